@@ -16,6 +16,8 @@ public sealed class JsonSystem : IJsonSystem
         {
             new RuleArrayConverter(),
             new UnixDateTimeConverter(),
+            new Vector2Converter(),
+            new Vector3Converter(),
         };
         converters.AddRange(creationConverters.Select(c => c.Converter));
         Converters = converters;
