@@ -1,5 +1,5 @@
 using velmora.buildings;
-using static Duskwold.Rules.Tests.Buildings.Rules;
+using static Duskwold.Rules.Tests.Buildings.RuleFixture;
 
 namespace Duskwold.Rules.Tests.Buildings;
 

@@ -1,6 +1,6 @@
 using velmora.buildings;
 using velmora.buildings.records;
-using static Duskwold.Rules.Tests.Buildings.Rules;
+using static Duskwold.Rules.Tests.Buildings.RuleFixture;
 
 namespace Duskwold.Rules.Tests.Buildings;
 

@@ -4,7 +4,7 @@ using velmora.resources;
 namespace Duskwold.Rules.Tests.Buildings;
 
 /// <summary>Small building and resource rows for the rule tests.</summary>
-internal static class Rules
+internal static class RuleFixture
 {
     public const string Main = "MAIN_BUILDING";
 
