@@ -39,11 +39,8 @@ public partial class BuildingsController
     /// <summary>Removes an instance in any state and lowers its template's count; nothing is given back.</summary>
     public virtual bool DestroyInternal(string id, bool recordOperation = true)
     {
-        if (GetData(id) is not { } data)
-        {
-            Refuse(GenerateMissingDataError(id, time));
+        if (!TryGetData(id, out var data))
             return false;
-        }
         buildings_data.Remove(id);
         AddToCount(data.templateId, -1);
         if (recordOperation)

@@ -225,24 +225,15 @@ public partial class BuildingsController
     private bool PassesLevelUpChecks(string id, int level, out BuildingDynamicModel data, out BuildingStaticModel template)
     {
         template = null!;
-        if (GetData(id) is not { } found)
-        {
-            data = null!;
-            Refuse(GenerateMissingDataError(id, time));
+        if (!TryGetData(id, out data))
             return false;
-        }
-        data = found;
         if (data.bIsBuilding == 1)
         {
             Refuse(GenerateInvalidStateError(id, data.templateId));
             return false;
         }
-        if (GetTemplate(data.templateId) is not { } foundTemplate)
-        {
-            Refuse(GenerateMissingTemplateError(data.templateId, time));
+        if (!TryGetTemplateOf(data, out template))
             return false;
-        }
-        template = foundTemplate;
         if (id == main_building_id)
             return true;
         if (GetData(main_building_id) is null)
@@ -262,20 +253,27 @@ public partial class BuildingsController
     private bool TryGetInstance(string id, out BuildingDynamicModel data, out BuildingStaticModel template)
     {
         template = null!;
-        if (GetData(id) is not { } found)
-        {
-            data = null!;
-            Refuse(GenerateMissingDataError(id, time));
-            return false;
-        }
-        data = found;
-        if (GetTemplate(data.templateId) is not { } foundTemplate)
-        {
-            Refuse(GenerateMissingTemplateError(data.templateId, time));
-            return false;
-        }
-        template = foundTemplate;
-        return true;
+        return TryGetData(id, out data) && TryGetTemplateOf(data, out template);
+    }
+
+    /// <summary>Looks up an instance, storing the missing-instance refusal when there is none.</summary>
+    private bool TryGetData(string id, out BuildingDynamicModel data)
+    {
+        data = GetData(id)!;
+        if (data is not null)
+            return true;
+        Refuse(GenerateMissingDataError(id, time));
+        return false;
+    }
+
+    /// <summary>Looks up an instance's template, storing the missing-template refusal when there is none.</summary>
+    private bool TryGetTemplateOf(BuildingDynamicModel data, out BuildingStaticModel template)
+    {
+        template = GetTemplate(data.templateId)!;
+        if (template is not null)
+            return true;
+        Refuse(GenerateMissingTemplateError(data.templateId, time));
+        return false;
     }
 
     /// <summary>Makes a new instance at level -1 with every number 0 and counts it.</summary>

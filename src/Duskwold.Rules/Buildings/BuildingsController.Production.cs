@@ -86,21 +86,15 @@ public partial class BuildingsController
     /// </summary>
     public virtual int ProduceCombinedResourcesInternal(string id, bool recordOperation = true)
     {
-        if (GetData(id) is not { } data)
-        {
-            Refuse(GenerateMissingDataError(id, time));
+        if (!TryGetData(id, out var data))
             return 0;
-        }
         if (data.level < 0 || data.bIsBuilding == 1)
         {
             Refuse(GenerateInvalidStateError(id, data.templateId));
             return 0;
         }
-        if (GetTemplate(data.templateId) is not { } template)
-        {
-            Refuse(GenerateMissingTemplateError(data.templateId, time));
+        if (!TryGetTemplateOf(data, out var template))
             return 0;
-        }
         var index = LevelIndex(data, template);
         var rate = At(template.resource_production, index);
         if (rate < 1)

@@ -141,32 +141,16 @@ public class GachaController
         }
     }
 
-    private static string Print(List<PrizeResult> results)
-    {
-        using var text = new StringWriter(CultureInfo.InvariantCulture);
-        using var writer = new JsonTextWriter(text) { Formatting = Formatting.None };
-        writer.WriteStartArray();
-        foreach (var prize in results)
+    private static string Print(List<PrizeResult> results) =>
+        new JArray(results.Select(prize => new JObject
         {
-            writer.WriteStartObject();
-            writer.WritePropertyName("min");
-            writer.WriteValue(prize.min);
-            writer.WritePropertyName("max");
-            writer.WriteValue(prize.max);
-            writer.WritePropertyName("json");
-            writer.WriteValue(prize.json);
-            writer.WritePropertyName("highlight");
-            writer.WriteValue(prize.highlight);
-            writer.WritePropertyName("value");
-            writer.WriteValue(prize.value);
-            writer.WritePropertyName("type");
-            writer.WriteValue(prize.type);
-            writer.WriteEndObject();
-        }
-        writer.WriteEndArray();
-        writer.Flush();
-        return text.ToString();
-    }
+            ["min"] = prize.min,
+            ["max"] = prize.max,
+            ["json"] = prize.json,
+            ["highlight"] = prize.highlight,
+            ["value"] = prize.value,
+            ["type"] = prize.type,
+        })).ToString(Formatting.None);
 
     private Category ReadCategory(JToken prizes)
     {

@@ -217,16 +217,7 @@ public class JobTests
     [Fact]
     public void Starting_a_level_up_drops_production_that_was_not_collected()
     {
-        var template = Producer("P", "gold", 10, 100);
-        template.build_duration = [0, 60];
-        template.build_cost_1 = [0, 0];
-        template.build_cost_2 = [0, 0];
-        template.build_resource_1 = ["none", "none"];
-        template.build_resource_2 = ["none", "none"];
-        template.resource_produced = ["gold", "gold"];
-        template.resource_production = [10, 10];
-        template.resource_storage = [100, 100];
-        var controller = WithMainBuilding(template);
+        var controller = WithMainBuilding(Producer("P", "gold", 10, 100, durations: [0, 60]));
         Assert.True(controller.Create("p", "P"));
 
         controller.UpdateTime(3600);

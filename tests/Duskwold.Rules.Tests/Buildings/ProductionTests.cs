@@ -129,7 +129,7 @@ public class ProductionTests
     [Fact]
     public void Production_is_refused_by_rule_state_and_level()
     {
-        var controller = WithMainBuilding(Producer("P", "gold", 60, 60, duration: 60), Producer("L", "lives", 2, 5, ownStorage: false),
+        var controller = WithMainBuilding(Producer("P", "gold", 60, 60, durations: [60]), Producer("L", "lives", 2, 5, ownStorage: false),
             Producer("S", "gold", 0, 60), Producer("Q", "gold", 10, 60));
         Assert.True(controller.Create("p", "P"));
         Assert.True(controller.Create("q", "Q"));
@@ -158,10 +158,7 @@ public class ProductionTests
     [Fact]
     public void Storing_levels_add_capacity_from_their_first_completed_job()
     {
-        var store = Template("STORE", [60, 60], caps: [2]);
-        store.resource_produced = ["gold", "gold"];
-        store.resource_storage = [60, 120];
-        var controller = WithMainBuilding(store, Producer("P", "gold", 10, 500));
+        var controller = WithMainBuilding(Storing("STORE", "gold", 0, [60, 60], [60, 120]), Producer("P", "gold", 10, 500));
         Assert.True(controller.Create("p", "P"));
         Assert.True(controller.Create("s", "STORE"));
         Assert.Equal(0, controller.CalculateMaxCapacity("gold"));
@@ -231,13 +228,7 @@ public class ProductionTests
     [Fact]
     public void A_running_job_ends_a_boost_and_an_unboosted_building_has_the_window_from_zero()
     {
-        var template = Producer("P", "gold", 10, 1000, boostDuration: 3600, boostFactor: 2);
-        template.build_duration = [0, 100];
-        template.build_cost_1 = [0, 0];
-        template.build_cost_2 = [0, 0];
-        template.build_resource_1 = ["none", "none"];
-        template.build_resource_2 = ["none", "none"];
-        var controller = WithMainBuilding(template);
+        var controller = WithMainBuilding(Producer("P", "gold", 10, 1000, durations: [0, 100], boostDuration: 3600, boostFactor: 2));
         Assert.True(controller.Create("p", "P"));
         controller.UpdateTime(600);
         Assert.Equal(3000, controller.CalculateRemainingBoostTime("p"));

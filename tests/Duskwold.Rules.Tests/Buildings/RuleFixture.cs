@@ -34,18 +34,25 @@ internal static class RuleFixture
         };
     }
 
-    /// <summary>A one-level template producing <paramref name="resource"/> at a rate per hour into a storage.</summary>
+    /// <summary>A template producing <paramref name="resource"/> at a rate per hour into a storage at every level (one level of 0 seconds unless given).</summary>
     public static BuildingStaticModel Producer(string id, string resource, int rate, int storage, bool ownStorage = true,
-        int duration = 0, int boostCost = 0, int boostDuration = 0, double boostFactor = 1)
+        int[]? durations = null, int boostCost = 0, int boostDuration = 0, double boostFactor = 1)
     {
-        var template = Template(id, [duration], caps: [10]);
-        template.resource_produced = [resource];
-        template.resource_production = [rate];
-        template.resource_storage = [storage];
-        template.boost_cost = [boostCost];
+        var template = Storing(id, resource, storage, durations ?? [0]);
+        template.resource_production = Enumerable.Repeat(rate, template.build_duration!.Length).ToArray();
+        template.boost_cost = Enumerable.Repeat(boostCost, template.build_duration.Length).ToArray();
         template.boost_duration = boostDuration;
         template.boost_factor = boostFactor;
         template.produce_when_full = ownStorage;
+        return template;
+    }
+
+    /// <summary>A template of free levels that produce nothing and store (or, for a worker, house) <paramref name="storage"/>.</summary>
+    public static BuildingStaticModel Storing(string id, string resource, int storage, int[] durations, int[]? storageByLevel = null)
+    {
+        var template = Template(id, durations, caps: [10]);
+        template.resource_produced = Enumerable.Repeat<string?>(resource, durations.Length).ToArray();
+        template.resource_storage = storageByLevel ?? Enumerable.Repeat(storage, durations.Length).ToArray();
         return template;
     }
 

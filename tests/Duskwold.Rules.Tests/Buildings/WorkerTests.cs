@@ -6,13 +6,8 @@ namespace Duskwold.Rules.Tests.Buildings;
 public class WorkerTests
 {
     /// <summary>A worker building providing 2 "builder" places at level 0 and 4 at level 1, and a template whose jobs need one.</summary>
-    private static BuildingsController WithHouse()
-    {
-        var house = Template("HOUSE", [10, 10], caps: [5]);
-        house.resource_produced = ["builder", "builder"];
-        house.resource_storage = [2, 4];
-        return WithMainBuilding(house, Template("JOB", [100], worker: "builder", caps: [5]));
-    }
+    private static BuildingsController WithHouse() =>
+        WithMainBuilding(Storing("HOUSE", "builder", 0, [10, 10], [2, 4]), Template("JOB", [100], worker: "builder", caps: [5]));
 
     [Fact]
     public void Places_count_from_the_first_completed_job_at_the_current_level()
