@@ -3,7 +3,6 @@ using Duskwold.Framework.Shared;
 
 namespace Duskwold.Tests.Framework;
 
-[Collection(LogCollection.Name)]
 public sealed class GameUtilitiesTests
 {
     [Theory]

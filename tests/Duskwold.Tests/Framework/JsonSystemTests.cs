@@ -6,7 +6,6 @@ using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Tests.Framework;
 
-[Collection(LogCollection.Name)]
 public sealed class JsonSystemTests
 {
     public interface IShape

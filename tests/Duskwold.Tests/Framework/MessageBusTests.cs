@@ -2,7 +2,6 @@ using Duskwold.Framework.Bus;
 
 namespace Duskwold.Tests.Framework;
 
-[Collection(LogCollection.Name)]
 public sealed class MessageBusTests
 {
     private sealed record Ping(int N) : IMessageBusEvent;

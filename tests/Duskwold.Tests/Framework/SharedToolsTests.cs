@@ -3,7 +3,6 @@ using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Tests.Framework;
 
-[Collection(LogCollection.Name)]
 public sealed class SharedToolsTests
 {
     private sealed class Analytics : IAnalyticsProvider

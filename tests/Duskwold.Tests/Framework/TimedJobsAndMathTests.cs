@@ -4,7 +4,6 @@ using Duskwold.Framework.Time;
 
 namespace Duskwold.Tests.Framework;
 
-[Collection(LogCollection.Name)]
 public sealed class TimedJobsAndMathTests
 {
     private sealed class Listener : ITimedJobEventsListener

@@ -4,7 +4,6 @@ using Velmora.Core.Game.Utils;
 
 namespace Duskwold.Tests.Framework;
 
-[Collection(LogCollection.Name)]
 public sealed class TimersTests
 {
     private sealed class Clock : ITimeProvider

@@ -1,4 +1,3 @@
-using Duskwold.Engine;
 
 namespace Duskwold.Framework.Bus;
 
@@ -47,7 +46,7 @@ public sealed class MessageBus : IMessageBus, IDisposable
             }
             catch (Exception exception)
             {
-                Log.Error($"#MessageBus# Handler {Describe(handler)} failed on {typeof(T).Name} and is unsubscribed from it: {exception}");
+                FrameworkLog.Error($"#MessageBus# Handler {Describe(handler)} failed on {typeof(T).Name} and is unsubscribed from it: {exception}");
                 Remove(typeof(T), handler);
             }
         }

@@ -1,4 +1,3 @@
-using Duskwold.Engine;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
@@ -39,7 +38,7 @@ public sealed class JsonTypeBinder : ISerializationBinder
         }
 
         var name = assemblyName == null ? typeName : typeName + ", " + assemblyName;
-        Log.Error("#Json# Refused the type name \"" + name + "\": it is not one of the game's document types.");
+        FrameworkLog.Error("#Json# Refused the type name \"" + name + "\": it is not one of the game's document types.");
         throw new RefusedTypeNameException(name);
     }
 

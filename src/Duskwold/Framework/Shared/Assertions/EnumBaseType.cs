@@ -1,5 +1,4 @@
 using System.Reflection;
-using Duskwold.Engine;
 
 namespace Duskwold.Framework.Shared;
 
@@ -56,7 +55,7 @@ public abstract class EnumBaseType : IComparable<EnumBaseType>, IEquatable<EnumB
             return member;
         }
 
-        Log.Error(name + " is not defined for type " + typeof(TSearch).Name);
+        FrameworkLog.Error(name + " is not defined for type " + typeof(TSearch).Name);
         var throwaway = (EnumBaseType)Activator.CreateInstance(typeof(TSearch), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, ["new"], null)!;
         return (TResult)throwaway.GetDefaultValue();
     }

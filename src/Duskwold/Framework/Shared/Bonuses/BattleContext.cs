@@ -1,4 +1,3 @@
-using Duskwold.Engine;
 
 namespace Duskwold.Framework.Shared;
 
@@ -22,19 +21,19 @@ public readonly struct BattleContext
     {
         if (id == null)
         {
-            Log.Error("id can't be null!");
+            FrameworkLog.Error("id can't be null!");
             return null;
         }
 
         if (SourceParameters == null)
         {
-            Log.Error("SourceParameters is null!");
+            FrameworkLog.Error("SourceParameters is null!");
             return null;
         }
 
         if (!SourceParameters.TryGetValue(id, out var value))
         {
-            Log.Error("parameter with id = " + id + " does not exist!");
+            FrameworkLog.Error("parameter with id = " + id + " does not exist!");
             return null;
         }
 

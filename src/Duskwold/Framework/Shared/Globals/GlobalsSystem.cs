@@ -1,4 +1,3 @@
-using Duskwold.Engine;
 
 namespace Duskwold.Framework.Shared;
 
@@ -29,7 +28,7 @@ public sealed class GlobalsSystem : IGlobalsSystem
         var model = _staticProvider.GetStaticModel(id);
         if (model == null)
         {
-            Log.Error("#GLOBALS# could not find static model for global with id = " + id);
+            FrameworkLog.Error("#GLOBALS# could not find static model for global with id = " + id);
         }
 
         return model;

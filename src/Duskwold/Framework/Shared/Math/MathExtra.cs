@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskwold.Engine;
 using Duskwold.Engine.World.Camera;
 
 namespace Duskwold.Framework.Shared;
@@ -50,7 +49,7 @@ public static class MathExtra
         var root = speed2 * speed2 - gravityY * (speed2 * 2 * y + x * x * gravityY);
         if (root < 0)
         {
-            Log.Info("No Solution");
+            FrameworkLog.Info("No Solution");
             return 0;
         }
 

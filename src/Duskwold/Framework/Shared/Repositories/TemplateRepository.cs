@@ -1,4 +1,3 @@
-using Duskwold.Engine;
 
 namespace Duskwold.Framework.Shared;
 
@@ -25,7 +24,7 @@ public abstract class TemplateRepository<TGameStaticModel, TStaticModel> where T
     {
         if (id == null)
         {
-            Log.Error("id cant be null!");
+            FrameworkLog.Error("id cant be null!");
             return null;
         }
 
@@ -42,7 +41,7 @@ public abstract class TemplateRepository<TGameStaticModel, TStaticModel> where T
             return converted;
         }
 
-        Log.Error("could not find any static model with id = " + id);
+        FrameworkLog.Error("could not find any static model with id = " + id);
         Store(id, null);
         return null;
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Duskwold.Engine;
 
 namespace Duskwold.Framework.Shared;
 
@@ -10,7 +9,7 @@ public static class EnumUtils
     {
         if (str == null)
         {
-            Log.Error(string.Format(CultureInfo.InvariantCulture, "null argument - can't be parsed as {0}", typeof(T).Name));
+            FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "null argument - can't be parsed as {0}", typeof(T).Name));
             return default;
         }
 
@@ -19,7 +18,7 @@ public static class EnumUtils
             return value;
         }
 
-        Log.Error(string.Format(CultureInfo.InvariantCulture, "could not parse {0} as {1}", str, typeof(T).Name));
+        FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "could not parse {0} as {1}", str, typeof(T).Name));
         return default;
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Duskwold.Engine;
 
 namespace Duskwold.Framework.Shared;
 
@@ -28,7 +27,7 @@ public static partial class IntUtils
             }
         }
 
-        Log.Error("could not parse " + value + " as integer!");
+        FrameworkLog.Error("could not parse " + value + " as integer!");
         return (defaultValue, defaultValue);
     }
 

@@ -1,4 +1,3 @@
-using Duskwold.Engine;
 
 namespace Duskwold.Framework.Shared;
 
@@ -26,7 +25,7 @@ public readonly struct NumericValue
         if (!FloatUtils.TryParseInvariant(number, out var parsed))
         {
             Type = eType.Unknown;
-            Log.Error("could not parse " + number + " as float");
+            FrameworkLog.Error("could not parse " + number + " as float");
             return;
         }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Duskwold.Engine;
 
 namespace Duskwold.Framework.Shared;
 
@@ -20,7 +19,7 @@ public readonly partial struct TimeValue
             var match = AmountAndUnit().Match(part);
             if (!match.Success || !int.TryParse(match.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out var amount))
             {
-                Log.Error("Could not parse " + part + " as time unit+amount!");
+                FrameworkLog.Error("Could not parse " + part + " as time unit+amount!");
                 continue;
             }
 
@@ -40,7 +39,7 @@ public readonly partial struct TimeValue
             case "m": return 60;
             case "s": return 1;
             default:
-                Log.Error(string.Format(CultureInfo.InvariantCulture, "Unhandled time unit = {0}", unit));
+                FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "Unhandled time unit = {0}", unit));
                 return 0;
         }
     }

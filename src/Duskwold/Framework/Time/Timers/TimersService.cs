@@ -1,4 +1,3 @@
-using Duskwold.Engine;
 using Duskwold.Framework.Shared;
 using Velmora.Core.Game.Utils;
 
@@ -94,7 +93,7 @@ public sealed class TimersService : ITimersService
         var weekDamaged = saveModel.nextWeekTimestamp > freshWeek;
         if (dayDamaged || weekDamaged)
         {
-            Log.Warning($"#Timers# Saved change times lie beyond the next change (day {saveModel.nextDayTimestamp}, week {saveModel.nextWeekTimestamp}); the fresh times are used.");
+            FrameworkLog.Warning($"#Timers# Saved change times lie beyond the next change (day {saveModel.nextDayTimestamp}, week {saveModel.nextWeekTimestamp}); the fresh times are used.");
         }
 
         _isNextWeekTimestampCorrupted = weekDamaged || (freshDay == saveModel.nextDayTimestamp && freshWeek != saveModel.nextWeekTimestamp);
