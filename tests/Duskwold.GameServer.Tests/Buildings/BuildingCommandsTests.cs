@@ -17,6 +17,14 @@ public class BuildingCommandsTests
     private BuildingOutcome Call(string route, string id, int time, string? templateId = null, int? now = null) =>
         player.Apply(commands.Run(route, id, templateId, T + time, player.Load(), T + (now ?? time)));
 
+    /// <summary>Creates the main building at <paramref name="time"/>, then gives the player the stock.</summary>
+    private void MainBuilding(int time, params (string resource, int amount)[] stock)
+    {
+        Assert.True(Call(BuildingCommands.CreateMainBuilding, "", time).Succeeded);
+        foreach (var (resource, amount) in stock)
+            player.Amounts[resource] = amount;
+    }
+
     [Fact]
     public void A_route_gives_the_same_record_as_the_rules_run_on_the_client()
     {
@@ -54,6 +62,7 @@ public class BuildingCommandsTests
     public void The_main_building_is_created_under_its_own_id_and_a_timed_job_finishes_at_its_end()
     {
         Assert.True(Call(BuildingCommands.CreateMainBuilding, "ignored", 10).Succeeded);
+        Assert.Equal("MAIN_BUILDING", Assert.Single(player.Rows.Keys));
         player.Amounts["gold"] = 500;
         player.Amounts["wood"] = 300;
 
@@ -73,9 +82,7 @@ public class BuildingCommandsTests
     [Fact]
     public void A_time_before_the_building_last_changed_is_refused_and_changes_nothing()
     {
-        Call(BuildingCommands.CreateMainBuilding, "", 100);
-        player.Amounts["gold"] = 500;
-        player.Amounts["wood"] = 300;
+        MainBuilding(100, ("gold", 500), ("wood", 300));
 
         var outcome = Call(BuildingCommands.LevelUp, "MAIN_BUILDING", 99);
 
@@ -87,7 +94,7 @@ public class BuildingCommandsTests
     [Fact]
     public void Cancelling_without_a_job_is_refused_as_an_invalid_state()
     {
-        Call(BuildingCommands.CreateMainBuilding, "", 100);
+        MainBuilding(100);
 
         var outcome = Call(BuildingCommands.CancelLevelUp, "MAIN_BUILDING", 100);
 
@@ -101,9 +108,7 @@ public class BuildingCommandsTests
     [InlineData(700, 700)]
     public void A_refund_fills_up_to_the_capacity_but_never_lowers_an_amount_above_it(int woodBeforeRefund, int woodAfter)
     {
-        Call(BuildingCommands.CreateMainBuilding, "", 100);
-        player.Amounts["gold"] = 500;
-        player.Amounts["wood"] = 300;
+        MainBuilding(100, ("gold", 500), ("wood", 300));
         Call(BuildingCommands.LevelUp, "MAIN_BUILDING", 100);
         player.Amounts["wood"] = woodBeforeRefund;
 
@@ -117,8 +122,7 @@ public class BuildingCommandsTests
     [Fact]
     public void A_cancelled_first_construction_removes_the_row()
     {
-        Call(BuildingCommands.CreateMainBuilding, "", 100);
-        player.Amounts["gold"] = 100;
+        MainBuilding(100, ("gold", 100));
         Call(BuildingCommands.Create, "farm", 100, "FARM");
 
         var outcome = Call(BuildingCommands.CancelLevelUp, "farm", 110);
@@ -131,8 +135,7 @@ public class BuildingCommandsTests
     [Fact]
     public void Collecting_answers_the_amount_and_grants_it()
     {
-        Call(BuildingCommands.CreateMainBuilding, "", 0);
-        player.Amounts["gold"] = 100;
+        MainBuilding(0, ("gold", 100));
         Call(BuildingCommands.Create, "saw", 0, "SAWMILL");
         Call(BuildingCommands.FinishLevelUp, "saw", 60);
 
@@ -145,9 +148,7 @@ public class BuildingCommandsTests
     [Fact]
     public void Instant_prices_are_paid_in_gems_although_other_rows_are_premium_too()
     {
-        Call(BuildingCommands.CreateMainBuilding, "", 0);
-        player.Amounts["gems"] = 100;
-        player.Amounts["storage_box"] = 100;
+        MainBuilding(0, ("gems", 100), ("storage_box", 100));
 
         var outcome = Call(BuildingCommands.CreateInstantly, "farm", 0, "FARM");
 
@@ -159,7 +160,7 @@ public class BuildingCommandsTests
     [Fact]
     public void A_refusal_changes_nothing()
     {
-        Call(BuildingCommands.CreateMainBuilding, "", 0);
+        MainBuilding(0);
 
         var outcome = Call(BuildingCommands.Create, "saw", 0, "SAWMILL");
 
