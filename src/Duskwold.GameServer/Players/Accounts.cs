@@ -31,9 +31,9 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
             INSERT INTO users (id_user, nick, jewel, device, lang, country, first_session, last_connection, time_zone_diff, last_login_day)
             VALUES (@p0, @p1, @p2, @p3, @p4, @p5, @p6, @p6, @p7, @p8)
             """, id, DefaultNick, Jewels[random.Next(0, Jewels.Length)], device, lang, country, now, timeZoneDiff, LocalDay(now, timeZoneDiff));
+        statistics.Create(tx, id, version);
         foreach (var currency in data.PremiumIds)
             wallet.Credit(tx, id, currency, data.InitialAmount(currency), LedgerFlow.Earned, "register", now);
-        statistics.Create(tx, id, version);
         statistics.AddInt(tx, id, "NUM_SESSIONS", 1);
         return id;
     }
