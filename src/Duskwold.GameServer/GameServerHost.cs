@@ -128,7 +128,8 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<IGameStore>(_ => new SqliteGameStore(settings.DatabasePath));
         services.TryAddSingleton(TimeProvider.System);
         services.TryAddSingleton<IServerClock, SystemServerClock>();
-        services.TryAddSingleton<IRandomSource>(_ => new SeededRandomSource(settings.RandomSeed ?? Environment.TickCount));
+        services.TryAddSingleton(_ => new SeededRandomSource(settings.RandomSeed ?? Environment.TickCount));
+        services.TryAddSingleton<IRandomSource>(provider => provider.GetRequiredService<SeededRandomSource>());
         services.AddSingleton<ISecuritySigner>(new CallSecuritySigner(settings.SigningKey));
         foreach (var type in new[]
                  {

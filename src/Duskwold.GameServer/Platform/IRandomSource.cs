@@ -5,7 +5,4 @@ public interface IRandomSource
 {
     /// <summary>A whole number in [minInclusive, maxExclusive).</summary>
     int Next(int minInclusive, int maxExclusive);
-
-    /// <summary>A number in [0, 1).</summary>
-    double NextDouble();
 }

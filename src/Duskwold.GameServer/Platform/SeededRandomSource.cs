@@ -1,7 +1,7 @@
 namespace Duskwold.GameServer.Platform;
 
-/// <summary>A <see cref="Random"/> behind a lock (requests run in parallel), seeded from settings when given.</summary>
-public sealed class SeededRandomSource(int seed) : IRandomSource
+/// <summary>A <see cref="Random"/> behind a lock (requests run in parallel), seeded from settings when given; it also feeds the shared chest-roll rules.</summary>
+public sealed class SeededRandomSource(int seed) : IRandomSource, velmora.gacha.IRandomSource
 {
     private readonly Random _random = new(seed);
     private readonly Lock _gate = new();
@@ -12,9 +12,5 @@ public sealed class SeededRandomSource(int seed) : IRandomSource
             return _random.Next(minInclusive, maxExclusive);
     }
 
-    public double NextDouble()
-    {
-        lock (_gate)
-            return _random.NextDouble();
-    }
+    int velmora.gacha.IRandomSource.Next(int n) => Next(0, n);
 }
