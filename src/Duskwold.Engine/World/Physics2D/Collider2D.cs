@@ -1,24 +1,27 @@
 using System.Numerics;
+using Duskwold.Engine.Scenes;
 
 namespace Duskwold.Engine.World.Physics2D;
 
 /// <summary>
-/// A 2D shape on an object, in world space from its <see cref="Pose"/>. Queries see the shape as it was at the last
-/// pose change; a trigger reports objects coming in and going out at each physics step.
+/// A 2D shape on a scene object, tested on the object's layer. Its world shape follows the object's transform
+/// (x/y position, rotation about z, scale) as of the last <see cref="Physics2DWorld.SyncTransforms"/>, which runs
+/// every frame and when the collider joins the world. Enabled colliders of active objects join the world of their
+/// engine by themselves.
 /// </summary>
-public abstract class Collider2D
+public abstract class Collider2D : SceneComponent
 {
     private Pose2D _pose = Pose2D.Identity;
     private Vector2 _offset;
+    private Physics2DWorld? _world;
 
     public bool IsTrigger { get; set; }
-    public bool Enabled { get; set; } = true;
 
     /// <summary>The object layer (0..31) the masks test.</summary>
-    public int Layer { get; set; }
+    public int Layer => SceneObject.Layer;
 
-    /// <summary>What the collider belongs to (the scene object); what hits and trigger events report.</summary>
-    public object? Owner { get; set; }
+    /// <summary>Taking part in queries: enabled, on an active object.</summary>
+    public bool IsLive => Enabled && SceneObject.ActiveInHierarchy && !IsDestroyed;
 
     public Vector2 Offset
     {
@@ -26,25 +29,14 @@ public abstract class Collider2D
         set { _offset = value; Rebuild(); }
     }
 
-    public Pose2D Pose
-    {
-        get => _pose;
-        set
-        {
-            if (value == _pose) return;
-            _pose = value;
-            Rebuild();
-        }
-    }
+    /// <summary>The pose the world shape was built from.</summary>
+    public Pose2D Pose => _pose;
 
     internal Vector2 Min { get; private protected set; }
     internal Vector2 Max { get; private protected set; }
 
     /// <summary>The world-space box around the shape (z = 0).</summary>
     public Bounds Bounds => Bounds.FromMinMax(new Vector3(Min, 0), new Vector3(Max, 0));
-
-    public event Action<Collider2D>? TriggerEntered;
-    public event Action<Collider2D>? TriggerExited;
 
     public abstract bool OverlapPoint(Vector2 point);
 
@@ -59,7 +51,39 @@ public abstract class Collider2D
 
     internal bool AabbOverlaps(Vector2 min, Vector2 max) => Min.X <= max.X && Max.X >= min.X && Min.Y <= max.Y && Max.Y >= min.Y;
 
-    internal void RaiseTriggerEntered(Collider2D other) => TriggerEntered?.Invoke(other);
+    /// <summary>Takes the pose from the transform; rebuilds the world shape when it changed.</summary>
+    internal void SyncPose()
+    {
+        var transform = Transform;
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        var scale = transform.WorldScale();
+        var pose = new Pose2D(new Vector2(position.X, position.Y), rotation.AngleZ(), new Vector2(scale.X, scale.Y));
+        if (pose == _pose) return;
+        _pose = pose;
+        Rebuild();
+    }
 
-    internal void RaiseTriggerExited(Collider2D other) => TriggerExited?.Invoke(other);
+    protected internal override void OnEnable()
+    {
+        _world = SceneObject.Engine is { } engine ? WorldSystems.For(engine).Physics : null;
+        _world?.Add(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        _world?.Remove(this);
+        _world = null;
+    }
+
+    /// <summary>Tells the trigger handlers of this collider's object that another collider came in or went out.</summary>
+    internal void NotifyTrigger(Collider2D other, bool entered)
+    {
+        foreach (var component in SceneObject.Components)
+        {
+            if (component is not ITriggerHandler2D handler || !component.Enabled) continue;
+            if (entered) handler.OnTriggerEnter2D(other);
+            else handler.OnTriggerExit2D(other);
+        }
+    }
 }

@@ -25,7 +25,15 @@ public sealed class Physics2DWorld : IObstacleProbe
     public void Add(Collider2D collider)
     {
         ArgumentNullException.ThrowIfNull(collider);
-        if (!_colliders.Contains(collider)) _colliders.Add(collider);
+        if (_colliders.Contains(collider)) return;
+        collider.SyncPose();
+        _colliders.Add(collider);
+    }
+
+    /// <summary>Brings every collider's world shape in line with its transform.</summary>
+    public void SyncTransforms()
+    {
+        foreach (var collider in _colliders) collider.SyncPose();
     }
 
     /// <summary>Removes a collider; triggers it was touching report its exit at the next step.</summary>
@@ -81,21 +89,22 @@ public sealed class Physics2DWorld : IObstacleProbe
         var min = point - new Vector2(radius);
         var max = point + new Vector2(radius);
         foreach (var collider in _colliders)
-            if (collider.Enabled && !collider.IsTrigger && Layers.Contains(layerMask, collider.Layer) && collider.AabbOverlaps(min, max) && collider.OverlapCircle(point, radius))
+            if (collider.IsLive && !collider.IsTrigger && Layers.Contains(layerMask, collider.Layer) && collider.AabbOverlaps(min, max) && collider.OverlapCircle(point, radius))
                 return true;
         return false;
     }
 
-    /// <summary>Finds which triggers touch which colliders and raises enter and exit on both sides.</summary>
+    /// <summary>Syncs the transforms, finds which triggers touch which colliders and raises enter and exit on both sides.</summary>
     public void Step()
     {
+        SyncTransforms();
         _nextTouching.Clear();
         foreach (var trigger in _colliders)
         {
-            if (!trigger.Enabled || !trigger.IsTrigger) continue;
+            if (!trigger.IsLive || !trigger.IsTrigger) continue;
             foreach (var other in _colliders)
             {
-                if (ReferenceEquals(other, trigger) || !other.Enabled || (other.IsTrigger && _nextTouching.Contains((other, trigger)))) continue;
+                if (ReferenceEquals(other, trigger) || !other.IsLive || (other.IsTrigger && _nextTouching.Contains((other, trigger)))) continue;
                 if (trigger.AabbOverlaps(other.Min, other.Max) && trigger.Overlaps(other)) _nextTouching.Add((trigger, other));
             }
         }
@@ -108,13 +117,13 @@ public sealed class Physics2DWorld : IObstacleProbe
         (_touching, _nextTouching) = (_nextTouching, _touching);
         foreach (var (trigger, other) in _exits)
         {
-            trigger.RaiseTriggerExited(other);
-            other.RaiseTriggerExited(trigger);
+            trigger.NotifyTrigger(other, entered: false);
+            other.NotifyTrigger(trigger, entered: false);
         }
         foreach (var (trigger, other) in _enters)
         {
-            trigger.RaiseTriggerEntered(other);
-            other.RaiseTriggerEntered(trigger);
+            trigger.NotifyTrigger(other, entered: true);
+            other.NotifyTrigger(trigger, entered: true);
         }
     }
 
@@ -172,7 +181,7 @@ public sealed class Physics2DWorld : IObstacleProbe
     }
 
     private bool Queryable(Collider2D collider, int layerMask) =>
-        collider.Enabled && Layers.Contains(layerMask, collider.Layer) && (QueriesHitTriggers || !collider.IsTrigger);
+        collider.IsLive && Layers.Contains(layerMask, collider.Layer) && (QueriesHitTriggers || !collider.IsTrigger);
 
     private Collider2D? First(int layerMask, Func<Collider2D, bool> test, Vector2 min, Vector2 max)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Physics2D;
 
@@ -10,12 +11,14 @@ public class Physics2DWorldTests
 
     private T Add<T>(T collider, float x, float y, int layer = Layers.Gameplay, string name = "") where T : Collider2D
     {
-        collider.Pose = new Pose2D(new Vector2(x, y), 0, Vector2.One);
-        collider.Layer = layer;
-        collider.Owner = name;
+        var owner = new SceneObject(name) { Layer = layer };
+        owner.Transform.Position = new Vector3(x, y, 0);
+        owner.AddComponent(collider);
         _world.Add(collider);
         return collider;
     }
+
+    private static string NameOf(RaycastHit2D hit) => hit.Collider.SceneObject.Name;
 
     [Fact]
     public void Zero_direction_ray_finds_every_collider_under_the_point_through_the_mask()
@@ -27,7 +30,7 @@ public class Physics2DWorldTests
 
         var hits = new List<RaycastHit2D>();
         Assert.Equal(2, _world.RaycastAll(new Vector2(0.4f, 0.4f), Vector2.Zero, hits, layerMask: mask));
-        Assert.Equal(["house", "roof"], hits.Select(h => (string)h.Collider.Owner!).Order());
+        Assert.Equal(["house", "roof"], hits.Select(NameOf).Order());
         Assert.Same(house, _world.Raycast(new Vector2(-1.5f, -1.5f), Vector2.Zero, layerMask: mask)!.Value.Collider);
         Assert.Equal(3, _world.RaycastAll(new Vector2(0.4f, 0.4f), Vector2.Zero, hits, layerMask: Layers.AllLayers));
         Assert.Null(_world.Raycast(new Vector2(50, 50), Vector2.Zero, layerMask: Layers.AllLayers));
@@ -43,7 +46,7 @@ public class Physics2DWorldTests
         Add(new BoxCollider2D(), 5, 5, name: "aside");
 
         var hits = _world.RaycastAll(Vector2.Zero, new Vector2(3, 0));
-        Assert.Equal(["near", "far", "wedge"], hits.Select(h => (string)h.Collider.Owner!));
+        Assert.Equal(["near", "far", "wedge"], hits.Select(NameOf));
         Assert.Equal(new Vector2(4, 0), hits[0].Point);
         Assert.Equal(4, hits[0].Distance, 4);
         Assert.Equal(new Vector2(-1, 0), hits[0].Normal);
@@ -51,7 +54,7 @@ public class Physics2DWorldTests
         Assert.Equal(new Vector2(-1, 0), hits[1].Normal);
         Assert.Equal(20, hits[2].Distance, 4);
 
-        Assert.Equal("near", _world.Raycast(Vector2.Zero, Vector2.UnitX)!.Value.Collider.Owner);
+        Assert.Equal("near", NameOf(_world.Raycast(Vector2.Zero, Vector2.UnitX)!.Value));
         Assert.Null(_world.Raycast(Vector2.Zero, Vector2.UnitX, distance: 3.9f));
         Assert.Null(_world.Raycast(Vector2.Zero, -Vector2.UnitX));
         Assert.Null(_world.Raycast(Vector2.Zero, Vector2.UnitX, distance: float.NaN));
@@ -61,7 +64,11 @@ public class Physics2DWorldTests
     public void Rotated_and_scaled_boxes_are_hit_where_they_are_drawn()
     {
         var box = Add(new BoxCollider2D { Size = new Vector2(2, 1) }, 0, 0);
-        box.Pose = new Pose2D(Vector2.Zero, MathF.PI / 2, new Vector2(2, 1));
+        box.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        box.Transform.LocalScale = new Vector3(2, 1, 1);
+        Assert.NotNull(_world.Raycast(new Vector2(0.9f, 0), Vector2.Zero)); // queries see the last synced shape
+        _world.SyncTransforms();
+        Assert.Null(_world.Raycast(new Vector2(0.9f, 0), Vector2.Zero));
         // 2×1 box scaled to 4×1, turned upright: it spans y ∈ [-2, 2], x ∈ [-0.5, 0.5].
         Assert.NotNull(_world.Raycast(new Vector2(0, 1.9f), Vector2.Zero));
         Assert.Null(_world.Raycast(new Vector2(1.5f, 0), Vector2.Zero));
@@ -74,6 +81,7 @@ public class Physics2DWorldTests
         var trigger = Add(new CircleCollider2D { IsTrigger = true }, 0, 0);
         var wall = Add(new CircleCollider2D(), 0, 0);
         wall.Enabled = false;
+        Assert.False(wall.IsLive);
         Assert.Same(trigger, _world.OverlapPoint(Vector2.Zero));
         _world.QueriesHitTriggers = false;
         Assert.Null(_world.OverlapPoint(Vector2.Zero));
@@ -90,20 +98,18 @@ public class Physics2DWorldTests
         var zone = Add(new BoxCollider2D { Size = new Vector2(2, 2), IsTrigger = true }, 0, 0, name: "zone");
         var walker = Add(new CircleCollider2D { Radius = 0.25f }, -3, 0, name: "walker");
         var log = new List<string>();
-        zone.TriggerEntered += o => log.Add("zone+" + o.Owner);
-        zone.TriggerExited += o => log.Add("zone-" + o.Owner);
-        walker.TriggerEntered += o => log.Add("walker+" + o.Owner);
-        walker.TriggerExited += o => log.Add("walker-" + o.Owner);
+        zone.SceneObject.AddComponent(new TriggerLog(log));
+        walker.SceneObject.AddComponent(new TriggerLog(log));
 
         foreach (var x in new[] { -2f, -1.3f, 0f, 0.5f, 1.5f, 3f })
         {
-            walker.Pose = walker.Pose with { Position = new Vector2(x, 0) };
+            walker.Transform.Position = new Vector3(x, 0, 0);
             _world.Step();
             log.Add("|");
         }
         Assert.Equal("| | zone+walker walker+zone | | zone-walker walker-zone | |", string.Join(' ', log));
 
-        walker.Pose = walker.Pose with { Position = Vector2.Zero };
+        walker.Transform.Position = Vector3.Zero;
         _world.Step();
         _world.Remove(walker);
         _world.Step();
@@ -128,5 +134,12 @@ public class Physics2DWorldTests
         Assert.Throws<ArgumentOutOfRangeException>(() => new CircleCollider2D { Radius = -1 });
         Assert.Throws<ArgumentOutOfRangeException>(() => new BoxCollider2D { Size = new Vector2(float.NaN, 1) });
         Assert.Throws<ArgumentException>(() => new PolygonCollider2D { Points = [Vector2.Zero, Vector2.One] });
+    }
+
+    private sealed class TriggerLog(List<string> log) : SceneComponent, ITriggerHandler2D
+    {
+        public void OnTriggerEnter2D(Collider2D other) => log.Add(Name + "+" + other.Name);
+
+        public void OnTriggerExit2D(Collider2D other) => log.Add(Name + "-" + other.Name);
     }
 }
