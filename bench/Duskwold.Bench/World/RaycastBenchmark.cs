@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Physics2D;
 
@@ -25,8 +26,9 @@ public class RaycastBenchmark
                 1 => new CircleCollider2D { Radius = 0.5f + random.NextSingle() },
                 _ => new PolygonCollider2D { Points = [new(-1, -1), new(1.5f, -0.5f), new(1, 1), new(-0.5f, 1.5f)] },
             };
-            collider.Layer = i % 4 == 0 ? Layers.Default : Layers.Gameplay;
-            collider.Pose = new Pose2D(new Vector2(random.NextSingle() * 200 - 100, random.NextSingle() * 200 - 100), 0, Vector2.One);
+            var owner = new SceneObject("collider" + i) { Layer = i % 4 == 0 ? Layers.Default : Layers.Gameplay };
+            owner.Transform.Position = new Vector3(random.NextSingle() * 200 - 100, random.NextSingle() * 200 - 100, 0);
+            owner.AddComponent(collider);
             _world.Add(collider);
         }
     }

@@ -13,6 +13,9 @@ public sealed class WalkJob
 {
     public const int Capacity = 2500;
 
+    /// <summary>Walkers per parallel batch: a step is a few nanoseconds, so small batches would cost more to schedule than to run.</summary>
+    private const int BatchSize = 640;
+
     private readonly WalkSegment[] _segments = new WalkSegment[Capacity];
     private readonly WalkSegment[] _snapshot = new WalkSegment[Capacity];
     private readonly Vector3[] _positions = new Vector3[Capacity];
@@ -20,13 +23,13 @@ public sealed class WalkJob
     private readonly byte[] _written = new byte[Capacity];   // 0 none, 1 position, 2 position and rotation
     private readonly Transform[] _transforms = new Transform[Capacity];
     private readonly Log? _log;
-    private readonly Action<int> _evaluateOne;
+    private readonly Action<int> _evaluateBatch;
     private double _time;
 
     public WalkJob(Log? log = null)
     {
         _log = log;
-        _evaluateOne = EvaluateSlot;
+        _evaluateBatch = EvaluateBatch;
     }
 
     /// <summary>Registered transforms; slot i is the i-th registration.</summary>
@@ -58,8 +61,9 @@ public sealed class WalkJob
     {
         Array.Copy(_segments, _snapshot, Count);
         _time = time;
-        if (Sequential || Count < 64) for (var i = 0; i < Count; i++) EvaluateSlot(i);
-        else Parallel.For(0, Count, _evaluateOne);
+        var batches = (Count + BatchSize - 1) / BatchSize;
+        if (Sequential || batches < 2) EvaluateBatch(0);
+        else Parallel.For(0, batches, _evaluateBatch);
         for (var i = 0; i < Count; i++)
         {
             if (_written[i] == 0) continue;
@@ -67,6 +71,12 @@ public sealed class WalkJob
             transform.Position = _positions[i];
             if (_written[i] == 2) transform.Rotation = _rotations[i];
         }
+    }
+
+    private void EvaluateBatch(int batch)
+    {
+        var end = Sequential ? Count : Math.Min(Count, (batch + 1) * BatchSize);
+        for (var slot = Sequential ? 0 : batch * BatchSize; slot < end; slot++) EvaluateSlot(slot);
     }
 
     private void EvaluateSlot(int slot)
