@@ -25,9 +25,9 @@ public static class ProceduralSprites
     public static readonly string[] InlineAtlases = ["attributes_atlas", "damage_atlas", "statuses_atlas"];
 
     /// <summary>A catalogue with the fixed UI pieces and every icon rule.</summary>
-    public static SpriteCatalogue CreateCatalogue()
+    public static SpriteCatalogue CreateCatalogue(Log? log = null)
     {
-        var catalogue = new SpriteCatalogue();
+        var catalogue = new SpriteCatalogue(log);
         AddUiPieces(catalogue);
         AddIconRules(catalogue);
         return catalogue;

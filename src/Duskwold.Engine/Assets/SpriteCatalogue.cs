@@ -15,6 +15,9 @@ public sealed class SpriteCatalogue
     private readonly List<SpriteRecipe> _recipes = new();
     private readonly HashSet<string> _openAtlases = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    private readonly Log? _log;
+
+    public SpriteCatalogue(Log? log = null) => _log = log;
 
     /// <summary>Adds (or replaces) a fixed sprite under its name and atlas.</summary>
     public void Add(Sprite sprite)
@@ -60,7 +63,7 @@ public sealed class SpriteCatalogue
         string leaf = slash >= 0 ? path[(slash + 1)..] : path;
         var sprite = Lookup(atlas, path) ?? (leaf != path && leaf.Length > 0 ? Lookup(atlas, leaf) : null);
         if (sprite == null && log && _reportedMissing.Add(Key(atlas ?? "*", path)))
-            Log.Warning($"#AssetManager# No sprite named \"{path}\"{(atlas != null ? $" in atlas \"{atlas}\"" : "")}");
+            _log?.Warning($"#AssetManager# No sprite named \"{path}\"{(atlas != null ? $" in atlas \"{atlas}\"" : "")}");
         return sprite;
     }
 

@@ -16,7 +16,14 @@ public sealed class TweenManager
     private bool _needsCompaction;
 
     /// <param name="seed">Seed of the random source that shakes draw from.</param>
-    public TweenManager(int seed = 0) => Random = new Random(seed);
+    /// <param name="log">Where unknown ease names are reported.</param>
+    public TweenManager(int seed = 0, Log? log = null)
+    {
+        Random = new Random(seed);
+        Log = log;
+    }
+
+    public Log? Log { get; }
 
     /// <summary>The manager the tween shortcuts on components use: the one the engine loop of this thread runs.</summary>
     public static TweenManager Current

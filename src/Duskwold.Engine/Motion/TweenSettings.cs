@@ -13,7 +13,7 @@ public static class TweenSettings
     public static T SetEase<T>(this T tween, string easeName) where T : Tween
     {
         if (EaseFunctions.TryParse(easeName, out var ease)) tween.SetEase(ease, tween.Overshoot, tween.Period);
-        else Log.Warning($"#Tween# Unknown ease \"{easeName}\" ignored");
+        else tween.Manager?.Log?.Warning($"#Tween# Unknown ease \"{easeName}\" ignored");
         return tween;
     }
 

@@ -23,8 +23,11 @@ public sealed class FontLibrary
     private readonly Dictionary<string, FontFamily> _families = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.OrdinalIgnoreCase);
 
-    public FontLibrary(FontFamily defaultFamily)
+    private readonly Log? _log;
+
+    public FontLibrary(FontFamily defaultFamily, Log? log = null)
     {
+        _log = log;
         Default = defaultFamily;
         _families[defaultFamily.Name] = defaultFamily;
     }
@@ -32,19 +35,19 @@ public sealed class FontLibrary
     public FontFamily Default { get; }
 
     /// <summary>A library over the system's DejaVu Sans, or over the built-in font when it cannot be found or read.</summary>
-    public static FontLibrary FromSystem()
+    public static FontLibrary FromSystem(Log? log = null)
     {
-        var regular = FindFace("DejaVuSans.ttf", "DejaVu Sans", FontStyle.Regular);
+        var regular = FindFace("DejaVuSans.ttf", "DejaVu Sans", FontStyle.Regular, log);
         if (regular == null)
         {
-            Log.Warning("#Font# DejaVu Sans not found; using the built-in font");
-            return new FontLibrary(FontFamily.Builtin());
+            log?.Warning("#Font# DejaVu Sans not found; using the built-in font");
+            return new FontLibrary(FontFamily.Builtin(), log);
         }
         var family = new FontFamily(DefaultFamilyName, regular,
-            FindFace("DejaVuSans-Bold.ttf", "DejaVu Sans:style=Bold", FontStyle.Bold),
-            FindFace("DejaVuSans-Oblique.ttf", "DejaVu Sans:style=Oblique", FontStyle.Italic),
-            FindFace("DejaVuSans-BoldOblique.ttf", "DejaVu Sans:style=Bold Oblique", FontStyle.BoldItalic));
-        return new FontLibrary(family);
+            FindFace("DejaVuSans-Bold.ttf", "DejaVu Sans:style=Bold", FontStyle.Bold, log),
+            FindFace("DejaVuSans-Oblique.ttf", "DejaVu Sans:style=Oblique", FontStyle.Italic, log),
+            FindFace("DejaVuSans-BoldOblique.ttf", "DejaVu Sans:style=Bold Oblique", FontStyle.BoldItalic, log));
+        return new FontLibrary(family, log);
     }
 
     /// <summary>Adds a family under a name (or another name for an existing one).</summary>
@@ -55,24 +58,24 @@ public sealed class FontLibrary
     {
         if (string.IsNullOrEmpty(name)) return Default;
         if (_families.TryGetValue(name, out var family)) return family;
-        if (_reportedMissing.Add(name)) Log.Warning($"#Font# No font named \"{name}\"; using {Default.Name}");
+        if (_reportedMissing.Add(name)) _log?.Warning($"#Font# No font named \"{name}\"; using {Default.Name}");
         return Default;
     }
 
-    private static FontFace? FindFace(string fileName, string pattern, FontStyle style)
+    private static FontFace? FindFace(string fileName, string pattern, FontStyle style, Log? log)
     {
         foreach (var folder in SystemFontFolders)
         {
-            var face = TryLoad(Path.Combine(folder, fileName), style);
+            var face = TryLoad(Path.Combine(folder, fileName), style, log);
             if (face != null) return face;
         }
         var matched = FontConfigMatch(pattern);
         return matched != null && Path.GetFileName(matched).StartsWith("DejaVuSans", StringComparison.Ordinal)
-            ? TryLoad(matched, style)
+            ? TryLoad(matched, style, log)
             : null;
     }
 
-    private static FontFace? TryLoad(string path, FontStyle style)
+    private static FontFace? TryLoad(string path, FontStyle style, Log? log)
     {
         if (!File.Exists(path)) return null;
         try
@@ -81,7 +84,7 @@ public sealed class FontLibrary
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            Log.Warning($"#Font# Could not read {path}: {e.Message}");
+            log?.Warning($"#Font# Could not read {path}: {e.Message}");
             return null;
         }
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Duskwold.Engine.Assets;
 
 namespace Duskwold.Engine.Text;
 
@@ -44,10 +43,10 @@ public sealed class RichText
     public RichTextFormat FormatOf(int element) => _formats[_elements[element].FormatIndex];
 
     /// <summary>Parses <paramref name="text"/>; with <paramref name="richText"/> false every character is literal.</summary>
-    public static RichText Parse(string? text, TextStyleSheet? styles = null, bool richText = true)
+    public static RichText Parse(string? text, TextStyleSheet? styles = null, bool richText = true, Log? log = null)
     {
         var result = new RichText(text ?? "");
-        var parser = new Parser(result, styles);
+        var parser = new Parser(result, styles, log);
         parser.Run(result.Source, richText, 0);
         parser.Finish();
         result.PlainText = BuildPlain(result._elements);
@@ -76,7 +75,7 @@ public sealed class RichText
         return builder.ToString();
     }
 
-    private sealed class Parser(RichText target, TextStyleSheet? styles)
+    private sealed class Parser(RichText target, TextStyleSheet? styles, Log? log)
     {
         private readonly Stack<Color> _colors = new();
         private readonly Stack<(float Scale, float? Absolute)> _sizes = new();
@@ -237,7 +236,7 @@ public sealed class RichText
             if (depth >= MaxStyleDepth) return true;
             _styles.Push(name);
             if (styles != null && styles.TryGet(name, out var open, out _)) Run(open, true, depth + 1);
-            else Log.Warning($"#Text# Unknown text style \"{name}\"");
+            else log?.Warning($"#Text# Unknown text style \"{name}\"");
             return true;
         }
 

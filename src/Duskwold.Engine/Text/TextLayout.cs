@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskwold.Engine.Assets;
 
 namespace Duskwold.Engine.Text;
 

@@ -1,4 +1,3 @@
-using Duskwold.Engine.Assets;
 
 namespace Duskwold.Engine.Text;
 

@@ -1,4 +1,4 @@
-using Duskwold.Engine.Assets;
+using Duskwold.Engine;
 using Duskwold.Engine.Text;
 
 namespace Duskwold.Engine.Tests.Text;

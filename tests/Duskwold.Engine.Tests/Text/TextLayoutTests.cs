@@ -1,5 +1,5 @@
 using System.Numerics;
-using Duskwold.Engine.Assets;
+using Duskwold.Engine;
 using Duskwold.Engine.Text;
 
 namespace Duskwold.Engine.Tests.Text;
