@@ -1,0 +1,6 @@
+namespace Duskwold.Server.Session;
+
+/// <summary>A request for the push-messaging token.</summary>
+public sealed class EventRequestToken : IMessageBusEvent
+{
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Server.Session;
+
+/// <summary>Login or register succeeded and the shared models are filled.</summary>
+public sealed class LoginOkEvent : IMessageBusEvent
+{
+}
