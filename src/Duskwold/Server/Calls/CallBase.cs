@@ -1,8 +1,14 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Bus;
+using Duskwold.Platform.Analytics;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Clock;
 using Duskwold.Server.Model;
 using Duskwold.Server.Settings;
 using Newtonsoft.Json;
+
+using Duskwold.Framework.Pending;
 
 namespace Duskwold.Server.Calls;
 
@@ -40,11 +46,11 @@ public abstract class CallBase
 
     [Inject] [JsonIgnore] protected IWebCallEngine _webCallEngine = null!;
     [Inject] [JsonIgnore] protected GameSettings _gameSettings = null!;
-    [Inject] [JsonIgnore] protected IAnalyticsService _analytics = null!;
+    [Inject] [JsonIgnore] protected IAnalyticsProvider _analytics = null!;
     [Inject] [JsonIgnore] protected IMessageBusGlobalSubscriber _messageBus = null!;
     [Inject] [JsonIgnore] protected ServerTimeController _serverTime = null!;
     [Inject] [JsonIgnore] protected KernelSettings _kernelSettings = null!;
-    [Inject] [JsonIgnore] protected IEngineTime _engineTime = null!;
+    [Inject] [JsonIgnore] protected Time _engineTime = null!;
     [Inject] [JsonIgnore] protected CoreServerSettings _serverSettings = null!;
 
     /// <summary>Runs once the container has injected the call: the place where a class sets its route and creation-time parameters.</summary>
@@ -99,12 +105,12 @@ public abstract class CallBase
         if (errorCode == ErrorCodes.ResultSessionAnotherDevice)
         {
             _messageBus.Notify(new OnCallAnotherDeviceError(this));
-            _analytics.SendErrorEvent("RESULT 2 ANOTHER DEVICE SESSION", eSeverity.Warning, parameters);
+            _analytics.SendEvent(new ErrorEvent("RESULT 2 ANOTHER DEVICE SESSION", ESeverity.Warning, parameters));
             if (!_kernelSettings.BlockCallOnInvalidSession)
                 OnTerminatedFail();
             return;
         }
-        _analytics.SendErrorEvent("RESULT 2 ON CALL " + command, eSeverity.Warning, parameters);
+        _analytics.SendEvent(new ErrorEvent("RESULT 2 ON CALL " + command, ESeverity.Warning, parameters));
         OnTerminatedFail();
     }
 

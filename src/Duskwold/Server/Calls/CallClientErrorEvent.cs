@@ -1,3 +1,5 @@
+using Duskwold.Framework.Bus;
+
 namespace Duskwold.Server.Calls;
 
 /// <summary>The client could not handle a reply (or a callback failed while handling it).</summary>

@@ -1,3 +1,5 @@
+using Duskwold.Engine.Injection;
+
 namespace Duskwold.Server.Calls;
 
 /// <summary>Registers itself for <typeparamref name="T"/> when injected and makes each call through the container.</summary>

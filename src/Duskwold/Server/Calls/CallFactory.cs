@@ -1,3 +1,5 @@
+using Duskwold.Framework;
+
 namespace Duskwold.Server.Calls;
 
 /// <summary>Makes calls by class through the creator registered for it; the last registration wins.</summary>
@@ -12,7 +14,7 @@ public class CallFactory
     {
         if (_creators.TryGetValue(typeof(T), out var creator))
             return (T)creator.CreateCall();
-        ServerLog.Error("CallFactory::Create doesn't contains definition for " + typeof(T).Name);
+        FrameworkLog.Error("CallFactory::Create doesn't contains definition for " + typeof(T).Name);
         return null;
     }
 }

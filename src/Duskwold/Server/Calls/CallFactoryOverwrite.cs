@@ -1,3 +1,5 @@
+using Duskwold.Engine.Injection;
+
 namespace Duskwold.Server.Calls;
 
 /// <summary>Makes a module's subclass <typeparamref name="TOverride"/> wherever the framework asks for <typeparamref name="T"/>.</summary>

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Bus;
 using Duskwold.Rules.Protocol;
 
 namespace Duskwold.Server.Calls;

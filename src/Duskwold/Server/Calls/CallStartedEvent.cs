@@ -1,3 +1,5 @@
+using Duskwold.Framework.Bus;
+
 namespace Duskwold.Server.Calls;
 
 /// <summary>A request has been built and is about to be posted (once per try).</summary>

@@ -1,3 +1,5 @@
+using Duskwold.Framework.Bus;
+
 namespace Duskwold.Server.Calls;
 
 /// <summary>A reply was handled and is not a server error.</summary>

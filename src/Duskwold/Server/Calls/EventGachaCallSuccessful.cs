@@ -1,3 +1,4 @@
+using Duskwold.Framework.Bus;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Server.Calls;

@@ -1,3 +1,5 @@
+using Duskwold.Framework.Bus;
+
 namespace Duskwold.Server.Calls;
 
 /// <summary>The server refused a call because the session is now open on another device.</summary>

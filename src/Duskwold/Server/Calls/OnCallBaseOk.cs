@@ -1,3 +1,5 @@
+using Duskwold.Framework.Bus;
+
 namespace Duskwold.Server.Calls;
 
 /// <summary>A call ended well; published before its success callback.</summary>

@@ -1,7 +1,11 @@
-using System.Security.Cryptography;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Framework.Bus;
+using Duskwold.Framework.Json;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Settings;
 using Newtonsoft.Json;
+using System.Security.Cryptography;
 
 namespace Duskwold.Server.Calls;
 
@@ -19,12 +23,20 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
     [Inject] private IJsonSystem _jsonSystem = null!;
     [Inject] private IMessageBusGlobalSubscriber _messageBus = null!;
     [Inject] private HttpClient _httpClient = null!;
+    [Inject(Optional = true)] private JsonTypeBinder? _typeBinder = null;
+
+    /// <summary>Array parameters travel in the JSON system's "$type" wrapper, so their types need a tag.</summary>
+    public const string TEXT_ARRAY_TAG = "string[]";
 
     private CancellationTokenSource _stop = new();
     private Task? _queuedRequest;
     private bool _running;
 
-    public void Initialize() => InitEngine();
+    public void Initialize()
+    {
+        _typeBinder?.Register<string[]>(TEXT_ARRAY_TAG);
+        InitEngine();
+    }
 
     public void InitEngine()
     {
@@ -191,7 +203,7 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
         }
         catch (Exception exception)
         {
-            ServerLog.Error("#Server# A callback of " + call.command + " failed: " + exception);
+            FrameworkLog.Error("#Server# A callback of " + call.command + " failed: " + exception);
             _messageBus.Notify(new CallClientErrorEvent(exception, call, text));
         }
     }

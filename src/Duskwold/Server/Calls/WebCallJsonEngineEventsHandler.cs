@@ -1,3 +1,8 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Bus;
+using Duskwold.Framework.Json;
+using Duskwold.Framework.Shared;
+using Duskwold.Platform.Analytics;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Clock;
@@ -29,7 +34,7 @@ public class WebCallJsonEngineEventsHandler : IInitializable, IDisposable
     private readonly IJsonSystem _jsonSystem;
     private readonly IAssertionSystem _assertions;
 
-    [Inject] private CallFactory? _callFactory;
+    [Inject(Optional = true)] private CallFactory? _callFactory = null;
     [Inject] private ServerTimeController _clock = null!;
 
     private readonly Dictionary<string, int> _lastReportByRoute = new();
@@ -131,7 +136,7 @@ public class WebCallJsonEngineEventsHandler : IInitializable, IDisposable
         if (message is not CallServerErrorEvent failure || SilentCodes.Contains(failure.ErrorCode))
             return;
         _assertions.IsEqual(0, failure.ErrorCode,
-            string.Format("Server call {0} failed with error {1}.", failure.Call.command, failure.ErrorId), eAssertOn.OnFalse);
+            string.Format("Server call {0} failed with error {1}.", failure.Call.command, failure.ErrorId), EErrorMode.OnFalse);
         SendDesign(ErrorCodesInverse.GetStringFromCode(failure.ErrorCode, "Unknown"), "Received", WithoutSession(failure.Reply),
             "Server Failure", RouteName(failure.Call.command));
     }
@@ -141,7 +146,7 @@ public class WebCallJsonEngineEventsHandler : IInitializable, IDisposable
         if (message is not CallProxyErrorEvent failure)
             return;
         _assertions.IsEqual(0, failure.ErrorCode,
-            string.Format("Server call {0} failed due to proxy or ISP error.", failure.Call.command), eAssertOn.OnFalse);
+            string.Format("Server call {0} failed due to proxy or ISP error.", failure.Call.command), EErrorMode.OnFalse);
         SendDesign(CallProxyErrorEvent.PROXY_ERROR, "Received", failure.Reply, "Proxy Error", RouteName(failure.Call.command));
     }
 

@@ -1,3 +1,5 @@
+using Duskwold.Framework.Bus;
+
 namespace Duskwold.Server.Clock;
 
 /// <summary>Published by the server clock once per second of accumulated frame time.</summary>

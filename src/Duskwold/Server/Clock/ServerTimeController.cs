@@ -1,3 +1,7 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Bus;
+
 namespace Duskwold.Server.Clock;
 
 /// <summary>
@@ -11,7 +15,7 @@ public class ServerTimeController : ITickable
 
     [Inject] private IMessageBusGlobalSubscriber _messageBus = null!;
     [Inject] private TimeProvider _deviceClock = null!;
-    [Inject] private IEngineTime _engineTime = null!;
+    [Inject] private Time _engineTime = null!;
 
     private int _serverReferenceTime;
     private int _localTimeWhenReferenceSetted;

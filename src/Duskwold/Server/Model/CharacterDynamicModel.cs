@@ -1,3 +1,5 @@
+using Duskwold.Framework.Pending;
+
 namespace Duskwold.Server.Model;
 
 /// <summary>A character's server state; level and experience are observable.</summary>

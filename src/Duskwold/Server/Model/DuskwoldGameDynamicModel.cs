@@ -1,3 +1,5 @@
+using velmora.buildings;
+
 namespace Duskwold.Server.Model;
 
 /// <summary>The game's server-fed data: the framework tables with the game's rows.</summary>

@@ -1,3 +1,5 @@
+using velmora.buildings;
+
 namespace Duskwold.Server.Model;
 
 /// <summary>The game's configuration: the framework tables with the game's rows, plus the game's own tables.</summary>

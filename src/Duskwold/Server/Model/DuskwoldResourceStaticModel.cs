@@ -1,3 +1,5 @@
+using velmora.resources;
+
 namespace Duskwold.Server.Model;
 
 /// <summary>The game's resource and currency row.</summary>

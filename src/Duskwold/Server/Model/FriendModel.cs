@@ -1,5 +1,7 @@
 using Newtonsoft.Json;
 
+using Duskwold.Framework.Pending;
+
 namespace Duskwold.Server.Model;
 
 /// <summary>The player's friends, keyed by user id, with an observable count.</summary>

@@ -1,4 +1,7 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Json;
 using Newtonsoft.Json;
+using velmora.buildings;
 
 namespace Duskwold.Server.Model;
 

@@ -1,5 +1,13 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Framework;
+using Duskwold.Framework.Json;
+using Duskwold.Platform.Analytics;
+using Duskwold.Rules.Protocol;
 using Duskwold.Server.Settings;
 using Newtonsoft.Json;
+using velmora.buildings;
+using velmora.resources;
 
 namespace Duskwold.Server.Model;
 
@@ -51,7 +59,7 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
     [Inject] [JsonIgnore] protected IJsonSystem _jsonSystem = null!;
     [Inject] [JsonIgnore] protected CoreServerSettings _serverSettings = null!;
     [Inject] [JsonIgnore] protected ISecuritySigner _signer = null!;
-    [Inject] [JsonIgnore] protected IAnalyticsService _analytics = null!;
+    [Inject] [JsonIgnore] protected IAnalyticsProvider _analytics = null!;
     [Inject] [JsonIgnore] protected PreferenceStore _preferences = null!;
     [Inject] [JsonIgnore] protected IBuiltInBundleSource _builtInBundles = null!;
 
@@ -163,7 +171,7 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
         var builtIn = ReadBuiltInCopy(name);
         if (builtIn != null && _signer.Md5(builtIn) == crc)
         {
-            ServerLog.Info("Using GameData from file cache! " + name);
+            FrameworkLog.Info("Using GameData from file cache! " + name);
             return Set(target, builtIn);
         }
 
@@ -173,10 +181,10 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
         var cachedMd5 = _signer.Md5(cached);
         if (cachedMd5 == crc)
         {
-            ServerLog.Info("Using GameData from cache! " + bundleName);
+            FrameworkLog.Info("Using GameData from cache! " + bundleName);
             return Set(target, cached);
         }
-        ServerLog.Error("GameData cache file wrong CRC. Local=" + cachedMd5 + " Remote=" + crc + " Requesting a new file.");
+        FrameworkLog.Error("GameData cache file wrong CRC. Local=" + cachedMd5 + " Remote=" + crc + " Requesting a new file.");
         return false;
     }
 
@@ -189,7 +197,7 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
         var md5 = _signer.Md5(content);
         if (md5 != crc)
         {
-            ServerLog.Error("GameData download wrong CRC. Local=" + md5 + " Remote=" + crc + " " + bundleName);
+            FrameworkLog.Error("GameData download wrong CRC. Local=" + md5 + " Remote=" + crc + " " + bundleName);
             return false;
         }
         if (!Set(target, content))
@@ -197,7 +205,7 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
         _preferences.SetString(PREF_BUNDLE_NAME, bundleName);
         _preferences.SetString(PREF_BUNDLE_CRC, md5);
         _preferences.SetString(PREF_BUNDLE_CONTENT, content);
-        ServerLog.Info("New game data used and saved for next boot ups " + bundleName);
+        FrameworkLog.Info("New game data used and saved for next boot ups " + bundleName);
         return true;
     }
 
@@ -210,7 +218,7 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
         }
         catch (Exception exception)
         {
-            ServerLog.Error("UNABLE TO DESERIALIZE GAME STATIC DATA CONTENT. FORCING RELOAD. " + exception);
+            FrameworkLog.Error("UNABLE TO DESERIALIZE GAME STATIC DATA CONTENT. FORCING RELOAD. " + exception);
             return false;
         }
     }
@@ -226,7 +234,7 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
         }
         catch (Exception exception)
         {
-            ServerLog.Error("Built-in game data " + name + " cannot be deciphered: " + exception.Message);
+            FrameworkLog.Error("Built-in game data " + name + " cannot be deciphered: " + exception.Message);
             return null;
         }
     }
@@ -236,8 +244,8 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
         if (table.TryGetValue(id, out var row))
             return row;
         var message = string.Format("Missing static of type {0} with id {1}", kind, id);
-        _analytics.SendErrorEvent("MISSING_STATIC", eSeverity.Critical, message);
-        ServerLog.Error(message);
+        _analytics.SendEvent(new ErrorEvent("MISSING_STATIC", ESeverity.Critical, message));
+        FrameworkLog.Error(message);
         return null;
     }
 }

@@ -1,5 +1,6 @@
-using System.Globalization;
+using Duskwold.Framework;
 using Newtonsoft.Json;
+using System.Globalization;
 
 namespace Duskwold.Server.Model;
 
@@ -40,7 +41,7 @@ public class GameVariableModel
             return defaultValue;
         if (Image != null)
             return Image;
-        ServerLog.Error("Unable to download image for " + Name + ", returning provided default value.");
+        FrameworkLog.Error("Unable to download image for " + Name + ", returning provided default value.");
         return defaultValue;
     }
 
@@ -51,7 +52,7 @@ public class GameVariableModel
         var parsed = parse();
         if (parsed.HasValue)
             return parsed.Value;
-        ServerLog.Error("Unable to parse server value for " + Name + ", returning provided default value.");
+        FrameworkLog.Error("Unable to parse server value for " + Name + ", returning provided default value.");
         return defaultValue;
     }
 
@@ -62,7 +63,7 @@ public class GameVariableModel
     {
         if (Type == type)
             return true;
-        ServerLog.Error("Trying to read " + Name + " as " + words + ", it's of type " + Type + ". Returning default value");
+        FrameworkLog.Error("Trying to read " + Name + " as " + words + ", it's of type " + Type + ". Returning default value");
         return false;
     }
 }

@@ -1,3 +1,5 @@
+using velmora.buildings;
+
 namespace Duskwold.Server.Model;
 
 /// <summary>The server-fed per-user data: id-keyed tables, inbox, friends and game variables.</summary>

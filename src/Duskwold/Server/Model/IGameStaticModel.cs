@@ -1,3 +1,6 @@
+using velmora.buildings;
+using velmora.resources;
+
 namespace Duskwold.Server.Model;
 
 /// <summary>The static game configuration from the game-data bundle, and the device's local user id.</summary>

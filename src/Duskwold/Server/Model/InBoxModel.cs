@@ -1,5 +1,7 @@
 using Newtonsoft.Json;
 
+using Duskwold.Framework.Pending;
+
 namespace Duskwold.Server.Model;
 
 /// <summary>The player's inbox; the message count is observable.</summary>

@@ -1,5 +1,9 @@
-using System.Net;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Framework.Json;
+using Duskwold.Platform.Analytics;
 using Duskwold.Server.Settings;
+using System.Net;
 
 namespace Duskwold.Server.Session;
 
@@ -16,7 +20,7 @@ public class CallGeoIp : ICallGeoIp
     [Inject] private CoreServerSettings _settings = null!;
     [Inject] private PreferenceStore _preferences = null!;
     [Inject] private IJsonSystem _jsonSystem = null!;
-    [Inject] private IAnalyticsService _analytics = null!;
+    [Inject] private IAnalyticsProvider _analytics = null!;
 
     public GeoIpResult geoData { get; private set; } = new();
 
@@ -70,7 +74,7 @@ public class CallGeoIp : ICallGeoIp
         }
         if (onFail != null)
         {
-            _analytics.SendErrorEvent("GEOIP_FAILED", eSeverity.Error, "Failed to get Geo IP");
+            _analytics.SendEvent(new ErrorEvent("GEOIP_FAILED", ESeverity.Error, "Failed to get Geo IP"));
             onFail();
         }
     }

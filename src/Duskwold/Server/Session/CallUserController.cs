@@ -1,3 +1,6 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Bus;
+using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Model;
@@ -22,7 +25,7 @@ public class CallUserController : ICallUserController
 
     public void Register(Action actionRegisterCompleted, Action<int, int> actionRegisterFailed, GeoIpResult geoData)
     {
-        _analytics.SendAttributionEvent(new DesignEvent("TRY_REGISTER", new Dictionary<string, string>(), []));
+        _analytics.SendEventToAttribution(new DesignEvent("TRY_REGISTER", new Dictionary<string, string>(), []));
         var call = _callFactory.Create<CallUserRegister>();
         if (call == null)
         {

@@ -1,3 +1,5 @@
+using Duskwold.Framework.Bus;
+
 namespace Duskwold.Server.Session;
 
 /// <summary>A request for the push-messaging token.</summary>

@@ -1,3 +1,6 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+
 namespace Duskwold.Server.Session;
 
 /// <summary>Text downloads for the bundle and the static store; tries follow each other at once.</summary>
@@ -51,7 +54,7 @@ public class GenericDownloader : IGenericDownloader, IDisposable
                 status = 0;
             }
         }
-        ServerLog.Error(string.Format("ERROR DOWNLOADING {0} after {1} attempts", url, retries));
+        FrameworkLog.Error(string.Format("ERROR DOWNLOADING {0} after {1} attempts", url, retries));
         onFail?.Invoke(status);
     }
 }

@@ -1,3 +1,5 @@
+using Duskwold.Framework.Bus;
+
 namespace Duskwold.Server.Session;
 
 /// <summary>Login or register failed; carries the failed call's result and error code.</summary>

@@ -1,3 +1,5 @@
+using Duskwold.Rules.Protocol;
+
 namespace Duskwold.Server.Settings;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Duskwold.Engine.Injection;
 using Duskwold.Server.Model;
 using System.Globalization;
 

@@ -1,3 +1,4 @@
+using Duskwold.Engine.Injection;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Server.Calls.Quests;
@@ -7,7 +8,7 @@ public class CallQuestsClaim : CallSessionAtCreation
 {
     [Inject] public UserModel player = null!;
     [Inject] public IGameDynamicModel dynamicData = null!;
-    public QuestGachaReward questGachaReward;
+    public QuestGachaReward questGachaReward = new();
 
     public CallQuestsClaim() => command = "/Quests/Claim";
 

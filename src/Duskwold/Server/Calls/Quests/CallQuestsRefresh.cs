@@ -1,3 +1,4 @@
+using Duskwold.Engine.Injection;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Server.Calls.Quests;

@@ -1,3 +1,6 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Session;
+
 namespace Duskwold.Server.Calls.User;
 
 /// <summary>Registers a new player for this device; a good reply stores the new id so that the next start logs in.</summary>
@@ -5,7 +8,7 @@ public class CallUserRegister : CallUserRegisterLoginBase
 {
     public Dictionary<string, string[]> chat_history = new();
 
-    [Inject] private Duskwold.Server.Session.IDeviceIdentity _device = null!;
+    [Inject] private IDeviceIdentity _device = null!;
 
     public CallUserRegister() => command = "User/Register";
 

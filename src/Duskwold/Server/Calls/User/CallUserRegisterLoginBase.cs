@@ -1,3 +1,5 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Clock;
 using Duskwold.Server.Model;
@@ -62,7 +64,7 @@ public abstract class CallUserRegisterLoginBase : CallBase
         }
         catch (Exception exception) when (exception is FormatException or System.Security.Cryptography.CryptographicException)
         {
-            ServerLog.Error("#Server# The game data bundle " + gameDataBundle.bundleName + " cannot be deciphered: " + exception.Message);
+            FrameworkLog.Error("#Server# The game data bundle " + gameDataBundle.bundleName + " cannot be deciphered: " + exception.Message);
             AskServerForBundle(url, 200);
             return;
         }
@@ -86,7 +88,7 @@ public abstract class CallUserRegisterLoginBase : CallBase
 
     private void FailForMissingBundle(string url, int status)
     {
-        ServerLog.Error("FATAL ERROR: Unable to download gameData bundle " + url + gameDataBundle.bundleName +
+        FrameworkLog.Error("FATAL ERROR: Unable to download gameData bundle " + url + gameDataBundle.bundleName +
                         " error code " + status + " and unable to get from server");
         result = (int)eResult.RESULT_FATAL_ERROR;
         errorCode = ErrorCodes.ErrorDownloadingGameData;

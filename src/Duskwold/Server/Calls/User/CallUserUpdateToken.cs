@@ -1,3 +1,5 @@
+using Duskwold.Engine.Injection;
+
 namespace Duskwold.Server.Calls.User;
 
 /// <summary>Registers the device's push-messaging token for the player.</summary>
