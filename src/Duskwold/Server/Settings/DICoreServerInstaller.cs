@@ -84,6 +84,7 @@ public class DICoreServerInstaller(CoreServerSettings settings) : Installer
         BindCreator<CallFinishOpenInstantly>();
 
         Container.Bind<ICallGeoIp>().To<CallGeoIp>().AsSingle();
+        Container.Bind<GameVariableImageHelper>().AsSingle();
         if (BindUserModel)
             Container.Bind<UserModel>().AsSingle().NonLazy();
 
