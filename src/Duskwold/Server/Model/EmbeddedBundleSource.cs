@@ -1,11 +1,13 @@
 using System.Reflection;
 using System.Text;
+using Duskwold.Rules.Protocol;
 
 namespace Duskwold.Server.Model;
 
 /// <summary>
-/// Reads built-in bundles from this assembly's resources "data_bundles/&lt;name&gt;" (the build packs
-/// content/bundle/ there). Only names the build packed can be read: the name selects a resource, never a path.
+/// The bundle built into the client: the build packs the table files of content/bundle/gameData as resources
+/// "data_bundles/&lt;bundle name&gt;/&lt;table&gt;.json", and they are assembled exactly as the server assembles
+/// what it serves, so the checksums agree. The name selects resources, never a path.
 /// </summary>
 public class EmbeddedBundleSource : IBuiltInBundleSource
 {
@@ -15,11 +17,17 @@ public class EmbeddedBundleSource : IBuiltInBundleSource
 
     public string? Read(string bundleName)
     {
-        using var stream = Assembly.GetManifestResourceStream(RESOURCE_PREFIX + bundleName);
-        if (stream == null)
+        var prefix = RESOURCE_PREFIX + bundleName + "/";
+        var names = Assembly.GetManifestResourceNames().Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+        if (names.Count == 0)
             return null;
-        // The checksum covers the exact bytes, so no byte-order mark is taken away.
-        using var reader = new StreamReader(stream, new UTF8Encoding(false), detectEncodingFromByteOrderMarks: false);
+        return GameDataBundle.FromTables(bundleName, names.Select(n => (n[prefix.Length..], ReadResource(n)))).Text;
+    }
+
+    private static string ReadResource(string name)
+    {
+        using var stream = Assembly.GetManifestResourceStream(name)!;
+        using var reader = new StreamReader(stream, Encoding.UTF8);
         return reader.ReadToEnd();
     }
 }

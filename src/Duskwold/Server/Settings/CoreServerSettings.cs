@@ -24,7 +24,9 @@ public class CoreServerSettings
     public eSelectedServer _productionServer = eSelectedServer.local;
     public string _S3BucketURL = "http://127.0.0.1:9090/static/";
     public string _entryPoint = "index";
-    public string _serverHash = "";
+    /// <summary>The signing key, enciphered with <see cref="StringCipher"/> under <see cref="signingKeyPassPhrase"/>; empty signs with the plain MD5.</summary>
+    public string _serverHash =
+        "zQ3KdA00Rv97TiKToFufOSZC+nL1b6/6DT/gL2eL1Nx3HYaAFAzQJaMLtbyurHbpX0kaNWNkbnaMuJShELIAkZSb4WuPGwgUdIxA77rahsUWIt1Mz/4AW3MP1zUAhkRT+13jUnLnc2jV3HBj5FAyEVIYWXHt2NEIXTqXOHaQAMI=";
     public bool _forceLoadFromLogin;
     public bool _encryptedBundle;
     public bool _encryptedCalls;
@@ -38,11 +40,11 @@ public class CoreServerSettings
     private string _session = "";
 
     /// <summary>Base64 of the 32-character key text of the call cipher.</summary>
-    public string cryptoKey = "";
+    public string cryptoKey = "RHVza3dvbGRMb2NhbENhbGxLZXktMjAyNiE/Kj0jJSY=";
     /// <summary>Base64 of the 16-character initialisation-vector text of the call cipher.</summary>
-    public string cryptoIV = "";
+    public string cryptoIV = "RHVza3dvbGRMb2NhbElWMQ==";
     /// <summary>The pass phrase that deciphers the stored signing key.</summary>
-    public string signingKeyPassPhrase = "";
+    public string signingKeyPassPhrase = "dskw-local-phrase-26";
 
     /// <summary>Address of the geo-IP lookup (an HTTP GET answering one JSON object).</summary>
     public string geoIpURL = "http://127.0.0.1:9090/json.gp";
@@ -55,6 +57,16 @@ public class CoreServerSettings
 
     private string _decipheredSigningKey = "";
     private bool _deciphered;
+
+    /// <summary>Points every address (calls, static store, geo-IP) at one game server, such as the embedded one.</summary>
+    public void UseServer(Uri baseAddress)
+    {
+        var root = baseAddress.ToString().TrimEnd('/') + "/";
+        serverList[_selectedServer] = root;
+        serverList[_productionServer] = root;
+        _S3BucketURL = root + "static/";
+        geoIpURL = root + "json.gp";
+    }
 
     public string serverURL =>
         serverList[developmentBuild ? _selectedServer : _productionServer] + _entryPoint + ".php/";
