@@ -62,7 +62,7 @@ public class CallEngineTests
         Assert.Equal("ANDROID", (string)json["os"]!);
         Assert.Equal(JTokenType.Float, json["ts"]!.Type);
         Assert.Equal(JTokenType.Integer, json["time_zone_diff"]!.Type);
-        Assert.Equal(new CallSecuritySigner("").Md5(data), signature);
+        Assert.Equal(new CallSecuritySigner("dskw-local-sign-3f9a71c2e8b04d56").Sign(data), signature);
         Assert.Equal(1, outcome.Successes);
 
         var nicks = JObject.Parse(Form(http.Requests[1]).Data)["nicks"]!;

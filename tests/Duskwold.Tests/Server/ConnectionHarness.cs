@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Json;
+using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Pending;
 using Duskwold.Framework.Shared;
 using Duskwold.Platform.Analytics;
@@ -22,14 +23,14 @@ public sealed class ConnectionHarness : IDisposable
     private readonly List<IMessageBusEvent> _events = [];
 
     public ConnectionHarness(HttpMessageHandler transport, CoreServerSettings? settings = null, TimeProvider? deviceClock = null,
-        string? dataFolder = null, KernelSettings? kernelSettings = null)
+        string? dataFolder = null, KernelSettings? kernelSettings = null, IBuiltInBundleSource? builtInBundles = null)
     {
         Settings = settings ?? new CoreServerSettings { serverList = { [eSelectedServer.local] = "http://game.test/" } };
         Engine = new EngineLoop();
         Container = new DiContainer(Engine.ProjectContainer, "connection test", Engine.Log);
-        DataFolder = dataFolder ?? _folder;
-        Directory.CreateDirectory(DataFolder);
-        Preferences = new PreferenceStore(Path.Combine(DataFolder, PreferenceStore.FileName), Engine.Log);
+        DataPath = dataFolder ?? _folder;
+        Directory.CreateDirectory(DataPath);
+        Preferences = new PreferenceStore(Path.Combine(DataPath, PreferenceStore.FileName), Engine.Log);
         Bus = new MessageBusController(new MessageBus());
         Binder = new JsonTypeBinder();
         Container.BindInstance(Preferences).AsSingle();
@@ -40,7 +41,10 @@ public sealed class ConnectionHarness : IDisposable
         Container.BindInstance<IAssertionSystem>(new AssertionSystem(new AssertionSystemSettings(), Analytics)).AsSingle();
         Container.BindInstance(kernelSettings ?? new KernelSettings()).AsSingle();
         Container.BindInstance(new GameSettings()).AsSingle();
-        Container.Install(new GlobalGameDataInstaller());
+        Container.BindInstance(new DataFolder(DataPath)).AsSingle();
+        Container.BindInstance(new TaskManagerSettings()).AsSingle();
+        Container.BindInstance<IMessageBus>(Bus.LocalBus!).AsSingle();
+        Container.Install(new GlobalGameDataInstaller { BuiltInBundles = builtInBundles ?? new EmbeddedBundleSource() });
         Container.Install(new DICoreServerInstaller(Settings) { BindUserModel = false, Transport = transport, DeviceClock = deviceClock ?? TimeProvider.System });
         foreach (var type in new[] { typeof(CallStartedEvent), typeof(CallSuccessEvent), typeof(CallServerErrorEvent), typeof(CallClientErrorEvent), typeof(CallProxyErrorEvent), typeof(OnCallAnotherDeviceError) })
             Subscribe(type);
@@ -54,7 +58,7 @@ public sealed class ConnectionHarness : IDisposable
     public MessageBusController Bus { get; }
     public JsonTypeBinder Binder { get; }
     public RecordingAnalytics Analytics { get; } = new();
-    public string DataFolder { get; }
+    public string DataPath { get; }
 
     /// <summary>The call events in the order they were published.</summary>
     public IReadOnlyList<IMessageBusEvent> Events => _events;

@@ -8,6 +8,7 @@ using Duskwold.Server.Model;
 using Duskwold.Server.Settings;
 using Newtonsoft.Json;
 
+
 using Duskwold.Framework.Pending;
 
 namespace Duskwold.Server.Calls;

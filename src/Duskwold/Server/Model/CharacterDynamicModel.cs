@@ -1,4 +1,3 @@
-using Duskwold.Framework.Pending;
 
 namespace Duskwold.Server.Model;
 

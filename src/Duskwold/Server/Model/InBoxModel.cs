@@ -1,6 +1,5 @@
 using Newtonsoft.Json;
 
-using Duskwold.Framework.Pending;
 
 namespace Duskwold.Server.Model;
 

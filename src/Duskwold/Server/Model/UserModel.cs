@@ -1,6 +1,5 @@
 using Newtonsoft.Json;
 
-using Duskwold.Framework.Pending;
 
 namespace Duskwold.Server.Model;
 
@@ -8,7 +7,7 @@ namespace Duskwold.Server.Model;
 /// The server's record of the player, filled in place from every reply that carries "player".
 /// Resource amounts and the nick are observable so that screens follow server changes.
 /// </summary>
-public class UserModel : IModel
+public class UserModel
 {
     public int funnel = -1;
     public string id_user = "";

@@ -51,11 +51,11 @@ public abstract class CallUserRegisterLoginBase : CallBase
         var url = _serverSettings.S3URL + gameDataBundle.bundleName +
                   (_serverSettings.encryptedBundle ? Settings.CoreServerSettings.ENCRYPTED_BUNDLE_URL_SUFFIX : "");
         _downloader.DownloadText(url, BUNDLE_DOWNLOAD_TRIES, 0,
-            text => OnBundleDownloaded(url, text),
-            status => AskServerForBundle(url, status));
+            OnBundleDownloaded,
+            AskServerForBundle);
     }
 
-    private void OnBundleDownloaded(string url, string text)
+    private void OnBundleDownloaded(string text)
     {
         string plain;
         try
@@ -65,30 +65,30 @@ public abstract class CallUserRegisterLoginBase : CallBase
         catch (Exception exception) when (exception is FormatException or System.Security.Cryptography.CryptographicException)
         {
             FrameworkLog.Error("#Server# The game data bundle " + gameDataBundle.bundleName + " cannot be deciphered: " + exception.Message);
-            AskServerForBundle(url, 200);
+            AskServerForBundle(200);
             return;
         }
         if (gameData.SetAndSave(this, gameDataBundle.bundleName, gameDataBundle.crc, plain))
             Finish();
         else
-            AskServerForBundle(url, 200);
+            AskServerForBundle(200);
     }
 
-    private void AskServerForBundle(string url, int status)
+    private void AskServerForBundle(int status)
     {
         var refresh = _callFactory.Create<CallGameDataRefresh>();
         if (refresh == null)
         {
-            FailForMissingBundle(url, status);
+            FailForMissingBundle(status);
             return;
         }
         refresh.SetIdUser(player.id_user);
-        refresh.Call(_ => Finish(), _ => FailForMissingBundle(url, status));
+        refresh.Call(_ => Finish(), _ => FailForMissingBundle(status));
     }
 
-    private void FailForMissingBundle(string url, int status)
+    private void FailForMissingBundle(int status)
     {
-        FrameworkLog.Error("FATAL ERROR: Unable to download gameData bundle " + url + gameDataBundle.bundleName +
+        FrameworkLog.Error("FATAL ERROR: Unable to download gameData bundle " + _serverSettings.S3URL + gameDataBundle.bundleName +
                         " error code " + status + " and unable to get from server");
         result = (int)eResult.RESULT_FATAL_ERROR;
         errorCode = ErrorCodes.ErrorDownloadingGameData;
