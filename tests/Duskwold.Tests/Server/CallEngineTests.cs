@@ -1,5 +1,5 @@
 using System.Net;
-using Duskwold.Framework.Pending;
+using Duskwold.Framework.Kernel;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.Friends;
@@ -141,7 +141,7 @@ public class CallEngineTests
     public void A_session_open_on_another_device_gets_the_failure_callback_only_when_the_kernel_allows(bool block, int failures)
     {
         var http = new ScriptedHttpHandler().Reply("""{"result":2,"errorCode":101}""");
-        using var harness = new ConnectionHarness(http, kernelSettings: new KernelSettings { BlockCallOnInvalidSession = block });
+        using var harness = new ConnectionHarness(http, kernelSettings: new KernelSettings { _blockCallOnInvalidSession = block });
         var outcome = new Outcome();
         outcome.Attach(harness.Create<CallEcho>());
         harness.RunUntil(() => harness.Events.OfType<CallServerErrorEvent>().Any());

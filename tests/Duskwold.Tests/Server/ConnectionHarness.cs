@@ -4,7 +4,6 @@ using Duskwold.Engine.Platform;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Json;
 using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Pending;
 using Duskwold.Framework.Shared;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;

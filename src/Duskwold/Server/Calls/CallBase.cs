@@ -9,7 +9,7 @@ using Duskwold.Server.Settings;
 using Newtonsoft.Json;
 
 
-using Duskwold.Framework.Pending;
+using Duskwold.Framework.Kernel;
 
 namespace Duskwold.Server.Calls;
 
