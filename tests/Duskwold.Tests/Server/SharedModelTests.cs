@@ -45,7 +45,7 @@ public class SharedModelTests
         Answer(harness, harness.Create<CallInBoxRefresh>());
 
         Assert.Same(p1, dynamic.GetPlayer("p1"));
-        Assert.Equal(["c"], p1.ownedItemsId);
+        Assert.Equal(["c"], p1.ownedItemsId!);
         Assert.Equal(["p1", "p2", "p3"], dynamic.Players.Order());
         Assert.Equal(["s3"], dynamic.Sales);
         Assert.Same(gems, user.resources["gems"]);

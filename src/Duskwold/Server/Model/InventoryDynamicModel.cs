@@ -5,8 +5,8 @@ namespace Duskwold.Server.Model;
 /// <summary>An inventory instance's server state; its slots travel as a list and live as a map by position.</summary>
 public class InventoryDynamicModel
 {
-    public string id = "";
-    public string templateId = "";
+    public string? id;
+    public string? templateId;
     public int level;
 
     private readonly Dictionary<int, Slot> _slots = new();

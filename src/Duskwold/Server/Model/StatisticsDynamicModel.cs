@@ -5,9 +5,9 @@ namespace Duskwold.Server.Model;
 /// <summary>A player statistic kept by the server.</summary>
 public class StatisticsDynamicModel
 {
-    public string id = "";
+    public string? id;
     public int int_value;
-    public string string_value = "";
+    public string? string_value;
     public float float_value;
 
     public int GetIntValue() => int_value;
@@ -16,5 +16,5 @@ public class StatisticsDynamicModel
 
     /// <summary>The text value, or the integer value as decimal text when the text is empty.</summary>
     public string GetStringValue() =>
-        string.IsNullOrEmpty(string_value) ? int_value.ToString(CultureInfo.InvariantCulture) : string_value;
+        string.IsNullOrEmpty(string_value) ? int_value.ToString(CultureInfo.InvariantCulture) : string_value!;
 }
