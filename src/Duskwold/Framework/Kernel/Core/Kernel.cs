@@ -26,6 +26,7 @@ public sealed class Kernel : SceneComponent, IInitializable
     private Routine? _sceneChange;
     private Routine? _boot;
     private bool _hasLoadingScreenFinishedShowing;
+    private bool _initialized;
 
     public SceneModel? currentScene { get; private set; }
 
@@ -49,17 +50,20 @@ public sealed class Kernel : SceneComponent, IInitializable
         }, message, null);
     }
 
+    /// <summary>
+    /// Runs once per kernel. When the app-wide context starts before the start-up scene is loaded, the kernel waits
+    /// for the engine's first active scene, whose name tells the current scene.
+    /// </summary>
     public void Initialize()
     {
-        _engine.TargetFrameRate = FRAME_RATE;
-        var active = _scenes.ActiveScene?.Name;
-        currentScene = active == null ? null : settings?.GetSceneByName(active);
-        if (currentScene == null)
+        if (_initialized)
         {
-            FrameworkLog.Warning("The initial scene isn't defined in KernelSettings. Add it to fix the error.");
+            return;
         }
 
-        StartTasks();
+        _initialized = true;
+        _engine.TargetFrameRate = FRAME_RATE;
+        StartRoutine(InitializeOnActiveScene());
     }
 
     public void StartTasks()
@@ -115,6 +119,22 @@ public sealed class Kernel : SceneComponent, IInitializable
     }
 
     public void MarksLoadingScreenAsShown() => _hasLoadingScreenFinishedShowing = true;
+
+    private IEnumerator InitializeOnActiveScene()
+    {
+        while (_scenes.ActiveScene == null)
+        {
+            yield return null;
+        }
+
+        currentScene = settings?.GetSceneByName(_scenes.ActiveScene.Name);
+        if (currentScene == null)
+        {
+            FrameworkLog.Warning("The initial scene isn't defined in KernelSettings. Add it to fix the error.");
+        }
+
+        StartTasks();
+    }
 
     private IEnumerator Boot()
     {
