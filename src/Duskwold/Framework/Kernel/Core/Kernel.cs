@@ -36,18 +36,21 @@ public sealed class Kernel : SceneComponent, IInitializable
 
     public bool enterMainSceneLocked { get; private set; }
 
-    /// <summary>The engine log is on and lets only errors and exceptions through; framework lines go to it.</summary>
+    /// <summary>
+    /// The engine log is on, and of the framework's lines only errors reach it. The engine's own level stays as
+    /// the app set it, so the app's and the engine's lines are not lost.
+    /// </summary>
     [Inject]
     public void InjectLog(Duskwold.Engine.Log log)
     {
         log.Enabled = true;
-        log.MinimumLevel = LogLevel.Error;
-        FrameworkLog.Sink = (level, message) => log.Write(level switch
+        FrameworkLog.Sink = (level, message) =>
         {
-            FrameworkLogLevel.Error => LogLevel.Error,
-            FrameworkLogLevel.Warning => LogLevel.Warning,
-            _ => LogLevel.Info,
-        }, message, null);
+            if (level == FrameworkLogLevel.Error)
+            {
+                log.Error(message);
+            }
+        };
     }
 
     /// <summary>
