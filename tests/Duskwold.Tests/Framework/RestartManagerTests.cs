@@ -1,26 +1,23 @@
 using Duskwold.Engine.Backends;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Time;
+using Duskwold.Server.Clock;
+using Duskwold.Server.Session;
 
 namespace Duskwold.Tests.Framework;
 
 public sealed class RestartManagerTests
 {
-    private sealed class ServerClock : IServerTime
+    private sealed class DeviceClock : TimeProvider
     {
-        public DateTime Now = new(2026, 12, 26, 12, 0, 0, DateTimeKind.Utc);
+        public DateTimeOffset Now = new(2026, 12, 26, 12, 0, 0, TimeSpan.Zero);
 
-        public int Time => GetServerTimestamp();
-
-        public DateTime GetServerTime() => Now;
-
-        public int GetServerTimestamp() => (int)(Now - DateTime.UnixEpoch).TotalSeconds;
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 
     private sealed class Fixture : IDisposable
     {
-        public readonly ServerClock Clock = new();
+        public readonly DeviceClock Clock = new();
         public readonly List<string> Heard = new();
         public readonly KernelFixture Kernel;
         public int RestartTaskRuns;
@@ -34,7 +31,11 @@ public sealed class RestartManagerTests
                     KernelInstaller.AddTask<Counter>(host.RestartTasks, "restart").OnStart = () => RestartTaskRuns++;
                     KernelInstaller.AddTask<Counter>(host.InactivityTasks, "inactivity").OnStart = () => InactivityRuns++;
                 },
-                install: c => c.Bind<IServerTime>().FromInstance(Clock).AsSingle());
+                install: c =>
+                {
+                    c.Bind<TimeProvider>().FromInstance(Clock).AsSingle();
+                    c.Bind<ServerTimeController>().AsSingle();
+                });
             var bus = Kernel.Engine.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>();
             bus.Subscribe<GamePausedEvent>(_ => Heard.Add("paused"));
             bus.Subscribe<GameResumedEvent>(e => Heard.Add("resumed " + ((GameResumedEvent)e).PausedTime));
@@ -122,9 +123,9 @@ public sealed class RestartManagerTests
         using var fixture = new Fixture();
         var container = fixture.Kernel.Engine.ProjectContainer;
         using var log = new LogCapture();
-        container.Resolve<IMessageBus>().Notify(new SyncErrorEvent());
+        container.Resolve<IMessageBus>().Notify(new SyncErrorEvent(0));
         Assert.Equal(0, fixture.RestartTaskRuns);
-        container.Resolve<IMessageBusGlobalSubscriber>().Notify(new SyncErrorEvent());
+        container.Resolve<IMessageBusGlobalSubscriber>().Notify(new SyncErrorEvent(0));
         Assert.Equal(1, fixture.RestartTaskRuns);
         Assert.Equal(["Sync Error event received"], log.Errors);
     }

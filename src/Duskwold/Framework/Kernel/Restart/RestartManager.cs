@@ -3,8 +3,9 @@ using Duskwold.Engine.Backends;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Time;
 using Duskwold.Platform.Notifications;
+using Duskwold.Server.Clock;
+using Duskwold.Server.Session;
 
 namespace Duskwold.Framework.Kernel;
 
@@ -19,7 +20,7 @@ public sealed class RestartManager : SceneComponent
 
     [Inject] private IMessageBusGlobalSubscriber _messageBus = null!;
     [Inject(Optional = true)] private KernelSettings? _kernelSettings = null;
-    [Inject(Optional = true)] private IServerTime? _serverTime = null;
+    [Inject(Optional = true)] private ServerTimeController? _serverTime = null;
     [Inject(Optional = true)] private LocalPushNotificationApi? _localPushNotificationApi = null;
     [Inject] private Duskwold.Engine.Time _time = null!;
     [Inject] private InputState _input = null!;

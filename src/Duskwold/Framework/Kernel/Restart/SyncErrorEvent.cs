@@ -1,8 +1,0 @@
-using Duskwold.Framework.Bus;
-
-namespace Duskwold.Framework.Kernel;
-
-/// <summary>A server reply showed that client and server state diverged; the game restarts on it.</summary>
-public sealed class SyncErrorEvent : IMessageBusEvent
-{
-}
