@@ -1,6 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
 using Duskwold.Platform.Notifications;
@@ -33,9 +34,6 @@ public sealed class RestartManager : SceneComponent
     /// <summary>Whether the player's data is present; the inactivity watch runs only then.</summary>
     public Func<bool> HasUser { get; set; } = () => false;
 
-    /// <summary>Stops every running tween at once, without completing them; the composition points it at the tween service.</summary>
-    public Action StopAllTweens { get; set; } = () => { };
-
     public bool isMinimizedCheckDisabled { get; set; }
 
     public bool isInactivityCheckDisabled
@@ -63,7 +61,7 @@ public sealed class RestartManager : SceneComponent
         isMinimizedCheckDisabled = false;
         _isInactivityCheckDisabled = true;
         _messageBus.Notify(new GameWillRestartEvent());
-        StopAllTweens();
+        TweenManager.Current.KillAll(complete: false);
         GameCancellationTokenSource.Cancel();
         _localPushNotificationApi?.DisableSendNotifications();
         restartTasks?.StartTasks();
