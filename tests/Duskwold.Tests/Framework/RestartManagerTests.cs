@@ -6,6 +6,7 @@ using Duskwold.Server.Session;
 
 namespace Duskwold.Tests.Framework;
 
+[Collection(GameCancellationCollection.Name)]
 public sealed class RestartManagerTests
 {
     private sealed class DeviceClock : TimeProvider
