@@ -1,0 +1,78 @@
+namespace Duskwold.Engine;
+
+/// <summary>
+/// Application events the backends raise: pause (window minimised or focus lost; true = paused, false = resumed),
+/// focus changes and quitting. <see cref="Quitting"/> is raised exactly once.
+/// </summary>
+public sealed class AppLifecycle
+{
+    private readonly Log _log;
+    private bool _quitRaised;
+
+    internal AppLifecycle(Log log) => _log = log;
+
+    public event Action<bool>? PauseChanged;
+
+    public event Action<bool>? FocusChanged;
+
+    public event Action? Quitting;
+
+    public bool IsPaused { get; private set; }
+
+    public bool HasFocus { get; private set; } = true;
+
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>Ends the run after the current frame.</summary>
+    public void Quit() => IsQuitRequested = true;
+
+    internal void UpdateWindowState(bool focused, bool minimised)
+    {
+        if (focused != HasFocus)
+        {
+            HasFocus = focused;
+            Raise(FocusChanged, focused, nameof(FocusChanged));
+        }
+        bool paused = !focused || minimised;
+        if (paused != IsPaused)
+        {
+            IsPaused = paused;
+            Raise(PauseChanged, paused, nameof(PauseChanged));
+        }
+    }
+
+    internal void RaiseQuitting()
+    {
+        if (_quitRaised)
+        {
+            return;
+        }
+        _quitRaised = true;
+        foreach (Action handler in Quitting?.GetInvocationList() ?? [])
+        {
+            try
+            {
+                handler();
+            }
+            catch (Exception e)
+            {
+                _log.Exception(e, "#Engine# quit handler failed");
+            }
+        }
+    }
+
+    private void Raise(Action<bool>? handlers, bool value, string name)
+    {
+        foreach (Action<bool> handler in handlers?.GetInvocationList() ?? [])
+        {
+            try
+            {
+                handler(value);
+            }
+            catch (Exception e)
+            {
+                _log.Exception(e, $"#Engine# {name} handler failed");
+            }
+        }
+    }
+}

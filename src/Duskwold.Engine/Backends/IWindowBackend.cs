@@ -1,0 +1,20 @@
+namespace Duskwold.Engine.Backends;
+
+/// <summary>The window: its state as the frame loop reads it at the start of each frame.</summary>
+public interface IWindowBackend : IDisposable
+{
+    /// <summary>The user asked to close the window.</summary>
+    bool CloseRequested { get; }
+
+    bool IsFocused { get; }
+
+    bool IsMinimised { get; }
+
+    /// <summary>Dots per inch of the screen; 96 when unknown, never 0.</summary>
+    float Dpi { get; }
+
+    void SetTargetFrameRate(int framesPerSecond);
+
+    /// <summary>Called once the frame is presented; a backend may wait here for the next frame to be due.</summary>
+    void EndFrame();
+}

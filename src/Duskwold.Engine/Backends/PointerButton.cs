@@ -1,0 +1,8 @@
+namespace Duskwold.Engine.Backends;
+
+public enum PointerButton
+{
+    Primary = 0,
+    Secondary = 1,
+    Middle = 2,
+}

@@ -1,0 +1,94 @@
+namespace Duskwold.Engine;
+
+/// <summary>
+/// Cancellable waits on unscaled engine time, completed by the frame loop's pump on the main thread. A wait
+/// yields true when its time ran out and false when it was cancelled; cancellation never throws. A wait due now
+/// still completes no earlier than the next pump, so a zero-length wait in a loop cannot freeze the frame.
+/// </summary>
+public sealed class EngineDelay
+{
+    private readonly Time _time;
+    private readonly MainThreadContext _context;
+    private readonly PriorityQueue<Timer, (double Due, long Sequence)> _queue = new();
+    private long _sequence;
+    private long _pumpCount;
+
+    internal EngineDelay(Time time, MainThreadContext context)
+    {
+        _time = time;
+        _context = context;
+    }
+
+    /// <summary>Waits still pending (cancelled ones are dropped at the next pump).</summary>
+    public int PendingCount => _queue.Count;
+
+    public Task<bool> Milliseconds(double milliseconds, CancellationToken cancellationToken = default) =>
+        Seconds(milliseconds / 1000.0, cancellationToken);
+
+    public Task<bool> Seconds(double seconds, CancellationToken cancellationToken = default)
+    {
+        if (cancellationToken.IsCancellationRequested)
+        {
+            return Task.FromResult(false);
+        }
+        if (double.IsNaN(seconds))
+        {
+            seconds = 0;
+        }
+        var timer = new Timer(this, _pumpCount);
+        _queue.Enqueue(timer, (_time.UnscaledTime + Math.Max(0, seconds), _sequence++));
+        if (cancellationToken.CanBeCanceled)
+        {
+            timer.Registration = cancellationToken.Register(static state => ((Timer)state!).OnCancelled(), timer);
+        }
+        return timer.Source.Task;
+    }
+
+    internal void CompleteDue()
+    {
+        long pump = _pumpCount++;
+        while (_queue.TryPeek(out var timer, out var key))
+        {
+            if (timer.IsCompleted)
+            {
+                _queue.Dequeue();
+                continue;
+            }
+            if (key.Due > _time.UnscaledTime || timer.CreatedAtPump > pump)
+            {
+                break;
+            }
+            _queue.Dequeue();
+            timer.Complete(true);
+        }
+    }
+
+    private sealed class Timer(EngineDelay owner, long createdAtPump)
+    {
+        public readonly TaskCompletionSource<bool> Source = new();
+        public readonly long CreatedAtPump = createdAtPump;
+        public CancellationTokenRegistration Registration;
+
+        public bool IsCompleted => Source.Task.IsCompleted;
+
+        public void OnCancelled()
+        {
+            if (SynchronizationContext.Current == owner._context)
+            {
+                Complete(false);
+            }
+            else
+            {
+                owner._context.Post(static state => ((Timer)state!).Complete(false), this);
+            }
+        }
+
+        public void Complete(bool elapsed)
+        {
+            if (Source.TrySetResult(elapsed))
+            {
+                Registration.Dispose();
+            }
+        }
+    }
+}

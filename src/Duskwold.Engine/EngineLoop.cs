@@ -1,0 +1,242 @@
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Routines;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+
+namespace Duskwold.Engine;
+
+/// <summary>
+/// The engine: owns the clocks, the main-thread context, the scenes, the routines, the app-wide DI container and
+/// the backends, and runs one frame at a time in a fixed order:
+/// input and window events, scene loading steps, the <see cref="FrameStage.Input"/> steps, Start and Update of
+/// components (activation order) then the tickables, the <see cref="FrameStage.Motion"/> steps, frame routines,
+/// LateUpdate then the late tickables, the continuation pump (due delays, then posted work), the
+/// <see cref="FrameStage.Layout"/> steps, drawing, end-of-frame routines, and last the deferred destroys.
+/// </summary>
+public sealed class EngineLoop : IDisposable
+{
+    public const int DefaultFrameRate = 60;
+
+    private readonly List<IFrameStep>[] _steps = [[], [], []];
+    private readonly List<IDrawSource> _drawSources = [];
+    private readonly List<DiContainer> _contexts = [];
+    private readonly List<SceneObject> _destroyQueue = [];
+    private readonly IFrameClock _clock;
+    private int _targetFrameRate;
+    private bool _disposed;
+
+    public EngineLoop(EngineBackends? backends = null, IFrameClock? clock = null)
+    {
+        Backends = backends ?? EngineBackends.Headless();
+        Time = new Time();
+        Log = new Log(() => Time.FrameCount);
+        _clock = clock ?? new FixedStepClock(1.0 / DefaultFrameRate);
+        MainThread = new MainThreadContext(Log);
+        Delay = new EngineDelay(Time, MainThread);
+        Application = new AppLifecycle(Log);
+        Routines = new RoutineScheduler(Time, Log);
+        Components = new ComponentRegistry();
+        Scenes = new SceneLoader(this);
+        Templates = new TemplateRegistry(Log, Scenes);
+        ProjectContainer = new DiContainer(null, "project context", Log) { DefaultScene = Scenes.PersistentScene };
+        ProjectContainer.BindInstance(this);
+        ProjectContainer.BindInstance(Time);
+        ProjectContainer.BindInstance(Log);
+        ProjectContainer.BindInstance(MainThread);
+        ProjectContainer.BindInstance(Delay);
+        ProjectContainer.BindInstance(Application);
+        ProjectContainer.BindInstance(Routines);
+        ProjectContainer.BindInstance(Scenes);
+        ProjectContainer.BindInstance(Templates);
+        ProjectContainer.BindInstance(Input);
+        ProjectContainer.BindInstance(DrawList);
+        ProjectContainer.BindInstance(Backends);
+        TargetFrameRate = DefaultFrameRate;
+    }
+
+    public EngineBackends Backends { get; }
+
+    public Time Time { get; }
+
+    public Log Log { get; }
+
+    public MainThreadContext MainThread { get; }
+
+    /// <summary>Cancellable waits on unscaled engine time.</summary>
+    public EngineDelay Delay { get; }
+
+    public AppLifecycle Application { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public SceneLoader Scenes { get; }
+
+    public TemplateRegistry Templates { get; }
+
+    /// <summary>The app-wide context; every scene context has it as parent.</summary>
+    public DiContainer ProjectContainer { get; }
+
+    public InputState Input { get; } = new();
+
+    public DrawList DrawList { get; } = new();
+
+    public Color ClearColor { get; set; } = new(0.11f, 0.10f, 0.14f);
+
+    public int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set
+        {
+            _targetFrameRate = value;
+            Backends.Window.SetTargetFrameRate(value);
+        }
+    }
+
+    internal ComponentRegistry Components { get; }
+
+    public void AddStep(FrameStage stage, IFrameStep step) => _steps[(int)stage].Add(step);
+
+    public bool RemoveStep(FrameStage stage, IFrameStep step) => _steps[(int)stage].Remove(step);
+
+    public void AddDrawSource(IDrawSource source) => _drawSources.Add(source);
+
+    public bool RemoveDrawSource(IDrawSource source) => _drawSources.Remove(source);
+
+    /// <summary>Starts a context: its non-lazy bindings and initializables run, and it ticks every frame until stopped.</summary>
+    public void StartContext(DiContainer container)
+    {
+        container.Initialize();
+        if (!_contexts.Contains(container))
+        {
+            _contexts.Add(container);
+        }
+    }
+
+    /// <summary>Stops ticking a context and disposes it.</summary>
+    public void StopContext(DiContainer container)
+    {
+        _contexts.Remove(container);
+        container.Dispose();
+    }
+
+    /// <summary>Runs one frame with the clock's delta.</summary>
+    public void RunFrame() => RunFrame(_clock.NextDelta());
+
+    /// <summary>Runs one frame that lasts exactly <paramref name="deltaSeconds"/> (before clamping and time scale).</summary>
+    public void RunFrame(double deltaSeconds)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        using var scope = MainThread.Enter();
+        MainThread.MainThreadId = Environment.CurrentManagedThreadId;
+        Time.Advance(deltaSeconds);
+
+        var window = Backends.Window;
+        Input.BeginFrame();
+        Backends.Input.Poll(Input);
+        Application.UpdateWindowState(window.IsFocused, window.IsMinimised);
+        if (window.CloseRequested)
+        {
+            Application.Quit();
+        }
+        Scenes.Step();
+        RunSteps(FrameStage.Input);
+
+        Components.RunUpdate();
+        for (int i = 0; i < _contexts.Count; i++)
+        {
+            _contexts[i].Tick();
+        }
+        RunSteps(FrameStage.Motion);
+        Routines.RunFramePass();
+        Components.RunLateUpdate();
+        for (int i = 0; i < _contexts.Count; i++)
+        {
+            _contexts[i].LateTick();
+        }
+
+        Delay.CompleteDue();
+        MainThread.Pump();
+        RunSteps(FrameStage.Layout);
+
+        DrawList.Clear();
+        for (int i = 0; i < _drawSources.Count; i++)
+        {
+            try
+            {
+                _drawSources[i].CollectDraws(DrawList);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"#Engine# drawing {_drawSources[i].GetType().Name} failed");
+            }
+        }
+        DrawList.Sort();
+        Backends.Render.Render(DrawList, ClearColor);
+
+        Routines.RunEndOfFramePass();
+        FlushDestroys();
+        window.EndFrame();
+    }
+
+    /// <summary>Runs frames until the app quits or the window closes, or <paramref name="maxFrames"/> have run.</summary>
+    public int Run(int? maxFrames = null)
+    {
+        int frames = 0;
+        while (!Application.IsQuitRequested && (maxFrames is not { } limit || frames < limit))
+        {
+            RunFrame();
+            frames++;
+        }
+        return frames;
+    }
+
+    /// <summary>Raises quitting, unloads the scenes and disposes the app-wide context.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        using var scope = MainThread.Enter();
+        Application.RaiseQuitting();
+        foreach (var scene in Scenes.LoadedScenes.ToArray())
+        {
+            Scenes.UnloadScene(scene);
+        }
+        Scenes.Step();
+        foreach (var root in Scenes.PersistentScene.RootObjects.ToArray())
+        {
+            root.DestroyImmediate();
+        }
+        StopContext(ProjectContainer);
+        _disposed = true;
+    }
+
+    internal void QueueDestroy(SceneObject sceneObject) => _destroyQueue.Add(sceneObject);
+
+    private void RunSteps(FrameStage stage)
+    {
+        var steps = _steps[(int)stage];
+        for (int i = 0; i < steps.Count; i++)
+        {
+            try
+            {
+                steps[i].RunStep(Time);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"#Engine# {stage} step {steps[i].GetType().Name} failed");
+            }
+        }
+    }
+
+    private void FlushDestroys()
+    {
+        for (int i = 0; i < _destroyQueue.Count; i++)
+        {
+            _destroyQueue[i].DestroyImmediate();
+        }
+        _destroyQueue.Clear();
+    }
+}

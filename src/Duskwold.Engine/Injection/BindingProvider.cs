@@ -1,0 +1,76 @@
+namespace Duskwold.Engine.Injection;
+
+/// <summary>What one Bind statement produces and how long it lives; shared by every contract of the statement.</summary>
+internal sealed class BindingProvider(DiContainer owner, int order, Type? concreteType)
+{
+    private object? _instance;
+    private bool _hasInstance;
+    private bool _creating;
+
+    public DiContainer Owner { get; } = owner;
+
+    /// <summary>Position of the Bind statement in its container: lifecycle calls follow it.</summary>
+    public int Order { get; } = order;
+
+    public Type? ConcreteType { get; set; } = concreteType;
+
+    public Func<DiContainer, object?>? Method { get; set; }
+
+    public Lifetime Lifetime { get; set; } = Lifetime.Transient;
+
+    public object? Id { get; set; }
+
+    public Type? WhenInjectedInto { get; set; }
+
+    public (Type Type, object? Value)[] Arguments { get; set; } = [];
+
+    public bool NonLazy { get; set; }
+
+    public bool HasInstance => _hasInstance;
+
+    public object? Instance => _instance;
+
+    public void SetInstance(object? instance)
+    {
+        _instance = instance;
+        _hasInstance = true;
+        Lifetime = Lifetime.Single;
+    }
+
+    public object? Get(Type contract)
+    {
+        if (_hasInstance)
+        {
+            return _instance;
+        }
+        if (Lifetime == Lifetime.Single && _creating)
+        {
+            throw new InjectionException($"circular dependency while creating the single {Describe(contract)} in {Owner.Name}");
+        }
+        _creating = true;
+        try
+        {
+            if (Method is { } method)
+            {
+                var made = method(Owner);
+                if (Lifetime == Lifetime.Single)
+                {
+                    SetInstance(made);
+                }
+                return made;
+            }
+            var concrete = ConcreteType ?? contract;
+            if (Lifetime == Lifetime.Single)
+            {
+                return Owner.GetOrCreateSingle(concrete, Arguments, SetInstance);
+            }
+            return Owner.InstantiateWith(concrete, Arguments);
+        }
+        finally
+        {
+            _creating = false;
+        }
+    }
+
+    private string Describe(Type contract) => Id is null ? contract.Name : $"{contract.Name} (id \"{Id}\")";
+}

@@ -1,0 +1,33 @@
+namespace Duskwold.Engine.Injection;
+
+/// <summary>Values given to one instantiation, each handed to the first parameter or member its type fits.</summary>
+internal sealed class ExtraArguments((Type Type, object? Value)[] values)
+{
+    private readonly bool[] _used = new bool[values.Length];
+
+    public bool TryTake(Type wanted, out object? value)
+    {
+        for (int i = 0; i < values.Length; i++)
+        {
+            if (!_used[i] && wanted.IsAssignableFrom(values[i].Type))
+            {
+                _used[i] = true;
+                value = values[i].Value;
+                return true;
+            }
+        }
+        value = null;
+        return false;
+    }
+
+    public void ThrowIfUnused(Type target)
+    {
+        for (int i = 0; i < values.Length; i++)
+        {
+            if (!_used[i])
+            {
+                throw new InjectionException($"an argument of type {values[i].Type.FullName} was given to {target.FullName} but nothing takes it");
+            }
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Duskwold.Engine.Injection;
+
+internal enum Lifetime
+{
+    Transient,
+    Single,
+}

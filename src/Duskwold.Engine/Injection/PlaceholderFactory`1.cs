@@ -1,0 +1,6 @@
+namespace Duskwold.Engine.Injection;
+
+public class PlaceholderFactory<TValue> : PlaceholderFactoryBase<TValue>, IFactory<TValue>
+{
+    public virtual TValue Create() => CreateWith();
+}

@@ -1,0 +1,58 @@
+namespace Duskwold.Engine.Platform;
+
+/// <summary>
+/// The persistent data folder (<c>--data DIR</c>, by default the user's data folder + "/duskwold"). File names
+/// that come from outside are checked here: a path that is rooted or climbs out of the folder is refused.
+/// </summary>
+public sealed class DataFolder
+{
+    public DataFolder(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        Path = System.IO.Path.GetFullPath(path);
+        Directory.CreateDirectory(Path);
+    }
+
+    public string Path { get; }
+
+    /// <summary>The default location: the user's local data folder + "/duskwold".</summary>
+    public static string DefaultPath()
+    {
+        string root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(root))
+        {
+            root = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        }
+        return System.IO.Path.Combine(root, "duskwold");
+    }
+
+    /// <summary>The full path of a file inside the folder; throws for a name that would leave it.</summary>
+    public string GetFilePath(string relativePath)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(relativePath);
+        if (System.IO.Path.IsPathRooted(relativePath))
+        {
+            throw new ArgumentException($"'{relativePath}' is not a relative path", nameof(relativePath));
+        }
+        string full = System.IO.Path.GetFullPath(System.IO.Path.Combine(Path, relativePath));
+        string root = Path.EndsWith(System.IO.Path.DirectorySeparatorChar) ? Path : Path + System.IO.Path.DirectorySeparatorChar;
+        if (!full.StartsWith(root, StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"'{relativePath}' leaves the data folder", nameof(relativePath));
+        }
+        return full;
+    }
+
+    /// <summary>Writes a file through a temporary file and a rename, so a crash never leaves it half-written.</summary>
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+        string temporary = path + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Duskwold.Engine.Routines;
+
+internal enum RoutineWait
+{
+    NextFrame,
+    EndOfFrame,
+    Seconds,
+    Until,
+    While,
+    Routine,
+    Operation,
+    Task,
+}

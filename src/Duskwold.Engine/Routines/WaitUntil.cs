@@ -1,0 +1,7 @@
+namespace Duskwold.Engine.Routines;
+
+/// <summary>Yield this to resume on the first later frame where the condition holds.</summary>
+public sealed class WaitUntil(Func<bool> condition)
+{
+    public Func<bool> Condition { get; } = condition ?? throw new ArgumentNullException(nameof(condition));
+}

@@ -1,0 +1,131 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Duskwold.Engine.Scenes;
+
+/// <summary>
+/// The enabled components of an engine, in activation order. Only components that override Update or LateUpdate
+/// sit in those lists, so idle widgets cost nothing per frame. Removal leaves a hole that is closed after the
+/// pass, so the lists can change while they are walked and a frame allocates nothing.
+/// </summary>
+internal sealed class ComponentRegistry
+{
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> Overrides = new();
+
+    private readonly List<SceneComponent?> _updates = [];
+    private readonly List<SceneComponent?> _lateUpdates = [];
+    private readonly List<SceneComponent> _pendingStart = [];
+    private bool _updateHoles;
+    private bool _lateHoles;
+
+    public int UpdateCount => _updates.Count;
+
+    public void Add(SceneComponent component)
+    {
+        if (!component.Started)
+        {
+            _pendingStart.Add(component);
+        }
+        var (update, late) = Overrides.GetOrAdd(component.GetType(), FindOverrides);
+        if (update && component.UpdateSlot < 0)
+        {
+            component.UpdateSlot = _updates.Count;
+            _updates.Add(component);
+        }
+        if (late && component.LateUpdateSlot < 0)
+        {
+            component.LateUpdateSlot = _lateUpdates.Count;
+            _lateUpdates.Add(component);
+        }
+    }
+
+    public void Remove(SceneComponent component)
+    {
+        if (component.UpdateSlot >= 0)
+        {
+            _updates[component.UpdateSlot] = null;
+            component.UpdateSlot = -1;
+            _updateHoles = true;
+        }
+        if (component.LateUpdateSlot >= 0)
+        {
+            _lateUpdates[component.LateUpdateSlot] = null;
+            component.LateUpdateSlot = -1;
+            _lateHoles = true;
+        }
+    }
+
+    /// <summary>Start for components enabled since the last pass, then Update for every started one.</summary>
+    public void RunUpdate()
+    {
+        int starting = _pendingStart.Count;
+        for (int i = 0; i < starting; i++)
+        {
+            var component = _pendingStart[i];
+            if (component.IsOn && !component.Started)
+            {
+                component.Started = true;
+                component.Invoke(ComponentCallback.Start);
+            }
+        }
+        _pendingStart.RemoveRange(0, starting);
+        Run(_updates, ComponentCallback.Update);
+        if (_updateHoles)
+        {
+            _updateHoles = false;
+            Compact(_updates, late: false);
+        }
+    }
+
+    public void RunLateUpdate()
+    {
+        Run(_lateUpdates, ComponentCallback.LateUpdate);
+        if (_lateHoles)
+        {
+            _lateHoles = false;
+            Compact(_lateUpdates, late: true);
+        }
+    }
+
+    private static void Run(List<SceneComponent?> list, ComponentCallback callback)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            if (list[i] is { Started: true } component)
+            {
+                component.Invoke(callback);
+            }
+        }
+    }
+
+    private static void Compact(List<SceneComponent?> list, bool late)
+    {
+        int write = 0;
+        for (int read = 0; read < list.Count; read++)
+        {
+            if (list[read] is not { } component)
+            {
+                continue;
+            }
+            list[write] = component;
+            if (late)
+            {
+                component.LateUpdateSlot = write;
+            }
+            else
+            {
+                component.UpdateSlot = write;
+            }
+            write++;
+        }
+        list.RemoveRange(write, list.Count - write);
+    }
+
+    private static (bool, bool) FindOverrides(Type type)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        bool Overridden(string name) => type.GetMethod(name, flags, Type.EmptyTypes)?.DeclaringType != typeof(SceneComponent);
+        return (Overridden(nameof(SceneComponent.Update)), Overridden(nameof(SceneComponent.LateUpdate)));
+    }
+}

@@ -1,0 +1,26 @@
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.Engine.Scenes;
+
+/// <summary>
+/// A scene written in code: it builds the scene's root objects and installs the scene context's bindings.
+/// Scene components that implement <see cref="IInstaller"/> are installed too, after these, in hierarchy order.
+/// </summary>
+public abstract class SceneDefinition
+{
+    protected SceneDefinition(string name)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        Name = name;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Creates the root objects (with <see cref="Scene.CreateRoot"/> or <see cref="Scene.AddRoot"/>).</summary>
+    public abstract void Build(Scene scene);
+
+    /// <summary>Binds the scene's own services; the default binds nothing.</summary>
+    public virtual void InstallBindings(DiContainer container)
+    {
+    }
+}

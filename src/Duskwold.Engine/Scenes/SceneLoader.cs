@@ -1,0 +1,266 @@
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.Engine.Scenes;
+
+/// <summary>
+/// Scene definitions by name, and the loaded scenes. A load builds the scene's objects, makes its context
+/// (parented to the app-wide container), runs its installers and injects its components before anything wakes,
+/// so a failure leaves nothing behind: the log names the scene and the reason, and the other scenes stay as they
+/// were. Asynchronous loads and every unload finish over the next frames. The app-lifetime root is never unloaded.
+/// </summary>
+public sealed class SceneLoader
+{
+    public const string PersistentSceneName = "DontDestroyOnLoad";
+
+    private readonly Dictionary<string, SceneDefinition> _definitions = new(StringComparer.Ordinal);
+    private readonly List<Scene> _loaded = [];
+    private readonly List<SceneOperation> _pending = [];
+    private readonly EngineLoop _engine;
+    private int _nextHandle = 1;
+
+    internal SceneLoader(EngineLoop engine)
+    {
+        _engine = engine;
+        PersistentScene = new Scene(PersistentSceneName, 0, engine) { IsLive = true };
+    }
+
+    /// <summary>The app-lifetime root: objects here survive every single-mode load.</summary>
+    public Scene PersistentScene { get; }
+
+    public Scene? ActiveScene { get; private set; }
+
+    /// <summary>Loaded scenes in load order (the app-lifetime root is not among them).</summary>
+    public IReadOnlyList<Scene> LoadedScenes => _loaded;
+
+    public IEnumerable<string> RegisteredNames => _definitions.Keys;
+
+    public void Register(SceneDefinition definition)
+    {
+        ArgumentNullException.ThrowIfNull(definition);
+        if (!_definitions.TryAdd(definition.Name, definition))
+        {
+            throw new ArgumentException($"a scene named '{definition.Name}' is already registered", nameof(definition));
+        }
+    }
+
+    public bool IsRegistered(string name) => _definitions.ContainsKey(name);
+
+    public bool IsLoaded(string name) => GetSceneByName(name) is not null;
+
+    /// <summary>The first loaded instance of the named scene.</summary>
+    public Scene? GetSceneByName(string name) => _loaded.FirstOrDefault(s => s.Name == name);
+
+    public bool SetActiveScene(Scene scene)
+    {
+        if (!_loaded.Contains(scene))
+        {
+            return false;
+        }
+        ActiveScene = scene;
+        return true;
+    }
+
+    /// <summary>Moves a root object into the app-lifetime root.</summary>
+    public void MakePersistent(SceneObject sceneObject)
+    {
+        var root = sceneObject;
+        while (root.Parent is not null)
+        {
+            root = root.Parent;
+        }
+        PersistentScene.AddRoot(root);
+    }
+
+    /// <summary>
+    /// Loads a registered scene. SYNC and ADDITIVE_SYNC finish inside this call; ASYNC and ADDITIVE_ASYNC over the
+    /// next two frames. An unknown name is logged and gives null.
+    /// </summary>
+    public SceneOperation? LoadScene(string name, SceneLoadType loadType = SceneLoadType.ASYNC)
+    {
+        if (!_definitions.TryGetValue(name, out var definition))
+        {
+            _engine.Log.Error($"#SCENES# no scene named '{name}' is registered");
+            return null;
+        }
+        var operation = new SceneOperation(name, loadType, null);
+        if (loadType is SceneLoadType.SYNC or SceneLoadType.ADDITIVE_SYNC)
+        {
+            if (Build(definition, operation))
+            {
+                GoLive(operation);
+            }
+        }
+        else
+        {
+            _pending.Add(operation);
+        }
+        return operation;
+    }
+
+    /// <summary>Unloads the first loaded instance of the named scene at the next frame; null when none is loaded.</summary>
+    public SceneOperation? UnloadScene(string name)
+    {
+        if (GetSceneByName(name) is not { } scene)
+        {
+            _engine.Log.Warning($"#SCENES# cannot unload '{name}': it is not loaded");
+            return null;
+        }
+        return UnloadScene(scene);
+    }
+
+    public SceneOperation? UnloadScene(Scene scene)
+    {
+        if (!_loaded.Contains(scene))
+        {
+            _engine.Log.Warning($"#SCENES# cannot unload {scene}: it is not loaded");
+            return null;
+        }
+        var operation = new SceneOperation(scene.Name, null, scene);
+        _pending.Add(operation);
+        return operation;
+    }
+
+    /// <summary>The first active object with this name across the loaded scenes, then the app-lifetime root.</summary>
+    public SceneObject? Find(string name) => FirstInScenes(s => s.Find(name));
+
+    public SceneObject? FindWithTag(string tag) => FirstInScenes(s => s.FindWithTag(tag));
+
+    /// <summary>Every T across the loaded scenes (load order) and the app-lifetime root.</summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (var scene in AllScenes())
+        {
+            foreach (var root in scene.Roots)
+            {
+                root.GetComponentsInChildren(found, includeInactive);
+            }
+        }
+        return found;
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => FindObjectsOfType<T>(includeInactive).FirstOrDefault();
+
+    /// <summary>Advances the asynchronous loads and the unloads; run once per frame by the loop.</summary>
+    internal void Step()
+    {
+        if (_pending.Count == 0)
+        {
+            return;
+        }
+        foreach (var operation in _pending.ToArray())
+        {
+            if (operation.LoadType is null)
+            {
+                Unload(operation.Scene!);
+                operation.Finish(true);
+            }
+            else if (operation.Stage == 0)
+            {
+                operation.Stage = 1;
+                if (Build(_definitions[operation.SceneName], operation))
+                {
+                    operation.Progress = 0.9f;
+                }
+            }
+            else
+            {
+                GoLive(operation);
+            }
+        }
+        _pending.RemoveAll(o => o.IsDone);
+    }
+
+    private IEnumerable<Scene> AllScenes() => _loaded.Append(PersistentScene);
+
+    private SceneObject? FirstInScenes(Func<Scene, SceneObject?> find)
+    {
+        foreach (var scene in AllScenes())
+        {
+            if (find(scene) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Builds the objects and the context without waking anything; on failure tears it all down.</summary>
+    private bool Build(SceneDefinition definition, SceneOperation operation)
+    {
+        var scene = new Scene(definition.Name, _nextHandle++, _engine);
+        var container = new DiContainer(_engine.ProjectContainer, $"scene '{definition.Name}'") { DefaultScene = scene };
+        scene.Container = container;
+        operation.Scene = scene;
+        try
+        {
+            definition.Build(scene);
+            container.BindInstance(scene);
+            definition.InstallBindings(container);
+            foreach (var installer in scene.GetComponents<IInstaller>(includeInactive: true))
+            {
+                container.Install(installer);
+            }
+            foreach (var root in scene.Roots)
+            {
+                container.InjectHierarchy(root);
+            }
+            return true;
+        }
+        catch (Exception e)
+        {
+            _engine.Log.Exception(e, $"#SCENES# loading scene '{definition.Name}' failed");
+            foreach (var root in scene.Roots.ToArray())
+            {
+                root.DestroyImmediate();
+            }
+            container.Dispose();
+            operation.Scene = null;
+            operation.Finish(false);
+            return false;
+        }
+    }
+
+    /// <summary>Replaces the other scenes for single loads, then wakes the scene and starts its context.</summary>
+    private void GoLive(SceneOperation operation)
+    {
+        var scene = operation.Scene!;
+        if (operation.LoadType is SceneLoadType.SYNC or SceneLoadType.ASYNC)
+        {
+            foreach (var old in _loaded.ToArray())
+            {
+                Unload(old);
+            }
+        }
+        _loaded.Add(scene);
+        if (ActiveScene is null || operation.LoadType is SceneLoadType.SYNC or SceneLoadType.ASYNC)
+        {
+            ActiveScene = scene;
+        }
+        scene.IsLive = true;
+        foreach (var root in scene.Roots.ToArray())
+        {
+            root.Propagate();
+        }
+        _engine.StartContext(scene.Container!);
+        operation.Finish(true);
+    }
+
+    private void Unload(Scene scene)
+    {
+        if (!_loaded.Remove(scene))
+        {
+            return;
+        }
+        foreach (var root in scene.Roots.ToArray())
+        {
+            root.DestroyImmediate();
+        }
+        scene.IsLive = false;
+        _engine.StopContext(scene.Container!);
+        if (ActiveScene == scene)
+        {
+            ActiveScene = _loaded.Count > 0 ? _loaded[^1] : null;
+        }
+    }
+}

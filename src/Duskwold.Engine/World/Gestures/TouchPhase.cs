@@ -1,0 +1,9 @@
+namespace Duskwold.Engine.World.Gestures;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

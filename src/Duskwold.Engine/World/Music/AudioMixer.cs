@@ -1,0 +1,42 @@
+namespace Duskwold.Engine.World.Music;
+
+/// <summary>
+/// A mixer with named exposed parameters in decibels ("MusicVolume", "EffectsVolume", ...). The audio backend reads
+/// <see cref="GetGain"/> to scale what it plays. Unknown names are refused, as a real mixer refuses them.
+/// </summary>
+public sealed class AudioMixer
+{
+    public const string MusicVolume = "MusicVolume";
+    public const string EffectsVolume = "EffectsVolume";
+
+    /// <summary>The quietest level: what a volume of 0 maps to.</summary>
+    public static readonly float Silence = LinearToDecibels(0);
+
+    private readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
+
+    public AudioMixer(string name, params string[] exposedParameters)
+    {
+        Name = name;
+        foreach (var parameter in exposedParameters) _values[parameter] = 0f;
+    }
+
+    public string Name { get; }
+
+    public IEnumerable<string> ExposedParameters => _values.Keys;
+
+    /// <summary>Writes a parameter in dB; false when the mixer exposes no such parameter or the value is not a number.</summary>
+    public bool SetFloat(string name, float decibels)
+    {
+        if (!_values.ContainsKey(name) || float.IsNaN(decibels)) return false;
+        _values[name] = Math.Min(decibels, 20f);
+        return true;
+    }
+
+    public bool TryGetFloat(string name, out float decibels) => _values.TryGetValue(name, out decibels);
+
+    /// <summary>The linear gain (0..10) of a parameter; 1 for a parameter the mixer does not expose.</summary>
+    public float GetGain(string name) => _values.TryGetValue(name, out var db) ? MathF.Pow(10f, db / 20f) : 1f;
+
+    /// <summary>The game's volume-to-level mapping: 20 × ln(0.001 + 0.999 × clamp01(v)); 0 gives about −138.155 dB.</summary>
+    public static float LinearToDecibels(float volume) => 20f * MathF.Log(0.001f + 0.999f * Math.Clamp(float.IsNaN(volume) ? 0 : volume, 0f, 1f));
+}

@@ -1,0 +1,188 @@
+using System.Numerics;
+
+namespace Duskwold.Engine.World.PathFinding;
+
+/// <summary>
+/// A rectangular grid of nodes in the world's x/y plane. Walkability comes from a scan that probes each node's
+/// circle against the obstacle layers; nodes can also be blocked by hand (<see cref="SetWalkable"/>).
+/// Node index = z * Width + x, where z runs along world y.
+/// </summary>
+public sealed class GridGraph
+{
+    private static readonly (int Dx, int Dz)[] Offsets = [(1, 0), (0, 1), (-1, 0), (0, -1), (1, 1), (-1, 1), (-1, -1), (1, -1)];
+
+    private readonly bool[] _walkable;
+    private readonly bool[] _manuallyBlocked;
+
+    public GridGraph(string name, int width, int depth, float nodeSize, Vector2 center)
+    {
+        if (width <= 0 || depth <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A grid needs at least one node on each side.");
+        if (!(nodeSize > 0)) throw new ArgumentOutOfRangeException(nameof(nodeSize), "The node size must be positive.");
+        Name = name;
+        Width = width;
+        Depth = depth;
+        NodeSize = nodeSize;
+        Center = center;
+        _walkable = new bool[width * depth];
+        _manuallyBlocked = new bool[width * depth];
+        Array.Fill(_walkable, true);
+    }
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Depth { get; }
+    public float NodeSize { get; }
+    public Vector2 Center { get; }
+    public int NodeCount => _walkable.Length;
+
+    /// <summary>Index in its <see cref="PathfindingWorld"/>; -1 until added.</summary>
+    public int GraphIndex { get; internal set; } = -1;
+
+    /// <summary>Layers whose colliders make a node unwalkable in a scan; 0 scans nothing as blocked.</summary>
+    public int ObstacleMask { get; set; }
+
+    /// <summary>Probe radius as a fraction of the node size.</summary>
+    public float CollisionDiameter { get; set; } = 1f;
+
+    /// <summary>Diagonal moves are allowed only when both side neighbours are walkable (no corner cutting).</summary>
+    public bool AllowDiagonals { get; set; } = true;
+
+    public IObstacleProbe? Probe { get; set; }
+
+    /// <summary>Raised after a scan or region update changed walkability.</summary>
+    public event Action<GridGraph>? Updated;
+
+    private Vector2 Origin => Center - new Vector2(Width, Depth) * (NodeSize * 0.5f);
+
+    public Vector3 NodePosition(int node)
+    {
+        var origin = Origin;
+        return new Vector3(origin.X + (node % Width + 0.5f) * NodeSize, origin.Y + (node / Width + 0.5f) * NodeSize, 0f);
+    }
+
+    public Int3 NodeIntPosition(int node) => Int3.FromWorld(NodePosition(node));
+
+    public bool IsWalkable(int node) => _walkable[node];
+
+    public void SetWalkable(int node, bool walkable)
+    {
+        _manuallyBlocked[node] = !walkable;
+        _walkable[node] = walkable && ProbeWalkable(node);
+    }
+
+    /// <summary>The node whose cell holds the point, clamped to the grid.</summary>
+    public int NodeAt(Vector2 point)
+    {
+        var local = (point - Origin) / NodeSize;
+        var x = Math.Clamp((int)MathF.Floor(local.X), 0, Width - 1);
+        var z = Math.Clamp((int)MathF.Floor(local.Y), 0, Depth - 1);
+        return z * Width + x;
+    }
+
+    /// <summary>The walkable node closest to the point, searched in growing rings; -1 when no node is walkable within maxRings.</summary>
+    public int NearestWalkable(Vector2 point, int maxRings = int.MaxValue)
+    {
+        var start = NodeAt(point);
+        if (_walkable[start]) return start;
+        int sx = start % Width, sz = start / Width;
+        var limit = Math.Min(maxRings, Math.Max(Width, Depth));
+        for (var ring = 1; ring <= limit; ring++)
+        {
+            var best = -1;
+            var bestDistance = float.MaxValue;
+            for (var dz = -ring; dz <= ring; dz++)
+            {
+                var onEdge = dz == -ring || dz == ring;
+                for (var dx = -ring; dx <= ring; dx += onEdge ? 1 : 2 * ring)
+                {
+                    int x = sx + dx, z = sz + dz;
+                    if (x < 0 || z < 0 || x >= Width || z >= Depth) continue;
+                    var node = z * Width + x;
+                    if (!_walkable[node]) continue;
+                    var distance = Vector2.DistanceSquared(point, ToVector2(NodePosition(node)));
+                    if (distance < bestDistance) { bestDistance = distance; best = node; }
+                }
+            }
+            if (best >= 0) return best;
+        }
+        return -1;
+    }
+
+    /// <summary>Writes the neighbours of a node that the rule may enter, with their step costs; returns their count (at most 8).</summary>
+    public int Neighbours(int node, Span<int> neighbours, Span<float> costs, ITraversalProvider rule)
+    {
+        int x = node % Width, z = node / Width, count = 0;
+        var straight = NodeSize;
+        var diagonal = NodeSize * MathF.Sqrt(2f);
+        Span<bool> open = stackalloc bool[4];
+        for (var i = 0; i < Offsets.Length; i++)
+        {
+            var (dx, dz) = Offsets[i];
+            int nx = x + dx, nz = z + dz;
+            var inside = nx >= 0 && nz >= 0 && nx < Width && nz < Depth;
+            var other = nz * Width + nx;
+            var enterable = inside && _walkable[other] && rule.CanTraverse(this, other);
+            if (i < 4)
+            {
+                open[i] = enterable;
+                if (!enterable) continue;
+                neighbours[count] = other;
+                costs[count++] = straight;
+            }
+            else
+            {
+                // Diagonal i-4 lies between straight neighbours (i-4) and (i-3) mod 4.
+                if (!AllowDiagonals || !enterable || !open[i - 4] || !open[(i - 3) % 4]) continue;
+                neighbours[count] = other;
+                costs[count++] = diagonal;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>Octile distance between two nodes in world units: an admissible estimate for this grid.</summary>
+    public float Heuristic(int from, int to)
+    {
+        var dx = Math.Abs(from % Width - to % Width);
+        var dz = Math.Abs(from / Width - to / Width);
+        var low = Math.Min(dx, dz);
+        var high = Math.Max(dx, dz);
+        return NodeSize * (high - low + (AllowDiagonals ? MathF.Sqrt(2f) : 2f) * low);
+    }
+
+    /// <summary>Recomputes every node's walkability (blocking).</summary>
+    public void Scan() => ScanRegion(0, 0, Width - 1, Depth - 1);
+
+    /// <summary>Recomputes walkability for nodes whose centre lies in the bounds (x and y only).</summary>
+    public void UpdateRegion(Bounds bounds)
+    {
+        var origin = Origin;
+        var minX = (int)MathF.Ceiling((bounds.Min.X - origin.X) / NodeSize - 0.5f);
+        var minZ = (int)MathF.Ceiling((bounds.Min.Y - origin.Y) / NodeSize - 0.5f);
+        var maxX = (int)MathF.Floor((bounds.Max.X - origin.X) / NodeSize - 0.5f);
+        var maxZ = (int)MathF.Floor((bounds.Max.Y - origin.Y) / NodeSize - 0.5f);
+        minX = Math.Max(minX, 0);
+        minZ = Math.Max(minZ, 0);
+        maxX = Math.Min(maxX, Width - 1);
+        maxZ = Math.Min(maxZ, Depth - 1);
+        if (minX > maxX || minZ > maxZ) return;
+        ScanRegion(minX, minZ, maxX, maxZ);
+    }
+
+    private void ScanRegion(int minX, int minZ, int maxX, int maxZ)
+    {
+        for (var z = minZ; z <= maxZ; z++)
+        for (var x = minX; x <= maxX; x++)
+        {
+            var node = z * Width + x;
+            _walkable[node] = !_manuallyBlocked[node] && ProbeWalkable(node);
+        }
+        Updated?.Invoke(this);
+    }
+
+    private bool ProbeWalkable(int node) =>
+        Probe is null || ObstacleMask == 0
+        || !Probe.IsObstructed(ToVector2(NodePosition(node)), NodeSize * CollisionDiameter * 0.5f, ObstacleMask);
+
+    internal static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
+}

@@ -1,0 +1,8 @@
+namespace velmora.gacha;
+
+/// <summary>A uniform random integer source for chest rolls.</summary>
+public interface IRandomSource
+{
+    /// <summary>A uniform integer in [0, <paramref name="n"/>); callers only ask with n of 1 or more.</summary>
+    int Next(int n);
+}

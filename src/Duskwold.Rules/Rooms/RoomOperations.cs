@@ -1,0 +1,58 @@
+using velmora.buildings;
+using velmora.characters;
+
+namespace velmora.rooms;
+
+/// <summary>
+/// Production of castle-like rooms: a room is a building of a controller that produces as usual, and the
+/// workers assigned to it add their boost factors' share of that base production, within the room's storage.
+/// Each operation returns by how much the room's stored amount changed, -1 when the room or its template is
+/// missing, 0 when the room cannot produce.
+/// </summary>
+public static class RoomOperations
+{
+    public static int ProduceResourcesClient(BuildingsController? buildingsController, string? building, Worker?[]? workers) =>
+        ProduceResourcesInternal(buildingsController, building, workers?.ToList());
+
+    public static int ProduceResources(BuildingsController? buildingsController, string? building, List<Worker?>? workers) =>
+        ProduceResourcesInternal(buildingsController, building, workers);
+
+    public static int ProduceResourcesInternal(BuildingsController? buildingsController, string? building, List<Worker?>? workers) =>
+        Produce(buildingsController, building, workers, (controller, id) => controller.ProduceResources(id));
+
+    public static int ProduceResourcesCombinedClient(BuildingsController? buildingsController, string? building, Worker?[]? workers) =>
+        ProduceResourcesCombinedInternal(buildingsController, building, workers?.ToList());
+
+    public static int ProduceResourcesCombined(BuildingsController? buildingsController, string? building, List<Worker?>? workers) =>
+        ProduceResourcesCombinedInternal(buildingsController, building, workers);
+
+    public static int ProduceResourcesCombinedInternal(BuildingsController? buildingsController, string? building, List<Worker?>? workers) =>
+        Produce(buildingsController, building, workers, (controller, id) => controller.ProduceCombinedResources(id));
+
+    private static int Produce(BuildingsController? controller, string? building, List<Worker?>? workers,
+        Func<BuildingsController, string, int> baseProduction)
+    {
+        if (controller is null || building is null || workers is null)
+            return 0;
+        if (controller.GetData(building) is not { } data)
+            return -1;
+        if (data.bIsBuilding == 1 || data.level < 0)
+            return 0;
+        var before = data.storedResources;
+        var produced = baseProduction(controller, building);
+        var factors = 0.0;
+        foreach (var worker in workers)
+        {
+            if (worker is not null)
+                factors += worker.production_boost_factor;
+        }
+        if (controller.GetTemplate(data.templateId) is not { } template)
+            return -1;
+        var bonus = Math.Floor(factors * produced);
+        var levels = template.resource_production?.Length ?? 0;
+        var index = Math.Max(0, Math.Min(data.level, levels - 1));
+        var cap = template.resource_storage is { } storage && index < storage.Length ? storage[index] : 0;
+        data.storedResources = (int)Math.Min(cap, data.storedResources + bonus);
+        return data.storedResources - before;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Velmora.Collections.Trees.BinaryTree;
+
+public sealed class BinaryNode<T>(T data)
+{
+    public BinaryNode<T>? left;
+    public BinaryNode<T>? right;
+    public T data = data;
+}

@@ -1,0 +1,3 @@
+namespace Velmora.Collections.Trees.BinaryTree;
+
+public sealed class DuplicateItemException(string message) : Exception(message);

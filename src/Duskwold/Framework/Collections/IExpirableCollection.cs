@@ -1,0 +1,12 @@
+namespace Velmora.Kernel.Collections;
+
+public interface IExpirableCollection<in T>
+{
+    bool IsExpired(T element);
+
+    float LastUpdateTime(T element);
+
+    void SetAsUpdated(T element);
+
+    int CalculateTimeToExpire(T element);
+}

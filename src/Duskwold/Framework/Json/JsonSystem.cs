@@ -1,0 +1,84 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Duskwold.Framework.Json;
+
+/// <summary>One serializer configuration shared by every caller: server replies, the bundle and the save document.</summary>
+public sealed class JsonSystem : IJsonSystem
+{
+    private readonly JsonSerializerSettings _settings;
+    private readonly JsonSerializerSettings _mergeSettings;
+
+    public JsonSystem(JsonTypeBinder binder, params IJsonCreationConverter[] creationConverters)
+    {
+        Binder = binder;
+        var converters = new List<JsonConverter>
+        {
+            new RuleArrayConverter(),
+            new UnixDateTimeConverter(),
+            new Vector2Converter(),
+            new Vector3Converter(),
+        };
+        converters.AddRange(creationConverters.Select(c => c.Converter));
+        Converters = converters;
+
+        _settings = new JsonSerializerSettings
+        {
+            Converters = converters,
+            TypeNameHandling = TypeNameHandling.Auto,
+            SerializationBinder = binder,
+            Formatting = Formatting.None,
+            NullValueHandling = NullValueHandling.Include,
+            // Texts stay texts: a string member that looks like a date is not reinterpreted.
+            DateParseHandling = DateParseHandling.None,
+            Error = SkipRefusedTypeName,
+        };
+        _mergeSettings = new JsonSerializerSettings
+        {
+            Converters = converters,
+            TypeNameHandling = TypeNameHandling.None,
+            NullValueHandling = NullValueHandling.Ignore,
+            DateParseHandling = DateParseHandling.None,
+        };
+    }
+
+    public JsonTypeBinder Binder { get; }
+
+    public IReadOnlyList<JsonConverter> Converters { get; }
+
+    public T? DeserializeObject<T>(string rawData) => JsonConvert.DeserializeObject<T>(rawData, _settings);
+
+    public object? DeserializeObject(Type type, string rawData) => JsonConvert.DeserializeObject(rawData, type, _settings);
+
+    public void PopulateObject(string rawData, object target) => JsonConvert.PopulateObject(rawData, target, _settings);
+
+    public void PopulateDictionary<K, V>(IDictionary<K, V> data, IDictionary<K, V> deserialized) where K : notnull where V : class
+    {
+        foreach (var (key, value) in deserialized)
+        {
+            if (data.TryGetValue(key, out var existing) && existing != null && value != null)
+            {
+                PopulateObject(JsonConvert.SerializeObject(value, _mergeSettings), existing);
+            }
+            else if (!data.ContainsKey(key) || value != null)
+            {
+                data[key] = value!;
+            }
+        }
+    }
+
+    public string SerializeObject(object? data) => JsonConvert.SerializeObject(data, _settings);
+
+    // A refused "$type" leaves its member absent and lets the rest of the document load.
+    private static void SkipRefusedTypeName(object? sender, Newtonsoft.Json.Serialization.ErrorEventArgs args)
+    {
+        for (var error = args.ErrorContext.Error; error != null; error = error.InnerException)
+        {
+            if (error is RefusedTypeNameException)
+            {
+                args.ErrorContext.Handled = true;
+                return;
+            }
+        }
+    }
+}

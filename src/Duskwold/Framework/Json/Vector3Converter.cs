@@ -1,0 +1,28 @@
+using System.Numerics;
+using Newtonsoft.Json;
+
+namespace Duskwold.Framework.Json;
+
+/// <summary>Writes a 3-D vector as {"x","y","z"}; reading is left to the default object reading.</summary>
+public sealed class Vector3Converter : JsonConverter
+{
+    public override bool CanRead => false;
+
+    public override bool CanConvert(Type objectType) => objectType == typeof(Vector3);
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+    {
+        var vector = (Vector3)value!;
+        writer.WriteStartObject();
+        writer.WritePropertyName("x");
+        writer.WriteValue(vector.X);
+        writer.WritePropertyName("y");
+        writer.WriteValue(vector.Y);
+        writer.WritePropertyName("z");
+        writer.WriteValue(vector.Z);
+        writer.WriteEndObject();
+    }
+
+    public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
+        throw new NotSupportedException("Unnecessary because CanRead is false. The type will skip the converter.");
+}

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using System.Globalization;
+using Duskwold.Platform.Analytics;
+
+namespace Duskwold.Framework.Shared;
+
+public sealed class AssertionSystem : IAssertionSystem
+{
+    public const string EventName = "ASSERTION_FAILED";
+
+    private readonly AssertionSystemSettings _settings;
+    private readonly IAnalyticsProvider _analyticsProvider;
+
+    public AssertionSystem(AssertionSystemSettings settings, IAnalyticsProvider analyticsProvider)
+    {
+        _settings = settings;
+        _analyticsProvider = analyticsProvider;
+    }
+
+    public bool IsEqual(object? expected, object? received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
+        Check(ReferenceEquals(expected, received), errorMessage, errorMode, Text(expected), "Not " + Text(expected), Text(received));
+
+    public bool IsEqual(int expected, int received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
+        Check(expected == received, errorMessage, errorMode, Text(expected), "Not " + Text(expected), Text(received));
+
+    public bool IsEqual(float expected, float received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
+        Check(Approximately(expected, received), errorMessage, errorMode, Text(expected), "Not " + Text(expected), Text(received));
+
+    public bool IsEqual(string? expected, string? received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
+        Check(string.Equals(expected, received, StringComparison.Ordinal), errorMessage, errorMode, Text(expected), "Not " + Text(expected), Text(received));
+
+    public bool IsNotEqual(object? expected, object? received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
+        Check(!ReferenceEquals(expected, received), errorMessage, errorMode,
+            "Not " + Text(expected), expected == null ? "null" : "Not Not " + Text(expected), Text(received));
+
+    public bool IsNotEqual(int expected, int received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
+        Check(expected != received, errorMessage, errorMode, Text(expected), "Not " + Text(expected), Text(received));
+
+    public bool IsNotEqual(float expected, float received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
+        Check(!Approximately(expected, received), errorMessage, errorMode, "NOT " + Text(expected), "NOT Not " + Text(expected), Text(received));
+
+    public bool IsNotEqual(string? expected, string? received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
+        Check(!string.Equals(expected, received, StringComparison.Ordinal), errorMessage, errorMode, Text(expected), "Not " + Text(expected), Text(received));
+
+    public bool IsTrue(bool received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
+        Check(received, errorMessage, errorMode, "true", "false", Text(received));
+
+    public bool IsFalse(bool received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
+        Check(!received, errorMessage, errorMode, "false", "true", Text(received));
+
+    public static bool Approximately(float expected, float received) =>
+        MathF.Abs(received - expected) < MathF.Max(0.000001f * MathF.Max(MathF.Abs(expected), MathF.Abs(received)), float.Epsilon * 8);
+
+    private bool Check(bool outcome, string errorMessage, EErrorMode errorMode, string expectedOnFalse, string expectedOnTrue, string received)
+    {
+        var failed = errorMode == EErrorMode.OnFalse ? !outcome : outcome;
+        if (failed && _settings.SendAnalyticOnError)
+        {
+            var expected = errorMode == EErrorMode.OnFalse ? expectedOnFalse : expectedOnTrue;
+            var message = string.Format(CultureInfo.InvariantCulture, "{0}\nExpected: {1} Received: {2}\nStack: {3}",
+                errorMessage, expected, received, new StackTrace(1, true));
+            _analyticsProvider.SendEvent(new ErrorEvent(EventName, ESeverity.Debug, message));
+        }
+
+        return outcome;
+    }
+
+    private static string Text(object? value) => value switch
+    {
+        null => "null",
+        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "null",
+    };
+}

@@ -1,0 +1,3 @@
+namespace Duskwold.Framework.Shared;
+
+public sealed class EnumBaseParseException(string message) : Exception(message);

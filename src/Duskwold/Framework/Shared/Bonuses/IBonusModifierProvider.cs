@@ -1,0 +1,7 @@
+namespace Duskwold.Framework.Shared;
+
+/// <summary>A source of bonus modifiers for a target id; <paramref name="extra"/> narrows by bonus type name when a source needs it.</summary>
+public interface IBonusModifierProvider
+{
+    IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "");
+}

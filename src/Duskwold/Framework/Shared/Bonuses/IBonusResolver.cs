@@ -1,0 +1,10 @@
+namespace Duskwold.Framework.Shared;
+
+public interface IBonusResolver
+{
+    double Evaluate(string id, double baseValue);
+
+    IEnumerable<BonusModifierInfo> GetPercentageModifiers(string id);
+
+    IEnumerable<BonusModifierInfo> GetMultiplierModifiers(string id);
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Framework.Shared;
+
+public interface ITimestampService
+{
+    int GetTimestamp();
+}

@@ -1,0 +1,13 @@
+using Velmora.Core.Game.Utils;
+
+namespace Duskwold.Framework.Shared;
+
+/// <summary>The server clock's current Unix time in whole seconds.</summary>
+public sealed class TimestampService : ITimestampService
+{
+    private readonly ITimeProvider _serverClock;
+
+    public TimestampService(ITimeProvider serverClock) => _serverClock = serverClock;
+
+    public int GetTimestamp() => _serverClock.Time;
+}

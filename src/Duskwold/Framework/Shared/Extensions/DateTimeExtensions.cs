@@ -1,0 +1,34 @@
+namespace Duskwold.Framework.Shared;
+
+/// <summary>The game's timestamp form: whole Unix seconds as a 32-bit integer.</summary>
+public static class DateTimeExtensions
+{
+    public static readonly DateTime startDate = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>A local date-time goes to UTC through the device's time zone; fractions of a second are cut toward zero.</summary>
+    public static int ToTimestamp(this DateTime dateTime) => ToTimestamp(dateTime, TimeZoneInfo.Local);
+
+    public static int ToTimestamp(this DateTime dateTime, TimeZoneInfo localZone)
+    {
+        var utc = dateTime.Kind switch
+        {
+            DateTimeKind.Utc => dateTime,
+            DateTimeKind.Local when localZone == TimeZoneInfo.Local => dateTime.ToUniversalTime(),
+            _ => TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(dateTime, DateTimeKind.Unspecified), localZone),
+        };
+        return (int)(utc - startDate).TotalSeconds;
+    }
+
+    public static DateTime ToDateTime(this int seconds) => startDate.AddSeconds(seconds);
+
+    public static DateTime StartOfWeek(this DateTime dateTime, DayOfWeek firstDayOfWeek)
+    {
+        var difference = (int)dateTime.DayOfWeek - (int)firstDayOfWeek;
+        if (difference < 0)
+        {
+            difference += 7;
+        }
+
+        return dateTime.AddDays(-difference).Date;
+    }
+}

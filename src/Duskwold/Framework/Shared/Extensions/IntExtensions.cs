@@ -1,0 +1,25 @@
+using System.Globalization;
+
+namespace Duskwold.Framework.Shared;
+
+public static class IntExtensions
+{
+    /// <summary>3725 seconds from hours to seconds read 1:02:05; from minutes to seconds 62:05.</summary>
+    public static string ToCronometer(this int seconds, TIME_UNIT lowestTimeUnit = TIME_UNIT.SECOND, TIME_UNIT highestTimeUnit = TIME_UNIT.HOUR) =>
+        TimeExtensionsUtil.ProcessTime(seconds, -1, lowestTimeUnit, highestTimeUnit, TimeExtensionsUtil.Form.Cronometer);
+
+    /// <summary>Units with a number above 0, as "1h 2m"; at most <paramref name="maxTimeUnits"/> parts (negative: no limit).</summary>
+    public static string ToShortReadableTime(this int seconds, int maxTimeUnits = -1, TIME_UNIT lowestTimeUnit = TIME_UNIT.SECOND, TIME_UNIT highestTimeUnit = TIME_UNIT.DAY) =>
+        TimeExtensionsUtil.ProcessTime(seconds, maxTimeUnits, lowestTimeUnit, highestTimeUnit, TimeExtensionsUtil.Form.Short);
+
+    public static string ToLongReadableTime(this int seconds, int maxTimeUnits = -1, TIME_UNIT lowestTimeUnit = TIME_UNIT.SECOND, TIME_UNIT highestTimeUnit = TIME_UNIT.DAY) =>
+        TimeExtensionsUtil.ProcessTime(seconds, maxTimeUnits, lowestTimeUnit, highestTimeUnit, TimeExtensionsUtil.Form.Long);
+
+    public static string ToDotSeparated(this int value, string format) => value.ToString(format, CultureInfo.CurrentCulture);
+
+    public static string ToSpaceSeparated(this int value, string format) => value.ToString(format, SpaceSeparated);
+
+    public static DateTime ToDate(this int seconds) => DateTimeExtensions.startDate.AddSeconds(seconds);
+
+    internal static readonly NumberFormatInfo SpaceSeparated = new() { NumberGroupSeparator = " " };
+}

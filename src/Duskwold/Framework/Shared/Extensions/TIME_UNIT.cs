@@ -1,0 +1,10 @@
+namespace Duskwold.Framework.Shared;
+
+public enum TIME_UNIT
+{
+    SECOND = 0,
+    MINUTE = 1,
+    HOUR = 2,
+    DAY = 3,
+    MAX_TIME_UNIT = 4,
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Text;
+
+namespace Duskwold.Framework.Shared;
+
+/// <summary>
+/// The walk behind the time texts: from the highest unit down to the lowest, each unit takes what it can of the
+/// remaining seconds. Unit texts come from the localisation sheet "COMMON".
+/// </summary>
+public static class TimeExtensionsUtil
+{
+    public const string Sheet = "COMMON";
+
+    private static readonly int[] Seconds = [1, 60, 3600, 86400];
+    private static readonly string[] ShortKeys = ["CM_SECOND_SHORT", "CM_MINUTE_SHORT", "CM_HOUR_SHORT", "CM_DAY_SHORT"];
+    private static readonly string[] LongKeys = ["CM_SECOND", "CM_MINUTE", "CM_HOUR", "CM_DAY"];
+
+    /// <summary>Looks a key up in a localisation sheet; the composition sets it to the game's localisation.</summary>
+    public static Func<string, string, string> Translate { get; set; } = (_, key) => key;
+
+    public static int LengthInSeconds(TIME_UNIT unit) => Seconds[(int)unit];
+
+    public static string ShortText(TIME_UNIT unit) => Translate(Sheet, ShortKeys[(int)unit]);
+
+    public static string LongText(TIME_UNIT unit, int amount) => Translate(Sheet, LongKeys[(int)unit] + (amount == 1 ? string.Empty : "S"));
+
+    /// <summary>
+    /// A negative span (a change instant already passed, a clock that went back) reads as zero: a text such as
+    /// "-5s" or "-1:-2:-5" would be nonsense on screen.
+    /// </summary>
+    public static string ProcessTime(int seconds, int maxTimeUnits, TIME_UNIT lowestTimeUnit, TIME_UNIT highestTimeUnit, Form form)
+    {
+        var remaining = Math.Max(0, seconds);
+        var text = new StringBuilder();
+        var written = 0;
+        for (var unit = highestTimeUnit; unit >= lowestTimeUnit; unit--)
+        {
+            var length = LengthInSeconds(unit);
+            var amount = remaining / length;
+            remaining -= amount * length;
+            if (!Write(text, form, unit, amount, unit == lowestTimeUnit))
+            {
+                continue;
+            }
+
+            written++;
+            if (maxTimeUnits >= 0 && written >= maxTimeUnits)
+            {
+                break;
+            }
+        }
+
+        return text.ToString();
+    }
+
+    private static bool Write(StringBuilder text, Form form, TIME_UNIT unit, int amount, bool isLowest)
+    {
+        var culture = CultureInfo.InvariantCulture;
+        if (form == Form.Cronometer)
+        {
+            text.Append(text.Length == 0 ? amount.ToString("#0", culture) : ":" + amount.ToString("00", culture));
+            return true;
+        }
+
+        if (amount <= 0 && !(isLowest && text.Length == 0))
+        {
+            return false;
+        }
+
+        if (text.Length > 0)
+        {
+            text.Append(' ');
+        }
+
+        text.Append(amount.ToString(culture));
+        text.Append(form == Form.Short ? ShortText(unit) : " " + LongText(unit, amount));
+        return true;
+    }
+
+    public enum Form
+    {
+        Cronometer,
+        Short,
+        Long,
+    }
+}

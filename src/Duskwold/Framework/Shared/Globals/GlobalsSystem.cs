@@ -1,0 +1,43 @@
+
+namespace Duskwold.Framework.Shared;
+
+public sealed class GlobalsSystem : IGlobalsSystem
+{
+    private readonly IGlobalsRepository _staticProvider;
+
+    public GlobalsSystem(IGlobalsRepository staticProvider) => _staticProvider = staticProvider;
+
+    public int GetInt(string id, int defaultValue) => Find(id)?.IntValue ?? defaultValue;
+
+    public bool TryGetInt(string id, out int value) => TryGet(id, m => m.IntValue, out value);
+
+    public float GetFloat(string id, float defaultValue) => Find(id)?.FloatValue ?? defaultValue;
+
+    public bool TryGetFloat(string id, out float value) => TryGet(id, m => m.FloatValue, out value);
+
+    public string GetString(string id, string defaultValue) => Find(id)?.StringValue ?? defaultValue;
+
+    public bool TryGetString(string id, out string? value) => TryGet(id, m => m.StringValue, out value);
+
+    public bool GetBool(string id, bool defaultValue) => Find(id)?.BoolValue ?? defaultValue;
+
+    public bool TryGetBool(string id, out bool value) => TryGet(id, m => m.BoolValue, out value);
+
+    private IGlobalStaticModel? Find(string id)
+    {
+        var model = _staticProvider.GetStaticModel(id);
+        if (model == null)
+        {
+            FrameworkLog.Error("#GLOBALS# could not find static model for global with id = " + id);
+        }
+
+        return model;
+    }
+
+    private bool TryGet<T>(string id, Func<IGlobalStaticModel, T> read, out T? value)
+    {
+        var model = _staticProvider.GetStaticModel(id);
+        value = model == null ? default : read(model);
+        return model != null;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Framework.Shared;
+
+public interface IGlobalsRepository
+{
+    IGlobalStaticModel? GetStaticModel(string id);
+}

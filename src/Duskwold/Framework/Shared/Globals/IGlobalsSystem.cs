@@ -1,0 +1,21 @@
+namespace Duskwold.Framework.Shared;
+
+/// <summary>Reads globals by id with a default given at each call; a missing row never stops a feature.</summary>
+public interface IGlobalsSystem
+{
+    int GetInt(string id, int defaultValue);
+
+    bool TryGetInt(string id, out int value);
+
+    float GetFloat(string id, float defaultValue);
+
+    bool TryGetFloat(string id, out float value);
+
+    string GetString(string id, string defaultValue);
+
+    bool TryGetString(string id, out string? value);
+
+    bool GetBool(string id, bool defaultValue);
+
+    bool TryGetBool(string id, out bool value);
+}

@@ -1,0 +1,8 @@
+using System.Globalization;
+
+namespace Duskwold.Framework.Shared;
+
+public interface IPrettyNumberCultureService
+{
+    CultureInfo GetCultureForPrettyNumbers();
+}

@@ -1,0 +1,9 @@
+using System.Globalization;
+
+namespace Duskwold.Framework.Shared;
+
+/// <summary>Numbers on screen follow the process's current culture, which the locale start-up task sets.</summary>
+public sealed class PrettyNumberCultureService : IPrettyNumberCultureService
+{
+    public CultureInfo GetCultureForPrettyNumbers() => CultureInfo.CurrentCulture;
+}

@@ -1,0 +1,7 @@
+namespace Duskwold.Framework.Shared;
+
+/// <summary>Default avatar id.</summary>
+public static class AvatarConstants
+{
+    public const string DEFAULT_AVATAR_ID = "defaultAvatar";
+}

@@ -1,0 +1,9 @@
+namespace Duskwold.Framework.Shared;
+
+/// <summary>Ids of globals read by the away simulation.</summary>
+public static class AwayConstants
+{
+    public const string TIME_AWAY_MIN_ID = "TIME_AWAY_MIN";
+    public const string STORAGE_BOX_TIME_ADDED_IN_MINUTES = "STORAGE_BOX_TIME_ADDED_IN_MINUTES";
+    public const string EVENT_TIME_LIMIT_IN_MINUTES = "EVENT_TIME_LIMIT_IN_MINUTES";
+}

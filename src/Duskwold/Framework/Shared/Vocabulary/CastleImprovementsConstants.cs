@@ -1,0 +1,7 @@
+namespace Duskwold.Framework.Shared;
+
+/// <summary>Improvement target that matches anything.</summary>
+public static class CastleImprovementsConstants
+{
+    public const string IMPROVEMENT_TARGET_ANY = "any";
+}

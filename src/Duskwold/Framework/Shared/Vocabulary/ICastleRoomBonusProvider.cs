@@ -1,0 +1,15 @@
+namespace Duskwold.Framework.Shared;
+
+/// <summary>A castle improvement or a room advisor seen as a source of bonuses.</summary>
+public interface ICastleRoomBonusProvider
+{
+    string Id { get; }
+
+    eBonusType BonusType { get; }
+
+    string BonusTarget { get; }
+
+    eBonusModifierType ModifierType { get; }
+
+    float CurrentBonus { get; }
+}

@@ -1,0 +1,13 @@
+namespace Duskwold.Framework.Shared;
+
+/// <summary>A production multiplier that runs for a limited time.</summary>
+public interface ITimedProductionMultiplierService
+{
+    float RemainingTime { get; }
+
+    bool IsMultiplierActive { get; }
+
+    void Enable();
+
+    void Disable();
+}

@@ -1,0 +1,7 @@
+namespace Duskwold.Framework.Shared;
+
+/// <summary>Key of the population value.</summary>
+public static class VillagersConstants
+{
+    public const string POPULATION_KEY = "population";
+}

@@ -1,0 +1,36 @@
+namespace Duskwold.Framework.Shared;
+
+/// <summary>Witch card types, bet ids, deck ids, ids of globals and card sprite names; the sprite-name properties follow below.</summary>
+public static class WitchConstants
+{
+    public const string RESOURCE_TYPE = "RESOURCE";
+    public const string ATTACK_TYPE = "ATTACK";
+    public const string MONSTER_EYE_TYPE = "MONSTER_EYE";
+    public const string PICKAXE_TYPE = "PICKAXE";
+    public const string CHRONOMANCY_TYPE = "CHRONOMANCY";
+    public const string BET_1 = "BET_1";
+    public const string BET_2 = "BET_2";
+    public const string BET_3 = "BET_3";
+    public const string BET_4 = "BET_4";
+    public const string MAJOR_ARCANA_DECK_ID = "MAJOR_ARCANA_DECK";
+    public const string MINOR_ARCANA_DECK_ID = "MINOR_ARCANA_DECK";
+    public const string VIDEO_MINOR_ARCANA_MULTIPLIER_TEMPLATE = "VIDEO_{0}_MINOR_ARCANA_MULTIPLIER";
+    public const string WITCH_RESOURCE_CARD_PRODUCTION_MINUTES_ID = "WITCH_RESOURCE_CARD_PRODUCTION_MINUTES";
+    public const string CARD_SPRITE_NAME_FORMAT = "card_witch_{0}";
+    public const string CARD_VIDEO = "card_witch_video";
+    public const string CHRONOMANCY_BASE_TIME = "CHRONOMANCY_BASE_TIME";
+
+    public static string WOOD_CARD_SPRITE_NAME => GetCardSpriteName("wood");
+    public static string STONE_CARD_SPRITE_NAME => GetCardSpriteName("stone");
+    public static string IRON_CARD_SPRITE_NAME => GetCardSpriteName("iron");
+    public static string FOOD_CARD_SPRITE_NAME => GetCardSpriteName("food");
+    public static string PLANK_CARD_SPRITE_NAME => GetCardSpriteName("plank");
+    public static string BRICK_CARD_SPRITE_NAME => GetCardSpriteName("brick");
+    public static string IRON_INGOT_CARD_SPRITE_NAME => GetCardSpriteName("iron_ingot");
+    public static string PICKAXE_CARD_SPRITE_NAME => GetCardSpriteName("pickaxe");
+    public static string MONSTER_EYE_CARD_SPRITE_NAME => GetCardSpriteName("monster_eye");
+    public static string ATTACK_CARD_SPRITE_NAME => GetCardSpriteName("attack");
+    public static string SUPER_ATTACK_CARD_SPRITE_NAME => GetCardSpriteName("super_attack");
+
+    public static string GetCardSpriteName(string card) => string.Format(System.Globalization.CultureInfo.InvariantCulture, CARD_SPRITE_NAME_FORMAT, card);
+}

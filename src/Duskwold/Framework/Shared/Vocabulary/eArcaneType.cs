@@ -1,0 +1,8 @@
+namespace Duskwold.Framework.Shared;
+
+public enum eArcaneType
+{
+    Unknown = 0,
+    Minor = 1,
+    Major = 2,
+}

@@ -1,0 +1,8 @@
+namespace Duskwold.Framework.Shared;
+
+public enum eBattleType
+{
+    Unknown = 0,
+    Event = 1,
+    Dungeon = 2,
+}

@@ -1,0 +1,7 @@
+namespace Duskwold.Framework.Shared;
+
+public enum eBiomeLightingType
+{
+    Day = 0,
+    Night = 1,
+}

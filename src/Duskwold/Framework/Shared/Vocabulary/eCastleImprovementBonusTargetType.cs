@@ -1,0 +1,9 @@
+namespace Duskwold.Framework.Shared;
+
+public enum eCastleImprovementBonusTargetType
+{
+    ANY = 0,
+    CURRENCY = 1,
+    BUILDINGSUBTYPE = 2,
+    CURRENCYCATEGORY = 3,
+}

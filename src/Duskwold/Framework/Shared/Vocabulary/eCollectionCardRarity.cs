@@ -1,0 +1,9 @@
+namespace Duskwold.Framework.Shared;
+
+public enum eCollectionCardRarity
+{
+    Common = 0,
+    Rare = 1,
+    Epic = 2,
+    Legendary = 3,
+}

@@ -1,0 +1,8 @@
+namespace Duskwold.Framework.Shared;
+
+public enum eDamageSeverityType
+{
+    Weak = 0,
+    Normal = 1,
+    Critical = 2,
+}

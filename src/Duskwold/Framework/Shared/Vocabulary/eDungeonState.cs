@@ -1,0 +1,9 @@
+namespace Duskwold.Framework.Shared;
+
+public enum eDungeonState
+{
+    Inactive = 0,
+    Active = 1,
+    Defeated = 2,
+    Completed = 3,
+}

@@ -1,0 +1,10 @@
+namespace Duskwold.Framework.Shared;
+
+public enum eHeroAttribute
+{
+    Strength = 0,
+    Wits = 1,
+    Knowledge = 2,
+    Mysticism = 3,
+    Charm = 4,
+}

@@ -1,0 +1,11 @@
+namespace Duskwold.Framework.Shared;
+
+[Flags]
+public enum eHeroCantTierUpReason
+{
+    None = 0,
+    Maxed = 2,
+    NotEnoughFragments = 4,
+    CantAffordCurrencies = 8,
+    RequiresHigherLevel = 16,
+}

@@ -1,0 +1,8 @@
+namespace Duskwold.Framework.Shared;
+
+public enum eHeroSelectContext
+{
+    Castle = 0,
+    PoI = 1,
+    Dungeon = 2,
+}

@@ -1,0 +1,18 @@
+namespace Duskwold.Framework.Shared;
+
+public enum eHeroSkillEffect
+{
+    POWERUP = 0,
+    POWERUP_GLOBAL = 1,
+    ADD_REWARD = 2,
+    EXTRA_REWARD = 3,
+    POI_SPEED_UP = 4,
+    PRODUCE_DAILY = 5,
+    REST_SPEED_BONUS = 6,
+    REST_SPEED_BONUS_ALL = 7,
+    CITY_UPKEEP_REDUCTION = 8,
+    BUILDING_RESOURCE_CATEGORY_OUTPUT_BONUS = 9,
+    RESOURCE_CAPACITY = 10,
+    KINGDOM_RESOURCE_GENERATION_BONUS = 11,
+    BATTLE_SKILL = 12,
+}

@@ -1,0 +1,10 @@
+namespace Duskwold.Framework.Shared;
+
+public enum ePointOfInterestState
+{
+    Unknown = 0,
+    Inactive = 1,
+    Active = 2,
+    InProgress = 3,
+    Completed = 4,
+}

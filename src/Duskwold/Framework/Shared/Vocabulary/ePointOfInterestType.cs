@@ -1,0 +1,8 @@
+namespace Duskwold.Framework.Shared;
+
+public enum ePointOfInterestType
+{
+    Unknown = 0,
+    Unique = 1,
+    Repeatable = 2,
+}

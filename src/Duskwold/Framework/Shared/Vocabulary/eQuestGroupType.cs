@@ -1,0 +1,10 @@
+namespace Duskwold.Framework.Shared;
+
+public enum eQuestGroupType
+{
+    UNKNOWN = 0,
+    CITY = 1,
+    GLOBAL = 2,
+    DAILY = 3,
+    WEEKLY = 4,
+}

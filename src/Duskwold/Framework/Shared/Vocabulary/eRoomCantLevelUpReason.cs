@@ -1,0 +1,11 @@
+namespace Duskwold.Framework.Shared;
+
+[Flags]
+public enum eRoomCantLevelUpReason
+{
+    None = 0,
+    Maxed = 1,
+    JobInProgress = 2,
+    CantAffordCurrencies = 4,
+    UnsatisfiedRequirements = 8,
+}

@@ -1,0 +1,9 @@
+namespace Duskwold.Framework.Shared;
+
+public enum eSkillCheckState
+{
+    Unknown = 0,
+    Pending = 1,
+    Successful = 2,
+    Failure = 3,
+}

@@ -1,0 +1,33 @@
+namespace Duskwold.Framework.Shared;
+
+public enum eUnitProjectileType
+{
+    None = 0,
+    Arrow = 1,
+    ArrowMagic = 2,
+    ArrowFire = 3,
+    ArrowIce = 4,
+    ArrowElectric = 5,
+    ArrowPoison = 6,
+    ArrowRadiant = 7,
+    ArrowNecrotic = 8,
+    Dagger = 9,
+    ElectricArc = 10,
+    Fireball = 11,
+    Lance = 12,
+    LanceMagic = 13,
+    LanceFire = 14,
+    LanceIce = 15,
+    LanceElectric = 16,
+    LancePoison = 17,
+    LanceRadiant = 18,
+    LanceNecrotic = 19,
+    Orb = 20,
+    OrbMagic = 21,
+    OrbFire = 22,
+    OrbIce = 23,
+    OrbElectric = 24,
+    OrbPoison = 25,
+    OrbRadiant = 26,
+    OrbNecrotic = 27,
+}

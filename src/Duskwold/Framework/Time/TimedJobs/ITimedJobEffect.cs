@@ -1,0 +1,13 @@
+namespace Duskwold.Framework.Time;
+
+/// <summary>Something a timed job drives with its progress from 0 to 1.</summary>
+public interface ITimedJobEffect
+{
+    void MergeEffect(ITimedJobEffect other);
+
+    void Start();
+
+    void Apply(float progress);
+
+    void Finish();
+}

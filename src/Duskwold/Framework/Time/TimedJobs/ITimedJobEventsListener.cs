@@ -1,0 +1,10 @@
+namespace Duskwold.Framework.Time;
+
+public interface ITimedJobEventsListener
+{
+    void OnJobStarted(TimedJobController job);
+
+    void OnJobProgress(TimedJobController job);
+
+    void OnJobFinished(TimedJobController job);
+}

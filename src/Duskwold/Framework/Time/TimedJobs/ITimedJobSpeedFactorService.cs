@@ -1,0 +1,6 @@
+namespace Duskwold.Framework.Time;
+
+public interface ITimedJobSpeedFactorService
+{
+    float GetSpeedFactor();
+}

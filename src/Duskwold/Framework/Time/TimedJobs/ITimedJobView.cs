@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Duskwold.Framework.Time;
+
+public interface ITimedJobView
+{
+    Vector3 Position { get; set; }
+
+    void ShowStart();
+
+    void ShowProgress(float progress);
+
+    void ShowFinish();
+}

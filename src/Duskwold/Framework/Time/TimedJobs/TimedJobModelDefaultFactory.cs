@@ -1,0 +1,6 @@
+namespace Duskwold.Framework.Time;
+
+public sealed class TimedJobModelDefaultFactory : ITimedJobModelFactory
+{
+    public TimedJobModel Create(int id, float duration, ITimedJobEffect[] effects) => new(id, duration, effects);
+}

@@ -1,0 +1,12 @@
+namespace Duskwold.Framework.Time;
+
+public sealed class TimersPersistenceService : ITimersPersistenceService
+{
+    private readonly ITimersService _timers;
+
+    public TimersPersistenceService(ITimersService timers) => _timers = timers;
+
+    public void Load(TimersSaveModel? saveModel) => _timers.Load(saveModel);
+
+    public TimersSaveModel Save() => _timers.Save();
+}

@@ -1,0 +1,215 @@
+using Duskwold.Framework.Shared;
+using Velmora.Core.Game.Utils;
+
+namespace Duskwold.Framework.Time;
+
+/// <summary>
+/// Day and week changes cut by the server clock at 08:00 in the player's time zone. The next change times are
+/// saved, so a change that happened while the game was closed is raised once on the first tick after loading.
+/// </summary>
+public sealed class TimersService : ITimersService
+{
+    public const int REFRESH_HOUR_LOCAL_TIME = 8;
+
+    private readonly ITimeProvider _serverTimeController;
+    private readonly TimeZoneInfo _localZone;
+    private readonly List<Action> _dayCallbacks = new();
+    private readonly List<Action> _weekCallbacks = new();
+    private int _nextDayTimestamp = -1;
+    private int _nextWeekTimestamp = -1;
+    private bool _isNextWeekTimestampCorrupted;
+
+    public TimersService(ITimeProvider serverTimeController)
+        : this(serverTimeController, TimeZoneInfo.Local)
+    {
+    }
+
+    public TimersService(ITimeProvider serverTimeController, TimeZoneInfo localZone)
+    {
+        _serverTimeController = serverTimeController;
+        _localZone = localZone;
+    }
+
+    public bool IsInitialized { get; private set; }
+
+    public int SecondsUntilNextDay => _nextDayTimestamp - Now;
+
+    public int SecondsUntilNextWeek => _nextWeekTimestamp - Now;
+
+    private int Now => _serverTimeController.Time;
+
+    public void Initialize()
+    {
+        if (IsInitialized)
+        {
+            return;
+        }
+
+        ResetState();
+        _nextDayTimestamp = GetNextDayTimestamp();
+        _nextWeekTimestamp = GetNextWeekTimestamp();
+        IsInitialized = true;
+    }
+
+    public void Dispose()
+    {
+        if (!IsInitialized)
+        {
+            return;
+        }
+
+        ResetState();
+        IsInitialized = false;
+        _nextDayTimestamp = -1;
+        _nextWeekTimestamp = -1;
+    }
+
+    public void SubscribeToDayEvent(Action callback) => Change(_dayCallbacks, callback, add: true);
+
+    public void SubscribeToWeekEvent(Action callback) => Change(_weekCallbacks, callback, add: true);
+
+    public void UnsubscribeFromDayEvent(Action callback) => Change(_dayCallbacks, callback, add: false);
+
+    public void UnsubscribeFromWeekEvent(Action callback) => Change(_weekCallbacks, callback, add: false);
+
+    public TimersSaveModel Save() => new() { nextDayTimestamp = _nextDayTimestamp, nextWeekTimestamp = _nextWeekTimestamp };
+
+    /// <summary>
+    /// Adopts the saved change times. A saved change can never lie after the freshly computed one (the fresh one is
+    /// the nearest change ahead of now), so a later saved time is damage: the day keeps its fresh time, and the
+    /// week counts as corrupted, which raises the week event once and recomputes it, as does a week time that
+    /// disagrees with the fresh one while the day time matches.
+    /// </summary>
+    public void Load(TimersSaveModel? saveModel)
+    {
+        if (saveModel == null || saveModel.nextDayTimestamp == 0)
+        {
+            return;
+        }
+
+        var freshDay = GetNextDayTimestamp();
+        var freshWeek = GetNextWeekTimestamp();
+        var dayDamaged = saveModel.nextDayTimestamp > freshDay;
+        var weekDamaged = saveModel.nextWeekTimestamp > freshWeek;
+        if (dayDamaged || weekDamaged)
+        {
+            FrameworkLog.Warning($"#Timers# Saved change times lie beyond the next change (day {saveModel.nextDayTimestamp}, week {saveModel.nextWeekTimestamp}); the fresh times are used.");
+        }
+
+        _isNextWeekTimestampCorrupted = weekDamaged || (freshDay == saveModel.nextDayTimestamp && freshWeek != saveModel.nextWeekTimestamp);
+        _nextDayTimestamp = dayDamaged ? freshDay : saveModel.nextDayTimestamp;
+        _nextWeekTimestamp = weekDamaged ? freshWeek : saveModel.nextWeekTimestamp;
+    }
+
+    public void Tick(float deltaTime)
+    {
+        if (!IsInitialized)
+        {
+            return;
+        }
+
+        var now = Now;
+        if (_isNextWeekTimestampCorrupted)
+        {
+            Raise(_weekCallbacks);
+            _nextWeekTimestamp = GetNextWeekTimestamp();
+            _isNextWeekTimestampCorrupted = false;
+            return;
+        }
+
+        if (_nextDayTimestamp >= now)
+        {
+            return;
+        }
+
+        Raise(_dayCallbacks);
+        _nextDayTimestamp = GetNextDayTimestamp();
+        if (_nextWeekTimestamp < now)
+        {
+            Raise(_weekCallbacks);
+            _nextWeekTimestamp = GetNextWeekTimestamp();
+        }
+    }
+
+    public void Editor_ForceDayChange()
+    {
+        _nextDayTimestamp = -1;
+        Tick(0);
+    }
+
+    public void Editor_ForceWeekChange()
+    {
+        _nextDayTimestamp = -1;
+        _nextWeekTimestamp = -1;
+        Tick(0);
+    }
+
+    public int GetNextDayTimestamp()
+    {
+        var local = LocalNow();
+        var date = local.Hour >= REFRESH_HOUR_LOCAL_TIME ? local.Date.AddDays(1) : local.Date;
+        return ChangeInstant(date);
+    }
+
+    public int GetNextWeekTimestamp()
+    {
+        var local = LocalNow();
+        var date = local.Date;
+        if (local.DayOfWeek != DayOfWeek.Monday)
+        {
+            date = date.AddDays((8 - (int)local.DayOfWeek) % 7);
+        }
+        else if (local.Hour >= REFRESH_HOUR_LOCAL_TIME)
+        {
+            date = date.AddDays(7);
+        }
+
+        return ChangeInstant(date);
+    }
+
+    private DateTime LocalNow() => TimeZoneInfo.ConvertTimeFromUtc(Now.ToDateTime(), _localZone);
+
+    private int ChangeInstant(DateTime localDate) =>
+        DateTime.SpecifyKind(localDate.AddHours(REFRESH_HOUR_LOCAL_TIME), DateTimeKind.Unspecified).ToTimestamp(_localZone);
+
+    private void ResetState()
+    {
+        _dayCallbacks.Clear();
+        _weekCallbacks.Clear();
+        _isNextWeekTimestampCorrupted = false;
+    }
+
+    private void Change(List<Action> callbacks, Action callback, bool add)
+    {
+        if (!IsInitialized)
+        {
+            return;
+        }
+
+        if (add)
+        {
+            callbacks.Add(callback);
+        }
+        else
+        {
+            var index = callbacks.LastIndexOf(callback);
+            if (index >= 0)
+            {
+                callbacks.RemoveAt(index);
+            }
+        }
+    }
+
+    private void Raise(List<Action> callbacks)
+    {
+        if (!IsInitialized)
+        {
+            return;
+        }
+
+        foreach (var callback in callbacks.ToArray())
+        {
+            callback();
+        }
+    }
+}

@@ -1,0 +1,5 @@
+namespace Duskwold.Platform.Analytics;
+
+public sealed class CompleteRegistrationEvent : IEvent
+{
+}

@@ -1,0 +1,74 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Tests.Framework;
+
+public sealed class TimeTextsTests
+{
+    // Unit texts are the localisation keys themselves unless the game sets its localisation.
+    [Theory]
+    [InlineData(3725, TIME_UNIT.HOUR, "1:02:05")]
+    [InlineData(3725, TIME_UNIT.MINUTE, "62:05")]
+    [InlineData(0, TIME_UNIT.HOUR, "0:00:00")]
+    [InlineData(-5, TIME_UNIT.HOUR, "0:00:00")]
+    public void Cronometer(int seconds, TIME_UNIT highest, string expected) => Assert.Equal(expected, seconds.ToCronometer(TIME_UNIT.SECOND, highest));
+
+    [Theory]
+    [InlineData(0, -1, "0CM_SECOND_SHORT")]
+    [InlineData(-90, -1, "0CM_SECOND_SHORT")]
+    [InlineData(3600, -1, "1CM_HOUR_SHORT")]
+    [InlineData(90061, 2, "1CM_DAY_SHORT 1CM_HOUR_SHORT")]
+    [InlineData(90061, 1, "1CM_DAY_SHORT")]
+    [InlineData(90061, -1, "1CM_DAY_SHORT 1CM_HOUR_SHORT 1CM_MINUTE_SHORT 1CM_SECOND_SHORT")]
+    public void Short_form(int seconds, int limit, string expected) => Assert.Equal(expected, seconds.ToShortReadableTime(limit));
+
+    [Theory]
+    [InlineData(0, "0 CM_SECONDS")]
+    [InlineData(61, "1 CM_MINUTE 1 CM_SECOND")]
+    [InlineData(7320, "2 CM_HOURS 2 CM_MINUTES")]
+    public void Long_form(int seconds, string expected) => Assert.Equal(expected, seconds.ToLongReadableTime());
+
+    [Fact]
+    public void Fractions_are_floored_first()
+    {
+        Assert.Equal("59CM_SECOND_SHORT", 59.9f.ToShortReadableTime());
+        Assert.Equal("1:00", TimeSpan.FromSeconds(60.7).ToCronometer(TIME_UNIT.SECOND, TIME_UNIT.MINUTE));
+    }
+
+    [Fact]
+    public void Timestamps_and_weeks()
+    {
+        Assert.Equal(1, new DateTime(1970, 1, 1, 0, 0, 1, DateTimeKind.Utc).ToTimestamp());
+        var plusTwo = TimeZoneInfo.CreateCustomTimeZone("Test/+2", TimeSpan.FromHours(2), "+2", "+2");
+        Assert.Equal(-7199, new DateTime(1970, 1, 1, 0, 0, 1).ToTimestamp(plusTwo));
+        Assert.Equal(new DateTime(1970, 1, 1, 0, 0, 30, DateTimeKind.Utc), 30.ToDateTime());
+        Assert.Equal(new DateTime(2026, 12, 21), new DateTime(2026, 12, 27, 15, 0, 0).StartOfWeek(DayOfWeek.Monday));
+        Assert.Equal(30L, TestUtil.UnixTimestampFromDateTime(new DateTime(1970, 1, 1, 0, 0, 30, DateTimeKind.Local)));
+    }
+
+    [Theory]
+    [InlineData("LevelUp Done", "Level_Up_Done")]
+    [InlineData("ABC", "ABC")]
+    [InlineData("x", "x")]
+    [InlineData("", "")]
+    public void Dash_separated(string text, string expected) => Assert.Equal(expected, text.ToDashSeparated());
+
+    private enum Shade
+    {
+        none = 0,
+        RED = 1,
+    }
+
+    [Fact]
+    public void Enum_from_text_matches_cases_exactly()
+    {
+        Assert.Equal(Shade.RED, "red".ToEnum(Shade.none));
+        Assert.Equal(Shade.RED, "Red".ToEnum(Shade.none));
+        Assert.Equal(Shade.none, "NONE".ToEnum(Shade.RED));
+        Assert.Equal(Shade.none, "12".ToEnum(Shade.none));
+        Assert.Equal(Shade.RED, ((string?)null).ToEnum(Shade.RED));
+        Assert.Equal("a, b", new[] { "a", "b" }.ToReadableString(", "));
+        Assert.Equal(", b", new[] { null, "b" }.ToReadableString(", "));
+        Assert.Equal(string.Empty, Array.Empty<string>().ToReadableString(", "));
+        Assert.Equal("1 234", 1234.ToSpaceSeparated("N0"));
+    }
+}

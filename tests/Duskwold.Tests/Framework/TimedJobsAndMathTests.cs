@@ -1,0 +1,107 @@
+using System.Numerics;
+using Duskwold.Framework.Shared;
+using Duskwold.Framework.Time;
+
+namespace Duskwold.Tests.Framework;
+
+public sealed class TimedJobsAndMathTests
+{
+    private sealed class Listener : ITimedJobEventsListener
+    {
+        public readonly List<string> Events = new();
+
+        public void OnJobStarted(TimedJobController job) => Events.Add("start");
+
+        public void OnJobProgress(TimedJobController job) => Events.Add("progress " + job.Progress.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture));
+
+        public void OnJobFinished(TimedJobController job) => Events.Add("finish");
+    }
+
+    private sealed class Twice : ITimedJobSpeedFactorService
+    {
+        public float GetSpeedFactor() => 2f;
+    }
+
+    private static TimedJobsSystem NewSystem() => new(new TimedJobModelDefaultFactory(), new TimedJobControllerDefaultFactory());
+
+    [Fact]
+    public void A_job_at_double_speed_finishes_after_half_its_duration_without_a_last_progress()
+    {
+        var system = NewSystem();
+        var listener = new Listener();
+        var job = system.CreateWithSpeedFactor(10, [], new Twice(), listener);
+        job.Start();
+        for (var i = 0; i < 5; i++)
+        {
+            system.Tick(1);
+        }
+
+        Assert.Equal(["start", "progress 0.2", "progress 0.4", "progress 0.6", "progress 0.8", "finish"], listener.Events);
+        Assert.Empty(system.CurrentJobs);
+        Assert.True(job.IsFinished);
+    }
+
+    [Fact]
+    public void Ids_increase_and_the_next_id_is_not_reserved()
+    {
+        var system = NewSystem();
+        var listener = new Listener();
+        Assert.Equal(1, system.Create(1, [], listener).model.id);
+        Assert.Equal(2, system.Create(1, [], listener).model.id);
+        Assert.Equal(3, system.GenerateUniqueId());
+        Assert.Equal(3, system.Create(1, [], listener).model.id);
+        Assert.Equal(2, system.Find(j => j.model.id > 1).Count);
+    }
+
+    [Theory]
+    [InlineData(4f, true, "start,progress 0.4")]
+    [InlineData(10f, false, "finish")]
+    public void Loading_a_save_resumes_or_only_reports_the_end(float elapsed, bool working, string events)
+    {
+        var listener = new Listener();
+        var job = NewSystem().Create(10, [], listener);
+        job.Load(new TimedJobSaveModel { duration = 99, timeElapsed = elapsed, speedFactor = 1 });
+        Assert.Equal((working, false), (job.IsWorking, job.IsFinished));
+        Assert.Equal(events.Split(','), listener.Events);
+        Assert.Equal(10, job.Save().duration);
+    }
+
+    [Theory]
+    [InlineData(1000, 1000, 10, 10)]
+    [InlineData(1200, 1000, 5, 15)]
+    [InlineData(1000, 1200, 15, 5)]
+    public void Elo_points_always_sum_to_twenty(int local, int opponent, int first, int second) =>
+        Assert.Equal((first, second), MathExtra.EloCalculator(local, opponent));
+
+    [Theory]
+    [InlineData(350, 10, 370)]
+    [InlineData(10, 350, -10)]
+    [InlineData(0, 180, 180)]
+    public void Nearest_angle(float actual, float nuevo, float expected) => Assert.Equal(expected, MathExtra.AnguloMasCercano(actual, nuevo));
+
+    [Fact]
+    public void Small_formulas()
+    {
+        Assert.Equal(9850, MathExtra.getSortingOrder(1.5f));
+        Assert.Equal(10001, MathExtra.getSortingOrder(-0.019f));
+        Assert.Equal([2, 2, 1, 3, 0, 4], MathExtra.NumbersFromCenterToEdge(0, 4));
+        Assert.Equal([2, 2, 1, 3, 0, 4], MathExtra.NumbersFromCenterToEdge(0, 5));
+        Vector2[] counterClockwise = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+        Assert.Equal(Vector2.Zero, MathExtra.GetCentroid(counterClockwise));
+        Assert.Equal(new Vector2(0.5f, 0.5f), MathExtra.GetCentroid(counterClockwise.Reverse().ToArray()));
+        Assert.True(MathExtra.PolyContainsPoint(counterClockwise, new Vector2(0.5f, 0.5f)));
+        Assert.False(MathExtra.PolyContainsPoint(counterClockwise, new Vector2(1.5f, 0.5f)));
+        Assert.Equal(new Vector3(1, 2, 0), MathExtra.Parabola(Vector3.Zero, new Vector3(2, 0, 0), 2, 0.5f));
+        Assert.Equal(new Vector3(1, 0, 0), MathExtra.PuntoCercanoEnLinea(Vector3.Zero, new Vector3(2, 0, 0), new Vector3(1, 5, 0)));
+        Assert.True(MathExtra.LineToLineIntersection(Vector3.Zero, Vector3.UnitX, new Vector3(1, -1, 0), Vector3.UnitY, out var hit));
+        Assert.Equal(new Vector3(1, 0, 0), hit);
+        Assert.Equal(-90, MathExtra.Angle2D(-Vector3.UnitY), 3);
+    }
+
+    [Fact]
+    public void An_unreachable_target_has_no_ballistic_solution()
+    {
+        using var log = new LogCapture();
+        Assert.Equal(0, MathExtra.BallisticPath(Vector3.Zero, new Vector3(1000, 0, 0), 1));
+    }
+}
