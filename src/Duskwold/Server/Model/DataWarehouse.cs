@@ -12,6 +12,12 @@ namespace Duskwold.Server.Model;
 public class DataWarehouse<T> : IWarehouse<T> where T : class
 {
     private readonly Dictionary<string, T> dictionary = new();
+    private readonly Log _log;
+
+    public DataWarehouse(Log log)
+    {
+        _log = log;
+    }
 
     public LinkedQueue<T> FailedElements { get; } = new();
 
@@ -19,7 +25,7 @@ public class DataWarehouse<T> : IWarehouse<T> where T : class
     {
         if (!dictionary.TryAdd(id, entity))
         {
-            Log.Warning("#Warehouse# Model element with id " + id + " is already in warehouse " + GetType().Name);
+            _log.Warning("#Warehouse# Model element with id " + id + " is already in warehouse " + GetType().Name);
             return;
         }
         FailedElements.Enqueue(entity);
@@ -29,7 +35,7 @@ public class DataWarehouse<T> : IWarehouse<T> where T : class
     {
         if (!dictionary.Remove(id, out var entity))
         {
-            Log.Warning("#Warehouse# Model elemen with id " + id + " is not registered in the warehouse " + GetType().Name);
+            _log.Warning("#Warehouse# Model elemen with id " + id + " is not registered in the warehouse " + GetType().Name);
             return;
         }
         FailedElements.Remove(entity);

@@ -1,4 +1,5 @@
 using Duskwold.Engine;
+using Duskwold.Engine.Injection;
 using Duskwold.Framework.Time;
 using Duskwold.Game.GameplayLimits.Persistence;
 using Duskwold.Game.Statistics.Persistence;

@@ -1,4 +1,5 @@
 using Duskwold.Engine;
+using Duskwold.Engine.Injection;
 using Duskwold.Game.Statistics.Persistence;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save.Versions;

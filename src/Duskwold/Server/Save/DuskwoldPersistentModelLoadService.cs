@@ -1,4 +1,5 @@
 using Duskwold.Engine;
+using Duskwold.Engine.Injection;
 using Duskwold.Game.Statistics.Persistence;
 using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;

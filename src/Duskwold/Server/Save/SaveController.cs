@@ -1,4 +1,6 @@
 using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
 
 namespace Duskwold.Server.Save;
 
@@ -13,9 +15,10 @@ public sealed class SaveController : ISaveController
     private readonly ISaveTimeReader _saveTimeReader;
     private readonly int _minServerDelay;
     private readonly PreferenceStore _preferences;
+    private readonly Log _log;
 
     public SaveController(ISaveDataEncoder localSaveEncoder, ISaveEventListener saveEventListener,
-        ISaveRemoteService remoteSaveHandler, ISaveTimeReader saveTimeReader, int minServerDelay, PreferenceStore preferences)
+        ISaveRemoteService remoteSaveHandler, ISaveTimeReader saveTimeReader, int minServerDelay, PreferenceStore preferences, Log log)
     {
         _localSaveEncoder = localSaveEncoder;
         _saveEventListener = saveEventListener;
@@ -23,6 +26,7 @@ public sealed class SaveController : ISaveController
         _saveTimeReader = saveTimeReader;
         _minServerDelay = minServerDelay;
         _preferences = preferences;
+        _log = log;
     }
 
     /// <summary>Server time of the last successful server copy; device-wide.</summary>
@@ -70,7 +74,7 @@ public sealed class SaveController : ISaveController
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("#Save# Could not move the unreadable save file aside: " + e.Message);
+            _log.Error("#Save# Could not move the unreadable save file aside: " + e.Message);
         }
     }
 

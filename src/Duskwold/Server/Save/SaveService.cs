@@ -1,4 +1,6 @@
 using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Server.Save;
@@ -16,6 +18,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     [Inject] private UserModel _userModel = null!;
     [Inject] private GameSaveSerializerService<T> _serializer = null!;
     [Inject] private DataFolder _dataFolder = null!;
+    [Inject] private Log _log = null!;
     [Inject(Optional = true)] private ISaveProgressGoalService? _progressGoals;
 
     private ISaveController? _saveController;
@@ -77,7 +80,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         if (IsLoading || !IsSavingEnabled)
             return;
         if (Environment.CurrentManagedThreadId != _mainThread)
-            Log.Error(string.Format("Trying to save from a secondary thread! thread id: {0}", Environment.CurrentManagedThreadId));
+            _log.Error(string.Format("Trying to save from a secondary thread! thread id: {0}", Environment.CurrentManagedThreadId));
         Write(listener, forceRemoteSave: false);
     }
 
@@ -94,7 +97,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     {
         if (SavingBlockedReason != null)
         {
-            Log.Warning("#Save# Save ignored: " + SavingBlockedReason);
+            _log.Warning("#Save# Save ignored: " + SavingBlockedReason);
             return;
         }
         _listener = listener;
@@ -104,7 +107,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         if (string.IsNullOrEmpty(content))
         {
             // Writing the empty text would replace the last good file and could replace the server copy.
-            Log.Error("#Save# The document could not be written; the last saved files are kept.");
+            _log.Error("#Save# The document could not be written; the last saved files are kept.");
             _listener?.OnSaveDataSaveFailed();
             return;
         }
@@ -115,13 +118,13 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     public void OnLocalSaveError(string error)
     {
-        Log.Error("Failed to save game to local file " + _localSaveFilePath + " with error " + error);
+        _log.Error("Failed to save game to local file " + _localSaveFilePath + " with error " + error);
         _listener?.OnSaveDataSaveFailed();
     }
 
     public void OnRemoteSaveSuccess()
     {
-        Log.Info("#Save# Saved save data to remote server.");
+        _log.Info("#Save# Saved save data to remote server.");
         _listener?.OnSaveDataSaveFinished();
     }
 
@@ -151,7 +154,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
             ReadBackup();
             return;
         }
-        Log.Warning("#Save# Local load failed. Trying to load from remote.");
+        _log.Warning("#Save# Local load failed. Trying to load from remote.");
         if (ServerSaveTime == 0)
             _progressGoals?.SendStartProgressGoal();
         TryStaticStore();
@@ -168,7 +171,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         if (Refused(loaded))
             return;
         PersistentModel = Best(PersistentModel, loaded);
-        Log.Info("#Save# Loaded save data from remote S3.");
+        _log.Info("#Save# Loaded save data from remote S3.");
         _listener?.OnSaveDataLoadFinished(loaded);
     }
 
@@ -185,13 +188,13 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         if (Refused(loaded))
             return;
         PersistentModel = Best(PersistentModel, loaded);
-        Log.Info("#Save# Loaded save data from remote server.");
+        _log.Info("#Save# Loaded save data from remote server.");
         _listener?.OnSaveDataLoadFinished(loaded);
     }
 
     public void OnRemoteLoadError(string error)
     {
-        Log.Warning("Remote load failed with error " + error);
+        _log.Warning("Remote load failed with error " + error);
         if (ServerSaveTime > LocalSaveTime)
         {
             // Playing on would write an older game over the server's newer copy at the next save.
@@ -203,7 +206,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     private void OnLocalFileUnreadable()
     {
         var path = _readingBackup ? _localSaveFilePath + ".bak" : _localSaveFilePath;
-        Log.Error("#Save# The local save file " + path + " could not be read; it is kept aside as " + _localSaveFilePath + ".damaged.");
+        _log.Error("#Save# The local save file " + path + " could not be read; it is kept aside as " + _localSaveFilePath + ".damaged.");
         Controller.SetAsideLocal(_localSaveFilePath, _readingBackup);
         if (!_readingBackup)
             ReadBackup();
@@ -229,7 +232,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     private void Block(string reason)
     {
         SavingBlockedReason = reason;
-        Log.Error("#Save# Saving is off for this run: " + reason);
+        _log.Error("#Save# Saving is off for this run: " + reason);
     }
 
     private void TryStaticStore()
@@ -242,11 +245,11 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         var diff = ServerSaveTime - LocalSaveTime;
         if (diff < 0)
         {
-            Log.Info("#Save# Remote save is older than local save by " + diff + " seconds. Ignoring S3 load operation.");
+            _log.Info("#Save# Remote save is older than local save by " + diff + " seconds. Ignoring S3 load operation.");
             _listener?.OnSaveDataLoadFailed();
             return;
         }
-        Log.Info("#Save# Remote save is newer than local save model by " + diff + " seconds. Loading S3 save.");
+        _log.Info("#Save# Remote save is newer than local save model by " + diff + " seconds. Loading S3 save.");
         Controller.LoadS3(_settings.remoteSaveFilePath);
     }
 
@@ -260,11 +263,11 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         var diff = ServerSaveTime - LocalSaveTime;
         if (diff < 0)
         {
-            Log.Info("#Save# Remote save is older than local save by " + diff + " seconds. Ignoring remote load operation.");
+            _log.Info("#Save# Remote save is older than local save by " + diff + " seconds. Ignoring remote load operation.");
             _listener?.OnSaveDataLoadFailed();
             return;
         }
-        Log.Info("#Save# Remote save is newer than local save model by " + diff + " seconds. Loading remote save.");
+        _log.Info("#Save# Remote save is newer than local save model by " + diff + " seconds. Loading remote save.");
         Controller.LoadRemote(_settings.remoteSaveFilePath);
     }
 

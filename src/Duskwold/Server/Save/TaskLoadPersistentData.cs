@@ -1,4 +1,5 @@
 using Duskwold.Engine;
+using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel;
 
 namespace Duskwold.Server.Save;

@@ -1,4 +1,5 @@
 using Duskwold.Engine;
+using Duskwold.Engine.Injection;
 
 namespace Duskwold.Server.Save.Versions;
 
