@@ -4,7 +4,12 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Duskwold");
-        return 0;
+        if (!AppOptions.TryParse(args, out var options, out string error))
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(AppOptions.Usage);
+            return 2;
+        }
+        return AppComposition.Compose(options).Run();
     }
 }

@@ -1,0 +1,23 @@
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.Raylib;
+
+namespace Duskwold.App;
+
+/// <summary>
+/// Puts the program together: the backends for the options, the scenes, and the start tasks and installers of
+/// the game. This is where the embedded game server is started and the kernel's contexts are installed.
+/// </summary>
+public static class AppComposition
+{
+    public static EngineBackends CreateBackends(AppOptions options) =>
+        options.Headless
+            ? EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight)
+            : RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, GameApp.Title);
+
+    public static GameApp Compose(AppOptions options, TextWriter? output = null, TextWriter? errors = null)
+    {
+        var app = new GameApp(options, CreateBackends, output, errors);
+        app.Scenes.Add(new StartupScene());
+        return app;
+    }
+}

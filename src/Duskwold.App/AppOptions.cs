@@ -1,0 +1,96 @@
+using System.Globalization;
+
+namespace Duskwold.App;
+
+/// <summary>The command line of the program.</summary>
+public sealed record AppOptions
+{
+    public const string Usage = """
+        usage: Duskwold.App [options]
+          --headless          run without a window
+          --frames N          stop after N frames
+          --screenshot FILE   write the last frame as PNG (needs --frames and a window)
+          --data DIR          the persistent data folder (default: the user's data folder + /duskwold)
+          --seed N            seed of the random sources (default: from the clock)
+          --server URL        use the game server at URL instead of the embedded one
+        """;
+
+    public bool Headless { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public string? DataPath { get; init; }
+
+    public long? Seed { get; init; }
+
+    public Uri? ServerUrl { get; init; }
+
+    /// <summary>Parses the arguments; on bad input returns false with a message that says what is wrong.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
+    {
+        options = new AppOptions();
+        error = "";
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            switch (flag)
+            {
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                    {
+                        error = "--frames needs a whole number of frames, 1 or more";
+                        return false;
+                    }
+                    options = options with { Frames = frames };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { Length: > 0 } file)
+                    {
+                        error = "--screenshot needs a file name";
+                        return false;
+                    }
+                    options = options with { ScreenshotPath = file };
+                    break;
+                case "--data":
+                    if (Value() is not { Length: > 0 } folder)
+                    {
+                        error = "--data needs a folder";
+                        return false;
+                    }
+                    options = options with { DataPath = folder };
+                    break;
+                case "--seed":
+                    if (!long.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long seed))
+                    {
+                        error = "--seed needs a whole number";
+                        return false;
+                    }
+                    options = options with { Seed = seed };
+                    break;
+                case "--server":
+                    if (!Uri.TryCreate(Value(), UriKind.Absolute, out var url) || (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps))
+                    {
+                        error = "--server needs an http:// or https:// URL";
+                        return false;
+                    }
+                    options = options with { ServerUrl = url };
+                    break;
+                default:
+                    error = $"unknown option '{flag}'";
+                    return false;
+            }
+        }
+        if (options.ScreenshotPath is not null && (options.Headless || options.Frames is null))
+        {
+            error = "--screenshot needs a window and --frames N (it writes frame N)";
+            return false;
+        }
+        return true;
+    }
+}

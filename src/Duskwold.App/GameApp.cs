@@ -1,0 +1,165 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Engine.Scenes;
+
+namespace Duskwold.App;
+
+/// <summary>
+/// One run of the program. <see cref="AppComposition"/> fills in what runs: start tasks (the embedded server),
+/// app-wide installers (the kernel's project context), scene definitions and the start-up scene. Then
+/// <see cref="Run"/> opens the backends, binds the platform services, runs the start tasks, installs and starts
+/// the app-wide context, loads the start-up scene and runs frames until the app quits, the window closes or the
+/// frame limit is reached. Any exception that escapes is logged with its stack and the run exits with 1.
+/// </summary>
+public sealed class GameApp
+{
+    public const int WindowWidth = 540;
+    public const int WindowHeight = 960;
+    public const string Title = "Duskwold";
+
+    private readonly Func<AppOptions, EngineBackends> _createBackends;
+
+    public GameApp(AppOptions options, Func<AppOptions, EngineBackends> createBackends, TextWriter? output = null, TextWriter? errors = null)
+    {
+        Options = options;
+        _createBackends = createBackends;
+        Output = output ?? Console.Out;
+        Errors = errors ?? Console.Error;
+    }
+
+    public AppOptions Options { get; }
+
+    public TextWriter Output { get; }
+
+    public TextWriter Errors { get; }
+
+    /// <summary>Run in order before the app-wide context is installed; they may bind what they start.</summary>
+    public List<Func<GameApp, Task>> StartTasks { get; } = [];
+
+    /// <summary>Installed into the app-wide context, in order.</summary>
+    public List<IInstaller> ProjectInstallers { get; } = [];
+
+    /// <summary>Run in order after the last frame, also after a crash.</summary>
+    public List<Func<GameApp, Task>> StopTasks { get; } = [];
+
+    public List<SceneDefinition> Scenes { get; } = [];
+
+    public string StartupSceneName { get; set; } = StartupScene.SceneName;
+
+    /// <summary>The engine of the current run (null before <see cref="Run"/>).</summary>
+    public EngineLoop? Loop { get; private set; }
+
+    public DataFolder? DataFolder { get; private set; }
+
+    public int Run()
+    {
+        EngineBackends? backends = null;
+        var writer = new ConsoleLogWriter(Output, Errors);
+        try
+        {
+            backends = _createBackends(Options);
+            var clock = Options.Headless ? (IFrameClock)new FixedStepClock(1.0 / EngineLoop.DefaultFrameRate) : new RealTimeClock(1.0 / EngineLoop.DefaultFrameRate);
+            Loop = new EngineLoop(backends, clock);
+            Loop.Log.MessageLogged += writer.Write;
+            return RunLoop(Loop);
+        }
+        catch (Exception e)
+        {
+            if (Loop is not null)
+            {
+                Loop.Log.Exception(e, "#App# the game stopped on an error");
+            }
+            else
+            {
+                Errors.WriteLine($"#App# the game could not start: {e}");
+            }
+            return 1;
+        }
+        finally
+        {
+            Shutdown(backends);
+        }
+    }
+
+    private int RunLoop(EngineLoop loop)
+    {
+        var log = loop.Log;
+        TaskScheduler.UnobservedTaskException += OnUnobservedTaskException;
+        DataFolder = new DataFolder(Options.DataPath ?? DataFolder.DefaultPath());
+        var random = Options.Seed is { } seed ? new RandomSources(seed) : RandomSources.FromClock();
+        var container = loop.ProjectContainer;
+        container.BindInstance(Options);
+        container.BindInstance(DataFolder);
+        container.BindInstance(new PreferenceStore(DataFolder, log));
+        container.BindInstance(random);
+        container.BindInstance(random.Engine);
+        log.Info($"#App# data folder {DataFolder.Path}, seed {random.Seed}");
+
+        foreach (var task in StartTasks)
+        {
+            task(this).GetAwaiter().GetResult();
+        }
+        foreach (var installer in ProjectInstallers)
+        {
+            container.Install(installer);
+        }
+        foreach (var scene in Scenes)
+        {
+            loop.Scenes.Register(scene);
+        }
+        loop.StartContext(container);
+        if (loop.Scenes.LoadScene(StartupSceneName, SceneLoadType.SYNC) is not { Succeeded: true })
+        {
+            throw new InvalidOperationException($"the start-up scene '{StartupSceneName}' could not be loaded");
+        }
+
+        int frames = Options.Frames is { } limit ? loop.Run(limit - 1) : loop.Run();
+        if (Options.ScreenshotPath is { } path && !loop.Application.IsQuitRequested)
+        {
+            var request = new ScreenshotRequest(path);
+            loop.Backends.Render.RequestScreenshot(request);
+            loop.RunFrame();
+            frames++;
+            if (!request.Succeeded)
+            {
+                log.Error($"#App# screenshot failed: {request.Error ?? "the frame was not drawn"}");
+                return 1;
+            }
+            log.Info($"#App# screenshot written to {path}");
+        }
+        else if (Options.Frames is not null && !loop.Application.IsQuitRequested)
+        {
+            loop.RunFrame();
+            frames++;
+        }
+        log.Info($"#App# stopped after {frames} frames");
+        return 0;
+    }
+
+    private void Shutdown(EngineBackends? backends)
+    {
+        TaskScheduler.UnobservedTaskException -= OnUnobservedTaskException;
+        try
+        {
+            Loop?.Dispose();
+            foreach (var task in StopTasks)
+            {
+                task(this).GetAwaiter().GetResult();
+            }
+        }
+        catch (Exception e)
+        {
+            Errors.WriteLine($"#App# shutting down failed: {e}");
+        }
+        finally
+        {
+            backends?.Audio.Dispose();
+            backends?.Window.Dispose();
+        }
+    }
+
+    private void OnUnobservedTaskException(object? sender, UnobservedTaskExceptionEventArgs e) =>
+        Loop?.MainThread.Post(_ => Loop.Log.Exception(e.Exception, "#Tasks# a task nobody awaited failed"), null);
+}

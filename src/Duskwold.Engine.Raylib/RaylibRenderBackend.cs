@@ -1,0 +1,105 @@
+using System.Drawing;
+using System.Numerics;
+using Duskwold.Engine.Backends;
+using Raylib_cs;
+
+namespace Duskwold.Engine.Raylib;
+
+/// <summary>
+/// Draws the frame's list into the Raylib window: rectangles here, other kinds through the drawer registered for
+/// them (a command with no drawer for its kind is skipped). Clip rectangles become scissor regions. A requested
+/// screenshot is read from the finished frame before it is presented.
+/// </summary>
+public sealed class RaylibRenderBackend(int width, int height) : IRenderBackend
+{
+    private readonly Dictionary<DrawKind, IRaylibDrawer> _drawers = [];
+    private ScreenshotRequest? _screenshot;
+
+    public int Width { get; } = width;
+
+    public int Height { get; } = height;
+
+    /// <summary>Sets (or replaces) the drawer of one kind of primitive.</summary>
+    public void SetDrawer(DrawKind kind, IRaylibDrawer drawer) => _drawers[kind] = drawer;
+
+    public void RequestScreenshot(ScreenshotRequest request) => _screenshot = request;
+
+    public void Render(DrawList drawList, Color clearColor)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(clearColor.ToRaylib());
+        RectangleF? clip = null;
+        foreach (ref readonly var command in drawList.Commands)
+        {
+            if (command.Clip != clip)
+            {
+                SetClip(clip, command.Clip);
+                clip = command.Clip;
+            }
+            if (command.Kind == DrawKind.Rect)
+            {
+                DrawRect(command);
+            }
+            else if (_drawers.TryGetValue(command.Kind, out var drawer))
+            {
+                drawer.Draw(command);
+            }
+        }
+        if (clip is not null)
+        {
+            Raylib_cs.Raylib.EndScissorMode();
+        }
+        if (_screenshot is { } request)
+        {
+            _screenshot = null;
+            Capture(request);
+        }
+        Raylib_cs.Raylib.EndDrawing();
+    }
+
+    private static void SetClip(RectangleF? previous, RectangleF? next)
+    {
+        if (previous is not null)
+        {
+            Raylib_cs.Raylib.EndScissorMode();
+        }
+        if (next is { } r)
+        {
+            Raylib_cs.Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        }
+    }
+
+    private static void DrawRect(in DrawCommand command)
+    {
+        var r = command.Rect;
+        var half = new Vector2(r.Width / 2f, r.Height / 2f);
+        var centred = new Raylib_cs.Rectangle(r.X + half.X, r.Y + half.Y, r.Width, r.Height);
+        Raylib_cs.Raylib.DrawRectanglePro(centred, half, command.Rotation, command.Color.ToRaylib());
+    }
+
+    private static void Capture(ScreenshotRequest request)
+    {
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(request.Path));
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+            var image = Raylib_cs.Raylib.LoadImageFromScreen();
+            try
+            {
+                bool written = Raylib_cs.Raylib.ExportImage(image, request.Path);
+                request.Complete(written ? null : $"could not write {request.Path}");
+            }
+            finally
+            {
+                Raylib_cs.Raylib.UnloadImage(image);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            request.Complete($"could not write {request.Path}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using Duskwold.Engine.Backends;
+using Raylib_cs;
+
+namespace Duskwold.Engine.Raylib;
+
+/// <summary>
+/// The native window through Raylib. Only one can be open per process at a time; a new one may be opened after
+/// the previous is disposed. Opening fails with a clear error when no display is available.
+/// </summary>
+public sealed class RaylibWindowBackend : IWindowBackend
+{
+    private static int _openWindows;
+    private bool _disposed;
+
+    public RaylibWindowBackend(int width, int height, string title)
+    {
+        if (Interlocked.Increment(ref _openWindows) != 1)
+        {
+            Interlocked.Decrement(ref _openWindows);
+            throw new InvalidOperationException("a Raylib window is already open in this process");
+        }
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.InitWindow(width, height, title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            Interlocked.Decrement(ref _openWindows);
+            throw new InvalidOperationException("the window could not be opened (is a display available?)");
+        }
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Width = width;
+        Height = height;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
+
+    public bool IsFocused => Raylib_cs.Raylib.IsWindowFocused();
+
+    public bool IsMinimised => Raylib_cs.Raylib.IsWindowMinimized();
+
+    public float Dpi
+    {
+        get
+        {
+            float scale = Raylib_cs.Raylib.GetWindowScaleDPI().X;
+            return scale > 0 ? scale * 96f : 96f;
+        }
+    }
+
+    public void SetTargetFrameRate(int framesPerSecond) => Raylib_cs.Raylib.SetTargetFPS(framesPerSecond);
+
+    /// <summary>Nothing to wait for: presenting the frame already waited for the target frame rate.</summary>
+    public void EndFrame()
+    {
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        Raylib_cs.Raylib.CloseWindow();
+        Interlocked.Decrement(ref _openWindows);
+    }
+}
