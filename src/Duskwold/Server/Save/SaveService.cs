@@ -10,7 +10,7 @@ namespace Duskwold.Server.Save;
 /// once and, when due, as the server copy; at start-up loads the local file and, when the server's copy is newer,
 /// that copy. Knows nothing of the modules: the generator builds the document.
 /// </summary>
-public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : GamePersistentModelBase
+public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : GamePersistentModelBase, new()
 {
     [Inject] private SaveSettings _settings = null!;
     [Inject] private SaveCoreAdapter _adapter = null!;
