@@ -5,7 +5,7 @@ namespace velmora.buildings;
 // Taking work back: cancelling a running job with a refund of what it paid, and destroying an instance.
 public partial class BuildingsController
 {
-    public bool CancelBuild(string id) => CancelBuildInternal(id, true);
+    public virtual bool CancelBuild(string id) => CancelBuildInternal(id, true);
 
     /// <summary>
     /// Stops the running job, gives back the regular costs of its level that were paid for it and frees its
@@ -34,7 +34,7 @@ public partial class BuildingsController
         return data.level >= 0 || DestroyInternal(id, false);
     }
 
-    public bool Destroy(string id) => DestroyInternal(id, true);
+    public virtual bool Destroy(string id) => DestroyInternal(id, true);
 
     /// <summary>Removes an instance in any state and lowers its template's count; nothing is given back.</summary>
     public virtual bool DestroyInternal(string id, bool recordOperation = true)

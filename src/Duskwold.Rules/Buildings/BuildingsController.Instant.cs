@@ -6,7 +6,7 @@ namespace velmora.buildings;
 // of three separately converted terms: its duration as "time", and each of its two costs.
 public partial class BuildingsController
 {
-    public bool CreateInstantly(string id, string templateId, bool spendResources = true) =>
+    public virtual bool CreateInstantly(string id, string templateId, bool spendResources = true) =>
         CreateInstantlyInternal(id, templateId, spendResources, true);
 
     /// <summary>Places an instance already built at level 0, for the premium price of level 0.</summary>
@@ -26,7 +26,7 @@ public partial class BuildingsController
         return StartFirstJob(id, templateId, () => BuildInstantlyInternal(id, 0, spendResources, false));
     }
 
-    public bool BuildInstantly(string id, int level, bool spendResources = true) =>
+    public virtual bool BuildInstantly(string id, int level, bool spendResources = true) =>
         BuildInstantlyInternal(id, level, spendResources, true);
 
     /// <summary>Raises a built instance one level at once, for the premium price of <paramref name="level"/>.</summary>
@@ -84,7 +84,7 @@ public partial class BuildingsController
         return true;
     }
 
-    public int CalculateCreatePremiumCost(string templateId) => CalculateCreatePremiumCostInternal(templateId, true);
+    public virtual int CalculateCreatePremiumCost(string templateId) => CalculateCreatePremiumCostInternal(templateId, true);
 
     /// <summary>The premium price of placing instantly; -1 when the template is missing.</summary>
     public virtual int CalculateCreatePremiumCostInternal(string templateId, bool recordOperation = true)
@@ -100,7 +100,7 @@ public partial class BuildingsController
         return price;
     }
 
-    public int CalculateBuildPremiumCost(string id, int level) => CalculateBuildPremiumCostInternal(id, level, true);
+    public virtual int CalculateBuildPremiumCost(string id, int level) => CalculateBuildPremiumCostInternal(id, level, true);
 
     /// <summary>The premium price of levelling up instantly to a level (bounded to the template's levels); -1 on a miss.</summary>
     public virtual int CalculateBuildPremiumCostInternal(string id, int level, bool recordOperation = true)
@@ -113,7 +113,7 @@ public partial class BuildingsController
         return price;
     }
 
-    public int CalculateFinishPremiumCost(string id, int level) => CalculateFinishPremiumCostInternal(id, level, true);
+    public virtual int CalculateFinishPremiumCost(string id, int level) => CalculateFinishPremiumCostInternal(id, level, true);
 
     /// <summary>The premium price of the seconds left of a job toward a level (an overdue job counts 0 seconds); -1 on a miss.</summary>
     public virtual int CalculateFinishPremiumCostInternal(string id, int level, bool recordOperation = true)
@@ -126,7 +126,7 @@ public partial class BuildingsController
         return resources.CalculateConversionToPremium(ResourcesWarehouse.TimeResource, secondsLeft);
     }
 
-    public bool FinishBuildInstantly(string id, bool spendResources = true) =>
+    public virtual bool FinishBuildInstantly(string id, bool spendResources = true) =>
         FinishBuildInstantlyInternal(id, spendResources, true);
 
     /// <summary>Completes the running job now, for the premium price of the seconds it has left.</summary>

@@ -40,7 +40,7 @@ public partial class BuildingsController
         return At(requirements, ClampIndex(requirements, level));
     }
 
-    public bool Create(string id, string templateId, bool spendResources = true) =>
+    public virtual bool Create(string id, string templateId, bool spendResources = true) =>
         CreateInternal(id, templateId, spendResources, true);
 
     /// <summary>Places an instance at level -1 and starts its job toward level 0.</summary>
@@ -65,7 +65,7 @@ public partial class BuildingsController
         return StartFirstJob(id, templateId, () => BuildInternal(id, 0, spendResources, false));
     }
 
-    public bool Build(string id, int level, bool spendResources = true) =>
+    public virtual bool Build(string id, int level, bool spendResources = true) =>
         BuildInternal(id, level, spendResources, true);
 
     /// <summary>Starts the job toward <paramref name="level"/>; a job of 0 seconds completes at once.</summary>
@@ -121,7 +121,7 @@ public partial class BuildingsController
     public virtual bool HasEnoughResources(string? resource, int amount) =>
         resource == ResourcesWarehouse.NoResource || resources.Get(resource) >= amount;
 
-    public bool CheckBuildCompletion(string id) => CheckBuildCompletionInternal(id, true);
+    public virtual bool CheckBuildCompletion(string id) => CheckBuildCompletionInternal(id, true);
 
     /// <summary>Whether the job's end time lies strictly before the clock (finishing already succeeds at the end second).</summary>
     public virtual bool CheckBuildCompletionInternal(string id, bool recordOperation = true)
@@ -135,7 +135,7 @@ public partial class BuildingsController
         return false;
     }
 
-    public int CalculateBuildRemainingTime(string id, int level) => CalculateBuildRemainingTimeInternal(id, level, true);
+    public virtual int CalculateBuildRemainingTime(string id, int level) => CalculateBuildRemainingTimeInternal(id, level, true);
 
     /// <summary>Seconds left of a job toward <paramref name="level"/> (bounded to the template's levels), never below 0; -1 on a miss.</summary>
     public virtual int CalculateBuildRemainingTimeInternal(string id, int level, bool recordOperation = true)
@@ -151,7 +151,7 @@ public partial class BuildingsController
         return Saturate(remaining);
     }
 
-    public bool FinishBuild(string id) => FinishBuildInternal(id, true);
+    public virtual bool FinishBuild(string id) => FinishBuildInternal(id, true);
 
     /// <summary>Completes a running job from its end second on, recording the experience of the level reached.</summary>
     public virtual bool FinishBuildInternal(string id, bool recordOperation = true)

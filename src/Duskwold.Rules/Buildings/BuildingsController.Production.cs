@@ -35,7 +35,7 @@ public partial class BuildingsController
     public virtual int CalculateCurrentAmount(string resource) =>
         SumOverInstances(resource, (data, _, _) => data.storedResources);
 
-    public int ProduceResources(string id) => ProduceResourcesInternal(id, true);
+    public virtual int ProduceResources(string id) => ProduceResourcesInternal(id, true);
 
     /// <summary>
     /// The own-storage rule: produces what is due into the building's store up to its storage, whatever the
@@ -78,7 +78,7 @@ public partial class BuildingsController
         return added;
     }
 
-    public int ProduceCombinedResources(string id) => ProduceCombinedResourcesInternal(id, true);
+    public virtual int ProduceCombinedResources(string id) => ProduceCombinedResourcesInternal(id, true);
 
     /// <summary>
     /// The combined rule: the building's storage caps what it holds and what the warehouse holds together.
@@ -127,7 +127,7 @@ public partial class BuildingsController
         return added;
     }
 
-    public bool UpdateLastProductionTime(string id) => UpdateLastProductionTimeInternal(id, true);
+    public virtual bool UpdateLastProductionTime(string id) => UpdateLastProductionTimeInternal(id, true);
 
     /// <summary>Drops what has accrued: production counts again from now.</summary>
     public virtual bool UpdateLastProductionTimeInternal(string id, bool recordOperation = true)
@@ -147,7 +147,7 @@ public partial class BuildingsController
         return true;
     }
 
-    public int CollectResources(string id) => CollectResourcesInternal(id, true);
+    public virtual int CollectResources(string id) => CollectResourcesInternal(id, true);
 
     /// <summary>
     /// Moves the whole store into the warehouse. A building found full restarts its count now, so what
@@ -172,7 +172,7 @@ public partial class BuildingsController
         return collected;
     }
 
-    public int RemoveResources(string id, int amount) => RemoveResourcesInternal(id, amount, true);
+    public virtual int RemoveResources(string id, int amount) => RemoveResourcesInternal(id, amount, true);
 
     /// <summary>
     /// Takes up to <paramref name="amount"/> out of the building's store, moving it nowhere. A negative amount
@@ -189,7 +189,7 @@ public partial class BuildingsController
         return removed;
     }
 
-    public bool BoostProduction(string id) => BoostProductionInternal(id, true);
+    public virtual bool BoostProduction(string id) => BoostProductionInternal(id, true);
 
     /// <summary>Starts a boost for the level's premium price; refused while the flag of the last boost is still set.</summary>
     public virtual bool BoostProductionInternal(string id, bool recordOperation = true)
@@ -224,7 +224,7 @@ public partial class BuildingsController
         return Saturate(Math.Max(0, (long)data.boostStartTime + template.boost_duration - time));
     }
 
-    public bool UpdateBoostState(string id) => UpdateBoostStateInternal(id, true);
+    public virtual bool UpdateBoostState(string id) => UpdateBoostStateInternal(id, true);
 
     /// <summary>Ends a boost whose window has passed (strictly) or whose building is building; true while boosted.</summary>
     public virtual bool UpdateBoostStateInternal(string id, bool recordOperation = true)

@@ -29,9 +29,19 @@ public class GachaController
     public void SetDefinition(string json)
     {
         var root = ReadFirstValue(json) as JObject ?? throw new FormatException("A chest-roll definition must be a JSON object.");
-        var newCategories = Members(root, "categories").ToDictionary(member => member.Name, member => ReadCategory(member.Value));
-        var newGachas = Members(root, "gachas").ToDictionary(member => member.Name,
-            member => Elements(member.Value, "gacha " + member.Name).Select(ReadChest).ToList());
+        Dictionary<string, Category> newCategories;
+        Dictionary<string, List<Chest>> newGachas;
+        try
+        {
+            newCategories = Members(root, "categories").ToDictionary(member => member.Name, member => ReadCategory(member.Value));
+            newGachas = Members(root, "gachas").ToDictionary(member => member.Name,
+                member => Elements(member.Value, "gacha " + member.Name).Select(ReadChest).ToList());
+        }
+        catch (InvalidOperationException e)
+        {
+            // A value of another JSON type than the definition expects, such as a number in place of a prize.
+            throw new FormatException("A chest-roll definition holds a value of the wrong kind: " + e.Message, e);
+        }
         definition = root;
         foreach (var (name, category) in newCategories)
             categories[name] = category;

@@ -20,7 +20,8 @@ public class ResourcesWarehouse
     /// <summary>Loads definitions from a JSON array of rows, as <see cref="InitWithArray"/> does.</summary>
     /// <exception cref="FormatException">The text is not a JSON array of objects.</exception>
     public virtual void Init(string json) =>
-        RowArrayLoader.Load<ResourceStaticModel>(json, row => InitWithArray([row]));
+        RowArrayLoader.Load<ResourceStaticModel>(json, row =>
+            InitWithArray([row.id is null ? throw new FormatException("A resource definition has no id.") : row]));
 
     /// <summary>Each row becomes the definition of its id, and its initial amount the amount held.</summary>
     public virtual void InitWithArray(IEnumerable<ResourceStaticModel> resourcesDefinitions)

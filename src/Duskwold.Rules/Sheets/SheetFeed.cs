@@ -32,7 +32,7 @@ public static class SheetFeed
 
     /// <summary>The text of a cell member ("_t" of its value).</summary>
     public static string CellText(JToken? member) =>
-        member?["_t"] is { Type: not JTokenType.Null } text ? text.ToString() : "";
+        member is JObject cell && cell["_t"] is { Type: not JTokenType.Null } text ? text.ToString() : "";
 
     /// <summary>The text of a cell the row must have.</summary>
     /// <exception cref="FormatException">The row lacks the cell.</exception>

@@ -179,6 +179,7 @@ public class GachaControllerTests
     [InlineData("not json")]
     [InlineData("""{"gachas":{}}""")]
     [InlineData("""{"categories":{},"gachas":{"g":[{"weight":1}]}}""")]
+    [InlineData("""{"categories":{"c":[3]},"gachas":{}}""")]
     public void A_malformed_definition_is_refused_before_anything_changes(string json)
     {
         var controller = Controller("\"g\": [{\"weight\":1,\"prizes\":[]}]");

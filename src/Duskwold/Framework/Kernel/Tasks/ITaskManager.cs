@@ -1,0 +1,12 @@
+namespace Duskwold.Framework.Kernel;
+
+public interface ITaskManager
+{
+    bool bootCompleted { get; }
+
+    void StartTasks();
+
+    void StopTasks();
+
+    float GetBootProgress();
+}

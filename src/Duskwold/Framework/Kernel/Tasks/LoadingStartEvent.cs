@@ -1,0 +1,6 @@
+using Duskwold.Framework.Bus;
+
+namespace Duskwold.Framework.Kernel;
+
+/// <summary>A task manager started its set.</summary>
+public readonly record struct LoadingStartEvent(float startTime) : IMessageBusEvent;

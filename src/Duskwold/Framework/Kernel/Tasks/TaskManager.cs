@@ -1,0 +1,91 @@
+using System.Collections;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Routines;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Bus;
+
+namespace Duskwold.Framework.Kernel;
+
+/// <summary>
+/// Owns a set of tasks and starts them together; the dependency graph fixes the order. The set counts as booted
+/// once every boot task is complete, which the manager notices at its next poll and announces on the bus.
+/// </summary>
+public class TaskManager : SceneComponent, ITaskManager
+{
+    public SceneObject? taskContainer;
+    public List<Task> tasks = new();
+
+    [Inject] protected IMessageBus bus = null!;
+    [Inject] protected TaskManagerSettings settings = null!;
+    [Inject] private Duskwold.Engine.Time _time = null!;
+    [Inject] private SceneLoader _scenes = null!;
+
+
+    public float startTime { get; private set; }
+
+    public bool bootCompleted { get; private set; }
+
+    public virtual void StartTasks()
+    {
+        bootCompleted = false;
+        startTime = (float)_time.RealtimeSinceStartup;
+        bus.Notify(new LoadingStartEvent(startTime));
+        if (taskContainer != null)
+        {
+            tasks = taskContainer.GetComponentsInChildren<Task>();
+        }
+
+        foreach (var task in tasks)
+        {
+            task.TaskManager = this;
+            task.WaitDependencies();
+        }
+
+        StartRoutine(BootWatch());
+    }
+
+    public virtual void StopTasks()
+    {
+        StopAllRoutines();
+        foreach (var task in tasks)
+        {
+            task.StopTask();
+        }
+    }
+
+    public virtual float GetBootProgress()
+    {
+        var progress = 0f;
+        var max = 0f;
+        foreach (var task in tasks)
+        {
+            if (task.isBoot)
+            {
+                progress += task.Progress;
+                max += task.MaxProgress;
+            }
+        }
+
+        return progress == 0 ? 0 : progress / max;
+    }
+
+    /// <summary>Called once per start when boot completes.</summary>
+    protected virtual void OnBootTasksCompleted()
+    {
+    }
+
+    private IEnumerator BootWatch()
+    {
+        var interval = new WaitForSeconds(settings.checkCompletedTaskInterval);
+        do
+        {
+            yield return interval;
+        }
+        while (tasks.Any(task => task.isBoot && !task.IsCompleted));
+
+        bootCompleted = true;
+        var now = (float)_time.RealtimeSinceStartup;
+        bus.Notify(new LoadingEndEvent(now, now - startTime, _scenes.ActiveScene?.Name ?? string.Empty));
+        OnBootTasksCompleted();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Framework.Time;
+
+public interface IServerTimeService
+{
+    int ServerTimeStamp { get; }
+}

@@ -1,0 +1,10 @@
+namespace Duskwold.Framework.Time;
+
+public interface ITimeEventsListener
+{
+    void OnGameMinuteElapsed(int unifiedTime);
+
+    void OnGameHourElapsed(int unifiedTime);
+
+    void OnGameDayElapsed(int unifiedTime);
+}

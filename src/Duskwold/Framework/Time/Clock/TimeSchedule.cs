@@ -1,0 +1,13 @@
+namespace Duskwold.Framework.Time;
+
+/// <summary>One window of the game day in unified time (hour × 100 + minute); a window never wraps past midnight.</summary>
+public sealed class TimeSchedule
+{
+    public int startTime;
+    public int finishTime;
+
+    public bool ValidateFinishTime(int finish) => startTime < finish;
+
+    /// <summary>Both bounds are exclusive.</summary>
+    public bool Contains(int unifiedTime) => startTime < unifiedTime && unifiedTime < finishTime;
+}
