@@ -4,6 +4,8 @@ namespace Duskwold.Tests.Save;
 
 public class DataWarehouseTests
 {
+    private static readonly Duskwold.Engine.Log Log = new();
+
     private sealed class Entity(string id, string? target = null)
     {
         public string Id { get; } = id;
@@ -13,7 +15,7 @@ public class DataWarehouseTests
 
     /// <summary>An entity kind whose entities refer to another one of the same warehouse, as characters refer to
     /// their evolution target.</summary>
-    private sealed class TargetWarehouse : DataWarehouse<Entity>
+    private sealed class TargetWarehouse() : DataWarehouse<Entity>(Log)
     {
         public int HookCalls { get; private set; }
 
@@ -30,7 +32,7 @@ public class DataWarehouseTests
     [Fact]
     public void A_duplicate_id_keeps_the_first_entity_and_queues_it_once()
     {
-        var warehouse = new DataWarehouse<Entity>();
+        var warehouse = new DataWarehouse<Entity>(Log);
         var first = new Entity("a");
 
         warehouse.Register("a", first);
@@ -45,7 +47,7 @@ public class DataWarehouseTests
     [Fact]
     public void Entities_without_references_resolve_in_one_pass()
     {
-        var warehouse = new DataWarehouse<Entity>();
+        var warehouse = new DataWarehouse<Entity>(Log);
         foreach (var id in new[] { "a", "b", "c" })
             warehouse.Register(id, new Entity(id));
 
@@ -118,7 +120,7 @@ public class DataWarehouseTests
     [Fact]
     public void Find_by_filter_is_lazy_and_clear_empties_everything()
     {
-        var warehouse = new DataWarehouse<Entity>();
+        var warehouse = new DataWarehouse<Entity>(Log);
         var matches = warehouse.Find(e => e.Id.StartsWith('x'));
         warehouse.Register("x1", new Entity("x1"));
         warehouse.Register("y1", new Entity("y1"));

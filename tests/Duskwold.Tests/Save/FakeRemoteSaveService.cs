@@ -2,7 +2,8 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Tests.Save;
 
-/// <summary>Records uploads and answers the two remote loads as a test sets them.</summary>
+/// <summary>Records uploads and answers the two remote loads as a test sets them, with document texts as the
+/// real service hands them on once inflated.</summary>
 public sealed class FakeRemoteSaveService : ISaveRemoteService
 {
     public List<string> Uploads { get; } = new();

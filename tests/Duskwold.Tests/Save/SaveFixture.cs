@@ -45,7 +45,7 @@ public sealed class SaveFixture : IDisposable
         _container.Bind<ISaveRemoteService>().FromInstance(Remote);
         _container.Bind<ISaveTimeReader>().FromInstance(new TimeReader(this));
         _container.Bind<IPersistentModelGeneratorService<TestDocument>>().FromInstance(new Generator(this));
-        _container.Bind<IJsonSystem>().To<JsonSystem>().AsSingle();
+        _container.Bind<IJsonSystem>().FromInstance(new JsonSystem(new JsonTypeBinder()));
         _container.Bind<GameSaveSerializerService<TestDocument>>().AsSingle();
         _container.Bind<SaveCoreAdapter>().AsSingle();
         _container.BindInterfacesAndSelfTo<SaveService<TestDocument>>().AsSingle();
@@ -73,9 +73,7 @@ public sealed class SaveFixture : IDisposable
     }
 
     public string Json(int timestamp, string note, int version = 9) =>
-        _container.Resolve<IJsonSystem>().Serialize(new TestDocument { timestamp = timestamp, note = note, version = version });
-
-    public string Compressed(int timestamp, string note) => ZipWrapper.CompressString(Json(timestamp, note));
+        _container.Resolve<IJsonSystem>().SerializeObject(new TestDocument { timestamp = timestamp, note = note, version = version });
 
     public void WriteLocal(byte[] bytes)
     {

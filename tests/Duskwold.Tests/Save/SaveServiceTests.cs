@@ -124,8 +124,8 @@ public class SaveServiceTests
         using var fixture = new SaveFixture();
         if (local > 0) fixture.WriteLocal(local, "local");
         fixture.User.data_save_time = server;
-        if (store > 0) fixture.Remote.StaticStoreCopy = fixture.Compressed(store, "store");
-        if (call > 0) fixture.Remote.ServerCallCopy = fixture.Compressed(call, "call");
+        if (store > 0) fixture.Remote.StaticStoreCopy = fixture.Json(store, "store");
+        if (call > 0) fixture.Remote.ServerCallCopy = fixture.Json(call, "call");
 
         var listener = fixture.Load();
 
@@ -170,7 +170,7 @@ public class SaveServiceTests
         using var fixture = new SaveFixture();
         fixture.WriteLocal(System.Text.Encoding.UTF8.GetBytes("{\"timestamp\":99999,\"note\":\"half"));
         fixture.User.data_save_time = 500;
-        fixture.Remote.StaticStoreCopy = fixture.Compressed(500, "server");
+        fixture.Remote.StaticStoreCopy = fixture.Json(500, "server");
 
         fixture.Load();
 
@@ -213,12 +213,12 @@ public class SaveServiceTests
     }
 
     [Fact]
-    public void A_save_from_another_thread_is_logged_and_still_made()
+    public async System.Threading.Tasks.Task A_save_from_another_thread_is_logged_and_still_made()
     {
         using var fixture = new SaveFixture();
         fixture.Service.IsSavingEnabled = true;
 
-        System.Threading.Tasks.Task.Run(() => fixture.Service.Save()).Wait();
+        await System.Threading.Tasks.Task.Factory.StartNew(() => fixture.Service.Save(), TaskCreationOptions.LongRunning);
 
         Assert.True(File.Exists(fixture.FilePath));
         Assert.Contains(fixture.Lines, l => l.StartsWith("Trying to save from a secondary thread! thread id: "));

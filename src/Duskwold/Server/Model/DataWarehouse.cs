@@ -1,6 +1,6 @@
 using System.Collections;
 using Duskwold.Engine;
-using Duskwold.Framework.Collections;
+using Velmora.Core.Game.Utils;
 
 namespace Duskwold.Server.Model;
 

@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
 using Duskwold.Game.Statistics.Persistence;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save.Versions;

@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
 using Duskwold.Game.Statistics.Persistence;
 using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
@@ -16,9 +17,9 @@ public sealed class DuskwoldPersistentModelLoadService
     [Inject] private ISaveService _saveService = null!;
     [Inject] private IVersionCompensationPersistenceService _versions = null!;
     [Inject] private DuskwoldPersistenceModules _modules = null!;
-    [Inject(Optional = true)] private IBuildingResourcesUseCases? _buildingResources;
-    [Inject(Optional = true)] private ICastleRoomAdvisorsSystem? _advisors;
-    [Inject(Optional = true)] private IVillagersSystem? _villagers;
+    [Inject(Optional = true)] private IBuildingResourcesUseCases? _buildingResources = null;
+    [Inject(Optional = true)] private ICastleRoomAdvisorsSystem? _advisors = null;
+    [Inject(Optional = true)] private IVillagersSystem? _villagers = null;
 
     public async Task LoadPersistentData(DuskwoldGamePersistentModel document, CancellationToken cancellationToken)
     {

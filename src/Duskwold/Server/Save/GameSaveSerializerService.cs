@@ -15,7 +15,7 @@ public sealed class GameSaveSerializerService<T> where T : GamePersistentModelBa
     {
         try
         {
-            return _json.Serialize(document);
+            return _json.SerializeObject(document);
         }
         catch (Exception e)
         {
@@ -33,7 +33,7 @@ public sealed class GameSaveSerializerService<T> where T : GamePersistentModelBa
         try
         {
             var document = new T();
-            _json.Populate(text, document);
+            _json.PopulateObject(text, document);
             return document;
         }
         catch (Exception e)

@@ -19,7 +19,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     [Inject] private GameSaveSerializerService<T> _serializer = null!;
     [Inject] private DataFolder _dataFolder = null!;
     [Inject] private Log _log = null!;
-    [Inject(Optional = true)] private ISaveProgressGoalService? _progressGoals;
+    [Inject(Optional = true)] private ISaveProgressGoalService? _progressGoals = null;
 
     private ISaveController? _saveController;
     private ISaveDataEventListener? _listener;

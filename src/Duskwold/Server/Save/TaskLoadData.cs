@@ -1,6 +1,8 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework;
 using Duskwold.Framework.Kernel;
+using Task = Duskwold.Framework.Kernel.Task;
 
 namespace Duskwold.Server.Save;
 
@@ -30,4 +32,10 @@ public sealed class TaskLoadData : Task, ISaveDataEventListener
     public void OnSaveDataSaveFinished() => Complete();
 
     public void OnSaveDataSaveFailed() => Complete();
+
+    private void Fail(Exception failure)
+    {
+        FrameworkLog.Error("#Tasks# Task " + this + " failed: " + failure.Message);
+        _messageBus.Notify(TaskErrorEvent.From(ToString(), failure));
+    }
 }

@@ -1,6 +1,8 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework;
 using Duskwold.Framework.Kernel;
+using Task = Duskwold.Framework.Kernel.Task;
 
 namespace Duskwold.Server.Save;
 
@@ -29,5 +31,11 @@ public sealed class TaskLoadPersistentData : Task
             if (!token.IsCancellationRequested)
                 Fail(e);
         }
+    }
+
+    private void Fail(Exception failure)
+    {
+        FrameworkLog.Error("#Tasks# Task " + this + " failed: " + failure.Message);
+        _messageBus.Notify(TaskErrorEvent.From(ToString(), failure));
     }
 }

@@ -23,15 +23,17 @@ public sealed class VersionCompensationService : IVersionCompensationService
         }
     }
 
-    private List<VersionCompensationModel> Models => _models ??= new List<VersionCompensationModel>();
+    /// <summary>Built on first use when the game has not initialised the service yet, so a load and save before
+    /// that keep the saved states instead of dropping them.</summary>
+    private List<VersionCompensationModel> Models => _models ??= Build();
 
-    public void Initialize()
-    {
-        _models = _repository.StaticModels
+    public void Initialize() => _models = Build();
+
+    private List<VersionCompensationModel> Build() =>
+        _repository.StaticModels
             .OrderBy(s => s.Major).ThenBy(s => s.Minor).ThenBy(s => s.Patch)
             .Select(s => new VersionCompensationModel(s))
             .ToList();
-    }
 
     public void Dispose()
     {
