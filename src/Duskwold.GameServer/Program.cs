@@ -2,9 +2,33 @@ namespace Duskwold.GameServer;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static async Task<int> Main(string[] args)
     {
-        Console.WriteLine("Duskwold game server");
-        return 0;
+        GameServerSettings settings;
+        try
+        {
+            settings = GameServerHost.LoadSettings(args);
+            await using var host = await GameServerHost.StartAsync(settings);
+            Console.WriteLine($"Duskwold game server listening on {host.BaseAddress} (calls: {host.CallAddress}, static store: {host.StaticAddress})");
+            using var stop = new CancellationTokenSource();
+            Console.CancelKeyPress += (_, e) =>
+            {
+                e.Cancel = true;
+                stop.Cancel();
+            };
+            try
+            {
+                await Task.Delay(Timeout.Infinite, stop.Token);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+            return 0;
+        }
+        catch (Exception e) when (e is InvalidOperationException or DirectoryNotFoundException or InvalidDataException or FileNotFoundException)
+        {
+            Console.Error.WriteLine($"Duskwold game server cannot start: {e.Message}");
+            return 1;
+        }
     }
 }

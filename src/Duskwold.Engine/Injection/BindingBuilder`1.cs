@@ -1,28 +1,41 @@
+using Duskwold.Engine.Scenes;
+
 namespace Duskwold.Engine.Injection;
 
-/// <summary>The typed steps of a Bind statement: the concrete type or the source of the instances.</summary>
-public sealed class BindingBuilder<T> : BindingBuilder
+/// <summary>
+/// Fluent set-up of one Bind statement: the concrete type or the source of the instances, the lifetime, the id,
+/// constructor arguments, a consumer condition and whether it is made at start. The steps can come in any order.
+/// </summary>
+public sealed class BindingBuilder<T>
 {
+    private readonly DiContainer _container;
+
     internal BindingBuilder(DiContainer container, BindingProvider provider, IReadOnlyList<Type> contracts)
-        : base(container, provider, contracts)
     {
+        _container = container;
+        Provider = provider;
+        Contracts = contracts;
     }
 
-    public BindingBuilder To<TConcrete>() where TConcrete : T
+    internal BindingProvider Provider { get; }
+
+    internal IReadOnlyList<Type> Contracts { get; }
+
+    public BindingBuilder<T> To<TConcrete>() where TConcrete : T
     {
         SetConcrete(typeof(TConcrete));
         return this;
     }
 
     /// <summary>Always this instance (single by nature; the container does not dispose it).</summary>
-    public BindingBuilder FromInstance(T instance)
+    public BindingBuilder<T> FromInstance(T instance)
     {
         ArgumentNullException.ThrowIfNull(instance);
         Provider.SetInstance(instance);
         return this;
     }
 
-    public BindingBuilder FromMethod(Func<DiContainer, T> method)
+    public BindingBuilder<T> FromMethod(Func<DiContainer, T> method)
     {
         ArgumentNullException.ThrowIfNull(method);
         Provider.Method = container => method(container);
@@ -30,10 +43,82 @@ public sealed class BindingBuilder<T> : BindingBuilder
     }
 
     /// <summary>Instances from a factory the container makes (and injects) once for this binding.</summary>
-    public BindingBuilder FromFactory<TFactory>() where TFactory : IFactory<T>
+    public BindingBuilder<T> FromFactory<TFactory>() where TFactory : IFactory<T>
     {
         IFactory<T>? factory = null;
         Provider.Method = container => (factory ??= container.Instantiate<TFactory>()).Create();
         return this;
+    }
+
+    /// <summary>One instance for the container; bindings of the same concrete type share it.</summary>
+    public BindingBuilder<T> AsSingle()
+    {
+        Provider.Lifetime = Lifetime.Single;
+        return this;
+    }
+
+    /// <summary>A new instance on every resolve.</summary>
+    public BindingBuilder<T> AsTransient()
+    {
+        Provider.Lifetime = Lifetime.Transient;
+        return this;
+    }
+
+    public BindingBuilder<T> WithId(object id)
+    {
+        ArgumentNullException.ThrowIfNull(id);
+        _container.Rekey(Provider, Contracts, id);
+        return this;
+    }
+
+    /// <summary>Values handed to the constructor (or injected members) by type when the instance is made.</summary>
+    public BindingBuilder<T> WithArguments(params object[] arguments)
+    {
+        Provider.Arguments = arguments.Select(a => (a.GetType(), (object?)a)).ToArray();
+        return this;
+    }
+
+    /// <summary>Only objects of <typeparamref name="TConsumer"/> (or derived) receive this binding.</summary>
+    public BindingBuilder<T> WhenInjectedInto<TConsumer>()
+    {
+        Provider.WhenInjectedInto = typeof(TConsumer);
+        return this;
+    }
+
+    /// <summary>Made when the container starts, not on first use.</summary>
+    public BindingBuilder<T> NonLazy()
+    {
+        Provider.NonLazy = true;
+        return this;
+    }
+
+    /// <summary>The component of the bound type on <paramref name="sceneObject"/>.</summary>
+    public BindingBuilder<T> FromComponentOn(SceneObject sceneObject)
+    {
+        ArgumentNullException.ThrowIfNull(sceneObject);
+        var wanted = Provider.ConcreteType ?? Contracts[0];
+        Provider.Method = _ => sceneObject.Components.FirstOrDefault(wanted.IsInstanceOfType)
+            ?? throw new InjectionException($"no {wanted.Name} on '{sceneObject.Name}'");
+        return this;
+    }
+
+    /// <summary>Answers with whatever the container resolves for the concrete type (the same object, not a copy).</summary>
+    public BindingBuilder<T> FromResolve(object? id = null)
+    {
+        var target = Provider.ConcreteType ?? throw new InvalidOperationException("FromResolve needs To<T>() first");
+        Provider.Method = container => container.ResolveIdOrDefault(target, id, required: true);
+        return this;
+    }
+
+    internal void SetConcrete(Type concrete)
+    {
+        foreach (var contract in Contracts)
+        {
+            if (!contract.IsAssignableFrom(concrete))
+            {
+                throw new InvalidOperationException($"{concrete.FullName} cannot be bound to {contract.FullName}");
+            }
+        }
+        Provider.ConcreteType = concrete;
     }
 }

@@ -1,0 +1,65 @@
+using System.Text;
+using Duskwold.Rules.Protocol;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Content;
+
+/// <summary>
+/// The configuration the server decides with: the bundle it serves (so client and server read the same rows) and
+/// the server-only tables beside it in "server/" (chest-roll definitions, game variables, sales, neighbours).
+/// </summary>
+public sealed class GameData
+{
+    public const string ServerFolder = "server";
+    public const string PremiumCurrency = "gems";
+
+    private GameData(GameDataBundle bundle, JObject server)
+    {
+        Bundle = bundle;
+        Server = server;
+        PremiumIds = Table("resources").Properties()
+            .Where(p => p.Value is JObject row && (bool?)row["premium"] == true)
+            .Select(p => p.Name)
+            .ToList();
+    }
+
+    public GameDataBundle Bundle { get; }
+
+    /// <summary>Server-only tables by file name.</summary>
+    public JObject Server { get; }
+
+    /// <summary>The premium currencies, in table order ("gems" first).</summary>
+    public IReadOnlyList<string> PremiumIds { get; }
+
+    public static GameData Load(string bundleRoot, string bundleName)
+    {
+        var bundle = GameDataBundle.Load(bundleRoot, bundleName);
+        var server = new JObject();
+        var folder = Path.Combine(bundleRoot, ServerFolder);
+        if (Directory.Exists(folder))
+        {
+            foreach (var file in Directory.GetFiles(folder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
+                server[Path.GetFileNameWithoutExtension(file)] = JToken.Parse(File.ReadAllText(file, Encoding.UTF8));
+        }
+        return new GameData(bundle, server);
+    }
+
+    /// <summary>A bundle table; an absent table reads as empty.</summary>
+    public JObject Table(string name) => Bundle.Tables[name] as JObject ?? [];
+
+    public JObject? Row(string table, string id) => Table(table)[id] as JObject;
+
+    public JObject ServerTable(string name) => Server[name] as JObject ?? [];
+
+    public bool IsPremium(string currency) => PremiumIds.Contains(currency, StringComparer.Ordinal);
+
+    /// <summary>The cap of a currency ("max_amount"), or null when it has none.</summary>
+    public long? MaxAmount(string currency) =>
+        (long?)Row("resources", currency)?["max_amount"] is > 0 and var max ? max : null;
+
+    public int InitialAmount(string currency) => (int?)Row("resources", currency)?["initial"] ?? 0;
+
+    public bool IsAvatar(string id) => id == "defaultAvatar" || Row("avatars", id) is not null;
+
+    public int MaxFriends => (int?)Row("config", "config")?["max_friends_allowed"] ?? 50;
+}

@@ -1,0 +1,172 @@
+using System.Reflection;
+using Duskwold.GameServer.Content;
+using Duskwold.GameServer.Platform;
+using Duskwold.GameServer.Players;
+using Duskwold.GameServer.Protocol;
+using Duskwold.GameServer.Storage;
+using Duskwold.Rules.Protocol;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Microsoft.Extensions.Logging;
+using Newtonsoft.Json;
+
+namespace Duskwold.GameServer;
+
+/// <summary>
+/// Builds and runs the game server: alone (<c>dotnet run --project src/Duskwold.GameServer -- --port P --db FILE</c>)
+/// or inside another process on a free loopback port (<see cref="StartAsync"/>).
+/// </summary>
+public sealed class GameServerHost : IAsyncDisposable
+{
+    private static readonly Dictionary<string, string> Switches = new(StringComparer.Ordinal)
+    {
+        ["--port"] = $"{GameServerSettings.SectionName}:Port",
+        ["--db"] = $"{GameServerSettings.SectionName}:DatabasePath",
+        ["--host"] = $"{GameServerSettings.SectionName}:Host",
+        ["--bundle"] = $"{GameServerSettings.SectionName}:BundleFolder",
+        ["--seed"] = $"{GameServerSettings.SectionName}:RandomSeed",
+    };
+
+    private readonly WebApplication _app;
+
+    private GameServerHost(WebApplication app, Uri baseAddress, GameServerSettings settings)
+    {
+        _app = app;
+        BaseAddress = baseAddress;
+        Settings = settings;
+    }
+
+    /// <summary>The server's root, e.g. "http://127.0.0.1:5123/".</summary>
+    public Uri BaseAddress { get; }
+
+    public GameServerSettings Settings { get; }
+
+    /// <summary>Where calls go: the root, the entry point and ".php/"; the client appends the route.</summary>
+    public Uri CallAddress => new(BaseAddress, Settings.EntryPoint + ".php/");
+
+    /// <summary>The static file store's base (bundle, save copies).</summary>
+    public Uri StaticAddress => new(BaseAddress, Settings.StaticPath.TrimStart('/'));
+
+    /// <summary>The geo-IP stand-in's address.</summary>
+    public Uri GeoIpAddress => new(BaseAddress, "json.gp");
+
+    /// <summary>Settings from appsettings.json beside the program, then DUSKWOLD_-prefixed environment variables, then flags.</summary>
+    public static GameServerSettings LoadSettings(string[] args)
+    {
+        var configuration = new ConfigurationBuilder()
+            .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: false)
+            .AddEnvironmentVariables("DUSKWOLD_")
+            .AddCommandLine(args, Switches)
+            .Build();
+        return configuration.GetSection(GameServerSettings.SectionName).Get<GameServerSettings>() ?? new GameServerSettings();
+    }
+
+    /// <summary>
+    /// Builds the server. <paramref name="configure"/> runs before the server's own registrations, so a caller (a
+    /// test) can put in its own clock or random source, or switch to the test server.
+    /// </summary>
+    public static WebApplication Build(GameServerSettings settings, Action<WebApplicationBuilder>? configure = null)
+    {
+        settings.Validate();
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { EnvironmentName = "Production", ContentRootPath = AppContext.BaseDirectory });
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.WebHost.UseUrls($"http://{settings.Host}:{settings.Port}");
+        builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = settings.MaxBodyBytes);
+        configure?.Invoke(builder);
+        Register(builder.Services, settings);
+
+        var app = builder.Build();
+        app.UseExceptionHandler(failed => failed.Run(http => WriteJson(http, ReplyEnvelope.ServerFault())));
+        app.MapPost($"/{settings.EntryPoint}.php/{{**route}}", (HttpContext http, string? route, ProtocolEndpoint endpoint) => endpoint.HandleAsync(http, route ?? ""));
+        app.MapGet($"{settings.StaticPath}{{**path}}", (HttpContext http, string? path, StaticStore files) => files.ServeAsync(http, path ?? ""));
+        app.MapGet("/json.gp", (HttpContext http, StaticStore files) => files.GeoIpAsync(http));
+        app.MapFallback(http =>
+        {
+            if (!HttpMethods.IsPost(http.Request.Method))
+            {
+                http.Response.StatusCode = StatusCodes.Status404NotFound;
+                return Task.CompletedTask;
+            }
+            return WriteJson(http, ProtocolEndpoint.NotARoute());
+        });
+
+        var services = app.Services;
+        services.GetRequiredService<IGameStore>().Transaction(tx =>
+        {
+            services.GetRequiredService<Neighbours>().Seed(tx, services.GetRequiredService<IServerClock>().Now);
+            return 0;
+        });
+        return app;
+    }
+
+    /// <summary>Starts a server in this process; with port 0 (the default) on a free loopback port.</summary>
+    public static async Task<GameServerHost> StartAsync(GameServerSettings? settings = null, CancellationToken cancellation = default)
+    {
+        settings ??= LoadSettings([]);
+        var app = Build(settings);
+        await app.StartAsync(cancellation);
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        return new GameServerHost(app, new Uri(address.EndsWith('/') ? address : address + "/"), settings);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+    }
+
+    private static void Register(IServiceCollection services, GameServerSettings settings)
+    {
+        services.AddSingleton(settings);
+        services.AddSingleton(GameData.Load(ResolveFolder(settings.BundleFolder), settings.BundleName));
+        services.AddSingleton<IGameStore>(_ => new SqliteGameStore(settings.DatabasePath));
+        services.TryAddSingleton(TimeProvider.System);
+        services.TryAddSingleton<IServerClock, SystemServerClock>();
+        services.TryAddSingleton(_ => new SeededRandomSource(settings.RandomSeed ?? Environment.TickCount));
+        services.TryAddSingleton<IRandomSource>(provider => provider.GetRequiredService<SeededRandomSource>());
+        services.AddSingleton<ISecuritySigner>(new CallSecuritySigner(settings.SigningKey));
+        foreach (var type in new[]
+                 {
+                     typeof(Statistics), typeof(Wallet), typeof(Accounts), typeof(CardItems), typeof(Inbox), typeof(Friendships),
+                     typeof(Neighbours), typeof(Saves), typeof(PlayerRecords), typeof(PrizeGrants), typeof(GachaRoller),
+                     typeof(Purchases), typeof(Reports), typeof(ProtocolEndpoint), typeof(StaticStore),
+                 })
+        {
+            services.AddSingleton(type);
+        }
+        services.AddSingleton(provider =>
+        {
+            var table = new RouteTable();
+            foreach (var group in typeof(GameServerHost).Assembly.GetTypes().Where(t => t is { IsClass: true, IsAbstract: false } && typeof(IRouteGroup).IsAssignableFrom(t)))
+                ((IRouteGroup)ActivatorUtilities.CreateInstance(provider, group)).Register(table);
+            return table;
+        });
+    }
+
+    /// <summary>A relative folder is looked for from the working folder, then from the program's folder upwards.</summary>
+    private static string ResolveFolder(string folder)
+    {
+        if (Path.IsPathRooted(folder) || Directory.Exists(folder))
+            return Path.GetFullPath(folder);
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, folder);
+            if (Directory.Exists(candidate))
+                return candidate;
+        }
+        throw new DirectoryNotFoundException($"The game-data bundle folder '{folder}' was not found.");
+    }
+
+    private static Task WriteJson(HttpContext http, Newtonsoft.Json.Linq.JObject reply)
+    {
+        http.Response.StatusCode = StatusCodes.Status200OK;
+        http.Response.ContentType = "application/json; charset=utf-8";
+        return http.Response.WriteAsync(reply.ToString(Formatting.None));
+    }
+}

@@ -1,0 +1,89 @@
+namespace Duskwold.GameServer;
+
+/// <summary>
+/// Everything the server is configured with. Read from the "GameServer" section of appsettings.json, then the
+/// environment (DUSKWOLD_GameServer__Port and so on), then the command line. The keys have no defaults here on
+/// purpose: they live only in settings.
+/// </summary>
+public sealed class GameServerSettings
+{
+    public const string SectionName = "GameServer";
+
+    /// <summary>Address to listen on. Loopback by default: the login is by user id alone.</summary>
+    public string Host { get; set; } = "127.0.0.1";
+
+    /// <summary>Port to listen on; 0 picks a free one.</summary>
+    public int Port { get; set; }
+
+    /// <summary>Script name of the entry point: calls arrive at "/&lt;EntryPoint&gt;.php/&lt;route&gt;".</summary>
+    public string EntryPoint { get; set; } = "index";
+
+    /// <summary>SQLite database file; ":memory:" keeps everything in memory for the life of the server.</summary>
+    public string DatabasePath { get; set; } = "duskwold-server.db";
+
+    /// <summary>Folder of the game-data bundle (relative paths are looked up from the working folder and the program folder upwards).</summary>
+    public string BundleFolder { get; set; } = "content/bundle";
+
+    /// <summary>Name of the bundle in the login reply and in its static address.</summary>
+    public string BundleName { get; set; } = "duskwold_gamedata";
+
+    /// <summary>Plain signing key appended to "data" before the MD5 signature.</summary>
+    public string SigningKey { get; set; } = "";
+
+    /// <summary>Base64 of the 32-character call cipher key text.</summary>
+    public string CryptoKey { get; set; } = "";
+
+    /// <summary>Base64 of the 16-character call cipher vector text.</summary>
+    public string CryptoIV { get; set; } = "";
+
+    public bool EncryptedCalls { get; set; }
+
+    public bool EncryptedBundle { get; set; }
+
+    /// <summary>Path below which the static file store is served (bundle, save copies, geo-IP).</summary>
+    public string StaticPath { get; set; } = "/static/";
+
+    /// <summary>Largest request body accepted, in bytes.</summary>
+    public long MaxBodyBytes { get; set; } = 2 * 1024 * 1024;
+
+    /// <summary>Largest save document accepted once inflated, in bytes.</summary>
+    public long MaxSaveBytes { get; set; } = 8 * 1024 * 1024;
+
+    /// <summary>How many older server copies of a save are kept besides the current one.</summary>
+    public int SaveHistory { get; set; } = 5;
+
+    /// <summary>Clients whose "version" is below this answer 12 at login and register.</summary>
+    public double RequiredVersion { get; set; }
+
+    /// <summary>When set, every call answers 13.</summary>
+    public bool Maintenance { get; set; }
+
+    /// <summary>Two-letter country the geo-IP stand-in answers.</summary>
+    public string GeoIpCountry { get; set; } = "GB";
+
+    /// <summary>Seed of the server's random source (spins, chests, nick numbers, neighbours); unset = from the clock.</summary>
+    public int? RandomSeed { get; set; }
+
+    /// <summary>Largest premium amount one "/User/AddPremium" may grant.</summary>
+    public int MaxPremiumGrant { get; set; } = 100_000;
+
+    /// <summary>Seconds after which a seeded neighbour answers a friend request.</summary>
+    public int NeighbourReplySeconds { get; set; } = 60;
+
+    /// <summary>Largest text kept from an analytics or error report.</summary>
+    public int MaxReportChars { get; set; } = 16 * 1024;
+
+    /// <summary>Checks what the server cannot run without, with a message naming the setting.</summary>
+    public void Validate()
+    {
+        if (string.IsNullOrWhiteSpace(EntryPoint) || !EntryPoint.All(char.IsAsciiLetterOrDigit))
+            throw new InvalidOperationException($"{SectionName}:EntryPoint must be letters and digits.");
+        if (string.IsNullOrEmpty(SigningKey) || string.IsNullOrEmpty(CryptoKey) || string.IsNullOrEmpty(CryptoIV))
+            throw new InvalidOperationException(
+                $"{SectionName}:SigningKey, {SectionName}:CryptoKey and {SectionName}:CryptoIV must be set (appsettings.json, environment or command line).");
+        if (Port is < 0 or > 65535)
+            throw new InvalidOperationException($"{SectionName}:Port must be 0 to 65535.");
+        if (!StaticPath.StartsWith('/') || !StaticPath.EndsWith('/'))
+            throw new InvalidOperationException($"{SectionName}:StaticPath must begin and end with '/'.");
+    }
+}

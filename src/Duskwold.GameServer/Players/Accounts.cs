@@ -1,0 +1,88 @@
+using System.Security.Cryptography;
+using System.Text;
+using Duskwold.GameServer.Content;
+using Duskwold.GameServer.Platform;
+using Duskwold.GameServer.Storage;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Players;
+
+/// <summary>
+/// Users and their sessions. A user id is the entry point followed by 32 random hexadecimal digits (128 bits from
+/// the system's cryptographic source), so it cannot be guessed and is long enough for the static-store path.
+/// Sessions are random too and kept only as their SHA-256, so the database holds nothing a caller could replay.
+/// </summary>
+public sealed class Accounts(GameServerSettings settings, GameData data, Wallet wallet, Statistics statistics, IRandomSource random)
+{
+    public const string DefaultNick = "guest";
+    private static readonly string[] Jewels = ["ruby", "emerald", "sapphire"];
+
+    /// <summary>A local day changes at 08:00 of the player's standard time.</summary>
+    private const int DayChangeHour = 8;
+
+    public bool IsIssuedId(string id) =>
+        id.Length == settings.EntryPoint.Length + 32 && id.StartsWith(settings.EntryPoint, StringComparison.Ordinal) &&
+        id.AsSpan(settings.EntryPoint.Length).ContainsAnyExcept("0123456789abcdef") is false;
+
+    public string Create(IStoreTransaction tx, long now, string device, string lang, string country, double version, int timeZoneDiff)
+    {
+        var id = settings.EntryPoint + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        tx.Execute("""
+            INSERT INTO users (id_user, nick, jewel, device, lang, country, first_session, last_connection, time_zone_diff, last_login_day)
+            VALUES (@p0, @p1, @p2, @p3, @p4, @p5, @p6, @p6, @p7, @p8)
+            """, id, DefaultNick, Jewels[random.Next(0, Jewels.Length)], device, lang, country, now, timeZoneDiff, LocalDay(now, timeZoneDiff));
+        statistics.Create(tx, id, version);
+        foreach (var currency in data.PremiumIds)
+            wallet.Credit(tx, id, currency, data.InitialAmount(currency), LedgerFlow.Earned, "register", now);
+        statistics.AddInt(tx, id, "NUM_SESSIONS", 1);
+        return id;
+    }
+
+    public bool Exists(IStoreTransaction tx, string id) => tx.Scalar("SELECT 1 FROM users WHERE id_user = @p0 AND is_neighbour = 0", id) is not null;
+
+    /// <summary>Opens a new session for the user; every older one answers "another device" from now on.</summary>
+    public string OpenSession(IStoreTransaction tx, string user, long now)
+    {
+        var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(24));
+        tx.Execute("UPDATE sessions SET superseded = 1 WHERE id_user = @p0 AND superseded = 0", user);
+        tx.Execute("INSERT INTO sessions (token_hash, id_user, created) VALUES (@p0, @p1, @p2)", Hash(token), user, now);
+        return token;
+    }
+
+    public (SessionState State, string? User) Resolve(IStoreTransaction tx, string token)
+    {
+        var rows = tx.Query("SELECT id_user, superseded FROM sessions WHERE token_hash = @p0", Hash(token));
+        if (rows.Count == 0)
+            return (SessionState.Unknown, null);
+        return rows[0].Flag("superseded") ? (SessionState.Superseded, null) : (SessionState.Current, rows[0].Text("id_user"));
+    }
+
+    /// <summary>Records a login: sessions count, language, country; answers whether it is the first of the player's day.</summary>
+    public bool RecordLogin(IStoreTransaction tx, string user, long now, string lang, string country, int timeZoneDiff)
+    {
+        var day = LocalDay(now, timeZoneDiff);
+        var previous = Convert.ToInt64(tx.Scalar("SELECT last_login_day FROM users WHERE id_user = @p0", user), System.Globalization.CultureInfo.InvariantCulture);
+        tx.Execute("UPDATE users SET lang = @p1, country = @p2, last_connection = @p3, time_zone_diff = @p4, last_login_day = @p5 WHERE id_user = @p0",
+            user, lang, country, now, timeZoneDiff, day);
+        statistics.AddInt(tx, user, "NUM_SESSIONS", 1);
+        return day != previous;
+    }
+
+    public void Touch(IStoreTransaction tx, string user, long now, int? timeZoneDiff) =>
+        tx.Execute("UPDATE users SET last_connection = @p1, time_zone_diff = coalesce(@p2, time_zone_diff) WHERE id_user = @p0", user, now, timeZoneDiff);
+
+    public JObject Profile(IStoreTransaction tx, string user) =>
+        JObject.Parse((string?)tx.Scalar("SELECT profile FROM users WHERE id_user = @p0", user) ?? "{}");
+
+    /// <summary>Changes the free-form part of the user record (links, A/B test, campaign, attribution, token).</summary>
+    public void UpdateProfile(IStoreTransaction tx, string user, Action<JObject> change)
+    {
+        var profile = Profile(tx, user);
+        change(profile);
+        tx.Execute("UPDATE users SET profile = @p1 WHERE id_user = @p0", user, profile.ToString(Newtonsoft.Json.Formatting.None));
+    }
+
+    private static long LocalDay(long now, int timeZoneDiff) => (long)Math.Floor((now + (timeZoneDiff - DayChangeHour) * 3600.0) / 86400);
+
+    private static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+}

@@ -1,0 +1,38 @@
+using Duskwold.GameServer.Storage;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Players;
+
+/// <summary>
+/// The player's items: one row per template (collection cards are items whose template is the card id). Used-up
+/// items stay at quantity 0, because a reply can only add or overwrite rows on the client, never remove one.
+/// </summary>
+public sealed class CardItems
+{
+    /// <summary>Adds to the player's item of that template, creating it; returns the item's instance id.</summary>
+    public string Add(IStoreTransaction tx, string user, string templateId, int quantity)
+    {
+        var id = $"{templateId}-{user}";
+        tx.Execute("""
+            INSERT INTO items (id, id_user, template_id, quantity) VALUES (@p0, @p1, @p2, @p3)
+            ON CONFLICT (id) DO UPDATE SET quantity = quantity + excluded.quantity
+            """, id, user, templateId, quantity);
+        return id;
+    }
+
+    public JObject Rows(IStoreTransaction tx, string user)
+    {
+        var rows = new JObject();
+        foreach (var row in tx.Query("SELECT id, template_id, level, quantity FROM items WHERE id_user = @p0 ORDER BY id", user))
+            rows[row.Text("id")] = ToJson(row);
+        return rows;
+    }
+
+    public static JObject ToJson(StoreRow row) => new()
+    {
+        ["id"] = row.Text("id"),
+        ["templateId"] = row.Text("template_id"),
+        ["level"] = row.Long("level"),
+        ["quantity"] = row.Long("quantity"),
+    };
+}

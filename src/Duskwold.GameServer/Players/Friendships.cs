@@ -1,0 +1,74 @@
+using Duskwold.GameServer.Storage;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Players;
+
+/// <summary>Friendships (stored once per side) and pending invitations, with the shapes the replies carry.</summary>
+public sealed class Friendships
+{
+    public string? FindByFullNick(IStoreTransaction tx, string fullNick) =>
+        (string?)tx.Scalar("SELECT id_user FROM users WHERE full_nick = @p0", fullNick);
+
+    public string? FullNick(IStoreTransaction tx, string user) =>
+        (string?)tx.Scalar("SELECT full_nick FROM users WHERE id_user = @p0", user);
+
+    public bool AreFriends(IStoreTransaction tx, string user, string other) =>
+        tx.Scalar("SELECT 1 FROM friends WHERE id_user = @p0 AND friend_id = @p1", user, other) is not null;
+
+    public int Count(IStoreTransaction tx, string user) =>
+        Convert.ToInt32(tx.Scalar("SELECT count(*) FROM friends WHERE id_user = @p0", user), System.Globalization.CultureInfo.InvariantCulture);
+
+    public void Make(IStoreTransaction tx, string user, string other, long now)
+    {
+        tx.Execute("INSERT OR IGNORE INTO friends (id_user, friend_id, since) VALUES (@p0, @p1, @p2)", user, other, now);
+        tx.Execute("INSERT OR IGNORE INTO friends (id_user, friend_id, since) VALUES (@p0, @p1, @p2)", other, user, now);
+        RemoveInvitation(tx, user, other);
+        RemoveInvitation(tx, other, user);
+    }
+
+    public void Remove(IStoreTransaction tx, string user, string other) =>
+        tx.Execute("DELETE FROM friends WHERE (id_user = @p0 AND friend_id = @p1) OR (id_user = @p1 AND friend_id = @p0)", user, other);
+
+    public bool IsInvited(IStoreTransaction tx, string from, string to) =>
+        tx.Scalar("SELECT 1 FROM invitations WHERE from_id = @p0 AND to_id = @p1", from, to) is not null;
+
+    public void Invite(IStoreTransaction tx, string from, string to, long now) =>
+        tx.Execute("INSERT INTO invitations (from_id, to_id, time) VALUES (@p0, @p1, @p2)", from, to, now);
+
+    /// <summary>Drops an invitation; returns whether there was one.</summary>
+    public bool RemoveInvitation(IStoreTransaction tx, string from, string to) =>
+        tx.Execute("DELETE FROM invitations WHERE from_id = @p0 AND to_id = @p1", from, to) > 0;
+
+    /// <summary>The full nicks the player invited and that have not answered, with the invite time.</summary>
+    public JObject PendingInvitations(IStoreTransaction tx, string user)
+    {
+        var pending = new JObject();
+        foreach (var row in tx.Query("SELECT u.full_nick, i.time FROM invitations i JOIN users u ON u.id_user = i.to_id WHERE i.from_id = @p0 ORDER BY i.time", user))
+            pending[row.Text("full_nick")] = row.Long("time");
+        return pending;
+    }
+
+    /// <summary>The "friends" record: friends keyed by their upper-case full nick.</summary>
+    public JObject Record(IStoreTransaction tx, string user, long now)
+    {
+        var friends = new JObject();
+        foreach (var row in tx.Query("""
+                     SELECT u.id_user, u.full_nick, u.avatar, u.level, u.last_connection, u.jewel
+                     FROM friends f JOIN users u ON u.id_user = f.friend_id WHERE f.id_user = @p0 ORDER BY u.full_nick
+                     """, user))
+        {
+            friends[row.Text("full_nick")] = new JObject
+            {
+                ["Nick"] = row.Text("full_nick"),
+                ["Avatar"] = row.Text("avatar") is { Length: > 0 } avatar ? avatar : "defaultAvatar",
+                ["Level"] = row.Long("level"),
+                ["LastConnection"] = row.Long("last_connection"),
+                ["todayGifted"] = false,
+                ["id"] = row.Text("id_user"),
+                ["jewel"] = row.Text("jewel"),
+                ["lastConnection"] = row.Long("last_connection"),
+            };
+        }
+        return new JObject { ["friends"] = friends, ["last_refresh"] = now, ["friendsCount"] = friends.Count };
+    }
+}

@@ -1,0 +1,45 @@
+using Duskwold.GameServer.Storage;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Players;
+
+/// <summary>The player's inbox: each message is kept as its reply shape, with its type and sender for lookups.</summary>
+public sealed class Inbox
+{
+    public string File(IStoreTransaction tx, string toUser, string fromUser, string type, JObject body, long now)
+    {
+        var id = "MSG-" + Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
+        var message = new JObject
+        {
+            ["id"] = id,
+            ["from"] = fromUser,
+            ["type"] = type,
+            ["title"] = new JObject { ["translate"] = true, ["key"] = type, ["translations"] = new JObject() },
+            ["expiration"] = 0,
+            ["body"] = body,
+            ["gacha"] = "",
+            ["timestamp"] = now,
+        };
+        tx.Execute("INSERT INTO inbox (id, id_user, from_id, type, message, timestamp) VALUES (@p0, @p1, @p2, @p3, @p4, @p5)",
+            id, toUser, fromUser, type, message.ToString(Formatting.None), now);
+        return id;
+    }
+
+    public StoreRow? Find(IStoreTransaction tx, string user, string messageId) =>
+        tx.Query("SELECT id, from_id, type, message, claimed FROM inbox WHERE id = @p0 AND id_user = @p1", messageId, user).FirstOrDefault();
+
+    public void Delete(IStoreTransaction tx, string user, string messageId) =>
+        tx.Execute("DELETE FROM inbox WHERE id = @p0 AND id_user = @p1", messageId, user);
+
+    public void DeleteFrom(IStoreTransaction tx, string user, string fromUser, string type) =>
+        tx.Execute("DELETE FROM inbox WHERE id_user = @p0 AND from_id = @p1 AND type = @p2", user, fromUser, type);
+
+    public JObject Record(IStoreTransaction tx, string user, long now)
+    {
+        var messages = new JObject();
+        foreach (var row in tx.Query("SELECT id, message FROM inbox WHERE id_user = @p0 ORDER BY timestamp, id", user))
+            messages[row.Text("id")] = JObject.Parse(row.Text("message"));
+        return new JObject { ["last_refresh"] = now, ["messages"] = messages, ["message_count"] = messages.Count };
+    }
+}

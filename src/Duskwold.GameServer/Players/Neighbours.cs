@@ -1,0 +1,52 @@
+using System.Security.Cryptography;
+using System.Text;
+using Duskwold.GameServer.Content;
+using Duskwold.GameServer.Storage;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Players;
+
+/// <summary>
+/// The seeded neighbour players (server table "neighbours"): created once, with nick, level, avatar, jewel and
+/// cards, so friends and rankings have someone to meet. They act only when their player calls, so no background
+/// work is needed: a friend request to a neighbour is accepted once it is old enough.
+/// </summary>
+public sealed class Neighbours(GameServerSettings settings, GameData data, Friendships friendships, Inbox inbox, CardItems items)
+{
+    public void Seed(IStoreTransaction tx, long now)
+    {
+        foreach (var (key, value) in data.ServerTable("neighbours"))
+        {
+            if (value is not JObject row)
+                continue;
+            var nick = NickRules.Normalise((string?)row["nick"] ?? key);
+            var fullNick = $"{nick}#{(int?)row["tag"] ?? 1000:D4}";
+            var id = settings.EntryPoint + Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes("neighbour:" + fullNick)));
+            var added = tx.Execute("""
+                INSERT OR IGNORE INTO users (id_user, nick, full_nick, avatar, jewel, level, first_session, last_connection, is_neighbour)
+                VALUES (@p0, @p1, @p2, @p3, @p4, @p5, @p6, @p6, 1)
+                """, id, nick, fullNick, (string?)row["avatar"] ?? "defaultAvatar", (string?)row["jewel"] ?? "ruby", (int?)row["level"] ?? 1, now);
+            if (added == 0)
+                continue;
+            foreach (var (card, quantity) in row["cards"] as JObject ?? [])
+                items.Add(tx, id, card, (int?)quantity ?? 0);
+        }
+    }
+
+    /// <summary>Neighbours accept the player's requests that have waited long enough.</summary>
+    public void Act(IStoreTransaction tx, string user, long now)
+    {
+        var due = tx.Query("""
+            SELECT i.to_id FROM invitations i JOIN users u ON u.id_user = i.to_id
+            WHERE i.from_id = @p0 AND u.is_neighbour = 1 AND i.time + @p1 <= @p2
+            """, user, settings.NeighbourReplySeconds, now);
+        foreach (var row in due)
+        {
+            var neighbour = row.Text("to_id");
+            if (friendships.Count(tx, user) >= data.MaxFriends)
+                break;
+            friendships.Make(tx, user, neighbour, now);
+            inbox.DeleteFrom(tx, neighbour, user, "FRIEND_REQUEST");
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using Duskwold.GameServer.Content;
+using Duskwold.GameServer.Storage;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Players;
+
+/// <summary>
+/// Builds the "player" and "dynamicData" members from the store. The client merges both into what it holds and
+/// never drops a key, so every premium id is always sent (zeros included) and list members of rows are sent empty.
+/// </summary>
+public sealed class PlayerRecords(GameData data, Wallet wallet, Statistics statistics, CardItems items, Inbox inbox, Friendships friendships, Accounts accounts)
+{
+    private static readonly string[] ProfileTexts =
+    [
+        "test_ab_current", "test_ab_current_variant", "test_ab_data_variant", "is_retargeting", "media_source", "campaign",
+        "advertising_id", "adset_id", "attribution_device_id", "adset_name", "channel", "ad_type",
+        "rotating_event_id", "rotating_events_claimed_rewards", "rotating_events_claimed_premium_rewards",
+        "rotating_events_last_claimed_event_ranking",
+    ];
+
+    public JObject Player(IStoreTransaction tx, string user)
+    {
+        var row = tx.Query("SELECT * FROM users WHERE id_user = @p0", user).Single();
+        var resources = new JObject();
+        foreach (var currency in data.PremiumIds)
+            resources[currency] = wallet.Balance(tx, user, currency);
+        var profile = accounts.Profile(tx, user);
+        var player = new JObject
+        {
+            ["funnel"] = -1,
+            ["id_user"] = user,
+            ["nick"] = row.TextOrNull("full_nick") ?? row.Text("nick"),
+            ["avatar_character"] = row.Text("avatar"),
+            ["jewel"] = row.Text("jewel"),
+            ["resources"] = resources,
+            ["pending_friend_invitations"] = friendships.PendingInvitations(tx, user),
+            ["first_session"] = row.Long("first_session"),
+            ["data_save_time"] = row.Long("data_save_time"),
+            ["clanId"] = null,
+            ["clanName"] = null,
+            ["clanVisuals"] = null,
+            ["clanLeaveDate"] = 0,
+            ["clanExpelDate"] = 0,
+            ["device"] = row.Text("device"),
+            ["data"] = "",
+            ["last_attack_recieved"] = "",
+            ["shield_until"] = "",
+            ["elo"] = 0,
+            ["social_network_data"] = profile["social_network_data"] ?? new JObject(),
+            ["arena_rank"] = "notRanked",
+        };
+        foreach (var key in ProfileTexts)
+            player[key] = (string?)profile[key] ?? "";
+        return player;
+    }
+
+    public JObject DynamicData(IStoreTransaction tx, string user, long now)
+    {
+        var mainId = "MAIN_PLAYER-" + user;
+        var variables = new JObject();
+        foreach (var (name, value) in data.ServerTable("gameVariables"))
+            variables[name] = value?.DeepClone();
+        var rewards = new JObject();
+        foreach (var id in data.Table("friendshipRewards").Properties().Select(p => p.Name))
+            rewards[id] = new JObject { ["id"] = id, ["claimed"] = false };
+        return new JObject
+        {
+            ["main_player_id"] = mainId,
+            ["characters"] = new JObject { [mainId] = MainCharacter(mainId) },
+            ["items"] = items.Rows(tx, user),
+            ["players"] = new JObject(),
+            ["buildings"] = new JObject(),
+            ["inventories"] = new JObject(),
+            ["progress"] = Progress(tx, user),
+            ["statistics"] = statistics.Rows(tx, user),
+            ["playerChests"] = Chests(tx, user, free: false),
+            ["freeChests"] = Chests(tx, user, free: true),
+            ["gameVariables"] = variables,
+            ["inbox"] = inbox.Record(tx, user, now),
+            ["friends"] = friendships.Record(tx, user, now),
+            ["suggested_friends"] = new JObject { ["friends"] = new JObject(), ["last_refresh"] = now, ["friendsCount"] = 0 },
+            ["friendshipRewards"] = rewards,
+            ["exchanges"] = new JObject { ["sent"] = new JObject(), ["received"] = new JObject() },
+        };
+    }
+
+    private JObject MainCharacter(string id) => new()
+    {
+        ["id"] = id,
+        ["templateId"] = (string?)data.ServerTable("player")["main_character"] ?? "MAIN_CHARACTER",
+        ["level"] = 1,
+        ["xp"] = 0,
+        ["fragments"] = 0,
+        ["current_health"] = 0,
+        ["equipped_items"] = new JArray(),
+        ["inventories"] = new JArray(),
+    };
+
+    private static JObject Progress(IStoreTransaction tx, string user)
+    {
+        var rows = new JObject();
+        foreach (var row in tx.Query("SELECT chapter, current_level FROM progress WHERE id_user = @p0 ORDER BY chapter", user))
+            rows[row.Text("chapter")] = new JObject { ["id"] = row.Text("chapter"), ["currentLevel"] = row.Long("current_level") };
+        return rows;
+    }
+
+    private static JObject Chests(IStoreTransaction tx, string user, bool free)
+    {
+        var rows = new JObject();
+        foreach (var row in tx.Query("SELECT * FROM chests WHERE id_user = @p0 AND is_free = @p1 ORDER BY id", user, free ? 1 : 0))
+        {
+            rows[row.Text("id")] = new JObject
+            {
+                ["id"] = row.Text("id"),
+                ["templateId"] = row.Text("template_id"),
+                ["arena"] = "",
+                ["isOpening"] = row.Flag("is_opening"),
+                ["startOpenTime"] = row.Long("start_open"),
+                ["finishOpenTime"] = row.Long("finish_open"),
+            };
+        }
+        return rows;
+    }
+}

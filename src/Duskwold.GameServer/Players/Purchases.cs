@@ -1,0 +1,82 @@
+using Duskwold.GameServer.Content;
+using Duskwold.GameServer.Protocol;
+using Duskwold.GameServer.Storage;
+using Duskwold.Rules.Protocol;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Players;
+
+/// <summary>
+/// Grants of store products ("inApps" rows) from the local store stand-in. A grant is recorded under its transaction
+/// id ("tid"): the same id sent again gets the first answer back and grants nothing, so a retried purchase can
+/// never pay out twice. Only the premium slots and the product's roll are granted here; the client grants the rest.
+/// </summary>
+public sealed class Purchases(GameData data, Wallet wallet, Statistics statistics, GachaRoller roller, PrizeGrants grants)
+{
+    private const int Slots = 5;
+
+    public JObject? InAppRow(string idOrSku)
+    {
+        if (data.Row("inApps", idOrSku) is { } row)
+            return row;
+        return data.Table("inApps").Properties().Select(p => p.Value).OfType<JObject>().FirstOrDefault(r => (string?)r["sku"] == idOrSku);
+    }
+
+    /// <summary>
+    /// The store stand-in's transaction id travels as "tid"; without one the server issues it (and a retry of such a
+    /// call would be a new purchase, which is why the client is expected to send it).
+    /// </summary>
+    public JObject GrantOnce(CallContext call, JObject row)
+    {
+        var tid = call.Parameters.OptionalText("tid") is { Length: > 0 and <= 128 } sent ? sent : "TID-" + Guid.NewGuid().ToString("N");
+        return Earlier(call.Store, call.UserId, tid)
+               ?? Grant(call.Store, call.UserId, row, tid, call.Parameters.OptionalDouble("quantityFloat") ?? 0, call.Now);
+    }
+
+    /// <summary>The reply members of an earlier grant with this transaction id, or null when it is new.</summary>
+    private JObject? Earlier(IStoreTransaction tx, string user, string tid) =>
+        (string?)tx.Scalar("SELECT reply FROM purchases WHERE id_user = @p0 AND tid = @p1", user, tid) is { } reply ? JObject.Parse(reply) : null;
+
+    /// <summary>Grants the product and records the grant; returns the reply members ("prizes", "tid").</summary>
+    private JObject Grant(IStoreTransaction tx, string user, JObject row, string tid, double price, long now)
+    {
+        var product = (string?)row["id"] ?? throw CallContext.Refuse(ErrorCodes.InAppNotFound, "product without id");
+        for (var slot = 1; slot <= Slots; slot++)
+        {
+            var currency = (string?)row[$"resource{slot}"] ?? "";
+            var amount = (int?)row[$"amount{slot}"] ?? 0;
+            if (amount >= 1 && data.IsPremium(currency))
+                wallet.Credit(tx, user, currency, amount, LedgerFlow.Bought, "Buy/InApp", now, "inApp", product);
+        }
+        var members = new JObject
+        {
+            ["prizes"] = Roll(tx, user, (string?)row["gacha"], 0, "Buy/InApp", now),
+            ["tid"] = tid,
+        };
+        Count(tx, user, "inApp", product);
+        statistics.AddInt(tx, user, "TOTAL_PURCHASES", 1);
+        statistics.AddFloat(tx, user, "TOTAL_USD", price > 0 ? price : (double?)row["pseudoprice"] ?? 0);
+        tx.Execute("INSERT INTO purchases (id_user, tid, product, reply, time) VALUES (@p0, @p1, @p2, @p3, @p4)",
+            user, tid, product, members.ToString(Formatting.None), now);
+        return members;
+    }
+
+    /// <summary>Rolls a product's gacha (for the variant when defined) and credits what the server holds among the prizes.</summary>
+    public JArray Roll(IStoreTransaction tx, string user, string? gacha, int variant, string reason, long now)
+    {
+        if (string.IsNullOrEmpty(gacha) || gacha is "-" or "none" || !roller.Exists(gacha))
+            return [];
+        return grants.Grant(tx, user, roller.Launch(roller.ForVariant(gacha, variant)), reason, now);
+    }
+
+    public void Count(IStoreTransaction tx, string user, string kind, string product) =>
+        tx.Execute("""
+            INSERT INTO purchase_counts (id_user, kind, product, times) VALUES (@p0, @p1, @p2, 1)
+            ON CONFLICT (id_user, kind, product) DO UPDATE SET times = times + 1
+            """, user, kind, product);
+
+    public int Times(IStoreTransaction tx, string user, string kind, string product) =>
+        Convert.ToInt32(tx.Scalar("SELECT times FROM purchase_counts WHERE id_user = @p0 AND kind = @p1 AND product = @p2", user, kind, product) ?? 0L,
+            System.Globalization.CultureInfo.InvariantCulture);
+}

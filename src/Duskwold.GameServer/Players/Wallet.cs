@@ -1,0 +1,52 @@
+using Duskwold.GameServer.Content;
+using Duskwold.GameServer.Protocol;
+using Duskwold.GameServer.Storage;
+
+namespace Duskwold.GameServer.Players;
+
+/// <summary>
+/// The premium currencies, held only here. Every change is one ledger row (delta, balance after, reason, and the
+/// item it was for when the client names one) written in the call's transaction, so the two never disagree.
+/// </summary>
+public sealed class Wallet(GameData data, Statistics statistics)
+{
+    public long Balance(IStoreTransaction tx, string user, string currency) =>
+        Convert.ToInt64(tx.Scalar("SELECT amount FROM resources WHERE id_user = @p0 AND currency = @p1", user, currency) ?? 0L,
+            System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Adds a positive amount, capped at the currency's "max_amount"; returns what was actually added.</summary>
+    public long Credit(IStoreTransaction tx, string user, string currency, long amount, LedgerFlow flow, string reason, long now,
+        string itemType = "", string itemId = "")
+    {
+        var balance = Balance(tx, user, currency);
+        var target = data.MaxAmount(currency) is { } max ? Math.Min(max, balance + amount) : balance + amount;
+        var added = Math.Max(0, target - balance);
+        Write(tx, user, currency, added, balance + added, flow, reason, now, itemType, itemId);
+        return added;
+    }
+
+    /// <summary>Takes <paramref name="amount"/>, or refuses the call with <paramref name="shortCode"/> when less is held.</summary>
+    public void Debit(IStoreTransaction tx, string user, string currency, long amount, int shortCode, string reason, long now,
+        string itemType = "", string itemId = "")
+    {
+        var balance = Balance(tx, user, currency);
+        if (balance < amount)
+            throw CallContext.Refuse(shortCode, $"{currency}: {balance} held, {amount} asked", withPlayer: true);
+        Write(tx, user, currency, -amount, balance - amount, LedgerFlow.Spent, reason, now, itemType, itemId);
+    }
+
+    private void Write(IStoreTransaction tx, string user, string currency, long delta, long balance, LedgerFlow flow, string reason,
+        long now, string itemType, string itemId)
+    {
+        tx.Execute("""
+            INSERT INTO resources (id_user, currency, amount) VALUES (@p0, @p1, @p2)
+            ON CONFLICT (id_user, currency) DO UPDATE SET amount = excluded.amount
+            """, user, currency, balance);
+        if (delta == 0)
+            return;
+        tx.Execute("INSERT INTO ledger (id_user, currency, delta, balance, reason, item_type, item_id, time) VALUES (@p0, @p1, @p2, @p3, @p4, @p5, @p6, @p7)",
+            user, currency, delta, balance, reason, itemType, itemId, now);
+        if (currency == GameData.PremiumCurrency)
+            statistics.AddInt(tx, user, $"{flow.ToString().ToUpperInvariant()}_{currency}", Math.Abs(delta));
+    }
+}

@@ -1,0 +1,41 @@
+using Duskwold.GameServer.Storage;
+using Duskwold.Rules.Protocol;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Protocol;
+
+/// <summary>One call being decided: its parameters, its player, its transaction, and the reply being built.</summary>
+public sealed class CallContext(string route, CallParameters parameters, string? userId, IStoreTransaction store, long now)
+{
+    public string Route { get; } = route;
+
+    public CallParameters Parameters { get; } = parameters;
+
+    public IStoreTransaction Store { get; } = store;
+
+    /// <summary>Server time of the call, whole Unix seconds.</summary>
+    public long Now { get; } = now;
+
+    /// <summary>The route's own reply members.</summary>
+    public JObject Reply { get; } = new();
+
+    /// <summary>The code a successful reply carries: the block's none code where the route has one.</summary>
+    public int SuccessCode { get; set; } = ErrorCodes.ResultOK;
+
+    /// <summary>Add the player's record ("player") to the reply.</summary>
+    public bool WithPlayer { get; set; }
+
+    /// <summary>Add the player's dynamic data ("dynamicData") to the reply.</summary>
+    public bool WithDynamicData { get; set; }
+
+    /// <summary>The session's user. Routes without a session set it themselves (login and register).</summary>
+    public string UserId
+    {
+        get => userId ?? throw new InvalidOperationException($"The route '{Route}' has no user.");
+        set => userId = value;
+    }
+
+    public bool HasUser => userId is not null;
+
+    public static CallRefusedException Refuse(int code, string reason, bool withPlayer = false) => new(code, reason, withPlayer);
+}

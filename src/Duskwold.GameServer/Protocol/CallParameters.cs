@@ -1,0 +1,105 @@
+using System.Globalization;
+using Duskwold.Rules.Protocol;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Protocol;
+
+/// <summary>
+/// The "data" object of a call, read by typed accessors. A missing or malformed value refuses the call with
+/// <see cref="ErrorCodes.BadParameters"/>. Numbers are accepted as JSON numbers or as their invariant decimal text.
+/// </summary>
+public sealed class CallParameters(JObject data)
+{
+    private const int MaxArrayLength = 1000;
+
+    public string Text(string name) => OptionalText(name) ?? throw Missing(name);
+
+    public string? OptionalText(string name) => data[name] switch
+    {
+        null or { Type: JTokenType.Null } => null,
+        JValue { Type: JTokenType.String or JTokenType.Integer or JTokenType.Float or JTokenType.Boolean } value =>
+            Convert.ToString(value.Value, CultureInfo.InvariantCulture),
+        _ => throw Malformed(name),
+    };
+
+    public int Int(string name) => OptionalInt(name) ?? throw Missing(name);
+
+    public int? OptionalInt(string name)
+    {
+        var number = OptionalDouble(name);
+        if (number is null)
+            return null;
+        if (number != Math.Floor(number.Value) || number < int.MinValue || number > int.MaxValue)
+            throw Malformed(name);
+        return (int)number.Value;
+    }
+
+    public long Long(string name)
+    {
+        var number = OptionalDouble(name) ?? throw Missing(name);
+        if (number != Math.Floor(number) || Math.Abs(number) > 9e15)
+            throw Malformed(name);
+        return (long)number;
+    }
+
+    public double? OptionalDouble(string name) => data[name] switch
+    {
+        null or { Type: JTokenType.Null } => null,
+        JValue { Type: JTokenType.Integer or JTokenType.Float } value => Finite(name, Convert.ToDouble(value.Value, CultureInfo.InvariantCulture)),
+        JValue { Type: JTokenType.String } value when double.TryParse((string?)value.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) =>
+            Finite(name, parsed),
+        _ => throw Malformed(name),
+    };
+
+    public bool Flag(string name) => data[name] switch
+    {
+        null or { Type: JTokenType.Null } => false,
+        JValue { Type: JTokenType.Boolean } value => (bool)value.Value!,
+        _ => throw Malformed(name),
+    };
+
+    /// <summary>
+    /// A list of texts sent plainly, inside the {"$type", "$values"} wrapper, or as one string holding a JSON array.
+    /// The "$type" name is never resolved.
+    /// </summary>
+    public IReadOnlyList<string> TextList(string name)
+    {
+        var token = data[name] ?? throw Missing(name);
+        if (token is JValue { Type: JTokenType.String } text)
+            token = ParseNested(name, (string)text.Value!);
+        if (token is JObject wrapper && wrapper["$values"] is JArray values)
+            token = values;
+        if (token is not JArray array || array.Count > MaxArrayLength)
+            throw Malformed(name);
+        return array.Select(e => e is JValue { Type: JTokenType.String } s ? (string)s.Value! : throw Malformed(name)).ToList();
+    }
+
+    /// <summary>A JSON object sent as an object or as the text of one.</summary>
+    public JObject Object(string name)
+    {
+        var token = data[name] ?? throw Missing(name);
+        if (token is JValue { Type: JTokenType.String } text)
+            token = ParseNested(name, (string)text.Value!);
+        return token as JObject ?? throw Malformed(name);
+    }
+
+    private static JToken ParseNested(string name, string text)
+    {
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text)) { MaxDepth = 16 };
+            return JToken.ReadFrom(reader);
+        }
+        catch (JsonException)
+        {
+            throw Malformed(name);
+        }
+    }
+
+    private static double Finite(string name, double value) => double.IsFinite(value) ? value : throw Malformed(name);
+
+    private static CallRefusedException Missing(string name) => new(ErrorCodes.BadParameters, $"missing parameter '{name}'");
+
+    private static CallRefusedException Malformed(string name) => new(ErrorCodes.BadParameters, $"malformed parameter '{name}'");
+}

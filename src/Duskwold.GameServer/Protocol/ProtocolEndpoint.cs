@@ -1,0 +1,179 @@
+using System.Text;
+using Duskwold.GameServer.Platform;
+using Duskwold.GameServer.Players;
+using Duskwold.GameServer.Storage;
+using Duskwold.Rules.Protocol;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.WebUtilities;
+using Microsoft.Extensions.Logging;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Protocol;
+
+/// <summary>
+/// Answers every call: size limit, form, optional call cipher, signature over the exact plain text, JSON, protocol
+/// version, maintenance, route, session, then the route's handler in one store transaction. Every outcome is a
+/// JSON envelope with HTTP 200, because the client reads anything else as a network or proxy failure.
+/// </summary>
+public sealed class ProtocolEndpoint(
+    GameServerSettings settings,
+    RouteTable routes,
+    IGameStore store,
+    IServerClock clock,
+    Accounts accounts,
+    PlayerRecords records,
+    ISecuritySigner signer,
+    ILogger<ProtocolEndpoint> log)
+{
+    public const int ProtocolVersion = 2;
+
+    private readonly string _cipherKey = CryptUtils.Base64Decode(settings.CryptoKey);
+    private readonly string _cipherIv = CryptUtils.Base64Decode(settings.CryptoIV);
+
+    public async Task HandleAsync(HttpContext http, string route)
+    {
+        JObject reply;
+        string? user = null;
+        try
+        {
+            (reply, user) = await AnswerAsync(http, RouteTable.Normalise(route));
+        }
+        catch (CallRefusedException refused)
+        {
+            reply = Refusal(route, refused, null);
+        }
+        log.LogInformation("call {Route} user {User} result {Result} code {Code}", route, user ?? "-", (int)reply["result"]!, (int)reply["errorCode"]!);
+        var text = reply.ToString(Formatting.None);
+        if (settings.EncryptedCalls)
+            text = CryptUtils.Encrypt(text, _cipherKey, _cipherIv);
+        http.Response.StatusCode = StatusCodes.Status200OK;
+        http.Response.ContentType = settings.EncryptedCalls ? "text/plain; charset=utf-8" : "application/json; charset=utf-8";
+        await http.Response.WriteAsync(text, Encoding.UTF8);
+    }
+
+    /// <summary>The envelope for a request outside the protocol (wrong method, unknown path).</summary>
+    public static JObject NotARoute() => ReplyEnvelope.Refusal(ErrorCodes.NotImplemented);
+
+    private async Task<(JObject Reply, string? User)> AnswerAsync(HttpContext http, string route)
+    {
+        if (!routes.TryGet(route, out var found))
+            return (ReplyEnvelope.Refusal(ErrorCodes.NotImplemented), null);
+        var data = ReadData(await ReadBodyAsync(http.Request));
+        if (settings.Maintenance)
+            return (ReplyEnvelope.Refusal(ErrorCodes.ServerUnderMaintenance), null);
+        var parameters = new CallParameters(data);
+        if (parameters.OptionalInt("protocol_version") != ProtocolVersion)
+            throw CallContext.Refuse(ErrorCodes.BadParameters, "protocol_version");
+        return Run(found, parameters, found.NeedsSession ? parameters.Text("session") : null);
+    }
+
+    private (JObject Reply, string? User) Run(RouteTable.Route route, CallParameters parameters, string? session)
+    {
+        string? user = null;
+        try
+        {
+            var reply = store.Transaction(tx =>
+            {
+                var now = clock.Now;
+                if (session is not null)
+                {
+                    var (state, owner) = accounts.Resolve(tx, session);
+                    if (state != SessionState.Current)
+                        throw CallContext.Refuse(state == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
+                    user = owner;
+                    accounts.Touch(tx, owner!, now, parameters.OptionalInt("time_zone_diff"));
+                }
+                var call = new CallContext(route.Name, parameters, user, tx, now);
+                route.Handler(call);
+                user = call.HasUser ? call.UserId : null;
+                var envelope = ReplyEnvelope.Create(ReplyEnvelope.Success, call.SuccessCode);
+                envelope.Merge(call.Reply);
+                if (call.WithPlayer)
+                    envelope["player"] = records.Player(tx, call.UserId);
+                if (call.WithDynamicData)
+                    envelope["dynamicData"] = records.DynamicData(tx, call.UserId, now);
+                return envelope;
+            });
+            return (reply, user);
+        }
+        catch (CallRefusedException refused)
+        {
+            log.LogInformation("refused {Route}: {Reason}", route.Name, refused.Message);
+            return (Refusal(route.Name, refused, user), user);
+        }
+        catch (Exception fault) when (fault is not OperationCanceledException)
+        {
+            log.LogError(fault, "call {Route} failed", route.Name);
+            return (ReplyEnvelope.ServerFault(), user);
+        }
+    }
+
+    private JObject Refusal(string route, CallRefusedException refused, string? user)
+    {
+        var reply = ReplyEnvelope.Refusal(refused.ErrorCode);
+        if (refused.WithPlayer && user is not null)
+            reply["player"] = store.Transaction(tx => records.Player(tx, user));
+        if (refused.ErrorCode == ErrorCodes.BadSign)
+            log.LogWarning("bad signature on {Route}", route);
+        return reply;
+    }
+
+    private async Task<string> ReadBodyAsync(HttpRequest request)
+    {
+        if (request.ContentLength > settings.MaxBodyBytes)
+            throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await request.Body.ReadAsync(chunk)) > 0)
+        {
+            if (buffer.Length + read > settings.MaxBodyBytes)
+                throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
+            buffer.Write(chunk, 0, read);
+        }
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+
+    private JObject ReadData(string body)
+    {
+        Dictionary<string, Microsoft.Extensions.Primitives.StringValues> form;
+        try
+        {
+            using var reader = new FormReader(body) { ValueLengthLimit = (int)Math.Min(int.MaxValue, settings.MaxBodyBytes) };
+            form = reader.ReadForm();
+        }
+        catch (InvalidDataException)
+        {
+            throw CallContext.Refuse(ErrorCodes.BadParameters, "form over its limits");
+        }
+        if (!form.TryGetValue("data", out var data) || !form.TryGetValue("data2", out var sign) || data.Count != 1 || sign.Count != 1)
+            throw CallContext.Refuse(ErrorCodes.BadParameters, "form without data and data2");
+        var text = data[0]!;
+        if (settings.EncryptedCalls)
+            text = Decipher(text);
+        if (!signer.Check(text, sign[0]!))
+            throw CallContext.Refuse(ErrorCodes.BadSign, "signature");
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text)) { MaxDepth = 32, DateParseHandling = DateParseHandling.None };
+            return JToken.ReadFrom(reader) as JObject ?? throw CallContext.Refuse(ErrorCodes.BadParameters, "data is not an object");
+        }
+        catch (JsonException)
+        {
+            throw CallContext.Refuse(ErrorCodes.BadParameters, "data is not JSON");
+        }
+    }
+
+    private string Decipher(string text)
+    {
+        try
+        {
+            return CryptUtils.Decrypt(text, _cipherKey, _cipherIv);
+        }
+        catch (Exception e) when (e is FormatException or System.Security.Cryptography.CryptographicException)
+        {
+            throw CallContext.Refuse(ErrorCodes.BadParameters, "data cannot be deciphered");
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Duskwold.GameServer.Protocol;
+
+/// <summary>The routes the server answers, by name without the leading "/", each with its handler.</summary>
+public sealed class RouteTable
+{
+    private readonly Dictionary<string, Route> _routes = new(StringComparer.Ordinal);
+
+    /// <summary>Adds a route that needs a valid, current "session".</summary>
+    public void Map(string route, CallHandler handler) => Add(route, handler, needsSession: true);
+
+    /// <summary>Adds a route that is answered without a session (login, register, echo).</summary>
+    public void MapWithoutSession(string route, CallHandler handler) => Add(route, handler, needsSession: false);
+
+    public bool TryGet(string route, out Route found) => _routes.TryGetValue(Normalise(route), out found!);
+
+    public IEnumerable<string> Names => _routes.Keys;
+
+    /// <summary>The client writes some routes with a leading "/" and some without; both reach the same address.</summary>
+    public static string Normalise(string route) => route.StartsWith('/') ? route[1..] : route;
+
+    private void Add(string route, CallHandler handler, bool needsSession)
+    {
+        var name = Normalise(route);
+        if (!_routes.TryAdd(name, new Route(name, handler, needsSession)))
+            throw new InvalidOperationException($"The route '{name}' is registered twice.");
+    }
+
+    public sealed record Route(string Name, CallHandler Handler, bool NeedsSession);
+}

@@ -1,0 +1,127 @@
+using Duskwold.GameServer.Content;
+using Duskwold.GameServer.Players;
+using Duskwold.GameServer.Protocol;
+using Duskwold.Rules.Protocol;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Routes;
+
+/// <summary>
+/// Friend requests (a "FRIEND_REQUEST" message in the receiver's inbox plus a pending entry on the sender), answers,
+/// removals and the friend's card list. Players are named by upper-case full nick; the acting player is always the
+/// session's user, and another player's data is shown only to their friends.
+/// </summary>
+public sealed class FriendRoutes(GameData data, Friendships friendships, Inbox inbox, Neighbours neighbours) : IRouteGroup
+{
+    private const string FriendRequest = "FRIEND_REQUEST";
+
+    public void Register(RouteTable routes)
+    {
+        routes.Map("Friends/Invite", Invite);
+        routes.Map("Friends/Accept", Accept);
+        routes.Map("Friends/Cancel", Cancel);
+        routes.Map("Friends/Delete", Delete);
+        routes.Map("Friends/Withdraw", Withdraw);
+        routes.Map("Friends/Refresh", Refresh);
+        routes.Map("Friends/RefreshFriendsAndInbox", Refresh);
+        routes.Map("/Friends/Inspect", Inspect);
+    }
+
+    private void Invite(CallContext call)
+    {
+        var (tx, user) = (call.Store, call.UserId);
+        var target = Target(call);
+        if (target is null || target == user)
+            throw CallContext.Refuse(ErrorCodes.FriendsInvalidUser, "no such player");
+        var senderNick = friendships.FullNick(tx, user) ?? throw CallContext.Refuse(ErrorCodes.UsedOrInvalidNick, "choose a nick first");
+        if (friendships.AreFriends(tx, user, target))
+            throw CallContext.Refuse(ErrorCodes.FriendsUserAlreadyFriend, "already friends");
+        if (friendships.IsInvited(tx, user, target))
+            throw CallContext.Refuse(ErrorCodes.FriendsUserAlreadyPending, "already invited");
+        CheckRoom(call, target);
+        friendships.Invite(tx, user, target, call.Now);
+        var avatar = (string?)tx.Scalar("SELECT avatar FROM users WHERE id_user = @p0", user) is { Length: > 0 } a ? a : "defaultAvatar";
+        inbox.File(tx, target, user, FriendRequest, new JObject
+        {
+            ["text"] = new JObject { ["translate"] = true, ["key"] = FriendRequest, ["translations"] = new JObject() },
+            ["loot"] = new JArray(),
+            ["extra"] = new JObject { ["sender"] = senderNick, ["avatar"] = avatar },
+        }, call.Now);
+        call.WithPlayer = true;
+    }
+
+    private void Accept(CallContext call)
+    {
+        var sender = RequestSender(call);
+        CheckRoom(call, sender);
+        friendships.Make(call.Store, call.UserId, sender, call.Now);
+        inbox.Delete(call.Store, call.UserId, call.Parameters.Text("message_id"));
+        call.WithPlayer = call.WithDynamicData = true;
+    }
+
+    private void Cancel(CallContext call)
+    {
+        var sender = RequestSender(call);
+        friendships.RemoveInvitation(call.Store, sender, call.UserId);
+        inbox.Delete(call.Store, call.UserId, call.Parameters.Text("message_id"));
+        call.WithPlayer = call.WithDynamicData = true;
+    }
+
+    private void Withdraw(CallContext call)
+    {
+        var target = Target(call);
+        if (target is null || !friendships.RemoveInvitation(call.Store, call.UserId, target))
+            throw CallContext.Refuse(ErrorCodes.FriendsUserNotPending, "no request to withdraw");
+        inbox.DeleteFrom(call.Store, target, call.UserId, FriendRequest);
+        call.WithPlayer = call.WithDynamicData = true;
+    }
+
+    private void Delete(CallContext call)
+    {
+        foreach (var nick in call.Parameters.TextList("nicks"))
+        {
+            var friend = friendships.FindByFullNick(call.Store, NickRules.Normalise(nick));
+            if (friend is null || !friendships.AreFriends(call.Store, call.UserId, friend))
+                throw CallContext.Refuse(ErrorCodes.FriendsNotFriends, "not a friend");
+            friendships.Remove(call.Store, call.UserId, friend);
+        }
+        call.WithPlayer = call.WithDynamicData = true;
+    }
+
+    private void Refresh(CallContext call)
+    {
+        neighbours.Act(call.Store, call.UserId, call.Now);
+        call.WithPlayer = call.WithDynamicData = true;
+    }
+
+    private void Inspect(CallContext call)
+    {
+        var friend = call.Parameters.Text("id");
+        if (!friendships.AreFriends(call.Store, call.UserId, friend))
+            throw CallContext.Refuse(ErrorCodes.FriendsNotFriends, "not a friend");
+        var items = new JObject();
+        foreach (var row in call.Store.Query("SELECT id, template_id, quantity FROM items WHERE id_user = @p0 AND quantity > 0 ORDER BY id", friend))
+            items[row.Text("id")] = new JObject { ["id"] = row.Text("id"), ["templateid"] = row.Text("template_id"), ["quantity"] = row.Long("quantity") };
+        call.Reply["inspectDynamicData"] = new JObject { ["items"] = items };
+    }
+
+    private string? Target(CallContext call) => friendships.FindByFullNick(call.Store, NickRules.Normalise(call.Parameters.Text("nick")));
+
+    /// <summary>The sender of a friend request in the player's own inbox, which must be the named player.</summary>
+    private string RequestSender(CallContext call)
+    {
+        var message = inbox.Find(call.Store, call.UserId, call.Parameters.Text("message_id"));
+        var sender = Target(call);
+        if (message is null || message.Text("type") != FriendRequest || sender is null || message.Text("from_id") != sender)
+            throw CallContext.Refuse(ErrorCodes.FriendsUserNotPending, "no such request");
+        return sender;
+    }
+
+    private void CheckRoom(CallContext call, string other)
+    {
+        if (friendships.Count(call.Store, call.UserId) >= data.MaxFriends)
+            throw CallContext.Refuse(ErrorCodes.FriendsMaxFriendsReached, "friend list full");
+        if (friendships.Count(call.Store, other) >= data.MaxFriends)
+            throw CallContext.Refuse(ErrorCodes.FriendsOtherMaxFriendsReached, "other friend list full");
+    }
+}

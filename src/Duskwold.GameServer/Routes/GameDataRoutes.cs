@@ -1,0 +1,27 @@
+using Duskwold.GameServer.Content;
+using Duskwold.GameServer.Protocol;
+using Duskwold.Rules.Protocol;
+
+namespace Duskwold.GameServer.Routes;
+
+/// <summary>The configuration again, for a client that could not download the bundle, and the connectivity test.</summary>
+public sealed class GameDataRoutes(GameData data) : IRouteGroup
+{
+    public void Register(RouteTable routes)
+    {
+        routes.Map("GameData/Refresh", Refresh);
+        routes.MapWithoutSession("echo", call => call.Reply["message"] = call.Parameters.Text("voice"));
+        routes.MapWithoutSession("Config/AdvertisingTrackingRequest", call =>
+        {
+            call.Reply["showPrevious"] = false;
+            call.Reply["isEnabled"] = false;
+        });
+    }
+
+    private void Refresh(CallContext call)
+    {
+        if (call.Parameters.OptionalText("id_user") is { } id && id != call.UserId)
+            throw CallContext.Refuse(ErrorCodes.BadParameters, "id_user is not the session's user");
+        call.Reply["gameData"] = data.Bundle.Tables.DeepClone();
+    }
+}

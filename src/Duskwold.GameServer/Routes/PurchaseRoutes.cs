@@ -1,0 +1,50 @@
+using Duskwold.GameServer.Content;
+using Duskwold.GameServer.Players;
+using Duskwold.GameServer.Protocol;
+using Duskwold.Rules.Protocol;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Routes;
+
+/// <summary>Store products ("Buy/InApp", granted once per transaction id) and products bought with a game currency ("Buy/InGame").</summary>
+public sealed class PurchaseRoutes(GameData data, Wallet wallet, Purchases purchases) : IRouteGroup
+{
+    public void Register(RouteTable routes)
+    {
+        routes.Map("Buy/InApp", InApp);
+        routes.Map("Buy/InGame", InGame);
+    }
+
+    private void InApp(CallContext call)
+    {
+        var p = call.Parameters;
+        var row = purchases.InAppRow(p.Text("inApp")) ?? throw CallContext.Refuse(ErrorCodes.InAppNotFound, "unknown product");
+        var members = purchases.GrantOnce(call, row);
+        call.Reply.Merge(members);
+        call.WithPlayer = true;
+        call.WithDynamicData = true;
+    }
+
+    private void InGame(CallContext call)
+    {
+        var p = call.Parameters;
+        var id = p.Text("inGame");
+        var row = data.Row("inGames", id) ?? throw CallContext.Refuse(ErrorCodes.InGameNotFound, "unknown product");
+        var variant = p.OptionalInt("variant") ?? 0;
+        var price = (string?)row["resource"] ?? "";
+        var amount = (int?)row["amount"] ?? 0;
+        if (amount > 0 && data.IsPremium(price))
+            wallet.Debit(call.Store, call.UserId, price, amount, ErrorCodes.InGameInsufficientResources, call.Route, call.Now, "inGame", id);
+        var results = row["result_resources"] as JArray ?? [];
+        var amounts = row["amount_results"] as JArray ?? [];
+        for (var i = 0; i < Math.Min(results.Count, amounts.Count); i++)
+        {
+            if ((string?)results[i] is { } currency && data.IsPremium(currency) && (int?)amounts[i] is > 0 and var gained)
+                wallet.Credit(call.Store, call.UserId, currency, gained, LedgerFlow.Earned, call.Route, call.Now, "inGame", id);
+        }
+        call.Reply["prizes"] = purchases.Roll(call.Store, call.UserId, (string?)row["gacha"], variant, call.Route, call.Now);
+        purchases.Count(call.Store, call.UserId, "inGame", id);
+        call.WithPlayer = true;
+        call.WithDynamicData = true;
+    }
+}

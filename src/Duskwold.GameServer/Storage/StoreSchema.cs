@@ -1,0 +1,157 @@
+namespace Duskwold.GameServer.Storage;
+
+/// <summary>The schema as numbered steps; a database is brought from its recorded version to the last step on open.</summary>
+public static class StoreSchema
+{
+    private static readonly string[] Steps =
+    [
+        """
+        CREATE TABLE users (
+            id_user TEXT PRIMARY KEY,
+            nick TEXT NOT NULL,
+            full_nick TEXT UNIQUE,
+            avatar TEXT NOT NULL DEFAULT '',
+            jewel TEXT NOT NULL,
+            level INTEGER NOT NULL DEFAULT 1,
+            device TEXT NOT NULL DEFAULT '',
+            lang TEXT NOT NULL DEFAULT '',
+            country TEXT NOT NULL DEFAULT '',
+            first_session INTEGER NOT NULL,
+            last_connection INTEGER NOT NULL,
+            last_login_day INTEGER NOT NULL DEFAULT -1,
+            time_zone_diff INTEGER NOT NULL DEFAULT 0,
+            data_save_time INTEGER NOT NULL DEFAULT 0,
+            is_neighbour INTEGER NOT NULL DEFAULT 0,
+            profile TEXT NOT NULL DEFAULT '{}'
+        );
+        CREATE TABLE sessions (
+            token_hash TEXT PRIMARY KEY,
+            id_user TEXT NOT NULL REFERENCES users(id_user),
+            created INTEGER NOT NULL,
+            superseded INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE INDEX sessions_user ON sessions(id_user);
+        CREATE TABLE resources (
+            id_user TEXT NOT NULL REFERENCES users(id_user),
+            currency TEXT NOT NULL,
+            amount INTEGER NOT NULL CHECK (amount >= 0),
+            PRIMARY KEY (id_user, currency)
+        );
+        CREATE TABLE ledger (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            id_user TEXT NOT NULL,
+            currency TEXT NOT NULL,
+            delta INTEGER NOT NULL,
+            balance INTEGER NOT NULL,
+            reason TEXT NOT NULL,
+            item_type TEXT NOT NULL DEFAULT '',
+            item_id TEXT NOT NULL DEFAULT '',
+            time INTEGER NOT NULL
+        );
+        CREATE INDEX ledger_user ON ledger(id_user);
+        CREATE TABLE purchases (
+            id_user TEXT NOT NULL,
+            tid TEXT NOT NULL,
+            product TEXT NOT NULL,
+            reply TEXT NOT NULL,
+            time INTEGER NOT NULL,
+            PRIMARY KEY (id_user, tid)
+        );
+        CREATE TABLE purchase_counts (
+            id_user TEXT NOT NULL,
+            kind TEXT NOT NULL,
+            product TEXT NOT NULL,
+            times INTEGER NOT NULL,
+            PRIMARY KEY (id_user, kind, product)
+        );
+        CREATE TABLE saves (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            id_user TEXT NOT NULL,
+            data_name TEXT NOT NULL,
+            data_time INTEGER NOT NULL,
+            body TEXT NOT NULL
+        );
+        CREATE INDEX saves_user ON saves(id_user, data_name);
+        CREATE TABLE friends (
+            id_user TEXT NOT NULL,
+            friend_id TEXT NOT NULL,
+            since INTEGER NOT NULL,
+            PRIMARY KEY (id_user, friend_id)
+        );
+        CREATE TABLE invitations (
+            from_id TEXT NOT NULL,
+            to_id TEXT NOT NULL,
+            time INTEGER NOT NULL,
+            PRIMARY KEY (from_id, to_id)
+        );
+        CREATE TABLE inbox (
+            id TEXT PRIMARY KEY,
+            id_user TEXT NOT NULL,
+            from_id TEXT NOT NULL DEFAULT '',
+            type TEXT NOT NULL,
+            message TEXT NOT NULL,
+            timestamp INTEGER NOT NULL,
+            claimed INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE INDEX inbox_user ON inbox(id_user);
+        CREATE TABLE items (
+            id TEXT PRIMARY KEY,
+            id_user TEXT NOT NULL,
+            template_id TEXT NOT NULL,
+            level INTEGER NOT NULL DEFAULT 0,
+            quantity INTEGER NOT NULL CHECK (quantity >= 0)
+        );
+        CREATE UNIQUE INDEX items_user_template ON items(id_user, template_id);
+        CREATE TABLE chests (
+            id TEXT PRIMARY KEY,
+            id_user TEXT NOT NULL,
+            template_id TEXT NOT NULL,
+            is_free INTEGER NOT NULL,
+            is_opening INTEGER NOT NULL DEFAULT 0,
+            start_open INTEGER NOT NULL DEFAULT 0,
+            finish_open INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE TABLE statistics (
+            id_user TEXT NOT NULL,
+            stat TEXT NOT NULL,
+            int_value INTEGER NOT NULL DEFAULT 0,
+            string_value TEXT NOT NULL DEFAULT '',
+            float_value REAL NOT NULL DEFAULT 0,
+            PRIMARY KEY (id_user, stat)
+        );
+        CREATE TABLE progress (
+            id_user TEXT NOT NULL,
+            chapter TEXT NOT NULL,
+            current_level INTEGER NOT NULL,
+            PRIMARY KEY (id_user, chapter)
+        );
+        CREATE TABLE links (
+            network TEXT NOT NULL,
+            account_id TEXT NOT NULL,
+            id_user TEXT NOT NULL,
+            PRIMARY KEY (network, account_id)
+        );
+        CREATE TABLE reports (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            id_user TEXT NOT NULL,
+            kind TEXT NOT NULL,
+            name TEXT NOT NULL,
+            body TEXT NOT NULL,
+            time INTEGER NOT NULL
+        );
+        """,
+    ];
+
+    public static int LatestVersion => Steps.Length;
+
+    public static void Migrate(IStoreTransaction tx)
+    {
+        var version = Convert.ToInt32(tx.Scalar("PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
+        if (version > Steps.Length)
+            throw new InvalidOperationException($"The database is at schema version {version}, newer than this server ({Steps.Length}).");
+        for (var step = version; step < Steps.Length; step++)
+            tx.Execute(Steps[step]);
+        if (version != Steps.Length)
+            tx.Execute($"PRAGMA user_version = {Steps.Length}");
+    }
+}

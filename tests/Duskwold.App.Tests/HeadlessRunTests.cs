@@ -1,0 +1,100 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Engine.Scenes;
+
+namespace Duskwold.App.Tests;
+
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("duskwold-app-").FullName;
+    private readonly StringWriter _output = new();
+    private readonly StringWriter _errors = new();
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    [Fact]
+    public void RunsTheStartupSceneForTheGivenFramesAndBindsThePlatformServices()
+    {
+        var app = Compose(new AppOptions { Headless = true, Frames = 7, DataPath = _data, Seed = 11 });
+        var seen = new List<string>();
+        app.StartTasks.Add(a =>
+        {
+            seen.Add("start");
+            return Task.CompletedTask;
+        });
+        app.StopTasks.Add(a =>
+        {
+            seen.Add($"stop after {a.Loop!.Time.FrameCount}");
+            return Task.CompletedTask;
+        });
+
+        Assert.Equal(0, app.Run());
+
+        var container = app.Loop!.ProjectContainer;
+        Assert.Equal(["start", "stop after 7"], seen);
+        Assert.Equal(11, container.Resolve<RandomSources>().Seed);
+        Assert.Equal(Path.Combine(_data, PreferenceStore.FileName), container.Resolve<PreferenceStore>().FilePath);
+        Assert.Contains("stopped after 7 frames", _output.ToString(), StringComparison.Ordinal);
+        Assert.Empty(app.Loop.Scenes.LoadedScenes);
+    }
+
+    [Fact]
+    public void ACrashIsLoggedWithItsStackAndExitsNonZero()
+    {
+        var app = Compose(new AppOptions { Headless = true, Frames = 3, DataPath = _data });
+        app.StartTasks.Add(_ => Explode());
+
+        Assert.Equal(1, app.Run());
+
+        string errors = _errors.ToString();
+        Assert.Contains("the game stopped on an error", errors, StringComparison.Ordinal);
+        Assert.Contains("the embedded server is on fire", errors, StringComparison.Ordinal);
+        Assert.Contains(nameof(Explode), errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AMissingStartupSceneIsACrash()
+    {
+        var app = Compose(new AppOptions { Headless = true, Frames = 3, DataPath = _data });
+        app.StartupSceneName = "Nowhere";
+
+        Assert.Equal(1, app.Run());
+        Assert.Contains("'Nowhere'", _errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ScenesAndInstallersFromTheCompositionAreUsed()
+    {
+        var app = Compose(new AppOptions { Headless = true, Frames = 2, DataPath = _data });
+        var updates = new List<string>();
+        app.ProjectInstallers.Add(new JournalInstaller(updates));
+        app.Scenes.Add(new Marked());
+        app.StartupSceneName = "Marked";
+
+        Assert.Equal(0, app.Run());
+
+        Assert.Equal(["update 1", "update 2"], updates);
+    }
+
+    private static Task Explode() => throw new InvalidOperationException("the embedded server is on fire");
+
+    private GameApp Compose(AppOptions options) => AppComposition.Compose(options, _output, _errors);
+
+    private sealed class Marked() : SceneDefinition("Marked")
+    {
+        public override void Build(Scene scene) => scene.CreateRoot("marker").AddComponent<Counter>();
+    }
+
+    private sealed class JournalInstaller(List<string> journal) : Installer
+    {
+        public override void InstallBindings() => Container.BindInstance(journal);
+    }
+
+    private sealed class Counter : SceneComponent
+    {
+        [Inject]
+        private readonly List<string> _journal = null!;
+
+        protected override void Update() => _journal.Add($"update {_journal.Count + 1}");
+    }
+}

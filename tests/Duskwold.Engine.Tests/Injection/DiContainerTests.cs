@@ -1,0 +1,383 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+
+namespace Duskwold.Engine.Tests.Injection;
+
+public sealed class DiContainerTests
+{
+    private readonly DiContainer _container = new(name: "tests");
+
+    [Fact]
+    public void SingleSharesOneInstancePerConcreteTypeAndTransientMakesNewOnes()
+    {
+        _container.Bind<IClock>().To<Clock>().AsSingle();
+        _container.Bind<Clock>().AsSingle();
+        _container.Bind<Counter>().AsTransient();
+
+        Assert.Same(_container.Resolve<IClock>(), _container.Resolve<Clock>());
+        Assert.NotSame(_container.Resolve<Counter>(), _container.Resolve<Counter>());
+    }
+
+    [Fact]
+    public void InterfaceBindingsAnswerEveryInterfaceWithOneInstance()
+    {
+        _container.BindInterfacesTo<Clock>().AsSingle();
+        _container.BindInterfacesAndSelfTo<Counter>().AsSingle();
+
+        Assert.Same(_container.Resolve<IClock>(), _container.Resolve<ITickable>());
+        Assert.False(_container.HasBinding<Clock>());
+        Assert.Same(_container.Resolve<Counter>(), _container.Resolve<ICounter>());
+    }
+
+    [Fact]
+    public void IdsSelectBindingsAndAMissingOneNamesTheTypeAndTheId()
+    {
+        _container.Bind<string>().FromInstance("plain");
+        _container.Bind<string>().WithId("MainContainer").FromInstance("keyed");
+
+        Assert.Equal("plain", _container.Resolve<string>());
+        Assert.Equal("keyed", _container.ResolveId<string>("MainContainer"));
+        Assert.Equal("keyed", _container.Instantiate<NeedsKeyed>().Text);
+        Assert.False(_container.TryResolveId<string>("nope", out _));
+        var error = Assert.Throws<InjectionException>(() => _container.ResolveId<IClock>("World"));
+        Assert.Contains(typeof(IClock).FullName!, error.Message, StringComparison.Ordinal);
+        Assert.Contains("\"World\"", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ConstructorFieldPropertyAndMethodInjectionRunInThatOrder()
+    {
+        _container.Bind<IClock>().To<Clock>().AsSingle();
+        _container.BindInstance(41);
+
+        var made = _container.Instantiate<Consumer>("extra");
+
+        Assert.NotNull(made.FromConstructor);
+        Assert.Same(made.FromConstructor, made.Field);
+        Assert.Same(made.FromConstructor, made.Property);
+        Assert.Equal("extra 41 field+property", made.FromMethod);
+        Assert.Null(made.Optional);
+        var error = Assert.Throws<InjectionException>(() => _container.Instantiate<Consumer>("a", 2.5));
+        Assert.Contains("System.Double", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void InjectFillsObjectsMadeElsewhereIncludingChildModels()
+    {
+        _container.Bind<IClock>().To<Clock>().AsSingle();
+        var parent = new ParentModel();
+
+        _container.Inject(parent);
+
+        Assert.NotNull(parent.Clock);
+        Assert.Same(parent.Clock, parent.Child.Clock);
+    }
+
+    [Fact]
+    public void FieldInjectionAllowsCyclesButConstructorCyclesAreErrors()
+    {
+        _container.Bind<Ping>().AsSingle();
+        _container.Bind<Pong>().AsSingle();
+        _container.Bind<Loop1>().AsTransient();
+        _container.Bind<Loop2>().AsTransient();
+
+        var ping = _container.Resolve<Ping>();
+
+        Assert.Same(ping, ping.Pong.Ping);
+        var error = Assert.Throws<InjectionException>(() => _container.Resolve<Loop1>());
+        Assert.Contains("Loop1 -> Loop2 -> Loop1", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ChildContextsSeeTheirParentAndKeepTheirOwnSingles()
+    {
+        _container.Bind<IClock>().To<Clock>().AsSingle();
+        var scene = new DiContainer(_container, "scene");
+        scene.Bind<Counter>().AsSingle();
+        var other = new DiContainer(_container, "other");
+        other.Bind<Counter>().AsSingle();
+
+        Assert.Same(_container.Resolve<IClock>(), scene.Resolve<IClock>());
+        Assert.NotSame(scene.Resolve<Counter>(), other.Resolve<Counter>());
+        Assert.False(_container.TryResolve<Counter>(out _));
+        Assert.Same(scene, scene.Resolve<DiContainer>());
+    }
+
+    [Fact]
+    public void FactoriesBuildThroughTheContainerWithTheirArguments()
+    {
+        _container.Bind<IClock>().To<Clock>().AsSingle();
+        _container.BindFactory<Building, Building.Factory>();
+        _container.Bind<Counter>().FromFactory<CounterFactory>();
+        _container.Bind<ICounter>().FromMethod(c => new Counter { Value = 7 });
+
+        var building = _container.Resolve<Building.Factory>().Create("farm", 3);
+
+        Assert.Equal(("farm", 3), (building.Id, building.Level));
+        Assert.Same(_container.Resolve<IClock>(), building.Clock);
+        Assert.Equal(99, _container.Resolve<Counter>().Value);
+        Assert.Equal(7, _container.Resolve<ICounter>().Value);
+    }
+
+    [Fact]
+    public void ConditionsArgumentsListsAndResolvesFromOtherBindings()
+    {
+        _container.Bind<IClock>().To<Clock>().AsSingle();
+        _container.Bind<IClock>().To<Clock>().FromResolve().WhenInjectedInto<NeedsKeyed>();
+        _container.Bind<ICounter>().To<Counter>().AsSingle();
+        _container.Bind<ICounter>().To<Counter>().AsTransient();
+        _container.Bind<Named>().AsTransient().WithArguments("given");
+
+        Assert.Equal(2, _container.ResolveAll<ICounter>().Count);
+        Assert.Equal(2, _container.Instantiate<NeedsList>().Counters.Count);
+        Assert.Throws<InjectionException>(() => _container.Resolve<ICounter>());
+        Assert.Equal("given", _container.Resolve<Named>().Name);
+    }
+
+    [Fact]
+    public void LifecycleRunsInBindingOrderAndDisposesOnlyWhatWasMade()
+    {
+        var journal = new List<string>();
+        _container.BindInstance(journal);
+        _container.BindInterfacesTo<Second>().AsSingle();
+        _container.BindInterfacesTo<First>().AsSingle().NonLazy();
+        _container.BindInterfacesAndSelfTo<Unused>().AsSingle();
+        var extra = new DiContainer(_container, "lazy");
+        extra.Bind<IDisposable>().To<Unused>().AsSingle();
+
+        _container.Initialize();
+        _container.Initialize();
+        _container.Tick();
+        _container.LateTick();
+        _container.Resolve<Unused>();
+        _container.Dispose();
+        extra.Dispose();
+
+        Assert.Equal(
+            ["First:new", "Second:new", "Second:Initialize", "First:Initialize", "Second:Tick", "First:Tick", "First:LateTick",
+             "Second:Dispose", "First:Dispose", "Unused:Dispose"],
+            journal);
+    }
+
+    [Fact]
+    public void AFailingInitializableIsLoggedAndTheOthersRun()
+    {
+        var lines = new List<LogEntry>();
+        _container.Log.MessageLogged += lines.Add;
+        var journal = new List<string>();
+        _container.BindInstance(journal);
+        _container.BindInterfacesTo<Failing>().AsSingle();
+        _container.BindInterfacesTo<First>().AsSingle();
+
+        _container.Initialize();
+
+        Assert.Contains("First:Initialize", journal);
+        Assert.Contains(lines, l => l.Message.Contains("Initialize of Failing failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void InstallersRunInOrderAndCanInstallOthers()
+    {
+        var journal = new List<string>();
+        _container.BindInstance(journal);
+
+        _container.Install<OuterInstaller>();
+
+        Assert.Equal(["outer", "inner", "outer-after"], journal);
+        Assert.True(_container.HasBinding<IClock>());
+    }
+
+    [Fact]
+    public void ComponentsAreInjectedFromTheirOwnObjectAndBeforeTheyWake()
+    {
+        using var engine = new TestEngine();
+        var holder = engine.Scene.CreateRoot("holder");
+        var service = holder.AddComponent<ServiceComponent>();
+        var context = new DiContainer(engine.Loop.ProjectContainer, "scene");
+        context.Bind<ServiceComponent>().FromComponentOn(holder);
+
+        var user = context.InstantiateComponent<UserComponent>(holder);
+
+        Assert.Same(service, user.Service);
+        Assert.True(user.HadServiceAtAwake);
+    }
+
+    public interface IClock;
+
+    public interface ICounter
+    {
+        int Value { get; }
+    }
+
+    public sealed class Clock : IClock, ITickable
+    {
+        public void Tick()
+        {
+        }
+    }
+
+    public sealed class Counter : ICounter
+    {
+        public int Value { get; set; }
+    }
+
+    public sealed class CounterFactory : IFactory<Counter>
+    {
+        public Counter Create() => new() { Value = 99 };
+    }
+
+    public sealed class NeedsKeyed([Inject(Id = "MainContainer")] string text)
+    {
+        public string Text { get; } = text;
+    }
+
+    public sealed class NeedsList(List<ICounter> counters)
+    {
+        public List<ICounter> Counters { get; } = counters;
+    }
+
+    public sealed class Named(string name)
+    {
+        public string Name { get; } = name;
+    }
+
+    public sealed class Consumer(IClock clock, string extra)
+    {
+        [Inject]
+        public IClock? Field;
+
+        public IClock FromConstructor { get; } = clock;
+
+        [Inject]
+        public IClock? Property { get; private set; }
+
+        [Inject(Optional = true)]
+        public ICounter? Optional { get; private set; }
+
+        public string FromMethod { get; private set; } = "";
+
+        [Inject]
+        private void OnInject(int number) =>
+            FromMethod = $"{extra} {number} {(Field is not null ? "field" : "")}+{(Property is not null ? "property" : "")}";
+    }
+
+    public sealed class ChildModel
+    {
+        [Inject]
+        public IClock? Clock { get; private set; }
+    }
+
+    public sealed class ParentModel
+    {
+        public ChildModel Child { get; } = new();
+
+        [Inject]
+        public IClock? Clock { get; private set; }
+
+        [Inject]
+        private void InjectDependencies(DiContainer container) => container.Inject(Child);
+    }
+
+    public sealed class Ping
+    {
+        [Inject]
+        public Pong Pong { get; private set; } = null!;
+    }
+
+    public sealed class Pong
+    {
+        [Inject]
+        public Ping Ping { get; private set; } = null!;
+    }
+
+    public sealed class Loop1(Loop2 next)
+    {
+        public Loop2 Next { get; } = next;
+    }
+
+    public sealed class Loop2(Loop1 next)
+    {
+        public Loop1 Next { get; } = next;
+    }
+
+    public sealed class Building(string id, int level, IClock clock)
+    {
+        public string Id { get; } = id;
+
+        public int Level { get; } = level;
+
+        public IClock Clock { get; } = clock;
+
+        public sealed class Factory : PlaceholderFactory<string, int, Building>;
+    }
+
+    public abstract class Journaled : IInitializable, ITickable, IDisposable
+    {
+        private readonly List<string> _journal;
+
+        protected Journaled(List<string> journal)
+        {
+            _journal = journal;
+            Note("new");
+        }
+
+        public virtual void Initialize() => Note(nameof(Initialize));
+
+        public void Tick() => Note(nameof(Tick));
+
+        public void Dispose() => Note(nameof(Dispose));
+
+        protected void Note(string what) => _journal.Add($"{GetType().Name}:{what}");
+    }
+
+    public sealed class First(List<string> journal) : Journaled(journal), ILateTickable
+    {
+        public void LateTick() => Note(nameof(LateTick));
+    }
+
+    public sealed class Second(List<string> journal) : Journaled(journal);
+
+    public sealed class Failing(List<string> journal) : Journaled(journal)
+    {
+        public override void Initialize() => throw new InvalidOperationException("no");
+    }
+
+    public sealed class Unused(List<string> journal) : IDisposable
+    {
+        public void Dispose() => journal.Add("Unused:Dispose");
+    }
+
+    public sealed class OuterInstaller : Installer
+    {
+        [Inject]
+        private readonly List<string> _journal = null!;
+
+        public override void InstallBindings()
+        {
+            _journal.Add("outer");
+            Container.Install<InnerInstaller>();
+            _journal.Add("outer-after");
+        }
+    }
+
+    public sealed class InnerInstaller(List<string> journal) : Installer
+    {
+        public override void InstallBindings()
+        {
+            journal.Add("inner");
+            Container.Bind<IClock>().To<Clock>().AsSingle();
+        }
+    }
+
+    public sealed class ServiceComponent : SceneComponent;
+
+    public sealed class UserComponent : SceneComponent
+    {
+        [Inject]
+        public ServiceComponent? Service { get; private set; }
+
+        public bool HadServiceAtAwake { get; private set; }
+
+        protected override void Awake() => HadServiceAtAwake = Service is not null;
+    }
+}

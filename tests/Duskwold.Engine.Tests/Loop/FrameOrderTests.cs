@@ -1,0 +1,179 @@
+using System.Collections;
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Routines;
+using Duskwold.Engine.Scenes;
+
+namespace Duskwold.Engine.Tests.Loop;
+
+public sealed class FrameOrderTests
+{
+    [Fact]
+    public void OneFrameRunsEveryPhaseInTheFixedOrder()
+    {
+        using var engine = new TestEngine();
+        var journal = new List<string>();
+        var loop = engine.Loop;
+        var context = new DiContainer(loop.ProjectContainer, "test");
+        context.BindInterfacesTo<Ticker>().FromInstance(new Ticker(journal));
+        loop.StartContext(context);
+        loop.AddStep(FrameStage.Input, new Step(journal, "input-step"));
+        loop.AddStep(FrameStage.Motion, new Step(journal, "motion-step"));
+        loop.AddStep(FrameStage.Layout, new Step(journal, "layout-step"));
+        loop.AddDrawSource(new Source(journal));
+        var probe = engine.Scene.CreateRoot("host").AddComponent(new FrameProbe(journal));
+        engine.Frames(1);
+        probe.Arm(loop);
+        loop.RunFrame(0.1);
+        journal.Clear();
+
+        loop.RunFrame(0.1);
+
+        Assert.Equal(
+            [
+                "input-step", "c:Update", "tick", "motion-step", "routine:next-frame", "c:LateUpdate", "late-tick",
+                "delay", "posted", "layout-step", "draw", "routine:end-of-frame", "c:OnDisable", "c:OnDestroy",
+            ],
+            journal);
+    }
+
+    [Fact]
+    public void TimeAdvancesByTheStepAndHonoursTheTimeScale()
+    {
+        using var engine = new TestEngine();
+        var time = engine.Loop.Time;
+        int before = time.FrameCount;
+        time.TimeScale = 0.5f;
+
+        engine.Loop.RunFrame(0.1);
+
+        Assert.Equal(before + 1, time.FrameCount);
+        Assert.Equal(0.1f, time.UnscaledDeltaTime, 5);
+        Assert.Equal(0.05f, time.DeltaTime, 5);
+        engine.Loop.RunFrame(10);
+        Assert.Equal(1.0 / 3.0, time.UnscaledDeltaTime, 5);
+        Assert.Equal(10.1, time.RealtimeSinceStartup, 6);
+        Assert.Throws<ArgumentOutOfRangeException>(() => time.TimeScale = -1);
+    }
+
+    [Fact]
+    public void FocusLostAndMinimisedArePauseAndCloseIsQuit()
+    {
+        using var engine = new TestEngine();
+        var window = (HeadlessWindowBackend)engine.Loop.Backends.Window;
+        var events = new List<string>();
+        engine.Loop.Application.PauseChanged += p => events.Add($"pause:{p}");
+        engine.Loop.Application.FocusChanged += f => events.Add($"focus:{f}");
+        engine.Loop.Application.Quitting += () => events.Add("quit");
+
+        window.IsFocused = false;
+        engine.Frames(2);
+        window.IsFocused = true;
+        engine.Frames(1);
+        window.IsMinimised = true;
+        engine.Frames(1);
+        window.IsMinimised = false;
+        engine.Frames(1);
+        window.CloseRequested = true;
+        int ran = engine.Loop.Run(100);
+        engine.Loop.Dispose();
+        engine.Loop.Dispose();
+
+        Assert.Equal(["focus:False", "pause:True", "focus:True", "pause:False", "pause:True", "pause:False", "quit"], events);
+        Assert.Equal(1, ran);
+    }
+
+    [Fact]
+    public void AFailingComponentIsLoggedAndTheOthersStillRun()
+    {
+        using var engine = new TestEngine();
+        var journal = new List<string>();
+        engine.Scene.CreateRoot("bad").AddComponent<Failing>();
+        engine.Scene.CreateRoot("good").AddComponent(new Recorder { Journal = journal });
+
+        engine.Frames(2);
+
+        Assert.Equal(2, journal.Count(j => j == "c:Update"));
+        Assert.Contains(engine.Errors, e => e.Contains("Update of Failing on 'bad' failed", StringComparison.Ordinal));
+    }
+
+    private sealed class Failing : SceneComponent
+    {
+        protected override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    /// <summary>Armed in one frame (a routine and a 100 ms delay start), it records the next frame.</summary>
+    private sealed class FrameProbe(List<string> journal) : Recorder
+    {
+        private EngineLoop? _loop;
+        private bool _recording;
+
+        public void Arm(EngineLoop loop) => _loop = loop;
+
+        protected override void Update()
+        {
+            if (_loop is null)
+            {
+                return;
+            }
+            if (!_recording)
+            {
+                _recording = true;
+                StartRoutine(Waits());
+                _ = Delayed(_loop);
+                return;
+            }
+            Journal = journal;
+            base.Update();
+            SynchronizationContext.Current!.Post(_ => journal.Add("posted"), null);
+            SceneObject.Destroy();
+        }
+
+        protected override void LateUpdate()
+        {
+            if (Journal == journal)
+            {
+                base.LateUpdate();
+            }
+        }
+
+        protected override void OnDisable()
+        {
+            if (Journal == journal)
+            {
+                base.OnDisable();
+            }
+        }
+
+        private IEnumerator Waits()
+        {
+            yield return null;
+            journal.Add("routine:next-frame");
+            yield return WaitForEndOfFrame.Instance;
+            journal.Add("routine:end-of-frame");
+        }
+
+        private async Task Delayed(EngineLoop loop)
+        {
+            await loop.Delay.Milliseconds(100);
+            journal.Add("delay");
+        }
+    }
+
+    private sealed class Ticker(List<string> journal) : ITickable, ILateTickable
+    {
+        public void Tick() => journal.Add("tick");
+
+        public void LateTick() => journal.Add("late-tick");
+    }
+
+    private sealed class Step(List<string> journal, string name) : IFrameStep
+    {
+        public void RunStep(Time time) => journal.Add(name);
+    }
+
+    private sealed class Source(List<string> journal) : IDrawSource
+    {
+        public void CollectDraws(DrawList drawList) => journal.Add("draw");
+    }
+}

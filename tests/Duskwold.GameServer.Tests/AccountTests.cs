@@ -1,0 +1,109 @@
+using Duskwold.Rules.Protocol;
+
+namespace Duskwold.GameServer.Tests;
+
+public class AccountTests
+{
+    [Fact]
+    public async Task Register_then_login_gives_a_new_session_the_bundle_and_the_player()
+    {
+        await using var server = await TestServer.StartAsync();
+        var register = await server.CallAsync("User/Register", new { device = "box", lang = "en", country = "GB", IDFA = "", IDFV = "" });
+        TestServer.AssertOk(register);
+        var id = (string)register["player"]!["id_user"]!;
+        Assert.Matches("^index[0-9a-f]{32}$", id);
+        Assert.Equal("guest", (string?)register["player"]!["nick"]);
+        Assert.Equal(50, (int?)register["player"]!["resources"]!["gems"]);
+        Assert.Equal(1, (int?)register["player"]!["resources"]!["storage_box"]);
+        Assert.Equal(0, (int?)register["player"]!["resources"]!["dungeon_party_extra_slots"]);
+        Assert.Equal(TestServer.Start, (long?)register["time_reference"]);
+        Assert.Equal("MAIN_PLAYER-" + id, (string?)register["dynamicData"]!["main_player_id"]);
+        Assert.Equal(1, (int?)register["dynamicData"]!["statistics"]!["NUM_SESSIONS"]!["int_value"]);
+
+        var login = await server.CallAsync("User/Login", new { id_user = id, lang = "en", country = "GB", IDFA = "", IDFV = "" });
+        TestServer.AssertOk(login);
+        Assert.NotEqual((string?)register["session"], (string?)login["session"]);
+        Assert.Equal((string?)register["gameDataBundle"]!["crc"], (string?)login["gameDataBundle"]!["crc"]);
+        Assert.False((bool)login["first_session_of_day"]!);
+        Assert.Equal(2, (int?)login["dynamicData"]!["statistics"]!["NUM_SESSIONS"]!["int_value"]);
+    }
+
+    [Fact]
+    public async Task A_second_login_makes_the_first_session_answer_another_device()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (id, first) = await server.RegisterAsync();
+        var second = (string)(await server.CallAsync("User/Login", new { id_user = id }))["session"]!;
+
+        TestServer.AssertRefused(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, first), ErrorCodes.ResultSessionAnotherDevice);
+        TestServer.AssertRefused(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, "not-a-session"), ErrorCodes.ResultSessionNotFound);
+        var added = await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, second);
+        TestServer.AssertOk(added);
+        Assert.Equal(55, (int?)added["player"]!["resources"]!["gems"]);
+    }
+
+    [Theory]
+    [InlineData("index00000000000000000000000000000000")]
+    [InlineData("someone-else")]
+    [InlineData("")]
+    public async Task Login_with_an_unknown_id_fails_and_registers_nothing(string id)
+    {
+        await using var server = await TestServer.StartAsync();
+        TestServer.AssertRefused(await server.CallAsync("User/Login", new { id_user = id }), ErrorCodes.UnableToLoadUser);
+    }
+
+    [Fact]
+    public async Task A_client_below_the_required_version_is_asked_to_update()
+    {
+        await using var server = await TestServer.StartAsync(s => s.RequiredVersion = 0.5);
+        TestServer.AssertRefused(await server.CallAsync("User/Register", new { device = "box" }), ErrorCodes.ClientVersionRequireUpdate);
+    }
+
+    [Fact]
+    public async Task The_first_login_of_a_new_local_day_is_flagged_once()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (id, _) = await server.RegisterAsync();
+        server.Clock.Now += 86_400;
+        Assert.True((bool)(await server.CallAsync("User/Login", new { id_user = id }))["first_session_of_day"]!);
+        Assert.False((bool)(await server.CallAsync("User/Login", new { id_user = id }))["first_session_of_day"]!);
+    }
+
+    [Theory]
+    [InlineData("ab", ErrorCodes.UsedOrInvalidNick)]
+    [InlineData("<b>x</b>", ErrorCodes.UsedOrInvalidNick)]
+    [InlineData("name#1234", ErrorCodes.UsedOrInvalidNick)]
+    [InlineData("sixteen_letters_", ErrorCodes.UsedOrInvalidNick)]
+    public async Task A_nick_outside_the_rule_is_refused(string nick, int code)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (_, session) = await server.RegisterAsync();
+        TestServer.AssertRefused(await server.CallAsync("User/UpdateNick", new { nick }, session), code);
+    }
+
+    [Fact]
+    public async Task A_nick_is_stored_upper_case_with_a_number_and_avatars_must_be_configured()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (_, session) = await server.RegisterAsync();
+        var renamed = await server.CallAsync("User/UpdateNick", new { nick = " Élise_2 " }, session);
+        TestServer.AssertOk(renamed);
+        Assert.Matches("^ÉLISE_2#[0-9]{4}$", (string)renamed["player"]!["nick"]!);
+        TestServer.AssertRefused(await server.CallAsync("User/ChangeAvatar", new { avatar = "nope" }, session), ErrorCodes.BadParameters);
+        Assert.Equal("avatar_monk", (string?)(await server.CallAsync("User/ChangeAvatar", new { avatar = "avatar_monk" }, session))["player"]!["avatar_character"]);
+    }
+
+    [Fact]
+    public async Task An_account_is_linked_only_to_the_sessions_own_user()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (first, firstSession) = await server.RegisterAsync();
+        var (_, secondSession) = await server.RegisterAsync();
+        TestServer.AssertRefused(await server.CallAsync("User/CheckLink", new { id = "acc-1" }, firstSession), ErrorCodes.SocialNetworkLinkDoesNotExist);
+        TestServer.AssertRefused(await server.CallAsync("User/UpdateLink", new { id = "acc-1", idUser = first, socialNetwork = "GooglePlay" }, secondSession), ErrorCodes.BadParameters);
+        var linked = await server.CallAsync("User/UpdateLink", new { id = "acc-1", idUser = first, socialNetwork = "GooglePlay" }, firstSession);
+        TestServer.AssertOk(linked);
+        Assert.Equal("acc-1", (string?)linked["player"]!["social_network_data"]!["GooglePlay"]!["id"]);
+        TestServer.AssertOk(await server.CallAsync("User/CheckLink", new { id = "acc-1" }, secondSession));
+    }
+}

@@ -1,0 +1,75 @@
+using Duskwold.Rules.Protocol;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Tests;
+
+public class FriendTests
+{
+    private static async Task<(string Id, string Session, string Nick)> PlayerAsync(TestServer server, string nick)
+    {
+        var (id, session) = await server.RegisterAsync();
+        var reply = await server.CallAsync("User/UpdateNick", new { nick }, session);
+        return (id, session, (string)reply["player"]!["nick"]!);
+    }
+
+    [Fact]
+    public async Task An_invitation_accepted_makes_both_players_friends()
+    {
+        await using var server = await TestServer.StartAsync();
+        var anna = await PlayerAsync(server, "ANNA");
+        var bert = await PlayerAsync(server, "BERT");
+
+        var invite = await server.CallAsync("Friends/Invite", new { nick = bert.Nick.ToLowerInvariant() }, anna.Session);
+        TestServer.AssertOk(invite);
+        Assert.NotNull(invite["player"]!["pending_friend_invitations"]![bert.Nick]);
+        TestServer.AssertRefused(await server.CallAsync("Friends/Invite", new { nick = bert.Nick }, anna.Session), ErrorCodes.FriendsUserAlreadyPending);
+
+        var inbox = (JObject)(await server.CallAsync("Friends/RefreshFriendsAndInbox", null, bert.Session))["dynamicData"]!["inbox"]!["messages"]!;
+        var request = inbox.Properties().Single().Value;
+        Assert.Equal(("FRIEND_REQUEST", anna.Id, anna.Nick), ((string)request["type"]!, (string)request["from"]!, (string)request["body"]!["extra"]!["sender"]!));
+
+        var accepted = await server.CallAsync("Friends/Accept", new { message_id = (string)request["id"]!, nick = anna.Nick }, bert.Session);
+        TestServer.AssertOk(accepted);
+        Assert.Equal(anna.Id, (string?)accepted["dynamicData"]!["friends"]!["friends"]![anna.Nick]!["id"]);
+        var annaView = await server.CallAsync("Friends/Refresh", null, anna.Session);
+        Assert.Equal(1, (int?)annaView["dynamicData"]!["friends"]!["friendsCount"]);
+        Assert.Empty((JObject)annaView["player"]!["pending_friend_invitations"]!);
+        TestServer.AssertRefused(await server.CallAsync("Friends/Invite", new { nick = bert.Nick }, anna.Session), ErrorCodes.FriendsUserAlreadyFriend);
+
+        TestServer.AssertOk(await server.CallAsync("Friends/Delete", new { nicks = new JArray(bert.Nick).ToString() }, anna.Session));
+        Assert.Equal(0, (int?)(await server.CallAsync("Friends/Refresh", null, bert.Session))["dynamicData"]!["friends"]!["friendsCount"]);
+    }
+
+    [Fact]
+    public async Task Requests_are_refused_for_strangers_and_answered_only_from_the_own_inbox()
+    {
+        await using var server = await TestServer.StartAsync();
+        var anna = await PlayerAsync(server, "ANNA");
+        var bert = await PlayerAsync(server, "BERT");
+        TestServer.AssertRefused(await server.CallAsync("Friends/Invite", new { nick = "NOBODY#0001" }, anna.Session), ErrorCodes.FriendsInvalidUser);
+        TestServer.AssertRefused(await server.CallAsync("Friends/Invite", new { nick = anna.Nick }, anna.Session), ErrorCodes.FriendsInvalidUser);
+        await server.CallAsync("Friends/Invite", new { nick = bert.Nick }, anna.Session);
+        var message = (string)((JObject)(await server.CallAsync("Friends/Refresh", null, bert.Session))["dynamicData"]!["inbox"]!["messages"]!).Properties().Single().Name;
+        TestServer.AssertRefused(await server.CallAsync("Friends/Accept", new { message_id = message, nick = anna.Nick }, anna.Session), ErrorCodes.FriendsUserNotPending);
+        TestServer.AssertRefused(await server.CallAsync("/Friends/Inspect", new { id = bert.Id }, anna.Session), ErrorCodes.FriendsNotFriends);
+        TestServer.AssertOk(await server.CallAsync("Friends/Withdraw", new { nick = bert.Nick }, anna.Session));
+        Assert.Empty((JObject)(await server.CallAsync("Friends/Refresh", null, bert.Session))["dynamicData"]!["inbox"]!["messages"]!);
+        TestServer.AssertRefused(await server.CallAsync("Friends/Withdraw", new { nick = bert.Nick }, anna.Session), ErrorCodes.FriendsUserNotPending);
+    }
+
+    [Fact]
+    public async Task A_seeded_neighbour_accepts_after_a_while_and_shows_its_cards()
+    {
+        await using var server = await TestServer.StartAsync();
+        var anna = await PlayerAsync(server, "ANNA");
+        TestServer.AssertOk(await server.CallAsync("Friends/Invite", new { nick = "ALDRIC#1000" }, anna.Session));
+        Assert.Equal(0, (int?)(await server.CallAsync("Friends/RefreshFriendsAndInbox", null, anna.Session))["dynamicData"]!["friends"]!["friendsCount"]);
+        server.Clock.Now += 60;
+        var later = await server.CallAsync("Friends/RefreshFriendsAndInbox", null, anna.Session);
+        var aldric = later["dynamicData"]!["friends"]!["friends"]!["ALDRIC#1000"]!;
+        Assert.Equal(7, (int?)aldric["Level"]);
+        var cards = (JObject)(await server.CallAsync("/Friends/Inspect", new { id = (string)aldric["id"]! }, anna.Session))["inspectDynamicData"]!["items"]!;
+        Assert.NotEmpty(cards);
+        Assert.All(cards.Properties(), p => Assert.True((int)p.Value["quantity"]! > 0));
+    }
+}

@@ -1,0 +1,100 @@
+using System.Net;
+using System.Text;
+using Duskwold.Rules.Protocol;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Tests;
+
+public class WireTests
+{
+    private const string Echo = """{"voice":"hi","version":0.1,"protocol_version":2,"os":"ANDROID","ts":1,"time_zone_diff":0}""";
+
+    [Fact]
+    public async Task A_call_signed_with_the_key_is_answered()
+    {
+        await using var server = await TestServer.StartAsync();
+        var reply = await server.PostAsync("echo", Echo, new CallSecuritySigner(TestServer.SigningKey).Sign(Echo));
+        TestServer.AssertOk(reply);
+        Assert.Equal("hi", (string?)reply["message"]);
+    }
+
+    public static TheoryData<string, string, int> BadCalls => new()
+    {
+        { Echo, "0123456789abcdef0123456789abcdef", ErrorCodes.BadSign },
+        { Echo, new CallSecuritySigner(TestServer.SigningKey).Sign(Echo).ToUpperInvariant(), ErrorCodes.BadSign },
+        { Echo, new CallSecuritySigner("").Sign(Echo), ErrorCodes.BadSign },
+        { "{not json", new CallSecuritySigner(TestServer.SigningKey).Sign("{not json"), ErrorCodes.BadParameters },
+        { "[1,2]", new CallSecuritySigner(TestServer.SigningKey).Sign("[1,2]"), ErrorCodes.BadParameters },
+        { """{"voice":"hi"}""", new CallSecuritySigner(TestServer.SigningKey).Sign("""{"voice":"hi"}"""), ErrorCodes.BadParameters },
+        { """{"protocol_version":2}""", new CallSecuritySigner(TestServer.SigningKey).Sign("""{"protocol_version":2}"""), ErrorCodes.BadParameters },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCalls))]
+    public async Task Bad_signatures_and_malformed_data_are_refused_with_their_codes(string data, string sign, int code)
+    {
+        await using var server = await TestServer.StartAsync();
+        TestServer.AssertRefused(await server.PostAsync("echo", data, sign), code);
+    }
+
+    [Theory]
+    [InlineData("data=x")]
+    [InlineData("")]
+    [InlineData("data2=abc")]
+    public async Task A_form_without_both_fields_is_refused(string body)
+    {
+        await using var server = await TestServer.StartAsync();
+        using var content = new StringContent(body, Encoding.UTF8, "application/x-www-form-urlencoded");
+        TestServer.AssertRefused(await server.ReadAsync(await server.Http.PostAsync("/index.php/echo", content)), ErrorCodes.BadParameters);
+    }
+
+    [Fact]
+    public async Task Unknown_routes_and_paths_answer_a_json_envelope()
+    {
+        await using var server = await TestServer.StartAsync();
+        TestServer.AssertRefused(await server.CallAsync("No/Such/Route"), ErrorCodes.NotImplemented);
+        using var empty = new StringContent("");
+        TestServer.AssertRefused(await server.ReadAsync(await server.Http.PostAsync("/elsewhere", empty)), ErrorCodes.NotImplemented);
+    }
+
+    [Fact]
+    public async Task A_body_over_the_limit_is_refused()
+    {
+        await using var server = await TestServer.StartAsync(s => s.MaxBodyBytes = 1024);
+        var big = new JObject { ["voice"] = new string('x', 4096), ["protocol_version"] = 2 }.ToString();
+        TestServer.AssertRefused(await server.PostAsync("echo", big, new CallSecuritySigner(TestServer.SigningKey).Sign(big)), ErrorCodes.BadParameters);
+    }
+
+    [Fact]
+    public async Task Enciphered_calls_and_replies_travel_under_the_call_cipher()
+    {
+        await using var server = await TestServer.StartAsync(s => s.EncryptedCalls = true);
+        var reply = await server.CallAsync("echo", new { voice = "secret é" });
+        TestServer.AssertOk(reply);
+        Assert.Equal("secret é", (string?)reply["message"]);
+    }
+
+    [Fact]
+    public async Task Maintenance_answers_13_on_every_route()
+    {
+        await using var server = await TestServer.StartAsync(s => s.Maintenance = true);
+        TestServer.AssertRefused(await server.CallAsync("User/Register", new { device = "box" }), ErrorCodes.ServerUnderMaintenance);
+    }
+
+    [Fact]
+    public async Task Static_paths_outside_the_store_answer_404()
+    {
+        await using var server = await TestServer.StartAsync();
+        foreach (var path in new[] { "/static/../appsettings.json", "/static/index/user_data/1/12/123/1234/x/Save", "/appsettings.json", "/static/nothing" })
+            Assert.Equal(HttpStatusCode.NotFound, (await server.Http.GetAsync(path)).StatusCode);
+    }
+
+    [Fact]
+    public void Starting_without_keys_stops_with_a_message_naming_them()
+    {
+        var settings = TestServer.DefaultSettings();
+        settings.SigningKey = "";
+        var error = Assert.Throws<InvalidOperationException>(() => GameServerHost.Build(settings));
+        Assert.Contains("SigningKey", error.Message);
+    }
+}
