@@ -18,6 +18,7 @@ public static class AppComposition
     {
         var app = new GameApp(options, CreateBackends, output, errors);
         app.Scenes.Add(new StartupScene());
+        EmbeddedGameServer.AddTo(app);
         return app;
     }
 }

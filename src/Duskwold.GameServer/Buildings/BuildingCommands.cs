@@ -26,6 +26,8 @@ public sealed class BuildingCommands(BuildingRuleData data)
     public static readonly IReadOnlyList<string> Routes =
         [Create, CreateInstantly, CreateMainBuilding, LevelUp, LevelUpInstantly, FinishLevelUp, FinishLevelUpInstantly, CancelLevelUp, Collect, Produce, Boost];
 
+    public BuildingRuleData Data => data;
+
     /// <summary>How far a call's time may run ahead of the server clock (the client's clock is a synchronised copy).</summary>
     public const int AllowedClockLeadSeconds = 30;
 

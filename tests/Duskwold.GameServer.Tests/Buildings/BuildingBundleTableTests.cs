@@ -6,10 +6,13 @@ namespace Duskwold.GameServer.Tests.Buildings;
 public class BuildingBundleTableTests
 {
     [Fact]
-    public void Every_framework_template_is_complete_and_names_known_currencies()
+    public void Every_framework_template_is_complete_and_names_only_defined_resources()
     {
         var table = JObject.Parse(File.ReadAllText(BundleTable("buildings")));
-        string[] currencies = ["none", "gold", "wood", "food", "stone", "gems"];
+        var resources = JObject.Parse(File.ReadAllText(BundleTable("resources")));
+        Assert.NotNull(resources["time"]);
+        Assert.True((bool?)resources["gems"]?["premium"]);
+        var currencies = resources.Properties().Select(p => p.Name).Append("none").ToList();
         string[] perLevel = ["build_resource_1", "build_cost_1", "build_resource_2", "build_cost_2", "build_duration", "experience_reward",
             "main_building_requeriment", "resource_produced", "resource_production", "resource_storage", "boost_cost"];
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Engine.Scenes;
 
 namespace Duskwold.Engine.World.Camera;
 
@@ -13,9 +14,22 @@ public sealed class WorldCamera
     private int _pixelWidth = 540;
     private int _pixelHeight = 960;
     private float _orthographicSize = 5f;
+    private Vector3 _position = new(0, 0, -10);
 
     public string Name { get; init; } = "Main Camera";
-    public Vector3 Position { get; set; } = new(0, 0, -10);
+
+    /// <summary>When set, the camera stands where this transform is (a camera rig moves, tweens and shakes it).</summary>
+    public Transform? Transform { get; set; }
+
+    public Vector3 Position
+    {
+        get => Transform?.Position ?? _position;
+        set
+        {
+            if (Transform is { } transform) transform.Position = value;
+            else _position = value;
+        }
+    }
 
     /// <summary>Half the view height in world units.</summary>
     public float OrthographicSize

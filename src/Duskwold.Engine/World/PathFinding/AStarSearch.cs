@@ -2,94 +2,167 @@ using System.Numerics;
 
 namespace Duskwold.Engine.World.PathFinding;
 
-/// <summary>A* over one grid graph with reusable buffers: no allocation per search once warmed up.</summary>
+/// <summary>
+/// A* over one grid graph with a binary heap (decrease-key) and reusable buffers: no allocation per search once
+/// warmed up. All per-node search state sits in one array of small structs, stamped per search, so a new search
+/// needs no clearing and the inner loop touches one cache line per node.
+/// </summary>
 internal sealed class AStarSearch
 {
-    private readonly NodeHeap _open = new();
-    private float[] _cost = [];
-    private int[] _parent = [];
-    private int[] _seenStamp = [];
-    private int[] _closedStamp = [];
-    private int[] _targetStamp = [];
+    /// <summary>
+    /// The heuristic is raised by a thousandth: among equally good nodes the one closer to the goal is expanded
+    /// first, which on open grids cuts the search to a narrow band at a cost of at most 0.1 % in length.
+    /// </summary>
+    private const float TieBreak = 1.001f;
+
+    private struct NodeState
+    {
+        public float Cost;
+        public int Parent;
+        public int Stamp;     // == _stamp when the node was reached in this search
+        public int HeapSlot;  // its slot while open, else -1
+        public bool Target;
+        public bool Closed;
+    }
+
+    private struct HeapEntry
+    {
+        public float Score;
+        public int Node;
+    }
+
+    private NodeState[] _nodes = [];
+    private HeapEntry[] _heap = [];
+    private int _heapCount;
     private int _stamp;
     private readonly int[] _neighbours = new int[8];
     private readonly float[] _stepCosts = new float[8];
 
+    /// <summary>Starts a new search over the graph; call before marking targets.</summary>
+    public void Begin(GridGraph graph)
+    {
+        if (_nodes.Length < graph.NodeCount)
+        {
+            _nodes = new NodeState[graph.NodeCount];
+            _heap = new HeapEntry[graph.NodeCount];
+            _stamp = 0;
+        }
+        _heapCount = 0;
+        if (++_stamp == int.MaxValue)
+        {
+            Array.Clear(_nodes);
+            _stamp = 1;
+        }
+    }
+
+    public void MarkTarget(int node)
+    {
+        ref var state = ref Reach(node);
+        state.Target = true;
+    }
+
     /// <summary>
-    /// Searches from start to the nearest node among targets (marked before the call with <see cref="MarkTarget"/>),
-    /// or, when range is above 0, to the first node within range of the end point. Returns the reached node or -1.
+    /// Searches from start to the nearest marked target, or, when range is above 0, to the first node within range
+    /// of the end point. Returns the reached node (its route in nodePath) or -1.
     /// </summary>
     public int Run(GridGraph graph, int start, ReadOnlySpan<int> targets, Vector3 endPoint, float range, ITraversalProvider rule, List<int> nodePath)
     {
-        _open.Push(start, Estimate(graph, start, targets));
-        _cost[start] = 0;
-        _parent[start] = -1;
-        _seenStamp[start] = _stamp;
+        ref var first = ref Reach(start);
+        first.Cost = 0;
+        first.Parent = -1;
+        Push(start, Estimate(graph, start, targets));
         var rangeSquared = range * range;
-        while (_open.Count > 0)
+        while (_heapCount > 0)
         {
-            var node = _open.Pop();
-            if (_closedStamp[node] == _stamp) continue;
-            _closedStamp[node] = _stamp;
-            if (_targetStamp[node] == _stamp
-                || (range > 0 && Vector3.DistanceSquared(graph.NodePosition(node), endPoint) <= rangeSquared))
+            var node = Pop();
+            ref var current = ref _nodes[node];
+            if (current.Target || (range > 0 && Vector3.DistanceSquared(graph.NodePosition(node), endPoint) <= rangeSquared))
             {
                 Trace(node, nodePath);
                 return node;
             }
+            var cost = current.Cost;
             var count = graph.Neighbours(node, _neighbours, _stepCosts, rule);
             for (var i = 0; i < count; i++)
             {
                 var next = _neighbours[i];
-                if (_closedStamp[next] == _stamp) continue;
-                var cost = _cost[node] + _stepCosts[i];
-                if (_seenStamp[next] == _stamp && cost >= _cost[next]) continue;
-                _seenStamp[next] = _stamp;
-                _cost[next] = cost;
-                _parent[next] = node;
-                _open.Push(next, cost + Estimate(graph, next, targets));
+                ref var state = ref _nodes[next];
+                var nextCost = cost + _stepCosts[i];
+                if (state.Stamp != _stamp) state = new NodeState { Stamp = _stamp, HeapSlot = -1 };
+                else if (state.Closed || (state.HeapSlot >= 0 && nextCost >= state.Cost)) continue;
+                state.Cost = nextCost;
+                state.Parent = node;
+                Push(next, nextCost + Estimate(graph, next, targets));
             }
         }
         return -1;
     }
 
-    /// <summary>Starts a new search over the graph; call before marking targets.</summary>
-    public void Begin(GridGraph graph)
+    /// <summary>The node's state for this search, reset when it was last touched by an earlier one.</summary>
+    private ref NodeState Reach(int node)
     {
-        var count = graph.NodeCount;
-        if (_cost.Length < count)
-        {
-            _cost = new float[count];
-            _parent = new int[count];
-            _seenStamp = new int[count];
-            _closedStamp = new int[count];
-            _targetStamp = new int[count];
-            _stamp = 0;
-        }
-        if (++_stamp == int.MaxValue)
-        {
-            Array.Clear(_seenStamp);
-            Array.Clear(_closedStamp);
-            Array.Clear(_targetStamp);
-            _stamp = 1;
-        }
-        _open.Prepare(count);
+        ref var state = ref _nodes[node];
+        if (state.Stamp != _stamp) state = new NodeState { Stamp = _stamp, HeapSlot = -1 };
+        return ref state;
     }
-
-    public void MarkTarget(int node) => _targetStamp[node] = _stamp;
 
     private static float Estimate(GridGraph graph, int node, ReadOnlySpan<int> targets)
     {
         if (targets.IsEmpty) return 0;
         var best = float.MaxValue;
         foreach (var target in targets) best = MathF.Min(best, graph.Heuristic(node, target));
-        return best;
+        return best * TieBreak;
+    }
+
+    /// <summary>Adds the node to the open heap, or moves it up when it is already there with a higher score.</summary>
+    private void Push(int node, float score)
+    {
+        var slot = _nodes[node].HeapSlot;
+        if (slot < 0) slot = _heapCount++;
+        var entry = new HeapEntry { Score = score, Node = node };
+        while (slot > 0)
+        {
+            var parent = (slot - 1) >> 1;
+            var above = _heap[parent];
+            if (above.Score <= score) break;
+            _heap[slot] = above;
+            _nodes[above.Node].HeapSlot = slot;
+            slot = parent;
+        }
+        _heap[slot] = entry;
+        _nodes[node].HeapSlot = slot;
+    }
+
+    /// <summary>Takes the lowest score off the heap and marks its node closed.</summary>
+    private int Pop()
+    {
+        var top = _heap[0].Node;
+        _nodes[top].HeapSlot = -1;
+        _nodes[top].Closed = true;
+        var count = --_heapCount;
+        if (count == 0) return top;
+        var entry = _heap[count];
+        var slot = 0;
+        while (true)
+        {
+            var child = 2 * slot + 1;
+            if (child >= count) break;
+            if (child + 1 < count && _heap[child + 1].Score < _heap[child].Score) child++;
+            var below = _heap[child];
+            if (below.Score >= entry.Score) break;
+            _heap[slot] = below;
+            _nodes[below.Node].HeapSlot = slot;
+            slot = child;
+        }
+        _heap[slot] = entry;
+        _nodes[entry.Node].HeapSlot = slot;
+        return top;
     }
 
     private void Trace(int node, List<int> nodePath)
     {
         nodePath.Clear();
-        for (var n = node; n >= 0; n = _parent[n]) nodePath.Add(n);
+        for (var n = node; n >= 0; n = _nodes[n].Parent) nodePath.Add(n);
         nodePath.Reverse();
     }
 }

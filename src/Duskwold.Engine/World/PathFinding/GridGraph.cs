@@ -9,10 +9,11 @@ namespace Duskwold.Engine.World.PathFinding;
 /// </summary>
 public sealed class GridGraph
 {
-    private static readonly (int Dx, int Dz)[] Offsets = [(1, 0), (0, 1), (-1, 0), (0, -1), (1, 1), (-1, 1), (-1, -1), (1, -1)];
-
     private readonly bool[] _walkable;
     private readonly bool[] _manuallyBlocked;
+    private readonly int[] _x;   // node coordinates, kept to spare the divisions in the search's inner loop
+    private readonly int[] _z;
+    private readonly float _diagonalCost;
 
     public GridGraph(string name, int width, int depth, float nodeSize, Vector2 center)
     {
@@ -26,6 +27,14 @@ public sealed class GridGraph
         _walkable = new bool[width * depth];
         _manuallyBlocked = new bool[width * depth];
         Array.Fill(_walkable, true);
+        _x = new int[width * depth];
+        _z = new int[width * depth];
+        for (var node = 0; node < _x.Length; node++)
+        {
+            _x[node] = node % width;
+            _z[node] = node / width;
+        }
+        _diagonalCost = nodeSize * MathF.Sqrt(2f);
     }
 
     public string Name { get; }
@@ -111,43 +120,42 @@ public sealed class GridGraph
     /// <summary>Writes the neighbours of a node that the rule may enter, with their step costs; returns their count (at most 8).</summary>
     public int Neighbours(int node, Span<int> neighbours, Span<float> costs, ITraversalProvider rule)
     {
-        int x = node % Width, z = node / Width, count = 0;
-        var straight = NodeSize;
-        var diagonal = NodeSize * MathF.Sqrt(2f);
-        Span<bool> open = stackalloc bool[4];
-        for (var i = 0; i < Offsets.Length; i++)
-        {
-            var (dx, dz) = Offsets[i];
-            int nx = x + dx, nz = z + dz;
-            var inside = nx >= 0 && nz >= 0 && nx < Width && nz < Depth;
-            var other = nz * Width + nx;
-            var enterable = inside && _walkable[other] && rule.CanTraverse(this, other);
-            if (i < 4)
-            {
-                open[i] = enterable;
-                if (!enterable) continue;
-                neighbours[count] = other;
-                costs[count++] = straight;
-            }
-            else
-            {
-                // Diagonal i-4 lies between straight neighbours (i-4) and (i-3) mod 4.
-                if (!AllowDiagonals || !enterable || !open[i - 4] || !open[(i - 3) % 4]) continue;
-                neighbours[count] = other;
-                costs[count++] = diagonal;
-            }
-        }
+        int x = _x[node], z = _z[node], count = 0;
+        var anyRule = !ReferenceEquals(rule, WalkableOnly.Instance);
+        var east = x + 1 < Width && Enterable(node + 1, anyRule, rule);
+        var north = z + 1 < Depth && Enterable(node + Width, anyRule, rule);
+        var west = x > 0 && Enterable(node - 1, anyRule, rule);
+        var south = z > 0 && Enterable(node - Width, anyRule, rule);
+        if (east) { neighbours[count] = node + 1; costs[count++] = NodeSize; }
+        if (north) { neighbours[count] = node + Width; costs[count++] = NodeSize; }
+        if (west) { neighbours[count] = node - 1; costs[count++] = NodeSize; }
+        if (south) { neighbours[count] = node - Width; costs[count++] = NodeSize; }
+        if (!AllowDiagonals) return count;
+        // A diagonal step needs both side neighbours open: no cutting corners.
+        if (east && north) AddDiagonal(node + Width + 1, anyRule, rule, neighbours, costs, ref count);
+        if (west && north) AddDiagonal(node + Width - 1, anyRule, rule, neighbours, costs, ref count);
+        if (west && south) AddDiagonal(node - Width - 1, anyRule, rule, neighbours, costs, ref count);
+        if (east && south) AddDiagonal(node - Width + 1, anyRule, rule, neighbours, costs, ref count);
         return count;
+    }
+
+    private bool Enterable(int node, bool anyRule, ITraversalProvider rule) => _walkable[node] && (!anyRule || rule.CanTraverse(this, node));
+
+    private void AddDiagonal(int node, bool anyRule, ITraversalProvider rule, Span<int> neighbours, Span<float> costs, ref int count)
+    {
+        if (!Enterable(node, anyRule, rule)) return;
+        neighbours[count] = node;
+        costs[count++] = _diagonalCost;
     }
 
     /// <summary>Octile distance between two nodes in world units: an admissible estimate for this grid.</summary>
     public float Heuristic(int from, int to)
     {
-        var dx = Math.Abs(from % Width - to % Width);
-        var dz = Math.Abs(from / Width - to / Width);
+        var dx = Math.Abs(_x[from] - _x[to]);
+        var dz = Math.Abs(_z[from] - _z[to]);
         var low = Math.Min(dx, dz);
         var high = Math.Max(dx, dz);
-        return NodeSize * (high - low + (AllowDiagonals ? MathF.Sqrt(2f) : 2f) * low);
+        return AllowDiagonals ? NodeSize * (high - low) + _diagonalCost * low : NodeSize * (high + low);
     }
 
     /// <summary>Recomputes every node's walkability (blocking).</summary>

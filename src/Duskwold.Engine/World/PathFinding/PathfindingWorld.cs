@@ -14,10 +14,20 @@ public sealed class PathfindingWorld
     private List<PathRequest> _requests = [];
     private List<PathRequest> _processing = [];
     private readonly PathPool _pool = new();
-    private readonly AStarSearch _search = new();
-    private readonly int[] _singleTarget = new int[1];
-    private int[] _targetNodes = new int[4];
+    private readonly PathSolver[] _solvers;
+    private readonly Action<int> _solveShare;
+    private int _nextToSolve;
     private long _tick;
+
+    /// <summary>Below this many requests in a tick they are solved on the main thread alone.</summary>
+    private const int ParallelThreshold = 16;
+
+    public PathfindingWorld()
+    {
+        _solvers = new PathSolver[Math.Clamp(Environment.ProcessorCount, 1, 8)];
+        for (var i = 0; i < _solvers.Length; i++) _solvers[i] = new PathSolver();
+        _solveShare = SolveShare;
+    }
 
     public BlockManager Blockers { get; } = new();
 
@@ -98,6 +108,7 @@ public sealed class PathfindingWorld
         _tick++;
         // Requests made from inside the callbacks below land in the emptied list and wait for the next tick.
         (_requests, _processing) = (_processing, _requests);
+        SolveAll();
         var next = 0;
         try
         {
@@ -109,7 +120,6 @@ public sealed class PathfindingWorld
                     if (path.ClaimCount == 0) _pool.Return(path);
                     continue;
                 }
-                Compute(path);
                 path.Callback?.Invoke(path);
             }
         }
@@ -121,64 +131,27 @@ public sealed class PathfindingWorld
         }
     }
 
-    /// <summary>Computes a request at once, without queuing or callback (tests and tools).</summary>
-    public void Compute(PathRequest path)
+    /// <summary>
+    /// Solves the due requests. The graphs and blockers only change on the main thread outside this call, so the
+    /// searches read them safely side by side, each solver writing only its own requests.
+    /// </summary>
+    private void SolveAll()
     {
-        path.VectorPath.Clear();
-        path.NodePath.Clear();
-        if (!TryPickGraph(path.StartPoint, path.GraphMask, out var graph, out var start))
-        {
-            path.Fail("No walkable node near the start point " + path.StartPoint + " on the graphs of the mask.");
-            return;
-        }
-        path.Graph = graph;
-        _search.Begin(graph);
-        ReadOnlySpan<int> targets;
-        var endPoint = Vector3.Zero;
-        var range = 0f;
-        switch (path)
-        {
-            case ABPath ab:
-                endPoint = ab.EndPoint;
-                range = ab.EndingRange;
-                var end = graph.NearestWalkable(To2(ab.EndPoint));
-                if (end < 0 && range <= 0)
-                {
-                    path.Fail("No walkable node near the end point " + ab.EndPoint + ".");
-                    return;
-                }
-                _singleTarget[0] = end;
-                targets = end < 0 ? [] : _singleTarget;
-                break;
-            case MultiTargetPath multi:
-                if (_targetNodes.Length < multi.Targets.Count) _targetNodes = new int[multi.Targets.Count * 2];
-                var count = 0;
-                foreach (var target in multi.Targets)
-                {
-                    var node = graph.NearestWalkable(To2(target));
-                    if (node >= 0) _targetNodes[count++] = node;
-                }
-                if (count == 0)
-                {
-                    path.Fail("No walkable node near any of the targets.");
-                    return;
-                }
-                targets = _targetNodes.AsSpan(0, count);
-                break;
-            default:
-                throw new ArgumentException("Unknown path kind " + path.GetType().Name, nameof(path));
-        }
-        foreach (var target in targets) _search.MarkTarget(target);
-        var reached = _search.Run(graph, start, targets, endPoint, range, path.TraversalProvider, path.NodePath);
-        if (reached < 0)
-        {
-            path.Fail("No route from " + path.StartPoint + " to the target: every reachable node was searched.");
-            return;
-        }
-        if (path is MultiTargetPath chosen) chosen.ChosenTarget = NearestTargetIndex(graph, chosen, reached);
-        BuildVectorPath(graph, path.NodePath, path.VectorPath);
-        path.State = PathState.Complete;
+        _nextToSolve = -1;
+        if (_processing.Count < ParallelThreshold || _solvers.Length == 1) SolveShare(0);
+        else Parallel.For(0, _solvers.Length, _solveShare);
     }
+
+    /// <summary>One worker's share: it takes the next unsolved request until none is left.</summary>
+    private void SolveShare(int worker)
+    {
+        var solver = _solvers[worker];
+        for (var i = Interlocked.Increment(ref _nextToSolve); i < _processing.Count; i = Interlocked.Increment(ref _nextToSolve))
+            if (!_processing[i].Cancelled) solver.Solve(_graphs, _processing[i]);
+    }
+
+    /// <summary>Computes a request at once, without queuing or callback (tests and tools).</summary>
+    public void Compute(PathRequest path) => _solvers[0].Solve(_graphs, path);
 
     private void Enqueue(PathRequest path, Vector3 start, GraphMask mask, ITraversalProvider? rule, Action<PathRequest> callback)
     {
@@ -189,50 +162,4 @@ public sealed class PathfindingWorld
         path.RequestTick = _tick;
         _requests.Add(path);
     }
-
-    private bool TryPickGraph(Vector3 point, GraphMask mask, out GridGraph graph, out int node)
-    {
-        graph = null!;
-        node = -1;
-        var best = float.MaxValue;
-        foreach (var candidate in _graphs)
-        {
-            if (!mask.Contains(candidate.GraphIndex)) continue;
-            var nearest = candidate.NearestWalkable(To2(point));
-            if (nearest < 0) continue;
-            var distance = Vector3.DistanceSquared(candidate.NodePosition(nearest), point with { Z = 0 });
-            if (distance >= best) continue;
-            best = distance;
-            graph = candidate;
-            node = nearest;
-        }
-        return node >= 0;
-    }
-
-    private static int NearestTargetIndex(GridGraph graph, MultiTargetPath path, int reached)
-    {
-        var position = graph.NodePosition(reached);
-        var best = -1;
-        var bestDistance = float.MaxValue;
-        for (var i = 0; i < path.Targets.Count; i++)
-        {
-            var distance = Vector3.DistanceSquared(path.Targets[i] with { Z = 0 }, position);
-            if (distance < bestDistance) { bestDistance = distance; best = i; }
-        }
-        return best;
-    }
-
-    /// <summary>Node centres, with the points inside straight runs dropped.</summary>
-    private static void BuildVectorPath(GridGraph graph, List<int> nodes, List<Vector3> points)
-    {
-        for (var i = 0; i < nodes.Count; i++)
-        {
-            if (i > 0 && i < nodes.Count - 1 && Step(graph, nodes[i - 1], nodes[i]) == Step(graph, nodes[i], nodes[i + 1])) continue;
-            points.Add(graph.NodePosition(nodes[i]));
-        }
-    }
-
-    private static int Step(GridGraph graph, int from, int to) => to - from;
-
-    private static Vector2 To2(Vector3 v) => new(v.X, v.Y);
 }

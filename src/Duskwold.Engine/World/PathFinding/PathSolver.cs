@@ -1,0 +1,113 @@
+using System.Numerics;
+
+namespace Duskwold.Engine.World.PathFinding;
+
+/// <summary>Solves one request at a time with its own search buffers; one per worker.</summary>
+internal sealed class PathSolver
+{
+    private readonly AStarSearch _search = new();
+    private readonly int[] _singleTarget = new int[1];
+    private int[] _targetNodes = new int[4];
+
+    public void Solve(IReadOnlyList<GridGraph> graphs, PathRequest path)
+    {
+        path.VectorPath.Clear();
+        path.NodePath.Clear();
+        if (!TryPickGraph(graphs, path.StartPoint, path.GraphMask, out var graph, out var start))
+        {
+            path.Fail("No walkable node near the start point " + path.StartPoint + " on the graphs of the mask.");
+            return;
+        }
+        path.Graph = graph;
+        _search.Begin(graph);
+        ReadOnlySpan<int> targets;
+        var endPoint = Vector3.Zero;
+        var range = 0f;
+        switch (path)
+        {
+            case ABPath ab:
+                endPoint = ab.EndPoint;
+                range = ab.EndingRange;
+                var end = graph.NearestWalkable(To2(ab.EndPoint));
+                if (end < 0 && range <= 0)
+                {
+                    path.Fail("No walkable node near the end point " + ab.EndPoint + ".");
+                    return;
+                }
+                _singleTarget[0] = end;
+                targets = end < 0 ? [] : _singleTarget;
+                break;
+            case MultiTargetPath multi:
+                if (_targetNodes.Length < multi.Targets.Count) _targetNodes = new int[multi.Targets.Count * 2];
+                var count = 0;
+                foreach (var target in multi.Targets)
+                {
+                    var node = graph.NearestWalkable(To2(target));
+                    if (node >= 0) _targetNodes[count++] = node;
+                }
+                if (count == 0)
+                {
+                    path.Fail("No walkable node near any of the targets.");
+                    return;
+                }
+                targets = _targetNodes.AsSpan(0, count);
+                break;
+            default:
+                throw new ArgumentException("Unknown path kind " + path.GetType().Name, nameof(path));
+        }
+        foreach (var target in targets) _search.MarkTarget(target);
+        var reached = _search.Run(graph, start, targets, endPoint, range, path.TraversalProvider, path.NodePath);
+        if (reached < 0)
+        {
+            path.Fail("No route from " + path.StartPoint + " to the target: every reachable node was searched.");
+            return;
+        }
+        if (path is MultiTargetPath chosen) chosen.ChosenTarget = NearestTargetIndex(graph, chosen, reached);
+        BuildVectorPath(graph, path.NodePath, path.VectorPath);
+        path.State = PathState.Complete;
+    }
+
+    private static bool TryPickGraph(IReadOnlyList<GridGraph> graphs, Vector3 point, GraphMask mask, out GridGraph graph, out int node)
+    {
+        graph = null!;
+        node = -1;
+        var best = float.MaxValue;
+        foreach (var candidate in graphs)
+        {
+            if (!mask.Contains(candidate.GraphIndex)) continue;
+            var nearest = candidate.NearestWalkable(To2(point));
+            if (nearest < 0) continue;
+            var distance = Vector3.DistanceSquared(candidate.NodePosition(nearest), point with { Z = 0 });
+            if (distance >= best) continue;
+            best = distance;
+            graph = candidate;
+            node = nearest;
+        }
+        return node >= 0;
+    }
+
+    private static int NearestTargetIndex(GridGraph graph, MultiTargetPath path, int reached)
+    {
+        var position = graph.NodePosition(reached);
+        var best = -1;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < path.Targets.Count; i++)
+        {
+            var distance = Vector3.DistanceSquared(path.Targets[i] with { Z = 0 }, position);
+            if (distance < bestDistance) { bestDistance = distance; best = i; }
+        }
+        return best;
+    }
+
+    /// <summary>Node centres, with the points inside straight runs dropped.</summary>
+    private static void BuildVectorPath(GridGraph graph, List<int> nodes, List<Vector3> points)
+    {
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            if (i > 0 && i < nodes.Count - 1 && nodes[i] - nodes[i - 1] == nodes[i + 1] - nodes[i]) continue;
+            points.Add(graph.NodePosition(nodes[i]));
+        }
+    }
+
+    private static Vector2 To2(Vector3 v) => new(v.X, v.Y);
+}

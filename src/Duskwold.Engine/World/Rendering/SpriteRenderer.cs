@@ -1,0 +1,107 @@
+using System.Drawing;
+using System.Numerics;
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World.Camera;
+
+namespace Duskwold.Engine.World.Rendering;
+
+/// <summary>
+/// Draws a sprite in the world at its object's position: <see cref="Size"/> world units (times the object's scale),
+/// placed by <see cref="Pivot"/>, in <see cref="Color"/> through its material and the global light. Enabled renderers of
+/// active objects join their engine's world renderer by themselves. Without a sprite nothing is drawn.
+/// </summary>
+public sealed class SpriteRenderer : SceneComponent, IWorldDrawable
+{
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private WorldRenderer? _renderer;
+
+    /// <summary>The sprite asset, handed to the backend's sprite drawer as the draw payload.</summary>
+    public object? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Width and height in world units before the object's scale.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    /// <summary>The point of the sprite at the object's position: (0.5, 0.5) centre, (0.5, 0) bottom middle.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    public bool FlipX { get; set; }
+
+    public int SortingLayer { get; set; }
+
+    public int SortingOrder { get; set; }
+
+    public SpriteMaterial SharedMaterial { get; set; } = SpriteMaterial.Default;
+
+    public float SortHeight => Transform.Position.Y;
+
+    public int ObjectLayer => SceneObject.Layer;
+
+    /// <summary>True while an enabled, active renderer has a sprite to draw.</summary>
+    public bool IsVisible => Sprite is not null && Enabled && SceneObject.ActiveInHierarchy;
+
+    /// <summary>A per-instance material value, e.g. <see cref="SpriteMaterial.FlashAmount"/>.</summary>
+    public float GetFloat(string name) => _floats.GetValueOrDefault(name);
+
+    public void SetFloat(string name, float value) => _floats[name] = value;
+
+    /// <summary>The world box of the sprite as drawn (x and y; z = the object's).</summary>
+    public Bounds WorldBounds
+    {
+        get
+        {
+            var (min, max) = Corners();
+            return Bounds.FromMinMax(new Vector3(min, Transform.Position.Z), new Vector3(max, Transform.Position.Z));
+        }
+    }
+
+    /// <summary>The colour drawn: sprite colour through the material, the flash amount and the light.</summary>
+    public Color DrawnColor(GlobalLight2D light)
+    {
+        var color = light.Apply(SharedMaterial.Apply(Color));
+        var flash = Math.Clamp(GetFloat(SpriteMaterial.FlashAmount), 0f, 1f);
+        return flash > 0 ? Color.Lerp(color, Color.White.WithAlpha(color.A), flash) : color;
+    }
+
+    void IWorldDrawable.CollectDraws(WorldCamera camera, GlobalLight2D light, List<DrawCommand> commands)
+    {
+        if (Sprite is null) return;
+        var (min, max) = Corners();
+        var topLeft = camera.WorldToScreenPoint(new Vector3(min.X, max.Y, 0));
+        var bottomRight = camera.WorldToScreenPoint(new Vector3(max.X, min.Y, 0));
+        var rect = new RectangleF(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
+        if (rect.Right < 0 || rect.Bottom < 0 || rect.Left > camera.PixelWidth || rect.Top > camera.PixelHeight) return;
+        commands.Add(new DrawCommand
+        {
+            Kind = DrawKind.Sprite,
+            Rect = FlipX ? rect with { X = rect.Right, Width = -rect.Width } : rect,
+            Color = DrawnColor(light),
+            Payload = Sprite,
+            Rotation = -Transform.Rotation.AngleZ() * 180f / MathF.PI,
+            Source = SceneObject.Name,
+        });
+    }
+
+    protected internal override void OnEnable()
+    {
+        _renderer = SceneObject.Engine is { } engine ? WorldSystems.For(engine).Renderer : null;
+        _renderer?.Add(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        _renderer?.Remove(this);
+        _renderer = null;
+    }
+
+    private (Vector2 Min, Vector2 Max) Corners()
+    {
+        var position = Transform.Position;
+        var scale = Transform.WorldScale();
+        var size = new Vector2(Size.X * MathF.Abs(scale.X), Size.Y * MathF.Abs(scale.Y));
+        var min = new Vector2(position.X, position.Y) - size * Pivot;
+        return (min, min + size);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.World.Camera;
+using Duskwold.Engine.World.Gestures;
+using Duskwold.Engine.World.PathFinding;
+using Duskwold.Engine.World.Physics2D;
+using Duskwold.Engine.World.Rendering;
+
+namespace Duskwold.Engine.World;
+
+/// <summary>
+/// The world of one engine: cameras, 2D physics, path finding, gestures, the global light and the world renderer.
+/// Made on first use and hooked into the frame: gestures and path deliveries before Update (<see cref="FrameStage.Input"/>),
+/// the physics step after it (<see cref="FrameStage.Motion"/>), and the world drawn before the UI.
+/// </summary>
+public sealed class WorldSystems
+{
+    private static readonly ConditionalWeakTable<EngineLoop, WorldSystems> ByEngine = [];
+
+    private readonly EngineLoop _engine;
+    private readonly List<Vector2> _finger = [];
+
+    private WorldSystems(EngineLoop engine)
+    {
+        _engine = engine;
+        var render = engine.Backends.Render;
+        MainCamera.SetPixelSize(Math.Max(1, render.Width), Math.Max(1, render.Height));
+        UiCamera = WorldCamera.CreateUiCamera(Math.Max(1, render.Width), Math.Max(1, render.Height));
+        Gestures.Camera = MainCamera;
+        Renderer = new WorldRenderer(this);
+        engine.AddStep(FrameStage.Input, new Step(RunInput));
+        engine.AddStep(FrameStage.Motion, new Step(_ => Physics.Step()));
+        engine.AddDrawSource(Renderer);
+        engine.ProjectContainer.BindInstance(this);
+    }
+
+    public WorldCamera MainCamera { get; } = new();
+
+    /// <summary>Maps screen pixels one to one (y up), for what is drawn by the UI camera.</summary>
+    public WorldCamera UiCamera { get; }
+
+    public Physics2DWorld Physics { get; } = new();
+
+    public PathfindingWorld PathFinding { get; } = new();
+
+    public GestureRecognizer Gestures { get; } = new();
+
+    public GlobalLight2D Light { get; } = new();
+
+    public WorldRenderer Renderer { get; }
+
+    /// <summary>The world systems of an engine, made and hooked in on first use.</summary>
+    public static WorldSystems For(EngineLoop engine) => ByEngine.GetValue(engine, e => new WorldSystems(e));
+
+    private void RunInput(Time time)
+    {
+        var input = _engine.Input;
+        _finger.Clear();
+        if (input.IsHeld(PointerButton.Primary)) _finger.Add(input.PointerPosition);
+        var zoom = (input.IsHeld(Key.Equal) || input.IsHeld(Key.KeypadAdd) ? 1 : 0) - (input.IsHeld(Key.Minus) || input.IsHeld(Key.KeypadSubtract) ? 1 : 0);
+        Gestures.Process(new PointerSample
+        {
+            Pointer = input.PointerPosition,
+            Fingers = _finger,
+            WheelNotches = input.WheelDelta,
+            ZoomKeys = zoom,
+            Time = (float)time.UnscaledTime,
+            DeltaTime = time.UnscaledDeltaTime,
+        });
+        PathFinding.Tick();
+    }
+
+    private sealed class Step(Action<Time> run) : IFrameStep
+    {
+        public void RunStep(Time time) => run(time);
+    }
+}

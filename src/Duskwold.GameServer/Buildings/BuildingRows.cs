@@ -1,0 +1,46 @@
+using Duskwold.GameServer.Storage;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using velmora.buildings;
+
+namespace Duskwold.GameServer.Buildings;
+
+/// <summary>The players' framework building rows, each kept as the JSON of the rule row.</summary>
+public sealed class BuildingRows
+{
+    private const string Table = """
+        CREATE TABLE IF NOT EXISTS framework_buildings (
+            id_user TEXT NOT NULL,
+            id TEXT NOT NULL,
+            row TEXT NOT NULL,
+            PRIMARY KEY (id_user, id)
+        )
+        """;
+
+    public IReadOnlyList<BuildingDynamicModel> Load(IStoreTransaction tx, string user)
+    {
+        tx.Execute(Table);
+        return tx.Query("SELECT row FROM framework_buildings WHERE id_user = @p0 ORDER BY rowid", user)
+            .Select(row => JsonConvert.DeserializeObject<BuildingDynamicModel>(row.Text("row"))!)
+            .ToList();
+    }
+
+    public void Save(IStoreTransaction tx, string user, BuildingDynamicModel building)
+    {
+        tx.Execute(Table);
+        tx.Execute("""
+            INSERT INTO framework_buildings (id_user, id, row) VALUES (@p0, @p1, @p2)
+            ON CONFLICT (id_user, id) DO UPDATE SET row = excluded.row
+            """, user, building.id, JsonConvert.SerializeObject(building));
+    }
+
+    public void Delete(IStoreTransaction tx, string user, string id)
+    {
+        tx.Execute(Table);
+        tx.Execute("DELETE FROM framework_buildings WHERE id_user = @p0 AND id = @p1", user, id);
+    }
+
+    /// <summary>The player's rows as the dynamic data's "buildings" map, id to row.</summary>
+    public JObject Record(IStoreTransaction tx, string user) =>
+        new(Load(tx, user).Select(building => new JProperty(building.id!, JObject.FromObject(building))));
+}

@@ -1,0 +1,19 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Platform.Notifications;
+
+namespace Duskwold.Framework.Kernel;
+
+/// <summary>Binds the container under "MainContainer", the kernel settings, the kernel, the restart manager and the local-notification service.</summary>
+public sealed class DIKernelInstaller(KernelSettings settings, Kernel kernel, RestartManager restartManager, LocalPushNotificationApi localNotifications) : IInstaller
+{
+    public const string MainContainerId = "MainContainer";
+
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<DiContainer>().FromInstance(container).WithId(MainContainerId).AsSingle();
+        container.Bind<KernelSettings>().FromInstance(settings).AsSingle();
+        container.BindInterfacesAndSelfTo<Kernel>().FromInstance(kernel).AsSingle();
+        container.Bind<RestartManager>().FromInstance(restartManager).AsSingle();
+        container.Bind<LocalPushNotificationApi>().FromInstance(localNotifications).AsSingle();
+    }
+}

@@ -1,0 +1,267 @@
+using System.Collections;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Routines;
+using Duskwold.Engine.Scenes;
+using Duskwold.UI.Framework;
+
+namespace Duskwold.Framework.Kernel;
+
+/// <summary>
+/// Starts the app and carries out every main scene change: exit the old scene's controller, load the new scene,
+/// enter its controller, optionally behind a loading screen. Scenes added beside the current one without a
+/// controller are just loaded. Its own start-up task set runs first; once its boot tasks are done the current
+/// scene's controller is entered.
+/// </summary>
+public sealed class Kernel : SceneComponent, IInitializable
+{
+    public const int FRAME_RATE = 60;
+
+    public TaskManager? tasks;
+    public KernelSettings? settings;
+
+    [Inject] private EngineLoop _engine = null!;
+    [Inject] private SceneLoader _scenes = null!;
+
+    private Routine? _sceneChange;
+    private Routine? _boot;
+    private bool _hasLoadingScreenFinishedShowing;
+
+    public SceneModel? currentScene { get; private set; }
+
+    public SceneModel? previousScene { get; private set; }
+
+    public bool changingMainScene { get; private set; }
+
+    public bool enterMainSceneLocked { get; private set; }
+
+    /// <summary>The engine log is on and lets only errors and exceptions through; framework lines go to it.</summary>
+    [Inject]
+    public void InjectLog(Duskwold.Engine.Log log)
+    {
+        log.Enabled = true;
+        log.MinimumLevel = LogLevel.Error;
+        FrameworkLog.Sink = (level, message) => log.Write(level switch
+        {
+            FrameworkLogLevel.Error => LogLevel.Error,
+            FrameworkLogLevel.Warning => LogLevel.Warning,
+            _ => LogLevel.Info,
+        }, message, null);
+    }
+
+    public void Initialize()
+    {
+        _engine.TargetFrameRate = FRAME_RATE;
+        var active = _scenes.ActiveScene?.Name;
+        currentScene = active == null ? null : settings?.GetSceneByName(active);
+        if (currentScene == null)
+        {
+            FrameworkLog.Warning("The initial scene isn't defined in KernelSettings. Add it to fix the error.");
+        }
+
+        StartTasks();
+    }
+
+    public void StartTasks()
+    {
+        FrameworkLog.Info("#Kernel# Kernel initialized. Start tasks can now be started.");
+        _boot = StartRoutine(Boot());
+    }
+
+    public void StopTasks()
+    {
+        StopRoutine(_boot);
+        tasks?.StopTasks();
+        if (currentScene?.SceneControllerIn(_scenes) is { } controller)
+        {
+            controller.StopTasks();
+        }
+    }
+
+    public void EnterScene(int id, LoadingScreen? loadingScreen)
+    {
+        var model = settings?.GetSceneById(id);
+        if (model == null)
+        {
+            FrameworkLog.Error("The scene doesn't exist, id: " + id);
+            return;
+        }
+
+        EnterScene(model, loadingScreen);
+    }
+
+    public void EnterScene(SceneModel? sceneModel, LoadingScreen? loadingScreen)
+    {
+        if (sceneModel == null)
+        {
+            FrameworkLog.Error("Trying to enter a new scene but the scene model is null.");
+            return;
+        }
+
+        if (string.IsNullOrEmpty(sceneModel.sceneControllerName) && sceneModel.isAdditive)
+        {
+            StartRoutine(SceneLoad.LoadScene(_scenes, sceneModel));
+            return;
+        }
+
+        if (enterMainSceneLocked)
+        {
+            FrameworkLog.Error("EnterScene ignored, already changing scene");
+            return;
+        }
+
+        StopRoutine(_sceneChange);
+        _sceneChange = StartRoutine(ChangeScene(sceneModel, loadingScreen));
+    }
+
+    public void MarksLoadingScreenAsShown() => _hasLoadingScreenFinishedShowing = true;
+
+    private IEnumerator Boot()
+    {
+        FrameworkLog.Info("#Kernel# Starting kernel initial tasks.");
+        tasks?.StartTasks();
+        while (tasks is { bootCompleted: false })
+        {
+            yield return null;
+        }
+
+        var controller = currentScene?.SceneControllerIn(_scenes);
+        if (controller == null)
+        {
+            var reason = currentScene == null ? "there is no current scene" : "the scene " + currentScene + " has no controller";
+            FrameworkLog.Warning("Unable to enter current scene from kernel: " + reason);
+            yield break;
+        }
+
+        controller.Enter();
+    }
+
+    private IEnumerator ChangeScene(SceneModel scene, LoadingScreen? loadingScreen)
+    {
+        if (settings == null)
+        {
+            FrameworkLog.Error("Trying to enter a new scene but settings is null.");
+            yield break;
+        }
+
+        previousScene = currentScene;
+        changingMainScene = true;
+        enterMainSceneLocked = true;
+        if (previousScene != null)
+        {
+            previousScene.loadProgress = 0;
+        }
+
+        currentScene = scene;
+        yield return ShowLoadingScreen(loadingScreen);
+        if (previousScene != null)
+        {
+            yield return ExitStep(previousScene);
+        }
+
+        yield return LoadStep(scene, loadingScreen);
+        enterMainSceneLocked = false;
+        yield return EnterStep(scene);
+        yield return HideLoadingScreen(loadingScreen);
+        scene.loadProgress = 0;
+        changingMainScene = false;
+    }
+
+    private IEnumerator ExitStep(SceneModel scene)
+    {
+        var controller = scene.SceneControllerIn(_scenes);
+        if (controller == null)
+        {
+            FrameworkLog.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Trying to exit scene {0} but controller is null", scene.id));
+            yield break;
+        }
+
+        yield return controller.ExitAndWait();
+        yield return WaitForEndOfFrame.Instance;
+        GC.Collect();
+    }
+
+    private IEnumerator LoadStep(SceneModel scene, LoadingScreen? loadingScreen)
+    {
+        if (_scenes.IsLoaded(scene.sceneName))
+        {
+            yield break;
+        }
+
+        scene.loadProgress = 0;
+        StartRoutine(SceneLoad.LoadScene(_scenes, scene));
+        while (scene.loadProgress < 1)
+        {
+            SetProgress(loadingScreen, Math.Clamp(scene.loadProgress, 0f, 1f));
+            yield return WaitForEndOfFrame.Instance;
+        }
+
+        SetProgress(loadingScreen, 1);
+    }
+
+    private IEnumerator EnterStep(SceneModel scene)
+    {
+        if (scene.id == settings!.initialSceneId)
+        {
+            yield break;
+        }
+
+        var controller = scene.SceneControllerIn(_scenes);
+        if (controller == null)
+        {
+            FrameworkLog.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Unable to enter scene {0} because its controller is null", scene.id));
+            yield break;
+        }
+
+        yield return controller.EnterAndWait();
+        yield return WaitForEndOfFrame.Instance;
+    }
+
+    /// <summary>A screen still in its hide transition is first let finish, so the show is never refused and waited on for ever.</summary>
+    private IEnumerator ShowLoadingScreen(LoadingScreen? loadingScreen)
+    {
+        if (loadingScreen == null || loadingScreen.IsVisible)
+        {
+            yield break;
+        }
+
+        while (loadingScreen.IsTransitioning)
+        {
+            yield return WaitForEndOfFrame.Instance;
+        }
+
+        if (!loadingScreen.IsVisible)
+        {
+            loadingScreen.Show();
+        }
+
+        while (!loadingScreen.IsVisible && !_hasLoadingScreenFinishedShowing)
+        {
+            yield return WaitForEndOfFrame.Instance;
+        }
+    }
+
+    private IEnumerator HideLoadingScreen(LoadingScreen? loadingScreen)
+    {
+        if (loadingScreen == null || !loadingScreen.IsVisible)
+        {
+            yield break;
+        }
+
+        loadingScreen.Hide();
+        while (loadingScreen.IsVisible)
+        {
+            yield return null;
+        }
+
+        _hasLoadingScreenFinishedShowing = false;
+    }
+
+    private static void SetProgress(LoadingScreen? loadingScreen, float progress)
+    {
+        if (loadingScreen != null)
+        {
+            loadingScreen.Progress = progress;
+        }
+    }
+}

@@ -1,0 +1,7 @@
+using Duskwold.Framework.Bus;
+
+namespace Duskwold.Framework.Kernel;
+
+public sealed class GamePausedEvent : IMessageBusEvent
+{
+}

@@ -1,0 +1,137 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Bus;
+using Duskwold.Framework.Time;
+using Duskwold.Platform.Notifications;
+
+namespace Duskwold.Framework.Kernel;
+
+/// <summary>
+/// Watches the app from outside the game: announces pauses and resumes, restarts the game after a long absence
+/// or a sync error, and runs the inactivity task set after a while without a touch.
+/// </summary>
+public sealed class RestartManager : SceneComponent
+{
+    public TaskManager? restartTasks;
+    public TaskManager? inactivityTasks;
+
+    [Inject] private IMessageBusGlobalSubscriber _messageBus = null!;
+    [Inject(Optional = true)] private KernelSettings? _kernelSettings = null;
+    [Inject(Optional = true)] private IServerTime? _serverTime = null;
+    [Inject(Optional = true)] private LocalPushNotificationApi? _localPushNotificationApi = null;
+    [Inject] private Duskwold.Engine.Time _time = null!;
+    [Inject] private InputState _input = null!;
+    [Inject] private AppLifecycle _application = null!;
+
+    private bool _isInactivityCheckDisabled = true;
+    private DateTime? _pauseTime;
+    private float _lastTouchTime;
+
+    /// <summary>Whether the player's data is present; the inactivity watch runs only then.</summary>
+    public Func<bool> HasUser { get; set; } = () => false;
+
+    /// <summary>Stops every running tween at once, without completing them; the composition points it at the tween service.</summary>
+    public Action StopAllTweens { get; set; } = () => { };
+
+    public bool isMinimizedCheckDisabled { get; set; }
+
+    public bool isInactivityCheckDisabled
+    {
+        get => _isInactivityCheckDisabled;
+        set
+        {
+            _isInactivityCheckDisabled = value;
+            if (!value)
+            {
+                _lastTouchTime = (float)_time.GameTime;
+            }
+        }
+    }
+
+    [Inject]
+    public void Subscribe()
+    {
+        _messageBus.SubscribeToGlobalBus<SyncErrorEvent>(OnSyncError);
+        _application.PauseChanged += OnApplicationPause;
+    }
+
+    public void Restart()
+    {
+        isMinimizedCheckDisabled = false;
+        _isInactivityCheckDisabled = true;
+        _messageBus.Notify(new GameWillRestartEvent());
+        StopAllTweens();
+        GameCancellationTokenSource.Cancel();
+        _localPushNotificationApi?.DisableSendNotifications();
+        restartTasks?.StartTasks();
+    }
+
+    public void OnApplicationPause(bool paused)
+    {
+        if (_serverTime == null)
+        {
+            return;
+        }
+
+        var now = _serverTime.GetServerTime();
+        if (paused)
+        {
+            _messageBus.Notify(new GamePausedEvent());
+            _pauseTime = now;
+            return;
+        }
+
+        if (_pauseTime is { } pausedAt)
+        {
+            var away = now - pausedAt;
+            if (!isMinimizedCheckDisabled && away.TotalSeconds >= (_kernelSettings?.maxMinimizedDuration ?? 60f))
+            {
+                Restart();
+                return;
+            }
+
+            _messageBus.Notify(new GameResumedEvent((int)away.TotalSeconds));
+        }
+
+        _lastTouchTime = (float)_time.GameTime;
+    }
+
+    protected override void Update()
+    {
+        if (!HasUser() || _kernelSettings == null || _isInactivityCheckDisabled)
+        {
+            return;
+        }
+
+        if (_input.WentDown(PointerButton.Primary) || _input.WentUp(PointerButton.Primary))
+        {
+            _lastTouchTime = (float)_time.GameTime;
+            return;
+        }
+
+        if (_input.IsHeld(PointerButton.Primary))
+        {
+            return;
+        }
+
+        if (_time.GameTime - _lastTouchTime >= _kernelSettings.maxInactivityDuration)
+        {
+            _isInactivityCheckDisabled = true;
+            inactivityTasks?.StartTasks();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        _messageBus.UnSubscribeFromGlobalBus<SyncErrorEvent>(OnSyncError);
+        _application.PauseChanged -= OnApplicationPause;
+    }
+
+    private void OnSyncError(IMessageBusEvent _)
+    {
+        FrameworkLog.Error("Sync Error event received");
+        Restart();
+    }
+}

@@ -1,0 +1,16 @@
+using Duskwold.Engine.Scenes;
+
+namespace Duskwold.Framework.Kernel;
+
+/// <summary>Records the scene context's container as the current one.</summary>
+public sealed class TaskSetSceneContext : Task
+{
+    /// <summary>The scene whose context to record; the task's own scene when not set.</summary>
+    public Scene? sceneContext;
+
+    protected override void DoStart()
+    {
+        InjectionSystem.UpdateContext((sceneContext ?? SceneObject.Scene)?.Container);
+        Complete();
+    }
+}

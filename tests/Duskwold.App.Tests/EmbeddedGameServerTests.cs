@@ -1,0 +1,39 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Duskwold.App.Tests;
+
+public sealed class EmbeddedGameServerTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("duskwold-app-server-").FullName;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    [Fact]
+    public void The_app_runs_its_own_server_on_loopback_with_the_database_in_the_data_folder()
+    {
+        var app = AppComposition.Compose(new AppOptions { Headless = true, Frames = 2, DataPath = _data }, new StringWriter(), new StringWriter());
+        Uri? address = null;
+        app.StartTasks.Add(async a =>
+        {
+            var server = a.Loop!.ProjectContainer.Resolve<EmbeddedGameServer>();
+            address = server.Host!.BaseAddress;
+            using var http = new HttpClient();
+            Assert.Equal(HttpStatusCode.OK, (await http.GetAsync(server.Host.GeoIpAddress)).StatusCode);
+        });
+
+        Assert.Equal(0, app.Run());
+        Assert.Equal(IPAddress.Loopback.ToString(), address!.Host);
+        Assert.True(File.Exists(Path.Combine(_data, EmbeddedGameServer.DatabaseFile)));
+        using var probe = new TcpClient();
+        Assert.ThrowsAny<SocketException>(() => probe.Connect(IPAddress.Loopback, address.Port));
+    }
+
+    [Fact]
+    public void A_server_url_leaves_the_embedded_server_out()
+    {
+        var app = AppComposition.Compose(new AppOptions { Headless = true, Frames = 1, DataPath = _data, ServerUrl = new Uri("http://127.0.0.1:1/") }, new StringWriter(), new StringWriter());
+        Assert.Equal(0, app.Run());
+        Assert.False(File.Exists(Path.Combine(_data, EmbeddedGameServer.DatabaseFile)));
+    }
+}

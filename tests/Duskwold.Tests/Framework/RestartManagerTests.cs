@@ -1,0 +1,131 @@
+using Duskwold.Engine.Backends;
+using Duskwold.Framework.Bus;
+using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Time;
+
+namespace Duskwold.Tests.Framework;
+
+public sealed class RestartManagerTests
+{
+    private sealed class ServerClock : IServerTime
+    {
+        public DateTime Now = new(2026, 12, 26, 12, 0, 0, DateTimeKind.Utc);
+
+        public int Time => GetServerTimestamp();
+
+        public DateTime GetServerTime() => Now;
+
+        public int GetServerTimestamp() => (int)(Now - DateTime.UnixEpoch).TotalSeconds;
+    }
+
+    private sealed class Fixture : IDisposable
+    {
+        public readonly ServerClock Clock = new();
+        public readonly List<string> Heard = new();
+        public readonly KernelFixture Kernel;
+        public int RestartTaskRuns;
+        public int InactivityRuns;
+
+        public Fixture()
+        {
+            Kernel = new KernelFixture(
+                buildTaskSets: host =>
+                {
+                    KernelHost.AddTask<Counter>(host.RestartTasks, "restart").OnStart = () => RestartTaskRuns++;
+                    KernelHost.AddTask<Counter>(host.InactivityTasks, "inactivity").OnStart = () => InactivityRuns++;
+                },
+                install: c => c.Bind<IServerTime>().FromInstance(Clock).AsSingle());
+            var bus = Kernel.Engine.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>();
+            bus.Subscribe<GamePausedEvent>(_ => Heard.Add("paused"));
+            bus.Subscribe<GameResumedEvent>(e => Heard.Add("resumed " + ((GameResumedEvent)e).PausedTime));
+            bus.Subscribe<GameWillRestartEvent>(_ => Heard.Add("restart"));
+            Manager.HasUser = () => true;
+        }
+
+        public RestartManager Manager => Kernel.Host.RestartManager;
+
+        public void Dispose() => Kernel.Dispose();
+
+        public void AwayFor(double seconds)
+        {
+            Manager.OnApplicationPause(true);
+            Clock.Now = Clock.Now.AddSeconds(seconds);
+            Manager.OnApplicationPause(false);
+        }
+    }
+
+    public sealed class Counter : Duskwold.Framework.Kernel.Task
+    {
+        public Action? OnStart;
+
+        protected override void DoStart()
+        {
+            OnStart?.Invoke();
+            Complete();
+        }
+    }
+
+    [Theory]
+    [InlineData(59.9, false, false, "paused,resumed 59")]
+    [InlineData(60, false, true, "paused,restart")]
+    [InlineData(60, true, false, "paused,resumed 60")]
+    public void A_long_pause_restarts_unless_the_minimized_check_is_off(double seconds, bool checkOff, bool restarts, string heard)
+    {
+        using var fixture = new Fixture();
+        fixture.Manager.isMinimizedCheckDisabled = checkOff;
+        var token = GameCancellationTokenSource.Token;
+        fixture.AwayFor(seconds);
+        Assert.Equal(heard.Split(','), fixture.Heard);
+        Assert.Equal(restarts, token.IsCancellationRequested);
+        Assert.Equal(restarts ? 1 : 0, fixture.RestartTaskRuns);
+        Assert.Equal(!restarts, fixture.Kernel.Host.LocalNotifications.SendNotificationsEnabled);
+        Assert.False(GameCancellationTokenSource.Token.IsCancellationRequested);
+    }
+
+    [Fact]
+    public void A_resume_without_a_pause_announces_nothing()
+    {
+        using var fixture = new Fixture();
+        fixture.Manager.OnApplicationPause(false);
+        Assert.Empty(fixture.Heard);
+    }
+
+    [Fact]
+    public void Inactivity_runs_its_set_once_and_a_held_finger_is_activity()
+    {
+        using var fixture = new Fixture();
+        fixture.Manager.isInactivityCheckDisabled = false;
+        fixture.Kernel.Frames(30 * 60);
+        Assert.Equal(0, fixture.InactivityRuns);
+        fixture.Kernel.Frames(31 * 60);
+        Assert.Equal(1, fixture.InactivityRuns);
+        fixture.Kernel.Frames(120 * 60);
+        Assert.Equal(1, fixture.InactivityRuns);
+        Assert.True(fixture.Manager.isInactivityCheckDisabled);
+    }
+
+    [Fact]
+    public void A_finger_held_down_keeps_the_game_active()
+    {
+        using var fixture = new Fixture();
+        fixture.Manager.isInactivityCheckDisabled = false;
+        var state = fixture.Kernel.Engine.Input;
+        fixture.Kernel.Frames(1);
+        state.SetButton(PointerButton.Primary, true);
+        fixture.Kernel.Frames(120 * 60);
+        Assert.Equal(0, fixture.InactivityRuns);
+    }
+
+    [Fact]
+    public void Only_a_sync_error_through_the_controller_restarts()
+    {
+        using var fixture = new Fixture();
+        var container = fixture.Kernel.Engine.ProjectContainer;
+        using var log = new LogCapture();
+        container.Resolve<IMessageBus>().Notify(new SyncErrorEvent());
+        Assert.Equal(0, fixture.RestartTaskRuns);
+        container.Resolve<IMessageBusGlobalSubscriber>().Notify(new SyncErrorEvent());
+        Assert.Equal(1, fixture.RestartTaskRuns);
+        Assert.Equal(["Sync Error event received"], log.Errors);
+    }
+}
