@@ -12,11 +12,10 @@ public sealed class TaskLoadPersistentData : Task
 {
     [Inject] private ISaveService _saveService = null!;
     [Inject] private DuskwoldPersistentModelLoadService _loadService = null!;
-    [Inject] private GameCancellationTokenSource _cancellation = null!;
 
     protected override async void DoStart()
     {
-        var token = _cancellation.Token;
+        var token = GameCancellationTokenSource.Token;
         try
         {
             var document = _saveService.GetPersistentModel<DuskwoldGamePersistentModel>()
