@@ -49,21 +49,13 @@ public sealed record AppOptions
                     }
                     options = options with { Frames = frames };
                     break;
-                case "--screenshot":
-                    if (Value() is not { Length: > 0 } file)
+                case "--screenshot" or "--data":
+                    if (Value() is not { Length: > 0 } text)
                     {
-                        error = "--screenshot needs a file name";
+                        error = flag == "--data" ? "--data needs a folder" : "--screenshot needs a file name";
                         return false;
                     }
-                    options = options with { ScreenshotPath = file };
-                    break;
-                case "--data":
-                    if (Value() is not { Length: > 0 } folder)
-                    {
-                        error = "--data needs a folder";
-                        return false;
-                    }
-                    options = options with { DataPath = folder };
+                    options = flag == "--data" ? options with { DataPath = text } : options with { ScreenshotPath = text };
                     break;
                 case "--seed":
                     if (!long.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long seed))

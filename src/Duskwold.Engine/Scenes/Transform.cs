@@ -12,7 +12,8 @@ public class Transform
 
     public SceneObject SceneObject { get; }
 
-    public Vector3 LocalPosition { get; set; }
+    /// <summary>Position in the parent's space; a <see cref="RectTransform"/> derives x and y from its anchors.</summary>
+    public virtual Vector3 LocalPosition { get; set; }
 
     public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
 

@@ -8,7 +8,7 @@ namespace Duskwold.GameServer.Players;
 /// Builds the "player" and "dynamicData" members from the store. The client merges both into what it holds and
 /// never drops a key, so every premium id is always sent (zeros included) and list members of rows are sent empty.
 /// </summary>
-public sealed class PlayerRecords(GameData data, Wallet wallet, Statistics statistics, CardItems items, Inbox inbox, Friendships friendships, Accounts accounts)
+public sealed class PlayerRecords(GameData data, Statistics statistics, CardItems items, Inbox inbox, Friendships friendships, Accounts accounts)
 {
     private static readonly string[] ProfileTexts =
     [
@@ -21,9 +21,10 @@ public sealed class PlayerRecords(GameData data, Wallet wallet, Statistics stati
     public JObject Player(IStoreTransaction tx, string user)
     {
         var row = tx.Query("SELECT * FROM users WHERE id_user = @p0", user).Single();
+        var held = tx.Query("SELECT currency, amount FROM resources WHERE id_user = @p0", user).ToDictionary(r => r.Text("currency"), r => r.Long("amount"));
         var resources = new JObject();
         foreach (var currency in data.PremiumIds)
-            resources[currency] = wallet.Balance(tx, user, currency);
+            resources[currency] = held.GetValueOrDefault(currency);
         var profile = accounts.Profile(tx, user);
         var player = new JObject
         {

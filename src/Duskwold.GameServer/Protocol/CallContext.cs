@@ -28,6 +28,9 @@ public sealed class CallContext(string route, CallParameters parameters, string?
     /// <summary>Add the player's dynamic data ("dynamicData") to the reply.</summary>
     public bool WithDynamicData { get; set; }
 
+    /// <summary>Members put over the player's dynamic data (the sales tables, which only their own routes send).</summary>
+    public JObject DynamicDataExtra { get; } = new();
+
     /// <summary>The session's user. Routes without a session set it themselves (login and register).</summary>
     public string UserId
     {

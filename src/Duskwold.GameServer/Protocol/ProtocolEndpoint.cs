@@ -92,7 +92,11 @@ public sealed class ProtocolEndpoint(
                 if (call.WithPlayer)
                     envelope["player"] = records.Player(tx, call.UserId);
                 if (call.WithDynamicData)
-                    envelope["dynamicData"] = records.DynamicData(tx, call.UserId, now);
+                {
+                    var dynamicData = records.DynamicData(tx, call.UserId, now);
+                    dynamicData.Merge(call.DynamicDataExtra);
+                    envelope["dynamicData"] = dynamicData;
+                }
                 return envelope;
             });
             return (reply, user);

@@ -4,12 +4,14 @@ namespace Duskwold.GameServer.Storage;
 
 /// <summary>
 /// SQLite in one file (or in memory). One connection serves every call, one transaction at a time: the game's calls
-/// are tiny, and a single writer is what SQLite is best at. Opening creates and migrates the schema.
+/// are tiny, and a single writer is what SQLite is best at. Statements are prepared once per text and kept, which
+/// is most of the cost of a small call. Opening creates and migrates the schema.
 /// </summary>
 public sealed class SqliteGameStore : IGameStore
 {
     private readonly SqliteConnection _connection;
     private readonly Lock _gate = new();
+    private readonly Dictionary<string, SqliteCommand> _prepared = new(StringComparer.Ordinal);
 
     public SqliteGameStore(string databasePath)
     {
@@ -34,13 +36,18 @@ public sealed class SqliteGameStore : IGameStore
         lock (_gate)
         {
             using var transaction = _connection.BeginTransaction();
-            var result = work(new SqliteStoreTransaction(_connection, transaction));
+            var result = work(new SqliteStoreTransaction(this, transaction));
             transaction.Commit();
             return result;
         }
     }
 
-    public void Dispose() => _connection.Dispose();
+    public void Dispose()
+    {
+        foreach (var command in _prepared.Values)
+            command.Dispose();
+        _connection.Dispose();
+    }
 
     private void Run(string sql)
     {
@@ -49,17 +56,35 @@ public sealed class SqliteGameStore : IGameStore
         command.ExecuteNonQuery();
     }
 
-    private sealed class SqliteStoreTransaction(SqliteConnection connection, SqliteTransaction transaction) : IStoreTransaction
+    /// <summary>The prepared command for a statement text, bound to this transaction and these arguments.</summary>
+    private SqliteCommand Command(SqliteTransaction transaction, string sql, object?[] args)
     {
-        public int Execute(string sql, params object?[] args)
+        if (!_prepared.TryGetValue(sql, out var command))
         {
-            using var command = Command(sql, args);
-            return command.ExecuteNonQuery();
+            command = _connection.CreateCommand();
+            command.CommandText = sql;
+            _prepared[sql] = command;
         }
+        command.Transaction = transaction;
+        var parameters = command.Parameters;
+        if (parameters.Count != args.Length)
+        {
+            parameters.Clear();
+            for (var i = 0; i < args.Length; i++)
+                parameters.Add(new SqliteParameter("@p" + i, null));
+        }
+        for (var i = 0; i < args.Length; i++)
+            parameters[i].Value = args[i] ?? DBNull.Value;
+        return command;
+    }
+
+    private sealed class SqliteStoreTransaction(SqliteGameStore store, SqliteTransaction transaction) : IStoreTransaction
+    {
+        public int Execute(string sql, params object?[] args) => Command(sql, args).ExecuteNonQuery();
 
         public IReadOnlyList<StoreRow> Query(string sql, params object?[] args)
         {
-            using var command = Command(sql, args);
+            var command = Command(sql, args);
             using var reader = command.ExecuteReader();
             var rows = new List<StoreRow>();
             while (reader.Read())
@@ -74,19 +99,10 @@ public sealed class SqliteGameStore : IGameStore
 
         public object? Scalar(string sql, params object?[] args)
         {
-            using var command = Command(sql, args);
-            var value = command.ExecuteScalar();
+            var value = Command(sql, args).ExecuteScalar();
             return value is DBNull ? null : value;
         }
 
-        private SqliteCommand Command(string sql, object?[] args)
-        {
-            var command = connection.CreateCommand();
-            command.Transaction = transaction;
-            command.CommandText = sql;
-            for (var i = 0; i < args.Length; i++)
-                command.Parameters.AddWithValue("@p" + i, args[i] ?? DBNull.Value);
-            return command;
-        }
+        private SqliteCommand Command(string sql, object?[] args) => store.Command(transaction, sql, args);
     }
 }

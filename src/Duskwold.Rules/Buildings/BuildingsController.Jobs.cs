@@ -103,10 +103,8 @@ public partial class BuildingsController
             UseWorker(template.worker_required!);
         if (spendResources)
         {
-            if (resource1 != ResourcesWarehouse.NoResource)
-                resources.Spend(resource1!, cost1);
-            if (resource2 != ResourcesWarehouse.NoResource)
-                resources.Spend(resource2!, cost2);
+            SpendCost(resource1, cost1);
+            SpendCost(resource2, cost2);
         }
         data.bIsJobPaid = spendResources ? 1 : 0;
         data.bIsBuilding = 1;
@@ -308,6 +306,13 @@ public partial class BuildingsController
         data.level++;
         if (RequiresWorker(data.templateId))
             FreeWorker(GetTemplate(data.templateId)!.worker_required!);
+    }
+
+    /// <summary>Takes a cost slot from the stock; a "none" slot (or one naming no resource) costs nothing.</summary>
+    private void SpendCost(string? resource, int cost)
+    {
+        if (resource is not null && resource != ResourcesWarehouse.NoResource)
+            resources.Spend(resource, cost);
     }
 
     /// <summary>The two regular costs of a level, "none" slots included.</summary>

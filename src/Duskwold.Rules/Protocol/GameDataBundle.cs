@@ -41,21 +41,28 @@ public sealed class GameDataBundle
         var folder = Path.Combine(bundleRoot, TablesFolder);
         if (!Directory.Exists(folder))
             throw new DirectoryNotFoundException($"The game-data bundle folder '{folder}' does not exist.");
+        return FromTables(name, Directory.GetFiles(folder, "*.json")
+            .Select(file => (Path.GetFileName(file), File.ReadAllText(file, Encoding.UTF8))));
+    }
+
+    /// <summary>Assembles the bundle from its table files given as (file name, JSON text), in any order.</summary>
+    public static GameDataBundle FromTables(string name, IEnumerable<(string FileName, string Json)> files)
+    {
         var tables = new JObject();
-        foreach (var file in Directory.GetFiles(folder, "*.json").OrderBy(f => Path.GetFileName(f), StringComparer.Ordinal))
+        foreach (var (fileName, json) in files.OrderBy(f => f.FileName, StringComparer.Ordinal))
         {
             JToken table;
             try
             {
-                table = JToken.Parse(File.ReadAllText(file, Encoding.UTF8));
+                table = JToken.Parse(json);
             }
             catch (JsonReaderException e)
             {
-                throw new InvalidDataException($"The bundle table '{Path.GetFileName(file)}' is not valid JSON: {e.Message}", e);
+                throw new InvalidDataException($"The bundle table '{fileName}' is not valid JSON: {e.Message}", e);
             }
             if (table is not JObject)
-                throw new InvalidDataException($"The bundle table '{Path.GetFileName(file)}' must be a JSON object.");
-            tables[Path.GetFileNameWithoutExtension(file)] = table;
+                throw new InvalidDataException($"The bundle table '{fileName}' must be a JSON object.");
+            tables[Path.GetFileNameWithoutExtension(fileName)] = table;
         }
         var text = new JObject { ["gameData"] = tables }.ToString(Formatting.None);
         return new GameDataBundle(name, new UTF8Encoding(false).GetBytes(text), tables);

@@ -105,6 +105,19 @@ public class ControllerStateTests
     public void A_new_id_needs_a_letter(string? id, bool valid) => Assert.Equal(valid, new BuildingsController().IsValidId(id));
 
     [Fact]
+    public void Rows_travel_as_json_under_their_field_names()
+    {
+        Assert.Equal(["id", "templateId", "level", "storedResources", "lastProductionTime", "startBuildTime", "bIsBuilding",
+            "bIsBoosted", "boostStartTime", "position", "bIsJobPaid"], Keys(new BuildingDynamicModel()));
+        Assert.Equal(["id", "name", "width", "height", "category", "worker_required", "build_resource_1", "build_cost_1",
+            "build_resource_2", "build_cost_2", "build_duration", "experience_reward", "main_building_requeriment",
+            "max_per_main_building_level", "resource_produced", "resource_production", "resource_storage", "boost_cost",
+            "boost_duration", "boost_factor", "produce_when_full"], Keys(new BuildingStaticModel()));
+
+        static IEnumerable<string> Keys(object row) => Newtonsoft.Json.Linq.JObject.FromObject(row).Properties().Select(p => p.Name);
+    }
+
+    [Fact]
     public void The_clock_can_be_set_back()
     {
         var controller = new BuildingsController();

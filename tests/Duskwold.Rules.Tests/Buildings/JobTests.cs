@@ -242,6 +242,19 @@ public class JobTests
     }
 
     [Fact]
+    public void A_template_with_short_resource_arrays_costs_nothing_for_the_missing_slots()
+    {
+        var template = Template("T", [0, 0], wood: [10, 10]);
+        template.build_resource_2 = [];
+        var controller = WithMainBuilding(template);
+        controller.Hold(("wood", 20));
+
+        Assert.True(controller.Create("t", "T"));
+        Assert.True(controller.Build("t", 1));
+        Assert.Equal(0, controller.Held("wood"));
+    }
+
+    [Fact]
     public void A_placement_whose_first_job_cannot_start_leaves_no_instance()
     {
         var template = Template("T", [10]);

@@ -155,22 +155,31 @@ public class ProductionTests
         Assert.Equal(30, controller.ProduceResources("p"));
     }
 
-    [Fact]
-    public void Storing_levels_add_capacity_from_their_first_completed_job()
+    [Theory]
+    [InlineData("storage", 0)]
+    [InlineData("worker places", 500)]
+    public void Storing_levels_count_from_their_first_completed_job_at_the_current_level(string what, int producerShare)
     {
+        // Storage counts storing levels only; worker places count every built building whose product is the worker.
         var controller = WithMainBuilding(Storing("STORE", "gold", 0, [60, 60], [60, 120]), Producer("P", "gold", 10, 500));
+        Func<string, int> capacity = what == "storage" ? controller.CalculateMaxCapacity : controller.CalculateWorkerCapacity;
         Assert.True(controller.Create("p", "P"));
         Assert.True(controller.Create("s", "STORE"));
-        Assert.Equal(0, controller.CalculateMaxCapacity("gold"));
+        var seen = new List<int> { capacity("gold") };
 
         controller.UpdateTime(60);
         Assert.True(controller.FinishBuild("s"));
-        Assert.Equal(60, controller.CalculateMaxCapacity("gold"));
+        seen.Add(capacity("gold"));
         Assert.True(controller.Build("s", 1));
-        Assert.Equal(60, controller.CalculateMaxCapacity("gold"));
+        seen.Add(capacity("gold"));
         controller.UpdateTime(120);
         Assert.True(controller.FinishBuild("s"));
-        Assert.Equal(120, controller.CalculateMaxCapacity("gold"));
+        seen.Add(capacity("gold"));
+        controller.Data("s").level = 7;
+        seen.Add(capacity("gold"));
+
+        Assert.Equal(new[] { 0, 60, 60, 120, 120 }.Select(places => places + producerShare), seen);
+        Assert.Equal(0, capacity("wood"));
     }
 
     [Fact]

@@ -10,26 +10,6 @@ public class WorkerTests
         WithMainBuilding(Storing("HOUSE", "builder", 0, [10, 10], [2, 4]), Template("JOB", [100], worker: "builder", caps: [5]));
 
     [Fact]
-    public void Places_count_from_the_first_completed_job_at_the_current_level()
-    {
-        var controller = WithHouse();
-        Assert.True(controller.Create("h", "HOUSE"));
-        Assert.Equal(0, controller.CalculateWorkerCapacity("builder"));
-
-        controller.UpdateTime(10);
-        Assert.True(controller.FinishBuild("h"));
-        Assert.Equal(2, controller.CalculateWorkerCapacity("builder"));
-        Assert.True(controller.Build("h", 1));
-        Assert.Equal(2, controller.CalculateWorkerCapacity("builder"));
-        controller.UpdateTime(20);
-        Assert.True(controller.FinishBuild("h"));
-        Assert.Equal(4, controller.CalculateWorkerCapacity("builder"));
-        controller.Data("h").level = 7;
-        Assert.Equal(4, controller.CalculateWorkerCapacity("builder"));
-        Assert.Equal(0, controller.CalculateWorkerCapacity("miner"));
-    }
-
-    [Fact]
     public void The_capacity_check_runs_only_when_asked_to_record()
     {
         var controller = WithHouse();

@@ -1,0 +1,88 @@
+using System.Net.Http;
+using BenchmarkDotNet.Attributes;
+using Duskwold.GameServer;
+using Duskwold.Rules.Protocol;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.Bench.Server;
+
+/// <summary>
+/// The game server on a real loopback socket, called as the client calls it: a signed form per call. Targets: over
+/// 5,000 premium-currency calls a second (the per-call mean of <see cref="LoginThenThousandPremiumCalls"/> under
+/// 0.2 ms) and a per-call P95/P100 of <see cref="OnePremiumCall"/> under 5 ms.
+/// </summary>
+[MemoryDiagnoser]
+[Config(typeof(PercentileConfig))]
+public class ServerCallBenchmarks
+{
+    private const int Calls = 1000;
+
+    private GameServerHost _host = null!;
+    private HttpClient _http = null!;
+    private CallSecuritySigner _signer = null!;
+    private string _databaseFolder = "";
+    private string _userId = "";
+    private string _session = "";
+    private int _ts;
+
+    [GlobalSetup]
+    public async Task SetupAsync()
+    {
+        // One log line per call is right for a server, but it would measure the console rather than the server.
+        Environment.SetEnvironmentVariable("Logging__LogLevel__Default", "Warning");
+        _databaseFolder = Directory.CreateTempSubdirectory("duskwold-bench-").FullName;
+        var settings = GameServerHost.LoadSettings([]);
+        settings.DatabasePath = Path.Combine(_databaseFolder, "bench.db");
+        settings.Port = 0;
+        _host = await GameServerHost.StartAsync(settings);
+        _http = new HttpClient { BaseAddress = _host.CallAddress };
+        _signer = new CallSecuritySigner(settings.SigningKey);
+        var register = await CallAsync("User/Register", new JObject { ["device"] = "bench" });
+        _userId = (string)register["player"]!["id_user"]!;
+        _session = (string)register["session"]!;
+    }
+
+    [GlobalCleanup]
+    public async Task CleanupAsync()
+    {
+        _http.Dispose();
+        await _host.DisposeAsync();
+        Directory.Delete(_databaseFolder, recursive: true);
+    }
+
+    [Benchmark(OperationsPerInvoke = Calls + 1)]
+    public async Task LoginThenThousandPremiumCalls()
+    {
+        var login = await CallAsync("User/Login", new JObject { ["id_user"] = _userId });
+        _session = (string)login["session"]!;
+        for (var i = 0; i < Calls; i++)
+            await PremiumCallAsync(i);
+    }
+
+    [Benchmark]
+    public Task OnePremiumCall() => PremiumCallAsync(_ts);
+
+    /// <summary>Alternate grant and spend so the balance stays put however long the run.</summary>
+    private async Task PremiumCallAsync(int i)
+    {
+        var reply = i % 2 == 0
+            ? await CallAsync("/User/AddPremium", new JObject { ["currency"] = "gems", ["amount"] = 1, ["session"] = _session })
+            : await CallAsync("/User/UsePremium", new JObject { ["amount"] = 1, ["session"] = _session });
+        if ((int?)reply["result"] != 1)
+            throw new InvalidOperationException("the server refused a benchmark call: " + reply);
+    }
+
+    private async Task<JObject> CallAsync(string route, JObject data)
+    {
+        data["version"] = 0.1;
+        data["protocol_version"] = 2;
+        data["os"] = "ANDROID";
+        data["ts"] = ++_ts;
+        data["time_zone_diff"] = 0;
+        var json = data.ToString(Formatting.None);
+        using var form = new FormUrlEncodedContent([new("data", json), new("data2", _signer.Sign(json))]);
+        using var response = await _http.PostAsync(route.TrimStart('/'), form);
+        return JObject.Parse(await response.Content.ReadAsStringAsync());
+    }
+}

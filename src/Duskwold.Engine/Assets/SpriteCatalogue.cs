@@ -1,0 +1,97 @@
+using System.Text.RegularExpressions;
+
+namespace Duskwold.Engine.Assets;
+
+/// <summary>
+/// Sprites by name. Fixed sprites are added at start; the rest are painted on first use by the first naming rule
+/// that matches, and kept. Names may be paths with "/" or "\": the full path is tried, then its last part.
+/// A name nothing matches gives null to its caller and is logged once (asked again, it is looked up again).
+/// </summary>
+public sealed class SpriteCatalogue
+{
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<Sprite>> _atlases = new(StringComparer.Ordinal);
+    private readonly List<SpriteRecipe> _recipes = new();
+    private readonly HashSet<string> _openAtlases = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    private readonly Log? _log;
+
+    public SpriteCatalogue(Log? log = null) => _log = log;
+
+    /// <summary>Adds (or replaces) a fixed sprite under its name and atlas.</summary>
+    public void Add(Sprite sprite)
+    {
+        string key = Key(sprite.Atlas, sprite.Name);
+        if (_sprites.TryGetValue(key, out var old)) AtlasList(old.Atlas).Remove(old);
+        _sprites[key] = sprite;
+        if (!_openAtlases.Contains(sprite.Atlas) && (!_byName.TryGetValue(sprite.Name, out var first) || first.Atlas == sprite.Atlas))
+            _byName[sprite.Name] = sprite;
+        AtlasList(sprite.Atlas).Add(sprite);
+    }
+
+    /// <summary>Adds a naming rule; rules are tried in the order added.</summary>
+    public void AddRecipe(SpriteRecipe recipe) => _recipes.Add(recipe);
+
+    /// <summary>Makes an atlas answer every name (inline-icon atlases): a name no rule paints gets <paramref name="fallback"/>'s picture.</summary>
+    public void AddOpenAtlas(string atlas, Func<string, Sprite> fallback)
+    {
+        _openAtlases.Add(atlas);
+        AddRecipe(new SpriteRecipe(atlas, new Regex(".+", RegexOptions.CultureInvariant), m => fallback(m.Value)));
+    }
+
+    /// <summary>The sprite of a name (any atlas), or null (logged once).</summary>
+    public Sprite? Get(string? name) => Find(null, name, log: true);
+
+    /// <summary>The sprite of a name in one atlas, or null (logged once).</summary>
+    public Sprite? Get(string atlas, string? name) => Find(atlas, name, log: true);
+
+    /// <summary>True when the name resolves; logs nothing (the content check).</summary>
+    public bool Contains(string? name) => Find(null, name, log: false) != null;
+
+    /// <summary>The sprites of an atlas painted or added so far.</summary>
+    public IReadOnlyList<Sprite> Atlas(string atlas) => _atlases.TryGetValue(atlas, out var list) ? list : [];
+
+    /// <summary>Turns "\" into "/" and trims; the form names are kept under.</summary>
+    public static string Normalize(string name) => name.Replace('\\', '/').Trim();
+
+    private Sprite? Find(string? atlas, string? name, bool log)
+    {
+        if (string.IsNullOrWhiteSpace(name)) return null;
+        string path = Normalize(name);
+        int slash = path.LastIndexOf('/');
+        string leaf = slash >= 0 ? path[(slash + 1)..] : path;
+        var sprite = Lookup(atlas, path) ?? (leaf != path && leaf.Length > 0 ? Lookup(atlas, leaf) : null);
+        if (sprite == null && log && _reportedMissing.Add(Key(atlas ?? "*", path)))
+            _log?.Warning($"#AssetManager# No sprite named \"{path}\"{(atlas != null ? $" in atlas \"{atlas}\"" : "")}");
+        return sprite;
+    }
+
+    private Sprite? Lookup(string? atlas, string name)
+    {
+        if (atlas != null)
+        {
+            if (_sprites.TryGetValue(Key(atlas, name), out var inAtlas)) return inAtlas;
+        }
+        else if (_byName.TryGetValue(name, out var byName)) return byName;
+        foreach (var recipe in _recipes)
+        {
+            if (atlas != null ? recipe.Atlas != atlas : _openAtlases.Contains(recipe.Atlas)) continue;
+            var match = recipe.Pattern.Match(name);
+            if (!match.Success) continue;
+            var painted = recipe.Paint(match);
+            var stored = new Sprite(name, painted.Texture, recipe.Atlas, painted.Border, painted.PixelsPerUnit, painted.Pivot);
+            Add(stored);
+            return stored;
+        }
+        return null;
+    }
+
+    private List<Sprite> AtlasList(string atlas)
+    {
+        if (!_atlases.TryGetValue(atlas, out var list)) _atlases[atlas] = list = new List<Sprite>();
+        return list;
+    }
+
+    private static string Key(string atlas, string name) => atlas + "\n" + name;
+}

@@ -1,0 +1,6 @@
+using System.Text.RegularExpressions;
+
+namespace Duskwold.Engine.Assets;
+
+/// <summary>A naming rule of the catalogue: names matching <see cref="Pattern"/> are painted by <see cref="Paint"/> into <see cref="Atlas"/>.</summary>
+public sealed record SpriteRecipe(string Atlas, Regex Pattern, Func<Match, Sprite> Paint);

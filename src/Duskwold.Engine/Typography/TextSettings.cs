@@ -1,0 +1,15 @@
+
+namespace Duskwold.Engine.Typography;
+
+/// <summary>How a label lays its text out (its colour is applied when drawing).</summary>
+public readonly record struct TextSettings(
+    FontFamily Family,
+    float FontSize,
+    TextAlignment Alignment = TextAlignment.TopLeft,
+    bool Wrap = true,
+    TextOverflow Overflow = TextOverflow.Overflow,
+    bool AutoSize = false,
+    float MinSize = 10f,
+    float MaxSize = 72f,
+    FontStyle Style = FontStyle.Regular,
+    float LineSpacing = 0f);

@@ -1,0 +1,45 @@
+using Duskwold.Engine.Scenes;
+
+namespace Duskwold.Engine.UI.Events;
+
+/// <summary>
+/// The input module's filter on primary-pointer presses and releases. With <see cref="ClickableObject"/> empty
+/// everything passes; otherwise only an object of that name (the one hit or the one taking the press) passes, with
+/// <see cref="TouchHandled"/> raised, and names in <see cref="AlwaysClickable"/> pass without it. <see cref="Lock"/>
+/// sets a name no object bears and <see cref="Unlock"/> clears it; locks do not nest.
+/// </summary>
+public sealed class ClickFilter
+{
+    /// <summary>The name <see cref="Lock"/> sets: no object is ever called this.</summary>
+    public const string LockedName = "\u0000locked";
+
+    /// <summary>The name under which the back key passes a narrowed filter.</summary>
+    public const string BackButtonName = "BackButton";
+
+    public string ClickableObject { get; set; } = "";
+
+    public HashSet<string> AlwaysClickable { get; } = new(StringComparer.Ordinal);
+
+    public bool IsFiltering => ClickableObject.Length > 0;
+
+    /// <summary>Raised for each press or release let through by the name filter.</summary>
+    public event Action<SceneObject>? TouchHandled;
+
+    public void Lock() => ClickableObject = LockedName;
+
+    public void Unlock() => ClickableObject = "";
+
+    /// <summary>Whether a press or release on <paramref name="hit"/> (taken by <paramref name="handler"/>) goes through.</summary>
+    public bool Allows(SceneObject? hit, SceneObject? handler)
+    {
+        if (hit != null && (AlwaysClickable.Contains(hit.Name) || (handler != null && AlwaysClickable.Contains(handler.Name)))) return true;
+        if (!IsFiltering) return true;
+        var match = hit?.Name == ClickableObject ? hit : handler?.Name == ClickableObject ? handler : null;
+        if (match == null) return false;
+        TouchHandled?.Invoke(match);
+        return true;
+    }
+
+    /// <summary>The back key passes while the filter is off or names the back button.</summary>
+    public bool AllowsBackKey => !IsFiltering || ClickableObject == BackButtonName;
+}

@@ -1,0 +1,13 @@
+namespace Duskwold.Engine.UI;
+
+public enum FillMethod
+{
+    /// <summary>From the left (origin 0) or the right (origin 1).</summary>
+    Horizontal,
+
+    /// <summary>From the bottom (origin 0) or the top (origin 1).</summary>
+    Vertical,
+
+    /// <summary>A pie from the top.</summary>
+    Radial360,
+}

@@ -1,0 +1,8 @@
+namespace Duskwold.Engine.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

@@ -1,0 +1,9 @@
+namespace Duskwold.Engine.UI;
+
+public enum GridConstraint
+{
+    /// <summary>As many columns as fit the width.</summary>
+    Flexible,
+    FixedColumnCount,
+    FixedRowCount,
+}

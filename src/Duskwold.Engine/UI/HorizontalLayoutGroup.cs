@@ -1,0 +1,4 @@
+namespace Duskwold.Engine.UI;
+
+/// <summary>Children left to right.</summary>
+public sealed class HorizontalLayoutGroup() : HorizontalOrVerticalLayoutGroup(0);

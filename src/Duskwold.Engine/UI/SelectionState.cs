@@ -1,0 +1,9 @@
+namespace Duskwold.Engine.UI;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,23 @@
+using System.Drawing;
+using Duskwold.Engine.Assets;
+
+namespace Duskwold.Engine.UI;
+
+/// <summary>
+/// The payload of a sprite draw command: the sprite and the part of its texture to draw (pixels, origin top-left).
+/// With <see cref="RadialAmount"/> set, only a pie of that fraction is drawn, starting at the top and turning
+/// clockwise or not. Images keep their pieces, so a steady frame allocates nothing.
+/// </summary>
+public sealed class SpritePiece(Sprite sprite)
+{
+    public Sprite Sprite { get; internal set; } = sprite;
+
+    public RectangleF Source { get; internal set; } = new(0f, 0f, sprite.Texture.Width, sprite.Texture.Height);
+
+    /// <summary>Fraction of a radial fill to draw, or null for the whole piece.</summary>
+    public float? RadialAmount { get; internal set; }
+
+    public bool RadialClockwise { get; internal set; } = true;
+
+    public override string ToString() => Sprite.Name;
+}

@@ -1,0 +1,135 @@
+using Duskwold.Engine.Typography;
+
+namespace Duskwold.Engine.UI;
+
+/// <summary>
+/// A label: rich text (see <see cref="RichText"/>) laid out in the rect with size, auto size, alignment, wrapping
+/// and overflow. <see cref="MaxVisibleCharacters"/> shows only the first elements (the typewriter), counted without
+/// markup (<see cref="ParsedLength"/>). Parsing and layout are kept until something they depend on changes.
+/// </summary>
+public sealed class Text : Graphic, ILayoutElement
+{
+    private readonly TextLayout _layout = new();
+    private readonly TextLayout _measure = new();
+    private TextDraw? _draw;
+    private string _text = "";
+    private bool _richText = true;
+    private RichText? _parsed;
+    private TextSettings _layoutSettings;
+    private float _layoutWidth = float.NaN, _layoutHeight = float.NaN;
+    private RichText? _layoutText;
+    private TextSettings _measureSettings;
+    private float _measureWidth = float.NaN, _measureHeight = float.NaN;
+    private RichText? _measureText;
+
+    public string Value
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (value == _text) return;
+            _text = value;
+            _parsed = null;
+        }
+    }
+
+    public bool RichText
+    {
+        get => _richText;
+        set { if (_richText != value) { _richText = value; _parsed = null; } }
+    }
+
+    public float FontSize { get; set; } = 36f;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.TopLeft;
+
+    public bool Wrap { get; set; } = true;
+
+    public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
+
+    public bool AutoSize { get; set; }
+
+    public float FontSizeMin { get; set; } = 10f;
+
+    public float FontSizeMax { get; set; } = 72f;
+
+    public FontStyle Style { get; set; }
+
+    /// <summary>A named font ("Numbers"); null is the default family.</summary>
+    public string? FontName { get; set; }
+
+    /// <summary>Extra space between lines, in ems.</summary>
+    public float LineSpacing { get; set; }
+
+    /// <summary>Elements shown, from the start (markup not counted).</summary>
+    public int MaxVisibleCharacters { get; set; } = int.MaxValue;
+
+    /// <summary>The text parsed, markup removed.</summary>
+    public RichText Parsed => _parsed ??= Engine.Typography.RichText.Parse(_text, Resources.Styles, _richText, SceneObject.Engine?.Log);
+
+    /// <summary>The number of visible elements without markup.</summary>
+    public int ParsedLength => Parsed.Length;
+
+    /// <summary>The layout at the current rect (laid out now if anything changed).</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            var rect = RectTransform.Rect;
+            Build(_layout, Settings(), rect.Width, rect.Height, ref _layoutText, ref _layoutSettings, ref _layoutWidth, ref _layoutHeight);
+            return _layout;
+        }
+    }
+
+    /// <summary>The width of the longest line without wrapping.</summary>
+    public float PreferredWidth => Measure(float.PositiveInfinity, wrap: false).Width;
+
+    /// <summary>The height of the text wrapped at the current width.</summary>
+    public float PreferredHeight => Measure(RectTransform.Rect.Width, Wrap).Height;
+
+    public float MinSize(int axis) => 0f;
+
+    public float PreferredSize(int axis) => axis == 0 ? PreferredWidth : PreferredHeight;
+
+    public float FlexibleSize(int axis) => -1f;
+
+    internal UiResources Resources => UiSystem.Of(SceneObject)?.Resources ?? UiResources.Shared;
+
+    internal override void Draw(UiDrawContext context)
+    {
+        var layout = Layout;
+        if (layout.Glyphs.Count == 0) return;
+        var draw = _draw ??= new TextDraw(_layout);
+        draw.Scale = context.Scale;
+        draw.MaxVisibleCharacters = MaxVisibleCharacters;
+        draw.Alpha = context.Alpha;
+        context.AddText(RectTransform.Rect, Color, Parsed.PlainText, layout.FontSize, draw);
+    }
+
+    private TextLayout Measure(float width, bool wrap)
+    {
+        var settings = Settings() with { Wrap = wrap, AutoSize = false, Overflow = TextOverflow.Overflow };
+        Build(_measure, settings, width, float.PositiveInfinity, ref _measureText, ref _measureSettings, ref _measureWidth, ref _measureHeight);
+        return _measure;
+    }
+
+    private void Build(TextLayout layout, in TextSettings settings, float width, float height, ref RichText? builtText, ref TextSettings builtSettings, ref float builtWidth, ref float builtHeight)
+    {
+        var parsed = Parsed;
+        if (ReferenceEquals(builtText, parsed) && builtSettings == settings && builtWidth == width && builtHeight == height) return;
+        layout.Build(parsed, settings, width, height, Resources.Fonts, SpriteAspect);
+        builtText = parsed;
+        builtSettings = settings;
+        builtWidth = width;
+        builtHeight = height;
+    }
+
+    private TextSettings Settings() => new(Resources.Fonts.Get(FontName), FontSize, Alignment, Wrap, Overflow, AutoSize, FontSizeMin, FontSizeMax, Style, LineSpacing);
+
+    private float SpriteAspect(RichTextSprite sprite)
+    {
+        var found = sprite.Atlas != null ? Resources.Sprites.Get(sprite.Atlas, sprite.Name) : Resources.Sprites.Get(sprite.Name);
+        return found?.Aspect ?? 1f;
+    }
+}

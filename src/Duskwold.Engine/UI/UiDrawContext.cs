@@ -1,0 +1,65 @@
+using System.Drawing;
+using System.Numerics;
+using Duskwold.Engine.Backends;
+
+namespace Duskwold.Engine.UI;
+
+/// <summary>
+/// What a graphic draws with during the canvas walk: the mapping from its local space to screen pixels, the
+/// sorting, the clip and the alpha of the groups above it. Local rectangles are y up; screen ones y down.
+/// </summary>
+internal sealed class UiDrawContext
+{
+    private DrawList _drawList = null!;
+
+    public Matrix3x2 LocalToScreen;
+    public int SortLayer;
+    public int SortOrder;
+    public RectangleF? Clip;
+    public float Alpha = 1f;
+    public string? Source;
+
+    public void Begin(DrawList drawList) => _drawList = drawList;
+
+    /// <summary>Screen pixels per local unit along x.</summary>
+    public float Scale => new Vector2(LocalToScreen.M11, LocalToScreen.M12).Length();
+
+    public void AddRect(UiRect local, Color color) => Add(DrawKind.Rect, local, color, null, null, 0f);
+
+    public void AddSprite(UiRect local, Color color, object payload) => Add(DrawKind.Sprite, local, color, payload, null, 0f);
+
+    public void AddText(UiRect local, Color color, string text, float fontSize, TextDraw payload) =>
+        Add(DrawKind.Text, local, color, payload, text, fontSize);
+
+    /// <summary>The screen rectangle (unrotated) and rotation of a local rectangle.</summary>
+    public (RectangleF Rect, float Rotation) ToScreen(UiRect local)
+    {
+        var xAxis = new Vector2(LocalToScreen.M11, LocalToScreen.M12);
+        var yAxis = new Vector2(LocalToScreen.M21, LocalToScreen.M22);
+        var centre = Vector2.Transform(local.Center, LocalToScreen);
+        float width = local.Width * xAxis.Length(), height = local.Height * yAxis.Length();
+        float rotation = MathF.Atan2(xAxis.Y, xAxis.X) * 180f / MathF.PI;
+        if (MathF.Abs(rotation) < 1e-3f) rotation = 0f;
+        return (new RectangleF(centre.X - width / 2f, centre.Y - height / 2f, width, height), rotation);
+    }
+
+    private void Add(DrawKind kind, UiRect local, Color color, object? payload, string? text, float fontSize)
+    {
+        var (rect, rotation) = ToScreen(local);
+        if (Clip is { } clip && !clip.IntersectsWith(rect) && rotation == 0f) return;
+        _drawList.Add(new DrawCommand
+        {
+            Kind = kind,
+            SortLayer = SortLayer,
+            SortOrder = SortOrder,
+            Rect = rect,
+            Color = color with { A = color.A * Alpha },
+            Rotation = rotation,
+            Text = text,
+            FontSize = fontSize,
+            Payload = payload,
+            Clip = Clip,
+            Source = Source,
+        });
+    }
+}

@@ -1,0 +1,259 @@
+using System.Drawing;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI.Events;
+
+namespace Duskwold.Engine.UI;
+
+/// <summary>
+/// The canvas UI of one engine: it keeps the enabled canvases, runs the event system at the input stage and
+/// layout at the layout stage, then draws every canvas into the frame's draw list, recording what can be hit and
+/// what is visible. Canvases are drawn and hit by sorting layer, then order; screen canvases over world ones.
+/// </summary>
+public sealed class UiSystem : IDrawSource
+{
+    /// <summary>Screen canvases sort above every world layer by this offset.</summary>
+    public const int OverlayLayerOffset = 1000;
+
+    private static readonly ConditionalWeakTable<EngineLoop, UiSystem> Systems = new();
+    private static readonly Comparison<RaycastEntry> ByDrawOrder = static (a, b) =>
+        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+
+    private readonly EngineLoop _engine;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<string> _sortingLayers = ["Default", "UI"];
+    private readonly UiDrawContext _context = new();
+    private readonly List<RaycastEntry> _raycast = new();
+    private readonly List<VisibleElement> _visible = new();
+    private readonly LayoutRunner _layout = new();
+    private int _sequence;
+
+    private UiSystem(EngineLoop engine)
+    {
+        _engine = engine;
+        Resources = UiResources.Create(engine.Log);
+        EventSystem = new EventSystem(this);
+        engine.AddStep(FrameStage.Input, new Step(this, input: true));
+        engine.AddStep(FrameStage.Layout, new Step(this, input: false));
+        engine.AddDrawSource(this);
+        RefreshScreen();
+    }
+
+    /// <summary>The UI of an engine, made on first use.</summary>
+    public static UiSystem Of(EngineLoop engine) => Systems.GetValue(engine, static e => new UiSystem(e));
+
+    internal static UiSystem? Of(SceneObject sceneObject) => sceneObject.Engine is { } engine ? Of(engine) : null;
+
+    public UiResources Resources { get; }
+
+    public EventSystem EventSystem { get; }
+
+    public UiScreen Screen { get; } = new();
+
+    /// <summary>The sorting layers in drawing order; unknown names are added at the end.</summary>
+    public IReadOnlyList<string> SortingLayers => _sortingLayers;
+
+    /// <summary>The UI objects shown in the last drawn frame, in drawing order.</summary>
+    public IReadOnlyList<VisibleElement> VisibleElements => _visible;
+
+    public int SortingLayerIndex(string name)
+    {
+        int index = _sortingLayers.IndexOf(name);
+        if (index >= 0) return index;
+        _sortingLayers.Add(name);
+        return _sortingLayers.Count - 1;
+    }
+
+    /// <summary>The topmost raycast target under a screen point (as last drawn), or null.</summary>
+    public SceneObject? Raycast(Vector2 screen)
+    {
+        for (int i = _raycast.Count - 1; i >= 0; i--)
+            if (_raycast[i].Hits(screen)) return _raycast[i].Graphic.SceneObject;
+        return null;
+    }
+
+    /// <summary>Every raycast target under a screen point, topmost first.</summary>
+    public List<SceneObject> RaycastAll(Vector2 screen)
+    {
+        var hits = new List<SceneObject>();
+        for (int i = _raycast.Count - 1; i >= 0; i--)
+            if (_raycast[i].Hits(screen)) hits.Add(_raycast[i].Graphic.SceneObject);
+        return hits;
+    }
+
+    /// <summary>A screen point in a rect transform's own space (y up, pivot at the origin), as last drawn; null when it was not drawn.</summary>
+    public Vector2? ScreenToLocal(RectTransform rect, Vector2 screen)
+    {
+        var toScreen = LocalToScreen(rect);
+        return toScreen is { } m && Matrix3x2.Invert(m, out var inverse) ? Vector2.Transform(screen, inverse) : null;
+    }
+
+    /// <summary>The mapping from a rect transform's own space to screen pixels, or null outside any canvas.</summary>
+    public Matrix3x2? LocalToScreen(RectTransform rect)
+    {
+        var canvas = RootCanvasOf(rect.SceneObject);
+        if (canvas == null) return null;
+        return ToMatrix3x2(rect.LocalToWorldMatrix) * CanvasToScreen(canvas);
+    }
+
+    /// <summary>Runs layout now (the layout stage does it every frame); for code that must measure at once.</summary>
+    public void RebuildLayout()
+    {
+        RefreshScreen();
+        foreach (var canvas in _canvases)
+            if (canvas.IsRootCanvas) LayOut(canvas);
+    }
+
+    void IDrawSource.CollectDraws(DrawList drawList)
+    {
+        _raycast.Clear();
+        _visible.Clear();
+        _sequence = 0;
+        _context.Begin(drawList);
+        foreach (var canvas in _canvases)
+        {
+            if (!canvas.IsRootCanvas || !canvas.IsActiveAndEnabled) continue;
+            int layer = SortingLayerIndex(canvas.SortingLayerName) + (canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? OverlayLayerOffset : 0);
+            var root = canvas.SceneObject;
+            var state = new WalkState(CanvasToScreen(canvas), layer, canvas.SortingOrder, null, 1f, true, true);
+            Walk(root, state, ToMatrix3x2(root.Transform.LocalToWorldMatrix));
+        }
+        _raycast.Sort(ByDrawOrder);
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    private void RefreshScreen()
+    {
+        Screen.Width = _engine.Backends.Render.Width;
+        Screen.Height = _engine.Backends.Render.Height;
+        Screen.Dpi = _engine.Backends.Window.Dpi > 0f ? _engine.Backends.Window.Dpi : 96f;
+    }
+
+    private void LayOut(Canvas canvas)
+    {
+        var rect = canvas.SceneObject.RectTransform;
+        if (canvas.RenderMode == RenderMode.ScreenSpaceOverlay)
+        {
+            var scaler = canvas.GetComponent<CanvasScaler>();
+            canvas.ScaleFactor = scaler?.ScaleFor(Screen.Size) ?? 1f;
+            var size = Screen.Size / canvas.ScaleFactor;
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+            rect.SizeDelta = size;
+            rect.LocalPosition = new Vector3(size / 2f, 0f);
+            rect.LocalRotation = Quaternion.Identity;
+            rect.LocalScale = Vector3.One;
+        }
+        _layout.Run(canvas.SceneObject, this);
+    }
+
+    private Matrix3x2 CanvasToScreen(Canvas canvas)
+    {
+        if (canvas.RenderMode == RenderMode.ScreenSpaceOverlay)
+        {
+            float s = canvas.ScaleFactor;
+            return new Matrix3x2(s, 0f, 0f, -s, 0f, Screen.Height);
+        }
+        // A world canvas's "world" is the scene's world: map it through the camera, assumed affine (2D orthographic).
+        var camera = canvas.WorldCamera;
+        if (camera == null) return new Matrix3x2(1f, 0f, 0f, -1f, 0f, Screen.Height);
+        var origin = camera.WorldToScreen(Vector3.Zero);
+        var x = camera.WorldToScreen(Vector3.UnitX) - origin;
+        var y = camera.WorldToScreen(Vector3.UnitY) - origin;
+        return new Matrix3x2(x.X, x.Y, y.X, y.Y, origin.X, origin.Y);
+    }
+
+    private static Canvas? RootCanvasOf(SceneObject sceneObject)
+    {
+        Canvas? root = null;
+        for (var o = sceneObject; o != null; o = o.Parent)
+            if (o.GetComponent<Canvas>() is { } canvas) root = canvas;
+        return root;
+    }
+
+    private static Matrix3x2 ToMatrix3x2(Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+
+    private void Walk(SceneObject node, WalkState parent, Matrix3x2 localMatrix)
+    {
+        if (!node.ActiveInHierarchy || !node.IsRect) return;
+        var rect = node.RectTransform;
+        var state = parent;
+        state.LocalToScreen = localMatrix * parent.LocalToScreen;
+        if (node.Parent != null && node.GetComponent<Canvas>() is { OverrideSorting: true, IsActiveAndEnabled: true } nested)
+        {
+            state.Layer = SortingLayerIndex(nested.SortingLayerName) + (parent.Layer >= OverlayLayerOffset ? OverlayLayerOffset : 0);
+            state.Order = nested.SortingOrder;
+        }
+        if (node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+        {
+            state.Alpha = group.IgnoreParentGroups ? group.Alpha : state.Alpha * group.Alpha;
+            state.Interactable = (group.IgnoreParentGroups || state.Interactable) && group.Interactable;
+            state.BlocksRaycasts = (group.IgnoreParentGroups || state.BlocksRaycasts) && group.BlocksRaycasts;
+        }
+        _context.LocalToScreen = state.LocalToScreen;
+        _context.SortLayer = state.Layer;
+        _context.SortOrder = state.Order;
+        _context.Clip = state.Clip;
+        _context.Alpha = state.Alpha;
+        _context.Source = node.Name;
+        var (screenRect, _) = _context.ToScreen(rect.Rect);
+        bool visible = state.Alpha > 0f && (state.Clip is not { } clip || clip.IntersectsWith(screenRect));
+        string? text = null, sprite = null;
+        bool raycastTarget = false;
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled) continue;
+            if (visible) graphic.Draw(_context);
+            if (graphic is Text label) text ??= label.Parsed.PlainText;
+            if (graphic is Image image) sprite ??= image.Sprite?.Name;
+            if (graphic.RaycastTarget && state.BlocksRaycasts)
+            {
+                raycastTarget = true;
+                _raycast.Add(new RaycastEntry(graphic, state.LocalToScreen, rect.Rect, state.Clip, state.Layer, state.Order, _sequence++));
+            }
+        }
+        if (visible)
+            _visible.Add(new VisibleElement(node, node.Name, screenRect, text, sprite, state.Layer, state.Order, raycastTarget, state.Interactable));
+        if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+            state.Clip = state.Clip is { } outer ? RectangleF.Intersect(outer, screenRect) : screenRect;
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i], state, ToMatrix3x2(children[i].Transform.LocalMatrix));
+    }
+
+    private struct WalkState(Matrix3x2 localToScreen, int layer, int order, RectangleF? clip, float alpha, bool interactable, bool blocksRaycasts)
+    {
+        public Matrix3x2 LocalToScreen = localToScreen;
+        public int Layer = layer;
+        public int Order = order;
+        public RectangleF? Clip = clip;
+        public float Alpha = alpha;
+        public bool Interactable = interactable;
+        public bool BlocksRaycasts = blocksRaycasts;
+    }
+
+    private readonly record struct RaycastEntry(Graphic Graphic, Matrix3x2 LocalToScreen, UiRect Rect, RectangleF? Clip, int Layer, int Order, int Sequence)
+    {
+        public bool Hits(Vector2 screen)
+        {
+            if (Clip is { } clip && !clip.Contains(screen.X, screen.Y)) return false;
+            return Matrix3x2.Invert(LocalToScreen, out var inverse) && Rect.Contains(Vector2.Transform(screen, inverse));
+        }
+    }
+
+    private sealed class Step(UiSystem ui, bool input) : IFrameStep
+    {
+        public void RunStep(Time time)
+        {
+            if (input) ui.EventSystem.Process(ui._engine.Input, ui._engine.Time.UnscaledTime);
+            else ui.RebuildLayout();
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Duskwold.Engine.UI;
+
+/// <summary>Children top to bottom.</summary>
+public sealed class VerticalLayoutGroup() : HorizontalOrVerticalLayoutGroup(1);

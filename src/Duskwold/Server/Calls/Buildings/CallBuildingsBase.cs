@@ -1,0 +1,17 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Model;
+using System.Globalization;
+
+namespace Duskwold.Server.Calls.Buildings;
+
+/// <summary>The common part of the building calls: the client's time and the building's instance id.</summary>
+public abstract class CallBuildingsBase : CallSessionAtCreation
+{
+    [Inject] public UserModel player = null!;
+    [Inject] public IGameDynamicModel dynamicData = null!;
+    public string buildingId = "";
+    public string message = "";
+
+    public void SetTime(int time) => AddParameter("Time", time.ToString(CultureInfo.InvariantCulture));
+    public void SetId(string id) => AddParameter("Id", id);
+}

@@ -1,0 +1,10 @@
+namespace Duskwold.Server.Calls.Chat;
+
+/// <summary>Posts a chat message to a channel.</summary>
+public class CallAddMessage : CallSessionAtCreation
+{
+    public CallAddMessage() => command = "/ChatService/AddMessage";
+
+    public void SetChannel(string channel) => AddParameter("channel", channel);
+    public void SetMessage(string message) => AddParameter("message", message);
+}

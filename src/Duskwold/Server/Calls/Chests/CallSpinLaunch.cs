@@ -1,0 +1,24 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Calls.Chests;
+
+/// <summary>Launches a gacha spin; the server charges it and rolls its prizes.</summary>
+public class CallSpinLaunch : CallSessionAtCreation
+{
+    [Inject] public IGameDynamicModel dynamicData = null!;
+    [Inject] public IGameStaticModel gameData = null!;
+    [Inject] public UserModel player = null!;
+    public GachaPrizesModel[] prizes = [];
+
+    public CallSpinLaunch() => command = "/Spin/Launch";
+
+    public void SetSpin(string spin) => AddParameter("spin", spin);
+    public void SetVariant(int variant) => AddParameter("variant", variant);
+
+    public override void OnTerminatedOk()
+    {
+        _messageBus.Notify(new EventGachaCallSuccessful(prizes));
+        base.OnTerminatedOk();
+    }
+}

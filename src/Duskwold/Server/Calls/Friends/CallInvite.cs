@@ -1,0 +1,14 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Calls.Friends;
+
+/// <summary>Invites a player by nick.</summary>
+public class CallInvite : CallSessionAtCreation
+{
+    [Inject] public UserModel player = null!;
+
+    public CallInvite() => command = "Friends/Invite";
+
+    public void SetNick(string nick) => InsertParameter("nick", nick);
+}

@@ -1,0 +1,14 @@
+namespace Duskwold.Server.Calls;
+
+/// <summary>Posts calls to the game server and hands their replies back to them.</summary>
+public interface IWebCallEngine
+{
+    /// <summary>Gives the call its tries and sends it at once (NOW) or queues it.</summary>
+    void AddNewCall(CallBase call);
+
+    /// <summary>Starts the send loop, stopping a running one first.</summary>
+    void InitEngine();
+
+    /// <summary>Drops every queued and in-flight call without callbacks, then starts a fresh send loop.</summary>
+    void Stop();
+}

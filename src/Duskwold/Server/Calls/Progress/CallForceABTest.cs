@@ -1,0 +1,15 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Calls.Progress;
+
+/// <summary>Forces a variant of an A/B test.</summary>
+public class CallForceABTest : CallSessionBinded
+{
+    [Inject] public UserModel player = null!;
+
+    public CallForceABTest() => command = "/ABTests/ForceABTest";
+
+    public void SetAbTest(string abTest) => AddParameter("abTest", abTest);
+    public void SetVariant(string variant) => AddParameter("variant", variant);
+}

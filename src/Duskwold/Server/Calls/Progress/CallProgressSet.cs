@@ -1,0 +1,15 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Calls.Progress;
+
+/// <summary>Stores the player's progress in a chapter.</summary>
+public class CallProgressSet : CallSessionBinded
+{
+    [Inject] public IGameDynamicModel dynamicData = null!;
+
+    public CallProgressSet() => command = "Progress/Set";
+
+    public void SetChapter(string chapter) => AddParameter("chapter", chapter);
+    public void SetCurrentLevel(int currentLevel) => AddParameter("current_level", currentLevel);
+}

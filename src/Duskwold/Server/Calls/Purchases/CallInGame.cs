@@ -1,0 +1,20 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Calls.Purchases;
+
+/// <summary>Buys an in-game product with a game currency.</summary>
+public class CallInGame : CallSessionBinded
+{
+    [Inject] public UserModel player = null!;
+    [Inject] public IGameDynamicModel dynamicData = null!;
+    public GachaPrizesModel[] prizes = [];
+
+    public CallInGame() => command = "Buy/InGame";
+
+    public void SetInGame(string inGame) => AddParameter("inGame", inGame);
+    public void SetVariant(string variant) => AddParameter("variant", variant);
+
+    public const int ERROR_INGAME_NOT_FOUND = 2;
+    public const int ERROR_INGAME_INSUFFICIENT_RESOURCES = 3;
+}

@@ -1,0 +1,25 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Calls.Purchases;
+
+/// <summary>
+/// The incremental-sales calls. When the server says none is left, the client drops every incremental
+/// sale it holds before the success callback runs.
+/// </summary>
+public abstract class CallIncrementalSalesBase : CallSessionAtCreation
+{
+    [Inject] public UserModel player = null!;
+    [Inject] public IGameDynamicModel dynamicData = null!;
+    public bool noIncrementalSales;
+
+    public override void OnTerminatedOk()
+    {
+        if (noIncrementalSales)
+        {
+            foreach (var id in dynamicData.IncrementalSales.ToList())
+                dynamicData.RemoveIncrementalSale(id);
+        }
+        base.OnTerminatedOk();
+    }
+}

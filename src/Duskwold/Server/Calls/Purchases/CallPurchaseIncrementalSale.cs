@@ -1,0 +1,12 @@
+namespace Duskwold.Server.Calls.Purchases;
+
+/// <summary>Buys one step of an incremental sale.</summary>
+public class CallPurchaseIncrementalSale : CallIncrementalSalesBase
+{
+    public Dictionary<string, string> characters_created = new();
+    public Dictionary<string, string> items_created = new();
+
+    public CallPurchaseIncrementalSale() => command = "IncrementalSales/Purchase";
+
+    public void SetIncrementalSaleId(string incrementalSaleId) => AddParameter("incrementalSaleId", incrementalSaleId);
+}

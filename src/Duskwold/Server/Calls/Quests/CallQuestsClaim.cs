@@ -1,0 +1,18 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Calls.Quests;
+
+/// <summary>Claims a server-resolved quest's reward.</summary>
+public class CallQuestsClaim : CallSessionAtCreation
+{
+    [Inject] public UserModel player = null!;
+    [Inject] public IGameDynamicModel dynamicData = null!;
+    public QuestGachaReward questGachaReward = new();
+
+    public CallQuestsClaim() => command = "/Quests/Claim";
+
+    public void SetQuestGroup(string questGroup) => AddParameter("quest_group", questGroup);
+    public void SetQuestId(string questId) => AddParameter("quest_id", questId);
+    public void SetVariant(string variant) => AddParameter("variant", variant);
+}

@@ -1,0 +1,20 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Calls.User;
+
+/// <summary>Links a social-network account to the session's player.</summary>
+public class CallUpdateLink : CallSessionAtCreation
+{
+    [Inject] public UserModel player = null!;
+
+    public CallUpdateLink() => command = "User/UpdateLink";
+
+    public void SetId(string id) => AddParameter("id", id);
+    public void SetIdUser(string idUser) => AddParameter("idUser", idUser);
+    public void SetSocialNetwork(string socialNetwork) => AddParameter("socialNetwork", socialNetwork);
+    public void SetRealName(string realName) => AddParameter("realName", realName);
+    public void SetEmail(string email) => AddParameter("email", email);
+    public void SetExtra(string extra) => AddParameter("extra", extra);
+    public void SetForceOverride(bool forceOverride) => AddParameter("forceOverride", forceOverride);
+}

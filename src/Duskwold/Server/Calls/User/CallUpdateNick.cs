@@ -1,0 +1,14 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Calls.User;
+
+/// <summary>Changes the player's nick.</summary>
+public class CallUpdateNick : CallSessionAtCreation
+{
+    [Inject] public UserModel player = null!;
+
+    public CallUpdateNick() => command = "User/UpdateNick";
+
+    public void SetNick(string nick) => InsertParameter("nick", nick);
+}

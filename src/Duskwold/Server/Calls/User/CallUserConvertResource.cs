@@ -1,0 +1,15 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Calls.User;
+
+/// <summary>Buys an amount of a resource with the premium currency.</summary>
+public class CallUserConvertResource : CallSessionBinded
+{
+    [Inject] public UserModel player = null!;
+
+    public CallUserConvertResource() => command = "User/ConvertResource";
+
+    public void SetResource(string resource) => InsertParameter("resource", resource);
+    public void SetAmount(int amount) => InsertParameter("amount", amount);
+}

@@ -1,0 +1,15 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Calls.User;
+
+/// <summary>Fills a resource's storage with the premium currency.</summary>
+public class CallUserFillWarehouse : CallSessionBinded
+{
+    [Inject] public UserModel player = null!;
+
+    public CallUserFillWarehouse() => command = "User/FillWarehouse";
+
+    public void SetResource(string resource) => InsertParameter("resource", resource);
+    public void SetPercentage(float percentage) => InsertParameter("percentage", percentage);
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Server.Model;
+
+/// <summary>The game's quest row.</summary>
+public class DuskwoldQuestStaticModel : QuestStaticModel
+{
+}

@@ -1,0 +1,33 @@
+using System.Reflection;
+using System.Text;
+using Duskwold.Rules.Protocol;
+
+namespace Duskwold.Server.Model;
+
+/// <summary>
+/// The bundle built into the client: the build packs the table files of content/bundle/gameData as resources
+/// "data_bundles/&lt;bundle name&gt;/&lt;table&gt;.json", and they are assembled exactly as the server assembles
+/// what it serves, so the checksums agree. The name selects resources, never a path.
+/// </summary>
+public class EmbeddedBundleSource : IBuiltInBundleSource
+{
+    public const string RESOURCE_PREFIX = "data_bundles/";
+
+    private static readonly Assembly Assembly = typeof(EmbeddedBundleSource).Assembly;
+
+    public string? Read(string bundleName)
+    {
+        var prefix = RESOURCE_PREFIX + bundleName + "/";
+        var names = Assembly.GetManifestResourceNames().Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+        if (names.Count == 0)
+            return null;
+        return GameDataBundle.FromTables(bundleName, names.Select(n => (n[prefix.Length..], ReadResource(n)))).Text;
+    }
+
+    private static string ReadResource(string name)
+    {
+        using var stream = Assembly.GetManifestResourceStream(name)!;
+        using var reader = new StreamReader(stream, Encoding.UTF8);
+        return reader.ReadToEnd();
+    }
+}

@@ -1,0 +1,23 @@
+using Newtonsoft.Json;
+
+
+namespace Duskwold.Server.Model;
+
+/// <summary>The player's friends, keyed by user id, with an observable count.</summary>
+public class FriendModel
+{
+    public Dictionary<string, Friend> friends = new();
+    public int last_refresh;
+
+    private readonly ReactiveProperty<int> _friendsCount = new(0);
+
+    [JsonProperty("friendsCount")]
+    public int friendsCount
+    {
+        get => _friendsCount.Value;
+        set => _friendsCount.Value = value;
+    }
+
+    /// <summary>Follows the friend count; dispose the handle to stop.</summary>
+    public IDisposable SubscribeToCount(Action<int> onChanged) => _friendsCount.Subscribe(onChanged);
+}

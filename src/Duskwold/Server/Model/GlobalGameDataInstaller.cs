@@ -1,0 +1,18 @@
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.Server.Model;
+
+/// <summary>Binds the game's three shared models for the whole run: configuration, dynamic data and user.</summary>
+public class GlobalGameDataInstaller : Installer
+{
+    /// <summary>Where built-in bundle copies come from; the copy packed into the client by default.</summary>
+    public IBuiltInBundleSource BuiltInBundles { get; init; } = new EmbeddedBundleSource();
+
+    public override void InstallBindings()
+    {
+        Container.BindInterfacesAndSelfTo<DuskwoldGameStaticModel>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<DuskwoldGameDynamicModel>().AsSingle().NonLazy();
+        Container.Bind<UserModel>().To<DuskwoldUserModel>().AsSingle().NonLazy();
+        Container.BindInstance(BuiltInBundles).AsSingle();
+    }
+}

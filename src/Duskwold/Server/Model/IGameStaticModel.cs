@@ -1,0 +1,90 @@
+using velmora.buildings;
+using velmora.resources;
+
+namespace Duskwold.Server.Model;
+
+/// <summary>The static game configuration from the game-data bundle, and the device's local user id.</summary>
+public interface IGameStaticModel
+{
+    /// <summary>The user id stored on this device; the login sends it and a register stores it.</summary>
+    string LocalUserId { get; set; }
+
+    IEnumerable<string> Crcs { get; }
+    IEnumerable<string> InApps { get; }
+    IEnumerable<string> InGames { get; }
+    IEnumerable<string> Resources { get; }
+    IEnumerable<string> Characters { get; }
+    IEnumerable<string> Levelings { get; }
+    IEnumerable<string> Items { get; }
+    IEnumerable<string> Buildings { get; }
+    IEnumerable<string> Inventories { get; }
+    IEnumerable<string> Configurations { get; }
+    IEnumerable<string> GachaSpins { get; }
+    IEnumerable<string> Bundles { get; }
+    IEnumerable<string> Arenas { get; }
+    IEnumerable<string> QuestGroups { get; }
+    IEnumerable<string> Quests { get; }
+    IEnumerable<string> Chests { get; }
+
+    string GetCrc(string id);
+    InAppStaticModel? GetInApp(string id);
+    InGameStaticModel? GetInGame(string id);
+    ResourceStaticModel? GetResource(string id);
+    bool TryGetResource(string id, out ResourceStaticModel? row);
+    CharacterStaticModel? GetCharacter(string id);
+    IReadOnlyDictionary<string, LevelingStaticModel> GetLeveling();
+    ItemStaticModel? GetItem(string id);
+    BuildingStaticModel? GetBuilding(string id);
+    InventoryStaticModel? GetInventory(string id);
+    ConfigurationGameStaticModel? GetConfiguration();
+    GachaSpinStaticModel? GetGachaSpin(string id);
+    BundleModel? GetBundleModel(string id);
+    ArenaStaticModel? GetArena(string id);
+    QuestGroupStaticModel? GetQuestGroup(string id);
+    QuestStaticModel? GetQuest(string id);
+    ChestStaticModel? GetChest(string id);
+    ResourceStaticModel[] GetResourcesArray();
+    string? GetPremiumResourceId();
+
+    void SetCrc(string id, string row);
+    void SetInApp(string id, InAppStaticModel row);
+    void SetInGame(string id, InGameStaticModel row);
+    void SetResource(string id, ResourceStaticModel row);
+    void SetCharacter(string id, CharacterStaticModel row);
+    void SetLeveling(string id, LevelingStaticModel row);
+    void SetItem(string id, ItemStaticModel row);
+    void SetBuilding(string id, BuildingStaticModel row);
+    void SetInventory(string id, InventoryStaticModel row);
+    void SetGachaSpin(string id, GachaSpinStaticModel row);
+    void SetArena(string id, ArenaStaticModel row);
+    void SetQuestGroup(string id, QuestGroupStaticModel row);
+    void SetQuest(string id, QuestStaticModel row);
+    void SetChest(string id, ChestStaticModel row);
+
+    string GetSerializedInAppData();
+    string GetSerializedInGameData();
+    string GetSerializedResourceData();
+    string GetSerializedCharacterData();
+    string GetSerializedLevelingData();
+    string GetSerializedItemData();
+    string GetSerializedBuildingData();
+    string GetSerializedInventoryData();
+    string GetSerializedConfigurationData();
+    string GetSerializedGachaSpinData();
+    string GetSerializedArenaData();
+    string GetSerializedQuestGroupData();
+    string GetSerializedQuestData();
+    string GetSerializedChestData();
+
+    /// <summary>Empties every table.</summary>
+    void Clear();
+
+    /// <summary>
+    /// Fills <paramref name="target"/> from the built-in copy of the bundle or from the device cache,
+    /// each only when its MD5 equals <paramref name="crc"/>; false means the bundle must be downloaded.
+    /// </summary>
+    bool UseBundleInCache(object target, string bundleName, string crc);
+
+    /// <summary>Fills <paramref name="target"/> from a downloaded bundle and caches it for the next start.</summary>
+    bool SetAndSave(object target, string bundleName, string crc, string content);
+}

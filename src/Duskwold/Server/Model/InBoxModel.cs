@@ -1,0 +1,23 @@
+using Newtonsoft.Json;
+
+
+namespace Duskwold.Server.Model;
+
+/// <summary>The player's inbox; the message count is observable.</summary>
+public class InBoxModel
+{
+    public int last_refresh;
+    public Dictionary<string, Message> messages = new();
+
+    private readonly ReactiveProperty<int> _messageCount = new(0);
+
+    [JsonProperty("message_count")]
+    public int message_count
+    {
+        get => _messageCount.Value;
+        set => _messageCount.Value = value;
+    }
+
+    /// <summary>Follows the message count; dispose the handle to stop.</summary>
+    public IDisposable SubscribeToClaimed(Action<int> onClaimed) => _messageCount.Subscribe(onClaimed);
+}

@@ -1,0 +1,88 @@
+using Newtonsoft.Json;
+
+
+namespace Duskwold.Server.Model;
+
+/// <summary>
+/// The server's record of the player, filled in place from every reply that carries "player".
+/// Resource amounts and the nick are observable so that screens follow server changes.
+/// </summary>
+public class UserModel
+{
+    public int funnel = -1;
+    public string id_user = "";
+    public string? clanId;
+    public string? clanName;
+    public Dictionary<string, string>? clanVisuals;
+    public int clanLeaveDate;
+    public int clanExpelDate;
+    public string avatar_character = "";
+    public ReactiveProperty<string> nick = new("");
+    public string device = "";
+    public string data = "";
+    public string last_attack_recieved = "";
+    public string shield_until = "";
+    public string jewel = "";
+
+    [JsonProperty] protected Dictionary<string, int>? pending_friend_invitations;
+
+    private readonly Dictionary<string, ReactiveProperty<int>> _resources = new();
+
+    public ReactiveProperty<int> elo = new(0);
+    public Dictionary<string, SocialNetworkData> social_network_data = new();
+    public bool isfirstSessionOfDay;
+    [JsonIgnore] public bool isTutorialRunning;
+    [JsonIgnore] public string? currentTutorialId;
+    public int first_session;
+    public string arena_rank = "notRanked";
+    public int data_save_time;
+    public string test_ab_current = "";
+    public string test_ab_current_variant = "";
+    public string test_ab_data_variant = "";
+
+    [JsonProperty("attribution_adset_id")] public string? AttributionAdsetId;
+    [JsonProperty("is_retargeting")] public string? IsRetargeting;
+    [JsonProperty("attribution_id")] public string? ServerAttributionId;
+    [JsonProperty("media_source")] public string? MediaSource;
+    [JsonProperty("campaign")] public string? Campaign;
+    [JsonProperty("attribution_adset")] public string? AdSet;
+    [JsonProperty("attribution_channel")] public string? AttributionChannel;
+    [JsonProperty("attribution_ad_type")] public string? AttributionAdType;
+    [JsonProperty("advertising_id")] public string? AdvertisingId;
+
+    /// <summary>
+    /// Server-held amounts by resource id. Assigning merges: a known id keeps its observable and takes
+    /// the new value (its subscribers hear it), a new id is added, ids not named keep their amounts.
+    /// </summary>
+    [JsonProperty("resources", ObjectCreationHandling = ObjectCreationHandling.Replace)]
+    public Dictionary<string, ReactiveProperty<int>> resources
+    {
+        get => _resources;
+        set
+        {
+            foreach (var (id, amount) in value)
+            {
+                if (_resources.TryGetValue(id, out var existing))
+                    existing.Value = amount.Value;
+                else
+                    _resources[id] = amount;
+            }
+        }
+    }
+
+    [JsonIgnore] public string Id { get => id_user; set { } }
+    [JsonIgnore] public string LastAttackRecieved { get => last_attack_recieved; set { } }
+    [JsonIgnore] public string ShieldUntil { get => shield_until; set { } }
+
+    [JsonIgnore]
+    public IEnumerable<string> PendingFriendInvitations =>
+        pending_friend_invitations?.Keys ?? Enumerable.Empty<string>();
+
+    [JsonIgnore] public bool IsUserModelLinked => social_network_data.Count > 0;
+
+    [JsonIgnore]
+    public string player_tag_1 =>
+        string.IsNullOrEmpty(test_ab_current) || string.IsNullOrEmpty(test_ab_current_variant)
+            ? "default"
+            : test_ab_current + "/" + test_ab_current_variant;
+}

@@ -1,0 +1,101 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Rules.Protocol;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Calls.Chat;
+using Duskwold.Server.Calls.Chests;
+using Duskwold.Server.Calls.Progress;
+using Duskwold.Server.Calls.Purchases;
+using Duskwold.Server.Calls.Quests;
+using Duskwold.Server.Calls.User;
+using Duskwold.Server.Clock;
+using Duskwold.Server.Model;
+using Duskwold.Server.Session;
+
+namespace Duskwold.Server.Settings;
+
+/// <summary>
+/// Binds the whole server connection: settings, clock, call engine and its events handler, signer,
+/// downloader, call factory with the framework's call creators, user call controller and geo-IP lookup.
+/// The HTTP transport and the device clock can be given (tests give scripted ones).
+/// </summary>
+public class DICoreServerInstaller(CoreServerSettings settings) : Installer
+{
+    public bool BindUserModel { get; init; } = true;
+
+    /// <summary>The HTTP transport; the platform's sockets when none is given.</summary>
+    public HttpMessageHandler? Transport { get; init; }
+
+    /// <summary>The device clock the server clock advances with.</summary>
+    public TimeProvider DeviceClock { get; init; } = TimeProvider.System;
+
+    public override void InstallBindings()
+    {
+        Container.BindInstance(settings).AsSingle();
+        settings.ClearDecryptedData();
+        Container.BindInstance(DeviceClock).AsSingle();
+        Container.BindInstance(new HttpClient(Transport ?? new SocketsHttpHandler())
+        {
+            Timeout = TimeSpan.FromSeconds(settings.requestTimeoutSeconds),
+        }).AsSingle();
+        Container.BindInterfacesAndSelfTo<ServerTimeController>().AsSingle();
+        Container.Bind<IWebCallScheduler>().To<WebCallDefaultScheduler>().AsSingle();
+        Container.BindInterfacesAndSelfTo<WebCallJsonEngine>().AsSingle();
+        Container.BindInterfacesAndSelfTo<WebCallJsonEngineEventsHandler>().AsSingle().NonLazy();
+        Container.Bind<ISecuritySigner>().FromInstance(new CallSecuritySigner(() => settings.serverHash)).AsSingle();
+        Container.BindInterfacesAndSelfTo<GenericDownloader>().AsSingle();
+        Container.Bind<CallFactory>().AsSingle().NonLazy();
+        Container.Bind<IDeviceIdentity>().To<DesktopDeviceIdentity>().AsSingle();
+        Container.Bind<IAuthenticationSystem>().To<LocalAuthenticationSystem>().AsSingle();
+        Container.BindInterfacesAndSelfTo<CallUserController>().AsSingle();
+
+        BindCreator<CallGameDataRefresh>();
+        BindCreator<CallEcho>();
+        BindCreator<CallUserRegister>();
+        BindCreator<CallUserUpdateToken>();
+        BindCreator<CallUserLogin>();
+        BindCreator<CallRegisterErrorInfo>();
+        BindCreator<CallUpdateNick>();
+        BindCreator<CallUpdateLink>();
+        BindCreator<CallCheckLink>();
+        BindCreator<CallRefreshRanking>();
+        BindCreator<CallUserFillWarehouse>();
+        BindCreator<CallUserConvertResource>();
+        BindCreator<CallResolveAttribution>();
+        BindCreator<CallInApp>();
+        BindCreator<CallInGame>();
+        BindCreator<CallProgressSet>();
+        BindCreator<CallSpinLaunch>();
+        BindCreator<CallAddMessage>();
+        BindCreator<CallGetHistory>();
+        BindCreator<CallQuestsClaim>();
+        BindCreator<CallQuestsRefresh>();
+        BindCreator<CallInBoxRefresh>();
+        BindCreator<CallInBoxClaim>();
+        BindCreator<CallInBoxDelete>();
+        BindCreator<CallChangeAvatar>();
+        BindCreator<CallPurchaseSale>();
+        BindCreator<CallRefreshSales>();
+        BindCreator<CallPurchaseIncrementalSale>();
+        BindCreator<CallRefreshIncrementalSales>();
+        BindCreator<CallStartOpen>();
+        BindCreator<CallOpenInstantly>();
+        BindCreator<CallFinishOpen>();
+        BindCreator<CallFinishOpenFree>();
+        BindCreator<CallFinishOpenInstantly>();
+
+        Container.Bind<ICallGeoIp>().To<CallGeoIp>().AsSingle();
+        Container.Bind<GameVariableImageHelper>().AsSingle();
+        if (BindUserModel)
+            Container.Bind<UserModel>().AsSingle().NonLazy();
+
+        BindCreator<CallAdViewed>();
+        BindCreator<CallNoAdsConverted>();
+        BindCreator<CallProgressGoalReached>();
+        BindCreator<CallEventGoalCompleted>();
+        BindCreator<CallAssignClientSideABTest>();
+        BindCreator<CallForceABTest>();
+        BindCreator<CallSetCampaign>();
+    }
+
+    private void BindCreator<T>() where T : CallBase => Container.Bind<CallCreator<T>>().AsSingle().NonLazy();
+}

@@ -1,0 +1,104 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Framework.Bus;
+using Duskwold.Framework.Json;
+using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Shared;
+using Duskwold.Platform.Analytics;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Model;
+using Duskwold.Server.Settings;
+
+namespace Duskwold.Tests.Server;
+
+/// <summary>
+/// The server connection as the game binds it, on a headless engine stepped frame by frame, talking to
+/// whatever transport the test gives: the in-process game server or a scripted handler.
+/// </summary>
+public sealed class ConnectionHarness : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "duskwold-connection-" + Guid.NewGuid().ToString("N"));
+    private readonly List<IMessageBusEvent> _events = [];
+
+    public ConnectionHarness(HttpMessageHandler transport, CoreServerSettings? settings = null, TimeProvider? deviceClock = null,
+        string? dataFolder = null, KernelSettings? kernelSettings = null, IBuiltInBundleSource? builtInBundles = null)
+    {
+        Settings = settings ?? new CoreServerSettings { serverList = { [eSelectedServer.local] = "http://game.test/" } };
+        Engine = new EngineLoop();
+        Container = new DiContainer(Engine.ProjectContainer, "connection test", Engine.Log);
+        DataPath = dataFolder ?? _folder;
+        Directory.CreateDirectory(DataPath);
+        Preferences = new PreferenceStore(Path.Combine(DataPath, PreferenceStore.FileName), Engine.Log);
+        Bus = new MessageBusController(new MessageBus());
+        Binder = new JsonTypeBinder();
+        Container.BindInstance(Preferences).AsSingle();
+        Container.BindInstance<IMessageBusGlobalSubscriber>(Bus).AsSingle();
+        Container.BindInstance(Binder).AsSingle();
+        Container.BindInstance<IJsonSystem>(new JsonSystem(Binder)).AsSingle();
+        Container.BindInstance<IAnalyticsProvider>(Analytics).AsSingle();
+        Container.BindInstance<IAssertionSystem>(new AssertionSystem(new AssertionSystemSettings(), Analytics)).AsSingle();
+        Container.BindInstance(kernelSettings ?? new KernelSettings()).AsSingle();
+        Container.BindInstance(new GameSettings()).AsSingle();
+        Container.BindInstance(new DataFolder(DataPath)).AsSingle();
+        Container.BindInstance(new TaskManagerSettings()).AsSingle();
+        Container.BindInstance<IMessageBus>(Bus.LocalBus!).AsSingle();
+        Container.Install(new GlobalGameDataInstaller { BuiltInBundles = builtInBundles ?? new EmbeddedBundleSource() });
+        Container.Install(new DICoreServerInstaller(Settings) { BindUserModel = false, Transport = transport, DeviceClock = deviceClock ?? TimeProvider.System });
+        foreach (var type in new[] { typeof(CallStartedEvent), typeof(CallSuccessEvent), typeof(CallServerErrorEvent), typeof(CallClientErrorEvent), typeof(CallProxyErrorEvent), typeof(OnCallAnotherDeviceError) })
+            Subscribe(type);
+        Engine.StartContext(Container);
+    }
+
+    public EngineLoop Engine { get; }
+    public DiContainer Container { get; }
+    public CoreServerSettings Settings { get; }
+    public PreferenceStore Preferences { get; }
+    public MessageBusController Bus { get; }
+    public JsonTypeBinder Binder { get; }
+    public RecordingAnalytics Analytics { get; } = new();
+    public string DataPath { get; }
+
+    /// <summary>The call events in the order they were published.</summary>
+    public IReadOnlyList<IMessageBusEvent> Events => _events;
+
+    public CallFactory Factory => Container.Resolve<CallFactory>();
+
+    public T Create<T>() where T : CallBase => Factory.Create<T>() ?? throw new InvalidOperationException(typeof(T).Name + " is not registered");
+
+    public T Resolve<T>() => Container.Resolve<T>();
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="maxFrames"/> frames.</summary>
+    public int RunUntil(Func<bool> done, int maxFrames = 2000)
+    {
+        for (var frame = 0; frame < maxFrames; frame++)
+        {
+            if (done())
+                return frame;
+            Engine.RunFrame();
+            // The transport answers on pool threads; give it a moment between frames.
+            Thread.Sleep(1);
+        }
+        throw new TimeoutException($"not done after {maxFrames} frames");
+    }
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Engine.RunFrame();
+    }
+
+    private void Subscribe(Type eventType)
+    {
+        var method = typeof(IMessageBusGlobalSubscriber).GetMethod(nameof(IMessageBusGlobalSubscriber.SubscribeToGlobalBus))!.MakeGenericMethod(eventType);
+        method.Invoke(Bus, [(Action<IMessageBusEvent>)_events.Add]);
+    }
+
+    public void Dispose()
+    {
+        Engine.StopContext(Container);
+        Engine.Dispose();
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, true);
+    }
+}
