@@ -22,7 +22,7 @@ public sealed class DuskwoldPersistentModelGeneratorService : IPersistentModelGe
     public DuskwoldGamePersistentModel CreateNewPersistentModel()
     {
         var document = new DuskwoldGamePersistentModel();
-        var initialCity = _dynamicModel.GetStringVariable(InitialCityVariable, DefaultInitialCity);
+        var initialCity = _dynamicModel.GetVariableString(InitialCityVariable, DefaultInitialCity);
         document.cities!.normalCityId = initialCity;
         document.cities.currentCityLevelId = initialCity;
         return document;
