@@ -99,7 +99,7 @@ public sealed class GameApp
 
         foreach (var task in StartTasks)
         {
-            task(this).GetAwaiter().GetResult();
+            RunToEnd(task);
         }
         foreach (var installer in ProjectInstallers)
         {
@@ -146,7 +146,7 @@ public sealed class GameApp
             Loop?.Dispose();
             foreach (var task in StopTasks)
             {
-                task(this).GetAwaiter().GetResult();
+                RunToEnd(task);
             }
         }
         catch (Exception e)
@@ -157,6 +157,21 @@ public sealed class GameApp
         {
             backends?.Audio.Dispose();
             backends?.Window.Dispose();
+        }
+    }
+
+    /// <summary>Runs a start or stop task to its end with no context to come back to, so it cannot wait on itself.</summary>
+    private void RunToEnd(Func<GameApp, Task> task)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
+        {
+            task(this).GetAwaiter().GetResult();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
 

@@ -86,6 +86,8 @@ public sealed class RaylibRenderBackend(int width, int height) : IRenderBackend
             {
                 Directory.CreateDirectory(folder);
             }
+            // Draws are batched until the frame ends: flush them, or the capture shows only the cleared screen.
+            Rlgl.DrawRenderBatchActive();
             var image = Raylib_cs.Raylib.LoadImageFromScreen();
             try
             {

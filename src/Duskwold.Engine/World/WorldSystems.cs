@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Duskwold.Engine.Backends;
+using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World.Camera;
 using Duskwold.Engine.World.Gestures;
 using Duskwold.Engine.World.PathFinding;
@@ -49,6 +50,32 @@ public sealed class WorldSystems
     public GlobalLight2D Light { get; } = new();
 
     public WorldRenderer Renderer { get; }
+
+    /// <summary>The scene objects whose colliders (on the mask) lie under a screen point, nearest first.</summary>
+    public List<SceneObject> ObjectsUnder(Vector2 screenPoint, int layerMask = Layers.AllLayers)
+    {
+        var ray = MainCamera.ScreenPointToRay(screenPoint);
+        var hits = new List<RaycastHit2D>();
+        Physics.RaycastAll(new Vector2(ray.Origin.X, ray.Origin.Y), Vector2.Zero, hits, layerMask: layerMask);
+        var objects = new List<SceneObject>();
+        foreach (var hit in hits)
+            if (!objects.Contains(hit.Collider.SceneObject)) objects.Add(hit.Collider.SceneObject);
+        return objects;
+    }
+
+    /// <summary>
+    /// Where an object shows on screen: the centre of its first live collider (itself or below it), else of its first
+    /// visible sprite, else its position.
+    /// </summary>
+    public Vector2 ScreenPointOf(SceneObject sceneObject)
+    {
+        Physics.SyncTransforms();
+        var centre = sceneObject.GetComponentsInChildren<Collider2D>().FirstOrDefault(c => c.IsLive)?.Bounds.Center
+            ?? sceneObject.GetComponentsInChildren<SpriteRenderer>().FirstOrDefault(r => r.IsVisible)?.WorldBounds.Center
+            ?? sceneObject.Transform.Position;
+        var screen = MainCamera.WorldToScreenPoint(centre with { Z = 0 });
+        return new Vector2(screen.X, screen.Y);
+    }
 
     /// <summary>The world systems of an engine, made and hooked in on first use.</summary>
     public static WorldSystems For(EngineLoop engine) => ByEngine.GetValue(engine, e => new WorldSystems(e));

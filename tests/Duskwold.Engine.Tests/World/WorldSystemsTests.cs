@@ -48,6 +48,11 @@ public sealed class WorldSystemsTests : IDisposable
         house.AddComponent(new BoxCollider2D { Size = new Vector2(2, 2) });
         var hit = _world.Physics.Raycast(new Vector2(1.5f, 1.5f), Vector2.Zero, layerMask: Layers.GetMask("Gameplay"));
         Assert.Equal("house", hit!.Value.Collider.SceneObject.Name);
+        Assert.Equal(["house"], _world.ObjectsUnder(new Vector2(260, 440)).Select(o => o.Name));
+        var onScreen = _world.ScreenPointOf(house);
+        Assert.Equal(350, onScreen.X, 3);
+        Assert.Equal(400, onScreen.Y, 3);
+        Assert.Empty(_world.ObjectsUnder(new Vector2(260, 440), Layers.GetMask("Obstacle")));
         house.SetActive(false);
         Assert.Empty(_world.Physics.Colliders);
         house.SetActive(true);
