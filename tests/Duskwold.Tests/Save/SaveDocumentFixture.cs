@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Json;
 using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.Villagers.Domain;
@@ -21,6 +22,8 @@ public sealed class SaveDocumentFixture : IDisposable
         _container.BindInstance(SaveService);
         _container.BindInstance(Recorder.Create<ISaveTimeReader>(Journal));
         Recorder.Of(_container.Resolve<ISaveTimeReader>()).Answers["GetCurrentTimestamp"] = _ => Now;
+        _container.Bind<IJsonSystem>().FromInstance(new JsonSystem(new JsonTypeBinder()));
+        DynamicModel = _container.Instantiate<DuskwoldGameDynamicModel>();
         _container.Bind<IGameDynamicModel>().FromInstance(DynamicModel);
         _container.BindInstance(Recorder.Create<IVersionCompensationPersistenceService>(Journal));
         if (withModules)
@@ -44,7 +47,10 @@ public sealed class SaveDocumentFixture : IDisposable
 
     public List<string> Journal { get; } = new();
     public ISaveService SaveService { get; }
-    public FakeDynamicModel DynamicModel { get; } = new();
+    public DuskwoldGameDynamicModel DynamicModel { get; }
+
+    public void SetTextVariable(string name, string value) =>
+        DynamicModel.gameVariables = new() { [name] = new GameVariableModel { Name = name, Type = "string", Value = value } };
     public DuskwoldPersistentModelGeneratorService Generator { get; }
     public DuskwoldPersistentModelLoadService Loader { get; }
     public DuskwoldGamePersistentModel Live { get; set; }

@@ -53,7 +53,7 @@ public class SaveDocumentTests
     {
         using var fixture = new SaveDocumentFixture(withModules: false);
         if (initialCity != null)
-            fixture.DynamicModel.Variables["INITIAL_CITY"] = initialCity;
+            fixture.SetTextVariable("INITIAL_CITY", initialCity);
 
         var document = fixture.Generator.CreateNewPersistentModel();
 

@@ -8,7 +8,6 @@ public sealed class SaveCoreInstaller<T> : Installer where T : GamePersistentMod
     public override void InstallBindings()
     {
         Container.BindInterfacesAndSelfTo<SaveService<T>>().AsSingle();
-        Container.Bind<ISaveRemoteService>().To<SaveRemoteServiceCore>().AsSingle();
         Container.Bind<ISaveTimeReader>().To<SaveTimeReaderCore>().AsSingle();
         Container.Bind<GameSaveSerializerService<T>>().AsSingle();
         Container.Bind<SaveCoreAdapter>().AsSingle();

@@ -132,19 +132,15 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     public void OnLocalLoadSuccess(string text)
     {
-        var loaded = _serializer.Deserialize(text);
-        if (loaded == null)
+        var readable = TryAdopt(text, loaded =>
         {
+            if (LocalSaveTime < ServerSaveTime)
+                TryStaticStore();
+            else
+                _listener?.OnSaveDataLoadFinished(loaded);
+        });
+        if (!readable)
             OnLocalFileUnreadable();
-            return;
-        }
-        if (Refused(loaded))
-            return;
-        PersistentModel = Best(PersistentModel, loaded);
-        if (LocalSaveTime < ServerSaveTime)
-            TryStaticStore();
-        else
-            _listener?.OnSaveDataLoadFinished(loaded);
     }
 
     public void OnLocalLoadError(string error)
@@ -162,34 +158,16 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     public void OnS3LoadSuccess(string text)
     {
-        var loaded = _serializer.Deserialize(text);
-        if (loaded == null)
-        {
+        if (!TryAdopt(text, loaded => Finish(loaded, "#Save# Loaded save data from remote S3.")))
             TryServerCall();
-            return;
-        }
-        if (Refused(loaded))
-            return;
-        PersistentModel = Best(PersistentModel, loaded);
-        _log.Info("#Save# Loaded save data from remote S3.");
-        _listener?.OnSaveDataLoadFinished(loaded);
     }
 
     public void OnS3LoadError(string error) => TryServerCall();
 
     public void OnRemoteLoadSuccess(string text)
     {
-        var loaded = _serializer.Deserialize(text);
-        if (loaded == null)
-        {
+        if (!TryAdopt(text, loaded => Finish(loaded, "#Save# Loaded save data from remote server.")))
             OnRemoteLoadError("DESERIALIZATION_ERROR");
-            return;
-        }
-        if (Refused(loaded))
-            return;
-        PersistentModel = Best(PersistentModel, loaded);
-        _log.Info("#Save# Loaded save data from remote server.");
-        _listener?.OnSaveDataLoadFinished(loaded);
     }
 
     public void OnRemoteLoadError(string error)
@@ -201,6 +179,27 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
             Block("the server holds a newer copy of the game that could not be read.");
         }
         _listener?.OnSaveDataLoadFailed();
+    }
+
+    /// <summary>Takes a loaded text: false when it is no document; a document of a newer version is refused;
+    /// otherwise the newer of it and the live document becomes the live one.</summary>
+    private bool TryAdopt(string text, Action<T> adopted)
+    {
+        var loaded = _serializer.Deserialize(text);
+        if (loaded == null)
+            return false;
+        if (!Refused(loaded))
+        {
+            PersistentModel = Best(PersistentModel, loaded);
+            adopted(loaded);
+        }
+        return true;
+    }
+
+    private void Finish(T loaded, string message)
+    {
+        _log.Info(message);
+        _listener?.OnSaveDataLoadFinished(loaded);
     }
 
     private void OnLocalFileUnreadable()
