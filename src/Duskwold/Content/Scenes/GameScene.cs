@@ -11,32 +11,20 @@ namespace Duskwold.Content.Scenes;
 /// server copy), push it into the modules while saves are held off, then turn saving on. The feature modules join
 /// its context and task graph as they are built; travelling re-enters it, which runs the enter tasks again.
 /// </summary>
-public sealed class GameScene() : SceneDefinition(SceneName)
+public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
 {
-    public const string SceneName = "Duskwold - Game";
-    public const int SceneId = 1;
-    public const string ControllerName = "GameSceneController";
-
-    public static SceneModel Model => new()
-    {
-        sceneName = SceneName,
-        id = SceneId,
-        sceneControllerName = ControllerName,
-        loadType = SceneModel.LOAD_TYPE.ASYNC,
-    };
-
     public override void Build(Scene scene)
     {
-        var root = scene.CreateRoot(ControllerName);
+        var root = scene.CreateRoot(StartupContent.GameControllerName);
         var controller = root.AddComponent<SceneController>();
         var enter = new SceneObject("Enter Tasks", root).AddComponent<TaskManager>();
         controller.enterTasks = enter;
         controller.exitTasks = new SceneObject("Exit Tasks", root).AddComponent<TaskManager>();
 
-        var context = KernelHost.AddTask<TaskSetSceneContext>(enter, nameof(TaskSetSceneContext));
-        var loadData = KernelHost.AddTask<TaskLoadData>(enter, nameof(TaskLoadData), true, context);
-        var persistentData = KernelHost.AddTask<TaskLoadPersistentData>(enter, nameof(TaskLoadPersistentData), true, loadData);
-        KernelHost.AddTask<TaskStartSaving>(enter, nameof(TaskStartSaving), true, persistentData);
+        var context = KernelInstaller.AddTask<TaskSetSceneContext>(enter, nameof(TaskSetSceneContext));
+        var loadData = KernelInstaller.AddTask<TaskLoadData>(enter, nameof(TaskLoadData), true, context);
+        var persistentData = KernelInstaller.AddTask<TaskLoadPersistentData>(enter, nameof(TaskLoadPersistentData), true, loadData);
+        KernelInstaller.AddTask<TaskStartSaving>(enter, nameof(TaskStartSaving), true, persistentData);
     }
 
     public override void InstallBindings(DiContainer container)
