@@ -145,6 +145,18 @@ public sealed class SceneLoaderTests
     }
 
     [Fact]
+    public void AComponentBoundOnANewObjectIsMadeInTheSceneWhenItStarts()
+    {
+        Scenes.Register(new WithEngineObject());
+
+        var scene = Scenes.LoadScene("EngineObject", SceneLoadType.ADDITIVE_SYNC)!.Scene!;
+
+        var made = scene.Find("CommandEngine")!.GetComponent<CommandEngine>()!;
+        Assert.Same(made, scene.Container!.Resolve<CommandEngine>());
+        Assert.True(made.AwokeWithScene);
+    }
+
+    [Fact]
     public void ShuttingDownDropsLoadsInFlightWithoutWakingThemAndDisposesWhatTheyMade()
     {
         Scenes.LoadScene("Town", SceneLoadType.ADDITIVE_ASYNC);
@@ -162,6 +174,26 @@ public sealed class SceneLoaderTests
         public override void Build(Scene scene) => scene.CreateRoot("view").AddComponent(new View { Journal = journal, SceneName = Name });
 
         public override void InstallBindings(DiContainer container) => container.BindInterfacesTo<NeedsMissing>().AsSingle();
+    }
+
+    private sealed class WithEngineObject() : SceneDefinition("EngineObject")
+    {
+        public override void Build(Scene scene)
+        {
+        }
+
+        public override void InstallBindings(DiContainer container) =>
+            container.Bind<CommandEngine>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+    }
+
+    private sealed class CommandEngine : SceneComponent
+    {
+        [Inject]
+        private readonly Scene _scene = null!;
+
+        public bool AwokeWithScene { get; private set; }
+
+        protected override void Awake() => AwokeWithScene = _scene is not null;
     }
 
     private sealed class NeedsMissing(Missing missing) : ITickable
