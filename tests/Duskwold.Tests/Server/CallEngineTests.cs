@@ -265,4 +265,20 @@ public class CallEngineTests
         Assert.IsType<LaneEcho>(harness.Factory.Create<CallEcho>());
         Assert.Null(harness.Factory.Create<LaneEcho>());
     }
+
+    [Fact]
+    public void A_request_that_cannot_be_built_ends_on_the_failure_path_without_being_posted()
+    {
+        var http = new ScriptedHttpHandler().Reply(Ok);
+        using var harness = new ConnectionHarness(http);
+        var echo = harness.Create<CallEcho>();
+        echo.AddParameter("unknown", new[] { 1, 2 });
+        var outcome = new Outcome();
+        outcome.Attach(echo);
+        harness.RunUntil(() => outcome.Ended);
+
+        Assert.Equal((0, 1), (outcome.Successes, outcome.Failures));
+        Assert.DoesNotContain(http.Requests, r => r.Url.EndsWith("/echo"));
+        Assert.Single(harness.Events.OfType<CallClientErrorEvent>());
+    }
 }
