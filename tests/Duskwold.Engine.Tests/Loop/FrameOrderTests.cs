@@ -84,6 +84,19 @@ public sealed class FrameOrderTests
     }
 
     [Fact]
+    public void DisposingTheLoopClosesTheBackendsItWasGiven()
+    {
+        var window = new ClosingWindow();
+        var backends = EngineBackends.Headless() with { Window = window };
+        var loop = new EngineLoop(backends);
+        loop.RunFrame();
+
+        loop.Dispose();
+
+        Assert.Equal(1, window.Disposed);
+    }
+
+    [Fact]
     public void AFailingComponentIsLoggedAndTheOthersStillRun()
     {
         using var engine = new TestEngine();
@@ -95,6 +108,29 @@ public sealed class FrameOrderTests
 
         Assert.Equal(2, journal.Count(j => j == "c:Update"));
         Assert.Contains(engine.Errors, e => e.Contains("Update of Failing on 'bad' failed", StringComparison.Ordinal));
+    }
+
+    private sealed class ClosingWindow : IWindowBackend
+    {
+        public int Disposed { get; private set; }
+
+        public bool CloseRequested => false;
+
+        public bool IsFocused => true;
+
+        public bool IsMinimised => false;
+
+        public float Dpi => 96f;
+
+        public void SetTargetFrameRate(int framesPerSecond)
+        {
+        }
+
+        public void EndFrame()
+        {
+        }
+
+        public void Dispose() => Disposed++;
     }
 
     private sealed class Failing : SceneComponent
