@@ -81,13 +81,12 @@ public sealed class ProtocolEndpoint(
                 var ts = parameters.OptionalText("ts");
                 if (session is not null)
                 {
-                    var (state, owner) = accounts.Resolve(tx, session);
+                    var (state, owner) = accounts.Resolve(tx, session, now, parameters.OptionalInt("time_zone_diff"));
                     if (state != SessionState.Current)
                         throw CallContext.Refuse(state == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
                     user = owner;
                     if (ts is not null && replays.Earlier(tx, sessionKey!, ts, sign) is { } earlier)
                         return earlier;
-                    accounts.Touch(tx, owner!, now, parameters.OptionalInt("time_zone_diff"));
                 }
                 var call = new CallContext(route.Name, parameters, user, tx, now);
                 route.Handler(call);
