@@ -135,12 +135,20 @@ public sealed class ProtocolEndpoint(
             throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
         using var buffer = new MemoryStream();
         var chunk = new byte[16 * 1024];
-        int read;
-        while ((read = await request.Body.ReadAsync(chunk)) > 0)
+        try
         {
-            if (buffer.Length + read > settings.MaxBodyBytes)
-                throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
-            buffer.Write(chunk, 0, read);
+            int read;
+            while ((read = await request.Body.ReadAsync(chunk)) > 0)
+            {
+                if (buffer.Length + read > settings.MaxBodyBytes)
+                    throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
+                buffer.Write(chunk, 0, read);
+            }
+        }
+        catch (BadHttpRequestException)
+        {
+            // Kestrel's own body limit, or a body that broke off.
+            throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit or incomplete");
         }
         return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
