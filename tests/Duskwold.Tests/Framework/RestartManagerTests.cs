@@ -2,7 +2,7 @@ using Duskwold.Engine.Backends;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel;
 using Duskwold.Server.Clock;
-using Duskwold.Server.Session;
+
 
 namespace Duskwold.Tests.Framework;
 
@@ -124,9 +124,9 @@ public sealed class RestartManagerTests
         using var fixture = new Fixture();
         var container = fixture.Kernel.Engine.ProjectContainer;
         using var log = new LogCapture();
-        container.Resolve<IMessageBus>().Notify(new SyncErrorEvent(0));
+        container.Resolve<IMessageBus>().Notify(new SyncErrorEvent());
         Assert.Equal(0, fixture.RestartTaskRuns);
-        container.Resolve<IMessageBusGlobalSubscriber>().Notify(new SyncErrorEvent(0));
+        container.Resolve<IMessageBusGlobalSubscriber>().Notify(new SyncErrorEvent());
         Assert.Equal(1, fixture.RestartTaskRuns);
         Assert.Equal(["Sync Error event received"], log.Errors);
     }

@@ -6,7 +6,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
 using Duskwold.Platform.Notifications;
 using Duskwold.Server.Clock;
-using Duskwold.Server.Session;
 
 namespace Duskwold.Framework.Kernel;
 

@@ -1,0 +1,8 @@
+using Duskwold.Framework.Bus;
+
+namespace Duskwold.Framework.Kernel;
+
+/// <summary>A server reply showed that client and server state diverged; the game restarts on it.</summary>
+public sealed class SyncErrorEvent : IMessageBusEvent
+{
+}
