@@ -81,13 +81,12 @@ public sealed class ProtocolEndpoint(
                 var ts = parameters.OptionalText("ts");
                 if (session is not null)
                 {
-                    var (state, owner) = accounts.Resolve(tx, session);
+                    var (state, owner) = accounts.Resolve(tx, session, now, parameters.OptionalInt("time_zone_diff"));
                     if (state != SessionState.Current)
                         throw CallContext.Refuse(state == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
                     user = owner;
                     if (ts is not null && replays.Earlier(tx, sessionKey!, ts, sign) is { } earlier)
                         return earlier;
-                    accounts.Touch(tx, owner!, now, parameters.OptionalInt("time_zone_diff"));
                 }
                 var call = new CallContext(route.Name, parameters, user, tx, now);
                 route.Handler(call);
@@ -136,12 +135,20 @@ public sealed class ProtocolEndpoint(
             throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
         using var buffer = new MemoryStream();
         var chunk = new byte[16 * 1024];
-        int read;
-        while ((read = await request.Body.ReadAsync(chunk)) > 0)
+        try
         {
-            if (buffer.Length + read > settings.MaxBodyBytes)
-                throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
-            buffer.Write(chunk, 0, read);
+            int read;
+            while ((read = await request.Body.ReadAsync(chunk)) > 0)
+            {
+                if (buffer.Length + read > settings.MaxBodyBytes)
+                    throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
+                buffer.Write(chunk, 0, read);
+            }
+        }
+        catch (BadHttpRequestException)
+        {
+            // Kestrel's own body limit, or a body that broke off.
+            throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit or incomplete");
         }
         return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }

@@ -62,6 +62,7 @@ public sealed class FrameOrderTests
         using var engine = new TestEngine();
         var window = (HeadlessWindowBackend)engine.Loop.Backends.Window;
         var events = new List<string>();
+        engine.Loop.Application.PauseChanged += _ => throw new InvalidOperationException("a broken listener");
         engine.Loop.Application.PauseChanged += p => events.Add($"pause:{p}");
         engine.Loop.Application.FocusChanged += f => events.Add($"focus:{f}");
         engine.Loop.Application.Quitting += () => events.Add("quit");
@@ -81,6 +82,7 @@ public sealed class FrameOrderTests
 
         Assert.Equal(["focus:False", "pause:True", "focus:True", "pause:False", "pause:True", "pause:False", "quit"], events);
         Assert.Equal(1, ran);
+        Assert.Equal(4, engine.Errors.Count(e => e.Contains("PauseChanged handler failed", StringComparison.Ordinal)));
     }
 
     [Fact]
