@@ -12,7 +12,7 @@ namespace Duskwold.Playthrough;
 /// to elements found by name or text in the visible tree, drags and the back key are injected. Headless by
 /// default; with a window (where a display exists) the same run can be saved as a screenshot.
 /// </summary>
-public sealed class GameHarness : IDisposable
+public sealed partial class GameHarness : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60.0;
 

@@ -136,6 +136,12 @@ public sealed class WorldSystemsTests : IDisposable
         Assert.Equal(grey * 0.5f, drawn[2].Color.R, 4);
         Assert.Equal(grey * 0.25f, drawn[2].Color.B, 4);
 
+        tinted.FlipX = true;
+        _engine.RunFrame();
+        var flipped = Assert.IsType<SpritePiece>(Assert.Single(_render.LastFrame, c => c.Source == "tinted").Payload);
+        Assert.Same(sprite, flipped.Sprite);
+        Assert.Equal(-100, flipped.Source.Width);
+
         _world.MainCamera.Position = new Vector3(0, 100, -10);
         _engine.RunFrame();
         Assert.DoesNotContain(_render.LastFrame, c => c.Kind == DrawKind.Sprite);
