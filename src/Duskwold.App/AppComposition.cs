@@ -1,3 +1,4 @@
+using Duskwold.Content.Scenes;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Raylib;
 
@@ -17,6 +18,7 @@ public static class AppComposition
     public static GameApp Compose(AppOptions options, TextWriter? output = null, TextWriter? errors = null)
     {
         var app = new GameApp(options, CreateBackends, output, errors);
+        app.ProjectInstallers.Add(StartupContent.CreateKernelInstaller());
         app.Scenes.Add(new StartupScene());
         EmbeddedGameServer.AddTo(app);
         return app;

@@ -9,9 +9,10 @@ namespace Duskwold.App;
 /// <summary>
 /// One run of the program. <see cref="AppComposition"/> fills in what runs: start tasks (the embedded server),
 /// app-wide installers (the kernel's project context), scene definitions and the start-up scene. Then
-/// <see cref="Run"/> opens the backends, binds the platform services, runs the start tasks, installs and starts
-/// the app-wide context, loads the start-up scene and runs frames until the app quits, the window closes or the
-/// frame limit is reached. Any exception that escapes is logged with its stack and the run exits with 1.
+/// <see cref="Start"/> opens the backends, binds the platform services, runs the start tasks, installs and starts
+/// the app-wide context and loads the start-up scene; <see cref="Run"/> adds the frames (until the app quits, the
+/// window closes or the frame limit is reached) and <see cref="Stop"/>. Any exception that escapes
+/// <see cref="Run"/> is logged with its stack and the run exits with 1.
 /// </summary>
 public sealed class GameApp
 {
@@ -20,6 +21,7 @@ public sealed class GameApp
     public const string Title = "Duskwold";
 
     private readonly Func<AppOptions, EngineBackends> _createBackends;
+    private EngineBackends? _backends;
 
     public GameApp(AppOptions options, Func<AppOptions, EngineBackends> createBackends, TextWriter? output = null, TextWriter? errors = null)
     {
@@ -53,17 +55,13 @@ public sealed class GameApp
 
     public DataFolder? DataFolder { get; private set; }
 
+    /// <summary>Runs the whole program: start, frames until quit or the frame limit, stop. 0 on success, 1 on a crash.</summary>
     public int Run()
     {
-        EngineBackends? backends = null;
-        var writer = new ConsoleLogWriter(Output, Errors);
         try
         {
-            backends = _createBackends(Options);
-            var clock = Options.Headless ? (IFrameClock)new FixedStepClock(1.0 / EngineLoop.DefaultFrameRate) : new RealTimeClock(1.0 / EngineLoop.DefaultFrameRate);
-            Loop = new EngineLoop(backends, clock);
-            Loop.Log.MessageLogged += writer.Write;
-            return RunLoop(Loop);
+            var loop = Start();
+            return RunFrames(loop);
         }
         catch (Exception e)
         {
@@ -79,13 +77,26 @@ public sealed class GameApp
         }
         finally
         {
-            Shutdown(backends);
+            Stop();
         }
     }
 
-    private int RunLoop(EngineLoop loop)
+    /// <summary>
+    /// Everything up to the first frame: backends, engine, platform bindings, start tasks, installers, scenes, the
+    /// app-wide context and the start-up scene. A harness calls this, steps the loop itself, then <see cref="Stop"/>.
+    /// </summary>
+    public EngineLoop Start()
     {
+        if (Loop is not null)
+        {
+            throw new InvalidOperationException("this app has already been started");
+        }
+        _backends = _createBackends(Options);
+        var clock = Options.Headless ? (IFrameClock)new FixedStepClock(1.0 / EngineLoop.DefaultFrameRate) : new RealTimeClock(1.0 / EngineLoop.DefaultFrameRate);
+        var loop = new EngineLoop(_backends, clock);
+        Loop = loop;
         var log = loop.Log;
+        log.MessageLogged += new ConsoleLogWriter(Output, Errors).Write;
         TaskScheduler.UnobservedTaskException += OnUnobservedTaskException;
         DataFolder = new DataFolder(Options.DataPath ?? DataFolder.DefaultPath());
         var random = Options.Seed is { } seed ? new RandomSources(seed) : RandomSources.FromClock();
@@ -99,7 +110,7 @@ public sealed class GameApp
 
         foreach (var task in StartTasks)
         {
-            task(this).GetAwaiter().GetResult();
+            RunToEnd(task);
         }
         foreach (var installer in ProjectInstallers)
         {
@@ -114,7 +125,41 @@ public sealed class GameApp
         {
             throw new InvalidOperationException($"the start-up scene '{StartupSceneName}' could not be loaded");
         }
+        return loop;
+    }
 
+    /// <summary>Disposes the engine (quit event, scenes unloaded, window closed) and runs the stop tasks. Safe to
+    /// call after a failed start and more than once.</summary>
+    public void Stop()
+    {
+        TaskScheduler.UnobservedTaskException -= OnUnobservedTaskException;
+        var backends = _backends;
+        _backends = null;
+        try
+        {
+            Loop?.Dispose();
+            if (backends is not null)
+            {
+                foreach (var task in StopTasks)
+                {
+                    RunToEnd(task);
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            Errors.WriteLine($"#App# shutting down failed: {e}");
+        }
+        finally
+        {
+            backends?.Audio.Dispose();
+            backends?.Window.Dispose();
+        }
+    }
+
+    private int RunFrames(EngineLoop loop)
+    {
+        var log = loop.Log;
         int frames = Options.Frames is { } limit ? loop.Run(limit - 1) : loop.Run();
         if (Options.ScreenshotPath is { } path && !loop.Application.IsQuitRequested)
         {
@@ -138,25 +183,18 @@ public sealed class GameApp
         return 0;
     }
 
-    private void Shutdown(EngineBackends? backends)
+    /// <summary>Runs a start or stop task to its end with no context to come back to, so it cannot wait on itself.</summary>
+    private void RunToEnd(Func<GameApp, Task> task)
     {
-        TaskScheduler.UnobservedTaskException -= OnUnobservedTaskException;
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
         try
         {
-            Loop?.Dispose();
-            foreach (var task in StopTasks)
-            {
-                task(this).GetAwaiter().GetResult();
-            }
-        }
-        catch (Exception e)
-        {
-            Errors.WriteLine($"#App# shutting down failed: {e}");
+            task(this).GetAwaiter().GetResult();
         }
         finally
         {
-            backends?.Audio.Dispose();
-            backends?.Window.Dispose();
+            SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
 

@@ -1,13 +1,12 @@
+using Duskwold.Content.Scenes;
 using Duskwold.Engine.Scenes;
 
 namespace Duskwold.App;
 
-/// <summary>The scene the program opens first. It is empty until the kernel's start-up flow is put here.</summary>
+/// <summary>The scene the program opens first: the kernel boots here and its enter tasks lead on to the game scene.</summary>
 public sealed class StartupScene() : SceneDefinition(SceneName)
 {
-    public const string SceneName = "Startup";
+    public const string SceneName = StartupContent.StartupSceneName;
 
-    public override void Build(Scene scene)
-    {
-    }
+    public override void Build(Scene scene) => StartupContent.BuildStartupScene(scene);
 }

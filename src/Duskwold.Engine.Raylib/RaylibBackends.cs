@@ -8,6 +8,10 @@ public static class RaylibBackends
     public static EngineBackends Create(int width, int height, string title)
     {
         var window = new RaylibWindowBackend(width, height, title);
-        return new EngineBackends(window, new RaylibRenderBackend(width, height), new RaylibInputBackend(), new RaylibAudioBackend());
+        var render = new RaylibRenderBackend(width, height);
+        var textures = new RaylibTextures();
+        render.SetDrawer(DrawKind.Sprite, new RaylibSpriteDrawer(textures));
+        render.SetDrawer(DrawKind.Text, new RaylibTextDrawer(textures));
+        return new EngineBackends(window, render, new RaylibInputBackend(), new RaylibAudioBackend());
     }
 }

@@ -52,6 +52,7 @@ public sealed class RaylibRenderBackend(int width, int height) : IRenderBackend
         if (_screenshot is { } request)
         {
             _screenshot = null;
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
             Capture(request);
         }
         Raylib_cs.Raylib.EndDrawing();
@@ -86,6 +87,8 @@ public sealed class RaylibRenderBackend(int width, int height) : IRenderBackend
             {
                 Directory.CreateDirectory(folder);
             }
+            // Draws are batched until the frame ends: flush them, or the capture shows only the cleared screen.
+            Rlgl.DrawRenderBatchActive();
             var image = Raylib_cs.Raylib.LoadImageFromScreen();
             try
             {

@@ -19,7 +19,7 @@ public sealed class EngineDelay
         _context = context;
     }
 
-    /// <summary>Waits still pending (cancelled ones are dropped at the next pump).</summary>
+    /// <summary>Waits in the queue; a cancelled one leaves it when it reaches the front.</summary>
     public int PendingCount => _queue.Count;
 
     public Task<bool> Milliseconds(double milliseconds, CancellationToken cancellationToken = default) =>

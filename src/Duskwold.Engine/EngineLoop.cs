@@ -25,6 +25,7 @@ public sealed class EngineLoop : IDisposable
     private readonly IFrameClock _clock;
     private int _targetFrameRate;
     private bool _disposed;
+    private bool _inFrame;
 
     public EngineLoop(EngineBackends? backends = null, IFrameClock? clock = null)
     {
@@ -127,6 +128,23 @@ public sealed class EngineLoop : IDisposable
     public void RunFrame(double deltaSeconds)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_inFrame)
+        {
+            throw new InvalidOperationException("RunFrame was called from inside a frame");
+        }
+        _inFrame = true;
+        try
+        {
+            RunFrameBody(deltaSeconds);
+        }
+        finally
+        {
+            _inFrame = false;
+        }
+    }
+
+    private void RunFrameBody(double deltaSeconds)
+    {
         using var scope = MainThread.Enter();
         MainThread.MainThreadId = Environment.CurrentManagedThreadId;
         Time.Advance(deltaSeconds);
@@ -191,7 +209,8 @@ public sealed class EngineLoop : IDisposable
         return frames;
     }
 
-    /// <summary>Raises quitting, unloads the scenes and disposes the app-wide context.</summary>
+    /// <summary>Raises quitting, unloads the scenes, disposes the app-wide context, then closes the backends the
+    /// loop was given (audio, then the window): the loop owns them.</summary>
     public void Dispose()
     {
         if (_disposed)
@@ -200,17 +219,11 @@ public sealed class EngineLoop : IDisposable
         }
         using var scope = MainThread.Enter();
         Application.RaiseQuitting();
-        foreach (var scene in Scenes.LoadedScenes.ToArray())
-        {
-            Scenes.UnloadScene(scene);
-        }
-        Scenes.Step();
-        foreach (var root in Scenes.PersistentScene.RootObjects.ToArray())
-        {
-            root.DestroyImmediate();
-        }
+        Scenes.UnloadAll();
         StopContext(ProjectContainer);
         _disposed = true;
+        Backends.Audio.Dispose();
+        Backends.Window.Dispose();
     }
 
     internal void QueueDestroy(SceneObject sceneObject) => _destroyQueue.Add(sceneObject);

@@ -39,6 +39,30 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void AHarnessCanStartStepAndStopTheApp()
+    {
+        var app = Compose(new AppOptions { Headless = true, DataPath = _data });
+        int stops = 0;
+        app.StopTasks.Add(_ =>
+        {
+            stops++;
+            return Task.CompletedTask;
+        });
+
+        var loop = app.Start();
+        loop.RunFrame();
+        loop.RunFrame();
+
+        Assert.Equal(2, loop.Time.FrameCount);
+        Assert.True(loop.Scenes.IsLoaded(StartupScene.SceneName));
+        Assert.Throws<InvalidOperationException>(() => app.Start());
+        app.Stop();
+        app.Stop();
+        Assert.Equal(1, stops);
+        Assert.False(loop.Scenes.IsLoaded(StartupScene.SceneName));
+    }
+
+    [Fact]
     public void ACrashIsLoggedWithItsStackAndExitsNonZero()
     {
         var app = Compose(new AppOptions { Headless = true, Frames = 3, DataPath = _data });

@@ -102,6 +102,27 @@ public sealed class BindingBuilder<T>
         return this;
     }
 
+    /// <summary>
+    /// A new component of the bound type on a new root object of the container's scene (named after the type unless
+    /// a name is given), injected before it wakes.
+    /// </summary>
+    public BindingBuilder<T> FromNewComponentOnNewObject(string? objectName = null)
+    {
+        var type = Provider.ConcreteType ?? Contracts[0];
+        if (!typeof(SceneComponent).IsAssignableFrom(type) || type.IsAbstract)
+        {
+            throw new InvalidOperationException($"{type.FullName} is not a concrete scene component");
+        }
+        Provider.Method = container =>
+        {
+            var holder = new SceneObject(objectName ?? type.Name);
+            var component = holder.AddComponent((SceneComponent)container.Instantiate(type));
+            container.DefaultScene?.AddRoot(holder);
+            return component;
+        };
+        return this;
+    }
+
     /// <summary>Answers with whatever the container resolves for the concrete type (the same object, not a copy).</summary>
     public BindingBuilder<T> FromResolve(object? id = null)
     {

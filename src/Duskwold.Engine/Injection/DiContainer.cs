@@ -18,6 +18,8 @@ public sealed class DiContainer
     private readonly List<Type> _constructing = [];
     private ITickable[] _tickables = [];
     private ILateTickable[] _lateTickables = [];
+    private IInitializable[] _initializables = [];
+    private bool _rootsResolved;
     private int _statements;
 
     public DiContainer(DiContainer? parent = null, string name = "container", Log? log = null)
@@ -369,22 +371,37 @@ public sealed class DiContainer
 
     // ---- lifecycle -----------------------------------------------------------------------------------------
 
-    /// <summary>Makes the non-lazy bindings, then runs every <see cref="IInitializable"/> once, in binding order.
-    /// A failing one is logged and the others still run.</summary>
+    /// <summary>
+    /// Makes the non-lazy bindings and the lifecycle objects (in binding order), without running them yet. A
+    /// binding that cannot be made throws here, so a scene fails before anything of it wakes.
+    /// </summary>
+    public void ResolveRoots()
+    {
+        if (_rootsResolved)
+        {
+            return;
+        }
+        _rootsResolved = true;
+        foreach (var binding in _ordered.Where(b => b.Provider.NonLazy).DistinctBy(b => b.Provider))
+        {
+            binding.Provider.Get(binding.Contract);
+        }
+        _initializables = Lifecycle<IInitializable>();
+        _tickables = Lifecycle<ITickable>();
+        _lateTickables = Lifecycle<ILateTickable>();
+    }
+
+    /// <summary>Resolves the roots if not done yet, then runs every <see cref="IInitializable"/> once, in binding
+    /// order. A failing one is logged and the others still run.</summary>
     public void Initialize()
     {
         if (IsInitialized)
         {
             return;
         }
+        ResolveRoots();
         IsInitialized = true;
-        foreach (var binding in _ordered.Where(b => b.Provider.NonLazy).DistinctBy(b => b.Provider))
-        {
-            binding.Provider.Get(binding.Contract);
-        }
-        _tickables = Lifecycle<ITickable>();
-        _lateTickables = Lifecycle<ILateTickable>();
-        foreach (var initializable in Lifecycle<IInitializable>())
+        foreach (var initializable in _initializables)
         {
             Guard(initializable, static i => i.Initialize(), nameof(IInitializable.Initialize));
         }

@@ -171,6 +171,28 @@ public sealed class SceneLoader
         _pending.RemoveAll(o => o.IsDone);
     }
 
+    /// <summary>Drops the loads in flight and unloads every scene at once (the engine is shutting down).</summary>
+    internal void UnloadAll()
+    {
+        foreach (var operation in _pending.Where(o => o.LoadType is not null && o.Stage == 1 && o.Scene is not null))
+        {
+            foreach (var root in operation.Scene!.Roots.ToArray())
+            {
+                root.DestroyImmediate();
+            }
+            operation.Scene.Container!.Dispose();
+        }
+        _pending.Clear();
+        foreach (var scene in _loaded.ToArray())
+        {
+            Unload(scene);
+        }
+        foreach (var root in PersistentScene.Roots.ToArray())
+        {
+            root.DestroyImmediate();
+        }
+    }
+
     private IEnumerable<Scene> AllScenes() => _loaded.Append(PersistentScene);
 
     private SceneObject? FirstInScenes(Func<Scene, SceneObject?> find)
@@ -205,6 +227,7 @@ public sealed class SceneLoader
             {
                 container.InjectHierarchy(root);
             }
+            container.ResolveRoots();
             return true;
         }
         catch (Exception e)

@@ -100,7 +100,7 @@ public sealed class Text : Graphic, ILayoutElement
     {
         var layout = Layout;
         if (layout.Glyphs.Count == 0) return;
-        var draw = _draw ??= new TextDraw(_layout);
+        var draw = _draw ??= new TextDraw(_layout, Resources.Sprites);
         draw.Scale = context.Scale;
         draw.MaxVisibleCharacters = MaxVisibleCharacters;
         draw.Alpha = context.Alpha;

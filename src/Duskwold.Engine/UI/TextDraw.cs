@@ -1,3 +1,4 @@
+using Duskwold.Engine.Assets;
 using Duskwold.Engine.Typography;
 
 namespace Duskwold.Engine.UI;
@@ -6,9 +7,12 @@ namespace Duskwold.Engine.UI;
 /// The payload of a text draw command: the laid-out glyphs (in the text rect, canvas units, y down from its
 /// top-left), the pixels per canvas unit, how many elements show, and the alpha the glyph colours are multiplied by.
 /// </summary>
-public sealed class TextDraw(TextLayout layout)
+public sealed class TextDraw(TextLayout layout, SpriteCatalogue sprites)
 {
     public TextLayout Layout { get; } = layout;
+
+    /// <summary>Where inline sprites are looked up.</summary>
+    public SpriteCatalogue Sprites { get; } = sprites;
 
     public float Scale { get; internal set; } = 1f;
 

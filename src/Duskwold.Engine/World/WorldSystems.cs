@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Duskwold.Engine.Backends;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
 using Duskwold.Engine.World.Camera;
 using Duskwold.Engine.World.Gestures;
 using Duskwold.Engine.World.PathFinding;
@@ -12,7 +14,8 @@ namespace Duskwold.Engine.World;
 /// <summary>
 /// The world of one engine: cameras, 2D physics, path finding, gestures, the global light and the world renderer.
 /// Made on first use and hooked into the frame: gestures and path deliveries before Update (<see cref="FrameStage.Input"/>),
-/// the physics step after it (<see cref="FrameStage.Motion"/>), and the world drawn before the UI.
+/// the physics step after it (<see cref="FrameStage.Motion"/>), and the world renderer. Touches the UI takes (its event
+/// system's hit test) never become world gestures.
 /// </summary>
 public sealed class WorldSystems
 {
@@ -28,7 +31,9 @@ public sealed class WorldSystems
         MainCamera.SetPixelSize(Math.Max(1, render.Width), Math.Max(1, render.Height));
         UiCamera = WorldCamera.CreateUiCamera(Math.Max(1, render.Width), Math.Max(1, render.Height));
         Gestures.Camera = MainCamera;
-        Renderer = new WorldRenderer(this);
+        var ui = UiSystem.Of(engine);
+        Gestures.IsOverUi = ui.EventSystem.IsPointerOverUi;
+        Renderer = new WorldRenderer(this, ui);
         engine.AddStep(FrameStage.Input, new Step(RunInput));
         engine.AddStep(FrameStage.Motion, new Step(_ => Physics.Step()));
         engine.AddDrawSource(Renderer);
@@ -49,6 +54,32 @@ public sealed class WorldSystems
     public GlobalLight2D Light { get; } = new();
 
     public WorldRenderer Renderer { get; }
+
+    /// <summary>The scene objects whose colliders (on the mask) lie under a screen point, nearest first.</summary>
+    public List<SceneObject> ObjectsUnder(Vector2 screenPoint, int layerMask = Layers.AllLayers)
+    {
+        var ray = MainCamera.ScreenPointToRay(screenPoint);
+        var hits = new List<RaycastHit2D>();
+        Physics.RaycastAll(new Vector2(ray.Origin.X, ray.Origin.Y), Vector2.Zero, hits, layerMask: layerMask);
+        var objects = new List<SceneObject>();
+        foreach (var hit in hits)
+            if (!objects.Contains(hit.Collider.SceneObject)) objects.Add(hit.Collider.SceneObject);
+        return objects;
+    }
+
+    /// <summary>
+    /// Where an object shows on screen: the centre of its first live collider (itself or below it), else of its first
+    /// visible sprite, else its position.
+    /// </summary>
+    public Vector2 ScreenPointOf(SceneObject sceneObject)
+    {
+        Physics.SyncTransforms();
+        var centre = sceneObject.GetComponentsInChildren<Collider2D>().FirstOrDefault(c => c.IsLive)?.Bounds.Center
+            ?? sceneObject.GetComponentsInChildren<SpriteRenderer>().FirstOrDefault(r => r.IsVisible)?.WorldBounds.Center
+            ?? sceneObject.Transform.Position;
+        var screen = MainCamera.WorldToScreenPoint(centre with { Z = 0 });
+        return new Vector2(screen.X, screen.Y);
+    }
 
     /// <summary>The world systems of an engine, made and hooked in on first use.</summary>
     public static WorldSystems For(EngineLoop engine) => ByEngine.GetValue(engine, e => new WorldSystems(e));

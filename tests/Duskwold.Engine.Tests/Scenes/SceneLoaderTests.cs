@@ -128,6 +128,79 @@ public sealed class SceneLoaderTests
         Assert.Empty(Scenes.FindObjectsOfType<View>(includeInactive: true));
     }
 
+    [Theory]
+    [InlineData(SceneLoadType.SYNC)]
+    [InlineData(SceneLoadType.ASYNC)]
+    public void ASceneWhoseServicesCannotBeMadeFailsBeforeAnythingWakes(SceneLoadType type)
+    {
+        Scenes.Register(new WithBrokenService(_journal));
+
+        var operation = Scenes.LoadScene("BrokenService", type)!;
+        _engine.Frames(3);
+
+        Assert.False(operation.Succeeded);
+        Assert.Equal(["Main"], Scenes.LoadedScenes.Select(s => s.Name));
+        Assert.Empty(_journal);
+        Assert.Contains(_engine.Lines, l => l.Exception?.Message.Contains(typeof(Missing).FullName!, StringComparison.Ordinal) == true);
+    }
+
+    [Fact]
+    public void AComponentBoundOnANewObjectIsMadeInTheSceneWhenItStarts()
+    {
+        Scenes.Register(new WithEngineObject());
+
+        var scene = Scenes.LoadScene("EngineObject", SceneLoadType.ADDITIVE_SYNC)!.Scene!;
+
+        var made = scene.Find("CommandEngine")!.GetComponent<CommandEngine>()!;
+        Assert.Same(made, scene.Container!.Resolve<CommandEngine>());
+        Assert.True(made.AwokeWithScene);
+    }
+
+    [Fact]
+    public void ShuttingDownDropsLoadsInFlightWithoutWakingThemAndDisposesWhatTheyMade()
+    {
+        Scenes.LoadScene("Town", SceneLoadType.ADDITIVE_ASYNC);
+        Scenes.LoadScene("Castle", SceneLoadType.ADDITIVE_ASYNC);
+        _engine.Frames(1);
+
+        _engine.Loop.Dispose();
+
+        Assert.Empty(Scenes.LoadedScenes);
+        Assert.Equal(["Town:Dispose", "Castle:Dispose"], _journal);
+    }
+
+    private sealed class WithBrokenService(List<string> journal) : SceneDefinition("BrokenService")
+    {
+        public override void Build(Scene scene) => scene.CreateRoot("view").AddComponent(new View { Journal = journal, SceneName = Name });
+
+        public override void InstallBindings(DiContainer container) => container.BindInterfacesTo<NeedsMissing>().AsSingle();
+    }
+
+    private sealed class WithEngineObject() : SceneDefinition("EngineObject")
+    {
+        public override void Build(Scene scene)
+        {
+        }
+
+        public override void InstallBindings(DiContainer container) =>
+            container.Bind<CommandEngine>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+    }
+
+    private sealed class CommandEngine : SceneComponent
+    {
+        [Inject]
+        private readonly Scene _scene = null!;
+
+        public bool AwokeWithScene { get; private set; }
+
+        protected override void Awake() => AwokeWithScene = _scene is not null;
+    }
+
+    private sealed class NeedsMissing(Missing missing) : ITickable
+    {
+        public void Tick() => GC.KeepAlive(missing);
+    }
+
     private sealed class Definition(string name, List<string> journal) : SceneDefinition(name)
     {
         public override void Build(Scene scene)

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Duskwold.Engine.Assets;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.PathFinding;
 using Duskwold.Engine.World.Physics2D;
@@ -48,6 +50,11 @@ public sealed class WorldSystemsTests : IDisposable
         house.AddComponent(new BoxCollider2D { Size = new Vector2(2, 2) });
         var hit = _world.Physics.Raycast(new Vector2(1.5f, 1.5f), Vector2.Zero, layerMask: Layers.GetMask("Gameplay"));
         Assert.Equal("house", hit!.Value.Collider.SceneObject.Name);
+        Assert.Equal(["house"], _world.ObjectsUnder(new Vector2(260, 440)).Select(o => o.Name));
+        var onScreen = _world.ScreenPointOf(house);
+        Assert.Equal(350, onScreen.X, 3);
+        Assert.Equal(400, onScreen.Y, 3);
+        Assert.Empty(_world.ObjectsUnder(new Vector2(260, 440), Layers.GetMask("Obstacle")));
         house.SetActive(false);
         Assert.Empty(_world.Physics.Colliders);
         house.SetActive(true);
@@ -96,18 +103,18 @@ public sealed class WorldSystemsTests : IDisposable
     }
 
     [Fact]
-    public void Sprites_draw_below_the_ui_sorted_by_layer_order_and_height_in_the_light()
+    public void Sprites_sort_by_layer_order_and_height_and_show_in_the_light()
     {
-        var sprite = new object();
-        SpriteRenderer Add(string name, float y, int order, int layer = 0)
-        {
-            var renderer = Spawn(name, 0, y).AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = order, SortingLayer = layer });
-            return renderer;
-        }
+        var image = new PixelImage(100, 100);
+        image.Fill(Color.White);
+        var sprite = new Sprite("block", image);
+        SpriteRenderer Add(string name, float y, int order, string layer = "Default") =>
+            Spawn(name, 0, y).AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = order, SortingLayerName = layer });
         Add("low", -1, 0);
         Add("high", 1, 0);
         Add("front", 2, 5);
-        Add("ground", -2, 0, layer: -1);
+        Add("ground", -2, -1);
+        Add("over", -3, -5, layer: "UI");
         var tinted = Add("tinted", 0.5f, 0);
         tinted.Color = new Color(1, 0.5f, 0.5f);
         tinted.SharedMaterial = new SpriteMaterial("grey", Color.White, Desaturation: 1);
@@ -116,8 +123,8 @@ public sealed class WorldSystemsTests : IDisposable
         _world.Light.Intensity = 0.5f;
 
         _engine.RunFrame();
-        var drawn = _render.LastFrame.Where(c => c.SortLayer == WorldRenderer.DrawLayer).ToList();
-        Assert.Equal(["ground", "high", "tinted", "low", "front"], drawn.Select(c => c.Source));
+        var drawn = _render.LastFrame.Where(c => c.Kind == DrawKind.Sprite).ToList();
+        Assert.Equal(["ground", "high", "tinted", "low", "front", "over"], drawn.Select(c => c.Source));
         var high = drawn[1];
         Assert.Equal(200, high.Rect.X, 3);
         Assert.Equal(350, high.Rect.Y, 3);
@@ -129,8 +136,38 @@ public sealed class WorldSystemsTests : IDisposable
         Assert.Equal(grey * 0.5f, drawn[2].Color.R, 4);
         Assert.Equal(grey * 0.25f, drawn[2].Color.B, 4);
 
+        tinted.FlipX = true;
+        _engine.RunFrame();
+        var flipped = Assert.IsType<SpritePiece>(Assert.Single(_render.LastFrame, c => c.Source == "tinted").Payload);
+        Assert.Same(sprite, flipped.Sprite);
+        Assert.Equal(-100, flipped.Source.Width);
+
         _world.MainCamera.Position = new Vector3(0, 100, -10);
         _engine.RunFrame();
-        Assert.DoesNotContain(_render.LastFrame, c => c.SortLayer == WorldRenderer.DrawLayer);
+        Assert.DoesNotContain(_render.LastFrame, c => c.Kind == DrawKind.Sprite);
+    }
+
+    [Fact]
+    public void A_world_space_canvas_is_drawn_through_the_world_camera()
+    {
+        var canvasObject = SceneObject.CreateRect("indicator");
+        _engine.Scenes.PersistentScene.AddRoot(canvasObject);
+        canvasObject.RectTransform.SizeDelta = new Vector2(1, 1);
+        canvasObject.Transform.Position = new Vector3(2, 1, 0);
+        canvasObject.AddComponent(new Canvas { RenderMode = RenderMode.WorldSpace, WorldCamera = _world.MainCamera });
+        var badge = SceneObject.CreateRect("badge", canvasObject);
+        badge.RectTransform.SizeDelta = new Vector2(0.5f, 0.5f);
+        badge.AddComponent(new Image { Color = new Color(1, 0, 0) });
+
+        _engine.RunFrame();
+        var drawn = Assert.Single(_render.LastFrame, c => c.Source == "badge");
+        // World (2, 1) is 200 px right of the centre and 100 px up; half a unit is 50 px.
+        Assert.Equal(425, drawn.Rect.X, 2);
+        Assert.Equal(375, drawn.Rect.Y, 2);
+        Assert.Equal(50, drawn.Rect.Width, 2);
+
+        _world.MainCamera.Position = new Vector3(2, 1, -10);
+        _engine.RunFrame();
+        Assert.Equal(225, Assert.Single(_render.LastFrame, c => c.Source == "badge").Rect.X, 2);
     }
 }

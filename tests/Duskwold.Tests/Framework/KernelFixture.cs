@@ -13,7 +13,7 @@ public sealed class KernelFixture : IDisposable
 {
     public readonly List<string> Journal = new();
 
-    public KernelFixture(string activeScene = "Boot", Action<KernelHost>? buildTaskSets = null, Action<Duskwold.Engine.Injection.DiContainer>? install = null)
+    public KernelFixture(string activeScene = "Boot", Action<KernelInstaller>? buildTaskSets = null, Action<Duskwold.Engine.Injection.DiContainer>? install = null)
     {
         Engine = new EngineLoop();
         Settings = new KernelSettings
@@ -41,14 +41,14 @@ public sealed class KernelFixture : IDisposable
         }
 
         install?.Invoke(Engine.ProjectContainer);
-        Host = KernelHost.Start(Engine, Settings, new Duskwold.Framework.Kernel.TaskManagerSettings(), buildTaskSets);
+        Host = KernelInstaller.Start(Engine, Settings, new Duskwold.Framework.Kernel.TaskManagerSettings(), buildTaskSets);
     }
 
     public EngineLoop Engine { get; }
 
     public KernelSettings Settings { get; }
 
-    public KernelHost Host { get; }
+    public KernelInstaller Host { get; }
 
     public Kernel Kernel => Host.Kernel;
 
@@ -84,7 +84,7 @@ public sealed class KernelFixture : IDisposable
     private TaskManager Set(SceneObject parent, string scene, string kind)
     {
         var manager = new SceneObject(kind, parent).AddComponent<TaskManager>();
-        var task = KernelHost.AddTask<Recorder>(manager, scene + " " + kind);
+        var task = KernelInstaller.AddTask<Recorder>(manager, scene + " " + kind);
         task.Journal = Journal;
         return manager;
     }

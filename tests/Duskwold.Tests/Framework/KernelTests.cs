@@ -9,7 +9,7 @@ public sealed class KernelTests
     {
         var journal = new List<string>();
         using var kernel = new KernelFixture(buildTaskSets: host =>
-            KernelHost.AddTask<KernelFixture.Recorder>(host.KernelTasks, "kernel task").Journal = journal);
+            KernelInstaller.AddTask<KernelFixture.Recorder>(host.KernelTasks, "kernel task").Journal = journal);
         Assert.Equal("Boot", kernel.Kernel.currentScene!.sceneName);
         Assert.Equal(["kernel task"], journal);
         Assert.Empty(kernel.Journal);

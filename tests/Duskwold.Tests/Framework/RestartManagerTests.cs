@@ -31,8 +31,8 @@ public sealed class RestartManagerTests
             Kernel = new KernelFixture(
                 buildTaskSets: host =>
                 {
-                    KernelHost.AddTask<Counter>(host.RestartTasks, "restart").OnStart = () => RestartTaskRuns++;
-                    KernelHost.AddTask<Counter>(host.InactivityTasks, "inactivity").OnStart = () => InactivityRuns++;
+                    KernelInstaller.AddTask<Counter>(host.RestartTasks, "restart").OnStart = () => RestartTaskRuns++;
+                    KernelInstaller.AddTask<Counter>(host.InactivityTasks, "inactivity").OnStart = () => InactivityRuns++;
                 },
                 install: c => c.Bind<IServerTime>().FromInstance(Clock).AsSingle());
             var bus = Kernel.Engine.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>();

@@ -151,10 +151,14 @@ public class CallEngineTests
         Assert.Contains(harness.Analytics.Errors, e => e.Name == "RESULT 2 ANOTHER DEVICE SESSION");
     }
 
-    [Fact]
-    public void Three_network_failures_end_in_the_failure_callback_with_a_connection_error()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Three_network_failures_end_in_the_failure_callback_with_a_connection_error(bool timeouts)
     {
-        var http = new ScriptedHttpHandler().Unreachable().Unreachable().Unreachable();
+        var http = new ScriptedHttpHandler();
+        for (var i = 0; i < 3; i++)
+            _ = timeouts ? http.TimesOut() : http.Unreachable();
         using var harness = new ConnectionHarness(http);
         var echo = harness.Create<CallEcho>();
         var outcome = new Outcome();
@@ -264,5 +268,21 @@ public class CallEngineTests
 
         Assert.IsType<LaneEcho>(harness.Factory.Create<CallEcho>());
         Assert.Null(harness.Factory.Create<LaneEcho>());
+    }
+
+    [Fact]
+    public void A_request_that_cannot_be_built_ends_on_the_failure_path_without_being_posted()
+    {
+        var http = new ScriptedHttpHandler().Reply(Ok);
+        using var harness = new ConnectionHarness(http);
+        var echo = harness.Create<CallEcho>();
+        echo.AddParameter("unknown", new[] { 1, 2 });
+        var outcome = new Outcome();
+        outcome.Attach(echo);
+        harness.RunUntil(() => outcome.Ended);
+
+        Assert.Equal((0, 1), (outcome.Successes, outcome.Failures));
+        Assert.DoesNotContain(http.Requests, r => r.Url.EndsWith("/echo"));
+        Assert.Single(harness.Events.OfType<CallClientErrorEvent>());
     }
 }

@@ -51,7 +51,12 @@ public sealed class ConnectionHarness : IDisposable
         foreach (var type in new[] { typeof(CallStartedEvent), typeof(CallSuccessEvent), typeof(CallServerErrorEvent), typeof(CallClientErrorEvent), typeof(CallProxyErrorEvent), typeof(OnCallAnotherDeviceError) })
             Subscribe(type);
         Engine.StartContext(Container);
+        // What the test does between frames runs as game code would: on the engine's main thread context.
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Engine.MainThread);
     }
+
+    private readonly SynchronizationContext? _previousContext;
 
     public EngineLoop Engine { get; }
     public DiContainer Container { get; }
@@ -99,6 +104,7 @@ public sealed class ConnectionHarness : IDisposable
 
     public void Dispose()
     {
+        SynchronizationContext.SetSynchronizationContext(_previousContext);
         Engine.StopContext(Container);
         Engine.Dispose();
         if (Directory.Exists(_folder))

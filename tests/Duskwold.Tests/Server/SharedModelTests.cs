@@ -137,4 +137,24 @@ public class SharedModelTests
         harness.RunUntil(() => countAtCallback >= 0);
         Assert.Equal(0, countAtCallback);
     }
+
+    [Fact]
+    public void A_finished_chest_publishes_its_prizes_before_the_success_callback_even_when_the_reply_names_none()
+    {
+        var http = new ScriptedHttpHandler()
+            .Reply("""{"result":1,"prizes":[{"type":"resources","json":"gems","value":5}]}""")
+            .Reply("""{"result":1}""");
+        using var harness = new ConnectionHarness(http);
+        var heard = new List<string>();
+        harness.Bus.SubscribeToGlobalBus<EventGachaCallSuccessful>(e =>
+            heard.Add(string.Join(",", ((EventGachaCallSuccessful)e).prizes.Select(p => p.Type + ":" + p.value))));
+        foreach (var _ in new[] { 1, 2 })
+        {
+            var ended = false;
+            harness.Create<Duskwold.Server.Calls.Chests.CallFinishOpen>().Call(_ => { heard.Add("ok"); ended = true; });
+            harness.RunUntil(() => ended);
+        }
+
+        Assert.Equal(["RESOURCES:5", "ok", "", "ok"], heard);
+    }
 }

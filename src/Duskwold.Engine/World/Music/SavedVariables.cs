@@ -1,32 +1,30 @@
-using System.Globalization;
+using Duskwold.Engine.Platform;
 
 namespace Duskwold.Engine.World.Music;
 
 /// <summary>
-/// Typed values kept on the device across restarts, written through to a string store (the preference store) under
-/// "SavedVariable." + name. Reads of a missing or unreadable value give the caller's default.
+/// Typed values kept on the device across restarts, in the preference store under "SavedVariable." + name so they
+/// never collide with the game's own keys. A missing value, or one stored as another type, reads as the default.
 /// </summary>
-public sealed class SavedVariables(Func<string, string?> read, Action<string, string> write)
+public sealed class SavedVariables(PreferenceStore store)
 {
     private const string KeyPrefix = "SavedVariable.";
 
-    public bool Has(string name) => read(KeyPrefix + name) is not null;
+    public bool Has(string name) => store.HasKey(KeyPrefix + name);
 
-    public int GetInt(string name, int fallback = 0) =>
-        int.TryParse(read(KeyPrefix + name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback;
+    public int GetInt(string name, int fallback = 0) => store.GetInt(KeyPrefix + name, fallback);
 
-    public void SetInt(string name, int value) => write(KeyPrefix + name, value.ToString(CultureInfo.InvariantCulture));
+    public void SetInt(string name, int value) => store.SetInt(KeyPrefix + name, value);
 
-    public bool GetBool(string name, bool fallback = false) => bool.TryParse(read(KeyPrefix + name), out var value) ? value : fallback;
+    public bool GetBool(string name, bool fallback = false) => store.GetInt(KeyPrefix + name, fallback ? 1 : 0) != 0;
 
-    public void SetBool(string name, bool value) => write(KeyPrefix + name, value ? "True" : "False");
+    public void SetBool(string name, bool value) => store.SetInt(KeyPrefix + name, value ? 1 : 0);
 
-    public float GetFloat(string name, float fallback = 0) =>
-        float.TryParse(read(KeyPrefix + name), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : fallback;
+    public float GetFloat(string name, float fallback = 0) => store.GetFloat(KeyPrefix + name, fallback);
 
-    public void SetFloat(string name, float value) => write(KeyPrefix + name, value.ToString("R", CultureInfo.InvariantCulture));
+    public void SetFloat(string name, float value) => store.SetFloat(KeyPrefix + name, value);
 
-    public string GetString(string name, string fallback = "") => read(KeyPrefix + name) ?? fallback;
+    public string GetString(string name, string fallback = "") => store.GetString(KeyPrefix + name, fallback);
 
-    public void SetString(string name, string value) => write(KeyPrefix + name, value);
+    public void SetString(string name, string value) => store.SetString(KeyPrefix + name, value);
 }

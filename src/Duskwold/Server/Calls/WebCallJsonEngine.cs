@@ -47,8 +47,7 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
     public void Stop()
     {
         _scheduler.Clear();
-        StopRequests();
-        _running = true;
+        InitEngine();
     }
 
     public void Dispose()
@@ -99,12 +98,26 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
 
     private async Task RunRequest(CallBase call, CancellationToken stopped)
     {
-        var plain = _jsonSystem.SerializeObject(call.callParameters);
-        var form = new FormUrlEncodedContent(
-        [
-            new KeyValuePair<string, string>("data", _settings.encryptedCalls ? _settings.EncryptWithCallCipher(plain) : plain),
-            new KeyValuePair<string, string>("data2", _signer.Sign(plain)),
-        ]);
+        FormUrlEncodedContent form;
+        try
+        {
+            var plain = _jsonSystem.SerializeObject(call.callParameters);
+            form = new FormUrlEncodedContent(
+            [
+                new KeyValuePair<string, string>("data", _settings.encryptedCalls ? _settings.EncryptWithCallCipher(plain) : plain),
+                new KeyValuePair<string, string>("data2", _signer.Sign(plain)),
+            ]);
+        }
+        catch (Exception exception)
+        {
+            // A request that cannot be built (a parameter the JSON system refuses, a signing key that does not
+            // decipher) still ends on the failure path, so its sender is never left waiting.
+            FrameworkLog.Error("#Server# The request of " + call.command + " cannot be built: " + exception.Message);
+            _messageBus.Notify(new CallClientErrorEvent(exception, call, ""));
+            call.result = (int)eResult.RESULT_FATAL_ERROR;
+            RunCallbacks(call, "");
+            return;
+        }
         var url = _settings.serverURL + (call.command.StartsWith('/') ? call.command[1..] : call.command);
 
         _messageBus.Notify(new CallStartedEvent(call));
@@ -114,13 +127,14 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
             using var answer = await _httpClient.PostAsync(url, form, stopped);
             response = await answer.Content.ReadAsStringAsync(stopped);
         }
-        catch (Exception exception) when (!stopped.IsCancellationRequested && exception is HttpRequestException or TaskCanceledException)
+        catch (Exception) when (stopped.IsCancellationRequested)
         {
-            OnNetworkFailure(call, exception.Message);
             return;
         }
-        catch (OperationCanceledException)
+        catch (Exception exception)
         {
+            // No HTTP answer at all: refused, unreachable, timed out or an address that cannot be reached.
+            OnNetworkFailure(call, exception.Message);
             return;
         }
         if (stopped.IsCancellationRequested)

@@ -1,6 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Bus;
+using Velmora.Core.Game.Utils;
 
 namespace Duskwold.Server.Clock;
 
@@ -9,7 +10,7 @@ namespace Duskwold.Server.Clock;
 /// It also publishes <see cref="SecondElapsedEvent"/> from accumulated frame time, at most one a frame,
 /// so a long frame is caught up one event per frame.
 /// </summary>
-public class ServerTimeController : ITickable
+public class ServerTimeController : ITickable, ITimeProvider
 {
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 

@@ -6,6 +6,7 @@ using Duskwold.Platform.Analytics;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Settings;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using velmora.buildings;
 using velmora.resources;
 
@@ -213,6 +214,8 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
     {
         try
         {
+            // Reading the whole text first means a damaged bundle leaves every table as it was.
+            JToken.Parse(content);
             _jsonSystem.PopulateObject(content, target);
             return true;
         }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
 
 namespace Duskwold.Server.Model;
 
@@ -14,5 +15,6 @@ public class GlobalGameDataInstaller : Installer
         Container.BindInterfacesAndSelfTo<DuskwoldGameDynamicModel>().AsSingle().NonLazy();
         Container.Bind<UserModel>().To<DuskwoldUserModel>().AsSingle().NonLazy();
         Container.BindInstance(BuiltInBundles).AsSingle();
+        Container.Bind<IGlobalsRepository>().To<GlobalsRepository>().AsSingle();
     }
 }

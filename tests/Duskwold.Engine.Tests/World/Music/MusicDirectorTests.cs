@@ -1,10 +1,11 @@
+using Duskwold.Engine.Platform;
 using Duskwold.Engine.World.Music;
 
 namespace Duskwold.Engine.Tests.World.Music;
 
-public class MusicDirectorTests
+public sealed class MusicDirectorTests : IDisposable
 {
-    private readonly Dictionary<string, string> _store = [];
+    private readonly string _folder = Directory.CreateTempSubdirectory("duskwold-music-").FullName;
     private readonly FakeVoice _a = new();
     private readonly FakeVoice _b = new();
     private readonly MusicDirector _director;
@@ -12,7 +13,7 @@ public class MusicDirectorTests
 
     public MusicDirectorTests()
     {
-        var saved = new SavedVariables(k => _store.GetValueOrDefault(k), (k, v) => _store[k] = v);
+        var saved = new SavedVariables(Store());
         var playlist = new MusicPlaylist
         {
             CitySong = () => $"{(saved.GetInt(MusicDirector.BiomeLightingVariable) == 1 ? "night" : "day")}_{saved.GetInt(MusicDirector.BiomeVariable)}_{_citySongs++}",
@@ -26,6 +27,10 @@ public class MusicDirectorTests
         };
         _director = new MusicDirector(new MusicChannel(_a, _b), playlist, saved);
     }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private PreferenceStore Store() => new(Path.Combine(_folder, PreferenceStore.FileName), new Log());
 
     private FakeVoice Loudest => _a.IsPlaying && (!_b.IsPlaying || _a.Volume >= _b.Volume) ? _a : _b;
 
@@ -138,13 +143,17 @@ public class MusicDirectorTests
     }
 
     [Fact]
-    public void Saved_variables_survive_a_new_director_on_the_same_store()
+    public void Saved_variables_survive_a_restart_and_keep_clear_of_other_keys()
     {
         _director.Saved.SetBool(MusicDirector.IsEventCityVariable, true);
-        var again = new SavedVariables(k => _store.GetValueOrDefault(k), (k, v) => _store[k] = v);
+        _director.Saved.SetInt(MusicDirector.BiomeVariable, 3);
+        var reopened = Store();
+        var again = new SavedVariables(reopened);
         Assert.True(again.GetBool(MusicDirector.IsEventCityVariable));
+        Assert.Equal(3, again.GetInt(MusicDirector.BiomeVariable));
         Assert.Equal(7, again.GetInt("Missing", 7));
-        _store["SavedVariable.Biome"] = "not a number";
+        Assert.False(reopened.HasKey(MusicDirector.BiomeVariable));
+        reopened.SetString("SavedVariable.Biome", "not a number");
         Assert.Equal(1, again.GetInt(MusicDirector.BiomeVariable, 1));
     }
 

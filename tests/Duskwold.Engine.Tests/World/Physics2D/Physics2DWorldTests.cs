@@ -73,6 +73,10 @@ public class Physics2DWorldTests
         Assert.NotNull(_world.Raycast(new Vector2(0, 1.9f), Vector2.Zero));
         Assert.Null(_world.Raycast(new Vector2(1.5f, 0), Vector2.Zero));
         Assert.Equal(-2f, box.Bounds.Min.Y, 4);
+        box.SceneObject.SetActive(false);
+        box.Transform.Position = new Vector3(10, 0, 0);
+        Assert.Equal(10f, box.Bounds.Center.X, 4); // bounds follow the transform, inactive or not
+        Assert.Null(_world.Raycast(new Vector2(10, 0), Vector2.Zero));
     }
 
     [Fact]

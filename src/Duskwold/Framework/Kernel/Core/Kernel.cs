@@ -26,6 +26,7 @@ public sealed class Kernel : SceneComponent, IInitializable
     private Routine? _sceneChange;
     private Routine? _boot;
     private bool _hasLoadingScreenFinishedShowing;
+    private bool _initialized;
 
     public SceneModel? currentScene { get; private set; }
 
@@ -35,31 +36,37 @@ public sealed class Kernel : SceneComponent, IInitializable
 
     public bool enterMainSceneLocked { get; private set; }
 
-    /// <summary>The engine log is on and lets only errors and exceptions through; framework lines go to it.</summary>
+    /// <summary>
+    /// The engine log is on, and of the framework's lines only errors reach it. The engine's own level stays as
+    /// the app set it, so the app's and the engine's lines are not lost.
+    /// </summary>
     [Inject]
     public void InjectLog(Duskwold.Engine.Log log)
     {
         log.Enabled = true;
-        log.MinimumLevel = LogLevel.Error;
-        FrameworkLog.Sink = (level, message) => log.Write(level switch
+        FrameworkLog.Sink = (level, message) =>
         {
-            FrameworkLogLevel.Error => LogLevel.Error,
-            FrameworkLogLevel.Warning => LogLevel.Warning,
-            _ => LogLevel.Info,
-        }, message, null);
+            if (level == FrameworkLogLevel.Error)
+            {
+                log.Error(message);
+            }
+        };
     }
 
+    /// <summary>
+    /// Runs once per kernel. When the app-wide context starts before the start-up scene is loaded, the kernel waits
+    /// for the engine's first active scene, whose name tells the current scene.
+    /// </summary>
     public void Initialize()
     {
-        _engine.TargetFrameRate = FRAME_RATE;
-        var active = _scenes.ActiveScene?.Name;
-        currentScene = active == null ? null : settings?.GetSceneByName(active);
-        if (currentScene == null)
+        if (_initialized)
         {
-            FrameworkLog.Warning("The initial scene isn't defined in KernelSettings. Add it to fix the error.");
+            return;
         }
 
-        StartTasks();
+        _initialized = true;
+        _engine.TargetFrameRate = FRAME_RATE;
+        StartRoutine(InitializeOnActiveScene());
     }
 
     public void StartTasks()
@@ -115,6 +122,22 @@ public sealed class Kernel : SceneComponent, IInitializable
     }
 
     public void MarksLoadingScreenAsShown() => _hasLoadingScreenFinishedShowing = true;
+
+    private IEnumerator InitializeOnActiveScene()
+    {
+        while (_scenes.ActiveScene == null)
+        {
+            yield return null;
+        }
+
+        currentScene = settings?.GetSceneByName(_scenes.ActiveScene.Name);
+        if (currentScene == null)
+        {
+            FrameworkLog.Warning("The initial scene isn't defined in KernelSettings. Add it to fix the error.");
+        }
+
+        StartTasks();
+    }
 
     private IEnumerator Boot()
     {

@@ -1,20 +1,30 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Framework;
+
 namespace Duskwold.Framework.Kernel;
 
-/// <summary>Asks the kernel to enter a scene (by name when one is given, else by id) and completes at once.</summary>
+/// <summary>
+/// Asks the kernel to enter a scene (by name when one is given, else by id) and completes at once, without
+/// waiting for the change. The change runs behind the loading screen when the scene data asks for it.
+/// </summary>
 public sealed class TaskEnterScene : KernelTask
 {
     public int sceneId;
     public string sceneName = string.Empty;
+    public bool showLoadingScreen;
+
+    [Inject(Optional = true)] private LoadingScreen? _loadingScreen = null;
 
     protected override void DoStart()
     {
+        var screen = showLoadingScreen ? _loadingScreen : null;
         if (string.IsNullOrEmpty(sceneName))
         {
-            kernel.EnterScene(sceneId, null);
+            kernel.EnterScene(sceneId, screen);
         }
         else
         {
-            kernel.EnterScene(kernel.settings?.GetSceneByName(sceneName), null);
+            kernel.EnterScene(kernel.settings?.GetSceneByName(sceneName), screen);
         }
 
         Complete();

@@ -7,7 +7,9 @@ namespace Duskwold.Framework.Kernel;
 
 /// <summary>
 /// A scene's start-up and tear-down work: the enter tasks and the exit tasks. Entering or exiting always resets
-/// both sets first, so they never run at the same time and entering again starts the enter tasks afresh.
+/// both sets first, so they never run at the same time and entering again starts the enter tasks afresh. A wait
+/// for a set ends when its boot completes or when the set is stopped (a restart stops the current scene's sets
+/// while the kernel may be waiting on them; it would otherwise wait for ever).
 /// </summary>
 public sealed class SceneController : SceneComponent
 {
@@ -45,7 +47,7 @@ public sealed class SceneController : SceneComponent
     private IEnumerator StartAndWait(TaskManager? manager)
     {
         Start(manager);
-        while (manager != null && !manager.bootCompleted)
+        while (manager is { IsBooting: true })
         {
             yield return null;
         }
@@ -55,7 +57,7 @@ public sealed class SceneController : SceneComponent
     private async System.Threading.Tasks.Task StartAndWaitAsync(TaskManager? manager, CancellationToken token)
     {
         Start(manager);
-        while (manager != null && !manager.bootCompleted)
+        while (manager is { IsBooting: true })
         {
             if (!await _delay.Milliseconds(AsyncPollMilliseconds, token))
             {

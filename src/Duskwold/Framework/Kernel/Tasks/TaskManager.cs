@@ -25,9 +25,16 @@ public class TaskManager : SceneComponent, ITaskManager
 
     public bool bootCompleted { get; private set; }
 
+    /// <summary>True from a start until the set is stopped: a stopped set will never complete its boot.</summary>
+    public bool isRunning { get; private set; }
+
+    /// <summary>Whether someone waiting for this set's boot still has something to wait for.</summary>
+    public bool IsBooting => isRunning && !bootCompleted;
+
     public virtual void StartTasks()
     {
         bootCompleted = false;
+        isRunning = true;
         startTime = (float)_time.RealtimeSinceStartup;
         bus.Notify(new LoadingStartEvent(startTime));
         if (taskContainer != null)
@@ -47,6 +54,7 @@ public class TaskManager : SceneComponent, ITaskManager
     public virtual void StopTasks()
     {
         StopAllRoutines();
+        isRunning = false;
         foreach (var task in tasks)
         {
             task.StopTask();

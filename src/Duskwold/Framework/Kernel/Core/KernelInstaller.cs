@@ -1,4 +1,5 @@
 using Duskwold.Engine;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Json;
@@ -8,18 +9,23 @@ using Duskwold.UI.Framework;
 namespace Duskwold.Framework.Kernel;
 
 /// <summary>
-/// Brings the kernel up. The kernel, its task set, the restart manager with its two task sets, the loading screen
-/// and the local-notification service live under one root in the app-lifetime scene: a single-mode load replaces
-/// every loaded scene, and the kernel must survive the changes it carries out. Their bindings (bus, task settings,
-/// JSON system, kernel) are app-wide. The start-up scene is loaded as the active scene, then the app-wide context
-/// starts, which initialises the kernel.
+/// The app-wide installer of the kernel. The kernel, its task set, the restart manager with its two task sets,
+/// the loading screen and the local-notification service live under one root in the app-lifetime scene: a
+/// single-mode load replaces every loaded scene, and the kernel must survive the changes it carries out. Their
+/// bindings (bus, task settings, JSON system, kernel) are app-wide; starting the app-wide context initialises the
+/// kernel, which boots in the start-up scene once that scene is active.
 /// </summary>
-public sealed class KernelHost
+public sealed class KernelInstaller : IInstaller
 {
-    private KernelHost(EngineLoop engine, KernelSettings settings)
+    private readonly TaskManagerSettings _taskSettings;
+    private readonly Action<KernelInstaller>? _buildTaskSets;
+
+    /// <param name="buildTaskSets">Fills the kernel, restart and inactivity task sets (scene data).</param>
+    public KernelInstaller(KernelSettings settings, TaskManagerSettings taskSettings, Action<KernelInstaller>? buildTaskSets = null)
     {
-        Engine = engine;
         Settings = settings;
+        _taskSettings = taskSettings;
+        _buildTaskSets = buildTaskSets;
         Root = new SceneObject("Kernel");
         Kernel = new SceneObject("Kernel Tasks", Root).AddComponent<Kernel>();
         Kernel.settings = settings;
@@ -32,8 +38,6 @@ public sealed class KernelHost
         LoadingScreen.Kernel = Kernel;
         LocalNotifications = new SceneObject("LocalPushNotificationApi", Root).AddComponent<LocalPushNotificationApi>();
     }
-
-    public EngineLoop Engine { get; }
 
     public KernelSettings Settings { get; }
 
@@ -53,29 +57,31 @@ public sealed class KernelHost
 
     public LocalPushNotificationApi LocalNotifications { get; }
 
-    /// <summary>
-    /// Builds the kernel's objects, lets <paramref name="buildTaskSets"/> fill the kernel, restart and inactivity
-    /// task sets (scene data), installs the app-wide bindings, loads the start-up scene and starts the kernel.
-    /// </summary>
-    public static KernelHost Start(EngineLoop engine, KernelSettings settings, TaskManagerSettings taskSettings, Action<KernelHost>? buildTaskSets = null)
+    public void InstallBindings(DiContainer container)
     {
-        var host = new KernelHost(engine, settings);
-        buildTaskSets?.Invoke(host);
-        var container = engine.ProjectContainer;
+        _buildTaskSets?.Invoke(this);
         container.Install(new DIMessageBusInstaller());
-        container.Install(new DITaskManagerInstaller(taskSettings));
+        container.Install(new DITaskManagerInstaller(_taskSettings));
         container.Install(new DIJsonInstaller());
-        container.Install(new DIKernelInstaller(settings, host.Kernel, host.RestartManager, host.LocalNotifications));
-        container.InjectHierarchy(host.Root);
-        engine.Scenes.MakePersistent(host.Root);
-        GameCancellationTokenSource.RunOnStart(engine.Application);
+        container.Install(new DIKernelInstaller(Settings, Kernel, RestartManager, LocalNotifications));
+        container.Bind<LoadingScreen>().FromInstance(LoadingScreen).AsSingle();
+        container.InjectHierarchy(Root);
+        container.Resolve<SceneLoader>().MakePersistent(Root);
+        GameCancellationTokenSource.RunOnStart(container.Resolve<AppLifecycle>());
+    }
+
+    /// <summary>Installs the kernel into the engine's app-wide context, loads the start-up scene and starts the context.</summary>
+    public static KernelInstaller Start(EngineLoop engine, KernelSettings settings, TaskManagerSettings taskSettings, Action<KernelInstaller>? buildTaskSets = null)
+    {
+        var installer = new KernelInstaller(settings, taskSettings, buildTaskSets);
+        engine.ProjectContainer.Install(installer);
         if (settings.GetSceneById(settings.initialSceneId) is { } initial)
         {
             engine.Scenes.LoadScene(initial.sceneName, SceneLoadType.SYNC);
         }
 
-        engine.StartContext(container);
-        return host;
+        engine.StartContext(engine.ProjectContainer);
+        return installer;
     }
 
     /// <summary>Adds a task of type <typeparamref name="T"/> on its own object under the set's object, after the given dependencies.</summary>

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Duskwold.Engine.Assets;
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.UI;
+using Raylib_cs;
+
+namespace Duskwold.Engine.Raylib;
+
+/// <summary>
+/// Draws sprite commands: a <see cref="SpritePiece"/> (part of a texture, or a radial pie of it) or a whole
+/// <see cref="Sprite"/>, stretched over the command's rectangle, rotated about its centre and tinted.
+/// </summary>
+public sealed class RaylibSpriteDrawer(RaylibTextures textures) : IRaylibDrawer
+{
+    private const int RadialSegments = 64;
+
+    public void Draw(in DrawCommand command)
+    {
+        var (sprite, source, radial, clockwise) = command.Payload switch
+        {
+            SpritePiece piece => (piece.Sprite, piece.Source, piece.RadialAmount, piece.RadialClockwise),
+            Sprite whole => (whole, new System.Drawing.RectangleF(0f, 0f, whole.Texture.Width, whole.Texture.Height), (float?)null, true),
+            _ => (null, default, null, true),
+        };
+        if (sprite == null) return;
+        var texture = textures.Get(sprite.Texture);
+        var tint = command.Color.ToRaylib();
+        var r = command.Rect;
+        if (radial is { } amount)
+        {
+            DrawRadial(texture, source, r, amount, clockwise, tint);
+            return;
+        }
+        var half = new Vector2(r.Width / 2f, r.Height / 2f);
+        Raylib_cs.Raylib.DrawTexturePro(texture, new Rectangle(source.X, source.Y, source.Width, source.Height),
+            new Rectangle(r.X + half.X, r.Y + half.Y, r.Width, r.Height), half, command.Rotation, tint);
+    }
+
+    /// <summary>A pie of the rectangle from 12 o'clock, as textured triangles from the centre to the edge.</summary>
+    private static void DrawRadial(Texture2D texture, System.Drawing.RectangleF source, System.Drawing.RectangleF rect, float amount, bool clockwise, Raylib_cs.Color tint)
+    {
+        var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        int segments = Math.Max(1, (int)MathF.Ceiling(RadialSegments * amount));
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        var previous = Edge(0f);
+        for (int i = 1; i <= segments; i++)
+        {
+            var next = Edge(amount * i / segments);
+            Vertex(centre);
+            Vertex(previous);
+            Vertex(next);
+            previous = next;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
+
+        Vector2 Edge(float fraction)
+        {
+            float angle = fraction * 2f * MathF.PI * (clockwise ? 1f : -1f);
+            var direction = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
+            float reach = Math.Min(rect.Width / 2f / Math.Max(MathF.Abs(direction.X), 1e-4f), rect.Height / 2f / Math.Max(MathF.Abs(direction.Y), 1e-4f));
+            return centre + direction * reach;
+        }
+
+        void Vertex(Vector2 p)
+        {
+            float u = (source.X + (p.X - rect.X) / rect.Width * source.Width) / texture.Width;
+            float v = (source.Y + (p.Y - rect.Y) / rect.Height * source.Height) / texture.Height;
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
+    }
+}

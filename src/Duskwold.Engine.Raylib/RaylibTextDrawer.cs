@@ -1,0 +1,99 @@
+using System.Numerics;
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Raylib_cs;
+
+namespace Duskwold.Engine.Raylib;
+
+/// <summary>
+/// Draws text commands glyph by glyph at the positions the engine laid out, so the window places text exactly as
+/// the headless run measures it. Each face is rasterised at the pixel size it is drawn at (kept per size) with
+/// the codepoints the game's texts use; the built-in face uses Raylib's default font. Fonts live as long as the
+/// window's graphics context (a new window gets a new drawer).
+/// </summary>
+public sealed class RaylibTextDrawer(RaylibTextures textures) : IRaylibDrawer
+{
+    private static readonly (int First, int Last)[] TextRanges =
+    [
+        (0x20, 0x7E), (0xA0, 0x17F), (0x2000, 0x206F), (0x20A0, 0x20CF), (0x2100, 0x21FF),
+        (0x2200, 0x22FF), (0x2460, 0x24FF), (0x25A0, 0x25FF), (0x2600, 0x26FF), (0x2700, 0x27BF),
+    ];
+
+    private readonly Dictionary<(string Path, int Pixels), Font> _fonts = new();
+    private readonly Dictionary<FontFace, int[]> _codepoints = new(ReferenceEqualityComparer.Instance);
+
+    public void Draw(in DrawCommand command)
+    {
+        if (command.Payload is not TextDraw text) return;
+        var rect = command.Rect;
+        float scale = text.Scale;
+        var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        float radians = command.Rotation * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(radians);
+        foreach (var glyph in text.Layout.Glyphs)
+        {
+            if (glyph.Element >= text.MaxVisibleCharacters || (glyph.Element < 0 && text.MaxVisibleCharacters != int.MaxValue)) continue;
+            if (glyph.IsWhiteSpace) continue;
+            var topLeft = new Vector2(rect.X + glyph.X * scale, rect.Y + glyph.GlyphTop * scale);
+            if (radians != 0f)
+            {
+                var d = topLeft - centre;
+                topLeft = centre + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
+            }
+            var color = glyph.Color is { } own ? own with { A = own.A * command.Color.A } : command.Color;
+            if (glyph.Sprite != null) DrawSprite(text, glyph, topLeft, scale, command.Rotation, color);
+            else DrawGlyph(glyph, topLeft, scale, command.Rotation, color);
+        }
+    }
+
+    private void DrawGlyph(in PlacedGlyph glyph, Vector2 topLeft, float scale, float rotation, Color color)
+    {
+        float pixels = glyph.Face.BoxHeightAt(glyph.Size) * scale;
+        if (pixels < 1f) return;
+        var font = FontFor(glyph.Face, pixels);
+        if (rotation == 0f)
+        {
+            Raylib_cs.Raylib.DrawTextCodepoint(font, glyph.Codepoint, topLeft, pixels, color.ToRaylib());
+            return;
+        }
+        Raylib_cs.Rlgl.PushMatrix();
+        Raylib_cs.Rlgl.Translatef(topLeft.X, topLeft.Y, 0f);
+        Raylib_cs.Rlgl.Rotatef(rotation, 0f, 0f, 1f);
+        Raylib_cs.Raylib.DrawTextCodepoint(font, glyph.Codepoint, Vector2.Zero, pixels, color.ToRaylib());
+        Raylib_cs.Rlgl.PopMatrix();
+    }
+
+    private void DrawSprite(TextDraw text, in PlacedGlyph glyph, Vector2 topLeft, float scale, float rotation, Color color)
+    {
+        var sprite = glyph.Sprite!.Atlas != null ? text.Sprites.Get(glyph.Sprite.Atlas, glyph.Sprite.Name) : text.Sprites.Get(glyph.Sprite.Name);
+        if (sprite == null) return;
+        var texture = textures.Get(sprite.Texture);
+        float width = glyph.Advance * scale, height = glyph.GlyphHeight * scale;
+        Raylib_cs.Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, texture.Height),
+            new Rectangle(topLeft.X, topLeft.Y, width, height), Vector2.Zero, rotation, color.ToRaylib());
+    }
+
+    private Font FontFor(FontFace face, float pixels)
+    {
+        if (face.Path == null) return Raylib_cs.Raylib.GetFontDefault();
+        int size = Math.Max(4, (int)MathF.Round(pixels));
+        if (_fonts.TryGetValue((face.Path, size), out var font)) return font;
+        var codepoints = CodepointsOf(face);
+        font = Raylib_cs.Raylib.LoadFontEx(face.Path, size, codepoints, codepoints.Length);
+        if (font.Texture.Id == 0) font = Raylib_cs.Raylib.GetFontDefault();
+        else Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _fonts[(face.Path, size)] = font;
+        return font;
+    }
+
+    private int[] CodepointsOf(FontFace face)
+    {
+        if (_codepoints.TryGetValue(face, out var known)) return known;
+        var list = new List<int>();
+        foreach (var (first, last) in TextRanges)
+            for (int c = first; c <= last; c++)
+                if (face.HasGlyph(c)) list.Add(c);
+        return _codepoints[face] = list.ToArray();
+    }
+}

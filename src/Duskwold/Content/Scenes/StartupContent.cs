@@ -1,0 +1,50 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel;
+
+namespace Duskwold.Content.Scenes;
+
+/// <summary>
+/// Scene data of the start-up: the scenes the kernel knows, the kernel's own task set, the restart set and the
+/// start-up scene's controller with its enter tasks, which lead on to the game scene behind the loading screen.
+/// </summary>
+public static class StartupContent
+{
+    public const string StartupSceneName = "Startup";
+    public const int StartupSceneId = 0;
+    public const string StartupControllerName = "StartupController";
+    public const string GameSceneName = "Duskwold - Game";
+    public const int GameSceneId = 1;
+    public const string GameControllerName = "GameSceneController";
+
+    public static KernelSettings CreateKernelSettings() => new()
+    {
+        initialSceneId = StartupSceneId,
+        scenes =
+        [
+            new SceneModel { sceneName = StartupSceneName, id = StartupSceneId, sceneControllerName = StartupControllerName, loadType = SceneModel.LOAD_TYPE.SYNC },
+            new SceneModel { sceneName = GameSceneName, id = GameSceneId, sceneControllerName = GameControllerName, loadType = SceneModel.LOAD_TYPE.ASYNC },
+        ],
+    };
+
+    public static KernelInstaller CreateKernelInstaller() => new(CreateKernelSettings(), new TaskManagerSettings(), BuildKernelTaskSets);
+
+    /// <summary>The restart set stops the kernel, goes back to the start-up scene and starts the kernel again.</summary>
+    public static void BuildKernelTaskSets(KernelInstaller kernel)
+    {
+        var stop = KernelInstaller.AddTask<TaskStopKernel>(kernel.RestartTasks, "TaskStopKernel");
+        var enter = KernelInstaller.AddTask<TaskEnterInitialScene>(kernel.RestartTasks, "TaskEnterInitialScene", true, stop);
+        KernelInstaller.AddTask<TaskStartKernel>(kernel.RestartTasks, "TaskStartKernel", true, enter);
+    }
+
+    /// <summary>The start-up scene: its controller's enter tasks end by entering the game scene behind the loading screen.</summary>
+    public static void BuildStartupScene(Scene scene)
+    {
+        var root = scene.CreateRoot(StartupControllerName);
+        var controller = root.AddComponent<SceneController>();
+        controller.enterTasks = new SceneObject("Enter Tasks", root).AddComponent<TaskManager>();
+        controller.exitTasks = new SceneObject("Exit Tasks", root).AddComponent<TaskManager>();
+        var enterGame = KernelInstaller.AddTask<TaskEnterScene>(controller.enterTasks, "TaskEnterGameScene");
+        enterGame.sceneId = GameSceneId;
+        enterGame.showLoadingScreen = true;
+    }
+}

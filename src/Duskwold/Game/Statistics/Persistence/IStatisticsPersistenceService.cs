@@ -1,0 +1,11 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Game.Statistics.Persistence;
+
+/// <summary>How the save document reads and restores the statistics of one scope.</summary>
+public interface IStatisticsPersistenceService
+{
+    StatisticsSaveModel Save(eStatisticType scope);
+
+    void Load(StatisticsSaveModel? saveModel, eStatisticType scope);
+}

@@ -1,0 +1,9 @@
+namespace Duskwold.Game.VersionCompensation;
+
+/// <summary>The version compensation as the game system starts and stops it with its other game services.</summary>
+public interface IVersionCompensationGameService
+{
+    void Initialize();
+
+    void Dispose();
+}

@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.Collections.Persistence;
+
+/// <summary>How the save document reads and restores the card collections.</summary>
+public interface ICollectionsPersistenceService
+{
+    CollectionsSaveModel Save();
+
+    void Load(CollectionsSaveModel? saveModel);
+}

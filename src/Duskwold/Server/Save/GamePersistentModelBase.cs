@@ -1,0 +1,12 @@
+namespace Duskwold.Server.Save;
+
+/// <summary>The base of every save document.</summary>
+public class GamePersistentModelBase
+{
+    /// <summary>Server Unix time in seconds of the save that produced the document; 0 in a new document.</summary>
+    public int timestamp;
+
+    /// <summary>Whether the document was written by a newer build than this one, which must neither use it nor
+    /// write over it.</summary>
+    public virtual bool IsFromNewerVersion() => false;
+}

@@ -1,0 +1,18 @@
+namespace Duskwold.Server.Save;
+
+public interface ISaveController
+{
+    void Save(string content, string filePath, string dataName, bool forceRemoteSave);
+
+    void LoadLocal(string filePath);
+
+    /// <summary>Loads the previous file that the last successful write kept as its backup.</summary>
+    void LoadLocalBackup(string filePath);
+
+    /// <summary>Moves a local file (or its backup) that could not be read out of the way, keeping its bytes.</summary>
+    void SetAsideLocal(string filePath, bool backup);
+
+    void LoadRemote(string dataName);
+
+    void LoadS3(string dataName);
+}

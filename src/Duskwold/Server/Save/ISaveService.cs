@@ -1,0 +1,28 @@
+namespace Duskwold.Server.Save;
+
+public interface ISaveService
+{
+    bool IsSavingEnabled { get; set; }
+
+    /// <summary>Set while a load runs, including while the loaded document is pushed into the modules; saves
+    /// requested meanwhile are ignored.</summary>
+    bool IsLoading { get; set; }
+
+    /// <summary>Why no save may be written in this run (a newer-version document, a server copy that is newer than
+    /// the local one but could not be read); null while saving is allowed.</summary>
+    string? SavingBlockedReason { get; }
+
+    void Initialize();
+
+    void Dispose();
+
+    void Load(ISaveDataEventListener? listener);
+
+    void Save(ISaveDataEventListener? listener = null);
+
+    void ForceSaveInRemote(ISaveDataEventListener? listener = null);
+
+    TModel? GetPersistentModel<TModel>() where TModel : GamePersistentModelBase;
+
+    TModel? GetLastSerializedModel<TModel>() where TModel : GamePersistentModelBase;
+}

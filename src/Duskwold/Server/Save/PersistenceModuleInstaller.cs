@@ -1,0 +1,16 @@
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.Server.Save;
+
+/// <summary>The game's save document: its save pipeline, generator and loader.</summary>
+public sealed class PersistenceModuleInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Install(new SaveCoreInstaller<DuskwoldGamePersistentModel>());
+        Container.Bind<IPersistentModelGeneratorService<DuskwoldGamePersistentModel>>()
+            .To<DuskwoldPersistentModelGeneratorService>().AsSingle();
+        Container.Bind<DuskwoldPersistenceModules>().AsSingle();
+        Container.Bind<DuskwoldPersistentModelLoadService>().AsSingle();
+    }
+}

@@ -1,0 +1,116 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+
+namespace Duskwold.Server.Save;
+
+/// <summary>Does the file and network work of a save: the local file at once, the server copy when due.</summary>
+public sealed class SaveController : ISaveController
+{
+    public const string LastServerSaveTimeKey = "LAST_SERVER_SAVE_TIME";
+
+    private readonly ISaveDataEncoder _localSaveEncoder;
+    private readonly ISaveEventListener _saveEventListener;
+    private readonly ISaveRemoteService _remoteSaveHandler;
+    private readonly ISaveTimeReader _saveTimeReader;
+    private readonly int _minServerDelay;
+    private readonly PreferenceStore _preferences;
+    private readonly Log _log;
+
+    public SaveController(ISaveDataEncoder localSaveEncoder, ISaveEventListener saveEventListener,
+        ISaveRemoteService remoteSaveHandler, ISaveTimeReader saveTimeReader, int minServerDelay, PreferenceStore preferences, Log log)
+    {
+        _localSaveEncoder = localSaveEncoder;
+        _saveEventListener = saveEventListener;
+        _remoteSaveHandler = remoteSaveHandler;
+        _saveTimeReader = saveTimeReader;
+        _minServerDelay = minServerDelay;
+        _preferences = preferences;
+        _log = log;
+    }
+
+    /// <summary>Server time of the last successful server copy; device-wide.</summary>
+    public int LastServerSaveTime
+    {
+        get => _preferences.GetInt(LastServerSaveTimeKey, 0);
+        private set => _preferences.SetInt(LastServerSaveTimeKey, value);
+    }
+
+    public void Save(string content, string filePath, string dataName, bool forceRemoteSave)
+    {
+        try
+        {
+            new LocalSaveFile(filePath).Write(_localSaveEncoder.EncodeData(content));
+            _saveEventListener.OnLocalSaveSuccess();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _saveEventListener.OnLocalSaveError("#Save# Exception thrown while trying to save. Exception Message: " + e.Message);
+        }
+
+        var now = _saveTimeReader.GetCurrentTimestamp();
+        if (unchecked(now - LastServerSaveTime) <= _minServerDelay && !forceRemoteSave)
+            return;
+
+        // The time only moves on a success, so a failed copy is sent again by the next save.
+        _remoteSaveHandler.Save(dataName, content,
+            () =>
+            {
+                LastServerSaveTime = _saveTimeReader.GetCurrentTimestamp();
+                _saveEventListener.OnRemoteSaveSuccess();
+            },
+            _saveEventListener.OnRemoteSaveError);
+    }
+
+    public void LoadLocal(string filePath) => Load(new LocalSaveFile(filePath), backup: false);
+
+    public void LoadLocalBackup(string filePath) => Load(new LocalSaveFile(filePath), backup: true);
+
+    public void SetAsideLocal(string filePath, bool backup)
+    {
+        try
+        {
+            new LocalSaveFile(filePath).SetAside(backup);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error("#Save# Could not move the unreadable save file aside: " + e.Message);
+        }
+    }
+
+    public void LoadRemote(string dataName) =>
+        _remoteSaveHandler.LoadServerCall(dataName, _saveEventListener.OnRemoteLoadSuccess, _saveEventListener.OnRemoteLoadError);
+
+    public void LoadS3(string dataName) =>
+        _remoteSaveHandler.LoadWebRequest(dataName, _saveEventListener.OnS3LoadSuccess, _saveEventListener.OnS3LoadError);
+
+    private void Load(LocalSaveFile file, bool backup)
+    {
+        string text;
+        try
+        {
+            var bytes = backup ? file.ReadBackup() : file.Read();
+            text = Decode(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _saveEventListener.OnLocalLoadError("#Save# Exception thrown while trying to load. Exception Message: " + e.Message);
+            return;
+        }
+        _saveEventListener.OnLocalLoadSuccess(text);
+    }
+
+    /// <summary>A file that does not decipher is read as plain text: files written unciphered stay readable, and
+    /// anything else is refused by the document's parse.</summary>
+    private string Decode(byte[] bytes)
+    {
+        try
+        {
+            return _localSaveEncoder.DecodeData(bytes);
+        }
+        catch (System.Security.Cryptography.CryptographicException)
+        {
+            return System.Text.Encoding.UTF8.GetString(bytes);
+        }
+    }
+}

@@ -1,0 +1,280 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Save;
+
+/// <summary>
+/// Keeps the one live save document, regenerates it from the modules on every save, writes it as the local file at
+/// once and, when due, as the server copy; at start-up loads the local file and, when the server's copy is newer,
+/// that copy. Knows nothing of the modules: the generator builds the document.
+/// </summary>
+public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : GamePersistentModelBase, new()
+{
+    [Inject] private SaveSettings _settings = null!;
+    [Inject] private SaveCoreAdapter _adapter = null!;
+    [Inject] private IPersistentModelGeneratorService<T> _generator = null!;
+    [Inject] private UserModel _userModel = null!;
+    [Inject] private GameSaveSerializerService<T> _serializer = null!;
+    [Inject] private DataFolder _dataFolder = null!;
+    [Inject] private Log _log = null!;
+    [Inject(Optional = true)] private ISaveProgressGoalService? _progressGoals = null;
+
+    private ISaveController? _saveController;
+    private ISaveDataEventListener? _listener;
+    private string _localSaveFilePath = "";
+    private int _mainThread;
+    private bool _readingBackup;
+
+    public T? PersistentModel { get; private set; }
+
+    public T? LastModelSerialized { get; private set; }
+
+    public bool IsSavingEnabled { get; set; }
+
+    public bool IsLoading { get; set; }
+
+    public string? SavingBlockedReason { get; private set; }
+
+    private int ServerSaveTime => _userModel.data_save_time;
+
+    private int LocalSaveTime => PersistentModel?.timestamp ?? 0;
+
+    public void Initialize()
+    {
+        _mainThread = Environment.CurrentManagedThreadId;
+        IsSavingEnabled = false;
+        IsLoading = false;
+        SavingBlockedReason = null;
+        PersistentModel = _generator.CreateNewPersistentModel();
+        LastModelSerialized = null;
+        _saveController = _adapter.GetSaveController(eSaveEncodeType.AESEncryption, _settings.minSecondsBetweenRemoteSaves,
+            _settings.encodeKey, _settings.encodeSalt);
+        _localSaveFilePath = _dataFolder.Path + _settings.localSaveFilePath;
+    }
+
+    public void Dispose()
+    {
+        _saveController = null;
+        IsSavingEnabled = false;
+    }
+
+    public void Load(ISaveDataEventListener? listener)
+    {
+        _listener = listener;
+        IsLoading = true;
+        _readingBackup = false;
+        try
+        {
+            Controller.LoadLocal(_localSaveFilePath);
+        }
+        finally
+        {
+            IsLoading = false;
+        }
+    }
+
+    public void Save(ISaveDataEventListener? listener = null)
+    {
+        if (IsLoading || !IsSavingEnabled)
+            return;
+        if (Environment.CurrentManagedThreadId != _mainThread)
+            _log.Error(string.Format("Trying to save from a secondary thread! thread id: {0}", Environment.CurrentManagedThreadId));
+        Write(listener, forceRemoteSave: false);
+    }
+
+    public void ForceSaveInRemote(ISaveDataEventListener? listener = null) => Write(listener, forceRemoteSave: true);
+
+    public TModel? GetPersistentModel<TModel>() where TModel : GamePersistentModelBase => PersistentModel as TModel;
+
+    public TModel? GetLastSerializedModel<TModel>() where TModel : GamePersistentModelBase => PersistentModel as TModel;
+
+    private ISaveController Controller =>
+        _saveController ?? throw new InvalidOperationException("#Save# The save service is used before Initialize.");
+
+    private void Write(ISaveDataEventListener? listener, bool forceRemoteSave)
+    {
+        if (SavingBlockedReason != null)
+        {
+            _log.Warning("#Save# Save ignored: " + SavingBlockedReason);
+            return;
+        }
+        _listener = listener;
+        var document = _generator.GeneratePersistentModel();
+        LastModelSerialized = document;
+        var content = _serializer.Serialize(document);
+        if (string.IsNullOrEmpty(content))
+        {
+            // Writing the empty text would replace the last good file and could replace the server copy.
+            _log.Error("#Save# The document could not be written; the last saved files are kept.");
+            _listener?.OnSaveDataSaveFailed();
+            return;
+        }
+        Controller.Save(content, _localSaveFilePath, _settings.remoteSaveFilePath, forceRemoteSave);
+    }
+
+    public void OnLocalSaveSuccess() => _listener?.OnSaveDataSaveFinished();
+
+    public void OnLocalSaveError(string error)
+    {
+        _log.Error("Failed to save game to local file " + _localSaveFilePath + " with error " + error);
+        _listener?.OnSaveDataSaveFailed();
+    }
+
+    public void OnRemoteSaveSuccess()
+    {
+        _log.Info("#Save# Saved save data to remote server.");
+        _listener?.OnSaveDataSaveFinished();
+    }
+
+    public void OnRemoteSaveError(string error) => _listener?.OnSaveDataSaveFailed();
+
+    public void OnLocalLoadSuccess(string text)
+    {
+        var readable = TryAdopt(text, loaded =>
+        {
+            if (LocalSaveTime < ServerSaveTime)
+                TryStaticStore();
+            else
+                _listener?.OnSaveDataLoadFinished(loaded);
+        });
+        if (!readable)
+            OnLocalFileUnreadable();
+    }
+
+    public void OnLocalLoadError(string error)
+    {
+        if (!_readingBackup)
+        {
+            ReadBackup();
+            return;
+        }
+        _log.Warning("#Save# Local load failed. Trying to load from remote.");
+        if (ServerSaveTime == 0)
+            _progressGoals?.SendStartProgressGoal();
+        TryStaticStore();
+    }
+
+    public void OnS3LoadSuccess(string text)
+    {
+        if (!TryAdopt(text, loaded => Finish(loaded, "#Save# Loaded save data from remote S3.")))
+            TryServerCall();
+    }
+
+    public void OnS3LoadError(string error) => TryServerCall();
+
+    public void OnRemoteLoadSuccess(string text)
+    {
+        if (!TryAdopt(text, loaded => Finish(loaded, "#Save# Loaded save data from remote server.")))
+            OnRemoteLoadError("DESERIALIZATION_ERROR");
+    }
+
+    public void OnRemoteLoadError(string error)
+    {
+        _log.Warning("Remote load failed with error " + error);
+        if (ServerSaveTime > LocalSaveTime)
+        {
+            // Playing on would write an older game over the server's newer copy at the next save.
+            Block("the server holds a newer copy of the game that could not be read.");
+        }
+        _listener?.OnSaveDataLoadFailed();
+    }
+
+    /// <summary>Takes a loaded text: false when it is no document; a document of a newer version is refused;
+    /// otherwise the newer of it and the live document becomes the live one.</summary>
+    private bool TryAdopt(string text, Action<T> adopted)
+    {
+        var loaded = _serializer.Deserialize(text);
+        if (loaded == null)
+            return false;
+        if (!Refused(loaded))
+        {
+            PersistentModel = Best(PersistentModel, loaded);
+            adopted(loaded);
+        }
+        return true;
+    }
+
+    private void Finish(T loaded, string message)
+    {
+        _log.Info(message);
+        _listener?.OnSaveDataLoadFinished(loaded);
+    }
+
+    private void OnLocalFileUnreadable()
+    {
+        var path = _readingBackup ? _localSaveFilePath + ".bak" : _localSaveFilePath;
+        _log.Error("#Save# The local save file " + path + " could not be read; it is kept aside as " + _localSaveFilePath + ".damaged.");
+        Controller.SetAsideLocal(_localSaveFilePath, _readingBackup);
+        if (!_readingBackup)
+            ReadBackup();
+        else
+            OnLocalLoadError("#Save# Neither the local save file nor its backup could be read.");
+    }
+
+    private void ReadBackup()
+    {
+        _readingBackup = true;
+        Controller.LoadLocalBackup(_localSaveFilePath);
+    }
+
+    private bool Refused(T loaded)
+    {
+        if (!loaded.IsFromNewerVersion())
+            return false;
+        Block("a save document of a newer version of the game was found; update the game to play it.");
+        _listener?.OnSaveDataLoadFailed();
+        return true;
+    }
+
+    private void Block(string reason)
+    {
+        SavingBlockedReason = reason;
+        _log.Error("#Save# Saving is off for this run: " + reason);
+    }
+
+    private void TryStaticStore()
+    {
+        if (ServerSaveTime == 0)
+        {
+            TryServerCall();
+            return;
+        }
+        var diff = ServerSaveTime - LocalSaveTime;
+        if (diff < 0)
+        {
+            _log.Info("#Save# Remote save is older than local save by " + diff + " seconds. Ignoring S3 load operation.");
+            _listener?.OnSaveDataLoadFailed();
+            return;
+        }
+        _log.Info("#Save# Remote save is newer than local save model by " + diff + " seconds. Loading S3 save.");
+        Controller.LoadS3(_settings.remoteSaveFilePath);
+    }
+
+    private void TryServerCall()
+    {
+        if (ServerSaveTime == 0)
+        {
+            OnRemoteLoadError("NO_REMOTE_SAVE");
+            return;
+        }
+        var diff = ServerSaveTime - LocalSaveTime;
+        if (diff < 0)
+        {
+            _log.Info("#Save# Remote save is older than local save by " + diff + " seconds. Ignoring remote load operation.");
+            _listener?.OnSaveDataLoadFailed();
+            return;
+        }
+        _log.Info("#Save# Remote save is newer than local save model by " + diff + " seconds. Loading remote save.");
+        Controller.LoadRemote(_settings.remoteSaveFilePath);
+    }
+
+    /// <summary>The newer of the two; a tie keeps the live document.</summary>
+    private T Best(T? live, T? loaded)
+    {
+        if (live != null && loaded != null)
+            return live.timestamp < loaded.timestamp ? loaded : live;
+        return live ?? loaded ?? _generator.CreateNewPersistentModel();
+    }
+}

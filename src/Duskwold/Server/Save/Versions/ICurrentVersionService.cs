@@ -1,0 +1,6 @@
+namespace Duskwold.Server.Save.Versions;
+
+public interface ICurrentVersionService
+{
+    (int major, int minor, int patch) GetCurrentVersion();
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Server.Save.Versions;
+
+public interface IVersionCompensationModel
+{
+    IVersionCompensationStaticModel StaticModel { get; }
+}

@@ -1,0 +1,7 @@
+namespace Duskwold.Server.Save.Versions;
+
+public interface IVersionCompensationRepository
+{
+    /// <summary>A new static model for every configured version, each time the sequence is walked.</summary>
+    IEnumerable<IVersionCompensationStaticModel> StaticModels { get; }
+}

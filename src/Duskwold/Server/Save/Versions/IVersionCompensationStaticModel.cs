@@ -1,0 +1,16 @@
+namespace Duskwold.Server.Save.Versions;
+
+public interface IVersionCompensationStaticModel
+{
+    string Literal { get; }
+
+    int Major { get; }
+
+    int Minor { get; }
+
+    int Patch { get; }
+
+    string PatchNotes { get; }
+
+    IReadOnlyList<(string currency, int amount)> Compensations { get; }
+}

@@ -1,0 +1,13 @@
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.Server.Save.Versions;
+
+public sealed class VersionCompensationInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Install(new VersionCompensationDomainInstaller());
+        Container.Install(new VersionCompensationServicesInstaller());
+        Container.Install(new VersionCompensationUseCasesInstaller());
+    }
+}

@@ -1,0 +1,13 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.Server.Save.Versions;
+
+public sealed class VersionCompensationPersistenceService : IVersionCompensationPersistenceService
+{
+    [Inject] private IVersionCompensationService _service = null!;
+
+    public VersionCompensationsSaveModel Save() => _service.Save();
+
+    public void Load(VersionCompensationsSaveModel? saveModel) => _service.Load(saveModel);
+}

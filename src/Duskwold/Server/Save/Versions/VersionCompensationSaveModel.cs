@@ -1,0 +1,10 @@
+namespace Duskwold.Server.Save.Versions;
+
+public class VersionCompensationSaveModel
+{
+    public int major;
+    public int minor;
+    public int patch;
+    public bool claimed;
+    public bool eligible;
+}

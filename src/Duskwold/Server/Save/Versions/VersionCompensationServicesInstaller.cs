@@ -1,0 +1,13 @@
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.Server.Save.Versions;
+
+public sealed class VersionCompensationServicesInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Bind<ICurrentVersionService>().To<CurrentVersionService>().AsSingle();
+        Container.Bind<IVersionNewUserService>().To<VersionNewUserService>().AsSingle();
+        Container.Bind<IVersionCompensationRepository>().To<VersionCompensationRepository>().AsSingle();
+    }
+}

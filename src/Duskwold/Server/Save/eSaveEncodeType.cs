@@ -1,0 +1,7 @@
+namespace Duskwold.Server.Save;
+
+public enum eSaveEncodeType
+{
+    PLAIN = 0,
+    AESEncryption = 1,
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Engine.UI.Events;
+
+namespace Duskwold.Engine.Tests.UI;
+
+public class EventSystemTests
+{
+    private static readonly Vector2 Centre = new(270f, 480f);
+
+    private sealed class Recorder : SceneComponent, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
+        IBeginDragHandler, IDragHandler, IEndDragHandler, ILongPressHandler
+    {
+        public List<string> Log { get; } = new();
+        public void OnPointerDown(PointerEventData e) => Log.Add("down");
+        public void OnPointerUp(PointerEventData e) => Log.Add("up");
+        public void OnPointerClick(PointerEventData e) => Log.Add("click");
+        public void OnBeginDrag(PointerEventData e) => Log.Add("begin");
+        public void OnDrag(PointerEventData e) => Log.Add("drag");
+        public void OnEndDrag(PointerEventData e) => Log.Add("end");
+        public void OnLongPress(PointerEventData e) => Log.Add("long");
+    }
+
+    [Fact]
+    public void The_topmost_canvas_and_the_last_sibling_are_hit_first()
+    {
+        using var ui = new UiFixture();
+        ui.Box("back");
+        ui.Box("front");
+        var overlay = ui.Rect("overlay");
+        var canvas = overlay.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = 10;
+        var top = ui.Box("top", overlay);
+        ui.Frames();
+        Assert.Equal("top", ui.Ui.Raycast(Centre)?.Name);
+        Assert.Equal(new[] { "top", "front", "back" }, ui.Ui.RaycastAll(Centre).Select(o => o.Name));
+        canvas.SortingOrder = -10;
+        ui.Frames();
+        Assert.Equal("front", ui.Ui.Raycast(Centre)?.Name);
+        top.RaycastTarget = false;
+        ui.Frames();
+        Assert.DoesNotContain("top", ui.Ui.RaycastAll(Centre).Select(o => o.Name));
+    }
+
+    [Fact]
+    public void Canvas_groups_that_block_no_raycasts_and_masks_hide_targets()
+    {
+        using var ui = new UiFixture();
+        var under = ui.Box("under");
+        var grouped = ui.Rect("grouped");
+        ui.Box("inside", grouped);
+        var group = grouped.AddComponent<CanvasGroup>();
+        ui.Frames();
+        Assert.Equal("inside", ui.Ui.Raycast(Centre)?.Name);
+        group.BlocksRaycasts = false;
+        ui.Frames();
+        Assert.Equal("under", ui.Ui.Raycast(Centre)?.Name);
+
+        var viewport = ui.Rect("viewport", position: new Vector2(0f, 400f), size: new Vector2(100f, 100f));
+        viewport.AddComponent<RectMask>();
+        ui.Box("clipped", viewport, position: new Vector2(0f, -400f), size: new Vector2(100f, 100f));
+        ui.Frames();
+        Assert.Equal("under", ui.Ui.Raycast(Centre)?.Name);
+        Assert.DoesNotContain(ui.Ui.VisibleElements, e => e.Name == "clipped");
+        Assert.Equal(under.SceneObject, ui.Ui.Raycast(Centre));
+    }
+
+    [Fact]
+    public void A_tap_gives_down_up_and_click_to_the_handler_above_the_hit_graphic()
+    {
+        using var ui = new UiFixture();
+        var button = ui.Rect("button", size: new Vector2(200f, 100f));
+        var recorder = button.AddComponent<Recorder>();
+        ui.Box("label", button);
+        ui.Frames();
+        ui.Tap(Centre);
+        Assert.Equal(new[] { "down", "up", "click" }, recorder.Log);
+    }
+
+    [Fact]
+    public void A_button_clicks_only_while_interactable_and_its_group_allows()
+    {
+        using var ui = new UiFixture();
+        var image = ui.Box("ok", size: new Vector2(200f, 100f));
+        var button = image.SceneObject.AddComponent<Button>();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        ui.Frames();
+        ui.Tap(Centre);
+        button.Interactable = false;
+        ui.Tap(Centre);
+        button.Interactable = true;
+        ui.Root.AddComponent<CanvasGroup>().Interactable = false;
+        ui.Tap(Centre);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_drag_past_the_threshold_cancels_the_click_and_ends_after_the_pointer_up()
+    {
+        using var ui = new UiFixture();
+        var target = ui.Box("target", size: new Vector2(600f, 600f)).SceneObject;
+        var recorder = target.AddComponent<Recorder>();
+        ui.Frames();
+        ui.Drag(Centre, Centre + new Vector2(0f, 60f), steps: 3);
+        Assert.Equal(new[] { "down", "begin", "drag", "drag", "up", "end" }, recorder.Log);
+        recorder.Log.Clear();
+        ui.Drag(Centre, Centre + new Vector2(3f, 0f), steps: 3);
+        Assert.Equal(new[] { "down", "up", "click" }, recorder.Log);
+    }
+
+    [Fact]
+    public void Holding_still_for_a_second_is_a_long_press()
+    {
+        using var ui = new UiFixture();
+        var recorder = ui.Box("target").SceneObject.AddComponent<Recorder>();
+        ui.Frames();
+        ui.Input.PressPointer(Centre);
+        ui.Frames(59);
+        Assert.DoesNotContain("long", recorder.Log);
+        ui.Frames(2);
+        ui.Input.ReleasePointer();
+        ui.Frames();
+        Assert.Equal(new[] { "down", "long", "up", "click" }, recorder.Log);
+    }
+
+    [Fact]
+    public void The_click_filter_lets_only_the_named_object_and_the_always_clickable_through()
+    {
+        using var ui = new UiFixture();
+        var left = ui.Box("Left", position: new Vector2(-300f, 0f)).SceneObject;
+        var right = ui.Box("Right", position: new Vector2(300f, 0f)).SceneObject;
+        var always = ui.Box("Always", position: new Vector2(0f, 300f)).SceneObject;
+        var logs = new[] { left, right, always }.Select(o => o.AddComponent<Recorder>().Log).ToArray();
+        var filter = ui.Ui.EventSystem.Filter;
+        var handled = new List<string>();
+        filter.TouchHandled += o => handled.Add(o.Name);
+        filter.AlwaysClickable.Add("Always");
+        ui.Frames();
+        var leftAt = Centre + new Vector2(-150f, 0f);
+        var rightAt = Centre + new Vector2(150f, 0f);
+        var alwaysAt = Centre + new Vector2(0f, -150f);
+
+        filter.ClickableObject = "Right";
+        ui.Tap(leftAt);
+        ui.Tap(rightAt);
+        ui.Tap(alwaysAt);
+        Assert.Empty(logs[0]);
+        Assert.Contains("click", logs[1]);
+        Assert.Contains("click", logs[2]);
+        Assert.Equal(new[] { "Right", "Right" }, handled);
+
+        filter.Lock();
+        ui.Tap(rightAt);
+        Assert.Single(logs[1], "click");
+        Assert.False(filter.AllowsBackKey);
+        filter.Unlock();
+        ui.Tap(leftAt);
+        Assert.Contains("click", logs[0]);
+        Assert.True(filter.AllowsBackKey);
+    }
+
+    [Fact]
+    public void Escape_is_the_back_key_unless_the_filter_narrows_to_another_name()
+    {
+        using var ui = new UiFixture();
+        int backs = 0;
+        ui.Ui.EventSystem.BackPressed += () => backs++;
+        ui.Input.PressKey(Backends.Key.Escape);
+        ui.Frames();
+        ui.Input.ReleaseKey(Backends.Key.Escape);
+        ui.Ui.EventSystem.Filter.ClickableObject = "Other";
+        ui.Frames();
+        ui.Input.PressKey(Backends.Key.Escape);
+        ui.Frames();
+        Assert.Equal(1, backs);
+    }
+
+    [Fact]
+    public void What_no_ui_target_takes_is_left_to_the_world()
+    {
+        using var ui = new UiFixture();
+        ui.Box("panel");
+        ui.Frames();
+        Assert.True(ui.Ui.EventSystem.IsPointerOverUi(Centre));
+        Assert.False(ui.Ui.EventSystem.IsPointerOverUi(new Vector2(5f, 5f)));
+        ui.Input.PressPointer(Centre);
+        ui.Frames();
+        Assert.True(ui.Ui.EventSystem.PressCapturedByUi);
+        ui.Input.ReleasePointer();
+        ui.Input.PressPointer(new Vector2(5f, 5f));
+        ui.Frames();
+        Assert.False(ui.Ui.EventSystem.PressCapturedByUi);
+    }
+}

@@ -1,0 +1,121 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Framework.Json;
+using Duskwold.Server.Model;
+using Duskwold.Server.Save;
+
+namespace Duskwold.Tests.Save;
+
+/// <summary>The real save service, controller, encoder, serializer and files in a temporary data folder; only the
+/// network and the clock are fakes.</summary>
+public sealed class SaveFixture : IDisposable
+{
+    private sealed class TimeReader(SaveFixture fixture) : ISaveTimeReader
+    {
+        public int GetCurrentTimestamp() => fixture.Now;
+    }
+
+    private sealed class Generator(SaveFixture fixture) : IPersistentModelGeneratorService<TestDocument>
+    {
+        public TestDocument GeneratePersistentModel()
+        {
+            var document = fixture.Service.GetPersistentModel<TestDocument>()!;
+            document.timestamp = fixture.Now;
+            document.note = fixture.Note;
+            document.payload = fixture.Payload;
+            return document;
+        }
+
+        public TestDocument CreateNewPersistentModel() => new();
+    }
+
+    private readonly DiContainer _container;
+
+    public SaveFixture()
+    {
+        Folder = new DataFolder(Path.Combine(Path.GetTempPath(), "duskwold-save-" + Guid.NewGuid().ToString("N")));
+        Log.MessageLogged += entry => Lines.Add(entry.Message);
+        _container = new DiContainer(log: Log);
+        _container.BindInstance(Log);
+        _container.BindInstance(Folder);
+        _container.BindInstance(new PreferenceStore(Folder, Log));
+        _container.BindInstance(Settings);
+        _container.BindInstance(User);
+        _container.Bind<ISaveRemoteService>().FromInstance(Remote);
+        _container.Bind<ISaveTimeReader>().FromInstance(new TimeReader(this));
+        _container.Bind<IPersistentModelGeneratorService<TestDocument>>().FromInstance(new Generator(this));
+        _container.Bind<IJsonSystem>().FromInstance(new JsonSystem(new JsonTypeBinder()));
+        _container.Bind<GameSaveSerializerService<TestDocument>>().AsSingle();
+        _container.Bind<SaveCoreAdapter>().AsSingle();
+        _container.BindInterfacesAndSelfTo<SaveService<TestDocument>>().AsSingle();
+        Service = _container.Resolve<SaveService<TestDocument>>();
+        Service.Initialize();
+    }
+
+    public Log Log { get; } = new();
+    public List<string> Lines { get; } = new();
+    public DataFolder Folder { get; }
+    public SaveSettings Settings { get; } = new();
+    public UserModel User { get; } = new();
+    public FakeRemoteSaveService Remote { get; } = new();
+    public SaveService<TestDocument> Service { get; }
+    public int Now { get; set; } = 1000;
+    public string Note { get; set; } = "";
+    public object? Payload { get; set; }
+
+    public string FilePath => Folder.Path + Settings.localSaveFilePath;
+
+    public int LastServerSaveTime
+    {
+        get => _container.Resolve<PreferenceStore>().GetInt(SaveController.LastServerSaveTimeKey);
+        set => _container.Resolve<PreferenceStore>().SetInt(SaveController.LastServerSaveTimeKey, value);
+    }
+
+    public string Json(int timestamp, string note, int version = 9) =>
+        _container.Resolve<IJsonSystem>().SerializeObject(new TestDocument { timestamp = timestamp, note = note, version = version });
+
+    public void WriteLocal(byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.WriteAllBytes(FilePath, bytes);
+    }
+
+    public void WriteLocal(int timestamp, string note) =>
+        WriteLocal(new AESDataEncoder(Settings.encodeKey, Settings.encodeSalt).EncodeData(Json(timestamp, note)));
+
+    public string ReadLocal(string path) =>
+        new AESDataEncoder(Settings.encodeKey, Settings.encodeSalt).DecodeData(File.ReadAllBytes(path));
+
+    /// <summary>Saves with saving on, as play does.</summary>
+    public void SaveNow(string note)
+    {
+        Note = note;
+        Service.IsSavingEnabled = true;
+        Service.Save();
+    }
+
+    public Listener Load()
+    {
+        var listener = new Listener();
+        Service.Initialize();
+        Service.Load(listener);
+        return listener;
+    }
+
+    public void Dispose()
+    {
+        _container.Dispose();
+        Directory.Delete(Folder.Path, recursive: true);
+    }
+
+    public sealed class Listener : ISaveDataEventListener
+    {
+        public List<string> Calls { get; } = new();
+
+        public void OnSaveDataLoadFinished(GamePersistentModelBase document) => Calls.Add("loaded " + document.timestamp);
+        public void OnSaveDataLoadFailed() => Calls.Add("load failed");
+        public void OnSaveDataSaveFinished() => Calls.Add("saved");
+        public void OnSaveDataSaveFailed() => Calls.Add("save failed");
+    }
+}

@@ -1,0 +1,226 @@
+using Duskwold.Server.Save;
+
+namespace Duskwold.Tests.Save;
+
+public class SaveServiceTests
+{
+    private sealed class Unwritable
+    {
+        public string Value => throw new InvalidOperationException("cannot be written");
+    }
+
+    [Theory]
+    [InlineData(1100, false)]
+    [InlineData(1120, false)] // exactly the interval is not enough
+    [InlineData(1121, true)]
+    public void The_server_copy_goes_out_only_once_the_interval_has_passed(int now, bool uploaded)
+    {
+        using var fixture = new SaveFixture { Now = now };
+        fixture.LastServerSaveTime = 1000;
+
+        fixture.SaveNow("a");
+
+        Assert.Contains("\"note\":\"a\"", fixture.ReadLocal(fixture.FilePath));
+        Assert.Equal(uploaded ? 1 : 0, fixture.Remote.Uploads.Count);
+        Assert.Equal(uploaded ? now : 1000, fixture.LastServerSaveTime);
+    }
+
+    [Fact]
+    public void A_first_save_on_a_device_sends_a_copy_and_the_copy_is_the_plain_document()
+    {
+        using var fixture = new SaveFixture { Now = 5000 };
+
+        fixture.SaveNow("first");
+
+        var upload = Assert.Single(fixture.Remote.Uploads);
+        Assert.Equal(fixture.ReadLocal(fixture.FilePath), upload);
+        Assert.Equal(5000, fixture.LastServerSaveTime);
+    }
+
+    [Fact]
+    public void A_failed_upload_is_sent_again_by_the_next_save()
+    {
+        using var fixture = new SaveFixture { Now = 2000 };
+        fixture.LastServerSaveTime = 1000;
+        fixture.Remote.FailUploads = true;
+        fixture.SaveNow("a");
+        fixture.Remote.FailUploads = false;
+
+        fixture.Now = 2001;
+        fixture.SaveNow("b");
+
+        Assert.Contains("\"note\":\"b\"", Assert.Single(fixture.Remote.Uploads));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Saves_are_ignored_while_saving_is_off_or_a_load_runs(bool enabled, bool loading)
+    {
+        using var fixture = new SaveFixture();
+        fixture.Service.IsSavingEnabled = enabled;
+        fixture.Service.IsLoading = loading;
+
+        fixture.Service.Save();
+
+        Assert.False(File.Exists(fixture.FilePath));
+        Assert.Empty(fixture.Remote.Requests);
+    }
+
+    [Fact]
+    public void Forcing_the_server_copy_writes_both_even_while_saving_is_off()
+    {
+        using var fixture = new SaveFixture { Now = 1001 };
+        fixture.LastServerSaveTime = 1000;
+        var listener = new SaveFixture.Listener();
+
+        fixture.Service.ForceSaveInRemote(listener);
+
+        Assert.True(File.Exists(fixture.FilePath));
+        Assert.Single(fixture.Remote.Uploads);
+        Assert.Equal(new[] { "saved", "saved" }, listener.Calls);
+    }
+
+    [Fact]
+    public void Every_write_replaces_the_file_whole_and_keeps_the_previous_one_as_backup()
+    {
+        using var fixture = new SaveFixture();
+        fixture.SaveNow("one");
+        fixture.SaveNow("two");
+
+        Assert.Contains("\"note\":\"two\"", fixture.ReadLocal(fixture.FilePath));
+        Assert.Contains("\"note\":\"one\"", fixture.ReadLocal(fixture.FilePath + ".bak"));
+        Assert.False(File.Exists(fixture.FilePath + ".tmp"));
+    }
+
+    [Fact]
+    public void A_document_that_cannot_be_written_leaves_both_copies_as_they_were()
+    {
+        using var fixture = new SaveFixture();
+        fixture.SaveNow("good");
+        var before = File.ReadAllBytes(fixture.FilePath);
+        fixture.Remote.Uploads.Clear();
+        fixture.Payload = new Unwritable();
+        fixture.Now = 9000;
+
+        fixture.SaveNow("bad");
+
+        Assert.Equal(before, File.ReadAllBytes(fixture.FilePath));
+        Assert.Empty(fixture.Remote.Uploads);
+        Assert.Contains(fixture.Lines, l => l.StartsWith("Failed to serialize save model."));
+    }
+
+    // local timestamp (0 = no file), data_save_time, static store copy, call copy → live timestamp, sources asked
+    [Theory]
+    [InlineData(500, 400, 0, 0, 500, "")]
+    [InlineData(400, 500, 500, 0, 500, "store")]
+    [InlineData(400, 500, 450, 0, 450, "store")]
+    [InlineData(500, 500, 0, 0, 500, "")]
+    [InlineData(400, 500, 0, 500, 500, "store,call")]
+    [InlineData(0, 500, 0, 500, 500, "store,call")]
+    [InlineData(0, 0, 0, 0, 0, "")]
+    public void The_newer_copy_wins_the_load(int local, int server, int store, int call, int live, string asked)
+    {
+        using var fixture = new SaveFixture();
+        if (local > 0) fixture.WriteLocal(local, "local");
+        fixture.User.data_save_time = server;
+        if (store > 0) fixture.Remote.StaticStoreCopy = fixture.Json(store, "store");
+        if (call > 0) fixture.Remote.ServerCallCopy = fixture.Json(call, "call");
+
+        var listener = fixture.Load();
+
+        Assert.Equal(live, fixture.Service.PersistentModel!.timestamp);
+        Assert.Equal(asked, string.Join(",", fixture.Remote.Requests.Select(r => r.Split(' ')[0])));
+        Assert.Single(listener.Calls);
+        Assert.False(fixture.Service.IsLoading);
+        Assert.Null(fixture.Service.SavingBlockedReason);
+    }
+
+    [Fact]
+    public void A_plain_json_local_file_is_read()
+    {
+        using var fixture = new SaveFixture();
+        fixture.WriteLocal(System.Text.Encoding.UTF8.GetBytes(fixture.Json(700, "plain")));
+
+        fixture.Load();
+
+        Assert.Equal("plain", fixture.Service.PersistentModel!.note);
+    }
+
+    [Fact]
+    public void A_damaged_local_file_is_kept_aside_and_the_backup_is_used()
+    {
+        using var fixture = new SaveFixture();
+        fixture.SaveNow("older");
+        fixture.Now = 2000;
+        fixture.SaveNow("newer");
+        var damaged = File.ReadAllBytes(fixture.FilePath)[..20];
+        fixture.WriteLocal(damaged);
+
+        fixture.Load();
+
+        Assert.Equal("older", fixture.Service.PersistentModel!.note);
+        Assert.Equal(damaged, File.ReadAllBytes(fixture.FilePath + ".damaged"));
+        Assert.Contains(fixture.Lines, l => l.Contains("could not be read"));
+    }
+
+    [Fact]
+    public void A_damaged_local_file_with_a_late_timestamp_does_not_beat_the_server_copy()
+    {
+        using var fixture = new SaveFixture();
+        fixture.WriteLocal(System.Text.Encoding.UTF8.GetBytes("{\"timestamp\":99999,\"note\":\"half"));
+        fixture.User.data_save_time = 500;
+        fixture.Remote.StaticStoreCopy = fixture.Json(500, "server");
+
+        fixture.Load();
+
+        Assert.Equal("server", fixture.Service.PersistentModel!.note);
+        Assert.True(File.Exists(fixture.FilePath + ".damaged"));
+    }
+
+    [Fact]
+    public void A_document_of_a_newer_version_is_refused_and_never_written_over()
+    {
+        using var fixture = new SaveFixture();
+        var newer = new Duskwold.Server.Save.AESDataEncoder(fixture.Settings.encodeKey, fixture.Settings.encodeSalt)
+            .EncodeData(fixture.Json(800, "future", version: 10));
+        fixture.WriteLocal(newer);
+
+        var listener = fixture.Load();
+        fixture.SaveNow("over it");
+        fixture.Service.ForceSaveInRemote();
+
+        Assert.Equal(new[] { "load failed" }, listener.Calls);
+        Assert.NotNull(fixture.Service.SavingBlockedReason);
+        Assert.Equal(newer, File.ReadAllBytes(fixture.FilePath));
+        Assert.Empty(fixture.Remote.Uploads);
+    }
+
+    [Fact]
+    public void A_newer_server_copy_that_cannot_be_read_blocks_saving_instead_of_starting_over()
+    {
+        using var fixture = new SaveFixture();
+        fixture.User.data_save_time = 500;
+
+        var listener = fixture.Load();
+        fixture.SaveNow("fresh game");
+
+        Assert.Equal(new[] { "load failed" }, listener.Calls);
+        Assert.Equal("store,call", string.Join(",", fixture.Remote.Requests.Select(r => r.Split(' ')[0])));
+        Assert.NotNull(fixture.Service.SavingBlockedReason);
+        Assert.False(File.Exists(fixture.FilePath));
+        Assert.Empty(fixture.Remote.Uploads);
+    }
+
+    [Fact]
+    public async System.Threading.Tasks.Task A_save_from_another_thread_is_logged_and_still_made()
+    {
+        using var fixture = new SaveFixture();
+        fixture.Service.IsSavingEnabled = true;
+
+        await System.Threading.Tasks.Task.Factory.StartNew(() => fixture.Service.Save(), TaskCreationOptions.LongRunning);
+
+        Assert.True(File.Exists(fixture.FilePath));
+        Assert.Contains(fixture.Lines, l => l.StartsWith("Trying to save from a secondary thread! thread id: "));
+    }
+}

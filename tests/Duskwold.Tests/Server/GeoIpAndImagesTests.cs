@@ -1,0 +1,55 @@
+using Duskwold.Server.Model;
+using Duskwold.Server.Session;
+
+namespace Duskwold.Tests.Server;
+
+public class GeoIpAndImagesTests
+{
+    [Fact]
+    public void A_stored_geo_answer_answers_at_once_and_the_lookup_only_refreshes_it()
+    {
+        var http = new ScriptedHttpHandler().Reply("""{"geoplugin_status":200,"geoplugin_countryCode":"DE"}""");
+        using var harness = new ConnectionHarness(http);
+        harness.Preferences.SetString(CallGeoIp.PREF_GEOIP_DATA, """{"geoplugin_countryCode":"FR"}""");
+        var geo = harness.Resolve<ICallGeoIp>();
+        var answers = new List<string>();
+
+        geo.Localize(result => answers.Add(result.countryCode), () => answers.Add("failed"));
+        Assert.Equal(["FR"], answers);
+        harness.RunUntil(() => harness.Preferences.GetString(CallGeoIp.PREF_GEOIP_DATA).Contains("DE"));
+        Assert.Equal(["FR"], answers);
+    }
+
+    [Fact]
+    public void Without_a_stored_answer_an_unreachable_lookup_fails_and_keeps_the_unknown_country()
+    {
+        using var harness = new ConnectionHarness(new ScriptedHttpHandler().Unreachable());
+        var geo = harness.Resolve<ICallGeoIp>();
+        var failed = false;
+        geo.Localize(_ => { }, () => failed = true);
+        harness.RunUntil(() => failed);
+        Assert.Equal("ND", geo.geoData.countryCode);
+    }
+
+    [Fact]
+    public void An_image_is_downloaded_once_into_the_data_folder_under_its_file_name_only()
+    {
+        var png = new byte[] { 0x89, 0x50, 0x4E, 0x47 };
+        var http = new ScriptedHttpHandler();
+        http.Reply(Convert.ToBase64String(png));
+        using var harness = new ConnectionHarness(http);
+        var helper = harness.Resolve<GameVariableImageHelper>();
+        var variable = new GameVariableModel { Name = "Shop.banner+ImageSprite", Type = GameVariableType.TYPE_IMAGE, Value = "../../images/banner.png" };
+
+        var fetch = helper.Fetch(variable);
+        harness.RunUntil(() => fetch.IsCompleted);
+        var again = new GameVariableModel { Name = variable.Name, Type = GameVariableType.TYPE_IMAGE, Value = variable.Value };
+        var second = helper.Fetch(again);
+        harness.RunUntil(() => second.IsCompleted);
+
+        Assert.Single(http.Requests);
+        Assert.Equal(Path.Combine(harness.DataPath, "banner.png"), variable.Image!.FilePath);
+        Assert.Equal(variable.Image.EncodedImage, again.Image!.EncodedImage);
+        Assert.Same(again.Image, again.GetAsSprite(null));
+    }
+}
