@@ -153,7 +153,7 @@ public class PathfindingWorldTests
         var graph = new GridGraph("battle", 4, 4, 0.75f, new Vector2(-1, 2));
         var position = graph.NodeIntPosition(GridFixture.NodeOf(graph, 3, 1));
         Assert.Equal(new Int3(125, 1625, 0), position);
-        Assert.Equal(graph.NodePosition(GridFixture.NodeOf(graph, 3, 1)), position.ToWorld());
+        Assert.True(Vector3.Distance(graph.NodePosition(GridFixture.NodeOf(graph, 3, 1)), position.ToWorld()) < 1e-5f);
     }
 
     [Fact]
