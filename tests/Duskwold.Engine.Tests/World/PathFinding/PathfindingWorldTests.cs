@@ -138,6 +138,8 @@ public class PathfindingWorldTests
 
         world.ScanGraph(2);
         Assert.False(graphs[2].IsWalkable(GridFixture.NodeOf(graphs[2], 5, 5)));
+        Assert.Equal([1f / 3, 2f / 3, 1f], world.ScanAll().ToList());
+        Assert.False(graphs[1].IsWalkable(GridFixture.NodeOf(graphs[1], 2, 2)));
         Assert.Throws<ArgumentOutOfRangeException>(() => world.ScanGraph(3));
     }
 
