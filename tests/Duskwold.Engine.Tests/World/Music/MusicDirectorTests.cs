@@ -1,5 +1,6 @@
 using Duskwold.Engine.Audio;
 using Duskwold.Engine.Platform;
+using Duskwold.Engine.World.Events;
 using Duskwold.Engine.World.Music;
 
 namespace Duskwold.Engine.Tests.World.Music;
@@ -198,7 +199,7 @@ public sealed class MusicDirectorTests : IDisposable
     }
 
     [Fact]
-    public void On_the_engine_the_director_plays_through_audio_sources_and_follows_a_song_with_the_next()
+    public void A_music_manager_object_takes_events_and_plays_through_audio_sources_song_after_song()
     {
         using var engine = new EngineLoop();
         var audio = AudioSystem.Of(engine);
@@ -212,13 +213,15 @@ public sealed class MusicDirectorTests : IDisposable
             new MusicPlaylist { CitySong = () => songs.TryDequeue(out var song) ? song : "day_a" },
             new SavedVariables(Store()));
 
-        director.Receive("START_MUSIC");
+        speaker.AddComponent(new MusicManager(director));
+        speaker.AddComponent(new MusicManager(director)).Enabled = false;
+
+        Assert.Equal(1, CustomEvent.Trigger(speaker, "START_MUSIC"));
         Assert.Equal("day_a", director.Song);
         var played = new List<string?>();
         for (var frame = 0; frame < 45; frame++)
         {
             engine.RunFrame();
-            director.Tick(engine.Time.UnscaledDeltaTime);
             if (played.LastOrDefault() != director.Song) played.Add(director.Song);
         }
         Assert.Equal(["day_a", "day_b"], played);
