@@ -5,6 +5,7 @@ using Duskwold.Framework.Kernel;
 
 namespace Duskwold.Tests.Framework;
 
+[Collection(GameCancellationCollection.Name)]
 public sealed class StartupContentTests
 {
     [Fact]

@@ -22,7 +22,8 @@ public sealed class ConnectionHarness : IDisposable
     private readonly List<IMessageBusEvent> _events = [];
 
     public ConnectionHarness(HttpMessageHandler transport, CoreServerSettings? settings = null, TimeProvider? deviceClock = null,
-        string? dataFolder = null, KernelSettings? kernelSettings = null, IBuiltInBundleSource? builtInBundles = null)
+        string? dataFolder = null, KernelSettings? kernelSettings = null, IBuiltInBundleSource? builtInBundles = null,
+        IEnumerable<Installer>? installers = null)
     {
         Settings = settings ?? new CoreServerSettings { serverList = { [eSelectedServer.local] = "http://game.test/" } };
         Engine = new EngineLoop();
@@ -45,6 +46,8 @@ public sealed class ConnectionHarness : IDisposable
         Container.BindInstance<IMessageBus>(Bus.LocalBus!).AsSingle();
         Container.Install(new GlobalGameDataInstaller { BuiltInBundles = builtInBundles ?? new EmbeddedBundleSource() });
         Container.Install(new DICoreServerInstaller(Settings) { BindUserModel = false, Transport = transport, DeviceClock = deviceClock ?? TimeProvider.System });
+        foreach (var installer in installers ?? [])
+            Container.Install(installer);
         foreach (var type in new[] { typeof(CallStartedEvent), typeof(CallSuccessEvent), typeof(CallServerErrorEvent), typeof(CallClientErrorEvent), typeof(CallProxyErrorEvent), typeof(OnCallAnotherDeviceError) })
             Subscribe(type);
         Engine.StartContext(Container);

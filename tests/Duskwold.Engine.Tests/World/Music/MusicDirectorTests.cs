@@ -152,6 +152,8 @@ public sealed class MusicDirectorTests : IDisposable
         Assert.True(again.GetBool(MusicDirector.IsEventCityVariable));
         Assert.Equal(3, again.GetInt(MusicDirector.BiomeVariable));
         Assert.Equal(7, again.GetInt("Missing", 7));
+        Assert.False(again.Has("Missing"));
+        Assert.True(again.Has(MusicDirector.BiomeVariable));
         Assert.False(reopened.HasKey(MusicDirector.BiomeVariable));
         reopened.SetString("SavedVariable.Biome", "not a number");
         Assert.Equal(1, again.GetInt(MusicDirector.BiomeVariable, 1));
