@@ -70,8 +70,8 @@ public sealed class GameServerSettings
     /// <summary>Seconds after which a seeded neighbour answers a friend request.</summary>
     public int NeighbourReplySeconds { get; set; } = 60;
 
-    /// <summary>Whether a seeded neighbour asks each player to be friends once a day.</summary>
-    public bool NeighbourRequests { get; set; } = true;
+    /// <summary>Whether a seeded neighbour asks each player to be friends once a day (on in appsettings.json).</summary>
+    public bool NeighbourRequests { get; set; }
 
     /// <summary>Largest text kept from an analytics or error report.</summary>
     public int MaxReportChars { get; set; } = 16 * 1024;

@@ -45,7 +45,6 @@ public sealed class TestServer : IAsyncDisposable
         CryptoIV = Convert.ToBase64String("fedcba9876543210"u8.ToArray()),
         RandomSeed = 7,
         NeighbourReplySeconds = 60,
-        NeighbourRequests = false,
     };
 
     public static async Task<TestServer> StartAsync(Action<GameServerSettings>? change = null)
