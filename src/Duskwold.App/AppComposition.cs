@@ -19,7 +19,9 @@ public static class AppComposition
     {
         var app = new GameApp(options, CreateBackends, output, errors);
         app.ProjectInstallers.Add(StartupContent.CreateKernelInstaller());
+        app.ProjectInstallers.Add(new ServerConnectionInstaller(options));
         app.Scenes.Add(new StartupScene());
+        app.Scenes.Add(new GameScene());
         EmbeddedGameServer.AddTo(app);
         return app;
     }

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
+using Duskwold.Server.Session;
 
 namespace Duskwold.Content.Scenes;
 
@@ -43,7 +44,8 @@ public static class StartupContent
         var controller = root.AddComponent<SceneController>();
         controller.enterTasks = new SceneObject("Enter Tasks", root).AddComponent<TaskManager>();
         controller.exitTasks = new SceneObject("Exit Tasks", root).AddComponent<TaskManager>();
-        var enterGame = KernelInstaller.AddTask<TaskEnterScene>(controller.enterTasks, "TaskEnterGameScene");
+        var login = KernelInstaller.AddTask<TaskLoginOrRegister>(controller.enterTasks, nameof(TaskLoginOrRegister));
+        var enterGame = KernelInstaller.AddTask<TaskEnterScene>(controller.enterTasks, "TaskEnterGameScene", true, login);
         enterGame.sceneId = GameSceneId;
         enterGame.showLoadingScreen = true;
     }
