@@ -19,6 +19,7 @@ public sealed class TestServer : IAsyncDisposable
     public const string SigningKey = "test-signing-key";
 
     private readonly WebApplication _app;
+    private int _ts;
 
     private TestServer(WebApplication app, HttpClient http, GameServerSettings settings, ManualClock clock)
     {
@@ -61,7 +62,11 @@ public sealed class TestServer : IAsyncDisposable
     }
 
     /// <summary>Posts a call with the common parameters the client adds, signed with the server's key.</summary>
-    public async Task<JObject> CallAsync(string route, object? parameters = null, string? session = null)
+    public Task<JObject> CallAsync(string route, object? parameters = null, string? session = null) =>
+        CallAsync(route, parameters, session, ++_ts);
+
+    /// <summary>A call with a chosen "ts", as a retry of the client sends it.</summary>
+    public async Task<JObject> CallAsync(string route, object? parameters, string? session, double ts)
     {
         var data = parameters is null ? new JObject() : JObject.FromObject(parameters);
         if (session is not null)
@@ -69,7 +74,7 @@ public sealed class TestServer : IAsyncDisposable
         data["version"] = 0.1;
         data["protocol_version"] = 2;
         data["os"] = "ANDROID";
-        data["ts"] = 1.5;
+        data["ts"] = ts;
         data["time_zone_diff"] = 0;
         var json = data.ToString(Formatting.None);
         return await PostAsync(route, json, new CallSecuritySigner(Settings.SigningKey).Sign(json));

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
 using Duskwold.Engine.World.Camera;
 using Duskwold.Engine.World.Gestures;
 using Duskwold.Engine.World.PathFinding;
@@ -13,7 +14,8 @@ namespace Duskwold.Engine.World;
 /// <summary>
 /// The world of one engine: cameras, 2D physics, path finding, gestures, the global light and the world renderer.
 /// Made on first use and hooked into the frame: gestures and path deliveries before Update (<see cref="FrameStage.Input"/>),
-/// the physics step after it (<see cref="FrameStage.Motion"/>), and the world drawn before the UI.
+/// the physics step after it (<see cref="FrameStage.Motion"/>), and the world renderer. Touches the UI takes (its event
+/// system's hit test) never become world gestures.
 /// </summary>
 public sealed class WorldSystems
 {
@@ -29,7 +31,9 @@ public sealed class WorldSystems
         MainCamera.SetPixelSize(Math.Max(1, render.Width), Math.Max(1, render.Height));
         UiCamera = WorldCamera.CreateUiCamera(Math.Max(1, render.Width), Math.Max(1, render.Height));
         Gestures.Camera = MainCamera;
-        Renderer = new WorldRenderer(this);
+        var ui = UiSystem.Of(engine);
+        Gestures.IsOverUi = ui.EventSystem.IsPointerOverUi;
+        Renderer = new WorldRenderer(this, ui);
         engine.AddStep(FrameStage.Input, new Step(RunInput));
         engine.AddStep(FrameStage.Motion, new Step(_ => Physics.Step()));
         engine.AddDrawSource(Renderer);

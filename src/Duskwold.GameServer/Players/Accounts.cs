@@ -45,13 +45,13 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
     {
         var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(24));
         tx.Execute("UPDATE sessions SET superseded = 1 WHERE id_user = @p0 AND superseded = 0", user);
-        tx.Execute("INSERT INTO sessions (token_hash, id_user, created) VALUES (@p0, @p1, @p2)", Hash(token), user, now);
+        tx.Execute("INSERT INTO sessions (token_hash, id_user, created) VALUES (@p0, @p1, @p2)", SessionKey(token), user, now);
         return token;
     }
 
     public (SessionState State, string? User) Resolve(IStoreTransaction tx, string token)
     {
-        var rows = tx.Query("SELECT id_user, superseded FROM sessions WHERE token_hash = @p0", Hash(token));
+        var rows = tx.Query("SELECT id_user, superseded FROM sessions WHERE token_hash = @p0", SessionKey(token));
         if (rows.Count == 0)
             return (SessionState.Unknown, null);
         return rows[0].Flag("superseded") ? (SessionState.Superseded, null) : (SessionState.Current, rows[0].Text("id_user"));
@@ -84,5 +84,6 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
 
     private static long LocalDay(long now, int timeZoneDiff) => (long)Math.Floor((now + (timeZoneDiff - DayChangeHour) * 3600.0) / 86400);
 
-    private static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+    /// <summary>What a session is stored and keyed under: its SHA-256, never the token itself.</summary>
+    public static string SessionKey(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 }

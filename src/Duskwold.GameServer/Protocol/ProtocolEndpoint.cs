@@ -24,6 +24,7 @@ public sealed class ProtocolEndpoint(
     Accounts accounts,
     PlayerRecords records,
     ISecuritySigner signer,
+    ReplayGuard replays,
     ILogger<ProtocolEndpoint> log)
 {
     public const int ProtocolVersion = 2;
@@ -59,16 +60,16 @@ public sealed class ProtocolEndpoint(
     {
         if (!routes.TryGet(route, out var found))
             return (ReplyEnvelope.Refusal(ErrorCodes.NotImplemented), null);
-        var data = ReadData(await ReadBodyAsync(http.Request));
+        var (data, sign) = ReadData(await ReadBodyAsync(http.Request));
         if (settings.Maintenance)
             return (ReplyEnvelope.Refusal(ErrorCodes.ServerUnderMaintenance), null);
         var parameters = new CallParameters(data);
         if (parameters.OptionalInt("protocol_version") != ProtocolVersion)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "protocol_version");
-        return Run(found, parameters, found.NeedsSession ? parameters.Text("session") : null);
+        return Run(found, parameters, found.NeedsSession ? parameters.Text("session") : null, sign);
     }
 
-    private (JObject Reply, string? User) Run(RouteTable.Route route, CallParameters parameters, string? session)
+    private (JObject Reply, string? User) Run(RouteTable.Route route, CallParameters parameters, string? session, string sign)
     {
         string? user = null;
         try
@@ -76,12 +77,16 @@ public sealed class ProtocolEndpoint(
             var reply = store.Transaction(tx =>
             {
                 var now = clock.Now;
+                var sessionKey = session is null ? null : Accounts.SessionKey(session);
+                var ts = parameters.OptionalText("ts");
                 if (session is not null)
                 {
                     var (state, owner) = accounts.Resolve(tx, session);
                     if (state != SessionState.Current)
                         throw CallContext.Refuse(state == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
                     user = owner;
+                    if (ts is not null && replays.Earlier(tx, sessionKey!, ts, sign) is { } earlier)
+                        return earlier;
                     accounts.Touch(tx, owner!, now, parameters.OptionalInt("time_zone_diff"));
                 }
                 var call = new CallContext(route.Name, parameters, user, tx, now);
@@ -97,6 +102,8 @@ public sealed class ProtocolEndpoint(
                     dynamicData.Merge(call.DynamicDataExtra);
                     envelope["dynamicData"] = dynamicData;
                 }
+                if (sessionKey is not null && ts is not null)
+                    replays.Keep(tx, sessionKey, ts, sign, envelope, now);
                 return envelope;
             });
             return (reply, user);
@@ -139,7 +146,7 @@ public sealed class ProtocolEndpoint(
         return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 
-    private JObject ReadData(string body)
+    private (JObject Data, string Sign) ReadData(string body)
     {
         Dictionary<string, Microsoft.Extensions.Primitives.StringValues> form;
         try
@@ -161,7 +168,7 @@ public sealed class ProtocolEndpoint(
         try
         {
             using var reader = new JsonTextReader(new StringReader(text)) { MaxDepth = 32, DateParseHandling = DateParseHandling.None };
-            return JToken.ReadFrom(reader) as JObject ?? throw CallContext.Refuse(ErrorCodes.BadParameters, "data is not an object");
+            return (JToken.ReadFrom(reader) as JObject ?? throw CallContext.Refuse(ErrorCodes.BadParameters, "data is not an object"), sign[0]!);
         }
         catch (JsonException)
         {

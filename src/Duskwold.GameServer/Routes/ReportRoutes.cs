@@ -98,9 +98,9 @@ public sealed class ReportRoutes(Reports reports, Statistics statistics, Account
     private void ClientError(CallContext call)
     {
         var name = call.Parameters.OptionalText("call_name") ?? "";
-        var error = reports.Limit(call.Parameters.OptionalText("error") ?? "");
-        log.LogWarning("client failure on {Call}: {Error}", reports.Limit(name), error);
+        // The error text can quote a reply, and a reply can hold a session: it is stored, not logged.
+        log.LogWarning("client failure reported on {Call}", reports.Limit(name));
         reports.Record(call.Store, call.UserId, "client_error", name,
-            error + "\n" + (call.Parameters.OptionalText("stack_trace") ?? ""), call.Now);
+            (call.Parameters.OptionalText("error") ?? "") + "\n" + (call.Parameters.OptionalText("stack_trace") ?? ""), call.Now);
     }
 }

@@ -22,13 +22,21 @@ public sealed class SqliteGameStore : IGameStore
             Pooling = false,
         };
         _connection = new SqliteConnection(builder.ToString());
-        _connection.Open();
-        Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
-        Transaction(tx =>
+        try
         {
-            StoreSchema.Migrate(tx);
-            return 0;
-        });
+            _connection.Open();
+            Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+            Transaction(tx =>
+            {
+                StoreSchema.Migrate(tx);
+                return 0;
+            });
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public T Transaction<T>(Func<IStoreTransaction, T> work)

@@ -140,6 +140,17 @@ public static class StoreSchema
             time INTEGER NOT NULL
         );
         """,
+        """
+        CREATE TABLE replies (
+            session_hash TEXT NOT NULL,
+            ts TEXT NOT NULL,
+            sign TEXT NOT NULL,
+            reply TEXT NOT NULL,
+            time INTEGER NOT NULL,
+            PRIMARY KEY (session_hash, ts)
+        );
+        CREATE INDEX replies_time ON replies(time);
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;

@@ -1,17 +1,21 @@
+using Duskwold.Engine.Assets;
 using Duskwold.Engine.Backends;
 
 namespace Duskwold.Engine.Raylib.Tests.World;
 
-/// <summary>A plain white sprite for the world window test, drawn by <see cref="Drawer"/> as a tinted quad.</summary>
-internal sealed class TestSprite
+/// <summary>A white square sprite of one world unit, and a drawer that shows such sprites as tinted quads.</summary>
+internal static class TestSprite
 {
-    public static readonly TestSprite Instance = new();
-
-    private TestSprite()
-    {
-    }
+    public static readonly Sprite White = CreateWhite();
 
     public static IRaylibDrawer Drawer { get; } = new QuadDrawer();
+
+    private static Sprite CreateWhite()
+    {
+        var image = new PixelImage(100, 100);
+        image.Fill(Color.White);
+        return new Sprite("white", image);
+    }
 
     private sealed class QuadDrawer : IRaylibDrawer
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Engine.Assets;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World;
@@ -31,12 +32,12 @@ public sealed class WorldWindowTests : IDisposable
         world.Light.Color = new Color(1f, 0.95f, 0.85f);
         var scene = engine.Scenes.PersistentScene;
 
-        Sprite(scene, "ground", 0, 0, new Vector2(20, 30), new Color(0.35f, 0.6f, 0.3f), layer: -1);
+        Sprite(scene, "ground", 0, 0, new Vector2(20, 30), new Color(0.35f, 0.6f, 0.3f)).SortingOrder = -10;
         var houses = new[] { ("house_a", -1f, 4f), ("house_b", 3.3f, 4f), ("house_c", 0f, -5f) }
             .Select(h => House(scene, h.Item1, h.Item2, h.Item3)).ToArray();
         var wall = Sprite(scene, "wall", 0, 0, new Vector2(8, 1), new Color(0.45f, 0.4f, 0.4f));
         wall.SceneObject.Layer = Layers.Obstacle;
-        wall.SceneObject.AddComponent(new BoxCollider2D { Size = new Vector2(8, 1) });
+        wall.SceneObject.AddComponent(new BoxCollider2D()); // one unit, scaled with the object
 
         var grid = world.PathFinding.AddGraph(new GridGraph("city", 40, 60, 0.5f, Vector2.Zero) { Probe = world.Physics, ObstacleMask = Layers.GetMask("Obstacle") });
         world.PathFinding.ScanGraph(grid.GraphIndex);
@@ -95,17 +96,20 @@ public sealed class WorldWindowTests : IDisposable
     {
         var house = Sprite(scene, name, x, y, new Vector2(2.5f, 2f), new Color(0.75f, 0.55f, 0.35f));
         house.SceneObject.Layer = Layers.Gameplay;
-        house.SceneObject.AddComponent(new BoxCollider2D { Size = new Vector2(2.5f, 2f) });
+        house.SceneObject.AddComponent(new BoxCollider2D());
         var roof = new SceneObject("roof", house.SceneObject);
-        roof.Transform.LocalPosition = new Vector3(0, 1.4f, 0);
-        roof.AddComponent(new SpriteRenderer { Sprite = TestSprite.Instance, Size = new Vector2(3f, 0.8f), Color = new Color(0.6f, 0.2f, 0.15f) });
+        roof.Transform.LocalPosition = new Vector3(0, 0.7f, 0);       // 1.4 world units up: the house is scaled 2.5 × 2
+        roof.Transform.LocalScale = new Vector3(3f / 2.5f, 0.4f, 1);  // 3 × 0.8 world units
+        roof.AddComponent(new SpriteRenderer { Sprite = TestSprite.White, Color = new Color(0.6f, 0.2f, 0.15f) });
         return house;
     }
 
-    private static SpriteRenderer Sprite(Scene scene, string name, float x, float y, Vector2 size, Color color, int layer = 0)
+    /// <summary>A white one-unit square scaled to the size.</summary>
+    private static SpriteRenderer Sprite(Scene scene, string name, float x, float y, Vector2 size, Color color)
     {
         var sceneObject = scene.CreateRoot(name);
         sceneObject.Transform.Position = new Vector3(x, y, 0);
-        return sceneObject.AddComponent(new SpriteRenderer { Sprite = TestSprite.Instance, Size = size, Color = color, SortingLayer = layer });
+        sceneObject.Transform.LocalScale = new Vector3(size, 1);
+        return sceneObject.AddComponent(new SpriteRenderer { Sprite = TestSprite.White, Color = color });
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Engine.Assets;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World;
@@ -101,18 +102,18 @@ public sealed class WorldSystemsTests : IDisposable
     }
 
     [Fact]
-    public void Sprites_draw_below_the_ui_sorted_by_layer_order_and_height_in_the_light()
+    public void Sprites_sort_by_layer_order_and_height_and_show_in_the_light()
     {
-        var sprite = new object();
-        SpriteRenderer Add(string name, float y, int order, int layer = 0)
-        {
-            var renderer = Spawn(name, 0, y).AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = order, SortingLayer = layer });
-            return renderer;
-        }
+        var image = new PixelImage(100, 100);
+        image.Fill(Color.White);
+        var sprite = new Sprite("block", image);
+        SpriteRenderer Add(string name, float y, int order, string layer = "Default") =>
+            Spawn(name, 0, y).AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = order, SortingLayerName = layer });
         Add("low", -1, 0);
         Add("high", 1, 0);
         Add("front", 2, 5);
-        Add("ground", -2, 0, layer: -1);
+        Add("ground", -2, -1);
+        Add("over", -3, -5, layer: "UI");
         var tinted = Add("tinted", 0.5f, 0);
         tinted.Color = new Color(1, 0.5f, 0.5f);
         tinted.SharedMaterial = new SpriteMaterial("grey", Color.White, Desaturation: 1);
@@ -121,8 +122,8 @@ public sealed class WorldSystemsTests : IDisposable
         _world.Light.Intensity = 0.5f;
 
         _engine.RunFrame();
-        var drawn = _render.LastFrame.Where(c => c.SortLayer == WorldRenderer.DrawLayer).ToList();
-        Assert.Equal(["ground", "high", "tinted", "low", "front"], drawn.Select(c => c.Source));
+        var drawn = _render.LastFrame.Where(c => c.Kind == DrawKind.Sprite).ToList();
+        Assert.Equal(["ground", "high", "tinted", "low", "front", "over"], drawn.Select(c => c.Source));
         var high = drawn[1];
         Assert.Equal(200, high.Rect.X, 3);
         Assert.Equal(350, high.Rect.Y, 3);
@@ -136,6 +137,6 @@ public sealed class WorldSystemsTests : IDisposable
 
         _world.MainCamera.Position = new Vector3(0, 100, -10);
         _engine.RunFrame();
-        Assert.DoesNotContain(_render.LastFrame, c => c.SortLayer == WorldRenderer.DrawLayer);
+        Assert.DoesNotContain(_render.LastFrame, c => c.Kind == DrawKind.Sprite);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
 
 namespace Duskwold.Engine.World.Camera;
 
@@ -9,7 +10,7 @@ namespace Duskwold.Engine.World.Camera;
 /// them); viewport points run from (0, 0) at the bottom-left to (1, 1) at the top-right. The z of a viewport or
 /// screen point is the depth in front of the camera.
 /// </summary>
-public sealed class WorldCamera
+public sealed class WorldCamera : IWorldToScreen
 {
     private int _pixelWidth = 540;
     private int _pixelHeight = 960;
@@ -81,6 +82,13 @@ public sealed class WorldCamera
     public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
 
     public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
+
+    /// <summary>What a world-space canvas is drawn through.</summary>
+    public Vector2 WorldToScreen(Vector3 world)
+    {
+        var screen = WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
 
     /// <summary>The world point under a screen point on the plane z = 0 (where the world's objects stand).</summary>
     public Vector3 ScreenToGroundPoint(Vector2 screen) => ScreenToWorldPoint(new Vector3(screen, -Position.Z));

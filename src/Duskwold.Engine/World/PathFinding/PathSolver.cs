@@ -72,8 +72,9 @@ internal sealed class PathSolver
         graph = null!;
         node = -1;
         var best = float.MaxValue;
-        foreach (var candidate in graphs)
+        for (var i = 0; i < graphs.Count; i++)
         {
+            var candidate = graphs[i];
             if (!mask.Contains(candidate.GraphIndex)) continue;
             var nearest = candidate.NearestWalkable(To2(point));
             if (nearest < 0) continue;

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Duskwold.Engine.Assets;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World.Camera;
@@ -7,29 +8,23 @@ using Duskwold.Engine.World.Camera;
 namespace Duskwold.Engine.World.Rendering;
 
 /// <summary>
-/// Draws a sprite in the world at its object's position: <see cref="Size"/> world units (times the object's scale),
-/// placed by <see cref="Pivot"/>, in <see cref="Color"/> through its material and the global light. Enabled renderers of
-/// active objects join their engine's world renderer by themselves. Without a sprite nothing is drawn.
+/// Draws a sprite in the world at its object's position: its pixel size over its pixels per unit in world units
+/// (times the object's scale), placed by the sprite's pivot, in <see cref="Color"/> through its material and the
+/// global light. Enabled renderers of active objects join their engine's world renderer by themselves. Without a
+/// sprite nothing is drawn.
 /// </summary>
 public sealed class SpriteRenderer : SceneComponent, IWorldDrawable
 {
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private WorldRenderer? _renderer;
 
-    /// <summary>The sprite asset, handed to the backend's sprite drawer as the draw payload.</summary>
-    public object? Sprite { get; set; }
+    public Sprite? Sprite { get; set; }
 
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Width and height in world units before the object's scale.</summary>
-    public Vector2 Size { get; set; } = Vector2.One;
-
-    /// <summary>The point of the sprite at the object's position: (0.5, 0.5) centre, (0.5, 0) bottom middle.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-
     public bool FlipX { get; set; }
 
-    public int SortingLayer { get; set; }
+    public string SortingLayerName { get; set; } = "Default";
 
     public int SortingOrder { get; set; }
 
@@ -96,12 +91,15 @@ public sealed class SpriteRenderer : SceneComponent, IWorldDrawable
         _renderer = null;
     }
 
+    /// <summary>The sprite's world rectangle; a point at the object's position when there is no sprite.</summary>
     private (Vector2 Min, Vector2 Max) Corners()
     {
         var position = Transform.Position;
+        var at = new Vector2(position.X, position.Y);
+        if (Sprite is not { } sprite) return (at, at);
         var scale = Transform.WorldScale();
-        var size = new Vector2(Size.X * MathF.Abs(scale.X), Size.Y * MathF.Abs(scale.Y));
-        var min = new Vector2(position.X, position.Y) - size * Pivot;
+        var size = sprite.Size / sprite.PixelsPerUnit * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var min = at - size * sprite.Pivot;
         return (min, min + size);
     }
 }

@@ -1,17 +1,16 @@
 using Duskwold.Engine.Backends;
+using Duskwold.Engine.UI;
 
 namespace Duskwold.Engine.World.Rendering;
 
 /// <summary>
-/// Draws the world's drawables through the main camera, below everything else in the frame (the UI draws on top).
-/// Order: sorting layer, then sorting order, then — when <see cref="SortByHeight"/> — higher world y first, so that
-/// what stands lower on the screen covers what stands behind it; then registration order.
+/// Draws the world's drawables through the main camera. They share the canvases' sorting layers, so world-space
+/// canvases sort among them and screen canvases cover them. Order: sorting layer, then sorting order, then — when
+/// <see cref="SortByHeight"/> — higher world y first, so that what stands lower on the screen covers what stands
+/// behind it; then registration order.
 /// </summary>
-public sealed class WorldRenderer(WorldSystems world) : IDrawSource
+public sealed class WorldRenderer(WorldSystems world, UiSystem ui) : IDrawSource
 {
-    /// <summary>The draw-list layer of the world: below the UI's.</summary>
-    public const int DrawLayer = int.MinValue / 2;
-
     private readonly List<IWorldDrawable> _drawables = [];
     private readonly List<(IWorldDrawable Drawable, int Sequence)> _sorted = [];
     private readonly List<DrawCommand> _commands = [];
@@ -36,16 +35,17 @@ public sealed class WorldRenderer(WorldSystems world) : IDrawSource
         for (var i = 0; i < _drawables.Count; i++)
             if (Layers.Contains(camera.CullingMask, _drawables[i].ObjectLayer)) _sorted.Add((_drawables[i], i));
         _sorted.Sort(_order ??= Compare);
-        var order = 0;
+        // The draw list sorts stably by layer and order, so adding in this order keeps the height order within them.
         foreach (var (drawable, _) in _sorted)
         {
             _commands.Clear();
             drawable.CollectDraws(camera, world.Light, _commands);
+            var layer = ui.SortingLayerIndex(drawable.SortingLayerName);
             foreach (var command in _commands)
             {
                 var sorted = command;
-                sorted.SortLayer = DrawLayer;
-                sorted.SortOrder = order++;
+                sorted.SortLayer = layer;
+                sorted.SortOrder = drawable.SortingOrder;
                 drawList.Add(sorted);
             }
         }
@@ -53,7 +53,7 @@ public sealed class WorldRenderer(WorldSystems world) : IDrawSource
 
     private int Compare((IWorldDrawable Drawable, int Sequence) a, (IWorldDrawable Drawable, int Sequence) b)
     {
-        var layer = a.Drawable.SortingLayer.CompareTo(b.Drawable.SortingLayer);
+        var layer = ui.SortingLayerIndex(a.Drawable.SortingLayerName).CompareTo(ui.SortingLayerIndex(b.Drawable.SortingLayerName));
         if (layer != 0) return layer;
         var order = a.Drawable.SortingOrder.CompareTo(b.Drawable.SortingOrder);
         if (order != 0) return order;

@@ -25,7 +25,7 @@ public class CallUserController : ICallUserController
 
     public void Register(Action actionRegisterCompleted, Action<int, int> actionRegisterFailed, GeoIpResult geoData)
     {
-        _analytics.SendEventToAttribution(new DesignEvent("TRY_REGISTER", new Dictionary<string, string>(), []));
+        _analytics.SendEventToAttribution(new DesignEvent("TRY_REGISTER", new Dictionary<string, string>(), [], 0));
         var call = _callFactory.Create<CallUserRegister>();
         if (call == null)
         {

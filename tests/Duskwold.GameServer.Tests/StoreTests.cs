@@ -1,0 +1,55 @@
+using Duskwold.GameServer.Storage;
+
+namespace Duskwold.GameServer.Tests;
+
+public sealed class StoreTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("duskwold-store-").FullName;
+
+    private string File => Path.Combine(_folder, "s.db");
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private static long Version(IGameStore store) => store.Transaction(tx => (long)tx.Scalar("PRAGMA user_version")!);
+
+    [Fact]
+    public void A_new_file_gets_the_whole_schema_and_keeps_its_rows_when_reopened()
+    {
+        using (var store = new SqliteGameStore(File))
+        {
+            Assert.Equal(StoreSchema.LatestVersion, Version(store));
+            store.Transaction(tx => tx.Execute("INSERT INTO reports (id_user, kind, name, body, time) VALUES ('u', 'k', 'n', 'b', 1)"));
+        }
+        using var reopened = new SqliteGameStore(File);
+        Assert.Equal(1L, reopened.Transaction(tx => tx.Scalar("SELECT count(*) FROM reports")));
+    }
+
+    [Fact]
+    public void A_failing_transaction_leaves_nothing_behind()
+    {
+        using var store = new SqliteGameStore(File);
+        Assert.Throws<InvalidOperationException>(() => store.Transaction<int>(tx =>
+        {
+            tx.Execute("INSERT INTO reports (id_user, kind, name, body, time) VALUES ('u', 'k', 'n', 'b', 1)");
+            throw new InvalidOperationException("boom");
+        }));
+        Assert.Equal(0L, store.Transaction(tx => tx.Scalar("SELECT count(*) FROM reports")));
+    }
+
+    [Fact]
+    public void A_database_from_a_newer_server_is_refused()
+    {
+        using (var store = new SqliteGameStore(File))
+            store.Transaction(tx => tx.Execute($"PRAGMA user_version = {StoreSchema.LatestVersion + 1}"));
+        Assert.Throws<InvalidOperationException>(() => new SqliteGameStore(File));
+    }
+
+    [Fact]
+    public void Text_that_looks_like_sql_is_stored_as_text()
+    {
+        using var store = new SqliteGameStore(File);
+        const string hostile = "x'); DROP TABLE reports; --";
+        store.Transaction(tx => tx.Execute("INSERT INTO reports (id_user, kind, name, body, time) VALUES (@p0, @p0, @p0, @p0, 1)", hostile));
+        Assert.Equal(hostile, store.Transaction(tx => tx.Scalar("SELECT name FROM reports")));
+    }
+}
