@@ -1,6 +1,5 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
-using Duskwold.Server.Session;
 
 namespace Duskwold.Content.Scenes;
 
@@ -38,14 +37,17 @@ public static class StartupContent
     }
 
     /// <summary>The start-up scene: its controller's enter tasks end by entering the game scene behind the loading screen.</summary>
-    public static void BuildStartupScene(Scene scene)
+    public static void BuildStartupScene(Scene scene) => BuildStartupScene(scene, _ => []);
+
+    /// <param name="beforeTheGame">Adds the enter tasks that must complete before the game scene is entered (the login).</param>
+    public static void BuildStartupScene(Scene scene, Func<TaskManager, Framework.Kernel.Task[]> beforeTheGame)
     {
         var root = scene.CreateRoot(StartupControllerName);
         var controller = root.AddComponent<SceneController>();
         controller.enterTasks = new SceneObject("Enter Tasks", root).AddComponent<TaskManager>();
         controller.exitTasks = new SceneObject("Exit Tasks", root).AddComponent<TaskManager>();
-        var login = KernelInstaller.AddTask<TaskLoginOrRegister>(controller.enterTasks, nameof(TaskLoginOrRegister));
-        var enterGame = KernelInstaller.AddTask<TaskEnterScene>(controller.enterTasks, "TaskEnterGameScene", true, login);
+        var first = beforeTheGame(controller.enterTasks);
+        var enterGame = KernelInstaller.AddTask<TaskEnterScene>(controller.enterTasks, "TaskEnterGameScene", true, first);
         enterGame.sceneId = GameSceneId;
         enterGame.showLoadingScreen = true;
     }
