@@ -128,8 +128,8 @@ public sealed class GameApp
         return loop;
     }
 
-    /// <summary>Disposes the engine (quit event, scenes unloaded), runs the stop tasks and closes the window.
-    /// Safe to call after a failed start and more than once.</summary>
+    /// <summary>Disposes the engine (quit event, scenes unloaded, window closed) and runs the stop tasks. Safe to
+    /// call after a failed start and more than once.</summary>
     public void Stop()
     {
         TaskScheduler.UnobservedTaskException -= OnUnobservedTaskException;

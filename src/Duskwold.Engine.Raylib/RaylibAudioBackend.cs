@@ -1,10 +1,12 @@
+using Duskwold.Engine.Audio;
 using Duskwold.Engine.Backends;
 
 namespace Duskwold.Engine.Raylib;
 
 /// <summary>Opens the sound device if there is one; without one it reports unavailable and stays silent.</summary>
-public sealed class RaylibAudioBackend : IAudioBackend
+public sealed class RaylibAudioBackend : IAudioBackend, IAudioOutput
 {
+    private readonly RaylibSoundPlayer _player = new();
     private bool _open;
 
     public RaylibAudioBackend()
@@ -14,6 +16,23 @@ public sealed class RaylibAudioBackend : IAudioBackend
     }
 
     public bool IsAvailable => _open;
+
+    public int Play(AudioClip clip, float volume, float pitch) => _open ? _player.Play(clip, volume, pitch) : -1;
+
+    public void Stop(int voice)
+    {
+        if (_open) _player.Stop(voice);
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (_open) _player.SetVolume(voice, volume);
+    }
+
+    public void SetPaused(int voice, bool paused)
+    {
+        if (_open) _player.SetPaused(voice, paused);
+    }
 
     public void Dispose()
     {

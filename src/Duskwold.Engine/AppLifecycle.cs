@@ -48,26 +48,20 @@ public sealed class AppLifecycle
             return;
         }
         _quitRaised = true;
-        foreach (Action handler in Quitting?.GetInvocationList() ?? [])
-        {
-            try
-            {
-                handler();
-            }
-            catch (Exception e)
-            {
-                _log.Exception(e, "#Engine# quit handler failed");
-            }
-        }
+        Raise(Quitting, static handler => ((Action)handler)(), nameof(Quitting));
     }
 
-    private void Raise(Action<bool>? handlers, bool value, string name)
+    private void Raise(Action<bool>? handlers, bool value, string name) =>
+        Raise(handlers, handler => ((Action<bool>)handler)(value), name);
+
+    /// <summary>Calls every handler; one that throws is logged and the others still run.</summary>
+    private void Raise(Delegate? handlers, Action<Delegate> call, string name)
     {
-        foreach (Action<bool> handler in handlers?.GetInvocationList() ?? [])
+        foreach (var handler in handlers?.GetInvocationList() ?? [])
         {
             try
             {
-                handler(value);
+                call(handler);
             }
             catch (Exception e)
             {

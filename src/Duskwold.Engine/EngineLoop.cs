@@ -209,7 +209,8 @@ public sealed class EngineLoop : IDisposable
         return frames;
     }
 
-    /// <summary>Raises quitting, unloads the scenes and disposes the app-wide context.</summary>
+    /// <summary>Raises quitting, unloads the scenes, disposes the app-wide context, then closes the backends the
+    /// loop was given (audio, then the window): the loop owns them.</summary>
     public void Dispose()
     {
         if (_disposed)
@@ -221,6 +222,8 @@ public sealed class EngineLoop : IDisposable
         Scenes.UnloadAll();
         StopContext(ProjectContainer);
         _disposed = true;
+        Backends.Audio.Dispose();
+        Backends.Window.Dispose();
     }
 
     internal void QueueDestroy(SceneObject sceneObject) => _destroyQueue.Add(sceneObject);

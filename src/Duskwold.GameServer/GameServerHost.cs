@@ -47,6 +47,9 @@ public sealed class GameServerHost : IAsyncDisposable
 
     public GameServerSettings Settings { get; }
 
+    /// <summary>The server's services (its store, clock and random source), for harnesses and tools.</summary>
+    public IServiceProvider Services => _app.Services;
+
     /// <summary>Where calls go: the root, the entry point and ".php/"; the client appends the route.</summary>
     public Uri CallAddress => new(BaseAddress, Settings.EntryPoint + ".php/");
 
@@ -105,11 +108,15 @@ public sealed class GameServerHost : IAsyncDisposable
         return app;
     }
 
-    /// <summary>Starts a server in this process; with port 0 (the default) on a free loopback port.</summary>
-    public static async Task<GameServerHost> StartAsync(GameServerSettings? settings = null, CancellationToken cancellation = default)
+    /// <summary>
+    /// Starts a server in this process; with port 0 (the default) on a free loopback port. <paramref name="configure"/>
+    /// is handed to <see cref="Build"/>, so a harness can put in its own <c>IServerClock</c> and move server time.
+    /// </summary>
+    public static async Task<GameServerHost> StartAsync(GameServerSettings? settings = null, Action<WebApplicationBuilder>? configure = null,
+        CancellationToken cancellation = default)
     {
         settings ??= LoadSettings([]);
-        var app = Build(settings);
+        var app = Build(settings, configure);
         await app.StartAsync(cancellation);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new GameServerHost(app, new Uri(address.EndsWith('/') ? address : address + "/"), settings);

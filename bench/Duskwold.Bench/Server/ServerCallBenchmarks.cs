@@ -9,14 +9,16 @@ namespace Duskwold.Bench.Server;
 
 /// <summary>
 /// The game server on a real loopback socket, called as the client calls it: a signed form per call. Targets: over
-/// 5,000 premium-currency calls a second (the per-call mean of <see cref="LoginThenThousandPremiumCalls"/> under
-/// 0.2 ms) and a per-call P95/P100 of <see cref="OnePremiumCall"/> under 5 ms.
+/// 5,000 premium-currency calls a second (a per-call mean under 0.2 ms, one client after login in
+/// <see cref="LoginThenThousandPremiumCalls"/>, several at once in <see cref="ThousandPremiumCallsFromEightClients"/>)
+/// and a per-call P95/P100 of <see cref="OnePremiumCall"/> under 5 ms.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(PercentileConfig))]
 public class ServerCallBenchmarks
 {
     private const int Calls = 1000;
+    private const int Clients = 8;
 
     private GameServerHost _host = null!;
     private HttpClient _http = null!;
@@ -24,6 +26,7 @@ public class ServerCallBenchmarks
     private string _databaseFolder = "";
     private string _userId = "";
     private string _session = "";
+    private string[] _clientSessions = [];
     private int _ts;
 
     [GlobalSetup]
@@ -41,6 +44,9 @@ public class ServerCallBenchmarks
         var register = await CallAsync("User/Register", new JObject { ["device"] = "bench" });
         _userId = (string)register["player"]!["id_user"]!;
         _session = (string)register["session"]!;
+        _clientSessions = new string[Clients];
+        for (var i = 0; i < Clients; i++)
+            _clientSessions[i] = (string)(await CallAsync("User/Register", new JObject { ["device"] = "bench" }))["session"]!;
     }
 
     [GlobalCleanup]
@@ -57,18 +63,27 @@ public class ServerCallBenchmarks
         var login = await CallAsync("User/Login", new JObject { ["id_user"] = _userId });
         _session = (string)login["session"]!;
         for (var i = 0; i < Calls; i++)
-            await PremiumCallAsync(i);
+            await PremiumCallAsync(i, _session);
     }
 
     [Benchmark]
-    public Task OnePremiumCall() => PremiumCallAsync(_ts);
+    public Task OnePremiumCall() => PremiumCallAsync(_ts, _session);
+
+    /// <summary>Several players at once: what the server sustains, not one client's round trip.</summary>
+    [Benchmark(OperationsPerInvoke = Calls)]
+    public Task ThousandPremiumCallsFromEightClients() =>
+        Task.WhenAll(_clientSessions.Select(async session =>
+        {
+            for (var i = 0; i < Calls / Clients; i++)
+                await PremiumCallAsync(i, session);
+        }));
 
     /// <summary>Alternate grant and spend so the balance stays put however long the run.</summary>
-    private async Task PremiumCallAsync(int i)
+    private async Task PremiumCallAsync(int i, string session)
     {
         var reply = i % 2 == 0
-            ? await CallAsync("/User/AddPremium", new JObject { ["currency"] = "gems", ["amount"] = 1, ["session"] = _session })
-            : await CallAsync("/User/UsePremium", new JObject { ["amount"] = 1, ["session"] = _session });
+            ? await CallAsync("/User/AddPremium", new JObject { ["currency"] = "gems", ["amount"] = 1, ["session"] = session })
+            : await CallAsync("/User/UsePremium", new JObject { ["amount"] = 1, ["session"] = session });
         if ((int?)reply["result"] != 1)
             throw new InvalidOperationException("the server refused a benchmark call: " + reply);
     }
@@ -78,7 +93,7 @@ public class ServerCallBenchmarks
         data["version"] = 0.1;
         data["protocol_version"] = 2;
         data["os"] = "ANDROID";
-        data["ts"] = ++_ts;
+        data["ts"] = Interlocked.Increment(ref _ts);
         data["time_zone_diff"] = 0;
         var json = data.ToString(Formatting.None);
         using var form = new FormUrlEncodedContent([new("data", json), new("data2", _signer.Sign(json))]);

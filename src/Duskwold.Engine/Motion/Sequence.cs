@@ -25,7 +25,7 @@ public sealed class Sequence : Tween
         if (tween == this) throw new ArgumentException("a sequence cannot contain itself", nameof(tween));
         if (tween.IsNested || tween.HasRendered || !tween.IsActive)
             throw new InvalidOperationException("only a fresh tween can be placed in a sequence, and in one sequence only");
-        if (tween.Loops < 0) tween.SetLoops(1, tween.LoopType);
+        if (tween.Loops < 0) tween.AssignLoops(1, tween.LoopType);
         tween.Parent = this;
         AddStep(new Step(Math.Max(0f, atTime), tween, null));
         return this;

@@ -79,17 +79,17 @@ public abstract class Tween
 
     internal double RenderedTime => _time;
 
-    internal void SetDelay(float seconds) { EnsureNotStarted(); Delay = Math.Max(0f, seconds); }
+    internal void AssignDelay(float seconds) { EnsureNotStarted(); Delay = Math.Max(0f, seconds); }
 
-    internal void SetLoops(int loops, LoopType type) { EnsureNotStarted(); Loops = loops < 0 ? -1 : Math.Max(1, loops); LoopType = type; }
+    internal void AssignLoops(int loops, LoopType type) { EnsureNotStarted(); Loops = loops < 0 ? -1 : Math.Max(1, loops); LoopType = type; }
 
-    internal void SetEase(Ease ease, float overshoot, float period) { Ease = ease; Overshoot = overshoot; Period = period; }
+    internal void AssignEase(Ease ease, float overshoot, float period) { Ease = ease; Overshoot = overshoot; Period = period; }
 
-    internal void SetId(object? id) => Id = id;
+    internal void AssignId(object? id) => Id = id;
 
-    internal void SetTarget(object? target) => Target = target;
+    internal void AssignTarget(object? target) => Target = target;
 
-    internal void SetIndependentUpdate(bool independent) => IsIndependentUpdate = independent;
+    internal void AssignIndependentUpdate(bool independent) => IsIndependentUpdate = independent;
 
     /// <summary>Pauses the tween where it is.</summary>
     public void Pause() => IsPlaying = false;

@@ -5,47 +5,47 @@ public static class TweenSettings
 {
     public static T SetEase<T>(this T tween, Ease ease, float overshoot = EaseFunctions.DefaultOvershoot, float period = 0f) where T : Tween
     {
-        tween.SetEase(ease, overshoot, period);
+        tween.AssignEase(ease, overshoot, period);
         return tween;
     }
 
     /// <summary>The ease by name; an unknown name is logged and the ease stays as it was.</summary>
     public static T SetEase<T>(this T tween, string easeName) where T : Tween
     {
-        if (EaseFunctions.TryParse(easeName, out var ease)) tween.SetEase(ease, tween.Overshoot, tween.Period);
+        if (EaseFunctions.TryParse(easeName, out var ease)) tween.AssignEase(ease, tween.Overshoot, tween.Period);
         else tween.Manager?.Log?.Warning($"#Tween# Unknown ease \"{easeName}\" ignored");
         return tween;
     }
 
     public static T SetDelay<T>(this T tween, float seconds) where T : Tween
     {
-        tween.SetDelay(seconds);
+        tween.AssignDelay(seconds);
         return tween;
     }
 
     /// <summary>Loop count (-1 forever) and how each loop starts.</summary>
     public static T SetLoops<T>(this T tween, int loops, LoopType loopType = LoopType.Restart) where T : Tween
     {
-        tween.SetLoops(loops, loopType);
+        tween.AssignLoops(loops, loopType);
         return tween;
     }
 
     public static T SetId<T>(this T tween, object? id) where T : Tween
     {
-        tween.SetId(id);
+        tween.AssignId(id);
         return tween;
     }
 
     public static T SetTarget<T>(this T tween, object? target) where T : Tween
     {
-        tween.SetTarget(target);
+        tween.AssignTarget(target);
         return tween;
     }
 
     /// <summary>With <paramref name="independent"/> the tween runs on unscaled time.</summary>
     public static T SetUpdate<T>(this T tween, bool independent) where T : Tween
     {
-        tween.SetIndependentUpdate(independent);
+        tween.AssignIndependentUpdate(independent);
         return tween;
     }
 

@@ -17,6 +17,9 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
     public const string DefaultNick = "guest";
     private static readonly string[] Jewels = ["ruby", "emerald", "sapphire"];
 
+    /// <summary>Seconds within which the last-seen time is not rewritten.</summary>
+    private const int SeenResolution = 60;
+
     /// <summary>A local day changes at 08:00 of the player's standard time.</summary>
     private const int DayChangeHour = 8;
 
@@ -49,12 +52,27 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
         return token;
     }
 
-    public (SessionState State, string? User) Resolve(IStoreTransaction tx, string token)
+    /// <summary>
+    /// Finds the session's user. A current session also records the player as seen now (to the minute, which is
+    /// what friends are shown) and their time zone, without a write when neither changed.
+    /// </summary>
+    public (SessionState State, string? User) Resolve(IStoreTransaction tx, string token, long now, int? timeZoneDiff)
     {
-        var rows = tx.Query("SELECT id_user, superseded FROM sessions WHERE token_hash = @p0", SessionKey(token));
+        var rows = tx.Query("""
+            SELECT s.id_user, s.superseded, u.last_connection, u.time_zone_diff FROM sessions s JOIN users u ON u.id_user = s.id_user
+            WHERE s.token_hash = @p0
+            """, SessionKey(token));
         if (rows.Count == 0)
             return (SessionState.Unknown, null);
-        return rows[0].Flag("superseded") ? (SessionState.Superseded, null) : (SessionState.Current, rows[0].Text("id_user"));
+        var row = rows[0];
+        if (row.Flag("superseded"))
+            return (SessionState.Superseded, null);
+        var user = row.Text("id_user");
+        if (now - row.Long("last_connection") >= SeenResolution || (timeZoneDiff is { } zone && zone != row.Long("time_zone_diff")))
+        {
+            tx.Execute("UPDATE users SET last_connection = @p1, time_zone_diff = coalesce(@p2, time_zone_diff) WHERE id_user = @p0", user, now, timeZoneDiff);
+        }
+        return (SessionState.Current, user);
     }
 
     /// <summary>Records a login: sessions count, language, country; answers whether it is the first of the player's day.</summary>
@@ -67,9 +85,6 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
         statistics.AddInt(tx, user, "NUM_SESSIONS", 1);
         return day != previous;
     }
-
-    public void Touch(IStoreTransaction tx, string user, long now, int? timeZoneDiff) =>
-        tx.Execute("UPDATE users SET last_connection = @p1, time_zone_diff = coalesce(@p2, time_zone_diff) WHERE id_user = @p0", user, now, timeZoneDiff);
 
     public JObject Profile(IStoreTransaction tx, string user) =>
         JObject.Parse((string?)tx.Scalar("SELECT profile FROM users WHERE id_user = @p0", user) ?? "{}");

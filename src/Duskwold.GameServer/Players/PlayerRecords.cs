@@ -8,7 +8,7 @@ namespace Duskwold.GameServer.Players;
 /// Builds the "player" and "dynamicData" members from the store. The client merges both into what it holds and
 /// never drops a key, so every premium id is always sent (zeros included) and list members of rows are sent empty.
 /// </summary>
-public sealed class PlayerRecords(GameData data, Statistics statistics, CardItems items, Inbox inbox, Friendships friendships, Accounts accounts)
+public sealed class PlayerRecords(GameData data, Statistics statistics, CardItems items, Inbox inbox, Friendships friendships)
 {
     private static readonly string[] ProfileTexts =
     [
@@ -25,7 +25,7 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
         var resources = new JObject();
         foreach (var currency in data.PremiumIds)
             resources[currency] = held.GetValueOrDefault(currency);
-        var profile = accounts.Profile(tx, user);
+        var profile = JObject.Parse(row.Text("profile"));
         var player = new JObject
         {
             ["funnel"] = -1,

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Duskwold.GameServer.Platform;
 using Duskwold.GameServer.Players;
@@ -81,13 +82,12 @@ public sealed class ProtocolEndpoint(
                 var ts = parameters.OptionalText("ts");
                 if (session is not null)
                 {
-                    var (state, owner) = accounts.Resolve(tx, session);
+                    var (state, owner) = accounts.Resolve(tx, session, now, parameters.OptionalInt("time_zone_diff"));
                     if (state != SessionState.Current)
                         throw CallContext.Refuse(state == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
                     user = owner;
                     if (ts is not null && replays.Earlier(tx, sessionKey!, ts, sign) is { } earlier)
                         return earlier;
-                    accounts.Touch(tx, owner!, now, parameters.OptionalInt("time_zone_diff"));
                 }
                 var call = new CallContext(route.Name, parameters, user, tx, now);
                 route.Handler(call);
@@ -134,16 +134,38 @@ public sealed class ProtocolEndpoint(
     {
         if (request.ContentLength > settings.MaxBodyBytes)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
-        using var buffer = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        int read;
-        while ((read = await request.Body.ReadAsync(chunk)) > 0)
+        var buffer = ArrayPool<byte>.Shared.Rent((int)Math.Clamp(request.ContentLength ?? 4096, 256, settings.MaxBodyBytes));
+        var length = 0;
+        try
         {
-            if (buffer.Length + read > settings.MaxBodyBytes)
-                throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
-            buffer.Write(chunk, 0, read);
+            int read;
+            while ((read = await request.Body.ReadAsync(buffer.AsMemory(length))) > 0)
+            {
+                length += read;
+                if (length > settings.MaxBodyBytes)
+                    throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
+                if (length == buffer.Length)
+                    buffer = Grow(buffer);
+            }
+            return Encoding.UTF8.GetString(buffer, 0, length);
         }
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        catch (BadHttpRequestException)
+        {
+            // Kestrel's own body limit, or a body that broke off.
+            throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit or incomplete");
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    private static byte[] Grow(byte[] buffer)
+    {
+        var larger = ArrayPool<byte>.Shared.Rent(buffer.Length * 2);
+        buffer.CopyTo(larger, 0);
+        ArrayPool<byte>.Shared.Return(buffer);
+        return larger;
     }
 
     private (JObject Data, string Sign) ReadData(string body)

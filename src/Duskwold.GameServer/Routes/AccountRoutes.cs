@@ -38,6 +38,8 @@ public sealed class AccountRoutes(
         var country = p.OptionalText("country") ?? "ND";
         call.UserId = accounts.Create(call.Store, call.Now, p.OptionalText("device") ?? "", lang, country,
             p.OptionalDouble("version") ?? 0, p.OptionalInt("time_zone_diff") ?? 0);
+        if (p.OptionalText("attribution_id") is { Length: > 0 } attribution)
+            accounts.UpdateProfile(call.Store, call.UserId, profile => profile["attribution_device_id"] = attribution);
         if (p.OptionalText("socialNetworkId") is { Length: > 0 } account)
             Link(call, account, p.OptionalText("socialNetwork") ?? "GooglePlay", forceOverride: false);
         SessionReply(call);

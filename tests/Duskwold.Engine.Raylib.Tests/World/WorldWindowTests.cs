@@ -26,22 +26,24 @@ public sealed class WorldWindowTests : IDisposable
     {
         var shot = Environment.GetEnvironmentVariable("DUSKWOLD_WORLD_SHOT") ?? Path.Combine(_folder, "world.png");
         using var engine = new EngineLoop(RaylibBackends.Create(540, 960, "world test"));
-        ((RaylibRenderBackend)engine.Backends.Render).SetDrawer(DrawKind.Sprite, TestSprite.Drawer);
         var world = WorldSystems.For(engine);
+        var sprites = ProceduralSprites.CreateCatalogue(engine.Log);
+        var white = sprites.Get("ui_white")!;
         world.MainCamera.OrthographicSize = 8;
         world.Light.Color = new Color(1f, 0.95f, 0.85f);
         var scene = engine.Scenes.PersistentScene;
 
-        Sprite(scene, "ground", 0, 0, new Vector2(20, 30), new Color(0.35f, 0.6f, 0.3f)).SortingOrder = -10;
-        var houses = new[] { ("house_a", -1f, 4f), ("house_b", 3.3f, 4f), ("house_c", 0f, -5f) }
-            .Select(h => House(scene, h.Item1, h.Item2, h.Item3)).ToArray();
-        var wall = Sprite(scene, "wall", 0, 0, new Vector2(8, 1), new Color(0.45f, 0.4f, 0.4f));
+        var ground = Sprite(scene, "ground", white, 0, 0, new Vector2(20, 30), new Color(0.35f, 0.6f, 0.3f));
+        ground.SortingOrder = -10;
+        var houses = new[] { ("farm", -1f, 4f), ("mill", 3.3f, 4f), ("bakery", 0f, -5f) }
+            .Select(h => House(scene, sprites, h.Item1, h.Item2, h.Item3)).ToArray();
+        var wall = Sprite(scene, "wall", white, 0, 0, new Vector2(8, 1), new Color(0.45f, 0.4f, 0.4f));
         wall.SceneObject.Layer = Layers.Obstacle;
-        wall.SceneObject.AddComponent(new BoxCollider2D()); // one unit, scaled with the object
+        wall.SceneObject.AddComponent(new BoxCollider2D { Size = white.Size / white.PixelsPerUnit }); // scaled with the object
 
         var grid = world.PathFinding.AddGraph(new GridGraph("city", 40, 60, 0.5f, Vector2.Zero) { Probe = world.Physics, ObstacleMask = Layers.GetMask("Obstacle") });
         world.PathFinding.ScanGraph(grid.GraphIndex);
-        var walker = Sprite(scene, "walker", 0, -3, new Vector2(0.8f, 0.8f), new Color(0.9f, 0.2f, 0.2f));
+        var walker = Sprite(scene, "walker", sprites.Get("icon_unit_villager")!, 0, -3, new Vector2(1.2f, 1.2f), Color.White);
         walker.SortingOrder = 1;
         var agent = new FollowerAgent(new Seeker(world.PathFinding), walker.Transform.Position) { MaxSpeed = 6, Radius = 0.05f };
         agent.Destination = new Vector3(0, 3, 0);
@@ -76,14 +78,16 @@ public sealed class WorldWindowTests : IDisposable
 
         var image = Png.Read(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
-        foreach (var house in houses)
+        var wallPoint = world.ScreenPointOf(wall.SceneObject);
+        Assert.Equal(Expected(world, wall), image.At((int)wallPoint.X, (int)wallPoint.Y), Png.Tolerance);
+        Assert.Equal(Expected(world, ground), image.At(5, 950), Png.Tolerance);
+        foreach (var house in houses.Append(walker))
         {
             var point = world.ScreenPointOf(house.SceneObject);
-            Assert.Equal(Expected(world, house), image.At((int)point.X, (int)point.Y), Png.Tolerance);
-            Assert.Equal([house.SceneObject.Name], world.ObjectsUnder(point, Layers.GetMask("Gameplay")).Select(o => o.Name));
+            Assert.NotEqual(Expected(world, ground), image.At((int)point.X, (int)point.Y), Png.Tolerance);
         }
-        var walkerPoint = world.ScreenPointOf(walker.SceneObject);
-        Assert.Equal(Expected(world, walker), image.At((int)walkerPoint.X, (int)walkerPoint.Y), Png.Tolerance);
+        foreach (var house in houses)
+            Assert.Equal([house.SceneObject.Name], world.ObjectsUnder(world.ScreenPointOf(house.SceneObject), Layers.GetMask("Gameplay")).Select(o => o.Name));
     }
 
     private static (byte, byte, byte) Expected(WorldSystems world, SpriteRenderer renderer)
@@ -92,24 +96,21 @@ public sealed class WorldWindowTests : IDisposable
         return (Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B));
     }
 
-    private static SpriteRenderer House(Scene scene, string name, float x, float y)
+    /// <summary>A building icon of 2.5 world units with a collider over it on the "Gameplay" layer.</summary>
+    private static SpriteRenderer House(Scene scene, SpriteCatalogue sprites, string name, float x, float y)
     {
-        var house = Sprite(scene, name, x, y, new Vector2(2.5f, 2f), new Color(0.75f, 0.55f, 0.35f));
+        var house = Sprite(scene, name, sprites.Get("icon_building_" + name)!, x, y, new Vector2(2.5f, 2.5f), Color.White);
         house.SceneObject.Layer = Layers.Gameplay;
-        house.SceneObject.AddComponent(new BoxCollider2D());
-        var roof = new SceneObject("roof", house.SceneObject);
-        roof.Transform.LocalPosition = new Vector3(0, 0.7f, 0);       // 1.4 world units up: the house is scaled 2.5 × 2
-        roof.Transform.LocalScale = new Vector3(3f / 2.5f, 0.4f, 1);  // 3 × 0.8 world units
-        roof.AddComponent(new SpriteRenderer { Sprite = TestSprite.White, Color = new Color(0.6f, 0.2f, 0.15f) });
+        house.SceneObject.AddComponent(new BoxCollider2D { Size = house.Sprite!.Size / house.Sprite.PixelsPerUnit });
         return house;
     }
 
-    /// <summary>A white one-unit square scaled to the size.</summary>
-    private static SpriteRenderer Sprite(Scene scene, string name, float x, float y, Vector2 size, Color color)
+    /// <summary>A sprite scaled to the size in world units.</summary>
+    private static SpriteRenderer Sprite(Scene scene, string name, Sprite sprite, float x, float y, Vector2 size, Color color)
     {
         var sceneObject = scene.CreateRoot(name);
         sceneObject.Transform.Position = new Vector3(x, y, 0);
-        sceneObject.Transform.LocalScale = new Vector3(size, 1);
-        return sceneObject.AddComponent(new SpriteRenderer { Sprite = TestSprite.White, Color = color });
+        sceneObject.Transform.LocalScale = new Vector3(size / (sprite.Size / sprite.PixelsPerUnit), 1);
+        return sceneObject.AddComponent(new SpriteRenderer { Sprite = sprite, Color = color });
     }
 }

@@ -62,6 +62,7 @@ public sealed class FrameOrderTests
         using var engine = new TestEngine();
         var window = (HeadlessWindowBackend)engine.Loop.Backends.Window;
         var events = new List<string>();
+        engine.Loop.Application.PauseChanged += _ => throw new InvalidOperationException("a broken listener");
         engine.Loop.Application.PauseChanged += p => events.Add($"pause:{p}");
         engine.Loop.Application.FocusChanged += f => events.Add($"focus:{f}");
         engine.Loop.Application.Quitting += () => events.Add("quit");
@@ -81,6 +82,20 @@ public sealed class FrameOrderTests
 
         Assert.Equal(["focus:False", "pause:True", "focus:True", "pause:False", "pause:True", "pause:False", "quit"], events);
         Assert.Equal(1, ran);
+        Assert.Equal(4, engine.Errors.Count(e => e.Contains("PauseChanged handler failed", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void DisposingTheLoopClosesTheBackendsItWasGiven()
+    {
+        var window = new ClosingWindow();
+        var backends = EngineBackends.Headless() with { Window = window };
+        var loop = new EngineLoop(backends);
+        loop.RunFrame();
+
+        loop.Dispose();
+
+        Assert.Equal(1, window.Disposed);
     }
 
     [Fact]
@@ -95,6 +110,29 @@ public sealed class FrameOrderTests
 
         Assert.Equal(2, journal.Count(j => j == "c:Update"));
         Assert.Contains(engine.Errors, e => e.Contains("Update of Failing on 'bad' failed", StringComparison.Ordinal));
+    }
+
+    private sealed class ClosingWindow : IWindowBackend
+    {
+        public int Disposed { get; private set; }
+
+        public bool CloseRequested => false;
+
+        public bool IsFocused => true;
+
+        public bool IsMinimised => false;
+
+        public float Dpi => 96f;
+
+        public void SetTargetFrameRate(int framesPerSecond)
+        {
+        }
+
+        public void EndFrame()
+        {
+        }
+
+        public void Dispose() => Disposed++;
     }
 
     private sealed class Failing : SceneComponent

@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.PathFinding;
 using Duskwold.Engine.World.Physics2D;
@@ -135,8 +136,38 @@ public sealed class WorldSystemsTests : IDisposable
         Assert.Equal(grey * 0.5f, drawn[2].Color.R, 4);
         Assert.Equal(grey * 0.25f, drawn[2].Color.B, 4);
 
+        tinted.FlipX = true;
+        _engine.RunFrame();
+        var flipped = Assert.IsType<SpritePiece>(Assert.Single(_render.LastFrame, c => c.Source == "tinted").Payload);
+        Assert.Same(sprite, flipped.Sprite);
+        Assert.Equal(-100, flipped.Source.Width);
+
         _world.MainCamera.Position = new Vector3(0, 100, -10);
         _engine.RunFrame();
         Assert.DoesNotContain(_render.LastFrame, c => c.Kind == DrawKind.Sprite);
+    }
+
+    [Fact]
+    public void A_world_space_canvas_is_drawn_through_the_world_camera()
+    {
+        var canvasObject = SceneObject.CreateRect("indicator");
+        _engine.Scenes.PersistentScene.AddRoot(canvasObject);
+        canvasObject.RectTransform.SizeDelta = new Vector2(1, 1);
+        canvasObject.Transform.Position = new Vector3(2, 1, 0);
+        canvasObject.AddComponent(new Canvas { RenderMode = RenderMode.WorldSpace, WorldCamera = _world.MainCamera });
+        var badge = SceneObject.CreateRect("badge", canvasObject);
+        badge.RectTransform.SizeDelta = new Vector2(0.5f, 0.5f);
+        badge.AddComponent(new Image { Color = new Color(1, 0, 0) });
+
+        _engine.RunFrame();
+        var drawn = Assert.Single(_render.LastFrame, c => c.Source == "badge");
+        // World (2, 1) is 200 px right of the centre and 100 px up; half a unit is 50 px.
+        Assert.Equal(425, drawn.Rect.X, 2);
+        Assert.Equal(375, drawn.Rect.Y, 2);
+        Assert.Equal(50, drawn.Rect.Width, 2);
+
+        _world.MainCamera.Position = new Vector3(2, 1, -10);
+        _engine.RunFrame();
+        Assert.Equal(225, Assert.Single(_render.LastFrame, c => c.Source == "badge").Rect.X, 2);
     }
 }

@@ -151,10 +151,14 @@ public class CallEngineTests
         Assert.Contains(harness.Analytics.Errors, e => e.Name == "RESULT 2 ANOTHER DEVICE SESSION");
     }
 
-    [Fact]
-    public void Three_network_failures_end_in_the_failure_callback_with_a_connection_error()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Three_network_failures_end_in_the_failure_callback_with_a_connection_error(bool timeouts)
     {
-        var http = new ScriptedHttpHandler().Unreachable().Unreachable().Unreachable();
+        var http = new ScriptedHttpHandler();
+        for (var i = 0; i < 3; i++)
+            _ = timeouts ? http.TimesOut() : http.Unreachable();
         using var harness = new ConnectionHarness(http);
         var echo = harness.Create<CallEcho>();
         var outcome = new Outcome();

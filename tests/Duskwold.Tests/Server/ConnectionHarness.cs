@@ -22,7 +22,8 @@ public sealed class ConnectionHarness : IDisposable
     private readonly List<IMessageBusEvent> _events = [];
 
     public ConnectionHarness(HttpMessageHandler transport, CoreServerSettings? settings = null, TimeProvider? deviceClock = null,
-        string? dataFolder = null, KernelSettings? kernelSettings = null, IBuiltInBundleSource? builtInBundles = null)
+        string? dataFolder = null, KernelSettings? kernelSettings = null, IBuiltInBundleSource? builtInBundles = null,
+        IEnumerable<Installer>? installers = null)
     {
         Settings = settings ?? new CoreServerSettings { serverList = { [eSelectedServer.local] = "http://game.test/" } };
         Engine = new EngineLoop();
@@ -45,10 +46,17 @@ public sealed class ConnectionHarness : IDisposable
         Container.BindInstance<IMessageBus>(Bus.LocalBus!).AsSingle();
         Container.Install(new GlobalGameDataInstaller { BuiltInBundles = builtInBundles ?? new EmbeddedBundleSource() });
         Container.Install(new DICoreServerInstaller(Settings) { BindUserModel = false, Transport = transport, DeviceClock = deviceClock ?? TimeProvider.System });
+        foreach (var installer in installers ?? [])
+            Container.Install(installer);
         foreach (var type in new[] { typeof(CallStartedEvent), typeof(CallSuccessEvent), typeof(CallServerErrorEvent), typeof(CallClientErrorEvent), typeof(CallProxyErrorEvent), typeof(OnCallAnotherDeviceError) })
             Subscribe(type);
         Engine.StartContext(Container);
+        // What the test does between frames runs as game code would: on the engine's main thread context.
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Engine.MainThread);
     }
+
+    private readonly SynchronizationContext? _previousContext;
 
     public EngineLoop Engine { get; }
     public DiContainer Container { get; }
@@ -96,6 +104,7 @@ public sealed class ConnectionHarness : IDisposable
 
     public void Dispose()
     {
+        SynchronizationContext.SetSynchronizationContext(_previousContext);
         Engine.StopContext(Container);
         Engine.Dispose();
         if (Directory.Exists(_folder))

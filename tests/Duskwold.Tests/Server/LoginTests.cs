@@ -90,6 +90,18 @@ public class LoginTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_login_with_an_id_the_server_does_not_know_fails_with_its_code_and_stays_incomplete()
+    {
+        using var harness = Device(new RecordingTransport());
+        harness.Resolve<IGameStaticModel>().LocalUserId = "index00000000000000000000000000000000";
+        var login = StartLogin(harness);
+
+        Assert.False(login.Task.IsCompleted);
+        Assert.Equal(ErrorCodes.UnableToLoadUser, Assert.Single(login.Errors).errorCode);
+        Assert.Equal("", harness.Settings.session);
+    }
+
+    [Fact]
     public void A_newer_login_makes_the_older_session_answer_another_device()
     {
         using var first = Device(new RecordingTransport());

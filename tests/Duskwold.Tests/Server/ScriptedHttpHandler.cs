@@ -30,6 +30,13 @@ public sealed class ScriptedHttpHandler : HttpMessageHandler
         return this;
     }
 
+    /// <summary>The next request takes longer than the client waits: the client gives up on it.</summary>
+    public ScriptedHttpHandler TimesOut()
+    {
+        _answers.Enqueue(_ => throw new TaskCanceledException("the request timed out", new TimeoutException()));
+        return this;
+    }
+
     /// <summary>The next request waits until <paramref name="release"/> is set, then answers with <paramref name="body"/>.</summary>
     public ScriptedHttpHandler ReplyWhen(ManualResetEventSlim release, string body)
     {

@@ -58,9 +58,6 @@ public sealed class GridGraph
 
     public IObstacleProbe? Probe { get; set; }
 
-    /// <summary>Raised after a scan or region update changed walkability.</summary>
-    public event Action<GridGraph>? Updated;
-
     private Vector2 Origin => Center - new Vector2(Width, Depth) * (NodeSize * 0.5f);
 
     public Vector3 NodePosition(int node)
@@ -185,7 +182,6 @@ public sealed class GridGraph
             var node = z * Width + x;
             _walkable[node] = !_manuallyBlocked[node] && ProbeWalkable(node);
         }
-        Updated?.Invoke(this);
     }
 
     private bool ProbeWalkable(int node) =>

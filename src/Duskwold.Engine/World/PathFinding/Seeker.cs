@@ -50,7 +50,11 @@ public sealed class Seeker : IDisposable
     /// <summary>Drops the request in flight, returning it to the pool; a delivered path is left to its claimers.</summary>
     public void CancelCurrentPathRequest()
     {
-        if (CurrentPath is { State: PathState.Pending } pending) _world.Cancel(pending);
+        if (CurrentPath is { State: PathState.Pending } pending)
+        {
+            _world.Cancel(pending);
+            CurrentPath = null; // it is back in the pool and may serve another request
+        }
         _callback = null;
     }
 

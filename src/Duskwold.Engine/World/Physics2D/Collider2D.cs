@@ -35,8 +35,15 @@ public abstract class Collider2D : SceneComponent
     internal Vector2 Min { get; private protected set; }
     internal Vector2 Max { get; private protected set; }
 
-    /// <summary>The world-space box around the shape (z = 0).</summary>
-    public Bounds Bounds => Bounds.FromMinMax(new Vector3(Min, 0), new Vector3(Max, 0));
+    /// <summary>The world-space box around the shape (z = 0) where the transform stands now, active or not.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            SyncPose();
+            return Bounds.FromMinMax(new Vector3(Min, 0), new Vector3(Max, 0));
+        }
+    }
 
     public abstract bool OverlapPoint(Vector2 point);
 

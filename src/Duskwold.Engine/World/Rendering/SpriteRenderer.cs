@@ -3,6 +3,7 @@ using System.Numerics;
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
 using Duskwold.Engine.World.Camera;
 
 namespace Duskwold.Engine.World.Rendering;
@@ -17,6 +18,7 @@ public sealed class SpriteRenderer : SceneComponent, IWorldDrawable
 {
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private WorldRenderer? _renderer;
+    private SpritePiece? _flipped;   // the sprite read right to left, kept so a steady frame allocates nothing
 
     public Sprite? Sprite { get; set; }
 
@@ -71,9 +73,9 @@ public sealed class SpriteRenderer : SceneComponent, IWorldDrawable
         commands.Add(new DrawCommand
         {
             Kind = DrawKind.Sprite,
-            Rect = FlipX ? rect with { X = rect.Right, Width = -rect.Width } : rect,
+            Rect = rect,
             Color = DrawnColor(light),
-            Payload = Sprite,
+            Payload = FlipX ? Flipped(Sprite) : Sprite,
             Rotation = -Transform.Rotation.AngleZ() * 180f / MathF.PI,
             Source = SceneObject.Name,
         });
@@ -89,6 +91,13 @@ public sealed class SpriteRenderer : SceneComponent, IWorldDrawable
     {
         _renderer?.Remove(this);
         _renderer = null;
+    }
+
+    private SpritePiece Flipped(Sprite sprite)
+    {
+        if (_flipped?.Sprite != sprite)
+            _flipped = new SpritePiece(sprite) { Source = new RectangleF(0, 0, -sprite.Texture.Width, sprite.Texture.Height) };
+        return _flipped;
     }
 
     /// <summary>The sprite's world rectangle; a point at the object's position when there is no sprite.</summary>

@@ -47,8 +47,7 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
     public void Stop()
     {
         _scheduler.Clear();
-        StopRequests();
-        _running = true;
+        InitEngine();
     }
 
     public void Dispose()

@@ -17,4 +17,13 @@ public class InAppStaticModel
     public string event_name = "";
     public bool show_in_shop;
     public string[] fill_warehouses = [];
+
+    /// <summary>How many resource slots are used, counted from the last one that does not hold "-".</summary>
+    public int GetResourcesCount() => resource3 != "-" ? 3 : resource2 != "-" ? 2 : resource1 != "-" ? 1 : 0;
+
+    public string? GetResourceType(int index) => index switch { 0 => resource1, 1 => resource2, 2 => resource3, _ => null };
+
+    public int GetResourceAmount(int index) => index switch { 0 => amount1, 1 => amount2, 2 => amount3, _ => 0 };
+
+    public bool IsWarehouseFilled(string resource) => fill_warehouses.Contains(resource);
 }

@@ -7,6 +7,9 @@ namespace Duskwold.Server.Model;
 public class InBoxModel
 {
     public int last_refresh;
+    /// <summary>The server always sends the whole inbox, so a reply replaces the messages: a claimed or deleted
+    /// message must not linger on the client.</summary>
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
     public Dictionary<string, Message> messages = new();
 
     private readonly ReactiveProperty<int> _messageCount = new(0);

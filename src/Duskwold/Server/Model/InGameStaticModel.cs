@@ -7,8 +7,14 @@ public class InGameStaticModel
     public string code = "";
     public string resource = "";
     public int amount;
-    public List<string> resultResources = [];
-    public List<int> amountResults = [];
+    [Newtonsoft.Json.JsonProperty("result_resources")] public List<string> resultResources = [];
+    [Newtonsoft.Json.JsonProperty("amount_results")] public List<int> amountResults = [];
     public string gacha = "";
     public string event_name = "";
+
+    public int GetResultResourceBaseAmount(string resource)
+    {
+        var index = resultResources.IndexOf(resource);
+        return index >= 0 && index < amountResults.Count ? amountResults[index] : 0;
+    }
 }

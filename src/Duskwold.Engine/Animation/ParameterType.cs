@@ -1,0 +1,9 @@
+namespace Duskwold.Engine.Animation;
+
+public enum ParameterType
+{
+    Bool,
+    Trigger,
+    Int,
+    Float,
+}

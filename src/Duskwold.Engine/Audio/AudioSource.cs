@@ -1,0 +1,110 @@
+using Duskwold.Engine.Scenes;
+
+namespace Duskwold.Engine.Audio;
+
+/// <summary>
+/// Plays clips on a channel: <see cref="Play"/> (stop, then the clip from its start), one-shots that do not
+/// interrupt it, pause, loop, volume and pitch. Its state follows engine time with or without a device.
+/// </summary>
+public sealed class AudioSource : SceneComponent
+{
+    private AudioSystem? _system;
+    private int _voice = -1;
+    private double _elapsed;
+    private bool _playing, _paused;
+    private float _volume = 1f;
+
+    public AudioClip? Clip { get; set; }
+
+    public string Channel { get; set; } = AudioSystem.EffectsChannel;
+
+    public bool Loop { get; set; }
+
+    public float Pitch { get; set; } = 1f;
+
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            RefreshVolume();
+        }
+    }
+
+    public bool IsPlaying => _playing && !_paused;
+
+    /// <summary>Seconds into the clip.</summary>
+    public float Time => (float)_elapsed;
+
+    public void Play()
+    {
+        Stop();
+        if (Clip == null) return;
+        _playing = true;
+        _paused = false;
+        _elapsed = 0;
+        _voice = System?.Output?.Play(Clip, EffectiveVolume, Pitch) ?? -1;
+    }
+
+    /// <summary>Plays a clip once over whatever this source plays (the device lets it run out by itself).</summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f) => System?.Output?.Play(clip, EffectiveVolume * volumeScale, Pitch);
+
+    public void Stop()
+    {
+        if (_voice >= 0) System?.Output?.Stop(_voice);
+        _voice = -1;
+        _playing = false;
+        _paused = false;
+        _elapsed = 0;
+    }
+
+    public void Pause()
+    {
+        if (!_playing || _paused) return;
+        _paused = true;
+        if (_voice >= 0) System?.Output?.SetPaused(_voice, true);
+    }
+
+    public void UnPause()
+    {
+        if (!_paused) return;
+        _paused = false;
+        if (_voice >= 0) System?.Output?.SetPaused(_voice, false);
+    }
+
+    protected internal override void Update()
+    {
+        float dt = SceneObject.Engine?.Time.UnscaledDeltaTime ?? 0f;
+        if (!IsPlaying || Clip == null) return;
+        _elapsed += dt * Pitch;
+        if (_elapsed < Clip.Length) return;
+        if (Loop) Play();
+        else Stop();
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (System is { } system) system.ChannelChanged += OnChannelChanged;
+    }
+
+    protected internal override void OnDisable()
+    {
+        Stop();
+        if (System is { } system) system.ChannelChanged -= OnChannelChanged;
+    }
+
+    private AudioSystem? System => _system ??= SceneObject.Engine is { } engine ? AudioSystem.Of(engine) : null;
+
+    private float EffectiveVolume => _volume * (System?.Gain(Channel) ?? 1f);
+
+    private void OnChannelChanged(string channel)
+    {
+        if (channel == Channel) RefreshVolume();
+    }
+
+    private void RefreshVolume()
+    {
+        if (_voice >= 0) System?.Output?.SetVolume(_voice, EffectiveVolume);
+    }
+}

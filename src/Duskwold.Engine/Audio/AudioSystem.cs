@@ -1,0 +1,68 @@
+using System.Runtime.CompilerServices;
+using Duskwold.Engine.Backends;
+
+namespace Duskwold.Engine.Audio;
+
+/// <summary>
+/// The sound of one engine: named clips, the volume and mute of each channel ("Music", "Effects", or any
+/// other name), and the device when there is one. A source keeps its playing state on engine time either way,
+/// so the game runs the same with or without sound; the device is only ever called when it is available.
+/// </summary>
+public sealed class AudioSystem
+{
+    public const string MusicChannel = "Music";
+    public const string EffectsChannel = "Effects";
+
+    private static readonly ConditionalWeakTable<EngineLoop, AudioSystem> Systems = new();
+    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (float Volume, bool Muted)> _channels = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly Log? _log;
+
+    public AudioSystem(IAudioOutput? output, Log? log = null)
+    {
+        Output = output is { IsAvailable: true } ? output : null;
+        _log = log;
+    }
+
+    /// <summary>The audio of an engine, made on first use over its audio backend (when that can play).</summary>
+    public static AudioSystem Of(EngineLoop engine) =>
+        Systems.GetValue(engine, static e => new AudioSystem(e.Backends.Audio as IAudioOutput, e.Log));
+
+    /// <summary>The device, or null when sound is off (no device).</summary>
+    public IAudioOutput? Output { get; }
+
+    public bool IsSilent => Output == null;
+
+    /// <summary>Raised when a channel's volume or mute changes, so playing sources follow.</summary>
+    public event Action<string>? ChannelChanged;
+
+    public void Register(AudioClip clip) => _clips[clip.Name] = clip;
+
+    /// <summary>The clip of a name, or null (logged once).</summary>
+    public AudioClip? GetClip(string name)
+    {
+        if (_clips.TryGetValue(name, out var clip)) return clip;
+        if (_reported.Add(name)) _log?.Warning($"#Audio# No audio clip named {name}");
+        return null;
+    }
+
+    public float GetVolume(string channel) => _channels.TryGetValue(channel, out var c) ? c.Volume : 1f;
+
+    public bool IsMuted(string channel) => _channels.TryGetValue(channel, out var c) && c.Muted;
+
+    public void SetVolume(string channel, float volume)
+    {
+        _channels[channel] = (float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f), IsMuted(channel));
+        ChannelChanged?.Invoke(channel);
+    }
+
+    public void SetMuted(string channel, bool muted)
+    {
+        _channels[channel] = (GetVolume(channel), muted);
+        ChannelChanged?.Invoke(channel);
+    }
+
+    /// <summary>The gain a channel gives: 0 while muted, whatever its volume.</summary>
+    public float Gain(string channel) => IsMuted(channel) ? 0f : GetVolume(channel);
+}

@@ -1,0 +1,12 @@
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Entities.Purchases;
+
+public interface IInGameSystem
+{
+    InGameStaticModel? InGame { get; }
+
+    PURCHASE_RESULT LastPurchaseResult { get; }
+
+    void Purchase(InGameStaticModel product, string context, Action<PURCHASE_RESULT>? onPurchase);
+}

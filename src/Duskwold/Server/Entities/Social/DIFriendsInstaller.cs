@@ -1,0 +1,21 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Calls.Friends;
+
+namespace Duskwold.Server.Entities.Social;
+
+/// <summary>Binds the friend operations and registers their calls, the gift call included, so every operation the
+/// system offers can be sent.</summary>
+public class DIFriendsInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Bind<FriendsSystem>().AsSingle();
+        Container.BindCallCreator<CallInvite>();
+        Container.BindCallCreator<CallAccept>();
+        Container.BindCallCreator<CallRemove>();
+        Container.BindCallCreator<CallCancel>();
+        Container.BindCallCreator<CallRefresh>();
+        Container.BindCallCreator<CallWithdraw>();
+        Container.BindCallCreator<CallSendGift>();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Duskwold.Server.Entities.Stats;
+
+public interface IStatLinkable
+{
+    void AddLinker(StatLinker? linker);
+
+    void RemoveLinker(StatLinker? linker);
+
+    void ClearLinkers();
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Duskwold.Engine.Tests.Localization;
+
+public sealed class LocalizationTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("duskwold-texts").FullName;
+    private readonly Log _log = new();
+    private readonly List<string> _warnings = new();
+
+    public LocalizationTests()
+    {
+        _log.MessageLogged += entry => _warnings.Add(entry.Message);
+        File.WriteAllText(Path.Combine(_folder, "UI.json"), """{ "EN": { "OK": "OK", "HELLO": "Hello {0}, {1} left", "ONLY_EN": "English" }, "ES": { "OK": "Vale", "HELLO": "Hola {0}, quedan {1}" } }""");
+        File.WriteAllText(Path.Combine(_folder, "MESSAGES.json"), """{ "EN": { "WELCOME": "Welcome" } }""");
+        File.WriteAllText(Path.Combine(_folder, "BROKEN.json"), "{ not json");
+    }
+
+    private Engine.Localization.Localization Texts() => new(_folder, "UI", _log);
+
+    [Theory]
+    [InlineData("OK", null, "OK")]
+    [InlineData("WELCOME", "MESSAGES", "Welcome")]
+    [InlineData("MESSAGES/WELCOME", null, "Welcome")]
+    [InlineData("NOPE", null, "NOPE")]
+    [InlineData("NOPE", "MISSING_SHEET", "NOPE")]
+    [InlineData("KEY", "../UI", "KEY")]
+    [InlineData("KEY", "BROKEN", "KEY")]
+    public void Keys_resolve_by_sheet_and_missing_ones_show_as_the_key(string key, string? sheet, string expected) =>
+        Assert.Equal(expected, Texts().Get(key, sheet));
+
+    [Fact]
+    public void A_missing_key_is_logged_once()
+    {
+        var texts = Texts();
+        texts.Get("NOPE");
+        texts.Get("NOPE");
+        Assert.Single(_warnings, w => w.Contains("NOPE"));
+        Assert.False(texts.Has("NOPE"));
+    }
+
+    [Fact]
+    public void Switching_language_falls_back_to_english_per_key_and_refuses_unknown_languages()
+    {
+        var texts = Texts();
+        Assert.True(texts.SetLanguage("es"));
+        Assert.Equal("Vale", texts.Get("OK"));
+        Assert.Equal("English", texts.Get("ONLY_EN"));
+        Assert.False(texts.SetLanguage("XX"));
+        Assert.Equal("ES", texts.Language);
+    }
+
+    [Fact]
+    public void Formats_fill_placeholders_and_survive_a_mismatch()
+    {
+        var previous = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            var texts = Texts();
+            Assert.Equal("Hello Ana, 1,500 left", texts.Format("HELLO", null, "Ana", 1500.ToString("N0", CultureInfo.InvariantCulture)));
+            Assert.Equal("Hello {0}, {1} left", texts.Format("HELLO", null, "only one"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
+    }
+
+    [Fact]
+    public void The_shipped_common_sheet_has_the_time_units_in_english_and_spanish()
+    {
+        string folder = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "content", "texts");
+        var texts = new Engine.Localization.Localization(folder, "COMMON");
+        Assert.All(new[] { "CM_DAY", "CM_HOUR", "CM_MINUTE", "CM_SECOND" }, key => Assert.True(texts.Has(key) && texts.Has(key + "S"), key));
+        Assert.True(texts.SetLanguage("ES"));
+        Assert.Equal("días", texts.Get("CM_DAYS"));
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}

@@ -1,0 +1,40 @@
+using System.Net;
+using System.Net.Http;
+using Duskwold.GameServer.Platform;
+using Duskwold.Rules.Protocol;
+using Microsoft.Extensions.DependencyInjection;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Tests;
+
+public class LoopbackHostTests
+{
+    [Fact]
+    public async Task The_server_starts_in_process_on_a_free_loopback_port_and_answers_calls()
+    {
+        var settings = TestServer.DefaultSettings();
+        settings.MaxBodyBytes = 4096;
+        var clock = new ManualClock(123_456);
+        await using var host = await GameServerHost.StartAsync(settings, builder => builder.Services.AddSingleton<IServerClock>(clock));
+        Assert.Equal(IPAddress.Loopback.ToString(), host.BaseAddress.Host);
+        Assert.NotEqual(0, host.BaseAddress.Port);
+
+        using var http = new HttpClient { BaseAddress = host.CallAddress };
+        const string json = """{"voice":"ping","protocol_version":2}""";
+        using var form = new FormUrlEncodedContent([new("data", json), new("data2", new CallSecuritySigner(TestServer.SigningKey).Sign(json))]);
+        var reply = JObject.Parse(await (await http.PostAsync("echo", form)).Content.ReadAsStringAsync());
+        Assert.Equal("ping", (string?)reply["message"]);
+        const string register = """{"device":"box","protocol_version":2}""";
+        using var registerForm = new FormUrlEncodedContent([new("data", register), new("data2", new CallSecuritySigner(TestServer.SigningKey).Sign(register))]);
+        Assert.Equal(123_456, (long?)JObject.Parse(await (await http.PostAsync("User/Register", registerForm)).Content.ReadAsStringAsync())["time_reference"]);
+
+        // A chunked body gives no length up front: Kestrel's own limit stops it, and the answer is still the envelope.
+        using var big = new StreamContent(new MemoryStream(new byte[64 * 1024]));
+        var request = new HttpRequestMessage(HttpMethod.Post, "echo") { Content = big };
+        request.Headers.TransferEncodingChunked = true;
+        var refused = await http.SendAsync(request);
+        var text = await refused.Content.ReadAsStringAsync();
+        Assert.Equal(HttpStatusCode.OK, refused.StatusCode);
+        Assert.Equal(ErrorCodes.BadParameters, (int?)JObject.Parse(text)["errorCode"]);
+    }
+}

@@ -1,0 +1,122 @@
+using Duskwold.GameServer.Players;
+using Duskwold.Rules.Protocol;
+using Duskwold.Server.Calls.Quests;
+using Duskwold.Server.Entities.Social;
+using Duskwold.Server.Model;
+using Duskwold.Tests.Framework;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.Tests.Entities;
+
+/// <summary>Friends and the inbox between real devices and the local game server.</summary>
+public class SocialTests : IAsyncLifetime
+{
+    private EntityServer _server = null!;
+
+    public async Task InitializeAsync() => _server = await EntityServer.StartAsync();
+
+    public async Task DisposeAsync() => await _server.DisposeAsync();
+
+    private EntityClient Device() => new(_server, new DIFriendsInstaller(), new InboxBinding());
+
+    private sealed class InboxBinding : Duskwold.Engine.Injection.Installer
+    {
+        public override void InstallBindings() => Container.Bind<IInBoxSystem>().To<CoreInBoxSystem>().AsSingle();
+    }
+
+    private static int? Run(EntityClient device, Action<Action, Action<int>> operation)
+    {
+        var done = false;
+        int? failure = null;
+        operation(() => done = true, code => { failure = code; done = true; });
+        device.RunUntil(() => done);
+        return failure;
+    }
+
+    [Fact]
+    public void A_friend_request_travels_to_the_other_device_and_its_acceptance_makes_them_friends()
+    {
+        using var anna = Device();
+        using var bert = Device();
+        anna.Nick("Anna");
+        var bertNick = bert.Nick("Bert");
+        var annaFriends = anna.Resolve<FriendsSystem>();
+        var bertFriends = bert.Resolve<FriendsSystem>();
+
+        Assert.Null(Run(anna, (ok, fail) => annaFriends.InviteFriend(bertNick, ok, fail)));
+        Assert.Equal(ErrorCodes.FriendsUserAlreadyPending, Run(anna, (ok, fail) => annaFriends.InviteFriend(bertNick, ok, fail)));
+
+        Assert.Null(Run(bert, (ok, fail) => bertFriends.RefreshFriends(ok, fail)));
+        var inbox = bert.Resolve<IInBoxSystem>();
+        var request = inbox.GetMessage(inbox.GetMessagesIds().Single())!;
+        Assert.Equal(Message.MessageType.FRIEND_REQUEST.ToString(), request.type);
+        var annaNick = request.body.extra["sender"];
+
+        Assert.Null(Run(bert, (ok, fail) => bertFriends.AcceptFriend(annaNick, request.id, ok, fail)));
+        Assert.Empty(inbox.GetMessagesIds());
+        Assert.Equal(ErrorCodes.FriendsUserAlreadyFriend, Run(anna, (ok, fail) => annaFriends.InviteFriend(bertNick, ok, fail)));
+        Assert.Null(Run(anna, (ok, fail) => annaFriends.DeleteFriends([bertNick], ok, fail)));
+        Assert.Equal(ErrorCodes.FriendsNotFriends, Run(anna, (ok, fail) => annaFriends.DeleteFriends([bertNick], ok, fail)));
+    }
+
+    [Fact]
+    public void An_operation_with_no_callbacks_still_reaches_the_server()
+    {
+        using var anna = Device();
+        using var bert = Device();
+        anna.Nick("Anna");
+        var bertNick = bert.Nick("Bert");
+        anna.Resolve<FriendsSystem>().InviteFriend(bertNick, null, null);
+        Assert.Equal(ErrorCodes.FriendsUserAlreadyPending,
+            Run(anna, (ok, fail) => anna.Resolve<FriendsSystem>().InviteFriend(bertNick, ok, fail)));
+        Assert.Equal(ErrorCodes.FriendsUserNotPending,
+            Run(anna, (ok, fail) => anna.Resolve<FriendsSystem>().AcceptFriend(bertNick, "MSG-none", ok, fail)));
+    }
+
+    [Fact]
+    public void A_message_is_claimed_once_and_its_prizes_reach_the_player()
+    {
+        using var device = Device();
+        var inboxes = _server.Service<Inbox>();
+        var id = _server.Transaction(tx => inboxes.File(tx, device.User.id_user, "SYSTEM", "REWARDS", new JObject
+        {
+            ["text"] = new JObject { ["translate"] = true, ["key"] = "REWARDS", ["translations"] = new JObject() },
+            ["loot"] = new JArray(new JObject { ["type"] = "RESOURCES", ["json"] = "gems", ["value"] = 25, ["highlight"] = false }),
+            ["extra"] = new JObject(),
+        }, _server.Clock.Now));
+        var inbox = device.Resolve<IInBoxSystem>();
+        var gems = device.User.resources["gems"].Value;
+
+        CallInBoxClaim? claimed = null, refused = null;
+        var done = false;
+        inbox.Refresh(_ => done = true, _ => done = true);
+        device.RunUntil(() => done);
+        Assert.Equal([id], inbox.GetMessagesIds());
+        inbox.Claim(id, call => claimed = call, call => refused = call);
+        device.RunUntil(() => claimed != null || refused != null);
+        Assert.NotNull(claimed);
+        Assert.Equal(("gems", 25), (claimed!.prizes.Single().json, claimed.prizes.Single().value));
+        Assert.Equal(gems + 25, device.User.resources["gems"].Value);
+
+        claimed = null;
+        inbox.Claim(id, call => claimed = call, call => refused = call);
+        device.RunUntil(() => claimed != null || refused != null);
+        Assert.Equal(ErrorCodes.InBoxMessageHasNoRewards, refused!.errorCode);
+        Assert.Equal(gems + 25, device.User.resources["gems"].Value);
+    }
+
+    [Fact]
+    public void Sorted_ids_follow_expiration_and_a_missing_message_is_logged()
+    {
+        using var device = Device();
+        var messages = device.Dynamic.GetInbox().messages;
+        messages["late"] = new Message { id = "late", expiration = 200 };
+        messages["soon"] = new Message { id = "soon", expiration = 100 };
+        var inbox = (CoreInBoxSystem)device.Resolve<IInBoxSystem>();
+        Assert.Equal(["late", "soon"], inbox.GetMessagesIds());
+        Assert.Equal(["soon", "late"], inbox.GetSortedMessagesIds());
+        using var log = new LogCapture();
+        Assert.Null(inbox.GetMessage("gone"));
+        Assert.Equal(["#InBox# The InBoxModel does not contains a message with key: gone"], log.Errors);
+    }
+}
