@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Model;
@@ -8,7 +7,7 @@ using Duskwold.Server.Settings;
 namespace Duskwold.App;
 
 /// <summary>
-/// The app-wide half of the game: the analytics stand-in, the assertion system, the game settings, the three
+/// The app-wide half of the game: the assertion system, the game settings, the three
 /// shared models and the server connection, pointed at the embedded game server or at the one "--server" names.
 /// They live for the whole run, so the game scene finds them filled by the login on every entry.
 /// </summary>
@@ -16,9 +15,12 @@ public sealed class ServerConnectionInstaller(AppOptions options) : Installer
 {
     public override void InstallBindings()
     {
-        var analytics = new LocalAnalyticsProvider(Container.Resolve<DataFolder>().Path);
-        Container.Bind<IAnalyticsProvider>().FromInstance(analytics).AsSingle();
-        Container.Bind<IAssertionSystem>().FromInstance(new AssertionSystem(new AssertionSystemSettings(), analytics)).AsSingle();
+        if (!Container.HasBinding<IAssertionSystem>())
+        {
+            Container.Bind<IAssertionSystem>().FromMethod(c => new AssertionSystem(
+                c.TryResolve<AssertionSystemSettings>(out var settings) ? settings : new AssertionSystemSettings(),
+                c.Resolve<IAnalyticsProvider>())).AsSingle();
+        }
         Container.BindInstance(new GameSettings()).AsSingle();
         Container.Install(new GlobalGameDataInstaller());
         Container.Install(new DICoreServerInstaller(ServerSettings()) { BindUserModel = false });
