@@ -1,4 +1,5 @@
 using Duskwold.Content.Scenes;
+using Duskwold.Platform;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Raylib;
 
@@ -18,8 +19,11 @@ public static class AppComposition
     public static GameApp Compose(AppOptions options, TextWriter? output = null, TextWriter? errors = null)
     {
         var app = new GameApp(options, CreateBackends, output, errors);
+        app.ProjectInstallers.Add(new PlatformStandInsInstaller());
         app.ProjectInstallers.Add(StartupContent.CreateKernelInstaller());
+        app.ProjectInstallers.Add(new ServerConnectionInstaller(options));
         app.Scenes.Add(new StartupScene());
+        app.Scenes.Add(new GameScene());
         EmbeddedGameServer.AddTo(app);
         return app;
     }

@@ -52,7 +52,6 @@ public sealed class RaylibRenderBackend(int width, int height) : IRenderBackend
         if (_screenshot is { } request)
         {
             _screenshot = null;
-            Raylib_cs.Rlgl.DrawRenderBatchActive();
             Capture(request);
         }
         Raylib_cs.Raylib.EndDrawing();

@@ -70,6 +70,9 @@ public sealed class GameServerSettings
     /// <summary>Seconds after which a seeded neighbour answers a friend request.</summary>
     public int NeighbourReplySeconds { get; set; } = 60;
 
+    /// <summary>Whether a seeded neighbour asks each player to be friends once a day (on in appsettings.json).</summary>
+    public bool NeighbourRequests { get; set; }
+
     /// <summary>Largest text kept from an analytics or error report.</summary>
     public int MaxReportChars { get; set; } = 16 * 1024;
 
@@ -83,6 +86,8 @@ public sealed class GameServerSettings
                 $"{SectionName}:SigningKey, {SectionName}:CryptoKey and {SectionName}:CryptoIV must be set (appsettings.json, environment or command line).");
         if (Port is < 0 or > 65535)
             throw new InvalidOperationException($"{SectionName}:Port must be 0 to 65535.");
+        if (MaxBodyBytes is < 1024 or > int.MaxValue / 2)
+            throw new InvalidOperationException($"{SectionName}:MaxBodyBytes must be 1024 to {int.MaxValue / 2}.");
         if (!StaticPath.StartsWith('/') || !StaticPath.EndsWith('/'))
             throw new InvalidOperationException($"{SectionName}:StaticPath must begin and end with '/'.");
     }

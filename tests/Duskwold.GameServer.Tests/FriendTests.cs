@@ -72,4 +72,24 @@ public class FriendTests
         Assert.NotEmpty(cards);
         Assert.All(cards.Properties(), p => Assert.True((int)p.Value["quantity"]! > 0));
     }
+
+    [Fact]
+    public async Task A_neighbour_asks_once_a_day_and_can_be_accepted()
+    {
+        await using var server = await TestServer.StartAsync(s => s.NeighbourRequests = true);
+        var (_, session) = await server.RegisterAsync();
+        var messages = (JObject)(await server.CallAsync("Friends/RefreshFriendsAndInbox", null, session))["dynamicData"]!["inbox"]!["messages"]!;
+        var request = messages.Properties().Single().Value;
+        var nick = (string)request["body"]!["extra"]!["sender"]!;
+        Assert.Matches("^[A-Z]+#[0-9]{4}$", nick);
+        Assert.Single((JObject)(await server.CallAsync("Friends/RefreshFriendsAndInbox", null, session))["dynamicData"]!["inbox"]!["messages"]!);
+
+        var accepted = await server.CallAsync("Friends/Accept", new { message_id = (string)request["id"]!, nick }, session);
+        TestServer.AssertOk(accepted);
+        Assert.NotNull(accepted["dynamicData"]!["friends"]!["friends"]![nick]);
+
+        server.Clock.Now += 86_400;
+        var next = (JObject)(await server.CallAsync("Friends/RefreshFriendsAndInbox", null, session))["dynamicData"]!["inbox"]!["messages"]!;
+        Assert.NotEqual(nick, (string?)next.Properties().Single().Value["body"]!["extra"]!["sender"]);
+    }
 }

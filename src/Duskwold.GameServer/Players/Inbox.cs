@@ -26,6 +26,17 @@ public sealed class Inbox
         return id;
     }
 
+    public const string FriendRequest = "FRIEND_REQUEST";
+
+    /// <summary>Files a friend request from <paramref name="fromUser"/>, carrying the sender's full nick and avatar.</summary>
+    public string FileFriendRequest(IStoreTransaction tx, string toUser, string fromUser, string fromNick, string fromAvatar, long now) =>
+        File(tx, toUser, fromUser, FriendRequest, new JObject
+        {
+            ["text"] = new JObject { ["translate"] = true, ["key"] = FriendRequest, ["translations"] = new JObject() },
+            ["loot"] = new JArray(),
+            ["extra"] = new JObject { ["sender"] = fromNick, ["avatar"] = fromAvatar is { Length: > 0 } ? fromAvatar : "defaultAvatar" },
+        }, now);
+
     public StoreRow? Find(IStoreTransaction tx, string user, string messageId) =>
         tx.Query("SELECT id, from_id, type, message, claimed FROM inbox WHERE id = @p0 AND id_user = @p1", messageId, user).FirstOrDefault();
 

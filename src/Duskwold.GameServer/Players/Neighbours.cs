@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Duskwold.GameServer.Content;
+using Duskwold.GameServer.Platform;
 using Duskwold.GameServer.Storage;
 using Newtonsoft.Json.Linq;
 
@@ -9,9 +10,11 @@ namespace Duskwold.GameServer.Players;
 /// <summary>
 /// The seeded neighbour players (server table "neighbours"): created once, with nick, level, avatar, jewel and
 /// cards, so friends and rankings have someone to meet. They act only when their player calls, so no background
-/// work is needed: a friend request to a neighbour is accepted once it is old enough.
+/// work is needed: a friend request to a neighbour is accepted once it is old enough, and once a day a neighbour
+/// who is not yet a friend asks the player, so a new village has someone knocking.
 /// </summary>
-public sealed class Neighbours(GameServerSettings settings, GameData data, Friendships friendships, Inbox inbox, CardItems items)
+public sealed class Neighbours(GameServerSettings settings, GameData data, Friendships friendships, Inbox inbox, CardItems items,
+    Accounts accounts, IRandomSource random)
 {
     public void Seed(IStoreTransaction tx, long now)
     {
@@ -46,7 +49,29 @@ public sealed class Neighbours(GameServerSettings settings, GameData data, Frien
             if (friendships.Count(tx, user) >= data.MaxFriends)
                 break;
             friendships.Make(tx, user, neighbour, now);
-            inbox.DeleteFrom(tx, neighbour, user, "FRIEND_REQUEST");
+            inbox.DeleteFrom(tx, neighbour, user, Inbox.FriendRequest);
         }
+        if (settings.NeighbourRequests)
+            AskOncePerDay(tx, user, now);
+    }
+
+    private void AskOncePerDay(IStoreTransaction tx, string user, long now)
+    {
+        var day = now / 86_400;
+        if ((long?)accounts.Profile(tx, user)["neighbour_request_day"] == day || friendships.Count(tx, user) >= data.MaxFriends)
+            return;
+        var strangers = tx.Query("""
+            SELECT u.id_user, u.full_nick, u.avatar FROM users u
+            WHERE u.is_neighbour = 1
+              AND NOT EXISTS (SELECT 1 FROM friends f WHERE f.id_user = @p0 AND f.friend_id = u.id_user)
+              AND NOT EXISTS (SELECT 1 FROM invitations i WHERE (i.from_id = @p0 AND i.to_id = u.id_user) OR (i.from_id = u.id_user AND i.to_id = @p0))
+            ORDER BY u.id_user
+            """, user);
+        accounts.UpdateProfile(tx, user, profile => profile["neighbour_request_day"] = day);
+        if (strangers.Count == 0)
+            return;
+        var neighbour = strangers[random.Next(0, strangers.Count)];
+        friendships.Invite(tx, neighbour.Text("id_user"), user, now);
+        inbox.FileFriendRequest(tx, user, neighbour.Text("id_user"), neighbour.Text("full_nick"), neighbour.Text("avatar"), now);
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Duskwold.GameServer.Platform;
 using Duskwold.GameServer.Players;
@@ -133,24 +134,38 @@ public sealed class ProtocolEndpoint(
     {
         if (request.ContentLength > settings.MaxBodyBytes)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
-        using var buffer = new MemoryStream();
-        var chunk = new byte[16 * 1024];
+        var buffer = ArrayPool<byte>.Shared.Rent((int)Math.Clamp(request.ContentLength ?? 4096, 256, settings.MaxBodyBytes));
+        var length = 0;
         try
         {
             int read;
-            while ((read = await request.Body.ReadAsync(chunk)) > 0)
+            while ((read = await request.Body.ReadAsync(buffer.AsMemory(length))) > 0)
             {
-                if (buffer.Length + read > settings.MaxBodyBytes)
+                length += read;
+                if (length > settings.MaxBodyBytes)
                     throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
-                buffer.Write(chunk, 0, read);
+                if (length == buffer.Length)
+                    buffer = Grow(buffer);
             }
+            return Encoding.UTF8.GetString(buffer, 0, length);
         }
         catch (BadHttpRequestException)
         {
             // Kestrel's own body limit, or a body that broke off.
             throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit or incomplete");
         }
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    private static byte[] Grow(byte[] buffer)
+    {
+        var larger = ArrayPool<byte>.Shared.Rent(buffer.Length * 2);
+        buffer.CopyTo(larger, 0);
+        ArrayPool<byte>.Shared.Return(buffer);
+        return larger;
     }
 
     private (JObject Data, string Sign) ReadData(string body)

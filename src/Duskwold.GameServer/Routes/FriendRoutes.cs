@@ -13,8 +13,6 @@ namespace Duskwold.GameServer.Routes;
 /// </summary>
 public sealed class FriendRoutes(GameData data, Friendships friendships, Inbox inbox, Neighbours neighbours) : IRouteGroup
 {
-    private const string FriendRequest = "FRIEND_REQUEST";
-
     public void Register(RouteTable routes)
     {
         routes.Map("Friends/Invite", Invite);
@@ -40,13 +38,7 @@ public sealed class FriendRoutes(GameData data, Friendships friendships, Inbox i
             throw CallContext.Refuse(ErrorCodes.FriendsUserAlreadyPending, "already invited");
         CheckRoom(call, target);
         friendships.Invite(tx, user, target, call.Now);
-        var avatar = (string?)tx.Scalar("SELECT avatar FROM users WHERE id_user = @p0", user) is { Length: > 0 } a ? a : "defaultAvatar";
-        inbox.File(tx, target, user, FriendRequest, new JObject
-        {
-            ["text"] = new JObject { ["translate"] = true, ["key"] = FriendRequest, ["translations"] = new JObject() },
-            ["loot"] = new JArray(),
-            ["extra"] = new JObject { ["sender"] = senderNick, ["avatar"] = avatar },
-        }, call.Now);
+        inbox.FileFriendRequest(tx, target, user, senderNick, (string?)tx.Scalar("SELECT avatar FROM users WHERE id_user = @p0", user) ?? "", call.Now);
         call.WithPlayer = true;
     }
 
@@ -72,7 +64,7 @@ public sealed class FriendRoutes(GameData data, Friendships friendships, Inbox i
         var target = Target(call);
         if (target is null || !friendships.RemoveInvitation(call.Store, call.UserId, target))
             throw CallContext.Refuse(ErrorCodes.FriendsUserNotPending, "no request to withdraw");
-        inbox.DeleteFrom(call.Store, target, call.UserId, FriendRequest);
+        inbox.DeleteFrom(call.Store, target, call.UserId, Inbox.FriendRequest);
         call.WithPlayer = call.WithDynamicData = true;
     }
 
@@ -112,7 +104,7 @@ public sealed class FriendRoutes(GameData data, Friendships friendships, Inbox i
     {
         var message = inbox.Find(call.Store, call.UserId, call.Parameters.Text("message_id"));
         var sender = Target(call);
-        if (message is null || message.Text("type") != FriendRequest || sender is null || message.Text("from_id") != sender)
+        if (message is null || message.Text("type") != Inbox.FriendRequest || sender is null || message.Text("from_id") != sender)
             throw CallContext.Refuse(ErrorCodes.FriendsUserNotPending, "no such request");
         return sender;
     }

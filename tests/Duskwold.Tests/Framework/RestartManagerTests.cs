@@ -1,26 +1,24 @@
 using Duskwold.Engine.Backends;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Time;
+using Duskwold.Server.Clock;
+
 
 namespace Duskwold.Tests.Framework;
 
+[Collection(GameCancellationCollection.Name)]
 public sealed class RestartManagerTests
 {
-    private sealed class ServerClock : IServerTime
+    private sealed class DeviceClock : TimeProvider
     {
-        public DateTime Now = new(2026, 12, 26, 12, 0, 0, DateTimeKind.Utc);
+        public DateTimeOffset Now = new(2026, 12, 26, 12, 0, 0, TimeSpan.Zero);
 
-        public int Time => GetServerTimestamp();
-
-        public DateTime GetServerTime() => Now;
-
-        public int GetServerTimestamp() => (int)(Now - DateTime.UnixEpoch).TotalSeconds;
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 
     private sealed class Fixture : IDisposable
     {
-        public readonly ServerClock Clock = new();
+        public readonly DeviceClock Clock = new();
         public readonly List<string> Heard = new();
         public readonly KernelFixture Kernel;
         public int RestartTaskRuns;
@@ -34,7 +32,11 @@ public sealed class RestartManagerTests
                     KernelInstaller.AddTask<Counter>(host.RestartTasks, "restart").OnStart = () => RestartTaskRuns++;
                     KernelInstaller.AddTask<Counter>(host.InactivityTasks, "inactivity").OnStart = () => InactivityRuns++;
                 },
-                install: c => c.Bind<IServerTime>().FromInstance(Clock).AsSingle());
+                install: c =>
+                {
+                    c.Bind<TimeProvider>().FromInstance(Clock).AsSingle();
+                    c.Bind<ServerTimeController>().AsSingle();
+                });
             var bus = Kernel.Engine.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>();
             bus.Subscribe<GamePausedEvent>(_ => Heard.Add("paused"));
             bus.Subscribe<GameResumedEvent>(e => Heard.Add("resumed " + ((GameResumedEvent)e).PausedTime));

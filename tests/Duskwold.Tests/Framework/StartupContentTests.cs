@@ -5,6 +5,7 @@ using Duskwold.Framework.Kernel;
 
 namespace Duskwold.Tests.Framework;
 
+[Collection(GameCancellationCollection.Name)]
 public sealed class StartupContentTests
 {
     [Fact]
@@ -23,6 +24,7 @@ public sealed class StartupContentTests
             KernelInstaller.AddTask<KernelFixture.Recorder>(controller.exitTasks, "game exit").Journal = journal;
         }, _ => { }));
         var kernel = StartupContent.CreateKernelInstaller();
+        engine.ProjectContainer.Install(new Duskwold.Platform.PlatformStandInsInstaller());
         engine.ProjectContainer.Install(kernel);
         engine.StartContext(engine.ProjectContainer);
         engine.Scenes.LoadScene(StartupContent.StartupSceneName, SceneLoadType.SYNC);

@@ -96,9 +96,6 @@ public sealed class WorldCamera : IWorldToScreen
     /// <summary>The ray from the camera plane through a screen point, along <see cref="Forward"/>.</summary>
     public WorldRay ScreenPointToRay(Vector2 screen) => new(ScreenToWorldPoint(new Vector3(screen, 0)), Forward);
 
-    /// <summary>The visible world rectangle on the x/y plane.</summary>
-    public Bounds ViewBounds => new(Position with { Z = 0 }, new Vector3(2f * HalfWidth, 2f * _orthographicSize, 0));
-
     /// <summary>A camera that maps screen pixels one to one onto world units (y up), for canvases drawn by camera.</summary>
     public static WorldCamera CreateUiCamera(int pixelWidth, int pixelHeight)
     {

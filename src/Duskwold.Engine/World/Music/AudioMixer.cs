@@ -1,8 +1,11 @@
+using Duskwold.Engine.Audio;
+
 namespace Duskwold.Engine.World.Music;
 
 /// <summary>
-/// A mixer with named exposed parameters in decibels ("MusicVolume", "EffectsVolume", ...). The audio backend reads
-/// <see cref="GetGain"/> to scale what it plays. Unknown names are refused, as a real mixer refuses them.
+/// A mixer with named exposed parameters in decibels ("MusicVolume", "EffectsVolume", ...). A parameter routed to a
+/// channel of the audio system sets that channel's volume to its gain. Unknown names are refused, as a real mixer
+/// refuses them.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -13,6 +16,8 @@ public sealed class AudioMixer
     public static readonly float Silence = LinearToDecibels(0);
 
     private readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _routes = new(StringComparer.Ordinal);
+    private AudioSystem? _audio;
 
     public AudioMixer(string name, params string[] exposedParameters)
     {
@@ -22,6 +27,15 @@ public sealed class AudioMixer
 
     public string Name { get; }
 
+    /// <summary>The game's mixer: "MusicVolume" drives the music channel and "EffectsVolume" the effects channel.</summary>
+    public static AudioMixer Create(AudioSystem audio)
+    {
+        var mixer = new AudioMixer("Master", MusicVolume, EffectsVolume) { _audio = audio };
+        mixer._routes[MusicVolume] = AudioSystem.MusicChannel;
+        mixer._routes[EffectsVolume] = AudioSystem.EffectsChannel;
+        return mixer;
+    }
+
     public IEnumerable<string> ExposedParameters => _values.Keys;
 
     /// <summary>Writes a parameter in dB; false when the mixer exposes no such parameter or the value is not a number.</summary>
@@ -29,6 +43,7 @@ public sealed class AudioMixer
     {
         if (!_values.ContainsKey(name) || float.IsNaN(decibels)) return false;
         _values[name] = Math.Min(decibels, 20f);
+        if (_audio is { } audio && _routes.TryGetValue(name, out var channel)) audio.SetVolume(channel, GetGain(name));
         return true;
     }
 

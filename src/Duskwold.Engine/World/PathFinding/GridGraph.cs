@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Duskwold.Engine.World.PathFinding;
 
 /// <summary>
-/// A rectangular grid of nodes in the world's x/y plane. Walkability comes from a scan that probes each node's
-/// circle against the obstacle layers; nodes can also be blocked by hand (<see cref="SetWalkable"/>).
-/// Node index = z * Width + x, where z runs along world y.
+/// A rectangular grid of nodes in the world's x/y plane, square or hexagonal (<see cref="GridLayout"/>). Walkability
+/// comes from a scan that probes each node's circle against the obstacle layers; nodes can also be blocked by hand
+/// (<see cref="SetWalkable"/>). Node index = z * Width + x, where z is the row (along world y) and x the column.
+/// <see cref="NodeSize"/> is the column spacing; <see cref="Center"/> is the middle of the area the nodes cover.
 /// </summary>
 public sealed class GridGraph
 {
@@ -15,7 +16,7 @@ public sealed class GridGraph
     private readonly int[] _z;
     private readonly float _diagonalCost;
 
-    public GridGraph(string name, int width, int depth, float nodeSize, Vector2 center)
+    public GridGraph(string name, int width, int depth, float nodeSize, Vector2 center, GridLayout layout = GridLayout.Square)
     {
         if (width <= 0 || depth <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A grid needs at least one node on each side.");
         if (!(nodeSize > 0)) throw new ArgumentOutOfRangeException(nameof(nodeSize), "The node size must be positive.");
@@ -24,6 +25,8 @@ public sealed class GridGraph
         Depth = depth;
         NodeSize = nodeSize;
         Center = center;
+        Layout = layout;
+        RowSpacing = layout == GridLayout.HexOddRowsShifted ? nodeSize * MathF.Sqrt(3f) / 2f : nodeSize;
         _walkable = new bool[width * depth];
         _manuallyBlocked = new bool[width * depth];
         Array.Fill(_walkable, true);
@@ -42,7 +45,14 @@ public sealed class GridGraph
     public int Depth { get; }
     public float NodeSize { get; }
     public Vector2 Center { get; }
+    public GridLayout Layout { get; }
+
+    /// <summary>The distance between rows: the node size, or √3/2 of it for hexagons.</summary>
+    public float RowSpacing { get; }
+
     public int NodeCount => _walkable.Length;
+
+    private bool IsHex => Layout == GridLayout.HexOddRowsShifted;
 
     /// <summary>Index in its <see cref="PathfindingWorld"/>; -1 until added.</summary>
     public int GraphIndex { get; internal set; } = -1;
@@ -58,15 +68,15 @@ public sealed class GridGraph
 
     public IObstacleProbe? Probe { get; set; }
 
-    /// <summary>Raised after a scan or region update changed walkability.</summary>
-    public event Action<GridGraph>? Updated;
+    private Vector2 Origin => Center - new Vector2((Width + (IsHex && Depth > 1 ? 0.5f : 0f)) * NodeSize, Depth * RowSpacing) * 0.5f;
 
-    private Vector2 Origin => Center - new Vector2(Width, Depth) * (NodeSize * 0.5f);
+    public Vector3 NodePosition(int node) => Position(_x[node], _z[node]);
 
-    public Vector3 NodePosition(int node)
+    private Vector3 Position(int x, int z)
     {
         var origin = Origin;
-        return new Vector3(origin.X + (node % Width + 0.5f) * NodeSize, origin.Y + (node / Width + 0.5f) * NodeSize, 0f);
+        var shift = IsHex && (z & 1) == 1 ? 0.5f : 0f;
+        return new Vector3(origin.X + (x + 0.5f + shift) * NodeSize, origin.Y + (z + 0.5f) * RowSpacing, 0f);
     }
 
     public Int3 NodeIntPosition(int node) => Int3.FromWorld(NodePosition(node));
@@ -82,10 +92,26 @@ public sealed class GridGraph
     /// <summary>The node whose cell holds the point, clamped to the grid.</summary>
     public int NodeAt(Vector2 point)
     {
-        var local = (point - Origin) / NodeSize;
-        var x = Math.Clamp((int)MathF.Floor(local.X), 0, Width - 1);
-        var z = Math.Clamp((int)MathF.Floor(local.Y), 0, Depth - 1);
-        return z * Width + x;
+        var origin = Origin;
+        var row = (int)MathF.Floor((point.Y - origin.Y) / RowSpacing);
+        if (!IsHex) return Math.Clamp(row, 0, Depth - 1) * Width + Column(point.X, 0);
+        // A hexagon's cell reaches into the rows above and below: take the nearest centre of three rows.
+        var best = -1;
+        var bestDistance = float.MaxValue;
+        for (var z = Math.Clamp(row - 1, 0, Depth - 1); z <= Math.Clamp(row + 1, 0, Depth - 1); z++)
+        {
+            var x = Column(point.X, z);
+            var distance = Vector2.DistanceSquared(point, ToVector2(Position(x, z)));
+            if (distance < bestDistance) { bestDistance = distance; best = z * Width + x; }
+        }
+        return best;
+    }
+
+    /// <summary>The column of a row whose cell holds the x coordinate, clamped.</summary>
+    private int Column(float x, int row)
+    {
+        var shift = IsHex && (row & 1) == 1 ? 0.5f : 0f;
+        return Math.Clamp((int)MathF.Floor((x - Origin.X) / NodeSize - shift), 0, Width - 1);
     }
 
     /// <summary>The walkable node closest to the point, searched in growing rings; -1 when no node is walkable within maxRings.</summary>
@@ -122,6 +148,7 @@ public sealed class GridGraph
     {
         int x = _x[node], z = _z[node], count = 0;
         var anyRule = !ReferenceEquals(rule, WalkableOnly.Instance);
+        if (IsHex) return HexNeighbours(node, x, z, anyRule, rule, neighbours, costs);
         var east = x + 1 < Width && Enterable(node + 1, anyRule, rule);
         var north = z + 1 < Depth && Enterable(node + Width, anyRule, rule);
         var west = x > 0 && Enterable(node - 1, anyRule, rule);
@@ -139,6 +166,29 @@ public sealed class GridGraph
         return count;
     }
 
+    /// <summary>Left and right in the row, and the two touching cells in the rows above and below.</summary>
+    private int HexNeighbours(int node, int x, int z, bool anyRule, ITraversalProvider rule, Span<int> neighbours, Span<float> costs)
+    {
+        var count = 0;
+        // In a shifted (odd) row the touching cells above and below are at the same and the next column.
+        var left = (z & 1) == 1 ? 0 : -1;
+        void Add(int nx, int nz, Span<int> into, Span<float> cost)
+        {
+            if (nx < 0 || nz < 0 || nx >= Width || nz >= Depth) return;
+            var other = nz * Width + nx;
+            if (!Enterable(other, anyRule, rule)) return;
+            into[count] = other;
+            cost[count++] = NodeSize;
+        }
+        Add(x + 1, z, neighbours, costs);
+        Add(x - 1, z, neighbours, costs);
+        Add(x + left, z + 1, neighbours, costs);
+        Add(x + left + 1, z + 1, neighbours, costs);
+        Add(x + left, z - 1, neighbours, costs);
+        Add(x + left + 1, z - 1, neighbours, costs);
+        return count;
+    }
+
     private bool Enterable(int node, bool anyRule, ITraversalProvider rule) => _walkable[node] && (!anyRule || rule.CanTraverse(this, node));
 
     private void AddDiagonal(int node, bool anyRule, ITraversalProvider rule, Span<int> neighbours, Span<float> costs, ref int count)
@@ -148,9 +198,17 @@ public sealed class GridGraph
         costs[count++] = _diagonalCost;
     }
 
-    /// <summary>Octile distance between two nodes in world units: an admissible estimate for this grid.</summary>
+    /// <summary>The distance in world units if nothing were in the way (octile, or hex steps): an admissible estimate.</summary>
     public float Heuristic(int from, int to)
     {
+        if (IsHex)
+        {
+            // Odd-row offset to axial: q = column − (row − (row & 1)) / 2; the hex distance is the largest cube difference.
+            int q1 = _x[from] - ((_z[from] - (_z[from] & 1)) >> 1), r1 = _z[from];
+            int q2 = _x[to] - ((_z[to] - (_z[to] & 1)) >> 1), r2 = _z[to];
+            int dq = q1 - q2, dr = r1 - r2;
+            return NodeSize * Math.Max(Math.Abs(dq), Math.Max(Math.Abs(dr), Math.Abs(dq + dr)));
+        }
         var dx = Math.Abs(_x[from] - _x[to]);
         var dz = Math.Abs(_z[from] - _z[to]);
         var low = Math.Min(dx, dz);
@@ -165,28 +223,24 @@ public sealed class GridGraph
     public void UpdateRegion(Bounds bounds)
     {
         var origin = Origin;
-        var minX = (int)MathF.Ceiling((bounds.Min.X - origin.X) / NodeSize - 0.5f);
-        var minZ = (int)MathF.Ceiling((bounds.Min.Y - origin.Y) / NodeSize - 0.5f);
-        var maxX = (int)MathF.Floor((bounds.Max.X - origin.X) / NodeSize - 0.5f);
-        var maxZ = (int)MathF.Floor((bounds.Max.Y - origin.Y) / NodeSize - 0.5f);
-        minX = Math.Max(minX, 0);
-        minZ = Math.Max(minZ, 0);
-        maxX = Math.Min(maxX, Width - 1);
-        maxZ = Math.Min(maxZ, Depth - 1);
-        if (minX > maxX || minZ > maxZ) return;
-        ScanRegion(minX, minZ, maxX, maxZ);
+        var minX = Math.Max(0, (int)MathF.Floor((bounds.Min.X - origin.X) / NodeSize) - 1);
+        var maxX = Math.Min(Width - 1, (int)MathF.Ceiling((bounds.Max.X - origin.X) / NodeSize));
+        var minZ = Math.Max(0, (int)MathF.Floor((bounds.Min.Y - origin.Y) / RowSpacing) - 1);
+        var maxZ = Math.Min(Depth - 1, (int)MathF.Ceiling((bounds.Max.Y - origin.Y) / RowSpacing));
+        for (var z = minZ; z <= maxZ; z++)
+        for (var x = minX; x <= maxX; x++)
+        {
+            if (bounds.Contains2D(ToVector2(Position(x, z)))) Rescan(z * Width + x);
+        }
     }
 
     private void ScanRegion(int minX, int minZ, int maxX, int maxZ)
     {
         for (var z = minZ; z <= maxZ; z++)
-        for (var x = minX; x <= maxX; x++)
-        {
-            var node = z * Width + x;
-            _walkable[node] = !_manuallyBlocked[node] && ProbeWalkable(node);
-        }
-        Updated?.Invoke(this);
+        for (var x = minX; x <= maxX; x++) Rescan(z * Width + x);
     }
+
+    private void Rescan(int node) => _walkable[node] = !_manuallyBlocked[node] && ProbeWalkable(node);
 
     private bool ProbeWalkable(int node) =>
         Probe is null || ObstacleMask == 0

@@ -150,9 +150,6 @@ public sealed class PathfindingWorld
             if (!_processing[i].Cancelled) solver.Solve(_graphs, _processing[i]);
     }
 
-    /// <summary>Computes a request at once, without queuing or callback (tests and tools).</summary>
-    public void Compute(PathRequest path) => _solvers[0].Solve(_graphs, path);
-
     private void Enqueue(PathRequest path, Vector3 start, GraphMask mask, ITraversalProvider? rule, Action<PathRequest> callback)
     {
         path.StartPoint = start;

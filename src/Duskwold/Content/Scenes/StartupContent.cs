@@ -28,22 +28,31 @@ public static class StartupContent
 
     public static KernelInstaller CreateKernelInstaller() => new(CreateKernelSettings(), new TaskManagerSettings(), BuildKernelTaskSets);
 
-    /// <summary>The restart set stops the kernel, goes back to the start-up scene and starts the kernel again.</summary>
+    /// <summary>
+    /// The kernel's own set fixes the language and culture and asks for advertising consent; the restart set stops
+    /// the kernel, goes back to the start-up scene and starts the kernel again.
+    /// </summary>
     public static void BuildKernelTaskSets(KernelInstaller kernel)
     {
+        KernelInstaller.AddTask<TaskInitLocale>(kernel.KernelTasks, "TaskInitLocale");
+        KernelInstaller.AddTask<TaskConsentForm>(kernel.KernelTasks, "TaskConsentForm");
         var stop = KernelInstaller.AddTask<TaskStopKernel>(kernel.RestartTasks, "TaskStopKernel");
         var enter = KernelInstaller.AddTask<TaskEnterInitialScene>(kernel.RestartTasks, "TaskEnterInitialScene", true, stop);
         KernelInstaller.AddTask<TaskStartKernel>(kernel.RestartTasks, "TaskStartKernel", true, enter);
     }
 
     /// <summary>The start-up scene: its controller's enter tasks end by entering the game scene behind the loading screen.</summary>
-    public static void BuildStartupScene(Scene scene)
+    public static void BuildStartupScene(Scene scene) => BuildStartupScene(scene, _ => []);
+
+    /// <param name="beforeTheGame">Adds the enter tasks that must complete before the game scene is entered (the login).</param>
+    public static void BuildStartupScene(Scene scene, Func<TaskManager, Framework.Kernel.Task[]> beforeTheGame)
     {
         var root = scene.CreateRoot(StartupControllerName);
         var controller = root.AddComponent<SceneController>();
         controller.enterTasks = new SceneObject("Enter Tasks", root).AddComponent<TaskManager>();
         controller.exitTasks = new SceneObject("Exit Tasks", root).AddComponent<TaskManager>();
-        var enterGame = KernelInstaller.AddTask<TaskEnterScene>(controller.enterTasks, "TaskEnterGameScene");
+        var first = beforeTheGame(controller.enterTasks);
+        var enterGame = KernelInstaller.AddTask<TaskEnterScene>(controller.enterTasks, "TaskEnterGameScene", true, first);
         enterGame.sceneId = GameSceneId;
         enterGame.showLoadingScreen = true;
     }

@@ -1,4 +1,6 @@
+using Duskwold.Engine.Audio;
 using Duskwold.Engine.Platform;
+using Duskwold.Engine.World.Events;
 using Duskwold.Engine.World.Music;
 
 namespace Duskwold.Engine.Tests.World.Music;
@@ -152,6 +154,8 @@ public sealed class MusicDirectorTests : IDisposable
         Assert.True(again.GetBool(MusicDirector.IsEventCityVariable));
         Assert.Equal(3, again.GetInt(MusicDirector.BiomeVariable));
         Assert.Equal(7, again.GetInt("Missing", 7));
+        Assert.False(again.Has("Missing"));
+        Assert.True(again.Has(MusicDirector.BiomeVariable));
         Assert.False(reopened.HasKey(MusicDirector.BiomeVariable));
         reopened.SetString("SavedVariable.Biome", "not a number");
         Assert.Equal(1, again.GetInt(MusicDirector.BiomeVariable, 1));
@@ -179,5 +183,49 @@ public sealed class MusicDirectorTests : IDisposable
         Assert.True(mixer.TryGetFloat(AudioMixer.MusicVolume, out var db) && db == -20f);
         var group = new AudioMixerGroup("Music", mixer);
         Assert.Same(mixer, group.AudioMixer);
+    }
+
+    [Fact]
+    public void The_game_mixer_drives_the_audio_channels_and_a_mute_still_wins()
+    {
+        var audio = new AudioSystem(null);
+        var mixer = AudioMixer.Create(audio);
+        mixer.SetFloat(AudioMixer.MusicVolume, AudioMixer.LinearToDecibels(0.5f));
+        Assert.Equal(MathF.Pow(10, -13.843f / 20), audio.GetVolume(AudioSystem.MusicChannel), 3);
+        Assert.Equal(1f, audio.GetVolume(AudioSystem.EffectsChannel));
+        audio.SetMuted(AudioSystem.MusicChannel, true);
+        mixer.SetFloat(AudioMixer.MusicVolume, 0);
+        Assert.Equal(0f, audio.Gain(AudioSystem.MusicChannel));
+    }
+
+    [Fact]
+    public void A_music_manager_object_takes_events_and_plays_through_audio_sources_song_after_song()
+    {
+        using var engine = new EngineLoop();
+        var audio = AudioSystem.Of(engine);
+        audio.Register(AudioSynth.Tone("day_a", 440, 440, 0.5f));
+        audio.Register(AudioSynth.Tone("day_b", 330, 330, 0.5f));
+        var speaker = engine.Scenes.PersistentScene.CreateRoot("MusicManager");
+        var voices = new[] { speaker.AddComponent(new AudioSource()), speaker.AddComponent(new AudioSource()) };
+        var songs = new Queue<string>(["day_a", "day_b"]);
+        var director = new MusicDirector(
+            new MusicChannel(new AudioSourceVoice(voices[0], audio), new AudioSourceVoice(voices[1], audio)),
+            new MusicPlaylist { CitySong = () => songs.TryDequeue(out var song) ? song : "day_a" },
+            new SavedVariables(Store()));
+
+        speaker.AddComponent(new MusicManager(director));
+        speaker.AddComponent(new MusicManager(director)).Enabled = false;
+
+        Assert.Equal(1, CustomEvent.Trigger(speaker, "START_MUSIC"));
+        Assert.Equal("day_a", director.Song);
+        var played = new List<string?>();
+        for (var frame = 0; frame < 45; frame++)
+        {
+            engine.RunFrame();
+            if (played.LastOrDefault() != director.Song) played.Add(director.Song);
+        }
+        Assert.Equal(["day_a", "day_b"], played);
+        Assert.Single(voices, v => v.IsPlaying);
+        Assert.All(voices, v => Assert.Equal(AudioSystem.MusicChannel, v.Channel));
     }
 }

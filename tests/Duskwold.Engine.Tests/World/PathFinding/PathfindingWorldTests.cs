@@ -138,6 +138,8 @@ public class PathfindingWorldTests
 
         world.ScanGraph(2);
         Assert.False(graphs[2].IsWalkable(GridFixture.NodeOf(graphs[2], 5, 5)));
+        Assert.Equal([1f / 3, 2f / 3, 1f], world.ScanAll().ToList());
+        Assert.False(graphs[1].IsWalkable(GridFixture.NodeOf(graphs[1], 2, 2)));
         Assert.Throws<ArgumentOutOfRangeException>(() => world.ScanGraph(3));
     }
 
@@ -146,6 +148,15 @@ public class PathfindingWorldTests
     [InlineData(2, 1u << 2)]
     [InlineData(0, 1u)]
     public void Graph_mask_uses_the_index_modulo_32(int index, uint bits) => Assert.Equal(bits, GraphMask.FromGraphIndex(index).Bits);
+
+    [Fact]
+    public void Integer_node_positions_are_thousandths_of_a_world_unit()
+    {
+        var graph = new GridGraph("battle", 4, 4, 0.75f, new Vector2(-1, 2));
+        var position = graph.NodeIntPosition(GridFixture.NodeOf(graph, 3, 1));
+        Assert.Equal(new Int3(125, 1625, 0), position);
+        Assert.True(Vector3.Distance(graph.NodePosition(GridFixture.NodeOf(graph, 3, 1)), position.ToWorld()) < 1e-5f);
+    }
 
     [Fact]
     public void Seeker_graph_mask_restricts_the_search_to_its_graphs()

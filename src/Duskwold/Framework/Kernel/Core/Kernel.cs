@@ -1,8 +1,10 @@
 using System.Collections;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
 using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared;
 using Duskwold.UI.Framework;
 
 namespace Duskwold.Framework.Kernel;
@@ -38,11 +40,19 @@ public sealed class Kernel : SceneComponent, IInitializable
 
     /// <summary>
     /// The engine log is on, and of the framework's lines only errors reach it. The engine's own level stays as
-    /// the app set it, so the app's and the engine's lines are not lost.
+    /// the app set it, so the app's and the engine's lines are not lost. The framework's static helpers get the
+    /// engine's delay and, when the app bound them, its random sources.
     /// </summary>
     [Inject]
-    public void InjectLog(Duskwold.Engine.Log log)
+    public void InjectEngine(Duskwold.Engine.Log log, EngineDelay delay, [Inject(Optional = true)] RandomSources? random)
     {
+        FrameworkServices.Delay = delay;
+        if (random != null)
+        {
+            FrameworkServices.Random = random.Engine;
+            FrameworkServices.ShuffleRandom = random.Shuffle;
+        }
+
         log.Enabled = true;
         FrameworkLog.Sink = (level, message) =>
         {

@@ -1,10 +1,11 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Time;
 using Duskwold.Platform.Notifications;
+using Duskwold.Server.Clock;
 
 namespace Duskwold.Framework.Kernel;
 
@@ -19,7 +20,7 @@ public sealed class RestartManager : SceneComponent
 
     [Inject] private IMessageBusGlobalSubscriber _messageBus = null!;
     [Inject(Optional = true)] private KernelSettings? _kernelSettings = null;
-    [Inject(Optional = true)] private IServerTime? _serverTime = null;
+    [Inject(Optional = true)] private ServerTimeController? _serverTime = null;
     [Inject(Optional = true)] private LocalPushNotificationApi? _localPushNotificationApi = null;
     [Inject] private Duskwold.Engine.Time _time = null!;
     [Inject] private InputState _input = null!;
@@ -31,9 +32,6 @@ public sealed class RestartManager : SceneComponent
 
     /// <summary>Whether the player's data is present; the inactivity watch runs only then.</summary>
     public Func<bool> HasUser { get; set; } = () => false;
-
-    /// <summary>Stops every running tween at once, without completing them; the composition points it at the tween service.</summary>
-    public Action StopAllTweens { get; set; } = () => { };
 
     public bool isMinimizedCheckDisabled { get; set; }
 
@@ -62,7 +60,7 @@ public sealed class RestartManager : SceneComponent
         isMinimizedCheckDisabled = false;
         _isInactivityCheckDisabled = true;
         _messageBus.Notify(new GameWillRestartEvent());
-        StopAllTweens();
+        TweenManager.Current.KillAll(complete: false);
         GameCancellationTokenSource.Cancel();
         _localPushNotificationApi?.DisableSendNotifications();
         restartTasks?.StartTasks();

@@ -1,0 +1,61 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Localization;
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Framework.Kernel;
+
+/// <summary>
+/// Switches the localisation to the player's language and fixes the number culture, once per app run. Failures
+/// are logged and the app goes on in the previous language and culture.
+/// </summary>
+public sealed class TaskInitLocale : Task
+{
+    public const string TURKISH_ID = "tr-TR";
+    public const string ENGLISH_AMERICAN_ID = "en-US";
+
+    /// <summary>Whether this is a development build, where a forced language applies.</summary>
+    public bool developmentBuild =
+#if DEBUG
+        true;
+#else
+        false;
+#endif
+
+    [Inject] private KernelSettings _kernelSettings = null!;
+    [Inject(Optional = true)] private Localization? _localization = null;
+
+    protected override void DoStart()
+    {
+        dontRunAgain = true;
+        try
+        {
+            if (_localization == null || !_localization.SetLanguage(ChooseLanguage()))
+            {
+                FrameworkLog.Error("Local localization loading failed");
+            }
+
+            var culture = CultureInfo.CurrentCulture;
+            if (culture.Name == TURKISH_ID)
+            {
+                culture = CultureInfo.GetCultureInfo(ENGLISH_AMERICAN_ID);
+            }
+
+            var adjusted = (CultureInfo)culture.Clone();
+            adjusted.NumberFormat.PercentPositivePattern = 1;
+            CultureInfo.CurrentCulture = adjusted;
+            CultureInfo.DefaultThreadCurrentCulture = adjusted;
+        }
+        catch (Exception failure)
+        {
+            FrameworkLog.Error("Local localization loading exception: " + failure.Message);
+        }
+
+        Complete();
+    }
+
+    public string ChooseLanguage() =>
+        _kernelSettings.forcedLanguage == KernelSettings.LANGUAGE_CODE.DISABLED || !developmentBuild
+            ? LanguageUtil.GetLanguageCode(LanguageUtil.GetDeviceLanguage())
+            : _kernelSettings.forcedLanguage.ToString();
+}

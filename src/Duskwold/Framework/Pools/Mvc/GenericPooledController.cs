@@ -1,0 +1,83 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Velmora.Core.Game.Utils.Pools;
+
+namespace Velmora.Frameworks.MVC;
+
+/// <summary>Untyped views drawn from the <see cref="ObjectPool"/> on the controller's own object.</summary>
+public class GenericPooledController : SceneComponent, IController, IInitializable, IDisposable
+{
+    private bool _isInitialized;
+
+    public ObjectPool? Pool { get; private set; }
+
+    public virtual void Initialize()
+    {
+        if (_isInitialized)
+        {
+            return;
+        }
+
+        _isInitialized = true;
+        Pool = SceneObject.GetComponent<ObjectPool>() ?? throw new InvalidOperationException($"{Name} has no object pool");
+        Pool.Initialize();
+    }
+
+    /// <summary>Destroys every pooled view; a later show grows the pool again.</summary>
+    public virtual void Dispose()
+    {
+        Pool?.Dispose();
+        _isInitialized = false;
+        GC.SuppressFinalize(this);
+    }
+
+    public virtual IUpdatableView? Show(IModel? model)
+    {
+        Initialize();
+        var sceneObject = Pool!.Provide();
+        var view = sceneObject.GetComponent<IUpdatableView>() ?? throw new InvalidOperationException($"the pooled object '{sceneObject.Name}' has no view");
+        view.UpdateView(model);
+        return view;
+    }
+
+    public virtual bool FreeView(IModel? model)
+    {
+        if (model == null)
+        {
+            return true;
+        }
+
+        var view = Pool?.pooledElements.Select(e => e.Item.GetComponent<IUpdatableView>()).FirstOrDefault(v => v != null && ReferenceEquals(v.BaseModel, model));
+        return view != null && FreeView(view);
+    }
+
+    public virtual bool FreeView(IUpdatableView? view)
+    {
+        if (view == null)
+        {
+            return true;
+        }
+
+        var sceneObject = view.SceneObject;
+        view.Clean();
+        return Pool!.Free(sceneObject);
+    }
+
+    public void FreeAll()
+    {
+        Initialize();
+        foreach (var view in Pool!.pooledElements.Where(e => e.IsUsed).Select(e => e.Item.GetComponent<IUpdatableView>()).OfType<IUpdatableView>().ToList())
+        {
+            FreeView(view);
+        }
+    }
+
+    public SceneObject? Find(Func<SceneObject, bool> criteria) =>
+        Pool?.pooledElements.Where(e => e.IsUsed && SceneObject.IsValid(e.Item)).Select(e => e.Item).FirstOrDefault(criteria);
+
+    public TView? Find<TModel, TView>(Func<TModel?, bool> criteria)
+        where TModel : class, IModel
+        where TView : View<TModel> =>
+        Pool?.pooledElements.Where(e => e.IsUsed && SceneObject.IsValid(e.Item))
+            .Select(e => e.Item.GetComponent<TView>()).FirstOrDefault(v => v != null && criteria(v.Model));
+}

@@ -1,0 +1,10 @@
+namespace Velmora.Frameworks.MVC;
+
+public interface IController
+{
+    IUpdatableView? Show(IModel? model);
+
+    bool FreeView(IModel? model);
+
+    bool FreeView(IUpdatableView? view);
+}

@@ -1,0 +1,7 @@
+namespace Velmora.Frameworks.MVC;
+
+/// <summary>Any model with a text id.</summary>
+public interface IModel
+{
+    string Id { get; set; }
+}

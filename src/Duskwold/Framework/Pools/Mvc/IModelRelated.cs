@@ -1,0 +1,6 @@
+namespace Velmora.Frameworks.MVC;
+
+public interface IModelRelated
+{
+    IModel? BaseModel { get; set; }
+}

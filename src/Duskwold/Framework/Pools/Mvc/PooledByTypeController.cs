@@ -1,0 +1,71 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework;
+
+namespace Velmora.Frameworks.MVC;
+
+/// <summary>A set of untyped pooled controllers selected by a type key (exact, case-sensitive).</summary>
+public class PooledByTypeController : SceneComponent, IInitializable, IDisposable
+{
+    public PoolByTypeNode[] Pools = [];
+
+    private bool _isInitialized;
+
+    public virtual void Initialize()
+    {
+        if (_isInitialized)
+        {
+            return;
+        }
+
+        _isInitialized = true;
+        foreach (var node in Pools)
+        {
+            node.Pool?.Initialize();
+        }
+    }
+
+    public virtual void Dispose()
+    {
+        foreach (var node in Pools)
+        {
+            node.Dispose();
+        }
+
+        _isInitialized = false;
+        GC.SuppressFinalize(this);
+    }
+
+    public GenericPooledController? FindPool(string type)
+    {
+        var pool = Pools.FirstOrDefault(node => node.Type == type)?.Pool;
+        if (pool == null)
+        {
+            FrameworkLog.Warning("Controller " + Name + " does not support the type " + type);
+        }
+
+        return pool;
+    }
+
+    public IUpdatableView? Show(string type, IModel? model)
+    {
+        Initialize();
+        return FindPool(type)?.Show(model);
+    }
+
+    public bool FreeView(string type, IUpdatableView? view) => FindPool(type)?.FreeView(view) ?? false;
+
+    public bool FreeView(string type, IModel? model) => FindPool(type)?.FreeView(model) ?? false;
+
+    public bool FreeView(IUpdatableView? view) => Pools.Any(node => node.Pool?.FreeView(view) == true);
+
+    public bool FreeView(IModel? model) => Pools.Any(node => node.Pool?.FreeView(model) == true);
+
+    public void FreeAll()
+    {
+        foreach (var node in Pools)
+        {
+            node.Pool?.FreeAll();
+        }
+    }
+}

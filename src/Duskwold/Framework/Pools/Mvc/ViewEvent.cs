@@ -1,0 +1,3 @@
+namespace Velmora.Frameworks.MVC;
+
+public delegate void ViewEvent(object view);

@@ -1,0 +1,72 @@
+using Duskwold.Framework;
+
+namespace Duskwold.Framework.Shared;
+
+/// <summary>Random picks (engine random), shuffles (their own random source), chunking and dictionary comparison.</summary>
+public static class IEnumerableExtensions
+{
+    public static T? GetRandom<T>(this T[] array) => array.Length == 0 ? default : array[FrameworkServices.Random.Range(0, array.Length)];
+
+    public static T? GetRandom<T>(this IList<T> list) => list.Count == 0 ? default : list[FrameworkServices.Random.Range(0, list.Count)];
+
+    public static T? GetRandom<T>(this IEnumerable<T>? sequence) => sequence == null ? default : sequence.ToArray().GetRandom();
+
+    /// <summary>A lazy, freshly drawn order of the source's elements on each enumeration; the source is left untouched.</summary>
+    public static IEnumerable<T> Shuffle<T>(this IEnumerable<T>? source)
+    {
+        if (source == null)
+        {
+            FrameworkLog.Error("source can't be null!");
+            return [];
+        }
+
+        return ShuffleIterator(source);
+    }
+
+    public static void ShuffleInPlace<T>(this IList<T>? ts)
+    {
+        if (ts == null || ts.Count < 2)
+        {
+            return;
+        }
+
+        for (var i = 0; i < ts.Count - 1; i++)
+        {
+            var r = FrameworkServices.ShuffleRandom.Range(i, ts.Count);
+            (ts[i], ts[r]) = (ts[r], ts[i]);
+        }
+    }
+
+    public static List<List<T>> Partition<T>(this IEnumerable<T> values, int chunkSize)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(chunkSize, 1);
+        var result = new List<List<T>>();
+        var index = 0;
+        foreach (var value in values)
+        {
+            if (index % chunkSize == 0)
+            {
+                result.Add(new List<T>(chunkSize));
+            }
+
+            result[^1].Add(value);
+            index++;
+        }
+
+        return result;
+    }
+
+    public static bool AreEqual<K, V>(this IDictionary<K, V> dictA, IDictionary<K, V> dictB) =>
+        dictA.Count == dictB.Count && dictA.All(pair => dictB.TryGetValue(pair.Key, out var value) && EqualityComparer<V>.Default.Equals(pair.Value, value));
+
+    private static IEnumerable<T> ShuffleIterator<T>(IEnumerable<T> source)
+    {
+        var buffer = source.ToArray();
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            var j = FrameworkServices.ShuffleRandom.Range(i, buffer.Length);
+            yield return buffer[j];
+            buffer[j] = buffer[i];
+        }
+    }
+}

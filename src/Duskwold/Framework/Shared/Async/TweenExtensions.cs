@@ -1,0 +1,32 @@
+using System.Collections;
+using Duskwold.Engine.Motion;
+
+namespace Duskwold.Framework.Shared;
+
+public static class TweenExtensions
+{
+    public const int AwaitPollMilliseconds = 16;
+
+    /// <summary>Completes once the sequence is null, no longer active or complete; a cancel ends the wait normally.</summary>
+    public static async Task AsAwaitable(this Tween? sequence, CancellationToken ct)
+    {
+        while (IsRunning(sequence))
+        {
+            if (!await AsyncUtils.DelayMs(AwaitPollMilliseconds, ct))
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>A frame routine that ends once the sequence is null, no longer active or complete.</summary>
+    public static IEnumerator AsCoroutine(this Tween? sequence)
+    {
+        while (IsRunning(sequence))
+        {
+            yield return null;
+        }
+    }
+
+    private static bool IsRunning(Tween? sequence) => sequence is { IsActive: true, IsComplete: false };
+}

@@ -1,0 +1,20 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Platform.Analytics;
+using Duskwold.Platform.Consent;
+
+namespace Duskwold.Platform;
+
+/// <summary>
+/// The local stand-ins of the platform services until they are built: analytics as JSON lines in the data folder,
+/// a crash reporter that keeps the player id, and a consent service that never needs a form.
+/// </summary>
+public sealed class PlatformStandInsInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<IAnalyticsProvider>().FromMethod(c => new LocalAnalyticsProvider(c.Resolve<DataFolder>().Path)).AsSingle();
+        container.Bind<ICrashReportService>().FromInstance(new LocalCrashReportService()).AsSingle();
+        container.Bind<IConsentService>().FromInstance(new LocalConsentService()).AsSingle();
+    }
+}

@@ -1,0 +1,62 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Platform;
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Tests.Framework;
+
+public sealed class AsyncAndSequenceTests
+{
+    [Fact]
+    public async Task Delays_report_elapsed_or_cancelled_on_engine_time()
+    {
+        using var engine = new EngineLoop();
+        FrameworkServices.Delay = engine.Delay;
+        using var cancel = new CancellationTokenSource();
+        var cancelled = AsyncUtils.DelayMs(1000, cancel.Token);
+        var elapsed = AsyncUtils.DelaySeconds(0.5f, CancellationToken.None);
+        for (var i = 0; i < 6; i++)
+        {
+            engine.RunFrame(1.0 / 60);
+        }
+
+        cancel.Cancel();
+        for (var i = 0; i < 40; i++)
+        {
+            engine.RunFrame(1.0 / 60);
+        }
+
+        Assert.True(cancelled.IsCompleted && elapsed.IsCompleted);
+        Assert.False(await cancelled);
+        Assert.True(await elapsed);
+        Assert.True(((Duskwold.Engine.Motion.Tween?)null).AsAwaitable(CancellationToken.None).IsCompleted);
+    }
+
+    [Fact]
+    public void Random_picks_and_shuffles()
+    {
+        FrameworkServices.Random = new SeededRandom(3);
+        FrameworkServices.ShuffleRandom = new SeededRandom(4);
+        Assert.Equal(0, Array.Empty<int>().GetRandom());
+        Assert.Equal("only", new List<string> { "only" }.GetRandom());
+        Assert.Null(((IEnumerable<string>?)null).GetRandom());
+        var source = Enumerable.Range(0, 20).ToList();
+        var shuffled = IEnumerableExtensions.Shuffle(source);
+        var first = shuffled.ToList();
+        var second = shuffled.ToList();
+        Assert.Equal(source, first.Order());
+        Assert.NotEqual(first, second);
+        Assert.Equal(Enumerable.Range(0, 20), source);
+        var one = new List<int> { 7 };
+        one.ShuffleInPlace();
+        Assert.Equal([7], one);
+    }
+
+    [Fact]
+    public void Partition_and_dictionary_equality()
+    {
+        Assert.Equal([9, 9, 2], Enumerable.Range(0, 20).Partition(9).Select(l => l.Count));
+        var a = new Dictionary<string, int> { ["x"] = 1 };
+        Assert.True(a.AreEqual(new Dictionary<string, int> { ["x"] = 1 }));
+        Assert.False(a.AreEqual(new Dictionary<string, int> { ["x"] = 2 }));
+    }
+}

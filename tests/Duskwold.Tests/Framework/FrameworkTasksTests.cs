@@ -1,0 +1,62 @@
+using System.Globalization;
+using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Tests.Framework;
+
+public sealed class FrameworkTasksTests
+{
+    [Theory]
+    [InlineData(KernelSettings.LANGUAGE_CODE.DE, true, "DE")]
+    [InlineData(KernelSettings.LANGUAGE_CODE.DE, false, "EN")]
+    [InlineData(KernelSettings.LANGUAGE_CODE.DISABLED, true, "EN")]
+    public void A_forced_language_applies_only_in_development_builds(KernelSettings.LANGUAGE_CODE forced, bool development, string expected)
+    {
+        using var kernel = new KernelFixture();
+        kernel.Settings.forcedLanguage = forced;
+        var task = kernel.Engine.ProjectContainer.InstantiateComponent<TaskInitLocale>(new Duskwold.Engine.Scenes.SceneObject("locale"));
+        task.developmentBuild = development;
+        Assert.Equal(expected, task.ChooseLanguage());
+    }
+
+    [Fact]
+    public void The_locale_task_puts_the_percent_sign_right_after_the_number_and_runs_once()
+    {
+        var previous = CultureInfo.CurrentCulture;
+        try
+        {
+            using var log = new LogCapture();
+            using var kernel = new KernelFixture(buildTaskSets: host => KernelInstaller.AddTask<TaskInitLocale>(host.KernelTasks, "locale"));
+            Assert.Equal("50%", 0.5.ToString("P0", CultureInfo.CurrentCulture));
+            var task = (TaskInitLocale)kernel.Host.KernelTasks.tasks[0];
+            Assert.True(task.dontRunAgain && task.IsCompleted);
+            Assert.Equal(["Local localization loading failed"], log.Errors);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+            CultureInfo.DefaultThreadCurrentCulture = null;
+        }
+    }
+
+    [Theory]
+    [InlineData("Spanish", "ES")]
+    [InlineData("Catalan", "ES")]
+    [InlineData("German", "EN")]
+    public void Language_codes(string language, string code) => Assert.Equal(code, LanguageUtil.GetLanguageCode(language));
+
+    [Fact]
+    public void The_input_filter_locks_and_lets_listed_objects_through()
+    {
+        using var kernel = new KernelFixture();
+        var module = kernel.Engine.ProjectContainer.InstantiateComponent<FilteredInputModule>(new Duskwold.Engine.Scenes.SceneObject("input"));
+        module.Lock();
+        Assert.True(module.isFilterEnabled);
+        module.clickableWithoutCallbackObjects.Add("DialogBackgroundButton");
+        var filter = Duskwold.Engine.UI.UiSystem.Of(kernel.Engine).EventSystem.Filter;
+        Assert.True(filter.Allows(new Duskwold.Engine.Scenes.SceneObject("DialogBackgroundButton"), null));
+        Assert.False(filter.Allows(new Duskwold.Engine.Scenes.SceneObject("Other"), null));
+        module.Unlock();
+        Assert.False(module.isFilterEnabled);
+    }
+}
