@@ -1,4 +1,5 @@
 using Duskwold.GameServer;
+using Microsoft.Extensions.Configuration;
 
 namespace Duskwold.App;
 
@@ -31,7 +32,9 @@ public sealed class EmbeddedGameServer
         settings.DatabasePath = app.DataFolder!.GetFilePath(DatabaseFile);
         if (app.Options.Seed is { } seed)
             settings.RandomSeed = unchecked((int)seed);
-        Host = await GameServerHost.StartAsync(settings);
+        // The game's own log is the console here; the server adds only its warnings and errors to it.
+        Host = await GameServerHost.StartAsync(settings, builder =>
+            builder.Configuration.AddInMemoryCollection([new("Logging:LogLevel:Default", "Warning")]));
         app.Loop!.ProjectContainer.BindInstance(this);
         app.Loop.Log.Info($"#App# embedded game server at {Host.BaseAddress}");
     }
