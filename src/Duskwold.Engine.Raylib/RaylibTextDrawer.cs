@@ -31,8 +31,10 @@ public sealed class RaylibTextDrawer(RaylibTextures textures) : IRaylibDrawer
         var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
         float radians = command.Rotation * MathF.PI / 180f;
         var (sin, cos) = MathF.SinCos(radians);
-        foreach (var glyph in text.Layout.Glyphs)
+        var glyphs = text.Layout.Glyphs;
+        for (int i = 0; i < glyphs.Count; i++)
         {
+            var glyph = glyphs[i];
             if (glyph.Element >= text.MaxVisibleCharacters || (glyph.Element < 0 && text.MaxVisibleCharacters != int.MaxValue)) continue;
             if (glyph.IsWhiteSpace) continue;
             var topLeft = new Vector2(rect.X + glyph.X * scale, rect.Y + glyph.GlyphTop * scale);

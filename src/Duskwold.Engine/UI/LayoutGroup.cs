@@ -74,8 +74,10 @@ public abstract class LayoutGroup : SceneComponent, ILayoutElement
     private void CollectChildren()
     {
         Children.Clear();
-        foreach (var child in SceneObject.Children)
+        var children = SceneObject.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveInHierarchy || !child.IsRect) continue;
             if (child.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true, IgnoreLayout: true }) continue;
             Children.Add(child.RectTransform);

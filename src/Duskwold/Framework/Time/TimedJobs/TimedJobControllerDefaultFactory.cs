@@ -1,3 +1,5 @@
+using Duskwold.Engine.Injection;
+
 namespace Duskwold.Framework.Time;
 
 /// <summary>Builds controllers that show themselves through the bound views pool, when there is one.</summary>
@@ -5,7 +7,7 @@ public sealed class TimedJobControllerDefaultFactory : ITimedJobControllerFactor
 {
     private readonly ITimedJobViewsPool? _viewsPool;
 
-    public TimedJobControllerDefaultFactory(ITimedJobViewsPool? viewsPool = null) => _viewsPool = viewsPool;
+    public TimedJobControllerDefaultFactory([Inject(Optional = true)] ITimedJobViewsPool? viewsPool = null) => _viewsPool = viewsPool;
 
     public TimedJobController Create(TimedJobModel model, ITimedJobSpeedFactorService speedFactorService, ITimedJobEventsListener listener) =>
         new(model, speedFactorService, listener, _viewsPool);

@@ -1,3 +1,4 @@
+using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Velmora.Core.Game.Utils;
 
@@ -19,6 +20,7 @@ public sealed class TimersService : ITimersService
     private int _nextWeekTimestamp = -1;
     private bool _isNextWeekTimestampCorrupted;
 
+    [Inject]
     public TimersService(ITimeProvider serverTimeController)
         : this(serverTimeController, TimeZoneInfo.Local)
     {

@@ -1,0 +1,8 @@
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.Framework.Shared;
+
+public sealed class DynamicIdsServicesInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container) => container.Bind<ITimestampService>().To<TimestampService>().AsSingle();
+}

@@ -1,0 +1,8 @@
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.Framework.Shared;
+
+public sealed class DynamicIdsUseCasesInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container) => container.Install(new DynamicIdsModuleInstaller());
+}

@@ -1,0 +1,9 @@
+using Duskwold.Engine;
+
+namespace Duskwold.Framework.Shared;
+
+public sealed class ColorLibraryNode
+{
+    public string key = string.Empty;
+    public Color color = Color.White;
+}

@@ -1,0 +1,8 @@
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.Framework.Shared;
+
+public sealed class GlobalsModuleInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container) => container.Bind<IGlobalsSystem>().To<GlobalsSystem>().AsSingle();
+}

@@ -1,0 +1,8 @@
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.Framework.Time;
+
+public sealed class TimedJobsModuleInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container) => container.Bind<ITimedJobsSystem>().To<TimedJobsSystem>().AsSingle();
+}

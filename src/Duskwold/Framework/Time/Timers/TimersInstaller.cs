@@ -1,0 +1,13 @@
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.Framework.Time;
+
+public sealed class TimersInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<ITimersService>().To<TimersService>().AsSingle();
+        container.Bind<ITimersPersistenceService>().To<TimersPersistenceService>().AsSingle();
+        container.BindInterfacesAndSelfTo<TimersGameUseCases>().AsSingle();
+    }
+}

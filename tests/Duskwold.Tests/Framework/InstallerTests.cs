@@ -1,0 +1,46 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Framework.Time;
+using Duskwold.Platform.Analytics;
+using Velmora.Core.Game.Utils;
+
+namespace Duskwold.Tests.Framework;
+
+public sealed class InstallerTests
+{
+    private sealed class Clock : ITimeProvider
+    {
+        public int Time => 1_700_000_000;
+    }
+
+    private sealed class Globals : IGlobalsRepository
+    {
+        public IGlobalStaticModel? GetStaticModel(string id) => null;
+    }
+
+    [Fact]
+    public void The_module_installers_bind_working_services()
+    {
+        var container = new DiContainer();
+        container.Bind<ITimeProvider>().FromInstance(new Clock()).AsSingle();
+        container.Bind<IGlobalsRepository>().FromInstance(new Globals()).AsSingle();
+        container.Bind<IAnalyticsProvider>().FromInstance(new LocalAnalyticsProvider(Directory.CreateTempSubdirectory("dw-installers").FullName)).AsSingle();
+        container.BindInstance(new AssertionSystemSettings());
+        foreach (var installer in new IInstaller[]
+                 {
+                     new TimersInstaller(), new TimedJobsModuleInstaller(), new TimedJobsGameDefaultInstaller(), new GlobalsModuleInstaller(),
+                     new DynamicIdsServicesInstaller(), new DynamicIdsUseCasesInstaller(), new DiAssertionSystemInstaller(),
+                 })
+        {
+            container.Install(installer);
+        }
+
+        Assert.Equal("0_1700000000", container.Resolve<IDynamicIdsSystem>().GetDynamicId());
+        container.Resolve<ITimersGameService>().Initialize();
+        Assert.True(container.Resolve<ITimersService>().IsInitialized);
+        Assert.NotEqual(0, container.Resolve<ITimersPersistenceService>().Save().nextDayTimestamp);
+        Assert.Equal(7, container.Resolve<IGlobalsSystem>().GetInt("X", 7));
+        Assert.Equal(1, container.Resolve<ITimedJobsSystem>().Create(1, [], null!).model.id);
+        Assert.False(container.Resolve<IAssertionSystem>().IsTrue(false, "m"));
+    }
+}

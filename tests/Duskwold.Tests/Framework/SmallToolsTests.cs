@@ -1,0 +1,44 @@
+using System.Text.RegularExpressions;
+using Duskwold.Engine;
+using Duskwold.Engine.Platform;
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Tests.Framework;
+
+public sealed class SmallToolsTests
+{
+    [Fact]
+    public void Hex_colours_round_trip_and_distances_are_zero_for_equal_colours()
+    {
+        var color = ColorTools.HexToRGB("FF8000");
+        Assert.Equal("FF8000", ColorTools.ColorToHex(color));
+        Assert.Equal(0, ColorTools.Distance(color, color));
+        Assert.Equal(255 + 128, ColorTools.Distance(color, Color.Black));
+        Assert.Equal(0, ColorTools.ColorDistance(color, color), 9);
+        Assert.True(ColorTools.ColorDistance(Color.Black, Color.White) > 50);
+        var library = new ColorLibrary { colors = [new ColorLibraryNode { key = "hero_rarity_bg_epic", color = color }] };
+        Assert.Equal(color, library.GetAssociatedColor("hero_rarity_bg_epic"));
+        Assert.Equal(Color.White, library.GetAssociatedColor("hero_rarity_bg_EPIC"));
+    }
+
+    [Fact]
+    public void Flags_are_stored_as_one_and_zero()
+    {
+        var folder = Directory.CreateTempSubdirectory("dw-prefs").FullName;
+        var store = new PreferenceStore(new DataFolder(folder), new Log());
+        Assert.False(store.GetBool("missing"));
+        Assert.True(store.GetBool("missing", true));
+        Assert.True(store.SetBool("flag", true));
+        Assert.Equal(1, store.GetInt("flag"));
+        Assert.True(store.GetBool("flag"));
+        store.SetInt("flag", 2);
+        Assert.False(store.GetBool("flag"));
+    }
+
+    [Fact]
+    public void New_ids_carry_the_timestamp_and_a_random_number()
+    {
+        FrameworkServices.Random = new SeededRandom(5);
+        Assert.Matches(new Regex("^ID[0-9]{10}-[0-9]{6,10}$"), RandomIdGenerator.GenerateNewId());
+    }
+}
