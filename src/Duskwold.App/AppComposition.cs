@@ -21,7 +21,9 @@ public static class AppComposition
         var app = new GameApp(options, CreateBackends, output, errors);
         app.ProjectInstallers.Add(new PlatformStandInsInstaller());
         app.ProjectInstallers.Add(StartupContent.CreateKernelInstaller());
+        app.ProjectInstallers.Add(new ServerConnectionInstaller(options));
         app.Scenes.Add(new StartupScene());
+        app.Scenes.Add(new GameScene());
         EmbeddedGameServer.AddTo(app);
         return app;
     }

@@ -110,6 +110,24 @@ public class SaveServiceTests
         Assert.Contains(fixture.Lines, l => l.StartsWith("Failed to serialize save model."));
     }
 
+    [Fact]
+    public void A_write_that_fails_leaves_the_previous_file_whole()
+    {
+        using var fixture = new SaveFixture();
+        fixture.SaveNow("good");
+        var before = File.ReadAllBytes(fixture.FilePath);
+        Directory.CreateDirectory(fixture.FilePath + ".tmp");
+        var listener = new SaveFixture.Listener();
+        fixture.Service.IsSavingEnabled = true;
+        fixture.Note = "lost";
+
+        fixture.Service.Save(listener);
+
+        Assert.Equal(before, File.ReadAllBytes(fixture.FilePath));
+        Assert.Equal("save failed", listener.Calls[0]);
+        Assert.Contains(fixture.Lines, l => l.StartsWith("Failed to save game to local file "));
+    }
+
     // local timestamp (0 = no file), data_save_time, static store copy, call copy → live timestamp, sources asked
     [Theory]
     [InlineData(500, 400, 0, 0, 500, "")]

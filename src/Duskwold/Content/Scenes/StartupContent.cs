@@ -42,13 +42,17 @@ public static class StartupContent
     }
 
     /// <summary>The start-up scene: its controller's enter tasks end by entering the game scene behind the loading screen.</summary>
-    public static void BuildStartupScene(Scene scene)
+    public static void BuildStartupScene(Scene scene) => BuildStartupScene(scene, _ => []);
+
+    /// <param name="beforeTheGame">Adds the enter tasks that must complete before the game scene is entered (the login).</param>
+    public static void BuildStartupScene(Scene scene, Func<TaskManager, Framework.Kernel.Task[]> beforeTheGame)
     {
         var root = scene.CreateRoot(StartupControllerName);
         var controller = root.AddComponent<SceneController>();
         controller.enterTasks = new SceneObject("Enter Tasks", root).AddComponent<TaskManager>();
         controller.exitTasks = new SceneObject("Exit Tasks", root).AddComponent<TaskManager>();
-        var enterGame = KernelInstaller.AddTask<TaskEnterScene>(controller.enterTasks, "TaskEnterGameScene");
+        var first = beforeTheGame(controller.enterTasks);
+        var enterGame = KernelInstaller.AddTask<TaskEnterScene>(controller.enterTasks, "TaskEnterGameScene", true, first);
         enterGame.sceneId = GameSceneId;
         enterGame.showLoadingScreen = true;
     }

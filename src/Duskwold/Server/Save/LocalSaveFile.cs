@@ -16,8 +16,6 @@ public sealed class LocalSaveFile
 
     public string BackupPath => Path + ".bak";
 
-    public string DamagedPath => Path + ".damaged";
-
     private string TemporaryPath => Path + ".tmp";
 
     public void Write(byte[] content)
@@ -48,6 +46,6 @@ public sealed class LocalSaveFile
     {
         var source = backup ? BackupPath : Path;
         if (File.Exists(source))
-            File.Move(source, DamagedPath, overwrite: true);
+            File.Move(source, source + ".damaged", overwrite: true);
     }
 }

@@ -7,6 +7,9 @@ public sealed class PersistenceModuleInstaller : Installer
 {
     public override void InstallBindings()
     {
+        // The game's settings may bind their own values; the defaults hold otherwise.
+        if (!Container.HasBinding<SaveSettings>())
+            Container.BindInstance(new SaveSettings()).AsSingle();
         Container.Install(new SaveCoreInstaller<DuskwoldGamePersistentModel>());
         Container.Bind<IPersistentModelGeneratorService<DuskwoldGamePersistentModel>>()
             .To<DuskwoldPersistentModelGeneratorService>().AsSingle();

@@ -1,4 +1,6 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Calls.Save;
 
 namespace Duskwold.Server.Save;
 
@@ -8,8 +10,11 @@ public sealed class SaveCoreInstaller<T> : Installer where T : GamePersistentMod
     public override void InstallBindings()
     {
         Container.BindInterfacesAndSelfTo<SaveService<T>>().AsSingle();
+        Container.Bind<ISaveRemoteService>().To<SaveRemoteServiceCore>().AsSingle();
         Container.Bind<ISaveTimeReader>().To<SaveTimeReaderCore>().AsSingle();
         Container.Bind<GameSaveSerializerService<T>>().AsSingle();
         Container.Bind<SaveCoreAdapter>().AsSingle();
+        Container.Bind<CallCreator<CallSaveData>>().AsSingle().NonLazy();
+        Container.Bind<CallCreator<CallLoadData>>().AsSingle().NonLazy();
     }
 }

@@ -205,7 +205,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     private void OnLocalFileUnreadable()
     {
         var path = _readingBackup ? _localSaveFilePath + ".bak" : _localSaveFilePath;
-        _log.Error("#Save# The local save file " + path + " could not be read; it is kept aside as " + _localSaveFilePath + ".damaged.");
+        _log.Error("#Save# The local save file " + path + " could not be read; it is kept aside as " + path + ".damaged.");
         Controller.SetAsideLocal(_localSaveFilePath, _readingBackup);
         if (!_readingBackup)
             ReadBackup();

@@ -1,0 +1,38 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Platform.Analytics;
+using Duskwold.Server.Model;
+using Duskwold.Server.Settings;
+
+namespace Duskwold.App;
+
+/// <summary>
+/// The app-wide half of the game: the assertion system, the game settings, the three
+/// shared models and the server connection, pointed at the embedded game server or at the one "--server" names.
+/// They live for the whole run, so the game scene finds them filled by the login on every entry.
+/// </summary>
+public sealed class ServerConnectionInstaller(AppOptions options) : Installer
+{
+    public override void InstallBindings()
+    {
+        if (!Container.HasBinding<IAssertionSystem>())
+        {
+            Container.Bind<IAssertionSystem>().FromMethod(c => new AssertionSystem(
+                c.TryResolve<AssertionSystemSettings>(out var settings) ? settings : new AssertionSystemSettings(),
+                c.Resolve<IAnalyticsProvider>())).AsSingle();
+        }
+        Container.BindInstance(new GameSettings()).AsSingle();
+        Container.Install(new GlobalGameDataInstaller());
+        Container.Install(new DICoreServerInstaller(ServerSettings()) { BindUserModel = false });
+    }
+
+    private CoreServerSettings ServerSettings()
+    {
+        var settings = new CoreServerSettings();
+        var server = options.ServerUrl
+            ?? (Container.TryResolve<EmbeddedGameServer>(out var embedded) ? embedded.Host?.BaseAddress : null);
+        if (server != null)
+            settings.UseServer(server);
+        return settings;
+    }
+}

@@ -1,0 +1,125 @@
+using Duskwold.App;
+using Duskwold.Content.Scenes;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Save;
+using Microsoft.Data.Sqlite;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>
+/// One player's machine: a data folder that outlives several boots of the whole game, headless, each against the
+/// game server embedded in the program (a real loopback server with its database in the same folder).
+/// </summary>
+public sealed class PlayerDevice : IDisposable
+{
+    public const int MaxFrames = 60 * 60;
+
+    public string DataPath { get; } = Directory.CreateTempSubdirectory("duskwold-play-").FullName;
+
+    public string LocalSavePath => Path.Combine(DataPath, "Save", "LocalSave.json");
+
+    /// <summary>Boots the game and runs frames until <paramref name="until"/> holds in a frame (or the frame limit).</summary>
+    public Boot Start(Func<Boot, bool> until)
+    {
+        var output = new StringWriter();
+        var app = AppComposition.Compose(new AppOptions { Headless = true, DataPath = DataPath, Frames = MaxFrames, Seed = 5 },
+            output, output);
+        var boot = new Boot(app, output);
+        app.ProjectInstallers.Add(new ProbeInstaller(boot, until));
+        boot.ExitCode = app.Run();
+        return boot;
+    }
+
+    /// <summary>Boots until the game scene has turned saving on, which it does with the run's first save.</summary>
+    public Boot StartUntilSaved() => Start(b => b.SaveService is { IsSavingEnabled: true });
+
+    /// <summary>Boots until the game scene's first save has also reached the server.</summary>
+    public Boot StartUntilUploaded() =>
+        Start(b => b.SaveService is { IsSavingEnabled: true } && b.LastServerSaveTime != b.LastServerSaveTimeAtStart);
+
+    /// <summary>Reads the server's database once the server has stopped.</summary>
+    public T Server<T>(string sql, params object[] values)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(DataPath, EmbeddedGameServer.DatabaseFile)};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        for (var i = 0; i < values.Length; i++)
+            command.Parameters.AddWithValue("@p" + i, values[i]);
+        return (T)Convert.ChangeType(command.ExecuteScalar()!, typeof(T), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void ServerExecute(string sql, params object[] values) => Server<long>(sql + "; SELECT 0", values);
+
+    /// <summary>The player's id as the device keeps it (empty before the first register).</summary>
+    public string UserId => Preferences().GetString("lpid");
+
+    /// <summary>The device's preferences, read from their file while the game is not running.</summary>
+    public Duskwold.Engine.Platform.PreferenceStore Preferences() =>
+        new(new Duskwold.Engine.Platform.DataFolder(DataPath), new Log());
+
+    /// <summary>The local save file's document, deciphered.</summary>
+    public JObject LocalDocument() => JObject.Parse(Encoder.DecodeData(File.ReadAllBytes(LocalSavePath)));
+
+    public void WriteLocalDocument(JObject document) => File.WriteAllBytes(LocalSavePath, Encoder.EncodeData(document.ToString(Formatting.None)));
+
+    private static AESDataEncoder Encoder
+    {
+        get
+        {
+            var settings = new SaveSettings();
+            return new AESDataEncoder(settings.encodeKey, settings.encodeSalt);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(DataPath, recursive: true);
+
+    public sealed class Boot(GameApp app, StringWriter output)
+    {
+        public GameApp App { get; } = app;
+        public int ExitCode { get; set; }
+        public string Output => output.ToString();
+        public int Frames { get; set; }
+
+        public int LastServerSaveTimeAtStart { get; set; } = -1;
+
+        public int LastServerSaveTime => Preferences?.GetInt(SaveController.LastServerSaveTimeKey) ?? 0;
+
+        public Duskwold.Engine.Platform.PreferenceStore? Preferences { get; set; }
+
+        public ISaveService? SaveService { get; set; }
+
+        public DuskwoldGamePersistentModel? Document => SaveService?.GetPersistentModel<DuskwoldGamePersistentModel>();
+    }
+
+    /// <summary>Each frame: find the game scene's save service and quit once the test's condition holds. Frames are
+    /// paced at 1 ms so that the real HTTP round trips to the embedded server finish within a few frames.</summary>
+    private sealed class ProbeInstaller(Boot boot, Func<Boot, bool> until) : Installer, ITickable
+    {
+        [Inject] private EngineLoop _loop = null!;
+        [Inject] private Duskwold.Engine.Platform.PreferenceStore _preferences = null!;
+
+        public override void InstallBindings()
+        {
+            Container.BindInterfacesAndSelfTo<ProbeInstaller>().FromInstance(this).NonLazy();
+            Container.Inject(this);
+            boot.Preferences = _preferences;
+            boot.LastServerSaveTimeAtStart = boot.LastServerSaveTime;
+        }
+
+        public void Tick()
+        {
+            boot.Frames++;
+            var scene = _loop.Scenes.GetSceneByName(Duskwold.Content.Scenes.StartupContent.GameSceneName);
+            if (scene?.Container is { } container && container.TryResolve<ISaveService>(out var service))
+                boot.SaveService = service;
+            if (until(boot))
+                _loop.Application.Quit();
+            else
+                Thread.Sleep(1);
+        }
+    }
+}

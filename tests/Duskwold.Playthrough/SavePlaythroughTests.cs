@@ -1,0 +1,137 @@
+using Duskwold.Server.Save;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>The way into the game and the save, as a player meets them: the whole program headless, booted again
+/// and again on one data folder, against its embedded game server.</summary>
+public sealed class SavePlaythroughTests : IDisposable
+{
+    private readonly PlayerDevice _device = new();
+
+    public void Dispose() => _device.Dispose();
+
+    private int ServerSaves => _device.Server<int>("SELECT COUNT(*) FROM saves WHERE id_user = @p0", _device.UserId);
+
+    private int ServerSaveTime => _device.Server<int>("SELECT data_save_time FROM users WHERE id_user = @p0", _device.UserId);
+
+    private string ServerCopy => ZipWrapper.DecompressToString(
+        _device.Server<string>("SELECT body FROM saves WHERE id_user = @p0 ORDER BY id DESC LIMIT 1", _device.UserId));
+
+    /// <summary>Puts a newer copy of the player's game on the server, as another device would have saved it.</summary>
+    private void SaveOnOtherDevice(int timestamp, string marker)
+    {
+        var document = JObject.Parse(ServerCopy);
+        document["timestamp"] = timestamp;
+        document["dig"] = marker;
+        _device.ServerExecute("INSERT INTO saves (id_user, data_name, data_time, body) VALUES (@p0, 'Save', @p1, @p2)",
+            _device.UserId, timestamp, ZipWrapper.CompressString(document.ToString(Newtonsoft.Json.Formatting.None)));
+        _device.ServerExecute("UPDATE users SET data_save_time = @p1 WHERE id_user = @p0", _device.UserId, timestamp);
+    }
+
+    [Fact]
+    public void A_new_player_registers_and_the_first_save_is_on_the_device_and_on_the_server()
+    {
+        var boot = _device.StartUntilUploaded();
+
+        Assert.Equal(0, boot.ExitCode);
+        Assert.NotNull(boot.SaveService);
+        var local = _device.LocalDocument();
+        Assert.Equal(DuskwoldGamePersistentModel.CURRENT_VERSION, (int)local["version"]!);
+        Assert.Equal("CITY_01", (string?)local["cities"]!["currentCityLevelId"]);
+        Assert.NotEmpty(_device.UserId);
+        Assert.Equal(1, ServerSaves);
+        Assert.Equal((int)local["timestamp"]!, ServerSaveTime);
+        Assert.Equal(local.ToString(), JObject.Parse(ServerCopy).ToString());
+    }
+
+    [Fact]
+    public void Booting_again_logs_in_and_keeps_the_saved_game()
+    {
+        _device.StartUntilUploaded();
+        var saved = _device.LocalDocument();
+        saved["dig"] = "mine level 3";
+        _device.WriteLocalDocument(saved);
+        var before = File.ReadAllBytes(_device.LocalSavePath);
+        var untouchedWhileLoading = true;
+
+        var user = _device.UserId;
+        var boot = _device.Start(b =>
+        {
+            if (b.SaveService is not { IsSavingEnabled: true })
+                untouchedWhileLoading &= File.ReadAllBytes(_device.LocalSavePath).SequenceEqual(before);
+            return b.SaveService is { IsSavingEnabled: true };
+        });
+
+        Assert.Equal(0, boot.ExitCode);
+        Assert.True(untouchedWhileLoading);
+        Assert.Equal(user, _device.UserId);
+        Assert.Equal("mine level 3", boot.Document!.dig);
+        Assert.Equal("mine level 3", (string?)_device.LocalDocument()["dig"]);
+    }
+
+    [Fact]
+    public void A_corrupt_local_file_and_backup_give_way_to_the_server_copy_and_are_kept_aside()
+    {
+        _device.StartUntilUploaded();
+        SaveOnOtherDevice(ServerSaveTime, "from the server");
+        var garbage = new byte[] { 1, 2, 3, 4, 5, 6, 7 };
+        File.WriteAllBytes(_device.LocalSavePath, garbage);
+        File.WriteAllText(_device.LocalSavePath + ".bak", "{\"timestamp\":2000000000,\"dig\":\"half");
+
+        var boot = _device.StartUntilSaved();
+
+        Assert.Equal("from the server", boot.Document!.dig);
+        Assert.Equal(garbage, File.ReadAllBytes(_device.LocalSavePath + ".damaged"));
+        Assert.True(File.Exists(_device.LocalSavePath + ".bak.damaged"));
+        Assert.Equal("from the server", (string?)_device.LocalDocument()["dig"]);
+    }
+
+    [Fact]
+    public void A_newer_copy_on_the_server_wins_over_the_local_file()
+    {
+        _device.StartUntilUploaded();
+        SaveOnOtherDevice(ServerSaveTime + 500, "played elsewhere");
+
+        var boot = _device.StartUntilSaved();
+
+        Assert.Equal("played elsewhere", boot.Document!.dig);
+        Assert.Contains("Loaded save data from remote S3.", boot.Output);
+    }
+
+    [Fact]
+    public void The_server_copy_is_sent_at_most_once_per_interval()
+    {
+        _device.StartUntilUploaded();
+        var firstCopy = ServerSaveTime;
+
+        var soon = _device.StartUntilSaved();
+        Assert.Equal(1, ServerSaves);
+
+        SetLastServerSaveTime(firstCopy - new SaveSettings().minSecondsBetweenRemoteSaves - 1);
+        var later = _device.StartUntilUploaded();
+
+        Assert.Equal(0, soon.ExitCode);
+        Assert.Equal(0, later.ExitCode);
+        Assert.Equal(2, ServerSaves);
+    }
+
+    [Fact]
+    public void A_save_from_a_newer_game_version_is_neither_played_nor_written_over()
+    {
+        _device.StartUntilUploaded();
+        var future = _device.LocalDocument();
+        future["version"] = DuskwoldGamePersistentModel.CURRENT_VERSION + 1;
+        _device.WriteLocalDocument(future);
+        var before = File.ReadAllBytes(_device.LocalSavePath);
+
+        var user = _device.UserId;
+        var boot = _device.Start(b => b.SaveService?.SavingBlockedReason != null && b.Frames > 120);
+
+        Assert.False(boot.SaveService!.IsSavingEnabled);
+        Assert.Equal(before, File.ReadAllBytes(_device.LocalSavePath));
+        Assert.Equal(1, ServerSaves);
+    }
+
+    private void SetLastServerSaveTime(int value) => _device.Preferences().SetInt(SaveController.LastServerSaveTimeKey, value);
+}
