@@ -179,7 +179,6 @@ public sealed class WorldSystemsTests : IDisposable
         var figure = Spawn("figure", 1000, 0);
         figure.Layer = Layers.Preview;
         figure.AddComponent(new SpriteRenderer { Sprite = new Sprite("unit", image), Color = new Color(0, 1, 0) });
-        _world.MainCamera.CullingMask = ~(1 << Layers.Preview);
         _world.MainCamera.Position = new Vector3(1000, 0, -10);
 
         var canvas = SceneObject.CreateRect("Popup");
