@@ -1,0 +1,107 @@
+using System.Drawing;
+using System.Numerics;
+using Duskwold.Engine.Assets;
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.UI;
+using Duskwold.Engine.World.Camera;
+using Text = Duskwold.Engine.UI.Text;
+
+namespace Duskwold.Engine.Tests.UI;
+
+public class DrawingTests
+{
+    private static List<DrawCommand> Commands(UiFixture ui, string source) =>
+        ((HeadlessRenderBackend)ui.Engine.Backends.Render).LastFrame.Where(c => c.Source == source).ToList();
+
+    [Fact]
+    public void A_sliced_image_keeps_its_border_and_a_filled_one_draws_its_share()
+    {
+        using var ui = new UiFixture();
+        var panel = ui.Box("panel", size: new Vector2(400f, 200f));
+        panel.Sprite = ui.Ui.Resources.Sprites.Get("ui_panel");
+        panel.Type = ImageType.Sliced;
+        var bar = ui.Box("bar", position: new Vector2(0f, 400f), size: new Vector2(400f, 100f));
+        bar.Sprite = ui.Ui.Resources.Sprites.Get("ui_bar");
+        bar.Type = ImageType.Filled;
+        bar.FillAmount = 0.25f;
+        ui.Frames();
+        var pieces = Commands(ui, "panel");
+        Assert.Equal(9, pieces.Count);
+        Assert.Equal(new SizeF(10f, 10f), pieces[0].Rect.Size);
+        Assert.Equal(new SizeF(180f, 80f), pieces[4].Rect.Size);
+        var fill = Assert.Single(Commands(ui, "bar"));
+        Assert.Equal(new RectangleF(170f, 255f, 50f, 50f), fill.Rect);
+        Assert.Equal(16f, ((SpritePiece)fill.Payload!).Source.Width);
+    }
+
+    [Fact]
+    public void Preserve_aspect_fits_the_sprite_and_native_size_takes_its_pixels()
+    {
+        using var ui = new UiFixture();
+        var image = ui.Box("banner", size: new Vector2(100f, 100f));
+        image.Sprite = ui.Ui.Resources.Sprites.Get("banner_spring");
+        image.PreserveAspect = true;
+        ui.Frames();
+        Assert.Equal(new SizeF(50f, 18.75f), Assert.Single(Commands(ui, "banner")).Rect.Size);
+        image.SetNativeSize();
+        Assert.Equal(new Vector2(256f, 96f), image.RectTransform.SizeDelta);
+    }
+
+    [Fact]
+    public void Text_is_recorded_with_its_plain_text_and_the_typewriter_reveals_it()
+    {
+        using var ui = new UiFixture();
+        var label = ui.Rect("label", size: new Vector2(800f, 100f)).AddComponent<Text>();
+        label.Value = "<b>Hello</b> there";
+        ui.Frames();
+        var command = Assert.Single(Commands(ui, "label"));
+        Assert.Equal("Hello there", command.Text);
+        var tween = label.DOTypewriter(1f);
+        ui.Frames(30);
+        Assert.InRange(label.MaxVisibleCharacters, 5, 6);
+        Assert.Equal(label.MaxVisibleCharacters, ((TextDraw)Commands(ui, "label")[0].Payload!).MaxVisibleCharacters);
+        ui.Frames(40);
+        Assert.False(tween.IsActive);
+        Assert.Equal(int.MaxValue, label.MaxVisibleCharacters);
+    }
+
+    [Fact]
+    public void A_group_fade_reaches_the_drawn_alpha_and_hides_at_zero()
+    {
+        using var ui = new UiFixture();
+        var box = ui.Box("box");
+        var group = box.SceneObject.AddComponent<CanvasGroup>();
+        group.DOFade(0f, 0.5f).SetEase(Ease.Linear);
+        ui.Frames(15);
+        Assert.Equal(0.5f, Assert.Single(Commands(ui, "box")).Color.A, 1);
+        ui.Frames(20);
+        Assert.Empty(Commands(ui, "box"));
+        Assert.DoesNotContain(ui.Ui.VisibleElements, e => e.Name == "box");
+    }
+
+    [Fact]
+    public void A_world_canvas_follows_its_world_object_through_the_camera()
+    {
+        using var ui = new UiFixture();
+        var camera = new WorldCamera();
+        camera.SetPixelSize(540, 960);
+        camera.OrthographicSize = 4.8f;
+        var unit = ui.Engine.Scenes.PersistentScene.CreateRoot("unit");
+        var bar = Duskwold.Engine.Scenes.SceneObject.CreateRect("HealthBar", unit);
+        bar.Transform.LocalScale = new Vector3(0.01f);
+        bar.RectTransform.SizeDelta = new Vector2(100f, 20f);
+        var canvas = bar.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        canvas.WorldCamera = camera;
+        bar.AddComponent<Image>();
+        ui.Frames();
+        Assert.Equal(new RectangleF(220f, 470f, 100f, 20f), Round(Assert.Single(Commands(ui, "HealthBar")).Rect));
+        unit.Transform.LocalPosition = new Vector3(1f, -1f, 0f);
+        ui.Frames();
+        Assert.Equal(new RectangleF(320f, 570f, 100f, 20f), Round(Assert.Single(Commands(ui, "HealthBar")).Rect));
+        Assert.True(Commands(ui, "HealthBar")[0].SortLayer < UiSystem.OverlayLayerOffset);
+    }
+
+    private static RectangleF Round(RectangleF r) => new(MathF.Round(r.X, 2), MathF.Round(r.Y, 2), MathF.Round(r.Width, 2), MathF.Round(r.Height, 2));
+}
