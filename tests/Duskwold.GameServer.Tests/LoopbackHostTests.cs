@@ -37,4 +37,20 @@ public class LoopbackHostTests
         Assert.Equal(HttpStatusCode.OK, refused.StatusCode);
         Assert.Equal(ErrorCodes.BadParameters, (int?)JObject.Parse(text)["errorCode"]);
     }
+
+    [Fact]
+    public async Task The_server_cannot_be_reached_on_the_machines_other_addresses()
+    {
+        await using var host = await GameServerHost.StartAsync(TestServer.DefaultSettings());
+        var others = System.Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces()
+            .SelectMany(n => n.GetIPProperties().UnicastAddresses)
+            .Select(a => a.Address)
+            .Where(a => a.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork && !IPAddress.IsLoopback(a))
+            .ToList();
+        foreach (var address in others)
+        {
+            using var probe = new System.Net.Sockets.TcpClient();
+            Assert.ThrowsAny<System.Net.Sockets.SocketException>(() => probe.Connect(address, host.BaseAddress.Port));
+        }
+    }
 }

@@ -21,7 +21,7 @@ public sealed class WorldWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [WorldWindowFact]
+    [WindowFact]
     public void A_test_world_with_a_walker_and_a_moved_zoomed_camera_draws_where_the_camera_says()
     {
         var shot = Environment.GetEnvironmentVariable("DUSKWOLD_WORLD_SHOT") ?? Path.Combine(_folder, "world.png");

@@ -11,7 +11,6 @@ public sealed class MusicChannel(IMusicVoice first, IMusicVoice second)
     private float _fadeTime;
     private float _fadeElapsed;
     private float _fromOther;   // the fading-out voice's level when the fade began
-    private float _fromCurrent;
     private bool _stopping;
 
     /// <summary>The song that plays or fades in; null when silent or fading to silence.</summary>
@@ -31,7 +30,6 @@ public sealed class MusicChannel(IMusicVoice first, IMusicVoice second)
         _current.Stop();
         _current.Volume = seconds > 0 ? 0f : 1f;
         _current.Play(clip);
-        _fromCurrent = 0f;
         _stopping = false;
         Begin(seconds);
     }
@@ -43,7 +41,6 @@ public sealed class MusicChannel(IMusicVoice first, IMusicVoice second)
         _stopping = true;
         (_current, _other) = (_other, _current);
         _fromOther = _other.IsPlaying ? _other.Volume : 0f;
-        _fromCurrent = 0f;
         _current.Stop();
         Begin(seconds);
     }
@@ -65,7 +62,7 @@ public sealed class MusicChannel(IMusicVoice first, IMusicVoice second)
     private void Apply()
     {
         var t = _fadeTime > 0 ? _fadeElapsed / _fadeTime : 1f;
-        if (!_stopping) _current.Volume = _fromCurrent + (1f - _fromCurrent) * t;
+        if (!_stopping) _current.Volume = t;
         if (_other.IsPlaying)
         {
             _other.Volume = _fromOther * (1f - t);
