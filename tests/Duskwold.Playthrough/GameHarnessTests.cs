@@ -10,7 +10,7 @@ namespace Duskwold.Playthrough;
 public class GameHarnessTests
 {
     /// <summary>A menu with a counter button, a fading banner and a message shown on the back key.</summary>
-    private sealed class MenuScene() : SceneDefinition("Menu")
+    internal sealed class MenuScene() : SceneDefinition("Menu")
     {
         public int Clicks { get; private set; }
 
@@ -52,6 +52,34 @@ public class GameHarnessTests
         Assert.Null(game.TryFind("Banner"));
         var error = Assert.Throws<InvalidOperationException>(() => game.Tap("Quit"));
         Assert.Contains("PlayButton", error.Message);
+    }
+
+    [Fact]
+    public void A_drag_scrolls_a_list_and_the_back_key_reaches_the_ui()
+    {
+        using var game = new GameHarness([new MenuScene()]);
+        var root = game.Engine.Scenes.Find("Canvas")!;
+        var view = SceneObject.CreateRect("List", root);
+        view.RectTransform.SizeDelta = new Vector2(600f, 400f);
+        view.RectTransform.AnchoredPosition = new Vector2(0f, -500f);
+        view.AddComponent<Image>();
+        var content = SceneObject.CreateRect("Content", view);
+        content.RectTransform.AnchorMin = new Vector2(0f, 1f);
+        content.RectTransform.AnchorMax = Vector2.One;
+        content.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        content.RectTransform.SizeDelta = new Vector2(0f, 2000f);
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = content.RectTransform;
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        int backs = 0;
+        game.Ui.EventSystem.BackPressed += () => backs++;
+        game.Step();
+        var centre = new Vector2(270f, 730f);
+        game.Drag(centre, centre - new Vector2(0f, 100f));
+        Assert.True(content.RectTransform.AnchoredPosition.Y > 150f);
+        game.Back();
+        Assert.Equal(1, backs);
     }
 
     [Fact]

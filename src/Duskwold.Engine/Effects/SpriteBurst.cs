@@ -1,6 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Motion;
-using Duskwold.Engine.Rendering;
+using Duskwold.Engine.World.Rendering;
 using Duskwold.Engine.Scenes;
 
 namespace Duskwold.Engine.Effects;

@@ -101,5 +101,24 @@ public sealed class AudioTests : IDisposable
         Assert.False(voice.IsPlaying);
     }
 
+    [Fact]
+    public void The_music_channel_cross_fades_between_two_source_voices()
+    {
+        var audio = AudioSystem.Of(_engine);
+        audio.Register(Beep("village", 10f));
+        audio.Register(Beep("battle", 10f));
+        var a = new AudioSourceVoice(Source(_engine), audio);
+        var b = new AudioSourceVoice(Source(_engine), audio);
+        var channel = new Duskwold.Engine.World.Music.MusicChannel(a, b);
+        channel.CrossFadeTo("village", 0f);
+        channel.CrossFadeTo("battle", 1f);
+        channel.Tick(0.5f);
+        Assert.Equal((0.5f, 0.5f), (a.Volume, b.Volume));
+        channel.Tick(0.5f);
+        Assert.False(b.IsPlaying);
+        Assert.Equal((1f, "battle"), (a.Volume, a.Clip));
+        Assert.Equal("battle", channel.Song);
+    }
+
     public void Dispose() => _engine.Dispose();
 }

@@ -2,9 +2,10 @@ using System.Numerics;
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Effects;
-using Duskwold.Engine.Rendering;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World;
 using Duskwold.Engine.World.Camera;
+using Duskwold.Engine.World.Rendering;
 
 namespace Duskwold.Engine.Tests.Effects;
 
@@ -12,15 +13,14 @@ public sealed class WorldDrawingTests : IDisposable
 {
     private readonly HeadlessRenderBackend _render = new(540, 960);
     private readonly EngineLoop _engine;
-    private readonly WorldCamera _camera = new();
+    private readonly WorldCamera _camera;
 
     public WorldDrawingTests()
     {
         _engine = new EngineLoop(EngineBackends.Headless() with { Render = _render });
-        _camera.SetPixelSize(540, 960);
+        _camera = WorldSystems.For(_engine).MainCamera;
         _camera.OrthographicSize = 4.8f;
         _camera.Position = new Vector3(0f, 0f, -10f);
-        WorldSprites.Of(_engine).Camera = _camera;
     }
 
     private static Sprite Square() => new("dot", new PixelImage(100, 100));

@@ -18,13 +18,15 @@ public sealed class SpriteRenderer : SceneComponent, IWorldDrawable
 {
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private WorldRenderer? _renderer;
-    private SpritePiece? _flipped;   // the sprite read right to left, kept so a steady frame allocates nothing
+    private SpritePiece? _flipped;   // the sprite read mirrored, kept so a steady frame allocates nothing
 
     public Sprite? Sprite { get; set; }
 
     public Color Color { get; set; } = Color.White;
 
     public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
 
     public string SortingLayerName { get; set; } = "Default";
 
@@ -75,7 +77,7 @@ public sealed class SpriteRenderer : SceneComponent, IWorldDrawable
             Kind = DrawKind.Sprite,
             Rect = rect,
             Color = DrawnColor(light),
-            Payload = FlipX ? Flipped(Sprite) : Sprite,
+            Payload = FlipX || FlipY ? Flipped(Sprite) : Sprite,
             Rotation = -Transform.Rotation.AngleZ() * 180f / MathF.PI,
             Source = SceneObject.Name,
         });
@@ -93,10 +95,12 @@ public sealed class SpriteRenderer : SceneComponent, IWorldDrawable
         _renderer = null;
     }
 
+    /// <summary>The sprite with its source read backwards on the flipped axes (the sprite drawer mirrors a negative source).</summary>
     private SpritePiece Flipped(Sprite sprite)
     {
-        if (_flipped?.Sprite != sprite)
-            _flipped = new SpritePiece(sprite) { Source = new RectangleF(0, 0, -sprite.Texture.Width, sprite.Texture.Height) };
+        if (_flipped?.Sprite != sprite) _flipped = new SpritePiece(sprite);
+        float width = sprite.Texture.Width, height = sprite.Texture.Height;
+        _flipped.Source = new RectangleF(0, 0, FlipX ? -width : width, FlipY ? -height : height);
         return _flipped;
     }
 

@@ -1,0 +1,58 @@
+using System.Collections;
+using Duskwold.Engine.Templates;
+using Duskwold.Framework.Kernel;
+
+namespace Duskwold.Framework.Assets;
+
+/// <summary>Downloads one named bundle through the bundle cache, then hands out its assets by name or by type.</summary>
+public sealed class BundleRepository
+{
+    private readonly RepositoryConfig config;
+    private readonly IAssetBundleLoader loader;
+    private IAssetBundle? assetBundle;
+    private bool error = true;
+
+    public BundleRepository(RepositoryConfig config, IAssetBundleLoader loader)
+    {
+        this.config = config;
+        this.loader = loader;
+    }
+
+    public string Name => config.bundleName ?? string.Empty;
+
+    public uint Version => config.version;
+
+    public bool Initialized => !error;
+
+    /// <summary>The cache answers at once, so there is no partial download to report.</summary>
+    public float Progress => 0f;
+
+    public Promise InitializeRepositoryTask() =>
+        new MicroTaskFactory().CreateFrameRoutineMicroTask(config.monoB ?? throw new InvalidOperationException("the repository has no host component"),
+            _ => DownloadBundle(), config.taskOnError);
+
+    public IReadOnlyList<string> GetAssetNames() => assetBundle?.GetAllAssetNames() ?? [];
+
+    public Template? GetResourceByName(string name) => assetBundle is { } bundle && bundle.Contains(name) ? bundle.LoadAsset<Template>(name) : null;
+
+    public T? GetResourceByType<T>(string name) where T : class => assetBundle is { } bundle && bundle.Contains(name) ? bundle.LoadAsset<T>(name) : null;
+
+    public List<T>? GetResourcesByType<T>() where T : class => assetBundle?.LoadAllAssets<T>().ToList();
+
+    public void FreeResources() => assetBundle?.Unload(false);
+
+    private IEnumerator DownloadBundle()
+    {
+        while (!loader.IsCacheReady)
+        {
+            yield return null;
+        }
+
+        assetBundle = loader.Load(config.url, config.hash, config.crc, out var failure);
+        error = assetBundle == null;
+        if (error)
+        {
+            config.taskOnError?.Invoke(new InvalidOperationException("WWW download had an error:" + failure + " (url:" + config.url + ")"));
+        }
+    }
+}

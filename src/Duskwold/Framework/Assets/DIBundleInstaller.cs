@@ -1,0 +1,30 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Engine.Templates;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Bus;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Framework.Assets;
+
+/// <summary>Binds the asset port to one <see cref="AssetManager"/>, made when the container starts.</summary>
+public sealed class DIBundleInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container)
+    {
+        if (!container.HasBinding<IAssetBundleLoader>())
+        {
+            container.Bind<IAssetBundleLoader>().To<UnavailableAssetBundleLoader>().AsSingle();
+        }
+
+        container.BindInterfacesAndSelfTo<AssetManager>().FromMethod(c => new AssetManager(
+            c.Resolve<IMessageBus>(),
+            c.TryResolve<IGameStaticModel>(out var model) ? model : null,
+            c.TryResolve<CustomAtlasSettings>(out var settings) ? settings : new CustomAtlasSettings(),
+            UiSystem.Of(c.Resolve<EngineLoop>()).Resources.Sprites,
+            c.Resolve<TemplateRegistry>(),
+            c.Resolve<PreferenceStore>(),
+            c.Resolve<IAssetBundleLoader>())).AsSingle().NonLazy();
+    }
+}

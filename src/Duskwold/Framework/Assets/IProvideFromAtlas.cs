@@ -1,0 +1,8 @@
+using Duskwold.Engine.Assets;
+
+namespace Duskwold.Framework.Assets;
+
+public interface IProvideFromAtlas
+{
+    Sprite? ProvideSpriteFromAtlasByName(string name);
+}

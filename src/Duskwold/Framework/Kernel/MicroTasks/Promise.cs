@@ -1,0 +1,9 @@
+namespace Duskwold.Framework.Kernel;
+
+/// <summary>A one-shot unit of work: run it, or add what happens next.</summary>
+public interface Promise
+{
+    void Run();
+
+    Promise Then(Action action);
+}

@@ -1,0 +1,98 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Assets;
+using Duskwold.Engine.Platform;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Assets;
+using Duskwold.Framework.Bus;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Tests.Framework;
+
+public sealed class AssetProviderTests : IDisposable
+{
+    private readonly EngineLoop _engine = new();
+    private readonly PreferenceStore _preferences = new(new DataFolder(Directory.CreateTempSubdirectory("dw-assets").FullName), new Log());
+    private readonly MessageBus _bus = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    private sealed class Bundle(params string[] names) : IAssetBundle
+    {
+        public int Unloads;
+
+        public IReadOnlyList<string> GetAllAssetNames() => names;
+
+        public bool Contains(string name) => names.Contains(name);
+
+        public T? LoadAsset<T>(string name) where T : class => Contains(name) ? new Sprite(name, new PixelImage(1, 1)) as T : null;
+
+        public IEnumerable<T> LoadAllAssets<T>() where T : class => names.Select(LoadAsset<T>).OfType<T>();
+
+        public void Unload(bool unloadAllLoadedObjects) => Unloads++;
+    }
+
+    private sealed class Loader(Bundle bundle) : IAssetBundleLoader
+    {
+        public int Loads;
+
+        public bool IsCacheReady => true;
+
+        public IAssetBundle? Load(string url, UInt128 hash, uint crc, out string? error)
+        {
+            Loads++;
+            error = null;
+            return bundle;
+        }
+    }
+
+    private SpriteCatalogue Sprites => UiSystem.Of(_engine).Resources.Sprites;
+
+    [Fact]
+    public void Without_bundles_the_chain_answers_from_the_atlases_then_the_resources()
+    {
+        var templates = _engine.Templates;
+        templates.Register("Views/Card", () => new SceneObject("Card"));
+        var manager = new AssetManager(_bus, null, new CustomAtlasSettings(), Sprites, templates, _preferences, new UnavailableAssetBundleLoader());
+        Assert.NotNull(manager.ProvideResourceByName<Template>("Views/Card"));
+        Assert.Null(manager.ProvideResourceByName<Template>("Views/Nothing"));
+        Assert.False(manager.UnloadResource("Views/Card"));
+        using var log = new LogCapture();
+        Assert.Null(manager.ProvideSpriteFromAtlasByName("x"));
+        Assert.Equal(["#AssetManager# Atlas is not created!"], log.Errors);
+        Assert.Equal("ui_panel", manager.ProvideResourceByName<Sprite>("ui_panel")!.Name);
+        Assert.Null(manager.ProvideResourceByName<Template>("ui_panel"));
+        var onlyOtherAtlas = new AssetManager(_bus, null, new CustomAtlasSettings { Atlases = { BuildAtlases = ["elsewhere"] } }, Sprites, _engine.Templates, _preferences, new UnavailableAssetBundleLoader());
+        Assert.Equal("ui_panel", onlyOtherAtlas.ProvideResourceByName<Sprite>("ui_panel")!.Name);
+    }
+
+    [Fact]
+    public void A_bundle_opened_twice_needs_two_unloads_and_clone_names_count_down_the_original()
+    {
+        var bundle = new Bundle("icon");
+        var loader = new Loader(bundle);
+        _preferences.SetString("icon", "icon");
+        var provider = new FromBundleProvider(_bus, _ => new BundleModel { name = "icon", url = "http://127.0.0.1/b", hash = "0", crc = "0" }, _preferences, loader);
+        Assert.NotNull(provider.ProvideResourceByName<Sprite>("Icon"));
+        Assert.NotNull(provider.ProvideResourceByName<Sprite>("icon"));
+        Assert.Equal(1, loader.Loads);
+        Assert.True(provider.UnloadResource("Icon(Clone)"));
+        Assert.Equal(0, bundle.Unloads);
+        Assert.True(provider.UnloadResource("icon"));
+        Assert.Equal(1, bundle.Unloads);
+        Assert.Equal(["icon", "icon"], provider.ToCleanOnExitScene);
+    }
+
+    [Fact]
+    public void A_name_without_a_bundle_entry_never_opens_a_bundle()
+    {
+        var loader = new Loader(new Bundle("x"));
+        var provider = new FromBundleProvider(_bus, _ => new BundleModel(), _preferences, loader)
+        {
+            NextProvider = new FromResourcesFolderProvider(Sprites, _engine.Templates),
+        };
+        provider.ProvideResourceByName<Template>("anything");
+        Assert.Equal(0, loader.Loads);
+    }
+}
