@@ -1,12 +1,9 @@
-using Duskwold.Engine.Injection;
 using Duskwold.GameServer.Players;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Entities.Buildings;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Entities;
-using velmora.buildings;
-using velmora.resources;
 
 namespace Duskwold.Tests.Save;
 
@@ -19,22 +16,9 @@ public class BuildingsEventsDispatcherTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _server.DisposeAsync();
 
-    private sealed class Bindings : Installer
-    {
-        public override void InstallBindings()
-        {
-            Container.BindInstance(new BuildingsController { resources = new PinnedPremiumWarehouse("gems") }).AsSingle();
-            Container.Bind<IWarehouse<Building>>().To<DataWarehouse<Building>>().AsSingle();
-            Container.BindFactory<Building, Building.Factory>();
-            Container.Bind<BuildingSystem>().AsSingle();
-            Container.Install(new DIBuildingServiceInstaller());
-            Container.Install(new DIBuildingsEventsDispatcher());
-        }
-    }
-
     private (EntityClient device, BuildingsEventsDispatcher dispatcher, List<string> events) Start()
     {
-        var device = new EntityClient(_server, new Bindings());
+        var device = new EntityClient(_server, new BuildingServiceBindings(new DIBuildingsEventsDispatcher()));
         var events = new List<string>();
         device.Harness.Bus.SubscribeToGlobalBus<BuildingCreatedEvent>(e => events.Add("created " + ((BuildingCreatedEvent)e).building.Id));
         device.Harness.Bus.SubscribeToGlobalBus<BuildingFinishedEvent>(e => events.Add("finished " + ((BuildingFinishedEvent)e).building.Id));

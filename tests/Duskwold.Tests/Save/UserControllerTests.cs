@@ -1,12 +1,9 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using SyncErrorEvent = Duskwold.Framework.Kernel.SyncErrorEvent;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Entities.Buildings;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Entities;
-using velmora.buildings;
-using velmora.resources;
 using Duskwold.GameServer.Players;
 
 namespace Duskwold.Tests.Save;
@@ -20,22 +17,9 @@ public class UserControllerTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _server.DisposeAsync();
 
-    private sealed class Bindings : Installer
-    {
-        public override void InstallBindings()
-        {
-            Container.BindInstance(new BuildingsController { resources = new PinnedPremiumWarehouse("gems") }).AsSingle();
-            Container.Bind<IWarehouse<Building>>().To<DataWarehouse<Building>>().AsSingle();
-            Container.BindFactory<Building, Building.Factory>();
-            Container.Bind<BuildingSystem>().AsSingle();
-            Container.Install(new DIBuildingServiceInstaller());
-            Container.Install(new DIUserControllerInstaller(new SceneObject("user")));
-        }
-    }
-
     private (EntityClient device, UserController controller) Start()
     {
-        var device = new EntityClient(_server, new Bindings());
+        var device = new EntityClient(_server, new BuildingServiceBindings(new DIUserControllerInstaller(new SceneObject("user"))));
         device.Resolve<BuildingSystem>().Init();
         var controller = device.Resolve<UserController>();
         controller.Initialize();
