@@ -10,7 +10,7 @@ namespace Duskwold.Playthrough;
 public class GameHarnessTests
 {
     /// <summary>A menu with a counter button, a fading banner and a message shown on the back key.</summary>
-    private sealed class MenuScene() : SceneDefinition("Menu")
+    internal sealed class MenuScene() : SceneDefinition("Menu")
     {
         public int Clicks { get; private set; }
 

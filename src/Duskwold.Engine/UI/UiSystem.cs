@@ -205,13 +205,15 @@ public sealed class UiSystem : IDrawSource
         _context.Source = node.Name;
         var (screenRect, _) = _context.ToScreen(rect.Rect);
         bool visible = state.Alpha > 0f && (state.Clip is not { } clip || clip.IntersectsWith(screenRect));
+        var mask = node.GetComponent<Mask>() is { IsActiveAndEnabled: true } m ? m : null;
+        bool drawOwn = visible && mask is not { ShowMaskGraphic: false };
         string? text = null, sprite = null;
         bool raycastTarget = false;
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled) continue;
-            if (visible) graphic.Draw(_context);
+            if (drawOwn) graphic.Draw(_context);
             if (graphic is Text label) text ??= label.Parsed.PlainText;
             if (graphic is Image image) sprite ??= image.Sprite?.Name;
             if (graphic.RaycastTarget && state.BlocksRaycasts)
@@ -222,7 +224,7 @@ public sealed class UiSystem : IDrawSource
         }
         if (visible)
             _visible.Add(new VisibleElement(node, node.Name, screenRect, text, sprite, state.Layer, state.Order, raycastTarget, state.Interactable));
-        if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+        if (mask != null || node.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
             state.Clip = state.Clip is { } outer ? RectangleF.Intersect(outer, screenRect) : screenRect;
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) Walk(children[i], state, ToMatrix3x2(children[i].Transform.LocalMatrix));

@@ -40,7 +40,8 @@ public sealed class WorldSystems
         engine.ProjectContainer.BindInstance(this);
     }
 
-    public WorldCamera MainCamera { get; } = new();
+    /// <summary>The world camera; it leaves out the preview layer, which preview images show.</summary>
+    public WorldCamera MainCamera { get; } = new() { CullingMask = ~(1 << Layers.Preview) };
 
     /// <summary>Maps screen pixels one to one (y up), for what is drawn by the UI camera.</summary>
     public WorldCamera UiCamera { get; }

@@ -68,6 +68,22 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void A_mask_clips_its_children_and_may_hide_its_own_graphic()
+    {
+        using var ui = new UiFixture();
+        var window = ui.Box("window", size: new Vector2(200f, 200f));
+        var mask = window.SceneObject.AddComponent<Mask>();
+        ui.Box("inside", window.SceneObject, size: new Vector2(100f, 100f));
+        ui.Box("outside", window.SceneObject, position: new Vector2(500f, 0f), size: new Vector2(100f, 100f));
+        mask.ShowMaskGraphic = false;
+        ui.Frames();
+        var drawn = ((Backends.HeadlessRenderBackend)ui.Engine.Backends.Render).LastFrame.Select(c => c.Source).ToList();
+        Assert.Equal(new[] { "inside" }, drawn);
+        Assert.Equal("window", ui.Ui.RaycastAll(Centre + new Vector2(40f, 0f)).Single().Name);
+        Assert.Null(ui.Ui.Raycast(Centre + new Vector2(250f, 0f)));
+    }
+
+    [Fact]
     public void A_tap_gives_down_up_and_click_to_the_handler_above_the_hit_graphic()
     {
         using var ui = new UiFixture();

@@ -170,4 +170,34 @@ public sealed class WorldSystemsTests : IDisposable
         _engine.RunFrame();
         Assert.Equal(225, Assert.Single(_render.LastFrame, c => c.Source == "badge").Rect.X, 2);
     }
+
+    [Fact]
+    public void A_camera_image_shows_the_preview_layer_that_the_main_camera_leaves_out()
+    {
+        var image = new PixelImage(100, 100);
+        image.Fill(Color.White);
+        var figure = Spawn("figure", 1000, 0);
+        figure.Layer = Layers.Preview;
+        figure.AddComponent(new SpriteRenderer { Sprite = new Sprite("unit", image), Color = new Color(0, 1, 0) });
+        _world.MainCamera.Position = new Vector3(1000, 0, -10);
+
+        var canvas = SceneObject.CreateRect("Popup");
+        _engine.Scenes.PersistentScene.AddRoot(canvas);
+        canvas.AddComponent<Canvas>();
+        var portrait = SceneObject.CreateRect("Portrait", canvas);
+        portrait.RectTransform.SizeDelta = new Vector2(200, 400);
+        var view = portrait.AddComponent(new WorldCameraImage());
+        view.Camera.Position = new Vector3(1000, 0, -10);
+        view.Camera.OrthographicSize = 2;
+
+        _engine.RunFrame();
+        var drawn = Assert.Single(_render.LastFrame, c => c.Kind == DrawKind.Sprite);
+        Assert.Equal(new Color(0, 1, 0), drawn.Color);
+        // The 400-pixel portrait shows 4 units: the one-unit figure is 100 pixels in its middle.
+        Assert.Equal(100, drawn.Rect.Width, 2);
+        Assert.Equal(100, drawn.Rect.Height, 2);
+        var rect = UiSystem.Of(_engine).VisibleElements.Single(e => e.Name == "Portrait").ScreenRect;
+        Assert.Equal(rect.X + 50, drawn.Rect.X, 2);
+        Assert.Equal(rect.Y + 150, drawn.Rect.Y, 2);
+    }
 }

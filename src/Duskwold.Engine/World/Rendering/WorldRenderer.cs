@@ -1,5 +1,6 @@
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.UI;
+using Duskwold.Engine.World.Camera;
 
 namespace Duskwold.Engine.World.Rendering;
 
@@ -29,8 +30,18 @@ public sealed class WorldRenderer(WorldSystems world, UiSystem ui) : IDrawSource
 
     public void CollectDraws(DrawList drawList)
     {
-        var camera = world.MainCamera;
-        if (!camera.Enabled) return;
+        if (!world.MainCamera.Enabled) return;
+        _commands.Clear();
+        Collect(world.MainCamera, _commands);
+        foreach (var command in _commands) drawList.Add(command);
+    }
+
+    /// <summary>
+    /// What a camera sees of the world, in its pixels and in drawing order (sort layer and order set), appended to the
+    /// list: the main camera for the frame, or a preview camera shown in a UI rect.
+    /// </summary>
+    public void Collect(WorldCamera camera, List<DrawCommand> commands)
+    {
         _sorted.Clear();
         for (var i = 0; i < _drawables.Count; i++)
             if (Layers.Contains(camera.CullingMask, _drawables[i].ObjectLayer)) _sorted.Add((_drawables[i], i));
@@ -38,16 +49,11 @@ public sealed class WorldRenderer(WorldSystems world, UiSystem ui) : IDrawSource
         // The draw list sorts stably by layer and order, so adding in this order keeps the height order within them.
         foreach (var (drawable, _) in _sorted)
         {
-            _commands.Clear();
-            drawable.CollectDraws(camera, world.Light, _commands);
+            var first = commands.Count;
+            drawable.CollectDraws(camera, world.Light, commands);
             var layer = ui.SortingLayerIndex(drawable.SortingLayerName);
-            foreach (var command in _commands)
-            {
-                var sorted = command;
-                sorted.SortLayer = layer;
-                sorted.SortOrder = drawable.SortingOrder;
-                drawList.Add(sorted);
-            }
+            for (var i = first; i < commands.Count; i++)
+                commands[i] = commands[i] with { SortLayer = layer, SortOrder = drawable.SortingOrder };
         }
     }
 
