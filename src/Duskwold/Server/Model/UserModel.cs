@@ -7,7 +7,7 @@ namespace Duskwold.Server.Model;
 /// The server's record of the player, filled in place from every reply that carries "player".
 /// Resource amounts and the nick are observable so that screens follow server changes.
 /// </summary>
-public class UserModel
+public class UserModel : Velmora.Frameworks.MVC.IModel
 {
     public int funnel = -1;
     public string id_user = "";

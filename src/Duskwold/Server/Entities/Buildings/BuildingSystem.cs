@@ -60,7 +60,7 @@ public class BuildingSystem
     public void UpdateResources()
     {
         foreach (var resource in staticModel.Resources)
-            controller.resources.Set(resource, GetAmount(resource));
+            controller.resources.Set(resource, user.GetResourceAmount(resource));
     }
 
     public int Create(string id, string templateId, bool spendResources)
@@ -237,7 +237,7 @@ public class BuildingSystem
         for (var i = 0; i < Math.Min(record.resources.Count, record.amounts.Count); i++)
         {
             if (record.resources[i] is { } resource && record.amounts[i] != 0)
-                SetAmount(resource, GetAmount(resource) - record.amounts[i]);
+                user.SetResourceAmount(resource, user.GetResourceAmount(resource) - record.amounts[i]);
         }
     }
 
@@ -250,9 +250,9 @@ public class BuildingSystem
             if (record.resources[i] is not { } resource || record.amounts[i] == 0)
                 continue;
             var capacity = GetMaxCapacity(resource);
-            var current = GetAmount(resource);
+            var current = user.GetResourceAmount(resource);
             var filled = current + record.amounts[i];
-            SetAmount(resource, capacity <= 0 ? filled : Math.Max(current, Math.Min(filled, capacity)));
+            user.SetResourceAmount(resource, capacity <= 0 ? filled : Math.Max(current, Math.Min(filled, capacity)));
         }
     }
 
@@ -277,13 +277,4 @@ public class BuildingSystem
     private string TemplateOf(string id) => controller.GetData(id)?.templateId ?? "";
 
     private int LevelOf(string id) => controller.GetData(id)?.level ?? 0;
-
-    private int GetAmount(string resource) => user.resources.TryGetValue(resource, out var amount) ? amount.Value : 0;
-
-    /// <summary>Amounts of resources the user model does not hold are left alone.</summary>
-    private void SetAmount(string resource, int value)
-    {
-        if (user.resources.TryGetValue(resource, out var amount))
-            amount.Value = value;
-    }
 }

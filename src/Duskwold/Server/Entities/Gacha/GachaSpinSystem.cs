@@ -56,7 +56,6 @@ public class GachaSpinSystem
         var now = serverTime.GetServerTime();
         if (now < spin.start_date || now >= spin.end_date)
             return ErrorCodes.SpinInvalidDate;
-        var held = user.resources.TryGetValue(spin.resource, out var amount) ? amount.Value : 0;
-        return held < spin.amount ? ErrorCodes.SpinNotEnoughResources : ErrorCodes.None;
+        return user.GetResourceAmount(spin.resource) < spin.amount ? ErrorCodes.SpinNotEnoughResources : ErrorCodes.None;
     }
 }

@@ -1,0 +1,18 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Calls.Items;
+
+namespace Duskwold.Server.Entities.Items;
+
+/// <summary>Registers the item and inventory calls, without which the item service could change the client but never
+/// tell the server.</summary>
+public class DIItemServiceInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.BindCallCreator<CallSwap>();
+        Container.BindCallCreator<CallMove>();
+        Container.BindCallCreator<CallRemove>();
+        Container.BindCallCreator<CallImproveItem>();
+        Container.BindCallCreator<CallCraftItem>();
+    }
+}

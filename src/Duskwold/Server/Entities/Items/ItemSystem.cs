@@ -1,0 +1,303 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Framework.Bus;
+using Duskwold.Framework.Kernel;
+using Duskwold.Rules.Protocol;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Calls.Items;
+using Duskwold.Server.Clock;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Entities.Items;
+
+/// <summary>
+/// The player's item operations. Each changes the client's state at once and sends the same operation; when the
+/// server refuses it, or its reply disagrees with what the client did, a <see cref="SyncErrorEvent"/> restarts the
+/// game, which reloads the server's state. A refused operation changes nothing and sends nothing.
+/// </summary>
+public class ItemSystem
+{
+    private const int IdDigits = 1_000_000_000;
+
+    [Inject] protected IGameStaticModel staticModel = null!;
+    [Inject] protected IGameDynamicModel dynamicModel = null!;
+    [Inject] protected IWarehouse<Item> itemWarehouse = null!;
+    [Inject] protected IWarehouse<Inventory> inventoryWarehouse = null!;
+    [Inject] protected IMessageBusGlobalSubscriber messageBus = null!;
+    [Inject] protected ServerTimeController serverTime = null!;
+    [Inject] protected CallFactory callFactory = null!;
+    [Inject] protected Item.Factory itemFactory = null!;
+    [Inject] protected UserModel user = null!;
+    [Inject(Optional = true)] protected Random random = Random.Shared;
+
+    public int MoveOrSwap(string sourceInventoryId, int sourceSlot, string targetInventoryId, int targetSlot) =>
+        sourceInventoryId == targetInventoryId
+            ? Swap(sourceInventoryId, sourceSlot, targetSlot)
+            : Move(sourceInventoryId, sourceSlot, targetInventoryId, targetSlot);
+
+    /// <summary>Exchanges two slots of one inventory; slot categories are not consulted.</summary>
+    public int Swap(string inventoryId, int source, int target)
+    {
+        var inventory = inventoryWarehouse.Find(inventoryId);
+        if (inventory == null)
+            return ErrorCodes.InventoryInvalidInstanceId;
+        var moving = inventory.GetItemBySlotPosition(source);
+        if (moving == null)
+            return ErrorCodes.InventoryInvalidSlot;
+        if (moving.Quantity < 1)
+            return ErrorCodes.ItemsNoQuantity;
+        var other = inventory.GetItemBySlotPosition(target);
+        inventory.SetOrRemoveSlot(source, other?.Id);
+        inventory.SetOrRemoveSlot(target, moving.Id);
+        var call = callFactory.Create<CallSwap>();
+        if (call != null)
+        {
+            call.SetTime(serverTime.GetServerTimestamp());
+            call.SetDynamicInventoryId(inventoryId);
+            call.SetSourceSlotId(source);
+            call.SetTargetSlotId(target);
+            SendChecked(call, () => ValidateSwap(inventoryId, source, target, moving.Id, other?.Id));
+        }
+        return ErrorCodes.ItemsNone;
+    }
+
+    /// <summary>
+    /// Exchanges a slot of one inventory with a slot of another. Each item must fit the category of the slot it goes
+    /// to, and it is placed as it is: stacks are never merged by a move, so no quantity is counted twice.
+    /// </summary>
+    public int Move(string sourceId, int source, string targetId, int target)
+    {
+        var from = inventoryWarehouse.Find(sourceId);
+        var to = inventoryWarehouse.Find(targetId);
+        if (from == null || to == null)
+            return ErrorCodes.InventoryInvalidInstanceId;
+        var moving = from.GetItemBySlotPosition(source);
+        if (moving == null)
+            return ErrorCodes.InventoryInvalidSlot;
+        if (moving.Quantity < 1)
+            return ErrorCodes.ItemsNoQuantity;
+        var other = to.GetItemBySlotPosition(target);
+        if (!to.AcceptsCategory(target, moving) || (other != null && !from.AcceptsCategory(source, other)))
+            return ErrorCodes.InventoryInvalidSlot;
+        from.SetOrRemoveSlot(source, other?.Id);
+        to.SetOrRemoveSlot(target, moving.Id);
+        moving.Data.inventory = targetId;
+        if (other != null)
+            other.Data.inventory = sourceId;
+        var call = callFactory.Create<CallMove>();
+        if (call != null)
+        {
+            call.SetTime(serverTime.GetServerTimestamp());
+            call.SetDynamicInventoryId(sourceId);
+            call.SetSourceSlotId(source);
+            call.SetTargetInventoryId(targetId);
+            call.SetTargetSlotId(target);
+            SendChecked(call, () => ValidateMove(sourceId, source, targetId, target, moving.Id, other?.Id));
+        }
+        return ErrorCodes.ItemsNone;
+    }
+
+    public int Remove(string inventoryId, int slot, int quantity)
+    {
+        var inventory = inventoryWarehouse.Find(inventoryId);
+        if (inventory == null)
+            return ErrorCodes.InventoryInvalidInstanceId;
+        var item = inventory.GetItemBySlotPosition(slot);
+        if (item == null)
+            return ErrorCodes.InventoryInvalidSlot;
+        if (item.Quantity < quantity)
+            return ErrorCodes.ItemsNoQuantity;
+        var left = item.Quantity - quantity;
+        if (left == 0)
+            inventory.RemoveSlot(slot);
+        else
+            item.Quantity = left;
+        var call = callFactory.Create<CallRemove>();
+        if (call != null)
+        {
+            call.SetTime(serverTime.GetServerTimestamp());
+            call.SetDynamicInventoryId(inventoryId);
+            call.SetDynamicItemId(item.Id);
+            call.SetQuantity(quantity);
+            SendChecked(call, () => ValidateRemove(inventoryId, slot, item.Id, left));
+        }
+        return ErrorCodes.ItemsNone;
+    }
+
+    public int ImproveItem(string itemId, Inventory materials, Action<bool>? callback)
+    {
+        var item = itemWarehouse.Find(itemId);
+        if (item == null)
+            return ErrorCodes.ItemsInvalidInstanceId;
+        var refusal = CheckMaterials(item.Template, materials);
+        if (refusal != ErrorCodes.ItemsNone)
+            return refusal;
+        SpendMaterials(item.Template, materials, false);
+        item.LevelUp();
+        var call = callFactory.Create<CallImproveItem>();
+        if (call != null)
+        {
+            call.SetTime(serverTime.GetServerTimestamp());
+            call.SetId(itemId);
+            call.Call(_ => callback?.Invoke(true), failed =>
+            {
+                callback?.Invoke(false);
+                SendSyncErrorEvent(failed.errorCode);
+            });
+        }
+        return ErrorCodes.ItemsNone;
+    }
+
+    public int CraftItem(Item item, Inventory materials, Action<bool>? callback, int quantity) =>
+        doCraftItem(item.Id, item.TemplateId, materials, callback, quantity);
+
+    public int CraftItem(string templateId, Inventory materials, Action<bool>? callback, int quantity) =>
+        doCraftItem(materials.GetitemByTemplate(templateId)?.Id, templateId, materials, callback, quantity);
+
+    /// <summary>Every check runs before anything is made or spent, so a refused craft leaves no item behind.
+    /// The client crafts one unit; the quantity travels to the server.</summary>
+    protected virtual int doCraftItem(string? itemId, string templateId, Inventory materials, Action<bool>? callback, int quantity)
+    {
+        var existing = itemId == null ? null : itemWarehouse.Find(itemId);
+        var template = existing?.Template ?? staticModel.GetItem(templateId);
+        if (template == null)
+            return ErrorCodes.ItemsInvalidInstanceId;
+        if (user.GetResourceAmount(template.crafting_currency) < template.crafting_cost)
+            return ErrorCodes.ItemsCraftingNotEnoughResources;
+        var refusal = CheckMaterials(template, materials);
+        if (refusal != ErrorCodes.ItemsNone)
+            return refusal;
+
+        var item = existing ?? FinItemValidInstance(null, templateId);
+        user.SetResourceAmount(template.crafting_currency, user.GetResourceAmount(template.crafting_currency) - template.crafting_cost);
+        SpendMaterials(template, materials, true);
+        if (materials.CanStoreItem(item))
+            materials.AddItem(item);
+        materials.GetSlotPostion(item);
+        var call = callFactory.Create<CallCraftItem>();
+        if (call != null)
+        {
+            call.SetTime(serverTime.GetServerTimestamp());
+            call.SetItem(templateId);
+            call.SetDynamicId(item.Id);
+            call.SetCraftInventory(materials.Id);
+            call.SetQuantity(quantity);
+            call.Call(_ => callback?.Invoke(true), failed =>
+            {
+                SendSyncErrorEvent(failed.errorCode);
+                callback?.Invoke(false);
+            });
+        }
+        return ErrorCodes.ItemsNone;
+    }
+
+    /// <summary>A new item of the template with a fresh id, stored in the dynamic model and the item warehouse.</summary>
+    public Item CreateNewItem(string templateId)
+    {
+        string id;
+        do
+        {
+            id = "ID" + serverTime.GetServerTimestamp() + "-" + random.Next(IdDigits);
+        } while (dynamicModel.GetItem(id) != null);
+        var data = new ItemDynamicModel { id = id, templateId = templateId, quantity = 1, stats_modified = [], stats_modified_values = [] };
+        var item = itemFactory.Create(staticModel.GetItem(templateId)!, data);
+        dynamicModel.SetItem(id, data);
+        itemWarehouse.Register(id, item);
+        return item;
+    }
+
+    public Item FinItemValidInstance(string? itemId, string templateId) =>
+        (itemId == null ? null : itemWarehouse.Find(itemId)) ?? CreateNewItem(templateId);
+
+    public bool ValidateSwap(string inventoryId, int source, int target, string movingId, string? otherId) =>
+        ValidateMove(inventoryId, source, inventoryId, target, movingId, otherId);
+
+    public bool ValidateMove(string sourceId, int source, string targetId, int target, string movingId, string? otherId)
+    {
+        var from = dynamicModel.GetInventory(sourceId);
+        var to = dynamicModel.GetInventory(targetId);
+        if (from == null || to == null)
+            return false;
+        var left = from.GetSlotByPosition(source);
+        var sourceOk = otherId == null ? left == InventoryDynamicModel.NullSlot : left.itemId == otherId;
+        return sourceOk && to.GetSlotByPosition(target).itemId == movingId;
+    }
+
+    public bool ValidateRemove(string inventoryId, int slot, string itemId, int left)
+    {
+        var inventory = dynamicModel.GetInventory(inventoryId);
+        if (inventory == null)
+            return false;
+        var held = inventory.GetSlotByPosition(slot);
+        if (left == 0)
+            return held == InventoryDynamicModel.NullSlot;
+        return held.itemId == itemId && dynamicModel.GetItem(itemId)?.quantity == left;
+    }
+
+    public bool ValidateImproveItem(string itemId, int newLevel, IReadOnlyDictionary<string, int> expectedQuantities, Inventory materials) =>
+        dynamicModel.GetItem(itemId)?.level == newLevel - 1
+        && expectedQuantities.All(pair => materials.GetItemById(pair.Key)?.Quantity == pair.Value);
+
+    public bool ValidateCraftItem(string templateId, IReadOnlyDictionary<string, int> expectedQuantities, Inventory materials, int expectedAmount, int slotPosition)
+    {
+        if (materials.GetitemByTemplate(templateId) is not { } crafted)
+        {
+            FrameworkLog.Error("#ItemSystem#  null item " + templateId);
+            return false;
+        }
+        if (user.GetResourceAmount(crafted.GetCraftingCurrency()) != expectedAmount)
+        {
+            FrameworkLog.Error("#ItemSystem#  resource amount not match -->" + crafted.GetCraftingCurrency());
+            return false;
+        }
+        foreach (var (materialId, quantity) in expectedQuantities)
+        {
+            var material = materials.GetItemById(materialId);
+            if (material?.Quantity != quantity)
+            {
+                FrameworkLog.Error("#ItemSystem#  item quantity not match -> " + (material?.TemplateId ?? materialId));
+                return false;
+            }
+        }
+        return true;
+    }
+
+    public void SendSyncErrorEvent(int errorCode) => messageBus.Notify(new SyncErrorEvent(errorCode));
+
+    private void SendChecked(CallBase call, Func<bool> agrees) =>
+        call.Call(done =>
+        {
+            if (!agrees())
+                SendSyncErrorEvent(done.errorCode);
+        }, failed => SendSyncErrorEvent(failed.errorCode));
+
+    /// <summary>An item whose first material is a "none" entry cannot be made from materials.</summary>
+    private static int CheckMaterials(ItemStaticModel template, Inventory materials)
+    {
+        if (template.crafting_materials.Length > 0 && template.crafting_materials[0].ToLowerInvariant().Contains("none"))
+            return ErrorCodes.ItemsInvalidOperation;
+        for (var i = 0; i < template.crafting_materials.Length; i++)
+        {
+            var material = materials.GetitemByTemplate(template.crafting_materials[i]);
+            if (material == null)
+                return ErrorCodes.ItemsSourceItemNotFound;
+            if (material.Quantity < Amount(template, i))
+                return ErrorCodes.ItemsCraftingInsufficientItems;
+        }
+        return ErrorCodes.ItemsNone;
+    }
+
+    private static void SpendMaterials(ItemStaticModel template, Inventory materials, bool removeEmptied)
+    {
+        for (var i = 0; i < template.crafting_materials.Length; i++)
+        {
+            var material = materials.GetitemByTemplate(template.crafting_materials[i])!;
+            material.Quantity -= Amount(template, i);
+            if (removeEmptied && material.Quantity == 0)
+                materials.Remove(material);
+        }
+    }
+
+    private static int Amount(ItemStaticModel template, int index) =>
+        index < template.crafting_amount.Length ? template.crafting_amount[index] : 0;
+}

@@ -1,0 +1,96 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Bus;
+using Duskwold.Server.Entities.Buildings;
+
+namespace Duskwold.Server.Model;
+
+/// <summary>
+/// Watches the framework buildings once per check cycle: announces buildings that appeared and build jobs that
+/// ended, and finishes on the server any job whose time has run out. Inert until enabled.
+/// </summary>
+public sealed class BuildingsEventsDispatcher : IInitializable, ITickable
+{
+    private sealed class StateNode
+    {
+        public bool isBuilding;
+    }
+
+    [Inject] private IWarehouse<Building> _buildings = null!;
+    [Inject] private IMessageBusGlobalSubscriber _messageBus = null!;
+    [Inject] private BuildingSystem _buildingSystem = null!;
+    [Inject] private Duskwold.Engine.Time _time = null!;
+
+    private readonly Dictionary<string, StateNode> _history = new();
+    private bool _isInitialized;
+    private float _timeElapsed;
+    private bool _isEnabled;
+
+    public float checkCycle = 1f;
+
+    public void Initialize()
+    {
+        if (_isInitialized)
+            return;
+        _isInitialized = true;
+        _timeElapsed = 0;
+        _history.Clear();
+        RecordStates();
+    }
+
+    public void Enable()
+    {
+        _timeElapsed = 0;
+        _isEnabled = true;
+    }
+
+    public void Disable() => _isEnabled = false;
+
+    /// <summary>The frame that reaches the cycle only adds its time; the check runs on the next frame.</summary>
+    public void Tick()
+    {
+        if (!_isEnabled || !_isInitialized)
+            return;
+        if (_timeElapsed >= checkCycle)
+        {
+            _timeElapsed = 0;
+            Check();
+        }
+        else
+        {
+            _timeElapsed += _time.DeltaTime;
+        }
+    }
+
+    private void Check()
+    {
+        foreach (var building in _buildings.ToList())
+        {
+            if (!_history.TryGetValue(building.Id, out var node))
+            {
+                _messageBus.Notify(new BuildingCreatedEvent(building));
+                continue;
+            }
+            if (node.isBuilding && !building.IsBuilding)
+            {
+                _messageBus.Notify(new BuildingFinishedEvent(building));
+            }
+            else if (building.IsBuilding && _buildingSystem.CalculateBuildRemainingTime(building.Id, building.Level) <= 0)
+            {
+                _buildingSystem.FinishBuild(building.Id, spendResources: true);
+                _messageBus.Notify(new BuildingFinishedEvent(building));
+            }
+        }
+        RecordStates();
+    }
+
+    /// <summary>Nodes of buildings that left the warehouse stay, so one registered again is not new.</summary>
+    private void RecordStates()
+    {
+        foreach (var building in _buildings)
+        {
+            if (!_history.TryGetValue(building.Id, out var node))
+                _history[building.Id] = node = new StateNode();
+            node.isBuilding = building.IsBuilding;
+        }
+    }
+}

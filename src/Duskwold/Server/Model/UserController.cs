@@ -1,0 +1,108 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Bus;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Calls.User;
+using Duskwold.Server.Entities.Buildings;
+using Duskwold.Framework.Kernel;
+using Velmora.Frameworks.MVC;
+
+namespace Duskwold.Server.Model;
+
+/// <summary>
+/// The player's server-held resource amounts: read, changed and watched, and premium currency converted into
+/// another resource. Absent resources read as 0 and are never created.
+/// </summary>
+public class UserController : MonoController<UserModel, UserView>
+{
+    [Inject] private IMessageBusGlobalSubscriber _messageBus = null!;
+    [Inject] private BuildingSystem _buildingSystem = null!;
+    [Inject] private CallFactory _callFactory = null!;
+
+    private readonly List<IDisposable> localSubscriptions = new();
+
+    private UserModel? Model => View?.Model;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (View != null)
+            Show(View.Model);
+    }
+
+    public override void Dispose()
+    {
+    }
+
+    public int GetResourceAmount(string resourceName) => Resource(resourceName)?.Value ?? 0;
+
+    /// <summary>Adds <paramref name="amount"/> (which may be negative) and returns the new amount; nothing clamps.</summary>
+    public int AddResourceAmount(string resourceName, int amount)
+    {
+        if (Resource(resourceName) is not { } resource)
+            return 0;
+        resource.Value += amount;
+        return resource.Value;
+    }
+
+    public int SpendResource(string resourceName, int amount) => AddResourceAmount(resourceName, -amount);
+
+    public IDisposable? SubscribeElo(Action<int> callback) => Model is { } model ? Keep(model.elo.Subscribe(callback)) : null;
+
+    public IDisposable? SubscribeLocal(string resourceName, Action<int> callback) =>
+        Resource(resourceName) is { } resource ? Keep(resource.Subscribe(callback)) : null;
+
+    public void UnSubscribeLocal(IDisposable subscription)
+    {
+        localSubscriptions.Remove(subscription);
+        subscription.Dispose();
+    }
+
+    public void UnSubscribeLocalAll()
+    {
+        foreach (var subscription in localSubscriptions)
+            subscription.Dispose();
+        localSubscriptions.Clear();
+    }
+
+    /// <summary>
+    /// Converts premium currency into <paramref name="amount"/> of a resource at the rules' price, on the client at
+    /// once; a refusal by the server means the two disagree, which restarts the game to reload the server's amounts.
+    /// Holding exactly the price is not enough.
+    /// </summary>
+    public bool ConvertResourcesFromPremium(string premiumResource, string resourceName, int amount)
+    {
+        var cost = _buildingSystem.GetPremiumForResource(resourceName, amount);
+        if (GetResourceAmount(premiumResource) <= cost)
+            return false;
+        var call = _callFactory.Create<CallUserConvertResource>()!;
+        call.SetAmount(amount);
+        call.SetResource(resourceName);
+        call.Call(null, _ => _messageBus.Notify(new SyncErrorEvent()));
+        SpendResource(premiumResource, cost);
+        AddResourceAmount(resourceName, amount);
+        return true;
+    }
+
+    public string GetIdUser() => Model?.id_user ?? "";
+
+    public string GetNick() => Model?.nick.Value ?? "";
+
+    public int GetElo() => Model?.elo.Value ?? 0;
+
+    public string GetShieldUntil() => Model?.shield_until ?? "";
+
+    public string GetLastAttackRecieved() => Model?.last_attack_recieved ?? "";
+
+    public Dictionary<string, SocialNetworkData> GetSocialNetworkData() => Model?.social_network_data ?? new();
+
+    public SocialNetworkData? GetSocialNetworkDataByName(string network) =>
+        Model?.social_network_data.GetValueOrDefault(network);
+
+    private ReactiveProperty<int>? Resource(string resourceName) => Model?.resources.GetValueOrDefault(resourceName);
+
+    private IDisposable Keep(IDisposable subscription)
+    {
+        localSubscriptions.Add(subscription);
+        return subscription;
+    }
+}

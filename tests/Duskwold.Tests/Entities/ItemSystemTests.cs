@@ -1,0 +1,223 @@
+using Duskwold.Engine.Injection;
+using SyncErrorEvent = Duskwold.Framework.Kernel.SyncErrorEvent;
+using Duskwold.Rules.Protocol;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Entities.Items;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Tests.Entities;
+
+/// <summary>Items moving, stacking and being crafted, on the client and then on the local server.</summary>
+public class ItemSystemTests : IAsyncLifetime
+{
+    private EntityServer _server = null!;
+
+    public async Task InitializeAsync() => _server = await EntityServer.StartAsync();
+
+    public async Task DisposeAsync() => await _server.DisposeAsync();
+
+    private sealed class ItemBindings : Installer
+    {
+        public override void InstallBindings()
+        {
+            Container.Bind<IWarehouse<Item>>().To<DataWarehouse<Item>>().AsSingle();
+            Container.Bind<IWarehouse<Inventory>>().To<DataWarehouse<Inventory>>().AsSingle();
+            Container.BindFactory<Item, Item.Factory>();
+            Container.Install(new DIInventoryServiceInstaller());
+            Container.Install(new DIItemServiceInstaller());
+            Container.Bind<ItemSystem>().AsSingle();
+        }
+    }
+
+    /// <summary>A player with a bag (any item, 4 slots) and hands (weapons only, 2 slots).</summary>
+    private sealed class World : IDisposable
+    {
+        private readonly EntityClient _device;
+
+        public World(EntityServer server)
+        {
+            _device = new EntityClient(server, new ItemBindings());
+            var rows = _device.Resolve<IGameStaticModel>();
+            rows.SetItem("SWORD", new ItemStaticModel { id = "SWORD", type = "ITEM", categories = ["WEAPON"], stats_modified = ["HP"], stats_modified_values = ["5"] });
+            rows.SetItem("ORE", new ItemStaticModel { id = "ORE", type = "CRAFTING", is_stackable = true, categories = ["CRAFTING"], crafting_materials = ["none"] });
+            rows.SetItem("AXE", new ItemStaticModel
+            {
+                id = "AXE", type = "ITEM", categories = ["WEAPON"], crafting_materials = ["ORE"], crafting_amount = [2],
+                crafting_currency = "gems", crafting_cost = 10,
+            });
+            rows.SetItem("RUNE", new ItemStaticModel { id = "RUNE", type = "ITEM", categories = ["WEAPON"], crafting_materials = ["NoNe"] });
+            rows.SetInventory("BAG", new InventoryStaticModel { id = "BAG", size = [4], slot_groups = ["ALL"] });
+            rows.SetInventory("HANDS", new InventoryStaticModel { id = "HANDS", size = [2], slot_groups = ["WEAPON"], affect_owner = true });
+            Bag = NewInventory("bag", "BAG");
+            Hands = NewInventory("hands", "HANDS");
+        }
+
+        public Inventory Bag { get; }
+        public Inventory Hands { get; }
+        public ItemSystem Items => _device.Resolve<ItemSystem>();
+        public EntityClient Device => _device;
+        public List<SyncErrorEvent> SyncErrors { get; } = [];
+
+        public Inventory NewInventory(string id, string templateId)
+        {
+            var data = new InventoryDynamicModel { id = id, templateId = templateId };
+            var inventory = _device.Resolve<Inventory.Factory>().Create(_device.Resolve<IGameStaticModel>().GetInventory(templateId)!, data);
+            _device.Dynamic.SetInventory(id, data);
+            _device.Resolve<IWarehouse<Inventory>>().Register(id, inventory);
+            return inventory;
+        }
+
+        public Item Put(Inventory inventory, int slot, string id, string templateId, int quantity = 1)
+        {
+            var data = new ItemDynamicModel { id = id, templateId = templateId, quantity = quantity, inventory = inventory.Id };
+            var item = _device.Resolve<Item.Factory>().Create(_device.Resolve<IGameStaticModel>().GetItem(templateId)!, data);
+            _device.Dynamic.SetItem(id, data);
+            _device.Resolve<IWarehouse<Item>>().Register(id, item);
+            inventory.SetOrRemoveSlot(slot, id);
+            return item;
+        }
+
+        public int Sent => _device.Harness.Events.OfType<CallStartedEvent>().Count();
+
+        /// <summary>Runs an operation and steps until its call is answered (nothing is waited for on a refusal).</summary>
+        public int Settled(Func<int> operation)
+        {
+            var events = _device.Harness.Events;
+            int Answers() => events.Count(e => e is CallSuccessEvent or CallServerErrorEvent);
+            var answered = Answers();
+            var code = operation();
+            if (code == ErrorCodes.ItemsNone)
+                _device.RunUntil(() => Answers() > answered);
+            return code;
+        }
+
+        public string[] Slots(Inventory inventory) =>
+            Enumerable.Range(0, inventory.CategoriesAllowed.Length).Select(i => inventory.Data.GetSlotByPosition(i).itemId).ToArray();
+
+        public void Dispose() => _device.Dispose();
+    }
+
+    private World NewWorld()
+    {
+        var world = new World(_server);
+        world.Device.Harness.Bus.SubscribeToGlobalBus<SyncErrorEvent>(e => world.SyncErrors.Add((SyncErrorEvent)e));
+        return world;
+    }
+
+    [Theory]
+    [InlineData("swap into an empty slot", ErrorCodes.ItemsNone, "|o1|s1|", "")]
+    [InlineData("swap two templates", ErrorCodes.ItemsNone, "o1|s1||", "")]
+    [InlineData("swap from an empty slot", ErrorCodes.InventoryInvalidSlot, "s1|o1||", "")]
+    [InlineData("swap in an unknown inventory", ErrorCodes.InventoryInvalidInstanceId, "s1|o1||", "")]
+    [InlineData("move a sword to the hands", ErrorCodes.ItemsNone, "|o1||", "s1|")]
+    [InlineData("move ore to the hands", ErrorCodes.InventoryInvalidSlot, "s1|o1||", "|")]
+    [InlineData("remove part of the ore", ErrorCodes.ItemsNone, "s1|o1||", "|")]
+    [InlineData("remove all the ore", ErrorCodes.ItemsNone, "s1|||", "|")]
+    [InlineData("remove too much ore", ErrorCodes.ItemsNoQuantity, "s1|o1||", "|")]
+    public void Item_operations_change_the_slots_or_refuse_and_send_nothing(string operation, int expected, string bag, string hands)
+    {
+        using var world = NewWorld();
+        world.Put(world.Bag, 0, "s1", "SWORD");
+        world.Put(world.Bag, 1, "o1", "ORE", 5);
+        var sent = world.Sent;
+        var items = world.Items;
+        var code = world.Settled(() => operation switch
+        {
+            "swap into an empty slot" => items.Swap("bag", 0, 2),
+            "swap two templates" => items.MoveOrSwap("bag", 0, "bag", 1),
+            "swap from an empty slot" => items.Swap("bag", 3, 0),
+            "swap in an unknown inventory" => items.Swap("nowhere", 0, 1),
+            "move a sword to the hands" => items.MoveOrSwap("bag", 0, "hands", 0),
+            "move ore to the hands" => items.Move("bag", 1, "hands", 1),
+            "remove part of the ore" => items.Remove("bag", 1, 2),
+            "remove all the ore" => items.Remove("bag", 1, 5),
+            _ => items.Remove("bag", 1, 6),
+        });
+        Assert.Equal(expected, code);
+        Assert.Equal(bag, string.Join("|", world.Slots(world.Bag)));
+        Assert.Equal(hands, hands == "" ? "" : string.Join("|", world.Slots(world.Hands)));
+        Assert.Equal(expected == ErrorCodes.ItemsNone ? sent + 1 : sent, world.Sent);
+        Assert.Empty(world.SyncErrors);
+        if (operation == "remove part of the ore")
+            Assert.Equal(3, world.Device.Dynamic.GetItem("o1")!.quantity);
+        if (operation == "remove all the ore")
+            Assert.Equal((null, null), (world.Device.Dynamic.GetItem("o1"), world.Device.Resolve<IWarehouse<Item>>().Find("o1")));
+    }
+
+    [Fact]
+    public void A_swap_the_server_refuses_raises_a_sync_error_with_its_code()
+    {
+        using var world = NewWorld();
+        world.Put(world.Bag, 0, "s1", "SWORD");
+        // The client sees nothing wrong in swapping a slot with itself; the server refuses it.
+        Assert.Equal(ErrorCodes.ItemsNone, world.Settled(() => world.Items.Swap("bag", 0, 0)));
+        Assert.Equal(ErrorCodes.InventoryInvalidSlot, world.SyncErrors.Single().ErrorCode);
+        Assert.Equal("s1", world.Bag.Data.GetSlotByPosition(0).itemId);
+    }
+
+    [Theory]
+    [InlineData("AXE", 100, 5, ErrorCodes.ItemsNone)]
+    [InlineData("AXE", 5, 5, ErrorCodes.ItemsCraftingNotEnoughResources)]
+    [InlineData("AXE", 100, 1, ErrorCodes.ItemsCraftingInsufficientItems)]
+    [InlineData("AXE", 100, 0, ErrorCodes.ItemsSourceItemNotFound)]
+    [InlineData("RUNE", 100, 5, ErrorCodes.ItemsInvalidOperation)]
+    [InlineData("GHOST", 100, 5, ErrorCodes.ItemsInvalidInstanceId)]
+    public void A_craft_checks_everything_before_it_makes_or_spends_anything(string templateId, int gems, int ore, int expected)
+    {
+        using var world = NewWorld();
+        world.Device.User.resources["gems"].Value = gems;
+        if (ore > 0)
+            world.Put(world.Bag, 1, "o1", "ORE", ore);
+        var itemsBefore = world.Device.Dynamic.GetItemCount();
+        bool? done = null;
+        var code = world.Settled(() => world.Items.CraftItem(templateId, world.Bag, ok => done = ok, 1));
+        Assert.Equal(expected, code);
+        if (expected != ErrorCodes.ItemsNone)
+        {
+            Assert.Equal((itemsBefore, gems, (bool?)null), (world.Device.Dynamic.GetItemCount(), world.Device.User.resources["gems"].Value, done));
+            return;
+        }
+        world.Device.RunUntil(() => done != null);
+        Assert.True(done);
+        Assert.Equal(gems - 10, world.Device.User.resources["gems"].Value);
+        Assert.Equal(ore - 2, world.Bag.GetitemByTemplate("ORE")!.Quantity);
+        Assert.NotNull(world.Bag.GetitemByTemplate("AXE"));
+        Assert.Empty(world.SyncErrors);
+    }
+
+    [Fact]
+    public void Crafting_a_material_down_to_nothing_takes_it_out_of_the_inventory()
+    {
+        using var world = NewWorld();
+        world.Put(world.Bag, 1, "o1", "ORE", 2);
+        Assert.Equal(ErrorCodes.ItemsNone, world.Settled(() => world.Items.CraftItem("AXE", world.Bag, null, 1)));
+        Assert.False(world.Bag.Contains("o1"));
+    }
+
+    [Fact]
+    public void Stacks_prefer_an_item_with_quantity_and_a_slot_of_the_same_template_counts_as_free()
+    {
+        using var world = NewWorld();
+        world.Put(world.Bag, 0, "e1", "ORE", 0);
+        var full = world.Put(world.Bag, 2, "o1", "ORE", 4);
+        Assert.Same(full, world.Bag.GetitemByTemplate("ORE"));
+        Assert.Equal(0, world.Bag.FindFreeValidSlotForItem(full));
+        // Levels count from 1 while the state stores them from 0.
+        Assert.Equal(1, world.Put(world.Hands, 0, "s1", "SWORD").Level);
+        Assert.Equal(-1, world.Hands.FindFreeValidSlotForItem(full));
+    }
+
+    [Fact]
+    public void An_item_grants_the_modifiers_of_its_own_state_and_skips_what_names_no_stat()
+    {
+        using var world = NewWorld();
+        var sword = world.Put(world.Bag, 0, "s1", "SWORD");
+        Assert.Empty(sword.Modifiers);
+        sword.Data.stats_modified = ["HP", "", "NONE"];
+        sword.Data.stats_modified_values = ["5", "7", "9"];
+        sword.Refresh();
+        var modifier = Assert.Single(sword.Modifiers);
+        Assert.Equal((Duskwold.Server.Entities.Stats.StatType.HP, 5f, Duskwold.Server.Entities.Stats.EStatValueType.Equipped),
+            (modifier.type, modifier.GetValue(), modifier.valueType));
+    }
+}

@@ -1,0 +1,79 @@
+using Duskwold.GameServer.Players;
+using Duskwold.Rules.Protocol;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Entities.Buildings;
+using Duskwold.Server.Model;
+using Duskwold.Tests.Entities;
+
+namespace Duskwold.Tests.Save;
+
+/// <summary>The dispatcher over the real building service, logged in to the local server.</summary>
+public class BuildingsEventsDispatcherTests : IAsyncLifetime
+{
+    private EntityServer _server = null!;
+
+    public async Task InitializeAsync() => _server = await EntityServer.StartAsync();
+
+    public async Task DisposeAsync() => await _server.DisposeAsync();
+
+    private (EntityClient device, BuildingsEventsDispatcher dispatcher, List<string> events) Start()
+    {
+        var device = new EntityClient(_server, new BuildingServiceBindings(new DIBuildingsEventsDispatcher()));
+        var events = new List<string>();
+        device.Harness.Bus.SubscribeToGlobalBus<BuildingCreatedEvent>(e => events.Add("created " + ((BuildingCreatedEvent)e).building.Id));
+        device.Harness.Bus.SubscribeToGlobalBus<BuildingFinishedEvent>(e => events.Add("finished " + ((BuildingFinishedEvent)e).building.Id));
+        var buildings = device.Resolve<BuildingSystem>();
+        buildings.Init();
+        _server.Transaction(tx => _server.Service<Wallet>().Credit(tx, device.User.id_user, "gold", 3000, LedgerFlow.Earned, "test", _server.Clock.Now));
+        Settle(device, () => buildings.Create("MAIN_BUILDING", "MAIN_BUILDING", true));
+        return (device, device.Resolve<BuildingsEventsDispatcher>(), events);
+    }
+
+    private static void Settle(EntityClient device, Func<int> operation)
+    {
+        int Answers() => device.Harness.Events.Count(e => e is CallSuccessEvent or CallServerErrorEvent);
+        var before = Answers();
+        Assert.Equal(ErrorCodes.BuildingsNone, operation());
+        device.RunUntil(() => Answers() > before);
+    }
+
+    /// <summary>A little more than two check cycles of frames.</summary>
+    private static void Checks(EntityClient device) => device.Harness.RunFrames(150);
+
+    [Fact]
+    public void A_new_building_is_announced_once_and_an_expired_job_is_finished_and_announced_once()
+    {
+        var (device, dispatcher, events) = Start();
+        using var _ = device;
+        dispatcher.Enable();
+        Checks(device);
+        // The container initialised the dispatcher before the main building existed: it is new, reported once.
+        Assert.Equal(["created MAIN_BUILDING"], events);
+        events.Clear();
+
+        Settle(device, () => device.Resolve<BuildingSystem>().Create("ID1", "SAWMILL", true));
+        Checks(device);
+        Assert.Equal(["created ID1"], events);
+
+        _server.Clock.Now += 61;
+        device.DeviceClock.Advance(TimeSpan.FromSeconds(61));
+        var answers = device.Harness.Events.Count(e => e is CallSuccessEvent);
+        Checks(device);
+        device.RunUntil(() => device.Harness.Events.Count(e => e is CallSuccessEvent) > answers);
+
+        Assert.Equal(["created ID1", "finished ID1"], events);
+        Assert.False(device.Resolve<IWarehouse<Building>>().Find("ID1")!.IsBuilding);
+    }
+
+    [Fact]
+    public void A_dispatcher_never_enabled_announces_nothing()
+    {
+        var (device, _, events) = Start();
+        using var __ = device;
+
+        Settle(device, () => device.Resolve<BuildingSystem>().Create("ID1", "SAWMILL", true));
+        Checks(device);
+
+        Assert.Empty(events);
+    }
+}
