@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Gestures;
 using Duskwold.Engine.World.PathFinding;
@@ -71,6 +72,22 @@ public sealed class WorldWindowTests : IDisposable
         Assert.Equal(100 * 16f / 960, world.MainCamera.Position.X, 3); // the pressed point stays under the finger
         Assert.Equal(8f * (1 - 750f / 7500f), world.MainCamera.OrthographicSize, 3);
 
+        // A portrait in the corner shows a figure kept far away on the preview layer, through its own camera.
+        var figure = Sprite(scene, "portrait_figure", white, 1000, 0, new Vector2(1, 1), new Color(0.95f, 0.8f, 0.2f));
+        figure.SceneObject.Layer = Layers.Preview;
+        var canvas = SceneObject.CreateRect("Hud");
+        scene.AddRoot(canvas);
+        canvas.AddComponent<Canvas>();
+        var portrait = SceneObject.CreateRect("Portrait", canvas);
+        portrait.RectTransform.AnchorMin = portrait.RectTransform.AnchorMax = portrait.RectTransform.Pivot = Vector2.One;
+        portrait.RectTransform.SizeDelta = new Vector2(120, 120);
+        portrait.AddComponent(new Image { Color = new Color(0.1f, 0.1f, 0.15f) });
+        var lens = SceneObject.CreateRect("PortraitView", portrait);
+        lens.RectTransform.Stretch();
+        var view = lens.AddComponent(new WorldCameraImage());
+        view.Camera.Position = new Vector3(1000, 0, -10);
+        view.Camera.OrthographicSize = 1;
+
         var request = new ScreenshotRequest(shot);
         engine.Backends.Render.RequestScreenshot(request);
         engine.RunFrame();
@@ -86,6 +103,8 @@ public sealed class WorldWindowTests : IDisposable
             var point = world.ScreenPointOf(house.SceneObject);
             Assert.NotEqual(Expected(world, ground), image.At((int)point.X, (int)point.Y), Png.Tolerance);
         }
+        Assert.Equal(Expected(world, figure), image.At(540 - 60, 60), Png.Tolerance);   // the figure fills the portrait's middle
+        Assert.Equal(((byte)26, (byte)26, (byte)38), image.At(540 - 5, 5), Png.Tolerance); // its frame around it
         foreach (var house in houses)
             Assert.Equal([house.SceneObject.Name], world.ObjectsUnder(world.ScreenPointOf(house.SceneObject), Layers.GetMask("Gameplay")).Select(o => o.Name));
     }

@@ -25,6 +25,7 @@ public sealed class RestartManager : SceneComponent
     [Inject] private Duskwold.Engine.Time _time = null!;
     [Inject] private InputState _input = null!;
     [Inject] private AppLifecycle _application = null!;
+    [Inject] private EngineLoop _engine = null!;
 
     private bool _isInactivityCheckDisabled = true;
     private DateTime? _pauseTime;
@@ -60,7 +61,7 @@ public sealed class RestartManager : SceneComponent
         isMinimizedCheckDisabled = false;
         _isInactivityCheckDisabled = true;
         _messageBus.Notify(new GameWillRestartEvent());
-        TweenManager.Current.KillAll(complete: false);
+        TweenManager.Of(_engine).KillAll(complete: false);
         GameCancellationTokenSource.Cancel();
         _localPushNotificationApi?.DisableSendNotifications();
         restartTasks?.StartTasks();

@@ -1,0 +1,15 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+
+namespace Duskwold.Framework.Kernel;
+
+public interface IScreenPointerService
+{
+    void SetPointerType(string pointerType);
+
+    void ShowScreenPointer(RectTransform? element, Vector2 offset, bool isStatic, Action? onFinished);
+
+    void ShowPointerAcross(Vector2 startPos, Vector2 endPos, Action? onFinished);
+
+    void HideScreenPointer(Action? onFinished);
+}

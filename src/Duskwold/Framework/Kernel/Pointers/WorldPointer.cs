@@ -1,0 +1,89 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Animation;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World.Camera;
+
+namespace Duskwold.Framework.Kernel;
+
+/// <summary>The pointing hand in the game world: it points at a world position or follows a world object.</summary>
+public sealed class WorldPointer : SceneComponent
+{
+    public const string SequenceId = "UI";
+    public const string IsVisible = "IsVisible";
+
+    [Inject] private EngineLoop _engine = null!;
+
+    public Animator? _animator;
+    public float _scaleOnMinZoom = 1f;
+    public float _scaleOnMaxZoom = 1f;
+
+    /// <summary>The camera the hand is placed for; an unset camera looks along +z like the world camera.</summary>
+    public WorldCamera? _camera;
+
+    private Sequence? _sequence;
+
+    private bool _isFollowing;
+    private SceneObject? _followingObject;
+    private Vector3 _offset;
+
+    /// <summary>The engine's tween manager, which runs the pointer's sequences.</summary>
+    public TweenManager Tweens => TweenManager.Of(_engine);
+
+    public void Show(Vector3 worldPoint, Action? onFinished)
+    {
+        Restart();
+        _sequence = Tweens.Sequence().SetId(SequenceId);
+        _sequence.AppendCallback(() =>
+        {
+            MoveTo(worldPoint);
+            _animator?.SetBool(IsVisible, true);
+        });
+        _sequence.AppendInterval(1f);
+        if (onFinished != null)
+        {
+            _sequence.AppendCallback(onFinished);
+        }
+    }
+
+    public void Follow(SceneObject worldObject, Vector3 offset, Action? onFinished)
+    {
+        Show(worldObject.Transform.Position, onFinished);
+        _followingObject = worldObject;
+        _offset = offset;
+        _isFollowing = true;
+    }
+
+    public void Hide(Action? onFinished)
+    {
+        Restart();
+        _sequence = Tweens.Sequence().SetId(SequenceId);
+        _sequence.AppendCallback(() => _animator?.SetBool(IsVisible, false));
+        _sequence.AppendInterval(1f);
+        if (onFinished != null)
+        {
+            _sequence.AppendCallback(onFinished);
+        }
+    }
+
+    protected override void Update()
+    {
+        Transform.LocalScale = Vector3.One;
+        if (_isFollowing && _followingObject is { IsDestroyed: false } target)
+        {
+            MoveTo(target.Transform.Position);
+        }
+    }
+
+    private void Restart()
+    {
+        _isFollowing = false;
+        _followingObject = null;
+        _offset = Vector3.Zero;
+        _sequence?.Kill();
+    }
+
+    private void MoveTo(Vector3 point) => Transform.Position = point - ((_camera?.Forward ?? Vector3.UnitZ) + _offset);
+}
