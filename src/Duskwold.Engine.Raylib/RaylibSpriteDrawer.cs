@@ -22,6 +22,8 @@ public sealed class RaylibSpriteDrawer(RaylibTextures textures) : IRaylibDrawer
             Sprite whole => (whole, new System.Drawing.RectangleF(0f, 0f, whole.Texture.Width, whole.Texture.Height), (float?)null, true),
             _ => (null, default, null, true),
         };
+        float desaturation = (command.Payload as SpritePiece)?.Desaturation ?? 0f;
+        float flash = (command.Payload as SpritePiece)?.Flash ?? 0f;
         if (sprite == null) return;
         var texture = textures.Get(sprite.Texture);
         var tint = command.Color.ToRaylib();
@@ -32,9 +34,17 @@ public sealed class RaylibSpriteDrawer(RaylibTextures textures) : IRaylibDrawer
             return;
         }
         var half = new Vector2(r.Width / 2f, r.Height / 2f);
-        Raylib_cs.Raylib.DrawTexturePro(texture, new Rectangle(source.X, source.Y, source.Width, source.Height),
-            new Rectangle(r.X + half.X, r.Y + half.Y, r.Width, r.Height), half, command.Rotation, tint);
+        var from = new Rectangle(source.X, source.Y, source.Width, source.Height);
+        var to = new Rectangle(r.X + half.X, r.Y + half.Y, r.Width, r.Height);
+        if (desaturation < 1f) Raylib_cs.Raylib.DrawTexturePro(texture, from, to, half, command.Rotation, Fade(tint, 1f));
+        if (desaturation <= 0f && flash <= 0f) return;
+        var (grey, white) = textures.Looks(sprite.Texture);
+        // Layers over the plain draw: the grey copy faded in by the desaturation, then the white silhouette by the flash.
+        if (desaturation > 0f) Raylib_cs.Raylib.DrawTexturePro(grey, from, to, half, command.Rotation, Fade(tint, desaturation));
+        if (flash > 0f) Raylib_cs.Raylib.DrawTexturePro(white, from, to, half, command.Rotation, Fade(new Raylib_cs.Color((byte)255, (byte)255, (byte)255, tint.A), flash));
     }
+
+    private static Raylib_cs.Color Fade(Raylib_cs.Color color, float share) => color with { A = (byte)(color.A * share) };
 
     /// <summary>A pie of the rectangle from 12 o'clock, as textured triangles from the centre to the edge.</summary>
     private static void DrawRadial(Texture2D texture, System.Drawing.RectangleF source, System.Drawing.RectangleF rect, float amount, bool clockwise, Raylib_cs.Color tint)

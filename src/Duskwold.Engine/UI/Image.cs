@@ -40,6 +40,12 @@ public sealed class Image : Graphic, ILayoutElement
         set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>0..1: how grey the image is drawn (the disabled and locked looks).</summary>
+    public float Desaturation { get; set; }
+
+    /// <summary>0..1: how far the image turns white (a flash).</summary>
+    public float FlashAmount { get; set; }
+
     /// <summary>Keeps the sprite's proportions inside the rect (simple and filled images).</summary>
     public bool PreserveAspect { get; set; }
 
@@ -134,6 +140,8 @@ public sealed class Image : Graphic, ILayoutElement
         var piece = _pieces[index] ??= new SpritePiece(_sprite!);
         piece.Source = source;
         piece.RadialAmount = null;
+        piece.Desaturation = Math.Clamp(Desaturation, 0f, 1f);
+        piece.Flash = Math.Clamp(FlashAmount, 0f, 1f);
         return piece;
     }
 

@@ -6,7 +6,8 @@ namespace Duskwold.Engine.UI;
 /// <summary>
 /// The payload of a sprite draw command: the sprite and the part of its texture to draw (pixels, origin top-left).
 /// With <see cref="RadialAmount"/> set, only a pie of that fraction is drawn, starting at the top and turning
-/// clockwise or not. Images keep their pieces, so a steady frame allocates nothing.
+/// clockwise or not. Desaturation and flash are the looks a material would give. Images keep their pieces, so a
+/// steady frame allocates nothing.
 /// </summary>
 public sealed class SpritePiece(Sprite sprite)
 {
@@ -18,6 +19,12 @@ public sealed class SpritePiece(Sprite sprite)
     public float? RadialAmount { get; internal set; }
 
     public bool RadialClockwise { get; internal set; } = true;
+
+    /// <summary>0 draws the colours as they are, 1 in grey (disabled, locked looks).</summary>
+    public float Desaturation { get; internal set; }
+
+    /// <summary>0 draws the sprite as it is, 1 as a white silhouette (a hit flash).</summary>
+    public float Flash { get; internal set; }
 
     public override string ToString() => Sprite.Name;
 }

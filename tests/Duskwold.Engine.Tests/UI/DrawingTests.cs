@@ -36,6 +36,19 @@ public class DrawingTests
     }
 
     [Fact]
+    public void Grey_and_flash_looks_travel_with_the_drawn_piece()
+    {
+        using var ui = new UiFixture();
+        var portrait = ui.Box("portrait");
+        portrait.Sprite = ui.Ui.Resources.Sprites.Get("icon_hero_knight");
+        portrait.Desaturation = 1f;
+        portrait.FlashAmount = 2f;
+        ui.Frames();
+        var piece = (SpritePiece)Assert.Single(Commands(ui, "portrait")).Payload!;
+        Assert.Equal((1f, 1f), (piece.Desaturation, piece.Flash));
+    }
+
+    [Fact]
     public void Preserve_aspect_fits_the_sprite_and_native_size_takes_its_pixels()
     {
         using var ui = new UiFixture();

@@ -39,6 +39,7 @@ public sealed class SaveDocumentFixture : IDisposable
         _container.Bind<DuskwoldPersistenceModules>().AsSingle();
         _container.Bind<DuskwoldPersistentModelGeneratorService>().AsSingle();
         _container.Bind<DuskwoldPersistentModelLoadService>().AsSingle();
+        Tasks = new TaskHost(_container);
         Generator = _container.Resolve<DuskwoldPersistentModelGeneratorService>();
         Loader = _container.Resolve<DuskwoldPersistentModelLoadService>();
         Live = Generator.CreateNewPersistentModel();
@@ -53,6 +54,7 @@ public sealed class SaveDocumentFixture : IDisposable
         DynamicModel.gameVariables = new() { [name] = new GameVariableModel { Name = name, Type = "string", Value = value } };
     public DuskwoldPersistentModelGeneratorService Generator { get; }
     public DuskwoldPersistentModelLoadService Loader { get; }
+    public TaskHost Tasks { get; }
     public DuskwoldGamePersistentModel Live { get; set; }
     public int Now { get; set; } = 1234;
 

@@ -49,6 +49,7 @@ public sealed class SaveFixture : IDisposable
         _container.Bind<GameSaveSerializerService<TestDocument>>().AsSingle();
         _container.Bind<SaveCoreAdapter>().AsSingle();
         _container.BindInterfacesAndSelfTo<SaveService<TestDocument>>().AsSingle();
+        Tasks = new TaskHost(_container);
         Service = _container.Resolve<SaveService<TestDocument>>();
         Service.Initialize();
     }
@@ -60,6 +61,7 @@ public sealed class SaveFixture : IDisposable
     public UserModel User { get; } = new();
     public FakeRemoteSaveService Remote { get; } = new();
     public SaveService<TestDocument> Service { get; }
+    public TaskHost Tasks { get; }
     public int Now { get; set; } = 1000;
     public string Note { get; set; } = "";
     public object? Payload { get; set; }

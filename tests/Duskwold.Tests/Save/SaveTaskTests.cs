@@ -1,0 +1,47 @@
+using Duskwold.Modules.Heroes.Persistence;
+using Duskwold.Server.Save;
+
+namespace Duskwold.Tests.Save;
+
+public class SaveTaskTests
+{
+    [Theory]
+    [InlineData(0, 9, true)] // a new player: nothing to load, the game starts
+    [InlineData(500, 9, true)]
+    [InlineData(500, 10, false)] // a newer game's save is kept, and this game does not start over it
+    public void The_load_data_task_completes_unless_saving_had_to_be_refused(int localTimestamp, int version, bool completes)
+    {
+        using var fixture = new SaveFixture();
+        if (localTimestamp > 0)
+            fixture.WriteLocal(System.Text.Encoding.UTF8.GetBytes(fixture.Json(localTimestamp, "x", version)));
+
+        var task = fixture.Tasks.Start<TaskLoadData>();
+
+        Assert.Equal(completes, task.IsCompleted);
+        Assert.Equal(completes ? 0 : 1, fixture.Tasks.Errors.Count);
+    }
+
+    [Fact]
+    public void The_persistent_data_task_fails_loudly_when_a_module_cannot_take_its_state()
+    {
+        using var fixture = new SaveDocumentFixture();
+        Recorder.Of(fixture.Port<IHeroesPersistenceService>()).Answers["Load"] = _ => throw new InvalidOperationException("broken heroes");
+
+        var task = fixture.Tasks.Start<TaskLoadPersistentData>();
+
+        Assert.False(task.IsCompleted);
+        Assert.Contains("broken heroes", Assert.Single(fixture.Tasks.Errors));
+        Assert.False(fixture.SaveService.IsLoading);
+    }
+
+    [Fact]
+    public void The_persistent_data_task_completes_once_every_module_is_loaded()
+    {
+        using var fixture = new SaveDocumentFixture();
+
+        var task = fixture.Tasks.Start<TaskLoadPersistentData>();
+
+        Assert.True(task.IsCompleted);
+        Assert.Contains("IVillagersSystem.Refresh", fixture.ModuleCalls);
+    }
+}
