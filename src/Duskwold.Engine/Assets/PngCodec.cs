@@ -70,25 +70,40 @@ public static class PngCodec
                 case "PLTE": palette = data.ToArray(); break;
                 case "tRNS": transparency = data.ToArray(); break;
                 case "IDAT": compressed.Write(data); break;
-                case "IEND": return Unpack(Inflate(compressed), width, height, depth, colorType, palette, transparency);
+                case "IEND":
+                    if (width == 0) throw new InvalidDataException("PNG has no header");
+                    return Unpack(Inflate(compressed, ExpectedLength(width, height, depth, colorType)), width, height, depth, colorType, palette, transparency);
             }
         }
     }
 
-    private static byte[] Inflate(MemoryStream compressed)
+    /// <summary>Inflates the image data, reading no more than the image can hold (a small file must not unpack into gigabytes).</summary>
+    private static byte[] Inflate(MemoryStream compressed, long expected)
     {
         compressed.Position = 0;
         using var zlib = new ZLibStream(compressed, CompressionMode.Decompress);
-        using var raw = new MemoryStream();
+        var raw = new byte[expected];
+        int read = 0;
         try
         {
-            zlib.CopyTo(raw);
+            while (read < raw.Length)
+            {
+                int n = zlib.Read(raw, read, raw.Length - read);
+                if (n == 0) break;
+                read += n;
+            }
         }
         catch (InvalidDataException e)
         {
             throw new InvalidDataException("PNG image data is corrupt", e);
         }
-        return raw.ToArray();
+        return read == raw.Length ? raw : raw[..read];
+    }
+
+    private static long ExpectedLength(int width, int height, int depth, int colorType)
+    {
+        int channels = colorType switch { 2 => 3, 4 => 2, 6 => 4, _ => 1 };
+        return ((long)width * channels * depth + 7) / 8 * height + height;
     }
 
     private static PixelImage Unpack(byte[] raw, int width, int height, int depth, int colorType, byte[]? palette, byte[]? transparency)

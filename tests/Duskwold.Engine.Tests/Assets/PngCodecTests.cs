@@ -40,6 +40,16 @@ public class PngCodecTests
         Assert.Throws<InvalidDataException>(() => PngCodec.Decode(Build(100000, 100000, 8, 6, [0])));
     }
 
+    [Fact]
+    public void Image_data_that_unpacks_past_the_image_size_is_cut_at_the_size()
+    {
+        // A 1x1 grey image followed by a megabyte of extra zeros in its compressed data.
+        var rows = new byte[1024 * 1024];
+        rows[1] = 200;
+        var image = PngCodec.Decode(Build(1, 1, 8, 0, rows));
+        Assert.Equal(Color.FromBytes(200, 200, 200), image.GetPixel(0, 0));
+    }
+
     private static byte[] Build(int width, int height, byte depth, byte colorType, byte[] rows, byte[]? plte = null, byte[]? trns = null, byte interlace = 0)
     {
         using var output = new MemoryStream();
