@@ -54,7 +54,7 @@ internal static class TestCanvas
     {
         var button = Rect(name, parent, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), position, new Vector2(400f, 140f));
         Add<Image>(button, i => { i.Sprite = ui.Resources.Sprites.Get("ui_button"); i.Type = ImageType.Sliced; i.Color = color; });
-        button.AddComponent<Button>().BaseColor = color;
+        button.AddComponent<Button>();
         var text = Rect(name + "Label", button, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         Add<Text>(text, t => { t.Value = label; t.FontSize = 60f; t.Alignment = TextAlignment.Center; t.Color = Color.White; t.RaycastTarget = false; });
     }

@@ -7,6 +7,9 @@ public abstract class Graphic : SceneComponent
 {
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A state tint multiplied in when drawing (a selectable's pressed or disabled look), apart from <see cref="Color"/> so colour tweens keep working.</summary>
+    public Color Tint { get; set; } = Color.White;
+
     /// <summary>Whether the pointer can hit this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 

@@ -5,7 +5,7 @@ namespace Duskwold.Engine.UI;
 
 /// <summary>
 /// The base of pressable widgets: interactable (together with the canvas groups above), a pressed and
-/// highlighted state, and a colour tint of its target graphic per state.
+/// highlighted state, and a tint of its target graphic per state (multiplied with the graphic's own colour).
 /// </summary>
 public abstract class Selectable : SceneComponent, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler
 {
@@ -20,9 +20,6 @@ public abstract class Selectable : SceneComponent, IPointerDownHandler, IPointer
     public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
-
-    /// <summary>The colour of the target graphic before tinting (tints multiply it).</summary>
-    public Color BaseColor { get; set; } = Color.White;
 
     public SelectionState State => !IsInteractable() ? SelectionState.Disabled : _pressed ? SelectionState.Pressed : _hovered ? SelectionState.Highlighted : SelectionState.Normal;
 
@@ -68,6 +65,6 @@ public abstract class Selectable : SceneComponent, IPointerDownHandler, IPointer
             SelectionState.Highlighted => HighlightedColor,
             _ => NormalColor,
         };
-        TargetGraphic.Color = BaseColor * tint;
+        TargetGraphic.Tint = tint;
     }
 }

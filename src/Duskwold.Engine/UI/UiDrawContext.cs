@@ -17,6 +17,7 @@ internal sealed class UiDrawContext
     public int SortOrder;
     public RectangleF? Clip;
     public float Alpha = 1f;
+    public Color Tint = Color.White;
     public string? Source;
 
     public void Begin(DrawList drawList) => _drawList = drawList;
@@ -53,7 +54,7 @@ internal sealed class UiDrawContext
             SortLayer = SortLayer,
             SortOrder = SortOrder,
             Rect = rect,
-            Color = color with { A = color.A * Alpha },
+            Color = (color * Tint) with { A = color.A * Tint.A * Alpha },
             Rotation = rotation,
             Text = text,
             FontSize = fontSize,

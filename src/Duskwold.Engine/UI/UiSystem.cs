@@ -213,6 +213,7 @@ public sealed class UiSystem : IDrawSource
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled) continue;
+            _context.Tint = graphic.Tint;
             if (drawOwn) graphic.Draw(_context);
             if (graphic is Text label) text ??= label.Parsed.PlainText;
             if (graphic is Image image) sprite ??= image.Sprite?.Name;

@@ -34,6 +34,26 @@ public class WidgetTests
         Assert.Same(toggles[1], group.ActiveToggle);
     }
 
+    [Fact]
+    public void A_button_tints_its_image_by_state_without_undoing_its_colour()
+    {
+        using var ui = new UiFixture();
+        var image = ui.Box("ok", size: new Vector2(200f, 100f));
+        image.Color = new Color(0f, 1f, 0f);
+        var button = image.SceneObject.AddComponent<Button>();
+        ui.Frames();
+        ui.Input.PressPointer(Centre);
+        ui.Frames();
+        var drawn = ((HeadlessRenderBackend)ui.Engine.Backends.Render).LastFrame.Single(c => c.Source == "ok").Color;
+        Assert.Equal(new Color(0f, 1f * button.PressedColor.G, 0f), drawn with { A = 1f });
+        Assert.Equal(new Color(0f, 1f, 0f), image.Color);
+        ui.Input.ReleasePointer();
+        button.Interactable = false;
+        ui.Frames(2);
+        drawn = ((HeadlessRenderBackend)ui.Engine.Backends.Render).LastFrame.Single(c => c.Source == "ok").Color;
+        Assert.Equal(button.DisabledColor.A, drawn.A, 3);
+    }
+
     [Theory]
     [InlineData(SliderDirection.LeftToRight, 0.25f, 0.5f, 2.5f)]
     [InlineData(SliderDirection.RightToLeft, 0.25f, 0.5f, 7.5f)]

@@ -130,7 +130,7 @@ public sealed class KernelTests
     }
 
     [Fact]
-    public void The_loading_screen_draws_its_bar_while_shown()
+    public void The_loading_screen_draws_its_bar_on_a_canvas_while_shown()
     {
         using var kernel = new KernelFixture();
         kernel.Until(() => kernel.Journal.Count == 1);
@@ -139,10 +139,14 @@ public sealed class KernelTests
         kernel.Until(() => screen.IsVisible);
         screen.Progress = 0.5f;
         kernel.Frames(1);
-        var bars = kernel.Engine.DrawList.Commands.ToArray().Where(c => c.Source == "LoadingScreen").ToList();
-        Assert.Contains(bars, c => c.Text == LoadingScreen_Title);
-        Assert.Equal(4, bars.Count);
-        Assert.Equal(bars[2].Rect.Width * 0.5f, bars[3].Rect.Width, 3);
+        var commands = kernel.Engine.DrawList.Commands.ToArray();
+        Assert.Contains(commands, c => c.Text == LoadingScreen_Title);
+        var back = commands.Single(c => c.Source == "ProgressBack");
+        var fill = commands.Single(c => c.Source == Duskwold.UI.Framework.LoadingScreen.BarFillName);
+        Assert.Equal(back.Rect.Width * 0.5f, fill.Rect.Width, 1);
+        kernel.Until(() => !kernel.Kernel.changingMainScene);
+        kernel.Frames(1);
+        Assert.DoesNotContain(kernel.Engine.DrawList.Commands.ToArray(), c => c.Source == "ProgressBack");
     }
 
     private const string LoadingScreen_Title = Duskwold.UI.Framework.LoadingScreen.Title;

@@ -3,6 +3,7 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Tests.Save;
 
+[Collection(Duskwold.Tests.Framework.GameCancellationCollection.Name)]
 public class SaveTaskTests
 {
     [Theory]

@@ -1,13 +1,15 @@
 using System.Collections;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
 using Duskwold.Framework;
 
 namespace Duskwold.UI.Framework;
 
 /// <summary>
-/// Base of the menus: an animated show and hide. During a transition the menu does not take input and blocks the
-/// pointer; <see cref="IsVisible"/> is true from the end of a show to the end of the next hide.
+/// Base of the menus: an animated show and hide of the menu's canvas group (on the same object). During a
+/// transition the menu does not take input and blocks the pointer; <see cref="IsVisible"/> is true from the end of
+/// a show to the end of the next hide.
 /// </summary>
 public abstract class Menu : SceneComponent
 {
@@ -20,12 +22,26 @@ public abstract class Menu : SceneComponent
 
     public bool IsTransitioning { get; private set; }
 
-    /// <summary>The menu's opacity, 0 hidden to 1 shown (its canvas group's alpha).</summary>
-    public float Alpha { get; private set; }
+    public CanvasGroup Group => GetComponent<CanvasGroup>() ?? throw new InvalidOperationException($"the menu {Name} has no canvas group");
 
-    public bool Interactable { get; private set; }
+    /// <summary>The menu's opacity, 0 hidden to 1 shown.</summary>
+    public float Alpha
+    {
+        get => Group.Alpha;
+        private set => Group.Alpha = value;
+    }
 
-    public bool BlocksRaycasts { get; private set; }
+    public bool Interactable
+    {
+        get => Group.Interactable;
+        private set => Group.Interactable = value;
+    }
+
+    public bool BlocksRaycasts
+    {
+        get => Group.BlocksRaycasts;
+        private set => Group.BlocksRaycasts = value;
+    }
 
     public void Show()
     {

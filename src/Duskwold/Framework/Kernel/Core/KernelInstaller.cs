@@ -34,7 +34,7 @@ public sealed class KernelInstaller : IInstaller
         RestartManager = restart.AddComponent<RestartManager>();
         RestartManager.restartTasks = new SceneObject("Restart Tasks", restart).AddComponent<TaskManager>();
         RestartManager.inactivityTasks = new SceneObject("Inactivity Tasks", restart).AddComponent<TaskManager>();
-        LoadingScreen = new SceneObject("LoadingScreen", Root).AddComponent<LoadingScreen>();
+        LoadingScreen = LoadingScreen.Create(Root);
         LoadingScreen.Kernel = Kernel;
         LocalNotifications = new SceneObject("LocalPushNotificationApi", Root).AddComponent<LocalPushNotificationApi>();
     }

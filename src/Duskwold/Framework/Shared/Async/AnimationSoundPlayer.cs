@@ -1,0 +1,10 @@
+using Duskwold.Engine.Audio;
+using Duskwold.Engine.Scenes;
+
+namespace Duskwold.Framework.Shared;
+
+/// <summary>Plays clips from animation events through its object's audio source, when there is one.</summary>
+public sealed class AnimationSoundPlayer : SceneComponent
+{
+    public void PlaySound(AudioClip clip) => GetComponent<AudioSource>()?.PlayOneShot(clip);
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Framework.Shared;
+
+public interface IAnimationFinishedListener
+{
+    void OnAnimationFinished(int stateHash);
+}

@@ -1,0 +1,62 @@
+using Duskwold.Engine.Animation;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World.Rendering;
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Tests.Framework;
+
+public sealed class SceneComponentUtilitiesTests
+{
+    private sealed class Listener : SceneComponent, IAnimationFinishedListener
+    {
+        public readonly List<int> Heard = new();
+
+        public void OnAnimationFinished(int stateHash) => Heard.Add(stateHash);
+    }
+
+    [Fact]
+    public void Flags_are_set_only_on_active_animators_and_leaving_a_state_tells_the_listeners()
+    {
+        Animator animator = null!;
+        Listener listener = null!;
+        using var engine = new EngineFixture(scene =>
+        {
+            var root = scene.CreateRoot("Figure");
+            listener = root.AddComponent<Listener>();
+            animator = new SceneObject("Body", root).AddComponent<Animator>();
+            var controller = new AnimatorController { DefaultState = "Idle" };
+            controller.AddState("Idle");
+            controller.AddState("Walk");
+            controller.AddParameter("IsWalking", ParameterType.Bool);
+            animator.Controller = controller;
+            var informer = root.AddComponent<AnimationFinishedInformer>();
+            informer.animator = animator;
+            informer.state = "Idle";
+        });
+        animator.SetBoolSafe("IsWalking", true);
+        Assert.True(animator.GetBool("IsWalking"));
+        animator.SceneObject.SetActive(false);
+        animator.SetBoolSafe("IsWalking", false);
+        Assert.True(animator.GetBool("IsWalking"));
+        animator.SceneObject.SetActive(true);
+        engine.Frames(1);
+        animator.Play("Walk");
+        Assert.Equal([AnimationFinishedInformer.StateHash("Idle")], listener.Heard);
+    }
+
+    [Fact]
+    public void A_fade_targets_its_renderer_so_killing_the_renderers_tweens_stops_it()
+    {
+        SpriteRenderer renderer = null!;
+        using var engine = new EngineFixture(scene => renderer = scene.CreateRoot("Sprite").AddComponent<SpriteRenderer>());
+        var tweens = TweenManager.Of(engine.Engine);
+        renderer.DOFade(tweens, 0f, 1f);
+        engine.Frames(30);
+        var halfway = renderer.Color.A;
+        Assert.InRange(halfway, 0.05f, 0.95f);
+        tweens.Kill(renderer);
+        engine.Frames(60);
+        Assert.Equal(halfway, renderer.Color.A);
+    }
+}
