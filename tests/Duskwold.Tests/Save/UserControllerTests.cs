@@ -1,7 +1,10 @@
 using Duskwold.Engine.Scenes;
 using SyncErrorEvent = Duskwold.Framework.Kernel.SyncErrorEvent;
 using Duskwold.Server.Calls;
+using Duskwold.Engine.Injection;
 using Duskwold.Server.Entities.Buildings;
+using Duskwold.Server.Entities.Characters;
+using Duskwold.Server.Entities.Items;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Entities;
 using Duskwold.GameServer.Players;
@@ -17,9 +20,19 @@ public class UserControllerTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _server.DisposeAsync();
 
+    private sealed class CharacterBindings : Installer
+    {
+        public override void InstallBindings()
+        {
+            Container.Bind<IWarehouse<Character>>().To<DataWarehouse<Character>>().AsSingle();
+            Container.Bind<IWarehouse<Inventory>>().To<DataWarehouse<Inventory>>().AsSingle();
+            Container.Bind<CharacterFactory>().AsSingle();
+        }
+    }
+
     private (EntityClient device, UserController controller) Start()
     {
-        var device = new EntityClient(_server, new BuildingServiceBindings(new DIUserControllerInstaller(new SceneObject("user"))));
+        var device = new EntityClient(_server, new BuildingServiceBindings(new CharacterBindings(), new DIUserControllerInstaller(new SceneObject("user"))));
         device.Resolve<BuildingSystem>().Init();
         var controller = device.Resolve<UserController>();
         controller.Initialize();
@@ -57,6 +70,21 @@ public class UserControllerTests : IAsyncLifetime
         controller.UnSubscribeLocal(unlisted);
 
         Assert.Equal([10, 11], heard);
+    }
+
+    [Fact]
+    public void The_player_level_is_the_main_character_level_or_minus_one_without_it()
+    {
+        var (device, controller) = Start();
+        using var _ = device;
+        Assert.Equal(-1, controller.GetUserCurrentLevel());
+
+        var main = device.Dynamic.GetMainCharacter()!;
+        var statics = device.Resolve<IGameStaticModel>();
+        var character = device.Resolve<CharacterFactory>().Create(statics.GetCharacter(main.templateId!)!, main);
+        device.Resolve<IWarehouse<Character>>().Register(UserController.MainCharacterPrefix + device.User.id_user, character);
+
+        Assert.Equal(main.level.Value, controller.GetUserCurrentLevel());
     }
 
     [Fact]

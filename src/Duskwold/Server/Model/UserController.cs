@@ -3,6 +3,7 @@ using Duskwold.Framework.Bus;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Entities.Buildings;
+using Duskwold.Server.Entities.Characters;
 using Duskwold.Framework.Kernel;
 using Velmora.Frameworks.MVC;
 
@@ -17,6 +18,9 @@ public class UserController : MonoController<UserModel, UserView>
     [Inject] private IMessageBusGlobalSubscriber _messageBus = null!;
     [Inject] private BuildingSystem _buildingSystem = null!;
     [Inject] private CallFactory _callFactory = null!;
+    [Inject] private IWarehouse<Character> _characters = null!;
+
+    public const string MainCharacterPrefix = "MAIN_PLAYER-";
 
     private readonly List<IDisposable> localSubscriptions = new();
 
@@ -97,6 +101,9 @@ public class UserController : MonoController<UserModel, UserView>
 
     public SocialNetworkData? GetSocialNetworkDataByName(string network) =>
         Model?.social_network_data.GetValueOrDefault(network);
+
+    /// <summary>The main character's level, or -1 without one.</summary>
+    public int GetUserCurrentLevel() => _characters.Find(MainCharacterPrefix + GetIdUser())?.Level ?? -1;
 
     private ReactiveProperty<int>? Resource(string resourceName) => Model?.resources.GetValueOrDefault(resourceName);
 

@@ -1,0 +1,26 @@
+namespace Duskwold.Server.Entities.Seasons;
+
+public class SeasonReward : ISeasonReward
+{
+    public SeasonRewardStaticModel Template { get; private set; } = new();
+
+    public string Id
+    {
+        get => Template.id;
+        set => Template.id = value;
+    }
+
+    public void AssociateWith(SeasonRewardStaticModel template) => Template = template;
+
+    public int Percentage => Template.percent;
+    public int Position => Template.position;
+    public int MinElo => Template.min_elo;
+    public int MaxElo => Template.max_elo;
+    public string Rank => Template.rank;
+    public string GachaId => Template.gacha;
+
+    public string GetResourceName(int index) => index >= 0 && index < Template.resources.Length ? Template.resources[index] : "none";
+    public int GetResourceAmount(int index) => index >= 0 && index < Template.amounts.Length ? Template.amounts[index] : 0;
+    public string GetItemName(int index) => index >= 0 && index < Template.items.Length ? Template.items[index] : "";
+    public int GetItemAmount(int index) => index >= 0 && index < Template.item_amounts.Length ? Template.item_amounts[index] : 0;
+}
