@@ -82,6 +82,20 @@ public class SaveServiceTests
     }
 
     [Fact]
+    public void A_disposed_service_refuses_saves_with_a_log_line_and_writes_nothing()
+    {
+        using var fixture = new SaveFixture();
+        fixture.Service.Dispose();
+
+        fixture.Service.ForceSaveInRemote();
+        fixture.Service.Load(new SaveFixture.Listener());
+
+        Assert.False(File.Exists(fixture.FilePath));
+        Assert.Empty(fixture.Remote.Requests);
+        Assert.Contains(fixture.Lines, l => l.Contains("not initialised"));
+    }
+
+    [Fact]
     public void Every_write_replaces_the_file_whole_and_keeps_the_previous_one_as_backup()
     {
         using var fixture = new SaveFixture();

@@ -62,6 +62,11 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     public void Load(ISaveDataEventListener? listener)
     {
+        if (Controller is null)
+        {
+            _log.Error("#Save# Load ignored: the save service is not initialised.");
+            return;
+        }
         _listener = listener;
         IsLoading = true;
         _readingBackup = false;
@@ -90,14 +95,15 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     public TModel? GetLastSerializedModel<TModel>() where TModel : GamePersistentModelBase => PersistentModel as TModel;
 
-    private ISaveController Controller =>
-        _saveController ?? throw new InvalidOperationException("#Save# The save service is used before Initialize.");
+    /// <summary>The save controller; none before <see cref="Initialize"/> or after <see cref="Dispose"/>, when a load
+    /// still in flight ends quietly and a save is refused with a log line.</summary>
+    private ISaveController? Controller => _saveController;
 
     private void Write(ISaveDataEventListener? listener, bool forceRemoteSave)
     {
-        if (SavingBlockedReason != null)
+        if (SavingBlockedReason != null || Controller is null)
         {
-            _log.Warning("#Save# Save ignored: " + SavingBlockedReason);
+            _log.Warning("#Save# Save ignored: " + (SavingBlockedReason ?? "the save service is not initialised."));
             return;
         }
         _listener = listener;
@@ -206,7 +212,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     {
         var path = _readingBackup ? _localSaveFilePath + ".bak" : _localSaveFilePath;
         _log.Error("#Save# The local save file " + path + " could not be read; it is kept aside as " + path + ".damaged.");
-        Controller.SetAsideLocal(_localSaveFilePath, _readingBackup);
+        Controller?.SetAsideLocal(_localSaveFilePath, _readingBackup);
         if (!_readingBackup)
             ReadBackup();
         else
@@ -216,7 +222,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     private void ReadBackup()
     {
         _readingBackup = true;
-        Controller.LoadLocalBackup(_localSaveFilePath);
+        Controller?.LoadLocalBackup(_localSaveFilePath);
     }
 
     private bool Refused(T loaded)
@@ -249,7 +255,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
             return;
         }
         _log.Info("#Save# Remote save is newer than local save model by " + diff + " seconds. Loading S3 save.");
-        Controller.LoadS3(_settings.remoteSaveFilePath);
+        Controller?.LoadS3(_settings.remoteSaveFilePath);
     }
 
     private void TryServerCall()
@@ -267,7 +273,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
             return;
         }
         _log.Info("#Save# Remote save is newer than local save model by " + diff + " seconds. Loading remote save.");
-        Controller.LoadRemote(_settings.remoteSaveFilePath);
+        Controller?.LoadRemote(_settings.remoteSaveFilePath);
     }
 
     /// <summary>The newer of the two; a tie keeps the live document.</summary>
