@@ -165,7 +165,7 @@ public class SaveServiceTests
         Assert.Equal(asked, string.Join(",", fixture.Remote.Requests.Select(r => r.Split(' ')[0])));
         Assert.Single(listener.Calls);
         Assert.False(fixture.Service.IsLoading);
-        Assert.Null(fixture.Service.SavingBlockedReason);
+        Assert.Equal(eSavingBlock.None, fixture.Service.SavingBlocked);
     }
 
     [Fact]
@@ -223,7 +223,7 @@ public class SaveServiceTests
         fixture.Service.ForceSaveInRemote();
 
         Assert.Equal(new[] { "load failed" }, listener.Calls);
-        Assert.NotNull(fixture.Service.SavingBlockedReason);
+        Assert.Equal(eSavingBlock.NewerVersion, fixture.Service.SavingBlocked);
         Assert.Equal(newer, File.ReadAllBytes(fixture.FilePath));
         Assert.Empty(fixture.Remote.Uploads);
     }
@@ -239,7 +239,7 @@ public class SaveServiceTests
 
         Assert.Equal(new[] { "load failed" }, listener.Calls);
         Assert.Equal("store,call", string.Join(",", fixture.Remote.Requests.Select(r => r.Split(' ')[0])));
-        Assert.NotNull(fixture.Service.SavingBlockedReason);
+        Assert.Equal(eSavingBlock.ServerCopyUnreachable, fixture.Service.SavingBlocked);
         Assert.False(File.Exists(fixture.FilePath));
         Assert.Empty(fixture.Remote.Uploads);
     }

@@ -35,7 +35,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     public bool IsLoading { get; set; }
 
-    public string? SavingBlockedReason { get; private set; }
+    public eSavingBlock SavingBlocked { get; private set; }
 
     private int ServerSaveTime => _userModel.data_save_time;
 
@@ -46,7 +46,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         _mainThread = Environment.CurrentManagedThreadId;
         IsSavingEnabled = false;
         IsLoading = false;
-        SavingBlockedReason = null;
+        SavingBlocked = eSavingBlock.None;
         PersistentModel = _generator.CreateNewPersistentModel();
         LastModelSerialized = null;
         _saveController = _adapter.GetSaveController(eSaveEncodeType.AESEncryption, _settings.minSecondsBetweenRemoteSaves,
@@ -101,9 +101,9 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     private void Write(ISaveDataEventListener? listener, bool forceRemoteSave)
     {
-        if (SavingBlockedReason != null || Controller is null)
+        if (SavingBlocked != eSavingBlock.None || Controller is null)
         {
-            _log.Warning("#Save# Save ignored: " + (SavingBlockedReason ?? "the save service is not initialised."));
+            _log.Warning("#Save# Save ignored: " + (Controller is null ? "the save service is not initialised." : "saving is off for this run (" + SavingBlocked + ")."));
             return;
         }
         _listener = listener;
@@ -182,7 +182,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         if (ServerSaveTime > LocalSaveTime)
         {
             // Playing on would write an older game over the server's newer copy at the next save.
-            Block("the server holds a newer copy of the game that could not be read.");
+            Block(eSavingBlock.ServerCopyUnreachable, "the server holds a newer copy of the game that could not be read.");
         }
         _listener?.OnSaveDataLoadFailed();
     }
@@ -229,14 +229,14 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     {
         if (!loaded.IsFromNewerVersion())
             return false;
-        Block("a save document of a newer version of the game was found; update the game to play it.");
+        Block(eSavingBlock.NewerVersion, "a save document of a newer version of the game was found; update the game to play it.");
         _listener?.OnSaveDataLoadFailed();
         return true;
     }
 
-    private void Block(string reason)
+    private void Block(eSavingBlock block, string reason)
     {
-        SavingBlockedReason = reason;
+        SavingBlocked = block;
         _log.Error("#Save# Saving is off for this run: " + reason);
     }
 
