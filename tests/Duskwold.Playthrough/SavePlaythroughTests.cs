@@ -127,7 +127,7 @@ public sealed class SavePlaythroughTests : IDisposable
         var before = File.ReadAllBytes(_device.LocalSavePath);
 
         var user = _device.UserId;
-        var boot = _device.Start(b => b.SaveService?.SavingBlockedReason != null && b.Frames > 120);
+        var boot = _device.Start(b => b.SaveService is { SavingBlocked: eSavingBlock.NewerVersion } && b.Frames > 120);
 
         Assert.False(boot.SaveService!.IsSavingEnabled);
         Assert.Equal(before, File.ReadAllBytes(_device.LocalSavePath));

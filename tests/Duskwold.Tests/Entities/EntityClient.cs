@@ -13,12 +13,18 @@ public sealed class EntityClient : IDisposable
 {
     private readonly ConnectionHarness _harness;
 
-    public EntityClient(EntityServer server, params Installer[] installers)
+    public EntityClient(EntityServer server, params Installer[] installers) : this(server, null, installers)
+    {
+    }
+
+    /// <summary>A device whose requests <paramref name="unreachable"/> names fail as if the server could not be
+    /// reached.</summary>
+    public EntityClient(EntityServer server, Func<HttpRequestMessage, bool>? unreachable, params Installer[] installers)
     {
         var settings = new CoreServerSettings();
         settings.UseServer(server.BaseAddress);
         DeviceClock = new ManualDeviceClock(DateTimeOffset.FromUnixTimeSeconds(server.Clock.Now));
-        _harness = new ConnectionHarness(new RecordingTransport(), settings, DeviceClock, installers: installers);
+        _harness = new ConnectionHarness(new RecordingTransport(unreachable), settings, DeviceClock, installers: installers);
         var task = _harness.Container.InstantiateComponent<TaskLoginOrRegister>(new SceneObject("login"));
         task.TryStart();
         _harness.RunUntil(() => task.IsCompleted);

@@ -96,12 +96,13 @@ public sealed class RestartManagerTests
     public void Inactivity_runs_its_set_once_and_a_held_finger_is_activity()
     {
         using var fixture = new Fixture();
+        fixture.Kernel.Settings.maxInactivityDuration = 1f;
         fixture.Manager.isInactivityCheckDisabled = false;
-        fixture.Kernel.Frames(30 * 60);
+        fixture.Kernel.Frames(30);
         Assert.Equal(0, fixture.InactivityRuns);
-        fixture.Kernel.Frames(31 * 60);
+        fixture.Kernel.Frames(31);
         Assert.Equal(1, fixture.InactivityRuns);
-        fixture.Kernel.Frames(120 * 60);
+        fixture.Kernel.Frames(120);
         Assert.Equal(1, fixture.InactivityRuns);
         Assert.True(fixture.Manager.isInactivityCheckDisabled);
     }
@@ -110,11 +111,12 @@ public sealed class RestartManagerTests
     public void A_finger_held_down_keeps_the_game_active()
     {
         using var fixture = new Fixture();
+        fixture.Kernel.Settings.maxInactivityDuration = 1f;
         fixture.Manager.isInactivityCheckDisabled = false;
         var state = fixture.Kernel.Engine.Input;
         fixture.Kernel.Frames(1);
         state.SetButton(PointerButton.Primary, true);
-        fixture.Kernel.Frames(120 * 60);
+        fixture.Kernel.Frames(120);
         Assert.Equal(0, fixture.InactivityRuns);
     }
 

@@ -60,3 +60,43 @@ public sealed class SceneComponentUtilitiesTests
         Assert.Equal(halfway, renderer.Color.A);
     }
 }
+
+public sealed class UiAndVisibilityUtilitiesTests
+{
+    [Fact]
+    public void The_typewriter_reveals_the_text_over_its_length_divided_by_the_speed()
+    {
+        Duskwold.Engine.UI.Text label = null!;
+        using var engine = new EngineFixture(scene => label = scene.CreateRectRoot("Label").AddComponent<Duskwold.Engine.UI.Text>());
+        label.Value = "Hello there";
+        label.DOTypewriterAnimation(Duskwold.Engine.Motion.TweenManager.Of(engine.Engine), 11f);
+        Assert.Equal(0, label.MaxVisibleCharacters);
+        engine.Frames(30);
+        Assert.InRange(label.MaxVisibleCharacters, 4, 7);
+        engine.Frames(40);
+        Assert.Equal(11, label.MaxVisibleCharacters);
+    }
+
+    [Fact]
+    public void Visibility_changes_are_told_and_disabling_while_visible_counts_as_hidden()
+    {
+        VisibilityNotifierBehaviour notifier = null!;
+        Duskwold.Engine.World.Rendering.SpriteRenderer renderer = null!;
+        using var engine = new EngineFixture(scene =>
+        {
+            var root = scene.CreateRoot("Thing");
+            renderer = root.AddComponent<Duskwold.Engine.World.Rendering.SpriteRenderer>();
+            notifier = root.AddComponent<VisibilityNotifierBehaviour>();
+        });
+        var heard = new List<bool>();
+        notifier.onVisibilityChanged += heard.Add;
+        engine.Frames(1);
+        renderer.Sprite = new Duskwold.Engine.Assets.Sprite("s", new Duskwold.Engine.Assets.PixelImage(2, 2));
+        engine.Frames(1);
+        notifier.Enabled = false;
+        notifier.Enabled = true;
+        renderer.Sprite = null;
+        engine.Frames(1);
+        Assert.Equal([true, false], heard);
+    }
+}

@@ -63,5 +63,9 @@ public sealed class SaveDocumentFixture : IDisposable
     /// <summary>The journal without the reads of the clock and the live document.</summary>
     public IEnumerable<string> ModuleCalls => Journal.Where(l => !l.StartsWith("ISave", StringComparison.Ordinal));
 
-    public void Dispose() => _container.Dispose();
+    public void Dispose()
+    {
+        Tasks.Dispose();
+        _container.Dispose();
+    }
 }

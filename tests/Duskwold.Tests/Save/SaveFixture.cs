@@ -107,6 +107,7 @@ public sealed class SaveFixture : IDisposable
 
     public void Dispose()
     {
+        Tasks.Dispose();
         _container.Dispose();
         Directory.Delete(Folder.Path, recursive: true);
     }

@@ -82,6 +82,20 @@ public class SaveServiceTests
     }
 
     [Fact]
+    public void A_disposed_service_refuses_saves_with_a_log_line_and_writes_nothing()
+    {
+        using var fixture = new SaveFixture();
+        fixture.Service.Dispose();
+
+        fixture.Service.ForceSaveInRemote();
+        fixture.Service.Load(new SaveFixture.Listener());
+
+        Assert.False(File.Exists(fixture.FilePath));
+        Assert.Empty(fixture.Remote.Requests);
+        Assert.Contains(fixture.Lines, l => l.Contains("not initialised"));
+    }
+
+    [Fact]
     public void Every_write_replaces_the_file_whole_and_keeps_the_previous_one_as_backup()
     {
         using var fixture = new SaveFixture();
@@ -151,7 +165,7 @@ public class SaveServiceTests
         Assert.Equal(asked, string.Join(",", fixture.Remote.Requests.Select(r => r.Split(' ')[0])));
         Assert.Single(listener.Calls);
         Assert.False(fixture.Service.IsLoading);
-        Assert.Null(fixture.Service.SavingBlockedReason);
+        Assert.Equal(eSavingBlock.None, fixture.Service.SavingBlocked);
     }
 
     [Fact]
@@ -209,7 +223,7 @@ public class SaveServiceTests
         fixture.Service.ForceSaveInRemote();
 
         Assert.Equal(new[] { "load failed" }, listener.Calls);
-        Assert.NotNull(fixture.Service.SavingBlockedReason);
+        Assert.Equal(eSavingBlock.NewerVersion, fixture.Service.SavingBlocked);
         Assert.Equal(newer, File.ReadAllBytes(fixture.FilePath));
         Assert.Empty(fixture.Remote.Uploads);
     }
@@ -225,7 +239,7 @@ public class SaveServiceTests
 
         Assert.Equal(new[] { "load failed" }, listener.Calls);
         Assert.Equal("store,call", string.Join(",", fixture.Remote.Requests.Select(r => r.Split(' ')[0])));
-        Assert.NotNull(fixture.Service.SavingBlockedReason);
+        Assert.Equal(eSavingBlock.ServerCopyUnreachable, fixture.Service.SavingBlocked);
         Assert.False(File.Exists(fixture.FilePath));
         Assert.Empty(fixture.Remote.Uploads);
     }

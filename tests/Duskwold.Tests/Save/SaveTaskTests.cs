@@ -23,6 +23,25 @@ public class SaveTaskTests
     }
 
     [Fact]
+    public void A_newer_server_copy_that_cannot_be_read_is_asked_for_again_until_it_comes()
+    {
+        using var fixture = new SaveFixture();
+        fixture.User.data_save_time = 500;
+
+        var task = fixture.Tasks.Start<TaskLoadData>();
+        fixture.Tasks.Run(TaskLoadData.RetrySeconds + 0.5);
+        var askedWhileAway = fixture.Remote.Requests.Count;
+        fixture.Remote.StaticStoreCopy = fixture.Json(500, "server");
+        fixture.Tasks.Run(TaskLoadData.RetrySeconds + 0.5);
+
+        Assert.Equal(4, askedWhileAway); // static store and load call, twice
+        Assert.True(task.IsCompleted);
+        Assert.Empty(fixture.Tasks.Errors);
+        Assert.Equal("server", fixture.Service.PersistentModel!.note);
+        Assert.Equal(eSavingBlock.None, fixture.Service.SavingBlocked);
+    }
+
+    [Fact]
     public void The_persistent_data_task_fails_loudly_when_a_module_cannot_take_its_state()
     {
         using var fixture = new SaveDocumentFixture();

@@ -1,3 +1,4 @@
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
@@ -5,8 +6,9 @@ using Duskwold.Framework.Kernel;
 
 namespace Duskwold.Tests.Save;
 
-/// <summary>Runs start-up tasks in a test's container and hears the task errors they publish.</summary>
-public sealed class TaskHost
+/// <summary>Runs start-up tasks in a test's container on a headless engine, and hears the task errors they
+/// publish.</summary>
+public sealed class TaskHost : IDisposable
 {
     private readonly DiContainer _container;
 
@@ -22,10 +24,23 @@ public sealed class TaskHost
 
     public List<string> Errors { get; } = new();
 
+    public EngineLoop Engine { get; } = new();
+
     public T Start<T>() where T : Duskwold.Framework.Kernel.Task
     {
-        var task = _container.InstantiateComponent<T>(new SceneObject(typeof(T).Name));
+        var host = new SceneObject(typeof(T).Name);
+        Engine.Scenes.MakePersistent(host);
+        var task = _container.InstantiateComponent<T>(host);
         task.TryStart();
         return task;
     }
+
+    /// <summary>Runs engine frames of a tenth of a second for <paramref name="seconds"/>.</summary>
+    public void Run(double seconds)
+    {
+        for (var elapsed = 0.0; elapsed < seconds; elapsed += 0.1)
+            Engine.RunFrame(0.1);
+    }
+
+    public void Dispose() => Engine.Dispose();
 }

@@ -8,9 +8,8 @@ public interface ISaveService
     /// requested meanwhile are ignored.</summary>
     bool IsLoading { get; set; }
 
-    /// <summary>Why no save may be written in this run (a newer-version document, a server copy that is newer than
-    /// the local one but could not be read); null while saving is allowed.</summary>
-    string? SavingBlockedReason { get; }
+    /// <summary>Why no save may be written in this run; <see cref="eSavingBlock.None"/> while saving is allowed.</summary>
+    eSavingBlock SavingBlocked { get; }
 
     void Initialize();
 

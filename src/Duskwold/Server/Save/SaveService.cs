@@ -35,7 +35,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     public bool IsLoading { get; set; }
 
-    public string? SavingBlockedReason { get; private set; }
+    public eSavingBlock SavingBlocked { get; private set; }
 
     private int ServerSaveTime => _userModel.data_save_time;
 
@@ -46,7 +46,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         _mainThread = Environment.CurrentManagedThreadId;
         IsSavingEnabled = false;
         IsLoading = false;
-        SavingBlockedReason = null;
+        SavingBlocked = eSavingBlock.None;
         PersistentModel = _generator.CreateNewPersistentModel();
         LastModelSerialized = null;
         _saveController = _adapter.GetSaveController(eSaveEncodeType.AESEncryption, _settings.minSecondsBetweenRemoteSaves,
@@ -62,6 +62,11 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     public void Load(ISaveDataEventListener? listener)
     {
+        if (Controller is null)
+        {
+            _log.Error("#Save# Load ignored: the save service is not initialised.");
+            return;
+        }
         _listener = listener;
         IsLoading = true;
         _readingBackup = false;
@@ -90,14 +95,15 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     public TModel? GetLastSerializedModel<TModel>() where TModel : GamePersistentModelBase => PersistentModel as TModel;
 
-    private ISaveController Controller =>
-        _saveController ?? throw new InvalidOperationException("#Save# The save service is used before Initialize.");
+    /// <summary>The save controller; none before <see cref="Initialize"/> or after <see cref="Dispose"/>, when a load
+    /// still in flight ends quietly and a save is refused with a log line.</summary>
+    private ISaveController? Controller => _saveController;
 
     private void Write(ISaveDataEventListener? listener, bool forceRemoteSave)
     {
-        if (SavingBlockedReason != null)
+        if (SavingBlocked != eSavingBlock.None || Controller is null)
         {
-            _log.Warning("#Save# Save ignored: " + SavingBlockedReason);
+            _log.Warning("#Save# Save ignored: " + (Controller is null ? "the save service is not initialised." : "saving is off for this run (" + SavingBlocked + ")."));
             return;
         }
         _listener = listener;
@@ -176,7 +182,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         if (ServerSaveTime > LocalSaveTime)
         {
             // Playing on would write an older game over the server's newer copy at the next save.
-            Block("the server holds a newer copy of the game that could not be read.");
+            Block(eSavingBlock.ServerCopyUnreachable, "the server holds a newer copy of the game that could not be read.");
         }
         _listener?.OnSaveDataLoadFailed();
     }
@@ -206,7 +212,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     {
         var path = _readingBackup ? _localSaveFilePath + ".bak" : _localSaveFilePath;
         _log.Error("#Save# The local save file " + path + " could not be read; it is kept aside as " + path + ".damaged.");
-        Controller.SetAsideLocal(_localSaveFilePath, _readingBackup);
+        Controller?.SetAsideLocal(_localSaveFilePath, _readingBackup);
         if (!_readingBackup)
             ReadBackup();
         else
@@ -216,21 +222,21 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     private void ReadBackup()
     {
         _readingBackup = true;
-        Controller.LoadLocalBackup(_localSaveFilePath);
+        Controller?.LoadLocalBackup(_localSaveFilePath);
     }
 
     private bool Refused(T loaded)
     {
         if (!loaded.IsFromNewerVersion())
             return false;
-        Block("a save document of a newer version of the game was found; update the game to play it.");
+        Block(eSavingBlock.NewerVersion, "a save document of a newer version of the game was found; update the game to play it.");
         _listener?.OnSaveDataLoadFailed();
         return true;
     }
 
-    private void Block(string reason)
+    private void Block(eSavingBlock block, string reason)
     {
-        SavingBlockedReason = reason;
+        SavingBlocked = block;
         _log.Error("#Save# Saving is off for this run: " + reason);
     }
 
@@ -249,7 +255,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
             return;
         }
         _log.Info("#Save# Remote save is newer than local save model by " + diff + " seconds. Loading S3 save.");
-        Controller.LoadS3(_settings.remoteSaveFilePath);
+        Controller?.LoadS3(_settings.remoteSaveFilePath);
     }
 
     private void TryServerCall()
@@ -267,7 +273,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
             return;
         }
         _log.Info("#Save# Remote save is newer than local save model by " + diff + " seconds. Loading remote save.");
-        Controller.LoadRemote(_settings.remoteSaveFilePath);
+        Controller?.LoadRemote(_settings.remoteSaveFilePath);
     }
 
     /// <summary>The newer of the two; a tie keeps the live document.</summary>

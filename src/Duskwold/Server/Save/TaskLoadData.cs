@@ -1,16 +1,22 @@
-using Duskwold.Engine;
+using System.Collections;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Routines;
 using Duskwold.Framework;
 using Duskwold.Framework.Kernel;
 using Task = Duskwold.Framework.Kernel.Task;
 
 namespace Duskwold.Server.Save;
 
-/// <summary>Initialises the save service and loads the game document (the local file, or the server copy when it
-/// is newer). A failed load is no error for the start-up: the game goes on with the live document, unless the
-/// service refused to save in this run, which would leave the player's newer game unreachable.</summary>
+/// <summary>
+/// Initialises the save service and loads the game document (the local file, or the server copy when it is newer).
+/// A failed load is no error for the start-up: the game goes on with the live document. Two failures are: a newer
+/// game's document fails the task, and a newer server copy that could not be read is asked for again every
+/// <see cref="RetrySeconds"/> until it comes, since playing on would write an older game over it.
+/// </summary>
 public sealed class TaskLoadData : Task, ISaveDataEventListener
 {
+    public const float RetrySeconds = 5f;
+
     [Inject] private ISaveService _saveService = null!;
 
     protected override void DoStart()
@@ -23,15 +29,30 @@ public sealed class TaskLoadData : Task, ISaveDataEventListener
 
     public void OnSaveDataLoadFailed()
     {
-        if (_saveService.SavingBlockedReason is { } reason)
-            Fail(new InvalidOperationException("#Save# The game cannot start: " + reason));
-        else
-            Complete();
+        switch (_saveService.SavingBlocked)
+        {
+            case eSavingBlock.NewerVersion:
+                Fail(new InvalidOperationException("#Save# The game cannot start: its save was written by a newer version of the game."));
+                break;
+            case eSavingBlock.ServerCopyUnreachable:
+                StartRoutine(RetryLater());
+                break;
+            default:
+                Complete();
+                break;
+        }
     }
 
     public void OnSaveDataSaveFinished() => Complete();
 
     public void OnSaveDataSaveFailed() => Complete();
+
+    private IEnumerator RetryLater()
+    {
+        yield return new WaitForSeconds(RetrySeconds);
+        FrameworkLog.Warning("#Save# Asking the server for its newer copy of the game again.");
+        DoStart();
+    }
 
     private void Fail(Exception failure)
     {

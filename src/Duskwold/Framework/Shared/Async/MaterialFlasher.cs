@@ -1,0 +1,36 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World.Rendering;
+
+namespace Duskwold.Framework.Shared;
+
+/// <summary>Flashes a float value of its renderer's material: it flashes and ends back at the off value.</summary>
+public sealed class MaterialFlasher : SceneComponent
+{
+    public string _parameterName = SpriteMaterial.FlashAmount;
+    public float _flashDuration = 0.1f;
+    public float _flashOffValue;
+    public float _flashOnValue = 1f;
+
+    [Inject] private EngineLoop _engine = null!;
+
+    public void Flash()
+    {
+        if (GetComponent<SpriteRenderer>() is not { } renderer)
+        {
+            return;
+        }
+
+        var tweens = TweenManager.Of(_engine);
+        tweens.Kill(renderer);
+        SetValue(renderer, _parameterName, _flashOffValue);
+        tweens.To(() => GetValue(renderer, _parameterName), v => SetValue(renderer, _parameterName, v), _flashOnValue, _flashDuration)
+            .SetEase(Ease.Flash, 2, 0).SetTarget(renderer);
+    }
+
+    public static void SetValue(SpriteRenderer material, string parameterName, float value) => material.SetFloat(parameterName, value);
+
+    public static float GetValue(SpriteRenderer material, string parameterName) => material.GetFloat(parameterName);
+}

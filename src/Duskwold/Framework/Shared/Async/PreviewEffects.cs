@@ -1,0 +1,45 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World.Rendering;
+
+namespace Duskwold.Framework.Shared;
+
+/// <summary>While enabled, its sprite renderers pulse their alpha toward a target, back and forth without end.</summary>
+public sealed class PreviewEffects : SceneComponent
+{
+    public Color _baseColor = Color.White;
+    public float _targetAlpha = 0.25f;
+    public float _duration = 2f;
+    public List<SpriteRenderer> _excluyedRenderers = new();
+
+    [Inject] private EngineLoop _engine = null!;
+
+    private readonly List<Tween> _effectsTween = new();
+
+    protected override void OnEnable()
+    {
+        var tweens = TweenManager.Of(_engine);
+        foreach (var renderer in SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            if (_excluyedRenderers.Contains(renderer))
+            {
+                continue;
+            }
+
+            renderer.Color = _baseColor;
+            _effectsTween.Add(renderer.DOFade(tweens, _targetAlpha, _duration).SetEase(Ease.Flash, 2, 0).SetLoops(-1, LoopType.Yoyo));
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var tween in _effectsTween)
+        {
+            tween.Kill();
+        }
+
+        _effectsTween.Clear();
+    }
+}

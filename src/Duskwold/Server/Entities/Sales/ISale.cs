@@ -1,0 +1,16 @@
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Entities.Sales;
+
+public interface ISale
+{
+    string Id { get; set; }
+    SaleDynamicModel Data { get; }
+    string InAppId { get; }
+    InAppStaticModel? InApp { get; set; }
+    int StartTime { get; }
+    int EndTime { get; }
+    float Price { get; }
+    void AssociateWith(SaleDynamicModel data);
+    bool IsWarehouseFilled(string resourceName);
+}

@@ -1,0 +1,12 @@
+using Duskwold.Server.Calls.Purchases;
+
+namespace Duskwold.Server.Entities.Sales;
+
+public interface ISalesSystem
+{
+    void Purchase(string id, Action<CallPurchaseSale>? onSuccess, Action? onFailure);
+
+    void Refresh(Action? onSuccess, Action? onFailure);
+
+    void RefreshWarehouses();
+}

@@ -1,0 +1,128 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Platform.Analytics;
+using Duskwold.Platform.Store;
+using Duskwold.Server.Calls.Purchases;
+using Duskwold.Server.Entities.Purchases;
+using Duskwold.Server.Entities.Sales;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Tests.Entities;
+
+/// <summary>Sales offered by the local server, bought through the stand-in store.</summary>
+public class SalesTests : IAsyncLifetime
+{
+    private EntityServer _server = null!;
+    private bool _cut;
+
+    public async Task InitializeAsync() => _server = await EntityServer.StartAsync();
+
+    public async Task DisposeAsync() => await _server.DisposeAsync();
+
+    private sealed class SalesBindings(INativeInAppSystem? store) : Installer
+    {
+        public override void InstallBindings()
+        {
+            Container.BindFactory<ISale, Sale.Factory>().To<Sale>();
+            Container.Bind<IWarehouse<ISale>>().To<SalesWarehouse>().AsSingle();
+            if (store == null)
+                Container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
+            else
+                Container.BindInstance(store).AsSingle();
+            Container.Bind<SalesSystem>().AsSingle();
+        }
+    }
+
+    private sealed class AnsweringStore(PURCHASE_RESULT result) : INativeInAppSystem
+    {
+        public IReadOnlyDictionary<string, NativeInAppProduct> nativeInApps { get; } = new Dictionary<string, NativeInAppProduct>();
+
+        public void Purchase(string sku, Action<PURCHASE_RESULT, string?> onResult) => onResult(result, null);
+    }
+
+    private EntityClient Device(INativeInAppSystem? store = null) =>
+        new(_server, request => _cut && request.RequestUri!.AbsolutePath.EndsWith("Sales/Purchase"), new SalesBindings(store));
+
+    private static void Refresh(EntityClient device)
+    {
+        var done = false;
+        device.Resolve<SalesSystem>().Refresh(() => done = true, () => done = true);
+        device.RunUntil(() => done);
+    }
+
+    private static bool? Buy(EntityClient device, string saleId)
+    {
+        bool? bought = null;
+        device.Resolve<SalesSystem>().Purchase(saleId, _ => bought = true, () => bought = false);
+        device.RunUntil(() => bought != null);
+        return bought;
+    }
+
+    private static string[] Offered(EntityClient device) => device.Resolve<IWarehouse<ISale>>().Select(s => s.Id).Order().ToArray();
+
+    [Fact]
+    public void A_sale_bought_is_granted_once_and_then_gone()
+    {
+        using var device = Device();
+        Refresh(device);
+        Assert.Equal(["FIRST_WEEK_SALE", "WELCOME_SALE"], Offered(device));
+        var welcome = device.Resolve<IWarehouse<ISale>>().Find("WELCOME_SALE")!;
+        Assert.Equal(welcome.InApp!.pseudoprice - 0.01f, welcome.Price);
+        var gems = device.User.resources["gems"].Value;
+
+        Assert.True(Buy(device, "WELCOME_SALE"));
+        Assert.Equal(["FIRST_WEEK_SALE"], Offered(device));
+        Assert.True(device.User.resources["gems"].Value > gems);
+        Assert.Contains(device.Harness.Analytics.Events, e => e is BusinessEvent { ItemId: "VURO_WELCOME_PACK", Screen: "SALE" });
+        Assert.Empty(device.Resolve<SalesSystem>().Pending());
+        Assert.False(Buy(device, "WELCOME_SALE"));
+    }
+
+    [Fact]
+    public void A_charge_the_server_did_not_confirm_is_kept_and_granted_at_the_next_start()
+    {
+        using var device = Device();
+        Refresh(device);
+        var gems = device.User.resources["gems"].Value;
+        _cut = true;
+        Assert.False(Buy(device, "WELCOME_SALE"));
+        var sales = device.Resolve<SalesSystem>();
+        Assert.Equal(SalesSystem.EError.SERVER_ERROR, sales.LastOperationError);
+        Assert.Contains(device.Harness.Analytics.Events, e => e is ErrorEvent { Name: "SALE_ERROR_SERVER_ERROR", Severity: ESeverity.Error });
+        Assert.Equal("WELCOME_SALE", Assert.Single(sales.Pending()).SaleId);
+        Assert.Equal(gems, device.User.resources["gems"].Value);
+
+        _cut = false;
+        sales.Initialize();
+        device.RunUntil(() => sales.Pending().Count == 0);
+        Assert.True(device.User.resources["gems"].Value > gems);
+        Assert.Equal(["FIRST_WEEK_SALE"], Offered(device));
+    }
+
+    [Theory]
+    [InlineData(PURCHASE_RESULT.CANCEL, SalesSystem.EError.NATIVE_CANCELED)]
+    [InlineData(PURCHASE_RESULT.ERROR, SalesSystem.EError.NATIVE_ERROR)]
+    public void A_store_that_does_not_sell_ends_the_purchase_with_its_reason(PURCHASE_RESULT answer, SalesSystem.EError expected)
+    {
+        using var device = Device(new AnsweringStore(answer));
+        Refresh(device);
+        Assert.False(Buy(device, "WELCOME_SALE"));
+        Assert.Equal(expected, device.Resolve<SalesSystem>().LastOperationError);
+        var errors = device.Harness.Analytics.Events.OfType<ErrorEvent>().Where(e => e.Name.StartsWith("SALE_ERROR_")).ToList();
+        Assert.Equal(expected == SalesSystem.EError.NATIVE_ERROR ? ["SALE_ERROR_NATIVE_ERROR"] : [], errors.Select(e => e.Name));
+        Assert.Empty(device.Resolve<SalesSystem>().Pending());
+    }
+
+    [Fact]
+    public void Only_a_sale_other_than_the_one_stored_is_reported_as_assigned()
+    {
+        using var device = Device();
+        device.Resolve<PreferenceStore>().SetString(SalesSystem.CurrentSaleKey, "WELCOME_SALE");
+        device.Dynamic.SetSale("WELCOME_SALE", new SaleDynamicModel { id = "WELCOME_SALE", in_app = "VURO_WELCOME_PACK" });
+        device.Dynamic.SetSale("FIRST_WEEK_SALE", new SaleDynamicModel { id = "FIRST_WEEK_SALE", in_app = "VURO_ADVANCED_PACK" });
+        device.Resolve<SalesSystem>().RefreshWarehouses();
+        var assigned = device.Harness.Analytics.Events.OfType<DesignEvent>().Where(e => e.Categories?.LastOrDefault() == "Assigned").Select(e => e.Name);
+        Assert.Equal(["FIRST_WEEK_SALE"], assigned);
+        Assert.Equal("FIRST_WEEK_SALE", device.Resolve<PreferenceStore>().GetString(SalesSystem.CurrentSaleKey));
+    }
+}
