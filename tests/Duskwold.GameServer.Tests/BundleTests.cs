@@ -20,13 +20,13 @@ public class BundleTests
     }
 
     [Fact]
-    public async Task The_enciphered_bundle_carries_its_suffix_and_deciphers_to_the_same_text()
+    public async Task The_enciphered_bundle_is_named_plainly_is_served_under_the_suffix_the_client_adds_and_deciphers_to_the_same_text()
     {
         await using var server = await TestServer.StartAsync(s => s.EncryptedBundle = true);
         var reply = await server.CallAsync("User/Register", new { device = "box" });
         var name = (string)reply["gameDataBundle"]!["bundleName"]!;
-        Assert.EndsWith("-v2", name);
-        var text = await server.Http.GetStringAsync("/static/" + name);
+        Assert.Equal(server.Settings.BundleName, name);
+        var text = await server.Http.GetStringAsync("/static/" + name + "-v2");
         var plain = CryptUtils.Decrypt(text, CryptUtils.Base64Decode(server.Settings.CryptoKey), CryptUtils.Base64Decode(server.Settings.CryptoIV));
         Assert.Equal((string?)reply["gameDataBundle"]!["crc"], new CallSecuritySigner("").Md5(plain));
     }

@@ -26,7 +26,7 @@ public sealed class BuildingRoutes(GameData data, Wallet wallet) : IRouteGroup
     private void Run(CallContext call, string route)
     {
         var id = route == BuildingCommands.CreateMainBuilding ? call.Parameters.OptionalText("Id") ?? "" : call.Parameters.Text("Id");
-        var player = new PlayerBuildings(Amounts(call), rows.Load(call.Store, call.UserId));
+        var player = new PlayerBuildings(wallet.Balances(call.Store, call.UserId), rows.Load(call.Store, call.UserId));
         var outcome = commands.Run(route, id, call.Parameters.OptionalText("templateId"), call.Parameters.Int("Time"), player, call.Now);
         if (!outcome.Succeeded)
             throw CallContext.Refuse(outcome.ErrorCode, outcome.Record.message ?? route, withPlayer: true);
@@ -48,7 +48,7 @@ public sealed class BuildingRoutes(GameData data, Wallet wallet) : IRouteGroup
         call.SuccessCode = ErrorCodes.BuildingsNone;
         // The player's record carries only the premium currencies; these calls also move the regular resources
         // the rules price and produce, so the reply names every one of them (the client merges the map per id).
-        call.Reply["player"] = new JObject { ["resources"] = JObject.FromObject(Amounts(call)) };
+        call.Reply["player"] = new JObject { ["resources"] = JObject.FromObject(wallet.Balances(call.Store, call.UserId)) };
         call.Reply["buildingId"] = instanceId;
         call.Reply["message"] = "";
         // Every row is sent, so a client that lost some of its rows gets them back with any building call.
@@ -56,9 +56,4 @@ public sealed class BuildingRoutes(GameData data, Wallet wallet) : IRouteGroup
         if (route == BuildingCommands.Collect)
             call.Reply["productionValue"] = outcome.ProductionValue;
     }
-
-    /// <summary>The player's amount of every configured resource, as the rules see them.</summary>
-    private Dictionary<string, int> Amounts(CallContext call) => commands.Data.Resources.ToDictionary(
-        definition => definition.id,
-        definition => (int)Math.Clamp(wallet.Balance(call.Store, call.UserId, definition.id), int.MinValue, int.MaxValue));
 }

@@ -23,16 +23,8 @@ public sealed class CardItems
     public JObject Rows(IStoreTransaction tx, string user)
     {
         var rows = new JObject();
-        foreach (var row in tx.Query("SELECT id, template_id, level, quantity FROM items WHERE id_user = @p0 ORDER BY id", user))
-            rows[row.Text("id")] = ToJson(row);
+        foreach (var row in tx.Query("SELECT * FROM items WHERE id_user = @p0 ORDER BY id", user))
+            rows[row.Text("id")] = HeldItem.From(row).ToJson();
         return rows;
     }
-
-    public static JObject ToJson(StoreRow row) => new()
-    {
-        ["id"] = row.Text("id"),
-        ["templateId"] = row.Text("template_id"),
-        ["level"] = row.Long("level"),
-        ["quantity"] = row.Long("quantity"),
-    };
 }

@@ -1,3 +1,4 @@
+using Duskwold.GameServer.Buildings;
 using Duskwold.GameServer.Content;
 using Duskwold.GameServer.Storage;
 using Newtonsoft.Json.Linq;
@@ -8,7 +9,7 @@ namespace Duskwold.GameServer.Players;
 /// Builds the "player" and "dynamicData" members from the store. The client merges both into what it holds and
 /// never drops a key, so every premium id is always sent (zeros included) and list members of rows are sent empty.
 /// </summary>
-public sealed class PlayerRecords(GameData data, Statistics statistics, CardItems items, Inbox inbox, Friendships friendships)
+public sealed class PlayerRecords(GameData data, Statistics statistics, CardItems items, Inventories inventories, Inbox inbox, Friendships friendships)
 {
     private static readonly string[] ProfileTexts =
     [
@@ -70,8 +71,8 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
             ["characters"] = new JObject { [mainId] = MainCharacter(mainId) },
             ["items"] = items.Rows(tx, user),
             ["players"] = new JObject(),
-            ["buildings"] = new JObject(),
-            ["inventories"] = new JObject(),
+            ["buildings"] = new BuildingRows().Record(tx, user),
+            ["inventories"] = inventories.Rows(tx, user),
             ["progress"] = Progress(tx, user),
             ["statistics"] = statistics.Rows(tx, user),
             ["playerChests"] = Chests(tx, user, free: false),

@@ -14,6 +14,11 @@ public sealed class Wallet(GameData data, Statistics statistics)
         Convert.ToInt64(tx.Scalar("SELECT amount FROM resources WHERE id_user = @p0 AND currency = @p1", user, currency) ?? 0L,
             System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>The player's amount of every configured resource.</summary>
+    public Dictionary<string, int> Balances(IStoreTransaction tx, string user) => data.Table("resources").Properties().ToDictionary(
+        row => row.Name,
+        row => (int)Math.Clamp(Balance(tx, user, row.Name), int.MinValue, int.MaxValue));
+
     /// <summary>Adds a positive amount, capped at the currency's "max_amount"; returns what was actually added.</summary>
     public long Credit(IStoreTransaction tx, string user, string currency, long amount, LedgerFlow flow, string reason, long now,
         string itemType = "", string itemId = "")

@@ -14,6 +14,7 @@ public sealed class AccountRoutes(
     Accounts accounts,
     Friendships friendships,
     Neighbours neighbours,
+    Inventories inventories,
     IRandomSource random) : IRouteGroup
 {
     private const int NickTries = 64;
@@ -62,11 +63,13 @@ public sealed class AccountRoutes(
 
     private void SessionReply(CallContext call)
     {
+        inventories.Ensure(call.Store, call.UserId);
         call.Reply["session"] = accounts.OpenSession(call.Store, call.UserId, call.Now);
         call.Reply["time_reference"] = call.Now;
         call.Reply["gameDataBundle"] = new JObject
         {
-            ["bundleName"] = settings.EncryptedBundle ? settings.BundleName + StaticStore.EncipheredSuffix : settings.BundleName,
+            // The plain name: a client that reads the enciphered bundle adds the suffix itself.
+            ["bundleName"] = settings.BundleName,
             ["crc"] = data.Bundle.Crc,
         };
         call.Reply["chat_history"] = new JObject();

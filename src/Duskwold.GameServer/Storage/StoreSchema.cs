@@ -151,6 +151,25 @@ public static class StoreSchema
         );
         CREATE INDEX replies_time ON replies(time);
         """,
+        """
+        DROP INDEX items_user_template;
+        CREATE INDEX items_user ON items(id_user, template_id);
+        ALTER TABLE items ADD COLUMN inventory TEXT NOT NULL DEFAULT '';
+        CREATE TABLE inventories (
+            id TEXT NOT NULL,
+            id_user TEXT NOT NULL,
+            template_id TEXT NOT NULL,
+            level INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (id_user, id)
+        );
+        CREATE TABLE inventory_slots (
+            id_user TEXT NOT NULL,
+            inventory_id TEXT NOT NULL,
+            position INTEGER NOT NULL,
+            item_id TEXT NOT NULL,
+            PRIMARY KEY (id_user, inventory_id, position)
+        );
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;

@@ -41,7 +41,7 @@ public sealed class EntityClient : IDisposable
     public T Resolve<T>() => _harness.Resolve<T>();
 
     /// <summary>Steps frames until <paramref name="done"/> holds.</summary>
-    public void RunUntil(Func<bool> done) => _harness.RunUntil(done);
+    public void RunUntil(Func<bool> done) => _harness.RunUntil(done, 20000);
 
     /// <summary>Gives the player a nick and returns the full nick the server made of it.</summary>
     public string Nick(string nick)

@@ -25,4 +25,9 @@ public class Message
     public BodyType body = new();
     public string gacha = "";
     public int timestamp;
+
+    /// <summary>The member named by <see cref="type"/>, ignoring case; <see cref="MessageType.NONE"/> for a name
+    /// that is no member.</summary>
+    public MessageType GetMessageType() =>
+        Enum.TryParse<MessageType>(type, true, out var member) && Enum.IsDefined(member) && !int.TryParse(type, out _) ? member : MessageType.NONE;
 }

@@ -1,0 +1,20 @@
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Entities.Sales;
+
+/// <summary>A prize whose price grows with each purchase; the server prices it and enforces the limit.</summary>
+public interface IIncrementalSale
+{
+    string Id { get; set; }
+    IncrementalSaleDynamicModel Data { get; }
+    string Prize { get; }
+    string Type { get; }
+    int Amount { get; }
+    int Limit { get; }
+    string Resource { get; }
+    int BasePrice { get; }
+    int Multiplier { get; }
+    int TimesPurchased { get; }
+    int EndTime { get; }
+    void AssociateWith(IncrementalSaleDynamicModel data);
+}

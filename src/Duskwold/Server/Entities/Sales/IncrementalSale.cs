@@ -1,0 +1,31 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Entities.Sales;
+
+public class IncrementalSale : IIncrementalSale
+{
+    public IncrementalSaleDynamicModel Data { get; private set; } = new();
+
+    public string Id
+    {
+        get => Data.id;
+        set => Data.id = value;
+    }
+
+    public string Prize => Data.prize;
+    public string Type => Data.type;
+    public int Amount => Data.amount;
+    public int Limit => Data.limit;
+    public string Resource => Data.resource;
+    public int BasePrice => Data.base_price;
+    public int Multiplier => Data.by_purchase_multiplier;
+    public int TimesPurchased => Data.times_purchased;
+    public int EndTime => Data.end_time;
+
+    public void AssociateWith(IncrementalSaleDynamicModel data) => Data = data;
+
+    public class Factory : PlaceholderFactory<IIncrementalSale>
+    {
+    }
+}
