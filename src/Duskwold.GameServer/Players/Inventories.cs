@@ -18,10 +18,13 @@ public sealed class Inventories(GameData data)
         {
             if (data.Row("inventories", template ?? "") is null)
                 throw new InvalidOperationException($"The main character's inventory '{template}' is not an inventory template.");
-            tx.Execute("INSERT INTO inventories (id, id_user, template_id) VALUES (@p0, @p1, @p2) ON CONFLICT DO NOTHING",
-                $"{template}-{user}", user, template);
+            Open(tx, user, $"{template}-{user}", template!);
         }
     }
+
+    /// <summary>Gives the player an empty inventory of the template under the id, unless the id is already theirs.</summary>
+    public void Open(IStoreTransaction tx, string user, string id, string templateId) =>
+        tx.Execute("INSERT INTO inventories (id, id_user, template_id) VALUES (@p0, @p1, @p2) ON CONFLICT DO NOTHING", id, user, templateId);
 
     public HeldInventory? Find(IStoreTransaction tx, string user, string id)
     {

@@ -60,3 +60,27 @@ public sealed class FrameworkTasksTests
         Assert.False(module.isFilterEnabled);
     }
 }
+
+[Collection(TimeTextsCollection.Name)]
+public sealed class LocaleTextsTests
+{
+    [Fact]
+    public void With_a_localisation_the_language_switches_and_time_texts_read_its_units()
+    {
+        var folder = Directory.CreateTempSubdirectory("dw-texts").FullName;
+        File.WriteAllText(Path.Combine(folder, "COMMON.json"), "{\"EN\":{\"CM_SECONDS\":\"seconds\",\"CM_MINUTE\":\"minute\"}}");
+        var previous = Duskwold.Framework.Shared.TimeExtensionsUtil.Translate;
+        try
+        {
+            using var kernel = new KernelFixture(
+                buildTaskSets: host => KernelInstaller.AddTask<TaskInitLocale>(host.KernelTasks, "locale"),
+                install: c => c.BindInstance(new Duskwold.Engine.Localization.Localization(folder)));
+            Assert.Equal("1 minute 5 seconds", Duskwold.Framework.Shared.IntExtensions.ToLongReadableTime(65));
+        }
+        finally
+        {
+            Duskwold.Framework.Shared.TimeExtensionsUtil.Translate = previous;
+            System.Globalization.CultureInfo.DefaultThreadCurrentCulture = null;
+        }
+    }
+}

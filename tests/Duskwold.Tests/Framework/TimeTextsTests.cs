@@ -2,6 +2,7 @@ using Duskwold.Framework.Shared;
 
 namespace Duskwold.Tests.Framework;
 
+[Collection(TimeTextsCollection.Name)]
 public sealed class TimeTextsTests
 {
     // Unit texts are the localisation keys themselves unless the game sets its localisation.

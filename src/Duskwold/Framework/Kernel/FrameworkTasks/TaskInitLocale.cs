@@ -6,8 +6,9 @@ using Duskwold.Framework.Shared;
 namespace Duskwold.Framework.Kernel;
 
 /// <summary>
-/// Switches the localisation to the player's language and fixes the number culture, once per app run. Failures
-/// are logged and the app goes on in the previous language and culture.
+/// Switches the localisation to the player's language and fixes the number culture, once per app run; the time
+/// texts then read their unit texts from it. Failures are logged and the app goes on in the previous language and
+/// culture.
 /// </summary>
 public sealed class TaskInitLocale : Task
 {
@@ -33,6 +34,12 @@ public sealed class TaskInitLocale : Task
             if (_localization == null || !_localization.SetLanguage(ChooseLanguage()))
             {
                 FrameworkLog.Error("Local localization loading failed");
+            }
+
+            if (_localization != null)
+            {
+                var texts = _localization;
+                TimeExtensionsUtil.Translate = (sheet, key) => texts.Get(key, sheet);
             }
 
             var culture = CultureInfo.CurrentCulture;

@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel;
+using Duskwold.Rules.Items;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.Items;
@@ -42,13 +43,14 @@ public class ItemSystem
         if (inventory == null)
             return ErrorCodes.InventoryInvalidInstanceId;
         var moving = inventory.GetItemBySlotPosition(source);
-        if (moving == null)
-            return ErrorCodes.InventoryInvalidSlot;
-        if (moving.Quantity < 1)
-            return ErrorCodes.ItemsNoQuantity;
+        var refusal = ItemRules.CheckMovable(moving?.Quantity);
+        if (refusal == ErrorCodes.ItemsNone)
+            refusal = ItemRules.CheckExchange(true, SlotNames(inventory), source, SlotNames(inventory), target, [], null);
+        if (refusal != ErrorCodes.ItemsNone)
+            return refusal;
         var other = inventory.GetItemBySlotPosition(target);
         inventory.SetOrRemoveSlot(source, other?.Id);
-        inventory.SetOrRemoveSlot(target, moving.Id);
+        inventory.SetOrRemoveSlot(target, moving!.Id);
         var call = callFactory.Create<CallSwap>();
         if (call != null)
         {
@@ -72,15 +74,14 @@ public class ItemSystem
         if (from == null || to == null)
             return ErrorCodes.InventoryInvalidInstanceId;
         var moving = from.GetItemBySlotPosition(source);
-        if (moving == null)
-            return ErrorCodes.InventoryInvalidSlot;
-        if (moving.Quantity < 1)
-            return ErrorCodes.ItemsNoQuantity;
         var other = to.GetItemBySlotPosition(target);
-        if (!to.AcceptsCategory(target, moving) || (other != null && !from.AcceptsCategory(source, other)))
-            return ErrorCodes.InventoryInvalidSlot;
+        var refusal = ItemRules.CheckMovable(moving?.Quantity);
+        if (refusal == ErrorCodes.ItemsNone)
+            refusal = ItemRules.CheckExchange(false, SlotNames(from), source, SlotNames(to), target, moving!.Template.categories, other?.Template.categories);
+        if (refusal != ErrorCodes.ItemsNone)
+            return refusal;
         from.SetOrRemoveSlot(source, other?.Id);
-        to.SetOrRemoveSlot(target, moving.Id);
+        to.SetOrRemoveSlot(target, moving!.Id);
         moving.Data.inventory = targetId;
         if (other != null)
             other.Data.inventory = sourceId;
@@ -103,11 +104,10 @@ public class ItemSystem
         if (inventory == null)
             return ErrorCodes.InventoryInvalidInstanceId;
         var item = inventory.GetItemBySlotPosition(slot);
-        if (item == null)
-            return ErrorCodes.InventoryInvalidSlot;
-        if (item.Quantity < quantity)
-            return ErrorCodes.ItemsNoQuantity;
-        var left = item.Quantity - quantity;
+        var refusal = ItemRules.CheckRemove(item?.Quantity, quantity);
+        if (refusal != ErrorCodes.ItemsNone)
+            return refusal;
+        var left = item!.Quantity - quantity;
         if (left == 0)
             inventory.RemoveSlot(slot);
         else
@@ -271,33 +271,20 @@ public class ItemSystem
                 SendSyncErrorEvent(done.errorCode);
         }, failed => SendSyncErrorEvent(failed.errorCode));
 
-    /// <summary>An item whose first material is a "none" entry cannot be made from materials.</summary>
-    private static int CheckMaterials(ItemStaticModel template, Inventory materials)
-    {
-        if (template.crafting_materials.Length > 0 && template.crafting_materials[0].ToLowerInvariant().Contains("none"))
-            return ErrorCodes.ItemsInvalidOperation;
-        for (var i = 0; i < template.crafting_materials.Length; i++)
-        {
-            var material = materials.GetitemByTemplate(template.crafting_materials[i]);
-            if (material == null)
-                return ErrorCodes.ItemsSourceItemNotFound;
-            if (material.Quantity < Amount(template, i))
-                return ErrorCodes.ItemsCraftingInsufficientItems;
-        }
-        return ErrorCodes.ItemsNone;
-    }
+    /// <summary>The rules the server runs on the same operation decide; one unit is made or improved here.</summary>
+    private static int CheckMaterials(ItemStaticModel template, Inventory materials) =>
+        ItemRules.CheckMaterials(template.crafting_materials, template.crafting_amount, 1, id => materials.GetitemByTemplate(id)?.Quantity);
+
+    private static string[] SlotNames(Inventory inventory) => inventory.CategoriesAllowed.Select(category => category.Name).ToArray();
 
     private static void SpendMaterials(ItemStaticModel template, Inventory materials, bool removeEmptied)
     {
         for (var i = 0; i < template.crafting_materials.Length; i++)
         {
             var material = materials.GetitemByTemplate(template.crafting_materials[i])!;
-            material.Quantity -= Amount(template, i);
+            material.Quantity -= ItemRules.Amount(template.crafting_amount, i);
             if (removeEmptied && material.Quantity == 0)
                 materials.Remove(material);
         }
     }
-
-    private static int Amount(ItemStaticModel template, int index) =>
-        index < template.crafting_amount.Length ? template.crafting_amount[index] : 0;
 }
