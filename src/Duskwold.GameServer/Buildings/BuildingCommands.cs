@@ -114,14 +114,17 @@ public sealed class BuildingCommands(BuildingRuleData data)
         {
             if (record.resources[i] is not { } resource || record.amounts[i] == 0)
                 continue;
-            var capacity = Math.Max(controller.CalculateMaxCapacity(resource),
-                controller.resources.GetDefinition(resource)?.min_warehouse_capacity ?? 0);
+            var capacity = Capacity(controller, resource);
             if (capacity <= 0)
                 continue;
             var current = before.GetValueOrDefault(resource);
             controller.resources.Set(resource, Math.Max(current, Math.Min(controller.resources.Get(resource), capacity)));
         }
     }
+
+    /// <summary>What the player may hold of a resource: the storing buildings' capacity, or the resource's minimum when larger.</summary>
+    public static int Capacity(BuildingsController controller, string resource) =>
+        Math.Max(controller.CalculateMaxCapacity(resource), controller.resources.GetDefinition(resource)?.min_warehouse_capacity ?? 0);
 
     private static BuildingOutcome Refusal(BuildingOperationRecord record) =>
         new(record, new Dictionary<string, int>(), null, 0);

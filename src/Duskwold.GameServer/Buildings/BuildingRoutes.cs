@@ -46,9 +46,7 @@ public sealed class BuildingRoutes(GameData data, Wallet wallet) : IRouteGroup
             rows.Delete(call.Store, call.UserId, instanceId);
 
         call.SuccessCode = ErrorCodes.BuildingsNone;
-        // The player's record carries only the premium currencies; these calls also move the regular resources
-        // the rules price and produce, so the reply names every one of them (the client merges the map per id).
-        call.Reply["player"] = new JObject { ["resources"] = JObject.FromObject(wallet.Balances(call.Store, call.UserId)) };
+        call.Reply["player"] = wallet.AmountsRecord(call.Store, call.UserId);
         call.Reply["buildingId"] = instanceId;
         call.Reply["message"] = "";
         // Every row is sent, so a client that lost some of its rows gets them back with any building call.

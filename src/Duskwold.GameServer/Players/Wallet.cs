@@ -1,6 +1,7 @@
 using Duskwold.GameServer.Content;
 using Duskwold.GameServer.Protocol;
 using Duskwold.GameServer.Storage;
+using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Players;
 
@@ -18,6 +19,12 @@ public sealed class Wallet(GameData data, Statistics statistics)
     public Dictionary<string, int> Balances(IStoreTransaction tx, string user) => data.Table("resources").Properties().ToDictionary(
         row => row.Name,
         row => (int)Math.Clamp(Balance(tx, user, row.Name), int.MinValue, int.MaxValue));
+
+    /// <summary>
+    /// A player record carrying only the amounts: every configured resource, for replies of calls that move regular
+    /// resources as well as premium ones (the client merges the map per id).
+    /// </summary>
+    public JObject AmountsRecord(IStoreTransaction tx, string user) => new() { ["resources"] = JObject.FromObject(Balances(tx, user)) };
 
     /// <summary>Adds a positive amount, capped at the currency's "max_amount"; returns what was actually added.</summary>
     public long Credit(IStoreTransaction tx, string user, string currency, long amount, LedgerFlow flow, string reason, long now,

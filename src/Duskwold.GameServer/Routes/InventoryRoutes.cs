@@ -186,7 +186,7 @@ public sealed partial class InventoryRoutes(GameData data, Inventories inventori
         call.Reply["message"] = "";
         call.Reply["dynamicData"] = Changed(call, [inventoryId], itemIds);
         if (withModel)
-            call.Reply["model"] = new JObject { ["resources"] = JObject.FromObject(wallet.Balances(call.Store, call.UserId)) };
+            call.Reply["model"] = wallet.AmountsRecord(call.Store, call.UserId);
     }
 
     /// <summary>The rows a call changed. Items it deleted are left out: a reply cannot remove a row on the client.</summary>

@@ -8,6 +8,7 @@ using Duskwold.Tests.Entities;
 namespace Duskwold.Tests.Save;
 
 /// <summary>The dispatcher over the real building service, logged in to the local server.</summary>
+[Collection(ServerRoundTripCollection.Name)]
 public class BuildingsEventsDispatcherTests : IAsyncLifetime
 {
     private EntityServer _server = null!;

@@ -9,6 +9,7 @@ using Duskwold.Tests.Server;
 namespace Duskwold.Tests.Save;
 
 /// <summary>The server copy's round trips against the real local game server, after a real register.</summary>
+[Collection(ServerRoundTripCollection.Name)]
 public class SaveRemoteServiceTests : IAsyncLifetime
 {
     private LocalGameServer _server = null!;

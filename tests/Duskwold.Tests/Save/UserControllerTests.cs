@@ -12,6 +12,7 @@ using Duskwold.GameServer.Players;
 namespace Duskwold.Tests.Save;
 
 /// <summary>The user controller over the player's record of a real login, with the real building rules' prices.</summary>
+[Collection(ServerRoundTripCollection.Name)]
 public class UserControllerTests : IAsyncLifetime
 {
     private EntityServer _server = null!;
