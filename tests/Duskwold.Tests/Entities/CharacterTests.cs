@@ -9,7 +9,7 @@ public class CharacterTests : IAsyncLifetime
 {
     private EntityServer _server = null!;
 
-    public async Task InitializeAsync() => _server = await EntityServer.StartAsync();
+    public async Task InitializeAsync() => _server = await EntityServer.StartAsync(ItemWorld.Tables);
 
     public async Task DisposeAsync() => await _server.DisposeAsync();
 
@@ -46,7 +46,7 @@ public class CharacterTests : IAsyncLifetime
         worn.Data.stats_modified_values = ["20"];
         worn.Refresh();
         var carried = world.Put(world.Bag, 0, "s2", "SWORD");
-        var knight = Make(world, 4, 10, "hands", "bag", "lost");
+        var knight = Make(world, 4, 10, world.Hands.Id, world.Bag.Id, "lost");
         Assert.Equal([worn], knight.EquippedItems);
         Assert.Equal(220f, knight.GetStatValue(StatType.HP));
         Assert.Same(world.Bag, knight.GetInventoryByTemplate("BAG"));

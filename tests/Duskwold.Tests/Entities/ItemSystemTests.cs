@@ -12,7 +12,7 @@ public class ItemSystemTests : IAsyncLifetime
 {
     private EntityServer _server = null!;
 
-    public async Task InitializeAsync() => _server = await EntityServer.StartAsync();
+    public async Task InitializeAsync() => _server = await EntityServer.StartAsync(ItemWorld.Tables);
 
     public async Task DisposeAsync() => await _server.DisposeAsync();
 
@@ -35,17 +35,18 @@ public class ItemSystemTests : IAsyncLifetime
         world.Put(world.Bag, 1, "o1", "ORE", 5);
         var sent = world.Sent;
         var items = world.Items;
+        var (bagId, handsId) = (world.Bag.Id, world.Hands.Id);
         var code = world.Settled(() => operation switch
         {
-            "swap into an empty slot" => items.Swap("bag", 0, 2),
-            "swap two templates" => items.MoveOrSwap("bag", 0, "bag", 1),
-            "swap from an empty slot" => items.Swap("bag", 3, 0),
+            "swap into an empty slot" => items.Swap(bagId, 0, 2),
+            "swap two templates" => items.MoveOrSwap(bagId, 0, bagId, 1),
+            "swap from an empty slot" => items.Swap(bagId, 3, 0),
             "swap in an unknown inventory" => items.Swap("nowhere", 0, 1),
-            "move a sword to the hands" => items.MoveOrSwap("bag", 0, "hands", 0),
-            "move ore to the hands" => items.Move("bag", 1, "hands", 1),
-            "remove part of the ore" => items.Remove("bag", 1, 2),
-            "remove all the ore" => items.Remove("bag", 1, 5),
-            _ => items.Remove("bag", 1, 6),
+            "move a sword to the hands" => items.MoveOrSwap(bagId, 0, handsId, 0),
+            "move ore to the hands" => items.Move(bagId, 1, handsId, 1),
+            "remove part of the ore" => items.Remove(bagId, 1, 2),
+            "remove all the ore" => items.Remove(bagId, 1, 5),
+            _ => items.Remove(bagId, 1, 6),
         });
         Assert.Equal(expected, code);
         Assert.Equal(bag, string.Join("|", world.Slots(world.Bag)));
@@ -63,10 +64,11 @@ public class ItemSystemTests : IAsyncLifetime
     {
         using var world = NewWorld();
         world.Put(world.Bag, 0, "s1", "SWORD");
-        // The client sees nothing wrong in swapping a slot with itself; the server refuses it.
-        Assert.Equal(ErrorCodes.ItemsNone, world.Settled(() => world.Items.Swap("bag", 0, 0)));
-        Assert.Equal(ErrorCodes.InventoryInvalidSlot, world.SyncErrors.Single().ErrorCode);
-        Assert.Equal("s1", world.Bag.Data.GetSlotByPosition(0).itemId);
+        // The server holds none of the sword any more; the client still sees one and swaps it.
+        world.SetServerQuantity("s1", 0);
+        Assert.Equal(ErrorCodes.ItemsNone, world.Settled(() => world.Items.Swap(world.Bag.Id, 0, 1)));
+        Assert.Equal(ErrorCodes.ItemsNoQuantity, world.SyncErrors.Single().ErrorCode);
+        Assert.Equal("s1", world.Bag.Data.GetSlotByPosition(1).itemId);
     }
 
     [Theory]
@@ -79,7 +81,7 @@ public class ItemSystemTests : IAsyncLifetime
     public void A_craft_checks_everything_before_it_makes_or_spends_anything(string templateId, int gems, int ore, int expected)
     {
         using var world = NewWorld();
-        world.Device.User.resources["gems"].Value = gems;
+        world.SetGems(gems);
         if (ore > 0)
             world.Put(world.Bag, 1, "o1", "ORE", ore);
         var itemsBefore = world.Device.Dynamic.GetItemCount();
