@@ -61,5 +61,20 @@ public sealed class GameData
 
     public bool IsAvatar(string id) => id == "defaultAvatar" || Row("avatars", id) is not null;
 
+    /// <summary>A friend's gift as inbox loot: the "config" row's parallel "gift_resources" and "gift_values".</summary>
+    public JArray GiftLoot()
+    {
+        var config = Row("config", "config");
+        var resources = config?["gift_resources"]?.Values<string>().ToList() ?? [];
+        var values = config?["gift_values"]?.Values<string>().ToList() ?? [];
+        return new JArray(resources.Zip(values).Select(gift => new JObject
+        {
+            ["type"] = "RESOURCES",
+            ["json"] = gift.First,
+            ["value"] = int.Parse(gift.Second!, System.Globalization.CultureInfo.InvariantCulture),
+            ["highlight"] = false,
+        }));
+    }
+
     public int MaxFriends => (int?)Row("config", "config")?["max_friends_allowed"] ?? 50;
 }

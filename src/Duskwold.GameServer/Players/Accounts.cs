@@ -97,7 +97,8 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
         tx.Execute("UPDATE users SET profile = @p1 WHERE id_user = @p0", user, profile.ToString(Newtonsoft.Json.Formatting.None));
     }
 
-    private static long LocalDay(long now, int timeZoneDiff) => (long)Math.Floor((now + (timeZoneDiff - DayChangeHour) * 3600.0) / 86400);
+    /// <summary>The player's local day number at a server time.</summary>
+    public static long LocalDay(long now, int timeZoneDiff) => (long)Math.Floor((now + (timeZoneDiff - DayChangeHour) * 3600.0) / 86400);
 
     /// <summary>What a session is stored and keyed under: its SHA-256, never the token itself.</summary>
     public static string SessionKey(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));

@@ -48,14 +48,24 @@ public sealed class Friendships
         return pending;
     }
 
+    /// <summary>The player's local day, by the time zone of their last call.</summary>
+    public long Today(IStoreTransaction tx, string user, long now) =>
+        Accounts.LocalDay(now, Convert.ToInt32(tx.Scalar("SELECT time_zone_diff FROM users WHERE id_user = @p0", user) ?? 0,
+            System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>Records a gift to a friend on a day; false when one was already sent that day.</summary>
+    public bool RecordGift(IStoreTransaction tx, string from, string to, long day) =>
+        tx.Execute("INSERT INTO gifts (from_id, to_id, day) VALUES (@p0, @p1, @p2) ON CONFLICT DO NOTHING", from, to, day) == 1;
+
     /// <summary>The "friends" record: friends keyed by their upper-case full nick.</summary>
     public JObject Record(IStoreTransaction tx, string user, long now)
     {
         var friends = new JObject();
         foreach (var row in tx.Query("""
-                     SELECT u.id_user, u.full_nick, u.avatar, u.level, u.last_connection, u.jewel
+                     SELECT u.id_user, u.full_nick, u.avatar, u.level, u.last_connection, u.jewel,
+                         EXISTS (SELECT 1 FROM gifts g WHERE g.from_id = f.id_user AND g.to_id = f.friend_id AND g.day = @p1) AS gifted
                      FROM friends f JOIN users u ON u.id_user = f.friend_id WHERE f.id_user = @p0 ORDER BY u.full_nick
-                     """, user))
+                     """, user, Today(tx, user, now)))
         {
             friends[row.Text("full_nick")] = new JObject
             {
@@ -63,7 +73,7 @@ public sealed class Friendships
                 ["Avatar"] = row.Text("avatar") is { Length: > 0 } avatar ? avatar : "defaultAvatar",
                 ["Level"] = row.Long("level"),
                 ["LastConnection"] = row.Long("last_connection"),
-                ["todayGifted"] = false,
+                ["todayGifted"] = row.Flag("gifted"),
                 ["id"] = row.Text("id_user"),
                 ["jewel"] = row.Text("jewel"),
                 ["lastConnection"] = row.Long("last_connection"),

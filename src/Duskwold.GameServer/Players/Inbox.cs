@@ -37,6 +37,17 @@ public sealed class Inbox
             ["extra"] = new JObject { ["sender"] = fromNick, ["avatar"] = fromAvatar is { Length: > 0 } ? fromAvatar : "defaultAvatar" },
         }, now);
 
+    public const string Gift = "GIFT";
+
+    /// <summary>Files a friend's gift: the loot the player claims from it, and the sender's full nick.</summary>
+    public string FileGift(IStoreTransaction tx, string toUser, string fromUser, string fromNick, JArray loot, long now) =>
+        File(tx, toUser, fromUser, Gift, new JObject
+        {
+            ["text"] = new JObject { ["translate"] = true, ["key"] = Gift, ["translations"] = new JObject() },
+            ["loot"] = loot,
+            ["extra"] = new JObject { ["sender"] = fromNick },
+        }, now);
+
     public StoreRow? Find(IStoreTransaction tx, string user, string messageId) =>
         tx.Query("SELECT id, from_id, type, message, claimed FROM inbox WHERE id = @p0 AND id_user = @p1", messageId, user).FirstOrDefault();
 

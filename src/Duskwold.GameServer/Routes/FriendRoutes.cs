@@ -23,6 +23,7 @@ public sealed class FriendRoutes(GameData data, Friendships friendships, Inbox i
         routes.Map("Friends/Refresh", Refresh);
         routes.Map("Friends/RefreshFriendsAndInbox", Refresh);
         routes.Map("/Friends/Inspect", Inspect);
+        routes.Map("Friends/SendGift", SendGift);
     }
 
     private void Invite(CallContext call)
@@ -83,6 +84,21 @@ public sealed class FriendRoutes(GameData data, Friendships friendships, Inbox i
     private void Refresh(CallContext call)
     {
         neighbours.Act(call.Store, call.UserId, call.Now);
+        call.WithPlayer = call.WithDynamicData = true;
+    }
+
+    /// <summary>
+    /// Files the configured gift ("gift_resources" and "gift_values" of the "config" row) in a friend's inbox, once a
+    /// day per friend by the sender's day; the friend claims it like any inbox loot.
+    /// </summary>
+    private void SendGift(CallContext call)
+    {
+        var friend = Target(call);
+        if (friend is null || !friendships.AreFriends(call.Store, call.UserId, friend))
+            throw CallContext.Refuse(ErrorCodes.FriendsNotFriends, "not a friend");
+        if (!friendships.RecordGift(call.Store, call.UserId, friend, friendships.Today(call.Store, call.UserId, call.Now)))
+            throw CallContext.Refuse(ErrorCodes.FriendsTodayMaxFriendsReached, "already gifted today");
+        inbox.FileGift(call.Store, friend, call.UserId, friendships.FullNick(call.Store, call.UserId) ?? "", data.GiftLoot(), call.Now);
         call.WithPlayer = call.WithDynamicData = true;
     }
 

@@ -170,6 +170,14 @@ public static class StoreSchema
             PRIMARY KEY (id_user, inventory_id, position)
         );
         """,
+        """
+        CREATE TABLE gifts (
+            from_id TEXT NOT NULL,
+            to_id TEXT NOT NULL,
+            day INTEGER NOT NULL,
+            PRIMARY KEY (from_id, to_id, day)
+        );
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;

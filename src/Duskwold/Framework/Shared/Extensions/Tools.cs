@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Engine.Backends;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
@@ -27,4 +28,14 @@ public static class Tools
     public static T? Instantiate<T>(TemplateRegistry templates, Template template, SceneObject? parent = null, Vector3 position = default, Quaternion? rotation = null, DiContainer? container = null)
         where T : class =>
         Instantiate(templates, template, parent, position, rotation ?? Quaternion.Identity, container)?.GetComponent<T>();
+
+    /// <summary>In development builds only: Left Control held on a Mac, Left Alt held elsewhere.</summary>
+    public static bool IsEditorInputPrefixPressed(InputState input)
+    {
+#if DEBUG
+        return input.IsHeld(OperatingSystem.IsMacOS() ? Key.LeftControl : Key.LeftAlt);
+#else
+        return false;
+#endif
+    }
 }
