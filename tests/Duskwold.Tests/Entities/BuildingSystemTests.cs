@@ -206,4 +206,27 @@ public class BuildingSystemTests : IAsyncLifetime
         buildings.CancelBuild(Main);
         Assert.Equal(expected, player.Amount("wood"));
     }
+
+    [Fact]
+    public void A_boost_is_paid_in_premium_on_both_sides_and_producing_goes_out_before_collecting()
+    {
+        using var player = NewPlayer();
+        var buildings = player.Buildings;
+        Assert.Equal(ErrorCodes.BuildingsNone, player.Settled(() => buildings.CreateInstantly("MILL", "SAWMILL", false)));
+        var gems = player.Amount("gems");
+        Assert.Equal(ErrorCodes.BuildingsNone, player.Settled(() => buildings.BoostProduction("MILL")));
+        Assert.Equal(gems - 5, player.Amount("gems"));
+        Assert.Contains(player.Analytics, e => e is ResourceEvent { ItemType: "Boost", ItemId: "BOOST-Sawmill", ResourceType: "gems", ResourceAmount: 5 });
+        Assert.Equal(3600, buildings.CalculateRemainingBoostTime("MILL"));
+        player.AssertSameOnBothSides("gems", "wood");
+
+        player.Advance(600);
+        var sent = player.Device.Harness.Events.Count;
+        player.Settled(() => buildings.ProduceAndCollectResources("MILL"), calls: 2);
+        var routes = player.Device.Harness.Events.Skip(sent).OfType<CallStartedEvent>().Select(e => e.Call.command).ToList();
+        Assert.Equal(["/BuildingService/Produce", "/BuildingService/Collect"], routes);
+        player.AssertSameOnBothSides("gems", "wood");
+        player.Advance(3001);
+        Assert.False(buildings.UpdateBoostState("MILL"));
+    }
 }

@@ -77,7 +77,9 @@ public sealed class ConnectionHarness : IDisposable
     public T Resolve<T>() => Container.Resolve<T>();
 
     /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="maxFrames"/> frames.</summary>
-    public int RunUntil(Func<bool> done, int maxFrames = 2000)
+    /// <remarks>The budget is generous because the transport answers in real time: on a loaded machine a
+    /// round trip can span thousands of short headless frames.</remarks>
+    public int RunUntil(Func<bool> done, int maxFrames = 20000)
     {
         for (var frame = 0; frame < maxFrames; frame++)
         {

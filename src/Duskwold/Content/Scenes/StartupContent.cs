@@ -44,7 +44,10 @@ public static class StartupContent
     /// <summary>The start-up scene: its controller's enter tasks end by entering the game scene behind the loading screen.</summary>
     public static void BuildStartupScene(Scene scene) => BuildStartupScene(scene, _ => []);
 
-    /// <param name="beforeTheGame">Adds the enter tasks that must complete before the game scene is entered (the login).</param>
+    /// <param name="beforeTheGame">
+    /// Adds the enter tasks that must complete before the game scene is entered (the login); once they have, the
+    /// crash reporter also gets the player's id.
+    /// </param>
     public static void BuildStartupScene(Scene scene, Func<TaskManager, Framework.Kernel.Task[]> beforeTheGame)
     {
         var root = scene.CreateRoot(StartupControllerName);
@@ -52,6 +55,11 @@ public static class StartupContent
         controller.enterTasks = new SceneObject("Enter Tasks", root).AddComponent<TaskManager>();
         controller.exitTasks = new SceneObject("Exit Tasks", root).AddComponent<TaskManager>();
         var first = beforeTheGame(controller.enterTasks);
+        if (first.Length > 0)
+        {
+            KernelInstaller.AddTask<TaskSetCrashReportUserId>(controller.enterTasks, "TaskSetCrashReportUserId", true, first);
+        }
+
         var enterGame = KernelInstaller.AddTask<TaskEnterScene>(controller.enterTasks, "TaskEnterGameScene", true, first);
         enterGame.sceneId = GameSceneId;
         enterGame.showLoadingScreen = true;

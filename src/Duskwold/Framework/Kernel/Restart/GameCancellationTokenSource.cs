@@ -15,10 +15,10 @@ public static class GameCancellationTokenSource
 
     public static void Cancel()
     {
+        // The retired source is not disposed: flows still holding its token may register on it after the cancel.
         var retired = _source;
         _source = new CancellationTokenSource();
         retired.Cancel();
-        retired.Dispose();
     }
 
     /// <summary>Hooks the quit of the app once; an earlier hook is removed first.</summary>

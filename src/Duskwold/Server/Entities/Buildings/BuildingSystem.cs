@@ -151,7 +151,7 @@ public class BuildingSystem
     public string GetNewBuildingId(string templateId) =>
         templateId == controller.main_building_id
             ? controller.main_building_id
-            : "ID" + DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture) + "-" + random.Next().ToString(CultureInfo.InvariantCulture);
+            : "ID" + serverTime.GetServerTimestamp().ToString(CultureInfo.InvariantCulture) + "-" + random.Next().ToString(CultureInfo.InvariantCulture);
 
     public int GetPremiumForResource(string resource, int amount) => controller.resources.CalculateConversionToPremium(resource, amount);
 
