@@ -140,7 +140,7 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<ISecuritySigner>(new CallSecuritySigner(settings.SigningKey));
         foreach (var type in new[]
                  {
-                     typeof(Statistics), typeof(Wallet), typeof(Accounts), typeof(CardItems), typeof(Inventories), typeof(Inbox), typeof(Friendships),
+                     typeof(Statistics), typeof(Wallet), typeof(Accounts), typeof(CardItems), typeof(Inventories), typeof(MainCharacters), typeof(Inbox), typeof(Friendships),
                      typeof(Neighbours), typeof(Saves), typeof(PlayerRecords), typeof(PrizeGrants), typeof(GachaRoller),
                      typeof(Purchases), typeof(Reports), typeof(PremiumPrices), typeof(ReplayGuard), typeof(ProtocolEndpoint), typeof(StaticStore),
                  })

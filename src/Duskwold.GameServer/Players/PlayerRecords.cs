@@ -9,7 +9,8 @@ namespace Duskwold.GameServer.Players;
 /// Builds the "player" and "dynamicData" members from the store. The client merges both into what it holds and
 /// never drops a key, so every premium id is always sent (zeros included) and list members of rows are sent empty.
 /// </summary>
-public sealed class PlayerRecords(GameData data, Statistics statistics, CardItems items, Inventories inventories, Inbox inbox, Friendships friendships)
+public sealed class PlayerRecords(GameData data, Statistics statistics, CardItems items, Inventories inventories, MainCharacters characters,
+    Inbox inbox, Friendships friendships)
 {
     private static readonly string[] ProfileTexts =
     [
@@ -58,7 +59,7 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
 
     public JObject DynamicData(IStoreTransaction tx, string user, long now)
     {
-        var mainId = "MAIN_PLAYER-" + user;
+        var mainId = MainCharacters.Id(user);
         var variables = new JObject();
         foreach (var (name, value) in data.ServerTable("gameVariables"))
             variables[name] = value?.DeepClone();
@@ -68,7 +69,7 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
         return new JObject
         {
             ["main_player_id"] = mainId,
-            ["characters"] = new JObject { [mainId] = MainCharacter(mainId) },
+            ["characters"] = new JObject { [mainId] = characters.Row(tx, user) },
             ["items"] = items.Rows(tx, user),
             ["players"] = new JObject(),
             ["buildings"] = new BuildingRows().Record(tx, user),
@@ -85,18 +86,6 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
             ["exchanges"] = new JObject { ["sent"] = new JObject(), ["received"] = new JObject() },
         };
     }
-
-    private JObject MainCharacter(string id) => new()
-    {
-        ["id"] = id,
-        ["templateId"] = (string?)data.ServerTable("player")["main_character"] ?? "MAIN_CHARACTER",
-        ["level"] = 1,
-        ["xp"] = 0,
-        ["fragments"] = 0,
-        ["current_health"] = 0,
-        ["equipped_items"] = new JArray(),
-        ["inventories"] = new JArray(),
-    };
 
     private static JObject Progress(IStoreTransaction tx, string user)
     {
