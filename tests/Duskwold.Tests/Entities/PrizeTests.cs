@@ -69,7 +69,7 @@ public class PrizeTests : IAsyncLifetime
     }
 
     [Fact]
-    public void An_in_game_purchase_reports_its_price_and_only_premium_gains_and_a_second_one_waits()
+    public void An_in_game_purchase_reports_its_price_and_only_premium_gains_and_a_second_one_ends_at_once()
     {
         using var device = Device();
         var store = device.Resolve<InGameSystem>();
@@ -88,13 +88,14 @@ public class PrizeTests : IAsyncLifetime
         device.RunUntil(() => results.Count > 0);
         // The server holds the real balance: the product costs 200 and the player has less.
         Assert.Equal([PURCHASE_RESULT.ERROR], results);
-        Assert.Empty(ignored);
+        // The second purchase was not sent and ended at once.
+        Assert.Equal([PURCHASE_RESULT.ERROR], ignored);
         Assert.DoesNotContain(events, e => e is ResourceEvent || e is DesignEvent { Name: "DUNGEON_EXTRA_HERO_01" });
 
         var wallet = _server.Service<Wallet>();
         _server.Transaction(tx => wallet.Credit(tx, device.User.id_user, "gems", 500, LedgerFlow.Earned, "test", _server.Clock.Now));
-        var ends = new List<CallInGame>();
-        store.Purchase(product, "Shop", (Action<CallInGame>)ends.Add);
+        var ends = new List<CallInGame?>();
+        store.Purchase(product, "Shop", (Action<CallInGame?>)ends.Add);
         device.RunUntil(() => ends.Count > 0);
         Assert.Equal(PURCHASE_RESULT.SUCCESS, store.LastPurchaseResult);
         var reported = events.Where(e => e is DesignEvent { Name: "DUNGEON_EXTRA_HERO_01" } or ResourceEvent { ItemType: "Shop" }).ToList();

@@ -9,7 +9,9 @@ namespace Duskwold.Server.Entities.Purchases;
 
 /// <summary>
 /// Buys in-game products from the server, one at a time: the server decides whether the player can pay and grants
-/// the prizes, and the client only reports the outcome. A purchase started while one is in process is dropped.
+/// the prizes, and the client only reports the outcome. A purchase started while one is in process is not sent and
+/// ends at once with <see cref="PURCHASE_RESULT.ERROR"/> (a null call for the end callback), so no caller waits for
+/// ever; the purchase in process is left as it is.
 /// </summary>
 public class InGameSystem : IInGameSystem, IInitializable
 {
@@ -20,7 +22,7 @@ public class InGameSystem : IInGameSystem, IInitializable
 
     private string _context = "";
     private Action<PURCHASE_RESULT>? _onPurchase;
-    private Action<CallInGame>? _onInGamePurchaseEnds;
+    private Action<CallInGame?>? _onInGamePurchaseEnds;
 
     public InGameStaticModel? InGame { get; private set; }
 
@@ -34,16 +36,18 @@ public class InGameSystem : IInGameSystem, IInitializable
     public void Purchase(InGameStaticModel product, string context, Action<PURCHASE_RESULT>? onPurchase) =>
         Start(product, context, onPurchase, null);
 
-    public void Purchase(InGameStaticModel product, string context, Action<CallInGame>? onInGamePurchaseEnds) =>
+    public void Purchase(InGameStaticModel product, string context, Action<CallInGame?>? onInGamePurchaseEnds) =>
         Start(product, context, null, onInGamePurchaseEnds);
 
-    private void Start(InGameStaticModel product, string context, Action<PURCHASE_RESULT>? onPurchase, Action<CallInGame>? onEnds)
+    private void Start(InGameStaticModel product, string context, Action<PURCHASE_RESULT>? onPurchase, Action<CallInGame?>? onEnds)
     {
-        if (LastPurchaseResult == PURCHASE_RESULT.IN_PROCESS)
-            return;
-        var call = callFactory.Create<CallInGame>();
+        var call = LastPurchaseResult == PURCHASE_RESULT.IN_PROCESS ? null : callFactory.Create<CallInGame>();
         if (call == null)
+        {
+            onPurchase?.Invoke(PURCHASE_RESULT.ERROR);
+            onEnds?.Invoke(null);
             return;
+        }
         _onPurchase = onPurchase;
         _onInGamePurchaseEnds = onEnds;
         _context = context;
