@@ -127,8 +127,7 @@ public sealed partial class InventoryRoutes(GameData data, Inventories inventori
         }
         if (!ItemId().IsMatch(newId))
             throw CallContext.Refuse(ErrorCodes.BadParameters, "dynamic_id must be 1 to 64 letters, digits, '-' or '_'");
-        var slot = ItemRules.FreeSlot(inventory.SlotCategories, inventories.Categories(templateId), templateId,
-            position => inventories.At(call.Store, call.UserId, inventory, position)?.TemplateId);
+        var slot = ItemRules.FreeSlot(inventory.SlotCategories, inventories.Categories(templateId), position => !inventory.Slots.ContainsKey(position));
         if (slot < 0)
             throw CallContext.Refuse(ErrorCodes.InventoryFull, "no free slot takes the item");
         if (!inventories.Create(call.Store, call.UserId, newId, templateId, units))

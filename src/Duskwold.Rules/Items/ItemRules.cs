@@ -32,19 +32,12 @@ public static class ItemRules
         slot >= 0 && slot < slotCategories.Count
         && (slotCategories[slot] == AnyCategory || itemCategories.Contains(slotCategories[slot], StringComparer.Ordinal));
 
-    /// <summary>
-    /// The first slot that accepts the item and is empty or already holds its template (where it would stack),
-    /// or -1. <paramref name="templateAt"/> answers the template held by a slot, null for an empty one.
-    /// </summary>
-    public static int FreeSlot(IReadOnlyList<string> slotCategories, IReadOnlyList<string> itemCategories, string templateId,
-        Func<int, string?> templateAt)
+    /// <summary>The first empty slot that accepts an item of these categories, or -1.</summary>
+    public static int FreeSlot(IReadOnlyList<string> slotCategories, IReadOnlyList<string> itemCategories, Func<int, bool> isEmpty)
     {
         for (var slot = 0; slot < slotCategories.Count; slot++)
         {
-            if (!Accepts(slotCategories, slot, itemCategories))
-                continue;
-            var held = templateAt(slot);
-            if (held is null || held == templateId)
+            if (isEmpty(slot) && Accepts(slotCategories, slot, itemCategories))
                 return slot;
         }
         return -1;

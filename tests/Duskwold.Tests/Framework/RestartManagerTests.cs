@@ -36,12 +36,12 @@ public sealed class RestartManagerTests
                 {
                     c.Bind<TimeProvider>().FromInstance(Clock).AsSingle();
                     c.Bind<ServerTimeController>().AsSingle();
+                    c.BindInstance(new Duskwold.Server.Model.UserModel());
                 });
             var bus = Kernel.Engine.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>();
             bus.Subscribe<GamePausedEvent>(_ => Heard.Add("paused"));
             bus.Subscribe<GameResumedEvent>(e => Heard.Add("resumed " + ((GameResumedEvent)e).PausedTime));
             bus.Subscribe<GameWillRestartEvent>(_ => Heard.Add("restart"));
-            Manager.HasUser = () => true;
         }
 
         public RestartManager Manager => Kernel.Host.RestartManager;
@@ -131,5 +131,30 @@ public sealed class RestartManagerTests
         container.Resolve<IMessageBusGlobalSubscriber>().Notify(new SyncErrorEvent());
         Assert.Equal(1, fixture.RestartTaskRuns);
         Assert.Equal(["Sync Error event received"], log.Errors);
+    }
+}
+
+[Collection(GameCancellationCollection.Name)]
+public sealed class KernelRootInjectionTests
+{
+    private sealed class DeviceClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => new(2026, 12, 26, 12, 0, 0, TimeSpan.Zero);
+    }
+
+    [Fact]
+    public void Bindings_installed_after_the_kernel_still_reach_its_root()
+    {
+        using var engine = new Duskwold.Engine.EngineLoop();
+        var kernel = new KernelInstaller(new KernelSettings(), new Duskwold.Framework.Kernel.TaskManagerSettings());
+        engine.ProjectContainer.Install(kernel);
+        engine.ProjectContainer.Bind<TimeProvider>().FromInstance(new DeviceClock()).AsSingle();
+        engine.ProjectContainer.Bind<ServerTimeController>().AsSingle();
+        engine.StartContext(engine.ProjectContainer);
+        var paused = 0;
+        engine.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().Subscribe<GamePausedEvent>(_ => paused++);
+        kernel.RestartManager.OnApplicationPause(true);
+        Assert.Equal(1, paused);
+        Assert.Equal(Duskwold.Engine.Scenes.SceneLoader.PersistentSceneName, kernel.Root.Scene!.Name);
     }
 }

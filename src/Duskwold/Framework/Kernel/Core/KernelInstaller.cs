@@ -12,8 +12,9 @@ namespace Duskwold.Framework.Kernel;
 /// The app-wide installer of the kernel. The kernel, its task set, the restart manager with its two task sets,
 /// the loading screen and the local-notification service live under one root in the app-lifetime scene: a
 /// single-mode load replaces every loaded scene, and the kernel must survive the changes it carries out. Their
-/// bindings (bus, task settings, JSON system, kernel) are app-wide; starting the app-wide context initialises the
-/// kernel, which boots in the start-up scene once that scene is active.
+/// bindings (bus, task settings, JSON system, kernel) are app-wide. Starting the app-wide context first injects
+/// and wakes the root (so the bindings of every installer of that context are there), then initialises the kernel,
+/// which boots in the start-up scene once that scene is active.
 /// </summary>
 public sealed class KernelInstaller : IInstaller
 {
@@ -63,10 +64,9 @@ public sealed class KernelInstaller : IInstaller
         container.Install(new DIMessageBusInstaller());
         container.Install(new DITaskManagerInstaller(_taskSettings));
         container.Install(new DIJsonInstaller());
+        container.BindInterfacesTo<KernelRootActivator>().FromInstance(new KernelRootActivator(Root, container)).AsSingle();
         container.Install(new DIKernelInstaller(Settings, Kernel, RestartManager, LocalNotifications));
         container.Bind<LoadingScreen>().FromInstance(LoadingScreen).AsSingle();
-        container.InjectHierarchy(Root);
-        container.Resolve<SceneLoader>().MakePersistent(Root);
         GameCancellationTokenSource.RunOnStart(container.Resolve<AppLifecycle>());
     }
 

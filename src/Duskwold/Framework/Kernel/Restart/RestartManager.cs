@@ -6,6 +6,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
 using Duskwold.Platform.Notifications;
 using Duskwold.Server.Clock;
+using Duskwold.Server.Model;
 
 namespace Duskwold.Framework.Kernel;
 
@@ -22,6 +23,7 @@ public sealed class RestartManager : SceneComponent
     [Inject(Optional = true)] private KernelSettings? _kernelSettings = null;
     [Inject(Optional = true)] private ServerTimeController? _serverTime = null;
     [Inject(Optional = true)] private LocalPushNotificationApi? _localPushNotificationApi = null;
+    [Inject(Optional = true)] private UserModel? _user = null;
     [Inject] private Duskwold.Engine.Time _time = null!;
     [Inject] private InputState _input = null!;
     [Inject] private AppLifecycle _application = null!;
@@ -30,9 +32,6 @@ public sealed class RestartManager : SceneComponent
     private bool _isInactivityCheckDisabled = true;
     private DateTime? _pauseTime;
     private float _lastTouchTime;
-
-    /// <summary>Whether the player's data is present; the inactivity watch runs only then.</summary>
-    public Func<bool> HasUser { get; set; } = () => false;
 
     public bool isMinimizedCheckDisabled { get; set; }
 
@@ -99,7 +98,7 @@ public sealed class RestartManager : SceneComponent
 
     protected override void Update()
     {
-        if (!HasUser() || _kernelSettings == null || _isInactivityCheckDisabled)
+        if (_user == null || _kernelSettings == null || _isInactivityCheckDisabled)
         {
             return;
         }
