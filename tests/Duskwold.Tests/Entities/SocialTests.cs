@@ -119,4 +119,11 @@ public class SocialTests : IAsyncLifetime
         Assert.Null(inbox.GetMessage("gone"));
         Assert.Equal(["#InBox# The InBoxModel does not contains a message with key: gone"], log.Errors);
     }
+
+    [Fact]
+    public void A_friend_call_that_cannot_reach_the_server_fails_with_the_connection_code()
+    {
+        using var device = new EntityClient(_server, request => request.RequestUri!.AbsolutePath.EndsWith("Friends/Refresh"), new DIFriendsInstaller());
+        Assert.Equal(ErrorCodes.ConnectionError, Run(device, (ok, fail) => device.Resolve<FriendsSystem>().RefreshFriends(ok, fail)));
+    }
 }
