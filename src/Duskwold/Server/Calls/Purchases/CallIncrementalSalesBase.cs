@@ -1,16 +1,18 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Server.Entities.Sales;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Server.Calls.Purchases;
 
 /// <summary>
 /// The incremental-sales calls. When the server says none is left, the client drops every incremental
-/// sale it holds before the success callback runs.
+/// sale it holds, in the dynamic model and in the incremental-sales warehouse, before the success callback runs.
 /// </summary>
 public abstract class CallIncrementalSalesBase : CallSessionAtCreation
 {
     [Inject] public UserModel player = null!;
     [Inject] public IGameDynamicModel dynamicData = null!;
+    [Inject(Optional = true)] public IWarehouse<IIncrementalSale>? incrementalSales;
     public bool noIncrementalSales;
 
     public override void OnTerminatedOk()
@@ -19,6 +21,7 @@ public abstract class CallIncrementalSalesBase : CallSessionAtCreation
         {
             foreach (var id in dynamicData.IncrementalSales.ToList())
                 dynamicData.RemoveIncrementalSale(id);
+            incrementalSales?.Clear();
         }
         base.OnTerminatedOk();
     }
