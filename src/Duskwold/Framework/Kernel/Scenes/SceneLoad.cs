@@ -13,20 +13,14 @@ public static class SceneLoad
     public static IEnumerator LoadScene(SceneLoader scenes, SceneModel scene)
     {
         scene.loadProgress = 0;
-        switch (scene.loadType)
+        var mode = ModeOf(scene);
+        if (InBackground(mode))
         {
-            case SceneModel.LOAD_TYPE.SYNC:
-                LoadScene(scenes, scene, SceneLoadType.SYNC);
-                break;
-            case SceneModel.LOAD_TYPE.ADDITIVE_SYNC:
-                LoadScene(scenes, scene, SceneLoadType.ADDITIVE_SYNC);
-                break;
-            case SceneModel.LOAD_TYPE.ASYNC:
-                yield return LoadSceneAsync(scenes, scene, SceneLoadType.ASYNC);
-                break;
-            case SceneModel.LOAD_TYPE.ADDITIVE_ASYNC:
-                yield return LoadSceneAsync(scenes, scene, SceneLoadType.ADDITIVE_ASYNC);
-                break;
+            yield return LoadSceneAsync(scenes, scene, mode);
+        }
+        else
+        {
+            LoadScene(scenes, scene, mode);
         }
 
         scene.loadProgress = 1;
@@ -55,20 +49,14 @@ public static class SceneLoad
     public static async System.Threading.Tasks.Task LoadSceneAsync(SceneLoader scenes, EngineDelay delay, SceneModel scene, CancellationToken token)
     {
         scene.loadProgress = 0;
-        switch (scene.loadType)
+        var mode = ModeOf(scene);
+        if (InBackground(mode))
         {
-            case SceneModel.LOAD_TYPE.SYNC:
-                LoadScene(scenes, scene, SceneLoadType.SYNC);
-                break;
-            case SceneModel.LOAD_TYPE.ADDITIVE_SYNC:
-                LoadScene(scenes, scene, SceneLoadType.ADDITIVE_SYNC);
-                break;
-            case SceneModel.LOAD_TYPE.ASYNC:
-                await LoadSceneAsync(scenes, delay, scene, SceneLoadType.ASYNC, token);
-                break;
-            case SceneModel.LOAD_TYPE.ADDITIVE_ASYNC:
-                await LoadSceneAsync(scenes, delay, scene, SceneLoadType.ADDITIVE_ASYNC, token);
-                break;
+            await LoadSceneAsync(scenes, delay, scene, mode, token);
+        }
+        else
+        {
+            LoadScene(scenes, scene, mode);
         }
 
         scene.loadProgress = 1;
@@ -88,4 +76,9 @@ public static class SceneLoad
             scene.loadProgress = operation.Progress;
         }
     }
+
+    // The model's load types carry the engine's values one for one.
+    private static SceneLoadType ModeOf(SceneModel scene) => (SceneLoadType)(int)scene.loadType;
+
+    private static bool InBackground(SceneLoadType mode) => mode is SceneLoadType.ASYNC or SceneLoadType.ADDITIVE_ASYNC;
 }
