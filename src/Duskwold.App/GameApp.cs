@@ -3,6 +3,7 @@ using Duskwold.Engine.Backends;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
+using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.App;
 
@@ -19,6 +20,9 @@ public sealed class GameApp
     public const int WindowWidth = 540;
     public const int WindowHeight = 960;
     public const string Title = "Duskwold";
+
+    /// <summary>The text sheets, copied beside the program when it is built.</summary>
+    public static string TextsFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content", "texts");
 
     private readonly Func<AppOptions, EngineBackends> _createBackends;
     private EngineBackends? _backends;
@@ -104,6 +108,7 @@ public sealed class GameApp
         container.BindInstance(Options);
         container.BindInstance(DataFolder);
         container.BindInstance(new PreferenceStore(DataFolder, log));
+        container.BindInstance(new Texts(TextsFolder, log: log));
         container.BindInstance(random);
         container.BindInstance(random.Engine);
         log.Info($"#App# data folder {DataFolder.Path}, seed {random.Seed}");

@@ -1,4 +1,6 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Localization;
+using Duskwold.Framework.Shared;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 
@@ -36,6 +38,20 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(Path.Combine(_data, PreferenceStore.FileName), container.Resolve<PreferenceStore>().FilePath);
         Assert.Contains("stopped after 7 frames", _output.ToString(), StringComparison.Ordinal);
         Assert.Empty(app.Loop.Scenes.LoadedScenes);
+    }
+
+    [Fact]
+    public void BootsWithTheTextSheetsBesideTheProgram()
+    {
+        var app = Compose(new AppOptions { Headless = true, Frames = 30, DataPath = _data, Seed = 3 });
+
+        Assert.Equal(0, app.Run());
+
+        string log = _output.ToString() + _errors.ToString();
+        Assert.DoesNotContain("localization loading failed", log, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("#Localization#", log, StringComparison.Ordinal);
+        Assert.Equal("d", app.Loop!.ProjectContainer.Resolve<Localization>().Get("COMMON/CM_DAY_SHORT"));
+        Assert.Equal("1h 2m 5s", 3725.ToShortReadableTime());
     }
 
     [Fact]
