@@ -8,6 +8,7 @@ using Duskwold.Server.Entities.Items;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Entities;
 using Duskwold.GameServer.Players;
+using Duskwold.Rules.Protocol;
 
 namespace Duskwold.Tests.Save;
 
@@ -36,7 +37,6 @@ public class UserControllerTests : IAsyncLifetime
         var device = new EntityClient(_server, new BuildingServiceBindings(new CharacterBindings(), new DIUserControllerInstaller(new SceneObject("user"))));
         device.Resolve<BuildingSystem>().Init();
         var controller = device.Resolve<UserController>();
-        controller.Initialize();
         device.User.resources["gold"] = new ReactiveProperty<int>(10);
         return (device, controller);
     }
@@ -54,6 +54,7 @@ public class UserControllerTests : IAsyncLifetime
         Assert.False(device.User.resources.ContainsKey("unobtainium"));
         Assert.Null(controller.SubscribeLocal("unobtainium", _ => { }));
         Assert.Equal(device.User.id_user, controller.GetIdUser());
+        Assert.Same(device.User, controller.View!.Model);
     }
 
     [Fact]
@@ -119,14 +120,14 @@ public class UserControllerTests : IAsyncLifetime
                 wallet.Debit(tx, device.User.id_user, "gems", held, 0, "test", _server.Clock.Now);
             return 0;
         });
-        var syncErrors = 0;
-        device.Harness.Bus.SubscribeToGlobalBus<SyncErrorEvent>(_ => syncErrors++);
+        var syncErrors = new List<int>();
+        device.Harness.Bus.SubscribeToGlobalBus<SyncErrorEvent>(e => syncErrors.Add(((SyncErrorEvent)e).ErrorCode));
 
         Assert.True(controller.ConvertResourcesFromPremium("gems", "gold", 100));
         Assert.Equal((1, 110), (controller.GetResourceAmount("gems"), controller.GetResourceAmount("gold")));
 
         // The server holds none of the gems this device believes in, so it refuses.
-        device.RunUntil(() => syncErrors > 0);
-        Assert.Equal(1, syncErrors);
+        device.RunUntil(() => syncErrors.Count > 0);
+        Assert.Equal([ErrorCodes.UserResourcePremiumNotFound], syncErrors);
     }
 }

@@ -81,7 +81,7 @@ public class UserController : MonoController<UserModel, UserView>
         var call = _callFactory.Create<CallUserConvertResource>()!;
         call.SetAmount(amount);
         call.SetResource(resourceName);
-        call.Call(null, _ => _messageBus.Notify(new SyncErrorEvent()));
+        call.Call(null, refused => _messageBus.Notify(new SyncErrorEvent(refused.errorCode)));
         SpendResource(premiumResource, cost);
         AddResourceAmount(resourceName, amount);
         return true;

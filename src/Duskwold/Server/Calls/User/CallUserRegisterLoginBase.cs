@@ -27,6 +27,8 @@ public abstract class CallUserRegisterLoginBase : CallBase
 
     [Inject] [JsonIgnore] protected IGenericDownloader _downloader = null!;
     [Inject] [JsonIgnore] protected CallFactory _callFactory = null!;
+    // Bound only where a scene holds the player's controller; the start-up scene may log in without one.
+    [Inject(Optional = true)] [JsonIgnore] private UserController? _userController = null;
 
     public void SetLang(string lang) => AddParameter("lang", lang);
     public void SetCountry(string country) => AddParameter("country", country);
@@ -98,6 +100,7 @@ public abstract class CallUserRegisterLoginBase : CallBase
     private void Finish()
     {
         FinishedOk();
+        _userController?.Show(player);
         base.OnTerminatedOk();
     }
 }
