@@ -3,10 +3,8 @@ using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel;
 using Duskwold.Server.Clock;
 
-
 namespace Duskwold.Tests.Framework;
 
-[Collection(GameCancellationCollection.Name)]
 public sealed class RestartManagerTests
 {
     private sealed class DeviceClock : TimeProvider
@@ -132,9 +130,33 @@ public sealed class RestartManagerTests
         Assert.Equal(1, fixture.RestartTaskRuns);
         Assert.Equal(["Sync Error event received"], log.Errors);
     }
+
+    [Fact]
+    public void One_apps_quit_cancels_only_its_own_flows()
+    {
+        using var quitting = new Barrier(2);
+        using var quit = new Barrier(2);
+        var seen = new (bool Held, bool Fresh)[2];
+        // Two apps, each on its own engine thread; the first quits while the second still runs.
+        var threads = Enumerable.Range(0, 2).Select(i => new Thread(() =>
+        {
+            var engine = new Duskwold.Engine.EngineLoop();
+            GameCancellationTokenSource.RunOnStart(engine.Application);
+            var held = GameCancellationTokenSource.Token;
+            quitting.SignalAndWait();
+            if (i == 0)
+                engine.Dispose();
+            quit.SignalAndWait();
+            seen[i] = (held.IsCancellationRequested, !GameCancellationTokenSource.Token.IsCancellationRequested);
+            engine.Dispose();
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+
+        Assert.Equal([(true, true), (false, true)], seen);
+    }
 }
 
-[Collection(GameCancellationCollection.Name)]
 public sealed class KernelRootInjectionTests
 {
     private sealed class DeviceClock : TimeProvider
