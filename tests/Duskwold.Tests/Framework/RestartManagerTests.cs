@@ -1,6 +1,8 @@
 using Duskwold.Engine.Backends;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Calls.User;
 using Duskwold.Server.Clock;
 
 namespace Duskwold.Tests.Framework;
@@ -118,17 +120,27 @@ public sealed class RestartManagerTests
         Assert.Equal(0, fixture.InactivityRuns);
     }
 
-    [Fact]
-    public void Only_a_sync_error_through_the_controller_restarts()
+    [Theory]
+    [InlineData(false, "Sync Error event received")]
+    [InlineData(true, "Session open on another device, refused echo")]
+    public void A_diverging_reply_through_the_controller_restarts(bool sessionElsewhere, string logged)
     {
+        void Send(IMessageBus bus)
+        {
+            if (sessionElsewhere)
+                bus.Notify(new OnCallAnotherDeviceError(new CallEcho()));
+            else
+                bus.Notify(new SyncErrorEvent());
+        }
+
         using var fixture = new Fixture();
         var container = fixture.Kernel.Engine.ProjectContainer;
         using var log = new LogCapture();
-        container.Resolve<IMessageBus>().Notify(new SyncErrorEvent());
+        Send(container.Resolve<IMessageBus>());
         Assert.Equal(0, fixture.RestartTaskRuns);
-        container.Resolve<IMessageBusGlobalSubscriber>().Notify(new SyncErrorEvent());
+        Send(container.Resolve<IMessageBusGlobalSubscriber>());
         Assert.Equal(1, fixture.RestartTaskRuns);
-        Assert.Equal(["Sync Error event received"], log.Errors);
+        Assert.Equal([logged], log.Errors);
     }
 
     [Fact]
