@@ -9,6 +9,8 @@ namespace Duskwold.Engine.Raylib;
 /// </summary>
 public sealed class RaylibWindowBackend : IWindowBackend
 {
+    private const string NoDisplay = "the window could not be opened: no display is available (run with --headless, or under xvfb-run)";
+
     private static int _openWindows;
     private bool _disposed;
 
@@ -19,12 +21,17 @@ public sealed class RaylibWindowBackend : IWindowBackend
             Interlocked.Decrement(ref _openWindows);
             throw new InvalidOperationException("a Raylib window is already open in this process");
         }
+        if (!DisplayProbe.DisplayAvailable())
+        {
+            Interlocked.Decrement(ref _openWindows);
+            throw new InvalidOperationException(NoDisplay);
+        }
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.InitWindow(width, height, title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
             Interlocked.Decrement(ref _openWindows);
-            throw new InvalidOperationException("the window could not be opened (is a display available?)");
+            throw new InvalidOperationException(NoDisplay);
         }
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Width = width;

@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 
 namespace Duskwold.App.Tests;
 
@@ -20,6 +22,9 @@ public sealed class EmbeddedGameServerTests : IDisposable
             address = server.Host!.BaseAddress;
             using var http = new HttpClient();
             Assert.Equal(HttpStatusCode.OK, (await http.GetAsync(server.Host.GeoIpAddress)).StatusCode);
+            // The game's console is the App's log: the web host's own chatter stays out of it.
+            var lifetime = server.Host.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Microsoft.Hosting.Lifetime");
+            Assert.Equal((false, true), (lifetime.IsEnabled(LogLevel.Information), lifetime.IsEnabled(LogLevel.Warning)));
         });
 
         Assert.Equal(0, app.Run());

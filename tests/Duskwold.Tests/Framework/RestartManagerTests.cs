@@ -1,12 +1,12 @@
 using Duskwold.Engine.Backends;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Calls.User;
 using Duskwold.Server.Clock;
-
 
 namespace Duskwold.Tests.Framework;
 
-[Collection(GameCancellationCollection.Name)]
 public sealed class RestartManagerTests
 {
     private sealed class DeviceClock : TimeProvider
@@ -120,21 +120,55 @@ public sealed class RestartManagerTests
         Assert.Equal(0, fixture.InactivityRuns);
     }
 
-    [Fact]
-    public void Only_a_sync_error_through_the_controller_restarts()
+    [Theory]
+    [InlineData(false, "Sync Error event received")]
+    [InlineData(true, "Session open on another device, refused echo")]
+    public void A_diverging_reply_through_the_controller_restarts(bool sessionElsewhere, string logged)
     {
+        void Send(IMessageBus bus)
+        {
+            if (sessionElsewhere)
+                bus.Notify(new OnCallAnotherDeviceError(new CallEcho()));
+            else
+                bus.Notify(new SyncErrorEvent());
+        }
+
         using var fixture = new Fixture();
         var container = fixture.Kernel.Engine.ProjectContainer;
         using var log = new LogCapture();
-        container.Resolve<IMessageBus>().Notify(new SyncErrorEvent());
+        Send(container.Resolve<IMessageBus>());
         Assert.Equal(0, fixture.RestartTaskRuns);
-        container.Resolve<IMessageBusGlobalSubscriber>().Notify(new SyncErrorEvent());
+        Send(container.Resolve<IMessageBusGlobalSubscriber>());
         Assert.Equal(1, fixture.RestartTaskRuns);
-        Assert.Equal(["Sync Error event received"], log.Errors);
+        Assert.Equal([logged], log.Errors);
+    }
+
+    [Fact]
+    public void One_apps_quit_cancels_only_its_own_flows()
+    {
+        using var quitting = new Barrier(2);
+        using var quit = new Barrier(2);
+        var seen = new (bool Held, bool Fresh)[2];
+        // Two apps, each on its own engine thread; the first quits while the second still runs.
+        var threads = Enumerable.Range(0, 2).Select(i => new Thread(() =>
+        {
+            var engine = new Duskwold.Engine.EngineLoop();
+            GameCancellationTokenSource.RunOnStart(engine.Application);
+            var held = GameCancellationTokenSource.Token;
+            quitting.SignalAndWait();
+            if (i == 0)
+                engine.Dispose();
+            quit.SignalAndWait();
+            seen[i] = (held.IsCancellationRequested, !GameCancellationTokenSource.Token.IsCancellationRequested);
+            engine.Dispose();
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+
+        Assert.Equal([(true, true), (false, true)], seen);
     }
 }
 
-[Collection(GameCancellationCollection.Name)]
 public sealed class KernelRootInjectionTests
 {
     private sealed class DeviceClock : TimeProvider

@@ -5,7 +5,6 @@ using Duskwold.Framework.Kernel;
 
 namespace Duskwold.Tests.Framework;
 
-[Collection(GameCancellationCollection.Name)]
 public sealed class StartupContentTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Tests.Save;
 
-[Collection(Duskwold.Tests.Framework.GameCancellationCollection.Name)]
 public class SaveTaskTests
 {
     [Theory]

@@ -5,6 +5,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
 using Duskwold.Platform.Notifications;
+using Duskwold.Server.Calls;
 using Duskwold.Server.Clock;
 using Duskwold.Server.Model;
 
@@ -12,7 +13,9 @@ namespace Duskwold.Framework.Kernel;
 
 /// <summary>
 /// Watches the app from outside the game: announces pauses and resumes, restarts the game after a long absence
-/// or a sync error, and runs the inactivity task set after a while without a touch.
+/// or a sync error, and runs the inactivity task set after a while without a touch. A call refused because the
+/// session is now open on another device gets no callback, so whatever waits for it would wait for ever: the game
+/// restarts on it as on a sync error, and the new login takes the session back.
 /// </summary>
 public sealed class RestartManager : SceneComponent
 {
@@ -52,6 +55,7 @@ public sealed class RestartManager : SceneComponent
     public void Subscribe()
     {
         _messageBus.SubscribeToGlobalBus<SyncErrorEvent>(OnSyncError);
+        _messageBus.SubscribeToGlobalBus<OnCallAnotherDeviceError>(OnSessionElsewhere);
         _application.PauseChanged += OnApplicationPause;
     }
 
@@ -124,12 +128,19 @@ public sealed class RestartManager : SceneComponent
     protected override void OnDestroy()
     {
         _messageBus.UnSubscribeFromGlobalBus<SyncErrorEvent>(OnSyncError);
+        _messageBus.UnSubscribeFromGlobalBus<OnCallAnotherDeviceError>(OnSessionElsewhere);
         _application.PauseChanged -= OnApplicationPause;
     }
 
     private void OnSyncError(IMessageBusEvent _)
     {
         FrameworkLog.Error("Sync Error event received");
+        Restart();
+    }
+
+    private void OnSessionElsewhere(IMessageBusEvent refused)
+    {
+        FrameworkLog.Error("Session open on another device, refused " + ((OnCallAnotherDeviceError)refused).CallObject.command);
         Restart();
     }
 }
