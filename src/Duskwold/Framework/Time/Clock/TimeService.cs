@@ -76,7 +76,7 @@ public sealed class TimeService : ITimeService
         previousDay = Day;
         previousHour = Hour;
         daySecondsElapsed += realTimeToGameTimeFactor * deltaTime;
-        Refresh();
+        (Day, Hour, Minutes) = SplitGameSeconds(daySecondsElapsed);
         HasGameDayElapsed = Day != previousDay;
         HasGameHourElapsed = Hour != previousHour;
         HasGameMinuteElapsed = Minutes != previousMinutes;
@@ -129,11 +129,7 @@ public sealed class TimeService : ITimeService
 
     public int ConvertFromRealDurationToUnifiedDuration(float realDurationInSeconds)
     {
-        var game = realTimeToGameTimeFactor * realDurationInSeconds;
-        var days = (int)MathF.Floor(game / SECONDS_IN_DAY);
-        var rest = game - days * SECONDS_IN_DAY;
-        var hours = (int)MathF.Floor(rest / SECONDS_IN_HOUR);
-        var minutes = (int)MathF.Floor((rest - hours * SECONDS_IN_HOUR) / SECONDS_IN_MINUTE);
+        var (days, hours, minutes) = SplitGameSeconds(realTimeToGameTimeFactor * realDurationInSeconds);
         return days * UNIFIED_DAY + hours * UNIFIED_HOUR + minutes;
     }
 
@@ -223,12 +219,13 @@ public sealed class TimeService : ITimeService
         return text + (hour > 11 ? " PM" : " AM");
     }
 
-    private void Refresh()
+    private static (int Days, int Hours, int Minutes) SplitGameSeconds(float gameSeconds)
     {
-        Day = (int)MathF.Floor(daySecondsElapsed / SECONDS_IN_DAY);
-        var rest = daySecondsElapsed - Day * SECONDS_IN_DAY;
-        Hour = (int)MathF.Floor(rest / SECONDS_IN_HOUR);
-        Minutes = (int)MathF.Floor((rest - Hour * SECONDS_IN_HOUR) / SECONDS_IN_MINUTE);
+        var days = (int)MathF.Floor(gameSeconds / SECONDS_IN_DAY);
+        var rest = gameSeconds - days * SECONDS_IN_DAY;
+        var hours = (int)MathF.Floor(rest / SECONDS_IN_HOUR);
+        var minutes = (int)MathF.Floor((rest - hours * SECONDS_IN_HOUR) / SECONDS_IN_MINUTE);
+        return (days, hours, minutes);
     }
 
     private void CheckScheduled()
