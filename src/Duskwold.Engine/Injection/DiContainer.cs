@@ -252,24 +252,21 @@ public sealed class DiContainer
     /// (or as a root of <see cref="DefaultScene"/>, else of the active scene). An unknown name or a failed
     /// injection is logged and gives null; nothing of the copy is left behind.
     /// </summary>
-    public SceneObject? InstantiatePrefab(string templateName, SceneObject? parent = null)
-    {
-        if (!TryResolve<TemplateRegistry>(out var templates))
-        {
-            Log.Error($"#Templates# cannot instantiate '{templateName}': no template registry is bound in {Name}");
-            return null;
-        }
-        return templates.Instantiate(templateName, parent, this);
-    }
+    public SceneObject? InstantiatePrefab(string templateName, SceneObject? parent = null) =>
+        TemplatesFor(templateName)?.Instantiate(templateName, parent, this);
 
-    public SceneObject? InstantiatePrefab(Template template, SceneObject? parent = null)
+    public SceneObject? InstantiatePrefab(Template template, SceneObject? parent = null) =>
+        TemplatesFor(template.Name)?.Instantiate(template, parent, this);
+
+    /// <summary>The bound template registry, or null after logging why <paramref name="templateName"/> cannot be built.</summary>
+    private TemplateRegistry? TemplatesFor(string templateName)
     {
-        if (!TryResolve<TemplateRegistry>(out var templates))
+        if (TryResolve<TemplateRegistry>(out var templates))
         {
-            Log.Error($"#Templates# cannot instantiate '{template.Name}': no template registry is bound in {Name}");
-            return null;
+            return templates;
         }
-        return templates.Instantiate(template, parent, this);
+        Log.Error($"#Templates# cannot instantiate '{templateName}': no template registry is bound in {Name}");
+        return null;
     }
 
     internal object InstantiateWith(Type type, (Type Type, object? Value)[] extraArguments) =>

@@ -79,7 +79,7 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
     public bool RecordLogin(IStoreTransaction tx, string user, long now, string lang, string country, int timeZoneDiff)
     {
         var day = LocalDay(now, timeZoneDiff);
-        var previous = Convert.ToInt64(tx.Scalar("SELECT last_login_day FROM users WHERE id_user = @p0", user), System.Globalization.CultureInfo.InvariantCulture);
+        var previous = tx.ScalarLong("SELECT last_login_day FROM users WHERE id_user = @p0", user);
         tx.Execute("UPDATE users SET lang = @p1, country = @p2, last_connection = @p3, time_zone_diff = @p4, last_login_day = @p5 WHERE id_user = @p0",
             user, lang, country, now, timeZoneDiff, day);
         statistics.AddInt(tx, user, "NUM_SESSIONS", 1);

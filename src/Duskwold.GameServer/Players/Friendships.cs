@@ -16,7 +16,7 @@ public sealed class Friendships
         tx.Scalar("SELECT 1 FROM friends WHERE id_user = @p0 AND friend_id = @p1", user, other) is not null;
 
     public int Count(IStoreTransaction tx, string user) =>
-        Convert.ToInt32(tx.Scalar("SELECT count(*) FROM friends WHERE id_user = @p0", user), System.Globalization.CultureInfo.InvariantCulture);
+        tx.ScalarInt("SELECT count(*) FROM friends WHERE id_user = @p0", user);
 
     public void Make(IStoreTransaction tx, string user, string other, long now)
     {
@@ -50,8 +50,7 @@ public sealed class Friendships
 
     /// <summary>The player's local day, by the time zone of their last call.</summary>
     public long Today(IStoreTransaction tx, string user, long now) =>
-        Accounts.LocalDay(now, Convert.ToInt32(tx.Scalar("SELECT time_zone_diff FROM users WHERE id_user = @p0", user) ?? 0,
-            System.Globalization.CultureInfo.InvariantCulture));
+        Accounts.LocalDay(now, tx.ScalarInt("SELECT time_zone_diff FROM users WHERE id_user = @p0", user));
 
     /// <summary>Records a gift to a friend on a day; false when one was already sent that day.</summary>
     public bool RecordGift(IStoreTransaction tx, string from, string to, long day) =>

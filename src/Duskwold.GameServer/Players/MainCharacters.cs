@@ -18,7 +18,7 @@ public sealed class MainCharacters(GameData data, Accounts accounts)
         (string?)accounts.Profile(tx, user)[TemplateKey] ?? (string?)data.ServerTable("player")[TemplateKey] ?? "MAIN_CHARACTER";
 
     public int Level(IStoreTransaction tx, string user) =>
-        Convert.ToInt32(tx.Scalar("SELECT level FROM users WHERE id_user = @p0", user), System.Globalization.CultureInfo.InvariantCulture);
+        tx.ScalarInt("SELECT level FROM users WHERE id_user = @p0", user);
 
     /// <summary>Turns the character into its evolution, back at level 1 when the configuration resets levels on evolving.</summary>
     public void Evolve(IStoreTransaction tx, string user, string templateId)

@@ -77,6 +77,5 @@ public sealed class Purchases(GameData data, Wallet wallet, Statistics statistic
             """, user, kind, product);
 
     public int Times(IStoreTransaction tx, string user, string kind, string product) =>
-        Convert.ToInt32(tx.Scalar("SELECT times FROM purchase_counts WHERE id_user = @p0 AND kind = @p1 AND product = @p2", user, kind, product) ?? 0L,
-            System.Globalization.CultureInfo.InvariantCulture);
+        tx.ScalarInt("SELECT times FROM purchase_counts WHERE id_user = @p0 AND kind = @p1 AND product = @p2", user, kind, product);
 }

@@ -12,8 +12,7 @@ namespace Duskwold.GameServer.Players;
 public sealed class Wallet(GameData data, Statistics statistics)
 {
     public long Balance(IStoreTransaction tx, string user, string currency) =>
-        Convert.ToInt64(tx.Scalar("SELECT amount FROM resources WHERE id_user = @p0 AND currency = @p1", user, currency) ?? 0L,
-            System.Globalization.CultureInfo.InvariantCulture);
+        tx.ScalarLong("SELECT amount FROM resources WHERE id_user = @p0 AND currency = @p1", user, currency);
 
     /// <summary>The player's amount of every configured resource.</summary>
     public Dictionary<string, int> Balances(IStoreTransaction tx, string user) => data.Table("resources").Properties().ToDictionary(

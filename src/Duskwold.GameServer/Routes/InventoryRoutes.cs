@@ -61,16 +61,7 @@ public sealed partial class InventoryRoutes(GameData data, Inventories inventori
         var position = inventory.PositionOf(itemId);
         var item = position is null ? null : inventories.Item(call.Store, call.UserId, itemId);
         Require(ItemRules.CheckRemove(item?.Quantity, asked));
-        var left = item!.Quantity - asked;
-        if (left == 0)
-        {
-            inventories.SetSlot(call.Store, call.UserId, inventoryId, position!.Value, null);
-            inventories.Delete(call.Store, call.UserId, itemId);
-        }
-        else
-        {
-            inventories.SetQuantity(call.Store, call.UserId, itemId, left);
-        }
+        Reduce(call, inventory, itemId, position!.Value, item!.Quantity - asked);
         InventoryReply(call, inventoryId, [inventoryId], [itemId]);
     }
 
@@ -148,18 +139,27 @@ public sealed partial class InventoryRoutes(GameData data, Inventories inventori
         {
             var material = inventories.OfTemplate(call.Store, call.UserId, inventory, materials[i])!;
             var left = material.Quantity - (long)ItemRules.Amount(amounts, i) * units;
-            if (removeEmptied && left == 0)
-            {
-                inventories.SetSlot(call.Store, call.UserId, inventory.Id, inventory.PositionOf(material.Id)!.Value, null);
-                inventories.Delete(call.Store, call.UserId, material.Id);
-            }
+            if (removeEmptied)
+                Reduce(call, inventory, material.Id, inventory.PositionOf(material.Id)!.Value, left);
             else
-            {
                 inventories.SetQuantity(call.Store, call.UserId, material.Id, left);
-            }
             spent.Add(material.Id);
         }
         return spent;
+    }
+
+    /// <summary>Leaves <paramref name="left"/> units of the item, taking it out of its slot and deleting it at none.</summary>
+    private void Reduce(CallContext call, HeldInventory inventory, string itemId, int position, long left)
+    {
+        if (left == 0)
+        {
+            inventories.SetSlot(call.Store, call.UserId, inventory.Id, position, null);
+            inventories.Delete(call.Store, call.UserId, itemId);
+        }
+        else
+        {
+            inventories.SetQuantity(call.Store, call.UserId, itemId, left);
+        }
     }
 
     private HeldInventory RequireInventory(CallContext call, string id) =>

@@ -1,6 +1,7 @@
 using Duskwold.GameServer.Content;
 using Duskwold.GameServer.Players;
 using Duskwold.GameServer.Protocol;
+using Duskwold.GameServer.Storage;
 using Duskwold.Rules.Protocol;
 using Newtonsoft.Json.Linq;
 
@@ -55,8 +56,7 @@ public sealed class QuestRoutes(GameData data, Wallet wallet, Purchases purchase
         var values = quest["goal_value"] as JArray ?? [];
         for (var i = 0; i < Math.Min(parameters.Count, values.Count); i++)
         {
-            var reached = System.Convert.ToInt64(call.Store.Scalar("SELECT int_value FROM statistics WHERE id_user = @p0 AND stat = @p1", call.UserId, (string?)parameters[i] ?? "") ?? 0L,
-                System.Globalization.CultureInfo.InvariantCulture);
+            var reached = call.Store.ScalarLong("SELECT int_value FROM statistics WHERE id_user = @p0 AND stat = @p1", call.UserId, (string?)parameters[i] ?? "");
             if (reached < ((long?)values[i] ?? 0))
                 return false;
         }

@@ -1,6 +1,7 @@
 using Duskwold.GameServer.Content;
 using Duskwold.GameServer.Players;
 using Duskwold.GameServer.Protocol;
+using Duskwold.GameServer.Storage;
 using Duskwold.Rules.Protocol;
 using Newtonsoft.Json.Linq;
 
@@ -132,5 +133,5 @@ public sealed class SalesRoutes(GameData data, Wallet wallet, Purchases purchase
     }
 
     private static long FirstSession(CallContext call) =>
-        Convert.ToInt64(call.Store.Scalar("SELECT first_session FROM users WHERE id_user = @p0", call.UserId), System.Globalization.CultureInfo.InvariantCulture);
+        call.Store.ScalarLong("SELECT first_session FROM users WHERE id_user = @p0", call.UserId);
 }

@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Text;
 using Duskwold.GameServer.Players;
 using Duskwold.GameServer.Protocol;
+using Duskwold.GameServer.Storage;
 using Duskwold.Rules.Protocol;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -28,8 +29,7 @@ public sealed class SaveRoutes(GameServerSettings settings, Saves saves) : IRout
         var body = p.Text("body");
         if (!IsDocument(body))
             throw CallContext.Refuse(ErrorCodes.BadParameters, "body is not a save document");
-        var previous = Convert.ToInt64(call.Store.Scalar("SELECT data_save_time FROM users WHERE id_user = @p0", call.UserId),
-            System.Globalization.CultureInfo.InvariantCulture);
+        var previous = call.Store.ScalarLong("SELECT data_save_time FROM users WHERE id_user = @p0", call.UserId);
         var dataTime = Math.Clamp(p.Long("data_time"), previous, Math.Max(previous, call.Now));
         saves.Store(call.Store, call.UserId, dataName, dataTime, body);
     }

@@ -184,7 +184,7 @@ public static class StoreSchema
 
     public static void Migrate(IStoreTransaction tx)
     {
-        var version = Convert.ToInt32(tx.Scalar("PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
+        var version = tx.ScalarInt("PRAGMA user_version");
         if (version > Steps.Length)
             throw new InvalidOperationException($"The database is at schema version {version}, newer than this server ({Steps.Length}).");
         for (var step = version; step < Steps.Length; step++)

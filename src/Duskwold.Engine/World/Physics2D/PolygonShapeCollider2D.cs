@@ -7,8 +7,6 @@ public abstract class PolygonShapeCollider2D : Collider2D
 {
     private Vector2[] _world = [];
 
-    internal ReadOnlySpan<Vector2> WorldPoints => _world;
-
     /// <summary>The shape's corners in local space, before offset and pose.</summary>
     private protected abstract ReadOnlySpan<Vector2> LocalPoints { get; }
 
