@@ -101,11 +101,11 @@ public partial class BuildingsController
     }
 
     /// <summary>The entry at an index of a per-level array, or the default when the array has none there.</summary>
-    private static T? At<T>(T[]? levels, int index) =>
+    internal static T? At<T>(T[]? levels, int index) =>
         levels is not null && index >= 0 && index < levels.Length ? levels[index] : default;
 
     /// <summary>An index raised to 0 and lowered to the last index of the array (0 for an absent or empty one).</summary>
-    private static int ClampIndex<T>(T[]? levels, int index) =>
+    internal static int ClampIndex<T>(T[]? levels, int index) =>
         Math.Max(0, Math.Min(index, (levels?.Length ?? 0) - 1));
 
     /// <summary>A wide sum or difference brought back into the 32-bit range.</summary>

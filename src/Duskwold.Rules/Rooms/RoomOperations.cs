@@ -49,9 +49,8 @@ public static class RoomOperations
         if (controller.GetTemplate(data.templateId) is not { } template)
             return -1;
         var bonus = Math.Floor(factors * produced);
-        var levels = template.resource_production?.Length ?? 0;
-        var index = Math.Max(0, Math.Min(data.level, levels - 1));
-        var cap = template.resource_storage is { } storage && index < storage.Length ? storage[index] : 0;
+        var index = BuildingsController.ClampIndex(template.resource_production, data.level);
+        var cap = BuildingsController.At(template.resource_storage, index);
         data.storedResources = (int)Math.Min(cap, data.storedResources + bonus);
         return data.storedResources - before;
     }
