@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Velmora.Kernel.Collections;
 
 /// <summary>
@@ -90,22 +88,7 @@ public sealed class PriorityQueue<T> : IDisposable
         return result;
     }
 
-    public override string ToString()
-    {
-        var text = new StringBuilder("[");
-        var items = ToArray();
-        for (var i = 0; i < items.Length; i++)
-        {
-            if (i > 0)
-            {
-                text.Append(',');
-            }
-
-            text.Append(items[i]?.ToString());
-        }
-
-        return text.Append(']').ToString();
-    }
+    public override string ToString() => "[" + string.Join(',', ToArray()) + "]";
 
     public void Clear()
     {

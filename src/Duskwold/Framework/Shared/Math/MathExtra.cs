@@ -27,12 +27,8 @@ public static class MathExtra
         return cameraTo.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 0));
     }
 
-    public static Vector3 Parabola(Vector3 start, Vector3 end, float height, float time)
-    {
-        var point = start + (end - start) * time;
-        point.Y += 4 * height * time - 4 * height * time * time;
-        return point;
-    }
+    /// <summary>A full arc: it peaks at <paramref name="height"/> half-way.</summary>
+    public static Vector3 Parabola(Vector3 start, Vector3 end, float height, float time) => SemiParabola(start, end, 4 * height, time);
 
     public static Vector3 SemiParabola(Vector3 start, Vector3 end, float height, float time)
     {
@@ -75,7 +71,7 @@ public static class MathExtra
         return d >= (vA - vB).Length() ? vB : vA + u * d;
     }
 
-    public static int getSortingOrderBase(Vector3 position, float heightSprite) => 10000 - (int)((position.Y - heightSprite) * 100);
+    public static int getSortingOrderBase(Vector3 position, float heightSprite) => getSortingOrder(position.Y - heightSprite);
 
     public static int getSortingOrder(float positionY) => 10000 - (int)(positionY * 100);
 
