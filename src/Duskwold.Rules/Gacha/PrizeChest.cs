@@ -35,7 +35,7 @@ public class PrizeChest
     private int RangePart(int part)
     {
         var text = force_qty ?? "";
-        var pieces = text.Split('-');
-        return CNumberParser.ParseInt(pieces.Length > 1 ? pieces[part] : text) ?? 0;
+        var parts = text.Split('-');
+        return CNumberParser.ParseInt(parts.Length > 1 ? parts[part] : text) ?? 0;
     }
 }

@@ -75,7 +75,7 @@ public static class GachaParser
             ["weight"] = CNumberParser.ParseInt(SheetFeed.RequiredCell(row, "gsx_weight")) ?? 0,
             ["force_total"] = CNumberParser.ParseInt(SheetFeed.RequiredCell(row, "gsx_forcetotal")) ?? 0,
             ["force_total_columns"] = new JArray(SheetFeed.RequiredCell(row, "gsx_forcetotalcolumns").Split(',')
-                .Select(piece => CNumberParser.ParseInt(piece) is { } number ? new JValue(number) : JValue.CreateNull())),
+                .Select(item => CNumberParser.ParseInt(item) is { } number ? new JValue(number) : JValue.CreateNull())),
             ["prizes"] = prizes,
         };
     }

@@ -81,20 +81,20 @@ public static class GenericParser
             else if (name.StartsWith("list-"))
             {
                 if (cell.Length > 0)
-                    fields[name.Replace("list-", "")] = cell.Split(',').Select(piece => piece.Trim()).ToList();
+                    fields[name.Replace("list-", "")] = cell.Split(',').Select(item => item.Trim()).ToList();
             }
             else if (name.StartsWith("listfloat-"))
                 fields[name.Replace("listfloat-", "")] = FloatList(cell);
             else if (name.StartsWith("matrixfloat-"))
                 fields[name.Replace("matrixfloat-", "")] = cell.Split("],[")
-                    .Select(piece => FloatList(piece.Replace("[", "").Replace("]", ""))).ToList();
+                    .Select(item => FloatList(item.Replace("[", "").Replace("]", ""))).ToList();
             else if (name.StartsWith("listint-"))
                 fields[name.Replace("listint-", "")] = FloatList(cell);
             else if (name.StartsWith("calc-"))
             {
-                var pieces = cell.Split(',');
-                var sheet = pieces.Length > 1 ? CNumberParser.ParseInt(pieces[1]) ?? 0 : 0;
-                fields[name.Replace("calc-", "")] = Parse(source, pieces[0], sheet, zone, reading);
+                var parts = cell.Split(',');
+                var sheet = parts.Length > 1 ? CNumberParser.ParseInt(parts[1]) ?? 0 : 0;
+                fields[name.Replace("calc-", "")] = Parse(source, parts[0], sheet, zone, reading);
             }
             else if (name.StartsWith("key-"))
             {
