@@ -1,17 +1,23 @@
 namespace Duskwold.App.Tests;
 
-/// <summary>How to run a windowed program here: inside xvfb-run when it is installed, else on $DISPLAY.</summary>
+/// <summary>
+/// How to run a windowed program here: on $DISPLAY when one is set (CI runs the tests inside a virtual display),
+/// else inside its own xvfb-run when that is installed. A nested xvfb-run would race the test projects that start
+/// their own virtual displays for a free display number.
+/// </summary>
 internal static class Display
 {
     public static readonly string[]? Launcher = Find();
 
     private static string[]? Find()
     {
-        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
-        if (path.Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, "xvfb-run"))))
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            return ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"];
+            return [];
         }
-        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? null : [];
+        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
+        return path.Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, "xvfb-run")))
+            ? ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"]
+            : null;
     }
 }
