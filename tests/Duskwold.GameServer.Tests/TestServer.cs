@@ -47,7 +47,9 @@ public sealed class TestServer : IAsyncDisposable
         NeighbourReplySeconds = 60,
     };
 
-    public static async Task<TestServer> StartAsync(Action<GameServerSettings>? change = null)
+    /// <param name="change">Changes to the default settings.</param>
+    /// <param name="configure">Runs before the server's own registrations: a test's own store or log sink.</param>
+    public static async Task<TestServer> StartAsync(Action<GameServerSettings>? change = null, Action<WebApplicationBuilder>? configure = null)
     {
         var settings = DefaultSettings();
         change?.Invoke(settings);
@@ -56,6 +58,7 @@ public sealed class TestServer : IAsyncDisposable
         {
             builder.WebHost.UseTestServer();
             builder.Services.AddSingleton<IServerClock>(clock);
+            configure?.Invoke(builder);
         });
         await app.StartAsync();
         return new TestServer(app, app.GetTestClient(), settings, clock);

@@ -178,6 +178,14 @@ public static class StoreSchema
             PRIMARY KEY (from_id, to_id, day)
         );
         """,
+        """
+        CREATE TABLE spin_rolls (
+            id_user TEXT NOT NULL,
+            spin TEXT NOT NULL,
+            last_free INTEGER NOT NULL,
+            PRIMARY KEY (id_user, spin)
+        );
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;
