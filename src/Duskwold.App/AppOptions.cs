@@ -49,13 +49,26 @@ public sealed record AppOptions
                     }
                     options = options with { Frames = frames };
                     break;
-                case "--screenshot" or "--data":
-                    if (Value() is not { Length: > 0 } text)
+                case "--screenshot":
+                    if (Value() is not { Length: > 0 } shot)
                     {
-                        error = flag == "--data" ? "--data needs a folder" : "--screenshot needs a file name";
+                        error = "--screenshot needs a file name";
                         return false;
                     }
-                    options = flag == "--data" ? options with { DataPath = text } : options with { ScreenshotPath = text };
+                    options = options with { ScreenshotPath = shot };
+                    break;
+                case "--data":
+                    if (Value() is not { } folder || string.IsNullOrWhiteSpace(folder))
+                    {
+                        error = "--data needs a folder";
+                        return false;
+                    }
+                    if (File.Exists(folder))
+                    {
+                        error = $"--data needs a folder, and '{folder}' is a file";
+                        return false;
+                    }
+                    options = options with { DataPath = folder };
                     break;
                 case "--seed":
                     if (!long.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long seed))

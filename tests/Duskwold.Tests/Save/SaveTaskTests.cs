@@ -1,4 +1,5 @@
 using Duskwold.Modules.Heroes.Persistence;
+using Duskwold.Framework.Kernel;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Tests.Save;
@@ -62,5 +63,21 @@ public class SaveTaskTests
 
         Assert.True(task.IsCompleted);
         Assert.Contains("IVillagersSystem.Refresh", fixture.ModuleCalls);
+    }
+
+    [Fact]
+    public void A_pause_save_that_fails_while_the_document_is_built_keeps_the_later_pause_saves()
+    {
+        using var fixture = new SaveFixture();
+        fixture.Tasks.Start<TaskStartSaving>();
+        fixture.BuildFailure = new InvalidOperationException("the heroes are broken");
+        fixture.GlobalBus.Notify(new GamePausedEvent());
+        fixture.BuildFailure = null;
+        fixture.Note = "after the failure";
+
+        fixture.GlobalBus.Notify(new GamePausedEvent());
+
+        Assert.Contains("\"note\":\"after the failure\"", fixture.ReadLocal(fixture.FilePath));
+        Assert.DoesNotContain(fixture.Lines, l => l.Contains("unsubscribed", StringComparison.Ordinal));
     }
 }
