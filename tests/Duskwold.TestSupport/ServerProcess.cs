@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Duskwold.GameServer.Tests.Faults;
+namespace Duskwold.TestSupport;
 
 /// <summary>The standalone server in a child process (the program the tests are built beside), on a free port.</summary>
 public sealed class ServerProcess : IDisposable

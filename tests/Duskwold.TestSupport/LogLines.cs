@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 
-namespace Duskwold.GameServer.Tests.Faults;
+namespace Duskwold.TestSupport;
 
 /// <summary>A log sink keeping every formatted line the server writes.</summary>
 public sealed class LogLines : ILoggerProvider
