@@ -83,10 +83,7 @@ public sealed class Purchases(GameData data, Wallet wallet, Statistics statistic
     }
 
     public void Count(IStoreTransaction tx, string user, string kind, string product) =>
-        tx.Execute("""
-            INSERT INTO purchase_counts (id_user, kind, product, times) VALUES (@p0, @p1, @p2, 1)
-            ON CONFLICT (id_user, kind, product) DO UPDATE SET times = times + 1
-            """, user, kind, product);
+        tx.Upsert("purchase_counts", "id_user, kind, product", "id_user, kind, product, times", "times = times + 1", user, kind, product, 1);
 
     public int Times(IStoreTransaction tx, string user, string kind, string product) =>
         tx.ScalarInt("SELECT times FROM purchase_counts WHERE id_user = @p0 AND kind = @p1 AND product = @p2", user, kind, product);

@@ -89,10 +89,8 @@ public sealed class ReportRoutes(Reports reports, Statistics statistics, Account
 
     private void SetProgress(CallContext call)
     {
-        call.Store.Execute("""
-            INSERT INTO progress (id_user, chapter, current_level) VALUES (@p0, @p1, @p2)
-            ON CONFLICT (id_user, chapter) DO UPDATE SET current_level = excluded.current_level
-            """, call.UserId, call.Parameters.Text("chapter"), call.Parameters.Int("current_level"));
+        call.Store.Upsert("progress", "id_user, chapter", "id_user, chapter, current_level", "current_level = excluded.current_level",
+            call.UserId, call.Parameters.Text("chapter"), call.Parameters.Int("current_level"));
         call.WithDynamicData = true;
     }
 

@@ -45,9 +45,6 @@ public sealed class SpinRoutes(GameData data, Wallet wallet, Purchases purchases
         var last = call.Store.Scalar("SELECT last_free FROM spin_rolls WHERE id_user = @p0 AND spin = @p1", call.UserId, spin);
         if (last is not null && call.Now < Convert.ToInt64(last, System.Globalization.CultureInfo.InvariantCulture) + everyMinutes * 60L)
             throw CallContext.Refuse(ErrorCodes.SpinNotEnoughResources, "free roll not due yet");
-        call.Store.Execute("""
-            INSERT INTO spin_rolls (id_user, spin, last_free) VALUES (@p0, @p1, @p2)
-            ON CONFLICT (id_user, spin) DO UPDATE SET last_free = excluded.last_free
-            """, call.UserId, spin, call.Now);
+        call.Store.Upsert("spin_rolls", "id_user, spin", "id_user, spin, last_free", "last_free = excluded.last_free", call.UserId, spin, call.Now);
     }
 }

@@ -19,6 +19,8 @@ public class SaveCheckTests
             return inner.Transaction(work);
         }
 
+        public T Read<T>(Func<IStoreTransaction, T> work) => inner.Read(work);
+
         public void Dispose() => inner.Dispose();
     }
 
