@@ -16,6 +16,7 @@ public sealed class TaskStartSaving : Task
     [Inject] private ISaveService _saveService = null!;
     [Inject] private IMessageBusGlobalSubscriber _globalBus = null!;
     [Inject] private AppLifecycle _application = null!;
+    [Inject] private Log _log = null!;
 
     private bool _subscribed;
 
@@ -25,7 +26,7 @@ public sealed class TaskStartSaving : Task
         {
             _globalBus.SubscribeToGlobalBus<GamePausedEvent>(OnPaused);
             _globalBus.SubscribeToGlobalBus<GameWillRestartEvent>(OnWillRestart);
-            _application.Quitting += Save;
+            _application.Quitting += SaveBeforeQuitting;
             _subscribed = true;
         }
         _saveService.IsSavingEnabled = true;
@@ -39,11 +40,18 @@ public sealed class TaskStartSaving : Task
             return;
         _globalBus.UnSubscribeFromGlobalBus<GamePausedEvent>(OnPaused);
         _globalBus.UnSubscribeFromGlobalBus<GameWillRestartEvent>(OnWillRestart);
-        _application.Quitting -= Save;
+        _application.Quitting -= SaveBeforeQuitting;
         _subscribed = false;
     }
 
     private void Save() => _saveService.Save();
+
+    private void SaveBeforeQuitting()
+    {
+        if (_saveService.IsSavingEnabled)
+            _log.Info("#Save# Saving the game before quitting.");
+        Save();
+    }
 
     private void OnPaused(IMessageBusEvent _) => Save();
 
