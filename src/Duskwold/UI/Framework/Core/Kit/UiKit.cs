@@ -85,7 +85,7 @@ public static class UiKit
     {
         if (image.SceneObject.Engine is { } engine)
         {
-            var sprites = UiSystem.Of(engine).Resources.Sprites;
+            var sprites = engine.Ui.Resources.Sprites;
             UiSprites.Register(sprites);
             image.Sprite = sprites.Get(spriteName);
         }
@@ -111,7 +111,7 @@ public static class UiKit
         image.PreserveAspect = true;
         if (image.SceneObject.Engine is { } engine)
         {
-            image.Sprite = UiSystem.Of(engine).Resources.Sprites.Get(spriteName);
+            image.Sprite = engine.Ui.Resources.Sprites.Get(spriteName);
         }
 
         return image;
