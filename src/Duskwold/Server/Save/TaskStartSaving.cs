@@ -14,6 +14,7 @@ public sealed class TaskStartSaving : Task
 {
     [Inject] private ISaveService _saveService = null!;
     [Inject] private AppLifecycle _application = null!;
+    [Inject] private Log _log = null!;
 
     private bool _subscribed;
 
@@ -21,7 +22,7 @@ public sealed class TaskStartSaving : Task
     {
         if (!_subscribed)
         {
-            _application.Quitting += Save;
+            _application.Quitting += SaveBeforeQuitting;
             _subscribed = true;
         }
         Save();
@@ -32,9 +33,16 @@ public sealed class TaskStartSaving : Task
     {
         if (!_subscribed)
             return;
-        _application.Quitting -= Save;
+        _application.Quitting -= SaveBeforeQuitting;
         _subscribed = false;
     }
 
     private void Save() => _saveService.Save();
+
+    private void SaveBeforeQuitting()
+    {
+        if (_saveService.IsSavingEnabled)
+            _log.Info("#Save# Saving the game before quitting.");
+        Save();
+    }
 }

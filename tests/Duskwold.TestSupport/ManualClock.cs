@@ -1,6 +1,6 @@
 using Duskwold.GameServer.Platform;
 
-namespace Duskwold.GameServer.Tests;
+namespace Duskwold.TestSupport;
 
 /// <summary>A server clock the test moves by hand.</summary>
 public sealed class ManualClock(long start) : IServerClock

@@ -1,16 +1,19 @@
 using System.Net;
+using Duskwold.GameServer;
 using Duskwold.Rules.Protocol;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.TestHost;
 using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Duskwold.GameServer.Platform;
 
-namespace Duskwold.GameServer.Tests;
+namespace Duskwold.TestSupport;
 
 /// <summary>
-/// The real server on the in-process test host (the whole ASP.NET Core pipeline, no socket), an in-memory database,
+/// The real server on the in-process test host (the whole ASP.NET Core pipeline, no socket) or on a loopback port, an in-memory database,
 /// a hand-moved clock and a fixed seed; plus a client that speaks the wire format: a signed, URL-encoded form.
 /// </summary>
 public sealed class TestServer : IAsyncDisposable
@@ -47,18 +50,27 @@ public sealed class TestServer : IAsyncDisposable
         NeighbourReplySeconds = 60,
     };
 
-    public static async Task<TestServer> StartAsync(Action<GameServerSettings>? change = null)
+    /// <param name="change">Changes to the default settings.</param>
+    /// <param name="configure">Runs before the server's own registrations: a test's own store or log sink.</param>
+    /// <param name="overSocket">Serve on a free loopback port through Kestrel instead of the in-process test host.</param>
+    public static async Task<TestServer> StartAsync(Action<GameServerSettings>? change = null, Action<WebApplicationBuilder>? configure = null,
+        bool overSocket = false)
     {
         var settings = DefaultSettings();
         change?.Invoke(settings);
         var clock = new ManualClock(Start);
         var app = GameServerHost.Build(settings, builder =>
         {
-            builder.WebHost.UseTestServer();
+            if (!overSocket)
+                builder.WebHost.UseTestServer();
             builder.Services.AddSingleton<IServerClock>(clock);
+            configure?.Invoke(builder);
         });
         await app.StartAsync();
-        return new TestServer(app, app.GetTestClient(), settings, clock);
+        var http = overSocket
+            ? new HttpClient { BaseAddress = new Uri(app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First()) }
+            : app.GetTestClient();
+        return new TestServer(app, http, settings, clock);
     }
 
     /// <summary>Posts a call with the common parameters the client adds, signed with the server's key.</summary>
