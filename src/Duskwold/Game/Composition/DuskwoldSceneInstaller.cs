@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Audio.Installer;
 using Duskwold.Modules.Camera.Installer;
 using Duskwold.Modules.ClimateEffects.Installer;
 using Duskwold.Modules.DayNightCycle.Installer;
@@ -9,7 +10,7 @@ namespace Duskwold.Game.Composition;
 
 /// <summary>
 /// The installers the game scene holds beside the root installer, for what lives with the scene's world and
-/// screens rather than in the module order: the camera, the day/night clock, the weather, the UI system and the
+/// screens rather than in the module order: the camera, the music and sound, the day/night clock, the weather, the UI system and the
 /// friends system with its calls.
 /// </summary>
 public sealed class DuskwoldSceneInstaller : Installer
@@ -17,6 +18,7 @@ public sealed class DuskwoldSceneInstaller : Installer
     public override void InstallBindings()
     {
         Container.Install(new CameraInstaller());
+        Container.Install(new AudioInstaller());
         Container.Install(new DayNightCycleInstaller());
         Container.Install(new ClimateEffectsInstaller());
         Container.Install(new UIGameInstaller());
