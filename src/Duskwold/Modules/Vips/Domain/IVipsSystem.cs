@@ -1,0 +1,8 @@
+namespace Duskwold.Modules.Vips.Domain;
+
+/// <summary>The VIP visitors.</summary>
+public interface IVipsSystem
+{
+    /// <summary>The VIP of that id, or null.</summary>
+    IVipController? GetVip(string vipId);
+}
