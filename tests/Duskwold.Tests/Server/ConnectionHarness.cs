@@ -48,7 +48,7 @@ public sealed class ConnectionHarness : IDisposable
         Container.Install(new DICoreServerInstaller(Settings) { BindUserModel = false, Transport = transport, DeviceClock = deviceClock ?? TimeProvider.System });
         foreach (var installer in installers ?? [])
             Container.Install(installer);
-        foreach (var type in new[] { typeof(CallStartedEvent), typeof(CallSuccessEvent), typeof(CallServerErrorEvent), typeof(CallClientErrorEvent), typeof(CallProxyErrorEvent), typeof(OnCallAnotherDeviceError) })
+        foreach (var type in new[] { typeof(CallStartedEvent), typeof(CallSuccessEvent), typeof(CallServerErrorEvent), typeof(CallClientErrorEvent), typeof(CallProxyErrorEvent), typeof(OnCallAnotherDeviceError), typeof(SessionLostEvent) })
             Subscribe(type);
         Engine.StartContext(Container);
         // What the test does between frames runs as game code would: on the engine's main thread context.

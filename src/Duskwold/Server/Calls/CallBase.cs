@@ -106,6 +106,7 @@ public abstract class CallBase
         if (errorCode == ErrorCodes.ResultSessionAnotherDevice)
         {
             _messageBus.Notify(new OnCallAnotherDeviceError(this));
+            _messageBus.Notify(new SessionLostEvent(command));
             _analytics.SendEvent(new ErrorEvent("RESULT 2 ANOTHER DEVICE SESSION", ESeverity.Warning, parameters));
             if (!_kernelSettings.BlockCallOnInvalidSession)
                 OnTerminatedFail();

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Assets;
 using velmora.buildings;
 
 namespace Duskwold.Server.Model;

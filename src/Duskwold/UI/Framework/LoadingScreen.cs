@@ -10,7 +10,7 @@ namespace Duskwold.UI.Framework;
 /// The screen the kernel may show over a scene change: a full-window canvas with the game's name and a progress
 /// bar. Its show transition starts from an empty bar and tells the kernel when it has ended.
 /// </summary>
-public sealed class LoadingScreen : Menu
+public sealed class LoadingScreen : Menu, ILoadingScreen
 {
     public const int SortingOrder = 1000;
     public const string Title = "Duskwold";
@@ -36,7 +36,7 @@ public sealed class LoadingScreen : Menu
         }
     }
 
-    public Kernel? Kernel { get; set; }
+    public event Action? ShowFinished;
 
     /// <summary>Builds the screen, hidden, as a canvas under <paramref name="parent"/>.</summary>
     public static LoadingScreen Create(SceneObject parent)
@@ -65,7 +65,7 @@ public sealed class LoadingScreen : Menu
 
     protected override void OnPreShow() => Progress = 0;
 
-    protected override void OnPostShow() => Kernel?.MarksLoadingScreenAsShown();
+    protected override void OnPostShow() => ShowFinished?.Invoke();
 
     private static SceneObject Stretched(SceneObject parent, string name)
     {

@@ -8,5 +8,6 @@ public sealed class VersionCompensationDomainInstaller : Installer
     {
         Container.Bind<IVersionCompensationService>().To<VersionCompensationService>().AsSingle();
         Container.Bind<IVersionCompensationPersistenceService>().To<VersionCompensationPersistenceService>().AsSingle();
+        Container.BindSaveSection<VersionCompensationSaveSection>();
     }
 }

@@ -1,4 +1,7 @@
+using Duskwold.Engine;
 using Duskwold.Framework.Json;
+using Duskwold.Game.Save;
+using Duskwold.Modules.Castle.Persistence;
 using Duskwold.Modules.ChestPaths.Persistence;
 using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Modules.Heroes.Persistence;
@@ -195,5 +198,33 @@ public class SaveDocumentTests
         Assert.Contains("\"version\":9", text);
         Assert.Contains("\"gemsMultipliers\":null", text);
         Assert.DoesNotContain("$type", text);
+    }
+
+    private sealed class Section<TModel>(string key) : SaveSection<TModel> where TModel : class
+    {
+        public override string Key => key;
+
+        public override TModel? Save(TModel? loaded) => loaded;
+    }
+
+    [Fact]
+    public void A_section_the_layout_has_no_place_for_or_one_bound_twice_is_logged_and_left_out()
+    {
+        var log = new Log();
+        var heard = new List<string>();
+        log.MessageLogged += entry => heard.Add(entry.Message);
+        var castle = new Section<CastleSaveModel>("castle");
+
+        var sections = new DuskwoldSaveSections(
+            [new Section<CastleSaveModel>("stray"), new Section<HeroesSaveModel>("castle"), castle, new Section<CastleSaveModel>("castle")], log);
+
+        Assert.Same(castle, sections.Find("castle"));
+        Assert.Null(sections.Find("stray"));
+        Assert.Equal(
+        [
+            "#Save# The save document has no place for Section`1 (\"stray\"); it is left out.",
+            "#Save# The save document has no place for Section`1 (\"castle\"); it is left out.",
+            "#Save# \"castle\" is bound twice; Section`1 is left out.",
+        ], heard);
     }
 }

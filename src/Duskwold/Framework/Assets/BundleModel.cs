@@ -1,7 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json;
 
-namespace Duskwold.Server.Model;
+namespace Duskwold.Framework.Assets;
 
 /// <summary>A downloadable content bundle row; the asset provider fetches it from <see cref="URL"/>.</summary>
 public class BundleModel

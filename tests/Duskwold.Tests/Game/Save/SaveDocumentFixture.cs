@@ -1,16 +1,16 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Json;
-using Duskwold.Modules.Buildings.UseCases;
-using Duskwold.Modules.CastleRoomAdvisors.Domain;
-using Duskwold.Modules.Villagers.Domain;
+using System.Reflection;
+using Duskwold.Game.Save;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save;
 using Duskwold.Server.Save.Versions;
 
 namespace Duskwold.Tests.Save;
 
-/// <summary>The real generator and loader over recording stand-ins for every module, all writing one journal.</summary>
+/// <summary>The real generator and loader over every save section of the game, each over a recording stand-in of
+/// its module, all writing one journal.</summary>
 public sealed class SaveDocumentFixture : IDisposable
 {
     private readonly DiContainer _container = new(log: new Log());
@@ -25,18 +25,23 @@ public sealed class SaveDocumentFixture : IDisposable
         _container.Bind<IJsonSystem>().FromInstance(new JsonSystem(new JsonTypeBinder()));
         DynamicModel = _container.Instantiate<DuskwoldGameDynamicModel>();
         _container.Bind<IGameDynamicModel>().FromInstance(DynamicModel);
-        _container.BindInstance(Recorder.Create<IVersionCompensationPersistenceService>(Journal));
-        if (withModules)
+        var sections = typeof(DuskwoldGamePersistentModel).Assembly.GetTypes()
+            .Where(t => typeof(ISaveSection).IsAssignableFrom(t) && !t.IsAbstract)
+            .Where(t => withModules || t == typeof(VersionCompensationSaveSection));
+        foreach (var section in sections)
         {
-            var ports = typeof(DuskwoldPersistenceModules).GetProperties().Select(p => p.PropertyType)
-                .Concat([typeof(IBuildingResourcesUseCases), typeof(ICastleRoomAdvisorsSystem), typeof(IVillagersSystem)]);
-            foreach (var port in ports)
+            // Each section reaches its module through one injected port, which records every call here.
+            foreach (var port in section.GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+                         .Where(f => f.IsDefined(typeof(InjectAttribute))).Select(f => f.FieldType))
             {
                 var bind = typeof(DiContainer).GetMethod(nameof(DiContainer.BindInstance))!.MakeGenericMethod(port);
                 bind.Invoke(_container, [Recorder.Create(port, Journal)]);
             }
+            typeof(SaveSectionBindings).GetMethod(nameof(SaveSectionBindings.BindSaveSection))!.MakeGenericMethod(section)
+                .Invoke(null, [_container]);
         }
-        _container.Bind<DuskwoldPersistenceModules>().AsSingle();
+        _container.Bind<Log>().FromInstance(new Log());
+        _container.Bind<DuskwoldSaveSections>().AsSingle();
         _container.Bind<DuskwoldPersistentModelGeneratorService>().AsSingle();
         _container.Bind<DuskwoldPersistentModelLoadService>().AsSingle();
         Tasks = new TaskHost(_container);

@@ -1,8 +1,9 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Game.Save;
 
 namespace Duskwold.Server.Save;
 
-/// <summary>The game's save document: its save pipeline, generator and loader.</summary>
+/// <summary>The game's save document: its save pipeline, generator and loader, and the sections the features bound.</summary>
 public sealed class PersistenceModuleInstaller : Installer
 {
     public override void InstallBindings()
@@ -13,7 +14,7 @@ public sealed class PersistenceModuleInstaller : Installer
         Container.Install(new SaveCoreInstaller<DuskwoldGamePersistentModel>());
         Container.Bind<IPersistentModelGeneratorService<DuskwoldGamePersistentModel>>()
             .To<DuskwoldPersistentModelGeneratorService>().AsSingle();
-        Container.Bind<DuskwoldPersistenceModules>().AsSingle();
+        Container.Bind<DuskwoldSaveSections>().AsSingle();
         Container.Bind<DuskwoldPersistentModelLoadService>().AsSingle();
     }
 }
