@@ -42,7 +42,7 @@ public sealed class KernelFixture : IDisposable
 
         install?.Invoke(Engine.ProjectContainer);
         Host = KernelInstaller.Start(Engine, Settings, new Duskwold.Framework.Kernel.TaskManagerSettings(), buildTaskSets,
-            root => LoadingScreen = Duskwold.UI.Framework.LoadingScreen.Create(root));
+            root => LoadingScreen = Velmora.Core.Game.UI.LoadingScreen.Create(root));
     }
 
     public EngineLoop Engine { get; }
@@ -52,7 +52,7 @@ public sealed class KernelFixture : IDisposable
     public KernelInstaller Host { get; }
 
     /// <summary>The loading screen the kernel shows over scene changes.</summary>
-    public Duskwold.UI.Framework.LoadingScreen LoadingScreen { get; private set; } = null!;
+    public Velmora.Core.Game.UI.LoadingScreen LoadingScreen { get; private set; } = null!;
 
     public Kernel Kernel => Host.Kernel;
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
-using Duskwold.UI.Framework;
+using Velmora.Core.Game.UI;
 
 namespace Duskwold.Content.Scenes;
 
