@@ -4,7 +4,7 @@ using Duskwold.Server.Calls.Items;
 
 namespace Duskwold.Server.Entities.Items;
 
-/// <summary>Registers the item and inventory calls, without which the item service could change the client but never
+/// <summary>Registers the item, inventory and character-evolution calls, without which the item service could change the client but never
 /// tell the server.</summary>
 public class DIItemServiceInstaller : Installer
 {
@@ -15,5 +15,6 @@ public class DIItemServiceInstaller : Installer
         Container.BindCallCreator<CallRemove>();
         Container.BindCallCreator<CallImproveItem>();
         Container.BindCallCreator<CallCraftItem>();
+        Container.BindCallCreator<CallCharacterEvolve>();
     }
 }
