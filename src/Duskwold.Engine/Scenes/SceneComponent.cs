@@ -101,7 +101,7 @@ public abstract class SceneComponent
     }
 
     /// <summary>Sets a value the canvas layout reads, telling the canvas when it changed.</summary>
-    private protected void SetLayoutInput<T>(ref T field, T value)
+    protected void SetLayoutInput<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
@@ -109,7 +109,7 @@ public abstract class SceneComponent
     }
 
     /// <summary>Tells the canvas that something its layout reads changed on this component.</summary>
-    private protected void LayoutInputChanged() => _owner?.NotifyLayoutChanged();
+    protected void LayoutInputChanged() => _owner?.NotifyLayoutChanged();
 
     internal void Attach(SceneObject owner)
     {
