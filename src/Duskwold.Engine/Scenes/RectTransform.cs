@@ -102,6 +102,12 @@ public sealed class RectTransform : Transform
         corners[3] = Vector3.Transform(new Vector3(rect.XMax, rect.YMin, 0f), world);
     }
 
+    private protected override void Changed()
+    {
+        Invalidate();
+        SceneObject.NotifyLayoutChanged();
+    }
+
     private void Set(ref Vector2 field, Vector2 value)
     {
         if (field == value) return;

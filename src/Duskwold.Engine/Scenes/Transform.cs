@@ -13,7 +13,9 @@ public class Transform
     private Vector3 _localPosition;
     private Matrix4x4 _localMatrix;
     private Matrix4x4 _worldMatrix;
+    private Matrix4x4 _worldToLocal;
     private bool _stale = true;
+    private bool _inverseStale = true;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -77,8 +79,19 @@ public class Transform
         }
     }
 
-    public Matrix4x4 WorldToLocalMatrix =>
-        Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            Refresh();
+            if (_inverseStale)
+            {
+                _worldToLocal = Matrix4x4.Invert(_worldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+                _inverseStale = false;
+            }
+            return _worldToLocal;
+        }
+    }
 
     public Vector3 Position
     {
@@ -119,16 +132,13 @@ public class Transform
     {
         if (_stale) return;
         _stale = true;
+        _inverseStale = true;
         var children = SceneObject.Children;
         for (int i = 0; i < children.Count; i++) children[i].Transform.Invalidate();
     }
 
-    /// <summary>A local value changed: the cached matrices below here are stale, and the layout may be.</summary>
-    private protected void Changed()
-    {
-        Invalidate();
-        SceneObject.NotifyLayoutChanged();
-    }
+    /// <summary>A local value changed: the cached matrices below here are stale (a rect transform also tells the layout).</summary>
+    private protected virtual void Changed() => Invalidate();
 
     /// <summary>The local position as the cache is rebuilt (a rect transform derives it from its parent's rect).</summary>
     private protected virtual Vector3 ComputeLocalPosition() => _localPosition;
