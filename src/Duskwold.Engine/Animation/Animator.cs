@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using System.Reflection;
 using Duskwold.Engine.Scenes;
 
@@ -208,6 +207,8 @@ public sealed class Animator : SceneComponent
         for (int i = 0; i < count && i < components.Count; i++)
         {
             var component = components[i];
+            // Events are for the object's other components: one named like an animator method must not drive the animator.
+            if (component == this) continue;
             if (ReceiverOf(component.GetType(), e.Function) is not { } receive) continue;
             receive(component, e.Argument);
             called = true;
@@ -226,17 +227,27 @@ public sealed class Animator : SceneComponent
             Action<object, object?>? receiver = null;
             if (method != null)
             {
-                var target = Expression.Parameter(typeof(object), "target");
-                var argument = Expression.Parameter(typeof(object), "argument");
                 var parameters = method.GetParameters();
-                var call = Expression.Call(Expression.Convert(target, type), method,
-                    parameters.Select(p => (Expression)Expression.Condition(
-                        Expression.Equal(argument, Expression.Constant(null)), Expression.Default(p.ParameterType), Expression.Convert(argument, p.ParameterType))));
-                receiver = Expression.Lambda<Action<object, object?>>(call, target, argument).Compile();
+                var wrap = parameters.Length == 0
+                    ? typeof(Animator).GetMethod(nameof(WithoutArgument), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type)
+                    : typeof(Animator).GetMethod(nameof(WithArgument), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type, parameters[0].ParameterType);
+                receiver = (Action<object, object?>)wrap.Invoke(null, [method])!;
             }
             Methods[(type, name)] = receiver;
             return receiver;
         }
+    }
+
+    private static Action<object, object?> WithoutArgument<TTarget>(MethodInfo method) where TTarget : class
+    {
+        var call = method.CreateDelegate<Action<TTarget>>();
+        return (target, _) => call((TTarget)target);
+    }
+
+    private static Action<object, object?> WithArgument<TTarget, TArgument>(MethodInfo method) where TTarget : class
+    {
+        var call = method.CreateDelegate<Action<TTarget, TArgument>>();
+        return (target, argument) => call((TTarget)target, argument is null ? default! : (TArgument)argument);
     }
 
     private void Set(string name, float value)
