@@ -20,7 +20,7 @@ namespace Duskwold.GameServer.Protocol;
 public sealed class ProtocolEndpoint(
     GameServerSettings settings,
     RouteTable routes,
-    IGameStore store,
+    CallWriter writer,
     IServerClock clock,
     Accounts accounts,
     PlayerRecords records,
@@ -43,7 +43,7 @@ public sealed class ProtocolEndpoint(
         }
         catch (CallRefusedException refused)
         {
-            reply = Refusal(route, refused, null);
+            reply = Refusal(route, refused, player: null);
         }
         log.LogInformation("call {Route} user {User} result {Result} code {Code}", LogText.Escape(route), LogText.UserDigest(user),
             (int)reply["result"]!, (int)reply["errorCode"]!);
@@ -69,47 +69,59 @@ public sealed class ProtocolEndpoint(
         if (parameters.OptionalInt("protocol_version") != ProtocolVersion)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "protocol_version");
         found.Check?.Invoke(parameters);
-        return Run(found, parameters, found.NeedsSession ? parameters.Text("session") : null, sign);
+        return await RunAsync(found, parameters, found.NeedsSession ? parameters.Text("session") : null, sign);
     }
 
-    private (JObject Reply, string? User) Run(RouteTable.Route route, CallParameters parameters, string? session, string sign)
+    /// <summary>
+    /// Hands the call to the store's one writer. Everything that needs no stored state (form, signature, JSON, the
+    /// route's own checks, the session's hash) is done by now; the reply is serialised after the commit.
+    /// </summary>
+    private async Task<(JObject Reply, string? User)> RunAsync(RouteTable.Route route, CallParameters parameters, string? session, string sign)
     {
-        string? user = null;
+        var pending = new PendingCall(route, parameters, session is null ? null : Accounts.SessionKey(session), parameters.OptionalText("ts"),
+            parameters.OptionalInt("time_zone_diff"), sign);
         try
         {
-            var reply = store.Transaction(tx =>
-            {
-                var now = clock.Now;
-                var sessionKey = session is null ? null : Accounts.SessionKey(session);
-                var ts = parameters.OptionalText("ts");
-                if (session is not null)
-                {
-                    var (state, owner) = accounts.Resolve(tx, session, now, parameters.OptionalInt("time_zone_diff"));
-                    if (state != SessionState.Current)
-                        throw CallContext.Refuse(state == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
-                    user = owner;
-                    if (ts is not null && replays.Earlier(tx, sessionKey!, ts, sign) is { } earlier)
-                        return Envelope(tx, owner!, earlier, now);
-                }
-                var call = new CallContext(route.Name, parameters, user, tx, now);
-                route.Handler(call);
-                user = call.HasUser ? call.UserId : null;
-                var outcome = CallOutcome.Of(call);
-                if (sessionKey is not null && ts is not null)
-                    replays.Keep(tx, sessionKey, ts, sign, outcome, now);
-                return Envelope(tx, user, outcome, now);
-            });
-            return (reply, user);
-        }
-        catch (CallRefusedException refused)
-        {
-            log.LogInformation("refused {Route}: {Reason}", route.Name, LogText.Escape(refused.Message));
-            return (Refusal(route.Name, refused, user), user);
+            return await writer.Submit(tx => Apply(tx, pending));
         }
         catch (Exception fault) when (fault is not OperationCanceledException)
         {
             log.LogError(fault, "call {Route} failed", route.Name);
-            return (ReplyEnvelope.ServerFault(), user);
+            return (ReplyEnvelope.ServerFault(), null);
+        }
+    }
+
+    private (JObject Reply, string? User) Apply(IStoreTransaction tx, PendingCall pending)
+    {
+        var now = clock.Now;
+        string? user = null;
+        try
+        {
+            return tx.Savepoint(t =>
+            {
+                if (pending.SessionKey is not null)
+                {
+                    var (state, owner) = accounts.Resolve(t, pending.SessionKey, now, pending.TimeZoneDiff);
+                    if (state != SessionState.Current)
+                        throw CallContext.Refuse(state == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
+                    user = owner;
+                    if (pending.Ts is not null && replays.Earlier(t, pending.SessionKey, pending.Ts, pending.Sign) is { } earlier)
+                        return (Envelope(t, owner, earlier, now), owner);
+                }
+                var call = new CallContext(pending.Route.Name, pending.Parameters, user, t, now);
+                pending.Route.Handler(call);
+                user = call.HasUser ? call.UserId : null;
+                var outcome = CallOutcome.Of(call);
+                if (pending.SessionKey is not null && pending.Ts is not null)
+                    replays.Keep(t, pending.SessionKey, pending.Ts, pending.Sign, outcome, now);
+                return (Envelope(t, user, outcome, now), user);
+            });
+        }
+        catch (CallRefusedException refused)
+        {
+            // The savepoint took back everything the call wrote; the refusal may still show the player's amounts.
+            log.LogInformation("refused {Route}: {Reason}", pending.Route.Name, LogText.Escape(refused.Message));
+            return (Refusal(pending.Route.Name, refused, refused.WithPlayer && user is not null ? records.Player(tx, user) : null), user);
         }
     }
 
@@ -129,15 +141,18 @@ public sealed class ProtocolEndpoint(
         return envelope;
     }
 
-    private JObject Refusal(string route, CallRefusedException refused, string? user)
+    private JObject Refusal(string route, CallRefusedException refused, JObject? player)
     {
         var reply = ReplyEnvelope.Refusal(refused.ErrorCode);
-        if (refused.WithPlayer && user is not null)
-            reply["player"] = store.Transaction(tx => records.Player(tx, user));
+        if (player is not null)
+            reply["player"] = player;
         if (refused.ErrorCode == ErrorCodes.BadSign)
             log.LogWarning("bad signature on {Route}", LogText.Escape(route));
         return reply;
     }
+
+    /// <summary>A call read and checked, on its way to the writer.</summary>
+    private sealed record PendingCall(RouteTable.Route Route, CallParameters Parameters, string? SessionKey, string? Ts, int? TimeZoneDiff, string Sign);
 
     private async Task<string> ReadBodyAsync(HttpRequest request)
     {
