@@ -80,9 +80,10 @@ public sealed class ProtocolEndpoint(
     {
         var pending = new PendingCall(route, parameters, session is null ? null : Accounts.SessionKey(session), parameters.OptionalText("ts"),
             parameters.OptionalInt("time_zone_diff"), sign);
+        string? user = null;
         try
         {
-            return await writer.Submit(tx => Apply(tx, pending));
+            return await writer.Submit(tx => Apply(tx, pending, ref user), (tx, failed) => Refused(tx, pending, failed, user));
         }
         catch (Exception fault) when (fault is not OperationCanceledException)
         {
@@ -91,38 +92,39 @@ public sealed class ProtocolEndpoint(
         }
     }
 
-    private (JObject Reply, string? User) Apply(IStoreTransaction tx, PendingCall pending)
+    /// <summary>Decides the call in its savepoint: the session, a kept outcome of a retry, or the route's handler.</summary>
+    private (JObject Reply, string? User) Apply(IStoreTransaction tx, PendingCall pending, ref string? user)
     {
         var now = clock.Now;
-        string? user = null;
-        try
+        if (pending.SessionKey is not null)
         {
-            return tx.Savepoint(t =>
-            {
-                if (pending.SessionKey is not null)
-                {
-                    var (state, owner) = accounts.Resolve(t, pending.SessionKey, now, pending.TimeZoneDiff);
-                    if (state != SessionState.Current)
-                        throw CallContext.Refuse(state == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
-                    user = owner;
-                    if (pending.Ts is not null && replays.Earlier(t, pending.SessionKey, pending.Ts, pending.Sign) is { } earlier)
-                        return (Envelope(t, owner, earlier, now), owner);
-                }
-                var call = new CallContext(pending.Route.Name, pending.Parameters, user, t, now);
-                pending.Route.Handler(call);
-                user = call.HasUser ? call.UserId : null;
-                var outcome = CallOutcome.Of(call);
-                if (pending.SessionKey is not null && pending.Ts is not null)
-                    replays.Keep(t, pending.SessionKey, pending.Ts, pending.Sign, outcome, now);
-                return (Envelope(t, user, outcome, now), user);
-            });
+            var (state, owner) = accounts.Resolve(tx, pending.SessionKey, now, pending.TimeZoneDiff);
+            if (state != SessionState.Current)
+                throw CallContext.Refuse(state == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
+            user = owner;
+            if (pending.Ts is not null && replays.Earlier(tx, pending.SessionKey, pending.Ts, pending.Sign) is { } earlier)
+                return (Envelope(tx, owner, earlier, now), owner);
         }
-        catch (CallRefusedException refused)
-        {
-            // The savepoint took back everything the call wrote; the refusal may still show the player's amounts.
-            log.LogInformation("refused {Route}: {Reason}", pending.Route.Name, LogText.Escape(refused.Message));
-            return (Refusal(pending.Route.Name, refused, refused.WithPlayer && user is not null ? records.Player(tx, user) : null), user);
-        }
+        var call = new CallContext(pending.Route.Name, pending.Parameters, user, tx, now);
+        pending.Route.Handler(call);
+        user = call.HasUser ? call.UserId : null;
+        var outcome = CallOutcome.Of(call);
+        if (pending.SessionKey is not null && pending.Ts is not null)
+            replays.Keep(tx, pending.SessionKey, pending.Ts, pending.Sign, outcome, now);
+        return (Envelope(tx, user, outcome, now), user);
+    }
+
+    /// <summary>
+    /// After the call's savepoint was rolled back: a refusal answers its code (with the player's amounts when it
+    /// asks for them); anything else is a fault and passes on.
+    /// </summary>
+    private (JObject Reply, string? User) Refused(IStoreTransaction tx, PendingCall pending, Exception failed, string? user)
+    {
+        var refused = failed as CallRefusedException;
+        if (refused is null)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failed);
+        log.LogInformation("refused {Route}: {Reason}", pending.Route.Name, LogText.Escape(refused.Message));
+        return (Refusal(pending.Route.Name, refused, refused.WithPlayer && user is not null ? records.Player(tx, user) : null), user);
     }
 
     /// <summary>The reply of a successful call: its outcome with the player records it names, as they stand now.</summary>
