@@ -24,12 +24,12 @@ public sealed class WireClient(HttpClient http, GameServerSettings settings)
     {
         var data = parameters is null ? new JObject() : JObject.FromObject(parameters);
         if (session is not null)
-            data["session"] = session;
-        data["version"] = 0.1;
-        data["protocol_version"] = 2;
-        data["os"] = "ANDROID";
-        data["ts"] = ts;
-        data["time_zone_diff"] = 0;
+            data[WireProtocol.Session] = session;
+        data[WireProtocol.AppVersion] = 0.1;
+        data[WireProtocol.ProtocolVersion] = WireProtocol.Version;
+        data[WireProtocol.Os] = "ANDROID";
+        data[WireProtocol.Ts] = ts;
+        data[WireProtocol.TimeZoneDiff] = 0;
         var json = data.ToString(Formatting.None);
         return await PostAsync(route, json, new CallSecuritySigner(settings.SigningKey).Sign(json));
     }
@@ -37,7 +37,7 @@ public sealed class WireClient(HttpClient http, GameServerSettings settings)
     public async Task<JObject> PostAsync(string route, string data, string sign)
     {
         var text = settings.EncryptedCalls ? CryptUtils.Encrypt(data, CryptUtils.Base64Decode(settings.CryptoKey), CryptUtils.Base64Decode(settings.CryptoIV)) : data;
-        using var form = new FormUrlEncodedContent([new("data", text), new("data2", sign)]);
+        using var form = new FormUrlEncodedContent([new(WireProtocol.DataField, text), new(WireProtocol.SignatureField, sign)]);
         return await ReadAsync(await http.PostAsync($"/{settings.EntryPoint}.php/{route.TrimStart('/')}", form));
     }
 

@@ -28,8 +28,6 @@ public sealed class ProtocolEndpoint(
     ReplayGuard replays,
     ILogger<ProtocolEndpoint> log)
 {
-    public const int ProtocolVersion = 2;
-
     private readonly string _cipherKey = CryptUtils.Base64Decode(settings.CryptoKey);
     private readonly string _cipherIv = CryptUtils.Base64Decode(settings.CryptoIV);
 
@@ -66,10 +64,10 @@ public sealed class ProtocolEndpoint(
         if (settings.Maintenance)
             return (ReplyEnvelope.Refusal(ErrorCodes.ServerUnderMaintenance), null);
         var parameters = new CallParameters(data);
-        if (parameters.OptionalInt("protocol_version") != ProtocolVersion)
-            throw CallContext.Refuse(ErrorCodes.BadParameters, "protocol_version");
+        if (parameters.OptionalInt(WireProtocol.ProtocolVersion) != WireProtocol.Version)
+            throw CallContext.Refuse(ErrorCodes.BadParameters, WireProtocol.ProtocolVersion);
         found.Check?.Invoke(parameters);
-        return await RunAsync(found, parameters, found.NeedsSession ? parameters.Text("session") : null, sign);
+        return await RunAsync(found, parameters, found.NeedsSession ? parameters.Text(WireProtocol.Session) : null, sign);
     }
 
     /// <summary>
@@ -78,8 +76,8 @@ public sealed class ProtocolEndpoint(
     /// </summary>
     private async Task<(JObject Reply, string? User)> RunAsync(RouteTable.Route route, CallParameters parameters, string? session, string sign)
     {
-        var pending = new PendingCall(route, parameters, session is null ? null : Accounts.SessionKey(session), parameters.OptionalText("ts"),
-            parameters.OptionalInt("time_zone_diff"), sign);
+        var pending = new PendingCall(route, parameters, session is null ? null : Accounts.SessionKey(session), parameters.OptionalText(WireProtocol.Ts),
+            parameters.OptionalInt(WireProtocol.TimeZoneDiff), sign);
         string? user = null;
         try
         {
@@ -206,7 +204,7 @@ public sealed class ProtocolEndpoint(
         {
             throw CallContext.Refuse(ErrorCodes.BadParameters, "form over its limits");
         }
-        if (!form.TryGetValue("data", out var data) || !form.TryGetValue("data2", out var sign) || data.Count != 1 || sign.Count != 1)
+        if (!form.TryGetValue(WireProtocol.DataField, out var data) || !form.TryGetValue(WireProtocol.SignatureField, out var sign) || data.Count != 1 || sign.Count != 1)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "form without data and data2");
         var text = data[0]!;
         if (settings.EncryptedCalls)
