@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
+using Duskwold.Framework;
 using Duskwold.Framework.Json;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Settings;
@@ -55,8 +56,11 @@ public class CallGeoIp : ICallGeoIp
             }
             text = await answer.Content.ReadAsStringAsync();
         }
-        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
+        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or InvalidOperationException
+                                              or UriFormatException or NotSupportedException or ArgumentException)
         {
+            // Unreachable, timed out, or an address that cannot be requested at all: each ends on the failure path.
+            FrameworkLog.Warning("#Login# The country lookup failed: " + exception.Message);
             onFail?.Invoke();
             return;
         }
