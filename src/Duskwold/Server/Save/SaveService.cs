@@ -146,7 +146,11 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         _listener?.OnSaveDataSaveFinished();
     }
 
-    public void OnRemoteSaveError(string error) => _listener?.OnSaveDataSaveFailed();
+    public void OnRemoteSaveError(string error)
+    {
+        _log.Warning(error + " - the server copy could not be saved; the next save sends it again.");
+        _listener?.OnSaveDataSaveFailed();
+    }
 
     public void OnLocalLoadSuccess(string text)
     {
@@ -155,7 +159,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
             if (LocalSaveTime < ServerSaveTime)
                 TryStaticStore();
             else
-                _listener?.OnSaveDataLoadFinished(loaded);
+                Finish(loaded, "#Save# Loaded save data from the local file" + (_readingBackup ? " backup." : "."));
         });
         if (!readable)
             OnLocalFileUnreadable();

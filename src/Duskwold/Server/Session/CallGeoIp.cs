@@ -23,6 +23,8 @@ public class CallGeoIp : ICallGeoIp
     [Inject] private IJsonSystem _jsonSystem = null!;
     [Inject] private IAnalyticsProvider _analytics = null!;
 
+    private bool _failureLogged;
+
     public GeoIpResult geoData { get; private set; } = new();
 
     public void Localize(Action<GeoIpResult>? onOk, Action? onFail)
@@ -60,7 +62,9 @@ public class CallGeoIp : ICallGeoIp
                                               or UriFormatException or NotSupportedException or ArgumentException)
         {
             // Unreachable, timed out, or an address that cannot be requested at all: each ends on the failure path.
-            FrameworkLog.Warning("#Login# The country lookup failed: " + exception.Message);
+            if (!_failureLogged)
+                FrameworkLog.Warning("#Login# The country lookup failed: " + exception.Message);
+            _failureLogged = true;
             onFail?.Invoke();
             return;
         }
