@@ -4,6 +4,7 @@ using Duskwold.Framework.Bus;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Save;
 using Duskwold.Server.Session;
+using Velmora.Core.Game.UI;
 
 namespace Duskwold.UI.Framework;
 
