@@ -99,4 +99,63 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
         Assert.NotNull(boot.Document);
         Assert.Null(watch.Screen!.Problem);
     }
+
+    [Fact]
+    public void A_server_that_no_longer_knows_the_player_is_shown_and_no_new_account_is_made()
+    {
+        _device.StartUntilUploaded();
+        var user = _device.UserId;
+        var saved = File.ReadAllBytes(_device.LocalSavePath);
+        // The server starts over on a new database, as a server that lost its records would.
+        foreach (var file in Directory.GetFiles(_device.DataPath, Duskwold.App.EmbeddedGameServer.DatabaseFile + "*"))
+            File.Delete(file);
+        var watch = new Watch();
+
+        var boot = _device.Start(b =>
+        {
+            watch.Attach(b);
+            return watch.Failures.Count > 0 && b.Frames > 600;
+        });
+
+        var failure = Assert.Single(watch.Failures).Failure;
+        Assert.Null(failure.NextTryInSeconds);
+        Assert.Equal("The server does not know this player (code 400).", watch.Screen!.Problem);
+        Assert.Equal(user, _device.UserId);
+        Assert.DoesNotContain("Registering", boot.Output, StringComparison.Ordinal);
+        Assert.Equal(saved, File.ReadAllBytes(_device.LocalSavePath));
+        Assert.Equal(0, boot.ExitCode);
+    }
+
+    [Fact]
+    public void A_wrong_server_that_answers_a_web_page_is_shown_and_tried_again()
+    {
+        int port = FreePort();
+        using var web = new HttpListener();
+        web.Prefixes.Add($"http://127.0.0.1:{port}/");
+        web.Start();
+        var serving = Task.Run(async () =>
+        {
+            while (web.IsListening)
+            {
+                var context = await web.GetContextAsync();
+                var page = "<html><body>It works!</body></html>"u8.ToArray();
+                context.Response.ContentType = "text/html";
+                await context.Response.OutputStream.WriteAsync(page);
+                context.Response.Close();
+            }
+        });
+        var watch = new Watch();
+
+        _device.Start(b =>
+        {
+            watch.Attach(b);
+            return watch.Failures.Count >= 2;
+        }, new Uri($"http://127.0.0.1:{port}/"));
+        web.Stop();
+
+        Assert.All(watch.Failures, f => Assert.Equal(7, f.Failure.errorCode));
+        Assert.NotNull(watch.Failures[0].Failure.NextTryInSeconds);
+        Assert.StartsWith("The server answered with a web page instead of the game (code 7).", watch.Screen!.Problem);
+        Assert.Empty(_device.UserId);
+    }
 }
