@@ -90,9 +90,15 @@ public sealed class SavePlaythroughTests : IDisposable
         var first = _device.Start(b => b.Output.Contains(entered, StringComparison.Ordinal));
         var again = _device.Start(b => b.Output.Contains(entered, StringComparison.Ordinal));
 
+        Assert.Contains("#Login# Registered a new player.", first.Output, StringComparison.Ordinal);
+        Assert.Contains("#Save# The server holds no save either: a new game starts.", first.Output, StringComparison.Ordinal);
         Assert.Contains(entered, first.Output, StringComparison.Ordinal);
+        Assert.Contains("#Login# Logged in.", again.Output, StringComparison.Ordinal);
         Assert.Contains("#Save# Loaded save data from the local file.", again.Output, StringComparison.Ordinal);
+        // A new player's first start and the next one are no trouble: nothing on the console warns.
+        Assert.DoesNotContain("[Warning]", first.Output + again.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("[Error]", first.Output + again.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain(_device.UserId, first.Output + again.Output, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -172,7 +172,11 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
             ReadBackup();
             return;
         }
-        _log.Warning("#Save# Local load failed. Trying to load from remote.");
+        // A device that never saved has no file: that is the way a new game starts, not a problem.
+        if (File.Exists(_localSaveFilePath) || File.Exists(_localSaveFilePath + ".bak"))
+            _log.Warning("#Save# Local load failed. Trying to load from remote.");
+        else
+            _log.Info("#Save# No local save file yet. Trying to load from remote.");
         if (ServerSaveTime == 0)
             _progressGoals?.SendStartProgressGoal();
         TryStaticStore();
@@ -194,7 +198,10 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     public void OnRemoteLoadError(string error)
     {
-        _log.Warning("Remote load failed with error " + error);
+        if (ServerSaveTime == 0)
+            _log.Info("#Save# The server holds no save either: a new game starts.");
+        else
+            _log.Warning("Remote load failed with error " + error);
         if (ServerSaveTime > LocalSaveTime)
         {
             // Playing on would write an older game over the server's newer copy at the next save.

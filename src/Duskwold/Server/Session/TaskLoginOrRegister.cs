@@ -26,6 +26,7 @@ public class TaskLoginOrRegister : Framework.Kernel.Task
     [Inject] private IGameDynamicModel _dynamicModel = null!;
     [Inject] private ICallGeoIp _geoIp = null!;
     [Inject] private GameVariableImageHelper _images = null!;
+    [Inject] private Duskwold.Engine.Log _log = null!;
 
     public const float FirstRetrySeconds = 2f;
     public const float LongestRetrySeconds = 60f;
@@ -65,6 +66,8 @@ public class TaskLoginOrRegister : Framework.Kernel.Task
 
     private void OnLoggedIn()
     {
+        // The id is the player's credential: it is never logged.
+        _log.Info(_registering ? "#Login# Registered a new player." : "#Login# Logged in.");
         _attempting = false;
         _connectionFailures = 0;
         _globalBus.Notify(new LoginOkEvent());
