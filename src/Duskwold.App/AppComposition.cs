@@ -24,6 +24,8 @@ public static class AppComposition
         app.ProjectInstallers.Add(new ServerConnectionInstaller(options));
         app.Scenes.Add(new StartupScene());
         app.Scenes.Add(new GameScene());
+        app.Scenes.Add(new CastleScene());
+        app.Scenes.Add(new BattleScene());
         EmbeddedGameServer.AddTo(app);
         return app;
     }
