@@ -22,11 +22,12 @@ public sealed class PlayerDevice : IDisposable
 
     public string LocalSavePath => Path.Combine(DataPath, "Save", "LocalSave.json");
 
-    /// <summary>Boots the game and runs frames until <paramref name="until"/> holds in a frame (or the frame limit).</summary>
-    public Boot Start(Func<Boot, bool> until)
+    /// <summary>Boots the game and runs frames until <paramref name="until"/> holds in a frame (or the frame limit),
+    /// against the embedded server or the one at <paramref name="server"/>.</summary>
+    public Boot Start(Func<Boot, bool> until, Uri? server = null)
     {
         var output = new StringWriter();
-        var app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = DataPath, Frames = MaxFrames, Seed = 5 },
+        var app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = DataPath, Frames = MaxFrames, Seed = 5, ServerUrl = server },
             output, output);
         var boot = new Boot(app, output);
         app.ProjectInstallers.Add(new ProbeInstaller(boot, until));

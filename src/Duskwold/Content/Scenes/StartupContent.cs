@@ -1,6 +1,7 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
 using Duskwold.Game.Scenes;
+using Velmora.Core.Game.UI;
 
 namespace Duskwold.Content.Scenes;
 
@@ -33,7 +34,8 @@ public static class StartupContent
         ],
     };
 
-    public static KernelInstaller CreateKernelInstaller() => new(CreateKernelSettings(), new TaskManagerSettings(), BuildKernelTaskSets);
+    public static KernelInstaller CreateKernelInstaller() =>
+        new(CreateKernelSettings(), new TaskManagerSettings(), BuildKernelTaskSets, LoadingScreen.Create);
 
     /// <summary>
     /// The kernel's own set fixes the language and culture and asks for advertising consent; the restart set stops
