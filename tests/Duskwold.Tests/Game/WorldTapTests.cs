@@ -37,6 +37,10 @@ public sealed class WorldTapTests
 
         public IVipController? GetVip(string vipId) => Vips.TryGetValue(vipId, out var state) ? new Vip(state) : null;
 
+        public void DismissVipsInstantly()
+        {
+        }
+
         public bool IsGachaBuildingUnlocked() => GachaUnlocked;
 
         public WorldCamera Camera { get; } = new();

@@ -10,5 +10,6 @@ public sealed class Select2dInstaller : IInstaller
     {
         container.BindInterfacesTo<Select2dGameServiceStandIn>().AsSingle();
         container.BindInterfacesTo<WorldSelectionMenusStandIn>().AsSingle();
+        container.BindInterfacesTo<Select2dServiceStandIn>().AsSingle();
     }
 }

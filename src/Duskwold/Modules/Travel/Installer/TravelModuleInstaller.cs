@@ -1,6 +1,10 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Travel.UseCases;
 
 namespace Duskwold.Modules.Travel.Installer;
 
-/// <summary>The place of the travel module in the root order; it binds nothing until the module is built.</summary>
-public sealed class TravelModuleInstaller() : PendingModuleInstaller("the travel module");
+/// <summary>Binds the travel between cities; until its screens are built, their stand-in.</summary>
+public sealed class TravelModuleInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<TravelScreensStandIn>().AsSingle();
+}

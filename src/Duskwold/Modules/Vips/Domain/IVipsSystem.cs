@@ -5,4 +5,7 @@ public interface IVipsSystem
 {
     /// <summary>The VIP of that id, or null.</summary>
     IVipController? GetVip(string vipId);
+
+    /// <summary>Sends every VIP away at once.</summary>
+    void DismissVipsInstantly();
 }

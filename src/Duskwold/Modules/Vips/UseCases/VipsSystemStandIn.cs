@@ -11,4 +11,8 @@ public sealed class VipsSystemStandIn() : StandIn("the VIP-visitors module"), IV
         Announce();
         return null;
     }
+
+    public void DismissVipsInstantly()
+    {
+    }
 }
