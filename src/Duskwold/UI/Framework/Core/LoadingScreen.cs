@@ -32,7 +32,7 @@ public sealed class LoadingScreen : FadeMenu
         }
     }
 
-    public Duskwold.Framework.Kernel.Kernel? Kernel { get; set; }
+    public global::Duskwold.Framework.Kernel.Kernel? Kernel { get; set; }
 
     public void AddProgress(float progressDelta) => Progress += progressDelta;
 
@@ -43,10 +43,10 @@ public sealed class LoadingScreen : FadeMenu
         root.GetComponent<CanvasGroup>()!.Alpha = 0f;
         UiKit.Stretch(UiKit.Child(root, "Cover")).AddComponent<Image>().Color = UiPalette.LoadingCover;
         var title = UiKit.Label(UiKit.Anchored(root, "Title", new(0.1f, 0.55f), new(0.9f, 0.65f)), Title, UiKit.TitleSize * 1.5f, UiPalette.ParchmentLight);
-        title.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
+        title.Alignment = global::Duskwold.Engine.Typography.TextAlignment.Center;
         var barArea = UiKit.Anchored(root, "ProgressBar", new(0.15f, 0.22f), new(0.85f, 0.245f));
         var back = UiKit.Stretch(UiKit.Child(barArea, BarBackName)).AddComponent<Image>();
-        UiKit.Slice(back, UiSprites.BarFrame, Duskwold.Engine.Color.White);
+        UiKit.Slice(back, UiSprites.BarFrame, global::Duskwold.Engine.Color.White);
         var bar = UiKit.Stretch(UiKit.Child(barArea, BarFillName)).AddComponent<Image>();
         UiKit.Slice(bar, UiSprites.Bar, UiPalette.KingdomGold);
         var screen = root.AddComponent<LoadingScreen>();
