@@ -40,7 +40,7 @@ public class DrawingTests
     {
         using var ui = new UiFixture();
         var portrait = ui.Box("portrait");
-        portrait.Sprite = ui.Ui.Resources.Sprites.Get("icon_hero_knight");
+        portrait.Sprite = ui.Ui.Resources.Sprites.Get("ui_star");
         portrait.Desaturation = 1f;
         portrait.FlashAmount = 2f;
         ui.Frames();

@@ -29,6 +29,7 @@ public static class DuskwoldUIRoot
         system._blackOverlay = Overlay(root);
         var engine = root.Engine!;
         UiSprites.Register(UiSystem.Of(engine).Resources.Sprites);
+        global::Duskwold.Content.Sprites.GameSprites.Register(UiSystem.Of(engine).Resources.Sprites);
         if (!engine.Templates.Contains(WidgetGalleryMenu.TemplateName))
         {
             engine.Templates.Register(WidgetGalleryMenu.TemplateName, WidgetGalleryMenu.Build);

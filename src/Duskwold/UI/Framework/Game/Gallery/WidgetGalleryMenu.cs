@@ -117,7 +117,7 @@ public sealed class WidgetGalleryMenu : DuskwoldMenu
         float x = -360f;
         foreach (var (icon, label) in buttons)
         {
-            GameKit.RoundButton<DuskwoldButtonBase>(content, label + "Button", icon, label, new Vector2(x, 220f), 120f);
+            GameKit.RoundButton<DuskwoldButtonBase>(content, label + "Button", icon, label, new Vector2(x, 230f), 110f);
             x += 180f;
         }
     }
