@@ -53,7 +53,7 @@ public class DrawingTests
     {
         using var ui = new UiFixture();
         var image = ui.Box("banner", size: new Vector2(100f, 100f));
-        image.Sprite = ui.Ui.Resources.Sprites.Get("banner_spring");
+        image.Sprite = new Sprite("banner", new PixelImage(256, 96));
         image.PreserveAspect = true;
         ui.Frames();
         Assert.Equal(new SizeF(50f, 18.75f), Assert.Single(Commands(ui, "banner")).Rect.Size);
