@@ -1,4 +1,5 @@
 using Duskwold.Content.Scenes;
+using Duskwold.Content.Sprites;
 using Duskwold.Platform;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Raylib;
@@ -20,6 +21,7 @@ public static class AppComposition
     {
         var app = new GameApp(options, CreateBackends, output, errors);
         app.ProjectInstallers.Add(new PlatformStandInsInstaller());
+        app.ProjectInstallers.Add(new GameSpritesInstaller());
         app.ProjectInstallers.Add(StartupContent.CreateKernelInstaller());
         app.ProjectInstallers.Add(new ServerConnectionInstaller(options));
         app.Scenes.Add(new StartupScene());
