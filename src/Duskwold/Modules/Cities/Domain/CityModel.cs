@@ -1,0 +1,8 @@
+namespace Duskwold.Modules.Cities.Domain;
+
+/// <summary>A configured city and its number (taken from the id: "CITY_01" is 1).</summary>
+public sealed class CityModel(int level, CityStaticModel staticModel)
+{
+    public CityStaticModel staticModel = staticModel;
+    public int level = level;
+}

@@ -1,0 +1,11 @@
+namespace Duskwold.Modules.Cities.Domain;
+
+public enum eBiomeType
+{
+    Unknown = 0,
+    Grasslands = 1,
+    Islands = 2,
+    Desert = 3,
+    Snow = 4,
+    CorruptedGrasslands = 99,
+}
