@@ -1,4 +1,5 @@
 using Duskwold.Content.Scenes;
+using Duskwold.Content.Scenes.Cities;
 using Duskwold.Platform;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Raylib;
@@ -24,6 +25,7 @@ public static class AppComposition
         app.ProjectInstallers.Add(new ServerConnectionInstaller(options));
         app.Scenes.Add(new StartupScene());
         app.Scenes.Add(new GameScene());
+        app.Scenes.AddRange(FirstCities.Scenes());
         EmbeddedGameServer.AddTo(app);
         return app;
     }

@@ -1,3 +1,4 @@
+using Duskwold.Content.Scenes.Cities;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
@@ -31,5 +32,6 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
     {
         container.Install(new PersistenceModuleInstaller());
         container.Install(new VersionCompensationInstaller());
+        container.Install(new CityWorldInstaller());
     }
 }
