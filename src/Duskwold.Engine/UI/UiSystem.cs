@@ -1,6 +1,5 @@
 using System.Drawing;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI.Events;
@@ -17,7 +16,6 @@ public sealed class UiSystem : IDrawSource
     /// <summary>Screen canvases sort above every world layer by this offset.</summary>
     public const int OverlayLayerOffset = 1000;
 
-    private static readonly ConditionalWeakTable<EngineLoop, UiSystem> Systems = new();
     private static readonly Comparison<RaycastEntry> ByDrawOrder = static (a, b) =>
         a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
 
@@ -28,25 +26,21 @@ public sealed class UiSystem : IDrawSource
     private readonly List<RaycastEntry> _raycast = new();
     private readonly List<VisibleElement> _visible = new();
     private readonly LayoutRunner _layout = new();
+    private readonly Lazy<UiResources> _resources;
     private int _sequence;
 
-    private UiSystem(EngineLoop engine)
+    internal UiSystem(EngineLoop engine)
     {
         _engine = engine;
-        Resources = UiResources.Create(engine.Log);
+        _resources = new Lazy<UiResources>(() => UiResources.Create(engine.Log));
         EventSystem = new EventSystem(this);
-        engine.AddStep(FrameStage.Input, new Step(this, input: true));
-        engine.AddStep(FrameStage.Layout, new Step(this, input: false));
-        engine.AddDrawSource(this);
         RefreshScreen();
     }
 
-    /// <summary>The UI of an engine, made on first use.</summary>
-    public static UiSystem Of(EngineLoop engine) => Systems.GetValue(engine, static e => new UiSystem(e));
+    internal static UiSystem? Of(SceneObject sceneObject) => sceneObject.Engine?.Ui;
 
-    internal static UiSystem? Of(SceneObject sceneObject) => sceneObject.Engine is { } engine ? Of(engine) : null;
-
-    public UiResources Resources { get; }
+    /// <summary>Fonts, sprites and styles; loaded on first use, so an engine that shows no UI reads no font.</summary>
+    public UiResources Resources => _resources.Value;
 
     public EventSystem EventSystem { get; }
 
@@ -251,12 +245,5 @@ public sealed class UiSystem : IDrawSource
         }
     }
 
-    private sealed class Step(UiSystem ui, bool input) : IFrameStep
-    {
-        public void RunStep(Time time)
-        {
-            if (input) ui.EventSystem.Process(ui._engine.Input, ui._engine.Time.UnscaledTime);
-            else ui.RebuildLayout();
-        }
-    }
+    internal void ProcessEvents(Time time) => EventSystem.Process(_engine.Input, time.UnscaledTime);
 }

@@ -1,4 +1,5 @@
 using Duskwold.Modules.Heroes.Persistence;
+using Duskwold.Framework.Kernel;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Tests.Save;
@@ -62,5 +63,21 @@ public class SaveTaskTests
 
         Assert.True(task.IsCompleted);
         Assert.Contains("IVillagersSystem.Refresh", fixture.ModuleCalls);
+    }
+
+    [Fact]
+    public void A_save_that_fails_while_the_document_is_built_writes_nothing_and_keeps_the_later_saves()
+    {
+        using var fixture = new SaveFixture();
+        fixture.SaveNow("before");
+        fixture.BuildFailure = new InvalidOperationException("the heroes are broken");
+        fixture.Note = "during the failure";
+        fixture.Service.Save();
+        Assert.Contains("\"note\":\"before\"", fixture.ReadLocal(fixture.FilePath));
+
+        fixture.BuildFailure = null;
+        fixture.SaveNow("after the failure");
+
+        Assert.Contains("\"note\":\"after the failure\"", fixture.ReadLocal(fixture.FilePath));
     }
 }

@@ -22,7 +22,7 @@ public sealed class DIBundleInstaller : IInstaller
             c.Resolve<IMessageBus>(),
             c.TryResolve<IGameStaticModel>(out var model) ? model : null,
             c.TryResolve<CustomAtlasSettings>(out var settings) ? settings : new CustomAtlasSettings(),
-            UiSystem.Of(c.Resolve<EngineLoop>()).Resources.Sprites,
+            c.Resolve<UiSystem>().Resources.Sprites,
             c.Resolve<TemplateRegistry>(),
             c.Resolve<PreferenceStore>(),
             c.Resolve<IAssetBundleLoader>())).AsSingle().NonLazy();

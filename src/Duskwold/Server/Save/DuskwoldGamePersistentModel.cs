@@ -82,5 +82,7 @@ public class DuskwoldGamePersistentModel : GamePersistentModelBase
     public FreeTimedChestSaveModel? freeTimedChest = new();
     public ImprovementsSaveModel? globalImprovements = new();
 
+    public override IReadOnlyList<string> RequiredMembers() => [nameof(timestamp), nameof(version)];
+
     public override bool IsFromNewerVersion() => version > CURRENT_VERSION;
 }

@@ -107,7 +107,19 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
             return;
         }
         _listener = listener;
-        var document = _generator.GeneratePersistentModel();
+        T document;
+        try
+        {
+            document = _generator.GeneratePersistentModel();
+        }
+        catch (Exception e)
+        {
+            // A module that fails to give its part must not stop the game nor leave a half-built document on disk;
+            // the last good files stay and the next save tries again.
+            _log.Exception(e, "#Save# Building the save document failed; nothing was written, the last saved files are kept.");
+            _listener?.OnSaveDataSaveFailed();
+            return;
+        }
         LastModelSerialized = document;
         var content = _serializer.Serialize(document);
         if (string.IsNullOrEmpty(content))
@@ -211,8 +223,9 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     private void OnLocalFileUnreadable()
     {
         var path = _readingBackup ? _localSaveFilePath + ".bak" : _localSaveFilePath;
-        _log.Error("#Save# The local save file " + path + " could not be read; it is kept aside as " + path + ".damaged.");
-        Controller?.SetAsideLocal(_localSaveFilePath, _readingBackup);
+        var aside = Controller?.SetAsideLocal(_localSaveFilePath, _readingBackup);
+        _log.Error("#Save# The local save file " + path + " could not be read; "
+                   + (aside is null ? "it stays where it is." : "it is kept aside as " + aside + "."));
         if (!_readingBackup)
             ReadBackup();
         else

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Duskwold.Modules.Climate.Domain;
+using Duskwold.Modules.ClimateEffects.Domain;
 
 namespace Duskwold.Content.Scenes.Cities;
 

@@ -1,19 +1,14 @@
-using Duskwold.Engine;
-using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Server.Configuration;
 
 namespace Duskwold.Content.Scenes.Cities;
 
-/// <summary>
-/// The rows of the first cities, used until the configuration binds the cities table: one per city scene of
-/// <see cref="FirstCities"/>, with its biome and villager type. Says so once in the log.
-/// </summary>
-public sealed class FirstCityRows : ICityStaticModelsService
+/// <summary>The rows of the first cities, one per city scene of <see cref="FirstCities"/>, for a configuration
+/// without a cities table.</summary>
+public sealed class FirstCityRows : IDefaultCityRows
 {
-    [Inject] private Log _log = null!;
-    private bool _said;
-
-    public static IReadOnlyList<DuskwoldCityGameStaticModel> Rows { get; } =
+    public IReadOnlyList<DuskwoldCityGameStaticModel> Rows { get; } =
     [
         Row("CITY_01", FirstCities.Grassland, eBiomeType.Grasslands, "normal", false),
         Row("CITY_02", FirstCities.Islands, eBiomeType.Islands, "fisher", false),
@@ -21,23 +16,13 @@ public sealed class FirstCityRows : ICityStaticModelsService
         Row("CITY_EVENT_50", FirstCities.Festival, eBiomeType.Grasslands, "reveler", true),
     ];
 
-    public IEnumerable<CityStaticModel> Cities
-    {
-        get
-        {
-            if (!_said) _log.Info("#CITY# no cities table is bound: using the first content set's cities");
-            _said = true;
-            return Rows;
-        }
-    }
-
     private static DuskwoldCityGameStaticModel Row(string id, string scene, eBiomeType theme, string villagers, bool isEvent) => new()
     {
         id = id,
-        sceneName = scene,
-        theme = (int)theme,
-        isEvent = isEvent,
-        expectedMultiplier = 1,
+        scene = scene,
+        theme = theme,
+        is_event = isEvent,
+        expected_multiplier = 1,
         villager_type = villagers,
     };
 }

@@ -30,7 +30,7 @@ public sealed class RestartManager : SceneComponent
     [Inject] private Duskwold.Engine.Time _time = null!;
     [Inject] private InputState _input = null!;
     [Inject] private AppLifecycle _application = null!;
-    [Inject] private EngineLoop _engine = null!;
+    [Inject] private TweenManager _tweens = null!;
 
     private bool _isInactivityCheckDisabled = true;
     private DateTime? _pauseTime;
@@ -64,7 +64,7 @@ public sealed class RestartManager : SceneComponent
         isMinimizedCheckDisabled = false;
         _isInactivityCheckDisabled = true;
         _messageBus.Notify(new GameWillRestartEvent());
-        TweenManager.Of(_engine).KillAll(complete: false);
+        _tweens.KillAll(complete: false);
         GameCancellationTokenSource.Cancel();
         _localPushNotificationApi?.DisableSendNotifications();
         restartTasks?.StartTasks();

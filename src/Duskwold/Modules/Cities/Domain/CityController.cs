@@ -47,7 +47,7 @@ public sealed class CityController(CityModel model)
     public async Task InitializeScene(CancellationToken ct)
     {
         _eventListener?.BeforeCitySceneLoaded(this);
-        await _sceneLoader.LoadScene(Model.staticModel.sceneName, ct);
+        await _sceneLoader.LoadScene(Model.staticModel.scene, ct);
         if (ct.IsCancellationRequested) return;
         _cityZonesService.InitializeScene();
         View = _sceneFinder.FindImplementationWithTag<ICityView>(CITY_TAG, inject: true);

@@ -1,8 +1,9 @@
+using Duskwold.Server.Configuration;
 namespace Duskwold.Modules.Cities.Domain;
 
 /// <summary>A configured city and its number (taken from the id: "CITY_01" is 1).</summary>
-public sealed class CityModel(int level, CityStaticModel staticModel)
+public sealed class CityModel(int level, DuskwoldCityGameStaticModel staticModel)
 {
-    public CityStaticModel staticModel = staticModel;
+    public DuskwoldCityGameStaticModel staticModel = staticModel;
     public int level = level;
 }

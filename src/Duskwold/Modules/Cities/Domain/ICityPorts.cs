@@ -1,3 +1,4 @@
+using Duskwold.Server.Configuration;
 namespace Duskwold.Modules.Cities.Domain;
 
 /// <summary>Hears a city scene open and close.</summary>
@@ -37,7 +38,7 @@ public interface ICitySceneService
 
 public interface ICityStaticModelsService
 {
-    IEnumerable<CityStaticModel> Cities { get; }
+    IEnumerable<DuskwoldCityGameStaticModel> Cities { get; }
 }
 
 /// <summary>Creates the city's contents (its buildings) in an opened scene.</summary>

@@ -1,3 +1,4 @@
+using Duskwold.Server.Configuration;
 namespace Duskwold.Modules.Cities.Domain;
 
 /// <summary>The game's cities: normal cities (the player's villages) and event cities.</summary>

@@ -4,8 +4,7 @@ using Duskwold.Modules.Cities.Services;
 
 namespace Duskwold.Modules.Cities.Installer;
 
-/// <summary>The city framework and the game's cities. The city rows come from <see cref="Domain.ICityStaticModelsService"/>,
-/// which the configuration binds.</summary>
+/// <summary>The city framework and the game's cities. The city rows come from the configuration's cities table.</summary>
 public sealed class DuskwoldCityModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()
@@ -18,5 +17,6 @@ public sealed class DuskwoldCityModuleInstaller : Engine.Injection.Installer
         Container.BindInterfacesAndSelfTo<DuskwoldCityEventsEmitter>().AsSingle();
         Container.BindInterfacesAndSelfTo<DuskwoldCityPersistentDataService>().AsSingle();
         Container.BindInterfacesAndSelfTo<DuskwoldCityZonesService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DuskwoldCitiesRepository>().AsSingle();
     }
 }

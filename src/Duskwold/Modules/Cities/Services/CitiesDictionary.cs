@@ -1,3 +1,4 @@
+using Duskwold.Server.Configuration;
 using System.Text.RegularExpressions;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
@@ -28,7 +29,7 @@ public sealed partial class CitiesDictionary
     /// skipped, so one bad row does not take the other cities with it.</summary>
     public void CreateCityControllers(Dictionary<int, CityController> target)
     {
-        var rows = new List<(int Number, CityStaticModel Row)>();
+        var rows = new List<(int Number, DuskwoldCityGameStaticModel Row)>();
         foreach (var row in _cityStaticService.Cities)
         {
             if (GetCityIndex(row.id) is { } number) rows.Add((number, row));

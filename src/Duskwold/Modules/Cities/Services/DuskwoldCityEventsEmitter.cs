@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Climate.Domain;
+using Duskwold.Modules.ClimateEffects.Domain;
 using Duskwold.Modules.Pathfinding.Services;
 using Duskwold.Modules.Slots.Domain;
 

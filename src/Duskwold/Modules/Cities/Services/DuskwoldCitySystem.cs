@@ -1,3 +1,5 @@
+using Duskwold.Server.Configuration;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.Modules.Cities.Services;
@@ -16,19 +18,19 @@ public sealed class DuskwoldCitySystem : CitySystem, IDuskwoldCitySystem
                 _log.Error("Not loaded city, this could happen when scenes are changing");
                 return false;
             }
-            if (FindRow(city.Id) is { } row) return row.isEvent;
+            if (FindRow(city.Id) is { } row) return row.is_event;
             _log.Error("Could not find IDuskwoldCityStaticModel for id = " + city.Id);
             return false;
         }
     }
 
-    public int CurrentCityTheme => CurrentLoadedCity is { } city ? FindRow(city.Id)?.theme ?? 0 : 0;
+    public int CurrentCityTheme => CurrentLoadedCity is { } city ? (int)(FindRow(city.Id)?.theme ?? eBiomeType.Unknown) : 0;
 
-    public float CurrentExpectedMultiplier => CurrentLoadedCity is { } city ? FindRow(city.Id)?.expectedMultiplier ?? 0 : 0;
+    public float CurrentExpectedMultiplier => CurrentLoadedCity is { } city ? FindRow(city.Id)?.expected_multiplier ?? 0 : 0;
 
-    public bool IsCityEvent(string staticId) => FindRow(staticId)?.isEvent ?? false;
+    public bool IsCityEvent(string staticId) => FindRow(staticId)?.is_event ?? false;
 
-    public DuskwoldCityGameStaticModel? FindRow(string cityId) => FindCity(cityId)?.Model.staticModel as DuskwoldCityGameStaticModel;
+    public DuskwoldCityGameStaticModel? FindRow(string cityId) => FindCity(cityId)?.Model.staticModel;
 
     public void SetCurrentNormalCity(string staticId)
     {

@@ -3,7 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
-using Duskwold.Modules.Camera2d.Domain;
+using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Modules.DayNightCycle.Views;

@@ -11,7 +11,7 @@ namespace Duskwold.Modules.DayNightCycle.Services;
 /// The game clock. It moves with the game's tick (and once by the time away), writes the light's colour at most
 /// once per game minute, and switches the registered elements at most once per game hour.
 /// </summary>
-public sealed class DayNightCycleService : IDayNightCycleService
+public sealed class DayNightCycleService : IDayNightCycleService, IDayNightCycleGameService
 {
     public const string HOUR_DURATION_ID = "DAY_CYCLE_HOUR_DURATION";
     public const string DAYNIGHT_ENABLED_PREF = "DUSKWOLD_DAYNIGHT_ENABLED";

@@ -11,14 +11,14 @@ namespace Duskwold.Modules.Pathfinding.Services;
 /// Scans and refreshes the walk grids of the world. The city grid is made here when nobody made it first; after a
 /// scan of it, every node off the open city's walkable ground is closed by hand, so villagers keep to the roads.
 /// </summary>
-public sealed class PathfindingSystem : IPathfindingSystem
+public sealed class PathfindingSystem : IPathfindingSystem, IPathfindingGameService
 {
     [Inject] private EngineLoop _engine = null!;
     [Inject] private Log _log = null!;
 
     private IWalkableGround? _ground;
 
-    public PathfindingWorld World => WorldSystems.For(_engine).PathFinding;
+    public PathfindingWorld World => _engine.World.PathFinding;
 
     /// <summary>The ground the next scans of the city grid keep figures on; null opens the whole grid.</summary>
     public void SetWalkableGround(IWalkableGround? ground) => _ground = ground;
@@ -33,11 +33,15 @@ public sealed class PathfindingSystem : IPathfindingSystem
             {
                 ObstacleMask = 1 << Layers.Obstacle,
                 CollisionDiameter = 0.9f,
-                Probe = WorldSystems.For(_engine).Physics,
+                Probe = _engine.World.Physics,
             };
             return world.AddGraph(graph);
         }
     }
+
+    public void Initialize() => _ = CityGraph;
+
+    public void Dispose() => _ground = null;
 
     public void ScanGraph(int index)
     {
@@ -47,7 +51,7 @@ public sealed class PathfindingSystem : IPathfindingSystem
             _log.Error($"#PATHFINDING# there is no grid {index} to scan");
             return;
         }
-        WorldSystems.For(_engine).Physics.SyncTransforms();
+        _engine.World.Physics.SyncTransforms();
         if (index == PathfindingGraphs.City) CloseOffGround(CityGraph);
         World.ScanGraph(index);
     }

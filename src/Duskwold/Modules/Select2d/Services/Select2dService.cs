@@ -6,7 +6,7 @@ using Duskwold.Engine.World;
 using Duskwold.Engine.World.Gestures;
 using Duskwold.Engine.World.Physics2D;
 using Duskwold.Framework.Kernel;
-using Duskwold.Modules.Camera2d.Domain;
+using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Select2d.Domain;
 
 namespace Duskwold.Modules.Select2d.Services;
@@ -16,7 +16,7 @@ namespace Duskwold.Modules.Select2d.Services;
 /// to the building's own object and hands it to the game's listener, unless the lock names another object. Its tick
 /// reports every lifted finger with all objects under it (the raid's taps).
 /// </summary>
-public sealed class Select2dService : ISelect2dService
+public sealed class Select2dService : ISelect2dService, ISelect2dGameService
 {
     public const string LAYER_MASK_NAME = "Gameplay";
 
@@ -35,7 +35,7 @@ public sealed class Select2dService : ISelect2dService
 
     public bool IsSubscribedToEvents { get; private set; }
 
-    private WorldSystems World => WorldSystems.For(_engine);
+    private WorldSystems World => _engine.World;
 
     public void Initialize()
     {

@@ -9,7 +9,7 @@ namespace Duskwold.Modules.Slots.Services;
 /// Keeps the slots found in the city per context. Random picks walk a fresh shuffle of the context's ids (the
 /// injected random source, so tests can seed it); reservations survive rescans and are dropped with the system.
 /// </summary>
-public sealed class SlotsSystem : ISlotsSystem
+public sealed class SlotsSystem : ISlotsSystem, ISlotsGameService
 {
     [Inject] private ISlotsFinderService _slotsFinderService = null!;
     [Inject] private Log _log = null!;

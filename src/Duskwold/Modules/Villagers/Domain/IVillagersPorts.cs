@@ -1,3 +1,4 @@
+using Duskwold.Server.Configuration;
 namespace Duskwold.Modules.Villagers.Domain;
 
 /// <summary>Where the villagers come from: the houses' villagers and the workers assigned in worker buildings.</summary>

@@ -1,3 +1,4 @@
+using Duskwold.Server.Configuration;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Domain;
@@ -32,10 +33,10 @@ public sealed class VillagersDataService : IVillagersDataService
             if (!_upkeepCostsCached.TryGetValue(code, out var entries))
             {
                 entries = (_upkeepCosts?.UpkeepCosts ?? [])
-                    .Where(row => row.cityCode == code)
+                    .Where(row => row.city == code)
                     .OrderBy(row => row.population)
                     .Select(row => new UpkeepCostsStaticModel(row.population,
-                        row.currenciesPerPopulation.Zip(row.amountsPerPopulation, (c, a) => new UpkeepCostData(c, a)).ToList()))
+                        row.currencies_per_population.Zip(row.amounts_per_population, (c, a) => new UpkeepCostData(c, a)).ToList()))
                     .ToList();
                 _upkeepCostsCached[code] = entries;
             }

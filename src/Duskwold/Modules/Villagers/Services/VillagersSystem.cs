@@ -8,9 +8,9 @@ namespace Duskwold.Modules.Villagers.Services;
 /// <summary>
 /// Counts the villagers and charges their upkeep every upkeep period of play: per resource of the current entry,
 /// floor(reduction × amount × population). A period of 0 or less charges nothing (it would charge on every frame,
-/// and the rate per second would divide by zero); that is logged once.
+/// and the rate per second would divide by zero); that is logged once per game scene entry.
 /// </summary>
-public sealed class VillagersSystem : IVillagersSystem
+public sealed class VillagersSystem : IVillagersSystem, IVillagersGameService
 {
     public const string UpkeepTimeId = "FOOD_TIME_TO_CONSUME";
 
@@ -23,7 +23,6 @@ public sealed class VillagersSystem : IVillagersSystem
     private UpkeepCostsStaticModel? _upkeepCostsUnsafe;
     private int _lastPopulation = -1;
     private float _resourcesTimer;
-    private bool _reportedNoPeriod;
 
     private UpkeepCostsStaticModel UpkeepCosts => _upkeepCostsUnsafe ??= _dataService.CurrentUpkeepCosts;
 
@@ -75,8 +74,9 @@ public sealed class VillagersSystem : IVillagersSystem
         var period = UpkeepTime;
         if (period <= 0)
         {
-            if (!_reportedNoPeriod) _log.Error($"#VILLAGERS# {UpkeepTimeId} is {period}; no upkeep is charged");
-            _reportedNoPeriod = true;
+            // no period: no upkeep until the next initialisation (a new game scene entry reads it again)
+            _log.Error($"#VILLAGERS# {UpkeepTimeId} is {period}; no upkeep is charged");
+            _resourcesTimer = float.PositiveInfinity;
             return;
         }
         _resourcesTimer = period;

@@ -3,14 +3,16 @@ using Duskwold.Modules.VillagersWorld.Services;
 
 namespace Duskwold.Modules.VillagersWorld.Installer;
 
-public sealed class VillagersWorldInstaller : Engine.Injection.Installer
+/// <summary>Binds the walking villagers (the root binds the walk system that moves them). The figures themselves come from an
+/// <see cref="Domain.IVillagerViewTemplates"/> the content binds.</summary>
+public sealed class VillagersWorldInstaller : IInstaller
 {
-    public override void InstallBindings()
+    public void InstallBindings(DiContainer container)
     {
-        Container.BindInterfacesAndSelfTo<VillagersWorldSystem>().AsSingle();
-        Container.BindInterfacesAndSelfTo<VillagerViewsPoolService>().AsSingle();
-        Container.BindInterfacesAndSelfTo<VillagerTypeProvider>().AsSingle();
-        Container.BindInterfacesAndSelfTo<VillagersExternalDataService>().AsSingle();
-        Container.BindInterfacesAndSelfTo<VillagersTimeService>().AsSingle();
+        container.BindInterfacesAndSelfTo<VillagersWorldSystem>().AsSingle();
+        container.BindInterfacesAndSelfTo<VillagerViewsPoolService>().AsSingle();
+        container.BindInterfacesAndSelfTo<VillagerTypeProvider>().AsSingle();
+        container.BindInterfacesAndSelfTo<VillagersExternalDataService>().AsSingle();
+        container.BindInterfacesAndSelfTo<VillagersTimeService>().AsSingle();
     }
 }

@@ -11,5 +11,5 @@ public sealed class VillagerTypeProvider : IVillagerTypeProvider
     [Inject] private IDuskwoldCitySystem _citySystem = null!;
 
     public string GetPlayerCityVillagerType() =>
-        _citySystem.CurrentLoadedCity?.Model.staticModel is DuskwoldCityGameStaticModel { villager_type: { Length: > 0 } type } ? type : DEFAULT_TYPE;
+        _citySystem.CurrentLoadedCity?.Model.staticModel is { villager_type: { Length: > 0 } type } ? type : DEFAULT_TYPE;
 }

@@ -16,7 +16,7 @@ namespace Duskwold.Modules.VillagersWorld.Services;
 /// population allows (capped by the global maximum and cut down at night); a house that gains a level sends one
 /// out of its own entrance.
 /// </summary>
-public sealed class VillagersWorldSystem : IVillagersWorldSystem
+public sealed class VillagersWorldSystem : IVillagersWorldSystem, IVillagersWorldGameService
 {
     public const string VILLAGERS_MAX_COUNT_ID = "VILLAGERS_MAX_COUNT";
     public const string MIN_SPAWN_VILLAGER_TIME_ID = "MIN_SPAWN_VILLAGER_TIME";
@@ -121,7 +121,7 @@ public sealed class VillagersWorldSystem : IVillagersWorldSystem
     public VillagerController CreateVillager(string type, string context)
     {
         var id = $"{++_nextId}_{(int)_engine.Time.UnscaledTime}";
-        var villager = new VillagerController(id, type, _pool, _walkSystem, WorldSystems.For(_engine).PathFinding, _log);
+        var villager = new VillagerController(id, type, _pool, _walkSystem, _engine.World.PathFinding, _log);
         villager.SetBehaviour(context == SlotContexts.Main ? new VillagerMainBehaviour(villager, _slotsSystem, _random, _log) : new IdleVillagerBehaviour());
         villager.Initialize();
         _villagersInScene[id] = villager;

@@ -10,7 +10,7 @@ namespace Duskwold.Modules.Walk.Services;
 /// thread from the walk clock, then the engine's walk job poses every figure. The job runs to its end inside
 /// <see cref="StartJob"/>, so a registration or a spawn position written by a feature can never overlap it.
 /// </summary>
-public sealed class UnitWalkSystem
+public sealed class UnitWalkSystem : Duskwold.Modules.VillagersWorld.Domain.IUnitWalkSystem
 {
     public const int MAX_SIMULATENOUS_PEOPLE = WalkJob.Capacity;
 
@@ -84,6 +84,11 @@ public sealed class UnitWalkSystem
         foreach (var unit in _activeUnits.ToList()) unit.ForceStopWalk();
         _activeUnits = [];
         _unitsToRemove = [];
+    }
+
+    /// <summary>The walk's storage is managed memory: nothing to release.</summary>
+    public void Finish()
+    {
     }
 
     public void AddUnitActive(UnitWalkController unit)

@@ -1,8 +1,0 @@
-namespace Duskwold.Modules.Climate.Domain;
-
-/// <summary>What the islands' weather needs to know of the dungeons: a dungeon's difficulty, or null when the
-/// player has no such dungeon.</summary>
-public interface IDungeonProgress
-{
-    int? DifficultyOf(string dungeonId);
-}
