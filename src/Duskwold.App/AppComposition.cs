@@ -1,4 +1,5 @@
 using Duskwold.Content.Scenes;
+using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
 using Duskwold.Platform;
 using Duskwold.Engine.Backends;
@@ -28,6 +29,7 @@ public static class AppComposition
         app.Scenes.Add(new GameScene());
         app.Scenes.Add(new CastleScene());
         app.Scenes.Add(new BattleScene());
+        app.Scenes.AddRange(FirstCities.Scenes());
         EmbeddedGameServer.AddTo(app);
         return app;
     }

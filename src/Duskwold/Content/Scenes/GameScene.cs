@@ -1,3 +1,4 @@
+using Duskwold.Content.Scenes.Cities;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
@@ -40,5 +41,6 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
     {
         container.Install(new DuskwoldInstaller());
         container.Install(new DuskwoldSceneInstaller());
+        container.Install(new CityContentInstaller());
     }
 }
