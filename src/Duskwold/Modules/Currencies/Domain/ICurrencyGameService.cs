@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.Currencies.Domain;
+
+/// <summary>What the game system asks of the currencies when the game scene starts and ends.</summary>
+public interface ICurrencyGameService
+{
+    void Initialize();
+
+    void Dispose();
+}

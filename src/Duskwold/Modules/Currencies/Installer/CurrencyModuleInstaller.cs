@@ -1,0 +1,26 @@
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Currencies.Persistence;
+using Duskwold.Modules.Currencies.Services;
+using Duskwold.Modules.Currencies.UseCases;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Calls.User;
+
+namespace Duskwold.Modules.Currencies.Installer;
+
+public sealed class CurrencyModuleInstaller : Engine.Injection.Installer
+{
+    public override void InstallBindings()
+    {
+        Container.BindInterfacesAndSelfTo<DuskwoldCurrencyModelConversor>().AsSingle();
+        Container.Bind<CurrencyAnalyticsService>().AsSingle();
+        Container.Bind<ICurrencyService>().To<CurrencyService>().AsSingle();
+        Container.Bind<IResourcesRepository>().To<DuskwoldResourcesRepository>().AsSingle();
+        Container.Bind<ICurrencyControllerFactory>().To<DuskwoldCurrencyControllerFactory>().AsSingle();
+        Container.Bind<ICurrencyCapacityService>().To<CurrencyCapacityService>().AsSingle();
+        Container.Bind<ICurrencyPayCostsService>().To<CurrencyPayCostsService>().AsSingle();
+        Container.Bind<IDuskwoldCurrencyPersistenceService>().To<DuskwoldCurrencyPersistenceService>().AsSingle();
+        Container.Bind<CallCreator<CallUsePremium>>().AsSingle().NonLazy();
+        Container.Bind<CallCreator<CallAddPremium>>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<CurrencyGameUseCases>().AsSingle();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Duskwold.Modules.Jewels.Domain;
+
+public interface IJewelsGameUseCases
+{
+    void Initialize();
+
+    void Dispose();
+}

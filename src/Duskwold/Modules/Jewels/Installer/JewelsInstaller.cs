@@ -1,0 +1,14 @@
+using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.Jewels.Services;
+using Duskwold.Modules.Jewels.UseCases;
+
+namespace Duskwold.Modules.Jewels.Installer;
+
+public sealed class JewelsInstaller : Engine.Injection.Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Bind<IJewelsService>().To<JewelsService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<JewelsGameUseCases>().AsSingle();
+    }
+}

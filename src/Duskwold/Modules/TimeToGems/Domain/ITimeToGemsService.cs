@@ -1,0 +1,11 @@
+namespace Duskwold.Modules.TimeToGems.Domain;
+
+/// <summary>The gem price of skipping a wait, along a piecewise-linear curve of seconds to gems.</summary>
+public interface ITimeToGemsService
+{
+    void Initialize();
+
+    void Dispose();
+
+    int GetGemsCost(float time);
+}

@@ -1,0 +1,9 @@
+using Duskwold.Modules.TimeToGems.Domain;
+using Duskwold.Modules.TimeToGems.Services;
+
+namespace Duskwold.Modules.TimeToGems.Installer;
+
+public sealed class TimeToGemsInstaller : Engine.Injection.Installer
+{
+    public override void InstallBindings() => Container.Bind<ITimeToGemsService>().To<TimeToGemsService>().AsSingle();
+}
