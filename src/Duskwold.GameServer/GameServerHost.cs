@@ -132,7 +132,7 @@ public sealed class GameServerHost : IAsyncDisposable
     {
         services.AddSingleton(settings);
         services.AddSingleton(GameData.Load(ResolveFolder(settings.BundleFolder), settings.BundleName));
-        services.AddSingleton<IGameStore>(_ => new SqliteGameStore(settings.DatabasePath));
+        services.TryAddSingleton<IGameStore>(_ => new SqliteGameStore(settings.DatabasePath));
         services.TryAddSingleton(TimeProvider.System);
         services.TryAddSingleton<IServerClock, SystemServerClock>();
         services.TryAddSingleton(_ => new SeededRandomSource(settings.RandomSeed ?? Environment.TickCount));

@@ -79,6 +79,27 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void AHeadlessRunKeepsRealTimeWhileAHarnessStepsAsFastAsItWants()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        Assert.Equal(0, Compose(new AppOptions { Headless = true, Frames = 30, DataPath = _data }).Run());
+        double paced = watch.Elapsed.TotalSeconds;
+
+        var harness = Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = _data });
+        var loop = harness.Start();
+        watch.Restart();
+        for (int i = 0; i < 120; i++) loop.RunFrame();
+        double stepped = watch.Elapsed.TotalSeconds;
+        double engineTime = loop.Time.UnscaledTime;
+        harness.Stop();
+
+        // 30 frames at the target 60 per second take half a second of wall time at least.
+        Assert.True(paced >= 0.45, $"30 headless frames took {paced:0.000} s");
+        Assert.Equal(2.0, engineTime, 3);
+        Assert.True(stepped < 2.0, $"120 harness frames took {stepped:0.000} s");
+    }
+
+    [Fact]
     public void ACrashIsLoggedWithItsStackAndExitsNonZero()
     {
         var app = Compose(new AppOptions { Headless = true, Frames = 3, DataPath = _data });

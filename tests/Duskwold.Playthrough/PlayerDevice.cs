@@ -25,7 +25,7 @@ public sealed class PlayerDevice : IDisposable
     public Boot Start(Func<Boot, bool> until)
     {
         var output = new StringWriter();
-        var app = AppComposition.Compose(new AppOptions { Headless = true, DataPath = DataPath, Frames = MaxFrames, Seed = 5 },
+        var app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = DataPath, Frames = MaxFrames, Seed = 5 },
             output, output);
         var boot = new Boot(app, output);
         app.ProjectInstallers.Add(new ProbeInstaller(boot, until));

@@ -47,6 +47,17 @@ public sealed class SavePlaythroughTests : IDisposable
     }
 
     [Fact]
+    public void Quitting_right_after_a_save_still_sends_its_server_copy()
+    {
+        var boot = _device.StartUntilSaved();
+
+        Assert.Equal(0, boot.ExitCode);
+        Assert.NotEqual(0, ServerSaves);
+        Assert.Equal((int)_device.LocalDocument()["timestamp"]!, ServerSaveTime);
+        Assert.Equal(_device.LocalDocument().ToString(), JObject.Parse(ServerCopy).ToString());
+    }
+
+    [Fact]
     public void Booting_again_logs_in_and_keeps_the_saved_game()
     {
         _device.StartUntilUploaded();

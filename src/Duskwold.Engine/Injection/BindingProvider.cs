@@ -62,7 +62,7 @@ internal sealed class BindingProvider(DiContainer owner, int order, Type? concre
             var concrete = ConcreteType ?? contract;
             if (Lifetime == Lifetime.Single)
             {
-                return Owner.GetOrCreateSingle(concrete, Arguments, SetInstance);
+                return Owner.GetOrCreateSingle(this, concrete);
             }
             return Owner.InstantiateWith(concrete, Arguments);
         }

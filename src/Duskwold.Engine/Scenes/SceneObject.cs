@@ -65,7 +65,8 @@ public sealed class SceneObject
 
     internal bool DestroyPending { get; set; }
 
-    internal EngineLoop? Engine => _scene?.Engine;
+    /// <summary>The engine of the scene the object is in; none before it is placed in a scene.</summary>
+    public EngineLoop? Engine => _scene?.Engine;
 
     internal bool IsLiveAndActive => _activeInHierarchy && !IsDestroyed && _scene is { IsLive: true };
 

@@ -45,7 +45,8 @@ public sealed class ProtocolEndpoint(
         {
             reply = Refusal(route, refused, null);
         }
-        log.LogInformation("call {Route} user {User} result {Result} code {Code}", route, user ?? "-", (int)reply["result"]!, (int)reply["errorCode"]!);
+        log.LogInformation("call {Route} user {User} result {Result} code {Code}", LogText.Escape(route), LogText.UserDigest(user),
+            (int)reply["result"]!, (int)reply["errorCode"]!);
         var text = reply.ToString(Formatting.None);
         if (settings.EncryptedCalls)
             text = CryptUtils.Encrypt(text, _cipherKey, _cipherIv);
@@ -67,6 +68,7 @@ public sealed class ProtocolEndpoint(
         var parameters = new CallParameters(data);
         if (parameters.OptionalInt("protocol_version") != ProtocolVersion)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "protocol_version");
+        found.Check?.Invoke(parameters);
         return Run(found, parameters, found.NeedsSession ? parameters.Text("session") : null, sign);
     }
 
@@ -87,30 +89,21 @@ public sealed class ProtocolEndpoint(
                         throw CallContext.Refuse(state == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
                     user = owner;
                     if (ts is not null && replays.Earlier(tx, sessionKey!, ts, sign) is { } earlier)
-                        return earlier;
+                        return Envelope(tx, owner!, earlier, now);
                 }
                 var call = new CallContext(route.Name, parameters, user, tx, now);
                 route.Handler(call);
                 user = call.HasUser ? call.UserId : null;
-                var envelope = ReplyEnvelope.Create(ReplyEnvelope.Success, call.SuccessCode);
-                envelope.Merge(call.Reply);
-                if (call.WithPlayer)
-                    envelope["player"] = records.Player(tx, call.UserId);
-                if (call.WithDynamicData)
-                {
-                    var dynamicData = records.DynamicData(tx, call.UserId, now);
-                    dynamicData.Merge(call.DynamicDataExtra);
-                    envelope["dynamicData"] = dynamicData;
-                }
+                var outcome = CallOutcome.Of(call);
                 if (sessionKey is not null && ts is not null)
-                    replays.Keep(tx, sessionKey, ts, sign, envelope, now);
-                return envelope;
+                    replays.Keep(tx, sessionKey, ts, sign, outcome, now);
+                return Envelope(tx, user, outcome, now);
             });
             return (reply, user);
         }
         catch (CallRefusedException refused)
         {
-            log.LogInformation("refused {Route}: {Reason}", route.Name, refused.Message);
+            log.LogInformation("refused {Route}: {Reason}", route.Name, LogText.Escape(refused.Message));
             return (Refusal(route.Name, refused, user), user);
         }
         catch (Exception fault) when (fault is not OperationCanceledException)
@@ -120,13 +113,29 @@ public sealed class ProtocolEndpoint(
         }
     }
 
+    /// <summary>The reply of a successful call: its outcome with the player records it names, as they stand now.</summary>
+    private JObject Envelope(IStoreTransaction tx, string? user, CallOutcome outcome, long now)
+    {
+        var envelope = ReplyEnvelope.Create(ReplyEnvelope.Success, outcome.Code);
+        envelope.Merge(outcome.Members);
+        if (outcome.WithPlayer)
+            envelope["player"] = records.Player(tx, user!);
+        if (outcome.WithDynamicData)
+        {
+            var dynamicData = records.DynamicData(tx, user!, now);
+            dynamicData.Merge(outcome.DynamicDataExtra);
+            envelope["dynamicData"] = dynamicData;
+        }
+        return envelope;
+    }
+
     private JObject Refusal(string route, CallRefusedException refused, string? user)
     {
         var reply = ReplyEnvelope.Refusal(refused.ErrorCode);
         if (refused.WithPlayer && user is not null)
             reply["player"] = store.Transaction(tx => records.Player(tx, user));
         if (refused.ErrorCode == ErrorCodes.BadSign)
-            log.LogWarning("bad signature on {Route}", route);
+            log.LogWarning("bad signature on {Route}", LogText.Escape(route));
         return reply;
     }
 
@@ -187,15 +196,7 @@ public sealed class ProtocolEndpoint(
             text = Decipher(text);
         if (!signer.Check(text, sign[0]!))
             throw CallContext.Refuse(ErrorCodes.BadSign, "signature");
-        try
-        {
-            using var reader = new JsonTextReader(new StringReader(text)) { MaxDepth = 32, DateParseHandling = DateParseHandling.None };
-            return (JToken.ReadFrom(reader) as JObject ?? throw CallContext.Refuse(ErrorCodes.BadParameters, "data is not an object"), sign[0]!);
-        }
-        catch (JsonException)
-        {
-            throw CallContext.Refuse(ErrorCodes.BadParameters, "data is not JSON");
-        }
+        return (WireJson.Parse(text, maxDepth: 32) as JObject ?? throw CallContext.Refuse(ErrorCodes.BadParameters, "data is not a JSON object"), sign[0]!);
     }
 
     private string Decipher(string text)

@@ -38,7 +38,7 @@ public class ExampleScreensTests : IAsyncLifetime
     private static readonly Sprite Success = new("success", new PixelImage(1, 1));
     private static readonly Sprite Failure = new("error", new PixelImage(1, 1));
 
-    private static T Menu<T>(EntityClient device, string name) where T : Duskwold.UI.Framework.Menu
+    private static T Menu<T>(EntityClient device, string name) where T : Velmora.Core.Game.UI.Menu
     {
         // Built outside the scene, as a template is, so its fields are set before it wakes.
         var root = SceneObject.CreateRect(name);
@@ -70,13 +70,13 @@ public class ExampleScreensTests : IAsyncLifetime
         return menu;
     }
 
-    private static void Place(EntityClient device, Duskwold.UI.Framework.Menu menu)
+    private static void Place(EntityClient device, Velmora.Core.Game.UI.Menu menu)
     {
         device.Harness.Engine.Scenes.PersistentScene.AddRoot(menu.SceneObject);
         device.Harness.RunFrames(1);
     }
 
-    private static void Open(EntityClient device, Duskwold.UI.Framework.Menu menu)
+    private static void Open(EntityClient device, Velmora.Core.Game.UI.Menu menu)
     {
         menu.Show();
         device.RunUntil(() => menu.IsVisible);

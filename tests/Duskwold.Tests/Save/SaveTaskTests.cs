@@ -66,18 +66,18 @@ public class SaveTaskTests
     }
 
     [Fact]
-    public void A_pause_save_that_fails_while_the_document_is_built_keeps_the_later_pause_saves()
+    public void A_save_that_fails_while_the_document_is_built_writes_nothing_and_keeps_the_later_saves()
     {
         using var fixture = new SaveFixture();
-        fixture.Tasks.Start<TaskStartSaving>();
+        fixture.SaveNow("before");
         fixture.BuildFailure = new InvalidOperationException("the heroes are broken");
-        fixture.GlobalBus.Notify(new GamePausedEvent());
-        fixture.BuildFailure = null;
-        fixture.Note = "after the failure";
+        fixture.Note = "during the failure";
+        fixture.Service.Save();
+        Assert.Contains("\"note\":\"before\"", fixture.ReadLocal(fixture.FilePath));
 
-        fixture.GlobalBus.Notify(new GamePausedEvent());
+        fixture.BuildFailure = null;
+        fixture.SaveNow("after the failure");
 
         Assert.Contains("\"note\":\"after the failure\"", fixture.ReadLocal(fixture.FilePath));
-        Assert.DoesNotContain(fixture.Lines, l => l.Contains("unsubscribed", StringComparison.Ordinal));
     }
 }

@@ -56,7 +56,7 @@ public abstract class CallBase
 
     /// <summary>Runs once the container has injected the call: the place where a class sets its route and creation-time parameters.</summary>
     [Inject]
-    public void OnInjected() => OnCreated();
+    private void OnInjected() => OnCreated();
 
     protected virtual void OnCreated()
     {

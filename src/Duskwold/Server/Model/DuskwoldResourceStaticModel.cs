@@ -1,16 +1,13 @@
-using Newtonsoft.Json;
 using velmora.resources;
 
 namespace Duskwold.Server.Model;
 
-/// <summary>The game's resource and currency row.</summary>
+/// <summary>The game's resource and currency row: the framework row plus display order, cap and kind.</summary>
 public class DuskwoldResourceStaticModel : ResourceStaticModel
 {
+    public int order;
+    public int max_amount;
     public bool is_castle;
     public bool is_inventory;
-    public int order;
-
-    [JsonProperty("max_amount")] public int maxAmount;
-
     public string category = "";
 }

@@ -61,7 +61,7 @@ public sealed class CurrencyWorld : IDisposable
 
     public static DuskwoldResourceStaticModel Row(string id, int order, int max = 0, int initial = 0, bool primary = false,
         bool castle = false, bool premium = false) =>
-        new() { id = id, order = order, maxAmount = max, initial = initial, is_primary = primary, is_castle = castle, premium = premium };
+        new() { id = id, order = order, max_amount = max, initial = initial, is_primary = primary, is_castle = castle, premium = premium };
 
     public void Dispose() => Engine.Dispose();
 

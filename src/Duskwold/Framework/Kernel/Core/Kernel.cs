@@ -5,7 +5,7 @@ using Duskwold.Engine.Platform;
 using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared;
-using Duskwold.UI.Framework;
+using Velmora.Core.Game.UI;
 
 namespace Duskwold.Framework.Kernel;
 
@@ -54,11 +54,20 @@ public sealed class Kernel : SceneComponent, IInitializable
         }
 
         log.Enabled = true;
+        // Every warning reaches the player's console; the framework's info lines are detail, shown at the debug level.
         FrameworkLog.Sink = (level, message) =>
         {
-            if (level == FrameworkLogLevel.Error)
+            switch (level)
             {
-                log.Error(message);
+                case FrameworkLogLevel.Error:
+                    log.Error(message);
+                    break;
+                case FrameworkLogLevel.Warning:
+                    log.Warning(message);
+                    break;
+                default:
+                    log.Debug(message);
+                    break;
             }
         };
     }

@@ -4,7 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Json;
 using Duskwold.Platform.Notifications;
-using Duskwold.UI.Framework;
+using Velmora.Core.Game.UI;
 
 namespace Duskwold.Framework.Kernel;
 

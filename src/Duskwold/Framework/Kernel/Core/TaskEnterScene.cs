@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Framework;
+using Velmora.Core.Game.UI;
 
 namespace Duskwold.Framework.Kernel;
 

@@ -2,6 +2,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Persistence;
 using Duskwold.Modules.Currencies.Services;
 using Duskwold.Modules.Currencies.UseCases;
+using Duskwold.Modules.CurrencyRewards.Installer;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.User;
 
@@ -11,6 +12,7 @@ public sealed class CurrencyModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()
     {
+        Container.Install(new CurrencyRewardsInstaller());
         Container.BindInterfacesAndSelfTo<DuskwoldCurrencyModelConversor>().AsSingle();
         Container.Bind<CurrencyAnalyticsService>().AsSingle();
         Container.Bind<ICurrencyService>().To<CurrencyService>().AsSingle();
@@ -18,6 +20,7 @@ public sealed class CurrencyModuleInstaller : Engine.Injection.Installer
         Container.Bind<ICurrencyControllerFactory>().To<DuskwoldCurrencyControllerFactory>().AsSingle();
         Container.Bind<ICurrencyCapacityService>().To<CurrencyCapacityService>().AsSingle();
         Container.Bind<ICurrencyPayCostsService>().To<CurrencyPayCostsService>().AsSingle();
+        Container.Bind<IPremiumCurrencyConfirmationService>().To<PremiumCurrencyConfirmationService>().AsSingle();
         Container.Bind<IDuskwoldCurrencyPersistenceService>().To<DuskwoldCurrencyPersistenceService>().AsSingle();
         Container.Bind<CallCreator<CallUsePremium>>().AsSingle().NonLazy();
         Container.Bind<CallCreator<CallAddPremium>>().AsSingle().NonLazy();

@@ -10,7 +10,7 @@ public sealed class CurrencyCapacityService(DuskwoldGameStaticModel gameStaticMo
     {
         if (gameStaticModel.resources.TryGetValue(currencyType, out var row))
         {
-            return row.maxAmount;
+            return row.max_amount;
         }
         log.Warning("#CURRENCIES# could not find resource for currency type = " + currencyType);
         return 0;

@@ -1,12 +1,16 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Modules.Currencies.Services;
 
 /// <summary>Reads the currencies' categories and starting amounts from the resources table.</summary>
-public sealed class DuskwoldResourcesRepository(DuskwoldGameStaticModel gameStaticModel, ICurrentCityStartingResources currentCity)
-    : IResourcesRepository
+public sealed class DuskwoldResourcesRepository(DuskwoldGameStaticModel gameStaticModel, Log log) : IResourcesRepository
 {
+    // The cities module tells the current city's starting amounts; without a loaded city they are 0.
+    [Inject(Optional = true)] private ICurrentCityStartingResources? _currentCity = null;
+
     public List<string> PremiumResourceTypes => Ids(row => row.premium);
 
     public List<string> PrimaryResourceTypes => Ids(row => !row.premium && row.is_primary);
@@ -25,7 +29,12 @@ public sealed class DuskwoldResourcesRepository(DuskwoldGameStaticModel gameStat
     {
         if (IsPrimaryResource(id))
         {
-            return currentCity.GetInitialResourceAmount(id);
+            if (_currentCity is null)
+            {
+                log.Warning("#CURRENCIES# no city is loaded, the primary resource " + id + " starts at 0");
+                return 0;
+            }
+            return _currentCity.GetInitialResourceAmount(id);
         }
         return gameStaticModel.resources.TryGetValue(id, out var row) ? row.initial : 0;
     }

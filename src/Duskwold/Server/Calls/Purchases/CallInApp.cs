@@ -6,8 +6,10 @@ namespace Duskwold.Server.Calls.Purchases;
 /// <summary>Reports a completed store purchase; the reply grants the product.</summary>
 public class CallInApp : CallSessionAtCreation
 {
-    [Inject] public UserModel player = null!;
-    [Inject] public IGameDynamicModel dynamicData = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
     public GachaPrizesModel[] prizes = [];
 
     public CallInApp() => command = "Buy/InApp";
@@ -21,4 +23,7 @@ public class CallInApp : CallSessionAtCreation
     public void SetIdfa(string idfa) => AddParameter("idfa", idfa);
     public void SetPrice(float price) => AddParameter("price", price);
     public void SetVariant(int variant) => AddParameter("variant", variant);
+
+    /// <summary>The store's one-time ticket: the server grants each ticket once, so a retried call is not a second purchase.</summary>
+    public void SetTransactionId(string ticket) => AddParameter("tid", ticket);
 }

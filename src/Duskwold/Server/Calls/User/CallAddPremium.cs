@@ -6,7 +6,8 @@ namespace Duskwold.Server.Calls.User;
 /// <summary>Asks the server to grant a premium currency; the reply's user record carries the new amount.</summary>
 public sealed class CallAddPremium : CallSessionAtCreation
 {
-    [Inject] public UserModel player = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
 
     public CallAddPremium() => command = "User/AddPremium";
 

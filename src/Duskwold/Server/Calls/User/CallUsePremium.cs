@@ -6,7 +6,8 @@ namespace Duskwold.Server.Calls.User;
 /// <summary>Spends gems on the server by amount alone.</summary>
 public sealed class CallUsePremium : CallSessionAtCreation
 {
-    [Inject] public UserModel player = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
 
     public CallUsePremium() => command = "User/UsePremium";
 

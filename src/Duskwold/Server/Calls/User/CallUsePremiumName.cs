@@ -10,7 +10,8 @@ public sealed class CallUsePremiumName : CallSessionAtCreation
     public const int ERROR_NOT_ENOUGH_RESOURCES = 20000;
     public const int NOT_A_PREMIUM_RESOURCE = 20001;
 
-    [Inject] public UserModel player = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
 
     public CallUsePremiumName() => command = "User/UsePremiumName";
 

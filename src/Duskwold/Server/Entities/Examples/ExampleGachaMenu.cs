@@ -2,13 +2,13 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Server.Model;
-using Duskwold.UI.Framework;
+using Velmora.Core.Game.UI;
 
 namespace Duskwold.Server.Entities.Examples;
 
 /// <summary>A reference screen that lays out the prizes of a draw: resources as icons in a grid, a character in its
 /// preview.</summary>
-public class ExampleGachaMenu : Menu
+public class ExampleGachaMenu : FadeMenu
 {
     public SceneObject? iconsGrid;
     public SceneObject? previewCamera;
@@ -41,10 +41,10 @@ public class ExampleGachaMenu : Menu
             _creators.GetValueOrDefault(prize.Type)?.Invoke(prize);
     }
 
-    protected override void OnPreShow() => previewCamera?.SetActive(true);
+    protected override void PreShow() => previewCamera?.SetActive(true);
 
     /// <summary>Everything created goes, once: a second hide finds nothing left to destroy.</summary>
-    protected override void OnPostHide()
+    protected override void PostHide()
     {
         previewCamera?.SetActive(false);
         _character?.Destroy();

@@ -3,13 +3,13 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
 using Duskwold.Server.Entities.Sales;
 using Duskwold.Server.Model;
-using Duskwold.UI.Framework;
+using Velmora.Core.Game.UI;
 using Velmora.Core.Game.Utils.Pools;
 
 namespace Duskwold.Server.Entities.Examples;
 
 /// <summary>A reference screen: one pooled button per offered sale, refreshed whenever a purchase ends.</summary>
-public class ExampleSalesMenu : Menu
+public class ExampleSalesMenu : FadeMenu
 {
     /// <summary>The layout group the buttons are placed in.</summary>
     public SceneObject? container;
@@ -28,7 +28,7 @@ public class ExampleSalesMenu : Menu
 
     protected override void OnDisable() => messageBus.UnSubscribe<SaleButton.SaleCompletedEvent>(OnSaleCompleted);
 
-    protected override void OnPreShow() => RefreshButtons(true);
+    protected override void PreShow() => RefreshButtons(true);
 
     /// <summary>A completed purchase adds the current sales beside the buttons already shown.</summary>
     private void OnSaleCompleted(IMessageBusEvent _) => RefreshButtons(false);
