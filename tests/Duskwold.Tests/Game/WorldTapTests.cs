@@ -21,7 +21,7 @@ namespace Duskwold.Tests.Game;
 /// <summary>What a tap on the world opens, with every screen, the raid and the sound recorded in one journal.</summary>
 public sealed class WorldTapTests
 {
-    private sealed class World : IAttackSystem, IBuildingsSystem, IVipsSystem, IGameplayFeaturesUIService, ICameraService
+    private sealed class World : IAttackSystem, IBuildingsSystem, IVipsSystem, IGameplayFeaturesUIService
     {
         public readonly Dictionary<string, eBuildingType> Buildings = new();
         public readonly Dictionary<string, eVipState> Vips = new();
@@ -44,10 +44,6 @@ public sealed class WorldTapTests
         public bool IsGachaBuildingUnlocked() => GachaUnlocked;
 
         public WorldCamera Camera { get; } = new();
-
-        public void ZoomTo(float zoomFactor, float duration)
-        {
-        }
     }
 
     private sealed record BuildingRow(string Id, eBuildingType Type) : IBuildingController, IBuildingStaticModel
@@ -88,7 +84,9 @@ public sealed class WorldTapTests
         container.Bind<IBuildingsSystem>().FromInstance(_world);
         container.Bind<IVipsSystem>().FromInstance(_world);
         container.Bind<IGameplayFeaturesUIService>().FromInstance(_world);
-        container.Bind<ICameraService>().FromInstance(_world);
+        var camera = Recorder.Create<ICameraService>([]);
+        Recorder.Of(camera).Answers["get_Camera"] = _ => _world.Camera;
+        container.BindInstance(camera);
         container.Bind<IRandom>().FromInstance(new SeededRandom(7));
         var log = new Log();
         log.MessageLogged += e => _log.Add(e.Message);

@@ -5,7 +5,7 @@ namespace Duskwold.Tests.Save;
 /// <summary>
 /// Stands in for any module port: every call is written to a shared journal as "Interface.Method" (with its
 /// integer arguments), properties keep what is set, and calls answer a new instance of their result type, a
-/// completed task, or what <see cref="Answers"/> gives for the method's name.
+/// completed task, or what <see cref="Answers"/> gives for the method's name (a property's getter by "get_" and its name).
 /// </summary>
 public class Recorder : DispatchProxy
 {
@@ -41,7 +41,7 @@ public class Recorder : DispatchProxy
             return null;
         }
         if (method.Name.StartsWith("get_", StringComparison.Ordinal))
-            return _properties.GetValueOrDefault(method.Name[4..]) ?? Default(method.ReturnType);
+            return Answers.TryGetValue(method.Name, out var value) ? value(args) : _properties.GetValueOrDefault(method.Name[4..]) ?? Default(method.ReturnType);
 
         OnEveryCall?.Invoke();
         var numbers = args.Where(a => a is int or Enum).Select(n => " " + Convert.ToInt32(n));

@@ -1,12 +1,11 @@
 namespace Duskwold.Modules.Travel.Domain;
 
-/// <summary>What the game does around a journey between cities; the journey awaits each step with the game-wide token.</summary>
+/// <summary>What the game does around a travel: cover the screen and lock taps before, restore after, uncover on failure.</summary>
 public interface ITravelCallbacksService
 {
-    System.Threading.Tasks.Task OnBeforeTravel(string originCityId, string destinationCityId, CancellationToken token);
+    Task OnBeforeTravel(string originCityId, string destinationCityId, CancellationToken ct);
 
-    System.Threading.Tasks.Task OnAfterTravel(string originCityId, string destinationCityId, CancellationToken token);
+    Task OnAfterTravel(string originCityId, string destinationCityId, CancellationToken ct);
 
-    /// <summary>The journey failed before the destination was entered.</summary>
-    System.Threading.Tasks.Task OnAfterError(string destinationCityId, CancellationToken token);
+    Task OnAfterError(string destinationCityId, CancellationToken ct);
 }

@@ -1,10 +1,16 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Travel.Services;
 using Duskwold.Modules.Travel.UseCases;
 
 namespace Duskwold.Modules.Travel.Installer;
 
-/// <summary>Binds the travel between cities; until its screens are built, their stand-in.</summary>
-public sealed class TravelModuleInstaller : IInstaller
+public sealed class TravelModuleInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<TravelScreensStandIn>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.BindInterfacesAndSelfTo<TravelService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<TravelPrepareService>().AsSingle();
+        // The travel transition and screens belong to the UI, which replaces this stand-in once it builds them.
+        Container.BindInterfacesTo<TravelScreensStandIn>().AsSingle();
+    }
 }
