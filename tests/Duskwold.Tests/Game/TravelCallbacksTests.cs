@@ -23,8 +23,7 @@ public sealed class TravelCallbacksTests
         var container = new DiContainer();
         _screens = Recorder.Create<ITravelScreens>(_journal);
         container.BindInstance(_screens);
-        foreach (var port in new[] { typeof(ITutorialsSystem), typeof(ISelect2dService), typeof(ICameraService), typeof(IVipsSystem), typeof(IDuskMusicService), typeof(IDuskSoundService) })
-            typeof(DiContainer).GetMethod(nameof(DiContainer.BindInstance))!.MakeGenericMethod(port).Invoke(container, [Recorder.Create(port, _journal)]);
+        Recorder.BindEach(container, [typeof(ITutorialsSystem), typeof(ISelect2dService), typeof(ICameraService), typeof(IVipsSystem), typeof(IDuskMusicService), typeof(IDuskSoundService)], _journal);
         _callbacks = container.Instantiate<DuskwoldTravelCallbacksService>();
     }
 

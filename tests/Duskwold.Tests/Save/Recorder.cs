@@ -31,6 +31,14 @@ public class Recorder : DispatchProxy
 
     public static Recorder Of(object proxy) => (Recorder)proxy;
 
+    /// <summary>Binds a recorder writing to <paramref name="journal"/> as the instance of each contract.</summary>
+    public static void BindEach(Duskwold.Engine.Injection.DiContainer container, IEnumerable<Type> contracts, List<string> journal)
+    {
+        var bind = typeof(Duskwold.Engine.Injection.DiContainer).GetMethod(nameof(Duskwold.Engine.Injection.DiContainer.BindInstance))!;
+        foreach (var contract in contracts)
+            bind.MakeGenericMethod(contract).Invoke(container, [Create(contract, journal)]);
+    }
+
     protected override object? Invoke(MethodInfo? method, object?[]? args)
     {
         ArgumentNullException.ThrowIfNull(method);
