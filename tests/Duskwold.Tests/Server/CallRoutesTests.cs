@@ -1,4 +1,5 @@
 using Duskwold.GameServer.Protocol;
+using Duskwold.Modules.Friends.Installer;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Entities.Buildings;
 using Duskwold.Server.Entities.Items;
@@ -20,7 +21,8 @@ public class CallRoutesTests
     {
         await using var server = await EntityServer.StartAsync();
         using var harness = new ConnectionHarness(new ScriptedHttpHandler(), installers:
-            [new DIBuildingServiceInstaller(), new DIItemServiceInstaller(), new DIFriendsInstaller(), new SaveCoreInstaller<DuskwoldGamePersistentModel>()]);
+            [new DIBuildingServiceInstaller(), new DIItemServiceInstaller(), new DIFriendsInstaller(), new SaveCoreInstaller<DuskwoldGamePersistentModel>()],
+            bindings: c => c.Install(new DuskwoldFriendsGameInstaller()));
         var factory = harness.Resolve<CallFactory>();
         var routes = server.Service<RouteTable>();
         var create = typeof(CallFactory).GetMethod(nameof(CallFactory.Create))!;
