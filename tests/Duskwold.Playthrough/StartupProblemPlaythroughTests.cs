@@ -3,7 +3,8 @@ using System.Net.Sockets;
 using Duskwold.Framework.Bus;
 using Duskwold.GameServer;
 using Duskwold.Server.Session;
-using Velmora.Core.Game.UI;
+using Duskwold.Framework.Kernel;
+using Task = System.Threading.Tasks.Task;
 
 namespace Duskwold.Playthrough;
 
@@ -27,7 +28,7 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
     private sealed class Watch
     {
         public List<(double At, LoginErrorEvent Failure)> Failures { get; } = [];
-        public LoadingScreen? Screen { get; private set; }
+        public ILoadingScreen? Screen { get; private set; }
         private bool _subscribed;
 
         public void Attach(PlayerDevice.Boot boot)
@@ -36,7 +37,7 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
                 return;
             _subscribed = true;
             var loop = boot.App.Loop!;
-            Screen = loop.ProjectContainer.Resolve<LoadingScreen>();
+            Screen = loop.ProjectContainer.Resolve<ILoadingScreen>();
             loop.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().SubscribeToGlobalBus<LoginErrorEvent>(
                 e => Failures.Add((loop.Time.UnscaledTime, (LoginErrorEvent)e)));
         }

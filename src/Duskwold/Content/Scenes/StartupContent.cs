@@ -1,5 +1,6 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
+using Velmora.Core.Game.UI;
 
 namespace Duskwold.Content.Scenes;
 
@@ -26,7 +27,8 @@ public static class StartupContent
         ],
     };
 
-    public static KernelInstaller CreateKernelInstaller() => new(CreateKernelSettings(), new TaskManagerSettings(), BuildKernelTaskSets);
+    public static KernelInstaller CreateKernelInstaller() =>
+        new(CreateKernelSettings(), new TaskManagerSettings(), BuildKernelTaskSets, LoadingScreen.Create);
 
     /// <summary>
     /// The kernel's own set fixes the language and culture and asks for advertising consent; the restart set stops

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Kernel;
 using Velmora.Core.Game.UI.Kit;
 
 namespace Velmora.Core.Game.UI;
@@ -10,7 +11,7 @@ namespace Velmora.Core.Game.UI;
 /// login failed, the server's copy of the game could not be read) it says what failed and offers a retry below the
 /// bar.
 /// </summary>
-public sealed class LoadingScreen : FadeMenu
+public sealed class LoadingScreen : FadeMenu, ILoadingScreen
 {
     public const int ScreenSortingOrder = 1000;
     public const string Title = "Duskwold";
@@ -26,7 +27,6 @@ public sealed class LoadingScreen : FadeMenu
     private SceneObject? _retry;
     private Action? _retryAction;
 
-    /// <summary>What the screen says failed; null while nothing does.</summary>
     public string? Problem => _problem is { SceneObject.ActiveSelf: true } ? _problem.Value : null;
 
     /// <summary>The value of the progress bar, 0 to 1; the sliced fill grows from the left.</summary>
@@ -43,7 +43,7 @@ public sealed class LoadingScreen : FadeMenu
         }
     }
 
-    public Duskwold.Framework.Kernel.Kernel? Kernel { get; set; }
+    public event Action? ShowFinished;
 
     public void AddProgress(float progressDelta) => Progress += progressDelta;
 
@@ -78,8 +78,6 @@ public sealed class LoadingScreen : FadeMenu
         return screen;
     }
 
-    /// <summary>Shows the screen (unless it is up or on its way) saying <paramref name="message"/>, with a retry
-    /// button that calls <paramref name="retry"/> when one is given.</summary>
     public void ShowProblem(string message, Action? retry)
     {
         if (!IsVisible && !IsTransitioning)
@@ -105,7 +103,11 @@ public sealed class LoadingScreen : FadeMenu
 
     protected override void PreShow() => Progress = 0;
 
-    protected override void PostShow() => Kernel?.MarksLoadingScreenAsShown();
+    protected override void PostShow() => ShowFinished?.Invoke();
 
     protected override void PostHide() => ClearProblem();
+
+    void ILoadingScreen.Show() => Show();
+
+    void ILoadingScreen.Hide() => Hide();
 }
