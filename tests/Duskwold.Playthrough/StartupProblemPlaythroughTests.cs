@@ -28,6 +28,7 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
     private sealed class Watch
     {
         public List<(double At, LoginErrorEvent Failure)> Failures { get; } = [];
+        public double? LoggedInAt { get; private set; }
         public ILoadingScreen? Screen { get; private set; }
         private bool _subscribed;
 
@@ -40,6 +41,8 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
             Screen = loop.ProjectContainer.Resolve<ILoadingScreen>();
             loop.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().SubscribeToGlobalBus<LoginErrorEvent>(
                 e => Failures.Add((loop.Time.UnscaledTime, (LoginErrorEvent)e)));
+            loop.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().SubscribeToGlobalBus<LoginOkEvent>(
+                _ => LoggedInAt ??= loop.Time.UnscaledTime);
         }
     }
 
@@ -88,7 +91,9 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
             if (watch.Failures.Count == 1 && server == null)
             {
                 server = GameServerHost.StartAsync(settings).GetAwaiter().GetResult();
-                watch.Failures[0].Failure.Retry!();
+                // The player taps "Try again" on the loading screen.
+                var screen = (Velmora.Core.Game.UI.LoadingScreen)watch.Screen!;
+                screen.SceneObject.FindChild(Velmora.Core.Game.UI.LoadingScreen.RetryName)!.GetComponent<Duskwold.Engine.UI.Button>()!.OnClick.Invoke();
             }
             return b.SaveService is { IsSavingEnabled: true };
         }, new Uri($"http://127.0.0.1:{port}/"));
@@ -96,6 +101,8 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
 
         Assert.Equal(0, boot.ExitCode);
         Assert.Single(watch.Failures);
+        // In before the login would have tried again by itself: the tap did it.
+        Assert.InRange(watch.LoggedInAt!.Value - watch.Failures[0].At, 0, TaskLoginOrRegister.FirstRetrySeconds - 0.5);
         Assert.Equal(user, _device.UserId);
         Assert.NotNull(boot.Document);
         Assert.Null(watch.Screen!.Problem);
