@@ -2,6 +2,7 @@ using Duskwold.App;
 using Duskwold.Content.Scenes;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Game.Loop;
 using Duskwold.Server.Save;
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json;
@@ -93,6 +94,12 @@ public sealed class PlayerDevice : IDisposable
 
         public ISaveService? SaveService { get; set; }
 
+        /// <summary>The game scene's game system, once the scene is loaded.</summary>
+        public GameSystem? GameSystem { get; set; }
+
+        /// <summary>Frames that ran while the game system was playing.</summary>
+        public int FramesPlaying { get; set; }
+
         public DuskwoldGamePersistentModel? Document => SaveService?.GetPersistentModel<DuskwoldGamePersistentModel>();
     }
 
@@ -117,6 +124,10 @@ public sealed class PlayerDevice : IDisposable
             var scene = _loop.Scenes.GetSceneByName(Duskwold.Content.Scenes.StartupContent.GameSceneName);
             if (scene?.Container is { } container && container.TryResolve<ISaveService>(out var service))
                 boot.SaveService = service;
+            if (scene?.Container is { } scope && scope.TryResolve<GameSystem>(out var gameSystem))
+                boot.GameSystem = gameSystem;
+            if (boot.GameSystem is { IsPlaying: true })
+                boot.FramesPlaying++;
             if (until(boot))
                 _loop.Application.Quit();
             else
