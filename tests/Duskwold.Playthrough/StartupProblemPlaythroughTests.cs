@@ -4,6 +4,7 @@ using Duskwold.Framework.Bus;
 using Duskwold.GameServer;
 using Duskwold.Server.Session;
 using Duskwold.Framework.Kernel;
+using Velmora.Core.Game.UI;
 using Task = System.Threading.Tasks.Task;
 
 namespace Duskwold.Playthrough;
@@ -29,7 +30,7 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
     {
         public List<(double At, LoginErrorEvent Failure)> Failures { get; } = [];
         public double? LoggedInAt { get; private set; }
-        public ILoadingScreen? Screen { get; private set; }
+        public LoadingScreen? Screen { get; private set; }
         private bool _subscribed;
 
         public void Attach(PlayerDevice.Boot boot)
@@ -38,7 +39,7 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
                 return;
             _subscribed = true;
             var loop = boot.App.Loop!;
-            Screen = loop.ProjectContainer.Resolve<ILoadingScreen>();
+            Screen = (LoadingScreen)loop.ProjectContainer.Resolve<ILoadingScreen>();
             loop.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().SubscribeToGlobalBus<LoginErrorEvent>(
                 e => Failures.Add((loop.Time.UnscaledTime, (LoginErrorEvent)e)));
             loop.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().SubscribeToGlobalBus<LoginOkEvent>(
@@ -92,8 +93,7 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
             {
                 server = GameServerHost.StartAsync(settings).GetAwaiter().GetResult();
                 // The player taps "Try again" on the loading screen.
-                var screen = (Velmora.Core.Game.UI.LoadingScreen)watch.Screen!;
-                screen.SceneObject.FindChild(Velmora.Core.Game.UI.LoadingScreen.RetryName)!.GetComponent<Duskwold.Engine.UI.Button>()!.OnClick.Invoke();
+                watch.Screen!.SceneObject.FindChild(LoadingScreen.RetryName)!.GetComponent<Duskwold.Engine.UI.Button>()!.OnClick.Invoke();
             }
             return b.SaveService is { IsSavingEnabled: true };
         }, new Uri($"http://127.0.0.1:{port}/"));

@@ -1,23 +1,22 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Kernel;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Save;
 using Duskwold.Server.Session;
+using Duskwold.Framework.Kernel;
 
 namespace Duskwold.UI.Framework;
 
 /// <summary>
 /// Tells the player on the loading screen why the start-up is held up and offers the retry: a failed login (with
 /// its code, and when the login tries again by itself) and a newer server copy of the game that could not be read.
-/// A login that then succeeds takes the message away. The login-error popup, once built, shows over it. Without a
-/// loading screen (a kernel built without one) it has nothing to show.
+/// A login that then succeeds takes the message away. The login-error popup, once built, shows over it.
 /// </summary>
 public sealed class StartupProblemPresenter : IInitializable, IDisposable
 {
     [Inject] private IMessageBusGlobalSubscriber _bus = null!;
-    [Inject(Optional = true)] private ILoadingScreen? _screen = null;
+    [Inject] private ILoadingScreen _screen = null!;
 
     public void Initialize()
     {
@@ -55,15 +54,15 @@ public sealed class StartupProblemPresenter : IInitializable, IDisposable
     private void OnLoginError(IMessageBusEvent message)
     {
         var failure = (LoginErrorEvent)message;
-        _screen?.ShowProblem(Describe(failure), failure.Retry);
+        _screen.ShowProblem(Describe(failure), failure.Retry);
     }
 
-    private void OnLoginOk(IMessageBusEvent _) => _screen?.ClearProblem();
+    private void OnLoginOk(IMessageBusEvent _) => _screen.ClearProblem();
 
     private void OnSaveCopyUnreadable(IMessageBusEvent message)
     {
         var unreadable = (SaveCopyUnreadableEvent)message;
-        _screen?.ShowProblem(string.Create(CultureInfo.InvariantCulture,
+        _screen.ShowProblem(string.Create(CultureInfo.InvariantCulture,
             $"The newer copy of your game on the server could not be read; the game waits for it. Trying again in {unreadable.NextTryInSeconds:0} s."),
             unreadable.Retry);
     }

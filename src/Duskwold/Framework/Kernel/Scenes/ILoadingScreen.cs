@@ -13,15 +13,11 @@ public interface ILoadingScreen
     /// <summary>Raised when the show transition has ended.</summary>
     event Action? ShowFinished;
 
-    /// <summary>What holds the start-up up, as the screen says it; null while nothing does.</summary>
-    string? Problem { get; }
-
     void Show();
 
     void Hide();
 
-    /// <summary>Shows the screen (unless it is up or on its way) saying what failed, with a retry button that calls
-    /// <paramref name="retry"/> when one is given.</summary>
+    /// <summary>Shows the screen saying why the start-up is held up, with a retry when one is given.</summary>
     void ShowProblem(string message, Action? retry);
 
     void ClearProblem();

@@ -27,6 +27,7 @@ public sealed class LoadingScreen : FadeMenu, ILoadingScreen
     private SceneObject? _retry;
     private Action? _retryAction;
 
+    /// <summary>What the screen says failed; null while nothing does.</summary>
     public string? Problem => _problem is { SceneObject.ActiveSelf: true } ? _problem.Value : null;
 
     /// <summary>The value of the progress bar, 0 to 1; the sliced fill grows from the left.</summary>
@@ -78,6 +79,8 @@ public sealed class LoadingScreen : FadeMenu, ILoadingScreen
         return screen;
     }
 
+    /// <summary>Shows the screen (unless it is up or on its way) saying <paramref name="message"/>, with a retry
+    /// button that calls <paramref name="retry"/> when one is given.</summary>
     public void ShowProblem(string message, Action? retry)
     {
         if (!IsVisible && !IsTransitioning)
