@@ -1,9 +1,9 @@
 using Duskwold.Engine.Assets;
-using Duskwold.Framework;
 using Duskwold.Framework.Json;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
+using Duskwold.Tests.Framework;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Tests.Content;
@@ -18,24 +18,13 @@ public sealed class ContentSet
     {
         Tables = tables;
         Texts = texts;
-        var refused = new List<string>();
-        void Collect(FrameworkLogLevel level, string line)
-        {
-            if (line.StartsWith(ConfigurationTableConverter.LOG_TAG, StringComparison.Ordinal))
-                refused.Add(line);
-        }
-        FrameworkLog.Written += Collect;
-        try
-        {
-            var reply = new JObject { ["gameData"] = tables };
-            var holder = new Holder();
-            new JsonSystem(new JsonTypeBinder()).PopulateObject(reply.ToString(), holder);
-            Model = holder.gameData;
-        }
-        finally
-        {
-            FrameworkLog.Written -= Collect;
-        }
+        // The capture sees only this thread's lines, so rows refused by other tests running meanwhile never count here.
+        using var log = new LogCapture();
+        var reply = new JObject { ["gameData"] = tables };
+        var holder = new Holder();
+        new JsonSystem(new JsonTypeBinder()).PopulateObject(reply.ToString(), holder);
+        Model = holder.gameData;
+        var refused = log.Errors.Where(line => line.StartsWith(ConfigurationTableConverter.LOG_TAG, StringComparison.Ordinal)).ToList();
         RefusedRows = refused;
     }
 
