@@ -49,7 +49,7 @@ public sealed class ConnectionHarness : IDisposable
         foreach (var installer in installers ?? [])
             Container.Install(installer);
         bindings?.Invoke(Container);
-        foreach (var type in new[] { typeof(CallStartedEvent), typeof(CallSuccessEvent), typeof(CallServerErrorEvent), typeof(CallClientErrorEvent), typeof(CallProxyErrorEvent), typeof(OnCallAnotherDeviceError) })
+        foreach (var type in new[] { typeof(CallStartedEvent), typeof(CallSuccessEvent), typeof(CallServerErrorEvent), typeof(CallClientErrorEvent), typeof(CallProxyErrorEvent), typeof(OnCallAnotherDeviceError), typeof(SessionLostEvent) })
             Subscribe(type);
         Engine.StartContext(Container);
         // What the test does between frames runs as game code would: on the engine's main thread context.
