@@ -1,3 +1,4 @@
+using Duskwold.Content.Sprites;
 using Duskwold.Engine.Assets;
 using Duskwold.Framework.Json;
 using Duskwold.Rules.Protocol;
@@ -39,7 +40,7 @@ public sealed class ContentSet
     /// <summary>Sheet name to key to English text.</summary>
     public IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> Texts { get; }
 
-    public SpriteCatalogue Sprites { get; } = ProceduralSprites.CreateCatalogue();
+    public SpriteCatalogue Sprites { get; } = GameSpriteCatalogue();
 
     /// <summary>The content folder of the repository (found above the test's own folder).</summary>
     public static string ContentRoot()
@@ -67,6 +68,13 @@ public sealed class ContentSet
                 .ToDictionary(p => p.Name, p => (string?)p.Value ?? "", StringComparer.Ordinal) ?? new Dictionary<string, string>();
         }
         return new ContentSet(tables, texts);
+    }
+
+    private static SpriteCatalogue GameSpriteCatalogue()
+    {
+        var catalogue = ProceduralSprites.CreateCatalogue();
+        GameSprites.Register(catalogue);
+        return catalogue;
     }
 
     private sealed class Holder

@@ -3,7 +3,11 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Framework.Shared;
-using Duskwold.Framework.Shared.Settings;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.Mine.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Tests.Framework;
 
 namespace Duskwold.Tests.Content;
