@@ -22,8 +22,8 @@ public sealed class CurrencyModuleInstaller : Engine.Injection.Installer
         Container.Bind<ICurrencyPayCostsService>().To<CurrencyPayCostsService>().AsSingle();
         Container.Bind<IPremiumCurrencyConfirmationService>().To<PremiumCurrencyConfirmationService>().AsSingle();
         Container.Bind<IDuskwoldCurrencyPersistenceService>().To<DuskwoldCurrencyPersistenceService>().AsSingle();
-        Container.Bind<CallCreator<CallUsePremium>>().AsSingle().NonLazy();
-        Container.Bind<CallCreator<CallAddPremium>>().AsSingle().NonLazy();
+        Container.BindCallCreator<CallUsePremium>();
+        Container.BindCallCreator<CallAddPremium>();
         Container.BindInterfacesAndSelfTo<CurrencyGameUseCases>().AsSingle();
     }
 }

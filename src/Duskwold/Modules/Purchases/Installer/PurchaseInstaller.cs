@@ -20,7 +20,7 @@ public sealed class PurchaseInstaller : Engine.Injection.Installer
         Container.Bind<IPurchaseDailyResourcesService>().To<PurchaseDailyResourcesStandIn>().AsSingle();
         Container.Bind<InAppPurchaseFlow>().AsSingle();
         Container.BindInterfacesAndSelfTo<InGameSystem>().AsSingle();
-        Container.Bind<CallCreator<CallUsePremiumName>>().AsSingle().NonLazy();
+        Container.BindCallCreator<CallUsePremiumName>();
         Container.BindInterfacesAndSelfTo<PurchaseGameUseCases>().AsSingle();
     }
 }
