@@ -31,6 +31,15 @@ public sealed class SettingsAssetsTests
     }
 
     [Fact]
+    public void A_stars_per_rank_below_one_counts_as_one_instead_of_dividing_by_zero()
+    {
+        var settings = new StarsSettings { _starsPerRank = 0 };
+
+        Assert.Equal(eHeroStarRank.PentagonBronze, settings.FindRankForTierAndRarity(3, eCollectionCardRarity.Common));
+        Assert.Equal(1, settings.GetActiveStarsForTier(3));
+    }
+
+    [Fact]
     public void Refresh_appends_the_missing_ranks_in_order_and_keeps_the_existing_ones()
     {
         var kept = new StarRankSettings(eHeroStarRank.StarGold, "mine", "mine", "mine");
