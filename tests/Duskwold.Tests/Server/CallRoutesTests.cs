@@ -1,12 +1,14 @@
 using Duskwold.Modules.Currencies.Installer;
 using Duskwold.Modules.Friends.Installer;
 using Duskwold.Modules.Jewels.Installer;
+using Duskwold.Modules.Managers.Installer;
 using Duskwold.Modules.Purchases.Installer;
 using Duskwold.GameServer.Protocol;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Entities.Buildings;
 using Duskwold.Server.Entities.Items;
 using Duskwold.Server.Entities.Social;
+using Duskwold.Server.Progress;
 using Duskwold.Server.Save;
 using Duskwold.Tests.Entities;
 
@@ -25,7 +27,7 @@ public class CallRoutesTests
         await using var server = await EntityServer.StartAsync();
         using var harness = new ConnectionHarness(new ScriptedHttpHandler(), installers:
             [new DIBuildingServiceInstaller(), new DIItemServiceInstaller(), new DIFriendsInstaller(), new SaveCoreInstaller<DuskwoldGamePersistentModel>(),
-             new DuskwoldFriendsGameInstaller(), new JewelsInstaller(), new CurrencyModuleInstaller(), new PurchaseInstaller()]);
+             new DuskwoldFriendsGameInstaller(), new JewelsInstaller(), new CurrencyModuleInstaller(), new ProgressGoalsDomainInstaller(), new ManagersInstaller(), new PurchaseInstaller()]);
         var factory = harness.Resolve<CallFactory>();
         var routes = server.Service<RouteTable>();
         var create = typeof(CallFactory).GetMethod(nameof(CallFactory.Create))!;
