@@ -46,21 +46,7 @@ public sealed class Kernel : SceneComponent, IInitializable
     {
         log.Enabled = true;
         // Every warning reaches the player's console; the framework's info lines are detail, shown at the debug level.
-        FrameworkLog.Sink = (level, message) =>
-        {
-            switch (level)
-            {
-                case FrameworkLogLevel.Error:
-                    log.Error(message);
-                    break;
-                case FrameworkLogLevel.Warning:
-                    log.Warning(message);
-                    break;
-                default:
-                    log.Debug(message);
-                    break;
-            }
-        };
+        FrameworkLog.WriteTo(log);
     }
 
     /// <summary>
