@@ -1,3 +1,6 @@
+using System.Reflection;
+using Duskwold.Engine.Injection;
+using Duskwold.Game.Save;
 using Duskwold.Server.Save;
 using Newtonsoft.Json.Linq;
 
@@ -47,6 +50,27 @@ public sealed class SavePlaythroughTests : IDisposable
     }
 
     [Fact]
+    public void Every_feature_of_the_game_that_keeps_state_in_the_save_has_bound_its_section()
+    {
+        var boot = _device.StartUntilSaved();
+        var scene = boot.GameScene!;
+        var sections = scene.Resolve<DuskwoldSaveSections>();
+
+        // A section is made here only when its feature's save service is part of the game.
+        var running = typeof(DuskwoldGamePersistentModel).Assembly.GetTypes()
+            .Where(t => typeof(ISaveSection).IsAssignableFrom(t) && !t.IsAbstract)
+            .Where(t => t.GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+                .Where(f => f.IsDefined(typeof(InjectAttribute)))
+                .All(f => scene.HasBinding(f.FieldType)))
+            .Select(t => ((ISaveSection)scene.Instantiate(t)).Key)
+            .ToList();
+
+        Assert.Contains("cities", running);
+        Assert.Contains("timers", running);
+        Assert.Empty(running.Where(key => sections.Find(key) == null).Order());
+    }
+
+    [Fact]
     public void Quitting_right_after_a_save_still_sends_its_server_copy()
     {
         var boot = _device.StartUntilSaved();
@@ -80,6 +104,25 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(user, _device.UserId);
         Assert.Equal("mine level 3", boot.Document!.dig);
         Assert.Equal("mine level 3", (string?)_device.LocalDocument()["dig"]);
+
+    }
+
+    [Fact]
+    public void The_log_marks_each_step_of_the_way_into_the_game()
+    {
+        const string entered = "#Kernel# Entered the scene Duskwold - Game.";
+        var first = _device.Start(b => b.Output.Contains(entered, StringComparison.Ordinal));
+        var again = _device.Start(b => b.Output.Contains(entered, StringComparison.Ordinal));
+
+        Assert.Contains("#Login# Registered a new player.", first.Output, StringComparison.Ordinal);
+        Assert.Contains("#Save# The server holds no save either: a new game starts.", first.Output, StringComparison.Ordinal);
+        Assert.Contains(entered, first.Output, StringComparison.Ordinal);
+        Assert.Contains("#Login# Logged in.", again.Output, StringComparison.Ordinal);
+        Assert.Contains("#Save# Loaded save data from the local file.", again.Output, StringComparison.Ordinal);
+        // A new player's first start and the next one are no trouble: nothing on the console warns.
+        Assert.DoesNotContain("[Warning]", first.Output + again.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("[Error]", first.Output + again.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain(_device.UserId, first.Output + again.Output, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -21,8 +21,8 @@ namespace Duskwold.Server.Calls;
 /// </summary>
 public abstract class CallBase
 {
-    public const string SESSION = "session";
-    public const int PROTOCOL_VERSION = 2;
+    public const string SESSION = WireProtocol.Session;
+    public const int PROTOCOL_VERSION = WireProtocol.Version;
     public const string OS = "ANDROID";
     public const int MAX_TRIES = 3;
 
@@ -64,11 +64,11 @@ public abstract class CallBase
     /// <summary>Adds the common parameters, keeps the callbacks and hands the call to the engine.</summary>
     public virtual void Call(Action<CallBase>? onOk = null, Action<CallBase>? onFail = null)
     {
-        AddParameter("version", _gameSettings.APP_VERSION);
-        AddParameter("protocol_version", PROTOCOL_VERSION);
-        AddParameter("os", OS);
-        AddParameter("ts", (float)_engineTime.RealtimeSinceStartup + _sequence.Next());
-        AddParameter("time_zone_diff", _serverTime.GetHoursDifferenceWithServer());
+        AddParameter(WireProtocol.AppVersion, _gameSettings.APP_VERSION);
+        AddParameter(WireProtocol.ProtocolVersion, PROTOCOL_VERSION);
+        AddParameter(WireProtocol.Os, OS);
+        AddParameter(WireProtocol.Ts, (float)_engineTime.RealtimeSinceStartup + _sequence.Next());
+        AddParameter(WireProtocol.TimeZoneDiff, _serverTime.GetHoursDifferenceWithServer());
         _onOk = onOk;
         _onFail = onFail;
         _webCallEngine.AddNewCall(this);

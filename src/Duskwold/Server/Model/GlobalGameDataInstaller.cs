@@ -1,9 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
+using Duskwold.Platform.Store;
 
 namespace Duskwold.Server.Model;
 
-/// <summary>Binds the game's three shared models for the whole run: configuration, dynamic data and user.</summary>
+/// <summary>Binds the game's three shared models for the whole run: configuration, dynamic data and user; and the
+/// store's catalogue read from the configuration.</summary>
 public class GlobalGameDataInstaller : Installer
 {
     /// <summary>Where built-in bundle copies come from; the copy packed into the client by default.</summary>
@@ -13,8 +15,11 @@ public class GlobalGameDataInstaller : Installer
     {
         Container.BindInterfacesAndSelfTo<DuskwoldGameStaticModel>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<DuskwoldGameDynamicModel>().AsSingle().NonLazy();
-        Container.Bind<UserModel>().To<DuskwoldUserModel>().AsSingle().NonLazy();
+        // One user model under both types, made when the container is built.
+        Container.Bind<UserModel>().To<DuskwoldUserModel>().FromResolve();
+        Container.Bind<DuskwoldUserModel>().AsSingle().NonLazy();
         Container.BindInstance(BuiltInBundles).AsSingle();
         Container.Bind<IGlobalsRepository>().To<GlobalsRepository>().AsSingle();
+        Container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
     }
 }

@@ -27,6 +27,7 @@ public sealed class Kernel : SceneComponent, IInitializable
     private Routine? _sceneChange;
     private Routine? _boot;
     private bool _hasLoadingScreenFinishedShowing;
+    private Duskwold.Engine.Log? _log;
     private bool _initialized;
 
     public SceneModel? currentScene { get; private set; }
@@ -45,6 +46,7 @@ public sealed class Kernel : SceneComponent, IInitializable
     public void InjectEngine(Duskwold.Engine.Log log)
     {
         log.Enabled = true;
+        _log = log;
         // Every warning reaches the player's console; the framework's info lines are detail, shown at the debug level.
         FrameworkLog.WriteTo(log);
     }
@@ -181,6 +183,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         yield return LoadStep(scene, loadingScreen);
         enterMainSceneLocked = false;
         yield return EnterStep(scene);
+        _log?.Info("#Kernel# Entered the scene " + scene.sceneName + ".");
         yield return HideLoadingScreen(loadingScreen);
         scene.loadProgress = 0;
         changingMainScene = false;

@@ -68,7 +68,7 @@ public sealed class KernelInstaller : IInstaller
         container.Install(new DIKernelInstaller(Settings, Kernel, RestartManager));
         if (LoadingScreen != null)
         {
-            container.Bind<ILoadingScreen>().FromInstance(LoadingScreen).AsSingle();
+            LoadingScreen.BindIn(container);
         }
 
         container.BindInstance(new GameCancellationTokenSource(container.Resolve<AppLifecycle>())).AsSingle();

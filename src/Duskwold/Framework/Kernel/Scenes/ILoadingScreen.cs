@@ -1,3 +1,5 @@
+using Duskwold.Engine.Injection;
+
 namespace Duskwold.Framework.Kernel;
 
 /// <summary>The screen the kernel may show over a scene change; the UI provides it.</summary>
@@ -16,4 +18,7 @@ public interface ILoadingScreen
     void Show();
 
     void Hide();
+
+    /// <summary>Binds the screen in the kernel's app-wide context: as this port, and as the type the UI reaches it by.</summary>
+    void BindIn(DiContainer container);
 }

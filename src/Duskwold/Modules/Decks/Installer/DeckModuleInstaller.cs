@@ -1,3 +1,5 @@
+using Duskwold.Server.Save;
+using Duskwold.Modules.Decks.Persistence;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Decks.UseCases;
 
@@ -6,5 +8,9 @@ namespace Duskwold.Modules.Decks.Installer;
 /// <summary>Binds the card-decks module; until it is built, its stand-in.</summary>
 public sealed class DeckModuleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<DeckSystemStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.BindInterfacesTo<DeckSystemStandIn>().AsSingle();
+        container.BindSaveSection<DecksSaveSection>();
+    }
 }
