@@ -50,7 +50,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             .Where(f => f.GetCustomAttribute<InjectAttribute>() != null && f.GetValue(system) == null)
             .Select(f => f.Name);
         Assert.Empty(unbound);
-        Assert.DoesNotContain("[Error]", boot.Output);
+        Assert.True(!boot.Output.Contains("[Error]"), boot.Output);
     }
 
     [Fact]

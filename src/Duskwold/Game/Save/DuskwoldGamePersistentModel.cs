@@ -37,7 +37,7 @@ namespace Duskwold.Server.Save;
 
 /// <summary>The whole game state: a server timestamp, the format version and one sub-document per module.
 /// Members that a new document leaves null are written by their module on the first save.</summary>
-public class DuskwoldGamePersistentModel : GamePersistentModelBase, ICitiesSaveDocument
+public class DuskwoldGamePersistentModel : GamePersistentModelBase
 {
     public const int CURRENT_VERSION = 9;
 
@@ -83,8 +83,6 @@ public class DuskwoldGamePersistentModel : GamePersistentModelBase, ICitiesSaveD
     public ImprovementsSaveModel? globalImprovements = new();
 
     public override IReadOnlyList<string> RequiredMembers() => [nameof(timestamp), nameof(version)];
-
-    DuskwoldCitiesSaveModel? ICitiesSaveDocument.Cities => cities;
 
     public override bool IsFromNewerVersion() => version > CURRENT_VERSION;
 }

@@ -1,11 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
-using Duskwold.Platform.Store;
 
 namespace Duskwold.Server.Model;
 
-/// <summary>Binds the game's three shared models for the whole run: configuration, dynamic data and user; and the
-/// store's catalogue read from the configuration.</summary>
+/// <summary>Binds the game's three shared models for the whole run: configuration, dynamic data and user.</summary>
 public class GlobalGameDataInstaller : Installer
 {
     /// <summary>Where built-in bundle copies come from; the copy packed into the client by default.</summary>
@@ -20,6 +18,5 @@ public class GlobalGameDataInstaller : Installer
         Container.Bind<DuskwoldUserModel>().AsSingle().NonLazy();
         Container.BindInstance(BuiltInBundles).AsSingle();
         Container.Bind<IGlobalsRepository>().To<GlobalsRepository>().AsSingle();
-        Container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
     }
 }

@@ -33,7 +33,7 @@ public sealed class PremiumCurrencyTests : IAsyncLifetime
         {
             Container.BindInstance<ICurrentCityStartingResources>(new CurrencyWorld.StartingAmounts());
             Container.BindInstance<IPremiumCurrencyEventsListener>(events);
-            Container.Bind<CallCreator<CallUsePremiumName>>().AsSingle().NonLazy();
+            Container.BindCallCreator<CallUsePremiumName>();
             Container.Install(new JewelsInstaller());
             Container.Install(new CurrencyModuleInstaller());
         }

@@ -80,6 +80,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
             Container.BindInstance<ICurrentCityStartingResources>(new CurrencyWorld.StartingAmounts());
             Container.BindInstance<IPurchasePopups>(popups);
             Container.BindInstance<ISaveService>(saves);
+            Container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
             Container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
             Container.Install(new JewelsInstaller());
             Container.Install(new CurrencyModuleInstaller());

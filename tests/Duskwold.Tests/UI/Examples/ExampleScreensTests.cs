@@ -30,6 +30,7 @@ public class ExampleScreensTests : IAsyncLifetime
             Container.BindFactory<ISale, Sale.Factory>().To<Sale>();
             Container.Bind<IWarehouse<ISale>>().To<SalesWarehouse>().AsSingle();
             Container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
+            Container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
             Container.BindInterfacesAndSelfTo<SalesSystem>().AsSingle();
         }
     }

@@ -68,7 +68,7 @@ public sealed class KernelInstaller : IInstaller
         container.Install(new DIKernelInstaller(Settings, Kernel, RestartManager));
         if (LoadingScreen != null)
         {
-            LoadingScreen.BindIn(container);
+            container.Bind<ILoadingScreen>().FromInstance(LoadingScreen).AsSingle();
         }
 
         container.BindInstance(new GameCancellationTokenSource(container.Resolve<AppLifecycle>())).AsSingle();

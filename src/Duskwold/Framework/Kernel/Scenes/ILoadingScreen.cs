@@ -1,5 +1,3 @@
-using Duskwold.Engine.Injection;
-
 namespace Duskwold.Framework.Kernel;
 
 /// <summary>The screen the kernel may show over a scene change; the UI provides it.</summary>
@@ -19,6 +17,8 @@ public interface ILoadingScreen
 
     void Hide();
 
-    /// <summary>Binds the screen in the kernel's app-wide context: as this port, and as the type the UI reaches it by.</summary>
-    void BindIn(DiContainer container);
+    /// <summary>Shows the screen saying why the start-up is held up, with a retry when one is given.</summary>
+    void ShowProblem(string message, Action? retry);
+
+    void ClearProblem();
 }

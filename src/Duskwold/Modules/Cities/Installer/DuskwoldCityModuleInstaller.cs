@@ -1,4 +1,3 @@
-using Duskwold.Server.Save;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Modules.Cities.Services;
@@ -14,7 +13,6 @@ public sealed class DuskwoldCityModuleInstaller : Engine.Injection.Installer
         Container.BindInterfacesAndSelfTo<DuskwoldCitySystem>().AsSingle();
         Container.BindInterfacesAndSelfTo<CitySceneDefaultService>().AsSingle();
         Container.BindInterfacesAndSelfTo<DuskwoldCityPersistenceService>().AsSingle();
-        Container.BindSaveSection<CitiesSaveSection>();
         Container.BindInterfacesAndSelfTo<DuskwoldCityProgressService>().AsSingle();
         Container.BindInterfacesAndSelfTo<DuskwoldCityEventsEmitter>().AsSingle();
         Container.BindInterfacesAndSelfTo<DuskwoldCityPersistentDataService>().AsSingle();

@@ -1,4 +1,3 @@
-using Duskwold.Server.Save;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
@@ -23,6 +22,5 @@ public sealed class DayNightCycleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<DayNightCycleService>().AsSingle();
         container.BindInterfacesAndSelfTo<DayNightEventsEmitter>().AsSingle();
         container.BindInterfacesAndSelfTo<DayNightCyclePersistenceService>().AsSingle();
-        container.BindSaveSection<DayNightCycleSaveSection>();
     }
 }

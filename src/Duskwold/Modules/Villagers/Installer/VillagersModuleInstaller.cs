@@ -1,8 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Villagers.Domain;
-using Duskwold.Modules.Villagers.Persistence;
 using Duskwold.Modules.Villagers.Services;
-using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Villagers.Installer;
 
@@ -13,7 +11,6 @@ public sealed class VillagersModuleInstaller : IInstaller
     public void InstallBindings(DiContainer container)
     {
         container.BindInterfacesAndSelfTo<VillagersSystem>().AsSingle();
-        container.BindSaveSection<VillagersRefreshLoadStep>();
         container.BindInterfacesAndSelfTo<VillagersDataService>().AsSingle();
         container.BindInterfacesAndSelfTo<VillagersEventsEmitter>().AsSingle();
         container.BindInterfacesAndSelfTo<VillagersExternalBonusesService>().AsSingle();

@@ -1,4 +1,3 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Kernel;
@@ -114,10 +113,4 @@ public sealed class LoadingScreen : FadeMenu, ILoadingScreen
     void ILoadingScreen.Show() => Show();
 
     void ILoadingScreen.Hide() => Hide();
-
-    public void BindIn(DiContainer container)
-    {
-        container.Bind<ILoadingScreen>().FromInstance(this).AsSingle();
-        container.Bind<LoadingScreen>().FromInstance(this).AsSingle();
-    }
 }

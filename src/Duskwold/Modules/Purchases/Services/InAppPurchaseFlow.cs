@@ -3,9 +3,11 @@ using Duskwold.Engine.Injection;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.Purchases;
 using Duskwold.Server.Entities.Purchases;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 
-namespace Duskwold.Platform.Store;
+namespace Duskwold.Modules.Purchases.Services;
 
 /// <summary>
 /// Sells a store product: the device's store takes the payment and hands back a one-time ticket, then "Buy/InApp"
