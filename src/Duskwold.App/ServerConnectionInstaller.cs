@@ -23,14 +23,14 @@ public sealed class ServerConnectionInstaller(AppOptions options) : Installer
         }
         Container.BindInstance(new GameSettings()).AsSingle();
         Container.Install(new GlobalGameDataInstaller());
-        Container.Install(new DICoreServerInstaller(ServerSettings()) { BindUserModel = false });
+        var embedded = options.ServerUrl is null && Container.TryResolve<EmbeddedGameServer>(out var found) ? found : null;
+        Container.Install(new DICoreServerInstaller(ServerSettings(embedded)) { BindUserModel = false, Transport = embedded?.Transport });
     }
 
-    private CoreServerSettings ServerSettings()
+    private CoreServerSettings ServerSettings(EmbeddedGameServer? embedded)
     {
         var settings = new CoreServerSettings();
-        var server = options.ServerUrl
-            ?? (Container.TryResolve<EmbeddedGameServer>(out var embedded) ? embedded.Host?.BaseAddress : null);
+        var server = options.ServerUrl ?? embedded?.BaseAddress;
         if (server != null)
             settings.UseServer(server);
         return settings;
