@@ -13,7 +13,7 @@ public static class AppComposition
 {
     public static EngineBackends CreateBackends(AppOptions options) =>
         options.Headless
-            ? EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight)
+            ? EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight) with { Window = new HeadlessWindowBackend { Paced = !options.Unpaced } }
             : RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, GameApp.Title);
 
     public static GameApp Compose(AppOptions options, TextWriter? output = null, TextWriter? errors = null)
@@ -24,6 +24,8 @@ public static class AppComposition
         app.ProjectInstallers.Add(new ServerConnectionInstaller(options));
         app.Scenes.Add(new StartupScene());
         app.Scenes.Add(new GameScene());
+        app.Scenes.Add(new CastleScene());
+        app.Scenes.Add(new BattleScene());
         EmbeddedGameServer.AddTo(app);
         return app;
     }

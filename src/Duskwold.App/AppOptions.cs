@@ -27,6 +27,10 @@ public sealed record AppOptions
 
     public Uri? ServerUrl { get; init; }
 
+    /// <summary>Not a flag: a test harness that steps the game as fast as it wants sets it, and headless frames then
+    /// last exactly one target frame each, run back to back. A player's --headless run is paced in real time.</summary>
+    public bool Unpaced { get; init; }
+
     /// <summary>Parses the arguments; on bad input returns false with a message that says what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
     {

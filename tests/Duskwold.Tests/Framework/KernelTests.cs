@@ -115,7 +115,7 @@ public sealed class KernelTests
     {
         using var kernel = new KernelFixture();
         kernel.Until(() => kernel.Journal.Count == 1);
-        var screen = kernel.Host.LoadingScreen;
+        var screen = kernel.LoadingScreen;
         screen.transitionSeconds = 0.1f;
         kernel.Kernel.EnterScene(1, screen);
         kernel.Frames(3);
@@ -134,7 +134,7 @@ public sealed class KernelTests
     {
         using var kernel = new KernelFixture();
         kernel.Until(() => kernel.Journal.Count == 1);
-        var screen = kernel.Host.LoadingScreen;
+        var screen = kernel.LoadingScreen;
         kernel.Kernel.EnterScene(1, screen);
         kernel.Until(() => screen.IsVisible);
         screen.Progress = 0.5f;
@@ -142,12 +142,12 @@ public sealed class KernelTests
         var commands = kernel.Engine.DrawList.Commands.ToArray();
         Assert.Contains(commands, c => c.Text == LoadingScreen_Title);
         var back = commands.Single(c => c.Source == "ProgressBack");
-        var fill = commands.Single(c => c.Source == Duskwold.UI.Framework.LoadingScreen.BarFillName);
+        var fill = commands.Single(c => c.Source == Velmora.Core.Game.UI.LoadingScreen.BarFillName);
         Assert.Equal(back.Rect.Width * 0.5f, fill.Rect.Width, 1);
         kernel.Until(() => !kernel.Kernel.changingMainScene);
         kernel.Frames(1);
         Assert.DoesNotContain(kernel.Engine.DrawList.Commands.ToArray(), c => c.Source == "ProgressBack");
     }
 
-    private const string LoadingScreen_Title = Duskwold.UI.Framework.LoadingScreen.Title;
+    private const string LoadingScreen_Title = Velmora.Core.Game.UI.LoadingScreen.Title;
 }

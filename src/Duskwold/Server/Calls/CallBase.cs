@@ -56,7 +56,7 @@ public abstract class CallBase
 
     /// <summary>Runs once the container has injected the call: the place where a class sets its route and creation-time parameters.</summary>
     [Inject]
-    public void OnInjected() => OnCreated();
+    private void OnInjected() => OnCreated();
 
     protected virtual void OnCreated()
     {
@@ -106,6 +106,7 @@ public abstract class CallBase
         if (errorCode == ErrorCodes.ResultSessionAnotherDevice)
         {
             _messageBus.Notify(new OnCallAnotherDeviceError(this));
+            _messageBus.Notify(new SessionLostEvent(command));
             _analytics.SendEvent(new ErrorEvent("RESULT 2 ANOTHER DEVICE SESSION", ESeverity.Warning, parameters));
             if (!_kernelSettings.BlockCallOnInvalidSession)
                 OnTerminatedFail();

@@ -1,0 +1,321 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Assets;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Engine.UI.Events;
+
+namespace Velmora.Core.Game.UI.Buttons;
+
+/// <summary>
+/// The framework's button: takes its own pointer events, clicks on release inside, hands a drag of half an inch
+/// (or one that leaves it) to the scroll view around it, shrinks while pressed, plays its click sound and re-skins
+/// itself when it becomes interactable or not.
+/// </summary>
+public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler,
+    IDragHandler, IBeginDragHandler, IEndDragHandler
+{
+    public const float INCH_THRESHOLD = 0.5f;
+    public const float COLOR_FADE_DURATION = 0.1f;
+    public const string DefaultClickSound = "ui_button_click";
+    private const float PressDarkening = 0.75f;
+
+    public Transform? _scaleContent;
+    public Image? _background;
+    public bool _changeSprite;
+    public Sprite? _enabledSprite;
+    public Sprite? _disabledSprite;
+    public bool _changeColor;
+    public Color _enabledColor = Color.White;
+    public Color _disabledColor = Color.White;
+    /// <summary>The disabled look of the background (the engine's grey look stands in for a material).</summary>
+    public bool _changeMaterial;
+    public bool _animateOnClick = true;
+    public float _onClickScale = 0.9f;
+    public bool _useCustomSound;
+    public string _soundName = "";
+
+    public readonly UiEvent onClick = new();
+    public readonly UiEvent onClickReleased = new();
+
+    [Inject(Optional = true)] protected ISoundService? soundService = null;
+
+    private Sequence? _colorSequence;
+    private bool _isInteractable = true;
+    private Color _originalColor = Color.White;
+    private bool _colorTaken;
+    private bool _isDraggin;
+    private Vector2 _acumulatedDelta;
+
+    public float TimeLastClick { get; protected set; } = float.NegativeInfinity;
+
+    public bool IsPressedDown { get; protected set; }
+
+    public bool IsPointerInside { get; protected set; }
+
+    public CanvasGroup? ParentCanvas { get; private set; }
+
+    public ScrollRect? ParentScroll { get; private set; }
+
+    public bool IsHorizontalScroll { get; private set; }
+
+    public bool IsVerticalScroll { get; private set; }
+
+    public bool Interactable
+    {
+        get => _isInteractable;
+        set
+        {
+            _isInteractable = value;
+            OnInteractableSet();
+        }
+    }
+
+    public bool IsParentCanvasInteractable => ParentCanvas?.Interactable ?? true;
+
+    public Transform ScaleContentSafe => _scaleContent ?? Transform;
+
+    /// <summary>The background's resting colour (pressed darkens it, release returns to it).</summary>
+    public Color RestingColor => _originalColor;
+
+    protected float Now => (float)(SceneObject.Engine?.Time.GameTime ?? 0d);
+
+    public void Initialize()
+    {
+        TakeOriginalColor();
+        ParentCanvas = SceneObject.GetComponentInParent<CanvasGroup>(includeInactive: true);
+        ParentScroll = SceneObject.Parent?.GetComponentInParent<ScrollRect>(includeInactive: true);
+        if (ParentScroll != null)
+        {
+            IsHorizontalScroll = ParentScroll.Horizontal;
+            IsVerticalScroll = ParentScroll.Vertical;
+        }
+
+        _isInteractable = true;
+        OnInteractableSet();
+        _isDraggin = false;
+        _acumulatedDelta = Vector2.Zero;
+        InitializeInternal();
+    }
+
+    public void Dispose()
+    {
+        ParentCanvas = null;
+        ParentScroll = null;
+        IsHorizontalScroll = false;
+        IsVerticalScroll = false;
+        DisposeInternal();
+    }
+
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        eventData.Use();
+        if (Interactable && !IsPressedDown)
+        {
+            _acumulatedDelta = Vector2.Zero;
+            StartClick();
+        }
+    }
+
+    public virtual void OnPointerUp(PointerEventData eventData)
+    {
+        eventData.Use();
+        if (IsPressedDown)
+        {
+            ReleaseClick();
+        }
+    }
+
+    public virtual void OnPointerEnter(PointerEventData eventData)
+    {
+        eventData.Use();
+        IsPointerInside = true;
+    }
+
+    public virtual void OnPointerExit(PointerEventData eventData)
+    {
+        eventData.Use();
+        if (IsPointerInside)
+        {
+            IsPointerInside = false;
+            ReleaseClick();
+        }
+    }
+
+    public virtual void OnDrag(PointerEventData eventData)
+    {
+        eventData.Use();
+        if (ParentScroll == null)
+        {
+            return;
+        }
+
+        if (!_isDraggin)
+        {
+            _acumulatedDelta += eventData.Delta;
+            if (!IsPointerInside || _acumulatedDelta.Length() >= INCH_THRESHOLD * ScreenDpi)
+            {
+                StartDrag(eventData);
+            }
+        }
+
+        if (_isDraggin)
+        {
+            ParentScroll.OnDrag(eventData);
+        }
+    }
+
+    public virtual void OnBeginDrag(PointerEventData eventData) => eventData.Use();
+
+    public virtual void OnEndDrag(PointerEventData eventData)
+    {
+        eventData.Use();
+        if (_isDraggin)
+        {
+            ParentScroll?.OnEndDrag(eventData);
+        }
+
+        _isDraggin = false;
+    }
+
+    public void ShowClickFxFeedback() => PlayClickSound();
+
+    public void SetColorBackground(Color color)
+    {
+        _originalColor = color;
+        _colorTaken = true;
+        ChangeBackgroundColor(color);
+    }
+
+    public void ChangeBackgroundColor(Color color)
+    {
+        _colorSequence?.Kill();
+        if (_background == null)
+        {
+            return;
+        }
+
+        _colorSequence = UiTweens.For(SceneObject).Sequence().Append(_background.DOColor(color, COLOR_FADE_DURATION).SetEase(Ease.OutQuad));
+    }
+
+    protected bool IsDragging => _isDraggin;
+
+    protected virtual void InitializeInternal()
+    {
+    }
+
+    protected virtual void DisposeInternal()
+    {
+    }
+
+    protected virtual void StartDrag(PointerEventData eventData)
+    {
+        _isDraggin = true;
+        ReleaseClick();
+        ParentScroll?.OnBeginDrag(eventData);
+    }
+
+    protected virtual void StartClick()
+    {
+        IsPressedDown = true;
+        if (_animateOnClick)
+        {
+            ShowClickDownAnimation(0.2f);
+        }
+    }
+
+    protected virtual void ReleaseClick()
+    {
+        IsPressedDown = false;
+        ShowClickReleasedAnimation(0.2f);
+        OnClickDetected();
+    }
+
+    protected virtual void ShowClickDownAnimation(float duration)
+    {
+        TakeOriginalColor();
+        var content = ScaleContentSafe;
+        content.DOKill(SceneObject);
+        content.DOScale(_onClickScale, duration).SetEase(Ease.OutQuad);
+        if (_background != null)
+        {
+            var pressed = new Color(_originalColor.R * PressDarkening, _originalColor.G * PressDarkening, _originalColor.B * PressDarkening, _originalColor.A);
+            _background.DOColor(pressed, duration).SetEase(Ease.OutQuad);
+        }
+    }
+
+    protected virtual void ShowClickReleasedAnimation(float duration)
+    {
+        var content = ScaleContentSafe;
+        content.DOKill(SceneObject);
+        content.DOScale(1f, duration).SetEase(Ease.OutBack);
+        if (_background != null)
+        {
+            _background.DOColor(_originalColor, duration).SetEase(Ease.OutQuad).OnComplete(onClickReleased.Invoke);
+        }
+    }
+
+    protected virtual void ShowClickAnimation() => ShowClickFxFeedback();
+
+    protected virtual void PlayClickSound() => soundService?.PlaySound(_useCustomSound ? _soundName : DefaultClickSound);
+
+    protected virtual void OnClickDetected()
+    {
+        if (!Interactable || !IsPointerInside || _isDraggin)
+        {
+            return;
+        }
+
+        ShowClickAnimation();
+        DoClick();
+        TimeLastClick = Now;
+    }
+
+    protected virtual void DoClick() => onClick.Invoke();
+
+    protected virtual void OnInteractableSet()
+    {
+        if (_background == null)
+        {
+            return;
+        }
+
+        if (_changeSprite)
+        {
+            _background.Sprite = _isInteractable ? _enabledSprite : _disabledSprite;
+        }
+
+        if (_changeColor)
+        {
+            _originalColor = _isInteractable ? _enabledColor : _disabledColor;
+            _colorTaken = true;
+            ChangeBackgroundColor(_originalColor);
+        }
+
+        if (_changeMaterial)
+        {
+            _background.Desaturation = _isInteractable ? 0f : 1f;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (IsPressedDown)
+        {
+            ReleaseClick();
+        }
+    }
+
+    private float ScreenDpi => SceneObject.Engine is { } engine ? engine.Ui.Screen.Dpi : 96f;
+
+    private void TakeOriginalColor()
+    {
+        if (!_colorTaken && _background != null)
+        {
+            _originalColor = _background.Color;
+            _colorTaken = true;
+        }
+    }
+}

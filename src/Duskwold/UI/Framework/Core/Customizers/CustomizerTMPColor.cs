@@ -1,0 +1,18 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.Server.Model;
+
+namespace Velmora.Core.Game.UI.Customizers;
+
+public sealed class CustomizerTMPColor : CustomizerBase
+{
+    public override void ApplyVariableTo(Transform target, GameVariableModel variable)
+    {
+        if (target.SceneObject.GetComponent<Duskwold.Engine.UI.Text>() is not { } label)
+        {
+            ShowError(target.SceneObject.Name, nameof(Duskwold.Engine.UI.Text), "Color");
+            return;
+        }
+
+        label.Color = GetColorFromString(variable.GetAsString(""), label.Color, variable.Name);
+    }
+}

@@ -1,0 +1,10 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.Server.Model;
+
+namespace Velmora.Core.Game.UI.Customizers;
+
+/// <summary>Applies one server game variable to one part of a menu.</summary>
+public interface ICustomizer
+{
+    void ApplyVariableTo(Transform target, GameVariableModel variable);
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+
+namespace Velmora.Core.Game.UI.Kit;
+
+/// <summary>
+/// Small builders of the UI kit's pieces at the 1080×1920 reference: screens (canvas, scaler matching the width,
+/// canvas group), anchored children, labels in the kit's sizes, and sliced images that pick their sprite from the
+/// engine's catalogue (painting the kit into it on first use).
+/// </summary>
+public static class UiKit
+{
+    public const float TitleSize = 64f;
+    public const float HeaderSize = 48f;
+    public const float BodySize = 36f;
+    public const float SmallSize = 28f;
+
+    /// <summary>A full-window screen canvas at <paramref name="order"/>, scaled from the reference by its width.</summary>
+    public static SceneObject Screen(string name, SceneObject? parent, int order)
+    {
+        var root = SceneObject.CreateRect(name, parent);
+        root.AddComponent<Canvas>().SortingOrder = order;
+        root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0f;
+        root.AddComponent<CanvasGroup>();
+        return root;
+    }
+
+    public static SceneObject Child(SceneObject parent, string name) => SceneObject.CreateRect(name, parent);
+
+    public static SceneObject Stretch(SceneObject child)
+    {
+        child.RectTransform.Stretch();
+        return child;
+    }
+
+    /// <summary>Stretches a child over its parent less the given margins (negative margins reach outside).</summary>
+    public static SceneObject Inset(SceneObject child, float left, float bottom, float right, float top)
+    {
+        var rect = child.RectTransform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = new Vector2(-left - right, -bottom - top);
+        rect.AnchoredPosition = new Vector2((left - right) / 2f, (bottom - top) / 2f);
+        return child;
+    }
+
+    /// <summary>A child covering the part of its parent between two anchor fractions.</summary>
+    public static SceneObject Anchored(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax)
+    {
+        var child = Child(parent, name);
+        child.RectTransform.AnchorMin = anchorMin;
+        child.RectTransform.AnchorMax = anchorMax;
+        child.RectTransform.SizeDelta = Vector2.Zero;
+        return child;
+    }
+
+    /// <summary>A child of a fixed size placed at <paramref name="position"/> from its parent's centre.</summary>
+    public static SceneObject Placed(SceneObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var child = Child(parent, name);
+        child.RectTransform.AnchorMin = child.RectTransform.AnchorMax = new Vector2(0.5f);
+        child.RectTransform.AnchoredPosition = position;
+        child.RectTransform.SizeDelta = size;
+        return child;
+    }
+
+    /// <summary>A label in DejaVu Sans; titles and headers are bold.</summary>
+    public static Text Label(SceneObject target, string value, float size, Color color)
+    {
+        var text = target.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = Math.Max(size, 24f);
+        text.Color = color;
+        text.Style = size >= HeaderSize ? FontStyle.Bold : FontStyle.Regular;
+        text.Alignment = TextAlignment.Center;
+        text.Overflow = TextOverflow.Ellipsis;
+        return text;
+    }
+
+    /// <summary>Gives an image a kit sprite, sliced when the sprite has borders, tinted with <paramref name="color"/>.</summary>
+    public static Image Slice(Image image, string spriteName, Color color)
+    {
+        if (image.SceneObject.Engine is { } engine)
+        {
+            var sprites = engine.Ui.Resources.Sprites;
+            UiSprites.Register(sprites);
+            image.Sprite = sprites.Get(spriteName);
+        }
+
+        image.Type = image.Sprite is { Border.IsEmpty: false } ? ImageType.Sliced : ImageType.Simple;
+        image.Color = color;
+        return image;
+    }
+
+    /// <summary>A new child image with a kit sprite, stretched over its parent.</summary>
+    public static Image Backdrop(SceneObject parent, string name, string spriteName, Color color)
+    {
+        var image = Stretch(Child(parent, name)).AddComponent<Image>();
+        image.RaycastTarget = false;
+        return Slice(image, spriteName, color);
+    }
+
+    /// <summary>An icon image from the catalogue (a currency, a resource, a building...), keeping its aspect.</summary>
+    public static Image Icon(SceneObject parent, string name, string spriteName, Vector2 position, float size)
+    {
+        var image = Placed(parent, name, position, new Vector2(size)).AddComponent<Image>();
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        if (image.SceneObject.Engine is { } engine)
+        {
+            image.Sprite = engine.Ui.Resources.Sprites.Get(spriteName);
+        }
+
+        return image;
+    }
+
+    /// <summary>
+    /// A panel: a soft shadow 8 units down, the wood-framed parchment face, and a content child to fill.
+    /// Returns the content object.
+    /// </summary>
+    public static SceneObject Panel(SceneObject target)
+    {
+        var shadow = Inset(Child(target, "Shadow"), -24f, -40f, -24f, -8f);
+        var shadowImage = shadow.AddComponent<Image>();
+        shadowImage.RaycastTarget = false;
+        Slice(shadowImage, UiSprites.PanelShadow, UiPalette.Shadow.WithAlpha(0.9f));
+        var face = Stretch(Child(target, "Face")).AddComponent<Image>();
+        Slice(face, UiSprites.Panel, Color.White);
+        return Inset(Child(target, "Content"), 32f, 32f, 32f, 32f);
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Assets;
+
+namespace Velmora.Core.Game.UI.Kit;
+
+/// <summary>
+/// The UI kit's sliced pieces, painted once at the 1080×1920 reference (one sprite pixel a canvas unit): panels
+/// with a wood frame and rounded corners, their soft shadow, tintable buttons with an ink outline, bars, pills,
+/// round buttons, tabs, toggles, dots and the tooltip bubble. White parts take the image's colour.
+/// </summary>
+public static class UiSprites
+{
+    public const string Atlas = "ui_kit";
+    public const string Panel = "kit_panel";
+    public const string PanelShadow = "kit_panel_shadow";
+    public const string Inset = "kit_inset";
+    public const string Button = "kit_button";
+    public const string ButtonShadow = "kit_button_shadow";
+    public const string Bar = "kit_bar";
+    public const string BarFrame = "kit_bar_frame";
+    public const string Pill = "kit_pill";
+    public const string Round = "kit_round";
+    public const string Tab = "kit_tab";
+    public const string ToggleTrack = "kit_toggle_track";
+    public const string ToggleKnob = "kit_toggle_knob";
+    public const string Dot = "kit_dot";
+    public const string Tooltip = "kit_tooltip";
+    public const string Ribbon = "kit_ribbon";
+    public const string Header = "kit_header";
+    public const string Glow = "kit_glow";
+
+    private const float PanelRadius = 28f;
+    private const float FrameWidth = 8f;
+    private const float Outline = 3f;
+
+    /// <summary>Adds the kit's pieces to the catalogue once (a second call changes nothing).</summary>
+    public static void Register(SpriteCatalogue catalogue)
+    {
+        if (catalogue.Contains(Panel))
+        {
+            return;
+        }
+
+        Add(catalogue, Panel, 96, 96, 40, img =>
+        {
+            var outer = Shapes.RoundedRect(1, 1, 95, 95, PanelRadius);
+            img.FillShape(outer, p => Color.Lerp(UiPalette.WoodLight, UiPalette.WoodDark, p.Y / 96f));
+            var face = Shapes.RoundedRect(1 + FrameWidth, 1 + FrameWidth, 95 - FrameWidth, 95 - FrameWidth, PanelRadius - FrameWidth);
+            img.FillShape(face, p => Color.Lerp(UiPalette.ParchmentLight, UiPalette.ParchmentDark, p.Y / 96f));
+            img.FillShape(Shapes.Outline(outer, Outline), UiPalette.Ink);
+            img.FillShape(Shapes.Outline(face, 2f), UiPalette.WoodDark.WithAlpha(0.7f));
+        });
+        Add(catalogue, PanelShadow, 128, 128, 56, img => Soft(img, Shapes.RoundedRect(16, 16, 112, 112, PanelRadius), 14f, Color.Black));
+        Add(catalogue, Inset, 64, 64, 24, img =>
+        {
+            var body = Shapes.RoundedRect(1, 1, 63, 63, 16);
+            img.FillShape(body, p => Color.Lerp(UiPalette.ParchmentDark, UiPalette.ParchmentLight, p.Y / 64f));
+            img.FillShape(Shapes.Outline(body, 2f), UiPalette.WoodDark.WithAlpha(0.6f));
+        });
+        Add(catalogue, Button, 96, 96, 36, img =>
+        {
+            var body = Shapes.RoundedRect(2, 2, 94, 94, 26);
+            img.FillShape(body, p => Color.Lerp(Color.White, new Color(0.78f, 0.78f, 0.78f), p.Y / 96f));
+            img.FillShape(Shapes.RoundedRect(10, 8, 86, 40, 16), p => Color.White.WithAlpha(0.35f * (1f - p.Y / 40f)));
+            img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
+        });
+        Add(catalogue, ButtonShadow, 96, 96, 36, img => img.FillShape(Shapes.RoundedRect(2, 2, 94, 94, 26), UiPalette.Ink.WithAlpha(0.8f)));
+        Add(catalogue, Bar, 64, 32, 15, img => img.FillShape(Shapes.RoundedRect(1, 1, 63, 31, 15), Color.White));
+        Add(catalogue, BarFrame, 64, 40, 19, img =>
+        {
+            var body = Shapes.RoundedRect(1, 1, 63, 39, 19);
+            img.FillShape(body, UiPalette.Ink.WithAlpha(0.55f));
+            img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
+        });
+        Add(catalogue, Pill, 96, 64, 31, img =>
+        {
+            var body = Shapes.RoundedRect(2, 2, 94, 62, 30);
+            img.FillShape(body, p => Color.Lerp(new Color(0.24f, 0.19f, 0.15f, 0.85f), new Color(0.16f, 0.12f, 0.09f, 0.85f), p.Y / 64f));
+            img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
+        });
+        Add(catalogue, Round, 96, 96, 0, img =>
+        {
+            var body = Shapes.Circle(new Vector2(48, 48), 45);
+            img.FillShape(body, p => Color.Lerp(Color.White, new Color(0.78f, 0.78f, 0.78f), p.Y / 96f));
+            img.FillShape(Shapes.Circle(new Vector2(48, 32), 26), p => Color.White.WithAlpha(0.3f * (1f - p.Y / 58f)));
+            img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
+        });
+        Add(catalogue, Tab, 96, 80, 30, img =>
+        {
+            var body = Shapes.RoundedRect(2, 2, 94, 100, 24);
+            img.FillShape(body, p => Color.Lerp(Color.White, new Color(0.85f, 0.85f, 0.85f), p.Y / 80f));
+            img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
+        });
+        Add(catalogue, ToggleTrack, 128, 64, 31, img =>
+        {
+            var body = Shapes.RoundedRect(2, 2, 126, 62, 30);
+            img.FillShape(body, Color.White);
+            img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
+        });
+        Add(catalogue, ToggleKnob, 56, 56, 0, img =>
+        {
+            var body = Shapes.Circle(new Vector2(28, 28), 25);
+            img.FillShape(body, p => Color.Lerp(Color.White, UiPalette.ParchmentDark, p.Y / 56f));
+            img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
+        });
+        Add(catalogue, Dot, 32, 32, 0, img =>
+        {
+            var body = Shapes.Circle(new Vector2(16, 16), 13);
+            img.FillShape(body, Color.White);
+            img.FillShape(Shapes.Outline(body, 2.5f), UiPalette.Ink);
+        });
+        Add(catalogue, Tooltip, 96, 96, 36, img =>
+        {
+            var body = Shapes.RoundedRect(2, 2, 94, 94, 20);
+            img.FillShape(body, UiPalette.Ink.WithAlpha(0.92f));
+            img.FillShape(Shapes.Outline(body, 2f), UiPalette.KingdomGold);
+        });
+        Add(catalogue, Ribbon, 128, 64, 40, img =>
+        {
+            var body = Shapes.Polygon([new(0, 6), new(128, 6), new(116, 32), new(128, 58), new(0, 58), new(12, 32)]);
+            img.FillShape(body, p => Color.Lerp(Color.White, new Color(0.8f, 0.8f, 0.8f), p.Y / 64f));
+            img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
+        });
+        Add(catalogue, Header, 96, 96, 40, img =>
+        {
+            var body = Shapes.RoundedRect(-40, -40, 136, 94, 28);
+            img.FillShape(body, p => Color.Lerp(UiPalette.WoodLight, UiPalette.Wood, p.Y / 96f));
+            img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
+        });
+        Add(catalogue, Glow, 64, 64, 0, img => Soft(img, Shapes.Circle(new Vector2(32, 32), 10), 20f, Color.White));
+    }
+
+    private static void Add(SpriteCatalogue catalogue, string name, int width, int height, float border, Action<PixelImage> paint)
+    {
+        var image = new PixelImage(width, height);
+        paint(image);
+        catalogue.Add(new Sprite(name, image, Atlas, SpriteBorder.All(border), pixelsPerUnit: 1f));
+    }
+
+    /// <summary>A shape with an edge that fades out over <paramref name="softness"/> pixels outside it.</summary>
+    private static void Soft(PixelImage image, Func<Vector2, float> shape, float softness, Color color) =>
+        image.FillShape(p => shape(p) - softness, p =>
+        {
+            var d = shape(p);
+            var t = d <= 0f ? 1f : Math.Clamp(1f - d / softness, 0f, 1f);
+            return color.WithAlpha(color.A * t * t);
+        });
+}

@@ -1,0 +1,7 @@
+namespace Velmora.Core.Game.UI;
+
+public static class UIConstants
+{
+    /// <summary>The sorting layer of every menu canvas.</summary>
+    public const string UI_SORT_ORDER_LAYER = "UI";
+}

@@ -1,0 +1,315 @@
+using System.Globalization;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Engine.UI.Events;
+using Duskwold.Framework;
+
+namespace Velmora.Core.Game.UI;
+
+/// <summary>
+/// The menu stack: open menus over one main menu, opened and closed as tween sequences, each new menu drawn 5
+/// above the one below it, every click locked while a menu animates, the focus handed to the top menu, the back
+/// key (Escape) routed to it, and the visible menus ticked. It owns no menus; a menu id with no view is the game
+/// UI system's concern.
+/// </summary>
+public class UISystem : SceneComponent
+{
+    public const int SortOrderStep = 5;
+    private const double NotchAspectRatio = 0.4621;
+
+    /// <summary>The sorting order of a menu pushed on an empty stack.</summary>
+    public int _menusInitialSortOrder = 100;
+
+    protected Menu? _mainMenu;
+    protected Stack<Menu> _menusStack = new();
+    protected Menu? _topMostMenu;
+
+    private EventSystem? _eventSystem;
+    private bool _backKeyPressed;
+
+    /// <summary>The click filter: locked during a transition, unlocked at its end (locks do not nest).</summary>
+    public ClickFilter? InputModule { get; set; }
+
+    public Menu? TopMostMenuBase => _topMostMenu;
+
+    public int StackCount => _menusStack.Count;
+
+    public void InjectDependencies(ClickFilter inputModule) => InputModule = inputModule;
+
+    public void Initialize()
+    {
+        _menusStack = new Stack<Menu>();
+        _topMostMenu = null;
+        if (SceneObject.Engine is { } engine)
+        {
+            _eventSystem = engine.Ui.EventSystem;
+            InputModule ??= _eventSystem.Filter;
+            _eventSystem.BackPressed -= OnBackPressed;
+            _eventSystem.BackPressed += OnBackPressed;
+        }
+
+        InitializeInternal();
+    }
+
+    public void Dispose()
+    {
+        DisposeInternal();
+        if (_eventSystem != null)
+        {
+            _eventSystem.BackPressed -= OnBackPressed;
+        }
+
+        _menusStack.Clear();
+        _topMostMenu = null;
+    }
+
+    public void Tick(float deltaTime)
+    {
+        var back = _backKeyPressed;
+        _backKeyPressed = false;
+        if (back && (InputModule == null || InputModule.AllowsBackKey) && _topMostMenu != null)
+        {
+            _topMostMenu.OnAndroidBackButtonClicked();
+        }
+
+        if (_mainMenu != null && _mainMenu.IsVisible)
+        {
+            _mainMenu.TickInternal(deltaTime);
+        }
+
+        if (_topMostMenu != null && _topMostMenu.IsVisible)
+        {
+            _topMostMenu.TickInternal(deltaTime);
+        }
+
+        TickInternal(deltaTime);
+    }
+
+    /// <summary>The desktop's back key, reported by the event system at the input stage of the frame.</summary>
+    public void PressBackKey() => _backKeyPressed = true;
+
+    public Sequence ShowMenu(Menu menu)
+    {
+        if (_menusStack.Contains(menu) || menu.IsVisible)
+        {
+            return UiTweens.Only(SceneObject, () => FrameworkLog.Info("#UI# Menu is already somewhere in the menus stack. It can't be shown again."));
+        }
+
+        if (menu.IsTransitioning)
+        {
+            return UiTweens.Only(SceneObject, () => FrameworkLog.Info("#UI# Menu is transitioning. The show commands will be ignored to not break the animations."));
+        }
+
+        var order = NextSortOrder();
+        LoseFocusOfCurrentHolder();
+        _menusStack.Push(menu);
+        _topMostMenu = menu;
+        FrameworkLog.Info("#UI# Added menu " + menu + " into the menus stack.");
+        InputModule?.Lock();
+
+        var sequence = UiTweens.For(SceneObject).Sequence();
+        sequence.AppendCallback(() =>
+        {
+            menu.SceneObject.SetActive(true);
+            menu.ChangeSortOrder(UIConstants.UI_SORT_ORDER_LAYER, order);
+            OnMenuShowStarted(menu);
+        });
+        sequence.Append(menu.Show());
+        sequence.AppendCallback(() =>
+        {
+            menu.onCloseButtonClicked.AddListener(OnMenuCloseButtonClicked);
+            InputModule?.Unlock();
+            OnMenuShowFinished(menu);
+            OnMenuGainFocus(menu);
+        });
+        return sequence;
+    }
+
+    public Sequence HideMenu(Menu menu)
+    {
+        if (!_menusStack.Contains(menu))
+        {
+            return UiTweens.Only(SceneObject, () => FrameworkLog.Error("#UI# Menu " + menu + " is not on the menus stack. Ignoring the hide command."));
+        }
+
+        if (menu.IsTransitioning)
+        {
+            return UiTweens.Only(SceneObject, () => FrameworkLog.Error("#UI# Menu " + menu + " is transitioning. Ignoring hide command to avoid breaking the animations."));
+        }
+
+        if (menu != _topMostMenu)
+        {
+            return UiTweens.Only(SceneObject, () => FrameworkLog.Error("#UI# Menu " + menu + " is not the top most menu. Ignoring hide command. You should close menus in order from top to bottom."));
+        }
+
+        InputModule?.Lock();
+        _menusStack.Pop();
+        FrameworkLog.Info("#UI# Removed menu " + menu + " from the menus stack");
+        var previous = _menusStack.Count > 0 ? _menusStack.Peek() : null;
+        _topMostMenu = previous;
+
+        var sequence = UiTweens.For(SceneObject).Sequence();
+        sequence.AppendCallback(() =>
+        {
+            menu.onCloseButtonClicked.RemoveListener(OnMenuCloseButtonClicked);
+            OnMenuLoseFocus(menu);
+            OnMenuHideStarted(menu);
+        });
+        sequence.Append(menu.Hide());
+        sequence.AppendCallback(() =>
+        {
+            OnMenuHideFinished(menu);
+            menu.SceneObject.SetActive(false);
+            InputModule?.Unlock();
+        });
+        sequence.AppendCallback(() =>
+        {
+            if (previous != null)
+            {
+                OnMenuGainFocus(previous);
+            }
+            else if (_mainMenu != null)
+            {
+                OnMenuGainFocus(_mainMenu);
+            }
+        });
+        return sequence;
+    }
+
+    public void HideTopMostMenu()
+    {
+        if (_topMostMenu != null)
+        {
+            HideMenu(_topMostMenu);
+        }
+    }
+
+    public void ShowMainMenu()
+    {
+        if (_mainMenu == null || _mainMenu.IsVisible)
+        {
+            return;
+        }
+
+        OnMenuShowStarted(_mainMenu);
+        _mainMenu.ShowInstantly();
+        OnMenuShowFinished(_mainMenu);
+        OnMenuGainFocus(_mainMenu);
+    }
+
+    public void HideMainMenu()
+    {
+        if (_mainMenu == null || !_mainMenu.IsVisible)
+        {
+            return;
+        }
+
+        OnMenuHideStarted(_mainMenu);
+        _mainMenu.HideInstantly();
+        OnMenuHideFinished(_mainMenu);
+        OnMenuLoseFocus(_mainMenu);
+    }
+
+    public string GetMenuStackString() => _menusStack == null ? "" : string.Join(",", _menusStack.Select(m => m.ToString()));
+
+    /// <summary>Whether the window is a tall phone-like shape (a notch in the original device sense).</summary>
+    public bool HasNotch => IsEditorIphoneXResolution() || HasLargeSafeAreaAtTop();
+
+    public bool IsIphoneXResolution() => IsEditorIphoneXResolution();
+
+    /// <summary>The desktop build is not an editor: false.</summary>
+    public static bool IsEditorIphoneXResolution() => false;
+
+    public bool IsScreenIphoneXResolution() => Screen is { } s && s.Height > 0 && (double)(s.Width / (float)s.Height) <= NotchAspectRatio;
+
+    public bool HasLargeSafeAreaAtTop()
+    {
+        if (Screen is not { } s)
+        {
+            return false;
+        }
+
+        FrameworkLog.Info("#UI# Detected full rect as " + new UiRect(0, 0, s.Width, s.Height) + ". Safe area is " + s.SafeArea);
+        return s.Height - s.SafeArea.Height > 0.05f * s.Height;
+    }
+
+    public float CalculateSafeResolutionVerticalDelta() => Screen is { } s ? s.Height - s.SafeArea.Height : 0f;
+
+    public float CalculateSafeResolutionHorizontalDelta() => Screen is { } s ? s.Width - s.SafeArea.Width : 0f;
+
+    protected int NextSortOrder() => _topMostMenu?.SortingOrder + SortOrderStep ?? _menusInitialSortOrder;
+
+    /// <summary>At call time the top menu, or else the main menu, loses the focus a new menu will take.</summary>
+    protected void LoseFocusOfCurrentHolder()
+    {
+        if (_topMostMenu != null)
+        {
+            OnMenuLoseFocus(_topMostMenu);
+        }
+        else if (_mainMenu != null)
+        {
+            OnMenuLoseFocus(_mainMenu);
+        }
+    }
+
+    protected virtual void OnMenuCloseButtonClicked(Menu menu)
+    {
+        if (menu != _topMostMenu)
+        {
+            FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "#UI# Received close button event from a menu {0} that's not at the top. Ignoring it. Stack: {1}", menu, GetMenuStackString()));
+            return;
+        }
+
+        FrameworkLog.Info("#UI# Received close button event from the top most menu. Hiding it.");
+        HideTopMostMenu();
+    }
+
+    protected virtual void OnMenuGainFocus(Menu menu)
+    {
+        menu.HasFocus = true;
+        menu.SubscribeToEvents();
+        menu.GainFocusInternal();
+        FrameworkLog.Info("#UI# Menu " + menu.Name + " has gained focus.");
+    }
+
+    protected virtual void OnMenuLoseFocus(Menu menu)
+    {
+        menu.HasFocus = false;
+        menu.UnSubscribeToEvents();
+        menu.LoseFocusInternal();
+        FrameworkLog.Info("#UI# Menu " + menu.Name + " has lost focus.");
+    }
+
+    protected virtual void InitializeInternal()
+    {
+    }
+
+    protected virtual void DisposeInternal()
+    {
+    }
+
+    protected virtual void TickInternal(float deltaTime)
+    {
+    }
+
+    protected virtual void OnMenuShowStarted(Menu menu)
+    {
+    }
+
+    protected virtual void OnMenuShowFinished(Menu menu)
+    {
+    }
+
+    protected virtual void OnMenuHideStarted(Menu menu)
+    {
+    }
+
+    protected virtual void OnMenuHideFinished(Menu menu)
+    {
+    }
+
+    private UiScreen? Screen => SceneObject.Engine is { } engine ? engine.Ui.Screen : null;
+
+    private void OnBackPressed() => PressBackKey();
+}
