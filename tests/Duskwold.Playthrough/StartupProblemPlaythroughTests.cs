@@ -36,7 +36,7 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
                 return;
             _subscribed = true;
             var loop = boot.App.Loop!;
-            Screen = loop.ProjectContainer.Resolve<LoadingScreen>();
+            Screen = (LoadingScreen)loop.ProjectContainer.Resolve<Duskwold.Framework.Kernel.ILoadingScreen>();
             loop.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().SubscribeToGlobalBus<LoginErrorEvent>(
                 e => Failures.Add((loop.Time.UnscaledTime, (LoginErrorEvent)e)));
         }

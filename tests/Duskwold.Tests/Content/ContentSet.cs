@@ -50,7 +50,7 @@ public sealed class ContentSet
     /// <summary>Sheet name to key to English text.</summary>
     public IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> Texts { get; }
 
-    public SpriteCatalogue Sprites { get; } = ProceduralSprites.CreateCatalogue();
+    public SpriteCatalogue Sprites { get; } = GameCatalogue();
 
     /// <summary>The content folder of the repository (found above the test's own folder).</summary>
     public static string ContentRoot()
@@ -83,5 +83,13 @@ public sealed class ContentSet
     private sealed class Holder
     {
         public DuskwoldGameStaticModel gameData = new();
+    }
+
+    // The engine draws the generic shapes; the game adds its own icon names on top, as the running game does.
+    private static SpriteCatalogue GameCatalogue()
+    {
+        var catalogue = ProceduralSprites.CreateCatalogue();
+        Duskwold.Content.Sprites.GameSprites.Register(catalogue);
+        return catalogue;
     }
 }

@@ -4,7 +4,7 @@ using Duskwold.Framework.Bus;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Save;
 using Duskwold.Server.Session;
-using Velmora.Core.Game.UI;
+using Duskwold.Framework.Kernel;
 
 namespace Duskwold.UI.Framework;
 
@@ -16,7 +16,7 @@ namespace Duskwold.UI.Framework;
 public sealed class StartupProblemPresenter : IInitializable, IDisposable
 {
     [Inject] private IMessageBusGlobalSubscriber _bus = null!;
-    [Inject] private LoadingScreen _screen = null!;
+    [Inject] private ILoadingScreen _screen = null!;
 
     public void Initialize()
     {

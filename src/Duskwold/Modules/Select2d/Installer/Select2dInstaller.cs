@@ -1,10 +1,9 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Select2d.UseCases;
+using Duskwold.Modules.Select2d.Services;
 
 namespace Duskwold.Modules.Select2d.Installer;
 
-/// <summary>Binds the tap-selection module; until it is built, its stand-in.</summary>
-public sealed class Select2dInstaller : IInstaller
+public sealed class Select2dInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<Select2dGameServiceStandIn>().AsSingle();
+    public override void InstallBindings() => Container.BindInterfacesAndSelfTo<Select2dService>().AsSingle();
 }

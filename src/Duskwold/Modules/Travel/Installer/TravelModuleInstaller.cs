@@ -1,6 +1,13 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Travel.Services;
 
 namespace Duskwold.Modules.Travel.Installer;
 
-/// <summary>The place of the travel module in the root order; it binds nothing until the module is built.</summary>
-public sealed class TravelModuleInstaller() : PendingModuleInstaller("the travel module");
+public sealed class TravelModuleInstaller : Engine.Injection.Installer
+{
+    public override void InstallBindings()
+    {
+        Container.BindInterfacesAndSelfTo<TravelService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<TravelPrepareService>().AsSingle();
+    }
+}

@@ -55,15 +55,15 @@ public sealed class LoadingScreen : FadeMenu, ILoadingScreen
         root.GetComponent<CanvasGroup>()!.Alpha = 0f;
         UiKit.Stretch(UiKit.Child(root, "Cover")).AddComponent<Image>().Color = UiPalette.LoadingCover;
         var title = UiKit.Label(UiKit.Anchored(root, "Title", new(0.1f, 0.55f), new(0.9f, 0.65f)), Title, UiKit.TitleSize * 1.5f, UiPalette.ParchmentLight);
-        title.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
+        title.Alignment = global::Duskwold.Engine.Typography.TextAlignment.Center;
         var barArea = UiKit.Anchored(root, "ProgressBar", new(0.15f, 0.22f), new(0.85f, 0.245f));
         var back = UiKit.Stretch(UiKit.Child(barArea, BarBackName)).AddComponent<Image>();
-        UiKit.Slice(back, UiSprites.BarFrame, Duskwold.Engine.Color.White);
+        UiKit.Slice(back, UiSprites.BarFrame, global::Duskwold.Engine.Color.White);
         var bar = UiKit.Stretch(UiKit.Child(barArea, BarFillName)).AddComponent<Image>();
         UiKit.Slice(bar, UiSprites.Bar, UiPalette.KingdomGold);
         var problem = UiKit.Label(UiKit.Anchored(root, ProblemName, new(0.06f, 0.11f), new(0.94f, 0.19f)), "", 24f, UiPalette.ParchmentDark);
         problem.Wrap = true;
-        problem.Overflow = Duskwold.Engine.Typography.TextOverflow.Overflow;
+        problem.Overflow = global::Duskwold.Engine.Typography.TextOverflow.Overflow;
         var retry = UiKit.Anchored(root, RetryName, new(0.30f, 0.04f), new(0.70f, 0.095f));
         var retryFace = UiKit.Slice(retry.AddComponent<Image>(), UiSprites.Button, UiPalette.KingdomBlue);
         var button = retry.AddComponent<Button>();
