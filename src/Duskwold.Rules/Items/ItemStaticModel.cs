@@ -1,6 +1,6 @@
 namespace Duskwold.Server.Model;
 
-/// <summary>An item definition of the framework's item service.</summary>
+/// <summary>An item definition of the framework's item service, read alike by the client and the server.</summary>
 public class ItemStaticModel
 {
     public string id = "";

@@ -1,6 +1,6 @@
 namespace Duskwold.Server.Model;
 
-/// <summary>An inventory definition: slots per level, upgrade costs and slot categories.</summary>
+/// <summary>An inventory definition: slots per level, upgrade costs and slot categories; read alike by the client and the server.</summary>
 public class InventoryStaticModel
 {
     public string id = "";
