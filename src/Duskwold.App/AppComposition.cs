@@ -1,4 +1,5 @@
 using Duskwold.Content.Scenes;
+using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
 using Duskwold.Platform;
 using Duskwold.Engine.Backends;
@@ -14,7 +15,7 @@ public static class AppComposition
 {
     public static EngineBackends CreateBackends(AppOptions options) =>
         options.Headless
-            ? EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight)
+            ? EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight) with { Window = new HeadlessWindowBackend { Paced = !options.Unpaced } }
             : RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, GameApp.Title);
 
     public static GameApp Compose(AppOptions options, TextWriter? output = null, TextWriter? errors = null)
@@ -26,6 +27,9 @@ public static class AppComposition
         app.ProjectInstallers.Add(new ServerConnectionInstaller(options));
         app.Scenes.Add(new StartupScene());
         app.Scenes.Add(new GameScene());
+        app.Scenes.Add(new CastleScene());
+        app.Scenes.Add(new BattleScene());
+        app.Scenes.AddRange(FirstCities.Scenes());
         EmbeddedGameServer.AddTo(app);
         return app;
     }

@@ -27,6 +27,10 @@ public sealed record AppOptions
 
     public Uri? ServerUrl { get; init; }
 
+    /// <summary>Not a flag: a test harness that steps the game as fast as it wants sets it, and headless frames then
+    /// last exactly one target frame each, run back to back. A player's --headless run is paced in real time.</summary>
+    public bool Unpaced { get; init; }
+
     /// <summary>Parses the arguments; on bad input returns false with a message that says what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
     {
@@ -49,13 +53,26 @@ public sealed record AppOptions
                     }
                     options = options with { Frames = frames };
                     break;
-                case "--screenshot" or "--data":
-                    if (Value() is not { Length: > 0 } text)
+                case "--screenshot":
+                    if (Value() is not { Length: > 0 } shot)
                     {
-                        error = flag == "--data" ? "--data needs a folder" : "--screenshot needs a file name";
+                        error = "--screenshot needs a file name";
                         return false;
                     }
-                    options = flag == "--data" ? options with { DataPath = text } : options with { ScreenshotPath = text };
+                    options = options with { ScreenshotPath = shot };
+                    break;
+                case "--data":
+                    if (Value() is not { } folder || string.IsNullOrWhiteSpace(folder))
+                    {
+                        error = "--data needs a folder";
+                        return false;
+                    }
+                    if (File.Exists(folder))
+                    {
+                        error = $"--data needs a folder, and '{folder}' is a file";
+                        return false;
+                    }
+                    options = options with { DataPath = folder };
                     break;
                 case "--seed":
                     if (!long.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long seed))

@@ -1,5 +1,7 @@
 using Duskwold.GameServer;
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 
 namespace Duskwold.App;
 
@@ -34,7 +36,10 @@ public sealed class EmbeddedGameServer
             settings.RandomSeed = unchecked((int)seed);
         // The game's own log is the console here; the server adds only its warnings and errors to it.
         Host = await GameServerHost.StartAsync(settings, builder =>
-            builder.Configuration.AddInMemoryCollection([new("Logging:LogLevel:Default", "Warning")]));
+        {
+            builder.Configuration.AddInMemoryCollection([new("Logging:LogLevel:Default", "Warning")]);
+            builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
+        });
         app.Loop!.ProjectContainer.BindInstance(this);
         app.Loop.Log.Info($"#App# embedded game server at {Host.BaseAddress}");
     }

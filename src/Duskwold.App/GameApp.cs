@@ -2,7 +2,10 @@ using Duskwold.Engine;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
+using Duskwold.Engine.Raylib;
 using Duskwold.Engine.Scenes;
+using Duskwold.Server.Calls;
+using System.Runtime.InteropServices;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.App;
@@ -24,8 +27,14 @@ public sealed class GameApp
     /// <summary>The text sheets, copied beside the program when it is built.</summary>
     public static string TextsFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content", "texts");
 
+    /// <summary>How long the end of a run waits for server calls still under way (the last server copy of the
+    /// save above all) before it closes the connection.</summary>
+    public const double QuitFlushSeconds = 3;
+
     private readonly Func<AppOptions, EngineBackends> _createBackends;
     private EngineBackends? _backends;
+    private DataFolderLock? _folderLock;
+    private volatile bool _quitSignalled;
 
     public GameApp(AppOptions options, Func<AppOptions, EngineBackends> createBackends, TextWriter? output = null, TextWriter? errors = null)
     {
@@ -62,10 +71,19 @@ public sealed class GameApp
     /// <summary>Runs the whole program: start, frames until quit or the frame limit, stop. 0 on success, 1 on a crash.</summary>
     public int Run()
     {
+        // SIGINT and SIGTERM end the run as closing the window does: the quit events run, the game is saved and the
+        // server copy sent, exit 0. A second signal while that runs is left to end the process at once.
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnQuitSignal);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnQuitSignal);
         try
         {
             var loop = Start();
             return RunFrames(loop);
+        }
+        catch (StartRefusedException e)
+        {
+            Errors.WriteLine(e.Message);
+            return 1;
         }
         catch (Exception e)
         {
@@ -96,13 +114,18 @@ public sealed class GameApp
             throw new InvalidOperationException("this app has already been started");
         }
         _backends = _createBackends(Options);
-        var clock = Options.Headless ? (IFrameClock)new FixedStepClock(1.0 / EngineLoop.DefaultFrameRate) : new RealTimeClock(1.0 / EngineLoop.DefaultFrameRate);
+        // Headless runs keep real time like the window (the login, the retries and the timers see the wall clock);
+        // only a harness that steps frames itself asks for exact steps back to back.
+        var clock = Options.Headless && Options.Unpaced
+            ? (IFrameClock)new FixedStepClock(1.0 / EngineLoop.DefaultFrameRate)
+            : new RealTimeClock(1.0 / EngineLoop.DefaultFrameRate);
         var loop = new EngineLoop(_backends, clock);
         Loop = loop;
         var log = loop.Log;
         log.MessageLogged += new ConsoleLogWriter(Output, Errors).Write;
         TaskScheduler.UnobservedTaskException += OnUnobservedTaskException;
         DataFolder = new DataFolder(Options.DataPath ?? DataFolder.DefaultPath());
+        _folderLock = DataFolderLock.Acquire(DataFolder);
         var random = Options.Seed is { } seed ? new RandomSources(seed) : RandomSources.FromClock();
         var container = loop.ProjectContainer;
         container.BindInstance(Options);
@@ -112,6 +135,10 @@ public sealed class GameApp
         container.BindInstance(random);
         container.BindInstance(random.Engine);
         log.Info($"#App# data folder {DataFolder.Path}, seed {random.Seed}");
+        if (_backends.Audio is RaylibAudioBackend { UnavailableReason: { } silence })
+        {
+            log.Info($"#Audio# {silence}; the game runs without sound");
+        }
 
         foreach (var task in StartTasks)
         {
@@ -142,6 +169,10 @@ public sealed class GameApp
         _backends = null;
         try
         {
+            if (Loop is { } started && backends is not null)
+            {
+                FinishQuitting(started);
+            }
             Loop?.Dispose();
             if (backends is not null)
             {
@@ -159,12 +190,50 @@ public sealed class GameApp
         {
             backends?.Audio.Dispose();
             backends?.Window.Dispose();
+            _folderLock?.Dispose();
+            _folderLock = null;
         }
+    }
+
+    /// <summary>Raises the quit events, then runs frames until the server calls they started (the last server copy)
+    /// are answered, for <see cref="QuitFlushSeconds"/> at most; the local save is already on disk by then.</summary>
+    private void FinishQuitting(EngineLoop loop)
+    {
+        loop.Application.RaiseQuitting();
+        if (!loop.ProjectContainer.TryResolve<IWebCallEngine>(out var calls) || calls.PendingCalls == 0)
+        {
+            return;
+        }
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (calls.PendingCalls > 0 && waited.Elapsed.TotalSeconds < QuitFlushSeconds)
+        {
+            loop.RunFrame();
+            Thread.Sleep(1);
+        }
+        if (calls.PendingCalls > 0)
+        {
+            loop.Log.Warning($"#App# {calls.PendingCalls} server calls were still unanswered {QuitFlushSeconds} s after quitting; they are dropped, the next start sends the save again");
+        }
+    }
+
+    private void OnQuitSignal(PosixSignalContext context)
+    {
+        if (_quitSignalled)
+        {
+            return;
+        }
+        _quitSignalled = true;
+        context.Cancel = true;
+        Loop?.MainThread.Post(_ => Loop.Application.Quit(), null);
     }
 
     private int RunFrames(EngineLoop loop)
     {
         var log = loop.Log;
+        if (_quitSignalled)
+        {
+            loop.Application.Quit();
+        }
         int frames = Options.Frames is { } limit ? loop.Run(limit - 1) : loop.Run();
         if (Options.ScreenshotPath is { } path && !loop.Application.IsQuitRequested)
         {

@@ -41,7 +41,9 @@ public sealed class AppLifecycle
         }
     }
 
-    internal void RaiseQuitting()
+    /// <summary>Raises <see cref="Quitting"/> once; the loop's Dispose does it at the latest. A host that wants frames
+    /// after it (to let the work quitting started finish) raises it first.</summary>
+    public void RaiseQuitting()
     {
         if (_quitRaised)
         {

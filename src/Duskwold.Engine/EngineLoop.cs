@@ -1,8 +1,12 @@
+using Duskwold.Engine.Audio;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
+using Duskwold.Engine.UI;
+using Duskwold.Engine.World;
 
 namespace Duskwold.Engine;
 
@@ -13,6 +17,8 @@ namespace Duskwold.Engine;
 /// components (activation order) then the tickables, the <see cref="FrameStage.Motion"/> steps, frame routines,
 /// LateUpdate then the late tickables, the continuation pump (due delays, then posted work), the
 /// <see cref="FrameStage.Layout"/> steps, drawing, end-of-frame routines, and last the deferred destroys.
+/// The engine's own subsystems (canvas UI, world, tweens, audio) are made here, before anything can touch them,
+/// and hold fixed first places in their stages; steps added later run after them.
 /// </summary>
 public sealed class EngineLoop : IDisposable
 {
@@ -40,6 +46,18 @@ public sealed class EngineLoop : IDisposable
         Components = new ComponentRegistry();
         Scenes = new SceneLoader(this);
         Templates = new TemplateRegistry(Log, Scenes);
+        Ui = new UiSystem(this);
+        World = new WorldSystems(this, Ui);
+        Tweens = new TweenManager(0, Log);
+        Audio = new AudioSystem(Backends.Audio as IAudioOutput, Log);
+        // The engine's fixed places in the frame; the order is documented in docs/engine.md ("Frame order").
+        AddStep(FrameStage.Input, new EngineStep(Ui.ProcessEvents));
+        AddStep(FrameStage.Input, new EngineStep(World.ProcessInput));
+        AddStep(FrameStage.Motion, new EngineStep(time => Tweens.Update(time.DeltaTime, time.UnscaledDeltaTime)));
+        AddStep(FrameStage.Motion, new EngineStep(World.StepPhysics));
+        AddStep(FrameStage.Layout, new EngineStep(_ => Ui.RunLayoutStage()));
+        AddDrawSource(World.Renderer);
+        AddDrawSource(Ui);
         ProjectContainer = new DiContainer(null, "project context", Log) { DefaultScene = Scenes.PersistentScene };
         ProjectContainer.BindInstance(this);
         ProjectContainer.BindInstance(Time);
@@ -53,6 +71,10 @@ public sealed class EngineLoop : IDisposable
         ProjectContainer.BindInstance(Input);
         ProjectContainer.BindInstance(DrawList);
         ProjectContainer.BindInstance(Backends);
+        ProjectContainer.BindInstance(Ui);
+        ProjectContainer.BindInstance(World);
+        ProjectContainer.BindInstance(Tweens);
+        ProjectContainer.BindInstance(Audio);
         TargetFrameRate = DefaultFrameRate;
     }
 
@@ -74,6 +96,18 @@ public sealed class EngineLoop : IDisposable
     public SceneLoader Scenes { get; }
 
     public TemplateRegistry Templates { get; }
+
+    /// <summary>The canvas UI: events at the input stage (first), layout at the layout stage, drawn after the world.</summary>
+    public UiSystem Ui { get; }
+
+    /// <summary>Cameras, physics, path finding, gestures and the world renderer.</summary>
+    public WorldSystems World { get; }
+
+    /// <summary>Every tween of this engine, advanced first in the motion stage.</summary>
+    public TweenManager Tweens { get; }
+
+    /// <summary>Clips, channels and the device when there is one.</summary>
+    public AudioSystem Audio { get; }
 
     /// <summary>The app-wide context; every scene context has it as parent.</summary>
     public DiContainer ProjectContainer { get; }
@@ -242,6 +276,11 @@ public sealed class EngineLoop : IDisposable
                 Log.Exception(e, $"#Engine# {stage} step {steps[i].GetType().Name} failed");
             }
         }
+    }
+
+    private sealed class EngineStep(Action<Time> run) : IFrameStep
+    {
+        public void RunStep(Time time) => run(time);
     }
 
     private void FlushDestroys()

@@ -132,7 +132,7 @@ public sealed class GameServerHost : IAsyncDisposable
     {
         services.AddSingleton(settings);
         services.AddSingleton(GameData.Load(ResolveFolder(settings.BundleFolder), settings.BundleName));
-        services.AddSingleton<IGameStore>(_ => new SqliteGameStore(settings.DatabasePath));
+        services.TryAddSingleton<IGameStore>(_ => new SqliteGameStore(settings.DatabasePath));
         services.TryAddSingleton(TimeProvider.System);
         services.TryAddSingleton<IServerClock, SystemServerClock>();
         services.TryAddSingleton(_ => new SeededRandomSource(settings.RandomSeed ?? Environment.TickCount));
@@ -142,7 +142,7 @@ public sealed class GameServerHost : IAsyncDisposable
                  {
                      typeof(Statistics), typeof(Wallet), typeof(Accounts), typeof(CardItems), typeof(Inventories), typeof(MainCharacters), typeof(Inbox), typeof(Friendships),
                      typeof(Neighbours), typeof(Saves), typeof(PlayerRecords), typeof(PrizeGrants), typeof(GachaRoller),
-                     typeof(Purchases), typeof(Reports), typeof(PremiumPrices), typeof(ReplayGuard), typeof(ProtocolEndpoint), typeof(StaticStore),
+                     typeof(Purchases), typeof(Reports), typeof(PremiumPrices), typeof(ReplayGuard), typeof(CallWriter), typeof(ProtocolEndpoint), typeof(StaticStore),
                  })
         {
             services.AddSingleton(type);

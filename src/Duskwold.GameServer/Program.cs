@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Duskwold.GameServer;
 
 public static class Program
@@ -11,11 +13,10 @@ public static class Program
             await using var host = await GameServerHost.StartAsync(settings);
             Console.WriteLine($"Duskwold game server listening on {host.BaseAddress} (calls: {host.CallAddress}, static store: {host.StaticAddress})");
             using var stop = new CancellationTokenSource();
-            Console.CancelKeyPress += (_, e) =>
-            {
-                e.Cancel = true;
-                stop.Cancel();
-            };
+            // Both a service manager's SIGTERM and Ctrl+C stop the server the same orderly way: requests finish,
+            // the store closes.
+            using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+            using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
             try
             {
                 await Task.Delay(Timeout.Infinite, stop.Token);
@@ -24,6 +25,12 @@ public static class Program
             {
             }
             return 0;
+
+            void Stop(PosixSignalContext signal)
+            {
+                signal.Cancel = true;
+                stop.Cancel();
+            }
         }
         catch (Exception e) when (e is InvalidOperationException or DirectoryNotFoundException or InvalidDataException or FileNotFoundException)
         {

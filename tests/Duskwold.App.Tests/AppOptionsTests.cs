@@ -25,11 +25,28 @@ public sealed class AppOptionsTests
     [InlineData("--server needs", "--server", "ftp://host/")]
     [InlineData("--server needs", "--server", "not a url")]
     [InlineData("--data needs", "--data")]
+    [InlineData("--data needs a folder", "--data", "   ")]
+    [InlineData("--data needs a folder", "--data", "")]
     [InlineData("--screenshot needs a window", "--screenshot", "a.png")]
     [InlineData("--screenshot needs a window", "--headless", "--frames", "2", "--screenshot", "a.png")]
     public void BadInputIsRefusedWithAMessageThatNamesIt(string expected, params string[] args)
     {
         Assert.False(AppOptions.TryParse(args, out _, out string error));
         Assert.StartsWith(expected, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ADataFolderThatIsAFileIsRefusedByName()
+    {
+        string file = Path.GetTempFileName();
+        try
+        {
+            Assert.False(AppOptions.TryParse(["--data", file], out _, out string error));
+            Assert.Equal($"--data needs a folder, and '{file}' is a file", error);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 }

@@ -33,7 +33,9 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(0, app.Run());
 
         var container = app.Loop!.ProjectContainer;
-        Assert.Equal(["start", "stop after 7"], seen);
+        // The stop tasks come after the frames that let the server calls of the quit finish.
+        Assert.Equal("start", seen[0]);
+        Assert.Matches("^stop after ([7-9]|[1-9][0-9]+)$", Assert.Single(seen.Skip(1)));
         Assert.Equal(11, container.Resolve<RandomSources>().Seed);
         Assert.Equal(Path.Combine(_data, PreferenceStore.FileName), container.Resolve<PreferenceStore>().FilePath);
         Assert.Contains("stopped after 7 frames", _output.ToString(), StringComparison.Ordinal);
@@ -76,6 +78,27 @@ public sealed class HeadlessRunTests : IDisposable
         app.Stop();
         Assert.Equal(1, stops);
         Assert.False(loop.Scenes.IsLoaded(StartupScene.SceneName));
+    }
+
+    [Fact]
+    public void AHeadlessRunKeepsRealTimeWhileAHarnessStepsAsFastAsItWants()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        Assert.Equal(0, Compose(new AppOptions { Headless = true, Frames = 30, DataPath = _data }).Run());
+        double paced = watch.Elapsed.TotalSeconds;
+
+        var harness = Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = _data });
+        var loop = harness.Start();
+        watch.Restart();
+        for (int i = 0; i < 120; i++) loop.RunFrame();
+        double stepped = watch.Elapsed.TotalSeconds;
+        double engineTime = loop.Time.UnscaledTime;
+        harness.Stop();
+
+        // 30 frames at the target 60 per second take half a second of wall time at least.
+        Assert.True(paced >= 0.45, $"30 headless frames took {paced:0.000} s");
+        Assert.Equal(2.0, engineTime, 3);
+        Assert.True(stepped < 2.0, $"120 harness frames took {stepped:0.000} s");
     }
 
     [Fact]

@@ -15,7 +15,7 @@ internal static class TestCanvas
 
     public static void Build(EngineLoop engine)
     {
-        var ui = UiSystem.Of(engine);
+        var ui = engine.Ui;
         var root = engine.Scenes.PersistentScene.CreateRectRoot("Canvas");
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasScaler>();

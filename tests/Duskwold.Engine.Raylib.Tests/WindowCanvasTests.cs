@@ -16,7 +16,7 @@ public class WindowCanvasTests
         TestCanvas.Build(headless);
         headless.RunFrame(1.0 / 60.0);
         headless.RunFrame(1.0 / 60.0);
-        var expected = UiSystem.Of(headless).VisibleElements.Select(e => (e.Name, e.ScreenRect, e.Text)).ToList();
+        var expected = headless.Ui.VisibleElements.Select(e => (e.Name, e.ScreenRect, e.Text)).ToList();
         headless.Dispose();
 
         string path = Path.Combine(Path.GetTempPath(), $"duskwold-canvas-{Environment.ProcessId}.png");
@@ -26,7 +26,7 @@ public class WindowCanvasTests
             TestCanvas.Build(engine);
             engine.RunFrame(1.0 / 60.0);
             engine.RunFrame(1.0 / 60.0);
-            Assert.Equal(expected, UiSystem.Of(engine).VisibleElements.Select(e => (e.Name, e.ScreenRect, e.Text)).ToList());
+            Assert.Equal(expected, engine.Ui.VisibleElements.Select(e => (e.Name, e.ScreenRect, e.Text)).ToList());
             var request = new ScreenshotRequest(path);
             engine.Backends.Render.RequestScreenshot(request);
             engine.RunFrame(1.0 / 60.0);

@@ -37,6 +37,27 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_failing_savepoint_undoes_only_its_own_writes_and_reads_see_only_what_was_committed()
+    {
+        using var store = new SqliteGameStore(File);
+        const string insert = "INSERT INTO reports (id_user, kind, name, body, time) VALUES (@p0, 'k', 'n', 'b', 1)";
+        var seenDuring = store.Transaction(tx =>
+        {
+            tx.Savepoint(t => t.Execute(insert, "kept"));
+            Assert.Throws<InvalidOperationException>(() => tx.Savepoint<int>(t =>
+            {
+                t.Execute(insert, "undone");
+                throw new InvalidOperationException("refused");
+            }));
+            tx.Savepoint(t => t.Execute(insert, "also kept"));
+            return store.Read(r => r.Scalar("SELECT count(*) FROM reports"));
+        });
+
+        Assert.Equal(0L, seenDuring);
+        Assert.Equal(["also kept", "kept"], store.Read(tx => tx.Query("SELECT id_user FROM reports ORDER BY id_user")).Select(r => r.Text("id_user")));
+    }
+
+    [Fact]
     public void A_database_from_a_newer_server_is_refused()
     {
         using (var store = new SqliteGameStore(File))

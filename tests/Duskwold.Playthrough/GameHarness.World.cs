@@ -11,7 +11,7 @@ public sealed partial class GameHarness
     /// <summary>Frames to let a wheel pinch end (its idle time) after the last notch.</summary>
     private const int PinchSettleFrames = 15;
 
-    public WorldSystems World => WorldSystems.For(Engine);
+    public WorldSystems World => Engine.World;
 
     public WorldCamera Camera => World.MainCamera;
 

@@ -32,7 +32,7 @@ public sealed partial class GameHarness : IDisposable
 
     public EngineLoop Engine { get; }
 
-    public UiSystem Ui => UiSystem.Of(Engine);
+    public UiSystem Ui => Engine.Ui;
 
     /// <summary>The UI elements shown in the last frame, in drawing order.</summary>
     public IReadOnlyList<VisibleElement> VisibleTree => Ui.VisibleElements;

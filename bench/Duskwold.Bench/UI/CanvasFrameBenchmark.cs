@@ -20,7 +20,7 @@ public class CanvasFrameBenchmark
     public void Setup()
     {
         _loop = new EngineLoop();
-        var ui = UiSystem.Of(_loop);
+        var ui = _loop.Ui;
         var root = _loop.Scenes.PersistentScene.CreateRectRoot("Canvas");
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasScaler>();

@@ -94,7 +94,7 @@ public sealed class AudioSource : SceneComponent
         if (System is { } system) system.ChannelChanged -= OnChannelChanged;
     }
 
-    private AudioSystem? System => _system ??= SceneObject.Engine is { } engine ? AudioSystem.Of(engine) : null;
+    private AudioSystem? System => _system ??= SceneObject.Engine is { } engine ? engine.Audio : null;
 
     private float EffectiveVolume => _volume * (System?.Gain(Channel) ?? 1f);
 

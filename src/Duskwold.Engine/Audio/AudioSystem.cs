@@ -1,6 +1,3 @@
-using System.Runtime.CompilerServices;
-using Duskwold.Engine.Backends;
-
 namespace Duskwold.Engine.Audio;
 
 /// <summary>
@@ -13,7 +10,6 @@ public sealed class AudioSystem
     public const string MusicChannel = "Music";
     public const string EffectsChannel = "Effects";
 
-    private static readonly ConditionalWeakTable<EngineLoop, AudioSystem> Systems = new();
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (float Volume, bool Muted)> _channels = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
@@ -24,10 +20,6 @@ public sealed class AudioSystem
         Output = output is { IsAvailable: true } ? output : null;
         _log = log;
     }
-
-    /// <summary>The audio of an engine, made on first use over its audio backend (when that can play).</summary>
-    public static AudioSystem Of(EngineLoop engine) =>
-        Systems.GetValue(engine, static e => new AudioSystem(e.Backends.Audio as IAudioOutput, e.Log));
 
     /// <summary>The device, or null when sound is off (no device).</summary>
     public IAudioOutput? Output { get; }

@@ -28,7 +28,7 @@ public sealed class SpriteBurst : SceneComponent
         SceneObject.SetActive(true);
         Transform.Position = worldPosition;
         var random = new Random(settings.Seed);
-        var tweens = SceneObject.Engine is { } engine ? TweenManager.Of(engine) : TweenManager.Current;
+        var tweens = SceneObject.Engine is { } engine ? engine.Tweens : TweenManager.Current;
         var sequence = tweens.Sequence().SetTarget(this);
         for (int i = 0; i < Math.Max(0, settings.Count); i++)
         {

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 
@@ -15,12 +14,17 @@ public sealed class DiContainer
     private readonly Dictionary<(Type Contract, object? Id), List<Binding>> _bindings = [];
     private readonly List<Binding> _ordered = [];
     private readonly Dictionary<Type, object?> _singles = [];
-    private readonly List<Type> _constructing = [];
+    private readonly Dictionary<Type, BindingProvider> _singleMakers = [];
+    private readonly HashSet<Type> _constructing = [];
+    private readonly List<Type> _constructingChain = [];
+    private readonly List<(Type Type, int Order)> _executionOrder = [];
     private ITickable[] _tickables = [];
     private ILateTickable[] _lateTickables = [];
     private IInitializable[] _initializables = [];
+    private IDisposable[] _disposables = [];
     private bool _rootsResolved;
     private int _statements;
+    private int _version;
 
     public DiContainer(DiContainer? parent = null, string name = "container", Log? log = null)
     {
@@ -270,47 +274,141 @@ public sealed class DiContainer
     }
 
     internal object InstantiateWith(Type type, (Type Type, object? Value)[] extraArguments) =>
-        Create(type, new ExtraArguments(extraArguments), null);
+        Create(type, ExtraArguments.Of(extraArguments), null);
 
-    internal object? GetOrCreateSingle(Type concrete, (Type Type, object? Value)[] arguments, Action<object?> store)
+    internal object? GetOrCreateSingle(BindingProvider provider, Type concrete)
     {
+        if (_singleMakers.TryGetValue(concrete, out var maker))
+        {
+            CheckSameArguments(maker, provider, concrete);
+        }
+        else
+        {
+            _singleMakers[concrete] = provider;
+        }
         if (_singles.TryGetValue(concrete, out var existing))
         {
-            store(existing);
+            provider.SetInstance(existing);
             return existing;
         }
-        return Create(concrete, new ExtraArguments(arguments), made =>
+        return Create(concrete, ExtraArguments.Of(provider.Arguments), made =>
         {
             _singles[concrete] = made;
-            store(made);
+            provider.SetInstance(made);
         });
     }
 
-    private object Create(Type type, ExtraArguments arguments, Action<object>? constructed)
+    /// <summary>Bindings that share one single must agree on its constructor arguments: which one won would depend
+    /// on which was resolved first.</summary>
+    private void CheckSameArguments(BindingProvider first, BindingProvider other, Type concrete)
+    {
+        if (first != other && !first.Arguments.Select(a => a.Value).SequenceEqual(other.Arguments.Select(a => a.Value)))
+        {
+            throw new InjectionException($"two AsSingle bindings of {concrete.FullName} give it different arguments (in {Name}); bind it once and resolve the other contract FromResolve");
+        }
+    }
+
+    /// <summary>A transient of a binding without arguments or method: made by the binding's cached plan.</summary>
+    internal object MakeTransient(BindingProvider provider, Type concrete)
+    {
+        int version = ChainVersion();
+        var plan = provider.Plan;
+        if (plan is null || plan.Version != version || plan.Type != concrete)
+        {
+            CheckConcrete(concrete);
+            plan = new TransientPlan(this, concrete, version);
+            provider.Plan = plan;
+        }
+        return plan.Make(this);
+    }
+
+    /// <summary>Changes with every binding statement here or in a parent, so cached plans know they are stale.</summary>
+    internal int ChainVersion()
+    {
+        int version = 0;
+        for (var container = this; container is not null; container = container.Parent)
+        {
+            version += container._version;
+        }
+        return version;
+    }
+
+    internal void Touch() => _version++;
+
+    /// <summary>Where a constructor parameter's value comes from: the provider the lookup finds now, or, when that
+    /// is not a plain single answer (a list, the container, a missing optional, an ambiguity), the full lookup.</summary>
+    internal Func<object?> ParameterSource(InjectionTypeInfo.InjectedParameter parameter, Type consumer)
+    {
+        object? fallback = parameter.HasDefault ? parameter.Default : null;
+        for (var container = this; container is not null; container = container.Parent)
+        {
+            if (container._bindings.TryGetValue((parameter.Type, parameter.Id), out var list))
+            {
+                Binding? binding = null;
+                try
+                {
+                    binding = container.Pick(list, consumer, parameter.Type, parameter.Id);
+                }
+                catch (InjectionException)
+                {
+                    break;
+                }
+                if (binding is null)
+                {
+                    continue;
+                }
+                var provider = binding.Provider;
+                var contract = parameter.Type;
+                return () => provider.Get(contract) ?? fallback;
+            }
+        }
+        return () => ResolveIdOrDefault(parameter.Type, parameter.Id, !parameter.Optional, consumer) ?? fallback;
+    }
+
+    internal void EnterConstruction(Type type) => _constructingChain.Add(type);
+
+    internal void LeaveConstruction() => _constructingChain.RemoveAt(_constructingChain.Count - 1);
+
+    internal InjectionException CircularDependency(Type type) =>
+        new($"circular constructor dependency: {string.Join(" -> ", _constructingChain.Append(type).Select(t => t.Name))} (in {Name})");
+
+    internal void InjectMembers(object target, InjectionTypeInfo info) => InjectMembers(target, info, ExtraArguments.Of([]));
+
+    private void CheckConcrete(Type type)
     {
         if (type.IsAbstract || type.IsInterface)
         {
             throw new InjectionException($"{type.FullName} is abstract: bind it To<> a concrete type (in {Name})");
         }
-        if (_constructing.Contains(type))
+    }
+
+    private object Create(Type type, ExtraArguments arguments, Action<object>? constructed)
+    {
+        CheckConcrete(type);
+        if (!_constructing.Add(type))
         {
-            throw new InjectionException($"circular constructor dependency: {string.Join(" -> ", _constructing.Append(type).Select(t => t.Name))} (in {Name})");
+            throw CircularDependency(type);
         }
         var info = InjectionTypeInfo.For(type);
-        var constructor = info.Constructor ?? throw new InjectionException($"{type.FullName} has no public constructor (in {Name})");
         object instance;
-        _constructing.Add(type);
+        _constructingChain.Add(type);
         try
         {
-            instance = constructor.Invoke(ResolveParameters(constructor, type, arguments));
-        }
-        catch (TargetInvocationException e) when (e.InnerException is not null)
-        {
-            throw new InjectionException($"the constructor of {type.FullName} failed: {e.InnerException.Message}", e.InnerException);
+            var constructor = info.Constructor ?? throw new InjectionException($"{type.FullName} has no public constructor (in {Name})");
+            var values = ResolveParameters(constructor, 0, type, arguments);
+            try
+            {
+                instance = constructor.Invoke(values)!;
+            }
+            catch (Exception e)
+            {
+                throw new InjectionException($"the constructor of {type.FullName} failed: {e.Message}", e);
+            }
         }
         finally
         {
-            _constructing.RemoveAt(_constructing.Count - 1);
+            _constructing.Remove(type);
+            _constructingChain.RemoveAt(_constructingChain.Count - 1);
         }
         constructed?.Invoke(instance);
         InjectMembers(instance, info, arguments);
@@ -327,41 +425,46 @@ public sealed class DiContainer
                 member.Set(target, given);
                 continue;
             }
-            var value = ResolveIdOrDefault(member.Type, member.Attribute.Id, !member.Attribute.Optional, info.Type);
-            if (value is not null || !member.Attribute.Optional)
+            var value = ResolveIdOrDefault(member.Type, member.Id, !member.Optional, info.Type);
+            if (value is not null || !member.Optional)
             {
                 member.Set(target, value);
             }
         }
         foreach (var method in info.Methods)
         {
+            // The target goes after the parameter values (see InjectionTypeInfo.InjectedCall).
+            var values = ResolveParameters(method, 1, info.Type, arguments);
+            values[^1] = target;
             try
             {
-                method.Invoke(target, ResolveParameters(method, info.Type, arguments));
+                method.Invoke(values);
             }
-            catch (TargetInvocationException e) when (e.InnerException is not null)
+            catch (Exception e)
             {
-                throw new InjectionException($"the injection method {info.Type.Name}.{method.Name} failed: {e.InnerException.Message}", e.InnerException);
+                throw new InjectionException($"the injection method {info.Type.Name}.{method.Name} failed: {e.Message}", e);
             }
         }
     }
 
-    private object?[] ResolveParameters(MethodBase method, Type consumer, ExtraArguments arguments)
+    private object?[] ResolveParameters(InjectionTypeInfo.InjectedCall call, int extraSlots, Type consumer, ExtraArguments arguments)
     {
-        var parameters = method.GetParameters();
-        var values = new object?[parameters.Length];
+        var parameters = call.Parameters;
+        if (parameters.Length + extraSlots == 0)
+        {
+            return [];
+        }
+        var values = new object?[parameters.Length + extraSlots];
         for (int i = 0; i < parameters.Length; i++)
         {
             var parameter = parameters[i];
-            if (arguments.TryTake(parameter.ParameterType, out var given))
+            if (arguments.TryTake(parameter.Type, out var given))
             {
                 values[i] = given;
                 continue;
             }
-            var attribute = parameter.GetCustomAttribute<InjectAttribute>();
-            bool optional = attribute?.Optional == true || parameter.HasDefaultValue;
-            values[i] = ResolveIdOrDefault(parameter.ParameterType, attribute?.Id, !optional, consumer)
-                ?? (parameter.HasDefaultValue ? parameter.DefaultValue : null);
+            values[i] = ResolveIdOrDefault(parameter.Type, parameter.Id, !parameter.Optional, consumer)
+                ?? (parameter.HasDefault ? parameter.Default : null);
         }
         return values;
     }
@@ -369,8 +472,20 @@ public sealed class DiContainer
     // ---- lifecycle -----------------------------------------------------------------------------------------
 
     /// <summary>
-    /// Makes the non-lazy bindings and the lifecycle objects (in binding order), without running them yet. A
-    /// binding that cannot be made throws here, so a scene fails before anything of it wakes.
+    /// Objects of <typeparamref name="T"/> (or derived) run their lifecycle calls in this order among the others of
+    /// the container (lower first; everything else is 0, then binding order decides). Disposal runs the other way.
+    /// Looked up here, then in the parents.
+    /// </summary>
+    public void BindExecutionOrder<T>(int order)
+    {
+        RefuseWhenResolved(typeof(T));
+        _executionOrder.Add((typeof(T), order));
+    }
+
+    /// <summary>
+    /// Makes the non-lazy bindings and the lifecycle objects (in execution order, then binding order), without
+    /// running them yet. A binding that cannot be made throws here, so a scene fails before anything of it wakes.
+    /// From here on the container refuses new bindings: one made now would never be started or ticked.
     /// </summary>
     public void ResolveRoots()
     {
@@ -379,17 +494,52 @@ public sealed class DiContainer
             return;
         }
         _rootsResolved = true;
+        CheckSingleArguments();
         foreach (var binding in _ordered.Where(b => b.Provider.NonLazy).DistinctBy(b => b.Provider))
         {
             binding.Provider.Get(binding.Contract);
         }
-        _initializables = Lifecycle<IInitializable>();
-        _tickables = Lifecycle<ITickable>();
-        _lateTickables = Lifecycle<ILateTickable>();
+        _initializables = Lifecycle<IInitializable>(make: true);
+        _tickables = Lifecycle<ITickable>(make: true);
+        _lateTickables = Lifecycle<ILateTickable>(make: true);
     }
 
-    /// <summary>Resolves the roots if not done yet, then runs every <see cref="IInitializable"/> once, in binding
-    /// order. A failing one is logged and the others still run.</summary>
+    /// <summary>
+    /// Resolves every binding of this container, lazy ones included, and throws one <see cref="InjectionException"/>
+    /// naming each that cannot be made. Meant for tests and tools: lazy singles are made as a side effect, so a
+    /// feature's missing dependency shows before a player opens it.
+    /// </summary>
+    public void Validate()
+    {
+        var problems = new List<string>();
+        try
+        {
+            CheckSingleArguments();
+        }
+        catch (InjectionException e)
+        {
+            problems.Add(e.Message);
+        }
+        foreach (var binding in _ordered.DistinctBy(b => b.Provider))
+        {
+            try
+            {
+                binding.Provider.Get(binding.Contract);
+            }
+            catch (Exception e)
+            {
+                string id = binding.Id is null ? "" : $" (id \"{binding.Id}\")";
+                problems.Add($"{binding.Contract.FullName}{id}: {e.Message}");
+            }
+        }
+        if (problems.Count > 0)
+        {
+            throw new InjectionException($"{Name} has {problems.Count} binding(s) that cannot be made:\n  " + string.Join("\n  ", problems));
+        }
+    }
+
+    /// <summary>Resolves the roots if not done yet, then runs every <see cref="IInitializable"/> once, in execution
+    /// then binding order. A failing one is logged and the others still run.</summary>
     public void Initialize()
     {
         if (IsInitialized)
@@ -420,7 +570,8 @@ public sealed class DiContainer
         }
     }
 
-    /// <summary>Disposes, in binding order, the <see cref="IDisposable"/> bindings that were made; nothing is made just to be disposed.</summary>
+    /// <summary>Disposes the <see cref="IDisposable"/> bindings that were made, in the reverse of the order
+    /// initialisation runs in (so a service goes after what was started after it); nothing is made just to be disposed.</summary>
     public void Dispose()
     {
         if (IsDisposed)
@@ -428,30 +579,77 @@ public sealed class DiContainer
             return;
         }
         IsDisposed = true;
+        _rootsResolved = true;
         _tickables = [];
         _lateTickables = [];
+        _disposables = Lifecycle<IDisposable>(make: false);
+        for (int i = _disposables.Length - 1; i >= 0; i--)
+        {
+            Guard(_disposables[i], static d => d.Dispose(), nameof(IDisposable.Dispose));
+        }
+        _disposables = [];
+    }
+
+    private T[] Lifecycle<T>(bool make) where T : class
+    {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var found = new List<(T Item, int Order, int Position)>();
         foreach (var binding in _ordered)
         {
-            if (binding.Contract == typeof(IDisposable) && binding.Provider is { HasInstance: true, Instance: IDisposable disposable } && seen.Add(disposable))
+            if (binding.Contract != typeof(T) || (!make && !binding.Provider.HasInstance))
             {
-                Guard(disposable, static d => d.Dispose(), nameof(IDisposable.Dispose));
+                continue;
+            }
+            if ((make ? binding.Provider.Get(typeof(T)) : binding.Provider.Instance) is T item && seen.Add(item))
+            {
+                found.Add((item, ExecutionOrderOf(item.GetType()), found.Count));
+            }
+        }
+        return [.. found.OrderBy(f => f.Order).ThenBy(f => f.Position).Select(f => f.Item)];
+    }
+
+    private int ExecutionOrderOf(Type type)
+    {
+        for (var container = this; container is not null; container = container.Parent)
+        {
+            foreach (var (registered, order) in container._executionOrder)
+            {
+                if (registered.IsAssignableFrom(type))
+                {
+                    return order;
+                }
+            }
+        }
+        return 0;
+    }
+
+    private void CheckSingleArguments()
+    {
+        var first = new Dictionary<Type, BindingProvider>();
+        foreach (var binding in _ordered)
+        {
+            var provider = binding.Provider;
+            if (provider is not { Lifetime: Lifetime.Single, Method: null, HasInstance: false, ConcreteType: { } concrete })
+            {
+                continue;
+            }
+            if (first.TryGetValue(concrete, out var earlier))
+            {
+                CheckSameArguments(earlier, provider, concrete);
+            }
+            else
+            {
+                first[concrete] = provider;
             }
         }
     }
 
-    private T[] Lifecycle<T>() where T : class
+    private void RefuseWhenResolved(Type contract)
     {
-        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        var found = new List<T>();
-        foreach (var binding in _ordered)
+        if (_rootsResolved)
         {
-            if (binding.Contract == typeof(T) && binding.Provider.Get(typeof(T)) is T item && seen.Add(item))
-            {
-                found.Add(item);
-            }
+            throw new InjectionException($"cannot bind {contract.FullName} in {Name}: the context has started (its roots are resolved), so the binding would never be made, started or ticked; bind it in an installer");
         }
-        return [.. found];
     }
 
     private void Guard<T>(T target, Action<T> call, string what) where T : class
@@ -476,6 +674,8 @@ public sealed class DiContainer
 
     private BindingProvider AddStatement(IReadOnlyList<Type> contracts, Type? concrete)
     {
+        RefuseWhenResolved(contracts[0]);
+        _version++;
         var provider = new BindingProvider(this, _statements++, concrete);
         foreach (var contract in contracts)
         {
@@ -499,6 +699,7 @@ public sealed class DiContainer
             }
         }
         provider.Id = id;
+        _version++;
         foreach (var binding in _ordered.Where(b => b.Provider == provider))
         {
             Key(binding).Add(binding);

@@ -1,9 +1,14 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Duskwold.Engine.Injection;
 
-/// <summary>What injection needs to know about a type, found once by reflection and cached.</summary>
+/// <summary>
+/// What injection needs to know about a type, found once by reflection and cached: the constructor and the
+/// injection methods as compiled delegates with their parameters read once, and compiled setters for the
+/// injected fields and properties. Resolving then costs delegate calls, not reflection.
+/// </summary>
 internal sealed class InjectionTypeInfo
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -12,21 +17,31 @@ internal sealed class InjectionTypeInfo
     private InjectionTypeInfo(Type type)
     {
         Type = type;
-        var constructors = type.GetConstructors(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
-        Constructor = constructors.FirstOrDefault(c => c.IsDefined(typeof(InjectAttribute)))
-            ?? constructors.Where(c => c.IsPublic).OrderByDescending(c => c.GetParameters().Length).FirstOrDefault();
+        if (!type.IsAbstract && !type.IsInterface && !type.ContainsGenericParameters)
+        {
+            var constructors = type.GetConstructors(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+            var constructor = constructors.FirstOrDefault(c => c.IsDefined(typeof(InjectAttribute)))
+                ?? constructors.Where(c => c.IsPublic).OrderByDescending(c => c.GetParameters().Length).FirstOrDefault();
+            if (constructor is not null)
+            {
+                Constructor = new InjectedCall(constructor.Name, Parameters(constructor), CompileConstructor(constructor));
+                Construct = CompileFixedConstructor(constructor);
+            }
+        }
         var hierarchy = new List<Type>();
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
         {
             hierarchy.Insert(0, t);
         }
+        var members = new List<InjectedMember>();
+        var methods = new List<InjectedCall>();
         foreach (var t in hierarchy)
         {
             foreach (var field in t.GetFields(Declared))
             {
                 if (field.GetCustomAttribute<InjectAttribute>() is { } attribute)
                 {
-                    Members.Add(new InjectedMember(field.FieldType, attribute, (target, value) => field.SetValue(target, value)));
+                    members.Add(new InjectedMember(field.FieldType, attribute.Id, attribute.Optional, CompileSetter(field)));
                 }
             }
             foreach (var property in t.GetProperties(Declared))
@@ -35,23 +50,118 @@ internal sealed class InjectionTypeInfo
                 {
                     var setter = property.GetSetMethod(nonPublic: true)
                         ?? throw new InjectionException($"[Inject] property {type.Name}.{property.Name} has no setter");
-                    Members.Add(new InjectedMember(property.PropertyType, attribute, (target, value) => setter.Invoke(target, [value])));
+                    members.Add(new InjectedMember(property.PropertyType, attribute.Id, attribute.Optional, CompileSetter(property, setter)));
                 }
             }
-            Methods.AddRange(t.GetMethods(Declared).Where(m => m.IsDefined(typeof(InjectAttribute))));
+            foreach (var method in t.GetMethods(Declared))
+            {
+                if (method.IsDefined(typeof(InjectAttribute)))
+                {
+                    methods.Add(new InjectedCall(method.Name, Parameters(method), CompileMethod(method)));
+                }
+            }
         }
+        Members = [.. members];
+        Methods = [.. methods];
     }
 
     public Type Type { get; }
 
-    public ConstructorInfo? Constructor { get; }
+    /// <summary>The constructor injection uses, or null when the type has none it may call.</summary>
+    public InjectedCall? Constructor { get; }
 
-    public List<InjectedMember> Members { get; } = [];
+    /// <summary>The constructor as a delegate of its own arity (a Func of up to four object values), or null
+    /// when it has more parameters; spares an array per object made.</summary>
+    public Delegate? Construct { get; }
+
+    public InjectedMember[] Members { get; }
 
     /// <summary>Injection methods, base classes first.</summary>
-    public List<MethodInfo> Methods { get; } = [];
+    public InjectedCall[] Methods { get; }
 
-    public static InjectionTypeInfo For(Type type) => Cache.GetOrAdd(type, t => new InjectionTypeInfo(t));
+    public static InjectionTypeInfo For(Type type) => Cache.GetOrAdd(type, static t => new InjectionTypeInfo(t));
 
-    internal sealed record InjectedMember(Type Type, InjectAttribute Attribute, Action<object, object?> Set);
+    private static InjectedParameter[] Parameters(MethodBase method) =>
+        method.GetParameters().Select(p =>
+        {
+            var attribute = p.GetCustomAttribute<InjectAttribute>();
+            return new InjectedParameter(p.ParameterType, attribute?.Id, attribute?.Optional == true || p.HasDefaultValue,
+                p.HasDefaultValue, p.HasDefaultValue ? p.DefaultValue : null);
+        }).ToArray();
+
+    private static Func<object?[], object?> CompileConstructor(ConstructorInfo constructor)
+    {
+        var values = Expression.Parameter(typeof(object?[]), "values");
+        var body = Expression.New(constructor, Arguments(constructor, values));
+        return Expression.Lambda<Func<object?[], object?>>(Expression.Convert(body, typeof(object)), values).Compile();
+    }
+
+    private static Delegate? CompileFixedConstructor(ConstructorInfo constructor)
+    {
+        var parameters = constructor.GetParameters();
+        if (parameters.Length > 4)
+        {
+            return null;
+        }
+        var values = parameters.Select((_, i) => Expression.Parameter(typeof(object), "value" + i)).ToArray();
+        var body = Expression.Convert(
+            Expression.New(constructor, parameters.Select((p, i) => (Expression)Expression.Convert(values[i], p.ParameterType))), typeof(object));
+        var shape = parameters.Length switch
+        {
+            0 => typeof(Func<object>),
+            1 => typeof(Func<object?, object>),
+            2 => typeof(Func<object?, object?, object>),
+            3 => typeof(Func<object?, object?, object?, object>),
+            _ => typeof(Func<object?, object?, object?, object?, object>),
+        };
+        return Expression.Lambda(shape, body, values).Compile();
+    }
+
+    private static Func<object?[], object?> CompileMethod(MethodInfo method)
+    {
+        var target = Expression.Parameter(typeof(object?[]), "values");
+        // The target travels as the last value, so one delegate shape serves constructors and methods.
+        int count = method.GetParameters().Length;
+        var instance = Expression.Convert(Expression.ArrayIndex(target, Expression.Constant(count)), method.DeclaringType!);
+        Expression call = Expression.Call(instance, method, Arguments(method, target));
+        call = method.ReturnType == typeof(void)
+            ? Expression.Block(call, Expression.Constant(null, typeof(object)))
+            : Expression.Convert(call, typeof(object));
+        return Expression.Lambda<Func<object?[], object?>>(call, target).Compile();
+    }
+
+    private static IEnumerable<Expression> Arguments(MethodBase method, ParameterExpression values) =>
+        method.GetParameters().Select((p, i) => (Expression)Expression.Convert(Expression.ArrayIndex(values, Expression.Constant(i)), p.ParameterType));
+
+    private static Action<object, object?> CompileSetter(FieldInfo field)
+    {
+        if (field.IsInitOnly || field.DeclaringType!.IsValueType)
+        {
+            return field.SetValue;
+        }
+        var target = Expression.Parameter(typeof(object), "target");
+        var value = Expression.Parameter(typeof(object), "value");
+        var assign = Expression.Assign(Expression.Field(Expression.Convert(target, field.DeclaringType), field), Expression.Convert(value, field.FieldType));
+        return Expression.Lambda<Action<object, object?>>(assign, target, value).Compile();
+    }
+
+    private static Action<object, object?> CompileSetter(PropertyInfo property, MethodInfo setter)
+    {
+        if (property.DeclaringType!.IsValueType)
+        {
+            return (target, value) => setter.Invoke(target, [value]);
+        }
+        var target = Expression.Parameter(typeof(object), "target");
+        var value = Expression.Parameter(typeof(object), "value");
+        var call = Expression.Call(Expression.Convert(target, property.DeclaringType), setter, Expression.Convert(value, property.PropertyType));
+        return Expression.Lambda<Action<object, object?>>(call, target, value).Compile();
+    }
+
+    internal sealed record InjectedMember(Type Type, object? Id, bool Optional, Action<object, object?> Set);
+
+    internal sealed record InjectedParameter(Type Type, object? Id, bool Optional, bool HasDefault, object? Default);
+
+    /// <summary>A constructor or an injection method: its parameters and the compiled call (for a method the target
+    /// is passed after the parameter values).</summary>
+    internal sealed record InjectedCall(string Name, InjectedParameter[] Parameters, Func<object?[], object?> Invoke);
 }

@@ -10,7 +10,6 @@ namespace Duskwold.Engine.Motion;
 public sealed class TweenManager
 {
     [ThreadStatic] private static TweenManager? _current;
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<EngineLoop, TweenManager> Engines = new();
 
     private readonly List<Tween> _tweens = new();
     private Tween[] _snapshot = new Tween[64];
@@ -25,14 +24,6 @@ public sealed class TweenManager
     }
 
     public Log? Log { get; }
-
-    /// <summary>The manager of an engine, made on first use and advanced at the engine's motion stage.</summary>
-    public static TweenManager Of(EngineLoop engine) => Engines.GetValue(engine, static e =>
-    {
-        var manager = new TweenManager(0, e.Log);
-        e.AddStep(FrameStage.Motion, new EngineStep(manager));
-        return manager;
-    });
 
     /// <summary>The manager for objects outside a running engine (built but not yet placed in a scene).</summary>
     public static TweenManager Current
@@ -202,10 +193,5 @@ public sealed class TweenManager
         if (!_needsCompaction && !hasNested) return;
         _needsCompaction = false;
         _tweens.RemoveAll(static tween => !tween.IsActive || tween.IsNested);
-    }
-
-    private sealed class EngineStep(TweenManager manager) : IFrameStep
-    {
-        public void RunStep(Time time) => manager.Update(time.DeltaTime, time.UnscaledDeltaTime);
     }
 }

@@ -98,5 +98,5 @@ public static class TweenShortcuts
     public static int DOKill(this object target, SceneObject owner, bool complete = false) => For(owner).Kill(target, complete);
 
     private static TweenManager For(SceneObject sceneObject) =>
-        sceneObject.Engine is { } engine ? TweenManager.Of(engine) : TweenManager.Current;
+        sceneObject.Engine is { } engine ? engine.Tweens : TweenManager.Current;
 }

@@ -43,6 +43,26 @@ public sealed class DataFolder
         return full;
     }
 
+    /// <summary>
+    /// Moves a file that could not be used out of the way under a name no earlier one holds (<c>path + suffix</c>,
+    /// then <c>path.2 + suffix</c>, ...), so every damaged copy stays for recovery. The name it now has, or null when
+    /// there was no file.
+    /// </summary>
+    public static string? MoveAside(string path, string suffix)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+        string aside = path + suffix;
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+        {
+            aside = $"{path}.{n}{suffix}";
+        }
+        File.Move(path, aside);
+        return aside;
+    }
+
     /// <summary>Writes a file through a temporary file and a rename, so a crash never leaves it half-written.</summary>
     public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
     {

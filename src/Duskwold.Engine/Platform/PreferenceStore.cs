@@ -7,8 +7,10 @@ namespace Duskwold.Engine.Platform;
 /// <summary>
 /// The device-local key-value store: ints, floats and strings in one JSON file ({"int":{..},"float":{..},
 /// "string":{..}}), rewritten atomically on every change (temporary file, then rename). A key holds one value of
-/// one type; setting another type replaces it, and reading it as another type gives the default. A file that
-/// cannot be read or parsed is logged, moved aside as ".corrupt" and the store starts empty.
+/// one type; setting another type replaces it, and reading it as another type gives the default. A damaged file
+/// (broken text, a value of the wrong type) gives up only what cannot be read: every other value is kept, the
+/// damaged file is logged and moved aside as ".corrupt" (".2.corrupt" and on when one is there already) and the
+/// salvaged values are written back.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -90,48 +92,110 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        if (!File.Exists(FilePath))
-        {
-            return;
-        }
+        byte[] bytes;
         try
         {
-            var document = JsonNode.Parse(File.ReadAllText(FilePath, new UTF8Encoding(false, throwOnInvalidBytes: true))) as JsonObject
-                ?? throw new JsonException("the file does not hold a JSON object");
-            ReadSection(document, "int", v => v.GetValue<int>());
-            ReadSection(document, "float", v => v.GetValue<float>());
-            ReadSection(document, "string", v => v.GetValue<string>());
+            if (!File.Exists(FilePath))
+            {
+                return;
+            }
+            bytes = File.ReadAllBytes(FilePath);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException
-                                      or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _values.Clear();
-            string aside = FilePath + ".corrupt";
-            _log.Error($"#Prefs# {FilePath} could not be read ({e.Message}); starting with empty preferences, the file is kept as {aside}");
-            try
-            {
-                File.Move(FilePath, aside, overwrite: true);
-            }
-            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
-            {
-                _log.Error($"#Prefs# could not move {FilePath} aside: {moveFailure.Message}");
-            }
+            _log.Error($"#Prefs# {FilePath} could not be read ({e.Message}); starting with empty preferences");
+            return;
         }
-    }
-
-    private void ReadSection(JsonObject document, string name, Func<JsonValue, object> read)
-    {
-        if (document[name] is not { } section)
+        if (Salvage(bytes) is not { } damage)
         {
             return;
         }
-        if (section is not JsonObject entries)
+        // Every value that still reads is kept (the player's account id above all); the damaged bytes stay on disk.
+        string? aside = null;
+        try
         {
-            throw new JsonException($"\"{name}\" is not an object");
+            aside = DataFolder.MoveAside(FilePath, ".corrupt");
         }
-        foreach (var (key, node) in entries)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _values[key] = node is JsonValue value ? read(value) : throw new JsonException($"{name} \"{key}\" has no plain value");
+            _log.Error($"#Prefs# could not move {FilePath} aside: {e.Message}");
         }
+        _log.Error($"#Prefs# {FilePath} is damaged ({damage}); {_values.Count} values were saved from it"
+                   + (aside is null ? "" : $", the damaged file is kept as {aside}"));
+        Save();
     }
+
+    /// <summary>
+    /// Reads the file token by token and keeps every entry that reads as its section's type, stopping at the first
+    /// break in the text. Null when the file is whole, else what was wrong (the first fault found).
+    /// </summary>
+    private string? Salvage(byte[] bytes)
+    {
+        var text = bytes.AsSpan();
+        if (text.StartsWith("\uFEFF"u8))
+        {
+            text = text[3..];
+        }
+        var reader = new Utf8JsonReader(text);
+        string? damage = null;
+        string? section = null;
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return "the file does not hold a JSON object";
+            }
+            while (reader.Read() && reader.CurrentDepth > 0)
+            {
+                if (reader.TokenType != JsonTokenType.PropertyName)
+                {
+                    continue;
+                }
+                string name = reader.GetString()!;
+                reader.Read();
+                if (reader.CurrentDepth == 1)
+                {
+                    section = name;
+                    if (reader.TokenType != JsonTokenType.StartObject)
+                    {
+                        damage ??= $"\"{name}\" is not an object";
+                        reader.Skip();
+                    }
+                    continue;
+                }
+                if (section is not ("int" or "float" or "string"))
+                {
+                    // A section this build does not know is left alone.
+                    reader.Skip();
+                }
+                else if (Read(section, ref reader) is { } value)
+                {
+                    _values[name] = value;
+                }
+                else
+                {
+                    damage ??= $"{section} \"{name}\" is not a plain {section} value";
+                    reader.Skip();
+                }
+            }
+            if (reader.CurrentDepth == 0 && reader.TokenType == JsonTokenType.EndObject && reader.Read())
+            {
+                damage ??= "text follows the object";
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            damage ??= e.Message;
+        }
+        return damage;
+    }
+
+    /// <summary>The value under the reader as its section's type; null when it is of another type.</summary>
+    private static object? Read(string? section, ref Utf8JsonReader reader) => section switch
+    {
+        "int" when reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int i) => i,
+        "float" when reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out float f) && float.IsFinite(f) => f,
+        "string" when reader.TokenType == JsonTokenType.String => reader.GetString(),
+        _ => null,
+    };
 }

@@ -207,37 +207,77 @@ public sealed class SceneLoader
         return null;
     }
 
+    /// <summary>
+    /// Builds a registered scene and its context as a load would, then resolves every binding of the context, lazy
+    /// ones included (<see cref="DiContainer.Validate"/>), and tears it all down; nothing of it wakes. Throws an
+    /// <see cref="InjectionException"/> naming what cannot be made. For tests: a feature's missing dependency shows
+    /// before a player opens it.
+    /// </summary>
+    public void Validate(string name)
+    {
+        if (!_definitions.TryGetValue(name, out var definition))
+        {
+            throw new ArgumentException($"no scene named {name} is registered", nameof(name));
+        }
+        var scene = NewScene(definition);
+        try
+        {
+            Prepare(definition, scene);
+            scene.Container!.Validate();
+        }
+        finally
+        {
+            TearDown(scene);
+        }
+    }
+
+    private Scene NewScene(SceneDefinition definition)
+    {
+        var scene = new Scene(definition.Name, _nextHandle++, _engine);
+        scene.Container = new DiContainer(_engine.ProjectContainer, $"scene '{definition.Name}'") { DefaultScene = scene };
+        return scene;
+    }
+
+    private static void Prepare(SceneDefinition definition, Scene scene)
+    {
+        var container = scene.Container!;
+        definition.Build(scene);
+        container.BindInstance(scene);
+        definition.InstallBindings(container);
+        foreach (var installer in scene.GetComponents<IInstaller>(includeInactive: true))
+        {
+            container.Install(installer);
+        }
+        foreach (var root in scene.Roots)
+        {
+            container.InjectHierarchy(root);
+        }
+    }
+
+    private static void TearDown(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray())
+        {
+            root.DestroyImmediate();
+        }
+        scene.Container!.Dispose();
+    }
+
     /// <summary>Builds the objects and the context without waking anything; on failure tears it all down.</summary>
     private bool Build(SceneDefinition definition, SceneOperation operation)
     {
-        var scene = new Scene(definition.Name, _nextHandle++, _engine);
-        var container = new DiContainer(_engine.ProjectContainer, $"scene '{definition.Name}'") { DefaultScene = scene };
-        scene.Container = container;
+        var scene = NewScene(definition);
         operation.Scene = scene;
         try
         {
-            definition.Build(scene);
-            container.BindInstance(scene);
-            definition.InstallBindings(container);
-            foreach (var installer in scene.GetComponents<IInstaller>(includeInactive: true))
-            {
-                container.Install(installer);
-            }
-            foreach (var root in scene.Roots)
-            {
-                container.InjectHierarchy(root);
-            }
-            container.ResolveRoots();
+            Prepare(definition, scene);
+            scene.Container!.ResolveRoots();
             return true;
         }
         catch (Exception e)
         {
             _engine.Log.Exception(e, $"#SCENES# loading scene '{definition.Name}' failed");
-            foreach (var root in scene.Roots.ToArray())
-            {
-                root.DestroyImmediate();
-            }
-            container.Dispose();
+            TearDown(scene);
             operation.Scene = null;
             operation.Finish(false);
             return false;

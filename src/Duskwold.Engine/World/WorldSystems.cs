@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
@@ -13,31 +12,24 @@ namespace Duskwold.Engine.World;
 
 /// <summary>
 /// The world of one engine: cameras, 2D physics, path finding, gestures, the global light and the world renderer.
-/// Made on first use and hooked into the frame: gestures and path deliveries before Update (<see cref="FrameStage.Input"/>),
-/// the physics step after it (<see cref="FrameStage.Motion"/>), and the world renderer. Touches the UI takes (its event
+/// Made with the engine, which runs gestures and path deliveries before Update (<see cref="FrameStage.Input"/>, after the
+/// UI's events), the physics step after the tweens (<see cref="FrameStage.Motion"/>), and the world renderer. Touches the UI takes (its event
 /// system's hit test) never become world gestures.
 /// </summary>
 public sealed class WorldSystems
 {
-    private static readonly ConditionalWeakTable<EngineLoop, WorldSystems> ByEngine = [];
-
     private readonly EngineLoop _engine;
     private readonly List<Vector2> _finger = [];
 
-    private WorldSystems(EngineLoop engine)
+    internal WorldSystems(EngineLoop engine, UiSystem ui)
     {
         _engine = engine;
         var render = engine.Backends.Render;
         MainCamera.SetPixelSize(Math.Max(1, render.Width), Math.Max(1, render.Height));
         UiCamera = WorldCamera.CreateUiCamera(Math.Max(1, render.Width), Math.Max(1, render.Height));
         Gestures.Camera = MainCamera;
-        var ui = UiSystem.Of(engine);
         Gestures.IsOverUi = ui.EventSystem.IsPointerOverUi;
         Renderer = new WorldRenderer(this, ui);
-        engine.AddStep(FrameStage.Input, new Step(RunInput));
-        engine.AddStep(FrameStage.Motion, new Step(_ => Physics.Step()));
-        engine.AddDrawSource(Renderer);
-        engine.ProjectContainer.BindInstance(this);
     }
 
     /// <summary>The world camera; it leaves out the preview layer, which preview images show.</summary>
@@ -82,10 +74,9 @@ public sealed class WorldSystems
         return new Vector2(screen.X, screen.Y);
     }
 
-    /// <summary>The world systems of an engine, made and hooked in on first use.</summary>
-    public static WorldSystems For(EngineLoop engine) => ByEngine.GetValue(engine, e => new WorldSystems(e));
+    internal void StepPhysics(Time time) => Physics.Step();
 
-    private void RunInput(Time time)
+    internal void ProcessInput(Time time)
     {
         var input = _engine.Input;
         _finger.Clear();
@@ -101,10 +92,5 @@ public sealed class WorldSystems
             DeltaTime = time.UnscaledDeltaTime,
         });
         PathFinding.Tick();
-    }
-
-    private sealed class Step(Action<Time> run) : IFrameStep
-    {
-        public void RunStep(Time time) => run(time);
     }
 }

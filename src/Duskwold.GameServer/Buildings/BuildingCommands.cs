@@ -28,8 +28,11 @@ public sealed class BuildingCommands(BuildingRuleData data)
 
     public BuildingRuleData Data => data;
 
-    /// <summary>How far a call's time may run ahead of the server clock (the client's clock is a synchronised copy).</summary>
-    public const int AllowedClockLeadSeconds = 30;
+    /// <summary>
+    /// How far a call's time may lie from the server clock, ahead or behind (the client's clock is a synchronised
+    /// copy). Behind matters as much as ahead: a building placed "in 1970" would collect production that never happened.
+    /// </summary>
+    public const int AllowedClockDriftSeconds = 30;
 
     /// <summary>
     /// Runs one building call. <paramref name="id"/> is the instance id (ignored by the main building's
@@ -42,7 +45,7 @@ public sealed class BuildingCommands(BuildingRuleData data)
         if (route == CreateMainBuilding)
             id = templateId = controller.main_building_id;
         controller.UpdateTime(time);
-        if (time > now + AllowedClockLeadSeconds || (controller.GetData(id) is { } row && time < LastOperationTime(row)))
+        if (Math.Abs(time - now) > AllowedClockDriftSeconds || (controller.GetData(id) is { } row && time < LastOperationTime(row)))
             return Refusal(InvalidTime(controller, id));
 
         var before = new Dictionary<string, int>(controller.resources.resources);

@@ -28,10 +28,7 @@ public sealed class BuildingRows
     public void Save(IStoreTransaction tx, string user, BuildingDynamicModel building)
     {
         tx.Execute(Table);
-        tx.Execute("""
-            INSERT INTO framework_buildings (id_user, id, row) VALUES (@p0, @p1, @p2)
-            ON CONFLICT (id_user, id) DO UPDATE SET row = excluded.row
-            """, user, building.id, JsonConvert.SerializeObject(building));
+        tx.Upsert("framework_buildings", "id_user, id", "id_user, id, row", "row = excluded.row", user, building.id, JsonConvert.SerializeObject(building));
     }
 
     public void Delete(IStoreTransaction tx, string user, string id)

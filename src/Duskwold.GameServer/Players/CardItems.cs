@@ -13,10 +13,7 @@ public sealed class CardItems
     public string Add(IStoreTransaction tx, string user, string templateId, int quantity)
     {
         var id = $"{templateId}-{user}";
-        tx.Execute("""
-            INSERT INTO items (id, id_user, template_id, quantity) VALUES (@p0, @p1, @p2, @p3)
-            ON CONFLICT (id) DO UPDATE SET quantity = quantity + excluded.quantity
-            """, id, user, templateId, quantity);
+        tx.Upsert("items", "id", "id, id_user, template_id, quantity", "quantity = quantity + excluded.quantity", id, user, templateId, quantity);
         return id;
     }
 

@@ -20,8 +20,8 @@ public sealed class Friendships
 
     public void Make(IStoreTransaction tx, string user, string other, long now)
     {
-        tx.Execute("INSERT OR IGNORE INTO friends (id_user, friend_id, since) VALUES (@p0, @p1, @p2)", user, other, now);
-        tx.Execute("INSERT OR IGNORE INTO friends (id_user, friend_id, since) VALUES (@p0, @p1, @p2)", other, user, now);
+        tx.InsertIfAbsent("friends", "id_user, friend_id, since", user, other, now);
+        tx.InsertIfAbsent("friends", "id_user, friend_id, since", other, user, now);
         RemoveInvitation(tx, user, other);
         RemoveInvitation(tx, other, user);
     }
@@ -54,7 +54,7 @@ public sealed class Friendships
 
     /// <summary>Records a gift to a friend on a day; false when one was already sent that day.</summary>
     public bool RecordGift(IStoreTransaction tx, string from, string to, long day) =>
-        tx.Execute("INSERT INTO gifts (from_id, to_id, day) VALUES (@p0, @p1, @p2) ON CONFLICT DO NOTHING", from, to, day) == 1;
+        tx.InsertIfAbsent("gifts", "from_id, to_id, day", from, to, day) == 1;
 
     /// <summary>The "friends" record: friends keyed by their upper-case full nick.</summary>
     public JObject Record(IStoreTransaction tx, string user, long now)

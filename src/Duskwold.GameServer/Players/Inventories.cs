@@ -24,7 +24,7 @@ public sealed class Inventories(GameData data)
 
     /// <summary>Gives the player an empty inventory of the template under the id, unless the id is already theirs.</summary>
     public void Open(IStoreTransaction tx, string user, string id, string templateId) =>
-        tx.Execute("INSERT INTO inventories (id, id_user, template_id) VALUES (@p0, @p1, @p2) ON CONFLICT DO NOTHING", id, user, templateId);
+        tx.InsertIfAbsent("inventories", "id, id_user, template_id", id, user, templateId);
 
     public HeldInventory? Find(IStoreTransaction tx, string user, string id)
     {
@@ -69,10 +69,8 @@ public sealed class Inventories(GameData data)
             tx.Execute("DELETE FROM inventory_slots WHERE id_user = @p0 AND inventory_id = @p1 AND position = @p2", user, inventoryId, position);
             return;
         }
-        tx.Execute("""
-            INSERT INTO inventory_slots (id_user, inventory_id, position, item_id) VALUES (@p0, @p1, @p2, @p3)
-            ON CONFLICT (id_user, inventory_id, position) DO UPDATE SET item_id = excluded.item_id
-            """, user, inventoryId, position, itemId);
+        tx.Upsert("inventory_slots", "id_user, inventory_id, position", "id_user, inventory_id, position, item_id", "item_id = excluded.item_id",
+            user, inventoryId, position, itemId);
         tx.Execute("UPDATE items SET inventory = @p2 WHERE id_user = @p0 AND id = @p1", user, itemId, inventoryId);
     }
 
@@ -87,8 +85,7 @@ public sealed class Inventories(GameData data)
 
     /// <summary>Makes a new item; false when the id is already taken (by any player).</summary>
     public bool Create(IStoreTransaction tx, string user, string itemId, string templateId, int quantity) =>
-        tx.Execute("INSERT INTO items (id, id_user, template_id, quantity) VALUES (@p0, @p1, @p2, @p3) ON CONFLICT DO NOTHING",
-            itemId, user, templateId, quantity) == 1;
+        tx.InsertIfAbsent("items", "id, id_user, template_id, quantity", itemId, user, templateId, quantity) == 1;
 
     /// <summary>The player's inventories as the dynamic data's "inventories" map; the slot lists replace the client's whole.</summary>
     public JObject Rows(IStoreTransaction tx, string user)

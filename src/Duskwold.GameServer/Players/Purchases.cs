@@ -16,6 +16,12 @@ public sealed class Purchases(GameData data, Wallet wallet, Statistics statistic
 {
     private const int Slots = 5;
 
+    /// <summary>The longest store transaction id kept.</summary>
+    public const int MaxTicketChars = 128;
+
+    /// <summary>The highest price ("quantityFloat") a store product can have been paid with.</summary>
+    public const double MaxPrice = 10_000;
+
     public JObject? InAppRow(string idOrSku)
     {
         if (data.Row("inApps", idOrSku) is { } row)
@@ -29,9 +35,15 @@ public sealed class Purchases(GameData data, Wallet wallet, Statistics statistic
     /// </summary>
     public JObject GrantOnce(CallContext call, JObject row)
     {
-        var tid = call.Parameters.OptionalText("tid") is { Length: > 0 and <= 128 } sent ? sent : "TID-" + Guid.NewGuid().ToString("N");
-        return Earlier(call.Store, call.UserId, tid)
-               ?? Grant(call.Store, call.UserId, row, tid, call.Parameters.OptionalDouble("quantityFloat") ?? 0, call.Now);
+        var sent = call.Parameters.OptionalText("tid");
+        // A ticket that cannot be kept whole is refused: replaced by a fresh one, a retry would be granted again.
+        if (sent is { Length: > MaxTicketChars })
+            throw CallContext.Refuse(ErrorCodes.BadParameters, "tid over 128 characters");
+        var tid = sent is { Length: > 0 } ? sent : "TID-" + Guid.NewGuid().ToString("N");
+        var price = call.Parameters.OptionalDouble("quantityFloat") ?? 0;
+        if (price is < 0 or > MaxPrice)
+            throw CallContext.Refuse(ErrorCodes.BadParameters, "quantityFloat out of range");
+        return Earlier(call.Store, call.UserId, tid) ?? Grant(call.Store, call.UserId, row, tid, price, call.Now);
     }
 
     /// <summary>The reply members of an earlier grant with this transaction id, or null when it is new.</summary>
@@ -71,10 +83,7 @@ public sealed class Purchases(GameData data, Wallet wallet, Statistics statistic
     }
 
     public void Count(IStoreTransaction tx, string user, string kind, string product) =>
-        tx.Execute("""
-            INSERT INTO purchase_counts (id_user, kind, product, times) VALUES (@p0, @p1, @p2, 1)
-            ON CONFLICT (id_user, kind, product) DO UPDATE SET times = times + 1
-            """, user, kind, product);
+        tx.Upsert("purchase_counts", "id_user, kind, product", "id_user, kind, product, times", "times = times + 1", user, kind, product, 1);
 
     public int Times(IStoreTransaction tx, string user, string kind, string product) =>
         tx.ScalarInt("SELECT times FROM purchase_counts WHERE id_user = @p0 AND kind = @p1 AND product = @p2", user, kind, product);

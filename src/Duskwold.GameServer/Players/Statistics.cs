@@ -17,16 +17,10 @@ public sealed class Statistics
     }
 
     public void AddInt(IStoreTransaction tx, string user, string stat, long amount) =>
-        tx.Execute("""
-            INSERT INTO statistics (id_user, stat, int_value) VALUES (@p0, @p1, @p2)
-            ON CONFLICT (id_user, stat) DO UPDATE SET int_value = int_value + excluded.int_value
-            """, user, stat, amount);
+        tx.Upsert("statistics", "id_user, stat", "id_user, stat, int_value", "int_value = int_value + excluded.int_value", user, stat, amount);
 
     public void AddFloat(IStoreTransaction tx, string user, string stat, double amount) =>
-        tx.Execute("""
-            INSERT INTO statistics (id_user, stat, float_value) VALUES (@p0, @p1, @p2)
-            ON CONFLICT (id_user, stat) DO UPDATE SET float_value = float_value + excluded.float_value
-            """, user, stat, amount);
+        tx.Upsert("statistics", "id_user, stat", "id_user, stat, float_value", "float_value = float_value + excluded.float_value", user, stat, amount);
 
     public JObject Rows(IStoreTransaction tx, string user)
     {

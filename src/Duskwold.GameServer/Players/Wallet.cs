@@ -49,10 +49,7 @@ public sealed class Wallet(GameData data, Statistics statistics)
     private void Write(IStoreTransaction tx, string user, string currency, long delta, long balance, LedgerFlow flow, string reason,
         long now, string itemType, string itemId)
     {
-        tx.Execute("""
-            INSERT INTO resources (id_user, currency, amount) VALUES (@p0, @p1, @p2)
-            ON CONFLICT (id_user, currency) DO UPDATE SET amount = excluded.amount
-            """, user, currency, balance);
+        tx.Upsert("resources", "id_user, currency", "id_user, currency, amount", "amount = excluded.amount", user, currency, balance);
         if (delta == 0)
             return;
         tx.Execute("INSERT INTO ledger (id_user, currency, delta, balance, reason, item_type, item_id, time) VALUES (@p0, @p1, @p2, @p3, @p4, @p5, @p6, @p7)",

@@ -8,14 +8,26 @@ namespace Duskwold.GameServer.Protocol;
 /// <summary>
 /// The "data" object of a call, read by typed accessors. A missing or malformed value refuses the call with
 /// <see cref="ErrorCodes.BadParameters"/>. Numbers are accepted as JSON numbers or as their invariant decimal text.
+/// Every text is at most <see cref="MaxTextChars"/> long, because texts are stored and echoed in replies; the few
+/// long ones (a save body, a report) are read with <see cref="LongText"/> and bounded by their own rules.
 /// </summary>
 public sealed class CallParameters(JObject data)
 {
+    /// <summary>The longest text a call parameter may hold, save bodies and reports aside.</summary>
+    public const int MaxTextChars = 512;
+
     private const int MaxArrayLength = 1000;
 
     public string Text(string name) => OptionalText(name) ?? throw Missing(name);
 
-    public string? OptionalText(string name) => data[name] switch
+    public string? OptionalText(string name) => OptionalLongText(name) is { } text
+        ? text.Length <= MaxTextChars ? text : throw Malformed(name)
+        : null;
+
+    /// <summary>A text bounded only by the body's size limit; the caller bounds it further.</summary>
+    public string LongText(string name) => OptionalLongText(name) ?? throw Missing(name);
+
+    public string? OptionalLongText(string name) => data[name] switch
     {
         null or { Type: JTokenType.Null } => null,
         JValue { Type: JTokenType.String or JTokenType.Integer or JTokenType.Float or JTokenType.Boolean } value =>
@@ -72,7 +84,7 @@ public sealed class CallParameters(JObject data)
             token = values;
         if (token is not JArray array || array.Count > MaxArrayLength)
             throw Malformed(name);
-        return array.Select(e => e is JValue { Type: JTokenType.String } s ? (string)s.Value! : throw Malformed(name)).ToList();
+        return array.Select(e => e is JValue { Type: JTokenType.String, Value: string { Length: <= MaxTextChars } s } ? s : throw Malformed(name)).ToList();
     }
 
     /// <summary>A JSON object sent as an object or as the text of one.</summary>
@@ -84,18 +96,7 @@ public sealed class CallParameters(JObject data)
         return token as JObject ?? throw Malformed(name);
     }
 
-    private static JToken ParseNested(string name, string text)
-    {
-        try
-        {
-            using var reader = new JsonTextReader(new StringReader(text)) { MaxDepth = 16 };
-            return JToken.ReadFrom(reader);
-        }
-        catch (JsonException)
-        {
-            throw Malformed(name);
-        }
-    }
+    private static JToken ParseNested(string name, string text) => WireJson.Parse(text, maxDepth: 16) ?? throw Malformed(name);
 
     private static double Finite(string name, double value) => double.IsFinite(value) ? value : throw Malformed(name);
 

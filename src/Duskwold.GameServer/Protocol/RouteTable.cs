@@ -5,11 +5,11 @@ public sealed class RouteTable
 {
     private readonly Dictionary<string, Route> _routes = new(StringComparer.Ordinal);
 
-    /// <summary>Adds a route that needs a valid, current "session".</summary>
-    public void Map(string route, CallHandler handler) => Add(route, handler, needsSession: true);
+    /// <summary>Adds a route that needs a valid, current "session"; <paramref name="check"/> runs before the store is reached.</summary>
+    public void Map(string route, CallHandler handler, CallCheck? check = null) => Add(route, handler, check, needsSession: true);
 
     /// <summary>Adds a route that is answered without a session (login, register, echo).</summary>
-    public void MapWithoutSession(string route, CallHandler handler) => Add(route, handler, needsSession: false);
+    public void MapWithoutSession(string route, CallHandler handler) => Add(route, handler, null, needsSession: false);
 
     public bool TryGet(string route, out Route found) => _routes.TryGetValue(Normalise(route), out found!);
 
@@ -18,12 +18,12 @@ public sealed class RouteTable
     /// <summary>The client writes some routes with a leading "/" and some without; both reach the same address.</summary>
     public static string Normalise(string route) => route.StartsWith('/') ? route[1..] : route;
 
-    private void Add(string route, CallHandler handler, bool needsSession)
+    private void Add(string route, CallHandler handler, CallCheck? check, bool needsSession)
     {
         var name = Normalise(route);
-        if (!_routes.TryAdd(name, new Route(name, handler, needsSession)))
+        if (!_routes.TryAdd(name, new Route(name, handler, check, needsSession)))
             throw new InvalidOperationException($"The route '{name}' is registered twice.");
     }
 
-    public sealed record Route(string Name, CallHandler Handler, bool NeedsSession);
+    public sealed record Route(string Name, CallHandler Handler, CallCheck? Check, bool NeedsSession);
 }

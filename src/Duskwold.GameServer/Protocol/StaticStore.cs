@@ -62,7 +62,7 @@ public sealed class StaticStore(GameServerSettings settings, GameData data, IGam
             return null;
         if ($"{parts[0]}/user_data/{string.Join('/', parts[2..])}" != SaveCopyPath(user, dataName))
             return null;
-        return store.Transaction(tx => saves.Latest(tx, user, dataName));
+        return store.Read(tx => saves.Latest(tx, user, dataName));
     }
 
     private static async Task Write(HttpContext http, byte[] bytes, string type)

@@ -38,7 +38,7 @@ public sealed class ReportRoutes(Reports reports, Statistics statistics, Account
         routes.Map("Progress/Set", SetProgress);
         routes.Map("User/DeserializationError", ClientError);
         routes.Map("/ChatService/AddMessage", call =>
-            reports.Record(call.Store, call.UserId, "chat", call.Parameters.Text("channel"), call.Parameters.Text("message"), call.Now));
+            reports.Record(call.Store, call.UserId, "chat", call.Parameters.Text("channel"), call.Parameters.LongText("message"), call.Now));
         routes.Map("/ChatService/GetHistory", call =>
             call.Reply["chat_history"] = new JArray(reports.Recent(call.Store, "chat", call.Parameters.Text("channel"), ChatHistory)));
     }
@@ -48,7 +48,8 @@ public sealed class ReportRoutes(Reports reports, Statistics statistics, Account
         var extras = new JObject();
         foreach (var key in GoalExtras)
         {
-            if (call.Parameters.OptionalText(key) is { Length: > 0 } value)
+            // The whole report body is cut to the report limit, so these may be long.
+            if (call.Parameters.OptionalLongText(key) is { Length: > 0 } value)
                 extras[key] = value;
         }
         reports.Record(call.Store, call.UserId, kind, name, extras.ToString(Formatting.None), call.Now);
@@ -88,10 +89,8 @@ public sealed class ReportRoutes(Reports reports, Statistics statistics, Account
 
     private void SetProgress(CallContext call)
     {
-        call.Store.Execute("""
-            INSERT INTO progress (id_user, chapter, current_level) VALUES (@p0, @p1, @p2)
-            ON CONFLICT (id_user, chapter) DO UPDATE SET current_level = excluded.current_level
-            """, call.UserId, call.Parameters.Text("chapter"), call.Parameters.Int("current_level"));
+        call.Store.Upsert("progress", "id_user, chapter", "id_user, chapter, current_level", "current_level = excluded.current_level",
+            call.UserId, call.Parameters.Text("chapter"), call.Parameters.Int("current_level"));
         call.WithDynamicData = true;
     }
 
@@ -99,8 +98,8 @@ public sealed class ReportRoutes(Reports reports, Statistics statistics, Account
     {
         var name = call.Parameters.OptionalText("call_name") ?? "";
         // The error text can quote a reply, and a reply can hold a session: it is stored, not logged.
-        log.LogWarning("client failure reported on {Call}", reports.Limit(name));
+        log.LogWarning("client failure reported on {Call}", LogText.Escape(name));
         reports.Record(call.Store, call.UserId, "client_error", name,
-            (call.Parameters.OptionalText("error") ?? "") + "\n" + (call.Parameters.OptionalText("stack_trace") ?? ""), call.Now);
+            (call.Parameters.OptionalLongText("error") ?? "") + "\n" + (call.Parameters.OptionalLongText("stack_trace") ?? ""), call.Now);
     }
 }

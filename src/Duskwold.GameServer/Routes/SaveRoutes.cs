@@ -12,13 +12,14 @@ namespace Duskwold.GameServer.Routes;
 /// <summary>
 /// The server copy of the save. The body is kept exactly as sent (Base64 of raw DEFLATE, or plain JSON) and is never
 /// logged or read for game state; it is only checked to be a whole JSON document, so a failed serialisation on the
-/// device cannot replace a good copy with nothing.
+/// device cannot replace a good copy with nothing. That check (inflating up to <see cref="GameServerSettings.MaxSaveBytes"/>
+/// and parsing) runs before the call reaches the store, so a large body never holds up other players' calls.
 /// </summary>
 public sealed class SaveRoutes(GameServerSettings settings, Saves saves) : IRouteGroup
 {
     public void Register(RouteTable routes)
     {
-        routes.Map("/Save/SaveData", Save);
+        routes.Map("/Save/SaveData", Save, CheckBody);
         routes.Map("/Save/LoadData", Load);
     }
 
@@ -26,9 +27,7 @@ public sealed class SaveRoutes(GameServerSettings settings, Saves saves) : IRout
     {
         var p = call.Parameters;
         var dataName = DataName(p);
-        var body = p.Text("body");
-        if (!IsDocument(body))
-            throw CallContext.Refuse(ErrorCodes.BadParameters, "body is not a save document");
+        var body = p.LongText("body");
         var previous = call.Store.ScalarLong("SELECT data_save_time FROM users WHERE id_user = @p0", call.UserId);
         var dataTime = Math.Clamp(p.Long("data_time"), previous, Math.Max(previous, call.Now));
         saves.Store(call.Store, call.UserId, dataName, dataTime, body);
@@ -39,6 +38,13 @@ public sealed class SaveRoutes(GameServerSettings settings, Saves saves) : IRout
         var body = saves.Latest(call.Store, call.UserId, DataName(call.Parameters))
                    ?? throw CallContext.Refuse(ErrorCodes.BadParameters, "no server copy");
         call.Reply["body"] = body;
+    }
+
+    private void CheckBody(CallParameters p)
+    {
+        DataName(p);
+        if (!IsDocument(p.LongText("body")))
+            throw CallContext.Refuse(ErrorCodes.BadParameters, "body is not a save document");
     }
 
     private static string DataName(CallParameters p)

@@ -2,6 +2,7 @@ using Duskwold.GameServer.Content;
 using Duskwold.GameServer.Players;
 using Duskwold.GameServer.Protocol;
 using Duskwold.Rules.Protocol;
+using velmora.resources;
 
 namespace Duskwold.GameServer.Routes;
 
@@ -26,8 +27,24 @@ public sealed class SpinRoutes(GameData data, Wallet wallet, Purchases purchases
         var amount = (int?)spin["amount"] ?? 0;
         if (amount > 0 && data.IsPremium(price))
             wallet.Debit(call.Store, call.UserId, price, amount, ErrorCodes.SpinNotEnoughResources, call.Route, call.Now, "spin", id);
+        else if (amount <= 0 || price is "" or ResourcesWarehouse.NoResource)
+            TakeFreeRoll(call, id, (int?)spin["free_every_minutes"] ?? 0);
         call.Reply["prizes"] = purchases.Roll(call.Store, call.UserId, gacha, variant, call.Route, call.Now);
         call.WithPlayer = true;
         call.WithDynamicData = true;
+    }
+
+    /// <summary>
+    /// A spin that costs nothing at all and names "free_every_minutes" gives one roll per that many minutes; a roll
+    /// asked for sooner has nothing to pay with. A spin with a price the client pays is not limited here.
+    /// </summary>
+    private static void TakeFreeRoll(CallContext call, string spin, int everyMinutes)
+    {
+        if (everyMinutes <= 0)
+            return;
+        var last = call.Store.Scalar("SELECT last_free FROM spin_rolls WHERE id_user = @p0 AND spin = @p1", call.UserId, spin);
+        if (last is not null && call.Now < Convert.ToInt64(last, System.Globalization.CultureInfo.InvariantCulture) + everyMinutes * 60L)
+            throw CallContext.Refuse(ErrorCodes.SpinNotEnoughResources, "free roll not due yet");
+        call.Store.Upsert("spin_rolls", "id_user, spin", "id_user, spin, last_free", "last_free = excluded.last_free", call.UserId, spin, call.Now);
     }
 }

@@ -10,4 +10,22 @@ public interface IStoreTransaction
 
     /// <summary>The first column of the first row, or null when there is none.</summary>
     object? Scalar(string sql, params object?[] args);
+
+    /// <summary>
+    /// Inserts a row into <paramref name="table"/> (<paramref name="columns"/>, comma-separated, bound to the values in
+    /// order); when a row with the same <paramref name="key"/> exists, runs <paramref name="update"/> on it instead
+    /// ("amount = excluded.amount", "times = times + 1": <c>excluded</c> names the values offered). Answers the number
+    /// of rows inserted or changed.
+    /// </summary>
+    int Upsert(string table, string key, string columns, string update, params object?[] values);
+
+    /// <summary>Inserts a row unless it would repeat a unique key, in which case the stored row stays; answers 1 when inserted.</summary>
+    int InsertIfAbsent(string table, string columns, params object?[] values);
+
+    /// <summary>
+    /// Runs <paramref name="work"/> inside a savepoint of this transaction: when it throws, what it wrote is undone
+    /// (and the exception passes on) while the rest of the transaction stays. Several calls share one transaction
+    /// this way, each able to fail alone.
+    /// </summary>
+    T Savepoint<T>(Func<IStoreTransaction, T> work);
 }

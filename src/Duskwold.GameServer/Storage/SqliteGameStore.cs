@@ -1,34 +1,63 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Duskwold.GameServer.Storage;
 
 /// <summary>
-/// SQLite in one file (or in memory). One connection serves every call, one transaction at a time: the game's calls
-/// are tiny, and a single writer is what SQLite is best at. Statements are prepared once per text and kept, which
-/// is most of the cost of a small call. Opening creates and migrates the schema.
+/// SQLite in one file (or in memory), in WAL mode. One connection writes, one transaction at a time: the game's
+/// calls are tiny, and a single writer is what SQLite is best at. Reads that need no write get connections of their
+/// own (a file database only; in memory there is one connection). Statements are prepared once per text and
+/// connection and kept, which is most of the cost of a small call. Opening creates and migrates the schema. The
+/// upsert form and the schema version (PRAGMA user_version) are SQLite's and live only here.
 /// </summary>
 public sealed class SqliteGameStore : IGameStore
 {
-    private readonly SqliteConnection _connection;
+    private static readonly ConcurrentDictionary<(string Table, string Key, string Columns, string? Update), string> InsertTexts = new();
+
+    private readonly Connection _writer;
     private readonly Lock _gate = new();
-    private readonly Dictionary<string, SqliteCommand> _prepared = new(StringComparer.Ordinal);
+    private readonly ConcurrentBag<Connection> _readers = [];
+    private readonly string? _readerText;
+    private readonly Timer? _checkpoints;
+    private readonly Lock _checkpointGate = new();
+    private readonly string _writerText;
+    private Connection? _checkpointer;
+    private bool _closed;
+    private int _savepoints;
+
+    /// <summary>How often the WAL is copied back into the database file, away from the writer.</summary>
+    private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
 
     public SqliteGameStore(string databasePath)
     {
+        var memory = databasePath == ":memory:";
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = databasePath,
-            Mode = databasePath == ":memory:" ? SqliteOpenMode.Memory : SqliteOpenMode.ReadWriteCreate,
+            Mode = memory ? SqliteOpenMode.Memory : SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
         };
-        _connection = new SqliteConnection(builder.ToString());
+        if (!memory)
+            _readerText = new SqliteConnectionStringBuilder(builder.ToString()) { Mode = SqliteOpenMode.ReadOnly }.ToString();
+        _writerText = builder.ToString();
+        _writer = new Connection(new SqliteConnection(_writerText));
         try
         {
-            _connection.Open();
-            Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+            _writer.Sqlite.Open();
+            _writer.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+            if (!memory)
+            {
+                // A commit in WAL mode only appends to the log; copying the log back into the file (and its fsync)
+                // would otherwise fall on whichever commit crosses the threshold. It runs on a timer of its own.
+                _writer.Run("PRAGMA wal_autocheckpoint = 0;");
+                _checkpoints = new Timer(_ => Checkpoint(), null, CheckpointEvery, CheckpointEvery);
+            }
             Transaction(tx =>
             {
-                StoreSchema.Migrate(tx);
+                var version = Convert.ToInt32(tx.Scalar("PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
+                StoreSchema.Migrate(tx, version);
+                if (version != StoreSchema.LatestVersion)
+                    tx.Execute($"PRAGMA user_version = {StoreSchema.LatestVersion}");
                 return 0;
             });
         }
@@ -43,50 +72,122 @@ public sealed class SqliteGameStore : IGameStore
     {
         lock (_gate)
         {
-            using var transaction = _connection.BeginTransaction();
-            var result = work(new SqliteStoreTransaction(this, transaction));
+            using var transaction = _writer.Sqlite.BeginTransaction();
+            var result = work(new SqliteStoreTransaction(this, _writer, transaction));
             transaction.Commit();
             return result;
         }
     }
 
+    public T Read<T>(Func<IStoreTransaction, T> work)
+    {
+        if (_readerText is null)
+            return Transaction(work);
+        if (!_readers.TryTake(out var reader))
+        {
+            reader = new Connection(new SqliteConnection(_readerText));
+            reader.Sqlite.Open();
+        }
+        try
+        {
+            using var transaction = reader.Sqlite.BeginTransaction(deferred: true);
+            return work(new SqliteStoreTransaction(this, reader, transaction));
+        }
+        finally
+        {
+            _readers.Add(reader);
+        }
+    }
+
     public void Dispose()
     {
-        foreach (var command in _prepared.Values)
-            command.Dispose();
-        _connection.Dispose();
-    }
-
-    private void Run(string sql)
-    {
-        using var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    /// <summary>The prepared command for a statement text, bound to this transaction and these arguments.</summary>
-    private SqliteCommand Command(SqliteTransaction transaction, string sql, object?[] args)
-    {
-        if (!_prepared.TryGetValue(sql, out var command))
+        _checkpoints?.Dispose();
+        lock (_checkpointGate)
         {
-            command = _connection.CreateCommand();
+            _closed = true;
+            _checkpointer?.Dispose();
+        }
+        while (_readers.TryTake(out var reader))
+            reader.Dispose();
+        _writer.Dispose();
+    }
+
+    /// <summary>A passive checkpoint on a connection of its own: it never waits for the writer, nor holds it up.</summary>
+    private void Checkpoint()
+    {
+        lock (_checkpointGate)
+        {
+            if (_closed)
+                return;
+            try
+            {
+                if (_checkpointer is null)
+                {
+                    _checkpointer = new Connection(new SqliteConnection(_writerText));
+                    _checkpointer.Sqlite.Open();
+                }
+                _checkpointer.Run("PRAGMA wal_checkpoint(PASSIVE);");
+            }
+            catch (SqliteException)
+            {
+                // Busy or closing: the next tick tries again.
+            }
+        }
+    }
+
+    private static string InsertText(string table, string key, string columns, string? update) =>
+        InsertTexts.GetOrAdd((table, key, columns, update), k =>
+        {
+            var values = string.Join(", ", Enumerable.Range(0, k.Columns.Split(',').Length).Select(i => "@p" + i));
+            var insert = $"INSERT INTO {k.Table} ({k.Columns}) VALUES ({values})";
+            return k.Update is null ? insert + " ON CONFLICT DO NOTHING" : $"{insert} ON CONFLICT ({k.Key}) DO UPDATE SET {k.Update}";
+        });
+
+    /// <summary>A connection with its kept statements.</summary>
+    private sealed class Connection(SqliteConnection sqlite) : IDisposable
+    {
+        private readonly Dictionary<string, SqliteCommand> _prepared = new(StringComparer.Ordinal);
+
+        public SqliteConnection Sqlite { get; } = sqlite;
+
+        public void Run(string sql)
+        {
+            using var command = Sqlite.CreateCommand();
             command.CommandText = sql;
-            _prepared[sql] = command;
+            command.ExecuteNonQuery();
         }
-        command.Transaction = transaction;
-        var parameters = command.Parameters;
-        if (parameters.Count != args.Length)
+
+        /// <summary>The kept command for a statement text, bound to this transaction and these arguments.</summary>
+        public SqliteCommand Command(SqliteTransaction transaction, string sql, object?[] args)
         {
-            parameters.Clear();
+            if (!_prepared.TryGetValue(sql, out var command))
+            {
+                command = Sqlite.CreateCommand();
+                command.CommandText = sql;
+                _prepared[sql] = command;
+            }
+            command.Transaction = transaction;
+            var parameters = command.Parameters;
+            if (parameters.Count != args.Length)
+            {
+                parameters.Clear();
+                for (var i = 0; i < args.Length; i++)
+                    parameters.Add(new SqliteParameter("@p" + i, null));
+            }
             for (var i = 0; i < args.Length; i++)
-                parameters.Add(new SqliteParameter("@p" + i, null));
+                parameters[i].Value = args[i] ?? DBNull.Value;
+            return command;
         }
-        for (var i = 0; i < args.Length; i++)
-            parameters[i].Value = args[i] ?? DBNull.Value;
-        return command;
+
+        public void Dispose()
+        {
+            foreach (var command in _prepared.Values)
+                command.Dispose();
+            Sqlite.Dispose();
+        }
     }
 
-    private sealed class SqliteStoreTransaction(SqliteGameStore store, SqliteTransaction transaction) : IStoreTransaction
+    private sealed class SqliteStoreTransaction(SqliteGameStore store, Connection connection, SqliteTransaction transaction) : IStoreTransaction
     {
         public int Execute(string sql, params object?[] args) => Command(sql, args).ExecuteNonQuery();
 
@@ -111,6 +212,31 @@ public sealed class SqliteGameStore : IGameStore
             return value is DBNull ? null : value;
         }
 
-        private SqliteCommand Command(string sql, object?[] args) => store.Command(transaction, sql, args);
+        public int Upsert(string table, string key, string columns, string update, params object?[] values) =>
+            Execute(InsertText(table, key, columns, update), values);
+
+        public int InsertIfAbsent(string table, string columns, params object?[] values) =>
+            Execute(InsertText(table, "", columns, null), values);
+
+        public T Savepoint<T>(Func<IStoreTransaction, T> work)
+        {
+            var name = "call" + Interlocked.Increment(ref store._savepoints);
+            transaction.Save(name);
+            T result;
+            try
+            {
+                result = work(this);
+            }
+            catch
+            {
+                transaction.Rollback(name);
+                transaction.Release(name);
+                throw;
+            }
+            transaction.Release(name);
+            return result;
+        }
+
+        private SqliteCommand Command(string sql, object?[] args) => connection.Command(transaction, sql, args);
     }
 }

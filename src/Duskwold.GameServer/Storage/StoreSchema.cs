@@ -1,6 +1,6 @@
 namespace Duskwold.GameServer.Storage;
 
-/// <summary>The schema as numbered steps; a database is brought from its recorded version to the last step on open.</summary>
+/// <summary>The SQLite schema as numbered steps; a database is brought from its recorded version to the last step on open.</summary>
 public static class StoreSchema
 {
     private static readonly string[] Steps =
@@ -178,18 +178,24 @@ public static class StoreSchema
             PRIMARY KEY (from_id, to_id, day)
         );
         """,
+        """
+        CREATE TABLE spin_rolls (
+            id_user TEXT NOT NULL,
+            spin TEXT NOT NULL,
+            last_free INTEGER NOT NULL,
+            PRIMARY KEY (id_user, spin)
+        );
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;
 
-    public static void Migrate(IStoreTransaction tx)
+    /// <summary>Runs the steps after <paramref name="version"/>; the store records the version reached.</summary>
+    public static void Migrate(IStoreTransaction tx, int version)
     {
-        var version = tx.ScalarInt("PRAGMA user_version");
         if (version > Steps.Length)
             throw new InvalidOperationException($"The database is at schema version {version}, newer than this server ({Steps.Length}).");
         for (var step = version; step < Steps.Length; step++)
             tx.Execute(Steps[step]);
-        if (version != Steps.Length)
-            tx.Execute($"PRAGMA user_version = {Steps.Length}");
     }
 }

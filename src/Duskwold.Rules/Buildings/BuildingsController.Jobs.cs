@@ -24,13 +24,11 @@ public partial class BuildingsController
             && main.level >= GetMainBuildingRequirement(templateId, level);
     }
 
-    /// <summary>The warehouse holds both costs of the level; "none" is looked up like any other id here.</summary>
+    /// <summary>The warehouse holds the level's costs, summed per resource; "none" costs nothing.</summary>
     public virtual bool CanBeBuiltByResources(string templateId, int level)
     {
         var template = GetTemplate(templateId);
-        return template is not null
-            && resources.Get(At(template.build_resource_1, level)) >= At(template.build_cost_1, level)
-            && resources.Get(At(template.build_resource_2, level)) >= At(template.build_cost_2, level);
+        return template is not null && HasEnoughForCosts(LevelCosts(template, level));
     }
 
     /// <summary>The main-building level a level needs: its entry, the last one beyond the array, 0 without one.</summary>
@@ -48,8 +46,7 @@ public partial class BuildingsController
     {
         if (!PassesPlacementChecks(id, templateId, out var template))
             return false;
-        if (spendResources && !(HasEnoughResources(At(template.build_resource_1, 0), At(template.build_cost_1, 0))
-                                && HasEnoughResources(At(template.build_resource_2, 0), At(template.build_cost_2, 0))))
+        if (spendResources && !HasEnoughForCosts(LevelCosts(template, 0)))
         {
             Refuse(GenerateNoResourcesError(id, templateId, time));
             return false;
@@ -89,11 +86,8 @@ public partial class BuildingsController
             Refuse(GenerateWorkerNotAvailableError(id, data.templateId, time));
             return false;
         }
-        var resource1 = At(template.build_resource_1, level);
-        var resource2 = At(template.build_resource_2, level);
-        var cost1 = At(template.build_cost_1, level);
-        var cost2 = At(template.build_cost_2, level);
-        if (spendResources && !(HasEnoughResources(resource1, cost1) && HasEnoughResources(resource2, cost2)))
+        var costs = LevelCosts(template, level);
+        if (spendResources && !HasEnoughForCosts(costs))
         {
             Refuse(GenerateNoResourcesError(id, data.templateId, time));
             return false;
@@ -103,8 +97,8 @@ public partial class BuildingsController
             UseWorker(template.worker_required!);
         if (spendResources)
         {
-            SpendCost(resource1, cost1);
-            SpendCost(resource2, cost2);
+            foreach (var (resource, cost) in costs)
+                SpendCost(resource, cost);
         }
         data.bIsJobPaid = spendResources ? 1 : 0;
         data.bIsBuilding = 1;
@@ -113,6 +107,23 @@ public partial class BuildingsController
         if (recordOperation)
             RecordSuccess(id, data.templateId, spendResources ? LevelCosts(template, level) : []);
         return At(template.build_duration, level) != 0 || FinishBuildInternal(id, false);
+    }
+
+    /// <summary>
+    /// Whether the warehouse holds every cost of a list at once. Slots naming the same resource are summed first:
+    /// checked one by one, two slots of 60 wood pass on 60 held, the second spend then fails and a cancel refunds both.
+    /// </summary>
+    public virtual bool HasEnoughForCosts(IEnumerable<(string? resource, int amount)> costs)
+    {
+        var totals = new Dictionary<string, long>(StringComparer.Ordinal);
+        foreach (var (resource, amount) in costs)
+        {
+            // A negative slot is never spent (the warehouse refuses it), so it needs nothing held.
+            if (resource is null || resource == ResourcesWarehouse.NoResource || amount <= 0)
+                continue;
+            totals[resource] = totals.GetValueOrDefault(resource) + amount;
+        }
+        return totals.All(total => resources.Get(total.Key) >= total.Value);
     }
 
     /// <summary>True for "none"; otherwise the warehouse holds at least the amount.</summary>

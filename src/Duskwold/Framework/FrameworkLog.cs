@@ -9,7 +9,7 @@ public enum FrameworkLogLevel
 
 /// <summary>
 /// Where the framework writes its log lines. Lines go to the sink, which the composition points at the engine's log
-/// (filtered to errors there); listeners see every line, which is how tests read what the framework reported.
+/// (warnings and errors as such, info at the debug level); listeners see every line, which is how tests read what the framework reported.
 /// </summary>
 public static class FrameworkLog
 {

@@ -2,12 +2,14 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Platform.Analytics;
 using Duskwold.Platform.Consent;
+using Duskwold.Platform.Notifications;
 
 namespace Duskwold.Platform;
 
 /// <summary>
 /// The local stand-ins of the platform services until they are built: analytics as JSON lines in the data folder,
-/// a crash reporter that keeps the player id, and a consent service that never needs a form.
+/// a crash reporter that keeps the player id, a consent service that never needs a form and the local-notification
+/// service.
 /// </summary>
 public sealed class PlatformStandInsInstaller : IInstaller
 {
@@ -16,5 +18,6 @@ public sealed class PlatformStandInsInstaller : IInstaller
         container.Bind<IAnalyticsProvider>().FromMethod(c => new LocalAnalyticsProvider(c.Resolve<DataFolder>().Path)).AsSingle();
         container.Bind<ICrashReportService>().FromInstance(new LocalCrashReportService()).AsSingle();
         container.Bind<IConsentService>().FromInstance(new LocalConsentService()).AsSingle();
+        container.BindInterfacesAndSelfTo<LocalPushNotificationApi>().AsSingle().NonLazy();
     }
 }

@@ -27,7 +27,7 @@ public sealed class WorldWindowTests : IDisposable
     {
         var shot = Environment.GetEnvironmentVariable("DUSKWOLD_WORLD_SHOT") ?? Path.Combine(_folder, "world.png");
         using var engine = new EngineLoop(RaylibBackends.Create(540, 960, "world test"));
-        var world = WorldSystems.For(engine);
+        var world = engine.World;
         var sprites = ProceduralSprites.CreateCatalogue(engine.Log);
         var white = sprites.Get("ui_white")!;
         world.MainCamera.OrthographicSize = 8;

@@ -40,7 +40,7 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void Without_a_device_sources_keep_time_and_nothing_is_played()
     {
-        var audio = AudioSystem.Of(_engine);
+        var audio = _engine.Audio;
         Assert.True(audio.IsSilent);
         var source = Source(_engine);
         source.Play();
@@ -73,7 +73,7 @@ public sealed class AudioTests : IDisposable
     {
         var device = new RecordingOutput(available: true);
         using var engine = new EngineLoop(EngineBackends.Headless() with { Audio = device });
-        var audio = AudioSystem.Of(engine);
+        var audio = engine.Audio;
         var source = Source(engine);
         engine.RunFrame(0.01);
         source.Volume = 0.8f;
@@ -88,7 +88,7 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void Clips_are_found_by_name_and_music_voices_play_them_on_the_music_channel()
     {
-        var audio = AudioSystem.Of(_engine);
+        var audio = _engine.Audio;
         audio.Register(Beep("theme", 2f));
         Assert.Null(audio.GetClip("missing"));
         var source = Source(_engine);
@@ -104,7 +104,7 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void The_music_channel_cross_fades_between_two_source_voices()
     {
-        var audio = AudioSystem.Of(_engine);
+        var audio = _engine.Audio;
         audio.Register(Beep("village", 10f));
         audio.Register(Beep("battle", 10f));
         var a = new AudioSourceVoice(Source(_engine), audio);

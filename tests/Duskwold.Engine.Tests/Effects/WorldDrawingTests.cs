@@ -18,7 +18,7 @@ public sealed class WorldDrawingTests : IDisposable
     public WorldDrawingTests()
     {
         _engine = new EngineLoop(EngineBackends.Headless() with { Render = _render });
-        _camera = WorldSystems.For(_engine).MainCamera;
+        _camera = _engine.World.MainCamera;
         _camera.OrthographicSize = 4.8f;
         _camera.Position = new Vector3(0f, 0f, -10f);
     }

@@ -135,7 +135,7 @@ public sealed class DiContainerTests
     }
 
     [Fact]
-    public void LifecycleRunsInBindingOrderAndDisposesOnlyWhatWasMade()
+    public void LifecycleRunsInBindingOrderAndDisposesOnlyWhatWasMadeInReverse()
     {
         var journal = new List<string>();
         _container.BindInstance(journal);
@@ -155,8 +155,90 @@ public sealed class DiContainerTests
 
         Assert.Equal(
             ["First:new", "Second:new", "Second:Initialize", "First:Initialize", "Second:Tick", "First:Tick", "First:LateTick",
-             "Second:Dispose", "First:Dispose", "Unused:Dispose"],
+             "Unused:Dispose", "First:Dispose", "Second:Dispose"],
             journal);
+    }
+
+    [Fact]
+    public void AnExecutionOrderOverridesBindingOrderAndDisposalRunsItBackwards()
+    {
+        var journal = new List<string>();
+        _container.BindInstance(journal);
+        _container.BindInterfacesTo<Second>().AsSingle();
+        _container.BindInterfacesTo<First>().AsSingle();
+        _container.BindExecutionOrder<First>(-10);
+
+        _container.Initialize();
+        _container.Tick();
+        _container.Dispose();
+
+        Assert.Equal(
+            ["Second:new", "First:new", "First:Initialize", "Second:Initialize", "First:Tick", "Second:Tick", "Second:Dispose", "First:Dispose"],
+            journal);
+    }
+
+    [Fact]
+    public void ATransientMadeBeforeABindingChangesFollowsTheChangeAfterIt()
+    {
+        _container.Bind<IClock>().To<Clock>().AsSingle();
+        _container.Bind<ClockUser>().AsTransient();
+        var child = new DiContainer(_container, "child");
+        Assert.IsType<Clock>(child.Resolve<ClockUser>().Clock);
+
+        _container.Bind<IClock>().To<OtherClock>().AsTransient().WhenInjectedInto<ClockUser>();
+
+        Assert.IsType<OtherClock>(child.Resolve<ClockUser>().Clock);
+        Assert.IsType<Clock>(_container.Resolve<IClock>());
+    }
+
+    [Fact]
+    public void ABindingAfterTheRootsAreResolvedIsRefused()
+    {
+        _container.Bind<Clock>().AsSingle();
+        _container.ResolveRoots();
+
+        var error = Assert.Throws<InjectionException>(() => _container.BindInterfacesTo<Counter>().AsSingle());
+        Assert.Contains("cannot bind", error.Message);
+        Assert.Throws<InjectionException>(() => _container.BindExecutionOrder<Counter>(1));
+        // A child context made afterwards still takes bindings until it starts.
+        new DiContainer(_container, "child").Bind<Counter>().AsSingle();
+    }
+
+    [Fact]
+    public void ValidateResolvesLazyBindingsAndNamesEveryOneThatCannotBeMade()
+    {
+        _container.Bind<Clock>().AsSingle();
+        _container.Bind<Consumer>().AsSingle();
+        _container.Bind<NeedsKeyed>().AsTransient();
+
+        var error = Assert.Throws<InjectionException>(_container.Validate);
+
+        Assert.Contains("2 binding(s)", error.Message);
+        Assert.Contains(typeof(Consumer).FullName!, error.Message);
+        Assert.Contains("with id \"MainContainer\"", error.Message);
+        var fine = new DiContainer(name: "fine");
+        fine.Bind<Clock>().AsSingle();
+        fine.BindInterfacesTo<Counter>().AsTransient();
+        fine.Validate();
+    }
+
+    [Fact]
+    public void TwoSingleBindingsOfOneTypeWithDifferentArgumentsAreRefused()
+    {
+        _container.Bind<Named>().AsSingle().WithArguments("a");
+        _container.Bind<object>().To<Named>().AsSingle().WithArguments("b");
+
+        Assert.Throws<InjectionException>(_container.ResolveRoots);
+        var lazy = new DiContainer(name: "lazy");
+        lazy.Bind<Named>().AsSingle().WithArguments("a");
+        lazy.Bind<object>().To<Named>().AsSingle().WithArguments("b");
+        Assert.Equal("a", lazy.Resolve<Named>().Name);
+        Assert.Throws<InjectionException>(() => lazy.Resolve<object>());
+        var same = new DiContainer(name: "same");
+        same.Bind<Named>().AsSingle().WithArguments("a");
+        same.Bind<object>().To<Named>().AsSingle().WithArguments("a");
+        same.ResolveRoots();
+        Assert.Same(same.Resolve<Named>(), same.Resolve<object>());
     }
 
     [Fact]
@@ -203,6 +285,13 @@ public sealed class DiContainerTests
     }
 
     public interface IClock;
+
+    public sealed class OtherClock : IClock;
+
+    public sealed class ClockUser(IClock clock)
+    {
+        public IClock Clock { get; } = clock;
+    }
 
     public interface ICounter
     {

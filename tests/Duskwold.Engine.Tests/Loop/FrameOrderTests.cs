@@ -1,8 +1,12 @@
 using System.Collections;
+using Duskwold.Engine.Audio;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Engine.World;
 
 namespace Duskwold.Engine.Tests.Loop;
 
@@ -35,6 +39,25 @@ public sealed class FrameOrderTests
                 "delay", "posted", "layout-step", "draw", "routine:end-of-frame", "c:OnDisable", "c:OnDestroy",
             ],
             journal);
+    }
+
+    [Fact]
+    public void TheEngineSubsystemsExistWithTheLoopAndRunBeforeStepsAddedLater()
+    {
+        using var engine = new TestEngine();
+        var loop = engine.Loop;
+        Assert.Same(loop.Ui, loop.ProjectContainer.Resolve<UiSystem>());
+        Assert.Same(loop.World, loop.ProjectContainer.Resolve<WorldSystems>());
+        Assert.Same(loop.Tweens, loop.ProjectContainer.Resolve<TweenManager>());
+        Assert.Same(loop.Audio, loop.ProjectContainer.Resolve<AudioSystem>());
+        float value = 0f, seenByLaterStep = -1f;
+        loop.Tweens.To(() => value, v => value = v, 1f, 0.1f).SetEase(Ease.Linear);
+        loop.AddStep(FrameStage.Motion, new Probe(() => seenByLaterStep = value));
+
+        loop.RunFrame(0.05);
+
+        // The tweens hold the first place of the motion stage whatever touched them first.
+        Assert.Equal(0.5f, seenByLaterStep, 3);
     }
 
     [Fact]
@@ -213,5 +236,10 @@ public sealed class FrameOrderTests
     private sealed class Source(List<string> journal) : IDrawSource
     {
         public void CollectDraws(DrawList drawList) => journal.Add("draw");
+    }
+
+    private sealed class Probe(Action run) : IFrameStep
+    {
+        public void RunStep(Time time) => run();
     }
 }

@@ -49,24 +49,56 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(reloaded.HasKey("other"));
     }
 
+    // file text → the values that still read (key=value, "" for none)
     [Theory]
-    [InlineData("{\"int\":{\"a\":1}")]
-    [InlineData("[1,2,3]")]
-    [InlineData("{\"int\":{\"a\":\"text\"}}")]
-    [InlineData("{\"int\":[]}")]
-    [InlineData("\u0000\u0001garbage")]
-    public void ACorruptFileIsLoggedKeptAsideAndTheStoreStartsEmpty(string content)
+    [InlineData("{\"int\":{\"a\":1}", "a=1")]
+    [InlineData("{\"string\":{\"lpid\":\"u-7\"},\"int\":{\"a\":\"text\",\"b\":2}}", "lpid=u-7,b=2")]
+    [InlineData("{\"int\":{\"a\":1.5,\"b\":3},\"float\":{\"f\":\"x\"},\"string\":{\"s\":4,\"t\":\"ok\"}}", "b=3,t=ok")]
+    [InlineData("{\"string\":{\"lpid\":\"u-7\",\"gdf\":\"{\\\"ha", "lpid=u-7")]
+    [InlineData("{\"int\":[],\"string\":{\"lpid\":\"u-7\"}}", "lpid=u-7")]
+    [InlineData("{\"int\":{\"a\":{\"deep\":1},\"b\":2}}", "b=2")]
+    [InlineData("{\"int\":{\"a\":1}} trailing", "a=1")]
+    [InlineData("[1,2,3]", "")]
+    [InlineData("\u0000\u0001garbage", "")]
+    public void ADamagedFileKeepsEveryValueThatStillReadsAndIsKeptAside(string content, string salvaged)
     {
         File.WriteAllText(FilePath, content);
 
         var store = Open();
 
-        Assert.False(store.HasKey("a"));
+        var expected = salvaged.Length == 0 ? [] : salvaged.Split(',');
+        foreach (var pair in expected)
+        {
+            var (key, value) = (pair.Split('=')[0], pair.Split('=')[1]);
+            Assert.Equal(value, int.TryParse(value, out int number) ? store.GetInt(key).ToString() : store.GetString(key));
+        }
         Assert.Equal(content, File.ReadAllText(FilePath + ".corrupt"));
-        Assert.False(File.Exists(FilePath));
         Assert.Contains(_lines, l => l.Level == LogLevel.Error && l.Message.Contains(".corrupt", StringComparison.Ordinal));
-        Assert.True(store.SetInt("a", 5));
-        Assert.Equal(5, Open().GetInt("a"));
+        var reloaded = Open();
+        Assert.All(expected, pair => Assert.True(reloaded.HasKey(pair.Split('=')[0])));
+        Assert.Single(_lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void AnUnknownSectionIsNoDamage()
+    {
+        File.WriteAllText(FilePath, "{\"int\":{\"a\":1},\"later\":{\"x\":[1]},\"string\":{}}");
+
+        Assert.Equal(1, Open().GetInt("a"));
+        Assert.Empty(_lines);
+        Assert.False(File.Exists(FilePath + ".corrupt"));
+    }
+
+    [Fact]
+    public void EveryDamagedFileIsKeptAsideAndNoneOverwritesAnother()
+    {
+        File.WriteAllText(FilePath, "first damage");
+        Open();
+        File.WriteAllText(FilePath, "second damage");
+        Open();
+
+        Assert.Equal("first damage", File.ReadAllText(FilePath + ".corrupt"));
+        Assert.Equal("second damage", File.ReadAllText(Path.Combine(_folder, "preferences.json.2.corrupt")));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ internal sealed class UiFixture : IDisposable
         Input = new HeadlessInputBackend();
         var backends = EngineBackends.Headless(width, height) with { Input = Input };
         Engine = new EngineLoop(backends);
-        Ui = UiSystem.Of(Engine);
+        Ui = Engine.Ui;
         Root = Engine.Scenes.PersistentScene.CreateRectRoot("Canvas");
         Canvas = Root.AddComponent<Canvas>();
         Scaler = Root.AddComponent<CanvasScaler>();

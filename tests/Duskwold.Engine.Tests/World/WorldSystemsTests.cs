@@ -21,7 +21,7 @@ public sealed class WorldSystemsTests : IDisposable
     public WorldSystemsTests()
     {
         _engine = new EngineLoop(new EngineBackends(new HeadlessWindowBackend(), _render, _input, new HeadlessAudioBackend()));
-        _world = WorldSystems.For(_engine);
+        _world = _engine.World;
         _world.MainCamera.OrthographicSize = 5;
     }
 
@@ -37,7 +37,7 @@ public sealed class WorldSystemsTests : IDisposable
     [Fact]
     public void One_world_per_engine_reachable_by_injection()
     {
-        Assert.Same(_world, WorldSystems.For(_engine));
+        Assert.Same(_world, _engine.World);
         Assert.Same(_world, _engine.ProjectContainer.Resolve<WorldSystems>());
         Assert.Equal(0.5f, _world.MainCamera.Aspect);
     }
@@ -196,7 +196,7 @@ public sealed class WorldSystemsTests : IDisposable
         // The 400-pixel portrait shows 4 units: the one-unit figure is 100 pixels in its middle.
         Assert.Equal(100, drawn.Rect.Width, 2);
         Assert.Equal(100, drawn.Rect.Height, 2);
-        var rect = UiSystem.Of(_engine).VisibleElements.Single(e => e.Name == "Portrait").ScreenRect;
+        var rect = _engine.Ui.VisibleElements.Single(e => e.Name == "Portrait").ScreenRect;
         Assert.Equal(rect.X + 50, drawn.Rect.X, 2);
         Assert.Equal(rect.Y + 150, drawn.Rect.Y, 2);
     }

@@ -76,7 +76,10 @@ public class BuildingCommandsTests
     [Theory]
     [InlineData(31, 250)]
     [InlineData(30, 200)]
-    public void A_time_ahead_of_the_server_clock_is_refused(int time, int code) =>
+    [InlineData(-30, 200)]
+    [InlineData(-31, 250)]
+    [InlineData(-T, 250)]
+    public void A_time_beyond_the_window_around_the_server_clock_is_refused(int time, int code) =>
         Assert.Equal(code, Call(BuildingCommands.CreateMainBuilding, "", time, now: 0).ErrorCode);
 
     [Fact]

@@ -25,16 +25,7 @@ internal static class BuildingFixture
         ["resources"] = Resources,
     });
 
-    public static string BundleTable(string table)
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var file = Path.Combine(folder.FullName, "content", "bundle", "gameData", table + ".json");
-            if (File.Exists(file))
-                return file;
-        }
-        throw new FileNotFoundException($"The bundle table '{table}' was not found above {AppContext.BaseDirectory}.");
-    }
+    public static string BundleTable(string table) => BundleCopy.Table(table);
 
     /// <summary>A player's state the way the store would give it back: fresh row objects every call.</summary>
     public sealed class Player

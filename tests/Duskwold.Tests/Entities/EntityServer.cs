@@ -1,6 +1,7 @@
 using Duskwold.GameServer;
 using Duskwold.GameServer.Platform;
 using Duskwold.GameServer.Storage;
+using Duskwold.TestSupport;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
@@ -16,9 +17,9 @@ public sealed class EntityServer : IAsyncDisposable
     public const long Start = 1_780_000_000;
 
     private readonly WebApplication _app;
-    private readonly string? _bundle;
+    private readonly BundleCopy? _bundle;
 
-    private EntityServer(WebApplication app, Uri address, SettableServerClock clock, string? bundle)
+    private EntityServer(WebApplication app, Uri address, ManualClock clock, BundleCopy? bundle)
     {
         _app = app;
         _bundle = bundle;
@@ -28,7 +29,7 @@ public sealed class EntityServer : IAsyncDisposable
 
     public Uri BaseAddress { get; }
 
-    public SettableServerClock Clock { get; }
+    public ManualClock Clock { get; }
 
     public T Service<T>() where T : notnull => _app.Services.GetRequiredService<T>();
 
@@ -38,8 +39,8 @@ public sealed class EntityServer : IAsyncDisposable
     /// bundle ("gameData/items.json", "server/player.json", ...).</summary>
     public static async Task<EntityServer> StartAsync(IReadOnlyDictionary<string, string>? tables = null)
     {
-        var clock = new SettableServerClock { Now = Start };
-        var bundle = tables == null ? null : BundleCopy(tables);
+        var clock = new ManualClock(Start);
+        var bundle = tables == null ? null : new BundleCopy(tables);
         var settings = new GameServerSettings
         {
             DatabasePath = ":memory:",
@@ -49,37 +50,18 @@ public sealed class EntityServer : IAsyncDisposable
             RandomSeed = 7,
         };
         if (bundle != null)
-            settings.BundleFolder = bundle;
+            settings.BundleFolder = bundle.Path;
         var app = GameServerHost.Build(settings, builder => builder.Services.AddSingleton<IServerClock>(clock));
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new EntityServer(app, new Uri(address.TrimEnd('/') + "/"), clock, bundle);
     }
 
-    private static string BundleCopy(IReadOnlyDictionary<string, string> tables)
-    {
-        var source = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!Directory.Exists(Path.Combine(source.FullName, "content", "bundle")))
-            source = source.Parent ?? throw new DirectoryNotFoundException("content/bundle is not above the test folder");
-        var from = Path.Combine(source.FullName, "content", "bundle");
-        var copy = Path.Combine(Path.GetTempPath(), "duskwold-bundle-" + Guid.NewGuid().ToString("N"));
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(copy, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-        foreach (var (table, json) in tables)
-            File.WriteAllText(Path.Combine(copy, table), json);
-        return copy;
-    }
-
     public async ValueTask DisposeAsync()
     {
         await _app.StopAsync();
         await _app.DisposeAsync();
-        if (_bundle != null)
-            Directory.Delete(_bundle, true);
+        _bundle?.Dispose();
     }
 
 }

@@ -47,7 +47,7 @@ public sealed class AssetProviderTests : IDisposable
         }
     }
 
-    private SpriteCatalogue Sprites => UiSystem.Of(_engine).Resources.Sprites;
+    private SpriteCatalogue Sprites => _engine.Ui.Resources.Sprites;
 
     [Fact]
     public void Without_bundles_the_chain_answers_from_the_atlases_then_the_resources()

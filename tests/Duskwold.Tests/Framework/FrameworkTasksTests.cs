@@ -53,7 +53,7 @@ public sealed class FrameworkTasksTests
         module.Lock();
         Assert.True(module.isFilterEnabled);
         module.clickableWithoutCallbackObjects.Add("DialogBackgroundButton");
-        var filter = Duskwold.Engine.UI.UiSystem.Of(kernel.Engine).EventSystem.Filter;
+        var filter = kernel.Engine.Ui.EventSystem.Filter;
         Assert.True(filter.Allows(new Duskwold.Engine.Scenes.SceneObject("DialogBackgroundButton"), null));
         Assert.False(filter.Allows(new Duskwold.Engine.Scenes.SceneObject("Other"), null));
         module.Unlock();

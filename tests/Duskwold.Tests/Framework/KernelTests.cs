@@ -115,7 +115,7 @@ public sealed class KernelTests
     {
         using var kernel = new KernelFixture();
         kernel.Until(() => kernel.Journal.Count == 1);
-        var screen = kernel.Host.LoadingScreen;
+        var screen = kernel.LoadingScreen;
         screen.transitionSeconds = 0.1f;
         kernel.Kernel.EnterScene(1, screen);
         kernel.Frames(3);
@@ -134,7 +134,7 @@ public sealed class KernelTests
     {
         using var kernel = new KernelFixture();
         kernel.Until(() => kernel.Journal.Count == 1);
-        var screen = kernel.Host.LoadingScreen;
+        var screen = kernel.LoadingScreen;
         kernel.Kernel.EnterScene(1, screen);
         kernel.Until(() => screen.IsVisible);
         screen.Progress = 0.5f;

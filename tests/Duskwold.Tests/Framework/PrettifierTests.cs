@@ -63,4 +63,23 @@ public sealed class PrettifierTests
     [InlineData(-1234, 4)]
     public void Digit_count_ignores_signs_and_separators(double value, int digits) =>
         Assert.Equal(digits, PrettifierService.CountDigits(value));
+
+    [Theory]
+    [InlineData(1.2e12, "1.2 T")]
+    [InlineData(1.2e14, "120 T")]
+    [InlineData(123_456_789_012_345d, "123 T")]
+    public void Large_values_keep_their_digits(double value, string expected) =>
+        Assert.Equal(expected, Service.ToShortPrettyNumber(value, 2));
+
+    [Theory]
+    [InlineData(double.NaN, "NaN")]
+    [InlineData(double.PositiveInfinity, "Infinity")]
+    [InlineData(double.NegativeInfinity, "-Infinity")]
+    public void Values_that_are_not_finite_never_throw(double value, string expected)
+    {
+        Assert.Equal(expected, Service.ToShortNumber(value, 2));
+        Assert.Equal(expected, Service.ToShortPrettyNumber(value, 1));
+        Assert.Equal(expected, Service.ToShortNumber((float)value, 1));
+        Assert.Equal(value, Service.Prettify(value, 2));
+    }
 }

@@ -50,7 +50,7 @@ public sealed class SceneComponentUtilitiesTests
     {
         SpriteRenderer renderer = null!;
         using var engine = new EngineFixture(scene => renderer = scene.CreateRoot("Sprite").AddComponent<SpriteRenderer>());
-        var tweens = TweenManager.Of(engine.Engine);
+        var tweens = engine.Engine.Tweens;
         renderer.DOFade(tweens, 0f, 1f);
         engine.Frames(30);
         var halfway = renderer.Color.A;
@@ -69,7 +69,7 @@ public sealed class UiAndVisibilityUtilitiesTests
         Duskwold.Engine.UI.Text label = null!;
         using var engine = new EngineFixture(scene => label = scene.CreateRectRoot("Label").AddComponent<Duskwold.Engine.UI.Text>());
         label.Value = "Hello there";
-        label.DOTypewriterAnimation(Duskwold.Engine.Motion.TweenManager.Of(engine.Engine), 11f);
+        label.DOTypewriterAnimation(engine.Engine.Tweens, 11f);
         Assert.Equal(0, label.MaxVisibleCharacters);
         engine.Frames(30);
         Assert.InRange(label.MaxVisibleCharacters, 4, 7);

@@ -1,6 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
+using Duskwold.Framework.Bus;
 using Duskwold.Framework.Json;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save;
@@ -20,6 +21,8 @@ public sealed class SaveFixture : IDisposable
     {
         public TestDocument GeneratePersistentModel()
         {
+            if (fixture.BuildFailure is { } failure)
+                throw failure;
             var document = fixture.Service.GetPersistentModel<TestDocument>()!;
             document.timestamp = fixture.Now;
             document.note = fixture.Note;
@@ -50,11 +53,14 @@ public sealed class SaveFixture : IDisposable
         _container.Bind<SaveCoreAdapter>().AsSingle();
         _container.BindInterfacesAndSelfTo<SaveService<TestDocument>>().AsSingle();
         Tasks = new TaskHost(_container);
+        _container.BindInstance(Tasks.Engine.Application);
+        _container.Bind<IMessageBusGlobalSubscriber>().FromInstance(GlobalBus);
         Service = _container.Resolve<SaveService<TestDocument>>();
         Service.Initialize();
     }
 
     public Log Log { get; } = new();
+    public MessageBusController GlobalBus { get; } = new(new MessageBus());
     public List<string> Lines { get; } = new();
     public DataFolder Folder { get; }
     public SaveSettings Settings { get; } = new();
@@ -65,6 +71,9 @@ public sealed class SaveFixture : IDisposable
     public int Now { get; set; } = 1000;
     public string Note { get; set; } = "";
     public object? Payload { get; set; }
+
+    /// <summary>Thrown by the document generator while set, as a module that fails to give its part would.</summary>
+    public Exception? BuildFailure { get; set; }
 
     public string FilePath => Folder.Path + Settings.localSaveFilePath;
 

@@ -23,10 +23,12 @@ public class SaveRemoteServiceTests : IAsyncLifetime
         var settings = new CoreServerSettings();
         settings.UseServer(_server.Host.BaseAddress);
         tune?.Invoke(settings);
-        var harness = new ConnectionHarness(new SocketsHttpHandler(), settings);
-        harness.Container.Bind<CallCreator<CallSaveData>>().AsSingle().NonLazy();
-        harness.Container.Bind<CallCreator<CallLoadData>>().AsSingle().NonLazy();
-        harness.Container.Bind<SaveRemoteServiceCore>().AsSingle();
+        var harness = new ConnectionHarness(new SocketsHttpHandler(), settings, bindings: container =>
+        {
+            container.Bind<CallCreator<CallSaveData>>().AsSingle().NonLazy();
+            container.Bind<CallCreator<CallLoadData>>().AsSingle().NonLazy();
+            container.Bind<SaveRemoteServiceCore>().AsSingle();
+        });
         harness.Container.Resolve<CallCreator<CallSaveData>>();
         harness.Container.Resolve<CallCreator<CallLoadData>>();
         var login = harness.Container.InstantiateComponent<TaskLoginOrRegister>(new SceneObject("login"));

@@ -44,6 +44,7 @@ public class SaveServiceTests
         fixture.LastServerSaveTime = 1000;
         fixture.Remote.FailUploads = true;
         fixture.SaveNow("a");
+        Assert.Contains(fixture.Lines, l => l.EndsWith(" - the server copy could not be saved; the next save sends it again.", StringComparison.Ordinal));
         fixture.Remote.FailUploads = false;
 
         fixture.Now = 2001;
@@ -254,5 +255,66 @@ public class SaveServiceTests
 
         Assert.True(File.Exists(fixture.FilePath));
         Assert.Contains(fixture.Lines, l => l.StartsWith("Trying to save from a secondary thread! thread id: "));
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"version\":9}")]
+    [InlineData("{\"timestamp\":null,\"version\":9}")]
+    [InlineData("[]")]
+    [InlineData("null")]
+    [InlineData("   ")]
+    public void A_text_without_the_members_every_save_has_is_damaged_and_the_backup_is_used(string text)
+    {
+        using var fixture = new SaveFixture();
+        fixture.SaveNow("the real game");
+        fixture.Now = 2000;
+        fixture.SaveNow("newer");
+        fixture.WriteLocal(System.Text.Encoding.UTF8.GetBytes(text));
+
+        fixture.Load();
+
+        Assert.Equal("the real game", fixture.Service.PersistentModel!.note);
+        Assert.Equal(text, File.ReadAllText(fixture.FilePath + ".damaged"));
+        Assert.Contains(fixture.Lines, l => l.StartsWith("#Save# The save document ", StringComparison.Ordinal));
+        Assert.DoesNotContain(fixture.Lines, l => l.Contains("   at ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_damaged_file_is_kept_aside_and_none_overwrites_an_earlier_one()
+    {
+        using var fixture = new SaveFixture();
+        fixture.WriteLocal([1, 2, 3]);
+        fixture.Load();
+        fixture.WriteLocal([4, 5, 6]);
+        fixture.Load();
+
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(fixture.FilePath + ".damaged"));
+        Assert.Equal([4, 5, 6], File.ReadAllBytes(fixture.FilePath + ".2.damaged"));
+        Assert.Contains(fixture.Lines, l => l.EndsWith("it is kept aside as " + fixture.FilePath + ".2.damaged.", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_module_that_throws_while_the_document_is_built_fails_that_save_only()
+    {
+        using var fixture = new SaveFixture();
+        fixture.SaveNow("good");
+        var before = File.ReadAllBytes(fixture.FilePath);
+        fixture.Remote.Uploads.Clear();
+        fixture.Now = 9000;
+        fixture.BuildFailure = new InvalidOperationException("the heroes are broken");
+        var listener = new SaveFixture.Listener();
+        fixture.Service.IsSavingEnabled = true;
+
+        fixture.Service.Save(listener);
+
+        Assert.Equal(["save failed"], listener.Calls);
+        Assert.Equal(before, File.ReadAllBytes(fixture.FilePath));
+        Assert.Empty(fixture.Remote.Uploads);
+        Assert.Contains(fixture.Lines, l => l.StartsWith("#Save# Building the save document failed", StringComparison.Ordinal));
+
+        fixture.BuildFailure = null;
+        fixture.SaveNow("later");
+        Assert.Contains("\"note\":\"later\"", fixture.ReadLocal(fixture.FilePath));
     }
 }

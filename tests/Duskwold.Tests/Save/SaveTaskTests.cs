@@ -1,4 +1,5 @@
 using Duskwold.Modules.Heroes.Persistence;
+using Duskwold.Framework.Kernel;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Tests.Save;
@@ -62,5 +63,42 @@ public class SaveTaskTests
 
         Assert.True(task.IsCompleted);
         Assert.Contains("IVillagersSystem.Refresh", fixture.ModuleCalls);
+    }
+
+    [Fact]
+    public void A_save_that_fails_while_the_document_is_built_writes_nothing_and_keeps_the_later_saves()
+    {
+        using var fixture = new SaveFixture();
+        fixture.SaveNow("before");
+        fixture.BuildFailure = new InvalidOperationException("the heroes are broken");
+        fixture.Note = "during the failure";
+        fixture.Service.Save();
+        Assert.Contains("\"note\":\"before\"", fixture.ReadLocal(fixture.FilePath));
+
+        fixture.BuildFailure = null;
+        fixture.SaveNow("after the failure");
+
+        Assert.Contains("\"note\":\"after the failure\"", fixture.ReadLocal(fixture.FilePath));
+    }
+
+    [Fact]
+    public void An_unreadable_newer_server_copy_is_told_with_a_retry_that_asks_at_once()
+    {
+        using var fixture = new SaveFixture();
+        fixture.User.data_save_time = 500;
+        var told = new List<SaveCopyUnreadableEvent>();
+        fixture.GlobalBus.SubscribeToGlobalBus<SaveCopyUnreadableEvent>(e => told.Add((SaveCopyUnreadableEvent)e));
+
+        var task = fixture.Tasks.Start<TaskLoadData>();
+        var asked = fixture.Remote.Requests.Count;
+        fixture.Remote.StaticStoreCopy = fixture.Json(500, "server");
+        Assert.Equal(TaskLoadData.RetrySeconds, Assert.Single(told).NextTryInSeconds);
+        told[0].Retry();
+
+        Assert.True(task.IsCompleted);
+        Assert.Equal(asked + 1, fixture.Remote.Requests.Count);
+        Assert.Equal("server", fixture.Service.PersistentModel!.note);
+        told[0].Retry();
+        Assert.Equal(asked + 1, fixture.Remote.Requests.Count);
     }
 }

@@ -12,8 +12,7 @@ public class ProgressGoalsTests
     private static (ConnectionHarness Harness, ScriptedHttpHandler Http, IProgressGoalsSystem Goals) Start()
     {
         var http = new ScriptedHttpHandler().Reply("""{"result":1}""").Reply("""{"result":1}""");
-        var harness = new ConnectionHarness(http);
-        harness.Container.Install(new ProgressGoalsModuleInstaller());
+        var harness = new ConnectionHarness(http, installers: [new ProgressGoalsModuleInstaller()]);
         return (harness, http, harness.Resolve<IProgressGoalsSystem>());
     }
 

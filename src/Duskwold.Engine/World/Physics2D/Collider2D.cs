@@ -73,7 +73,7 @@ public abstract class Collider2D : SceneComponent
 
     protected internal override void OnEnable()
     {
-        _world = SceneObject.Engine is { } engine ? WorldSystems.For(engine).Physics : null;
+        _world = SceneObject.Engine is { } engine ? engine.World.Physics : null;
         _world?.Add(this);
     }
 

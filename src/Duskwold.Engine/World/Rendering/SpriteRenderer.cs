@@ -85,7 +85,7 @@ public sealed class SpriteRenderer : SceneComponent, IWorldDrawable
 
     protected internal override void OnEnable()
     {
-        _renderer = SceneObject.Engine is { } engine ? WorldSystems.For(engine).Renderer : null;
+        _renderer = SceneObject.Engine is { } engine ? engine.World.Renderer : null;
         _renderer?.Add(this);
     }
 

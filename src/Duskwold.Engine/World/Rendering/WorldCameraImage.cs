@@ -24,7 +24,7 @@ public sealed class WorldCameraImage : Graphic
         if (rect.Width < 1f || rect.Height < 1f || SceneObject.Engine is not { } engine) return;
         Camera.SetPixelSize((int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height));
         _commands.Clear();
-        WorldSystems.For(engine).Renderer.Collect(Camera, _commands);
+        engine.World.Renderer.Collect(Camera, _commands);
         var scale = new Vector2(rect.Width / Camera.PixelWidth, rect.Height / Camera.PixelHeight);
         foreach (var command in _commands)
         {

@@ -1,20 +1,28 @@
+using Duskwold.Content.Scenes.Cities;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
+using Duskwold.Game.Composition;
+using Duskwold.Game.Loop;
 using Duskwold.Server.Save;
-using Duskwold.Server.Save.Versions;
 
 namespace Duskwold.Content.Scenes;
 
 /// <summary>
-/// The game scene: its context holds the game's save document, and its enter tasks read the save (local file or
-/// server copy), push it into the modules while saves are held off, then turn saving on. The feature modules join
-/// its context and task graph as they are built; travelling re-enters it, which runs the enter tasks again.
+/// The game scene: its context holds every feature module (the root installer) and the scene's own installers,
+/// and its one game system drives them. Its enter tasks read the save (local file or server copy), initialise the
+/// game system, push the save into the modules while saves are held off, then start play, which turns ticking and
+/// saving on, and save once. The rest of the start-up (away simulation, welcome back, main menu, music) joins the
+/// graph between the persistent-data task and the start of play. Travelling re-enters it, which runs the enter
+/// tasks again.
 /// </summary>
 public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
 {
+    public const string GameSystemName = "GameSystem";
+
     public override void Build(Scene scene)
     {
+        scene.CreateRoot(GameSystemName).AddComponent<GameSystem>();
         var root = scene.CreateRoot(StartupContent.GameControllerName);
         var controller = root.AddComponent<SceneController>();
         var enter = new SceneObject("Enter Tasks", root).AddComponent<TaskManager>();
@@ -23,13 +31,16 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
 
         var context = KernelInstaller.AddTask<TaskSetSceneContext>(enter, nameof(TaskSetSceneContext));
         var loadData = KernelInstaller.AddTask<TaskLoadData>(enter, nameof(TaskLoadData), true, context);
-        var persistentData = KernelInstaller.AddTask<TaskLoadPersistentData>(enter, nameof(TaskLoadPersistentData), true, loadData);
-        KernelInstaller.AddTask<TaskStartSaving>(enter, nameof(TaskStartSaving), true, persistentData);
+        var initialize = KernelInstaller.AddTask<TaskInitializeGame>(enter, nameof(TaskInitializeGame), true, loadData);
+        var persistentData = KernelInstaller.AddTask<TaskLoadPersistentData>(enter, nameof(TaskLoadPersistentData), true, initialize);
+        var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, persistentData);
+        KernelInstaller.AddTask<TaskStartSaving>(enter, nameof(TaskStartSaving), true, start);
     }
 
     public override void InstallBindings(DiContainer container)
     {
-        container.Install(new PersistenceModuleInstaller());
-        container.Install(new VersionCompensationInstaller());
+        container.Install(new DuskwoldInstaller());
+        container.Install(new DuskwoldSceneInstaller());
+        container.Install(new CityContentInstaller());
     }
 }

@@ -8,5 +8,5 @@ namespace Duskwold.Content.Sprites;
 public sealed class GameSpritesInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container) =>
-        GameSprites.Register(UiSystem.Of(container.Resolve<EngineLoop>()).Resources.Sprites);
+        GameSprites.Register(container.Resolve<UiSystem>().Resources.Sprites);
 }

@@ -6,6 +6,9 @@ public interface IWebCallEngine
     /// <summary>Gives the call its tries and sends it at once (NOW) or queues it.</summary>
     void AddNewCall(CallBase call);
 
+    /// <summary>Calls given to the engine whose callbacks have not run yet (queued, in flight or waiting for a retry).</summary>
+    int PendingCalls { get; }
+
     /// <summary>Starts the send loop, stopping a running one first.</summary>
     void InitEngine();
 

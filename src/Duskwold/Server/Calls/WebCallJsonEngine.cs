@@ -32,6 +32,8 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
     private Task? _queuedRequest;
     private bool _running;
 
+    public int PendingCalls { get; private set; }
+
     public void Initialize()
     {
         _typeBinder?.Register<string[]>(TEXT_ARRAY_TAG);
@@ -60,6 +62,7 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
     public void AddNewCall(CallBase call)
     {
         call.leftTries = CallBase.MAX_TRIES;
+        PendingCalls++;
         Dispatch(call);
     }
 
@@ -86,6 +89,7 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
         _stop = new CancellationTokenSource();
         _queuedRequest = null;
         _running = false;
+        PendingCalls = 0;
     }
 
     private void Dispatch(CallBase call)
@@ -104,8 +108,8 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
             var plain = _jsonSystem.SerializeObject(call.callParameters);
             form = new FormUrlEncodedContent(
             [
-                new KeyValuePair<string, string>("data", _settings.encryptedCalls ? _settings.EncryptWithCallCipher(plain) : plain),
-                new KeyValuePair<string, string>("data2", _signer.Sign(plain)),
+                new KeyValuePair<string, string>(WireProtocol.DataField, _settings.encryptedCalls ? _settings.EncryptWithCallCipher(plain) : plain),
+                new KeyValuePair<string, string>(WireProtocol.SignatureField, _signer.Sign(plain)),
             ]);
         }
         catch (Exception exception)
@@ -211,6 +215,7 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
     /// </summary>
     private void RunCallbacks(CallBase call, string text)
     {
+        PendingCalls = Math.Max(0, PendingCalls - 1);
         try
         {
             call.ProcessResult();

@@ -1,6 +1,7 @@
 namespace Duskwold.Server.Model;
 
-/// <summary>The game's configuration row: adverts, clans, gifts and the version the server requires.</summary>
+/// <summary>The game's configuration row: adverts, clans, gifts, the version the server requires and the
+/// friends limit.</summary>
 public class DuskwoldConfigurationGameStaticModel : ConfigurationGameStaticModel
 {
     public bool evolution_reset;
@@ -15,4 +16,7 @@ public class DuskwoldConfigurationGameStaticModel : ConfigurationGameStaticModel
     public int clan_max_members;
     public string[] gift_resources = [];
     public int[] gift_values = [];
+    public float force_shop_ios_version;
+    public string force_shop_ios_in_app = "";
+    public int max_friends_allowed;
 }

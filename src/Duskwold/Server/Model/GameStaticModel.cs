@@ -1,3 +1,4 @@
+using Duskwold.Framework.Assets;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework;
@@ -64,11 +65,31 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
     [Inject] [JsonIgnore] protected PreferenceStore _preferences = null!;
     [Inject] [JsonIgnore] protected IBuiltInBundleSource _builtInBundles = null!;
 
+    /// <summary>The player's id: kept in the preferences and, out of reach of their damage, in the account file;
+    /// either one brings the other back.</summary>
     [JsonIgnore]
     public string LocalUserId
     {
-        get => _preferences.GetString(PREF_LOCAL_USER_ID, "");
-        set => _preferences.SetString(PREF_LOCAL_USER_ID, value);
+        get
+        {
+            var id = _preferences.GetString(PREF_LOCAL_USER_ID, "");
+            var account = LocalAccountFile.Beside(_preferences);
+            var kept = account.Read();
+            if (id.Length == 0 && kept.Length > 0)
+            {
+                FrameworkLog.Warning("#Login# The player id was missing from the preferences; it is taken back from " + account.FilePath + ".");
+                _preferences.SetString(PREF_LOCAL_USER_ID, kept);
+                return kept;
+            }
+            if (id.Length > 0 && kept != id)
+                account.Write(id);
+            return id;
+        }
+        set
+        {
+            _preferences.SetString(PREF_LOCAL_USER_ID, value);
+            LocalAccountFile.Beside(_preferences).Write(value);
+        }
     }
 
     [JsonIgnore] public IEnumerable<string> Crcs => crcList.Keys;

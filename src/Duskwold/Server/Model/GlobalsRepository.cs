@@ -9,7 +9,7 @@ public class GlobalsRepository : IGlobalsRepository
     [Inject] private DuskwoldGameStaticModel _staticModel = null!;
 
     public IGlobalStaticModel? GetStaticModel(string id) =>
-        _staticModel.globals.TryGetValue(id, out var row)
-            ? new GlobalRecord(row.id, row.boolValue, row.floatValue, row.intValue, row.stringValue)
+        _staticModel.globals != null && _staticModel.globals.TryGetValue(id, out var row)
+            ? new GlobalRecord(row.id, row.bool_value, row.float_value, row.int_value, row.string_value)
             : null;
 }

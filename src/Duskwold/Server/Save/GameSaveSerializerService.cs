@@ -1,6 +1,8 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Json;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Server.Save;
 
@@ -24,22 +26,40 @@ public sealed class GameSaveSerializerService<T> where T : GamePersistentModelBa
         }
     }
 
-    /// <summary>The document, or null when the text is not a whole document: a partly read document could win the
-    /// load and be saved over the good copy.</summary>
+    /// <summary>The document, or null when the text is not a whole document (it does not parse, or it lacks one of
+    /// the members every save has): a partly read document could win the load and be saved over the good copy.</summary>
     public T? Deserialize(string text)
     {
         if (string.IsNullOrWhiteSpace(text))
+        {
+            _log.Warning("#Save# The save document is empty.");
             return null;
+        }
         try
         {
             var document = new T();
+            if (NotASave(text, document) is { } reason)
+            {
+                _log.Warning("#Save# The save document " + reason);
+                return null;
+            }
             _json.PopulateObject(text, document);
             return document;
         }
         catch (Exception e)
         {
-            _log.Warning("Failed to deserialize save model.\n" + e);
+            // A damaged file is expected now and then: one line that says why is enough.
+            _log.Warning("#Save# The save document could not be read: " + e.GetType().Name + ": " + e.Message);
             return null;
         }
+    }
+
+    private static string? NotASave(string text, T document)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        if (JToken.ReadFrom(reader) is not JObject root)
+            return "is not a JSON object.";
+        var missing = document.RequiredMembers().FirstOrDefault(member => root[member] is null or { Type: JTokenType.Null });
+        return missing is null ? null : "has no \"" + missing + "\", which every save has.";
     }
 }

@@ -9,8 +9,9 @@ public interface ISaveController
     /// <summary>Loads the previous file that the last successful write kept as its backup.</summary>
     void LoadLocalBackup(string filePath);
 
-    /// <summary>Moves a local file (or its backup) that could not be read out of the way, keeping its bytes.</summary>
-    void SetAsideLocal(string filePath, bool backup);
+    /// <summary>Moves a local file (or its backup) that could not be read out of the way, keeping its bytes; the
+    /// name it was given, or null when it could not be moved.</summary>
+    string? SetAsideLocal(string filePath, bool backup);
 
     void LoadRemote(string dataName);
 

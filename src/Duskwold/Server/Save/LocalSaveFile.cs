@@ -1,3 +1,5 @@
+using Duskwold.Engine.Platform;
+
 namespace Duskwold.Server.Save;
 
 /// <summary>
@@ -41,11 +43,7 @@ public sealed class LocalSaveFile
     public byte[] ReadBackup() => File.ReadAllBytes(BackupPath);
 
     /// <summary>Keeps a file that could not be read under another name, so that neither a later save nor a later
-    /// load uses it, while the player's data stays on disk for recovery.</summary>
-    public void SetAside(bool backup)
-    {
-        var source = backup ? BackupPath : Path;
-        if (File.Exists(source))
-            File.Move(source, source + ".damaged", overwrite: true);
-    }
+    /// load uses it, while the player's data stays on disk for recovery; an earlier damaged copy is kept too. The
+    /// name it now has, or null when there was no file.</summary>
+    public string? SetAside(bool backup) => DataFolder.MoveAside(backup ? BackupPath : Path, ".damaged");
 }

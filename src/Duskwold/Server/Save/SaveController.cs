@@ -66,15 +66,16 @@ public sealed class SaveController : ISaveController
 
     public void LoadLocalBackup(string filePath) => Load(new LocalSaveFile(filePath), backup: true);
 
-    public void SetAsideLocal(string filePath, bool backup)
+    public string? SetAsideLocal(string filePath, bool backup)
     {
         try
         {
-            new LocalSaveFile(filePath).SetAside(backup);
+            return new LocalSaveFile(filePath).SetAside(backup);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Error("#Save# Could not move the unreadable save file aside: " + e.Message);
+            return null;
         }
     }
 

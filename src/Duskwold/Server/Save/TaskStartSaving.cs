@@ -1,21 +1,20 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel;
 using Task = Duskwold.Framework.Kernel.Task;
 
 namespace Duskwold.Server.Save;
 
 /// <summary>
-/// Turns saving on once the document is in the modules and saves at once, so a new player's game exists on the
-/// device and on the server from the start. While the game scene lives it saves when the game pauses or the app
-/// quits, and turns saving off when the game will restart.
+/// Saves at once when play has started, so a new player's game exists on the device and on the server from the
+/// start, and saves again when the app quits while the game scene lives. Play itself turns saving on; the game
+/// saves on pause and turns saving off before a restart.
 /// </summary>
 public sealed class TaskStartSaving : Task
 {
     [Inject] private ISaveService _saveService = null!;
-    [Inject] private IMessageBusGlobalSubscriber _globalBus = null!;
     [Inject] private AppLifecycle _application = null!;
+    [Inject] private Log _log = null!;
 
     private bool _subscribed;
 
@@ -23,12 +22,9 @@ public sealed class TaskStartSaving : Task
     {
         if (!_subscribed)
         {
-            _globalBus.SubscribeToGlobalBus<GamePausedEvent>(OnPaused);
-            _globalBus.SubscribeToGlobalBus<GameWillRestartEvent>(OnWillRestart);
-            _application.Quitting += Save;
+            _application.Quitting += SaveBeforeQuitting;
             _subscribed = true;
         }
-        _saveService.IsSavingEnabled = true;
         Save();
         Complete();
     }
@@ -37,15 +33,16 @@ public sealed class TaskStartSaving : Task
     {
         if (!_subscribed)
             return;
-        _globalBus.UnSubscribeFromGlobalBus<GamePausedEvent>(OnPaused);
-        _globalBus.UnSubscribeFromGlobalBus<GameWillRestartEvent>(OnWillRestart);
-        _application.Quitting -= Save;
+        _application.Quitting -= SaveBeforeQuitting;
         _subscribed = false;
     }
 
     private void Save() => _saveService.Save();
 
-    private void OnPaused(IMessageBusEvent _) => Save();
-
-    private void OnWillRestart(IMessageBusEvent _) => _saveService.IsSavingEnabled = false;
+    private void SaveBeforeQuitting()
+    {
+        if (_saveService.IsSavingEnabled)
+            _log.Info("#Save# Saving the game before quitting.");
+        Save();
+    }
 }

@@ -202,7 +202,7 @@ public sealed class MusicDirectorTests : IDisposable
     public void A_music_manager_object_takes_events_and_plays_through_audio_sources_song_after_song()
     {
         using var engine = new EngineLoop();
-        var audio = AudioSystem.Of(engine);
+        var audio = engine.Audio;
         audio.Register(AudioSynth.Tone("day_a", 440, 440, 0.5f));
         audio.Register(AudioSynth.Tone("day_b", 330, 330, 0.5f));
         var speaker = engine.Scenes.PersistentScene.CreateRoot("MusicManager");

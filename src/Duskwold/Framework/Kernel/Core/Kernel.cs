@@ -5,7 +5,6 @@ using Duskwold.Engine.Platform;
 using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared;
-using Velmora.Core.Game.UI;
 
 namespace Duskwold.Framework.Kernel;
 
@@ -28,6 +27,7 @@ public sealed class Kernel : SceneComponent, IInitializable
     private Routine? _sceneChange;
     private Routine? _boot;
     private bool _hasLoadingScreenFinishedShowing;
+    private Duskwold.Engine.Log? _log;
     private bool _initialized;
 
     public SceneModel? currentScene { get; private set; }
@@ -54,11 +54,21 @@ public sealed class Kernel : SceneComponent, IInitializable
         }
 
         log.Enabled = true;
+        _log = log;
+        // Every warning reaches the player's console; the framework's info lines are detail, shown at the debug level.
         FrameworkLog.Sink = (level, message) =>
         {
-            if (level == FrameworkLogLevel.Error)
+            switch (level)
             {
-                log.Error(message);
+                case FrameworkLogLevel.Error:
+                    log.Error(message);
+                    break;
+                case FrameworkLogLevel.Warning:
+                    log.Warning(message);
+                    break;
+                default:
+                    log.Debug(message);
+                    break;
             }
         };
     }
@@ -95,7 +105,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         }
     }
 
-    public void EnterScene(int id, LoadingScreen? loadingScreen)
+    public void EnterScene(int id, ILoadingScreen? loadingScreen)
     {
         var model = settings?.GetSceneById(id);
         if (model == null)
@@ -107,7 +117,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         EnterScene(model, loadingScreen);
     }
 
-    public void EnterScene(SceneModel? sceneModel, LoadingScreen? loadingScreen)
+    public void EnterScene(SceneModel? sceneModel, ILoadingScreen? loadingScreen)
     {
         if (sceneModel == null)
         {
@@ -169,7 +179,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         controller.Enter();
     }
 
-    private IEnumerator ChangeScene(SceneModel scene, LoadingScreen? loadingScreen)
+    private IEnumerator ChangeScene(SceneModel scene, ILoadingScreen? loadingScreen)
     {
         if (settings == null)
         {
@@ -195,6 +205,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         yield return LoadStep(scene, loadingScreen);
         enterMainSceneLocked = false;
         yield return EnterStep(scene);
+        _log?.Info("#Kernel# Entered the scene " + scene.sceneName + ".");
         yield return HideLoadingScreen(loadingScreen);
         scene.loadProgress = 0;
         changingMainScene = false;
@@ -214,7 +225,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         GC.Collect();
     }
 
-    private IEnumerator LoadStep(SceneModel scene, LoadingScreen? loadingScreen)
+    private IEnumerator LoadStep(SceneModel scene, ILoadingScreen? loadingScreen)
     {
         if (_scenes.IsLoaded(scene.sceneName))
         {
@@ -251,7 +262,7 @@ public sealed class Kernel : SceneComponent, IInitializable
     }
 
     /// <summary>A screen still in its hide transition is first let finish, so the show is never refused and waited on for ever.</summary>
-    private IEnumerator ShowLoadingScreen(LoadingScreen? loadingScreen)
+    private IEnumerator ShowLoadingScreen(ILoadingScreen? loadingScreen)
     {
         if (loadingScreen == null || loadingScreen.IsVisible)
         {
@@ -274,7 +285,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         }
     }
 
-    private IEnumerator HideLoadingScreen(LoadingScreen? loadingScreen)
+    private IEnumerator HideLoadingScreen(ILoadingScreen? loadingScreen)
     {
         if (loadingScreen == null || !loadingScreen.IsVisible)
         {
@@ -290,7 +301,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         _hasLoadingScreenFinishedShowing = false;
     }
 
-    private static void SetProgress(LoadingScreen? loadingScreen, float progress)
+    private static void SetProgress(ILoadingScreen? loadingScreen, float progress)
     {
         if (loadingScreen != null)
         {

@@ -12,9 +12,9 @@ namespace Duskwold.Framework.Kernel;
 /// </summary>
 public sealed class FilteredInputModule : SceneComponent
 {
-    [Inject] private EngineLoop _engine = null!;
+    [Inject] private UiSystem _ui = null!;
 
-    private ClickFilter Filter => UiSystem.Of(_engine).EventSystem.Filter;
+    private ClickFilter Filter => _ui.EventSystem.Filter;
 
     public string clickableObject
     {

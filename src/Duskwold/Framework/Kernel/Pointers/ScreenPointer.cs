@@ -19,7 +19,7 @@ public sealed class ScreenPointer : SceneComponent
     public const string IsStatic = "IsStatic";
     public const string IsDynamic = "IsDynamic";
 
-    [Inject] private EngineLoop _engine = null!;
+    [Inject] private TweenManager _tweens = null!;
 
     public Animator? _pointer;
     public SceneObject? _clickPointer;
@@ -32,7 +32,7 @@ public sealed class ScreenPointer : SceneComponent
     private RectTransform? _element;
 
     /// <summary>The engine's tween manager, which runs the pointer's sequences.</summary>
-    public TweenManager Tweens => TweenManager.Of(_engine);
+    public TweenManager Tweens => _tweens;
 
     public SceneObject? ClickPointer => _clickPointer;
 

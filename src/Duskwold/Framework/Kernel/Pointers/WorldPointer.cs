@@ -14,7 +14,7 @@ public sealed class WorldPointer : SceneComponent
     public const string SequenceId = "UI";
     public const string IsVisible = "IsVisible";
 
-    [Inject] private EngineLoop _engine = null!;
+    [Inject] private TweenManager _tweens = null!;
 
     public Animator? _animator;
     public float _scaleOnMinZoom = 1f;
@@ -30,7 +30,7 @@ public sealed class WorldPointer : SceneComponent
     private Vector3 _offset;
 
     /// <summary>The engine's tween manager, which runs the pointer's sequences.</summary>
-    public TweenManager Tweens => TweenManager.Of(_engine);
+    public TweenManager Tweens => _tweens;
 
     public void Show(Vector3 worldPoint, Action? onFinished)
     {

@@ -14,7 +14,7 @@ public sealed class MaterialFlasher : SceneComponent
     public float _flashOffValue;
     public float _flashOnValue = 1f;
 
-    [Inject] private EngineLoop _engine = null!;
+    [Inject] private TweenManager _tweens = null!;
 
     public void Flash()
     {
@@ -23,7 +23,7 @@ public sealed class MaterialFlasher : SceneComponent
             return;
         }
 
-        var tweens = TweenManager.Of(_engine);
+        var tweens = _tweens;
         tweens.Kill(renderer);
         SetValue(renderer, _parameterName, _flashOffValue);
         tweens.To(() => GetValue(renderer, _parameterName), v => SetValue(renderer, _parameterName, v), _flashOnValue, _flashDuration)

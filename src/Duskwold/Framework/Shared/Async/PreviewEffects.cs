@@ -14,13 +14,13 @@ public sealed class PreviewEffects : SceneComponent
     public float _duration = 2f;
     public List<SpriteRenderer> _excluyedRenderers = new();
 
-    [Inject] private EngineLoop _engine = null!;
+    [Inject] private TweenManager _tweens = null!;
 
     private readonly List<Tween> _effectsTween = new();
 
     protected override void OnEnable()
     {
-        var tweens = TweenManager.Of(_engine);
+        var tweens = _tweens;
         foreach (var renderer in SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
         {
             if (_excluyedRenderers.Contains(renderer))

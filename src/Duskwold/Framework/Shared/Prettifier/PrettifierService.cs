@@ -13,21 +13,26 @@ public sealed class PrettifierService : IPrettifierService
         _cultureService = cultureService;
     }
 
-    public int Prettify(int value, int precision) =>
-        (int)MathF.Round((float)Prettify((double)(float)value, precision), MidpointRounding.ToEven);
+    public int Prettify(int value, int precision) => (int)Prettify((double)value, precision);
 
     public float Prettify(float value, int precision) => (float)Prettify((double)value, precision);
 
     public long Prettify(long value, int precision) => (long)Prettify((double)value, precision);
 
+    /// <summary>Keeps the leading digits of the whole part; a value that is not finite is returned as it is.</summary>
     public double Prettify(double value, int precision)
     {
+        if (!double.IsFinite(value))
+        {
+            return value;
+        }
+
         var digits = Math.Floor(Math.Abs(value));
         if (digits >= 10)
         {
             var count = CountDigits(digits);
             var kept = Math.Clamp(precision, 0, 2);
-            var step = Math.Max(1f, MathF.Pow(10f, count - 1 - kept));
+            var step = Math.Max(1d, Math.Pow(10d, count - 1 - kept));
             digits = Math.Floor(digits / step) * step;
         }
 
@@ -36,7 +41,7 @@ public sealed class PrettifierService : IPrettifierService
 
     public string ToShortPrettyNumber(long value, int precision) => ToShortPrettyNumber((double)value, precision);
 
-    public string ToShortPrettyNumber(int value, int precision) => ToShortPrettyNumber((double)(float)value, precision);
+    public string ToShortPrettyNumber(int value, int precision) => ToShortPrettyNumber((double)value, precision);
 
     public string ToShortPrettyNumber(float value, int precision) => ToShortPrettyNumber((double)value, precision);
 
@@ -62,6 +67,11 @@ public sealed class PrettifierService : IPrettifierService
     public string ToShortNumber(double value, int precision)
     {
         var culture = _cultureService.GetCultureForPrettyNumbers();
+        if (!double.IsFinite(value))
+        {
+            return value.ToString(culture);
+        }
+
         var magnitude = Math.Abs(value);
         var sign = value < 0 ? -1 : 1;
         var plain = (precision is 0 or 1 && magnitude < 1_000) || (precision > 1 && magnitude < 10_000);

@@ -1,5 +1,6 @@
 namespace Duskwold.Framework.Shared;
 
+[Flags]
 public enum eTargetType
 {
     None = 0,

@@ -7,8 +7,10 @@ namespace Duskwold.Server.Calls.Buildings;
 /// <summary>The common part of the building calls: the client's time and the building's instance id.</summary>
 public abstract class CallBuildingsBase : CallSessionAtCreation
 {
-    [Inject] public UserModel player = null!;
-    [Inject] public IGameDynamicModel dynamicData = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
     public string buildingId = "";
     public string message = "";
 

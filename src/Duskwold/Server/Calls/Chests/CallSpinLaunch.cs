@@ -6,9 +6,12 @@ namespace Duskwold.Server.Calls.Chests;
 /// <summary>Launches a gacha spin; the server charges it and rolls its prizes.</summary>
 public class CallSpinLaunch : CallSessionAtCreation
 {
-    [Inject] public IGameDynamicModel dynamicData = null!;
-    [Inject] public IGameStaticModel gameData = null!;
-    [Inject] public UserModel player = null!;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
+    [Inject] private IGameStaticModel _gameData = null!;
+    public IGameStaticModel gameData => _gameData;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
     public GachaPrizesModel[] prizes = [];
 
     public CallSpinLaunch() => command = "/Spin/Launch";

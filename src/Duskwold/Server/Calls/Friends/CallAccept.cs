@@ -6,8 +6,10 @@ namespace Duskwold.Server.Calls.Friends;
 /// <summary>Accepts a friend request.</summary>
 public class CallAccept : CallSessionAtCreation
 {
-    [Inject] public UserModel player = null!;
-    [Inject] public IGameDynamicModel dynamicData = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
 
     public CallAccept() => command = "Friends/Accept";
 

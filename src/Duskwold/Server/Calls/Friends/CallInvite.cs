@@ -6,7 +6,8 @@ namespace Duskwold.Server.Calls.Friends;
 /// <summary>Invites a player by nick.</summary>
 public class CallInvite : CallSessionAtCreation
 {
-    [Inject] public UserModel player = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
 
     public CallInvite() => command = "Friends/Invite";
 

@@ -6,8 +6,10 @@ namespace Duskwold.Server.Calls.Friends;
 /// <summary>Removes friends by nick.</summary>
 public class CallRemove : CallSessionAtCreation
 {
-    [Inject] public UserModel player = null!;
-    [Inject] public IGameDynamicModel dynamicData = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
 
     public CallRemove() => command = "Friends/Delete";
 

@@ -6,8 +6,10 @@ namespace Duskwold.Server.Calls.Friends;
 /// <summary>Sends a gift to a friend.</summary>
 public class CallSendGift : CallSessionAtCreation
 {
-    [Inject] public UserModel player = null!;
-    [Inject] public IGameDynamicModel dynamicData = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
 
     public CallSendGift() => command = "Friends/SendGift";
 

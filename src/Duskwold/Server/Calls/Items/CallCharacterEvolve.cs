@@ -8,7 +8,8 @@ namespace Duskwold.Server.Calls.Items;
 public class CallCharacterEvolve : CallSessionAtCreation
 {
     public string message = "";
-    [Inject] public IGameDynamicModel dynamicData = null!;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
     public string id = "";
 
     public CallCharacterEvolve() => command = "/CharacterService/EvolveCharacter";

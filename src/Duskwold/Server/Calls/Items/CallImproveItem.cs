@@ -8,8 +8,10 @@ namespace Duskwold.Server.Calls.Items;
 public class CallImproveItem : CallSessionAtCreation
 {
     public string message = "";
-    [Inject] public UserModel model = null!;
-    [Inject] public IGameDynamicModel dynamicData = null!;
+    [Inject] private UserModel _model = null!;
+    public UserModel model => _model;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
 
     public CallImproveItem() => command = "/ItemService/ImproveItem";
 

@@ -7,7 +7,8 @@ namespace Duskwold.Server.Calls.Items;
 /// <summary>The common part of the inventory calls: the source inventory and the time.</summary>
 public abstract class InventoryCall : CallSessionAtCreation
 {
-    [Inject] public IGameDynamicModel dynamicData = null!;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
     public string message = "";
     public string inventoryId = "";
 

@@ -6,7 +6,8 @@ namespace Duskwold.Server.Calls.Progress;
 /// <summary>Reports a rewarded video watched, with its revenue.</summary>
 public class CallAdViewed : CallSessionBinded
 {
-    [Inject] public IGameDynamicModel dynamicData = null!;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
 
     public CallAdViewed() => command = "/ProgressGoal/AdViewed";
 

@@ -6,7 +6,8 @@ namespace Duskwold.Server.Calls.Progress;
 /// <summary>Forces a variant of an A/B test.</summary>
 public class CallForceABTest : CallSessionBinded
 {
-    [Inject] public UserModel player = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
 
     public CallForceABTest() => command = "/ABTests/ForceABTest";
 

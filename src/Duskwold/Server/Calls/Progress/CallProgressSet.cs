@@ -6,7 +6,8 @@ namespace Duskwold.Server.Calls.Progress;
 /// <summary>Stores the player's progress in a chapter.</summary>
 public class CallProgressSet : CallSessionBinded
 {
-    [Inject] public IGameDynamicModel dynamicData = null!;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
 
     public CallProgressSet() => command = "Progress/Set";
 

@@ -6,7 +6,8 @@ namespace Duskwold.Server.Calls.Progress;
 /// <summary>Sets the player's campaign.</summary>
 public class CallSetCampaign : CallSessionBinded
 {
-    [Inject] public UserModel player = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
 
     public CallSetCampaign() => command = "/User/SetCampaign";
 

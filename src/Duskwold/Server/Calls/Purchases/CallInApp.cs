@@ -6,8 +6,10 @@ namespace Duskwold.Server.Calls.Purchases;
 /// <summary>Reports a completed store purchase; the reply grants the product.</summary>
 public class CallInApp : CallSessionAtCreation
 {
-    [Inject] public UserModel player = null!;
-    [Inject] public IGameDynamicModel dynamicData = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
     public GachaPrizesModel[] prizes = [];
 
     public CallInApp() => command = "Buy/InApp";

@@ -6,8 +6,10 @@ namespace Duskwold.Server.Calls.Purchases;
 /// <summary>Buys an in-game product with a game currency.</summary>
 public class CallInGame : CallSessionBinded
 {
-    [Inject] public UserModel player = null!;
-    [Inject] public IGameDynamicModel dynamicData = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
     public GachaPrizesModel[] prizes = [];
 
     public CallInGame() => command = "Buy/InGame";

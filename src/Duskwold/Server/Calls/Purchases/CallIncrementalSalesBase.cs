@@ -10,9 +10,12 @@ namespace Duskwold.Server.Calls.Purchases;
 /// </summary>
 public abstract class CallIncrementalSalesBase : CallSessionAtCreation
 {
-    [Inject] public UserModel player = null!;
-    [Inject] public IGameDynamicModel dynamicData = null!;
-    [Inject(Optional = true)] public IWarehouse<IIncrementalSale>? incrementalSales;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
+    [Inject(Optional = true)] private IWarehouse<IIncrementalSale>? _incrementalSales = null;
+    public IWarehouse<IIncrementalSale>? incrementalSales => _incrementalSales;
     public bool noIncrementalSales;
 
     public override void OnTerminatedOk()

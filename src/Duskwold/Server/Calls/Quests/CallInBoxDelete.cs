@@ -6,8 +6,10 @@ namespace Duskwold.Server.Calls.Quests;
 /// <summary>Deletes a message.</summary>
 public class CallInBoxDelete : CallSessionAtCreation
 {
-    [Inject] public UserModel player = null!;
-    [Inject] public IGameDynamicModel dynamicData = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
 
     public CallInBoxDelete() => command = "/InBox/Delete";
 

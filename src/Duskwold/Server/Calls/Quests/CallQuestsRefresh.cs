@@ -6,8 +6,10 @@ namespace Duskwold.Server.Calls.Quests;
 /// <summary>Asks for the server-resolved quests.</summary>
 public class CallQuestsRefresh : CallSessionAtCreation
 {
-    [Inject] public UserModel player = null!;
-    [Inject] public IGameDynamicModel dynamicData = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
 
     public CallQuestsRefresh() => command = "/Quests/Refresh";
 }

@@ -6,7 +6,8 @@ namespace Duskwold.Server.Calls.User;
 /// <summary>Asks which player a social-network account is linked to.</summary>
 public class CallCheckLink : CallSessionAtCreation
 {
-    [Inject] public UserModel player = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
     public int playerLevel;
 
     public CallCheckLink() => command = "User/CheckLink";

@@ -6,7 +6,8 @@ namespace Duskwold.Server.Calls.User;
 /// <summary>Asks the server for the whole static configuration when the bundle cannot be downloaded.</summary>
 public class CallGameDataRefresh : CallSessionAtCreation
 {
-    [Inject] public IGameStaticModel gameData = null!;
+    [Inject] private IGameStaticModel _gameData = null!;
+    public IGameStaticModel gameData => _gameData;
 
     public CallGameDataRefresh() => command = "GameData/Refresh";
 

@@ -6,8 +6,10 @@ namespace Duskwold.Server.Calls.User;
 /// <summary>Tells the server the device's install attribution id.</summary>
 public class CallResolveAttribution : CallSessionAtCreation
 {
-    [Inject] public UserModel player = null!;
-    [Inject] public IGameDynamicModel dynamicData = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
 
     public CallResolveAttribution() => command = "User/ResolveAttribution";
 

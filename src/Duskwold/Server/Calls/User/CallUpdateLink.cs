@@ -6,7 +6,8 @@ namespace Duskwold.Server.Calls.User;
 /// <summary>Links a social-network account to the session's player.</summary>
 public class CallUpdateLink : CallSessionAtCreation
 {
-    [Inject] public UserModel player = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
 
     public CallUpdateLink() => command = "User/UpdateLink";
 

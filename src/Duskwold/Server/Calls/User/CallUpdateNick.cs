@@ -6,7 +6,8 @@ namespace Duskwold.Server.Calls.User;
 /// <summary>Changes the player's nick.</summary>
 public class CallUpdateNick : CallSessionAtCreation
 {
-    [Inject] public UserModel player = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
 
     public CallUpdateNick() => command = "User/UpdateNick";
 

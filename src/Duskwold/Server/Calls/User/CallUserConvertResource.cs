@@ -6,7 +6,8 @@ namespace Duskwold.Server.Calls.User;
 /// <summary>Buys an amount of a resource with the premium currency.</summary>
 public class CallUserConvertResource : CallSessionBinded
 {
-    [Inject] public UserModel player = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
 
     public CallUserConvertResource() => command = "User/ConvertResource";
 

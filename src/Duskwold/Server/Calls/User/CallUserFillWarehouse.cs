@@ -6,7 +6,8 @@ namespace Duskwold.Server.Calls.User;
 /// <summary>Fills a resource's storage with the premium currency.</summary>
 public class CallUserFillWarehouse : CallSessionBinded
 {
-    [Inject] public UserModel player = null!;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
 
     public CallUserFillWarehouse() => command = "User/FillWarehouse";
 

@@ -21,9 +21,12 @@ public abstract class CallUserRegisterLoginBase : CallBase
     public GameDataBundleInfo gameDataBundle = new();
     public string session = "";
     public int time_reference;
-    [Inject] public IGameStaticModel gameData = null!;
-    [Inject] public IGameDynamicModel dynamicData = null!;
-    [Inject] public UserModel player = null!;
+    [Inject] private IGameStaticModel _gameData = null!;
+    public IGameStaticModel gameData => _gameData;
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+    public IGameDynamicModel dynamicData => _dynamicData;
+    [Inject] private UserModel _player = null!;
+    public UserModel player => _player;
 
     [Inject] [JsonIgnore] protected IGenericDownloader _downloader = null!;
     [Inject] [JsonIgnore] protected CallFactory _callFactory = null!;

@@ -43,7 +43,7 @@ public class UISystem : SceneComponent
         _topMostMenu = null;
         if (SceneObject.Engine is { } engine)
         {
-            _eventSystem = UiSystem.Of(engine).EventSystem;
+            _eventSystem = engine.Ui.EventSystem;
             InputModule ??= _eventSystem.Filter;
             _eventSystem.BackPressed -= OnBackPressed;
             _eventSystem.BackPressed += OnBackPressed;
@@ -309,7 +309,7 @@ public class UISystem : SceneComponent
     {
     }
 
-    private UiScreen? Screen => SceneObject.Engine is { } engine ? UiSystem.Of(engine).Screen : null;
+    private UiScreen? Screen => SceneObject.Engine is { } engine ? engine.Ui.Screen : null;
 
     private void OnBackPressed() => PressBackKey();
 }

@@ -7,7 +7,7 @@ namespace Velmora.Core.Game.UI;
 public static class UiTweens
 {
     public static TweenManager For(SceneObject sceneObject) =>
-        sceneObject.Engine is { } engine ? TweenManager.Of(engine) : TweenManager.Current;
+        sceneObject.Engine is { } engine ? engine.Tweens : TweenManager.Current;
 
     /// <summary>A new sequence whose only step runs <paramref name="step"/> when it plays (refusals log this way).</summary>
     public static Sequence Only(SceneObject owner, Action step) => For(owner).Sequence().AppendCallback(step);

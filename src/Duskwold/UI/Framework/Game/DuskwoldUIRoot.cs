@@ -28,8 +28,8 @@ public static class DuskwoldUIRoot
         KitBackgroundView.CreateAll(UiKit.Screen(BackgroundsName, root, BackgroundsOrder));
         system._blackOverlay = Overlay(root);
         var engine = root.Engine!;
-        UiSprites.Register(UiSystem.Of(engine).Resources.Sprites);
-        global::Duskwold.Content.Sprites.GameSprites.Register(UiSystem.Of(engine).Resources.Sprites);
+        UiSprites.Register(engine.Ui.Resources.Sprites);
+        global::Duskwold.Content.Sprites.GameSprites.Register(engine.Ui.Resources.Sprites);
         if (!engine.Templates.Contains(WidgetGalleryMenu.TemplateName))
         {
             engine.Templates.Register(WidgetGalleryMenu.TemplateName, WidgetGalleryMenu.Build);

@@ -308,7 +308,7 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
         }
     }
 
-    private float ScreenDpi => SceneObject.Engine is { } engine ? UiSystem.Of(engine).Screen.Dpi : 96f;
+    private float ScreenDpi => SceneObject.Engine is { } engine ? engine.Ui.Screen.Dpi : 96f;
 
     private void TakeOriginalColor()
     {

@@ -21,7 +21,7 @@ public sealed class KitSprite : SceneComponent
             return;
         }
 
-        var sprites = UiSystem.Of(engine).Resources.Sprites;
+        var sprites = engine.Ui.Resources.Sprites;
         UiSprites.Register(sprites);
         image.Sprite = sprites.Get(spriteName);
         if (sliceWhenBordered)

@@ -1,0 +1,19 @@
+namespace Duskwold.Framework.Kernel;
+
+/// <summary>The screen the kernel may show over a scene change; the UI provides it.</summary>
+public interface ILoadingScreen
+{
+    bool IsVisible { get; }
+
+    bool IsTransitioning { get; }
+
+    /// <summary>The value of the progress bar, 0 to 1.</summary>
+    float Progress { get; set; }
+
+    /// <summary>Raised when the show transition has ended.</summary>
+    event Action? ShowFinished;
+
+    void Show();
+
+    void Hide();
+}

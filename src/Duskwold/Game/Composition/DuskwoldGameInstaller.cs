@@ -1,0 +1,17 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.VillagersWorld.Domain;
+using Duskwold.Modules.Walk.Services;
+
+namespace Duskwold.Game.Composition;
+
+/// <summary>The Game module: the scene's game system, the game's implementations of the modules' ports, and the walk system.</summary>
+public sealed class DuskwoldGameInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Install(new DuskwoldGameDomainInstaller());
+        Container.Install(new DuskwoldGameServicesInstaller());
+        Container.Bind<UnitWalkSystem>().FromMethod(c => new UnitWalkSystem(c.Resolve<Duskwold.Engine.Log>())).AsSingle();
+        Container.Bind<IUnitWalkSystem>().FromMethod(c => c.Resolve<UnitWalkSystem>()).AsSingle();
+    }
+}

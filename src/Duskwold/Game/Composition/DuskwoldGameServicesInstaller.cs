@@ -1,0 +1,20 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Time;
+using Duskwold.Game.Services;
+using Duskwold.Modules.ItemDrag.Domain;
+using Duskwold.Modules.Videos.Domain;
+
+namespace Duskwold.Game.Composition;
+
+/// <summary>The game's implementations of ports that framework modules declare and only the game can fill.</summary>
+public sealed class DuskwoldGameServicesInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Bind<IVideosNoAdsVisibleRepository>().To<DuskwoldVideosNoAdsVisibleRepository>().AsSingle();
+        Container.Bind<IVideosEventsProxy>().To<DuskwoldVideosEventsProxy>().AsSingle();
+        Container.Bind<IVideosNoAdsService>().To<DuskwoldVideosNoAdsService>().AsSingle();
+        Container.Bind<ITimeService>().To<DuskwoldTimeService>().AsSingle();
+        Container.Bind<IItemDragHandlerService>().To<ItemDragHandlerService>().AsSingle();
+    }
+}

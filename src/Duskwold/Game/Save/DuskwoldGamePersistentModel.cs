@@ -1,0 +1,88 @@
+using Duskwold.Framework.Time;
+using Duskwold.Game.GameplayLimits.Persistence;
+using Duskwold.Game.Statistics.Persistence;
+using Duskwold.Modules.Attack.Persistence;
+using Duskwold.Modules.Castle.Persistence;
+using Duskwold.Modules.CastleImprovements.Persistence;
+using Duskwold.Modules.ChestPaths.Persistence;
+using Duskwold.Modules.Cities.Persistence;
+using Duskwold.Modules.Collections.Persistence;
+using Duskwold.Modules.Currencies.Persistence;
+using Duskwold.Modules.CyclicOffers.Persistence;
+using Duskwold.Modules.DayNightCycle.Persistence;
+using Duskwold.Modules.Decks.Persistence;
+using Duskwold.Modules.Dungeons.Persistence;
+using Duskwold.Modules.FreeTimedChest.Persistence;
+using Duskwold.Modules.GemsMultiplier.Persistence;
+using Duskwold.Modules.Heroes.Persistence;
+using Duskwold.Modules.Improvements.Persistence;
+using Duskwold.Modules.LocalQuests.Persistence;
+using Duskwold.Modules.Locations.Persistence;
+using Duskwold.Modules.Mail.Persistence;
+using Duskwold.Modules.Managers.Persistence;
+using Duskwold.Modules.PointsOfInterest.Persistence;
+using Duskwold.Modules.PrestigeVillages.Persistence;
+using Duskwold.Modules.Purchases.Persistence;
+using Duskwold.Modules.ResourceGenerators.Persistence;
+using Duskwold.Modules.RotatingEvents.Persistence;
+using Duskwold.Modules.Tutorials.Persistence;
+using Duskwold.Modules.VideoMultiplier.Persistence;
+using Duskwold.Modules.VideoRewardsBooster.Persistence;
+using Duskwold.Modules.Witch.Persistence;
+using Duskwold.Modules.WitchCardOffers.Persistence;
+using Duskwold.Server.Save.Versions;
+using Duskwold.UI.Main.News.Persistence;
+
+namespace Duskwold.Server.Save;
+
+/// <summary>The whole game state: a server timestamp, the format version and one sub-document per module.
+/// Members that a new document leaves null are written by their module on the first save.</summary>
+public class DuskwoldGamePersistentModel : GamePersistentModelBase
+{
+    public const int CURRENT_VERSION = 9;
+
+    public int version = CURRENT_VERSION;
+    public TimersSaveModel? timers = new();
+    public StatisticsSaveModel? globalStatistics = new();
+    public LocalQuestsSystemSaveModel? globalQuests = new();
+    public DuskwoldCitiesSaveModel? cities = new();
+    public DuskwoldCurrenciesSaveModel? castleCurrencies = new();
+    public CastleSaveModel? castle = new();
+    public DecksSaveModel? decks = new();
+    public NewsSaveModel? news = new();
+    public PrestigeVillagesSaveModel? prestigeVillages = new();
+    public MailSystemSaveModel? mail = new();
+    public ManagerServicePersistentModel? managers = new();
+    public ResourceGeneratorsSaveModel? resourceGenerators = new();
+    public string? dig;
+    public PurchasesSaveModel? purchases = new();
+    public TutorialsPersistentData? tutorials = new();
+    public CastleImprovementsSaveModel? castleImprovements = new();
+    public VideoMultiplierSaveModel? videoMultipliers = new();
+    public GemsMultiplierSaveModel? gemsMultipliers;
+    public CyclicOffersSystemSaveModel? cyclicOffers = new();
+    public WitchSaveModel? witch = new();
+    public WitchCardOffersSaveModel? witchCardOffers = new();
+    public CollectionsSaveModel? collections = new();
+    public PointsOfInterestSystemSaveModel? pointsOfInterest = new();
+    public AttackSaveModel? attack = new();
+    public LocationsSystemSaveModel? locations = new();
+    public HeroesSaveModel? heroes = new();
+    public RotatingEventsPersistentModel? rotatingEvents = new();
+
+    /// <summary>The single chest path of older documents, read only to move it into <see cref="chestPaths"/>.</summary>
+    public ChestPathSaveModel? chestPath;
+
+    public ChestPathsSaveModel? chestPaths;
+    public VideoRewardsBoosterSaveModel? videoRewardsBooster = new();
+    public GameplayLimitsSaveModel? gameplayLimits = new();
+    public DungeonsSystemSaveModel? dungeons = new();
+    public DayNightCycleSaveModel? dayNightCycle = new();
+    public VersionCompensationsSaveModel? versions = new();
+    public FreeTimedChestSaveModel? freeTimedChest = new();
+    public ImprovementsSaveModel? globalImprovements = new();
+
+    public override IReadOnlyList<string> RequiredMembers() => [nameof(timestamp), nameof(version)];
+
+    public override bool IsFromNewerVersion() => version > CURRENT_VERSION;
+}

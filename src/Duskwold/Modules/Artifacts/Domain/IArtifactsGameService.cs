@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.Artifacts.Domain;
+
+/// <summary>What the game system calls of the artifacts module.</summary>
+public interface IArtifactsGameService
+{
+    void Initialize();
+
+    void Dispose();
+}

@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.Attack.Domain;
+
+/// <summary>What the game system calls of the raids module.</summary>
+public interface IAttackGameService
+{
+    void Initialize();
+
+    void Dispose();
+}

@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.CastleImprovements.Domain;
+
+/// <summary>What the game system calls of the castle-improvements module.</summary>
+public interface ICastleImprovementsGameService
+{
+    void Initialize();
+
+    void Dispose();
+}

@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.Chests.Domain;
+
+/// <summary>What the game system calls of the chests module.</summary>
+public interface IChestsGameService
+{
+    void Initialize();
+
+    void Dispose();
+}

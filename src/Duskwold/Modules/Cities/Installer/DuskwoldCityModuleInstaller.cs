@@ -1,0 +1,22 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Cities.Persistence;
+using Duskwold.Modules.Cities.Services;
+
+namespace Duskwold.Modules.Cities.Installer;
+
+/// <summary>The city framework and the game's cities. The city rows come from the configuration's cities table.</summary>
+public sealed class DuskwoldCityModuleInstaller : Engine.Injection.Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Bind<CitiesDictionary>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DuskwoldCitySystem>().AsSingle();
+        Container.BindInterfacesAndSelfTo<CitySceneDefaultService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DuskwoldCityPersistenceService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DuskwoldCityProgressService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DuskwoldCityEventsEmitter>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DuskwoldCityPersistentDataService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DuskwoldCityZonesService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DuskwoldCitiesRepository>().AsSingle();
+    }
+}

@@ -1,0 +1,42 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.ClimateEffects.Domain;
+using Duskwold.Modules.Pathfinding.Services;
+using Duskwold.Modules.Slots.Domain;
+
+namespace Duskwold.Modules.Cities.Services;
+
+/// <summary>
+/// When a city scene has opened: its weather starts, its walk grid is scanned against its roads and its slots are
+/// collected (the start-up tasks that rebuild the grid and rescan the slots do this after a load).
+/// </summary>
+public sealed class DuskwoldCityEventsEmitter : ICityEventListener
+{
+    [Inject] private IClimateEffectsService _climate = null!;
+    [Inject] private PathfindingSystem _pathfinding = null!;
+    [Inject] private ISlotsSystem _slots = null!;
+
+    public void BeforeCitySceneLoaded(CityController city)
+    {
+    }
+
+    public void OnCitySceneLoaded(CityController city)
+    {
+        RefreshClimateEffects();
+        _pathfinding.SetWalkableGround(city.View as Pathfinding.Domain.IWalkableGround);
+        _pathfinding.ScanGraph(Pathfinding.Domain.PathfindingGraphs.City);
+        _slots.Rescan();
+    }
+
+    public void OnCitySceneUnloaded(CityController city)
+    {
+    }
+
+    public void BeforeCitySceneUnloaded(CityController city) => _climate.SetSceneSettings(null);
+
+    public void OnCitySceneTick(float deltaTime)
+    {
+    }
+
+    public void RefreshClimateEffects() => _climate.RefreshClimateEffects();
+}

@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.Collections.Domain;
+
+/// <summary>What the game system calls of the card-collections module.</summary>
+public interface ICollectionGameService
+{
+    void Initialize();
+
+    void Dispose();
+}

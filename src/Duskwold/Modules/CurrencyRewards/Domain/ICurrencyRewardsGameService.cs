@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.CurrencyRewards.Domain;
+
+/// <summary>What the game system calls of the reward-animations module.</summary>
+public interface ICurrencyRewardsGameService
+{
+    void Initialize();
+
+    void Dispose();
+}

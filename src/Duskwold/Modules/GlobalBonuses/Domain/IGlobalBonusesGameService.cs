@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.GlobalBonuses.Domain;
+
+/// <summary>What the game system calls of the global-bonuses module.</summary>
+public interface IGlobalBonusesGameService
+{
+    void Initialize();
+
+    void Dispose();
+}

@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.Improvements.Domain;
+
+/// <summary>What the game system calls of the building-improvements module.</summary>
+public interface IImprovementsGameService
+{
+    void Initialize();
+
+    void Dispose();
+}

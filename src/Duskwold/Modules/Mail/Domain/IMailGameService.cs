@@ -1,0 +1,12 @@
+namespace Duskwold.Modules.Mail.Domain;
+
+/// <summary>What the game system calls of the mail module.</summary>
+public interface IMailGameService
+{
+    void Initialize();
+
+    void Dispose();
+
+    /// <summary>Whether a mail the player should see is waiting.</summary>
+    bool HasImportantMails();
+}

@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.Navigation.Domain;
+
+/// <summary>What the game system calls of the navigation module.</summary>
+public interface INavigationGameService
+{
+    void Initialize();
+
+    void Dispose();
+}

@@ -1,0 +1,11 @@
+namespace Duskwold.Modules.Notifications.Domain;
+
+/// <summary>What the game system calls of the in-game notifications module.</summary>
+public interface INotificationsGameService
+{
+    void Initialize();
+
+    void Dispose();
+
+    void Tick(float deltaTime);
+}

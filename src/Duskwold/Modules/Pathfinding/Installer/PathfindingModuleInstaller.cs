@@ -1,0 +1,10 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Pathfinding.Services;
+
+namespace Duskwold.Modules.Pathfinding.Installer;
+
+/// <summary>Binds the walk grids' system (also the game's path-finding service).</summary>
+public sealed class PathfindingModuleInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container) => container.BindInterfacesAndSelfTo<PathfindingSystem>().AsSingle();
+}

@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.PlayerExchange.Domain;
+
+/// <summary>What the game system calls of the friends-exchange module.</summary>
+public interface IFriendsExchangeGameService
+{
+    void Initialize();
+
+    void Dispose();
+}

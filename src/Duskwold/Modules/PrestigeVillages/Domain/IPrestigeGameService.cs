@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.PrestigeVillages.Domain;
+
+/// <summary>What the game system calls of the prestige-villages module.</summary>
+public interface IPrestigeGameService
+{
+    void Initialize();
+
+    void Dispose();
+}

@@ -1,0 +1,10 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.RotatingEvents.UseCases;
+
+namespace Duskwold.Modules.RotatingEvents.Installer;
+
+/// <summary>Binds the rotating-events module; until it is built, its stand-in.</summary>
+public sealed class RotatingEventsModuleInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<RotatingEventsGameServiceStandIn>().AsSingle();
+}

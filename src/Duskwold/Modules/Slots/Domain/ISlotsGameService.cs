@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.Slots.Domain;
+
+/// <summary>What the game system calls of the scene-slots module.</summary>
+public interface ISlotsGameService
+{
+    void Initialize();
+
+    void Dispose();
+}

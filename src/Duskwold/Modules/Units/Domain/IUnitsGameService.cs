@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.Units.Domain;
+
+/// <summary>What the game system calls of the unit catalogue.</summary>
+public interface IUnitsGameService
+{
+    void Initialize();
+
+    void Dispose();
+}

@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.VideoRewardsBooster.Domain;
+
+/// <summary>What the game system calls of the video-rewards-booster module.</summary>
+public interface IVideoRewardsBoosterGameService
+{
+    void Initialize();
+
+    void Dispose();
+}

@@ -1,0 +1,66 @@
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.Server.Configuration;
+
+/// <summary>A combat skill: trigger, targets, conditions and up to three applicators. Table "combatSkills"; the field names are the row's JSON keys.</summary>
+public class BattleSkillGameStaticModel
+{
+    public string id = "";
+    public string trigger = "";
+    public List<eTargetType> target_types = [];
+    public int targets_count;
+    public List<string> conditions = [];
+    public List<string> conditions_args = [];
+    public List<eBattleSkillConditionTarget> conditions_target = [];
+    public string applicator_01 = "";
+    public string applicator_02 = "";
+    public string applicator_03 = "";
+    public string applicator_01_data = "";
+    public string applicator_02_data = "";
+    public string applicator_03_data = "";
+    public string caster_fx = "";
+    public string target_fx = "";
+    public float cooldown;
+    public int uses;
+    public int level;
+    public string localization = "";
+    public string icon = "";
+    public bool show_skill_cast;
+
+    private readonly JObject?[] _applicatorData = new JObject?[3];
+
+    /// <summary>
+    /// The parameters of applicator 1, 2 or 3 as a JSON object, parsed on the first request and kept. An absent
+    /// text gives an empty object; a text that is not a JSON object is logged and gives an empty object too.
+    /// </summary>
+    public JObject GetApplicatorData(int applicator)
+    {
+        if (applicator < 1 || applicator > 3)
+            throw new ArgumentOutOfRangeException(nameof(applicator), applicator, "Applicators are numbered 1 to 3.");
+        return _applicatorData[applicator - 1] ??= ParseApplicatorData(applicator switch
+        {
+            1 => applicator_01_data,
+            2 => applicator_02_data,
+            _ => applicator_03_data,
+        });
+    }
+
+    private JObject ParseApplicatorData(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return new JObject();
+        try
+        {
+            if (JToken.Parse(text) is JObject data)
+                return data;
+        }
+        catch (JsonReaderException)
+        {
+        }
+        FrameworkLog.Error("#BATTLE_SKILLS# skill " + id + " has applicator data that is not a JSON object: " + text);
+        return new JObject();
+    }
+}

@@ -1,9 +1,0 @@
-using Duskwold.GameServer.Platform;
-
-namespace Duskwold.GameServer.Tests;
-
-/// <summary>A server clock the test moves by hand.</summary>
-public sealed class ManualClock(long start) : IServerClock
-{
-    public long Now { get; set; } = start;
-}

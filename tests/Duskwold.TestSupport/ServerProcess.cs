@@ -1,0 +1,74 @@
+using System.Diagnostics;
+
+namespace Duskwold.TestSupport;
+
+/// <summary>The standalone server in a child process (the program the tests are built beside), on a free port.</summary>
+public sealed class ServerProcess : IDisposable
+{
+    private const string Listening = "listening on ";
+
+    private ServerProcess(Process process, Uri baseAddress)
+    {
+        Process = process;
+        BaseAddress = baseAddress;
+    }
+
+    public Process Process { get; }
+
+    public Uri BaseAddress { get; }
+
+    /// <summary>Starts the server on <paramref name="databasePath"/> and waits until it says where it listens.</summary>
+    public static async Task<ServerProcess> StartAsync(string databasePath, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Duskwold.GameServer.dll"), "--port", "0", "--db", databasePath, .. arguments])
+            start.ArgumentList.Add(argument);
+        var process = Process.Start(start) ?? throw new InvalidOperationException("The server process did not start.");
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        while (await process.StandardOutput.ReadLineAsync(timeout.Token) is { } line)
+        {
+            var at = line.IndexOf(Listening, StringComparison.Ordinal);
+            if (at >= 0)
+            {
+                _ = process.StandardOutput.ReadToEndAsync(CancellationToken.None);
+                return new ServerProcess(process, new Uri(line[(at + Listening.Length)..].Split(' ')[0]));
+            }
+        }
+        throw new InvalidOperationException("The server exited before listening: " + await process.StandardError.ReadToEndAsync(CancellationToken.None));
+    }
+
+    /// <summary>Sends a POSIX signal (2 SIGINT, 9 SIGKILL, 15 SIGTERM).</summary>
+    public void Signal(int signal)
+    {
+        using var kill = Process.Start("kill", ["-" + signal, Process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
+    /// <summary>The exit code, or null when the process is still running after <paramref name="wait"/>.</summary>
+    public async Task<int?> ExitCodeAsync(TimeSpan wait)
+    {
+        using var timeout = new CancellationTokenSource(wait);
+        try
+        {
+            await Process.WaitForExitAsync(timeout.Token);
+            return Process.ExitCode;
+        }
+        catch (OperationCanceledException)
+        {
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!Process.HasExited)
+            Process.Kill();
+        Process.Dispose();
+    }
+}

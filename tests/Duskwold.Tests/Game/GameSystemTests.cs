@@ -1,0 +1,215 @@
+using Duskwold.Framework.Kernel;
+
+namespace Duskwold.Tests.Game;
+
+public sealed class GameSystemTests
+{
+    /// <summary>
+    /// The three orders, as the game system must call its ports: initialise (the 66 features, the walk system, the
+    /// UI), tick (26 features, then the walk job) and dispose (the UI, the walk job, the features, the city last).
+    /// </summary>
+    private static readonly string[] InitializeOrder =
+    [
+        "IPlaytimeGameService", "ITimersGameService", "IJewelsGameUseCases", "ITimeToGemsService", "IGameplayLimitsGameService",
+        "INavigationGameService", "ICitySystem", "ICurrencyGameService", "IStatisticsGameService", "IPathfindingGameService",
+        "ISelect2dGameService", "IBuildingsGameService", "ICastleGameService", "ICastleImprovementsGameService",
+        "ICastleRoomAdvisorsGameService", "IBuildersGameService", "IAttackGameService", "IFriendsGameService",
+        "IFriendshipRewardsGameService", "IResourceGeneratorGameService", "IVideoMultiplierGameService",
+        "IFreeTimedChestGameService", "IGemsMultiplierGameService", "IVillagersGameService", "IVillagersWorldGameService",
+        "ISlotsGameService", "IPurchaseGameService", "IDeckSystem", "IManagersGameService", "IWitchGameService",
+        "ICollectionGameService", "IFriendsExchangeGameService", "INewsGameService", "IPrestigeGameService", "IMailGameService",
+        "ITutorialsSystem", "ICameraGameService", "IPathfindingSystem", "ICyclicOffersGameService", "IImprovementsGameService",
+        "IRequirementsGameService", "IProgressGoalsExtraDataService", "IGlobalBonusesGameService", "IWitchCardOffersGameService",
+        "IChestsGameService", "IVipsGameService", "ITimeSimulationGameService", "IDungeonsGameService",
+        "IPointsOfInterestGameService", "IDailyGeneratorsGameService", "ILocationsGameService", "ILocalQuestsGameService",
+        "IHeroesGameService", "IBattlesGameService", "IUnitsGameService", "IRotatingEventsGameService", "IArtifactsGameService",
+        "ICurrencyRewardsGameService", "IVisualBattleGameService", "IVideoRewardsBoosterGameService", "IDayNightCycleGameService",
+        "IVersionCompensationGameService", "ISocialRefreshGameService", "INotificationsGameService", "IClimateEffectsGameService",
+        "ITutorialsGameService",
+    ];
+
+    private static readonly string[] TickOrder =
+    [
+        "IPlaytimeGameService", "ITimersGameService", "ISelect2dGameService", "IUIGameService", "IBuildingsGameService",
+        "ICastleGameService", "IResourceGeneratorGameService", "IVideoMultiplierGameService", "IFreeTimedChestGameService",
+        "IGemsMultiplierGameService", "IWitchGameService", "IVillagersWorldGameService", "ICyclicOffersGameService",
+        "IProgressGoalsExtraDataService", "IWitchCardOffersGameService", "IVipsGameService", "IVillagersGameService",
+        "IPointsOfInterestGameService", "IHeroesGameService", "IRotatingEventsGameService", "IVisualBattleGameService",
+        "IDayNightCycleGameService", "ISocialRefreshGameService", "INotificationsGameService", "ICitySystem",
+        "IClimateEffectsGameService",
+    ];
+
+    /// <summary>By position (1 to 66) in the initialise order.</summary>
+    private static readonly int[] DisposeOrder =
+    [
+        66, 64, 65, 63, 62, 61, 60, 59, 58, 57, 56, 55, 54, 53, 52, 51, 50, 49, 48, 47, 46, 45, 44, 43, 42, 41, 40, 39, 38, 37, 36,
+        29, 35, 34, 33, 32, 31, 30, 28, 27, 26, 25, 24, 20, 23, 21, 22, 19, 18, 17, 16, 15, 14, 13, 12, 11, 10, 9, 8, 6, 5, 3, 2, 4, 1, 7,
+    ];
+
+    [Fact]
+    public void Initialise_tick_late_tick_start_and_dispose_call_the_ports_in_their_orders()
+    {
+        var fixture = new GameSystemFixture();
+        var system = fixture.GameSystem;
+
+        system.Initialize();
+        Assert.Equal(
+            InitializeOrder.Select(p => p + ".Initialize").Append("IUnitWalkSystem.Initialize").Append("IUIGameService.Initialize"),
+            fixture.Take());
+
+        system.StartGame();
+        Assert.Equal(
+            ["IUpdateQuestsGameService.RefreshActiveQuestGroups", "IUpdateQuestsGameService.TryUpdateLoginQuest",
+             "IVillagersGameService.Refresh", "IProgressGoalsExtraDataService.AddSession"],
+            fixture.Take());
+        Assert.True(fixture.SaveService.IsSavingEnabled);
+
+        system.Tick(0.016f);
+        Assert.Equal(
+            TickOrder.Select(p => p + ".Tick").Concat(["IUnitWalkSystem.EndJob", "IUnitWalkSystem.ProcessEvents", "IUnitWalkSystem.StartJob"]),
+            fixture.Take());
+
+        system.LateTick(0.016f);
+        Assert.Equal(["ICameraGameService.Tick"], fixture.Take());
+
+        system.Dispose();
+        Assert.Equal(
+            new[] { "IUIGameService.Dispose", "IUnitWalkSystem.EndJob", "IUnitWalkSystem.Reset" }
+                .Concat(DisposeOrder.Select(n => InitializeOrder[n - 1] + ".Dispose")),
+            fixture.Take());
+        Assert.False(system.IsInitialized);
+        Assert.True(system.IsPlaying);
+    }
+
+    [Fact]
+    public void Every_port_is_initialised_and_disposed_exactly_once()
+    {
+        Assert.Equal(66, InitializeOrder.Distinct().Count());
+        Assert.Equal(66, DisposeOrder.Distinct().Count());
+        Assert.Equal(26, TickOrder.Distinct().Count());
+        Assert.Equal(InitializeOrder.Length + 3, GameSystemFixture.Ports.Count() - 1);
+    }
+
+    [Fact]
+    public void Nothing_ticks_before_play_starts_or_after_it_stops_while_the_camera_always_moves()
+    {
+        var fixture = new GameSystemFixture();
+        var system = fixture.GameSystem;
+
+        system.Tick(0.016f);
+        system.LateTick(0.016f);
+        Assert.Equal(["ICameraGameService.Tick"], fixture.Take());
+
+        system.Initialize();
+        fixture.Take();
+        system.Tick(0.016f);
+        system.LateTick(0.016f);
+        Assert.Equal(["ICameraGameService.Tick"], fixture.Take());
+
+        system.StartGame();
+        system.StopPlaying();
+        fixture.Take();
+        system.Tick(0.016f);
+        Assert.Empty(fixture.Take());
+
+        system.Dispose();
+        fixture.Take();
+        system.IsPlaying = true;
+        system.Tick(0.016f);
+        system.LateTick(0.016f);
+        Assert.Equal(["ICameraGameService.Tick"], fixture.Take());
+    }
+
+    [Fact]
+    public void A_second_initialise_or_dispose_does_nothing_and_subscribes_nothing_twice()
+    {
+        var fixture = new GameSystemFixture();
+        var system = fixture.GameSystem;
+        system.Initialize();
+        fixture.Take();
+
+        system.Initialize();
+        Assert.Empty(fixture.Take());
+
+        system.StartGame();
+        fixture.Take();
+        fixture.Bus.Notify(new GamePausedEvent());
+        Assert.Equal(["ISaveService.Save"], fixture.Take());
+
+        system.Dispose();
+        fixture.Take();
+        system.Dispose();
+        Assert.Empty(fixture.Take());
+        fixture.Bus.Notify(new GamePausedEvent());
+        Assert.Empty(fixture.Take());
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(10, false)]
+    [InlineData(11, true)]
+    [InlineData(59, true)]
+    [InlineData(600, true)]
+    public void A_resume_simulates_the_pause_only_beyond_ten_seconds(int pausedTime, bool simulated)
+    {
+        var fixture = new GameSystemFixture();
+        fixture.Playing();
+
+        fixture.Bus.Notify(new GameResumedEvent(pausedTime));
+
+        Assert.Equal(simulated ? [$"ITimeSimulationGameService.SimulatePausedTime {pausedTime}"] : [], fixture.Take());
+    }
+
+    [Fact]
+    public void Pause_resume_and_restart_events_do_nothing_unless_playing()
+    {
+        var fixture = new GameSystemFixture();
+        var system = fixture.GameSystem;
+        system.Initialize();
+        fixture.Take();
+
+        void Publish()
+        {
+            fixture.Bus.Notify(new GamePausedEvent());
+            fixture.Bus.Notify(new GameResumedEvent(30));
+            fixture.Bus.Notify(new GameWillRestartEvent());
+        }
+
+        fixture.SaveService.IsSavingEnabled = true;
+        Publish();
+        Assert.Empty(fixture.Take());
+        Assert.True(fixture.SaveService.IsSavingEnabled);
+
+        system.StartGame();
+        fixture.Take();
+        Publish();
+        Assert.Equal(["ISaveService.Save", "ITimeSimulationGameService.SimulatePausedTime 30"], fixture.Take());
+        Assert.False(fixture.SaveService.IsSavingEnabled);
+
+        system.StopPlaying();
+        Publish();
+        Assert.Empty(fixture.Take());
+    }
+
+    [Fact]
+    public void An_announced_restart_switches_saving_off_while_playing()
+    {
+        var fixture = new GameSystemFixture();
+        fixture.Playing();
+
+        fixture.Bus.Notify(new GameWillRestartEvent());
+
+        Assert.False(fixture.SaveService.IsSavingEnabled);
+    }
+
+    [Fact]
+    public void Without_a_message_bus_the_game_system_starts_and_stops_all_the_same()
+    {
+        var fixture = new GameSystemFixture(withBus: false);
+        fixture.Playing();
+        fixture.GameSystem.Dispose();
+
+        Assert.False(fixture.GameSystem.IsInitialized);
+        Assert.Contains("ICitySystem.Dispose", fixture.Take());
+    }
+}
