@@ -50,7 +50,7 @@ public sealed class ContentSet
     /// <summary>Sheet name to key to English text.</summary>
     public IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> Texts { get; }
 
-    public SpriteCatalogue Sprites { get; } = ProceduralSprites.CreateCatalogue();
+    public SpriteCatalogue Sprites { get; } = GameSpritesCatalogue();
 
     /// <summary>The content folder of the repository (found above the test's own folder).</summary>
     public static string ContentRoot()
@@ -83,5 +83,13 @@ public sealed class ContentSet
     private sealed class Holder
     {
         public DuskwoldGameStaticModel gameData = new();
+    }
+
+    /// <summary>The engine's pieces with the game's icons, as the program has them.</summary>
+    private static SpriteCatalogue GameSpritesCatalogue()
+    {
+        var sprites = ProceduralSprites.CreateCatalogue();
+        Duskwold.Content.Sprites.GameSprites.Register(sprites);
+        return sprites;
     }
 }

@@ -157,9 +157,9 @@ public sealed class GameUISystemTests : IDisposable
     {
         _system.GetMenuController<ProbeMenuController>()!.ShowMenu();
         _ui.Frames(2);
-        Assert.True(UiSystem.Of(_ui.Engine).EventSystem.Filter.IsFiltering);
+        Assert.True(_ui.Engine.Ui.EventSystem.Filter.IsFiltering);
         Play();
-        Assert.False(UiSystem.Of(_ui.Engine).EventSystem.Filter.IsFiltering);
+        Assert.False(_ui.Engine.Ui.EventSystem.Filter.IsFiltering);
     }
 
     [Theory]

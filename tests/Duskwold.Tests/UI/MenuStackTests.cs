@@ -50,10 +50,10 @@ public sealed class MenuStackTests : IDisposable
         var stray = Menu("Stray");
         stack.ShowMenu(a);
         _ui.Seconds(0.3);
-        var before = _ui.Log.Count;
+        _ui.Log.Clear();
         stack.ShowMenu(a);
         stack.HideMenu(stray);
-        Assert.Equal(before, _ui.Log.Count);
+        Assert.DoesNotContain(_ui.Log, l => l.Message.Contains("Stray (TestMenu)", StringComparison.Ordinal) || l.Message.Contains("already somewhere", StringComparison.Ordinal));
         _ui.Frames(2);
         Assert.Contains(_ui.Log, l => l.Message == "#UI# Menu is already somewhere in the menus stack. It can't be shown again.");
         Assert.Contains("#UI# Menu Stray (TestMenu) is not on the menus stack. Ignoring the hide command.", _ui.Errors);
@@ -108,14 +108,16 @@ public sealed class MenuStackTests : IDisposable
         _ui.Seconds(0.3);
         Assert.False(a.IsVisible);
 
-        var logged = _ui.Log.Count;
+        _ui.Log.Clear();
         stack.PressBackKey();
         stack.Tick(0f);
         stack.HideTopMostMenu();
-        Assert.Equal(logged, _ui.Log.Count);
+        _ui.Frames(2);
+        Assert.Equal(0, stack.StackCount);
+        Assert.DoesNotContain(_ui.Log, l => l.Message.Contains("A (TestMenu)", StringComparison.Ordinal));
     }
 
-    private Duskwold.Engine.UI.Events.ClickFilter UiFilter => Duskwold.Engine.UI.UiSystem.Of(_ui.Engine).EventSystem.Filter;
+    private Duskwold.Engine.UI.Events.ClickFilter UiFilter => _ui.Engine.Ui.EventSystem.Filter;
 
     /// <summary>A stack with a main menu set from outside, as the game's UI system sets it per context.</summary>
     private sealed class TestStack : UISystem

@@ -4,6 +4,7 @@ using Duskwold.Framework.Bus;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Save;
 using Duskwold.Server.Session;
+using Duskwold.Framework.Kernel;
 using Velmora.Core.Game.UI;
 
 namespace Duskwold.UI.Framework;
@@ -16,7 +17,10 @@ namespace Duskwold.UI.Framework;
 public sealed class StartupProblemPresenter : IInitializable, IDisposable
 {
     [Inject] private IMessageBusGlobalSubscriber _bus = null!;
-    [Inject] private LoadingScreen _screen = null!;
+    [Inject] private ILoadingScreen _loadingScreen = null!;
+
+    /// <summary>The kernel binds its loading screen by the port; the problem lines are this screen's.</summary>
+    private LoadingScreen Screen => (LoadingScreen)_loadingScreen;
 
     public void Initialize()
     {
@@ -54,15 +58,15 @@ public sealed class StartupProblemPresenter : IInitializable, IDisposable
     private void OnLoginError(IMessageBusEvent message)
     {
         var failure = (LoginErrorEvent)message;
-        _screen.ShowProblem(Describe(failure), failure.Retry);
+        Screen.ShowProblem(Describe(failure), failure.Retry);
     }
 
-    private void OnLoginOk(IMessageBusEvent _) => _screen.ClearProblem();
+    private void OnLoginOk(IMessageBusEvent _) => Screen.ClearProblem();
 
     private void OnSaveCopyUnreadable(IMessageBusEvent message)
     {
         var unreadable = (SaveCopyUnreadableEvent)message;
-        _screen.ShowProblem(string.Create(CultureInfo.InvariantCulture,
+        Screen.ShowProblem(string.Create(CultureInfo.InvariantCulture,
             $"The newer copy of your game on the server could not be read; the game waits for it. Trying again in {unreadable.NextTryInSeconds:0} s."),
             unreadable.Retry);
     }
