@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Platform.Analytics;
+using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 using Duskwold.Server.Settings;
 using Duskwold.UI.Framework;
@@ -25,6 +26,8 @@ public sealed class ServerConnectionInstaller(AppOptions options) : Installer
         }
         Container.BindInstance(new GameSettings()).AsSingle();
         Container.Install(new GlobalGameDataInstaller());
+        // The desktop's stand-in store sells what the game's configuration lists.
+        Container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
         Container.Install(new DICoreServerInstaller(ServerSettings()) { BindUserModel = false });
         Container.BindInterfacesAndSelfTo<StartupProblemPresenter>().AsSingle().NonLazy();
     }

@@ -3,13 +3,14 @@ using Duskwold.Engine.Platform;
 using Duskwold.Platform.Analytics;
 using Duskwold.Platform.Consent;
 using Duskwold.Platform.Notifications;
+using Duskwold.Platform.Store;
 
 namespace Duskwold.Platform;
 
 /// <summary>
 /// The local stand-ins of the platform services until they are built: analytics as JSON lines in the data folder,
-/// a crash reporter that keeps the player id, a consent service that never needs a form and the local-notification
-/// service.
+/// a crash reporter that keeps the player id, a consent service that never needs a form, the local-notification
+/// service, and a store that sells every catalogue product at once.
 /// </summary>
 public sealed class PlatformStandInsInstaller : IInstaller
 {
@@ -19,5 +20,6 @@ public sealed class PlatformStandInsInstaller : IInstaller
         container.Bind<ICrashReportService>().FromInstance(new LocalCrashReportService()).AsSingle();
         container.Bind<IConsentService>().FromInstance(new LocalConsentService()).AsSingle();
         container.BindInterfacesAndSelfTo<LocalPushNotificationApi>().AsSingle().NonLazy();
+        container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
     }
 }

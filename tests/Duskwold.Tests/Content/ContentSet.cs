@@ -50,7 +50,7 @@ public sealed class ContentSet
     /// <summary>Sheet name to key to English text.</summary>
     public IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> Texts { get; }
 
-    public SpriteCatalogue Sprites { get; } = GameSpritesCatalogue();
+    public SpriteCatalogue Sprites { get; } = GameCatalogue();
 
     /// <summary>The content folder of the repository (found above the test's own folder).</summary>
     public static string ContentRoot()
@@ -85,11 +85,11 @@ public sealed class ContentSet
         public DuskwoldGameStaticModel gameData = new();
     }
 
-    /// <summary>The engine's pieces with the game's icons, as the program has them.</summary>
-    private static SpriteCatalogue GameSpritesCatalogue()
+    // The engine draws the generic shapes; the game adds its own icon names on top, as the running game does.
+    private static SpriteCatalogue GameCatalogue()
     {
-        var sprites = ProceduralSprites.CreateCatalogue();
-        Duskwold.Content.Sprites.GameSprites.Register(sprites);
-        return sprites;
+        var catalogue = ProceduralSprites.CreateCatalogue();
+        Duskwold.Content.Sprites.GameSprites.Register(catalogue);
+        return catalogue;
     }
 }

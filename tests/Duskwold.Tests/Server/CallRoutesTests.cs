@@ -1,3 +1,7 @@
+using Duskwold.Modules.Currencies.Installer;
+using Duskwold.Modules.Friends.Installer;
+using Duskwold.Modules.Jewels.Installer;
+using Duskwold.Modules.Purchases.Installer;
 using Duskwold.GameServer.Protocol;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Entities.Buildings;
@@ -20,7 +24,8 @@ public class CallRoutesTests
     {
         await using var server = await EntityServer.StartAsync();
         using var harness = new ConnectionHarness(new ScriptedHttpHandler(), installers:
-            [new DIBuildingServiceInstaller(), new DIItemServiceInstaller(), new DIFriendsInstaller(), new SaveCoreInstaller<DuskwoldGamePersistentModel>()]);
+            [new DIBuildingServiceInstaller(), new DIItemServiceInstaller(), new DIFriendsInstaller(), new SaveCoreInstaller<DuskwoldGamePersistentModel>(),
+             new DuskwoldFriendsGameInstaller(), new JewelsInstaller(), new CurrencyModuleInstaller(), new PurchaseInstaller()]);
         var factory = harness.Resolve<CallFactory>();
         var routes = server.Service<RouteTable>();
         var create = typeof(CallFactory).GetMethod(nameof(CallFactory.Create))!;
@@ -31,7 +36,11 @@ public class CallRoutesTests
         var faults = new List<string>();
         foreach (var type in calls)
         {
-            if (create.MakeGenericMethod(type).Invoke(factory, null) is not CallBase call)
+            // A game's own version of a framework call is made whenever the framework asks for its base call.
+            var call = create.MakeGenericMethod(type).Invoke(factory, null) as CallBase
+                ?? (type.BaseType is { IsAbstract: false } baseCall && baseCall != typeof(CallBase)
+                    && create.MakeGenericMethod(baseCall).Invoke(factory, null) is CallBase made && made.GetType() == type ? made : null);
+            if (call == null)
                 faults.Add(type.FullName + ": no installer binds it");
             else if (!routes.TryGet(call.command, out _) && !NotServedYet.Contains(call.command))
                 faults.Add(type.FullName + ": the server has no route \"" + call.command + "\"");

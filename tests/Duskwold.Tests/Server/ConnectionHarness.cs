@@ -23,7 +23,7 @@ public sealed class ConnectionHarness : IDisposable
 
     public ConnectionHarness(HttpMessageHandler transport, CoreServerSettings? settings = null, TimeProvider? deviceClock = null,
         string? dataFolder = null, KernelSettings? kernelSettings = null, IBuiltInBundleSource? builtInBundles = null,
-        IEnumerable<Installer>? installers = null, Action<DiContainer>? bindings = null)
+        IEnumerable<IInstaller>? installers = null, Action<DiContainer>? bindings = null)
     {
         Settings = settings ?? new CoreServerSettings { serverList = { [eSelectedServer.local] = "http://game.test/" } };
         Engine = new EngineLoop();

@@ -5,7 +5,6 @@ using Duskwold.Rules.Protocol;
 using Duskwold.Server.Save;
 using Duskwold.Server.Session;
 using Duskwold.Framework.Kernel;
-using Velmora.Core.Game.UI;
 
 namespace Duskwold.UI.Framework;
 
@@ -17,10 +16,7 @@ namespace Duskwold.UI.Framework;
 public sealed class StartupProblemPresenter : IInitializable, IDisposable
 {
     [Inject] private IMessageBusGlobalSubscriber _bus = null!;
-    [Inject] private ILoadingScreen _loadingScreen = null!;
-
-    /// <summary>The kernel binds its loading screen by the port; the problem lines are this screen's.</summary>
-    private LoadingScreen Screen => (LoadingScreen)_loadingScreen;
+    [Inject] private ILoadingScreen _screen = null!;
 
     public void Initialize()
     {
@@ -58,15 +54,15 @@ public sealed class StartupProblemPresenter : IInitializable, IDisposable
     private void OnLoginError(IMessageBusEvent message)
     {
         var failure = (LoginErrorEvent)message;
-        Screen.ShowProblem(Describe(failure), failure.Retry);
+        _screen.ShowProblem(Describe(failure), failure.Retry);
     }
 
-    private void OnLoginOk(IMessageBusEvent _) => Screen.ClearProblem();
+    private void OnLoginOk(IMessageBusEvent _) => _screen.ClearProblem();
 
     private void OnSaveCopyUnreadable(IMessageBusEvent message)
     {
         var unreadable = (SaveCopyUnreadableEvent)message;
-        Screen.ShowProblem(string.Create(CultureInfo.InvariantCulture,
+        _screen.ShowProblem(string.Create(CultureInfo.InvariantCulture,
             $"The newer copy of your game on the server could not be read; the game waits for it. Trying again in {unreadable.NextTryInSeconds:0} s."),
             unreadable.Retry);
     }

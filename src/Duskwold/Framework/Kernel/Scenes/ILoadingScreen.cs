@@ -16,4 +16,9 @@ public interface ILoadingScreen
     void Show();
 
     void Hide();
+
+    /// <summary>Shows the screen saying why the start-up is held up, with a retry when one is given.</summary>
+    void ShowProblem(string message, Action? retry);
+
+    void ClearProblem();
 }
