@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
@@ -60,6 +61,7 @@ public sealed class GameUISystemTests : IDisposable
     private readonly UiFixture _ui = new();
     private readonly DuskwoldUISystem _system;
     private readonly FakeFooter _footer;
+    private readonly FakeMusic _music = new();
 
     public GameUISystemTests()
     {
@@ -67,6 +69,7 @@ public sealed class GameUISystemTests : IDisposable
         _system = DuskwoldUIRoot.Create(_ui.Scene);
         var container = new DiContainer(_ui.Engine.ProjectContainer);
         container.Install(new UIFrameworkInstaller(_system));
+        container.BindInstance<IDuskMusicService>(_music);
         _ui.Engine.Templates.Register(DuskwoldMenuControllerProxy.MenusPath + nameof(ProbeMenu), () => ProbeMenu.Build<ProbeMenu>(showFooter: true));
         _ui.Engine.Templates.Register(DuskwoldMenuControllerProxy.MenusPath + nameof(OtherMenu), () => ProbeMenu.Build<OtherMenu>(showFooter: false));
         container.Inject(_system);
@@ -186,6 +189,28 @@ public sealed class GameUISystemTests : IDisposable
         _system.SwapUIContext("NOWHERE", show: true);
         Assert.Contains("could not find any main menu for context = NOWHERE", _ui.Errors);
         Assert.True(_system.MainMenu!.IsVisible);
+    }
+
+    [Fact]
+    public void The_main_menu_music_comes_back_a_moment_after_the_last_menu_closes()
+    {
+        var probe = _system.GetMenuController<ProbeMenuController>()!;
+        probe.ShowMenu();
+        Play();
+        probe.HideMenu();
+        _ui.Seconds(0.3);
+        Assert.Empty(_music.Events);
+        _ui.Seconds(0.4);
+        Assert.Equal(["MAIN_MENU"], _music.Events);
+    }
+
+    private sealed class FakeMusic : IDuskMusicService
+    {
+        public List<string> Events { get; } = new();
+
+        public float Volume { get; set; }
+
+        public void SendEventToMusicManager(string eventName) => Events.Add(eventName);
     }
 
     private sealed class MissingMenu : DuskwoldMenu
