@@ -88,12 +88,12 @@ public class CityFrameBenchmark
     public void Setup()
     {
         _engine = new EngineLoop(EngineBackends.Headless(540, 960));
+        _engine.ProjectContainer.Bind<IRandom>().FromInstance(new SeededRandom(3));
         var desert = new CitySceneDefinition(FirstCities.All.First(l => l.SceneName == FirstCities.Desert));
         _engine.Scenes.Register(desert);
         _engine.Scenes.LoadScene(desert.Name, SceneLoadType.SYNC);
         var c = new DiContainer(_engine.ProjectContainer, "city bench", _engine.Log);
         var always = new Always();
-        c.Bind<IRandom>().FromInstance(new SeededRandom(3));
         c.BindInstance(new PreferenceStore(Path.Combine(Path.GetTempPath(), $"bench-{Guid.NewGuid():N}.json"), _engine.Log));
         c.Bind<IGlobalsSystem>().FromInstance(new Spawning(Walkers));
         c.Bind<IVillagersSystem>().FromInstance(new Crowd(Walkers));

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Audio.Installer;
 using Duskwold.Modules.Camera.Installer;
 using Duskwold.Modules.ClimateEffects.Installer;
 using Duskwold.Modules.DayNightCycle.Installer;
@@ -15,6 +16,7 @@ public sealed class DuskwoldSceneInstaller : Installer
     public override void InstallBindings()
     {
         Container.Install(new CameraInstaller());
+        Container.Install(new AudioInstaller());
         Container.Install(new DayNightCycleInstaller());
         Container.Install(new ClimateEffectsInstaller());
         Container.Install(new UIGameInstaller());

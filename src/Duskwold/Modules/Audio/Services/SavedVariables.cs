@@ -1,6 +1,6 @@
 using Duskwold.Engine.Platform;
 
-namespace Duskwold.Engine.World.Music;
+namespace Duskwold.Modules.Audio.Services;
 
 /// <summary>
 /// Typed values kept on the device across restarts, in the preference store under "SavedVariable." + name so they

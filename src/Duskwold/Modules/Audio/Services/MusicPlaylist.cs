@@ -1,4 +1,4 @@
-namespace Duskwold.Engine.World.Music;
+namespace Duskwold.Modules.Audio.Services;
 
 /// <summary>
 /// Where the director gets its songs. The city and dungeon songs are chosen by the game at the moment they are

@@ -1,4 +1,4 @@
-namespace Duskwold.Engine.World.Music;
+namespace Duskwold.Engine.Audio;
 
 /// <summary>
 /// Plays one song at a time over two voices, cross-fading linearly: the old voice fades out while the new one fades

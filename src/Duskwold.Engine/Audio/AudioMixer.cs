@@ -1,6 +1,5 @@
-using Duskwold.Engine.Audio;
 
-namespace Duskwold.Engine.World.Music;
+namespace Duskwold.Engine.Audio;
 
 /// <summary>
 /// A mixer with named exposed parameters in decibels ("MusicVolume", "EffectsVolume", ...). A parameter routed to a
@@ -27,7 +26,7 @@ public sealed class AudioMixer
 
     public string Name { get; }
 
-    /// <summary>The game's mixer: "MusicVolume" drives the music channel and "EffectsVolume" the effects channel.</summary>
+    /// <summary>The standard mixer: "MusicVolume" drives the music channel and "EffectsVolume" the effects channel.</summary>
     public static AudioMixer Create(AudioSystem audio)
     {
         var mixer = new AudioMixer("Master", MusicVolume, EffectsVolume) { _audio = audio };
@@ -52,6 +51,6 @@ public sealed class AudioMixer
     /// <summary>The linear gain (0..10) of a parameter; 1 for a parameter the mixer does not expose.</summary>
     public float GetGain(string name) => _values.TryGetValue(name, out var db) ? MathF.Pow(10f, db / 20f) : 1f;
 
-    /// <summary>The game's volume-to-level mapping: 20 × ln(0.001 + 0.999 × clamp01(v)); 0 gives about −138.155 dB.</summary>
+    /// <summary>The volume-to-level mapping of the players: 20 × ln(0.001 + 0.999 × clamp01(v)); 0 gives about −138.155 dB.</summary>
     public static float LinearToDecibels(float volume) => 20f * MathF.Log(0.001f + 0.999f * Math.Clamp(float.IsNaN(volume) ? 0 : volume, 0f, 1f));
 }

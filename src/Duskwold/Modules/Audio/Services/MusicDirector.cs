@@ -1,6 +1,7 @@
 using System.Globalization;
+using Duskwold.Engine.Audio;
 
-namespace Duskwold.Engine.World.Music;
+namespace Duskwold.Modules.Audio.Services;
 
 /// <summary>
 /// Chooses, cross-fades and loops the music from named game events. Opening events push a context, their closing

@@ -1,9 +1,10 @@
+using Duskwold.Engine;
 using Duskwold.Engine.Audio;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.World.Events;
-using Duskwold.Engine.World.Music;
+using Duskwold.Modules.Audio.Services;
 
-namespace Duskwold.Engine.Tests.World.Music;
+namespace Duskwold.Tests.Audio;
 
 public sealed class MusicDirectorTests : IDisposable
 {
@@ -213,8 +214,8 @@ public sealed class MusicDirectorTests : IDisposable
             new MusicPlaylist { CitySong = () => songs.TryDequeue(out var song) ? song : "day_a" },
             new SavedVariables(Store()));
 
-        speaker.AddComponent(new MusicManager(director));
-        speaker.AddComponent(new MusicManager(director)).Enabled = false;
+        speaker.AddComponent(new MusicManager(director, engine.Time));
+        speaker.AddComponent(new MusicManager(director, engine.Time)).Enabled = false;
 
         Assert.Equal(1, CustomEvent.Trigger(speaker, "START_MUSIC"));
         Assert.Equal("day_a", director.Song);

@@ -1,4 +1,4 @@
-namespace Duskwold.Engine.World.Music;
+namespace Duskwold.Engine.Audio;
 
 /// <summary>One player of songs: the music channel cross-fades between two of them.</summary>
 public interface IMusicVoice

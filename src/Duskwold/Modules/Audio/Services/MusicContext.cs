@@ -1,4 +1,4 @@
-namespace Duskwold.Engine.World.Music;
+namespace Duskwold.Modules.Audio.Services;
 
 /// <summary>What the music is about; the director keeps these as a stack.</summary>
 public enum MusicContext

@@ -1,6 +1,7 @@
-using Duskwold.Engine.World.Music;
+using Duskwold.Engine.Audio;
+using Duskwold.Modules.Audio.Services;
 
-namespace Duskwold.Engine.Tests.World.Music;
+namespace Duskwold.Tests.Audio;
 
 /// <summary>A voice that plays for ever unless the test ends its song.</summary>
 internal sealed class FakeVoice : IMusicVoice
