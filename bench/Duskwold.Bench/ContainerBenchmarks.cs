@@ -1,9 +1,14 @@
 using BenchmarkDotNet.Attributes;
 using Duskwold.Engine.Injection;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Duskwold.Bench;
 
-/// <summary>Resolving a graph of 50 bindings: a chain of 49 constructor-injected nodes over a leaf, all sharing one settings object.</summary>
+/// <summary>
+/// Resolving a graph of 50 bindings: a chain of 49 constructor-injected nodes over a leaf, all sharing one settings
+/// object. The floor is Microsoft.Extensions.DependencyInjection on the same graph (the Ratio column); the target is
+/// within 5x of it.
+/// </summary>
 [MemoryDiagnoser]
 public class ContainerBenchmarks
 {
@@ -12,6 +17,7 @@ public class ContainerBenchmarks
     private DiContainer _transient = null!;
     private DiContainer _single = null!;
     private Type _top = null!;
+    private ServiceProvider _microsoft = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -19,7 +25,25 @@ public class ContainerBenchmarks
         _transient = Build(single: false, out _top);
         _single = Build(single: true, out _);
         _single.Resolve(_top);
+        var services = new ServiceCollection();
+        services.AddSingleton(new Settings());
+        var type = typeof(Leaf);
+        services.AddTransient(type);
+        for (int i = 0; i < Depth; i++)
+        {
+            type = typeof(Node<>).MakeGenericType(type);
+            services.AddTransient(type);
+        }
+        _microsoft = services.BuildServiceProvider();
+        _microsoft.GetRequiredService(_top);
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => _microsoft.Dispose();
+
+    /// <summary>The floor: the same 50 transient objects from Microsoft's container.</summary>
+    [Benchmark(Baseline = true)]
+    public object MicrosoftTransientGraph() => _microsoft.GetRequiredService(_top);
 
     /// <summary>Every resolve builds all 50 objects.</summary>
     [Benchmark]

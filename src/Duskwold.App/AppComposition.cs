@@ -1,5 +1,6 @@
 using Duskwold.Content.Scenes;
 using Duskwold.Content.Scenes.Cities;
+using Duskwold.Content.Sprites;
 using Duskwold.Platform;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Raylib;
@@ -22,10 +23,13 @@ public static class AppComposition
     {
         var app = new GameApp(options, createBackends ?? CreateBackends, output, errors);
         app.ProjectInstallers.Add(new PlatformStandInsInstaller());
+        app.ProjectInstallers.Add(new GameSpritesInstaller());
         app.ProjectInstallers.Add(StartupContent.CreateKernelInstaller());
         app.ProjectInstallers.Add(new ServerConnectionInstaller(options));
         app.Scenes.Add(new StartupScene());
         app.Scenes.Add(new GameScene());
+        app.Scenes.Add(new CastleScene());
+        app.Scenes.Add(new BattleScene());
         app.Scenes.AddRange(FirstCities.Scenes());
         EmbeddedGameServer.AddTo(app);
         return app;

@@ -2,6 +2,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
+using Duskwold.Engine.Raylib;
 using Duskwold.Engine.Scenes;
 using Duskwold.Server.Calls;
 using System.Runtime.InteropServices;
@@ -134,6 +135,10 @@ public sealed class GameApp
         container.BindInstance(random);
         container.BindInstance(random.Engine);
         log.Info($"#App# data folder {DataFolder.Path}, seed {random.Seed}");
+        if (_backends.Audio is RaylibAudioBackend { UnavailableReason: { } silence })
+        {
+            log.Info($"#Audio# {silence}; the game runs without sound");
+        }
 
         foreach (var task in StartTasks)
         {

@@ -55,7 +55,7 @@ public sealed class EngineLoop : IDisposable
         AddStep(FrameStage.Input, new EngineStep(World.ProcessInput));
         AddStep(FrameStage.Motion, new EngineStep(time => Tweens.Update(time.DeltaTime, time.UnscaledDeltaTime)));
         AddStep(FrameStage.Motion, new EngineStep(World.StepPhysics));
-        AddStep(FrameStage.Layout, new EngineStep(_ => Ui.RebuildLayout()));
+        AddStep(FrameStage.Layout, new EngineStep(_ => Ui.RunLayoutStage()));
         AddDrawSource(World.Renderer);
         AddDrawSource(Ui);
         ProjectContainer = new DiContainer(null, "project context", Log) { DefaultScene = Scenes.PersistentScene };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Content.Scenes.Cities;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
@@ -42,7 +43,7 @@ public sealed class CityPlaythroughTests
         var selections = new Selections();
         using var tour = new CityTour(window: false, selections);
         tour.StepUntil(() => Playing(tour, "CITY_01"), what: "entering the first city");
-        Assert.True(tour.Loop.Scenes.IsLoaded("City_01"));
+        Assert.True(tour.Loop.Scenes.IsLoaded(FirstCities.Grassland));
         var camera = tour.Game<ICameraService>()!;
         var centre = new Vector2(270, 480);
 
@@ -77,16 +78,16 @@ public sealed class CityPlaythroughTests
         // travel to the islands, and back
         _ = tour.Game<ITravelService>()!.Travel("CITY_02", "CITY_01", GameCancellationTokenSource.Token);
         tour.StepUntil(() => Playing(tour, "CITY_02"), what: "arriving on the islands");
-        Assert.True(tour.Loop.Scenes.IsLoaded("City_02"));
-        Assert.False(tour.Loop.Scenes.IsLoaded("City_01"));
+        Assert.True(tour.Loop.Scenes.IsLoaded(FirstCities.Islands));
+        Assert.False(tour.Loop.Scenes.IsLoaded(FirstCities.Grassland));
         var document = tour.Game<ISaveService>()!.GetPersistentModel<DuskwoldGamePersistentModel>()!;
         Assert.Equal(("CITY_02", "CITY_02"), (document.cities!.currentCityLevelId, document.cities.normalCityId));
         Assert.InRange(tour.Game<IDayNightCycleService>()!.Progress, progress - 0.01f, progress + 0.02f); // the time of day travels along
 
         _ = tour.Game<ITravelService>()!.Travel("CITY_01", "CITY_02", GameCancellationTokenSource.Token);
         tour.StepUntil(() => Playing(tour, "CITY_01"), what: "coming back to the first city");
-        Assert.True(tour.Loop.Scenes.IsLoaded("City_01"));
-        Assert.False(tour.Loop.Scenes.IsLoaded("City_02"));
+        Assert.True(tour.Loop.Scenes.IsLoaded(FirstCities.Grassland));
+        Assert.False(tour.Loop.Scenes.IsLoaded(FirstCities.Islands));
         Assert.DoesNotContain("#TRAVEL# Could not travel", tour.Output);
 
         // after the return the taps reach the game again, on the new scene's plot

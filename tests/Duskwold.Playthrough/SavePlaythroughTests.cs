@@ -80,6 +80,25 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(user, _device.UserId);
         Assert.Equal("mine level 3", boot.Document!.dig);
         Assert.Equal("mine level 3", (string?)_device.LocalDocument()["dig"]);
+
+    }
+
+    [Fact]
+    public void The_log_marks_each_step_of_the_way_into_the_game()
+    {
+        const string entered = "#Kernel# Entered the scene Duskwold - Game.";
+        var first = _device.Start(b => b.Output.Contains(entered, StringComparison.Ordinal));
+        var again = _device.Start(b => b.Output.Contains(entered, StringComparison.Ordinal));
+
+        Assert.Contains("#Login# Registered a new player.", first.Output, StringComparison.Ordinal);
+        Assert.Contains("#Save# The server holds no save either: a new game starts.", first.Output, StringComparison.Ordinal);
+        Assert.Contains(entered, first.Output, StringComparison.Ordinal);
+        Assert.Contains("#Login# Logged in.", again.Output, StringComparison.Ordinal);
+        Assert.Contains("#Save# Loaded save data from the local file.", again.Output, StringComparison.Ordinal);
+        // A new player's first start and the next one are no trouble: nothing on the console warns.
+        Assert.DoesNotContain("[Warning]", first.Output + again.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("[Error]", first.Output + again.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain(_device.UserId, first.Output + again.Output, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Duskwold.Engine.Animation;
 /// </summary>
 public sealed class Animator : SceneComponent
 {
-    private static readonly Dictionary<(Type, string), MethodInfo?> Methods = new();
+    private static readonly Dictionary<(Type, string), Action<object, object?>?> Methods = new();
     private readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private AnimatorController? _controller;
@@ -131,11 +131,16 @@ public sealed class Animator : SceneComponent
     private void Transition(AnimatorState state)
     {
         if (_controller == null) return;
-        foreach (var transition in _controller.AnyStateTransitions.Concat(state.Transitions))
+        // Walked by index (any-state transitions first): this runs every frame for every animator.
+        var any = _controller.AnyStateTransitions;
+        var own = state.Transitions;
+        for (int i = 0; i < any.Count + own.Count; i++)
         {
-            if (transition.Destination == state.Name && _controller.AnyStateTransitions.Contains(transition)) continue;
+            bool fromAny = i < any.Count;
+            var transition = fromAny ? any[i] : own[i - any.Count];
+            if (fromAny && transition.Destination == state.Name) continue;
             if (transition.ExitTime is { } exit && NormalizedTime < exit) continue;
-            if (!transition.Conditions.All(Holds)) continue;
+            if (!AllHold(transition.Conditions)) continue;
             foreach (var condition in transition.Conditions)
                 if (_controller.Parameters.TryGetValue(condition.Parameter, out var p) && p.Type == ParameterType.Trigger) _values[condition.Parameter] = 0f;
             var next = _controller.GetState(transition.Destination);
@@ -148,6 +153,13 @@ public sealed class Animator : SceneComponent
             Enter(next, 0f);
             return;
         }
+    }
+
+    private bool AllHold(List<AnimatorCondition> conditions)
+    {
+        foreach (var condition in conditions)
+            if (!Holds(condition)) return false;
+        return true;
     }
 
     private bool Holds(AnimatorCondition condition)
@@ -177,8 +189,10 @@ public sealed class Animator : SceneComponent
     private void FireEvents(AnimationClip clip, float from, float to, bool includeStart)
     {
         var state = _state;
-        foreach (var e in clip.Events)
+        var events = clip.Events;
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if ((e.Time > from || (includeStart && e.Time >= from)) && e.Time <= to) Call(e);
             if (_state != state) return;
         }
@@ -187,26 +201,53 @@ public sealed class Animator : SceneComponent
     private void Call(AnimationEvent e)
     {
         bool called = false;
-        foreach (var component in SceneObject.Components.ToArray())
+        var components = SceneObject.Components;
+        // A receiver may add components; those added by the call do not receive this event.
+        int count = components.Count;
+        for (int i = 0; i < count && i < components.Count; i++)
         {
-            var method = MethodOf(component.GetType(), e.Function);
-            if (method == null) continue;
-            method.Invoke(component, method.GetParameters().Length == 0 ? null : [e.Argument]);
+            var component = components[i];
+            // Events are for the object's other components: one named like an animator method must not drive the animator.
+            if (component == this) continue;
+            if (ReceiverOf(component.GetType(), e.Function) is not { } receive) continue;
+            receive(component, e.Argument);
             called = true;
         }
         if (!called) Report($"#Animator# No receiver for the event {e.Function} on {Name}");
     }
 
-    private static MethodInfo? MethodOf(Type type, string name)
+    /// <summary>The method an event of this name calls on a component type (none or one parameter), compiled once.</summary>
+    private static Action<object, object?>? ReceiverOf(Type type, string name)
     {
         lock (Methods)
         {
             if (Methods.TryGetValue((type, name), out var cached)) return cached;
             var method = type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
                 .FirstOrDefault(m => m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition);
-            Methods[(type, name)] = method;
-            return method;
+            Action<object, object?>? receiver = null;
+            if (method != null)
+            {
+                var parameters = method.GetParameters();
+                var wrap = parameters.Length == 0
+                    ? typeof(Animator).GetMethod(nameof(WithoutArgument), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type)
+                    : typeof(Animator).GetMethod(nameof(WithArgument), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type, parameters[0].ParameterType);
+                receiver = (Action<object, object?>)wrap.Invoke(null, [method])!;
+            }
+            Methods[(type, name)] = receiver;
+            return receiver;
         }
+    }
+
+    private static Action<object, object?> WithoutArgument<TTarget>(MethodInfo method) where TTarget : class
+    {
+        var call = method.CreateDelegate<Action<TTarget>>();
+        return (target, _) => call((TTarget)target);
+    }
+
+    private static Action<object, object?> WithArgument<TTarget, TArgument>(MethodInfo method) where TTarget : class
+    {
+        var call = method.CreateDelegate<Action<TTarget, TArgument>>();
+        return (target, argument) => call((TTarget)target, argument is null ? default! : (TArgument)argument);
     }
 
     private void Set(string name, float value)

@@ -12,17 +12,21 @@ internal sealed class BindingProvider(DiContainer owner, int order, Type? concre
     /// <summary>Position of the Bind statement in its container: lifecycle calls follow it.</summary>
     public int Order { get; } = order;
 
-    public Type? ConcreteType { get; set; } = concreteType;
+    // Every change of what a binding answers tells the owner, so plans that looked it up are remade.
+    public Type? ConcreteType { get; set { field = value; Owner.Touch(); } } = concreteType;
 
-    public Func<DiContainer, object?>? Method { get; set; }
+    public Func<DiContainer, object?>? Method { get; set { field = value; Owner.Touch(); } }
 
-    public Lifetime Lifetime { get; set; } = Lifetime.Transient;
+    public Lifetime Lifetime { get; set { field = value; Owner.Touch(); } } = Lifetime.Transient;
 
-    public object? Id { get; set; }
+    public object? Id { get; set { field = value; Owner.Touch(); } }
 
-    public Type? WhenInjectedInto { get; set; }
+    public Type? WhenInjectedInto { get; set { field = value; Owner.Touch(); } }
 
-    public (Type Type, object? Value)[] Arguments { get; set; } = [];
+    public (Type Type, object? Value)[] Arguments { get; set { field = value; Owner.Touch(); } } = [];
+
+    /// <summary>The cached way to make a transient of this binding (see <see cref="TransientPlan"/>).</summary>
+    public TransientPlan? Plan { get; set; }
 
     public bool NonLazy { get; set; }
 
@@ -34,7 +38,10 @@ internal sealed class BindingProvider(DiContainer owner, int order, Type? concre
     {
         _instance = instance;
         _hasInstance = true;
-        Lifetime = Lifetime.Single;
+        if (Lifetime != Lifetime.Single)
+        {
+            Lifetime = Lifetime.Single;
+        }
     }
 
     public object? Get(Type contract)
@@ -42,6 +49,10 @@ internal sealed class BindingProvider(DiContainer owner, int order, Type? concre
         if (_hasInstance)
         {
             return _instance;
+        }
+        if (Lifetime == Lifetime.Transient && Method is null && Arguments.Length == 0)
+        {
+            return Owner.MakeTransient(this, ConcreteType ?? contract);
         }
         if (Lifetime == Lifetime.Single && _creating)
         {

@@ -24,6 +24,7 @@ public sealed class DiContainer
     private IDisposable[] _disposables = [];
     private bool _rootsResolved;
     private int _statements;
+    private int _version;
 
     public DiContainer(DiContainer? parent = null, string name = "container", Log? log = null)
     {
@@ -307,15 +308,86 @@ public sealed class DiContainer
         }
     }
 
-    private object Create(Type type, ExtraArguments arguments, Action<object>? constructed)
+    /// <summary>A transient of a binding without arguments or method: made by the binding's cached plan.</summary>
+    internal object MakeTransient(BindingProvider provider, Type concrete)
+    {
+        int version = ChainVersion();
+        var plan = provider.Plan;
+        if (plan is null || plan.Version != version || plan.Type != concrete)
+        {
+            CheckConcrete(concrete);
+            plan = new TransientPlan(this, concrete, version);
+            provider.Plan = plan;
+        }
+        return plan.Make(this);
+    }
+
+    /// <summary>Changes with every binding statement here or in a parent, so cached plans know they are stale.</summary>
+    internal int ChainVersion()
+    {
+        int version = 0;
+        for (var container = this; container is not null; container = container.Parent)
+        {
+            version += container._version;
+        }
+        return version;
+    }
+
+    internal void Touch() => _version++;
+
+    /// <summary>Where a constructor parameter's value comes from: the provider the lookup finds now, or, when that
+    /// is not a plain single answer (a list, the container, a missing optional, an ambiguity), the full lookup.</summary>
+    internal Func<object?> ParameterSource(InjectionTypeInfo.InjectedParameter parameter, Type consumer)
+    {
+        object? fallback = parameter.HasDefault ? parameter.Default : null;
+        for (var container = this; container is not null; container = container.Parent)
+        {
+            if (container._bindings.TryGetValue((parameter.Type, parameter.Id), out var list))
+            {
+                Binding? binding = null;
+                try
+                {
+                    binding = container.Pick(list, consumer, parameter.Type, parameter.Id);
+                }
+                catch (InjectionException)
+                {
+                    break;
+                }
+                if (binding is null)
+                {
+                    continue;
+                }
+                var provider = binding.Provider;
+                var contract = parameter.Type;
+                return () => provider.Get(contract) ?? fallback;
+            }
+        }
+        return () => ResolveIdOrDefault(parameter.Type, parameter.Id, !parameter.Optional, consumer) ?? fallback;
+    }
+
+    internal void EnterConstruction(Type type) => _constructingChain.Add(type);
+
+    internal void LeaveConstruction() => _constructingChain.RemoveAt(_constructingChain.Count - 1);
+
+    internal InjectionException CircularDependency(Type type) =>
+        new($"circular constructor dependency: {string.Join(" -> ", _constructingChain.Append(type).Select(t => t.Name))} (in {Name})");
+
+    internal void InjectMembers(object target, InjectionTypeInfo info) => InjectMembers(target, info, ExtraArguments.Of([]));
+
+    private void CheckConcrete(Type type)
     {
         if (type.IsAbstract || type.IsInterface)
         {
             throw new InjectionException($"{type.FullName} is abstract: bind it To<> a concrete type (in {Name})");
         }
+    }
+
+    private object Create(Type type, ExtraArguments arguments, Action<object>? constructed)
+    {
+        CheckConcrete(type);
         if (!_constructing.Add(type))
         {
-            throw new InjectionException($"circular constructor dependency: {string.Join(" -> ", _constructingChain.Append(type).Select(t => t.Name))} (in {Name})");
+            throw CircularDependency(type);
         }
         var info = InjectionTypeInfo.For(type);
         object instance;
@@ -603,6 +675,7 @@ public sealed class DiContainer
     private BindingProvider AddStatement(IReadOnlyList<Type> contracts, Type? concrete)
     {
         RefuseWhenResolved(contracts[0]);
+        _version++;
         var provider = new BindingProvider(this, _statements++, concrete);
         foreach (var contract in contracts)
         {
@@ -626,6 +699,7 @@ public sealed class DiContainer
             }
         }
         provider.Id = id;
+        _version++;
         foreach (var binding in _ordered.Where(b => b.Provider == provider))
         {
             Key(binding).Add(binding);

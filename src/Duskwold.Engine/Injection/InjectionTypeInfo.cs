@@ -25,6 +25,7 @@ internal sealed class InjectionTypeInfo
             if (constructor is not null)
             {
                 Constructor = new InjectedCall(constructor.Name, Parameters(constructor), CompileConstructor(constructor));
+                Construct = CompileFixedConstructor(constructor);
             }
         }
         var hierarchy = new List<Type>();
@@ -69,6 +70,10 @@ internal sealed class InjectionTypeInfo
     /// <summary>The constructor injection uses, or null when the type has none it may call.</summary>
     public InjectedCall? Constructor { get; }
 
+    /// <summary>The constructor as a delegate of its own arity (a Func of up to four object values), or null
+    /// when it has more parameters; spares an array per object made.</summary>
+    public Delegate? Construct { get; }
+
     public InjectedMember[] Members { get; }
 
     /// <summary>Injection methods, base classes first.</summary>
@@ -89,6 +94,27 @@ internal sealed class InjectionTypeInfo
         var values = Expression.Parameter(typeof(object?[]), "values");
         var body = Expression.New(constructor, Arguments(constructor, values));
         return Expression.Lambda<Func<object?[], object?>>(Expression.Convert(body, typeof(object)), values).Compile();
+    }
+
+    private static Delegate? CompileFixedConstructor(ConstructorInfo constructor)
+    {
+        var parameters = constructor.GetParameters();
+        if (parameters.Length > 4)
+        {
+            return null;
+        }
+        var values = parameters.Select((_, i) => Expression.Parameter(typeof(object), "value" + i)).ToArray();
+        var body = Expression.Convert(
+            Expression.New(constructor, parameters.Select((p, i) => (Expression)Expression.Convert(values[i], p.ParameterType))), typeof(object));
+        var shape = parameters.Length switch
+        {
+            0 => typeof(Func<object>),
+            1 => typeof(Func<object?, object>),
+            2 => typeof(Func<object?, object?, object>),
+            3 => typeof(Func<object?, object?, object?, object>),
+            _ => typeof(Func<object?, object?, object?, object?, object>),
+        };
+        return Expression.Lambda(shape, body, values).Compile();
     }
 
     private static Func<object?[], object?> CompileMethod(MethodInfo method)

@@ -6,49 +6,70 @@ namespace Duskwold.Engine.Scenes;
 /// <summary>
 /// The placement of a UI object inside its parent rectangle: anchors (fractions of the parent), the pivot
 /// (fraction of itself), the anchored position of the pivot from the anchors' reference point, and the size
-/// added to the anchors' span. The rectangle and the local position are derived from these at every read, so
-/// they follow the parent's size at once. Under a parent without a rectangle the anchors play no part.
+/// added to the anchors' span. The rectangle and the local position are derived from these and cached with the
+/// matrices: a change here or in a parent's rect marks them stale, so they follow the parent's size at once.
+/// Under a parent without a rectangle the anchors play no part.
 /// </summary>
 public sealed class RectTransform : Transform
 {
     private float _z;
+    private UiRect _rect;
+    private Vector3 _derivedPosition;
 
     internal RectTransform(SceneObject owner) : base(owner)
     {
     }
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin { get; set => Set(ref field, value); } = new(0.5f, 0.5f);
 
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set => Set(ref field, value); } = new(0.5f, 0.5f);
 
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set => Set(ref field, value); } = new(0.5f, 0.5f);
 
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition { get; set => Set(ref field, value); }
 
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 SizeDelta { get; set => Set(ref field, value); } = new(100f, 100f);
 
     /// <summary>The rectangle in this object's own space (y up, the pivot at the origin).</summary>
     public UiRect Rect
     {
         get
         {
-            var size = Size;
-            return new UiRect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+            _ = LocalMatrix;
+            return _rect;
         }
     }
 
     /// <summary>The rectangle's size: the anchors' span of the parent plus <see cref="SizeDelta"/>.</summary>
-    public Vector2 Size => Parent is RectTransform parent ? parent.Rect.Size * (AnchorMax - AnchorMin) + SizeDelta : SizeDelta;
+    public Vector2 Size => Rect.Size;
 
     /// <summary>The pivot's position in the parent's space: the anchors' reference point plus <see cref="AnchoredPosition"/>.</summary>
     public override Vector3 LocalPosition
     {
-        get => new(AnchorReference + AnchoredPosition, _z);
+        get
+        {
+            _ = LocalMatrix;
+            return _derivedPosition;
+        }
         set
         {
             AnchoredPosition = new Vector2(value.X, value.Y) - AnchorReference;
-            _z = value.Z;
+            if (_z != value.Z)
+            {
+                _z = value.Z;
+                Changed();
+            }
         }
+    }
+
+    private protected override Vector3 ComputeLocalPosition()
+    {
+        var parentRect = Parent is RectTransform parent ? parent.Rect : (UiRect?)null;
+        var size = parentRect is { } outer ? outer.Size * (AnchorMax - AnchorMin) + SizeDelta : SizeDelta;
+        _rect = new UiRect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+        var reference = parentRect is { } r ? r.Min + r.Size * (AnchorMin + (AnchorMax - AnchorMin) * Pivot) : Vector2.Zero;
+        _derivedPosition = new Vector3(reference + AnchoredPosition, _z);
+        return _derivedPosition;
     }
 
     /// <summary>Sets anchors to the parent's full rectangle with no offset (fills the parent).</summary>
@@ -79,6 +100,19 @@ public sealed class RectTransform : Transform
         corners[1] = Vector3.Transform(new Vector3(rect.XMin, rect.YMax, 0f), world);
         corners[2] = Vector3.Transform(new Vector3(rect.XMax, rect.YMax, 0f), world);
         corners[3] = Vector3.Transform(new Vector3(rect.XMax, rect.YMin, 0f), world);
+    }
+
+    private protected override void Changed()
+    {
+        Invalidate();
+        SceneObject.NotifyLayoutChanged();
+    }
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        Changed();
     }
 
     private Vector2 AnchorReference

@@ -100,6 +100,17 @@ public abstract class SceneComponent
     {
     }
 
+    /// <summary>Sets a value the canvas layout reads, telling the canvas when it changed.</summary>
+    protected void SetLayoutInput<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        LayoutInputChanged();
+    }
+
+    /// <summary>Tells the canvas that something its layout reads changed on this component.</summary>
+    protected void LayoutInputChanged() => _owner?.NotifyLayoutChanged();
+
     internal void Attach(SceneObject owner)
     {
         if (_owner is not null)
@@ -127,12 +138,14 @@ public abstract class SceneComponent
         if (want && !IsOn && engine is not null)
         {
             IsOn = true;
+            owner.NotifyLayoutChanged();
             engine.Components.Add(this);
             Invoke(ComponentCallback.OnEnable);
         }
         else if (!want && IsOn)
         {
             IsOn = false;
+            owner.NotifyLayoutChanged();
             engine?.Components.Remove(this);
             Invoke(ComponentCallback.OnDisable);
         }
@@ -161,6 +174,7 @@ public abstract class SceneComponent
             engine?.Routines.StopAll(this);
         }
         IsDestroyedFlag = true;
+        _owner?.NotifyComponentsChanged();
         if (Awoken)
         {
             Invoke(ComponentCallback.OnDestroy);

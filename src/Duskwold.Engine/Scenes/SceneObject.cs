@@ -70,6 +70,21 @@ public sealed class SceneObject
 
     internal bool IsLiveAndActive => _activeInHierarchy && !IsDestroyed && _scene is { IsLive: true };
 
+    /// <summary>Changes with every component added or destroyed here, so caches of what is on the object know when to look again.</summary>
+    internal int ComponentsVersion { get; private set; }
+
+    /// <summary>What the canvas needs of this object's components, found again only when they change.</summary>
+    internal UI.UiComponents UiComponents => field is { } cached && cached.Version == ComponentsVersion ? cached : field = new UI.UiComponents(this);
+
+    /// <summary>Tells the canvas UI that what layout reads may have changed (objects outside an engine have no canvas to tell).</summary>
+    internal void NotifyLayoutChanged() => _scene?.Engine?.Ui.LayoutChanged();
+
+    internal void NotifyComponentsChanged()
+    {
+        ComponentsVersion++;
+        NotifyLayoutChanged();
+    }
+
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed)
@@ -78,6 +93,7 @@ public sealed class SceneObject
         }
         _activeSelf = active;
         Propagate();
+        NotifyLayoutChanged();
     }
 
     /// <summary>
@@ -116,11 +132,13 @@ public sealed class SceneObject
             scene?.Roots.Add(this);
         }
         SetSceneRecursive(scene);
+        Transform.Invalidate();
         if (keepWorldPosition)
         {
             Transform.SetWorldMatrix(world);
         }
         Propagate();
+        NotifyLayoutChanged();
     }
 
     public int GetSiblingIndex() => Siblings()?.IndexOf(this) ?? 0;
@@ -134,6 +152,7 @@ public sealed class SceneObject
         }
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        NotifyLayoutChanged();
     }
 
     /// <summary>A direct child by name, or null.</summary>
@@ -181,6 +200,7 @@ public sealed class SceneObject
         ThrowIfDestroyed();
         component.Attach(this);
         _components.Add(component);
+        NotifyComponentsChanged();
         component.RefreshState(IsLiveAndActive);
         return component;
     }
@@ -305,9 +325,11 @@ public sealed class SceneObject
         {
             return;
         }
+        NotifyLayoutChanged();
         DestroySubtree();
         Detach();
         _parent = null;
+        Transform.Invalidate();
         SetSceneRecursive(null);
     }
 
@@ -321,7 +343,9 @@ public sealed class SceneObject
         _parent = null;
         scene.Roots.Add(this);
         SetSceneRecursive(scene);
+        Transform.Invalidate();
         Propagate();
+        NotifyLayoutChanged();
     }
 
     /// <summary>Recomputes the active-in-hierarchy flags below here and brings the component callbacks in line.</summary>

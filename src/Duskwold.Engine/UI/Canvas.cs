@@ -10,7 +10,7 @@ namespace Duskwold.Engine.UI;
 /// </summary>
 public sealed class Canvas : SceneComponent
 {
-    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    public RenderMode RenderMode { get; set => SetLayoutInput(ref field, value); } = RenderMode.ScreenSpaceOverlay;
 
     public string SortingLayerName { get; set; } = "UI";
 

@@ -11,9 +11,9 @@ public sealed class CanvasScaler : SceneComponent
 {
     public static readonly Vector2 DefaultReferenceResolution = new(1080f, 1920f);
 
-    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+    public Vector2 ReferenceResolution { get; set => SetLayoutInput(ref field, value); } = DefaultReferenceResolution;
 
-    public float MatchWidthOrHeight { get; set; }
+    public float MatchWidthOrHeight { get; set => SetLayoutInput(ref field, value); }
 
     /// <summary>Pixels per canvas unit for a screen of <paramref name="screenSize"/> pixels.</summary>
     public float ScaleFor(Vector2 screenSize)

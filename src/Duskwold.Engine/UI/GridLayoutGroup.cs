@@ -5,13 +5,13 @@ namespace Duskwold.Engine.UI;
 /// <summary>Children in cells of <see cref="CellSize"/>, filled row by row from the top-left.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
+    public Vector2 CellSize { get; set => SetLayoutInput(ref field, value); } = new(100f, 100f);
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing { get; set => SetLayoutInput(ref field, value); }
 
-    public GridConstraint Constraint { get; set; }
+    public GridConstraint Constraint { get; set => SetLayoutInput(ref field, value); }
 
-    public int ConstraintCount { get; set; } = 2;
+    public int ConstraintCount { get; set => SetLayoutInput(ref field, value); } = 2;
 
     private protected override (float Min, float Preferred, float Flexible) Measure(int axis)
     {

@@ -15,15 +15,15 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
     private protected HorizontalOrVerticalLayoutGroup(int mainAxis) => _mainAxis = mainAxis;
 
-    public float Spacing { get; set; }
+    public float Spacing { get; set => SetLayoutInput(ref field, value); }
 
-    public bool ChildControlWidth { get; set; }
+    public bool ChildControlWidth { get; set => SetLayoutInput(ref field, value); }
 
-    public bool ChildControlHeight { get; set; }
+    public bool ChildControlHeight { get; set => SetLayoutInput(ref field, value); }
 
-    public bool ChildForceExpandWidth { get; set; }
+    public bool ChildForceExpandWidth { get; set => SetLayoutInput(ref field, value); }
 
-    public bool ChildForceExpandHeight { get; set; }
+    public bool ChildForceExpandHeight { get; set => SetLayoutInput(ref field, value); }
 
     private bool Controls(int axis) => axis == 0 ? ChildControlWidth : ChildControlHeight;
 

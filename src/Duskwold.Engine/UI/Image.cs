@@ -22,10 +22,11 @@ public sealed class Image : Graphic, ILayoutElement
             if (_sprite == value) return;
             _sprite = value;
             Array.Clear(_pieces);
+            LayoutInputChanged();
         }
     }
 
-    public ImageType Type { get; set; } = ImageType.Simple;
+    public ImageType Type { get; set => SetLayoutInput(ref field, value); } = ImageType.Simple;
 
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
 
@@ -47,7 +48,7 @@ public sealed class Image : Graphic, ILayoutElement
     public float FlashAmount { get; set; }
 
     /// <summary>Keeps the sprite's proportions inside the rect (simple and filled images).</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get; set => SetLayoutInput(ref field, value); }
 
     /// <summary>Sizes the rect to the sprite's pixel size (one canvas unit a pixel); nothing without a sprite.</summary>
     public void SetNativeSize()

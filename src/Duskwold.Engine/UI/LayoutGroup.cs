@@ -13,9 +13,9 @@ public abstract class LayoutGroup : SceneComponent, ILayoutElement
     private readonly float[] _min = new float[2], _preferred = new float[2], _flexible = new float[2];
     private protected readonly List<RectTransform> Children = new();
 
-    public RectPadding Padding { get; set; }
+    public RectPadding Padding { get; set => SetLayoutInput(ref field, value); }
 
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment { get; set => SetLayoutInput(ref field, value); } = TextAnchor.UpperLeft;
 
     public float MinSize(int axis) => _min[axis];
 
@@ -79,7 +79,7 @@ public abstract class LayoutGroup : SceneComponent, ILayoutElement
         {
             var child = children[i];
             if (!child.ActiveInHierarchy || !child.IsRect) continue;
-            if (child.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true, IgnoreLayout: true }) continue;
+            if (child.UiComponents.LayoutElement is { IsActiveAndEnabled: true, IgnoreLayout: true }) continue;
             Children.Add(child.RectTransform);
         }
     }

@@ -39,12 +39,10 @@ internal sealed class LayoutRunner
     private void Collect(SceneObject node)
     {
         if (!node.ActiveInHierarchy) return;
-        var components = node.Components;
         // A node's fitter sizes its rect before its own group places the children in it.
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is ContentSizeFitter && components[i].IsActiveAndEnabled) _controllers.Add(components[i]);
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is LayoutGroup && components[i].IsActiveAndEnabled) _controllers.Add(components[i]);
+        var controllers = node.UiComponents.Controllers;
+        for (int i = 0; i < controllers.Length; i++)
+            if (controllers[i].IsActiveAndEnabled) _controllers.Add(controllers[i]);
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) Collect(children[i]);
     }

@@ -14,10 +14,11 @@ public static class LayoutUtility
     private static float Get(SceneObject target, int axis, int kind)
     {
         float content = -1f, explicitValue = -1f;
-        var components = target.Components;
-        for (int i = 0; i < components.Count; i++)
+        var elements = target.UiComponents.LayoutElements;
+        for (int i = 0; i < elements.Length; i++)
         {
-            if (components[i] is not ILayoutElement element || !components[i].IsActiveAndEnabled) continue;
+            var (component, element) = elements[i];
+            if (!component.IsActiveAndEnabled) continue;
             float value = kind switch { 0 => element.MinSize(axis), 1 => element.PreferredSize(axis), _ => element.FlexibleSize(axis) };
             if (element is LayoutElement) explicitValue = Math.Max(explicitValue, value);
             else content = Math.Max(content, value);

@@ -31,36 +31,37 @@ public sealed class Text : Graphic, ILayoutElement
             if (value == _text) return;
             _text = value;
             _parsed = null;
+            LayoutInputChanged();
         }
     }
 
     public bool RichText
     {
         get => _richText;
-        set { if (_richText != value) { _richText = value; _parsed = null; } }
+        set { if (_richText != value) { _richText = value; _parsed = null; LayoutInputChanged(); } }
     }
 
-    public float FontSize { get; set; } = 36f;
+    public float FontSize { get; set => SetLayoutInput(ref field, value); } = 36f;
 
-    public TextAlignment Alignment { get; set; } = TextAlignment.TopLeft;
+    public TextAlignment Alignment { get; set => SetLayoutInput(ref field, value); } = TextAlignment.TopLeft;
 
-    public bool Wrap { get; set; } = true;
+    public bool Wrap { get; set => SetLayoutInput(ref field, value); } = true;
 
-    public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
+    public TextOverflow Overflow { get; set => SetLayoutInput(ref field, value); } = TextOverflow.Overflow;
 
-    public bool AutoSize { get; set; }
+    public bool AutoSize { get; set => SetLayoutInput(ref field, value); }
 
-    public float FontSizeMin { get; set; } = 10f;
+    public float FontSizeMin { get; set => SetLayoutInput(ref field, value); } = 10f;
 
-    public float FontSizeMax { get; set; } = 72f;
+    public float FontSizeMax { get; set => SetLayoutInput(ref field, value); } = 72f;
 
-    public FontStyle Style { get; set; }
+    public FontStyle Style { get; set => SetLayoutInput(ref field, value); }
 
     /// <summary>A named font ("Numbers"); null is the default family.</summary>
-    public string? FontName { get; set; }
+    public string? FontName { get; set => SetLayoutInput(ref field, value); }
 
     /// <summary>Extra space between lines, in ems.</summary>
-    public float LineSpacing { get; set; }
+    public float LineSpacing { get; set => SetLayoutInput(ref field, value); }
 
     /// <summary>Elements shown, from the start (markup not counted).</summary>
     public int MaxVisibleCharacters { get; set; } = int.MaxValue;

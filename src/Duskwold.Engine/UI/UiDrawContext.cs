@@ -39,7 +39,7 @@ internal sealed class UiDrawContext
         var yAxis = new Vector2(LocalToScreen.M21, LocalToScreen.M22);
         var centre = Vector2.Transform(local.Center, LocalToScreen);
         float width = local.Width * xAxis.Length(), height = local.Height * yAxis.Length();
-        float rotation = MathF.Atan2(xAxis.Y, xAxis.X) * 180f / MathF.PI;
+        float rotation = xAxis.Y == 0f && xAxis.X > 0f ? 0f : MathF.Atan2(xAxis.Y, xAxis.X) * 180f / MathF.PI;
         if (MathF.Abs(rotation) < 1e-3f) rotation = 0f;
         return (new RectangleF(centre.X - width / 2f, centre.Y - height / 2f, width, height), rotation);
     }

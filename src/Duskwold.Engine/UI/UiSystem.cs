@@ -27,6 +27,9 @@ public sealed class UiSystem : IDrawSource
     private readonly List<VisibleElement> _visible = new();
     private readonly LayoutRunner _layout = new();
     private readonly Lazy<UiResources> _resources;
+    private int _layoutVersion;
+    private int _laidOutVersion = -1;
+    private (int Width, int Height, float Dpi) _laidOutScreen;
     private int _sequence;
 
     internal UiSystem(EngineLoop engine)
@@ -92,12 +95,30 @@ public sealed class UiSystem : IDrawSource
         return ToMatrix3x2(rect.LocalToWorldMatrix) * CanvasToScreen(canvas);
     }
 
-    /// <summary>Runs layout now (the layout stage does it every frame); for code that must measure at once.</summary>
+    /// <summary>Runs layout now (the layout stage does it when something changed); for code that must measure at once.</summary>
     public void RebuildLayout()
     {
         RefreshScreen();
+        int before = _layoutVersion;
         foreach (var canvas in _canvases)
             if (canvas.IsRootCanvas) LayOut(canvas);
+        // What the pass itself moved counts as a change: the next frame lays out once more, as a pass that runs
+        // to rest takes no more frames than before, and only a frame with nothing changed is skipped.
+        _laidOutVersion = before;
+        _laidOutScreen = (Screen.Width, Screen.Height, Screen.Dpi);
+    }
+
+    /// <summary>Something layout reads changed (a rect, the hierarchy, an active flag, a component, a text, a
+    /// layout setting); the next layout stage runs. Components of the game with their own layout sizes call it
+    /// through their setters too.</summary>
+    public void LayoutChanged() => _layoutVersion++;
+
+    /// <summary>The layout stage: nothing is laid out when nothing changed since the last pass.</summary>
+    internal void RunLayoutStage()
+    {
+        RefreshScreen();
+        if (_layoutVersion == _laidOutVersion && _laidOutScreen == (Screen.Width, Screen.Height, Screen.Dpi)) return;
+        RebuildLayout();
     }
 
     void IDrawSource.CollectDraws(DrawList drawList)
@@ -180,12 +201,13 @@ public sealed class UiSystem : IDrawSource
         var rect = node.RectTransform;
         var state = parent;
         state.LocalToScreen = localMatrix * parent.LocalToScreen;
-        if (node.Parent != null && node.GetComponent<Canvas>() is { OverrideSorting: true, IsActiveAndEnabled: true } nested)
+        var found = node.UiComponents;
+        if (node.Parent != null && found.Canvas is { OverrideSorting: true, IsActiveAndEnabled: true } nested)
         {
             state.Layer = SortingLayerIndex(nested.SortingLayerName) + (parent.Layer >= OverlayLayerOffset ? OverlayLayerOffset : 0);
             state.Order = nested.SortingOrder;
         }
-        if (node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+        if (found.Group is { IsActiveAndEnabled: true } group)
         {
             state.Alpha = group.IgnoreParentGroups ? group.Alpha : state.Alpha * group.Alpha;
             state.Interactable = (group.IgnoreParentGroups || state.Interactable) && group.Interactable;
@@ -199,14 +221,15 @@ public sealed class UiSystem : IDrawSource
         _context.Source = node.Name;
         var (screenRect, _) = _context.ToScreen(rect.Rect);
         bool visible = state.Alpha > 0f && (state.Clip is not { } clip || clip.IntersectsWith(screenRect));
-        var mask = node.GetComponent<Mask>() is { IsActiveAndEnabled: true } m ? m : null;
+        var mask = found.Mask is { IsActiveAndEnabled: true } m ? m : null;
         bool drawOwn = visible && mask is not { ShowMaskGraphic: false };
         string? text = null, sprite = null;
         bool raycastTarget = false;
-        var components = node.Components;
-        for (int i = 0; i < components.Count; i++)
+        var graphics = found.Graphics;
+        for (int i = 0; i < graphics.Length; i++)
         {
-            if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled) continue;
+            var graphic = graphics[i];
+            if (!graphic.IsActiveAndEnabled) continue;
             _context.Tint = graphic.Tint;
             if (drawOwn) graphic.Draw(_context);
             if (graphic is Text label) text ??= label.Parsed.PlainText;
@@ -219,8 +242,12 @@ public sealed class UiSystem : IDrawSource
         }
         if (visible)
             _visible.Add(new VisibleElement(node, node.Name, screenRect, text, sprite, state.Layer, state.Order, raycastTarget, state.Interactable));
-        if (mask != null || node.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+        if (mask != null || found.RectMask is { IsActiveAndEnabled: true })
             state.Clip = state.Clip is { } outer ? RectangleF.Intersect(outer, screenRect) : screenRect;
+        // Below a mask, a subtree whose root lies wholly outside the clip is not walked: in masked lists children
+        // sit inside their row, so rows scrolled out of view cost nothing however many there are.
+        else if (parent.Clip is { } parentClip && !parentClip.IntersectsWith(screenRect) && parent.LocalToScreen.M12 == 0f && parent.LocalToScreen.M21 == 0f)
+            return;
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) Walk(children[i], state, ToMatrix3x2(children[i].Transform.LocalMatrix));
     }

@@ -178,6 +178,20 @@ public sealed class DiContainerTests
     }
 
     [Fact]
+    public void ATransientMadeBeforeABindingChangesFollowsTheChangeAfterIt()
+    {
+        _container.Bind<IClock>().To<Clock>().AsSingle();
+        _container.Bind<ClockUser>().AsTransient();
+        var child = new DiContainer(_container, "child");
+        Assert.IsType<Clock>(child.Resolve<ClockUser>().Clock);
+
+        _container.Bind<IClock>().To<OtherClock>().AsTransient().WhenInjectedInto<ClockUser>();
+
+        Assert.IsType<OtherClock>(child.Resolve<ClockUser>().Clock);
+        Assert.IsType<Clock>(_container.Resolve<IClock>());
+    }
+
+    [Fact]
     public void ABindingAfterTheRootsAreResolvedIsRefused()
     {
         _container.Bind<Clock>().AsSingle();
@@ -271,6 +285,13 @@ public sealed class DiContainerTests
     }
 
     public interface IClock;
+
+    public sealed class OtherClock : IClock;
+
+    public sealed class ClockUser(IClock clock)
+    {
+        public IClock Clock { get; } = clock;
+    }
 
     public interface ICounter
     {

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Text = Duskwold.Engine.UI.Text;
 
@@ -35,6 +36,79 @@ public class LayoutTests
     {
         var scaler = new CanvasScaler { MatchWidthOrHeight = match };
         Assert.Equal(scale, scaler.ScaleFor(new Vector2(width, height)), 4);
+    }
+
+    [Fact]
+    public void Layout_runs_only_after_something_it_reads_changed_and_follows_every_kind_of_change()
+    {
+        using var ui = new UiFixture();
+        var column = ui.Rect("column", size: new(400f, 0f));
+        column.AddComponent<VerticalLayoutGroup>().ChildControlHeight = true;
+        column.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var counting = ui.Rect("counting", column).AddComponent<CountingElement>();
+        var label = ui.Rect("label", column).AddComponent<Text>();
+        label.Value = "one";
+        ui.Frames(3);
+        int settled = counting.Reads;
+
+        ui.Frames(5);
+        Assert.Equal(settled, counting.Reads);
+
+        float height = column.RectTransform.Rect.Height;
+        label.Value = "one\ntwo\nthree";
+        ui.Frames(2);
+        Assert.True(column.RectTransform.Rect.Height > height);
+        int afterText = counting.Reads;
+        Assert.True(afterText > settled);
+
+        counting.Height = 500f;
+        ui.Frames(2);
+        Assert.True(column.RectTransform.Rect.Height > 500f);
+        label.SceneObject.SetActive(false);
+        ui.Frames(2);
+        Assert.Equal(500f, column.RectTransform.Rect.Height, 3);
+        ui.Rect("late", column).AddComponent<LayoutElement>().PreferredHeight = 100f;
+        ui.Frames(2);
+        Assert.Equal(600f, column.RectTransform.Rect.Height, 3);
+    }
+
+    [Fact]
+    public void A_cached_rect_follows_a_change_of_an_ancestor_or_of_the_parent()
+    {
+        using var ui = new UiFixture();
+        var outer = ui.Rect("outer", size: new(400f, 400f));
+        var inner = ui.Rect("inner", outer, anchorMin: Vector2.Zero, anchorMax: Vector2.One, size: Vector2.Zero);
+        var leaf = ui.Rect("leaf", inner, anchorMin: Vector2.Zero, anchorMax: Vector2.One, size: Vector2.Zero);
+        Assert.Equal(400f, leaf.RectTransform.Rect.Width);
+
+        outer.RectTransform.SizeDelta = new Vector2(200f, 400f);
+        Assert.Equal(200f, leaf.RectTransform.Rect.Width);
+        var other = ui.Rect("other", size: new(50f, 50f));
+        inner.SetParent(other, keepWorldPosition: false);
+        Assert.Equal(50f, leaf.RectTransform.Rect.Width);
+        outer.RectTransform.SizeDelta = new Vector2(300f, 400f);
+        Assert.Equal(50f, leaf.RectTransform.Rect.Width);
+    }
+
+    private sealed class CountingElement : SceneComponent, ILayoutElement
+    {
+        public int Reads { get; private set; }
+
+        public float Height
+        {
+            get;
+            set => SetLayoutInput(ref field, value);
+        } = 40f;
+
+        public float MinSize(int axis) => 0f;
+
+        public float PreferredSize(int axis)
+        {
+            Reads++;
+            return axis == 1 ? Height : 0f;
+        }
+
+        public float FlexibleSize(int axis) => -1f;
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Backends;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel;
-using Duskwold.Server.Calls;
+using Duskwold.Platform.Notifications;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Clock;
 
@@ -35,8 +35,8 @@ public sealed class RestartManagerTests
                 install: c =>
                 {
                     c.Bind<TimeProvider>().FromInstance(Clock).AsSingle();
-                    c.Bind<ServerTimeController>().AsSingle();
-                    c.BindInstance(new Duskwold.Server.Model.UserModel());
+                    c.BindInterfacesAndSelfTo<ServerTimeController>().AsSingle();
+                    c.BindInterfacesAndSelfTo<LocalPushNotificationApi>().AsSingle().NonLazy();
                 });
             var bus = Kernel.Engine.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>();
             bus.Subscribe<GamePausedEvent>(_ => Heard.Add("paused"));
@@ -80,7 +80,7 @@ public sealed class RestartManagerTests
         Assert.Equal(heard.Split(','), fixture.Heard);
         Assert.Equal(restarts, token.IsCancellationRequested);
         Assert.Equal(restarts ? 1 : 0, fixture.RestartTaskRuns);
-        Assert.Equal(!restarts, fixture.Kernel.Host.LocalNotifications.SendNotificationsEnabled);
+        Assert.Equal(!restarts, fixture.Kernel.Engine.ProjectContainer.Resolve<LocalPushNotificationApi>().SendNotificationsEnabled);
         Assert.False(GameCancellationTokenSource.Token.IsCancellationRequested);
     }
 
@@ -128,7 +128,7 @@ public sealed class RestartManagerTests
         void Send(IMessageBus bus)
         {
             if (sessionElsewhere)
-                bus.Notify(new OnCallAnotherDeviceError(new CallEcho()));
+                bus.Notify(new SessionLostEvent(new CallEcho().command));
             else
                 bus.Notify(new SyncErrorEvent());
         }
@@ -183,7 +183,7 @@ public sealed class KernelRootInjectionTests
         var kernel = new KernelInstaller(new KernelSettings(), new Duskwold.Framework.Kernel.TaskManagerSettings());
         engine.ProjectContainer.Install(kernel);
         engine.ProjectContainer.Bind<TimeProvider>().FromInstance(new DeviceClock()).AsSingle();
-        engine.ProjectContainer.Bind<ServerTimeController>().AsSingle();
+        engine.ProjectContainer.BindInterfacesAndSelfTo<ServerTimeController>().AsSingle();
         engine.StartContext(engine.ProjectContainer);
         var paused = 0;
         engine.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().Subscribe<GamePausedEvent>(_ => paused++);

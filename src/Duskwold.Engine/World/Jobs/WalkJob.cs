@@ -37,8 +37,9 @@ public sealed class WalkJob
 
     public bool CanRegister => Count < Capacity;
 
-    /// <summary>Run the step on the calling thread only (tests, benchmarks, single-core machines).</summary>
-    public bool Sequential { get; set; }
+    /// <summary>Run the step on the calling thread only; the default, as it measured faster than the parallel path
+    /// at every crowd size up to the capacity (docs/performance.md). False spreads it over the thread pool.</summary>
+    public bool Sequential { get; set; } = true;
 
     /// <summary>The main thread's segment array: slot i holds the leg figure i walks. Written only between runs.</summary>
     public Span<WalkSegment> Segments => _segments;

@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Time;
 using Duskwold.Game.Services;
 using Duskwold.Modules.ItemDrag.Domain;
+using Duskwold.Modules.Videos.Domain;
 
 namespace Duskwold.Game.Composition;
 
@@ -10,6 +11,9 @@ public sealed class DuskwoldGameServicesInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<IVideosNoAdsVisibleRepository>().To<DuskwoldVideosNoAdsVisibleRepository>().AsSingle();
+        Container.Bind<IVideosEventsProxy>().To<DuskwoldVideosEventsProxy>().AsSingle();
+        Container.Bind<IVideosNoAdsService>().To<DuskwoldVideosNoAdsService>().AsSingle();
         Container.Bind<ITimeService>().To<DuskwoldTimeService>().AsSingle();
         Container.Bind<IItemDragHandlerService>().To<ItemDragHandlerService>().AsSingle();
     }

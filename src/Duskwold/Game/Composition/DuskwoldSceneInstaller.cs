@@ -3,13 +3,15 @@ using Duskwold.Modules.Audio.Installer;
 using Duskwold.Modules.Camera.Installer;
 using Duskwold.Modules.ClimateEffects.Installer;
 using Duskwold.Modules.DayNightCycle.Installer;
+using Duskwold.Modules.Friends.Installer;
 using Duskwold.Modules.UserInterface.Installer;
 
 namespace Duskwold.Game.Composition;
 
 /// <summary>
 /// The installers the game scene holds beside the root installer, for what lives with the scene's world and
-/// screens rather than in the module order: the camera, the day/night clock, the weather and the UI system.
+/// screens rather than in the module order: the camera, the music and sound, the day/night clock, the weather, the UI system and the
+/// friends system with its calls.
 /// </summary>
 public sealed class DuskwoldSceneInstaller : Installer
 {
@@ -20,5 +22,6 @@ public sealed class DuskwoldSceneInstaller : Installer
         Container.Install(new DayNightCycleInstaller());
         Container.Install(new ClimateEffectsInstaller());
         Container.Install(new UIGameInstaller());
+        Container.Install(new DuskwoldFriendsGameInstaller());
     }
 }

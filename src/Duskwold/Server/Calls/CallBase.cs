@@ -21,8 +21,8 @@ namespace Duskwold.Server.Calls;
 /// </summary>
 public abstract class CallBase
 {
-    public const string SESSION = "session";
-    public const int PROTOCOL_VERSION = 2;
+    public const string SESSION = WireProtocol.Session;
+    public const int PROTOCOL_VERSION = WireProtocol.Version;
     public const string OS = "ANDROID";
     public const int MAX_TRIES = 3;
 
@@ -65,11 +65,11 @@ public abstract class CallBase
     /// <summary>Adds the common parameters, keeps the callbacks and hands the call to the engine.</summary>
     public virtual void Call(Action<CallBase>? onOk = null, Action<CallBase>? onFail = null)
     {
-        AddParameter("version", _gameSettings.APP_VERSION);
-        AddParameter("protocol_version", PROTOCOL_VERSION);
-        AddParameter("os", OS);
-        AddParameter("ts", (float)_engineTime.RealtimeSinceStartup + s_callCounter);
-        AddParameter("time_zone_diff", _serverTime.GetHoursDifferenceWithServer());
+        AddParameter(WireProtocol.AppVersion, _gameSettings.APP_VERSION);
+        AddParameter(WireProtocol.ProtocolVersion, PROTOCOL_VERSION);
+        AddParameter(WireProtocol.Os, OS);
+        AddParameter(WireProtocol.Ts, (float)_engineTime.RealtimeSinceStartup + s_callCounter);
+        AddParameter(WireProtocol.TimeZoneDiff, _serverTime.GetHoursDifferenceWithServer());
         _onOk = onOk;
         _onFail = onFail;
         s_callCounter++;
@@ -106,6 +106,7 @@ public abstract class CallBase
         if (errorCode == ErrorCodes.ResultSessionAnotherDevice)
         {
             _messageBus.Notify(new OnCallAnotherDeviceError(this));
+            _messageBus.Notify(new SessionLostEvent(command));
             _analytics.SendEvent(new ErrorEvent("RESULT 2 ANOTHER DEVICE SESSION", ESeverity.Warning, parameters));
             if (!_kernelSettings.BlockCallOnInvalidSession)
                 OnTerminatedFail();

@@ -13,7 +13,9 @@ public class GlobalGameDataInstaller : Installer
     {
         Container.BindInterfacesAndSelfTo<DuskwoldGameStaticModel>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<DuskwoldGameDynamicModel>().AsSingle().NonLazy();
-        Container.Bind<UserModel>().To<DuskwoldUserModel>().AsSingle().NonLazy();
+        // One user model under both types, made when the container is built.
+        Container.Bind<UserModel>().To<DuskwoldUserModel>().FromResolve();
+        Container.Bind<DuskwoldUserModel>().AsSingle().NonLazy();
         Container.BindInstance(BuiltInBundles).AsSingle();
         Container.Bind<IGlobalsRepository>().To<GlobalsRepository>().AsSingle();
     }

@@ -5,7 +5,6 @@ using Duskwold.Engine.Platform;
 using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared;
-using Velmora.Core.Game.UI;
 
 namespace Duskwold.Framework.Kernel;
 
@@ -28,6 +27,7 @@ public sealed class Kernel : SceneComponent, IInitializable
     private Routine? _sceneChange;
     private Routine? _boot;
     private bool _hasLoadingScreenFinishedShowing;
+    private Duskwold.Engine.Log? _log;
     private bool _initialized;
 
     public SceneModel? currentScene { get; private set; }
@@ -54,6 +54,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         }
 
         log.Enabled = true;
+        _log = log;
         // Every warning reaches the player's console; the framework's info lines are detail, shown at the debug level.
         FrameworkLog.Sink = (level, message) =>
         {
@@ -104,7 +105,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         }
     }
 
-    public void EnterScene(int id, LoadingScreen? loadingScreen)
+    public void EnterScene(int id, ILoadingScreen? loadingScreen)
     {
         var model = settings?.GetSceneById(id);
         if (model == null)
@@ -116,7 +117,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         EnterScene(model, loadingScreen);
     }
 
-    public void EnterScene(SceneModel? sceneModel, LoadingScreen? loadingScreen)
+    public void EnterScene(SceneModel? sceneModel, ILoadingScreen? loadingScreen)
     {
         if (sceneModel == null)
         {
@@ -178,7 +179,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         controller.Enter();
     }
 
-    private IEnumerator ChangeScene(SceneModel scene, LoadingScreen? loadingScreen)
+    private IEnumerator ChangeScene(SceneModel scene, ILoadingScreen? loadingScreen)
     {
         if (settings == null)
         {
@@ -204,6 +205,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         yield return LoadStep(scene, loadingScreen);
         enterMainSceneLocked = false;
         yield return EnterStep(scene);
+        _log?.Info("#Kernel# Entered the scene " + scene.sceneName + ".");
         yield return HideLoadingScreen(loadingScreen);
         scene.loadProgress = 0;
         changingMainScene = false;
@@ -223,7 +225,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         GC.Collect();
     }
 
-    private IEnumerator LoadStep(SceneModel scene, LoadingScreen? loadingScreen)
+    private IEnumerator LoadStep(SceneModel scene, ILoadingScreen? loadingScreen)
     {
         if (_scenes.IsLoaded(scene.sceneName))
         {
@@ -260,7 +262,7 @@ public sealed class Kernel : SceneComponent, IInitializable
     }
 
     /// <summary>A screen still in its hide transition is first let finish, so the show is never refused and waited on for ever.</summary>
-    private IEnumerator ShowLoadingScreen(LoadingScreen? loadingScreen)
+    private IEnumerator ShowLoadingScreen(ILoadingScreen? loadingScreen)
     {
         if (loadingScreen == null || loadingScreen.IsVisible)
         {
@@ -283,7 +285,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         }
     }
 
-    private IEnumerator HideLoadingScreen(LoadingScreen? loadingScreen)
+    private IEnumerator HideLoadingScreen(ILoadingScreen? loadingScreen)
     {
         if (loadingScreen == null || !loadingScreen.IsVisible)
         {
@@ -299,7 +301,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         _hasLoadingScreenFinishedShowing = false;
     }
 
-    private static void SetProgress(LoadingScreen? loadingScreen, float progress)
+    private static void SetProgress(ILoadingScreen? loadingScreen, float progress)
     {
         if (loadingScreen != null)
         {

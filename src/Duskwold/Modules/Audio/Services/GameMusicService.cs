@@ -12,7 +12,7 @@ namespace Duskwold.Modules.Audio.Services;
 /// events, with the city's song chosen by the saved biome and time of day. The songs are synthesised: a slow
 /// arpeggio in a key of the biome, brighter by day and lower by night. Silent where the device has no sound.
 /// </summary>
-public sealed class GameMusicService : IGameMusicService
+public sealed class GameMusicService : IDuskMusicService, IMusicVariables
 {
     [Inject] private EngineLoop _engine = null!;
     [Inject] private PreferenceStore _preferences = null!;
@@ -20,6 +20,13 @@ public sealed class GameMusicService : IGameMusicService
     private MusicDirector? _director;
 
     public MusicDirector Director => _director ??= Create();
+
+    /// <summary>The music channel's volume (its mute still wins).</summary>
+    public float Volume
+    {
+        get => _engine.Audio.GetVolume(AudioSystem.MusicChannel);
+        set => _engine.Audio.SetVolume(AudioSystem.MusicChannel, value);
+    }
 
     public void SendEventToMusicManager(string eventName) => Director.Receive(eventName);
 

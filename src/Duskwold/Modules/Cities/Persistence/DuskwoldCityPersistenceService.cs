@@ -51,9 +51,12 @@ public sealed class DuskwoldCityPersistenceService : IDuskwoldCityPersistenceSer
         return save;
     }
 
+    public DuskwoldCitiesSaveModel? LoadedSave { get; private set; }
+
     public async Task Load(DuskwoldCitiesSaveModel? saveModel, CancellationToken cancellationToken)
     {
         var save = saveModel ?? new DuskwoldCitiesSaveModel();
+        LoadedSave = save;
         var city = _citySystem.FindCity(save.currentCityLevelId);
         if (city is null)
         {

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Cities.Persistence;
 
@@ -8,11 +7,8 @@ namespace Duskwold.Modules.Cities.Persistence;
 /// city entered for the first time opens fresh.</summary>
 public sealed class DuskwoldCityPersistentDataService : ICityPersistentDataService
 {
-    [Inject] private ISaveService _saveService = null!;
+    [Inject] private IDuskwoldCityPersistenceService _persistence = null!;
 
-    public bool TryLoadPersistentModel()
-    {
-        var document = _saveService.GetPersistentModel<DuskwoldGamePersistentModel>();
-        return document?.cities?.FindCitySave(document.cities.currentCityLevelId) is not null;
-    }
+    public bool TryLoadPersistentModel() =>
+        _persistence.LoadedSave is { } cities && cities.FindCitySave(cities.currentCityLevelId) is not null;
 }

@@ -17,7 +17,8 @@ public sealed class DuskwoldCityEventsEmitter : ICityEventListener
     [Inject] private PathfindingSystem _pathfinding = null!;
     [Inject] private ISlotsSystem _slots = null!;
     [Inject] private IDuskwoldCitySystem _cities = null!;
-    [Inject(Optional = true)] private IGameMusicService? _music = null;
+    [Inject(Optional = true)] private IDuskMusicService? _music = null;
+    [Inject(Optional = true)] private IMusicVariables? _variables = null;
 
     public void BeforeCitySceneLoaded(CityController city)
     {
@@ -30,8 +31,8 @@ public sealed class DuskwoldCityEventsEmitter : ICityEventListener
         _pathfinding.ScanGraph(Pathfinding.Domain.PathfindingGraphs.City);
         _slots.Rescan();
         // the music's city song follows the city's biome; the first city also starts the music
-        _music?.SetSavedVariable("Biome", _cities.CurrentCityTheme);
-        _music?.SetSavedVariable("IsEventCity", _cities.IsCurrentCityEvent);
+        _variables?.SetSavedVariable("Biome", _cities.CurrentCityTheme);
+        _variables?.SetSavedVariable("IsEventCity", _cities.IsCurrentCityEvent);
         _music?.SendEventToMusicManager("START_MUSIC");
     }
 

@@ -4,4 +4,6 @@ namespace Duskwold.Modules.Currencies.Persistence;
 public interface IDuskwoldCurrencyPersistenceService
 {
     DuskwoldCurrenciesSaveModel SaveCastleCurrencies();
+
+    DuskwoldCurrenciesSaveModel SaveCityCurrencies();
 }

@@ -83,16 +83,18 @@ public static class UiKit
     /// <summary>Gives an image a kit sprite, sliced when the sprite has borders, tinted with <paramref name="color"/>.</summary>
     public static Image Slice(Image image, string spriteName, Color color)
     {
-        if (image.SceneObject.Engine is { } engine)
-        {
-            var sprites = engine.Ui.Resources.Sprites;
-            UiSprites.Register(sprites);
-            image.Sprite = sprites.Get(spriteName);
-        }
-
-        image.Type = image.Sprite is { Border.IsEmpty: false } ? ImageType.Sliced : ImageType.Simple;
         image.Color = color;
+        Named(image, spriteName, slice: true);
         return image;
+    }
+
+    /// <summary>The catalogue sprite by name, now when the image is in a scene, else as soon as it wakes in one.</summary>
+    public static void Named(Image image, string spriteName, bool slice)
+    {
+        var resolver = image.GetComponent<KitSprite>() ?? image.SceneObject.AddComponent<KitSprite>();
+        resolver.spriteName = spriteName;
+        resolver.sliceWhenBordered = slice;
+        resolver.Resolve();
     }
 
     /// <summary>A new child image with a kit sprite, stretched over its parent.</summary>
@@ -109,11 +111,7 @@ public static class UiKit
         var image = Placed(parent, name, position, new Vector2(size)).AddComponent<Image>();
         image.RaycastTarget = false;
         image.PreserveAspect = true;
-        if (image.SceneObject.Engine is { } engine)
-        {
-            image.Sprite = engine.Ui.Resources.Sprites.Get(spriteName);
-        }
-
+        Named(image, spriteName, slice: false);
         return image;
     }
 

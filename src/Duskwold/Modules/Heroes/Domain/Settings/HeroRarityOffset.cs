@@ -1,0 +1,4 @@
+namespace Duskwold.Framework.Shared.Settings;
+
+/// <summary>The star rank a hero of a rarity starts from.</summary>
+public sealed record HeroRarityOffset(eCollectionCardRarity _heroRarity, eHeroStarRank _initialRank);

@@ -1,0 +1,8 @@
+namespace Duskwold.Modules.Managers.Domain;
+
+/// <summary>The summed bonuses of the hired managers.</summary>
+public interface IManagersBonusService
+{
+    /// <summary>A hired manager carries the effect that switches advertising off.</summary>
+    bool GetNoAdsUnlocked();
+}
