@@ -6,6 +6,8 @@ namespace Duskwold.Game.GameplayFeatures.UseCases;
 /// <summary>Holds the place of the feature unlocks until they are built: nothing is unlocked.</summary>
 public sealed class GameplayFeaturesSystemStandIn() : StandIn("the gameplay-features module"), IGameplayFeaturesSystem, IGameplayFeaturesUIService
 {
+    public bool IsAttackFeatureUnlocked() => Locked();
+
     public bool IsNoAdsUnlocked() => Locked();
 
     public bool IsGachaBuildingUnlocked() => Locked();
