@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared.Settings;
+namespace Duskwold.Modules.RotatingEvents.Domain;
 
 /// <summary>The rotating events' main-menu button icons.</summary>
 public sealed class RotatingEventsSettings

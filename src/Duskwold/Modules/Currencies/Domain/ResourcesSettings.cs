@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared.Settings;
+namespace Duskwold.Modules.Currencies.Domain;
 
 /// <summary>Reward-slot sprites per resource, with defaults for a resource without an entry.</summary>
 public sealed class ResourcesSettings

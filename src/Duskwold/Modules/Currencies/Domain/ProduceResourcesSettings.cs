@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared.Settings;
+namespace Duskwold.Modules.Currencies.Domain;
 
 /// <summary>Production bars and rolls of the produced and generated currencies.</summary>
 public sealed class ProduceResourcesSettings

@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Shared.Settings;
+using Duskwold.Framework;
+
+namespace Duskwold.Modules.Heroes.Domain;
 
 /// <summary>The heroes' miniatures for the hero screens.</summary>
 public sealed class HeroesUISpritesSettings

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 
-namespace Duskwold.Framework.Shared.Settings;
+namespace Duskwold.Modules.Mine.Domain;
 
 /// <summary>The dig board's cell types, prize sprites, tool actions and tool icons. Installing it binds the instance itself.</summary>
 public sealed class DuskwoldMineSettings : Installer

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Templates;
+using Duskwold.Framework;
 
-namespace Duskwold.Framework.Shared.Settings;
+namespace Duskwold.Modules.Dungeons.Domain;
 
 /// <summary>The dungeon map layouts and the room banner templates (identified by their names).</summary>
 public sealed class DungeonsSettings

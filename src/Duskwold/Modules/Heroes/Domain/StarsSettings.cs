@@ -1,4 +1,7 @@
-namespace Duskwold.Framework.Shared.Settings;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Modules.Heroes.Domain;
 
 /// <summary>How hero tiers show as stars: a number of stars per rank, rank offsets by rarity and the sprites of each rank.</summary>
 public sealed class StarsSettings
