@@ -1,10 +1,9 @@
-using Duskwold.Content.Sprites;
 using Duskwold.Engine.Assets;
+using Duskwold.Framework;
 using Duskwold.Framework.Json;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
-using Duskwold.Tests.Framework;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Tests.Content;
@@ -19,13 +18,19 @@ public sealed class ContentSet
     {
         Tables = tables;
         Texts = texts;
-        // The capture sees only this thread's lines, so rows refused by other tests running meanwhile never count here.
-        using var log = new LogCapture();
-        var reply = new JObject { ["gameData"] = tables };
-        var holder = new Holder();
-        new JsonSystem(new JsonTypeBinder()).PopulateObject(reply.ToString(), holder);
-        Model = holder.gameData;
-        var refused = log.Errors.Where(line => line.StartsWith(ConfigurationTableConverter.LOG_TAG, StringComparison.Ordinal)).ToList();
+        var refused = new List<string>();
+        void Collect(FrameworkLogLevel level, string line)
+        {
+            if (line.StartsWith(ConfigurationTableConverter.LOG_TAG, StringComparison.Ordinal))
+                refused.Add(line);
+        }
+        using (FrameworkLog.Listen(Collect))
+        {
+            var reply = new JObject { ["gameData"] = tables };
+            var holder = new Holder();
+            new JsonSystem(new JsonTypeBinder()).PopulateObject(reply.ToString(), holder);
+            Model = holder.gameData;
+        }
         RefusedRows = refused;
     }
 
@@ -40,7 +45,7 @@ public sealed class ContentSet
     /// <summary>Sheet name to key to English text.</summary>
     public IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> Texts { get; }
 
-    public SpriteCatalogue Sprites { get; } = GameSpriteCatalogue();
+    public SpriteCatalogue Sprites { get; } = GameCatalogue();
 
     /// <summary>The content folder of the repository (found above the test's own folder).</summary>
     public static string ContentRoot()
@@ -70,15 +75,16 @@ public sealed class ContentSet
         return new ContentSet(tables, texts);
     }
 
-    private static SpriteCatalogue GameSpriteCatalogue()
-    {
-        var catalogue = ProceduralSprites.CreateCatalogue();
-        GameSprites.Register(catalogue);
-        return catalogue;
-    }
-
     private sealed class Holder
     {
         public DuskwoldGameStaticModel gameData = new();
+    }
+
+    // The engine draws the generic shapes; the game adds its own icon names on top, as the running game does.
+    private static SpriteCatalogue GameCatalogue()
+    {
+        var catalogue = ProceduralSprites.CreateCatalogue();
+        Duskwold.Content.Sprites.GameSprites.Register(catalogue);
+        return catalogue;
     }
 }

@@ -1,4 +1,3 @@
-using Duskwold.Server.Save;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Persistence;
 using Duskwold.Modules.Currencies.Services;
@@ -6,6 +5,7 @@ using Duskwold.Modules.Currencies.UseCases;
 using Duskwold.Modules.CurrencyRewards.Installer;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.User;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Currencies.Installer;
 
@@ -23,9 +23,9 @@ public sealed class CurrencyModuleInstaller : Engine.Injection.Installer
         Container.Bind<ICurrencyPayCostsService>().To<CurrencyPayCostsService>().AsSingle();
         Container.Bind<IPremiumCurrencyConfirmationService>().To<PremiumCurrencyConfirmationService>().AsSingle();
         Container.Bind<IDuskwoldCurrencyPersistenceService>().To<DuskwoldCurrencyPersistenceService>().AsSingle();
-        Container.BindSaveSection<CastleCurrenciesSaveSection>();
         Container.BindCallCreator<CallUsePremium>();
         Container.BindCallCreator<CallAddPremium>();
+        Container.BindSaveSection<CastleCurrenciesSaveSection>();
         Container.BindInterfacesAndSelfTo<CurrencyGameUseCases>().AsSingle();
     }
 }
