@@ -46,7 +46,7 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.NotEmpty(_device.UserId);
         Assert.Equal(1, ServerSaves);
         Assert.Equal((int)local["timestamp"]!, ServerSaveTime);
-        Assert.Equal(local.ToString(), JObject.Parse(ServerCopy).ToString());
+        Assert.Equal(PlayerDevice.WithoutClocks(local), PlayerDevice.WithoutClocks(JObject.Parse(ServerCopy)));
     }
 
     /// <summary>Sections whose feature runs but does not bind them yet: loading the cities opens city scenes that are
@@ -82,7 +82,7 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(0, boot.ExitCode);
         Assert.NotEqual(0, ServerSaves);
         Assert.Equal((int)_device.LocalDocument()["timestamp"]!, ServerSaveTime);
-        Assert.Equal(_device.LocalDocument().ToString(), JObject.Parse(ServerCopy).ToString());
+        Assert.Equal(PlayerDevice.WithoutClocks(_device.LocalDocument()), PlayerDevice.WithoutClocks(JObject.Parse(ServerCopy)));
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public sealed class UiFixture : IDisposable
         _listening = FrameworkLog.Listen(OnWritten);
     }
 
+    private readonly IDisposable _listening;
+
     public EngineLoop Engine { get; }
 
     public Scene Scene { get; }
