@@ -11,8 +11,6 @@ namespace Duskwold.Tests.UI;
 /// <summary>A headless engine with one scene, menus built in it, frames stepped exactly and the framework log kept.</summary>
 public sealed class UiFixture : IDisposable
 {
-    private readonly IDisposable _listening;
-
     public const double Frame = 1.0 / 60.0;
 
     public UiFixture()
