@@ -49,9 +49,7 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(PlayerDevice.WithoutClocks(local), PlayerDevice.WithoutClocks(JObject.Parse(ServerCopy)));
     }
 
-    /// <summary>Sections whose feature runs but does not bind them yet: loading the cities opens city scenes that are
-    /// not registered yet, the villagers' refresh needs a loaded city, and the day/night clock's progress would make
-    /// every save differ from the last upload.</summary>
+    /// <summary>Sections whose feature runs but does not bind them yet: the villagers' refresh at the end of a load.</summary>
     private static readonly string[] NotBoundYet = ["villagersRefresh"];
 
     [Fact]
