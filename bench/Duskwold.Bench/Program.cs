@@ -1,8 +1,15 @@
 using BenchmarkDotNet.Running;
+using Duskwold.Bench.Server;
 
 namespace Duskwold.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static async Task<int> Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == ServerLoad.Flag)
+            return await ServerLoad.RunAsync(args);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

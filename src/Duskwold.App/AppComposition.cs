@@ -1,4 +1,6 @@
 using Duskwold.Content.Scenes;
+using Duskwold.Content.Scenes.Cities;
+using Duskwold.Content.Sprites;
 using Duskwold.Platform;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Raylib;
@@ -16,14 +18,19 @@ public static class AppComposition
             ? EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight) with { Window = new HeadlessWindowBackend { Paced = !options.Unpaced } }
             : RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, GameApp.Title);
 
-    public static GameApp Compose(AppOptions options, TextWriter? output = null, TextWriter? errors = null)
+    /// <param name="createBackends">Other backends than the options choose (a test's window with injected input).</param>
+    public static GameApp Compose(AppOptions options, TextWriter? output = null, TextWriter? errors = null, Func<AppOptions, EngineBackends>? createBackends = null)
     {
-        var app = new GameApp(options, CreateBackends, output, errors);
+        var app = new GameApp(options, createBackends ?? CreateBackends, output, errors);
         app.ProjectInstallers.Add(new PlatformStandInsInstaller());
+        app.ProjectInstallers.Add(new GameSpritesInstaller());
         app.ProjectInstallers.Add(StartupContent.CreateKernelInstaller());
         app.ProjectInstallers.Add(new ServerConnectionInstaller(options));
         app.Scenes.Add(new StartupScene());
         app.Scenes.Add(new GameScene());
+        app.Scenes.Add(new CastleScene());
+        app.Scenes.Add(new BattleScene());
+        app.Scenes.AddRange(FirstCities.Scenes());
         EmbeddedGameServer.AddTo(app);
         return app;
     }

@@ -1,14 +1,17 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Platform.Analytics;
+using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 using Duskwold.Server.Settings;
+using Duskwold.UI.Framework;
 
 namespace Duskwold.App;
 
 /// <summary>
 /// The app-wide half of the game: the assertion system, the game settings, the three
-/// shared models and the server connection, pointed at the embedded game server or at the one "--server" names.
+/// shared models and the server connection, pointed at the embedded game server or at the one "--server" names, and
+/// the loading screen's account of a start-up that is held up.
 /// They live for the whole run, so the game scene finds them filled by the login on every entry.
 /// </summary>
 public sealed class ServerConnectionInstaller(AppOptions options) : Installer
@@ -23,8 +26,11 @@ public sealed class ServerConnectionInstaller(AppOptions options) : Installer
         }
         Container.BindInstance(new GameSettings()).AsSingle();
         Container.Install(new GlobalGameDataInstaller());
+        // The desktop's stand-in store sells what the game's configuration lists.
+        Container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
         var embedded = options.ServerUrl is null && Container.TryResolve<EmbeddedGameServer>(out var found) ? found : null;
         Container.Install(new DICoreServerInstaller(ServerSettings(embedded)) { BindUserModel = false, Transport = embedded?.Transport });
+        Container.BindInterfacesAndSelfTo<StartupProblemPresenter>().AsSingle().NonLazy();
     }
 
     private CoreServerSettings ServerSettings(EmbeddedGameServer? embedded)

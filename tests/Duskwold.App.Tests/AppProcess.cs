@@ -15,7 +15,11 @@ public sealed class AppProcess : IDisposable
 
     public AppProcess(params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        // Through env, which gives Ctrl+C back its default before it runs the program: a test run started in the
+        // background inherits SIGINT ignored, and an ignored signal stays ignored in the child.
+        var start = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add("--default-signal=INT");
+        start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add(typeof(Program).Assembly.Location);
         foreach (var arg in args)
             start.ArgumentList.Add(arg);

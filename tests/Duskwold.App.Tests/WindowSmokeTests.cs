@@ -48,5 +48,15 @@ public sealed class WindowSmokeTests : IDisposable
         // is at least cleared to the engine's clear colour.
         var drawn = Enumerable.Range(0, 48).Select(i => image.GetPixel(i % 6 * 100 + 20, i / 6 * 120 + 20)).ToList();
         Assert.Contains(drawn, c => c != Color.Black && c.A > 0f);
+
+        // Sound: without a device one line says so, and the sound library is never asked to open one.
+        string log = output.Result + errors.Result;
+        int silenceLines = log.Split('\n').Count(l => l.Contains("#Audio# no sound device was found", StringComparison.Ordinal));
+        Assert.Equal(Duskwold.Engine.Raylib.SoundDeviceProbe.DeviceAvailable() ? 0 : 1, silenceLines);
+        if (!Duskwold.Engine.Raylib.SoundDeviceProbe.DeviceAvailable())
+        {
+            Assert.DoesNotContain("ALSA lib", log, StringComparison.Ordinal);
+            Assert.DoesNotContain("AUDIO: Failed", log, StringComparison.Ordinal);
+        }
     }
 }

@@ -26,7 +26,7 @@ internal static class TestCanvas
         Button(ui, "Ok", panel, new Vector2(-220f, -700f), OkColor, "OK");
         Button(ui, "Cancel", panel, new Vector2(220f, -700f), CancelColor, "Cancel");
         var coin = Rect("Coin", panel, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(256f, 256f));
-        Add<Image>(coin, i => i.Sprite = ui.Resources.Sprites.Get("icon_currency_gold_big"));
+        Add<Image>(coin, i => i.Sprite = ui.Resources.Sprites.Get("ui_circle"));
 
         var view = Rect("List", panel, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 450f), new Vector2(800f, 600f));
         Add<Image>(view, i => i.Color = new Color(0.1f, 0.1f, 0.15f));

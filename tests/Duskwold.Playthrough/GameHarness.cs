@@ -85,11 +85,14 @@ public sealed partial class GameHarness : IDisposable
     }
 
     /// <summary>The device back key (Escape).</summary>
-    public void Back()
+    public void Back() => PressKey(Key.Escape);
+
+    /// <summary>Presses and releases a key over two frames.</summary>
+    public void PressKey(Key key)
     {
-        _input.PressKey(Key.Escape);
+        _input.PressKey(key);
         Step();
-        _input.ReleaseKey(Key.Escape);
+        _input.ReleaseKey(key);
         Step();
     }
 

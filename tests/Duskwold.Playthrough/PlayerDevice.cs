@@ -2,6 +2,7 @@ using Duskwold.App;
 using Duskwold.Content.Scenes;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Game.Loop;
 using Duskwold.Server.Save;
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json;
@@ -21,11 +22,12 @@ public sealed class PlayerDevice : IDisposable
 
     public string LocalSavePath => Path.Combine(DataPath, "Save", "LocalSave.json");
 
-    /// <summary>Boots the game and runs frames until <paramref name="until"/> holds in a frame (or the frame limit).</summary>
-    public Boot Start(Func<Boot, bool> until)
+    /// <summary>Boots the game and runs frames until <paramref name="until"/> holds in a frame (or the frame limit),
+    /// against the embedded server or the one at <paramref name="server"/>.</summary>
+    public Boot Start(Func<Boot, bool> until, Uri? server = null)
     {
         var output = new StringWriter();
-        var app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = DataPath, Frames = MaxFrames, Seed = 5 },
+        var app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = DataPath, Frames = MaxFrames, Seed = 5, ServerUrl = server },
             output, output);
         var boot = new Boot(app, output);
         app.ProjectInstallers.Add(new ProbeInstaller(boot, until));
@@ -64,6 +66,19 @@ public sealed class PlayerDevice : IDisposable
     /// <summary>The local save file's document, deciphered.</summary>
     public JObject LocalDocument() => JObject.Parse(Encoder.DecodeData(File.ReadAllBytes(LocalSavePath)));
 
+    /// <summary>
+    /// A document without what moves on its own while the game runs: the time of day and each city record's save
+    /// time. Two saves of the same game a few frames apart are equal in this form.
+    /// </summary>
+    public static string WithoutClocks(JToken document)
+    {
+        var copy = document.DeepClone();
+        copy.SelectToken("dayNightCycle.dayTimeProgress")?.Parent?.Remove();
+        foreach (var stamp in copy.SelectTokens("$.cities.cities.*.timestamp").ToList()) stamp.Parent?.Remove();
+        foreach (var stamp in copy.SelectTokens("$.cities.*.timestamp").ToList()) stamp.Parent?.Remove();
+        return copy.ToString();
+    }
+
     public void WriteLocalDocument(JObject document) => File.WriteAllBytes(LocalSavePath, Encoder.EncodeData(document.ToString(Formatting.None)));
 
     private static AESDataEncoder Encoder
@@ -92,6 +107,15 @@ public sealed class PlayerDevice : IDisposable
 
         public ISaveService? SaveService { get; set; }
 
+        /// <summary>The game scene's context, once the scene is loaded.</summary>
+        public Duskwold.Engine.Injection.DiContainer? GameScene { get; set; }
+
+        /// <summary>The game scene's game system, once the scene is loaded.</summary>
+        public GameSystem? GameSystem { get; set; }
+
+        /// <summary>Frames that ran while the game system was playing.</summary>
+        public int FramesPlaying { get; set; }
+
         public DuskwoldGamePersistentModel? Document => SaveService?.GetPersistentModel<DuskwoldGamePersistentModel>();
     }
 
@@ -115,7 +139,14 @@ public sealed class PlayerDevice : IDisposable
             boot.Frames++;
             var scene = _loop.Scenes.GetSceneByName(Duskwold.Content.Scenes.StartupContent.GameSceneName);
             if (scene?.Container is { } container && container.TryResolve<ISaveService>(out var service))
+            {
                 boot.SaveService = service;
+                boot.GameScene = container;
+            }
+            if (scene?.Container is { } scope && scope.TryResolve<GameSystem>(out var gameSystem))
+                boot.GameSystem = gameSystem;
+            if (boot.GameSystem is { IsPlaying: true })
+                boot.FramesPlaying++;
             if (until(boot))
                 _loop.Application.Quit();
             else

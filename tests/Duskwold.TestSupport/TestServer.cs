@@ -14,7 +14,7 @@ namespace Duskwold.TestSupport;
 
 /// <summary>
 /// The real server on the in-process test host (the whole ASP.NET Core pipeline, no socket) or on a loopback port, an in-memory database,
-/// a hand-moved clock and a fixed seed; plus a client that speaks the wire format: a signed, URL-encoded form.
+/// a hand-moved clock and a fixed seed; plus a <see cref="WireClient"/> for it.
 /// </summary>
 public sealed class TestServer : IAsyncDisposable
 {
@@ -22,12 +22,12 @@ public sealed class TestServer : IAsyncDisposable
     public const string SigningKey = "test-signing-key";
 
     private readonly WebApplication _app;
-    private int _ts;
 
     private TestServer(WebApplication app, HttpClient http, GameServerSettings settings, ManualClock clock)
     {
         _app = app;
         Http = http;
+        Client = new WireClient(http, settings);
         Settings = settings;
         Clock = clock;
     }
@@ -39,6 +39,18 @@ public sealed class TestServer : IAsyncDisposable
     public ManualClock Clock { get; }
 
     public IServiceProvider Services => _app.Services;
+
+    /// <summary>The server's root: over a socket, "http://127.0.0.1:port/".</summary>
+    public Uri BaseAddress => Http.BaseAddress!;
+
+    /// <summary>Puts in the keys the shipped settings (appsettings.json) hold, which the game's client settings match.</summary>
+    public static void UseShippedKeys(GameServerSettings settings)
+    {
+        var shipped = GameServerHost.LoadSettings([]);
+        settings.SigningKey = shipped.SigningKey;
+        settings.CryptoKey = shipped.CryptoKey;
+        settings.CryptoIV = shipped.CryptoIV;
+    }
 
     public static GameServerSettings DefaultSettings() => new()
     {
@@ -53,12 +65,13 @@ public sealed class TestServer : IAsyncDisposable
     /// <param name="change">Changes to the default settings.</param>
     /// <param name="configure">Runs before the server's own registrations: a test's own store or log sink.</param>
     /// <param name="overSocket">Serve on a free loopback port through Kestrel instead of the in-process test host.</param>
+    /// <param name="clockStart">Where the server clock starts.</param>
     public static async Task<TestServer> StartAsync(Action<GameServerSettings>? change = null, Action<WebApplicationBuilder>? configure = null,
-        bool overSocket = false)
+        bool overSocket = false, long clockStart = Start)
     {
         var settings = DefaultSettings();
         change?.Invoke(settings);
-        var clock = new ManualClock(Start);
+        var clock = new ManualClock(clockStart);
         var app = GameServerHost.Build(settings, builder =>
         {
             if (!overSocket)
@@ -73,48 +86,20 @@ public sealed class TestServer : IAsyncDisposable
         return new TestServer(app, http, settings, clock);
     }
 
-    /// <summary>Posts a call with the common parameters the client adds, signed with the server's key.</summary>
-    public Task<JObject> CallAsync(string route, object? parameters = null, string? session = null) =>
-        CallAsync(route, parameters, session, ++_ts);
+    /// <summary>The client speaking to this server.</summary>
+    public WireClient Client { get; }
 
-    /// <summary>A call with a chosen "ts", as a retry of the client sends it.</summary>
-    public async Task<JObject> CallAsync(string route, object? parameters, string? session, double ts)
-    {
-        var data = parameters is null ? new JObject() : JObject.FromObject(parameters);
-        if (session is not null)
-            data["session"] = session;
-        data["version"] = 0.1;
-        data["protocol_version"] = 2;
-        data["os"] = "ANDROID";
-        data["ts"] = ts;
-        data["time_zone_diff"] = 0;
-        var json = data.ToString(Formatting.None);
-        return await PostAsync(route, json, new CallSecuritySigner(Settings.SigningKey).Sign(json));
-    }
+    /// <inheritdoc cref="WireClient.CallAsync(string, object?, string?)"/>
+    public Task<JObject> CallAsync(string route, object? parameters = null, string? session = null) => Client.CallAsync(route, parameters, session);
 
-    public async Task<JObject> PostAsync(string route, string data, string sign)
-    {
-        var text = Settings.EncryptedCalls ? CryptUtils.Encrypt(data, CryptUtils.Base64Decode(Settings.CryptoKey), CryptUtils.Base64Decode(Settings.CryptoIV)) : data;
-        using var form = new FormUrlEncodedContent([new("data", text), new("data2", sign)]);
-        return await ReadAsync(await Http.PostAsync($"/{Settings.EntryPoint}.php/{route.TrimStart('/')}", form));
-    }
+    /// <inheritdoc cref="WireClient.CallAsync(string, object?, string?, double)"/>
+    public Task<JObject> CallAsync(string route, object? parameters, string? session, double ts) => Client.CallAsync(route, parameters, session, ts);
 
-    public async Task<JObject> ReadAsync(HttpResponseMessage response)
-    {
-        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
-        var body = await response.Content.ReadAsStringAsync();
-        if (Settings.EncryptedCalls)
-            body = CryptUtils.Decrypt(body, CryptUtils.Base64Decode(Settings.CryptoKey), CryptUtils.Base64Decode(Settings.CryptoIV));
-        return JObject.Parse(body);
-    }
+    public Task<JObject> PostAsync(string route, string data, string sign) => Client.PostAsync(route, data, sign);
 
-    /// <summary>Registers a new player and answers its id and session.</summary>
-    public async Task<(string Id, string Session)> RegisterAsync()
-    {
-        var reply = await CallAsync("User/Register", new { device = "test box", lang = "en", country = "GB", IDFA = "", IDFV = "" });
-        AssertOk(reply);
-        return ((string)reply["player"]!["id_user"]!, (string)reply["session"]!);
-    }
+    public Task<JObject> ReadAsync(HttpResponseMessage response) => Client.ReadAsync(response);
+
+    public Task<(string Id, string Session)> RegisterAsync() => Client.RegisterAsync();
 
     public static void AssertOk(JObject reply, int code = ErrorCodes.ResultOK)
     {

@@ -53,15 +53,15 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
     }
 
     /// <summary>
-    /// Finds the session's user. A current session also records the player as seen now (to the minute, which is
+    /// Finds the session's user by the session's <see cref="SessionKey"/>. A current session also records the player as seen now (to the minute, which is
     /// what friends are shown) and their time zone, without a write when neither changed.
     /// </summary>
-    public (SessionState State, string? User) Resolve(IStoreTransaction tx, string token, long now, int? timeZoneDiff)
+    public (SessionState State, string? User) Resolve(IStoreTransaction tx, string sessionKey, long now, int? timeZoneDiff)
     {
         var rows = tx.Query("""
             SELECT s.id_user, s.superseded, u.last_connection, u.time_zone_diff FROM sessions s JOIN users u ON u.id_user = s.id_user
             WHERE s.token_hash = @p0
-            """, SessionKey(token));
+            """, sessionKey);
         if (rows.Count == 0)
             return (SessionState.Unknown, null);
         var row = rows[0];

@@ -20,7 +20,7 @@ namespace Duskwold.GameServer.Protocol;
 public sealed class ProtocolEndpoint(
     GameServerSettings settings,
     RouteTable routes,
-    IGameStore store,
+    CallWriter writer,
     IServerClock clock,
     Accounts accounts,
     PlayerRecords records,
@@ -28,8 +28,6 @@ public sealed class ProtocolEndpoint(
     ReplayGuard replays,
     ILogger<ProtocolEndpoint> log)
 {
-    public const int ProtocolVersion = 2;
-
     private readonly string _cipherKey = CryptUtils.Base64Decode(settings.CryptoKey);
     private readonly string _cipherIv = CryptUtils.Base64Decode(settings.CryptoIV);
 
@@ -43,16 +41,19 @@ public sealed class ProtocolEndpoint(
         }
         catch (CallRefusedException refused)
         {
-            reply = Refusal(route, refused, null);
+            reply = Refusal(route, refused, player: null);
         }
         log.LogInformation("call {Route} user {User} result {Result} code {Code}", LogText.Escape(route), LogText.UserDigest(user),
             (int)reply["result"]!, (int)reply["errorCode"]!);
         var text = reply.ToString(Formatting.None);
         if (settings.EncryptedCalls)
             text = CryptUtils.Encrypt(text, _cipherKey, _cipherIv);
+        // With its length known the reply goes out whole, rather than as a chunk and a closing chunk.
+        var bytes = Encoding.UTF8.GetBytes(text);
         http.Response.StatusCode = StatusCodes.Status200OK;
         http.Response.ContentType = settings.EncryptedCalls ? "text/plain; charset=utf-8" : "application/json; charset=utf-8";
-        await http.Response.WriteAsync(text, Encoding.UTF8);
+        http.Response.ContentLength = bytes.Length;
+        await http.Response.Body.WriteAsync(bytes);
     }
 
     /// <summary>The envelope for a request outside the protocol (wrong method, unknown path).</summary>
@@ -66,51 +67,65 @@ public sealed class ProtocolEndpoint(
         if (settings.Maintenance)
             return (ReplyEnvelope.Refusal(ErrorCodes.ServerUnderMaintenance), null);
         var parameters = new CallParameters(data);
-        if (parameters.OptionalInt("protocol_version") != ProtocolVersion)
-            throw CallContext.Refuse(ErrorCodes.BadParameters, "protocol_version");
+        if (parameters.OptionalInt(WireProtocol.ProtocolVersion) != WireProtocol.Version)
+            throw CallContext.Refuse(ErrorCodes.BadParameters, WireProtocol.ProtocolVersion);
         found.Check?.Invoke(parameters);
-        return Run(found, parameters, found.NeedsSession ? parameters.Text("session") : null, sign);
+        return await RunAsync(found, parameters, found.NeedsSession ? parameters.Text(WireProtocol.Session) : null, sign);
     }
 
-    private (JObject Reply, string? User) Run(RouteTable.Route route, CallParameters parameters, string? session, string sign)
+    /// <summary>
+    /// Hands the call to the store's one writer. Everything that needs no stored state (form, signature, JSON, the
+    /// route's own checks, the session's hash) is done by now; the reply is serialised after the commit.
+    /// </summary>
+    private async Task<(JObject Reply, string? User)> RunAsync(RouteTable.Route route, CallParameters parameters, string? session, string sign)
     {
+        var pending = new PendingCall(route, parameters, session is null ? null : Accounts.SessionKey(session), parameters.OptionalText(WireProtocol.Ts),
+            parameters.OptionalInt(WireProtocol.TimeZoneDiff), sign);
         string? user = null;
         try
         {
-            var reply = store.Transaction(tx =>
-            {
-                var now = clock.Now;
-                var sessionKey = session is null ? null : Accounts.SessionKey(session);
-                var ts = parameters.OptionalText("ts");
-                if (session is not null)
-                {
-                    var (state, owner) = accounts.Resolve(tx, session, now, parameters.OptionalInt("time_zone_diff"));
-                    if (state != SessionState.Current)
-                        throw CallContext.Refuse(state == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
-                    user = owner;
-                    if (ts is not null && replays.Earlier(tx, sessionKey!, ts, sign) is { } earlier)
-                        return Envelope(tx, owner!, earlier, now);
-                }
-                var call = new CallContext(route.Name, parameters, user, tx, now);
-                route.Handler(call);
-                user = call.HasUser ? call.UserId : null;
-                var outcome = CallOutcome.Of(call);
-                if (sessionKey is not null && ts is not null)
-                    replays.Keep(tx, sessionKey, ts, sign, outcome, now);
-                return Envelope(tx, user, outcome, now);
-            });
-            return (reply, user);
-        }
-        catch (CallRefusedException refused)
-        {
-            log.LogInformation("refused {Route}: {Reason}", route.Name, LogText.Escape(refused.Message));
-            return (Refusal(route.Name, refused, user), user);
+            return await writer.Submit(tx => Apply(tx, pending, ref user), (tx, failed) => Refused(tx, pending, failed, user));
         }
         catch (Exception fault) when (fault is not OperationCanceledException)
         {
             log.LogError(fault, "call {Route} failed", route.Name);
-            return (ReplyEnvelope.ServerFault(), user);
+            return (ReplyEnvelope.ServerFault(), null);
         }
+    }
+
+    /// <summary>Decides the call in its savepoint: the session, a kept outcome of a retry, or the route's handler.</summary>
+    private (JObject Reply, string? User) Apply(IStoreTransaction tx, PendingCall pending, ref string? user)
+    {
+        var now = clock.Now;
+        if (pending.SessionKey is not null)
+        {
+            var (state, owner) = accounts.Resolve(tx, pending.SessionKey, now, pending.TimeZoneDiff);
+            if (state != SessionState.Current)
+                throw CallContext.Refuse(state == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
+            user = owner;
+            if (pending.Ts is not null && replays.Earlier(tx, pending.SessionKey, pending.Ts, pending.Sign) is { } earlier)
+                return (Envelope(tx, owner, earlier, now), owner);
+        }
+        var call = new CallContext(pending.Route.Name, pending.Parameters, user, tx, now);
+        pending.Route.Handler(call);
+        user = call.HasUser ? call.UserId : null;
+        var outcome = CallOutcome.Of(call);
+        if (pending.SessionKey is not null && pending.Ts is not null)
+            replays.Keep(tx, pending.SessionKey, pending.Ts, pending.Sign, outcome, now);
+        return (Envelope(tx, user, outcome, now), user);
+    }
+
+    /// <summary>
+    /// After the call's savepoint was rolled back: a refusal answers its code (with the player's amounts when it
+    /// asks for them); anything else is a fault and passes on.
+    /// </summary>
+    private (JObject Reply, string? User) Refused(IStoreTransaction tx, PendingCall pending, Exception failed, string? user)
+    {
+        var refused = failed as CallRefusedException;
+        if (refused is null)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failed);
+        log.LogInformation("refused {Route}: {Reason}", pending.Route.Name, LogText.Escape(refused.Message));
+        return (Refusal(pending.Route.Name, refused, refused.WithPlayer && user is not null ? records.Player(tx, user) : null), user);
     }
 
     /// <summary>The reply of a successful call: its outcome with the player records it names, as they stand now.</summary>
@@ -129,15 +144,18 @@ public sealed class ProtocolEndpoint(
         return envelope;
     }
 
-    private JObject Refusal(string route, CallRefusedException refused, string? user)
+    private JObject Refusal(string route, CallRefusedException refused, JObject? player)
     {
         var reply = ReplyEnvelope.Refusal(refused.ErrorCode);
-        if (refused.WithPlayer && user is not null)
-            reply["player"] = store.Transaction(tx => records.Player(tx, user));
+        if (player is not null)
+            reply["player"] = player;
         if (refused.ErrorCode == ErrorCodes.BadSign)
             log.LogWarning("bad signature on {Route}", LogText.Escape(route));
         return reply;
     }
+
+    /// <summary>A call read and checked, on its way to the writer.</summary>
+    private sealed record PendingCall(RouteTable.Route Route, CallParameters Parameters, string? SessionKey, string? Ts, int? TimeZoneDiff, string Sign);
 
     private async Task<string> ReadBodyAsync(HttpRequest request)
     {
@@ -189,7 +207,7 @@ public sealed class ProtocolEndpoint(
         {
             throw CallContext.Refuse(ErrorCodes.BadParameters, "form over its limits");
         }
-        if (!form.TryGetValue("data", out var data) || !form.TryGetValue("data2", out var sign) || data.Count != 1 || sign.Count != 1)
+        if (!form.TryGetValue(WireProtocol.DataField, out var data) || !form.TryGetValue(WireProtocol.SignatureField, out var sign) || data.Count != 1 || sign.Count != 1)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "form without data and data2");
         var text = data[0]!;
         if (settings.EncryptedCalls)

@@ -18,7 +18,15 @@ public sealed class SqliteGameStore : IGameStore
     private readonly Lock _gate = new();
     private readonly ConcurrentBag<Connection> _readers = [];
     private readonly string? _readerText;
+    private readonly Timer? _checkpoints;
+    private readonly Lock _checkpointGate = new();
+    private readonly string _writerText;
+    private Connection? _checkpointer;
+    private bool _closed;
     private int _savepoints;
+
+    /// <summary>How often the WAL is copied back into the database file, away from the writer.</summary>
+    private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
 
     public SqliteGameStore(string databasePath)
     {
@@ -31,11 +39,19 @@ public sealed class SqliteGameStore : IGameStore
         };
         if (!memory)
             _readerText = new SqliteConnectionStringBuilder(builder.ToString()) { Mode = SqliteOpenMode.ReadOnly }.ToString();
-        _writer = new Connection(new SqliteConnection(builder.ToString()));
+        _writerText = builder.ToString();
+        _writer = new Connection(new SqliteConnection(_writerText));
         try
         {
             _writer.Sqlite.Open();
             _writer.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+            if (!memory)
+            {
+                // A commit in WAL mode only appends to the log; copying the log back into the file (and its fsync)
+                // would otherwise fall on whichever commit crosses the threshold. It runs on a timer of its own.
+                _writer.Run("PRAGMA wal_autocheckpoint = 0;");
+                _checkpoints = new Timer(_ => Checkpoint(), null, CheckpointEvery, CheckpointEvery);
+            }
             Transaction(tx =>
             {
                 var version = Convert.ToInt32(tx.Scalar("PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
@@ -85,9 +101,38 @@ public sealed class SqliteGameStore : IGameStore
 
     public void Dispose()
     {
+        _checkpoints?.Dispose();
+        lock (_checkpointGate)
+        {
+            _closed = true;
+            _checkpointer?.Dispose();
+        }
         while (_readers.TryTake(out var reader))
             reader.Dispose();
         _writer.Dispose();
+    }
+
+    /// <summary>A passive checkpoint on a connection of its own: it never waits for the writer, nor holds it up.</summary>
+    private void Checkpoint()
+    {
+        lock (_checkpointGate)
+        {
+            if (_closed)
+                return;
+            try
+            {
+                if (_checkpointer is null)
+                {
+                    _checkpointer = new Connection(new SqliteConnection(_writerText));
+                    _checkpointer.Sqlite.Open();
+                }
+                _checkpointer.Run("PRAGMA wal_checkpoint(PASSIVE);");
+            }
+            catch (SqliteException)
+            {
+                // Busy or closing: the next tick tries again.
+            }
+        }
     }
 
     private static string InsertText(string table, string key, string columns, string? update) =>

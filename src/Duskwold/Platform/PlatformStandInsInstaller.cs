@@ -2,12 +2,15 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Platform.Analytics;
 using Duskwold.Platform.Consent;
+using Duskwold.Platform.Notifications;
+using Duskwold.Platform.Store;
 
 namespace Duskwold.Platform;
 
 /// <summary>
 /// The local stand-ins of the platform services until they are built: analytics as JSON lines in the data folder,
-/// a crash reporter that keeps the player id, and a consent service that never needs a form.
+/// a crash reporter that keeps the player id, a consent service that never needs a form, the local-notification
+/// service, and a store that sells every catalogue product at once.
 /// </summary>
 public sealed class PlatformStandInsInstaller : IInstaller
 {
@@ -16,5 +19,7 @@ public sealed class PlatformStandInsInstaller : IInstaller
         container.Bind<IAnalyticsProvider>().FromMethod(c => new LocalAnalyticsProvider(c.Resolve<DataFolder>().Path)).AsSingle();
         container.Bind<ICrashReportService>().FromInstance(new LocalCrashReportService()).AsSingle();
         container.Bind<IConsentService>().FromInstance(new LocalConsentService()).AsSingle();
+        container.BindInterfacesAndSelfTo<LocalPushNotificationApi>().AsSingle().NonLazy();
+        container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
     }
 }

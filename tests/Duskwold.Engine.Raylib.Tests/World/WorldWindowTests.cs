@@ -44,7 +44,7 @@ public sealed class WorldWindowTests : IDisposable
 
         var grid = world.PathFinding.AddGraph(new GridGraph("city", 40, 60, 0.5f, Vector2.Zero) { Probe = world.Physics, ObstacleMask = Layers.GetMask("Obstacle") });
         world.PathFinding.ScanGraph(grid.GraphIndex);
-        var walker = Sprite(scene, "walker", sprites.Get("icon_unit_villager")!, 0, -3, new Vector2(1.2f, 1.2f), Color.White);
+        var walker = Sprite(scene, "walker", sprites.Get("ui_circle")!, 0, -3, new Vector2(1.2f, 1.2f), Color.White);
         walker.SortingOrder = 1;
         var agent = new FollowerAgent(new Seeker(world.PathFinding), walker.Transform.Position) { MaxSpeed = 6, Radius = 0.05f };
         agent.Destination = new Vector3(0, 3, 0);
@@ -118,7 +118,7 @@ public sealed class WorldWindowTests : IDisposable
     /// <summary>A building icon of 2.5 world units with a collider over it on the "Gameplay" layer.</summary>
     private static SpriteRenderer House(Scene scene, SpriteCatalogue sprites, string name, float x, float y)
     {
-        var house = Sprite(scene, name, sprites.Get("icon_building_" + name)!, x, y, new Vector2(2.5f, 2.5f), Color.White);
+        var house = Sprite(scene, name, sprites.Get("ui_panel")!, x, y, new Vector2(2.5f, 2.5f), Color.White);
         house.SceneObject.Layer = Layers.Gameplay;
         house.SceneObject.AddComponent(new BoxCollider2D { Size = house.Sprite!.Size / house.Sprite.PixelsPerUnit });
         return house;

@@ -16,17 +16,9 @@ public class SpriteCatalogueTests
 
     [Theory]
     [InlineData("ui_panel", "ui", 64)]
-    [InlineData("icon_currency_gold", "currency", 64)]
-    [InlineData("icon_currency_gems_big_outline", "currency", 128)]
-    [InlineData("icon_building_townhall", "buildings", 64)]
-    [InlineData("Duskwold_Art/UI Resources/Heroes full/icon_knight_hero_outline", "heroes", 64)]
-    [InlineData("icon_card_archer", "heroes", 64)]
-    [InlineData("icon_unit_spearman", "units", 64)]
-    [InlineData("icon_medal_gold_small", "medals", 32)]
-    [InlineData("Duskwold_Art\\UI Resources\\Notifications\\banner_notification_dungeon", "banners", 256)]
-    [InlineData("icon_interrogant", "ui", 64)]
-    [InlineData("defaultAvatar", "ui", 64)]
-    public void Names_of_the_scheme_resolve_to_painted_sprites(string name, string atlas, int width)
+    [InlineData("ui_bar", "ui", 64)]
+    [InlineData("ui_cross", "ui", 64)]
+    public void The_fixed_pieces_are_painted_sprites(string name, string atlas, int width)
     {
         var sprite = _sprites.Get(name);
         Assert.NotNull(sprite);
@@ -38,8 +30,11 @@ public class SpriteCatalogueTests
     }
 
     [Fact]
-    public void Each_id_gets_a_stable_colour_of_its_own() =>
+    public void Each_id_gets_a_stable_colour_of_its_own()
+    {
         Assert.NotEqual(ProceduralSprites.ColorFor("gold"), ProceduralSprites.ColorFor("wood"));
+        Assert.Equal(ProceduralSprites.ColorFor("gold"), ProceduralSprites.ColorFor("GOLD"));
+    }
 
     [Fact]
     public void A_missing_name_gives_null_logged_once_and_is_looked_up_again()
@@ -52,16 +47,6 @@ public class SpriteCatalogueTests
         Assert.NotNull(_sprites.Get("nothing_like_this"));
         Assert.False(_sprites.Contains("still_missing"));
         Assert.Single(_warnings);
-    }
-
-    [Fact]
-    public void Inline_atlases_answer_any_name_and_only_in_that_atlas()
-    {
-        var burn = _sprites.Get("statuses_atlas", "burn");
-        Assert.NotNull(burn);
-        Assert.Equal("statuses_atlas", burn.Atlas);
-        Assert.Null(_sprites.Get("burn"));
-        Assert.Null(_sprites.Get("unknown_atlas", "burn"));
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public class DrawingTests
     {
         using var ui = new UiFixture();
         var portrait = ui.Box("portrait");
-        portrait.Sprite = ui.Ui.Resources.Sprites.Get("icon_hero_knight");
+        portrait.Sprite = ui.Ui.Resources.Sprites.Get("ui_star");
         portrait.Desaturation = 1f;
         portrait.FlashAmount = 2f;
         ui.Frames();
@@ -53,7 +53,7 @@ public class DrawingTests
     {
         using var ui = new UiFixture();
         var image = ui.Box("banner", size: new Vector2(100f, 100f));
-        image.Sprite = ui.Ui.Resources.Sprites.Get("banner_spring");
+        image.Sprite = new Sprite("banner", new PixelImage(256, 96));
         image.PreserveAspect = true;
         ui.Frames();
         Assert.Equal(new SizeF(50f, 18.75f), Assert.Single(Commands(ui, "banner")).Rect.Size);

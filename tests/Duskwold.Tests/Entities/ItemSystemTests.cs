@@ -2,8 +2,11 @@ using Duskwold.Engine.Injection;
 using SyncErrorEvent = Duskwold.Framework.Kernel.SyncErrorEvent;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;
+using Duskwold.Server.Calls.Items;
 using Duskwold.Server.Entities.Items;
 using Duskwold.Server.Model;
+
+using Duskwold.Tests.Server;
 
 namespace Duskwold.Tests.Entities;
 
@@ -57,6 +60,34 @@ public class ItemSystemTests : IAsyncLifetime
             Assert.Equal(3, world.Device.Dynamic.GetItem("o1")!.quantity);
         if (operation == "remove all the ore")
             Assert.Equal((null, null), (world.Device.Dynamic.GetItem("o1"), world.Device.Resolve<IWarehouse<Item>>().Find("o1")));
+    }
+
+    [Theory]
+    [InlineData("swap")]
+    [InlineData("move")]
+    [InlineData("remove")]
+    public void An_operation_whose_call_cannot_be_made_changes_nothing_and_says_so(string operation)
+    {
+        using var world = NewWorld();
+        world.Put(world.Bag, 0, "s1", "SWORD");
+        world.Put(world.Bag, 1, "o1", "ORE", 5);
+        var factory = world.Device.Resolve<CallFactory>();
+        UncreatableCall.For<CallSwap>(factory);
+        UncreatableCall.For<CallMove>(factory);
+        UncreatableCall.For<CallRemove>(factory);
+        var sent = world.Sent;
+
+        var code = operation switch
+        {
+            "swap" => world.Items.Swap(world.Bag.Id, 0, 2),
+            "move" => world.Items.Move(world.Bag.Id, 0, world.Hands.Id, 0),
+            _ => world.Items.Remove(world.Bag.Id, 1, 2),
+        };
+
+        Assert.Equal(ErrorCodes.NotImplemented, code);
+        Assert.Equal("s1|o1||", string.Join("|", world.Slots(world.Bag)));
+        Assert.Equal(5, world.Device.Dynamic.GetItem("o1")!.quantity);
+        Assert.Equal(sent, world.Sent);
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public class SalesTests : IAsyncLifetime
         {
             Container.BindFactory<ISale, Sale.Factory>().To<Sale>();
             Container.Bind<IWarehouse<ISale>>().To<SalesWarehouse>().AsSingle();
+            Container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
             if (store == null)
                 Container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
             else

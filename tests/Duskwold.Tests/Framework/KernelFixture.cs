@@ -41,7 +41,8 @@ public sealed class KernelFixture : IDisposable
         }
 
         install?.Invoke(Engine.ProjectContainer);
-        Host = KernelInstaller.Start(Engine, Settings, new Duskwold.Framework.Kernel.TaskManagerSettings(), buildTaskSets);
+        Host = KernelInstaller.Start(Engine, Settings, new Duskwold.Framework.Kernel.TaskManagerSettings(), buildTaskSets,
+            root => LoadingScreen = Velmora.Core.Game.UI.LoadingScreen.Create(root));
     }
 
     public EngineLoop Engine { get; }
@@ -49,6 +50,9 @@ public sealed class KernelFixture : IDisposable
     public KernelSettings Settings { get; }
 
     public KernelInstaller Host { get; }
+
+    /// <summary>The loading screen the kernel shows over scene changes.</summary>
+    public Velmora.Core.Game.UI.LoadingScreen LoadingScreen { get; private set; } = null!;
 
     public Kernel Kernel => Host.Kernel;
 

@@ -115,7 +115,7 @@ public sealed class KernelTests
     {
         using var kernel = new KernelFixture();
         kernel.Until(() => kernel.Journal.Count == 1);
-        var screen = kernel.Host.LoadingScreen;
+        var screen = kernel.LoadingScreen;
         screen.transitionSeconds = 0.1f;
         kernel.Kernel.EnterScene(1, screen);
         kernel.Frames(3);
@@ -134,16 +134,17 @@ public sealed class KernelTests
     {
         using var kernel = new KernelFixture();
         kernel.Until(() => kernel.Journal.Count == 1);
-        var screen = kernel.Host.LoadingScreen;
+        var screen = kernel.LoadingScreen;
         kernel.Kernel.EnterScene(1, screen);
         kernel.Until(() => screen.IsVisible);
         screen.Progress = 0.5f;
         kernel.Frames(1);
         var commands = kernel.Engine.DrawList.Commands.ToArray();
         Assert.Contains(commands, c => c.Text == LoadingScreen_Title);
-        var back = commands.Single(c => c.Source == "ProgressBack");
-        var fill = commands.Single(c => c.Source == Velmora.Core.Game.UI.LoadingScreen.BarFillName);
-        Assert.Equal(back.Rect.Width * 0.5f, fill.Rect.Width, 1);
+        // The bar's pieces are sliced: each draws as several parts, whose union is the bar.
+        float Width(string source) => commands.Where(c => c.Source == source).Max(c => c.Rect.Right) - commands.Where(c => c.Source == source).Min(c => c.Rect.Left);
+        var inner = Width(Velmora.Core.Game.UI.LoadingScreen.BarBackName);
+        Assert.Equal(inner * 0.5f, Width(Velmora.Core.Game.UI.LoadingScreen.BarFillName), 1);
         kernel.Until(() => !kernel.Kernel.changingMainScene);
         kernel.Frames(1);
         Assert.DoesNotContain(kernel.Engine.DrawList.Commands.ToArray(), c => c.Source == "ProgressBack");

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Backends;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel;
-using Duskwold.Server.Calls;
+using Duskwold.Platform.Notifications;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Clock;
 
@@ -35,8 +35,8 @@ public sealed class RestartManagerTests
                 install: c =>
                 {
                     c.Bind<TimeProvider>().FromInstance(Clock).AsSingle();
-                    c.Bind<ServerTimeController>().AsSingle();
-                    c.BindInstance(new Duskwold.Server.Model.UserModel());
+                    c.BindInterfacesAndSelfTo<ServerTimeController>().AsSingle();
+                    c.BindInterfacesAndSelfTo<LocalPushNotificationApi>().AsSingle().NonLazy();
                 });
             var bus = Kernel.Engine.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>();
             bus.Subscribe<GamePausedEvent>(_ => Heard.Add("paused"));
@@ -75,13 +75,14 @@ public sealed class RestartManagerTests
     {
         using var fixture = new Fixture();
         fixture.Manager.isMinimizedCheckDisabled = checkOff;
-        var token = GameCancellationTokenSource.Token;
+        var cancellation = fixture.Kernel.Engine.ProjectContainer.Resolve<GameCancellationTokenSource>();
+        var token = cancellation.Token;
         fixture.AwayFor(seconds);
         Assert.Equal(heard.Split(','), fixture.Heard);
         Assert.Equal(restarts, token.IsCancellationRequested);
         Assert.Equal(restarts ? 1 : 0, fixture.RestartTaskRuns);
-        Assert.Equal(!restarts, fixture.Kernel.Host.LocalNotifications.SendNotificationsEnabled);
-        Assert.False(GameCancellationTokenSource.Token.IsCancellationRequested);
+        Assert.Equal(!restarts, fixture.Kernel.Engine.ProjectContainer.Resolve<LocalPushNotificationApi>().SendNotificationsEnabled);
+        Assert.False(cancellation.Token.IsCancellationRequested);
     }
 
     [Fact]
@@ -128,7 +129,7 @@ public sealed class RestartManagerTests
         void Send(IMessageBus bus)
         {
             if (sessionElsewhere)
-                bus.Notify(new OnCallAnotherDeviceError(new CallEcho()));
+                bus.Notify(new SessionLostEvent(new CallEcho().command));
             else
                 bus.Notify(new SyncErrorEvent());
         }
@@ -146,26 +147,16 @@ public sealed class RestartManagerTests
     [Fact]
     public void One_apps_quit_cancels_only_its_own_flows()
     {
-        using var quitting = new Barrier(2);
-        using var quit = new Barrier(2);
-        var seen = new (bool Held, bool Fresh)[2];
-        // Two apps, each on its own engine thread; the first quits while the second still runs.
-        var threads = Enumerable.Range(0, 2).Select(i => new Thread(() =>
-        {
-            var engine = new Duskwold.Engine.EngineLoop();
-            GameCancellationTokenSource.RunOnStart(engine.Application);
-            var held = GameCancellationTokenSource.Token;
-            quitting.SignalAndWait();
-            if (i == 0)
-                engine.Dispose();
-            quit.SignalAndWait();
-            seen[i] = (held.IsCancellationRequested, !GameCancellationTokenSource.Token.IsCancellationRequested);
-            engine.Dispose();
-        })).ToList();
-        threads.ForEach(t => t.Start());
-        threads.ForEach(t => t.Join());
+        // Two apps in one process, on one thread: the first quits while the second still runs.
+        using var first = new KernelFixture();
+        using var second = new KernelFixture();
+        var sources = new[] { first, second }.Select(k => k.Engine.ProjectContainer.Resolve<GameCancellationTokenSource>()).ToArray();
+        var held = sources.Select(s => s.Token).ToArray();
 
-        Assert.Equal([(true, true), (false, true)], seen);
+        first.Engine.Application.RaiseQuitting();
+
+        Assert.Equal([true, false], held.Select(t => t.IsCancellationRequested));
+        Assert.All(sources, s => Assert.False(s.Token.IsCancellationRequested));
     }
 }
 
@@ -183,7 +174,7 @@ public sealed class KernelRootInjectionTests
         var kernel = new KernelInstaller(new KernelSettings(), new Duskwold.Framework.Kernel.TaskManagerSettings());
         engine.ProjectContainer.Install(kernel);
         engine.ProjectContainer.Bind<TimeProvider>().FromInstance(new DeviceClock()).AsSingle();
-        engine.ProjectContainer.Bind<ServerTimeController>().AsSingle();
+        engine.ProjectContainer.BindInterfacesAndSelfTo<ServerTimeController>().AsSingle();
         engine.StartContext(engine.ProjectContainer);
         var paused = 0;
         engine.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().Subscribe<GamePausedEvent>(_ => paused++);

@@ -32,7 +32,7 @@ public sealed class StartupContentTests
         for (var i = 0; i < 300 && journal.Count == 0; i++)
         {
             engine.RunFrame(1.0 / 60);
-            sawScreen |= kernel.LoadingScreen.IsVisible;
+            sawScreen |= kernel.LoadingScreen!.IsVisible;
         }
 
         Assert.True(sawScreen);
@@ -47,6 +47,6 @@ public sealed class StartupContentTests
 
         Assert.Equal(["game enter", "game exit", "game enter"], journal);
         Assert.True(kernel.KernelTasks.bootCompleted);
-        Assert.False(kernel.LoadingScreen.IsVisible);
+        Assert.False(kernel.LoadingScreen!.IsVisible);
     }
 }

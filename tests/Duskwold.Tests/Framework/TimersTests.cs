@@ -118,6 +118,33 @@ public sealed class TimersTests
         Assert.Equal(fresh.nextWeekTimestamp, loaded.Save().nextWeekTimestamp);
     }
 
+    // hours the zone moves (east positive) → a Wednesday save loaded later that Wednesday hears nothing mid-week
+    [Theory]
+    [InlineData(3)]
+    [InlineData(13)]
+    [InlineData(-5)]
+    public void A_zone_that_moves_raises_no_event_mid_week(int hours)
+    {
+        using var log = new LogCapture();
+        var (wednesday, clock) = Started(Local(2026, 12, 30, 12));
+        var save = wednesday.Save();
+        var moved = TimeZoneInfo.CreateCustomTimeZone("Test/Moved", TimeSpan.FromHours(1 + hours), "Moved", "Moved");
+        var later = new Clock { Time = clock.Time + 3600 };
+        var service = new TimersService(later, moved);
+        service.Initialize();
+        var heard = new List<string>();
+        service.SubscribeToDayEvent(() => heard.Add("day"));
+        service.SubscribeToWeekEvent(() => heard.Add("week"));
+
+        service.Load(save);
+        for (int i = 0; i < 6; i++, later.Time += 600)
+            service.Tick(0);
+
+        Assert.DoesNotContain("week", heard);
+        Assert.Empty(log.Warnings);
+        Assert.InRange(service.SecondsUntilNextWeek, 4 * 86400 - 26 * 3600, 5 * 86400 + 26 * 3600);
+    }
+
     [Fact]
     public void A_day_stamp_beyond_the_next_change_is_replaced_by_the_fresh_one()
     {

@@ -44,6 +44,7 @@ public class SaveServiceTests
         fixture.LastServerSaveTime = 1000;
         fixture.Remote.FailUploads = true;
         fixture.SaveNow("a");
+        Assert.Contains(fixture.Lines, l => l.EndsWith(" - the server copy could not be saved; the next save sends it again.", StringComparison.Ordinal));
         fixture.Remote.FailUploads = false;
 
         fixture.Now = 2001;

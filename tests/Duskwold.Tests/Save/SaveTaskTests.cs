@@ -80,4 +80,25 @@ public class SaveTaskTests
 
         Assert.Contains("\"note\":\"after the failure\"", fixture.ReadLocal(fixture.FilePath));
     }
+
+    [Fact]
+    public void An_unreadable_newer_server_copy_is_told_with_a_retry_that_asks_at_once()
+    {
+        using var fixture = new SaveFixture();
+        fixture.User.data_save_time = 500;
+        var told = new List<SaveCopyUnreadableEvent>();
+        fixture.GlobalBus.SubscribeToGlobalBus<SaveCopyUnreadableEvent>(e => told.Add((SaveCopyUnreadableEvent)e));
+
+        var task = fixture.Tasks.Start<TaskLoadData>();
+        var asked = fixture.Remote.Requests.Count;
+        fixture.Remote.StaticStoreCopy = fixture.Json(500, "server");
+        Assert.Equal(TaskLoadData.RetrySeconds, Assert.Single(told).NextTryInSeconds);
+        told[0].Retry();
+
+        Assert.True(task.IsCompleted);
+        Assert.Equal(asked + 1, fixture.Remote.Requests.Count);
+        Assert.Equal("server", fixture.Service.PersistentModel!.note);
+        told[0].Retry();
+        Assert.Equal(asked + 1, fixture.Remote.Requests.Count);
+    }
 }

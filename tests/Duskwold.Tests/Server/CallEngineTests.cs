@@ -147,6 +147,7 @@ public class CallEngineTests
         harness.RunUntil(() => harness.Events.OfType<CallServerErrorEvent>().Any());
 
         Assert.Single(harness.Events.OfType<OnCallAnotherDeviceError>());
+        Assert.Equal("echo", Assert.Single(harness.Events.OfType<SessionLostEvent>()).RefusedCommand);
         Assert.Equal((0, failures), (outcome.Successes, outcome.Failures));
         Assert.Contains(harness.Analytics.Errors, e => e.Name == "RESULT 2 ANOTHER DEVICE SESSION");
     }

@@ -23,7 +23,7 @@ public sealed class ConnectionHarness : IDisposable
 
     public ConnectionHarness(HttpMessageHandler transport, CoreServerSettings? settings = null, TimeProvider? deviceClock = null,
         string? dataFolder = null, KernelSettings? kernelSettings = null, IBuiltInBundleSource? builtInBundles = null,
-        IEnumerable<Installer>? installers = null, Action<DiContainer>? bindings = null)
+        IEnumerable<IInstaller>? installers = null, Action<DiContainer>? bindings = null)
     {
         Settings = settings ?? new CoreServerSettings { serverList = { [eSelectedServer.local] = "http://game.test/" } };
         Engine = new EngineLoop();
@@ -49,7 +49,7 @@ public sealed class ConnectionHarness : IDisposable
         foreach (var installer in installers ?? [])
             Container.Install(installer);
         bindings?.Invoke(Container);
-        foreach (var type in new[] { typeof(CallStartedEvent), typeof(CallSuccessEvent), typeof(CallServerErrorEvent), typeof(CallClientErrorEvent), typeof(CallProxyErrorEvent), typeof(OnCallAnotherDeviceError) })
+        foreach (var type in new[] { typeof(CallStartedEvent), typeof(CallSuccessEvent), typeof(CallServerErrorEvent), typeof(CallClientErrorEvent), typeof(CallProxyErrorEvent), typeof(OnCallAnotherDeviceError), typeof(SessionLostEvent) })
             Subscribe(type);
         Engine.StartContext(Container);
         // What the test does between frames runs as game code would: on the engine's main thread context.

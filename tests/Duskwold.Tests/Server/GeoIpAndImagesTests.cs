@@ -32,6 +32,39 @@ public class GeoIpAndImagesTests
     }
 
     [Fact]
+    public void A_lookup_address_that_cannot_be_requested_ends_on_the_failure_path()
+    {
+        var http = new ScriptedHttpHandler();
+        using var harness = new ConnectionHarness(http, new Duskwold.Server.Settings.CoreServerSettings { geoIpURL = "geo/relative" });
+        var geo = harness.Resolve<ICallGeoIp>();
+        var failed = false;
+
+        geo.Localize(_ => { }, () => failed = true);
+
+        harness.RunUntil(() => failed, maxFrames: 200);
+        Assert.True(failed);
+        Assert.Empty(http.Requests);
+        Assert.Equal("ND", geo.geoData.countryCode);
+    }
+
+    // address, tries → every download ends in one failure callback with status 0
+    [Theory]
+    [InlineData("relative/bundle.json", 3)]
+    [InlineData("http://127.0.0.1:1/bundle.json", 0)]
+    public void A_download_that_cannot_be_made_ends_on_the_failure_path(string url, int tries)
+    {
+        var http = new ScriptedHttpHandler().Reply("never asked");
+        using var harness = new ConnectionHarness(http);
+        var endings = new List<string>();
+
+        harness.Resolve<IGenericDownloader>().DownloadText(url, tries, 1f, text => endings.Add("ok " + text), status => endings.Add("failed " + status));
+
+        harness.RunUntil(() => endings.Count > 0, maxFrames: 200);
+        Assert.Equal(["failed 0"], endings);
+        Assert.Empty(http.Requests);
+    }
+
+    [Fact]
     public void An_image_is_downloaded_once_into_the_data_folder_under_its_file_name_only()
     {
         var png = new byte[] { 0x89, 0x50, 0x4E, 0x47 };

@@ -1,3 +1,6 @@
+using Duskwold.Content.Scenes.Cities;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.UI.Main.Popups;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
@@ -40,5 +43,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
     {
         container.Install(new DuskwoldInstaller());
         container.Install(new DuskwoldSceneInstaller());
+        container.Install(new CityContentInstaller());
+        container.Bind<IPurchasePopups>().To<PurchasePopups>().AsSingle();
     }
 }

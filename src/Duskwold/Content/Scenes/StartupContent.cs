@@ -1,5 +1,7 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
+using Duskwold.Game.Scenes;
+using Velmora.Core.Game.UI;
 
 namespace Duskwold.Content.Scenes;
 
@@ -15,6 +17,10 @@ public static class StartupContent
     public const string GameSceneName = "Duskwold - Game";
     public const int GameSceneId = 1;
     public const string GameControllerName = "GameSceneController";
+    public const int CastleSceneId = 2;
+    public const string CastleControllerName = "CastleSceneController";
+    public const int BattleSceneId = 3;
+    public const string BattleControllerName = "BattleSceneController";
 
     public static KernelSettings CreateKernelSettings() => new()
     {
@@ -23,10 +29,13 @@ public static class StartupContent
         [
             new SceneModel { sceneName = StartupSceneName, id = StartupSceneId, sceneControllerName = StartupControllerName, loadType = SceneModel.LOAD_TYPE.SYNC },
             new SceneModel { sceneName = GameSceneName, id = GameSceneId, sceneControllerName = GameControllerName, loadType = SceneModel.LOAD_TYPE.ASYNC },
+            new SceneModel { sceneName = GameScenesConstants.CastleSceneName, id = CastleSceneId, sceneControllerName = CastleControllerName, loadType = SceneModel.LOAD_TYPE.ADDITIVE_ASYNC },
+            new SceneModel { sceneName = GameScenesConstants.BattleSceneName, id = BattleSceneId, sceneControllerName = BattleControllerName, loadType = SceneModel.LOAD_TYPE.ADDITIVE_ASYNC },
         ],
     };
 
-    public static KernelInstaller CreateKernelInstaller() => new(CreateKernelSettings(), new TaskManagerSettings(), BuildKernelTaskSets);
+    public static KernelInstaller CreateKernelInstaller() =>
+        new(CreateKernelSettings(), new TaskManagerSettings(), BuildKernelTaskSets, LoadingScreen.Create);
 
     /// <summary>
     /// The kernel's own set fixes the language and culture and asks for advertising consent; the restart set stops

@@ -2,7 +2,6 @@ using Duskwold.Engine.Assets;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Templates;
 using Duskwold.Framework.Bus;
-using Duskwold.Server.Model;
 
 namespace Duskwold.Framework.Assets;
 
@@ -16,11 +15,11 @@ public sealed class AssetManager : IAssetProvider, IProvideFromAtlas, IDisposabl
     private FromBundleProvider? bundleProvider;
     private AssetProvider? nextProvider;
 
-    public AssetManager(IMessageBus bus, IGameStaticModel? staticModel, CustomAtlasSettings settings, SpriteCatalogue sprites, TemplateRegistry templates,
+    public AssetManager(IMessageBus bus, IBundleRows? bundleRows, CustomAtlasSettings settings, SpriteCatalogue sprites, TemplateRegistry templates,
         PreferenceStore preferences, IAssetBundleLoader loader)
     {
         resourcesProvider = new FromResourcesFolderProvider(sprites, templates);
-        bundleProvider = new FromBundleProvider(bus, id => staticModel?.GetBundleModel(id), preferences, loader);
+        bundleProvider = new FromBundleProvider(bus, id => bundleRows?.GetBundleModel(id), preferences, loader);
         var atlases = new List<string>(settings.Atlases.BuildAtlases);
         foreach (var bundleAtlas in settings.Atlases.BundleAtlasesNames)
         {

@@ -4,7 +4,6 @@ using Duskwold.Engine.Platform;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Bus;
-using Duskwold.Server.Model;
 
 namespace Duskwold.Framework.Assets;
 
@@ -20,7 +19,7 @@ public sealed class DIBundleInstaller : IInstaller
 
         container.BindInterfacesAndSelfTo<AssetManager>().FromMethod(c => new AssetManager(
             c.Resolve<IMessageBus>(),
-            c.TryResolve<IGameStaticModel>(out var model) ? model : null,
+            c.TryResolve<IBundleRows>(out var rows) ? rows : null,
             c.TryResolve<CustomAtlasSettings>(out var settings) ? settings : new CustomAtlasSettings(),
             c.Resolve<UiSystem>().Resources.Sprites,
             c.Resolve<TemplateRegistry>(),

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Bus;
-using Duskwold.Server.Model;
 
 namespace Duskwold.Framework.Assets;
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.VillagersWorld.Domain;
-using Duskwold.Modules.VillagersWorld.UseCases;
+using Duskwold.Modules.Walk.Services;
 
 namespace Duskwold.Game.Composition;
 
@@ -11,7 +11,7 @@ public sealed class DuskwoldGameInstaller : Installer
     {
         Container.Install(new DuskwoldGameDomainInstaller());
         Container.Install(new DuskwoldGameServicesInstaller());
-        // The walking villagers' module replaces this stand-in with its walk system once it is built.
-        Container.Bind<IUnitWalkSystem>().To<UnitWalkSystemStandIn>().AsSingle();
+        Container.Bind<UnitWalkSystem>().FromMethod(c => new UnitWalkSystem(c.Resolve<Duskwold.Engine.Log>())).AsSingle();
+        Container.Bind<IUnitWalkSystem>().FromMethod(c => c.Resolve<UnitWalkSystem>()).AsSingle();
     }
 }

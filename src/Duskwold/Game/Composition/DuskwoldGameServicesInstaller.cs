@@ -2,6 +2,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Time;
 using Duskwold.Game.Services;
 using Duskwold.Modules.ItemDrag.Domain;
+using Duskwold.Modules.Select2d.Domain;
+using Duskwold.Modules.Travel.Domain;
+using Duskwold.Modules.Videos.Domain;
 
 namespace Duskwold.Game.Composition;
 
@@ -10,6 +13,11 @@ public sealed class DuskwoldGameServicesInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<ISelect2dServiceEventsListener>().To<DuskwoldSelect2dServiceEventsListener>().AsSingle();
+        Container.Bind<ITravelCallbacksService>().To<DuskwoldTravelCallbacksService>().AsSingle();
+        Container.Bind<IVideosNoAdsVisibleRepository>().To<DuskwoldVideosNoAdsVisibleRepository>().AsSingle();
+        Container.Bind<IVideosEventsProxy>().To<DuskwoldVideosEventsProxy>().AsSingle();
+        Container.Bind<IVideosNoAdsService>().To<DuskwoldVideosNoAdsService>().AsSingle();
         Container.Bind<ITimeService>().To<DuskwoldTimeService>().AsSingle();
         Container.Bind<IItemDragHandlerService>().To<ItemDragHandlerService>().AsSingle();
     }

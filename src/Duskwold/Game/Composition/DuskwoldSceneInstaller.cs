@@ -1,22 +1,27 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Audio.Installer;
 using Duskwold.Modules.Camera.Installer;
 using Duskwold.Modules.ClimateEffects.Installer;
 using Duskwold.Modules.DayNightCycle.Installer;
-using Duskwold.Modules.UserInterface.Installer;
+using Duskwold.Modules.Friends.Installer;
+using Duskwold.UI.Framework.Installer;
 
 namespace Duskwold.Game.Composition;
 
 /// <summary>
 /// The installers the game scene holds beside the root installer, for what lives with the scene's world and
-/// screens rather than in the module order: the camera, the day/night clock, the weather and the UI system.
+/// screens rather than in the module order: the camera, the music and sound, the day/night clock, the weather, the UI system and the
+/// friends system with its calls.
 /// </summary>
 public sealed class DuskwoldSceneInstaller : Installer
 {
     public override void InstallBindings()
     {
         Container.Install(new CameraInstaller());
+        Container.Install(new AudioInstaller());
         Container.Install(new DayNightCycleInstaller());
         Container.Install(new ClimateEffectsInstaller());
-        Container.Install(new UIGameInstaller());
+        Container.Install(new UIFrameworkInstaller());
+        Container.Install(new DuskwoldFriendsGameInstaller());
     }
 }

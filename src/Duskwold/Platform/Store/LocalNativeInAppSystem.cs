@@ -1,7 +1,6 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Server.Entities.Purchases;
-using Duskwold.Server.Model;
 
 namespace Duskwold.Platform.Store;
 
@@ -11,11 +10,10 @@ public class LocalNativeInAppSystem : INativeInAppSystem
 {
     public const string Currency = "EUR";
 
-    [Inject] protected IGameStaticModel staticModel = null!;
+    [Inject] protected IStoreCatalogue catalogue = null!;
 
     public IReadOnlyDictionary<string, NativeInAppProduct> nativeInApps =>
-        staticModel.InApps.Select(staticModel.GetInApp).OfType<InAppStaticModel>()
-            .GroupBy(row => row.sku).ToDictionary(group => group.Key, group => Product(group.First()));
+        catalogue.Products.GroupBy(row => row.Sku).ToDictionary(group => group.Key, group => Product(group.First()));
 
     public void Purchase(string sku, Action<PURCHASE_RESULT, string?> onResult)
     {
@@ -27,6 +25,6 @@ public class LocalNativeInAppSystem : INativeInAppSystem
         onResult(PURCHASE_RESULT.SUCCESS, "LOCAL-" + Guid.NewGuid().ToString("N"));
     }
 
-    private static NativeInAppProduct Product(InAppStaticModel row) =>
-        new(row.sku, row.pseudoprice - 0.01f, (row.pseudoprice - 0.01f).ToString("0.00", CultureInfo.InvariantCulture) + " " + Currency, Currency);
+    private static NativeInAppProduct Product((string Sku, int Pseudoprice) row) =>
+        new(row.Sku, row.Pseudoprice - 0.01f, (row.Pseudoprice - 0.01f).ToString("0.00", CultureInfo.InvariantCulture) + " " + Currency, Currency);
 }

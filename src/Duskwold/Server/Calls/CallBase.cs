@@ -21,12 +21,10 @@ namespace Duskwold.Server.Calls;
 /// </summary>
 public abstract class CallBase
 {
-    public const string SESSION = "session";
-    public const int PROTOCOL_VERSION = 2;
+    public const string SESSION = WireProtocol.Session;
+    public const int PROTOCOL_VERSION = WireProtocol.Version;
     public const string OS = "ANDROID";
     public const int MAX_TRIES = 3;
-
-    private static int s_callCounter = 1;
 
     /// <summary>Tries left; the engine sets it when it takes the call.</summary>
     [JsonIgnore] public int leftTries { get; internal set; }
@@ -53,6 +51,7 @@ public abstract class CallBase
     [Inject] [JsonIgnore] protected KernelSettings _kernelSettings = null!;
     [Inject] [JsonIgnore] protected Time _engineTime = null!;
     [Inject] [JsonIgnore] protected CoreServerSettings _serverSettings = null!;
+    [Inject] [JsonIgnore] private CallSequence _sequence = null!;
 
     /// <summary>Runs once the container has injected the call: the place where a class sets its route and creation-time parameters.</summary>
     [Inject]
@@ -65,14 +64,13 @@ public abstract class CallBase
     /// <summary>Adds the common parameters, keeps the callbacks and hands the call to the engine.</summary>
     public virtual void Call(Action<CallBase>? onOk = null, Action<CallBase>? onFail = null)
     {
-        AddParameter("version", _gameSettings.APP_VERSION);
-        AddParameter("protocol_version", PROTOCOL_VERSION);
-        AddParameter("os", OS);
-        AddParameter("ts", (float)_engineTime.RealtimeSinceStartup + s_callCounter);
-        AddParameter("time_zone_diff", _serverTime.GetHoursDifferenceWithServer());
+        AddParameter(WireProtocol.AppVersion, _gameSettings.APP_VERSION);
+        AddParameter(WireProtocol.ProtocolVersion, PROTOCOL_VERSION);
+        AddParameter(WireProtocol.Os, OS);
+        AddParameter(WireProtocol.Ts, (float)_engineTime.RealtimeSinceStartup + _sequence.Next());
+        AddParameter(WireProtocol.TimeZoneDiff, _serverTime.GetHoursDifferenceWithServer());
         _onOk = onOk;
         _onFail = onFail;
-        s_callCounter++;
         _webCallEngine.AddNewCall(this);
     }
 
@@ -106,6 +104,7 @@ public abstract class CallBase
         if (errorCode == ErrorCodes.ResultSessionAnotherDevice)
         {
             _messageBus.Notify(new OnCallAnotherDeviceError(this));
+            _messageBus.Notify(new SessionLostEvent(command));
             _analytics.SendEvent(new ErrorEvent("RESULT 2 ANOTHER DEVICE SESSION", ESeverity.Warning, parameters));
             if (!_kernelSettings.BlockCallOnInvalidSession)
                 OnTerminatedFail();

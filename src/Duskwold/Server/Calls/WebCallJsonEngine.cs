@@ -108,8 +108,8 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
             var plain = _jsonSystem.SerializeObject(call.callParameters);
             form = new FormUrlEncodedContent(
             [
-                new KeyValuePair<string, string>("data", _settings.encryptedCalls ? _settings.EncryptWithCallCipher(plain) : plain),
-                new KeyValuePair<string, string>("data2", _signer.Sign(plain)),
+                new KeyValuePair<string, string>(WireProtocol.DataField, _settings.encryptedCalls ? _settings.EncryptWithCallCipher(plain) : plain),
+                new KeyValuePair<string, string>(WireProtocol.SignatureField, _signer.Sign(plain)),
             ]);
         }
         catch (Exception exception)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Time;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Bus;
@@ -10,7 +11,7 @@ namespace Duskwold.Server.Clock;
 /// It also publishes <see cref="SecondElapsedEvent"/> from accumulated frame time, at most one a frame,
 /// so a long frame is caught up one event per frame.
 /// </summary>
-public class ServerTimeController : ITickable, ITimeProvider
+public class ServerTimeController : ITickable, ITimeProvider, IServerTimeSource
 {
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 

@@ -1,4 +1,5 @@
 using Duskwold.Framework;
+using Duskwold.Framework.Assets;
 using Duskwold.Server.Configuration;
 using Newtonsoft.Json;
 using velmora.buildings;

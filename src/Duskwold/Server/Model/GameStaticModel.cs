@@ -1,3 +1,4 @@
+using Duskwold.Framework.Assets;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework;

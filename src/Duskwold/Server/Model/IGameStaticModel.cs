@@ -1,10 +1,11 @@
+using Duskwold.Framework.Assets;
 using velmora.buildings;
 using velmora.resources;
 
 namespace Duskwold.Server.Model;
 
 /// <summary>The static game configuration from the game-data bundle, and the device's local user id.</summary>
-public interface IGameStaticModel
+public interface IGameStaticModel : IBundleRows
 {
     /// <summary>The user id stored on this device; the login sends it and a register stores it.</summary>
     string LocalUserId { get; set; }
@@ -38,7 +39,6 @@ public interface IGameStaticModel
     InventoryStaticModel? GetInventory(string id);
     ConfigurationGameStaticModel? GetConfiguration();
     GachaSpinStaticModel? GetGachaSpin(string id);
-    BundleModel? GetBundleModel(string id);
     ArenaStaticModel? GetArena(string id);
     QuestGroupStaticModel? GetQuestGroup(string id);
     QuestStaticModel? GetQuest(string id);

@@ -78,7 +78,10 @@ public class UserController : MonoController<UserModel, UserView>
         var cost = _buildingSystem.GetPremiumForResource(resourceName, amount);
         if (GetResourceAmount(premiumResource) <= cost)
             return false;
-        var call = _callFactory.Create<CallUserConvertResource>()!;
+        // Nothing is spent on the client unless the server is told.
+        var call = _callFactory.Create<CallUserConvertResource>();
+        if (call == null)
+            return false;
         call.SetAmount(amount);
         call.SetResource(resourceName);
         call.Call(null, refused => _messageBus.Notify(new SyncErrorEvent(refused.errorCode)));

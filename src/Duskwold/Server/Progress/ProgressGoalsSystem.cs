@@ -21,7 +21,10 @@ public class ProgressGoalsSystem : IProgressGoalsSystem
     {
         var call = _callFactory.Create<CallProgressGoalReached>();
         if (call == null)
+        {
+            onFail?.Invoke(new CallNotCreated(typeof(CallProgressGoalReached)));
             return;
+        }
         call.SetGoal(goalId);
         Report(call, extraData, tag2, tag3, tag4, onSuccess, onFail);
     }
@@ -31,7 +34,10 @@ public class ProgressGoalsSystem : IProgressGoalsSystem
     {
         var call = _callFactory.Create<CallEventGoalCompleted>();
         if (call == null)
+        {
+            onFail?.Invoke(new CallNotCreated(typeof(CallEventGoalCompleted)));
             return;
+        }
         call.SetEvent(eventId);
         Report(call, extraData, tag2, tag3, tag4, onSuccess, onFail);
     }

@@ -14,7 +14,7 @@ public sealed class SaveCoreInstaller<T> : Installer where T : GamePersistentMod
         Container.Bind<ISaveTimeReader>().To<SaveTimeReaderCore>().AsSingle();
         Container.Bind<GameSaveSerializerService<T>>().AsSingle();
         Container.Bind<SaveCoreAdapter>().AsSingle();
-        Container.Bind<CallCreator<CallSaveData>>().AsSingle().NonLazy();
-        Container.Bind<CallCreator<CallLoadData>>().AsSingle().NonLazy();
+        Container.BindCallCreator<CallSaveData>();
+        Container.BindCallCreator<CallLoadData>();
     }
 }

@@ -148,7 +148,11 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         _listener?.OnSaveDataSaveFinished();
     }
 
-    public void OnRemoteSaveError(string error) => _listener?.OnSaveDataSaveFailed();
+    public void OnRemoteSaveError(string error)
+    {
+        _log.Warning(error + " - the server copy could not be saved; the next save sends it again.");
+        _listener?.OnSaveDataSaveFailed();
+    }
 
     public void OnLocalLoadSuccess(string text)
     {
@@ -157,7 +161,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
             if (LocalSaveTime < ServerSaveTime)
                 TryStaticStore();
             else
-                _listener?.OnSaveDataLoadFinished(loaded);
+                Finish(loaded, "#Save# Loaded save data from the local file" + (_readingBackup ? " backup." : "."));
         });
         if (!readable)
             OnLocalFileUnreadable();
@@ -170,7 +174,11 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
             ReadBackup();
             return;
         }
-        _log.Warning("#Save# Local load failed. Trying to load from remote.");
+        // A device that never saved has no file: that is the way a new game starts, not a problem.
+        if (File.Exists(_localSaveFilePath) || File.Exists(_localSaveFilePath + ".bak"))
+            _log.Warning("#Save# Local load failed. Trying to load from remote.");
+        else
+            _log.Info("#Save# No local save file yet. Trying to load from remote.");
         if (ServerSaveTime == 0)
             _progressGoals?.SendStartProgressGoal();
         TryStaticStore();
@@ -192,7 +200,10 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     public void OnRemoteLoadError(string error)
     {
-        _log.Warning("Remote load failed with error " + error);
+        if (ServerSaveTime == 0)
+            _log.Info("#Save# The server holds no save either: a new game starts.");
+        else
+            _log.Warning("Remote load failed with error " + error);
         if (ServerSaveTime > LocalSaveTime)
         {
             // Playing on would write an older game over the server's newer copy at the next save.

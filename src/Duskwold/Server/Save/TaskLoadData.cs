@@ -2,6 +2,7 @@ using System.Collections;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Routines;
 using Duskwold.Framework;
+using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel;
 using Task = Duskwold.Framework.Kernel.Task;
 
@@ -18,6 +19,9 @@ public sealed class TaskLoadData : Task, ISaveDataEventListener
     public const float RetrySeconds = 5f;
 
     [Inject] private ISaveService _saveService = null!;
+    [Inject] private IMessageBusGlobalSubscriber _globalBus = null!;
+
+    private Routine? _retry;
 
     protected override void DoStart()
     {
@@ -35,7 +39,8 @@ public sealed class TaskLoadData : Task, ISaveDataEventListener
                 Fail(new InvalidOperationException("#Save# The game cannot start: its save was written by a newer version of the game."));
                 break;
             case eSavingBlock.ServerCopyUnreachable:
-                StartRoutine(RetryLater());
+                _retry = StartRoutine(RetryLater());
+                _globalBus.Notify(new SaveCopyUnreadableEvent(Retry, RetrySeconds));
                 break;
             default:
                 Complete();
@@ -47,11 +52,21 @@ public sealed class TaskLoadData : Task, ISaveDataEventListener
 
     public void OnSaveDataSaveFailed() => Complete();
 
+    /// <summary>Asks for the server's copy again at once (the player's retry); nothing while no retry is waiting.</summary>
+    public void Retry()
+    {
+        if (_retry == null || IsCompleted)
+            return;
+        StopRoutine(_retry);
+        _retry = null;
+        FrameworkLog.Warning("#Save# Asking the server for its newer copy of the game again.");
+        DoStart();
+    }
+
     private IEnumerator RetryLater()
     {
         yield return new WaitForSeconds(RetrySeconds);
-        FrameworkLog.Warning("#Save# Asking the server for its newer copy of the game again.");
-        DoStart();
+        Retry();
     }
 
     private void Fail(Exception failure)

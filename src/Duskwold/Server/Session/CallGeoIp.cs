@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
+using Duskwold.Framework;
 using Duskwold.Framework.Json;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Settings;
@@ -21,6 +22,8 @@ public class CallGeoIp : ICallGeoIp
     [Inject] private PreferenceStore _preferences = null!;
     [Inject] private IJsonSystem _jsonSystem = null!;
     [Inject] private IAnalyticsProvider _analytics = null!;
+
+    private bool _failureLogged;
 
     public GeoIpResult geoData { get; private set; } = new();
 
@@ -55,8 +58,13 @@ public class CallGeoIp : ICallGeoIp
             }
             text = await answer.Content.ReadAsStringAsync();
         }
-        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
+        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or InvalidOperationException
+                                              or UriFormatException or NotSupportedException or ArgumentException)
         {
+            // Unreachable, timed out, or an address that cannot be requested at all: each ends on the failure path.
+            if (!_failureLogged)
+                FrameworkLog.Warning("#Login# The country lookup failed: " + exception.Message);
+            _failureLogged = true;
             onFail?.Invoke();
             return;
         }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Rules.Protocol;
 using Duskwold.Framework.Bus;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;
@@ -29,7 +30,7 @@ public class CallUserController : ICallUserController
         var call = _callFactory.Create<CallUserRegister>();
         if (call == null)
         {
-            actionRegisterFailed(0, -1);
+            actionRegisterFailed((int)eResult.RESULT_FATAL_ERROR, ErrorCodes.NotImplemented);
             return;
         }
         SetCommon(call, geoData);
@@ -52,7 +53,7 @@ public class CallUserController : ICallUserController
         var call = _callFactory.Create<CallUserLogin>();
         if (call == null)
         {
-            actionLoginFailed(0, -1);
+            actionLoginFailed((int)eResult.RESULT_FATAL_ERROR, ErrorCodes.NotImplemented);
             return;
         }
         SetCommon(call, geoData);
@@ -74,7 +75,10 @@ public class CallUserController : ICallUserController
     {
         var call = _callFactory.Create<CallChangeAvatar>();
         if (call == null)
+        {
+            actionFail?.Invoke(ErrorCodes.NotImplemented);
             return;
+        }
         call.SetAvatar(newAvatar);
         Send(call, () =>
         {
@@ -87,7 +91,10 @@ public class CallUserController : ICallUserController
     {
         var call = _callFactory.Create<CallUserFillWarehouse>();
         if (call == null)
+        {
+            onFail?.Invoke(ErrorCodes.NotImplemented);
             return;
+        }
         call.SetResource(resource);
         Send(call, onOk, onFail);
     }
@@ -96,7 +103,10 @@ public class CallUserController : ICallUserController
     {
         var call = _callFactory.Create<CallUserConvertResource>();
         if (call == null)
+        {
+            onFail?.Invoke(ErrorCodes.NotImplemented);
             return;
+        }
         call.SetResource(resource);
         call.SetAmount(amount);
         Send(call, onOk, onFail);
@@ -106,7 +116,10 @@ public class CallUserController : ICallUserController
     {
         var call = _callFactory.Create<CallResolveAttribution>();
         if (call == null)
+        {
+            onFail?.Invoke(ErrorCodes.NotImplemented);
             return;
+        }
         call.SetAttributionId(_device.AttributionId);
         Send(call, onOk, onFail);
     }

@@ -37,7 +37,8 @@ public class GameVariableImageHelper
             DataFolder.WriteAtomically(path, bytes);
             variable.Image = new GameVariableImage(bytes, path);
         }
-        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or IOException)
+        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or IOException
+                                              or InvalidOperationException or UriFormatException or NotSupportedException or ArgumentException)
         {
             FrameworkLog.Error("Unable to download image " + exception.Message);
         }

@@ -23,15 +23,15 @@ public class GenericDownloader : IGenericDownloader, IDisposable
 
     public void Dispose() => _stop.Dispose();
 
-    public void DownloadText(string url, int retries, float seconds, Action<string>? onOk, Action<int>? onFail)
-    {
-        if (retries > 0)
-            _ = Download(url, retries, onOk, onFail, _stop.Token);
-    }
+    /// <summary>Every download ends in exactly one callback (unless the downloader is stopped): the text, or the
+    /// last HTTP status (0 when no answer came, the address could not be used or no try was asked for).</summary>
+    public void DownloadText(string url, int retries, float seconds, Action<string>? onOk, Action<int>? onFail) =>
+        _ = Download(url, retries, onOk, onFail, _stop.Token);
 
     private async Task Download(string url, int retries, Action<string>? onOk, Action<int>? onFail, CancellationToken stopped)
     {
         var status = 0;
+        string? reason = retries < 1 ? "no try was asked for" : null;
         for (var attempt = 1; attempt <= retries; attempt++)
         {
             try
@@ -44,6 +44,7 @@ public class GenericDownloader : IGenericDownloader, IDisposable
                     onOk?.Invoke(text);
                     return;
                 }
+                reason = "HTTP status " + status;
             }
             catch (Exception) when (stopped.IsCancellationRequested)
             {
@@ -52,9 +53,17 @@ public class GenericDownloader : IGenericDownloader, IDisposable
             catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
             {
                 status = 0;
+                reason = exception.Message;
+            }
+            catch (Exception exception) when (exception is InvalidOperationException or UriFormatException or NotSupportedException or ArgumentException)
+            {
+                // An address that cannot be requested at all (relative, another scheme) will not work on a retry.
+                status = 0;
+                reason = exception.Message;
+                break;
             }
         }
-        FrameworkLog.Error(string.Format("ERROR DOWNLOADING {0} after {1} attempts", url, retries));
+        FrameworkLog.Error(string.Format("ERROR DOWNLOADING {0} after {1} attempts: {2}", url, retries, reason));
         onFail?.Invoke(status);
     }
 }

@@ -1,6 +1,9 @@
+using System.Collections;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Routines;
 using Duskwold.Framework;
 using Duskwold.Framework.Bus;
+using Duskwold.Rules.Protocol;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Server.Session;
@@ -8,7 +11,10 @@ namespace Duskwold.Server.Session;
 /// <summary>
 /// The start-up task that logs the player in: finds the country, logs in with the stored user id or
 /// registers, then fetches the image variables and completes. A failure publishes <see cref="LoginErrorEvent"/>
-/// and leaves the task incomplete, so the splash can show the error and offer a retry.
+/// and leaves the task incomplete, so the splash can show the error and offer a retry; each failure code is logged
+/// once. A failure to reach the server (no answer, or a web page instead of the game's reply) is tried again by
+/// itself after <see cref="FirstRetrySeconds"/>, twice as long after each further one, at most
+/// <see cref="LongestRetrySeconds"/>. A login refused for a stored id is never turned into a new registration.
 /// </summary>
 public class TaskLoginOrRegister : Framework.Kernel.Task
 {
@@ -20,12 +26,41 @@ public class TaskLoginOrRegister : Framework.Kernel.Task
     [Inject] private IGameDynamicModel _dynamicModel = null!;
     [Inject] private ICallGeoIp _geoIp = null!;
     [Inject] private GameVariableImageHelper _images = null!;
+    [Inject] private Duskwold.Engine.Log _log = null!;
+    [Inject] private Duskwold.Engine.AppLifecycle _application = null!;
 
-    protected override void DoStart() => _geoIp.Localize(_ => LoginOrRegister(), LoginOrRegister);
+    public const float FirstRetrySeconds = 2f;
+    public const float LongestRetrySeconds = 60f;
+
+    private readonly HashSet<int> _loggedCodes = new();
+    private int _connectionFailures;
+    private bool _attempting;
+    private bool _registering;
+    private Routine? _retry;
+
+    protected override void DoStart() => Attempt();
+
+    /// <summary>Tries again at once, unless an attempt is already under way, the login is done or the game is
+    /// quitting (the frames that finish the quit must not start a new login).</summary>
+    public void Retry()
+    {
+        if (_attempting || IsCompleted || _application.IsQuitRequested)
+            return;
+        StopRoutine(_retry);
+        _retry = null;
+        Attempt();
+    }
+
+    private void Attempt()
+    {
+        _attempting = true;
+        _geoIp.Localize(_ => LoginOrRegister(), LoginOrRegister);
+    }
 
     private void LoginOrRegister()
     {
-        if (string.IsNullOrEmpty(_staticModel.LocalUserId))
+        _registering = string.IsNullOrEmpty(_staticModel.LocalUserId);
+        if (_registering)
             _userController.Register(OnLoggedIn, OnFailed, _geoIp.geoData);
         else
             _userController.Login(OnLoggedIn, OnFailed, _geoIp.geoData);
@@ -33,11 +68,35 @@ public class TaskLoginOrRegister : Framework.Kernel.Task
 
     private void OnLoggedIn()
     {
+        // The id is the player's credential: it is never logged.
+        _log.Info(_registering ? "#Login# Registered a new player." : "#Login# Logged in.");
+        _attempting = false;
+        _connectionFailures = 0;
         _globalBus.Notify(new LoginOkEvent());
         _ = FetchImagesThenComplete();
     }
 
-    private void OnFailed(int result, int errorCode) => _globalBus.Notify(new LoginErrorEvent(result, errorCode));
+    private void OnFailed(int result, int errorCode)
+    {
+        _attempting = false;
+        if (_loggedCodes.Add(errorCode))
+            FrameworkLog.Error("#Login# " + (_registering ? "Registering" : "Logging in") + " failed with code " + errorCode + " (result " + result + ").");
+        float? nextTry = null;
+        if (errorCode is ErrorCodes.ConnectionError or ErrorCodes.ProxyError)
+        {
+            nextTry = Math.Min(LongestRetrySeconds, FirstRetrySeconds * MathF.Pow(2, Math.Min(_connectionFailures, 16)));
+            _connectionFailures++;
+            _retry = StartRoutine(RetryAfter(nextTry.Value));
+        }
+        _globalBus.Notify(new LoginErrorEvent(result, errorCode) { Retry = Retry, NextTryInSeconds = nextTry });
+    }
+
+    private IEnumerator RetryAfter(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        _retry = null;
+        Retry();
+    }
 
     private async System.Threading.Tasks.Task FetchImagesThenComplete()
     {

@@ -15,7 +15,8 @@ namespace Duskwold.Server.Settings;
 
 /// <summary>
 /// Binds the whole server connection: settings, clock, call engine and its events handler, signer,
-/// downloader, call factory with the framework's call creators, user call controller and geo-IP lookup.
+/// downloader, call factory with the calls of the server's own areas (each area's installer binds its calls), user
+/// call controller and geo-IP lookup.
 /// The HTTP transport and the device clock can be given (tests give scripted ones).
 /// </summary>
 public class DICoreServerInstaller(CoreServerSettings settings) : Installer
@@ -44,58 +45,21 @@ public class DICoreServerInstaller(CoreServerSettings settings) : Installer
         Container.Bind<ISecuritySigner>().FromInstance(new CallSecuritySigner(() => settings.serverHash)).AsSingle();
         Container.BindInterfacesAndSelfTo<GenericDownloader>().AsSingle();
         Container.Bind<CallFactory>().AsSingle().NonLazy();
+        Container.Bind<CallSequence>().AsSingle();
         Container.Bind<IDeviceIdentity>().To<DesktopDeviceIdentity>().AsSingle();
         Container.Bind<IAuthenticationSystem>().To<LocalAuthenticationSystem>().AsSingle();
         Container.BindInterfacesAndSelfTo<CallUserController>().AsSingle();
 
-        BindCreator<CallGameDataRefresh>();
-        BindCreator<CallEcho>();
-        BindCreator<CallUserRegister>();
-        BindCreator<CallUserUpdateToken>();
-        BindCreator<CallUserLogin>();
-        BindCreator<CallRegisterErrorInfo>();
-        BindCreator<CallUpdateNick>();
-        BindCreator<CallUpdateLink>();
-        BindCreator<CallCheckLink>();
-        BindCreator<CallRefreshRanking>();
-        BindCreator<CallUserFillWarehouse>();
-        BindCreator<CallUserConvertResource>();
-        BindCreator<CallResolveAttribution>();
-        BindCreator<CallInApp>();
-        BindCreator<CallInGame>();
-        BindCreator<CallProgressSet>();
-        BindCreator<CallSpinLaunch>();
-        BindCreator<CallAddMessage>();
-        BindCreator<CallGetHistory>();
-        BindCreator<CallQuestsClaim>();
-        BindCreator<CallQuestsRefresh>();
-        BindCreator<CallInBoxRefresh>();
-        BindCreator<CallInBoxClaim>();
-        BindCreator<CallInBoxDelete>();
-        BindCreator<CallChangeAvatar>();
-        BindCreator<CallPurchaseSale>();
-        BindCreator<CallRefreshSales>();
-        BindCreator<CallPurchaseIncrementalSale>();
-        BindCreator<CallRefreshIncrementalSales>();
-        BindCreator<CallStartOpen>();
-        BindCreator<CallOpenInstantly>();
-        BindCreator<CallFinishOpen>();
-        BindCreator<CallFinishOpenFree>();
-        BindCreator<CallFinishOpenInstantly>();
+        Container.Install(new UserCallsInstaller());
+        Container.Install(new ChestCallsInstaller());
+        Container.Install(new PurchaseCallsInstaller());
+        Container.Install(new QuestCallsInstaller());
+        Container.Install(new ChatCallsInstaller());
+        Container.Install(new ProgressCallsInstaller());
 
         Container.Bind<ICallGeoIp>().To<CallGeoIp>().AsSingle();
         Container.Bind<GameVariableImageHelper>().AsSingle();
         if (BindUserModel)
             Container.Bind<UserModel>().AsSingle().NonLazy();
-
-        BindCreator<CallAdViewed>();
-        BindCreator<CallNoAdsConverted>();
-        BindCreator<CallProgressGoalReached>();
-        BindCreator<CallEventGoalCompleted>();
-        BindCreator<CallAssignClientSideABTest>();
-        BindCreator<CallForceABTest>();
-        BindCreator<CallSetCampaign>();
     }
-
-    private void BindCreator<T>() where T : CallBase => Container.Bind<CallCreator<T>>().AsSingle().NonLazy();
 }

@@ -1,10 +1,9 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Platform.Notifications;
 
 namespace Duskwold.Framework.Kernel;
 
-/// <summary>Binds the container under "MainContainer", the kernel settings, the kernel, the restart manager and the local-notification service.</summary>
-public sealed class DIKernelInstaller(KernelSettings settings, Kernel kernel, RestartManager restartManager, LocalPushNotificationApi localNotifications) : IInstaller
+/// <summary>Binds the container under "MainContainer", the kernel settings, the kernel, and the restart manager.</summary>
+public sealed class DIKernelInstaller(KernelSettings settings, Kernel kernel, RestartManager restartManager) : IInstaller
 {
     public const string MainContainerId = "MainContainer";
 
@@ -14,6 +13,6 @@ public sealed class DIKernelInstaller(KernelSettings settings, Kernel kernel, Re
         container.Bind<KernelSettings>().FromInstance(settings).AsSingle();
         container.BindInterfacesAndSelfTo<Kernel>().FromInstance(kernel).AsSingle();
         container.Bind<RestartManager>().FromInstance(restartManager).AsSingle();
-        container.Bind<LocalPushNotificationApi>().FromInstance(localNotifications).AsSingle();
+        container.Bind<InjectionSystem>().AsSingle();
     }
 }

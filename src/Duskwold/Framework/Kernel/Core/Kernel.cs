@@ -5,7 +5,6 @@ using Duskwold.Engine.Platform;
 using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared;
-using Velmora.Core.Game.UI;
 
 namespace Duskwold.Framework.Kernel;
 
@@ -28,6 +27,7 @@ public sealed class Kernel : SceneComponent, IInitializable
     private Routine? _sceneChange;
     private Routine? _boot;
     private bool _hasLoadingScreenFinishedShowing;
+    private Duskwold.Engine.Log? _log;
     private bool _initialized;
 
     public SceneModel? currentScene { get; private set; }
@@ -40,36 +40,15 @@ public sealed class Kernel : SceneComponent, IInitializable
 
     /// <summary>
     /// The engine log is on, and of the framework's lines only errors reach it. The engine's own level stays as
-    /// the app set it, so the app's and the engine's lines are not lost. The framework's static helpers get the
-    /// engine's delay and, when the app bound them, its random sources.
+    /// the app set it, so the app's and the engine's lines are not lost.
     /// </summary>
     [Inject]
-    public void InjectEngine(Duskwold.Engine.Log log, EngineDelay delay, [Inject(Optional = true)] RandomSources? random)
+    public void InjectEngine(Duskwold.Engine.Log log)
     {
-        FrameworkServices.Delay = delay;
-        if (random != null)
-        {
-            FrameworkServices.Random = random.Engine;
-            FrameworkServices.ShuffleRandom = random.Shuffle;
-        }
-
         log.Enabled = true;
+        _log = log;
         // Every warning reaches the player's console; the framework's info lines are detail, shown at the debug level.
-        FrameworkLog.Sink = (level, message) =>
-        {
-            switch (level)
-            {
-                case FrameworkLogLevel.Error:
-                    log.Error(message);
-                    break;
-                case FrameworkLogLevel.Warning:
-                    log.Warning(message);
-                    break;
-                default:
-                    log.Debug(message);
-                    break;
-            }
-        };
+        FrameworkLog.WriteTo(log);
     }
 
     /// <summary>
@@ -104,7 +83,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         }
     }
 
-    public void EnterScene(int id, LoadingScreen? loadingScreen)
+    public void EnterScene(int id, ILoadingScreen? loadingScreen)
     {
         var model = settings?.GetSceneById(id);
         if (model == null)
@@ -116,7 +95,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         EnterScene(model, loadingScreen);
     }
 
-    public void EnterScene(SceneModel? sceneModel, LoadingScreen? loadingScreen)
+    public void EnterScene(SceneModel? sceneModel, ILoadingScreen? loadingScreen)
     {
         if (sceneModel == null)
         {
@@ -178,7 +157,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         controller.Enter();
     }
 
-    private IEnumerator ChangeScene(SceneModel scene, LoadingScreen? loadingScreen)
+    private IEnumerator ChangeScene(SceneModel scene, ILoadingScreen? loadingScreen)
     {
         if (settings == null)
         {
@@ -204,6 +183,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         yield return LoadStep(scene, loadingScreen);
         enterMainSceneLocked = false;
         yield return EnterStep(scene);
+        _log?.Info("#Kernel# Entered the scene " + scene.sceneName + ".");
         yield return HideLoadingScreen(loadingScreen);
         scene.loadProgress = 0;
         changingMainScene = false;
@@ -223,7 +203,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         GC.Collect();
     }
 
-    private IEnumerator LoadStep(SceneModel scene, LoadingScreen? loadingScreen)
+    private IEnumerator LoadStep(SceneModel scene, ILoadingScreen? loadingScreen)
     {
         if (_scenes.IsLoaded(scene.sceneName))
         {
@@ -260,7 +240,7 @@ public sealed class Kernel : SceneComponent, IInitializable
     }
 
     /// <summary>A screen still in its hide transition is first let finish, so the show is never refused and waited on for ever.</summary>
-    private IEnumerator ShowLoadingScreen(LoadingScreen? loadingScreen)
+    private IEnumerator ShowLoadingScreen(ILoadingScreen? loadingScreen)
     {
         if (loadingScreen == null || loadingScreen.IsVisible)
         {
@@ -283,7 +263,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         }
     }
 
-    private IEnumerator HideLoadingScreen(LoadingScreen? loadingScreen)
+    private IEnumerator HideLoadingScreen(ILoadingScreen? loadingScreen)
     {
         if (loadingScreen == null || !loadingScreen.IsVisible)
         {
@@ -299,7 +279,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         _hasLoadingScreenFinishedShowing = false;
     }
 
-    private static void SetProgress(LoadingScreen? loadingScreen, float progress)
+    private static void SetProgress(ILoadingScreen? loadingScreen, float progress)
     {
         if (loadingScreen != null)
         {

@@ -3,14 +3,12 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Json;
-using Duskwold.Platform.Notifications;
-using Velmora.Core.Game.UI;
 
 namespace Duskwold.Framework.Kernel;
 
 /// <summary>
 /// The app-wide installer of the kernel. The kernel, its task set, the restart manager with its two task sets,
-/// the loading screen and the local-notification service live under one root in the app-lifetime scene: a
+/// and the loading screen the UI provides live under one root in the app-lifetime scene: a
 /// single-mode load replaces every loaded scene, and the kernel must survive the changes it carries out. Their
 /// bindings (bus, task settings, JSON system, kernel) are app-wide. Starting the app-wide context first injects
 /// and wakes the root (so the bindings of every installer of that context are there), then initialises the kernel,
@@ -22,7 +20,9 @@ public sealed class KernelInstaller : IInstaller
     private readonly Action<KernelInstaller>? _buildTaskSets;
 
     /// <param name="buildTaskSets">Fills the kernel, restart and inactivity task sets (scene data).</param>
-    public KernelInstaller(KernelSettings settings, TaskManagerSettings taskSettings, Action<KernelInstaller>? buildTaskSets = null)
+    /// <param name="createLoadingScreen">Builds the loading screen under the kernel's root; none when not given.</param>
+    public KernelInstaller(KernelSettings settings, TaskManagerSettings taskSettings, Action<KernelInstaller>? buildTaskSets = null,
+        Func<SceneObject, ILoadingScreen>? createLoadingScreen = null)
     {
         Settings = settings;
         _taskSettings = taskSettings;
@@ -35,9 +35,11 @@ public sealed class KernelInstaller : IInstaller
         RestartManager = restart.AddComponent<RestartManager>();
         RestartManager.restartTasks = new SceneObject("Restart Tasks", restart).AddComponent<TaskManager>();
         RestartManager.inactivityTasks = new SceneObject("Inactivity Tasks", restart).AddComponent<TaskManager>();
-        LoadingScreen = LoadingScreen.Create(Root);
-        LoadingScreen.Kernel = Kernel;
-        LocalNotifications = new SceneObject("LocalPushNotificationApi", Root).AddComponent<LocalPushNotificationApi>();
+        LoadingScreen = createLoadingScreen?.Invoke(Root);
+        if (LoadingScreen != null)
+        {
+            LoadingScreen.ShowFinished += Kernel.MarksLoadingScreenAsShown;
+        }
     }
 
     public KernelSettings Settings { get; }
@@ -54,9 +56,7 @@ public sealed class KernelInstaller : IInstaller
 
     public TaskManager InactivityTasks => RestartManager.inactivityTasks!;
 
-    public LoadingScreen LoadingScreen { get; }
-
-    public LocalPushNotificationApi LocalNotifications { get; }
+    public ILoadingScreen? LoadingScreen { get; }
 
     public void InstallBindings(DiContainer container)
     {
@@ -65,15 +65,20 @@ public sealed class KernelInstaller : IInstaller
         container.Install(new DITaskManagerInstaller(_taskSettings));
         container.Install(new DIJsonInstaller());
         container.BindInterfacesTo<KernelRootActivator>().FromInstance(new KernelRootActivator(Root, container)).AsSingle();
-        container.Install(new DIKernelInstaller(Settings, Kernel, RestartManager, LocalNotifications));
-        container.Bind<LoadingScreen>().FromInstance(LoadingScreen).AsSingle();
-        GameCancellationTokenSource.RunOnStart(container.Resolve<AppLifecycle>());
+        container.Install(new DIKernelInstaller(Settings, Kernel, RestartManager));
+        if (LoadingScreen != null)
+        {
+            container.Bind<ILoadingScreen>().FromInstance(LoadingScreen).AsSingle();
+        }
+
+        container.BindInstance(new GameCancellationTokenSource(container.Resolve<AppLifecycle>())).AsSingle();
     }
 
     /// <summary>Installs the kernel into the engine's app-wide context, loads the start-up scene and starts the context.</summary>
-    public static KernelInstaller Start(EngineLoop engine, KernelSettings settings, TaskManagerSettings taskSettings, Action<KernelInstaller>? buildTaskSets = null)
+    public static KernelInstaller Start(EngineLoop engine, KernelSettings settings, TaskManagerSettings taskSettings, Action<KernelInstaller>? buildTaskSets = null,
+        Func<SceneObject, ILoadingScreen>? createLoadingScreen = null)
     {
-        var installer = new KernelInstaller(settings, taskSettings, buildTaskSets);
+        var installer = new KernelInstaller(settings, taskSettings, buildTaskSets, createLoadingScreen);
         engine.ProjectContainer.Install(installer);
         if (settings.GetSceneById(settings.initialSceneId) is { } initial)
         {

@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Velmora.Core.Game.UI;
 
 namespace Duskwold.Framework.Kernel;
 
@@ -13,7 +12,7 @@ public sealed class TaskEnterScene : KernelTask
     public string sceneName = string.Empty;
     public bool showLoadingScreen;
 
-    [Inject(Optional = true)] private LoadingScreen? _loadingScreen = null;
+    [Inject(Optional = true)] private ILoadingScreen? _loadingScreen = null;
 
     protected override void DoStart()
     {

@@ -4,10 +4,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
-using Duskwold.Platform.Notifications;
-using Duskwold.Server.Calls;
-using Duskwold.Server.Clock;
-using Duskwold.Server.Model;
+using Duskwold.Framework.Time;
 
 namespace Duskwold.Framework.Kernel;
 
@@ -23,10 +20,9 @@ public sealed class RestartManager : SceneComponent
     public TaskManager? inactivityTasks;
 
     [Inject] private IMessageBusGlobalSubscriber _messageBus = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject(Optional = true)] private KernelSettings? _kernelSettings = null;
-    [Inject(Optional = true)] private ServerTimeController? _serverTime = null;
-    [Inject(Optional = true)] private LocalPushNotificationApi? _localPushNotificationApi = null;
-    [Inject(Optional = true)] private UserModel? _user = null;
+    [Inject(Optional = true)] private IServerTimeSource? _serverTime = null;
     [Inject] private Duskwold.Engine.Time _time = null!;
     [Inject] private InputState _input = null!;
     [Inject] private AppLifecycle _application = null!;
@@ -55,7 +51,7 @@ public sealed class RestartManager : SceneComponent
     public void Subscribe()
     {
         _messageBus.SubscribeToGlobalBus<SyncErrorEvent>(OnSyncError);
-        _messageBus.SubscribeToGlobalBus<OnCallAnotherDeviceError>(OnSessionElsewhere);
+        _messageBus.SubscribeToGlobalBus<SessionLostEvent>(OnSessionElsewhere);
         _application.PauseChanged += OnApplicationPause;
     }
 
@@ -65,8 +61,7 @@ public sealed class RestartManager : SceneComponent
         _isInactivityCheckDisabled = true;
         _messageBus.Notify(new GameWillRestartEvent());
         _tweens.KillAll(complete: false);
-        GameCancellationTokenSource.Cancel();
-        _localPushNotificationApi?.DisableSendNotifications();
+        _cancellation.Cancel();
         restartTasks?.StartTasks();
     }
 
@@ -102,7 +97,7 @@ public sealed class RestartManager : SceneComponent
 
     protected override void Update()
     {
-        if (_user == null || _kernelSettings == null || _isInactivityCheckDisabled)
+        if (_serverTime == null || _kernelSettings == null || _isInactivityCheckDisabled)
         {
             return;
         }
@@ -128,7 +123,7 @@ public sealed class RestartManager : SceneComponent
     protected override void OnDestroy()
     {
         _messageBus.UnSubscribeFromGlobalBus<SyncErrorEvent>(OnSyncError);
-        _messageBus.UnSubscribeFromGlobalBus<OnCallAnotherDeviceError>(OnSessionElsewhere);
+        _messageBus.UnSubscribeFromGlobalBus<SessionLostEvent>(OnSessionElsewhere);
         _application.PauseChanged -= OnApplicationPause;
     }
 
@@ -140,7 +135,7 @@ public sealed class RestartManager : SceneComponent
 
     private void OnSessionElsewhere(IMessageBusEvent refused)
     {
-        FrameworkLog.Error("Session open on another device, refused " + ((OnCallAnotherDeviceError)refused).CallObject.command);
+        FrameworkLog.Error("Session open on another device, refused " + ((SessionLostEvent)refused).RefusedCommand);
         Restart();
     }
 }

@@ -12,6 +12,10 @@ public sealed class TimersService : ITimersService
 {
     public const int REFRESH_HOUR_LOCAL_TIME = 8;
 
+    /// <summary>The widest gap between two zones' clocks (UTC-12 to UTC+14): how far a change can move when the
+    /// device's zone does.</summary>
+    public const int MaxZoneShiftSeconds = 26 * 3600;
+
     private readonly ITimeProvider _serverTimeController;
     private readonly TimeZoneInfo _localZone;
     private readonly List<Action> _dayCallbacks = new();
@@ -77,10 +81,12 @@ public sealed class TimersService : ITimersService
     public TimersSaveModel Save() => new() { nextDayTimestamp = _nextDayTimestamp, nextWeekTimestamp = _nextWeekTimestamp };
 
     /// <summary>
-    /// Adopts the saved change times. A saved change can never lie after the freshly computed one (the fresh one is
-    /// the nearest change ahead of now), so a later saved time is damage: the day keeps its fresh time, and the
-    /// week counts as corrupted, which raises the week event once and recomputes it, as does a week time that
-    /// disagrees with the fresh one while the day time matches.
+    /// Adopts the saved change times. The fresh times are the nearest changes ahead of now in the device's zone. A
+    /// saved change up to <see cref="MaxZoneShiftSeconds"/> after the fresh one is the same change seen from another
+    /// zone (the device moved east, or summer time began): the fresh time is taken and nothing is raised. A saved
+    /// change further ahead is damage: the day keeps its fresh time, and the week counts as corrupted, which raises
+    /// the week event once and recomputes it, as does a week time that disagrees with the fresh one while the day
+    /// time matches.
     /// </summary>
     public void Load(TimersSaveModel? saveModel)
     {
@@ -91,16 +97,22 @@ public sealed class TimersService : ITimersService
 
         var freshDay = GetNextDayTimestamp();
         var freshWeek = GetNextWeekTimestamp();
-        var dayDamaged = saveModel.nextDayTimestamp > freshDay;
-        var weekDamaged = saveModel.nextWeekTimestamp > freshWeek;
+        var dayAhead = (long)saveModel.nextDayTimestamp - freshDay;
+        var weekAhead = (long)saveModel.nextWeekTimestamp - freshWeek;
+        var dayDamaged = dayAhead > MaxZoneShiftSeconds;
+        var weekDamaged = weekAhead > MaxZoneShiftSeconds;
         if (dayDamaged || weekDamaged)
         {
             FrameworkLog.Warning($"#Timers# Saved change times lie beyond the next change (day {saveModel.nextDayTimestamp}, week {saveModel.nextWeekTimestamp}); the fresh times are used.");
         }
+        else if (dayAhead > 0 || weekAhead > 0)
+        {
+            FrameworkLog.Info("#Timers# The time zone moved since the save; the next changes follow the new zone.");
+        }
 
         _isNextWeekTimestampCorrupted = weekDamaged || (freshDay == saveModel.nextDayTimestamp && freshWeek != saveModel.nextWeekTimestamp);
-        _nextDayTimestamp = dayDamaged ? freshDay : saveModel.nextDayTimestamp;
-        _nextWeekTimestamp = weekDamaged ? freshWeek : saveModel.nextWeekTimestamp;
+        _nextDayTimestamp = dayAhead > 0 ? freshDay : saveModel.nextDayTimestamp;
+        _nextWeekTimestamp = weekAhead > 0 ? freshWeek : saveModel.nextWeekTimestamp;
     }
 
     public void Tick(float deltaTime)

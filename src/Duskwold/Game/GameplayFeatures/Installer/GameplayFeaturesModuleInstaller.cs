@@ -1,6 +1,10 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
+using Duskwold.Game.GameplayFeatures.UseCases;
 
 namespace Duskwold.Game.GameplayFeatures.Installer;
 
-/// <summary>The place of the gameplay-features module in the root order; it binds nothing until the module is built.</summary>
-public sealed class GameplayFeaturesModuleInstaller() : PendingModuleInstaller("the gameplay-features module");
+/// <summary>Binds the gameplay-features module; until it is built, its stand-in.</summary>
+public sealed class GameplayFeaturesModuleInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<GameplayFeaturesSystemStandIn>().AsSingle();
+}

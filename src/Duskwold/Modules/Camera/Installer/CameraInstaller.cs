@@ -1,10 +1,10 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Camera.UseCases;
+using Duskwold.Modules.Camera.Services;
 
 namespace Duskwold.Modules.Camera.Installer;
 
-/// <summary>Binds the camera module; until it is built, its stand-in.</summary>
+/// <summary>Binds the world camera: its service is also the game's camera service, ticked in the late frame.</summary>
 public sealed class CameraInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<CameraGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container) => container.BindInterfacesAndSelfTo<CameraService2d>().AsSingle();
 }

@@ -1,11 +1,31 @@
 namespace Duskwold.Modules.Cities.Domain;
 
-/// <summary>What the game system calls of the cities module.</summary>
+/// <summary>The configured cities by number, the loaded city and the travel destination.</summary>
 public interface ICitySystem
 {
+    CityController? CurrentLoadedCity { get; }
+
+    CityController? CityToLoad { get; }
+
+    IReadOnlyDictionary<int, CityController> Cities { get; }
+
     void Initialize();
+
+    void Dispose();
 
     void Tick(float deltaTime);
 
-    void Dispose();
+    Task<CityController?> LoadCity(int cityNumber, CancellationToken ct);
+
+    void SetCityToLoad(int cityNumber);
+
+    CityController? FindCity(string cityId);
+
+    CityController? FindCity(int cityNumber);
+
+    bool CanUnlockCity(int cityNumber);
+
+    bool IsCityUnlocked(int cityNumber);
+
+    bool IsCurrentCity(int cityNumber);
 }

@@ -1,10 +1,24 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Cities.UseCases;
+using Duskwold.Modules.Cities.Persistence;
+using Duskwold.Modules.Cities.Services;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Cities.Installer;
 
-/// <summary>Binds the cities module; until it is built, its stand-in.</summary>
-public sealed class DuskwoldCityModuleInstaller : IInstaller
+/// <summary>The city framework and the game's cities. The city rows come from the configuration's cities table.</summary>
+public sealed class DuskwoldCityModuleInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<CitySystemStandIn>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.Bind<CitiesDictionary>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DuskwoldCitySystem>().AsSingle();
+        Container.BindInterfacesAndSelfTo<CitySceneDefaultService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DuskwoldCityPersistenceService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DuskwoldCityProgressService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DuskwoldCityEventsEmitter>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DuskwoldCityPersistentDataService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DuskwoldCityZonesService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DuskwoldCitiesRepository>().AsSingle();
+        Container.BindSaveSection<CitiesSaveSection>();
+    }
 }

@@ -7,6 +7,9 @@ public interface IDuskwoldCityPersistenceService
     /// <paramref name="oldSave"/> state.</summary>
     DuskwoldCitiesSaveModel Save(DuskwoldCitiesSaveModel? oldSave);
 
+    /// <summary>The cities record the last load read, or null before any load.</summary>
+    DuskwoldCitiesSaveModel? LoadedSave { get; }
+
     /// <summary>Opens the current city's scene and restores its state.</summary>
     Task Load(DuskwoldCitiesSaveModel? saveModel, CancellationToken cancellationToken);
 }

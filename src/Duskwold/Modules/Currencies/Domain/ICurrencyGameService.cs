@@ -1,6 +1,6 @@
 namespace Duskwold.Modules.Currencies.Domain;
 
-/// <summary>What the game system calls of the currencies module.</summary>
+/// <summary>What the game system asks of the currencies when the game scene starts and ends.</summary>
 public interface ICurrencyGameService
 {
     void Initialize();

@@ -1,15 +1,31 @@
-using Duskwold.Engine.Injection;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Currencies.Persistence;
+using Duskwold.Modules.Currencies.Services;
 using Duskwold.Modules.Currencies.UseCases;
 using Duskwold.Modules.CurrencyRewards.Installer;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Calls.User;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Currencies.Installer;
 
-/// <summary>Binds the currencies module; until it is built, its stand-in.</summary>
-public sealed class CurrencyModuleInstaller : IInstaller
+public sealed class CurrencyModuleInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container)
+    public override void InstallBindings()
     {
-        container.Install(new CurrencyRewardsInstaller());
-        container.BindInterfacesTo<CurrencyGameServiceStandIn>().AsSingle();
+        Container.Install(new CurrencyRewardsInstaller());
+        Container.BindInterfacesAndSelfTo<DuskwoldCurrencyModelConversor>().AsSingle();
+        Container.Bind<CurrencyAnalyticsService>().AsSingle();
+        Container.Bind<ICurrencyService>().To<CurrencyService>().AsSingle();
+        Container.Bind<IResourcesRepository>().To<DuskwoldResourcesRepository>().AsSingle();
+        Container.Bind<ICurrencyControllerFactory>().To<DuskwoldCurrencyControllerFactory>().AsSingle();
+        Container.Bind<ICurrencyCapacityService>().To<CurrencyCapacityService>().AsSingle();
+        Container.Bind<ICurrencyPayCostsService>().To<CurrencyPayCostsService>().AsSingle();
+        Container.Bind<IPremiumCurrencyConfirmationService>().To<PremiumCurrencyConfirmationService>().AsSingle();
+        Container.Bind<IDuskwoldCurrencyPersistenceService>().To<DuskwoldCurrencyPersistenceService>().AsSingle();
+        Container.BindCallCreator<CallUsePremium>();
+        Container.BindCallCreator<CallAddPremium>();
+        Container.BindSaveSection<CastleCurrenciesSaveSection>();
+        Container.BindInterfacesAndSelfTo<CurrencyGameUseCases>().AsSingle();
     }
 }

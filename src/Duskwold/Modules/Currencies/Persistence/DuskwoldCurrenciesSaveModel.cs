@@ -1,6 +1,7 @@
 namespace Duskwold.Modules.Currencies.Persistence;
 
-/// <summary>The save document's part for the currencies; its members belong to that module.</summary>
+/// <summary>One saved set of currencies: the castle's (once in the document) or a city's (in that city's record).</summary>
 public class DuskwoldCurrenciesSaveModel
 {
+    public List<DuskwoldCurrencySaveModel> currencies = new();
 }

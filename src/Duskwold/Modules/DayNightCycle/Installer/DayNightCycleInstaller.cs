@@ -1,10 +1,28 @@
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.DayNightCycle.UseCases;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.World;
+using Duskwold.Modules.DayNightCycle.Domain;
+using Duskwold.Modules.DayNightCycle.Persistence;
+using Duskwold.Modules.DayNightCycle.Services;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.DayNightCycle.Installer;
 
-/// <summary>Binds the day/night module; until it is built, its stand-in.</summary>
+/// <summary>Binds the game clock, the world's global light, the day/night events and the clock's save.</summary>
 public sealed class DayNightCycleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<DayNightCycleGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.BindInstance(new DayNightSettings());
+        container.Bind<IGlobalLight>().FromMethod(c =>
+        {
+            var engine = c.Resolve<EngineLoop>();
+            return new GlobalLight(engine.World.Light, engine.Tweens);
+        }).AsSingle();
+        container.BindInterfacesAndSelfTo<DayNightCycleService>().AsSingle();
+        container.BindInterfacesAndSelfTo<DayNightEventsEmitter>().AsSingle();
+        container.BindInterfacesAndSelfTo<DayNightCyclePersistenceService>().AsSingle();
+        container.BindSaveSection<DayNightCycleSaveSection>();
+    }
 }

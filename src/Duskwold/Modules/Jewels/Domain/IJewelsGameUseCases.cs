@@ -1,6 +1,5 @@
 namespace Duskwold.Modules.Jewels.Domain;
 
-/// <summary>What the game system calls of the jewels module.</summary>
 public interface IJewelsGameUseCases
 {
     void Initialize();

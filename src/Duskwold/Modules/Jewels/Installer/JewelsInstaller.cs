@@ -1,10 +1,14 @@
-using Duskwold.Engine.Injection;
+using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.Jewels.Services;
 using Duskwold.Modules.Jewels.UseCases;
 
 namespace Duskwold.Modules.Jewels.Installer;
 
-/// <summary>Binds the jewels module; until it is built, its stand-in.</summary>
-public sealed class JewelsInstaller : IInstaller
+public sealed class JewelsInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<JewelsGameUseCasesStandIn>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.Bind<IJewelsService>().To<JewelsService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<JewelsGameUseCases>().AsSingle();
+    }
 }

@@ -1,9 +1,16 @@
+using Duskwold.Engine.World;
+
 namespace Duskwold.Modules.Pathfinding.Domain;
 
-/// <summary>What the game system calls of the path-finding module.</summary>
+/// <summary>The walk grids: 0 the city, 1 the battlefield, 2 the castle.</summary>
 public interface IPathfindingSystem
 {
     void Initialize();
 
     void Dispose();
+
+    void ScanGraph(int index);
+
+    /// <summary>Rescans the nodes of one grid inside the bounds (at the next path-finding tick).</summary>
+    void UpdateGraphs(int graphIndex, Bounds bounds);
 }

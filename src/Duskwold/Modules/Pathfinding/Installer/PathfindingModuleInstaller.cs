@@ -1,14 +1,10 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Pathfinding.UseCases;
+using Duskwold.Modules.Pathfinding.Services;
 
 namespace Duskwold.Modules.Pathfinding.Installer;
 
-/// <summary>Binds the path-finding module; until it is built, its stand-in.</summary>
+/// <summary>Binds the walk grids' system (also the game's path-finding service).</summary>
 public sealed class PathfindingModuleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container)
-    {
-        container.BindInterfacesTo<PathfindingGameServiceStandIn>().AsSingle();
-        container.BindInterfacesTo<PathfindingSystemStandIn>().AsSingle();
-    }
+    public void InstallBindings(DiContainer container) => container.BindInterfacesAndSelfTo<PathfindingSystem>().AsSingle();
 }

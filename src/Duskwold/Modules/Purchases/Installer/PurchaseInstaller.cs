@@ -1,10 +1,28 @@
-using Duskwold.Engine.Injection;
+using Duskwold.Server.Save;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.Purchases.Persistence;
+using Duskwold.Modules.Purchases.Services;
 using Duskwold.Modules.Purchases.UseCases;
+using Duskwold.Platform.Store;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Calls.User;
+using Duskwold.Server.Entities.Purchases;
 
 namespace Duskwold.Modules.Purchases.Installer;
 
-/// <summary>Binds the purchases module; until it is built, its stand-in.</summary>
-public sealed class PurchaseInstaller : IInstaller
+public sealed class PurchaseInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<PurchaseGameServiceStandIn>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.Bind<IPurchaseService>().To<PurchaseService>().AsSingle();
+        Container.Bind<IPurchasePersistenceService>().To<PurchasePersistenceService>().AsSingle();
+        Container.BindSaveSection<PurchasesSaveSection>();
+        Container.Bind<IPurchaseEventsListener>().To<PurchaseEventsEmitter>().AsSingle();
+        Container.Bind<IPurchaseDimensionService>().To<PurchaseDimensionStandIn>().AsSingle();
+        Container.Bind<IPurchaseDailyResourcesService>().To<PurchaseDailyResourcesStandIn>().AsSingle();
+        Container.Bind<InAppPurchaseFlow>().AsSingle();
+        Container.BindInterfacesAndSelfTo<InGameSystem>().AsSingle();
+        Container.BindCallCreator<CallUsePremiumName>();
+        Container.BindInterfacesAndSelfTo<PurchaseGameUseCases>().AsSingle();
+    }
 }

@@ -1,6 +1,8 @@
 namespace Duskwold.Modules.Purchases.Persistence;
 
-/// <summary>The save document's part for the purchases; its members belong to that module.</summary>
+/// <summary>How often each in-game pack and store product was bought.</summary>
 public class PurchasesSaveModel
 {
+    public Dictionary<string, int> purchasedInGames2 = new();
+    public Dictionary<string, int> purchasedInApps = new();
 }

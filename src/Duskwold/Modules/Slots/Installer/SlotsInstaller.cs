@@ -1,10 +1,13 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Slots.UseCases;
+using Duskwold.Modules.Slots.Services;
 
 namespace Duskwold.Modules.Slots.Installer;
 
-/// <summary>Binds the scene-slots module; until it is built, its stand-in.</summary>
-public sealed class SlotsInstaller : IInstaller
+public sealed class SlotsInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<SlotsGameServiceStandIn>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.BindInterfacesAndSelfTo<SlotsSystem>().AsSingle();
+        Container.BindInterfacesAndSelfTo<SlotsFinderService>().AsSingle();
+    }
 }

@@ -1,9 +1,11 @@
 namespace Duskwold.Modules.TimeToGems.Domain;
 
-/// <summary>What the game system calls of the time-to-gems module.</summary>
+/// <summary>The gem price of skipping a wait, along a piecewise-linear curve of seconds to gems.</summary>
 public interface ITimeToGemsService
 {
     void Initialize();
 
     void Dispose();
+
+    int GetGemsCost(float time);
 }

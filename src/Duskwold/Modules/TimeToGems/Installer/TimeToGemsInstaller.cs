@@ -1,10 +1,9 @@
-using Duskwold.Engine.Injection;
-using Duskwold.Modules.TimeToGems.UseCases;
+using Duskwold.Modules.TimeToGems.Domain;
+using Duskwold.Modules.TimeToGems.Services;
 
 namespace Duskwold.Modules.TimeToGems.Installer;
 
-/// <summary>Binds the time-to-gems module; until it is built, its stand-in.</summary>
-public sealed class TimeToGemsInstaller : IInstaller
+public sealed class TimeToGemsInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<TimeToGemsServiceStandIn>().AsSingle();
+    public override void InstallBindings() => Container.Bind<ITimeToGemsService>().To<TimeToGemsService>().AsSingle();
 }

@@ -1,6 +1,16 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Travel.Services;
+using Duskwold.Modules.Travel.UseCases;
 
 namespace Duskwold.Modules.Travel.Installer;
 
-/// <summary>The place of the travel module in the root order; it binds nothing until the module is built.</summary>
-public sealed class TravelModuleInstaller() : PendingModuleInstaller("the travel module");
+public sealed class TravelModuleInstaller : Engine.Injection.Installer
+{
+    public override void InstallBindings()
+    {
+        Container.BindInterfacesAndSelfTo<TravelService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<TravelPrepareService>().AsSingle();
+        // The travel transition and screens belong to the UI, which replaces this stand-in once it builds them.
+        Container.BindInterfacesTo<TravelScreensStandIn>().AsSingle();
+    }
+}

@@ -1,10 +1,19 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Villagers.UseCases;
+using Duskwold.Modules.Villagers.Domain;
+using Duskwold.Modules.Villagers.Services;
 
 namespace Duskwold.Modules.Villagers.Installer;
 
-/// <summary>Binds the villagers module; until it is built, its stand-in.</summary>
+/// <summary>Binds the villagers and their upkeep. While no buildings feature counts the houses' villagers, a
+/// stand-in counts the city's house plots.</summary>
 public sealed class VillagersModuleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<VillagersGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.BindInterfacesAndSelfTo<VillagersSystem>().AsSingle();
+        container.BindInterfacesAndSelfTo<VillagersDataService>().AsSingle();
+        container.BindInterfacesAndSelfTo<VillagersEventsEmitter>().AsSingle();
+        container.BindInterfacesAndSelfTo<VillagersExternalBonusesService>().AsSingle();
+        if (!container.HasBinding<IVillagersPopulationSource>()) container.BindInterfacesAndSelfTo<PlotPopulation>().AsSingle();
+    }
 }

@@ -1,10 +1,18 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.VillagersWorld.UseCases;
+using Duskwold.Modules.VillagersWorld.Services;
 
 namespace Duskwold.Modules.VillagersWorld.Installer;
 
-/// <summary>Binds the walking-villagers module; until it is built, its stand-in.</summary>
+/// <summary>Binds the walking villagers (the root binds the walk system that moves them). The figures themselves come from an
+/// <see cref="Domain.IVillagerViewTemplates"/> the content binds.</summary>
 public sealed class VillagersWorldInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<VillagersWorldGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.BindInterfacesAndSelfTo<VillagersWorldSystem>().AsSingle();
+        container.BindInterfacesAndSelfTo<VillagerViewsPoolService>().AsSingle();
+        container.BindInterfacesAndSelfTo<VillagerTypeProvider>().AsSingle();
+        container.BindInterfacesAndSelfTo<VillagersExternalDataService>().AsSingle();
+        container.BindInterfacesAndSelfTo<VillagersTimeService>().AsSingle();
+    }
 }

@@ -23,4 +23,7 @@ public class CallInApp : CallSessionAtCreation
     public void SetIdfa(string idfa) => AddParameter("idfa", idfa);
     public void SetPrice(float price) => AddParameter("price", price);
     public void SetVariant(int variant) => AddParameter("variant", variant);
+
+    /// <summary>The store's one-time ticket: the server grants each ticket once, so a retried call is not a second purchase.</summary>
+    public void SetTransactionId(string ticket) => AddParameter("tid", ticket);
 }

@@ -1,3 +1,4 @@
+using Duskwold.Server.Calls;
 using Duskwold.Engine.Injection;
 using Duskwold.Server.Calls.Buildings;
 

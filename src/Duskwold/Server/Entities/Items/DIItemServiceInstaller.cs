@@ -1,9 +1,10 @@
+using Duskwold.Server.Calls;
 using Duskwold.Engine.Injection;
 using Duskwold.Server.Calls.Items;
 
 namespace Duskwold.Server.Entities.Items;
 
-/// <summary>Registers the item and inventory calls, without which the item service could change the client but never
+/// <summary>Registers the item, inventory and character-evolution calls, without which the item service could change the client but never
 /// tell the server.</summary>
 public class DIItemServiceInstaller : Installer
 {
@@ -14,5 +15,6 @@ public class DIItemServiceInstaller : Installer
         Container.BindCallCreator<CallRemove>();
         Container.BindCallCreator<CallImproveItem>();
         Container.BindCallCreator<CallCraftItem>();
+        Container.BindCallCreator<CallCharacterEvolve>();
     }
 }

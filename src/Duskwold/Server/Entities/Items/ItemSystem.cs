@@ -48,18 +48,17 @@ public class ItemSystem
             refusal = ItemRules.CheckExchange(true, SlotNames(inventory), source, SlotNames(inventory), target, [], null);
         if (refusal != ErrorCodes.ItemsNone)
             return refusal;
+        var call = callFactory.Create<CallSwap>();
+        if (call == null)
+            return ErrorCodes.NotImplemented;
         var other = inventory.GetItemBySlotPosition(target);
         inventory.SetOrRemoveSlot(source, other?.Id);
         inventory.SetOrRemoveSlot(target, moving!.Id);
-        var call = callFactory.Create<CallSwap>();
-        if (call != null)
-        {
-            call.SetTime(serverTime.GetServerTimestamp());
-            call.SetDynamicInventoryId(inventoryId);
-            call.SetSourceSlotId(source);
-            call.SetTargetSlotId(target);
-            SendChecked(call, () => ValidateSwap(inventoryId, source, target, moving.Id, other?.Id));
-        }
+        call.SetTime(serverTime.GetServerTimestamp());
+        call.SetDynamicInventoryId(inventoryId);
+        call.SetSourceSlotId(source);
+        call.SetTargetSlotId(target);
+        SendChecked(call, () => ValidateSwap(inventoryId, source, target, moving.Id, other?.Id));
         return ErrorCodes.ItemsNone;
     }
 
@@ -80,21 +79,20 @@ public class ItemSystem
             refusal = ItemRules.CheckExchange(false, SlotNames(from), source, SlotNames(to), target, moving!.Template.categories, other?.Template.categories);
         if (refusal != ErrorCodes.ItemsNone)
             return refusal;
+        var call = callFactory.Create<CallMove>();
+        if (call == null)
+            return ErrorCodes.NotImplemented;
         from.SetOrRemoveSlot(source, other?.Id);
         to.SetOrRemoveSlot(target, moving!.Id);
         moving.Data.inventory = targetId;
         if (other != null)
             other.Data.inventory = sourceId;
-        var call = callFactory.Create<CallMove>();
-        if (call != null)
-        {
-            call.SetTime(serverTime.GetServerTimestamp());
-            call.SetDynamicInventoryId(sourceId);
-            call.SetSourceSlotId(source);
-            call.SetTargetInventoryId(targetId);
-            call.SetTargetSlotId(target);
-            SendChecked(call, () => ValidateMove(sourceId, source, targetId, target, moving.Id, other?.Id));
-        }
+        call.SetTime(serverTime.GetServerTimestamp());
+        call.SetDynamicInventoryId(sourceId);
+        call.SetSourceSlotId(source);
+        call.SetTargetInventoryId(targetId);
+        call.SetTargetSlotId(target);
+        SendChecked(call, () => ValidateMove(sourceId, source, targetId, target, moving.Id, other?.Id));
         return ErrorCodes.ItemsNone;
     }
 
@@ -107,20 +105,19 @@ public class ItemSystem
         var refusal = ItemRules.CheckRemove(item?.Quantity, quantity);
         if (refusal != ErrorCodes.ItemsNone)
             return refusal;
+        var call = callFactory.Create<CallRemove>();
+        if (call == null)
+            return ErrorCodes.NotImplemented;
         var left = item!.Quantity - quantity;
         if (left == 0)
             inventory.RemoveSlot(slot);
         else
             item.Quantity = left;
-        var call = callFactory.Create<CallRemove>();
-        if (call != null)
-        {
-            call.SetTime(serverTime.GetServerTimestamp());
-            call.SetDynamicInventoryId(inventoryId);
-            call.SetDynamicItemId(item.Id);
-            call.SetQuantity(quantity);
-            SendChecked(call, () => ValidateRemove(inventoryId, slot, item.Id, left));
-        }
+        call.SetTime(serverTime.GetServerTimestamp());
+        call.SetDynamicInventoryId(inventoryId);
+        call.SetDynamicItemId(item.Id);
+        call.SetQuantity(quantity);
+        SendChecked(call, () => ValidateRemove(inventoryId, slot, item.Id, left));
         return ErrorCodes.ItemsNone;
     }
 
@@ -132,19 +129,18 @@ public class ItemSystem
         var refusal = CheckMaterials(item.Template, materials);
         if (refusal != ErrorCodes.ItemsNone)
             return refusal;
+        var call = callFactory.Create<CallImproveItem>();
+        if (call == null)
+            return ErrorCodes.NotImplemented;
         SpendMaterials(item.Template, materials, false);
         item.LevelUp();
-        var call = callFactory.Create<CallImproveItem>();
-        if (call != null)
+        call.SetTime(serverTime.GetServerTimestamp());
+        call.SetId(itemId);
+        call.Call(_ => callback?.Invoke(true), failed =>
         {
-            call.SetTime(serverTime.GetServerTimestamp());
-            call.SetId(itemId);
-            call.Call(_ => callback?.Invoke(true), failed =>
-            {
-                callback?.Invoke(false);
-                SendSyncErrorEvent(failed.errorCode);
-            });
-        }
+            callback?.Invoke(false);
+            SendSyncErrorEvent(failed.errorCode);
+        });
         return ErrorCodes.ItemsNone;
     }
 
@@ -168,26 +164,25 @@ public class ItemSystem
         if (refusal != ErrorCodes.ItemsNone)
             return refusal;
 
+        var call = callFactory.Create<CallCraftItem>();
+        if (call == null)
+            return ErrorCodes.NotImplemented;
         var item = existing ?? FinItemValidInstance(null, templateId);
         user.SetResourceAmount(template.crafting_currency, user.GetResourceAmount(template.crafting_currency) - template.crafting_cost);
         SpendMaterials(template, materials, true);
         if (materials.CanStoreItem(item))
             materials.AddItem(item);
         materials.GetSlotPostion(item);
-        var call = callFactory.Create<CallCraftItem>();
-        if (call != null)
+        call.SetTime(serverTime.GetServerTimestamp());
+        call.SetItem(templateId);
+        call.SetDynamicId(item.Id);
+        call.SetCraftInventory(materials.Id);
+        call.SetQuantity(quantity);
+        call.Call(_ => callback?.Invoke(true), failed =>
         {
-            call.SetTime(serverTime.GetServerTimestamp());
-            call.SetItem(templateId);
-            call.SetDynamicId(item.Id);
-            call.SetCraftInventory(materials.Id);
-            call.SetQuantity(quantity);
-            call.Call(_ => callback?.Invoke(true), failed =>
-            {
-                SendSyncErrorEvent(failed.errorCode);
-                callback?.Invoke(false);
-            });
-        }
+            SendSyncErrorEvent(failed.errorCode);
+            callback?.Invoke(false);
+        });
         return ErrorCodes.ItemsNone;
     }
 

@@ -1,22 +1,34 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Kernel;
 using Velmora.Core.Game.UI.Kit;
 
 namespace Velmora.Core.Game.UI;
 
 /// <summary>
 /// The screen the kernel shows over a scene change: the game's name on a dark cover and a progress bar the kernel
-/// fills with its loading progress. When its show has ended it tells the kernel.
+/// fills with its loading progress. When its show has ended it tells the kernel. When the start-up is held up (the
+/// login failed, the server's copy of the game could not be read) it says what failed and offers a retry below the
+/// bar.
 /// </summary>
-public sealed class LoadingScreen : FadeMenu
+public sealed class LoadingScreen : FadeMenu, ILoadingScreen
 {
     public const int ScreenSortingOrder = 1000;
     public const string Title = "Duskwold";
     public const string BarFillName = "ProgressFill";
     public const string BarBackName = "ProgressBack";
+    public const string ProblemName = "LoadingProblem";
+    public const string RetryName = "LoadingRetry";
+    public const string RetryLabel = "Try again";
 
     private Image? _bar;
     private float _progress;
+    private Text? _problem;
+    private SceneObject? _retry;
+    private Action? _retryAction;
+
+    /// <summary>What the screen says failed; null while nothing does.</summary>
+    public string? Problem => _problem is { SceneObject.ActiveSelf: true } ? _problem.Value : null;
 
     /// <summary>The value of the progress bar, 0 to 1; the sliced fill grows from the left.</summary>
     public float Progress
@@ -32,7 +44,7 @@ public sealed class LoadingScreen : FadeMenu
         }
     }
 
-    public Duskwold.Framework.Kernel.Kernel? Kernel { get; set; }
+    public event Action? ShowFinished;
 
     public void AddProgress(float progressDelta) => Progress += progressDelta;
 
@@ -43,19 +55,62 @@ public sealed class LoadingScreen : FadeMenu
         root.GetComponent<CanvasGroup>()!.Alpha = 0f;
         UiKit.Stretch(UiKit.Child(root, "Cover")).AddComponent<Image>().Color = UiPalette.LoadingCover;
         var title = UiKit.Label(UiKit.Anchored(root, "Title", new(0.1f, 0.55f), new(0.9f, 0.65f)), Title, UiKit.TitleSize * 1.5f, UiPalette.ParchmentLight);
-        title.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
+        title.Alignment = global::Duskwold.Engine.Typography.TextAlignment.Center;
         var barArea = UiKit.Anchored(root, "ProgressBar", new(0.15f, 0.22f), new(0.85f, 0.245f));
         var back = UiKit.Stretch(UiKit.Child(barArea, BarBackName)).AddComponent<Image>();
-        UiKit.Slice(back, UiSprites.BarFrame, Duskwold.Engine.Color.White);
+        UiKit.Slice(back, UiSprites.BarFrame, global::Duskwold.Engine.Color.White);
         var bar = UiKit.Stretch(UiKit.Child(barArea, BarFillName)).AddComponent<Image>();
         UiKit.Slice(bar, UiSprites.Bar, UiPalette.KingdomGold);
+        var problem = UiKit.Label(UiKit.Anchored(root, ProblemName, new(0.06f, 0.11f), new(0.94f, 0.19f)), "", 24f, UiPalette.ParchmentDark);
+        problem.Wrap = true;
+        problem.Overflow = global::Duskwold.Engine.Typography.TextOverflow.Overflow;
+        var retry = UiKit.Anchored(root, RetryName, new(0.30f, 0.04f), new(0.70f, 0.095f));
+        var retryFace = UiKit.Slice(retry.AddComponent<Image>(), UiSprites.Button, UiPalette.KingdomBlue);
+        var button = retry.AddComponent<Button>();
+        button.TargetGraphic = retryFace;
+        UiKit.Label(UiKit.Stretch(UiKit.Child(retry, "Label")), RetryLabel, 28f, UiPalette.ParchmentLight).RaycastTarget = false;
         var screen = root.AddComponent<LoadingScreen>();
         screen._bar = bar;
+        screen._problem = problem;
+        screen._retry = retry;
+        button.OnClick.AddListener(() => screen._retryAction?.Invoke());
+        screen.ClearProblem();
         screen.Progress = 0f;
         return screen;
     }
 
+    /// <summary>Shows the screen (unless it is up or on its way) saying <paramref name="message"/>, with a retry
+    /// button that calls <paramref name="retry"/> when one is given.</summary>
+    public void ShowProblem(string message, Action? retry)
+    {
+        if (!IsVisible && !IsTransitioning)
+        {
+            Show();
+        }
+        if (_problem == null || _retry == null)
+        {
+            return;
+        }
+        _problem.Value = message;
+        _problem.SceneObject.SetActive(true);
+        _retryAction = retry;
+        _retry.SetActive(retry != null);
+    }
+
+    public void ClearProblem()
+    {
+        _problem?.SceneObject.SetActive(false);
+        _retry?.SetActive(false);
+        _retryAction = null;
+    }
+
     protected override void PreShow() => Progress = 0;
 
-    protected override void PostShow() => Kernel?.MarksLoadingScreenAsShown();
+    protected override void PostShow() => ShowFinished?.Invoke();
+
+    protected override void PostHide() => ClearProblem();
+
+    void ILoadingScreen.Show() => Show();
+
+    void ILoadingScreen.Hide() => Hide();
 }

@@ -3,7 +3,7 @@ using Duskwold.Engine.Injection;
 namespace Velmora.Core.Game.UI;
 
 /// <summary>A start-up task that initialises the UI system and completes at once.</summary>
-public sealed class TaskInitializeUi : Duskwold.Framework.Kernel.Task
+public sealed class TaskInitializeUi : global::Duskwold.Framework.Kernel.Task
 {
     [Inject] private UISystem _uiSystem = null!;
 

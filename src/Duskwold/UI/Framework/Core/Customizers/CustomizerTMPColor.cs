@@ -7,9 +7,9 @@ public sealed class CustomizerTMPColor : CustomizerBase
 {
     public override void ApplyVariableTo(Transform target, GameVariableModel variable)
     {
-        if (target.SceneObject.GetComponent<Duskwold.Engine.UI.Text>() is not { } label)
+        if (target.SceneObject.GetComponent<global::Duskwold.Engine.UI.Text>() is not { } label)
         {
-            ShowError(target.SceneObject.Name, nameof(Duskwold.Engine.UI.Text), "Color");
+            ShowError(target.SceneObject.Name, nameof(global::Duskwold.Engine.UI.Text), "Color");
             return;
         }
 

@@ -13,9 +13,9 @@ public sealed class CustomizerTMPText : CustomizerBase
 
     public override void ApplyVariableTo(Transform target, GameVariableModel variable)
     {
-        if (target.SceneObject.GetComponent<Duskwold.Engine.UI.Text>() is not { } label)
+        if (target.SceneObject.GetComponent<global::Duskwold.Engine.UI.Text>() is not { } label)
         {
-            ShowError(target.SceneObject.Name, nameof(Duskwold.Engine.UI.Text), "Text");
+            ShowError(target.SceneObject.Name, nameof(global::Duskwold.Engine.UI.Text), "Text");
             return;
         }
 

@@ -83,16 +83,18 @@ public static class UiKit
     /// <summary>Gives an image a kit sprite, sliced when the sprite has borders, tinted with <paramref name="color"/>.</summary>
     public static Image Slice(Image image, string spriteName, Color color)
     {
-        if (image.SceneObject.Engine is { } engine)
-        {
-            var sprites = engine.Ui.Resources.Sprites;
-            UiSprites.Register(sprites);
-            image.Sprite = sprites.Get(spriteName);
-        }
-
-        image.Type = image.Sprite is { Border.IsEmpty: false } ? ImageType.Sliced : ImageType.Simple;
         image.Color = color;
+        Named(image, spriteName, slice: true);
         return image;
+    }
+
+    /// <summary>The catalogue sprite by name, now when the image is in a scene, else as soon as it wakes in one.</summary>
+    public static void Named(Image image, string spriteName, bool slice)
+    {
+        var resolver = image.GetComponent<KitSprite>() ?? image.SceneObject.AddComponent<KitSprite>();
+        resolver.spriteName = spriteName;
+        resolver.sliceWhenBordered = slice;
+        resolver.Resolve();
     }
 
     /// <summary>A new child image with a kit sprite, stretched over its parent.</summary>
@@ -109,11 +111,7 @@ public static class UiKit
         var image = Placed(parent, name, position, new Vector2(size)).AddComponent<Image>();
         image.RaycastTarget = false;
         image.PreserveAspect = true;
-        if (image.SceneObject.Engine is { } engine)
-        {
-            image.Sprite = engine.Ui.Resources.Sprites.Get(spriteName);
-        }
-
+        Named(image, spriteName, slice: false);
         return image;
     }
 
@@ -130,5 +128,24 @@ public static class UiKit
         var face = Stretch(Child(target, "Face")).AddComponent<Image>();
         Slice(face, UiSprites.Panel, Color.White);
         return Inset(Child(target, "Content"), 32f, 32f, 32f, 32f);
+    }
+
+    /// <summary>
+    /// A popup's frame, hidden: a screen at order 1100 with a dim cover and a centred kit panel (its canvas group is
+    /// the content area that scales) under a ribbon title. Returns the root and the panel's content object.
+    /// </summary>
+    public static (SceneObject Root, SceneObject Content) Popup(string name, SceneObject? parent, string title)
+    {
+        var root = Screen(name, parent, 1100);
+        root.GetComponent<CanvasGroup>()!.Alpha = 0f;
+        Stretch(Child(root, "Dim")).AddComponent<Image>().Color = UiPalette.Dim;
+        var panel = Placed(root, "Panel", Vector2.Zero, new Vector2(900f, 640f));
+        panel.AddComponent<CanvasGroup>();
+        var content = Panel(panel);
+        var ribbon = Placed(panel, "Title", new Vector2(0f, 330f), new Vector2(640f, 110f));
+        Backdrop(ribbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
+        Label(Inset(Child(ribbon, "Text"), 40f, 6f, 40f, 6f), title, HeaderSize, Color.White);
+        root.SetActive(false);
+        return (root, content);
     }
 }

@@ -1,0 +1,158 @@
+using System.Collections.Concurrent;
+
+namespace Duskwold.GameServer.Storage;
+
+/// <summary>
+/// The one writer of the store. Work handed in is applied in the order it arrived; whatever has arrived while the
+/// previous transaction ran is applied together in the next one (group commit), each piece in its own savepoint so
+/// that one that throws rolls back alone. A piece's task completes only once the transaction holding it has
+/// committed, so no answer is sent for work a crash could still take back; when the commit fails, every piece of
+/// that transaction fails with it.
+/// </summary>
+/// <remarks>
+/// There is no writer thread to wake: the caller that finds the store idle writes the batch that holds its own
+/// piece on its own thread, so a lone call pays no hand-over. Work that arrived meanwhile goes on in the thread
+/// pool, one batch after another, and no caller waits for more than its own batch.
+/// </remarks>
+public sealed class CallWriter : IDisposable
+{
+    /// <summary>The most pieces one transaction takes, so the first of a burst is not kept waiting long.</summary>
+    public const int MaxBatch = 256;
+
+    private readonly IGameStore _store;
+    private readonly ConcurrentQueue<Pending> _queue = new();
+    private readonly List<Pending> _batch = new(MaxBatch);
+    private int _writing;
+    private volatile bool _closed;
+
+    public CallWriter(IGameStore store) => _store = store;
+
+    /// <summary>
+    /// Applies <paramref name="work"/> in its own savepoint of the next transaction; completes after its commit. When
+    /// the work throws, its savepoint is rolled back and <paramref name="recover"/>, when given, answers instead,
+    /// inside the same transaction (a refusal that still reads the player's amounts).
+    /// </summary>
+    public Task<T> Submit<T>(Func<IStoreTransaction, T> work, Func<IStoreTransaction, Exception, T>? recover = null)
+    {
+        ObjectDisposedException.ThrowIf(_closed, this);
+        var pending = new Pending<T>(work, recover);
+        _queue.Enqueue(pending);
+        if (TryStartWriting())
+        {
+            while (!pending.Done && WriteBatch())
+            {
+            }
+            StopWriting();
+        }
+        return pending.Task;
+    }
+
+    public void Dispose()
+    {
+        _closed = true;
+        SpinWait.SpinUntil(() => Volatile.Read(ref _writing) == 0 && _queue.IsEmpty, TimeSpan.FromSeconds(30));
+    }
+
+    private bool TryStartWriting() => Interlocked.CompareExchange(ref _writing, 1, 0) == 0;
+
+    /// <summary>Lets go of the store; work still queued is written on in the thread pool.</summary>
+    private void StopWriting()
+    {
+        Volatile.Write(ref _writing, 0);
+        if (!_queue.IsEmpty && TryStartWriting())
+            ThreadPool.UnsafeQueueUserWorkItem(_ => WriteQueued(), null);
+    }
+
+    private void WriteQueued()
+    {
+        while (WriteBatch())
+        {
+        }
+        StopWriting();
+    }
+
+    /// <summary>Writes what is queued, up to <see cref="MaxBatch"/>, in one transaction; false when nothing was.</summary>
+    private bool WriteBatch()
+    {
+        while (_batch.Count < MaxBatch && _queue.TryDequeue(out var pending))
+            _batch.Add(pending);
+        if (_batch.Count == 0)
+            return false;
+        try
+        {
+            _store.Transaction(tx =>
+            {
+                foreach (var pending in _batch)
+                    pending.Apply(tx);
+                return 0;
+            });
+            foreach (var pending in _batch)
+                pending.Complete();
+        }
+        catch (Exception failed)
+        {
+            foreach (var pending in _batch)
+                pending.Fail(failed);
+        }
+        _batch.Clear();
+        return true;
+    }
+
+    private abstract class Pending
+    {
+        public bool Done { get; protected set; }
+
+        public abstract void Apply(IStoreTransaction tx);
+
+        public abstract void Complete();
+
+        public abstract void Fail(Exception failed);
+    }
+
+    private sealed class Pending<T>(Func<IStoreTransaction, T> work, Func<IStoreTransaction, Exception, T>? recover) : Pending
+    {
+        private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private T _result = default!;
+        private Exception? _error;
+
+        public Task<T> Task => _done.Task;
+
+        public override void Apply(IStoreTransaction tx)
+        {
+            try
+            {
+                _result = tx.Savepoint(work);
+            }
+            catch (Exception error) when (recover is not null)
+            {
+                try
+                {
+                    _result = recover(tx, error);
+                }
+                catch (Exception failed)
+                {
+                    _error = failed;
+                }
+            }
+            catch (Exception error)
+            {
+                _error = error;
+            }
+        }
+
+        public override void Complete()
+        {
+            if (_error is null)
+                _done.TrySetResult(_result);
+            else
+                _done.TrySetException(_error);
+            Done = true;
+        }
+
+        public override void Fail(Exception failed)
+        {
+            _done.TrySetException(failed);
+            Done = true;
+        }
+    }
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Duskwold.Content.World;
+using Duskwold.Engine;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World;
+using Duskwold.Engine.World.Physics2D;
+using Duskwold.Engine.World.Rendering;
+using Duskwold.Modules.Cities.Views;
+using Duskwold.Modules.ClimateEffects.Domain;
+using Duskwold.Modules.ClimateEffects.Views;
+using Duskwold.Modules.DayNightCycle.Views;
+using Duskwold.Modules.Slots.Domain;
+using Duskwold.Modules.Slots.Views;
+
+namespace Duskwold.Content.Scenes.Cities;
+
+/// <summary>
+/// A city scene built from its layout: the painted ground, a plot for every building (named by the building id,
+/// where the building's view goes), decorations, lamps that glow at night, the slots villagers walk between, the
+/// city view (tagged "CityView") and the weather.
+/// </summary>
+public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(layout.SceneName)
+{
+    public const int GroundOrder = -1000;
+    public const int PlotOrder = -900;
+    public const int GlowOrder = 10;
+
+    public CityLayout Layout => layout;
+
+    public override void Build(Scene scene)
+    {
+        var root = scene.CreateRoot(layout.SceneName);
+        BuildGround(new SceneObject("Ground", root));
+        var plots = new SceneObject("Buildings", root);
+        foreach (var plot in layout.Plots) BuildPlot(plot, plots);
+        var dayNight = new SceneObject("DayNightElements_Static", root);
+        BuildDecorations(new SceneObject("Decorations", root), dayNight);
+        var slots = new SceneObject("Slots", root);
+        foreach (var entrance in layout.Entrances) Slot(slots, eSlotType.ENTRANCE, entrance);
+        foreach (var idle in layout.IdleSpots) Slot(slots, eSlotType.IDLE, idle);
+        var viewObject = new SceneObject("CityView", root) { Tag = "CityView" };
+        DuskwoldCityView view = layout.IsEvent ? viewObject.AddComponent<DuskwoldEventCityView>() : viewObject.AddComponent<DuskwoldCityView>();
+        view._upperLeft = new Vector3(layout.UpperLeft, 0);
+        view._lowerRight = new Vector3(layout.LowerRight, 0);
+        view._centerPoint = new Vector3(layout.Centre, 0);
+        view._initialZoom = layout.InitialZoom;
+        view._minimumZoom = layout.MinimumZoom;
+        view._maximumZoom = layout.MaximumZoom;
+        view._citySlotsContainer = slots;
+        view._cityDayNightElementsContainer = dayNight;
+        view._walkableGround = layout.IsWalkable;
+        if (view is DuskwoldEventCityView eventView)
+        {
+            eventView._startAnimPoint = new Vector3(layout.Centre + new Vector2(0, 10), 0);
+            eventView._endAnimPoint = new Vector3(layout.Centre, 0);
+            eventView._animInitialZoom = layout.MaximumZoom;
+        }
+        if (layout.Weather.Length > 0) BuildWeather(new SceneObject("Climate", root));
+    }
+
+    private void BuildGround(SceneObject ground)
+    {
+        for (var cy = 0; cy < layout.ChunksY; cy++)
+        for (var cx = 0; cx < layout.ChunksX; cx++)
+        {
+            var chunk = new SceneObject($"Ground_{cx}_{cy}", ground);
+            chunk.Transform.Position = new Vector3(GroundPainter.ChunkOrigin(layout, cx, cy), 0);
+            chunk.AddComponent(new SpriteRenderer { Sprite = GroundPainter.Chunk(layout, cx, cy), SortingOrder = GroundOrder });
+        }
+    }
+
+    private static void BuildPlot(CityPlot plot, SceneObject parent)
+    {
+        var anchor = new SceneObject(plot.BuildingId, parent) { Layer = Layers.Gameplay };
+        anchor.Transform.Position = new Vector3(plot.Position, 0);
+        var visual = new SceneObject("Visual", anchor);
+        visual.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get("world_plot"), SortingOrder = PlotOrder });
+        visual.Transform.LocalScale = new Vector3(plot.Size.X / 3f, plot.Size.Y / 2.5f, 1);
+        var component = anchor.AddComponent<CityPlotAnchor>();
+        component._buildingId = plot.BuildingId;
+        component._buildingType = BuildingTypeOf(plot.BuildingId);
+        component._footprint = plot.Size;
+        component._visual = visual;
+        // taps reach the plot over its footprint and the room a building rises into above it
+        anchor.AddComponent(new BoxCollider2D { Size = new Vector2(plot.Size.X, plot.Size.Y + 2f), Offset = new Vector2(0, 1f) });
+    }
+
+    /// <summary>The kind in a building id: "C01_HOUSE_02" is a HOUSE, "C02_SAWMILL" a SAWMILL.</summary>
+    public static string BuildingTypeOf(string buildingId)
+    {
+        var parts = buildingId.Split('_');
+        return parts.Length > 1 ? parts[1] : buildingId;
+    }
+
+    private void BuildDecorations(SceneObject parent, SceneObject dayNight)
+    {
+        var index = 0;
+        foreach (var prop in layout.Props) Place(parent, dayNight, prop.Sprite, prop.Position, index++);
+        var placed = new List<Vector2>();
+        foreach (var prop in layout.Props) placed.Add(prop.Position);
+        var seed = layout.Seed * 7919;
+        foreach (var rule in layout.Scatter)
+        {
+            var made = 0;
+            for (var attempt = 0; attempt < rule.Count * 40 && made < rule.Count; attempt++)
+            {
+                var p = new Vector2((WorldArt.Hash(attempt, seed, 1) - 0.5f) * layout.Width, (WorldArt.Hash(seed, attempt, 2) - 0.5f) * layout.Height);
+                if (rule.EdgeBias > 0)
+                {
+                    var edge = MathF.Max(MathF.Abs(p.X) / (layout.Width / 2), MathF.Abs(p.Y) / (layout.Height / 2));
+                    if (WorldArt.Hash(attempt, seed, 3) > MathF.Pow(edge, rule.EdgeBias) + 0.15f) continue;
+                }
+                if (!layout.IsFreeGround(p, rule.Spacing * 0.5f) || placed.Any(q => Vector2.DistanceSquared(p, q) < rule.Spacing * rule.Spacing)) continue;
+                placed.Add(p);
+                Place(parent, dayNight, rule.Sprites[made % rule.Sprites.Length], p, index++);
+                made++;
+            }
+            seed += 101;
+        }
+    }
+
+    private static void Place(SceneObject parent, SceneObject dayNight, string sprite, Vector2 position, int index)
+    {
+        var prop = new SceneObject($"{sprite}_{index:000}", parent);
+        prop.Transform.Position = new Vector3(position, 0);
+        prop.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get(sprite) });
+        if (sprite != "world_lamp") return;
+        var glow = new SceneObject("Glow", prop);
+        glow.Transform.LocalPosition = new Vector3(0, 1.1f, 0);
+        var renderer = glow.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get("world_lamp_glow"), SortingOrder = GlowOrder });
+        renderer.SetFloat(SpriteMaterial.FlashAmount, 1f);
+        glow.Transform.LocalScale = new Vector3(2.2f, 2.2f, 1);
+        glow.SetActive(false);
+        var element = new SceneObject($"LampLight_{index:000}", dayNight).AddComponent<EnableVisualDayNightElement>();
+        element._visual = glow;
+        element._onRanges = [(19, 24), (0, 6)];
+    }
+
+    private static void Slot(SceneObject parent, eSlotType type, Vector2 position)
+    {
+        var slot = new SceneObject($"{type}", parent);
+        slot.Transform.Position = new Vector3(position, 0);
+        slot.AddComponent<SlotView>()._type = type;
+    }
+
+    private void BuildWeather(SceneObject climate)
+    {
+        ClimateEffectsSceneSettings settings = layout.Biome == CityBiome.Islands ? climate.AddComponent<ClimateEffectCity02Settings>() : climate.AddComponent<ClimateEffectsSceneSettings>();
+        foreach (var weather in layout.Weather) settings._effects.Add(Effect(weather, climate));
+    }
+
+    private static ClimateEffect Effect(ClimateEffectSettings weather, SceneObject parent)
+    {
+        var effectObject = new SceneObject(weather.Id, parent);
+        var effect = effectObject.AddComponent<ClimateEffect>();
+        effect._weight = weather.Weight;
+        effect._minDuration = weather.MinDuration;
+        effect._maxDuration = weather.MaxDuration;
+        effect._globalLightIntensity = weather.GlobalLightIntensity;
+        if (weather.Particles is { } particles)
+        {
+            var particle = new SceneObject(weather.Id + "_Particles", effectObject).AddComponent<ClimateEffectParticle>();
+            particle._count = weather.ParticleCount;
+            (particle._sprite, particle._velocity, particle._alpha) = particles switch
+            {
+                "sand" => (WorldSprites.Get("world_sand"), new Vector2(16f, -1.5f), 0.55f),
+                "leaves" => (WorldSprites.Get("world_leaf"), new Vector2(1.5f, -2.2f), 0.9f),
+                _ => (WorldSprites.Get("world_rain"), new Vector2(4f, -18f), 0.75f),
+            };
+        }
+        if (weather.GlobalLightIntensity < 0.6f) new SceneObject(weather.Id + "_Lightning", effectObject).AddComponent<ClimateEffectFlash>();
+        return effect;
+    }
+}

@@ -1,0 +1,9 @@
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.Content.Settings;
+
+/// <summary>Binds the content set's <see cref="Modules.Dungeons.Domain.DungeonsSettings"/> as one instance.</summary>
+public sealed class DungeonsSettingsInstaller : Installer
+{
+    public override void InstallBindings() => Container.BindInstance(DuskwoldSettingsAssets.Dungeons()).AsSingle();
+}

@@ -1,0 +1,90 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.Mine.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Content.Settings;
+
+/// <summary>
+/// The designer values of the settings assets for the first content set, written in code: every sprite is a name the
+/// procedural sprite catalogue draws. Each call makes a fresh instance, so no two games share one.
+/// </summary>
+public static class DuskwoldSettingsAssets
+{
+    /// <summary>The heroes of the content set; each has a miniature.</summary>
+    public static readonly IReadOnlyList<string> Heroes = ["WARRIOR", "CLERIC", "WITCH", "ROGUE", "WIZARD", "GOLDEN_DRAGON"];
+
+    /// <summary>The currencies produced by buildings or generated over time; each has a production bar.</summary>
+    public static readonly IReadOnlyList<string> ProducedResources =
+        ["wood", "food", "gold", "stone", "iron", "plank", "clay", "clay_brick", "iron_ingot", "brick", "gears", "monster_eye", "pickaxe"];
+
+    /// <summary>The prizes a dig cell can hold.</summary>
+    public static readonly IReadOnlyList<string> MinePrizes =
+        ["purple_scale", "jewel", "resource", "gems", "monster_eye", "astral_essence", "pickaxe", "drill", "tnt", "key", "chest"];
+
+    public static readonly IReadOnlyList<string> MineCellTypes = ["DIRT", "STONE", "INDESTRUCTIBLE", "EXPLOSIVE_BOX"];
+
+    public static readonly IReadOnlyList<string> MineTools = ["pickaxe", "drill", "tnt"];
+
+    /// <summary>No dungeon is in the content set yet, so there are no layouts or banners.</summary>
+    public static DungeonsSettings Dungeons() => new();
+
+    public static HeroesUISpritesSettings HeroesUISprites() =>
+        new() { heroes = Heroes.Select(id => new HeroUISpritesSettings(id, "icon_hero_" + id.ToLowerInvariant() + "_mini")).ToList() };
+
+    public static ResourcesSettings Resources() => new()
+    {
+        defaultRibbon = "icon_ribbon_default",
+        defaultBackgroundSprite = "icon_reward_background_default",
+        resources =
+        [
+            new ResourceSettings("gems", "icon_ribbon_gems", "icon_reward_background_gems"),
+            new ResourceSettings("purple_scale", "icon_ribbon_rare", "icon_reward_background_rare"),
+            new ResourceSettings("astral_essence", "icon_ribbon_epic", "icon_reward_background_epic"),
+        ],
+    };
+
+    public static ProduceResourcesSettings ProduceResources() => new()
+    {
+        produceResources = ProducedResources.Select(id => new ProduceResourceSettings(id,
+            "icon_roll_" + id + "_bg", "icon_roll_" + id + "_fill", "icon_bar_" + id + "_bg", "icon_bar_" + id + "_fill", "icon_bar_" + id + "_outline")).ToList(),
+    };
+
+    /// <summary>No rotating event template is in the content set yet.</summary>
+    public static RotatingEventsSettings RotatingEvents() => new();
+
+    public static StarsSettings Stars()
+    {
+        var stars = new StarsSettings
+        {
+            _starsPerRank = 5,
+            _offsets =
+            [
+                new HeroRarityOffset(eCollectionCardRarity.Rare, eHeroStarRank.SquareBronze),
+                new HeroRarityOffset(eCollectionCardRarity.Epic, eHeroStarRank.PentagonBronze),
+                new HeroRarityOffset(eCollectionCardRarity.Legendary, eHeroStarRank.HexagonBronze),
+            ],
+        };
+        stars.Refresh(rank =>
+        {
+            var name = "icon_star_" + rank.ToString().ToLowerInvariant();
+            return new StarRankSettings(rank, name + "_filled", name + "_empty", name + "_rank_up");
+        });
+        return stars;
+    }
+
+    /// <summary>
+    /// The dig board's cells, prizes and tool icons. The tool actions are templates of the dig board's own screens,
+    /// which are not built yet, so that list is empty until they are.
+    /// </summary>
+    public static DuskwoldMineSettings Mine() => new()
+    {
+        cellTypeSettings = MineCellTypes.Select(id => new MineCellTypeSettings(id,
+            [.. Enumerable.Range(1, 2).Select(n => "icon_mine_cell_" + id.ToLowerInvariant() + "_0" + n)], id != "EXPLOSIVE_BOX")).ToList(),
+        cellItemSettings = MinePrizes.Select(id => new MineCellItemSettings(id, "icon_mine_item_" + id)).ToList(),
+        toolIconsSettings = MineTools.Select(id => new MineToolIconsSettings(id, "icon_currency_" + id)).ToList(),
+        UnlimitedTools = false,
+    };
+}

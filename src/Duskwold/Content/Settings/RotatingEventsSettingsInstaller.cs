@@ -1,0 +1,9 @@
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.Content.Settings;
+
+/// <summary>Binds the content set's <see cref="Modules.RotatingEvents.Domain.RotatingEventsSettings"/> as one instance.</summary>
+public sealed class RotatingEventsSettingsInstaller : Installer
+{
+    public override void InstallBindings() => Container.BindInstance(DuskwoldSettingsAssets.RotatingEvents()).AsSingle();
+}

@@ -1,0 +1,311 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Assets;
+using static Duskwold.Engine.Assets.ProceduralSprites;
+
+namespace Duskwold.Content.Sprites;
+
+/// <summary>
+/// The icon of every currency and resource: one colour and one glyph each (wood a brown log, stone a grey block,
+/// food golden wheat, plank a light board, iron a blue-grey ingot, gold a yellow coin, gems a cyan cut stone with a
+/// gold rim...), painted on a 64-unit grid and scaled to the asked size. An id without a glyph gets a coin in its
+/// own stable colour with its initial.
+/// </summary>
+public static class CurrencyIcons
+{
+    private static readonly Color Ink = Color.FromBytes(0x2B, 0x21, 0x18);
+    private static readonly Color Gold = Color.FromBytes(0xD4, 0xAF, 0x37);
+
+    private static readonly Dictionary<string, Action<PixelImage, float>> Glyphs = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["wood"] = Log,
+        ["stone"] = (img, s) => Block(img, s, Color.FromBytes(0x9A, 0x9A, 0x9A)),
+        ["food"] = Wheat,
+        ["plank"] = (img, s) => Board(img, s, Color.FromBytes(0xD8, 0xB2, 0x7A)),
+        ["iron"] = (img, s) => Ingot(img, s, Color.FromBytes(0x7A, 0x8C, 0xA0)),
+        ["iron_ingot"] = (img, s) => Ingot(img, s, Color.FromBytes(0x5E, 0x6E, 0x86)),
+        ["gold"] = (img, s) => CoinGlyph(img, s, Color.FromBytes(0xF2, 0xC1, 0x2E), "G"),
+        ["gems"] = (img, s) => Gem(img, s, Color.FromBytes(0x3F, 0xC9, 0xD8)),
+        ["ruby"] = (img, s) => Gem(img, s, Color.FromBytes(0xD0, 0x33, 0x4A)),
+        ["emerald"] = (img, s) => Gem(img, s, Color.FromBytes(0x2E, 0xB8, 0x6A)),
+        ["sapphire"] = (img, s) => Gem(img, s, Color.FromBytes(0x33, 0x5C, 0xD6)),
+        ["brick"] = (img, s) => Bricks(img, s, Color.FromBytes(0xB5, 0x47, 0x3A)),
+        ["clay_brick"] = (img, s) => Bricks(img, s, Color.FromBytes(0xC9, 0x7B, 0x4E)),
+        ["clay"] = Clay,
+        ["meat"] = Meat,
+        ["water"] = Drop,
+        ["vegetables"] = Carrot,
+        ["gears"] = Gear,
+        ["pickaxe"] = Pickaxe,
+        ["drill"] = Drill,
+        ["tnt"] = Dynamite,
+        ["monster_eye"] = Eye,
+        ["purple_scale"] = Scale,
+        ["astral_essence"] = Essence,
+        ["key"] = KeyGlyph,
+        ["time"] = Hourglass,
+        ["storage_box"] = Crate,
+        ["dungeon_party_extra_slots"] = PartySlot,
+        ["victory_points"] = (img, s) => { img.FillShape(Shapes.Star(P(32, 34, s), 30 * s, 13 * s), p => Shade(p, s, Gold)); Edge(img, Shapes.Star(P(32, 34, s), 30 * s, 13 * s), s); },
+    };
+
+    public static bool HasGlyph(string id) => Glyphs.ContainsKey(id);
+
+    /// <summary>The currency's icon at <paramref name="size"/> pixels; an outline variant gets a dark ring behind.</summary>
+    public static Sprite Paint(string name, string id, int size, bool outline)
+    {
+        var image = new PixelImage(size, size);
+        float s = size / 64f;
+        if (outline)
+        {
+            image.FillShape(Shapes.Circle(new Vector2(size / 2f), 31 * s), Ink.WithAlpha(0.85f));
+        }
+
+        if (Glyphs.TryGetValue(id, out var glyph))
+        {
+            glyph(image, s);
+        }
+        else
+        {
+            CoinGlyph(image, s, ColorFor(id), Initial(id));
+        }
+
+        return new Sprite(name, image);
+    }
+
+    private static Vector2 P(float x, float y, float s) => new(x * s, y * s);
+
+    private static Color Shade(Vector2 p, float s, Color c) => Gradient(p, 64 * s, Lighten(c, 0.3f), Lighten(c, -0.15f));
+
+    private static void Edge(PixelImage img, Func<Vector2, float> shape, float s) => img.FillShape(Shapes.Outline(shape, 3f * s), Ink);
+
+    private static void Log(PixelImage img, float s)
+    {
+        var bark = Color.FromBytes(0x8B, 0x5A, 0x2B);
+        var body = Shapes.RoundedRect(6 * s, 18 * s, 50 * s, 46 * s, 14 * s);
+        img.FillShape(body, p => Shade(p, s, bark));
+        Edge(img, body, s);
+        var end = Shapes.Circle(P(46, 32, s), 14 * s);
+        img.FillShape(end, Color.FromBytes(0xE0, 0xB8, 0x7A));
+        img.FillShape(Shapes.Ring(P(46, 32, s), 7 * s, 2 * s), Color.FromBytes(0xA8, 0x6F, 0x3D));
+        Edge(img, end, s);
+    }
+
+    private static void Block(PixelImage img, float s, Color c)
+    {
+        var top = Shapes.Polygon([P(10, 22, s), P(32, 12, s), P(54, 22, s), P(32, 32, s)]);
+        var left = Shapes.Polygon([P(10, 22, s), P(32, 32, s), P(32, 54, s), P(10, 44, s)]);
+        var right = Shapes.Polygon([P(32, 32, s), P(54, 22, s), P(54, 44, s), P(32, 54, s)]);
+        img.FillShape(top, Lighten(c, 0.3f));
+        img.FillShape(left, c);
+        img.FillShape(right, Lighten(c, -0.25f));
+        Edge(img, Shapes.Union(Shapes.Union(top, left), right), s);
+    }
+
+    private static void Wheat(PixelImage img, float s)
+    {
+        var grain = Color.FromBytes(0xE8, 0xB8, 0x3A);
+        img.FillShape(Shapes.Grow(Shapes.Polygon([P(32, 58, s), P(32, 14, s), P(32, 14, s)]), 2.5f * s), Color.FromBytes(0xB0, 0x8A, 0x30));
+        for (int i = 0; i < 4; i++)
+        {
+            float y = 16 + i * 9;
+            foreach (var x in new[] { 24f, 40f })
+            {
+                var kernel = Shapes.RoundedRect((x - 6) * s, y * s, (x + 6) * s, (y + 10) * s, 5 * s);
+                img.FillShape(kernel, p => Shade(p, s, grain));
+                img.FillShape(Shapes.Outline(kernel, 2f * s), Ink);
+            }
+        }
+
+        var tip = Shapes.Circle(P(32, 10, s), 5 * s);
+        img.FillShape(tip, grain);
+        img.FillShape(Shapes.Outline(tip, 2f * s), Ink);
+    }
+
+    private static void Board(PixelImage img, float s, Color c)
+    {
+        var board = Shapes.Polygon([P(6, 40, s), P(44, 14, s), P(58, 24, s), P(20, 50, s)]);
+        img.FillShape(board, p => Shade(p, s, c));
+        img.FillShape(Shapes.Outline(Shapes.Polygon([P(14, 38, s), P(46, 17, s), P(46, 17, s)]), 1.5f * s), Lighten(c, -0.3f));
+        Edge(img, board, s);
+    }
+
+    private static void Ingot(PixelImage img, float s, Color c)
+    {
+        var top = Shapes.Polygon([P(18, 22, s), P(46, 22, s), P(54, 34, s), P(10, 34, s)]);
+        var front = Shapes.Polygon([P(10, 34, s), P(54, 34, s), P(50, 46, s), P(14, 46, s)]);
+        img.FillShape(top, Lighten(c, 0.35f));
+        img.FillShape(front, c);
+        Edge(img, Shapes.Union(top, front), s);
+    }
+
+    private static void CoinGlyph(PixelImage img, float s, Color c, string letter)
+    {
+        var coin = Shapes.Circle(P(32, 32, s), 26 * s);
+        img.FillShape(coin, p => Shade(p, s, c));
+        img.FillShape(Shapes.Ring(P(32, 32, s), 19 * s, 2.5f * s), Lighten(c, -0.3f));
+        Edge(img, coin, s);
+        PixelFont.Draw(img, letter, 32 * s, 33 * s, 3.2f * s, Lighten(c, -0.45f));
+    }
+
+    private static void Gem(PixelImage img, float s, Color c)
+    {
+        var outer = Shapes.Polygon([P(18, 14, s), P(46, 14, s), P(58, 26, s), P(32, 56, s), P(6, 26, s)]);
+        img.FillShape(Shapes.Grow(outer, 3 * s), Gold);
+        img.FillShape(outer, p => Shade(p, s, c));
+        img.FillShape(Shapes.Polygon([P(18, 14, s), P(46, 14, s), P(40, 26, s), P(24, 26, s)]), Lighten(c, 0.45f));
+        img.FillShape(Shapes.Polygon([P(24, 26, s), P(40, 26, s), P(32, 56, s)]), Lighten(c, 0.15f));
+        img.FillShape(Shapes.Outline(Shapes.Grow(outer, 3 * s), 2.5f * s), Ink);
+    }
+
+    private static void Bricks(PixelImage img, float s, Color c)
+    {
+        for (int row = 0; row < 3; row++)
+        {
+            float y = 16 + row * 12, offset = row % 2 == 0 ? 0 : 10;
+            for (int col = 0; col < 2; col++)
+            {
+                float x = 8 + offset + col * 22;
+                var brick = Shapes.RoundedRect(x * s, y * s, (x + 20) * s, (y + 10) * s, 2 * s);
+                img.FillShape(brick, p => Shade(p, s, c));
+                img.FillShape(Shapes.Outline(brick, 2f * s), Ink);
+            }
+        }
+    }
+
+    private static void Clay(PixelImage img, float s)
+    {
+        var lump = Shapes.Union(Shapes.Circle(P(26, 36, s), 16 * s), Shapes.Circle(P(40, 32, s), 14 * s));
+        img.FillShape(lump, p => Shade(p, s, Color.FromBytes(0xB8, 0x74, 0x4A)));
+        Edge(img, lump, s);
+    }
+
+    private static void Meat(PixelImage img, float s)
+    {
+        var bone = Shapes.Grow(Shapes.Polygon([P(40, 40, s), P(54, 54, s), P(54, 54, s)]), 4 * s);
+        img.FillShape(bone, Color.FromBytes(0xF3, 0xE3, 0xC3));
+        Edge(img, bone, s);
+        var leg = Shapes.Circle(P(28, 28, s), 18 * s);
+        img.FillShape(leg, p => Shade(p, s, Color.FromBytes(0xB8, 0x4A, 0x3A)));
+        Edge(img, leg, s);
+    }
+
+    private static void Drop(PixelImage img, float s)
+    {
+        var drop = Shapes.Union(Shapes.Circle(P(32, 40, s), 16 * s), Shapes.Polygon([P(32, 8, s), P(47, 34, s), P(17, 34, s)]));
+        img.FillShape(drop, p => Shade(p, s, Color.FromBytes(0x4A, 0x90, 0xC2)));
+        img.FillShape(Shapes.Circle(P(26, 40, s), 4 * s), Color.FromBytes(0xE8, 0xF4, 0xFA));
+        Edge(img, drop, s);
+    }
+
+    private static void Carrot(PixelImage img, float s)
+    {
+        var leaves = Shapes.Union(Shapes.Circle(P(40, 14, s), 7 * s), Shapes.Circle(P(50, 20, s), 6 * s));
+        img.FillShape(leaves, Color.FromBytes(0x3E, 0x7D, 0x3A));
+        Edge(img, leaves, s);
+        var root = Shapes.Polygon([P(34, 18, s), P(48, 30, s), P(12, 56, s)]);
+        img.FillShape(root, p => Shade(p, s, Color.FromBytes(0xE8, 0x7A, 0x2A)));
+        Edge(img, root, s);
+    }
+
+    private static void Gear(PixelImage img, float s)
+    {
+        var teeth = Shapes.Star(P(32, 32, s), 28 * s, 21 * s, 8);
+        var gear = Shapes.Union(teeth, Shapes.Circle(P(32, 32, s), 22 * s));
+        img.FillShape(gear, p => Shade(p, s, Color.FromBytes(0x8A, 0x8F, 0x98)));
+        Edge(img, gear, s);
+        img.FillShape(Shapes.Circle(P(32, 32, s), 7 * s), Ink);
+    }
+
+    private static void Pickaxe(PixelImage img, float s)
+    {
+        var handle = Shapes.Grow(Shapes.Polygon([P(18, 52, s), P(44, 20, s), P(44, 20, s)]), 3.5f * s);
+        img.FillShape(handle, Color.FromBytes(0xA8, 0x6F, 0x3D));
+        Edge(img, handle, s);
+        var head = Shapes.Polygon([P(22, 10, s), P(48, 16, s), P(56, 40, s), P(44, 22, s)]);
+        img.FillShape(head, p => Shade(p, s, Color.FromBytes(0x9A, 0x9A, 0xA6)));
+        Edge(img, head, s);
+    }
+
+    private static void Drill(PixelImage img, float s)
+    {
+        var body = Shapes.RoundedRect(8 * s, 20 * s, 34 * s, 44 * s, 5 * s);
+        img.FillShape(body, p => Shade(p, s, Color.FromBytes(0xE0, 0xB0, 0x40)));
+        Edge(img, body, s);
+        var bit = Shapes.Polygon([P(34, 24, s), P(58, 32, s), P(34, 40, s)]);
+        img.FillShape(bit, p => Shade(p, s, Color.FromBytes(0x9A, 0x9A, 0xA6)));
+        Edge(img, bit, s);
+    }
+
+    private static void Dynamite(PixelImage img, float s)
+    {
+        var stick = Shapes.RoundedRect(20 * s, 18 * s, 44 * s, 56 * s, 5 * s);
+        img.FillShape(stick, p => Shade(p, s, Color.FromBytes(0xC0, 0x39, 0x2B)));
+        img.FillShape(Shapes.RoundedRect(20 * s, 30 * s, 44 * s, 36 * s, 1 * s), Ink.WithAlpha(0.6f));
+        Edge(img, stick, s);
+        img.FillShape(Shapes.Grow(Shapes.Polygon([P(32, 18, s), P(38, 8, s), P(38, 8, s)]), 1.5f * s), Ink);
+        img.FillShape(Shapes.Star(P(40, 7, s), 7 * s, 3 * s), Color.FromBytes(0xF2, 0xC1, 0x2E));
+    }
+
+    private static void Eye(PixelImage img, float s)
+    {
+        var eye = Shapes.Grow(Shapes.Polygon([P(6, 32, s), P(32, 16, s), P(58, 32, s), P(32, 48, s)]), 2 * s);
+        img.FillShape(eye, Color.FromBytes(0xF3, 0xE3, 0xC3));
+        img.FillShape(Shapes.Circle(P(32, 32, s), 11 * s), Color.FromBytes(0x8E, 0x3F, 0xB5));
+        img.FillShape(Shapes.Circle(P(32, 32, s), 5 * s), Ink);
+        Edge(img, eye, s);
+    }
+
+    private static void Scale(PixelImage img, float s)
+    {
+        var scale = Shapes.Union(Shapes.Circle(P(32, 28, s), 20 * s), Shapes.Polygon([P(12, 30, s), P(52, 30, s), P(32, 58, s)]));
+        img.FillShape(scale, p => Shade(p, s, Color.FromBytes(0x8E, 0x5F, 0xC8)));
+        img.FillShape(Shapes.Outline(Shapes.Circle(P(32, 28, s), 11 * s), 2f * s), Color.FromBytes(0xC8, 0xA8, 0xF0));
+        Edge(img, scale, s);
+    }
+
+    private static void Essence(PixelImage img, float s)
+    {
+        var star = Shapes.Star(P(32, 32, s), 28 * s, 10 * s, 4);
+        img.FillShape(star, p => Shade(p, s, Color.FromBytes(0x6F, 0xB3, 0xDD)));
+        Edge(img, star, s);
+        img.FillShape(Shapes.Circle(P(32, 32, s), 6 * s), Color.White);
+    }
+
+    private static void KeyGlyph(PixelImage img, float s)
+    {
+        var bow = Shapes.Ring(P(20, 24, s), 10 * s, 7 * s);
+        var blade = Shapes.Union(Shapes.RoundedRect(26 * s, 21 * s, 58 * s, 28 * s, 2 * s), Shapes.RoundedRect(48 * s, 28 * s, 54 * s, 38 * s, 1 * s));
+        var key = Shapes.Union(bow, blade);
+        img.FillShape(key, p => Shade(p, s, Gold));
+        Edge(img, key, s);
+    }
+
+    private static void Hourglass(PixelImage img, float s)
+    {
+        var glass = Shapes.Polygon([P(16, 10, s), P(48, 10, s), P(34, 32, s), P(48, 54, s), P(16, 54, s), P(30, 32, s)]);
+        img.FillShape(glass, Color.FromBytes(0xE8, 0xF4, 0xFA));
+        img.FillShape(Shapes.Polygon([P(22, 54, s), P(42, 54, s), P(32, 40, s)]), Color.FromBytes(0xE3, 0xC8, 0x8A));
+        Edge(img, glass, s);
+        img.FillShape(Shapes.RoundedRect(12 * s, 6 * s, 52 * s, 12 * s, 2 * s), Color.FromBytes(0x8B, 0x5A, 0x2B));
+        img.FillShape(Shapes.RoundedRect(12 * s, 52 * s, 52 * s, 58 * s, 2 * s), Color.FromBytes(0x8B, 0x5A, 0x2B));
+    }
+
+    private static void Crate(PixelImage img, float s)
+    {
+        var box = Shapes.RoundedRect(10 * s, 14 * s, 54 * s, 54 * s, 4 * s);
+        img.FillShape(box, p => Shade(p, s, Color.FromBytes(0xA8, 0x6F, 0x3D)));
+        img.FillShape(Shapes.Grow(Shapes.Polygon([P(14, 18, s), P(50, 50, s), P(50, 50, s)]), 2.5f * s), Color.FromBytes(0x6B, 0x44, 0x21));
+        img.FillShape(Shapes.Outline(Shapes.RoundedRect(15 * s, 19 * s, 49 * s, 49 * s, 2 * s), 2.5f * s), Color.FromBytes(0x6B, 0x44, 0x21));
+        Edge(img, box, s);
+    }
+
+    private static void PartySlot(PixelImage img, float s)
+    {
+        var shield = Shapes.Polygon([P(10, 8, s), P(54, 8, s), P(54, 34, s), P(32, 58, s), P(10, 34, s)]);
+        img.FillShape(shield, p => Shade(p, s, Color.FromBytes(0x3F, 0x5F, 0xA8)));
+        Edge(img, shield, s);
+        img.FillShape(Shapes.RoundedRect(28 * s, 16 * s, 36 * s, 44 * s, 1 * s), Color.White);
+        img.FillShape(Shapes.RoundedRect(18 * s, 26 * s, 46 * s, 34 * s, 1 * s), Color.White);
+    }
+}

@@ -1,0 +1,41 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Game.Save;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Server.Save;
+
+/// <summary>Builds the game's save document from the sections the features bound, in the layout's order. A member
+/// whose feature is not part of this game keeps what the document held.</summary>
+public sealed class DuskwoldPersistentModelGeneratorService : IPersistentModelGeneratorService<DuskwoldGamePersistentModel>
+{
+    public const string InitialCityVariable = "INITIAL_CITY";
+    public const string DefaultInitialCity = "CITY_01";
+
+    [Inject] private ISaveService _saveService = null!;
+    [Inject] private ISaveTimeReader _timeReader = null!;
+    [Inject] private IGameDynamicModel _dynamicModel = null!;
+    [Inject] private DuskwoldSaveSections _sections = null!;
+
+    public DuskwoldGamePersistentModel CreateNewPersistentModel()
+    {
+        var document = new DuskwoldGamePersistentModel();
+        var initialCity = _dynamicModel.GetVariableString(InitialCityVariable, DefaultInitialCity);
+        document.cities!.normalCityId = initialCity;
+        document.cities.currentCityLevelId = initialCity;
+        return document;
+    }
+
+    public DuskwoldGamePersistentModel GeneratePersistentModel()
+    {
+        var document = _saveService.GetPersistentModel<DuskwoldGamePersistentModel>() ?? CreateNewPersistentModel();
+        document.timestamp = _timeReader.GetCurrentTimestamp();
+        document.version = DuskwoldGamePersistentModel.CURRENT_VERSION;
+        foreach (var slot in DuskwoldSaveDocumentLayout.Slots)
+        {
+            if (_sections.Find(slot.Key) is { } section)
+                slot.Save(section, document);
+        }
+        return document;
+    }
+}

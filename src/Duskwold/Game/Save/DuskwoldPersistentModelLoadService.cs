@@ -1,0 +1,66 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Game.Save;
+using Duskwold.Modules.ChestPaths.Persistence;
+
+namespace Duskwold.Server.Save;
+
+/// <summary>Pushes a loaded save document into the sections the features bound, in the layout's load order, holding
+/// saves off meanwhile. A cancelled load (a restart) stops after the section that saw it. Sections that take the
+/// document's version migrate older forms themselves.</summary>
+public sealed class DuskwoldPersistentModelLoadService
+{
+    [Inject] private ISaveService _saveService = null!;
+    [Inject] private DuskwoldSaveSections _sections = null!;
+
+    public async Task LoadPersistentData(DuskwoldGamePersistentModel document, CancellationToken cancellationToken)
+    {
+        _saveService.IsLoading = true;
+        try
+        {
+            var context = new SaveLoadContext(document.version, cancellationToken);
+            foreach (var key in DuskwoldSaveDocumentLayout.LoadOrder)
+            {
+                switch (_sections.Find(key))
+                {
+                    case LoadStep step:
+                        step.Run();
+                        break;
+                    case { } section:
+                        await DuskwoldSaveDocumentLayout.SlotOf(key)!.Load(section, document, context);
+                        break;
+                }
+                if (cancellationToken.IsCancellationRequested)
+                    return;
+            }
+
+            foreach (var key in DuskwoldSaveDocumentLayout.AfterLoadOrder)
+            {
+                switch (_sections.Find(key))
+                {
+                    case LoadStep step:
+                        step.Run();
+                        break;
+                    case { } section:
+                        DuskwoldSaveDocumentLayout.SlotOf(key)!.AfterLoad(section, document);
+                        break;
+                }
+            }
+        }
+        finally
+        {
+            _saveService.IsLoading = false;
+        }
+    }
+
+    /// <summary>Older documents hold a single chest path; it is moved into the list when the list is missing or
+    /// empty, and the next save writes the list.</summary>
+    public static ChestPathsSaveModel ChestPathsOf(DuskwoldGamePersistentModel document)
+    {
+        if (document.chestPaths?.chests is { Count: > 0 })
+            return document.chestPaths;
+        var migrated = new ChestPathsSaveModel();
+        if (document.chestPath != null)
+            migrated.chests!.Add(document.chestPath);
+        return migrated;
+    }
+}

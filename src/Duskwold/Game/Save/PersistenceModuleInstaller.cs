@@ -1,0 +1,20 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Game.Save;
+
+namespace Duskwold.Server.Save;
+
+/// <summary>The game's save document: its save pipeline, generator and loader, and the sections the features bound.</summary>
+public sealed class PersistenceModuleInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        // The game's settings may bind their own values; the defaults hold otherwise.
+        if (!Container.HasBinding<SaveSettings>())
+            Container.BindInstance(new SaveSettings()).AsSingle();
+        Container.Install(new SaveCoreInstaller<DuskwoldGamePersistentModel>());
+        Container.Bind<IPersistentModelGeneratorService<DuskwoldGamePersistentModel>>()
+            .To<DuskwoldPersistentModelGeneratorService>().AsSingle();
+        Container.Bind<DuskwoldSaveSections>().AsSingle();
+        Container.Bind<DuskwoldPersistentModelLoadService>().AsSingle();
+    }
+}

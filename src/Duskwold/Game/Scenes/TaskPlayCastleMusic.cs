@@ -1,0 +1,6 @@
+using Task = Duskwold.Framework.Kernel.Task;
+
+namespace Duskwold.Game.Scenes;
+
+/// <summary>Stands in the castle set where the castle's music starts; it completes at once.</summary>
+public sealed class TaskPlayCastleMusic : Task;

@@ -1,0 +1,3 @@
+namespace Duskwold.Game.Scenes;
+
+public sealed class TaskUnloadBattleScene() : TaskUnloadGameScene(GameScenesConstants.BattleSceneName);

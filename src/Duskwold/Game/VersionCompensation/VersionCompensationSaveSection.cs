@@ -1,0 +1,20 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Save;
+
+namespace Duskwold.Server.Save.Versions;
+
+/// <summary>The "versions" member of the save document.</summary>
+public sealed class VersionCompensationSaveSection : SaveSection<VersionCompensationsSaveModel>
+{
+    [Inject] private IVersionCompensationPersistenceService _service = null!;
+
+    public override string Key => "versions";
+
+    public override VersionCompensationsSaveModel? Save(VersionCompensationsSaveModel? loaded) => _service.Save();
+
+    public override ValueTask Load(VersionCompensationsSaveModel? model, SaveLoadContext context)
+    {
+        _service.Load(model);
+        return default;
+    }
+}

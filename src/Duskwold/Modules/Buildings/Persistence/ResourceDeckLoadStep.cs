@@ -1,0 +1,15 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Buildings.UseCases;
+using Duskwold.Server.Save;
+
+namespace Duskwold.Modules.Buildings.Persistence;
+
+/// <summary>Prepares the resource deck once the quests are loaded and before the managers and the castle read it.</summary>
+public sealed class ResourceDeckLoadStep : LoadStep
+{
+    [Inject] private IBuildingResourcesUseCases _resources = null!;
+
+    public override string Key => "resourceDeck";
+
+    public override void Run() => _resources.PrepareResourceDeck();
+}

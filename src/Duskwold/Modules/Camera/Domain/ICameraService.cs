@@ -1,0 +1,47 @@
+using System.Numerics;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World.Camera;
+
+namespace Duskwold.Modules.Camera.Domain;
+
+/// <summary>
+/// The city's world camera: centring, zoom (factor 0 closest to 1 farthest between the city's limits), pan limits,
+/// a lock of the player's pan and pinch, and following an object.
+/// </summary>
+public interface ICameraService
+{
+    WorldCamera Camera { get; }
+
+    float ZoomFactor { get; }
+
+    void Initialize();
+
+    void Dispose();
+
+    void Tick(float deltaTime);
+
+    void SetLimits(Vector3 lowerLimit, Vector3 upperLimit);
+
+    Task<bool> CenterOn(Vector3 point, CancellationToken ct, float duration, Ease ease);
+
+    void SetZoomLimits(float minZoom, float maxZoom);
+
+    float ConvertToZoomFactor(float zoom);
+
+    void ZoomTo(float zoomFactor, float duration);
+
+    void CenterOn(Vector3 position, float zoomFactor, float verticalOffset, float duration);
+
+    void Lock();
+
+    void LockOnElement(SceneObject element, Vector3? offset = null);
+
+    void Unlock();
+
+    Vector3 ViewportToWorldPoint(Vector2 viewportPoint);
+
+    void HideCamera();
+
+    void ShowCamera();
+}

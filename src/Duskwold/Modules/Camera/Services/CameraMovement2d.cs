@@ -1,0 +1,153 @@
+using System.Numerics;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.World.Camera;
+using Duskwold.Engine.World.Gestures;
+
+namespace Duskwold.Modules.Camera.Services;
+
+/// <summary>
+/// Pans the orthographic world camera with the finger, lets the pan coast with exponential inertia, keeps the view
+/// inside the limits, and runs scripted moves.
+/// </summary>
+public sealed class CameraMovement2d
+{
+    public enum eStatus
+    {
+        NONE = 0,
+        SWIPE = 1,
+        INTERTIA = 2,
+    }
+
+    private readonly WorldCamera _camera;
+    private readonly GestureRecognizer _gestures;
+    private readonly TweenManager _tweens;
+    private readonly Action<Gesture> _onSwipeStart, _onSwipe, _onSwipeEnd;
+    private Vector3 _lowerLimit, _upperLimit;
+    private Vector2 _lastDeltaMove;
+    private Vector3 _swipeStartPos;
+    private Tween? _move;
+
+    public float _inertia = 5f;
+
+    public CameraMovement2d(WorldCamera camera, GestureRecognizer gestures, TweenManager tweens)
+    {
+        _camera = camera;
+        _gestures = gestures;
+        _tweens = tweens;
+        OriginalOrthoSize = camera.OrthographicSize;
+        _onSwipeStart = OnSwipeStart;
+        _onSwipe = OnSwipe;
+        _onSwipeEnd = OnSwipeEnd;
+        SubscribeSwipes();
+    }
+
+    public WorldCamera Camera => _camera;
+
+    public float OriginalOrthoSize { get; }
+
+    public eStatus Status { get; private set; }
+
+    public bool IsSubscribed { get; private set; }
+
+    public Vector2 LastDeltaMove => _lastDeltaMove;
+
+    public (Vector3 Lower, Vector3 Upper) Limits => (_lowerLimit, _upperLimit);
+
+    public void SubscribeSwipes()
+    {
+        if (IsSubscribed) return;
+        _gestures.SwipeStart += _onSwipeStart;
+        _gestures.Swipe += _onSwipe;
+        _gestures.SwipeEnd += _onSwipeEnd;
+        IsSubscribed = true;
+    }
+
+    public void UnsubscribeSwipes()
+    {
+        if (!IsSubscribed) return;
+        _gestures.SwipeStart -= _onSwipeStart;
+        _gestures.Swipe -= _onSwipe;
+        _gestures.SwipeEnd -= _onSwipeEnd;
+        IsSubscribed = false;
+    }
+
+    /// <summary>The bounds from two opposite corners, in either order.</summary>
+    public void SetCameraLimits(Vector3 a, Vector3 b)
+    {
+        _lowerLimit = new Vector3(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), 0);
+        _upperLimit = new Vector3(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y), 0);
+    }
+
+    public void StopInertia()
+    {
+        Status = eStatus.NONE;
+        _lastDeltaMove = Vector2.Zero;
+    }
+
+    /// <summary>The position moved so the whole view lies inside the bounds (0.01 inside an edge it touched); a
+    /// view larger than the bounds sits 0.01 inside the lower limit.</summary>
+    public Vector3 Correct(Vector3 position)
+    {
+        float hw = _camera.HalfWidth, hh = _camera.OrthographicSize;
+        var x = position.X;
+        var y = position.Y;
+        if (x + hw > _upperLimit.X) { x = _upperLimit.X - hw - 0.01f; _lastDeltaMove.X = 0; }
+        if (x - hw < _lowerLimit.X) { x = _lowerLimit.X + hw + 0.01f; _lastDeltaMove.X = 0; }
+        if (y + hh > _upperLimit.Y) { y = _upperLimit.Y - hh - 0.01f; _lastDeltaMove.Y = 0; }
+        if (y - hh < _lowerLimit.Y) { y = _lowerLimit.Y + hh + 0.01f; _lastDeltaMove.Y = 0; }
+        return new Vector3(x, y, position.Z);
+    }
+
+    public void CorrectCamera() => _camera.Position = Correct(_camera.Position);
+
+    public void Tick(float deltaTime)
+    {
+        if (_lastDeltaMove.LengthSquared() < 1e-10f || Status == eStatus.NONE) return;
+        var p = _camera.Position;
+        _camera.Position = Correct(new Vector3(p.X - _lastDeltaMove.X, p.Y - _lastDeltaMove.Y, p.Z));
+        _lastDeltaMove += (Vector2.Zero - _lastDeltaMove) * Math.Clamp(_inertia * deltaTime, 0f, 1f);
+        if (_lastDeltaMove.Length() < 0.001f && Status == eStatus.INTERTIA) Status = eStatus.NONE;
+    }
+
+    public void MoveCamera(Vector3 target, float timeTransition, Ease ease, Action? onFinishMovement)
+    {
+        Status = eStatus.NONE;
+        var wasSubscribed = IsSubscribed;
+        UnsubscribeSwipes();
+        var depth = _camera.Position.Z;
+        void Finish()
+        {
+            if (wasSubscribed) SubscribeSwipes();
+            onFinishMovement?.Invoke();
+        }
+        if (timeTransition <= 0)
+        {
+            _camera.Position = Correct(target with { Z = depth });
+            Finish();
+            return;
+        }
+        _move?.Kill();
+        _move = _tweens.To(() => _camera.Position, v => _camera.Position = Correct(v), target with { Z = depth }, timeTransition)
+            .SetEase(ease)
+            .OnComplete(Finish);
+    }
+
+    private void OnSwipeStart(Gesture gesture)
+    {
+        Status = eStatus.SWIPE;
+        _swipeStartPos = gesture.WorldPosition;
+    }
+
+    private void OnSwipe(Gesture gesture)
+    {
+        if (Status != eStatus.SWIPE) return;
+        var d = gesture.WorldPosition - _swipeStartPos;
+        _lastDeltaMove = new Vector2(d.X, d.Y);
+    }
+
+    private void OnSwipeEnd(Gesture gesture)
+    {
+        Status = eStatus.INTERTIA;
+        _swipeStartPos = Vector3.Zero;
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World;
+using Duskwold.Engine.World.Camera;
+using Duskwold.Framework.Kernel;
+using Duskwold.Modules.Camera.Domain;
+
+namespace Duskwold.Modules.Camera.Services;
+
+/// <summary>
+/// The world camera's service: limits, centring, zoom and follow on top of the pan and the pinch zoom. Ticked in
+/// the late frame, after every other feature.
+/// </summary>
+public sealed class CameraService2d : ICameraService, ICameraGameService
+{
+    /// <summary>The camera's authored half height in world units: 30 units tall at zoom 1 (docs/art.md).</summary>
+    public const float AuthoredOrthographicSize = 15f;
+
+    private const float SmoothDampTime = 0.3f;
+
+    private readonly EngineLoop _engine;
+    private Vector3 _smoothDampVelocity;
+    private Vector3 _offset;
+
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
+
+    [Inject]
+    public CameraService2d(EngineLoop engine)
+    {
+        _engine = engine;
+        var world = engine.World;
+        world.MainCamera.OrthographicSize = AuthoredOrthographicSize;
+        var tweens = engine.Tweens;
+        Movement = new CameraMovement2d(world.MainCamera, world.Gestures, tweens);
+        Zoom = new CameraBoundsZoom2d(Movement, world.Gestures, tweens);
+    }
+
+    public CameraMovement2d Movement { get; }
+
+    public CameraBoundsZoom2d Zoom { get; }
+
+    public SceneObject? ElementLockedOn { get; private set; }
+
+    public WorldCamera Camera => Movement.Camera;
+
+    public float ZoomFactor => Zoom.ZoomFactor;
+
+    public void Initialize()
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+
+    public void HideCamera()
+    {
+    }
+
+    public void ShowCamera()
+    {
+    }
+
+    public void Tick(float deltaTime)
+    {
+        if (ElementLockedOn is { IsDestroyed: false } element)
+        {
+            var p = element.Transform.Position;
+            var camera = Camera.Position;
+            var target = new Vector3(p.X + _offset.X, p.Y + _offset.Y, camera.Z + _offset.Z);
+            Camera.Position = Smoothing.SmoothDamp(camera, target, ref _smoothDampVelocity, SmoothDampTime, _engine.Time.DeltaTime);
+            return;
+        }
+        Movement.Tick(deltaTime);
+    }
+
+    public void SetLimits(Vector3 lowerLimit, Vector3 upperLimit)
+    {
+        Movement.SetCameraLimits(lowerLimit, upperLimit);
+        var mid = (lowerLimit + upperLimit) / 2;
+        Camera.Position = new Vector3(mid.X, mid.Y, Camera.Position.Z);
+    }
+
+    public async Task<bool> CenterOn(Vector3 point, CancellationToken ct, float duration, Ease ease)
+    {
+        var finished = false;
+        Movement.MoveCamera(point, duration, ease, () => finished = true);
+        while (!finished)
+        {
+            if (!await _engine.Delay.Milliseconds(16, ct)) return false;
+        }
+        return true;
+    }
+
+    public void SetZoomLimits(float minZoom, float maxZoom) => Zoom.SetZoomLimits(minZoom, maxZoom);
+
+    public float ConvertToZoomFactor(float zoom) => Zoom.ConvertToZoomFactor(zoom);
+
+    public void ZoomTo(float zoomFactor, float duration) => Zoom.ApplyZoomFactorTween(zoomFactor, duration);
+
+    public void CenterOn(Vector3 position, float zoomFactor, float verticalOffset, float duration)
+    {
+        var targetZoom = Zoom.ConvertToZoom(zoomFactor);
+        var currentZoom = Zoom.CurrentZoom;
+        var top = ViewportToWorldPoint(new Vector2(0.5f, 1f));
+        var centre = ViewportToWorldPoint(new Vector2(0.5f, 0.5f));
+        var d = Vector3.Distance(top, centre);
+        var offset = d > 0.00001f ? Vector3.Normalize(centre - top) * d * verticalOffset : Vector3.Zero;
+        ZoomTo(zoomFactor, duration);
+        _ = CenterOn(position + targetZoom / currentZoom * offset, _cancellation.Token, duration, Ease.OutQuad);
+    }
+
+    public void Lock()
+    {
+        Movement.UnsubscribeSwipes();
+        Zoom.DisableZoom();
+    }
+
+    public void LockOnElement(SceneObject element, Vector3? offset = null)
+    {
+        Lock();
+        ElementLockedOn = element;
+        _offset = offset ?? Vector3.Zero;
+    }
+
+    public void Unlock()
+    {
+        Movement.SubscribeSwipes();
+        Zoom.EnableZoom();
+        ElementLockedOn = null;
+    }
+
+    public Vector3 ViewportToWorldPoint(Vector2 viewportPoint) => Camera.ViewportToWorldPoint(new Vector3(viewportPoint, 0));
+}

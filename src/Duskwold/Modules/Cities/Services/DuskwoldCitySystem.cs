@@ -1,0 +1,55 @@
+using Duskwold.Server.Configuration;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+
+namespace Duskwold.Modules.Cities.Services;
+
+/// <summary>The game's cities: remembers the player's normal city while an event city is visited.</summary>
+public sealed class DuskwoldCitySystem : CitySystem, IDuskwoldCitySystem
+{
+    public CityController? CurrentNormalCity { get; private set; }
+
+    public bool IsCurrentCityEvent
+    {
+        get
+        {
+            if (CurrentLoadedCity is not { } city)
+            {
+                _log.Error("Not loaded city, this could happen when scenes are changing");
+                return false;
+            }
+            if (FindRow(city.Id) is { } row) return row.is_event;
+            _log.Error("Could not find IDuskwoldCityStaticModel for id = " + city.Id);
+            return false;
+        }
+    }
+
+    public int CurrentCityTheme => CurrentLoadedCity is { } city ? (int)(FindRow(city.Id)?.theme ?? eBiomeType.Unknown) : 0;
+
+    public float CurrentExpectedMultiplier => CurrentLoadedCity is { } city ? FindRow(city.Id)?.expected_multiplier ?? 0 : 0;
+
+    public bool IsCityEvent(string staticId) => FindRow(staticId)?.is_event ?? false;
+
+    public DuskwoldCityGameStaticModel? FindRow(string cityId) => FindCity(cityId)?.Model.staticModel;
+
+    public void SetCurrentNormalCity(string staticId)
+    {
+        if (FindCity(staticId) is not { } city)
+        {
+            _log.Error("No CityController for city " + staticId);
+            return;
+        }
+        if (IsCityEvent(staticId)) return;
+        CurrentNormalCity = city;
+    }
+
+    protected override void LoadCityInternal(int cityNumber)
+    {
+        if (FindCity(cityNumber) is not { } city)
+        {
+            _log.Error("No CityController for city " + cityNumber);
+            return;
+        }
+        SetCurrentNormalCity(city.Id);
+    }
+}

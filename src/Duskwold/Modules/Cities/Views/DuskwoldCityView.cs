@@ -1,0 +1,90 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel;
+using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.DayNightCycle.Domain;
+using Duskwold.Modules.DayNightCycle.Views;
+using Duskwold.Modules.Pathfinding.Domain;
+using Duskwold.Modules.Slots.Domain;
+using Duskwold.Modules.Slots.Views;
+
+namespace Duskwold.Modules.Cities.Views;
+
+/// <summary>
+/// The view of a city scene (on the object tagged "CityView"): the camera's limits, start point and zoom range, the
+/// city's slots, its day/night elements, the visuals shown only in the player's own city, and where villagers may
+/// walk.
+/// </summary>
+public class DuskwoldCityView : SceneComponent, IDuskwoldCityView, IWalkableGround
+{
+    // The city scene's own context does not hold the game's services: the view is injected again from the game
+    // scene's context when the city finds it, so these are optional for the scene load.
+    [Inject(Optional = true)] private ICameraService? _cameraService = null;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
+    [Inject(Optional = true)] private IDayNightCycleService? _dayNightService = null;
+
+    public Vector3 _upperLeft;
+    public Vector3 _lowerRight;
+    public Vector3 _centerPoint;
+    public float _initialZoom = 0.5f;
+    public float _maximumZoom = 1.5f;
+    public float _minimumZoom = 0.5f;
+    public SceneObject? _citySlotsContainer;
+    public SceneObject? _cityDayNightElementsContainer;
+    public SceneObject? _playerCityVisualsContainer;
+
+    /// <summary>Where figures may walk (the city's roads); the whole grid when unset.</summary>
+    public Func<Vector2, bool>? _walkableGround;
+
+    private List<DayNightElement>? _dayNightElements;
+    private ISlotView[]? _citySlots;
+
+    public float InitialZoom => _initialZoom;
+
+    public float MaximumZoom => _maximumZoom;
+
+    public float MinimumZoom => _minimumZoom;
+
+    public IReadOnlyList<ISlotView> Slots => _citySlots ??= NameSlots();
+
+    public bool IsWalkable(Vector2 point) => _walkableGround?.Invoke(point) ?? true;
+
+    public void ShowPlayerOnlyVisuals() => _playerCityVisualsContainer?.SetActive(true);
+
+    public void HidePlayerOnlyVisuals() => _playerCityVisualsContainer?.SetActive(false);
+
+    public void Initialize()
+    {
+        if (_cityDayNightElementsContainer is null || _dayNightService is null) return;
+        _dayNightElements = _cityDayNightElementsContainer.GetComponentsInChildren<DayNightElement>(includeInactive: true);
+        foreach (var element in _dayNightElements) _dayNightService.Register(element);
+    }
+
+    public void Dispose()
+    {
+        if (_dayNightElements is null) return;
+        foreach (var element in _dayNightElements) _dayNightService?.Deregister(element);
+        _dayNightElements.Clear();
+        _dayNightElements = null;
+    }
+
+    public void SetupCameraLimits()
+    {
+        if (_cameraService is null) return;
+        _cameraService.SetLimits(_lowerRight, _upperLeft);
+        _cameraService.SetZoomLimits(_minimumZoom, _maximumZoom);
+        _ = _cameraService.CenterOn(_centerPoint, _cancellation.Token, 0, Ease.OutQuad);
+    }
+
+    /// <summary>The active slots under the slots container, named after their type and place ("ENTRANCE_000").</summary>
+    private ISlotView[] NameSlots()
+    {
+        if (_citySlotsContainer is null) return [];
+        var slots = _citySlotsContainer.GetComponentsInChildren<SlotView>();
+        for (var i = 0; i < slots.Count; i++) slots[i].SceneObject.Name = $"{slots[i].Type}_{i:000}";
+        return [.. slots];
+    }
+}

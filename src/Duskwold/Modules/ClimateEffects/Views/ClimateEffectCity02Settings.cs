@@ -1,0 +1,41 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.ClimateEffects.Domain;
+
+namespace Duskwold.Modules.ClimateEffects.Views;
+
+/// <summary>
+/// The islands' weather: while the first dungeon is not beaten (the storm curse), a storm gathers again ten seconds
+/// after the last one; once it is, no weather comes.
+/// </summary>
+public sealed class ClimateEffectCity02Settings : ClimateEffectsSceneSettings
+{
+    public const string CurseDungeonId = "DUNGEON_TUT_A";
+    public const string StormIncoming = "STORM_INCOMING";
+
+    [Inject(Optional = true)] private IDungeonProgress? _dungeonsSystem = null;
+    [Inject] private Log _log = null!;
+
+    public bool IsCurseActive
+    {
+        get
+        {
+            if (_dungeonsSystem is null)
+            {
+                _log.Error($"Missing DungeonSystem reference. No injection? ({SceneObject.Name})");
+                return false;
+            }
+            return _dungeonsSystem.DifficultyOf(CurseDungeonId) is not { } difficulty || difficulty < 1;
+        }
+    }
+
+    public override float CalculateDelayForNextClimateEffect(IClimateEffect? current)
+    {
+        if (!IsCurseActive) return 60f;
+        if (current is null) return 0f;
+        return current.ID == StormIncoming ? 10f : 60f;
+    }
+
+    public override IClimateEffect? SelectNextClimateEffect(IClimateEffect? current) =>
+        IsCurseActive && current is null ? _effects.FirstOrDefault(e => e.ID == StormIncoming) : null;
+}

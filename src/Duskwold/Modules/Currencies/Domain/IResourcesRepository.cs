@@ -1,0 +1,23 @@
+namespace Duskwold.Modules.Currencies.Domain;
+
+/// <summary>The currencies' categories, read from the resources table in ascending <c>order</c> (stable).</summary>
+public interface IResourcesRepository
+{
+    List<string> PremiumResourceTypes { get; }
+
+    List<string> PrimaryResourceTypes { get; }
+
+    List<string> NonPremiumResourceTypes { get; }
+
+    List<string> CastleResourceTypes { get; }
+
+    List<string> InventoryResourceTypes { get; }
+
+    bool IsPrimaryResource(string id);
+
+    bool IsPremiumResource(string id);
+
+    double GetInitialAmount(string id);
+
+    int GetResourceIndex(string id);
+}

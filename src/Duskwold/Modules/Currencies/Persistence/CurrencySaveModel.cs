@@ -1,0 +1,14 @@
+namespace Duskwold.Modules.Currencies.Persistence;
+
+/// <summary>The saved form of one currency.</summary>
+public class CurrencySaveModel
+{
+    public string currencyType = "";
+    public double amount;
+
+    public void SetFromModel(Domain.CurrencyModel model)
+    {
+        currencyType = model.currencyType;
+        amount = model.amount;
+    }
+}

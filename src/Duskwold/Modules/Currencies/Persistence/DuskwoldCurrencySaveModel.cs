@@ -1,0 +1,5 @@
+namespace Duskwold.Modules.Currencies.Persistence;
+
+public class DuskwoldCurrencySaveModel : CurrencySaveModel
+{
+}

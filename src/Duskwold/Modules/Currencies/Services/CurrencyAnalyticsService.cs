@@ -1,0 +1,24 @@
+using Duskwold.Platform.Analytics;
+
+namespace Duskwold.Modules.Currencies.Services;
+
+/// <summary>Sends the resource events of currency changes; amounts beyond an int are not sent.</summary>
+public sealed class CurrencyAnalyticsService
+{
+    private IAnalyticsProvider? _provider;
+    private bool _send = true;
+
+    public void SetAnalitycsProvider(IAnalyticsProvider provider) => _provider = provider;
+
+    public void SetSendAnalytics(bool send) => _send = send;
+
+    public bool SendEvent(EType type, string itemType, string itemId, double amount, string currencyType)
+    {
+        if (_provider is null || amount > int.MaxValue || !_send)
+        {
+            return false;
+        }
+        var rounded = (float)Math.Round(amount, MidpointRounding.ToEven);
+        return _provider.SendEvent(new ResourceEvent(type, itemType, itemId, rounded, currencyType));
+    }
+}

@@ -1,0 +1,268 @@
+using Duskwold.Engine;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Currencies.Persistence;
+
+namespace Duskwold.Modules.Currencies.Services;
+
+/// <summary>
+/// Every currency of the game by id: device-held ones through their capped controllers, premium ones through the
+/// server-fed controllers. Unknown ids reach void controllers after one log line, so a bad id never crashes a caller.
+/// </summary>
+public sealed class CurrencyService(IResourcesRepository resourcesRepository, ICurrencyControllerFactory controllerFactory, Log log)
+    : ICurrencyService
+{
+    private const string NotFound = "#CURRENCIES# could not find controller for currencyType = ";
+
+    private readonly Dictionary<string, IDuskwoldCurrencyController> _currencyControllers = new();
+    private readonly Dictionary<string, IDuskwoldPremiumCurrencyController> _premiumCurrencyControllers = new();
+    private readonly List<IDuskwoldCurrencyController> _controllersInOrder = new();
+    private HashSet<string> _castleCurrencies = new();
+    private HashSet<string> _primaryCurrencies = new();
+    private readonly IDuskwoldCurrencyController _voidCurrencyController = new VoidCurrencyController();
+    private readonly IDuskwoldPremiumCurrencyController _voidPremiumCurrencyController = new VoidPremiumCurrencyController();
+
+    public List<string> NonPremiumResourceTypes => resourcesRepository.NonPremiumResourceTypes;
+
+    public List<string> PrimaryResourceTypes => resourcesRepository.PrimaryResourceTypes;
+
+    public List<string> PremiumResourceTypes => resourcesRepository.PremiumResourceTypes;
+
+    public List<string> InventoryResourceTypes => resourcesRepository.InventoryResourceTypes;
+
+    public int GetCurrencyIndex(string currencyType) => resourcesRepository.GetResourceIndex(currencyType);
+
+    public void Initialize()
+    {
+        _castleCurrencies = resourcesRepository.CastleResourceTypes.ToHashSet();
+        _primaryCurrencies = resourcesRepository.PrimaryResourceTypes.ToHashSet();
+        _currencyControllers.Clear();
+        _controllersInOrder.Clear();
+        _premiumCurrencyControllers.Clear();
+        foreach (var id in resourcesRepository.NonPremiumResourceTypes)
+        {
+            var controller = controllerFactory.CreateCurrencyController(id);
+            if (_currencyControllers.TryAdd(id, controller))
+            {
+                _controllersInOrder.Add(controller);
+            }
+        }
+        foreach (var id in resourcesRepository.PremiumResourceTypes)
+        {
+            _premiumCurrencyControllers.TryAdd(id, controllerFactory.CreatePremiumCurrencyController(id));
+        }
+    }
+
+    public void Dispose()
+    {
+    }
+
+    public bool IsCurrency(string name, out bool isPremium)
+    {
+        if (_currencyControllers.ContainsKey(name))
+        {
+            isPremium = false;
+            return true;
+        }
+        isPremium = _premiumCurrencyControllers.ContainsKey(name);
+        return isPremium;
+    }
+
+    public bool IsPrimaryCurrency(string? currencyType) => currencyType is not null && _primaryCurrencies.Contains(currencyType);
+
+    public bool IsCastleCurrency(string? currencyType) => currencyType is not null && _castleCurrencies.Contains(currencyType);
+
+    public bool IsPremiumCurrency(string currencyType) => _premiumCurrencyControllers.ContainsKey(currencyType);
+
+    public IDuskwoldCurrencyController GetController(string currencyType)
+    {
+        if (_currencyControllers.TryGetValue(currencyType, out var controller))
+        {
+            return controller;
+        }
+        log.Warning(NotFound + currencyType);
+        return _voidCurrencyController;
+    }
+
+    public IDuskwoldPremiumCurrencyController GetPremiumController(string currencyType)
+    {
+        if (_premiumCurrencyControllers.TryGetValue(currencyType, out var controller))
+        {
+            return controller;
+        }
+        log.Warning(NotFound + currencyType);
+        return _voidPremiumCurrencyController;
+    }
+
+    public void Add(string currencyType, double amount, bool sendAnalytics = true, string itemType = "", string itemId = "")
+    {
+        if (!IsSaneAmount(amount, "add"))
+        {
+            return;
+        }
+        if (amount < 0)
+        {
+            log.Warning("#CURRENCIES# trying to add a negative amount, use Subtract instead");
+            return;
+        }
+        if (amount == 0)
+        {
+            return;
+        }
+        GetController(currencyType).AddAmount(amount, sendAnalytics, itemType, itemId, "");
+    }
+
+    public void Subtract(string currencyType, double amount, string itemType = "", string itemId = "")
+    {
+        if (!IsSaneAmount(amount, "subtract"))
+        {
+            return;
+        }
+        if (amount < 0)
+        {
+            log.Warning("#CURRENCIES# trying to subtract a negative amount, use Add instead");
+            return;
+        }
+        if (amount == 0)
+        {
+            return;
+        }
+        GetController(currencyType).SpendAmount(amount, itemType, itemId, "");
+    }
+
+    public void Subtract(IEnumerable<KeyValuePair<string, double>> costs, string itemType = "", string itemId = "")
+    {
+        foreach (var (id, amount) in costs)
+        {
+            if (IsPremiumCurrency(id))
+            {
+                log.Warning("#CURRENCIES# premium currency subtraction should not be handled here");
+                continue;
+            }
+            Subtract(id, amount, itemType, itemId);
+        }
+    }
+
+    public void ResetPrimaryCurrencies()
+    {
+        foreach (var id in _primaryCurrencies)
+        {
+            GetController(id).ResetCurrency();
+        }
+    }
+
+    public double Get(string currencyType) =>
+        IsPremiumCurrency(currencyType) ? GetPremiumController(currencyType).GetPremiumAmount() : GetController(currencyType).GetAmount();
+
+    public bool CanAfford(string currencyType, double amount)
+    {
+        if (IsPremiumCurrency(currencyType))
+        {
+            return GetPremiumController(currencyType).CanAffordPremiumPrice((int)amount);
+        }
+        // An amount that is not a finite number can never be paid.
+        return double.IsFinite(amount) && GetController(currencyType).CanAffordCurrencyPrice(amount);
+    }
+
+    public bool CanAfford(IEnumerable<KeyValuePair<string, double>> costs)
+    {
+        foreach (var (id, amount) in SumPerCurrency(costs))
+        {
+            if (!CanAfford(id, amount))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    public bool CanAfford(IEnumerable<(string currencyType, double amount)> costs) =>
+        CanAfford(costs.Select(cost => new KeyValuePair<string, double>(cost.currencyType, cost.amount)));
+
+    public bool CanAfford(IEnumerable<KeyValuePair<string, double>> costs, out List<ICurrencyAffordInfo> affordInfos)
+    {
+        var lines = costs.ToList();
+        var sums = SumPerCurrency(lines).ToDictionary(pair => pair.Key, pair => pair.Value);
+        affordInfos = new List<ICurrencyAffordInfo>(lines.Count);
+        var all = true;
+        foreach (var (id, _) in lines)
+        {
+            var affordable = CanAfford(id, sums[id]);
+            affordInfos.Add(new CurrencyAffordInfo(id, affordable));
+            all &= affordable;
+        }
+        return all;
+    }
+
+    public int GetGems() => GetPremiumController(CurrencyConstants.CURRENCY_GEMS).GetPremiumAmount();
+
+    public bool CanAffordGems(int amount, out int missingAmount)
+    {
+        var held = GetGems();
+        missingAmount = amount - held;
+        return held - amount >= 0;
+    }
+
+    public void Load(DuskwoldCurrenciesSaveModel? cityCurrencies, DuskwoldCurrenciesSaveModel? castleCurrencies)
+    {
+        var entries = new List<DuskwoldCurrencySaveModel>();
+        if (castleCurrencies is not null)
+        {
+            entries.AddRange(castleCurrencies.currencies);
+        }
+        if (cityCurrencies is not null)
+        {
+            entries.AddRange(cityCurrencies.currencies);
+        }
+        foreach (var controller in _controllersInOrder)
+        {
+            var saved = entries.Find(entry => entry is not null && entry.currencyType == controller.CurrencyType);
+            if (saved is not null)
+            {
+                controller.LoadPersistentData(saved);
+            }
+            else
+            {
+                controller.SetAmount(resourcesRepository.GetInitialAmount(controller.CurrencyType), "");
+            }
+        }
+    }
+
+    public DuskwoldCurrenciesSaveModel SaveCastleCurrencies() => SaveWhere(castle: true);
+
+    public DuskwoldCurrenciesSaveModel SaveCityCurrencies() => SaveWhere(castle: false);
+
+    private DuskwoldCurrenciesSaveModel SaveWhere(bool castle)
+    {
+        var record = new DuskwoldCurrenciesSaveModel();
+        foreach (var controller in _controllersInOrder)
+        {
+            if (IsCastleCurrency(controller.CurrencyType) == castle && controller.GeneratePersistentData() is { } saved)
+            {
+                record.currencies.Add(saved);
+            }
+        }
+        return record;
+    }
+
+    // Two cost lines of one currency must be paid from one amount: checked alone, each could pass on the same coins.
+    private static IEnumerable<KeyValuePair<string, double>> SumPerCurrency(IEnumerable<KeyValuePair<string, double>> costs)
+    {
+        var sums = new Dictionary<string, double>();
+        foreach (var (id, amount) in costs)
+        {
+            sums[id] = sums.TryGetValue(id, out var sum) ? sum + amount : amount;
+        }
+        return sums;
+    }
+
+    private bool IsSaneAmount(double amount, string operation)
+    {
+        if (double.IsFinite(amount))
+        {
+            return true;
+        }
+        log.Warning($"#CURRENCIES# refusing to {operation} an amount that is not a number: {amount}");
+        return false;
+    }
+}

@@ -1,0 +1,124 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Currencies.Persistence;
+using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Platform.Analytics;
+
+namespace Duskwold.Modules.Currencies.Services;
+
+/// <summary>
+/// One device-held currency. Adds are cut at the cap; a spend larger than the amount held empties the currency.
+/// Only castle currencies are reported to analytics, always with the amount that was asked for.
+/// </summary>
+public sealed class DuskwoldCurrencyController : IDuskwoldCurrencyController
+{
+    private CurrencyModel _model;
+    [Inject(Optional = true)] private ICurrencyEventListener? _currencyEventListener = null;
+    private ICurrencyModelConversor<CurrencyModel, DuskwoldCurrencySaveModel> _modelConversor = null!;
+    private CurrencyAnalyticsService _currencyAnalyticsService = null!;
+    private ICurrencyService _currencyService = null!;
+    private ICurrencyCapacityService _capacityService = null!;
+    private IJewelsService _jewelsService = null!;
+
+    public DuskwoldCurrencyController(string currencyType) => _model = new CurrencyModel { currencyType = currencyType };
+
+    [Inject]
+    internal void Construct(CurrencyAnalyticsService analytics, ICurrencyCapacityService capacityService, ICurrencyModelConversor<CurrencyModel, DuskwoldCurrencySaveModel> modelConversor,
+        IAnalyticsProvider analyticsProvider, IJewelsService jewelsService, ICurrencyService currencyService)
+    {
+        _currencyAnalyticsService = analytics;
+        _capacityService = capacityService;
+        _modelConversor = modelConversor;
+        _jewelsService = jewelsService;
+        _currencyService = currencyService;
+        analytics.SetAnalitycsProvider(analyticsProvider);
+    }
+
+    public double MaxAmount => _capacityService.GetMaxAmount(CurrencyType);
+
+    public string CurrencyType => _model.currencyType;
+
+    public void LoadPersistentData(DuskwoldCurrencySaveModel save)
+    {
+        _model = _modelConversor.FromSaveToModel(save);
+        var max = MaxAmount;
+        if (max > 0 && _model.amount > max)
+        {
+            _model.amount = max;
+        }
+    }
+
+    public DuskwoldCurrencySaveModel? GeneratePersistentData() => _modelConversor.FromModelToSave(_model);
+
+    public void AddAmount(double amount, bool sendAnalytics, string itemType, string itemId, string tag)
+    {
+        if (amount == 0)
+        {
+            return;
+        }
+        var current = _model.amount;
+        var max = MaxAmount;
+        double delta;
+        if (max > 0)
+        {
+            if (current > max)
+            {
+                SetAmount(max, tag);
+                return;
+            }
+            delta = Math.Min(amount, max - current);
+        }
+        else
+        {
+            delta = amount;
+        }
+        if (delta == 0)
+        {
+            return;
+        }
+        _model.amount = current + delta;
+        _currencyEventListener?.OnAmountAdded(delta, current + delta, CurrencyType, tag);
+        if (sendAnalytics && _currencyService.IsCastleCurrency(CurrencyType))
+        {
+            _currencyAnalyticsService.SendEvent(EType.Addition, itemType, itemId, amount, AnalyticsCurrency());
+        }
+    }
+
+    public bool CanAffordCurrencyPrice(double amount) => amount <= _model.amount;
+
+    public double GetAmount() => _model.amount;
+
+    public void ResetCurrency() => _model.amount = 0;
+
+    public void SetAmount(double amount, string tag)
+    {
+        var max = MaxAmount;
+        _model.amount = max > 0 ? Math.Min(amount, max) : amount;
+    }
+
+    public bool SpendAmount(double amount, string itemType, string itemId, string tag)
+    {
+        var current = _model.amount;
+        if (current == 0)
+        {
+            return false;
+        }
+        var delta = Math.Min(current, amount);
+        _model.amount = current - delta;
+        _currencyEventListener?.OnAmountSpent(delta, current - delta, CurrencyType, tag);
+        if (_currencyService.IsCastleCurrency(CurrencyType))
+        {
+            _currencyAnalyticsService.SendEvent(EType.Substraction, itemType, itemId, amount, AnalyticsCurrency());
+        }
+        return true;
+    }
+
+    private string AnalyticsCurrency()
+    {
+        if (CurrencyType.EndsWith("_chest", StringComparison.Ordinal))
+        {
+            return "chests";
+        }
+        return _jewelsService.IsJewel(CurrencyType) ? "jewels" : CurrencyType;
+    }
+}

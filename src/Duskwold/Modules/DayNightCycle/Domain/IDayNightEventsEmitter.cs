@@ -1,0 +1,8 @@
+namespace Duskwold.Modules.DayNightCycle.Domain;
+
+public interface IDayNightEventsEmitter
+{
+    void OnDayStarted();
+
+    void OnNightStarted();
+}

@@ -1,0 +1,47 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.DayNightCycle.Domain;
+
+namespace Duskwold.Modules.DayNightCycle.Views;
+
+/// <summary>A scene element on during its hour ranges: each pair (x, y) means on for x ≤ hour &lt; y.</summary>
+public abstract class DayNightElement : SceneComponent, IDayNightElement
+{
+    public List<(int From, int To)> _onRanges = [];
+
+    public bool IsOn { get; private set; }
+
+    public abstract bool IsValid { get; }
+
+    public bool ShouldBeOn(int hour)
+    {
+        foreach (var (from, to) in _onRanges)
+            if (from <= hour && hour < to) return true;
+        return false;
+    }
+
+    public void TurnOn()
+    {
+        IsOn = true;
+        TurnOnInternal();
+    }
+
+    public void TurnOff()
+    {
+        IsOn = false;
+        TurnOffInternal();
+    }
+
+    protected virtual void TurnOnInternal()
+    {
+    }
+
+    protected virtual void TurnOffInternal()
+    {
+    }
+
+    /// <summary>On from 21:00 to 7:00.</summary>
+    public void NightSchedule() => _onRanges = [(21, 24), (0, 7)];
+
+    /// <summary>On from 7:00 to 21:00.</summary>
+    public void DaySchedule() => _onRanges = [(7, 21)];
+}

@@ -1,0 +1,7 @@
+namespace Duskwold.Modules.Dungeons.Domain;
+
+/// <summary>One room of a dungeon run.</summary>
+public interface IDungeonRoomModel
+{
+    string Id { get; }
+}

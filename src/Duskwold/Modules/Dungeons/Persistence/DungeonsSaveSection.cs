@@ -1,0 +1,20 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Save;
+
+namespace Duskwold.Modules.Dungeons.Persistence;
+
+/// <summary>The "dungeons" member of the save document.</summary>
+public sealed class DungeonsSaveSection : SaveSection<DungeonsSystemSaveModel>
+{
+    [Inject] private IDungeonsPersistenceService _service = null!;
+
+    public override string Key => "dungeons";
+
+    public override DungeonsSystemSaveModel? Save(DungeonsSystemSaveModel? loaded) => _service.Save();
+
+    public override ValueTask Load(DungeonsSystemSaveModel? model, SaveLoadContext context)
+    {
+        _service.Load(model);
+        return default;
+    }
+}

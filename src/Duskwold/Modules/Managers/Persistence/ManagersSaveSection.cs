@@ -1,0 +1,21 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Managers.Domain;
+using Duskwold.Server.Save;
+
+namespace Duskwold.Modules.Managers.Persistence;
+
+/// <summary>The "managers" member of the save document.</summary>
+public sealed class ManagersSaveSection : SaveSection<ManagerServicePersistentModel>
+{
+    [Inject] private IManagerService _service = null!;
+
+    public override string Key => "managers";
+
+    public override ManagerServicePersistentModel? Save(ManagerServicePersistentModel? loaded) => _service.Save();
+
+    public override ValueTask Load(ManagerServicePersistentModel? model, SaveLoadContext context)
+    {
+        _service.Load(model);
+        return default;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.World;
+using Duskwold.Engine.World.PathFinding;
+using Duskwold.Modules.Pathfinding.Domain;
+
+namespace Duskwold.Modules.Pathfinding.Services;
+
+/// <summary>
+/// Scans and refreshes the walk grids of the world. The city grid is made here when nobody made it first; after a
+/// scan of it, every node off the open city's walkable ground is closed by hand, so villagers keep to the roads.
+/// </summary>
+public sealed class PathfindingSystem : IPathfindingSystem, IPathfindingGameService
+{
+    [Inject] private EngineLoop _engine = null!;
+    [Inject] private Log _log = null!;
+
+    private IWalkableGround? _ground;
+
+    public PathfindingWorld World => _engine.World.PathFinding;
+
+    /// <summary>The ground the next scans of the city grid keep figures on; null opens the whole grid.</summary>
+    public void SetWalkableGround(IWalkableGround? ground) => _ground = ground;
+
+    public GridGraph CityGraph
+    {
+        get
+        {
+            var world = World;
+            if (world.GraphCount > PathfindingGraphs.City) return world.Graphs[PathfindingGraphs.City];
+            var graph = new GridGraph("City", PathfindingGraphs.CityWidthNodes, PathfindingGraphs.CityDepthNodes, PathfindingGraphs.CityNodeSize, Vector2.Zero)
+            {
+                ObstacleMask = 1 << Layers.Obstacle,
+                CollisionDiameter = 0.9f,
+                Probe = _engine.World.Physics,
+            };
+            return world.AddGraph(graph);
+        }
+    }
+
+    public void Initialize() => _ = CityGraph;
+
+    public void Dispose() => _ground = null;
+
+    public void ScanGraph(int index)
+    {
+        if (index == PathfindingGraphs.City) _ = CityGraph;
+        if (index < 0 || index >= World.GraphCount)
+        {
+            _log.Error($"#PATHFINDING# there is no grid {index} to scan");
+            return;
+        }
+        _engine.World.Physics.SyncTransforms();
+        if (index == PathfindingGraphs.City) CloseOffGround(CityGraph);
+        World.ScanGraph(index);
+    }
+
+    public void UpdateGraphs(int graphIndex, Bounds bounds)
+    {
+        if (graphIndex < 0 || graphIndex >= World.GraphCount)
+        {
+            _log.Error($"#PATHFINDING# there is no grid {graphIndex} to update");
+            return;
+        }
+        World.UpdateGraphs(bounds, GraphMask.FromGraphIndex(graphIndex));
+    }
+
+    private void CloseOffGround(GridGraph graph)
+    {
+        for (var node = 0; node < graph.NodeCount; node++)
+        {
+            var p = graph.NodePosition(node);
+            graph.SetWalkable(node, _ground?.IsWalkable(new Vector2(p.X, p.Y)) ?? true);
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using Duskwold.Modules.Purchases.Persistence;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Modules.Purchases.Domain;
+
+/// <summary>The shop logic: gem spends, in-game packs, store products, and the purchase counts behind them.</summary>
+public interface IPurchaseService
+{
+    IReadOnlyDictionary<string, int> PurchasedInGames { get; }
+
+    IReadOnlyDictionary<string, int> PurchasedInApps { get; }
+
+    int TotalInGamesCount { get; }
+
+    int TotalInAppsCount { get; }
+
+    void Initialize();
+
+    void Dispose();
+
+    /// <summary>Asks the player, spends the gems on the server and calls back exactly once with whether they were spent.</summary>
+    void TrySpendGems(int amount, string itemType, string itemId, Action<bool> callback);
+
+    void PurchaseInApp(InAppData inAppData, Action? onSuccess, Action<int>? onError, Action? onCancel);
+
+    void PurchaseInGame(string id, string context, Action<GachaPrizesModel[]>? onSuccess);
+
+    void Load(PurchasesSaveModel? saveModel);
+
+    bool HasInGameBeenPurchasedBefore(string inGameId, out int timesPurchased);
+
+    int GetTimesPurchased(string inAppId);
+
+    PurchasesSaveModel Save();
+
+    double GetInGameBaseResourceAmount(string inGameId, string resource);
+
+    double GetInGameFirstPurchaseExtraResourceAmount(string inGameId, string resource);
+
+    double GetInAppBaseResourceAmount(string inAppId, string resource);
+}

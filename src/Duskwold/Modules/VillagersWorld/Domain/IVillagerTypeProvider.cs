@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.VillagersWorld.Domain;
+
+public interface IVillagerTypeProvider
+{
+    string GetPlayerCityVillagerType();
+}

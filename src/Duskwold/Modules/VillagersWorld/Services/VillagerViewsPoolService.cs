@@ -1,0 +1,52 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.VillagersWorld.Domain;
+using Duskwold.Modules.VillagersWorld.Views;
+
+namespace Duskwold.Modules.VillagersWorld.Services;
+
+/// <summary>Pools villager figures per type under a container object of the app-lifetime scene; the pool grows and
+/// never shrinks, so each figure keeps its walk slot.</summary>
+public sealed class VillagerViewsPoolService : IVillagerViewsPoolService
+{
+    [Inject] private IVillagerViewTemplates _templates = null!;
+    [Inject] private EngineLoop _engine = null!;
+
+    private readonly Dictionary<string, Stack<VillagerView>> _free = new(StringComparer.Ordinal);
+    private SceneObject? _container;
+
+    public int Created { get; private set; }
+
+    public VillagerView Spawn(string villagerType)
+    {
+        if (!_free.TryGetValue(villagerType, out var free)) _free[villagerType] = free = new Stack<VillagerView>();
+        if (free.TryPop(out var view))
+        {
+            view.SceneObject.SetActive(true);
+            return view;
+        }
+        view = _templates.Create(villagerType, Container(villagerType));
+        view.TimeSource = _engine.Time;
+        Created++;
+        return view;
+    }
+
+    public void Despawn(VillagerView view)
+    {
+        if (view.IsDestroyed) return;
+        view.SceneObject.SetActive(false);
+        if (!_free.TryGetValue(view.VillagerType, out var free)) _free[view.VillagerType] = free = new Stack<VillagerView>();
+        free.Push(view);
+    }
+
+    private SceneObject Container(string villagerType)
+    {
+        if (_container is not { IsDestroyed: false })
+        {
+            _container = new SceneObject("Villagers");
+            _engine.Scenes.MakePersistent(_container);
+        }
+        return _container.FindChild("SUB_" + villagerType) ?? new SceneObject("SUB_" + villagerType, _container);
+    }
+}

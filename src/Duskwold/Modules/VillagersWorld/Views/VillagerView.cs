@@ -1,0 +1,154 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Assets;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World.PathFinding;
+using Duskwold.Engine.World.Rendering;
+using Duskwold.Modules.Pathfinding.Domain;
+using Duskwold.Modules.Walk.Domain;
+using Duskwold.Modules.Walk.Services;
+
+namespace Duskwold.Modules.VillagersWorld.Views;
+
+/// <summary>
+/// A villager in the world: the figure the walk job moves. It fades in and out over a second, faces the way it
+/// walks, and swings between its two walk frames while it moves.
+/// </summary>
+public sealed class VillagerView : SceneComponent, INavigationUnit, INavigationEventsListener
+{
+    public const float FadeSeconds = 1f;
+    public const float FrameSeconds = 0.18f;
+
+    public string VillagerType = "normal";
+    public float MovementSpeed = 2f;
+    public float RunSpeed = 4f;
+    public float rotationSpeed = 180f;
+    public Sprite[] _walkFrames = [];
+    public SpriteRenderer? _renderer;
+
+    private UnitWalkController? _walkController;
+    private float _alpha;
+    private float _fadeTarget;
+    private Action? _onFaded;
+    private float _frameTime;
+    private int _frame;
+
+    public INavigationEventsListener? navigationListener;
+
+    public Vector3 Position
+    {
+        get => Transform.Position;
+        set => Transform.Position = value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Transform.Rotation;
+        set => Transform.Rotation = value;
+    }
+
+    public float Speed { get; set; } = 2f;
+
+    public float RotationSpeed => rotationSpeed;
+
+    public bool IsMoving { get; set; }
+
+    public Seeker? PathfindingSeeker { get; private set; }
+
+    public UnitWalkController? WalkController => _walkController;
+
+    public float Alpha => _alpha;
+
+    public bool IsFading => _alpha != _fadeTarget;
+
+    /// <summary>Joins the walk system on the view's first use; the seeker keeps to the city grid.</summary>
+    public void Initialize(UnitWalkSystem walkSystem, PathfindingWorld pathFinding, Log? log)
+    {
+        if (_walkController is null)
+        {
+            PathfindingSeeker = new Seeker(pathFinding) { GraphMask = GraphMask.FromGraphIndex(PathfindingGraphs.City) };
+            _walkController = new UnitWalkController(PathfindingSeeker, this, this, useCurves: false, log);
+        }
+        _walkController.Initialize(walkSystem);
+    }
+
+    public void Show()
+    {
+        SceneObject.SetActive(true);
+        _alpha = 0;
+        FadeTo(1f, null);
+    }
+
+    public void Hide(Action? onHidden)
+    {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            onHidden?.Invoke();
+            return;
+        }
+        _alpha = 1f;
+        FadeTo(0f, onHidden);
+    }
+
+    /// <summary>Starts fading out without a callback (the villager is about to be removed).</summary>
+    public void FadeOut() => FadeTo(0f, null);
+
+    private void FadeTo(float target, Action? onDone)
+    {
+        _fadeTarget = target;
+        _onFaded = onDone;
+        ApplyAlpha();
+    }
+
+    public void OnNavigationCompleted() => navigationListener?.OnNavigationCompleted();
+
+    public void OnNavigationSegmentCompleted(Vector3 directionNextPoint)
+    {
+        if (directionNextPoint.X > 0.01f) SetFlip(false);
+        else if (directionNextPoint.X < -0.01f) SetFlip(true);
+        navigationListener?.OnNavigationSegmentCompleted(directionNextPoint);
+    }
+
+    public void OnNavigationError(string errorMessage) => navigationListener?.OnNavigationError(errorMessage);
+
+    private void SetFlip(bool flip)
+    {
+        if (_renderer != null) _renderer.FlipX = flip;
+    }
+
+    protected override void Update()
+    {
+        var dt = DeltaTime;
+        if (_alpha != _fadeTarget)
+        {
+            _alpha = _alpha < _fadeTarget ? MathF.Min(_fadeTarget, _alpha + dt / FadeSeconds) : MathF.Max(_fadeTarget, _alpha - dt / FadeSeconds);
+            ApplyAlpha();
+            if (_alpha == _fadeTarget && _onFaded is { } done)
+            {
+                _onFaded = null;
+                done();
+            }
+        }
+        if (_renderer is null || _walkFrames.Length == 0) return;
+        if (!IsMoving)
+        {
+            _renderer.Sprite = _walkFrames[0];
+            return;
+        }
+        _frameTime += dt;
+        if (_frameTime < FrameSeconds) return;
+        _frameTime -= FrameSeconds;
+        _frame = (_frame + 1) % _walkFrames.Length;
+        _renderer.Sprite = _walkFrames[_frame];
+    }
+
+    private float DeltaTime => TimeSource?.DeltaTime ?? 1f / 60f;
+
+    /// <summary>The engine's frame time (set by the pool that makes the view).</summary>
+    public Time? TimeSource { get; set; }
+
+    private void ApplyAlpha()
+    {
+        if (_renderer != null) _renderer.Color = Color.White.WithAlpha(_alpha);
+    }
+}

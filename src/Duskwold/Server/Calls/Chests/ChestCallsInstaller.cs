@@ -1,0 +1,17 @@
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.Server.Calls.Chests;
+
+/// <summary>The calls of chests and spins.</summary>
+public sealed class ChestCallsInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.BindCallCreator<CallStartOpen>();
+        Container.BindCallCreator<CallOpenInstantly>();
+        Container.BindCallCreator<CallFinishOpen>();
+        Container.BindCallCreator<CallFinishOpenFree>();
+        Container.BindCallCreator<CallFinishOpenInstantly>();
+        Container.BindCallCreator<CallSpinLaunch>();
+    }
+}

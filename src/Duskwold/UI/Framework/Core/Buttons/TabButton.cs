@@ -1,0 +1,98 @@
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.UI;
+
+namespace Velmora.Core.Game.UI.Buttons;
+
+/// <summary>One tab of a strip: shows its selected or non-selected area and widens when selected (0.2 s).</summary>
+public class TabButton : ButtonBase
+{
+    public const float AnimationSeconds = 0.2f;
+
+    public UiEvent<TabButton> onSelected = new();
+    public UiEvent<TabButton> onDeselected = new();
+    public CanvasGroup? _nonSelectedArea;
+    public CanvasGroup? _selectedArea;
+    public CanvasGroup? _resizableArea;
+    public float _nonSelectedWidth = 200f;
+    public float _selectedWidth = 260f;
+
+    private Sequence? _sequence;
+
+    public bool IsSelected { get; private set; }
+
+    public bool IsTransitioning { get; private set; }
+
+    public void Select()
+    {
+        IsSelected = true;
+        ShowSelected();
+        onSelected.Invoke(this);
+    }
+
+    public void Deselect()
+    {
+        IsSelected = false;
+        ShowDeselected();
+        onDeselected.Invoke(this);
+    }
+
+    public Sequence ShowSelected() => Animate(_selectedArea, _nonSelectedArea, _nonSelectedWidth, _selectedWidth);
+
+    public Sequence ShowDeselected() => Animate(_nonSelectedArea, _selectedArea, _selectedWidth, _nonSelectedWidth);
+
+    protected override void InitializeInternal()
+    {
+        onSelected = new();
+        onDeselected = new();
+        IsSelected = false;
+    }
+
+    protected override void DisposeInternal()
+    {
+        onSelected.RemoveAllListeners();
+        onDeselected.RemoveAllListeners();
+    }
+
+    protected override void OnClickDetected()
+    {
+        if (IsTransitioning || !Interactable || IsSelected)
+        {
+            return;
+        }
+
+        Select();
+        base.OnClickDetected();
+    }
+
+    private Sequence Animate(CanvasGroup? shown, CanvasGroup? hidden, float fromWidth, float toWidth)
+    {
+        if (_sequence is { IsActive: true, IsComplete: false })
+        {
+            _sequence.Complete(withCallbacks: true);
+        }
+
+        var sequence = UiTweens.For(SceneObject).Sequence();
+        sequence.AppendCallback(() => IsTransitioning = true);
+        var start = sequence.Duration;
+        if (shown != null)
+        {
+            sequence.Insert(start, UIAnimations.FadeIn(shown, AnimationSeconds));
+        }
+
+        if (hidden != null)
+        {
+            sequence.Insert(start, UIAnimations.FadeOut(hidden, AnimationSeconds));
+        }
+
+        if (_resizableArea != null)
+        {
+            sequence.Insert(start, _resizableArea.GetComponent<LayoutElement>() != null
+                ? UIAnimations.ResizeHorizontalLayout(_resizableArea, fromWidth, toWidth, AnimationSeconds)
+                : UIAnimations.ResizeHorizontal(_resizableArea, fromWidth, toWidth, AnimationSeconds));
+        }
+
+        sequence.AppendCallback(() => IsTransitioning = false);
+        _sequence = sequence;
+        return sequence;
+    }
+}

@@ -1,0 +1,32 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+
+namespace Velmora.Core.Game.UI.Kit;
+
+/// <summary>
+/// Gives the image on its object a sprite of the engine's catalogue by name once the object wakes in a scene, for
+/// pieces built detached (templates are built before they are placed). Kit pieces are sliced when they have borders.
+/// </summary>
+public sealed class KitSprite : SceneComponent
+{
+    public string spriteName = "";
+    public bool sliceWhenBordered = true;
+
+    protected override void Awake() => Resolve();
+
+    public void Resolve()
+    {
+        if (SceneObject.Engine is not { } engine || GetComponent<Image>() is not { } image)
+        {
+            return;
+        }
+
+        var sprites = engine.Ui.Resources.Sprites;
+        UiSprites.Register(sprites);
+        image.Sprite = sprites.Get(spriteName);
+        if (sliceWhenBordered)
+        {
+            image.Type = image.Sprite is { Border.IsEmpty: false } ? ImageType.Sliced : ImageType.Simple;
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+public interface IBackgroundsService
+{
+    EBackground CurrentBackground { get; }
+
+    void Initialize();
+
+    void Dispose();
+
+    void ShowBackground(EBackground kind);
+
+    void HideBackground();
+}

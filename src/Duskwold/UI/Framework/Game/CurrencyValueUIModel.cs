@@ -1,0 +1,4 @@
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>A plain currency amount model (what the bar shows when no currency service is bound, and what services may return).</summary>
+public sealed record CurrencyValueUIModel(string CurrencyType, double Value, string ValueFormatted, string DeltaFormatted = "") : ICurrencyValueUIModel;

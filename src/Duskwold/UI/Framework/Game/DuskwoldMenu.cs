@@ -1,0 +1,127 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Velmora.Core.Game.UI;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>
+/// The base of every game screen and popup view: its menu id, close button, open and close sounds, show and hide
+/// animation (its own or the standard 0.2 s fade), and what the HUD does around it: background, footer, full-screen
+/// flag and the currencies the bar shows while it has the focus. Its controller is named after it + "Controller".
+/// </summary>
+public abstract class DuskwoldMenu : Menu
+{
+    public const float StandardFadeSeconds = 0.2f;
+    public const string DefaultShowSound = "MenuOpen";
+    public const string DefaultHideSound = "MenuClose";
+
+    public bool _fullscreen;
+    public bool _showWorkersInfo;
+    public DuskwoldButtonBase? _duskCloseButton;
+    public EBackground backgroundType = EBackground.None;
+    public MenuAnimation? _menuAnimation;
+    public FooterGroupSettings? _footerGroupSettings;
+    public eMenuTransition _menuTransition = eMenuTransition.None;
+    public string _showSound = DefaultShowSound;
+    public string _hideSound = DefaultHideSound;
+
+    [Inject(Optional = true)] protected DuskwoldUISystem? _uiSystem = null;
+    [Inject(Optional = true)] private ISoundService? _soundService = null;
+
+    private Sequence? _sequence;
+
+    /// <summary>The view's menu id, a constant of each view ("VILLAGE_MAIN_MENU", "BUILDING"...).</summary>
+    public abstract string MenuId { get; }
+
+    public virtual FooterGroupSettings? FooterGroupSettings => _footerGroupSettings;
+
+    public virtual IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => [];
+
+    public virtual bool PreShow_ShowRelevantCurrencies => true;
+
+    public EBackground BackgroundType => backgroundType;
+
+    public eMenuTransition MenuTransition => _menuTransition;
+
+    public bool HasMenuTransition => _menuTransition != eMenuTransition.None;
+
+    public bool IsFullscreen => _fullscreen;
+
+    /// <summary>The UI system the view reports to (injected, or set by whoever builds the view).</summary>
+    public DuskwoldUISystem? UISystem
+    {
+        get => _uiSystem;
+        set => _uiSystem = value;
+    }
+
+    protected override void InitializeInternal()
+    {
+        _menuAnimation?.Initialize();
+        _duskCloseButton?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _duskCloseButton?.Dispose();
+        _menuAnimation?.Dispose();
+    }
+
+    protected override void SubscribeToEventsInternal() => _duskCloseButton?.onClick.AddListener(OnCloseButtonClicked);
+
+    protected override void UnSubscribeToEventsInternal() => _duskCloseButton?.onClick.RemoveListener(OnCloseButtonClicked);
+
+    protected override Sequence ShowInternal()
+    {
+        if (CanvasGroup is { } group)
+        {
+            group.Alpha = 1f;
+        }
+
+        return Animate(_showSound, true);
+    }
+
+    protected override Sequence HideInternal() => Animate(_hideSound, false);
+
+    protected override void ShowInstantlyInternal()
+    {
+        if (SceneObject.ActiveInHierarchy)
+        {
+            _menuAnimation?.ShowInstantly();
+        }
+    }
+
+    protected override void HideInstantlyInternal()
+    {
+        if (SceneObject.ActiveInHierarchy)
+        {
+            _menuAnimation?.HideInstantly();
+        }
+    }
+
+    protected internal override void GainFocusInternal()
+    {
+        base.GainFocusInternal();
+        if (PreShow_ShowRelevantCurrencies)
+        {
+            _uiSystem?.RelevantCurrenciesWidget.SetData(PreShow_GetRelevantCurrencies, _showWorkersInfo);
+        }
+    }
+
+    private Sequence Animate(string sound, bool show)
+    {
+        _sequence?.Complete(withCallbacks: true);
+        _sequence = NewSequence();
+        _sequence.AppendCallback(() => _soundService?.PlaySound(sound));
+        if (_menuAnimation != null)
+        {
+            _sequence.Append(show ? _menuAnimation.Show() : _menuAnimation.Hide());
+        }
+        else if (CanvasGroup is { } group)
+        {
+            _sequence.Append(show ? UIAnimations.FadeIn(group, StandardFadeSeconds) : UIAnimations.FadeOut(group, StandardFadeSeconds));
+        }
+
+        return _sequence;
+    }
+}

@@ -1,0 +1,179 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>
+/// The behaviour half of a screen: fills its view before it shows, listens to the view's widgets only while shown
+/// (subscriptions are never doubled), and asks the UI system to push or pop the view. Made on first use by the UI
+/// system with its view as the only constructor argument.
+/// </summary>
+public abstract class DuskwoldMenuController(DuskwoldMenu menu) : IDuskwoldMenuController
+{
+    [Inject] protected DuskwoldUISystem _uiSystem = null!;
+
+    protected readonly DuskwoldMenu menu = menu;
+    private bool _isSubscribedToEvents;
+    private bool _isHiding;
+
+    public DuskwoldMenu View => menu;
+
+    public bool IsHiding => _isHiding;
+
+    public bool IsSubscribed => _isSubscribedToEvents;
+
+    /// <summary>The UI system, for controllers made by hand (tests, the gallery).</summary>
+    public DuskwoldUISystem UISystem
+    {
+        get => _uiSystem;
+        set => _uiSystem = value;
+    }
+
+    public virtual void Initialize()
+    {
+        menu.Initialize();
+        InitializeInternal();
+        menu.HideInstantly();
+        menu.SceneObject.SetActive(false);
+    }
+
+    public virtual void Dispose()
+    {
+        DisposeInternal();
+        menu.Dispose();
+    }
+
+    public virtual Sequence ShowMenu()
+    {
+        PreShow();
+        Resubscribe();
+        var sequence = _uiSystem.ShowMenu(menu);
+        sequence.AppendCallback(PostShow);
+        return sequence;
+    }
+
+    public virtual Task ShowMenuAsync(CancellationToken token) => ShowMenu().AsTask(token);
+
+    public virtual Sequence HideMenu()
+    {
+        PreHide();
+        if (_isSubscribedToEvents)
+        {
+            UnSubscribeToEventsInternal();
+            _isSubscribedToEvents = false;
+        }
+
+        var sequence = UiSequence();
+        sequence.Append(_uiSystem.HideMenu(menu));
+        sequence.AppendCallback(PostHide);
+        return sequence;
+    }
+
+    public virtual Task HideMenuAsync(CancellationToken token) => HideMenu().AsTask(token);
+
+    public virtual void SubscribeToEvents() => Resubscribe();
+
+    public virtual void UnSubscribeToEvents()
+    {
+        if (_isSubscribedToEvents)
+        {
+            UnSubscribeToEventsInternal();
+            _isSubscribedToEvents = false;
+        }
+    }
+
+    public virtual void ShowMenuInstantly()
+    {
+        PreShow();
+        Resubscribe();
+        _uiSystem.ShowMenuInstantly(menu);
+        PostShow();
+    }
+
+    public virtual void HideMenuInstantly()
+    {
+        PreHide();
+        UnSubscribeToEvents();
+        _uiSystem.HideMenuInstantly(menu);
+        PostHide();
+    }
+
+    /// <summary>Hides the view unless it is hidden or already hiding.</summary>
+    public void TryHideMenu()
+    {
+        if (menu.IsVisible && !_isHiding)
+        {
+            HideMenu();
+        }
+    }
+
+    protected void PreShow()
+    {
+        _isHiding = false;
+        PreShowInternal();
+    }
+
+    protected void PostShow()
+    {
+        _isHiding = false;
+        PostShowInternal();
+    }
+
+    protected void PreHide()
+    {
+        _isHiding = true;
+        PreHideInternal();
+    }
+
+    protected void PostHide()
+    {
+        _isHiding = false;
+        PostHideInternal();
+    }
+
+    protected virtual void InitializeInternal()
+    {
+    }
+
+    protected virtual void DisposeInternal()
+    {
+    }
+
+    protected virtual void SubscribeToEventsInternal()
+    {
+    }
+
+    protected virtual void UnSubscribeToEventsInternal()
+    {
+    }
+
+    protected virtual void PreShowInternal()
+    {
+    }
+
+    protected virtual void PostShowInternal()
+    {
+    }
+
+    protected virtual void PreHideInternal()
+    {
+    }
+
+    protected virtual void PostHideInternal()
+    {
+    }
+
+    private void Resubscribe()
+    {
+        if (_isSubscribedToEvents)
+        {
+            UnSubscribeToEventsInternal();
+            _isSubscribedToEvents = false;
+        }
+
+        SubscribeToEventsInternal();
+        _isSubscribedToEvents = true;
+    }
+
+    private Sequence UiSequence() => Velmora.Core.Game.UI.UiTweens.For(menu.SceneObject).Sequence();
+}

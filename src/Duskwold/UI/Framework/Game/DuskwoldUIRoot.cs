@@ -1,0 +1,77 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>
+/// Builds the game's UI root in a scene: the UI system, the container menus are made in, the shared backgrounds
+/// (under every menu, order 90), the currencies bar in its default slot and the black overlay above everything.
+/// </summary>
+public static class DuskwoldUIRoot
+{
+    public const string RootName = "DuskwoldUI";
+    public const string MenusName = "Menus";
+    public const string BackgroundsName = "Backgrounds";
+    public const int BackgroundsOrder = 90;
+    public const int CurrenciesOrder = 95;
+    public const int OverlayOrder = 2000;
+
+    public static DuskwoldUISystem Create(Scene scene)
+    {
+        var root = scene.CreateRoot(RootName);
+        var system = root.AddComponent<DuskwoldUISystem>();
+        system._uiContainer = new SceneObject(MenusName, root);
+        system._defaultRelevantCurrenciesSlot = CurrenciesSlot(root);
+        system._relevantCurrencies = CurrenciesBar(system._defaultRelevantCurrenciesSlot);
+        KitBackgroundView.CreateAll(UiKit.Screen(BackgroundsName, root, BackgroundsOrder));
+        system._blackOverlay = Overlay(root);
+        var engine = root.Engine!;
+        UiSprites.Register(engine.Ui.Resources.Sprites);
+        global::Duskwold.Content.Sprites.GameSprites.Register(engine.Ui.Resources.Sprites);
+        if (!engine.Templates.Contains(WidgetGalleryMenu.TemplateName))
+        {
+            engine.Templates.Register(WidgetGalleryMenu.TemplateName, WidgetGalleryMenu.Build);
+        }
+
+        root.AddComponent<WidgetGalleryHotkey>();
+        return system;
+    }
+
+    public static SceneObject Backgrounds(DuskwoldUISystem system) => system.SceneObject.FindChild(BackgroundsName)!;
+
+    private static SceneObject CurrenciesSlot(SceneObject root)
+    {
+        var screen = UiKit.Screen("Currencies", root, CurrenciesOrder);
+        var slot = UiKit.Anchored(screen, "DefaultCurrenciesSlot", new System.Numerics.Vector2(0f, 0.94f), new System.Numerics.Vector2(1f, 0.99f));
+        return slot;
+    }
+
+    private static RelevantCurrenciesWidget CurrenciesBar(SceneObject slot)
+    {
+        var bar = UiKit.Stretch(UiKit.Child(slot, "RelevantCurrencies"));
+        var row = UiKit.Inset(UiKit.Child(bar, "Row"), 24f, 0f, 24f, 0f);
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 16f;
+        layout.ChildAlignment = TextAnchor.MiddleRight;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        var widget = bar.AddComponent<RelevantCurrenciesWidget>();
+        widget._widgetsContainer = row;
+        return widget;
+    }
+
+    private static BlackOverlay Overlay(SceneObject root)
+    {
+        var screen = UiKit.Screen("BlackOverlay", root, OverlayOrder);
+        var image = UiKit.Stretch(UiKit.Child(screen, "Black")).AddComponent<Image>();
+        image.Color = global::Duskwold.Engine.Color.Black;
+        var overlay = screen.AddComponent<BlackOverlay>();
+        overlay._canvas = screen.GetComponent<Canvas>();
+        overlay._canvasGroup = screen.GetComponent<CanvasGroup>();
+        overlay._raycaster = image;
+        overlay.Initialize();
+        return overlay;
+    }
+}

@@ -1,0 +1,765 @@
+using System.Collections;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Routines;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework;
+using Duskwold.Modules.Audio.Domain;
+using Velmora.Core.Game.UI;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>
+/// The game's UI root: the menu stack plus the HUD around it. Per UI context a main menu, header and footer; the
+/// currencies bar, notification strip, backgrounds, world indicators and the game camera follow every show and
+/// hide. Controllers are made on first use (<see cref="GetMenuController{T}"/>), widgets reach the visible menus'
+/// controllers by broadcast, module emitters reach listening HUD elements and menus, and the bare main screen runs
+/// its offers every 0.5 s. Every service it talks to is optional: a missing one skips its steps.
+/// </summary>
+public sealed class DuskwoldUISystem : UISystem
+{
+    public const float TIME_BETWEEN_MAIN_MENU_CHECKS = 0.5f;
+    public const float MAIN_MENU_MUSIC_DELAY = 0.3f;
+    public const string MainMenuMusicEvent = "MAIN_MENU";
+
+    public List<UIContextData> _uiContextList = new();
+    public SceneObject? _uiContainer;
+    public BlackOverlay? _blackOverlay;
+    public RelevantCurrenciesWidget? _relevantCurrencies;
+    public INotificationsWidget? _notificationsWidget;
+    public SceneObject? _defaultRelevantCurrenciesSlot;
+
+    [Inject(Optional = true)] private DiContainer? _diContainer = null;
+    [Inject(Optional = true)] private IWorldIndicatorsService? _worldIndicatorsService = null;
+    [Inject(Optional = true)] private IUIEventsListener? _uiEventsListener = null;
+    [Inject(Optional = true)] private IMenuControllerResolver? _menuControllerResolver = null;
+    [Inject(Optional = true)] private INavigationUIService? _navigationService = null;
+    [Inject(Optional = true)] private IBackgroundsService? _backgroundsService = null;
+    [Inject(Optional = true)] private IMenuTransitionService? _menuTransitionService = null;
+    [Inject(Optional = true)] private IMainMenuOffers? _mainMenuOffers = null;
+    [Inject(Optional = true)] private IDuskMusicService? _musicService = null;
+    [Inject(Optional = true)] private ICastleUIService? _castleService = null;
+    [Inject(Optional = true)] private IUICameraService? _cameraService = null;
+
+    private IHeaderWidget? _headerWidget;
+    private IFooterWidget? _footerWidget;
+    private Dictionary<string, UIContextData>? _uiDataByContext;
+    private Dictionary<Type, DuskwoldMenuControllerProxy>? _menuControllerProxies;
+    private float _remainingTimeForMainMenuChecks = TIME_BETWEEN_MAIN_MENU_CHECKS;
+
+    public bool IsTransitioning { get; set; }
+
+    public bool CanTickMainMenuTasks { get; set; }
+
+    public BlackOverlay? BlackOverlay => _blackOverlay;
+
+    public INotificationsWidget? NotificationsWidget => _notificationsWidget;
+
+    public IHeaderWidget? Header => _headerWidget;
+
+    public DuskwoldMenu? MainMenu => _mainMenu as DuskwoldMenu;
+
+    public FooterWrapper Footer => new(_footerWidget);
+
+    public RelevantCurrenciesWidgetWrapper RelevantCurrenciesWidget => new(_relevantCurrencies);
+
+    /// <summary>The container the UI system makes controllers and views with (set it for a system built by hand).</summary>
+    public DiContainer? Container
+    {
+        get => _diContainer;
+        set => _diContainer = value;
+    }
+
+    public DuskwoldMenu? TopmostMenu => _menusStack.Count > 0 ? _menusStack.Peek() as DuskwoldMenu : null;
+
+    public IEnumerable<DuskwoldMenu> MenusStack => _menusStack.OfType<DuskwoldMenu>();
+
+    public bool IsMenuOpened(string menuId) => _menusStack.Count > 0 && MenusStack.Any(m => m.MenuId == menuId);
+
+    // ---- controllers ----------------------------------------------------------------------------------------
+
+    public T? GetMenuController<T>() where T : class, IDuskwoldMenuController => GetMenuController(typeof(T)) as T;
+
+    public IDuskwoldMenuController? GetMenuController(Type controllerType)
+    {
+        _menuControllerProxies ??= new();
+        if (!_menuControllerProxies.TryGetValue(controllerType, out var proxy))
+        {
+            if (_diContainer == null || _uiContainer == null)
+            {
+                FrameworkLog.Error("#UI# No container to make the controller " + controllerType.Name + " in");
+                return null;
+            }
+
+            proxy = DuskwoldMenuControllerProxy.Create(_uiContainer, _diContainer, controllerType);
+            if (proxy == null)
+            {
+                return null;
+            }
+
+            _menuControllerProxies[controllerType] = proxy;
+        }
+
+        return proxy.Get();
+    }
+
+    public IDuskwoldMenuController? GetMenuController(DuskwoldMenu view)
+    {
+        if (_menuControllerProxies != null)
+        {
+            foreach (var proxy in _menuControllerProxies.Values)
+            {
+                if (proxy.Get() is { } controller && controller.View == view)
+                {
+                    return controller;
+                }
+            }
+        }
+
+        return _menuControllerResolver?.ResolveControllerType(view.GetType()) is { } type ? GetMenuController(type) : null;
+    }
+
+    /// <summary>Files a controller made elsewhere (the gallery, tests) so the system treats it as its own.</summary>
+    public void RegisterController(DuskwoldMenuController controller)
+    {
+        _menuControllerProxies ??= new();
+        _menuControllerProxies[controller.GetType()] = DuskwoldMenuControllerProxy.Existing(controller);
+    }
+
+    /// <summary>Opens the menu navigation knows by this id; an id with no controller or no view is logged and nothing opens.</summary>
+    public Sequence? OpenMenu(string menuId)
+    {
+        if (_menuControllerResolver?.Resolve(menuId) is not { } type || GetMenuController(type) is not { } controller)
+        {
+            FrameworkLog.Error("#NAVIGATION# could not find menu controller for type = " + menuId);
+            return null;
+        }
+
+        return controller.ShowMenu();
+    }
+
+    // ---- broadcast and queries ------------------------------------------------------------------------------
+
+    /// <summary>Calls every visible stacked menu's controller that implements <typeparamref name="T"/>, top first.</summary>
+    public void PropagateToListeners<T>(Action<T> action) where T : class
+    {
+        if (_menusStack == null)
+        {
+            return;
+        }
+
+        foreach (var menu in _menusStack.ToArray())
+        {
+            if (menu is DuskwoldMenu view && view.IsVisible && GetMenuController(view) is T listener)
+            {
+                action(listener);
+            }
+        }
+    }
+
+    /// <summary>The bar, header, main menu, stacked views (top first) and footer that implement <typeparamref name="T"/>, read lazily.</summary>
+    public IEnumerable<T> GetListeningMenus<T>() where T : class
+    {
+        if (_relevantCurrencies is T bar)
+        {
+            yield return bar;
+        }
+
+        if (_headerWidget is T header)
+        {
+            yield return header;
+        }
+
+        if (_mainMenu is T main)
+        {
+            yield return main;
+        }
+
+        foreach (var menu in _menusStack.ToArray())
+        {
+            if (menu is T listener)
+            {
+                yield return listener;
+            }
+        }
+
+        if (_footerWidget is T footer)
+        {
+            yield return footer;
+        }
+    }
+
+    // ---- instant and bulk hiding ----------------------------------------------------------------------------
+
+    public bool ShowMenuInstantly(Menu view)
+    {
+        if (_menusStack.Contains(view) || view.IsVisible)
+        {
+            FrameworkLog.Info("#UI# Menu is already somewhere in the menus stack. It can't be shown again.");
+            return false;
+        }
+
+        if (view.IsTransitioning)
+        {
+            FrameworkLog.Info("#UI# Menu is transitioning. The show commands will be ignored to not break the animations.");
+            return false;
+        }
+
+        var order = NextSortOrder();
+        LoseFocusOfCurrentHolder();
+        _menusStack.Push(view);
+        _topMostMenu = view;
+        FrameworkLog.Info("#UI# Added menu " + view + " into the menus stack.");
+        view.SceneObject.SetActive(true);
+        view.ChangeSortOrder(UIConstants.UI_SORT_ORDER_LAYER, order);
+        OnMenuShowStarted(view);
+        view.ShowInstantly();
+        view.onCloseButtonClicked.AddListener(OnMenuCloseButtonClicked);
+        OnMenuShowFinished(view);
+        OnMenuGainFocus(view);
+        return true;
+    }
+
+    public bool HideMenuInstantly(Menu view)
+    {
+        if (!_menusStack.Contains(view))
+        {
+            FrameworkLog.Error("#UI# Menu " + view + " is not on the menus stack. Ignoring the hide command.");
+            return false;
+        }
+
+        if (view.IsTransitioning)
+        {
+            FrameworkLog.Error("#UI# Menu " + view + " is transitioning. Ignoring hide command to avoid breaking the animations.");
+            return false;
+        }
+
+        if (view != _topMostMenu)
+        {
+            FrameworkLog.Error("#UI# Menu " + view + " is not the top most menu. Ignoring hide command. You should close menus in order from top to bottom.");
+            return false;
+        }
+
+        _menusStack.Pop();
+        FrameworkLog.Info("#UI# Removed menu " + view + " from the menus stack");
+        var next = _menusStack.Count > 0 ? _menusStack.Peek() : null;
+        view.onCloseButtonClicked.RemoveListener(OnMenuCloseButtonClicked);
+        OnMenuLoseFocus(view);
+        OnMenuHideStarted(view);
+        view.HideInstantly();
+        OnMenuHideFinished(view);
+        view.SceneObject.SetActive(false);
+        _topMostMenu = next;
+        if (next != null)
+        {
+            OnMenuGainFocus(next);
+        }
+        else if (_mainMenu != null)
+        {
+            OnMenuGainFocus(_mainMenu);
+        }
+
+        return true;
+    }
+
+    public void HideTopMostMenuInstantly()
+    {
+        if (TopmostMenu is { } top)
+        {
+            if (GetMenuController(top) is { } controller)
+            {
+                controller.HideMenuInstantly();
+            }
+            else
+            {
+                HideMenuInstantly(top);
+            }
+        }
+    }
+
+    public void HideAllMenusInstantly(DuskwoldMenu? stopMenu = null)
+    {
+        DuskwoldMenu? last = null;
+        while (TopmostMenu is { } top && top != stopMenu)
+        {
+            if (top == last)
+            {
+                FrameworkLog.Error("last menu was not hidden properly: " + top);
+                return;
+            }
+
+            last = top;
+            HideTopMostMenuInstantly();
+        }
+    }
+
+    public async Task HideTopMostMenuAsync(CancellationToken token)
+    {
+        if (TopmostMenu is { } top && GetMenuController(top) is { } controller)
+        {
+            await controller.HideMenuAsync(token);
+        }
+    }
+
+    public async Task HideAllMenusAsync(CancellationToken token, DuskwoldMenu? stopMenu = null)
+    {
+        while (TopmostMenu is { } top && top != stopMenu && !token.IsCancellationRequested)
+        {
+            await HideTopMostMenuAsync(token);
+        }
+    }
+
+    protected override void OnMenuCloseButtonClicked(Menu menu)
+    {
+        if (menu == _topMostMenu && menu is DuskwoldMenu view && GetMenuController(view) is { } controller)
+        {
+            controller.HideMenu();
+            return;
+        }
+
+        base.OnMenuCloseButtonClicked(menu);
+    }
+
+    // ---- contexts and the HUD -------------------------------------------------------------------------------
+
+    public void SwapUIContext(string context, bool show)
+    {
+        UIContextData? row;
+        if (context == UIContextData.NONE)
+        {
+            row = new UIContextData { context = UIContextData.NONE };
+        }
+        else if (_uiDataByContext == null || !_uiDataByContext.TryGetValue(context, out row))
+        {
+            FrameworkLog.Error("could not find any main menu for context = " + context);
+            return;
+        }
+
+        HideAllMenusInstantly();
+        SwapFooter(row.footer, show);
+        SwapMainMenu(row.mainMenu, show);
+        SwapHeader(row.header, show);
+    }
+
+    /// <summary>Re-evaluates the footer for the top menu, or the main menu on the bare screen.</summary>
+    public void UpdateFooter()
+    {
+        if ((_topMostMenu ?? _mainMenu) is DuskwoldMenu menu)
+        {
+            UpdateFooter(menu);
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        if (_relevantCurrencies != null)
+        {
+            _relevantCurrencies.Initialize();
+            PlaceCurrenciesBar(_defaultRelevantCurrenciesSlot);
+        }
+
+        _notificationsWidget?.Initialize();
+        _menuControllerProxies = new();
+        if (_uiContainer != null && _diContainer != null)
+        {
+            foreach (var view in _uiContainer.GetComponentsInChildren<DuskwoldMenu>(includeInactive: true))
+            {
+                var proxy = DuskwoldMenuControllerProxy.ForExistingView(view, _diContainer);
+                if (proxy.Get() is { } controller)
+                {
+                    _menuControllerProxies[controller.GetType()] = proxy;
+                }
+            }
+        }
+
+        _uiDataByContext = new(StringComparer.Ordinal);
+        foreach (var row in _uiContextList)
+        {
+            _uiDataByContext[row.context] = row;
+            if (row.mainMenu != null)
+            {
+                row.mainMenu.UISystem ??= this;
+                row.mainMenu.Initialize();
+                row.mainMenu.SceneObject.SetActive(false);
+            }
+
+            if (row.footer != null)
+            {
+                row.footer.Initialize();
+                row.footer.SceneObject.SetActive(false);
+            }
+
+            if (row.header != null)
+            {
+                row.header.Initialize();
+                row.header.SceneObject.SetActive(false);
+            }
+        }
+
+        _backgroundsService?.Initialize();
+        IsTransitioning = false;
+        CanTickMainMenuTasks = false;
+        _remainingTimeForMainMenuChecks = TIME_BETWEEN_MAIN_MENU_CHECKS;
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var proxy in _menuControllerProxies?.Values ?? Enumerable.Empty<DuskwoldMenuControllerProxy>())
+        {
+            proxy.Dispose();
+        }
+
+        _menuControllerProxies?.Clear();
+        IsTransitioning = false;
+        CanTickMainMenuTasks = false;
+        foreach (var row in _uiDataByContext?.Values ?? Enumerable.Empty<UIContextData>())
+        {
+            row.mainMenu?.Dispose();
+            row.footer?.Dispose();
+            row.header?.Dispose();
+        }
+
+        _mainMenu = null;
+        _footerWidget = null;
+        _headerWidget = null;
+        _uiDataByContext = null;
+        _backgroundsService?.Dispose();
+        _blackOverlay?.Dispose();
+        _notificationsWidget?.Dispose();
+        _relevantCurrencies?.Dispose();
+    }
+
+    protected override void TickInternal(float deltaTime)
+    {
+        _relevantCurrencies?.Tick(deltaTime);
+        _notificationsWidget?.Tick(deltaTime);
+        if (_headerWidget is { IsVisible: true } header)
+        {
+            header.Tick(deltaTime);
+        }
+
+        _footerWidget?.Tick(deltaTime);
+        if (!MainMenuConditionsHold())
+        {
+            return;
+        }
+
+        _remainingTimeForMainMenuChecks -= deltaTime;
+        if (_remainingTimeForMainMenuChecks < 0f)
+        {
+            RunMainMenuRoutine();
+            _remainingTimeForMainMenuChecks = TIME_BETWEEN_MAIN_MENU_CHECKS;
+        }
+    }
+
+    protected override void OnMenuShowStarted(Menu menu)
+    {
+        IsTransitioning = true;
+        if (_menusStack.Count == 1 && menu != _mainMenu && !IsWaitingResponsePopup(menu))
+        {
+            SetIndicators(enable: false);
+        }
+
+        if (menu is DuskwoldMenu view)
+        {
+            if (_footerWidget != null)
+            {
+                _footerWidget.SortingOrder = view.SortingOrder + (view.FooterGroupSettings is { ShowFooter: true } ? 3 : -3);
+            }
+
+            UpdateHeader(view);
+            UpdateFooter(view);
+            UpdateNotifications(view);
+            _backgroundsService?.ShowBackground(view.BackgroundType);
+        }
+    }
+
+    protected override void OnMenuShowFinished(Menu menu)
+    {
+        IsTransitioning = false;
+        _uiEventsListener?.OnMenuOpen(menu.Name);
+        CheckCamera();
+    }
+
+    protected override void OnMenuHideStarted(Menu menu)
+    {
+        IsTransitioning = true;
+        CheckCamera();
+        if (_navigationService is { IsNavigating: true } navigation)
+        {
+            if (navigation.TargetId == INavigationUIService.ANY_MAIN_MENU && _menusStack.Count == 0 && MainMenu is { } main)
+            {
+                OnLastMenuHideStarted();
+                UpdateHeader(main);
+                UpdateFooter(main);
+            }
+
+            return;
+        }
+
+        DuskwoldMenu? next = null;
+        if (menu != _mainMenu)
+        {
+            if (_menusStack.Count > 0)
+            {
+                next = _menusStack.Peek() as DuskwoldMenu;
+                if (next != null)
+                {
+                    _backgroundsService?.ShowBackground(next.BackgroundType);
+                }
+            }
+            else
+            {
+                OnLastMenuHideStarted();
+                next = MainMenu;
+            }
+        }
+
+        UpdateHeader(next);
+        UpdateFooter(next);
+        UpdateNotifications(next);
+    }
+
+    protected override void OnMenuHideFinished(Menu menu)
+    {
+        IsTransitioning = false;
+        _uiEventsListener?.OnMenuClosed(menu.Name);
+        StartRoutine(TryPerformOnMainMenuActionsDelayed());
+    }
+
+    private static bool IsWaitingResponsePopup(Menu menu) => menu.GetType().Name == "WaitingResponsePopup";
+
+    private void OnLastMenuHideStarted()
+    {
+        SetIndicators(enable: true);
+        RefreshIndicators();
+        _footerWidget?.Refresh();
+        _mainMenuOffers?.TryStartAnyTutorial();
+        _backgroundsService?.HideBackground();
+    }
+
+    private void UpdateHeader(DuskwoldMenu? next)
+    {
+        if (_headerWidget == null)
+        {
+            return;
+        }
+
+        if (next != null && next == _mainMenu)
+        {
+            _headerWidget.Show();
+        }
+        else
+        {
+            _headerWidget.Hide();
+        }
+    }
+
+    private void UpdateFooter(DuskwoldMenu? next)
+    {
+        if (_footerWidget == null)
+        {
+            return;
+        }
+
+        if (next == null)
+        {
+            _footerWidget.Hide();
+        }
+        else if (next == _mainMenu)
+        {
+            _footerWidget.ShowMainBar();
+        }
+        else if (next.FooterGroupSettings is { } settings)
+        {
+            if (settings.ShowFooter)
+            {
+                _footerWidget.ShowSecondaryBar(next);
+            }
+            else
+            {
+                _footerWidget.Hide();
+            }
+        }
+    }
+
+    private void UpdateNotifications(DuskwoldMenu? next)
+    {
+        if (_notificationsWidget == null)
+        {
+            FrameworkLog.Error("Notifications widget not assigned");
+            return;
+        }
+
+        _notificationsWidget.SetForceHidden(!(next != null && next == _mainMenu && _footerWidget != null));
+    }
+
+    private void CheckCamera()
+    {
+        if (_cameraService == null)
+        {
+            return;
+        }
+
+        if (MenusStack.Any(m => m.IsFullscreen))
+        {
+            _cameraService.DisableGameCamera();
+        }
+        else
+        {
+            _cameraService.EnableGameCamera();
+        }
+    }
+
+    private eWorldIndicatorType IndicatorMask(bool refresh) =>
+        _castleService is { IsCastlePhase: true } ? eWorldIndicatorType.CastleRoom
+        : refresh ? eWorldIndicatorType.Building | eWorldIndicatorType.BuildAvailable
+        : eWorldIndicatorType.Building | eWorldIndicatorType.Bard | eWorldIndicatorType.BuildAvailable;
+
+    private IEnumerable<IWorldIndicator> IndicatorsWithin(eWorldIndicatorType mask) =>
+        _worldIndicatorsService?.Indicators.Where(i => (i.IndicatorType & ~mask) == 0).ToArray() ?? [];
+
+    private void SetIndicators(bool enable)
+    {
+        foreach (var indicator in IndicatorsWithin(IndicatorMask(refresh: false)))
+        {
+            if (enable)
+            {
+                indicator.Enable();
+            }
+            else
+            {
+                indicator.Disable();
+            }
+        }
+    }
+
+    private void RefreshIndicators()
+    {
+        foreach (var indicator in IndicatorsWithin(IndicatorMask(refresh: true)))
+        {
+            _worldIndicatorsService!.RefreshIndicator(indicator);
+        }
+    }
+
+    private bool MainMenuConditionsHold() =>
+        CanTickMainMenuTasks && TopmostMenu == null && !IsTransitioning
+        && _navigationService is not { IsNavigating: true }
+        && _menuTransitionService is not { IsTransitioning: true }
+        && _mainMenuOffers is not { IsAnyTutorialRunning: true }
+        && _mainMenuOffers is not { IsCinematicPlaying: true };
+
+    private void RunMainMenuRoutine()
+    {
+        if (_mainMenuOffers is not { } offers)
+        {
+            return;
+        }
+
+        _ = offers.TryStartAnyTutorial() || offers.TryShowRankingRewardsMenu() || offers.TryShowReview()
+            || offers.TryShowFullscreenOffer() || offers.TryPlayGachaCinematic();
+    }
+
+    private IEnumerator TryPerformOnMainMenuActionsDelayed()
+    {
+        yield return new WaitForSeconds(MAIN_MENU_MUSIC_DELAY);
+        if (!IsTransitioning && _navigationService is not { IsNavigating: true } && _menusStack.Count == 0
+            && _menuTransitionService is not { IsTransitioning: true })
+        {
+            _musicService?.SendEventToMusicManager(MainMenuMusicEvent);
+        }
+    }
+
+    private void SwapFooter(IFooterWidget? footer, bool show)
+    {
+        if (footer != null && footer == _footerWidget)
+        {
+            footer.Refresh();
+            return;
+        }
+
+        if (_footerWidget != null)
+        {
+            _footerWidget.HideInstantly();
+            _footerWidget.SceneObject.SetActive(false);
+        }
+
+        _footerWidget = footer;
+        if (footer == null)
+        {
+            return;
+        }
+
+        footer.SceneObject.SetActive(true);
+        if (show)
+        {
+            footer.ShowMainBarInstantly();
+            footer.Refresh();
+        }
+    }
+
+    private void SwapMainMenu(DuskwoldMenu? mainMenu, bool show)
+    {
+        if (mainMenu == _mainMenu)
+        {
+            return;
+        }
+
+        if (_mainMenu != null)
+        {
+            HideMainMenu();
+            _mainMenu.SceneObject.SetActive(false);
+        }
+
+        _mainMenu = mainMenu;
+        if (mainMenu != null)
+        {
+            mainMenu.SceneObject.SetActive(true);
+            if (show)
+            {
+                ShowMainMenu();
+            }
+        }
+    }
+
+    private void SwapHeader(IHeaderWidget? header, bool show)
+    {
+        if (header != null && header == _headerWidget)
+        {
+            header.Refresh();
+            return;
+        }
+
+        if (_headerWidget != null)
+        {
+            _headerWidget.Hide();
+            _headerWidget.SceneObject.SetActive(false);
+        }
+
+        _headerWidget = header;
+        if (header == null)
+        {
+            PlaceCurrenciesBar(_defaultRelevantCurrenciesSlot);
+            return;
+        }
+
+        header.SceneObject.SetActive(true);
+        if (show)
+        {
+            header.Show();
+        }
+
+        PlaceCurrenciesBar(header.RelevantCurrenciesWidgetSlot);
+    }
+
+    private void PlaceCurrenciesBar(SceneObject? slot)
+    {
+        if (_relevantCurrencies == null || slot == null)
+        {
+            return;
+        }
+
+        _relevantCurrencies.SceneObject.SetParent(slot, keepWorldPosition: false);
+        _relevantCurrencies.SceneObject.RectTransform.AnchoredPosition = System.Numerics.Vector2.Zero;
+    }
+}

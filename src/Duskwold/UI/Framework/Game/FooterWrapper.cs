@@ -1,0 +1,11 @@
+using Duskwold.Engine.Scenes;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>Null-safe access to the current footer.</summary>
+public readonly struct FooterWrapper(IFooterWidget? footer)
+{
+    public bool IsMainBarVisible => footer?.IsMainBarVisible ?? false;
+
+    public SceneObject? Footer => footer?.SceneObject;
+}

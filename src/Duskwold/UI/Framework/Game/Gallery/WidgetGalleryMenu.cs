@@ -1,0 +1,189 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Buttons;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Color = global::Duskwold.Engine.Color;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+
+/// <summary>
+/// The developer's widget gallery: every piece of the UI kit on one screen (texts, buttons in each look and state,
+/// round buttons, currency pills, every currency and resource icon, bars, a switch, tabs, page dots and a tooltip),
+/// so one screenshot checks them all. Opened with F2 (<see cref="WidgetGalleryHotkey"/>).
+/// </summary>
+public sealed class WidgetGalleryMenu : DuskwoldMenu
+{
+    public const string Id = "WIDGET_GALLERY";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(WidgetGalleryMenu);
+    public const string CloseButtonName = "CloseButton";
+
+    /// <summary>Every currency and resource of the game's table, in its order.</summary>
+    public static readonly string[] Currencies =
+    [
+        "gems", "storage_box", "dungeon_party_extra_slots", "gold", "wood", "stone", "iron", "food", "plank", "brick",
+        "iron_ingot", "meat", "clay", "clay_brick", "water", "vegetables", "gears", "pickaxe", "drill", "tnt",
+        "monster_eye", "purple_scale", "astral_essence", "ruby", "emerald", "sapphire", "key", "time",
+    ];
+
+    public DuskwoldButtonBase? disabledButton;
+    public TabButtonsGroup? tabs;
+
+    public override string MenuId => Id;
+
+    /// <summary>Builds the view detached, as a template is built.</summary>
+    public static SceneObject Build()
+    {
+        var root = UiKit.Screen(nameof(WidgetGalleryMenu), null, 0);
+        var menu = root.AddComponent<WidgetGalleryMenu>();
+        menu.backgroundType = EBackground.Transparent;
+        var panelRoot = UiKit.Placed(root, "Panel", new Vector2(0f, -50f), new Vector2(1020f, 1760f));
+        var animation = root.AddComponent<ScaleFadeMenuAnimation>();
+        animation.panel = panelRoot.Transform;
+        menu._menuAnimation = animation;
+        var content = UiKit.Panel(panelRoot);
+        GameKit.Ribbon(panelRoot, "Title", "Widget gallery", new Vector2(0f, 860f), new Vector2(720f, 120f), UiPalette.KingdomBlue);
+        menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(panelRoot, CloseButtonName, "ui_cross", "", new Vector2(460f, 830f), 110f);
+        menu._duskCloseButton._background!.Color = UiPalette.Danger;
+        menu._duskCloseButton._enabledColor = UiPalette.Danger;
+
+        Texts(content);
+        menu.disabledButton = Buttons(content);
+        RoundButtons(content);
+        Pills(content);
+        Icons(content);
+        Bars(content);
+        menu.tabs = Controls(content);
+        Extras(content);
+        return root;
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        foreach (var button in SceneObject.GetComponentsInChildren<ButtonBase>(includeInactive: true))
+        {
+            if (button is not TabButton && button != _duskCloseButton)
+            {
+                button.Initialize();
+            }
+        }
+
+        tabs?.Initialize();
+        if (disabledButton != null)
+        {
+            disabledButton.Interactable = false;
+        }
+    }
+
+    private static void Section(SceneObject content, string title, float y)
+    {
+        var header = UiKit.Placed(content, "Section" + title, new Vector2(0f, y), new Vector2(900f, 56f));
+        var text = UiKit.Label(header, title, UiKit.SmallSize, UiPalette.WoodDark);
+        text.Style = FontStyle.Bold;
+        text.Alignment = TextAlignment.Left;
+    }
+
+    private static void Texts(SceneObject content)
+    {
+        Section(content, "Text", 800f);
+        (string Text, float Size)[] lines = [("Title 64", UiKit.TitleSize), ("Header 48", UiKit.HeaderSize), ("Body text 36", UiKit.BodySize), ("Small text 28", UiKit.SmallSize)];
+        float y = 730f;
+        foreach (var (value, size) in lines)
+        {
+            var line = UiKit.Placed(content, "Text" + (int)size, new Vector2(0f, y), new Vector2(900f, size + 12f));
+            UiKit.Label(line, value, size, UiPalette.Ink).Alignment = TextAlignment.Left;
+            y -= size + 18f;
+        }
+    }
+
+    private static DuskwoldButtonBase Buttons(SceneObject content)
+    {
+        Section(content, "Buttons", 490f);
+        var size = new Vector2(210f, 110f);
+        GameKit.Button<DuskwoldButtonBase>(content, "ConfirmButton", "OK", ButtonStyle.Confirm, new Vector2(-345f, 400f), size);
+        GameKit.Button<DuskwoldButtonBase>(content, "PremiumButton", "500", ButtonStyle.Premium, new Vector2(-115f, 400f), size, "icon_currency_gems");
+        GameKit.Button<DuskwoldButtonBase>(content, "CancelButton", "Cancel", ButtonStyle.Danger, new Vector2(115f, 400f), size);
+        return GameKit.Button<DuskwoldButtonBase>(content, "DisabledButton", "Locked", ButtonStyle.Confirm, new Vector2(345f, 400f), size);
+    }
+
+    private static void RoundButtons(SceneObject content)
+    {
+        Section(content, "Round buttons", 310f);
+        (string Icon, string Label)[] buttons = [("icon_building_house", "Build"), ("icon_chest_wood", "Chests"), ("icon_hero_knight", "Heroes"), ("icon_medal_gold", "Quests"), ("icon_event_spring", "Event")];
+        float x = -360f;
+        foreach (var (icon, label) in buttons)
+        {
+            GameKit.RoundButton<DuskwoldButtonBase>(content, label + "Button", icon, label, new Vector2(x, 230f), 110f);
+            x += 180f;
+        }
+    }
+
+    private static void Pills(SceneObject content)
+    {
+        Section(content, "Currency bar", 100f);
+        var row = UiKit.Placed(content, "Pills", new Vector2(0f, 30f), new Vector2(900f, 90f));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 12f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        (string Id, string Amount)[] pills = [("gold", "12.5K"), ("wood", "840"), ("food", "1.2M")];
+        foreach (var (id, amount) in pills)
+        {
+            var pill = CurrencyValueWidget.Create(row, id);
+            pill.SetData(new CurrencyValueUIModel(id, 0, amount));
+        }
+    }
+
+    private static void Icons(SceneObject content)
+    {
+        Section(content, "Currencies and resources", -40f);
+        const int columns = 10;
+        const float cell = 88f;
+        for (int i = 0; i < Currencies.Length; i++)
+        {
+            int column = i % columns, row = i / columns;
+            var position = new Vector2((column - (columns - 1) / 2f) * cell, -110f - row * cell);
+            var slot = UiKit.Placed(content, "Slot_" + Currencies[i], position, new Vector2(cell - 8f));
+            UiKit.Backdrop(slot, "Inset", UiSprites.Inset, Color.White);
+            UiKit.Icon(slot, "Icon", CurrencyValueWidget.IconPrefix + Currencies[i], Vector2.Zero, cell - 20f);
+        }
+    }
+
+    private static void Bars(SceneObject content)
+    {
+        Section(content, "Bars", -390f);
+        GameKit.ProgressBar(content, "ProgressBar", new Vector2(-220f, -450f), new Vector2(440f, 48f), 0.65f, UiPalette.KingdomGold);
+        GameKit.ProgressBar(content, "HealthBar", new Vector2(240f, -450f), new Vector2(380f, 48f), 0.3f, UiPalette.Confirm);
+        var label = UiKit.Placed(content, "ProgressText", new Vector2(-220f, -450f), new Vector2(440f, 48f));
+        GameKit.Outline(UiKit.Label(label, "65/100", UiKit.SmallSize, Color.White).SceneObject);
+    }
+
+    private static TabButtonsGroup Controls(SceneObject content)
+    {
+        Section(content, "Switches and tabs", -520f);
+        GameKit.Switch(content, "SwitchOn", new Vector2(-380f, -600f), isOn: true);
+        GameKit.Switch(content, "SwitchOff", new Vector2(-230f, -600f), isOn: false);
+        return GameKit.Tabs(content, "Tabs", new Vector2(160f, -600f), ["Shop", "Chests", "Offers"], 190f);
+    }
+
+    private static void Extras(SceneObject content)
+    {
+        Section(content, "Pages and tooltips", -690f);
+        var dots = UiKit.Placed(content, "PageDots", new Vector2(-300f, -770f), new Vector2(220f, 40f));
+        var layout = dots.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 12f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        Color[] colours = [UiPalette.KingdomGold, UiPalette.ParchmentDark, UiPalette.Danger, UiPalette.ParchmentDark];
+        for (int i = 0; i < colours.Length; i++)
+        {
+            var dot = UiKit.Child(dots, "Dot" + i);
+            dot.RectTransform.SizeDelta = new Vector2(32f);
+            UiKit.Slice(dot.AddComponent<Image>(), UiSprites.Dot, colours[i]);
+        }
+
+        GameKit.Tooltip(content, "Tooltip", "Wood is cut at the sawmill.", new Vector2(180f, -770f), new Vector2(520f, 100f));
+    }
+}

@@ -1,0 +1,29 @@
+using Duskwold.Engine.Motion;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>What the UI system needs of any menu controller.</summary>
+public interface IDuskwoldMenuController
+{
+    DuskwoldMenu View { get; }
+
+    void Initialize();
+
+    void Dispose();
+
+    Sequence ShowMenu();
+
+    Task ShowMenuAsync(CancellationToken token);
+
+    Sequence HideMenu();
+
+    Task HideMenuAsync(CancellationToken token);
+
+    void SubscribeToEvents();
+
+    void UnSubscribeToEvents();
+
+    void ShowMenuInstantly();
+
+    void HideMenuInstantly();
+}

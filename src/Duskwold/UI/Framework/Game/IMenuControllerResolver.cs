@@ -1,0 +1,10 @@
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+public interface IMenuControllerResolver
+{
+    /// <summary>The controller class of a view class: the view's full name + "Controller", or none.</summary>
+    Type? ResolveControllerType(Type viewType);
+
+    /// <summary>The controller class navigation opens for a menu id, or none (logged).</summary>
+    Type? Resolve(string menuId);
+}

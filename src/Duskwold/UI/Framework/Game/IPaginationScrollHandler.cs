@@ -1,0 +1,9 @@
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>Optional listener of a whole paged scroll.</summary>
+public interface IPaginationScrollHandler
+{
+    void OnScroll();
+
+    void OnSelect(int index);
+}

@@ -1,0 +1,281 @@
+using System.Numerics;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Engine.UI.Events;
+using Velmora.Core.Game.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>
+/// A horizontal scroll view as a carousel of pages: after a drag it snaps to the nearest page, or in slide mode to
+/// the neighbour when the drag was longer than 150 units; it can advance on its own (in a loop or back and forth)
+/// and marks the selected page in a row of dots. Page i of n sits at position i ÷ (n − 1).
+/// </summary>
+public sealed class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
+{
+    public enum ePaginationMode
+    {
+        CenterNearElement = 0,
+        Slide = 1,
+    }
+
+    public const float SelectSeconds = 0.3f;
+
+    public ScrollRect? _scrollRect;
+    public CanvasGroup? _content;
+    public SceneObject? _dots;
+    public ePaginationMode _behaviourWhenSameElement = ePaginationMode.Slide;
+    public float _minDeltaToSlide = 150f;
+    public float _timeToAutoSlide;
+    public bool _autoSlidePingPong;
+
+    private IPaginationScrollHandler? _handler;
+    private List<IPaginationScrollElementHandler> _pages = new();
+    private int _currentIndex;
+    private Vector2 _delta;
+    private float _timeLeftToAutoSlide;
+    private bool _isPingPongComingBack;
+
+    public int CurrentIndex => _currentIndex;
+
+    public int PageCount => _pages.Count;
+
+    public CanvasGroup? Content => _content;
+
+    public void SetHandler(IPaginationScrollHandler? handler) => _handler = handler;
+
+    /// <summary>The page position nearest to <paramref name="value"/> and its index; ties go to the lower index.</summary>
+    public static (float Position, int Index) NearPoint(float value, int count)
+    {
+        float best = 0f;
+        int bestIndex = 0;
+        float bestDistance = float.PositiveInfinity;
+        for (int i = 0; i < count; i++)
+        {
+            float p = count > 1 ? i / (float)(count - 1) : 0f;
+            if (MathF.Abs(value - p) < MathF.Max(0.000001f * MathF.Max(MathF.Abs(value), MathF.Abs(p)), float.Epsilon * 8f))
+            {
+                return (p, i);
+            }
+
+            var distance = MathF.Abs(p - value);
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = p;
+                bestIndex = i;
+            }
+        }
+
+        return (best, bestIndex);
+    }
+
+    /// <summary>The page auto-advance goes to next, and whether the back-and-forth direction flipped.</summary>
+    public static (int Next, bool ComingBack) NextAutoPage(int current, int count, bool pingPong, bool comingBack)
+    {
+        if (!pingPong)
+        {
+            return ((current + 1) % count, comingBack);
+        }
+
+        var next = comingBack ? current + 1 : current - 1;
+        if (next < 0 || next >= count)
+        {
+            comingBack = !comingBack;
+            next = comingBack ? current + 1 : current - 1;
+        }
+
+        return (Math.Clamp(next, 0, count - 1), comingBack);
+    }
+
+    /// <summary>Re-reads the active pages under the scroll's content and selects <paramref name="index"/> (or the current page when negative).</summary>
+    public void Refresh(int index = -1)
+    {
+        var page = index < 0 ? _currentIndex : index;
+        _pages = _scrollRect?.Content?.SceneObject.Children
+            .Where(c => c.ActiveSelf)
+            .Select(c => c.GetComponent<IPaginationScrollElementHandler>())
+            .OfType<IPaginationScrollElementHandler>()
+            .ToList() ?? new();
+        if (_pages.Count > 0)
+        {
+            page = Math.Min(page, _pages.Count - 1);
+        }
+
+        if (_scrollRect != null && _pages.Count > 0)
+        {
+            _scrollRect.HorizontalNormalizedPosition = _pages.Count > 1 ? page / (float)(_pages.Count - 1) : 0f;
+        }
+
+        RebuildDots();
+        SelectElement(page);
+    }
+
+    public void Select(int index, bool instant)
+    {
+        if (_scrollRect is not { Enabled: true } scroll)
+        {
+            return;
+        }
+
+        scroll.DOKill(SceneObject);
+        var (target, page) = NearPoint(_pages.Count > 1 ? index / (float)(_pages.Count - 1) : 0f, _pages.Count);
+        SelectElement(_pages.Count > 0 ? page : index);
+        if (_pages.Count > 0)
+        {
+            MoveTo(target, instant);
+        }
+
+        _timeLeftToAutoSlide = _timeToAutoSlide;
+    }
+
+    public void Select(IPaginationScrollElementHandler element, bool instant)
+    {
+        var index = _pages.IndexOf(element);
+        if (index >= 0)
+        {
+            Select(index, instant);
+        }
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        _delta += eventData.Delta;
+        if (_pages.Count == 0 || _scrollRect is not { Enabled: true })
+        {
+            return;
+        }
+
+        _handler?.OnScroll();
+        foreach (var page in _pages)
+        {
+            page.OnScroll();
+        }
+
+        _scrollRect.OnDrag(eventData);
+        _timeLeftToAutoSlide = _timeToAutoSlide;
+    }
+
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        if (_pages.Count == 0 || _scrollRect is not { Enabled: true } scroll)
+        {
+            return;
+        }
+
+        scroll.DOKill(SceneObject);
+        var index = EndDragPage(scroll.HorizontalNormalizedPosition, _currentIndex, _pages.Count, _behaviourWhenSameElement, _delta.X, _minDeltaToSlide);
+        _delta = Vector2.Zero;
+        SelectElement(index);
+        Transform.DOScale(1f, 0.1f);
+        MoveTo(_pages.Count > 1 ? index / (float)(_pages.Count - 1) : 0f, instant: false);
+        _timeLeftToAutoSlide = _timeToAutoSlide;
+    }
+
+    /// <summary>
+    /// The page a drag ends on: the nearest one, or in slide mode the neighbour (left for a drag to the right) when the
+    /// nearest is the current page and the drag moved further than <paramref name="minDelta"/>.
+    /// </summary>
+    public static int EndDragPage(float position, int current, int count, ePaginationMode mode, float dragX, float minDelta)
+    {
+        var (_, index) = NearPoint(position, count);
+        if (index == current && mode == ePaginationMode.Slide && MathF.Abs(dragX) > minDelta)
+        {
+            index = Math.Clamp(dragX > 0 ? index - 1 : index + 1, 0, count - 1);
+        }
+
+        return index;
+    }
+
+    protected override void InitializeInternal() => _timeLeftToAutoSlide = _timeToAutoSlide;
+
+    protected override void TickInternal(float deltaTime)
+    {
+        if (_timeToAutoSlide <= 0f)
+        {
+            return;
+        }
+
+        _timeLeftToAutoSlide -= deltaTime;
+        if (_timeLeftToAutoSlide > 0f || _pages.Count == 0)
+        {
+            return;
+        }
+
+        var (next, comingBack) = NextAutoPage(_currentIndex, _pages.Count, _autoSlidePingPong, _isPingPongComingBack);
+        _isPingPongComingBack = comingBack;
+        Select(next, instant: false);
+    }
+
+    private void MoveTo(float target, bool instant)
+    {
+        if (_scrollRect == null)
+        {
+            return;
+        }
+
+        if (instant)
+        {
+            _scrollRect.HorizontalNormalizedPosition = target;
+        }
+        else
+        {
+            _scrollRect.DOHorizontalNormalizedPos(target, SelectSeconds).SetEase(Ease.OutBack);
+        }
+    }
+
+    private void SelectElement(int index)
+    {
+        _currentIndex = index;
+        if (_pages.Count == 0)
+        {
+            return;
+        }
+
+        _pages[index].OnSelect();
+        SelectDots(index);
+        _handler?.OnSelect(index);
+    }
+
+    private void RebuildDots()
+    {
+        if (_dots == null)
+        {
+            return;
+        }
+
+        while (_dots.Children.Count > _pages.Count)
+        {
+            _dots.Children[^1].Destroy();
+        }
+
+        for (int i = _dots.Children.Count; i < _pages.Count; i++)
+        {
+            var dot = UiKit.Child(_dots, "Dot" + i);
+            dot.RectTransform.SizeDelta = new Vector2(32f, 32f);
+            var image = dot.AddComponent<Image>();
+            image.RaycastTarget = false;
+            UiKit.Slice(image, UiSprites.Dot, UiPalette.ParchmentDark);
+        }
+    }
+
+    /// <summary>The selected dot is gold; other pages asking for attention show a red dot.</summary>
+    private void SelectDots(int index)
+    {
+        if (_dots == null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < _dots.Children.Count && i < _pages.Count; i++)
+        {
+            if (_dots.Children[i].GetComponent<Image>() is { } image)
+            {
+                image.Color = i == index ? UiPalette.KingdomGold : _pages[i].ShowsCallToAction ? UiPalette.Danger : UiPalette.ParchmentDark;
+            }
+        }
+    }
+}

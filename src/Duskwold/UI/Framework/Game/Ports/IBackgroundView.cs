@@ -1,0 +1,15 @@
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>A shared menu background of one kind, found under the backgrounds container.</summary>
+public interface IBackgroundView
+{
+    EBackground BackgroundType { get; }
+
+    void Initialize();
+
+    void Dispose();
+
+    void Show();
+
+    void Hide();
+}

@@ -1,0 +1,31 @@
+using Duskwold.Engine.Scenes;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>The HUD footer of a UI context (built by the main screens): its main bar over the main menu, a secondary bar over menus that ask for it.</summary>
+public interface IFooterWidget
+{
+    SceneObject SceneObject { get; }
+
+    int SortingOrder { get; set; }
+
+    bool IsMainBarVisible { get; }
+
+    void Initialize();
+
+    void Dispose();
+
+    void Tick(float deltaTime);
+
+    void ShowMainBar();
+
+    void ShowMainBarInstantly();
+
+    void ShowSecondaryBar(DuskwoldMenu menu);
+
+    void Hide();
+
+    void HideInstantly();
+
+    void Refresh();
+}

@@ -1,0 +1,6 @@
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+public interface IGameplayFeaturesUIService
+{
+    bool IsWitchUnlocked { get; }
+}

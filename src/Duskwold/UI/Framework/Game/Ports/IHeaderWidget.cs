@@ -1,0 +1,26 @@
+using Duskwold.Engine.Scenes;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>The HUD header of a UI context (built by the main screens): shown over the main menu, hidden under other menus.</summary>
+public interface IHeaderWidget
+{
+    SceneObject SceneObject { get; }
+
+    bool IsVisible { get; }
+
+    /// <summary>Where the currencies bar sits while this header is current.</summary>
+    SceneObject? RelevantCurrenciesWidgetSlot { get; }
+
+    void Initialize();
+
+    void Dispose();
+
+    void Tick(float deltaTime);
+
+    void Show();
+
+    void Hide();
+
+    void Refresh();
+}

@@ -1,0 +1,15 @@
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>The workers counter beside the currencies bar (built by the building screens).</summary>
+public interface IWorkersCounter
+{
+    void Initialize();
+
+    void Dispose();
+
+    void Refresh();
+
+    void Show();
+
+    void Hide();
+}

@@ -1,0 +1,203 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>
+/// The HUD bar of the currencies that matter to what the player looks at: the focused menu's list plus currencies
+/// forced on for a while, one pill per currency (made on first need and kept) in configured order, and the workers
+/// counter when the menu asks for it.
+/// </summary>
+public sealed class RelevantCurrenciesWidget : BaseWidget
+{
+    public const string VictoryPoints = "victory_points";
+    public const string MonsterEye = "monster_eye";
+
+    public SceneObject? _widgetsContainer;
+    public IWorkersCounter? _workersWidget;
+
+    [Inject(Optional = true)] private ICurrencyUIService? _currencyUIService = null;
+    [Inject(Optional = true)] private IGameplayFeaturesUIService? _gameplayFeaturesUIService = null;
+
+    private Dictionary<string, RelevantCurrencyData>? _relevantCurrencyTypes;
+    private List<string>? _forcedCurrencyTypes;
+    private SortedDictionary<string, CurrencyValueWidget>? _widgetsByCurrencyType;
+    private bool _isDisplayingWorkersInfo;
+
+    public bool IsDisplayingWorkersInfo => _isDisplayingWorkersInfo;
+
+    public ICurrencyUIService? CurrencyUIService
+    {
+        get => _currencyUIService;
+        set => _currencyUIService = value;
+    }
+
+    public IGameplayFeaturesUIService? GameplayFeatures
+    {
+        get => _gameplayFeaturesUIService;
+        set => _gameplayFeaturesUIService = value;
+    }
+
+    /// <summary>The pills in on-screen order.</summary>
+    public IEnumerable<CurrencyValueWidget> Widgets => _widgetsByCurrencyType?.Values ?? Enumerable.Empty<CurrencyValueWidget>();
+
+    public void SetData(IReadOnlyList<RelevantCurrencyData> currencies, bool showWorkersInfo)
+    {
+        _relevantCurrencyTypes?.Clear();
+        foreach (var entry in currencies)
+        {
+            if (entry.CurrencyId == MonsterEye && _gameplayFeaturesUIService is not { IsWitchUnlocked: true })
+            {
+                continue;
+            }
+
+            if (_relevantCurrencyTypes != null && _relevantCurrencyTypes.TryAdd(entry.CurrencyId, entry))
+            {
+                FindWidgetForCurrency(entry.CurrencyId);
+            }
+        }
+
+        _isDisplayingWorkersInfo = showWorkersInfo;
+    }
+
+    public void Refresh()
+    {
+        if (_widgetsByCurrencyType != null)
+        {
+            foreach (var id in _widgetsByCurrencyType.Keys.ToArray())
+            {
+                RefreshWidget(id);
+            }
+        }
+
+        if (_workersWidget == null)
+        {
+            return;
+        }
+
+        if (_isDisplayingWorkersInfo)
+        {
+            _workersWidget.Refresh();
+            _workersWidget.Show();
+        }
+        else
+        {
+            _workersWidget.Hide();
+        }
+    }
+
+    public void RefreshCurrency(string id)
+    {
+        if (FindWidgetForCurrency(id) != null)
+        {
+            RefreshWidget(id);
+        }
+    }
+
+    public CurrencyValueWidget? FindWidgetForCurrency(string id)
+    {
+        if (_widgetsByCurrencyType == null || _widgetsContainer == null)
+        {
+            return null;
+        }
+
+        if (_widgetsByCurrencyType.TryGetValue(id, out var widget))
+        {
+            return widget;
+        }
+
+        widget = CurrencyValueWidget.Create(_widgetsContainer, id);
+        widget.Initialize();
+        widget.SetData(id == VictoryPoints ? VictoryPointsModel() : AvailableModel(id));
+        widget.Hide();
+        _widgetsByCurrencyType[id] = widget;
+        int index = 0;
+        foreach (var ordered in _widgetsByCurrencyType.Values)
+        {
+            ordered.SceneObject.SetSiblingIndex(index++);
+        }
+
+        return widget;
+    }
+
+    public void ShowCurrencyForced(string id)
+    {
+        _forcedCurrencyTypes?.Add(id);
+        RefreshCurrency(id);
+    }
+
+    public void HideForcedCurrency(string id)
+    {
+        _forcedCurrencyTypes?.Remove(id);
+        RefreshCurrency(id);
+    }
+
+    public bool IsVisibleByForce(string id) => _forcedCurrencyTypes?.Contains(id) ?? false;
+
+    /// <summary>A currency changed: its pill refreshes and, when it grew, punches its amount.</summary>
+    public void OnCurrencyUpdated(string id, double delta, double total)
+    {
+        RefreshCurrency(id);
+        if (delta > 0 && _widgetsByCurrencyType?.GetValueOrDefault(id) is { IsShown: true } widget)
+        {
+            widget.PlayAdditionFeedback();
+        }
+    }
+
+    public void OnPremiumCurrencyUpdated(string id, int delta, int total) => RefreshCurrency(id);
+
+    public void OnWorkerAssigned(string buildingId) => _workersWidget?.Refresh();
+
+    public void OnWorkerFreed(string buildingId) => _workersWidget?.Refresh();
+
+    protected override void InitializeInternal()
+    {
+        _relevantCurrencyTypes = new(StringComparer.Ordinal);
+        _forcedCurrencyTypes = new();
+        _widgetsByCurrencyType = new(new CurrencyComparer(_currencyUIService));
+        if (_widgetsContainer != null)
+        {
+            foreach (var child in _widgetsContainer.Children.ToArray())
+            {
+                child.Destroy();
+            }
+        }
+
+        _workersWidget?.Initialize();
+        _isDisplayingWorkersInfo = false;
+    }
+
+    protected override void DisposeInternal()
+    {
+        _workersWidget?.Dispose();
+        _relevantCurrencyTypes = null;
+        _forcedCurrencyTypes = null;
+        _widgetsByCurrencyType = null;
+        _isDisplayingWorkersInfo = false;
+    }
+
+    private void RefreshWidget(string id)
+    {
+        var widget = _widgetsByCurrencyType![id];
+        RelevantCurrencyData entry = default;
+        var relevant = _relevantCurrencyTypes != null && _relevantCurrencyTypes.TryGetValue(id, out entry);
+        if (!IsVisibleByForce(id) && !relevant)
+        {
+            widget.Hide();
+            return;
+        }
+
+        var showDelta = relevant && entry.ShowDelta;
+        widget.SetData(id == VictoryPoints ? VictoryPointsModel()
+            : showDelta && _currencyUIService != null ? _currencyUIService.GetCurrentCurrencyModelWithDelta(id)
+            : AvailableModel(id));
+        widget.Show(showDelta);
+    }
+
+    private ICurrencyValueUIModel AvailableModel(string id) =>
+        _currencyUIService?.GetAvailableCurrencyUIModel(id, 0) ?? new CurrencyValueUIModel(id, 0, "0");
+
+    private ICurrencyValueUIModel VictoryPointsModel() =>
+        _currencyUIService?.GetVictoryPointsCurrencyUIModel(0) ?? new CurrencyValueUIModel(VictoryPoints, 0, "0");
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Bus;
+using Duskwold.Rules.Protocol;
+using Duskwold.Server.Save;
+using Duskwold.Server.Session;
+using Duskwold.Framework.Kernel;
+
+namespace Duskwold.UI.Framework;
+
+/// <summary>
+/// Tells the player on the loading screen why the start-up is held up and offers the retry: a failed login (with
+/// its code, and when the login tries again by itself) and a newer server copy of the game that could not be read.
+/// A login that then succeeds takes the message away. The login-error popup, once built, shows over it.
+/// </summary>
+public sealed class StartupProblemPresenter : IInitializable, IDisposable
+{
+    [Inject] private IMessageBusGlobalSubscriber _bus = null!;
+    [Inject] private ILoadingScreen _screen = null!;
+
+    public void Initialize()
+    {
+        _bus.SubscribeToGlobalBus<LoginErrorEvent>(OnLoginError);
+        _bus.SubscribeToGlobalBus<LoginOkEvent>(OnLoginOk);
+        _bus.SubscribeToGlobalBus<SaveCopyUnreadableEvent>(OnSaveCopyUnreadable);
+    }
+
+    public void Dispose()
+    {
+        _bus.UnSubscribeFromGlobalBus<LoginErrorEvent>(OnLoginError);
+        _bus.UnSubscribeFromGlobalBus<LoginOkEvent>(OnLoginOk);
+        _bus.UnSubscribeFromGlobalBus<SaveCopyUnreadableEvent>(OnSaveCopyUnreadable);
+    }
+
+    /// <summary>The player's sentence for a failed login.</summary>
+    public static string Describe(LoginErrorEvent failure)
+    {
+        var what = failure.errorCode switch
+        {
+            ErrorCodes.ConnectionError => "The game server cannot be reached",
+            ErrorCodes.ProxyError => "The server answered with a web page instead of the game",
+            ErrorCodes.ErrorDownloadingGameData => "The game data could not be downloaded",
+            ErrorCodes.UnableToLoadUser => "The server does not know this player",
+            ErrorCodes.ClientVersionRequireUpdate => "This version of the game is too old; please update it",
+            ErrorCodes.ServerUnderMaintenance => "The game server is under maintenance",
+            _ => "The login failed",
+        };
+        var text = string.Create(CultureInfo.InvariantCulture, $"{what} (code {failure.errorCode}).");
+        return failure.NextTryInSeconds is { } seconds
+            ? text + string.Create(CultureInfo.InvariantCulture, $" Trying again in {seconds:0} s.")
+            : text;
+    }
+
+    private void OnLoginError(IMessageBusEvent message)
+    {
+        var failure = (LoginErrorEvent)message;
+        _screen.ShowProblem(Describe(failure), failure.Retry);
+    }
+
+    private void OnLoginOk(IMessageBusEvent _) => _screen.ClearProblem();
+
+    private void OnSaveCopyUnreadable(IMessageBusEvent message)
+    {
+        var unreadable = (SaveCopyUnreadableEvent)message;
+        _screen.ShowProblem(string.Create(CultureInfo.InvariantCulture,
+            $"The newer copy of your game on the server could not be read; the game waits for it. Trying again in {unreadable.NextTryInSeconds:0} s."),
+            unreadable.Retry);
+    }
+}

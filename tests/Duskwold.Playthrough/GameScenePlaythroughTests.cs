@@ -1,0 +1,70 @@
+using System.Reflection;
+using Duskwold.Engine.Injection;
+using Duskwold.Game.Loop;
+using Duskwold.Game.Playtime.Domain;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>The whole program booted headless into the game scene: every module is bound and the game system plays.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class GameScenePlaythroughTests : IDisposable
+{
+    private readonly PlayerDevice _device = new();
+
+    public void Dispose() => _device.Dispose();
+
+    /// <summary>Counts the ticks it is given in place of the first port of the tick order.</summary>
+    private sealed class TickCounter : IPlaytimeGameService
+    {
+        public int Ticks { get; private set; }
+
+        public void Initialize()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+
+        public void Tick(float deltaTime) => Ticks++;
+    }
+
+    [Fact]
+    public void The_game_boots_to_the_game_scene_and_the_game_system_ticks_with_every_module_bound()
+    {
+        var counter = new TickCounter();
+        var boot = _device.Start(b =>
+        {
+            if (b.FramesPlaying == 1)
+                typeof(GameSystem).GetField("_playtime", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(b.GameSystem, counter);
+            return b.FramesPlaying > 30;
+        });
+
+        Assert.Equal(0, boot.ExitCode);
+        var system = boot.GameSystem!;
+        Assert.True(system.IsInitialized);
+        Assert.True(system.IsPlaying);
+        Assert.True(boot.SaveService!.IsSavingEnabled);
+        Assert.InRange(counter.Ticks, 25, 31);
+        var unbound = typeof(GameSystem).GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+            .Where(f => f.GetCustomAttribute<InjectAttribute>() != null && f.GetValue(system) == null)
+            .Select(f => f.Name);
+        Assert.Empty(unbound);
+        // Nothing the game system calls throws (the engine logs a throwing component with its type), and the scene
+        // holds its one game system. What the modules themselves log is theirs to test.
+        Assert.DoesNotContain(boot.Output.Split('\n'), line =>
+            (line.Contains("[Error]", StringComparison.Ordinal) || line.Contains("[Exception]", StringComparison.Ordinal))
+            && (line.Contains(nameof(GameSystem), StringComparison.Ordinal) || line.Contains("#Kernel#", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Each_stand_in_says_once_that_it_does_nothing()
+    {
+        var boot = _device.Start(b => b.FramesPlaying > 5);
+
+        var lines = boot.Output.Split('\n').Where(l => l.Contains("#StandIn#")).ToList();
+        Assert.Contains(lines, l => l.Contains("ICastleGameService: the castle module is not built yet, so this does nothing"));
+        Assert.Contains(lines, l => l.Contains("AvatarInstaller: the avatars module is not built yet, so it binds nothing"));
+        Assert.Equal(lines.Count, lines.Distinct().Count());
+    }
+}

@@ -1,0 +1,169 @@
+using System.Net;
+using System.Net.Sockets;
+using Duskwold.Framework.Bus;
+using Duskwold.GameServer;
+using Duskwold.Server.Session;
+using Duskwold.Framework.Kernel;
+using Velmora.Core.Game.UI;
+using Task = System.Threading.Tasks.Task;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>A start-up that cannot log in, as a player meets it: the whole program headless against a server that
+/// is down, then comes up.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class StartupProblemPlaythroughTests : IDisposable
+{
+    private readonly PlayerDevice _device = new();
+
+    public void Dispose() => _device.Dispose();
+
+    /// <summary>A loopback port nobody listens on (for now).</summary>
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    private sealed class Watch
+    {
+        public List<(double At, LoginErrorEvent Failure)> Failures { get; } = [];
+        public double? LoggedInAt { get; private set; }
+        public LoadingScreen? Screen { get; private set; }
+        private bool _subscribed;
+
+        public void Attach(PlayerDevice.Boot boot)
+        {
+            if (_subscribed)
+                return;
+            _subscribed = true;
+            var loop = boot.App.Loop!;
+            Screen = (LoadingScreen)loop.ProjectContainer.Resolve<ILoadingScreen>();
+            loop.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().SubscribeToGlobalBus<LoginErrorEvent>(
+                e => Failures.Add((loop.Time.UnscaledTime, (LoginErrorEvent)e)));
+            loop.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().SubscribeToGlobalBus<LoginOkEvent>(
+                _ => LoggedInAt ??= loop.Time.UnscaledTime);
+        }
+    }
+
+    [Fact]
+    public void A_server_that_is_down_is_shown_with_its_code_and_tried_again_with_growing_delays()
+    {
+        _device.StartUntilUploaded();
+        var user = _device.UserId;
+        var saved = File.ReadAllBytes(_device.LocalSavePath);
+        var watch = new Watch();
+        var down = new Uri($"http://127.0.0.1:{FreePort()}/");
+
+        var boot = _device.Start(b =>
+        {
+            watch.Attach(b);
+            return watch.Failures.Count >= 4;
+        }, down);
+
+        Assert.Equal(0, boot.ExitCode);
+        var at = watch.Failures.Select(f => f.At).ToList();
+        Assert.True(at[2] - at[1] > at[1] - at[0] && at[3] - at[2] > at[2] - at[1], "delays: " + string.Join(", ", at));
+        Assert.All(watch.Failures, f => Assert.Equal(4, f.Failure.errorCode));
+        Assert.Single(boot.Output.Split('\n'), l => l.Contains("#Login# Logging in failed with code 4", StringComparison.Ordinal));
+        Assert.StartsWith("The game server cannot be reached (code 4). Trying again in", watch.Screen!.Problem);
+        Assert.True(watch.Screen.IsVisible);
+        Assert.Equal(user, _device.UserId);
+        Assert.Equal(saved, File.ReadAllBytes(_device.LocalSavePath));
+    }
+
+    [Fact]
+    public async Task A_server_that_starts_later_is_reached_by_the_retry_and_the_game_goes_on()
+    {
+        _device.StartUntilUploaded();
+        var user = _device.UserId;
+        int port = FreePort();
+        var watch = new Watch();
+        GameServerHost? server = null;
+        var settings = GameServerHost.LoadSettings([]);
+        settings.Host = "127.0.0.1";
+        settings.Port = port;
+        settings.DatabasePath = Path.Combine(_device.DataPath, Duskwold.App.EmbeddedGameServer.DatabaseFile);
+
+        var boot = _device.Start(b =>
+        {
+            watch.Attach(b);
+            if (watch.Failures.Count == 1 && server == null)
+            {
+                server = GameServerHost.StartAsync(settings).GetAwaiter().GetResult();
+                // The player taps "Try again" on the loading screen.
+                watch.Screen!.SceneObject.FindChild(LoadingScreen.RetryName)!.GetComponent<Duskwold.Engine.UI.Button>()!.OnClick.Invoke();
+            }
+            return b.SaveService is { IsSavingEnabled: true };
+        }, new Uri($"http://127.0.0.1:{port}/"));
+        await server!.DisposeAsync();
+
+        Assert.Equal(0, boot.ExitCode);
+        Assert.Single(watch.Failures);
+        // In before the login would have tried again by itself: the tap did it.
+        Assert.InRange(watch.LoggedInAt!.Value - watch.Failures[0].At, 0, TaskLoginOrRegister.FirstRetrySeconds - 0.5);
+        Assert.Equal(user, _device.UserId);
+        Assert.NotNull(boot.Document);
+        Assert.Null(watch.Screen!.Problem);
+    }
+
+    [Fact]
+    public void A_server_that_no_longer_knows_the_player_is_shown_and_no_new_account_is_made()
+    {
+        _device.StartUntilUploaded();
+        var user = _device.UserId;
+        var saved = File.ReadAllBytes(_device.LocalSavePath);
+        // The server starts over on a new database, as a server that lost its records would.
+        foreach (var file in Directory.GetFiles(_device.DataPath, Duskwold.App.EmbeddedGameServer.DatabaseFile + "*"))
+            File.Delete(file);
+        var watch = new Watch();
+
+        var boot = _device.Start(b =>
+        {
+            watch.Attach(b);
+            return watch.Failures.Count > 0 && b.Frames > 600;
+        });
+
+        var failure = Assert.Single(watch.Failures).Failure;
+        Assert.Null(failure.NextTryInSeconds);
+        Assert.Equal("The server does not know this player (code 400).", watch.Screen!.Problem);
+        Assert.Equal(user, _device.UserId);
+        Assert.DoesNotContain("Registering", boot.Output, StringComparison.Ordinal);
+        Assert.Equal(saved, File.ReadAllBytes(_device.LocalSavePath));
+        Assert.Equal(0, boot.ExitCode);
+    }
+
+    [Fact]
+    public void A_wrong_server_that_answers_a_web_page_is_shown_and_tried_again()
+    {
+        int port = FreePort();
+        using var web = new HttpListener();
+        web.Prefixes.Add($"http://127.0.0.1:{port}/");
+        web.Start();
+        var serving = Task.Run(async () =>
+        {
+            while (web.IsListening)
+            {
+                var context = await web.GetContextAsync();
+                var page = "<html><body>It works!</body></html>"u8.ToArray();
+                context.Response.ContentType = "text/html";
+                await context.Response.OutputStream.WriteAsync(page);
+                context.Response.Close();
+            }
+        });
+        var watch = new Watch();
+
+        _device.Start(b =>
+        {
+            watch.Attach(b);
+            return watch.Failures.Count >= 2;
+        }, new Uri($"http://127.0.0.1:{port}/"));
+        web.Stop();
+
+        Assert.All(watch.Failures, f => Assert.Equal(7, f.Failure.errorCode));
+        Assert.NotNull(watch.Failures[0].Failure.NextTryInSeconds);
+        Assert.StartsWith("The server answered with a web page instead of the game (code 7).", watch.Screen!.Problem);
+        Assert.Empty(_device.UserId);
+    }
+}

@@ -1,0 +1,44 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Assets;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+
+namespace Duskwold.Playthrough.UI;
+
+[Collection(WindowCollection.Name)]
+public class WidgetGalleryWindowTests
+{
+    /// <summary>Where the gallery's screenshot is kept to be looked at.</summary>
+    private static string ShotPath(int width) =>
+        Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, $"widget-gallery-{width}.png");
+
+    /// <summary>
+    /// Opt-in (DUSKWOLD_SCREENSHOTS names the folder, DUSKWOLD_WINDOW the size, 540x960 by default): a second harness
+    /// window in one test process ends the test host, and the suite has its own window test.
+    /// </summary>
+    [ScreenshotFact]
+    public void The_gallery_draws_its_panel_and_buttons_in_the_window()
+    {
+        var size = (Environment.GetEnvironmentVariable("DUSKWOLD_WINDOW") ?? "540x960").Split('x');
+        int width = int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture);
+        int height = int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture);
+        var path = ShotPath(width);
+        using (var game = new GameHarness([new UIScene()], window: true, width, height))
+        {
+            game.PressKey(WidgetGalleryHotkey.OpenKey);
+            game.Advance(0.5);
+            Assert.True(game.SaveScreenshot(path, out var error), error);
+        }
+
+        var shot = PngCodec.Decode(File.ReadAllBytes(path));
+        float scale = width / 1080f;
+        // The confirm button sits at (-345, 400) from the panel content's centre, which is 50 units below the window's.
+        var confirm = shot.GetPixel((int)(width / 2f + -345f * scale), (int)(height / 2f - (400f - 50f) * scale));
+        Assert.True(confirm.G > confirm.R && confirm.G > confirm.B, $"confirm button pixel {confirm}");
+        var parchment = shot.GetPixel((int)(width / 2f), (int)(height / 2f + 150f * scale));
+        Assert.True(Near(parchment, UiPalette.ParchmentLight, 0.12f) || Near(parchment, UiPalette.ParchmentDark, 0.12f), $"panel pixel {parchment}");
+    }
+
+    private static bool Near(Color a, Color b, float tolerance) =>
+        MathF.Abs(a.R - b.R) < tolerance && MathF.Abs(a.G - b.G) < tolerance && MathF.Abs(a.B - b.B) < tolerance;
+}

@@ -1,0 +1,142 @@
+using System.Reflection;
+using System.Reflection.Emit;
+
+namespace Duskwold.Tests.Architecture;
+
+/// <summary>Every type a type uses: its base type and interfaces, its fields, properties and method signatures, and
+/// the types and members its method bodies name (read from the IL).</summary>
+public static class TypeReferences
+{
+    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public
+        | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(f => (OpCode)f.GetValue(null)!)
+        .ToDictionary(o => o.Value);
+
+    /// <summary>Each referenced type with a short description of where the reference is ("field _x", "IL of M").</summary>
+    public static IEnumerable<(Type Target, string Via)> Of(Type type)
+    {
+        if (type.BaseType != null)
+            foreach (var t in Expand(type.BaseType))
+                yield return (t, "base type");
+        foreach (var i in type.GetInterfaces())
+            foreach (var t in Expand(i))
+                yield return (t, "interface");
+        foreach (var field in type.GetFields(Declared))
+            foreach (var t in Expand(field.FieldType))
+                yield return (t, "field " + field.Name);
+        foreach (var property in type.GetProperties(Declared))
+            foreach (var t in Expand(property.PropertyType))
+                yield return (t, "property " + property.Name);
+        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+        {
+            var signature = method is MethodInfo info ? [info.ReturnType] : Array.Empty<Type>();
+            foreach (var t in signature.Concat(method.GetParameters().Select(p => p.ParameterType)).SelectMany(Expand))
+                yield return (t, "signature of " + method.Name);
+            foreach (var t in BodyOf(method))
+                yield return (t, "body of " + method.Name);
+        }
+    }
+
+    /// <summary>The type itself, its element type and its generic arguments, all the way down.</summary>
+    public static IEnumerable<Type> Expand(Type type)
+    {
+        if (type.IsGenericParameter)
+            yield break;
+        if (type.HasElementType)
+        {
+            foreach (var t in Expand(type.GetElementType()!))
+                yield return t;
+            yield break;
+        }
+        yield return type;
+        if (type.IsConstructedGenericType)
+            foreach (var t in type.GetGenericArguments().SelectMany(Expand))
+                yield return t;
+    }
+
+    private static IEnumerable<Type> BodyOf(MethodBase method)
+    {
+        byte[]? il;
+        try
+        {
+            il = method.GetMethodBody()?.GetILAsByteArray();
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException)
+        {
+            yield break;
+        }
+        if (il == null)
+            yield break;
+        var module = method.Module;
+        var typeArguments = method.DeclaringType?.IsGenericType == true ? method.DeclaringType.GetGenericArguments() : null;
+        var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        var at = 0;
+        while (at < il.Length)
+        {
+            var value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
+            at += il[at] == 0xFE ? 2 : 1;
+            var code = OpCodesByValue[value];
+            switch (code.OperandType)
+            {
+                case OperandType.InlineType:
+                case OperandType.InlineTok:
+                case OperandType.InlineMethod:
+                case OperandType.InlineField:
+                    foreach (var t in Resolve(module, BitConverter.ToInt32(il, at), typeArguments, methodArguments))
+                        yield return t;
+                    at += 4;
+                    break;
+                case OperandType.InlineSwitch:
+                    at += 4 + 4 * BitConverter.ToInt32(il, at);
+                    break;
+                default:
+                    at += OperandSize(code.OperandType);
+                    break;
+            }
+        }
+    }
+
+    private static IEnumerable<Type> Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
+    {
+        MemberInfo? member;
+        try
+        {
+            member = module.ResolveMember(token, typeArguments, methodArguments);
+        }
+        catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException
+                                      or MissingMemberException or FileNotFoundException)
+        {
+            yield break;
+        }
+        switch (member)
+        {
+            case Type type:
+                foreach (var t in Expand(type))
+                    yield return t;
+                break;
+            case FieldInfo field:
+                foreach (var t in Expand(field.DeclaringType!).Concat(Expand(field.FieldType)))
+                    yield return t;
+                break;
+            case MethodBase called:
+                foreach (var t in Expand(called.DeclaringType!))
+                    yield return t;
+                if (called is MethodInfo { IsGenericMethod: true } generic)
+                    foreach (var t in generic.GetGenericArguments().SelectMany(Expand))
+                        yield return t;
+                break;
+        }
+    }
+
+    private static int OperandSize(OperandType operand) => operand switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        _ => 4,
+    };
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.World.Camera;
+using Duskwold.Engine.World.Gestures;
+using Duskwold.Modules.Camera.Services;
+
+namespace Duskwold.Tests.City;
+
+public class CameraTests
+{
+    /// <summary>A 540 × 960 camera 30 units tall (15 half height, 8.4375 half width) over bounds 32 × 48.</summary>
+    private static (CameraMovement2d Movement, CameraBoundsZoom2d Zoom, WorldCamera Camera) Rig()
+    {
+        var camera = new WorldCamera { OrthographicSize = 15 };
+        camera.SetPixelSize(540, 960);
+        var gestures = new GestureRecognizer();
+        var tweens = new TweenManager();
+        var movement = new CameraMovement2d(camera, gestures, tweens);
+        movement.SetCameraLimits(new Vector3(16, -24, 0), new Vector3(-16, 24, 0)); // corners in either order
+        return (movement, new CameraBoundsZoom2d(movement, gestures, tweens), camera);
+    }
+
+    [Theory]
+    [InlineData(20f, 0f, 16 - 8.4375f - 0.01f, 0f)]     // past the right edge
+    [InlineData(-20f, 0f, -16 + 8.4375f + 0.01f, 0f)]   // past the left edge
+    [InlineData(0f, 30f, 0f, 24 - 15 - 0.01f)]          // past the top
+    [InlineData(0f, -30f, 0f, -24 + 15 + 0.01f)]        // past the bottom
+    [InlineData(3f, -2f, 3f, -2f)]                      // inside: unchanged
+    public void The_view_is_kept_inside_the_city_at_each_edge(float x, float y, float expectedX, float expectedY)
+    {
+        var (movement, _, _) = Rig();
+        var corrected = movement.Correct(new Vector3(x, y, -10));
+        Assert.Equal(expectedX, corrected.X, 4);
+        Assert.Equal(expectedY, corrected.Y, 4);
+        Assert.Equal(-10, corrected.Z);
+    }
+
+    [Fact]
+    public void A_view_larger_than_the_city_sits_just_inside_the_lower_limit()
+    {
+        var (movement, _, camera) = Rig();
+        camera.OrthographicSize = 40;
+        var corrected = movement.Correct(Vector3.Zero);
+        Assert.Equal(-16 + camera.HalfWidth + 0.01f, corrected.X, 4);
+        Assert.Equal(-24 + 40 + 0.01f, corrected.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(1f, 1.2f, 2f, 1.2f)]
+    [InlineData(3f, 1.2f, 2f, 2f)]
+    [InlineData(1.5f, 1.2f, 2f, 1.5f)]
+    public void New_zoom_limits_bring_the_zoom_inside_them_only_when_it_is_outside(float current, float min, float max, float expected)
+    {
+        var (_, zoom, _) = Rig();
+        zoom.SetZoomLimits(0.1f, 5f);
+        zoom.ApplyZoom(current);
+        zoom.SetZoomLimits(min, max);
+        Assert.Equal(expected, zoom.CurrentZoom, 5);
+    }
+
+    [Fact]
+    public void Zoom_factor_maps_the_limits_and_equal_limits_give_zero()
+    {
+        var (_, zoom, camera) = Rig();
+        zoom.SetZoomLimits(0.5f, 1.5f);
+        zoom.ApplyZoom(1.5f);
+        Assert.Equal(1f, zoom.ZoomFactor, 5);
+        Assert.Equal(22.5f, camera.OrthographicSize, 4);
+        Assert.Equal(0.5f, zoom.ConvertToZoom(-3f), 5);
+        zoom.SetZoomLimits(1f, 1f);
+        Assert.Equal(0f, zoom.ZoomFactor);
+        Assert.Equal(1f, zoom.ConvertToZoom(0.7f));
+    }
+
+    [Fact]
+    public void Scripted_moves_of_no_duration_land_at_once_inside_the_bounds_and_keep_the_depth()
+    {
+        var (movement, _, camera) = Rig();
+        camera.Position = new Vector3(0, 0, -10);
+        movement.MoveCamera(new Vector3(7.5f, 0, -10), 0, Ease.Linear, null);
+        Assert.Equal(7.5f, camera.Position.X, 4);
+        movement.MoveCamera(new Vector3(100, 100, 0), 0, Ease.Linear, null); // a scripted move lands inside the bounds
+        Assert.Equal(16 - 8.4375f - 0.01f, camera.Position.X, 4);
+        Assert.Equal(-10, camera.Position.Z);
+    }
+}

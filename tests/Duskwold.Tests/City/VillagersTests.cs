@@ -1,0 +1,79 @@
+using Duskwold.Modules.Villagers.Domain;
+using Duskwold.Modules.Villagers.Services;
+
+namespace Duskwold.Tests.City;
+
+public class VillagersTests
+{
+    private sealed class Data(int population, params UpkeepCostsStaticModel[] entries) : IVillagersDataService
+    {
+        public int Population { get; set; } = population;
+        public int EmployedVillagersCount => 2;
+        public UpkeepCostsStaticModel CurrentUpkeepCosts => entries.Last(e => e.Population <= Population);
+    }
+
+    private sealed class Events : IVillagersEventsListener
+    {
+        public List<int> Populations { get; } = [];
+        public List<IReadOnlyList<(string, double)>> Charges { get; } = [];
+        public void OnPopulationIncreased(int population) => Populations.Add(population);
+        public void OnResourcesConsumed(IReadOnlyList<(string Resource, double Amount)> resources) => Charges.Add(resources);
+    }
+
+    private sealed class Reduction(float value) : IUpkeepReductionSource
+    {
+        public float GetReduction(string resource) => value;
+    }
+
+    private static (VillagersSystem System, Events Events, CityTestKit Kit) Make(int population, float period, float amount, params float[] reductions)
+    {
+        var kit = new CityTestKit();
+        var events = new Events();
+        kit.Container.Bind<IVillagersDataService>().FromInstance(new Data(population, new UpkeepCostsStaticModel(0, [new UpkeepCostData("food", amount)])));
+        kit.Container.Bind<IVillagersEventsListener>().FromInstance(events);
+        kit.Container.Bind<IVillagersExternalBonusesService>().FromInstance(new VillagersExternalBonusesService(reductions.Select(r => (IUpkeepReductionSource)new Reduction(r))));
+        kit.Container.Bind<Duskwold.Framework.Shared.IGlobalsSystem>().FromInstance(new Globals(("FOOD_TIME_TO_CONSUME", period)));
+        var system = kit.Make<VillagersSystem>();
+        system.Initialize();
+        return (system, events, kit);
+    }
+
+    [Theory]
+    [InlineData(10, 0.3f, new float[0], 3)]          // 3.0 charged
+    [InlineData(3, 0.3f, new float[0], 0)]           // 0.9: nothing
+    [InlineData(4, 0.3f, new float[0], 1)]           // 1.2: 1
+    [InlineData(10, 1f, new[] { 0.2f, 0.1f, 0.1f }, 6)] // multiplier 0.6
+    [InlineData(10, 1f, new[] { 0.8f, 0.5f }, 0)]     // more than 1 of reductions: no upkeep, never negative
+    [InlineData(0, 1f, new float[0], 0)]             // no villagers
+    public void Each_period_charges_the_floor_of_reduction_times_amount_times_population(int population, float amount, float[] reductions, int charged)
+    {
+        var (system, events, _) = Make(population, 60, amount, reductions);
+        system.Tick(59);
+        Assert.Empty(events.Charges);
+        system.Tick(1.5f);
+        var charge = Assert.Single(events.Charges);
+        Assert.Equal(charged, charge.Sum(c => c.Item2));
+        system.Tick(0.016f);
+        Assert.Single(events.Charges); // a period is measured from the tick that charged
+    }
+
+    [Fact]
+    public void A_period_of_zero_charges_nothing_and_is_logged_once_and_the_rate_is_zero()
+    {
+        var (system, events, kit) = Make(10, 0, 1);
+        for (var i = 0; i < 5; i++) system.Tick(1 / 60f);
+        Assert.Empty(events.Charges);
+        Assert.Single(kit.Lines, l => l.Contains("FOOD_TIME_TO_CONSUME is 0"));
+        Assert.Equal(0, system.GetUpkeepCostPerSecond("food"));
+    }
+
+    [Fact]
+    public void A_refresh_announces_each_new_population_also_a_lower_one_and_counts_the_unemployed()
+    {
+        var (system, events, _) = Make(10, 60, 1);
+        system.Refresh();
+        system.Refresh();
+        Assert.Equal([10], events.Populations);
+        Assert.Equal(8, system.UnemployedVillagersCount);
+    }
+}

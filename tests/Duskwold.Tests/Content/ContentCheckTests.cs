@@ -1,0 +1,95 @@
+using Newtonsoft.Json.Linq;
+using Xunit.Abstractions;
+
+namespace Duskwold.Tests.Content;
+
+public sealed class ContentCheckTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void The_shipped_content_passes_the_content_check()
+    {
+        var findings = ContentCheck.Run(ContentSet.Load());
+
+        foreach (var warning in findings.Where(f => f.IsWarning))
+            output.WriteLine(warning.ToString());
+        var failures = findings.Where(f => !f.IsWarning).Select(f => f.ToString()).ToList();
+        Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
+    }
+
+    public static TheoryData<string, string, string, string> Breaks => new()
+    {
+        // table, row, the field to break (see Break), the field the failure must name
+        { "buildingTiers", "C01_SAWMILL_T2", "levelup_growths", "levelup_growths" },
+        { "buildingTiers", "C01_FARM_T2", "build_resources", "build_resources" },
+        { "buildingWorkshops", "BLACKSMITH", "recipes", "recipes" },
+        { "buildingsNew", "C01_QUARRY", "building_type", "building_type" },
+        { "buildingProducers", "SAWMILL", "base_amount", "base_amount" },
+        { "units", "ARCHER", "hp", "hp" },
+        { "heroes", "WIZARD", "rarity", "rarity" },
+        { "castleRoomTiers", "TAVERN_T2", "build_time", "build_time" },
+        { "requirements", "REQ_HERO_WITCH", "required_type", "required_type" },
+        { "globals", "MAX_BUILD_JOBS", "int_value", "int_value" },
+        { "combatSkills", "ARCHER_VOLLEY", "applicator_01_data", "applicator_01_data" },
+        { "cities", "CITY_02", "size_names", "size_names" },
+        { "improvements", "FORGE_SHARP", "bonus_extra", "bonus_extra" },
+        { "units", "SOLDIER", "hp_as_text", "" },
+        { "quests", "C01_QUEST_05", "goal_parameter", "goal_parameter" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Breaks))]
+    public void A_broken_copy_of_a_table_fails_the_check_naming_its_row(string table, string row, string field, string namedField)
+    {
+        var findings = ContentCheck.Run(ContentSet.Load(tables => Break((JObject)tables[table]![row]!, field)))
+            .Where(f => !f.IsWarning).ToList();
+
+        Assert.NotEmpty(findings);
+        Assert.All(findings, f => Assert.Contains(row, f.ToString()));
+        if (namedField.Length > 0)
+            Assert.Contains(findings, f => f.Table == table && f.Row == row && f.Field.StartsWith(namedField, StringComparison.Ordinal));
+    }
+
+    private static void Break(JObject row, string field)
+    {
+        switch (field)
+        {
+            case "levelup_growths":
+                ((JArray)row[field]!).RemoveAt(0);
+                break;
+            case "build_resources":
+                ((JArray)row["build_resources"]!).Add(row["build_resources"]![0]!.DeepClone());
+                ((JArray)row["build_costs"]!).Add(5);
+                break;
+            case "recipes":
+                ((JArray)row[field]!).Add("RECIPE_THAT_IS_NOT_THERE");
+                break;
+            case "building_type":
+                row[field] = "producer";
+                break;
+            case "base_amount" or "hp" or "build_time" or "int_value":
+                row[field] = 0;
+                break;
+            case "rarity":
+                row[field] = "Mythic";
+                break;
+            case "required_type":
+                row[field] = "POPULATION";
+                break;
+            case "applicator_01_data":
+                row[field] = "amount: 0.5";
+                break;
+            case "size_names":
+                ((JArray)row[field]!).RemoveAt(0);
+                break;
+            case "bonus_extra":
+                row[field] = "BLUNT_BLADES";
+                break;
+            case "goal_parameter":
+                row[field] = new JArray("C02_SAWMILL_LEVEL");
+                break;
+            case "hp_as_text":
+                row["hp"] = "40";
+                break;
+        }
+    }
+}

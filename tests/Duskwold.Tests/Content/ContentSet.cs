@@ -1,0 +1,90 @@
+using Duskwold.Engine.Assets;
+using Duskwold.Framework;
+using Duskwold.Framework.Json;
+using Duskwold.Rules.Protocol;
+using Duskwold.Server.Configuration;
+using Duskwold.Server.Model;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.Tests.Content;
+
+/// <summary>
+/// Everything the content check looks at: the bundle's tables as written, the same tables read into the typed
+/// model (with the rows the reader refused), the text sheets and the procedural sprite catalogue.
+/// </summary>
+public sealed class ContentSet
+{
+    private ContentSet(JObject tables, IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> texts)
+    {
+        Tables = tables;
+        Texts = texts;
+        var refused = new List<string>();
+        void Collect(FrameworkLogLevel level, string line)
+        {
+            if (line.StartsWith(ConfigurationTableConverter.LOG_TAG, StringComparison.Ordinal))
+                refused.Add(line);
+        }
+        using (FrameworkLog.Listen(Collect))
+        {
+            var reply = new JObject { ["gameData"] = tables };
+            var holder = new Holder();
+            new JsonSystem(new JsonTypeBinder()).PopulateObject(reply.ToString(), holder);
+            Model = holder.gameData;
+        }
+        RefusedRows = refused;
+    }
+
+    /// <summary>The "gameData" object: table name to rows, as authored.</summary>
+    public JObject Tables { get; }
+
+    public DuskwoldGameStaticModel Model { get; }
+
+    /// <summary>The reader's lines for rows it left out; the content must have none.</summary>
+    public IReadOnlyList<string> RefusedRows { get; }
+
+    /// <summary>Sheet name to key to English text.</summary>
+    public IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> Texts { get; }
+
+    public SpriteCatalogue Sprites { get; } = GameCatalogue();
+
+    /// <summary>The content folder of the repository (found above the test's own folder).</summary>
+    public static string ContentRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(Path.Combine(candidate, "bundle", GameDataBundle.TablesFolder)))
+                return candidate;
+        }
+        throw new DirectoryNotFoundException("content/bundle/gameData is not above the test folder");
+    }
+
+    /// <summary>The shipped content, optionally with some tables changed first (for tests of the check itself).</summary>
+    public static ContentSet Load(Action<JObject>? change = null)
+    {
+        var root = ContentRoot();
+        var tables = (JObject)GameDataBundle.Load(Path.Combine(root, "bundle"), "duskwold_gamedata").Tables.DeepClone();
+        change?.Invoke(tables);
+        var texts = new Dictionary<string, IReadOnlyDictionary<string, string>>(StringComparer.Ordinal);
+        foreach (var file in Directory.GetFiles(Path.Combine(root, "texts"), "*.json"))
+        {
+            var sheet = JObject.Parse(File.ReadAllText(file));
+            texts[Path.GetFileNameWithoutExtension(file)] = (sheet["EN"] as JObject)?.Properties()
+                .ToDictionary(p => p.Name, p => (string?)p.Value ?? "", StringComparer.Ordinal) ?? new Dictionary<string, string>();
+        }
+        return new ContentSet(tables, texts);
+    }
+
+    private sealed class Holder
+    {
+        public DuskwoldGameStaticModel gameData = new();
+    }
+
+    // The engine draws the generic shapes; the game adds its own icon names on top, as the running game does.
+    private static SpriteCatalogue GameCatalogue()
+    {
+        var catalogue = ProceduralSprites.CreateCatalogue();
+        Duskwold.Content.Sprites.GameSprites.Register(catalogue);
+        return catalogue;
+    }
+}

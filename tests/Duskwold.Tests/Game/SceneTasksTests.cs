@@ -1,0 +1,174 @@
+using Duskwold.Content.Scenes;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Bus;
+using Duskwold.Framework.Kernel;
+using Duskwold.Game.Scenes;
+using Duskwold.Modules.Dungeons.Domain;
+using Task = Duskwold.Framework.Kernel.Task;
+
+namespace Duskwold.Tests.Game;
+
+/// <summary>The tasks that open and close the castle and battle scenes over the game scene, on a real engine.</summary>
+public sealed class SceneTasksTests : IDisposable
+{
+    /// <summary>What the game scene's container holds and a loaded battle scene's controller is filled with.</summary>
+    public sealed class GameSceneMarker;
+
+    /// <summary>Sits on the battle scene's controller object and keeps what the game scene's container gave it.</summary>
+    public sealed class ControllerProbe : SceneComponent
+    {
+        [Inject(Optional = true)] public GameSceneMarker? Marker;
+    }
+
+    /// <summary>The battle scene's one enter task.</summary>
+    public sealed class EnterProbe : Task;
+
+    private sealed class ProbedBattleScene() : SceneDefinition(GameScenesConstants.BattleSceneName)
+    {
+        public override void Build(Scene scene)
+        {
+            new BattleScene().Build(scene);
+            var controller = scene.Find(StartupContent.BattleControllerName)!;
+            controller.AddComponent<ControllerProbe>();
+            KernelInstaller.AddTask<EnterProbe>(controller.GetComponent<SceneController>()!.enterTasks!, "EnterProbe");
+        }
+    }
+
+    private readonly EngineLoop _engine = new();
+    private readonly DiContainer _gameScene;
+    private readonly List<string> _log = new();
+    private readonly SynchronizationContext? _previous = SynchronizationContext.Current;
+
+    public SceneTasksTests()
+    {
+        var project = _engine.ProjectContainer;
+        project.BindInstance(new TaskManagerSettings()).AsSingle();
+        project.Bind<IMessageBus>().FromInstance(new MessageBus()).AsSingle();
+        project.BindInstance(new GameCancellationTokenSource(_engine.Application)).AsSingle();
+        _engine.Log.MessageLogged += e => _log.Add(e.Message);
+        _engine.Scenes.Register(new ProbedBattleScene());
+        _engine.Scenes.Register(new CastleScene());
+        _engine.StartContext(project);
+        _gameScene = new DiContainer(project, "game scene");
+        _gameScene.BindInstance(new GameSceneMarker());
+        SynchronizationContext.SetSynchronizationContext(_engine.MainThread);
+    }
+
+    public void Dispose()
+    {
+        SynchronizationContext.SetSynchronizationContext(_previous);
+        _engine.Dispose();
+    }
+
+    private T Start<T>(KernelSettings settings) where T : Task
+    {
+        if (!_gameScene.HasBinding<KernelSettings>())
+            _gameScene.BindInstance(settings).AsSingle();
+        var host = new SceneObject(typeof(T).Name);
+        _engine.Scenes.MakePersistent(host);
+        var task = _gameScene.InstantiateComponent<T>(host);
+        task.TryStart();
+        return task;
+    }
+
+    private static KernelSettings WithOverlayScenes() => StartupContent.CreateKernelSettings();
+
+    private void RunUntil(Func<bool> done)
+    {
+        for (var frame = 0; frame < 300 && !done(); frame++)
+            _engine.RunFrame(1 / 60.0);
+    }
+
+    [Fact]
+    public void Without_the_battle_scene_in_the_settings_loading_logs_and_completes_at_once()
+    {
+        var task = Start<TaskLoadBattleScene>(new KernelSettings());
+
+        Assert.True(task.IsCompleted);
+        Assert.Contains("#SCENES# Could not load scene Duskwold - Battle", _log);
+        Assert.False(_engine.Scenes.IsLoaded(GameScenesConstants.BattleSceneName));
+    }
+
+    [Fact]
+    public void The_battle_scene_opens_over_the_game_scene_and_runs_its_enter_tasks_before_the_load_completes()
+    {
+        var task = Start<TaskLoadBattleScene>(WithOverlayScenes());
+        Assert.False(task.IsCompleted);
+
+        RunUntil(() => task.IsCompleted);
+
+        Assert.True(task.IsCompleted);
+        Assert.True(_engine.Scenes.IsLoaded(GameScenesConstants.BattleSceneName));
+        Assert.True(_engine.Scenes.Find("EnterProbe")!.GetComponent<EnterProbe>()!.IsCompleted);
+        var probe = _engine.Scenes.Find(StartupContent.BattleControllerName)!.GetComponent<ControllerProbe>()!;
+        Assert.NotNull(probe.Marker);
+    }
+
+    [Fact]
+    public void Unloading_a_scene_that_is_not_open_completes_at_once_and_an_open_one_completes_once_it_is_gone()
+    {
+        var notOpen = Start<TaskUnloadCastleScene>(WithOverlayScenes());
+        Assert.True(notOpen.IsCompleted);
+
+        _engine.Scenes.LoadScene(GameScenesConstants.CastleSceneName, SceneLoadType.ADDITIVE_SYNC);
+        var open = Start<TaskUnloadCastleScene>(WithOverlayScenes());
+        Assert.False(open.IsCompleted);
+        RunUntil(() => open.IsCompleted);
+
+        Assert.True(open.IsCompleted);
+        Assert.False(_engine.Scenes.IsLoaded(GameScenesConstants.CastleSceneName));
+        Assert.DoesNotContain(_log, l => l.StartsWith("#SCENES#", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_the_scene_in_the_settings_unloading_logs_and_completes()
+    {
+        var task = Start<TaskUnloadBattleScene>(new KernelSettings());
+
+        Assert.True(task.IsCompleted);
+        Assert.Contains("#SCENES# Could not unload scene Duskwold - Battle", _log);
+    }
+
+    private sealed class Room(string id) : IDungeonRoomModel
+    {
+        public string Id => id;
+    }
+
+    private sealed class Dungeon(bool battleStarted) : IDungeonController, IDungeonModel
+    {
+        private readonly Room _room = new("ROOM_3");
+
+        public List<IDungeonRoomModel?> Defeats { get; } = new();
+
+        public IDungeonModel Model => this;
+
+        public bool BattleStarted => battleStarted;
+
+        public string CurrentRoomId => _room.Id;
+
+        public IDungeonRoomModel? FindRoom(string roomId) => roomId == _room.Id ? _room : null;
+
+        public void Defeat(IDungeonRoomModel? room) => Defeats.Add(room);
+    }
+
+    private sealed class DungeonRuns(params IDungeonController[] dungeons) : IDungeonsSystem
+    {
+        public IReadOnlyList<IDungeonController> Dungeons => dungeons;
+    }
+
+    [Fact]
+    public void Only_a_dungeon_whose_battle_was_started_is_defeated_in_its_current_room()
+    {
+        var idle = new Dungeon(battleStarted: false);
+        var fighting = new Dungeon(battleStarted: true);
+        _gameScene.Bind<IDungeonsSystem>().FromInstance(new DungeonRuns(idle, fighting)).AsSingle();
+
+        var task = Start<TaskCheckDungeonBattleDefeat>(WithOverlayScenes());
+
+        Assert.True(task.IsCompleted);
+        Assert.Empty(idle.Defeats);
+        Assert.Equal("ROOM_3", Assert.Single(fighting.Defeats)!.Id);
+    }
+}

@@ -1,0 +1,166 @@
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Currencies.Persistence;
+using Duskwold.Platform.Analytics;
+
+namespace Duskwold.Tests.Modules.Currencies;
+
+public sealed class CurrencyServiceTests
+{
+    private static CurrencyWorld World(Action<Duskwold.Engine.Injection.DiContainer>? bind = null) => new(bind,
+        CurrencyWorld.Row("wood", 2, max: 100, primary: true),
+        CurrencyWorld.Row("stone", 3, primary: true),
+        CurrencyWorld.Row("monster_eye", 1, initial: 7, castle: true),
+        CurrencyWorld.Row("gems", 0, premium: true),
+        CurrencyWorld.Row("ruby", 4, castle: true),
+        CurrencyWorld.Row("rare_chest", 5, castle: true));
+
+    private sealed class Listener : ICurrencyEventListener
+    {
+        public List<string> Events { get; } = [];
+
+        public void OnAmountAdded(double delta, double total, string currencyType, string tag) => Events.Add($"+{currencyType} {delta} {total}");
+
+        public void OnAmountSpent(double delta, double total, string currencyType, string tag) => Events.Add($"-{currencyType} {delta} {total}");
+    }
+
+    private static (CurrencyWorld World, Listener Listener) WorldWithListener()
+    {
+        var listener = new Listener();
+        return (World(container => container.BindInstance<ICurrencyEventListener>(listener)), listener);
+    }
+
+    [Theory]
+    [InlineData(95, 10, 100, "+wood 5 100")]
+    [InlineData(100, 10, 100, "")]
+    [InlineData(120, 10, 100, "")]
+    [InlineData(0, 0, 0, "")]
+    [InlineData(50, -5, 50, "")]
+    public void Adds_are_cut_at_the_cap_and_report_the_delta_only(double held, double add, double expected, string expectedEvent)
+    {
+        var (world, listener) = WorldWithListener();
+        using var _ = world;
+        // SetAmount lowers to the cap, so a held amount above the cap is put there through a load, as an old save would.
+        world.Currencies.GetController("wood").LoadPersistentData(new DuskwoldCurrencySaveModel { currencyType = "wood", amount = held });
+        if (held > 100)
+        {
+            Assert.Equal(100, world.Currencies.Get("wood"));
+        }
+        world.Currencies.Add("wood", add);
+        Assert.Equal(expected, world.Currencies.Get("wood"));
+        Assert.Equal(expectedEvent, string.Join(";", listener.Events));
+    }
+
+    [Fact]
+    public void A_spend_larger_than_the_amount_held_empties_it_and_a_spend_from_nothing_fails()
+    {
+        var (world, listener) = WorldWithListener();
+        using var _ = world;
+        var stone = world.Currencies.GetController("stone");
+        stone.SetAmount(20, "");
+        Assert.True(stone.SpendAmount(30, "", "", ""));
+        Assert.Equal(0, stone.GetAmount());
+        Assert.False(stone.SpendAmount(5, "", "", ""));
+        Assert.Equal(["-stone 20 0"], listener.Events);
+    }
+
+    [Fact]
+    public void Unknown_and_premium_ids_reach_the_void_controllers_and_change_nothing()
+    {
+        using var world = World();
+        Assert.Equal(0, world.Currencies.Get("nothing"));
+        Assert.Contains("#CURRENCIES# could not find controller for currencyType = nothing", world.Lines);
+        world.Currencies.Add("gems", 10);
+        Assert.Equal(0, world.Currencies.GetGems());
+        Assert.False(world.Currencies.CanAfford("nothing", 0));
+        Assert.True(world.Currencies.IsCurrency("gems", out var premium) && premium);
+        Assert.True(world.Currencies.IsCurrency("wood", out premium) && !premium);
+    }
+
+    [Fact]
+    public void Cost_lists_are_affordable_only_when_each_currency_covers_the_sum_of_its_lines()
+    {
+        using var world = World();
+        world.Currencies.GetController("wood").SetAmount(60, "");
+        world.Currencies.GetController("stone").SetAmount(10, "");
+        KeyValuePair<string, double>[] twice = [new("wood", 50), new("wood", 50)];
+        Assert.False(world.Currencies.CanAfford(twice));
+        Assert.True(world.Currencies.CanAfford([new KeyValuePair<string, double>("wood", 30), new("wood", 30)]));
+        Assert.True(world.Currencies.CanAfford(Array.Empty<KeyValuePair<string, double>>()));
+
+        KeyValuePair<string, double>[] mixed = [new("stone", 50), new("wood", 10)];
+        Assert.False(world.Currencies.CanAfford(mixed, out var infos));
+        Assert.Equal(["stone False", "wood True"], infos.Select(info => $"{info.CurrencyType} {info.Affordable}"));
+        Assert.False(world.Currencies.CanAfford("wood", double.NaN));
+    }
+
+    [Fact]
+    public void Amounts_save_and_load_whole_half_to_even_with_castle_entries_winning_and_first_visits_at_the_starting_amounts()
+    {
+        using var world = World();
+        world.City.Amounts["wood"] = 40;
+        world.Currencies.GetController("stone").SetAmount(2.5, "");
+        world.Currencies.GetController("monster_eye").SetAmount(3.5, "");
+        var city = world.Currencies.SaveCityCurrencies();
+        var castle = world.Currencies.SaveCastleCurrencies();
+        Assert.Equal(["wood", "stone"], city.currencies.Select(entry => entry.currencyType));
+        Assert.Equal(2, city.currencies[1].amount);
+        Assert.Equal(["monster_eye", "ruby", "rare_chest"], castle.currencies.Select(entry => entry.currencyType));
+        Assert.Equal(4, castle.currencies[0].amount);
+
+        world.Currencies.Initialize();
+        city.currencies.Add(new DuskwoldCurrencySaveModel { currencyType = "monster_eye", amount = 99 });
+        world.Currencies.Load(city, castle);
+        Assert.Equal(4, world.Currencies.Get("monster_eye"));
+        Assert.Equal(2, world.Currencies.Get("stone"));
+
+        world.Currencies.Initialize();
+        world.Currencies.Load(new DuskwoldCurrenciesSaveModel(), castle);
+        Assert.Equal(40, world.Currencies.Get("wood"));
+        Assert.Equal(0, world.Currencies.Get("stone"));
+        Assert.Equal(4, world.Currencies.Get("monster_eye"));
+
+        world.Currencies.Initialize();
+        world.Currencies.Load(null, null);
+        Assert.Equal(7, world.Currencies.Get("monster_eye"));
+    }
+
+    [Fact]
+    public void Only_castle_currencies_reach_analytics_under_their_reporting_names()
+    {
+        using var world = World();
+        world.Currencies.Add("wood", 10);
+        world.Currencies.Add("monster_eye", 2, sendAnalytics: false);
+        world.Currencies.Add("ruby", 3, true, "Chest", "c1");
+        world.Currencies.Add("rare_chest", 1);
+        world.Currencies.Subtract("monster_eye", 5);
+        var events = world.Analytics.Events.Cast<ResourceEvent>()
+            .Select(e => $"{e.OperationType} {e.ResourceType} {e.ResourceAmount} {e.ItemType}").ToList();
+        Assert.Equal(["Addition jewels 3 Chest", "Addition chests 1 ", "Substraction monster_eye 5 "], events);
+    }
+
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(-3)]
+    public void Amounts_that_are_not_positive_numbers_change_nothing(double amount)
+    {
+        using var world = World();
+        world.Currencies.GetController("stone").SetAmount(10, "");
+        world.Currencies.Add("stone", amount);
+        world.Currencies.Subtract("stone", amount);
+        Assert.Equal(10, world.Currencies.Get("stone"));
+    }
+
+    [Fact]
+    public void Lists_follow_the_order_column_and_keep_the_table_order_on_ties()
+    {
+        using var world = new CurrencyWorld(
+            CurrencyWorld.Row("b", 1), CurrencyWorld.Row("a", 1), CurrencyWorld.Row("c", 0), CurrencyWorld.Row("p", 2, premium: true, castle: true));
+        var repository = world.Resolve<IResourcesRepository>();
+        Assert.Equal(["c", "b", "a"], repository.NonPremiumResourceTypes);
+        Assert.Equal(["p"], repository.CastleResourceTypes);
+        Assert.Equal(-1, repository.GetResourceIndex("zzz"));
+        Assert.True(world.Currencies.IsPremiumCurrency("p"));
+        Assert.Equal(0, world.Resolve<ICurrencyCapacityService>().GetMaxAmount("zzz"));
+    }
+}

@@ -1,0 +1,78 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.TimeToGems.Services;
+
+namespace Duskwold.Tests.Modules.Currencies;
+
+public sealed class JewelsAndTimeToGemsTests
+{
+    [Theory]
+    [InlineData("ruby", "emerald", "sapphire")]
+    [InlineData("emerald", "sapphire", "ruby")]
+    [InlineData("sapphire", "ruby", "emerald")]
+    public void The_own_jewel_sets_the_rotation_both_ways(string own, string a, string b)
+    {
+        using var world = new CurrencyWorld();
+        world.User.jewel = own;
+        var jewels = world.Resolve<IJewelsService>();
+        jewels.Initialize();
+        Assert.Equal([own, a, b, "gold"], new[] { "jewel", "jewel_a", "jewel_b", "gold" }.Select(jewels.TransformJewel));
+        Assert.Equal(["jewel", "jewel_a", "jewel_b", "gold"], new[] { own, a, b, "gold" }.Select(jewels.TransformJewelInverse));
+        Assert.False(jewels.IsJewel("jewel"));
+        Assert.False(jewels.IsJewelInverse(own));
+    }
+
+    [Fact]
+    public void An_unknown_own_jewel_is_logged_and_kept()
+    {
+        using var world = new CurrencyWorld();
+        world.User.jewel = "opal";
+        var jewels = world.Resolve<IJewelsService>();
+        jewels.Initialize();
+        Assert.Equal("opal", jewels.Jewel);
+        Assert.Contains("could not handle jewel Type = opal", world.Lines);
+    }
+
+    private sealed class Globals(string? conversion) : IGlobalsSystem
+    {
+        public int GetInt(string id, int defaultValue) => defaultValue;
+        public bool TryGetInt(string id, out int value) => (value = 0) != 0;
+        public float GetFloat(string id, float defaultValue) => defaultValue;
+        public bool TryGetFloat(string id, out float value) => (value = 0) != 0;
+        public string GetString(string id, string defaultValue) => conversion ?? defaultValue;
+        public bool TryGetString(string id, out string? value) => (value = conversion) != null;
+        public bool GetBool(string id, bool defaultValue) => defaultValue;
+        public bool TryGetBool(string id, out bool value) => value = false;
+    }
+
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(-5f, 1)]
+    [InlineData(30f, 1)]
+    [InlineData(30.5f, 2)]
+    [InlineData(60f, 2)]
+    [InlineData(1800f, 16)]
+    [InlineData(3600f, 30)]
+    [InlineData(7200f, 55)]
+    [InlineData(43200f, 260)]
+    [InlineData(86400f, 500)]
+    [InlineData(100000f, 500)]
+    public void Seconds_cost_gems_along_the_default_curve(float seconds, int gems)
+    {
+        using var world = new CurrencyWorld();
+        var service = new TimeToGemsService(new Globals(null), world.Engine.Log);
+        service.Initialize();
+        Assert.Equal(gems, service.GetGemsCost(seconds));
+    }
+
+    [Theory]
+    [InlineData("10=5 gems; broken ;100=50 gems", 55f, 28)]
+    [InlineData("nothing valid here", 1800f, 16)]
+    public void Parts_that_do_not_match_are_skipped_and_a_text_without_any_falls_back_to_the_default(string text, float seconds, int gems)
+    {
+        using var world = new CurrencyWorld();
+        var service = new TimeToGemsService(new Globals(text), world.Engine.Log);
+        service.Initialize();
+        Assert.Equal(gems, service.GetGemsCost(seconds));
+    }
+}

@@ -1,0 +1,92 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Currencies.Installer;
+using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.Jewels.Installer;
+using Duskwold.Platform.Analytics;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Calls.User;
+using Duskwold.Server.Model;
+using Duskwold.Tests.Entities;
+
+namespace Duskwold.Tests.Modules.Currencies;
+
+/// <summary>Gems live on the local server: spends go through its premium routes and the device shows its answer.</summary>
+public sealed class PremiumCurrencyTests : IAsyncLifetime
+{
+    private EntityServer _server = null!;
+    private EntityClient _device = null!;
+    private readonly Events _events = new();
+
+    private sealed class Events : IPremiumCurrencyEventsListener
+    {
+        public List<string> Lines { get; } = [];
+
+        public void OnGemsSpent(int delta, int total, string currencyType) => Lines.Add($"spent {delta} {total} {currencyType}");
+
+        public void OnGemsSpentError(int total, string currencyType) => Lines.Add($"error {total} {currencyType}");
+    }
+
+    private sealed class Module(Events events) : Installer
+    {
+        public override void InstallBindings()
+        {
+            Container.BindInstance<ICurrentCityStartingResources>(new CurrencyWorld.StartingAmounts());
+            Container.BindInstance<IPremiumCurrencyEventsListener>(events);
+            Container.BindCallCreator<CallUsePremiumName>();
+            Container.Install(new JewelsInstaller());
+            Container.Install(new CurrencyModuleInstaller());
+        }
+    }
+
+    public async Task InitializeAsync()
+    {
+        _server = await EntityServer.StartAsync();
+        _device = new EntityClient(_server, new Module(_events));
+        var table = _device.Resolve<DuskwoldGameStaticModel>();
+        table.resources["gems"] = CurrencyWorld.Row("gems", 0, premium: true);
+        table.resources["storage_box"] = CurrencyWorld.Row("storage_box", 1, max: 10, premium: true);
+        _device.Resolve<IJewelsService>().Initialize();
+        Currencies.Initialize();
+    }
+
+    public async Task DisposeAsync()
+    {
+        _device.Dispose();
+        await _server.DisposeAsync();
+    }
+
+    private ICurrencyService Currencies => _device.Resolve<ICurrencyService>();
+
+    private bool Spend(int amount)
+    {
+        var task = Currencies.GetPremiumController("gems").SpendPremiumCurrencyAsync(amount, "Buildings", "sawmill", CancellationToken.None);
+        _device.RunUntil(() => task.IsCompleted);
+        return task.Result;
+    }
+
+    [Fact]
+    public void A_spend_the_server_accepts_shows_the_server_balance_and_is_reported()
+    {
+        var before = Currencies.GetGems();
+        Assert.True(before >= 10, "a new player starts with gems");
+        Assert.True(Spend(10));
+        Assert.Equal(before - 10, Currencies.GetGems());
+        Assert.Equal([$"spent 10 {before - 10} gems"], _events.Lines);
+        Assert.Contains(_device.Harness.Analytics.Events, e => e is ResourceEvent { ResourceType: "gems", ItemId: "sawmill", ResourceAmount: 10 });
+        Assert.Equal(10, Currencies.GetPremiumController("storage_box").MaxAmount);
+    }
+
+    [Fact]
+    public void A_spend_the_server_refuses_changes_nothing_on_either_side()
+    {
+        var before = Currencies.GetGems();
+        Assert.False(Spend(before + 1));
+        Assert.Equal(before, Currencies.GetGems());
+        Assert.Equal([$"error {before} gems"], _events.Lines);
+        Assert.False(Currencies.CanAffordGems(before + 1, out var missing));
+        Assert.Equal(1, missing);
+        Assert.True(Spend(1));
+        Assert.Equal(before - 1, Currencies.GetGems());
+    }
+}

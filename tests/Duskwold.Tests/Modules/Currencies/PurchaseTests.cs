@@ -1,0 +1,81 @@
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Tests.Modules.Currencies;
+
+/// <summary>Paying and buying against the local server, which holds the gems and decides every spend.</summary>
+public sealed class PurchaseTests : IAsyncLifetime
+{
+    private PurchaseWorld _world = null!;
+
+    public async Task InitializeAsync() => _world = await PurchaseWorld.StartAsync();
+
+    public async Task DisposeAsync() => await _world.DisposeAsync();
+
+    private bool Pay(params (string Id, double Amount)[] costs)
+    {
+        var task = _world.Device.Resolve<ICurrencyPayCostsService>().PayCosts(
+            costs.Select(cost => new KeyValuePair<string, double>(cost.Id, cost.Amount)), "Buildings", "sawmill", CancellationToken.None);
+        _world.Device.RunUntil(() => task.IsCompleted);
+        return task.Result;
+    }
+
+    [Fact]
+    public void Gems_are_spent_on_the_server_after_the_confirmation_and_then_the_rest_on_the_device()
+    {
+        var gems = _world.Currencies.GetGems();
+        _world.Currencies.GetController("wood").SetAmount(8, "");
+
+        Assert.True(Pay(("gems", 3.7), ("wood", 5), ("gems", 2.7)));
+
+        Assert.Equal(["confirm 5"], _world.ScriptedPopups.Shown);
+        Assert.Equal(gems - 5, _world.Currencies.GetGems());
+        Assert.Equal(gems - 5, _world.Device.User.resources["gems"].Value);
+        Assert.Equal(3, _world.Currencies.Get("wood"));
+        Assert.True(Pay(("gems", 0.5)));
+        Assert.Equal(gems - 5, _world.Currencies.GetGems());
+    }
+
+    [Theory]
+    [InlineData(false, 5.0, "confirm 10")]
+    [InlineData(true, 50.0, "")]
+    public void A_declined_confirmation_or_a_rest_that_cannot_be_paid_spends_nothing(bool confirm, double wood, string shown)
+    {
+        var gems = _world.Currencies.GetGems();
+        _world.Currencies.GetController("wood").SetAmount(8, "");
+        _world.ScriptedPopups.Confirm = confirm;
+
+        Assert.False(Pay(("gems", 10), ("wood", wood)));
+
+        Assert.Equal(shown, string.Join(";", _world.ScriptedPopups.Shown));
+        Assert.Equal(gems, _world.Currencies.GetGems());
+        Assert.Equal(8, _world.Currencies.Get("wood"));
+    }
+
+    [Fact]
+    public void Gems_beyond_the_balance_offer_the_shop_and_ask_nothing_of_the_server()
+    {
+        var gems = _world.Currencies.GetGems();
+        Assert.False(Pay(("gems", gems + 7)));
+        Assert.Equal([$"not enough 7 gems"], _world.ScriptedPopups.Shown);
+    }
+
+    [Fact]
+    public void An_in_game_pack_is_paid_on_the_server_and_grants_its_first_purchase_extra_once()
+    {
+        var gems = _world.Currencies.GetGems();
+        var granted = new List<GachaPrizesModel[]>();
+
+        _world.Purchases.PurchaseInGame(PurchaseWorld.Pack, "test", granted.Add);
+        _world.Device.RunUntil(() => granted.Count == 1);
+        _world.Purchases.PurchaseInGame(PurchaseWorld.Pack, "test", granted.Add);
+        _world.Device.RunUntil(() => granted.Count == 2);
+
+        Assert.Equal(gems - 40, _world.Currencies.GetGems());
+        Assert.Equal(150 + 100, _world.Currencies.Get("wood"));
+        Assert.True(_world.Purchases.HasInGameBeenPurchasedBefore(PurchaseWorld.Pack, out var times));
+        Assert.Equal(2, times);
+        Assert.Equal(2, _world.Purchases.Save().purchasedInGames2[PurchaseWorld.Pack]);
+        Assert.True(_world.SaveCalls.Count >= 2);
+    }
+}

@@ -1,0 +1,148 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Currencies.Installer;
+using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.Jewels.Installer;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.Managers.Installer;
+using Duskwold.Modules.Purchases.Installer;
+using Duskwold.Platform.Store;
+using Duskwold.Server.Model;
+using Duskwold.Server.Progress;
+using Duskwold.Server.Save;
+using Duskwold.Tests.Entities;
+using Newtonsoft.Json;
+
+namespace Duskwold.Tests.Modules.Currencies;
+
+/// <summary>
+/// A logged-in device with the currencies and purchases bound, against the local server, with popups the test
+/// answers and a save service that only counts.
+/// </summary>
+public sealed class PurchaseWorld : IAsyncDisposable
+{
+    public const string Pack = "TEST_WOOD_PACK";
+
+    private const string InGames = """
+        { "TEST_WOOD_PACK": { "id": "TEST_WOOD_PACK", "code": "TEST_WOOD_PACK", "resource": "gems", "amount": 20,
+          "result_resources": ["wood"], "amount_results": [100], "first_purchase_extra_resources": [50], "gacha": "",
+          "event_name": "", "localization_key": "", "extra": "" } }
+        """;
+
+    private PurchaseWorld(EntityServer server, EntityClient device, Popups popups, Saves saves)
+    {
+        Server = server;
+        Device = device;
+        ScriptedPopups = popups;
+        SaveCalls = saves;
+    }
+
+    public EntityServer Server { get; }
+
+    public EntityClient Device { get; }
+
+    public Popups ScriptedPopups { get; }
+
+    public Saves SaveCalls { get; }
+
+    public ICurrencyService Currencies => Device.Resolve<ICurrencyService>();
+
+    public IPurchaseService Purchases => Device.Resolve<IPurchaseService>();
+
+    public static async Task<PurchaseWorld> StartAsync()
+    {
+        var server = await EntityServer.StartAsync(new Dictionary<string, string> { ["gameData/inGames.json"] = InGames });
+        var popups = new Popups();
+        var saves = new Saves();
+        var device = new EntityClient(server, new Module(popups, saves));
+        var table = device.Resolve<DuskwoldGameStaticModel>();
+        table.resources["gems"] = CurrencyWorld.Row("gems", 0, premium: true);
+        table.resources["wood"] = CurrencyWorld.Row("wood", 1, primary: true);
+        foreach (var (id, row) in JsonConvert.DeserializeObject<Dictionary<string, DuskwoldInGameStaticModel>>(InGames)!)
+        {
+            table.inGames[id] = row;
+        }
+        device.Resolve<IJewelsService>().Initialize();
+        device.Resolve<ICurrencyService>().Initialize();
+        device.Resolve<IPurchaseService>().Initialize();
+        return new PurchaseWorld(server, device, popups, saves);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Device.Dispose();
+        await Server.DisposeAsync();
+    }
+
+    private sealed class Module(Popups popups, Saves saves) : Installer
+    {
+        public override void InstallBindings()
+        {
+            Container.BindInstance<ICurrentCityStartingResources>(new CurrencyWorld.StartingAmounts());
+            Container.BindInstance<IPurchasePopups>(popups);
+            Container.BindInstance<ISaveService>(saves);
+            Container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
+            Container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
+            Container.Install(new JewelsInstaller());
+            Container.Install(new CurrencyModuleInstaller());
+            Container.Install(new ProgressGoalsDomainInstaller());
+            Container.Install(new ManagersInstaller());
+            Container.Install(new PurchaseInstaller());
+        }
+    }
+
+    /// <summary>Answers the gem confirmation as the test says and records every popup shown.</summary>
+    public sealed class Popups : IPurchasePopups
+    {
+        public bool Confirm { get; set; } = true;
+
+        public List<string> Shown { get; } = [];
+
+        public void ShowNotEnoughCurrency(string currency, int missingAmount, eShopSection section, eShopSubSection subSection) =>
+            Shown.Add($"not enough {missingAmount} {currency}");
+
+        public void ConfirmSpendGems(int amount, Action<bool> answered)
+        {
+            Shown.Add($"confirm {amount}");
+            answered(Confirm);
+        }
+
+        public void ShowWaiting(Action shown) => shown();
+
+        public void HideWaiting(Action hidden) => hidden();
+
+        public void ShowConnectionError(int code) => Shown.Add($"connection error {code}");
+    }
+
+    public sealed class Saves : ISaveService
+    {
+        public int Count { get; private set; }
+
+        public bool IsSavingEnabled { get; set; } = true;
+
+        public bool IsLoading { get; set; }
+
+        public eSavingBlock SavingBlocked => default;
+
+        public void Initialize()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+
+        public void Load(ISaveDataEventListener? listener)
+        {
+        }
+
+        public void Save(ISaveDataEventListener? listener = null) => Count++;
+
+        public void ForceSaveInRemote(ISaveDataEventListener? listener = null) => Count++;
+
+        public TModel? GetPersistentModel<TModel>() where TModel : GamePersistentModelBase => null;
+
+        public TModel? GetLastSerializedModel<TModel>() where TModel : GamePersistentModelBase => null;
+    }
+}
