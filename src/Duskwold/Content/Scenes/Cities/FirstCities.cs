@@ -10,10 +10,10 @@ namespace Duskwold.Content.Scenes.Cities;
 /// </summary>
 public static class FirstCities
 {
-    public const string Grassland = "Duskwold - City 01";
-    public const string Islands = "Duskwold - City 02";
-    public const string Desert = "Duskwold - City 03";
-    public const string Festival = "Duskwold - City 90";
+    public const string Grassland = "City_01";
+    public const string Islands = "City_02";
+    public const string Desert = "City_03";
+    public const string Festival = "City_Event_50";
 
     public static IReadOnlyList<CityLayout> All { get; } = [Grasslands(), IslandsCity(), DesertCity(), FestivalCity()];
 
@@ -160,7 +160,7 @@ public static class FirstCities
             Road(V(-9, 0), V(-9, -12), V(9, -12), V(9, 0)),
         ],
         Plazas = [new CityCircle(0, 0, 5f)],
-        Plots = Plots("C90", ("MONSTER", 0, 8.2f), ("HOUSE", -5, 14.6f), ("FARM", -13, 2.6f), ("BARRACKS", 13, 2.6f)),
+        Plots = Plots("C50", ("MONSTER", 0, 8.2f), ("HOUSE", -5, 14.6f), ("FARM", -13, 2.6f), ("BARRACKS", 13, 2.6f)),
         Entrances = [V(0, -23.5f), V(0, 23.5f), V(-15.5f, 0), V(15.5f, 0), Door(-5, 12), Door(5, 12), Door(-5, -12), Door(5, -12)],
         IdleSpots = [V(-3, 1.5f), V(3, -1.5f), V(-2, -3), V(2.5f, 3), V(-4, 0), V(4, 0.5f), V(-9, 6), V(9, 6), V(-9, -6), V(9, -6), V(0, 18), V(0, -18), V(-12, 0), V(12, 0)],
         Props =
