@@ -28,6 +28,7 @@ public sealed class DuskwoldUISystem : UISystem
     public RelevantCurrenciesWidget? _relevantCurrencies;
     public INotificationsWidget? _notificationsWidget;
     public SceneObject? _defaultRelevantCurrenciesSlot;
+    public Widgets.Tooltips.TooltipWidget? _tooltipWidget;
 
     [Inject(Optional = true)] private DiContainer? _diContainer = null;
     [Inject(Optional = true)] private IWorldIndicatorsService? _worldIndicatorsService = null;
@@ -52,6 +53,8 @@ public sealed class DuskwoldUISystem : UISystem
     public bool CanTickMainMenuTasks { get; set; }
 
     public BlackOverlay? BlackOverlay => _blackOverlay;
+
+    public Widgets.Tooltips.TooltipWidget? TooltipWidget => _tooltipWidget;
 
     public INotificationsWidget? NotificationsWidget => _notificationsWidget;
 
@@ -359,6 +362,7 @@ public sealed class DuskwoldUISystem : UISystem
         }
 
         _notificationsWidget?.Initialize();
+        _tooltipWidget?.Initialize();
         _menuControllerProxies = new();
         if (_uiContainer != null && _diContainer != null)
         {
@@ -425,6 +429,7 @@ public sealed class DuskwoldUISystem : UISystem
         _uiDataByContext = null;
         _backgroundsService?.Dispose();
         _blackOverlay?.Dispose();
+        _tooltipWidget?.Dispose();
         _notificationsWidget?.Dispose();
         _relevantCurrencies?.Dispose();
     }
