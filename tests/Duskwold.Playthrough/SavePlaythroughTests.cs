@@ -1,3 +1,6 @@
+using System.Reflection;
+using Duskwold.Engine.Injection;
+using Duskwold.Game.Save;
 using Duskwold.Server.Save;
 using Newtonsoft.Json.Linq;
 
@@ -44,6 +47,31 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(1, ServerSaves);
         Assert.Equal((int)local["timestamp"]!, ServerSaveTime);
         Assert.Equal(local.ToString(), JObject.Parse(ServerCopy).ToString());
+    }
+
+    /// <summary>Sections whose feature runs but does not bind them yet: loading the cities opens city scenes that are
+    /// not registered yet, the villagers' refresh needs a loaded city, and the day/night clock's progress would make
+    /// every save differ from the last upload.</summary>
+    private static readonly string[] NotBoundYet = ["cities", "dayNightCycle", "villagersRefresh"];
+
+    [Fact]
+    public void Every_feature_of_the_game_that_keeps_state_in_the_save_has_bound_its_section()
+    {
+        var boot = _device.StartUntilSaved();
+        var scene = boot.GameScene!;
+        var sections = scene.Resolve<DuskwoldSaveSections>();
+
+        // A section is made here only when its feature's save service is part of the game.
+        var running = typeof(DuskwoldGamePersistentModel).Assembly.GetTypes()
+            .Where(t => typeof(ISaveSection).IsAssignableFrom(t) && !t.IsAbstract)
+            .Where(t => t.GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+                .Where(f => f.IsDefined(typeof(InjectAttribute)))
+                .All(f => scene.HasBinding(f.FieldType)))
+            .Select(t => ((ISaveSection)scene.Instantiate(t)).Key)
+            .ToList();
+
+        Assert.Contains("timers", running);
+        Assert.Equal(NotBoundYet, running.Where(key => sections.Find(key) == null).Order());
     }
 
     [Fact]

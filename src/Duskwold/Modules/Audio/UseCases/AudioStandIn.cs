@@ -25,4 +25,6 @@ public sealed class AudioStandIn() : StandIn("the music and sound of the world")
     }
 
     public void SendEventToMusicManager(string eventName) => Announce();
+
+    public void PlaySound(eSound sound) => Announce();
 }
