@@ -17,8 +17,10 @@ public sealed class UiFixture : IDisposable
     {
         Engine = new EngineLoop(EngineBackends.Headless(540, 960));
         Scene = Engine.Scenes.PersistentScene;
-        FrameworkLog.Written += OnWritten;
+        _listening = FrameworkLog.Listen(OnWritten);
     }
+
+    private readonly IDisposable _listening;
 
     public EngineLoop Engine { get; }
 
@@ -58,7 +60,7 @@ public sealed class UiFixture : IDisposable
 
     public void Dispose()
     {
-        FrameworkLog.Written -= OnWritten;
+        _listening.Dispose();
         Engine.Dispose();
     }
 
