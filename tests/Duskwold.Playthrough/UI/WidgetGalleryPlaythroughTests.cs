@@ -96,3 +96,18 @@ public class TooltipPlaythroughTests
         Assert.False(tooltip.IsShown);
     }
 }
+
+public class FloatingTooltipPlaythroughTests
+{
+    [Fact]
+    public void A_refusal_floats_up_and_fades_without_catching_taps()
+    {
+        var scene = new UIScene();
+        using var game = new GameHarness([scene]);
+        scene.System.FloatingTooltipWidget!.ShowText("The queue is full.");
+        game.Step(2);
+        Assert.Equal("The queue is full.", game.Find("The queue is full.").Text);
+        game.Advance(2.0);
+        Assert.Null(game.TryFind("The queue is full."));
+    }
+}

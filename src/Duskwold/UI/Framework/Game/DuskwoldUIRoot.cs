@@ -28,6 +28,7 @@ public static class DuskwoldUIRoot
         KitBackgroundView.CreateAll(UiKit.Screen(BackgroundsName, root, BackgroundsOrder));
         system._blackOverlay = Overlay(root);
         system._tooltipWidget = Widgets.Tooltips.TooltipWidget.Create(root);
+        system._floatingTooltipWidget = Widgets.Tooltips.FloatingTooltipWidget.Create(root);
         var engine = root.Engine!;
         UiSprites.Register(engine.Ui.Resources.Sprites);
         global::Duskwold.Content.Sprites.GameSprites.Register(engine.Ui.Resources.Sprites);

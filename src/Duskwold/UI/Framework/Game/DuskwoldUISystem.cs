@@ -29,6 +29,7 @@ public sealed class DuskwoldUISystem : UISystem
     public INotificationsWidget? _notificationsWidget;
     public SceneObject? _defaultRelevantCurrenciesSlot;
     public Widgets.Tooltips.TooltipWidget? _tooltipWidget;
+    public Widgets.Tooltips.FloatingTooltipWidget? _floatingTooltipWidget;
 
     [Inject(Optional = true)] private DiContainer? _diContainer = null;
     [Inject(Optional = true)] private IWorldIndicatorsService? _worldIndicatorsService = null;
@@ -55,6 +56,11 @@ public sealed class DuskwoldUISystem : UISystem
     public BlackOverlay? BlackOverlay => _blackOverlay;
 
     public Widgets.Tooltips.TooltipWidget? TooltipWidget => _tooltipWidget;
+
+    public Widgets.Tooltips.FloatingTooltipWidget? FloatingTooltipWidget => _floatingTooltipWidget;
+
+    /// <summary>A localised refusal in the floating tooltip.</summary>
+    public void LocalizeAndShowText(string key, string sheet) => _floatingTooltipWidget?.LocalizeAndShowText(key, sheet);
 
     public INotificationsWidget? NotificationsWidget => _notificationsWidget;
 
@@ -363,6 +369,7 @@ public sealed class DuskwoldUISystem : UISystem
 
         _notificationsWidget?.Initialize();
         _tooltipWidget?.Initialize();
+        _floatingTooltipWidget?.Initialize();
         _menuControllerProxies = new();
         if (_uiContainer != null && _diContainer != null)
         {
@@ -430,6 +437,7 @@ public sealed class DuskwoldUISystem : UISystem
         _backgroundsService?.Dispose();
         _blackOverlay?.Dispose();
         _tooltipWidget?.Dispose();
+        _floatingTooltipWidget?.Dispose();
         _notificationsWidget?.Dispose();
         _relevantCurrencies?.Dispose();
     }
