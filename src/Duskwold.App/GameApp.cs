@@ -113,6 +113,9 @@ public sealed class GameApp
         {
             throw new InvalidOperationException("this app has already been started");
         }
+        // The folder is taken before anything opens, so a second copy refuses before it shows a window.
+        DataFolder = new DataFolder(Options.DataPath ?? DataFolder.DefaultPath());
+        _folderLock = DataFolderLock.Acquire(DataFolder);
         _backends = _createBackends(Options);
         // Headless runs keep real time like the window (the login, the retries and the timers see the wall clock);
         // only a harness that steps frames itself asks for exact steps back to back.
@@ -124,8 +127,6 @@ public sealed class GameApp
         var log = loop.Log;
         log.MessageLogged += new ConsoleLogWriter(Output, Errors).Write;
         TaskScheduler.UnobservedTaskException += OnUnobservedTaskException;
-        DataFolder = new DataFolder(Options.DataPath ?? DataFolder.DefaultPath());
-        _folderLock = DataFolderLock.Acquire(DataFolder);
         var random = Options.Seed is { } seed ? new RandomSources(seed) : RandomSources.FromClock();
         var container = loop.ProjectContainer;
         container.BindInstance(Options);
@@ -205,10 +206,18 @@ public sealed class GameApp
             return;
         }
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (calls.PendingCalls > 0 && waited.Elapsed.TotalSeconds < QuitFlushSeconds)
+        try
         {
-            loop.RunFrame();
-            Thread.Sleep(1);
+            while (calls.PendingCalls > 0 && waited.Elapsed.TotalSeconds < QuitFlushSeconds)
+            {
+                loop.RunFrame();
+                Thread.Sleep(1);
+            }
+        }
+        catch (Exception e)
+        {
+            // The run ends all the same; only what was still on its way to the server is lost.
+            loop.Log.Exception(e, "#App# a frame after quitting failed");
         }
         if (calls.PendingCalls > 0)
         {

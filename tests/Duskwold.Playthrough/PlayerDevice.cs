@@ -107,6 +107,9 @@ public sealed class PlayerDevice : IDisposable
 
         public ISaveService? SaveService { get; set; }
 
+        /// <summary>The game scene's context, once the scene is loaded.</summary>
+        public Duskwold.Engine.Injection.DiContainer? GameScene { get; set; }
+
         /// <summary>The game scene's game system, once the scene is loaded.</summary>
         public GameSystem? GameSystem { get; set; }
 
@@ -136,7 +139,10 @@ public sealed class PlayerDevice : IDisposable
             boot.Frames++;
             var scene = _loop.Scenes.GetSceneByName(Duskwold.Content.Scenes.StartupContent.GameSceneName);
             if (scene?.Container is { } container && container.TryResolve<ISaveService>(out var service))
+            {
                 boot.SaveService = service;
+                boot.GameScene = container;
+            }
             if (scene?.Container is { } scope && scope.TryResolve<GameSystem>(out var gameSystem))
                 boot.GameSystem = gameSystem;
             if (boot.GameSystem is { IsPlaying: true })

@@ -3,7 +3,9 @@ using System.Net.Sockets;
 using Duskwold.Framework.Bus;
 using Duskwold.GameServer;
 using Duskwold.Server.Session;
+using Duskwold.Framework.Kernel;
 using Velmora.Core.Game.UI;
+using Task = System.Threading.Tasks.Task;
 
 namespace Duskwold.Playthrough;
 
@@ -27,6 +29,7 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
     private sealed class Watch
     {
         public List<(double At, LoginErrorEvent Failure)> Failures { get; } = [];
+        public double? LoggedInAt { get; private set; }
         public LoadingScreen? Screen { get; private set; }
         private bool _subscribed;
 
@@ -36,9 +39,11 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
                 return;
             _subscribed = true;
             var loop = boot.App.Loop!;
-            Screen = (LoadingScreen)loop.ProjectContainer.Resolve<Duskwold.Framework.Kernel.ILoadingScreen>();
+            Screen = (LoadingScreen)loop.ProjectContainer.Resolve<ILoadingScreen>();
             loop.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().SubscribeToGlobalBus<LoginErrorEvent>(
                 e => Failures.Add((loop.Time.UnscaledTime, (LoginErrorEvent)e)));
+            loop.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().SubscribeToGlobalBus<LoginOkEvent>(
+                _ => LoggedInAt ??= loop.Time.UnscaledTime);
         }
     }
 
@@ -87,7 +92,8 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
             if (watch.Failures.Count == 1 && server == null)
             {
                 server = GameServerHost.StartAsync(settings).GetAwaiter().GetResult();
-                watch.Failures[0].Failure.Retry!();
+                // The player taps "Try again" on the loading screen.
+                watch.Screen!.SceneObject.FindChild(LoadingScreen.RetryName)!.GetComponent<Duskwold.Engine.UI.Button>()!.OnClick.Invoke();
             }
             return b.SaveService is { IsSavingEnabled: true };
         }, new Uri($"http://127.0.0.1:{port}/"));
@@ -95,6 +101,8 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
 
         Assert.Equal(0, boot.ExitCode);
         Assert.Single(watch.Failures);
+        // In before the login would have tried again by itself: the tap did it.
+        Assert.InRange(watch.LoggedInAt!.Value - watch.Failures[0].At, 0, TaskLoginOrRegister.FirstRetrySeconds - 0.5);
         Assert.Equal(user, _device.UserId);
         Assert.NotNull(boot.Document);
         Assert.Null(watch.Screen!.Problem);

@@ -27,6 +27,7 @@ public class TaskLoginOrRegister : Framework.Kernel.Task
     [Inject] private ICallGeoIp _geoIp = null!;
     [Inject] private GameVariableImageHelper _images = null!;
     [Inject] private Duskwold.Engine.Log _log = null!;
+    [Inject] private Duskwold.Engine.AppLifecycle _application = null!;
 
     public const float FirstRetrySeconds = 2f;
     public const float LongestRetrySeconds = 60f;
@@ -39,10 +40,11 @@ public class TaskLoginOrRegister : Framework.Kernel.Task
 
     protected override void DoStart() => Attempt();
 
-    /// <summary>Tries again at once, unless an attempt is already under way or the login is done.</summary>
+    /// <summary>Tries again at once, unless an attempt is already under way, the login is done or the game is
+    /// quitting (the frames that finish the quit must not start a new login).</summary>
     public void Retry()
     {
-        if (_attempting || IsCompleted)
+        if (_attempting || IsCompleted || _application.IsQuitRequested)
             return;
         StopRoutine(_retry);
         _retry = null;
