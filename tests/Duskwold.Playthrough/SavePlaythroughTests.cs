@@ -49,9 +49,9 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(PlayerDevice.WithoutClocks(local), PlayerDevice.WithoutClocks(JObject.Parse(ServerCopy)));
     }
 
-    /// <summary>Sections whose feature runs but does not bind them yet: the villagers' refresh at the end of a load.</summary>
-    private static readonly string[] NotBoundYet = ["villagersRefresh"];
-
+    /// <summary>Sections whose feature runs but does not bind them yet: loading the cities opens city scenes that are
+    /// not registered yet, the villagers' refresh needs a loaded city, and the day/night clock's progress would make
+    /// every save differ from the last upload.</summary>
     [Fact]
     public void Every_feature_of_the_game_that_keeps_state_in_the_save_has_bound_its_section()
     {
@@ -69,7 +69,7 @@ public sealed class SavePlaythroughTests : IDisposable
             .ToList();
 
         Assert.Contains("timers", running);
-        Assert.Equal(NotBoundYet, running.Where(key => sections.Find(key) == null).Order());
+        Assert.DoesNotContain(running, key => sections.Find(key) == null);
     }
 
     [Fact]
