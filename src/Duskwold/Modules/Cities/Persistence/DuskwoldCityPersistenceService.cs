@@ -1,6 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Time;
+using Duskwold.Modules.Buildings.Persistence;
 using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.Modules.Cities.Persistence;
@@ -15,6 +16,7 @@ public sealed class DuskwoldCityPersistenceService : IDuskwoldCityPersistenceSer
     [Inject] private IDuskwoldCitySystem _citySystem = null!;
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private ITimeService? _time = null;
+    [Inject(Optional = true)] private IBuildingsPersistenceService? _buildings = null;
 
     public DuskwoldCitiesSaveModel Save(DuskwoldCitiesSaveModel? oldSave)
     {
@@ -41,6 +43,7 @@ public sealed class DuskwoldCityPersistenceService : IDuskwoldCityPersistenceSer
                 cityId = loaded.Id,
                 timestamp = _time?.RealTime ?? 0,
                 isEvent = _citySystem.IsCityEvent(loaded.Id),
+                buildings = _buildings?.Save(),
             };
             if (record.cityId == save.normalCityId || record.cityId == save.eventCityId) save.cities[record.cityId] = record;
         }

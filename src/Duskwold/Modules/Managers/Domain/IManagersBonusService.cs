@@ -5,4 +5,7 @@ public interface IManagersBonusService
 {
     /// <summary>A hired manager carries the effect that switches advertising off.</summary>
     bool GetNoAdsUnlocked();
+
+    /// <summary>The hired managers' total "EXTRA_BUILD_JOBS" bonus, cut to a whole number of builders.</summary>
+    int GetExtraBuildJobs();
 }

@@ -11,4 +11,10 @@ public sealed class ManagersBonusServiceStandIn() : StandIn("the managers module
         Announce();
         return false;
     }
+
+    public int GetExtraBuildJobs()
+    {
+        Announce();
+        return 0;
+    }
 }
