@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Persistence;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.Buildings.UseCases;
@@ -15,7 +16,8 @@ public sealed class BuildingsModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<BuildingModelFactory>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingControllerFactory>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsSystem>().AsSingle();
-        container.BindInterfacesAndSelfTo<BuildingsEventsEmitter>().AsSingle();
+        if (!container.HasBinding<IBuildingsEventsListener>())
+            container.BindInterfacesAndSelfTo<BuildingsEventsEmitter>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsBonusService>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsPopulationService>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsRequirementsServiceStandIn>().AsSingle();
