@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Duskwold.GameServer;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
@@ -8,13 +10,24 @@ namespace Duskwold.App;
 /// <summary>
 /// The game server started inside the program on a free loopback port, with its database in the data folder,
 /// unless "--server URL" names another one. Bound into the app-wide context so the server connection finds it.
+/// It starts beside the engine and the start-up scene, not before them: its address is fixed first, and the
+/// connection's requests wait (<see cref="Transport"/>) until it listens.
 /// </summary>
 public sealed class EmbeddedGameServer
 {
     public const string DatabaseFile = "server.db";
 
-    /// <summary>The running server (null until the start task ran).</summary>
+    /// <summary>The running server (null until it has started).</summary>
     public GameServerHost? Host { get; private set; }
+
+    /// <summary>Where the server listens (known before it has started).</summary>
+    public Uri? BaseAddress { get; private set; }
+
+    /// <summary>The start in progress; it ends with the running server or with the reason it could not start.</summary>
+    public Task<GameServerHost>? Started { get; private set; }
+
+    /// <summary>The connection's transport: requests wait for the start, then go out as usual.</summary>
+    public HttpMessageHandler Transport => new WaitForStart(this);
 
     /// <summary>Adds the start and stop tasks when the options ask for the embedded server.</summary>
     public static void AddTo(GameApp app)
@@ -26,28 +39,85 @@ public sealed class EmbeddedGameServer
         app.StopTasks.Add(_ => server.StopAsync());
     }
 
-    private async Task StartAsync(GameApp app)
+    private Task StartAsync(GameApp app)
     {
         var settings = GameServerHost.LoadSettings([]);
         settings.Host = "127.0.0.1";
-        settings.Port = 0;
+        settings.Port = FreeLoopbackPort();
         settings.DatabasePath = app.DataFolder!.GetFilePath(DatabaseFile);
         if (app.Options.Seed is { } seed)
             settings.RandomSeed = unchecked((int)seed);
-        // The game's own log is the console here; the server adds only its warnings and errors to it.
-        Host = await GameServerHost.StartAsync(settings, builder =>
+        BaseAddress = new Uri($"http://{settings.Host}:{settings.Port}/");
+        var log = app.Loop!.Log;
+        // Built and started on the thread pool: the engine, the kernel and the start-up scene come up meanwhile.
+        Started = Task.Run(async () =>
         {
-            builder.Configuration.AddInMemoryCollection([new("Logging:LogLevel:Default", "Warning")]);
-            builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
+            // The game's own log is the console here; the server adds only its warnings and errors to it.
+            var host = await GameServerHost.StartAsync(settings, builder =>
+            {
+                builder.Configuration.AddInMemoryCollection([new("Logging:LogLevel:Default", "Warning")]);
+                builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
+            });
+            Host = host;
+            return host;
         });
-        app.Loop!.ProjectContainer.BindInstance(this);
-        app.Loop.Log.Info($"#App# embedded game server at {Host.BaseAddress}");
+        var mainThread = app.Loop.MainThread;
+        Started.ContinueWith(t => mainThread.Post(_ => log.Exception(t.Exception!.GetBaseException(), "#App# the embedded game server could not start"), null),
+            TaskContinuationOptions.OnlyOnFaulted);
+        app.Loop.ProjectContainer.BindInstance(this);
+        log.Info($"#App# embedded game server at {BaseAddress}");
+        return Task.CompletedTask;
     }
 
     private async Task StopAsync()
     {
+        if (Started is not null)
+        {
+            try
+            {
+                await Started;
+            }
+            catch (Exception)
+            {
+                // Already logged when the start failed; there is nothing to stop.
+            }
+        }
         if (Host is not null)
             await Host.DisposeAsync();
         Host = null;
+    }
+
+    /// <summary>A loopback port nothing listens on now, for the server to take a moment later.</summary>
+    private static int FreeLoopbackPort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        try
+        {
+            return ((IPEndPoint)probe.LocalEndpoint).Port;
+        }
+        finally
+        {
+            probe.Stop();
+        }
+    }
+
+    private sealed class WaitForStart(EmbeddedGameServer server) : DelegatingHandler(new SocketsHttpHandler())
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (server.Started is { IsCompletedSuccessfully: false } starting)
+            {
+                try
+                {
+                    await starting.WaitAsync(cancellationToken);
+                }
+                catch (Exception e) when (e is not OperationCanceledException)
+                {
+                    throw new HttpRequestException("the embedded game server could not start: " + e.Message, e);
+                }
+            }
+            return await base.SendAsync(request, cancellationToken);
+        }
     }
 }

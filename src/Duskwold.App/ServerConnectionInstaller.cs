@@ -28,15 +28,15 @@ public sealed class ServerConnectionInstaller(AppOptions options) : Installer
         Container.Install(new GlobalGameDataInstaller());
         // The desktop's stand-in store sells what the game's configuration lists.
         Container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
-        Container.Install(new DICoreServerInstaller(ServerSettings()) { BindUserModel = false });
+        var embedded = options.ServerUrl is null && Container.TryResolve<EmbeddedGameServer>(out var found) ? found : null;
+        Container.Install(new DICoreServerInstaller(ServerSettings(embedded)) { BindUserModel = false, Transport = embedded?.Transport });
         Container.BindInterfacesAndSelfTo<StartupProblemPresenter>().AsSingle().NonLazy();
     }
 
-    private CoreServerSettings ServerSettings()
+    private CoreServerSettings ServerSettings(EmbeddedGameServer? embedded)
     {
         var settings = new CoreServerSettings();
-        var server = options.ServerUrl
-            ?? (Container.TryResolve<EmbeddedGameServer>(out var embedded) ? embedded.Host?.BaseAddress : null);
+        var server = options.ServerUrl ?? embedded?.BaseAddress;
         if (server != null)
             settings.UseServer(server);
         return settings;

@@ -8,9 +8,11 @@ namespace Duskwold.Engine.Raylib;
 
 /// <summary>
 /// Draws text commands glyph by glyph at the positions the engine laid out, so the window places text exactly as
-/// the headless run measures it. Each face is rasterised at the pixel size it is drawn at (kept per size) with
-/// the codepoints the game's texts use; the built-in face uses Raylib's default font. Fonts live as long as the
-/// window's graphics context (a new window gets a new drawer).
+/// the headless run measures it. Each face is rasterised, with the codepoints the game's texts use, at a few fixed
+/// pixel sizes (<see cref="AtlasSizes"/>): text is drawn from the smallest one at least as large as asked, scaled
+/// down, so a punch-scaled counter or a zooming label never builds an atlas per frame and the atlases stay bounded.
+/// The built-in face uses Raylib's default font. Fonts live as long as the window's graphics context (a new window
+/// gets a new drawer).
 /// </summary>
 public sealed class RaylibTextDrawer(RaylibTextures textures) : IRaylibDrawer
 {
@@ -19,6 +21,9 @@ public sealed class RaylibTextDrawer(RaylibTextures textures) : IRaylibDrawer
         (0x20, 0x7E), (0xA0, 0x17F), (0x2000, 0x206F), (0x20A0, 0x20CF), (0x2100, 0x21FF),
         (0x2200, 0x22FF), (0x2460, 0x24FF), (0x25A0, 0x25FF), (0x2600, 0x26FF), (0x2700, 0x27BF),
     ];
+
+    /// <summary>The pixel sizes atlases are made at; larger text is scaled up from the last.</summary>
+    public static readonly int[] AtlasSizes = [12, 16, 20, 24, 32, 40, 48, 64, 80, 96, 128, 160];
 
     private readonly Dictionary<(string Path, int Pixels), Font> _fonts = new();
     private readonly Dictionary<FontFace, int[]> _codepoints = new(ReferenceEqualityComparer.Instance);
@@ -79,7 +84,7 @@ public sealed class RaylibTextDrawer(RaylibTextures textures) : IRaylibDrawer
     private Font FontFor(FontFace face, float pixels)
     {
         if (face.Path == null) return Raylib_cs.Raylib.GetFontDefault();
-        int size = Math.Max(4, (int)MathF.Round(pixels));
+        int size = AtlasSizeFor(pixels);
         if (_fonts.TryGetValue((face.Path, size), out var font)) return font;
         var codepoints = CodepointsOf(face);
         font = Raylib_cs.Raylib.LoadFontEx(face.Path, size, codepoints, codepoints.Length);
@@ -87,6 +92,14 @@ public sealed class RaylibTextDrawer(RaylibTextures textures) : IRaylibDrawer
         else Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _fonts[(face.Path, size)] = font;
         return font;
+    }
+
+    /// <summary>The atlas size text of <paramref name="pixels"/> is drawn from.</summary>
+    public static int AtlasSizeFor(float pixels)
+    {
+        foreach (var size in AtlasSizes)
+            if (size >= pixels) return size;
+        return AtlasSizes[^1];
     }
 
     private int[] CodepointsOf(FontFace face)

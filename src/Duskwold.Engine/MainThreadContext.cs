@@ -18,6 +18,9 @@ public sealed class MainThreadContext : SynchronizationContext
         MainThreadId = Environment.CurrentManagedThreadId;
     }
 
+    /// <summary>The log of the loop this context belongs to.</summary>
+    public Log Log => _log;
+
     /// <summary>The managed id of the thread that runs frames.</summary>
     public int MainThreadId { get; internal set; }
 

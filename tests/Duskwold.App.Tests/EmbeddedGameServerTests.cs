@@ -19,11 +19,14 @@ public sealed class EmbeddedGameServerTests : IDisposable
         app.StartTasks.Add(async a =>
         {
             var server = a.Loop!.ProjectContainer.Resolve<EmbeddedGameServer>();
-            address = server.Host!.BaseAddress;
+            // The server starts beside the engine: its address is known at once, the host once it listens.
+            var host = await server.Started!;
+            address = server.BaseAddress;
+            Assert.Equal(address, host.BaseAddress);
             using var http = new HttpClient();
-            Assert.Equal(HttpStatusCode.OK, (await http.GetAsync(server.Host.GeoIpAddress)).StatusCode);
+            Assert.Equal(HttpStatusCode.OK, (await http.GetAsync(host.GeoIpAddress)).StatusCode);
             // The game's console is the App's log: the web host's own chatter stays out of it.
-            var lifetime = server.Host.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Microsoft.Hosting.Lifetime");
+            var lifetime = host.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Microsoft.Hosting.Lifetime");
             Assert.Equal((false, true), (lifetime.IsEnabled(LogLevel.Information), lifetime.IsEnabled(LogLevel.Warning)));
         });
 

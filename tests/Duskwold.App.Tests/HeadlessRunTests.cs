@@ -53,7 +53,7 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.DoesNotContain("localization loading failed", log, StringComparison.OrdinalIgnoreCase);
         Assert.DoesNotContain("#Localization#", log, StringComparison.Ordinal);
         Assert.Equal("d", app.Loop!.ProjectContainer.Resolve<Localization>().Get("COMMON/CM_DAY_SHORT"));
-        Assert.Equal("1h 2m 5s", 3725.ToShortReadableTime());
+        Assert.Equal("1h 2m 5s", 3725.ToShortReadableTime(texts: app.Loop.ProjectContainer.Resolve<Localization>()));
     }
 
     [Fact]

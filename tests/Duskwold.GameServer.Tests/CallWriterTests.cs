@@ -4,22 +4,6 @@ namespace Duskwold.GameServer.Tests;
 
 public class CallWriterTests
 {
-    /// <summary>A store that counts its transactions.</summary>
-    private sealed class CountingStore(IGameStore inner) : IGameStore
-    {
-        public int Transactions;
-
-        public T Transaction<T>(Func<IStoreTransaction, T> work)
-        {
-            Interlocked.Increment(ref Transactions);
-            return inner.Transaction(work);
-        }
-
-        public T Read<T>(Func<IStoreTransaction, T> work) => inner.Read(work);
-
-        public void Dispose() => inner.Dispose();
-    }
-
     private static int Insert(IStoreTransaction tx, string name) =>
         tx.Execute("INSERT INTO reports (id_user, kind, name, body, time) VALUES ('u', 'k', @p0, '', 1)", name);
 

@@ -66,6 +66,19 @@ public sealed class PlayerDevice : IDisposable
     /// <summary>The local save file's document, deciphered.</summary>
     public JObject LocalDocument() => JObject.Parse(Encoder.DecodeData(File.ReadAllBytes(LocalSavePath)));
 
+    /// <summary>
+    /// A document without what moves on its own while the game runs: the time of day and each city record's save
+    /// time. Two saves of the same game a few frames apart are equal in this form.
+    /// </summary>
+    public static string WithoutClocks(JToken document)
+    {
+        var copy = document.DeepClone();
+        copy.SelectToken("dayNightCycle.dayTimeProgress")?.Parent?.Remove();
+        foreach (var stamp in copy.SelectTokens("$.cities.cities.*.timestamp").ToList()) stamp.Parent?.Remove();
+        foreach (var stamp in copy.SelectTokens("$.cities.*.timestamp").ToList()) stamp.Parent?.Remove();
+        return copy.ToString();
+    }
+
     public void WriteLocalDocument(JObject document) => File.WriteAllBytes(LocalSavePath, Encoder.EncodeData(document.ToString(Formatting.None)));
 
     private static AESDataEncoder Encoder
@@ -93,6 +106,9 @@ public sealed class PlayerDevice : IDisposable
         public Duskwold.Engine.Platform.PreferenceStore? Preferences { get; set; }
 
         public ISaveService? SaveService { get; set; }
+
+        /// <summary>The game scene's context, once the scene is loaded.</summary>
+        public Duskwold.Engine.Injection.DiContainer? GameScene { get; set; }
 
         /// <summary>The game scene's game system, once the scene is loaded.</summary>
         public GameSystem? GameSystem { get; set; }
@@ -123,7 +139,10 @@ public sealed class PlayerDevice : IDisposable
             boot.Frames++;
             var scene = _loop.Scenes.GetSceneByName(Duskwold.Content.Scenes.StartupContent.GameSceneName);
             if (scene?.Container is { } container && container.TryResolve<ISaveService>(out var service))
+            {
                 boot.SaveService = service;
+                boot.GameScene = container;
+            }
             if (scene?.Container is { } scope && scope.TryResolve<GameSystem>(out var gameSystem))
                 boot.GameSystem = gameSystem;
             if (boot.GameSystem is { IsPlaying: true })

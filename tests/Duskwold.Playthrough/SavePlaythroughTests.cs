@@ -1,3 +1,6 @@
+using System.Reflection;
+using Duskwold.Engine.Injection;
+using Duskwold.Game.Save;
 using Duskwold.Server.Save;
 using Newtonsoft.Json.Linq;
 
@@ -43,7 +46,32 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.NotEmpty(_device.UserId);
         Assert.Equal(1, ServerSaves);
         Assert.Equal((int)local["timestamp"]!, ServerSaveTime);
-        Assert.Equal(local.ToString(), JObject.Parse(ServerCopy).ToString());
+        Assert.Equal(PlayerDevice.WithoutClocks(local), PlayerDevice.WithoutClocks(JObject.Parse(ServerCopy)));
+    }
+
+    /// <summary>Sections whose feature runs but does not bind them yet: loading the cities opens city scenes that are
+    /// not registered yet, the villagers' refresh needs a loaded city, and the day/night clock's progress would make
+    /// every save differ from the last upload.</summary>
+    private static readonly string[] NotBoundYet = ["villagersRefresh"];
+
+    [Fact]
+    public void Every_feature_of_the_game_that_keeps_state_in_the_save_has_bound_its_section()
+    {
+        var boot = _device.StartUntilSaved();
+        var scene = boot.GameScene!;
+        var sections = scene.Resolve<DuskwoldSaveSections>();
+
+        // A section is made here only when its feature's save service is part of the game.
+        var running = typeof(DuskwoldGamePersistentModel).Assembly.GetTypes()
+            .Where(t => typeof(ISaveSection).IsAssignableFrom(t) && !t.IsAbstract)
+            .Where(t => t.GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+                .Where(f => f.IsDefined(typeof(InjectAttribute)))
+                .All(f => scene.HasBinding(f.FieldType)))
+            .Select(t => ((ISaveSection)scene.Instantiate(t)).Key)
+            .ToList();
+
+        Assert.Contains("timers", running);
+        Assert.Equal(NotBoundYet, running.Where(key => sections.Find(key) == null).Order());
     }
 
     [Fact]
@@ -54,7 +82,7 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(0, boot.ExitCode);
         Assert.NotEqual(0, ServerSaves);
         Assert.Equal((int)_device.LocalDocument()["timestamp"]!, ServerSaveTime);
-        Assert.Equal(_device.LocalDocument().ToString(), JObject.Parse(ServerCopy).ToString());
+        Assert.Equal(PlayerDevice.WithoutClocks(_device.LocalDocument()), PlayerDevice.WithoutClocks(JObject.Parse(ServerCopy)));
     }
 
     [Fact]

@@ -40,6 +40,18 @@ public sealed class TestServer : IAsyncDisposable
 
     public IServiceProvider Services => _app.Services;
 
+    /// <summary>The server's root: over a socket, "http://127.0.0.1:port/".</summary>
+    public Uri BaseAddress => Http.BaseAddress!;
+
+    /// <summary>Puts in the keys the shipped settings (appsettings.json) hold, which the game's client settings match.</summary>
+    public static void UseShippedKeys(GameServerSettings settings)
+    {
+        var shipped = GameServerHost.LoadSettings([]);
+        settings.SigningKey = shipped.SigningKey;
+        settings.CryptoKey = shipped.CryptoKey;
+        settings.CryptoIV = shipped.CryptoIV;
+    }
+
     public static GameServerSettings DefaultSettings() => new()
     {
         DatabasePath = ":memory:",
@@ -53,12 +65,13 @@ public sealed class TestServer : IAsyncDisposable
     /// <param name="change">Changes to the default settings.</param>
     /// <param name="configure">Runs before the server's own registrations: a test's own store or log sink.</param>
     /// <param name="overSocket">Serve on a free loopback port through Kestrel instead of the in-process test host.</param>
+    /// <param name="clockStart">Where the server clock starts.</param>
     public static async Task<TestServer> StartAsync(Action<GameServerSettings>? change = null, Action<WebApplicationBuilder>? configure = null,
-        bool overSocket = false)
+        bool overSocket = false, long clockStart = Start)
     {
         var settings = DefaultSettings();
         change?.Invoke(settings);
-        var clock = new ManualClock(Start);
+        var clock = new ManualClock(clockStart);
         var app = GameServerHost.Build(settings, builder =>
         {
             if (!overSocket)

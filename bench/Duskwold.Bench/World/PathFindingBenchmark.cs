@@ -4,12 +4,19 @@ using Duskwold.Engine.World.PathFinding;
 
 namespace Duskwold.Bench.World;
 
-/// <summary>500 path requests across a 200×200 grid with scattered walls, computed and delivered in one tick (target: under 50 ms).</summary>
+/// <summary>
+/// 500 path requests across a 200×200 grid with scattered walls. The floor (the Ratio column) solves them all in one
+/// tick with no budget, as the frame once did. The burst as the game runs it spreads them over ticks of at most 2 ms
+/// of main-thread time (the target: no tick over its budget); the longest tick seen is printed at the end.
+/// </summary>
 [MemoryDiagnoser]
 public class PathFindingBenchmark
 {
     private const int Requests = 500;
-    private readonly PathfindingWorld _world = new();
+    private readonly PathfindingWorld _world = new() { TickBudgetMilliseconds = double.PositiveInfinity };
+    private readonly PathfindingWorld _budgeted = new();
+    private double _longestTick;
+    private int _ticks, _bursts;
     private readonly Vector3[] _from = new Vector3[Requests];
     private readonly Vector3[] _to = new Vector3[Requests];
     private readonly object _owner = new();
@@ -19,18 +26,9 @@ public class PathFindingBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        var graph = _world.AddGraph(new GridGraph("city", 200, 200, 1f, new Vector2(100, 100)));
-        var random = new Random(7);
-        for (var wall = 0; wall < 60; wall++)
-        {
-            int x = random.Next(10, 190), z = random.Next(10, 190), length = random.Next(5, 40);
-            var horizontal = random.Next(2) == 0;
-            for (var i = 0; i < length; i++)
-            {
-                int nx = horizontal ? Math.Min(x + i, 199) : x, nz = horizontal ? z : Math.Min(z + i, 199);
-                graph.SetWalkable(nz * 200 + nx, false);
-            }
-        }
+        foreach (var world in new[] { _world, _budgeted })
+            Build(world);
+        var random = new Random(8);
         for (var i = 0; i < Requests; i++)
         {
             _from[i] = new Vector3(random.Next(200) + 0.5f, random.Next(200) + 0.5f, 0);
@@ -45,12 +43,50 @@ public class PathFindingBenchmark
         FiveHundredPaths();
     }
 
-    [Benchmark]
+    [GlobalCleanup]
+    public void Report() =>
+        Console.WriteLine($"// budgeted burst: longest tick {_longestTick:F3} ms, {(double)_ticks / Math.Max(1, _bursts):F1} ticks a burst");
+
+    private static void Build(PathfindingWorld world)
+    {
+        var graph = world.AddGraph(new GridGraph("city", 200, 200, 1f, new Vector2(100, 100)));
+        var random = new Random(7);
+        for (var wall = 0; wall < 60; wall++)
+        {
+            int x = random.Next(10, 190), z = random.Next(10, 190), length = random.Next(5, 40);
+            var horizontal = random.Next(2) == 0;
+            for (var i = 0; i < length; i++)
+            {
+                int nx = horizontal ? Math.Min(x + i, 199) : x, nz = horizontal ? z : Math.Min(z + i, 199);
+                graph.SetWalkable(nz * 200 + nx, false);
+            }
+        }
+    }
+
+    /// <summary>The floor: the whole burst in one tick.</summary>
+    [Benchmark(Baseline = true)]
     public int FiveHundredPaths()
     {
         _failures = 0;
         for (var i = 0; i < Requests; i++) _world.RequestPath(_from[i], _to[i], GraphMask.Everything, null, 0, _release);
         _world.Tick();
+        return _failures;
+    }
+
+    /// <summary>The burst as the game runs it: ticks of at most the budget until every path is delivered.</summary>
+    [Benchmark]
+    public int BudgetedBurst()
+    {
+        _failures = 0;
+        for (var i = 0; i < Requests; i++) _budgeted.RequestPath(_from[i], _to[i], GraphMask.Everything, null, 0, _release);
+        while (_budgeted.PendingCount > 0)
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            _budgeted.Tick();
+            _longestTick = Math.Max(_longestTick, System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            _ticks++;
+        }
+        _bursts++;
         return _failures;
     }
 }

@@ -231,7 +231,9 @@ public sealed class DiContainer
     {
         ArgumentNullException.ThrowIfNull(target);
         var arguments = new ExtraArguments(extraArguments.Select(a => (a.GetType(), (object?)a)).ToArray());
-        InjectMembers(target, InjectionTypeInfo.For(target.GetType()), arguments);
+        var info = InjectionTypeInfo.For(target.GetType());
+        info.NoteUse();
+        InjectMembers(target, info, arguments);
         arguments.ThrowIfUnused(target.GetType());
     }
 
@@ -390,6 +392,7 @@ public sealed class DiContainer
             throw CircularDependency(type);
         }
         var info = InjectionTypeInfo.For(type);
+        info.NoteUse();
         object instance;
         _constructingChain.Add(type);
         try

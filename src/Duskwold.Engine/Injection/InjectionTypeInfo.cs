@@ -6,13 +6,19 @@ namespace Duskwold.Engine.Injection;
 
 /// <summary>
 /// What injection needs to know about a type, found once by reflection and cached: the constructor and the
-/// injection methods as compiled delegates with their parameters read once, and compiled setters for the
-/// injected fields and properties. Resolving then costs delegate calls, not reflection.
+/// injection methods with their parameters read once, and setters for the injected fields and properties. They
+/// start as reflection calls; a type made more than <see cref="CompileAfter"/> times gets compiled delegates instead
+/// (a compile costs about a millisecond, which most types, made once at start-up, would never earn back).
 /// </summary>
 internal sealed class InjectionTypeInfo
 {
+    /// <summary>Objects of a type made through reflection before its delegates are compiled.</summary>
+    public const int CompileAfter = 4;
+
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private static readonly ConcurrentDictionary<Type, InjectionTypeInfo> Cache = new();
+    private readonly ConstructorInfo? _constructor;
+    private int _uses;
 
     private InjectionTypeInfo(Type type)
     {
@@ -24,8 +30,9 @@ internal sealed class InjectionTypeInfo
                 ?? constructors.Where(c => c.IsPublic).OrderByDescending(c => c.GetParameters().Length).FirstOrDefault();
             if (constructor is not null)
             {
-                Constructor = new InjectedCall(constructor.Name, Parameters(constructor), CompileConstructor(constructor));
-                Construct = CompileFixedConstructor(constructor);
+                _constructor = constructor;
+                Constructor = new InjectedCall(constructor.Name, Parameters(constructor),
+                    values => constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, values, null));
             }
         }
         var hierarchy = new List<Type>();
@@ -41,7 +48,7 @@ internal sealed class InjectionTypeInfo
             {
                 if (field.GetCustomAttribute<InjectAttribute>() is { } attribute)
                 {
-                    members.Add(new InjectedMember(field.FieldType, attribute.Id, attribute.Optional, CompileSetter(field)));
+                    members.Add(new InjectedMember(field.FieldType, attribute.Id, attribute.Optional, field.SetValue, () => CompileSetter(field)));
                 }
             }
             foreach (var property in t.GetProperties(Declared))
@@ -50,14 +57,17 @@ internal sealed class InjectionTypeInfo
                 {
                     var setter = property.GetSetMethod(nonPublic: true)
                         ?? throw new InjectionException($"[Inject] property {type.Name}.{property.Name} has no setter");
-                    members.Add(new InjectedMember(property.PropertyType, attribute.Id, attribute.Optional, CompileSetter(property, setter)));
+                    members.Add(new InjectedMember(property.PropertyType, attribute.Id, attribute.Optional,
+                        (target, value) => setter.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [value], null), () => CompileSetter(property, setter)));
                 }
             }
             foreach (var method in t.GetMethods(Declared))
             {
                 if (method.IsDefined(typeof(InjectAttribute)))
                 {
-                    methods.Add(new InjectedCall(method.Name, Parameters(method), CompileMethod(method)));
+                    var call = method;
+                    methods.Add(new InjectedCall(method.Name, Parameters(method),
+                        values => call.Invoke(values[^1], BindingFlags.DoNotWrapExceptions, null, values[..^1], null), () => CompileMethod(call)));
                 }
             }
         }
@@ -70,9 +80,9 @@ internal sealed class InjectionTypeInfo
     /// <summary>The constructor injection uses, or null when the type has none it may call.</summary>
     public InjectedCall? Constructor { get; }
 
-    /// <summary>The constructor as a delegate of its own arity (a Func of up to four object values), or null
-    /// when it has more parameters; spares an array per object made.</summary>
-    public Delegate? Construct { get; }
+    /// <summary>The constructor as a delegate of its own arity (a Func of up to four object values), once compiled;
+    /// null before that or when it has more parameters. Spares an array per object made.</summary>
+    public Delegate? Construct { get; private set; }
 
     public InjectedMember[] Members { get; }
 
@@ -80,6 +90,19 @@ internal sealed class InjectionTypeInfo
     public InjectedCall[] Methods { get; }
 
     public static InjectionTypeInfo For(Type type) => Cache.GetOrAdd(type, static t => new InjectionTypeInfo(t));
+
+    /// <summary>Counts an object made; the one that passes <see cref="CompileAfter"/> compiles the delegates.</summary>
+    public void NoteUse()
+    {
+        if (Interlocked.Increment(ref _uses) != CompileAfter + 1) return;
+        if (_constructor is not null && Constructor is { } constructor)
+        {
+            constructor.Invoke = CompileConstructor(_constructor);
+            Construct = CompileFixedConstructor(_constructor);
+        }
+        foreach (var member in Members) member.Compile();
+        foreach (var method in Methods) method.Compile();
+    }
 
     private static InjectedParameter[] Parameters(MethodBase method) =>
         method.GetParameters().Select(p =>
@@ -157,11 +180,34 @@ internal sealed class InjectionTypeInfo
         return Expression.Lambda<Action<object, object?>>(call, target, value).Compile();
     }
 
-    internal sealed record InjectedMember(Type Type, object? Id, bool Optional, Action<object, object?> Set);
+    internal sealed class InjectedMember(Type type, object? id, bool optional, Action<object, object?> set, Func<Action<object, object?>> compile)
+    {
+        public Type Type { get; } = type;
+
+        public object? Id { get; } = id;
+
+        public bool Optional { get; } = optional;
+
+        public Action<object, object?> Set { get; private set; } = set;
+
+        public void Compile() => Set = compile();
+    }
 
     internal sealed record InjectedParameter(Type Type, object? Id, bool Optional, bool HasDefault, object? Default);
 
-    /// <summary>A constructor or an injection method: its parameters and the compiled call (for a method the target
-    /// is passed after the parameter values).</summary>
-    internal sealed record InjectedCall(string Name, InjectedParameter[] Parameters, Func<object?[], object?> Invoke);
+    /// <summary>A constructor or an injection method: its parameters and the call (for a method the target is passed
+    /// after the parameter values).</summary>
+    internal sealed class InjectedCall(string name, InjectedParameter[] parameters, Func<object?[], object?> invoke, Func<Func<object?[], object?>>? compile = null)
+    {
+        public string Name { get; } = name;
+
+        public InjectedParameter[] Parameters { get; } = parameters;
+
+        public Func<object?[], object?> Invoke { get; set; } = invoke;
+
+        public void Compile()
+        {
+            if (compile is not null) Invoke = compile();
+        }
+    }
 }

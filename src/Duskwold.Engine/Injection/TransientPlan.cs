@@ -33,6 +33,7 @@ internal sealed class TransientPlan
             throw owner.CircularDependency(Type);
         }
         var constructor = Info.Constructor ?? throw new InjectionException($"{Type.FullName} has no public constructor (in {owner.Name})");
+        Info.NoteUse();
         object instance;
         _constructing = true;
         owner.EnterConstruction(Type);

@@ -23,10 +23,12 @@ public sealed class RichText
     private readonly List<RichTextFormat> _formats = new();
     private readonly List<RichTextLink> _links = new();
 
+    private Parser? _parser;
+
     private RichText(string source) => Source = source;
 
     /// <summary>The text as given, markup included.</summary>
-    public string Source { get; }
+    public string Source { get; private set; }
 
     /// <summary>The visible characters without markup; an inline sprite is U+FFFC.</summary>
     public string PlainText { get; private set; } = "";
@@ -45,12 +47,24 @@ public sealed class RichText
     /// <summary>Parses <paramref name="text"/>; with <paramref name="richText"/> false every character is literal.</summary>
     public static RichText Parse(string? text, TextStyleSheet? styles = null, bool richText = true, Log? log = null)
     {
-        var result = new RichText(text ?? "");
-        var parser = new Parser(result, styles, log);
-        parser.Run(result.Source, richText, 0);
-        parser.Finish();
-        result.PlainText = BuildPlain(result._elements);
+        var result = new RichText("");
+        result.Reparse(text, styles, richText, log);
         return result;
+    }
+
+    /// <summary>Parses a new text into this instance, reusing its lists and parser: a label whose text changes every
+    /// frame (a counter) then allocates nothing for plain text.</summary>
+    internal void Reparse(string? text, TextStyleSheet? styles, bool richText, Log? log)
+    {
+        _elements.Clear();
+        _formats.Clear();
+        _links.Clear();
+        Source = text ?? "";
+        var parser = _parser ??= new Parser(this, styles, log);
+        parser.Reset(styles, log);
+        parser.Run(Source, richText, 0);
+        parser.Finish();
+        PlainText = BuildPlain();
     }
 
     /// <summary>Makes outside text (a player's name) show literally inside rich text: every '&lt;' stays a character.</summary>
@@ -68,11 +82,25 @@ public sealed class RichText
         return link >= 0 ? _links[link] : null;
     }
 
-    private static string BuildPlain(List<RichTextElement> elements)
+    /// <summary>The visible characters; the source itself when it had no markup (nothing to build then).</summary>
+    private string BuildPlain()
     {
-        var builder = new StringBuilder(elements.Count);
-        foreach (var element in elements) builder.Append(char.ConvertFromUtf32(element.Codepoint));
+        if (SameAsSource()) return Source;
+        var builder = new StringBuilder(_elements.Count);
+        foreach (var element in _elements)
+        {
+            if (element.Codepoint <= 0xFFFF) builder.Append((char)element.Codepoint);
+            else builder.Append(char.ConvertFromUtf32(element.Codepoint));
+        }
         return builder.ToString();
+    }
+
+    private bool SameAsSource()
+    {
+        if (_elements.Count != Source.Length) return false;
+        for (int i = 0; i < _elements.Count; i++)
+            if (_elements[i].Codepoint != Source[i]) return false;
+        return true;
     }
 
     private sealed class Parser(RichText target, TextStyleSheet? styles, Log? log)
@@ -85,6 +113,22 @@ public sealed class RichText
         private int _bold, _italic, _link = -1;
         private RichTextFormat _current = RichTextFormat.Plain;
         private int _currentIndex = -1;
+
+        /// <summary>Back to the start state for another text.</summary>
+        public void Reset(TextStyleSheet? sheet, Log? logger)
+        {
+            styles = sheet;
+            log = logger;
+            _colors.Clear();
+            _sizes.Clear();
+            _spacings.Clear();
+            _fonts.Clear();
+            _styles.Clear();
+            _bold = _italic = 0;
+            _link = -1;
+            _current = RichTextFormat.Plain;
+            _currentIndex = -1;
+        }
 
         public void Run(string text, bool richText, int depth)
         {

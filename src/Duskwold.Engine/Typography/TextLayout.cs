@@ -84,7 +84,15 @@ public sealed class TextLayout
     }
 
     private bool Fits(in TextSettings settings, float width, float height) =>
-        Height <= height + 0.01f && (settings.Wrap ? _lines.All(l => l.Width <= width + 0.01f) : Width <= width + 0.01f);
+        Height <= height + 0.01f && (settings.Wrap ? WidestLine() <= width + 0.01f : Width <= width + 0.01f);
+
+    // Loops, not LINQ: a label whose text changes every frame lays out every frame.
+    private float WidestLine()
+    {
+        float widest = 0f;
+        foreach (var line in _lines) widest = Math.Max(widest, line.Width);
+        return widest;
+    }
 
     private void Place(RichText text, in TextSettings settings, float baseSize, float width, FontLibrary fonts, Func<RichTextSprite, float>? spriteAspect)
     {
@@ -164,7 +172,7 @@ public sealed class TextLayout
         for (int i = start; i < end; i++) _glyphs[i] = _glyphs[i] with { LineTop = top, Baseline = top + ascent, LineHeight = height, Line = line };
         _lines.Add(new TextLine(start, end, width, top, height, top + ascent));
         Height = top + height;
-        Width = _lines.Max(l => l.Width);
+        Width = WidestLine();
     }
 
     private void ApplyOverflow(in TextSettings settings, float width, float height)
@@ -178,7 +186,7 @@ public sealed class TextLayout
         _lines.RemoveRange(keep, _lines.Count - keep);
         if (settings.Overflow == TextOverflow.Ellipsis) AppendEllipsis(width);
         Height = _lines[^1].Top + _lines[^1].Height;
-        Width = _lines.Max(l => l.Width);
+        Width = WidestLine();
     }
 
     private void AppendEllipsis(float width)

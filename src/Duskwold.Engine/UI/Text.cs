@@ -15,12 +15,15 @@ public sealed class Text : Graphic, ILayoutElement
     private string _text = "";
     private bool _richText = true;
     private RichText? _parsed;
+    private bool _parseStale = true;
+    private int _parseVersion;
     private TextSettings _layoutSettings;
     private float _layoutWidth = float.NaN, _layoutHeight = float.NaN;
-    private RichText? _layoutText;
+    private int _layoutVersion = -1;
     private TextSettings _measureSettings;
     private float _measureWidth = float.NaN, _measureHeight = float.NaN;
-    private RichText? _measureText;
+    private int _measureVersion = -1;
+    private Func<RichTextSprite, float>? _spriteAspect;
 
     public string Value
     {
@@ -30,7 +33,7 @@ public sealed class Text : Graphic, ILayoutElement
             value ??= "";
             if (value == _text) return;
             _text = value;
-            _parsed = null;
+            _parseStale = true;
             LayoutInputChanged();
         }
     }
@@ -38,7 +41,7 @@ public sealed class Text : Graphic, ILayoutElement
     public bool RichText
     {
         get => _richText;
-        set { if (_richText != value) { _richText = value; _parsed = null; LayoutInputChanged(); } }
+        set { if (_richText != value) { _richText = value; _parseStale = true; LayoutInputChanged(); } }
     }
 
     public float FontSize { get; set => SetLayoutInput(ref field, value); } = 36f;
@@ -66,8 +69,19 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Elements shown, from the start (markup not counted).</summary>
     public int MaxVisibleCharacters { get; set; } = int.MaxValue;
 
-    /// <summary>The text parsed, markup removed.</summary>
-    public RichText Parsed => _parsed ??= Engine.Typography.RichText.Parse(_text, Resources.Styles, _richText, SceneObject.Engine?.Log);
+    /// <summary>The text parsed, markup removed. One instance per label, parsed again in place when the text changes.</summary>
+    public RichText Parsed
+    {
+        get
+        {
+            if (!_parseStale && _parsed is not null) return _parsed;
+            if (_parsed is null) _parsed = Engine.Typography.RichText.Parse(_text, Resources.Styles, _richText, SceneObject.Engine?.Log);
+            else _parsed.Reparse(_text, Resources.Styles, _richText, SceneObject.Engine?.Log);
+            _parseStale = false;
+            _parseVersion++;
+            return _parsed;
+        }
+    }
 
     /// <summary>The number of visible elements without markup.</summary>
     public int ParsedLength => Parsed.Length;
@@ -78,7 +92,7 @@ public sealed class Text : Graphic, ILayoutElement
         get
         {
             var rect = RectTransform.Rect;
-            Build(_layout, Settings(), rect.Width, rect.Height, ref _layoutText, ref _layoutSettings, ref _layoutWidth, ref _layoutHeight);
+            Build(_layout, Settings(), rect.Width, rect.Height, ref _layoutVersion, ref _layoutSettings, ref _layoutWidth, ref _layoutHeight);
             return _layout;
         }
     }
@@ -111,16 +125,16 @@ public sealed class Text : Graphic, ILayoutElement
     private TextLayout Measure(float width, bool wrap)
     {
         var settings = Settings() with { Wrap = wrap, AutoSize = false, Overflow = TextOverflow.Overflow };
-        Build(_measure, settings, width, float.PositiveInfinity, ref _measureText, ref _measureSettings, ref _measureWidth, ref _measureHeight);
+        Build(_measure, settings, width, float.PositiveInfinity, ref _measureVersion, ref _measureSettings, ref _measureWidth, ref _measureHeight);
         return _measure;
     }
 
-    private void Build(TextLayout layout, in TextSettings settings, float width, float height, ref RichText? builtText, ref TextSettings builtSettings, ref float builtWidth, ref float builtHeight)
+    private void Build(TextLayout layout, in TextSettings settings, float width, float height, ref int builtVersion, ref TextSettings builtSettings, ref float builtWidth, ref float builtHeight)
     {
         var parsed = Parsed;
-        if (ReferenceEquals(builtText, parsed) && builtSettings == settings && builtWidth == width && builtHeight == height) return;
-        layout.Build(parsed, settings, width, height, Resources.Fonts, SpriteAspect);
-        builtText = parsed;
+        if (builtVersion == _parseVersion && builtSettings == settings && builtWidth == width && builtHeight == height) return;
+        layout.Build(parsed, settings, width, height, Resources.Fonts, _spriteAspect ??= SpriteAspect);
+        builtVersion = _parseVersion;
         builtSettings = settings;
         builtWidth = width;
         builtHeight = height;

@@ -8,18 +8,8 @@ namespace Duskwold.GameServer.Buildings;
 /// <summary>The players' framework building rows, each kept as the JSON of the rule row.</summary>
 public sealed class BuildingRows
 {
-    private const string Table = """
-        CREATE TABLE IF NOT EXISTS framework_buildings (
-            id_user TEXT NOT NULL,
-            id TEXT NOT NULL,
-            row TEXT NOT NULL,
-            PRIMARY KEY (id_user, id)
-        )
-        """;
-
     public IReadOnlyList<BuildingDynamicModel> Load(IStoreTransaction tx, string user)
     {
-        tx.Execute(Table);
         return tx.Query("SELECT row FROM framework_buildings WHERE id_user = @p0 ORDER BY rowid", user)
             .Select(row => JsonConvert.DeserializeObject<BuildingDynamicModel>(row.Text("row"))!)
             .ToList();
@@ -27,13 +17,11 @@ public sealed class BuildingRows
 
     public void Save(IStoreTransaction tx, string user, BuildingDynamicModel building)
     {
-        tx.Execute(Table);
         tx.Upsert("framework_buildings", "id_user, id", "id_user, id, row", "row = excluded.row", user, building.id, JsonConvert.SerializeObject(building));
     }
 
     public void Delete(IStoreTransaction tx, string user, string id)
     {
-        tx.Execute(Table);
         tx.Execute("DELETE FROM framework_buildings WHERE id_user = @p0 AND id = @p1", user, id);
     }
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Duskwold.Rules.Protocol;
+using Duskwold.Server.Model;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Content;
@@ -21,7 +22,28 @@ public sealed class GameData
             .Where(p => p.Value is JObject row && (bool?)row["premium"] == true)
             .Select(p => p.Name)
             .ToList();
+        Items = Typed<ItemStaticModel>(Table("items"), "items");
+        InventoryTemplates = Typed<InventoryStaticModel>(Table("inventories"), "inventories");
     }
+
+    /// <summary>The item templates ("items"), as the shared rows the client reads too.</summary>
+    public IReadOnlyDictionary<string, ItemStaticModel> Items { get; }
+
+    /// <summary>The inventory templates ("inventories").</summary>
+    public IReadOnlyDictionary<string, InventoryStaticModel> InventoryTemplates { get; }
+
+    /// <summary>A table read as typed rows, id to row; a row that does not read stops the start with its name.</summary>
+    public static IReadOnlyDictionary<string, T> Typed<T>(JObject table, string name) => table.Properties().ToDictionary(p => p.Name, p =>
+    {
+        try
+        {
+            return p.Value.ToObject<T>() ?? throw new InvalidDataException($"The row '{p.Name}' of '{name}' is empty.");
+        }
+        catch (Newtonsoft.Json.JsonException e)
+        {
+            throw new InvalidDataException($"The row '{p.Name}' of '{name}' does not read: {e.Message}");
+        }
+    }, StringComparer.Ordinal);
 
     public GameDataBundle Bundle { get; }
 

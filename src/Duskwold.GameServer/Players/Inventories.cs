@@ -16,7 +16,7 @@ public sealed class Inventories(GameData data)
     {
         foreach (var template in data.ServerTable("player")["inventories"]?.Values<string>() ?? [])
         {
-            if (data.Row("inventories", template ?? "") is null)
+            if (!data.InventoryTemplates.ContainsKey(template ?? ""))
                 throw new InvalidOperationException($"The main character's inventory '{template}' is not an inventory template.");
             Open(tx, user, $"{template}-{user}", template!);
         }
@@ -30,8 +30,8 @@ public sealed class Inventories(GameData data)
     {
         if (tx.Query("SELECT template_id, level FROM inventories WHERE id_user = @p0 AND id = @p1", user, id).SingleOrDefault() is not { } row)
             return null;
-        var template = data.Row("inventories", row.Text("template_id"));
-        var categories = ItemRules.SlotCategories(Names(template, "slot_groups"), Numbers(template, "size"));
+        var template = data.InventoryTemplates.GetValueOrDefault(row.Text("template_id"));
+        var categories = ItemRules.SlotCategories(template?.slot_groups ?? [], template?.size ?? []);
         var slots = tx.Query("SELECT position, item_id FROM inventory_slots WHERE id_user = @p0 AND inventory_id = @p1", user, id)
             .ToDictionary(slot => slot.Int("position"), slot => slot.Text("item_id"));
         return new HeldInventory(id, row.Text("template_id"), row.Int("level"), categories, slots);
@@ -106,11 +106,5 @@ public sealed class Inventories(GameData data)
     };
 
     /// <summary>The item template's categories (empty for an unknown template).</summary>
-    public IReadOnlyList<string> Categories(string templateId) => Names(data.Row("items", templateId), "categories");
-
-    public static IReadOnlyList<string> Names(JObject? row, string field) =>
-        row?[field] is JArray names ? names.Values<string>().OfType<string>().ToList() : [];
-
-    public static IReadOnlyList<int> Numbers(JObject? row, string field) =>
-        row?[field] is JArray numbers ? numbers.Values<int>().ToList() : [];
+    public IReadOnlyList<string> Categories(string templateId) => data.Items.GetValueOrDefault(templateId)?.categories ?? [];
 }

@@ -14,10 +14,14 @@ public sealed class Wallet(GameData data, Statistics statistics)
     public long Balance(IStoreTransaction tx, string user, string currency) =>
         tx.ScalarLong("SELECT amount FROM resources WHERE id_user = @p0 AND currency = @p1", user, currency);
 
-    /// <summary>The player's amount of every configured resource.</summary>
-    public Dictionary<string, int> Balances(IStoreTransaction tx, string user) => data.Table("resources").Properties().ToDictionary(
-        row => row.Name,
-        row => (int)Math.Clamp(Balance(tx, user, row.Name), int.MinValue, int.MaxValue));
+    /// <summary>The player's amount of every configured resource, in one query.</summary>
+    public Dictionary<string, int> Balances(IStoreTransaction tx, string user)
+    {
+        var held = tx.Query("SELECT currency, amount FROM resources WHERE id_user = @p0", user).ToDictionary(r => r.Text("currency"), r => r.Long("amount"));
+        return data.Table("resources").Properties().ToDictionary(
+            row => row.Name,
+            row => (int)Math.Clamp(held.GetValueOrDefault(row.Name), int.MinValue, int.MaxValue));
+    }
 
     /// <summary>
     /// A player record carrying only the amounts: every configured resource, for replies of calls that move regular
@@ -40,16 +44,27 @@ public sealed class Wallet(GameData data, Statistics statistics)
     public void Debit(IStoreTransaction tx, string user, string currency, long amount, int shortCode, string reason, long now,
         string itemType = "", string itemId = "")
     {
-        var balance = Balance(tx, user, currency);
-        if (balance < amount)
-            throw CallContext.Refuse(shortCode, $"{currency}: {balance} held, {amount} asked", withPlayer: true);
-        Write(tx, user, currency, -amount, balance - amount, LedgerFlow.Spent, reason, now, itemType, itemId);
+        if (amount <= 0)
+            return;
+        // Checked and taken in one statement; the balance is read again only to say why a spend was refused.
+        var after = tx.Scalar("UPDATE resources SET amount = amount - @p2 WHERE id_user = @p0 AND currency = @p1 AND amount >= @p2 RETURNING amount",
+            user, currency, amount);
+        if (after is null)
+            throw CallContext.Refuse(shortCode, $"{currency}: {Balance(tx, user, currency)} held, {amount} asked", withPlayer: true);
+        Record(tx, user, currency, -amount, Convert.ToInt64(after, System.Globalization.CultureInfo.InvariantCulture), LedgerFlow.Spent, reason, now, itemType, itemId);
     }
 
     private void Write(IStoreTransaction tx, string user, string currency, long delta, long balance, LedgerFlow flow, string reason,
         long now, string itemType, string itemId)
     {
         tx.Upsert("resources", "id_user, currency", "id_user, currency, amount", "amount = excluded.amount", user, currency, balance);
+        Record(tx, user, currency, delta, balance, flow, reason, now, itemType, itemId);
+    }
+
+    /// <summary>The ledger row of a change already made, and the premium statistics it moves.</summary>
+    private void Record(IStoreTransaction tx, string user, string currency, long delta, long balance, LedgerFlow flow, string reason,
+        long now, string itemType, string itemId)
+    {
         if (delta == 0)
             return;
         tx.Execute("INSERT INTO ledger (id_user, currency, delta, balance, reason, item_type, item_id, time) VALUES (@p0, @p1, @p2, @p3, @p4, @p5, @p6, @p7)",

@@ -48,9 +48,12 @@ public sealed class ProtocolEndpoint(
         var text = reply.ToString(Formatting.None);
         if (settings.EncryptedCalls)
             text = CryptUtils.Encrypt(text, _cipherKey, _cipherIv);
+        // With its length known the reply goes out whole, rather than as a chunk and a closing chunk.
+        var bytes = Encoding.UTF8.GetBytes(text);
         http.Response.StatusCode = StatusCodes.Status200OK;
         http.Response.ContentType = settings.EncryptedCalls ? "text/plain; charset=utf-8" : "application/json; charset=utf-8";
-        await http.Response.WriteAsync(text, Encoding.UTF8);
+        http.Response.ContentLength = bytes.Length;
+        await http.Response.Body.WriteAsync(bytes);
     }
 
     /// <summary>The envelope for a request outside the protocol (wrong method, unknown path).</summary>

@@ -64,6 +64,6 @@ public sealed class CharacterRoutes(GameData data, MainCharacters characters, Wa
 
     /// <summary>The non-empty names of a template's list with the positive amounts of its parallel list.</summary>
     private static IEnumerable<(string Name, int Amount)> Pairs(JObject template, string names, string amounts) =>
-        Inventories.Names(template, names).Zip(Inventories.Numbers(template, amounts))
+        (template[names] is JArray list ? list.Values<string>().OfType<string>() : []).Zip(template[amounts] is JArray counts ? counts.Values<int>() : [])
             .Where(pair => pair.First.Length > 0 && pair.Second > 0);
 }

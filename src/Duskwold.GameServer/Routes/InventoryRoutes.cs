@@ -4,6 +4,7 @@ using Duskwold.GameServer.Players;
 using Duskwold.GameServer.Protocol;
 using Duskwold.Rules.Items;
 using Duskwold.Rules.Protocol;
+using Duskwold.Server.Model;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Routes;
@@ -73,7 +74,7 @@ public sealed partial class InventoryRoutes(GameData data, Inventories inventori
     {
         var item = inventories.Item(call.Store, call.UserId, call.Parameters.Text("Id"))
             ?? throw CallContext.Refuse(ErrorCodes.ItemsInvalidInstanceId, "no such item");
-        var template = data.Row("items", item.TemplateId) ?? throw CallContext.Refuse(ErrorCodes.ItemsInvalidTemplateId, "no such item template");
+        var template = data.Items.GetValueOrDefault(item.TemplateId) ?? throw CallContext.Refuse(ErrorCodes.ItemsInvalidTemplateId, "no such item template");
         var inventory = inventories.Find(call.Store, call.UserId, item.Inventory)
             ?? throw CallContext.Refuse(ErrorCodes.ItemsSourceItemNotFound, "the item lies in no inventory");
         var spent = SpendMaterials(call, template, inventory, 1, removeEmptied: false);
@@ -89,15 +90,15 @@ public sealed partial class InventoryRoutes(GameData data, Inventories inventori
     private void Craft(CallContext call)
     {
         var templateId = call.Parameters.Text("item");
-        var template = data.Row("items", templateId) ?? throw CallContext.Refuse(ErrorCodes.ItemsInvalidInstanceId, "no such item template");
+        var template = data.Items.GetValueOrDefault(templateId) ?? throw CallContext.Refuse(ErrorCodes.ItemsInvalidInstanceId, "no such item template");
         var units = call.Parameters.Int("quantity");
         if (units < 1)
             throw CallContext.Refuse(ErrorCodes.ItemsNoQuantity, "nothing to craft");
         if (units > MaxCraftUnits)
             throw CallContext.Refuse(ErrorCodes.BadParameters, $"quantity above {MaxCraftUnits}");
         var inventory = RequireInventory(call, call.Parameters.Text("craft_inventory"));
-        var currency = (string?)template["crafting_currency"] ?? "";
-        var price = ((long?)template["crafting_cost"] ?? 0) * units;
+        var currency = template.crafting_currency;
+        var price = (long)template.crafting_cost * units;
         if (price > 0 && wallet.Balance(call.Store, call.UserId, currency) < price)
             throw CallContext.Refuse(ErrorCodes.ItemsCraftingNotEnoughResources, $"{currency} short", withPlayer: true);
         // A refusal after this point rolls the spending back with the rest of the call.
@@ -128,14 +129,14 @@ public sealed partial class InventoryRoutes(GameData data, Inventories inventori
     }
 
     /// <summary>Checks and spends the template's materials from the inventory; answers the ids of the material items.</summary>
-    private List<string> SpendMaterials(CallContext call, JObject template, HeldInventory inventory, int units, bool removeEmptied)
+    private List<string> SpendMaterials(CallContext call, ItemStaticModel template, HeldInventory inventory, int units, bool removeEmptied)
     {
-        var materials = Inventories.Names(template, "crafting_materials");
-        var amounts = Inventories.Numbers(template, "crafting_amount");
+        var materials = template.crafting_materials;
+        var amounts = template.crafting_amount;
         Require(ItemRules.CheckMaterials(materials, amounts, units,
             material => inventories.OfTemplate(call.Store, call.UserId, inventory, material)?.Quantity));
         var spent = new List<string>();
-        for (var i = 0; i < materials.Count; i++)
+        for (var i = 0; i < materials.Length; i++)
         {
             var material = inventories.OfTemplate(call.Store, call.UserId, inventory, materials[i])!;
             var left = material.Quantity - (long)ItemRules.Amount(amounts, i) * units;

@@ -3,6 +3,8 @@ using Duskwold.GameServer.Players;
 using Duskwold.GameServer.Protocol;
 using Duskwold.GameServer.Storage;
 using Duskwold.Rules.Protocol;
+using Duskwold.Rules.Sales;
+using Duskwold.Server.Model;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Routes;
@@ -18,6 +20,11 @@ public sealed class SalesRoutes(GameData data, Wallet wallet, Purchases purchase
     private const string SaleKind = "sale";
     private const string IncrementalKind = "incremental_sale";
 
+    private readonly IReadOnlyDictionary<string, SaleStaticModel> _sales = GameData.Typed<SaleStaticModel>(data.ServerTable("sales"), "sales");
+
+    private readonly IReadOnlyDictionary<string, IncrementalSaleStaticModel> _incrementalSales =
+        GameData.Typed<IncrementalSaleStaticModel>(data.ServerTable("incrementalSales"), "incrementalSales");
+
     public void Register(RouteTable routes)
     {
         routes.Map("Sales/Refresh", call => Answer(call, purchased: null));
@@ -29,9 +36,9 @@ public sealed class SalesRoutes(GameData data, Wallet wallet, Purchases purchase
     private void PurchaseSale(CallContext call)
     {
         var id = call.Parameters.Text("saleId");
-        if (OpenSales(call).FirstOrDefault(s => (string?)s["id"] == id) is not { } sale)
+        if (OpenSales(call).FirstOrDefault(s => s.id == id) is not { } sale)
             throw CallContext.Refuse(ErrorCodes.SaleNotFound, "no such sale open");
-        var product = purchases.InAppRow((string?)sale["in_app"] ?? "") ?? throw CallContext.Refuse(ErrorCodes.SaleTierNotFound, "sale without a product");
+        var product = purchases.InAppRow(sale.in_app) ?? throw CallContext.Refuse(ErrorCodes.SaleTierNotFound, "sale without a product");
         var members = purchases.GrantOnce(call, product);
         purchases.Count(call.Store, call.UserId, SaleKind, id);
         Answer(call, members);
@@ -42,96 +49,77 @@ public sealed class SalesRoutes(GameData data, Wallet wallet, Purchases purchase
         if (purchased is not null)
             call.Reply.Merge(purchased);
         var open = OpenSales(call);
-        call.DynamicDataExtra["sales"] = new JObject(open.Select(s => new JProperty((string)s["id"]!, s)));
+        call.DynamicDataExtra["sales"] = Record(open, s => s.id);
         call.Reply["noSales"] = open.Count == 0;
         call.WithPlayer = call.WithDynamicData = true;
     }
 
-    private List<JObject> OpenSales(CallContext call)
-    {
-        var start = FirstSession(call);
-        var open = new List<JObject>();
-        foreach (var (id, value) in data.ServerTable("sales"))
-        {
-            var end = start + ((long?)value?["duration"] ?? 0);
-            if (call.Now >= end || purchases.Times(call.Store, call.UserId, SaleKind, id) > 0)
-                continue;
-            open.Add(new JObject
-            {
-                ["id"] = id,
-                ["in_app"] = (string?)value?["in_app"] ?? "",
-                ["start_time"] = start,
-                ["end_time"] = end,
-                ["sale_description"] = (string?)value?["sale_description"] ?? "",
-            });
-        }
-        return open;
-    }
+    private List<SaleDynamicModel> OpenSales(CallContext call) => Open(call, _sales, (id, sale, start, end) =>
+        purchases.Times(call.Store, call.UserId, SaleKind, id) > 0
+            ? null
+            : new SaleDynamicModel { id = id, in_app = sale.in_app, start_time = checked((int)start), end_time = checked((int)end), sale_description = sale.sale_description });
 
     private void PurchaseIncremental(CallContext call)
     {
         var id = call.Parameters.Text("incrementalSaleId");
-        if (OpenIncrementalSales(call).FirstOrDefault(s => (string?)s["id"] == id) is not { } sale)
+        if (OpenIncrementalSales(call).FirstOrDefault(s => s.id == id) is not { } sale)
             throw CallContext.Refuse(ErrorCodes.IncrementalSaleNotFound, "no such incremental sale open");
-        if ((int)sale["times_purchased"]! >= (int)sale["limit"]!)
+        if (sale.times_purchased >= sale.limit)
             throw CallContext.Refuse(ErrorCodes.IncrementalSalePurchaseLimitReached, "limit reached");
-        var resource = (string)sale["resource"]!;
-        if (!data.IsPremium(resource))
+        if (!data.IsPremium(sale.resource))
             throw CallContext.Refuse(ErrorCodes.IncrementalSaleNotEnoughtResources, "the price is not in a server-held currency");
-        wallet.Debit(call.Store, call.UserId, resource, Price(sale), ErrorCodes.IncrementalSaleNotEnoughtResources, call.Route, call.Now, IncrementalKind, id);
-        var prizes = grants.Grant(call.Store, call.UserId, [new GachaPrize((string)sale["type"]!, (string)sale["prize"]!, (int)sale["amount"]!, false)], call.Route, call.Now);
+        var price = SaleRules.IncrementalPrice(sale.base_price, sale.by_purchase_multiplier, sale.times_purchased);
+        wallet.Debit(call.Store, call.UserId, sale.resource, price, ErrorCodes.IncrementalSaleNotEnoughtResources, call.Route, call.Now, IncrementalKind, id);
+        var prizes = grants.Grant(call.Store, call.UserId, [new GachaPrize(sale.type, sale.prize, sale.amount, false)], call.Route, call.Now);
         purchases.Count(call.Store, call.UserId, IncrementalKind, id);
         var created = new JObject();
         foreach (var item in prizes.SelectMany(p => p["items_created"]!))
-            created[(string)item!] = (string)sale["prize"]!;
+            created[(string)item!] = sale.prize;
         AnswerIncremental(call, created);
     }
 
     private void AnswerIncremental(CallContext call, JObject itemsCreated)
     {
-        var open = OpenIncrementalSales(call).Where(s => (int)s["times_purchased"]! < (int)s["limit"]!).ToList();
-        call.DynamicDataExtra["incrementalSales"] = new JObject(open.Select(s => new JProperty((string)s["id"]!, s)));
+        var open = OpenIncrementalSales(call).Where(s => s.times_purchased < s.limit).ToList();
+        call.DynamicDataExtra["incrementalSales"] = Record(open, s => s.id);
         call.Reply["noIncrementalSales"] = open.Count == 0;
         call.Reply["items_created"] = itemsCreated;
         call.Reply["characters_created"] = new JObject();
         call.WithPlayer = call.WithDynamicData = true;
     }
 
-    private List<JObject> OpenIncrementalSales(CallContext call)
+    private List<IncrementalSaleDynamicModel> OpenIncrementalSales(CallContext call) => Open(call, _incrementalSales, (id, sale, _, end) => new IncrementalSaleDynamicModel
     {
-        var start = FirstSession(call);
-        var open = new List<JObject>();
-        foreach (var (id, value) in data.ServerTable("incrementalSales"))
+        id = id,
+        prize = sale.prize,
+        type = sale.type,
+        amount = sale.amount,
+        limit = sale.limit,
+        resource = sale.resource,
+        base_price = sale.base_price,
+        by_purchase_multiplier = sale.by_purchase_multiplier,
+        times_purchased = purchases.Times(call.Store, call.UserId, IncrementalKind, id),
+        end_time = checked((int)end),
+    });
+
+    /// <summary>
+    /// The rows of a table whose window (from the player's first session) is open now, each made by
+    /// <paramref name="row"/> from its id, template, start and end; a null row is left out.
+    /// </summary>
+    private static List<TRow> Open<TTemplate, TRow>(CallContext call, IReadOnlyDictionary<string, TTemplate> table, Func<string, TTemplate, long, long, TRow?> row)
+        where TTemplate : TimedSaleStaticModel
+        where TRow : class
+    {
+        var start = call.Store.ScalarLong("SELECT first_session FROM users WHERE id_user = @p0", call.UserId);
+        var open = new List<TRow>();
+        foreach (var (id, template) in table)
         {
-            var end = start + ((long?)value?["duration"] ?? 0);
-            if (call.Now >= end)
-                continue;
-            open.Add(new JObject
-            {
-                ["id"] = id,
-                ["prize"] = (string?)value?["prize"] ?? "",
-                ["type"] = (string?)value?["type"] ?? "RESOURCES",
-                ["amount"] = (int?)value?["amount"] ?? 0,
-                ["limit"] = (int?)value?["limit"] ?? 0,
-                ["resource"] = (string?)value?["resource"] ?? GameData.PremiumCurrency,
-                ["base_price"] = (int?)value?["base_price"] ?? 0,
-                ["by_purchase_multiplier"] = (int?)value?["by_purchase_multiplier"] ?? 1,
-                ["times_purchased"] = purchases.Times(call.Store, call.UserId, IncrementalKind, id),
-                ["end_time"] = end,
-            });
+            if (SaleRules.OpenUntil(start, template.duration, call.Now) is { } end && row(id, template, start, end) is { } made)
+                open.Add(made);
         }
         return open;
     }
 
-    /// <summary>The base price times the multiplier once per earlier purchase.</summary>
-    private static long Price(JObject sale)
-    {
-        var price = (long)sale["base_price"]!;
-        for (var i = 0; i < (int)sale["times_purchased"]!; i++)
-            price = checked(price * (int)sale["by_purchase_multiplier"]!);
-        return price;
-    }
-
-    private static long FirstSession(CallContext call) =>
-        call.Store.ScalarLong("SELECT first_session FROM users WHERE id_user = @p0", call.UserId);
+    private static JObject Record<TRow>(IEnumerable<TRow> rows, Func<TRow, string> id) where TRow : class =>
+        new(rows.Select(row => new JProperty(id(row), JObject.FromObject(row))));
 }

@@ -186,6 +186,15 @@ public static class StoreSchema
             PRIMARY KEY (id_user, spin)
         );
         """,
+        // The framework building rows' table was once made on first use, so a database may hold it already.
+        """
+        CREATE TABLE IF NOT EXISTS framework_buildings (
+            id_user TEXT NOT NULL,
+            id TEXT NOT NULL,
+            row TEXT NOT NULL,
+            PRIMARY KEY (id_user, id)
+        );
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;

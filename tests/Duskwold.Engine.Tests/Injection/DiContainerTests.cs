@@ -62,6 +62,31 @@ public sealed class DiContainerTests
     }
 
     [Fact]
+    public void ATypeMadeOftenEnoughToBeCompiledIsMadeExactlyAsBefore()
+    {
+        _container.Bind<IClock>().To<Clock>().AsSingle();
+        _container.BindInstance(41);
+        _container.Bind<Consumer>().AsTransient().WithArguments("bound");
+        _container.Bind<ConstructorOnly>().AsTransient();
+
+        for (int i = 0; i < InjectionTypeInfoUses; i++)
+        {
+            var made = _container.Resolve<Consumer>();
+            Assert.Same(made.FromConstructor, made.Property);
+            Assert.Equal("bound 41 field+property", made.FromMethod);
+            Assert.Same(made.FromConstructor, _container.Resolve<ConstructorOnly>().Clock);
+        }
+    }
+
+    // Past the point where the container compiles a type's delegates, with room to spare.
+    private const int InjectionTypeInfoUses = 12;
+
+    public sealed class ConstructorOnly(IClock clock)
+    {
+        public IClock Clock { get; } = clock;
+    }
+
+    [Fact]
     public void InjectFillsObjectsMadeElsewhereIncludingChildModels()
     {
         _container.Bind<IClock>().To<Clock>().AsSingle();

@@ -13,7 +13,13 @@ public class CrashTests
 
     private sealed record Client(string User, string Session)
     {
-        public int Acknowledged { get; set; }
+        private int _acknowledged;
+
+        public int Acknowledged
+        {
+            get => Volatile.Read(ref _acknowledged);
+            set => Volatile.Write(ref _acknowledged, value);
+        }
     }
 
     private static object Grant(Client client, int n) => new { currency = "gems", amount = 1, item_type = "crash", item_id = $"{client.User}-{n}" };
@@ -52,8 +58,9 @@ public class CrashTests
                         }
                     }
                 })).ToList();
-                while (clients.Sum(c => c.Acknowledged) < 400)
+                while (clients.Sum(c => c.Acknowledged) < 400 && !loops.Any(loop => loop.IsCompleted))
                     await Task.Delay(10);
+                Assert.DoesNotContain(loops, loop => loop.IsFaulted);
                 server.Signal(9);
                 Assert.NotNull(await server.ExitCodeAsync(TimeSpan.FromSeconds(10)));
                 await load.CancelAsync();

@@ -8,22 +8,6 @@ namespace Duskwold.GameServer.Tests.Faults;
 
 public class SaveCheckTests
 {
-    /// <summary>A store that counts the transactions it runs.</summary>
-    private sealed class CountingStore(IGameStore inner) : IGameStore
-    {
-        public int Transactions;
-
-        public T Transaction<T>(Func<IStoreTransaction, T> work)
-        {
-            Interlocked.Increment(ref Transactions);
-            return inner.Transaction(work);
-        }
-
-        public T Read<T>(Func<IStoreTransaction, T> work) => inner.Read(work);
-
-        public void Dispose() => inner.Dispose();
-    }
-
     private static string Deflated(string text)
     {
         using var output = new MemoryStream();

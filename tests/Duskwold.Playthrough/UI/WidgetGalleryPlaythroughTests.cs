@@ -54,15 +54,10 @@ public class WidgetGalleryPlaythroughTests
         var scene = new UIScene();
         using var game = new GameHarness([scene]);
         var errors = new List<string>();
-        FrameworkLog.Written += OnWritten;
-        try
+        using (FrameworkLog.Listen(OnWritten))
         {
             game.Back();
             game.Advance(0.2);
-        }
-        finally
-        {
-            FrameworkLog.Written -= OnWritten;
         }
 
         Assert.Empty(errors);

@@ -33,6 +33,7 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "cities", "CITY_02", "size_names", "size_names" },
         { "improvements", "FORGE_SHARP", "bonus_extra", "bonus_extra" },
         { "units", "SOLDIER", "hp_as_text", "" },
+        { "quests", "C01_QUEST_05", "goal_parameter", "goal_parameter" },
     };
 
     [Theory]
@@ -82,6 +83,9 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 break;
             case "bonus_extra":
                 row[field] = "BLUNT_BLADES";
+                break;
+            case "goal_parameter":
+                row[field] = new JArray("C02_SAWMILL_LEVEL");
                 break;
             case "hp_as_text":
                 row["hp"] = "40";

@@ -24,17 +24,12 @@ public sealed class ContentSet
             if (line.StartsWith(ConfigurationTableConverter.LOG_TAG, StringComparison.Ordinal))
                 refused.Add(line);
         }
-        FrameworkLog.Written += Collect;
-        try
+        using (FrameworkLog.Listen(Collect))
         {
             var reply = new JObject { ["gameData"] = tables };
             var holder = new Holder();
             new JsonSystem(new JsonTypeBinder()).PopulateObject(reply.ToString(), holder);
             Model = holder.gameData;
-        }
-        finally
-        {
-            FrameworkLog.Written -= Collect;
         }
         RefusedRows = refused;
     }

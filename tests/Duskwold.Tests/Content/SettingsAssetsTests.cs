@@ -3,7 +3,11 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Framework.Shared;
-using Duskwold.Framework.Shared.Settings;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.Mine.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Tests.Framework;
 
 namespace Duskwold.Tests.Content;
@@ -24,6 +28,15 @@ public sealed class SettingsAssetsTests
 
         Assert.Equal(rank, settings.FindRankForTierAndRarity(tier, rarity));
         Assert.Equal(stars, settings.GetActiveStarsForTier(tier));
+    }
+
+    [Fact]
+    public void A_stars_per_rank_below_one_counts_as_one_instead_of_dividing_by_zero()
+    {
+        var settings = new StarsSettings { _starsPerRank = 0 };
+
+        Assert.Equal(eHeroStarRank.PentagonBronze, settings.FindRankForTierAndRarity(3, eCollectionCardRarity.Common));
+        Assert.Equal(1, settings.GetActiveStarsForTier(3));
     }
 
     [Fact]

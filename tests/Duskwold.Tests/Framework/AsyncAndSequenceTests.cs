@@ -10,10 +10,9 @@ public sealed class AsyncAndSequenceTests
     public async Task Delays_report_elapsed_or_cancelled_on_engine_time()
     {
         using var engine = new EngineLoop();
-        FrameworkServices.Delay = engine.Delay;
         using var cancel = new CancellationTokenSource();
-        var cancelled = AsyncUtils.DelayMs(1000, cancel.Token);
-        var elapsed = AsyncUtils.DelaySeconds(0.5f, CancellationToken.None);
+        var cancelled = engine.Delay.DelayMs(1000, cancel.Token);
+        var elapsed = engine.Delay.DelaySeconds(0.5f, CancellationToken.None);
         for (var i = 0; i < 6; i++)
         {
             engine.RunFrame(1.0 / 60);
@@ -28,26 +27,26 @@ public sealed class AsyncAndSequenceTests
         Assert.True(cancelled.IsCompleted && elapsed.IsCompleted);
         Assert.False(await cancelled);
         Assert.True(await elapsed);
-        Assert.True(((Duskwold.Engine.Motion.Tween?)null).AsAwaitable(CancellationToken.None).IsCompleted);
+        Assert.True(((Duskwold.Engine.Motion.Tween?)null).AsAwaitable(engine.Delay, CancellationToken.None).IsCompleted);
     }
 
     [Fact]
     public void Random_picks_and_shuffles()
     {
-        FrameworkServices.Random = new SeededRandom(3);
-        FrameworkServices.ShuffleRandom = new SeededRandom(4);
-        Assert.Equal(0, Array.Empty<int>().GetRandom());
-        Assert.Equal("only", new List<string> { "only" }.GetRandom());
-        Assert.Null(((IEnumerable<string>?)null).GetRandom());
+        var random = new SeededRandom(3);
+        var shuffle = new SeededRandom(4);
+        Assert.Equal(0, Array.Empty<int>().GetRandom(random));
+        Assert.Equal("only", new List<string> { "only" }.GetRandom(random));
+        Assert.Null(((IEnumerable<string>?)null).GetRandom(random));
         var source = Enumerable.Range(0, 20).ToList();
-        var shuffled = IEnumerableExtensions.Shuffle(source);
+        var shuffled = IEnumerableExtensions.Shuffle(source, shuffle);
         var first = shuffled.ToList();
         var second = shuffled.ToList();
         Assert.Equal(source, first.Order());
         Assert.NotEqual(first, second);
         Assert.Equal(Enumerable.Range(0, 20), source);
         var one = new List<int> { 7 };
-        one.ShuffleInPlace();
+        one.ShuffleInPlace(shuffle);
         Assert.Equal([7], one);
     }
 

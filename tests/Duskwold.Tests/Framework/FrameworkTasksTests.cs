@@ -61,7 +61,6 @@ public sealed class FrameworkTasksTests
     }
 }
 
-[Collection(TimeTextsCollection.Name)]
 public sealed class LocaleTextsTests
 {
     [Fact]
@@ -69,17 +68,17 @@ public sealed class LocaleTextsTests
     {
         var folder = Directory.CreateTempSubdirectory("dw-texts").FullName;
         File.WriteAllText(Path.Combine(folder, "COMMON.json"), "{\"EN\":{\"CM_SECONDS\":\"seconds\",\"CM_MINUTE\":\"minute\"}}");
-        var previous = Duskwold.Framework.Shared.TimeExtensionsUtil.Translate;
+        var texts = new Duskwold.Engine.Localization.Localization(folder);
         try
         {
             using var kernel = new KernelFixture(
                 buildTaskSets: host => KernelInstaller.AddTask<TaskInitLocale>(host.KernelTasks, "locale"),
-                install: c => c.BindInstance(new Duskwold.Engine.Localization.Localization(folder)));
-            Assert.Equal("1 minute 5 seconds", Duskwold.Framework.Shared.IntExtensions.ToLongReadableTime(65));
+                install: c => c.BindInstance(texts));
+            Assert.Equal("1 minute 5 seconds", 65.ToLongReadableTime(texts: texts));
+            Assert.Equal("1 CM_MINUTE 5 CM_SECONDS", 65.ToLongReadableTime());
         }
         finally
         {
-            Duskwold.Framework.Shared.TimeExtensionsUtil.Translate = previous;
             System.Globalization.CultureInfo.DefaultThreadCurrentCulture = null;
         }
     }

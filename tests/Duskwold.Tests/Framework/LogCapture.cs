@@ -8,14 +8,10 @@ namespace Duskwold.Tests.Framework;
 /// </summary>
 public sealed class LogCapture : IDisposable
 {
-    private static readonly AsyncLocal<LogCapture?> Current = new();
     private readonly List<(FrameworkLogLevel Level, string Text)> _lines = new();
+    private readonly IDisposable _listening;
 
-    public LogCapture()
-    {
-        Current.Value = this;
-        FrameworkLog.Written += OnWritten;
-    }
+    public LogCapture() => _listening = FrameworkLog.Listen(OnWritten);
 
     public IReadOnlyList<string> Errors => Lines(FrameworkLogLevel.Error);
 
@@ -23,19 +19,10 @@ public sealed class LogCapture : IDisposable
 
     public IReadOnlyList<string> Infos => Lines(FrameworkLogLevel.Info);
 
-    public void Dispose()
-    {
-        FrameworkLog.Written -= OnWritten;
-        Current.Value = null;
-    }
+    public void Dispose() => _listening.Dispose();
 
     private void OnWritten(FrameworkLogLevel level, string text)
     {
-        if (Current.Value != this)
-        {
-            return;
-        }
-
         lock (_lines)
         {
             _lines.Add((level, text));

@@ -75,13 +75,14 @@ public sealed class RestartManagerTests
     {
         using var fixture = new Fixture();
         fixture.Manager.isMinimizedCheckDisabled = checkOff;
-        var token = GameCancellationTokenSource.Token;
+        var cancellation = fixture.Kernel.Engine.ProjectContainer.Resolve<GameCancellationTokenSource>();
+        var token = cancellation.Token;
         fixture.AwayFor(seconds);
         Assert.Equal(heard.Split(','), fixture.Heard);
         Assert.Equal(restarts, token.IsCancellationRequested);
         Assert.Equal(restarts ? 1 : 0, fixture.RestartTaskRuns);
         Assert.Equal(!restarts, fixture.Kernel.Engine.ProjectContainer.Resolve<LocalPushNotificationApi>().SendNotificationsEnabled);
-        Assert.False(GameCancellationTokenSource.Token.IsCancellationRequested);
+        Assert.False(cancellation.Token.IsCancellationRequested);
     }
 
     [Fact]
@@ -146,26 +147,16 @@ public sealed class RestartManagerTests
     [Fact]
     public void One_apps_quit_cancels_only_its_own_flows()
     {
-        using var quitting = new Barrier(2);
-        using var quit = new Barrier(2);
-        var seen = new (bool Held, bool Fresh)[2];
-        // Two apps, each on its own engine thread; the first quits while the second still runs.
-        var threads = Enumerable.Range(0, 2).Select(i => new Thread(() =>
-        {
-            var engine = new Duskwold.Engine.EngineLoop();
-            GameCancellationTokenSource.RunOnStart(engine.Application);
-            var held = GameCancellationTokenSource.Token;
-            quitting.SignalAndWait();
-            if (i == 0)
-                engine.Dispose();
-            quit.SignalAndWait();
-            seen[i] = (held.IsCancellationRequested, !GameCancellationTokenSource.Token.IsCancellationRequested);
-            engine.Dispose();
-        })).ToList();
-        threads.ForEach(t => t.Start());
-        threads.ForEach(t => t.Join());
+        // Two apps in one process, on one thread: the first quits while the second still runs.
+        using var first = new KernelFixture();
+        using var second = new KernelFixture();
+        var sources = new[] { first, second }.Select(k => k.Engine.ProjectContainer.Resolve<GameCancellationTokenSource>()).ToArray();
+        var held = sources.Select(s => s.Token).ToArray();
 
-        Assert.Equal([(true, true), (false, true)], seen);
+        first.Engine.Application.RaiseQuitting();
+
+        Assert.Equal([true, false], held.Select(t => t.IsCancellationRequested));
+        Assert.All(sources, s => Assert.False(s.Token.IsCancellationRequested));
     }
 }
 

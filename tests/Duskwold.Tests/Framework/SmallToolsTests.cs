@@ -38,7 +38,6 @@ public sealed class SmallToolsTests
     [Fact]
     public void New_ids_carry_the_timestamp_and_a_random_number()
     {
-        FrameworkServices.Random = new SeededRandom(5);
-        Assert.Matches(new Regex("^ID[0-9]{10}-[0-9]{6,10}$"), RandomIdGenerator.GenerateNewId());
+        Assert.Matches(new Regex("^ID[0-9]{10}-[0-9]{6,10}$"), RandomIdGenerator.GenerateNewId(new SeededRandom(5)));
     }
 }

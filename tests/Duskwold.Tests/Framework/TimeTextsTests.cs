@@ -2,7 +2,6 @@ using Duskwold.Framework.Shared;
 
 namespace Duskwold.Tests.Framework;
 
-[Collection(TimeTextsCollection.Name)]
 public sealed class TimeTextsTests
 {
     // Unit texts are the localisation keys themselves unless the game sets its localisation.

@@ -23,6 +23,10 @@ public sealed class GameServicesTests
         public void SendEventToMusicManager(string eventName)
         {
         }
+
+        public void PlaySound(eSound sound)
+        {
+        }
     }
 
     private sealed class VideoFixture

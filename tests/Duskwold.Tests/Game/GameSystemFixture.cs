@@ -28,11 +28,7 @@ public sealed class GameSystemFixture
         container.BindInstance(new Duskwold.Engine.Time());
         if (withBus)
             container.Bind<IMessageBus>().FromInstance(Bus).AsSingle();
-        foreach (var port in Ports)
-        {
-            var bind = typeof(DiContainer).GetMethod(nameof(DiContainer.BindInstance))!.MakeGenericMethod(port);
-            bind.Invoke(container, [Recorder.Create(port, Journal)]);
-        }
+        Recorder.BindEach(container, Ports, Journal);
         SaveService = container.Resolve<ISaveService>();
         GameSystem = new SceneObject("GameSystem").AddComponent<GameSystem>();
         container.Inject(GameSystem);

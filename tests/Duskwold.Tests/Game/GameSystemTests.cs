@@ -212,4 +212,20 @@ public sealed class GameSystemTests
         Assert.False(fixture.GameSystem.IsInitialized);
         Assert.Contains("ICitySystem.Dispose", fixture.Take());
     }
+
+    [Fact]
+    public void A_game_system_destroyed_without_being_disposed_stops_its_walk_job_and_no_longer_hears_the_kernel()
+    {
+        var fixture = new GameSystemFixture();
+        using var engine = new Duskwold.Engine.EngineLoop();
+        engine.Scenes.MakePersistent(fixture.GameSystem.SceneObject);
+        fixture.Playing();
+
+        fixture.GameSystem.SceneObject.DestroyImmediate();
+        Assert.Equal(["IUnitWalkSystem.EndJob", "IUnitWalkSystem.Finish"], fixture.Take());
+
+        fixture.Bus.Notify(new GamePausedEvent());
+        fixture.Bus.Notify(new GameResumedEvent(30));
+        Assert.Empty(fixture.Take());
+    }
 }

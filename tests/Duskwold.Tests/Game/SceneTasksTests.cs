@@ -46,6 +46,7 @@ public sealed class SceneTasksTests : IDisposable
         var project = _engine.ProjectContainer;
         project.BindInstance(new TaskManagerSettings()).AsSingle();
         project.Bind<IMessageBus>().FromInstance(new MessageBus()).AsSingle();
+        project.BindInstance(new GameCancellationTokenSource(_engine.Application)).AsSingle();
         _engine.Log.MessageLogged += e => _log.Add(e.Message);
         _engine.Scenes.Register(new ProbedBattleScene());
         _engine.Scenes.Register(new CastleScene());

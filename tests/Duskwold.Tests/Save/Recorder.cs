@@ -5,7 +5,7 @@ namespace Duskwold.Tests.Save;
 /// <summary>
 /// Stands in for any module port: every call is written to a shared journal as "Interface.Method" (with its
 /// integer arguments), properties keep what is set, and calls answer a new instance of their result type, a
-/// completed task, or what <see cref="Answers"/> gives for the method's name.
+/// completed task, or what <see cref="Answers"/> gives for the method's name (a property's getter by "get_" and its name).
 /// </summary>
 public class Recorder : DispatchProxy
 {
@@ -31,6 +31,14 @@ public class Recorder : DispatchProxy
 
     public static Recorder Of(object proxy) => (Recorder)proxy;
 
+    /// <summary>Binds a recorder writing to <paramref name="journal"/> as the instance of each contract.</summary>
+    public static void BindEach(Duskwold.Engine.Injection.DiContainer container, IEnumerable<Type> contracts, List<string> journal)
+    {
+        var bind = typeof(Duskwold.Engine.Injection.DiContainer).GetMethod(nameof(Duskwold.Engine.Injection.DiContainer.BindInstance))!;
+        foreach (var contract in contracts)
+            bind.MakeGenericMethod(contract).Invoke(container, [Create(contract, journal)]);
+    }
+
     protected override object? Invoke(MethodInfo? method, object?[]? args)
     {
         ArgumentNullException.ThrowIfNull(method);
@@ -41,7 +49,7 @@ public class Recorder : DispatchProxy
             return null;
         }
         if (method.Name.StartsWith("get_", StringComparison.Ordinal))
-            return _properties.GetValueOrDefault(method.Name[4..]) ?? Default(method.ReturnType);
+            return Answers.TryGetValue(method.Name, out var value) ? value(args) : _properties.GetValueOrDefault(method.Name[4..]) ?? Default(method.ReturnType);
 
         OnEveryCall?.Invoke();
         var numbers = args.Where(a => a is int or Enum).Select(n => " " + Convert.ToInt32(n));

@@ -21,7 +21,7 @@ public class SaveRemoteServiceTests : IAsyncLifetime
     private ConnectionHarness RegisteredDevice(Action<CoreServerSettings>? tune = null)
     {
         var settings = new CoreServerSettings();
-        settings.UseServer(_server.Host.BaseAddress);
+        settings.UseServer(_server.BaseAddress);
         tune?.Invoke(settings);
         var harness = new ConnectionHarness(new SocketsHttpHandler(), settings, bindings: container =>
         {

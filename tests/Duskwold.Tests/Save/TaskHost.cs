@@ -17,6 +17,7 @@ public sealed class TaskHost : IDisposable
         _container = container;
         container.BindInstance(new TaskManagerSettings()).AsSingle();
         container.BindInstance(new Duskwold.Engine.Time()).AsSingle();
+        container.BindInstance(new GameCancellationTokenSource(Engine.Application)).AsSingle();
         var bus = new MessageBus();
         container.Bind<IMessageBus>().FromInstance(bus).AsSingle();
         bus.Subscribe<TaskErrorEvent>(e => Errors.Add(((TaskErrorEvent)e).ErrorMessage));

@@ -90,4 +90,34 @@ public sealed class DuskwoldModelsTests
         Assert.Equal(["a", "b"], user.RotatingEventsClaimedRewards);
         Assert.Empty(user.RotatingEventsClaimedPremiumRewards);
     }
+
+    [Fact]
+    public void Replies_fill_the_inbox_and_friends_with_the_games_rows_and_a_friend_is_found_by_id()
+    {
+        // The JSON system and the models as the app-wide context binds them.
+        var container = new DiContainer();
+        container.Install(new DIJsonInstaller());
+        container.Install(new GlobalGameDataInstaller());
+        var json = container.Resolve<IJsonSystem>();
+        var dynamic = container.Resolve<DuskwoldGameDynamicModel>();
+
+        json.PopulateObject("""
+            {"inbox":{"messages":{"m1":{"id":"m1","type":"EXCHANGE","exchange_data":{"senderId":"u2","offerId":"wood","offerAmount":3}},
+                                  "m2":{"id":"m2","type":"MESSAGE"}}},
+             "friends":{"friends":{"a":{"id":"u9","Nick":"ann","jewel":"ruby","lastConnection":5,"LastConnection":7},
+                                   "b":{"id":"u8","Nick":"bob"}}}}
+            """, dynamic);
+
+        var messages = dynamic.inbox.DuskwoldMessages.ToDictionary();
+        Assert.Equal(["m1", "m2"], messages.Keys.Order());
+        Assert.Equal(("u2", "wood", 3), (messages["m1"].exchange_data.senderId, messages["m1"].exchange_data.offerId, messages["m1"].exchange_data.offerAmount));
+        Assert.Equal(("PLACEHOLDER_NICK", 0), (messages["m2"].exchange_data.senderNick, messages["m2"].exchange_data.offerAmount));
+        Assert.Equal(Message.MessageType.EXCHANGE, dynamic.inbox.messages["m1"].GetMessageType());
+
+        var ann = dynamic.friends.GetFriendById("u9")!;
+        Assert.Equal(("ann", "ruby", 5, 7), (ann.Nick, ann.jewel, ann.lastConnection, ann.LastConnection));
+        Assert.Same(dynamic.friends.friends["b"], dynamic.friends.GetFriendById("u8"));
+        Assert.Null(dynamic.friends.GetFriendById("U9"));
+        Assert.Null(dynamic.friends.GetFriendById("nobody"));
+    }
 }

@@ -1,4 +1,4 @@
-using Duskwold.GameServer;
+using Duskwold.TestSupport;
 
 namespace Duskwold.Tests.Server;
 
@@ -6,32 +6,30 @@ namespace Duskwold.Tests.Server;
 public sealed class LocalGameServer : IAsyncDisposable
 {
     private readonly string _database;
+    private readonly TestServer _server;
 
-    private LocalGameServer(string database, GameServerHost host)
+    private LocalGameServer(string database, TestServer server)
     {
         _database = database;
-        Host = host;
+        _server = server;
     }
 
-    public GameServerHost Host { get; }
+    public Uri BaseAddress => _server.BaseAddress;
 
     public static async Task<LocalGameServer> StartAsync()
     {
         var database = Path.Combine(Path.GetTempPath(), "duskwold-server-" + Guid.NewGuid().ToString("N") + ".db");
-        var host = await GameServerHost.StartAsync(new GameServerSettings
+        var server = await TestServer.StartAsync(settings =>
         {
-            DatabasePath = database,
-            SigningKey = "dskw-local-sign-3f9a71c2e8b04d56",
-            CryptoKey = "RHVza3dvbGRMb2NhbENhbGxLZXktMjAyNiE/Kj0jJSY=",
-            CryptoIV = "RHVza3dvbGRMb2NhbElWMQ==",
-            RandomSeed = 7,
-        });
-        return new LocalGameServer(database, host);
+            TestServer.UseShippedKeys(settings);
+            settings.DatabasePath = database;
+        }, overSocket: true);
+        return new LocalGameServer(database, server);
     }
 
     public async ValueTask DisposeAsync()
     {
-        await Host.DisposeAsync();
+        await _server.DisposeAsync();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         foreach (var file in Directory.GetFiles(Path.GetTempPath(), Path.GetFileName(_database) + "*"))
             File.Delete(file);

@@ -34,7 +34,7 @@ public class LoginTests : IAsyncLifetime
     private ConnectionHarness Device(RecordingTransport transport, IBuiltInBundleSource? builtIn = null, Action<CoreServerSettings>? tune = null)
     {
         var settings = new CoreServerSettings();
-        settings.UseServer(_server.Host.BaseAddress);
+        settings.UseServer(_server.BaseAddress);
         tune?.Invoke(settings);
         return new ConnectionHarness(transport, settings, dataFolder: _device, builtInBundles: builtIn);
     }

@@ -5,18 +5,22 @@ namespace Duskwold.Engine.World.PathFinding;
 /// <summary>
 /// The path-finding instance of a scene: its grid graphs, queued region updates and queued path requests.
 /// Everything runs on the main thread inside <see cref="Tick"/>: updates first, then the requests made before
-/// this tick, whose callbacks therefore always come in a later tick than the request.
+/// this tick, whose callbacks therefore always come in a later tick than the request. A tick solves the waiting
+/// requests in the order they were made for at most <see cref="TickBudgetMilliseconds"/> (at least one batch), so a
+/// burst of requests is spread over frames instead of stalling one; the rest wait for the next tick.
 /// </summary>
 public sealed class PathfindingWorld
 {
     private readonly List<GridGraph> _graphs = [];
     private readonly Queue<(Bounds Bounds, GraphMask Mask)> _updates = new();
-    private List<PathRequest> _requests = [];
-    private List<PathRequest> _processing = [];
+    private readonly List<PathRequest> _requests = [];
+    private readonly List<PathRequest> _processing = [];
     private readonly PathPool _pool = new();
     private readonly PathSolver[] _solvers;
     private readonly Action<int> _solveShare;
     private int _nextToSolve;
+    private int _solveEnd;
+    private int _solved;
     private long _tick;
 
     /// <summary>Below this many requests in a tick they are solved on the main thread alone.</summary>
@@ -30,6 +34,12 @@ public sealed class PathfindingWorld
     }
 
     public BlockManager Blockers { get; } = new();
+
+    /// <summary>The main-thread time a tick may spend solving (it always solves at least one batch); 2 ms by default.</summary>
+    public double TickBudgetMilliseconds { get; set; } = 2.0;
+
+    /// <summary>Requests made and not yet delivered.</summary>
+    public int PendingCount => _requests.Count + _processing.Count;
 
     public IReadOnlyList<GridGraph> Graphs => _graphs;
     public int GraphCount => _graphs.Count;
@@ -98,21 +108,23 @@ public sealed class PathfindingWorld
     {
         if (path.State != PathState.Pending || path.Cancelled) return;
         path.Cancelled = true;
+        // One already waiting in a tick's queue is dropped there when its turn comes.
         if (_requests.Remove(path) && path.ClaimCount == 0) _pool.Return(path);
     }
 
-    /// <summary>Applies queued updates, then computes and delivers the requests made before this tick.</summary>
+    /// <summary>Applies queued updates, then computes and delivers requests made before this tick, within the budget.</summary>
     public void Tick()
     {
         FlushGraphUpdates();
         _tick++;
         // Requests made from inside the callbacks below land in the emptied list and wait for the next tick.
-        (_requests, _processing) = (_processing, _requests);
-        SolveAll();
+        _processing.AddRange(_requests);
+        _requests.Clear();
+        SolveWithinBudget();
         var next = 0;
         try
         {
-            while (next < _processing.Count)
+            while (next < _solved)
             {
                 var path = _processing[next++];
                 if (path.Cancelled)
@@ -125,28 +137,41 @@ public sealed class PathfindingWorld
         }
         finally
         {
-            // A throwing callback must not lose the requests behind it: they run at the next tick.
-            if (next < _processing.Count) _requests.InsertRange(0, _processing.GetRange(next, _processing.Count - next));
-            _processing.Clear();
+            // A throwing callback must not lose the requests behind it: the solved ones are delivered at the next
+            // tick, before anything else, and the unsolved ones keep their turn.
+            _processing.RemoveRange(0, next);
+            _solved -= next;
         }
     }
 
     /// <summary>
-    /// Solves the due requests. The graphs and blockers only change on the main thread outside this call, so the
-    /// searches read them safely side by side, each solver writing only its own requests.
+    /// Solves waiting requests in batches until the budget is spent. The graphs and blockers only change on the main
+    /// thread outside this call, so the searches read them safely side by side, each solver writing only its own requests.
     /// </summary>
-    private void SolveAll()
+    private void SolveWithinBudget()
     {
-        _nextToSolve = -1;
-        if (_processing.Count < ParallelThreshold || _solvers.Length == 1) SolveShare(0);
-        else Parallel.For(0, _solvers.Length, _solveShare);
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        // A batch is one search per solver, so the budget is overrun by one search at most; a handful of requests
+        // is solved on the main thread alone, as spreading them costs more than it gains.
+        bool parallel = _processing.Count - _solved >= ParallelThreshold && _solvers.Length > 1;
+        int batch = parallel ? _solvers.Length : ParallelThreshold;
+        do
+        {
+            if (_solved >= _processing.Count) return;
+            _nextToSolve = _solved - 1;
+            _solveEnd = Math.Min(_processing.Count, _solved + batch);
+            if (parallel) Parallel.For(0, _solvers.Length, _solveShare);
+            else SolveShare(0);
+            _solved = _solveEnd;
+        }
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < TickBudgetMilliseconds);
     }
 
-    /// <summary>One worker's share: it takes the next unsolved request until none is left.</summary>
+    /// <summary>One worker's share: it takes the next unsolved request of the batch until none is left.</summary>
     private void SolveShare(int worker)
     {
         var solver = _solvers[worker];
-        for (var i = Interlocked.Increment(ref _nextToSolve); i < _processing.Count; i = Interlocked.Increment(ref _nextToSolve))
+        for (var i = Interlocked.Increment(ref _nextToSolve); i < _solveEnd; i = Interlocked.Increment(ref _nextToSolve))
             if (!_processing[i].Cancelled) solver.Solve(_graphs, _processing[i]);
     }
 

@@ -1,5 +1,9 @@
 using Duskwold.Framework.Shared;
-using Duskwold.Framework.Shared.Settings;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.Mine.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Content.Settings;
 

@@ -2,7 +2,7 @@ using Duskwold.Engine.Injection;
 
 namespace Duskwold.Content.Settings;
 
-/// <summary>Binds the content set's <see cref="Framework.Shared.Settings.RotatingEventsSettings"/> as one instance.</summary>
+/// <summary>Binds the content set's <see cref="Modules.RotatingEvents.Domain.RotatingEventsSettings"/> as one instance.</summary>
 public sealed class RotatingEventsSettingsInstaller : Installer
 {
     public override void InstallBindings() => Container.BindInstance(DuskwoldSettingsAssets.RotatingEvents()).AsSingle();

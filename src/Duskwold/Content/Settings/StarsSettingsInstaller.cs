@@ -2,7 +2,7 @@ using Duskwold.Engine.Injection;
 
 namespace Duskwold.Content.Settings;
 
-/// <summary>Binds the content set's <see cref="Framework.Shared.Settings.StarsSettings"/> as one instance.</summary>
+/// <summary>Binds the content set's <see cref="Modules.Heroes.Domain.StarsSettings"/> as one instance.</summary>
 public sealed class StarsSettingsInstaller : Installer
 {
     public override void InstallBindings() => Container.BindInstance(DuskwoldSettingsAssets.Stars()).AsSingle();

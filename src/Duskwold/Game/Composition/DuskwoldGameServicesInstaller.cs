@@ -2,6 +2,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Time;
 using Duskwold.Game.Services;
 using Duskwold.Modules.ItemDrag.Domain;
+using Duskwold.Modules.Select2d.Domain;
+using Duskwold.Modules.Travel.Domain;
 using Duskwold.Modules.Videos.Domain;
 
 namespace Duskwold.Game.Composition;
@@ -11,6 +13,8 @@ public sealed class DuskwoldGameServicesInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<ISelect2dServiceEventsListener>().To<DuskwoldSelect2dServiceEventsListener>().AsSingle();
+        Container.Bind<ITravelCallbacksService>().To<DuskwoldTravelCallbacksService>().AsSingle();
         Container.Bind<IVideosNoAdsVisibleRepository>().To<DuskwoldVideosNoAdsVisibleRepository>().AsSingle();
         Container.Bind<IVideosEventsProxy>().To<DuskwoldVideosEventsProxy>().AsSingle();
         Container.Bind<IVideosNoAdsService>().To<DuskwoldVideosNoAdsService>().AsSingle();

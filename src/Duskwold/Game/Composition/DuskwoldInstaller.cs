@@ -1,3 +1,4 @@
+using Duskwold.Game.Save;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Assets;
 using Duskwold.Framework.Shared;
@@ -172,6 +173,7 @@ public sealed class DuskwoldInstaller : Installer
         Container.Install(new SmartRewardsModuleInstaller());
         Container.Install(new VideoRewardsBoosterModuleInstaller());
         Container.Install(new TimersInstaller());
+        Container.BindSaveSection<TimersSaveSection>();
         Container.Install(new GameplayLimitsInstaller());
         Container.Install(new PlaytimeModuleInstaller());
         Container.Install(new DungeonsModuleInstaller());

@@ -4,7 +4,7 @@ using Duskwold.Modules.Camera.Installer;
 using Duskwold.Modules.ClimateEffects.Installer;
 using Duskwold.Modules.DayNightCycle.Installer;
 using Duskwold.Modules.Friends.Installer;
-using Duskwold.Modules.UserInterface.Installer;
+using Duskwold.UI.Framework.Installer;
 
 namespace Duskwold.Game.Composition;
 
@@ -21,7 +21,7 @@ public sealed class DuskwoldSceneInstaller : Installer
         Container.Install(new AudioInstaller());
         Container.Install(new DayNightCycleInstaller());
         Container.Install(new ClimateEffectsInstaller());
-        Container.Install(new UIGameInstaller());
+        Container.Install(new UIFrameworkInstaller());
         Container.Install(new DuskwoldFriendsGameInstaller());
     }
 }

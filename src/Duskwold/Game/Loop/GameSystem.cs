@@ -303,12 +303,7 @@ public sealed class GameSystem : SceneComponent
     {
         if (!IsInitialized)
             return;
-        if (_messageBus != null)
-        {
-            _messageBus.UnSubscribe<GameResumedEvent>(OnGameResumed);
-            _messageBus.UnSubscribe<GamePausedEvent>(OnGamePaused);
-            _messageBus.UnSubscribe<GameWillRestartEvent>(OnGameWillRestart);
-        }
+        StopListening();
         _ui.Dispose();
         _walkSystem.EndJob();
         _walkSystem.Reset();
@@ -403,9 +398,24 @@ public sealed class GameSystem : SceneComponent
 
     protected override void LateUpdate() => LateTick(_time.DeltaTime);
 
+    /// <summary>
+    /// A game scene unloaded without its exit tasks (a restart) destroys the game system undisposed: it stops
+    /// listening then, so a pause after the restart never saves through the old scene's services.
+    /// </summary>
     protected override void OnDestroy()
     {
         _walkSystem.EndJob();
         _walkSystem.Finish();
+        if (IsInitialized)
+            StopListening();
+    }
+
+    private void StopListening()
+    {
+        if (_messageBus == null)
+            return;
+        _messageBus.UnSubscribe<GameResumedEvent>(OnGameResumed);
+        _messageBus.UnSubscribe<GamePausedEvent>(OnGamePaused);
+        _messageBus.UnSubscribe<GameWillRestartEvent>(OnGameWillRestart);
     }
 }

@@ -83,10 +83,10 @@ public static class DuskwoldSaveDocumentLayout
     ];
 
     /// <summary>Sections and load steps in the order a load runs them: a module reads what the ones before it
-    /// loaded. The castle's currencies are written but never read back from the document.</summary>
+    /// loaded. The castle's currencies are read just before the cities, which load every amount when a city opens.</summary>
     public static readonly IReadOnlyList<string> LoadOrder =
     [
-        "globalStatistics", "timers", "gameplayLimits", "rotatingEvents", "cities", "globalImprovements",
+        "globalStatistics", "timers", "gameplayLimits", "rotatingEvents", "castleCurrencies", "cities", "globalImprovements",
         "globalQuests", "resourceDeck", "managers", "castle", "purchases", "decks", "news", "prestigeVillages",
         "mail", "resourceGenerators", "tutorials", "castleImprovements", "videoMultipliers", "gemsMultipliers",
         "cyclicOffers", "witch", "witchCardOffers", "collections", "pointsOfInterest", "attack", "locations",

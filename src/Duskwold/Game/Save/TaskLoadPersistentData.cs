@@ -12,10 +12,11 @@ public sealed class TaskLoadPersistentData : Task
 {
     [Inject] private ISaveService _saveService = null!;
     [Inject] private DuskwoldPersistentModelLoadService _loadService = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
 
     protected override async void DoStart()
     {
-        var token = GameCancellationTokenSource.Token;
+        var token = _cancellation.Token;
         try
         {
             var document = _saveService.GetPersistentModel<DuskwoldGamePersistentModel>()

@@ -19,6 +19,7 @@ public sealed class TaskLoadBattleScene : Task
     [Inject] private SceneLoader _scenes = null!;
     [Inject] private EngineDelay _delay = null!;
     [Inject] private Log _log = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
 
     protected override void DoStart()
     {
@@ -29,7 +30,7 @@ public sealed class TaskLoadBattleScene : Task
             Complete();
             return;
         }
-        _ = LoadAsync(model, GameCancellationTokenSource.Token);
+        _ = LoadAsync(model, _cancellation.Token);
     }
 
     private async System.Threading.Tasks.Task LoadAsync(SceneModel model, CancellationToken token)

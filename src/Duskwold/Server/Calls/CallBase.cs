@@ -26,8 +26,6 @@ public abstract class CallBase
     public const string OS = "ANDROID";
     public const int MAX_TRIES = 3;
 
-    private static int s_callCounter = 1;
-
     /// <summary>Tries left; the engine sets it when it takes the call.</summary>
     [JsonIgnore] public int leftTries { get; internal set; }
 
@@ -53,6 +51,7 @@ public abstract class CallBase
     [Inject] [JsonIgnore] protected KernelSettings _kernelSettings = null!;
     [Inject] [JsonIgnore] protected Time _engineTime = null!;
     [Inject] [JsonIgnore] protected CoreServerSettings _serverSettings = null!;
+    [Inject] [JsonIgnore] private CallSequence _sequence = null!;
 
     /// <summary>Runs once the container has injected the call: the place where a class sets its route and creation-time parameters.</summary>
     [Inject]
@@ -68,11 +67,10 @@ public abstract class CallBase
         AddParameter(WireProtocol.AppVersion, _gameSettings.APP_VERSION);
         AddParameter(WireProtocol.ProtocolVersion, PROTOCOL_VERSION);
         AddParameter(WireProtocol.Os, OS);
-        AddParameter(WireProtocol.Ts, (float)_engineTime.RealtimeSinceStartup + s_callCounter);
+        AddParameter(WireProtocol.Ts, (float)_engineTime.RealtimeSinceStartup + _sequence.Next());
         AddParameter(WireProtocol.TimeZoneDiff, _serverTime.GetHoursDifferenceWithServer());
         _onOk = onOk;
         _onFail = onFail;
-        s_callCounter++;
         _webCallEngine.AddNewCall(this);
     }
 

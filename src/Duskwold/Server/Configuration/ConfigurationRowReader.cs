@@ -15,14 +15,12 @@ namespace Duskwold.Server.Configuration;
 /// </summary>
 public static class ConfigurationRowReader
 {
-    private static readonly Dictionary<Type, IReadOnlyDictionary<string, FieldInfo>> Fields = new();
-    private static readonly Lock FieldsLock = new();
-
     /// <summary>
     /// Builds a row of <paramref name="rowType"/> from <paramref name="token"/>, or null with the reason (the field
-    /// and what is wrong with it) in <paramref name="failure"/>.
+    /// and what is wrong with it) in <paramref name="failure"/>. <paramref name="fields"/> is <see cref="FieldsOf"/>
+    /// of the row type, made once per table.
     /// </summary>
-    public static object? Read(Type rowType, JToken token, out string failure)
+    public static object? Read(Type rowType, IReadOnlyDictionary<string, FieldInfo> fields, JToken token, out string failure)
     {
         failure = "";
         if (token is not JObject json)
@@ -31,7 +29,6 @@ public static class ConfigurationRowReader
             return null;
         }
         var row = Activator.CreateInstance(rowType)!;
-        var fields = FieldsOf(rowType);
         foreach (var property in json.Properties())
         {
             if (!fields.TryGetValue(property.Name, out var field))
@@ -144,22 +141,17 @@ public static class ConfigurationRowReader
             _ => token.ToString(Formatting.None),
         };
 
-    private static IReadOnlyDictionary<string, FieldInfo> FieldsOf(Type rowType)
+    /// <summary>The row type's readable fields by JSON key.</summary>
+    public static IReadOnlyDictionary<string, FieldInfo> FieldsOf(Type rowType)
     {
-        lock (FieldsLock)
+        var map = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
+        foreach (var field in rowType.GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
-            if (Fields.TryGetValue(rowType, out var known))
-                return known;
-            var map = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
-            foreach (var field in rowType.GetFields(BindingFlags.Public | BindingFlags.Instance))
-            {
-                if (field.IsInitOnly || field.GetCustomAttribute<JsonIgnoreAttribute>() != null)
-                    continue;
-                var key = field.GetCustomAttribute<JsonPropertyAttribute>()?.PropertyName ?? field.Name;
-                map.TryAdd(key, field);
-            }
-            Fields[rowType] = map;
-            return map;
+            if (field.IsInitOnly || field.GetCustomAttribute<JsonIgnoreAttribute>() != null)
+                continue;
+            var key = field.GetCustomAttribute<JsonPropertyAttribute>()?.PropertyName ?? field.Name;
+            map.TryAdd(key, field);
         }
+        return map;
     }
 }

@@ -37,9 +37,10 @@ public sealed class ConfigurationTableConverter : JsonConverter
             return table;
         }
         var idField = rowType.GetField("id");
+        var fields = ConfigurationRowReader.FieldsOf(rowType);
         foreach (var member in rows.Properties())
         {
-            var row = ConfigurationRowReader.Read(rowType, member.Value, out var failure);
+            var row = ConfigurationRowReader.Read(rowType, fields, member.Value, out var failure);
             if (row != null && idField?.GetValue(row) is string id && member.Value["id"] != null && id != member.Name)
             {
                 failure = "field \"id\": holds \"" + id + "\", not the row's name";

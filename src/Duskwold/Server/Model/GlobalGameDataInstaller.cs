@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Json;
 using Duskwold.Framework.Shared;
 
 namespace Duskwold.Server.Model;
@@ -17,6 +18,9 @@ public class GlobalGameDataInstaller : Installer
         Container.Bind<UserModel>().To<DuskwoldUserModel>().FromResolve();
         Container.Bind<DuskwoldUserModel>().AsSingle().NonLazy();
         Container.BindInstance(BuiltInBundles).AsSingle();
+        // The inbox and friends read from replies are the game's own rows.
+        Container.Bind<IJsonCreationConverter>().To<DuskwoldMessageCreationConverter>().AsSingle();
+        Container.Bind<IJsonCreationConverter>().To<DuskwoldFriendCreationConverter>().AsSingle();
         Container.Bind<IGlobalsRepository>().To<GlobalsRepository>().AsSingle();
     }
 }

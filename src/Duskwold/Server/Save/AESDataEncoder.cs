@@ -6,7 +6,8 @@ namespace Duskwold.Server.Save;
 /// <summary>
 /// AES-256-CBC with PKCS#7 padding. Key and vector are the first 48 bytes of one PBKDF2 (HMAC-SHA-1, 1000 rounds)
 /// stream over the SHA-256 of the password; the file holds the cipher text alone. Password and salt must never change
-/// once files exist, or those files can no longer be read. This keeps casual edits out, it is not a secret.
+/// once files exist, or those files can no longer be read. This keeps casual edits out, it is not a secret. The key
+/// is derived once per encoder (the derivation is deliberately slow), and an encoder can be used from any thread.
 /// </summary>
 public sealed class AESDataEncoder : ISaveDataEncoder
 {
@@ -14,13 +15,15 @@ public sealed class AESDataEncoder : ISaveDataEncoder
     private const int KeySize = 32;
     private const int VectorSize = 16;
 
-    private readonly byte[] _passwordBytes;
-    private readonly byte[] _saltBytes;
+    private readonly byte[] _key;
+    private readonly byte[] _vector;
 
     public AESDataEncoder(string password, string salt)
     {
-        _passwordBytes = SHA256.HashData(Encoding.UTF8.GetBytes(password));
-        _saltBytes = Encoding.UTF8.GetBytes(salt);
+        var stream = Rfc2898DeriveBytes.Pbkdf2(SHA256.HashData(Encoding.UTF8.GetBytes(password)), Encoding.UTF8.GetBytes(salt),
+            Iterations, HashAlgorithmName.SHA1, KeySize + VectorSize);
+        _key = stream[..KeySize];
+        _vector = stream[KeySize..];
     }
 
     public byte[] EncodeData(string text)
@@ -38,10 +41,9 @@ public sealed class AESDataEncoder : ISaveDataEncoder
 
     private Aes CreateCipher()
     {
-        var stream = Rfc2898DeriveBytes.Pbkdf2(_passwordBytes, _saltBytes, Iterations, HashAlgorithmName.SHA1, KeySize + VectorSize);
         var aes = Aes.Create();
-        aes.Key = stream[..KeySize];
-        aes.IV = stream[KeySize..];
+        aes.Key = _key;
+        aes.IV = _vector;
         return aes;
     }
 }

@@ -4,6 +4,9 @@ public interface ISaveController
 {
     void Save(string content, string filePath, string dataName, bool forceRemoteSave);
 
+    /// <summary>Finishes the local writes still in flight and reports them now.</summary>
+    void Flush();
+
     void LoadLocal(string filePath);
 
     /// <summary>Loads the previous file that the last successful write kept as its backup.</summary>

@@ -4,7 +4,12 @@ using Duskwold.Engine.Platform;
 
 namespace Duskwold.Server.Save;
 
-/// <summary>Does the file and network work of a save: the local file at once, the server copy when due.</summary>
+/// <summary>
+/// Does the file and network work of a save: the local file, the server copy when due. A save made on the engine's
+/// main thread takes only the text from the frame: the cipher and the atomic write run on a worker, one save after
+/// the other in the order they were made, and the result (then the server copy) is reported on the main thread in a
+/// later frame. Anywhere else (start-up, shutdown, tests without an engine) it all happens inside the call.
+/// </summary>
 public sealed class SaveController : ISaveController
 {
     public const string LastServerSaveTimeKey = "LAST_SERVER_SAVE_TIME";
@@ -16,6 +21,8 @@ public sealed class SaveController : ISaveController
     private readonly int _minServerDelay;
     private readonly PreferenceStore _preferences;
     private readonly Log _log;
+    private readonly List<PendingLocalWrite> _pending = [];
+    private Task _queue = Task.CompletedTask;
 
     public SaveController(ISaveDataEncoder localSaveEncoder, ISaveEventListener saveEventListener,
         ISaveRemoteService remoteSaveHandler, ISaveTimeReader saveTimeReader, int minServerDelay, PreferenceStore preferences, Log log)
@@ -38,20 +45,49 @@ public sealed class SaveController : ISaveController
 
     public void Save(string content, string filePath, string dataName, bool forceRemoteSave)
     {
-        try
+        var write = new PendingLocalWrite(content, filePath, dataName, forceRemoteSave);
+        if (SynchronizationContext.Current is not MainThreadContext mainThread)
         {
-            new LocalSaveFile(filePath).Write(_localSaveEncoder.EncodeData(content));
-            _saveEventListener.OnLocalSaveSuccess();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _saveEventListener.OnLocalSaveError("#Save# Exception thrown while trying to save. Exception Message: " + e.Message);
-        }
-
-        var now = _saveTimeReader.GetCurrentTimestamp();
-        if (unchecked(now - LastServerSaveTime) <= _minServerDelay && !forceRemoteSave)
+            // A write still on the worker finishes first: two writers of one file would fail each other.
+            Flush();
+            write.Run(_localSaveEncoder);
+            Deliver(write);
             return;
+        }
+        _pending.Add(write);
+        write.Job = _queue = _queue.ContinueWith(_ => write.Run(_localSaveEncoder), CancellationToken.None,
+            TaskContinuationOptions.None, TaskScheduler.Default);
+        write.Job.ContinueWith(_ => mainThread.Post(_ => Deliver(write), null), TaskScheduler.Default);
+    }
 
+    /// <summary>Waits for the local writes still on the worker and reports them now (before a load, at shutdown).</summary>
+    public void Flush()
+    {
+        foreach (var write in _pending.ToArray())
+        {
+            write.Job.Wait();
+            Deliver(write);
+        }
+    }
+
+    private void Deliver(PendingLocalWrite write)
+    {
+        if (write.Delivered)
+            return;
+        write.Delivered = true;
+        _pending.Remove(write);
+        if (write.Error is { } error)
+            _saveEventListener.OnLocalSaveError("#Save# Exception thrown while trying to save. Exception Message: " + error);
+        else
+            _saveEventListener.OnLocalSaveSuccess();
+        // Decided once the earlier saves are reported, so a burst of saves sends one copy, as it did when all was inline.
+        var now = _saveTimeReader.GetCurrentTimestamp();
+        if (unchecked(now - LastServerSaveTime) > _minServerDelay || write.ForceRemote)
+            SendServerCopy(write.DataName, write.Content);
+    }
+
+    private void SendServerCopy(string dataName, string content)
+    {
         // The time only moves on a success, so a failed copy is sent again by the next save.
         _remoteSaveHandler.Save(dataName, content,
             () =>
@@ -68,6 +104,7 @@ public sealed class SaveController : ISaveController
 
     public string? SetAsideLocal(string filePath, bool backup)
     {
+        Flush();
         try
         {
             return new LocalSaveFile(filePath).SetAside(backup);
@@ -87,6 +124,7 @@ public sealed class SaveController : ISaveController
 
     private void Load(LocalSaveFile file, bool backup)
     {
+        Flush();
         string text;
         try
         {

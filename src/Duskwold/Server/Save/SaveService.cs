@@ -56,6 +56,8 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     public void Dispose()
     {
+        // The last save's file must be on disk before the game goes.
+        _saveController?.Flush();
         _saveController = null;
         IsSavingEnabled = false;
     }

@@ -3,13 +3,14 @@ using System.Text;
 
 namespace Duskwold.Server.Save;
 
-/// <summary>The server copy's form: raw DEFLATE (no zlib or gzip framing) at the smallest size, as Base64.</summary>
+/// <summary>The server copy's form: raw DEFLATE (no zlib or gzip framing), as Base64. Written at the fastest level:
+/// the smallest size cost a save many milliseconds of the frame for little, and any level reads back the same.</summary>
 public static class ZipWrapper
 {
     public static string CompressString(string text)
     {
         using var output = new MemoryStream();
-        using (var deflate = new DeflateStream(output, CompressionLevel.SmallestSize, leaveOpen: true))
+        using (var deflate = new DeflateStream(output, CompressionLevel.Fastest, leaveOpen: true))
         {
             deflate.Write(Encoding.UTF8.GetBytes(text));
         }

@@ -45,6 +45,7 @@ public class DICoreServerInstaller(CoreServerSettings settings) : Installer
         Container.Bind<ISecuritySigner>().FromInstance(new CallSecuritySigner(() => settings.serverHash)).AsSingle();
         Container.BindInterfacesAndSelfTo<GenericDownloader>().AsSingle();
         Container.Bind<CallFactory>().AsSingle().NonLazy();
+        Container.Bind<CallSequence>().AsSingle();
         Container.Bind<IDeviceIdentity>().To<DesktopDeviceIdentity>().AsSingle();
         Container.Bind<IAuthenticationSystem>().To<LocalAuthenticationSystem>().AsSingle();
         Container.BindInterfacesAndSelfTo<CallUserController>().AsSingle();

@@ -23,6 +23,38 @@ public class PathfindingWorldTests
     }
 
     [Fact]
+    public void A_burst_beyond_the_tick_budget_is_delivered_over_later_ticks_in_request_order()
+    {
+        var (world, _) = WorldOf("........", "........", "........");
+        world.TickBudgetMilliseconds = 0;
+        var delivered = new List<(int Request, int Tick)>();
+        int tick = 0;
+        for (int i = 0; i < 100; i++)
+        {
+            int request = i;
+            world.RequestPath(GridFixture.Cell(0, 0), GridFixture.Cell(7, 2), GraphMask.Everything, null, 0, p =>
+            {
+                Assert.False(p.Error);
+                delivered.Add((request, tick));
+            });
+        }
+        var cancelled = world.RequestPath(GridFixture.Cell(0, 0), GridFixture.Cell(7, 2), GraphMask.Everything, null, 0, _ => delivered.Add((-1, tick)));
+        world.Tick();
+        world.Cancel(cancelled);
+
+        while (world.PendingCount > 0 && tick < 100)
+        {
+            tick++;
+            world.Tick();
+        }
+
+        Assert.Equal(Enumerable.Range(0, 100), delivered.Select(d => d.Request));
+        // A zero budget still solves one batch a tick, so the burst takes several ticks and none is starved.
+        Assert.True(delivered[^1].Tick > 0);
+        Assert.Equal(0, world.PendingCount);
+    }
+
+    [Fact]
     public void Open_diagonal_goes_straight_and_merges_the_run()
     {
         var (world, _) = WorldOf(".....", ".....", ".....", ".....", ".....");

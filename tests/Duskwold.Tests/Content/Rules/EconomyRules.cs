@@ -79,6 +79,21 @@ public sealed class EconomyRules : IContentRule
         }
         if (model.versions.Count == 0)
             context.Fail("versions", "", "", "no row matches the app's version");
+        foreach (var (id, reward) in model.friendshipRewards)
+        {
+            context.Paired("friendshipRewards", id, "rewards", reward.rewards.Count, "reward_ids", reward.reward_ids.Count);
+            context.Paired("friendshipRewards", id, "rewards", reward.rewards.Count, "reward_amounts", reward.reward_amounts.Count);
+            for (var i = 0; i < Math.Min(reward.rewards.Count, reward.reward_ids.Count); i++)
+            {
+                if (reward.rewards[i] == "resource")
+                    context.Currency("friendshipRewards", id, "reward_ids", reward.reward_ids[i], jewelAliases: true);
+            }
+        }
+        foreach (var (id, spin) in model.spins)
+        {
+            if (spin.resource != "none")
+                context.Currency("spins", id, "resource", spin.resource, jewelAliases: false);
+        }
         foreach (var (id, card) in model.collectionCards ?? [])
             context.Sprite("collectionCards", id, "sprite", card.sprite);
     }

@@ -27,6 +27,7 @@ public sealed class RequirementRules : IContentRule
         {
             context.Member(table, id, "owner_type", requirement.owner_type, OwnerTypes, "the requirement owner types");
             context.Member<eRequirementType>(table, id, "required_type", requirement.required_type);
+            context.Text(table, id, "required_type", "REQUIREMENTS", "REQUIRES_" + requirement.required_type);
             if (requirement.required_type == nameof(eRequirementType.POPULATION))
                 context.Fail(table, id, "required_type", "POPULATION has no calculator and stays pending for ever");
             var owner = requirement.owner_id;

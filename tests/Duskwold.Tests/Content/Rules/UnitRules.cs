@@ -47,6 +47,10 @@ public sealed class UnitRules : IContentRule
             foreach (var skill in unit.combat_skills)
                 context.Exists("units", id, "combat_skills", skill, skills, "combatSkills");
             context.Text("units", id, "localization_key", "BATTLES", unit.localization_key + "_NAME");
+            foreach (var tag in unit.tags.Concat(unit.tags_weakness).Concat(unit.tags_resistance))
+                context.Text("units", id, "tags", "BATTLES", "TAG_" + tag.ToUpperInvariant());
+            foreach (var damage in unit.dmg_type.Concat(unit.damage_weakness).Concat(unit.damage_resistance))
+                context.Text("units", id, "dmg_type", "BATTLES", "DAMAGE_" + damage.ToString().ToUpperInvariant() + "_NAME");
             context.Sprite("units", id, "icon", unit.icon);
         }
         foreach (var (id, skill) in skills)

@@ -32,7 +32,7 @@ public class SaveDocumentTests
     private static string[] LoadOrder(int version) =>
     [
         "IStatisticsPersistenceService.Load 2", "ITimersPersistenceService.Load", "IGameplayLimitsPersistenceService.Load",
-        "IRotatingEventsPersistenceService.Load", "IDuskwoldCityPersistenceService.Load",
+        "IRotatingEventsPersistenceService.Load", "IDuskwoldCurrencyPersistenceService.SetLoadedCastleCurrencies", "IDuskwoldCityPersistenceService.Load",
         "IImprovementsPersistenceService.Load", "ILocalQuestsPersistenceService.LoadGlobalQuests",
         "IBuildingResourcesUseCases.PrepareResourceDeck", "IManagerService.Load", "ICastlePersistenceService.Load",
         "IPurchasePersistenceService.Load", "IDeckSystem.LoadPersistentData", "INewsPersistenceService.Load",
@@ -134,7 +134,7 @@ public class SaveDocumentTests
 
         await fixture.Loader.LoadPersistentData(new DuskwoldGamePersistentModel(), restart.Token);
 
-        Assert.Equal(LoadOrder(9)[..5], fixture.ModuleCalls);
+        Assert.Equal(LoadOrder(9)[..6], fixture.ModuleCalls);
         Assert.False(fixture.SaveService.IsLoading);
     }
 

@@ -5,9 +5,11 @@ using Duskwold.Modules.Currencies.Installer;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Jewels.Installer;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.Managers.Installer;
 using Duskwold.Modules.Purchases.Installer;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
+using Duskwold.Server.Progress;
 using Duskwold.Server.Save;
 using Duskwold.Tests.Entities;
 using Newtonsoft.Json;
@@ -84,6 +86,8 @@ public sealed class PurchaseWorld : IAsyncDisposable
             Container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
             Container.Install(new JewelsInstaller());
             Container.Install(new CurrencyModuleInstaller());
+            Container.Install(new ProgressGoalsDomainInstaller());
+            Container.Install(new ManagersInstaller());
             Container.Install(new PurchaseInstaller());
         }
     }

@@ -13,5 +13,6 @@ public sealed class DIKernelInstaller(KernelSettings settings, Kernel kernel, Re
         container.Bind<KernelSettings>().FromInstance(settings).AsSingle();
         container.BindInterfacesAndSelfTo<Kernel>().FromInstance(kernel).AsSingle();
         container.Bind<RestartManager>().FromInstance(restartManager).AsSingle();
+        container.Bind<InjectionSystem>().AsSingle();
     }
 }

@@ -40,37 +40,15 @@ public sealed class Kernel : SceneComponent, IInitializable
 
     /// <summary>
     /// The engine log is on, and of the framework's lines only errors reach it. The engine's own level stays as
-    /// the app set it, so the app's and the engine's lines are not lost. The framework's static helpers get the
-    /// engine's delay and, when the app bound them, its random sources.
+    /// the app set it, so the app's and the engine's lines are not lost.
     /// </summary>
     [Inject]
-    public void InjectEngine(Duskwold.Engine.Log log, EngineDelay delay, [Inject(Optional = true)] RandomSources? random)
+    public void InjectEngine(Duskwold.Engine.Log log)
     {
-        FrameworkServices.Delay = delay;
-        if (random != null)
-        {
-            FrameworkServices.Random = random.Engine;
-            FrameworkServices.ShuffleRandom = random.Shuffle;
-        }
-
         log.Enabled = true;
         _log = log;
         // Every warning reaches the player's console; the framework's info lines are detail, shown at the debug level.
-        FrameworkLog.Sink = (level, message) =>
-        {
-            switch (level)
-            {
-                case FrameworkLogLevel.Error:
-                    log.Error(message);
-                    break;
-                case FrameworkLogLevel.Warning:
-                    log.Warning(message);
-                    break;
-                default:
-                    log.Debug(message);
-                    break;
-            }
-        };
+        FrameworkLog.WriteTo(log);
     }
 
     /// <summary>

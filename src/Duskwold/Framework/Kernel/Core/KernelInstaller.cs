@@ -71,7 +71,7 @@ public sealed class KernelInstaller : IInstaller
             container.Bind<ILoadingScreen>().FromInstance(LoadingScreen).AsSingle();
         }
 
-        GameCancellationTokenSource.RunOnStart(container.Resolve<AppLifecycle>());
+        container.BindInstance(new GameCancellationTokenSource(container.Resolve<AppLifecycle>())).AsSingle();
     }
 
     /// <summary>Installs the kernel into the engine's app-wide context, loads the start-up scene and starts the context.</summary>

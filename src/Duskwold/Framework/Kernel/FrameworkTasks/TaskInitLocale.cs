@@ -6,8 +6,8 @@ using Duskwold.Framework.Shared;
 namespace Duskwold.Framework.Kernel;
 
 /// <summary>
-/// Switches the localisation to the player's language and fixes the number culture, once per app run; the time
-/// texts then read their unit texts from it. Failures are logged and the app goes on in the previous language and
+/// Switches the localisation to the player's language and fixes the number culture, once per app run; time texts
+/// given that localisation read their unit texts in the language. Failures are logged and the app goes on in the previous language and
 /// culture.
 /// </summary>
 public sealed class TaskInitLocale : Task
@@ -34,12 +34,6 @@ public sealed class TaskInitLocale : Task
             if (_localization == null || !_localization.SetLanguage(ChooseLanguage()))
             {
                 FrameworkLog.Error("Local localization loading failed");
-            }
-
-            if (_localization != null)
-            {
-                var texts = _localization;
-                TimeExtensionsUtil.Translate = (sheet, key) => texts.Get(key, sheet);
             }
 
             var culture = CultureInfo.CurrentCulture;

@@ -20,6 +20,7 @@ public sealed class RestartManager : SceneComponent
     public TaskManager? inactivityTasks;
 
     [Inject] private IMessageBusGlobalSubscriber _messageBus = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject(Optional = true)] private KernelSettings? _kernelSettings = null;
     [Inject(Optional = true)] private IServerTimeSource? _serverTime = null;
     [Inject] private Duskwold.Engine.Time _time = null!;
@@ -60,7 +61,7 @@ public sealed class RestartManager : SceneComponent
         _isInactivityCheckDisabled = true;
         _messageBus.Notify(new GameWillRestartEvent());
         _tweens.KillAll(complete: false);
-        GameCancellationTokenSource.Cancel();
+        _cancellation.Cancel();
         restartTasks?.StartTasks();
     }
 

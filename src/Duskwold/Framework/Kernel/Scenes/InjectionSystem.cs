@@ -2,10 +2,10 @@ using Duskwold.Engine.Injection;
 
 namespace Duskwold.Framework.Kernel;
 
-/// <summary>The container of the scene context last recorded by <see cref="TaskSetSceneContext"/>.</summary>
-public static class InjectionSystem
+/// <summary>The container of the scene context last recorded by <see cref="TaskSetSceneContext"/>; one per game.</summary>
+public sealed class InjectionSystem
 {
-    public static DiContainer? CurrentContainer { get; private set; }
+    public DiContainer? CurrentContainer { get; private set; }
 
-    public static void UpdateContext(DiContainer? container) => CurrentContainer = container;
+    public void UpdateContext(DiContainer? container) => CurrentContainer = container;
 }

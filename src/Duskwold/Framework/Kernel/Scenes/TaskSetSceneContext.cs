@@ -1,3 +1,4 @@
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 
 namespace Duskwold.Framework.Kernel;
@@ -8,9 +9,11 @@ public sealed class TaskSetSceneContext : Task
     /// <summary>The scene whose context to record; the task's own scene when not set.</summary>
     public Scene? sceneContext;
 
+    [Inject] private InjectionSystem _injection = null!;
+
     protected override void DoStart()
     {
-        InjectionSystem.UpdateContext((sceneContext ?? SceneObject.Scene)?.Container);
+        _injection.UpdateContext((sceneContext ?? SceneObject.Scene)?.Container);
         Complete();
     }
 }

@@ -1,18 +1,20 @@
+using Duskwold.Engine.Platform;
 using Duskwold.Framework;
 
 namespace Duskwold.Framework.Shared;
 
-/// <summary>Random picks (engine random), shuffles (their own random source), chunking and dictionary comparison.</summary>
+/// <summary>Random picks and shuffles from the random source the caller gives (the game's engine and shuffle sources
+/// of <c>RandomSources</c>), chunking and dictionary comparison.</summary>
 public static class IEnumerableExtensions
 {
-    public static T? GetRandom<T>(this T[] array) => array.Length == 0 ? default : array[FrameworkServices.Random.Range(0, array.Length)];
+    public static T? GetRandom<T>(this T[] array, IRandom random) => array.Length == 0 ? default : array[random.Range(0, array.Length)];
 
-    public static T? GetRandom<T>(this IList<T> list) => list.Count == 0 ? default : list[FrameworkServices.Random.Range(0, list.Count)];
+    public static T? GetRandom<T>(this IList<T> list, IRandom random) => list.Count == 0 ? default : list[random.Range(0, list.Count)];
 
-    public static T? GetRandom<T>(this IEnumerable<T>? sequence) => sequence == null ? default : sequence.ToArray().GetRandom();
+    public static T? GetRandom<T>(this IEnumerable<T>? sequence, IRandom random) => sequence == null ? default : sequence.ToArray().GetRandom(random);
 
     /// <summary>A lazy, freshly drawn order of the source's elements on each enumeration; the source is left untouched.</summary>
-    public static IEnumerable<T> Shuffle<T>(this IEnumerable<T>? source)
+    public static IEnumerable<T> Shuffle<T>(this IEnumerable<T>? source, IRandom random)
     {
         if (source == null)
         {
@@ -20,10 +22,10 @@ public static class IEnumerableExtensions
             return [];
         }
 
-        return ShuffleIterator(source);
+        return ShuffleIterator(source, random);
     }
 
-    public static void ShuffleInPlace<T>(this IList<T>? ts)
+    public static void ShuffleInPlace<T>(this IList<T>? ts, IRandom random)
     {
         if (ts == null || ts.Count < 2)
         {
@@ -32,7 +34,7 @@ public static class IEnumerableExtensions
 
         for (var i = 0; i < ts.Count - 1; i++)
         {
-            var r = FrameworkServices.ShuffleRandom.Range(i, ts.Count);
+            var r = random.Range(i, ts.Count);
             (ts[i], ts[r]) = (ts[r], ts[i]);
         }
     }
@@ -59,12 +61,12 @@ public static class IEnumerableExtensions
     public static bool AreEqual<K, V>(this IDictionary<K, V> dictA, IDictionary<K, V> dictB) =>
         dictA.Count == dictB.Count && dictA.All(pair => dictB.TryGetValue(pair.Key, out var value) && EqualityComparer<V>.Default.Equals(pair.Value, value));
 
-    private static IEnumerable<T> ShuffleIterator<T>(IEnumerable<T> source)
+    private static IEnumerable<T> ShuffleIterator<T>(IEnumerable<T> source, IRandom random)
     {
         var buffer = source.ToArray();
         for (var i = 0; i < buffer.Length; i++)
         {
-            var j = FrameworkServices.ShuffleRandom.Range(i, buffer.Length);
+            var j = random.Range(i, buffer.Length);
             yield return buffer[j];
             buffer[j] = buffer[i];
         }

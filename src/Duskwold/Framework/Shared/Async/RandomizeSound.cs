@@ -1,4 +1,6 @@
 using Duskwold.Engine.Audio;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 
 namespace Duskwold.Framework.Shared;
@@ -8,6 +10,8 @@ public sealed class RandomizeSound : SceneComponent
 {
     public AudioClip[] _clips = [];
     public bool _onEnable = true;
+
+    [Inject] private RandomSources _random = null!;
 
     protected override void OnEnable()
     {
@@ -25,7 +29,7 @@ public sealed class RandomizeSound : SceneComponent
         }
 
         var wasPlaying = source.IsPlaying;
-        source.Clip = _clips.GetRandom();
+        source.Clip = _clips.GetRandom(_random.Engine);
         if (wasPlaying)
         {
             source.Play();

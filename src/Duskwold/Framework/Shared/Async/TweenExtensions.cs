@@ -1,4 +1,5 @@
 using System.Collections;
+using Duskwold.Engine;
 using Duskwold.Engine.Motion;
 
 namespace Duskwold.Framework.Shared;
@@ -8,11 +9,11 @@ public static class TweenExtensions
     public const int AwaitPollMilliseconds = 16;
 
     /// <summary>Completes once the sequence is null, no longer active or complete; a cancel ends the wait normally.</summary>
-    public static async Task AsAwaitable(this Tween? sequence, CancellationToken ct)
+    public static async Task AsAwaitable(this Tween? sequence, EngineDelay delay, CancellationToken ct)
     {
         while (IsRunning(sequence))
         {
-            if (!await AsyncUtils.DelayMs(AwaitPollMilliseconds, ct))
+            if (!await delay.DelayMs(AwaitPollMilliseconds, ct))
             {
                 return;
             }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Duskwold.Engine.Localization;
 
 namespace Duskwold.Framework.Shared;
 
@@ -8,11 +9,13 @@ public static class FloatExtensions
     public static string ToCronometer(this float seconds, TIME_UNIT lowestTimeUnit = TIME_UNIT.SECOND, TIME_UNIT highestTimeUnit = TIME_UNIT.HOUR) =>
         Floor(seconds).ToCronometer(lowestTimeUnit, highestTimeUnit);
 
-    public static string ToShortReadableTime(this float seconds, int maxTimeUnits = -1, TIME_UNIT lowestTimeUnit = TIME_UNIT.SECOND, TIME_UNIT highestTimeUnit = TIME_UNIT.DAY) =>
-        Floor(seconds).ToShortReadableTime(maxTimeUnits, lowestTimeUnit, highestTimeUnit);
+    public static string ToShortReadableTime(this float seconds, int maxTimeUnits = -1, TIME_UNIT lowestTimeUnit = TIME_UNIT.SECOND, TIME_UNIT highestTimeUnit = TIME_UNIT.DAY,
+        Localization? texts = null) =>
+        Floor(seconds).ToShortReadableTime(maxTimeUnits, lowestTimeUnit, highestTimeUnit, texts);
 
-    public static string ToLongReadableTime(this float seconds, int maxTimeUnits = -1, TIME_UNIT lowestTimeUnit = TIME_UNIT.SECOND, TIME_UNIT highestTimeUnit = TIME_UNIT.DAY) =>
-        Floor(seconds).ToLongReadableTime(maxTimeUnits, lowestTimeUnit, highestTimeUnit);
+    public static string ToLongReadableTime(this float seconds, int maxTimeUnits = -1, TIME_UNIT lowestTimeUnit = TIME_UNIT.SECOND, TIME_UNIT highestTimeUnit = TIME_UNIT.DAY,
+        Localization? texts = null) =>
+        Floor(seconds).ToLongReadableTime(maxTimeUnits, lowestTimeUnit, highestTimeUnit, texts);
 
     public static string ToDotSeparated(this float value, string format) => value.ToString(format, CultureInfo.CurrentCulture);
 

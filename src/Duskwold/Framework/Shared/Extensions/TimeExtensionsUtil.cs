@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Text;
+using Duskwold.Engine.Localization;
 
 namespace Duskwold.Framework.Shared;
 
 /// <summary>
 /// The walk behind the time texts: from the highest unit down to the lowest, each unit takes what it can of the
-/// remaining seconds. Unit texts come from the localisation sheet "COMMON".
+/// remaining seconds. Unit texts come from the localisation sheet "COMMON" of the game's localisation; without one
+/// they are the keys themselves.
 /// </summary>
 public static class TimeExtensionsUtil
 {
@@ -15,20 +17,19 @@ public static class TimeExtensionsUtil
     private static readonly string[] ShortKeys = ["CM_SECOND_SHORT", "CM_MINUTE_SHORT", "CM_HOUR_SHORT", "CM_DAY_SHORT"];
     private static readonly string[] LongKeys = ["CM_SECOND", "CM_MINUTE", "CM_HOUR", "CM_DAY"];
 
-    /// <summary>Looks a key up in a localisation sheet; the composition sets it to the game's localisation.</summary>
-    public static Func<string, string, string> Translate { get; set; } = (_, key) => key;
-
     public static int LengthInSeconds(TIME_UNIT unit) => Seconds[(int)unit];
 
-    public static string ShortText(TIME_UNIT unit) => Translate(Sheet, ShortKeys[(int)unit]);
+    public static string ShortText(TIME_UNIT unit, Localization? texts = null) => Translate(texts, ShortKeys[(int)unit]);
 
-    public static string LongText(TIME_UNIT unit, int amount) => Translate(Sheet, LongKeys[(int)unit] + (amount == 1 ? string.Empty : "S"));
+    public static string LongText(TIME_UNIT unit, int amount, Localization? texts = null) =>
+        Translate(texts, LongKeys[(int)unit] + (amount == 1 ? string.Empty : "S"));
 
     /// <summary>
     /// A negative span (a change instant already passed, a clock that went back) reads as zero: a text such as
     /// "-5s" or "-1:-2:-5" would be nonsense on screen.
     /// </summary>
-    public static string ProcessTime(int seconds, int maxTimeUnits, TIME_UNIT lowestTimeUnit, TIME_UNIT highestTimeUnit, Form form)
+    public static string ProcessTime(int seconds, int maxTimeUnits, TIME_UNIT lowestTimeUnit, TIME_UNIT highestTimeUnit, Form form,
+        Localization? texts = null)
     {
         var remaining = Math.Max(0, seconds);
         var text = new StringBuilder();
@@ -38,7 +39,7 @@ public static class TimeExtensionsUtil
             var length = LengthInSeconds(unit);
             var amount = remaining / length;
             remaining -= amount * length;
-            if (!Write(text, form, unit, amount, unit == lowestTimeUnit))
+            if (!Write(text, form, unit, amount, unit == lowestTimeUnit, texts))
             {
                 continue;
             }
@@ -53,7 +54,7 @@ public static class TimeExtensionsUtil
         return text.ToString();
     }
 
-    private static bool Write(StringBuilder text, Form form, TIME_UNIT unit, int amount, bool isLowest)
+    private static bool Write(StringBuilder text, Form form, TIME_UNIT unit, int amount, bool isLowest, Localization? texts)
     {
         var culture = CultureInfo.InvariantCulture;
         if (form == Form.Cronometer)
@@ -73,9 +74,11 @@ public static class TimeExtensionsUtil
         }
 
         text.Append(amount.ToString(culture));
-        text.Append(form == Form.Short ? ShortText(unit) : " " + LongText(unit, amount));
+        text.Append(form == Form.Short ? ShortText(unit, texts) : " " + LongText(unit, amount, texts));
         return true;
     }
+
+    private static string Translate(Localization? texts, string key) => texts?.Get(key, Sheet) ?? key;
 
     public enum Form
     {

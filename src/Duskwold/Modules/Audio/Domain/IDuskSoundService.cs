@@ -5,4 +5,6 @@ public interface IDuskSoundService
 {
     /// <summary>0 to 1.</summary>
     float Volume { get; set; }
+
+    void PlaySound(eSound sound);
 }

@@ -7,7 +7,7 @@ namespace Duskwold.Modules.Buildings.Domain;
 /// The read-only configuration of one building and the arithmetic of its raw level: 0 is unbuilt, each tier has its
 /// levels plus one raw levels (the first being its build step), and the level counts level-ups only.
 /// </summary>
-public class BuildingStaticModel
+public class BuildingStaticModel : IBuildingStaticModel
 {
     public string Id { get; init; } = "";
 

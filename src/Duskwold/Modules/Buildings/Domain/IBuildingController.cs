@@ -16,6 +16,8 @@ public interface IBuildingController
 
     IBonusResolver CostReductionBonusResolver { get; }
 
+    IBuildingStaticModel StaticModel { get; }
+
     BuildingModel Model { get; }
 
     IBuildingView? View { get; }

@@ -1,9 +1,15 @@
+using Duskwold.Engine.Scenes;
+
 namespace Duskwold.Modules.Buildings.Domain;
 
-/// <summary>The scene view of one building, bound to its controller by the building views.</summary>
+/// <summary>A building as it stands in the city's scene, on its scene object, bound to its controller by id.</summary>
 public interface IBuildingView
 {
+    /// <summary>The id of the building it shows.</summary>
     string Id { get; }
+
+    /// <summary>Where raid taps land: moved to the world point under each tap.</summary>
+    Transform TouchTarget { get; }
 
     /// <summary>Shows the visual of a tier number (0 = unbuilt) with a suffix such as "_BUILDING".</summary>
     void ShowVisual(int visualLevel, string suffix, bool isPlayerBuilding);

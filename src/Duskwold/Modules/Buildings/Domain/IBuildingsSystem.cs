@@ -3,7 +3,7 @@ using Duskwold.Modules.Buildings.Persistence;
 namespace Duskwold.Modules.Buildings.Domain;
 
 /// <summary>The registry of the current city's building controllers.</summary>
-public interface IBuildingsSystem
+public interface IBuildingsSystem : IBuildingsFinder
 {
     IEnumerable<IBuildingController> Buildings { get; }
 
@@ -27,6 +27,7 @@ public interface IBuildingsSystem
 
     bool TryFind(string id, out IBuildingController? controller);
 
+    /// <summary>The building of that id, or null (logged).</summary>
     IBuildingController? Find(string id);
 
     BuildingStaticModel? FindStaticModel(string id);

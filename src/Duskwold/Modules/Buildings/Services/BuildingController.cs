@@ -22,6 +22,8 @@ public class BuildingController(BuildingModel model) : IBuildingController
 
     public BuildingModel Model { get; } = model;
 
+    public IBuildingStaticModel StaticModel => Model.StaticModel;
+
     public string Id => Model.StaticModel.Id;
 
     public IBuildingView? View { get; private set; }

@@ -25,6 +25,7 @@ public sealed class BuildingLevelUpSubController(BuildingController building) : 
     [Inject] private IBuildingsRequirementsService _requirements = null!;
     [Inject] private IBuildingsBonusService _bonuses = null!;
     [Inject] private Log _log = null!;
+    [Inject(Optional = true)] private GameCancellationTokenSource? _cancellation = null;
 
     private bool _paying;
 
@@ -77,7 +78,7 @@ public sealed class BuildingLevelUpSubController(BuildingController building) : 
         }
         if (!CanLevelUp(out _))
             return false;
-        var token = GameCancellationTokenSource.Token;
+        var token = _cancellation?.Token ?? CancellationToken.None;
         bool paid;
         _paying = true;
         try

@@ -104,6 +104,8 @@ public sealed class BuildingsSystem : IBuildingsSystem, IBuildJobsSource
 
     public BuildingStaticModel? FindStaticModel(string id) => _repository.Find(id);
 
+    public IBuildingStaticModel? FindCityBuilding(string id) => _buildings.TryGetValue(id, out var building) ? building.Model.StaticModel : null;
+
     public IEnumerable<T> FindAll<T>(Func<T, bool>? filter = null) where T : class, IBuildingController =>
         _ordered.OfType<T>().Where(b => filter == null || filter(b));
 

@@ -18,6 +18,7 @@ public abstract class QueueBuildingController(BuildingModel model) : BuildingCon
     [Inject] protected ICurrencyService Currencies = null!;
     [Inject] protected IBuildingsBonusService Bonuses = null!;
     [Inject] private ICurrencyPayCostsService _payCosts = null!;
+    [Inject(Optional = true)] private GameCancellationTokenSource? _cancellation = null;
 
     private QueueSubController? _queue;
     private bool _paying;
@@ -96,7 +97,7 @@ public abstract class QueueBuildingController(BuildingModel model) : BuildingCon
             callback?.Invoke(false, eAddToQueueFailReason.Unknown);
             return;
         }
-        var token = GameCancellationTokenSource.Token;
+        var token = _cancellation?.Token ?? CancellationToken.None;
         var costs = CostsOf(itemId, amount);
         bool paid;
         _paying = true;

@@ -25,6 +25,8 @@ public sealed class CameraService2d : ICameraService, ICameraGameService
     private Vector3 _smoothDampVelocity;
     private Vector3 _offset;
 
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
+
     [Inject]
     public CameraService2d(EngineLoop engine)
     {
@@ -108,7 +110,7 @@ public sealed class CameraService2d : ICameraService, ICameraGameService
         var d = Vector3.Distance(top, centre);
         var offset = d > 0.00001f ? Vector3.Normalize(centre - top) * d * verticalOffset : Vector3.Zero;
         ZoomTo(zoomFactor, duration);
-        _ = CenterOn(position + targetZoom / currentZoom * offset, GameCancellationTokenSource.Token, duration, Ease.OutQuad);
+        _ = CenterOn(position + targetZoom / currentZoom * offset, _cancellation.Token, duration, Ease.OutQuad);
     }
 
     public void Lock()

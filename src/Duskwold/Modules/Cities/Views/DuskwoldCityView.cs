@@ -23,6 +23,7 @@ public class DuskwoldCityView : SceneComponent, IDuskwoldCityView, IWalkableGrou
     // The city scene's own context does not hold the game's services: the view is injected again from the game
     // scene's context when the city finds it, so these are optional for the scene load.
     [Inject(Optional = true)] private ICameraService? _cameraService = null;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject(Optional = true)] private IDayNightCycleService? _dayNightService = null;
 
     public Vector3 _upperLeft;
@@ -75,7 +76,7 @@ public class DuskwoldCityView : SceneComponent, IDuskwoldCityView, IWalkableGrou
         if (_cameraService is null) return;
         _cameraService.SetLimits(_lowerRight, _upperLeft);
         _cameraService.SetZoomLimits(_minimumZoom, _maximumZoom);
-        _ = _cameraService.CenterOn(_centerPoint, GameCancellationTokenSource.Token, 0, Ease.OutQuad);
+        _ = _cameraService.CenterOn(_centerPoint, _cancellation.Token, 0, Ease.OutQuad);
     }
 
     /// <summary>The active slots under the slots container, named after their type and place ("ENTRANCE_000").</summary>

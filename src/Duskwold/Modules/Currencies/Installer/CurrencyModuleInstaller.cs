@@ -5,6 +5,7 @@ using Duskwold.Modules.Currencies.UseCases;
 using Duskwold.Modules.CurrencyRewards.Installer;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.User;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Currencies.Installer;
 
@@ -24,6 +25,7 @@ public sealed class CurrencyModuleInstaller : Engine.Injection.Installer
         Container.Bind<IDuskwoldCurrencyPersistenceService>().To<DuskwoldCurrencyPersistenceService>().AsSingle();
         Container.BindCallCreator<CallUsePremium>();
         Container.BindCallCreator<CallAddPremium>();
+        Container.BindSaveSection<CastleCurrenciesSaveSection>();
         Container.BindInterfacesAndSelfTo<CurrencyGameUseCases>().AsSingle();
     }
 }

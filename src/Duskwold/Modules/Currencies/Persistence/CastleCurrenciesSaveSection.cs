@@ -3,7 +3,10 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Currencies.Persistence;
 
-/// <summary>The "castleCurrencies" member of the save document. Save only: nothing in the document is read back into the module.</summary>
+/// <summary>
+/// The "castleCurrencies" member of the save document. Its record is kept at load and applied with the city's own
+/// currencies when the city opens, since every amount is loaded in one step.
+/// </summary>
 public sealed class CastleCurrenciesSaveSection : SaveSection<DuskwoldCurrenciesSaveModel>
 {
     [Inject] private IDuskwoldCurrencyPersistenceService _service = null!;
@@ -11,4 +14,10 @@ public sealed class CastleCurrenciesSaveSection : SaveSection<DuskwoldCurrencies
     public override string Key => "castleCurrencies";
 
     public override DuskwoldCurrenciesSaveModel? Save(DuskwoldCurrenciesSaveModel? loaded) => _service.SaveCastleCurrencies();
+
+    public override ValueTask Load(DuskwoldCurrenciesSaveModel? model, SaveLoadContext context)
+    {
+        _service.SetLoadedCastleCurrencies(model);
+        return default;
+    }
 }

@@ -1,10 +1,21 @@
-using Duskwold.Engine.Injection;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.CurrencyRewards.Services;
 using Duskwold.Modules.CurrencyRewards.UseCases;
 
 namespace Duskwold.Modules.CurrencyRewards.Installer;
 
-/// <summary>Binds the reward-animations module; until it is built, its stand-in.</summary>
-public sealed class CurrencyRewardsInstaller : IInstaller
+public sealed class CurrencyRewardsInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<CurrencyRewardsGameServiceStandIn>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.Bind<CurrencyRewardsCanvas>().AsSingle();
+        Container.Bind<ICurrencyRewardsService>().To<CurrencyRewardsService>().AsSingle();
+        Container.Bind<ICurrencyRewardAnimationsPool>().To<CurrencyRewardAnimationsPool>().AsSingle();
+        Container.BindInterfacesAndSelfTo<CurrencyRewardPointsService>().AsSingle();
+        Container.Bind<ICurrencyRewardTargetsService>().To<CurrencyRewardTargetsService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<CurrencyRewardAnimationGlobalEventsListener>().AsSingle();
+        Container.Bind<CurrencyRewardUseCases>().AsSingle();
+        Container.Bind<CurrencyRewardAmountsService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<CurrencyRewardsGameUseCases>().AsSingle();
+    }
 }

@@ -2,14 +2,29 @@ using Duskwold.Modules.Decks.Persistence;
 
 namespace Duskwold.Modules.Decks.Domain;
 
-/// <summary>The system of the card decks; the game system starts and stops it, and its save and load serve the save document.</summary>
+/// <summary>
+/// Named card decks drawn as shuffle bags: every card of a deck comes once, in random order, before any comes again.
+/// A choice's weight is its number of copies. The cards not yet drawn are saved.
+/// </summary>
 public interface IDeckSystem
 {
+    IEnumerable<string> Decks { get; }
+
     void Initialize();
 
     void Dispose();
 
-    DecksSaveModel GeneratePersistentData();
+    /// <summary>Cards left in the bag plus the deck's size: drawing this many shows every card at least once.</summary>
+    int GetDeckCardsToFullDraw(string deckId);
+
+    string PeekCard(string deckId);
+
+    string DrawCard(string deckId);
+
+    /// <summary>Sets a dynamic deck's contents and starts a fresh bag.</summary>
+    void PrepareCustomDeck(CustomDeckPrepareInfo info);
 
     void LoadPersistentData(DecksSaveModel? saveModel);
+
+    DecksSaveModel GeneratePersistentData();
 }

@@ -1,10 +1,20 @@
-using Duskwold.Engine.Injection;
-using Duskwold.Modules.Decks.UseCases;
+using Duskwold.Modules.Decks.Domain;
+using Duskwold.Modules.Decks.Persistence;
+using Duskwold.Modules.Decks.Services;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Decks.Installer;
 
-/// <summary>Binds the card-decks module; until it is built, its stand-in.</summary>
-public sealed class DeckModuleInstaller : IInstaller
+public sealed class DeckModuleInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<DeckSystemStandIn>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.Bind<IDeckSystem>().To<DeckSystem>().AsSingle();
+        Container.Bind<IDeckStaticRepository>().To<DecksRepository>().AsSingle();
+        Container.Bind<IDecksFactory>().To<DecksFactory>().AsSingle();
+        Container.Bind<IDeckModifierService>().To<DecksModifierService>().AsSingle();
+        Container.Bind<IDeckModifiersRepository>().To<DeckModifiersRepository>().AsSingle();
+        Container.Bind<IDeckModifierStatusService>().To<DeckModifierStatusService>().AsSingle();
+        Container.BindSaveSection<DecksSaveSection>();
+    }
 }

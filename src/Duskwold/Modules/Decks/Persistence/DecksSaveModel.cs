@@ -1,6 +1,7 @@
 namespace Duskwold.Modules.Decks.Persistence;
 
-/// <summary>The save document's part for the card decks; its members belong to that module.</summary>
+/// <summary>The bags of every configured deck, by deck id.</summary>
 public class DecksSaveModel
 {
+    public Dictionary<string, DeckSaveModel> decks = new();
 }

@@ -9,7 +9,7 @@ namespace Duskwold.Modules.Friends.Installer;
 
 /// <summary>
 /// The game scene's friends: the framework's friends system, made at once, and the creators of its calls, the
-/// removal making the game's own call.
+/// removal making the game's own call (also creatable under its own name).
 /// </summary>
 public sealed class DuskwoldFriendsGameInstaller : IInstaller
 {
@@ -19,6 +19,7 @@ public sealed class DuskwoldFriendsGameInstaller : IInstaller
         container.BindCallCreator<CallInvite>();
         container.BindCallCreator<CallAccept>();
         container.Bind<CallFactoryOverwrite<CallRemove, DuskwoldDeleteFriendCall>>().AsSingle().NonLazy();
+        container.BindCallCreator<DuskwoldDeleteFriendCall>();
         container.BindCallCreator<CallCancel>();
         container.BindCallCreator<CallRefresh>();
         container.BindCallCreator<CallWithdraw>();

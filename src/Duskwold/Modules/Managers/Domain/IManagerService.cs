@@ -2,10 +2,20 @@ using Duskwold.Modules.Managers.Persistence;
 
 namespace Duskwold.Modules.Managers.Domain;
 
-/// <summary>The system of the managers; its save and load serve the save document.</summary>
+/// <summary>The hired managers: hired once for good, saved by id.</summary>
 public interface IManagerService
 {
+    int TotalManagerHired { get; }
+
+    void Initialize();
+
+    void Dispose();
+
+    void Load(ManagerServicePersistentModel? record);
+
     ManagerServicePersistentModel Save();
 
-    void Load(ManagerServicePersistentModel? saveModel);
+    void HireManager(string managerId);
+
+    bool HasManager(string managerId);
 }

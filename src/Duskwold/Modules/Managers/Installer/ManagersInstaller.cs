@@ -1,14 +1,20 @@
-using Duskwold.Engine.Injection;
+using Duskwold.Modules.Managers.Domain;
+using Duskwold.Modules.Managers.Persistence;
+using Duskwold.Modules.Managers.Services;
 using Duskwold.Modules.Managers.UseCases;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Managers.Installer;
 
-/// <summary>Binds the managers module; until it is built, its stand-in.</summary>
-public sealed class ManagersInstaller : IInstaller
+public sealed class ManagersInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container)
+    public override void InstallBindings()
     {
-        container.BindInterfacesTo<ManagersGameServiceStandIn>().AsSingle();
-        container.BindInterfacesTo<ManagersBonusServiceStandIn>().AsSingle();
+        Container.Bind<IManagerService>().To<ManagersService>().AsSingle();
+        Container.Bind<IManagersBonusService>().To<ManagersBonusService>().AsSingle();
+        Container.Bind<IManagerStaticModelsService>().To<ManagersRepository>().AsSingle();
+        Container.Bind<IManagersServiceEventListener>().To<ManagersServiceEventsEmitter>().AsSingle();
+        Container.BindSaveSection<ManagersSaveSection>();
+        Container.BindInterfacesAndSelfTo<ManagersGameUseCases>().AsSingle();
     }
 }

@@ -1,6 +1,13 @@
 namespace Duskwold.Modules.Managers.Persistence;
 
-/// <summary>The save document's part for the managers; its members belong to that module.</summary>
+/// <summary>The ids of the hired managers.</summary>
 public class ManagerServicePersistentModel
 {
+    public List<string> unlockedManagers = new();
+
+    public ManagerServicePersistentModel()
+    {
+    }
+
+    public ManagerServicePersistentModel(IEnumerable<string> managers) => unlockedManagers = managers.ToList();
 }

@@ -1,3 +1,4 @@
+using Duskwold.Server.Save;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Purchases.Persistence;
 using Duskwold.Modules.Purchases.Services;
@@ -15,6 +16,7 @@ public sealed class PurchaseInstaller : Engine.Injection.Installer
     {
         Container.Bind<IPurchaseService>().To<PurchaseService>().AsSingle();
         Container.Bind<IPurchasePersistenceService>().To<PurchasePersistenceService>().AsSingle();
+        Container.BindSaveSection<PurchasesSaveSection>();
         Container.Bind<IPurchaseEventsListener>().To<PurchaseEventsEmitter>().AsSingle();
         Container.Bind<IPurchaseDimensionService>().To<PurchaseDimensionStandIn>().AsSingle();
         Container.Bind<IPurchaseDailyResourcesService>().To<PurchaseDailyResourcesStandIn>().AsSingle();

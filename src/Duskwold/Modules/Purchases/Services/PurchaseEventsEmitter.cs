@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Model;
@@ -11,8 +12,8 @@ namespace Duskwold.Modules.Purchases.Services;
 /// Grants what a purchase bought. The amounts reach the currencies in the frame the purchase is confirmed, before
 /// anything is shown, so a closed game or a travel during a reward animation loses nothing.
 /// </summary>
-public sealed class PurchaseEventsEmitter(ICurrencyService currencyService, ISaveService saveService, IAnalyticsProvider analytics)
-    : IPurchaseEventsListener
+public sealed class PurchaseEventsEmitter(ICurrencyService currencyService, ISaveService saveService, IAnalyticsProvider analytics,
+    IManagerService managers) : IPurchaseEventsListener
 {
     // The purchase service tells this listener of its purchases, and this listener asks it for the packs' amounts:
     // the service is looked up when a purchase arrives, after both exist.
@@ -33,6 +34,10 @@ public sealed class PurchaseEventsEmitter(ICurrencyService currencyService, ISav
 
     public void OnInAppPurchased(DuskwoldInAppStaticModel inApp, GachaPrizesModel[] prizes, Action? callback)
     {
+        foreach (var manager in inApp.managers ?? [])
+        {
+            managers.HireManager(manager);
+        }
         analytics.SendEvent(new DesignEvent(inApp.id, null, [INAPPS_CATEGORY_NAME]));
         var rewards = new List<KeyValuePair<string, double>>();
         foreach (var (resource, _) in inApp.ResourceRewards)

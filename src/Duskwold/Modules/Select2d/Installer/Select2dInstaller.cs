@@ -1,9 +1,15 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Select2d.Services;
+using Duskwold.Modules.Select2d.UseCases;
 
 namespace Duskwold.Modules.Select2d.Installer;
 
 public sealed class Select2dInstaller : Engine.Injection.Installer
 {
-    public override void InstallBindings() => Container.BindInterfacesAndSelfTo<Select2dService>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.BindInterfacesAndSelfTo<Select2dService>().AsSingle();
+        // The screens a world tap opens belong to the UI, which replaces this stand-in once it builds them.
+        Container.BindInterfacesTo<WorldSelectionMenusStandIn>().AsSingle();
+    }
 }

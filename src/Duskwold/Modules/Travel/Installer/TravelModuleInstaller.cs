@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Travel.Services;
+using Duskwold.Modules.Travel.UseCases;
 
 namespace Duskwold.Modules.Travel.Installer;
 
@@ -9,5 +10,7 @@ public sealed class TravelModuleInstaller : Engine.Injection.Installer
     {
         Container.BindInterfacesAndSelfTo<TravelService>().AsSingle();
         Container.BindInterfacesAndSelfTo<TravelPrepareService>().AsSingle();
+        // The travel transition and screens belong to the UI, which replaces this stand-in once it builds them.
+        Container.BindInterfacesTo<TravelScreensStandIn>().AsSingle();
     }
 }

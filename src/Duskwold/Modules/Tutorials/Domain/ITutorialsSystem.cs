@@ -6,4 +6,7 @@ public interface ITutorialsSystem
     void Initialize();
 
     void Dispose();
+
+    /// <summary>Starts the tutorial of that id when its conditions hold; whether it started.</summary>
+    bool TryStartTutorial(string id);
 }

@@ -4,4 +4,7 @@ using Duskwold.Modules.Tutorials.Domain;
 namespace Duskwold.Modules.Tutorials.UseCases;
 
 /// <summary>Holds the place of the tutorial runner until it is built.</summary>
-public sealed class TutorialsSystemStandIn() : GameServiceStandIn("the tutorial runner"), ITutorialsSystem;
+public sealed class TutorialsSystemStandIn() : GameServiceStandIn("the tutorial runner"), ITutorialsSystem
+{
+    public bool TryStartTutorial(string id) => false;
+}

@@ -4,6 +4,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
+using Duskwold.Modules.Audio.Domain;
 using Velmora.Core.Game.UI;
 
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -36,7 +37,7 @@ public sealed class DuskwoldUISystem : UISystem
     [Inject(Optional = true)] private IBackgroundsService? _backgroundsService = null;
     [Inject(Optional = true)] private IMenuTransitionService? _menuTransitionService = null;
     [Inject(Optional = true)] private IMainMenuOffers? _mainMenuOffers = null;
-    [Inject(Optional = true)] private IMusicEvents? _musicService = null;
+    [Inject(Optional = true)] private IDuskMusicService? _musicService = null;
     [Inject(Optional = true)] private ICastleUIService? _castleService = null;
     [Inject(Optional = true)] private IUICameraService? _cameraService = null;
 

@@ -1,14 +1,13 @@
-using Duskwold.Engine;
-using Duskwold.Engine.Injection;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
-/// <summary>Runs the UI system from the game loop: initialised after the scene's services, ticked every frame, disposed with the scene.</summary>
-public sealed class UIGameService(DuskwoldUISystem uiSystem, Time time) : IInitializable, ITickable, IDisposable
+/// <summary>The game system's handle on the UI: initialised after every feature, ticked fourth among them, disposed with the scene.</summary>
+public sealed class UIGameService(DuskwoldUISystem uiSystem) : IUIGameService
 {
     public void Initialize() => uiSystem.Initialize();
 
-    public void Tick() => uiSystem.Tick(time.DeltaTime);
+    public void Tick(float deltaTime) => uiSystem.Tick(deltaTime);
 
     public void Dispose() => uiSystem.Dispose();
 }

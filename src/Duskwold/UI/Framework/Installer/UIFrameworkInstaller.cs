@@ -1,24 +1,27 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.UserInterface.Domain;
 using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Framework.Installer;
 
 /// <summary>
-/// Binds the game's UI system of a scene (built with <see cref="DuskwoldUIRoot.Create"/>): the system itself (also
-/// as the framework's menu stack), the menu customizers, the controller resolver, the backgrounds service and the
-/// game service that initialises, ticks and disposes the UI with the scene. Screens resolve the system and open
-/// their menus through <see cref="DuskwoldUISystem.GetMenuController{T}"/>.
+/// Binds the game's UI system of a scene (built with <see cref="DuskwoldUIRoot.Create"/>, or here in the scene being
+/// installed when none is given): the system itself (also as the framework's menu stack), the menu customizers, the
+/// controller resolver, the backgrounds service and the game service the game system initialises, ticks and
+/// disposes the UI through. Screens resolve the system and open their menus with
+/// <see cref="DuskwoldUISystem.GetMenuController{T}"/>.
 /// </summary>
-public sealed class UIFrameworkInstaller(DuskwoldUISystem uiSystem) : Duskwold.Engine.Injection.Installer
+public sealed class UIFrameworkInstaller(DuskwoldUISystem? system = null) : Duskwold.Engine.Injection.Installer
 {
     public override void InstallBindings()
     {
+        var uiSystem = system ?? DuskwoldUIRoot.Create(Container.DefaultScene ?? throw new InvalidOperationException("the UI is installed into a scene's container"));
         Container.BindInstance(uiSystem);
         Container.Bind<UISystem>().FromInstance(uiSystem);
         DIUIInstaller.BindCustomizers(Container);
         Container.Bind<IMenuControllerResolver>().To<MenuControllerResolver>().AsSingle();
         Container.Bind<IBackgroundsService>().FromInstance(new BackgroundsService(DuskwoldUIRoot.Backgrounds(uiSystem)));
-        Container.BindInterfacesTo<UIGameService>().AsSingle();
+        Container.Bind<IUIGameService>().To<UIGameService>().AsSingle();
     }
 }

@@ -202,6 +202,45 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
 
     protected bool IsDragging => _isDraggin;
 
+    /// <summary>The release of a repeating button: the animation, no click.</summary>
+    protected void ReleaseWithoutClick()
+    {
+        ScaleContentSafe.DOKill(SceneObject);
+        ShowClickReleasedAnimation(0.2f);
+        IsPressedDown = false;
+    }
+
+    /// <summary>A repeating button's frame: released when it stops being interactable, else clicking when due.</summary>
+    protected void RepeatWhileHeld(ClickRepeatSchedule schedule)
+    {
+        if (!Interactable)
+        {
+            if (IsPressedDown)
+            {
+                ReleaseClick();
+            }
+
+            return;
+        }
+
+        if (IsPointerInside && IsPressedDown && schedule.IsClickDue(Now, TimeLastClick))
+        {
+            OnClickDetected();
+        }
+    }
+
+    /// <summary>A repeating click dips the content within one interval; its effect and sound are rate-limited.</summary>
+    protected void ShowRepeatClickAnimation(ClickRepeatSchedule schedule)
+    {
+        var content = ScaleContentSafe;
+        content.DOKill(SceneObject);
+        content.DOScale(0.95f, schedule.ClickDelay).SetEase(Ease.Flash, 2f);
+        if (schedule.TakeClickFx(Now))
+        {
+            ShowClickFxFeedback();
+        }
+    }
+
     protected virtual void InitializeInternal()
     {
     }

@@ -129,4 +129,23 @@ public static class UiKit
         Slice(face, UiSprites.Panel, Color.White);
         return Inset(Child(target, "Content"), 32f, 32f, 32f, 32f);
     }
+
+    /// <summary>
+    /// A popup's frame, hidden: a screen at order 1100 with a dim cover and a centred kit panel (its canvas group is
+    /// the content area that scales) under a ribbon title. Returns the root and the panel's content object.
+    /// </summary>
+    public static (SceneObject Root, SceneObject Content) Popup(string name, SceneObject? parent, string title)
+    {
+        var root = Screen(name, parent, 1100);
+        root.GetComponent<CanvasGroup>()!.Alpha = 0f;
+        Stretch(Child(root, "Dim")).AddComponent<Image>().Color = UiPalette.Dim;
+        var panel = Placed(root, "Panel", Vector2.Zero, new Vector2(900f, 640f));
+        panel.AddComponent<CanvasGroup>();
+        var content = Panel(panel);
+        var ribbon = Placed(panel, "Title", new Vector2(0f, 330f), new Vector2(640f, 110f));
+        Backdrop(ribbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
+        Label(Inset(Child(ribbon, "Text"), 40f, 6f, 40f, 6f), title, HeaderSize, Color.White);
+        root.SetActive(false);
+        return (root, content);
+    }
 }

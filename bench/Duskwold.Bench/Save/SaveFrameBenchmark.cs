@@ -1,0 +1,116 @@
+using BenchmarkDotNet.Attributes;
+using Duskwold.Engine;
+using Duskwold.Engine.Platform;
+using Duskwold.Framework.Json;
+using Duskwold.Server.Save;
+
+namespace Duskwold.Bench.Save;
+
+/// <summary>
+/// A save of a document of about 1 MB of JSON: what the frame pays when the save is made on the main thread (the
+/// document's text, then the write handed to the worker; target under 2 ms) and the whole save done inline (text,
+/// cipher, atomic write with its flush to disk; target under 8 ms). The floor is the document's text alone (the
+/// Ratio column): that part is the snapshot and stays on the main thread.
+/// </summary>
+[MemoryDiagnoser]
+public class SaveFrameBenchmark
+{
+    private readonly JsonSystem _json = new(new JsonTypeBinder());
+    private readonly EngineLoop _loop = new();
+    private Document _document = null!;
+    private SaveController _controller = null!;
+    private string _folder = "";
+    private string _file = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _document = new Document();
+        for (int i = 0; i < 9000; i++)
+            _document.buildings.Add(new Building { id = "B" + i, level = i % 40, workers = [1, 2, 3], note = "sawmill" });
+        _folder = Directory.CreateTempSubdirectory("duskwold-bench-savefile-").FullName;
+        _file = Path.Combine(_folder, "Save", "LocalSave.json");
+        var settings = new SaveSettings();
+        var listener = new Listener();
+        // The server copy is never due here: its sending is the call engine's, not the frame's.
+        _controller = new SaveController(new AESDataEncoder(settings.encodeKey, settings.encodeSalt), listener, new NoServer(),
+            new Clock(), int.MaxValue, new PreferenceStore(Path.Combine(_folder, "preferences.json"), _loop.Log), _loop.Log);
+        Console.WriteLine($"// document: {_json.SerializeObject(_document).Length / 1024} KB of JSON");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _controller.Flush();
+        _loop.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [IterationCleanup]
+    public void FinishWrites() => _controller.Flush();
+
+    /// <summary>The floor: the document's text.</summary>
+    [Benchmark(Baseline = true)]
+    public string DocumentText() => _json.SerializeObject(_document);
+
+    [Benchmark]
+    public void MainThreadShare()
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_loop.MainThread);
+        try
+        {
+            _controller.Save(_json.SerializeObject(_document), _file, "bench", forceRemoteSave: false);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    [Benchmark]
+    public void WholeSaveInline() => _controller.Save(_json.SerializeObject(_document), _file, "bench", forceRemoteSave: false);
+
+    public sealed class Document
+    {
+        public int timestamp = 1800000000;
+        public int version = 9;
+        public List<Building> buildings = [];
+    }
+
+    public sealed class Building
+    {
+        public string id = "";
+        public int level;
+        public int[] workers = [];
+        public string note = "";
+    }
+
+    private sealed class Clock : ISaveTimeReader
+    {
+        public int GetCurrentTimestamp() => 1800000000;
+    }
+
+    private sealed class NoServer : ISaveRemoteService
+    {
+        public void Save(string dataName, string content, Action onSuccess, Action<string> onError) => onError("no server");
+
+        public void LoadServerCall(string dataName, Action<string> onSuccess, Action<string> onError) => onError("no server");
+
+        public void LoadWebRequest(string dataName, Action<string> onSuccess, Action<string> onError) => onError("no server");
+    }
+
+    private sealed class Listener : ISaveEventListener
+    {
+        public void OnLocalSaveSuccess() { }
+        public void OnLocalLoadSuccess(string text) { }
+        public void OnLocalSaveError(string error) => throw new IOException(error);
+        public void OnLocalLoadError(string error) { }
+        public void OnRemoteSaveSuccess() { }
+        public void OnRemoteLoadSuccess(string text) { }
+        public void OnRemoteSaveError(string error) { }
+        public void OnRemoteLoadError(string error) { }
+        public void OnS3LoadSuccess(string text) { }
+        public void OnS3LoadError(string error) { }
+    }
+}

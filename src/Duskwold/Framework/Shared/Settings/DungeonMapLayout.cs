@@ -1,6 +1,0 @@
-using Duskwold.Engine.Templates;
-
-namespace Duskwold.Framework.Shared.Settings;
-
-/// <summary>A dungeon map layout: its id (named by the "dungeons" rows) and the template that builds the map.</summary>
-public sealed record DungeonMapLayout(string id, Template template);

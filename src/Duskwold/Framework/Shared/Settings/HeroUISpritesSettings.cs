@@ -1,4 +1,0 @@
-namespace Duskwold.Framework.Shared.Settings;
-
-/// <summary>The miniature (a sprite name) of one hero.</summary>
-public sealed record HeroUISpritesSettings(string heroId, string sprite);

@@ -1,4 +1,0 @@
-namespace Duskwold.Framework.Shared.Settings;
-
-/// <summary>The sprite of a prize found in a dig cell.</summary>
-public sealed record MineCellItemSettings(string id, string sprite);

@@ -1,4 +1,0 @@
-namespace Duskwold.Framework.Shared.Settings;
-
-/// <summary>The icon of a dig tool.</summary>
-public sealed record MineToolIconsSettings(string type, string sprite);

@@ -1,7 +1,0 @@
-namespace Duskwold.Framework.Shared.Settings;
-
-/// <summary>Production bars and rolls of the produced and generated currencies.</summary>
-public sealed class ProduceResourcesSettings
-{
-    public List<ProduceResourceSettings> produceResources = [];
-}

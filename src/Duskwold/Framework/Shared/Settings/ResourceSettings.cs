@@ -1,4 +1,0 @@
-namespace Duskwold.Framework.Shared.Settings;
-
-/// <summary>The ribbon and background sprites of one resource's reward slot.</summary>
-public sealed record ResourceSettings(string resourceType, string resourceRibbonSprite, string backgroundSprite);

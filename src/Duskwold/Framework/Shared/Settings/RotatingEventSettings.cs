@@ -1,4 +1,0 @@
-namespace Duskwold.Framework.Shared.Settings;
-
-/// <summary>The main-menu button icon (a sprite name) of one rotating event template.</summary>
-public sealed record RotatingEventSettings(string Id, string mainMenuButtonIcon);

@@ -1,0 +1,11 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Modules.Buildings.Domain;
+
+/// <summary>One building's configuration.</summary>
+public interface IBuildingStaticModel
+{
+    string Id { get; }
+
+    eBuildingType Type { get; }
+}

@@ -1,0 +1,7 @@
+namespace Duskwold.Modules.CurrencyRewards.Domain;
+
+public enum eAnimationType
+{
+    Default = 0,
+    Mini = 1,
+}

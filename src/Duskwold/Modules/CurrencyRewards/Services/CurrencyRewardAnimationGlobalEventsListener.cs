@@ -1,0 +1,78 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Server.Clock;
+using Duskwold.Server.Save;
+
+namespace Duskwold.Modules.CurrencyRewards.Services;
+
+/// <summary>
+/// Follows every grant's flight. The reward is already in the currencies when the flight starts; this listener only
+/// counts down what is still flying, fragment by fragment, so the counters climb as the icons land. Finished flights
+/// ask for a save at most once every two server seconds.
+/// </summary>
+public sealed class CurrencyRewardAnimationGlobalEventsListener(ServerTimeController serverTime)
+    : ICurrencyRewardsInFlight, ICurrencyRewardAnimationEventsListener
+{
+    // The save service saves the reward's source too, so it is looked up when a flight ends, after both exist.
+    [Inject] private DiContainer _container = null!;
+
+    private readonly Dictionary<string, double> _inFlight = new();
+    private readonly Dictionary<ICurrencyRewardAnimation, double> _remaining = new();
+    private int _lastSaveTime;
+
+    public double InFlight(string currencyType) => _inFlight.GetValueOrDefault(currencyType);
+
+    /// <summary>A grant has credited its amount and is about to fly it.</summary>
+    public void Credited(ICurrencyRewardAnimation animation, double amount)
+    {
+        _remaining[animation] = amount;
+        _inFlight[animation.CurrencyType] = InFlight(animation.CurrencyType) + amount;
+    }
+
+    public void OnAnimationStarted(ICurrencyRewardAnimation animation)
+    {
+    }
+
+    public void OnAnimationFragmentsReachesTarget(ICurrencyRewardAnimation animation, int fragmentIndex) =>
+        Land(animation, animation.GetCurrencyAmountInFragment(fragmentIndex));
+
+    public void OnAnimationFinished(ICurrencyRewardAnimation animation)
+    {
+        Forget(animation);
+        var now = serverTime.GetServerTimestamp();
+        if (now - _lastSaveTime > 1)
+        {
+            _lastSaveTime = now;
+            _container.Resolve<ISaveService>().Save();
+        }
+    }
+
+    /// <summary>Whatever of a flight has not landed yet counts as landed: the counter shows the real amount.</summary>
+    public void Forget(ICurrencyRewardAnimation animation)
+    {
+        if (_remaining.TryGetValue(animation, out var rest))
+        {
+            Land(animation, rest);
+        }
+        _remaining.Remove(animation);
+    }
+
+    private void Land(ICurrencyRewardAnimation animation, double share)
+    {
+        if (!_remaining.TryGetValue(animation, out var rest))
+        {
+            return;
+        }
+        share = Math.Min(share, rest);
+        _remaining[animation] = rest - share;
+        var flying = InFlight(animation.CurrencyType) - share;
+        if (flying <= 1e-9)
+        {
+            _inFlight.Remove(animation.CurrencyType);
+        }
+        else
+        {
+            _inFlight[animation.CurrencyType] = flying;
+        }
+    }
+}

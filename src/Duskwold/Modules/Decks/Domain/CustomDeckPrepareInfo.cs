@@ -1,0 +1,3 @@
+namespace Duskwold.Modules.Decks.Domain;
+
+public readonly record struct CustomDeckPrepareInfo(string deckId, IReadOnlyList<CustomDeckCardInfo> cardsInfo);

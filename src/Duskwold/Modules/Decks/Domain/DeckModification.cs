@@ -1,0 +1,3 @@
+namespace Duskwold.Modules.Decks.Domain;
+
+public sealed record DeckModification(string ID, string CardName, int Delta) : IDeckModification;

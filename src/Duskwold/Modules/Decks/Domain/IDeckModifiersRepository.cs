@@ -1,0 +1,10 @@
+using Duskwold.Server.Configuration;
+
+namespace Duskwold.Modules.Decks.Domain;
+
+public interface IDeckModifiersRepository
+{
+    IEnumerable<DeckModifierStaticModel> GetModifiersForDeck(string deck);
+
+    IEnumerable<string> GetDecksModifiedByStatistic(string statisticID);
+}

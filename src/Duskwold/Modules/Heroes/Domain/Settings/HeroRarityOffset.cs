@@ -1,4 +1,0 @@
-namespace Duskwold.Framework.Shared.Settings;
-
-/// <summary>The star rank a hero of a rarity starts from.</summary>
-public sealed record HeroRarityOffset(eCollectionCardRarity _heroRarity, eHeroStarRank _initialRank);

@@ -1,0 +1,4 @@
+namespace Duskwold.Modules.Managers.Domain;
+
+/// <summary>One bonus of a manager: a bonus id and its value.</summary>
+public sealed record ManagerBonusStaticModel(string Type, float Value);

@@ -1,0 +1,4 @@
+namespace Duskwold.Modules.Mine.Domain;
+
+/// <summary>The icon of a dig tool.</summary>
+public sealed record MineToolIconsSettings(string type, string sprite);

@@ -1,0 +1,58 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Localization;
+using Duskwold.Rules.Protocol;
+using Text = global::Duskwold.Engine.UI.Text;
+
+namespace Velmora.Core.Game.UI;
+
+/// <summary>The popup the start-up shows when the login or a start-up task fails: a message and the error code.</summary>
+public sealed class LoginErrorPopup : PopupMenu
+{
+    public const string Sheet = "UI";
+    public const string ProxyErrorKey = "UI_PROXY_ERROR";
+    public const string MessageKey = "UI_LOGIN_ERROR_MESSAGE";
+    public const string FormatKey = "UI_LOGIN_ERROR_FORMAT";
+
+    public Text? errorCodeLabel;
+    public Text? errorMessageLabel;
+
+    [Inject(Optional = true)] private Localization? _localization = null;
+
+    public Localization? Texts
+    {
+        get => _localization;
+        set => _localization = value;
+    }
+
+    /// <summary>Builds the popup, hidden: a dim cover and a kit panel with the title, the message and the code.</summary>
+    public static LoginErrorPopup Create(global::Duskwold.Engine.Scenes.SceneObject parent, string title)
+    {
+        var (root, content) = Kit.UiKit.Popup(nameof(LoginErrorPopup), parent, title);
+        var popup = root.AddComponent<LoginErrorPopup>();
+        popup.contentArea = content.Parent!.GetComponent<global::Duskwold.Engine.UI.CanvasGroup>();
+        popup.errorMessageLabel = Kit.UiKit.Label(Kit.UiKit.Anchored(content, "Message", new(0f, 0.35f), new(1f, 0.85f)), "", Kit.UiKit.BodySize, Kit.UiPalette.Ink);
+        popup.errorMessageLabel.Wrap = true;
+        popup.errorCodeLabel = Kit.UiKit.Label(Kit.UiKit.Anchored(content, "Code", new(0f, 0.05f), new(1f, 0.3f)), "", Kit.UiKit.SmallSize, Kit.UiPalette.WoodDark);
+        return popup;
+    }
+
+    /// <summary>A proxy's web page (code 7) has a message of its own; any other code the general one.</summary>
+    public void SetData(int errorCode)
+    {
+        var key = errorCode == ErrorCodes.ProxyError ? ProxyErrorKey : MessageKey;
+        SetData(_localization?.Get(key, Sheet) ?? key, _localization?.Format(FormatKey, Sheet, errorCode) ?? errorCode.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    public void SetData(string errorMessage, string errorCode)
+    {
+        if (errorMessageLabel != null)
+        {
+            errorMessageLabel.Value = errorMessage;
+        }
+
+        if (errorCodeLabel != null)
+        {
+            errorCodeLabel.Value = errorCode;
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Framework;
+
+namespace Velmora.Core.Game.UI.SafeArea;
+
+/// <summary>
+/// Keeps one rectangle inside the window's safe area: optionally ignoring the top and bottom insets, mirroring the
+/// notch side's inset on the opposite side, and taking a fixed margin off each side. Refits when the window, the
+/// safe area or its own settings change. The desktop window is portrait, its safe area the whole window unless a
+/// test narrows it.
+/// </summary>
+public sealed class SafeAreaFitter : SceneComponent
+{
+    public RectTransform? _safeArea;
+    public bool _ensureNotchSymmetry;
+    public bool _ignoreVerticalSafeArea;
+    public bool _ignoreTopSafeArea = true;
+    public bool _ignoreBottomSafeArea = true;
+    public bool _applyOffset;
+    public Vector2 _offset;
+
+    private (int Width, int Height) _lastScreenResolution;
+    private Vector2 _lastOffset;
+    private UiRect _lastSafeArea;
+    private bool _wasEnsuringNotchSymmetry;
+
+    /// <summary>The desktop backend reports a fixed portrait window.</summary>
+    public static bool IsPortraitScreen => true;
+
+    /// <summary>The effective safe area: the window's, less the insets the fitter ignores.</summary>
+    public static UiRect EffectiveSafeArea(UiRect safe, float screenHeight, bool ignoreVertical, bool ignoreTop, bool ignoreBottom)
+    {
+        if (!ignoreVertical)
+        {
+            return safe;
+        }
+
+        var bottom = ignoreBottom ? 0f : safe.YMin;
+        var top = ignoreTop ? screenHeight : safe.YMax;
+        return new UiRect(safe.XMin, bottom, safe.Width, top - bottom);
+    }
+
+    /// <summary>
+    /// The anchors (fractions of the window) of a portrait screen's safe rectangle: with notch symmetry the bottom
+    /// inset equals the top (notch) inset; the offset is taken off each side and every value clamped to 0..1.
+    /// </summary>
+    public static (Vector2 Min, Vector2 Max) Anchors(UiRect safe, Vector2 screen, bool notchSymmetry, Vector2? offset)
+    {
+        var min = new Vector2(safe.XMin, safe.YMin);
+        var max = new Vector2(safe.XMax, safe.YMax);
+        if (notchSymmetry)
+        {
+            min.Y = screen.Y - safe.YMax;
+        }
+
+        min /= screen;
+        max /= screen;
+        if (offset is { } margin)
+        {
+            var o = margin / screen;
+            min = Vector2.Clamp(min + o, Vector2.Zero, Vector2.One);
+            max = Vector2.Clamp(max - o, Vector2.Zero, Vector2.One);
+        }
+
+        return (min, max);
+    }
+
+    protected override void Start() => FitToSafeArea();
+
+    protected override void Update()
+    {
+        if (Screen is not { } screen)
+        {
+            return;
+        }
+
+        var safe = Effective(screen);
+        if (_wasEnsuringNotchSymmetry != _ensureNotchSymmetry || safe != _lastSafeArea
+            || (screen.Width, screen.Height) != _lastScreenResolution
+            || (_applyOffset && Vector2.DistanceSquared(_offset, _lastOffset) >= 1e-10f))
+        {
+            OnScreenChanged();
+        }
+    }
+
+    private void OnScreenChanged()
+    {
+        FrameworkLog.Info("#SAFE AREA# Safe area changed");
+        FitToSafeArea();
+    }
+
+    private void FitToSafeArea()
+    {
+        if (Screen is not { } screen || _safeArea == null || screen.Width <= 0 || screen.Height <= 0)
+        {
+            return;
+        }
+
+        var safe = Effective(screen);
+        FrameworkLog.Info("#SAFE AREA# Full screen rect is " + new UiRect(0, 0, screen.Width, screen.Height) + "\nSafe area rect is " + safe);
+        var (min, max) = Anchors(safe, screen.Size, _ensureNotchSymmetry, _applyOffset ? _offset : null);
+        FrameworkLog.Info("#ANCHORS# min: " + min * screen.Size + " max: " + max * screen.Size);
+        _safeArea.AnchorMin = min;
+        _safeArea.AnchorMax = max;
+        _lastScreenResolution = (screen.Width, screen.Height);
+        _lastSafeArea = safe;
+        _lastOffset = _offset;
+        _wasEnsuringNotchSymmetry = _ensureNotchSymmetry;
+    }
+
+    private UiRect Effective(UiScreen screen) =>
+        EffectiveSafeArea(screen.SafeArea, screen.Height, _ignoreVerticalSafeArea, _ignoreTopSafeArea, _ignoreBottomSafeArea);
+
+    private UiScreen? Screen => SceneObject.Engine?.Ui.Screen;
+}

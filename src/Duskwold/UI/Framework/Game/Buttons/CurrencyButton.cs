@@ -1,0 +1,222 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework;
+using Velmora.Core.Game.UI.Kit;
+using Text = global::Duskwold.Engine.UI.Text;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+/// <summary>
+/// The pay button of every screen with costs: each unaffordable cost is painted red; the button greys out when the
+/// player can neither pay nor buy what is missing; a click with a cost it cannot pay but could buy opens the
+/// not-enough-currency popup (shop or mine) instead of clicking. The owner pays; the button never spends.
+/// </summary>
+public class CurrencyButton : DuskwoldButtonRepeatable
+{
+    public const string FakeCurrency = "clock";
+    public static readonly string[] ShopCurrencies = ["gems", "gold", "astral_essence", "key"];
+    public static readonly string[] MineCurrencies = ["purple_scale", "ruby", "sapphire", "emerald"];
+
+    public bool _hideCurrencies;
+    public SceneObject? _costWidget;
+    public bool _changeTextColor = true;
+    public bool _useCustomRedColor;
+    public global::Duskwold.Engine.Color _customRedColor = global::Duskwold.Engine.Color.Red;
+
+    [Inject(Optional = true)] private ICurrencyUIService? _currencyService = null;
+    [Inject(Optional = true)] private ICurrencyPopups? _popups = null;
+    [Inject(Optional = true)] private IShopTypeABTestService? _shopTypeService = null;
+
+    private ICurrencyValueUIModel[]? _costs;
+    private Func<bool>? _extraValidator;
+    private readonly global::Duskwold.Engine.Color _redColor = global::Duskwold.Engine.Color.FromBytes(211, 49, 36);
+    private readonly List<Text> _amountLabels = new();
+
+    public global::Duskwold.Engine.Color RedColor => _useCustomRedColor ? _customRedColor : _redColor;
+
+    public IReadOnlyList<ICurrencyValueUIModel> Costs => _costs ?? [];
+
+    public void Inject(ICurrencyUIService currencies, ICurrencyPopups? popups, IShopTypeABTestService? shopType) =>
+        (_currencyService, _popups, _shopTypeService) = (currencies, popups, shopType);
+
+    public void SetCost(ICurrencyValueUIModel? cost) => SetCost(cost == null || cost.Value <= 0 ? [] : new[] { cost });
+
+    public void SetCost(IEnumerable<ICurrencyValueUIModel> costs)
+    {
+        var array = costs.ToArray();
+        if (array.Length > 0)
+        {
+            _costWidget?.SetActive(!_hideCurrencies);
+            if (_costs == null || CostsChanged(_costs, array))
+            {
+                _costs = array;
+                BuildCostList();
+            }
+        }
+        else
+        {
+            _costs = [];
+            _costWidget?.SetActive(false);
+        }
+
+        Refresh();
+    }
+
+    public void SetExtraValidator(Func<bool>? validator) => _extraValidator = validator;
+
+    /// <summary>Whether the shown costs differ: by currency and displayed text, duplicates counted.</summary>
+    public static bool CostsChanged(IReadOnlyList<ICurrencyValueUIModel> old, IReadOnlyList<ICurrencyValueUIModel> next)
+    {
+        var unpaired = old.ToList();
+        foreach (var cost in next)
+        {
+            var partner = unpaired.FindIndex(o => o.CurrencyType == cost.CurrencyType && o.ValueFormatted == cost.ValueFormatted);
+            if (partner < 0)
+            {
+                return true;
+            }
+
+            unpaired.RemoveAt(partner);
+        }
+
+        return unpaired.Count > 0;
+    }
+
+    public void Refresh()
+    {
+        if (_costs == null)
+        {
+            FrameworkLog.Error("#CURRENCY# Trying to Refresh CurrencyButton but not properly initialized");
+            return;
+        }
+
+        var ok = true;
+        for (int i = 0; i < _costs.Length; i++)
+        {
+            var cost = _costs[i];
+            var affordable = CanAfford(cost);
+            if (_changeTextColor && i < _amountLabels.Count)
+            {
+                _amountLabels[i].Color = affordable ? global::Duskwold.Engine.Color.White : RedColor;
+            }
+
+            ok &= affordable || CanBeBought(cost.CurrencyType);
+        }
+
+        if (_extraValidator != null)
+        {
+            ok &= _extraValidator();
+        }
+
+        Interactable = ok;
+    }
+
+    protected override void DoClick()
+    {
+        if (_costs == null || _currencyService == null)
+        {
+            return;
+        }
+
+        foreach (var cost in _costs)
+        {
+            if (!CanAfford(cost))
+            {
+                var owned = cost.CurrencyType == FakeCurrency ? 0 : _currencyService.GetCurrencyAmount(cost.CurrencyType);
+                ShowNotEnoughCurrencyPopup(cost.Value - owned, cost.CurrencyType);
+                return;
+            }
+        }
+
+        base.DoClick();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _costs = null;
+        base.DisposeInternal();
+    }
+
+    private bool CanAfford(ICurrencyValueUIModel cost) =>
+        cost.CurrencyType == FakeCurrency || (_currencyService?.CanAffordCurrency(cost.CurrencyType, cost.Value) ?? false);
+
+    /// <summary>What is missing can be bought: in the shop, or for mine currencies where their shop or the mine is open.</summary>
+    private bool CanBeBought(string type)
+    {
+        if (type == FakeCurrency || ShopCurrencies.Contains(type))
+        {
+            return true;
+        }
+
+        if (!MineCurrencies.Contains(type) || _popups == null)
+        {
+            return false;
+        }
+
+        return IsBuyableJewel(type) ? _popups.IsShopSectionJewelsUnlocked : _popups.IsShopSectionMineUnlocked;
+    }
+
+    private bool IsBuyableJewel(string type) =>
+        _shopTypeService is { IsNew: true } && _popups != null && _popups.IsJewel(type) && type != _popups.Jewel;
+
+    private void ShowNotEnoughCurrencyPopup(double missing, string type)
+    {
+        switch (type)
+        {
+            case "gems":
+                _popups?.ShowNotEnoughShopCurrencyPopup(missing, type, eShopSection.Gems, eShopSubSection.Gems);
+                break;
+            case "gold":
+                _popups?.ShowNotEnoughShopCurrencyPopup(missing, type, eShopSection.Resources, eShopSubSection.Gold);
+                break;
+            case "astral_essence":
+                _popups?.ShowNotEnoughShopCurrencyPopup(missing, type, eShopSection.Resources, eShopSubSection.AstralEssence);
+                break;
+            case "key":
+                _popups?.ShowNotEnoughShopCurrencyPopup(missing, type, eShopSection.Items, eShopSubSection.Keys);
+                break;
+            default:
+                if (!MineCurrencies.Contains(type))
+                {
+                    FrameworkLog.Error("unhandled \"not enough currency\" for currencyType = " + type);
+                }
+                else if (IsBuyableJewel(type) && _popups!.IsShopSectionJewelsUnlocked)
+                {
+                    _popups.ShowNotEnoughShopCurrencyPopup(missing, type, eShopSection.Resources, eShopSubSection.Jewels);
+                }
+                else
+                {
+                    _popups?.ShowNotEnoughMineCurrencyPopup(missing, type);
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>The costs inside the button: an icon and an amount each, in a row.</summary>
+    private void BuildCostList()
+    {
+        _amountLabels.Clear();
+        if (_costWidget == null || _costs == null)
+        {
+            return;
+        }
+
+        foreach (var child in _costWidget.Children.ToArray())
+        {
+            child.Destroy();
+        }
+
+        float width = 150f, x = -(_costs.Length - 1) * width / 2f;
+        foreach (var cost in _costs)
+        {
+            var entry = UiKit.Placed(_costWidget, "Cost_" + cost.CurrencyType, new Vector2(x, 0f), new Vector2(width, 56f));
+            UiKit.Icon(entry, "Icon", CurrencyValueWidget.IconPrefix + cost.CurrencyType, new Vector2(-width / 2f + 26f, 0f), 52f);
+            var label = UiKit.Label(UiKit.Inset(UiKit.Child(entry, "Amount"), 56f, 0f, 0f, 0f), cost.ValueFormatted, UiKit.SmallSize, global::Duskwold.Engine.Color.White);
+            label.Style = global::Duskwold.Engine.Typography.FontStyle.Bold;
+            _amountLabels.Add(label);
+            x += width;
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>The not-enough-currency popups and the jewels the player can buy (implemented by the shop and currency screens).</summary>
+public interface ICurrencyPopups
+{
+    /// <summary>The player's own jewel (the one the player's mine yields).</summary>
+    string Jewel { get; }
+
+    bool IsJewel(string currencyType);
+
+    bool IsShopSectionJewelsUnlocked { get; }
+
+    bool IsShopSectionMineUnlocked { get; }
+
+    void ShowNotEnoughShopCurrencyPopup(double missingAmount, string currencyType, eShopSection section, eShopSubSection subSection);
+
+    void ShowNotEnoughMineCurrencyPopup(double missingAmount, string currencyType);
+}

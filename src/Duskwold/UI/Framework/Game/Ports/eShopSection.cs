@@ -1,0 +1,11 @@
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+public enum eShopSection
+{
+    Undefined = 0,
+    Artifacts = 1,
+    Resources = 2,
+    Items = 3,
+    Gems = 4,
+    Offers = 5,
+}

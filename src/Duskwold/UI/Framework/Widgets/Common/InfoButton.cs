@@ -1,0 +1,51 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Localization;
+using Duskwold.Engine.Platform;
+using Duskwold.Engine.Scenes;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+/// <summary>
+/// An information button: opens the one-button popup with "&lt;key&gt;_TITLE" and "&lt;key&gt;_DESC", and shows its
+/// new-mark until it has been pressed once on this device (the key is also the preference the press is kept under).
+/// </summary>
+public sealed class InfoButton : SceneComponent
+{
+    public DuskwoldButtonBase? _button;
+    public SceneObject? _newIndicator;
+    public string _localizationKey = "";
+    public string _langSheet = "UI";
+    public string _buttonLabelLocalizationKey = "UI_ACCEPT";
+
+    [Inject(Optional = true)] private PreferenceStore? _preferences = null;
+    [Inject(Optional = true)] private Localization? _localization = null;
+    [Inject(Optional = true)] private IGenericPopup? _popup = null;
+
+    public void Inject(PreferenceStore? preferences, Localization? localization, IGenericPopup? popup) =>
+        (_preferences, _localization, _popup) = (preferences, localization, popup);
+
+    public void Initialize()
+    {
+        _button?.Initialize();
+        _button?.onClick.AddListener(OnClick);
+        RefreshNewMark();
+    }
+
+    public void Dispose()
+    {
+        _button?.onClick.RemoveListener(OnClick);
+        _button?.Dispose();
+    }
+
+    public void RefreshNewMark() => _newIndicator?.SetActive((_preferences?.GetInt(_localizationKey) ?? 0) == 0);
+
+    public void OnClick()
+    {
+        _preferences?.SetInt(_localizationKey, 1);
+        RefreshNewMark();
+        _popup?.Show(Text(_localizationKey + "_TITLE"), Text(_localizationKey + "_DESC"), Text(_buttonLabelLocalizationKey));
+    }
+
+    private string Text(string key) => _localization?.Get(key, _langSheet) ?? key;
+}

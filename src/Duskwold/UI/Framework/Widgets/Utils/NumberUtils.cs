@@ -1,0 +1,59 @@
+using Duskwold.Engine.Motion;
+using Duskwold.Framework;
+using Velmora.Core.Game.UI;
+using Text = global::Duskwold.Engine.UI.Text;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+
+public static class NumberUtils
+{
+    private static readonly (int Value, string Letters)[] Numerals =
+    [
+        (1000, "M"), (900, "CM"), (500, "D"), (400, "CD"), (100, "C"), (90, "XC"),
+        (50, "L"), (40, "XL"), (10, "X"), (9, "IX"), (5, "V"), (4, "IV"), (1, "I"),
+    ];
+
+    /// <summary>1 to 3999 as a Roman numeral; 0 as empty text; anything else "???" (logged).</summary>
+    public static string ToRoman(int number)
+    {
+        if ((uint)number >= 4000)
+        {
+            FrameworkLog.Error("insert value between 1 and 3999");
+            return "???";
+        }
+
+        var text = new System.Text.StringBuilder();
+        foreach (var (value, letters) in Numerals)
+        {
+            while (number >= value)
+            {
+                text.Append(letters);
+                number -= value;
+            }
+        }
+
+        return text.ToString();
+    }
+
+    /// <summary>A counting label: the value tweens and the label shows it through <paramref name="transformMethod"/>.</summary>
+    public static Tween DOValue(Text label, Func<double, string> transformMethod, double initialValue, double targetValue, float duration)
+    {
+        var value = initialValue;
+        return UiTweens.For(label.SceneObject).To(() => value, v =>
+        {
+            value = v;
+            label.Value = transformMethod(v);
+        }, targetValue, duration).SetTarget(label);
+    }
+
+    /// <summary>A "n/max" label counting to <paramref name="targetAmount"/>.</summary>
+    public static Tween DOValueSlash(Text label, Func<int, string> transformMethod, int initialAmount, int maxAmount, int targetAmount, float duration)
+    {
+        var value = initialAmount;
+        return UiTweens.For(label.SceneObject).To(() => value, v =>
+        {
+            value = v;
+            label.Value = transformMethod(v) + "/" + transformMethod(maxAmount);
+        }, targetAmount, duration).SetEase(Ease.OutQuad).SetTarget(label);
+    }
+}

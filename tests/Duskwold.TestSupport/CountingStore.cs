@@ -1,0 +1,21 @@
+using Duskwold.GameServer.Storage;
+
+namespace Duskwold.TestSupport;
+
+/// <summary>A store that counts the write transactions it runs, over another store.</summary>
+public sealed class CountingStore(IGameStore inner) : IGameStore
+{
+    private int _transactions;
+
+    public int Transactions => Volatile.Read(ref _transactions);
+
+    public T Transaction<T>(Func<IStoreTransaction, T> work)
+    {
+        Interlocked.Increment(ref _transactions);
+        return inner.Transaction(work);
+    }
+
+    public T Read<T>(Func<IStoreTransaction, T> work) => inner.Read(work);
+
+    public void Dispose() => inner.Dispose();
+}

@@ -1,0 +1,156 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared;
+using Duskwold.GameServer.Players;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Currencies.Installer;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.CurrencyRewards.Services;
+using Duskwold.Modules.CurrencyRewards.UseCases;
+using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.Jewels.Installer;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Server.Model;
+using Duskwold.Server.Save;
+using Duskwold.Tests.Entities;
+using Duskwold.Tests.Modules.Currencies;
+
+namespace Duskwold.Tests.Modules.CurrencyRewards;
+
+/// <summary>Rewards are credited first and then flown to their counter, against the local server for gems.</summary>
+public sealed class CurrencyRewardsTests : IAsyncLifetime
+{
+    private EntityServer _server = null!;
+    private EntityClient _device = null!;
+    private readonly PurchaseWorld.Saves _saves = new();
+
+    private sealed class Module(PurchaseWorld.Saves saves) : Installer
+    {
+        public override void InstallBindings()
+        {
+            Container.Bind<Scene>().FromMethod(c => c.Resolve<SceneLoader>().PersistentScene).AsSingle();
+            Container.BindInstance<ICurrentCityStartingResources>(new CurrencyWorld.StartingAmounts());
+            Container.BindInstance<IPurchasePopups>(new PurchaseWorld.Popups());
+            Container.BindInstance<ISaveService>(saves);
+            Container.BindInstance<IGlobalsSystem>(new NoGlobals());
+            Container.Install(new JewelsInstaller());
+            Container.Install(new CurrencyModuleInstaller());
+        }
+    }
+
+    private sealed class NoGlobals : IGlobalsSystem
+    {
+        public int GetInt(string id, int defaultValue) => defaultValue;
+        public bool TryGetInt(string id, out int value) => (value = 0) != 0;
+        public float GetFloat(string id, float defaultValue) => defaultValue;
+        public bool TryGetFloat(string id, out float value) => (value = 0) != 0;
+        public string GetString(string id, string defaultValue) => defaultValue;
+        public bool TryGetString(string id, out string? value) => (value = null) != null;
+        public bool GetBool(string id, bool defaultValue) => defaultValue;
+        public bool TryGetBool(string id, out bool value) => value = false;
+    }
+
+    public async Task InitializeAsync()
+    {
+        _server = await EntityServer.StartAsync();
+        _device = new EntityClient(_server, new Module(_saves));
+        var table = _device.Resolve<DuskwoldGameStaticModel>();
+        table.resources["gems"] = CurrencyWorld.Row("gems", 0, premium: true);
+        table.resources["wood"] = CurrencyWorld.Row("wood", 1, primary: true);
+        table.resources["ruby"] = CurrencyWorld.Row("ruby", 2, castle: true);
+        _device.User.jewel = "ruby";
+        _device.Resolve<IJewelsService>().Initialize();
+        Currencies.Initialize();
+        _device.Resolve<ICurrencyRewardsService>().Initialize();
+    }
+
+    public async Task DisposeAsync()
+    {
+        _device.Dispose();
+        await _server.DisposeAsync();
+    }
+
+    private ICurrencyService Currencies => _device.Resolve<ICurrencyService>();
+
+    private CurrencyRewardUseCases Rewards => _device.Resolve<CurrencyRewardUseCases>();
+
+    private ICurrencyRewardsInFlight InFlight => _device.Resolve<ICurrencyRewardsInFlight>();
+
+    [Fact]
+    public async Task An_ordinary_reward_is_credited_before_it_flies_and_the_counter_climbs_as_the_fragments_land()
+    {
+        Assert.True(await Rewards.GiveRewardSimulatePremium(new CurrencyRewardCreateInfo("wood", 100, null, "Quest", "quest", "q1"), null));
+        Assert.Equal(100, Currencies.Get("wood"));
+        Assert.Equal(100, InFlight.InFlight("wood"));
+
+        var seen = new List<double>();
+        _device.RunUntil(() =>
+        {
+            var flying = InFlight.InFlight("wood");
+            if (seen.Count == 0 || seen[^1] != flying)
+            {
+                seen.Add(flying);
+            }
+            return flying == 0 && _saves.Count > 0;
+        });
+
+        Assert.Equal([100, 67, 34, 0], seen);
+        Assert.Equal(100, Currencies.Get("wood"));
+        Assert.Equal(1, _saves.Count);
+    }
+
+    [Fact]
+    public async Task Gems_are_claimed_on_the_server_and_a_jewel_alias_becomes_the_players_own()
+    {
+        var before = Currencies.GetGems();
+        var grant = Rewards.GiveRewardWithPremium(new CurrencyRewardCreateInfo("gems", 7, null, "Quest", "quest", "q2"), false, null);
+        _device.RunUntil(() => grant.IsCompleted);
+        Assert.True(await grant);
+        Assert.Equal(before + 7, Currencies.GetGems());
+        Assert.Equal(before + 7, _server.Transaction(tx => _server.Service<Wallet>().Balance(tx, _device.User.id_user, "gems")));
+
+        Assert.True(await Rewards.GiveRewardSimulatePremium(new CurrencyRewardCreateInfo("jewel", 2, null, "Quest", "quest", "q3"), null));
+        Assert.Equal(2, Currencies.Get("ruby"));
+    }
+
+    [Fact]
+    public void The_amount_is_split_over_the_fragments_with_the_rest_on_the_last()
+    {
+        var flight = Rewards.DoCurrencyAnimation(Forced("wood", 100, 3))!;
+        Assert.Equal([33.0, 33.0, 34.0], Enumerable.Range(0, 3).Select(flight.GetCurrencyAmountInFragment));
+        Assert.Equal(0, flight.GetCurrencyAmountInFragment(-1));
+        Assert.Equal(0, flight.GetCurrencyAmountInFragment(3));
+        Assert.Equal(0, Currencies.Get("wood"));
+
+        Assert.Equal([0.0, 0.0, 1.0], Enumerable.Range(0, 3).Select(Rewards.DoCurrencyAnimation(Forced("wood", 1, 3))!.GetCurrencyAmountInFragment));
+        Assert.Equal([5.0, 5.5], Enumerable.Range(0, 2).Select(Rewards.DoCurrencyAnimation(Forced("wood", 10.5, 2))!.GetCurrencyAmountInFragment));
+    }
+
+    private static CurrencyRewardCreateInfo Forced(string currency, double amount, int fragments)
+    {
+        var info = new CurrencyRewardCreateInfo(currency, amount, null, "", "", "");
+        info.SetForcedFragmentCount(fragments);
+        return info;
+    }
+
+    [Theory]
+    [InlineData("gems", 0.5, 0)]
+    [InlineData("gems", 7, 7)]
+    [InlineData("gems", 11, 15)]
+    [InlineData("gems", 500, 40)]
+    [InlineData("gems", 2301, 100)]
+    [InlineData("pickaxe", 4.9, 4)]
+    [InlineData("wood", 4, 4)]
+    [InlineData("wood", 400, 10)]
+    public void Fragment_counts_follow_the_currency(string currency, double amount, int fragments) =>
+        Assert.Equal(fragments, _device.Resolve<CurrencyRewardAmountsService>().CalculateFragmentsCount(currency, amount));
+
+    [Fact]
+    public async Task A_grant_flies_at_most_the_global_cap_and_a_visual_flight_up_to_twenty_five()
+    {
+        Assert.True(await Rewards.GiveRewardSimulatePremium(Forced("wood", 50, 5), null));
+        var visual = Rewards.DoCurrencyAnimation(new CurrencyRewardCreateInfo("gems", 500, null, "", "", ""))!;
+        Assert.Equal(25, visual.FragmentsCount);
+        Assert.Equal(5, Rewards.DoCurrencyAnimation(Forced("wood", 50, 5))!.FragmentsCount);
+    }
+}

@@ -1,0 +1,113 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Modules.Decks.Domain;
+using Duskwold.Modules.Decks.Installer;
+using Duskwold.Server.Configuration;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Tests.Modules.Decks;
+
+public sealed class DeckTests : IDisposable
+{
+    private readonly EngineLoop _engine = new();
+    private readonly DuskwoldGameStaticModel _table = new();
+    private DiContainer? _container;
+    private readonly List<string> _lines = [];
+
+    public DeckTests() => _engine.Log.MessageLogged += entry => _lines.Add(entry.Message);
+
+    private IDeckSystem Decks(params DeckStaticModel[] rows)
+    {
+        foreach (var row in rows)
+        {
+            _table.decks[row.id] = row;
+        }
+        if (_container is null)
+        {
+            _container = new DiContainer(_engine.ProjectContainer, "decks test", _engine.Log);
+            _container.BindInstance(_table);
+            _container.BindInstance(new RandomSources(42));
+            _container.Install(new DeckModuleInstaller());
+            _engine.StartContext(_container);
+        }
+        var decks = _container.Resolve<IDeckSystem>();
+        decks.Initialize();
+        return decks;
+    }
+
+    public void Dispose() => _engine.Dispose();
+
+    private static DeckStaticModel Deck(string id, string[] cards, int[] amount, bool dynamic = false) =>
+        new() { id = id, cards = [.. cards], amount = [.. amount], dynamic = dynamic };
+
+    private static List<string> Draw(IDeckSystem decks, string id, int count) =>
+        Enumerable.Range(0, count).Select(_ => decks.DrawCard(id)).ToList();
+
+    [Fact]
+    public void Every_run_deals_each_copy_once_before_any_comes_again()
+    {
+        var decks = Decks(Deck("D", ["A", "B"], [3, 1]));
+        Assert.Equal(8, decks.GetDeckCardsToFullDraw("D"));
+        for (var run = 0; run < 5; run++)
+        {
+            var drawn = Draw(decks, "D", 4);
+            Assert.Equal(["A", "A", "A", "B"], drawn.Order());
+            if (run == 0)
+            {
+                Assert.Equal(4, decks.GetDeckCardsToFullDraw("D"));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { 0 }, "A,B,C")]
+    [InlineData(new[] { 2, 0, 1 }, "A,A,C")]
+    [InlineData(new[] { 2 }, "A,A,B,C")]
+    [InlineData(new int[0], "A,B,C")]
+    public void Copies_follow_the_amounts_where_they_are_given(int[] amount, string expected)
+    {
+        var decks = Decks(Deck("D", ["A", "B", "C"], amount));
+        var size = expected.Split(',').Length;
+        Assert.Equal(expected, string.Join(",", Draw(decks, "D", size).Order()));
+    }
+
+    [Fact]
+    public void A_saved_bag_comes_back_with_its_remaining_cards_and_a_changed_deck_starts_over()
+    {
+        var decks = Decks(Deck("D", ["A", "B", "C", "E"], []));
+        var first = decks.DrawCard("D");
+        var save = decks.GeneratePersistentData();
+        Assert.Equal(1, save.decks["D"].discardedCards.Values.Sum());
+        Assert.Equal(3, save.decks["D"].cardsToDraw.Values.Sum());
+
+        decks.Initialize();
+        decks.LoadPersistentData(save);
+        var rest = Draw(decks, "D", 3);
+        Assert.DoesNotContain(first, rest);
+        Assert.Equal(4, rest.Append(first).Distinct().Count());
+
+        _table.decks["D"].cards.Add("F");
+        decks.Initialize();
+        decks.LoadPersistentData(save);
+        Assert.Equal(5, Draw(decks, "D", 5).Distinct().Count());
+    }
+
+    [Fact]
+    public void Dynamic_decks_take_their_cards_at_run_time_and_fixed_ones_refuse_them()
+    {
+        var decks = Decks(Deck("FIXED", ["A"], []), Deck("DYN", [], [], dynamic: true));
+        decks.PrepareCustomDeck(new CustomDeckPrepareInfo("FIXED", [new CustomDeckCardInfo("Z", 3)]));
+        Assert.Contains("#DECKS# deck with id FIXED is not dynamic", _lines);
+        Assert.Equal("A", decks.DrawCard("FIXED"));
+
+        decks.PrepareCustomDeck(new CustomDeckPrepareInfo("DYN", [new CustomDeckCardInfo("wood", 2), new CustomDeckCardInfo("stone", 1)]));
+        Assert.Equal(["stone", "wood", "wood"], Draw(decks, "DYN", 3).Order());
+
+        decks.PrepareCustomDeck(new CustomDeckPrepareInfo("DYN", [new CustomDeckCardInfo("wood", 0)]));
+        Assert.Equal("", decks.DrawCard("DYN"));
+        Assert.Contains("Trying to draw a card but the deck DYN is empty", _lines);
+        Assert.Equal("", decks.DrawCard("NOPE"));
+        Assert.Contains("#DECKS# Could not find deck with id = NOPE", _lines);
+    }
+}

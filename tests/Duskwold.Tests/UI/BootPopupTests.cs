@@ -1,0 +1,59 @@
+using Duskwold.Engine.Localization;
+using Duskwold.Engine.Scenes;
+using Velmora.Core.Game.UI;
+using Text = Duskwold.Engine.UI.Text;
+
+namespace Duskwold.Tests.UI;
+
+public sealed class BootPopupTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    /// <summary>The game's own text sheets, found from the test's folder up to the repository.</summary>
+    private static Localization Texts()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder != null && !Directory.Exists(Path.Combine(folder.FullName, "content", "texts")))
+        {
+            folder = folder.Parent;
+        }
+
+        return new(Path.Combine(folder!.FullName, "content", "texts"));
+    }
+
+    [Theory]
+    [InlineData(7, "The network answered with a web page", "Error code 7")]
+    [InlineData(4, "The game could not log you in", "Error code 4")]
+    public void The_login_error_shows_the_proxy_message_for_code_7_and_the_general_one_otherwise(int code, string message, string codeText)
+    {
+        var popup = LoginErrorPopup.Create(_ui.Scene.CreateRoot("Boot"), "Connection problem");
+        popup.Texts = Texts();
+        popup.Initialize();
+        popup.SetData(code);
+        Assert.StartsWith(message, popup.errorMessageLabel!.Value);
+        Assert.Equal(codeText, popup.errorCodeLabel!.Value);
+
+        popup.Show();
+        popup.GainFocus();
+        _ui.Seconds(0.4);
+        Assert.True(popup.IsVisible);
+        Assert.Equal(1f, popup.contentArea!.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void Text_localize_empties_its_label_for_an_empty_key()
+    {
+        var label = _ui.Scene.CreateRectRoot("Label").AddComponent<Text>();
+        label.Value = "before";
+        var localize = label.SceneObject.AddComponent<TextLocalize>();
+        localize.Texts = Texts();
+        localize.Localize();
+        Assert.Equal("", label.Value);
+        localize.key = "UI_NEW_VERSION_BUTTON";
+        localize.sheet = "UI";
+        localize.SwitchLanguage("ES");
+        Assert.Equal("Update", label.Value);
+    }
+}

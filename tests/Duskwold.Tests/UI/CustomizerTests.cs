@@ -1,0 +1,47 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Server.Model;
+using Velmora.Core.Game.UI.Customizers;
+using Text = Duskwold.Engine.UI.Text;
+
+namespace Duskwold.Tests.UI;
+
+public class CustomizerTests
+{
+    private static GameVariableModel Variable(string name, string value) => new() { Name = name, Type = GameVariableType.TYPE_STRING, Value = value };
+
+    [Theory]
+    [InlineData("FF000080", 1f, 0f, 0f, 128f / 255f)]
+    [InlineData("FF0000", 0.2f, 0.3f, 0.4f, 1f)]
+    [InlineData("", 0.2f, 0.3f, 0.4f, 1f)]
+    [InlineData("GG000080", 0.2f, 0.3f, 0.4f, 1f)]
+    public void Colours_are_eight_hex_digits_and_anything_else_keeps_the_current_colour(string text, float r, float g, float b, float a)
+    {
+        var color = CustomizerBase.GetColorFromString(text, new Color(0.2f, 0.3f, 0.4f), "Shop.Title+TMPColor");
+        Assert.Equal(new Color(r, g, b, a), color);
+    }
+
+    [Theory]
+    [InlineData("EN::Hello;;ES::Hola", "ES", "Hola")]
+    [InlineData("EN::Hello;;ES::Hola", "EN", "Hello")]
+    [InlineData("ES::Hola", "EN", "unchanged")]
+    [InlineData("EN::A;;EN::B", "EN", "A")]
+    [InlineData("broken;;EN::Fine", "ES", "Fine")]
+    public void Texts_are_chosen_by_language_with_english_as_the_fallback(string value, string language, string expected)
+    {
+        var label = new SceneObject("Title").AddComponent<Text>();
+        label.Value = "unchanged";
+        new CustomizerTMPText { LanguageCode = () => language }.ApplyVariableTo(label.Transform, Variable("Shop.Title+TMPText", value));
+        Assert.Equal(expected, label.Value);
+    }
+
+    [Fact]
+    public void A_missing_component_is_logged_and_nothing_changes()
+    {
+        using var ui = new UiFixture();
+        var target = new SceneObject("Plain");
+        new CustomizerImageColor().ApplyVariableTo(target.Transform, Variable("Shop.Plain+ImageColor", "FF0000FF"));
+        Assert.Contains("Unable to customize Color in Plain, because I can't find the Image component", ui.Errors);
+    }
+}

@@ -1,0 +1,259 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Audio.Domain;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Framework.Installer;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Tests.UI;
+
+/// <summary>A listener interface widgets broadcast through.</summary>
+public interface IProbeListener
+{
+    void OnProbe(string from);
+}
+
+public sealed class ProbeMenu : DuskwoldMenu
+{
+    public override string MenuId => "PROBE";
+
+    public static SceneObject Build<T>(bool showFooter) where T : DuskwoldMenu, new()
+    {
+        var root = SceneObject.CreateRect(typeof(T).Name);
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasGroup>();
+        root.AddComponent<T>()._footerGroupSettings = new FooterGroupSettings { ShowFooter = showFooter };
+        return root;
+    }
+}
+
+public sealed class ProbeMenuController(ProbeMenu menu) : DuskwoldMenuController<ProbeMenu>(menu), IProbeListener
+{
+    public static List<string> Heard { get; } = new();
+
+    public int Subscribes { get; private set; }
+
+    public void OnProbe(string from) => Heard.Add(GetType().Name + " " + from);
+
+    protected override void SubscribeToEventsInternal() => Subscribes++;
+
+    protected override void UnSubscribeToEventsInternal() => Subscribes--;
+}
+
+public sealed class VillageProbeMainMenu : DuskwoldMenu
+{
+    public override string MenuId => "VILLAGE_MAIN_MENU";
+}
+
+public sealed class OtherMenu : DuskwoldMenu
+{
+    public override string MenuId => "OTHER";
+}
+
+public sealed class OtherMenuController(OtherMenu menu) : DuskwoldMenuController<OtherMenu>(menu), IProbeListener
+{
+    public void OnProbe(string from) => ProbeMenuController.Heard.Add(GetType().Name + " " + from);
+}
+
+public sealed class GameUISystemTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+    private readonly DuskwoldUISystem _system;
+    private readonly FakeFooter _footer;
+    private readonly FakeMusic _music = new();
+
+    public GameUISystemTests()
+    {
+        ProbeMenuController.Heard.Clear();
+        _system = DuskwoldUIRoot.Create(_ui.Scene);
+        var container = new DiContainer(_ui.Engine.ProjectContainer);
+        container.Install(new UIFrameworkInstaller(_system));
+        container.BindInstance<IDuskMusicService>(_music);
+        _ui.Engine.Templates.Register(DuskwoldMenuControllerProxy.MenusPath + nameof(ProbeMenu), () => ProbeMenu.Build<ProbeMenu>(showFooter: true));
+        _ui.Engine.Templates.Register(DuskwoldMenuControllerProxy.MenusPath + nameof(OtherMenu), () => ProbeMenu.Build<OtherMenu>(showFooter: false));
+        container.Inject(_system);
+        _system.Container = container;
+        _footer = new FakeFooter(new SceneObject("Footer"));
+        var main = ProbeMenu.Build<VillageProbeMainMenu>(showFooter: true);
+        _ui.Scene.AddRoot(main);
+        container.InjectHierarchy(main);
+        _system._uiContextList.Add(new UIContextData { context = UIContextData.VILLAGE, footer = _footer, mainMenu = main.GetComponent<VillageProbeMainMenu>() });
+        _system.Initialize();
+        _system.SwapUIContext(UIContextData.VILLAGE, show: true);
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    private void Play() => _ui.Seconds(0.5);
+
+    [Fact]
+    public void A_controller_and_its_view_are_made_once_from_the_template_and_start_hidden()
+    {
+        var first = _system.GetMenuController<ProbeMenuController>();
+        Assert.NotNull(first);
+        Assert.Same(first, _system.GetMenuController<ProbeMenuController>());
+        Assert.False(first!.View.SceneObject.ActiveSelf);
+        Assert.Equal(nameof(ProbeMenu), first.View.Name);
+        Assert.False(first.View.IsVisible);
+    }
+
+    [Fact]
+    public void A_menu_with_no_template_is_logged_and_nothing_opens()
+    {
+        Assert.Null(_system.GetMenuController<MissingMenuController>());
+        Assert.Contains("#UI# There is no menu template at Duskwold/UI/Menus/MissingMenu", _ui.Errors);
+        Assert.Null(_system.OpenMenu("VILLAGE_MAIN_MENU"));
+        Assert.Contains("Unhandled menuId = VILLAGE_MAIN_MENU", _ui.Errors);
+        Assert.Equal(0, _system.StackCount);
+    }
+
+    [Fact]
+    public void Showing_twice_keeps_one_set_of_subscriptions_and_the_second_show_is_refused()
+    {
+        var probe = _system.GetMenuController<ProbeMenuController>()!;
+        probe.ShowMenu();
+        Play();
+        probe.ShowMenu();
+        Play();
+        Assert.Equal(1, probe.Subscribes);
+        Assert.Equal(1, _system.StackCount);
+        Assert.True(_system.IsMenuOpened("PROBE"));
+        probe.TryHideMenu();
+        probe.TryHideMenu();
+        Play();
+        Assert.Equal(0, probe.Subscribes);
+        Assert.False(_system.IsMenuOpened("PROBE"));
+        Assert.False(probe.IsHiding);
+    }
+
+    [Fact]
+    public void Broadcast_reaches_every_visible_stacked_controller_top_first()
+    {
+        _system.GetMenuController<ProbeMenuController>()!.ShowMenu();
+        Play();
+        _system.GetMenuController<OtherMenuController>()!.ShowMenu();
+        Play();
+        _system.PropagateToListeners<IProbeListener>(l => l.OnProbe("tap"));
+        Assert.Equal(["OtherMenuController tap", "ProbeMenuController tap"], ProbeMenuController.Heard);
+        Assert.Equal([_system.MainMenu!, _system.TopmostMenu!, _system.MenusStack.Last()], _system.GetListeningMenus<DuskwoldMenu>());
+    }
+
+    [Fact]
+    public void The_footer_sits_3_above_a_menu_that_shows_it_and_3_below_one_that_does_not()
+    {
+        _system.GetMenuController<ProbeMenuController>()!.ShowMenu();
+        Play();
+        Assert.Equal(103, _footer.SortingOrder);
+        Assert.Equal("secondary", _footer.Bar);
+        _system.GetMenuController<OtherMenuController>()!.ShowMenu();
+        Play();
+        Assert.Equal(102, _footer.SortingOrder);
+        Assert.Equal("hidden", _footer.Bar);
+        _system.HideAllMenusInstantly();
+        Assert.Equal(0, _system.StackCount);
+        Assert.Equal("main", _footer.Bar);
+    }
+
+    [Fact]
+    public void Taps_during_a_menu_transition_reach_nothing()
+    {
+        _system.GetMenuController<ProbeMenuController>()!.ShowMenu();
+        _ui.Frames(2);
+        Assert.True(_ui.Engine.Ui.EventSystem.Filter.IsFiltering);
+        Play();
+        Assert.False(_ui.Engine.Ui.EventSystem.Filter.IsFiltering);
+    }
+
+    [Theory]
+    [InlineData("SHOP", "ShopMenuController")]
+    [InlineData("HERO_LIST", "HeroesMenuController")]
+    [InlineData("INBOX", "MailMenuController")]
+    public void The_resolver_names_the_controllers_navigation_opens(string menuId, string controller) =>
+        Assert.Equal(controller, MenuControllerResolver.ControllersByMenuId[menuId]);
+
+    [Fact]
+    public void The_resolver_finds_a_view_s_controller_by_its_name_and_remembers_misses()
+    {
+        var resolver = new MenuControllerResolver();
+        Assert.Equal(typeof(ProbeMenuController), resolver.ResolveControllerType(typeof(ProbeMenu)));
+        Assert.Null(resolver.ResolveControllerType(typeof(GameUISystemTests)));
+    }
+
+    [Fact]
+    public void The_bare_main_screen_shows_the_main_bar_and_is_not_a_menu_on_the_stack()
+    {
+        Assert.True(_system.MainMenu!.IsVisible);
+        Assert.Equal("main", _footer.Bar);
+        Assert.False(_system.IsMenuOpened("VILLAGE_MAIN_MENU"));
+        _system.SwapUIContext("NOWHERE", show: true);
+        Assert.Contains("could not find any main menu for context = NOWHERE", _ui.Errors);
+        Assert.True(_system.MainMenu!.IsVisible);
+    }
+
+    [Fact]
+    public void The_main_menu_music_comes_back_a_moment_after_the_last_menu_closes()
+    {
+        var probe = _system.GetMenuController<ProbeMenuController>()!;
+        probe.ShowMenu();
+        Play();
+        probe.HideMenu();
+        _ui.Seconds(0.3);
+        Assert.Empty(_music.Events);
+        _ui.Seconds(0.4);
+        Assert.Equal(["MAIN_MENU"], _music.Events);
+    }
+
+    private sealed class FakeMusic : IDuskMusicService
+    {
+        public List<string> Events { get; } = new();
+
+        public float Volume { get; set; }
+
+        public void SendEventToMusicManager(string eventName) => Events.Add(eventName);
+    }
+
+    private sealed class MissingMenu : DuskwoldMenu
+    {
+        public override string MenuId => "MISSING";
+    }
+
+    private sealed class MissingMenuController(MissingMenu menu) : DuskwoldMenuController<MissingMenu>(menu);
+
+    private sealed class FakeFooter(SceneObject sceneObject) : IFooterWidget
+    {
+        public SceneObject SceneObject { get; } = sceneObject;
+
+        public int SortingOrder { get; set; }
+
+        public bool IsMainBarVisible => Bar == "main";
+
+        public string Bar { get; private set; } = "";
+
+        public void Initialize()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+
+        public void Tick(float deltaTime)
+        {
+        }
+
+        public void ShowMainBar() => Bar = "main";
+
+        public void ShowMainBarInstantly() => Bar = "main";
+
+        public void ShowSecondaryBar(DuskwoldMenu menu) => Bar = "secondary";
+
+        public void Hide() => Bar = "hidden";
+
+        public void HideInstantly() => Bar = "hidden";
+
+        public void Refresh()
+        {
+        }
+    }
+}

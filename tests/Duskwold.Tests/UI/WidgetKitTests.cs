@@ -1,0 +1,306 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI;
+using Velmora.Core.Game.UI.Buttons;
+using Velmora.Core.Game.UI.SafeArea;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.MilestonesProgressBar;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+
+namespace Duskwold.Tests.UI;
+
+public class NumberAndPriceTests
+{
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(4, "IV")]
+    [InlineData(1994, "MCMXCIV")]
+    [InlineData(3999, "MMMCMXCIX")]
+    [InlineData(4000, "???")]
+    [InlineData(-1, "???")]
+    public void Roman_numerals_cover_1_to_3999(int number, string expected) => Assert.Equal(expected, NumberUtils.ToRoman(number));
+
+    [Theory]
+    [InlineData("eur")]
+    [InlineData("EUR")]
+    [InlineData("usd")]
+    public void Prices_are_formatted_in_a_culture_of_their_currency_in_upper_case(string code)
+    {
+        var text = CurrencyConversor.ToString(code, 4.99f);
+        Assert.Contains("4", text);
+        Assert.Equal(text.ToUpperInvariant(), text);
+        Assert.NotEqual(CurrencyConversor.Fail, text);
+    }
+
+    [Fact]
+    public void An_unknown_currency_code_gives_fail() => Assert.Equal("FAIL", CurrencyConversor.ToString("XYZ", 1f));
+}
+
+public class MilestonesProgressTests
+{
+    private static readonly (int, float)[] Markers = [(100, 0.2f), (300, 0.5f), (600, 0.9f)];
+
+    [Theory]
+    [InlineData(50, 0.1f)]
+    [InlineData(100, 0.2f)]
+    [InlineData(200, 0.35f)]
+    [InlineData(450, 0.7f)]
+    [InlineData(600, 1f)]
+    [InlineData(5000, 1f)]
+    public void The_fill_grows_between_the_markers_and_is_full_past_the_last(int points, float expected) =>
+        Assert.Equal(expected, MilestonesProgress.Fill(Markers, points), 3);
+
+    [Fact]
+    public void Without_milestones_the_bar_is_full() => Assert.Equal(1f, MilestonesProgress.Fill([], 0));
+}
+
+public class SafeAreaTests
+{
+    [Fact]
+    public void Notch_symmetry_gives_the_bottom_the_top_inset_and_ignoring_the_vertical_insets_leaves_no_margin()
+    {
+        var screen = new Vector2(1125f, 2436f);
+        var safe = new UiRect(0f, 102f, 1125f, 2436f - 132f - 102f);
+        var (min, max) = SafeAreaFitter.Anchors(safe, screen, notchSymmetry: true, offset: null);
+        Assert.Equal(132f / 2436f, min.Y, 5);
+        Assert.Equal(1f - 132f / 2436f, max.Y, 5);
+
+        var ignored = SafeAreaFitter.EffectiveSafeArea(safe, screen.Y, ignoreVertical: true, ignoreTop: true, ignoreBottom: true);
+        var (openMin, openMax) = SafeAreaFitter.Anchors(ignored, screen, notchSymmetry: true, offset: null);
+        Assert.Equal((0f, 1f), (openMin.Y, openMax.Y));
+    }
+
+    [Fact]
+    public void An_offset_is_taken_off_each_side()
+    {
+        var (min, max) = SafeAreaFitter.Anchors(new UiRect(0, 0, 1000, 2000), new Vector2(1000, 2000), false, new Vector2(20, 10));
+        Assert.Equal(new Vector2(0.02f, 0.005f), min);
+        Assert.Equal(new Vector2(0.98f, 0.995f), max);
+    }
+}
+
+public class PagedScrollTests
+{
+    [Theory]
+    [InlineData(7, 4)]
+    [InlineData(-2, 0)]
+    [InlineData(2, 2)]
+    public void Selecting_an_index_takes_the_nearest_page(int index, int page) =>
+        Assert.Equal(page, PaginationScroll.NearPoint(index / 4f, 5).Index);
+
+    [Theory]
+    [InlineData(2, -151f, 3)]
+    [InlineData(2, -149f, 2)]
+    [InlineData(2, 151f, 1)]
+    [InlineData(0, 400f, 0)]
+    [InlineData(4, -400f, 4)]
+    public void A_long_drag_slides_one_page_and_stops_at_the_ends(int current, float dragX, int expected) =>
+        Assert.Equal(expected, PaginationScroll.EndDragPage(current / 4f, current, 5, PaginationScroll.ePaginationMode.Slide, dragX, 150f));
+
+    [Theory]
+    [InlineData(false, new[] { 1, 2, 0, 1 })]
+    [InlineData(true, new[] { 1, 2, 1, 0, 1 })]
+    public void Auto_advance_loops_or_goes_back_and_forth(bool pingPong, int[] expected)
+    {
+        var (page, back) = (0, false);
+        var visited = new List<int>();
+        for (int i = 0; i < expected.Length; i++)
+        {
+            (page, back) = PaginationScroll.NextAutoPage(page, 3, pingPong, back);
+            visited.Add(page);
+        }
+
+        Assert.Equal(expected, visited);
+    }
+}
+
+public sealed class PooledLabel : PooledWidget<string>
+{
+    public int Initialized { get; private set; }
+
+    public string Shown { get; private set; } = "";
+
+    public override void RefreshData() => Shown = Model ?? "";
+
+    protected override void InitializeInternal() => Initialized++;
+}
+
+public sealed class LabelPool : WidgetsPool<PooledLabel, string>;
+
+public sealed class WidgetsPoolTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    private LabelPool Pool()
+    {
+        var root = _ui.Scene.CreateRoot("Pool");
+        var container = new SceneObject("Rows", root);
+        var pool = root.AddComponent<LabelPool>();
+        pool._template = new Template("Duskwold/UI/Widgets/LabelRow", () =>
+        {
+            var row = new SceneObject("LabelRow");
+            row.AddComponent<PooledLabel>();
+            return row;
+        });
+        pool._container = container;
+        pool.Container = _ui.Engine.ProjectContainer;
+        pool.Initialize();
+        return pool;
+    }
+
+    [Fact]
+    public void A_list_longer_than_the_pool_grows_it_and_a_rebuild_reuses_the_same_instances_in_order()
+    {
+        var pool = Pool();
+        Assert.Equal(3, pool.PoolSize);
+        pool.SpawnWidgets(["a", "b", "c", "d", "e"]);
+        Assert.Equal(5, pool.PoolSize);
+        Assert.Equal(["a", "b", "c", "d", "e"], pool.Widgets.Select(w => w.Shown));
+        Assert.All(pool.Widgets, w => Assert.Equal("LabelRow" + TemplateRegistry.CloneSuffix, w.Name));
+        var first = pool.Widgets.ToList();
+
+        pool.DespawnWidgets();
+        Assert.All(first, w => Assert.False(w.SceneObject.ActiveSelf));
+        pool.SpawnWidgets(["v", "w", "x", "y", "z"]);
+        Assert.Equal(first, pool.Widgets);
+        Assert.Equal(5, pool.PoolSize);
+        Assert.Equal("y", pool.FindWidget(w => w.Shown == "y")!.Model);
+        Assert.Null(pool.FindWidget(w => w.Shown == "a"));
+    }
+
+    [Fact]
+    public void Spawning_twice_appends_and_disposing_the_list_despawns_everything()
+    {
+        var pool = Pool();
+        pool.SpawnWidgets(["a"]);
+        pool.SpawnWidgets(["b"]);
+        Assert.Equal(["a", "b"], pool.Widgets.Select(w => w.Shown));
+        pool.Dispose();
+        Assert.Empty(pool.Widgets);
+    }
+}
+
+public sealed class BaseWidgetTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    private sealed class Counting : BaseWidget
+    {
+        public int Subscribes;
+        public int Unsubscribes;
+
+        protected override void SubscribeToEventsInternal() => Subscribes++;
+
+        protected override void UnSubscribeToEventsInternal() => Unsubscribes++;
+    }
+
+    [Fact]
+    public void Subscriptions_are_never_doubled_nor_undone_twice()
+    {
+        var widget = _ui.Scene.CreateRoot("W").AddComponent<Counting>();
+        widget.Tick(0.5f);
+        Assert.Equal(0.5f, widget.TimeElapsed);
+        widget.Initialize();
+        Assert.Equal(0f, widget.TimeElapsed);
+        widget.UnSubscribeToEvents();
+        widget.UnSubscribeToEvents();
+        widget.Dispose();
+        Assert.Equal((1, 1), (widget.Subscribes, widget.Unsubscribes));
+        widget.Initialize();
+        Assert.Equal((2, 1), (widget.Subscribes, widget.Unsubscribes));
+    }
+}
+
+public sealed class OverlayAndBackgroundTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void The_overlay_catches_touches_exactly_while_it_shows_anything()
+    {
+        var system = DuskwoldUIRoot.Create(_ui.Scene);
+        var overlay = system.BlackOverlay!;
+        overlay.SetAlpha(0f);
+        Assert.False(overlay.CatchesTouches);
+        overlay.SetAlpha(0.01f);
+        Assert.True(overlay.CatchesTouches);
+        overlay.HideSequence(0.2f);
+        _ui.Seconds(0.4);
+        Assert.Equal(0f, overlay.CurrentAlpha);
+        Assert.False(overlay.CatchesTouches);
+        overlay.ShowSequence(0f);
+        _ui.Frames(2);
+        Assert.Equal(1f, overlay.CurrentAlpha);
+        Assert.True(overlay.CatchesTouches);
+    }
+
+    [Fact]
+    public void One_background_kind_is_current_and_keep_current_changes_nothing()
+    {
+        var system = DuskwoldUIRoot.Create(_ui.Scene);
+        var backgrounds = new BackgroundsService(DuskwoldUIRoot.Backgrounds(system));
+        backgrounds.Initialize();
+        backgrounds.ShowBackground(EBackground.Wood);
+        backgrounds.ShowBackground(EBackground.KeepCurrent);
+        Assert.Equal(EBackground.Wood, backgrounds.CurrentBackground);
+        var wood = DuskwoldUIRoot.Backgrounds(system).FindChild("BackgroundWood")!;
+        Assert.True(wood.ActiveSelf);
+        backgrounds.ShowBackground(EBackground.None);
+        Assert.False(wood.ActiveSelf);
+        Assert.Equal(EBackground.None, backgrounds.CurrentBackground);
+    }
+}
+
+public sealed class TabAndAnimationTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void The_first_tab_is_selected_and_others_refuse_clicks_for_a_moment_after_a_selection()
+    {
+        var root = _ui.Scene.CreateRectRoot("Strip");
+        root.AddComponent<Canvas>();
+        var group = Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit.GameKit.Tabs(root, "Tabs", Vector2.Zero, ["A", "B", "C"], 200f);
+        group.Initialize();
+        int selected = -1;
+        group.onTabSelected.AddListener(i => selected = i);
+        Assert.Equal(0, group.SelectedTabButtonIndex);
+        _ui.Seconds(0.3);
+        group.Select(2);
+        Assert.Equal(2, selected);
+        _ui.Frames(2);
+        Assert.False(group.Buttons[0].Interactable);
+        Assert.False(group.Buttons[0].IsSelected);
+        _ui.Seconds(0.3);
+        Assert.True(group.Buttons[0].Interactable);
+        group.Select(-1);
+        group.Select(3);
+        Assert.Equal(2, group.SelectedTabButtonIndex);
+    }
+
+    [Fact]
+    public void Disappearing_moves_from_the_place_at_build_time_and_ends_inactive()
+    {
+        var element = _ui.Scene.CreateRectRoot("Element");
+        var group = element.AddComponent<CanvasGroup>();
+        element.RectTransform.AnchoredPosition = new Vector2(0f, 20f);
+        UIAnimations.DisappearVertical(group, 0f, 100f, 0.2f);
+        element.RectTransform.AnchoredPosition = new Vector2(0f, 999f);
+        _ui.Seconds(0.4);
+        Assert.Equal(120f, element.RectTransform.AnchoredPosition.Y, 2);
+        Assert.False(element.ActiveSelf);
+        Assert.Equal(0f, group.Alpha);
+    }
+}
