@@ -24,11 +24,11 @@ public sealed class CityScreenshotTests
         using var tour = new CityTour(window: true);
         tour.StepUntil(() => Playing(tour, "CITY_01"), what: "entering the first city");
         var origin = "CITY_01";
-        foreach (var city in new[] { "CITY_01", "CITY_02", "CITY_03", "CITY_90" })
+        foreach (var city in new[] { "CITY_01", "CITY_02", "CITY_03", "CITY_50" })
         {
             if (city != origin)
             {
-                _ = tour.Game<ITravelService>()!.Travel(city, origin, tour.Loop.ProjectContainer.Resolve<GameCancellationTokenSource>().Token);
+                _ = tour.Game<ITravelService>()!.Travel(city, origin, tour.Game<GameCancellationTokenSource>()!.Token);
                 tour.StepUntil(() => Playing(tour, city), what: "arriving in " + city);
                 origin = city;
             }
