@@ -68,6 +68,10 @@ public class AwaySimulationBenchmarks
         public IReadOnlyDictionary<string, double> CountProducts() => new Dictionary<string, double>();
         public bool IsAttackFeatureUnlocked() => true;
         public bool IsNoAdsUnlocked() => false;
+        public bool IsMineUnlocked() => false;
+        public bool IsVideoMultiplierUnlocked() => false;
+        public bool IsSocialUnlocked() => false;
+        public bool IsInventoryUnlocked() => true;
     }
 
     private sealed class Globals : IGlobalsSystem

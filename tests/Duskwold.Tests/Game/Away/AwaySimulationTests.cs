@@ -78,6 +78,10 @@ public class AwaySimulationTests
         public IReadOnlyDictionary<string, double> CountProducts() => new Dictionary<string, double>(Products);
         public bool IsAttackFeatureUnlocked() => AttackUnlocked;
         public bool IsNoAdsUnlocked() => false;
+        public bool IsMineUnlocked() => false;
+        public bool IsVideoMultiplierUnlocked() => false;
+        public bool IsSocialUnlocked() => false;
+        public bool IsInventoryUnlocked() => true;
     }
 
     private readonly Times _times = new();
