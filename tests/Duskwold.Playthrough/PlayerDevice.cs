@@ -68,7 +68,8 @@ public sealed class PlayerDevice : IDisposable
 
     /// <summary>
     /// A document without what moves on its own while the game runs: the time of day, each city record's save time,
-    /// and the city's production and its yield. Two saves of the same game a few frames apart are equal in this form.
+    /// the city's production and its yield, the time played in the city and the sessions it counts at each start. Two
+    /// saves of the same game a few frames (or one restart) apart are equal in this form.
     /// </summary>
     public static string WithoutClocks(JToken document)
     {
@@ -79,6 +80,9 @@ public sealed class PlayerDevice : IDisposable
         // The village works between two saves: production cycles run and pay into the city's resources.
         foreach (var live in copy.SelectTokens("$.cities.cities.*.buildings").Concat(copy.SelectTokens("$.cities.cities.*.currencies")).ToList())
             live.Parent?.Remove();
+        foreach (var played in copy.SelectTokens("$.cities.cities.*.playtime").Concat(copy.SelectTokens("$.cities.cities.*.statistics.floatValues.playtime"))
+                     .Concat(copy.SelectTokens("$.cities.cities.*.statistics.intValues.sessions")).ToList())
+            played.Parent?.Remove();
         return copy.ToString();
     }
 
