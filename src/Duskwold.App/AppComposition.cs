@@ -18,9 +18,10 @@ public static class AppComposition
             ? EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight) with { Window = new HeadlessWindowBackend { Paced = !options.Unpaced } }
             : RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, GameApp.Title);
 
-    public static GameApp Compose(AppOptions options, TextWriter? output = null, TextWriter? errors = null)
+    /// <param name="createBackends">Other backends than the options choose (a test's window with injected input).</param>
+    public static GameApp Compose(AppOptions options, TextWriter? output = null, TextWriter? errors = null, Func<AppOptions, EngineBackends>? createBackends = null)
     {
-        var app = new GameApp(options, CreateBackends, output, errors);
+        var app = new GameApp(options, createBackends ?? CreateBackends, output, errors);
         app.ProjectInstallers.Add(new PlatformStandInsInstaller());
         app.ProjectInstallers.Add(new GameSpritesInstaller());
         app.ProjectInstallers.Add(StartupContent.CreateKernelInstaller());

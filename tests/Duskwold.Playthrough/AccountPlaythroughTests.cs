@@ -42,7 +42,8 @@ public sealed class AccountPlaythroughTests : IDisposable
         Assert.Equal(user, _device.UserId);
         Assert.Equal(accounts, Accounts);
         Assert.True(File.Exists(PreferencesPath + ".corrupt"));
-        Assert.Equal(saved["cities"]!.ToString(), _device.LocalDocument()["cities"]!.ToString());
+        Assert.Equal(PlayerDevice.WithoutClocks(new JObject { ["cities"] = saved["cities"]!.DeepClone() }),
+            PlayerDevice.WithoutClocks(new JObject { ["cities"] = _device.LocalDocument()["cities"]!.DeepClone() }));
     }
 
     [Fact]

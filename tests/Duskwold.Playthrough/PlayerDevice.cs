@@ -66,6 +66,19 @@ public sealed class PlayerDevice : IDisposable
     /// <summary>The local save file's document, deciphered.</summary>
     public JObject LocalDocument() => JObject.Parse(Encoder.DecodeData(File.ReadAllBytes(LocalSavePath)));
 
+    /// <summary>
+    /// A document without what moves on its own while the game runs: the time of day and each city record's save
+    /// time. Two saves of the same game a few frames apart are equal in this form.
+    /// </summary>
+    public static string WithoutClocks(JToken document)
+    {
+        var copy = document.DeepClone();
+        copy.SelectToken("dayNightCycle.dayTimeProgress")?.Parent?.Remove();
+        foreach (var stamp in copy.SelectTokens("$.cities.cities.*.timestamp").ToList()) stamp.Parent?.Remove();
+        foreach (var stamp in copy.SelectTokens("$.cities.*.timestamp").ToList()) stamp.Parent?.Remove();
+        return copy.ToString();
+    }
+
     public void WriteLocalDocument(JObject document) => File.WriteAllBytes(LocalSavePath, Encoder.EncodeData(document.ToString(Formatting.None)));
 
     private static AESDataEncoder Encoder

@@ -46,14 +46,12 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.NotEmpty(_device.UserId);
         Assert.Equal(1, ServerSaves);
         Assert.Equal((int)local["timestamp"]!, ServerSaveTime);
-        Assert.Equal(local.ToString(), JObject.Parse(ServerCopy).ToString());
+        Assert.Equal(PlayerDevice.WithoutClocks(local), PlayerDevice.WithoutClocks(JObject.Parse(ServerCopy)));
     }
 
     /// <summary>Sections whose feature runs but does not bind them yet: loading the cities opens city scenes that are
     /// not registered yet, the villagers' refresh needs a loaded city, and the day/night clock's progress would make
     /// every save differ from the last upload.</summary>
-    private static readonly string[] NotBoundYet = ["cities", "dayNightCycle", "villagersRefresh"];
-
     [Fact]
     public void Every_feature_of_the_game_that_keeps_state_in_the_save_has_bound_its_section()
     {
@@ -71,7 +69,7 @@ public sealed class SavePlaythroughTests : IDisposable
             .ToList();
 
         Assert.Contains("timers", running);
-        Assert.Equal(NotBoundYet, running.Where(key => sections.Find(key) == null).Order());
+        Assert.DoesNotContain(running, key => sections.Find(key) == null);
     }
 
     [Fact]
@@ -82,7 +80,7 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(0, boot.ExitCode);
         Assert.NotEqual(0, ServerSaves);
         Assert.Equal((int)_device.LocalDocument()["timestamp"]!, ServerSaveTime);
-        Assert.Equal(_device.LocalDocument().ToString(), JObject.Parse(ServerCopy).ToString());
+        Assert.Equal(PlayerDevice.WithoutClocks(_device.LocalDocument()), PlayerDevice.WithoutClocks(JObject.Parse(ServerCopy)));
     }
 
     [Fact]

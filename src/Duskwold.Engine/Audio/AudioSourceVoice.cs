@@ -1,4 +1,3 @@
-using Duskwold.Engine.World.Music;
 
 namespace Duskwold.Engine.Audio;
 

@@ -109,7 +109,7 @@ public sealed class AudioTests : IDisposable
         audio.Register(Beep("battle", 10f));
         var a = new AudioSourceVoice(Source(_engine), audio);
         var b = new AudioSourceVoice(Source(_engine), audio);
-        var channel = new Duskwold.Engine.World.Music.MusicChannel(a, b);
+        var channel = new MusicChannel(a, b);
         channel.CrossFadeTo("village", 0f);
         channel.CrossFadeTo("battle", 1f);
         channel.Tick(0.5f);

@@ -1,10 +1,14 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Audio.UseCases;
+using Duskwold.Modules.Audio.Services;
 
 namespace Duskwold.Modules.Audio.Installer;
 
-/// <summary>Binds the music and sound of the world; until they are built, their stand-in.</summary>
+/// <summary>Binds the game's music and the volume of its sound effects.</summary>
 public sealed class AudioInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<AudioStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.BindInterfacesAndSelfTo<GameMusicService>().AsSingle();
+        container.BindInterfacesAndSelfTo<GameSoundService>().AsSingle();
+    }
 }

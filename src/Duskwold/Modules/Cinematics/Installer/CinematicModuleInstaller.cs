@@ -1,6 +1,10 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Cinematics.Services;
 
 namespace Duskwold.Modules.Cinematics.Installer;
 
-/// <summary>The place of the cinematic framework in the root order; it binds nothing until the module is built.</summary>
-public sealed class CinematicModuleInstaller() : PendingModuleInstaller("the cinematic framework");
+/// <summary>Binds the cinematic framework: one cinematic at a time.</summary>
+public sealed class CinematicModuleInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container) => container.BindInterfacesAndSelfTo<CinematicService>().AsSingle();
+}

@@ -1,6 +1,10 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Cinematics.Services;
 
 namespace Duskwold.Modules.Cinematics.Installer;
 
-/// <summary>The place of the game's cinematics in the root order; it binds nothing until the module is built.</summary>
-public sealed class DuskwoldCinematicModuleInstaller() : PendingModuleInstaller("the game's cinematics");
+/// <summary>Binds the game's side of the cinematics: taps and the camera locked while one plays.</summary>
+public sealed class DuskwoldCinematicModuleInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container) => container.BindInterfacesAndSelfTo<DuskwoldCinematicEventsEmitter>().AsSingle();
+}

@@ -1,6 +1,8 @@
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Modules.Cities.Services;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Cities.Installer;
 
@@ -18,5 +20,7 @@ public sealed class DuskwoldCityModuleInstaller : Engine.Injection.Installer
         Container.BindInterfacesAndSelfTo<DuskwoldCityPersistentDataService>().AsSingle();
         Container.BindInterfacesAndSelfTo<DuskwoldCityZonesService>().AsSingle();
         Container.BindInterfacesAndSelfTo<DuskwoldCitiesRepository>().AsSingle();
+        Container.BindSaveSection<CitiesSaveSection>();
+        Container.Bind<ICurrentCityStartingResources>().To<CurrentCityStartingResources>().AsSingle();
     }
 }

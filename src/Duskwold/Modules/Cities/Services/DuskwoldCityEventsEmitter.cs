@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.ClimateEffects.Domain;
 using Duskwold.Modules.Pathfinding.Services;
@@ -7,14 +8,17 @@ using Duskwold.Modules.Slots.Domain;
 namespace Duskwold.Modules.Cities.Services;
 
 /// <summary>
-/// When a city scene has opened: its weather starts, its walk grid is scanned against its roads and its slots are
-/// collected (the start-up tasks that rebuild the grid and rescan the slots do this after a load).
+/// When a city scene has opened: its weather starts, its walk grid is scanned against its roads, its slots are
+/// collected and the music takes its biome (the start-up tasks that rebuild the grid and rescan the slots do this after a load).
 /// </summary>
 public sealed class DuskwoldCityEventsEmitter : ICityEventListener
 {
     [Inject] private IClimateEffectsService _climate = null!;
     [Inject] private PathfindingSystem _pathfinding = null!;
     [Inject] private ISlotsSystem _slots = null!;
+    [Inject] private IDuskwoldCitySystem _cities = null!;
+    [Inject(Optional = true)] private IDuskMusicService? _music = null;
+    [Inject(Optional = true)] private IMusicVariables? _variables = null;
 
     public void BeforeCitySceneLoaded(CityController city)
     {
@@ -26,6 +30,10 @@ public sealed class DuskwoldCityEventsEmitter : ICityEventListener
         _pathfinding.SetWalkableGround(city.View as Pathfinding.Domain.IWalkableGround);
         _pathfinding.ScanGraph(Pathfinding.Domain.PathfindingGraphs.City);
         _slots.Rescan();
+        // the music's city song follows the city's biome; the first city also starts the music
+        _variables?.SetSavedVariable("Biome", _cities.CurrentCityTheme);
+        _variables?.SetSavedVariable("IsEventCity", _cities.IsCurrentCityEvent);
+        _music?.SendEventToMusicManager("START_MUSIC");
     }
 
     public void OnCitySceneUnloaded(CityController city)

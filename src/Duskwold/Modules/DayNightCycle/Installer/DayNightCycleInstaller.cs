@@ -5,6 +5,7 @@ using Duskwold.Engine.World;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Modules.DayNightCycle.Persistence;
 using Duskwold.Modules.DayNightCycle.Services;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.DayNightCycle.Installer;
 
@@ -22,5 +23,6 @@ public sealed class DayNightCycleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<DayNightCycleService>().AsSingle();
         container.BindInterfacesAndSelfTo<DayNightEventsEmitter>().AsSingle();
         container.BindInterfacesAndSelfTo<DayNightCyclePersistenceService>().AsSingle();
+        container.BindSaveSection<DayNightCycleSaveSection>();
     }
 }

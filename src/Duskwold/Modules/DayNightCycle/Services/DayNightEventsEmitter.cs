@@ -9,17 +9,18 @@ public sealed class DayNightEventsEmitter : IDayNightEventsEmitter
 {
     public const string BiomeLighting = "BiomeLighting";
 
-    [Inject(Optional = true)] private IGameMusicService? _musicService = null;
+    [Inject(Optional = true)] private IDuskMusicService? _musicService = null;
+    [Inject(Optional = true)] private IMusicVariables? _variables = null;
 
     public void OnDayStarted()
     {
         _musicService?.SendEventToMusicManager("DAY_STARTED");
-        _musicService?.SetSavedVariable(BiomeLighting, 0);
+        _variables?.SetSavedVariable(BiomeLighting, 0);
     }
 
     public void OnNightStarted()
     {
         _musicService?.SendEventToMusicManager("NIGHT_STARTED");
-        _musicService?.SetSavedVariable(BiomeLighting, 1);
+        _variables?.SetSavedVariable(BiomeLighting, 1);
     }
 }

@@ -1,10 +1,18 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Locations.UseCases;
+using Duskwold.Modules.Locations.Persistence;
+using Duskwold.Modules.Locations.Services;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Locations.Installer;
 
-/// <summary>Binds the locations module; until it is built, its stand-in.</summary>
+/// <summary>Binds the locations, their events and their save section.</summary>
 public sealed class LocationsInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<LocationsGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.BindInterfacesAndSelfTo<LocationsSystem>().AsSingle();
+        container.BindInterfacesAndSelfTo<LocationsEventsEmitter>().AsSingle();
+        container.BindInterfacesAndSelfTo<LocationsPersistenceService>().AsSingle();
+        container.BindSaveSection<LocationsSaveSection>();
+    }
 }

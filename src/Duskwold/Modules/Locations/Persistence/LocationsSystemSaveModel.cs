@@ -1,6 +1,7 @@
 namespace Duskwold.Modules.Locations.Persistence;
 
-/// <summary>The save document's part for the locations; its members belong to that module.</summary>
+/// <summary>The save document's part for the locations: one entry per configured location, locked ones included.</summary>
 public class LocationsSystemSaveModel
 {
+    public List<LocationSaveModel> locations = [];
 }

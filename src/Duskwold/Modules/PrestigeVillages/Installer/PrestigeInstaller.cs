@@ -1,10 +1,20 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.PrestigeVillages.UseCases;
+using Duskwold.Modules.PrestigeVillages.Domain;
+using Duskwold.Modules.PrestigeVillages.Persistence;
+using Duskwold.Modules.PrestigeVillages.Services;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.PrestigeVillages.Installer;
 
-/// <summary>Binds the prestige-villages module; until it is built, its stand-in.</summary>
+/// <summary>Binds the prestige villages and their save section; while no local quests feature counts claimed quests,
+/// a stand-in says none are.</summary>
 public sealed class PrestigeInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<PrestigeGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.BindInterfacesAndSelfTo<PrestigeSystem>().AsSingle();
+        container.BindInterfacesAndSelfTo<PrestigeVillagesPersistenceService>().AsSingle();
+        if (!container.HasBinding<IPrestigeQuestsService>()) container.BindInterfacesAndSelfTo<NoQuestsClaimedYet>().AsSingle();
+        container.BindSaveSection<PrestigeVillagesSaveSection>();
+    }
 }

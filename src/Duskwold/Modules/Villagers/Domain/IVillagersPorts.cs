@@ -1,4 +1,3 @@
-using Duskwold.Server.Configuration;
 namespace Duskwold.Modules.Villagers.Domain;
 
 /// <summary>Where the villagers come from: the houses' villagers and the workers assigned in worker buildings.</summary>
@@ -7,12 +6,6 @@ public interface IVillagersPopulationSource
     int Population { get; }
 
     int EmployedVillagersCount { get; }
-}
-
-/// <summary>The upkeep table's rows.</summary>
-public interface IUpkeepCostsSource
-{
-    IEnumerable<DuskwoldCityUpkeepStaticModel> UpkeepCosts { get; }
 }
 
 /// <summary>Takes the upkeep from the city's currencies.</summary>

@@ -3,6 +3,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Villagers.Domain;
+using Duskwold.Server.Model;
 
 namespace Duskwold.Modules.Villagers.Services;
 
@@ -12,7 +13,7 @@ public sealed class VillagersDataService : IVillagersDataService
     [Inject] private ICitySystem _citySystem = null!;
     [Inject] private IVillagersPopulationSource _population = null!;
     [Inject] private Log _log = null!;
-    [Inject(Optional = true)] private IUpkeepCostsSource? _upkeepCosts = null;
+    [Inject(Optional = true)] private DuskwoldGameStaticModel? _gameStaticModel = null;
 
     private readonly Dictionary<string, List<UpkeepCostsStaticModel>> _upkeepCostsCached = new(StringComparer.Ordinal);
 
@@ -32,7 +33,7 @@ public sealed class VillagersDataService : IVillagersDataService
             var code = city.CityCode;
             if (!_upkeepCostsCached.TryGetValue(code, out var entries))
             {
-                entries = (_upkeepCosts?.UpkeepCosts ?? [])
+                entries = ((IEnumerable<DuskwoldCityUpkeepStaticModel>?)_gameStaticModel?.upkeepCosts?.Values ?? [])
                     .Where(row => row.city == code)
                     .OrderBy(row => row.population)
                     .Select(row => new UpkeepCostsStaticModel(row.population,

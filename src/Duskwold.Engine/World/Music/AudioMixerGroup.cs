@@ -1,4 +1,0 @@
-namespace Duskwold.Engine.World.Music;
-
-/// <summary>A named group of a mixer; sources play through a group, and the group leads to its mixer.</summary>
-public sealed record AudioMixerGroup(string Name, AudioMixer AudioMixer);

@@ -1,0 +1,28 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.Cinematics.Domain;
+using Duskwold.Modules.Select2d.Domain;
+
+namespace Duskwold.Modules.Cinematics.Services;
+
+/// <summary>While a cinematic plays the player cannot act: every world tap is refused and the camera is locked.
+/// Only this listener's own lock is undone afterwards, so a lock another flow set meanwhile stays.</summary>
+public sealed class DuskwoldCinematicEventsEmitter : ICinematicEventsListener
+{
+    public const string BlockAllTaps = "#CINEMATIC#";
+
+    [Inject(Optional = true)] private ISelect2dService? _selectService = null;
+    [Inject(Optional = true)] private ICameraService? _cameraService = null;
+
+    public void OnBeforePlay(ICinematic cinematic)
+    {
+        _selectService?.Lock(BlockAllTaps);
+        _cameraService?.Lock();
+    }
+
+    public void OnAfterFinish(ICinematic cinematic)
+    {
+        if (_selectService?.ObjectNameFilter == BlockAllTaps) _selectService.Unlock();
+        _cameraService?.Unlock();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Locations.Domain;
+
+public interface ILocationsEventsListener
+{
+    void OnLocationUnlocked(LocationController location);
+}

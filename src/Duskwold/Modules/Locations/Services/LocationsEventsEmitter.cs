@@ -1,0 +1,13 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Locations.Domain;
+using Duskwold.Server.Save;
+
+namespace Duskwold.Modules.Locations.Services;
+
+/// <summary>An unlocked location is saved at once.</summary>
+public sealed class LocationsEventsEmitter : ILocationsEventsListener
+{
+    [Inject(Optional = true)] private ISaveService? _saveService = null;
+
+    public void OnLocationUnlocked(LocationController location) => _saveService?.Save();
+}

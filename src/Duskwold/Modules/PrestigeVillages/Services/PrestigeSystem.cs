@@ -1,0 +1,126 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
+using Duskwold.Modules.PrestigeVillages.Persistence;
+using Duskwold.Modules.Select2d.Domain;
+using Duskwold.Server.Model;
+using Duskwold.Server.Save;
+
+namespace Duskwold.Modules.PrestigeVillages.Services;
+
+/// <summary>
+/// The chain of villages (the normal cities in number order), each with its chapter. Where a village stands is told
+/// relative to the player's normal city, so visiting an event city changes nothing. An upgrade moves a completed
+/// chapter on by one, with taps blocked while it runs, and saves.
+/// </summary>
+public sealed class PrestigeSystem : IPrestigeGameService
+{
+    public const string BlockAllTaps = "#PRESTIGE_UPGRADE#";
+
+    [Inject] private IDuskwoldCitySystem _cities = null!;
+    [Inject] private IPrestigeQuestsService _quests = null!;
+    [Inject] private Log _log = null!;
+    [Inject(Optional = true)] private DuskwoldGameStaticModel? _gameStaticModel = null;
+    [Inject(Optional = true)] private ISelect2dService? _select = null;
+    [Inject(Optional = true)] private ISaveService? _save = null;
+
+    private Dictionary<string, PrestigeVillageModel>? _villages;
+
+    /// <summary>The villages in ascending city number.</summary>
+    public IReadOnlyList<PrestigeVillageModel> Villages => _villages?.Values.ToList() ?? [];
+
+    public PrestigeVillageModel? CurrentVillage => Villages.FirstOrDefault(v => IsCurrent(v.StaticModel.CityId));
+
+    public bool CanPrestige => Villages.OrderBy(v => v.StaticModel.CityId, StringComparer.Ordinal).SkipLast(1)
+        .Any(v => IsCurrent(v.StaticModel.CityId) && IsCompleted(v.StaticModel.CityId));
+
+    public void Initialize()
+    {
+        _villages = new Dictionary<string, PrestigeVillageModel>(StringComparer.Ordinal);
+        var regions = _gameStaticModel?.regionUnlocks?.Values.ToList() ?? [];
+        foreach (var city in _cities.Cities.Values.Where(c => !c.Model.staticModel.is_event))
+        {
+            var row = city.Model.staticModel;
+            var model = new PrestigeVillageStaticModel(row.id, row.population_amounts, row.size_names, city.CityCode + "_QUESTS",
+                [.. regions.Where(r => r.city_id == row.id).Select(r => r.id)]);
+            _villages[row.id] = new PrestigeVillageModel(model, _quests);
+        }
+    }
+
+    public void Dispose()
+    {
+        _villages?.Clear();
+        _villages = null;
+    }
+
+    public PrestigeVillageModel? Find(string cityId) => _villages?.GetValueOrDefault(cityId);
+
+    public bool IsCurrent(string cityId) => Normal() is { } normal && normal.Id == cityId;
+
+    public bool IsNext(string cityId) => Normal() is { } normal && City(cityId) is { } city && city.Model.level == normal.Model.level + 1;
+
+    public bool IsNextAvailable(string cityId) => IsNext(cityId) && Normal() is { } normal && IsCompleted(normal.Id);
+
+    public bool IsCompleted(string cityId)
+    {
+        if (Normal() is not { } normal || City(cityId) is not { } city) return false;
+        if (city.Model.level != normal.Model.level) return city.Model.level < normal.Model.level;
+        return Find(cityId) is { IsLastChapter: true, IsChapterCompleted: true };
+    }
+
+    public bool IsLast(string cityId)
+    {
+        if (City(cityId) is not { } city) return false;
+        return _cities.FindCity(city.Model.level + 1) is not { } next || next.Model.staticModel.is_event;
+    }
+
+    /// <summary>Moves the current village's completed chapter on (the last chapter stays the last) and saves; an
+    /// incomplete chapter changes nothing.</summary>
+    public bool UpgradeVillage()
+    {
+        if (CurrentVillage is not { IsChapterCompleted: true } village) return false;
+        _select?.Lock(BlockAllTaps);
+        try
+        {
+            village.CurrentChapterIndex++;
+            _save?.Save();
+        }
+        finally
+        {
+            if (_select?.ObjectNameFilter == BlockAllTaps) _select.Unlock();
+        }
+        return true;
+    }
+
+    public PrestigeVillagesSaveModel GeneratePersistentModel() =>
+        new() { prestigeVillages = [.. Villages.Select(v => new PrestigeVillageSaveModel { cityId = v.StaticModel.CityId, chapterIndex = v.CurrentChapterIndex })] };
+
+    public void LoadPersistentModel(PrestigeVillagesSaveModel? saveModel, bool shouldRecalculateEnvironment)
+    {
+        if (saveModel is null) return;
+        foreach (var entry in saveModel.prestigeVillages)
+        {
+            if (Find(entry.cityId) is not { } village)
+            {
+                _log.Info("#PRESTIGE# could not find prestige village with id = " + entry.cityId + ", can happen naturally when switching cities");
+                continue;
+            }
+            village.CurrentChapterIndex = shouldRecalculateEnvironment ? village.ReCalculateCurrentChapter() : entry.chapterIndex;
+        }
+    }
+
+    private CityController? Normal()
+    {
+        if (_cities.CurrentNormalCity is { } normal) return normal;
+        _log.Error("#PRESTIGE# no current normal city!");
+        return null;
+    }
+
+    private CityController? City(string cityId)
+    {
+        if (_cities.FindCity(cityId) is { } city) return city;
+        _log.Error("#PRESTIGE# no city with id = " + cityId + "!");
+        return null;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Duskwold.Content.Scenes.Cities;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel;
+using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.DayNightCycle.Domain;
+using Duskwold.Modules.Select2d.Domain;
+using Duskwold.Modules.Travel.Domain;
+using Duskwold.Modules.VillagersWorld.Domain;
+using Duskwold.Server.Save;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>A player enters the first city, pans and zooms, taps a building plot, travels to the islands and back.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class CityPlaythroughTests
+{
+    private static string? LoadedCity(CityTour tour) => tour.Game<ICitySystem>()?.CurrentLoadedCity?.Id;
+
+    private static bool Playing(CityTour tour, string city) =>
+        LoadedCity(tour) == city && tour.Game<ISaveService>() is { IsSavingEnabled: true } && tour.Game<ITravelService>() is { IsTravelling: false }
+        && tour.Game<Kernel>() is { changingMainScene: false };
+
+    [Fact]
+    public void The_first_city_pans_zooms_and_selects_and_travel_goes_to_the_islands_and_back_with_the_game_kept()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour, "CITY_01"), what: "entering the first city");
+        var selected = new List<string>();
+        ((Duskwold.Modules.Select2d.Services.Select2dService)tour.Game<ISelect2dService>()!).SceneObjectSelected += o => selected.Add(o.Name);
+        Assert.True(tour.Loop.Scenes.IsLoaded(FirstCities.Grassland));
+        var camera = tour.Game<ICameraService>()!;
+        var centre = new Vector2(270, 480);
+
+        // pan: the camera follows a drag to the left and keeps inside the city
+        var before = camera.Camera.Position;
+        tour.Drag(centre, centre + new Vector2(-120, 0));
+        tour.Step(60);
+        Assert.True(camera.Camera.Position.X > before.X + 3f, $"camera x {camera.Camera.Position.X} after a drag from {before.X}");
+        Assert.True(camera.Camera.Position.X + camera.Camera.HalfWidth <= 16f);
+
+        // zoom: two wheel notches toward the player bring the camera closer, never past the city's limit
+        var size = camera.Camera.OrthographicSize;
+        tour.Wheel(2, centre);
+        Assert.True(camera.Camera.OrthographicSize < size);
+        for (var i = 0; i < 20; i++) tour.Wheel(3, centre);
+        Assert.Equal(0f, camera.ZoomFactor, 3);
+        tour.Wheel(-4, centre);
+
+        // tap: a tap on a plot reaches the game (its listener, then the watchers) as the plot's object, named by its building id
+        var plot = tour.Loop.Scenes.Find("C01_HOUSE_01")!;
+        var moveTo = tour.Game<ICameraService>()!.CenterOn(plot.Transform.Position, CancellationToken.None, 0, Duskwold.Engine.Motion.Ease.Linear);
+        Assert.True(moveTo.IsCompletedSuccessfully);
+        tour.Step(2);
+        tour.TapAt(tour.Loop.World.ScreenPointOf(plot));
+        Assert.Equal(["C01_HOUSE_01"], selected);
+
+        // the city is alive: villagers come out of its entrances by day
+        tour.Step(400);
+        Assert.True(tour.Game<IVillagersWorldSystem>()!.VillagersInScene > 0);
+        var progress = tour.Game<IDayNightCycleService>()!.Progress;
+
+        // travel to the islands, and back
+        _ = tour.Game<ITravelService>()!.Travel("CITY_02", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token);
+        tour.StepUntil(() => Playing(tour, "CITY_02"), what: "arriving on the islands");
+        Assert.True(tour.Loop.Scenes.IsLoaded(FirstCities.Islands));
+        Assert.False(tour.Loop.Scenes.IsLoaded(FirstCities.Grassland));
+        var document = tour.Game<ISaveService>()!.GetPersistentModel<DuskwoldGamePersistentModel>()!;
+        Assert.Equal(("CITY_02", "CITY_02"), (document.cities!.currentCityLevelId, document.cities.normalCityId));
+        Assert.InRange(tour.Game<IDayNightCycleService>()!.Progress, progress - 0.01f, progress + 0.02f); // the time of day travels along
+
+        _ = tour.Game<ITravelService>()!.Travel("CITY_01", "CITY_02", tour.Game<GameCancellationTokenSource>()!.Token);
+        tour.StepUntil(() => Playing(tour, "CITY_01"), what: "coming back to the first city");
+        Assert.True(tour.Loop.Scenes.IsLoaded(FirstCities.Grassland));
+        Assert.False(tour.Loop.Scenes.IsLoaded(FirstCities.Islands));
+        Assert.DoesNotContain("#TRAVEL# Could not travel", tour.Output);
+    }
+
+    [Fact]
+    public void A_travel_to_a_city_that_does_not_exist_is_logged_and_nothing_changes()
+    {
+        using var tour = new CityTour();
+        tour.StepUntil(() => Playing(tour, "CITY_01"), what: "entering the first city");
+        var travel = tour.Game<ITravelService>()!.Travel("CITY_77", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token);
+        Assert.True(travel.IsCompleted);
+        tour.Step(5);
+        Assert.Contains("#TRAVEL# could not find city with id = CITY_77", tour.Output);
+        Assert.True(Playing(tour, "CITY_01"));
+    }
+}

@@ -1,0 +1,49 @@
+using Duskwold.Engine.Assets;
+using Duskwold.Framework.Kernel;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.DayNightCycle.Domain;
+using Duskwold.Modules.Travel.Domain;
+using Duskwold.Server.Save;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>Every city of the first content set in the window, by day and by night.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class CityScreenshotTests
+{
+    private static readonly string Folder = Path.Combine(Path.GetTempPath(), "duskwold-cities");
+
+    private static bool Playing(CityTour tour, string city) =>
+        tour.Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && tour.Game<ISaveService>() is { IsSavingEnabled: true }
+        && tour.Game<ITravelService>() is { IsTravelling: false } && tour.Game<Kernel>() is { changingMainScene: false };
+
+    [DisplayFact]
+    public void Each_city_is_drawn_by_day_and_by_night()
+    {
+        Directory.CreateDirectory(Folder);
+        using var tour = new CityTour(window: true);
+        tour.StepUntil(() => Playing(tour, "CITY_01"), what: "entering the first city");
+        var origin = "CITY_01";
+        foreach (var city in new[] { "CITY_01", "CITY_02", "CITY_03", "CITY_50" })
+        {
+            if (city != origin)
+            {
+                _ = tour.Game<ITravelService>()!.Travel(city, origin, tour.Game<GameCancellationTokenSource>()!.Token);
+                tour.StepUntil(() => Playing(tour, city), what: "arriving in " + city);
+                origin = city;
+            }
+            var clock = tour.Game<IDayNightCycleService>()!;
+            foreach (var (hour, name) in new[] { (12, "day"), (23, "night") })
+            {
+                clock.SetForcedHour(hour);
+                tour.Step(150); // villagers come out, the weather's light settles
+                var path = Path.Combine(Folder, $"{city}_{name}.png");
+                Assert.True(tour.Screenshot(path, out var error), error);
+                var shot = PngCodec.Decode(File.ReadAllBytes(path));
+                var centre = shot.GetPixel(shot.Width / 2, shot.Height / 2);
+                Assert.True(centre.A > 0.99f && centre.R + centre.G + centre.B > 0.15f, $"{city} {name}: the middle of the screen is {centre}");
+            }
+            clock.ClearForcedHour();
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Duskwold.App;
+using Duskwold.Content.Scenes;
+using Duskwold.Engine;
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Raylib;
+using Duskwold.Engine.Scenes;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>
+/// The whole game booted on a fresh data folder against its embedded server, stepped frame by frame with the
+/// player's input injected: taps, drags and wheel notches go where a player's would. With a window (under a
+/// display) the same run can take screenshots.
+/// </summary>
+public sealed class CityTour : IDisposable
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    private readonly HeadlessInputBackend _input = new();
+    private readonly string _data = Directory.CreateTempSubdirectory("duskwold-city-").FullName;
+    private readonly StringWriter _output = new();
+
+    public CityTour(bool window = false, params IInstaller[] projectInstallers)
+    {
+        var options = new AppOptions { Headless = !window, DataPath = _data, Seed = 5, Unpaced = true };
+        App = AppComposition.Compose(options, _output, _output, o =>
+            (window ? RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, "Duskwold city tour") : EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight)) with { Input = _input });
+        App.ProjectInstallers.AddRange(projectInstallers);
+        Loop = App.Start();
+    }
+
+    public GameApp App { get; }
+
+    public EngineLoop Loop { get; }
+
+    public string Output => _output.ToString();
+
+    /// <summary>The game scene's binding of a contract (null while the game scene is not loaded).</summary>
+    public T? Game<T>() where T : class =>
+        Loop.Scenes.GetSceneByName(StartupContent.GameSceneName)?.Container is { } c && c.TryResolve<T>(out var value) ? value : null;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Loop.RunFrame(FrameSeconds);
+            Thread.Sleep(1); // lets the embedded server's replies arrive within a few frames
+        }
+    }
+
+    /// <summary>Steps until the condition holds; fails with the log's tail when it does not within the frames.</summary>
+    public void StepUntil(Func<bool> condition, int maxFrames = 3000, string what = "the condition")
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            Step();
+        }
+        throw new TimeoutException($"{what} did not happen within {maxFrames} frames; log:\n{string.Join('\n', Output.Split('\n').TakeLast(40))}");
+    }
+
+    public void TapAt(Vector2 screen)
+    {
+        _input.PressPointer(screen);
+        Step();
+        _input.ReleasePointer();
+        Step();
+    }
+
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        _input.PressPointer(from);
+        Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            _input.MovePointer(Vector2.Lerp(from, to, i / (float)frames));
+            Step();
+        }
+        _input.ReleasePointer();
+        Step();
+    }
+
+    public void Wheel(float notches, Vector2 at)
+    {
+        _input.MovePointer(at);
+        _input.Scroll(notches);
+        Step(15);
+    }
+
+    public bool Screenshot(string path, out string? error)
+    {
+        var request = new ScreenshotRequest(path);
+        Loop.Backends.Render.RequestScreenshot(request);
+        Step();
+        error = request.Error;
+        return request.Succeeded;
+    }
+
+    public void Dispose()
+    {
+        App.Stop();
+        try
+        {
+            Directory.Delete(_data, recursive: true);
+        }
+        catch (IOException)
+        {
+            // the server may still hold its database for a moment; the temp folder is cleaned by the system
+        }
+    }
+}

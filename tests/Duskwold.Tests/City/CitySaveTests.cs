@@ -1,0 +1,75 @@
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Cities.Persistence;
+using Duskwold.Server.Configuration;
+
+namespace Duskwold.Tests.City;
+
+public class CitySaveTests
+{
+    private sealed class FakeCities : IDuskwoldCitySystem
+    {
+        private readonly Dictionary<int, CityController> _cities = new()
+        {
+            [1] = City(1, "CITY_01"), [2] = City(2, "CITY_02"), [50] = City(50, "CITY_EVENT_50"),
+        };
+
+        private static CityController City(int n, string id) => new(new CityModel(n, new DuskwoldCityGameStaticModel { id = id, is_event = id.Contains("EVENT") }));
+
+        public CityController? CurrentLoadedCity { get; set; }
+        public CityController? CityToLoad { get; set; }
+        public IReadOnlyDictionary<int, CityController> Cities => _cities;
+        public CityController? CurrentNormalCity => null;
+        public bool IsCurrentCityEvent => false;
+        public int CurrentCityTheme => 0;
+        public float CurrentExpectedMultiplier => 0;
+        public void Initialize() { }
+        public void Dispose() { }
+        public void Tick(float deltaTime) { }
+        public Task<CityController?> LoadCity(int cityNumber, CancellationToken ct) => Task.FromResult<CityController?>(null);
+        public void SetCityToLoad(int cityNumber) => CityToLoad = _cities[cityNumber];
+        public CityController? FindCity(string cityId) => _cities.Values.FirstOrDefault(c => c.Id == cityId);
+        public CityController? FindCity(int cityNumber) => _cities.GetValueOrDefault(cityNumber);
+        public bool CanUnlockCity(int cityNumber) => true;
+        public bool IsCityUnlocked(int cityNumber) => true;
+        public bool IsCurrentCity(int cityNumber) => CurrentLoadedCity?.Model.level == cityNumber;
+        public bool IsCityEvent(string staticId) => staticId.Contains("EVENT");
+        public void SetCurrentNormalCity(string staticId) { }
+        public DuskwoldCityGameStaticModel? FindRow(string cityId) => FindCity(cityId)?.Model.staticModel;
+    }
+
+    private static DuskwoldCitiesSaveModel Old(string current, string normal, string eventCity, params string[] records) => new()
+    {
+        currentCityLevelId = current,
+        normalCityId = normal,
+        eventCityId = eventCity,
+        cities = records.ToDictionary(r => r, r => new DuskwoldCitySaveModel { cityId = r }),
+    };
+
+    public static TheoryData<string, string?, bool, string, string, string, string[]> Travels => new()
+    {
+        // loaded, travel destination, has an old save → current, normal, event, records kept
+        { "CITY_01", null, false, "CITY_01", "CITY_01", "", ["CITY_01"] },                                   // the first save
+        { "CITY_01", "CITY_02", true, "CITY_02", "CITY_02", "CITY_EVENT_50", ["CITY_EVENT_50"] },           // to the next village: the old village is dropped
+        { "CITY_EVENT_50", null, true, "CITY_EVENT_50", "CITY_01", "CITY_EVENT_50", ["CITY_01", "CITY_EVENT_50"] }, // in the event city
+        { "CITY_01", "CITY_EVENT_50", true, "CITY_EVENT_50", "CITY_01", "CITY_EVENT_50", ["CITY_01", "CITY_EVENT_50"] }, // leaving for the event
+    };
+
+    [Theory]
+    [MemberData(nameof(Travels))]
+    public void The_cities_part_names_the_destination_and_keeps_only_the_normal_and_the_event_city(
+        string loaded, string? destination, bool hasOld, string current, string normal, string eventCity, string[] records)
+    {
+        var kit = new CityTestKit();
+        var cities = new FakeCities();
+        cities.CurrentLoadedCity = cities.FindCity(loaded);
+        if (destination != null) cities.CityToLoad = cities.FindCity(destination);
+        kit.Container.Bind<IDuskwoldCitySystem>().FromInstance(cities);
+        var service = kit.Make<DuskwoldCityPersistenceService>();
+
+        var save = service.Save(hasOld ? Old("CITY_01", "CITY_01", "CITY_EVENT_50", "CITY_01", "CITY_EVENT_50") : null);
+
+        Assert.Equal((current, normal, eventCity), (save.currentCityLevelId, save.normalCityId, save.eventCityId));
+        Assert.Equal(records.OrderBy(r => r), save.cities.Keys.OrderBy(k => k));
+        if (save.FindCitySave(loaded) is { } record) Assert.Equal(loaded.Contains("EVENT"), record.isEvent);
+    }
+}

@@ -1,0 +1,49 @@
+using Duskwold.Modules.Locations.Domain;
+using Duskwold.Modules.Locations.Persistence;
+using Duskwold.Modules.Locations.Services;
+using Duskwold.Server.Configuration;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Tests.City;
+
+public class LocationsTests
+{
+    private sealed class Unlocks : ILocationsEventsListener
+    {
+        public List<string> Seen { get; } = [];
+        public void OnLocationUnlocked(LocationController location) => Seen.Add(location.Id);
+    }
+
+    private static (LocationsSystem System, Unlocks Unlocks, CityTestKit Kit) Make(params string[] ids)
+    {
+        var kit = new CityTestKit();
+        var unlocks = new Unlocks();
+        var config = new DuskwoldGameStaticModel { locations = ids.ToDictionary(id => id, id => new LocationGameStaticModel { id = id, icon = "icon_" + id }) };
+        kit.Container.BindInstance(config);
+        kit.Container.Bind<ILocationsEventsListener>().FromInstance(unlocks);
+        var system = kit.Make<LocationsSystem>();
+        system.Initialize();
+        return (system, unlocks, kit);
+    }
+
+    [Fact]
+    public void A_location_unlocks_once_and_an_unknown_id_is_logged()
+    {
+        var (system, unlocks, kit) = Make("LOC_A", "LOC_B");
+        system.Find("LOC_A")!.Unlock();
+        system.Find("LOC_A")!.Unlock();
+        Assert.Equal(["LOC_A"], unlocks.Seen);
+        Assert.Null(system.Find("LOC_Z"));
+        Assert.Contains("#LOCATIONS# could not find location with id = LOC_Z", kit.Lines);
+    }
+
+    [Fact]
+    public void A_save_keeps_every_configured_location_and_drops_ids_no_longer_configured()
+    {
+        var (system, unlocks, _) = Make("LOC_A", "LOC_NEW");
+        system.Load(new LocationsSystemSaveModel { locations = [new() { id = "LOC_A", isUnlocked = true }, new() { id = "LOC_GONE", isUnlocked = true }] });
+        var save = system.Save();
+        Assert.Equal([("LOC_A", true), ("LOC_NEW", false)], save.locations.Select(l => (l.id, l.isUnlocked)).OrderBy(l => l.id));
+        Assert.Empty(unlocks.Seen); // loading raises no event
+    }
+}
