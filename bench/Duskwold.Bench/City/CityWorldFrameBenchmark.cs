@@ -95,6 +95,7 @@ public class CityWorldFrameBenchmark
         var c = new DiContainer(_engine.ProjectContainer, "city bench", _engine.Log);
         var always = new Always();
         c.BindInstance(new PreferenceStore(Path.Combine(Path.GetTempPath(), $"bench-{Guid.NewGuid():N}.json"), _engine.Log));
+        c.BindInstance(new Duskwold.Framework.Kernel.GameCancellationTokenSource(_engine.Application));
         c.Bind<IGlobalsSystem>().FromInstance(new Spawning(Walkers));
         c.Bind<IVillagersSystem>().FromInstance(new Crowd(Walkers));
         c.Bind<IVillagerTypeProvider>().FromInstance(always);
