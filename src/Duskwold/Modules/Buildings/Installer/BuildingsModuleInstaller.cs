@@ -25,6 +25,7 @@ public sealed class BuildingsModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<BuildingsRecruitService>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsPersistenceService>().AsSingle();
         container.BindCityRecordPart<BuildingsCityRecordPart>();
+        container.BindInterfacesAndSelfTo<BuildingsSaveTypes>().AsSingle().NonLazy();
         container.BindInterfacesAndSelfTo<BuildingsGameUseCases>().AsSingle();
         container.BindInterfacesAndSelfTo<CreateCityBuildingsUseCase>().AsSingle();
         container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.WORKERS_MODIFIER_ID).To<WorkersModifierProvider>().AsSingle();
