@@ -10,7 +10,6 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Installer;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Jewels.Installer;
-using Duskwold.Modules.Managers.Installer;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Configuration;
@@ -40,6 +39,9 @@ public sealed class BuildingsWorld : IDisposable
         Container.BindInstance<ICurrentCityStartingResources>(new CurrencyWorld.StartingAmounts()).AsSingle();
         Container.BindInstance(new CallFactory()).AsSingle();
         Container.BindInstance<IGlobalsSystem>(Globals).AsSingle();
+        var (purchases, gems) = GemsStub.Create();
+        Gems = gems;
+        Container.BindInstance(purchases).AsSingle();
         Container.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
         Container.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
         Container.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
@@ -49,7 +51,9 @@ public sealed class BuildingsWorld : IDisposable
         Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_GEMS_X2_MODIFIER_ID).FromInstance(Multipliers);
         Container.Install(new JewelsInstaller());
         Container.Install(new CurrencyModuleInstaller());
-        Container.Install(new ManagersInstaller());
+        var (managers, managersStub) = ManagersStub.Create();
+        Managers = managersStub;
+        Container.BindInstance(managers).AsSingle();
         Container.Install(new BuildingsModuleInstaller());
         Container.Install(new BuildersModuleInstaller());
         Engine.StartContext(Container);
@@ -65,6 +69,10 @@ public sealed class BuildingsWorld : IDisposable
     public DuskwoldGameStaticModel StaticModel { get; }
 
     public TestGlobals Globals { get; } = new();
+
+    public GemsStub Gems { get; }
+
+    public ManagersStub Managers { get; }
 
     public RecordingEvents Events { get; } = new();
 
