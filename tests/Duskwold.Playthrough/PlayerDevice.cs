@@ -76,6 +76,10 @@ public sealed class PlayerDevice : IDisposable
         copy.SelectToken("dayNightCycle.dayTimeProgress")?.Parent?.Remove();
         foreach (var stamp in copy.SelectTokens("$.cities.cities.*.timestamp").ToList()) stamp.Parent?.Remove();
         foreach (var stamp in copy.SelectTokens("$.cities.*.timestamp").ToList()) stamp.Parent?.Remove();
+        // the buildings' job timers run on between two saves
+        foreach (var timer in copy.SelectTokens("$.cities.cities.*.buildings.buildings[*]['workRemainingTime','isWorkingOnJob']").ToList())
+            timer.Parent?.Remove();
+        foreach (var timer in copy.SelectTokens("$.cities.cities.*.buildings.buildings[*].job.timeElapsed").ToList()) timer.Parent?.Remove();
         return copy.ToString();
     }
 
