@@ -31,7 +31,7 @@ public sealed class BuildingsWorld : IDisposable
         Engine = new EngineLoop();
         Container = new DiContainer(Engine.ProjectContainer, "buildings test", Engine.Log);
         Engine.Log.MessageLogged += entry => Lines.Add(entry.Message);
-        foreach (var id in new[] { "wood", "stone", "food", "iron", "planks", "gems" })
+        foreach (var id in new[] { "wood", "stone", "food", "iron", "planks", "tool", "nail", "sword", "gems" })
             StaticModel.resources.TryAdd(id, CurrencyWorld.Row(id, StaticModel.resources.Count, premium: id == "gems"));
         Container.BindInstance(StaticModel).AsSingle();
         Container.BindInstance<UserModel>(new UserModel { jewel = "ruby" }).AsSingle();
