@@ -34,7 +34,7 @@ public sealed class BuildingsWorld : IDisposable
         foreach (var id in new[] { "wood", "stone", "food", "iron", "planks", "tool", "nail", "sword", "gems" })
             StaticModel.resources.TryAdd(id, CurrencyWorld.Row(id, StaticModel.resources.Count, premium: id == "gems"));
         Container.BindInstance(StaticModel).AsSingle();
-        Container.BindInstance<UserModel>(new UserModel { jewel = "ruby" }).AsSingle();
+        Container.BindInstance(User).AsSingle();
         Container.BindInstance<IAnalyticsProvider>(new RecordingAnalytics()).AsSingle();
         Container.BindInstance<ICurrentCityStartingResources>(new CurrencyWorld.StartingAmounts()).AsSingle();
         Container.BindInstance(new CallFactory()).AsSingle();
@@ -69,6 +69,8 @@ public sealed class BuildingsWorld : IDisposable
     public DuskwoldGameStaticModel StaticModel { get; }
 
     public TestGlobals Globals { get; } = new();
+
+    public UserModel User { get; } = new() { jewel = "ruby" };
 
     public GemsStub Gems { get; }
 
