@@ -67,8 +67,8 @@ public sealed class PlayerDevice : IDisposable
     public JObject LocalDocument() => JObject.Parse(Encoder.DecodeData(File.ReadAllBytes(LocalSavePath)));
 
     /// <summary>
-    /// A document without what moves on its own while the game runs: the time of day and each city record's save
-    /// time. Two saves of the same game a few frames apart are equal in this form.
+    /// A document without what moves on its own while the game runs: the time of day, each city record's save time,
+    /// and the city's production and its yield. Two saves of the same game a few frames apart are equal in this form.
     /// </summary>
     public static string WithoutClocks(JToken document)
     {
@@ -76,10 +76,9 @@ public sealed class PlayerDevice : IDisposable
         copy.SelectToken("dayNightCycle.dayTimeProgress")?.Parent?.Remove();
         foreach (var stamp in copy.SelectTokens("$.cities.cities.*.timestamp").ToList()) stamp.Parent?.Remove();
         foreach (var stamp in copy.SelectTokens("$.cities.*.timestamp").ToList()) stamp.Parent?.Remove();
-        // the buildings' job timers run on between two saves
-        foreach (var timer in copy.SelectTokens("$.cities.cities.*.buildings.buildings[*]['workRemainingTime','isWorkingOnJob']").ToList())
-            timer.Parent?.Remove();
-        foreach (var timer in copy.SelectTokens("$.cities.cities.*.buildings.buildings[*].job.timeElapsed").ToList()) timer.Parent?.Remove();
+        // The village works between two saves: production cycles run and pay into the city's resources.
+        foreach (var live in copy.SelectTokens("$.cities.cities.*.buildings").Concat(copy.SelectTokens("$.cities.cities.*.currencies")).ToList())
+            live.Parent?.Remove();
         return copy.ToString();
     }
 

@@ -1,3 +1,4 @@
+using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
@@ -23,6 +24,8 @@ public sealed class BuildingsModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<BuildingsRequirementsServiceStandIn>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsRecruitService>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsPersistenceService>().AsSingle();
+        container.BindCityRecordPart<BuildingsCityRecordPart>();
+        container.BindInterfacesAndSelfTo<BuildingsSaveTypes>().AsSingle().NonLazy();
         container.BindInterfacesAndSelfTo<BuildingsGameUseCases>().AsSingle();
         container.BindInterfacesAndSelfTo<CreateCityBuildingsUseCase>().AsSingle();
         container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.WORKERS_MODIFIER_ID).To<WorkersModifierProvider>().AsSingle();

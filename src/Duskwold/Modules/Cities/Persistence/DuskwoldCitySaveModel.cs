@@ -1,4 +1,5 @@
-using Duskwold.Modules.Buildings.Persistence;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Modules.Cities.Persistence;
 
@@ -10,6 +11,15 @@ public class DuskwoldCitySaveModel
     public bool isEvent;
     public string? eventId;
 
-    /// <summary>The city's buildings when it was left; absent in records written before the buildings existed.</summary>
-    public BuildingsSaveModel? buildings;
+    /// <summary>The features' parts of the record ("currencies", "buildings", ...), each a member of its own.</summary>
+    [JsonExtensionData] public IDictionary<string, JToken> parts = new Dictionary<string, JToken>();
+
+    /// <summary>Whether the record holds a city that was played: its buildings part lists at least one building.</summary>
+    [JsonIgnore]
+    public bool HasBuildings => parts.TryGetValue(CityRecordLayout.Buildings, out var buildings) && buildings switch
+    {
+        JArray list => list.Count > 0,
+        JObject record => record.Properties().Any(p => p.Value is JArray { Count: > 0 }),
+        _ => false,
+    };
 }
