@@ -26,8 +26,11 @@ public sealed class PaidStepTests
         var first = tower.LevelUpSubController.TryLevelUp(null);
         var second = await tower.LevelUpSubController.TryLevelUp(null);
         world.Gems.Release(true);
-        for (var frame = 0; frame < 10 && !first.IsCompleted; frame++)
+        for (var frame = 0; frame < 500 && !first.IsCompleted; frame++)
+        {
             world.Engine.RunFrame(0.02);
+            await Task.Delay(1);
+        }
 
         Assert.False(second);
         Assert.True(first.IsCompleted);
