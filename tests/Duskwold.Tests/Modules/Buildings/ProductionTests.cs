@@ -1,6 +1,7 @@
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Services;
+using Duskwold.Modules.Buildings.UseCases;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.Modules.Buildings;
@@ -207,5 +208,24 @@ public sealed class ProductionTests
         Assert.Single(world.Buildings.GetBuildingsThatProduceResource("planks"));
         Assert.Single(world.Buildings.GetBuildingsThatConsumesResource("wood"));
         Assert.Empty(world.Buildings.GetBuildingsThatProduceResource("gold"));
+    }
+
+    [Fact]
+    public void Rates_sum_what_built_buildings_pay_and_take_per_second()
+    {
+        using var world = Mill().Add(Saw().Model.buildingsNew!["SAW"], Saw().Model.buildingTiers!.Values.ToArray()).Start();
+        world.StaticModel.buildingConverters!["SAW"] = Saw().Model.buildingConverters!["SAW"];
+        world.StaticModel.buildingWorkers!["SAW"] = Saw().Model.buildingWorkers!["SAW"];
+        world.Buildings.Create("MILL");
+        world.Buildings.Create("SAW");
+        var rates = world.Container.Resolve<BuildingResourcesUseCases>();
+
+        Assert.Equal(0.2, rates.GetProductionPerSecond(new ProductionPerSecondParams("wood", false)), 6);
+        Assert.Equal(0.1, rates.GetProductionPerSecond(new ProductionPerSecondParams("stone", false)), 6);
+        Assert.Equal(12, rates.GetProductionPerMinute(new ProductionPerSecondParams("wood", false)), 6);
+        Assert.Equal(36 / 60d, rates.GetConsumptionPerSecond("wood", false), 6);
+        Assert.True(rates.IsProducingResource("planks"));
+        world.Buildings.Find("MILL")!.Model.RawLevel = 0;
+        Assert.Equal(0, rates.GetProductionPerSecond(new ProductionPerSecondParams("wood", true)));
     }
 }
