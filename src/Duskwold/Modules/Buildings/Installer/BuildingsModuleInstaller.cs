@@ -36,7 +36,6 @@ public sealed class BuildingsModuleInstaller : IInstaller
         BindSourceNotBuilt(container, BuildingsConstants.COST_REDUCTION_WONDERS_MODIFIER_ID, "the wonders' cost bonuses");
         BindSourceNotBuilt(container, BuildingsConstants.OUTPUT_AMOUNT_WONDERS_MODIFIER_ID, "the wonders' output bonuses");
         BindSourceNotBuilt(container, BuildingsConstants.OUTPUT_AMOUNT_VIDEO_X2_MODIFIER_ID, "the video multiplier");
-        BindSourceNotBuilt(container, BuildingsConstants.OUTPUT_AMOUNT_GEMS_X2_MODIFIER_ID, "the gems multiplier");
         BindSourceNotBuilt(container, BuildingsConstants.OUTPUT_AMOUNT_CASTLE_IMPROVEMENTS_MODIFIER_ID, "the castle-room output bonuses");
         BindSourceNotBuilt(container, BuildingsConstants.OUTPUT_AMOUNT_HERO_SKILLS_MODIFIER_ID, "the heroes' skill bonuses");
         BindSourceNotBuilt(container, BuildingsConstants.SPEED_WONDERS_MODIFIER_ID, "the wonders' speed bonuses");
