@@ -28,6 +28,7 @@ public sealed class BuildingsModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<BuildingsSaveTypes>().AsSingle().NonLazy();
         container.BindInterfacesAndSelfTo<BuildingsGameUseCases>().AsSingle();
         container.BindInterfacesAndSelfTo<CreateCityBuildingsUseCase>().AsSingle();
+        container.BindInterfacesAndSelfTo<BuildingResourcesUseCases>().AsSingle();
         container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.WORKERS_MODIFIER_ID).To<WorkersModifierProvider>().AsSingle();
         container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_MANAGER_MODIFIER_ID).To<OutputAmountManagerModifierProvider>().AsSingle();
         BindSourceNotBuilt(container, BuildingsConstants.IMPROVEMENT_MODIFIER_ID, "the building-improvements module");
