@@ -1,0 +1,77 @@
+using Duskwold.Engine.Backends;
+using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Travel.Domain;
+using Duskwold.Server.Save;
+using Duskwold.UI.Main.Footer;
+using Duskwold.UI.Main.Header;
+using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.MainMenus;
+using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Main.Popups;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough.UI.Main;
+
+/// <summary>The first city's main screen as a player meets it: the header's live amounts, the footer's buttons, back.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class MainScreenPlaythroughTests
+{
+    private static bool Playing(CityTour tour) =>
+        tour.Game<ICitySystem>()?.CurrentLoadedCity?.Id == "CITY_01" && tour.Game<ISaveService>() is { IsSavingEnabled: true }
+        && tour.Game<ITravelService>() is { IsTravelling: false } && tour.Game<Kernel>() is { changingMainScene: false };
+
+    private static HeaderCurrencyPill Pill(CityTour tour, string currency) =>
+        ((HeaderWidget2)tour.Game<DuskwoldUISystem>()!.Header!).Currencies!.Pills.Single(p => p.CurrencyType == currency);
+
+    [Fact]
+    public void The_village_screen_shows_the_live_amounts_and_its_buttons_lead_somewhere_and_back()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        tour.Step(2);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        Assert.IsType<DuskwoldVillageMainMenu>(ui.MainMenu);
+        Assert.True(ui.Header!.IsVisible);
+        Assert.True(ui.Footer.IsMainBarVisible);
+
+        // the header: the city's own resources, then gems with their "+"
+        var header = (HeaderWidget2)ui.Header;
+        var shown = header.Currencies!.Pills.Select(p => p.CurrencyType).ToList();
+        Assert.Equal(["gold", "wood", "food", CurrencyConstants.CURRENCY_GEMS], shown.Where(id => id is "gold" or "wood" or "food" or "gems"));
+        Assert.Equal(CurrencyConstants.CURRENCY_GEMS, shown[^1]);
+        Assert.NotNull(Pill(tour, CurrencyConstants.CURRENCY_GEMS)._plusButton);
+        Assert.Null(Pill(tour, "wood")._plusButton);
+
+        // production and spends reach the pills on the next frame
+        var currencies = tour.Game<ICurrencyService>()!;
+        var before = currencies.Get("wood");
+        currencies.Add("wood", 250);
+        tour.Step();
+        Assert.Equal(((int)(before + 250)).ToString(System.Globalization.CultureInfo.InvariantCulture), Pill(tour, "wood").AmountText);
+        currencies.Subtract("wood", 200);
+        tour.Step();
+        Assert.Equal(((int)(before + 50)).ToString(System.Globalization.CultureInfo.InvariantCulture), Pill(tour, "wood").AmountText);
+
+        // a footer button whose screen is not built yet answers honestly, and its popup closes by name
+        tour.Tap("HeroesButton");
+        Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+        tour.Tap(PopupLayer.CloseButtonName);
+        tour.Step();
+        Assert.Null(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+        Assert.True(ui.Header.IsVisible);
+
+        // a real menu over the main screen hides the header; Escape closes it and the header comes back
+        tour.PressKey(Key.F2);
+        tour.Step(30);
+        Assert.NotNull(ui.TopmostMenu);
+        Assert.False(ui.Header.IsVisible);
+        tour.PressKey(Key.Escape);
+        tour.Step(30);
+        Assert.Null(ui.TopmostMenu);
+        Assert.True(ui.Header.IsVisible);
+        Assert.True(ui.Footer.IsMainBarVisible);
+    }
+}
