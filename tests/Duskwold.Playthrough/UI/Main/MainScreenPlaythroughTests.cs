@@ -1,4 +1,6 @@
 using Duskwold.Engine.Backends;
+using Duskwold.Engine.Platform;
+using Duskwold.Engine.UI;
 using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Cities.Domain;
@@ -73,5 +75,49 @@ public sealed class MainScreenPlaythroughTests
         Assert.Null(ui.TopmostMenu);
         Assert.True(ui.Header.IsVisible);
         Assert.True(ui.Footer.IsMainBarVisible);
+    }
+
+    [Fact]
+    public void A_gem_confirmation_spends_once_on_a_double_tap_and_remembers_the_day_only_when_confirmed()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        var currencies = tour.Game<ICurrencyService>()!;
+        var confirmation = tour.Game<IPremiumCurrencyConfirmationService>()!;
+        var preferences = tour.Loop.ProjectContainer.Resolve<PreferenceStore>();
+        var gems = currencies.GetGems();
+        Assert.True(gems >= 10, $"a new player has {gems} gems");
+
+        // switched on, then refused: nothing spent, nothing remembered
+        var answers = new List<bool>();
+        confirmation.SpendGemsWithConfirmation(3, "Test", "refused", answers.Add);
+        tour.Step();
+        tour.Tap(PurchasePopups.DontRemindToggleName);
+        tour.Tap(PopupLayer.CancelButtonName);
+        tour.Step();
+        Assert.Equal([false], answers);
+        Assert.Equal(0, preferences.GetInt(CurrencyConstants.SPEND_GEMS_CONFIRMATION_PREF_KEY));
+
+        // two presses of Spend in one frame: one answer, one spend
+        answers.Clear();
+        confirmation.SpendGemsWithConfirmation(3, "Test", "double", answers.Add);
+        tour.Step();
+        tour.Tap(PurchasePopups.DontRemindToggleName);
+        var spend = tour.Find(PopupLayer.ConfirmButtonName).Object.GetComponent<Button>()!;
+        spend.OnClick.Invoke();
+        spend.OnClick.Invoke();
+        tour.StepUntil(() => answers.Count > 0, 600, "the spend's answer");
+        tour.Step(30);
+        Assert.Equal([true], answers);
+        Assert.Equal(gems - 3, currencies.GetGems());
+        Assert.NotEqual(0, preferences.GetInt(CurrencyConstants.SPEND_GEMS_CONFIRMATION_PREF_KEY));
+
+        // within the day the next spend does not ask
+        answers.Clear();
+        confirmation.SpendGemsWithConfirmation(2, "Test", "remembered", answers.Add);
+        tour.Step();
+        Assert.Null(tour.TryFind(PurchasePopups.ConfirmPopupName));
+        tour.StepUntil(() => answers.Count > 0, 600, "the remembered spend's answer");
+        Assert.Equal(gems - 5, currencies.GetGems());
     }
 }

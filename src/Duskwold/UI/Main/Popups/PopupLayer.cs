@@ -32,23 +32,23 @@ public sealed class PopupLayer
     /// <summary>The popup showing now, or null.</summary>
     public SceneObject? Current { get; private set; }
 
-    /// <summary>A message with one button; <paramref name="closed"/> runs once when it is pressed.</summary>
+    /// <summary>A message with one button; <paramref name="closed"/> runs once when it is pressed. Returns the panel's content.</summary>
     public SceneObject ShowMessage(string name, string title, string body, string buttonLabel, Action? closed = null)
     {
         var content = Open(name, title, body);
         var answer = Once(Current!, _ => closed?.Invoke());
         AddButton(content, CloseButtonName, buttonLabel, UiPalette.Confirm, new Vector2(0, -150), () => answer(true));
-        return Current!;
+        return content;
     }
 
-    /// <summary>A question with a confirm and a cancel button; <paramref name="answered"/> runs once with the answer.</summary>
+    /// <summary>A question with a confirm and a cancel button; <paramref name="answered"/> runs once with the answer. Returns the panel's content.</summary>
     public SceneObject ShowQuestion(string name, string title, string body, string confirmLabel, string cancelLabel, Color confirmColor, Action<bool> answered)
     {
         var content = Open(name, title, body);
         var answer = Once(Current!, answered);
         AddButton(content, CancelButtonName, cancelLabel, UiPalette.Danger, new Vector2(-190, -150), () => answer(false));
         AddButton(content, ConfirmButtonName, confirmLabel, confirmColor, new Vector2(190, -150), () => answer(true));
-        return Current!;
+        return content;
     }
 
     /// <summary>A cover with a title and a text and no button (a wait); closed by <see cref="Close"/>.</summary>
