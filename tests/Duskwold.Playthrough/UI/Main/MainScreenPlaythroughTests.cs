@@ -13,6 +13,9 @@ using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Main.Settings;
+using Duskwold.Modules.Audio.Domain;
+using Duskwold.Modules.DayNightCycle.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough.UI.Main;
@@ -119,5 +122,44 @@ public sealed class MainScreenPlaythroughTests
         Assert.Null(tour.TryFind(PurchasePopups.ConfirmPopupName));
         tour.StepUntil(() => answers.Count > 0, 600, "the remembered spend's answer");
         Assert.Equal(gems - 5, currencies.GetGems());
+    }
+
+    [Fact]
+    public void The_burger_leads_to_the_settings_whose_switches_act_at_once_and_back_closes_both()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.Step(30);
+        Assert.Equal(BurgerMenu.Id, ui.TopmostMenu?.MenuId);
+        Assert.False(ui.Header!.IsVisible);
+        tour.Tap("BurgerSettingsButton");
+        tour.Step(30);
+        Assert.Equal(SettingsMenu.Id, ui.TopmostMenu?.MenuId);
+
+        tour.Tap(SettingsMenu.MusicToggleName);
+        tour.Tap(SettingsMenu.DayNightToggleName);
+        Assert.Equal(0f, tour.Game<IDuskMusicService>()!.Volume);
+        Assert.False(tour.Game<IDayNightCycleService>()!.IsEnabledPref);
+        tour.Tap(SettingsMenu.DayNightToggleName);
+        Assert.True(tour.Game<IDayNightCycleService>()!.IsEnabledPref);
+
+        // Escape closes the settings, the footer's back button the burger menu under it
+        tour.PressKey(Key.Escape);
+        tour.Step(30);
+        Assert.Equal(BurgerMenu.Id, ui.TopmostMenu?.MenuId);
+        tour.Tap(MainScreensBuilder.BackButtonName);
+        tour.Step(30);
+        Assert.Null(ui.TopmostMenu);
+        Assert.True(ui.Header.IsVisible);
+
+        // the switch keeps what the player chose the next time the settings open
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.Step(30);
+        tour.Tap("BurgerSettingsButton");
+        tour.Step(30);
+        Assert.False(tour.Find(SettingsMenu.MusicToggleName).Object.GetComponent<Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons.ToggleButton>()!.IsOn);
     }
 }

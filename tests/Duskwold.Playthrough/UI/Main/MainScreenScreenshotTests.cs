@@ -5,11 +5,12 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
+using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Popups;
 
 namespace Duskwold.Playthrough.UI.Main;
 
-/// <summary>The village's main screen in the window: header and footer, then a gem confirmation over it.</summary>
+/// <summary>The village's main screen in the window: header and footer, a gem confirmation and a coming-later popup over it, the burger and settings menus.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class MainScreenScreenshotTests
 {
@@ -37,6 +38,15 @@ public sealed class MainScreenScreenshotTests
         tour.Tap("HeroesButton");
         tour.Step(5);
         Shoot(tour, "coming_later");
+        tour.Tap(PopupLayer.CloseButtonName);
+        tour.Step();
+
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.Step(40);
+        Shoot(tour, "burger_menu");
+        tour.Tap("BurgerSettingsButton");
+        tour.Step(40);
+        Shoot(tour, "settings_menu");
     }
 
     private static void Shoot(CityTour tour, string name)

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.UI.Main.Navigation;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -18,7 +19,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
     public SceneObject? _mainBar;
     public SceneObject? _secondaryBar;
     public DuskwoldButtonBase? _backButton;
-    public List<FooterButtonWidget> _buttons = new();
+    public List<OpenMenuButtonWidget> _buttons = new();
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
 
@@ -38,7 +39,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
 
     public bool IsSecondaryBarVisible => _secondaryBar is { ActiveSelf: true };
 
-    public IReadOnlyList<FooterButtonWidget> Buttons => _buttons;
+    public IReadOnlyList<OpenMenuButtonWidget> Buttons => _buttons;
 
     public void ShowMainBar() => ShowMainBarInstantly();
 

@@ -4,6 +4,8 @@ using Duskwold.Engine.UI;
 using Duskwold.UI.Main.Footer;
 using Duskwold.UI.Main.Header;
 using Duskwold.UI.Main.MainMenus;
+using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Main.Settings;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -39,6 +41,13 @@ public static class MainScreensBuilder
     public static void Build(DuskwoldUISystem system)
     {
         var root = system.SceneObject;
+        var templates = root.Engine!.Templates;
+        if (!templates.Contains(SettingsMenu.TemplateName))
+        {
+            templates.Register(SettingsMenu.TemplateName, SettingsMenu.Build);
+            templates.Register(BurgerMenu.TemplateName, BurgerMenu.Build);
+        }
+
         system._uiContextList.Add(Context<DuskwoldVillageMainMenu, VillageHeaderWidget, VillageFooterWidget>(root, UIContextData.VILLAGE));
         system._uiContextList.Add(Context<DuskwoldEventMainMenu, EventHeaderWidget, EventFooterWidget>(root, UIContextData.EVENT));
     }
@@ -92,11 +101,7 @@ public static class MainScreensBuilder
         foreach (var (name, icon, caption, menuId) in FooterButtons)
         {
             var button = GameKit.RoundButton<DuskwoldButtonBase>(main, name, icon, caption, new Vector2(x, 20f), FooterButtonSize);
-            var widget = button.SceneObject.AddComponent<FooterButtonWidget>();
-            widget._button = button;
-            widget._menuId = menuId;
-            widget._title = caption;
-            footer._buttons.Add(widget);
+            footer._buttons.Add(OpenMenuButtonWidget.On(button, menuId, caption));
             x += 205f;
         }
 
