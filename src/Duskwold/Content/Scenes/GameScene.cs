@@ -42,6 +42,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
 
     public override void InstallBindings(DiContainer container)
     {
+        container.Install(new MainScreensPortsInstaller());
         container.Install(new DuskwoldInstaller());
         container.Install(new DuskwoldSceneInstaller());
         container.Install(new CityContentInstaller());

@@ -5,6 +5,8 @@ using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.CurrencyRewards.UseCases;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Footer;
@@ -161,5 +163,41 @@ public sealed class MainScreenPlaythroughTests
         tour.Tap("BurgerSettingsButton");
         tour.Step(30);
         Assert.False(tour.Find(SettingsMenu.MusicToggleName).Object.GetComponent<Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons.ToggleButton>()!.IsOn);
+    }
+
+    [Fact]
+    public void A_reward_climbs_on_its_pill_as_it_lands_and_an_unknown_currency_gets_no_pill()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        tour.Step(2);
+        var wood = Pill(tour, "wood");
+        var before = tour.Game<ICurrencyService>()!.Get("wood");
+
+        // credited at once, shown as it lands: the pill never shows more than the held amount, and ends on it
+        var reward = tour.Game<CurrencyRewardUseCases>()!.GiveRewardSimulatePremium(new CurrencyRewardCreateInfo("wood", 90, null, "Quest", "quest", "q1"), null);
+        tour.Step();
+        Assert.Equal(before + 90, tour.Game<ICurrencyService>()!.Get("wood"));
+        var seen = new List<string> { wood.AmountText };
+        tour.StepUntil(() =>
+        {
+            if (seen[^1] != wood.AmountText) seen.Add(wood.AmountText);
+            return tour.Game<ICurrencyRewardsInFlight>()!.InFlight("wood") == 0 && reward.IsCompleted;
+        }, 1200, "the reward's landing");
+        tour.Step();
+        if (seen[^1] != wood.AmountText) seen.Add(wood.AmountText);
+        Assert.True(seen.Count >= 3, "the counter climbed in steps: " + string.Join(", ", seen));
+        Assert.Equal(((int)before).ToString(System.Globalization.CultureInfo.InvariantCulture), seen[0]);
+        Assert.Equal(((int)(before + 90)).ToString(System.Globalization.CultureInfo.InvariantCulture), seen[^1]);
+
+        // the flights land on the header's pill
+        var target = tour.Game<ICurrencyRewardTargetsService>()!.FindTargetForCurrency("wood");
+        Assert.Equal("CurrencyRewardUiTarget", target.GetType().Name);
+
+        // a currency the game does not know is logged and left out
+        var header = (HeaderWidget2)tour.Game<DuskwoldUISystem>()!.Header!;
+        header.Currencies!.SetCurrencies(["wood", "no_such_coin"]);
+        Assert.Equal(["wood"], header.Currencies.Pills.Select(p => p.CurrencyType));
+        Assert.Contains("#Header# unknown currency no_such_coin", tour.Output, StringComparison.Ordinal);
     }
 }
