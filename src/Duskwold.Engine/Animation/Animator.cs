@@ -12,6 +12,7 @@ namespace Duskwold.Engine.Animation;
 public sealed class Animator : SceneComponent
 {
     private static readonly Dictionary<(Type, string), Action<object, object?>?> Methods = new();
+    private readonly List<(Type Type, string Name, Action<object, object?>? Receiver)> _receivers = [];
     private readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private AnimatorController? _controller;
@@ -209,11 +210,21 @@ public sealed class Animator : SceneComponent
             var component = components[i];
             // Events are for the object's other components: one named like an animator method must not drive the animator.
             if (component == this) continue;
-            if (ReceiverOf(component.GetType(), e.Function) is not { } receive) continue;
+            if (CachedReceiverOf(component.GetType(), e.Function) is not { } receive) continue;
             receive(component, e.Argument);
             called = true;
         }
         if (!called) Report($"#Animator# No receiver for the event {e.Function} on {Name}");
+    }
+
+    /// <summary>The receiver, from this animator's own list first: the shared table is behind a lock.</summary>
+    private Action<object, object?>? CachedReceiverOf(Type type, string name)
+    {
+        foreach (var (knownType, knownName, receiver) in _receivers)
+            if (knownType == type && knownName == name) return receiver;
+        var found = ReceiverOf(type, name);
+        _receivers.Add((type, name, found));
+        return found;
     }
 
     /// <summary>The method an event of this name calls on a component type (none or one parameter), compiled once.</summary>
