@@ -25,6 +25,12 @@ public sealed class HeroesWorld : IDisposable
     private readonly IDisposable _listening;
 
     public HeroesWorld(Action<DuskwoldGameStaticModel>? configure = null, params (string Id, float Value)[] globals)
+        : this(configure, null, globals)
+    {
+    }
+
+    /// <summary>A world whose container also takes other modules' installers or the test's fakes before it starts.</summary>
+    public HeroesWorld(Action<DuskwoldGameStaticModel>? configure, Action<DiContainer>? install, params (string Id, float Value)[] globals)
     {
         _listening = FrameworkLog.Listen((_, message) => Lines.Add(message));
         _currencies = new CurrencyWorld(
@@ -46,6 +52,7 @@ public sealed class HeroesWorld : IDisposable
         Container.BindInstance<ICurrencyPayCostsService>(Pay).AsSingle();
         Container.Install(new CastleRoomBonusesInstaller());
         Container.Install(new HeroesModuleInstaller());
+        install?.Invoke(Container);
         _currencies.Engine.StartContext(Container);
         Pay.Currencies = Currencies;
         System.Initialize();
