@@ -57,4 +57,28 @@ public sealed class PaidStepTests
         Assert.True(tower.LevelUpSubController.CanLevelUp(out var reason));
         Assert.Equal(eBuildingCantLevelUpReason.None, reason);
     }
+
+    [Fact]
+    public async Task A_restart_while_the_gems_are_confirmed_still_takes_the_paid_step_but_calls_nobody_back()
+    {
+        using var world = Start();
+        world.Currencies.Add("wood", 50);
+        world.Gems.Hold = true;
+        var tower = world.Create<BuildingController>("TOWER");
+        var called = false;
+
+        var pending = tower.LevelUpSubController.TryLevelUp(_ => called = true);
+        world.Gems.Release(true);
+        world.Cancellation.Cancel();
+        for (var frame = 0; frame < 500 && !pending.IsCompleted; frame++)
+        {
+            world.Engine.RunFrame(0.02);
+            await Task.Delay(1);
+        }
+
+        Assert.True(pending.IsCompleted);
+        Assert.Equal(1, tower.Model.RawLevel);
+        Assert.Equal(45, world.Currencies.Get("wood"));
+        Assert.False(called);
+    }
 }
