@@ -173,11 +173,14 @@ public sealed class MainScreenPlaythroughTests
         tour.Step(2);
         var wood = Pill(tour, "wood");
         var before = tour.Game<ICurrencyService>()!.Get("wood");
+        // a reward worth less than a minute of the city's production flies as one fragment: give several minutes' worth
+        var perMinute = 60 * tour.Game<ICurrencyProductionPerSecond>()!.GetProductionPerSecond("wood");
+        var amount = Math.Max(90, Math.Ceiling(5 * perMinute));
 
         // credited at once, shown as it lands: the pill never shows more than the held amount, and ends on it
-        var reward = tour.Game<CurrencyRewardUseCases>()!.GiveRewardSimulatePremium(new CurrencyRewardCreateInfo("wood", 90, null, "Quest", "quest", "q1"), null);
+        var reward = tour.Game<CurrencyRewardUseCases>()!.GiveRewardSimulatePremium(new CurrencyRewardCreateInfo("wood", amount, null, "Quest", "quest", "q1"), null);
         tour.Step();
-        Assert.Equal(before + 90, tour.Game<ICurrencyService>()!.Get("wood"));
+        Assert.Equal(before + amount, tour.Game<ICurrencyService>()!.Get("wood"));
         var seen = new List<string> { wood.AmountText };
         tour.StepUntil(() =>
         {
@@ -188,7 +191,7 @@ public sealed class MainScreenPlaythroughTests
         if (seen[^1] != wood.AmountText) seen.Add(wood.AmountText);
         Assert.True(seen.Count >= 3, "the counter climbed in steps: " + string.Join(", ", seen));
         Assert.Equal(((int)before).ToString(System.Globalization.CultureInfo.InvariantCulture), seen[0]);
-        Assert.Equal(((int)(before + 90)).ToString(System.Globalization.CultureInfo.InvariantCulture), seen[^1]);
+        Assert.Equal(((int)(before + amount)).ToString(System.Globalization.CultureInfo.InvariantCulture), seen[^1]);
 
         // the flights land on the header's pill
         var target = tour.Game<ICurrencyRewardTargetsService>()!.FindTargetForCurrency("wood");
