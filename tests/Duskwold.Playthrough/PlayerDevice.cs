@@ -67,22 +67,16 @@ public sealed class PlayerDevice : IDisposable
     public JObject LocalDocument() => JObject.Parse(Encoder.DecodeData(File.ReadAllBytes(LocalSavePath)));
 
     /// <summary>
-    /// A document without what moves on its own while the game runs: the time of day, each city record's save time,
-    /// the city's production and its yield, the time played in the city and the sessions it counts at each start. Two
-    /// saves of the same game a few frames (or one restart) apart are equal in this form.
+    /// A document without what moves on its own while the game runs: the time of day, and of each city's record all
+    /// but which city it is (its save time, and its buildings' work, go on between two saves). Two saves of the same
+    /// game a few frames apart are equal in this form.
     /// </summary>
     public static string WithoutClocks(JToken document)
     {
         var copy = document.DeepClone();
         copy.SelectToken("dayNightCycle.dayTimeProgress")?.Parent?.Remove();
-        foreach (var stamp in copy.SelectTokens("$.cities.cities.*.timestamp").ToList()) stamp.Parent?.Remove();
-        foreach (var stamp in copy.SelectTokens("$.cities.*.timestamp").ToList()) stamp.Parent?.Remove();
-        // The village works between two saves: production cycles run and pay into the city's resources.
-        foreach (var live in copy.SelectTokens("$.cities.cities.*.buildings").Concat(copy.SelectTokens("$.cities.cities.*.currencies")).ToList())
-            live.Parent?.Remove();
-        foreach (var played in copy.SelectTokens("$.cities.cities.*.playtime").Concat(copy.SelectTokens("$.cities.cities.*.statistics.floatValues.playtime"))
-                     .Concat(copy.SelectTokens("$.cities.cities.*.statistics.intValues.sessions")).ToList())
-            played.Parent?.Remove();
+        foreach (var record in copy.SelectTokens("$.cities.cities.*").OfType<JObject>().ToList())
+            foreach (var member in record.Properties().Where(p => p.Name is not ("cityId" or "isEvent" or "eventId")).ToList()) member.Remove();
         return copy.ToString();
     }
 
