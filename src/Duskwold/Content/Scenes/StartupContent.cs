@@ -64,8 +64,6 @@ public static class StartupContent
         controller.enterTasks = new SceneObject("Enter Tasks", root).AddComponent<TaskManager>();
         controller.exitTasks = new SceneObject("Exit Tasks", root).AddComponent<TaskManager>();
         var first = beforeTheGame(controller.enterTasks);
-        // the platform sign-in runs beside the login; the game does not wait for it
-        KernelInstaller.AddTask<Game.StartUp.TaskAuthenticate>(controller.enterTasks, "TaskAuthenticate");
         if (first.Length > 0)
         {
             KernelInstaller.AddTask<TaskSetCrashReportUserId>(controller.enterTasks, "TaskSetCrashReportUserId", true, first);
