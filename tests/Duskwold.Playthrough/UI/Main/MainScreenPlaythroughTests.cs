@@ -52,6 +52,17 @@ public sealed class MainScreenPlaythroughTests
         Assert.NotNull(Pill(tour, CurrencyConstants.CURRENCY_GEMS)._plusButton);
         Assert.Null(Pill(tour, "wood")._plusButton);
 
+        // the clock in half-hour steps
+        var clock = tour.Game<IDayNightCycleService>()!;
+        clock.SetForcedHour(10);
+        tour.Step();
+        Assert.Equal("10:00", header._timeOfDayWidget!.TimeText);
+        clock.SetForcedHour(22);
+        tour.Step();
+        Assert.Equal("22:00", header._timeOfDayWidget.TimeText);
+        Assert.False(header._timeOfDayWidget._dayContent!.ActiveSelf);
+        clock.ClearForcedHour();
+
         // production and spends reach the pills on the next frame
         var currencies = tour.Game<ICurrencyService>()!;
         var before = currencies.Get("wood");
