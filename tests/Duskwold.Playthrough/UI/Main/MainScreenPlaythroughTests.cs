@@ -186,7 +186,10 @@ public sealed class MainScreenPlaythroughTests
         var before = tour.Game<ICurrencyService>()!.Get("wood");
 
         // credited at once, shown as it lands: the pill never shows more than the held amount, and ends on it
-        var reward = tour.Game<CurrencyRewardUseCases>()!.GiveRewardSimulatePremium(new CurrencyRewardCreateInfo("wood", 90, null, "Quest", "quest", "q1"), null);
+        // three fragments: a reward worth less than a minute of the city's wood would otherwise fly as one
+        var info = new CurrencyRewardCreateInfo("wood", 90, null, "Quest", "quest", "q1");
+        info.SetForcedFragmentCount(3);
+        var reward = tour.Game<CurrencyRewardUseCases>()!.GiveRewardSimulatePremium(info, null);
         tour.Step();
         Assert.Equal(before + 90, tour.Game<ICurrencyService>()!.Get("wood"));
         var seen = new List<string> { wood.AmountText };

@@ -1,10 +1,30 @@
-using Duskwold.Engine.Injection;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Castle.Persistence;
+using Duskwold.Modules.Castle.Services;
 using Duskwold.Modules.Castle.UseCases;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Castle.Installer;
 
-/// <summary>Binds the castle module; until it is built, its stand-in.</summary>
-public sealed class CastleModuleInstaller : IInstaller
+/// <summary>Binds the castle: its rooms and tithe, their configuration, events and save section.</summary>
+public sealed class CastleModuleInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<CastleGameServiceStandIn>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.BindInterfacesAndSelfTo<CastleSystem>().AsSingle();
+        Container.Bind<ICastleRoomsRepository>().To<CastleRoomsRepository>().AsSingle();
+        Container.Bind<ICastleExternalBonusesService>().To<CastleExternalBonusesService>().AsSingle();
+        Container.Bind<ICastleEventsListener>().To<CastleEventsEmitter>().AsSingle();
+        Container.Bind<ICastlePersistenceService>().To<CastlePersistenceService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<CastleGameUseCases>().AsSingle();
+        if (!Container.HasBinding<ICastleCityService>())
+        {
+            Container.Bind<ICastleCityService>().To<CastleCityServiceStandIn>().AsSingle();
+        }
+        if (!Container.HasBinding<ITitheOffer>())
+        {
+            Container.Bind<ITitheOffer>().To<TitheOfferStandIn>().AsSingle();
+        }
+        Container.BindSaveSection<CastleSaveSection>();
+    }
 }

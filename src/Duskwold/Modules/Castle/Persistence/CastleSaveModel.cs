@@ -1,6 +1,8 @@
 namespace Duskwold.Modules.Castle.Persistence;
 
-/// <summary>The save document's part for the castle; its members belong to that module.</summary>
+/// <summary>The save document's "castle" member: the tithe clock and every room with its running job.</summary>
 public class CastleSaveModel
 {
+    public int lastTitheTimestamp;
+    public List<CastleRoomSaveModel> rooms = [];
 }

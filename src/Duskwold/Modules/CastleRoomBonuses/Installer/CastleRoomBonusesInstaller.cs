@@ -1,6 +1,9 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Modules.CastleRoomBonuses.Services;
 
 namespace Duskwold.Modules.CastleRoomBonuses.Installer;
 
-/// <summary>The place of the castle-room bonuses module in the root order; it binds nothing until the module is built.</summary>
-public sealed class CastleRoomBonusesInstaller() : PendingModuleInstaller("the castle-room bonuses module");
+public sealed class CastleRoomBonusesInstaller : Engine.Injection.Installer
+{
+    public override void InstallBindings() => Container.Bind<ICastleRoomBonusesService>().To<CastleRoomBonusesService>().AsSingle();
+}

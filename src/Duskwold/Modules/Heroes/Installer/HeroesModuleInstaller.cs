@@ -1,15 +1,27 @@
-using Duskwold.Engine.Injection;
-using Duskwold.Modules.Heroes.UseCases;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.Heroes.Persistence;
+using Duskwold.Modules.Heroes.Services;
 using Duskwold.Modules.Units.Installer;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Heroes.Installer;
 
-/// <summary>Binds the heroes module; until it is built, its stand-in.</summary>
-public sealed class HeroesModuleInstaller : IInstaller
+/// <summary>Binds the heroes module: the roster, its configuration, its services and its save section.</summary>
+public sealed class HeroesModuleInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container)
+    public override void InstallBindings()
     {
-        container.Install(new UnitsInstaller());
-        container.BindInterfacesTo<HeroesGameServiceStandIn>().AsSingle();
+        Container.Install(new UnitsInstaller());
+        Container.BindInterfacesAndSelfTo<HeroesSystem>().AsSingle();
+        Container.Bind<IHeroesRepository>().To<HeroesRepository>().AsSingle();
+        Container.Bind<IHeroAttributesRepository>().To<HeroAttributesRepository>().AsSingle();
+        Container.Bind<IHeroAvailabilityService>().To<HeroAvailabilityService>().AsSingle();
+        Container.Bind<IHeroesEventsListener>().To<HeroesEventsEmitter>().AsSingle();
+        Container.Bind<IHeroesBonusesService>().To<HeroesBonusesService>().AsSingle();
+        Container.Bind<IHeroesFragmentCompensationService>().To<HeroesFragmentCompensationService>().AsSingle();
+        Container.Bind<IHeroesTokensService>().To<HeroesTokensService>().AsSingle();
+        Container.Bind<IHeroesPersistenceService>().To<HeroesPersistenceService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<HeroesGameUseCases>().AsSingle();
+        Container.BindSaveSection<HeroesSaveSection>();
     }
 }

@@ -1,6 +1,7 @@
 namespace Duskwold.Modules.Heroes.Persistence;
 
-/// <summary>The save document's part for the heroes; its members belong to that module.</summary>
+/// <summary>The save document's "heroes" member: one entry per hero of the roster, in roster order.</summary>
 public class HeroesSaveModel
 {
+    public List<HeroSaveModel> heroes = [];
 }

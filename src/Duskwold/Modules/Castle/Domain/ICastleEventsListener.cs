@@ -1,0 +1,24 @@
+namespace Duskwold.Modules.Castle.Domain;
+
+/// <summary>What happens in the castle, for everyone who reacts to it.</summary>
+public interface ICastleEventsListener
+{
+    /// <summary>The tithe of <paramref name="days"/> days is due; true when its offer was shown.</summary>
+    bool OnTitheReady(int days);
+
+    void OnTitheCompleted();
+
+    void OnBeforeCastleEnter();
+
+    void OnAfterCastleEnter();
+
+    void OnBeforeCastleLeft();
+
+    void OnAfterCastleLeft();
+
+    void OnCastleRoomsLoaded(IReadOnlyList<ICastleRoomController> rooms);
+
+    void OnRoomLevelUpStarted(ICastleRoomController room);
+
+    void OnRoomLeveledUp(ICastleRoomController room, bool hasBeenAccelerated);
+}

@@ -1,0 +1,39 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Duskwold.Modules.Castle.Domain;
+
+/// <summary>The castle: its rooms, the castle phase, the daily tithe and its save record.</summary>
+public interface ICastleSystem
+{
+    IReadOnlyList<ICastleRoomController> Rooms { get; }
+
+    bool IsCastlePhase { get; }
+
+    bool HasTitheToGive { get; }
+
+    int NextTitheTimestamp { get; }
+
+    int BuildJobsActiveCount { get; }
+
+    void Initialize();
+
+    void Tick(float deltaTime);
+
+    void Dispose();
+
+    Task<bool> EnterCastleCity(bool skipTransition, CancellationToken cancellation);
+
+    Task<bool> ExitCastleCity(bool skipTransition, CancellationToken cancellation);
+
+    void OnTitheCompleted();
+
+    void BindViews();
+
+    void UnbindViews();
+
+    bool TryFind(string id, [NotNullWhen(true)] out ICastleRoomController? room);
+
+    ICastleRoomController? Find(string id);
+
+    ICastleRoomStaticModel? FindStaticModel(string id);
+}

@@ -1,0 +1,6 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Modules.Heroes.Domain;
+
+public sealed record HeroSkillEffectStaticModel(eHeroSkillEffect Type, string Target, string TargetType, eHeroTask Task)
+    : IHeroSkillEffectStaticModel;

@@ -1,0 +1,18 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Modules.Heroes.Domain;
+
+public interface IHeroSkillController
+{
+    IHeroSkillModel Model { get; }
+
+    void TryLevelUp(int heroTier);
+
+    bool CanLevelUp(int heroTier, out eHeroSkillCantLevelUpReason reason, eHeroSkillCantLevelUpReason skipMask = eHeroSkillCantLevelUpReason.None);
+
+    bool CanLevelUpNoCosts(int heroTier, out eHeroSkillCantLevelUpReason reason);
+
+    float GetBonus();
+
+    float GetBonus(int level);
+}

@@ -1,0 +1,116 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Builders.Domain;
+using Duskwold.Modules.Castle.Persistence;
+using Newtonsoft.Json;
+
+namespace Duskwold.Tests.Modules.Castle;
+
+public sealed class CastleRoomTierUpTests
+{
+    [Fact]
+    public void Rooms_read_their_steps_in_tier_order_with_paired_prices_and_jewels_resolved()
+    {
+        using var world = new CastleWorld(configure: table => table.castleRoomTiers!["TAVERN_T1"].build_resources.Add("stone"));
+        var tavern = world.System.FindStaticModel("TAVERN")!;
+        Assert.Equal([1, 2], tavern.Tiers.Select(t => t.Tier));
+        Assert.Single(tavern.Tiers[0].BuildCosts);
+        Assert.Equal("emerald", world.System.FindStaticModel("THRONE_ROOM")!.Tiers[1].BuildCosts[1].Key);
+        Assert.Equal(["THRONE_ROOM", "TAVERN"], world.System.Rooms.Select(r => r.Id));
+    }
+
+    [Fact]
+    public async Task A_step_is_paid_then_built_by_a_job_that_takes_a_builder_and_raises_the_tier()
+    {
+        using var world = new CastleWorld();
+        var tavern = world.Room("TAVERN").LevelUp;
+        Assert.False(tavern.CanLevelUp(out var reason));
+        Assert.Equal(eRoomCantLevelUpReason.CantAffordCurrencies, reason);
+        Assert.True(tavern.CanLevelUpNoCosts(out _));
+        world.Heroes.Currencies.Add("gold", 100);
+        Assert.True(await tavern.TryLevelUp());
+        Assert.Equal(0, world.Heroes.Currencies.Get("gold"));
+        Assert.True(tavern.IsJobInProgress);
+        Assert.Equal(1, world.System.BuildJobsActiveCount);
+        Assert.Equal(1, world.Heroes.Container.ResolveAll<IBuildJobsSource>().Sum(source => source.BuildJobsActiveCount));
+        Assert.False(tavern.CanLevelUp(out reason));
+        Assert.Equal(eRoomCantLevelUpReason.JobInProgress, reason);
+        world.Tick(59f);
+        Assert.Equal(0, world.Room("TAVERN").Model.Tier);
+        world.Tick(1f);
+        Assert.Equal(1, world.Room("TAVERN").Model.Tier);
+        Assert.False(tavern.IsJobInProgress);
+    }
+
+    [Fact]
+    public async Task Build_speed_bonuses_shorten_the_step_and_the_total_time_stays_the_rows()
+    {
+        using var world = new CastleWorld();
+        world.Bonuses.Values[eBonusType.KINGDOM_BUILD_SPEED_BONUS] = 0.25f;
+        world.Bonuses.Values[eBonusType.GLOBAL_BUILD_SPEED_BONUS] = 0.25f;
+        var room = world.Room("TAVERN");
+        room.State.Tier = 1;
+        world.Heroes.Currencies.Add("gold", 500);
+        Assert.Equal(2400f, room.LevelUp.NextTierBuildDuration, 2);
+        await room.LevelUp.TryLevelUp();
+        world.Tick(1200f, 10f);
+        Assert.Equal(3600f, room.LevelUp.TotalTime);
+        Assert.Equal(0.5f, room.LevelUp.Progress, 3);
+        world.Bonuses.Values[eBonusType.KINGDOM_BUILD_SPEED_BONUS] = 1.25f;
+        Assert.Equal(0.5f, room.LevelUp.Progress, 3);
+        world.Tick(710f, 10f);
+        Assert.Equal(1, room.Model.Tier);
+        world.Tick(10f, 10f);
+        Assert.Equal(2, room.Model.Tier);
+    }
+
+    [Fact]
+    public async Task A_double_press_pays_once_and_finishing_with_gems_raises_the_tier_at_once()
+    {
+        using var world = new CastleWorld();
+        world.Heroes.Currencies.Add("gold", 1000);
+        var room = world.Room("TAVERN");
+        world.Heroes.Pay.Hold();
+        var first = room.LevelUp.TryLevelUp();
+        var second = room.LevelUp.TryLevelUp();
+        world.Heroes.Pay.Release();
+        Assert.True(await first);
+        Assert.False(await second);
+        Assert.Equal(900, world.Heroes.Currencies.Get("gold"));
+        Assert.True(room.LevelUp.TryFinalizeTimedLevelUp());
+        Assert.Equal(1, room.Model.Tier);
+        Assert.False(room.LevelUp.TryFinalizeTimedLevelUp());
+    }
+
+    [Fact]
+    public void A_step_without_a_build_time_is_refused_before_anything_is_paid()
+    {
+        using var world = new CastleWorld(configure: table => table.castleRoomTiers!["TAVERN_T1"].build_time = 0);
+        world.Heroes.Currencies.Add("gold", 100);
+        Assert.False(world.Room("TAVERN").LevelUp.CanLevelUp(out var reason));
+        Assert.Equal(eRoomCantLevelUpReason.UnsatisfiedRequirements, reason);
+    }
+
+    [Fact]
+    public async Task A_step_saved_midway_resumes_and_saved_tiers_beyond_the_rows_are_clamped()
+    {
+        CastleSaveModel saved;
+        using (var world = new CastleWorld())
+        {
+            world.Heroes.Currencies.Add("gold", 100);
+            await world.Room("TAVERN").LevelUp.TryLevelUp();
+            world.Tick(20f);
+            saved = JsonConvert.DeserializeObject<CastleSaveModel>(JsonConvert.SerializeObject(world.System.GeneratePersistentModel()))!;
+        }
+        saved.rooms.Add(new CastleRoomSaveModel { id = "DUNGEON" });
+        saved.rooms[0].tier = 9;
+        using var next = new CastleWorld();
+        next.System.LoadPersistentModel(saved);
+        Assert.Equal(2, next.Room("THRONE_ROOM").Model.Tier);
+        var tavern = next.Room("TAVERN").LevelUp;
+        Assert.True(tavern.IsJobInProgress);
+        Assert.Equal(40f, tavern.RemainingTime, 2);
+        next.Tick(40f);
+        Assert.Equal(1, next.Room("TAVERN").Model.Tier);
+        Assert.Contains(next.Heroes.Lines, line => line.Contains("could not find room with id = DUNGEON"));
+    }
+}

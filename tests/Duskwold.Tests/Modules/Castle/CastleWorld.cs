@@ -1,0 +1,126 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Castle.Installer;
+using Duskwold.Modules.Castle.Services;
+using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Server.Configuration;
+using Duskwold.Server.Model;
+using Duskwold.Tests.Modules.Heroes;
+using Duskwold.Tests.Server;
+using Velmora.Core.Game.Utils;
+
+namespace Duskwold.Tests.Modules.Castle;
+
+/// <summary>The castle over the heroes world: a settable server clock, a device time zone and castle bonuses the test sets.</summary>
+public sealed class CastleWorld : IDisposable
+{
+    public CastleWorld(TimeZoneInfo? zone = null, Action<DuskwoldGameStaticModel>? configure = null)
+    {
+        Zone = zone ?? TimeZoneInfo.Utc;
+        Heroes = new HeroesWorld(table =>
+        {
+            table.castleRooms = new()
+            {
+                ["THRONE_ROOM"] = new CastleRoomGameStaticModel { id = "THRONE_ROOM", initial_tier = 1, order = 1, can_assign_heroe = true },
+                ["TAVERN"] = new CastleRoomGameStaticModel { id = "TAVERN", initial_tier = 0, order = 2 },
+            };
+            table.castleRoomTiers = new()
+            {
+                ["TAVERN_T2"] = Tier("TAVERN", 2, 3600, ("gold", 500)),
+                ["TAVERN_T1"] = Tier("TAVERN", 1, 60, ("gold", 100)),
+                ["THRONE_ROOM_T1"] = Tier("THRONE_ROOM", 1, 10),
+                ["THRONE_ROOM_T2"] = Tier("THRONE_ROOM", 2, 120, ("gold", 200), ("jewel_a", 3)),
+            };
+            configure?.Invoke(table);
+        }, container =>
+        {
+            container.BindInstance<ITimeProvider>(Clock).AsSingle();
+            container.BindInstance<TimeProvider>(new ManualDeviceClock(DateTimeOffset.UnixEpoch, Zone)).AsSingle();
+            container.BindInstance<ICastleBonusSource>(Bonuses).AsSingle();
+            container.BindInstance<ITitheOffer>(Tithe).AsSingle();
+            container.BindInstance(Scene).AsSingle();
+            container.BindInstance<ICastleCityService>(Scene).AsSingle();
+            container.Install(new CastleModuleInstaller());
+        });
+        System.Initialize();
+    }
+
+    public HeroesWorld Heroes { get; }
+
+    public TimeZoneInfo Zone { get; }
+
+    public ServerClock Clock { get; } = new();
+
+    public FixedBonuses Bonuses { get; } = new();
+
+    public TitheOffers Tithe { get; } = new();
+
+    public CastleScene Scene { get; } = new();
+
+    public CastleSystem System => Heroes.Container.Resolve<CastleSystem>();
+
+    public CastleRoomController Room(string id) => (CastleRoomController)System.Find(id)!;
+
+    public static CastleRoomTierGameStaticModel Tier(string room, int tier, int time, params (string Currency, int Amount)[] price) => new()
+    {
+        id = $"{room}_T{tier}", room_id = room, tier = tier, build_time = time,
+        build_resources = price.Select(p => p.Currency).ToList(), build_costs = price.Select(p => p.Amount).ToList(),
+    };
+
+    /// <summary>Sets the server clock to a local wall-clock time of the world's zone.</summary>
+    public void SetLocal(int year, int month, int day, int hour, int minute = 0) =>
+        Clock.Time = new DateTime(year, month, day, hour, minute, 0, DateTimeKind.Unspecified).ToTimestamp(Zone);
+
+    public void Tick(float seconds, float step = 1f)
+    {
+        for (var t = 0f; t < seconds; t += step)
+        {
+            System.Tick(step);
+        }
+    }
+
+    public void Dispose() => Heroes.Dispose();
+
+    public sealed class ServerClock : ITimeProvider
+    {
+        public int Time { get; set; }
+    }
+
+    /// <summary>A castle scene that opens when the test says it exists.</summary>
+    public sealed class CastleScene : ICastleCityService
+    {
+        public bool Open { get; set; }
+
+        public List<ICastleRoomSceneView> Views { get; } = [];
+
+        public Task<bool> EnterCastleCity(bool skipTransition, CancellationToken cancellation) => Task.FromResult(Open);
+
+        public Task<bool> ExitCastleCity(bool skipTransition, CancellationToken cancellation) => Task.FromResult(Open);
+
+        public IEnumerable<ICastleRoomSceneView> FindViews() => Views;
+    }
+
+    public sealed class TitheOffers : ITitheOffer
+    {
+        public List<int> Offered { get; } = [];
+
+        public bool Offer(int days)
+        {
+            Offered.Add(days);
+            return true;
+        }
+    }
+
+    /// <summary>Castle bonuses by (type, "any"), with no providers of their own.</summary>
+    public sealed class FixedBonuses : ICastleBonusSource
+    {
+        public Dictionary<eBonusType, float> Values { get; } = new();
+
+        public float GetTotalValue(eBonusType bonusType, string target) => target == "any" ? Values.GetValueOrDefault(bonusType) : 0f;
+
+        public IEnumerable<ICastleRoomBonusProvider> GetProvidersForTypeAndTarget(eBonusType bonusType, string target) => [];
+
+        public IEnumerable<ICastleRoomBonusProvider> AllProviders => [];
+    }
+}

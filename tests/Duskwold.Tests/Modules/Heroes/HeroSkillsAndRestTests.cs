@@ -1,0 +1,65 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Tests.Modules.Heroes;
+
+public sealed class HeroSkillsAndRestTests
+{
+    private static void TwoHeroes(DuskwoldGameStaticModel table)
+    {
+        HeroesWorld.AddHero(table, "CLERIC", "Common", 2);
+        table.heroSkills!["MIGHT"] = HeroesWorld.Skill("MIGHT", "WARRIOR", eHeroSkillEffect.POWERUP, "Strength", "any", [5, 8], [1, 2]);
+        table.heroSkills["BLESS"] = HeroesWorld.Skill("BLESS", "CLERIC", eHeroSkillEffect.POWERUP_GLOBAL, "any", "any", [2.7f], [1]);
+        table.heroSkills["CALM"] = HeroesWorld.Skill("CALM", "CLERIC", eHeroSkillEffect.REST_SPEED_BONUS_ALL, "any", "castle", [0.25f], [1]);
+        table.heroSkills["WEARY"] = HeroesWorld.Skill("WEARY", "WARRIOR", eHeroSkillEffect.REST_SPEED_BONUS, "any", "any", [-0.2f], [1]);
+    }
+
+    [Fact]
+    public async Task Own_power_ups_raise_their_attribute_and_a_free_skill_waits_for_its_tier()
+    {
+        using var world = new HeroesWorld(TwoHeroes);
+        var warrior = world.Unlocked();
+        var strength = warrior.Attributes.GetAttributeValue(eHeroAttribute.Strength);
+        Assert.Equal(2f + 5f, strength);
+        Assert.Equal(2f, warrior.Attributes.GetAttributeValue(eHeroAttribute.Wits));
+        Assert.Equal(1, warrior.Skills.GetSkill("MIGHT")!.Model.Level);
+        warrior.ForceSetLevel(10);
+        warrior.SetFragments(20);
+        world.Currencies.Add("gold", 1000);
+        Assert.True(await warrior.TryTierUp());
+        Assert.Equal(2, warrior.Skills.GetSkill("MIGHT")!.Model.Level);
+        Assert.Equal(3f + 1f * 9 + 8f, warrior.Attributes.GetAttributeValue(eHeroAttribute.Strength));
+    }
+
+    [Fact]
+    public void A_global_power_up_adds_its_floored_total_to_every_other_hero()
+    {
+        using var world = new HeroesWorld(TwoHeroes);
+        var warrior = world.Unlocked();
+        var cleric = world.Unlocked("CLERIC");
+        Assert.Equal(2f + 2f, warrior.Attributes.GetAttributeValue(eHeroAttribute.Wits));
+        Assert.Equal(2f, cleric.Attributes.GetAttributeValue(eHeroAttribute.Wits));
+    }
+
+    [Fact]
+    public void Rest_skills_shorten_or_lengthen_the_rest_and_the_rest_for_all_counts_only_when_seated()
+    {
+        using var world = new HeroesWorld(TwoHeroes);
+        var warrior = world.Unlocked();
+        world.Unlocked("CLERIC");
+        var bonuses = world.Container.Resolve<Duskwold.Modules.Heroes.Domain.IHeroesBonusesService>();
+        Assert.Equal(1.2f, bonuses.GetHeroRestBonusMultiplier(warrior), 4);
+        world.System.Assign("CLERIC", eHeroAssignment.CastleRoom, "THRONE_ROOM");
+        Assert.Equal(1.2f / 1.25f, bonuses.GetHeroRestBonusMultiplier(warrior), 4);
+        Assert.Equal(1f / 1.25f, bonuses.GetHeroRestBonusMultiplier(world.Hero("CLERIC")), 4);
+    }
+
+    [Fact]
+    public void Equal_attributes_make_the_later_one_the_highest()
+    {
+        using var world = new HeroesWorld();
+        var warrior = world.Unlocked();
+        Assert.Equal(eHeroAttribute.Charm, warrior.Attributes.GetHighestAttributeForTask(eHeroTask.castle, out var value));
+        Assert.Equal(2, value);
+    }
+}
