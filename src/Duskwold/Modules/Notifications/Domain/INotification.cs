@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared;
 namespace Duskwold.Modules.Notifications.Domain;
 
 /// <summary>One in-game notification: what it is about (kept by identity), its kind and whether and when it runs out.</summary>

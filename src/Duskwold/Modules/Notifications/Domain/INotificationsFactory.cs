@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared;
 namespace Duskwold.Modules.Notifications.Domain;
 
 public interface INotificationsFactory

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared;
 namespace Duskwold.Modules.Notifications.Domain;
 
 /// <summary>The in-memory list of in-game notifications that feature modules raise into and dismiss from (never saved).</summary>

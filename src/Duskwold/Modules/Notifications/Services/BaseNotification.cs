@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Notifications.Domain;
 
 namespace Duskwold.Modules.Notifications.Services;

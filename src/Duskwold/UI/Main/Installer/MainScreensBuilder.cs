@@ -6,6 +6,7 @@ using Duskwold.UI.Main.Footer;
 using Duskwold.UI.Main.Header;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Main.Notifications;
 using Duskwold.UI.Main.Settings;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -49,6 +50,7 @@ public static class MainScreensBuilder
             templates.Register(BurgerMenu.TemplateName, BurgerMenu.Build);
         }
 
+        system._notificationsWidget = NotificationsStrip(root);
         system._uiContextList.Add(Context<DuskwoldVillageMainMenu, VillageHeaderWidget, VillageFooterWidget>(root, UIContextData.VILLAGE));
         system._uiContextList.Add(Context<DuskwoldEventMainMenu, EventHeaderWidget, EventFooterWidget>(root, UIContextData.EVENT));
     }
@@ -89,6 +91,14 @@ public static class MainScreensBuilder
         // The shared currencies bar stays where it is while the header's own parts hide under a menu.
         header._relevantCurrenciesWidgetSlot = UiKit.Anchored(screen, "RelevantCurrenciesSlot", new Vector2(0f, 0.94f), new Vector2(1f, 0.99f));
         return header;
+    }
+
+    private static NotificationsWidget NotificationsStrip(SceneObject root)
+    {
+        var screen = UiKit.Screen(nameof(NotificationsWidget), root, HeaderOrder + 1);
+        var strip = screen.AddComponent<NotificationsWidget>();
+        strip._container = UiKit.Anchored(screen, "Entries", new Vector2(0.09f, 0.8f), new Vector2(0.09f, 0.8f));
+        return strip;
     }
 
     private static TimeOfDayHeaderWidget Clock(SceneObject bar)
