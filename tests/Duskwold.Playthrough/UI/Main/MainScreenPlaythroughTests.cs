@@ -5,6 +5,7 @@ using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.UseCases;
 using Duskwold.Modules.Travel.Domain;
@@ -129,6 +130,17 @@ public sealed class MainScreenPlaythroughTests
         Assert.Equal([true], answers);
         Assert.Equal(gems - 3, currencies.GetGems());
         Assert.NotEqual(0, preferences.GetInt(CurrencyConstants.SPEND_GEMS_CONFIRMATION_PREF_KEY));
+
+        // a connection error names a proxy in the way (code 7), any other code gets the plain message
+        var popups = tour.Game<IPurchasePopups>()!;
+        popups.ShowConnectionError(7);
+        tour.Step();
+        Assert.NotNull(tour.TryFind("The network answered with a web page instead of the game. A proxy or a login page may be in the way.\nError code 7"));
+        popups.ShowConnectionError(3);
+        tour.Step();
+        Assert.NotNull(tour.TryFind("The server could not be reached (code 3). Nothing was spent."));
+        tour.Tap(PopupLayer.CloseButtonName);
+        tour.Step();
 
         // within the day the next spend does not ask
         answers.Clear();
