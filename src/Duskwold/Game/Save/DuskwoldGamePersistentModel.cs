@@ -31,7 +31,7 @@ using Duskwold.Modules.VideoRewardsBooster.Persistence;
 using Duskwold.Modules.Witch.Persistence;
 using Duskwold.Modules.WitchCardOffers.Persistence;
 using Duskwold.Server.Save.Versions;
-using Duskwold.UI.Main.News.Persistence;
+using Duskwold.Modules.News.Persistence;
 
 namespace Duskwold.Server.Save;
 

@@ -32,7 +32,7 @@ using Duskwold.Modules.Witch.Persistence;
 using Duskwold.Modules.WitchCardOffers.Persistence;
 using Duskwold.Server.Save;
 using Duskwold.Server.Save.Versions;
-using Duskwold.UI.Main.News.Persistence;
+using Duskwold.Modules.News.Persistence;
 
 namespace Duskwold.Game.Save;
 

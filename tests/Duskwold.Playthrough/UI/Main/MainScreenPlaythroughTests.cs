@@ -5,6 +5,7 @@ using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.UseCases;
 using Duskwold.Modules.Travel.Domain;
@@ -15,6 +16,8 @@ using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Main.Notifications;
+using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Main.Settings;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
@@ -51,6 +54,17 @@ public sealed class MainScreenPlaythroughTests
         Assert.Equal(CurrencyConstants.CURRENCY_GEMS, shown[^1]);
         Assert.NotNull(Pill(tour, CurrencyConstants.CURRENCY_GEMS)._plusButton);
         Assert.Null(Pill(tour, "wood")._plusButton);
+
+        // the clock in half-hour steps
+        var clock = tour.Game<IDayNightCycleService>()!;
+        clock.SetForcedHour(10);
+        tour.Step();
+        Assert.Equal("10:00", header._timeOfDayWidget!.TimeText);
+        clock.SetForcedHour(22);
+        tour.Step();
+        Assert.Equal("22:00", header._timeOfDayWidget.TimeText);
+        Assert.False(header._timeOfDayWidget._dayContent!.ActiveSelf);
+        clock.ClearForcedHour();
 
         // production and spends reach the pills on the next frame
         var currencies = tour.Game<ICurrencyService>()!;
@@ -116,6 +130,17 @@ public sealed class MainScreenPlaythroughTests
         Assert.Equal([true], answers);
         Assert.Equal(gems - 3, currencies.GetGems());
         Assert.NotEqual(0, preferences.GetInt(CurrencyConstants.SPEND_GEMS_CONFIRMATION_PREF_KEY));
+
+        // a connection error names a proxy in the way (code 7), any other code gets the plain message
+        var popups = tour.Game<IPurchasePopups>()!;
+        popups.ShowConnectionError(7);
+        tour.Step();
+        Assert.NotNull(tour.TryFind("The network answered with a web page instead of the game. A proxy or a login page may be in the way.\nError code 7"));
+        popups.ShowConnectionError(3);
+        tour.Step();
+        Assert.NotNull(tour.TryFind("The server could not be reached (code 3). Nothing was spent."));
+        tour.Tap(PopupLayer.CloseButtonName);
+        tour.Step();
 
         // within the day the next spend does not ask
         answers.Clear();
@@ -202,5 +227,46 @@ public sealed class MainScreenPlaythroughTests
         header.Currencies!.SetCurrencies(["wood", "no_such_coin"]);
         Assert.Equal(["wood"], header.Currencies.Pills.Select(p => p.CurrencyType));
         Assert.Contains("#Header# unknown currency no_such_coin", tour.Output, StringComparison.Ordinal);
+    }
+
+    private sealed class Thing(string name)
+    {
+        public override string ToString() => name;
+    }
+
+    [Fact]
+    public void The_strip_shows_the_visitor_then_the_newest_and_a_tap_opens_and_dismisses_while_a_menu_hides_it()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        var notifications = tour.Game<INotificationsService>()!;
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var strip = (NotificationsWidget)ui.NotificationsWidget!;
+
+        notifications.NotifyWithTimeOut(new Thing("bard"), eNotificationType.VIP_ACTIVATED, 60f, () => 30f);
+        foreach (var kind in new[] { eNotificationType.BUILDING_UPGRADED, eNotificationType.HERO_RESTING_FINISHED, eNotificationType.DUNGEON_AVAILABLE,
+                     eNotificationType.WORKSHOP_QUEUE_COMPLETED, eNotificationType.CASTLEROOM_UPGRADED, eNotificationType.ADVENTURE_COMPLETED })
+            notifications.Notify(new Thing(kind.ToString()), kind);
+        tour.Step();
+
+        // five at most, the visitor among them
+        Assert.Equal(7, notifications.Notifications.Count);
+        Assert.Equal(NotificationsUIModelsService.MAX_NOTIFICATIONS, strip.EntriesShown);
+        Assert.NotNull(tour.TryFind(NotificationsWidget.EntryPrefix + "VIP_ACTIVATED"));
+
+        tour.Tap(NotificationsWidget.EntryPrefix + "VIP_ACTIVATED");
+        Assert.NotNull(tour.TryFind(NotificationsWidget.PopupName));
+        tour.Tap(PopupLayer.CloseButtonName);
+        tour.Step();
+        Assert.DoesNotContain(notifications.Notifications, n => n.NotificationType == eNotificationType.VIP_ACTIVATED);
+        Assert.Null(tour.TryFind(NotificationsWidget.EntryPrefix + "VIP_ACTIVATED"));
+
+        // under a menu the strip hides; back on the bare screen it shows again
+        tour.PressKey(Key.F2);
+        tour.Step(30);
+        Assert.Equal(0, strip.EntriesShown);
+        tour.PressKey(Key.Escape);
+        tour.Step(30);
+        Assert.True(strip.EntriesShown > 0);
     }
 }

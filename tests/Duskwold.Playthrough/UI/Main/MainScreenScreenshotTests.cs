@@ -2,6 +2,8 @@ using Duskwold.Engine.Assets;
 using Duskwold.Framework.Kernel;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
@@ -25,6 +27,9 @@ public sealed class MainScreenScreenshotTests
             && tour.Game<ITravelService>() is { IsTravelling: false } && tour.Game<Kernel>() is { changingMainScene: false }, what: "entering the first city");
         tour.Game<ICurrencyService>()!.Add("wood", 1250);
         tour.Game<ICurrencyService>()!.Add("gold", 80);
+        var notifications = tour.Game<INotificationsService>()!;
+        notifications.NotifyWithTimeOut("bard", eNotificationType.VIP_ACTIVATED, 60f, () => 30f);
+        notifications.Notify("farm", eNotificationType.BUILDING_UPGRADED);
         tour.Step(90);
         Shoot(tour, "main_screen");
 

@@ -1,10 +1,19 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.News.Persistence;
+using Duskwold.Modules.News.Services;
 using Duskwold.Modules.News.UseCases;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.News.Installer;
 
-/// <summary>Binds the "new" badges module; until it is built, its stand-in.</summary>
-public sealed class NewsModuleInstaller : IInstaller
+/// <summary>Binds the "new" flags: the service (also its save), its events and the game loop's handle, and the save section.</summary>
+public sealed class NewsModuleInstaller : Duskwold.Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<NewsGameServiceStandIn>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.BindInterfacesAndSelfTo<NewsEventsEmitter>().AsSingle();
+        Container.BindInterfacesAndSelfTo<NewsService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<NewsGameUseCases>().AsSingle();
+        Container.BindSaveSection<NewsSaveSection>();
+    }
 }

@@ -1,10 +1,18 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.Notifications.Services;
 using Duskwold.Modules.Notifications.UseCases;
 
 namespace Duskwold.Modules.Notifications.Installer;
 
-/// <summary>Binds the in-game notifications module; until it is built, its stand-in.</summary>
+/// <summary>Binds the in-game notifications: the list, its factory, its listener and the game loop's handle.</summary>
 public sealed class NotificationsModuleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<NotificationsGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<INotificationsFactory>().FromMethod(_ => new NotificationsFactory()).AsSingle();
+        container.BindInterfacesAndSelfTo<NotificationsEventListener>().AsSingle();
+        container.Bind<INotificationsService>().To<NotificationsService>().AsSingle();
+        container.BindInterfacesAndSelfTo<NotificationsGameUseCases>().AsSingle();
+    }
 }

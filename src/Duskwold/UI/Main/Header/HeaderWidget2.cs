@@ -10,8 +10,8 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 namespace Duskwold.UI.Main.Header;
 
 /// <summary>
-/// The top bar of a main screen: the burger (settings) and shop buttons, the city's name and the row of the city's
-/// currencies. The UI system shows it over the bare main screen and hides it under any other menu; the slot of the
+/// The top bar of a main screen: the burger (settings) and shop buttons, the city's name, the game clock and the row
+/// of the city's currencies. The UI system shows it over the bare main screen and hides it under any other menu; the slot of the
 /// shared currencies bar stays in place while the header's own parts hide.
 /// </summary>
 public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
@@ -25,6 +25,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
     public DuskwoldButtonBase? _shopButton;
     public HeaderCurrenciesWidget? _currencies;
     public Text? _titleLabel;
+    public TimeOfDayHeaderWidget? _timeOfDayWidget;
 
     [Inject(Optional = true)] private NavigationUIService? _navigation = null;
     [Inject(Optional = true)] private ICityUIService? _city = null;
@@ -51,6 +52,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
     public void Refresh()
     {
         _currencies?.UpdateCurrencies();
+        _timeOfDayWidget?.UpdateTimeLabel(force: true);
         RefreshInternal();
     }
 
@@ -66,6 +68,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
     {
         IsVisible = false;
         _currencies?.Initialize();
+        _timeOfDayWidget?.Initialize();
         if (_currencies != null)
         {
             _currencies.PremiumPlusClicked += OnShopClicked;
@@ -79,6 +82,8 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
             _currencies.PremiumPlusClicked -= OnShopClicked;
             _currencies.Dispose();
         }
+
+        _timeOfDayWidget?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()
@@ -93,7 +98,11 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
         _shopButton?.onClick.RemoveListener(OnShopClicked);
     }
 
-    protected override void TickInternal(float deltaTime) => _currencies?.Tick(deltaTime);
+    protected override void TickInternal(float deltaTime)
+    {
+        _currencies?.Tick(deltaTime);
+        _timeOfDayWidget?.Tick(deltaTime);
+    }
 
     private void OnBurgerClicked() => _navigation?.NavigateToMenu(BurgerMenuId, "The settings");
 

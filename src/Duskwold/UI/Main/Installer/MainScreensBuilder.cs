@@ -1,10 +1,12 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.Footer;
 using Duskwold.UI.Main.Header;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Main.Notifications;
 using Duskwold.UI.Main.Settings;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -48,6 +50,7 @@ public static class MainScreensBuilder
             templates.Register(BurgerMenu.TemplateName, BurgerMenu.Build);
         }
 
+        system._notificationsWidget = NotificationsStrip(root);
         system._uiContextList.Add(Context<DuskwoldVillageMainMenu, VillageHeaderWidget, VillageFooterWidget>(root, UIContextData.VILLAGE));
         system._uiContextList.Add(Context<DuskwoldEventMainMenu, EventHeaderWidget, EventFooterWidget>(root, UIContextData.EVENT));
     }
@@ -70,9 +73,11 @@ public static class MainScreensBuilder
         UiKit.Backdrop(bar, "Backdrop", UiSprites.Header, Color.White);
         header._burgerButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, BurgerButtonName, "icon_settings", "", new Vector2(-540f + 80f, 0f), 104f);
         header._shopButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, ShopButtonName, "icon_chest_wood", "", new Vector2(540f - 80f, 0f), 104f);
-        var ribbon = UiKit.Placed(bar, "Title", Vector2.Zero, new Vector2(600f, 100f));
+        var ribbon = UiKit.Placed(bar, "Title", new Vector2(40f, 0f), new Vector2(540f, 100f));
         UiKit.Backdrop(ribbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
         header._titleLabel = UiKit.Label(UiKit.Inset(UiKit.Child(ribbon, "Text"), 40f, 6f, 40f, 6f), "", UiKit.HeaderSize, Color.White);
+
+        header._timeOfDayWidget = Clock(bar);
 
         var row = UiKit.Anchored(content, "Currencies", new Vector2(0f, 0.878f), new Vector2(1f, 0.926f));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
@@ -86,6 +91,28 @@ public static class MainScreensBuilder
         // The shared currencies bar stays where it is while the header's own parts hide under a menu.
         header._relevantCurrenciesWidgetSlot = UiKit.Anchored(screen, "RelevantCurrenciesSlot", new Vector2(0f, 0.94f), new Vector2(1f, 0.99f));
         return header;
+    }
+
+    private static NotificationsWidget NotificationsStrip(SceneObject root)
+    {
+        var screen = UiKit.Screen(nameof(NotificationsWidget), root, HeaderOrder + 1);
+        var strip = screen.AddComponent<NotificationsWidget>();
+        strip._container = UiKit.Anchored(screen, "Entries", new Vector2(0.09f, 0.8f), new Vector2(0.09f, 0.8f));
+        return strip;
+    }
+
+    private static TimeOfDayHeaderWidget Clock(SceneObject bar)
+    {
+        var root = UiKit.Placed(bar, "Clock", new Vector2(-305f, 0f), new Vector2(150f, 80f));
+        var clock = root.AddComponent<TimeOfDayHeaderWidget>();
+        clock._dayContent = UiKit.Icon(root, "DayContent", UiSprites.Dot, new Vector2(-52f, 0f), 34f).SceneObject;
+        clock._dayContent.GetComponent<Image>()!.Color = UiPalette.KingdomGold;
+        clock._nightContent = UiKit.Icon(root, "NightContent", UiSprites.Dot, new Vector2(-52f, 0f), 34f).SceneObject;
+        clock._nightContent.GetComponent<Image>()!.Color = UiPalette.WaterLight;
+        var label = UiKit.Label(UiKit.Inset(UiKit.Child(root, "Time"), 34f, 0f, 0f, 0f), "", UiKit.SmallSize, Color.White);
+        label.Style = FontStyle.Bold;
+        clock._timeLabel = label;
+        return clock;
     }
 
     private static TFooter Footer<TFooter>(SceneObject root) where TFooter : FooterWidget, new()

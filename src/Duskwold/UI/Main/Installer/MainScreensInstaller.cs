@@ -1,6 +1,7 @@
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Main.Notifications;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -22,5 +23,6 @@ public sealed class MainScreensInstaller : Duskwold.Engine.Injection.Installer
         Container.BindInterfacesAndSelfTo<NavigationUIService>().AsSingle();
         Container.Bind<ICityUIService>().To<CityUIService>().AsSingle();
         Container.Bind<MainMenuUseCases>().AsSingle();
+        Container.Bind<NotificationsUIModelsService>().AsSingle();
     }
 }

@@ -14,5 +14,8 @@ public sealed class MainMenuUseCases
     {
         _uiSystem.CanTickMainMenuTasks = true;
         _uiSystem.SwapUIContext(_city.IsCurrentCityEvent ? UIContextData.EVENT : UIContextData.VILLAGE, show: true);
+
+        // The swap shows the main menu at once, without the show callbacks that release the strip on the bare screen.
+        _uiSystem.NotificationsWidget?.SetForceHidden(_uiSystem.TopmostMenu != null);
     }
 }

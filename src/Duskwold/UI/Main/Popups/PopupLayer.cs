@@ -73,8 +73,10 @@ public sealed class PopupLayer
         popup.Destroy();
     }
 
-    public string Format(string key, params object?[] arguments) =>
-        _texts?.Format(key, Sheet, arguments) ?? key;
+    public string Format(string key, params object?[] arguments) => FormatIn(Sheet, key, arguments);
+
+    public string FormatIn(string sheet, string key, params object?[] arguments) =>
+        _texts?.Format(key, sheet, arguments) ?? key;
 
     private Action<bool> Once(SceneObject popup, Action<bool> answered)
     {

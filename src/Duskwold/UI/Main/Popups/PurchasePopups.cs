@@ -3,6 +3,7 @@ using System.Numerics;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
+using Duskwold.Rules.Protocol;
 using Duskwold.Server.Clock;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
@@ -64,6 +65,12 @@ public sealed class PurchasePopups(PopupLayer layer, PreferenceStore preferences
         hidden();
     }
 
-    public void ShowConnectionError(int code) =>
-        layer.ShowMessage(NoticePopupName, layer.Format("POPUP_CONNECTION_TITLE"), layer.Format("POPUP_CONNECTION_BODY", code), layer.Format("POPUP_OK"));
+    /// <summary>A proxy in the way (code 7) is named as such; any other code gets the plain connection message.</summary>
+    public void ShowConnectionError(int code)
+    {
+        var body = code == ErrorCodes.ProxyError
+            ? layer.FormatIn("UI", "UI_PROXY_ERROR") + "\n" + layer.FormatIn("UI", "UI_LOGIN_ERROR_FORMAT", code)
+            : layer.Format("POPUP_CONNECTION_BODY", code);
+        layer.ShowMessage(NoticePopupName, layer.Format("POPUP_CONNECTION_TITLE"), body, layer.Format("POPUP_OK"));
+    }
 }

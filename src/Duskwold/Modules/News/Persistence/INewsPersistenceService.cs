@@ -1,4 +1,4 @@
-namespace Duskwold.UI.Main.News.Persistence;
+namespace Duskwold.Modules.News.Persistence;
 
 /// <summary>How the save document reads and restores the "new" badges.</summary>
 public interface INewsPersistenceService

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Server.Save;
 
-namespace Duskwold.UI.Main.News.Persistence;
+namespace Duskwold.Modules.News.Persistence;
 
 /// <summary>The "news" member of the save document.</summary>
 public sealed class NewsSaveSection : SaveSection<NewsSaveModel>

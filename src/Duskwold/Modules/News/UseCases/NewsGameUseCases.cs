@@ -1,0 +1,15 @@
+using Duskwold.Modules.News.Domain;
+
+namespace Duskwold.Modules.News.UseCases;
+
+/// <summary>The game loop's and start-up tasks' handle on the news flags.</summary>
+public sealed class NewsGameUseCases(INewsService news) : INewsGameService
+{
+    public void Initialize() => news.Initialize();
+
+    public void Dispose() => news.Dispose();
+
+    public void RegisterAsNew(string id) => news.RegisterAsNew(id);
+
+    public void Forget(string id) => news.Forget(id);
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Modules.DayNightCycle.Domain;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Duskwold.UI.Main.Header;
+
+/// <summary>The game clock of the header in half-hour steps, beside a sun by day and a moon by night.</summary>
+public sealed class TimeOfDayHeaderWidget : BaseWidget
+{
+    public const int MinutesPerDay = 24 * 60;
+
+    public Text? _timeLabel;
+    public SceneObject? _dayContent;
+    public SceneObject? _nightContent;
+
+    [Inject(Optional = true)] private IDayNightCycleService? _dayNight = null;
+
+    private int _lastTimeSlot = -1;
+
+    public string TimeText => _timeLabel?.Value ?? "";
+
+    /// <summary>The label is rewritten when the half-hour changes, or always when forced; the picture follows day and night every call.</summary>
+    public void UpdateTimeLabel(bool force)
+    {
+        if (_dayNight is not { } clock)
+        {
+            return;
+        }
+
+        var minutes = Math.Clamp((int)(clock.Progress * MinutesPerDay), 0, MinutesPerDay - 1);
+        var slot = minutes / 30;
+        if ((force || slot != _lastTimeSlot) && _timeLabel != null)
+        {
+            var hours = minutes / 60;
+            _timeLabel.Value = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", hours, slot * 30 - hours * 60);
+            _lastTimeSlot = slot;
+        }
+
+        _dayContent?.SetActive(clock.IsDayTime);
+        _nightContent?.SetActive(!clock.IsDayTime);
+    }
+
+    protected override void InitializeInternal() => _lastTimeSlot = -1;
+
+    protected override void TickInternal(float deltaTime) => UpdateTimeLabel(force: false);
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.Notifications.Services;
+using Duskwold.UI.Main.Popups;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Color = Duskwold.Engine.Color;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Main.Notifications;
+
+/// <summary>
+/// The strip of in-game notifications on the bare main screen, down the left side: one round entry per notification
+/// of the sorted list. A tap opens the notification's popup; its button dismisses the notification. The UI system
+/// force-hides the strip under every other menu; it rebuilds on each change of the list.
+/// </summary>
+public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
+{
+    public const string EntryPrefix = "Notification_";
+    public const string PopupName = "NotificationPopup";
+    public const float EntrySize = 120f;
+
+    public SceneObject? _container;
+
+    [Inject(Optional = true)] private NotificationsUIModelsService? _models = null;
+    [Inject(Optional = true)] private INotificationsService? _notifications = null;
+    [Inject(Optional = true)] private NotificationsEventListener? _events = null;
+    [Inject(Optional = true)] private PopupLayer? _popups = null;
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    private readonly List<SceneObject> _entries = new();
+    private bool _forceHidden = true;
+
+    public int EntriesShown => _entries.Count;
+
+    public void SetForceHidden(bool hidden)
+    {
+        _forceHidden = hidden;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        foreach (var entry in _entries)
+        {
+            entry.Destroy();
+        }
+
+        _entries.Clear();
+        if (_forceHidden || _container == null || _models == null)
+        {
+            return;
+        }
+
+        var y = 0f;
+        foreach (var notification in _models.GetNotificationsSorted())
+        {
+            _entries.Add(Entry(notification, y));
+            y -= EntrySize + 20f;
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        if (_events != null)
+        {
+            _events.Changed += Refresh;
+        }
+    }
+
+    protected override void DisposeInternal()
+    {
+        if (_events != null)
+        {
+            _events.Changed -= Refresh;
+        }
+
+        _forceHidden = true;
+        Refresh();
+    }
+
+    private SceneObject Entry(INotification notification, float y)
+    {
+        var kind = notification.NotificationType.ToString();
+        var button = GameKit.RoundButton<DuskwoldButtonBase>(_container!, EntryPrefix + kind, "icon_" + kind.ToLowerInvariant(), "", new Vector2(0f, y), EntrySize);
+        if (notification.IsPremium)
+        {
+            button._background!.Color = UiPalette.Premium;
+        }
+
+        button.onClick.AddListener(() => Open(notification));
+        return button.SceneObject;
+    }
+
+    private void Open(INotification notification)
+    {
+        if (_popups == null)
+        {
+            return;
+        }
+
+        var key = NotificationsUIModelsService.TitleKey(notification.NotificationType);
+        var title = _texts?.Get(key, "UI") ?? key;
+        var body = _texts?.Get(key + "_DESC", "UI") ?? key + "_DESC";
+        _popups.ShowMessage(PopupName, title, body, _popups.Format("POPUP_OK"), () => _notifications?.Dismiss(notification));
+    }
+}
