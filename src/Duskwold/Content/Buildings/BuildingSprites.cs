@@ -19,10 +19,10 @@ public static class BuildingSprites
     public const int MaxTier = 3;
     public const int MaxDetail = 4;
 
-    private const int Width = 120;
-    private const int Height = 132;
-    private const float BaseY = 122;
-    private const float Centre = 56;
+    private const int Width = 150;
+    private const int Height = 160;
+    private const float BaseY = 150;
+    private const float Centre = 68;
 
     /// <summary>The sprite name of a kind ("HOUSE", "C01_HOUSE_02" kinds alike), tier 1–3, level inside the tier and job.</summary>
     public static string NameOf(string kind, int tier, int level, bool underJob) =>
@@ -45,7 +45,7 @@ public static class BuildingSprites
 
     private static void Draw(PixelImage img, BuildingLook look, int tier, int detail)
     {
-        float half = (look.Width + tier * 6) / 2f, wallHeight = look.WallHeight + tier * 7;
+        float half = (look.Width + tier * 8) / 2f, wallHeight = look.WallHeight + tier * 9;
         float left = Centre - half, right = Centre + half, top = BaseY - wallHeight;
         Shadow(img, Centre, BaseY, half + 6, 6);
         if (look.Roof == RoofShape.None)
@@ -79,7 +79,7 @@ public static class BuildingSprites
     /// <summary>Paints the roof and answers the y of its highest point.</summary>
     private static float Roof(PixelImage img, RoofShape shape, Color colour, float left, float right, float top, int tier)
     {
-        float rise = 16 + tier * 4, mid = (left + right) / 2;
+        float rise = 20 + tier * 5, mid = (left + right) / 2;
         switch (shape)
         {
             case RoofShape.Barn:
@@ -261,7 +261,7 @@ public static class BuildingSprites
             var grey = c.R * 0.3f + c.G * 0.59f + c.B * 0.11f;
             img.SetPixel(x, y, Color.Lerp(c, new Color(grey, grey, grey, c.A), 0.45f));
         }
-        float half = (look.Width + tier * 6) / 2f + 4, top = BaseY - look.WallHeight - tier * 7 - 14;
+        float half = (look.Width + tier * 8) / 2f + 4, top = BaseY - look.WallHeight - tier * 9 - 16;
         foreach (var x in new[] { Centre - half, Centre - half / 3, Centre + half / 3, Centre + half })
             img.FillShape(Shapes.RoundedRect(x - 1.2f, top, x + 1.2f, BaseY, 0.5f), P.WoodLight);
         for (var y = top + 6; y < BaseY - 4; y += 14)
