@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Content.Buildings;
 using Duskwold.Content.World;
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
@@ -81,6 +82,7 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         component._buildingType = BuildingTypeOf(plot.BuildingId);
         component._footprint = plot.Size;
         component._visual = visual;
+        anchor.AddComponent<BuildingView>();
         // taps reach the plot over its footprint and the room a building rises into above it
         anchor.AddComponent(new BoxCollider2D { Size = new Vector2(plot.Size.X, plot.Size.Y + 2f), Offset = new Vector2(0, 1f) });
     }

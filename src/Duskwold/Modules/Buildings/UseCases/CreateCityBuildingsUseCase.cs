@@ -11,7 +11,7 @@ namespace Duskwold.Modules.Buildings.UseCases;
 /// Makes the controllers of the city that has just opened: every configured building of the city (its ids start
 /// with the city's code, such as "C03_"), in their configured order, then any other configured building that has a
 /// plot in the city's scene. A plot whose id no building row names is logged and left without a controller. The
-/// building views, once drawn, bind to these controllers by id.
+/// building views of the scene are then bound to these controllers by id.
 /// </summary>
 public sealed class CreateCityBuildingsUseCase : ICityBuildingsCreation
 {
@@ -32,6 +32,19 @@ public sealed class CreateCityBuildingsUseCase : ICityBuildingsCreation
         {
             if (_buildings.Create(id) == null)
                 _log.Warning("#BUILDINGS# the plot " + id + " of " + city.Id + " names no configured building");
+        }
+        BindViews();
+    }
+
+    /// <summary>Binds every building view of the open scene to its controller, which shows its first look.</summary>
+    private void BindViews()
+    {
+        foreach (var view in _scenes?.FindObjectsOfType<IBuildingView>(includeInactive: true) ?? [])
+        {
+            if (!_buildings.TryFind(view.Id, out var controller) || controller == null)
+                continue;
+            controller.BindView(view);
+            (view as IBuildingLevelView)?.Follow(controller);
         }
     }
 

@@ -1,0 +1,277 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Assets;
+using static Duskwold.Content.World.WorldArt;
+using P = Duskwold.Content.World.WorldPalette;
+
+namespace Duskwold.Content.Buildings;
+
+/// <summary>
+/// The buildings of the world, painted from their names: "world_building_{kind}_{tier}_{detail}" with an optional
+/// "_building" while a build job runs. The tier sets the walls, the roof colour and the size; the kind (the plot's
+/// kind: house, sawmill, farm, ...) the silhouette and one prop; the detail (0–4, from the level inside the tier) adds
+/// windows, a chimney, flower boxes and a sign. A building under a job wears scaffolding and crates, slightly greyed.
+/// </summary>
+public static class BuildingSprites
+{
+    public const string Prefix = "world_building_";
+    public const string BuildingSuffix = "_building";
+    public const int MaxTier = 3;
+    public const int MaxDetail = 4;
+
+    private const int Width = 150;
+    private const int Height = 160;
+    private const float BaseY = 150;
+    private const float Centre = 68;
+
+    /// <summary>The sprite name of a kind ("HOUSE", "C01_HOUSE_02" kinds alike), tier 1–3, level inside the tier and job.</summary>
+    public static string NameOf(string kind, int tier, int level, bool underJob) =>
+        Prefix + kind.ToLowerInvariant() + "_" + Math.Clamp(tier, 1, MaxTier) + "_" + Math.Clamp(level, 0, MaxDetail) + (underJob ? BuildingSuffix : "");
+
+    /// <summary>The sprite of a building name, or null when the name is not a building's.</summary>
+    public static Sprite? Create(string name)
+    {
+        if (!name.StartsWith(Prefix, StringComparison.Ordinal)) return null;
+        var parts = name[Prefix.Length..].Split('_');
+        if (parts.Length < 3 || !int.TryParse(parts[1], out var tier) || !int.TryParse(parts[2], out var detail)) return null;
+        var underJob = parts.Length > 3 && "_" + parts[3] == BuildingSuffix;
+        var look = BuildingLook.Of(parts[0]);
+        return Paint(name, Width, Height, new Vector2(Centre / Width, 1 - BaseY / Height), img =>
+        {
+            Draw(img, look, Math.Clamp(tier, 1, MaxTier), Math.Clamp(detail, 0, MaxDetail));
+            if (underJob) Scaffold(img, look, Math.Clamp(tier, 1, MaxTier));
+        });
+    }
+
+    private static void Draw(PixelImage img, BuildingLook look, int tier, int detail)
+    {
+        float half = (look.Width + tier * 8) / 2f, wallHeight = look.WallHeight + tier * 9;
+        float left = Centre - half, right = Centre + half, top = BaseY - wallHeight;
+        Shadow(img, Centre, BaseY, half + 6, 6);
+        if (look.Roof == RoofShape.None)
+        {
+            Monument(img, tier, top);
+            Prop(img, look.Prop, tier, right);
+            return;
+        }
+        var wall = tier == 1 ? P.Wood : tier == 2 ? P.Parchment : P.Stone;
+        Lit(img, Shapes.RoundedRect(left, top, right, BaseY, 1.5f), wall, new Vector2(Centre, top + wallHeight / 2), half);
+        if (tier == 1)
+            for (var y = top + 6; y < BaseY - 2; y += 6) img.FillShape(Shapes.RoundedRect(left + 2, y, right - 2, y + 0.8f, 0), P.WoodDark.WithAlpha(0.6f));
+        if (tier >= 2)
+        {
+            // a stone base course, and on the top tier courses of blocks all the way up
+            Lit(img, Shapes.RoundedRect(left - 1, BaseY - 9, right + 1, BaseY, 1), P.StoneDark, new Vector2(Centre, BaseY - 4), half, 1.5f);
+            if (tier == 3)
+                for (var y = top + 7; y < BaseY - 9; y += 7) img.FillShape(Shapes.RoundedRect(left + 2, y, right - 2, y + 0.8f, 0), P.StoneDark.WithAlpha(0.7f));
+        }
+        var roof = tier == 1 ? P.Thatch : tier == 2 ? P.Tiles : P.Slate;
+        var roofTop = Roof(img, look.Roof, roof, left, right, top, tier);
+        Door(img, look, left, right);
+        if (detail >= 1) Windows(img, left, right, top, tier);
+        if (detail >= 2) Chimney(img, right, top, roofTop, tier);
+        if (detail >= 3) FlowerBoxes(img, left, right, top);
+        if (detail >= 4) Sign(img, left, BaseY - 16);
+        if (tier == 3) Banner(img, Centre, roofTop);
+        Prop(img, look.Prop, tier, right);
+    }
+
+    /// <summary>Paints the roof and answers the y of its highest point.</summary>
+    private static float Roof(PixelImage img, RoofShape shape, Color colour, float left, float right, float top, int tier)
+    {
+        float rise = 20 + tier * 5, mid = (left + right) / 2;
+        switch (shape)
+        {
+            case RoofShape.Barn:
+                Lit(img, Shapes.Polygon([new(left - 4, top + 2), new(left + 4, top - rise * 0.6f), new(mid, top - rise * 1.1f), new(right - 4, top - rise * 0.6f), new(right + 4, top + 2)]), colour, new Vector2(mid, top - rise / 2), right - left);
+                img.FillShape(Shapes.Polygon([new(mid - 6, top - rise * 0.2f), new(mid, top - rise * 0.55f), new(mid + 6, top - rise * 0.2f)]), P.Ink.WithAlpha(0.7f));
+                return top - rise * 1.1f;
+            case RoofShape.Shed:
+                Lit(img, Shapes.Polygon([new(left - 5, top - rise * 0.8f), new(right + 5, top - 2), new(right + 5, top + 3), new(left - 5, top - rise * 0.8f + 5)]), colour, new Vector2(mid, top - rise / 2), right - left);
+                return top - rise * 0.8f;
+            case RoofShape.Dome:
+                Lit(img, Ellipse(new Vector2(mid, top + 2), (right - left) / 2 + 3, rise), colour, new Vector2(mid, top - rise / 2), right - left);
+                img.FillShape(Shapes.RoundedRect(left - 3, top, right + 3, top + 4, 1), P.Darker(colour, 0.25f));
+                return top - rise;
+            case RoofShape.Tower:
+                for (var x = left; x < right - 4; x += 9) Lit(img, Shapes.RoundedRect(x, top - 9, x + 6, top + 1, 1), colour, new Vector2(x + 3, top - 4), 5, 1.5f);
+                Lit(img, Shapes.RoundedRect(left - 2, top - 2, right + 2, top + 3, 1), colour, new Vector2(mid, top), right - left, 1.5f);
+                return top - 9;
+            default:
+                Lit(img, Shapes.Polygon([new(left - 6, top + 3), new(mid, top - rise), new(right + 6, top + 3)]), colour, new Vector2(mid, top - rise / 2), right - left);
+                img.FillShape(Shapes.Grow(Shapes.Polygon([new(left - 4, top + 1), new(mid, top - rise + 2)]), 0.8f), P.Lighter(colour, 0.3f));
+                return top - rise;
+        }
+    }
+
+    private static void Door(PixelImage img, BuildingLook look, float left, float right)
+    {
+        var mid = (left + right) / 2 + look.DoorOffset;
+        var wide = look.Roof == RoofShape.Shed || look.Roof == RoofShape.Barn ? 9f : 5f;
+        Lit(img, Shapes.RoundedRect(mid - wide, BaseY - 17, mid + wide, BaseY, 3), P.WoodDark, new Vector2(mid, BaseY - 8), 8, 1.5f);
+        img.FillShape(Shapes.Circle(new Vector2(mid + wide - 2.5f, BaseY - 8), 1), P.KingdomGold);
+    }
+
+    private static void Windows(PixelImage img, float left, float right, float top, int tier)
+    {
+        foreach (var x in new[] { left + 9, right - 9 })
+        {
+            Lit(img, Shapes.RoundedRect(x - 4, top + 7, x + 4, top + 15, 1), P.LampGlow, new Vector2(x, top + 11), 5, 1.5f);
+            img.FillShape(Shapes.RoundedRect(x - 0.5f, top + 7, x + 0.5f, top + 15, 0), P.WoodDark);
+            if (tier >= 2) img.FillShape(Shapes.RoundedRect(x - 5, top + 15, x + 5, top + 16.5f, 0.5f), P.StoneLight);
+        }
+    }
+
+    private static void Chimney(PixelImage img, float right, float top, float roofTop, int tier)
+    {
+        var x = right - 12;
+        var chimneyTop = MathF.Max(roofTop + 4, top - 18 - tier * 2);
+        Lit(img, Shapes.RoundedRect(x - 3, chimneyTop, x + 3, top - 2, 1), tier == 1 ? P.StoneDark : P.Tiles, new Vector2(x, chimneyTop + 6), 4, 1.5f);
+        img.FillShape(Shapes.Circle(new Vector2(x + 2, chimneyTop - 4), 3.5f), P.StoneLight.WithAlpha(0.55f));
+        img.FillShape(Shapes.Circle(new Vector2(x + 5, chimneyTop - 9), 2.5f), P.StoneLight.WithAlpha(0.4f));
+    }
+
+    private static void FlowerBoxes(PixelImage img, float left, float right, float top)
+    {
+        foreach (var x in new[] { left + 9, right - 9 })
+        {
+            img.FillShape(Shapes.RoundedRect(x - 5, top + 16, x + 5, top + 19, 1), P.WoodLight);
+            for (var i = 0; i < 3; i++) img.FillShape(Shapes.Circle(new Vector2(x - 3 + i * 3, top + 15.5f), 1.4f), i == 1 ? P.KingdomGold : P.Tiles);
+        }
+    }
+
+    private static void Sign(PixelImage img, float left, float y)
+    {
+        img.FillShape(Shapes.Grow(Shapes.Polygon([new(left - 2, y - 4), new(left - 9, y - 4)]), 0.8f), P.Ink);
+        Lit(img, Shapes.RoundedRect(left - 11, y - 3, left - 4, y + 4, 1), P.WoodLight, new Vector2(left - 7, y), 4, 1);
+    }
+
+    private static void Banner(PixelImage img, float x, float roofTop)
+    {
+        var top = MathF.Max(2, roofTop - 16);
+        img.FillShape(Shapes.RoundedRect(x - 0.8f, top, x + 0.8f, roofTop + 2, 0.5f), P.Ink);
+        Lit(img, Shapes.Polygon([new(x + 1, top + 1), new(x + 12, top + 4), new(x + 1, top + 8)]), P.KingdomBlue, new Vector2(x + 5, top + 4), 6, 1);
+        img.FillShape(Shapes.Circle(new Vector2(x + 4.5f, top + 4.5f), 1.3f), P.KingdomGold);
+    }
+
+    private static void Monument(PixelImage img, int tier, float top)
+    {
+        var stone = tier == 1 ? P.Wood : tier == 2 ? P.Stone : P.StoneLight;
+        Lit(img, Shapes.RoundedRect(Centre - 22, BaseY - 10, Centre + 22, BaseY, 2), P.StoneDark, new Vector2(Centre, BaseY - 5), 22);
+        Lit(img, Shapes.Polygon([new(Centre - 7, BaseY - 10), new(Centre - 4, top - 8), new(Centre, top - 14), new(Centre + 4, top - 8), new(Centre + 7, BaseY - 10)]), stone, new Vector2(Centre, top + 20), 14);
+        var crown = tier == 1 ? P.Thatch : tier == 2 ? P.Tiles : P.KingdomGold;
+        Lit(img, Shapes.Star(new Vector2(Centre, top - 18), 6 + tier, 3, 5), crown, new Vector2(Centre, top - 18), 6, 1.5f);
+        if (tier == 3) Banner(img, Centre - 20, BaseY - 30);
+    }
+
+    /// <summary>The one prop that tells the kind apart, beside the building on the right.</summary>
+    private static void Prop(PixelImage img, BuildingProp prop, int tier, float right)
+    {
+        float x = MathF.Min(right + 10, Width - 14), y = BaseY;
+        switch (prop)
+        {
+            case BuildingProp.Logs:
+                for (var i = 0; i < 3; i++) Log(img, new Vector2(x - 4 + i * 6, y - 4));
+                Log(img, new Vector2(x - 1, y - 10));
+                Log(img, new Vector2(x + 5, y - 10));
+                img.FillShape(Shapes.Circle(new Vector2(x + 2, y - 20), 5), P.StoneLight);
+                img.FillShape(Shapes.Star(new Vector2(x + 2, y - 20), 6.5f, 4.5f, 10), P.StoneDark.WithAlpha(0.8f));
+                img.FillShape(Shapes.Circle(new Vector2(x + 2, y - 20), 1.4f), P.Ink);
+                break;
+            case BuildingProp.Field:
+                for (var i = 0; i < 4; i++)
+                {
+                    var ry = y - 2 - i * 4;
+                    img.FillShape(Shapes.RoundedRect(Centre - 44 - i * 0, ry - 1.5f, Centre - 24, ry + 1.2f, 1), P.PathDark);
+                    for (var j = 0; j < 5; j++) img.FillShape(Shapes.Circle(new Vector2(Centre - 42 + j * 4, ry - 2), 1.4f), tier == 1 ? P.GrassLight : P.Thatch);
+                }
+                break;
+            case BuildingProp.Blocks:
+                Lit(img, Shapes.RoundedRect(x - 8, y - 8, x, y, 1), P.Stone, new Vector2(x - 4, y - 4), 4, 1.5f);
+                Lit(img, Shapes.RoundedRect(x + 1, y - 8, x + 9, y, 1), P.StoneLight, new Vector2(x + 5, y - 4), 4, 1.5f);
+                Lit(img, Shapes.RoundedRect(x - 4, y - 16, x + 5, y - 8, 1), P.StoneDark, new Vector2(x, y - 12), 4, 1.5f);
+                img.FillShape(Shapes.Grow(Shapes.Polygon([new(x + 8, y - 10), new(x + 12, y - 22)]), 0.9f), P.WoodDark);
+                img.FillShape(Shapes.RoundedRect(x + 9, y - 24, x + 15, y - 21, 1), P.StoneDark);
+                break;
+            case BuildingProp.Planks:
+                for (var i = 0; i < 4; i++) Lit(img, Shapes.RoundedRect(x - 9, y - 3 - i * 3.5f, x + 10, y - i * 3.5f, 0.5f), i % 2 == 0 ? P.WoodLight : P.Parchment.WithAlpha(1), new Vector2(x, y - i * 3.5f), 9, 1);
+                img.FillShape(Shapes.Grow(Shapes.Polygon([new(x - 6, y - 22), new(x + 8, y - 16)]), 1.2f), P.WoodLight);
+                break;
+            case BuildingProp.Anvil:
+                img.FillShape(Shapes.Circle(new Vector2(x, y - 10), 9), p => P.LampGlow.WithAlpha(0.6f * Math.Clamp(1 - Vector2.Distance(p, new Vector2(x, y - 10)) / 9, 0, 1)));
+                Lit(img, Shapes.RoundedRect(x - 3, y - 7, x + 3, y, 1), P.WoodDark, new Vector2(x, y - 4), 3, 1.5f);
+                Lit(img, Shapes.Polygon([new(x - 9, y - 12), new(x + 7, y - 12), new(x + 5, y - 7), new(x - 5, y - 7)]), P.Ink.WithAlpha(1), new Vector2(x, y - 10), 6, 1);
+                img.FillShape(Shapes.RoundedRect(x - 8, y - 12, x + 6, y - 11, 0.5f), P.StoneLight);
+                img.FillShape(Shapes.Star(new Vector2(x + 6, y - 17), 3, 1, 4), P.KingdomGold);
+                break;
+            case BuildingProp.Garden:
+                img.FillShape(Shapes.RoundedRect(x - 9, y - 7, x + 9, y, 2), P.GrassDark);
+                for (var i = 0; i < 5; i++) img.FillShape(Shapes.Circle(new Vector2(x - 7 + i * 3.5f, y - 5 + (i % 2) * 2), 1.8f), i % 2 == 0 ? P.Tiles : P.KingdomGold);
+                foreach (var fx in new[] { x - 10, x + 10 }) img.FillShape(Shapes.RoundedRect(fx - 1, y - 9, fx + 1, y, 0.5f), P.WoodLight);
+                img.FillShape(Shapes.RoundedRect(x - 10, y - 7, x + 10, y - 6, 0.3f), P.WoodLight);
+                break;
+            case BuildingProp.Nets:
+                img.FillShape(Shapes.RoundedRect(x - 1, y - 22, x + 1, y, 0.5f), P.WoodDark);
+                img.FillShape(Shapes.Polygon([new(x + 1, y - 20), new(x + 12, y - 16), new(x + 10, y - 4), new(x + 1, y - 6)]), P.Parchment.WithAlpha(0.55f));
+                for (var i = 0; i < 4; i++) img.FillShape(Shapes.Grow(Shapes.Polygon([new(x + 1, y - 18 + i * 4), new(x + 11, y - 15 + i * 3)]), 0.4f), P.Ink.WithAlpha(0.6f));
+                Lit(img, Ellipse(new Vector2(x - 2, y - 2), 9, 2.5f), P.Water, new Vector2(x, y - 2), 8, 1);
+                break;
+            case BuildingProp.Cart:
+                Lit(img, Shapes.Polygon([new(x - 9, y - 14), new(x + 9, y - 14), new(x + 7, y - 5), new(x - 7, y - 5)]), P.Wood, new Vector2(x, y - 10), 9, 1.5f);
+                for (var i = 0; i < 3; i++) img.FillShape(Shapes.Circle(new Vector2(x - 5 + i * 5, y - 15), 3), tier == 3 ? P.StoneLight : P.StoneDark);
+                foreach (var wx in new[] { x - 5, x + 5 }) Lit(img, Shapes.Circle(new Vector2(wx, y - 3), 3), P.Ink.WithAlpha(1), new Vector2(wx, y - 3), 3, 1);
+                break;
+            case BuildingProp.Bricks:
+                for (var row = 0; row < 3; row++)
+                for (var i = 0; i < 3 - row; i++)
+                    Lit(img, Shapes.RoundedRect(x - 9 + i * 6 + row * 3, y - 4 - row * 4, x - 4 + i * 6 + row * 3, y - row * 4, 0.5f), P.Autumn, new Vector2(x, y - 6), 6, 1);
+                break;
+            case BuildingProp.Dummy:
+                img.FillShape(Shapes.RoundedRect(x - 1, y - 20, x + 1, y, 0.5f), P.WoodDark);
+                img.FillShape(Shapes.RoundedRect(x - 7, y - 16, x + 7, y - 14, 0.5f), P.WoodDark);
+                Lit(img, Shapes.RoundedRect(x - 4, y - 16, x + 4, y - 6, 2), P.Thatch, new Vector2(x, y - 11), 4, 1.5f);
+                Lit(img, Shapes.Circle(new Vector2(x, y - 20), 3.5f), P.Thatch, new Vector2(x, y - 20), 3, 1.5f);
+                Lit(img, Shapes.Polygon([new(x + 7, y - 2), new(x + 9, y - 24), new(x + 11, y - 2)]), P.StoneLight, new Vector2(x + 9, y - 12), 3, 1);
+                break;
+            case BuildingProp.Crystal:
+                img.FillShape(Shapes.Circle(new Vector2(x, y - 12), 10), p => P.KingdomGold.WithAlpha(0.45f * Math.Clamp(1 - Vector2.Distance(p, new Vector2(x, y - 12)) / 10, 0, 1)));
+                Lit(img, Shapes.Polygon([new(x, y - 24), new(x + 6, y - 12), new(x, y - 2), new(x - 6, y - 12)]), P.Hex("#3FC7D9"), new Vector2(x, y - 12), 6, 1.5f);
+                break;
+            case BuildingProp.Statue:
+                Lit(img, Shapes.RoundedRect(x - 6, y - 6, x + 6, y, 1), P.StoneDark, new Vector2(x, y - 3), 6, 1.5f);
+                Lit(img, Shapes.Union(Shapes.RoundedRect(x - 3, y - 18, x + 3, y - 6, 2), Shapes.Circle(new Vector2(x, y - 21), 3)), P.StoneLight, new Vector2(x, y - 14), 5, 1.5f);
+                break;
+        }
+    }
+
+    private static void Log(PixelImage img, Vector2 at)
+    {
+        Lit(img, Shapes.Circle(at, 3.2f), P.WoodLight, at, 3, 1.2f);
+        img.FillShape(Shapes.Ring(at, 1.5f, 0.6f), P.WoodDark);
+    }
+
+    /// <summary>Poles, planks and crates over the building, its colours pulled toward grey.</summary>
+    private static void Scaffold(PixelImage img, BuildingLook look, int tier)
+    {
+        for (var y = 0; y < img.Height; y++)
+        for (var x = 0; x < img.Width; x++)
+        {
+            var c = img.GetPixel(x, y);
+            if (c.A <= 0) continue;
+            var grey = c.R * 0.3f + c.G * 0.59f + c.B * 0.11f;
+            img.SetPixel(x, y, Color.Lerp(c, new Color(grey, grey, grey, c.A), 0.45f));
+        }
+        float half = (look.Width + tier * 8) / 2f + 4, top = BaseY - look.WallHeight - tier * 9 - 16;
+        foreach (var x in new[] { Centre - half, Centre - half / 3, Centre + half / 3, Centre + half })
+            img.FillShape(Shapes.RoundedRect(x - 1.2f, top, x + 1.2f, BaseY, 0.5f), P.WoodLight);
+        for (var y = top + 6; y < BaseY - 4; y += 14)
+            Lit(img, Shapes.RoundedRect(Centre - half - 2, y, Centre + half + 2, y + 2.5f, 0.5f), P.Wood, new Vector2(Centre, y), half, 1);
+        img.FillShape(Shapes.Grow(Shapes.Polygon([new(Centre - half, BaseY - 4), new(Centre - half / 3, top + 8)]), 0.7f), P.WoodDark);
+        img.FillShape(Shapes.Grow(Shapes.Polygon([new(Centre + half / 3, BaseY - 4), new(Centre + half, top + 8)]), 0.7f), P.WoodDark);
+        foreach (var (cx, size) in new[] { (Centre - half - 4f, 9f), (Centre - half + 6f, 7f) })
+        {
+            Lit(img, Shapes.RoundedRect(cx - size / 2, BaseY - size, cx + size / 2, BaseY, 1), P.WoodLight, new Vector2(cx, BaseY - size / 2), size / 2, 1.5f);
+            img.FillShape(Shapes.Grow(Shapes.Polygon([new(cx - size / 2 + 1, BaseY - size + 1), new(cx + size / 2 - 1, BaseY - 1)]), 0.5f), P.WoodDark);
+        }
+    }
+}

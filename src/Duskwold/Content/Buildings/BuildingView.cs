@@ -1,0 +1,104 @@
+using System.Numerics;
+using Duskwold.Content.Scenes.Cities;
+using Duskwold.Content.World;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World.Rendering;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Views;
+
+namespace Duskwold.Content.Buildings;
+
+/// <summary>
+/// A building drawn on its plot: sits on the plot's object (so a tap on the plot is a tap on the building), shows the
+/// plot picture while the building is unbuilt and otherwise the painted building of its kind, tier and level, with
+/// scaffolding while a build job runs. The controller tells it the tier and the job; the level inside the tier is
+/// followed every frame.
+/// </summary>
+public sealed class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
+{
+    /// <summary>How far above the footprint's lower edge the building's base stands, in units.</summary>
+    private const float BaseInset = 0.35f;
+
+    private SpriteRenderer? _renderer;
+    private Transform? _touchTarget;
+    private IBuildingController? _building;
+    private int _visualLevel;
+    private string _suffix = "";
+
+    private CityPlotAnchor? Plot => GetComponent<CityPlotAnchor>();
+
+    public string Id => Plot?.BuildingId ?? Name;
+
+    /// <summary>The sprite shown now, or null while the plot picture shows.</summary>
+    public string? SpriteName => _renderer is { Enabled: true, Sprite: { } sprite } ? sprite.Name : null;
+
+    public Transform TouchTarget => (_touchTarget ??= new SceneObject("TouchTarget", SceneObject).Transform);
+
+    public void ShowVisual(int visualLevel, string suffix, bool isPlayerBuilding)
+    {
+        _visualLevel = visualLevel;
+        _suffix = suffix;
+        Refresh();
+    }
+
+    public void Follow(IBuildingController building)
+    {
+        _building = building;
+        Refresh();
+    }
+
+    /// <summary>No worker figures stand at the painted buildings; the villagers walking the roads are the workers.</summary>
+    public void RefreshWorkers(int count)
+    {
+    }
+
+    /// <summary>The build icon is part of the plot picture, shown whenever the plot is unbuilt.</summary>
+    public void RefreshBuildIndicator()
+    {
+    }
+
+    public void Dispose()
+    {
+        _building = null;
+        _visualLevel = 0;
+        _suffix = "";
+        Refresh();
+    }
+
+    protected override void Update() => Refresh();
+
+    /// <summary>The sprite name for the shown tier and suffix and the followed level; null for the bare plot.</summary>
+    public static string? SpriteNameOf(string kind, int visualLevel, string suffix, float tierProgress)
+    {
+        var underJob = suffix == BuildingsConstants.BUILDING_SUFFIX;
+        if (visualLevel <= 0 && !underJob) return null;
+        var detail = (int)MathF.Round(Math.Clamp(tierProgress, 0, 1) * BuildingSprites.MaxDetail);
+        return BuildingSprites.NameOf(kind, Math.Max(visualLevel, 1), detail, underJob);
+    }
+
+    private void Refresh()
+    {
+        var plot = Plot;
+        var kind = plot?.BuildingType ?? CitySceneDefinition.BuildingTypeOf(Name);
+        var name = SpriteNameOf(kind, _visualLevel, _suffix, _building?.Model.TierProgress ?? 0);
+        if (plot?.Visual is { } picture && picture.ActiveSelf != (name == null)) picture.SetActive(name == null);
+        if (name == null)
+        {
+            if (_renderer != null) _renderer.Enabled = false;
+            return;
+        }
+        var renderer = _renderer ??= CreateRenderer(plot?.Footprint ?? new Vector2(3f, 2.5f));
+        if (renderer.Sprite?.Name != name) renderer.Sprite = WorldSprites.Get(name);
+        renderer.Enabled = true;
+    }
+
+    private SpriteRenderer CreateRenderer(Vector2 footprint)
+    {
+        var visual = new SceneObject("Building", SceneObject) { Layer = SceneObject.Layer };
+        visual.Transform.LocalPosition = new Vector3(0, -footprint.Y / 2 + BaseInset, 0);
+        var scale = footprint.X / 3f;
+        visual.Transform.LocalScale = new Vector3(scale, scale, 1);
+        return visual.AddComponent(new SpriteRenderer());
+    }
+}
