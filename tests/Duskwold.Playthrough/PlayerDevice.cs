@@ -67,15 +67,16 @@ public sealed class PlayerDevice : IDisposable
     public JObject LocalDocument() => JObject.Parse(Encoder.DecodeData(File.ReadAllBytes(LocalSavePath)));
 
     /// <summary>
-    /// A document without what moves on its own while the game runs: the time of day and each city record's save
-    /// time. Two saves of the same game a few frames apart are equal in this form.
+    /// A document without what moves on its own while the game runs: the time of day, and of each city's record all
+    /// but which city it is (its save time, and its buildings' work, go on between two saves). Two saves of the same
+    /// game a few frames apart are equal in this form.
     /// </summary>
     public static string WithoutClocks(JToken document)
     {
         var copy = document.DeepClone();
         copy.SelectToken("dayNightCycle.dayTimeProgress")?.Parent?.Remove();
-        foreach (var stamp in copy.SelectTokens("$.cities.cities.*.timestamp").ToList()) stamp.Parent?.Remove();
-        foreach (var stamp in copy.SelectTokens("$.cities.*.timestamp").ToList()) stamp.Parent?.Remove();
+        foreach (var record in copy.SelectTokens("$.cities.cities.*").OfType<JObject>().ToList())
+            foreach (var member in record.Properties().Where(p => p.Name is not ("cityId" or "isEvent" or "eventId")).ToList()) member.Remove();
         return copy.ToString();
     }
 

@@ -27,7 +27,8 @@ namespace Duskwold.Bench.City;
 /// One headless frame of the desert city ("Duskwold - City 03") with its plots placed, the walking villagers (100, then 1,000),
 /// the day/night clock and the sand storm running: the engine's frame (drawing the world included) and the city
 /// features' ticks in the game's order, ending with the walk step. Target with 100 walkers: under 1 ms of CPU and no
-/// allocation in steady state; 1,000 shows how the cost grows.
+/// allocation in steady state; 1,000 shows how the cost grows. Measured (short run): 100 walkers 0.10 ms and about
+/// 210 B a frame (the villagers that leave and the new ones that come out: a controller each); 1,000 walkers 0.72 ms.
 /// </summary>
 [MemoryDiagnoser]
 public class CityWorldFrameBenchmark
@@ -89,6 +90,7 @@ public class CityWorldFrameBenchmark
     {
         _engine = new EngineLoop(EngineBackends.Headless(540, 960));
         _engine.ProjectContainer.Bind<IRandom>().FromInstance(new SeededRandom(3));
+        _engine.ProjectContainer.BindInstance(new Duskwold.Framework.Kernel.GameCancellationTokenSource(_engine.Application));
         var desert = new CitySceneDefinition(FirstCities.All.First(l => l.SceneName == FirstCities.Desert));
         _engine.Scenes.Register(desert);
         _engine.Scenes.LoadScene(desert.Name, SceneLoadType.SYNC);

@@ -25,7 +25,13 @@ public class CitySaveTests
         public void Initialize() { }
         public void Dispose() { }
         public void Tick(float deltaTime) { }
-        public Task<CityController?> LoadCity(int cityNumber, CancellationToken ct) => Task.FromResult<CityController?>(null);
+        public List<int> Loaded { get; } = [];
+
+        public Task<CityController?> LoadCity(int cityNumber, CancellationToken ct)
+        {
+            Loaded.Add(cityNumber);
+            return Task.FromResult(FindCity(cityNumber));
+        }
         public void SetCityToLoad(int cityNumber) => CityToLoad = _cities[cityNumber];
         public CityController? FindCity(string cityId) => _cities.Values.FirstOrDefault(c => c.Id == cityId);
         public CityController? FindCity(int cityNumber) => _cities.GetValueOrDefault(cityNumber);
@@ -71,5 +77,22 @@ public class CitySaveTests
         Assert.Equal((current, normal, eventCity), (save.currentCityLevelId, save.normalCityId, save.eventCityId));
         Assert.Equal(records.OrderBy(r => r), save.cities.Keys.OrderBy(k => k));
         if (save.FindCitySave(loaded) is { } record) Assert.Equal(loaded.Contains("EVENT"), record.isEvent);
+    }
+
+    [Theory]
+    [InlineData("CITY_02", "CITY_01", 2)]   // the saved city opens
+    [InlineData("CITY_77", "CITY_02", 2)]   // no longer configured: the normal city opens instead
+    [InlineData("CITY_77", "CITY_66", 1)]   // neither is configured: the first city
+    public async Task A_saved_city_that_is_no_longer_configured_opens_the_normal_city_else_the_first(string current, string normal, int opened)
+    {
+        var kit = new CityTestKit();
+        var cities = new FakeCities();
+        kit.Container.Bind<IDuskwoldCitySystem>().FromInstance(cities);
+        var service = kit.Make<DuskwoldCityPersistenceService>();
+
+        await service.Load(Old(current, normal, ""), CancellationToken.None);
+
+        Assert.Equal([opened], cities.Loaded);
+        Assert.Equal(current != "CITY_77" ? 0 : 1, kit.Lines.Count(l => l == "#CITIES# could not find any city with id = CITY_77"));
     }
 }

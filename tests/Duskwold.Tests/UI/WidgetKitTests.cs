@@ -332,3 +332,30 @@ public sealed class ButtonToggleTests : IDisposable
         Assert.False(toggle.IsSelected);
     }
 }
+
+public sealed class SceneComponentTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void Pins_are_found_by_their_exact_id_first_entry_first()
+    {
+        var first = new Template("Pins/A", () => new SceneObject("A"));
+        var settings = new PointsOfInterestSettings
+        {
+            _pins = [new() { pin = "CAVE", pinPrefab = first }, new() { pin = "CAVE", pinPrefab = new Template("Pins/B", () => new SceneObject("B")) }],
+        };
+        Assert.Same(first, settings.GetPinPrefab("CAVE"));
+        Assert.Null(settings.GetPinPrefab("cave"));
+    }
+
+    [Fact]
+    public void A_world_canvas_of_density_100_is_scaled_to_a_hundredth()
+    {
+        var scaler = _ui.Scene.CreateRectRoot("Indicator").AddComponent<WorldCanvasScaler>();
+        scaler.Resize();
+        Assert.Equal(new Vector3(0.01f, 0.01f, 1f), scaler.Transform.LocalScale);
+    }
+}

@@ -35,7 +35,9 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         var loadData = KernelInstaller.AddTask<TaskLoadData>(enter, nameof(TaskLoadData), true, context);
         var initialize = KernelInstaller.AddTask<TaskInitializeGame>(enter, nameof(TaskInitializeGame), true, loadData);
         var persistentData = KernelInstaller.AddTask<TaskLoadPersistentData>(enter, nameof(TaskLoadPersistentData), true, initialize);
-        var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, persistentData);
+        var offline = KernelInstaller.AddTask<TaskSimulateOffline>(enter, nameof(TaskSimulateOffline), true, persistentData);
+        var welcomeBack = KernelInstaller.AddTask<TaskShowWelcomeBackMenu>(enter, nameof(TaskShowWelcomeBackMenu), true, offline);
+        var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, welcomeBack);
         KernelInstaller.AddTask<TaskStartSaving>(enter, nameof(TaskStartSaving), true, start);
     }
 

@@ -47,8 +47,6 @@ public sealed class FakeSystems : ISimulatedSystems, ISimulatedProduction
         return new Dictionary<string, int> { ["gems"] = (int)seconds / 100 };
     }
 
-    public void OfflineTickBuildings(float realSeconds, float limitedSeconds) => Journal.Add($"buildings {realSeconds} {limitedSeconds}");
-
     public void TickCastle(float seconds) => Journal.Add($"castle {seconds}");
 
     public void TickPointsOfInterest(float seconds, bool isSimulating) => Journal.Add($"poi {seconds} {isSimulating}");

@@ -4,6 +4,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Game.TimeSimulation.Domain;
 using Duskwold.Game.TimeSimulation.Services;
 using Duskwold.Game.TimeSimulation.UseCases;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Tests.City;
 
@@ -23,6 +24,7 @@ public class TimeSimulationTests
         container.Bind<ISimulatedSystems>().FromInstance(_systems);
         container.Bind<ISimulatedProduction>().FromInstance(_systems);
         container.BindInstance(CallLog.Create<ICurrencyService>(_currencyJournal));
+        container.BindInstance(CallLog.Create<IBuildingsSystem>(_systems.Journal));
         container.Bind<IGlobalsSystem>().FromInstance(new Globals(_globals.Select(g => (g.Key, (float)g.Value)).ToArray()));
         container.Bind<ITimeSimulationSystem>().To<TimeSimulationSystem>().AsSingle();
         container.Bind<ITimeSimulationService>().To<TimeSimulationService>().AsSingle();
@@ -122,7 +124,7 @@ public class TimeSimulationTests
             CityLimitedSeconds = 40,
         });
 
-        Assert.Equal(["tick video 60", "generators 60 True", "buildings 50 40", "castle 60", "poi 60 True", "heroes 60"], _systems.Journal);
+        Assert.Equal(["tick video 60", "generators 60 True", "OfflineTick(50, 40)", "castle 60", "poi 60 True", "heroes 60"], _systems.Journal);
         // the multiplier was ticked to 40 s first: 40 s doubled and 20 s plain
         Assert.Equal(["Add(wood, 100, False, , )", "Subtract(wood, 50, , )"], _currencyJournal);
     }
@@ -145,7 +147,7 @@ public class TimeSimulationTests
     {
         if (minimum is { } m) _globals["MIN_FOCUS_SIMULATION_TIME"] = m;
         Container().Resolve<ITimeSimulationGameService>().SimulatePausedTime(pause);
-        Assert.Equal(applied, _systems.Journal.Contains($"buildings {pause} {pause}"));
+        Assert.Equal(applied, _systems.Journal.Contains($"OfflineTick({pause}, {pause})"));
     }
 
     [Fact]
@@ -162,7 +164,7 @@ public class TimeSimulationTests
             SimulatePointsOfInterest = false,
             SimulateResourceGenerators = false,
         });
-        Assert.Equal(["buildings 0 0"], _systems.Journal);
+        Assert.Equal(["OfflineTick(0, 0)"], _systems.Journal);
         Assert.Empty(_currencyJournal);
     }
 }

@@ -10,7 +10,6 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Installer;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Jewels.Installer;
-using Duskwold.Modules.Managers.Installer;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Configuration;
@@ -32,14 +31,17 @@ public sealed class BuildingsWorld : IDisposable
         Engine = new EngineLoop();
         Container = new DiContainer(Engine.ProjectContainer, "buildings test", Engine.Log);
         Engine.Log.MessageLogged += entry => Lines.Add(entry.Message);
-        foreach (var id in new[] { "wood", "stone", "food", "iron", "planks", "gems" })
+        foreach (var id in new[] { "wood", "stone", "food", "iron", "planks", "tool", "nail", "sword", "gems" })
             StaticModel.resources.TryAdd(id, CurrencyWorld.Row(id, StaticModel.resources.Count, premium: id == "gems"));
         Container.BindInstance(StaticModel).AsSingle();
-        Container.BindInstance<UserModel>(new UserModel { jewel = "ruby" }).AsSingle();
+        Container.BindInstance(User).AsSingle();
         Container.BindInstance<IAnalyticsProvider>(new RecordingAnalytics()).AsSingle();
         Container.BindInstance<ICurrentCityStartingResources>(new CurrencyWorld.StartingAmounts()).AsSingle();
         Container.BindInstance(new CallFactory()).AsSingle();
         Container.BindInstance<IGlobalsSystem>(Globals).AsSingle();
+        var (purchases, gems) = GemsStub.Create();
+        Gems = gems;
+        Container.BindInstance(purchases).AsSingle();
         Container.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
         Container.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
         Container.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
@@ -49,8 +51,9 @@ public sealed class BuildingsWorld : IDisposable
         Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_GEMS_X2_MODIFIER_ID).FromInstance(Multipliers);
         Container.Install(new JewelsInstaller());
         Container.Install(new CurrencyModuleInstaller());
-        Container.Install(new Duskwold.Server.Progress.ProgressGoalsDomainInstaller());
-        Container.Install(new ManagersInstaller());
+        var (managers, managersStub) = ManagersStub.Create();
+        Managers = managersStub;
+        Container.BindInstance(managers).AsSingle();
         Container.Install(new BuildingsModuleInstaller());
         Container.Install(new BuildersModuleInstaller());
         Engine.StartContext(Container);
@@ -66,6 +69,12 @@ public sealed class BuildingsWorld : IDisposable
     public DuskwoldGameStaticModel StaticModel { get; }
 
     public TestGlobals Globals { get; } = new();
+
+    public UserModel User { get; } = new() { jewel = "ruby" };
+
+    public GemsStub Gems { get; }
+
+    public ManagersStub Managers { get; }
 
     public RecordingEvents Events { get; } = new();
 

@@ -172,7 +172,8 @@ public sealed class LevelUpTests
     public async Task The_builders_count_jobs_against_the_global_and_the_managers()
     {
         using var world = Farm().Start();
-        world.Globals.Ints["MAX_BUILD_JOBS"] = 1;
+        world.Globals.Ints["MAX_BUILD_JOBS"] = 0;
+        world.Managers.ExtraBuildJobs = 1;
         world.Currencies.Add("wood", 50);
         var farm = world.Create<BuildingController>("FARM");
 

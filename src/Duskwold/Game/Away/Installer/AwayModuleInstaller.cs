@@ -1,6 +1,21 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
+using Duskwold.Game.Away.Domain;
+using Duskwold.Game.Away.Services;
+using Duskwold.Game.Away.UseCases;
 
 namespace Duskwold.Game.Away.Installer;
 
-/// <summary>The place of the away simulation in the root order; it binds nothing until the module is built.</summary>
-public sealed class AwayModuleInstaller() : PendingModuleInstaller("the away simulation");
+/// <summary>Binds the time away and the welcome back, with a stand-in for the modules they read that are not built
+/// yet.</summary>
+public sealed class AwayModuleInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container)
+    {
+        container.Install(new AwayDomainInstaller());
+        container.BindInterfacesAndSelfTo<AwayGameUseCases>().AsSingle();
+        container.Bind<IAwayTimeService>().To<DuskwoldAwayTimeService>().AsSingle();
+        container.Bind<IAwaySimulatorService>().To<DuskwoldAwaySimulatorService>().AsSingle();
+        container.BindInterfacesTo<AwayPortsStandIn>().AsSingle();
+        container.Bind<IWelcomeBackMenu>().To<WelcomeBackMenuStandIn>().AsSingle();
+    }
+}

@@ -1,10 +1,18 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Game.GameplayFeatures.Domain;
+using Duskwold.Game.GameplayFeatures.Services;
 using Duskwold.Game.GameplayFeatures.UseCases;
 
 namespace Duskwold.Game.GameplayFeatures.Installer;
 
-/// <summary>Binds the gameplay-features module; until it is built, its stand-in.</summary>
+/// <summary>Binds the feature unlocks.</summary>
 public sealed class GameplayFeaturesModuleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<GameplayFeaturesSystemStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<IGameplayFeaturesSystem>().To<GameplayFeaturesSystem>().AsSingle();
+        container.Bind<ICityLevelService>().To<CityLevelService>().AsSingle();
+        container.Bind<IBuildingsLevelService>().To<BuildingsLevelService>().AsSingle();
+        container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIServiceStandIn>().AsSingle();
+    }
 }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Game.Playtime.Domain;
 using Duskwold.Game.Playtime.Persistence;
 using Duskwold.Game.Playtime.Services;
@@ -14,5 +15,6 @@ public sealed class PlaytimeModuleInstaller : IInstaller
         container.Bind<IPlaytimeService>().To<PlaytimeService>().AsSingle();
         container.Bind<IPlaytimePersistenceService>().To<PlaytimePersistenceService>().AsSingle();
         container.BindInterfacesTo<PlaytimeGameUseCases>().AsSingle();
+        container.BindCityRecordPart<PlaytimeCityRecordPart>();
     }
 }

@@ -1,10 +1,23 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Game.Requirements.Domain;
+using Duskwold.Game.Requirements.Services;
 using Duskwold.Game.Requirements.UseCases;
 
 namespace Duskwold.Game.Requirements.Installer;
 
-/// <summary>Binds the requirements module; until it is built, its stand-in.</summary>
+/// <summary>Binds the requirements, with a stand-in for the state of modules not built yet.</summary>
 public sealed class RequirementsInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<RequirementsGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<IRequirementsSystem>().To<RequirementsSystem>().AsSingle();
+        container.Bind<RequirementsValidationService>().AsSingle();
+        container.Bind<IRequirementsRepository>().To<RequirementsRepository>().AsSingle();
+        container.Bind<IRequirementsCalculatorFactory>().To<RequirementsCalculatorFactory>().AsSingle();
+        container.Bind<ITemplateIdService>().To<TemplateIdService>().AsSingle();
+        container.BindInterfacesAndSelfTo<RequirementsGameUseCases>().AsSingle();
+        container.Bind<BuildingRequirementsUseCases>().AsSingle();
+        container.Bind<CastleRequirementsUseCases>().AsSingle();
+        container.Bind<IRequirementsStateService>().To<RequirementsStateStandIn>().AsSingle();
+    }
 }

@@ -3,6 +3,7 @@ using Duskwold.Game.Statistics.Domain;
 using Duskwold.Game.Statistics.Persistence;
 using Duskwold.Game.Statistics.Services;
 using Duskwold.Game.Statistics.UseCases;
+using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Game.Statistics.Installer;
@@ -16,5 +17,6 @@ public sealed class DuskwoldStatisticsModuleInstaller : IInstaller
         container.Bind<IStatisticsPersistenceService>().To<StatisticsPersistenceService>().AsSingle();
         container.BindInterfacesAndSelfTo<StatisticsGameUseCases>().AsSingle();
         container.BindSaveSection<GlobalStatisticsSaveSection>();
+        container.BindCityRecordPart<CityStatisticsRecordPart>();
     }
 }

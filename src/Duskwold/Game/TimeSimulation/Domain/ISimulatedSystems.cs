@@ -2,7 +2,7 @@ namespace Duskwold.Game.TimeSimulation.Domain;
 
 /// <summary>
 /// The timed systems a span advances, each in one tick: the video multiplier and the gems multiplier (null when the
-/// module is absent), the resource generators, the buildings' offline tick, the castle, the points of interest and
+/// module is absent), the resource generators, the castle, the points of interest and
 /// the heroes.
 /// </summary>
 public interface ISimulatedSystems
@@ -15,8 +15,6 @@ public interface ISimulatedSystems
 
     /// <summary>What the generators would give over the span, in whole amounts; nothing is given.</summary>
     IReadOnlyDictionary<string, int> SimulateResourceGenerators(float seconds);
-
-    void OfflineTickBuildings(float realSeconds, float limitedSeconds);
 
     void TickCastle(float seconds);
 

@@ -13,6 +13,7 @@ public sealed class TimeSimulationModuleInstaller : IInstaller
         container.Bind<ITimeSimulationSystem>().To<TimeSimulationSystem>().AsSingle();
         container.Bind<ITimeSimulationService>().To<TimeSimulationService>().AsSingle();
         container.BindInterfacesAndSelfTo<TimeSimulationGameUseCases>().AsSingle();
+        container.Bind<ISimulatedProduction>().To<BuildingsProductionRates>().AsSingle();
         container.BindInterfacesTo<SimulatedSystemsStandIn>().AsSingle();
     }
 }

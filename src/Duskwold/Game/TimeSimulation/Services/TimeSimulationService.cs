@@ -1,6 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Game.TimeSimulation.Domain;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
 
@@ -16,6 +17,7 @@ public sealed class TimeSimulationService : ITimeSimulationService
 {
     [Inject] private ISimulatedSystems _systems = null!;
     [Inject] private ISimulatedProduction _production = null!;
+    [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private ICurrencyService _currencies = null!;
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private IDayNightCycleService? _dayNight = null;
@@ -39,7 +41,7 @@ public sealed class TimeSimulationService : ITimeSimulationService
             _systems.GemsMultiplier?.Tick(seconds);
         }
         if (p.SimulateResourceGenerators) _systems.TickResourceGenerators(seconds, true);
-        if (p.SimulateBuildings) _systems.OfflineTickBuildings(Math.Max(0, p.CityRealSeconds), Math.Max(0, p.CityLimitedSeconds));
+        if (p.SimulateBuildings) _buildings.OfflineTick(Math.Max(0, p.CityRealSeconds), Math.Max(0, p.CityLimitedSeconds));
         if (p.SimulateBuildingsProduction)
         {
             var production = SimulateBuildingsProduction((int)seconds, p.BuildingsProductionFactor);

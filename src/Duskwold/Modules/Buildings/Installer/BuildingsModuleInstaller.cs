@@ -25,8 +25,10 @@ public sealed class BuildingsModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<BuildingsRecruitService>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsPersistenceService>().AsSingle();
         container.BindCityRecordPart<BuildingsCityRecordPart>();
+        container.BindInterfacesAndSelfTo<BuildingsSaveTypes>().AsSingle().NonLazy();
         container.BindInterfacesAndSelfTo<BuildingsGameUseCases>().AsSingle();
         container.BindInterfacesAndSelfTo<CreateCityBuildingsUseCase>().AsSingle();
+        container.BindInterfacesAndSelfTo<BuildingResourcesUseCases>().AsSingle();
         container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.WORKERS_MODIFIER_ID).To<WorkersModifierProvider>().AsSingle();
         container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_MANAGER_MODIFIER_ID).To<OutputAmountManagerModifierProvider>().AsSingle();
         BindSourceNotBuilt(container, BuildingsConstants.IMPROVEMENT_MODIFIER_ID, "the building-improvements module");
@@ -34,7 +36,6 @@ public sealed class BuildingsModuleInstaller : IInstaller
         BindSourceNotBuilt(container, BuildingsConstants.COST_REDUCTION_WONDERS_MODIFIER_ID, "the wonders' cost bonuses");
         BindSourceNotBuilt(container, BuildingsConstants.OUTPUT_AMOUNT_WONDERS_MODIFIER_ID, "the wonders' output bonuses");
         BindSourceNotBuilt(container, BuildingsConstants.OUTPUT_AMOUNT_VIDEO_X2_MODIFIER_ID, "the video multiplier");
-        BindSourceNotBuilt(container, BuildingsConstants.OUTPUT_AMOUNT_GEMS_X2_MODIFIER_ID, "the gems multiplier");
         BindSourceNotBuilt(container, BuildingsConstants.OUTPUT_AMOUNT_CASTLE_IMPROVEMENTS_MODIFIER_ID, "the castle-room output bonuses");
         BindSourceNotBuilt(container, BuildingsConstants.OUTPUT_AMOUNT_HERO_SKILLS_MODIFIER_ID, "the heroes' skill bonuses");
         BindSourceNotBuilt(container, BuildingsConstants.SPEED_WONDERS_MODIFIER_ID, "the wonders' speed bonuses");

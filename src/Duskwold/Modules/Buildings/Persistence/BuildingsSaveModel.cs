@@ -1,7 +1,10 @@
+using Newtonsoft.Json;
+
 namespace Duskwold.Modules.Buildings.Persistence;
 
 /// <summary>The "buildings" member of a city's record: one record per building, in creation order.</summary>
 public sealed class BuildingsSaveModel
 {
+    [JsonConverter(typeof(BuildingRecordsConverter))]
     public List<BuildingSaveModel> buildings = [];
 }

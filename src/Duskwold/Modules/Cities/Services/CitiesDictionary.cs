@@ -11,11 +11,7 @@ namespace Duskwold.Modules.Cities.Services;
 public sealed partial class CitiesDictionary
 {
     [Inject] private ICityStaticModelsService _cityStaticService = null!;
-    [Inject] private ICityZonesService _zones = null!;
-    [Inject] private ICitySceneService _sceneLoader = null!;
-    [Inject(Optional = true)] private ICityEventListener? _eventListener = null;
-    [Inject] private ICityPersistentDataService _persistentData = null!;
-    [Inject] private ISceneFinderService _sceneFinder = null!;
+    [Inject] private DiContainer _container = null!;
     [Inject] private Log _log = null!;
 
     [GeneratedRegex(@"[aA-zZ]+_(?<index>\d+)")]
@@ -27,8 +23,15 @@ public sealed partial class CitiesDictionary
 
     /// <summary>Fills <paramref name="target"/>. A row without a number or with a number already taken is logged and
     /// skipped, so one bad row does not take the other cities with it.</summary>
+    /// <remarks>The controllers' ports are taken from the container here, when the cities are built, not when this
+    /// service is made: the city's restore reaches the other features' save parts, which may need the cities.</remarks>
     public void CreateCityControllers(Dictionary<int, CityController> target)
     {
+        var zones = _container.Resolve<ICityZonesService>();
+        var sceneLoader = _container.Resolve<ICitySceneService>();
+        _container.TryResolve<ICityEventListener>(out var eventListener);
+        var persistentData = _container.Resolve<ICityPersistentDataService>();
+        var sceneFinder = _container.Resolve<ISceneFinderService>();
         var rows = new List<(int Number, DuskwoldCityGameStaticModel Row)>();
         foreach (var row in _cityStaticService.Cities)
         {
@@ -38,7 +41,7 @@ public sealed partial class CitiesDictionary
         foreach (var (number, row) in rows.OrderBy(r => r.Number))
         {
             var controller = new CityController(new CityModel(number, row));
-            controller.InjectDependencies(_zones, _sceneLoader, _eventListener, _persistentData, _sceneFinder, _log);
+            controller.InjectDependencies(zones, sceneLoader, eventListener, persistentData, sceneFinder, _log);
             if (!target.TryAdd(number, controller)) _log.Error($"#CITY# the city id '{row.id}' repeats the number {number}; it is left out");
         }
     }

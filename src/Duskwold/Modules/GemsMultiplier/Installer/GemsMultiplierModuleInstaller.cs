@@ -1,10 +1,23 @@
-using Duskwold.Engine.Injection;
+using Duskwold.Modules.GemsMultiplier.Domain;
+using Duskwold.Modules.GemsMultiplier.Persistence;
+using Duskwold.Modules.GemsMultiplier.Services;
 using Duskwold.Modules.GemsMultiplier.UseCases;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.GemsMultiplier.Installer;
 
-/// <summary>Binds the gems-multiplier module; until it is built, its stand-in.</summary>
-public sealed class GemsMultiplierModuleInstaller : IInstaller
+public sealed class GemsMultiplierModuleInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<GemsMultiplierGameServiceStandIn>().AsSingle();
+    /// <summary>The id the producers' output resolver asks its gems multiplier under.</summary>
+    public const string OutputModifierId = "OUTPUT_AMOUNT_GEMS_X2";
+
+    public override void InstallBindings()
+    {
+        Container.Bind<IGemsMultiplierService>().To<GemsMultiplierService>().AsSingle();
+        Container.Bind<IGemsMultiplierPersistenceService>().To<GemsMultiplierPersistenceService>().AsSingle();
+        Container.Bind<IGemsMultiplierEventsEmitter>().To<GemsMultiplierEventsEmitter>().AsSingle();
+        Container.Bind<Framework.Shared.IBonusModifierProvider>().WithId(OutputModifierId).To<GemsMultiplierModifierProvider>().AsSingle();
+        Container.BindSaveSection<GemsMultipliersSaveSection>();
+        Container.BindInterfacesAndSelfTo<GemsMultiplierGameUseCases>().AsSingle();
+    }
 }

@@ -1,6 +1,7 @@
 namespace Duskwold.Modules.GemsMultiplier.Persistence;
 
-/// <summary>The save document's part for the gems multiplier; its members belong to that module.</summary>
+/// <summary>The seconds of the bought multiplier still to run.</summary>
 public class GemsMultiplierSaveModel
 {
+    public float timeLeft;
 }

@@ -161,9 +161,9 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
             }
         }
 
-        if (_isDraggin)
+        if (_isDraggin && ShouldSendEvents())
         {
-            ParentScroll.OnDrag(eventData);
+            PassDrag(eventData);
         }
     }
 
@@ -172,9 +172,9 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
     public virtual void OnEndDrag(PointerEventData eventData)
     {
         eventData.Use();
-        if (_isDraggin)
+        if (_isDraggin && ShouldSendEvents())
         {
-            ParentScroll?.OnEndDrag(eventData);
+            PassEndDrag(eventData);
         }
 
         _isDraggin = false;
@@ -240,6 +240,15 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
             ShowClickFxFeedback();
         }
     }
+
+    /// <summary>Whether a drag that started on the button may move the scroll views around it.</summary>
+    protected virtual bool ShouldSendEvents() => true;
+
+    /// <summary>Hands a drag movement to the scroll view around the button.</summary>
+    protected virtual void PassDrag(PointerEventData eventData) => ParentScroll?.OnDrag(eventData);
+
+    /// <summary>Hands the end of a drag to the scroll view around the button.</summary>
+    protected virtual void PassEndDrag(PointerEventData eventData) => ParentScroll?.OnEndDrag(eventData);
 
     protected virtual void InitializeInternal()
     {

@@ -26,27 +26,37 @@ public class DuskwoldButtonBase : ButtonBase
 
     protected override void PlayClickSound() => soundService?.PlaySound(_sound);
 
+    /// <summary>While the tutorial's click filter singles out this very button, its drags scroll nothing.</summary>
+    protected override bool ShouldSendEvents() => SceneObject.Engine?.Ui.EventSystem.Filter.ClickableObject != Name;
+
     protected override void DoClick()
     {
         _uiEventsListener?.OnButtonClicked(Name);
         base.DoClick();
     }
 
-    public override void OnDrag(PointerEventData eventData)
+    /// <summary>A paged scroll around the button takes the drag (it moves its own scroll view); else the scroll view does.</summary>
+    protected override void PassDrag(PointerEventData eventData)
     {
-        base.OnDrag(eventData);
-        if (ParentScroll == null)
+        if (SceneObject.GetComponentInParent<PaginationScroll>() is { } paged)
         {
-            SceneObject.GetComponentInParent<PaginationScroll>()?.OnDrag(eventData);
+            paged.OnDrag(eventData);
+        }
+        else
+        {
+            base.PassDrag(eventData);
         }
     }
 
-    public override void OnEndDrag(PointerEventData eventData)
+    protected override void PassEndDrag(PointerEventData eventData)
     {
-        base.OnEndDrag(eventData);
-        if (ParentScroll == null)
+        if (SceneObject.GetComponentInParent<PaginationScroll>() is { } paged)
         {
-            SceneObject.GetComponentInParent<PaginationScroll>()?.OnEndDrag(eventData);
+            paged.OnEndDrag(eventData);
+        }
+        else
+        {
+            base.PassEndDrag(eventData);
         }
     }
 }

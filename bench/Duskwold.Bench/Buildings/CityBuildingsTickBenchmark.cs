@@ -1,0 +1,73 @@
+using BenchmarkDotNet.Attributes;
+using Duskwold.App;
+using Duskwold.Content.Scenes;
+using Duskwold.Engine.Injection;
+using Duskwold.Game.Loop;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Buildings.Services;
+using Duskwold.Modules.Currencies.Domain;
+
+namespace Duskwold.Bench.Buildings;
+
+/// <summary>
+/// One game tick (1/60 s) of the buildings of the first content set's desert city (city 3), every building built,
+/// staffed and producing, with the inputs of its converters at hand: the game booted headless, its buildings
+/// system made anew with the city's buildings. Target: under 50 µs, no allocation in steady state (measured: about
+/// 0.25 µs, and 6 B per tick on average, which is the currency events of the payouts every few seconds).
+/// </summary>
+[MemoryDiagnoser]
+public class CityBuildingsTickBenchmark
+{
+    private const float Frame = 1f / 60f;
+
+    private GameApp? _app;
+    private string _folder = string.Empty;
+    private IBuildingsSystem _buildings = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _folder = Directory.CreateTempSubdirectory("duskwold-bench-buildings-").FullName;
+        _app = AppComposition.Compose(new AppOptions { Headless = true, DataPath = _folder, Seed = 3 }, TextWriter.Null, TextWriter.Null);
+        var loop = _app.Start();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        DiContainer? container = null;
+        while (container == null && clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            loop.RunFrame();
+            if (loop.Scenes.GetSceneByName(StartupContent.GameSceneName)?.Container is { } game && game.TryResolve<GameSystem>(out var system) &&
+                system.IsPlaying)
+                container = game;
+        }
+        if (container == null)
+            throw new TimeoutException("the game did not reach play");
+        _buildings = container.Resolve<IBuildingsSystem>();
+        var currencies = container.Resolve<ICurrencyService>();
+        _buildings.Dispose();
+        _buildings.Initialize();
+        foreach (var model in container.Resolve<IBuildingsRepository>().StaticModels.Where(m => m.Id.StartsWith("C03_", StringComparison.Ordinal)))
+        {
+            var building = (BuildingController)_buildings.Create(model.Id)!;
+            building.Model.RawLevel = model.Tiers[0].AccumulatedRawLevels;
+            if (building is IWorkersBuildingController staffed)
+                ((BuildingWorkersSubController)staffed.Workers).Load(Math.Max(1, staffed.Workers.TotalWorkerSlotsCount));
+            if (building is IConverterBuildingController converter)
+            {
+                foreach (var input in converter.GetInputResourceIds())
+                    currencies.Add(input, 1e9);
+            }
+        }
+        for (var i = 0; i < 600; i++)
+            _buildings.Tick(Frame);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _app?.Stop();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Benchmark]
+    public void Tick() => _buildings.Tick(Frame);
+}

@@ -1,0 +1,144 @@
+using BenchmarkDotNet.Attributes;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Away.Domain;
+using Duskwold.Game.Away.Services;
+using Duskwold.Game.GameplayFeatures.Domain;
+using Duskwold.Game.TimeSimulation.Domain;
+using Duskwold.Game.TimeSimulation.Services;
+
+namespace Duskwold.Bench.Game;
+
+/// <summary>
+/// The away simulation of 30 days for a city of 150 output buildings, every one producing (a third of them
+/// converters), with both production multipliers active so the span is cut into three segments, and raids rolled
+/// over the time beyond the storage limit. The rates are answered the way the buildings answer them: a pass over
+/// every building per resource and segment. Target: under 100 ms.
+/// (dotnet run -c Release --project bench/Duskwold.Bench -- --filter '*AwaySimulation*')
+/// </summary>
+[MemoryDiagnoser]
+public class AwaySimulationBenchmarks
+{
+    private const int Buildings = 150;
+    private const int ThirtyDays = 30 * 86400;
+
+    private sealed record City(string Output, string? Input, double PerSecond);
+
+    private sealed class CityProduction(List<City> city) : ISimulatedProduction
+    {
+        public IEnumerable<string> GetResourceIds()
+        {
+            foreach (var building in city)
+            {
+                yield return building.Output;
+                if (building.Input is { } input) yield return input;
+            }
+        }
+
+        public double GetProductionPerSecond(string resourceId) => city.Where(b => b.Output == resourceId).Sum(b => b.PerSecond);
+
+        public double GetConsumptionPerSecond(string resourceId) => city.Where(b => b.Input == resourceId).Sum(b => b.PerSecond / 2);
+    }
+
+    private sealed class Multiplier(float remaining) : ISimulatedMultiplier
+    {
+        private bool _enabled = true;
+        public float RemainingTime { get; private set; } = remaining;
+        public bool IsMultiplierActive => _enabled && RemainingTime > 0;
+        public void Enable() => _enabled = true;
+        public void Disable() => _enabled = false;
+        public void Tick(float seconds) => RemainingTime = Math.Max(0, RemainingTime - seconds);
+    }
+
+    private sealed class Systems : ISimulatedSystems, IAwayRaidersService, IAwayStockService, IGameplayFeaturesSystem
+    {
+        public ISimulatedMultiplier? VideoMultiplier { get; set; }
+        public ISimulatedMultiplier? GemsMultiplier { get; set; }
+        public void TickResourceGenerators(float seconds, bool generateResources) { }
+        public IReadOnlyDictionary<string, int> SimulateResourceGenerators(float seconds) => new Dictionary<string, int>();
+        public void TickCastle(float seconds) { }
+        public void TickPointsOfInterest(float seconds, bool isSimulating) { }
+        public void TickHeroes(float seconds) { }
+        public string GetRandomNick() => "raider";
+        public string GetRandomAvatar() => "avatar";
+        public void AddAttackReportMail(string nick, string avatar, IReadOnlyDictionary<string, double> stolen, int since) { }
+        public IReadOnlyDictionary<string, double> CountUnits() => new Dictionary<string, double>();
+        public IReadOnlyDictionary<string, double> CountProducts() => new Dictionary<string, double>();
+        public bool IsAttackFeatureUnlocked() => true;
+        public bool IsNoAdsUnlocked() => false;
+        public bool IsMineUnlocked() => false;
+        public bool IsVideoMultiplierUnlocked() => false;
+        public bool IsSocialUnlocked() => false;
+        public bool IsInventoryUnlocked() => true;
+    }
+
+    private sealed class Globals : IGlobalsSystem
+    {
+        private readonly Dictionary<string, float> _values = new()
+        {
+            ["MIN_RECEIVE_ATTACK_TIME"] = 3000, ["MAX_RECEIVE_ATTACK_TIME"] = 4000, ["MAX_RECEIVE_ATTACK_COUNT"] = 5,
+            ["MIN_RECEIVE_ATTACK_STOLEN_PERC"] = 0.05f, ["MAX_RECEIVE_ATTACK_STOLEN_PERC"] = 0.1f,
+        };
+        public int GetInt(string id, int defaultValue) => _values.TryGetValue(id, out var v) ? (int)v : defaultValue;
+        public bool TryGetInt(string id, out int value) { value = GetInt(id, 0); return _values.ContainsKey(id); }
+        public float GetFloat(string id, float defaultValue) => _values.GetValueOrDefault(id, defaultValue);
+        public bool TryGetFloat(string id, out float value) { value = GetFloat(id, 0); return _values.ContainsKey(id); }
+        public string GetString(string id, string defaultValue) => defaultValue;
+        public bool TryGetString(string id, out string? value) { value = null; return false; }
+        public bool GetBool(string id, bool defaultValue) => defaultValue;
+        public bool TryGetBool(string id, out bool value) { value = false; return false; }
+    }
+
+    /// <summary>A port that answers every call with its type's default: the buildings' offline tick and the
+    /// currencies are not what is measured here (the preview credits nothing).</summary>
+    public class NullPort : System.Reflection.DispatchProxy
+    {
+        public static T Create<T>() where T : class => Create<T, NullPort>();
+
+        protected override object? Invoke(System.Reflection.MethodInfo? method, object?[]? args) =>
+            method!.ReturnType.IsValueType && method.ReturnType != typeof(void) ? Activator.CreateInstance(method.ReturnType) : null;
+    }
+
+    private Systems _systems = null!;
+    private IAwaySimulatorService _simulator = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var resources = Enumerable.Range(0, 12).Select(i => "resource_" + i).ToArray();
+        var city = Enumerable.Range(0, Buildings)
+            .Select(i => new City(resources[i % resources.Length], i % 3 == 0 ? resources[(i + 1) % resources.Length] : null, 0.05 + i % 7 * 0.01))
+            .ToList();
+        _systems = new Systems();
+        var log = new Log { Enabled = false };
+        var container = new DiContainer(log: log);
+        container.BindInstance(log);
+        container.Bind<ISimulatedProduction>().FromInstance(new CityProduction(city));
+        container.Bind<ISimulatedSystems>().FromInstance(_systems);
+        container.Bind<IAwayRaidersService>().FromInstance(_systems);
+        container.Bind<IAwayStockService>().FromInstance(_systems);
+        container.Bind<IGameplayFeaturesSystem>().FromInstance(_systems);
+        container.Bind<Duskwold.Modules.Buildings.Domain.IBuildingsSystem>().FromInstance(NullPort.Create<Duskwold.Modules.Buildings.Domain.IBuildingsSystem>());
+        container.Bind<Duskwold.Modules.Currencies.Domain.ICurrencyService>().FromInstance(NullPort.Create<Duskwold.Modules.Currencies.Domain.ICurrencyService>());
+        container.Bind<IGlobalsSystem>().FromInstance(new Globals());
+        container.Bind<IRandom>().FromInstance(new SeededRandom(5));
+        container.Bind<ITimeSimulationService>().To<TimeSimulationService>().AsSingle();
+        container.Bind<ITimeSimulationSystem>().To<TimeSimulationSystem>().AsSingle();
+        container.Bind<IAwaySimulatorService>().To<DuskwoldAwaySimulatorService>().AsSingle();
+        _simulator = container.Resolve<IAwaySimulatorService>();
+    }
+
+    [Benchmark]
+    public int ThirtyDaysAway()
+    {
+        _systems.VideoMultiplier = new Multiplier(3600);
+        _systems.GemsMultiplier = new Multiplier(7200);
+        var result = _simulator.SimulateGame(new AwaySimulationParameters
+        {
+            RealSeconds = ThirtyDays, CityRealSeconds = ThirtyDays, CityLimitedSeconds = 6 * 3600,
+        });
+        return result.AwayProductionSimulationResult.ResourcesGenerated.Count + result.AttacksSimulationResult.Attacks.Count;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Game.Away.Domain;
+
+public interface IAwayArtifactsService
+{
+    bool IsUnlocked(string artifactId);
+}

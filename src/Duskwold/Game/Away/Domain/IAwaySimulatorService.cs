@@ -1,0 +1,6 @@
+namespace Duskwold.Game.Away.Domain;
+
+public interface IAwaySimulatorService
+{
+    IAwaySimulationResult SimulateGame(IAwaySimulationParameters parameters);
+}

@@ -1,0 +1,7 @@
+namespace Duskwold.Game.Away.Domain;
+
+public enum eWelcomeResourceState
+{
+    PROFIT = 0,
+    LOSSES = 1,
+}

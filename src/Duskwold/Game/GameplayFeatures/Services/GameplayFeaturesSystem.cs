@@ -1,0 +1,48 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Game.GameplayFeatures.Domain;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.ABTests.Domain;
+
+namespace Duskwold.Game.GameplayFeatures.Services;
+
+/// <summary>
+/// The feature unlocks whose inputs the game has: the city's level, the buildings' tier statistics and the offered
+/// videos (in the royal no-ads variant every kind of offered video counts, the welcome back's included).
+/// </summary>
+public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem
+{
+    public const string SHOP_NOADS_REQUIRED_VIDEOS = "SHOP_NOADS_REQUIRED_VIDEOS";
+
+    private static readonly string[] RoyalVideoStatistics =
+        ["BARD_SHOWN_COUNT", "ATTACK_REFILL_SHOWN_COUNT", "VIDEO_MULTIPLIER_OFFERED", "BLESSING_VIDEO_OFFERED", "WELCOME_VIDEO_OFFERED"];
+
+    [Inject] private ICityLevelService _cityLevel = null!;
+    [Inject] private IBuildingsLevelService _buildingsLevel = null!;
+    [Inject] private IStatisticsService _statistics = null!;
+    [Inject] private IGlobalsSystem _globals = null!;
+    [Inject] private INoAdsTypeAbTestService _noAds = null!;
+
+    public bool IsAttackFeatureUnlocked() => _cityLevel.IsNormalCityLevelGreaterThan(1);
+
+    public bool IsMineUnlocked() =>
+        _cityLevel.IsNormalCityLevelGreaterThan(2) || (_cityLevel.IsNormalCityLevelGreaterThan(1) && _buildingsLevel.IsBuildingTierGreaterThan("C02_EXCAVATION", 0));
+
+    public bool IsVideoMultiplierUnlocked() => _cityLevel.IsNormalCityLevelGreaterThan(1);
+
+    public bool IsSocialUnlocked() => _cityLevel.IsNormalCityLevelGreaterThan(1);
+
+    public bool IsInventoryUnlocked() => true;
+
+    public bool IsNoAdsUnlocked() => OfferedVideos() >= _globals.GetInt(SHOP_NOADS_REQUIRED_VIDEOS, 3);
+
+    private int OfferedVideos()
+    {
+        var offered = _statistics.GetInt("WITCH_VIDEOS_OFFERED", eStatisticType.Global);
+        if (_noAds.IsRoyal())
+        {
+            foreach (var key in RoyalVideoStatistics) offered += _statistics.GetInt(key, eStatisticType.Global);
+        }
+        return offered;
+    }
+}

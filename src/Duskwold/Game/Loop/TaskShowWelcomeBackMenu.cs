@@ -1,0 +1,35 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Game.Away.Domain;
+using Duskwold.Server.Model;
+using Task = Duskwold.Framework.Kernel.Task;
+
+namespace Duskwold.Game.Loop;
+
+/// <summary>
+/// Shows the welcome-back screen when the absence changed something, and completes only when the player closed it,
+/// so the rest of the start-up waits. On the "new_beginning" tutorial path it is shown only once both first
+/// tutorials are done.
+/// </summary>
+public sealed class TaskShowWelcomeBackMenu : Task
+{
+    public const string TUTORIAL_PATH = "TUTORIAL_PATH";
+    public const string NEW_BEGINNING = "new_beginning";
+
+    [Inject] private IAwayGameService _away = null!;
+    [Inject] private IAwayTutorialsService _tutorials = null!;
+    [Inject] private IGameDynamicModel _dynamicModel = null!;
+
+    protected override void DoStart()
+    {
+        var result = _away.SimulationResult;
+        var newBeginning = string.Equals(_dynamicModel.GetVariableString(TUTORIAL_PATH, "default"), NEW_BEGINNING, StringComparison.Ordinal);
+        var show = (!newBeginning || (_tutorials.IsCompleted("CS_INITIAL_01") && _tutorials.IsCompleted("TUT_INITIAL_01")))
+            && _away.HasToShowWelcomeBackMenu(result);
+        if (!show)
+        {
+            Complete();
+            return;
+        }
+        _away.ShowWelcomeBackMenu(result!, Complete);
+    }
+}

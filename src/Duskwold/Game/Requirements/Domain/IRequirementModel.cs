@@ -1,0 +1,6 @@
+namespace Duskwold.Game.Requirements.Domain;
+
+public interface IRequirementModel
+{
+    IRequirementStaticModel StaticModel { get; }
+}

@@ -1,0 +1,20 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Game.Requirements.Domain;
+
+public interface IRequirementStaticModel
+{
+    string Id { get; }
+
+    string OwnerId { get; }
+
+    string OwnerType { get; }
+
+    int OwnerLevel { get; }
+
+    string RequiredId { get; }
+
+    eRequirementType RequiredType { get; }
+
+    int RequiredLevel { get; }
+}

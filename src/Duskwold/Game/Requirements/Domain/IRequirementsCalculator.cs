@@ -1,0 +1,11 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Game.Requirements.Domain;
+
+/// <summary>Checks the rows of one required type.</summary>
+public interface IRequirementsCalculator
+{
+    eRequirementType RequirementType { get; }
+
+    bool IsRequirementSatisfied(string id, IRequirementStaticModel requirement);
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Game.Requirements.Domain;
+
+public interface IRequirementsCalculatorFactory
+{
+    List<IRequirementsCalculator> GetCalculators();
+}

@@ -1,0 +1,17 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Persistence;
+
+namespace Duskwold.Game.Statistics.Persistence;
+
+/// <summary>The "statistics" member of a city's record: the city scope's counters, so each city keeps its own.</summary>
+public sealed class CityStatisticsRecordPart : CityRecordPart<StatisticsSaveModel>
+{
+    [Inject] private IStatisticsPersistenceService _service = null!;
+
+    public override string Key => "statistics";
+
+    public override StatisticsSaveModel? SaveModel() => _service.Save(eStatisticType.City);
+
+    public override void LoadModel(StatisticsSaveModel? model) => _service.Load(model, eStatisticType.City);
+}

@@ -1,0 +1,41 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Game.TimeSimulation.Domain;
+using Duskwold.Modules.Buildings.Domain;
+
+namespace Duskwold.Game.TimeSimulation.Services;
+
+/// <summary>
+/// The city's rates from its built output buildings: a job's output (with its current bonuses) over the job's
+/// unscaled time, summed per resource; converters' inputs the same way. A building whose job takes no time adds
+/// nothing rather than an endless rate.
+/// </summary>
+public sealed class BuildingsProductionRates : ISimulatedProduction
+{
+    [Inject] private IBuildingsSystem _buildings = null!;
+
+    public IEnumerable<string> GetResourceIds()
+    {
+        foreach (var building in Built())
+        {
+            yield return building.GetOutputResourceId();
+            foreach (var secondary in building.GetSecondaryOutputResourceIds()) yield return secondary;
+            if (building is IConverterBuildingController converter)
+            {
+                foreach (var input in converter.GetInputResourceIds()) yield return input;
+            }
+        }
+    }
+
+    public double GetProductionPerSecond(string resourceId) =>
+        Built().Sum(b => PerSecond(b, b.Generates(resourceId) ? b.GetOutputAmount(false) : b.GeneratesSecondary(resourceId) ? b.GetSecondaryOutputAmount(resourceId, false) : 0));
+
+    public double GetConsumptionPerSecond(string resourceId) =>
+        Built().OfType<IConverterBuildingController>()
+            .Where(c => c.GetInputResourceIds().Contains(resourceId))
+            .Sum(c => PerSecond(c, c.GetDeltaInputAmount(resourceId, false)));
+
+    private IEnumerable<IOutputBuildingController> Built() => _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt);
+
+    private static double PerSecond(IOutputBuildingController building, double amount) =>
+        building.WorkTotalTimeUnscaled > 0 ? amount / building.WorkTotalTimeUnscaled : 0;
+}

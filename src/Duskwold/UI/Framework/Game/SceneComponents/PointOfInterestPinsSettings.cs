@@ -1,0 +1,10 @@
+using Duskwold.Engine.Templates;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>The map pin template of one point-of-interest pin id.</summary>
+public sealed class PointOfInterestPinsSettings
+{
+    public string pin = "";
+    public Template? pinPrefab;
+}

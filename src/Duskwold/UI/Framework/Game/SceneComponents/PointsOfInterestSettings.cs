@@ -1,0 +1,11 @@
+using Duskwold.Engine.Templates;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>The map pins of the points of interest, looked up by pin id (exact, first entry wins).</summary>
+public sealed class PointsOfInterestSettings
+{
+    public List<PointOfInterestPinsSettings> _pins = new();
+
+    public Template? GetPinPrefab(string pinId) => _pins.FirstOrDefault(p => p.pin == pinId)?.pinPrefab;
+}

@@ -1,0 +1,51 @@
+using Duskwold.Engine.Injection;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+
+/// <summary>The music and sound switches of the settings menu.</summary>
+public sealed class AudioSettingsWidget : SettingsToggleRow
+{
+    public ToggleButton? _musicToogleButton;
+    public ToggleButton? _soundToogleButton;
+
+    [Inject(Optional = true)] private IAudioSwitches? _audio = null;
+
+    private Action<bool>? _onMusic;
+    private Action<bool>? _onSound;
+
+    public IAudioSwitches? Audio
+    {
+        get => _audio;
+        set => _audio = value;
+    }
+
+    public void Refresh()
+    {
+        _musicToogleButton?.UpdateSwitch(!(_audio?.IsMusicMuted ?? false), immediateSwitch: true);
+        _soundToogleButton?.UpdateSwitch(!(_audio?.IsSoundMuted ?? false), immediateSwitch: true);
+    }
+
+    protected override IEnumerable<(ToggleButton? Toggle, Action<bool> Flipped)> Toggles =>
+    [
+        (_musicToogleButton, _onMusic ??= on => SetMuted(music: true, !on)),
+        (_soundToogleButton, _onSound ??= on => SetMuted(music: false, !on)),
+    ];
+
+    private void SetMuted(bool music, bool muted)
+    {
+        if (_audio == null)
+        {
+            return;
+        }
+
+        if (music)
+        {
+            _audio.IsMusicMuted = muted;
+        }
+        else
+        {
+            _audio.IsSoundMuted = muted;
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using Duskwold.Engine.Injection;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+
+public sealed class HapticsSettingsWidget : SettingsToggleRow
+{
+    public ToggleButton? _hapticsToggleButton;
+
+    [Inject(Optional = true)] private IHapticsUIService? _hapticsUIService = null;
+
+    private Action<bool>? _onFlip;
+
+    public void Refresh() => _hapticsToggleButton?.UpdateSwitch(_hapticsUIService?.IsEnabled() ?? false, immediateSwitch: true);
+
+    protected override IEnumerable<(ToggleButton? Toggle, Action<bool> Flipped)> Toggles =>
+        [(_hapticsToggleButton, _onFlip ??= on => _hapticsUIService?.SetHapticsEnabled(on))];
+}

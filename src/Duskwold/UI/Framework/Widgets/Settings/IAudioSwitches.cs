@@ -1,0 +1,9 @@
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+
+/// <summary>The mute switches of music and sound effects, kept by the audio services.</summary>
+public interface IAudioSwitches
+{
+    bool IsMusicMuted { get; set; }
+
+    bool IsSoundMuted { get; set; }
+}

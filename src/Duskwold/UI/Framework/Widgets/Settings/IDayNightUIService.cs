@@ -1,0 +1,9 @@
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+
+/// <summary>The day/night lighting switch (the weather follows it).</summary>
+public interface IDayNightUIService
+{
+    bool IsEnabled { get; set; }
+
+    bool IsDayTime { get; }
+}

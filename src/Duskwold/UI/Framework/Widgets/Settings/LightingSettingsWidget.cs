@@ -1,0 +1,30 @@
+using Duskwold.Engine.Injection;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+
+public sealed class LightingSettingsWidget : SettingsToggleRow
+{
+    public ToggleButton? _toogleButton;
+
+    [Inject(Optional = true)] private IDayNightUIService? _dayNightService = null;
+
+    private Action<bool>? _onFlip;
+
+    public IDayNightUIService? DayNight
+    {
+        get => _dayNightService;
+        set => _dayNightService = value;
+    }
+
+    public void Refresh() => _toogleButton?.UpdateSwitch(_dayNightService?.IsEnabled ?? false, immediateSwitch: true);
+
+    protected override IEnumerable<(ToggleButton? Toggle, Action<bool> Flipped)> Toggles =>
+        [(_toogleButton, _onFlip ??= on =>
+        {
+            if (_dayNightService != null)
+            {
+                _dayNightService.IsEnabled = on;
+            }
+        })];
+}

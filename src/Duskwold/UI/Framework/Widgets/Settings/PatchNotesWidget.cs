@@ -1,0 +1,38 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Localization;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+
+/// <summary>The patch-notes row: shows the current version's notes in the one-button popup, its title "UI_PATCH_NOTES_FORMAT" with the version.</summary>
+public sealed class PatchNotesWidget : BaseWidget
+{
+    public const string TitleKey = "UI_PATCH_NOTES_FORMAT";
+
+    public DuskwoldButtonBase? _button;
+
+    [Inject(Optional = true)] private IVersionUIModelsService? _versionModelsService = null;
+    [Inject(Optional = true)] private IGenericPopup? _popup = null;
+    [Inject(Optional = true)] private Localization? _localization = null;
+
+    protected override void InitializeInternal() => _button?.Initialize();
+
+    protected override void DisposeInternal() => _button?.Dispose();
+
+    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnPressed);
+
+    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnPressed);
+
+    private void OnPressed()
+    {
+        if (_versionModelsService?.GetCurrentVersionModel() is not { } version)
+        {
+            return;
+        }
+
+        var title = _localization?.Format(TitleKey, "UI", version.VersionLiteral) ?? version.VersionLiteral;
+        _popup?.Show(title, version.PatchNotes, "");
+    }
+}

@@ -1,0 +1,42 @@
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+
+/// <summary>A settings row with switches: it shows what its service says at each refresh and tells it when flipped.</summary>
+public abstract class SettingsToggleRow : BaseWidget
+{
+    protected abstract IEnumerable<(ToggleButton? Toggle, Action<bool> Flipped)> Toggles { get; }
+
+    protected override void InitializeInternal()
+    {
+        foreach (var (toggle, _) in Toggles)
+        {
+            toggle?.Initialize();
+        }
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var (toggle, _) in Toggles)
+        {
+            toggle?.Dispose();
+        }
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        foreach (var (toggle, flipped) in Toggles)
+        {
+            toggle?.OnValueChanged.AddListener(flipped);
+        }
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        foreach (var (toggle, flipped) in Toggles)
+        {
+            toggle?.OnValueChanged.RemoveListener(flipped);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Duskwold.Engine.Injection;
+using Velmora.Core.Game.UI.Buttons;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+
+/// <summary>The support row: its button asks the settings controller to open the help desk.</summary>
+public sealed class SupportWidget : BaseWidget
+{
+    public ButtonBase? _supportButton;
+
+    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+
+    protected override void InitializeInternal() => _supportButton?.Initialize();
+
+    protected override void DisposeInternal() => _supportButton?.Dispose();
+
+    protected override void SubscribeToEventsInternal() => _supportButton?.onClick.AddListener(OnSupport);
+
+    protected override void UnSubscribeToEventsInternal() => _supportButton?.onClick.RemoveListener(OnSupport);
+
+    private void OnSupport() => _uiSystem?.PropagateToListeners<ISettingsMenuEventsListener>(l => l.OnContactButtonClick());
+}

@@ -1,0 +1,76 @@
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Currencies.Domain;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>The whole game booted headless against its local server: a quarry is built through its timed tier step,
+/// staffed, levelled, and its stone is paid into the currencies by the game's own tick.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class BuildingsPlaythroughTests : IDisposable
+{
+    private readonly PlayerDevice _device = new();
+
+    public void Dispose() => _device.Dispose();
+
+    [Fact]
+    public void A_quarry_is_built_through_its_build_job_levelled_staffed_and_pays_its_stone_into_the_currencies()
+    {
+        IBuildingController? quarry = null;
+        ICurrencyService? currencies = null;
+        var startedFrame = 0;
+        var builtFrame = 0;
+        double stoneWhenStaffed = -1;
+        var steps = new List<string>();
+        var boot = _device.Start(b =>
+        {
+            if (b.FramesPlaying == 0 || b.GameScene is not { } game)
+                return false;
+            if (quarry == null)
+            {
+                var buildings = game.Resolve<IBuildingsSystem>();
+                currencies = game.Resolve<ICurrencyService>();
+                var house = buildings.Create("C01_HOUSE_01")!;
+                quarry = buildings.Create("C01_QUARRY")!;
+                currencies.Add("wood", 5000);
+                currencies.Add("gold", 5000);
+                currencies.Add("food", 5000);
+                // a few more villagers for the city's staffed buildings and the quarry
+                for (var level = 0; level < 3; level++)
+                    _ = house.LevelUpSubController.TryLevelUp(null);
+                steps.Add("built " + quarry.Model.IsBuilt);
+                _ = quarry.LevelUpSubController.TryLevelUp(null);
+                steps.Add("job " + quarry.LevelUpSubController.IsJobInProgress);
+                startedFrame = b.Frames;
+                return false;
+            }
+            if (builtFrame == 0)
+            {
+                if (!quarry.Model.IsBuilt)
+                    return false;
+                builtFrame = b.Frames;
+                var staffed = (IWorkersBuildingController)quarry;
+                staffed.Workers.TryAssignWorker(out var workerReason);
+                steps.Add("worker " + workerReason);
+                for (var level = 0; level < 3; level++)
+                {
+                    quarry.LevelUpSubController.CanLevelUp(out var reason);
+                    steps.Add("level " + reason);
+                    _ = quarry.LevelUpSubController.TryLevelUp(null);
+                }
+                stoneWhenStaffed = currencies!.Get("stone");
+                return false;
+            }
+            return currencies!.Get("stone") > stoneWhenStaffed;
+        });
+
+        Assert.Equal(0, boot.ExitCode);
+        Assert.Equal(["built False", "job True", "worker None", "level None", "level None", "level None"], steps);
+        Assert.NotNull(quarry);
+        // the build job of tier 1 lasts 10 s of game time (60 frames a second)
+        Assert.InRange(builtFrame - startedFrame, 590, 610);
+        Assert.Equal(4, quarry.Model.RawLevel);
+        Assert.Equal(3 + 3 * 1, currencies!.Get("stone") - stoneWhenStaffed);
+        Assert.True(currencies.Get("iron") >= 2);
+        Assert.True(currencies.Get("wood") < 5000);
+    }
+}

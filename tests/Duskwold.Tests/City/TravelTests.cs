@@ -1,0 +1,90 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Backends;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Travel.Domain;
+using Duskwold.Modules.Travel.Services;
+using Duskwold.Server.Configuration;
+using Duskwold.Server.Save;
+
+namespace Duskwold.Tests.City;
+
+public class TravelTests
+{
+    private sealed class Saves : ISaveService
+    {
+        public int Saved { get; private set; }
+        public bool IsSavingEnabled { get; set; } = true;
+        public bool IsLoading { get; set; }
+        public eSavingBlock SavingBlocked => default;
+        public void Initialize() { }
+        public void Dispose() { }
+        public void Load(ISaveDataEventListener? listener) { }
+        public void Save(ISaveDataEventListener? listener = null) => Saved++;
+        public void ForceSaveInRemote(ISaveDataEventListener? listener = null) { }
+        public TModel? GetPersistentModel<TModel>() where TModel : GamePersistentModelBase => null;
+        public TModel? GetLastSerializedModel<TModel>() where TModel : GamePersistentModelBase => null;
+    }
+
+    private sealed class Callbacks : ITravelCallbacksService
+    {
+        public TaskCompletionSource Before { get; } = new();
+        public List<string> Lines { get; } = [];
+        public Task OnBeforeTravel(string originCityId, string destinationCityId, CancellationToken ct) => Before.Task;
+        public Task OnAfterTravel(string originCityId, string destinationCityId, CancellationToken ct) => Task.CompletedTask;
+        public Task OnAfterError(string destinationCityId, CancellationToken ct)
+        {
+            Lines.Add("uncovered for " + destinationCityId);
+            return Task.CompletedTask;
+        }
+    }
+
+    private sealed class OneCity : ICitySystem
+    {
+        private readonly CityController _city = new(new CityModel(2, new DuskwoldCityGameStaticModel { id = "CITY_02" }));
+        public CityController? CurrentLoadedCity => null;
+        public CityController? CityToLoad { get; private set; }
+        public IReadOnlyDictionary<int, CityController> Cities => new Dictionary<int, CityController> { [2] = _city };
+        public void Initialize() { }
+        public void Dispose() { }
+        public void Tick(float deltaTime) { }
+        public Task<CityController?> LoadCity(int cityNumber, CancellationToken ct) => Task.FromResult<CityController?>(null);
+        public void SetCityToLoad(int cityNumber) => CityToLoad = _city;
+        public CityController? FindCity(string cityId) => cityId == "CITY_02" ? _city : null;
+        public CityController? FindCity(int cityNumber) => cityNumber == 2 ? _city : null;
+        public bool CanUnlockCity(int cityNumber) => true;
+        public bool IsCityUnlocked(int cityNumber) => true;
+        public bool IsCurrentCity(int cityNumber) => false;
+    }
+
+    [Fact]
+    public async Task A_second_travel_is_refused_and_a_failure_uncovers_the_screen_and_turns_saving_back_on()
+    {
+        using var engine = new EngineLoop(EngineBackends.Headless(10, 10));
+        var kit = new CityTestKit();
+        var saves = new Saves();
+        var callbacks = new Callbacks();
+        kit.Container.Bind<ISaveService>().FromInstance(saves);
+        kit.Container.Bind<ICitySystem>().FromInstance(new OneCity());
+        kit.Container.Bind<ITravelPrepareService>().FromInstance(new TravelPrepareService());
+        kit.Container.Bind<ITravelCallbacksService>().FromInstance(callbacks);
+        kit.Container.BindInstance(engine);
+        var travel = kit.Make<TravelService>();
+
+        await travel.Travel("CITY_77", "CITY_01", CancellationToken.None);
+        Assert.Equal(0, saves.Saved); // an unknown destination saves nothing
+        Assert.Contains("#TRAVEL# could not find city with id = CITY_77", kit.Lines);
+
+        var first = travel.Travel("CITY_02", "CITY_01", CancellationToken.None);
+        Assert.True(travel.IsTravelling);
+        Assert.False(saves.IsSavingEnabled);
+        await travel.Travel("CITY_02", "CITY_01", CancellationToken.None);
+        Assert.Contains(kit.Lines, l => l.Contains("a travel is already under way"));
+
+        callbacks.Before.SetException(new InvalidOperationException("the cover would not show"));
+        await first;
+        Assert.False(travel.IsTravelling);
+        Assert.True(saves.IsSavingEnabled);
+        Assert.Equal(["uncovered for CITY_02"], callbacks.Lines);
+        Assert.Contains("#TRAVEL# Could not travel to city = CITY_02. Reason: the cover would not show", kit.Lines);
+    }
+}

@@ -1,0 +1,82 @@
+using Duskwold.Content.Scenes;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel;
+using Duskwold.Game.Away.Domain;
+using Duskwold.Game.Loop;
+using Duskwold.Server.Save;
+using Duskwold.Server.Model;
+using Duskwold.Tests.Save;
+using Task = Duskwold.Framework.Kernel.Task;
+
+namespace Duskwold.Tests.Game;
+
+public sealed class StartUpOrderTests : IDisposable
+{
+    private sealed class Away(bool show) : IAwayGameService, IAwayTutorialsService
+    {
+        public List<string> Journal { get; } = new();
+        public HashSet<string> Completed { get; } = new();
+        public Action? Close { get; private set; }
+        public IAwaySimulationResult? SimulationResult { get; private set; }
+
+        public IAwaySimulationResult SimulateAway()
+        {
+            Journal.Add("simulate");
+            return SimulationResult = new AwaySimulationResult(new AwayProductionSimulationResult(new Dictionary<string, double>(), new Dictionary<string, double>()),
+                new AttacksSimulationResult([]), new Dictionary<string, double>(), new Dictionary<string, double>(), 0, 0);
+        }
+
+        public bool HasToShowWelcomeBackMenu(IAwaySimulationResult? result) => show && result is not null;
+
+        public void ShowWelcomeBackMenu(IAwaySimulationResult result, Action onMenuClosed)
+        {
+            Journal.Add("show");
+            Close = onMenuClosed;
+        }
+
+        public bool IsCompleted(string tutorialId) => Completed.Contains(tutorialId);
+    }
+
+    private readonly EngineLoop _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void The_game_scene_simulates_the_time_away_and_waits_for_the_welcome_back_between_the_load_and_play()
+    {
+        var scene = _engine.Scenes.PersistentScene;
+        new GameScene().Build(scene);
+        var tasks = scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<Task>()).ToList();
+        Task Named<T>() => tasks.OfType<T>().Cast<Task>().Single();
+
+        Assert.True(Named<TaskSimulateOffline>().HasDependency(Named<TaskLoadPersistentData>()));
+        Assert.True(Named<TaskShowWelcomeBackMenu>().HasDependency(Named<TaskSimulateOffline>()));
+        Assert.True(Named<TaskStartGame>().HasDependency(Named<TaskShowWelcomeBackMenu>()));
+        Assert.False(Named<TaskStartGame>().HasDependency(Named<TaskLoadPersistentData>()));
+    }
+
+    [Theory]
+    [InlineData("default", true, new string[0], true)]
+    [InlineData("default", false, new string[0], false)]
+    [InlineData("new_beginning", true, new[] { "CS_INITIAL_01" }, false)]
+    [InlineData("new_beginning", true, new[] { "CS_INITIAL_01", "TUT_INITIAL_01" }, true)]
+    public void The_welcome_back_task_waits_for_the_screen_only_when_it_is_shown(string path, bool hasChanges, string[] done, bool shown)
+    {
+        var away = new Away(hasChanges);
+        away.Completed.UnionWith(done);
+        var container = new DiContainer(log: _engine.Log);
+        using var host = new TaskHost(container);
+        container.Bind<IAwayGameService>().FromInstance(away);
+        container.Bind<IAwayTutorialsService>().FromInstance(away);
+        container.Bind<IGameDynamicModel>().FromInstance(CallLog.Create<IGameDynamicModel>(new List<string>(), c => c.Answers["GetVariableString"] = _ => path));
+        host.Start<TaskSimulateOffline>();
+        var welcome = host.Start<TaskShowWelcomeBackMenu>();
+
+        Assert.Equal(shown ? ["simulate", "show"] : ["simulate"], away.Journal);
+        Assert.Equal(!shown, welcome.IsCompleted);
+        away.Close?.Invoke();
+        Assert.True(welcome.IsCompleted);
+    }
+}

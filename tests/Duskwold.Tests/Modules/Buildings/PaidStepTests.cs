@@ -1,0 +1,60 @@
+using Duskwold.Server.Model;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Services;
+using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
+
+namespace Duskwold.Tests.Modules.Buildings;
+
+/// <summary>A step paid partly in gems: one payment per step, and what was paid is delivered.</summary>
+public sealed class PaidStepTests
+{
+    private static BuildingsWorld Start()
+    {
+        var world = new Config().Add(Building("TOWER", "Basic"), Tier("TOWER", 1, 3, 0, ["gems", "wood"], [10, 5])).Start();
+        world.User.resources = new Dictionary<string, ReactiveProperty<int>> { ["gems"] = new(100) };
+        return world;
+    }
+
+    [Fact]
+    public async Task A_second_press_while_the_gems_are_being_confirmed_is_refused_and_pays_nothing()
+    {
+        using var world = Start();
+        world.Currencies.Add("wood", 50);
+        world.Gems.Hold = true;
+        var tower = world.Create<BuildingController>("TOWER");
+
+        var first = tower.LevelUpSubController.TryLevelUp(null);
+        var second = await tower.LevelUpSubController.TryLevelUp(null);
+        world.Gems.Release(true);
+        for (var frame = 0; frame < 500 && !first.IsCompleted; frame++)
+        {
+            world.Engine.RunFrame(0.02);
+            await Task.Delay(1);
+        }
+
+        Assert.False(second);
+        Assert.True(first.IsCompleted);
+        Assert.True(await first);
+        Assert.Equal([10], world.Gems.Spent);
+        Assert.Equal(45, world.Currencies.Get("wood"));
+        Assert.Equal(1, tower.Model.RawLevel);
+    }
+
+    [Fact]
+    public async Task Declined_gems_take_no_step_and_spend_nothing()
+    {
+        using var world = Start();
+        world.Currencies.Add("wood", 50);
+        world.Gems.Answer = false;
+        var tower = world.Create<BuildingController>("TOWER");
+        bool? paid = null;
+
+        Assert.False(await tower.LevelUpSubController.TryLevelUp(answer => paid = answer));
+
+        Assert.False(paid);
+        Assert.Equal(50, world.Currencies.Get("wood"));
+        Assert.Equal(0, tower.Model.RawLevel);
+        Assert.True(tower.LevelUpSubController.CanLevelUp(out var reason));
+        Assert.Equal(eBuildingCantLevelUpReason.None, reason);
+    }
+}

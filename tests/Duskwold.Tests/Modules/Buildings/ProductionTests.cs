@@ -1,0 +1,231 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Buildings.Services;
+using Duskwold.Modules.Buildings.UseCases;
+using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
+
+namespace Duskwold.Tests.Modules.Buildings;
+
+/// <summary>Producers and converters: their job cycles, amounts, workers and inputs.</summary>
+public sealed class ProductionTests
+{
+    private static Config Mill(int minimumWorkers = 0, int initialWorkers = 0) => new Config()
+        .Add(Building("MILL", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL", 1, 5), Tier("MILL", 2, 5, 30))
+        .Producer("MILL", "wood", 10, 2, ("stone", 5))
+        .Workers("MILL", minimumWorkers, 0.1f, initialWorkers, 2, 4);
+
+    private static Config Saw() => new Config()
+        .Add(Building("SAW", "Converter", "SAW", initialLevel: 1, actionTime: 60), Tier("SAW", 1, 5))
+        .Converter("SAW", "planks", 10, 2, ("wood", 30))
+        .Workers("SAW", 1, 0f, 1, 2);
+
+    [Fact]
+    public void A_job_pays_after_its_action_time_and_a_speed_bonus_halves_it()
+    {
+        using var world = Mill().Start();
+        var mill = world.Create<ProducerBuildingController>("MILL");
+
+        world.Run(59);
+        Assert.Equal(0, world.Currencies.Get("wood"));
+        world.Run(1);
+        Assert.Equal(12, world.Currencies.Get("wood"));
+
+        world.Improvements.Set("PRODUCTION_SPEED_BONUS", 1.0f);
+        Assert.Equal(30f, mill.WorkTotalTimeUnscaled);
+        world.Run(30);
+        Assert.Equal(24, world.Currencies.Get("wood"));
+    }
+
+    [Fact]
+    public void One_long_tick_pays_once_and_the_next_job_starts_with_the_full_time()
+    {
+        using var world = Mill().Start();
+        var mill = world.Create<ProducerBuildingController>("MILL");
+
+        world.Buildings.Tick(75);
+        Assert.Equal(12, world.Currencies.Get("wood"));
+        world.Buildings.Tick(0.5f);
+
+        Assert.Equal(59.5f, mill.OutputBuildingModel.WorkRemainingTime, 3);
+        Assert.Equal(1, world.Events.Count(nameof(IBuildingsEventsListener.OnWorkCompleted)));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 16d, 8d)]
+    [InlineData(0.25f, 0f, 20d, 10d)]
+    [InlineData(0.25f, 2f, 40d, 20d)]
+    public void The_amount_grows_with_the_level_and_folds_in_every_bonus(float percentage, float multiplier, double primary, double secondary)
+    {
+        using var world = Mill().Start();
+        world.Improvements.Set("OUTPUT_BONUS", percentage);
+        if (multiplier > 0)
+            world.Multipliers.Set("OUTPUT_BONUS", multiplier);
+        var mill = world.Create<ProducerBuildingController>("MILL");
+        mill.Model.RawLevel = 4;
+
+        Assert.Equal(16d, mill.GetOutputAmountNoBonuses(false));
+        Assert.Equal(primary, mill.GetOutputAmount(false));
+        Assert.Equal(secondary, mill.GetSecondaryOutputAmount("stone", false));
+    }
+
+    [Fact]
+    public void A_multiplier_below_one_changes_nothing_and_the_next_level_of_a_maxed_building_is_its_own()
+    {
+        using var world = Mill().Start();
+        world.Multipliers.Set("OUTPUT_BONUS", 0.5f);
+        var mill = world.Create<ProducerBuildingController>("MILL");
+        mill.Model.RawLevel = mill.Model.StaticModel.MaxRawLevel;
+
+        Assert.Equal(mill.GetOutputAmount(true), mill.GetNextLevelOutputAmount());
+        Assert.Equal(10 + 10 * 2, mill.GetOutputAmount(true));
+    }
+
+    [Fact]
+    public void Below_the_minimum_workers_the_job_pauses_and_resumes_where_it_stopped()
+    {
+        using var world = Mill(minimumWorkers: 1, initialWorkers: 1).Start();
+        var mill = world.Create<ProducerBuildingController>("MILL");
+
+        world.Run(20);
+        Assert.True(mill.Workers.TryFreeWorker());
+        world.Run(100);
+
+        Assert.False(mill.OutputBuildingModel.IsWorking);
+        Assert.Equal(40f, mill.OutputBuildingModel.WorkRemainingTime, 3);
+        Assert.Equal(0, mill.GetOutputAmount(false));
+        Assert.Equal(12, mill.GetOutputAmount(true));
+        Assert.Equal(1, world.Events.Count(nameof(IBuildingsEventsListener.OnBuildingPausedWorking)));
+        Assert.Equal(0, world.Currencies.Get("wood"));
+    }
+
+    [Fact]
+    public void Worker_slots_follow_the_tier_and_each_worker_above_the_minimum_adds_its_bonus()
+    {
+        using var world = Mill(minimumWorkers: 2).Start();
+        var mill = world.Create<ProducerBuildingController>("MILL");
+        var workers = (BuildingWorkersSubController)mill.Workers;
+
+        Assert.Equal((2, 4, 4), (workers.GetWorkerSlotsCountForTierIndex(0), workers.GetWorkerSlotsCountForTierIndex(1), workers.GetWorkerSlotsCountForTierIndex(5)));
+        Assert.Equal(2, mill.Workers.TotalWorkerSlotsCount);
+        mill.Model.RawLevel = 0;
+        Assert.Equal((0, 2), (mill.Workers.TotalWorkerSlotsCount, mill.Workers.NextTierWorkerSlotsCount));
+        mill.Model.RawLevel = 7;
+        workers.Load(5);
+        Assert.Equal(0.3f, mill.Workers.CurrentBonus, 5);
+        workers.Load(1);
+        Assert.Equal(0f, mill.Workers.CurrentBonus);
+    }
+
+    [Fact]
+    public void Assigning_needs_a_free_slot_then_a_free_villager_and_freeing_all_reports_once()
+    {
+        using var world = Mill().Add(Building("H", "House", initialLevel: 1), Tier("H", 1, 5)).Start();
+        var mill = world.Create<ProducerBuildingController>("MILL");
+        world.Buildings.Create("H");
+
+        Assert.True(mill.Workers.TryAssignWorker(out _));
+        Assert.False(mill.Workers.TryAssignWorker(out var reason));
+        Assert.Equal(eCantAssignWorkerReason.NoFreeVillager, reason);
+        ((IHouseController)world.Buildings.Find("H")!).Model.RawLevel = 4;
+        Assert.True(mill.Workers.TryAssignWorker(out _));
+        Assert.False(mill.Workers.TryAssignWorker(out reason));
+        Assert.Equal(eCantAssignWorkerReason.NoFreeSlot, reason);
+
+        mill.Workers.FreeAllWorkers();
+
+        Assert.Equal(0, mill.Workers.AssignedWorkerSlotsCount);
+        Assert.Equal(1, world.Events.Count(nameof(IBuildingsEventsListener.OnWorkerFreed)));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 48d)]
+    [InlineData(0.25f, 0f, 38d)]
+    [InlineData(0.25f, 2f, 76d)]
+    public void A_converter_takes_inputs_that_follow_its_output(float reduction, float multiplier, double expected)
+    {
+        using var world = Saw().Start();
+        world.Improvements.Set("INPUT_REDUCTION", reduction);
+        if (multiplier > 0)
+            world.Multipliers.Set("OUTPUT_BONUS", multiplier);
+        var saw = world.Create<ConverterBuildingController>("SAW");
+        saw.Model.RawLevel = 4;
+
+        Assert.Equal(expected, saw.GetDeltaInputAmount("wood", false));
+    }
+
+    [Fact]
+    public void A_converter_waits_for_its_inputs_then_takes_them_at_the_job_start_and_pays_at_its_end()
+    {
+        using var world = Saw().Start();
+        var saw = world.Create<ConverterBuildingController>("SAW");
+        saw.Model.RawLevel = 4;
+        world.Currencies.Add("wood", 47);
+
+        world.Run(10);
+        Assert.False(saw.OutputBuildingModel.IsWorking);
+        world.Currencies.Add("wood", 1);
+        world.Run(1);
+        Assert.Equal(0, world.Currencies.Get("wood"));
+        Assert.True(saw.ConverterModel.HasStoredInputResource);
+        world.Run(59);
+
+        Assert.Equal(16, world.Currencies.Get("planks"));
+        Assert.False(saw.ConverterModel.HasStoredInputResource);
+        Assert.Equal(1, world.Events.Count(nameof(IBuildingsEventsListener.OnStoredInputResourceConverted)));
+    }
+
+    [Fact]
+    public void A_converter_paused_with_its_input_stored_resumes_without_taking_it_again()
+    {
+        using var world = Saw().Add(Building("H", "House", initialLevel: 1), Tier("H", 1, 5)).Start();
+        world.Buildings.Create("H");
+        var saw = world.Create<ConverterBuildingController>("SAW");
+        world.Currencies.Add("wood", 36);
+        world.Run(10);
+        Assert.Equal(0, world.Currencies.Get("wood"));
+        saw.Workers.TryFreeWorker();
+        world.Run(10);
+
+        Assert.True(saw.Workers.TryAssignWorker(out _));
+        world.Run(50);
+
+        Assert.Equal(12, world.Currencies.Get("planks"));
+        Assert.Equal(0, world.Currencies.Get("wood"));
+    }
+
+    [Fact]
+    public void The_system_lists_output_buildings_by_every_output_and_converters_by_input()
+    {
+        using var world = Mill().Add(Saw().Model.buildingsNew!["SAW"], Saw().Model.buildingTiers!.Values.ToArray()).Start();
+        world.StaticModel.buildingConverters!["SAW"] = Saw().Model.buildingConverters!["SAW"];
+        world.StaticModel.buildingWorkers!["SAW"] = Saw().Model.buildingWorkers!["SAW"];
+        var mill = world.Buildings.Create("MILL");
+        Assert.Same(mill, world.Buildings.Create("MILL"));
+        world.Buildings.Create("SAW");
+
+        Assert.Single(world.Buildings.GetBuildingsThatProduceResource("wood"));
+        Assert.Single(world.Buildings.GetBuildingsThatProduceResource("stone"));
+        Assert.Single(world.Buildings.GetBuildingsThatProduceResource("planks"));
+        Assert.Single(world.Buildings.GetBuildingsThatConsumesResource("wood"));
+        Assert.Empty(world.Buildings.GetBuildingsThatProduceResource("gold"));
+    }
+
+    [Fact]
+    public void Rates_sum_what_built_buildings_pay_and_take_per_second()
+    {
+        using var world = Mill().Add(Saw().Model.buildingsNew!["SAW"], Saw().Model.buildingTiers!.Values.ToArray()).Start();
+        world.StaticModel.buildingConverters!["SAW"] = Saw().Model.buildingConverters!["SAW"];
+        world.StaticModel.buildingWorkers!["SAW"] = Saw().Model.buildingWorkers!["SAW"];
+        world.Buildings.Create("MILL");
+        world.Buildings.Create("SAW");
+        var rates = world.Container.Resolve<BuildingResourcesUseCases>();
+
+        Assert.Equal(0.2, rates.GetProductionPerSecond(new ProductionPerSecondParams("wood", false)), 6);
+        Assert.Equal(0.1, rates.GetProductionPerSecond(new ProductionPerSecondParams("stone", false)), 6);
+        Assert.Equal(12, rates.GetProductionPerMinute(new ProductionPerSecondParams("wood", false)), 6);
+        Assert.Equal(36 / 60d, rates.GetConsumptionPerSecond("wood", false), 6);
+        Assert.True(rates.IsProducingResource("planks"));
+        world.Buildings.Find("MILL")!.Model.RawLevel = 0;
+        Assert.Equal(0, rates.GetProductionPerSecond(new ProductionPerSecondParams("wood", true)));
+    }
+}

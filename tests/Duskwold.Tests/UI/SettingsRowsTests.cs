@@ -1,0 +1,61 @@
+using System.Numerics;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+
+namespace Duskwold.Tests.UI;
+
+public sealed class SettingsRowsTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    private sealed class Switches : IAudioSwitches, IDayNightUIService
+    {
+        public bool IsMusicMuted { get; set; }
+
+        public bool IsSoundMuted { get; set; }
+
+        public bool IsEnabled { get; set; } = true;
+
+        public bool IsDayTime => true;
+    }
+
+    [Fact]
+    public void Flipping_the_music_switch_mutes_the_music_only()
+    {
+        var root = _ui.Scene.CreateRectRoot("Audio");
+        root.AddComponent<Duskwold.Engine.UI.Canvas>();
+        var row = root.AddComponent<AudioSettingsWidget>();
+        row._musicToogleButton = GameKit.Switch(root, "Music", new Vector2(-100f, 0f), isOn: true);
+        row._soundToogleButton = GameKit.Switch(root, "Sound", new Vector2(100f, 0f), isOn: true);
+        var switches = new Switches { IsSoundMuted = true };
+        row.Audio = switches;
+        row.Initialize();
+        row.Refresh();
+        Assert.True(row._musicToogleButton.IsOn);
+        Assert.False(row._soundToogleButton.IsOn);
+
+        row._musicToogleButton.Toggle();
+        Assert.True(switches.IsMusicMuted);
+        Assert.True(switches.IsSoundMuted);
+        row._soundToogleButton.Toggle();
+        Assert.False(switches.IsSoundMuted);
+    }
+
+    [Fact]
+    public void The_lighting_switch_follows_and_sets_the_day_night_switch()
+    {
+        var root = _ui.Scene.CreateRectRoot("Lighting");
+        root.AddComponent<Duskwold.Engine.UI.Canvas>();
+        var row = root.AddComponent<LightingSettingsWidget>();
+        row._toogleButton = GameKit.Switch(root, "Light", Vector2.Zero, isOn: false);
+        var switches = new Switches();
+        row.DayNight = switches;
+        row.Initialize();
+        row.Refresh();
+        Assert.True(row._toogleButton.IsOn);
+        row._toogleButton.Toggle();
+        Assert.False(switches.IsEnabled);
+    }
+}
