@@ -7,17 +7,18 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Playthrough;
 
-/// <summary>Every city of the first content set in the window, by day and by night.</summary>
+/// <summary>Every city of the first content set in the window, by day and by night, kept in the folder
+/// DUSKWOLD_SCREENSHOTS names ("cities" in it).</summary>
 [Collection(WindowCollection.Name)]
 public sealed class CityScreenshotTests
 {
-    private static readonly string Folder = Path.Combine(Path.GetTempPath(), "duskwold-cities");
+    private static string Folder => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "cities");
 
     private static bool Playing(CityTour tour, string city) =>
         tour.Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && tour.Game<ISaveService>() is { IsSavingEnabled: true }
         && tour.Game<ITravelService>() is { IsTravelling: false } && tour.Game<Kernel>() is { changingMainScene: false };
 
-    [DisplayFact]
+    [ScreenshotFact]
     public void Each_city_is_drawn_by_day_and_by_night()
     {
         Directory.CreateDirectory(Folder);

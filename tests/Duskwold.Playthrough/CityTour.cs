@@ -69,6 +69,22 @@ public sealed class CityTour : IDisposable
         Step();
     }
 
+    /// <summary>Taps the centre of an element found by name or text.</summary>
+    public void Tap(string nameOrText) => TapAt(VisibleElementSearch.Centre(Find(nameOrText)));
+
+    public Duskwold.Engine.UI.VisibleElement Find(string nameOrText) => VisibleElementSearch.Find(Loop.Ui.VisibleElements, nameOrText);
+
+    public Duskwold.Engine.UI.VisibleElement? TryFind(string nameOrText) => VisibleElementSearch.TryFind(Loop.Ui.VisibleElements, nameOrText);
+
+    /// <summary>Presses and releases a key over two frames (Escape is the device's back key).</summary>
+    public void PressKey(Duskwold.Engine.Backends.Key key)
+    {
+        _input.PressKey(key);
+        Step();
+        _input.ReleaseKey(key);
+        Step();
+    }
+
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {
         _input.PressPointer(from);

@@ -46,21 +46,12 @@ public sealed partial class GameHarness : IDisposable
     public void Advance(double seconds) => Step(Math.Max(1, (int)Math.Ceiling(seconds / FrameSeconds - 1e-9)));
 
     /// <summary>The topmost visible element named <paramref name="nameOrText"/>, else the topmost showing that text.</summary>
-    public VisibleElement Find(string nameOrText) =>
-        TryFind(nameOrText) ?? throw new InvalidOperationException(
-            $"nothing named or reading \"{nameOrText}\" is visible; shown: {string.Join(", ", VisibleTree.Select(e => e.Text is null ? e.Name : $"{e.Name} \"{e.Text}\""))}");
+    public VisibleElement Find(string nameOrText) => VisibleElementSearch.Find(VisibleTree, nameOrText);
 
-    public VisibleElement? TryFind(string nameOrText)
-    {
-        for (int i = VisibleTree.Count - 1; i >= 0; i--)
-            if (VisibleTree[i].Name == nameOrText) return VisibleTree[i];
-        for (int i = VisibleTree.Count - 1; i >= 0; i--)
-            if (VisibleTree[i].Text == nameOrText) return VisibleTree[i];
-        return null;
-    }
+    public VisibleElement? TryFind(string nameOrText) => VisibleElementSearch.TryFind(VisibleTree, nameOrText);
 
     /// <summary>Taps the centre of an element found by name or text.</summary>
-    public void Tap(string nameOrText) => TapAt(Centre(Find(nameOrText)));
+    public void Tap(string nameOrText) => TapAt(VisibleElementSearch.Centre(Find(nameOrText)));
 
     public void TapAt(Vector2 screen)
     {
@@ -111,7 +102,4 @@ public sealed partial class GameHarness : IDisposable
         Engine.Dispose();
         Engine.Backends.Window.Dispose();
     }
-
-    private static Vector2 Centre(VisibleElement element) =>
-        new(element.ScreenRect.X + element.ScreenRect.Width / 2f, element.ScreenRect.Y + element.ScreenRect.Height / 2f);
 }

@@ -1,3 +1,4 @@
+using Duskwold.UI.Main.Tasks;
 using Duskwold.Content.Scenes;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
@@ -53,7 +54,8 @@ public sealed class StartUpOrderTests : IDisposable
 
         Assert.True(Named<TaskSimulateOffline>().HasDependency(Named<TaskLoadPersistentData>()));
         Assert.True(Named<TaskShowWelcomeBackMenu>().HasDependency(Named<TaskSimulateOffline>()));
-        Assert.True(Named<TaskStartGame>().HasDependency(Named<TaskShowWelcomeBackMenu>()));
+        Assert.True(Named<TaskShowMainMenu>().HasDependency(Named<TaskShowWelcomeBackMenu>()));
+        Assert.True(Named<TaskStartGame>().HasDependency(Named<TaskShowMainMenu>()));
         Assert.False(Named<TaskStartGame>().HasDependency(Named<TaskLoadPersistentData>()));
     }
 

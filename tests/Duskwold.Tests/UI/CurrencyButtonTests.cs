@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared;
 using Duskwold.Engine.Scenes;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared;
 using System.Numerics;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
 

@@ -1,12 +1,12 @@
 using Duskwold.Content.Scenes.Cities;
-using Duskwold.Modules.Purchases.Domain;
-using Duskwold.UI.Main.Popups;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
 using Duskwold.Game.Composition;
 using Duskwold.Game.Loop;
 using Duskwold.Server.Save;
+using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.Tasks;
 
 namespace Duskwold.Content.Scenes;
 
@@ -37,15 +37,17 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         var persistentData = KernelInstaller.AddTask<TaskLoadPersistentData>(enter, nameof(TaskLoadPersistentData), true, initialize);
         var offline = KernelInstaller.AddTask<TaskSimulateOffline>(enter, nameof(TaskSimulateOffline), true, persistentData);
         var welcomeBack = KernelInstaller.AddTask<TaskShowWelcomeBackMenu>(enter, nameof(TaskShowWelcomeBackMenu), true, offline);
-        var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, welcomeBack);
+        var mainMenu = KernelInstaller.AddTask<TaskShowMainMenu>(enter, nameof(TaskShowMainMenu), true, welcomeBack);
+        var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, mainMenu);
         KernelInstaller.AddTask<TaskStartSaving>(enter, nameof(TaskStartSaving), true, start);
     }
 
     public override void InstallBindings(DiContainer container)
     {
+        container.Install(new MainScreensPortsInstaller());
         container.Install(new DuskwoldInstaller());
         container.Install(new DuskwoldSceneInstaller());
         container.Install(new CityContentInstaller());
-        container.Bind<IPurchasePopups>().To<PurchasePopups>().AsSingle();
+        container.Install(new MainScreensInstaller());
     }
 }

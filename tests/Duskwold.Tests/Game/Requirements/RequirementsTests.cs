@@ -145,3 +145,32 @@ public class RequirementsTests
         Assert.Equal(["C01_FARM", "HERO_A"], system.GetElementsUnlockedBy("C01_SAWMILL", 2).Select(u => u.OwnerId));
     }
 }
+
+public class RequirementsRepositoryTests
+{
+    [Fact]
+    public void A_row_id_in_both_tables_keeps_the_castle_rooms_row_and_a_bad_type_reads_as_a_building_tier()
+    {
+        var configuration = new Duskwold.Server.Model.DuskwoldGameStaticModel
+        {
+            requirements = new()
+            {
+                ["R1"] = new() { id = "R1", owner_id = "C01_FARM", owner_type = "BUILDING_LEVEL", owner_level = 2, required_id = "X", required_type = "GLOBAL_STATISTIC", required_level = 1 },
+                ["R2"] = new() { id = "R2", owner_id = "C01_MILL", owner_type = "BUILDING_LEVEL", owner_level = 2, required_id = "Y", required_type = "NOT_A_TYPE", required_level = 1 },
+            },
+            castleRoomRequirements = new()
+            {
+                ["R1"] = new() { id = "R1", owner_id = "THRONE_ROOM", owner_type = "CASTLE_ROOM", owner_level = 2, required_id = "TAVERN", required_type = "CASTLE_ROOM", required_level = 1 },
+            },
+        };
+        var container = new DiContainer(log: new Log());
+        container.BindInstance(configuration);
+        container.Bind<IRequirementsRepository>().To<RequirementsRepository>().AsSingle();
+
+        var rows = container.Resolve<IRequirementsRepository>().Requirements;
+
+        Assert.Equal(["R1", "R2"], rows.Select(r => r.Id));
+        Assert.Equal(("THRONE_ROOM", eRequirementType.CASTLE_ROOM), (rows[0].OwnerId, rows[0].RequiredType));
+        Assert.Equal(eRequirementType.BUILDING_TIER, rows[1].RequiredType);
+    }
+}

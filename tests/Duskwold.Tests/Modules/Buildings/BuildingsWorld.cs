@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Builders.Domain;
 using Duskwold.Modules.Builders.Installer;
@@ -39,6 +40,8 @@ public sealed class BuildingsWorld : IDisposable
         Container.BindInstance<ICurrentCityStartingResources>(new CurrencyWorld.StartingAmounts()).AsSingle();
         Container.BindInstance(new CallFactory()).AsSingle();
         Container.BindInstance<IGlobalsSystem>(Globals).AsSingle();
+        Cancellation = new GameCancellationTokenSource(Engine.Application);
+        Container.BindInstance(Cancellation).AsSingle();
         var (purchases, gems) = GemsStub.Create();
         Gems = gems;
         Container.BindInstance(purchases).AsSingle();
@@ -73,6 +76,9 @@ public sealed class BuildingsWorld : IDisposable
     public UserModel User { get; } = new() { jewel = "ruby" };
 
     public GemsStub Gems { get; }
+
+    /// <summary>The game's cancellation: a restart cancels the flows that are waiting.</summary>
+    public GameCancellationTokenSource Cancellation { get; }
 
     public ManagersStub Managers { get; }
 

@@ -8,29 +8,36 @@ namespace Duskwold.Tests.Modules.Buildings;
 /// <summary>A step paid partly in gems: one payment per step, and what was paid is delivered.</summary>
 public sealed class PaidStepTests
 {
-    private static BuildingsWorld Start()
+    /// <summary>A tower whose build costs 10 gems and 5 wood, 100 gems and 50 wood held.</summary>
+    private static BuildingsWorld Start(bool holdGems = false)
     {
         var world = new Config().Add(Building("TOWER", "Basic"), Tier("TOWER", 1, 3, 0, ["gems", "wood"], [10, 5])).Start();
         world.User.resources = new Dictionary<string, ReactiveProperty<int>> { ["gems"] = new(100) };
+        world.Currencies.Add("wood", 50);
+        world.Gems.Hold = holdGems;
         return world;
+    }
+
+    /// <summary>Runs frames until the payment has been answered (its confirmation is polled frame by frame).</summary>
+    private static async Task FramesUntil(BuildingsWorld world, Task payment)
+    {
+        for (var frame = 0; frame < 500 && !payment.IsCompleted; frame++)
+        {
+            world.Engine.RunFrame(0.02);
+            await Task.Delay(1);
+        }
     }
 
     [Fact]
     public async Task A_second_press_while_the_gems_are_being_confirmed_is_refused_and_pays_nothing()
     {
-        using var world = Start();
-        world.Currencies.Add("wood", 50);
-        world.Gems.Hold = true;
+        using var world = Start(holdGems: true);
         var tower = world.Create<BuildingController>("TOWER");
 
         var first = tower.LevelUpSubController.TryLevelUp(null);
         var second = await tower.LevelUpSubController.TryLevelUp(null);
         world.Gems.Release(true);
-        for (var frame = 0; frame < 500 && !first.IsCompleted; frame++)
-        {
-            world.Engine.RunFrame(0.02);
-            await Task.Delay(1);
-        }
+        await FramesUntil(world, first);
 
         Assert.False(second);
         Assert.True(first.IsCompleted);
@@ -44,7 +51,6 @@ public sealed class PaidStepTests
     public async Task Declined_gems_take_no_step_and_spend_nothing()
     {
         using var world = Start();
-        world.Currencies.Add("wood", 50);
         world.Gems.Answer = false;
         var tower = world.Create<BuildingController>("TOWER");
         bool? paid = null;
@@ -56,5 +62,23 @@ public sealed class PaidStepTests
         Assert.Equal(0, tower.Model.RawLevel);
         Assert.True(tower.LevelUpSubController.CanLevelUp(out var reason));
         Assert.Equal(eBuildingCantLevelUpReason.None, reason);
+    }
+
+    [Fact]
+    public async Task A_restart_while_the_gems_are_confirmed_still_takes_the_paid_step_but_calls_nobody_back()
+    {
+        using var world = Start(holdGems: true);
+        var tower = world.Create<BuildingController>("TOWER");
+        var called = false;
+
+        var pending = tower.LevelUpSubController.TryLevelUp(_ => called = true);
+        world.Gems.Release(true);
+        world.Cancellation.Cancel();
+        await FramesUntil(world, pending);
+
+        Assert.True(pending.IsCompleted);
+        Assert.Equal(1, tower.Model.RawLevel);
+        Assert.Equal(45, world.Currencies.Get("wood"));
+        Assert.False(called);
     }
 }

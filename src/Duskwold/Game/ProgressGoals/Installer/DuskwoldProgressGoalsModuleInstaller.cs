@@ -1,10 +1,17 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Game.ProgressGoals.UseCases;
+using Duskwold.Game.ProgressGoals.Domain;
+using Duskwold.Game.ProgressGoals.Services;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Game.ProgressGoals.Installer;
 
-/// <summary>Binds the progress-goals module; until it is built, its stand-in.</summary>
+/// <summary>Binds the progress goals' extra data and the new player's start goal.</summary>
 public sealed class DuskwoldProgressGoalsModuleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<ProgressGoalsExtraDataServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<IProgressGoalsExtraDataService>().To<ProgressGoalsExtraDataService>().AsSingle();
+        container.Bind<IProgressGoalsExternalDataService>().To<ProgressGoalsExternalDataService>().AsSingle();
+        container.Bind<ISaveProgressGoalService>().To<SaveProgressGoalService>().AsSingle();
+    }
 }

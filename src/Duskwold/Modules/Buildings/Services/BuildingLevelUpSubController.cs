@@ -33,8 +33,6 @@ public sealed class BuildingLevelUpSubController(BuildingController building) : 
 
     public bool IsJobInProgress => Job is { IsWorking: true };
 
-    public bool IsPaying => _paying;
-
     public float Progress => IsJobInProgress ? Job!.Progress : 0f;
 
     public float RemainingTime => IsJobInProgress ? Job!.RemainingDuration : 0f;

@@ -1,3 +1,4 @@
+using Duskwold.Modules.Travel.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Travel.Services;
 using Duskwold.Modules.Travel.UseCases;
@@ -10,7 +11,10 @@ public sealed class TravelModuleInstaller : Engine.Injection.Installer
     {
         Container.BindInterfacesAndSelfTo<TravelService>().AsSingle();
         Container.BindInterfacesAndSelfTo<TravelPrepareService>().AsSingle();
-        // The travel transition and screens belong to the UI, which replaces this stand-in once it builds them.
-        Container.BindInterfacesTo<TravelScreensStandIn>().AsSingle();
+        // The travel transition and screens belong to the UI; without them (a scene with no UI) the stand-in holds the place.
+        if (!Container.HasBinding<ITravelScreens>())
+        {
+            Container.BindInterfacesTo<TravelScreensStandIn>().AsSingle();
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared;
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 /// <summary>The not-enough-currency popups and the jewels the player can buy (implemented by the shop and currency screens).</summary>

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared;
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
 
 /// <summary>One reward as a slot shows it (implemented per reward type by the reward screens).</summary>

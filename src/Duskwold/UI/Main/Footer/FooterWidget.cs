@@ -1,0 +1,103 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Main.Navigation;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Main.Footer;
+
+/// <summary>
+/// The bottom bar of a main screen, with two bars never shown together: the main bar of round buttons over the bare
+/// main screen, and the secondary bar with the back button over a menu whose footer settings ask for the footer.
+/// The UI system decides which shows and sets the footer's sorting order above or below the menu on top.
+/// </summary>
+public abstract class FooterWidget : BaseWidget, IFooterWidget
+{
+    public Canvas? _canvas;
+    public SceneObject? _mainBar;
+    public SceneObject? _secondaryBar;
+    public DuskwoldButtonBase? _backButton;
+    public List<OpenMenuButtonWidget> _buttons = new();
+
+    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+
+    public int SortingOrder
+    {
+        get => _canvas?.SortingOrder ?? 0;
+        set
+        {
+            if (_canvas != null)
+            {
+                _canvas.SortingOrder = value;
+            }
+        }
+    }
+
+    public bool IsMainBarVisible => _mainBar is { ActiveSelf: true };
+
+    public bool IsSecondaryBarVisible => _secondaryBar is { ActiveSelf: true };
+
+    public IReadOnlyList<OpenMenuButtonWidget> Buttons => _buttons;
+
+    public void ShowMainBar() => ShowMainBarInstantly();
+
+    public void ShowMainBarInstantly()
+    {
+        Refresh();
+        _mainBar?.SetActive(true);
+        _secondaryBar?.SetActive(false);
+    }
+
+    public void ShowSecondaryBar(DuskwoldMenu menu)
+    {
+        _mainBar?.SetActive(false);
+        _secondaryBar?.SetActive(true);
+    }
+
+    public void Hide() => HideInstantly();
+
+    public void HideInstantly()
+    {
+        _mainBar?.SetActive(false);
+        _secondaryBar?.SetActive(false);
+    }
+
+    public void Refresh()
+    {
+    }
+
+    protected override void InitializeInternal()
+    {
+        foreach (var button in _buttons)
+        {
+            button.Initialize();
+        }
+
+        HideInstantly();
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var button in _buttons)
+        {
+            button.Dispose();
+        }
+    }
+
+    protected override void SubscribeToEventsInternal() => _backButton?.onClick.AddListener(OnBackClicked);
+
+    protected override void UnSubscribeToEventsInternal() => _backButton?.onClick.RemoveListener(OnBackClicked);
+
+    /// <summary>The back button closes the menu on top, as the back key does.</summary>
+    private void OnBackClicked()
+    {
+        if (_uiSystem is not { IsTransitioning: false } ui || ui.TopmostMenu is not { } top)
+        {
+            return;
+        }
+
+        ui.GetMenuController(top)?.HideMenu();
+    }
+}

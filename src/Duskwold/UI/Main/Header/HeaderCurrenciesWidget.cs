@@ -1,0 +1,137 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.UI.Main.Services;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Duskwold.UI.Main.Header;
+
+/// <summary>
+/// The header's row of currencies: the city's own resources (those it starts its player with and any other the
+/// player holds), then
+/// the premium gems with their "+". Each frame a pill shows the amount held less what is still flying to it, so a
+/// reward credited at once climbs on screen as its pieces land, and the amount the city makes a minute when the
+/// buildings say so. Each pill is the landing point of its currency's flights while the header lives.
+/// </summary>
+public sealed class HeaderCurrenciesWidget : BaseWidget
+{
+    public const int MaxCityCurrencies = 4;
+    public const int AmountPrecision = 3;
+
+    public SceneObject? _row;
+
+    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
+    [Inject(Optional = true)] private ICurrencyRewardsInFlight? _inFlight = null;
+    [Inject(Optional = true)] private ICurrencyRewardTargetsService? _targets = null;
+    [Inject(Optional = true)] private ICurrencyProductionPerSecond? _production = null;
+    [Inject(Optional = true)] private ICityUIService? _city = null;
+    [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
+
+    private readonly List<HeaderCurrencyPill> _pills = new();
+
+    /// <summary>Pressed on the gems' "+" (the header leads it to the shop).</summary>
+    public event Action? PremiumPlusClicked;
+
+    public IReadOnlyList<HeaderCurrencyPill> Pills => _pills;
+
+    /// <summary>The currencies the header shows for the current city, in the configured order, gems last.</summary>
+    public List<string> CityCurrencies()
+    {
+        if (_currencies is not { } currencies)
+        {
+            return [];
+        }
+
+        var ofCity = _city?.CurrentCityResources ?? [];
+        var city = currencies.PrimaryResourceTypes
+            .Where(id => ofCity.Contains(id) || currencies.Get(id) > 0)
+            .OrderBy(currencies.GetCurrencyIndex).ThenBy(id => id, StringComparer.Ordinal)
+            .Take(MaxCityCurrencies).ToList();
+        city.Add(CurrencyConstants.CURRENCY_GEMS);
+        return city;
+    }
+
+    /// <summary>Builds a pill for each currency; an id the currencies do not know is logged and gets none.</summary>
+    public void SetCurrencies(IEnumerable<string> currencyTypes)
+    {
+        ClearPills();
+        if (_row == null)
+        {
+            return;
+        }
+
+        foreach (var id in currencyTypes)
+        {
+            if (_currencies is not { } currencies || !currencies.IsCurrency(id, out var premium))
+            {
+                FrameworkLog.Error("#Header# unknown currency " + id + ", its pill is not shown");
+                continue;
+            }
+
+            var pill = HeaderCurrencyPill.Create(_row, id, withPlus: premium);
+            pill._plusButton?.onClick.AddListener(OnPlusClicked);
+            _pills.Add(pill);
+            _targets?.RegisterTarget(id, pill.SceneObject);
+        }
+
+        Refresh();
+    }
+
+    /// <summary>Each pill shows the amount held less what is still in flight to it.</summary>
+    public void Refresh()
+    {
+        foreach (var pill in _pills)
+        {
+            var id = pill.CurrencyType;
+            var shown = Math.Max(0d, (_currencies?.Get(id) ?? 0d) - (_inFlight?.InFlight(id) ?? 0d));
+            pill.Show(Number(Math.Floor(shown)), Rate(id));
+        }
+    }
+
+    /// <summary>
+    /// Rebuilds the pills when the city's list changed (the header is built before the save is loaded and the
+    /// city is known, and a first income adds a resource); otherwise only refreshes them.
+    /// </summary>
+    public void UpdateCurrencies()
+    {
+        var wanted = CityCurrencies();
+        if (wanted.SequenceEqual(_pills.Select(p => p.CurrencyType)))
+        {
+            Refresh();
+            return;
+        }
+
+        SetCurrencies(wanted);
+    }
+
+    protected override void TickInternal(float deltaTime) => Refresh();
+
+    protected override void DisposeInternal() => ClearPills();
+
+    private string Rate(string id)
+    {
+        var perMinute = (_production?.GetProductionPerSecond(id) ?? 0d) * 60d;
+        return perMinute > 0d ? "+" + Number(perMinute) + "/min" : "";
+    }
+
+    private string Number(double value) =>
+        _prettifier?.ToShortNumber(value, AmountPrecision) ?? Math.Floor(value).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private void ClearPills()
+    {
+        foreach (var pill in _pills)
+        {
+            // A flight that starts after the header is gone must not aim at a destroyed object.
+            _targets?.RegisterTarget(pill.CurrencyType, null);
+            pill._plusButton?.onClick.RemoveListener(OnPlusClicked);
+            pill.SceneObject.Destroy();
+        }
+
+        _pills.Clear();
+    }
+
+    private void OnPlusClicked() => PremiumPlusClicked?.Invoke();
+}

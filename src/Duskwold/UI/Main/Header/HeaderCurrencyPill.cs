@@ -1,0 +1,78 @@
+using Duskwold.Engine.Typography;
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Color = Duskwold.Engine.Color;
+
+namespace Duskwold.UI.Main.Header;
+
+/// <summary>
+/// One currency of the header: its icon, the amount the player sees and, under it, how much the city makes a minute.
+/// The premium currency carries a "+" that leads to the shop. The pill is the target reward flights land on.
+/// </summary>
+public sealed class HeaderCurrencyPill : SceneComponent
+{
+    public const float Width = 200f;
+    public const float Height = 84f;
+    public const string PlusButtonName = "Plus";
+
+    public Text? _amountLabel;
+    public Text? _rateLabel;
+    public DuskwoldButtonBase? _plusButton;
+
+    private string _currencyType = "";
+    private string _shownAmount = "";
+    private string _shownRate = "";
+
+    public string CurrencyType => _currencyType;
+
+    public string AmountText => _amountLabel?.Value ?? "";
+
+    public string RateText => _rateLabel?.Value ?? "";
+
+    public static HeaderCurrencyPill Create(SceneObject parent, string currencyType, bool withPlus)
+    {
+        var root = UiKit.Child(parent, "HeaderCurrency_" + currencyType);
+        root.RectTransform.SizeDelta = new Vector2(Width, Height);
+        root.AddComponent<LayoutElement>().PreferredWidth = Width;
+        UiKit.Backdrop(root, "Pill", UiSprites.Pill, Color.White);
+        var pill = root.AddComponent<HeaderCurrencyPill>();
+        pill._currencyType = currencyType;
+        UiKit.Icon(root, "Icon", CurrencyValueWidget.IconPrefix + currencyType, new Vector2(-Width / 2f + 36f, 0f), 68f);
+        var right = withPlus ? 0.74f : 0.96f;
+        var amount = UiKit.Anchored(root, "Amount", new Vector2(0.34f, 0.28f), new Vector2(right, 0.96f));
+        pill._amountLabel = UiKit.Label(amount, "0", UiKit.BodySize, Color.White);
+        pill._amountLabel.Style = FontStyle.Bold;
+        pill._amountLabel.AutoSize = true;
+        pill._amountLabel.FontSizeMin = 24f;
+        pill._amountLabel.FontSizeMax = UiKit.BodySize;
+        var rate = UiKit.Anchored(root, "Rate", new Vector2(0.34f, 0.02f), new Vector2(right, 0.36f));
+        pill._rateLabel = UiKit.Label(rate, "", UiKit.SmallSize - 4f, UiPalette.ParchmentLight);
+        if (withPlus)
+        {
+            pill._plusButton = GameKit.Button<DuskwoldButtonBase>(root, PlusButtonName, "+", ButtonStyle.Confirm, new Vector2(Width / 2f - 26f, 0f), new Vector2(52f, 52f));
+        }
+
+        return pill;
+    }
+
+    /// <summary>Writes the amount and the rate; labels are only rewritten when their text changes.</summary>
+    public void Show(string amount, string rate)
+    {
+        if (amount != _shownAmount && _amountLabel != null)
+        {
+            _shownAmount = amount;
+            _amountLabel.Value = amount;
+        }
+
+        if (rate != _shownRate && _rateLabel != null)
+        {
+            _shownRate = rate;
+            _rateLabel.Value = rate;
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Main.Services;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Main.Header;
+
+/// <summary>
+/// The top bar of a main screen: the burger (settings) and shop buttons, the city's name and the row of the city's
+/// currencies. The UI system shows it over the bare main screen and hides it under any other menu; the slot of the
+/// shared currencies bar stays in place while the header's own parts hide.
+/// </summary>
+public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
+{
+    public const string BurgerMenuId = "BURGER";
+    public const string ShopMenuId = "SHOP";
+
+    public SceneObject? _content;
+    public SceneObject? _relevantCurrenciesWidgetSlot;
+    public DuskwoldButtonBase? _burgerButton;
+    public DuskwoldButtonBase? _shopButton;
+    public HeaderCurrenciesWidget? _currencies;
+    public Text? _titleLabel;
+
+    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
+    [Inject(Optional = true)] private ICityUIService? _city = null;
+
+    public bool IsVisible { get; private set; }
+
+    public SceneObject? RelevantCurrenciesWidgetSlot => _relevantCurrenciesWidgetSlot;
+
+    public HeaderCurrenciesWidget? Currencies => _currencies;
+
+    public void Show()
+    {
+        IsVisible = true;
+        _content?.SetActive(true);
+        Refresh();
+    }
+
+    public void Hide()
+    {
+        IsVisible = false;
+        _content?.SetActive(false);
+    }
+
+    public void Refresh()
+    {
+        _currencies?.UpdateCurrencies();
+        RefreshInternal();
+    }
+
+    protected virtual void RefreshInternal()
+    {
+        if (_titleLabel != null && _city != null)
+        {
+            _titleLabel.Value = _city.GetCityNameLocalized(_city.CurrentCityId);
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        IsVisible = false;
+        _currencies?.Initialize();
+        if (_currencies != null)
+        {
+            _currencies.PremiumPlusClicked += OnShopClicked;
+        }
+    }
+
+    protected override void DisposeInternal()
+    {
+        if (_currencies != null)
+        {
+            _currencies.PremiumPlusClicked -= OnShopClicked;
+            _currencies.Dispose();
+        }
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        _burgerButton?.onClick.AddListener(OnBurgerClicked);
+        _shopButton?.onClick.AddListener(OnShopClicked);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _burgerButton?.onClick.RemoveListener(OnBurgerClicked);
+        _shopButton?.onClick.RemoveListener(OnShopClicked);
+    }
+
+    protected override void TickInternal(float deltaTime) => _currencies?.Tick(deltaTime);
+
+    private void OnBurgerClicked() => _navigation?.NavigateToMenu(BurgerMenuId, "The settings");
+
+    private void OnShopClicked() => _navigation?.NavigateToMenu(ShopMenuId, "The shop");
+}

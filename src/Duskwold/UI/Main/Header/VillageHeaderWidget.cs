@@ -1,0 +1,6 @@
+namespace Duskwold.UI.Main.Header;
+
+/// <summary>The header of the village context ("VILLAGE").</summary>
+public sealed class VillageHeaderWidget : HeaderWidget2
+{
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Main.Footer;
+using Duskwold.UI.Main.Header;
+using Duskwold.UI.Main.MainMenus;
+using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Main.Settings;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Color = Duskwold.Engine.Color;
+
+namespace Duskwold.UI.Main.Installer;
+
+/// <summary>
+/// Builds the main screens of the village and event contexts under the UI root and files them in the UI system's
+/// context table: each context's bare main menu, its header (top bar and currency row) and its footer (round
+/// buttons, back button). Drawn at the 1080 × 1920 reference, readable at 540 × 960.
+/// </summary>
+public static class MainScreensBuilder
+{
+    public const int HeaderOrder = 96;
+    public const int MainMenuOrder = 99;
+    public const float FooterButtonSize = 150f;
+    public const string BackButtonName = "FooterBackButton";
+    public const string BurgerButtonName = "BurgerButton";
+    public const string ShopButtonName = "ShopButton";
+
+    /// <summary>The main bar's buttons: footer id (also the object's name), icon, caption and the menu it opens.</summary>
+    public static readonly (string Name, string Icon, string Caption, string MenuId)[] FooterButtons =
+    [
+        ("HeroesButton", "icon_hero_knight", "Heroes", "HERO_LIST"),
+        ("WitchButton", "icon_currency_monster_eye", "Witch", "WITCH"),
+        ("MapButton", "icon_building_castle", "Map", "PRESTIGE"),
+        ("QuestsButton", "icon_medal_gold", "Quests", "QUESTS"),
+        ("FooterShopButton", "icon_chest_wood", "Shop", "SHOP"),
+    ];
+
+    public static void Build(DuskwoldUISystem system)
+    {
+        var root = system.SceneObject;
+        var templates = root.Engine!.Templates;
+        if (!templates.Contains(SettingsMenu.TemplateName))
+        {
+            templates.Register(SettingsMenu.TemplateName, SettingsMenu.Build);
+            templates.Register(BurgerMenu.TemplateName, BurgerMenu.Build);
+        }
+
+        system._uiContextList.Add(Context<DuskwoldVillageMainMenu, VillageHeaderWidget, VillageFooterWidget>(root, UIContextData.VILLAGE));
+        system._uiContextList.Add(Context<DuskwoldEventMainMenu, EventHeaderWidget, EventFooterWidget>(root, UIContextData.EVENT));
+    }
+
+    private static UIContextData Context<TMenu, THeader, TFooter>(SceneObject root, string context)
+        where TMenu : DuskwoldMainMenu, new() where THeader : HeaderWidget2, new() where TFooter : FooterWidget, new()
+    {
+        var menu = UiKit.Screen(typeof(TMenu).Name, root, MainMenuOrder).AddComponent<TMenu>();
+        return new UIContextData { context = context, mainMenu = menu, header = Header<THeader>(root), footer = Footer<TFooter>(root) };
+    }
+
+    private static THeader Header<THeader>(SceneObject root) where THeader : HeaderWidget2, new()
+    {
+        var screen = UiKit.Screen(typeof(THeader).Name, root, HeaderOrder);
+        var header = screen.AddComponent<THeader>();
+        var content = UiKit.Stretch(UiKit.Child(screen, "Content"));
+        header._content = content;
+
+        var bar = UiKit.Anchored(content, "TopBar", new Vector2(0f, 0.93f), new Vector2(1f, 1f));
+        UiKit.Backdrop(bar, "Backdrop", UiSprites.Header, Color.White);
+        header._burgerButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, BurgerButtonName, "icon_settings", "", new Vector2(-540f + 80f, 0f), 104f);
+        header._shopButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, ShopButtonName, "icon_chest_wood", "", new Vector2(540f - 80f, 0f), 104f);
+        var ribbon = UiKit.Placed(bar, "Title", Vector2.Zero, new Vector2(600f, 100f));
+        UiKit.Backdrop(ribbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
+        header._titleLabel = UiKit.Label(UiKit.Inset(UiKit.Child(ribbon, "Text"), 40f, 6f, 40f, 6f), "", UiKit.HeaderSize, Color.White);
+
+        var row = UiKit.Anchored(content, "Currencies", new Vector2(0f, 0.878f), new Vector2(1f, 0.926f));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 10f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        header._currencies = row.AddComponent<HeaderCurrenciesWidget>();
+        header._currencies._row = row;
+
+        // The shared currencies bar stays where it is while the header's own parts hide under a menu.
+        header._relevantCurrenciesWidgetSlot = UiKit.Anchored(screen, "RelevantCurrenciesSlot", new Vector2(0f, 0.94f), new Vector2(1f, 0.99f));
+        return header;
+    }
+
+    private static TFooter Footer<TFooter>(SceneObject root) where TFooter : FooterWidget, new()
+    {
+        var screen = UiKit.Screen(typeof(TFooter).Name, root, MainMenuOrder + 3);
+        var footer = screen.AddComponent<TFooter>();
+        footer._canvas = screen.GetComponent<Canvas>();
+
+        var main = UiKit.Anchored(screen, "MainBar", new Vector2(0f, 0f), new Vector2(1f, 0.115f));
+        UiKit.Backdrop(main, "Backdrop", UiSprites.Header, Color.White);
+        footer._mainBar = main;
+        var x = -2f * 205f;
+        foreach (var (name, icon, caption, menuId) in FooterButtons)
+        {
+            var button = GameKit.RoundButton<DuskwoldButtonBase>(main, name, icon, caption, new Vector2(x, 20f), FooterButtonSize);
+            footer._buttons.Add(OpenMenuButtonWidget.On(button, menuId, caption));
+            x += 205f;
+        }
+
+        var secondary = UiKit.Anchored(screen, "SecondaryBar", new Vector2(0f, 0f), new Vector2(1f, 0.09f));
+        footer._secondaryBar = secondary;
+        footer._backButton = GameKit.Button<DuskwoldButtonBase>(secondary, BackButtonName, "Back", ButtonStyle.Neutral, new Vector2(-540f + 150f, 0f), new Vector2(240f, 110f));
+        return footer;
+    }
+}

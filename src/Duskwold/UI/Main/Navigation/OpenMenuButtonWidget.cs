@@ -1,0 +1,33 @@
+using Duskwold.Engine.Injection;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Main.Navigation;
+
+/// <summary>A button of the footer or the burger menu that opens a menu by id (its screen, or the "coming later" popup).</summary>
+public sealed class OpenMenuButtonWidget : BaseWidget
+{
+    public DuskwoldButtonBase? _button;
+    public string _menuId = "";
+    public string _title = "";
+
+    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
+
+    public string MenuId => _menuId;
+
+    /// <summary>Makes <paramref name="button"/> open <paramref name="menuId"/>; <paramref name="title"/> names it in the coming-later popup.</summary>
+    public static OpenMenuButtonWidget On(DuskwoldButtonBase button, string menuId, string title)
+    {
+        var widget = button.SceneObject.AddComponent<OpenMenuButtonWidget>();
+        widget._button = button;
+        widget._menuId = menuId;
+        widget._title = title;
+        return widget;
+    }
+
+    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClicked);
+
+    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
+
+    private void OnClicked() => _navigation?.NavigateToMenu(_menuId, _title);
+}

@@ -1,0 +1,126 @@
+using Duskwold.Engine.Typography;
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Main.Popups;
+
+/// <summary>
+/// The game's small popups, one at a time over everything with a dim cover that takes every tap behind it: a message
+/// with one button, a question with two. A popup asked while another shows replaces it, and the replaced one's
+/// answer is dropped (nobody is called back for a popup the player never answered). Every answer is given once: a
+/// double tap, or a tap on the other button after the first, answers nothing more.
+/// </summary>
+public sealed class PopupLayer
+{
+    public const string RootName = "Popups";
+    public const string ConfirmButtonName = "Confirm";
+    public const string CancelButtonName = "Cancel";
+    public const string CloseButtonName = "Close";
+    public const string Sheet = "POPUPS";
+    private const int SortingOrder = 900;
+
+    [Inject] private Scene _scene = null!;
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    private SceneObject? _root;
+
+    /// <summary>The popup showing now, or null.</summary>
+    public SceneObject? Current { get; private set; }
+
+    /// <summary>A message with one button; <paramref name="closed"/> runs once when it is pressed. Returns the panel's content.</summary>
+    public SceneObject ShowMessage(string name, string title, string body, string buttonLabel, Action? closed = null)
+    {
+        var content = Open(name, title, body);
+        var answer = Once(Current!, _ => closed?.Invoke());
+        AddButton(content, CloseButtonName, buttonLabel, UiPalette.Confirm, new Vector2(0, -150), () => answer(true));
+        return content;
+    }
+
+    /// <summary>A question with a confirm and a cancel button; <paramref name="answered"/> runs once with the answer. Returns the panel's content.</summary>
+    public SceneObject ShowQuestion(string name, string title, string body, string confirmLabel, string cancelLabel, Color confirmColor, Action<bool> answered)
+    {
+        var content = Open(name, title, body);
+        var answer = Once(Current!, answered);
+        AddButton(content, CancelButtonName, cancelLabel, UiPalette.Danger, new Vector2(-190, -150), () => answer(false));
+        AddButton(content, ConfirmButtonName, confirmLabel, confirmColor, new Vector2(190, -150), () => answer(true));
+        return content;
+    }
+
+    /// <summary>A cover with a title and a text and no button (a wait); closed by <see cref="Close"/>.</summary>
+    public SceneObject ShowCover(string name, string title, string body)
+    {
+        Open(name, title, body);
+        return Current!;
+    }
+
+    public void Close(SceneObject? popup)
+    {
+        if (popup is null || popup.IsDestroyed)
+        {
+            return;
+        }
+
+        if (Current == popup)
+        {
+            Current = null;
+        }
+
+        popup.Destroy();
+    }
+
+    public string Format(string key, params object?[] arguments) =>
+        _texts?.Format(key, Sheet, arguments) ?? key;
+
+    private Action<bool> Once(SceneObject popup, Action<bool> answered)
+    {
+        var done = false;
+        return value =>
+        {
+            if (done || popup.IsDestroyed)
+            {
+                return;
+            }
+
+            done = true;
+            Close(popup);
+            answered(value);
+        };
+    }
+
+    private SceneObject Open(string name, string title, string body)
+    {
+        if (Current is { } previous)
+        {
+            Close(previous);
+        }
+
+        _root ??= UiKit.Screen(RootName, _scene.CreateRoot(RootName + " Canvas"), SortingOrder);
+        var popup = UiKit.Stretch(UiKit.Child(_root, name));
+        var cover = UiKit.Stretch(UiKit.Child(popup, "Cover")).AddComponent<Image>();
+        cover.Color = UiPalette.Dim;
+        var frame = UiKit.Placed(popup, "Frame", Vector2.Zero, new Vector2(860, 520));
+        var content = UiKit.Panel(frame);
+        UiKit.Label(UiKit.Anchored(content, "Title", new(0, 0.72f), new(1, 1)), title, UiKit.HeaderSize, UiPalette.Ink);
+        var text = UiKit.Label(UiKit.Anchored(content, "Body", new(0, 0.36f), new(1, 0.72f)), body, UiKit.BodySize, UiPalette.Ink);
+        text.Wrap = true;
+        Current = popup;
+        return content;
+    }
+
+    private static void AddButton(SceneObject parent, string name, string label, Color color, Vector2 position, Action onClick)
+    {
+        var target = UiKit.Placed(parent, name, position, new Vector2(320, 120));
+        var image = target.AddComponent<Image>();
+        UiKit.Slice(image, UiSprites.Button, color);
+        var button = target.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        var text = UiKit.Label(UiKit.Stretch(UiKit.Child(target, "Label")), label, UiKit.BodySize, Color.White);
+        text.Style = FontStyle.Bold;
+        text.RaycastTarget = false;
+    }
+}

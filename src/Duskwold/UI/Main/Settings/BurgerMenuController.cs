@@ -1,0 +1,6 @@
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Main.Settings;
+
+/// <summary>Opens and closes the burger menu; its buttons navigate on their own.</summary>
+public sealed class BurgerMenuController(BurgerMenu menu) : DuskwoldMenuController<BurgerMenu>(menu);

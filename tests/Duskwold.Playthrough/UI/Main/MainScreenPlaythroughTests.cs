@@ -1,0 +1,206 @@
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.Platform;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.CurrencyRewards.UseCases;
+using Duskwold.Modules.Travel.Domain;
+using Duskwold.Server.Save;
+using Duskwold.UI.Main.Footer;
+using Duskwold.UI.Main.Header;
+using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.MainMenus;
+using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Main.Settings;
+using Duskwold.Modules.Audio.Domain;
+using Duskwold.Modules.DayNightCycle.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough.UI.Main;
+
+/// <summary>The first city's main screen as a player meets it: the header's live amounts, the footer's buttons, back.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class MainScreenPlaythroughTests
+{
+    private static bool Playing(CityTour tour) =>
+        tour.Game<ICitySystem>()?.CurrentLoadedCity?.Id == "CITY_01" && tour.Game<ISaveService>() is { IsSavingEnabled: true }
+        && tour.Game<ITravelService>() is { IsTravelling: false } && tour.Game<Kernel>() is { changingMainScene: false };
+
+    private static HeaderCurrencyPill Pill(CityTour tour, string currency) =>
+        ((HeaderWidget2)tour.Game<DuskwoldUISystem>()!.Header!).Currencies!.Pills.Single(p => p.CurrencyType == currency);
+
+    [Fact]
+    public void The_village_screen_shows_the_live_amounts_and_its_buttons_lead_somewhere_and_back()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        tour.Step(2);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        Assert.IsType<DuskwoldVillageMainMenu>(ui.MainMenu);
+        Assert.True(ui.Header!.IsVisible);
+        Assert.True(ui.Footer.IsMainBarVisible);
+
+        // the header: the city's own resources, then gems with their "+"
+        var header = (HeaderWidget2)ui.Header;
+        var shown = header.Currencies!.Pills.Select(p => p.CurrencyType).ToList();
+        Assert.Equal(["gold", "wood", "food", CurrencyConstants.CURRENCY_GEMS], shown.Where(id => id is "gold" or "wood" or "food" or "gems"));
+        Assert.Equal(CurrencyConstants.CURRENCY_GEMS, shown[^1]);
+        Assert.NotNull(Pill(tour, CurrencyConstants.CURRENCY_GEMS)._plusButton);
+        Assert.Null(Pill(tour, "wood")._plusButton);
+
+        // production and spends reach the pills on the next frame
+        var currencies = tour.Game<ICurrencyService>()!;
+        var before = currencies.Get("wood");
+        currencies.Add("wood", 250);
+        tour.Step();
+        Assert.Equal(((int)(before + 250)).ToString(System.Globalization.CultureInfo.InvariantCulture), Pill(tour, "wood").AmountText);
+        currencies.Subtract("wood", 200);
+        tour.Step();
+        Assert.Equal(((int)(before + 50)).ToString(System.Globalization.CultureInfo.InvariantCulture), Pill(tour, "wood").AmountText);
+
+        // a footer button whose screen is not built yet answers honestly, and its popup closes by name
+        tour.Tap("HeroesButton");
+        Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+        tour.Tap(PopupLayer.CloseButtonName);
+        tour.Step();
+        Assert.Null(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+        Assert.True(ui.Header.IsVisible);
+
+        // a real menu over the main screen hides the header; Escape closes it and the header comes back
+        tour.PressKey(Key.F2);
+        tour.Step(30);
+        Assert.NotNull(ui.TopmostMenu);
+        Assert.False(ui.Header.IsVisible);
+        tour.PressKey(Key.Escape);
+        tour.Step(30);
+        Assert.Null(ui.TopmostMenu);
+        Assert.True(ui.Header.IsVisible);
+        Assert.True(ui.Footer.IsMainBarVisible);
+    }
+
+    [Fact]
+    public void A_gem_confirmation_spends_once_on_a_double_tap_and_remembers_the_day_only_when_confirmed()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        var currencies = tour.Game<ICurrencyService>()!;
+        var confirmation = tour.Game<IPremiumCurrencyConfirmationService>()!;
+        var preferences = tour.Loop.ProjectContainer.Resolve<PreferenceStore>();
+        var gems = currencies.GetGems();
+        Assert.True(gems >= 10, $"a new player has {gems} gems");
+
+        // switched on, then refused: nothing spent, nothing remembered
+        var answers = new List<bool>();
+        confirmation.SpendGemsWithConfirmation(3, "Test", "refused", answers.Add);
+        tour.Step();
+        tour.Tap(PurchasePopups.DontRemindToggleName);
+        tour.Tap(PopupLayer.CancelButtonName);
+        tour.Step();
+        Assert.Equal([false], answers);
+        Assert.Equal(0, preferences.GetInt(CurrencyConstants.SPEND_GEMS_CONFIRMATION_PREF_KEY));
+
+        // two presses of Spend in one frame: one answer, one spend
+        answers.Clear();
+        confirmation.SpendGemsWithConfirmation(3, "Test", "double", answers.Add);
+        tour.Step();
+        tour.Tap(PurchasePopups.DontRemindToggleName);
+        var spend = tour.Find(PopupLayer.ConfirmButtonName).Object.GetComponent<Button>()!;
+        spend.OnClick.Invoke();
+        spend.OnClick.Invoke();
+        tour.StepUntil(() => answers.Count > 0, 600, "the spend's answer");
+        tour.Step(30);
+        Assert.Equal([true], answers);
+        Assert.Equal(gems - 3, currencies.GetGems());
+        Assert.NotEqual(0, preferences.GetInt(CurrencyConstants.SPEND_GEMS_CONFIRMATION_PREF_KEY));
+
+        // within the day the next spend does not ask
+        answers.Clear();
+        confirmation.SpendGemsWithConfirmation(2, "Test", "remembered", answers.Add);
+        tour.Step();
+        Assert.Null(tour.TryFind(PurchasePopups.ConfirmPopupName));
+        tour.StepUntil(() => answers.Count > 0, 600, "the remembered spend's answer");
+        Assert.Equal(gems - 5, currencies.GetGems());
+    }
+
+    [Fact]
+    public void The_burger_leads_to_the_settings_whose_switches_act_at_once_and_back_closes_both()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.Step(30);
+        Assert.Equal(BurgerMenu.Id, ui.TopmostMenu?.MenuId);
+        Assert.False(ui.Header!.IsVisible);
+        tour.Tap("BurgerSettingsButton");
+        tour.Step(30);
+        Assert.Equal(SettingsMenu.Id, ui.TopmostMenu?.MenuId);
+
+        tour.Tap(SettingsMenu.MusicToggleName);
+        tour.Tap(SettingsMenu.DayNightToggleName);
+        Assert.Equal(0f, tour.Game<IDuskMusicService>()!.Volume);
+        Assert.False(tour.Game<IDayNightCycleService>()!.IsEnabledPref);
+        tour.Tap(SettingsMenu.DayNightToggleName);
+        Assert.True(tour.Game<IDayNightCycleService>()!.IsEnabledPref);
+
+        // Escape closes the settings, the footer's back button the burger menu under it
+        tour.PressKey(Key.Escape);
+        tour.Step(30);
+        Assert.Equal(BurgerMenu.Id, ui.TopmostMenu?.MenuId);
+        tour.Tap(MainScreensBuilder.BackButtonName);
+        tour.Step(30);
+        Assert.Null(ui.TopmostMenu);
+        Assert.True(ui.Header.IsVisible);
+
+        // the switch keeps what the player chose the next time the settings open
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.Step(30);
+        tour.Tap("BurgerSettingsButton");
+        tour.Step(30);
+        Assert.False(tour.Find(SettingsMenu.MusicToggleName).Object.GetComponent<Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons.ToggleButton>()!.IsOn);
+    }
+
+    [Fact]
+    public void A_reward_climbs_on_its_pill_as_it_lands_and_an_unknown_currency_gets_no_pill()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        tour.Step(2);
+        var wood = Pill(tour, "wood");
+        var before = tour.Game<ICurrencyService>()!.Get("wood");
+
+        // credited at once, shown as it lands: the pill never shows more than the held amount, and ends on it
+        // three fragments: a reward worth less than a minute of the city's wood would otherwise fly as one
+        var info = new CurrencyRewardCreateInfo("wood", 90, null, "Quest", "quest", "q1");
+        info.SetForcedFragmentCount(3);
+        var reward = tour.Game<CurrencyRewardUseCases>()!.GiveRewardSimulatePremium(info, null);
+        tour.Step();
+        Assert.Equal(before + 90, tour.Game<ICurrencyService>()!.Get("wood"));
+        var seen = new List<string> { wood.AmountText };
+        tour.StepUntil(() =>
+        {
+            if (seen[^1] != wood.AmountText) seen.Add(wood.AmountText);
+            return tour.Game<ICurrencyRewardsInFlight>()!.InFlight("wood") == 0 && reward.IsCompleted;
+        }, 1200, "the reward's landing");
+        tour.Step();
+        if (seen[^1] != wood.AmountText) seen.Add(wood.AmountText);
+        Assert.True(seen.Count >= 3, "the counter climbed in steps: " + string.Join(", ", seen));
+        Assert.Equal(((int)before).ToString(System.Globalization.CultureInfo.InvariantCulture), seen[0]);
+        Assert.Equal(((int)(before + 90)).ToString(System.Globalization.CultureInfo.InvariantCulture), seen[^1]);
+
+        // the flights land on the header's pill
+        var target = tour.Game<ICurrencyRewardTargetsService>()!.FindTargetForCurrency("wood");
+        Assert.Equal("CurrencyRewardUiTarget", target.GetType().Name);
+
+        // a currency the game does not know is logged and left out
+        var header = (HeaderWidget2)tour.Game<DuskwoldUISystem>()!.Header!;
+        header.Currencies!.SetCurrencies(["wood", "no_such_coin"]);
+        Assert.Equal(["wood"], header.Currencies.Pills.Select(p => p.CurrencyType));
+        Assert.Contains("#Header# unknown currency no_such_coin", tour.Output, StringComparison.Ordinal);
+    }
+}

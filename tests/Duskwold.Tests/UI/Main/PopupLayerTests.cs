@@ -1,0 +1,57 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Main.Popups;
+
+namespace Duskwold.Tests.UI.Main;
+
+/// <summary>The popup layer: one popup at a time, each answered once, a replaced popup's answer dropped.</summary>
+public sealed class PopupLayerTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+    private readonly PopupLayer _layer;
+
+    public PopupLayerTests()
+    {
+        var container = new DiContainer(_ui.Engine.ProjectContainer);
+        container.BindInstance(_ui.Scene);
+        _layer = container.Instantiate<PopupLayer>();
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    private Button Button(string name) =>
+        _layer.Current!.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.SceneObject.Name == name);
+
+    [Theory]
+    [InlineData(PopupLayer.ConfirmButtonName, true)]
+    [InlineData(PopupLayer.CancelButtonName, false)]
+    public void A_question_answers_once_whatever_is_pressed_after_the_first_press(string first, bool answer)
+    {
+        var answers = new List<bool>();
+        _layer.ShowQuestion("Q", "title", "body", "yes", "no", Duskwold.Engine.Color.White, answers.Add);
+        var confirm = Button(PopupLayer.ConfirmButtonName);
+        var cancel = Button(PopupLayer.CancelButtonName);
+        (first == PopupLayer.ConfirmButtonName ? confirm : cancel).OnClick.Invoke();
+        confirm.OnClick.Invoke();
+        cancel.OnClick.Invoke();
+        Assert.Equal([answer], answers);
+        Assert.Null(_layer.Current);
+    }
+
+    [Fact]
+    public void A_popup_asked_while_another_shows_replaces_it_and_the_first_is_never_answered()
+    {
+        var first = 0;
+        var answers = new List<bool>();
+        _layer.ShowMessage("First", "title", "body", "ok", () => first++);
+        var replaced = _layer.Current!;
+        _layer.ShowQuestion("Second", "title", "body", "yes", "no", Duskwold.Engine.Color.White, answers.Add);
+        _ui.Frames();
+        Assert.True(replaced.IsDestroyed);
+        Assert.Equal("Second", _layer.Current!.Name);
+        Button(PopupLayer.ConfirmButtonName).OnClick.Invoke();
+        Assert.Equal(0, first);
+        Assert.Equal([true], answers);
+    }
+}
