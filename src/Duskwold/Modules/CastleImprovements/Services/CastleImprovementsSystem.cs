@@ -18,8 +18,10 @@ public sealed class CastleImprovementsSystem(CastleImprovementsRepository reposi
 {
     private const int FirstVersionOfCurrentLevels = 7;
     private readonly Dictionary<string, CastleImprovementController> _byId = new();
-    private readonly Dictionary<string, List<ICastleImprovementController>> _byRoom = new();
-    private readonly Dictionary<(eBonusType, string), (float Total, List<ICastleImprovementController> Improvements)> _cache = new();
+    private Dictionary<string, List<ICastleImprovementController>> _byRoom = new();
+    private CastleBonusCache<ICastleImprovementController>? _cacheField;
+
+    private CastleBonusCache<ICastleImprovementController> Cache => _cacheField ??= new(() => _byId.Values, i => i.Level > 0);
 
     public IEnumerable<ICastleImprovementController> Improvements => _byId.Values;
 
@@ -30,19 +32,14 @@ public sealed class CastleImprovementsSystem(CastleImprovementsRepository reposi
         Dispose();
         foreach (var staticModel in repository.StaticModels)
         {
-            var improvement = container.Instantiate<CastleImprovementController>(staticModel, this);
-            _byId[staticModel.Id] = improvement;
-            if (!_byRoom.TryGetValue(staticModel.RoomId, out var list))
-            {
-                _byRoom[staticModel.RoomId] = list = [];
-            }
-            list.Add(improvement);
+            _byId[staticModel.Id] = container.Instantiate<CastleImprovementController>(staticModel, this);
         }
+        _byRoom = _byId.Values.GroupBy(i => i.StaticModel.RoomId).ToDictionary(g => g.Key, g => g.ToList<ICastleImprovementController>());
     }
 
     public void Dispose()
     {
-        _cache.Clear();
+        Cache.Clear();
         _byId.Clear();
         _byRoom.Clear();
     }
@@ -60,29 +57,17 @@ public sealed class CastleImprovementsSystem(CastleImprovementsRepository reposi
         return null;
     }
 
-    public float GetTotalImprovementsValue(eBonusType bonusType, string target) => Cached(bonusType, target).Total;
+    public float GetTotalImprovementsValue(eBonusType bonusType, string target) => Cache.Total(bonusType, target);
 
     public IReadOnlyList<ICastleImprovementController> GetImprovementsForTypeAndTarget(eBonusType bonusType, string target) =>
-        Cached(bonusType, target).Improvements;
+        Cache.Providers(bonusType, target);
 
     public float GetTotalValue(eBonusType bonusType, string target) => GetTotalImprovementsValue(bonusType, target);
 
     public IEnumerable<ICastleRoomBonusProvider> GetProvidersForTypeAndTarget(eBonusType bonusType, string target) =>
         GetImprovementsForTypeAndTarget(bonusType, target);
 
-    private (float Total, List<ICastleImprovementController> Improvements) Cached(eBonusType bonusType, string target)
-    {
-        if (!_cache.TryGetValue((bonusType, target), out var entry))
-        {
-            var list = _byId.Values.Where(i => i.Level > 0 && i.BonusType == bonusType && string.Equals(i.BonusTarget, target, StringComparison.Ordinal))
-                .ToList<ICastleImprovementController>();
-            entry = (list.Sum(i => i.CurrentBonus), list);
-            _cache[(bonusType, target)] = entry;
-        }
-        return entry;
-    }
-
-    public void ClearCachedBonusValue(eBonusType bonusType, string target) => _cache.Remove((bonusType, target));
+    public void ClearCachedBonusValue(eBonusType bonusType, string target) => Cache.Remove(bonusType, target);
 
     public void OnLeveledUp(ICastleImprovementController improvement) => save.Save();
 
@@ -125,6 +110,6 @@ public sealed class CastleImprovementsSystem(CastleImprovementsRepository reposi
                 improvement.Load(entry.level);
             }
         }
-        _cache.Clear();
+        Cache.Clear();
     }
 }

@@ -14,9 +14,11 @@ namespace Duskwold.Modules.CastleRoomAdvisors.Services;
 public sealed class CastleRoomAdvisorsSystem(CastleRoomAdvisorsRepository repository, IHeroesSystem heroes, ICastleSystem castle)
     : ICastleRoomAdvisorsSystem, ICastleBonusSource, IHeroSeatObserver, ICastleRoomObserver, ICastleRoomAdvisorsGameService
 {
-    private readonly Dictionary<string, CastleRoomAdvisorController> _byId = new();
-    private readonly Dictionary<string, List<ICastleRoomAdvisorController>> _byRoom = new();
-    private readonly Dictionary<(eBonusType, string), (float Total, List<ICastleRoomAdvisorController> Advisors)> _cache = new();
+    private readonly Dictionary<string, ICastleRoomAdvisorController> _byId = new();
+    private Dictionary<string, List<ICastleRoomAdvisorController>> _byRoom = new();
+    private CastleBonusCache<ICastleRoomAdvisorController>? _cacheField;
+
+    private CastleBonusCache<ICastleRoomAdvisorController> Cache => _cacheField ??= new(() => _byId.Values, a => a.CurrentLevelIndex >= 0);
 
     public IEnumerable<ICastleRoomAdvisorController> Advisors => _byId.Values;
 
@@ -24,24 +26,17 @@ public sealed class CastleRoomAdvisorsSystem(CastleRoomAdvisorsRepository reposi
 
     public void Initialize()
     {
-        _cache.Clear();
-        _byId.Clear();
-        _byRoom.Clear();
+        Dispose();
         foreach (var staticModel in repository.StaticModels)
         {
-            var advisor = new CastleRoomAdvisorController(staticModel, heroes, castle);
-            _byId[staticModel.Id] = advisor;
-            if (!_byRoom.TryGetValue(staticModel.RoomId, out var list))
-            {
-                _byRoom[staticModel.RoomId] = list = [];
-            }
-            list.Add(advisor);
+            _byId[staticModel.Id] = new CastleRoomAdvisorController(staticModel, heroes, castle);
         }
+        _byRoom = _byId.Values.GroupBy(a => a.StaticModel.RoomId).ToDictionary(g => g.Key, g => g.ToList());
     }
 
     public void Dispose()
     {
-        _cache.Clear();
+        Cache.Clear();
         _byId.Clear();
         _byRoom.Clear();
     }
@@ -60,36 +55,22 @@ public sealed class CastleRoomAdvisorsSystem(CastleRoomAdvisorsRepository reposi
         _byRoom.TryGetValue(roomId, out var list) ? list : [];
 
     public IReadOnlyList<ICastleRoomAdvisorController> GetAdvisorsForTypeAndTarget(eBonusType bonusType, string target) =>
-        Cached(bonusType, target).Advisors;
+        Cache.Providers(bonusType, target);
 
-    public float GetTotalAdvisorsValue(eBonusType bonusType, string target) => Cached(bonusType, target).Total;
+    public float GetTotalAdvisorsValue(eBonusType bonusType, string target) => Cache.Total(bonusType, target);
 
     public float GetTotalValue(eBonusType bonusType, string target) => GetTotalAdvisorsValue(bonusType, target);
 
     public IEnumerable<ICastleRoomBonusProvider> GetProvidersForTypeAndTarget(eBonusType bonusType, string target) =>
         GetAdvisorsForTypeAndTarget(bonusType, target);
 
-    private (float Total, List<ICastleRoomAdvisorController> Advisors) Cached(eBonusType bonusType, string target)
-    {
-        if (_cache.TryGetValue((bonusType, target), out var entry))
-        {
-            return entry;
-        }
-        var advisors = _byId.Values
-            .Where(a => a.BonusType == bonusType && string.Equals(a.BonusTarget, target, StringComparison.Ordinal) && a.CurrentLevelIndex >= 0)
-            .ToList<ICastleRoomAdvisorController>();
-        entry = (advisors.Sum(a => a.CurrentBonus), advisors);
-        _cache[(bonusType, target)] = entry;
-        return entry;
-    }
-
-    public void ClearBonusCache() => _cache.Clear();
+    public void ClearBonusCache() => Cache.Clear();
 
     public void ClearCachedBonusValueForRoomId(string roomId)
     {
         foreach (var advisor in FindAdvisorsForRoom(roomId))
         {
-            _cache.Remove((advisor.BonusType, advisor.BonusTarget));
+            Cache.Remove(advisor.BonusType, advisor.BonusTarget);
         }
     }
 
