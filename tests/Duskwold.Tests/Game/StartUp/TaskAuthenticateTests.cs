@@ -36,10 +36,17 @@ public sealed class TaskAuthenticateTests : IDisposable
     private readonly string _preferencesPath = Path.Combine(Path.GetTempPath(), "auth-" + Guid.NewGuid() + ".json");
     private readonly SignIn _signIn = new();
     private readonly MessageBus _bus = new();
+    private readonly SynchronizationContext? _previousContext = SynchronizationContext.Current;
+
+    // The task awaits on engine time: its continuations run on the engine's main thread, as in the game, not on
+    // the thread pool, where they would race the test's assertions.
+    public TaskAuthenticateTests() => SynchronizationContext.SetSynchronizationContext(_engine.MainThread);
+
     private PreferenceStore Preferences => new(_preferencesPath, _engine.Log);
 
     public void Dispose()
     {
+        SynchronizationContext.SetSynchronizationContext(_previousContext);
         _engine.Dispose();
         File.Delete(_preferencesPath);
     }
