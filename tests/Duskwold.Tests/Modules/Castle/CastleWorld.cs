@@ -3,6 +3,8 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Castle.Installer;
 using Duskwold.Modules.Castle.Services;
+using Duskwold.Modules.CastleImprovements.Installer;
+using Duskwold.Modules.CastleRoomAdvisors.Installer;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
@@ -42,8 +44,12 @@ public sealed class CastleWorld : IDisposable
             container.BindInstance(Scene).AsSingle();
             container.BindInstance<ICastleCityService>(Scene).AsSingle();
             container.Install(new CastleModuleInstaller());
+            container.Install(new CastleImprovementsModuleInstaller());
+            container.Install(new CastleRoomAdvisorsModuleInstaller());
         });
         System.Initialize();
+        Heroes.Container.Resolve<Duskwold.Modules.CastleImprovements.Services.CastleImprovementsSystem>().Initialize();
+        Heroes.Container.Resolve<Duskwold.Modules.CastleRoomAdvisors.Domain.ICastleRoomAdvisorsSystem>().Initialize();
     }
 
     public HeroesWorld Heroes { get; }

@@ -1,10 +1,9 @@
-using Duskwold.Engine.Injection;
-using Duskwold.Modules.Artifacts.UseCases;
+using Duskwold.Modules.Artifacts.Services;
 
 namespace Duskwold.Modules.Artifacts.Installer;
 
-/// <summary>Binds the artifacts module; until it is built, its stand-in.</summary>
-public sealed class ArtifactsModuleInstaller : IInstaller
+/// <summary>Binds the weekly event's artifacts.</summary>
+public sealed class ArtifactsModuleInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<ArtifactsGameServiceStandIn>().AsSingle();
+    public override void InstallBindings() => Container.BindInterfacesAndSelfTo<ArtifactsSystem>().AsSingle();
 }

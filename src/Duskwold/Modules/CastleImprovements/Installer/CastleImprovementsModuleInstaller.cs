@@ -1,10 +1,16 @@
-using Duskwold.Engine.Injection;
-using Duskwold.Modules.CastleImprovements.UseCases;
+using Duskwold.Modules.CastleImprovements.Persistence;
+using Duskwold.Modules.CastleImprovements.Services;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.CastleImprovements.Installer;
 
-/// <summary>Binds the castle-improvements module; until it is built, its stand-in.</summary>
-public sealed class CastleImprovementsModuleInstaller : IInstaller
+/// <summary>Binds the castle's research, the first of the castle's bonus sources.</summary>
+public sealed class CastleImprovementsModuleInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<CastleImprovementsGameServiceStandIn>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.Bind<CastleImprovementsRepository>().AsSingle();
+        Container.BindInterfacesAndSelfTo<CastleImprovementsSystem>().AsSingle();
+        Container.BindSaveSection<CastleImprovementsSaveSection>();
+    }
 }

@@ -1,10 +1,16 @@
-using Duskwold.Engine.Injection;
-using Duskwold.Modules.CastleRoomAdvisors.UseCases;
+using Duskwold.Modules.CastleRoomAdvisors.Persistence;
+using Duskwold.Modules.CastleRoomAdvisors.Services;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.CastleRoomAdvisors.Installer;
 
-/// <summary>Binds the castle-room advisors module; until it is built, its stand-in.</summary>
-public sealed class CastleRoomAdvisorsModuleInstaller : IInstaller
+/// <summary>Binds the room advisors, one of the castle's bonus sources.</summary>
+public sealed class CastleRoomAdvisorsModuleInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<CastleRoomAdvisorsGameServiceStandIn>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.Bind<CastleRoomAdvisorsRepository>().AsSingle();
+        Container.BindInterfacesAndSelfTo<CastleRoomAdvisorsSystem>().AsSingle();
+        Container.BindSaveSection<AdvisorBonusCacheLoadStep>();
+    }
 }

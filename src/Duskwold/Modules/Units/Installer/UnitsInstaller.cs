@@ -1,10 +1,13 @@
-using Duskwold.Engine.Injection;
-using Duskwold.Modules.Units.UseCases;
+using Duskwold.Modules.Units.Services;
 
 namespace Duskwold.Modules.Units.Installer;
 
-/// <summary>Binds the unit catalogue; until it is built, its stand-in.</summary>
-public sealed class UnitsInstaller : IInstaller
+/// <summary>Binds the unit catalogue.</summary>
+public sealed class UnitsInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<UnitsGameServiceStandIn>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.Bind<UnitsRepository>().AsSingle();
+        Container.BindInterfacesAndSelfTo<UnitsService>().AsSingle();
+    }
 }

@@ -1,0 +1,7 @@
+namespace Duskwold.Modules.Artifacts.Persistence;
+
+public class ArtifactPersistentModel
+{
+    public string id = "";
+    public bool isUnlocked;
+}

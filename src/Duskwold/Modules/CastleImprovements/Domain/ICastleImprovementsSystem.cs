@@ -1,0 +1,19 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Modules.CastleImprovements.Domain;
+
+/// <summary>The castle's research: levels bought at once, opened by the rooms' tiers, giving cached bonuses.</summary>
+public interface ICastleImprovementsSystem
+{
+    IEnumerable<ICastleImprovementController> Improvements { get; }
+
+    IReadOnlyList<ICastleImprovementController> FindImprovementsForRoomId(string roomId);
+
+    ICastleImprovementController? Find(string id);
+
+    float GetTotalImprovementsValue(eBonusType bonusType, string target);
+
+    IReadOnlyList<ICastleImprovementController> GetImprovementsForTypeAndTarget(eBonusType bonusType, string target);
+
+    void AutoUnlockImprovementsForRoomId(string roomId);
+}

@@ -1,0 +1,115 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.CastleImprovements.Domain;
+using Duskwold.Modules.CastleImprovements.Persistence;
+using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Server.Save;
+
+namespace Duskwold.Modules.CastleImprovements.Services;
+
+/// <summary>
+/// The castle's research with a cache of totals by (bonus type, target); a free first level unlocks by itself when
+/// its room rises a tier.
+/// </summary>
+public sealed class CastleImprovementsSystem(CastleImprovementsRepository repository, DiContainer container, ISaveService save)
+    : ICastleImprovementsSystem, ICastleBonusSource, ICastleRoomObserver, ICastleImprovementsPersistenceService, ICastleImprovementsGameService
+{
+    private const int FirstVersionOfCurrentLevels = 7;
+    private readonly Dictionary<string, CastleImprovementController> _byId = new();
+    private Dictionary<string, List<ICastleImprovementController>> _byRoom = new();
+    private CastleBonusCache<ICastleImprovementController>? _cacheField;
+
+    private CastleBonusCache<ICastleImprovementController> Cache => _cacheField ??= new(() => _byId.Values, i => i.Level > 0);
+
+    public IEnumerable<ICastleImprovementController> Improvements => _byId.Values;
+
+    public IEnumerable<ICastleRoomBonusProvider> AllProviders => _byId.Values;
+
+    public void Initialize()
+    {
+        Dispose();
+        foreach (var staticModel in repository.StaticModels)
+        {
+            _byId[staticModel.Id] = container.Instantiate<CastleImprovementController>(staticModel, this);
+        }
+        _byRoom = _byId.Values.GroupBy(i => i.StaticModel.RoomId).ToDictionary(g => g.Key, g => g.ToList<ICastleImprovementController>());
+    }
+
+    public void Dispose()
+    {
+        Cache.Clear();
+        _byId.Clear();
+        _byRoom.Clear();
+    }
+
+    public IReadOnlyList<ICastleImprovementController> FindImprovementsForRoomId(string roomId) =>
+        _byRoom.TryGetValue(roomId, out var list) ? list : [];
+
+    public ICastleImprovementController? Find(string id)
+    {
+        if (_byId.TryGetValue(id, out var improvement))
+        {
+            return improvement;
+        }
+        FrameworkLog.Error("#CASTLE_IMPROVEMENTS# could not find improvement with id = " + id);
+        return null;
+    }
+
+    public float GetTotalImprovementsValue(eBonusType bonusType, string target) => Cache.Total(bonusType, target);
+
+    public IReadOnlyList<ICastleImprovementController> GetImprovementsForTypeAndTarget(eBonusType bonusType, string target) =>
+        Cache.Providers(bonusType, target);
+
+    public float GetTotalValue(eBonusType bonusType, string target) => GetTotalImprovementsValue(bonusType, target);
+
+    public IEnumerable<ICastleRoomBonusProvider> GetProvidersForTypeAndTarget(eBonusType bonusType, string target) =>
+        GetImprovementsForTypeAndTarget(bonusType, target);
+
+    public void ClearCachedBonusValue(eBonusType bonusType, string target) => Cache.Remove(bonusType, target);
+
+    public void OnLeveledUp(ICastleImprovementController improvement) => save.Save();
+
+    public void AutoUnlockImprovementsForRoomId(string roomId)
+    {
+        foreach (var improvement in FindImprovementsForRoomId(roomId))
+        {
+            if (improvement.Level == 0 && !improvement.NextLevelCosts.Any(cost => cost.Value > 0))
+            {
+                _ = improvement.TryLevelUp();
+            }
+        }
+    }
+
+    public void OnRoomTierChanged(ICastleRoomController room) => AutoUnlockImprovementsForRoomId(room.Id);
+
+    public CastleImprovementsSaveModel Save() => new()
+    {
+        improvements = _byId.Values.Where(i => i.Level != 0).Select(i => new CastleImprovementSaveModel { id = i.Id, level = i.Level }).ToList(),
+    };
+
+    /// <summary>
+    /// Restores the saved levels within each improvement's levels. Saves older than version 7 are due a refund under
+    /// the new rules; until that refund exists their levels are kept as saved, so nothing the player bought is lost.
+    /// </summary>
+    public void Load(CastleImprovementsSaveModel? saveModel, int persistentModelVersion)
+    {
+        if (saveModel == null)
+        {
+            return;
+        }
+        if (persistentModelVersion < FirstVersionOfCurrentLevels)
+        {
+            FrameworkLog.Warning($"#CASTLE_IMPROVEMENTS# a version {persistentModelVersion} save keeps its levels: its refund is not built yet");
+        }
+        foreach (var entry in saveModel.improvements ?? [])
+        {
+            if (entry?.id != null && _byId.TryGetValue(entry.id, out var improvement))
+            {
+                improvement.Load(entry.level);
+            }
+        }
+        Cache.Clear();
+    }
+}

@@ -1,0 +1,18 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Modules.CastleRoomAdvisors.Domain;
+
+public interface ICastleRoomAdvisorController : ICastleRoomBonusProvider
+{
+    CastleRoomAdvisorStaticModel StaticModel { get; }
+
+    int CurrentAttributeValue { get; }
+
+    int CurrentRoomTier { get; }
+
+    int CurrentLevelIndex { get; }
+
+    int GetLevelIndexForAttributeValue(int attributeValue);
+
+    float GetBonusForAttributeValue(int attributeValue);
+}

@@ -1,0 +1,50 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Castle.Persistence;
+using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.Heroes.Persistence;
+using Duskwold.Server.Save;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>A player collects a hero, seats it in the throne room and raises the tavern through its build job.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class CastlePlaythroughTests
+{
+    [Fact]
+    public async Task A_hero_is_unlocked_and_seated_and_a_room_rises_through_its_job_in_the_running_game()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.Game<ISaveService>() is { IsSavingEnabled: true } && tour.Game<ICastleSystem>()?.Rooms.Count > 0,
+            what: "the game playing with its castle");
+        var heroes = tour.Game<IHeroesSystem>()!;
+        var castle = tour.Game<ICastleSystem>()!;
+        var currencies = tour.Game<ICurrencyService>()!;
+
+        var warrior = heroes.Find("WARRIOR")!;
+        warrior.AddFragments(warrior.NextTierFragmentsCost);
+        tour.Step(2);
+        Assert.Equal((1, 1), (warrior.Model.Tier, warrior.Model.Level));
+        Assert.True(heroes.Assign("WARRIOR", eHeroAssignment.CastleRoom, CastleConstants.THRONE_ROOM_ID));
+
+        var tavern = castle.Find(CastleConstants.TAVERN_ID)!;
+        foreach (var (currency, amount) in tavern.NextTierCosts)
+        {
+            currencies.Add(currency, amount);
+        }
+        Assert.True(await tavern.LevelUpSubController.TryLevelUp());
+        Assert.Equal(1, castle.BuildJobsActiveCount);
+        tour.Step((int)Math.Ceiling(tavern.LevelUpSubController.RemainingTime * 60) + 5);
+        Assert.Equal(1, tavern.Model.Tier);
+        Assert.Equal(0, castle.BuildJobsActiveCount);
+
+        var saved = tour.Game<ICastlePersistenceService>()!.Save();
+        Assert.Equal(1, saved.rooms.Single(r => r.id == CastleConstants.TAVERN_ID).tier);
+        var savedHero = tour.Game<IHeroesPersistenceService>()!.Save().heroes.Single(h => h.id == "WARRIOR");
+        Assert.Equal(((int)eHeroAssignment.CastleRoom, CastleConstants.THRONE_ROOM_ID), (savedHero.assignmentType, savedHero.assignmentId));
+        Assert.NotNull(tour.Game<ICastleRoomBonusesService>());
+        Assert.DoesNotContain("[Exception]", tour.Output);
+    }
+}

@@ -1,0 +1,56 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.CastleImprovements.Persistence;
+using Duskwold.Modules.CastleImprovements.Services;
+using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Server.Configuration;
+
+namespace Duskwold.Tests.Modules.Castle;
+
+public sealed class CastleImprovementsTests
+{
+    private static CastleWorld WithResearch() => new(configure: table => table.castleImprovements = new()
+    {
+        ["TAVERN_ALE"] = new CastleImprovementGameStaticModel
+        {
+            id = "TAVERN_ALE", room_id = "TAVERN", levels = [1, 2], bonus_id = "OUTPUT_BONUS", bonus_target = "food", bonus_target_type = "currency",
+            bonus_per_level = [0.05f, 0.1f, 0.15f], levelup_resources = [[], ["gold"], ["gold"]], levelup_costs = [[], [100.7f], [200]],
+        },
+    });
+
+    [Fact]
+    public async Task Room_tiers_open_levels_a_free_first_level_unlocks_itself_and_bought_levels_feed_the_castle_bonus()
+    {
+        using var world = WithResearch();
+        var improvements = world.Heroes.Container.Resolve<CastleImprovementsSystem>();
+        var bonuses = world.Heroes.Container.Resolve<ICastleRoomBonusesService>();
+        var ale = improvements.Find("TAVERN_ALE")!;
+        Assert.False(ale.CanLevelUp(out var reason));
+        Assert.Equal(eCastleImprovementCantLevelUpReason.HasLevelLock, reason);
+
+        world.Heroes.Currencies.Add("gold", 100);
+        await world.Room("TAVERN").LevelUp.TryLevelUp();
+        Assert.True(world.Room("TAVERN").LevelUp.TryFinalizeTimedLevelUp());
+        Assert.Equal(1, ale.Level);
+        Assert.Equal(0.05f, bonuses.GetTotalBonus(eBonusType.OUTPUT_BONUS, "food"));
+        Assert.False(ale.CanLevelUp(out reason));
+        Assert.Equal(eCastleImprovementCantLevelUpReason.HasLevelLock, reason);
+
+        world.Room("TAVERN").State.Tier = 2;
+        world.Heroes.Currencies.Add("gold", 100);
+        Assert.Equal(100, ale.NextLevelCosts.Single().Value);
+        Assert.True(await ale.TryLevelUp());
+        Assert.Equal(0.1f, bonuses.GetTotalBonus(eBonusType.OUTPUT_BONUS, "food"));
+        Assert.False(ale.CanLevelUp(out reason));
+        Assert.Equal(eCastleImprovementCantLevelUpReason.CantAffordCurrencies, reason);
+    }
+
+    [Fact]
+    public void Saved_levels_come_back_within_the_improvements_levels()
+    {
+        using var world = WithResearch();
+        var improvements = world.Heroes.Container.Resolve<CastleImprovementsSystem>();
+        improvements.Load(new CastleImprovementsSaveModel { improvements = [new() { id = "TAVERN_ALE", level = 9 }, new() { id = "GONE", level = 1 }] }, 9);
+        Assert.Equal(3, improvements.Find("TAVERN_ALE")!.Level);
+        Assert.Equal([("TAVERN_ALE", 3)], improvements.Save().improvements.Select(i => (i.id, i.level)));
+    }
+}
