@@ -28,7 +28,7 @@ public sealed class CityScreenshotTests
         {
             if (city != origin)
             {
-                _ = tour.Game<ITravelService>()!.Travel(city, origin, tour.Loop.ProjectContainer.Resolve<GameCancellationTokenSource>().Token);
+                _ = tour.Game<ITravelService>()!.Travel(city, origin, tour.Game<GameCancellationTokenSource>()!.Token);
                 tour.StepUntil(() => Playing(tour, city), what: "arriving in " + city);
                 origin = city;
             }

@@ -52,8 +52,6 @@ public sealed class SavePlaythroughTests : IDisposable
     /// <summary>Sections whose feature runs but does not bind them yet: loading the cities opens city scenes that are
     /// not registered yet, the villagers' refresh needs a loaded city, and the day/night clock's progress would make
     /// every save differ from the last upload.</summary>
-    private static readonly string[] NotBoundYet = ["cities", "dayNightCycle", "villagersRefresh"];
-
     [Fact]
     public void Every_feature_of_the_game_that_keeps_state_in_the_save_has_bound_its_section()
     {
@@ -71,7 +69,7 @@ public sealed class SavePlaythroughTests : IDisposable
             .ToList();
 
         Assert.Contains("timers", running);
-        Assert.Equal(NotBoundYet, running.Where(key => sections.Find(key) == null).Order());
+        Assert.DoesNotContain(running, key => sections.Find(key) == null);
     }
 
     [Fact]

@@ -72,3 +72,42 @@ public class WidgetGalleryPlaythroughTests
         }
     }
 }
+
+public class TooltipPlaythroughTests
+{
+    [Fact]
+    public void A_tooltip_near_the_right_edge_stays_inside_the_screen_and_a_tap_elsewhere_closes_it()
+    {
+        var scene = new UIScene();
+        using var game = new GameHarness([scene]);
+        var tooltip = scene.System.TooltipWidget!;
+        tooltip.Show("Wood is cut at the sawmill.", new System.Numerics.Vector2(500f, 0f), showUp: true);
+        game.Advance(0.4);
+        var bubble = game.Find("Bubble");
+        Assert.True(bubble.ScreenRect.Right <= game.Ui.Screen.Width, $"bubble {bubble.ScreenRect}");
+        Assert.True(tooltip.IsShown);
+
+        game.Tap("Bubble");
+        game.Advance(0.4);
+        Assert.True(tooltip.IsShown);
+
+        game.TapAt(new System.Numerics.Vector2(20f, 900f));
+        game.Advance(0.4);
+        Assert.False(tooltip.IsShown);
+    }
+}
+
+public class FloatingTooltipPlaythroughTests
+{
+    [Fact]
+    public void A_refusal_floats_up_and_fades_without_catching_taps()
+    {
+        var scene = new UIScene();
+        using var game = new GameHarness([scene]);
+        scene.System.FloatingTooltipWidget!.ShowText("The queue is full.");
+        game.Step(2);
+        Assert.Equal("The queue is full.", game.Find("The queue is full.").Text);
+        game.Advance(2.0);
+        Assert.Null(game.TryFind("The queue is full."));
+    }
+}

@@ -1,7 +1,9 @@
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.Progress;
+using Duskwold.Server.Calls.Quests;
 using Duskwold.Server.Calls.User;
+using Duskwold.Server.Entities.Social;
 using Duskwold.Server.Progress;
 using Duskwold.Server.Session;
 
@@ -55,6 +57,20 @@ public class UncreatedCallTests
         CallBase? failed = null;
 
         harness.Resolve<IProgressGoalsSystem>().SendGoalWithExtraData("_START", "", "", "", "", _ => Assert.Fail("no success"), f => failed = f);
+
+        Assert.Equal((ErrorCodes.ResultFatalError, ErrorCodes.NotImplemented), (failed!.result, failed.errorCode));
+        Assert.Empty(harness.Events.OfType<CallStartedEvent>());
+    }
+
+    [Fact]
+    public void An_inbox_refresh_hands_its_failure_path_a_call_that_was_never_sent()
+    {
+        using var harness = new ConnectionHarness(new ScriptedHttpHandler());
+        UncreatableCall.For<CallInBoxRefresh>(harness.Resolve<CallFactory>());
+        var inbox = harness.Container.Instantiate<CoreInBoxSystem>();
+        CallInBoxRefresh? failed = null;
+
+        inbox.Refresh(_ => Assert.Fail("no success"), f => failed = f);
 
         Assert.Equal((ErrorCodes.ResultFatalError, ErrorCodes.NotImplemented), (failed!.result, failed.errorCode));
         Assert.Empty(harness.Events.OfType<CallStartedEvent>());

@@ -41,6 +41,8 @@ public sealed class CurrencyButtonTests : IDisposable
 
         public bool IsShopSectionMineUnlocked { get; set; } = true;
 
+        public bool IsShopSectionChestsUnlocked { get; set; } = true;
+
         public List<string> Shown { get; } = new();
 
         public void ShowNotEnoughShopCurrencyPopup(double missingAmount, string currencyType, eShopSection section, eShopSubSection subSection) =>
@@ -103,6 +105,31 @@ public sealed class CurrencyButtonTests : IDisposable
         Assert.False(CurrencyButton.CostsChanged([Cost("wood", "1K"), Cost("wood", "1K")], [Cost("wood", "1K"), Cost("wood", "1K")]));
         Assert.True(CurrencyButton.CostsChanged([Cost("wood", "1K"), Cost("wood", "1K")], [Cost("wood", "1K")]));
         Assert.True(CurrencyButton.CostsChanged([Cost("wood", "1K")], [Cost("wood", "1.1K")]));
+    }
+
+    [Theory]
+    [InlineData(true, true, "shop 3 key Items/Keys")]
+    [InlineData(false, false, "")]
+    public void The_keys_button_leads_to_the_shop_for_missing_keys_while_the_chests_section_is_open(bool chestsOpen, bool interactable, string popup)
+    {
+        _popups.IsShopSectionChestsUnlocked = chestsOpen;
+        var root = _ui.Scene.CreateRectRoot("Keys");
+        var button = root.AddComponent<KeysButton>();
+        button._costContainer = SceneObject.CreateRect("Cost", root);
+        button.Inject(_wallet, _popups);
+        button.Initialize();
+        var clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        button.SetCost(0);
+        Assert.False(button._costContainer.ActiveSelf);
+        button.SetCost(3);
+        Assert.Equal(interactable, button.Interactable);
+        var pointer = new Duskwold.Engine.UI.Events.PointerEventData();
+        button.OnPointerEnter(pointer);
+        button.OnPointerDown(pointer);
+        button.OnPointerUp(pointer);
+        Assert.Equal(popup.Length == 0 ? [] : [popup], _popups.Shown);
+        Assert.Equal(0, clicks);
     }
 
     /// <summary>A tap as the event system delivers it: enter, down, one frame held (the repeat clicks at once), up.</summary>

@@ -13,14 +13,14 @@ public sealed class UiFixture : IDisposable
 {
     public const double Frame = 1.0 / 60.0;
 
+    private readonly IDisposable _listening;
+
     public UiFixture()
     {
         Engine = new EngineLoop(EngineBackends.Headless(540, 960));
         Scene = Engine.Scenes.PersistentScene;
         _listening = FrameworkLog.Listen(OnWritten);
     }
-
-    private readonly IDisposable _listening;
 
     public EngineLoop Engine { get; }
 

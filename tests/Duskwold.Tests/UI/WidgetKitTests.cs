@@ -304,3 +304,31 @@ public sealed class TabAndAnimationTests : IDisposable
         Assert.Equal(0f, group.Alpha);
     }
 }
+
+public sealed class ButtonToggleTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void A_toggle_without_a_name_group_expands_when_selected_and_shrinks_back_when_deselected()
+    {
+        var root = _ui.Scene.CreateRectRoot("Option");
+        root.AddComponent<Toggle>();
+        var element = root.AddComponent<LayoutElement>();
+        var toggle = root.AddComponent<ButtonToggle>();
+        toggle._element = element;
+        toggle.Initialize();
+        var selected = 0;
+        toggle.onSelected.AddListener(_ => selected++);
+        toggle.Select();
+        _ui.Seconds(0.3);
+        Assert.Equal(1, selected);
+        Assert.Equal(toggle._expandedSize.X, element.PreferredWidth, 2);
+        toggle.Deselect();
+        _ui.Seconds(0.3);
+        Assert.Equal(toggle._normalSize.X, element.PreferredWidth, 2);
+        Assert.False(toggle.IsSelected);
+    }
+}

@@ -26,18 +26,21 @@ public static class GroundPainter
     public static Vector2 ChunkOrigin(CityLayout layout, int cx, int cy) =>
         new(-layout.Width / 2 + cx * CityLayout.ChunkUnits, -layout.Height / 2 + cy * CityLayout.ChunkUnits);
 
+    /// <summary>A chunk is painted one pixel wider on every side than its share, so neighbouring chunks overlap and
+    /// no seam shows where the window's filtering reaches a texture's edge.</summary>
     private static Sprite PaintChunk(string name, CityLayout layout, int cx, int cy)
     {
-        var size = (int)(CityLayout.ChunkUnits * PixelsPerUnit);
+        var inner = (int)(CityLayout.ChunkUnits * PixelsPerUnit);
+        var size = inner + 2;
         var image = new PixelImage(size, size);
         var origin = ChunkOrigin(layout, cx, cy);
         for (var y = 0; y < size; y++)
         for (var x = 0; x < size; x++)
         {
-            var world = origin + new Vector2((x + 0.5f) / PixelsPerUnit, CityLayout.ChunkUnits - (y + 0.5f) / PixelsPerUnit);
+            var world = origin + new Vector2((x - 0.5f) / PixelsPerUnit, CityLayout.ChunkUnits - (y - 0.5f) / PixelsPerUnit);
             image.SetPixel(x, y, Sample(layout, world));
         }
-        return new Sprite(name, image, Atlas, default, PixelsPerUnit, Vector2.Zero);
+        return new Sprite(name, image, Atlas, default, PixelsPerUnit, new Vector2(1f / size, 1f / size));
     }
 
     /// <summary>The ground colour at a world point.</summary>

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Audio.Installer;
+using Duskwold.Modules.FX.Installer;
 using Duskwold.Modules.Camera.Installer;
 using Duskwold.Modules.ClimateEffects.Installer;
 using Duskwold.Modules.DayNightCycle.Installer;
@@ -19,6 +20,7 @@ public sealed class DuskwoldSceneInstaller : Installer
     {
         Container.Install(new CameraInstaller());
         Container.Install(new AudioInstaller());
+        Container.Install(new FXInstaller());
         Container.Install(new DayNightCycleInstaller());
         Container.Install(new ClimateEffectsInstaller());
         Container.Install(new UIFrameworkInstaller());

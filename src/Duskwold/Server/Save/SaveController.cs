@@ -48,6 +48,8 @@ public sealed class SaveController : ISaveController
         var write = new PendingLocalWrite(content, filePath, dataName, forceRemoteSave);
         if (SynchronizationContext.Current is not MainThreadContext mainThread)
         {
+            // A write still on the worker finishes first: two writers of one file would fail each other.
+            Flush();
             write.Run(_localSaveEncoder);
             Deliver(write);
             return;

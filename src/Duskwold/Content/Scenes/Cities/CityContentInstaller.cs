@@ -1,15 +1,17 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.FX.Domain;
 using Duskwold.Modules.VillagersWorld.Domain;
 
 namespace Duskwold.Content.Scenes.Cities;
 
-/// <summary>What the content gives the city features: the painted villager figures and the first cities' rows.</summary>
+/// <summary>What the content gives the city features: the painted villager figures, the effects' looks and the first cities' rows.</summary>
 public sealed class CityContentInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
     {
         container.Bind<IVillagerViewTemplates>().To<WorldVillagerTemplates>().AsSingle();
         container.Bind<IDefaultCityRows>().To<FirstCityRows>().AsSingle();
+        container.Bind<IFXTemplates>().To<WorldFXTemplates>().AsSingle();
     }
 }

@@ -45,8 +45,8 @@ public static class FirstCities
         ],
         Plazas = [new CityCircle(0, 2, 3.4f)],
         Ponds = [new CityCircle(V(10.5f, -18.5f), 3.6f, 2.6f)],
-        Plots = Plots("C01", ("HOUSE_01", -5, 4.6f), ("TOWNSQUARE", 5, 4.6f), ("SAWMILL", -12.5f, 4.6f), ("FARM", 12.5f, 4.6f),
-            ("QUARRY", -5, 16.6f), ("CARPENTRY", 5, 16.6f)),
+        Plots = Plots("C01", ("HOUSE_01", -5, 4.6f), ("HOUSE_02", 5, 4.6f), ("HOUSE_03", -5, -9.4f), ("HOUSE_04", 5, -9.4f),
+            ("SAWMILL", -12.5f, 4.6f), ("FARM", 12.5f, 4.6f), ("QUARRY", -5, 16.6f), ("CARPENTRY", 5, 16.6f), ("TOWNSQUARE", -5, -3.8f)),
         Entrances = [V(0, -23.5f), V(0, 23.5f), V(-15.5f, 2), V(15.5f, 2), Door(-5, 2), Door(5, 2), Door(-5, -12), Door(5, -12), Door(-12.5f, 2), Door(12.5f, 2)],
         IdleSpots = [V(-2, 3), V(2, 1), V(1.5f, 3.6f), V(-7.5f, 2), V(7.5f, 2), V(0, -6), V(0, 9), V(-10, -5), V(10, -5), V(-3, -12), V(3, -12), V(-5, 14), V(5, 14), V(-9, 19), V(0, -18), V(0, 19)],
         Props =
@@ -89,8 +89,9 @@ public static class FirstCities
             new CityRoad([V(0, -16), V(0, -21.5f)], 1.4f, IsBridge: true),
         ],
         Plazas = [new CityCircle(0, -4, 2.6f), new CityCircle(10.5f, 11.5f, 1.8f)],
-        Plots = Plots("C02", ("HOUSE_02", -4.5f, -1.4f), ("CARPENTRY", 4.5f, -1.4f), ("BLACKSMITH", -5.5f, 17.6f), ("SAWMILL", -5, -13),
-            ("FARM", 5, -13), ("QUARRY", 2, 17.6f), ("EXCAVATION", 12.8f, 14.2f), ("MONUMENT", -7.5f, -8.2f)),
+        Plots = Plots("C02", ("HOUSE_01", -4.5f, -1.4f), ("HOUSE_02", 4.5f, -1.4f), ("HOUSE_03", -5.5f, 17.6f), ("SAWMILL", -5, -13),
+            ("FARM", 5, -13), ("QUARRY", 2, 17.6f), ("FISHERY", -7.5f, 1.8f), ("CARPENTRY", 5.5f, -8.2f), ("MONUMENT", -7.5f, -8.2f),
+            ("BLACKSMITH", -9.2f, 17.6f), ("EXCAVATION", 12.4f, 9.5f)),
         Entrances = [V(0, -21), V(-10, 15), V(10.5f, 12.5f), Door(-4.5f, -4), Door(4.5f, -4), Door(-5.5f, 15), Door(2, 15)],
         IdleSpots = [V(-1.6f, -3), V(1.8f, -5), V(0, 2), V(0, -10), V(-7, -4), V(7, -4), V(-1.2f, 8), V(-6, 15), V(1, 15), V(8, 2.5f), V(10, 10), V(0, -15)],
         Props =
@@ -124,8 +125,8 @@ public static class FirstCities
             Road(V(0, 3), V(-7, 3), V(-12, 6)),
         ],
         Plazas = [new CityCircle(0, -6, 3f)],
-        Plots = Plots("C03", ("HOUSE_03", -5, -3.4f), ("BARRACKS", 5.5f, -3.4f), ("BLACKSMITH", 8, 16.6f), ("CLAYPIT", -12, -3.4f),
-            ("FARM", 12.5f, -3.4f), ("IRONMINE", -5, -15.5f), ("BRICKWORKS", 5.5f, -15.5f)),
+        Plots = Plots("C03", ("HOUSE_01", -5, -3.4f), ("HOUSE_02", 5.5f, -3.4f), ("HOUSE_03", 8, 16.6f), ("CLAYPIT", -12, -3.4f),
+            ("FARM", 12.5f, -3.4f), ("IRONMINE", -5, -15.5f), ("BRICKWORKS", 5.5f, -15.5f), ("BARRACKS", 8, 6), ("BLACKSMITH", -12, -15.5f)),
         Entrances = [V(0, -23.5f), V(3, 23.5f), V(-15.5f, -6), V(15.5f, -6), Door(-5, -6), Door(5.5f, -6), Door(8, 14), Door(-12, -6)],
         IdleSpots = [V(-2, -5), V(2, -7), V(0, -12), V(-8, -6), V(8, -6), V(-4, 3), V(-10.5f, 5.2f), V(3, 10), V(3, 19), V(11, 14), V(0, -19), V(1.5f, 4.5f)],
         Props =
@@ -160,7 +161,8 @@ public static class FirstCities
             Road(V(-9, 0), V(-9, -12), V(9, -12), V(9, 0)),
         ],
         Plazas = [new CityCircle(0, 0, 5f)],
-        Plots = Plots("C50", ("MONSTER", 0, 8.2f), ("HOUSE", -5, 14.6f), ("FARM", -13, 2.6f), ("BARRACKS", 13, 2.6f)),
+        Plots = Plots("C50", ("GACHA", 0, 8.2f), ("HOUSE_01", -5, 14.6f), ("HOUSE_02", 5, 14.6f), ("HOUSE_03", -5, -9.4f), ("HOUSE_04", 5, -9.4f),
+            ("FARM", -13, 2.6f), ("SAWMILL", 13, 2.6f), ("BARRACKS", 13, -9.4f)),
         Entrances = [V(0, -23.5f), V(0, 23.5f), V(-15.5f, 0), V(15.5f, 0), Door(-5, 12), Door(5, 12), Door(-5, -12), Door(5, -12)],
         IdleSpots = [V(-3, 1.5f), V(3, -1.5f), V(-2, -3), V(2.5f, 3), V(-4, 0), V(4, 0.5f), V(-9, 6), V(9, 6), V(-9, -6), V(9, -6), V(0, 18), V(0, -18), V(-12, 0), V(12, 0)],
         Props =

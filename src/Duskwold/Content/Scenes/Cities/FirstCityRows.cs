@@ -13,7 +13,7 @@ public sealed class FirstCityRows : IDefaultCityRows
         Row("CITY_01", FirstCities.Grassland, eBiomeType.Grasslands, "normal", false),
         Row("CITY_02", FirstCities.Islands, eBiomeType.Islands, "fisher", false),
         Row("CITY_03", FirstCities.Desert, eBiomeType.Desert, "nomad", false),
-        Row("CITY_50", FirstCities.Festival, eBiomeType.CorruptedGrasslands, "reveler", true),
+        Row("CITY_50", FirstCities.Festival, eBiomeType.Grasslands, "reveler", true),
     ];
 
     private static DuskwoldCityGameStaticModel Row(string id, string scene, eBiomeType theme, string villagers, bool isEvent) => new()

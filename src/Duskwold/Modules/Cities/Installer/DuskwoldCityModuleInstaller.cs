@@ -1,3 +1,4 @@
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Modules.Cities.Services;
@@ -20,5 +21,6 @@ public sealed class DuskwoldCityModuleInstaller : Engine.Injection.Installer
         Container.BindInterfacesAndSelfTo<DuskwoldCityZonesService>().AsSingle();
         Container.BindInterfacesAndSelfTo<DuskwoldCitiesRepository>().AsSingle();
         Container.BindSaveSection<CitiesSaveSection>();
+        Container.Bind<ICurrentCityStartingResources>().To<CurrentCityStartingResources>().AsSingle();
     }
 }

@@ -2,6 +2,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Time;
 using Duskwold.Modules.Cities.Domain;
+using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Modules.Cities.Persistence;
 
@@ -15,6 +16,7 @@ public sealed class DuskwoldCityPersistenceService : IDuskwoldCityPersistenceSer
     [Inject] private IDuskwoldCitySystem _citySystem = null!;
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private ITimeService? _time = null;
+    [Inject] private List<ICityRecordPart> _parts = null!;
 
     public DuskwoldCitiesSaveModel Save(DuskwoldCitiesSaveModel? oldSave)
     {
@@ -42,6 +44,13 @@ public sealed class DuskwoldCityPersistenceService : IDuskwoldCityPersistenceSer
                 timestamp = _time?.RealTime ?? 0,
                 isEvent = _citySystem.IsCityEvent(loaded.Id),
             };
+            foreach (var part in _parts)
+            {
+                if (part.Save() is { } json)
+                {
+                    record.parts[part.Key] = JToken.Parse(json);
+                }
+            }
             if (record.cityId == save.normalCityId || record.cityId == save.eventCityId) save.cities[record.cityId] = record;
         }
         foreach (var id in save.cities.Keys.ToList())

@@ -3,12 +3,24 @@ using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.Modules.Cities.Persistence;
 
-/// <summary>Restores the opened city from the save document: only a record that holds the city's state counts; a
-/// city entered for the first time opens fresh.</summary>
+/// <summary>
+/// Restores the opened city from the save document, part by part in the record's order. Only a record of a city that
+/// was played (one that lists buildings) counts: a city entered for the first time loads every part fresh, which
+/// starts its resources at the city's starting amounts.
+/// </summary>
 public sealed class DuskwoldCityPersistentDataService : ICityPersistentDataService
 {
     [Inject] private IDuskwoldCityPersistenceService _persistence = null!;
+    [Inject] private List<ICityRecordPart> _parts = null!;
 
-    public bool TryLoadPersistentModel() =>
-        _persistence.LoadedSave is { } cities && cities.FindCitySave(cities.currentCityLevelId) is not null;
+    public bool TryLoadPersistentModel()
+    {
+        var record = _persistence.LoadedSave is { } cities ? cities.FindCitySave(cities.currentCityLevelId) : null;
+        var played = record is { HasBuildings: true };
+        foreach (var part in _parts.OrderBy(part => CityRecordLayout.IndexOf(part.Key)))
+        {
+            part.Load(played && record!.parts.TryGetValue(part.Key, out var json) ? json.ToString(Newtonsoft.Json.Formatting.None) : null);
+        }
+        return played;
+    }
 }

@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace Duskwold.Modules.Cities.Persistence;
 
 /// <summary>The state of one city when it was left.</summary>
@@ -7,4 +10,16 @@ public class DuskwoldCitySaveModel
     public int timestamp;
     public bool isEvent;
     public string? eventId;
+
+    /// <summary>The features' parts of the record ("currencies", "buildings", ...), each a member of its own.</summary>
+    [JsonExtensionData] public IDictionary<string, JToken> parts = new Dictionary<string, JToken>();
+
+    /// <summary>Whether the record holds a city that was played: its buildings part lists at least one building.</summary>
+    [JsonIgnore]
+    public bool HasBuildings => parts.TryGetValue(CityRecordLayout.Buildings, out var buildings) && buildings switch
+    {
+        JArray list => list.Count > 0,
+        JObject record => record.Properties().Any(p => p.Value is JArray { Count: > 0 }),
+        _ => false,
+    };
 }

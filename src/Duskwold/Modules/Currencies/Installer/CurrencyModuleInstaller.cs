@@ -1,3 +1,4 @@
+using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Persistence;
 using Duskwold.Modules.Currencies.Services;
@@ -26,6 +27,7 @@ public sealed class CurrencyModuleInstaller : Engine.Injection.Installer
         Container.BindCallCreator<CallUsePremium>();
         Container.BindCallCreator<CallAddPremium>();
         Container.BindSaveSection<CastleCurrenciesSaveSection>();
+        Container.BindCityRecordPart<CityCurrenciesRecordPart>();
         Container.BindInterfacesAndSelfTo<CurrencyGameUseCases>().AsSingle();
     }
 }

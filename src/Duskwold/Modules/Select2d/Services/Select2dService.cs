@@ -35,6 +35,9 @@ public sealed class Select2dService : ISelect2dService, ISelect2dGameService
 
     public bool IsSubscribedToEvents { get; private set; }
 
+    /// <summary>Raised with each object a tap selected, after the game's listener had it (for flows that watch taps).</summary>
+    public event Action<SceneObject>? SceneObjectSelected;
+
     private WorldSystems World => _engine.World;
 
     public void Initialize()
@@ -83,7 +86,9 @@ public sealed class Select2dService : ISelect2dService, ISelect2dGameService
         if (IsPointerOverUi(gesture.ScreenPosition)) return;
         var ray = _cameraService.Camera.ScreenPointToRay(gesture.ScreenPosition);
         if (World.Physics.Raycast(new Vector2(ray.Origin.X, ray.Origin.Y), new Vector2(ray.Direction.X, ray.Direction.Y), float.PositiveInfinity, _layerMask) is not { } hit) return;
-        if (Resolve(hit.Collider) is { } selected) _listener?.OnSceneObjectSelected(selected);
+        if (Resolve(hit.Collider) is not { } selected) return;
+        _listener?.OnSceneObjectSelected(selected);
+        SceneObjectSelected?.Invoke(selected);
     }
 
     private void Tap(Vector2 screen)

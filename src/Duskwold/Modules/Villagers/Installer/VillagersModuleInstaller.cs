@@ -1,6 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Villagers.Domain;
+using Duskwold.Modules.Villagers.Persistence;
 using Duskwold.Modules.Villagers.Services;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Villagers.Installer;
 
@@ -14,6 +16,7 @@ public sealed class VillagersModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<VillagersDataService>().AsSingle();
         container.BindInterfacesAndSelfTo<VillagersEventsEmitter>().AsSingle();
         container.BindInterfacesAndSelfTo<VillagersExternalBonusesService>().AsSingle();
+        container.BindSaveSection<VillagersRefreshLoadStep>();
         if (!container.HasBinding<IVillagersPopulationSource>()) container.BindInterfacesAndSelfTo<PlotPopulation>().AsSingle();
     }
 }

@@ -12,7 +12,7 @@ namespace Duskwold.Modules.Villagers.Services;
 /// </summary>
 public sealed class PlotPopulation : IVillagersPopulationSource
 {
-    public const int VillagersPerHouse = 12;
+    public const int VillagersPerHouse = 8;
 
     [Inject] private SceneLoader _scenes = null!;
     [Inject] private Log _log = null!;

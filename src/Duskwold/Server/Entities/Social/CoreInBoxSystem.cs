@@ -46,11 +46,16 @@ public class CoreInBoxSystem : IInBoxSystem
         return null;
     }
 
-    private void Send<T>(Action<T> setup, Action<T>? onOk, Action<T>? onFail) where T : CallBase
+    /// <summary>A call class nobody registered cannot be sent: the failure path gets a fresh call of the class that
+    /// was never sent, so it reads the fatal result and <c>ErrorCodes.NotImplemented</c>.</summary>
+    private void Send<T>(Action<T> setup, Action<T>? onOk, Action<T>? onFail) where T : CallBase, new()
     {
         var call = callFactory.Create<T>();
         if (call == null)
+        {
+            onFail?.Invoke(new T());
             return;
+        }
         setup(call);
         call.Call(_ => onOk?.Invoke(call), _ => onFail?.Invoke(call));
     }

@@ -27,6 +27,8 @@ public static class DuskwoldUIRoot
         system._relevantCurrencies = CurrenciesBar(system._defaultRelevantCurrenciesSlot);
         KitBackgroundView.CreateAll(UiKit.Screen(BackgroundsName, root, BackgroundsOrder));
         system._blackOverlay = Overlay(root);
+        system._tooltipWidget = Widgets.Tooltips.TooltipWidget.Create(root);
+        system._floatingTooltipWidget = Widgets.Tooltips.FloatingTooltipWidget.Create(root);
         var engine = root.Engine!;
         UiSprites.Register(engine.Ui.Resources.Sprites);
         global::Duskwold.Content.Sprites.GameSprites.Register(engine.Ui.Resources.Sprites);

@@ -28,6 +28,8 @@ public sealed class DuskwoldUISystem : UISystem
     public RelevantCurrenciesWidget? _relevantCurrencies;
     public INotificationsWidget? _notificationsWidget;
     public SceneObject? _defaultRelevantCurrenciesSlot;
+    public Widgets.Tooltips.TooltipWidget? _tooltipWidget;
+    public Widgets.Tooltips.FloatingTooltipWidget? _floatingTooltipWidget;
 
     [Inject(Optional = true)] private DiContainer? _diContainer = null;
     [Inject(Optional = true)] private IWorldIndicatorsService? _worldIndicatorsService = null;
@@ -52,6 +54,13 @@ public sealed class DuskwoldUISystem : UISystem
     public bool CanTickMainMenuTasks { get; set; }
 
     public BlackOverlay? BlackOverlay => _blackOverlay;
+
+    public Widgets.Tooltips.TooltipWidget? TooltipWidget => _tooltipWidget;
+
+    public Widgets.Tooltips.FloatingTooltipWidget? FloatingTooltipWidget => _floatingTooltipWidget;
+
+    /// <summary>A localised refusal in the floating tooltip.</summary>
+    public void LocalizeAndShowText(string key, string sheet) => _floatingTooltipWidget?.LocalizeAndShowText(key, sheet);
 
     public INotificationsWidget? NotificationsWidget => _notificationsWidget;
 
@@ -359,6 +368,8 @@ public sealed class DuskwoldUISystem : UISystem
         }
 
         _notificationsWidget?.Initialize();
+        _tooltipWidget?.Initialize();
+        _floatingTooltipWidget?.Initialize();
         _menuControllerProxies = new();
         if (_uiContainer != null && _diContainer != null)
         {
@@ -425,6 +436,8 @@ public sealed class DuskwoldUISystem : UISystem
         _uiDataByContext = null;
         _backgroundsService?.Dispose();
         _blackOverlay?.Dispose();
+        _tooltipWidget?.Dispose();
+        _floatingTooltipWidget?.Dispose();
         _notificationsWidget?.Dispose();
         _relevantCurrencies?.Dispose();
     }

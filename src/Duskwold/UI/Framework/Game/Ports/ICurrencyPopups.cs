@@ -12,6 +12,8 @@ public interface ICurrencyPopups
 
     bool IsShopSectionMineUnlocked { get; }
 
+    bool IsShopSectionChestsUnlocked { get; }
+
     void ShowNotEnoughShopCurrencyPopup(double missingAmount, string currencyType, eShopSection section, eShopSubSection subSection);
 
     void ShowNotEnoughMineCurrencyPopup(double missingAmount, string currencyType);

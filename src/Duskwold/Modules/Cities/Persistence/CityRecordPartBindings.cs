@@ -1,0 +1,10 @@
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.Modules.Cities.Persistence;
+
+public static class CityRecordPartBindings
+{
+    /// <summary>Makes a feature's part of the city record known to the cities module.</summary>
+    public static void BindCityRecordPart<T>(this DiContainer container) where T : ICityRecordPart =>
+        container.Bind<ICityRecordPart>().To<T>().AsSingle();
+}

@@ -1,0 +1,15 @@
+using Duskwold.Modules.FX.Views;
+
+namespace Duskwold.Modules.FX.Domain;
+
+/// <summary>Short effects in the world, one pool per kind; an effect goes back to its pool when it has played.</summary>
+public interface IFXService
+{
+    void Initialize();
+
+    void Dispose();
+
+    FXView? Spawn(string type);
+
+    void Despawn(FXView view);
+}

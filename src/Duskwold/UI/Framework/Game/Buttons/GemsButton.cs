@@ -1,0 +1,22 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Text = global::Duskwold.Engine.UI.Text;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+/// <summary>A button that only shows a gems price in short number form; it neither checks nor spends gems.</summary>
+public class GemsButton : DuskwoldButtonBase
+{
+    public Text? _costLabel;
+
+    [Inject(Optional = true)] private IPrettifierService? _prettifierService = null;
+
+    public void SetCost(double cost)
+    {
+        if (_costLabel != null)
+        {
+            _costLabel.Value = _prettifierService?.ToShortNumber(cost, 2) ?? cost.ToString("0.##", CultureInfo.InvariantCulture);
+        }
+    }
+}

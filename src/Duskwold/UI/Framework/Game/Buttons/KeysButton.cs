@@ -1,0 +1,57 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Text = global::Duskwold.Engine.UI.Text;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+/// <summary>The open-with-keys button: shows "xN" keys; missing keys lead to the shop's keys when its chests section is open.</summary>
+public class KeysButton : DuskwoldButtonBase
+{
+    public const string Key = "key";
+
+    public SceneObject? _costContainer;
+    public Text? _keysAmountLabel;
+
+    [Inject(Optional = true)] private ICurrencyUIService? _currencyService = null;
+    [Inject(Optional = true)] private ICurrencyPopups? _popups = null;
+
+    private int _amount;
+
+    public void Inject(ICurrencyUIService currencies, ICurrencyPopups? popups) => (_currencyService, _popups) = (currencies, popups);
+
+    public void SetCost(int amount)
+    {
+        _amount = amount;
+        if (_keysAmountLabel != null)
+        {
+            _keysAmountLabel.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", amount);
+        }
+
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        _costContainer?.SetActive(_amount > 0);
+        Interactable = (_popups?.IsShopSectionChestsUnlocked ?? false) || CanAfford(out _);
+    }
+
+    protected override void DoClick()
+    {
+        if (CanAfford(out var missing))
+        {
+            base.DoClick();
+            return;
+        }
+
+        _popups?.ShowNotEnoughShopCurrencyPopup(missing, Key, eShopSection.Items, eShopSubSection.Keys);
+    }
+
+    private bool CanAfford(out double missing)
+    {
+        var affordable = _currencyService?.CanAffordCurrency(Key, _amount) ?? false;
+        missing = affordable ? 0 : _amount - (_currencyService?.GetCurrencyAmount(Key) ?? 0);
+        return affordable;
+    }
+}

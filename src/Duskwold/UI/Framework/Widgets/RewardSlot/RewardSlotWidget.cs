@@ -1,0 +1,181 @@
+using System.Numerics;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Framework;
+using Velmora.Core.Game.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Text = global::Duskwold.Engine.UI.Text;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+
+/// <summary>
+/// One reward of any kind in a common frame: its picture, name and amount badge (shown when the amount is worth
+/// it). A hero fills its fragment bar once shown; a new hero charges, flashes white and is unlocked before the slot
+/// reports it has finished showing (5.34 s with the standard timings).
+/// </summary>
+public sealed class RewardSlotWidget : BaseWidget
+{
+    public float _delayFillHeroProgressBar = 0.02f;
+    public float _timeFillHeroProgressBar = 0.4f;
+    public float _timeHeroUnlockExplosion = 1.5f;
+
+    public Image? _image;
+    public Text? _nameLabel;
+    public SceneObject? _amountContent;
+    public Text? _amountLabel;
+    public SceneObject? _heroProgressBar;
+    public RectTransform? _heroProgressFill;
+    public Image? _heroWhiteShine;
+
+    private IRewardSlotUIModel? _model;
+    private bool _isCopy;
+
+    public IRewardSlotUIModel? Model => _model;
+
+    /// <summary>The hero bar's fill, 0 to 1.</summary>
+    public float HeroFill => _heroProgressFill?.AnchorMax.X ?? 0f;
+
+    /// <summary>Whether the hero shows its enabled (unlocked) look.</summary>
+    public bool HeroEnabledLook => _image is { Desaturation: 0f };
+
+    public static RewardSlotWidget Create(SceneObject parent, string name, Vector2 position)
+    {
+        var root = UiKit.Placed(parent, name, position, new Vector2(220f, 260f));
+        UiKit.Backdrop(root, "Frame", UiSprites.Inset, global::Duskwold.Engine.Color.White);
+        var slot = root.AddComponent<RewardSlotWidget>();
+        slot._image = UiKit.Icon(root, "Picture", "icon_interrogant", new Vector2(0f, 24f), 150f);
+        slot._nameLabel = UiKit.Label(UiKit.Placed(root, "Name", new Vector2(0f, -96f), new Vector2(210f, 40f)), "", UiKit.SmallSize - 4f, UiPalette.Ink);
+        slot._amountContent = UiKit.Placed(root, "Amount", new Vector2(70f, -40f), new Vector2(96f, 48f));
+        UiKit.Backdrop(slot._amountContent, "Badge", UiSprites.Pill, global::Duskwold.Engine.Color.White);
+        slot._amountLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(slot._amountContent, "Text")), "", UiKit.SmallSize - 4f, global::Duskwold.Engine.Color.White);
+        slot._heroProgressBar = UiKit.Placed(root, "HeroProgress", new Vector2(0f, -60f), new Vector2(190f, 28f));
+        UiKit.Backdrop(slot._heroProgressBar, "Frame", UiSprites.BarFrame, global::Duskwold.Engine.Color.White);
+        var fill = UiKit.Child(slot._heroProgressBar, "Fill");
+        fill.RectTransform.AnchorMin = Vector2.Zero;
+        fill.RectTransform.AnchorMax = new Vector2(0f, 1f);
+        fill.RectTransform.SizeDelta = Vector2.Zero;
+        UiKit.Slice(fill.AddComponent<Image>(), UiSprites.Bar, UiPalette.Confirm);
+        slot._heroProgressFill = fill.RectTransform;
+        slot._heroWhiteShine = UiKit.Backdrop(root, "WhiteShine", UiSprites.Inset, global::Duskwold.Engine.Color.White.WithAlpha(0f));
+        slot._amountContent.SetActive(false);
+        slot._heroProgressBar.SetActive(false);
+        return slot;
+    }
+
+    public void SetData(IRewardSlotUIModel model, bool isCopy)
+    {
+        if (model.RewardType is eRewardType.None or eRewardType.DungeonBlessing)
+        {
+            FrameworkLog.Error("unhandled reward type = " + model.RewardType);
+            return;
+        }
+
+        _model = model;
+        _isCopy = isCopy;
+        if (_image != null)
+        {
+            UiKit.Named(_image, model.Sprite, slice: false);
+            _image.Desaturation = model is IHeroRewardSlotUIModel hero && (hero.IsLocked || hero.IsNew) ? 1f : 0f;
+        }
+
+        if (_nameLabel != null)
+        {
+            _nameLabel.Value = model.RewardType is eRewardType.Arcane or eRewardType.Resources or eRewardType.VictoryPoints ? "" : model.NameLocalized;
+        }
+
+        if (_amountLabel != null)
+        {
+            _amountLabel.Value = model.AmountFormatted;
+        }
+
+        _amountContent?.SetActive(false);
+        _heroProgressBar?.SetActive(false);
+        if (_heroWhiteShine != null)
+        {
+            _heroWhiteShine.Color = _heroWhiteShine.Color.WithAlpha(0f);
+        }
+    }
+
+    /// <summary>The amount badge of the kinds that count, only when more than one.</summary>
+    public void ShowAmountIfNeeded()
+    {
+        if (_model?.RewardType is eRewardType.Card or eRewardType.Arcane or eRewardType.Resources or eRewardType.Hero or eRewardType.VictoryPoints)
+        {
+            _amountContent?.SetActive(_model.Amount > 1);
+        }
+    }
+
+    public void Show(Action? onShowFinished = null)
+    {
+        if (_model is not IHeroRewardSlotUIModel hero || _isCopy)
+        {
+            onShowFinished?.Invoke();
+            return;
+        }
+
+        _heroProgressBar?.SetActive(true);
+        var sequence = UiTweens.For(SceneObject).Sequence().SetTarget(SceneObject);
+        if (!hero.IsNew)
+        {
+            SetFill(hero.StartingFragments, hero.NextLevelFragments);
+            sequence.AppendInterval(_delayFillHeroProgressBar).Append(Fill(hero.CurrentFragments, hero.NextLevelFragments));
+        }
+        else
+        {
+            SetFill(hero.StartingFragments, hero.RequiredFragmentsToUnlock);
+            sequence.AppendInterval(_delayFillHeroProgressBar)
+                .Append(Fill(hero.RequiredFragmentsToUnlock, hero.RequiredFragmentsToUnlock))
+                .AppendInterval(_delayFillHeroProgressBar);
+            if (_heroWhiteShine != null)
+            {
+                sequence.Append(_heroWhiteShine.DOFade(1f, _timeHeroUnlockExplosion));
+            }
+
+            sequence.AppendInterval(_timeHeroUnlockExplosion)
+                .AppendCallback(() =>
+                {
+                    if (_heroWhiteShine != null)
+                    {
+                        _heroWhiteShine.Color = _heroWhiteShine.Color.WithAlpha(0f);
+                    }
+
+                    SetFill(0, hero.NextLevelFragments);
+                    if (_image != null)
+                    {
+                        _image.Desaturation = 0f;
+                    }
+                })
+                .Append(Fill(hero.CurrentFragments, hero.NextLevelFragments))
+                .AppendInterval(_timeHeroUnlockExplosion);
+        }
+
+        sequence.AppendCallback(() => onShowFinished?.Invoke());
+    }
+
+    public void ShowInstantly() => Show();
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    protected override void DisposeInternal() => UiTweens.For(SceneObject).Kill(SceneObject);
+
+    /// <summary>Hidden or recycled mid-sequence, the slot stops (and will not report the end of a show it left).</summary>
+    protected override void OnDisable() => UiTweens.For(SceneObject).Kill(SceneObject);
+
+    private void SetFill(int fragments, int of)
+    {
+        if (_heroProgressFill != null)
+        {
+            _heroProgressFill.AnchorMax = new Vector2(Fraction(fragments, of), 1f);
+        }
+    }
+
+    private Tween Fill(int fragments, int of)
+    {
+        var fill = _heroProgressFill!;
+        return UiTweens.For(SceneObject).To(() => fill.AnchorMax.X, x => fill.AnchorMax = new Vector2(x, 1f), Fraction(fragments, of), _timeFillHeroProgressBar);
+    }
+
+    private static float Fraction(int fragments, int of) => of > 0 ? Math.Clamp(fragments / (float)of, 0f, 1f) : 1f;
+}

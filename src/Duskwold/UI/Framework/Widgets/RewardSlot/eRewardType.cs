@@ -1,0 +1,14 @@
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+
+public enum eRewardType
+{
+    None = -1,
+    Card = 0,
+    Arcane = 1,
+    Resources = 2,
+    Location = 3,
+    Hero = 4,
+    Artifact = 5,
+    VictoryPoints = 6,
+    DungeonBlessing = 7,
+}

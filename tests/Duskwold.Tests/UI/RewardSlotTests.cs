@@ -1,0 +1,85 @@
+using System.Numerics;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+
+namespace Duskwold.Tests.UI;
+
+public sealed class RewardSlotTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    private sealed record Reward(eRewardType RewardType, double Amount, bool IsNew = false) : IHeroRewardSlotUIModel
+    {
+        public string Id => "r";
+
+        public string Sprite => "icon_currency_wood";
+
+        public string NameLocalized => "Wood";
+
+        public string AmountFormatted => Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        public int StartingFragments => 5;
+
+        public int CurrentFragments => 15;
+
+        public int NextLevelFragments => 20;
+
+        public int RequiredFragmentsToUnlock => 10;
+
+        public bool IsLocked => false;
+    }
+
+    private RewardSlotWidget Slot()
+    {
+        var root = _ui.Scene.CreateRectRoot("Rewards");
+        root.AddComponent<Duskwold.Engine.UI.Canvas>();
+        var slot = RewardSlotWidget.Create(root, "Slot", Vector2.Zero);
+        slot.Initialize();
+        return slot;
+    }
+
+    [Theory]
+    [InlineData(eRewardType.Resources, 1, false)]
+    [InlineData(eRewardType.Resources, 2, true)]
+    [InlineData(eRewardType.Location, 5, false)]
+    [InlineData(eRewardType.Artifact, 5, false)]
+    public void The_amount_badge_shows_only_for_counted_kinds_above_one(eRewardType type, double amount, bool shown)
+    {
+        var slot = Slot();
+        slot.SetData(new Reward(type, amount), isCopy: false);
+        Assert.False(slot._amountContent!.ActiveSelf);
+        slot.ShowAmountIfNeeded();
+        Assert.Equal(shown, slot._amountContent.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_new_hero_charges_and_unlocks_before_the_slot_reports_and_a_copy_reports_at_once()
+    {
+        var slot = Slot();
+        slot.SetData(new Reward(eRewardType.Hero, 10, IsNew: true), isCopy: false);
+        Assert.False(slot.HeroEnabledLook);
+        var finished = false;
+        slot.Show(() => finished = true);
+        _ui.Seconds(5.2);
+        Assert.False(finished);
+        Assert.True(slot.HeroEnabledLook);
+        _ui.Seconds(0.3);
+        Assert.True(finished);
+        Assert.Equal(0.75f, slot.HeroFill, 3);
+
+        var copy = false;
+        slot.SetData(new Reward(eRewardType.Hero, 10, IsNew: true), isCopy: true);
+        slot.Show(() => copy = true);
+        Assert.True(copy);
+    }
+
+    [Fact]
+    public void An_unhandled_reward_type_is_logged_and_changes_nothing()
+    {
+        var slot = Slot();
+        slot.SetData(new Reward(eRewardType.DungeonBlessing, 1), isCopy: false);
+        Assert.Contains("unhandled reward type = DungeonBlessing", _ui.Errors);
+        Assert.Null(slot.Model);
+    }
+}
