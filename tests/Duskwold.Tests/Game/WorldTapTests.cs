@@ -21,7 +21,7 @@ namespace Duskwold.Tests.Game;
 /// <summary>What a tap on the world opens, with every screen, the raid and the sound recorded in one journal.</summary>
 public sealed class WorldTapTests
 {
-    private sealed class World : IAttackSystem, IBuildingsSystem, IVipsSystem, IGameplayFeaturesUIService
+    private sealed class World : IAttackSystem, IBuildingsFinder, IVipsSystem, IGameplayFeaturesUIService
     {
         public readonly Dictionary<string, eBuildingType> Buildings = new();
         public readonly Dictionary<string, eVipState> Vips = new();
@@ -33,7 +33,7 @@ public sealed class WorldTapTests
 
         public void AttackBuilding(string buildingId) => Attacked.Add(buildingId);
 
-        public IBuildingController? Find(string id) => Buildings.TryGetValue(id, out var type) ? new BuildingRow(id, type) : null;
+        public IBuildingStaticModel? FindCityBuilding(string id) => Buildings.TryGetValue(id, out var type) ? new BuildingRow(id, type) : null;
 
         public IVipController? GetVip(string vipId) => Vips.TryGetValue(vipId, out var state) ? new Vip(state) : null;
 
@@ -46,10 +46,7 @@ public sealed class WorldTapTests
         public WorldCamera Camera { get; } = new();
     }
 
-    private sealed record BuildingRow(string Id, eBuildingType Type) : IBuildingController, IBuildingStaticModel
-    {
-        public IBuildingStaticModel StaticModel => this;
-    }
+    private sealed record BuildingRow(string Id, eBuildingType Type) : IBuildingStaticModel;
 
     private sealed record Vip(eVipState State) : IVipController;
 
@@ -58,6 +55,22 @@ public sealed class WorldTapTests
         public string Id { get; set; } = "";
 
         public Transform TouchTarget => Transform;
+
+        public void ShowVisual(int visualLevel, string suffix, bool isPlayerBuilding)
+        {
+        }
+
+        public void RefreshWorkers(int count)
+        {
+        }
+
+        public void RefreshBuildIndicator()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
     }
 
     public sealed class VipView : SceneComponent, IVipCharacterView
@@ -81,7 +94,7 @@ public sealed class WorldTapTests
         container.BindInstance(Recorder.Create<IWorldSelectionMenus>(_journal));
         container.BindInstance(Recorder.Create<IDuskSoundService>(_journal));
         container.Bind<IAttackSystem>().FromInstance(_world);
-        container.Bind<IBuildingsSystem>().FromInstance(_world);
+        container.Bind<IBuildingsFinder>().FromInstance(_world);
         container.Bind<IVipsSystem>().FromInstance(_world);
         container.Bind<IGameplayFeaturesUIService>().FromInstance(_world);
         var camera = Recorder.Create<ICameraService>([]);

@@ -26,7 +26,7 @@ public sealed class DuskwoldSelect2dServiceEventsListener : ISelect2dServiceEven
     private static readonly eSound[] TapSounds = [eSound.Tap1, eSound.Tap2, eSound.Tap3, eSound.Tap4, eSound.Tap5];
 
     [Inject] private IWorldSelectionMenus _menus = null!;
-    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private IBuildingsFinder _buildings = null!;
     [Inject] private IAttackSystem _attack = null!;
     [Inject] private IDuskSoundService _sound = null!;
     [Inject] private ICameraService _camera = null!;
@@ -65,9 +65,9 @@ public sealed class DuskwoldSelect2dServiceEventsListener : ISelect2dServiceEven
 
     private void OpenBuilding(string buildingId)
     {
-        if (_buildings.Find(buildingId) is not { } building)
+        if (_buildings.FindCityBuilding(buildingId) is not { } building)
             return;
-        var type = building.StaticModel.Type;
+        var type = building.Type;
         switch (type)
         {
             case eBuildingType.Gacha:

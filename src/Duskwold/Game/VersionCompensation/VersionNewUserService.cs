@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Game.Sessions;
+using Duskwold.Game.Sessions.Domain;
 
 namespace Duskwold.Server.Save.Versions;
 

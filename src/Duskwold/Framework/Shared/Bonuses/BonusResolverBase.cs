@@ -12,7 +12,8 @@ public abstract class BonusResolverBase : IBonusResolver
 
     public abstract IEnumerable<BonusModifierInfo> GetMultiplierModifiers(string id);
 
-    protected (double Percentage, double Multiplier) Fold(string id)
+    /// <summary>Sum of the percentages and product of the positive multipliers; a resolver may fold its sources without walking the lazy sequences.</summary>
+    protected virtual (double Percentage, double Multiplier) Fold(string id)
     {
         var percentage = 0d;
         foreach (var modifier in GetPercentageModifiers(id))

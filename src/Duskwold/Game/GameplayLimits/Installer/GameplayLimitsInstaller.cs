@@ -1,10 +1,23 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Game.GameplayLimits.Domain;
+using Duskwold.Game.GameplayLimits.Persistence;
+using Duskwold.Game.GameplayLimits.Services;
 using Duskwold.Game.GameplayLimits.UseCases;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Game.GameplayLimits.Installer;
 
-/// <summary>Binds the gameplay-limits module; until it is built, its stand-in.</summary>
+/// <summary>Binds the gameplay limits and their save section.</summary>
 public sealed class GameplayLimitsInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<GameplayLimitsGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<IGameplayLimitsSystem>().To<GameplayLimitsSystem>().AsSingle();
+        container.Bind<IGameplayLimitsRepository>().To<GameplayLimitsRepository>().AsSingle();
+        container.Bind<IGameplayLimitsEventsEmitter>().To<GameplayLimitsEventsEmitter>().AsSingle();
+        container.Bind<IGameplayLimitsPersistenceService>().To<GameplayLimitsPersistenceService>().AsSingle();
+        container.BindInterfacesAndSelfTo<GameplayLimitsUseCases>().AsSingle();
+        container.BindInterfacesAndSelfTo<GameplayLimitsGameUseCases>().AsSingle();
+        container.BindSaveSection<GameplayLimitsSaveSection>();
+    }
 }

@@ -1,6 +1,7 @@
 namespace Duskwold.Game.GameplayLimits.Persistence;
 
-/// <summary>The save document's part for the gameplay limits; its members belong to that module.</summary>
+/// <summary>The daily counters worth keeping; session counters are never saved.</summary>
 public class GameplayLimitsSaveModel
 {
+    public List<GameplayLimitSaveModel>? gameplayLimits = new();
 }

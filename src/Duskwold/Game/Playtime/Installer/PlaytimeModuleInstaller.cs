@@ -1,10 +1,18 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Game.Playtime.Domain;
+using Duskwold.Game.Playtime.Persistence;
+using Duskwold.Game.Playtime.Services;
 using Duskwold.Game.Playtime.UseCases;
 
 namespace Duskwold.Game.Playtime.Installer;
 
-/// <summary>Binds the play-time module; until it is built, its stand-in.</summary>
+/// <summary>Binds the play-time module.</summary>
 public sealed class PlaytimeModuleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<PlaytimeGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<IPlaytimeService>().To<PlaytimeService>().AsSingle();
+        container.Bind<IPlaytimePersistenceService>().To<PlaytimePersistenceService>().AsSingle();
+        container.BindInterfacesTo<PlaytimeGameUseCases>().AsSingle();
+    }
 }

@@ -1,6 +1,18 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
+using Duskwold.Game.Sessions.Domain;
+using Duskwold.Game.Sessions.Services;
+using Duskwold.Game.Sessions.UseCases;
 
 namespace Duskwold.Game.Sessions.Installer;
 
-/// <summary>The place of the sessions module in the root order; it binds nothing until the module is built.</summary>
-public sealed class SessionsInstaller() : PendingModuleInstaller("the sessions module");
+/// <summary>Binds the sessions module.</summary>
+public sealed class SessionsInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<ISessionsSystem>().To<SessionsSystem>().AsSingle();
+        container.Bind<IFirstSessionService>().To<FirstSessionService>().AsSingle();
+        container.Bind<ITimestampRepository>().To<TimestampRepository>().AsSingle();
+        container.BindInterfacesAndSelfTo<SessionsGameUseCases>().AsSingle();
+    }
+}

@@ -1,10 +1,20 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Game.Statistics.Persistence;
+using Duskwold.Game.Statistics.Services;
 using Duskwold.Game.Statistics.UseCases;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Game.Statistics.Installer;
 
-/// <summary>Binds the statistics module; until it is built, its stand-in.</summary>
+/// <summary>Binds the statistics and the global scope's save section.</summary>
 public sealed class DuskwoldStatisticsModuleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<StatisticsGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<IStatisticsService>().To<DuskwoldStatisticsService>().AsSingle();
+        container.Bind<IStatisticsPersistenceService>().To<StatisticsPersistenceService>().AsSingle();
+        container.BindInterfacesAndSelfTo<StatisticsGameUseCases>().AsSingle();
+        container.BindSaveSection<GlobalStatisticsSaveSection>();
+    }
 }

@@ -1,10 +1,18 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Game.TimeSimulation.Domain;
+using Duskwold.Game.TimeSimulation.Services;
 using Duskwold.Game.TimeSimulation.UseCases;
 
 namespace Duskwold.Game.TimeSimulation.Installer;
 
-/// <summary>Binds the time-simulation module; until it is built, its stand-in.</summary>
+/// <summary>Binds the time simulation, with a stand-in for the timed systems it advances.</summary>
 public sealed class TimeSimulationModuleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<TimeSimulationGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<ITimeSimulationSystem>().To<TimeSimulationSystem>().AsSingle();
+        container.Bind<ITimeSimulationService>().To<TimeSimulationService>().AsSingle();
+        container.BindInterfacesAndSelfTo<TimeSimulationGameUseCases>().AsSingle();
+        container.BindInterfacesTo<SimulatedSystemsStandIn>().AsSingle();
+    }
 }

@@ -1,10 +1,17 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Builders.Domain;
+using Duskwold.Modules.Builders.Services;
 using Duskwold.Modules.Builders.UseCases;
 
 namespace Duskwold.Modules.Builders.Installer;
 
-/// <summary>Binds the builders module; until it is built, its stand-in.</summary>
+/// <summary>Binds the builders: their count and the jobs running against it.</summary>
 public sealed class BuildersModuleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<BuildersGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<IBuildersService>().To<BuildersService>().AsSingle();
+        container.Bind<IBuildersDataService>().To<BuildersDataService>().AsSingle();
+        container.BindInterfacesAndSelfTo<BuildersGameUseCases>().AsSingle();
+    }
 }

@@ -1,7 +1,34 @@
+using Duskwold.Framework.Shared;
+
 namespace Duskwold.Modules.Buildings.Domain;
 
-/// <summary>One building's behaviour.</summary>
+/// <summary>The behaviour of one building of the current city.</summary>
 public interface IBuildingController
 {
+    /// <summary>The next step's costs, reduced by the cost bonuses and cut to a few significant digits.</summary>
+    IReadOnlyList<KeyValuePair<string, double>> NextLevelCosts { get; }
+
+    IEnumerable<string> NextLevelResources { get; }
+
+    IBuildingLevelUpSubController LevelUpSubController { get; }
+
+    double CostReductionMultiplier { get; }
+
+    IBonusResolver CostReductionBonusResolver { get; }
+
     IBuildingStaticModel StaticModel { get; }
+
+    BuildingModel Model { get; }
+
+    IBuildingView? View { get; }
+
+    void UpdateView();
+
+    void UpdateViewForceSuffix(string suffix);
+
+    void RefreshBuildIndicator();
+
+    void BindView(IBuildingView? view);
+
+    void UnbindView();
 }

@@ -2,7 +2,7 @@ using Duskwold.Engine.Scenes;
 
 namespace Duskwold.Modules.Buildings.Domain;
 
-/// <summary>A building as it stands in the city's scene, on its scene object.</summary>
+/// <summary>A building as it stands in the city's scene, on its scene object, bound to its controller by id.</summary>
 public interface IBuildingView
 {
     /// <summary>The id of the building it shows.</summary>
@@ -10,4 +10,13 @@ public interface IBuildingView
 
     /// <summary>Where raid taps land: moved to the world point under each tap.</summary>
     Transform TouchTarget { get; }
+
+    /// <summary>Shows the visual of a tier number (0 = unbuilt) with a suffix such as "_BUILDING".</summary>
+    void ShowVisual(int visualLevel, string suffix, bool isPlayerBuilding);
+
+    void RefreshWorkers(int count);
+
+    void RefreshBuildIndicator();
+
+    void Dispose();
 }

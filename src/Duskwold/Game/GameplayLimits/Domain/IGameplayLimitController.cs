@@ -1,0 +1,8 @@
+namespace Duskwold.Game.GameplayLimits.Domain;
+
+public interface IGameplayLimitController
+{
+    IGameplayLimitModel Model { get; }
+
+    int GetMaxObtainableAmount();
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Game.GameplayLimits.Domain;
+
+public interface IGameplayLimitsRepository
+{
+    IReadOnlyList<IGameplayLimitStaticModel> StaticModels { get; }
+}

@@ -1,0 +1,7 @@
+namespace Duskwold.Game.GameplayLimits.Persistence;
+
+public class GameplayLimitSaveModel
+{
+    public string id = "";
+    public int dailyCounter;
+}

@@ -1,0 +1,9 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Game.TimeSimulation.Domain;
+
+/// <summary>A timed production multiplier as the simulation drives it: its own tick lowers its remaining time.</summary>
+public interface ISimulatedMultiplier : ITimedProductionMultiplierService
+{
+    void Tick(float seconds);
+}

@@ -1,0 +1,10 @@
+namespace Duskwold.Modules.Buildings.Domain;
+
+public sealed class HouseModel(HouseStaticModel staticModel) : BuildingModel(staticModel)
+{
+    public HouseStaticModel HouseStaticModel { get; } = staticModel;
+
+    public int Population => HouseStaticModel.GetPopulationForLevel(Level);
+
+    public int MaxTierPopulation => HouseStaticModel.GetMaxPopulationForTierIndex(CurrentTierIndex);
+}

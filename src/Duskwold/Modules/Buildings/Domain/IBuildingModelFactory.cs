@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Buildings.Domain;
+
+public interface IBuildingModelFactory
+{
+    BuildingModel? CreateBuildingModel(string id);
+}

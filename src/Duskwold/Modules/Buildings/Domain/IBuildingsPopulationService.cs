@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Buildings.Domain;
+
+public interface IBuildingsPopulationService
+{
+    bool HasEnoughPopulation(int required);
+}

@@ -1,0 +1,12 @@
+namespace Duskwold.Modules.Buildings.Domain;
+
+public interface IHouseController : IBuildingController
+{
+    HouseModel HouseModel { get; }
+
+    int GetVillagersAmount();
+
+    int GetVillagersAmountForLevel(int level);
+
+    int GetVillagersTotalAmountForTierIndex(int tierIndex);
+}

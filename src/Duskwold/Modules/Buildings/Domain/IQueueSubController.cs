@@ -1,0 +1,28 @@
+using Duskwold.Modules.Buildings.Persistence;
+
+namespace Duskwold.Modules.Buildings.Domain;
+
+/// <summary>A production queue of parallel sub-queues with slot accounting.</summary>
+public interface IQueueSubController
+{
+    IReadOnlyList<QueueItemModel> Items { get; }
+
+    int UsedSlots { get; }
+
+    float TotalTimeUnscaled { get; }
+
+    int GetMaxQueueableAmount(string itemId);
+
+    /// <summary>Queues up to <paramref name="amount"/> units; the answer is the number of units queued (or made at once).</summary>
+    int AddToQueue(string itemId, int amount, Dictionary<string, double>? paidCosts = null);
+
+    bool CancelQueueItem(string dynamicId);
+
+    void AccelerateQueue();
+
+    void Tick(float deltaTime);
+
+    QueueSaveModel Save();
+
+    void Load(QueueSaveModel? record);
+}

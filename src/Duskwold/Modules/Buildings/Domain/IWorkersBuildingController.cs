@@ -1,0 +1,8 @@
+namespace Duskwold.Modules.Buildings.Domain;
+
+public interface IWorkersBuildingController : IBuildingController
+{
+    WorkersBuildingModel WorkersModel { get; }
+
+    IBuildingWorkersSubController Workers { get; }
+}

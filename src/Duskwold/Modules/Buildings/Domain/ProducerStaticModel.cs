@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Buildings.Domain;
+
+public sealed class ProducerStaticModel : OutputBuildingStaticModel
+{
+    protected override string KindName => "producer";
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Buildings.Domain;
+
+public sealed class RecruitmentModel(RecruitmentStaticModel staticModel) : BuildingModel(staticModel)
+{
+    public RecruitmentStaticModel RecruitmentStaticModel { get; } = staticModel;
+}

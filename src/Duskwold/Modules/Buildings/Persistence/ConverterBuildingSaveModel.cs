@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Buildings.Persistence;
+
+public sealed class ConverterBuildingSaveModel : OutputBuildingSaveModel
+{
+    public bool hasStoredInputResource;
+}

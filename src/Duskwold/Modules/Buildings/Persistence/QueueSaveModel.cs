@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Buildings.Persistence;
+
+public sealed class QueueSaveModel
+{
+    public List<QueueItemSaveModel> items = [];
+}

@@ -1,0 +1,182 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Buildings.Persistence;
+
+namespace Duskwold.Modules.Buildings.Services;
+
+/// <summary>
+/// The behaviour of one building: its model, its level-up and its cost reduction, its view, and the hooks the
+/// building types fill in. Basic and gacha buildings use it as it is.
+/// </summary>
+public class BuildingController(BuildingModel model) : IBuildingController
+{
+    [Inject] protected DiContainer Container = null!;
+    [Inject] protected IBuildingsEventsListener EventsListener = null!;
+    [Inject] protected IPrettifierService Prettifier = null!;
+    [Inject] protected Log Log = null!;
+
+    private BuildingLevelUpSubController? _levelUp;
+    private BuildingCostReductionBonusResolver? _costReduction;
+
+    public BuildingModel Model { get; } = model;
+
+    public IBuildingStaticModel StaticModel => Model.StaticModel;
+
+    public string Id => Model.StaticModel.Id;
+
+    public IBuildingView? View { get; private set; }
+
+    public IBuildingLevelUpSubController LevelUpSubController => LevelUp;
+
+    internal BuildingLevelUpSubController LevelUp => _levelUp ?? throw new InvalidOperationException(Id + " is not initialised");
+
+    public IBonusResolver CostReductionBonusResolver => _costReduction ?? throw new InvalidOperationException(Id + " is not initialised");
+
+    /// <summary>clamp(1 − the cost-reduction percentages, 0, 1).</summary>
+    public double CostReductionMultiplier => CostReductionBonusResolver.Evaluate(Id, 1);
+
+    /// <summary>The model's next costs, reduced, cut to two significant digits for a level and three for a tier step;
+    /// an entry the reduction takes to nothing is left out (it is free).</summary>
+    public virtual IReadOnlyList<KeyValuePair<string, double>> NextLevelCosts
+    {
+        get
+        {
+            var multiplier = CostReductionMultiplier;
+            var precision = Model.IsLastLevelOfTier ? 2 : 1;
+            var costs = new List<KeyValuePair<string, double>>();
+            foreach (var (currency, amount) in Model.NextLevelCosts)
+            {
+                var value = Prettifier.Prettify(multiplier * amount, precision);
+                if (value > 0)
+                    costs.Add(new KeyValuePair<string, double>(currency, value));
+            }
+            return costs;
+        }
+    }
+
+    public IEnumerable<string> NextLevelResources => Model.NextLevelResources;
+
+    public void Initialize()
+    {
+        _levelUp = new BuildingLevelUpSubController(this);
+        Container.Inject(_levelUp);
+        _costReduction = Container.Instantiate<BuildingCostReductionBonusResolver>();
+        InitializeInternal();
+    }
+
+    public void Dispose()
+    {
+        _levelUp = null;
+        View?.Dispose();
+        View = null;
+        _costReduction = null;
+        DisposeInternal();
+    }
+
+    public void Tick(float deltaTime)
+    {
+        LevelUp.Job?.Tick(deltaTime);
+        TickInternal(deltaTime);
+    }
+
+    /// <summary>The build job runs over the real time away; the building's own work over the limited time.</summary>
+    public void OfflineTick(float realOfflineTime, float limitedOfflineTime)
+    {
+        LevelUp.Job?.Tick(realOfflineTime);
+        if (Model.RawLevel > 0)
+            OfflineTickInternal(realOfflineTime, limitedOfflineTime);
+    }
+
+    public void BindView(IBuildingView? view)
+    {
+        if (view == null)
+        {
+            Log.Error("#BUILDINGS# trying to bind a null view");
+            return;
+        }
+        View = view;
+        UpdateView();
+    }
+
+    public void UnbindView() => View = null;
+
+    public void UpdateView() => UpdateViewForceSuffix(LevelUp.IsJobInProgress ? BuildingsConstants.BUILDING_SUFFIX : "");
+
+    public void UpdateViewForceSuffix(string suffix)
+    {
+        if (View == null)
+        {
+            // a city scene without the building's view yet: nothing to show
+            return;
+        }
+        View.ShowVisual(Model.CurrentTierIndex + 1, suffix, true);
+        UpdateViewInternal();
+    }
+
+    public void RefreshBuildIndicator() => View?.RefreshBuildIndicator();
+
+    /// <summary>Called by the level-up after each step.</summary>
+    public void OnBuildingLeveledUp()
+    {
+        if (Model.IsFirstLevelOfTier)
+            UpdateView();
+        OnBuildingLeveledUpInternal();
+    }
+
+    public BuildingSaveModel GeneratePersistentModel()
+    {
+        var record = CreatePersistentModel();
+        record.id = Id;
+        record.level = Model.RawLevel;
+        record.job = LevelUp.GeneratePersistentModel();
+        GeneratePersistentModelInternal(record);
+        return record;
+    }
+
+    public void LoadPersistentModel(BuildingSaveModel record)
+    {
+        Model.RawLevel = Math.Clamp(record.level, Model.StaticModel.InitialLevel, Model.StaticModel.MaxRawLevel);
+        LevelUp.LoadPersistentModel(record.job);
+        LoadPersistentModelInternal(record);
+    }
+
+    public eBuildingCantLevelUpReason CanLevelUpInternalCheck(eBuildingCantLevelUpReason reasonsToSkip) => CanLevelUpInternal(reasonsToSkip);
+
+    protected virtual void InitializeInternal()
+    {
+    }
+
+    protected virtual void DisposeInternal()
+    {
+    }
+
+    protected virtual void TickInternal(float deltaTime)
+    {
+    }
+
+    protected virtual void OfflineTickInternal(float realOfflineTime, float limitedOfflineTime)
+    {
+    }
+
+    protected virtual void UpdateViewInternal()
+    {
+    }
+
+    protected virtual void OnBuildingLeveledUpInternal()
+    {
+    }
+
+    protected virtual eBuildingCantLevelUpReason CanLevelUpInternal(eBuildingCantLevelUpReason reasonsToSkip) => eBuildingCantLevelUpReason.None;
+
+    protected virtual BuildingSaveModel CreatePersistentModel() => new();
+
+    protected virtual void GeneratePersistentModelInternal(BuildingSaveModel saveModel)
+    {
+    }
+
+    protected virtual void LoadPersistentModelInternal(BuildingSaveModel saveModel)
+    {
+    }
+}

@@ -1,0 +1,244 @@
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Buildings.Persistence;
+
+namespace Duskwold.Modules.Buildings.Services;
+
+/// <summary>
+/// Sub-queues that run in parallel, each making its items one unit after another. Time left over when a unit ends
+/// goes to the next unit of the same sub-queue, so a long tick (a pause, the time away) makes every unit it covers.
+/// </summary>
+public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsListener listener) : IQueueSubController
+{
+    private readonly List<List<QueueItemModel>> _subQueues = [];
+    private readonly List<QueueItemModel> _items = [];
+    private int _counter;
+
+    public IReadOnlyList<QueueItemModel> Items => _items;
+
+    public int UsedSlots
+    {
+        get
+        {
+            long used = 0;
+            foreach (var item in _items)
+                used += (long)item.Amount * Math.Max(0, data.GetItemRequiredSlots(item.ItemId));
+            return (int)Math.Min(int.MaxValue, used);
+        }
+    }
+
+    public float TotalTimeUnscaled
+    {
+        get
+        {
+            var longest = 0f;
+            foreach (var sub in _subQueues)
+                longest = Math.Max(longest, RemainingOf(sub));
+            return longest * data.GetQueueTimeMultiplier();
+        }
+    }
+
+    public void Initialize() => Resize();
+
+    public int GetMaxQueueableAmount(string itemId)
+    {
+        var slots = data.GetItemRequiredSlots(itemId);
+        if (slots < 1)
+            return int.MaxValue;
+        var free = Math.Max(0L, (long)data.GetMaxQueueSize() - UsedSlots);
+        return (int)Math.Min(int.MaxValue, free / slots);
+    }
+
+    public int AddToQueue(string itemId, int amount, Dictionary<string, double>? paidCosts = null)
+    {
+        if (amount <= 0)
+            return 0;
+        if (data.GetItemTotalTime(itemId) <= 0)
+        {
+            listener.OnItemProducedInstantly(itemId, amount);
+            return amount;
+        }
+        amount = Math.Min(amount, GetMaxQueueableAmount(itemId));
+        if (amount == 0)
+            return 0;
+        Resize();
+        var shares = new int[_subQueues.Count];
+        for (var unit = 0; unit < amount; unit++)
+            shares[LeastLoaded(shares, itemId)]++;
+        var total = data.GetItemTotalTime(itemId);
+        for (var i = 0; i < shares.Length; i++)
+        {
+            if (shares[i] == 0)
+                continue;
+            var item = new QueueItemModel(NextId(), itemId, shares[i], total, total);
+            if (paidCosts != null)
+            {
+                item.PaidCosts = paidCosts.ToDictionary(p => p.Key, p => p.Value * shares[i] / amount);
+                item.PaidAmount = shares[i];
+            }
+            _subQueues[i].Add(item);
+            _items.Add(item);
+        }
+        listener.OnQueueMultipleItemsUpdated();
+        return amount;
+    }
+
+    public bool CancelQueueItem(string dynamicId)
+    {
+        foreach (var sub in _subQueues)
+        {
+            var item = sub.Find(i => i.DynamicId == dynamicId);
+            if (item == null)
+                continue;
+            sub.Remove(item);
+            _items.Remove(item);
+            listener.OnQueueItemCanceled(item);
+            return true;
+        }
+        return false;
+    }
+
+    public void AccelerateQueue()
+    {
+        var accelerated = _items.ToList();
+        foreach (var item in accelerated)
+            listener.OnQueueItemCompleted(item);
+        foreach (var sub in _subQueues)
+            sub.Clear();
+        _items.Clear();
+        listener.OnQueueAccelerated(accelerated);
+    }
+
+    public void Tick(float deltaTime)
+    {
+        Resize();
+        var multiplier = data.GetQueueTimeMultiplier();
+        if (multiplier == 0 || _items.Count == 0)
+            return;
+        var step = deltaTime / multiplier;
+        var emptied = false;
+        var stillBusy = false;
+        for (var s = 0; s < _subQueues.Count; s++)
+        {
+            var sub = _subQueues[s];
+            if (sub.Count == 0)
+                continue;
+            Advance(sub, step);
+            if (sub.Count == 0)
+                emptied = true;
+            else
+                stillBusy = true;
+        }
+        if (emptied && !stillBusy)
+            listener.OnQueueCompleted();
+    }
+
+    public QueueSaveModel Save() => new()
+    {
+        items = _items.Select(i => new QueueItemSaveModel
+        {
+            itemId = i.ItemId,
+            amount = i.Amount,
+            remainingTime = i.RemainingTime,
+            paidCosts = i.PaidCosts == null ? null : new Dictionary<string, double>(i.PaidCosts),
+            paidAmount = i.PaidAmount,
+        }).ToList(),
+    };
+
+    public void Load(QueueSaveModel? record)
+    {
+        foreach (var sub in _subQueues)
+            sub.Clear();
+        _items.Clear();
+        Resize();
+        if (record?.items == null)
+            return;
+        foreach (var saved in record.items)
+        {
+            if (saved == null || saved.amount <= 0)
+                continue;
+            var total = data.GetItemTotalTime(saved.itemId);
+            var item = new QueueItemModel(NextId(), saved.itemId, saved.amount, total, Math.Min(total, saved.remainingTime))
+            {
+                PaidCosts = saved.paidCosts,
+                PaidAmount = saved.paidAmount,
+            };
+            var target = _subQueues.OrderBy(RemainingOf).First();
+            target.Add(item);
+            _items.Add(item);
+        }
+    }
+
+    public void Dispose()
+    {
+        _subQueues.Clear();
+        _items.Clear();
+    }
+
+    private void Advance(List<QueueItemModel> sub, float step)
+    {
+        while (sub.Count > 0 && step > 0)
+        {
+            var item = sub[0];
+            if (item.RemainingTime > step)
+            {
+                item.RemainingTime -= step;
+                return;
+            }
+            step -= item.RemainingTime;
+            item.Amount--;
+            listener.OnItemProduced(item.ItemId);
+            if (item.Amount > 0)
+            {
+                item.RemainingTime = item.TotalTime;
+                listener.OnQueueItemUpdated(item);
+                continue;
+            }
+            item.RemainingTime = 0;
+            sub.RemoveAt(0);
+            _items.Remove(item);
+            listener.OnQueueItemCompleted(item);
+        }
+    }
+
+    private void Resize()
+    {
+        var wanted = Math.Max(1, data.GetMaxSubQueues());
+        while (_subQueues.Count < wanted)
+            _subQueues.Add([]);
+        while (_subQueues.Count > wanted)
+        {
+            // a lost sub-queue hands its items to the others; nothing queued is dropped
+            var last = _subQueues[^1];
+            _subQueues.RemoveAt(_subQueues.Count - 1);
+            foreach (var item in last)
+                _subQueues.OrderBy(RemainingOf).First().Add(item);
+        }
+    }
+
+    private int LeastLoaded(int[] shares, string itemId)
+    {
+        var unit = data.GetItemTotalTime(itemId);
+        var best = 0;
+        var bestLoad = float.MaxValue;
+        for (var i = 0; i < _subQueues.Count; i++)
+        {
+            var load = RemainingOf(_subQueues[i]) + shares[i] * unit;
+            if (load < bestLoad)
+            {
+                bestLoad = load;
+                best = i;
+            }
+        }
+        return best;
+    }
+
+    private static float RemainingOf(List<QueueItemModel> sub)
+    {
+        var total = 0f;
+        foreach (var item in sub)
+            total += item.RemainingTime + Math.Max(0, item.Amount - 1) * item.TotalTime;
+        return total;
+    }
+
+    private string NextId() => "QUEUE_ITEM_" + (_counter++ % 10000).ToString("0000");
+}

@@ -1,0 +1,49 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Cities.Views;
+
+namespace Duskwold.Modules.Buildings.UseCases;
+
+/// <summary>
+/// Makes the controllers of the city that has just opened: every configured building of the city (its ids start
+/// with the city's code, such as "C03_"), in their configured order, then any other configured building that has a
+/// plot in the city's scene. A plot whose id no building row names is logged and left without a controller. The
+/// building views, once drawn, bind to these controllers by id.
+/// </summary>
+public sealed class CreateCityBuildingsUseCase : ICityBuildingsCreation
+{
+    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private IBuildingsRepository _repository = null!;
+    [Inject] private ICitySystem _cities = null!;
+    [Inject(Optional = true)] private SceneLoader? _scenes = null;
+    [Inject] private Log _log = null!;
+
+    public void CreateCityBuildings()
+    {
+        if (_cities.CurrentLoadedCity is not { } city)
+        {
+            _log.Error("#BUILDINGS# no city is open, no building is made");
+            return;
+        }
+        foreach (var id in BuildingIdsOf(city.CityCode))
+        {
+            if (_buildings.Create(id) == null)
+                _log.Warning("#BUILDINGS# the plot " + id + " of " + city.Id + " names no configured building");
+        }
+    }
+
+    public IEnumerable<string> BuildingIdsOf(string cityCode)
+    {
+        var prefix = cityCode + "_";
+        var configured = _repository.StaticModels
+            .Where(m => m.Id.StartsWith(prefix, StringComparison.Ordinal))
+            .OrderBy(m => m.Order)
+            .Select(m => m.Id)
+            .ToList();
+        var plots = _scenes?.FindObjectsOfType<CityPlotAnchor>().Select(p => p.BuildingId) ?? [];
+        return configured.Concat(plots.Where(id => !configured.Contains(id)).Distinct());
+    }
+}

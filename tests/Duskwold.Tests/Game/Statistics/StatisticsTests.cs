@@ -1,0 +1,119 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Game.Statistics.Installer;
+using Duskwold.Game.Statistics.Persistence;
+
+namespace Duskwold.Tests.Game.Statistics;
+
+public class StatisticsTests
+{
+    private readonly List<string> _errors = new();
+
+    private IStatisticsService Create()
+    {
+        var log = new Log();
+        log.MessageLogged += e => { if (e.Level >= LogLevel.Error) _errors.Add(e.Message); };
+        var container = new DiContainer(log: log);
+        container.BindInstance(log);
+        new DuskwoldStatisticsModuleInstaller().InstallBindings(container);
+        var service = container.Resolve<IStatisticsService>();
+        service.Initialize();
+        return service;
+    }
+
+    [Fact]
+    public void Setting_an_int_to_zero_removes_it_while_adding_to_zero_keeps_it()
+    {
+        var s = Create();
+        s.SetInt("k", 5, eStatisticType.City);
+        s.SetInt("k", 0, eStatisticType.City);
+        Assert.DoesNotContain("k", s.Save(eStatisticType.City).intValues!.Keys);
+
+        s.AddInt("g", -3, eStatisticType.Global);
+        Assert.Equal(-3, s.GetInt("g", eStatisticType.Global));
+        s.AddInt("g", 3, eStatisticType.Global);
+        Assert.Equal(0, s.Save(eStatisticType.Global).intValues!["g"]);
+    }
+
+    [Fact]
+    public void Int_addition_wraps_around()
+    {
+        var s = Create();
+        s.SetInt("k", int.MaxValue, eStatisticType.Global);
+        s.AddInt("k", 1, eStatisticType.Global);
+        Assert.Equal(int.MinValue, s.GetInt("k", eStatisticType.Global));
+    }
+
+    [Fact]
+    public void A_zero_double_is_saved_but_not_loaded_back()
+    {
+        var s = Create();
+        s.SetDouble("d", 0.0, eStatisticType.City);
+        var record = s.Save(eStatisticType.City);
+        Assert.Equal(0.0, record.doubleValues!["d"]);
+
+        var fresh = Create();
+        fresh.Load(record, eStatisticType.City);
+        Assert.DoesNotContain("d", fresh.Save(eStatisticType.City).doubleValues!.Keys);
+    }
+
+    [Fact]
+    public void The_three_types_and_the_two_scopes_are_independent()
+    {
+        var s = Create();
+        s.AddFloat("playtime", 2.5f, eStatisticType.City);
+        s.AddDouble("playtime", 7, eStatisticType.City);
+        s.AddInt("playtime", 1, eStatisticType.Global);
+
+        Assert.Equal(0, s.GetInt("playtime", eStatisticType.City));
+        Assert.Equal(2.5f, s.GetFloat("playtime", eStatisticType.City));
+        Assert.Equal(7, s.GetDouble("playtime", eStatisticType.City));
+        Assert.Equal(1, s.GetInt("playtime", eStatisticType.Global));
+        Assert.Equal(0f, s.GetFloat("playtime", eStatisticType.Global));
+    }
+
+    [Fact]
+    public void An_unknown_scope_is_logged_and_changes_no_real_scope()
+    {
+        var s = Create();
+        s.SetInt("k", 4, eStatisticType.Unknown);
+        s.AddDouble("k", 4, (eStatisticType)7);
+
+        Assert.Equal(0, s.GetInt("k", eStatisticType.Unknown));
+        Assert.Empty(s.Save(eStatisticType.City).intValues!);
+        Assert.Empty(s.Save(eStatisticType.Global).doubleValues!);
+        Assert.Contains("could not find any container for statistic type = Unknown", _errors);
+        Assert.Equal(3, _errors.Count);
+    }
+
+    [Fact]
+    public void Loading_merges_into_what_is_held_and_skips_zeroes_and_missing_maps()
+    {
+        var s = Create();
+        s.SetInt("kept", 1, eStatisticType.Global);
+        s.SetInt("replaced", 1, eStatisticType.Global);
+        s.Load(new StatisticsSaveModel
+        {
+            intValues = new() { ["replaced"] = 9, ["zero"] = 0 },
+            doubleValues = null,
+            floatValues = new() { ["f"] = 1.5f },
+        }, eStatisticType.Global);
+        s.Load(null, eStatisticType.Global);
+
+        var saved = s.Save(eStatisticType.Global);
+        Assert.Equal(new Dictionary<string, int> { ["kept"] = 1, ["replaced"] = 9 }, saved.intValues);
+        Assert.Equal(1.5f, saved.floatValues!["f"]);
+    }
+
+    [Fact]
+    public void A_new_initialise_starts_empty()
+    {
+        var s = Create();
+        s.AddInt("k", 2, eStatisticType.City);
+        s.Dispose();
+        s.Initialize();
+        Assert.Equal(0, s.GetInt("k", eStatisticType.City));
+    }
+}

@@ -1,0 +1,191 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
+
+namespace Duskwold.Tests.Modules.Buildings;
+
+/// <summary>Static models made from the rows, and the arithmetic of raw levels, tiers and levels.</summary>
+public sealed class BuildingConfigurationTests
+{
+    private static BuildingsWorld TwoTiers() => new Config()
+        .Add(Building("B", "Basic"),
+            Tier("B", 1, 3, 60, ["wood"], [50], ["wood", "stone"], [100, 10], [0.5f, 0.15f], population: 4, progress: 0.1f),
+            Tier("B", 2, 2, 0, ["stone"], [12345], ["wood"], [100], [0.1f], progress: 0.5f))
+        .Start();
+
+    public static TheoryData<int, int, int, int, bool, bool, float> RawLevels => new()
+    {
+        // raw, tier index, local level, level, first of tier, last of tier, tier progress
+        { 0, -1, 0, 0, true, true, 0f },
+        { 1, 0, 1, 0, true, false, 0f },
+        { 2, 0, 2, 1, false, false, 1f / 3 },
+        { 3, 0, 3, 2, false, false, 2f / 3 },
+        { 4, 0, 4, 3, false, true, 1f },
+        { 5, 1, 1, 3, true, false, 0f },
+        { 6, 1, 2, 4, false, false, 0.5f },
+        { 7, 1, 3, 5, false, true, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(RawLevels))]
+    public void A_raw_level_turns_into_tier_local_level_and_level(int raw, int tierIndex, int local, int level, bool first, bool last, float progress)
+    {
+        using var world = TwoTiers();
+        var model = world.Buildings.FindStaticModel("B")!;
+
+        Assert.Equal(7, model.MaxRawLevel);
+        Assert.Equal(tierIndex, model.GetTierIndexByRawLevel(raw));
+        Assert.Equal(local, model.GetLocalLevel(raw, out var outTier));
+        Assert.Equal(tierIndex, outTier);
+        Assert.Equal(level, model.GetLevelFromRawLevel(raw));
+        Assert.Equal(first, model.IsFirstLevelOfTier(raw, out _));
+        Assert.Equal(last, model.IsLastLevelOfTier(raw, out _));
+        Assert.Equal(progress, model.GetTierProgressByRawLevel(raw), 5);
+        Assert.Equal(raw == 0 ? 0f : tierIndex == 0 ? 0.1f : 0.5f, model.GetCityProgressByRawLevel(raw));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0.1f, 0.5f, 0.3f }, 0.05f, false, 0)]
+    [InlineData(new[] { 0.1f, 0.5f, 0.3f }, 0.1f, true, 0)]
+    [InlineData(new[] { 0.1f, 0.5f, 0.3f }, 0.4f, true, 0)]
+    [InlineData(new[] { 0.1f, 0.5f, 0.3f }, 0.5f, true, 2)]
+    [InlineData(new[] { 0.1f, 0.2f, 0.3f }, 0.25f, true, 1)]
+    public void The_tier_for_a_progress_is_the_last_one_met_walking_from_the_first(float[] expectations, float progress, bool found, int index)
+    {
+        var config = new Config();
+        config.Add(Building("B", "Basic"), expectations.Select((p, i) => Tier("B", i + 1, 1, progress: p)).ToArray());
+        using var world = config.Start();
+
+        Assert.Equal(found, world.Buildings.FindStaticModel("B")!.GetTierByProgress(progress, out var tierIndex));
+        Assert.Equal(index, tierIndex);
+    }
+
+    [Theory]
+    [InlineData(100f, 0.5f, new[] { 100d, 150, 225, 337 })]
+    [InlineData(100f, 0.15f, new[] { 100d, 114, 132 })]
+    [InlineData(100f, 0.1f, new[] { 100d, 110, 121, 133 })]
+    public void Level_up_costs_follow_the_curve_with_single_precision_growth(float baseCost, float growth, double[] expected)
+    {
+        using var world = new Config().Add(Building("B", "Basic"), Tier("B", 1, expected.Length, 0, [], [], ["wood"], [baseCost], [growth])).Start();
+        var model = new BuildingModel(world.Buildings.FindStaticModel("B")!);
+
+        // reaching raw level 2 pays the curve at local level 1, raw 3 at local level 2, ...
+        var costs = Enumerable.Range(2, expected.Length).Select(raw => model.GetCostsByLevel(raw).Single().Value).ToArray();
+
+        Assert.Equal(expected, costs);
+    }
+
+    [Fact]
+    public void Building_and_tier_steps_pay_the_tier_build_costs_and_ask_its_population()
+    {
+        using var world = TwoTiers();
+        var model = new BuildingModel(world.Buildings.FindStaticModel("B")!);
+
+        Assert.Equal([new KeyValuePair<string, double>("wood", 50)], model.NextLevelCosts);
+        Assert.Equal(4, model.NextLevelRequiredPopulation);
+        model.RawLevel = 1;
+        Assert.Equal([new KeyValuePair<string, double>("wood", 100), new KeyValuePair<string, double>("stone", 10)], model.NextLevelCosts);
+        Assert.Equal(0, model.NextLevelRequiredPopulation);
+        model.RawLevel = 4;
+        Assert.Equal([new KeyValuePair<string, double>("stone", 12345)], model.NextLevelCosts);
+        model.RawLevel = 7;
+        Assert.True(model.IsMaxed);
+        Assert.Empty(model.NextLevelCosts);
+        Assert.Empty(model.NextLevelResources);
+        Assert.Equal(0, model.NextLevelRequiredPopulation);
+    }
+
+    [Fact]
+    public void An_unbuilt_building_is_on_the_last_level_of_no_tier()
+    {
+        using var world = TwoTiers();
+        var model = new BuildingModel(world.Buildings.FindStaticModel("B")!);
+
+        Assert.False(model.IsBuilt);
+        Assert.Equal((0, 0, -1), (model.Level, model.LocalLevel, model.CurrentTierIndex));
+        Assert.True(model.IsFirstLevelOfTier && model.IsLastLevelOfTier);
+        Assert.False(model.IsMaxed);
+    }
+
+    [Fact]
+    public void A_tier_without_levels_is_its_own_first_and_last_level()
+    {
+        using var world = new Config().Add(Building("B", "Basic"), Tier("B", 1, 0), Tier("B", 2, 2)).Start();
+        var model = world.Buildings.FindStaticModel("B")!;
+
+        Assert.True(model.IsFirstLevelOfTier(1, out _));
+        Assert.True(model.IsLastLevelOfTier(1, out _));
+        Assert.Equal(0f, model.GetTierProgressByRawLevel(1));
+        Assert.Equal(1, model.GetTierIndexByRawLevel(2));
+    }
+
+    [Fact]
+    public void A_configured_initial_level_counts_levels_and_becomes_a_raw_level()
+    {
+        using var world = new Config()
+            .Add(Building("A", "Basic", initialLevel: 1), Tier("A", 1, 3))
+            .Add(Building("Z", "Basic", initialLevel: 1), Tier("Z", 1, 0), Tier("Z", 2, 2))
+            .Start();
+
+        Assert.Equal(2, world.Buildings.FindStaticModel("A")!.InitialLevel);
+        Assert.Equal(1, world.Buildings.FindStaticModel("Z")!.InitialLevel);
+    }
+
+    public static TheoryData<string, string> BadRows => new()
+    {
+        { "Castle", "could not parse Castle as eBuildingType" },
+        { "3", "could not parse 3 as eBuildingType" },
+        { "Producer", "#BUILDINGS# could not find static model for producer building with subtype = BAD" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRows))]
+    public void A_malformed_row_is_logged_and_left_out_while_the_rest_load(string type, string line)
+    {
+        using var world = new Config()
+            .Add(Building("BAD", type), Tier("BAD", 1, 2))
+            .Add(Building("NO_TIERS", "Basic"))
+            .Add(Building("GAP", "Basic"), Tier("GAP", 1, 1), Tier("GAP", 3, 1))
+            .Add(Building("GOOD", "House"), Tier("GOOD", 1, 2))
+            .Start();
+
+        Assert.Null(world.Buildings.Create("BAD"));
+        Assert.Null(world.Buildings.Create("NO_TIERS"));
+        Assert.Null(world.Buildings.Create("GAP"));
+        Assert.IsAssignableFrom<IHouseController>(world.Buildings.Create("GOOD"));
+        Assert.Contains(line, world.Lines);
+        Assert.Contains("Building = NO_TIERS does not have tiers! Should have at least one", world.Lines);
+        Assert.Contains("Unable to find static model for GAP", world.Lines);
+    }
+
+    [Fact]
+    public void A_subtype_without_a_workers_row_gets_the_placeholder_slots()
+    {
+        using var world = new Config().Add(Building("P", "Producer", "MILL"), Tier("P", 1, 1)).Producer("MILL", "wood", 1, 0).Start();
+        var model = (ProducerStaticModel)world.Buildings.FindStaticModel("P")!;
+
+        Assert.Equal([1, 2, 4, 8, 16], model.WorkersInfo.WorkerSlots);
+        Assert.Equal(0.1f, model.WorkersInfo.ExtraWorkerBonus);
+        Assert.Contains("#BUILDINGS# could not find static model for workers info with type = MILL, returning placeholder values", world.Lines);
+    }
+
+    [Fact]
+    public void Type_rows_give_ratios_amounts_and_populations()
+    {
+        using var world = new Config()
+            .Add(Building("P", "Producer", "MILL"), Tier("P", 1, 5)).Producer("MILL", "wood", 3, 2, ("stone", 1)).Workers("MILL", 0, 0, 0, 1)
+            .Add(Building("C", "Converter", "SAW"), Tier("C", 1, 5)).Converter("SAW", "planks", 10, 0, ("wood", 30)).Workers("SAW", 0, 0, 0, 1)
+            .Add(Building("H", "House"), Tier("H", 1, 5), Tier("H", 2, 4))
+            .Start();
+        var producer = (ProducerStaticModel)world.Buildings.FindStaticModel("P")!;
+        var converter = (ConverterStaticModel)world.Buildings.FindStaticModel("C")!;
+        var house = (HouseStaticModel)world.Buildings.FindStaticModel("H")!;
+
+        Assert.Equal(1f / 3f, producer.SecondaryOutputs[0].GenerationRatio);
+        Assert.Equal((3, 9), (producer.OutputResource.GetAmountForLevel(0), producer.OutputResource.GetAmountForLevel(3)));
+        Assert.Equal(0, producer.OutputResource.GetAmountForLevel(-1));
+        Assert.Equal(3.0, converter.GetConversionRatio("wood"));
+        Assert.Equal(1.0, converter.GetConversionRatio("iron"));
+        Assert.Equal((9, 4, 0), (house.GetMaxPopulationForTierIndex(1), house.GetMaxLocalPopulationForTierIndex(1), house.GetMaxPopulationForTierIndex(-1)));
+    }
+}
