@@ -49,6 +49,7 @@ public sealed class BuildingsWorld : IDisposable
         Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_GEMS_X2_MODIFIER_ID).FromInstance(Multipliers);
         Container.Install(new JewelsInstaller());
         Container.Install(new CurrencyModuleInstaller());
+        Container.Install(new Duskwold.Server.Progress.ProgressGoalsDomainInstaller());
         Container.Install(new ManagersInstaller());
         Container.Install(new BuildingsModuleInstaller());
         Container.Install(new BuildersModuleInstaller());

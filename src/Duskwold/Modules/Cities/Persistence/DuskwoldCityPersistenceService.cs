@@ -16,7 +16,8 @@ public sealed class DuskwoldCityPersistenceService : IDuskwoldCityPersistenceSer
     [Inject] private IDuskwoldCitySystem _citySystem = null!;
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private ITimeService? _time = null;
-    [Inject] private List<ICityRecordPart> _parts = null!;
+    // The parts (currencies, buildings...) reach back into the city system, so they are looked up when a record is written.
+    [Inject] private DiContainer _container = null!;
 
     public DuskwoldCitiesSaveModel Save(DuskwoldCitiesSaveModel? oldSave)
     {
@@ -44,7 +45,7 @@ public sealed class DuskwoldCityPersistenceService : IDuskwoldCityPersistenceSer
                 timestamp = _time?.RealTime ?? 0,
                 isEvent = _citySystem.IsCityEvent(loaded.Id),
             };
-            foreach (var part in _parts)
+            foreach (var part in _container.ResolveAll<ICityRecordPart>())
             {
                 if (part.Save() is { } json)
                 {

@@ -11,13 +11,14 @@ namespace Duskwold.Modules.Cities.Persistence;
 public sealed class DuskwoldCityPersistentDataService : ICityPersistentDataService
 {
     [Inject] private IDuskwoldCityPersistenceService _persistence = null!;
-    [Inject] private List<ICityRecordPart> _parts = null!;
+    // The parts reach back into the city system, so they are looked up when the city opens.
+    [Inject] private DiContainer _container = null!;
 
     public bool TryLoadPersistentModel()
     {
         var record = _persistence.LoadedSave is { } cities ? cities.FindCitySave(cities.currentCityLevelId) : null;
         var played = record is { HasBuildings: true };
-        foreach (var part in _parts.OrderBy(part => CityRecordLayout.IndexOf(part.Key)))
+        foreach (var part in _container.ResolveAll<ICityRecordPart>().OrderBy(part => CityRecordLayout.IndexOf(part.Key)))
         {
             part.Load(played && record!.parts.TryGetValue(part.Key, out var json) ? json.ToString(Newtonsoft.Json.Formatting.None) : null);
         }
