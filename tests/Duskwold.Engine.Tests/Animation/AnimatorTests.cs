@@ -45,6 +45,24 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void An_event_named_like_an_animator_method_goes_to_the_other_components_only()
+    {
+        var lines = new List<LogEntry>();
+        _engine.Log.MessageLogged += lines.Add;
+        var clip = new AnimationClip("stomp", 0.5f, loop: true).AddEvent(0.25f, "Step");
+        var controller = new AnimatorController { DefaultState = "stomp" };
+        controller.AddState("stomp", clip);
+        _animator.Controller = controller;
+
+        Frames(12);
+
+        // The animator has a Step(float) of its own: it must not take the event (and step itself) in place of a receiver.
+        Assert.Equal(0.2f, _animator.NormalizedTime, 3);
+        Assert.Contains(lines, l => l.Message.Contains("No receiver for the event Step", StringComparison.Ordinal));
+        Assert.Empty(_receiver.Calls);
+    }
+
+    [Fact]
     public void Bools_move_between_states_and_back()
     {
         Frames(1);
