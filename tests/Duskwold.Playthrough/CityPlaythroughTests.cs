@@ -76,6 +76,14 @@ public sealed class CityPlaythroughTests
         Assert.True(tour.Loop.Scenes.IsLoaded(FirstCities.Grassland));
         Assert.False(tour.Loop.Scenes.IsLoaded(FirstCities.Islands));
         Assert.DoesNotContain("#TRAVEL# Could not travel", tour.Output);
+
+        // taps work again once the journey's transition has lifted
+        var back = tour.Loop.Scenes.Find("C01_HOUSE_01")!;
+        _ = tour.Game<ICameraService>()!.CenterOn(back.Transform.Position, CancellationToken.None, 0, Duskwold.Engine.Motion.Ease.Linear);
+        tour.StepUntil(() => tour.Game<ISelect2dService>()!.ObjectNameFilter == "", what: "taps working again after the journey");
+        tour.Step(2);
+        tour.TapAt(tour.Loop.World.ScreenPointOf(back));
+        Assert.Equal(["C01_HOUSE_01", "C01_HOUSE_01"], selected);
     }
 
     [Fact]

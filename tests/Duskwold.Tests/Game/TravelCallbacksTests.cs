@@ -61,13 +61,14 @@ public sealed class TravelCallbacksTests
         await _callbacks.OnAfterTravel("CITY_01", "CITY_02", _game.Token);
         Assert.Equal(
             ["ITravelScreens.SwapUIContext", "ITravelScreens.SetBlackOverlayAlpha", "IDuskMusicService.SendEventToMusicManager",
-             "ITravelScreens.HideTransitionAsync", "ITutorialsSystem.TryStartTutorial"],
+             "ITravelScreens.HideTransitionAsync", "ISelect2dService.Unlock", "ITutorialsSystem.TryStartTutorial"],
             _journal);
 
         _journal.Clear();
         RestartDuring(nameof(ITravelScreens.HideTransitionAsync));
         await _callbacks.OnAfterTravel("CITY_02", "CITY_03", _game.Token);
         Assert.DoesNotContain("ITutorialsSystem.TryStartTutorial", _journal);
+        Assert.DoesNotContain("ISelect2dService.Unlock", _journal);
     }
 
     [Fact]

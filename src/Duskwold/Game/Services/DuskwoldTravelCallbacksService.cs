@@ -13,7 +13,7 @@ namespace Duskwold.Game.Services;
 /// <summary>
 /// Around a journey between cities: before it, notifications stop, world taps are refused, the menus and the camera
 /// settle and the travel transition covers the screen, then the world falls silent; after it, the screens are reset
-/// under a black overlay, the sound and music come back and the transition lifts; after a failed journey the
+/// under a black overlay, the sound and music come back, the transition lifts and taps work again; after a failed journey the
 /// transition lifts and taps work again. Each step after an await is skipped once the game-wide token is cancelled
 /// (the game is restarting).
 /// </summary>
@@ -58,8 +58,12 @@ public sealed class DuskwoldTravelCallbacksService : ITravelCallbacksService
         _sound.Volume = 1f;
         _music.SendEventToMusicManager(TravelFinishedMusicEvent);
         await _screens.HideTransitionAsync(token);
-        if (!token.IsCancellationRequested)
-            _tutorials.TryStartTutorial(AfterTravelTutorial);
+        if (token.IsCancellationRequested)
+            return;
+        // The game scene stays loaded across a journey, so no fresh selection service comes with the destination:
+        // the taps refused for the journey work again once the destination shows.
+        _selection.Unlock();
+        _tutorials.TryStartTutorial(AfterTravelTutorial);
     }
 
     /// <summary>Taps work again even when lifting the transition fails; only a restart skips it.</summary>
