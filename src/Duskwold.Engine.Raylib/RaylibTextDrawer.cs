@@ -87,7 +87,11 @@ public sealed class RaylibTextDrawer(RaylibTextures textures) : IRaylibDrawer
         int size = AtlasSizeFor(pixels);
         if (_fonts.TryGetValue((face.Path, size), out var font)) return font;
         var codepoints = CodepointsOf(face);
+        // The library warns once per glyph wider than the atlas cell it expected (long dashes, ellipses); the glyphs
+        // draw fine, so those lines would only bury the game's own warnings. A font that fails still reads below.
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         font = Raylib_cs.Raylib.LoadFontEx(face.Path, size, codepoints, codepoints.Length);
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (font.Texture.Id == 0) font = Raylib_cs.Raylib.GetFontDefault();
         else Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _fonts[(face.Path, size)] = font;
