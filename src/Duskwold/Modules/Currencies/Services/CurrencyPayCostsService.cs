@@ -11,8 +11,6 @@ namespace Duskwold.Modules.Currencies.Services;
 public sealed class CurrencyPayCostsService(ICurrencyService currencyService, IPremiumCurrencyConfirmationService confirmation,
     EngineDelay delay) : ICurrencyPayCostsService
 {
-    private const int PollMilliseconds = 16;
-
     public async Task<bool> PayCosts(IEnumerable<KeyValuePair<string, double>> costs, string itemType, string itemId,
         CancellationToken cancellation)
     {
@@ -35,21 +33,10 @@ public sealed class CurrencyPayCostsService(ICurrencyService currencyService, IP
         {
             return false;
         }
-        if (gems >= 1)
+        if (gems >= 1 && !await PolledAnswer.WaitFor(delay,
+                answered => confirmation.SpendGemsWithConfirmation(gems, itemType, itemId, answered), cancellation))
         {
-            var answer = 0;
-            confirmation.SpendGemsWithConfirmation(gems, itemType, itemId, spent => answer = spent ? 1 : -1);
-            while (answer == 0)
-            {
-                if (!await delay.Milliseconds(PollMilliseconds, cancellation))
-                {
-                    return false;
-                }
-            }
-            if (answer == -1)
-            {
-                return false;
-            }
+            return false;
         }
         if (others.Count > 0)
         {

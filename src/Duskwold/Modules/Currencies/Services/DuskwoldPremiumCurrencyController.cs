@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;
@@ -14,8 +15,6 @@ namespace Duskwold.Modules.Currencies.Services;
 /// </summary>
 public sealed class DuskwoldPremiumCurrencyController(string currencyType) : IDuskwoldPremiumCurrencyController
 {
-    private const int PollMilliseconds = 16;
-
     [Inject] private UserModel _userModel = null!;
     [Inject] private CallFactory _callFactory = null!;
     [Inject(Optional = true)] private IPremiumCurrencyEventsListener? _currencyEventListener = null;
@@ -63,17 +62,7 @@ public sealed class DuskwoldPremiumCurrencyController(string currencyType) : IDu
         }
     }
 
-    public async Task<bool> SpendPremiumCurrencyAsync(int amount, string itemType, string itemId, CancellationToken cancellation)
-    {
-        var answer = 0;
-        SpendPremiumCurrency(amount, itemType, itemId, () => answer = 1, () => answer = -1);
-        while (answer == 0)
-        {
-            if (!await _delay.Milliseconds(PollMilliseconds, cancellation))
-            {
-                return false;
-            }
-        }
-        return answer == 1;
-    }
+    public Task<bool> SpendPremiumCurrencyAsync(int amount, string itemType, string itemId, CancellationToken cancellation) =>
+        PolledAnswer.WaitFor(_delay, answered => SpendPremiumCurrency(amount, itemType, itemId, () => answered(true), () => answered(false)),
+            cancellation);
 }

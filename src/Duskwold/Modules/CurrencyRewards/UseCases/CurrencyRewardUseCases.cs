@@ -32,7 +32,6 @@ public sealed class CurrencyRewardUseCases(
     public const string MaxFragmentsGlobal = "FLYING_CURRENCIES_MAX_FRAGMENTS";
     public const string VictoryPoints = "victory_points";
     private const int VisualFlightMaxFragments = 25;
-    private const int PollMilliseconds = 16;
     private const float FinishDelay = 1f;
 
     /// <summary>Grants with the server's claim for gems; false when the claim failed and nothing was granted.</summary>
@@ -99,26 +98,23 @@ public sealed class CurrencyRewardUseCases(
         {
             return false;
         }
-        var answer = 0;
         if (showWaitPopup)
         {
             popups.ShowWaiting(() => { });
         }
         call.Currency = premiumCurrencyType;
         call.Amount = amount;
-        call.Call(_ => answer = 1, _ => answer = -1);
-        while (answer == 0)
+        var claimed = await PolledAnswer.WaitFor(delay, answered => call.Call(_ => answered(true), _ => answered(false)), cancellation);
+        // A restart during the wait ends the claim at once, leaving the waiting popup to the restart.
+        if (cancellation.IsCancellationRequested)
         {
-            if (!await delay.Milliseconds(PollMilliseconds, cancellation))
-            {
-                return false;
-            }
+            return false;
         }
         if (showWaitPopup)
         {
             popups.HideWaiting(() => { });
         }
-        return answer == 1;
+        return claimed;
     }
 
     /// <summary>A flight the caller credits itself: nothing is added and no counter is touched.</summary>
