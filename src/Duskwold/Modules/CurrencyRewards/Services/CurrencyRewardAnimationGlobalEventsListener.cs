@@ -13,8 +13,8 @@ namespace Duskwold.Modules.CurrencyRewards.Services;
 public sealed class CurrencyRewardAnimationGlobalEventsListener(ServerTimeController serverTime)
     : ICurrencyRewardsInFlight, ICurrencyRewardAnimationEventsListener
 {
-    // The save service saves the reward's source too, so it is looked up when a flight ends, after both exist.
-    [Inject] private DiContainer _container = null!;
+    // The save service saves the reward's source too, so it is injected once both exist.
+    [Inject] private ISaveService _saveService = null!;
 
     private readonly Dictionary<string, double> _inFlight = new();
     private readonly Dictionary<ICurrencyRewardAnimation, double> _remaining = new();
@@ -43,7 +43,7 @@ public sealed class CurrencyRewardAnimationGlobalEventsListener(ServerTimeContro
         if (now - _lastSaveTime > 1)
         {
             _lastSaveTime = now;
-            _container.Resolve<ISaveService>().Save();
+            _saveService.Save();
         }
     }
 

@@ -7,12 +7,12 @@ namespace Duskwold.Modules.GemsMultiplier.Services;
 /// <summary>A started or ended multiplier changes every producer's output: it is saved at once and told to the screens.</summary>
 public sealed class GemsMultiplierEventsEmitter : IGemsMultiplierEventsEmitter
 {
-    [Inject] private DiContainer _container = null!;
+    [Inject] private ISaveService _saveService = null!;
     [Inject(Optional = true)] private List<IResourceMultipliersRefreshMenu>? _menus = null;
 
     public void OnTimeAdded(float deltaAmount, float totalAmount)
     {
-        _container.Resolve<ISaveService>().Save();
+        _saveService.Save();
         foreach (var menu in _menus ?? [])
         {
             menu.OnMultiplierTimeAdded(deltaAmount, totalAmount);
@@ -21,7 +21,7 @@ public sealed class GemsMultiplierEventsEmitter : IGemsMultiplierEventsEmitter
 
     public void OnTimeEnded()
     {
-        _container.Resolve<ISaveService>().Save();
+        _saveService.Save();
         foreach (var menu in _menus ?? [])
         {
             menu.OnMultiplierTimeEnded();

@@ -15,8 +15,8 @@ public sealed class GemsMultiplierService(IGlobalsSystem globals, IGemsMultiplie
     public const string GEMS_MULTIPLIER_COST_ID = "GEMS_MULTIPLIER_COST";
     private const string ItemType = "ResourceMultipliers";
 
-    // The purchase pays through the currencies, whose services are made with the game; it is looked up when bought.
-    [Inject] private DiContainer _container = null!;
+    // The purchase pays through the currencies, whose services are made with the game; it is injected once both exist.
+    [Inject] private ICurrencyPayCostsService _payCosts = null!;
 
     private bool _enabled = true;
     private float _remainingTime;
@@ -78,7 +78,7 @@ public sealed class GemsMultiplierService(IGlobalsSystem globals, IGemsMultiplie
         try
         {
             var costs = new[] { new KeyValuePair<string, double>(CurrencyConstants.CURRENCY_GEMS, ActivationCost) };
-            var paid = await _container.Resolve<ICurrencyPayCostsService>().PayCosts(costs, ItemType, AnalyticConstants.GEMS_MULTIPLIER_ITEM_ID, token);
+            var paid = await _payCosts.PayCosts(costs, ItemType, AnalyticConstants.GEMS_MULTIPLIER_ITEM_ID, token);
             // Once the server took the gems the hour is the player's, whatever happens to the screen that asked.
             if (paid && _remainingTime <= 0)
             {

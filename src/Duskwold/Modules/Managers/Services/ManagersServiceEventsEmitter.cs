@@ -10,13 +10,13 @@ namespace Duskwold.Modules.Managers.Services;
 /// <summary>A hire is saved at once; the no-ads manager is reported to the progress goals when hired and at every load.</summary>
 public sealed class ManagersServiceEventsEmitter(IProgressGoalsSystem progressGoals, Log log) : IManagersServiceEventListener
 {
-    // The save service saves the managers too, so it is looked up when a hire happens, after both exist.
-    [Inject] private DiContainer _container = null!;
+    // The save service saves the managers too, so it is injected once both exist.
+    [Inject] private ISaveService _saveService = null!;
 
     public void OnManagerHired(string managerId)
     {
         ReportNoAds(managerId);
-        _container.Resolve<ISaveService>().Save();
+        _saveService.Save();
     }
 
     public void OnManagersLoaded(IEnumerable<string> managers)
