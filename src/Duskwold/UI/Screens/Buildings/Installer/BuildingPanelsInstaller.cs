@@ -16,6 +16,7 @@ public sealed class BuildingPanelsInstaller : Duskwold.Engine.Injection.Installe
         if (!templates.Contains(BuildingWorkersMenu.TemplateName))
         {
             templates.Register(BuildingWorkersMenu.TemplateName, BuildingWorkersMenu.Build);
+            templates.Register(NotAvailableBuildJobsMenu.TemplateName, NotAvailableBuildJobsMenu.Build);
         }
 
         Container.Bind<BuildingScreenTexts>().AsSingle();

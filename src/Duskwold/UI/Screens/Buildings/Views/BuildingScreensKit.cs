@@ -62,6 +62,14 @@ public static class BuildingScreensKit
 
     public static void SetIcon(Image image, string spriteName) => UiKit.Named(image, spriteName, slice: false);
 
+    /// <summary>A premium button with the gem icon whose label is its gem price.</summary>
+    public static GemsButton Gems(SceneObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var button = GameKit.Button<GemsButton>(parent, name, "0", ButtonStyle.Premium, position, size, "icon_currency_gems");
+        button._costLabel = button.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        return button;
+    }
+
     public static void SetBold(Text text)
     {
         text.Style = FontStyle.Bold;

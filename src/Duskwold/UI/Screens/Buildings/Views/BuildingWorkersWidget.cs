@@ -100,6 +100,18 @@ public sealed class BuildingWorkersWidget : BaseWidget
         RefreshSlots(model);
     }
 
+    protected override void InitializeInternal()
+    {
+        _assignButton?.Initialize();
+        _freeButton?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _assignButton?.Dispose();
+        _freeButton?.Dispose();
+    }
+
     protected override void SubscribeToEventsInternal()
     {
         _assignButton?.onClick.AddListener(OnAssign);

@@ -57,6 +57,16 @@ public sealed class StopWorkingWidget : BaseWidget
         }
     }
 
+    protected override void InitializeInternal()
+    {
+        _button?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _button?.Dispose();
+    }
+
     protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnPressed);
 
     protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnPressed);
