@@ -20,6 +20,7 @@ public sealed class BuildingsModuleInstaller : IInstaller
         if (!container.HasBinding<IBuildingsEventsListener>())
             container.BindInterfacesAndSelfTo<BuildingsEventsEmitter>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsBonusService>().AsSingle();
+        container.BindInterfacesAndSelfTo<BuildingWorldIndicatorRules>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsPopulationService>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsRequirementsServiceStandIn>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsRecruitService>().AsSingle();
