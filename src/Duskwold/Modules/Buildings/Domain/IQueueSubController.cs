@@ -13,10 +13,14 @@ public interface IQueueSubController
     float TotalTimeUnscaled { get; }
 
     /// <summary>The number of parallel sub-queues (lanes) the queue runs now.</summary>
-    int GetMaxSubQueues();
+    int GetMaxSubQueues() => 1;
 
     /// <summary>The entry in production in a lane, when the lane has one.</summary>
-    bool TryGetSubQueueActiveQueueItem(int subQueueIndex, [NotNullWhen(true)] out QueueItemModel? item);
+    bool TryGetSubQueueActiveQueueItem(int subQueueIndex, [NotNullWhen(true)] out QueueItemModel? item)
+    {
+        item = subQueueIndex == 0 ? Items.FirstOrDefault() : null;
+        return item != null;
+    }
 
     int GetMaxQueueableAmount(string itemId);
 
