@@ -6,6 +6,10 @@ using Duskwold.Engine.Backends;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Raylib;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Travel.Domain;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Playthrough;
 
@@ -19,14 +23,28 @@ public sealed class CityTour : IDisposable
     public const double FrameSeconds = 1.0 / 60.0;
 
     private readonly HeadlessInputBackend _input = new();
-    private readonly string _data = Directory.CreateTempSubdirectory("duskwold-city-").FullName;
+    private readonly string _data;
+    private readonly bool _ownsData;
     private readonly StringWriter _output = new();
 
     private readonly bool _window;
     private readonly IInstaller[] _projectInstallers;
 
     public CityTour(bool window = false, params IInstaller[] projectInstallers)
+        : this(Directory.CreateTempSubdirectory("duskwold-city-").FullName, ownsData: true, window, projectInstallers)
     {
+    }
+
+    /// <summary>A boot on a data folder the caller keeps (a player's device started again); the folder outlives it.</summary>
+    public CityTour(string dataPath, bool window = false, params IInstaller[] projectInstallers)
+        : this(dataPath, ownsData: false, window, projectInstallers)
+    {
+    }
+
+    private CityTour(string dataPath, bool ownsData, bool window, IInstaller[] projectInstallers)
+    {
+        _data = dataPath;
+        _ownsData = ownsData;
         _window = window;
         _projectInstallers = projectInstallers;
         (App, Loop) = Boot();
@@ -92,14 +110,32 @@ public sealed class CityTour : IDisposable
     public T? Game<T>() where T : class =>
         Loop.Scenes.GetSceneByName(StartupContent.GameSceneName)?.Container is { } c && c.TryResolve<T>(out var value) ? value : null;
 
+    /// <summary>Frames wait a millisecond each so that the embedded server's replies arrive within a few frames;
+    /// a long run of frames that needs no reply soon (a soak, an hour of play) turns the wait off.</summary>
+    public bool WaitsForServer { get; set; } = true;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             Loop.RunFrame(FrameSeconds);
-            Thread.Sleep(1); // lets the embedded server's replies arrive within a few frames
+            if (WaitsForServer) Thread.Sleep(1);
         }
     }
+
+    /// <summary>Runs whole frames, without waiting for the server between them, until that much engine time has passed.</summary>
+    public void Wait(double seconds)
+    {
+        var waits = WaitsForServer;
+        WaitsForServer = false;
+        Step(Math.Max(1, (int)Math.Ceiling(seconds / FrameSeconds - 1e-9)));
+        WaitsForServer = waits;
+    }
+
+    /// <summary>The city of that id is loaded and played: saving on, no journey or scene change under way.</summary>
+    public bool IsPlayingIn(string city) =>
+        Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && Game<ISaveService>() is { IsSavingEnabled: true }
+        && Game<ITravelService>() is { IsTravelling: false } && Game<Kernel>() is { changingMainScene: false };
 
     /// <summary>Steps until the condition holds; fails with the log's tail when it does not within the frames.</summary>
     public void StepUntil(Func<bool> condition, int maxFrames = 3000, string what = "the condition")
@@ -126,6 +162,19 @@ public sealed class CityTour : IDisposable
     public Duskwold.Engine.UI.VisibleElement Find(string nameOrText) => VisibleElementSearch.Find(Loop.Ui.VisibleElements, nameOrText);
 
     public Duskwold.Engine.UI.VisibleElement? TryFind(string nameOrText) => VisibleElementSearch.TryFind(Loop.Ui.VisibleElements, nameOrText);
+
+    /// <summary>The element named <paramref name="name"/> inside the one named <paramref name="ancestor"/>.</summary>
+    public Duskwold.Engine.UI.VisibleElement FindWithin(string ancestor, string name) => VisibleElementSearch.FindWithin(Loop.Ui.VisibleElements, ancestor, name);
+
+    /// <summary>What a tap could work on in the last frame (see <see cref="VisibleElementSearch.Tappable"/>).</summary>
+    public IReadOnlyList<Duskwold.Engine.UI.VisibleElement> Tappable() => VisibleElementSearch.Tappable(Loop.Ui.VisibleElements, Loop.Ui);
+
+    /// <summary>Taps where a world object of the loaded scenes shows: the centre of its collider, else of its sprite.</summary>
+    public void TapWorldObject(string name) =>
+        TapAt(Loop.World.ScreenPointOf(Loop.Scenes.Find(name) ?? throw new InvalidOperationException($"no object named \"{name}\" is in the loaded scenes")));
+
+    /// <summary>The device's back key.</summary>
+    public void Back() => PressKey(Duskwold.Engine.Backends.Key.Escape);
 
     /// <summary>Presses and releases a key over two frames (Escape is the device's back key).</summary>
     public void PressKey(Duskwold.Engine.Backends.Key key)
@@ -168,6 +217,7 @@ public sealed class CityTour : IDisposable
     public void Dispose()
     {
         App.Stop();
+        if (!_ownsData) return;
         try
         {
             Directory.Delete(_data, recursive: true);

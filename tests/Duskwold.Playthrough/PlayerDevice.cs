@@ -60,6 +60,12 @@ public sealed class PlayerDevice : IDisposable
 
     public void ServerExecute(string sql, params object[] values) => Server<long>(sql + "; SELECT 0", values);
 
+    /// <summary>The newest copy of the player's game on the server, as text (read once the server has stopped).</summary>
+    public string ServerCopy() => ZipWrapper.DecompressToString(Server<string>("SELECT body FROM saves WHERE id_user = @p0 ORDER BY id DESC LIMIT 1", UserId));
+
+    /// <summary>When the server's copy was saved, as the server records it for the player.</summary>
+    public int ServerSaveTime() => Server<int>("SELECT data_save_time FROM users WHERE id_user = @p0", UserId);
+
     /// <summary>The player's id as the device keeps it (empty before the first register).</summary>
     public string UserId => Preferences().GetString("lpid");
 
@@ -79,6 +85,8 @@ public sealed class PlayerDevice : IDisposable
     {
         var copy = document.DeepClone();
         copy.SelectToken("dayNightCycle.dayTimeProgress")?.Parent?.Remove();
+        // The resource generators count down to their next batch while the game runs.
+        foreach (var countdown in copy.SelectTokens("$..timeUntilNextBatch").ToList()) countdown.Parent?.Remove();
         foreach (var record in copy.SelectTokens("$.cities.cities.*").OfType<JObject>().ToList())
             foreach (var member in record.Properties().Where(p => p.Name is not ("cityId" or "isEvent" or "eventId")).ToList()) member.Remove();
         return copy.ToString();
