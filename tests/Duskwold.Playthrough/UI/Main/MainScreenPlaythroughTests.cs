@@ -152,7 +152,7 @@ public sealed class MainScreenPlaythroughTests
     }
 
     [Fact]
-    public void The_burger_leads_to_the_settings_whose_switches_act_at_once_and_back_closes_both()
+    public void The_burger_leads_to_the_settings_whose_switches_act_at_once_and_back_closes_them()
     {
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => Playing(tour), what: "entering the first city");
@@ -173,8 +173,14 @@ public sealed class MainScreenPlaythroughTests
         tour.Tap(SettingsMenu.DayNightToggleName);
         Assert.True(tour.Game<IDayNightCycleService>()!.IsEnabledPref);
 
-        // Escape closes the settings, the footer's back button the burger menu under it
+        // navigating to the settings closed the burger menu on the way: Escape leads back to the main screen
+        Assert.DoesNotContain(ui.MenusStack, m => m.MenuId == BurgerMenu.Id);
         tour.PressKey(Key.Escape);
+        tour.Step(30);
+        Assert.Null(ui.TopmostMenu);
+
+        // the footer's back button closes the menu on top
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
         tour.Step(30);
         Assert.Equal(BurgerMenu.Id, ui.TopmostMenu?.MenuId);
         tour.Tap(MainScreensBuilder.BackButtonName);
