@@ -27,6 +27,9 @@ public sealed class CityTour : IDisposable
     private readonly bool _ownsData;
     private readonly StringWriter _output = new();
 
+    private readonly bool _window;
+    private readonly IInstaller[] _projectInstallers;
+
     public CityTour(bool window = false, params IInstaller[] projectInstallers)
         : this(Directory.CreateTempSubdirectory("duskwold-city-").FullName, ownsData: true, window, projectInstallers)
     {
@@ -42,16 +45,64 @@ public sealed class CityTour : IDisposable
     {
         _data = dataPath;
         _ownsData = ownsData;
-        var options = new AppOptions { Headless = !window, DataPath = _data, Seed = 5, Unpaced = true };
-        App = AppComposition.Compose(options, _output, _output, o =>
-            (window ? RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, "Duskwold city tour") : EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight)) with { Input = _input });
-        App.ProjectInstallers.AddRange(projectInstallers);
-        Loop = App.Start();
+        _window = window;
+        _projectInstallers = projectInstallers;
+        (App, Loop) = Boot();
     }
 
-    public GameApp App { get; }
+    public GameApp App { get; private set; }
 
-    public EngineLoop Loop { get; }
+    public EngineLoop Loop { get; private set; }
+
+    /// <summary>The device's and the embedded server's clock; it outlives restarts.</summary>
+    public SettableClock Clock { get; } = new();
+
+    /// <summary>
+    /// Quits the game as a player does (the quit events save it, locally and to the server), lets
+    /// <paramref name="away"/> pass on the device's and the server's clock, and starts it again on the same data
+    /// folder. The new run's engine time begins at 0, as a fresh start of the program does.
+    /// </summary>
+    public void Restart(TimeSpan away)
+    {
+        App.Stop();
+        Clock.Advance(away);
+        (App, Loop) = Boot();
+    }
+
+    /// <summary>
+    /// Lets <paramref name="span"/> pass while the game runs: the server's and the device's clock, and the engine's
+    /// time in frames of at most <paramref name="frameSeconds"/> (the engine's cap on one frame is lifted meanwhile),
+    /// so timers, delays and the once-a-second events catch up as after the device slept.
+    /// </summary>
+    public void AdvanceClocks(TimeSpan span, double frameSeconds = 60)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(span, TimeSpan.Zero);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frameSeconds);
+        var cap = Loop.Time.MaximumDeltaTime;
+        Loop.Time.MaximumDeltaTime = Math.Max(cap, frameSeconds);
+        try
+        {
+            for (var left = span.TotalSeconds; left > 0; left -= frameSeconds)
+            {
+                var step = Math.Min(left, frameSeconds);
+                Clock.Advance(TimeSpan.FromSeconds(step));
+                Loop.RunFrame(step);
+            }
+        }
+        finally
+        {
+            Loop.Time.MaximumDeltaTime = cap;
+        }
+    }
+
+    private (GameApp App, EngineLoop Loop) Boot()
+    {
+        var options = new AppOptions { Headless = !_window, DataPath = _data, Seed = 5, Unpaced = true, Clock = Clock };
+        var app = AppComposition.Compose(options, _output, _output, o =>
+            (_window ? RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, "Duskwold city tour") : EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight)) with { Input = _input });
+        app.ProjectInstallers.AddRange(_projectInstallers);
+        return (app, app.Start());
+    }
 
     public string Output => _output.ToString();
 

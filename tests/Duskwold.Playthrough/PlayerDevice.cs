@@ -20,6 +20,10 @@ public sealed class PlayerDevice : IDisposable
 
     public string DataPath { get; } = Directory.CreateTempSubdirectory("duskwold-play-").FullName;
 
+    /// <summary>The device's and its embedded server's clock, kept across boots: advance it between two boots to
+    /// come back after hours away.</summary>
+    public SettableClock Clock { get; } = new();
+
     public string LocalSavePath => Path.Combine(DataPath, "Save", "LocalSave.json");
 
     /// <summary>Boots the game and runs frames until <paramref name="until"/> holds in a frame (or the frame limit),
@@ -27,7 +31,7 @@ public sealed class PlayerDevice : IDisposable
     public Boot Start(Func<Boot, bool> until, Uri? server = null)
     {
         var output = new StringWriter();
-        var app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = DataPath, Frames = MaxFrames, Seed = 5, ServerUrl = server },
+        var app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = DataPath, Frames = MaxFrames, Seed = 5, ServerUrl = server, Clock = Clock },
             output, output);
         var boot = new Boot(app, output);
         app.ProjectInstallers.Add(new ProbeInstaller(boot, until));
