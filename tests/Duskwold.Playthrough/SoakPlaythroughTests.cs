@@ -75,6 +75,13 @@ public sealed class SoakPlaythroughTests
                 action = $"wait {seconds} s";
                 game.Wait(seconds);
             }
+            else if (roll < 90)
+            {
+                // the device slept: hours pass on the server's and the device's clock and in engine time
+                var minutes = random.Next(10, 600);
+                action = $"sleep {minutes} min";
+                game.AdvanceClocks(TimeSpan.FromMinutes(minutes));
+            }
             else
             {
                 var frames = random.Next(1, 40);
