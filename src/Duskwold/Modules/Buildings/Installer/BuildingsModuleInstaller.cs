@@ -1,3 +1,4 @@
+using Duskwold.Server.Save;
 using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
@@ -24,6 +25,7 @@ public sealed class BuildingsModuleInstaller : IInstaller
         if (!container.HasBinding<IBuildingsEventsListener>())
             container.BindInterfacesAndSelfTo<BuildingsEventsEmitter>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsBonusService>().AsSingle();
+        container.BindInterfacesAndSelfTo<BuildingWorldIndicatorRules>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsPopulationService>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsRequirementsServiceStandIn>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsRecruitService>().AsSingle();
@@ -33,6 +35,7 @@ public sealed class BuildingsModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<BuildingsGameUseCases>().AsSingle();
         container.BindInterfacesAndSelfTo<CreateCityBuildingsUseCase>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingResourcesUseCases>().AsSingle();
+        container.BindSaveSection<ResourceDeckLoadStep>();
         container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.WORKERS_MODIFIER_ID).To<WorkersModifierProvider>().AsSingle();
         container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_MANAGER_MODIFIER_ID).To<OutputAmountManagerModifierProvider>().AsSingle();
         BindSource<ImprovementModifierProvider, IImprovementsSystem>(container, BuildingsConstants.IMPROVEMENT_MODIFIER_ID, "the building-improvements module");
