@@ -1,5 +1,6 @@
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Services;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Server.Configuration;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 using static Duskwold.Tests.Modules.Improvements.BonusSourcesWorld;
@@ -132,4 +133,36 @@ public sealed class BonusProvidersTests
         world.Buildings.Find("PLOT")!.Model.RawLevel = 1;
         Assert.Equal(["MONUMENT", "PLOT"], world.Provider(BuildingsConstants.OUTPUT_AMOUNT_WONDERS_MODIFIER_ID).GetModifierInfos("MILL").Select(r => r.Extra1));
     }
+
+    [Fact]
+    public void Only_unlocked_heroes_seated_in_a_castle_room_give_their_category_skills_whatever_the_value()
+    {
+        using var world = Village([]);
+        world.Heroes.AddRange([
+            Hero("SEATED", true, eHeroAssignment.CastleRoom,
+                Skill("TIMBER", eHeroSkillEffect.BUILDING_RESOURCE_CATEGORY_OUTPUT_BONUS, "timber", 0.3f),
+                Skill("ANY", eHeroSkillEffect.BUILDING_RESOURCE_CATEGORY_OUTPUT_BONUS, "any", 0.5f),
+                Skill("UNTRAINED", eHeroSkillEffect.BUILDING_RESOURCE_CATEGORY_OUTPUT_BONUS, "timber", 0f)),
+            Hero("AWAY", true, eHeroAssignment.Adventure, Skill("AWAY_TIMBER", eHeroSkillEffect.BUILDING_RESOURCE_CATEGORY_OUTPUT_BONUS, "timber", 0.2f)),
+            Hero("LOCKED", false, eHeroAssignment.CastleRoom, Skill("LOCKED_TIMBER", eHeroSkillEffect.BUILDING_RESOURCE_CATEGORY_OUTPUT_BONUS, "timber", 0.2f)),
+        ]);
+        var provider = world.Provider(BuildingsConstants.OUTPUT_AMOUNT_HERO_SKILLS_MODIFIER_ID);
+
+        Assert.Equal([("TIMBER", "SEATED", 0.3f), ("UNTRAINED", "SEATED", 0f)],
+            provider.GetModifierInfos("MILL", "OUTPUT_BONUS").Select(m => (m.Extra1, m.Extra2, (float)m.Value)));
+        Assert.Empty(provider.GetModifierInfos("MONUMENT"));
+        Assert.Equal(13d, Mill(world).GetOutputAmount(true));
+    }
+
+    private static IHeroController Hero(string id, bool unlocked, eHeroAssignment assignment, params IHeroSkillController[] skills) => Fake.Of<IHeroController>(
+        (nameof(IHeroController.Model), Fake.Of<IHeroModel>((nameof(IHeroModel.IsUnlocked), unlocked),
+            (nameof(IHeroModel.StaticModel), Fake.Of<IHeroStaticModel>((nameof(IHeroStaticModel.Id), id))))),
+        (nameof(IHeroController.Assignment), Fake.Of<IHeroAssignmentSubController>((nameof(IHeroAssignmentSubController.AssignmentType), assignment))),
+        (nameof(IHeroController.Skills), Fake.Of<IHeroSkillsSubController>((nameof(IHeroSkillsSubController.UnlockedSkills), skills))));
+
+    private static IHeroSkillController Skill(string id, eHeroSkillEffect effect, string target, float bonus) => Fake.Of<IHeroSkillController>(
+        (nameof(IHeroSkillController.GetBonus), bonus),
+        (nameof(IHeroSkillController.Model), Fake.Of<IHeroSkillModel>((nameof(IHeroSkillModel.StaticModel), Fake.Of<IHeroSkillStaticModel>(
+            (nameof(IHeroSkillStaticModel.Id), id),
+            (nameof(IHeroSkillStaticModel.Effect), new HeroSkillEffectStaticModel(effect, target, "", default)))))));
 }
