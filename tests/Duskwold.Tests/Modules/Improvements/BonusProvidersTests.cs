@@ -154,6 +154,28 @@ public sealed class BonusProvidersTests
         Assert.Equal(13d, Mill(world).GetOutputAmount(true));
     }
 
+    [Fact]
+    public void A_workshop_recipe_speeds_up_with_its_queue_improvement_the_castle_by_subtype_and_the_event_artifact()
+    {
+        var config = new Config()
+            .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2))
+            .Workers("SMITHY", 0, 0f, 0, 2)
+            .Recipe("R_TOOL", "tool", 1, "120", 1, 1, ("iron", 4))
+            .Workshop("SMITHY", [10], "R_TOOL");
+        config.Model.improvements = new() { ["FAST"] = Fixed("FAST", "SMITHY", "QUEUE_SPEED_BONUS", "self", (0.25f, [])) };
+        config.Model.globalBonuses = new() { ["CHRONOMANCERS_CLOCK"] = Bonus("CHRONOMANCERS_CLOCK", "Artifact", "QUEUE_SPEED_BONUS", "Global", "", 2f) };
+        using var world = Start(config);
+        var smithy = (WorkshopBuildingController)world.Buildings.Create("SMITHY")!;
+        ((Duskwold.Modules.Improvements.Services.ImprovementController)world.Improvements.Find("SMITHY_IMP_FAST")!).SetLevel(1);
+        world.Castle.Add("BELLOWS", eBonusModifierType.CastleAdvisor, eBonusType.OUTPUT_SPEED_RESOURCE_BONUS, "SMITHY", 0.25f);
+        Assert.Equal(1f / 1.5f, smithy.TimeReductionMultiplier, 4);
+
+        world.EventCity.IsEvent = true;
+        world.Artifacts.UnlockArtifact("CHRONOMANCERS_CLOCK");
+
+        Assert.Equal(1f / 3f, smithy.TimeReductionMultiplier, 4);
+    }
+
     private static IHeroController Hero(string id, bool unlocked, eHeroAssignment assignment, params IHeroSkillController[] skills) => Fake.Of<IHeroController>(
         (nameof(IHeroController.Model), Fake.Of<IHeroModel>((nameof(IHeroModel.IsUnlocked), unlocked),
             (nameof(IHeroModel.StaticModel), Fake.Of<IHeroStaticModel>((nameof(IHeroStaticModel.Id), id))))),
