@@ -4,8 +4,9 @@ using Duskwold.Modules.Improvements.Domain;
 
 namespace Duskwold.Playthrough;
 
-/// <summary>The whole game booted headless: improvements of the first city are bought, change the building's output
-/// at once, and come back with the next boot, the city's own in its record and the permanent one in the document.</summary>
+/// <summary>The whole game booted headless: improvements of the first city are bought, change the buildings' worker
+/// slots and output at once, and come back with the next boot, the city's own in its record and the permanent one in
+/// the document.</summary>
 [Collection(WholeGameCollection.Name)]
 public sealed class ImprovementsPlaythroughTests : IDisposable
 {
@@ -18,6 +19,7 @@ public sealed class ImprovementsPlaythroughTests : IDisposable
     {
         var steps = new List<string>();
         double before = 0, after = 0;
+        int slotsBefore = 0, slotsAfter = 0;
         var boughtFrame = 0;
         var first = _device.Start(b =>
         {
@@ -31,7 +33,11 @@ public sealed class ImprovementsPlaythroughTests : IDisposable
                 game.Resolve<IBuildingsSystem>().Create("C01_CARPENTRY");
                 foreach (var currency in new[] { "wood", "gold", "plank" })
                     currencies.Add(currency, 1000);
+                var farm = (IWorkersBuildingController)game.Resolve<IBuildingsSystem>().Find("C01_FARM")!;
                 before = sawmill.GetOutputAmount(true);
+                slotsBefore = farm.Workers.TotalWorkerSlotsCount;
+                steps.Add("farmhands " + improvements.Find("C01_FARM_IMP_FARMHANDS")!.TryLevelUp().Result);
+                slotsAfter = farm.Workers.TotalWorkerSlotsCount;
                 steps.Add("saws " + improvements.Find("C01_SAWMILL_IMP_SHARP_SAWS")!.TryLevelUp().Result);
                 steps.Add("guild " + improvements.Find("CARPENTERS_GUILD")!.TryLevelUp().Result);
                 after = sawmill.GetOutputAmount(true);
@@ -42,7 +48,8 @@ public sealed class ImprovementsPlaythroughTests : IDisposable
         });
 
         Assert.Equal(0, first.ExitCode);
-        Assert.Equal(["saws True", "guild True"], steps);
+        Assert.Equal(["farmhands True", "saws True", "guild True"], steps);
+        Assert.Equal(slotsBefore + 1, slotsAfter);
         // the sawmill of level 2 makes 6 wood a cycle; a quarter more is 7, the amounts being whole
         Assert.Equal(Math.Floor(before * 1.25), after);
         Assert.True(after > before);
