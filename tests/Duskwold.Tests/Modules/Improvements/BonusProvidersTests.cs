@@ -107,6 +107,20 @@ public sealed class BonusProvidersTests
     }
 
     [Fact]
+    public void Materials_reductions_come_by_output_resource_for_every_building_then_by_subtype()
+    {
+        using var world = Village([]);
+        world.Castle
+            .Add("BY_SUBTYPE", eBonusModifierType.CastleImprovement, eBonusType.MATERIALS_REDUCTION, "MILL", 0.1f)
+            .Add("EVERY", eBonusModifierType.CastleAdvisor, eBonusType.MATERIALS_REDUCTION, "any", 0.1f)
+            .Add("BY_WOOD", eBonusModifierType.CastleImprovement, eBonusType.MATERIALS_REDUCTION, "wood", 0.1f);
+        var provider = world.Provider(BuildingsConstants.INPUT_AMOUNT_CASTLE_MODIFIER_ID);
+
+        Assert.Equal(["BY_WOOD", "EVERY", "BY_SUBTYPE"], provider.GetModifierInfos("MILL").Select(m => m.Extra1));
+        Assert.Equal(["EVERY", "BY_SUBTYPE"], provider.GetModifierInfos("PLOT").Select(m => m.Extra1));
+    }
+
+    [Fact]
     public void Improvement_records_carry_the_improvement_id_and_come_only_from_bought_levels()
     {
         using var world = Village([], ("OUTPUT_BONUS", 0.1f), ("OUTPUT_BONUS", 0.2f));
