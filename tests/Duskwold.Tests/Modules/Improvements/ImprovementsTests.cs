@@ -1,4 +1,5 @@
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Improvements.Persistence;
@@ -218,6 +219,32 @@ public sealed class ImprovementsTests
         Assert.Equal("", wrapper.Save().id);
         Assert.Equal(0, wrapper.Model.Level);
         Assert.Equal(2, world.World.Lines.Count(l => l == "This method shouldn't be called!"));
+    }
+
+    [Fact]
+    public async Task A_bought_lane_spreads_the_queued_units_at_once_and_each_keeps_its_share_of_the_payment()
+    {
+        var config = new Config()
+            .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2))
+            .Workers("SMITHY", 0, 0f, 0, 2)
+            .Recipe("R_TOOL", "tool", 1, "120", 1, 1, ("iron", 4))
+            .Workshop("SMITHY", [10], "R_TOOL");
+        config.Model.improvements = new() { ["ANVIL"] = Fixed("ANVIL", "SMITHY", "EXTRA_PRODUCTION_QUEUE", "self", (1f, [("stone", 1)])) };
+        using var world = Start(config);
+        var smithy = (WorkshopBuildingController)world.Buildings.Create("SMITHY")!;
+        world.World.Currencies.Add("iron", 16);
+        world.World.Currencies.Add("stone", 1);
+        var reason = eAddToQueueFailReason.None;
+        await smithy.TryStartProducing("tool", 4, (_, why) => reason = why);
+        Assert.Equal(eAddToQueueFailReason.None, reason);
+        Assert.Equal(480f, smithy.Queue.TotalTimeUnscaled);
+
+        Assert.True(await world.Improvements.Find("SMITHY_IMP_ANVIL")!.TryLevelUp());
+
+        Assert.Equal(240f, smithy.Queue.TotalTimeUnscaled);
+        Assert.Equal([2, 2], smithy.Queue.Items.Select(i => i.Amount));
+        Assert.True(smithy.Queue.CancelQueueItem(smithy.Queue.Items[1].DynamicId));
+        Assert.Equal(8, world.World.Currencies.Get("iron"));
     }
 
     private static ImprovementsSaveModel Record(params (string Id, int Level)[] entries) =>
