@@ -126,6 +126,34 @@ public sealed class ImprovementsTests
     }
 
     [Fact]
+    public void The_game_requirements_hold_a_level_until_its_building_reaches_the_tier()
+    {
+        var config = new Config()
+            .Add(Building("MILL_A", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL_A", 1, 1), Tier("MILL_A", 2, 1))
+            .Producer("MILL", "wood", 10, 0);
+        config.Model.improvements = new() { ["TOOLS"] = OneLevel("TOOLS", "OUTPUT_BONUS", 0.5f) };
+        config.Model.requirements = new()
+        {
+            ["REQ"] = new RequirementGameStaticModel
+            {
+                id = "REQ", owner_id = "TOOLS", owner_type = "IMPROVEMENT_TEMPLATE", owner_level = 1, required_id = "MILL_A",
+                required_type = "PARENT_BUILDING_TIER", required_level = 2,
+            },
+        };
+        using var world = Start(config, realRequirements: true);
+        var mill = world.Buildings.Create("MILL_A")!;
+        var tools = world.Improvements.Find("MILL_A_IMP_TOOLS")!;
+
+        Assert.False(tools.CanLevelUpNoCosts(out var reason));
+        Assert.Equal(eImprovementCantLevelUpReason.RequiresHigherTier, reason);
+
+        mill.Model.RawLevel = Enumerable.Range(1, 10).First(raw => mill.Model.StaticModel.GetTierIndexByRawLevel(raw) == 1);
+
+        Assert.True(tools.CanLevelUpNoCosts(out reason));
+        Assert.Equal(eImprovementCantLevelUpReason.None, reason);
+    }
+
+    [Fact]
     public async Task A_permanent_improvement_is_one_level_for_every_building_of_its_subtype()
     {
         using var world = Mills(OneLevel("GUILD", "OUTPUT_BONUS", 0.5f, permanent: true));
