@@ -13,12 +13,6 @@ public sealed class BuildingScreenTexts
 
     [Inject(Optional = true)] private Texts? _texts = null;
 
-    public BuildingScreenTexts()
-    {
-    }
-
-    public BuildingScreenTexts(Texts? texts) => _texts = texts;
-
     public string Ui(string key) => _texts?.Get(key, UiSheet) ?? key;
 
     public string Format(string key, params object?[] arguments) =>
