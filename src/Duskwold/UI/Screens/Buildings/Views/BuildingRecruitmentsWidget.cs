@@ -17,7 +17,6 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
 {
     public const string TrainButtonName = "TrainButton";
     public const string MultiplierButtonName = "RecruitMultiplierButton";
-    public static readonly Vector2 Size = new(980f, 800f);
 
     public DuskwoldButtonBase? _multiplierButton;
     public Text? _multiplierLabel;
@@ -41,11 +40,10 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
     {
         var root = UiKit.Placed(parent, "Recruitment", position, Size);
         var panel = root.AddComponent<BuildingRecruitmentsWidget>();
-        BuildingScreensKit.Text(root, "AmountCaption", "Train at once", new Vector2(-200f, 360f), new Vector2(480f, 50f), UiKit.BodySize,
-            alignment: Duskwold.Engine.Typography.TextAlignment.Right);
-        panel._multiplierButton = GameKit.Button<DuskwoldButtonBase>(root, MultiplierButtonName, "x1", ButtonStyle.Neutral, new Vector2(160f, 360f), new Vector2(200f, 90f));
+        BuildingScreensKit.Text(root, "AmountCaption", "At once", new Vector2(380f, 42f), new Vector2(180f, 36f), UiKit.SmallSize, UiPalette.WoodDark);
+        panel._multiplierButton = GameKit.Button<DuskwoldButtonBase>(root, MultiplierButtonName, "x1", ButtonStyle.Neutral, new Vector2(380f, -12f), new Vector2(160f, 64f));
         panel._multiplierLabel = panel._multiplierButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
-        BuildParts(panel, root, Size.Y / 2f - 80f);
+        BuildParts(panel, root);
         return panel;
     }
 

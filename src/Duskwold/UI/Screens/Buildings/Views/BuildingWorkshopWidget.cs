@@ -7,7 +7,6 @@ using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
-using TextAlignment = Duskwold.Engine.Typography.TextAlignment;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
@@ -19,7 +18,6 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
 {
     public const string ProduceButtonName = "ProduceButton";
     public const string FixWorkersButtonName = "WorkshopWorkersButton";
-    public static readonly Vector2 Size = new(980f, 800f);
 
     public Text? _stateLabel;
     public DuskwoldButtonBase? _fixWorkersButton;
@@ -41,11 +39,11 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
     {
         var root = UiKit.Placed(parent, "Workshop", position, Size);
         var panel = root.AddComponent<BuildingWorkshopWidget>();
-        panel._stateLabel = BuildingScreensKit.Text(root, "State", "", new Vector2(-180f, 360f), new Vector2(560f, 50f), UiKit.BodySize, alignment: TextAlignment.Left);
+        panel._stateLabel = BuildingScreensKit.Text(root, "State", "", new Vector2(300f, 36f), new Vector2(340f, 40f), UiKit.SmallSize);
         BuildingScreensKit.SetBold(panel._stateLabel);
-        panel._fixWorkersButton = GameKit.Button<DuskwoldButtonBase>(root, FixWorkersButtonName, "Workers", ButtonStyle.Neutral, new Vector2(330f, 360f), new Vector2(260f, 90f),
+        panel._fixWorkersButton = GameKit.Button<DuskwoldButtonBase>(root, FixWorkersButtonName, "Workers", ButtonStyle.Neutral, new Vector2(300f, -14f), new Vector2(240f, 64f),
             "icon_unit_worker");
-        BuildParts(panel, root, Size.Y / 2f - 80f);
+        BuildParts(panel, root);
         return panel;
     }
 

@@ -24,7 +24,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 public abstract class QueueBuildingPanelWidget : BaseWidget
 {
     public const string QueueFullKey = "UI_RECRUITMENT_QUEUE_FULL_TOOLTIP";
-    public const float CellStep = 152f;
+    public const float CellStep = 118f;
 
     public QueueStripWidget? _queueWidget;
     public SceneObject? _productsContainer;
@@ -64,22 +64,28 @@ public abstract class QueueBuildingPanelWidget : BaseWidget
 
     protected abstract string ActionKey { get; }
 
-    /// <summary>Builds the shared parts under <paramref name="root"/>, from its top edge downwards.</summary>
-    protected static void BuildParts(QueueBuildingPanelWidget panel, SceneObject root, float top)
+    /// <summary>The panel's size: the building menu's body.</summary>
+    public static readonly Vector2 Size = new(973f, 384f);
+
+    /// <summary>
+    /// Builds the shared parts under <paramref name="root"/>: the queue on top, the product cells in the middle
+    /// (the right end is the subclass's), the selected product's detail at the bottom.
+    /// </summary>
+    protected static void BuildParts(QueueBuildingPanelWidget panel, SceneObject root)
     {
-        panel._queueWidget = QueueStripWidget.Build(root, new Vector2(0f, top - 115f));
-        panel._productsTitle = BuildingScreensKit.Text(root, "ProductsTitle", "", new Vector2(0f, top - 265f), new Vector2(900f, 50f), UiKit.BodySize);
+        panel._queueWidget = QueueStripWidget.Build(root, new Vector2(0f, 128f));
+        panel._productsTitle = BuildingScreensKit.Text(root, "ProductsTitle", "", new Vector2(-395f, 8f), new Vector2(170f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
         BuildingScreensKit.SetBold(panel._productsTitle);
-        panel._productsContainer = UiKit.Placed(root, "Products", new Vector2(0f, top - 375f), Vector2.Zero);
-        var info = BuildingScreensKit.Section(root, "ProductInfo", new Vector2(0f, top - 590f), new Vector2(940f, 230f));
+        panel._productsContainer = UiKit.Placed(root, "Products", new Vector2(-250f, 8f), Vector2.Zero);
+        var info = BuildingScreensKit.Section(root, "ProductInfo", new Vector2(0f, -127f), new Vector2(960f, 130f));
         panel._infoContent = info;
-        panel._nameLabel = BuildingScreensKit.Text(info, "Name", "", new Vector2(-200f, 78f), new Vector2(500f, 50f), UiKit.BodySize, alignment: TextAlignment.Left);
+        panel._nameLabel = BuildingScreensKit.Text(info, "Name", "", new Vector2(-250f, 36f), new Vector2(420f, 44f), UiKit.BodySize, alignment: TextAlignment.Left);
         BuildingScreensKit.SetBold(panel._nameLabel);
-        panel._timeLabel = BuildingScreensKit.Text(info, "Time", "", new Vector2(-200f, 28f), new Vector2(500f, 40f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
-        panel._slotsLabel = BuildingScreensKit.Text(info, "Slots", "", new Vector2(-200f, -12f), new Vector2(500f, 40f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
-        panel._costs = CostsRowWidget.Build(info, "Costs", new Vector2(-200f, -70f), 500f);
-        panel._requiredRankLabel = BuildingScreensKit.Text(info, "RequiredRank", "", new Vector2(-200f, -70f), new Vector2(500f, 44f), UiKit.BodySize, UiPalette.Danger, TextAlignment.Left);
-        panel._actionButton = GameKit.Button<DuskwoldButtonBase>(info, "ActionButton", "", ButtonStyle.Confirm, new Vector2(300f, -20f), new Vector2(280f, 130f));
+        panel._timeLabel = BuildingScreensKit.Text(info, "Time", "", new Vector2(-250f, -4f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        panel._slotsLabel = BuildingScreensKit.Text(info, "Slots", "", new Vector2(-250f, -38f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        panel._costs = CostsRowWidget.Build(info, "Costs", new Vector2(160f, 0f), 380f);
+        panel._requiredRankLabel = BuildingScreensKit.Text(info, "RequiredRank", "", new Vector2(160f, 0f), new Vector2(380f, 44f), UiKit.SmallSize, UiPalette.Danger);
+        panel._actionButton = GameKit.Button<DuskwoldButtonBase>(info, "ActionButton", "", ButtonStyle.Confirm, new Vector2(375f, 0f), new Vector2(190f, 100f));
         panel._actionLabel = panel._actionButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
     }
 
@@ -101,14 +107,13 @@ public abstract class QueueBuildingPanelWidget : BaseWidget
             _cells.Add(cell);
         }
 
-        var left = -(_products.Count - 1) * CellStep / 2f;
         for (var i = 0; i < _cells.Count; i++)
         {
             var cell = _cells[i];
             cell.Root.SetActive(i < _products.Count);
             if (i < _products.Count)
             {
-                cell.Root.RectTransform.AnchoredPosition = new Vector2(left + i * CellStep, 0f);
+                cell.Root.RectTransform.AnchoredPosition = new Vector2(i * CellStep, 0f);
                 cell.SetData(_products[i]);
             }
         }

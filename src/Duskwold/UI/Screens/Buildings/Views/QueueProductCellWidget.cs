@@ -12,7 +12,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 public sealed class QueueProductCellWidget
 {
     public const string NamePrefix = "Product_";
-    public static readonly Vector2 Size = new(140f, 140f);
+    public static readonly Vector2 Size = new(108f, 108f);
 
     private readonly Image _background;
     private readonly Image _icon;
@@ -37,8 +37,8 @@ public sealed class QueueProductCellWidget
     {
         var root = UiKit.Placed(parent, "Cell" + index, Vector2.Zero, Size);
         var background = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
-        var icon = UiKit.Icon(root, "Icon", "icon_currency_gold", new Vector2(0f, 8f), 96f);
-        var lockLabel = BuildingScreensKit.Text(root, "Locked", "", new Vector2(0f, -48f), new Vector2(130f, 34f), UiKit.SmallSize, UiPalette.Danger);
+        var icon = UiKit.Icon(root, "Icon", "icon_currency_gold", new Vector2(0f, 8f), 72f);
+        var lockLabel = BuildingScreensKit.Text(root, "Locked", "", new Vector2(0f, -36f), new Vector2(104f, 30f), UiKit.SmallSize, UiPalette.Danger);
         var hit = root.AddComponent<Image>();
         hit.Color = Color.Clear;
         var button = root.AddComponent<DuskwoldButtonBase>();

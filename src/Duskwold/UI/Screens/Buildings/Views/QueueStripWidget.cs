@@ -21,8 +21,8 @@ public sealed class QueueStripWidget : BaseWidget
 {
     public const string RemovePrefix = "QueueRemove_";
     public const string SpeedUpButtonName = "QueueSpeedUpButton";
-    public const int MaxEntries = 6;
-    public const float EntryStep = 118f;
+    public const int MaxEntries = 5;
+    public const float EntryStep = 100f;
 
     public Text? _sizeLabel;
     public Text? _emptyLabel;
@@ -45,14 +45,14 @@ public sealed class QueueStripWidget : BaseWidget
 
     public static QueueStripWidget Build(SceneObject parent, Vector2 position)
     {
-        var root = BuildingScreensKit.Section(parent, "Queue", position, new Vector2(940f, 230f));
+        var root = BuildingScreensKit.Section(parent, "Queue", position, new Vector2(960f, 124f));
         var strip = root.AddComponent<QueueStripWidget>();
-        BuildingScreensKit.Text(root, "Title", "Queue", new Vector2(-330f, 82f), new Vector2(240f, 44f), UiKit.BodySize, alignment: TextAlignment.Left);
-        strip._sizeLabel = BuildingScreensKit.Text(root, "Size", "", new Vector2(-150f, 82f), new Vector2(160f, 44f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
-        strip._entriesContainer = UiKit.Placed(root, "Entries", new Vector2(-440f, -22f), Vector2.Zero);
-        strip._emptyLabel = BuildingScreensKit.Text(root, "Empty", "Nothing queued yet", new Vector2(-130f, -22f), new Vector2(620f, 50f), UiKit.BodySize, UiPalette.WoodDark);
-        strip._timeLabel = BuildingScreensKit.Text(root, "TimeLeft", "", new Vector2(340f, 82f), new Vector2(220f, 44f), UiKit.SmallSize, alignment: TextAlignment.Right);
-        strip._speedUpButton = BuildingScreensKit.Gems(root, SpeedUpButtonName, new Vector2(350f, -22f), new Vector2(200f, 110f));
+        BuildingScreensKit.Text(root, "Title", "Queue", new Vector2(-405f, 22f), new Vector2(130f, 44f), UiKit.BodySize);
+        strip._sizeLabel = BuildingScreensKit.Text(root, "Size", "", new Vector2(-405f, -24f), new Vector2(130f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
+        strip._entriesContainer = UiKit.Placed(root, "Entries", new Vector2(-335f, 0f), Vector2.Zero);
+        strip._emptyLabel = BuildingScreensKit.Text(root, "Empty", "Nothing queued yet", new Vector2(-40f, 0f), new Vector2(480f, 50f), UiKit.BodySize, UiPalette.WoodDark);
+        strip._timeLabel = BuildingScreensKit.Text(root, "TimeLeft", "", new Vector2(225f, 0f), new Vector2(130f, 44f), UiKit.SmallSize, alignment: TextAlignment.Right);
+        strip._speedUpButton = BuildingScreensKit.Gems(root, SpeedUpButtonName, new Vector2(380f, 0f), new Vector2(160f, 90f));
         return strip;
     }
 
@@ -172,14 +172,14 @@ public sealed class QueueStripWidget : BaseWidget
 
         public static Entry Build(SceneObject parent, int index, QueueStripWidget owner)
         {
-            var root = UiKit.Placed(parent, "Entry" + index, new Vector2(60f + index * EntryStep, 0f), new Vector2(108f, 140f));
+            var root = UiKit.Placed(parent, "Entry" + index, new Vector2(45f + index * EntryStep, 0f), new Vector2(92f, 108f));
             var background = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
-            var icon = UiKit.Icon(root, "Icon", "icon_currency_gold", new Vector2(0f, 18f), 72f);
-            var amount = BuildingScreensKit.Text(root, "Amount", "", new Vector2(0f, -30f), new Vector2(100f, 36f), UiKit.SmallSize);
+            var icon = UiKit.Icon(root, "Icon", "icon_currency_gold", new Vector2(-8f, 18f), 56f);
+            var amount = BuildingScreensKit.Text(root, "Amount", "", new Vector2(0f, -16f), new Vector2(88f, 30f), UiKit.SmallSize);
             BuildingScreensKit.SetBold(amount);
-            var fill = GameKit.ProgressBar(root, "Progress", new Vector2(0f, -92f), new Vector2(108f, 34f), 0f, UiPalette.Confirm);
-            var time = BuildingScreensKit.Text(fill.SceneObject.Parent!.Parent!, "Time", "", Vector2.Zero, new Vector2(104f, 30f), UiKit.SmallSize, Color.White);
-            var remove = GameKit.RoundButton<DuskwoldButtonBase>(root, "Remove", "ui_cross", "", new Vector2(44f, 58f), 48f);
+            var fill = GameKit.ProgressBar(root, "Progress", new Vector2(0f, -42f), new Vector2(92f, 28f), 0f, UiPalette.Confirm);
+            var time = BuildingScreensKit.Text(fill.SceneObject.Parent!.Parent!, "Time", "", Vector2.Zero, new Vector2(90f, 26f), UiKit.SmallSize, Color.White);
+            var remove = GameKit.RoundButton<DuskwoldButtonBase>(root, "Remove", "ui_cross", "", new Vector2(32f, 36f), 40f);
             remove._background!.Color = UiPalette.Danger;
             remove._enabledColor = UiPalette.Danger;
             remove.Initialize();
