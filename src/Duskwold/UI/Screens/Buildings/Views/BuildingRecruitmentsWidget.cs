@@ -1,8 +1,6 @@
 using System.Numerics;
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.Modules.Buildings.Domain;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
@@ -18,10 +16,7 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
     public const string TrainButtonName = "TrainButton";
     public const string MultiplierButtonName = "RecruitMultiplierButton";
 
-    public DuskwoldButtonBase? _multiplierButton;
     public Text? _multiplierLabel;
-
-    [Inject] private IBuildingsSystem _buildings = null!;
 
     private IReadOnlyList<int> _multipliers = [1];
     private int _multiplier = 1;
@@ -34,15 +29,13 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
 
     protected override string ActionKey => "UI_TRAIN";
 
-    protected override bool IsBuilt => _buildings.TryFind(BuildingId, out var b) && b is IRecruitmentBuildingController { Model.IsBuilt: true };
-
     public static BuildingRecruitmentsWidget Build(SceneObject parent, Vector2 position)
     {
         var root = UiKit.Placed(parent, "Recruitment", position, Size);
         var panel = root.AddComponent<BuildingRecruitmentsWidget>();
         BuildingScreensKit.Text(root, "AmountCaption", "At once", new Vector2(380f, 42f), new Vector2(180f, 36f), UiKit.SmallSize, UiPalette.WoodDark);
-        panel._multiplierButton = GameKit.Button<DuskwoldButtonBase>(root, MultiplierButtonName, "x1", ButtonStyle.Neutral, new Vector2(380f, -12f), new Vector2(160f, 64f));
-        panel._multiplierLabel = panel._multiplierButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        panel._sideButton = GameKit.Button<DuskwoldButtonBase>(root, MultiplierButtonName, "x1", ButtonStyle.Neutral, new Vector2(380f, -12f), new Vector2(160f, 64f));
+        panel._multiplierLabel = panel._sideButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         BuildParts(panel, root);
         return panel;
     }
@@ -71,7 +64,7 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
     public override void Refresh()
     {
         base.Refresh();
-        _multiplierButton?.SceneObject.SetActive(IsBuilt);
+        _sideButton?.SceneObject.SetActive(IsBuilt);
         if (_multiplierLabel != null)
         {
             _multiplierLabel.Value = "x" + _multiplier.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -84,31 +77,7 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
         _multiplier = _multipliers.Count > 0 ? _multipliers[0] : 1;
     }
 
-    protected override void InitializeInternal()
-    {
-        base.InitializeInternal();
-        _multiplierButton?.Initialize();
-    }
-
-    protected override void DisposeInternal()
-    {
-        _multiplierButton?.Dispose();
-        base.DisposeInternal();
-    }
-
-    protected override void SubscribeToEventsInternal()
-    {
-        base.SubscribeToEventsInternal();
-        _multiplierButton?.onClick.AddListener(OnMultiplier);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _multiplierButton?.onClick.RemoveListener(OnMultiplier);
-        base.UnSubscribeToEventsInternal();
-    }
-
-    private void OnMultiplier()
+    protected override void OnSideButton()
     {
         _multiplier = NextMultiplier(_multipliers, _multiplier);
         Refresh();

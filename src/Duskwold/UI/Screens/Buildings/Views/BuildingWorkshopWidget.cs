@@ -20,9 +20,7 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
     public const string FixWorkersButtonName = "WorkshopWorkersButton";
 
     public Text? _stateLabel;
-    public DuskwoldButtonBase? _fixWorkersButton;
 
-    [Inject] private IBuildingsSystem _buildings = null!;
     [Inject(Optional = true)] private DuskwoldUISystem? _ui = null;
 
     protected override int Amount => 1;
@@ -31,9 +29,7 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
 
     protected override string ActionKey => "UI_PRODUCE";
 
-    protected override bool IsBuilt => Workshop?.Model.IsBuilt ?? false;
-
-    private IWorkshopBuildingController? Workshop => _buildings.TryFind(BuildingId, out var b) ? b as IWorkshopBuildingController : null;
+    private IWorkshopBuildingController? Workshop => Building as IWorkshopBuildingController;
 
     public static BuildingWorkshopWidget Build(SceneObject parent, Vector2 position)
     {
@@ -41,7 +37,7 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
         var panel = root.AddComponent<BuildingWorkshopWidget>();
         panel._stateLabel = BuildingScreensKit.Text(root, "State", "", new Vector2(300f, 36f), new Vector2(340f, 40f), UiKit.SmallSize);
         BuildingScreensKit.SetBold(panel._stateLabel);
-        panel._fixWorkersButton = GameKit.Button<DuskwoldButtonBase>(root, FixWorkersButtonName, "Workers", ButtonStyle.Neutral, new Vector2(300f, -14f), new Vector2(240f, 64f),
+        panel._sideButton = GameKit.Button<DuskwoldButtonBase>(root, FixWorkersButtonName, "Workers", ButtonStyle.Neutral, new Vector2(300f, -14f), new Vector2(240f, 64f),
             "icon_unit_worker");
         BuildParts(panel, root);
         return panel;
@@ -51,9 +47,9 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
     {
         base.Refresh();
         var workshop = Workshop;
-        var built = workshop?.Model.IsBuilt ?? false;
+        var built = IsBuilt;
         _stateLabel?.SceneObject.SetActive(built);
-        _fixWorkersButton?.SceneObject.SetActive(built);
+        _sideButton?.SceneObject.SetActive(built);
         if (_stateLabel != null && workshop != null)
         {
             var enough = workshop.Workers.HasEnoughWorkers;
@@ -62,29 +58,5 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
         }
     }
 
-    protected override void InitializeInternal()
-    {
-        base.InitializeInternal();
-        _fixWorkersButton?.Initialize();
-    }
-
-    protected override void DisposeInternal()
-    {
-        _fixWorkersButton?.Dispose();
-        base.DisposeInternal();
-    }
-
-    protected override void SubscribeToEventsInternal()
-    {
-        base.SubscribeToEventsInternal();
-        _fixWorkersButton?.onClick.AddListener(OnFixWorkers);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _fixWorkersButton?.onClick.RemoveListener(OnFixWorkers);
-        base.UnSubscribeToEventsInternal();
-    }
-
-    private void OnFixWorkers() => _ui?.GetMenuController<BuildingWorkersMenuController>()?.ShowOrRefreshMenu(BuildingId);
+    protected override void OnSideButton() => _ui?.GetMenuController<BuildingWorkersMenuController>()?.ShowOrRefreshMenu(BuildingId);
 }

@@ -4,6 +4,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI.Kit;
@@ -38,9 +39,13 @@ public abstract class QueueBuildingPanelWidget : BaseWidget
     public DuskwoldButtonBase? _actionButton;
     public Text? _actionLabel;
 
+    /// <summary>The subclass's own button beside the products (the workers of a workshop, the amount of a barracks).</summary>
+    public DuskwoldButtonBase? _sideButton;
+
     [Inject] protected IQueueUIModelsService _models = null!;
     [Inject] protected IQueueUIService _queue = null!;
     [Inject] protected BuildingScreenTexts _texts = null!;
+    [Inject] private IBuildingsSystem _buildings = null!;
     [Inject(Optional = true)] private ICurrencyService? _currencies = null;
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
 
@@ -192,8 +197,9 @@ public abstract class QueueBuildingPanelWidget : BaseWidget
         }
     }
 
-    /// <summary>Whether the building is built.</summary>
-    protected abstract bool IsBuilt { get; }
+    protected IQueueBuildingController? Building => _buildings.TryFind(_buildingId, out var b) ? b as IQueueBuildingController : null;
+
+    protected bool IsBuilt => Building?.Model.IsBuilt ?? false;
 
     /// <summary>Whether the building can take work now (a workshop needs its workers).</summary>
     protected virtual bool CanRun => true;
@@ -202,11 +208,14 @@ public abstract class QueueBuildingPanelWidget : BaseWidget
     {
     }
 
+    protected abstract void OnSideButton();
+
     protected override void InitializeInternal()
     {
         _queueWidget?.Initialize();
         _costs?.Initialize();
         _actionButton?.Initialize();
+        _sideButton?.Initialize();
         if (_queueWidget != null)
         {
             _queueWidget.Removed = id => _queue.RemoveFromQueue(_buildingId, id);
@@ -216,14 +225,23 @@ public abstract class QueueBuildingPanelWidget : BaseWidget
 
     protected override void DisposeInternal()
     {
+        _sideButton?.Dispose();
         _actionButton?.Dispose();
         _costs?.Dispose();
         _queueWidget?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => _actionButton?.onClick.AddListener(OnAction);
+    protected override void SubscribeToEventsInternal()
+    {
+        _actionButton?.onClick.AddListener(OnAction);
+        _sideButton?.onClick.AddListener(OnSideButton);
+    }
 
-    protected override void UnSubscribeToEventsInternal() => _actionButton?.onClick.RemoveListener(OnAction);
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _sideButton?.onClick.RemoveListener(OnSideButton);
+        _actionButton?.onClick.RemoveListener(OnAction);
+    }
 
     protected override void TickInternal(float deltaTime)
     {
