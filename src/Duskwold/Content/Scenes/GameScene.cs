@@ -52,5 +52,6 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         container.Install(new CityContentInstaller());
         container.Install(new MainScreensInstaller());
         container.Install(new Duskwold.UI.Screens.Buildings.Installer.BuildingPanelsInstaller());
+        container.Install(new Buildings.Indicators.BuildingIndicatorsInstaller());
     }
 }
