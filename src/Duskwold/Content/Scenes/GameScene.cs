@@ -5,8 +5,10 @@ using Duskwold.Framework.Kernel;
 using Duskwold.Game.Composition;
 using Duskwold.Game.Loop;
 using Duskwold.Server.Save;
+using Duskwold.Content.Castle;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Tasks;
+using Duskwold.UI.Screens.Castle.Installer;
 
 namespace Duskwold.Content.Scenes;
 
@@ -48,6 +50,8 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         container.Install(new DuskwoldInstaller());
         container.Install(new DuskwoldSceneInstaller());
         container.Install(new CityContentInstaller());
+        container.Install(new CastleContentInstaller());
         container.Install(new MainScreensInstaller());
+        container.Install(new CastleScreensInstaller());
     }
 }
