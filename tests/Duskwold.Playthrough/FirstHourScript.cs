@@ -1,5 +1,7 @@
 using System.Numerics;
+using Duskwold.Game.Away.UseCases;
 using Duskwold.Modules.Camera.Domain;
+using Duskwold.Server.Clock;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Server.Save;
 using Newtonsoft.Json.Linq;
@@ -25,7 +27,7 @@ public static class FirstHourScript
         new("look around the village", LookAround),
         new("production lands in the header", ProductionLandsInTheHeader),
         new("quit", Quit),
-        new("start again", StartAgain),
+        new("come back after eight hours", ComeBackAfterEightHours),
     ];
 
     private static void BootIntoTheFirstCity(VillagePlayer player)
@@ -96,9 +98,10 @@ public static class FirstHourScript
         Assert.InRange((int)server["timestamp"]!, (int)local["timestamp"]! - new SaveSettings().minSecondsBetweenRemoteSaves, (int)local["timestamp"]!);
     }
 
-    private static void StartAgain(VillagePlayer player)
+    private static void ComeBackAfterEightHours(VillagePlayer player)
     {
         var saved = player.Device.LocalDocument();
+        player.StayAway(TimeSpan.FromHours(8));
         player.Start();
         var game = player.Game;
         game.StepUntil(() => game.IsPlayingIn(FirstCity), what: "entering the first city again");
@@ -107,6 +110,11 @@ public static class FirstHourScript
             Assert.True(player.HeaderAmount(currency) >= SavedAmount(saved, FirstCity, currency), $"the {currency} kept at quitting is shown again");
         HeaderMatchesTheHeldAmounts(player);
         Assert.Contains("#Save# Loaded save data from the local file.", player.Game.Output);
+        // the start simulated the eight hours on the server's clock; the first city shows no welcome back
+        var away = game.Game<AwayGameUseCases>()!;
+        Assert.InRange(away.SimulationResult!.RealTimeElapsed, 8 * 3600 - 5, 8 * 3600 + 120);
+        Assert.Null(away.CurrentModel);
+        Assert.InRange(game.Game<ServerTimeController>()!.GetServerTimestamp() - (int)saved["timestamp"]!, 8 * 3600, 8 * 3600 + 120);
     }
 
     /// <summary>Each pill shows the amount held, floored, less nothing when no reward is flying.</summary>

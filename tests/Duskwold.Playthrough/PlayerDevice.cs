@@ -77,7 +77,7 @@ public sealed class PlayerDevice : IDisposable
     public JObject LocalDocument() => JObject.Parse(Encoder.DecodeData(File.ReadAllBytes(LocalSavePath)));
 
     /// <summary>
-    /// A document without what moves on its own while the game runs: the time of day, and of each city's record all
+    /// A document without what moves on its own while the game runs: the time of day, the generators' batch timers, and of each city's record all
     /// but which city it is (its save time, and its buildings' work, go on between two saves). Two saves of the same
     /// game a few frames apart are equal in this form.
     /// </summary>

@@ -51,5 +51,6 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         container.Install(new DuskwoldSceneInstaller());
         container.Install(new CityContentInstaller());
         container.Install(new MainScreensInstaller());
+        container.Install(new Duskwold.UI.Screens.Buildings.Installer.BuildingPanelsInstaller());
     }
 }

@@ -13,7 +13,7 @@ public sealed class LoginErrorPopup : PopupMenu
     public const string ProxyErrorKey = "UI_PROXY_ERROR";
     public const string MessageKey = "UI_LOGIN_ERROR_MESSAGE";
     public const string FormatKey = "UI_LOGIN_ERROR_FORMAT";
-    public const string CloseKey = "UI_LOGIN_ERROR_CLOSE";
+    public const string CloseKey = "UI_ACCEPT";
     public const string CloseButtonName = "LoginErrorClose";
 
     public Text? errorCodeLabel;
