@@ -191,7 +191,7 @@ public sealed class MainScreenPlaythroughTests
         answers.Clear();
         confirmation.SpendGemsWithConfirmation(2, "Test", "remembered", answers.Add);
         tour.Step();
-        Assert.Null(tour.TryFind(PurchasePopups.ConfirmPopupName));
+        Assert.NotEqual(ConfirmSpendGemsPopup.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
         tour.StepUntil(() => answers.Count > 0, 600, "the remembered spend's answer");
         Assert.Equal(gems - 5, currencies.GetGems());
     }

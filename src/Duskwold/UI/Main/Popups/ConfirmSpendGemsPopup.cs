@@ -36,13 +36,13 @@ public sealed class ConfirmSpendGemsPopup : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var menu = PopupMenuFrame.Build<ConfirmSpendGemsPopup>(Id, out var content, out var title, out var body, out var reject);
+        var menu = PopupMenuFrame.Build<ConfirmSpendGemsPopup>(Id, PopupLayer.CancelButtonName, out var content, out var title, out var body, out var reject);
         menu._title = title;
         menu._description = body;
         menu._rejectButton = reject;
         menu._confirmButton = GameKit.Button<DuskwoldButtonBase>(content, PopupLayer.ConfirmButtonName, "", ButtonStyle.Premium, new Vector2(200f, -230f), new Vector2(340f, 130f), "icon_currency_gems");
-        menu._dontRemind = GameKit.Switch(content, DontRemindToggleName, new Vector2(-300f, -70f), isOn: false);
-        var label = UiKit.Anchored(content, "DontRemindLabel", new Vector2(0.2f, 0.3f), new Vector2(0.98f, 0.42f));
+        menu._dontRemind = GameKit.Switch(content, DontRemindToggleName, new Vector2(-290f, -60f), isOn: false);
+        var label = UiKit.Anchored(content, "DontRemindLabel", new Vector2(0.24f, 0.36f), new Vector2(0.98f, 0.48f));
         menu._dontRemindLabel = UiKit.Label(label, "", UiKit.SmallSize, UiPalette.Ink);
         menu._dontRemindLabel.Alignment = TextAlignment.Left;
         return menu.SceneObject;

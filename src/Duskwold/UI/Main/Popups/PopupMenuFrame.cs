@@ -12,15 +12,15 @@ namespace Duskwold.UI.Main.Popups;
 
 /// <summary>
 /// The frame of a popup that is a menu of the UI system: a dim cover that takes every tap behind it, a parchment
-/// panel that scales in and out, a ribbon title, a wrapped body text and, at the bottom, a red refusal button
-/// ("Cancel") beside the popup's own action button ("Confirm").
+/// panel that scales in and out, a ribbon title, a wrapped body text and, at the bottom left, a red refusal button
+/// beside which the popup puts its own action button.
 /// </summary>
 public static class PopupMenuFrame
 {
     public static readonly Vector2 PanelSize = new(900f, 700f);
 
     /// <summary>Builds the hidden frame under a root named <paramref name="name"/> and adds the view to it.</summary>
-    public static TMenu Build<TMenu>(string name, out SceneObject content, out Text title, out Text body, out DuskwoldButtonBase reject)
+    public static TMenu Build<TMenu>(string name, string rejectName, out SceneObject content, out Text title, out Text body, out DuskwoldButtonBase reject)
         where TMenu : DuskwoldMenu, new()
     {
         var root = UiKit.Screen(name, null, 0);
@@ -40,7 +40,7 @@ public static class PopupMenuFrame
         body = UiKit.Label(text, "", UiKit.BodySize, UiPalette.Ink);
         body.Wrap = true;
         body.Alignment = TextAlignment.Center;
-        reject = GameKit.Button<DuskwoldButtonBase>(content, PopupLayer.CancelButtonName, "", ButtonStyle.Danger, new Vector2(-200f, -230f), new Vector2(340f, 130f));
+        reject = GameKit.Button<DuskwoldButtonBase>(content, rejectName, "", ButtonStyle.Danger, new Vector2(-200f, -230f), new Vector2(340f, 130f));
         root.SetActive(false);
         return menu;
     }

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Localization;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
@@ -11,7 +13,7 @@ namespace Duskwold.UI.Main.Popups;
 
 /// <summary>
 /// Offers to end a countdown for gems: the title, the message with the live remaining time, the refusal
-/// ("Cancel") and the gems button ("SpendCurrencyButton") with the live cost. When the caller says the countdown is
+/// ("SpendCurrencyRejectButton") and the gems button ("SpendCurrencyButton") with the live cost. When the caller says the countdown is
 /// over it closes by itself as a refusal. The back key does nothing.
 /// </summary>
 public sealed class SpendCurrencyPopup : DuskwoldMenu
@@ -19,12 +21,15 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
     public const string Id = "SPEND_CURRENCY_POPUP";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(SpendCurrencyPopup);
     public const string SpendButtonName = "SpendCurrencyButton";
+    public const string RejectButtonName = "SpendCurrencyRejectButton";
 
     public Text? _title;
     public Text? _message;
     public GemsButton? _spendButton;
     public DuskwoldButtonBase? _rejectButton;
     public ISpendCurrencyPopupEventsListener? _listener;
+
+    [Inject(Optional = true)] private Localization? _texts = null;
 
     private SpendCurrencyPopupData? _data;
     private string _shownMessage = "";
@@ -41,7 +46,7 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var menu = PopupMenuFrame.Build<SpendCurrencyPopup>(Id, out var content, out var title, out var body, out var reject);
+        var menu = PopupMenuFrame.Build<SpendCurrencyPopup>(Id, RejectButtonName, out var content, out var title, out var body, out var reject);
         menu._title = title;
         menu._message = body;
         menu._rejectButton = reject;
@@ -113,7 +118,7 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
             return;
         }
 
-        var remaining = ((int)Math.Floor(_data.autoCloseRemainingTimeGetter())).ToShortReadableTime(maxTimeUnits: 2);
+        var remaining = ((int)Math.Floor(_data.autoCloseRemainingTimeGetter())).ToShortReadableTime(maxTimeUnits: 2, texts: _texts);
         var message = string.Format(CultureInfo.InvariantCulture, _data.messageText, remaining);
         if (message != _shownMessage && _message != null)
         {
