@@ -85,7 +85,8 @@ public sealed class PlayerDevice : IDisposable
     {
         var copy = document.DeepClone();
         copy.SelectToken("dayNightCycle.dayTimeProgress")?.Parent?.Remove();
-        foreach (var timer in copy.SelectTokens("$.resourceGenerators.resourceGenerators[*].timeUntilNextBatch").ToList()) timer.Parent?.Remove();
+        // The resource generators count down to their next batch while the game runs.
+        foreach (var countdown in copy.SelectTokens("$..timeUntilNextBatch").ToList()) countdown.Parent?.Remove();
         foreach (var record in copy.SelectTokens("$.cities.cities.*").OfType<JObject>().ToList())
             foreach (var member in record.Properties().Where(p => p.Name is not ("cityId" or "isEvent" or "eventId")).ToList()) member.Remove();
         return copy.ToString();

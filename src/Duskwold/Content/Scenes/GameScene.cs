@@ -7,6 +7,7 @@ using Duskwold.Game.Loop;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Tasks;
+using Duskwold.UI.Screens.WelcomeBack.Installer;
 
 namespace Duskwold.Content.Scenes;
 
@@ -45,9 +46,11 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
     public override void InstallBindings(DiContainer container)
     {
         container.Install(new MainScreensPortsInstaller());
+        container.Install(new WelcomeBackScreenInstaller());
         container.Install(new DuskwoldInstaller());
         container.Install(new DuskwoldSceneInstaller());
         container.Install(new CityContentInstaller());
         container.Install(new MainScreensInstaller());
+        container.Install(new Duskwold.UI.Screens.Buildings.Installer.BuildingPanelsInstaller());
     }
 }
