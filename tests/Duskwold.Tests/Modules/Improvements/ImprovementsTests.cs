@@ -275,6 +275,30 @@ public sealed class ImprovementsTests
         Assert.Equal(8, world.World.Currencies.Get("iron"));
     }
 
+    [Fact]
+    public async Task A_permanent_training_lane_spreads_the_queue_of_every_built_barracks()
+    {
+        var config = new Config()
+            .Add(Building("FORT_A", "Recruitment", "BARRACKS", initialLevel: 1), Tier("FORT_A", 1, 2))
+            .Add(Building("FORT_B", "Recruitment", "BARRACKS", initialLevel: 1), Tier("FORT_B", 1, 2))
+            .Unit("SOLDIER", "SOLDIER", 1, 30, 1, ("wood", 1))
+            .Barracks("BARRACKS", [10], ("SOLDIER", 1));
+        var drill = Fixed("DRILL", "BARRACKS", "EXTRA_TRAINING_QUEUE", "self", (1f, [("stone", 1)]));
+        drill.is_permanent = true;
+        config.Model.improvements = new() { ["DRILL"] = drill };
+        using var world = Start(config);
+        var forts = new[] { "FORT_A", "FORT_B" }.Select(id => (RecruitmentBuildingController)world.Buildings.Create(id)!).ToList();
+        world.World.Currencies.Add("wood", 8);
+        world.World.Currencies.Add("stone", 1);
+        foreach (var fort in forts)
+            await fort.TryAddToRecruitQueue("SOLDIER", 4, null);
+        Assert.All(forts, fort => Assert.Equal(120f, fort.Queue.TotalTimeUnscaled));
+
+        Assert.True(await world.Improvements.Find("DRILL")!.TryLevelUp());
+
+        Assert.All(forts, fort => Assert.Equal(60f, fort.Queue.TotalTimeUnscaled));
+    }
+
     private static ImprovementsSaveModel Record(params (string Id, int Level)[] entries) =>
         new() { improvements = [.. entries.Select(e => new ImprovementSaveModel { id = e.Id, level = e.Level })] };
 }
