@@ -14,22 +14,11 @@ public sealed class CostsCastleImprovementsModifierProvider : IBonusModifierProv
     public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")
     {
         if (_buildings.Find(id) is not { } building)
-            yield break;
+            return [];
         var subtype = building.Model.StaticModel.Subtype;
+        List<BonusModifierInfo>? records = null;
         if (!building.Model.IsBuilt)
-        {
-            foreach (var modifier in GetNotBuiltModifierInfos(subtype))
-                yield return modifier;
-        }
-        foreach (var modifier in GetBuiltModifierInfos(subtype))
-            yield return modifier;
+            records = CastleRoomModifiers.QueryWithAny(records, _castle, eBonusType.BUILD_COST_REDUCTION, subtype);
+        return CastleRoomModifiers.Result(CastleRoomModifiers.QueryWithAny(records, _castle, eBonusType.COST_REDUCTION, subtype));
     }
-
-    private IEnumerable<BonusModifierInfo> GetNotBuiltModifierInfos(string subtype) =>
-        CastleRoomModifiers.Query(_castle, eBonusType.BUILD_COST_REDUCTION, subtype)
-            .Concat(CastleRoomModifiers.Query(_castle, eBonusType.BUILD_COST_REDUCTION, CastleRoomModifiers.ANY_TARGET));
-
-    private IEnumerable<BonusModifierInfo> GetBuiltModifierInfos(string subtype) =>
-        CastleRoomModifiers.Query(_castle, eBonusType.COST_REDUCTION, subtype)
-            .Concat(CastleRoomModifiers.Query(_castle, eBonusType.COST_REDUCTION, CastleRoomModifiers.ANY_TARGET));
 }

@@ -16,13 +16,7 @@ public sealed class InputAmountCastleModifierProvider : IBonusModifierProvider
     {
         if (_buildings.Find(id) is not { } building)
             return [];
-        return GetOutputResourceModifierInfos(building).Concat(CastleRoomModifiers.Query(_castle, eBonusType.MATERIALS_REDUCTION, building.Model.StaticModel.Subtype));
-    }
-
-    private IEnumerable<BonusModifierInfo> GetOutputResourceModifierInfos(IBuildingController building)
-    {
-        var resource = CastleRoomModifiers.OutputResourceOf(building);
-        var byResource = resource == null ? [] : CastleRoomModifiers.Query(_castle, eBonusType.MATERIALS_REDUCTION, resource);
-        return byResource.Concat(CastleRoomModifiers.Query(_castle, eBonusType.MATERIALS_REDUCTION, CastleRoomModifiers.ANY_TARGET));
+        var records = CastleRoomModifiers.QueryWithAny(null, _castle, eBonusType.MATERIALS_REDUCTION, CastleRoomModifiers.OutputResourceOf(building));
+        return CastleRoomModifiers.Result(CastleRoomModifiers.Query(records, _castle, eBonusType.MATERIALS_REDUCTION, building.Model.StaticModel.Subtype));
     }
 }

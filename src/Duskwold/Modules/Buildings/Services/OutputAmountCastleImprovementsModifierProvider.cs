@@ -18,18 +18,8 @@ public sealed class OutputAmountCastleImprovementsModifierProvider : IBonusModif
     {
         _buildings.TryFind(id, out var building);
         var staticModel = building?.Model.StaticModel;
-        return GetOutputBonusModifiers(CastleRoomModifiers.OutputResourceOf(building))
-            .Concat(GetCategoryOutputBonusModifiers(staticModel?.ResourcesCategory))
-            .Concat(CastleRoomModifiers.Query(_castle, eBonusType.OUTPUT_BONUS, staticModel?.Subtype));
-    }
-
-    private IEnumerable<BonusModifierInfo> GetOutputBonusModifiers(string? resource) => WithAny(eBonusType.OUTPUT_BONUS, resource);
-
-    private IEnumerable<BonusModifierInfo> GetCategoryOutputBonusModifiers(string? category) => WithAny(eBonusType.BUILDING_RESOURCE_CATEGORY_OUTPUT_BONUS, category);
-
-    private IEnumerable<BonusModifierInfo> WithAny(eBonusType bonusType, string? target)
-    {
-        var named = string.IsNullOrEmpty(target) ? [] : CastleRoomModifiers.Query(_castle, bonusType, target);
-        return named.Concat(CastleRoomModifiers.Query(_castle, bonusType, CastleRoomModifiers.ANY_TARGET));
+        var records = CastleRoomModifiers.QueryWithAny(null, _castle, eBonusType.OUTPUT_BONUS, CastleRoomModifiers.OutputResourceOf(building));
+        records = CastleRoomModifiers.QueryWithAny(records, _castle, eBonusType.BUILDING_RESOURCE_CATEGORY_OUTPUT_BONUS, staticModel?.ResourcesCategory);
+        return CastleRoomModifiers.Result(CastleRoomModifiers.Query(records, _castle, eBonusType.OUTPUT_BONUS, staticModel?.Subtype));
     }
 }

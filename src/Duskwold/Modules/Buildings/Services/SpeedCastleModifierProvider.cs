@@ -6,7 +6,7 @@ using Duskwold.Modules.CastleRoomBonuses.Domain;
 namespace Duskwold.Modules.Buildings.Services;
 
 /// <summary>The castle's speed bonuses for a producer's cycle and a workshop's recipes alike: by output resource
-/// with "any", by resource category with "any", then by subtype.</summary>
+/// with "any", by resource category (even an empty one) with "any", then by subtype.</summary>
 public sealed class SpeedCastleModifierProvider : IBonusModifierProvider
 {
     [Inject] private IBuildingsSystem _buildings = null!;
@@ -17,15 +17,9 @@ public sealed class SpeedCastleModifierProvider : IBonusModifierProvider
         if (!_buildings.TryFind(id, out var building) || building == null)
             return [];
         var staticModel = building.Model.StaticModel;
-        return GetSpeedBonusModifiers(CastleRoomModifiers.OutputResourceOf(building))
-            .Concat(CastleRoomModifiers.Query(_castle, eBonusType.BUILDING_RESOURCE_CATEGORY_SPEED_BONUS, staticModel.ResourcesCategory))
-            .Concat(CastleRoomModifiers.Query(_castle, eBonusType.BUILDING_RESOURCE_CATEGORY_SPEED_BONUS, CastleRoomModifiers.ANY_TARGET))
-            .Concat(CastleRoomModifiers.Query(_castle, eBonusType.OUTPUT_SPEED_RESOURCE_BONUS, staticModel.Subtype));
-    }
-
-    private IEnumerable<BonusModifierInfo> GetSpeedBonusModifiers(string? resource)
-    {
-        var named = string.IsNullOrEmpty(resource) ? [] : CastleRoomModifiers.Query(_castle, eBonusType.OUTPUT_SPEED_RESOURCE_BONUS, resource);
-        return named.Concat(CastleRoomModifiers.Query(_castle, eBonusType.OUTPUT_SPEED_RESOURCE_BONUS, CastleRoomModifiers.ANY_TARGET));
+        var records = CastleRoomModifiers.QueryWithAny(null, _castle, eBonusType.OUTPUT_SPEED_RESOURCE_BONUS, CastleRoomModifiers.OutputResourceOf(building));
+        records = CastleRoomModifiers.Query(records, _castle, eBonusType.BUILDING_RESOURCE_CATEGORY_SPEED_BONUS, staticModel.ResourcesCategory);
+        records = CastleRoomModifiers.Query(records, _castle, eBonusType.BUILDING_RESOURCE_CATEGORY_SPEED_BONUS, CastleRoomModifiers.ANY_TARGET);
+        return CastleRoomModifiers.Result(CastleRoomModifiers.Query(records, _castle, eBonusType.OUTPUT_SPEED_RESOURCE_BONUS, staticModel.Subtype));
     }
 }
