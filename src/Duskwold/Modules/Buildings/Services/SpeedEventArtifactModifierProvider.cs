@@ -16,6 +16,8 @@ public sealed class SpeedEventArtifactModifierProvider : IBonusModifierProvider
         if (_globalBonuses.Find(ARTIFACT_ID) is not { } artifact)
             return [];
         var value = artifact.GetCurrentBonus();
-        return value > 0 ? [new BonusModifierInfo(eBonusModifierType.Artifact, value) { Extra1 = artifact.Model.StaticModel.Id }] : [];
+        if (value <= 0)
+            return [];
+        return [new BonusModifierInfo(eBonusModifierType.Artifact, value) { Extra1 = artifact.Model.StaticModel.Id }];
     }
 }

@@ -18,9 +18,10 @@ public sealed class GlobalBonusArtifactController(IGlobalBonusModel model) : Glo
             if (!_cities.IsCurrentCityEvent)
                 return 0;
             var id = Model.StaticModel.Id;
-            foreach (var artifact in _artifacts.Artifacts)
+            var artifacts = _artifacts.Artifacts;
+            for (var i = 0; i < artifacts.Count; i++)
             {
-                if (artifact.StaticModel.Id == id && artifact.IsUnlocked)
+                if (artifacts[i].StaticModel.Id == id && artifacts[i].IsUnlocked)
                     return 1;
             }
             return 0;

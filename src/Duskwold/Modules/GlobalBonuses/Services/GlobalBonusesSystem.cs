@@ -66,5 +66,5 @@ public sealed class GlobalBonusesSystem : IGlobalBonusesSystem
         return total;
     }
 
-    public IReadOnlyList<IGlobalBonusController> GetBonusesOfType(eBonusType bonusType) => _byType.TryGetValue(bonusType, out var list) ? list : [];
+    public IReadOnlyList<IGlobalBonusController> GetBonusesOfType(eBonusType bonusType) => _byType.TryGetValue(bonusType, out var list) ? list : Array.Empty<IGlobalBonusController>();
 }
