@@ -11,14 +11,17 @@ public sealed class CostsCastleImprovementsModifierProvider : IBonusModifierProv
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private ICastleRoomBonusesService _castle = null!;
 
+    private readonly BonusRecordsCache<string> _records = new();
+
     public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")
     {
         if (_buildings.Find(id) is not { } building)
             return [];
         var subtype = building.Model.StaticModel.Subtype;
-        List<BonusModifierInfo>? records = null;
+        _records.Begin();
         if (!building.Model.IsBuilt)
-            records = CastleRoomModifiers.QueryWithAny(records, _castle, eBonusType.BUILD_COST_REDUCTION, subtype);
-        return CastleRoomModifiers.Result(CastleRoomModifiers.QueryWithAny(records, _castle, eBonusType.COST_REDUCTION, subtype));
+            CastleRoomModifiers.QueryWithAny(_records, _castle, eBonusType.BUILD_COST_REDUCTION, subtype);
+        CastleRoomModifiers.QueryWithAny(_records, _castle, eBonusType.COST_REDUCTION, subtype);
+        return _records.End(id);
     }
 }

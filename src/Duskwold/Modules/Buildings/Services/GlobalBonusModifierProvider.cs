@@ -10,9 +10,11 @@ public abstract class GlobalBonusModifierProvider(eBonusType bonusType) : IBonus
 {
     [Inject] private IGlobalBonusesSystem _globalBonuses = null!;
 
+    private readonly BonusRecordsCache<string> _records = new();
+
     public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")
     {
-        List<BonusModifierInfo>? records = null;
+        _records.Begin();
         var bonuses = _globalBonuses.GetBonusesOfType(bonusType);
         for (var i = 0; i < bonuses.Count; i++)
         {
@@ -21,8 +23,8 @@ public abstract class GlobalBonusModifierProvider(eBonusType bonusType) : IBonus
                 continue;
             var value = bonus.GetCurrentBonus();
             if (value > 0)
-                (records ??= []).Add(new BonusModifierInfo(eBonusModifierType.Building, value) { Extra1 = bonus.Model.StaticModel.Id });
+                _records.Add(eBonusModifierType.Building, value, bonus.Model.StaticModel.Id);
         }
-        return CastleRoomModifiers.Result(records);
+        return _records.End(id);
     }
 }

@@ -10,16 +10,19 @@ public sealed class ImprovementModifierProvider : IBonusModifierProvider
 {
     [Inject] private IImprovementsSystem _improvements = null!;
 
+    private readonly BonusRecordsCache<(int, string)> _records = new();
+
     public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")
     {
-        List<BonusModifierInfo>? records = null;
-        var improvements = _improvements.FindImprovementsForTypeAndTarget(EnumUtils.ParseSafe<eBonusType>(extra), id);
+        var bonusType = EnumUtils.ParseSafe<eBonusType>(extra);
+        var improvements = _improvements.FindImprovementsForTypeAndTarget(bonusType, id);
+        _records.Begin();
         for (var i = 0; i < improvements.Count; i++)
         {
             var model = improvements[i].Model;
             if (model.Bonus > 0)
-                (records ??= []).Add(new BonusModifierInfo(eBonusModifierType.Improvement, model.Bonus) { Extra1 = model.Id });
+                _records.Add(eBonusModifierType.Improvement, model.Bonus, model.Id);
         }
-        return CastleRoomModifiers.Result(records);
+        return _records.End(((int)bonusType, id));
     }
 }

@@ -12,11 +12,15 @@ public sealed class InputAmountCastleModifierProvider : IBonusModifierProvider
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private ICastleRoomBonusesService _castle = null!;
 
+    private readonly BonusRecordsCache<string> _records = new();
+
     public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")
     {
         if (_buildings.Find(id) is not { } building)
             return [];
-        var records = CastleRoomModifiers.QueryWithAny(null, _castle, eBonusType.MATERIALS_REDUCTION, CastleRoomModifiers.OutputResourceOf(building));
-        return CastleRoomModifiers.Result(CastleRoomModifiers.Query(records, _castle, eBonusType.MATERIALS_REDUCTION, building.Model.StaticModel.Subtype));
+        _records.Begin();
+        CastleRoomModifiers.QueryWithAny(_records, _castle, eBonusType.MATERIALS_REDUCTION, CastleRoomModifiers.OutputResourceOf(building));
+        CastleRoomModifiers.Query(_records, _castle, eBonusType.MATERIALS_REDUCTION, building.Model.StaticModel.Subtype);
+        return _records.End(id);
     }
 }

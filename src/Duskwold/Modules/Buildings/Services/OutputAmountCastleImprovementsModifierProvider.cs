@@ -14,12 +14,16 @@ public sealed class OutputAmountCastleImprovementsModifierProvider : IBonusModif
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private ICastleRoomBonusesService _castle = null!;
 
+    private readonly BonusRecordsCache<string> _records = new();
+
     public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")
     {
         _buildings.TryFind(id, out var building);
         var staticModel = building?.Model.StaticModel;
-        var records = CastleRoomModifiers.QueryWithAny(null, _castle, eBonusType.OUTPUT_BONUS, CastleRoomModifiers.OutputResourceOf(building));
-        records = CastleRoomModifiers.QueryWithAny(records, _castle, eBonusType.BUILDING_RESOURCE_CATEGORY_OUTPUT_BONUS, staticModel?.ResourcesCategory);
-        return CastleRoomModifiers.Result(CastleRoomModifiers.Query(records, _castle, eBonusType.OUTPUT_BONUS, staticModel?.Subtype));
+        _records.Begin();
+        CastleRoomModifiers.QueryWithAny(_records, _castle, eBonusType.OUTPUT_BONUS, CastleRoomModifiers.OutputResourceOf(building));
+        CastleRoomModifiers.QueryWithAny(_records, _castle, eBonusType.BUILDING_RESOURCE_CATEGORY_OUTPUT_BONUS, staticModel?.ResourcesCategory);
+        CastleRoomModifiers.Query(_records, _castle, eBonusType.OUTPUT_BONUS, staticModel?.Subtype);
+        return _records.End(id);
     }
 }

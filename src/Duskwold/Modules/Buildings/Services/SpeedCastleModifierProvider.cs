@@ -12,14 +12,18 @@ public sealed class SpeedCastleModifierProvider : IBonusModifierProvider
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private ICastleRoomBonusesService _castle = null!;
 
+    private readonly BonusRecordsCache<string> _records = new();
+
     public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")
     {
         if (!_buildings.TryFind(id, out var building) || building == null)
             return [];
         var staticModel = building.Model.StaticModel;
-        var records = CastleRoomModifiers.QueryWithAny(null, _castle, eBonusType.OUTPUT_SPEED_RESOURCE_BONUS, CastleRoomModifiers.OutputResourceOf(building));
-        records = CastleRoomModifiers.Query(records, _castle, eBonusType.BUILDING_RESOURCE_CATEGORY_SPEED_BONUS, staticModel.ResourcesCategory);
-        records = CastleRoomModifiers.Query(records, _castle, eBonusType.BUILDING_RESOURCE_CATEGORY_SPEED_BONUS, CastleRoomModifiers.ANY_TARGET);
-        return CastleRoomModifiers.Result(CastleRoomModifiers.Query(records, _castle, eBonusType.OUTPUT_SPEED_RESOURCE_BONUS, staticModel.Subtype));
+        _records.Begin();
+        CastleRoomModifiers.QueryWithAny(_records, _castle, eBonusType.OUTPUT_SPEED_RESOURCE_BONUS, CastleRoomModifiers.OutputResourceOf(building));
+        CastleRoomModifiers.Query(_records, _castle, eBonusType.BUILDING_RESOURCE_CATEGORY_SPEED_BONUS, staticModel.ResourcesCategory);
+        CastleRoomModifiers.Query(_records, _castle, eBonusType.BUILDING_RESOURCE_CATEGORY_SPEED_BONUS, CastleRoomModifiers.ANY_TARGET);
+        CastleRoomModifiers.Query(_records, _castle, eBonusType.OUTPUT_SPEED_RESOURCE_BONUS, staticModel.Subtype);
+        return _records.End(id);
     }
 }
