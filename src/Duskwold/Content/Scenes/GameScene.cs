@@ -7,6 +7,7 @@ using Duskwold.Game.Loop;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Tasks;
+using Duskwold.UI.Screens.Buildings.Installer;
 
 namespace Duskwold.Content.Scenes;
 
@@ -45,6 +46,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
     public override void InstallBindings(DiContainer container)
     {
         container.Install(new MainScreensPortsInstaller());
+        container.Install(new BuildingScreensInstaller());
         container.Install(new DuskwoldInstaller());
         container.Install(new DuskwoldSceneInstaller());
         container.Install(new CityContentInstaller());
