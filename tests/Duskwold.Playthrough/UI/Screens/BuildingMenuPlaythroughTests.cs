@@ -44,6 +44,11 @@ public sealed class BuildingMenuPlaythroughTests
         Assert.Equal(tour.Game<IBuildingsUIModelsService>()!.GetLevelModel("C01_SAWMILL")!.CurrentLevelFormatted,
             ((BuildingLevelUpWidgetCanLevelUpState)menu._levelUpWidget.CurrentState!)._levelLabel!.Value);
 
+        // another building tapped over the open menu takes its place, without a hide and show
+        BuildingMenuTour.TapBuilding(tour, "C01_FARM");
+        Assert.Equal("C01_FARM", menu.BuildingId);
+        Assert.Equal("Meadow Farm", menu._headerWidget._titleLabel.Value);
+
         tour.Tap(BuildingMenuBuilder.CloseButtonName);
         tour.Step(30);
         Assert.False(ui.IsMenuOpened(BuildingMenu.Id));

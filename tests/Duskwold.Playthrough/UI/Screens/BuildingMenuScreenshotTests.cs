@@ -23,6 +23,10 @@ public sealed class BuildingMenuScreenshotTests
         currencies.Add("gold", 40);
         currencies.Add("food", 300);
         var buildings = tour.Game<IBuildingsSystem>()!;
+        // villagers for the converter's crew
+        var house = buildings.Find("C01_HOUSE_01")!;
+        for (var level = 0; level < 3; level++)
+            _ = house.LevelUpSubController.TryLevelUp(null);
 
         BuildingMenuTour.TapBuilding(tour, "C01_HOUSE_01");
         Shoot(tour, "house");

@@ -29,11 +29,14 @@ public static class BuildingMenuBuilder
     private const float ContentWidth = 973f;
     private const float ColumnHeight = 819f;
 
+    /// <summary>Where the values of the production panels' rows start, right of their captions.</summary>
+    private const float ValuesX = -230f;
+
     public static SceneObject Build()
     {
         var root = UiKit.Screen(nameof(BuildingMenu), null, 0);
         var menu = root.AddComponent<BuildingMenu>();
-        menu.backgroundType = EBackground.Transparent;
+        menu.backgroundType = EBackground.None;
         menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = true };
         menu._contentRoot = UiKit.Stretch(UiKit.Child(root, "ContentRoot"));
         menu._visibleAreaCenter = UiKit.Anchored(root, "VisibleAreaCenter", new Vector2(0.5f, 0.75f), new Vector2(0.5f, 0.75f));
@@ -87,7 +90,7 @@ public static class BuildingMenuBuilder
 
         var locked = UiKit.Stretch(UiKit.Child(root, "Locked"));
         row._lockedContent = locked;
-        Label(locked, "Text", "Locked while building", new Vector2(200f, 0f), new Vector2(480f, 60f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Center);
+        Label(locked, "Text", "Locked for now", new Vector2(200f, 0f), new Vector2(480f, 60f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Center);
         return row;
     }
 
@@ -209,7 +212,7 @@ public static class BuildingMenuBuilder
         var attributes = UiKit.Stretch(UiKit.Child(built.SceneObject, "Attributes")).AddComponent<ConverterAttributesWidget>();
         built._attributesWidget = attributes;
         Caption(attributes.SceneObject, "TakesCaption", "Takes", 150f);
-        var inputs = UiKit.Placed(attributes.SceneObject, "Inputs", new Vector2(90f, 150f), new Vector2(700f, 64f));
+        var inputs = UiKit.Placed(attributes.SceneObject, "Inputs", new Vector2(ValuesX + 350f, 150f), new Vector2(700f, 64f));
         attributes._inputResourcesWidget = inputs.AddComponent<ConverterInputsWidget>();
         attributes._inputResourcesWidget._container = inputs;
         attributes._inputsArrow = BonusArrow(attributes.SceneObject, "InputsArrow", new Vector2(455f, 150f));
@@ -240,21 +243,21 @@ public static class BuildingMenuBuilder
     private static void Attributes(ProducerAttributesWidget attributes, SceneObject parent, float outputsY)
     {
         Caption(parent, "MakesCaption", "Makes", outputsY);
-        var outputs = UiKit.Placed(parent, "Outputs", new Vector2(90f, outputsY), new Vector2(700f, 64f));
+        var outputs = UiKit.Placed(parent, "Outputs", new Vector2(ValuesX + 350f, outputsY), new Vector2(700f, 64f));
         attributes._buildingOutputsWidget = outputs.AddComponent<BuildingOutputsWidget>();
         attributes._buildingOutputsWidget._container = outputs;
         attributes._outputArrow = BonusArrow(parent, "OutputArrow", new Vector2(455f, outputsY));
 
         var y = outputsY - 85f;
         Caption(parent, "CycleCaption", "Cycle", y);
-        attributes._progressFill = SliderBar(parent, "Cycle", new Vector2(40f, y), new Vector2(560f, 40f), UiPalette.Confirm);
-        UiKit.Icon(parent, "Clock", "icon_clock", new Vector2(355f, y), 44f);
-        attributes._totalTimeLabel = Label(parent, "TotalTime", "", new Vector2(430f, y), new Vector2(110f, 50f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Left);
+        attributes._progressFill = SliderBar(parent, "Cycle", new Vector2(ValuesX + 280f, y), new Vector2(560f, 40f), UiPalette.Confirm);
+        UiKit.Icon(parent, "Clock", "icon_clock", new Vector2(ValuesX + 600f, y), 44f);
+        attributes._totalTimeLabel = Label(parent, "TotalTime", "", new Vector2(ValuesX + 690f, y), new Vector2(120f, 50f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Left);
         attributes._timeArrow = BonusArrow(parent, "TimeArrow", new Vector2(455f, y + 35f));
 
         y -= 70f;
-        Caption(parent, "CostsCaption", "Upgrade costs", y);
-        attributes._costsLabel = Label(parent, "Costs", "", new Vector2(90f, y), new Vector2(300f, 50f), UiKit.BodySize, UiPalette.Confirm, TextAlignment.Left);
+        Caption(parent, "CostsCaption", "Upgrades", y);
+        attributes._costsLabel = Label(parent, "Costs", "", new Vector2(ValuesX + 150f, y), new Vector2(300f, 50f), UiKit.BodySize, UiPalette.Confirm, TextAlignment.Left);
         attributes._costsLabel.Style = FontStyle.Bold;
         attributes._costsArrow = BonusArrow(parent, "CostsArrow", new Vector2(455f, y));
     }

@@ -9,8 +9,9 @@ using Color = Duskwold.Engine.Color;
 namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
-/// A centred row of currency icons with an amount beside each, as the production panels show inputs and outputs.
+/// A row of currency icons with an amount beside each, as the production panels show inputs and outputs.
 /// Entries are made on first need and reused in order; the ones a shorter list leaves over are hidden.
+/// The row starts at its container's left edge.
 /// </summary>
 public sealed class CurrencyAmountRow(SceneObject container, string entryName)
 {
@@ -30,7 +31,8 @@ public sealed class CurrencyAmountRow(SceneObject container, string entryName)
                 _entries.Add(Entry(i));
             var (root, icon, amount) = _entries[i];
             root.SetActive(true);
-            root.RectTransform.AnchoredPosition = new Vector2((i - (items.Count - 1) / 2f) * EntryWidth, 0f);
+            var x = (i + 0.5f) * EntryWidth - container.RectTransform.SizeDelta.X / 2f;
+            root.RectTransform.AnchoredPosition = new Vector2(x, 0f);
             UiKit.Named(icon, CurrencyValueWidget.IconPrefix + items[i].Currency, slice: false);
             amount.Value = items[i].Amount;
             amount.Color = items[i].Color;
