@@ -59,8 +59,20 @@ public sealed class BonusesUIService : IBonusesUIService
         }
     }
 
-    /// <summary>The culture's percent form, no decimals: 0.25 reads 25%.</summary>
-    public static string Percent(double value) => string.Format(CultureInfo.CurrentCulture, "{0:P0}", value);
+    /// <summary>
+    /// The culture's percent form, no decimals: 0.25 reads 25%. The game runs without culture data, and the invariant
+    /// culture's form puts a space before the sign, so there the sign follows the number directly, as in English.
+    /// </summary>
+    public static string Percent(double value)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        if (!culture.Equals(CultureInfo.InvariantCulture))
+            return string.Format(culture, "{0:P0}", value);
+        var format = (NumberFormatInfo)culture.NumberFormat.Clone();
+        format.PercentPositivePattern = 1;
+        format.PercentNegativePattern = 1;
+        return value.ToString("P0", format);
+    }
 
     /// <summary>The nearest whole percent with the sign right after it, in every culture.</summary>
     public static string CustomPercent(double value) => string.Format(CultureInfo.CurrentCulture, "{0:0%}", value);
