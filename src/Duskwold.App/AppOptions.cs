@@ -31,6 +31,10 @@ public sealed record AppOptions
     /// last exactly one target frame each, run back to back. A player's --headless run is paced in real time.</summary>
     public bool Unpaced { get; init; }
 
+    /// <summary>Not a flag: the device's clock, which the embedded server keeps too. A harness puts in one it can move
+    /// to play a return after hours away; a player's run has the system clock.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
     /// <summary>Parses the arguments; on bad input returns false with a message that says what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
     {

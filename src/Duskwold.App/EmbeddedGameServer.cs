@@ -57,6 +57,8 @@ public sealed class EmbeddedGameServer
             {
                 builder.Configuration.AddInMemoryCollection([new("Logging:LogLevel:Default", "Warning")]);
                 builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
+                // One clock for the device and its server, so a harness that moves it moves both.
+                builder.Services.AddSingleton(app.Options.Clock);
             });
             Host = host;
             return host;

@@ -29,7 +29,7 @@ public sealed class ServerConnectionInstaller(AppOptions options) : Installer
         // The desktop's stand-in store sells what the game's configuration lists.
         Container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
         var embedded = options.ServerUrl is null && Container.TryResolve<EmbeddedGameServer>(out var found) ? found : null;
-        Container.Install(new DICoreServerInstaller(ServerSettings(embedded)) { BindUserModel = false, Transport = embedded?.Transport });
+        Container.Install(new DICoreServerInstaller(ServerSettings(embedded)) { BindUserModel = false, Transport = embedded?.Transport, DeviceClock = options.Clock });
         Container.BindInterfacesAndSelfTo<StartupProblemPresenter>().AsSingle().NonLazy();
     }
 

@@ -17,17 +17,11 @@ namespace Duskwold.Playthrough;
 [Collection(WholeGameCollection.Name)]
 public sealed class CityPlaythroughTests
 {
-    private static string? LoadedCity(CityTour tour) => tour.Game<ICitySystem>()?.CurrentLoadedCity?.Id;
-
-    private static bool Playing(CityTour tour, string city) =>
-        LoadedCity(tour) == city && tour.Game<ISaveService>() is { IsSavingEnabled: true } && tour.Game<ITravelService>() is { IsTravelling: false }
-        && tour.Game<Kernel>() is { changingMainScene: false };
-
     [Fact]
     public void The_first_city_pans_zooms_and_selects_and_travel_goes_to_the_islands_and_back_with_the_game_kept()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => Playing(tour, "CITY_01"), what: "entering the first city");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
         var selected = new List<string>();
         ((Duskwold.Modules.Select2d.Services.Select2dService)tour.Game<ISelect2dService>()!).SceneObjectSelected += o => selected.Add(o.Name);
         Assert.True(tour.Loop.Scenes.IsLoaded(FirstCities.Grassland));
@@ -64,7 +58,7 @@ public sealed class CityPlaythroughTests
 
         // travel to the islands, and back
         _ = tour.Game<ITravelService>()!.Travel("CITY_02", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token);
-        tour.StepUntil(() => Playing(tour, "CITY_02"), what: "arriving on the islands");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_02"), what: "arriving on the islands");
         Assert.True(tour.Loop.Scenes.IsLoaded(FirstCities.Islands));
         Assert.False(tour.Loop.Scenes.IsLoaded(FirstCities.Grassland));
         var document = tour.Game<ISaveService>()!.GetPersistentModel<DuskwoldGamePersistentModel>()!;
@@ -72,7 +66,7 @@ public sealed class CityPlaythroughTests
         Assert.InRange(tour.Game<IDayNightCycleService>()!.Progress, progress - 0.01f, progress + 0.02f); // the time of day travels along
 
         _ = tour.Game<ITravelService>()!.Travel("CITY_01", "CITY_02", tour.Game<GameCancellationTokenSource>()!.Token);
-        tour.StepUntil(() => Playing(tour, "CITY_01"), what: "coming back to the first city");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "coming back to the first city");
         Assert.True(tour.Loop.Scenes.IsLoaded(FirstCities.Grassland));
         Assert.False(tour.Loop.Scenes.IsLoaded(FirstCities.Islands));
         Assert.DoesNotContain("#TRAVEL# Could not travel", tour.Output);
@@ -90,11 +84,11 @@ public sealed class CityPlaythroughTests
     public void A_travel_to_a_city_that_does_not_exist_is_logged_and_nothing_changes()
     {
         using var tour = new CityTour();
-        tour.StepUntil(() => Playing(tour, "CITY_01"), what: "entering the first city");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
         var travel = tour.Game<ITravelService>()!.Travel("CITY_77", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token);
         Assert.True(travel.IsCompleted);
         tour.Step(5);
         Assert.Contains("#TRAVEL# could not find city with id = CITY_77", tour.Output);
-        Assert.True(Playing(tour, "CITY_01"));
+        Assert.True(tour.IsPlayingIn("CITY_01"));
     }
 }

@@ -14,23 +14,19 @@ public sealed class CityScreenshotTests
 {
     private static string Folder => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "cities");
 
-    private static bool Playing(CityTour tour, string city) =>
-        tour.Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && tour.Game<ISaveService>() is { IsSavingEnabled: true }
-        && tour.Game<ITravelService>() is { IsTravelling: false } && tour.Game<Kernel>() is { changingMainScene: false };
-
     [ScreenshotFact]
     public void Each_city_is_drawn_by_day_and_by_night()
     {
         Directory.CreateDirectory(Folder);
         using var tour = new CityTour(window: true);
-        tour.StepUntil(() => Playing(tour, "CITY_01"), what: "entering the first city");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
         var origin = "CITY_01";
         foreach (var city in new[] { "CITY_01", "CITY_02", "CITY_03", "CITY_50" })
         {
             if (city != origin)
             {
                 _ = tour.Game<ITravelService>()!.Travel(city, origin, tour.Game<GameCancellationTokenSource>()!.Token);
-                tour.StepUntil(() => Playing(tour, city), what: "arriving in " + city);
+                tour.StepUntil(() => tour.IsPlayingIn(city), what: "arriving in " + city);
                 origin = city;
             }
             var clock = tour.Game<IDayNightCycleService>()!;

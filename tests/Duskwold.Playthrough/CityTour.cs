@@ -6,6 +6,10 @@ using Duskwold.Engine.Backends;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Raylib;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Travel.Domain;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Playthrough;
 
@@ -19,21 +23,88 @@ public sealed class CityTour : IDisposable
     public const double FrameSeconds = 1.0 / 60.0;
 
     private readonly HeadlessInputBackend _input = new();
-    private readonly string _data = Directory.CreateTempSubdirectory("duskwold-city-").FullName;
+    private readonly string _data;
+    private readonly bool _ownsData;
     private readonly StringWriter _output = new();
 
+    private readonly bool _window;
+    private readonly IInstaller[] _projectInstallers;
+
     public CityTour(bool window = false, params IInstaller[] projectInstallers)
+        : this(Directory.CreateTempSubdirectory("duskwold-city-").FullName, ownsData: true, new SettableClock(), window, projectInstallers)
     {
-        var options = new AppOptions { Headless = !window, DataPath = _data, Seed = 5, Unpaced = true };
-        App = AppComposition.Compose(options, _output, _output, o =>
-            (window ? RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, "Duskwold city tour") : EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight)) with { Input = _input });
-        App.ProjectInstallers.AddRange(projectInstallers);
-        Loop = App.Start();
     }
 
-    public GameApp App { get; }
+    /// <summary>A boot on a device the caller keeps (a player's device started again): its data folder and its
+    /// clock outlive the boot.</summary>
+    public CityTour(string dataPath, SettableClock clock, bool window = false, params IInstaller[] projectInstallers)
+        : this(dataPath, ownsData: false, clock, window, projectInstallers)
+    {
+    }
 
-    public EngineLoop Loop { get; }
+    private CityTour(string dataPath, bool ownsData, SettableClock clock, bool window, IInstaller[] projectInstallers)
+    {
+        _data = dataPath;
+        _ownsData = ownsData;
+        Clock = clock;
+        _window = window;
+        _projectInstallers = projectInstallers;
+        (App, Loop) = Boot();
+    }
+
+    public GameApp App { get; private set; }
+
+    public EngineLoop Loop { get; private set; }
+
+    /// <summary>The device's and the embedded server's clock; it outlives restarts.</summary>
+    public SettableClock Clock { get; }
+
+    /// <summary>
+    /// Quits the game as a player does (the quit events save it, locally and to the server), lets
+    /// <paramref name="away"/> pass on the device's and the server's clock, and starts it again on the same data
+    /// folder. The new run's engine time begins at 0, as a fresh start of the program does.
+    /// </summary>
+    public void Restart(TimeSpan away)
+    {
+        App.Stop();
+        Clock.Advance(away);
+        (App, Loop) = Boot();
+    }
+
+    /// <summary>
+    /// Lets <paramref name="span"/> pass while the game runs: the server's and the device's clock, and the engine's
+    /// time in frames of at most <paramref name="frameSeconds"/> (the engine's cap on one frame is lifted meanwhile),
+    /// so timers, delays and the once-a-second events catch up as after the device slept.
+    /// </summary>
+    public void AdvanceClocks(TimeSpan span, double frameSeconds = 60)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(span, TimeSpan.Zero);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frameSeconds);
+        var cap = Loop.Time.MaximumDeltaTime;
+        Loop.Time.MaximumDeltaTime = Math.Max(cap, frameSeconds);
+        try
+        {
+            for (var left = span.TotalSeconds; left > 0; left -= frameSeconds)
+            {
+                var step = Math.Min(left, frameSeconds);
+                Clock.Advance(TimeSpan.FromSeconds(step));
+                Loop.RunFrame(step);
+            }
+        }
+        finally
+        {
+            Loop.Time.MaximumDeltaTime = cap;
+        }
+    }
+
+    private (GameApp App, EngineLoop Loop) Boot()
+    {
+        var options = new AppOptions { Headless = !_window, DataPath = _data, Seed = 5, Unpaced = true, Clock = Clock };
+        var app = AppComposition.Compose(options, _output, _output, o =>
+            (_window ? RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, "Duskwold city tour") : EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight)) with { Input = _input });
+        app.ProjectInstallers.AddRange(_projectInstallers);
+        return (app, app.Start());
+    }
 
     public string Output => _output.ToString();
 
@@ -41,14 +112,32 @@ public sealed class CityTour : IDisposable
     public T? Game<T>() where T : class =>
         Loop.Scenes.GetSceneByName(StartupContent.GameSceneName)?.Container is { } c && c.TryResolve<T>(out var value) ? value : null;
 
+    /// <summary>Frames wait a millisecond each so that the embedded server's replies arrive within a few frames;
+    /// a long run of frames that needs no reply soon (a soak, an hour of play) turns the wait off.</summary>
+    public bool WaitsForServer { get; set; } = true;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             Loop.RunFrame(FrameSeconds);
-            Thread.Sleep(1); // lets the embedded server's replies arrive within a few frames
+            if (WaitsForServer) Thread.Sleep(1);
         }
     }
+
+    /// <summary>Runs whole frames, without waiting for the server between them, until that much engine time has passed.</summary>
+    public void Wait(double seconds)
+    {
+        var waits = WaitsForServer;
+        WaitsForServer = false;
+        Step(Math.Max(1, (int)Math.Ceiling(seconds / FrameSeconds - 1e-9)));
+        WaitsForServer = waits;
+    }
+
+    /// <summary>The city of that id is loaded and played: saving on, no journey or scene change under way.</summary>
+    public bool IsPlayingIn(string city) =>
+        Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && Game<ISaveService>() is { IsSavingEnabled: true }
+        && Game<ITravelService>() is { IsTravelling: false } && Game<Kernel>() is { changingMainScene: false };
 
     /// <summary>Steps until the condition holds; fails with the log's tail when it does not within the frames.</summary>
     public void StepUntil(Func<bool> condition, int maxFrames = 3000, string what = "the condition")
@@ -75,6 +164,19 @@ public sealed class CityTour : IDisposable
     public Duskwold.Engine.UI.VisibleElement Find(string nameOrText) => VisibleElementSearch.Find(Loop.Ui.VisibleElements, nameOrText);
 
     public Duskwold.Engine.UI.VisibleElement? TryFind(string nameOrText) => VisibleElementSearch.TryFind(Loop.Ui.VisibleElements, nameOrText);
+
+    /// <summary>The element named <paramref name="name"/> inside the one named <paramref name="ancestor"/>.</summary>
+    public Duskwold.Engine.UI.VisibleElement FindWithin(string ancestor, string name) => VisibleElementSearch.FindWithin(Loop.Ui.VisibleElements, ancestor, name);
+
+    /// <summary>What a tap could work on in the last frame (see <see cref="VisibleElementSearch.Tappable"/>).</summary>
+    public IReadOnlyList<Duskwold.Engine.UI.VisibleElement> Tappable() => VisibleElementSearch.Tappable(Loop.Ui.VisibleElements, Loop.Ui);
+
+    /// <summary>Taps where a world object of the loaded scenes shows: the centre of its collider, else of its sprite.</summary>
+    public void TapWorldObject(string name) =>
+        TapAt(Loop.World.ScreenPointOf(Loop.Scenes.Find(name) ?? throw new InvalidOperationException($"no object named \"{name}\" is in the loaded scenes")));
+
+    /// <summary>The device's back key.</summary>
+    public void Back() => PressKey(Duskwold.Engine.Backends.Key.Escape);
 
     /// <summary>Presses and releases a key over two frames (Escape is the device's back key).</summary>
     public void PressKey(Duskwold.Engine.Backends.Key key)
@@ -117,6 +219,7 @@ public sealed class CityTour : IDisposable
     public void Dispose()
     {
         App.Stop();
+        if (!_ownsData) return;
         try
         {
             Directory.Delete(_data, recursive: true);

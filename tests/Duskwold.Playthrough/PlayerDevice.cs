@@ -20,6 +20,10 @@ public sealed class PlayerDevice : IDisposable
 
     public string DataPath { get; } = Directory.CreateTempSubdirectory("duskwold-play-").FullName;
 
+    /// <summary>The device's and its embedded server's clock, kept across boots: advance it between two boots to
+    /// come back after hours away.</summary>
+    public SettableClock Clock { get; } = new();
+
     public string LocalSavePath => Path.Combine(DataPath, "Save", "LocalSave.json");
 
     /// <summary>Boots the game and runs frames until <paramref name="until"/> holds in a frame (or the frame limit),
@@ -27,7 +31,7 @@ public sealed class PlayerDevice : IDisposable
     public Boot Start(Func<Boot, bool> until, Uri? server = null)
     {
         var output = new StringWriter();
-        var app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = DataPath, Frames = MaxFrames, Seed = 5, ServerUrl = server },
+        var app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = DataPath, Frames = MaxFrames, Seed = 5, ServerUrl = server, Clock = Clock },
             output, output);
         var boot = new Boot(app, output);
         app.ProjectInstallers.Add(new ProbeInstaller(boot, until));
@@ -56,6 +60,12 @@ public sealed class PlayerDevice : IDisposable
 
     public void ServerExecute(string sql, params object[] values) => Server<long>(sql + "; SELECT 0", values);
 
+    /// <summary>The newest copy of the player's game on the server, as text (read once the server has stopped).</summary>
+    public string ServerCopy() => ZipWrapper.DecompressToString(Server<string>("SELECT body FROM saves WHERE id_user = @p0 ORDER BY id DESC LIMIT 1", UserId));
+
+    /// <summary>When the server's copy was saved, as the server records it for the player.</summary>
+    public int ServerSaveTime() => Server<int>("SELECT data_save_time FROM users WHERE id_user = @p0", UserId);
+
     /// <summary>The player's id as the device keeps it (empty before the first register).</summary>
     public string UserId => Preferences().GetString("lpid");
 
@@ -67,7 +77,7 @@ public sealed class PlayerDevice : IDisposable
     public JObject LocalDocument() => JObject.Parse(Encoder.DecodeData(File.ReadAllBytes(LocalSavePath)));
 
     /// <summary>
-    /// A document without what moves on its own while the game runs: the time of day, and of each city's record all
+    /// A document without what moves on its own while the game runs: the time of day, the generators' batch timers, and of each city's record all
     /// but which city it is (its save time, and its buildings' work, go on between two saves). Two saves of the same
     /// game a few frames apart are equal in this form.
     /// </summary>
@@ -75,6 +85,8 @@ public sealed class PlayerDevice : IDisposable
     {
         var copy = document.DeepClone();
         copy.SelectToken("dayNightCycle.dayTimeProgress")?.Parent?.Remove();
+        // The resource generators count down to their next batch while the game runs.
+        foreach (var countdown in copy.SelectTokens("$..timeUntilNextBatch").ToList()) countdown.Parent?.Remove();
         foreach (var record in copy.SelectTokens("$.cities.cities.*").OfType<JObject>().ToList())
             foreach (var member in record.Properties().Where(p => p.Name is not ("cityId" or "isEvent" or "eventId")).ToList()) member.Remove();
         return copy.ToString();

@@ -17,10 +17,9 @@ public sealed class SavePlaythroughTests : IDisposable
 
     private int ServerSaves => _device.Server<int>("SELECT COUNT(*) FROM saves WHERE id_user = @p0", _device.UserId);
 
-    private int ServerSaveTime => _device.Server<int>("SELECT data_save_time FROM users WHERE id_user = @p0", _device.UserId);
+    private int ServerSaveTime => _device.ServerSaveTime();
 
-    private string ServerCopy => ZipWrapper.DecompressToString(
-        _device.Server<string>("SELECT body FROM saves WHERE id_user = @p0 ORDER BY id DESC LIMIT 1", _device.UserId));
+    private string ServerCopy => _device.ServerCopy();
 
     /// <summary>Puts a newer copy of the player's game on the server, as another device would have saved it.</summary>
     private void SaveOnOtherDevice(int timestamp, string marker)

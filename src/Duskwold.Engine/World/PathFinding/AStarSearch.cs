@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace Duskwold.Engine.World.PathFinding;
@@ -5,7 +6,8 @@ namespace Duskwold.Engine.World.PathFinding;
 /// <summary>
 /// A* over one grid graph with a binary heap (decrease-key) and reusable buffers: no allocation per search once
 /// warmed up. All per-node search state sits in one array of small structs, stamped per search, so a new search
-/// needs no clearing and the inner loop touches one cache line per node.
+/// needs no clearing and the inner loop touches one cache line per node. A search runs until a deadline and can be
+/// continued later where it stopped, so one long search never holds a frame past its budget.
 /// </summary>
 internal sealed class AStarSearch
 {
@@ -14,6 +16,9 @@ internal sealed class AStarSearch
     /// first, which on open grids cuts the search to a narrow band at a cost of at most 0.1 % in length.
     /// </summary>
     private const float TieBreak = 1.001f;
+
+    /// <summary>Nodes expanded between two looks at the clock: the clock costs more than a node.</summary>
+    private const int ClockInterval = 128;
 
     private struct NodeState
     {
@@ -37,6 +42,17 @@ internal sealed class AStarSearch
     private int _stamp;
     private readonly int[] _neighbours = new int[8];
     private readonly float[] _stepCosts = new float[8];
+
+    // The running search, kept between Start and the Continue that ends it.
+    private GridGraph _graph = null!;
+    private int[] _targets = [];
+    private int _targetCount;
+    private Vector3 _endPoint;
+    private float _range;
+    private ITraversalProvider _rule = WalkableOnly.Instance;
+
+    /// <summary>The node the last finished search reached, or -1.</summary>
+    public int Reached { get; private set; } = -1;
 
     /// <summary>Starts a new search over the graph; call before marking targets.</summary>
     public void Begin(GridGraph graph)
@@ -62,27 +78,50 @@ internal sealed class AStarSearch
     }
 
     /// <summary>
-    /// Searches from start to the nearest marked target, or, when range is above 0, to the first node within range
-    /// of the end point. Returns the reached node (its route in nodePath) or -1.
+    /// Starts a search from start to the nearest marked target, or, when range is above 0, to the first node within
+    /// range of the end point. The first targetCount entries of targets are read until the search ends.
     /// </summary>
-    public int Run(GridGraph graph, int start, ReadOnlySpan<int> targets, Vector3 endPoint, float range, ITraversalProvider rule, List<int> nodePath)
+    public void Start(GridGraph graph, int start, int[] targets, int targetCount, Vector3 endPoint, float range, ITraversalProvider rule)
     {
+        _graph = graph;
+        _targets = targets;
+        _targetCount = targetCount;
+        _endPoint = endPoint;
+        _range = range;
+        _rule = rule;
+        Reached = -1;
         ref var first = ref Reach(start);
         first.Cost = 0;
         first.Parent = -1;
-        Push(start, Estimate(graph, start, targets));
-        var rangeSquared = range * range;
+        Push(start, Estimate(start));
+    }
+
+    /// <summary>
+    /// Goes on with the started search until it ends or the clock passes the deadline (a Stopwatch timestamp); a
+    /// call always expands a first handful of nodes, so every call makes progress. When the search has reached a
+    /// node, its route is in nodePath.
+    /// </summary>
+    public SearchStep Continue(long deadline, List<int> nodePath)
+    {
+        var rangeSquared = _range * _range;
+        var untilClock = ClockInterval;
         while (_heapCount > 0)
         {
+            if (--untilClock == 0)
+            {
+                if (Stopwatch.GetTimestamp() >= deadline) return SearchStep.Suspended;
+                untilClock = ClockInterval;
+            }
             var node = Pop();
             ref var current = ref _nodes[node];
-            if (current.Target || (range > 0 && Vector3.DistanceSquared(graph.NodePosition(node), endPoint) <= rangeSquared))
+            if (current.Target || (_range > 0 && Vector3.DistanceSquared(_graph.NodePosition(node), _endPoint) <= rangeSquared))
             {
                 Trace(node, nodePath);
-                return node;
+                Reached = node;
+                return SearchStep.Found;
             }
             var cost = current.Cost;
-            var count = graph.Neighbours(node, _neighbours, _stepCosts, rule);
+            var count = _graph.Neighbours(node, _neighbours, _stepCosts, _rule);
             for (var i = 0; i < count; i++)
             {
                 var next = _neighbours[i];
@@ -92,10 +131,10 @@ internal sealed class AStarSearch
                 else if (state.Closed || (state.HeapSlot >= 0 && nextCost >= state.Cost)) continue;
                 state.Cost = nextCost;
                 state.Parent = node;
-                Push(next, nextCost + Estimate(graph, next, targets));
+                Push(next, nextCost + Estimate(next));
             }
         }
-        return -1;
+        return SearchStep.Exhausted;
     }
 
     /// <summary>The node's state for this search, reset when it was last touched by an earlier one.</summary>
@@ -106,11 +145,11 @@ internal sealed class AStarSearch
         return ref state;
     }
 
-    private static float Estimate(GridGraph graph, int node, ReadOnlySpan<int> targets)
+    private float Estimate(int node)
     {
-        if (targets.IsEmpty) return 0;
+        if (_targetCount == 0) return 0;
         var best = float.MaxValue;
-        foreach (var target in targets) best = MathF.Min(best, graph.Heuristic(node, target));
+        for (var i = 0; i < _targetCount; i++) best = MathF.Min(best, _graph.Heuristic(node, _targets[i]));
         return best * TieBreak;
     }
 

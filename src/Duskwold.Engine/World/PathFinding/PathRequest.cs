@@ -31,6 +31,9 @@ public abstract class PathRequest
     internal Action<PathRequest>? Callback { get; set; }
     internal long RequestTick { get; set; }
     internal bool Cancelled { get; set; }
+
+    /// <summary>Its search is over (or it was cancelled before one ran): it waits only for its delivery.</summary>
+    internal bool Solved { get; set; }
     internal PathPool? Pool { get; set; }
 
     public int ClaimCount => _claims.Count;
@@ -60,6 +63,7 @@ public abstract class PathRequest
         TraversalProvider = WalkableOnly.Instance;
         Callback = null;
         Cancelled = false;
+        Solved = false;
     }
 
     internal void Fail(string message)

@@ -2,27 +2,77 @@ using System.Numerics;
 
 namespace Duskwold.Engine.World.PathFinding;
 
-/// <summary>Solves one request at a time with its own search buffers; one per worker.</summary>
+/// <summary>
+/// Solves one request at a time with its own search buffers; one per worker. A search the deadline stops stays with
+/// its solver, which goes on with it before taking another.
+/// </summary>
 internal sealed class PathSolver
 {
     private readonly AStarSearch _search = new();
     private readonly int[] _singleTarget = new int[1];
     private int[] _targetNodes = new int[4];
 
-    public void Solve(IReadOnlyList<GridGraph> graphs, PathRequest path)
+    /// <summary>The request whose search the deadline stopped, or null.</summary>
+    public PathRequest? Suspended { get; private set; }
+
+    /// <summary>Starts solving the request; true when it has its result, false when the deadline stopped it.</summary>
+    public bool Solve(IReadOnlyList<GridGraph> graphs, PathRequest path, long deadline)
     {
+        if (Start(graphs, path)) return Finish(path, deadline);
+        path.Solved = true;
+        return true;
+    }
+
+    /// <summary>Goes on with the suspended request; true when it has its result (or was cancelled meanwhile).</summary>
+    public bool Resume(long deadline)
+    {
+        var path = Suspended!;
+        Suspended = null;
+        if (path.Cancelled)
+        {
+            path.Solved = true;
+            return true;
+        }
+        return Finish(path, deadline);
+    }
+
+    private bool Finish(PathRequest path, long deadline)
+    {
+        var step = _search.Continue(deadline, path.NodePath);
+        if (step == SearchStep.Suspended)
+        {
+            Suspended = path;
+            return false;
+        }
+        path.Solved = true;
+        if (step == SearchStep.Exhausted)
+        {
+            path.Fail("No route from " + path.StartPoint + " to the target: every reachable node was searched.");
+            return true;
+        }
+        var graph = path.Graph!;
+        if (path is MultiTargetPath chosen) chosen.ChosenTarget = NearestTargetIndex(graph, chosen, _search.Reached);
+        BuildVectorPath(graph, path.NodePath, path.VectorPath);
+        path.State = PathState.Complete;
+        return true;
+    }
+
+    /// <summary>Picks the graph, the start and the targets and starts the search; false when the request failed at once.</summary>
+    private bool Start(IReadOnlyList<GridGraph> graphs, PathRequest path)
+    {
+        var targets = _singleTarget;
+        var targetCount = 0;
+        var endPoint = Vector3.Zero;
+        var range = 0f;
         path.VectorPath.Clear();
         path.NodePath.Clear();
         if (!TryPickGraph(graphs, path.StartPoint, path.GraphMask, out var graph, out var start))
         {
             path.Fail("No walkable node near the start point " + path.StartPoint + " on the graphs of the mask.");
-            return;
+            return false;
         }
         path.Graph = graph;
         _search.Begin(graph);
-        ReadOnlySpan<int> targets;
-        var endPoint = Vector3.Zero;
-        var range = 0f;
         switch (path)
         {
             case ABPath ab:
@@ -32,39 +82,31 @@ internal sealed class PathSolver
                 if (end < 0 && range <= 0)
                 {
                     path.Fail("No walkable node near the end point " + ab.EndPoint + ".");
-                    return;
+                    return false;
                 }
                 _singleTarget[0] = end;
-                targets = end < 0 ? [] : _singleTarget;
+                targetCount = end < 0 ? 0 : 1;
                 break;
             case MultiTargetPath multi:
                 if (_targetNodes.Length < multi.Targets.Count) _targetNodes = new int[multi.Targets.Count * 2];
-                var count = 0;
                 foreach (var target in multi.Targets)
                 {
                     var node = graph.NearestWalkable(To2(target));
-                    if (node >= 0) _targetNodes[count++] = node;
+                    if (node >= 0) _targetNodes[targetCount++] = node;
                 }
-                if (count == 0)
+                if (targetCount == 0)
                 {
                     path.Fail("No walkable node near any of the targets.");
-                    return;
+                    return false;
                 }
-                targets = _targetNodes.AsSpan(0, count);
+                targets = _targetNodes;
                 break;
             default:
                 throw new ArgumentException("Unknown path kind " + path.GetType().Name, nameof(path));
         }
-        foreach (var target in targets) _search.MarkTarget(target);
-        var reached = _search.Run(graph, start, targets, endPoint, range, path.TraversalProvider, path.NodePath);
-        if (reached < 0)
-        {
-            path.Fail("No route from " + path.StartPoint + " to the target: every reachable node was searched.");
-            return;
-        }
-        if (path is MultiTargetPath chosen) chosen.ChosenTarget = NearestTargetIndex(graph, chosen, reached);
-        BuildVectorPath(graph, path.NodePath, path.VectorPath);
-        path.State = PathState.Complete;
+        for (var i = 0; i < targetCount; i++) _search.MarkTarget(targets[i]);
+        _search.Start(graph, start, targets, targetCount, endPoint, range, path.TraversalProvider);
+        return true;
     }
 
     private static bool TryPickGraph(IReadOnlyList<GridGraph> graphs, Vector3 point, GraphMask mask, out GridGraph graph, out int node)

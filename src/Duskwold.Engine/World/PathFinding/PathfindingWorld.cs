@@ -6,8 +6,9 @@ namespace Duskwold.Engine.World.PathFinding;
 /// The path-finding instance of a scene: its grid graphs, queued region updates and queued path requests.
 /// Everything runs on the main thread inside <see cref="Tick"/>: updates first, then the requests made before
 /// this tick, whose callbacks therefore always come in a later tick than the request. A tick solves the waiting
-/// requests in the order they were made for at most <see cref="TickBudgetMilliseconds"/> (at least one batch), so a
-/// burst of requests is spread over frames instead of stalling one; the rest wait for the next tick.
+/// requests in the order they were made for at most <see cref="TickBudgetMilliseconds"/>, so a burst of requests, or
+/// one long search, is spread over frames instead of stalling one: a search the budget stops goes on at the next tick
+/// where it stopped. Results are delivered in the order of the requests.
 /// </summary>
 public sealed class PathfindingWorld
 {
@@ -18,9 +19,8 @@ public sealed class PathfindingWorld
     private readonly PathPool _pool = new();
     private readonly PathSolver[] _solvers;
     private readonly Action<int> _solveShare;
-    private int _nextToSolve;
-    private int _solveEnd;
-    private int _solved;
+    private int _nextToClaim;  // index in _processing of the first request no solver has taken
+    private long _deadline;
     private long _tick;
 
     /// <summary>Below this many requests in a tick they are solved on the main thread alone.</summary>
@@ -35,7 +35,10 @@ public sealed class PathfindingWorld
 
     public BlockManager Blockers { get; } = new();
 
-    /// <summary>The main-thread time a tick may spend solving (it always solves at least one batch); 2 ms by default.</summary>
+    /// <summary>
+    /// The main-thread time a tick may spend solving, 2 ms by default; each search it runs still makes a first small
+    /// step (a hundred-odd nodes), so no budget starves the requests.
+    /// </summary>
     public double TickBudgetMilliseconds { get; set; } = 2.0;
 
     /// <summary>Requests made and not yet delivered.</summary>
@@ -124,7 +127,7 @@ public sealed class PathfindingWorld
         var next = 0;
         try
         {
-            while (next < _solved)
+            while (next < _processing.Count && _processing[next].Solved)
             {
                 var path = _processing[next++];
                 if (path.Cancelled)
@@ -140,39 +143,54 @@ public sealed class PathfindingWorld
             // A throwing callback must not lose the requests behind it: the solved ones are delivered at the next
             // tick, before anything else, and the unsolved ones keep their turn.
             _processing.RemoveRange(0, next);
-            _solved -= next;
+            _nextToClaim -= next;
         }
     }
 
     /// <summary>
-    /// Solves waiting requests in batches until the budget is spent. The graphs and blockers only change on the main
-    /// thread outside this call, so the searches read them safely side by side, each solver writing only its own requests.
+    /// Solves waiting requests until the budget is spent, first going on with the searches an earlier tick stopped.
+    /// The graphs and blockers only change on the main thread outside this call, so the searches read them safely
+    /// side by side, each solver writing only its own requests; a stopped search goes on over whatever changed in
+    /// between, as a path found a moment before the change would be.
     /// </summary>
     private void SolveWithinBudget()
     {
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        // A batch is one search per solver, so the budget is overrun by one search at most; a handful of requests
-        // is solved on the main thread alone, as spreading them costs more than it gains.
-        bool parallel = _processing.Count - _solved >= ParallelThreshold && _solvers.Length > 1;
-        int batch = parallel ? _solvers.Length : ParallelThreshold;
-        do
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        _deadline = double.IsPositiveInfinity(TickBudgetMilliseconds)
+            ? long.MaxValue
+            : start + (long)(Math.Max(0, TickBudgetMilliseconds) * System.Diagnostics.Stopwatch.Frequency / 1000);
+        // A handful of requests is solved on the main thread alone, as spreading them costs more than it gains.
+        if (_processing.Count - _nextToClaim >= ParallelThreshold && _solvers.Length > 1)
+            Parallel.For(0, _solvers.Length, _solveShare);
+        else
         {
-            if (_solved >= _processing.Count) return;
-            _nextToSolve = _solved - 1;
-            _solveEnd = Math.Min(_processing.Count, _solved + batch);
-            if (parallel) Parallel.For(0, _solvers.Length, _solveShare);
-            else SolveShare(0);
-            _solved = _solveEnd;
+            for (var i = 0; i < _solvers.Length; i++)
+                if (i == 0 || _solvers[i].Suspended != null) SolveShare(i);
         }
-        while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < TickBudgetMilliseconds);
+        _nextToClaim = Math.Min(_nextToClaim, _processing.Count);
     }
 
-    /// <summary>One worker's share: it takes the next unsolved request of the batch until none is left.</summary>
+    /// <summary>
+    /// One solver's share: its stopped search, else at least one request no one has taken, then more of them until
+    /// the deadline.
+    /// </summary>
     private void SolveShare(int worker)
     {
         var solver = _solvers[worker];
-        for (var i = Interlocked.Increment(ref _nextToSolve); i < _solveEnd; i = Interlocked.Increment(ref _nextToSolve))
-            if (!_processing[i].Cancelled) solver.Solve(_graphs, _processing[i]);
+        if (solver.Suspended != null)
+        {
+            if (!solver.Resume(_deadline)) return;
+            if (System.Diagnostics.Stopwatch.GetTimestamp() >= _deadline) return;
+        }
+        do
+        {
+            var index = Interlocked.Increment(ref _nextToClaim) - 1;
+            if (index >= _processing.Count) return;
+            var path = _processing[index];
+            if (path.Cancelled) path.Solved = true;
+            else if (!solver.Solve(_graphs, path, _deadline)) return;
+        }
+        while (System.Diagnostics.Stopwatch.GetTimestamp() < _deadline);
     }
 
     private void Enqueue(PathRequest path, Vector3 start, GraphMask mask, ITraversalProvider? rule, Action<PathRequest> callback)

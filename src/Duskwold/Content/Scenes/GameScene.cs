@@ -8,6 +8,7 @@ using Duskwold.Server.Save;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Tasks;
 using Duskwold.UI.Screens.Buildings.Installer;
+using Duskwold.UI.Screens.WelcomeBack.Installer;
 
 namespace Duskwold.Content.Scenes;
 
@@ -47,9 +48,11 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
     {
         container.Install(new MainScreensPortsInstaller());
         container.Install(new BuildingScreensInstaller());
+        container.Install(new WelcomeBackScreenInstaller());
         container.Install(new DuskwoldInstaller());
         container.Install(new DuskwoldSceneInstaller());
         container.Install(new CityContentInstaller());
         container.Install(new MainScreensInstaller());
+        container.Install(new Duskwold.UI.Screens.Buildings.Installer.BuildingPanelsInstaller());
     }
 }

@@ -24,7 +24,7 @@ public static class CurrencyIcons
         ["plank"] = (img, s) => Board(img, s, Color.FromBytes(0xD8, 0xB2, 0x7A)),
         ["iron"] = (img, s) => Ingot(img, s, Color.FromBytes(0x7A, 0x8C, 0xA0)),
         ["iron_ingot"] = (img, s) => Ingot(img, s, Color.FromBytes(0x5E, 0x6E, 0x86)),
-        ["gold"] = (img, s) => CoinGlyph(img, s, Color.FromBytes(0xF2, 0xC1, 0x2E), "G"),
+        ["gold"] = GoldCoin,
         ["gems"] = (img, s) => Gem(img, s, Color.FromBytes(0x3F, 0xC9, 0xD8)),
         ["ruby"] = (img, s) => Gem(img, s, Color.FromBytes(0xD0, 0x33, 0x4A)),
         ["emerald"] = (img, s) => Gem(img, s, Color.FromBytes(0x2E, 0xB8, 0x6A)),
@@ -146,6 +146,21 @@ public static class CurrencyIcons
         img.FillShape(Shapes.Ring(P(32, 32, s), 19 * s, 2.5f * s), Lighten(c, -0.3f));
         Edge(img, coin, s);
         PixelFont.Draw(img, letter, 32 * s, 33 * s, 3.2f * s, Lighten(c, -0.45f));
+    }
+
+    /// <summary>A gold coin stamped with the kingdom's crown.</summary>
+    private static void GoldCoin(PixelImage img, float s)
+    {
+        var gold = Color.FromBytes(0xF2, 0xC1, 0x2E);
+        var coin = Shapes.Circle(P(32, 32, s), 26 * s);
+        img.FillShape(coin, p => Shade(p, s, gold));
+        img.FillShape(Shapes.Ring(P(32, 32, s), 20 * s, 2.5f * s), Lighten(gold, -0.3f));
+        Edge(img, coin, s);
+        var crown = Shapes.Union(
+            Shapes.Polygon([P(19, 40, s), P(18, 23, s), P(25, 31, s), P(32, 20, s), P(39, 31, s), P(46, 23, s), P(45, 40, s)]),
+            Shapes.RoundedRect(19 * s, 38 * s, 45 * s, 44 * s, 1.5f * s));
+        img.FillShape(crown, Lighten(gold, -0.4f));
+        img.FillShape(Shapes.Circle(P(32, 34, s), 2.5f * s), Lighten(gold, 0.5f));
     }
 
     private static void Gem(PixelImage img, float s, Color c)

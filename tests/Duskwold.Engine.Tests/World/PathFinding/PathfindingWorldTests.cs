@@ -54,6 +54,47 @@ public class PathfindingWorldTests
         Assert.Equal(0, world.PendingCount);
     }
 
+    /// <summary>A 120×120 serpentine: every route from one corner to the other runs through every row.</summary>
+    private static PathfindingWorld Serpentine()
+    {
+        var world = new PathfindingWorld();
+        var graph = world.AddGraph(new GridGraph("maze", 120, 120, 1f, new Vector2(60, 60)));
+        for (var z = 1; z < 120; z += 2)
+        for (var x = 0; x < 120; x++)
+            if (x != (z % 4 == 1 ? 119 : 0)) graph.SetWalkable(z * 120 + x, false);
+        return world;
+    }
+
+    [Fact]
+    public void A_search_longer_than_the_budget_goes_on_over_later_ticks_and_finds_the_same_route()
+    {
+        var unbudgeted = Serpentine();
+        unbudgeted.TickBudgetMilliseconds = double.PositiveInfinity;
+        var expected = Solve(unbudgeted, GridFixture.Cell(0, 0), GridFixture.Cell(0, 118));
+        Assert.False(expected.Error);
+
+        var world = Serpentine();
+        world.TickBudgetMilliseconds = 0;
+        var order = new List<string>();
+        PathRequest? found = null;
+        world.RequestPath(GridFixture.Cell(0, 0), GridFixture.Cell(0, 118), GraphMask.Everything, null, 0, p => { found = p; order.Add("long"); });
+        world.RequestPath(GridFixture.Cell(0, 0), GridFixture.Cell(3, 0), GraphMask.Everything, null, 0, _ => order.Add("short"));
+        var cancelled = world.RequestPath(GridFixture.Cell(0, 0), GridFixture.Cell(0, 118), GraphMask.Everything, null, 0, _ => order.Add("cancelled"));
+        var ticks = 0;
+        while (world.PendingCount > 0 && ticks < 10_000)
+        {
+            world.Tick();
+            if (ticks++ == 0) world.Cancel(cancelled);
+        }
+
+        // Thousands of nodes at a first small step a tick: the long search was stopped and went on many times.
+        Assert.True(ticks > 10, $"{ticks} ticks");
+        Assert.Equal(["long", "short"], order);
+        Assert.NotNull(found);
+        Assert.Equal(expected.NodePath, found.NodePath);
+        Assert.Equal(0, world.PendingCount);
+    }
+
     [Fact]
     public void Open_diagonal_goes_straight_and_merges_the_run()
     {

@@ -3,15 +3,16 @@ using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.TimeSimulation.Domain;
+using Duskwold.Modules.ResourceGenerators.Domain;
 
 namespace Duskwold.Game.TimeSimulation.UseCases;
 
 /// <summary>
-/// Holds the place of the timed systems the simulation advances beside the buildings (the video multiplier, resource
-/// generators, castle, points of interest, heroes) until those modules are built: there is nothing to advance. The
-/// gems multiplier, which is built, is advanced through its own module.
+/// Holds the place of the timed systems the simulation advances beside the buildings (the video multiplier, castle,
+/// points of interest, heroes) until those modules are built: there is nothing to advance. The gems multiplier and
+/// the resource generators, which are built, are advanced through their own modules.
 /// </summary>
-public sealed class SimulatedSystemsStandIn() : StandIn("the generators, multipliers, castle, heroes and points of interest"), ISimulatedSystems
+public sealed class SimulatedSystemsStandIn() : StandIn("the video multiplier, castle, heroes and points of interest"), ISimulatedSystems
 {
     public ISimulatedMultiplier? VideoMultiplier => null;
 
@@ -20,13 +21,12 @@ public sealed class SimulatedSystemsStandIn() : StandIn("the generators, multipl
 
     public ISimulatedMultiplier? GemsMultiplier => _gems is null ? null : _gemsSimulation ??= new GemsMultiplierSimulation(_gems);
 
-    public void TickResourceGenerators(float seconds, bool generateResources) => Announce();
+    [Inject(Optional = true)] private IResourceGeneratorsSystem? _generators = null;
 
-    public IReadOnlyDictionary<string, int> SimulateResourceGenerators(float seconds)
-    {
-        Announce();
-        return new Dictionary<string, int>();
-    }
+    public void TickResourceGenerators(float seconds, bool generateResources) => _generators?.Tick(seconds, generateResources);
+
+    public IReadOnlyDictionary<string, int> SimulateResourceGenerators(float seconds) =>
+        _generators?.SimulateTick(seconds) ?? new Dictionary<string, int>();
 
     public void TickCastle(float seconds) => Announce();
 

@@ -1,6 +1,7 @@
 namespace Duskwold.Modules.Improvements.Persistence;
 
-/// <summary>The save document's part for the improvements; its members belong to that module.</summary>
+/// <summary>Saved improvement levels: a city's own ("improvements" of its record) or the permanent ones ("globalImprovements").</summary>
 public class ImprovementsSaveModel
 {
+    public List<ImprovementSaveModel> improvements = new();
 }

@@ -1,10 +1,23 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.ResourceGenerators.Persistence;
+using Duskwold.Modules.ResourceGenerators.Services;
 using Duskwold.Modules.ResourceGenerators.UseCases;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.ResourceGenerators.Installer;
 
-/// <summary>Binds the resource-generators module; until it is built, its stand-in.</summary>
+/// <summary>Binds the resource generators, their bonuses, their events and their "resourceGenerators" save section.</summary>
 public sealed class ResourceGeneratorModuleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<ResourceGeneratorGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.BindInterfacesAndSelfTo<ResourceGeneratorsSystem>().AsSingle();
+        container.BindInterfacesAndSelfTo<ResourceGeneratorsRepository>().AsSingle();
+        container.BindInterfacesAndSelfTo<ResourceGeneratorAmountService>().AsSingle();
+        container.BindInterfacesAndSelfTo<ResourceGeneratorEventsEmitter>().AsSingle();
+        container.BindInterfacesAndSelfTo<ResourceGeneratorExternalBonusesService>().AsSingle();
+        container.BindInterfacesAndSelfTo<ResourceGeneratorGameUseCases>().AsSingle();
+        container.BindInterfacesAndSelfTo<ResourceGeneratorsPersistenceService>().AsSingle();
+        container.BindSaveSection<ResourceGeneratorsSaveSection>();
+    }
 }

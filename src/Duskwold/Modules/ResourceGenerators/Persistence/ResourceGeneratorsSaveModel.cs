@@ -1,6 +1,7 @@
 namespace Duskwold.Modules.ResourceGenerators.Persistence;
 
-/// <summary>The save document's part for the resource generators; its members belong to that module.</summary>
+/// <summary>The save document's "resourceGenerators" member: each generator's batch timer.</summary>
 public class ResourceGeneratorsSaveModel
 {
+    public List<ResourceGeneratorSaveModel> resourceGenerators = [];
 }

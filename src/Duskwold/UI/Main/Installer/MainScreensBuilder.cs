@@ -3,6 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.Footer;
+using Duskwold.UI.Main.Icons;
 using Duskwold.UI.Main.Header;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Main.Navigation;
@@ -33,17 +34,18 @@ public static class MainScreensBuilder
     /// <summary>The main bar's buttons: footer id (also the object's name), icon, caption and the menu it opens.</summary>
     public static readonly (string Name, string Icon, string Caption, string MenuId)[] FooterButtons =
     [
-        ("HeroesButton", "icon_hero_knight", "Heroes", "HERO_LIST"),
-        ("WitchButton", "icon_currency_monster_eye", "Witch", "WITCH"),
-        ("MapButton", "icon_building_castle", "Map", "PRESTIGE"),
-        ("QuestsButton", "icon_medal_gold", "Quests", "QUESTS"),
-        ("FooterShopButton", "icon_chest_wood", "Shop", "SHOP"),
+        ("HeroesButton", HudIcons.Heroes, "Heroes", "HERO_LIST"),
+        ("WitchButton", HudIcons.Witch, "Witch", "WITCH"),
+        ("MapButton", HudIcons.Map, "Map", "PRESTIGE"),
+        ("QuestsButton", HudIcons.Quests, "Quests", "QUESTS"),
+        ("FooterShopButton", HudIcons.Shop, "Shop", "SHOP"),
     ];
 
     public static void Build(DuskwoldUISystem system)
     {
         var root = system.SceneObject;
-        var templates = root.Engine!.Templates;
+        HudIcons.Register(root.Engine!.Ui.Resources.Sprites);
+        var templates = root.Engine.Templates;
         if (!templates.Contains(SettingsMenu.TemplateName))
         {
             templates.Register(SettingsMenu.TemplateName, SettingsMenu.Build);
@@ -71,8 +73,8 @@ public static class MainScreensBuilder
 
         var bar = UiKit.Anchored(content, "TopBar", new Vector2(0f, 0.93f), new Vector2(1f, 1f));
         UiKit.Backdrop(bar, "Backdrop", UiSprites.Header, Color.White);
-        header._burgerButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, BurgerButtonName, "icon_settings", "", new Vector2(-540f + 80f, 0f), 104f);
-        header._shopButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, ShopButtonName, "icon_chest_wood", "", new Vector2(540f - 80f, 0f), 104f);
+        header._burgerButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, BurgerButtonName, HudIcons.Menu, "", new Vector2(-540f + 80f, 0f), 104f);
+        header._shopButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, ShopButtonName, HudIcons.Shop, "", new Vector2(540f - 80f, 0f), 104f);
         var ribbon = UiKit.Placed(bar, "Title", new Vector2(40f, 0f), new Vector2(540f, 100f));
         UiKit.Backdrop(ribbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
         header._titleLabel = UiKit.Label(UiKit.Inset(UiKit.Child(ribbon, "Text"), 40f, 6f, 40f, 6f), "", UiKit.HeaderSize, Color.White);
@@ -105,10 +107,8 @@ public static class MainScreensBuilder
     {
         var root = UiKit.Placed(bar, "Clock", new Vector2(-305f, 0f), new Vector2(150f, 80f));
         var clock = root.AddComponent<TimeOfDayHeaderWidget>();
-        clock._dayContent = UiKit.Icon(root, "DayContent", UiSprites.Dot, new Vector2(-52f, 0f), 34f).SceneObject;
-        clock._dayContent.GetComponent<Image>()!.Color = UiPalette.KingdomGold;
-        clock._nightContent = UiKit.Icon(root, "NightContent", UiSprites.Dot, new Vector2(-52f, 0f), 34f).SceneObject;
-        clock._nightContent.GetComponent<Image>()!.Color = UiPalette.WaterLight;
+        clock._dayContent = UiKit.Icon(root, "DayContent", HudIcons.Sun, new Vector2(-50f, 0f), 52f).SceneObject;
+        clock._nightContent = UiKit.Icon(root, "NightContent", HudIcons.Moon, new Vector2(-50f, 0f), 52f).SceneObject;
         var label = UiKit.Label(UiKit.Inset(UiKit.Child(root, "Time"), 34f, 0f, 0f, 0f), "", UiKit.SmallSize, Color.White);
         label.Style = FontStyle.Bold;
         clock._timeLabel = label;

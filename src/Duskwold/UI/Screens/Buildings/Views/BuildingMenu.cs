@@ -4,6 +4,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -14,11 +15,12 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// The menu a tapped building opens ("BUILDING"): the building's header, its level-up panel and the body panel of
 /// its type (producer, converter, wonder; house, recruitment, workshop and improvements through
 /// <see cref="IBuildingMenuPanel"/>s placed under the body). The camera centres the building in the part of the
-/// screen the menu leaves free. Everything is read through the building UI models, so a refresh is a re-read; the
-/// menu refreshes itself when what it shows changes (a level, a build job, a wonder's store, a crew, the amounts of
-/// the currencies on its bar).
+/// screen the menu leaves free. Everything is read through the building UI models, so a refresh is a re-read: the
+/// buildings' events tell it of levels, build jobs, a wonder's store, a converter's work and a crew; the amounts of
+/// the currencies on its bar, which no event reports, it compares each frame.
 /// </summary>
-public sealed class BuildingMenu : DuskwoldMenu
+public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRefreshMenu, IConverterRefreshMenu, IWorkersRefreshMenu,
+    IWorkshopRefreshMenu, IRecruitmentRefreshMenu
 {
     public const string Id = "BUILDING";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BuildingMenu);
@@ -47,7 +49,7 @@ public sealed class BuildingMenu : DuskwoldMenu
     private bool _focusPending;
     private bool _focusScheduled;
     private bool _storeZoom;
-    private BuildingMenuSnapshot _lastSnapshot;
+    private double _lastCurrencyTotal;
     private List<RelevantCurrencyData> _shownCurrencies = new();
 
     public override string MenuId => Id;
@@ -132,8 +134,84 @@ public sealed class BuildingMenu : DuskwoldMenu
                 break;
         }
 
-        _lastSnapshot = Snapshot();
+        _lastCurrencyTotal = CurrencyTotal();
     }
+
+    // ---- the buildings' events ---------------------------------------------------------------------------------
+
+    public void OnBuildingTimedLevelUpStarted(string buildingId)
+    {
+        if (buildingId == BuildingId)
+            Refresh();
+    }
+
+    /// <summary>A finished build job anywhere can change what this building needs (requirements, bonuses); an instant level only here.</summary>
+    public void OnBuildingLevelUp(string buildingId, bool isTimedLevelUp)
+    {
+        if (!isTimedLevelUp && buildingId != BuildingId)
+            return;
+        Refresh();
+        FocusCameraOnZone();
+        PublishRelevantCurrencies();
+    }
+
+    public void OnResourceAddedToWonderStorage(string wonderId, string resourceType, double amount)
+    {
+        if (wonderId != BuildingId)
+            return;
+        _wonderWidget?.RefreshData();
+        _levelUpWidget?.RefreshData();
+        _headerWidget?.Refresh();
+        PublishRelevantCurrencies();
+    }
+
+    public void OnWonderStorageCleared(string wonderId)
+    {
+        if (wonderId == BuildingId)
+            _wonderWidget?.RefreshData();
+    }
+
+    public void OnConverterStartedWorking(string buildingId) => RefreshConverter(buildingId);
+
+    public void OnConverterStoppedWorking(string buildingId) => RefreshConverter(buildingId);
+
+    public void OnWorkerAssigned(string buildingId) => RefreshCrew(buildingId);
+
+    public void OnWorkerFreed(string buildingId) => RefreshCrew(buildingId);
+
+    // The workshop's and barracks' queues belong to their panels, which hear them through the menu.
+
+    public void OnWorkshopQueueMultipleItemsUpdated(string workshopId) => TellPanels<IWorkshopRefreshMenu>(workshopId, p => p.OnWorkshopQueueMultipleItemsUpdated(workshopId));
+
+    public void OnWorkshopQueueItemCompleted(string workshopId, string queueItemId, string itemId) =>
+        TellPanels<IWorkshopRefreshMenu>(workshopId, p => p.OnWorkshopQueueItemCompleted(workshopId, queueItemId, itemId));
+
+    public void OnWorkshopQueueItemUpdated(string workshopId, string queueItemId, string itemId) =>
+        TellPanels<IWorkshopRefreshMenu>(workshopId, p => p.OnWorkshopQueueItemUpdated(workshopId, queueItemId, itemId));
+
+    public void OnWorkshopQueueItemCanceled(string workshopId, string queueItemId, string itemId) =>
+        TellPanels<IWorkshopRefreshMenu>(workshopId, p => p.OnWorkshopQueueItemCanceled(workshopId, queueItemId, itemId));
+
+    public void OnWorkshopQueueAccelerated(string workshopId) => TellPanels<IWorkshopRefreshMenu>(workshopId, p => p.OnWorkshopQueueAccelerated(workshopId));
+
+    public void OnWorkshopItemProducedInstantly(string workshopId, string itemId) =>
+        TellPanels<IWorkshopRefreshMenu>(workshopId, p => p.OnWorkshopItemProducedInstantly(workshopId, itemId));
+
+    public void OnRecruitmentQueueItemUpdated(string buildingId, string queueItemId, string unitId) =>
+        TellPanels<IRecruitmentRefreshMenu>(buildingId, p => p.OnRecruitmentQueueItemUpdated(buildingId, queueItemId, unitId));
+
+    public void OnRecruitmentItemRemovedFromQueue(string buildingId, string queueItemId, string unitId) =>
+        TellPanels<IRecruitmentRefreshMenu>(buildingId, p => p.OnRecruitmentItemRemovedFromQueue(buildingId, queueItemId, unitId));
+
+    public void OnRecruitmentQueueItemCanceled(string buildingId, string queueItemId, string unitId) =>
+        TellPanels<IRecruitmentRefreshMenu>(buildingId, p => p.OnRecruitmentQueueItemCanceled(buildingId, queueItemId, unitId));
+
+    public void OnRecruitmentQueueAccelerated(string buildingId) => TellPanels<IRecruitmentRefreshMenu>(buildingId, p => p.OnRecruitmentQueueAccelerated(buildingId));
+
+    public void OnInstantRecruitment(string buildingId, string unitId) => TellPanels<IRecruitmentRefreshMenu>(buildingId, p => p.OnInstantRecruitment(buildingId, unitId));
+
+    public void OnRecruitmentQueueMultipleItemsUpdated(string buildingId) =>
+        TellPanels<IRecruitmentRefreshMenu>(buildingId, p => p.OnRecruitmentQueueMultipleItemsUpdated(buildingId));
 
     /// <summary>Centres the camera on the shown building one frame after the menu is in view (at once pending while hidden).</summary>
     public void FocusCameraOnZone()
@@ -237,17 +315,9 @@ public sealed class BuildingMenu : DuskwoldMenu
             return;
         }
 
-        var snapshot = Snapshot();
-        if (!snapshot.Equals(_lastSnapshot))
-        {
-            var levelChanged = snapshot.Level != _lastSnapshot.Level || snapshot.State != _lastSnapshot.State;
+        // costs turn red or white, a converter's inputs run short, as the amounts held change
+        if (CurrencyTotal() != _lastCurrencyTotal)
             Refresh();
-            if (levelChanged)
-            {
-                FocusCameraOnZone();
-                PublishRelevantCurrencies();
-            }
-        }
 
         if (_levelUpWidget is { SceneObject.ActiveSelf: true })
             _levelUpWidget.Tick(deltaTime);
@@ -305,8 +375,39 @@ public sealed class BuildingMenu : DuskwoldMenu
         PublishRelevantCurrencies();
     }
 
-    private BuildingMenuSnapshot Snapshot() =>
-        Model is { } model ? BuildingMenuSnapshot.Of(_levelUpWidget?.Model, model, _currencies, _shownCurrencies) : default;
+    /// <summary>A fingerprint of the amounts held of the currencies on the bar.</summary>
+    private double CurrencyTotal()
+    {
+        double total = 0;
+        if (_currencies != null)
+            foreach (var currency in _shownCurrencies)
+                total = total * 31 + _currencies.Get(currency.CurrencyId);
+        return total;
+    }
+
+    private void RefreshConverter(string buildingId)
+    {
+        if (buildingId == BuildingId && Model?.BuildingType == eBuildingType.Converter)
+            _converterWidget?.RefreshData();
+    }
+
+    private void RefreshCrew(string buildingId)
+    {
+        if (buildingId != BuildingId)
+            return;
+        if (Model?.BuildingType == eBuildingType.Converter)
+            _converterWidget?.RefreshData();
+        else if (Model?.BuildingType == eBuildingType.Producer)
+            _producerWidget?.Refresh();
+    }
+
+    private void TellPanels<T>(string buildingId, Action<T> tell) where T : class
+    {
+        if (buildingId != BuildingId)
+            return;
+        foreach (var panel in _panels.OfType<T>())
+            tell(panel);
+    }
 
     private static (float CentreY, float Height) WorldSpan(SceneObject marker)
     {

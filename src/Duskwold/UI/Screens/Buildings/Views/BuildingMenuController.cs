@@ -8,20 +8,17 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
-/// Opens the building menu on a building, or re-binds it when it is open on another one, and carries its presses to
-/// the building UI actions. The shown building's id lives in the building UI service, not here.
-/// Without the tier-up screen bound (<see cref="IBuildingMenuScreens"/>) a build or tier press takes the step at once
-/// through the same level-up the tier-up screen would start; finishing a build with gems waits for the builders
-/// screen and says so once in the log.
+/// Opens the building menu on a building, or re-binds it when it is open on another one, and carries its presses on:
+/// a level-up to the building UI actions, a build or tier step to the tier-up screen, finishing a build with gems
+/// to the builders. The shown building's id lives in the building UI service, not here.
 /// </summary>
 public sealed class BuildingMenuController(BuildingMenu menu)
     : DuskwoldMenuController<BuildingMenu>(menu), IBuildingMenuEventsListener, ILevelInfoWidgetListener, IWonderWidgetEventsListener
 {
     [Inject] private IBuildingsUIService _buildingsUI = null!;
     [Inject] private IBuildingsUIModelsService _models = null!;
-    [Inject(Optional = true)] private IBuildingMenuScreens? _screens = null;
-
-    private bool _toldNoBuildersScreen;
+    [Inject] private ITierUpUIModelsService _tierUpModels = null!;
+    [Inject] private IBuildersUIService _builders = null!;
 
     public Sequence ShowOrRefreshMenu(string buildingId)
     {
@@ -45,24 +42,11 @@ public sealed class BuildingMenuController(BuildingMenu menu)
 
     public void OnTierUpButtonClicked(string buildingId)
     {
-        if (_screens != null)
-            _screens.ShowTierUp(buildingId);
-        else
-            _ = _buildingsUI.LevelUpBuilding(buildingId);
+        if (_tierUpModels.GetBuildingTierUpModel(buildingId) is { } model)
+            _uiSystem.GetMenuController<TierUpMenuController>()?.ShowMenu(model);
     }
 
-    public void OnAccelerateTierUpButtonClicked(string buildingId)
-    {
-        if (_screens != null)
-        {
-            _screens.AccelerateTimedLevelUp(buildingId);
-            return;
-        }
-
-        if (!_toldNoBuildersScreen)
-            FrameworkLog.Info("#BuildingMenu# finishing a build with gems needs the builders screen, which this build does not have yet");
-        _toldNoBuildersScreen = true;
-    }
+    public void OnAccelerateTierUpButtonClicked(string buildingId) => _builders.AccelerateTimedLevelUp(buildingId);
 
     public void AddWonderResource(string wonderId, string resourceType) => _buildingsUI.AddWonderResource(wonderId, resourceType);
 

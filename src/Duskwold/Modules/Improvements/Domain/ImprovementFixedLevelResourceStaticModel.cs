@@ -1,0 +1,3 @@
+namespace Duskwold.Modules.Improvements.Domain;
+
+public sealed record ImprovementFixedLevelResourceStaticModel(string ResourceType, double Cost);

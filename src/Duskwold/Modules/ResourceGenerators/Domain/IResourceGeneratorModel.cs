@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.ResourceGenerators.Domain;
+
+public interface IResourceGeneratorModel
+{
+    IResourceGeneratorStaticModel StaticModel { get; }
+}

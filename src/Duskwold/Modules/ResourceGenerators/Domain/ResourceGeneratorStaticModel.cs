@@ -1,0 +1,4 @@
+namespace Duskwold.Modules.ResourceGenerators.Domain;
+
+public sealed record ResourceGeneratorStaticModel(string ResourceId, int GeneratedAmount, float TimeToGenerate, int BaseLimit)
+    : IResourceGeneratorStaticModel;

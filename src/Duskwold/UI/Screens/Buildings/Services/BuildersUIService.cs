@@ -1,0 +1,74 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.Builders.Domain;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.TimeToGems.Domain;
+using Duskwold.Server.Save;
+
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+/// <summary>
+/// Finishing a build for gems: the price is the time left when pressed. One finish per build runs at a time, so a
+/// second press while the gem confirmation is open pays nothing.
+/// </summary>
+public sealed class BuildersUIService : IBuildersUIService
+{
+    public const string GemsSpentStatistic = "gems_spent_buildings";
+    public const string BuildingsItemType = "Buildings";
+    public const string CastleItemType = "Castle";
+
+    [Inject] private IBuildersService _builders = null!;
+    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private IPurchaseService _purchases = null!;
+    [Inject] private ITimeToGemsService _gems = null!;
+    [Inject(Optional = true)] private ICastleSystem? _castle = null;
+    [Inject(Optional = true)] private IStatisticsService? _statistics = null;
+    [Inject(Optional = true)] private ISaveService? _save = null;
+
+    private readonly HashSet<string> _paying = new();
+
+    public bool HasAnyBuildJobAvailable => _builders.HasAnyBuildJobAvailable;
+
+    public void AccelerateTimedLevelUp(string id)
+    {
+        if (_buildings.TryFind(id, out var building) && building != null)
+        {
+            var levelUp = building.LevelUpSubController;
+            if (levelUp.IsJobInProgress)
+            {
+                Spend(id, BuildingsItemType, levelUp.RemainingTime, levelUp.TryFinalizeTimedLevelUp);
+            }
+
+            return;
+        }
+
+        if (_castle != null && _castle.TryFind(id, out var room) && room.LevelUpSubController.IsJobInProgress)
+        {
+            Spend(id, CastleItemType, room.LevelUpSubController.RemainingTime, room.LevelUpSubController.TryFinalizeTimedLevelUp);
+        }
+    }
+
+    private void Spend(string id, string itemType, float remaining, Func<bool> finalize)
+    {
+        if (!_paying.Add(id))
+        {
+            return;
+        }
+
+        var cost = _gems.GetGemsCost(remaining);
+        _purchases.TrySpendGems(cost, itemType, id, paid =>
+        {
+            _paying.Remove(id);
+            if (!paid || !finalize())
+            {
+                return;
+            }
+
+            _statistics?.AddInt(GemsSpentStatistic, cost, eStatisticType.City);
+            _save?.Save();
+        });
+    }
+}

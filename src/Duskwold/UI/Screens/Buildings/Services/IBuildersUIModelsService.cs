@@ -1,0 +1,6 @@
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+public interface IBuildersUIModelsService
+{
+    INotAvailableBuildMenuUIModel GetNotAvailableBuildMenuUIModel();
+}

@@ -1,0 +1,11 @@
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+/// <summary>How many villagers live in a house against its room at the current tier.</summary>
+public interface IHouseResourcesUIModel
+{
+    bool IsBuilt { get; }
+
+    int Population { get; }
+
+    int MaxTierPopulation { get; }
+}

@@ -1,0 +1,7 @@
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+public interface ITierUpUIModelsService
+{
+    /// <summary>A new model for the building of that id; null when there is none.</summary>
+    ITierUpUIModel? GetBuildingTierUpModel(string buildingId);
+}

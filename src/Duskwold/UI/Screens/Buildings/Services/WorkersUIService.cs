@@ -1,0 +1,23 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+public sealed class WorkersUIService : IWorkersUIService
+{
+    [Inject] private IBuildingsSystem _buildings = null!;
+
+    public bool TryAssignWorkerToBuilding(string buildingId, out eCantAssignWorkerReason reason)
+    {
+        reason = default;
+        return Staffed(buildingId) is { } building && building.Workers.TryAssignWorker(out reason);
+    }
+
+    public bool TryFreeWorkerFromBuilding(string buildingId) => Staffed(buildingId)?.Workers.TryFreeWorker() ?? false;
+
+    public void FreeAllAssignedWorkersFromBuilding(string buildingId) => Staffed(buildingId)?.Workers.FreeAllWorkers();
+
+    private IWorkersBuildingController? Staffed(string buildingId) =>
+        _buildings.TryFind(buildingId, out var building) ? building as IWorkersBuildingController : null;
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Duskwold.Game.Away.UseCases;
+using Duskwold.Modules.Camera.Domain;
+using Duskwold.Server.Clock;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Server.Save;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>
+/// A new player's first hour in the village, in order, driven only through the input a player has (taps on what is
+/// shown, taps on the world through the camera, drags, the wheel, the back key, time passing, quitting and starting
+/// again). Each step then checks what the player would see and the save or server state behind it. The same steps
+/// run headless in CI and in the window for the screenshot series.
+/// </summary>
+public static class FirstHourScript
+{
+    public const string FirstCity = "CITY_01";
+
+    /// <summary>A new player's purse in the first city.</summary>
+    private static readonly (string Currency, double Amount)[] StartingPurse = [("gold", 120), ("wood", 40), ("food", 30), ("gems", 50)];
+
+    public static IReadOnlyList<FirstHourStep> Steps { get; } =
+    [
+        new("boot into the first city", BootIntoTheFirstCity),
+        new("look around the village", LookAround),
+        new("production lands in the header", ProductionLandsInTheHeader),
+        new("quit", Quit),
+        new("come back after eight hours", ComeBackAfterEightHours),
+    ];
+
+    private static void BootIntoTheFirstCity(VillagePlayer player)
+    {
+        player.Start();
+        var game = player.Game;
+        var splash = false;
+        game.StepUntil(() =>
+        {
+            splash |= game.TryFind("Duskwold") is not null;
+            return game.IsPlayingIn(FirstCity);
+        }, what: "entering the first city");
+        game.Step(2);
+
+        Assert.True(splash, "the splash showed the game's name while the game started");
+        Assert.Equal("Dusk Hollow", game.FindWithin("Title", "Text").Text);
+        foreach (var (currency, amount) in StartingPurse)
+            Assert.InRange(player.HeaderAmount(currency), amount, amount + 5);
+        HeaderMatchesTheHeldAmounts(player);
+        Assert.Equal(FirstCity, (string?)player.Device.LocalDocument()["cities"]!["currentCityLevelId"]);
+        Assert.NotEmpty(player.Device.UserId);
+    }
+
+    private static void LookAround(VillagePlayer player)
+    {
+        var game = player.Game;
+        var camera = game.Game<ICameraService>()!.Camera;
+        var centre = new Vector2(game.Loop.World.MainCamera.PixelWidth / 2f, game.Loop.World.MainCamera.PixelHeight / 2f);
+        var before = camera.Position;
+        game.Drag(centre, centre + new Vector2(-120, 0));
+        game.Step(60);
+        Assert.True(camera.Position.X > before.X + 3f, $"the village slid under the finger: camera x {camera.Position.X} after {before.X}");
+
+        var size = camera.OrthographicSize;
+        game.Wheel(2, centre);
+        Assert.True(camera.OrthographicSize < size, "the wheel brought the village closer");
+        game.Wheel(-2, centre);
+        game.Drag(centre, centre + new Vector2(120, 0));
+        game.Step(60);
+    }
+
+    private static void ProductionLandsInTheHeader(VillagePlayer player)
+    {
+        var game = player.Game;
+        var shown = new[] { "gold", "wood", "food" }.ToDictionary(c => c, c => (Amount: player.HeaderAmount(c), Rate: player.HeaderRate(c)));
+        game.Wait(60);
+        game.Step(2);
+        foreach (var (currency, (amount, rate)) in shown)
+        {
+            Assert.True(rate > 0, $"the header shows a rate for {currency}");
+            // the buildings deliver at the end of each work cycle, so a minute brings the rate give or take a cycle
+            Assert.InRange(player.HeaderAmount(currency) - amount, rate * 0.75, rate * 1.25);
+        }
+        HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void Quit(VillagePlayer player)
+    {
+        var shown = new[] { "gold", "wood", "food" }.ToDictionary(c => c, player.HeaderAmount);
+        player.Quit();
+
+        var local = player.Device.LocalDocument();
+        foreach (var (currency, amount) in shown)
+            Assert.InRange(SavedAmount(local, FirstCity, currency), amount, amount + 1);
+        // the server's copy is sent at most once per throttle span: it is this game, at most that much older
+        var server = JObject.Parse(player.Device.ServerCopy());
+        Assert.Equal(FirstCity, (string?)server["cities"]!["currentCityLevelId"]);
+        Assert.InRange((int)server["timestamp"]!, (int)local["timestamp"]! - new SaveSettings().minSecondsBetweenRemoteSaves, (int)local["timestamp"]!);
+    }
+
+    private static void ComeBackAfterEightHours(VillagePlayer player)
+    {
+        var saved = player.Device.LocalDocument();
+        player.StayAway(TimeSpan.FromHours(8));
+        player.Start();
+        var game = player.Game;
+        game.StepUntil(() => game.IsPlayingIn(FirstCity), what: "entering the first city again");
+        game.Step(2);
+        foreach (var currency in new[] { "gold", "wood", "food" })
+            Assert.True(player.HeaderAmount(currency) >= SavedAmount(saved, FirstCity, currency), $"the {currency} kept at quitting is shown again");
+        HeaderMatchesTheHeldAmounts(player);
+        Assert.Contains("#Save# Loaded save data from the local file.", player.Game.Output);
+        // the start simulated the eight hours on the server's clock; the first city shows no welcome back
+        var away = game.Game<AwayGameUseCases>()!;
+        Assert.InRange(away.SimulationResult!.RealTimeElapsed, 8 * 3600 - 5, 8 * 3600 + 120);
+        Assert.Null(away.CurrentModel);
+        Assert.InRange(game.Game<ServerTimeController>()!.GetServerTimestamp() - (int)saved["timestamp"]!, 8 * 3600, 8 * 3600 + 120);
+    }
+
+    /// <summary>Each pill shows the amount held, floored, less nothing when no reward is flying.</summary>
+    private static void HeaderMatchesTheHeldAmounts(VillagePlayer player)
+    {
+        var currencies = player.Game.Game<ICurrencyService>()!;
+        foreach (var (currency, _) in StartingPurse)
+            Assert.Equal(Math.Floor(currencies.Get(currency)), player.HeaderAmount(currency));
+    }
+
+    private static double SavedAmount(JObject document, string city, string currency) =>
+        (double)document["cities"]!["cities"]![city]!["currencies"]!["currencies"]!.Single(c => (string?)c["currencyType"] == currency)["amount"]!;
+}
