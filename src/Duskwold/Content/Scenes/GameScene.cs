@@ -9,6 +9,7 @@ using Duskwold.Content.Castle;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Tasks;
 using Duskwold.UI.Screens.Castle.Installer;
+using Duskwold.UI.Screens.Buildings.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Installer;
 
 namespace Duskwold.Content.Scenes;
@@ -48,6 +49,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
     public override void InstallBindings(DiContainer container)
     {
         container.Install(new MainScreensPortsInstaller());
+        container.Install(new BuildingScreensInstaller());
         container.Install(new WelcomeBackScreenInstaller());
         container.Install(new DuskwoldInstaller());
         container.Install(new DuskwoldSceneInstaller());
