@@ -118,5 +118,21 @@ public sealed class BuildingPanelsPlaythroughTests
         tour.Step(2);
         Assert.Equal(0, farm.Workers.AssignedWorkerSlotsCount);
         Assert.False(menu._workersWidget._freeButton!.Interactable);
+
+        // the overview, opened by its menu id as the header's villagers button does: one row per built building
+        // with worker slots; its presses move workers of that row's building only
+        tour.Back();
+        tour.Step(30);
+        ui.OpenMenu(BuildingWorkersGeneralMenu.Id);
+        tour.Step(30);
+        var overview = (BuildingWorkersGeneralMenu)ui.TopmostMenu!;
+        Assert.Contains(overview.Rows, r => r.Model!.BuildingId == "C01_FARM");
+        Assert.All(overview.Rows, r => Assert.True(buildings.Find(r.Model!.BuildingId)!.Model.IsBuilt));
+        tour.Tap(assign);
+        tour.Step(2);
+        Assert.Equal(1, farm.Workers.AssignedWorkerSlotsCount);
+        tour.Tap(free);
+        tour.Step(2);
+        Assert.Equal(0, farm.Workers.AssignedWorkerSlotsCount);
     }
 }

@@ -66,13 +66,13 @@ public sealed class TierUpRequirementWidget : BaseWidget
 
         if (model.UIType == RequirementUIType.Population)
         {
-            Set(_nameLabel, model.RequiredNameLocalized);
-            Set(_contextLabel, texts.Format("UI_VILLAGERS_X", model.RequiredLevel.ToString(CultureInfo.InvariantCulture)));
+            BuildingScreensKit.Set(_nameLabel, model.RequiredNameLocalized);
+            BuildingScreensKit.Set(_contextLabel, texts.Format("UI_VILLAGERS_X", model.RequiredLevel.ToString(CultureInfo.InvariantCulture)));
         }
         else
         {
-            Set(_nameLabel, model.RequiredNameLocalized);
-            Set(_contextLabel, texts.Format("UI_TIER_", model.RequiredLevel));
+            BuildingScreensKit.Set(_nameLabel, model.RequiredNameLocalized);
+            BuildingScreensKit.Set(_contextLabel, texts.Format("UI_TIER_", model.RequiredLevel));
         }
 
         Refresh(texts);
@@ -86,7 +86,7 @@ public sealed class TierUpRequirementWidget : BaseWidget
         }
 
         var met = _model.IsSatisfied;
-        Set(_stateLabel, met ? texts.Ui("UI_REQUIREMENT_MET") : texts.Ui("UI_REQUIREMENT_MISSING"));
+        BuildingScreensKit.Set(_stateLabel, met ? texts.Ui("UI_REQUIREMENT_MET") : texts.Ui("UI_REQUIREMENT_MISSING"));
         if (_stateLabel != null)
         {
             _stateLabel.Color = met ? UiPalette.ConfirmPressed : UiPalette.Danger;
@@ -111,14 +111,6 @@ public sealed class TierUpRequirementWidget : BaseWidget
         if (_model != null)
         {
             Listener?.OnRequirementButtonClicked(_model);
-        }
-    }
-
-    private static void Set(Text? label, string value)
-    {
-        if (label != null)
-        {
-            label.Value = value;
         }
     }
 }
