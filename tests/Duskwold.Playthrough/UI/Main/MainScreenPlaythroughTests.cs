@@ -22,6 +22,7 @@ using Duskwold.UI.Main.Settings;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 
 namespace Duskwold.Playthrough.UI.Main;
 
@@ -97,6 +98,49 @@ public sealed class MainScreenPlaythroughTests
     }
 
     [Fact]
+    public void Navigation_closes_what_is_in_the_way_and_a_locked_menu_only_says_so()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var navigation = tour.Game<NavigationUIService>()!;
+
+        // a locked feature: the floating text, nothing opens, nothing is busy
+        navigation.NavigateToMenu("MINE");
+        tour.Step();
+        Assert.NotNull(tour.TryFind("Keep growing your village to unlock this."));
+        Assert.Null(ui.TopmostMenu);
+        Assert.False(navigation.IsNavigating);
+
+        // to the bare main screen: every open menu closes, taps wait meanwhile, and the header comes back
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.Step(30);
+        navigation.NavigateToMenu("SETTINGS");
+        Assert.True(navigation.IsNavigating);
+        Assert.Equal("SETTINGS", navigation.TargetId);
+        Assert.Equal(Duskwold.Modules.Navigation.Domain.NavigationService.SELECT_NAV_LOCK_ID, tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!.ObjectNameFilter);
+        tour.StepUntil(() => !navigation.IsNavigating, 120, "the navigation to the settings");
+        Assert.Equal([SettingsMenu.Id], ui.MenusStack.Select(m => m.MenuId));
+        navigation.NavigateToMenu(INavigationUIService.ANY_MAIN_MENU);
+        Assert.Equal(INavigationUIService.ANY_MAIN_MENU, navigation.TargetId);
+        tour.StepUntil(() => !navigation.IsNavigating, 120, "the navigation to the main screen");
+        Assert.Null(ui.TopmostMenu);
+        Assert.Equal("", navigation.TargetId);
+        Assert.Equal("", tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!.ObjectNameFilter);
+        Assert.True(ui.Header!.IsVisible);
+        Assert.True(ui.Footer.IsMainBarVisible);
+
+        // a menu already in front is left as it is
+        navigation.NavigateToMenu("SETTINGS");
+        tour.StepUntil(() => !navigation.IsNavigating, 120, "the navigation to the settings");
+        var settings = ui.TopmostMenu;
+        navigation.NavigateToMenu("SETTINGS");
+        tour.Step(30);
+        Assert.Same(settings, ui.TopmostMenu);
+        Assert.Single(ui.MenusStack);
+    }
+
+    [Fact]
     public void A_gem_confirmation_spends_once_on_a_double_tap_and_remembers_the_day_only_when_confirmed()
     {
         using var tour = new CityTour(window: false);
@@ -110,21 +154,22 @@ public sealed class MainScreenPlaythroughTests
         // switched on, then refused: nothing spent, nothing remembered
         var answers = new List<bool>();
         confirmation.SpendGemsWithConfirmation(3, "Test", "refused", answers.Add);
-        tour.Step();
+        tour.Step(20);
+        Assert.Equal(ConfirmSpendGemsPopup.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
         tour.Tap(PurchasePopups.DontRemindToggleName);
         tour.Tap(PopupLayer.CancelButtonName);
-        tour.Step();
+        tour.StepUntil(() => answers.Count > 0, 600, "the refusal's answer");
         Assert.Equal([false], answers);
         Assert.Equal(0, preferences.GetInt(CurrencyConstants.SPEND_GEMS_CONFIRMATION_PREF_KEY));
 
         // two presses of Spend in one frame: one answer, one spend
         answers.Clear();
         confirmation.SpendGemsWithConfirmation(3, "Test", "double", answers.Add);
-        tour.Step();
+        tour.Step(20);
         tour.Tap(PurchasePopups.DontRemindToggleName);
-        var spend = tour.Find(PopupLayer.ConfirmButtonName).Object.GetComponent<Button>()!;
-        spend.OnClick.Invoke();
-        spend.OnClick.Invoke();
+        var spend = tour.Find(PopupLayer.ConfirmButtonName).Object.GetComponent<DuskwoldButtonBase>()!;
+        spend.onClick.Invoke();
+        spend.onClick.Invoke();
         tour.StepUntil(() => answers.Count > 0, 600, "the spend's answer");
         tour.Step(30);
         Assert.Equal([true], answers);
@@ -146,13 +191,13 @@ public sealed class MainScreenPlaythroughTests
         answers.Clear();
         confirmation.SpendGemsWithConfirmation(2, "Test", "remembered", answers.Add);
         tour.Step();
-        Assert.Null(tour.TryFind(PurchasePopups.ConfirmPopupName));
+        Assert.NotEqual(ConfirmSpendGemsPopup.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
         tour.StepUntil(() => answers.Count > 0, 600, "the remembered spend's answer");
         Assert.Equal(gems - 5, currencies.GetGems());
     }
 
     [Fact]
-    public void The_burger_leads_to_the_settings_whose_switches_act_at_once_and_back_closes_both()
+    public void The_burger_leads_to_the_settings_whose_switches_act_at_once_and_back_closes_them()
     {
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => Playing(tour), what: "entering the first city");
@@ -173,8 +218,14 @@ public sealed class MainScreenPlaythroughTests
         tour.Tap(SettingsMenu.DayNightToggleName);
         Assert.True(tour.Game<IDayNightCycleService>()!.IsEnabledPref);
 
-        // Escape closes the settings, the footer's back button the burger menu under it
+        // navigating to the settings closed the burger menu on the way: Escape leads back to the main screen
+        Assert.DoesNotContain(ui.MenusStack, m => m.MenuId == BurgerMenu.Id);
         tour.PressKey(Key.Escape);
+        tour.Step(30);
+        Assert.Null(ui.TopmostMenu);
+
+        // the footer's back button closes the menu on top
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
         tour.Step(30);
         Assert.Equal(BurgerMenu.Id, ui.TopmostMenu?.MenuId);
         tour.Tap(MainScreensBuilder.BackButtonName);

@@ -1,10 +1,23 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Navigation.Domain;
+using Duskwold.Modules.Navigation.Domain.Secondary;
 using Duskwold.Modules.Navigation.UseCases;
 
 namespace Duskwold.Modules.Navigation.Installer;
 
-/// <summary>Binds the navigation module; until it is built, its stand-in.</summary>
+/// <summary>
+/// Binds the navigation service and its game use cases. The navigators drive the screens, so the UI binds them
+/// before this runs; in a scene without the UI one stand-in holds their ports.
+/// </summary>
 public sealed class NavigationModuleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<NavigationGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<INavigationService>().To<NavigationService>().AsSingle();
+        container.BindInterfacesAndSelfTo<NavigationGameUseCases>().AsSingle();
+        if (!container.HasBinding<INavigateToMenuService>())
+        {
+            container.BindInterfacesTo<NavigatorsStandIn>().AsSingle();
+        }
+    }
 }

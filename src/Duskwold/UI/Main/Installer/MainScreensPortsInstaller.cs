@@ -1,13 +1,25 @@
 using Duskwold.Modules.Travel.Domain;
+using Duskwold.UI.Main.Navigation.Navigators;
 using Duskwold.UI.Main.Travel;
 
 namespace Duskwold.UI.Main.Installer;
 
 /// <summary>
 /// The UI's side of the game's ports, installed before the feature modules so that their stand-ins step aside:
-/// the travel transition. The implementations reach the UI root when first used, once the scene is built.
+/// the travel transition and the navigators that drive the menus. The implementations reach the UI root when
+/// first used, once the scene is built.
 /// </summary>
 public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Installer
 {
-    public override void InstallBindings() => Container.Bind<ITravelScreens>().To<TravelScreens>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.Bind<ITravelScreens>().To<TravelScreens>().AsSingle();
+        Container.Bind<MenuNavigation>().AsSingle();
+        Container.BindInterfacesTo<NavigateToBuildingService>().AsSingle();
+        Container.BindInterfacesTo<NavigateToCastleRoomService>().AsSingle();
+        Container.BindInterfacesTo<NavigateToMenuService>().AsSingle();
+        Container.BindInterfacesTo<NavigateToShopSectionService>().AsSingle();
+        Container.BindInterfacesTo<NavigateToHeroService>().AsSingle();
+        Container.BindInterfacesTo<MapMarkerNavigatorStandIn>().AsSingle();
+    }
 }

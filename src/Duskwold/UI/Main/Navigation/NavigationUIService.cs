@@ -1,66 +1,155 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
+using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Shared;
+using Duskwold.Game.GameplayFeatures.Domain;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Navigation.Domain;
+using Duskwold.Modules.Select2d.Domain;
 using Duskwold.UI.Main.Popups;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Task = System.Threading.Tasks.Task;
 
 namespace Duskwold.UI.Main.Navigation;
 
 /// <summary>
-/// Where the HUD's buttons lead. A menu id opens its menu through the UI system; "ANY_MAIN_MENU" closes every menu;
-/// a menu whose screen is not in this build answers with the "coming later" popup instead of opening nothing.
+/// Where the screens' buttons lead, in front of the navigation module. A menu whose feature is locked answers
+/// with the floating "not unlocked" text; a menu whose screen is not in this build answers with the "coming later"
+/// popup instead of opening nothing. Going to the castle is a flow of its own, under its own selection lock.
 /// </summary>
 public sealed class NavigationUIService : INavigationUIService
 {
     public const string ComingLaterPopupName = "ComingLaterPopup";
+    public const string CASTLE_NAV_LOCK_ID = "#NAVIGATION_CASTLE_LOCK#";
+    public const string UiSheet = "UI";
 
     [Inject] private DuskwoldUISystem _uiSystem = null!;
     [Inject] private IMenuControllerResolver _resolver = null!;
     [Inject] private PopupLayer _popups = null!;
+    [Inject] private INavigationService _navigation = null!;
+    [Inject] private ISelect2dService _select = null!;
+    [Inject] private ICastleSystem _castle = null!;
+    [Inject] private ICurrencyService _currencies = null!;
+    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private IGameplayFeaturesSystem _features = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
 
-    public bool IsNavigating { get; private set; }
+    public bool IsNavigating => _navigation.IsNavigating;
 
-    public string TargetId { get; private set; } = "";
+    public string TargetId => _navigation.TargetID ?? "";
 
-    /// <summary>Opens the menu of that id over the main screen; true when a menu opened.</summary>
-    public bool NavigateToMenu(string menuId, string title)
+    public void NavigateToBuilding(string buildingId) => Start(NavigationTargetType.Building, buildingId);
+
+    public void NavigateToHero(string heroId) => Start(NavigationTargetType.Heroes, heroId);
+
+    public void NavigateToCastle() => _ = CastleFlow();
+
+    public void NavigateToCastleRoom(string? roomId, string? improvementId) => Start(NavigationTargetType.CastleRoom, roomId, improvementId);
+
+    public void NavigateToMenu(string menuId) => NavigateToMenu(menuId, menuId);
+
+    /// <summary>
+    /// Opens the menu of that id; <paramref name="title"/> names it in the "coming later" popup. A menu the player
+    /// has not unlocked shows the floating "not unlocked" text and nothing moves.
+    /// </summary>
+    public void NavigateToMenu(string menuId, string title)
     {
-        if (IsNavigating || _uiSystem.IsTransitioning)
+        _uiSystem.TooltipWidget?.Hide(instantly: false);
+        if (!IsMenuAvailable(menuId))
         {
-            return false;
+            _uiSystem.LocalizeAndShowText("UI_FEATURE_NOT_UNLOCKED_MESSAGE", UiSheet);
+            return;
         }
 
-        if (menuId == INavigationUIService.ANY_MAIN_MENU)
+        if (menuId != INavigationUIService.ANY_MAIN_MENU && !HasScreen(menuId))
         {
-            _uiSystem.HideAllMenusInstantly();
-            return true;
-        }
-
-        if (_uiSystem.TopmostMenu?.MenuId == menuId)
-        {
-            return false;
-        }
-
-        IsNavigating = true;
-        TargetId = menuId;
-        try
-        {
-            if (_resolver.Resolve(menuId) is not null && _uiSystem.OpenMenu(menuId) is not null)
-            {
-                return true;
-            }
-
             FrameworkLog.Info("#NAVIGATION# " + menuId + " has no screen in this build yet");
             ShowComingLater(title);
-            return false;
+            return;
         }
-        finally
+
+        Start(NavigationTargetType.Menu, menuId);
+    }
+
+    public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId) =>
+        Start(NavigationTargetType.ShopSection, section.ToString(), subSection.ToString(), itemId);
+
+    public Task NavigateToMapMarker(string markerId, string markerType) =>
+        _navigation.NavigateAsync(NavigationTargetType.MapMarker, markerId, markerType);
+
+    public void NavigateToResourceSource(string resourceType)
+    {
+        var type = resourceType.ToLowerInvariant();
+        if (_currencies.IsPrimaryCurrency(type))
         {
-            IsNavigating = false;
-            TargetId = "";
+            IBuildingController? source = _buildings.GetBuildingsThatProduceResource(type).FirstOrDefault();
+            source ??= _buildings.FindFirst<IWorkshopBuildingController>(w => w.WorkshopModel.WorkshopStaticModel.Recipes.Any(r => r.OutputItemId == type));
+            if (source != null)
+            {
+                NavigateToBuilding(source.StaticModel.Id);
+            }
+            else
+            {
+                FrameworkLog.Info("#NAVIGATION# could not find any building that produces = " + type + " in the current city");
+            }
+        }
+        else if (type is "purple_scale" or "jewel")
+        {
+            NavigateToMenu("MINE");
+        }
+        else if (type == "astral_essence")
+        {
+            NavigateToShop(eShopSection.Resources, eShopSubSection.AstralEssence, null);
+        }
+        else if (type == "gold")
+        {
+            NavigateToCastle();
+        }
+        else
+        {
+            FrameworkLog.Info("could not find source for resource = " + type);
         }
     }
+
+    /// <summary>
+    /// The menus the player unlocks on the way. Menus whose feature has no unlock in this build are open; their
+    /// screens say themselves whether they exist.
+    /// </summary>
+    public bool IsMenuAvailable(string menuId) => menuId switch
+    {
+        "MINE" => _features.IsMineUnlocked(),
+        "FRIENDS" => _features.IsSocialUnlocked(),
+        "INVENTORY" => _features.IsInventoryUnlocked(),
+        _ => true,
+    };
 
     /// <summary>The honest answer of a button whose screen comes in a later build.</summary>
     public void ShowComingLater(string title) =>
         _popups.ShowMessage(ComingLaterPopupName, _popups.Format("POPUP_COMING_LATER_TITLE"), _popups.Format("POPUP_COMING_LATER_BODY", title), _popups.Format("POPUP_OK"));
+
+    private bool HasScreen(string menuId) => _resolver.Resolve(menuId) is { } type && _uiSystem.GetMenuController(type) != null;
+
+    private void Start(string kind, string? id, string? extra1 = null, string? extra2 = null) => _ = _navigation.NavigateAsync(kind, id, extra1, extra2);
+
+    /// <summary>Into the castle, or, inside it already, down to its bare main screen; taps wait meanwhile.</summary>
+    private async Task CastleFlow()
+    {
+        _select.Lock(CASTLE_NAV_LOCK_ID);
+        var token = _cancellation.Token;
+        if (_castle.IsCastlePhase)
+        {
+            await _uiSystem.HideAllMenusAsync(token);
+        }
+        else
+        {
+            await _castle.EnterCastleCity(skipTransition: false, token);
+        }
+
+        if (!token.IsCancellationRequested && _select.ObjectNameFilter == CASTLE_NAV_LOCK_ID)
+        {
+            _select.Unlock();
+        }
+    }
 }

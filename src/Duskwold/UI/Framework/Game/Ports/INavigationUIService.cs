@@ -1,6 +1,12 @@
+using Duskwold.Framework.Shared;
+
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
-/// <summary>Navigation between menus (main screens); the UI leaves the HUD to it while it navigates.</summary>
+/// <summary>
+/// The screens' one entry to navigation: it checks the feature unlocks that belong to the screens, explains a
+/// locked feature, and starts the navigation without waiting for it (its progress shows in
+/// <see cref="IsNavigating"/> and <see cref="TargetId"/>).
+/// </summary>
 public interface INavigationUIService
 {
     public const string ANY_MAIN_MENU = "ANY_MAIN_MENU";
@@ -8,4 +14,21 @@ public interface INavigationUIService
     bool IsNavigating { get; }
 
     string TargetId { get; }
+
+    /// <summary>Goes to the building (or shop, castle or menu) that gives the resource.</summary>
+    void NavigateToResourceSource(string resourceType);
+
+    void NavigateToBuilding(string buildingId);
+
+    void NavigateToCastle();
+
+    void NavigateToCastleRoom(string? roomId, string? improvementId);
+
+    void NavigateToHero(string heroId);
+
+    void NavigateToMenu(string menuId);
+
+    void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId);
+
+    Task NavigateToMapMarker(string markerId, string markerType);
 }
