@@ -23,6 +23,17 @@ public sealed class BuildingPanelsPlaythroughTests
             _ = house.LevelUpSubController.TryLevelUp(null);
         tour.Step(2);
 
+        // the town square waits for the quarry: its line says so, and a tap on it leads there, closing the screen
+        BuildingScreensTour.OpenTierUp(tour, "C01_TOWNSQUARE");
+        var square = (TierUpMenu)ui.TopmostMenu!;
+        var quarryLine = Assert.Single(square.RequirementRows, r => r.Model!.RequiredId == "C01_QUARRY");
+        Assert.Equal("Hill Quarry", quarryLine.NameText);
+        Assert.False(quarryLine.Model!.IsSatisfied);
+        Assert.False(square._tierUpButton!.Interactable);
+        tour.Tap(TierUpRequirementWidget.NamePrefix + "C01_QUARRY");
+        tour.Step(60);
+        Assert.False(ui.IsMenuOpened(TierUpMenu.Id));
+
         // the quarry is not built: its screen says so, lists what it needs with a name on every line, and builds
         BuildingScreensTour.OpenTierUp(tour, "C01_QUARRY");
         var menu = (TierUpMenu)ui.TopmostMenu!;
@@ -57,9 +68,8 @@ public sealed class BuildingPanelsPlaythroughTests
         // finishing the quarry for gems frees a builder and the busy screen closes itself, back to the tier-up
         var gems = tour.Game<ICurrencyService>()!.GetGems();
         tour.Tap(BuildingInProgressWidget.AcceleratePrefix + "C01_QUARRY");
-        tour.Step(5);
-        if (tour.TryFind(PopupLayer.ConfirmButtonName) != null)
-            tour.Tap(PopupLayer.ConfirmButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is { IsTransitioning: false, MenuId: ConfirmSpendGemsPopup.Id }, 120, "the gem confirmation");
+        tour.Tap(PopupLayer.ConfirmButtonName);
         tour.StepUntil(() => buildings.Find("C01_QUARRY")!.Model.IsBuilt, 600, "the quarry finished for gems");
         tour.Step(40);
         Assert.True(tour.Game<ICurrencyService>()!.GetGems() < gems);

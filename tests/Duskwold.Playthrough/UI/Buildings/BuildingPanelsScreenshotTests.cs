@@ -22,7 +22,7 @@ public sealed class BuildingPanelsScreenshotTests
             _ = house.LevelUpSubController.TryLevelUp(null);
         tour.Step(2);
 
-        BuildingScreensTour.OpenTierUp(tour, "C01_CARPENTRY");
+        BuildingScreensTour.OpenTierUp(tour, "C01_TOWNSQUARE");
         Shoot(tour, "tier_up_pending_requirement");
         tour.Back();
         tour.Step(30);

@@ -49,6 +49,7 @@ public sealed class TierUpMenu : DuskwoldMenu
 
     private readonly List<TierUpRequirementWidget> _requirementRows = new();
     private readonly List<TierUpUnlockWidget> _unlockCells = new();
+    private IReadOnlyList<IBuildingRequirementUIModel> _requirements = [];
     private ITierUpUIModel? _model;
 
     public override string MenuId => Id;
@@ -132,7 +133,8 @@ public sealed class TierUpMenu : DuskwoldMenu
         _costs?.Refresh();
         if (_tierUpButton != null)
         {
-            _tierUpButton.Interactable = _model is { CanTierUpNoCosts: true, CanTierUp: true };
+            // a line the screen shows as missing keeps the button off, whether or not the domain checks it yet
+            _tierUpButton.Interactable = _model is { CanTierUpNoCosts: true, CanTierUp: true } && _requirements.All(r => r.IsSatisfied);
         }
     }
 
@@ -177,6 +179,7 @@ public sealed class TierUpMenu : DuskwoldMenu
 
     private void SetRequirements(IReadOnlyList<IBuildingRequirementUIModel> requirements)
     {
+        _requirements = requirements;
         _noRequirementsLabel?.SceneObject.SetActive(requirements.Count == 0);
         BuildingScreensKit.Set(_noRequirementsLabel, _texts.Ui("UI_NO_REQUIREMENTS"));
         var shown = Math.Min(requirements.Count, VisibleRequirements);

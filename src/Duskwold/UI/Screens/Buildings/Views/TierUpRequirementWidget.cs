@@ -44,6 +44,7 @@ public sealed class TierUpRequirementWidget : BaseWidget
         var root = UiKit.Placed(parent, name, position, Size);
         var row = root.AddComponent<TierUpRequirementWidget>();
         row._background = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
+        root.AddComponent<Image>().Color = Duskwold.Engine.Color.Clear;
         row._button = root.AddComponent<DuskwoldButtonBase>();
         row._button._animateOnClick = false;
         row._requirementIcon = UiKit.Icon(root, "Icon", "icon_building_house", new Vector2(-360f, 0f), 96f);
