@@ -30,5 +30,6 @@ public sealed class BuildingPanelsInstaller : Duskwold.Engine.Injection.Installe
         Container.Bind<ITierUpUIModelsService>().To<TierUpUIModelsService>().AsSingle();
         Container.Bind<IQueueUIModelsService>().To<QueueUIModelsService>().AsSingle();
         Container.Bind<IQueueUIService>().To<QueueUIService>().AsSingle();
+        Container.BindInterfacesTo<ImprovementsUIService>().AsSingle();
     }
 }

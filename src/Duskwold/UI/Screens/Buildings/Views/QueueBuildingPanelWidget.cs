@@ -182,7 +182,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget
         if (unlocked)
         {
             var costs = product.GetCosts(amount);
-            if (_costs != null && !SameCosts(_costs.Costs, costs))
+            if (_costs != null && !CostsRowWidget.Same(_costs.Costs, costs))
             {
                 _costs.SetCosts(costs);
             }
