@@ -1,3 +1,4 @@
+using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
@@ -44,6 +45,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         var mainMenu = KernelInstaller.AddTask<TaskShowMainMenu>(enter, nameof(TaskShowMainMenu), true, welcomeBack);
         var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, mainMenu);
         KernelInstaller.AddTask<TaskStartSaving>(enter, nameof(TaskStartSaving), true, start);
+        KernelInstaller.AddTask<TaskUpdateBuildingViews>(enter, nameof(TaskUpdateBuildingViews), true, start);
     }
 
     public override void InstallBindings(DiContainer container)
