@@ -4,7 +4,9 @@ using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Castle.Views;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Screens.Castle.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough;
 
@@ -32,6 +34,8 @@ public sealed class CastleScenePlaythroughTests
         tour.StepUntil(() => castle.IsCastlePhase && tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID) != null,
             MoveFrames, "the castle on screen with its room plates");
         Assert.True(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        Assert.True(ui.MainMenu is CastleMainMenu { IsVisible: true });
         var views = castle.Rooms.ToDictionary(r => r.Id, r => (CastleRoomView)r.View!);
         Assert.Equal(3, views.Count);
         Assert.Equal("Castle/Rooms/THRONE_ROOM_01", views[CastleConstants.THRONE_ROOM_ID].Visual!.Name);
@@ -69,6 +73,7 @@ public sealed class CastleScenePlaythroughTests
         TapWhenShown(tour, CastleMainMenu.LeaveButtonName);
         tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFind(CastleEntranceButton.ButtonName) != null, MoveFrames, "the village again");
         Assert.False(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
+        Assert.True(ui.MainMenu is DuskwoldVillageMainMenu { IsVisible: true });
         Assert.All(castle.Rooms, room => Assert.Null(room.View));
         Assert.False(figure.ActiveSelf);
         Assert.DoesNotContain("[Exception]", tour.Output);
