@@ -1,4 +1,6 @@
 using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Select2d.Domain;
+using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Castle.Views;
@@ -77,6 +79,27 @@ public sealed class CastleScenePlaythroughTests
         Assert.All(castle.Rooms, room => Assert.Null(room.View));
         Assert.False(figure.ActiveSelf);
         Assert.DoesNotContain("[Exception]", tour.Output);
+    }
+
+    [Fact]
+    public void A_castle_scene_without_its_castle_view_is_not_entered_and_the_village_stays_usable()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(CastleEntranceButton.ButtonName) != null,
+            what: "the village screen with its castle button");
+        tour.Loop.Scenes.LoadScene(CastleSceneConstants.CASTLE_SCENE_ID, SceneLoadType.ADDITIVE_ASYNC);
+        tour.StepUntil(() => tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID), 120, "the castle scene loaded");
+        tour.Loop.Scenes.GetSceneByName(CastleSceneConstants.CASTLE_SCENE_ID)!.FindWithTag(CityConstants.CASTLE_CITY_TAG)!.DestroyImmediate();
+
+        TapWhenShown(tour, CastleEntranceButton.ButtonName);
+        var screens = tour.Game<CastleScreensService>()!;
+        tour.StepUntil(() => !screens.IsMoving, MoveFrames, "the move given up");
+        var castle = tour.Game<ICastleSystem>()!;
+        Assert.False(castle.IsCastlePhase);
+        Assert.All(castle.Rooms, room => Assert.Null(room.View));
+        Assert.Equal("", tour.Game<ISelect2dService>()!.ObjectNameFilter);
+        Assert.True(tour.Game<DuskwoldUISystem>()!.MainMenu is DuskwoldVillageMainMenu { IsVisible: true });
+        Assert.Contains("the castle scene has no castle city view", tour.Output);
     }
 
     /// <summary>Taps an element once it shows and its screen's opening has settled, as a player would.</summary>
