@@ -31,20 +31,22 @@ public sealed class CityTour : IDisposable
     private readonly IInstaller[] _projectInstallers;
 
     public CityTour(bool window = false, params IInstaller[] projectInstallers)
-        : this(Directory.CreateTempSubdirectory("duskwold-city-").FullName, ownsData: true, window, projectInstallers)
+        : this(Directory.CreateTempSubdirectory("duskwold-city-").FullName, ownsData: true, new SettableClock(), window, projectInstallers)
     {
     }
 
-    /// <summary>A boot on a data folder the caller keeps (a player's device started again); the folder outlives it.</summary>
-    public CityTour(string dataPath, bool window = false, params IInstaller[] projectInstallers)
-        : this(dataPath, ownsData: false, window, projectInstallers)
+    /// <summary>A boot on a device the caller keeps (a player's device started again): its data folder and its
+    /// clock outlive the boot.</summary>
+    public CityTour(string dataPath, SettableClock clock, bool window = false, params IInstaller[] projectInstallers)
+        : this(dataPath, ownsData: false, clock, window, projectInstallers)
     {
     }
 
-    private CityTour(string dataPath, bool ownsData, bool window, IInstaller[] projectInstallers)
+    private CityTour(string dataPath, bool ownsData, SettableClock clock, bool window, IInstaller[] projectInstallers)
     {
         _data = dataPath;
         _ownsData = ownsData;
+        Clock = clock;
         _window = window;
         _projectInstallers = projectInstallers;
         (App, Loop) = Boot();
@@ -55,7 +57,7 @@ public sealed class CityTour : IDisposable
     public EngineLoop Loop { get; private set; }
 
     /// <summary>The device's and the embedded server's clock; it outlives restarts.</summary>
-    public SettableClock Clock { get; } = new();
+    public SettableClock Clock { get; }
 
     /// <summary>
     /// Quits the game as a player does (the quit events save it, locally and to the server), lets

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Duskwold.Game.Away.UseCases;
 using Duskwold.Modules.Camera.Domain;
+using Duskwold.Server.Clock;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Server.Save;
 using Newtonsoft.Json.Linq;
@@ -16,6 +18,8 @@ public static class FirstHourScript
 {
     public const string FirstCity = "CITY_01";
 
+    private const string Sawmill = "C01_SAWMILL";
+
     /// <summary>A new player's purse in the first city.</summary>
     private static readonly (string Currency, double Amount)[] StartingPurse = [("gold", 120), ("wood", 40), ("food", 30), ("gems", 50)];
 
@@ -25,7 +29,7 @@ public static class FirstHourScript
         new("look around the village", LookAround),
         new("production lands in the header", ProductionLandsInTheHeader),
         new("quit", Quit),
-        new("start again", StartAgain),
+        new("come back after eight hours", ComeBackAfterEightHours),
     ];
 
     private static void BootIntoTheFirstCity(VillagePlayer player)
@@ -53,18 +57,30 @@ public static class FirstHourScript
     {
         var game = player.Game;
         var camera = game.Game<ICameraService>()!.Camera;
-        var centre = new Vector2(game.Loop.World.MainCamera.PixelWidth / 2f, game.Loop.World.MainCamera.PixelHeight / 2f);
+        var view = game.Loop.World.MainCamera;
+        var centre = new Vector2(view.PixelWidth / 2f, view.PixelHeight / 2f);
+        bool SawmillShows()
+        {
+            var at = game.Loop.World.ScreenPointOf(game.Loop.Scenes.Find(Sawmill)!);
+            return at.X is > 40 and < 500 && at.Y is > 140 and < 820;
+        }
+        Assert.False(SawmillShows(), "the first city opens on its square, the sawmill off to the west");
+
+        // the village slides under the finger until the sawmill is in view
         var before = camera.Position;
-        game.Drag(centre, centre + new Vector2(-120, 0));
-        game.Step(60);
-        Assert.True(camera.Position.X > before.X + 3f, $"the village slid under the finger: camera x {camera.Position.X} after {before.X}");
+        for (var drags = 0; drags < 6 && !SawmillShows(); drags++)
+        {
+            game.Drag(centre, centre + new Vector2(150, 0));
+            game.Step(30);
+        }
+        Assert.True(camera.Position.X < before.X - 3f, $"the camera went west: x {camera.Position.X} after {before.X}");
+        Assert.True(SawmillShows(), "the sawmill is in view");
 
         var size = camera.OrthographicSize;
         game.Wheel(2, centre);
         Assert.True(camera.OrthographicSize < size, "the wheel brought the village closer");
         game.Wheel(-2, centre);
-        game.Drag(centre, centre + new Vector2(120, 0));
-        game.Step(60);
+        Assert.True(SawmillShows(), "the sawmill is still in view after zooming back out");
     }
 
     private static void ProductionLandsInTheHeader(VillagePlayer player)
@@ -96,9 +112,10 @@ public static class FirstHourScript
         Assert.InRange((int)server["timestamp"]!, (int)local["timestamp"]! - new SaveSettings().minSecondsBetweenRemoteSaves, (int)local["timestamp"]!);
     }
 
-    private static void StartAgain(VillagePlayer player)
+    private static void ComeBackAfterEightHours(VillagePlayer player)
     {
         var saved = player.Device.LocalDocument();
+        player.StayAway(TimeSpan.FromHours(8));
         player.Start();
         var game = player.Game;
         game.StepUntil(() => game.IsPlayingIn(FirstCity), what: "entering the first city again");
@@ -107,6 +124,11 @@ public static class FirstHourScript
             Assert.True(player.HeaderAmount(currency) >= SavedAmount(saved, FirstCity, currency), $"the {currency} kept at quitting is shown again");
         HeaderMatchesTheHeldAmounts(player);
         Assert.Contains("#Save# Loaded save data from the local file.", player.Game.Output);
+        // the start simulated the eight hours on the server's clock; the first city shows no welcome back
+        var away = game.Game<AwayGameUseCases>()!;
+        Assert.InRange(away.SimulationResult!.RealTimeElapsed, 8 * 3600 - 5, 8 * 3600 + 120);
+        Assert.Null(away.CurrentModel);
+        Assert.InRange(game.Game<ServerTimeController>()!.GetServerTimestamp() - (int)saved["timestamp"]!, 8 * 3600, 8 * 3600 + 120);
     }
 
     /// <summary>Each pill shows the amount held, floored, less nothing when no reward is flying.</summary>

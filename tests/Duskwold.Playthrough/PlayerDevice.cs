@@ -77,7 +77,7 @@ public sealed class PlayerDevice : IDisposable
     public JObject LocalDocument() => JObject.Parse(Encoder.DecodeData(File.ReadAllBytes(LocalSavePath)));
 
     /// <summary>
-    /// A document without what moves on its own while the game runs: the time of day, and of each city's record all
+    /// A document without what moves on its own while the game runs: the time of day, the generators' batch timers, and of each city's record all
     /// but which city it is (its save time, and its buildings' work, go on between two saves). Two saves of the same
     /// game a few frames apart are equal in this form.
     /// </summary>
@@ -85,6 +85,8 @@ public sealed class PlayerDevice : IDisposable
     {
         var copy = document.DeepClone();
         copy.SelectToken("dayNightCycle.dayTimeProgress")?.Parent?.Remove();
+        // The resource generators count down to their next batch while the game runs.
+        foreach (var countdown in copy.SelectTokens("$..timeUntilNextBatch").ToList()) countdown.Parent?.Remove();
         foreach (var record in copy.SelectTokens("$.cities.cities.*").OfType<JObject>().ToList())
             foreach (var member in record.Properties().Where(p => p.Name is not ("cityId" or "isEvent" or "eventId")).ToList()) member.Remove();
         return copy.ToString();

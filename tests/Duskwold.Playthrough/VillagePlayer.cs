@@ -29,7 +29,7 @@ public sealed class VillagePlayer(bool window = false) : IDisposable
     public void Start()
     {
         if (_tour is not null) throw new InvalidOperationException("the game is already running");
-        _tour = new CityTour(Device.DataPath, Window);
+        _tour = new CityTour(Device.DataPath, Device.Clock, Window);
     }
 
     /// <summary>Closes the game as the window's close button does: quit events, last save, the server's copy.</summary>
@@ -39,6 +39,13 @@ public sealed class VillagePlayer(bool window = false) : IDisposable
         _tour = null;
         tour.Dispose();
         _earlierSessions.Append(tour.Output);
+    }
+
+    /// <summary>Lets time pass on the device's and the server's clock while the game is closed.</summary>
+    public void StayAway(TimeSpan span)
+    {
+        if (_tour is not null) throw new InvalidOperationException("the game is still running");
+        Device.Clock.Advance(span);
     }
 
     /// <summary>The amount a header pill shows for a currency, as a number (plain or with a K/M/B suffix).</summary>

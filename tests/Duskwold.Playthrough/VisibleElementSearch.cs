@@ -38,7 +38,7 @@ public static class VisibleElementSearch
 
     /// <summary>
     /// What a tap could work on now: each visible, interactable hit target that is not covered at its centre and
-    /// has a click handler on it or above it, once per handler (a button's face and caption are one button).
+    /// takes a press or a click on it or above it (as the event system finds the handler), once per handler (a button's face and caption are one button).
     /// </summary>
     public static IReadOnlyList<VisibleElement> Tappable(IReadOnlyList<VisibleElement> tree, UiSystem ui)
     {
@@ -56,7 +56,7 @@ public static class VisibleElementSearch
     private static SceneObject? ClickHandlerOf(SceneObject? node)
     {
         for (; node is not null; node = node.Parent)
-            if (node.Components.Any(c => c is IPointerClickHandler && c.Enabled)) return node;
+            if (node.Components.Any(c => c is IPointerDownHandler or IPointerClickHandler && c.Enabled)) return node;
         return null;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.World;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World;
 using Duskwold.Engine.World.Rendering;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
@@ -22,6 +23,7 @@ public sealed class BuildingView : SceneComponent, IBuildingView, IBuildingLevel
 
     private SpriteRenderer? _renderer;
     private Transform? _touchTarget;
+    private Transform? _buildJobPivot;
     private IBuildingController? _building;
     private int _visualLevel;
     private string _suffix = "";
@@ -34,6 +36,31 @@ public sealed class BuildingView : SceneComponent, IBuildingView, IBuildingLevel
     public string? SpriteName => _renderer is { Enabled: true, Sprite: { } sprite } ? sprite.Name : null;
 
     public Transform TouchTarget => (_touchTarget ??= new SceneObject("TouchTarget", SceneObject).Transform);
+
+    /// <summary>Just over the roof of the painted building (over the plot while it is bare), followed every frame.</summary>
+    public Transform BuildJobPivot
+    {
+        get
+        {
+            if (_buildJobPivot == null)
+            {
+                _buildJobPivot = new SceneObject("BuildJobPivot", SceneObject).Transform;
+                PlacePivot();
+            }
+            return _buildJobPivot;
+        }
+    }
+
+    /// <summary>The painted building's box, or the plot's footprint while it is bare.</summary>
+    public Bounds VisualBounds
+    {
+        get
+        {
+            if (_renderer is { Enabled: true, Sprite: not null } renderer) return renderer.WorldBounds;
+            var footprint = Plot?.Footprint ?? new Vector2(3f, 2.5f);
+            return new Bounds(Transform.Position, new Vector3(footprint, 0));
+        }
+    }
 
     public void ShowVisual(int visualLevel, string suffix, bool isPlayerBuilding)
     {
@@ -86,11 +113,26 @@ public sealed class BuildingView : SceneComponent, IBuildingView, IBuildingLevel
         if (name == null)
         {
             if (_renderer != null) _renderer.Enabled = false;
-            return;
         }
-        var renderer = _renderer ??= CreateRenderer(plot?.Footprint ?? new Vector2(3f, 2.5f));
-        if (renderer.Sprite?.Name != name) renderer.Sprite = WorldSprites.Get(name);
-        renderer.Enabled = true;
+        else
+        {
+            var renderer = _renderer ??= CreateRenderer(plot?.Footprint ?? new Vector2(3f, 2.5f));
+            if (renderer.Sprite?.Name != name) renderer.Sprite = WorldSprites.Get(name);
+            renderer.Enabled = true;
+        }
+        PlacePivot();
+    }
+
+    /// <summary>Over the roof of the tier shown (over the plot's upper edge while it is bare).</summary>
+    private void PlacePivot()
+    {
+        if (_buildJobPivot == null) return;
+        var footprint = Plot?.Footprint ?? new Vector2(3f, 2.5f);
+        var y = _renderer is { Enabled: true } renderer
+            ? renderer.Transform.LocalPosition.Y + BuildingSprites.HeightOf(Plot?.BuildingType ?? CitySceneDefinition.BuildingTypeOf(Name), Math.Max(_visualLevel, 1)) * renderer.Transform.LocalScale.Y
+            : footprint.Y / 2;
+        var local = _buildJobPivot.LocalPosition;
+        if (MathF.Abs(local.Y - y) > 0.001f || local.X != 0) _buildJobPivot.LocalPosition = new Vector3(0, y, local.Z);
     }
 
     private SpriteRenderer CreateRenderer(Vector2 footprint)

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Server.Model;
 using Task = Duskwold.Framework.Kernel.Task;
@@ -8,7 +9,8 @@ namespace Duskwold.Game.Loop;
 /// <summary>
 /// Shows the welcome-back screen when the absence changed something, and completes only when the player closed it,
 /// so the rest of the start-up waits. On the "new_beginning" tutorial path it is shown only once both first
-/// tutorials are done.
+/// tutorials are done. The kernel's loading screen would only lift after the whole start-up, so over a screen that
+/// waits for the player it is lifted first: left up it would take the taps the screen waits for.
 /// </summary>
 public sealed class TaskShowWelcomeBackMenu : Task
 {
@@ -18,6 +20,7 @@ public sealed class TaskShowWelcomeBackMenu : Task
     [Inject] private IAwayGameService _away = null!;
     [Inject] private IAwayTutorialsService _tutorials = null!;
     [Inject] private IGameDynamicModel _dynamicModel = null!;
+    [Inject(Optional = true)] private ILoadingScreen? _loadingScreen = null;
 
     protected override void DoStart()
     {
@@ -30,6 +33,8 @@ public sealed class TaskShowWelcomeBackMenu : Task
             Complete();
             return;
         }
+        if (_loadingScreen is { IsVisible: true, IsTransitioning: false })
+            _loadingScreen.Hide();
         _away.ShowWelcomeBackMenu(result!, Complete);
     }
 }

@@ -22,11 +22,12 @@ namespace Duskwold.Tests.Modules.Buildings;
 
 /// <summary>
 /// The buildings module with the currencies on a headless engine and a configuration the test writes. Bonus sources
-/// the test wants to set are bound before the module, which then keeps them.
+/// the test wants to set are bound before the module, which then keeps them. A test of real bonus sources installs
+/// their modules through <c>install</c> (run before the buildings module) and has no fixed improvement bonus.
 /// </summary>
 public sealed class BuildingsWorld : IDisposable
 {
-    public BuildingsWorld(DuskwoldGameStaticModel configuration, bool recordEvents = true)
+    public BuildingsWorld(DuskwoldGameStaticModel configuration, bool recordEvents = true, Action<BuildingsWorld>? install = null)
     {
         StaticModel = configuration;
         Engine = new EngineLoop();
@@ -50,13 +51,15 @@ public sealed class BuildingsWorld : IDisposable
         Container.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
         if (recordEvents)
             Container.BindInstance<IBuildingsEventsListener>(Events).AsSingle();
-        Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.IMPROVEMENT_MODIFIER_ID).FromInstance(Improvements);
+        if (install == null)
+            Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.IMPROVEMENT_MODIFIER_ID).FromInstance(Improvements);
         Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_GEMS_X2_MODIFIER_ID).FromInstance(Multipliers);
         Container.Install(new JewelsInstaller());
         Container.Install(new CurrencyModuleInstaller());
         var (managers, managersStub) = ManagersStub.Create();
         Managers = managersStub;
         Container.BindInstance(managers).AsSingle();
+        install?.Invoke(this);
         Container.Install(new BuildingsModuleInstaller());
         Container.Install(new BuildersModuleInstaller());
         Engine.StartContext(Container);
@@ -211,6 +214,6 @@ public sealed class BuildingsWorld : IDisposable
             return this;
         }
 
-        public BuildingsWorld Start() => new(Model);
+        public BuildingsWorld Start(Action<BuildingsWorld>? install = null) => new(Model, install: install);
     }
 }

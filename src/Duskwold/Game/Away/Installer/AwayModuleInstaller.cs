@@ -16,6 +16,7 @@ public sealed class AwayModuleInstaller : IInstaller
         container.Bind<IAwayTimeService>().To<DuskwoldAwayTimeService>().AsSingle();
         container.Bind<IAwaySimulatorService>().To<DuskwoldAwaySimulatorService>().AsSingle();
         container.BindInterfacesTo<AwayPortsStandIn>().AsSingle();
-        container.Bind<IWelcomeBackMenu>().To<WelcomeBackMenuStandIn>().AsSingle();
+        if (!container.HasBinding<IWelcomeBackMenu>())
+            container.Bind<IWelcomeBackMenu>().To<WelcomeBackMenuStandIn>().AsSingle();
     }
 }

@@ -2,10 +2,11 @@ using Duskwold.Engine.Injection;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Game.Requirements.Services;
 using Duskwold.Game.Requirements.UseCases;
+using Duskwold.Modules.Improvements.Domain;
 
 namespace Duskwold.Game.Requirements.Installer;
 
-/// <summary>Binds the requirements, with a stand-in for the state of modules not built yet.</summary>
+/// <summary>Binds the requirements, the live state they are judged on and the improvements' lock port.</summary>
 public sealed class RequirementsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -18,6 +19,7 @@ public sealed class RequirementsInstaller : IInstaller
         container.BindInterfacesAndSelfTo<RequirementsGameUseCases>().AsSingle();
         container.Bind<BuildingRequirementsUseCases>().AsSingle();
         container.Bind<CastleRequirementsUseCases>().AsSingle();
-        container.Bind<IRequirementsStateService>().To<RequirementsStateStandIn>().AsSingle();
+        container.Bind<IRequirementsStateService>().To<RequirementsStateService>().AsSingle();
+        container.Bind<IImprovementCastleLockService>().To<ImprovementCastleLockService>().AsSingle();
     }
 }

@@ -28,6 +28,11 @@ public interface IBuildingController
 
     void RefreshBuildIndicator();
 
+    /// <summary>Redraws the panel over the building (its status and production), taking one from the pool the first time.</summary>
+    void RefreshWorldIndicator()
+    {
+    }
+
     void BindView(IBuildingView? view);
 
     void UnbindView();

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World;
 
 namespace Duskwold.Modules.Buildings.Domain;
 
@@ -10,6 +11,12 @@ public interface IBuildingView
 
     /// <summary>Where raid taps land: moved to the world point under each tap.</summary>
     Transform TouchTarget { get; }
+
+    /// <summary>The point over the building where its world indicator and build progress stand (a view without one: its touch target).</summary>
+    Transform BuildJobPivot => TouchTarget;
+
+    /// <summary>Where the building's picture stands in the world (what path finding rescans when it changes); empty by default.</summary>
+    Bounds VisualBounds => default;
 
     /// <summary>Shows the visual of a tier number (0 = unbuilt) with a suffix such as "_BUILDING".</summary>
     void ShowVisual(int visualLevel, string suffix, bool isPlayerBuilding);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Duskwold.Modules.Buildings.Persistence;
 
 namespace Duskwold.Modules.Buildings.Domain;
@@ -10,6 +11,16 @@ public interface IQueueSubController
     int UsedSlots { get; }
 
     float TotalTimeUnscaled { get; }
+
+    /// <summary>The number of parallel sub-queues (lanes) the queue runs now.</summary>
+    int GetMaxSubQueues() => 1;
+
+    /// <summary>The entry in production in a lane, when the lane has one.</summary>
+    bool TryGetSubQueueActiveQueueItem(int subQueueIndex, [NotNullWhen(true)] out QueueItemModel? item)
+    {
+        item = subQueueIndex == 0 ? Items.FirstOrDefault() : null;
+        return item != null;
+    }
 
     int GetMaxQueueableAmount(string itemId);
 

@@ -16,9 +16,18 @@ public class BuildingController(BuildingModel model) : IBuildingController
     [Inject] protected IBuildingsEventsListener EventsListener = null!;
     [Inject] protected IPrettifierService Prettifier = null!;
     [Inject] protected Log Log = null!;
+    [Inject(Optional = true)] private IBuildingWorldIndicatorsPool? _indicators = null;
+
+    /// <summary>
+    /// How often the indicator is redrawn besides the events that change it: affordability follows the currencies
+    /// and production follows the bonuses, and neither tells the buildings when it changes.
+    /// </summary>
+    public const float IndicatorRefreshInterval = 0.5f;
 
     private BuildingLevelUpSubController? _levelUp;
     private BuildingCostReductionBonusResolver? _costReduction;
+    private IBuildingWorldIndicator? _indicator;
+    private float _indicatorRefreshIn = IndicatorRefreshInterval;
 
     public BuildingModel Model { get; } = model;
 
@@ -68,6 +77,7 @@ public class BuildingController(BuildingModel model) : IBuildingController
 
     public void Dispose()
     {
+        ReleaseIndicator();
         _levelUp = null;
         View?.Dispose();
         View = null;
@@ -79,6 +89,14 @@ public class BuildingController(BuildingModel model) : IBuildingController
     {
         LevelUp.Job?.Tick(deltaTime);
         TickInternal(deltaTime);
+        if (_indicator == null && View == null) return;
+        _indicatorRefreshIn -= deltaTime;
+        if (_indicatorRefreshIn <= 0)
+        {
+            _indicatorRefreshIn = IndicatorRefreshInterval;
+            RefreshWorldIndicator();
+        }
+        _indicator?.Tick(deltaTime);
     }
 
     /// <summary>The build job runs over the real time away; the building's own work over the limited time.</summary>
@@ -100,7 +118,19 @@ public class BuildingController(BuildingModel model) : IBuildingController
         UpdateView();
     }
 
-    public void UnbindView() => View = null;
+    public void UnbindView()
+    {
+        ReleaseIndicator();
+        View = null;
+    }
+
+    private void ReleaseIndicator()
+    {
+        if (_indicator == null) return;
+        _indicator.Dispose();
+        _indicators?.Despawn(_indicator);
+        _indicator = null;
+    }
 
     public void UpdateView() => UpdateViewForceSuffix(LevelUp.IsJobInProgress ? BuildingsConstants.BUILDING_SUFFIX : "");
 
@@ -113,9 +143,23 @@ public class BuildingController(BuildingModel model) : IBuildingController
         }
         View.ShowVisual(Model.CurrentTierIndex + 1, suffix, true);
         UpdateViewInternal();
+        RefreshWorldIndicator();
     }
 
     public void RefreshBuildIndicator() => View?.RefreshBuildIndicator();
+
+    public void RefreshWorldIndicator()
+    {
+        if (View == null || _levelUp == null) return;
+        if (_indicator == null)
+        {
+            if (_indicators?.Spawn() is not { } spawned) return;
+            _indicator = spawned;
+            _indicator.Initialize();
+            _indicator.SetData(this);
+        }
+        _indicator.Refresh();
+    }
 
     /// <summary>Called by the level-up after each step.</summary>
     public void OnBuildingLeveledUp()

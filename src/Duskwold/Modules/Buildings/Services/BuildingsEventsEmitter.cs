@@ -1,32 +1,86 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Buildings.UseCases;
+using Duskwold.Modules.FX.Domain;
+using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.Pathfinding.Domain;
+using Duskwold.Modules.Slots.Domain;
+using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Modules.Villagers.Domain;
+using Duskwold.Modules.VillagersWorld.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Buildings.Services;
 
 /// <summary>
-/// The buildings' events as the game hears them. What changes the player's progress asks for a save: a build job
-/// starting or ending, and every change of a workshop or barracks queue. The screens, statistics, quests and
-/// notifications that also listen are not built yet; they hook in here.
+/// Carries every building event to the rest of the game, in a fixed order: saving, path finding and scene slots,
+/// effects and sounds, notifications, the indicators over the buildings, the walking villagers, tutorials and the
+/// open screens. A build job starting or ending and every queue change ask for a save; an instant step is saved by
+/// the next save. Effects, sounds and the indicators of every building follow only when a step enters a new tier.
+/// Each service is optional: a scene without it skips its step.
 /// </summary>
 public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
 {
-    [Inject(Optional = true)] private ISaveService? _save = null;
+    /// <summary>The city's walk grid, rescanned where a building's picture changed.</summary>
+    public const int CityGraph = 0;
 
-    public void OnBuildingTimedLevelUpStarted(IBuildingController controller) => RequestSave();
+    [Inject(Optional = true)] private ISaveService? _save = null;
+    [Inject(Optional = true)] private IBuildingsSystem? _buildings = null;
+    [Inject(Optional = true)] private IBuildingsMenus? _menus = null;
+    [Inject(Optional = true)] private IDuskSoundService? _sounds = null;
+    [Inject(Optional = true)] private IFXService? _fx = null;
+    [Inject(Optional = true)] private INotificationsService? _notifications = null;
+    [Inject(Optional = true)] private IPathfindingSystem? _pathfinding = null;
+    [Inject(Optional = true)] private ISlotsSystem? _slots = null;
+    [Inject(Optional = true)] private IVillagersSystem? _villagers = null;
+    [Inject(Optional = true)] private IVillagersWorldSystem? _walkers = null;
+    [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
+    [Inject(Optional = true)] private IBuildingResourcesUseCases? _resources = null;
+
+    public void OnBuildingTimedLevelUpStarted(IBuildingController controller)
+    {
+        RequestSave();
+        UpdatePathfinding(controller);
+        ForEachMenu<IBuildingRefreshMenu>(m => m.OnBuildingTimedLevelUpStarted(controller.StaticModel.Id));
+        PlayEffect(controller, EFXType.BuildStarted);
+        _sounds?.PlaySound(eSound.BuildStarted);
+        controller.RefreshWorldIndicator();
+    }
 
     public void OnBuildingLevelUp(IBuildingController controller, bool isTimedLevelUp, bool hasBeenAccelerated)
     {
+        var id = controller.StaticModel.Id;
+        var model = controller.Model;
         if (isTimedLevelUp)
             RequestSave();
+        if (model.IsFirstLevelOfTier)
+            OnTierEntered(controller, hasBeenAccelerated);
+        else
+            controller.RefreshWorldIndicator();
+        if (model.IsFirstLevelOfTier || model.IsLastLevelOfTier)
+            _tutorials?.TryStartTutorial(id);
+        if (controller is IHouseController && !model.IsFirstLevelOfTier)
+        {
+            _villagers?.Refresh();
+            _walkers?.ForceSpawnAtBuilding(id);
+        }
+        ForEachMenu<IBuildingRefreshMenu>(m => m.OnBuildingLevelUp(id, isTimedLevelUp));
     }
 
     public void OnBuildingStartedWorking(IBuildingController building)
     {
+        if (building is IConverterBuildingController)
+            ForEachMenu<IConverterRefreshMenu>(m => m.OnConverterStartedWorking(building.StaticModel.Id));
+        building.RefreshWorldIndicator();
     }
 
     public void OnBuildingPausedWorking(IBuildingController building)
     {
+        if (building is IConverterBuildingController)
+            ForEachMenu<IConverterRefreshMenu>(m => m.OnConverterStoppedWorking(building.StaticModel.Id));
+        building.RefreshWorldIndicator();
     }
 
     public void OnWorkCompleted()
@@ -43,51 +97,128 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
 
     public void OnWonderStorageCleared(string wonderId)
     {
+        ForEachMenu<IWonderRefreshMenu>(m => m.OnWonderStorageCleared(wonderId));
+        RefreshIndicator(wonderId);
     }
 
     public void OnResourceAddedToWonderStorage(string wonderId, string resourceType, double amount)
     {
+        ForEachMenu<IWonderRefreshMenu>(m => m.OnResourceAddedToWonderStorage(wonderId, resourceType, amount));
+        RefreshIndicator(wonderId);
     }
 
     public void OnWorkerAssigned(IBuildingController building)
     {
+        building.RefreshWorldIndicator();
+        ForEachMenu<IWorkersRefreshMenu>(m => m.OnWorkerAssigned(building.StaticModel.Id));
     }
 
     public void OnWorkerFreed(IBuildingController building)
     {
+        building.RefreshWorldIndicator();
+        ForEachMenu<IWorkersRefreshMenu>(m => m.OnWorkerFreed(building.StaticModel.Id));
     }
 
     public void OnBuildingsLoaded(IEnumerable<IBuildingController> buildings)
     {
+        foreach (var building in buildings)
+            building.RefreshWorldIndicator();
     }
 
-    public void OnRecruitmentQueueItemUpdated(string buildingId, string dynamicId, string itemId) => RequestSave();
+    public void OnRecruitmentQueueItemUpdated(string buildingId, string dynamicId, string itemId) =>
+        QueueChanged<IRecruitmentRefreshMenu>(buildingId, m => m.OnRecruitmentQueueItemUpdated(buildingId, dynamicId, itemId));
 
-    public void OnRecruitmentQueueItemCompleted(string buildingId, string dynamicId, string itemId) => RequestSave();
+    public void OnRecruitmentQueueItemCompleted(string buildingId, string dynamicId, string itemId) =>
+        QueueChanged<IRecruitmentRefreshMenu>(buildingId, m => m.OnRecruitmentItemRemovedFromQueue(buildingId, dynamicId, itemId));
 
-    public void OnRecruitmentQueueItemCanceled(string buildingId, string dynamicId, string itemId) => RequestSave();
+    public void OnRecruitmentQueueItemCanceled(string buildingId, string dynamicId, string itemId) =>
+        QueueChanged<IRecruitmentRefreshMenu>(buildingId, m => m.OnRecruitmentQueueItemCanceled(buildingId, dynamicId, itemId));
 
-    public void OnRecruitmentQueueAccelerated(string buildingId) => RequestSave();
+    public void OnRecruitmentQueueAccelerated(string buildingId) =>
+        QueueChanged<IRecruitmentRefreshMenu>(buildingId, m => m.OnRecruitmentQueueAccelerated(buildingId));
 
-    public void OnRecruitmentItemProducedInstantly(string buildingId, string itemId) => RequestSave();
+    public void OnRecruitmentItemProducedInstantly(string buildingId, string itemId) =>
+        QueueChanged<IRecruitmentRefreshMenu>(buildingId, m => m.OnInstantRecruitment(buildingId, itemId));
 
-    public void OnRecruitmentQueueMultipleItemsUpdated(string buildingId) => RequestSave();
+    public void OnRecruitmentQueueMultipleItemsUpdated(string buildingId) =>
+        QueueChanged<IRecruitmentRefreshMenu>(buildingId, m => m.OnRecruitmentQueueMultipleItemsUpdated(buildingId));
 
-    public void OnRecruitmentQueueCompleted(IBuildingController building) => RequestSave();
+    public void OnRecruitmentQueueCompleted(IBuildingController building) => QueueFinished(building, eNotificationType.RECRUITMENT_QUEUE_COMPLETED);
 
-    public void OnWorkshopQueueMultipleItemsUpdated(string buildingId) => RequestSave();
+    public void OnWorkshopQueueMultipleItemsUpdated(string buildingId) =>
+        QueueChanged<IWorkshopRefreshMenu>(buildingId, m => m.OnWorkshopQueueMultipleItemsUpdated(buildingId));
 
-    public void OnWorkshopQueueItemCompleted(string buildingId, string dynamicId, string itemId) => RequestSave();
+    public void OnWorkshopQueueItemCompleted(string buildingId, string dynamicId, string itemId) =>
+        QueueChanged<IWorkshopRefreshMenu>(buildingId, m => m.OnWorkshopQueueItemCompleted(buildingId, dynamicId, itemId));
 
-    public void OnWorkshopQueueItemUpdated(string buildingId, string dynamicId, string itemId) => RequestSave();
+    public void OnWorkshopQueueItemUpdated(string buildingId, string dynamicId, string itemId) =>
+        QueueChanged<IWorkshopRefreshMenu>(buildingId, m => m.OnWorkshopQueueItemUpdated(buildingId, dynamicId, itemId));
 
-    public void OnWorkshopQueueItemCanceled(string buildingId, string dynamicId, string itemId) => RequestSave();
+    public void OnWorkshopQueueItemCanceled(string buildingId, string dynamicId, string itemId) =>
+        QueueChanged<IWorkshopRefreshMenu>(buildingId, m => m.OnWorkshopQueueItemCanceled(buildingId, dynamicId, itemId));
 
-    public void OnWorkshopQueueAccelerated(string buildingId) => RequestSave();
+    public void OnWorkshopQueueAccelerated(string buildingId) =>
+        QueueChanged<IWorkshopRefreshMenu>(buildingId, m => m.OnWorkshopQueueAccelerated(buildingId));
 
-    public void OnWorkshopItemProducedInstantly(string buildingId, string itemId) => RequestSave();
+    public void OnWorkshopItemProducedInstantly(string buildingId, string itemId) =>
+        QueueChanged<IWorkshopRefreshMenu>(buildingId, m => m.OnWorkshopItemProducedInstantly(buildingId, itemId));
 
-    public void OnWorkshopQueueCompleted(IBuildingController building) => RequestSave();
+    public void OnWorkshopQueueCompleted(IBuildingController building) => QueueFinished(building, eNotificationType.WORKSHOP_QUEUE_COMPLETED);
+
+    /// <summary>The step built the building or entered a new tier: its picture changed, and what it offers with it.</summary>
+    private void OnTierEntered(IBuildingController controller, bool hasBeenAccelerated)
+    {
+        if (controller.Model.CurrentTierIndex == 0 && controller is IOutputBuildingController)
+            _resources?.PrepareResourceDeck();
+        if (!hasBeenAccelerated && !IsMenuOpenOn(controller))
+            _notifications?.Notify(controller, eNotificationType.BUILDING_UPGRADED);
+        _sounds?.PlaySound(eSound.BuildFinished);
+        PlayEffect(controller, EFXType.BuildFinished);
+        foreach (var building in _buildings?.Buildings ?? [controller])
+        {
+            building.RefreshBuildIndicator();
+            building.RefreshWorldIndicator();
+        }
+        UpdatePathfinding(controller);
+        _slots?.Rescan();
+    }
+
+    private void QueueChanged<TMenu>(string buildingId, Action<TMenu> tell) where TMenu : class
+    {
+        RequestSave();
+        ForEachMenu(tell);
+        RefreshIndicator(buildingId);
+    }
+
+    private void QueueFinished(IBuildingController building, eNotificationType kind)
+    {
+        if (!IsMenuOpenOn(building))
+            _notifications?.Notify(building, kind);
+        building.RefreshWorldIndicator();
+    }
+
+    private bool IsMenuOpenOn(IBuildingController building) => _menus?.IsBuildingMenuOpenOn(building.StaticModel.Id) == true;
+
+    private void RefreshIndicator(string buildingId)
+    {
+        if (_buildings != null && _buildings.TryFind(buildingId, out var building))
+            building?.RefreshWorldIndicator();
+    }
+
+    private void PlayEffect(IBuildingController controller, EFXType type)
+    {
+        if (controller.View is { } view && _fx?.Spawn(type.ToString()) is { } effect)
+            effect.Play(view.VisualBounds.Center);
+    }
+
+    private void UpdatePathfinding(IBuildingController controller) =>
+        _pathfinding?.UpdateGraphs(CityGraph, controller.View?.VisualBounds ?? default);
+
+    private void ForEachMenu<TMenu>(Action<TMenu> tell) where TMenu : class
+    {
+        foreach (var menu in _menus?.GetListeningMenus<TMenu>() ?? [])
+            tell(menu);
+    }
 
     private void RequestSave() => _save?.Save();
 }

@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Builders.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Persistence;
+using Duskwold.Modules.Improvements.Domain;
 
 namespace Duskwold.Modules.Buildings.Services;
 
@@ -16,6 +17,7 @@ public sealed class BuildingsSystem : IBuildingsSystem, IBuildJobsSource
     [Inject] private IBuildingsRepository _repository = null!;
     [Inject] private IBuildingsEventsListener _events = null!;
     [Inject] private Log _log = null!;
+    [Inject(Optional = true)] private IImprovementsSystem? _improvements = null;
 
     private readonly Dictionary<string, BuildingController> _buildings = new();
     private readonly List<BuildingController> _ordered = [];
@@ -34,6 +36,8 @@ public sealed class BuildingsSystem : IBuildingsSystem, IBuildJobsSource
             return existing;
         if (_models.CreateBuildingModel(id) is not { } model)
             return null;
+        // the improvements first: the controller reads their worker slots and lanes as it starts
+        _improvements?.CreateImprovements(id, model.StaticModel.Subtype);
         var controller = (BuildingController)_controllers.CreateBuildingController(model);
         controller.Initialize();
         _buildings[id] = controller;

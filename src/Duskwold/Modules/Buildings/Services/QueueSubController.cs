@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Persistence;
 
@@ -38,6 +39,18 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
     }
 
     public void Initialize() => Resize();
+
+    public int GetMaxSubQueues()
+    {
+        Resize();
+        return _subQueues.Count;
+    }
+
+    public bool TryGetSubQueueActiveQueueItem(int subQueueIndex, [NotNullWhen(true)] out QueueItemModel? item)
+    {
+        item = subQueueIndex >= 0 && subQueueIndex < _subQueues.Count && _subQueues[subQueueIndex].Count > 0 ? _subQueues[subQueueIndex][0] : null;
+        return item != null;
+    }
 
     public int GetMaxQueueableAmount(string itemId)
     {

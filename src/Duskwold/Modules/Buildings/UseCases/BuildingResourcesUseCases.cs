@@ -1,4 +1,7 @@
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Decks.Domain;
+using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 
@@ -6,26 +9,67 @@ namespace Duskwold.Modules.Buildings.UseCases;
 
 /// <summary>
 /// The city's production and consumption as rates: per built output building, what one job pays or takes divided
-/// by the seconds a job takes now, with every bonus and enabled multiplier.
+/// by the seconds a job takes now, with every bonus and enabled multiplier. A building whose cycle takes no time
+/// counts 0 rather than an infinite rate. It also keeps the deck of the resources the city produces, from which
+/// rewards draw a resource.
 /// </summary>
-public sealed class BuildingResourcesUseCases : ICurrencyProductionPerSecond
+public sealed class BuildingResourcesUseCases : ICurrencyProductionPerSecond, IBuildingResourcesUseCases
 {
-    [Inject] private IBuildingsSystem _buildings = null!;
+    public const string RESOURCE_DECK_ID = "RESOURCE_TYPE_DECK2";
+    public const string FallbackResource = "wood";
 
-    public double GetProductionPerSecond(ProductionPerSecondParams query)
+    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private Log _log = null!;
+    [Inject(Optional = true)] private IDeckSystem? _decks = null;
+    [Inject(Optional = true)] private IVillagersSystem? _villagers = null;
+
+    public double GetProductionPerSecond(ProductionPerSecondParams query) =>
+        _buildings.GetBuildingsThatProduceResource(query.ResourceType)
+            .Sum(building => GetBuildingProductionPerSecond(building, query.ResourceType, query.BypassWorkersRequirement));
+
+    public double GetBuildingProductionPerSecond(IOutputBuildingController building, string resource, bool bypassWorkersRequirement)
     {
-        var total = 0d;
-        foreach (var building in _buildings.GetBuildingsThatProduceResource(query.ResourceType))
+        var seconds = building.WorkTotalTimeUnscaled;
+        if (!building.Model.IsBuilt || !(seconds > 0))
+            return 0;
+        var amount = building.Generates(resource) ? building.GetOutputAmount(bypassWorkersRequirement)
+            : building.GeneratesSecondary(resource) ? building.GetSecondaryOutputAmount(resource, bypassWorkersRequirement)
+            : 0;
+        return amount / seconds;
+    }
+
+    /// <summary>Production less the villagers' upkeep and the converters' consumption of the resource, per second.</summary>
+    public double GetDeltaProductionPerSecond(ProductionPerSecondParams query)
+    {
+        var delta = GetProductionPerSecond(query);
+        if (_villagers != null)
         {
-            var seconds = building.WorkTotalTimeUnscaled;
-            if (!building.Model.IsBuilt || seconds <= 0)
-                continue;
-            var amount = building.Generates(query.ResourceType)
-                ? building.GetOutputAmount(query.BypassWorkersRequirement)
-                : building.GetSecondaryOutputAmount(query.ResourceType, query.BypassWorkersRequirement);
-            total += amount / seconds;
+            foreach (var upkeep in _villagers.UpkeepResources.Where(r => r == query.ResourceType))
+                delta -= _villagers.GetUpkeepCostPerSecond(upkeep);
         }
-        return total;
+        return delta - GetConsumptionPerSecond(query.ResourceType, query.BypassWorkersRequirement);
+    }
+
+    public bool TryGetAccumulatedWorkTime(IOutputBuildingController building, out float totalTime)
+    {
+        totalTime = building.Model.IsBuilt ? building.WorkTotalTimeUnscaled : 0;
+        return building.Model.IsBuilt;
+    }
+
+    /// <summary>One card per distinct primary output of the built producers and converters, in the city's order.</summary>
+    public void PrepareResourceDeck()
+    {
+        var produced = _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt).Select(b => b.GetOutputResourceId()).Distinct();
+        _decks?.PrepareCustomDeck(new CustomDeckPrepareInfo(RESOURCE_DECK_ID, [.. produced.Select(id => new CustomDeckCardInfo(id, 1))]));
+    }
+
+    public string DrawNextProducingResourceCard()
+    {
+        var card = _decks?.DrawCard(RESOURCE_DECK_ID);
+        if (!string.IsNullOrEmpty(card))
+            return card;
+        _log.Error("#BUILDINGS# RESOURCE_TYPE_DECK is empty! that could mean that the player does not have any built output building");
+        return FallbackResource;
     }
 
     public double GetConsumptionPerSecond(string resourceId, bool bypassWorkersRequirement)
@@ -34,7 +78,7 @@ public sealed class BuildingResourcesUseCases : ICurrencyProductionPerSecond
         foreach (var converter in _buildings.GetBuildingsThatConsumesResource(resourceId))
         {
             var seconds = converter.WorkTotalTimeUnscaled;
-            if (converter.Model.IsBuilt && seconds > 0)
+            if (seconds > 0)
                 total += converter.GetDeltaInputAmount(resourceId, bypassWorkersRequirement) / seconds;
         }
         return total;

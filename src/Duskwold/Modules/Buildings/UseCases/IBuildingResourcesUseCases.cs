@@ -4,4 +4,7 @@ public interface IBuildingResourcesUseCases
 {
     /// <summary>Prepares the deck of resource types once the improvements and quests are loaded.</summary>
     void PrepareResourceDeck();
+
+    /// <summary>The next resource of the deck of produced resources; "wood" (after an error line) when the deck is empty.</summary>
+    string DrawNextProducingResourceCard();
 }

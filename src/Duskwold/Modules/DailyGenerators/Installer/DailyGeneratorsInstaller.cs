@@ -1,10 +1,19 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.DailyGenerators.Services;
 using Duskwold.Modules.DailyGenerators.UseCases;
 
 namespace Duskwold.Modules.DailyGenerators.Installer;
 
-/// <summary>Binds the daily-generators module; until it is built, its stand-in.</summary>
+/// <summary>Binds the daily generators: their rows, unlock rules, bonuses and the developer's listing.</summary>
 public sealed class DailyGeneratorsInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<DailyGeneratorsGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.BindInterfacesAndSelfTo<DailyGeneratorsSystem>().AsSingle();
+        container.BindInterfacesAndSelfTo<DailyGeneratorsUnlockService>().AsSingle();
+        container.BindInterfacesAndSelfTo<DailyGeneratorsRepository>().AsSingle();
+        container.BindInterfacesAndSelfTo<DailyGeneratorsExternalBonusesService>().AsSingle();
+        container.BindInterfacesAndSelfTo<DailyGeneratorsGameUseCases>().AsSingle();
+        container.BindInterfacesAndSelfTo<DailyGeneratorsShortcuts>().AsSingle();
+    }
 }

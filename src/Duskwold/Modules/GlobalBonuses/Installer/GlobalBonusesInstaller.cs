@@ -1,10 +1,20 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.GlobalBonuses.Domain;
+using Duskwold.Modules.GlobalBonuses.Services;
 using Duskwold.Modules.GlobalBonuses.UseCases;
 
 namespace Duskwold.Modules.GlobalBonuses.Installer;
 
-/// <summary>Binds the global-bonuses module; until it is built, its stand-in.</summary>
+/// <summary>Binds the global bonuses of buildings, collections and artifacts. The module saves nothing.</summary>
 public sealed class GlobalBonusesInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<GlobalBonusesGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<IGlobalBonusesSystem>().To<GlobalBonusesSystem>().AsSingle();
+        container.Bind<IGlobalBonusesControllerFactory>().To<GlobalBonusesControllerFactory>().AsSingle();
+        container.Bind<IGlobalBonusesRepository>().To<GlobalBonusesRepository>().AsSingle();
+        if (!container.HasBinding<IGlobalBonusCollections>())
+            container.Bind<IGlobalBonusCollections>().To<GlobalBonusCollectionsStandIn>().AsSingle();
+        container.BindInterfacesAndSelfTo<GlobalBonusesGameUseCases>().AsSingle();
+    }
 }

@@ -1,10 +1,25 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Cities.Persistence;
+using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Modules.Improvements.Persistence;
+using Duskwold.Modules.Improvements.Services;
 using Duskwold.Modules.Improvements.UseCases;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Improvements.Installer;
 
-/// <summary>Binds the building-improvements module; until it is built, its stand-in.</summary>
+/// <summary>Binds the building improvements, their city record part and the document's permanent levels. The lock
+/// port is bound by the requirements, which judge it.</summary>
 public sealed class ImprovementsInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<ImprovementsGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.BindInterfacesAndSelfTo<ImprovementsSystem>().AsSingle();
+        container.Bind<IImprovementsRepository>().To<ImprovementsRepository>().AsSingle();
+        container.Bind<IImprovementsEventsListener>().To<ImprovementsEventsEmitter>().AsSingle();
+        container.Bind<IImprovementBuildingTiersService>().To<ImprovementBuildingTiersService>().AsSingle();
+        container.BindInterfacesAndSelfTo<ImprovementsGameUseCases>().AsSingle();
+        container.BindCityRecordPart<ImprovementsCityRecordPart>();
+        container.BindSaveSection<GlobalImprovementsSaveSection>();
+    }
 }

@@ -116,8 +116,9 @@ public static class UiSprites
             img.FillShape(body, UiPalette.Ink.WithAlpha(0.92f));
             img.FillShape(Shapes.Outline(body, 2f), UiPalette.KingdomGold);
         });
-        // Sliced only at its ends: the notched ends keep their width and the band stretches to any height.
-        Add(catalogue, Ribbon, 128, 64, new SpriteBorder(40, 0, 40, 0), img =>
+        // Wide ends keep the notches whole; the thin top and bottom keep the outline and let the ribbon grow taller
+        // (two 40-pixel caps would overlap in its 64 rows and leave a gap across the middle).
+        Add(catalogue, Ribbon, 128, 64, new SpriteBorder(40, 12, 40, 12), img =>
         {
             var body = Shapes.Polygon([new(0, 6), new(128, 6), new(116, 32), new(128, 58), new(0, 58), new(12, 32)]);
             img.FillShape(body, p => Color.Lerp(Color.White, new Color(0.8f, 0.8f, 0.8f), p.Y / 64f));

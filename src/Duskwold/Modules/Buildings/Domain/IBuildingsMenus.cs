@@ -1,0 +1,12 @@
+namespace Duskwold.Modules.Buildings.Domain;
+
+/// <summary>
+/// What the buildings need of the screens: the open screens that listen for a kind of building change (the HUD and
+/// the stacked menus, in the UI system's order) and whether the building menu shows a building now.
+/// </summary>
+public interface IBuildingsMenus
+{
+    IEnumerable<T> GetListeningMenus<T>() where T : class;
+
+    bool IsBuildingMenuOpenOn(string buildingId);
+}

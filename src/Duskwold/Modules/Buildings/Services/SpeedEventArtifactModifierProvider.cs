@@ -1,0 +1,22 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.GlobalBonuses.Domain;
+
+namespace Duskwold.Modules.Buildings.Services;
+
+/// <summary>The event artifact's speed factor, the same for every building and every workshop recipe.</summary>
+public sealed class SpeedEventArtifactModifierProvider : IBonusModifierProvider
+{
+    public const string ARTIFACT_ID = "CHRONOMANCERS_CLOCK";
+
+    [Inject] private IGlobalBonusesSystem _globalBonuses = null!;
+
+    public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")
+    {
+        if (_globalBonuses.Find(ARTIFACT_ID) is not { } artifact)
+            yield break;
+        var value = artifact.GetCurrentBonus();
+        if (value > 0)
+            yield return new BonusModifierInfo(eBonusModifierType.Artifact, value) { Extra1 = artifact.Model.StaticModel.Id };
+    }
+}

@@ -1,0 +1,3 @@
+namespace Duskwold.Modules.DailyGenerators.Domain;
+
+public sealed record DailyGeneratorCurrencyStaticModel(string Currency, int Amount) : IDailyGeneratorCurrencyStaticModel;

@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.DailyGenerators.Domain;
+
+public interface IDailyGeneratorModel
+{
+    IDailyGeneratorStaticModel StaticModel { get; }
+}

@@ -1,0 +1,8 @@
+namespace Duskwold.Modules.DailyGenerators.Domain;
+
+public interface IDailyGeneratorsRepository
+{
+    IEnumerable<IDailyGeneratorStaticModel> StaticModels { get; }
+
+    IDailyGeneratorStaticModel? Find(string? id);
+}

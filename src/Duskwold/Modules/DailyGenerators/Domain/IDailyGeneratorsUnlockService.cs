@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.DailyGenerators.Domain;
+
+public interface IDailyGeneratorsUnlockService
+{
+    bool IsUnlocked(IDailyGeneratorStaticModel generator);
+}

@@ -1,0 +1,29 @@
+using Duskwold.Engine;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.DailyGenerators.Domain;
+using Duskwold.Modules.Locations.Domain;
+using Duskwold.Modules.PrestigeVillages.Services;
+
+namespace Duskwold.Modules.DailyGenerators.Services;
+
+/// <summary>
+/// A location's generator counts once the location is unlocked; a city's once its prestige village is completed and
+/// the player plays elsewhere.
+/// </summary>
+public sealed class DailyGeneratorsUnlockService(ILocationsSystem locations, PrestigeSystem prestige, Log log) : IDailyGeneratorsUnlockService
+{
+    public bool IsUnlocked(IDailyGeneratorStaticModel generator)
+    {
+        switch (generator.Type)
+        {
+            case eDailyGeneratorType.Location:
+                return locations.Find(generator.Id) is { IsUnlocked: true };
+            case eDailyGeneratorType.City:
+                return prestige.Villages.Any(v => v.StaticModel.CityId == generator.Id)
+                    && prestige.IsCompleted(generator.Id) && !prestige.IsCurrent(generator.Id);
+            default:
+                log.Error($"#DAILY_GENERATORS# Unhandled generator type = {generator.Type}");
+                return false;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.GlobalBonuses.Domain;
+
+public interface IGlobalBonusModel
+{
+    IGlobalBonusStaticModel StaticModel { get; }
+}

@@ -1,0 +1,24 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Modules.GlobalBonuses.Domain;
+
+/// <summary>The bonuses that buildings, card collections and artifacts grant to the kingdom's buildings.</summary>
+public interface IGlobalBonusesSystem
+{
+    void Initialize();
+
+    void Dispose();
+
+    /// <summary>The bonus of that id; null (logged) when there is none.</summary>
+    IGlobalBonusController? Find(string id);
+
+    /// <summary>The bonus that building owns, or null.</summary>
+    IGlobalBonusController? GetBonusProvidedByBuilding(string buildingId);
+
+    IEnumerable<IGlobalBonusController> GetBonusesForTarget(string target, eBonusType bonusType);
+
+    /// <summary>The bonuses of that type that apply to the building, in configuration order.</summary>
+    IEnumerable<IGlobalBonusController> GetBuildingBonuses(string buildingId, eBonusType bonusType);
+
+    float GetBuildingTotalBonus(string buildingId, eBonusType bonusType);
+}

@@ -1,0 +1,23 @@
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+/// <summary>One entry of a production queue.</summary>
+public interface IQueueItemUIModel
+{
+    string BuildingId { get; }
+
+    string DynamicId { get; }
+
+    string ItemId { get; }
+
+    string Illustration { get; }
+
+    int Amount { get; }
+
+    /// <summary>Among the first entries, one per lane, that are being made now.</summary>
+    bool IsInProduction { get; }
+
+    float RemainingTime { get; }
+
+    /// <summary>Time left over the unit's whole time, from 1 down to 0.</summary>
+    float RemainingFraction { get; }
+}

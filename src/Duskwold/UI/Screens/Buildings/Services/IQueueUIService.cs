@@ -1,0 +1,14 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+/// <summary>Acts on the queue of a workshop or a barracks: add, remove, finish now for gems.</summary>
+public interface IQueueUIService
+{
+    /// <summary>Pays and queues; <paramref name="result"/> gets whether it was queued and why not.</summary>
+    void TryAddToQueue(string buildingId, string itemId, int amount, Action<bool, eAddToQueueFailReason>? result);
+
+    bool RemoveFromQueue(string buildingId, string dynamicId);
+
+    void AccelerateQueue(string buildingId);
+}

@@ -1,0 +1,22 @@
+using Duskwold.Modules.Buildings.Domain;
+
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+public sealed class QueueItemUIModel(string buildingId, QueueItemModel item, string illustration, bool inProduction, float timeMultiplier) : IQueueItemUIModel
+{
+    public string BuildingId => buildingId;
+
+    public string DynamicId => item.DynamicId;
+
+    public string ItemId => item.ItemId;
+
+    public string Illustration => illustration;
+
+    public int Amount => item.Amount;
+
+    public bool IsInProduction => inProduction;
+
+    public float RemainingTime => item.RemainingTime * timeMultiplier;
+
+    public float RemainingFraction => item.TotalTime <= 0f ? 0f : Math.Clamp(item.RemainingTime / item.TotalTime, 0f, 1f);
+}

@@ -1,0 +1,43 @@
+using Duskwold.Modules.Buildings.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+/// <summary>A product of a workshop or a barracks; what differs between the two comes in from its service.</summary>
+public sealed class QueueProductUIModel(
+    IQueueBuildingController building,
+    string itemId,
+    string name,
+    string icon,
+    int requiredTier,
+    Func<bool> isUnlocked,
+    Func<int, IReadOnlyList<KeyValuePair<string, double>>> costs,
+    BuildingScreenTexts texts) : IQueueProductUIModel
+{
+    private IQueueDataProvider? Data => building as IQueueDataProvider;
+
+    public string BuildingId => building.StaticModel.Id;
+
+    public string ItemId => itemId;
+
+    public string NameLocalized => name;
+
+    public string Icon => icon;
+
+    public bool IsUnlocked => isUnlocked();
+
+    public string RankRequiredLocalized => texts.Format("UI_REQUIRES_TIER", requiredTier);
+
+    public bool IsInstant => (Data?.GetItemTotalTime(itemId) ?? 0f) < 1f;
+
+    public string ProductionTimeFormatted =>
+        texts.Time((Data?.GetItemTotalTime(itemId) ?? 0f) * (Data?.GetQueueTimeMultiplier() ?? 1f));
+
+    public int Slots => Data?.GetItemRequiredSlots(itemId) ?? 0;
+
+    public bool IsQueueSizeLimited => (Data?.GetMaxQueueSize() ?? int.MaxValue) != int.MaxValue;
+
+    public IReadOnlyList<ICurrencyValueUIModel> GetCosts(int amount) => costs(amount)
+        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, BuildingScreenTexts.Amount(c.Value)))
+        .ToList();
+}

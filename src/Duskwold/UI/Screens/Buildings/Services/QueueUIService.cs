@@ -1,0 +1,62 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.TimeToGems.Domain;
+
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+/// <summary>
+/// The workshop and the barracks share one queue of the domain, so one service acts on both. A speed-up is priced
+/// when pressed; one runs per building at a time, so a second press while the gem confirmation is open pays nothing.
+/// </summary>
+public sealed class QueueUIService : IQueueUIService
+{
+    public const string WorkshopItemType = "Workshop";
+    public const string RecruitmentItemType = "Recruitment";
+
+    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private IPurchaseService _purchases = null!;
+    [Inject] private ITimeToGemsService _gems = null!;
+
+    private readonly HashSet<string> _paying = new();
+
+    public void TryAddToQueue(string buildingId, string itemId, int amount, Action<bool, eAddToQueueFailReason>? result)
+    {
+        switch (Find(buildingId))
+        {
+            case IWorkshopBuildingController workshop:
+                _ = workshop.TryStartProducing(itemId, amount, result);
+                break;
+            case IRecruitmentBuildingController barracks:
+                _ = barracks.TryAddToRecruitQueue(itemId, amount, result);
+                break;
+            default:
+                result?.Invoke(false, eAddToQueueFailReason.Unknown);
+                break;
+        }
+    }
+
+    public bool RemoveFromQueue(string buildingId, string dynamicId) => Find(buildingId)?.Queue.CancelQueueItem(dynamicId) ?? false;
+
+    public void AccelerateQueue(string buildingId)
+    {
+        if (Find(buildingId) is not { } building || building.Queue.Items.Count == 0 || !_paying.Add(buildingId))
+        {
+            return;
+        }
+
+        var itemType = building is IWorkshopBuildingController ? WorkshopItemType : RecruitmentItemType;
+        _purchases.TrySpendGems(_gems.GetGemsCost(building.Queue.TotalTimeUnscaled), itemType, buildingId, paid =>
+        {
+            _paying.Remove(buildingId);
+            if (paid)
+            {
+                building.Queue.AccelerateQueue();
+            }
+        });
+    }
+
+    private IQueueBuildingController? Find(string buildingId) =>
+        _buildings.TryFind(buildingId, out var building) ? building as IQueueBuildingController : null;
+}

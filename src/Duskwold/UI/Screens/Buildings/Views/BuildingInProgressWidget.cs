@@ -1,0 +1,107 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using TextAlignment = Duskwold.Engine.Typography.TextAlignment;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>One running build: name, tier from and to, progress, time left and the finish-now gems button.</summary>
+public sealed class BuildingInProgressWidget : BaseWidget
+{
+    public const string AcceleratePrefix = "Accelerate_";
+    public static readonly Vector2 Size = new(860f, 200f);
+
+    public Text? _nameLabel;
+    public Text? _currentRankLabel;
+    public Text? _nextRankLabel;
+    public Image? _progressFill;
+    public Text? _timeLabel;
+    public GemsButton? _button;
+
+    public IBuildingInProgressWidgetEventsListener? Listener { get; set; }
+
+    private IBuildingInProgressUIModel? _model;
+
+    public IBuildingInProgressUIModel? Model => _model;
+
+    public static BuildingInProgressWidget Build(SceneObject parent, string name, Vector2 position)
+    {
+        var root = BuildingScreensKit.Section(parent, name, position, Size);
+        var row = root.AddComponent<BuildingInProgressWidget>();
+        row._nameLabel = BuildingScreensKit.Text(root, "Name", "", new Vector2(-150f, 55f), new Vector2(520f, 56f), UiKit.BodySize, alignment: TextAlignment.Left);
+        BuildingScreensKit.SetBold(row._nameLabel);
+        row._currentRankLabel = BuildingScreensKit.Text(root, "CurrentRank", "", new Vector2(-330f, 0f), new Vector2(160f, 44f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        BuildingScreensKit.Text(root, "Arrow", ">", new Vector2(-235f, 0f), new Vector2(40f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
+        row._nextRankLabel = BuildingScreensKit.Text(root, "NextRank", "", new Vector2(-130f, 0f), new Vector2(160f, 44f), UiKit.SmallSize, UiPalette.ConfirmPressed, TextAlignment.Left);
+        row._progressFill = GameKit.ProgressBar(root, "Progress", new Vector2(-150f, -55f), new Vector2(520f, 44f), 0f, UiPalette.Confirm);
+        row._timeLabel = BuildingScreensKit.Text(row._progressFill.SceneObject.Parent!.Parent!, "Time", "", Vector2.Zero, new Vector2(500f, 40f), UiKit.SmallSize, Engine.Color.White);
+        BuildingScreensKit.SetBold(row._timeLabel);
+        row._button = BuildingScreensKit.Gems(root, "AccelerateButton", new Vector2(290f, 0f), new Vector2(220f, 120f));
+        return row;
+    }
+
+    public void SetData(IBuildingInProgressUIModel model)
+    {
+        _model = model;
+        if (_button != null)
+        {
+            _button.SceneObject.Name = AcceleratePrefix + model.Id;
+        }
+
+        Set(_nameLabel, model.Name);
+        Set(_currentRankLabel, model.CurrentRankFormatted);
+        Set(_nextRankLabel, model.NextRankFormatted);
+        Tick(0f);
+    }
+
+    protected override void TickInternal(float deltaTime)
+    {
+        if (_model == null)
+        {
+            return;
+        }
+
+        if (_progressFill != null)
+        {
+            BuildingScreensKit.SetBar(_progressFill, _model.BuildProgress);
+        }
+
+        Set(_timeLabel, _model.RemainingTimeFormatted);
+        _button?.SetCost(_model.AccelerateCost);
+    }
+
+    protected override void InitializeInternal()
+    {
+        _button?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _button?.Dispose();
+    }
+
+    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnPressed);
+
+    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnPressed);
+
+    private void OnPressed()
+    {
+        if (_model is { } model)
+        {
+            Listener?.OnAccelerateButtonPressed(model.Id);
+        }
+    }
+
+    private static void Set(Text? label, string value)
+    {
+        if (label != null)
+        {
+            label.Value = value;
+        }
+    }
+}

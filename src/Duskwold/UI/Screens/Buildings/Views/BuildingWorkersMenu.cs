@@ -1,0 +1,85 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// "BUILDING_WORKERS": one building's workers panel and its stop-working toggle. It re-reads its models every frame
+/// it is open, so workers moved anywhere (a hold on assign, the toggle, another screen) show at once.
+/// </summary>
+public sealed class BuildingWorkersMenu : DuskwoldMenu
+{
+    public const string Id = "BUILDING_WORKERS";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BuildingWorkersMenu);
+    public const string CloseButtonName = "BuildingWorkersCloseButton";
+
+    public Text? _titleLabel;
+    public Image? _buildingIcon;
+    public BuildingWorkersWidget? _workersWidget;
+    public StopWorkingWidget? _stopWorkingWidget;
+
+    private IBuildingWorkersUIModel? _model;
+
+    public override string MenuId => Id;
+
+    public string? BuildingId => _model?.BuildingId;
+
+    public override bool PreShow_ShowRelevantCurrencies => false;
+
+    public static SceneObject Build()
+    {
+        var (menu, content) = BuildingScreensKit.Menu<BuildingWorkersMenu>("Workers", new Vector2(960f, 900f), CloseButtonName, out var title);
+        menu._titleLabel = title;
+        menu._buildingIcon = UiKit.Icon(content, "BuildingIcon", "icon_building_house", new Vector2(0f, 250f), 180f);
+        menu._workersWidget = BuildingWorkersWidget.Build(content, new Vector2(0f, -40f));
+        menu._stopWorkingWidget = StopWorkingWidget.Build(content, new Vector2(0f, -330f));
+        return menu.SceneObject;
+    }
+
+    public void SetData(IBuildingWorkersUIModel? model, IStopWorkingUIModel stopWorking)
+    {
+        _model = model;
+        if (_titleLabel != null)
+        {
+            _titleLabel.Value = model?.BuildingName ?? "Workers";
+        }
+
+        if (_buildingIcon != null && model != null)
+        {
+            BuildingScreensKit.SetIcon(_buildingIcon, model.BuildingSprite);
+        }
+
+        _workersWidget?.SetData(model);
+        _stopWorkingWidget?.SetData(stopWorking);
+    }
+
+    public void Refresh()
+    {
+        _workersWidget?.Refresh();
+        _stopWorkingWidget?.Refresh();
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _workersWidget?.Initialize();
+        _stopWorkingWidget?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _stopWorkingWidget?.Dispose();
+        _workersWidget?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        Refresh();
+    }
+}

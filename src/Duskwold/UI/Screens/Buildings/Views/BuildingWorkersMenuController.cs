@@ -1,0 +1,57 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>Opens the workers menu on a building (or re-fills it when open) and moves workers on its presses.</summary>
+public sealed class BuildingWorkersMenuController(BuildingWorkersMenu menu)
+    : DuskwoldMenuController<BuildingWorkersMenu>(menu), IBuildingWorkersWidgetEventsListener
+{
+    public const string WorkerAssignedSound = "WorkerAssigned";
+
+    [Inject] private IWorkersUIModelsService _models = null!;
+    [Inject] private IWorkersUIService _workers = null!;
+    [Inject(Optional = true)] private ISoundService? _sounds = null;
+
+    private string _buildingId = "";
+
+    public Sequence ShowOrRefreshMenu(string buildingId)
+    {
+        _buildingId = buildingId;
+        if (!menu.IsVisible)
+        {
+            return ShowMenu();
+        }
+
+        Fill();
+        return UiTweens.For(menu.SceneObject).Sequence();
+    }
+
+    public void OnAssignWorkerButtonClicked(string buildingId)
+    {
+        if (buildingId == menu.BuildingId && _workers.TryAssignWorkerToBuilding(buildingId, out _))
+        {
+            menu.Refresh();
+            _sounds?.PlaySound(WorkerAssignedSound);
+        }
+    }
+
+    public void OnFreeWorkerButtonClicked(string buildingId)
+    {
+        if (buildingId == menu.BuildingId && _workers.TryFreeWorkerFromBuilding(buildingId))
+        {
+            menu.Refresh();
+        }
+    }
+
+    protected override void PreShowInternal()
+    {
+        base.PreShowInternal();
+        Fill();
+    }
+
+    private void Fill() => menu.SetData(_models.GetBuildingWorkerUIModel(_buildingId), _models.GetStopWorkingModel(_buildingId));
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// One building's workers: a figure per worker slot (lit for the assigned, the slots the building needs to run
+/// framed), whether it is working, the bonus of the extra workers, and the free and assign buttons, which report to
+/// the visible menus' controllers. Re-reads its model on every refresh.
+/// </summary>
+public sealed class BuildingWorkersWidget : BaseWidget
+{
+    public const string AssignSuffix = "_AssignButton";
+    public const string FreeSuffix = "_FreeButton";
+    public const float SlotSize = 96f;
+    public const float SlotSpacing = 12f;
+
+    public DuskwoldButtonRepeatable? _assignButton;
+    public DuskwoldButtonRepeatable? _freeButton;
+    public Text? _assignedLabel;
+    public Text? _activeLabel;
+    public Text? _bonusLabel;
+    public Text? _notEnoughLabel;
+    public SceneObject? _slotsContainer;
+    public Image? _requiredFrame;
+
+    private readonly List<Image> _slots = new();
+    private IBuildingWorkersUIModel? _model;
+
+    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+
+    public IBuildingWorkersUIModel? Model => _model;
+
+    public string BuildingId => _model?.BuildingId ?? "???";
+
+    public static BuildingWorkersWidget Build(SceneObject parent, Vector2 position)
+    {
+        var root = UiKit.Placed(parent, "Workers", position, new Vector2(860f, 420f));
+        var widget = root.AddComponent<BuildingWorkersWidget>();
+        widget._assignedLabel = BuildingScreensKit.Text(root, "Assigned", "", new Vector2(-230f, 170f), new Vector2(380f, 60f), UiKit.HeaderSize, alignment: Engine.Typography.TextAlignment.Left);
+        widget._activeLabel = BuildingScreensKit.Text(root, "Active", "", new Vector2(230f, 170f), new Vector2(380f, 60f), UiKit.BodySize, alignment: Engine.Typography.TextAlignment.Right);
+        BuildingScreensKit.SetBold(widget._activeLabel);
+        var strip = BuildingScreensKit.Section(root, "Slots", new Vector2(0f, 50f), new Vector2(860f, 150f));
+        var frame = UiKit.Placed(strip, "Required", Vector2.Zero, new Vector2(SlotSize + 16f, SlotSize + 16f));
+        widget._requiredFrame = frame.AddComponent<Image>();
+        widget._requiredFrame.RaycastTarget = false;
+        UiKit.Slice(widget._requiredFrame, UiSprites.Panel, UiPalette.KingdomGold);
+        widget._slotsContainer = UiKit.Stretch(UiKit.Child(strip, "Figures"));
+        widget._bonusLabel = BuildingScreensKit.Text(root, "Bonus", "", new Vector2(0f, -60f), new Vector2(800f, 50f), UiKit.BodySize);
+        widget._notEnoughLabel = BuildingScreensKit.Text(root, "NotEnough", "", new Vector2(0f, -60f), new Vector2(800f, 50f), UiKit.BodySize, UiPalette.Danger);
+        widget._freeButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "FreeButton", "- Free", ButtonStyle.Danger, new Vector2(-200f, -160f), new Vector2(340f, 120f));
+        widget._assignButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "AssignButton", "+ Assign", ButtonStyle.Confirm, new Vector2(200f, -160f), new Vector2(340f, 120f));
+        return widget;
+    }
+
+    public void SetData(IBuildingWorkersUIModel? model)
+    {
+        _model = model;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (_model is not { } model)
+        {
+            return;
+        }
+
+        if (_assignButton != null)
+        {
+            _assignButton.Interactable = model.CanAssignWorkers;
+            _assignButton.SceneObject.Name = model.BuildingId + AssignSuffix;
+        }
+
+        if (_freeButton != null)
+        {
+            _freeButton.Interactable = model.CanFreeWorkers;
+            _freeButton.SceneObject.Name = model.BuildingId + FreeSuffix;
+        }
+
+        SetText(_assignedLabel, "Workers " + model.AssignedWorkersFormatted);
+        if (_activeLabel != null)
+        {
+            _activeLabel.Value = model.IsActive ? "Working" : "Idle";
+            _activeLabel.Color = model.IsActive ? UiPalette.ConfirmPressed : UiPalette.Danger;
+        }
+
+        var extra = model.BuildingCurrentWorkers - model.BuildingMinNeededWorkers;
+        SetText(_bonusLabel, model.HasEnoughWorkers ? (extra > 0 ? "Extra workers bonus " + model.MultiplierFormatted : "Each extra worker adds to the output") : "");
+        SetText(_notEnoughLabel, model.HasEnoughWorkers ? "" : $"Needs {model.BuildingMinNeededWorkers} workers to run");
+        RefreshSlots(model);
+    }
+
+    protected override void InitializeInternal()
+    {
+        _assignButton?.Initialize();
+        _freeButton?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _assignButton?.Dispose();
+        _freeButton?.Dispose();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        _assignButton?.onClick.AddListener(OnAssign);
+        _freeButton?.onClick.AddListener(OnFree);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _assignButton?.onClick.RemoveListener(OnAssign);
+        _freeButton?.onClick.RemoveListener(OnFree);
+    }
+
+    private void OnAssign() => _uiSystem?.PropagateToListeners<IBuildingWorkersWidgetEventsListener>(l => l.OnAssignWorkerButtonClicked(BuildingId));
+
+    private void OnFree() => _uiSystem?.PropagateToListeners<IBuildingWorkersWidgetEventsListener>(l => l.OnFreeWorkerButtonClicked(BuildingId));
+
+    private void RefreshSlots(IBuildingWorkersUIModel model)
+    {
+        if (_slotsContainer == null)
+        {
+            return;
+        }
+
+        var count = Math.Max(0, model.BuildingMaxWorkers);
+        while (_slots.Count < count)
+        {
+            _slots.Add(UiKit.Icon(_slotsContainer, "Slot" + _slots.Count, model.ActiveWorkerSprite, Vector2.Zero, SlotSize));
+        }
+
+        var width = SlotSize + SlotSpacing;
+        var left = -(count - 1) * width / 2f;
+        for (var i = 0; i < _slots.Count; i++)
+        {
+            var slot = _slots[i];
+            slot.SceneObject.SetActive(i < count);
+            slot.RectTransform.AnchoredPosition = new Vector2(left + i * width, 0f);
+            var lit = i < model.BuildingCurrentWorkers;
+            BuildingScreensKit.SetIcon(slot, lit ? model.ActiveWorkerSprite : model.InactiveWorkerSprite);
+            slot.Desaturation = lit ? 0f : 1f;
+            slot.Color = lit ? Color.White : Color.White.WithAlpha(0.45f);
+        }
+
+        if (_requiredFrame != null)
+        {
+            var needed = Math.Min(model.BuildingMinNeededWorkers, count);
+            _requiredFrame.SceneObject.SetActive(needed > 0);
+            _requiredFrame.RectTransform.SizeDelta = new Vector2(needed * width + 4f, SlotSize + 16f);
+            _requiredFrame.RectTransform.AnchoredPosition = new Vector2(left - width / 2f + needed * width / 2f, 0f);
+            _requiredFrame.Color = model.HasEnoughWorkers ? UiPalette.KingdomGold : UiPalette.Danger;
+        }
+    }
+
+    private static void SetText(Text? label, string value)
+    {
+        if (label != null)
+        {
+            label.Value = value;
+        }
+    }
+}

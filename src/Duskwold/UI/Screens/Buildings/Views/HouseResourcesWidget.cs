@@ -1,0 +1,46 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Framework;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>A house's body panel in the building menu: the villagers living in it against its room at this tier.</summary>
+public sealed class HouseResourcesWidget : BaseWidget
+{
+    public Text? _villagersAmountLabel;
+
+    private IHouseResourcesUIModel? _model;
+
+    public static HouseResourcesWidget Build(SceneObject parent, Vector2 position)
+    {
+        var root = BuildingScreensKit.Section(parent, "HouseResources", position, new Vector2(860f, 170f));
+        var widget = root.AddComponent<HouseResourcesWidget>();
+        UiKit.Icon(root, "VillagersIcon", "icon_currency_villagers", new Vector2(-330f, 0f), 120f);
+        BuildingScreensKit.Text(root, "Caption", "Villagers living here", new Vector2(-40f, 30f), new Vector2(440f, 50f), UiKit.BodySize,
+            alignment: Engine.Typography.TextAlignment.Left);
+        BuildingScreensKit.Text(root, "Hint", "Each level of the house brings one more", new Vector2(-40f, -30f), new Vector2(440f, 44f), UiKit.SmallSize,
+            UiPalette.WoodDark, Engine.Typography.TextAlignment.Left);
+        widget._villagersAmountLabel = BuildingScreensKit.Text(root, "VillagersAmount", "", new Vector2(300f, 0f), new Vector2(220f, 80f), UiKit.TitleSize);
+        return widget;
+    }
+
+    public void SetData(IHouseResourcesUIModel? model) => _model = model;
+
+    public void Refresh()
+    {
+        if (_model == null)
+        {
+            FrameworkLog.Error("HouseResourcesWidget has no ui model assigned");
+            return;
+        }
+
+        if (_villagersAmountLabel != null)
+        {
+            _villagersAmountLabel.Value = _model.IsBuilt ? $"{_model.Population}/{_model.MaxTierPopulation}" : "";
+        }
+    }
+}

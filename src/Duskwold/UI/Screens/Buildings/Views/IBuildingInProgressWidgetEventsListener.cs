@@ -1,0 +1,6 @@
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+public interface IBuildingInProgressWidgetEventsListener
+{
+    void OnAccelerateButtonPressed(string id);
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+public interface INotAvailableBuildJobsWidgetsEventsListener
+{
+    void OnShopButtonPressed(string inAppId);
+}

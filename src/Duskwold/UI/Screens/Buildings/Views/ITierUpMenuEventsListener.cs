@@ -1,0 +1,6 @@
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+public interface ITierUpMenuEventsListener
+{
+    void OnTierUpButtonClicked();
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// "NOT_AVAILABLE_BUILDERS_MENU": shown instead of a new timed build while every builder is busy. It lists the
+/// builds running, each with a finish-now gems button, offers the foreman while he is not hired, and closes itself
+/// once a builder is free (when it is on top, not moving and no navigation runs).
+/// </summary>
+public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
+{
+    public const string Id = "NOT_AVAILABLE_BUILDERS_MENU";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(NotAvailableBuildJobsMenu);
+    public const string CloseButtonName = "BusyBuildersCloseButton";
+    public const string ShopButtonName = "HireForemanButton";
+    public const string ForemanInAppId = "VURO_FOREMAN";
+    public const int MaxRows = 3;
+
+    public Text? _subtitleLabel;
+    public SceneObject? _notPurchasedContent;
+    public DuskwoldButtonBase? _shopButton;
+    public SceneObject? _rowsContainer;
+
+    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
+
+    private readonly List<BuildingInProgressWidget> _rows = new();
+    private INotAvailableBuildMenuUIModel? _model;
+
+    public override string MenuId => Id;
+
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => [new RelevantCurrencyData("gems", false)];
+
+    public IReadOnlyList<BuildingInProgressWidget> Rows => _rows;
+
+    public INotAvailableBuildJobsWidgetsEventsListener? ShopListener { get; set; }
+
+    public IBuildingInProgressWidgetEventsListener? RowsListener { get; set; }
+
+    /// <summary>Hides the menu; set by its controller.</summary>
+    public Action? Close { get; set; }
+
+    public static SceneObject Build()
+    {
+        var (menu, content) = BuildingScreensKit.Menu<NotAvailableBuildJobsMenu>("Builders busy", new Vector2(960f, 1480f), CloseButtonName, out _);
+        UiKit.Icon(content, "BuilderIcon", "icon_unit_builder", new Vector2(0f, 560f), 150f);
+        menu._subtitleLabel = BuildingScreensKit.Text(content, "Subtitle", "", new Vector2(0f, 430f), new Vector2(860f, 100f), UiKit.BodySize);
+        menu._subtitleLabel.Wrap = true;
+        menu._rowsContainer = UiKit.Placed(content, "Rows", new Vector2(0f, 40f), new Vector2(860f, 600f));
+        menu._notPurchasedContent = BuildingScreensKit.Section(content, "ForemanOffer", new Vector2(0f, -560f), new Vector2(860f, 220f));
+        UiKit.Icon(menu._notPurchasedContent, "ForemanIcon", "icon_unit_foreman", new Vector2(-340f, 0f), 140f);
+        var offer = BuildingScreensKit.Text(menu._notPurchasedContent, "OfferText", "Hire the Foreman: one more builder, for good",
+            new Vector2(-50f, 40f), new Vector2(440f, 110f), UiKit.SmallSize, alignment: Engine.Typography.TextAlignment.Left);
+        offer.Wrap = true;
+        menu._shopButton = GameKit.Button<DuskwoldButtonBase>(menu._notPurchasedContent, ShopButtonName, "Hire", ButtonStyle.Premium,
+            new Vector2(290f, 0f), new Vector2(220f, 120f));
+        return menu.SceneObject;
+    }
+
+    public void SetData(INotAvailableBuildMenuUIModel model)
+    {
+        _model = model;
+        Refresh();
+        Tick(0f);
+    }
+
+    /// <summary>Closes when a builder is free; else draws the state and rebuilds the rows from a fresh list.</summary>
+    public void Refresh()
+    {
+        if (_model == null || TryAutoClose())
+        {
+            return;
+        }
+
+        if (_subtitleLabel != null)
+        {
+            _subtitleLabel.Value = _model.SubTitle;
+        }
+
+        _notPurchasedContent?.SetActive(!_model.HasBuildingManager);
+        var builds = _model.BuildingsInProgress;
+        while (_rows.Count < Math.Min(builds.Count, MaxRows))
+        {
+            var row = BuildingInProgressWidget.Build(_rowsContainer!, "Build" + _rows.Count, new Vector2(0f, 300f - BuildingInProgressWidget.Size.Y / 2f - _rows.Count * (BuildingInProgressWidget.Size.Y + 16f)));
+            row.Initialize();
+            _rows.Add(row);
+        }
+
+        for (var i = 0; i < _rows.Count; i++)
+        {
+            var row = _rows[i];
+            row.Listener = RowsListener;
+            row.SceneObject.SetActive(i < builds.Count);
+            if (i < builds.Count)
+            {
+                row.SetData(builds[i]);
+            }
+        }
+    }
+
+    public bool TryAutoClose()
+    {
+        if (_model == null || IsTransitioning || _model.AvailableJobsCount < 1 || (_navigation?.IsNavigating ?? false)
+            || _uiSystem?.TopmostMenu != this)
+        {
+            return false;
+        }
+
+        Close?.Invoke();
+        return true;
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _shopButton?.onClick.AddListener(OnShop);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _shopButton?.onClick.RemoveListener(OnShop);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _shopButton?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var row in _rows)
+        {
+            row.Dispose();
+        }
+
+        _shopButton?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void PostShow()
+    {
+        base.PostShow();
+        Refresh();
+    }
+
+    protected internal override void GainFocusInternal()
+    {
+        base.GainFocusInternal();
+        TryAutoClose();
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        if (TryAutoClose())
+        {
+            return;
+        }
+
+        foreach (var row in _rows)
+        {
+            if (row.SceneObject.ActiveSelf)
+            {
+                row.Tick(deltaTime);
+            }
+        }
+    }
+
+    private void OnShop() => ShopListener?.OnShopButtonPressed(ForemanInAppId);
+}

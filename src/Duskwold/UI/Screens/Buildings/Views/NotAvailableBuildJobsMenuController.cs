@@ -1,0 +1,45 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>Shows the busy-builders screen with a fresh model, finishes builds for gems and hires the foreman.</summary>
+public sealed class NotAvailableBuildJobsMenuController(NotAvailableBuildJobsMenu menu)
+    : DuskwoldMenuController<NotAvailableBuildJobsMenu>(menu), IBuildingInProgressWidgetEventsListener, INotAvailableBuildJobsWidgetsEventsListener
+{
+    public const string ShopPlacement = "SHOP";
+
+    [Inject] private IBuildersUIModelsService _models = null!;
+    [Inject] private IBuildersUIService _builders = null!;
+    [Inject(Optional = true)] private IPurchaseService? _purchases = null;
+
+    public override Duskwold.Engine.Motion.Sequence ShowMenu()
+    {
+        var sequence = base.ShowMenu();
+        menu.SetData(_models.GetNotAvailableBuildMenuUIModel());
+        return sequence;
+    }
+
+    public void OnAccelerateButtonPressed(string id) => _builders.AccelerateTimedLevelUp(id);
+
+    public void OnShopButtonPressed(string inAppId)
+    {
+        if (_purchases == null)
+        {
+            menu.Refresh();
+            return;
+        }
+
+        _purchases.PurchaseInApp(new InAppData(inAppId, ShopPlacement), menu.Refresh, _ => menu.Refresh(), menu.Refresh);
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        menu.RowsListener = this;
+        menu.ShopListener = this;
+        menu.Close = () => HideMenu();
+    }
+}

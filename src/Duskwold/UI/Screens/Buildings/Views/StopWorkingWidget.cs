@@ -1,0 +1,92 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// Sends every worker of a building home after a yes in the two-button popup. Its "Enabled" state is the pressable
+/// button, its "Disabled" state the same button greyed; the whole widget hides when the model says so.
+/// </summary>
+public sealed class StopWorkingWidget : BaseWidget
+{
+    public const string ButtonName = "StopWorkingButton";
+    public const string PopupName = "StopWorkingPopup";
+
+    public DuskwoldButtonBase? _button;
+
+    [Inject(Optional = true)] private PopupLayer? _popups = null;
+    [Inject(Optional = true)] private IWorkersUIService? _workers = null;
+    [Inject(Optional = true)] private BuildingScreenTexts? _texts = null;
+
+    private IStopWorkingUIModel? _model;
+
+    public string CurrentState => _model?.State.ToString() ?? "";
+
+    public static StopWorkingWidget Build(SceneObject parent, Vector2 position)
+    {
+        var root = UiKit.Placed(parent, "StopWorking", position, new Vector2(520f, 110f));
+        var widget = root.AddComponent<StopWorkingWidget>();
+        widget._button = GameKit.Button<DuskwoldButtonBase>(root, ButtonName, "Send everyone home", ButtonStyle.Neutral, Vector2.Zero, new Vector2(520f, 110f));
+        return widget;
+    }
+
+    public void SetData(IStopWorkingUIModel model)
+    {
+        _model = model;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (_model == null)
+        {
+            return;
+        }
+
+        SceneObject.SetActive(_model.ShouldShow);
+        if (_button != null)
+        {
+            _button.Interactable = _model.State == StopWorkingState.Enabled;
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        _button?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _button?.Dispose();
+    }
+
+    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnPressed);
+
+    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnPressed);
+
+    private void OnPressed()
+    {
+        if (_model is not { State: StopWorkingState.Enabled } model || _popups == null)
+        {
+            return;
+        }
+
+        var buildingId = model.BuildingId;
+        _popups.ShowQuestion(PopupName, Text("UI_STOP_TITLE"), Text("UI_STOP_DESC"), Text("UI_YES"), Text("UI_NO"), UiPalette.Danger, yes =>
+        {
+            if (yes)
+            {
+                _workers?.FreeAllAssignedWorkersFromBuilding(buildingId);
+            }
+        });
+    }
+
+    private string Text(string key) => _texts?.Ui(key) ?? key;
+}

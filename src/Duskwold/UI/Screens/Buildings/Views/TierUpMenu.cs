@@ -1,0 +1,242 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// "TIER_UP": a building about to rise a tier (or be built): its tiers from and to, the next tier's requirements
+/// with their state, what it unlocks, its cost and build time, and the one button that starts the step. The button
+/// can be pressed only when the step's requirements hold and its costs can be paid.
+/// </summary>
+public sealed class TierUpMenu : DuskwoldMenu
+{
+    public const string Id = "TIER_UP";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(TierUpMenu);
+    public const string CloseButtonName = "TierUpCloseButton";
+    public const string TierUpButtonName = "TierUpButton";
+    public const int VisibleRequirements = 4;
+    public const int VisibleUnlocks = 6;
+    public const float RowStep = 132f;
+    public const float RequirementsTop = 400f;
+
+    public Text? _titleLabel;
+    public Image? _image;
+    public Text? _currentRankLabel;
+    public Text? _nextRankLabel;
+    public Text? _notBuiltLabel;
+    public SceneObject? _requirementsContainer;
+    public Text? _noRequirementsLabel;
+    public Text? _moreRequirementsLabel;
+    public SceneObject? _unlocksBlock;
+    public SceneObject? _unlocksContainer;
+    public Text? _noUnlocksLabel;
+    public Text? _durationLabel;
+    public CostsRowWidget? _costs;
+    public DuskwoldButtonBase? _tierUpButton;
+    public Text? _tierUpButtonLabel;
+
+    [Inject] private IRequirementsUIModelsService _requirementModels = null!;
+    [Inject] private BuildingScreenTexts _texts = null!;
+    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
+
+    private readonly List<TierUpRequirementWidget> _requirementRows = new();
+    private readonly List<TierUpUnlockWidget> _unlockCells = new();
+    private ITierUpUIModel? _model;
+
+    public override string MenuId => Id;
+
+    public ITierUpUIModel? Model => _model;
+
+    public IReadOnlyList<TierUpRequirementWidget> RequirementRows => _requirementRows.Where(r => r.SceneObject.ActiveSelf).ToList();
+
+    public IReadOnlyList<TierUpUnlockWidget> UnlockCells => _unlockCells.Where(c => c.SceneObject.ActiveSelf).ToList();
+
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
+        _model?.TierUpCosts.Select(c => new RelevantCurrencyData(c.CurrencyType)).ToList() ?? [];
+
+    public ITierUpRequirementWidgetEventsListener? RequirementsListener { get; set; }
+
+    public ITierUpMenuEventsListener? Listener { get; set; }
+
+    public static SceneObject Build()
+    {
+        var (menu, content) = BuildingScreensKit.Menu<TierUpMenu>("", new Vector2(980f, 1500f), CloseButtonName, out var title);
+        menu._titleLabel = title;
+        menu._image = UiKit.Icon(content, "Icon", "icon_building_house", new Vector2(-280f, 545f), 190f);
+        menu._currentRankLabel = BuildingScreensKit.Text(content, "CurrentRank", "", new Vector2(40f, 545f), new Vector2(220f, 60f), UiKit.HeaderSize);
+        BuildingScreensKit.Text(content, "RankArrow", ">", new Vector2(170f, 545f), new Vector2(60f, 60f), UiKit.HeaderSize, UiPalette.WoodDark);
+        menu._nextRankLabel = BuildingScreensKit.Text(content, "NextRank", "", new Vector2(300f, 545f), new Vector2(220f, 60f), UiKit.HeaderSize, UiPalette.ConfirmPressed);
+        menu._notBuiltLabel = BuildingScreensKit.Text(content, "NotBuilt", "", new Vector2(150f, 545f), new Vector2(500f, 60f), UiKit.HeaderSize);
+        BuildingScreensKit.Text(content, "RequirementsTitle", "Requirements", new Vector2(0f, RequirementsTop + 45f), new Vector2(880f, 60f), UiKit.HeaderSize);
+        menu._requirementsContainer = UiKit.Placed(content, "Requirements", new Vector2(0f, RequirementsTop), Vector2.Zero);
+        menu._noRequirementsLabel = BuildingScreensKit.Text(content, "NoRequirements", "", new Vector2(0f, RequirementsTop - 60f), new Vector2(860f, 60f), UiKit.BodySize, UiPalette.WoodDark);
+        menu._moreRequirementsLabel = BuildingScreensKit.Text(content, "MoreRequirements", "", new Vector2(0f, RequirementsTop - VisibleRequirements * RowStep - 12f), new Vector2(860f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
+        menu._unlocksBlock = UiKit.Placed(content, "UnlocksBlock", Vector2.Zero, Vector2.Zero);
+        BuildingScreensKit.Text(menu._unlocksBlock, "UnlocksTitle", "Unlocks", new Vector2(0f, -30f), new Vector2(880f, 60f), UiKit.HeaderSize);
+        menu._unlocksContainer = UiKit.Placed(menu._unlocksBlock, "Unlocks", new Vector2(0f, -145f), new Vector2(880f, 150f));
+        menu._noUnlocksLabel = BuildingScreensKit.Text(menu._unlocksBlock, "NoUnlocks", "", new Vector2(0f, -120f), new Vector2(860f, 60f), UiKit.BodySize, UiPalette.WoodDark);
+        var time = BuildingScreensKit.Section(content, "Duration", new Vector2(0f, -390f), new Vector2(640f, 76f));
+        menu._durationLabel = BuildingScreensKit.Text(time, "DurationLabel", "", Vector2.Zero, new Vector2(600f, 56f), UiKit.BodySize);
+        menu._costs = CostsRowWidget.Build(content, "Costs", new Vector2(0f, -480f), 880f);
+        menu._tierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -610f), new Vector2(520f, 150f));
+        menu._tierUpButtonLabel = menu._tierUpButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        return menu.SceneObject;
+    }
+
+    public void SetData(ITierUpUIModel model)
+    {
+        _model = model;
+        if (_costs != null)
+        {
+            _costs.Currencies = _currencies;
+            _costs.SetCosts(model.TierUpCosts);
+        }
+
+        Set(_titleLabel, model.SrcNameLocalized);
+        if (_image != null)
+        {
+            BuildingScreensKit.SetIcon(_image, model.SrcIcon);
+        }
+
+        var built = model.Tier > 0;
+        _notBuiltLabel?.SceneObject.SetActive(!built);
+        _currentRankLabel?.SceneObject.Parent?.FindChild("RankArrow")?.SetActive(built);
+        _currentRankLabel?.SceneObject.SetActive(built);
+        _nextRankLabel?.SceneObject.SetActive(built);
+        Set(_notBuiltLabel, _texts.Ui("UI_NOT_BUILT_YET"));
+        Set(_currentRankLabel, _texts.Format("UI_TIER_", model.Tier));
+        Set(_nextRankLabel, _texts.Format("UI_TIER_", model.Tier + 1));
+        Set(_durationLabel, _texts.Format("UI_BUILD_TIME", _texts.Time(model.TierUpDuration)));
+        Set(_tierUpButtonLabel, built ? _texts.Ui("UI_TIER_UP_BUTTON") : _texts.Ui("UI_BUILD_BUTTON"));
+        SetRequirements(_requirementModels.GetNextTierTotalRequirements(model.Id, model.Context));
+        SetUnlocks(_requirementModels.GetElementsUnlockedBy(model.Id, model.Context));
+        Refresh();
+    }
+
+    /// <summary>Re-reads what changes while the screen is open: the requirements' state, affordability, the button.</summary>
+    public void Refresh()
+    {
+        foreach (var row in _requirementRows)
+        {
+            row.Refresh(_texts);
+        }
+
+        _costs?.Refresh();
+        if (_tierUpButton != null)
+        {
+            _tierUpButton.Interactable = _model is { CanTierUpNoCosts: true, CanTierUp: true };
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _tierUpButton?.Initialize();
+        _costs?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var row in _requirementRows)
+        {
+            row.Dispose();
+        }
+
+        _costs?.Dispose();
+        _tierUpButton?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _tierUpButton?.onClick.AddListener(OnTierUp);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _tierUpButton?.onClick.RemoveListener(OnTierUp);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        Refresh();
+    }
+
+    private void OnTierUp() => Listener?.OnTierUpButtonClicked();
+
+    private void SetRequirements(IReadOnlyList<IBuildingRequirementUIModel> requirements)
+    {
+        _noRequirementsLabel?.SceneObject.SetActive(requirements.Count == 0);
+        Set(_noRequirementsLabel, _texts.Ui("UI_NO_REQUIREMENTS"));
+        var shown = Math.Min(requirements.Count, VisibleRequirements);
+        while (_requirementRows.Count < shown)
+        {
+            var row = TierUpRequirementWidget.Build(_requirementsContainer!, "Requirement" + _requirementRows.Count,
+                new Vector2(0f, -TierUpRequirementWidget.Size.Y / 2f - _requirementRows.Count * RowStep));
+            row.Initialize();
+            _requirementRows.Add(row);
+        }
+
+        for (var i = 0; i < _requirementRows.Count; i++)
+        {
+            var row = _requirementRows[i];
+            row.Listener = RequirementsListener;
+            row.SceneObject.SetActive(i < shown);
+            if (i < shown)
+            {
+                row.SetData(requirements[i], _texts);
+            }
+        }
+
+        Set(_moreRequirementsLabel, requirements.Count > shown ? _texts.Format("UI_MORE_REQUIREMENTS", requirements.Count - shown) : "");
+        if (_unlocksBlock != null)
+        {
+            // the unlocks follow the last requirement line, so a short list leaves no hole in the middle
+            var lines = Math.Max(1, shown) + (requirements.Count > shown ? 0.3f : 0f);
+            _unlocksBlock.RectTransform.AnchoredPosition = new Vector2(0f, RequirementsTop - lines * RowStep - 20f);
+        }
+    }
+
+    private void SetUnlocks(IReadOnlyList<IBuildingUnlockUIModel> unlocks)
+    {
+        _noUnlocksLabel?.SceneObject.SetActive(unlocks.Count == 0);
+        Set(_noUnlocksLabel, _texts.Ui("UI_NO_UNLOCKS"));
+        var shown = Math.Min(unlocks.Count, VisibleUnlocks);
+        while (_unlockCells.Count < shown)
+        {
+            _unlockCells.Add(TierUpUnlockWidget.Build(_unlocksContainer!, "Unlock" + _unlockCells.Count, Vector2.Zero));
+        }
+
+        var step = TierUpUnlockWidget.Size.X + 16f;
+        var left = -(shown - 1) * step / 2f;
+        for (var i = 0; i < _unlockCells.Count; i++)
+        {
+            var cell = _unlockCells[i];
+            cell.SceneObject.SetActive(i < shown);
+            if (i < shown)
+            {
+                cell.SceneObject.RectTransform.AnchoredPosition = new Vector2(left + i * step, 0f);
+                cell.SetData(unlocks[i], _texts);
+            }
+        }
+    }
+
+    private static void Set(Text? label, string value)
+    {
+        if (label != null)
+        {
+            label.Value = value;
+        }
+    }
+}

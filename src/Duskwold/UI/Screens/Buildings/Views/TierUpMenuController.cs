@@ -1,0 +1,95 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Select2d.Domain;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// Opens the tier-up screen with a model and starts the step on its button: with every builder busy it opens the
+/// busy-builders screen over it instead; a step the domain takes closes the screen, a refused one leaves it open.
+/// A requirement line leads to the building it names (or the most useful house for villagers).
+/// </summary>
+public sealed class TierUpMenuController(TierUpMenu menu)
+    : DuskwoldMenuController<TierUpMenu>(menu), ITierUpMenuEventsListener, ITierUpRequirementWidgetEventsListener
+{
+    [Inject] private IBuildersUIService _builders = null!;
+    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject(Optional = true)] private IWorldSelectionMenus? _worldMenus = null;
+
+    private ITierUpUIModel? _model;
+
+    public ITierUpUIModel? Model => _model;
+
+    public Duskwold.Engine.Motion.Sequence ShowMenu(ITierUpUIModel model)
+    {
+        _model = model;
+        menu.SetData(model);
+        return ShowMenu();
+    }
+
+    public void OnTierUpButtonClicked()
+    {
+        if (_model == null)
+        {
+            return;
+        }
+
+        if (!_builders.HasAnyBuildJobAvailable)
+        {
+            _uiSystem.GetMenuController<NotAvailableBuildJobsMenuController>()?.ShowMenu();
+            return;
+        }
+
+        if (_model.Context != eTierUpContext.Building)
+        {
+            FrameworkLog.Error("Unhandled context = " + _model.Context);
+            return;
+        }
+
+        if (_buildings.TryFind(_model.Id, out var building) && building != null)
+        {
+            _ = building.LevelUpSubController.TryLevelUp(done =>
+            {
+                if (done && menu.IsVisible)
+                {
+                    HideMenu();
+                }
+            });
+        }
+    }
+
+    public void OnRequirementButtonClicked(IBuildingRequirementUIModel requirement)
+    {
+        var target = requirement.RequirementType switch
+        {
+            eRequirementType.BUILDING_TIER => requirement.RequiredId,
+            eRequirementType.POPULATION => MostUsefulHouse(),
+            _ => null,
+        };
+        if (target == null || !_buildings.TryFind(target, out _))
+        {
+            return;
+        }
+
+        HideMenu();
+        _worldMenus?.ShowOrRefreshBuildingMenu(target);
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        menu.Listener = this;
+        menu.RequirementsListener = this;
+    }
+
+    /// <summary>The built house with the most room to grow that can level now; none when the city has no house.</summary>
+    private string? MostUsefulHouse() =>
+        _buildings.FindAll<IHouseController>(h => !h.Model.IsMaxed)
+            .OrderByDescending(h => h.LevelUpSubController.CanLevelUp(out _))
+            .ThenBy(h => h.Model.StaticModel.Order)
+            .FirstOrDefault()?.StaticModel.Id;
+}

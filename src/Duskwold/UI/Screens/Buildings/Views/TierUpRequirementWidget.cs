@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using TextAlignment = Duskwold.Engine.Typography.TextAlignment;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// One requirement line: the icon of what is needed, its name and the tier (or the villagers) it needs, and a mark
+/// that says whether it is met. A line that is not met is red and leads to what it needs when tapped.
+/// </summary>
+public sealed class TierUpRequirementWidget : BaseWidget
+{
+    public const string NamePrefix = "Requirement_";
+    public static readonly Vector2 Size = new(860f, 120f);
+
+    public Image? _requirementIcon;
+    public Text? _nameLabel;
+    public Text? _contextLabel;
+    public Text? _stateLabel;
+    public Image? _background;
+    public DuskwoldButtonBase? _button;
+
+    private IBuildingRequirementUIModel? _model;
+
+    public ITierUpRequirementWidgetEventsListener? Listener { get; set; }
+
+    public IBuildingRequirementUIModel? Model => _model;
+
+    /// <summary>The state the line shows, named after the model's kind ("Building", "Population"...).</summary>
+    public string CurrentState => _model?.UIType.ToString() ?? "";
+
+    public string NameText => _nameLabel?.Value ?? "";
+
+    public string ContextText => _contextLabel?.Value ?? "";
+
+    public static TierUpRequirementWidget Build(SceneObject parent, string name, Vector2 position)
+    {
+        var root = UiKit.Placed(parent, name, position, Size);
+        var row = root.AddComponent<TierUpRequirementWidget>();
+        row._background = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
+        row._button = root.AddComponent<DuskwoldButtonBase>();
+        row._button._animateOnClick = false;
+        row._requirementIcon = UiKit.Icon(root, "Icon", "icon_building_house", new Vector2(-360f, 0f), 96f);
+        row._nameLabel = BuildingScreensKit.Text(root, "Name", "", new Vector2(-60f, 20f), new Vector2(480f, 50f), UiKit.BodySize, alignment: TextAlignment.Left);
+        BuildingScreensKit.SetBold(row._nameLabel);
+        row._contextLabel = BuildingScreensKit.Text(root, "Context", "", new Vector2(-60f, -28f), new Vector2(480f, 40f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        row._stateLabel = BuildingScreensKit.Text(root, "State", "", new Vector2(330f, 0f), new Vector2(180f, 50f), UiKit.SmallSize);
+        BuildingScreensKit.SetBold(row._stateLabel);
+        return row;
+    }
+
+    public void SetData(IBuildingRequirementUIModel model, BuildingScreenTexts texts)
+    {
+        _model = model;
+        SceneObject.Name = NamePrefix + (model.RequiredId.Length > 0 ? model.RequiredId : model.UIType.ToString());
+        if (_requirementIcon != null)
+        {
+            BuildingScreensKit.SetIcon(_requirementIcon, model.RequirementIcon);
+        }
+
+        if (model.UIType == RequirementUIType.Population)
+        {
+            Set(_nameLabel, model.RequiredNameLocalized);
+            Set(_contextLabel, texts.Format("UI_VILLAGERS_X", model.RequiredLevel.ToString(CultureInfo.InvariantCulture)));
+        }
+        else
+        {
+            Set(_nameLabel, model.RequiredNameLocalized);
+            Set(_contextLabel, texts.Format("UI_TIER_", model.RequiredLevel));
+        }
+
+        Refresh(texts);
+    }
+
+    public void Refresh(BuildingScreenTexts texts)
+    {
+        if (_model == null)
+        {
+            return;
+        }
+
+        var met = _model.IsSatisfied;
+        Set(_stateLabel, met ? texts.Ui("UI_REQUIREMENT_MET") : texts.Ui("UI_REQUIREMENT_MISSING"));
+        if (_stateLabel != null)
+        {
+            _stateLabel.Color = met ? UiPalette.ConfirmPressed : UiPalette.Danger;
+        }
+
+        if (_background != null)
+        {
+            _background.Color = met ? UiPalette.ParchmentDark : Duskwold.Engine.Color.Lerp(UiPalette.ParchmentDark, UiPalette.Danger, 0.18f);
+        }
+    }
+
+    protected override void InitializeInternal() => _button?.Initialize();
+
+    protected override void DisposeInternal() => _button?.Dispose();
+
+    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnPressed);
+
+    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnPressed);
+
+    private void OnPressed()
+    {
+        if (_model != null)
+        {
+            Listener?.OnRequirementButtonClicked(_model);
+        }
+    }
+
+    private static void Set(Text? label, string value)
+    {
+        if (label != null)
+        {
+            label.Value = value;
+        }
+    }
+}

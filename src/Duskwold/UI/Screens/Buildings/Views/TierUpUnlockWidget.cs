@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>One cell of what a tier unlocks: its picture and its number ("Tier 2", "+2", "Level 1"...).</summary>
+public sealed class TierUpUnlockWidget : BaseWidget
+{
+    public static readonly Vector2 Size = new(130f, 150f);
+
+    public Image? _image;
+    public Text? _amountLabel;
+
+    private IBuildingUnlockUIModel? _model;
+
+    public IBuildingUnlockUIModel? Model => _model;
+
+    public string CurrentState => _model?.UnlockType.ToString() ?? "";
+
+    public string AmountText => _amountLabel?.Value ?? "";
+
+    public static TierUpUnlockWidget Build(SceneObject parent, string name, Vector2 position)
+    {
+        var root = UiKit.Placed(parent, name, position, Size);
+        var cell = root.AddComponent<TierUpUnlockWidget>();
+        UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
+        cell._image = UiKit.Icon(root, "Icon", "icon_building_house", new Vector2(0f, 16f), 88f);
+        cell._amountLabel = BuildingScreensKit.Text(root, "Amount", "", new Vector2(0f, -50f), new Vector2(126f, 40f), UiKit.SmallSize);
+        BuildingScreensKit.SetBold(cell._amountLabel);
+        return cell;
+    }
+
+    public void SetData(IBuildingUnlockUIModel model, BuildingScreenTexts texts)
+    {
+        _model = model;
+        if (_image != null)
+        {
+            BuildingScreensKit.SetIcon(_image, model.Icon);
+        }
+
+        if (_amountLabel != null)
+        {
+            _amountLabel.Value = model.UnlockType switch
+            {
+                eUnlockType.Building or eUnlockType.CastleRoom => texts.Format("UI_RN_FORMAT", model.Amount),
+                eUnlockType.Improvement or eUnlockType.CastleImprovement => texts.Format("UI_LEVEL_FORMAT", model.Amount),
+                eUnlockType.Workers or eUnlockType.Villagers or eUnlockType.RecruitmentQueue => "+" + model.Amount.ToString(CultureInfo.InvariantCulture),
+                eUnlockType.ExcavationMinigame => texts.Ui("UI_UNLOCK_EXCAVATION"),
+                _ => texts.Ui("UI_UNLOCK_NEW"),
+            };
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Away.Domain;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.WelcomeBack.Services;
+
+/// <summary>
+/// The welcome-back screen's sentences, from the sheet "UI": how long the player was away (with the storage limit in
+/// red when the absence ran past it) and the storage box's note. Time texts are long and lower-cased: the absence in
+/// at most two units from days down to minutes, the limit from days down to hours.
+/// </summary>
+public sealed class WelcomeBackTexts(Texts? texts)
+{
+    public const string Sheet = "UI";
+    public const string LimitColor = "#D3455B";
+
+    public string RealAwayTime(WelcomeUIModel model) =>
+        model.RealTimeAway.ToLongReadableTime(2, TIME_UNIT.MINUTE, TIME_UNIT.DAY, texts).ToLowerInvariant();
+
+    public string TimeLimit(WelcomeUIModel model) =>
+        model.TimeLimit.ToLongReadableTime(2, TIME_UNIT.HOUR, TIME_UNIT.DAY, texts).ToLowerInvariant();
+
+    public string Description(WelcomeUIModel model)
+    {
+        var away = "<b>" + RealAwayTime(model) + "</b>";
+        return model.IsLimited
+            ? Format("UI_WELCOME_LIMITED_DESC", away, $"<b><color={LimitColor}>{TimeLimit(model)}</color></b>")
+            : Format("UI_WELCOME_DESC", away);
+    }
+
+    public string StorageBox(WelcomeUIModel model, bool allBoxesOwned)
+    {
+        if (allBoxesOwned)
+            return Format("UI_WELCOME_STORAGE_BOX_MAXED", TimeLimit(model));
+        if (!model.IsLimited)
+            return Format("UI_WELCOME_STORAGE_BOX_DESC");
+        return $"<color={LimitColor}>" + Format("UI_WELCOME_STORAGE_BOX_LIMIT_REACHED", "<b>" + TimeLimit(model) + "</b>") + "</color>";
+    }
+
+    public string Attackers(WelcomeUIModel model) =>
+        model.WasAttacked ? Format("UI_WELCOME_ATTACKED", string.Join(", ", model.Attackers.Select(a => a.Nick))) : "";
+
+    private string Format(string key, params object?[] arguments) => texts?.Format(key, Sheet, arguments) ?? key;
+}

@@ -1,0 +1,122 @@
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough.UI.Buildings;
+
+/// <summary>The building screens of the first city as a player meets them: the tier-up screen, the busy-builders
+/// screen when both builders are taken, and the workers menu with its stop-working toggle.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class BuildingPanelsPlaythroughTests
+{
+    [Fact]
+    public void The_tier_up_screen_builds_and_with_both_builders_busy_the_busy_screen_finishes_a_build_for_gems_and_closes()
+    {
+        using var tour = BuildingScreensTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        var house = buildings.Find("C01_HOUSE_01")!;
+        while (!house.Model.IsLastLevelOfTier && house.LevelUpSubController.CanLevelUp(out _))
+            _ = house.LevelUpSubController.TryLevelUp(null);
+        tour.Step(2);
+
+        // the quarry is not built: its screen says so, lists what it needs with a name on every line, and builds
+        BuildingScreensTour.OpenTierUp(tour, "C01_QUARRY");
+        var menu = (TierUpMenu)ui.TopmostMenu!;
+        Assert.Equal(TierUpMenu.Id, menu.MenuId);
+        Assert.Equal(0, menu.Model!.Tier);
+        Assert.All(menu.RequirementRows, row => Assert.False(string.IsNullOrWhiteSpace(row.NameText)));
+        Assert.All(menu.RequirementRows, row => Assert.False(string.IsNullOrWhiteSpace(row.ContextText)));
+        Assert.Contains(menu.RequirementRows, row => row.CurrentState == "Population");
+        Assert.True(menu.Model.CanTierUp);
+        tour.Tap(TierUpMenu.TierUpButtonName);
+        tour.StepUntil(() => buildings.Find("C01_QUARRY")!.LevelUpSubController.IsJobInProgress, 300, "the quarry's build job");
+        tour.Step(30);
+        Assert.False(ui.IsMenuOpened(TierUpMenu.Id));
+
+        // a second build takes the other builder; the third asks for a builder and gets the busy screen instead
+        var cottage = buildings.Find("C01_HOUSE_02")!;
+        BuildingScreensTour.OpenTierUp(tour, "C01_HOUSE_02");
+        Assert.True(((TierUpMenu)ui.TopmostMenu!).Model!.CanTierUp);
+        tour.Tap(TierUpMenu.TierUpButtonName);
+        tour.StepUntil(() => cottage.LevelUpSubController.IsJobInProgress, 300, "the second house's build job");
+        tour.Step(30);
+        BuildingScreensTour.OpenTierUp(tour, "C01_HOUSE_01");
+        Assert.Equal(1, ((TierUpMenu)ui.TopmostMenu!).Model!.Tier);
+        tour.Tap(TierUpMenu.TierUpButtonName);
+        tour.Step(30);
+        Assert.Equal(NotAvailableBuildJobsMenu.Id, ui.TopmostMenu!.MenuId);
+        Assert.True(ui.IsMenuOpened(TierUpMenu.Id));
+        Assert.False(house.LevelUpSubController.IsJobInProgress);
+        var busy = (NotAvailableBuildJobsMenu)ui.TopmostMenu;
+        Assert.Equal(["C01_QUARRY", "C01_HOUSE_02"], busy.Rows.Where(r => r.SceneObject.ActiveSelf).Select(r => r.Model!.Id));
+
+        // finishing the quarry for gems frees a builder and the busy screen closes itself, back to the tier-up
+        var gems = tour.Game<ICurrencyService>()!.GetGems();
+        tour.Tap(BuildingInProgressWidget.AcceleratePrefix + "C01_QUARRY");
+        tour.Step(5);
+        if (tour.TryFind(PopupLayer.ConfirmButtonName) != null)
+            tour.Tap(PopupLayer.ConfirmButtonName);
+        tour.StepUntil(() => buildings.Find("C01_QUARRY")!.Model.IsBuilt, 600, "the quarry finished for gems");
+        tour.Step(40);
+        Assert.True(tour.Game<ICurrencyService>()!.GetGems() < gems);
+        Assert.False(ui.IsMenuOpened(NotAvailableBuildJobsMenu.Id));
+        Assert.Equal(TierUpMenu.Id, ui.TopmostMenu!.MenuId);
+    }
+
+    [Fact]
+    public void The_workers_menu_assigns_and_frees_within_the_limits_and_sends_everyone_home_after_a_yes()
+    {
+        using var tour = BuildingScreensTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        var house = buildings.Find("C01_HOUSE_01")!;
+        while (house.Model.Level < 5 && house.LevelUpSubController.CanLevelUp(out _))
+            _ = house.LevelUpSubController.TryLevelUp(null);
+        var farm = (IWorkersBuildingController)buildings.Find("C01_FARM")!;
+        farm.Workers.FreeAllWorkers();
+        tour.Step(2);
+        ui.GetMenuController<BuildingWorkersMenuController>()!.ShowOrRefreshMenu("C01_FARM");
+        tour.Step(30);
+        var assign = "C01_FARM" + BuildingWorkersWidget.AssignSuffix;
+        var free = "C01_FARM" + BuildingWorkersWidget.FreeSuffix;
+
+        // assign until the building is full (or no villager is free): the button then greys and taps do nothing
+        var guard = 0;
+        while (farm.Workers.CanAssignWorker(out _) && guard++ < 20)
+        {
+            tour.Tap(assign);
+            tour.Step(2);
+        }
+
+        var assigned = farm.Workers.AssignedWorkerSlotsCount;
+        Assert.True(assigned > 0);
+        var menu = (BuildingWorkersMenu)ui.TopmostMenu!;
+        Assert.False(menu._workersWidget!._assignButton!.Interactable);
+        tour.Tap(assign);
+        tour.Step(2);
+        Assert.Equal(assigned, farm.Workers.AssignedWorkerSlotsCount);
+        Assert.Equal($"Workers {assigned}/{farm.Workers.TotalWorkerSlotsCount}", menu._workersWidget._assignedLabel!.Value);
+
+        // one freed, then the toggle: no keeps everyone, yes sends everyone home
+        tour.Tap(free);
+        tour.Step(2);
+        Assert.Equal(assigned - 1, farm.Workers.AssignedWorkerSlotsCount);
+        tour.Tap(assign);
+        tour.Step(2);
+        tour.Tap(StopWorkingWidget.ButtonName);
+        tour.Step(2);
+        tour.Tap(PopupLayer.CancelButtonName);
+        tour.Step(2);
+        Assert.Equal(assigned, farm.Workers.AssignedWorkerSlotsCount);
+        tour.Tap(StopWorkingWidget.ButtonName);
+        tour.Step(2);
+        tour.Tap(PopupLayer.ConfirmButtonName);
+        tour.Step(2);
+        Assert.Equal(0, farm.Workers.AssignedWorkerSlotsCount);
+        Assert.False(menu._workersWidget._freeButton!.Interactable);
+    }
+}

@@ -1,0 +1,74 @@
+using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Away.UseCases;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.Travel.Domain;
+using Duskwold.Server.Save;
+using Duskwold.UI.Main.Header;
+using Duskwold.UI.Screens.WelcomeBack.Views;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>A player leaves the islands for some hours, comes back to the welcome-back screen and closes it.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class WelcomeBackPlaythroughTests
+{
+    private static bool Playing(CityTour tour, string city) =>
+        tour.Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && tour.Game<ISaveService>() is { IsSavingEnabled: true }
+        && tour.Game<ITravelService>() is { IsTravelling: false } && tour.Game<Kernel>() is { changingMainScene: false };
+
+    /// <summary>Plays a little on the islands (the first city never shows the screen), quits and comes back after three hours.</summary>
+    internal static void ComeBackToTheIslands(CityTour tour)
+    {
+        tour.StepUntil(() => Playing(tour, "CITY_01"), what: "entering the first city");
+        _ = tour.Game<ITravelService>()!.Travel("CITY_02", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token);
+        tour.StepUntil(() => Playing(tour, "CITY_02"), what: "arriving on the islands");
+        tour.Step(60);
+        tour.Restart(TimeSpan.FromHours(3));
+        tour.StepUntil(() => tour.TryFind(WelcomeBackMenu.DoubleButtonName) is { Interactable: true }, what: "the welcome-back screen");
+        tour.Step(30); // its opening animation
+    }
+
+    [Theory]
+    [InlineData(WelcomeBackMenu.ClaimButtonName, 1)]
+    [InlineData(WelcomeBackMenu.DoubleButtonName, 2)]
+    public void Three_hours_away_show_the_production_and_closing_the_screen_flies_it_into_the_header(string button, int multiplier)
+    {
+        using var tour = new CityTour();
+        ComeBackToTheIslands(tour);
+        var away = tour.Game<AwayGameUseCases>()!;
+        var currencies = tour.Game<ICurrencyService>()!;
+        var model = away.CurrentModel!;
+        var rows = model.ResourcesChanges.ToList();
+
+        // the absence in words and one row per resource the islands made, while play waits for the screen
+        Assert.InRange(model.RealTimeAway, 3 * 3600, 3 * 3600 + 120);
+        Assert.StartsWith("You were away for 3 hours", tour.Find("Description").Text);
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.True(row.NetAmount > 0));
+        Assert.All(rows, row => Assert.NotNull(tour.TryFind(WelcomeBackMenu.RowNamePrefix + row.CurrencyType)));
+        Assert.False(tour.Game<Duskwold.Game.Loop.GameSystem>()!.IsPlaying);
+        var before = rows.ToDictionary(r => r.CurrencyType, r => currencies.Get(r.CurrencyType));
+
+        tour.Tap(button);
+        tour.StepUntil(() => tour.TryFind(button) is null, what: "the screen closing");
+        var flights = tour.Game<ICurrencyRewardsInFlight>()!;
+        tour.StepUntil(() => away.Crediting.IsCompleted && rows.All(r => flights.InFlight(r.CurrencyType) == 0), maxFrames: 6000, what: "the production landing");
+        tour.Step(2);
+
+        var prettifier = tour.Game<IPrettifierService>()!;
+        foreach (var row in rows)
+        {
+            var gained = currencies.Get(row.CurrencyType) - before[row.CurrencyType];
+            // credited once, doubled after the video; the islands' own production of the last seconds comes on top
+            Assert.InRange(gained, row.NetAmount * multiplier, row.NetAmount * multiplier + row.NetAmount * 0.01);
+            var pill = tour.Loop.Scenes.Find("HeaderCurrency_" + row.CurrencyType)?.GetComponent<HeaderCurrencyPill>();
+            Assert.NotNull(pill);
+            Assert.Equal(prettifier.ToShortNumber(Math.Floor(currencies.Get(row.CurrencyType)), HeaderCurrenciesWidget.AmountPrecision), pill.AmountText);
+        }
+        Assert.True(tour.Game<Duskwold.Game.Loop.GameSystem>()!.IsPlaying);
+        Assert.DoesNotContain("#AWAY# The game was saved", tour.Output);
+    }
+}

@@ -1,0 +1,20 @@
+using Duskwold.UI.Screens.WelcomeBack.Views;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>The welcome-back screen in the window after three hours away from the islands, kept in the folder
+/// DUSKWOLD_SCREENSHOTS names ("screens" in it).</summary>
+[Collection(WindowCollection.Name)]
+public sealed class WelcomeBackScreenshotTests
+{
+    [ScreenshotFact]
+    public void The_welcome_back_screen_is_drawn_over_the_islands()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        Directory.CreateDirectory(folder);
+        using var tour = new CityTour(window: true);
+        WelcomeBackPlaythroughTests.ComeBackToTheIslands(tour);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "welcome_back.png"), out var error), error);
+        Assert.NotNull(tour.TryFind(WelcomeBackMenu.ClaimButtonName));
+    }
+}

@@ -1,0 +1,225 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Services;
+using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Modules.Improvements.Persistence;
+using Duskwold.Modules.Improvements.Services;
+using Duskwold.Server.Configuration;
+using Duskwold.Server.Model;
+using Duskwold.Tests.Modules.Buildings;
+using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
+using static Duskwold.Tests.Modules.Improvements.BonusSourcesWorld;
+
+namespace Duskwold.Tests.Modules.Improvements;
+
+/// <summary>Improvements bought on real buildings: what a level changes, the refusals, sharing, saving and loading.</summary>
+public sealed class ImprovementsTests
+{
+    /// <summary>Two mills of one subtype, each with 10 wood per cycle of 60 s and a level-up priced 1000 wood.</summary>
+    private static BonusSourcesWorld Mills(params ImprovementGameStaticModel[] improvements)
+    {
+        var config = new Config()
+            .Add(Building("MILL_A", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL_A", 1, 5, levelResources: ["wood"], levelCosts: [1000], growths: [0]))
+            .Add(Building("MILL_B", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL_B", 1, 5, levelResources: ["wood"], levelCosts: [1000], growths: [0]))
+            .Producer("MILL", "wood", 10, 0)
+            .Workers("MILL", 0, 0f, 0, 2);
+        config.Model.improvements = improvements.ToDictionary(i => i.id);
+        var world = Start(config);
+        world.Buildings.Create("MILL_A");
+        world.Buildings.Create("MILL_B");
+        return world;
+    }
+
+    private static ImprovementGameStaticModel OneLevel(string id, string bonus, float value, bool permanent = false, string target = "self")
+    {
+        var row = Fixed(id, "MILL", bonus, target, (value, [("stone", 50)]));
+        row.is_permanent = permanent;
+        return row;
+    }
+
+    private static ProducerBuildingController Mill(BonusSourcesWorld world, string id = "MILL_A") => (ProducerBuildingController)world.Buildings.Find(id)!;
+
+    public static TheoryData<string, float, Func<ProducerBuildingController, double>, double, double> WhatALevelChanges => new()
+    {
+        { "OUTPUT_BONUS", 0.5f, mill => mill.GetOutputAmount(true), 10d, 15d },
+        { "PRODUCTION_SPEED_BONUS", 1f, mill => mill.WorkTotalTimeUnscaled, 60d, 30d },
+        { "COST_REDUCTION", 0.5f, mill => mill.NextLevelCosts.Single().Value, 1000d, 500d },
+        { "WORKER_SLOT", 2f, mill => mill.Workers.TotalWorkerSlotsCount, 2d, 4d },
+    };
+
+    [Theory]
+    [MemberData(nameof(WhatALevelChanges))]
+    public async Task A_bought_level_changes_its_own_building_and_no_other(string bonus, float value, Func<ProducerBuildingController, double> read, double before, double after)
+    {
+        using var world = Mills(OneLevel("TOOLS", bonus, value));
+        world.World.Currencies.Add("stone", 50);
+        Assert.Equal(before, read(Mill(world)));
+
+        Assert.True(await world.Improvements.Find("MILL_A_IMP_TOOLS")!.TryLevelUp());
+
+        Assert.Equal(after, read(Mill(world)));
+        Assert.Equal(before, read(Mill(world, "MILL_B")));
+        Assert.Equal(0, world.World.Currencies.Get("stone"));
+    }
+
+    [Fact]
+    public async Task A_level_up_is_saved_and_told_to_the_screens_while_a_refused_one_pays_nothing()
+    {
+        using var world = Mills(OneLevel("TOOLS", "OUTPUT_BONUS", 0.5f));
+        var tools = world.Improvements.Find("MILL_A_IMP_TOOLS")!;
+
+        Assert.False(tools.CanLevelUp(out var reason));
+        Assert.Equal(eImprovementCantLevelUpReason.CantAffordCurrencies, reason);
+        Assert.True(tools.CanLevelUpNoCosts(out _));
+        Assert.False(await tools.TryLevelUp());
+
+        world.World.Currencies.Add("stone", 100);
+        Assert.True(await tools.TryLevelUp());
+        Assert.Equal(1, world.Saves.Count);
+        Assert.Equal(("MILL_A_IMP_TOOLS", false, "MILL_A", eBonusType.OUTPUT_BONUS), world.Menu.Calls.Single());
+
+        Assert.False(tools.CanLevelUp(out reason));
+        Assert.Equal(eImprovementCantLevelUpReason.Maxed, reason);
+        Assert.False(await tools.TryLevelUp());
+        Assert.Equal(50, world.World.Currencies.Get("stone"));
+    }
+
+    [Fact]
+    public async Task A_second_purchase_while_the_first_waits_for_its_gems_is_refused_and_pays_nothing()
+    {
+        var row = Fixed("GILD", "MILL", "OUTPUT_BONUS", "self", (0.1f, [("gems", 5)]), (0.2f, [("gems", 5)]));
+        using var world = Mills(row);
+        world.World.User.resources = new Dictionary<string, ReactiveProperty<int>> { ["gems"] = new(100) };
+        world.World.Gems.Hold = true;
+        var gild = world.Improvements.Find("MILL_A_IMP_GILD")!;
+
+        var first = gild.TryLevelUp();
+        Assert.False(await gild.TryLevelUp());
+        world.World.Gems.Release(true);
+        // the confirmation is polled frame by frame
+        for (var frame = 0; frame < 500 && !first.IsCompleted; frame++)
+        {
+            world.World.Engine.RunFrame(0.02);
+            await Task.Delay(1);
+        }
+
+        Assert.True(await first);
+        Assert.Equal(1, gild.Model.Level);
+        Assert.Single(world.World.Gems.Spent);
+    }
+
+    [Theory]
+    [InlineData(eRequirementType.PARENT_BUILDING_TIER, eImprovementCantLevelUpReason.None, eImprovementCantLevelUpReason.RequiresHigherTier)]
+    [InlineData(eRequirementType.PARENT_BUILDING_TIER, eImprovementCantLevelUpReason.RequiresHigherTier, eImprovementCantLevelUpReason.CantAffordCurrencies)]
+    [InlineData(eRequirementType.CASTLE_IMPROVEMENT, eImprovementCantLevelUpReason.None, eImprovementCantLevelUpReason.RequiresCastleImprovement)]
+    [InlineData(eRequirementType.CASTLE_IMPROVEMENT, eImprovementCantLevelUpReason.RequiresCastleImprovement, eImprovementCantLevelUpReason.CantAffordCurrencies)]
+    [InlineData(eRequirementType.GLOBAL_STATISTIC, eImprovementCantLevelUpReason.RequiresHigherTier, eImprovementCantLevelUpReason.Unknown)]
+    public void A_pending_requirement_refuses_unless_the_mask_skips_it(eRequirementType type, eImprovementCantLevelUpReason mask, eImprovementCantLevelUpReason expected)
+    {
+        using var world = Mills(OneLevel("TOOLS", "OUTPUT_BONUS", 0.5f));
+        world.Locks.Pending = new RequirementData("X", type, 2);
+
+        Assert.False(world.Improvements.Find("MILL_A_IMP_TOOLS")!.CanLevelUp(out var reason, mask));
+
+        Assert.Equal(expected, reason);
+        Assert.Equal(expected == eImprovementCantLevelUpReason.Unknown, world.World.Lines.Contains("Unhandled requirement type = GLOBAL_STATISTIC"));
+    }
+
+    [Fact]
+    public async Task A_permanent_improvement_is_one_level_for_every_building_of_its_subtype()
+    {
+        using var world = Mills(OneLevel("GUILD", "OUTPUT_BONUS", 0.5f, permanent: true));
+        world.World.Currencies.Add("stone", 50);
+        var fromB = world.Improvements.FindImprovementsForBuildingId("MILL_B").Single();
+
+        Assert.True(await fromB.TryLevelUp());
+
+        Assert.Equal(15d, Mill(world).GetOutputAmount(true));
+        Assert.Equal(15d, Mill(world, "MILL_B").GetOutputAmount(true));
+        Assert.Equal(0.5f, world.Improvements.GetImprovementBonusForBuildingId("MILL_A", eBonusType.OUTPUT_BONUS));
+        Assert.Equal("GUILD", world.Improvements.FindImprovementsForBuildingId("MILL_A").Single().Model.Id);
+        Assert.Equal(("GUILD", true, "-", eBonusType.OUTPUT_BONUS), world.Menu.Calls.Single());
+    }
+
+    [Fact]
+    public void An_improvement_aimed_at_self_is_filed_under_its_building_and_never_under_self()
+    {
+        using var world = Mills(OneLevel("TOOLS", "OUTPUT_BONUS", 0.5f), OneLevel("BANNER", "OUTPUT_BONUS", 0.5f, target: "wood"));
+
+        Assert.Equal("MILL_A_IMP_TOOLS", world.Improvements.FindImprovementsForTypeAndTarget(eBonusType.OUTPUT_BONUS, "MILL_A").Single().Model.Id);
+        Assert.Empty(world.Improvements.FindImprovementsForTypeAndTarget(eBonusType.OUTPUT_BONUS, "self"));
+        Assert.Equal(2, world.Improvements.FindImprovementsForTypeAndTarget(eBonusType.OUTPUT_BONUS, "wood").Count);
+        Assert.Equal(2, world.Improvements.FindImprovementsForBuildingId("MILL_A").Count);
+    }
+
+    [Fact]
+    public void Saved_levels_go_back_per_city_and_globally_clamped_and_unknown_ids_are_skipped()
+    {
+        var tools = Fixed("TOOLS", "MILL", "OUTPUT_BONUS", "self", (0.1f, [("stone", 1)]), (0.2f, [("stone", 1)]));
+        var guild = OneLevel("GUILD", "OUTPUT_BONUS", 0.5f, permanent: true);
+        using var world = Mills(tools, guild);
+        var persistence = world.Container.Resolve<IImprovementsPersistenceService>();
+
+        persistence.Load(Record(("MILL_A_IMP_TOOLS", 12), ("MILL_B_IMP_TOOLS", 0), ("C09_GONE_IMP_TOOLS", 3)));
+        persistence.Load(Record(("GUILD", 1)));
+
+        Assert.Equal(2, world.Improvements.Find("MILL_A_IMP_TOOLS")!.Model.Level);
+        Assert.Equal(["MILL_A_IMP_TOOLS"], persistence.SaveCityImprovements().improvements.Select(e => e.id));
+        var global = persistence.SaveGlobalImprovements().improvements.Single();
+        Assert.Equal(("GUILD", 1, true), (global.id, global.level, global.isPermanent));
+        Assert.Equal(2, world.Menu.Calls.Count);
+        Assert.DoesNotContain(world.World.Lines, line => line.Contains("C09_GONE", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_permanent_level_whose_subtype_has_no_building_here_survives_the_saves_of_this_city()
+    {
+        var config = new Config().Add(Building("HUT", "Basic", "HUT", initialLevel: 1), Tier("HUT", 1, 1));
+        config.Model.improvements = new() { ["GUILD"] = OneLevel("GUILD", "OUTPUT_BONUS", 0.5f, permanent: true) };
+        using var world = Start(config);
+        world.Buildings.Create("HUT");
+        var persistence = world.Container.Resolve<IImprovementsPersistenceService>();
+
+        persistence.Load(Record(("GUILD", 1), ("NO_SUCH_TEMPLATE", 4)));
+
+        Assert.Equal(("GUILD", 1), persistence.SaveGlobalImprovements().improvements.Select(e => (e.id, e.level)).Single());
+        Assert.Equal(("GUILD", 1), persistence.SaveGlobalImprovements().improvements.Select(e => (e.id, e.level)).Single());
+    }
+
+    [Theory]
+    [InlineData(4, null)]
+    [InlineData(5, "#IMPROVEMENTS# bonus_per_level OutOfBounds! id = SHORT")]
+    public void A_fixed_row_with_short_lists_is_logged_cut_to_the_shortest_and_still_used(int bonusCount, string? secondLine)
+    {
+        var row = new ImprovementGameStaticModel
+        {
+            id = "SHORT", building_subtype = "MILL", bonus_id = "OUTPUT_BONUS", levels = 5,
+            levelup_resources = [.. Enumerable.Repeat(new List<string> { "stone", "jewel_a" }, 5)],
+            levelup_costs = [.. Enumerable.Repeat(new List<float> { 1 }, 4)],
+            bonus_per_level = [.. Enumerable.Repeat(0.1f, bonusCount)],
+        };
+        using var world = Mills(row);
+
+        var template = world.Container.Resolve<IImprovementsRepository>().GetImprovement("SHORT")!;
+
+        Assert.Equal(4, template.Levels.MaxLevel);
+        Assert.Single(world.World.Lines, "#IMPROVEMENTS# levelup_costs OutOfBounds! id = SHORT");
+        Assert.Equal(secondLine != null, world.World.Lines.Contains(secondLine ?? ""));
+        Assert.Equal(["stone"], template.Levels.GetCostsForLevel(1).Select(c => c.Key));
+    }
+
+    [Fact]
+    public void A_wrapper_is_never_saved_or_loaded_itself()
+    {
+        using var world = Mills(OneLevel("GUILD", "OUTPUT_BONUS", 0.5f, permanent: true));
+        var wrapper = (ImprovementWrapperController)world.Improvements.FindImprovementsForBuildingId("MILL_A").Single();
+
+        wrapper.Load(new ImprovementSaveModel { id = "GUILD", level = 1 });
+
+        Assert.Equal("", wrapper.Save().id);
+        Assert.Equal(0, wrapper.Model.Level);
+        Assert.Equal(2, world.World.Lines.Count(l => l == "This method shouldn't be called!"));
+    }
+
+    private static ImprovementsSaveModel Record(params (string Id, int Level)[] entries) =>
+        new() { improvements = [.. entries.Select(e => new ImprovementSaveModel { id = e.Id, level = e.Level })] };
+}
