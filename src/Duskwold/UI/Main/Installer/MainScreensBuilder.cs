@@ -11,6 +11,7 @@ using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.Notifications;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.Settings;
+using Duskwold.UI.Main.Shortcuts;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -58,6 +59,7 @@ public static class MainScreensBuilder
             templates.Register(SpendCurrencyPopup.TemplateName, SpendCurrencyPopup.Build);
         }
 
+        root.AddComponent<UIShortcuts>();
         system._notificationsWidget = NotificationsStrip(root);
         system._uiContextList.Add(Context<DuskwoldVillageMainMenu, VillageHeaderWidget, VillageFooterWidget>(root, UIContextData.VILLAGE));
         system._uiContextList.Add(Context<DuskwoldEventMainMenu, EventHeaderWidget, EventFooterWidget>(root, UIContextData.EVENT));
