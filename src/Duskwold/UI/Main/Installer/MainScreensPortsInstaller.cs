@@ -1,12 +1,14 @@
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Main.Navigation.Navigators;
+using Duskwold.UI.Main.Transitions;
 using Duskwold.UI.Main.Travel;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Main.Installer;
 
 /// <summary>
 /// The UI's side of the game's ports, installed before the feature modules so that their stand-ins step aside:
-/// the travel transition and the navigators that drive the menus. The implementations reach the UI root when
+/// the travel transition, the menu transitions and the navigators that drive the menus. The implementations reach the UI root when
 /// first used, once the scene is built.
 /// </summary>
 public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Installer
@@ -14,6 +16,7 @@ public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Instal
     public override void InstallBindings()
     {
         Container.Bind<ITravelScreens>().To<TravelScreens>().AsSingle();
+        Container.Bind<IMenuTransitionService>().To<MenuTransitionService>().AsSingle();
         Container.Bind<MenuNavigation>().AsSingle();
         Container.BindInterfacesTo<NavigateToBuildingService>().AsSingle();
         Container.BindInterfacesTo<NavigateToCastleRoomService>().AsSingle();
