@@ -139,6 +139,17 @@ public sealed class CityTour : IDisposable
         Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && Game<ISaveService>() is { IsSavingEnabled: true }
         && Game<ITravelService>() is { IsTravelling: false } && Game<Kernel>() is { changingMainScene: false };
 
+    /// <summary>
+    /// Starts <paramref name="action"/> on the engine's main thread in the next frame, as a tap's handler would, so
+    /// what it awaits resumes there too (started from the test's thread, its continuations would run on the test
+    /// runner's context, off the main thread).
+    /// </summary>
+    public void OnMainThread(Action action)
+    {
+        Loop.MainThread.Post(_ => action(), null);
+        Step();
+    }
+
     /// <summary>Steps until the condition holds; fails with the log's tail when it does not within the frames.</summary>
     public void StepUntil(Func<bool> condition, int maxFrames = 3000, string what = "the condition")
     {
