@@ -1,5 +1,52 @@
+using System.Numerics;
+using Duskwold.Content.Castle;
+using Duskwold.Content.World;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World;
+using Duskwold.Engine.World.Physics2D;
+using Duskwold.Engine.World.Rendering;
 using Duskwold.Game.Scenes;
+using Duskwold.Modules.Castle.Views;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Views;
 
 namespace Duskwold.Content.Scenes;
 
-public sealed class CastleScene() : OverlaySceneDefinition(GameScenesConstants.CastleSceneName, StartupContent.CastleControllerName);
+/// <summary>
+/// The castle scene: the keep seen in cross-section with a room view for every castle room (its visual comes from
+/// the room templates of <see cref="CastleContentInstaller"/>), and the castle's city view (tagged "CastleCityView")
+/// with the camera's limits and zooms.
+/// </summary>
+public sealed class CastleScene() : OverlaySceneDefinition(GameScenesConstants.CastleSceneName, StartupContent.CastleControllerName)
+{
+    public const int KeepOrder = -950;
+
+    public override void Build(Scene scene)
+    {
+        base.Build(scene);
+        var root = scene.CreateRoot("Castle");
+        root.Transform.Position = new Vector3(CastleLayout.Origin, 0);
+        var keep = new SceneObject("Keep", root);
+        keep.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
+        keep.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get(CastleSprites.Keep), SortingOrder = KeepOrder });
+        var rooms = new SceneObject("Rooms", root);
+        foreach (var (id, _, position, _) in CastleLayout.Rooms)
+        {
+            var room = new SceneObject(id, rooms) { Layer = Layers.Gameplay };
+            room.Transform.LocalPosition = new Vector3(position, 0);
+            var view = room.AddComponent<CastleRoomView>();
+            view._id = id;
+            view._templateFolder = CastleContentInstaller.RoomFolder;
+            view._templatePrefix = id;
+            room.AddComponent(new BoxCollider2D { Size = new Vector2(CastleLayout.RoomWidth, CastleLayout.RoomHeight) });
+        }
+        var viewObject = new SceneObject("CastleCityView", root) { Tag = CityConstants.CASTLE_CITY_TAG };
+        var cityView = viewObject.AddComponent<DuskwoldCityView>();
+        cityView._upperLeft = new Vector3(CastleLayout.Origin + new Vector2(-9, 9), 0);
+        cityView._lowerRight = new Vector3(CastleLayout.Origin + new Vector2(9, -8), 0);
+        cityView._centerPoint = new Vector3(CastleLayout.Origin, 0);
+        cityView._initialZoom = CastleLayout.InitialZoom;
+        cityView._minimumZoom = CastleLayout.MinimumZoom;
+        cityView._maximumZoom = CastleLayout.MaximumZoom;
+    }
+}

@@ -5,9 +5,11 @@ using Duskwold.Framework.Kernel;
 using Duskwold.Game.Composition;
 using Duskwold.Game.Loop;
 using Duskwold.Server.Save;
+using Duskwold.Content.Castle;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Tasks;
 using Duskwold.UI.Screens.Buildings.Installer;
+using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Installer;
 
 namespace Duskwold.Content.Scenes;
@@ -52,7 +54,10 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         container.Install(new DuskwoldInstaller());
         container.Install(new DuskwoldSceneInstaller());
         container.Install(new CityContentInstaller());
+        container.Install(new CastleContentInstaller());
         container.Install(new MainScreensInstaller());
+        container.Install(new CastleScreensInstaller());
         container.Install(new Duskwold.UI.Screens.Buildings.Installer.BuildingPanelsInstaller());
+        container.Install(new Buildings.Indicators.BuildingIndicatorsInstaller());
     }
 }

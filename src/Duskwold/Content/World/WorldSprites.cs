@@ -53,6 +53,7 @@ public static partial class WorldSprites
             "boat" => Boat(name),
             "plot" => Plot(name),
             "building" => Buildings.BuildingSprites.Create(name),
+            "castle" or "hero" => Castle.CastleSprites.Create(name),
             "villager" when parts.Length > 2 => Villager(name, parts[2], Variant(3)),
             "shadow" => Paint(name, 16, 8, new Vector2(0.5f, 0.5f), img => Shadow(img, 6, 4, 6, 3)),
             "rain" => Paint(name, 4, 20, new Vector2(0.5f, 0.5f), img => img.FillShape(Shapes.Polygon([new(3.5f, 0), new(4, 1), new(0.5f, 20), new(0, 19)]), P.WaterLight.WithAlpha(0.7f))),

@@ -22,6 +22,7 @@ using Duskwold.UI.Main.Settings;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 
 namespace Duskwold.Playthrough.UI.Main;
 
@@ -153,21 +154,22 @@ public sealed class MainScreenPlaythroughTests
         // switched on, then refused: nothing spent, nothing remembered
         var answers = new List<bool>();
         confirmation.SpendGemsWithConfirmation(3, "Test", "refused", answers.Add);
-        tour.Step();
+        tour.Step(20);
+        Assert.Equal(ConfirmSpendGemsPopup.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
         tour.Tap(PurchasePopups.DontRemindToggleName);
         tour.Tap(PopupLayer.CancelButtonName);
-        tour.Step();
+        tour.StepUntil(() => answers.Count > 0, 600, "the refusal's answer");
         Assert.Equal([false], answers);
         Assert.Equal(0, preferences.GetInt(CurrencyConstants.SPEND_GEMS_CONFIRMATION_PREF_KEY));
 
         // two presses of Spend in one frame: one answer, one spend
         answers.Clear();
         confirmation.SpendGemsWithConfirmation(3, "Test", "double", answers.Add);
-        tour.Step();
+        tour.Step(20);
         tour.Tap(PurchasePopups.DontRemindToggleName);
-        var spend = tour.Find(PopupLayer.ConfirmButtonName).Object.GetComponent<Button>()!;
-        spend.OnClick.Invoke();
-        spend.OnClick.Invoke();
+        var spend = tour.Find(PopupLayer.ConfirmButtonName).Object.GetComponent<DuskwoldButtonBase>()!;
+        spend.onClick.Invoke();
+        spend.onClick.Invoke();
         tour.StepUntil(() => answers.Count > 0, 600, "the spend's answer");
         tour.Step(30);
         Assert.Equal([true], answers);
@@ -189,7 +191,7 @@ public sealed class MainScreenPlaythroughTests
         answers.Clear();
         confirmation.SpendGemsWithConfirmation(2, "Test", "remembered", answers.Add);
         tour.Step();
-        Assert.Null(tour.TryFind(PurchasePopups.ConfirmPopupName));
+        Assert.NotEqual(ConfirmSpendGemsPopup.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
         tour.StepUntil(() => answers.Count > 0, 600, "the remembered spend's answer");
         Assert.Equal(gems - 5, currencies.GetGems());
     }

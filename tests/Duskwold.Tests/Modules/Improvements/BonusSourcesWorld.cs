@@ -7,6 +7,7 @@ using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.GlobalBonuses.Domain;
 using Duskwold.Modules.GlobalBonuses.Installer;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Improvements.Installer;
 using Duskwold.Server.Configuration;
@@ -35,6 +36,7 @@ public sealed class BonusSourcesWorld : IDisposable
             c.BindInstance<ICastleRoomBonusesService>(Castle).AsSingle();
             c.BindInstance<IArtifactsSystem>(Artifacts).AsSingle();
             c.BindInstance(EventCity.Service).AsSingle();
+            c.BindInstance(Fake.Of<IHeroesSystem>((nameof(IHeroesSystem.Heroes), Heroes))).AsSingle();
             c.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_VIDEO_X2_MODIFIER_ID).FromInstance(world.Multipliers);
         });
         Container.Resolve<IImprovementsGameService>().Initialize();
@@ -58,6 +60,9 @@ public sealed class BonusSourcesWorld : IDisposable
     public FixedArtifacts Artifacts { get; } = new();
 
     public CityStub EventCity { get; } = CityStub.Create();
+
+    /// <summary>The heroes' roster, in order.</summary>
+    public List<IHeroController> Heroes { get; } = [];
 
     public IImprovementsSystem Improvements => Container.Resolve<IImprovementsSystem>();
 

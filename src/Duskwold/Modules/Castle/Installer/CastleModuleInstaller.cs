@@ -2,11 +2,12 @@ using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Castle.Persistence;
 using Duskwold.Modules.Castle.Services;
 using Duskwold.Modules.Castle.UseCases;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Castle.Installer;
 
-/// <summary>Binds the castle: its rooms and tithe, their configuration, events and save section.</summary>
+/// <summary>Binds the castle: its rooms and tithe, their configuration, events, scene and save section.</summary>
 public sealed class CastleModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()
@@ -17,10 +18,10 @@ public sealed class CastleModuleInstaller : Engine.Injection.Installer
         Container.Bind<ICastleEventsListener>().To<CastleEventsEmitter>().AsSingle();
         Container.Bind<ICastlePersistenceService>().To<CastlePersistenceService>().AsSingle();
         Container.BindInterfacesAndSelfTo<CastleGameUseCases>().AsSingle();
-        if (!Container.HasBinding<ICastleCityService>())
-        {
-            Container.Bind<ICastleCityService>().To<CastleCityServiceStandIn>().AsSingle();
-        }
+        Container.Bind<ICastleCityService>().To<CastleCityService>().AsSingle();
+        Container.Bind<ICastleAssignedHeroService>().To<CastleAssignedHeroService>().AsSingle();
+        Container.Bind<ICastleRoomHeroViewsPoolService>().To<CastleRoomHeroViewsPoolService>().AsSingle();
+        Container.Bind<IHeroSeatObserver>().To<CastleRoomHeroRefresher>().AsSingle();
         if (!Container.HasBinding<ITitheOffer>())
         {
             Container.Bind<ITitheOffer>().To<TitheOfferStandIn>().AsSingle();

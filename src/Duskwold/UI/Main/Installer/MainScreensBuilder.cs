@@ -8,6 +8,7 @@ using Duskwold.UI.Main.Header;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.Notifications;
+using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.Settings;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -50,6 +51,8 @@ public static class MainScreensBuilder
         {
             templates.Register(SettingsMenu.TemplateName, SettingsMenu.Build);
             templates.Register(BurgerMenu.TemplateName, BurgerMenu.Build);
+            templates.Register(ConfirmSpendGemsPopup.TemplateName, ConfirmSpendGemsPopup.Build);
+            templates.Register(SpendCurrencyPopup.TemplateName, SpendCurrencyPopup.Build);
         }
 
         system._notificationsWidget = NotificationsStrip(root);

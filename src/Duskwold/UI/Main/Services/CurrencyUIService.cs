@@ -1,23 +1,30 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Main.Services;
 
-/// <summary>The currencies as the UI kit's pay buttons and amount widgets read them: held amounts and affordability.</summary>
+/// <summary>
+/// The currencies as the screens' widgets read them: the amount the player sees (what is held less what is still
+/// flying to its pill), floored and written by the prettifier, with an optional change beside it.
+/// </summary>
 public sealed class CurrencyUIService : ICurrencyUIService
 {
-    public const string VictoryPoints = "victory_points";
-
     [Inject] private ICurrencyService _currencies = null!;
-    [Inject] private IPrettifierService _prettifier = null!;
+    [Inject(Optional = true)] private ICurrencyRewardsInFlight? _inFlight = null;
+    [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
-    public ICurrencyValueUIModel GetAvailableCurrencyUIModel(string id, double delta) => Model(id, _currencies.Get(id) + delta);
+    public ICurrencyValueUIModel GetAvailableCurrencyUIModel(string id, double delta)
+    {
+        var shown = Math.Floor(Math.Max(0d, GetCurrencyAmount(id) - (_inFlight?.InFlight(id) ?? 0d)));
+        return new CurrencyValueUIModel(id, shown, Number(shown), delta == 0 ? "" : (delta > 0 ? "+" : "-") + Number(Math.Abs(delta)));
+    }
 
-    public ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta) => Model(VictoryPoints, _currencies.Get(VictoryPoints) + delta);
+    public ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta) => GetAvailableCurrencyUIModel(RelevantCurrenciesWidget.VictoryPoints, delta);
 
-    public ICurrencyValueUIModel GetCurrentCurrencyModelWithDelta(string id) => Model(id, _currencies.Get(id));
+    public ICurrencyValueUIModel GetCurrentCurrencyModelWithDelta(string id) => GetAvailableCurrencyUIModel(id, 0);
 
     public bool IsCastleCurrency(string id) => _currencies.IsCastleCurrency(id);
 
@@ -27,5 +34,6 @@ public sealed class CurrencyUIService : ICurrencyUIService
 
     public double GetCurrencyAmount(string currencyType) => _currencies.Get(currencyType);
 
-    private ICurrencyValueUIModel Model(string id, double amount) => new CurrencyValueUIModel(id, amount, _prettifier.ToShortNumber(Math.Floor(amount), 2));
+    private string Number(double value) =>
+        _prettifier?.ToShortNumber(value, 2) ?? value.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,233 @@
+using Duskwold.Framework;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Select2d.Domain;
+using Duskwold.Modules.Travel.Domain;
+using Duskwold.Modules.Vips.Domain;
+
+namespace Duskwold.Modules.Castle.Services;
+
+/// <summary>
+/// Moves the player between the city and the castle scene, which opens beside the city scene: taps and camera
+/// gestures are blocked, the transition covers the screen, the castle scene is loaded (its rooms bound) or unloaded
+/// (its rooms released), the camera's limits and zoom and the HUD's context are switched, and the locks released.
+/// An entry without the castle scene or its castle view fails (the castle phase then stays off) and still releases
+/// the locks and uncovers the screen; only a cancelled flow (the game restarting) leaves them as they are.
+/// </summary>
+public sealed class CastleCityService : ICastleCityService
+{
+    public const string CASTLE_ENTER_SELECTION_LOCK = "CASTLE_ENTER_SELECTION_LOCK";
+    public const string CASTLE_EXIT_SELECTION_LOCK = "CASTLE_EXIT_SELECTION_LOCK";
+    public const float MoveZoomFactor = 1f;
+    public const float ZoomSeconds = 2f;
+    public const int PauseAfterSceneSwitchMs = 200;
+    public const int WaitAfterTransitionMs = 2000;
+    public const int UnloadPollMs = 16;
+    public const float ZoomThreshold = 0.01f;
+    public const float DefaultInitialZoom = 0.5f;
+
+    [Inject] private EngineLoop _engine = null!;
+    [Inject] private DiContainer _container = null!;
+    [Inject] private ITravelScreens _screens = null!;
+    [Inject] private ICameraService _camera = null!;
+    [Inject] private ISelect2dService _selection = null!;
+    [Inject] private ICitySystem _cities = null!;
+    [Inject] private IDuskwoldCitySystem _duskwoldCities = null!;
+    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private IVipsSystem _vips = null!;
+
+    private ICastleSystem? _castle;
+
+    // The castle system is made with this service, so it is asked for when a move first needs it.
+    private ICastleSystem Castle => _castle ??= _container.Resolve<ICastleSystem>();
+
+    public async Task<bool> EnterCastleCity(bool skipTransition, CancellationToken cancellation)
+    {
+        _selection.Lock(CASTLE_ENTER_SELECTION_LOCK);
+        _camera.Lock();
+        var entered = false;
+        try
+        {
+            if (!skipTransition && !await Cover(cancellation))
+            {
+                return false;
+            }
+            var wasLoaded = _engine.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID);
+            if (!wasLoaded && !await LoadCastleScene(cancellation))
+            {
+                return false;
+            }
+            if (FindCastleCityView() is not { } view)
+            {
+                FrameworkLog.Error("#CASTLE# the castle scene has no castle city view; the castle is not entered");
+                await Uncover(skipTransition, zoom: null, cancellation);
+                return false;
+            }
+            if (!wasLoaded)
+            {
+                view.Initialize();
+                Castle.BindViews();
+            }
+            view.SetupCameraLimits();
+            if (!skipTransition)
+            {
+                _camera.ZoomTo(MoveZoomFactor, 0f);
+            }
+            _screens.SwapUIContext(CastleSceneConstants.CASTLE_CONTEXT, false);
+            _vips.DismissVipsInstantly();
+            entered = true;
+            return await Uncover(skipTransition, view.InitialZoom, cancellation);
+        }
+        finally
+        {
+            if (!cancellation.IsCancellationRequested)
+            {
+                _selection.Unlock();
+                _camera.Unlock();
+            }
+            if (!entered && !cancellation.IsCancellationRequested)
+            {
+                _screens.SwapUIContext(_duskwoldCities.IsCurrentCityEvent ? CastleSceneConstants.EVENT_CONTEXT : CastleSceneConstants.VILLAGE_CONTEXT, true);
+            }
+        }
+    }
+
+    public async Task<bool> ExitCastleCity(bool skipTransition, CancellationToken cancellation)
+    {
+        _selection.Lock(CASTLE_EXIT_SELECTION_LOCK);
+        _camera.Lock();
+        try
+        {
+            if (!skipTransition && !await Cover(cancellation))
+            {
+                return false;
+            }
+            if (FindCastleCityView() is { } view)
+            {
+                view.Dispose();
+                Castle.UnbindViews();
+                if (!await UnloadCastleScene(cancellation))
+                {
+                    return false;
+                }
+            }
+            var city = _cities.CurrentLoadedCity?.View;
+            city?.SetupCameraLimits();
+            if (!skipTransition)
+            {
+                _camera.ZoomTo(MoveZoomFactor, 0f);
+            }
+            foreach (var building in _buildings.Buildings)
+            {
+                building.RefreshBuildIndicator();
+            }
+            _screens.SwapUIContext(_duskwoldCities.IsCurrentCityEvent ? CastleSceneConstants.EVENT_CONTEXT : CastleSceneConstants.VILLAGE_CONTEXT, false);
+            var zoom = (city as IDuskwoldCityView)?.InitialZoom ?? DefaultInitialZoom;
+            return await Uncover(skipTransition, zoom, cancellation, alwaysWait: true);
+        }
+        finally
+        {
+            if (!cancellation.IsCancellationRequested)
+            {
+                _selection.Unlock();
+                _camera.Unlock();
+            }
+        }
+    }
+
+    public IEnumerable<ICastleRoomSceneView> FindViews() =>
+        _engine.Scenes.GetSceneByName(CastleSceneConstants.CASTLE_SCENE_ID)?.GetComponents<ICastleRoomSceneView>(includeInactive: true) ?? [];
+
+    private async Task<bool> Cover(CancellationToken cancellation)
+    {
+        _screens.HideMainMenu();
+        _camera.ZoomTo(MoveZoomFactor, ZoomSeconds);
+        await _screens.ShowTransitionAsync(cancellation);
+        return !cancellation.IsCancellationRequested;
+    }
+
+    /// <summary>
+    /// After the scene switch: a short pause, a zoom to the new place's initial zoom when it differs from the
+    /// camera's, then the transition lifts; the flow then waits for the zoom (always on the way out).
+    /// </summary>
+    private async Task<bool> Uncover(bool skipTransition, float? zoom, CancellationToken cancellation, bool alwaysWait = false)
+    {
+        if (skipTransition)
+        {
+            return true;
+        }
+        if (!await _engine.Delay.Milliseconds(PauseAfterSceneSwitchMs, cancellation))
+        {
+            return false;
+        }
+        var zoomed = false;
+        if (zoom is { } initial)
+        {
+            var factor = _camera.ConvertToZoomFactor(initial);
+            if (MathF.Abs(factor - _camera.ZoomFactor) > ZoomThreshold)
+            {
+                _camera.ZoomTo(factor, ZoomSeconds);
+                zoomed = true;
+            }
+        }
+        await _screens.HideTransitionAsync(cancellation);
+        if (cancellation.IsCancellationRequested)
+        {
+            return false;
+        }
+        return !(zoomed || alwaysWait) || await _engine.Delay.Milliseconds(WaitAfterTransitionMs, cancellation);
+    }
+
+    private async Task<bool> LoadCastleScene(CancellationToken cancellation)
+    {
+        var operation = _engine.Scenes.LoadScene(CastleSceneConstants.CASTLE_SCENE_ID, SceneLoadType.ADDITIVE_ASYNC);
+        if (operation == null)
+        {
+            FrameworkLog.Error("#SCENES# Could not load scene " + CastleSceneConstants.CASTLE_SCENE_ID);
+            await _screens.HideTransitionAsync(cancellation);
+            return false;
+        }
+        while (!operation.IsDone)
+        {
+            if (!await _engine.Delay.Milliseconds(UnloadPollMs, cancellation))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private async Task<bool> UnloadCastleScene(CancellationToken cancellation)
+    {
+        if (!_engine.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID))
+        {
+            return true;
+        }
+        var operation = _engine.Scenes.UnloadScene(CastleSceneConstants.CASTLE_SCENE_ID);
+        while (operation is { IsDone: false })
+        {
+            if (!await _engine.Delay.Milliseconds(UnloadPollMs, cancellation))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private IDuskwoldCityView? FindCastleCityView()
+    {
+        var scene = _engine.Scenes.GetSceneByName(CastleSceneConstants.CASTLE_SCENE_ID);
+        if (scene?.FindWithTag(CityConstants.CASTLE_CITY_TAG)?.GetComponent<IDuskwoldCityView>() is not { } view)
+        {
+            return null;
+        }
+        _container.Inject(view);
+        return view;
+    }
+}

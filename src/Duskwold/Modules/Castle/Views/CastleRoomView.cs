@@ -1,0 +1,134 @@
+using System.Numerics;
+using Duskwold.Framework;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Castle.Domain;
+
+namespace Duskwold.Modules.Castle.Views;
+
+/// <summary>
+/// A castle room in the castle scene: shows the visual of the room's tier (the "_BUILDING" variant while a tier step
+/// is built) and the seated hero's figure on the visual's hero slot. Visuals are templates named
+/// "{prefix}_{tier:00}{suffix}" under the template folder; a tier without a template falls back to the highest lower
+/// tier that has one, and a missing building variant to the plain visual of that tier.
+/// </summary>
+public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
+{
+    public const string TouchTargetName = "TouchTarget";
+
+    [Inject(Optional = true)] private ICastleRoomHeroViewsPoolService? _heroViews = null;
+    [Inject(Optional = true)] private ICastleAssignedHeroService? _assignedHero = null;
+
+    public string _id = "";
+    public string _templateFolder = "";
+    public string _templatePrefix = "";
+    public SceneObject? _touchTarget;
+
+    private SceneObject? _visual;
+    private ICastleRoomHeroView? _hero;
+
+    public string RoomId => _id;
+
+    public Vector3 Position => SceneObject.Transform.Position;
+
+    /// <summary>The visual showing now (null before the first show or when no template exists).</summary>
+    public SceneObject? Visual => _visual;
+
+    public ICastleRoomHeroView? Hero => _hero;
+
+    public SceneObject TouchTarget => _touchTarget ??= SceneObject.Find(TouchTargetName) ?? new SceneObject(TouchTargetName, SceneObject);
+
+    public void Initialize()
+    {
+    }
+
+    public void Tick(float deltaTime)
+    {
+    }
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    public void Show() => SceneObject.SetActive(true);
+
+    public void ShowVisual(int tier, string suffix)
+    {
+        var level = tier;
+        while (level >= 1 && !HasTemplate(TemplateName(level, suffix)))
+        {
+            level--;
+        }
+        var visual = Load(TemplateName(level, suffix));
+        if (visual == null && suffix.Length > 0)
+        {
+            FrameworkLog.Error("#CASTLE# Building not found due to visualSuffix " + suffix);
+            visual = Load(TemplateName(level, ""));
+        }
+        if (visual == null)
+        {
+            FrameworkLog.Error("#CASTLE# there is no visual template " + TemplateName(level, "") + " for room " + _id);
+        }
+        RefreshAssignedHero();
+    }
+
+    public void RefreshAssignedHero()
+    {
+        ReturnHero();
+        if (_assignedHero == null || _heroViews == null || !_assignedHero.TryGetAssignedHeroId(_id, out var heroId))
+        {
+            return;
+        }
+        _hero = _heroViews.Spawn("HERO_" + heroId.ToUpperInvariant());
+        if (_hero != null)
+        {
+            _hero.SceneObject.Transform.Position = HeroSlot()?.Transform.Position ?? Position;
+        }
+    }
+
+    public void Dispose()
+    {
+        ReturnHero();
+        _visual?.DestroyImmediate();
+        _visual = null;
+    }
+
+    public string TemplateName(int level, string suffix)
+    {
+        var prefix = _templatePrefix.EndsWith('_') ? _templatePrefix : _templatePrefix + "_";
+        return _templateFolder + prefix + level.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + suffix;
+    }
+
+    private bool HasTemplate(string name) => SceneObject.Engine?.Templates.Contains(name) == true;
+
+    /// <summary>Replaces the visual with the template of that name; keeps it when it is the one showing.</summary>
+    private SceneObject? Load(string name)
+    {
+        if (_visual is { IsDestroyed: false } && _visual.Name == name)
+        {
+            return _visual;
+        }
+        if (!HasTemplate(name))
+        {
+            return null;
+        }
+        _visual?.DestroyImmediate();
+        _visual = SceneObject.Engine!.Templates.Instantiate(name, SceneObject);
+        if (_visual != null)
+        {
+            _visual.Name = name;
+        }
+        return _visual;
+    }
+
+    private SceneObject? HeroSlot() =>
+        (_visual?.GetComponentInChildren<CastleHeroSlot>(includeInactive: true) ?? SceneObject.GetComponent<CastleHeroSlot>())?.SceneObject;
+
+    private void ReturnHero()
+    {
+        if (_hero != null)
+        {
+            _heroViews?.Despawn(_hero);
+            _hero = null;
+        }
+    }
+}

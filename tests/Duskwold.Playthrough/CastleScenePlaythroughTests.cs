@@ -1,0 +1,84 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Castle.Views;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.UI.Screens.Castle.Views;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>
+/// A player taps the castle button in the village, sees the castle's rooms, seats a hero and raises a room through
+/// its panel, and goes back to the village.
+/// </summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class CastleScenePlaythroughTests
+{
+    private const int MoveFrames = 60 * 8;
+
+    [Fact]
+    public void The_castle_is_entered_from_the_village_its_rooms_are_used_through_their_panel_and_left_again()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(CastleEntranceButton.ButtonName) != null,
+            what: "the village screen with its castle button");
+        var castle = tour.Game<ICastleSystem>()!;
+        var heroes = tour.Game<IHeroesSystem>()!;
+        var warrior = heroes.Find("WARRIOR")!;
+        warrior.AddFragments(warrior.NextTierFragmentsCost);
+
+        TapWhenShown(tour, CastleEntranceButton.ButtonName);
+        tour.StepUntil(() => castle.IsCastlePhase && tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID) != null,
+            MoveFrames, "the castle on screen with its room plates");
+        Assert.True(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
+        var views = castle.Rooms.ToDictionary(r => r.Id, r => (CastleRoomView)r.View!);
+        Assert.Equal(3, views.Count);
+        Assert.Equal("Castle/Rooms/THRONE_ROOM_01", views[CastleConstants.THRONE_ROOM_ID].Visual!.Name);
+        Assert.Equal("Castle/Rooms/TAVERN_00", views[CastleConstants.TAVERN_ID].Visual!.Name);
+
+        // seat the warrior through the throne room's panel: its figure stands on the room's hero slot
+        TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
+        TapWhenShown(tour, CastleRoomMenu.SeatButtonPrefix + "WARRIOR");
+        tour.Step(2);
+        Assert.Equal(eHeroAssignment.CastleRoom, warrior.Assignment.AssignmentType);
+        var throne = views[CastleConstants.THRONE_ROOM_ID];
+        var figure = throne.Hero!.SceneObject;
+        Assert.Equal("HERO_WARRIOR", figure.Name);
+        Assert.Equal(throne.Visual!.GetComponentInChildren<CastleHeroSlot>()!.SceneObject.Transform.Position, figure.Transform.Position);
+        Assert.NotNull(tour.TryFind(CastleRoomMenu.FreeHeroButtonName));
+        TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
+
+        // build the tavern: paid through its panel, shown under scaffolding while its job runs, then at tier 1
+        var tavern = castle.Find(CastleConstants.TAVERN_ID)!;
+        var currencies = tour.Game<ICurrencyService>()!;
+        foreach (var (currency, amount) in tavern.NextTierCosts)
+        {
+            currencies.Add(currency, amount);
+        }
+        TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID);
+        TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
+        tour.StepUntil(() => tavern.LevelUpSubController.IsJobInProgress, 120, "the tavern's build job");
+        Assert.All(tavern.NextTierCosts, cost => Assert.True(currencies.Get(cost.Key) < cost.Value));
+        Assert.Equal("Castle/Rooms/TAVERN_00_BUILDING", views[CastleConstants.TAVERN_ID].Visual!.Name);
+        tour.StepUntil(() => tavern.Model.Tier == 1, (int)(tavern.LevelUpSubController.RemainingTime * 60) + 120, "the tavern's first tier");
+        Assert.Equal("Castle/Rooms/TAVERN_01", views[CastleConstants.TAVERN_ID].Visual!.Name);
+        TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
+
+        tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed");
+        TapWhenShown(tour, CastleMainMenu.LeaveButtonName);
+        tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFind(CastleEntranceButton.ButtonName) != null, MoveFrames, "the village again");
+        Assert.False(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
+        Assert.All(castle.Rooms, room => Assert.Null(room.View));
+        Assert.False(figure.ActiveSelf);
+        Assert.DoesNotContain("[Exception]", tour.Output);
+    }
+
+    /// <summary>Taps an element once it shows and its screen's opening has settled, as a player would.</summary>
+    private static void TapWhenShown(CityTour tour, string name)
+    {
+        tour.StepUntil(() => tour.TryFind(name) != null, 600, name + " on screen");
+        tour.Step(40);
+        tour.Tap(name);
+    }
+}
