@@ -1,6 +1,8 @@
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Main.Camera;
 using Duskwold.UI.Main.Navigation.Navigators;
+using Duskwold.UI.Main.Services;
+using Duskwold.UI.Main.Transitions;
 using Duskwold.UI.Main.Travel;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -8,8 +10,9 @@ namespace Duskwold.UI.Main.Installer;
 
 /// <summary>
 /// The UI's side of the game's ports, installed before the feature modules so that their stand-ins step aside:
-/// the travel transition, the navigators that drive the menus and the camera the screens move. The
-/// implementations reach the UI root when first used, once the scene is built.
+/// the travel transition, the menu transitions, the navigators that drive the menus, the camera the screens move and
+/// the currencies as the UI kit reads them. The implementations reach the UI root when first used, once the scene
+/// is built.
 /// </summary>
 public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Installer
 {
@@ -17,6 +20,8 @@ public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Instal
     {
         Container.Bind<ITravelScreens>().To<TravelScreens>().AsSingle();
         Container.Bind<IUICameraService>().To<UICameraService>().AsSingle();
+        Container.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
+        Container.Bind<IMenuTransitionService>().To<MenuTransitionService>().AsSingle();
         Container.Bind<MenuNavigation>().AsSingle();
         Container.BindInterfacesTo<NavigateToBuildingService>().AsSingle();
         Container.BindInterfacesTo<NavigateToCastleRoomService>().AsSingle();

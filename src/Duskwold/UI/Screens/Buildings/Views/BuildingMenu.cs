@@ -19,7 +19,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// buildings' events tell it of levels, build jobs, a wonder's store, a converter's work and a crew; the amounts of
 /// the currencies on its bar, which no event reports, it compares each frame.
 /// </summary>
-public sealed class BuildingMenu : DuskwoldMenu, IBuildingMenuView, IBuildingRefreshMenu, IWonderRefreshMenu, IConverterRefreshMenu, IWorkersRefreshMenu,
+public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRefreshMenu, IConverterRefreshMenu, IWorkersRefreshMenu,
     IWorkshopRefreshMenu, IRecruitmentRefreshMenu
 {
     public const string Id = "BUILDING";
