@@ -8,17 +8,17 @@ using Duskwold.Modules.DailyGenerators.Services;
 namespace Duskwold.Content.Buildings;
 
 /// <summary>
-/// The developer's keys of the desktop build, on the game scene: F6 lists the daily generators that count now;
-/// F7 and F8 assign and free a worker on the first building short of workers (else the first that takes any); F9
-/// recruits one of the first barracks' first open unit; F10 starts one of the first workshop's first recipe.
+/// The developer's keys of the desktop build, on the game scene (the screens' own keys hold F1, F2 and F5 to F10):
+/// F3 lists the daily generators that count now; F4 assigns a worker on the first building short of workers (else
+/// the first that takes any) and Shift+F4 frees one there; F11 recruits one of the first barracks' first unit; F12
+/// starts one of the first workshop's first recipe.
 /// </summary>
 public sealed class BuildingsShortcuts : SceneComponent
 {
-    public const Key DailyGeneratorsKey = Key.F6;
-    public const Key AssignWorkerKey = Key.F7;
-    public const Key FreeWorkerKey = Key.F8;
-    public const Key RecruitKey = Key.F9;
-    public const Key StartRecipeKey = Key.F10;
+    public const Key DailyGeneratorsKey = Key.F3;
+    public const Key WorkerKey = Key.F4;
+    public const Key RecruitKey = Key.F11;
+    public const Key StartRecipeKey = Key.F12;
 
     [Inject(Optional = true)] private IBuildingsSystem? _buildings = null;
     [Inject(Optional = true)] private DailyGeneratorsShortcuts? _dailyGenerators = null;
@@ -31,12 +31,12 @@ public sealed class BuildingsShortcuts : SceneComponent
         if (SceneObject.Engine is not { } engine || _buildings == null) return;
         var input = engine.Input;
         if (input.WentDown(DailyGeneratorsKey)) _dailyGenerators?.PrintUnlockedDailyGenerators();
-        if (_workers != null && (input.WentDown(AssignWorkerKey) || input.WentDown(FreeWorkerKey)))
+        if (_workers != null && input.WentDown(WorkerKey))
         {
             var staffed = _buildings.FindAll<IWorkersBuildingController>().ToList();
             _workers.buildingId = (staffed.FirstOrDefault(b => b.Model.IsBuilt && !b.Workers.HasEnoughWorkers) ?? staffed.FirstOrDefault())?.StaticModel.Id ?? "";
-            if (input.WentDown(AssignWorkerKey)) _workers.TryAssignWorkerToBuilding();
-            else _workers.TryFreeWorkerFromBuilding();
+            if (input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift)) _workers.TryFreeWorkerFromBuilding();
+            else _workers.TryAssignWorkerToBuilding();
         }
         if (_recruitment != null && input.WentDown(RecruitKey))
         {
