@@ -7,6 +7,7 @@ namespace Duskwold.Content.Buildings.Indicators;
 
 /// <summary>
 /// Binds, with the game scene, the pool of the indicators over the buildings and the job views (the build job's bar).
+/// The buildings' view of the screens is the building screens' to bind.
 /// </summary>
 public sealed class BuildingIndicatorsInstaller : IInstaller
 {
