@@ -57,7 +57,7 @@ public sealed class BuildingPanelsPlaythroughTests
         // finishing the quarry for gems frees a builder and the busy screen closes itself, back to the tier-up
         var gems = tour.Game<ICurrencyService>()!.GetGems();
         tour.Tap(BuildingInProgressWidget.AcceleratePrefix + "C01_QUARRY");
-        tour.Step(5);
+        tour.Step(20); // the gem confirmation is a menu: it takes taps once its opening animation has ended
         if (tour.TryFind(PopupLayer.ConfirmButtonName) != null)
             tour.Tap(PopupLayer.ConfirmButtonName);
         tour.StepUntil(() => buildings.Find("C01_QUARRY")!.Model.IsBuilt, 600, "the quarry finished for gems");

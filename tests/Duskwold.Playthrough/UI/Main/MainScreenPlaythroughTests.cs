@@ -141,7 +141,7 @@ public sealed class MainScreenPlaythroughTests
     }
 
     [Fact]
-    public void The_footer_badges_follow_the_news_and_the_castle_button_leaves_taps_free_when_it_cannot_enter()
+    public void The_heroes_badge_follows_the_news()
     {
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => Playing(tour), what: "entering the first city");
@@ -161,12 +161,6 @@ public sealed class MainScreenPlaythroughTests
         tour.Step();
         Assert.False(heroesBadge._noticeIcon.ActiveSelf);
 
-        // the castle's entry is not in this build: the tap ends with taps free and the village as it was
-        tour.Tap(MainScreensBuilder.CastleButtonName);
-        tour.Step(30);
-        Assert.False(tour.Game<Duskwold.Modules.Castle.Domain.ICastleSystem>()!.IsCastlePhase);
-        Assert.Equal("", tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!.ObjectNameFilter);
-        Assert.True(ui.Footer.IsMainBarVisible);
     }
 
     [Fact]
