@@ -22,7 +22,6 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
     public SceneObject? _secondaryBar;
     public DuskwoldButtonBase? _backButton;
     public List<OpenMenuButtonWidget> _buttons = new();
-    public CastleButtonWidget? _castleButton;
     public List<Indicator> _badges = new();
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
@@ -85,7 +84,6 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
             button.Initialize();
         }
 
-        _castleButton?.Initialize();
         foreach (var badge in _badges)
         {
             badge.Initialize();
@@ -101,7 +99,6 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
             button.Dispose();
         }
 
-        _castleButton?.Dispose();
         foreach (var badge in _badges)
         {
             badge.Dispose();

@@ -18,7 +18,7 @@ public sealed class CastleEntranceButton : SceneComponent
 
     public static CastleEntranceButton AddTo(SceneObject mainMenu)
     {
-        var button = GameKit.RoundButton<DuskwoldButtonBase>(mainMenu, ButtonName, "icon_building_castle", "Castle", new Vector2(430f, -600f), 150f);
+        var button = GameKit.RoundButton<DuskwoldButtonBase>(mainMenu, ButtonName, Duskwold.UI.Main.Icons.HudIcons.Castle, "Castle", new Vector2(430f, -600f), 150f);
         var entrance = button.SceneObject.AddComponent<CastleEntranceButton>();
         entrance._button = button;
         button.onClick.AddListener(entrance.OnPressed);
