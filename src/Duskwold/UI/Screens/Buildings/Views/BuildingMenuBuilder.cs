@@ -62,6 +62,7 @@ public static class BuildingMenuBuilder
         menu._producerWidget = Producer(body);
         menu._converterWidget = Converter(body);
         menu._wonderWidget = Wonder(body);
+        BuildingBodyPanels.Build(body);
         root.SetActive(false);
         return root;
     }

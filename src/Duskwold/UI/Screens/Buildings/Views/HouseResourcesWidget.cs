@@ -1,7 +1,10 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Engine.Injection;
 using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
@@ -9,7 +12,7 @@ using Velmora.Core.Game.UI.Widgets;
 namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>A house's body panel in the building menu: the villagers living in it against its room at this tier.</summary>
-public sealed class HouseResourcesWidget : BaseWidget
+public sealed class HouseResourcesWidget : BaseWidget, IBuildingMenuPanel
 {
     public Text? _villagersAmountLabel;
 
@@ -28,7 +31,22 @@ public sealed class HouseResourcesWidget : BaseWidget
         return widget;
     }
 
+    [Inject] private IBuildingsSystem _buildings = null!;
+
+    public string Text => _villagersAmountLabel?.Value ?? "";
+
     public void SetData(IHouseResourcesUIModel? model) => _model = model;
+
+    public bool Serves(eBuildingType type) => type == eBuildingType.House;
+
+    public void Show(string buildingId)
+    {
+        SceneObject.SetActive(true);
+        SetData(_buildings.TryFind(buildingId, out var building) && building is IHouseController house ? new HouseResourcesUIModel(house) : null);
+        Refresh();
+    }
+
+    public void Hide() => SceneObject.SetActive(false);
 
     public void Refresh()
     {

@@ -22,7 +22,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// that pays and queues it. A full queue says so in the floating tooltip; other refusals change nothing. While the
 /// building is not built the panel only previews what it will make.
 /// </summary>
-public abstract class QueueBuildingPanelWidget : BaseWidget
+public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
 {
     public const string QueueFullKey = "UI_RECRUITMENT_QUEUE_FULL_TOOLTIP";
     public const float CellStep = 118f;
@@ -93,6 +93,16 @@ public abstract class QueueBuildingPanelWidget : BaseWidget
         panel._actionButton = GameKit.Button<DuskwoldButtonBase>(info, "ActionButton", "", ButtonStyle.Confirm, new Vector2(375f, 0f), new Vector2(190f, 100f));
         panel._actionLabel = panel._actionButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
     }
+
+    public abstract bool Serves(eBuildingType type);
+
+    public void Show(string buildingId)
+    {
+        SceneObject.SetActive(true);
+        SetData(buildingId);
+    }
+
+    public void Hide() => SceneObject.SetActive(false);
 
     public void SetData(string buildingId)
     {

@@ -1,0 +1,117 @@
+using Duskwold.Framework.Kernel;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Travel.Domain;
+using Duskwold.Playthrough.UI.Screens;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough.UI.Buildings;
+
+/// <summary>The body panels of the building menu, reached as a player does, by tapping the building in the city: a
+/// house's villagers, a farm staffed from its workers button, and in the third city a workshop that produces and a
+/// barracks that trains.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class BuildingBodyPanelsPlaythroughTests
+{
+    [Fact]
+    public void A_house_shows_its_villagers_and_a_farm_without_workers_is_staffed_from_its_workers_button()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        var house = (IHouseController)buildings.Find("C01_HOUSE_01")!;
+
+        BuildingMenuTour.TapBuilding(tour, "C01_HOUSE_01");
+        var menu = BuildingMenuTour.Menu(tour);
+        var panel = Assert.Single(menu.Panels.OfType<HouseResourcesWidget>());
+        Assert.True(panel.SceneObject.ActiveSelf);
+        Assert.Equal($"{house.GetVillagersAmount()}/{house.GetVillagersTotalAmountForTierIndex(house.Model.CurrentTierIndex)}", panel.Text);
+        Assert.DoesNotContain(menu.Panels.OfType<QueueBuildingPanelWidget>(), p => p.SceneObject.ActiveSelf);
+
+        var farm = (IWorkersBuildingController)buildings.Find("C01_FARM")!;
+        farm.Workers.FreeAllWorkers();
+        BuildingMenuTour.TapBuilding(tour, "C01_FARM");
+        Assert.False(panel.SceneObject.ActiveSelf);
+        tour.Tap(BuildingMenuBuilder.FixWorkersButtonName);
+        tour.Step(30);
+        Assert.Equal(BuildingWorkersGeneralMenu.Id, ui.TopmostMenu!.MenuId);
+        tour.Tap("C01_FARM" + BuildingWorkersWidget.AssignSuffix);
+        tour.Step(2);
+        Assert.Equal(1, farm.Workers.AssignedWorkerSlotsCount);
+    }
+
+    [Fact]
+    public void In_the_third_city_a_workshop_produces_and_a_barracks_trains_through_their_panels()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        _ = tour.Game<ITravelService>()!.Travel("CITY_03", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_03"), what: "arriving in the third city");
+        tour.Step(30);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        var currencies = tour.Game<ICurrencyService>()!;
+        foreach (var resource in new[] { "clay", "clay_brick", "iron", "iron_ingot", "iron_ore", "coal", "wood", "stone", "gold", "food", "plank", "brick" })
+            currencies.Add(resource, 20000);
+        foreach (var home in buildings.FindAll<IHouseController>())
+            while (!home.Model.IsLastLevelOfTier && home.LevelUpSubController.CanLevelUp(out _))
+                _ = home.LevelUpSubController.TryLevelUp(null);
+        var smithy = (IWorkshopBuildingController)buildings.Find("C03_BLACKSMITH")!;
+        var barracks = (IRecruitmentBuildingController)buildings.Find("C03_BARRACKS")!;
+        foreach (var building in new IBuildingController[] { smithy, barracks })
+        {
+            _ = building.LevelUpSubController.TryLevelUp(null);
+            tour.Step(2);
+            Assert.True(building.LevelUpSubController.TryFinalizeTimedLevelUp(), building.StaticModel.Id + " built");
+        }
+
+        tour.Step(2);
+
+        // the workshop: staffed from its workers button, then one ingot queued
+        BuildingMenuTour.TapBuilding(tour, "C03_BLACKSMITH");
+        var menu = BuildingMenuTour.Menu(tour);
+        var workshop = Assert.Single(menu.Panels.OfType<BuildingWorkshopWidget>());
+        Assert.True(workshop.SceneObject.ActiveSelf);
+        Assert.Equal(["IRON_INGOT", "BRICK", "GEARS", "CLAY_BRICK"], workshop.Cells.Select(c => c.Model!.ItemId).Take(4).Select(id => id.Replace("RECIPE_", "")));
+        tour.Tap(BuildingWorkshopWidget.FixWorkersButtonName);
+        tour.Step(30);
+        var guard = 0;
+        while (!smithy.Workers.HasEnoughWorkers && guard++ < 10)
+        {
+            tour.Tap("C03_BLACKSMITH" + BuildingWorkersWidget.AssignSuffix);
+            tour.Step(2);
+        }
+
+        Assert.True(smithy.Workers.HasEnoughWorkers);
+        tour.Back();
+        tour.Step(30);
+        tour.Tap(QueueProductCellWidget.NamePrefix + "IRON_INGOT");
+        tour.Step(2);
+        Assert.Equal("IRON_INGOT", workshop.Selected!.ItemId);
+        tour.Tap(BuildingWorkshopWidget.ProduceButtonName);
+        tour.Step(5);
+        Assert.Equal("IRON_INGOT", Assert.Single(smithy.Queue.Items).ItemId);
+        Assert.Equal(1, workshop._queueWidget!.ShownEntries);
+
+        // a queued entry is removed from the strip
+        tour.Tap(QueueStripWidget.RemovePrefix + smithy.Queue.Items[0].DynamicId);
+        tour.Step(5);
+        Assert.Empty(smithy.Queue.Items);
+
+        // the barracks: two soldiers at once
+        BuildingMenuTour.TapBuilding(tour, "C03_BARRACKS");
+        var recruits = Assert.Single(menu.Panels.OfType<BuildingRecruitmentsWidget>());
+        Assert.True(recruits.SceneObject.ActiveSelf);
+        Assert.False(workshop.SceneObject.ActiveSelf);
+        Assert.Equal(1, recruits.CurrentMultiplier);
+        tour.Tap(BuildingRecruitmentsWidget.MultiplierButtonName);
+        tour.Step(2);
+        Assert.Equal(2, recruits.CurrentMultiplier);
+        tour.Tap(QueueProductCellWidget.NamePrefix + "SOLDIER");
+        tour.Step(2);
+        tour.Tap(BuildingRecruitmentsWidget.TrainButtonName);
+        tour.Step(5);
+        var queued = Assert.Single(barracks.Queue.Items);
+        Assert.Equal(("SOLDIER", 2), (queued.ItemId, queued.Amount));
+    }
+}
