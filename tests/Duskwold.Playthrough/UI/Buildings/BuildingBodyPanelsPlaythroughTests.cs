@@ -72,7 +72,8 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         var menu = BuildingMenuTour.Menu(tour);
         var workshop = Assert.Single(menu.Panels.OfType<BuildingWorkshopWidget>());
         Assert.True(workshop.SceneObject.ActiveSelf);
-        Assert.Equal(["IRON_INGOT", "BRICK", "GEARS", "CLAY_BRICK"], workshop.Cells.Select(c => c.Model!.ItemId).Take(4).Select(id => id.Replace("RECIPE_", "")));
+        Assert.Equal(["iron_ingot", "brick", "gears", "clay_brick"], workshop.Cells.Select(c => c.Model!.ItemId));
+        Assert.Equal("Iron Ingot", workshop.Cells[0].Model!.NameLocalized);
         tour.Tap(BuildingWorkshopWidget.FixWorkersButtonName);
         tour.Step(30);
         var guard = 0;
@@ -85,12 +86,12 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         Assert.True(smithy.Workers.HasEnoughWorkers);
         tour.Back();
         tour.Step(30);
-        tour.Tap(QueueProductCellWidget.NamePrefix + "IRON_INGOT");
+        tour.Tap(QueueProductCellWidget.NamePrefix + "iron_ingot");
         tour.Step(2);
-        Assert.Equal("IRON_INGOT", workshop.Selected!.ItemId);
+        Assert.Equal("iron_ingot", workshop.Selected!.ItemId);
         tour.Tap(BuildingWorkshopWidget.ProduceButtonName);
         tour.Step(5);
-        Assert.Equal("IRON_INGOT", Assert.Single(smithy.Queue.Items).ItemId);
+        Assert.Equal("iron_ingot", Assert.Single(smithy.Queue.Items).ItemId);
         Assert.Equal(1, workshop._queueWidget!.ShownEntries);
 
         // a queued entry is removed from the strip
