@@ -61,6 +61,54 @@ public sealed class BuildingPanelsScreenshotTests
         Shoot(tour, "workers_overview");
     }
 
+    [DisplayFact]
+    public void The_body_panels_of_the_building_menu_are_drawn()
+    {
+        Directory.CreateDirectory(Folder);
+        using var tour = Duskwold.Playthrough.UI.Screens.BuildingMenuTour.EnterFirstCity(window: true);
+        Duskwold.Playthrough.UI.Screens.BuildingMenuTour.TapBuilding(tour, "C01_HOUSE_01");
+        tour.Step(20);
+        Shoot(tour, "house_panel");
+        tour.Back();
+        tour.Step(30);
+        _ = tour.Game<Duskwold.Modules.Travel.Domain.ITravelService>()!.Travel("CITY_03", "CITY_01", tour.Game<Duskwold.Framework.Kernel.GameCancellationTokenSource>()!.Token);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_03"), what: "arriving in the third city");
+        tour.Step(30);
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        var currencies = tour.Game<Duskwold.Modules.Currencies.Domain.ICurrencyService>()!;
+        foreach (var resource in new[] { "clay", "clay_brick", "iron", "iron_ingot", "iron_ore", "coal", "wood", "stone", "gold", "food" })
+            currencies.Add(resource, 20000);
+        foreach (var home in buildings.FindAll<IHouseController>())
+            while (!home.Model.IsLastLevelOfTier && home.LevelUpSubController.CanLevelUp(out _))
+                _ = home.LevelUpSubController.TryLevelUp(null);
+        foreach (var id in new[] { "C03_BLACKSMITH", "C03_BARRACKS" })
+        {
+            var building = buildings.Find(id)!;
+            _ = building.LevelUpSubController.TryLevelUp(null);
+            tour.Step(2);
+            building.LevelUpSubController.TryFinalizeTimedLevelUp();
+        }
+
+        var smithy = (IWorkshopBuildingController)buildings.Find("C03_BLACKSMITH")!;
+        while (smithy.Workers.TryAssignWorker(out _) && !smithy.Workers.HasEnoughWorkers)
+        {
+        }
+
+        tour.Step(2);
+        Duskwold.Playthrough.UI.Screens.BuildingMenuTour.TapBuilding(tour, "C03_BLACKSMITH");
+        tour.Tap(QueueProductCellWidget.NamePrefix + "iron_ingot");
+        tour.Tap(BuildingWorkshopWidget.ProduceButtonName);
+        tour.Tap(BuildingWorkshopWidget.ProduceButtonName);
+        tour.Step(40);
+        Shoot(tour, "workshop_panel");
+        Duskwold.Playthrough.UI.Screens.BuildingMenuTour.TapBuilding(tour, "C03_BARRACKS");
+        tour.Tap(BuildingRecruitmentsWidget.MultiplierButtonName);
+        tour.Tap(QueueProductCellWidget.NamePrefix + "SOLDIER");
+        tour.Tap(BuildingRecruitmentsWidget.TrainButtonName);
+        tour.Step(40);
+        Shoot(tour, "barracks_panel");
+    }
+
     private static void Shoot(CityTour tour, string name)
     {
         var path = Path.Combine(Folder, name + ".png");

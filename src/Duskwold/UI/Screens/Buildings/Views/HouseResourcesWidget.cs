@@ -15,6 +15,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 public sealed class HouseResourcesWidget : BaseWidget, IBuildingMenuPanel
 {
     public Text? _villagersAmountLabel;
+    public Text? _nextTierLabel;
 
     private IHouseResourcesUIModel? _model;
 
@@ -25,13 +26,14 @@ public sealed class HouseResourcesWidget : BaseWidget, IBuildingMenuPanel
         UiKit.Icon(root, "VillagersIcon", "icon_currency_villagers", new Vector2(-330f, 0f), 120f);
         BuildingScreensKit.Text(root, "Caption", "Villagers living here", new Vector2(-40f, 30f), new Vector2(440f, 50f), UiKit.BodySize,
             alignment: Engine.Typography.TextAlignment.Left);
-        BuildingScreensKit.Text(root, "Hint", "Each level of the house brings one more", new Vector2(-40f, -30f), new Vector2(440f, 44f), UiKit.SmallSize,
+        widget._nextTierLabel = BuildingScreensKit.Text(root, "NextTier", "", new Vector2(-40f, -30f), new Vector2(440f, 44f), UiKit.SmallSize,
             UiPalette.WoodDark, Engine.Typography.TextAlignment.Left);
         widget._villagersAmountLabel = BuildingScreensKit.Text(root, "VillagersAmount", "", new Vector2(300f, 0f), new Vector2(220f, 80f), UiKit.TitleSize);
         return widget;
     }
 
     [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private BuildingScreenTexts _texts = null!;
 
     public string Text => _villagersAmountLabel?.Value ?? "";
 
@@ -60,5 +62,9 @@ public sealed class HouseResourcesWidget : BaseWidget, IBuildingMenuPanel
         {
             _villagersAmountLabel.Value = _model.IsBuilt ? $"{_model.Population}/{_model.MaxTierPopulation}" : "";
         }
+
+        BuildingScreensKit.Set(_nextTierLabel, _model.NextTierMaxPopulation > _model.MaxTierPopulation
+            ? _texts.Format("UI_HOUSE_NEXT_TIER", _model.NextTierMaxPopulation)
+            : "");
     }
 }

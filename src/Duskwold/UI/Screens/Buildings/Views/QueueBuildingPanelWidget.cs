@@ -88,9 +88,9 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         BuildingScreensKit.SetBold(panel._nameLabel);
         panel._timeLabel = BuildingScreensKit.Text(info, "Time", "", new Vector2(-250f, -4f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
         panel._slotsLabel = BuildingScreensKit.Text(info, "Slots", "", new Vector2(-250f, -38f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
-        panel._costs = CostsRowWidget.Build(info, "Costs", new Vector2(160f, 0f), 380f);
-        panel._requiredRankLabel = BuildingScreensKit.Text(info, "RequiredRank", "", new Vector2(160f, 0f), new Vector2(380f, 44f), UiKit.SmallSize, UiPalette.Danger);
-        panel._actionButton = GameKit.Button<DuskwoldButtonBase>(info, "ActionButton", "", ButtonStyle.Confirm, new Vector2(375f, 0f), new Vector2(190f, 100f));
+        panel._costs = CostsRowWidget.Build(info, "Costs", new Vector2(120f, 0f), 330f);
+        panel._requiredRankLabel = BuildingScreensKit.Text(info, "RequiredRank", "", new Vector2(120f, 0f), new Vector2(330f, 44f), UiKit.SmallSize, UiPalette.Danger);
+        panel._actionButton = GameKit.Button<DuskwoldButtonBase>(info, "ActionButton", "", ButtonStyle.Confirm, new Vector2(355f, 0f), new Vector2(230f, 100f));
         panel._actionLabel = panel._actionButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
     }
 
