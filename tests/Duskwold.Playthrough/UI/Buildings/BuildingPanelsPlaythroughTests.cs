@@ -65,12 +65,12 @@ public sealed class BuildingPanelsPlaythroughTests
         var busy = (NotAvailableBuildJobsMenu)ui.TopmostMenu;
         Assert.Equal(["C01_QUARRY", "C01_HOUSE_02"], busy.Rows.Where(r => r.SceneObject.ActiveSelf).Select(r => r.Model!.Id));
 
-        // finishing the quarry for gems frees a builder and the busy screen closes itself, back to the tier-up
+        // finishing the second house (40 s of work) for gems frees a builder and the busy screen closes itself
         var gems = tour.Game<ICurrencyService>()!.GetGems();
-        tour.Tap(BuildingInProgressWidget.AcceleratePrefix + "C01_QUARRY");
+        tour.Tap(BuildingInProgressWidget.AcceleratePrefix + "C01_HOUSE_02");
         tour.StepUntil(() => ui.TopmostMenu is { IsTransitioning: false, MenuId: ConfirmSpendGemsPopup.Id }, 120, "the gem confirmation");
         tour.Tap(PopupLayer.ConfirmButtonName);
-        tour.StepUntil(() => buildings.Find("C01_QUARRY")!.Model.IsBuilt, 600, "the quarry finished for gems");
+        tour.StepUntil(() => cottage.Model.IsBuilt, 600, "the second house finished for gems");
         tour.Step(40);
         Assert.True(tour.Game<ICurrencyService>()!.GetGems() < gems);
         Assert.False(ui.IsMenuOpened(NotAvailableBuildJobsMenu.Id));
