@@ -1,7 +1,4 @@
-using Duskwold.Framework.Kernel;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.Travel.Domain;
 using Duskwold.Playthrough.UI.Screens;
 using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -45,27 +42,10 @@ public sealed class BuildingBodyPanelsPlaythroughTests
     public void In_the_third_city_a_workshop_produces_and_a_barracks_trains_through_their_panels()
     {
         using var tour = BuildingMenuTour.EnterFirstCity();
-        _ = tour.Game<ITravelService>()!.Travel("CITY_03", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_03"), what: "arriving in the third city");
-        tour.Step(30);
-        var ui = tour.Game<DuskwoldUISystem>()!;
+        BuildingScreensTour.EnterThirdCityWithWorkshopAndBarracks(tour);
         var buildings = tour.Game<IBuildingsSystem>()!;
-        var currencies = tour.Game<ICurrencyService>()!;
-        foreach (var resource in new[] { "clay", "clay_brick", "iron", "iron_ingot", "iron_ore", "coal", "wood", "stone", "gold", "food", "plank", "brick" })
-            currencies.Add(resource, 20000);
-        foreach (var home in buildings.FindAll<IHouseController>())
-            while (!home.Model.IsLastLevelOfTier && home.LevelUpSubController.CanLevelUp(out _))
-                _ = home.LevelUpSubController.TryLevelUp(null);
         var smithy = (IWorkshopBuildingController)buildings.Find("C03_BLACKSMITH")!;
         var barracks = (IRecruitmentBuildingController)buildings.Find("C03_BARRACKS")!;
-        foreach (var building in new IBuildingController[] { smithy, barracks })
-        {
-            _ = building.LevelUpSubController.TryLevelUp(null);
-            tour.Step(2);
-            Assert.True(building.LevelUpSubController.TryFinalizeTimedLevelUp(), building.StaticModel.Id + " built");
-        }
-
-        tour.Step(2);
 
         // the workshop: staffed from its workers button, then one ingot queued
         BuildingMenuTour.TapBuilding(tour, "C03_BLACKSMITH");

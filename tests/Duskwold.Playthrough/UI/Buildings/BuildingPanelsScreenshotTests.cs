@@ -49,11 +49,6 @@ public sealed class BuildingPanelsScreenshotTests
         ui.GetMenuController<BuildingWorkersMenuController>()!.ShowOrRefreshMenu("C01_FARM");
         tour.Step(40);
         Shoot(tour, "workers");
-        tour.Tap(StopWorkingWidget.ButtonName);
-        tour.Step(10);
-        Shoot(tour, "stop_working_question");
-        tour.Tap(Duskwold.UI.Main.Popups.PopupLayer.CancelButtonName);
-        tour.Step(2);
         tour.Back();
         tour.Step(30);
         ui.OpenMenu(BuildingWorkersGeneralMenu.Id);
@@ -71,24 +66,8 @@ public sealed class BuildingPanelsScreenshotTests
         Shoot(tour, "house_panel");
         tour.Back();
         tour.Step(30);
-        _ = tour.Game<Duskwold.Modules.Travel.Domain.ITravelService>()!.Travel("CITY_03", "CITY_01", tour.Game<Duskwold.Framework.Kernel.GameCancellationTokenSource>()!.Token);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_03"), what: "arriving in the third city");
-        tour.Step(30);
+        BuildingScreensTour.EnterThirdCityWithWorkshopAndBarracks(tour);
         var buildings = tour.Game<IBuildingsSystem>()!;
-        var currencies = tour.Game<Duskwold.Modules.Currencies.Domain.ICurrencyService>()!;
-        foreach (var resource in new[] { "clay", "clay_brick", "iron", "iron_ingot", "iron_ore", "coal", "wood", "stone", "gold", "food" })
-            currencies.Add(resource, 20000);
-        foreach (var home in buildings.FindAll<IHouseController>())
-            while (!home.Model.IsLastLevelOfTier && home.LevelUpSubController.CanLevelUp(out _))
-                _ = home.LevelUpSubController.TryLevelUp(null);
-        foreach (var id in new[] { "C03_BLACKSMITH", "C03_BARRACKS" })
-        {
-            var building = buildings.Find(id)!;
-            _ = building.LevelUpSubController.TryLevelUp(null);
-            tour.Step(2);
-            building.LevelUpSubController.TryFinalizeTimedLevelUp();
-        }
-
         var smithy = (IWorkshopBuildingController)buildings.Find("C03_BLACKSMITH")!;
         while (smithy.Workers.TryAssignWorker(out _) && !smithy.Workers.HasEnoughWorkers)
         {
