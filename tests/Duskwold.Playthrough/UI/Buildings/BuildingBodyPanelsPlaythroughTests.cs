@@ -39,6 +39,25 @@ public sealed class BuildingBodyPanelsPlaythroughTests
     }
 
     [Fact]
+    public void The_sawmills_improvements_are_listed_by_name_and_state_and_one_is_bought()
+    {
+        using var tour = BuildingScreensTour.EnterFirstCity();
+        var models = tour.Game<Duskwold.UI.Screens.Buildings.Services.IImprovementsUIModelsService>()!;
+        var actions = tour.Game<Duskwold.UI.Screens.Buildings.Services.IImprovementsUIService>()!;
+
+        var saws = models.GetImprovementsForBuilding("C01_SAWMILL").Single(m => m.ImprovementId.EndsWith("SHARP_SAWS", StringComparison.Ordinal));
+        Assert.Equal("Sharp Saws", saws.Name);
+        Assert.Equal("Sawmills produce 25% more goods.", saws.Description);
+        Assert.Equal(("0/3", 0f), (saws.LevelFormatted, saws.LevelProgress));
+        Assert.Equal(Duskwold.UI.Screens.Buildings.Services.eImprovementWidgetState.Idle, saws.State);
+        Assert.Empty(models.GetImprovementsForBuilding("C01_QUARRY"));
+
+        actions.TryUpgradeImprovement(saws.ImprovementId);
+        tour.Step(5);
+        Assert.Equal("1/3", saws.LevelFormatted);
+    }
+
+    [Fact]
     public void In_the_third_city_a_workshop_produces_and_a_barracks_trains_through_their_panels()
     {
         using var tour = BuildingMenuTour.EnterFirstCity();
