@@ -38,8 +38,8 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
     {
         var root = BuildingScreensKit.Section(parent, name, position, Size);
         var row = root.AddComponent<BuildingWorkersGeneralWidget>();
-        row._detailsButton = GameKit.Button<DuskwoldButtonBase>(root, "Details", "", ButtonStyle.Neutral, new Vector2(-375f, 0f), new Vector2(112f, 112f));
-        row._icon = UiKit.Icon(row._detailsButton.SceneObject, "Icon", "icon_building_house", Vector2.Zero, 92f);
+        row._detailsButton = GameKit.RoundButton<DuskwoldButtonBase>(root, "Details", "icon_building_house", "", new Vector2(-375f, 0f), 112f);
+        row._icon = row._detailsButton.SceneObject.FindChild("Face")?.FindChild("Icon")?.GetComponent<Image>();
         row._nameLabel = BuildingScreensKit.Text(root, "Name", "", new Vector2(-120f, 28f), new Vector2(390f, 48f), UiKit.BodySize, alignment: TextAlignment.Left);
         BuildingScreensKit.SetBold(row._nameLabel);
         row._assignedLabel = BuildingScreensKit.Text(root, "Assigned", "", new Vector2(-200f, -26f), new Vector2(230f, 40f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
