@@ -64,6 +64,7 @@ public static class BuildingMenuBuilder
         menu._converterWidget = Converter(body);
         menu._wonderWidget = Wonder(body);
         menu._bonusWidget = Bonus(column);
+        BuildingBodyPanels.Build(body);
         root.SetActive(false);
         return root;
     }
