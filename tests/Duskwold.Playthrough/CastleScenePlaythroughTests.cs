@@ -1,11 +1,12 @@
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.UI.Screens.Castle.Services;
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Castle.Views;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Screens.Castle.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -67,9 +68,11 @@ public sealed class CastleScenePlaythroughTests
         tour.StepUntil(() => tavern.LevelUpSubController.IsJobInProgress, 120, "the tavern's build job");
         Assert.All(tavern.NextTierCosts, cost => Assert.True(currencies.Get(cost.Key) < cost.Value));
         Assert.Equal("Castle/Rooms/TAVERN_00_BUILDING", views[CastleConstants.TAVERN_ID].Visual!.Name);
+        // the panel is closed while the job runs, so the finished tier is announced
+        TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
         tour.StepUntil(() => tavern.Model.Tier == 1, (int)(tavern.LevelUpSubController.RemainingTime * 60) + 120, "the tavern's first tier");
         Assert.Equal("Castle/Rooms/TAVERN_01", views[CastleConstants.TAVERN_ID].Visual!.Name);
-        TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
+        Assert.Contains(tour.Game<INotificationsService>()!.Notifications, n => n.NotificationType == eNotificationType.CASTLEROOM_UPGRADED && n.Source == tavern);
 
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed");
         TapWhenShown(tour, CastleMainMenu.LeaveButtonName);

@@ -28,7 +28,7 @@ public sealed class CastleScreensService
         {
             return;
         }
-        _uiSystem.GetMenuController<Views.CastleRoomMenuController>()?.ShowRoom(roomId);
+        _uiSystem.GetMenuController<Views.CastleRoomMenuController>()?.ShowOrRefreshMenu(roomId);
     }
 
     private async Task<bool> Move(bool enter)

@@ -10,7 +10,7 @@ namespace Duskwold.UI.Screens.Castle.Views;
 /// <summary>The round castle button on the village's bare screen: it takes the player into the castle.</summary>
 public sealed class CastleEntranceButton : SceneComponent
 {
-    public const string ButtonName = "CastleButton";
+    public const string ButtonName = "VillageCastleButton";
 
     [Inject(Optional = true)] private CastleScreensService? _screens = null;
 
