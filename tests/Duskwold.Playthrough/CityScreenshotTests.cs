@@ -25,7 +25,7 @@ public sealed class CityScreenshotTests
         {
             if (city != origin)
             {
-                _ = tour.Game<ITravelService>()!.Travel(city, origin, tour.Game<GameCancellationTokenSource>()!.Token);
+                tour.OnMainThread(() => _ = tour.Game<ITravelService>()!.Travel(city, origin, tour.Game<GameCancellationTokenSource>()!.Token));
                 tour.StepUntil(() => tour.IsPlayingIn(city), what: "arriving in " + city);
                 origin = city;
             }

@@ -139,6 +139,17 @@ public sealed class CityTour : IDisposable
         Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && Game<ISaveService>() is { IsSavingEnabled: true }
         && Game<ITravelService>() is { IsTravelling: false } && Game<Kernel>() is { changingMainScene: false };
 
+    /// <summary>
+    /// Starts <paramref name="action"/> on the engine's main thread in the next frame, as a tap's handler would, so
+    /// what it awaits resumes there too (started from the test's thread, its continuations would run on the test
+    /// runner's context, off the main thread).
+    /// </summary>
+    public void OnMainThread(Action action)
+    {
+        Loop.MainThread.Post(_ => action(), null);
+        Step();
+    }
+
     /// <summary>Steps until the condition holds; fails with the log's tail when it does not within the frames.</summary>
     public void StepUntil(Func<bool> condition, int maxFrames = 3000, string what = "the condition")
     {
@@ -196,6 +207,17 @@ public sealed class CityTour : IDisposable
             _input.MovePointer(Vector2.Lerp(from, to, i / (float)frames));
             Step();
         }
+        _input.ReleasePointer();
+        Step();
+    }
+
+    /// <summary>Presses at <paramref name="at"/>, moves by <paramref name="drift"/> at once, holds for the seconds and releases.</summary>
+    public void Hold(Vector2 at, double seconds, Vector2 drift = default)
+    {
+        _input.PressPointer(at);
+        Step();
+        _input.MovePointer(at + drift);
+        Step(Math.Max(1, (int)Math.Ceiling(seconds / FrameSeconds)));
         _input.ReleasePointer();
         Step();
     }

@@ -18,6 +18,8 @@ public static class FirstHourScript
 {
     public const string FirstCity = "CITY_01";
 
+    private const string Sawmill = "C01_SAWMILL";
+
     /// <summary>A new player's purse in the first city.</summary>
     private static readonly (string Currency, double Amount)[] StartingPurse = [("gold", 120), ("wood", 40), ("food", 30), ("gems", 50)];
 
@@ -55,18 +57,30 @@ public static class FirstHourScript
     {
         var game = player.Game;
         var camera = game.Game<ICameraService>()!.Camera;
-        var centre = new Vector2(game.Loop.World.MainCamera.PixelWidth / 2f, game.Loop.World.MainCamera.PixelHeight / 2f);
+        var view = game.Loop.World.MainCamera;
+        var centre = new Vector2(view.PixelWidth / 2f, view.PixelHeight / 2f);
+        bool SawmillShows()
+        {
+            var at = game.Loop.World.ScreenPointOf(game.Loop.Scenes.Find(Sawmill)!);
+            return at.X is > 40 and < 500 && at.Y is > 140 and < 820;
+        }
+        Assert.False(SawmillShows(), "the first city opens on its square, the sawmill off to the west");
+
+        // the village slides under the finger until the sawmill is in view
         var before = camera.Position;
-        game.Drag(centre, centre + new Vector2(-120, 0));
-        game.Step(60);
-        Assert.True(camera.Position.X > before.X + 3f, $"the village slid under the finger: camera x {camera.Position.X} after {before.X}");
+        for (var drags = 0; drags < 6 && !SawmillShows(); drags++)
+        {
+            game.Drag(centre, centre + new Vector2(150, 0));
+            game.Step(30);
+        }
+        Assert.True(camera.Position.X < before.X - 3f, $"the camera went west: x {camera.Position.X} after {before.X}");
+        Assert.True(SawmillShows(), "the sawmill is in view");
 
         var size = camera.OrthographicSize;
         game.Wheel(2, centre);
         Assert.True(camera.OrthographicSize < size, "the wheel brought the village closer");
         game.Wheel(-2, centre);
-        game.Drag(centre, centre + new Vector2(120, 0));
-        game.Step(60);
+        Assert.True(SawmillShows(), "the sawmill is still in view after zooming back out");
     }
 
     private static void ProductionLandsInTheHeader(VillagePlayer player)

@@ -31,6 +31,14 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
         public List<(double At, LoginErrorEvent Failure)> Failures { get; } = [];
         public double? LoggedInAt { get; private set; }
         public LoadingScreen? Screen { get; private set; }
+
+        /// <summary>The login-error popup beside the splash screen (kept once found: the run's end destroys it).</summary>
+        public LoginErrorPopup? Popup => _popup ??= Screen?.SceneObject.Parent?.FindChild(nameof(LoginErrorPopup))?.GetComponent<LoginErrorPopup>();
+
+        private LoginErrorPopup? _popup;
+
+        /// <summary>The popup's message and code each time a failure was answered, read in the frame after.</summary>
+        public List<(string Message, string Code)> PopupsShown { get; } = [];
         private bool _subscribed;
 
         public void Attach(PlayerDevice.Boot boot)
@@ -40,8 +48,15 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
             _subscribed = true;
             var loop = boot.App.Loop!;
             Screen = (LoadingScreen)loop.ProjectContainer.Resolve<ILoadingScreen>();
-            loop.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().SubscribeToGlobalBus<LoginErrorEvent>(
-                e => Failures.Add((loop.Time.UnscaledTime, (LoginErrorEvent)e)));
+            loop.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().SubscribeToGlobalBus<LoginErrorEvent>(e =>
+            {
+                Failures.Add((loop.Time.UnscaledTime, (LoginErrorEvent)e));
+                loop.MainThread.Post(_ =>
+                {
+                    if (Popup is { IsVisible: true } or { IsTransitioning: true })
+                        PopupsShown.Add((Popup.errorMessageLabel!.Value, Popup.errorCodeLabel!.Value));
+                }, null);
+            });
             loop.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().SubscribeToGlobalBus<LoginOkEvent>(
                 _ => LoggedInAt ??= loop.Time.UnscaledTime);
         }
@@ -69,6 +84,8 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
         Assert.Single(boot.Output.Split('\n'), l => l.Contains("#Login# Logging in failed with code 4", StringComparison.Ordinal));
         Assert.StartsWith("The game server cannot be reached (code 4). Trying again in", watch.Screen!.Problem);
         Assert.True(watch.Screen.IsVisible);
+        Assert.All(watch.PopupsShown, p => Assert.Equal(("The game could not log you in. Check your connection and try again.", "Error code 4"), p));
+        Assert.InRange(watch.PopupsShown.Count, watch.Failures.Count - 1, watch.Failures.Count);
         Assert.Equal(user, _device.UserId);
         Assert.Equal(saved, File.ReadAllBytes(_device.LocalSavePath));
     }
@@ -106,6 +123,9 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
         Assert.Equal(user, _device.UserId);
         Assert.NotNull(boot.Document);
         Assert.Null(watch.Screen!.Problem);
+        // the error popup shown with the failure went away with the login that then succeeded
+        Assert.Single(watch.PopupsShown);
+        Assert.False(watch.Popup!.IsVisible);
     }
 
     [Fact]
@@ -128,6 +148,7 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
         var failure = Assert.Single(watch.Failures).Failure;
         Assert.Null(failure.NextTryInSeconds);
         Assert.Equal("The server does not know this player (code 400).", watch.Screen!.Problem);
+        Assert.Equal([("The game could not log you in. Check your connection and try again.", "Error code 400")], watch.PopupsShown);
         Assert.Equal(user, _device.UserId);
         Assert.DoesNotContain("Registering", boot.Output, StringComparison.Ordinal);
         Assert.Equal(saved, File.ReadAllBytes(_device.LocalSavePath));
@@ -164,6 +185,60 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
         Assert.All(watch.Failures, f => Assert.Equal(7, f.Failure.errorCode));
         Assert.NotNull(watch.Failures[0].Failure.NextTryInSeconds);
         Assert.StartsWith("The server answered with a web page instead of the game (code 7).", watch.Screen!.Problem);
+        Assert.All(watch.PopupsShown, p => Assert.StartsWith("The network answered with a web page", p.Message));
+        Assert.NotEmpty(watch.PopupsShown);
         Assert.Empty(_device.UserId);
+    }
+
+    [Fact]
+    public void A_client_too_old_shows_the_new_version_popup_a_failed_task_its_error_and_code_99_nothing()
+    {
+        var watch = new Watch();
+        var seen = new List<string>();
+        // a server that takes the connection and never answers: the login stays under way, failing nothing itself
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        _device.Start(b =>
+        {
+            watch.Attach(b);
+            var bus = b.App.Loop!.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>();
+            var newVersion = watch.Screen!.SceneObject.Parent!.FindChild(nameof(NewVersionPopup))?.GetComponent<NewVersionPopup>();
+            switch (b.Frames)
+            {
+                case 1:
+                    bus.Notify(new LoginErrorEvent(0, Duskwold.Rules.Protocol.ErrorCodes.None));
+                    break;
+                case 30:
+                    seen.Add($"99: new version {newVersion?.IsVisible}, error {watch.Popup?.IsVisible}");
+                    bus.Notify(new LoginErrorEvent(0, Duskwold.Rules.Protocol.ErrorCodes.ClientVersionRequireUpdate));
+                    break;
+                case 60:
+                    seen.Add($"12: new version {newVersion?.IsVisible}, error {watch.Popup?.IsVisible}");
+                    bus.Notify(new TaskErrorEvent("TaskLoadData", "Scene task has failed with the following error: disk full"));
+                    break;
+                case 90:
+                    seen.Add($"task: {watch.Popup?.IsVisible} {watch.Popup?.errorMessageLabel!.Value} / {watch.Popup?.errorCodeLabel!.Value}");
+                    watch.Popup!.closeButton!.OnClick.Invoke(); // the player taps OK
+                    break;
+                case 120:
+                    seen.Add($"OK: error {watch.Popup!.IsVisible}");
+                    // a failure, and a login that gets through before its popup has finished coming in
+                    bus.Notify(new LoginErrorEvent(0, 4));
+                    bus.Notify(new LoginOkEvent());
+                    break;
+                case 150:
+                    seen.Add($"4 then in: error {watch.Popup!.IsVisible || watch.Popup.IsTransitioning}");
+                    return true;
+            }
+            return false;
+        }, new Uri($"http://127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}/"));
+
+        Assert.Equal([
+            "99: new version False, error False",
+            "12: new version True, error False",
+            "task: True Scene task has failed with the following error: disk full / TaskLoadData",
+            "OK: error False",
+            "4 then in: error False",
+        ], seen);
     }
 }

@@ -35,13 +35,13 @@ public sealed class TravelCallbacksTests
     };
 
     [Fact]
-    public async Task Before_the_journey_taps_are_refused_and_the_world_falls_silent_once_the_transition_covers_it()
+    public async Task Before_the_journey_taps_are_refused_and_the_world_falls_silent_and_the_screens_reset_once_the_transition_covers_it()
     {
         await _callbacks.OnBeforeTravel("CITY_01", "CITY_02", _game.Token);
 
         Assert.Equal(
             ["ISelect2dService.Lock", "ITravelScreens.HideMainMenu", "ICameraService.ZoomTo", "ITravelScreens.ShowTransitionAsync",
-             "IDuskMusicService.SendEventToMusicManager", "ITravelScreens.HideAllMenusInstantly", "IVipsSystem.DismissVipsInstantly"],
+             "IDuskMusicService.SendEventToMusicManager", "ITravelScreens.HideAllMenusInstantly", "ITravelScreens.SwapUIContext", "IVipsSystem.DismissVipsInstantly"],
             _journal);
     }
 
@@ -56,11 +56,11 @@ public sealed class TravelCallbacksTests
     }
 
     [Fact]
-    public async Task After_the_journey_the_screens_reset_the_music_returns_and_the_tutorial_is_offered_once_the_transition_lifts()
+    public async Task After_the_journey_the_music_returns_and_the_tutorial_is_offered_once_the_transition_lifts()
     {
         await _callbacks.OnAfterTravel("CITY_01", "CITY_02", _game.Token);
         Assert.Equal(
-            ["ITravelScreens.SwapUIContext", "ITravelScreens.SetBlackOverlayAlpha", "IDuskMusicService.SendEventToMusicManager",
+            ["ITravelScreens.SetBlackOverlayAlpha", "IDuskMusicService.SendEventToMusicManager",
              "ITravelScreens.HideTransitionAsync", "ISelect2dService.Unlock", "ITutorialsSystem.TryStartTutorial"],
             _journal);
 

@@ -28,7 +28,7 @@ public sealed class BootPopupTests : IDisposable
     [InlineData(4, "The game could not log you in", "Error code 4")]
     public void The_login_error_shows_the_proxy_message_for_code_7_and_the_general_one_otherwise(int code, string message, string codeText)
     {
-        var popup = LoginErrorPopup.Create(_ui.Scene.CreateRoot("Boot"), "Connection problem");
+        var popup = LoginErrorPopup.Create(_ui.Scene.CreateRoot("Boot"), "Connection problem", "OK");
         popup.Texts = Texts();
         popup.Initialize();
         popup.SetData(code);

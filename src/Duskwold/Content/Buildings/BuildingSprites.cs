@@ -76,6 +76,28 @@ public static class BuildingSprites
         Prop(img, look.Prop, tier, right);
     }
 
+    /// <summary>How far the painted building of a kind and tier rises above its base, in world units at scale 1.</summary>
+    public static float HeightOf(string kind, int tier)
+    {
+        var look = BuildingLook.Of(kind);
+        tier = Math.Clamp(tier, 1, MaxTier);
+        var walls = look.WallHeight + tier * 9;
+        var pixels = look.Roof == RoofShape.None ? walls + 14 : walls + RoofHeight(look.Roof, tier);
+        return pixels / PixelsPerUnit;
+    }
+
+    private static float RoofHeight(RoofShape shape, int tier)
+    {
+        var rise = 20f + tier * 5;
+        return shape switch
+        {
+            RoofShape.Barn => rise * 1.1f,
+            RoofShape.Shed => rise * 0.8f,
+            RoofShape.Tower => 9f,
+            _ => rise,
+        };
+    }
+
     /// <summary>Paints the roof and answers the y of its highest point.</summary>
     private static float Roof(PixelImage img, RoofShape shape, Color colour, float left, float right, float top, int tier)
     {
@@ -85,22 +107,22 @@ public static class BuildingSprites
             case RoofShape.Barn:
                 Lit(img, Shapes.Polygon([new(left - 4, top + 2), new(left + 4, top - rise * 0.6f), new(mid, top - rise * 1.1f), new(right - 4, top - rise * 0.6f), new(right + 4, top + 2)]), colour, new Vector2(mid, top - rise / 2), right - left);
                 img.FillShape(Shapes.Polygon([new(mid - 6, top - rise * 0.2f), new(mid, top - rise * 0.55f), new(mid + 6, top - rise * 0.2f)]), P.Ink.WithAlpha(0.7f));
-                return top - rise * 1.1f;
+                return top - RoofHeight(shape, tier);
             case RoofShape.Shed:
                 Lit(img, Shapes.Polygon([new(left - 5, top - rise * 0.8f), new(right + 5, top - 2), new(right + 5, top + 3), new(left - 5, top - rise * 0.8f + 5)]), colour, new Vector2(mid, top - rise / 2), right - left);
-                return top - rise * 0.8f;
+                return top - RoofHeight(shape, tier);
             case RoofShape.Dome:
                 Lit(img, Ellipse(new Vector2(mid, top + 2), (right - left) / 2 + 3, rise), colour, new Vector2(mid, top - rise / 2), right - left);
                 img.FillShape(Shapes.RoundedRect(left - 3, top, right + 3, top + 4, 1), P.Darker(colour, 0.25f));
-                return top - rise;
+                return top - RoofHeight(shape, tier);
             case RoofShape.Tower:
                 for (var x = left; x < right - 4; x += 9) Lit(img, Shapes.RoundedRect(x, top - 9, x + 6, top + 1, 1), colour, new Vector2(x + 3, top - 4), 5, 1.5f);
                 Lit(img, Shapes.RoundedRect(left - 2, top - 2, right + 2, top + 3, 1), colour, new Vector2(mid, top), right - left, 1.5f);
-                return top - 9;
+                return top - RoofHeight(shape, tier);
             default:
                 Lit(img, Shapes.Polygon([new(left - 6, top + 3), new(mid, top - rise), new(right + 6, top + 3)]), colour, new Vector2(mid, top - rise / 2), right - left);
                 img.FillShape(Shapes.Grow(Shapes.Polygon([new(left - 4, top + 1), new(mid, top - rise + 2)]), 0.8f), P.Lighter(colour, 0.3f));
-                return top - rise;
+                return top - RoofHeight(shape, tier);
         }
     }
 

@@ -123,13 +123,15 @@ public sealed class BuildingView : SceneComponent, IBuildingView, IBuildingLevel
         PlacePivot();
     }
 
-    /// <summary>The painted sprites keep a little empty sky over the roof; the pivot sits a quarter of that lower.</summary>
+    /// <summary>Over the roof of the tier shown (over the plot's upper edge while it is bare).</summary>
     private void PlacePivot()
     {
         if (_buildJobPivot == null) return;
-        var top = VisualBounds.Max.Y - (_renderer is { Enabled: true } ? VisualBounds.Size.Y * 0.06f : 0f);
+        var footprint = Plot?.Footprint ?? new Vector2(3f, 2.5f);
+        var y = _renderer is { Enabled: true } renderer
+            ? renderer.Transform.LocalPosition.Y + BuildingSprites.HeightOf(Plot?.BuildingType ?? CitySceneDefinition.BuildingTypeOf(Name), Math.Max(_visualLevel, 1)) * renderer.Transform.LocalScale.Y
+            : footprint.Y / 2;
         var local = _buildJobPivot.LocalPosition;
-        var y = top - Transform.Position.Y;
         if (MathF.Abs(local.Y - y) > 0.001f || local.X != 0) _buildJobPivot.LocalPosition = new Vector3(0, y, local.Z);
     }
 

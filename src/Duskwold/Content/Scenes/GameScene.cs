@@ -1,3 +1,4 @@
+using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
@@ -11,6 +12,7 @@ using Duskwold.Content.Castle;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Tasks;
 using Duskwold.UI.Screens.Castle.Installer;
+using Duskwold.UI.Screens.Buildings.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Installer;
 
 namespace Duskwold.Content.Scenes;
@@ -48,11 +50,13 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         var mainMenu = KernelInstaller.AddTask<TaskShowMainMenu>(enter, nameof(TaskShowMainMenu), true, welcomeBack);
         var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, mainMenu);
         KernelInstaller.AddTask<TaskStartSaving>(enter, nameof(TaskStartSaving), true, start);
+        KernelInstaller.AddTask<TaskUpdateBuildingViews>(enter, nameof(TaskUpdateBuildingViews), true, start);
     }
 
     public override void InstallBindings(DiContainer container)
     {
         container.Install(new MainScreensPortsInstaller());
+        container.Install(new BuildingScreensInstaller());
         container.Install(new WelcomeBackScreenInstaller());
         container.Install(new DuskwoldInstaller());
         container.Install(new DuskwoldSceneInstaller());
@@ -61,5 +65,6 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         container.Install(new MainScreensInstaller());
         container.Install(new CastleScreensInstaller());
         container.Install(new Duskwold.UI.Screens.Buildings.Installer.BuildingPanelsInstaller());
+        container.Install(new Buildings.Indicators.BuildingIndicatorsInstaller());
     }
 }

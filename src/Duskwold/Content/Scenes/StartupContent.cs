@@ -1,7 +1,8 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
 using Duskwold.Game.Scenes;
-using Velmora.Core.Game.UI;
+using Duskwold.UI.Screens.Splash.Tasks;
+using Duskwold.UI.Screens.Splash.Views;
 
 namespace Duskwold.Content.Scenes;
 
@@ -35,7 +36,7 @@ public static class StartupContent
     };
 
     public static KernelInstaller CreateKernelInstaller() =>
-        new(CreateKernelSettings(), new TaskManagerSettings(), BuildKernelTaskSets, LoadingScreen.Create);
+        new(CreateKernelSettings(), new TaskManagerSettings(), BuildKernelTaskSets, SplashScreen.Create);
 
     /// <summary>
     /// The kernel's own set fixes the language and culture and asks for advertising consent; the restart set stops
@@ -50,7 +51,7 @@ public static class StartupContent
         KernelInstaller.AddTask<TaskStartKernel>(kernel.RestartTasks, "TaskStartKernel", true, enter);
     }
 
-    /// <summary>The start-up scene: its controller's enter tasks end by entering the game scene behind the loading screen.</summary>
+    /// <summary>The start-up scene: its controller's enter tasks show the splash screen and end by entering the game scene behind it.</summary>
     public static void BuildStartupScene(Scene scene) => BuildStartupScene(scene, _ => []);
 
     /// <param name="beforeTheGame">
@@ -63,6 +64,7 @@ public static class StartupContent
         var controller = root.AddComponent<SceneController>();
         controller.enterTasks = new SceneObject("Enter Tasks", root).AddComponent<TaskManager>();
         controller.exitTasks = new SceneObject("Exit Tasks", root).AddComponent<TaskManager>();
+        KernelInstaller.AddTask<TaskRefreshSplashScreen>(controller.enterTasks, nameof(TaskRefreshSplashScreen));
         var first = beforeTheGame(controller.enterTasks);
         if (first.Length > 0)
         {

@@ -48,12 +48,14 @@ public sealed class DuskwoldTravelCallbacksService : ITravelCallbacksService
         _sound.Volume = 0f;
         _music.SendEventToMusicManager(TravelStartedMusicEvent);
         _screens.HideAllMenusInstantly();
+        // The origin's screens go before the destination opens: entering the destination shows its own main menu,
+        // so emptying the context after the journey would leave the player with no screen at all.
+        _screens.SwapUIContext(EmptyUIContext, false);
         _vips.DismissVipsInstantly();
     }
 
     public async Task OnAfterTravel(string originCityId, string destinationCityId, CancellationToken token)
     {
-        _screens.SwapUIContext(EmptyUIContext, false);
         _screens.SetBlackOverlayAlpha(1f);
         _sound.Volume = 1f;
         _music.SendEventToMusicManager(TravelFinishedMusicEvent);

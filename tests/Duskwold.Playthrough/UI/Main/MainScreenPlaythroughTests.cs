@@ -22,6 +22,7 @@ using Duskwold.UI.Main.Settings;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 
 namespace Duskwold.Playthrough.UI.Main;
 
@@ -140,6 +141,35 @@ public sealed class MainScreenPlaythroughTests
     }
 
     [Fact]
+    public void The_footer_badges_follow_the_news_and_the_castle_button_leaves_taps_free_when_it_cannot_enter()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var footer = ui.Footer.Footer!.GetComponent<FooterWidget>()!;
+        var heroesBadge = footer._badges.Single(b => b.SceneObject.Parent!.Name == "HeroesButton");
+        var news = tour.Game<Duskwold.Modules.News.Domain.INewsService>()!;
+        Assert.False(heroesBadge._noticeIcon!.ActiveSelf);
+
+        // a new hero lights the heroes button's notice (never its "new" mark), seeing it puts it out
+        news.RegisterAsNew(Duskwold.UI.Main.Badges.HeroesIndicatorConditions.AnyNewHeroNewsId);
+        tour.Step();
+        Assert.True(heroesBadge._noticeIcon.ActiveSelf);
+        Assert.False(heroesBadge._newIcon!.ActiveSelf);
+        Assert.NotNull(tour.TryFind("NoticeIcon"));
+        news.SetAsSeen(Duskwold.UI.Main.Badges.HeroesIndicatorConditions.AnyNewHeroNewsId);
+        tour.Step();
+        Assert.False(heroesBadge._noticeIcon.ActiveSelf);
+
+        // the castle's entry is not in this build: the tap ends with taps free and the village as it was
+        tour.Tap(MainScreensBuilder.CastleButtonName);
+        tour.Step(30);
+        Assert.False(tour.Game<Duskwold.Modules.Castle.Domain.ICastleSystem>()!.IsCastlePhase);
+        Assert.Equal("", tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!.ObjectNameFilter);
+        Assert.True(ui.Footer.IsMainBarVisible);
+    }
+
+    [Fact]
     public void A_gem_confirmation_spends_once_on_a_double_tap_and_remembers_the_day_only_when_confirmed()
     {
         using var tour = new CityTour(window: false);
@@ -153,21 +183,22 @@ public sealed class MainScreenPlaythroughTests
         // switched on, then refused: nothing spent, nothing remembered
         var answers = new List<bool>();
         confirmation.SpendGemsWithConfirmation(3, "Test", "refused", answers.Add);
-        tour.Step();
+        tour.Step(20);
+        Assert.Equal(ConfirmSpendGemsPopup.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
         tour.Tap(PurchasePopups.DontRemindToggleName);
         tour.Tap(PopupLayer.CancelButtonName);
-        tour.Step();
+        tour.StepUntil(() => answers.Count > 0, 600, "the refusal's answer");
         Assert.Equal([false], answers);
         Assert.Equal(0, preferences.GetInt(CurrencyConstants.SPEND_GEMS_CONFIRMATION_PREF_KEY));
 
         // two presses of Spend in one frame: one answer, one spend
         answers.Clear();
         confirmation.SpendGemsWithConfirmation(3, "Test", "double", answers.Add);
-        tour.Step();
+        tour.Step(20);
         tour.Tap(PurchasePopups.DontRemindToggleName);
-        var spend = tour.Find(PopupLayer.ConfirmButtonName).Object.GetComponent<Button>()!;
-        spend.OnClick.Invoke();
-        spend.OnClick.Invoke();
+        var spend = tour.Find(PopupLayer.ConfirmButtonName).Object.GetComponent<DuskwoldButtonBase>()!;
+        spend.onClick.Invoke();
+        spend.onClick.Invoke();
         tour.StepUntil(() => answers.Count > 0, 600, "the spend's answer");
         tour.Step(30);
         Assert.Equal([true], answers);
@@ -189,7 +220,7 @@ public sealed class MainScreenPlaythroughTests
         answers.Clear();
         confirmation.SpendGemsWithConfirmation(2, "Test", "remembered", answers.Add);
         tour.Step();
-        Assert.Null(tour.TryFind(PurchasePopups.ConfirmPopupName));
+        Assert.NotEqual(ConfirmSpendGemsPopup.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
         tour.StepUntil(() => answers.Count > 0, 600, "the remembered spend's answer");
         Assert.Equal(gems - 5, currencies.GetGems());
     }

@@ -12,11 +12,11 @@ using Duskwold.UI.Main.Popups;
 
 namespace Duskwold.Playthrough.UI.Main;
 
-/// <summary>The village's main screen in the window: header and footer, a gem confirmation and a coming-later popup over it, the burger and settings menus.</summary>
+/// <summary>The village's main screen in the window: header and footer, a gem confirmation, a spend-currency and a coming-later popup over it, the burger and settings menus.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class MainScreenScreenshotTests
 {
-    private static readonly string Folder = Path.Combine(Path.GetTempPath(), "duskwold-main-screen");
+    private static readonly string Folder = Path.Combine(Path.GetTempPath(), "duskwold-main-screen-" + Environment.ProcessId);
 
     [DisplayFact]
     public void The_main_screen_and_its_popups_are_drawn()
@@ -34,11 +34,24 @@ public sealed class MainScreenScreenshotTests
         Shoot(tour, "main_screen");
 
         tour.Game<IPurchasePopups>()!.ConfirmSpendGems(25, _ => { });
-        tour.Step(5);
-        Assert.NotNull(tour.TryFind(PurchasePopups.ConfirmPopupName));
+        tour.Step(20);
+        Assert.Equal(ConfirmSpendGemsPopup.Id, tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.TopmostMenu?.MenuId);
         Shoot(tour, "gem_confirmation");
         tour.Tap(PopupLayer.CancelButtonName);
-        tour.Step();
+        tour.Step(20);
+
+        var spend = tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.GetMenuController<SpendCurrencyPopupController>()!;
+        spend.ShowMenu(new SpendCurrencyPopupData(CurrencyConstants.CURRENCY_GEMS, "Heroes", "KNIGHT")
+        {
+            titleText = "Wake the knight?",
+            messageText = "The knight rests for {0} more. Wake them now?",
+            currencyAmountGetter = () => 12,
+            autoCloseRemainingTimeGetter = () => 3725f,
+        });
+        tour.Step(20);
+        Shoot(tour, "spend_currency");
+        tour.Tap(SpendCurrencyPopup.RejectButtonName);
+        tour.Step(20);
 
         tour.Tap("HeroesButton");
         tour.Step(5);

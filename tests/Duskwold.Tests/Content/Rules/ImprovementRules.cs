@@ -10,6 +10,9 @@ public sealed class ImprovementRules : IContentRule
     private static readonly string[] OwnerTypes = ["Unknown", "Building", "Collection", "Artifact"];
     private static readonly string[] Contexts = ["Unknown", "BuildingType", "Global"];
 
+    /// <summary>The bonus types the wonders' providers read from every global bonus, whoever owns it.</summary>
+    private static readonly string[] WonderTypes = [nameof(eBonusType.COST_REDUCTION), nameof(eBonusType.OUTPUT_BONUS), nameof(eBonusType.PRODUCTION_SPEED_BONUS)];
+
     public void Check(ContentCheckContext context)
     {
         var model = context.Model;
@@ -63,6 +66,8 @@ public sealed class ImprovementRules : IContentRule
         var bonuses = context.Rows(model.globalBonuses, "globalBonuses");
         if (!bonuses.ContainsKey("CHRONOMANCERS_CLOCK"))
             context.Fail("globalBonuses", "CHRONOMANCERS_CLOCK", "", "the event artifact's speed bonus is missing");
+        else if (WonderTypes.Contains(bonuses["CHRONOMANCERS_CLOCK"].bonus_type))
+            context.Fail("globalBonuses", "CHRONOMANCERS_CLOCK", "bonus_type", "the wonders read this type too, so the artifact's factor would also count as a percentage");
         foreach (var (id, bonus) in bonuses)
         {
             context.Member("globalBonuses", id, "owner_type", bonus.owner_type, OwnerTypes, "eGlobalBonusOwnerType");

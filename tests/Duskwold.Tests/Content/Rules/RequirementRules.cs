@@ -44,6 +44,8 @@ public sealed class RequirementRules : IContentRule
                     break;
                 case RequirementsConstants.IMPROVEMENT_TEMPLATE_TYPE:
                     context.Exists(table, id, "owner_id", owner, model.improvements, "improvements");
+                    if (requirement.required_type is not (nameof(eRequirementType.PARENT_BUILDING_TIER) or nameof(eRequirementType.CASTLE_IMPROVEMENT)))
+                        context.Fail(table, id, "required_type", "an improvement waits only for its building's tier or a castle improvement; any other type refuses it for ever");
                     break;
                 case RequirementsConstants.HERO_TYPE:
                     context.Exists(table, id, "owner_id", owner, model.heroes, "heroes");

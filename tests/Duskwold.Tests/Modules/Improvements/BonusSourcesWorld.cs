@@ -1,12 +1,18 @@
 using System.Reflection;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
+using Duskwold.Game.Requirements.Domain;
+using Duskwold.Game.Requirements.Installer;
+using Duskwold.Game.Statistics.Installer;
 using Duskwold.Modules.Artifacts.Domain;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.GlobalBonuses.Domain;
 using Duskwold.Modules.GlobalBonuses.Installer;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Improvements.Installer;
 using Duskwold.Server.Configuration;
@@ -22,7 +28,7 @@ namespace Duskwold.Tests.Modules.Improvements;
 /// </summary>
 public sealed class BonusSourcesWorld : IDisposable
 {
-    private BonusSourcesWorld(BuildingsWorld.Config config)
+    private BonusSourcesWorld(BuildingsWorld.Config config, bool realRequirements)
     {
         World = config.Start(world =>
         {
@@ -30,18 +36,34 @@ public sealed class BonusSourcesWorld : IDisposable
             c.Install(new ImprovementsInstaller());
             c.Install(new GlobalBonusesInstaller());
             c.BindInstance<ISaveService>(Saves).AsSingle();
-            c.BindInstance<IImprovementCastleLockService>(Locks).AsSingle();
+            if (realRequirements)
+            {
+                new DuskwoldStatisticsModuleInstaller().InstallBindings(c);
+                c.Install(new RequirementsInstaller());
+                c.BindInstance(Fake.Of<ICastleSystem>()).AsSingle();
+                c.BindInstance(Fake.Of<ICastleImprovementsSystem>()).AsSingle();
+            }
+            else
+                c.BindInstance<IImprovementCastleLockService>(Locks).AsSingle();
             c.BindInstance<IImprovementRefreshMenu>(Menu).AsSingle();
             c.BindInstance<ICastleRoomBonusesService>(Castle).AsSingle();
             c.BindInstance<IArtifactsSystem>(Artifacts).AsSingle();
             c.BindInstance(EventCity.Service).AsSingle();
+            c.BindInstance(Fake.Of<IHeroesSystem>((nameof(IHeroesSystem.Heroes), Heroes))).AsSingle();
             c.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_VIDEO_X2_MODIFIER_ID).FromInstance(world.Multipliers);
         });
         Container.Resolve<IImprovementsGameService>().Initialize();
         Container.Resolve<IGlobalBonusesGameService>().Initialize();
+        if (realRequirements)
+        {
+            Container.Resolve<Duskwold.Game.Statistics.Domain.IStatisticsService>().Initialize();
+            Container.Resolve<IRequirementsGameService>().Initialize();
+        }
     }
 
-    public static BonusSourcesWorld Start(BuildingsWorld.Config config) => new(config);
+    /// <summary>The world; with <paramref name="realRequirements"/> the improvements' locks are judged by the game's
+    /// requirements on the configuration's rows, else the test sets them in <see cref="Locks"/>.</summary>
+    public static BonusSourcesWorld Start(BuildingsWorld.Config config, bool realRequirements = false) => new(config, realRequirements);
 
     public BuildingsWorld World { get; }
 
@@ -58,6 +80,9 @@ public sealed class BonusSourcesWorld : IDisposable
     public FixedArtifacts Artifacts { get; } = new();
 
     public CityStub EventCity { get; } = CityStub.Create();
+
+    /// <summary>The heroes' roster, in order.</summary>
+    public List<IHeroController> Heroes { get; } = [];
 
     public IImprovementsSystem Improvements => Container.Resolve<IImprovementsSystem>();
 

@@ -29,9 +29,9 @@ public abstract class GlobalBonusController(IGlobalBonusModel model) : IGlobalBo
         var staticModel = Model.StaticModel;
         if (staticModel.Context == eGlobalBonusContext.Global)
             return true;
-        if (string.IsNullOrEmpty(buildingId) || Buildings.FindStaticModel(buildingId) is not { } building)
+        if (string.IsNullOrEmpty(buildingId) || Buildings.Find(buildingId) is not { } building)
             return false;
-        return building.Subtype == staticModel.Target;
+        return building.Model.StaticModel.Subtype == staticModel.Target;
     }
 
     public virtual float GetBonusForLevel(int level)

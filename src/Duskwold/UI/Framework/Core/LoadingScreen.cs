@@ -11,7 +11,7 @@ namespace Velmora.Core.Game.UI;
 /// login failed, the server's copy of the game could not be read) it says what failed and offers a retry below the
 /// bar.
 /// </summary>
-public sealed class LoadingScreen : FadeMenu, ILoadingScreen
+public class LoadingScreen : FadeMenu, ILoadingScreen
 {
     public const int ScreenSortingOrder = 1000;
     public const string Title = "Duskwold";
@@ -49,7 +49,10 @@ public sealed class LoadingScreen : FadeMenu, ILoadingScreen
     public void AddProgress(float progressDelta) => Progress += progressDelta;
 
     /// <summary>Builds the screen, hidden, as a canvas under <paramref name="parent"/>.</summary>
-    public static LoadingScreen Create(SceneObject parent)
+    public static LoadingScreen Create(SceneObject parent) => Build<LoadingScreen>(parent);
+
+    /// <summary>Builds the screen's cover, title, bar and problem line, hidden, with <typeparamref name="T"/> as its component.</summary>
+    protected static T Build<T>(SceneObject parent) where T : LoadingScreen, new()
     {
         var root = UiKit.Screen("LoadingScreen", parent, ScreenSortingOrder);
         root.GetComponent<CanvasGroup>()!.Alpha = 0f;
@@ -69,7 +72,7 @@ public sealed class LoadingScreen : FadeMenu, ILoadingScreen
         var button = retry.AddComponent<Button>();
         button.TargetGraphic = retryFace;
         UiKit.Label(UiKit.Stretch(UiKit.Child(retry, "Label")), RetryLabel, 28f, UiPalette.ParchmentLight).RaycastTarget = false;
-        var screen = root.AddComponent<LoadingScreen>();
+        var screen = root.AddComponent<T>();
         screen._bar = bar;
         screen._problem = problem;
         screen._retry = retry;

@@ -5,13 +5,16 @@ using Text = global::Duskwold.Engine.UI.Text;
 
 namespace Velmora.Core.Game.UI;
 
-/// <summary>The popup the start-up shows when the login or a start-up task fails: a message and the error code.</summary>
+/// <summary>The popup the start-up shows when the login or a start-up task fails: a message, the error code and an OK
+/// button (its close button, which the back key clicks too) that uncovers the loading screen's retry.</summary>
 public sealed class LoginErrorPopup : PopupMenu
 {
     public const string Sheet = "UI";
     public const string ProxyErrorKey = "UI_PROXY_ERROR";
     public const string MessageKey = "UI_LOGIN_ERROR_MESSAGE";
     public const string FormatKey = "UI_LOGIN_ERROR_FORMAT";
+    public const string CloseKey = "UI_ACCEPT";
+    public const string CloseButtonName = "LoginErrorClose";
 
     public Text? errorCodeLabel;
     public Text? errorMessageLabel;
@@ -24,15 +27,20 @@ public sealed class LoginErrorPopup : PopupMenu
         set => _localization = value;
     }
 
-    /// <summary>Builds the popup, hidden: a dim cover and a kit panel with the title, the message and the code.</summary>
-    public static LoginErrorPopup Create(global::Duskwold.Engine.Scenes.SceneObject parent, string title)
+    /// <summary>Builds the popup, hidden: a dim cover and a kit panel with the title, the message, the code and the OK button.</summary>
+    public static LoginErrorPopup Create(global::Duskwold.Engine.Scenes.SceneObject parent, string title, string closeLabel)
     {
         var (root, content) = Kit.UiKit.Popup(nameof(LoginErrorPopup), parent, title);
         var popup = root.AddComponent<LoginErrorPopup>();
         popup.contentArea = content.Parent!.GetComponent<global::Duskwold.Engine.UI.CanvasGroup>();
-        popup.errorMessageLabel = Kit.UiKit.Label(Kit.UiKit.Anchored(content, "Message", new(0f, 0.35f), new(1f, 0.85f)), "", Kit.UiKit.BodySize, Kit.UiPalette.Ink);
+        popup.errorMessageLabel = Kit.UiKit.Label(Kit.UiKit.Anchored(content, "Message", new(0f, 0.47f), new(1f, 0.9f)), "", Kit.UiKit.BodySize, Kit.UiPalette.Ink);
         popup.errorMessageLabel.Wrap = true;
-        popup.errorCodeLabel = Kit.UiKit.Label(Kit.UiKit.Anchored(content, "Code", new(0f, 0.05f), new(1f, 0.3f)), "", Kit.UiKit.SmallSize, Kit.UiPalette.WoodDark);
+        popup.errorCodeLabel = Kit.UiKit.Label(Kit.UiKit.Anchored(content, "Code", new(0f, 0.33f), new(1f, 0.45f)), "", Kit.UiKit.SmallSize, Kit.UiPalette.WoodDark);
+        var close = Kit.UiKit.Placed(content, CloseButtonName, new(0f, -180f), new(320f, 110f));
+        var face = Kit.UiKit.Slice(close.AddComponent<global::Duskwold.Engine.UI.Image>(), Kit.UiSprites.Button, Kit.UiPalette.Confirm);
+        Kit.UiKit.Label(Kit.UiKit.Stretch(Kit.UiKit.Child(close, "Label")), closeLabel, Kit.UiKit.BodySize, global::Duskwold.Engine.Color.White).RaycastTarget = false;
+        popup.closeButton = close.AddComponent<global::Duskwold.Engine.UI.Button>();
+        popup.closeButton.TargetGraphic = face;
         return popup;
     }
 

@@ -1,14 +1,7 @@
-using Duskwold.Engine.Typography;
-using System.Numerics;
-using Duskwold.Engine.Platform;
-using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.Rules.Protocol;
-using Duskwold.Server.Clock;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using Duskwold.Modules.Purchases.Domain;
-using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Main.Popups;
 
@@ -16,37 +9,28 @@ namespace Duskwold.UI.Main.Popups;
 /// The small popups a purchase passes through, on the game's popup layer: the gem confirmation, the waiting cover
 /// while the server answers, and the not-enough and connection-error notices.
 /// </summary>
-public sealed class PurchasePopups(PopupLayer layer, PreferenceStore preferences, ServerTimeController serverTime) : IPurchasePopups
+public sealed class PurchasePopups(PopupLayer layer, DuskwoldUISystem ui) : IPurchasePopups
 {
-    public const string DontRemindToggleName = "DontRemindToggle";
+    public const string DontRemindToggleName = ConfirmSpendGemsPopup.DontRemindToggleName;
 
-    public const string ConfirmPopupName = "CONFIRM_SPEND_GEMS_POPUP";
+    public const string ConfirmPopupName = ConfirmSpendGemsPopup.Id;
     public const string WaitingPopupName = "WaitingResponsePopup";
     public const string NoticePopupName = "PurchaseNoticePopup";
 
     public void ShowNotEnoughCurrency(string currency, int missingAmount, eShopSection section, eShopSubSection subSection) =>
         layer.ShowMessage(NoticePopupName, layer.Format("POPUP_NOT_ENOUGH_TITLE"), layer.Format("POPUP_NOT_ENOUGH_BODY", missingAmount, currency), layer.Format("POPUP_OK"));
 
-    /// <summary>
-    /// Asks before a gem spend. With "don't ask for a day" switched on, a confirmation stores the server time, and
-    /// the purchase service skips the question for the next 24 hours; a refusal stores nothing.
-    /// </summary>
+    /// <summary>Asks before a gem spend with the gem-confirmation popup (it stores the don't-remind time itself).</summary>
     public void ConfirmSpendGems(int amount, Action<bool> answered)
     {
-        ToggleButton? dontRemind = null;
-        var content = layer.ShowQuestion(ConfirmPopupName, layer.Format("POPUP_CONFIRM_GEMS_TITLE"), layer.Format("POPUP_CONFIRM_GEMS_BODY", amount),
-            layer.Format("POPUP_CONFIRM"), layer.Format("POPUP_CANCEL"), UiPalette.Premium, confirmed =>
-            {
-                if (confirmed && dontRemind is { IsOn: true })
-                {
-                    preferences.SetInt(CurrencyConstants.SPEND_GEMS_CONFIRMATION_PREF_KEY, (int)serverTime.GetServerTimestamp());
-                }
-
-                answered(confirmed);
-            });
-        dontRemind = GameKit.Switch(content, DontRemindToggleName, new Vector2(-300f, -42f), isOn: false);
-        var label = UiKit.Anchored(content, "DontRemindLabel", new Vector2(0.22f, 0.34f), new Vector2(0.98f, 0.48f));
-        UiKit.Label(label, layer.Format("POPUP_CONFIRM_GEMS_DONT_REMIND"), UiKit.SmallSize, UiPalette.Ink).Alignment = TextAlignment.Left;
+        if (ui.GetMenuController<ConfirmSpendGemsPopupController>() is { } popup)
+        {
+            popup.ShowMenu(new ConfirmSpendGemsPopupModel(amount, answered));
+        }
+        else
+        {
+            answered(false);
+        }
     }
 
     public void ShowWaiting(Action shown)

@@ -116,7 +116,9 @@ public static class UiSprites
             img.FillShape(body, UiPalette.Ink.WithAlpha(0.92f));
             img.FillShape(Shapes.Outline(body, 2f), UiPalette.KingdomGold);
         });
-        Add(catalogue, Ribbon, 128, 64, 40, img =>
+        // Wide ends keep the notches whole; the thin top and bottom keep the outline and let the ribbon grow taller
+        // (two 40-pixel caps would overlap in its 64 rows and leave a gap across the middle).
+        Add(catalogue, Ribbon, 128, 64, new SpriteBorder(40, 12, 40, 12), img =>
         {
             var body = Shapes.Polygon([new(0, 6), new(128, 6), new(116, 32), new(128, 58), new(0, 58), new(12, 32)]);
             img.FillShape(body, p => Color.Lerp(Color.White, new Color(0.8f, 0.8f, 0.8f), p.Y / 64f));
@@ -131,11 +133,14 @@ public static class UiSprites
         Add(catalogue, Glow, 64, 64, 0, img => Soft(img, Shapes.Circle(new Vector2(32, 32), 10), 20f, Color.White));
     }
 
-    private static void Add(SpriteCatalogue catalogue, string name, int width, int height, float border, Action<PixelImage> paint)
+    private static void Add(SpriteCatalogue catalogue, string name, int width, int height, float border, Action<PixelImage> paint) =>
+        Add(catalogue, name, width, height, SpriteBorder.All(border), paint);
+
+    private static void Add(SpriteCatalogue catalogue, string name, int width, int height, SpriteBorder border, Action<PixelImage> paint)
     {
         var image = new PixelImage(width, height);
         paint(image);
-        catalogue.Add(new Sprite(name, image, Atlas, SpriteBorder.All(border), pixelsPerUnit: 1f));
+        catalogue.Add(new Sprite(name, image, Atlas, border, pixelsPerUnit: 1f));
     }
 
     /// <summary>A shape with an edge that fades out over <paramref name="softness"/> pixels outside it.</summary>

@@ -17,7 +17,7 @@ public sealed class BuildingInProgressUIModel(IBuildingController building, Buil
 
     public float RemainingTime => building.LevelUpSubController.RemainingTime;
 
-    public string RemainingTimeFormatted => BuildingScreenTexts.Time(RemainingTime, 2);
+    public string RemainingTimeFormatted => texts.Time(RemainingTime, 2);
 
     public int AccelerateCost => gems?.GetGemsCost(RemainingTime) ?? 0;
 

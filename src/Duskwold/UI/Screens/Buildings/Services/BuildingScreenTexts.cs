@@ -13,12 +13,6 @@ public sealed class BuildingScreenTexts
 
     [Inject(Optional = true)] private Texts? _texts = null;
 
-    public BuildingScreenTexts()
-    {
-    }
-
-    public BuildingScreenTexts(Texts? texts) => _texts = texts;
-
     public string Ui(string key) => _texts?.Get(key, UiSheet) ?? key;
 
     public string Format(string key, params object?[] arguments) =>
@@ -38,8 +32,8 @@ public sealed class BuildingScreenTexts
     public string Tier(int tier) => tier < 1 ? Ui("UI_NOT_BUILT") : Format("UI_TIER_", tier);
 
     /// <summary>A countdown taken up to the next whole second, with at most <paramref name="units"/> units (all when -1).</summary>
-    public static string Time(float seconds, int units = -1) =>
-        ((int)Math.Ceiling(Math.Max(0f, seconds))).ToShortReadableTime(units);
+    public string Time(float seconds, int units = -1) =>
+        ((int)Math.Ceiling(Math.Max(0f, seconds))).ToShortReadableTime(units, texts: _texts);
 
     /// <summary>An amount as a whole number with thousands separators ("1,250").</summary>
     public static string Amount(double value) => Math.Floor(value).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);

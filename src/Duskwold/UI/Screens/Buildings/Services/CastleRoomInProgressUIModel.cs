@@ -19,7 +19,7 @@ public sealed class CastleRoomInProgressUIModel(ICastleRoomController room, Buil
 
     public float RemainingTime => room.LevelUpSubController.RemainingTime;
 
-    public string RemainingTimeFormatted => BuildingScreenTexts.Time(RemainingTime, 2);
+    public string RemainingTimeFormatted => texts.Time(RemainingTime, 2);
 
     public int AccelerateCost => gems?.GetGemsCost(RemainingTime) ?? 0;
 }

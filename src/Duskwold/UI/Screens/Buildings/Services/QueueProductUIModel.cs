@@ -31,7 +31,7 @@ public sealed class QueueProductUIModel(
     public bool IsInstant => (Data?.GetItemTotalTime(itemId) ?? 0f) < 1f;
 
     public string ProductionTimeFormatted =>
-        BuildingScreenTexts.Time((Data?.GetItemTotalTime(itemId) ?? 0f) * (Data?.GetQueueTimeMultiplier() ?? 1f));
+        texts.Time((Data?.GetItemTotalTime(itemId) ?? 0f) * (Data?.GetQueueTimeMultiplier() ?? 1f));
 
     public int Slots => Data?.GetItemRequiredSlots(itemId) ?? 0;
 

@@ -4,13 +4,13 @@ using Duskwold.Framework.Shared;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.Villagers.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>
 /// Requirement rows and unlock cells of a building's next tier (1 when not built, else its tier index + 2). A row
-/// always names what it needs: a kind without a name of its own shows the required id rather than a blank line.
+/// always names what it needs: a kind without a name of its own shows the required id rather than a blank line. The
+/// villagers line asks the same population the level-up asks, so the line and the button never disagree.
 /// </summary>
 public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
 {
@@ -24,7 +24,7 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
     [Inject] private IRequirementsSystem _requirements = null!;
     [Inject] private BuildingScreenTexts _texts = null!;
     [Inject(Optional = true)] private ICastleSystem? _castle = null;
-    [Inject(Optional = true)] private IVillagersSystem? _villagers = null;
+    [Inject] private IBuildingsPopulationService _population = null!;
 
     public static int NextTier(BuildingModel model) => model.IsBuilt ? model.CurrentTierIndex + 2 : 1;
 
@@ -48,7 +48,7 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
         if (population >= 1)
         {
             list.Add(new BuildingRequirementUIModel(eRequirementType.POPULATION, "", population, _texts.Ui("UI_POPULATION"), PopulationIcon,
-                RequirementUIType.Population, () => (_villagers?.VillagersCount ?? 0) >= population));
+                RequirementUIType.Population, () => _population.HasEnoughPopulation(population)));
         }
 
         var subtype = building.Model.StaticModel.Subtype;

@@ -22,7 +22,7 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
     public const string CloseButtonName = "BusyBuildersCloseButton";
     public const string ShopButtonName = "HireForemanButton";
     public const string ForemanInAppId = "VURO_FOREMAN";
-    public const int MaxRows = 4;
+    public const int MaxRows = 3;
 
     public Text? _subtitleLabel;
     public SceneObject? _notPurchasedContent;
@@ -49,13 +49,13 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, content) = BuildingScreensKit.Menu<NotAvailableBuildJobsMenu>("Builders busy", new Vector2(960f, 1300f), CloseButtonName, out _);
-        UiKit.Icon(content, "BuilderIcon", "icon_builder", new Vector2(0f, 470f), 150f);
-        menu._subtitleLabel = BuildingScreensKit.Text(content, "Subtitle", "", new Vector2(0f, 350f), new Vector2(860f, 100f), UiKit.BodySize);
+        var (menu, content) = BuildingScreensKit.Menu<NotAvailableBuildJobsMenu>("Builders busy", new Vector2(960f, 1480f), CloseButtonName, out _);
+        UiKit.Icon(content, "BuilderIcon", "icon_unit_builder", new Vector2(0f, 560f), 150f);
+        menu._subtitleLabel = BuildingScreensKit.Text(content, "Subtitle", "", new Vector2(0f, 430f), new Vector2(860f, 100f), UiKit.BodySize);
         menu._subtitleLabel.Wrap = true;
-        menu._rowsContainer = UiKit.Placed(content, "Rows", new Vector2(0f, -30f), new Vector2(860f, 600f));
-        menu._notPurchasedContent = BuildingScreensKit.Section(content, "ForemanOffer", new Vector2(0f, -460f), new Vector2(860f, 220f));
-        UiKit.Icon(menu._notPurchasedContent, "ForemanIcon", "icon_manager_foreman", new Vector2(-340f, 0f), 140f);
+        menu._rowsContainer = UiKit.Placed(content, "Rows", new Vector2(0f, 40f), new Vector2(860f, 600f));
+        menu._notPurchasedContent = BuildingScreensKit.Section(content, "ForemanOffer", new Vector2(0f, -560f), new Vector2(860f, 220f));
+        UiKit.Icon(menu._notPurchasedContent, "ForemanIcon", "icon_unit_foreman", new Vector2(-340f, 0f), 140f);
         var offer = BuildingScreensKit.Text(menu._notPurchasedContent, "OfferText", "Hire the Foreman: one more builder, for good",
             new Vector2(-50f, 40f), new Vector2(440f, 110f), UiKit.SmallSize, alignment: Engine.Typography.TextAlignment.Left);
         offer.Wrap = true;
@@ -88,7 +88,7 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
         var builds = _model.BuildingsInProgress;
         while (_rows.Count < Math.Min(builds.Count, MaxRows))
         {
-            var row = BuildingInProgressWidget.Build(_rowsContainer!, "Build" + _rows.Count, new Vector2(0f, 300f - BuildingInProgressWidget.Size.Y / 2f - _rows.Count * 150f));
+            var row = BuildingInProgressWidget.Build(_rowsContainer!, "Build" + _rows.Count, new Vector2(0f, 300f - BuildingInProgressWidget.Size.Y / 2f - _rows.Count * (BuildingInProgressWidget.Size.Y + 16f)));
             row.Initialize();
             _rows.Add(row);
         }

@@ -25,6 +25,7 @@ public sealed class TierUpMenu : DuskwoldMenu
     public const int VisibleRequirements = 4;
     public const int VisibleUnlocks = 6;
     public const float RowStep = 132f;
+    public const float RequirementsTop = 400f;
 
     public Text? _titleLabel;
     public Image? _image;
@@ -34,6 +35,7 @@ public sealed class TierUpMenu : DuskwoldMenu
     public SceneObject? _requirementsContainer;
     public Text? _noRequirementsLabel;
     public Text? _moreRequirementsLabel;
+    public SceneObject? _unlocksBlock;
     public SceneObject? _unlocksContainer;
     public Text? _noUnlocksLabel;
     public Text? _durationLabel;
@@ -47,6 +49,7 @@ public sealed class TierUpMenu : DuskwoldMenu
 
     private readonly List<TierUpRequirementWidget> _requirementRows = new();
     private readonly List<TierUpUnlockWidget> _unlockCells = new();
+    private IReadOnlyList<IBuildingRequirementUIModel> _requirements = [];
     private ITierUpUIModel? _model;
 
     public override string MenuId => Id;
@@ -66,25 +69,25 @@ public sealed class TierUpMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, content) = BuildingScreensKit.Menu<TierUpMenu>("", new Vector2(980f, 1640f), CloseButtonName, out var title);
+        var (menu, content) = BuildingScreensKit.Menu<TierUpMenu>("", new Vector2(980f, 1500f), CloseButtonName, out var title);
         menu._titleLabel = title;
-        menu._image = UiKit.Icon(content, "Icon", "icon_building_house", new Vector2(-280f, 620f), 200f);
-        menu._currentRankLabel = BuildingScreensKit.Text(content, "CurrentRank", "", new Vector2(40f, 620f), new Vector2(220f, 60f), UiKit.HeaderSize);
-        BuildingScreensKit.Text(content, "RankArrow", ">", new Vector2(170f, 620f), new Vector2(60f, 60f), UiKit.HeaderSize, UiPalette.WoodDark);
-        menu._nextRankLabel = BuildingScreensKit.Text(content, "NextRank", "", new Vector2(300f, 620f), new Vector2(220f, 60f), UiKit.HeaderSize, UiPalette.ConfirmPressed);
-        menu._notBuiltLabel = BuildingScreensKit.Text(content, "NotBuilt", "", new Vector2(150f, 620f), new Vector2(500f, 60f), UiKit.HeaderSize);
-        BuildingScreensKit.Text(content, "RequirementsTitle", "Requirements", new Vector2(0f, 470f), new Vector2(880f, 60f), UiKit.HeaderSize);
-        menu._requirementsContainer = UiKit.Placed(content, "Requirements", new Vector2(0f, 200f), new Vector2(880f, 520f));
-        menu._noRequirementsLabel = BuildingScreensKit.Text(content, "NoRequirements", "", new Vector2(0f, 380f), new Vector2(860f, 60f), UiKit.BodySize, UiPalette.WoodDark);
-        menu._moreRequirementsLabel = BuildingScreensKit.Text(content, "MoreRequirements", "", new Vector2(0f, -85f), new Vector2(860f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
-        BuildingScreensKit.Text(content, "UnlocksTitle", "Unlocks", new Vector2(0f, -150f), new Vector2(880f, 60f), UiKit.HeaderSize);
-        menu._unlocksContainer = UiKit.Placed(content, "Unlocks", new Vector2(0f, -280f), new Vector2(880f, 180f));
-        menu._noUnlocksLabel = BuildingScreensKit.Text(content, "NoUnlocks", "", new Vector2(0f, -280f), new Vector2(860f, 60f), UiKit.BodySize, UiPalette.WoodDark);
-        var time = BuildingScreensKit.Section(content, "Duration", new Vector2(0f, -440f), new Vector2(600f, 80f));
-        UiKit.Icon(time, "ClockIcon", "icon_currency_clock", new Vector2(-250f, 0f), 60f);
-        menu._durationLabel = BuildingScreensKit.Text(time, "DurationLabel", "", new Vector2(30f, 0f), new Vector2(480f, 56f), UiKit.BodySize);
-        menu._costs = CostsRowWidget.Build(content, "Costs", new Vector2(0f, -540f), 880f);
-        menu._tierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -680f), new Vector2(520f, 150f));
+        menu._image = UiKit.Icon(content, "Icon", "icon_building_house", new Vector2(-280f, 545f), 190f);
+        menu._currentRankLabel = BuildingScreensKit.Text(content, "CurrentRank", "", new Vector2(40f, 545f), new Vector2(220f, 60f), UiKit.HeaderSize);
+        BuildingScreensKit.Text(content, "RankArrow", ">", new Vector2(170f, 545f), new Vector2(60f, 60f), UiKit.HeaderSize, UiPalette.WoodDark);
+        menu._nextRankLabel = BuildingScreensKit.Text(content, "NextRank", "", new Vector2(300f, 545f), new Vector2(220f, 60f), UiKit.HeaderSize, UiPalette.ConfirmPressed);
+        menu._notBuiltLabel = BuildingScreensKit.Text(content, "NotBuilt", "", new Vector2(150f, 545f), new Vector2(500f, 60f), UiKit.HeaderSize);
+        BuildingScreensKit.Text(content, "RequirementsTitle", "Requirements", new Vector2(0f, RequirementsTop + 45f), new Vector2(880f, 60f), UiKit.HeaderSize);
+        menu._requirementsContainer = UiKit.Placed(content, "Requirements", new Vector2(0f, RequirementsTop), Vector2.Zero);
+        menu._noRequirementsLabel = BuildingScreensKit.Text(content, "NoRequirements", "", new Vector2(0f, RequirementsTop - 60f), new Vector2(860f, 60f), UiKit.BodySize, UiPalette.WoodDark);
+        menu._moreRequirementsLabel = BuildingScreensKit.Text(content, "MoreRequirements", "", new Vector2(0f, RequirementsTop - VisibleRequirements * RowStep - 12f), new Vector2(860f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
+        menu._unlocksBlock = UiKit.Placed(content, "UnlocksBlock", Vector2.Zero, Vector2.Zero);
+        BuildingScreensKit.Text(menu._unlocksBlock, "UnlocksTitle", "Unlocks", new Vector2(0f, -30f), new Vector2(880f, 60f), UiKit.HeaderSize);
+        menu._unlocksContainer = UiKit.Placed(menu._unlocksBlock, "Unlocks", new Vector2(0f, -145f), new Vector2(880f, 150f));
+        menu._noUnlocksLabel = BuildingScreensKit.Text(menu._unlocksBlock, "NoUnlocks", "", new Vector2(0f, -120f), new Vector2(860f, 60f), UiKit.BodySize, UiPalette.WoodDark);
+        var time = BuildingScreensKit.Section(content, "Duration", new Vector2(0f, -390f), new Vector2(640f, 76f));
+        menu._durationLabel = BuildingScreensKit.Text(time, "DurationLabel", "", Vector2.Zero, new Vector2(600f, 56f), UiKit.BodySize);
+        menu._costs = CostsRowWidget.Build(content, "Costs", new Vector2(0f, -480f), 880f);
+        menu._tierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -610f), new Vector2(520f, 150f));
         menu._tierUpButtonLabel = menu._tierUpButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         return menu.SceneObject;
     }
@@ -98,7 +101,7 @@ public sealed class TierUpMenu : DuskwoldMenu
             _costs.SetCosts(model.TierUpCosts);
         }
 
-        Set(_titleLabel, model.SrcNameLocalized);
+        BuildingScreensKit.Set(_titleLabel, model.SrcNameLocalized);
         if (_image != null)
         {
             BuildingScreensKit.SetIcon(_image, model.SrcIcon);
@@ -109,11 +112,11 @@ public sealed class TierUpMenu : DuskwoldMenu
         _currentRankLabel?.SceneObject.Parent?.FindChild("RankArrow")?.SetActive(built);
         _currentRankLabel?.SceneObject.SetActive(built);
         _nextRankLabel?.SceneObject.SetActive(built);
-        Set(_notBuiltLabel, _texts.Ui("UI_NOT_BUILT_YET"));
-        Set(_currentRankLabel, _texts.Format("UI_TIER_", model.Tier));
-        Set(_nextRankLabel, _texts.Format("UI_TIER_", model.Tier + 1));
-        Set(_durationLabel, _texts.Format("UI_BUILD_TIME", BuildingScreenTexts.Time(model.TierUpDuration)));
-        Set(_tierUpButtonLabel, built ? _texts.Ui("UI_TIER_UP_BUTTON") : _texts.Ui("UI_BUILD_BUTTON"));
+        BuildingScreensKit.Set(_notBuiltLabel, _texts.Ui("UI_NOT_BUILT_YET"));
+        BuildingScreensKit.Set(_currentRankLabel, _texts.Format("UI_TIER_", model.Tier));
+        BuildingScreensKit.Set(_nextRankLabel, _texts.Format("UI_TIER_", model.Tier + 1));
+        BuildingScreensKit.Set(_durationLabel, _texts.Format("UI_BUILD_TIME", _texts.Time(model.TierUpDuration)));
+        BuildingScreensKit.Set(_tierUpButtonLabel, built ? _texts.Ui("UI_TIER_UP_BUTTON") : _texts.Ui("UI_BUILD_BUTTON"));
         SetRequirements(_requirementModels.GetNextTierTotalRequirements(model.Id, model.Context));
         SetUnlocks(_requirementModels.GetElementsUnlockedBy(model.Id, model.Context));
         Refresh();
@@ -130,7 +133,8 @@ public sealed class TierUpMenu : DuskwoldMenu
         _costs?.Refresh();
         if (_tierUpButton != null)
         {
-            _tierUpButton.Interactable = _model is { CanTierUpNoCosts: true, CanTierUp: true };
+            // a line the screen shows as missing keeps the button off, whether or not the domain checks it yet
+            _tierUpButton.Interactable = _model is { CanTierUpNoCosts: true, CanTierUp: true } && _requirements.All(r => r.IsSatisfied);
         }
     }
 
@@ -175,13 +179,14 @@ public sealed class TierUpMenu : DuskwoldMenu
 
     private void SetRequirements(IReadOnlyList<IBuildingRequirementUIModel> requirements)
     {
+        _requirements = requirements;
         _noRequirementsLabel?.SceneObject.SetActive(requirements.Count == 0);
-        Set(_noRequirementsLabel, _texts.Ui("UI_NO_REQUIREMENTS"));
+        BuildingScreensKit.Set(_noRequirementsLabel, _texts.Ui("UI_NO_REQUIREMENTS"));
         var shown = Math.Min(requirements.Count, VisibleRequirements);
         while (_requirementRows.Count < shown)
         {
             var row = TierUpRequirementWidget.Build(_requirementsContainer!, "Requirement" + _requirementRows.Count,
-                new Vector2(0f, 260f - TierUpRequirementWidget.Size.Y / 2f - _requirementRows.Count * RowStep));
+                new Vector2(0f, -TierUpRequirementWidget.Size.Y / 2f - _requirementRows.Count * RowStep));
             row.Initialize();
             _requirementRows.Add(row);
         }
@@ -197,13 +202,19 @@ public sealed class TierUpMenu : DuskwoldMenu
             }
         }
 
-        Set(_moreRequirementsLabel, requirements.Count > shown ? _texts.Format("UI_MORE_REQUIREMENTS", requirements.Count - shown) : "");
+        BuildingScreensKit.Set(_moreRequirementsLabel, requirements.Count > shown ? _texts.Format("UI_MORE_REQUIREMENTS", requirements.Count - shown) : "");
+        if (_unlocksBlock != null)
+        {
+            // the unlocks follow the last requirement line, so a short list leaves no hole in the middle
+            var lines = Math.Max(1, shown) + (requirements.Count > shown ? 0.3f : 0f);
+            _unlocksBlock.RectTransform.AnchoredPosition = new Vector2(0f, RequirementsTop - lines * RowStep - 20f);
+        }
     }
 
     private void SetUnlocks(IReadOnlyList<IBuildingUnlockUIModel> unlocks)
     {
         _noUnlocksLabel?.SceneObject.SetActive(unlocks.Count == 0);
-        Set(_noUnlocksLabel, _texts.Ui("UI_NO_UNLOCKS"));
+        BuildingScreensKit.Set(_noUnlocksLabel, _texts.Ui("UI_NO_UNLOCKS"));
         var shown = Math.Min(unlocks.Count, VisibleUnlocks);
         while (_unlockCells.Count < shown)
         {
@@ -221,14 +232,6 @@ public sealed class TierUpMenu : DuskwoldMenu
                 cell.SceneObject.RectTransform.AnchoredPosition = new Vector2(left + i * step, 0f);
                 cell.SetData(unlocks[i], _texts);
             }
-        }
-    }
-
-    private static void Set(Text? label, string value)
-    {
-        if (label != null)
-        {
-            label.Value = value;
         }
     }
 }

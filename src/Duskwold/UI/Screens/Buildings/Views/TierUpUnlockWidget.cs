@@ -11,7 +11,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>One cell of what a tier unlocks: its picture and its number ("Tier 2", "+2", "Level 1"...).</summary>
 public sealed class TierUpUnlockWidget : BaseWidget
 {
-    public static readonly Vector2 Size = new(130f, 170f);
+    public static readonly Vector2 Size = new(130f, 150f);
 
     public Image? _image;
     public Text? _amountLabel;
@@ -29,8 +29,8 @@ public sealed class TierUpUnlockWidget : BaseWidget
         var root = UiKit.Placed(parent, name, position, Size);
         var cell = root.AddComponent<TierUpUnlockWidget>();
         UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
-        cell._image = UiKit.Icon(root, "Icon", "icon_building_house", new Vector2(0f, 20f), 100f);
-        cell._amountLabel = BuildingScreensKit.Text(root, "Amount", "", new Vector2(0f, -58f), new Vector2(126f, 40f), UiKit.SmallSize);
+        cell._image = UiKit.Icon(root, "Icon", "icon_building_house", new Vector2(0f, 16f), 88f);
+        cell._amountLabel = BuildingScreensKit.Text(root, "Amount", "", new Vector2(0f, -50f), new Vector2(126f, 40f), UiKit.SmallSize);
         BuildingScreensKit.SetBold(cell._amountLabel);
         return cell;
     }

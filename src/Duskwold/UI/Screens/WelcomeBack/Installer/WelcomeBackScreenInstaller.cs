@@ -1,6 +1,6 @@
 using Duskwold.Engine.Templates;
 using Duskwold.Game.Away.Domain;
-using Duskwold.Platform.Videos;
+using Duskwold.UI.Framework.Game.Videos;
 using Duskwold.UI.Screens.WelcomeBack.Services;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;

@@ -3,7 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Videos.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
-namespace Duskwold.Platform.Videos;
+namespace Duskwold.UI.Framework.Game.Videos;
 
 /// <summary>
 /// Rewarded videos on the desktop, which has no video network: a video is always there and counts as watched as soon

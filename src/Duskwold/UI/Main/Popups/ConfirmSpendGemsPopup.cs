@@ -1,0 +1,87 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Main.Popups;
+
+/// <summary>
+/// Asks before gems are spent: the amount, a "don't ask again for a day" switch ("DontRemindToggle"), the spend
+/// button ("Confirm", gold) and the refusal ("Cancel"). While it shows, the currency bar shows the gems.
+/// </summary>
+public sealed class ConfirmSpendGemsPopup : DuskwoldMenu
+{
+    public const string Id = "CONFIRM_SPEND_GEMS_POPUP";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(ConfirmSpendGemsPopup);
+    public const string DontRemindToggleName = "DontRemindToggle";
+
+    public Text? _title;
+    public Text? _description;
+    public Text? _dontRemindLabel;
+    public ToggleButton? _dontRemind;
+    public DuskwoldButtonBase? _confirmButton;
+    public DuskwoldButtonBase? _rejectButton;
+    public IConfirmSpendGemsPopupEventsListener? _listener;
+
+    public override string MenuId => Id;
+
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => [new RelevantCurrencyData(CurrencyConstants.CURRENCY_GEMS, false)];
+
+    public bool IsDontRemindOn => _dontRemind is { IsOn: true };
+
+    public static SceneObject Build()
+    {
+        var menu = PopupMenuFrame.Build<ConfirmSpendGemsPopup>(Id, PopupLayer.CancelButtonName, out var content, out var title, out var body, out var reject);
+        menu._title = title;
+        menu._description = body;
+        menu._rejectButton = reject;
+        menu._confirmButton = GameKit.Button<DuskwoldButtonBase>(content, PopupLayer.ConfirmButtonName, "", ButtonStyle.Premium, new Vector2(200f, -230f), new Vector2(340f, 130f), "icon_currency_gems");
+        menu._dontRemind = GameKit.Switch(content, DontRemindToggleName, new Vector2(-290f, -60f), isOn: false);
+        var label = UiKit.Anchored(content, "DontRemindLabel", new Vector2(0.24f, 0.36f), new Vector2(0.98f, 0.48f));
+        menu._dontRemindLabel = UiKit.Label(label, "", UiKit.SmallSize, UiPalette.Ink);
+        menu._dontRemindLabel.Alignment = TextAlignment.Left;
+        return menu.SceneObject;
+    }
+
+    /// <summary>Writes the texts and puts the switch off.</summary>
+    public void Fill(string title, string description, string dontRemind, string confirm, string reject)
+    {
+        Set(_title, title);
+        Set(_description, description);
+        Set(_dontRemindLabel, dontRemind);
+        Set(_confirmButton != null ? PopupMenuFrame.Label(_confirmButton) : null, confirm);
+        Set(_rejectButton != null ? PopupMenuFrame.Label(_rejectButton) : null, reject);
+        _dontRemind?.UpdateSwitch(false, immediateSwitch: true);
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _confirmButton?.onClick.AddListener(OnConfirm);
+        _rejectButton?.onClick.AddListener(OnReject);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _confirmButton?.onClick.RemoveListener(OnConfirm);
+        _rejectButton?.onClick.RemoveListener(OnReject);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    private static void Set(Text? label, string value)
+    {
+        if (label != null)
+        {
+            label.Value = value;
+        }
+    }
+
+    private void OnConfirm() => _listener?.OnConfirmButtonClicked();
+
+    private void OnReject() => _listener?.OnRejectButtonClicked();
+}

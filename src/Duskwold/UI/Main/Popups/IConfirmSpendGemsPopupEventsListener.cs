@@ -1,0 +1,8 @@
+namespace Duskwold.UI.Main.Popups;
+
+public interface IConfirmSpendGemsPopupEventsListener
+{
+    void OnConfirmButtonClicked();
+
+    void OnRejectButtonClicked();
+}

@@ -1,0 +1,8 @@
+namespace Duskwold.UI.Main.Popups;
+
+public interface ISpendCurrencyPopupEventsListener
+{
+    void OnRejectButtonClicked();
+
+    void OnSpendCurrencyButtonClicked();
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// A barracks' body panel: the amount one press trains (x1, x2, x5, x10 in turn, back to the first each time the
+/// panel is filled), its training queue, its units and the train button.
+/// </summary>
+public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
+{
+    public const string TrainButtonName = "TrainButton";
+    public const string MultiplierButtonName = "RecruitMultiplierButton";
+
+    public Text? _multiplierLabel;
+
+    private IReadOnlyList<int> _multipliers = [1];
+    private int _multiplier = 1;
+
+    public int CurrentMultiplier => _multiplier;
+
+    protected override int Amount => _multiplier;
+
+    protected override string ActionButtonName => TrainButtonName;
+
+    protected override string ActionKey => "UI_TRAIN";
+
+    public static BuildingRecruitmentsWidget Build(SceneObject parent, Vector2 position)
+    {
+        var root = UiKit.Placed(parent, "Recruitment", position, Size);
+        var panel = root.AddComponent<BuildingRecruitmentsWidget>();
+        BuildingScreensKit.Text(root, "AmountCaption", "At once", new Vector2(380f, 42f), new Vector2(180f, 36f), UiKit.SmallSize, UiPalette.WoodDark);
+        panel._sideButton = GameKit.Button<DuskwoldButtonBase>(root, MultiplierButtonName, "x1", ButtonStyle.Neutral, new Vector2(380f, -12f), new Vector2(160f, 64f));
+        panel._multiplierLabel = panel._sideButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        BuildParts(panel, root);
+        return panel;
+    }
+
+    /// <summary>The next amount of the list after <paramref name="current"/>, wrapping; the first for one not in it.</summary>
+    public static int NextMultiplier(IReadOnlyList<int> multipliers, int current)
+    {
+        if (multipliers.Count == 0)
+        {
+            return 1;
+        }
+
+        var index = -1;
+        for (var i = 0; i < multipliers.Count; i++)
+        {
+            if (multipliers[i] == current)
+            {
+                index = i;
+                break;
+            }
+        }
+
+        return index < 0 ? multipliers[0] : multipliers[(index + 1) % multipliers.Count];
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        _sideButton?.SceneObject.SetActive(IsBuilt);
+        if (_multiplierLabel != null)
+        {
+            _multiplierLabel.Value = "x" + _multiplier.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    protected override void OnFilled()
+    {
+        _multipliers = _models.GetRecruitMultipliers();
+        _multiplier = _multipliers.Count > 0 ? _multipliers[0] : 1;
+    }
+
+    protected override void OnSideButton()
+    {
+        _multiplier = NextMultiplier(_multipliers, _multiplier);
+        Refresh();
+    }
+}

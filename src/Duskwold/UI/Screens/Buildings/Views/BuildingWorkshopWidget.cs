@@ -1,0 +1,62 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Modules.Buildings.Domain;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// A workshop's body panel: whether it is working (it needs its workers, and the workers button opens the workers
+/// overview), its queue, its recipes and the produce button that queues one of the selected recipe.
+/// </summary>
+public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
+{
+    public const string ProduceButtonName = "ProduceButton";
+    public const string FixWorkersButtonName = "WorkshopWorkersButton";
+
+    public Text? _stateLabel;
+
+    [Inject(Optional = true)] private DuskwoldUISystem? _ui = null;
+
+    protected override int Amount => 1;
+
+    protected override string ActionButtonName => ProduceButtonName;
+
+    protected override string ActionKey => "UI_PRODUCE";
+
+    private IWorkshopBuildingController? Workshop => Building as IWorkshopBuildingController;
+
+    public static BuildingWorkshopWidget Build(SceneObject parent, Vector2 position)
+    {
+        var root = UiKit.Placed(parent, "Workshop", position, Size);
+        var panel = root.AddComponent<BuildingWorkshopWidget>();
+        panel._stateLabel = BuildingScreensKit.Text(root, "State", "", new Vector2(300f, 36f), new Vector2(340f, 40f), UiKit.SmallSize);
+        BuildingScreensKit.SetBold(panel._stateLabel);
+        panel._sideButton = GameKit.Button<DuskwoldButtonBase>(root, FixWorkersButtonName, "Workers", ButtonStyle.Neutral, new Vector2(300f, -14f), new Vector2(240f, 64f),
+            "icon_unit_worker");
+        BuildParts(panel, root);
+        return panel;
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        var workshop = Workshop;
+        var built = IsBuilt;
+        _stateLabel?.SceneObject.SetActive(built);
+        _sideButton?.SceneObject.SetActive(built);
+        if (_stateLabel != null && workshop != null)
+        {
+            var enough = workshop.Workers.HasEnoughWorkers;
+            _stateLabel.Value = enough ? _texts.Ui("UI_WORKING") : _texts.Format("UI_NEEDS_WORKERS", workshop.Workers.MinRequiredWorkersCount);
+            _stateLabel.Color = enough ? UiPalette.ConfirmPressed : UiPalette.Danger;
+        }
+    }
+
+    protected override void OnSideButton() => _ui?.GetMenuController<BuildingWorkersGeneralMenuController>()?.ShowMenu();
+}

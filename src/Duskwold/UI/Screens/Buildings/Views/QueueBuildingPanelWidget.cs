@@ -1,0 +1,283 @@
+using System.Globalization;
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using TextAlignment = Duskwold.Engine.Typography.TextAlignment;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// The body panel of a building that makes things in a queue (the workshop's recipes, the barracks' units): the
+/// queue strip, a cell per product, and the selected product's detail with its time, slots, costs and the button
+/// that pays and queues it. A full queue says so in the floating tooltip; other refusals change nothing. While the
+/// building is not built the panel only previews what it will make.
+/// </summary>
+public abstract class QueueBuildingPanelWidget : BaseWidget
+{
+    public const string QueueFullKey = "UI_RECRUITMENT_QUEUE_FULL_TOOLTIP";
+    public const float CellStep = 118f;
+
+    public QueueStripWidget? _queueWidget;
+    public SceneObject? _productsContainer;
+    public Text? _productsTitle;
+    public SceneObject? _infoContent;
+    public Text? _nameLabel;
+    public Text? _timeLabel;
+    public Text? _slotsLabel;
+    public Text? _requiredRankLabel;
+    public CostsRowWidget? _costs;
+    public DuskwoldButtonBase? _actionButton;
+    public Text? _actionLabel;
+
+    /// <summary>The subclass's own button beside the products (the workers of a workshop, the amount of a barracks).</summary>
+    public DuskwoldButtonBase? _sideButton;
+
+    [Inject] protected IQueueUIModelsService _models = null!;
+    [Inject] protected IQueueUIService _queue = null!;
+    [Inject] protected BuildingScreenTexts _texts = null!;
+    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
+    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+
+    private readonly List<QueueProductCellWidget> _cells = new();
+    private string _buildingId = "";
+    private bool _hasQueue;
+    private IReadOnlyList<IQueueProductUIModel> _products = [];
+
+    public string BuildingId => _buildingId;
+
+    public IQueueProductUIModel? Selected { get; private set; }
+
+    public bool HasQueue => _hasQueue;
+
+    public IReadOnlyList<QueueProductCellWidget> Cells => _cells.Where(c => c.Root.ActiveSelf).ToList();
+
+    /// <summary>The amount one press of the action button queues.</summary>
+    protected abstract int Amount { get; }
+
+    protected abstract string ActionButtonName { get; }
+
+    protected abstract string ActionKey { get; }
+
+    /// <summary>The panel's size: the building menu's body.</summary>
+    public static readonly Vector2 Size = new(973f, 384f);
+
+    /// <summary>
+    /// Builds the shared parts under <paramref name="root"/>: the queue on top, the product cells in the middle
+    /// (the right end is the subclass's), the selected product's detail at the bottom.
+    /// </summary>
+    protected static void BuildParts(QueueBuildingPanelWidget panel, SceneObject root)
+    {
+        panel._queueWidget = QueueStripWidget.Build(root, new Vector2(0f, 128f));
+        panel._productsTitle = BuildingScreensKit.Text(root, "ProductsTitle", "", new Vector2(-395f, 8f), new Vector2(170f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
+        BuildingScreensKit.SetBold(panel._productsTitle);
+        panel._productsContainer = UiKit.Placed(root, "Products", new Vector2(-250f, 8f), Vector2.Zero);
+        var info = BuildingScreensKit.Section(root, "ProductInfo", new Vector2(0f, -127f), new Vector2(960f, 130f));
+        panel._infoContent = info;
+        panel._nameLabel = BuildingScreensKit.Text(info, "Name", "", new Vector2(-250f, 36f), new Vector2(420f, 44f), UiKit.BodySize, alignment: TextAlignment.Left);
+        BuildingScreensKit.SetBold(panel._nameLabel);
+        panel._timeLabel = BuildingScreensKit.Text(info, "Time", "", new Vector2(-250f, -4f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        panel._slotsLabel = BuildingScreensKit.Text(info, "Slots", "", new Vector2(-250f, -38f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        panel._costs = CostsRowWidget.Build(info, "Costs", new Vector2(160f, 0f), 380f);
+        panel._requiredRankLabel = BuildingScreensKit.Text(info, "RequiredRank", "", new Vector2(160f, 0f), new Vector2(380f, 44f), UiKit.SmallSize, UiPalette.Danger);
+        panel._actionButton = GameKit.Button<DuskwoldButtonBase>(info, "ActionButton", "", ButtonStyle.Confirm, new Vector2(375f, 0f), new Vector2(190f, 100f));
+        panel._actionLabel = panel._actionButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+    }
+
+    public void SetData(string buildingId)
+    {
+        _buildingId = buildingId;
+        _hasQueue = _models.HasTimedProducts(buildingId);
+        _products = _models.GetProducts(buildingId);
+        if (_hasQueue && _models.GetQueueUIModel(buildingId) is { } queue)
+        {
+            _queueWidget?.SetData(queue, _texts);
+        }
+
+        while (_cells.Count < _products.Count)
+        {
+            var cell = QueueProductCellWidget.Build(_productsContainer!, _cells.Count);
+            var index = _cells.Count;
+            cell.Button.onClick.AddListener(() => Select(index));
+            _cells.Add(cell);
+        }
+
+        for (var i = 0; i < _cells.Count; i++)
+        {
+            var cell = _cells[i];
+            cell.Root.SetActive(i < _products.Count);
+            if (i < _products.Count)
+            {
+                cell.Root.RectTransform.AnchoredPosition = new Vector2(i * CellStep, 0f);
+                cell.SetData(_products[i]);
+            }
+        }
+
+        if (_costs != null)
+        {
+            _costs.Currencies = _currencies;
+        }
+
+        if (_actionButton != null)
+        {
+            _actionButton.SceneObject.Name = ActionButtonName;
+        }
+
+        Selected = _products.FirstOrDefault(p => p.IsUnlocked) ?? _products.FirstOrDefault();
+        OnFilled();
+        Refresh();
+    }
+
+    /// <summary>Shows a product's detail (a cell tap, or the building menu's selection list).</summary>
+    public void ShowProductInfo(string itemId)
+    {
+        Selected = _products.FirstOrDefault(p => p.ItemId == itemId) ?? Selected;
+        Refresh();
+    }
+
+    public virtual void Refresh()
+    {
+        var built = IsBuilt;
+        _queueWidget?.SceneObject.SetActive(built && _hasQueue);
+        if (built && _hasQueue)
+        {
+            _queueWidget?.Refresh();
+        }
+
+        if (_productsTitle != null)
+        {
+            _productsTitle.Value = built ? _texts.Ui(ActionKey + "_TITLE") : _texts.Ui("UI_PREVIEW_TITLE");
+        }
+
+        for (var i = 0; i < _cells.Count && i < _products.Count; i++)
+        {
+            _cells[i].Refresh(_products[i] == Selected, _texts);
+        }
+
+        _infoContent?.SetActive(built && Selected != null);
+        if (Selected is not { } product || !built)
+        {
+            return;
+        }
+
+        var amount = Amount;
+        BuildingScreensKit.Set(_nameLabel, amount > 1 ? $"{product.NameLocalized} x{amount}" : product.NameLocalized);
+        BuildingScreensKit.Set(_timeLabel, product.IsInstant ? _texts.Ui("UI_INSTANT") : _texts.Format("UI_TIME_EACH", product.ProductionTimeFormatted));
+        _slotsLabel?.SceneObject.SetActive(product.IsQueueSizeLimited && product.Slots > 0);
+        BuildingScreensKit.Set(_slotsLabel, _texts.Format("UI_SLOTS_X", (product.Slots * amount).ToString(CultureInfo.InvariantCulture)));
+        var unlocked = product.IsUnlocked;
+        _costs?.SceneObject.SetActive(unlocked);
+        _requiredRankLabel?.SceneObject.SetActive(!unlocked);
+        BuildingScreensKit.Set(_requiredRankLabel, product.RankRequiredLocalized);
+        if (unlocked)
+        {
+            var costs = product.GetCosts(amount);
+            if (_costs != null && !CostsRowWidget.Same(_costs.Costs, costs))
+            {
+                _costs.SetCosts(costs);
+            }
+
+            _costs?.Refresh();
+        }
+
+        BuildingScreensKit.Set(_actionLabel, _texts.Ui(ActionKey));
+        if (_actionButton != null)
+        {
+            _actionButton.Interactable = unlocked && CanRun && (_currencies?.CanAfford(product.GetCosts(amount).Select(c => new KeyValuePair<string, double>(c.CurrencyType, c.Value))) ?? true);
+        }
+    }
+
+    protected IQueueBuildingController? Building => _buildings.TryFind(_buildingId, out var b) ? b as IQueueBuildingController : null;
+
+    protected bool IsBuilt => Building?.Model.IsBuilt ?? false;
+
+    /// <summary>Whether the building can take work now (a workshop needs its workers).</summary>
+    protected virtual bool CanRun => true;
+
+    protected virtual void OnFilled()
+    {
+    }
+
+    protected abstract void OnSideButton();
+
+    protected override void InitializeInternal()
+    {
+        _queueWidget?.Initialize();
+        _costs?.Initialize();
+        _actionButton?.Initialize();
+        _sideButton?.Initialize();
+        if (_queueWidget != null)
+        {
+            _queueWidget.Removed = id => _queue.RemoveFromQueue(_buildingId, id);
+            _queueWidget.SpedUp = () => _queue.AccelerateQueue(_buildingId);
+        }
+    }
+
+    protected override void DisposeInternal()
+    {
+        _sideButton?.Dispose();
+        _actionButton?.Dispose();
+        _costs?.Dispose();
+        _queueWidget?.Dispose();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        _actionButton?.onClick.AddListener(OnAction);
+        _sideButton?.onClick.AddListener(OnSideButton);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _sideButton?.onClick.RemoveListener(OnSideButton);
+        _actionButton?.onClick.RemoveListener(OnAction);
+    }
+
+    protected override void TickInternal(float deltaTime)
+    {
+        Refresh();
+        if (_hasQueue && IsBuilt)
+        {
+            _queueWidget?.Tick(deltaTime);
+        }
+    }
+
+    private void Select(int index)
+    {
+        if (index < _products.Count)
+        {
+            ShowProductInfo(_products[index].ItemId);
+        }
+    }
+
+    private void OnAction()
+    {
+        if (Selected is not { IsUnlocked: true } product)
+        {
+            return;
+        }
+
+        _queue.TryAddToQueue(_buildingId, product.ItemId, Amount, (added, reason) =>
+        {
+            if (!added && reason == eAddToQueueFailReason.QueueFull)
+            {
+                _uiSystem?.FloatingTooltipWidget?.ShowText(_texts.Ui(QueueFullKey));
+            }
+
+            Refresh();
+        });
+    }
+
+    private static bool SameCosts(IReadOnlyList<ICurrencyValueUIModel> a, IReadOnlyList<ICurrencyValueUIModel> b) =>
+        a.Count == b.Count && a.Zip(b).All(p => p.First.CurrencyType == p.Second.CurrencyType && p.First.ValueFormatted == p.Second.ValueFormatted);
+}

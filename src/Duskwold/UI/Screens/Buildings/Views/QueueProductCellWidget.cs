@@ -1,0 +1,69 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>One selectable cell of what a workshop or barracks makes: its picture, greyed while locked.</summary>
+public sealed class QueueProductCellWidget
+{
+    public const string NamePrefix = "Product_";
+    public static readonly Vector2 Size = new(108f, 108f);
+
+    private readonly Image _background;
+    private readonly Image _icon;
+    private readonly Text _lock;
+
+    private QueueProductCellWidget(SceneObject root, Image background, Image icon, Text lockLabel, DuskwoldButtonBase button)
+    {
+        Root = root;
+        _background = background;
+        _icon = icon;
+        _lock = lockLabel;
+        Button = button;
+    }
+
+    public SceneObject Root { get; }
+
+    public DuskwoldButtonBase Button { get; }
+
+    public IQueueProductUIModel? Model { get; private set; }
+
+    public static QueueProductCellWidget Build(SceneObject parent, int index)
+    {
+        var root = UiKit.Placed(parent, "Cell" + index, Vector2.Zero, Size);
+        var background = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
+        var icon = UiKit.Icon(root, "Icon", "icon_currency_gold", new Vector2(0f, 8f), 72f);
+        var lockLabel = BuildingScreensKit.Text(root, "Locked", "", new Vector2(0f, -36f), new Vector2(104f, 30f), UiKit.SmallSize, UiPalette.Danger);
+        var hit = root.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        var button = root.AddComponent<DuskwoldButtonBase>();
+        button._scaleContent = icon.SceneObject.Transform;
+        button.Initialize();
+        return new QueueProductCellWidget(root, background, icon, lockLabel, button);
+    }
+
+    public void SetData(IQueueProductUIModel model)
+    {
+        Model = model;
+        Root.Name = NamePrefix + model.ItemId;
+        BuildingScreensKit.SetIcon(_icon, model.Icon);
+    }
+
+    public void Refresh(bool selected, BuildingScreenTexts texts)
+    {
+        if (Model == null)
+        {
+            return;
+        }
+
+        var unlocked = Model.IsUnlocked;
+        _icon.Desaturation = unlocked ? 0f : 1f;
+        _lock.Value = unlocked ? "" : texts.Ui("UI_LOCKED");
+        _background.Color = selected ? UiPalette.KingdomGold : UiPalette.ParchmentLight;
+    }
+}

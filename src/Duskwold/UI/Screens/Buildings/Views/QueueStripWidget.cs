@@ -1,0 +1,191 @@
+using System.Globalization;
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using TextAlignment = Duskwold.Engine.Typography.TextAlignment;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// A building's production queue, shared by the workshop and the barracks: the entries in queue order (the ones
+/// being made first, with their countdown and fill), a remove button on each, the used slots of a limited queue,
+/// the time left and the gems button that finishes it all. Entries are rebuilt when the queue's set changes.
+/// </summary>
+public sealed class QueueStripWidget : BaseWidget
+{
+    public const string RemovePrefix = "QueueRemove_";
+    public const string SpeedUpButtonName = "QueueSpeedUpButton";
+    public const int MaxEntries = 5;
+    public const float EntryStep = 100f;
+
+    public Text? _sizeLabel;
+    public Text? _emptyLabel;
+    public Text? _timeLabel;
+    public GemsButton? _speedUpButton;
+    public SceneObject? _entriesContainer;
+
+    private readonly List<Entry> _entries = new();
+    private IQueueUIModel? _model;
+    private BuildingScreenTexts? _texts;
+    private string _shownIds = "";
+
+    public IQueueUIModel? Model => _model;
+
+    public Action<string>? Removed { get; set; }
+
+    public Action? SpedUp { get; set; }
+
+    public int ShownEntries => _entries.Count(e => e.Root.ActiveSelf);
+
+    public static QueueStripWidget Build(SceneObject parent, Vector2 position)
+    {
+        var root = BuildingScreensKit.Section(parent, "Queue", position, new Vector2(960f, 124f));
+        var strip = root.AddComponent<QueueStripWidget>();
+        BuildingScreensKit.Text(root, "Title", "Queue", new Vector2(-405f, 22f), new Vector2(130f, 44f), UiKit.BodySize);
+        strip._sizeLabel = BuildingScreensKit.Text(root, "Size", "", new Vector2(-405f, -24f), new Vector2(130f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
+        strip._entriesContainer = UiKit.Placed(root, "Entries", new Vector2(-335f, 0f), Vector2.Zero);
+        strip._emptyLabel = BuildingScreensKit.Text(root, "Empty", "Nothing queued yet", new Vector2(-40f, 0f), new Vector2(480f, 50f), UiKit.BodySize, UiPalette.WoodDark);
+        strip._timeLabel = BuildingScreensKit.Text(root, "TimeLeft", "", new Vector2(225f, 0f), new Vector2(130f, 44f), UiKit.SmallSize, alignment: TextAlignment.Right);
+        strip._speedUpButton = BuildingScreensKit.Gems(root, SpeedUpButtonName, new Vector2(380f, 0f), new Vector2(160f, 90f));
+        return strip;
+    }
+
+    public void SetData(IQueueUIModel model, BuildingScreenTexts texts)
+    {
+        _model = model;
+        _texts = texts;
+        _shownIds = "";
+        _sizeLabel?.SceneObject.SetActive(model.IsSizeLimited);
+        Refresh();
+    }
+
+    /// <summary>Re-reads the queue: rebuilds the entries when their set changed, else only their values.</summary>
+    public void Refresh()
+    {
+        if (_model == null)
+        {
+            return;
+        }
+
+        var items = _model.Models;
+        var ids = string.Join(",", items.Select(i => i.DynamicId + ":" + i.Amount));
+        if (ids != _shownIds)
+        {
+            _shownIds = ids;
+            Rebuild(items);
+        }
+
+        _emptyLabel?.SceneObject.SetActive(!_model.HasItems);
+        _speedUpButton?.SceneObject.SetActive(_model.HasItems);
+        if (_sizeLabel != null)
+        {
+            _sizeLabel.Value = string.Create(CultureInfo.InvariantCulture, $"[{_model.QueueCurrentSize}/{_model.QueueMaxSize}]");
+        }
+
+        Tick(0f);
+    }
+
+    protected override void InitializeInternal() => _speedUpButton?.Initialize();
+
+    protected override void DisposeInternal() => _speedUpButton?.Dispose();
+
+    protected override void SubscribeToEventsInternal() => _speedUpButton?.onClick.AddListener(OnSpeedUp);
+
+    protected override void UnSubscribeToEventsInternal() => _speedUpButton?.onClick.RemoveListener(OnSpeedUp);
+
+    protected override void TickInternal(float deltaTime)
+    {
+        if (_model == null || _texts == null)
+        {
+            return;
+        }
+
+        _speedUpButton?.SetCost(_model.AccelerateCost);
+        if (_timeLabel != null)
+        {
+            _timeLabel.Value = _model.HasItems ? _texts.Time(_model.TimeRemaining, 2) : "";
+        }
+
+        var items = _model.Models;
+        for (var i = 0; i < _entries.Count && i < items.Count; i++)
+        {
+            var item = items[i];
+            var entry = _entries[i];
+            entry.Time.Value = item.IsInProduction ? _texts.Time(item.RemainingTime) : "";
+            entry.Fill.SceneObject.Parent!.Parent!.SetActive(item.IsInProduction);
+            BuildingScreensKit.SetBar(entry.Fill, 1f - item.RemainingFraction);
+        }
+    }
+
+    private void Rebuild(IReadOnlyList<IQueueItemUIModel> items)
+    {
+        var shown = Math.Min(items.Count, MaxEntries);
+        while (_entries.Count < shown)
+        {
+            _entries.Add(Entry.Build(_entriesContainer!, _entries.Count, this));
+        }
+
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var entry = _entries[i];
+            entry.Root.SetActive(i < shown);
+            if (i >= shown)
+            {
+                continue;
+            }
+
+            var item = items[i];
+            entry.DynamicId = item.DynamicId;
+            entry.Remove.SceneObject.Name = RemovePrefix + item.DynamicId;
+            BuildingScreensKit.SetIcon(entry.Icon, item.Illustration);
+            entry.Amount.Value = "x" + item.Amount.ToString(CultureInfo.InvariantCulture);
+            entry.Background.Color = item.IsInProduction ? UiPalette.ParchmentLight : Color.Lerp(UiPalette.ParchmentDark, UiPalette.Wood, 0.25f);
+        }
+    }
+
+    private void OnSpeedUp() => SpedUp?.Invoke();
+
+    /// <summary>One queued entry's objects.</summary>
+    private sealed class Entry
+    {
+        public required SceneObject Root { get; init; }
+
+        public required Image Background { get; init; }
+
+        public required Image Icon { get; init; }
+
+        public required Text Amount { get; init; }
+
+        public required Text Time { get; init; }
+
+        public required Image Fill { get; init; }
+
+        public required DuskwoldButtonBase Remove { get; init; }
+
+        public string DynamicId { get; set; } = "";
+
+        public static Entry Build(SceneObject parent, int index, QueueStripWidget owner)
+        {
+            var root = UiKit.Placed(parent, "Entry" + index, new Vector2(45f + index * EntryStep, 0f), new Vector2(92f, 108f));
+            var background = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
+            var icon = UiKit.Icon(root, "Icon", "icon_currency_gold", new Vector2(-8f, 18f), 56f);
+            var amount = BuildingScreensKit.Text(root, "Amount", "", new Vector2(0f, -16f), new Vector2(88f, 30f), UiKit.SmallSize);
+            BuildingScreensKit.SetBold(amount);
+            var fill = GameKit.ProgressBar(root, "Progress", new Vector2(0f, -42f), new Vector2(92f, 28f), 0f, UiPalette.Confirm);
+            var time = BuildingScreensKit.Text(fill.SceneObject.Parent!.Parent!, "Time", "", Vector2.Zero, new Vector2(90f, 26f), UiKit.SmallSize, Color.White);
+            var remove = GameKit.RoundButton<DuskwoldButtonBase>(root, "Remove", "ui_cross", "", new Vector2(32f, 36f), 40f);
+            remove._background!.Color = UiPalette.Danger;
+            remove._enabledColor = UiPalette.Danger;
+            remove.Initialize();
+            var entry = new Entry { Root = root, Background = background, Icon = icon, Amount = amount, Time = time, Fill = fill, Remove = remove };
+            remove.onClick.AddListener(() => owner.Removed?.Invoke(entry.DynamicId));
+            return entry;
+        }
+    }
+}

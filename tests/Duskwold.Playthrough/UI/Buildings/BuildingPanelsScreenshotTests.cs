@@ -1,0 +1,69 @@
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough.UI.Buildings;
+
+/// <summary>The building screens in the window: the tier-up screen, the busy-builders screen and the workers menu.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class BuildingPanelsScreenshotTests
+{
+    private static readonly string Folder = Path.Combine(Path.GetTempPath(), "duskwold-building-panels");
+
+    [DisplayFact]
+    public void The_building_screens_are_drawn()
+    {
+        Directory.CreateDirectory(Folder);
+        using var tour = BuildingScreensTour.EnterFirstCity(window: true);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        var house = buildings.Find("C01_HOUSE_01")!;
+        while (!house.Model.IsLastLevelOfTier && house.LevelUpSubController.CanLevelUp(out _))
+            _ = house.LevelUpSubController.TryLevelUp(null);
+        tour.Step(2);
+
+        BuildingScreensTour.OpenTierUp(tour, "C01_TOWNSQUARE");
+        Shoot(tour, "tier_up_pending_requirement");
+        tour.Back();
+        tour.Step(30);
+
+        BuildingScreensTour.OpenTierUp(tour, "C01_QUARRY");
+        Shoot(tour, "tier_up_build");
+        tour.Tap(TierUpMenu.TierUpButtonName);
+        tour.Step(30);
+        BuildingScreensTour.OpenTierUp(tour, "C01_HOUSE_02");
+        tour.Tap(TierUpMenu.TierUpButtonName);
+        tour.Step(30);
+        BuildingScreensTour.OpenTierUp(tour, "C01_HOUSE_01");
+        Shoot(tour, "tier_up_house");
+        tour.Tap(TierUpMenu.TierUpButtonName);
+        tour.Step(40);
+        Shoot(tour, "busy_builders");
+        tour.Back();
+        tour.Step(30);
+        tour.Back();
+        tour.Step(30);
+
+        var farm = (IWorkersBuildingController)buildings.Find("C01_FARM")!;
+        farm.Workers.TryAssignWorker(out _);
+        ui.GetMenuController<BuildingWorkersMenuController>()!.ShowOrRefreshMenu("C01_FARM");
+        tour.Step(40);
+        Shoot(tour, "workers");
+        tour.Tap(StopWorkingWidget.ButtonName);
+        tour.Step(10);
+        Shoot(tour, "stop_working_question");
+        tour.Tap(Duskwold.UI.Main.Popups.PopupLayer.CancelButtonName);
+        tour.Step(2);
+        tour.Back();
+        tour.Step(30);
+        ui.OpenMenu(BuildingWorkersGeneralMenu.Id);
+        tour.Step(40);
+        Shoot(tour, "workers_overview");
+    }
+
+    private static void Shoot(CityTour tour, string name)
+    {
+        var path = Path.Combine(Folder, name + ".png");
+        Assert.True(tour.Screenshot(path, out var error), error);
+    }
+}
