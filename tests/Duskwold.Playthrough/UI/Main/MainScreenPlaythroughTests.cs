@@ -141,7 +141,7 @@ public sealed class MainScreenPlaythroughTests
     }
 
     [Fact]
-    public void The_footer_badges_follow_the_news_and_the_castle_button_leaves_taps_free_when_it_cannot_enter()
+    public void The_footer_badges_follow_the_news_and_the_castle_button_enters_the_castle_with_taps_free_once_there()
     {
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => Playing(tour), what: "entering the first city");
@@ -161,12 +161,11 @@ public sealed class MainScreenPlaythroughTests
         tour.Step();
         Assert.False(heroesBadge._noticeIcon.ActiveSelf);
 
-        // the castle's entry is not in this build: the tap ends with taps free and the village as it was
+        // the castle button takes the player into the castle; once there, taps are free again
         tour.Tap(MainScreensBuilder.CastleButtonName);
-        tour.Step(30);
-        Assert.False(tour.Game<Duskwold.Modules.Castle.Domain.ICastleSystem>()!.IsCastlePhase);
-        Assert.Equal("", tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!.ObjectNameFilter);
-        Assert.True(ui.Footer.IsMainBarVisible);
+        var selection = tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!;
+        tour.StepUntil(() => tour.Game<Duskwold.Modules.Castle.Domain.ICastleSystem>()!.IsCastlePhase && selection.ObjectNameFilter == "", 600, "the castle with taps free");
+        Assert.True(ui.MainMenu is Duskwold.UI.Screens.Castle.Views.CastleMainMenu { IsVisible: true });
     }
 
     [Fact]
