@@ -171,7 +171,7 @@ public sealed class MainScreenPlaythroughTests
     }
 
     [Fact]
-    public void The_heroes_badge_follows_the_news()
+    public void The_heroes_badge_follows_the_news_and_the_castle_button_enters_the_castle_with_taps_free_once_there()
     {
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => Playing(tour), what: "entering the first city");
@@ -191,6 +191,11 @@ public sealed class MainScreenPlaythroughTests
         tour.Step();
         Assert.False(heroesBadge._noticeIcon.ActiveSelf);
 
+        // the castle button takes the player into the castle; once there, taps are free again
+        tour.Tap(MainScreensBuilder.CastleButtonName);
+        var selection = tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!;
+        tour.StepUntil(() => tour.Game<Duskwold.Modules.Castle.Domain.ICastleSystem>()!.IsCastlePhase && selection.ObjectNameFilter == "", 600, "the castle with taps free");
+        Assert.True(ui.MainMenu is Duskwold.UI.Screens.Castle.Views.CastleMainMenu { IsVisible: true });
     }
 
     [Fact]

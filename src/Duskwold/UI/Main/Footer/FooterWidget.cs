@@ -22,6 +22,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
     public SceneObject? _secondaryBar;
     public DuskwoldButtonBase? _backButton;
     public List<OpenMenuButtonWidget> _buttons = new();
+    public CastleButtonWidget? _castleButton;
     public List<Indicator> _badges = new();
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
@@ -84,6 +85,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
             button.Initialize();
         }
 
+        _castleButton?.Initialize();
         foreach (var badge in _badges)
         {
             badge.Initialize();
@@ -99,6 +101,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
             button.Dispose();
         }
 
+        _castleButton?.Dispose();
         foreach (var badge in _badges)
         {
             badge.Dispose();
