@@ -182,6 +182,9 @@ public sealed class CityTour : IDisposable
     /// <summary>What a tap could work on in the last frame (see <see cref="VisibleElementSearch.Tappable"/>).</summary>
     public IReadOnlyList<Duskwold.Engine.UI.VisibleElement> Tappable() => VisibleElementSearch.Tappable(Loop.Ui.VisibleElements, Loop.Ui);
 
+    /// <summary>Whether something named so (or inside what is named so) answers a tap now.</summary>
+    public bool CanTap(string name) => VisibleElementSearch.CanTap(Loop.Ui.VisibleElements, Loop.Ui, name);
+
     /// <summary>Taps where a world object of the loaded scenes shows: the centre of its collider, else of its sprite.</summary>
     public void TapWorldObject(string name) =>
         TapAt(Loop.World.ScreenPointOf(Loop.Scenes.Find(name) ?? throw new InvalidOperationException($"no object named \"{name}\" is in the loaded scenes")));

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Duskwold.Game.Away.UseCases;
 using Duskwold.Modules.Camera.Domain;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Castle.Persistence;
+using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.Server.Clock;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Server.Save;
@@ -28,6 +32,7 @@ public static class FirstHourScript
         new("boot into the first city", BootIntoTheFirstCity),
         new("look around the village", LookAround),
         new("production lands in the header", ProductionLandsInTheHeader),
+        new("enter the castle and look at a room", EnterTheCastle),
         new("quit", Quit),
         new("come back after eight hours", ComeBackAfterEightHours),
     ];
@@ -95,6 +100,39 @@ public static class FirstHourScript
             // the buildings deliver at the end of each work cycle, so a minute brings the rate give or take a cycle
             Assert.InRange(player.HeaderAmount(currency) - amount, rate * 0.75, rate * 1.25);
         }
+        HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void EnterTheCastle(VillagePlayer player)
+    {
+        var game = player.Game;
+        var castle = game.Game<ICastleSystem>()!;
+        game.Tap(CastleEntranceButton.ButtonName);
+        game.StepUntil(() => castle.IsCastlePhase && game.CanTap(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID), maxFrames: 600, what: "the castle's rooms answering taps");
+        Assert.NotNull(game.TryFind("Throne Room I"));
+        Assert.NotNull(game.TryFind("Tavern · build"));
+
+        game.Tap(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID);
+        game.StepUntil(() => game.CanTap(CastleRoomMenu.CloseButtonName), maxFrames: 120, what: "the tavern's panel");
+        Assert.Equal("Tavern", game.FindWithin(nameof(CastleRoomMenu), "Title").Text);
+        Assert.Equal("Not built yet", game.FindWithin(nameof(CastleRoomMenu), "TierLabel").Text);
+        // a new player cannot raise it yet: its price takes bricks the first city does not make
+        Assert.Equal("Build: 800 gold, 40 clay brick, 30 s\nNot enough resources", game.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text);
+        // the castle shows no purse; the one behind it pays nothing for the grey button
+        var currencies = game.Game<ICurrencyService>()!;
+        var gold = currencies.Get("gold");
+        game.Tap(CastleRoomMenu.TierUpButtonName);
+        game.Step(5);
+        Assert.Equal(0, castle.BuildJobsActiveCount);
+        Assert.True(currencies.Get("gold") >= gold, "the tap paid nothing");
+        var rooms = game.Game<ICastlePersistenceService>()!.Save().rooms.ToDictionary(r => r.id, r => r.tier);
+        Assert.Equal((1, 0), (rooms[CastleConstants.THRONE_ROOM_ID], rooms[CastleConstants.TAVERN_ID]));
+
+        game.Tap(CastleRoomMenu.CloseButtonName);
+        game.StepUntil(() => game.CanTap(CastleMainMenu.LeaveButtonName), maxFrames: 120, what: "the castle's screen again");
+        game.Tap(CastleMainMenu.LeaveButtonName);
+        game.StepUntil(() => !castle.IsCastlePhase && game.CanTap("HeroesButton"), maxFrames: 600, what: "the village's main screen again");
+        Assert.Equal("Dusk Hollow", game.FindWithin("Title", "Text").Text);
         HeaderMatchesTheHeldAmounts(player);
     }
 

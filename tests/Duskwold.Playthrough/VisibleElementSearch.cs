@@ -53,6 +53,10 @@ public static class VisibleElementSearch
         return tappable;
     }
 
+    /// <summary>Whether something tappable now is named <paramref name="name"/> or lies inside what is (a button's face).</summary>
+    public static bool CanTap(IReadOnlyList<VisibleElement> tree, UiSystem ui, string name) =>
+        Tappable(tree, ui).Any(e => e.Name == name || HasAncestor(e.Object, name));
+
     private static SceneObject? ClickHandlerOf(SceneObject? node)
     {
         for (; node is not null; node = node.Parent)
