@@ -2,6 +2,7 @@ using Duskwold.Content.Scenes;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
 using Duskwold.Platform;
+using Duskwold.UI.Screens.DevOverlay.Installer;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Raylib;
 
@@ -26,6 +27,10 @@ public static class AppComposition
         app.ProjectInstallers.Add(new GameSpritesInstaller());
         app.ProjectInstallers.Add(StartupContent.CreateKernelInstaller());
         app.ProjectInstallers.Add(new ServerConnectionInstaller(options));
+#if DEBUG
+        // The developer overlay (F1) exists in debug builds only.
+        app.ProjectInstallers.Add(new DevOverlayInstaller());
+#endif
         app.Scenes.Add(new StartupScene());
         app.Scenes.Add(new GameScene());
         app.Scenes.Add(new CastleScene());

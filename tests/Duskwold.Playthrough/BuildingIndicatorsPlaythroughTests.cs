@@ -3,6 +3,7 @@ using Duskwold.Content.Buildings.Indicators;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Jobs.Views;
 
 namespace Duskwold.Playthrough;
 
@@ -58,6 +59,9 @@ public sealed class BuildingIndicatorsPlaythroughTests
         Assert.Equal(eBuildingWorldStatusType.Building, building.Status);
         Assert.Equal("Building", building.StatusWidget.RankText);
         Assert.Matches("^[0-9]+s$", building.StatusWidget.RemainingTimeText);
+        var bar = Assert.IsType<ProgressJobView>(building.StatusWidget.JobView);
+        tour.Step(60);
+        Assert.InRange(bar.Progress, 0.05f, 0.5f);
         var pivot = quarry.View!.BuildJobPivot.Position;
         Assert.Equal(new Vector2(pivot.X, pivot.Y), new Vector2(building.Transform.Position.X, building.Transform.Position.Y));
 
@@ -72,6 +76,8 @@ public sealed class BuildingIndicatorsPlaythroughTests
         tour.Step(10);
         Assert.Equal(eBuidingWorldProductionType.Production, building.Production);
         Assert.NotEqual(eBuildingWorldStatusType.Building, building.Status);
+        Assert.Null(building.StatusWidget.JobView);
+        Assert.False(bar.SceneObject.ActiveSelf);
         if (screenshots)
         {
             tour.Step(30);

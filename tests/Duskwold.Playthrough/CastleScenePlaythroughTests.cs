@@ -1,10 +1,14 @@
 using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Select2d.Domain;
+using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Castle.Views;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Screens.Castle.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough;
 
@@ -32,6 +36,8 @@ public sealed class CastleScenePlaythroughTests
         tour.StepUntil(() => castle.IsCastlePhase && tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID) != null,
             MoveFrames, "the castle on screen with its room plates");
         Assert.True(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        Assert.True(ui.MainMenu is CastleMainMenu { IsVisible: true });
         var views = castle.Rooms.ToDictionary(r => r.Id, r => (CastleRoomView)r.View!);
         Assert.Equal(3, views.Count);
         Assert.Equal("Castle/Rooms/THRONE_ROOM_01", views[CastleConstants.THRONE_ROOM_ID].Visual!.Name);
@@ -69,9 +75,31 @@ public sealed class CastleScenePlaythroughTests
         TapWhenShown(tour, CastleMainMenu.LeaveButtonName);
         tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFind(CastleEntranceButton.ButtonName) != null, MoveFrames, "the village again");
         Assert.False(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
+        Assert.True(ui.MainMenu is DuskwoldVillageMainMenu { IsVisible: true });
         Assert.All(castle.Rooms, room => Assert.Null(room.View));
         Assert.False(figure.ActiveSelf);
         Assert.DoesNotContain("[Exception]", tour.Output);
+    }
+
+    [Fact]
+    public void A_castle_scene_without_its_castle_view_is_not_entered_and_the_village_stays_usable()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(CastleEntranceButton.ButtonName) != null,
+            what: "the village screen with its castle button");
+        tour.Loop.Scenes.LoadScene(CastleSceneConstants.CASTLE_SCENE_ID, SceneLoadType.ADDITIVE_ASYNC);
+        tour.StepUntil(() => tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID), 120, "the castle scene loaded");
+        tour.Loop.Scenes.GetSceneByName(CastleSceneConstants.CASTLE_SCENE_ID)!.FindWithTag(CityConstants.CASTLE_CITY_TAG)!.DestroyImmediate();
+
+        TapWhenShown(tour, CastleEntranceButton.ButtonName);
+        var screens = tour.Game<CastleScreensService>()!;
+        tour.StepUntil(() => !screens.IsMoving, MoveFrames, "the move given up");
+        var castle = tour.Game<ICastleSystem>()!;
+        Assert.False(castle.IsCastlePhase);
+        Assert.All(castle.Rooms, room => Assert.Null(room.View));
+        Assert.Equal("", tour.Game<ISelect2dService>()!.ObjectNameFilter);
+        Assert.True(tour.Game<DuskwoldUISystem>()!.MainMenu is DuskwoldVillageMainMenu { IsVisible: true });
+        Assert.Contains("the castle scene has no castle city view", tour.Output);
     }
 
     /// <summary>Taps an element once it shows and its screen's opening has settled, as a player would.</summary>

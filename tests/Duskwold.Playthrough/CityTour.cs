@@ -214,6 +214,17 @@ public sealed class CityTour : IDisposable
         Step();
     }
 
+    /// <summary>Presses at <paramref name="at"/>, moves by <paramref name="drift"/> at once, holds for the seconds and releases.</summary>
+    public void Hold(Vector2 at, double seconds, Vector2 drift = default)
+    {
+        _input.PressPointer(at);
+        Step();
+        _input.MovePointer(at + drift);
+        Step(Math.Max(1, (int)Math.Ceiling(seconds / FrameSeconds)));
+        _input.ReleasePointer();
+        Step();
+    }
+
     public void Wheel(float notches, Vector2 at)
     {
         _input.MovePointer(at);

@@ -218,6 +218,16 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
                     break;
                 case 90:
                     seen.Add($"task: {watch.Popup?.IsVisible} {watch.Popup?.errorMessageLabel!.Value} / {watch.Popup?.errorCodeLabel!.Value}");
+                    watch.Popup!.closeButton!.OnClick.Invoke(); // the player taps OK
+                    break;
+                case 120:
+                    seen.Add($"OK: error {watch.Popup!.IsVisible}");
+                    // a failure, and a login that gets through before its popup has finished coming in
+                    bus.Notify(new LoginErrorEvent(0, 4));
+                    bus.Notify(new LoginOkEvent());
+                    break;
+                case 150:
+                    seen.Add($"4 then in: error {watch.Popup!.IsVisible || watch.Popup.IsTransitioning}");
                     return true;
             }
             return false;
@@ -227,6 +237,8 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
             "99: new version False, error False",
             "12: new version True, error False",
             "task: True Scene task has failed with the following error: disk full / TaskLoadData",
+            "OK: error False",
+            "4 then in: error False",
         ], seen);
     }
 }

@@ -42,8 +42,8 @@ public sealed class CastleScene() : OverlaySceneDefinition(GameScenesConstants.C
         }
         var viewObject = new SceneObject("CastleCityView", root) { Tag = CityConstants.CASTLE_CITY_TAG };
         var cityView = viewObject.AddComponent<DuskwoldCityView>();
-        cityView._upperLeft = new Vector3(CastleLayout.Origin + new Vector2(-9, 9), 0);
-        cityView._lowerRight = new Vector3(CastleLayout.Origin + new Vector2(9, -8), 0);
+        cityView._upperLeft = new Vector3(CastleLayout.Origin + new Vector2(-9, 14), 0);
+        cityView._lowerRight = new Vector3(CastleLayout.Origin + new Vector2(9, -13), 0);
         cityView._centerPoint = new Vector3(CastleLayout.Origin, 0);
         cityView._initialZoom = CastleLayout.InitialZoom;
         cityView._minimumZoom = CastleLayout.MinimumZoom;

@@ -1,14 +1,18 @@
+using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
 using Duskwold.Game.Composition;
 using Duskwold.Game.Loop;
+using Duskwold.Game.VersionCompensation;
+using Duskwold.Modules.Heroes.UseCases;
 using Duskwold.Server.Save;
 using Duskwold.Content.Castle;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Tasks;
 using Duskwold.UI.Screens.Castle.Installer;
+using Duskwold.UI.Screens.Buildings.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Installer;
 
 namespace Duskwold.Content.Scenes;
@@ -39,15 +43,20 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         var initialize = KernelInstaller.AddTask<TaskInitializeGame>(enter, nameof(TaskInitializeGame), true, loadData);
         var persistentData = KernelInstaller.AddTask<TaskLoadPersistentData>(enter, nameof(TaskLoadPersistentData), true, initialize);
         var offline = KernelInstaller.AddTask<TaskSimulateOffline>(enter, nameof(TaskSimulateOffline), true, persistentData);
+        KernelInstaller.AddTask<TaskTryCompensateImprovements>(enter, nameof(TaskTryCompensateImprovements), true, persistentData);
+        KernelInstaller.AddTask<TaskTryCompensateHeroFragments>(enter, nameof(TaskTryCompensateHeroFragments), true, persistentData);
+        KernelInstaller.AddTask<TaskFixHeroesTiers>(enter, nameof(TaskFixHeroesTiers), true, persistentData);
         var welcomeBack = KernelInstaller.AddTask<TaskShowWelcomeBackMenu>(enter, nameof(TaskShowWelcomeBackMenu), true, offline);
         var mainMenu = KernelInstaller.AddTask<TaskShowMainMenu>(enter, nameof(TaskShowMainMenu), true, welcomeBack);
         var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, mainMenu);
         KernelInstaller.AddTask<TaskStartSaving>(enter, nameof(TaskStartSaving), true, start);
+        KernelInstaller.AddTask<TaskUpdateBuildingViews>(enter, nameof(TaskUpdateBuildingViews), true, start);
     }
 
     public override void InstallBindings(DiContainer container)
     {
         container.Install(new MainScreensPortsInstaller());
+        container.Install(new BuildingScreensInstaller());
         container.Install(new WelcomeBackScreenInstaller());
         container.Install(new DuskwoldInstaller());
         container.Install(new DuskwoldSceneInstaller());

@@ -23,6 +23,17 @@ public sealed class BuildingPanelsPlaythroughTests
             _ = house.LevelUpSubController.TryLevelUp(null);
         tour.Step(2);
 
+        // the town square waits for the quarry: its line says so, and a tap on it leads there, closing the screen
+        BuildingScreensTour.OpenTierUp(tour, "C01_TOWNSQUARE");
+        var square = (TierUpMenu)ui.TopmostMenu!;
+        var quarryLine = Assert.Single(square.RequirementRows, r => r.Model!.RequiredId == "C01_QUARRY");
+        Assert.Equal("Hill Quarry", quarryLine.NameText);
+        Assert.False(quarryLine.Model!.IsSatisfied);
+        Assert.False(square._tierUpButton!.Interactable);
+        tour.Tap(TierUpRequirementWidget.NamePrefix + "C01_QUARRY");
+        tour.Step(60);
+        Assert.False(ui.IsMenuOpened(TierUpMenu.Id));
+
         // the quarry is not built: its screen says so, lists what it needs with a name on every line, and builds
         BuildingScreensTour.OpenTierUp(tour, "C01_QUARRY");
         var menu = (TierUpMenu)ui.TopmostMenu!;
@@ -57,9 +68,8 @@ public sealed class BuildingPanelsPlaythroughTests
         // finishing the quarry for gems frees a builder and the busy screen closes itself, back to the tier-up
         var gems = tour.Game<ICurrencyService>()!.GetGems();
         tour.Tap(BuildingInProgressWidget.AcceleratePrefix + "C01_QUARRY");
-        tour.Step(5);
-        if (tour.TryFind(PopupLayer.ConfirmButtonName) != null)
-            tour.Tap(PopupLayer.ConfirmButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is { IsTransitioning: false, MenuId: ConfirmSpendGemsPopup.Id }, 120, "the gem confirmation");
+        tour.Tap(PopupLayer.ConfirmButtonName);
         tour.StepUntil(() => buildings.Find("C01_QUARRY")!.Model.IsBuilt, 600, "the quarry finished for gems");
         tour.Step(40);
         Assert.True(tour.Game<ICurrencyService>()!.GetGems() < gems);
@@ -118,5 +128,21 @@ public sealed class BuildingPanelsPlaythroughTests
         tour.Step(2);
         Assert.Equal(0, farm.Workers.AssignedWorkerSlotsCount);
         Assert.False(menu._workersWidget._freeButton!.Interactable);
+
+        // the overview, opened by its menu id as the header's villagers button does: one row per built building
+        // with worker slots; its presses move workers of that row's building only
+        tour.Back();
+        tour.Step(30);
+        ui.OpenMenu(BuildingWorkersGeneralMenu.Id);
+        tour.Step(30);
+        var overview = (BuildingWorkersGeneralMenu)ui.TopmostMenu!;
+        Assert.Contains(overview.Rows, r => r.Model!.BuildingId == "C01_FARM");
+        Assert.All(overview.Rows, r => Assert.True(buildings.Find(r.Model!.BuildingId)!.Model.IsBuilt));
+        tour.Tap(assign);
+        tour.Step(2);
+        Assert.Equal(1, farm.Workers.AssignedWorkerSlotsCount);
+        tour.Tap(free);
+        tour.Step(2);
+        Assert.Equal(0, farm.Workers.AssignedWorkerSlotsCount);
     }
 }

@@ -22,7 +22,7 @@ public sealed class BuildingPanelsScreenshotTests
             _ = house.LevelUpSubController.TryLevelUp(null);
         tour.Step(2);
 
-        BuildingScreensTour.OpenTierUp(tour, "C01_CARPENTRY");
+        BuildingScreensTour.OpenTierUp(tour, "C01_TOWNSQUARE");
         Shoot(tour, "tier_up_pending_requirement");
         tour.Back();
         tour.Step(30);
@@ -52,6 +52,13 @@ public sealed class BuildingPanelsScreenshotTests
         tour.Tap(StopWorkingWidget.ButtonName);
         tour.Step(10);
         Shoot(tour, "stop_working_question");
+        tour.Tap(Duskwold.UI.Main.Popups.PopupLayer.CancelButtonName);
+        tour.Step(2);
+        tour.Back();
+        tour.Step(30);
+        ui.OpenMenu(BuildingWorkersGeneralMenu.Id);
+        tour.Step(40);
+        Shoot(tour, "workers_overview");
     }
 
     private static void Shoot(CityTour tour, string name)

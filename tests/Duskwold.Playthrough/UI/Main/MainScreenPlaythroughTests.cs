@@ -141,6 +141,35 @@ public sealed class MainScreenPlaythroughTests
     }
 
     [Fact]
+    public void The_footer_badges_follow_the_news_and_the_castle_button_leaves_taps_free_when_it_cannot_enter()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var footer = ui.Footer.Footer!.GetComponent<FooterWidget>()!;
+        var heroesBadge = footer._badges.Single(b => b.SceneObject.Parent!.Name == "HeroesButton");
+        var news = tour.Game<Duskwold.Modules.News.Domain.INewsService>()!;
+        Assert.False(heroesBadge._noticeIcon!.ActiveSelf);
+
+        // a new hero lights the heroes button's notice (never its "new" mark), seeing it puts it out
+        news.RegisterAsNew(Duskwold.UI.Main.Badges.HeroesIndicatorConditions.AnyNewHeroNewsId);
+        tour.Step();
+        Assert.True(heroesBadge._noticeIcon.ActiveSelf);
+        Assert.False(heroesBadge._newIcon!.ActiveSelf);
+        Assert.NotNull(tour.TryFind("NoticeIcon"));
+        news.SetAsSeen(Duskwold.UI.Main.Badges.HeroesIndicatorConditions.AnyNewHeroNewsId);
+        tour.Step();
+        Assert.False(heroesBadge._noticeIcon.ActiveSelf);
+
+        // the castle's entry is not in this build: the tap ends with taps free and the village as it was
+        tour.Tap(MainScreensBuilder.CastleButtonName);
+        tour.Step(30);
+        Assert.False(tour.Game<Duskwold.Modules.Castle.Domain.ICastleSystem>()!.IsCastlePhase);
+        Assert.Equal("", tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!.ObjectNameFilter);
+        Assert.True(ui.Footer.IsMainBarVisible);
+    }
+
+    [Fact]
     public void A_gem_confirmation_spends_once_on_a_double_tap_and_remembers_the_day_only_when_confirmed()
     {
         using var tour = new CityTour(window: false);

@@ -225,7 +225,21 @@ public sealed class ProductionTests
         Assert.Equal(12, rates.GetProductionPerMinute(new ProductionPerSecondParams("wood", false)), 6);
         Assert.Equal(36 / 60d, rates.GetConsumptionPerSecond("wood", false), 6);
         Assert.True(rates.IsProducingResource("planks"));
+        Assert.Equal(0.2 - 36 / 60d, rates.GetDeltaProductionPerSecond(new ProductionPerSecondParams("wood", false)), 6);
+        Assert.True(rates.TryGetAccumulatedWorkTime(world.Buildings.FindFirst<IOutputBuildingController>()!, out var cycle));
+        Assert.Equal(60f, cycle);
         world.Buildings.Find("MILL")!.Model.RawLevel = 0;
         Assert.Equal(0, rates.GetProductionPerSecond(new ProductionPerSecondParams("wood", true)));
+        Assert.False(rates.TryGetAccumulatedWorkTime(world.Buildings.FindFirst<IOutputBuildingController>()!, out cycle));
+        Assert.Equal(0f, cycle);
+    }
+
+    [Fact]
+    public void Drawing_a_produced_resource_without_a_deck_gives_wood_and_says_why()
+    {
+        using var world = Mill().Start();
+        var rates = world.Container.Resolve<BuildingResourcesUseCases>();
+        Assert.Equal("wood", rates.DrawNextProducingResourceCard());
+        Assert.Contains(world.Lines, line => line.Contains("RESOURCE_TYPE_DECK is empty!"));
     }
 }

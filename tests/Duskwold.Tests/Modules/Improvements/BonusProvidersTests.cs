@@ -61,7 +61,7 @@ public sealed class BonusProvidersTests
     }
 
     [Theory]
-    [InlineData(0.125f, 0.25f, 0.125f, 500d)]
+    [InlineData(0.1f, 0.2f, 0.1f, 600d)]
     [InlineData(0.5f, 0.5f, 0.5f, 0d)]
     public void Costs_fall_with_improvement_castle_and_wonder_reductions(float improvement, float castle, float wonder, double expected)
     {

@@ -1,7 +1,12 @@
 using System.Reflection;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
+using Duskwold.Game.Requirements.Domain;
+using Duskwold.Game.Requirements.Installer;
+using Duskwold.Game.Statistics.Installer;
 using Duskwold.Modules.Artifacts.Domain;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.Cities.Domain;
@@ -23,7 +28,7 @@ namespace Duskwold.Tests.Modules.Improvements;
 /// </summary>
 public sealed class BonusSourcesWorld : IDisposable
 {
-    private BonusSourcesWorld(BuildingsWorld.Config config)
+    private BonusSourcesWorld(BuildingsWorld.Config config, bool realRequirements)
     {
         World = config.Start(world =>
         {
@@ -31,7 +36,15 @@ public sealed class BonusSourcesWorld : IDisposable
             c.Install(new ImprovementsInstaller());
             c.Install(new GlobalBonusesInstaller());
             c.BindInstance<ISaveService>(Saves).AsSingle();
-            c.BindInstance<IImprovementCastleLockService>(Locks).AsSingle();
+            if (realRequirements)
+            {
+                new DuskwoldStatisticsModuleInstaller().InstallBindings(c);
+                c.Install(new RequirementsInstaller());
+                c.BindInstance(Fake.Of<ICastleSystem>()).AsSingle();
+                c.BindInstance(Fake.Of<ICastleImprovementsSystem>()).AsSingle();
+            }
+            else
+                c.BindInstance<IImprovementCastleLockService>(Locks).AsSingle();
             c.BindInstance<IImprovementRefreshMenu>(Menu).AsSingle();
             c.BindInstance<ICastleRoomBonusesService>(Castle).AsSingle();
             c.BindInstance<IArtifactsSystem>(Artifacts).AsSingle();
@@ -41,9 +54,16 @@ public sealed class BonusSourcesWorld : IDisposable
         });
         Container.Resolve<IImprovementsGameService>().Initialize();
         Container.Resolve<IGlobalBonusesGameService>().Initialize();
+        if (realRequirements)
+        {
+            Container.Resolve<Duskwold.Game.Statistics.Domain.IStatisticsService>().Initialize();
+            Container.Resolve<IRequirementsGameService>().Initialize();
+        }
     }
 
-    public static BonusSourcesWorld Start(BuildingsWorld.Config config) => new(config);
+    /// <summary>The world; with <paramref name="realRequirements"/> the improvements' locks are judged by the game's
+    /// requirements on the configuration's rows, else the test sets them in <see cref="Locks"/>.</summary>
+    public static BonusSourcesWorld Start(BuildingsWorld.Config config, bool realRequirements = false) => new(config, realRequirements);
 
     public BuildingsWorld World { get; }
 

@@ -1,4 +1,5 @@
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Improvements.Persistence;
@@ -125,6 +126,34 @@ public sealed class ImprovementsTests
     }
 
     [Fact]
+    public void The_game_requirements_hold_a_level_until_its_building_reaches_the_tier()
+    {
+        var config = new Config()
+            .Add(Building("MILL_A", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL_A", 1, 1), Tier("MILL_A", 2, 1))
+            .Producer("MILL", "wood", 10, 0);
+        config.Model.improvements = new() { ["TOOLS"] = OneLevel("TOOLS", "OUTPUT_BONUS", 0.5f) };
+        config.Model.requirements = new()
+        {
+            ["REQ"] = new RequirementGameStaticModel
+            {
+                id = "REQ", owner_id = "TOOLS", owner_type = "IMPROVEMENT_TEMPLATE", owner_level = 1, required_id = "MILL_A",
+                required_type = "PARENT_BUILDING_TIER", required_level = 2,
+            },
+        };
+        using var world = Start(config, realRequirements: true);
+        var mill = world.Buildings.Create("MILL_A")!;
+        var tools = world.Improvements.Find("MILL_A_IMP_TOOLS")!;
+
+        Assert.False(tools.CanLevelUpNoCosts(out var reason));
+        Assert.Equal(eImprovementCantLevelUpReason.RequiresHigherTier, reason);
+
+        mill.Model.RawLevel = Enumerable.Range(1, 10).First(raw => mill.Model.StaticModel.GetTierIndexByRawLevel(raw) == 1);
+
+        Assert.True(tools.CanLevelUpNoCosts(out reason));
+        Assert.Equal(eImprovementCantLevelUpReason.None, reason);
+    }
+
+    [Fact]
     public async Task A_permanent_improvement_is_one_level_for_every_building_of_its_subtype()
     {
         using var world = Mills(OneLevel("GUILD", "OUTPUT_BONUS", 0.5f, permanent: true));
@@ -218,6 +247,56 @@ public sealed class ImprovementsTests
         Assert.Equal("", wrapper.Save().id);
         Assert.Equal(0, wrapper.Model.Level);
         Assert.Equal(2, world.World.Lines.Count(l => l == "This method shouldn't be called!"));
+    }
+
+    [Fact]
+    public async Task A_bought_lane_spreads_the_queued_units_at_once_and_each_keeps_its_share_of_the_payment()
+    {
+        var config = new Config()
+            .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2))
+            .Workers("SMITHY", 0, 0f, 0, 2)
+            .Recipe("R_TOOL", "tool", 1, "120", 1, 1, ("iron", 4))
+            .Workshop("SMITHY", [10], "R_TOOL");
+        config.Model.improvements = new() { ["ANVIL"] = Fixed("ANVIL", "SMITHY", "EXTRA_PRODUCTION_QUEUE", "self", (1f, [("stone", 1)])) };
+        using var world = Start(config);
+        var smithy = (WorkshopBuildingController)world.Buildings.Create("SMITHY")!;
+        world.World.Currencies.Add("iron", 16);
+        world.World.Currencies.Add("stone", 1);
+        var reason = eAddToQueueFailReason.None;
+        await smithy.TryStartProducing("tool", 4, (_, why) => reason = why);
+        Assert.Equal(eAddToQueueFailReason.None, reason);
+        Assert.Equal(480f, smithy.Queue.TotalTimeUnscaled);
+
+        Assert.True(await world.Improvements.Find("SMITHY_IMP_ANVIL")!.TryLevelUp());
+
+        Assert.Equal(240f, smithy.Queue.TotalTimeUnscaled);
+        Assert.Equal([2, 2], smithy.Queue.Items.Select(i => i.Amount));
+        Assert.True(smithy.Queue.CancelQueueItem(smithy.Queue.Items[1].DynamicId));
+        Assert.Equal(8, world.World.Currencies.Get("iron"));
+    }
+
+    [Fact]
+    public async Task A_permanent_training_lane_spreads_the_queue_of_every_built_barracks()
+    {
+        var config = new Config()
+            .Add(Building("FORT_A", "Recruitment", "BARRACKS", initialLevel: 1), Tier("FORT_A", 1, 2))
+            .Add(Building("FORT_B", "Recruitment", "BARRACKS", initialLevel: 1), Tier("FORT_B", 1, 2))
+            .Unit("SOLDIER", "SOLDIER", 1, 30, 1, ("wood", 1))
+            .Barracks("BARRACKS", [10], ("SOLDIER", 1));
+        var drill = Fixed("DRILL", "BARRACKS", "EXTRA_TRAINING_QUEUE", "self", (1f, [("stone", 1)]));
+        drill.is_permanent = true;
+        config.Model.improvements = new() { ["DRILL"] = drill };
+        using var world = Start(config);
+        var forts = new[] { "FORT_A", "FORT_B" }.Select(id => (RecruitmentBuildingController)world.Buildings.Create(id)!).ToList();
+        world.World.Currencies.Add("wood", 8);
+        world.World.Currencies.Add("stone", 1);
+        foreach (var fort in forts)
+            await fort.TryAddToRecruitQueue("SOLDIER", 4, null);
+        Assert.All(forts, fort => Assert.Equal(120f, fort.Queue.TotalTimeUnscaled));
+
+        Assert.True(await world.Improvements.Find("DRILL")!.TryLevelUp());
+
+        Assert.All(forts, fort => Assert.Equal(60f, fort.Queue.TotalTimeUnscaled));
     }
 
     private static ImprovementsSaveModel Record(params (string Id, int Level)[] entries) =>

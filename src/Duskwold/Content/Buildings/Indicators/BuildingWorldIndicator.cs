@@ -86,6 +86,7 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
         _content.Alpha = MoveTowards(_content.Alpha, _targetAlpha, deltaTime / FadeSeconds);
         if (_targetAlpha == 0 && _content.Alpha <= 0)
         {
+            _statusWidget.ReleaseJobView();
             SceneObject.SetActive(false);
             return;
         }

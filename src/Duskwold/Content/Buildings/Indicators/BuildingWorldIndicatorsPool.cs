@@ -7,6 +7,7 @@ using Duskwold.Engine.World;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Jobs.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -75,7 +76,8 @@ public sealed class BuildingWorldIndicatorsPool(Scene scene, WorldSystems world,
         var texts = container.Instantiate<BuildingScreenTexts>();
         var localization = container.TryResolve<Localization>(out var found) ? found : null;
         var halfHeight = root.RectTransform.SizeDelta.Y / 2f;
-        var status = BuildingWorld_StatusWidget.Create(content, new Vector2(0f, halfHeight - BuildingWorld_StatusWidget.Size.Y / 2f), texts, localization);
+        var status = BuildingWorld_StatusWidget.Create(content, new Vector2(0f, halfHeight - BuildingWorld_StatusWidget.Size.Y / 2f), texts, localization,
+            container.TryResolve<IJobViewsPool>(out var jobViews) ? jobViews : null);
         var production = BuildingWorld_ProductionWidget.Create(content, new Vector2(0f, -halfHeight + BuildingWorld_ProductionWidget.Size.Y / 2f), texts,
             container.Resolve<ICurrencyService>(), container.TryResolve<BuildingResourcesUseCases>(out var rates) ? rates : null, localization);
         var indicator = root.AddComponent<BuildingWorldIndicator>();

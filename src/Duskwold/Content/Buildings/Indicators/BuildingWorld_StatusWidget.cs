@@ -5,6 +5,8 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Jobs.Domain;
+using Duskwold.Modules.Jobs.Views;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI.Kit;
 
@@ -26,8 +28,10 @@ public sealed class BuildingWorld_StatusWidget : SceneComponent
     private Text _nameLabel = null!;
     private Text _rankLabel = null!;
     private SceneObject _progress = null!;
-    private Image _fill = null!;
+    private IJobViewsPool? _jobViews;
+    private IJobView? _jobView;
     private Text _remainingTimeLabel = null!;
+    private Transform _jobAnchor = null!;
     private IBuildingController? _building;
 
     public eBuildingWorldStatusType State { get; private set; }
@@ -36,25 +40,32 @@ public sealed class BuildingWorld_StatusWidget : SceneComponent
 
     public string RemainingTimeText => _remainingTimeLabel.Value;
 
-    public static BuildingWorld_StatusWidget Create(SceneObject parent, Vector2 position, BuildingScreenTexts texts, Localization? localization)
+    public static BuildingWorld_StatusWidget Create(SceneObject parent, Vector2 position, BuildingScreenTexts texts, Localization? localization, IJobViewsPool? jobViews)
     {
         var face = IndicatorKit.Pill(parent, "Status", position, Size, Color.White);
         UiKit.Slice(face, UiSprites.Panel, Color.White);
         var pill = face.SceneObject;
         var widget = pill.AddComponent<BuildingWorld_StatusWidget>();
-        (widget._texts, widget._localization) = (texts, localization);
+        (widget._texts, widget._localization, widget._jobViews) = (texts, localization, jobViews);
         widget._badge = IndicatorKit.Pill(pill, "Badge", new Vector2(-Size.X / 2 + 52f, 0f), new Vector2(88f), UiPalette.Wood);
         UiKit.Slice(widget._badge, UiSprites.Round, UiPalette.Wood);
         widget._glyph = IndicatorKit.Label(widget._badge.SceneObject, "Glyph", Vector2.Zero, new Vector2(80f), 48f, Color.White, bold: true);
         widget._nameLabel = IndicatorKit.Label(pill, "Name", new Vector2(50f, 26f), new Vector2(290f, 40f), 30f, UiPalette.Ink, bold: true);
         widget._rankLabel = IndicatorKit.Label(pill, "Rank", new Vector2(50f, -14f), new Vector2(290f, 34f), 26f, UiPalette.WoodDark);
-        widget._progress = UiKit.Placed(pill, "Progress", new Vector2(50f, -34f), new Vector2(280f, 30f));
-        widget._fill = IndicatorKit.Bar(widget._progress, "Bar", Vector2.Zero, new Vector2(280f, 30f), UiPalette.Confirm);
-        widget._remainingTimeLabel = IndicatorKit.Label(widget._progress, "RemainingTime", Vector2.Zero, new Vector2(280f, 30f), 24f, Color.White, bold: true);
+        widget._progress = UiKit.Placed(pill, "Progress", new Vector2(50f, -32f), new Vector2(290f, 32f));
+        widget._jobAnchor = UiKit.Placed(widget._progress, "JobView", new Vector2(-45f, 0f), JobViewTemplates.ProgressSize).Transform;
+        widget._remainingTimeLabel = IndicatorKit.Label(widget._progress, "RemainingTime", new Vector2(100f, 0f), new Vector2(90f, 32f), 26f, UiPalette.Ink, bold: true);
         return widget;
     }
 
-    public void SetData(IBuildingController? building) => _building = building;
+    /// <summary>The build job's bar, a job view over the plot, while the state is Building.</summary>
+    public IJobView? JobView => _jobView;
+
+    public void SetData(IBuildingController? building)
+    {
+        _building = building;
+        if (building == null) ReleaseJobView();
+    }
 
     public void ChooseState(eBuildingWorldStatusType state)
     {
@@ -68,6 +79,10 @@ public sealed class BuildingWorld_StatusWidget : SceneComponent
         _nameLabel.Value = RichText.Escape(_texts.BuildingName(model.StaticModel)) + (model.IsBuilt ? " <size=80%><color=#6B4421>" + RichText.Escape(rankOfTier) + "</color></size>" : "");
         var building = state == eBuildingWorldStatusType.Building;
         _progress.SetActive(building);
+        if (building)
+            _jobView ??= _jobViews?.Spawn(ProgressJobView.ProgressType);
+        else
+            ReleaseJobView();
         _rankLabel.RectTransform.AnchoredPosition = new Vector2(50f, building ? 4f : -14f);
         if (building)
             _rankLabel.Value = model.IsBuilt ? _texts.Format("UI_UPGRADING_TO_RANK_", model.CurrentTierIndex + 2) : _texts.Ui("UI_BUILDING");
@@ -81,9 +96,20 @@ public sealed class BuildingWorld_StatusWidget : SceneComponent
     {
         if (State != eBuildingWorldStatusType.Building || _building == null) return;
         var levelUp = _building.LevelUpSubController;
-        IndicatorKit.SetFill(_fill, levelUp.Progress);
+        if (_jobView != null)
+        {
+            _jobView.Bind(_jobAnchor);
+            _jobView.UpdateProgress(levelUp.Progress);
+        }
         var time = IndicatorKit.Countdown(levelUp.RemainingTime, _localization);
         if (_remainingTimeLabel.Value != time) _remainingTimeLabel.Value = time;
+    }
+
+    /// <summary>Gives the bar back, and hides it while the panel is hidden.</summary>
+    public void ReleaseJobView()
+    {
+        _jobViews?.Despawn(_jobView);
+        _jobView = null;
     }
 
     private static (Color Colour, string? Glyph, string? Caption) Look(eBuildingWorldStatusType state) => state switch

@@ -14,6 +14,7 @@ public sealed class RequirementsStateService : IRequirementsStateService
     [Inject] private ICastleSystem _castle = null!;
     [Inject] private ICastleImprovementsSystem _castleImprovements = null!;
     [Inject] private IImprovementsSystem _improvements = null!;
+    [Inject] private IImprovementsRepository _templates = null!;
 
     /// <summary>An unbuilt building has tier 0.</summary>
     public int? GetBuildingTier(string buildingId) =>
@@ -25,5 +26,8 @@ public sealed class RequirementsStateService : IRequirementsStateService
 
     public string? GetImprovementBuildingId(string improvementId) => _improvements.Find(improvementId)?.Model.BuildingId;
 
-    public string? GetImprovementTemplateId(string improvementId) => _improvements.Find(improvementId)?.Model.StaticModel.TemplateId;
+    /// <summary>A screen may ask with the template id itself, which is then its own answer (and no missing improvement).</summary>
+    public string? GetImprovementTemplateId(string improvementId) => _templates.Improvements.Any(t => t.TemplateId == improvementId)
+        ? improvementId
+        : _improvements.Find(improvementId)?.Model.StaticModel.TemplateId;
 }

@@ -33,6 +33,9 @@ public interface IQueueSubController
 
     void Tick(float deltaTime);
 
+    /// <summary>Spreads the queued units over the sub-queues now; with <paramref name="forceSplit"/> entries are split unit by unit.</summary>
+    void ForceBalanceSubQueues(bool forceSplit);
+
     QueueSaveModel Save();
 
     void Load(QueueSaveModel? record);

@@ -57,7 +57,9 @@ public class BuildingController(BuildingModel model) : IBuildingController
             var costs = new List<KeyValuePair<string, double>>();
             foreach (var (currency, amount) in Model.NextLevelCosts)
             {
-                var value = Prettifier.Prettify(multiplier * amount, precision);
+                // bonus fractions come as single-precision values (0.1 + 0.2 + 0.1 folds to 0.59999...), so the
+                // product is rounded before its digits are cut, or 1000 reduced by 40 % would cost 590
+                var value = Prettifier.Prettify(Math.Round(multiplier * amount, 3), precision);
                 if (value > 0)
                     costs.Add(new KeyValuePair<string, double>(currency, value));
             }

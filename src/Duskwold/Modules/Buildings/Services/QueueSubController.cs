@@ -145,6 +145,75 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
             listener.OnQueueCompleted();
     }
 
+    /// <summary>
+    /// Spreads the queued units over the sub-queues now, for a queue that has just gained or lost one. With
+    /// <paramref name="forceSplit"/> every entry is taken apart unit by unit, each placed on the then-shortest
+    /// sub-queue (the first unit of an entry keeps its time left); each unit keeps its share of what its entry paid.
+    /// </summary>
+    public void ForceBalanceSubQueues(bool forceSplit)
+    {
+        Resize();
+        if (_subQueues.Count == 0)
+            return;
+        foreach (var sub in _subQueues)
+            sub.Clear();
+        if (_subQueues.Count == 1)
+            _subQueues[0].AddRange(_items);
+        else if (forceSplit)
+            Split();
+        else
+        {
+            foreach (var item in _items)
+                Shortest().Add(item);
+        }
+        listener.OnQueueMultipleItemsUpdated();
+    }
+
+    private void Split()
+    {
+        var entries = _items.ToList();
+        _items.Clear();
+        foreach (var entry in entries)
+        {
+            for (var unit = 0; unit < entry.Amount; unit++)
+                PlaceUnit(entry, unit == 0 ? entry.RemainingTime : data.GetItemTotalTime(entry.ItemId));
+        }
+    }
+
+    /// <summary>One unit of an entry on the shortest sub-queue, joining its last entry when that is the same item
+    /// paid the same way.</summary>
+    private void PlaceUnit(QueueItemModel entry, float remainingTime)
+    {
+        var sub = Shortest();
+        var share = entry.PaidCosts == null || entry.PaidAmount <= 0 ? null : entry.PaidCosts.ToDictionary(p => p.Key, p => p.Value / entry.PaidAmount);
+        if (sub.Count > 0 && sub[^1] is { } last && last.ItemId == entry.ItemId && (last.PaidCosts == null) == (share == null))
+        {
+            last.Amount++;
+            if (share != null)
+            {
+                foreach (var (currency, amount) in share)
+                    last.PaidCosts![currency] = last.PaidCosts.GetValueOrDefault(currency) + amount;
+                last.PaidAmount++;
+            }
+            return;
+        }
+        var total = data.GetItemTotalTime(entry.ItemId);
+        var item = new QueueItemModel(NextId(), entry.ItemId, 1, total, Math.Min(total, remainingTime)) { PaidCosts = share, PaidAmount = share == null ? 0 : 1 };
+        sub.Add(item);
+        _items.Add(item);
+    }
+
+    private List<QueueItemModel> Shortest()
+    {
+        var best = _subQueues[0];
+        foreach (var sub in _subQueues)
+        {
+            if (RemainingOf(sub) < RemainingOf(best))
+                best = sub;
+        }
+        return best;
+    }
+
     public QueueSaveModel Save() => new()
     {
         items = _items.Select(i => new QueueItemSaveModel

@@ -18,7 +18,10 @@ public sealed class CastleModuleInstaller : Engine.Injection.Installer
         Container.Bind<ICastleEventsListener>().To<CastleEventsEmitter>().AsSingle();
         Container.Bind<ICastlePersistenceService>().To<CastlePersistenceService>().AsSingle();
         Container.BindInterfacesAndSelfTo<CastleGameUseCases>().AsSingle();
-        Container.Bind<ICastleCityService>().To<CastleCityService>().AsSingle();
+        if (!Container.HasBinding<ICastleCityService>())
+        {
+            Container.Bind<ICastleCityService>().To<CastleCityService>().AsSingle();
+        }
         Container.Bind<ICastleAssignedHeroService>().To<CastleAssignedHeroService>().AsSingle();
         Container.Bind<ICastleRoomHeroViewsPoolService>().To<CastleRoomHeroViewsPoolService>().AsSingle();
         Container.Bind<IHeroSeatObserver>().To<CastleRoomHeroRefresher>().AsSingle();

@@ -1,11 +1,15 @@
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Engine.Injection;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Castle.Services;
 
-/// <summary>Carries castle events to saving, the tithe offer and everyone who follows the rooms' tiers.</summary>
+/// <summary>Carries castle events to saving, the tithe offer, the HUD after a move and everyone who follows the rooms' tiers.</summary>
 public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Engine.Injection.DiContainer container) : ICastleEventsListener
 {
+    // The HUD is built after the modules; without it (a scene without the UI) a move shows nothing.
+    [Inject(Optional = true)] private ICastleMainScreen? _mainScreen = null;
+
     private List<ICastleRoomObserver>? _observers;
 
     private List<ICastleRoomObserver> Observers => _observers ??= container.ResolveAll<ICastleRoomObserver>();
@@ -18,13 +22,21 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, En
     {
     }
 
-    public void OnAfterCastleEnter() => save.Save();
+    public void OnAfterCastleEnter()
+    {
+        save.Save();
+        _mainScreen?.ShowMainMenu();
+    }
 
     public void OnBeforeCastleLeft()
     {
     }
 
-    public void OnAfterCastleLeft() => save.Save();
+    public void OnAfterCastleLeft()
+    {
+        save.Save();
+        _mainScreen?.ShowMainMenu();
+    }
 
     public void OnCastleRoomsLoaded(IReadOnlyList<ICastleRoomController> rooms)
     {

@@ -16,4 +16,7 @@ public interface ICastleImprovementsSystem
     IReadOnlyList<ICastleImprovementController> GetImprovementsForTypeAndTarget(eBonusType bonusType, string target);
 
     void AutoUnlockImprovementsForRoomId(string roomId);
+
+    /// <summary>The refund of an old save's improvement levels, handed out once (empty afterwards).</summary>
+    Dictionary<string, double> GetAndClearCompensatedResources();
 }

@@ -1,3 +1,4 @@
+using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.CastleImprovements.Persistence;
 using Duskwold.Modules.CastleImprovements.Services;
 using Duskwold.Server.Save;
@@ -10,6 +11,7 @@ public sealed class CastleImprovementsModuleInstaller : Engine.Injection.Install
     public override void InstallBindings()
     {
         Container.Bind<CastleImprovementsRepository>().AsSingle();
+        Container.Bind<ICastleImprovementsCompensationService>().To<CastleImprovementsCompensationService>().AsSingle();
         Container.BindInterfacesAndSelfTo<CastleImprovementsSystem>().AsSingle();
         Container.BindSaveSection<CastleImprovementsSaveSection>();
     }

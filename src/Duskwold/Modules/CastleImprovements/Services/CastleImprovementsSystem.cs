@@ -13,7 +13,8 @@ namespace Duskwold.Modules.CastleImprovements.Services;
 /// The castle's research with a cache of totals by (bonus type, target); a free first level unlocks by itself when
 /// its room rises a tier.
 /// </summary>
-public sealed class CastleImprovementsSystem(CastleImprovementsRepository repository, DiContainer container, ISaveService save)
+public sealed class CastleImprovementsSystem(CastleImprovementsRepository repository, DiContainer container, ISaveService save,
+    ICastleImprovementsCompensationService compensation)
     : ICastleImprovementsSystem, ICastleBonusSource, ICastleRoomObserver, ICastleImprovementsPersistenceService, ICastleImprovementsGameService
 {
     private const int FirstVersionOfCurrentLevels = 7;
@@ -30,6 +31,7 @@ public sealed class CastleImprovementsSystem(CastleImprovementsRepository reposi
     public void Initialize()
     {
         Dispose();
+        compensation.Initialize();
         foreach (var staticModel in repository.StaticModels)
         {
             _byId[staticModel.Id] = container.Instantiate<CastleImprovementController>(staticModel, this);
@@ -39,6 +41,7 @@ public sealed class CastleImprovementsSystem(CastleImprovementsRepository reposi
 
     public void Dispose()
     {
+        compensation.Dispose();
         Cache.Clear();
         _byId.Clear();
         _byRoom.Clear();
@@ -90,8 +93,9 @@ public sealed class CastleImprovementsSystem(CastleImprovementsRepository reposi
     };
 
     /// <summary>
-    /// Restores the saved levels within each improvement's levels. Saves older than version 7 are due a refund under
-    /// the new rules; until that refund exists their levels are kept as saved, so nothing the player bought is lost.
+    /// Restores the saved levels within each improvement's levels. The levels of saves older than version 7 are not
+    /// restored: they are refunded (what their old cost curve says they cost), held until the start-up hands the
+    /// refund to the player.
     /// </summary>
     public void Load(CastleImprovementsSaveModel? saveModel, int persistentModelVersion)
     {
@@ -101,7 +105,10 @@ public sealed class CastleImprovementsSystem(CastleImprovementsRepository reposi
         }
         if (persistentModelVersion < FirstVersionOfCurrentLevels)
         {
-            FrameworkLog.Warning($"#CASTLE_IMPROVEMENTS# a version {persistentModelVersion} save keeps its levels: its refund is not built yet");
+            compensation.PrepareCompensationForImprovements((saveModel.improvements ?? [])
+                .Where(entry => entry?.id != null).Select(entry => new ImprovementCompensationData(entry.id, entry.level)));
+            Cache.Clear();
+            return;
         }
         foreach (var entry in saveModel.improvements ?? [])
         {
@@ -112,4 +119,6 @@ public sealed class CastleImprovementsSystem(CastleImprovementsRepository reposi
         }
         Cache.Clear();
     }
+
+    public Dictionary<string, double> GetAndClearCompensatedResources() => compensation.GetAndClearCompensatedResources();
 }

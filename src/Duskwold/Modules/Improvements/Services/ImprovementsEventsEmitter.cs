@@ -1,23 +1,49 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Improvements.Services;
 
 /// <summary>
-/// A level change is saved and told to the screens that show improvements. Queues need no push: a workshop or
-/// barracks reads its lanes (extra ones from improvements) whenever it adds or ticks, so new lanes open at once.
+/// A level change spreads the queues of the buildings that gained a lane, asks for a save and is told to the
+/// screens that show improvements.
 /// </summary>
 public sealed class ImprovementsEventsEmitter : IImprovementsEventsListener
 {
     [Inject] private ISaveService _save = null!;
+    [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private DiContainer _container = null!;
 
     public void OnImprovementLeveledUp(IImprovementController improvement)
     {
-        _save.Save();
         var model = improvement.Model;
+        switch (model.StaticModel.BonusType)
+        {
+            case eBonusType.EXTRA_TRAINING_QUEUE:
+                BalanceQueues<IRecruitmentBuildingController>(model);
+                break;
+            case eBonusType.EXTRA_PRODUCTION_QUEUE:
+                BalanceQueues<IWorkshopBuildingController>(model);
+                break;
+        }
+        _save.Save();
         foreach (var menu in _container.ResolveAll<IImprovementRefreshMenu>())
             menu.OnImprovementLeveledUp(model.Id, model.StaticModel.IsPermanent, model.BuildingId, model.StaticModel.BonusType);
+    }
+
+    /// <summary>A permanent lane reaches every built queue building of its kind, a city's own only its building.</summary>
+    private void BalanceQueues<T>(IImprovementModel model) where T : class, IQueueBuildingController
+    {
+        if (model.StaticModel.IsPermanent)
+        {
+            foreach (var building in _buildings.FindAll<T>(b => b.Model.IsBuilt))
+                building.Queue.ForceBalanceSubQueues(true);
+        }
+        else if (_buildings.Find(model.BuildingId) is IQueueBuildingController building)
+        {
+            building.Queue.ForceBalanceSubQueues(true);
+        }
     }
 }

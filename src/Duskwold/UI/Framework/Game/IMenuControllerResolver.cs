@@ -7,4 +7,7 @@ public interface IMenuControllerResolver
 
     /// <summary>The controller class navigation opens for a menu id, or none (logged).</summary>
     Type? Resolve(string menuId);
+
+    /// <summary>The menu controller class of that name, for menus navigation does not open by id; null when absent.</summary>
+    Type? FindByName(string controllerName);
 }

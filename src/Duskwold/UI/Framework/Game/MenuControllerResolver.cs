@@ -71,7 +71,7 @@ public sealed class MenuControllerResolver : IMenuControllerResolver
         return FindByName(name);
     }
 
-    private Type? FindByName(string name)
+    public Type? FindByName(string name)
     {
         foreach (var assembly in _assemblies)
         {

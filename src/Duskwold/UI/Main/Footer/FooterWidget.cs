@@ -1,7 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.News.Services;
 using Duskwold.UI.Main.Navigation;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -20,8 +22,11 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
     public SceneObject? _secondaryBar;
     public DuskwoldButtonBase? _backButton;
     public List<OpenMenuButtonWidget> _buttons = new();
+    public CastleButtonWidget? _castleButton;
+    public List<Indicator> _badges = new();
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject(Optional = true)] private NewsEventsEmitter? _news = null;
 
     public int SortingOrder
     {
@@ -64,8 +69,13 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
         _secondaryBar?.SetActive(false);
     }
 
+    /// <summary>Re-asks every badge's rule (on showing the main bar and whenever a news flag changes).</summary>
     public void Refresh()
     {
+        foreach (var badge in _badges)
+        {
+            badge.Refresh();
+        }
     }
 
     protected override void InitializeInternal()
@@ -73,6 +83,12 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
         foreach (var button in _buttons)
         {
             button.Initialize();
+        }
+
+        _castleButton?.Initialize();
+        foreach (var badge in _badges)
+        {
+            badge.Initialize();
         }
 
         HideInstantly();
@@ -84,11 +100,33 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
         {
             button.Dispose();
         }
+
+        _castleButton?.Dispose();
+        foreach (var badge in _badges)
+        {
+            badge.Dispose();
+        }
     }
 
-    protected override void SubscribeToEventsInternal() => _backButton?.onClick.AddListener(OnBackClicked);
+    protected override void SubscribeToEventsInternal()
+    {
+        _backButton?.onClick.AddListener(OnBackClicked);
+        if (_news != null)
+        {
+            _news.Changed += OnNewsChanged;
+        }
+    }
 
-    protected override void UnSubscribeToEventsInternal() => _backButton?.onClick.RemoveListener(OnBackClicked);
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _backButton?.onClick.RemoveListener(OnBackClicked);
+        if (_news != null)
+        {
+            _news.Changed -= OnNewsChanged;
+        }
+    }
+
+    private void OnNewsChanged(string id) => Refresh();
 
     /// <summary>The back button closes the menu on top, as the back key does.</summary>
     private void OnBackClicked()

@@ -10,7 +10,8 @@ namespace Duskwold.UI.Main.Icons;
 /// The pictures of the header's and the footer's buttons, painted once on a 64-unit grid at 128 pixels in the
 /// game's look: light from the upper left (a lighter top), an ink outline, the palette's wood, parchment, kingdom
 /// blue and gold. Each names what the button opens: a shield and sword (heroes), a cauldron (witch), a folded map,
-/// a sealed scroll (quests), a chest (shop), the menu's bars, and the sun and moon of the clock.
+/// a sealed scroll (quests), a chest (shop), a keep with its banner (castle), the menu's bars, and the sun and moon
+/// of the clock; and the two badge marks: a red disc with an exclamation (something to do) and a gold star (new).
 /// </summary>
 public static class HudIcons
 {
@@ -22,6 +23,9 @@ public static class HudIcons
     public const string Menu = "hud_menu";
     public const string Sun = "hud_sun";
     public const string Moon = "hud_moon";
+    public const string Castle = "hud_castle";
+    public const string Notice = "hud_notice";
+    public const string New = "hud_new";
 
     private const int Size = 128;
     private const float S = Size / 64f;
@@ -45,6 +49,9 @@ public static class HudIcons
         Add(catalogue, Menu, PaintMenu);
         Add(catalogue, Sun, PaintSun);
         Add(catalogue, Moon, PaintMoon);
+        Add(catalogue, Castle, PaintCastle);
+        Add(catalogue, Notice, PaintNotice);
+        Add(catalogue, New, PaintNew);
     }
 
     private static void Add(SpriteCatalogue catalogue, string name, Action<PixelImage> paint)
@@ -221,5 +228,43 @@ public static class HudIcons
         img.FillShape(Circle(17, 38, 3), UiPalette.StoneLight.WithAlpha(0.8f));
         img.FillShape(Circle(24, 48, 2), UiPalette.StoneLight.WithAlpha(0.8f));
         img.FillShape(Shapes.Star(P(50, 46), 6 * S, 2.2f * S, 4), Color.FromBytes(0xF2, 0xC1, 0x2E));
+    }
+
+    private static void PaintCastle(PixelImage img)
+    {
+        // A stone keep between two towers, a slate roof on each tower and a kingdom banner on the keep.
+        Outlined(img, Stroke(32, 4, 32, 16, 2.5f), UiPalette.WoodDark);
+        Outlined(img, Poly(new(33, 4), new(46, 7), new(33, 11)), UiPalette.KingdomBlue);
+        var keep = Rect(20, 18, 44, 58, 1);
+        Outlined(img, keep, UiPalette.Stone);
+        for (var x = 20f; x < 44f; x += 8f)
+        {
+            Outlined(img, Rect(x, 14, x + 5, 20, 0.5f), UiPalette.Stone);
+        }
+
+        foreach (var x in new[] { 6f, 44f })
+        {
+            Outlined(img, Rect(x, 28, x + 14, 58, 1), UiPalette.StoneLight);
+            Outlined(img, Poly(new(x - 2, 29), new(x + 7, 16), new(x + 16, 29)), Color.FromBytes(0x5A, 0x66, 0x75));
+            img.FillShape(Rect(x + 5, 36, x + 9, 44, 2), Ink);
+        }
+
+        Outlined(img, Minus(Rect(26, 40, 38, 58, 0), Rect(0, 58, 64, 64, 0)), UiPalette.WoodDark);
+        img.FillShape(Circle(32, 40, 6), Lit(UiPalette.WoodDark));
+        img.FillShape(Shapes.Outline(Circle(32, 40, 6), 3f * S), Ink);
+    }
+
+    private static void PaintNotice(PixelImage img)
+    {
+        Outlined(img, Circle(32, 32, 28), UiPalette.Danger);
+        img.FillShape(Rect(28, 12, 36, 40, 4), Color.White);
+        img.FillShape(Circle(32, 49, 4.5f), Color.White);
+    }
+
+    private static void PaintNew(PixelImage img)
+    {
+        var star = Shapes.Star(P(32, 33), 30 * S, 14 * S);
+        Outlined(img, star, Gold);
+        img.FillShape(Circle(27, 26, 5), Color.White.WithAlpha(0.45f));
     }
 }

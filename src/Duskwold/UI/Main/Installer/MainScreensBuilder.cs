@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.UI.Main.Badges;
 using Duskwold.UI.Main.Footer;
 using Duskwold.UI.Main.Icons;
 using Duskwold.UI.Main.Header;
@@ -10,6 +11,7 @@ using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.Notifications;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.Settings;
+using Duskwold.UI.Main.Shortcuts;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -27,7 +29,9 @@ public static class MainScreensBuilder
 {
     public const int HeaderOrder = 96;
     public const int MainMenuOrder = 99;
-    public const float FooterButtonSize = 150f;
+    public const float FooterButtonSize = 140f;
+    public const float FooterButtonSpacing = 176f;
+    public const string CastleButtonName = "CastleButton";
     public const string BackButtonName = "FooterBackButton";
     public const string BurgerButtonName = "BurgerButton";
     public const string ShopButtonName = "ShopButton";
@@ -55,6 +59,7 @@ public static class MainScreensBuilder
             templates.Register(SpendCurrencyPopup.TemplateName, SpendCurrencyPopup.Build);
         }
 
+        root.AddComponent<UIShortcuts>();
         system._notificationsWidget = NotificationsStrip(root);
         system._uiContextList.Add(Context<DuskwoldVillageMainMenu, VillageHeaderWidget, VillageFooterWidget>(root, UIContextData.VILLAGE));
         system._uiContextList.Add(Context<DuskwoldEventMainMenu, EventHeaderWidget, EventFooterWidget>(root, UIContextData.EVENT));
@@ -118,6 +123,14 @@ public static class MainScreensBuilder
         return clock;
     }
 
+    private static CastleButtonWidget CastleButton(SceneObject bar, Vector2 position)
+    {
+        var button = GameKit.RoundButton<DuskwoldButtonBase>(bar, CastleButtonName, HudIcons.Castle, "Castle", position, FooterButtonSize);
+        var widget = button.SceneObject.AddComponent<CastleButtonWidget>();
+        widget._button = button;
+        return widget;
+    }
+
     private static TFooter Footer<TFooter>(SceneObject root) where TFooter : FooterWidget, new()
     {
         var screen = UiKit.Screen(typeof(TFooter).Name, root, MainMenuOrder + 3);
@@ -127,12 +140,24 @@ public static class MainScreensBuilder
         var main = UiKit.Anchored(screen, "MainBar", new Vector2(0f, 0f), new Vector2(1f, 0.115f));
         UiKit.Backdrop(main, "Backdrop", UiSprites.Header, Color.White);
         footer._mainBar = main;
-        var x = -2f * 205f;
+        var x = -2.5f * FooterButtonSpacing;
         foreach (var (name, icon, caption, menuId) in FooterButtons)
         {
             var button = GameKit.RoundButton<DuskwoldButtonBase>(main, name, icon, caption, new Vector2(x, 20f), FooterButtonSize);
             footer._buttons.Add(OpenMenuButtonWidget.On(button, menuId, caption));
-            x += 205f;
+            if (name == "HeroesButton")
+            {
+                footer._badges.Add(Badges.Badges.On<HeroesIndicatorConditions>(button.SceneObject, FooterButtonSize));
+            }
+
+            x += FooterButtonSpacing;
+            if (name == "WitchButton")
+            {
+                // The castle sits between the witch and the map, with the travel buttons.
+                footer._castleButton = CastleButton(main, new Vector2(x, 20f));
+                footer._badges.Add(Badges.Badges.On<CastleIndicatorConditions>(footer._castleButton.SceneObject, FooterButtonSize));
+                x += FooterButtonSpacing;
+            }
         }
 
         var secondary = UiKit.Anchored(screen, "SecondaryBar", new Vector2(0f, 0f), new Vector2(1f, 0.09f));

@@ -22,7 +22,6 @@ public sealed class MainScreensInstaller : Duskwold.Engine.Injection.Installer
         Container.Bind<IPurchasePopups>().To<PurchasePopups>().AsSingle();
         Container.BindInterfacesAndSelfTo<NavigationUIService>().AsSingle();
         Container.Bind<ICityUIService>().To<CityUIService>().AsSingle();
-        Container.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
         Container.Bind<MainMenuUseCases>().AsSingle();
         Container.Bind<NotificationsUIModelsService>().AsSingle();
     }

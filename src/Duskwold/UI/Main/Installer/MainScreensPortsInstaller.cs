@@ -1,19 +1,27 @@
 using Duskwold.Modules.Travel.Domain;
+using Duskwold.UI.Main.Camera;
+using Duskwold.UI.Main.Services;
 using Duskwold.UI.Main.Navigation.Navigators;
+using Duskwold.UI.Main.Transitions;
 using Duskwold.UI.Main.Travel;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Main.Installer;
 
 /// <summary>
 /// The UI's side of the game's ports, installed before the feature modules so that their stand-ins step aside:
-/// the travel transition and the navigators that drive the menus. The implementations reach the UI root when
-/// first used, once the scene is built.
+/// the travel transition, the menu transitions, the navigators that drive the menus, the camera the screens move and
+/// the currencies as the UI kit reads them. The implementations reach the UI root when first used, once the scene
+/// is built.
 /// </summary>
 public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Installer
 {
     public override void InstallBindings()
     {
         Container.Bind<ITravelScreens>().To<TravelScreens>().AsSingle();
+        Container.Bind<IUICameraService>().To<UICameraService>().AsSingle();
+        Container.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
+        Container.Bind<IMenuTransitionService>().To<MenuTransitionService>().AsSingle();
         Container.Bind<MenuNavigation>().AsSingle();
         Container.BindInterfacesTo<NavigateToBuildingService>().AsSingle();
         Container.BindInterfacesTo<NavigateToCastleRoomService>().AsSingle();

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 
 namespace Duskwold.UI.Main.Navigation;
@@ -12,6 +13,7 @@ public sealed class OpenMenuButtonWidget : BaseWidget
     public string _title = "";
 
     [Inject(Optional = true)] private NavigationUIService? _navigation = null;
+    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
 
     public string MenuId => _menuId;
 
@@ -29,5 +31,12 @@ public sealed class OpenMenuButtonWidget : BaseWidget
 
     protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
 
-    private void OnClicked() => _navigation?.NavigateToMenu(_menuId, _title);
+    /// <summary>Opens the menu, unless a navigation or a menu change is under way.</summary>
+    private void OnClicked()
+    {
+        if (_navigation is { IsNavigating: false } navigation && _uiSystem is not { IsTransitioning: true })
+        {
+            navigation.NavigateToMenu(_menuId, _title);
+        }
+    }
 }

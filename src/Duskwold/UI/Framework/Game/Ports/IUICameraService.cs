@@ -1,9 +1,27 @@
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
-/// <summary>Turns the game camera off while a full-screen menu is on the stack.</summary>
+/// <summary>
+/// The screens' way to the game camera: centring on what a menu describes so it sits in the part of the screen the
+/// menu leaves free, one stored zoom to restore when the menu closes, and the camera off under full-screen menus.
+/// </summary>
 public interface IUICameraService
 {
+    float ZoomFactor { get; }
+
+    bool IsGameCameraActive { get; }
+
     void EnableGameCamera();
 
     void DisableGameCamera();
+
+    /// <summary>Centres on the building with its focus point <paramref name="uiOffset"/> screen units above the centre.</summary>
+    void CenterOnBuilding(string buildingId, float uiOffset);
+
+    /// <summary>Remembers the current zoom factor, unless one is remembered already.</summary>
+    void StoreZoomFactor();
+
+    /// <summary>Zooms back to the remembered factor and forgets it; nothing when none is remembered.</summary>
+    void RestoreZoomFactor();
+
+    void ClearStoredZoomFactor();
 }

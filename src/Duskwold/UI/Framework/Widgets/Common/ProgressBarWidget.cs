@@ -1,3 +1,5 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Localization;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
@@ -15,6 +17,8 @@ public class ProgressBarWidget : BaseWidget
     public bool _flashOnChange;
     public Image? _flashImage;
     public string _timeFormat = "{0}";
+
+    [Inject(Optional = true)] private Localization? _texts = null;
 
     private Func<float>? _progressGetter;
     private Func<float>? _remainingTimeGetter;
@@ -61,7 +65,7 @@ public class ProgressBarWidget : BaseWidget
         if (_remainingTimeGetter != null && _timeLabel != null)
         {
             var seconds = (int)MathF.Ceiling(_remainingTimeGetter());
-            _timeLabel.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, _timeFormat, seconds.ToShortReadableTime(2));
+            _timeLabel.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, _timeFormat, seconds.ToShortReadableTime(2, texts: _texts));
         }
     }
 

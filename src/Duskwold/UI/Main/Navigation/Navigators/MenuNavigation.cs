@@ -63,6 +63,10 @@ public sealed class MenuNavigation
     public IDuskwoldMenuController? Controller(string menuId) =>
         _resolver.Resolve(menuId) is { } type ? _uiSystem.GetMenuController(type) : null;
 
+    /// <summary>The controller of that class name, for menus not opened by id; null when this build has none.</summary>
+    public IDuskwoldMenuController? ControllerByName(string controllerName) =>
+        _resolver.FindByName(controllerName) is { } type ? _uiSystem.GetMenuController(type) : null;
+
     /// <summary>As <see cref="Controller"/>, logging a missing controller.</summary>
     public IDuskwoldMenuController? RequireController(string menuId)
     {

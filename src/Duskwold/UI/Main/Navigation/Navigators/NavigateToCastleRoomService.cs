@@ -13,7 +13,7 @@ namespace Duskwold.UI.Main.Navigation.Navigators;
 /// </summary>
 public sealed class NavigateToCastleRoomService : INavigateToCastleRoomService
 {
-    public const string CastleRoomMenuId = "CASTLE_ROOM";
+    public const string CastleRoomMenuController = "CastleRoomMenuController";
     public const double SelectImprovementDelayMilliseconds = 200;
 
     [Inject] private MenuNavigation _menus = null!;
@@ -38,7 +38,7 @@ public sealed class NavigateToCastleRoomService : INavigateToCastleRoomService
             return;
         }
 
-        var roomMenu = _menus.Controller(CastleRoomMenuId);
+        var roomMenu = _menus.ControllerByName(CastleRoomMenuController);
         if (!await _menus.HideMenusAbove(roomMenu?.View, cancellation))
         {
             return;

@@ -18,6 +18,7 @@ public sealed class BuildingPanelsInstaller : Duskwold.Engine.Injection.Installe
             templates.Register(BuildingWorkersMenu.TemplateName, BuildingWorkersMenu.Build);
             templates.Register(NotAvailableBuildJobsMenu.TemplateName, NotAvailableBuildJobsMenu.Build);
             templates.Register(TierUpMenu.TemplateName, TierUpMenu.Build);
+            templates.Register(BuildingWorkersGeneralMenu.TemplateName, BuildingWorkersGeneralMenu.Build);
         }
 
         Container.Bind<BuildingScreenTexts>().AsSingle();
@@ -29,5 +30,6 @@ public sealed class BuildingPanelsInstaller : Duskwold.Engine.Injection.Installe
         Container.Bind<ITierUpUIModelsService>().To<TierUpUIModelsService>().AsSingle();
         Container.Bind<IQueueUIModelsService>().To<QueueUIModelsService>().AsSingle();
         Container.Bind<IQueueUIService>().To<QueueUIService>().AsSingle();
+        Container.BindInterfacesTo<ImprovementsUIService>().AsSingle();
     }
 }

@@ -8,6 +8,8 @@ public interface IWorkersUIModelsService
 
     IStopWorkingUIModel GetStopWorkingModel(string buildingId);
 
+    IBuildingWorkersGeneralMenuUIModel GetBuildingWorkersGeneralMenuUIModel();
+
     int EmployedVillagersCount { get; }
 
     int VillagersCount { get; }

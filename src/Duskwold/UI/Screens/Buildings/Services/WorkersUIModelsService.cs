@@ -15,6 +15,8 @@ public sealed class WorkersUIModelsService : IWorkersUIModelsService
 
     public IStopWorkingUIModel GetStopWorkingModel(string buildingId) => new StopWorkingUIModel(Staffed(buildingId));
 
+    public IBuildingWorkersGeneralMenuUIModel GetBuildingWorkersGeneralMenuUIModel() => new BuildingWorkersGeneralMenuUIModel(_buildings, _villagers, _texts);
+
     public int EmployedVillagersCount => _villagers?.EmployedVillagersCount ?? 0;
 
     public int VillagersCount => _villagers?.VillagersCount ?? 0;

@@ -53,9 +53,9 @@ public sealed class BuildingInProgressWidget : BaseWidget
             _button.SceneObject.Name = AcceleratePrefix + model.Id;
         }
 
-        Set(_nameLabel, model.Name);
-        Set(_currentRankLabel, model.CurrentRankFormatted);
-        Set(_nextRankLabel, model.NextRankFormatted);
+        BuildingScreensKit.Set(_nameLabel, model.Name);
+        BuildingScreensKit.Set(_currentRankLabel, model.CurrentRankFormatted);
+        BuildingScreensKit.Set(_nextRankLabel, model.NextRankFormatted);
         Tick(0f);
     }
 
@@ -71,7 +71,7 @@ public sealed class BuildingInProgressWidget : BaseWidget
             BuildingScreensKit.SetBar(_progressFill, _model.BuildProgress);
         }
 
-        Set(_timeLabel, _model.RemainingTimeFormatted);
+        BuildingScreensKit.Set(_timeLabel, _model.RemainingTimeFormatted);
         _button?.SetCost(_model.AccelerateCost);
     }
 
@@ -94,14 +94,6 @@ public sealed class BuildingInProgressWidget : BaseWidget
         if (_model is { } model)
         {
             Listener?.OnAccelerateButtonPressed(model.Id);
-        }
-    }
-
-    private static void Set(Text? label, string value)
-    {
-        if (label != null)
-        {
-            label.Value = value;
         }
     }
 }

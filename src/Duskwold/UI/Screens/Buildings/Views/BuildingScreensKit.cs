@@ -30,12 +30,29 @@ public static class BuildingScreensKit
         animation.panel = panel.Transform;
         menu._menuAnimation = animation;
         var content = UiKit.Panel(panel);
-        titleLabel = GameKit.Ribbon(panel, "Title", title, new Vector2(0f, size.Y / 2f), new Vector2(Math.Min(760f, size.X - 120f), 120f), UiPalette.KingdomBlue);
-        menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(panel, closeButtonName, "ui_cross", "", new Vector2(size.X / 2f - 40f, size.Y / 2f - 30f), 110f);
+        titleLabel = GameKit.Ribbon(panel, "Title", title, Vector2.Zero, new Vector2(Math.Min(760f, size.X - 120f), 120f), UiPalette.KingdomBlue);
+        PinToTop(titleLabel.SceneObject.Parent!, 0.5f, Vector2.Zero);
+        menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(panel, closeButtonName, "ui_cross", "", Vector2.Zero, 110f);
+        PinToTop(menu._duskCloseButton.SceneObject, 1f, new Vector2(-40f, -30f));
         menu._duskCloseButton._background!.Color = UiPalette.Danger;
         menu._duskCloseButton._enabledColor = UiPalette.Danger;
         root.SetActive(false);
         return (menu, content);
+    }
+
+    /// <summary>Keeps a child at its place from its parent's top edge (the ribbon, the close button), whatever the
+    /// parent's height.</summary>
+    public static void PinToTop(SceneObject child, float x, Vector2 offset)
+    {
+        child.RectTransform.AnchorMin = child.RectTransform.AnchorMax = new Vector2(x, 1f);
+        child.RectTransform.AnchoredPosition = offset;
+    }
+
+    /// <summary>Sets the height of a menu's panel (the parent of the content <see cref="Menu{T}"/> returned).</summary>
+    public static void SetPanelHeight(SceneObject content, float height)
+    {
+        var panel = content.Parent!;
+        panel.RectTransform.SizeDelta = new Vector2(panel.RectTransform.SizeDelta.X, height);
     }
 
     /// <summary>A label in a box of <paramref name="size"/> at <paramref name="position"/>, Ink on parchment.</summary>
@@ -68,6 +85,15 @@ public static class BuildingScreensKit
         var button = GameKit.Button<GemsButton>(parent, name, "0", ButtonStyle.Premium, position, size, "icon_currency_gems");
         button._costLabel = button.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         return button;
+    }
+
+    /// <summary>Writes a label when there is one.</summary>
+    public static void Set(Text? label, string value)
+    {
+        if (label != null)
+        {
+            label.Value = value;
+        }
     }
 
     public static void SetBold(Text text)

@@ -47,6 +47,15 @@ public sealed class BuildingWorkersMenuController(BuildingWorkersMenu menu)
         }
     }
 
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        if (menu._workersWidget != null)
+        {
+            menu._workersWidget.Listener = this;
+        }
+    }
+
     protected override void PreShowInternal()
     {
         base.PreShowInternal();

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Duskwold.Engine;
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
@@ -15,7 +13,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>
 /// One building's workers: a figure per worker slot (lit for the assigned, the slots the building needs to run
 /// framed), whether it is working, the bonus of the extra workers, and the free and assign buttons, which report to
-/// the visible menus' controllers. Re-reads its model on every refresh.
+/// the owning menu's controller. Re-reads its model on every refresh.
 /// </summary>
 public sealed class BuildingWorkersWidget : BaseWidget
 {
@@ -36,7 +34,8 @@ public sealed class BuildingWorkersWidget : BaseWidget
     private readonly List<Image> _slots = new();
     private IBuildingWorkersUIModel? _model;
 
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    /// <summary>The owning menu's controller: a press reaches that menu only, never another open workers screen.</summary>
+    public IBuildingWorkersWidgetEventsListener? Listener { get; set; }
 
     public IBuildingWorkersUIModel? Model => _model;
 
@@ -124,9 +123,9 @@ public sealed class BuildingWorkersWidget : BaseWidget
         _freeButton?.onClick.RemoveListener(OnFree);
     }
 
-    private void OnAssign() => _uiSystem?.PropagateToListeners<IBuildingWorkersWidgetEventsListener>(l => l.OnAssignWorkerButtonClicked(BuildingId));
+    private void OnAssign() => Listener?.OnAssignWorkerButtonClicked(BuildingId);
 
-    private void OnFree() => _uiSystem?.PropagateToListeners<IBuildingWorkersWidgetEventsListener>(l => l.OnFreeWorkerButtonClicked(BuildingId));
+    private void OnFree() => Listener?.OnFreeWorkerButtonClicked(BuildingId);
 
     private void RefreshSlots(IBuildingWorkersUIModel model)
     {

@@ -11,8 +11,8 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
-/// A workshop's body panel: whether it is working (it needs its workers, and the workers button opens its workers
-/// menu), its queue, its recipes and the produce button that queues one of the selected recipe.
+/// A workshop's body panel: whether it is working (it needs its workers, and the workers button opens the workers
+/// overview), its queue, its recipes and the produce button that queues one of the selected recipe.
 /// </summary>
 public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
 {
@@ -58,5 +58,5 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
         }
     }
 
-    protected override void OnSideButton() => _ui?.GetMenuController<BuildingWorkersMenuController>()?.ShowOrRefreshMenu(BuildingId);
+    protected override void OnSideButton() => _ui?.GetMenuController<BuildingWorkersGeneralMenuController>()?.ShowMenu();
 }

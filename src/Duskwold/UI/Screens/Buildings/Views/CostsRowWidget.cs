@@ -56,6 +56,10 @@ public sealed class CostsRowWidget : BaseWidget
         Refresh();
     }
 
+    /// <summary>Whether two cost lists show the same (currency and text, in order).</summary>
+    public static bool Same(IReadOnlyList<ICurrencyValueUIModel> a, IReadOnlyList<ICurrencyValueUIModel> b) =>
+        a.Count == b.Count && a.Zip(b).All(p => p.First.CurrencyType == p.Second.CurrencyType && p.First.ValueFormatted == p.Second.ValueFormatted);
+
     /// <summary>Paints each amount the player holds too little of in red.</summary>
     public void Refresh()
     {

@@ -171,18 +171,18 @@ public abstract class QueueBuildingPanelWidget : BaseWidget
         }
 
         var amount = Amount;
-        Set(_nameLabel, amount > 1 ? $"{product.NameLocalized} x{amount}" : product.NameLocalized);
-        Set(_timeLabel, product.IsInstant ? _texts.Ui("UI_INSTANT") : _texts.Format("UI_TIME_EACH", product.ProductionTimeFormatted));
+        BuildingScreensKit.Set(_nameLabel, amount > 1 ? $"{product.NameLocalized} x{amount}" : product.NameLocalized);
+        BuildingScreensKit.Set(_timeLabel, product.IsInstant ? _texts.Ui("UI_INSTANT") : _texts.Format("UI_TIME_EACH", product.ProductionTimeFormatted));
         _slotsLabel?.SceneObject.SetActive(product.IsQueueSizeLimited && product.Slots > 0);
-        Set(_slotsLabel, _texts.Format("UI_SLOTS_X", (product.Slots * amount).ToString(CultureInfo.InvariantCulture)));
+        BuildingScreensKit.Set(_slotsLabel, _texts.Format("UI_SLOTS_X", (product.Slots * amount).ToString(CultureInfo.InvariantCulture)));
         var unlocked = product.IsUnlocked;
         _costs?.SceneObject.SetActive(unlocked);
         _requiredRankLabel?.SceneObject.SetActive(!unlocked);
-        Set(_requiredRankLabel, product.RankRequiredLocalized);
+        BuildingScreensKit.Set(_requiredRankLabel, product.RankRequiredLocalized);
         if (unlocked)
         {
             var costs = product.GetCosts(amount);
-            if (_costs != null && !SameCosts(_costs.Costs, costs))
+            if (_costs != null && !CostsRowWidget.Same(_costs.Costs, costs))
             {
                 _costs.SetCosts(costs);
             }
@@ -190,7 +190,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget
             _costs?.Refresh();
         }
 
-        Set(_actionLabel, _texts.Ui(ActionKey));
+        BuildingScreensKit.Set(_actionLabel, _texts.Ui(ActionKey));
         if (_actionButton != null)
         {
             _actionButton.Interactable = unlocked && CanRun && (_currencies?.CanAfford(product.GetCosts(amount).Select(c => new KeyValuePair<string, double>(c.CurrencyType, c.Value))) ?? true);
@@ -280,12 +280,4 @@ public abstract class QueueBuildingPanelWidget : BaseWidget
 
     private static bool SameCosts(IReadOnlyList<ICurrencyValueUIModel> a, IReadOnlyList<ICurrencyValueUIModel> b) =>
         a.Count == b.Count && a.Zip(b).All(p => p.First.CurrencyType == p.Second.CurrencyType && p.First.ValueFormatted == p.Second.ValueFormatted);
-
-    private static void Set(Text? label, string value)
-    {
-        if (label != null)
-        {
-            label.Value = value;
-        }
-    }
 }

@@ -49,6 +49,7 @@ public sealed class TierUpMenu : DuskwoldMenu
 
     private readonly List<TierUpRequirementWidget> _requirementRows = new();
     private readonly List<TierUpUnlockWidget> _unlockCells = new();
+    private IReadOnlyList<IBuildingRequirementUIModel> _requirements = [];
     private ITierUpUIModel? _model;
 
     public override string MenuId => Id;
@@ -100,7 +101,7 @@ public sealed class TierUpMenu : DuskwoldMenu
             _costs.SetCosts(model.TierUpCosts);
         }
 
-        Set(_titleLabel, model.SrcNameLocalized);
+        BuildingScreensKit.Set(_titleLabel, model.SrcNameLocalized);
         if (_image != null)
         {
             BuildingScreensKit.SetIcon(_image, model.SrcIcon);
@@ -111,11 +112,11 @@ public sealed class TierUpMenu : DuskwoldMenu
         _currentRankLabel?.SceneObject.Parent?.FindChild("RankArrow")?.SetActive(built);
         _currentRankLabel?.SceneObject.SetActive(built);
         _nextRankLabel?.SceneObject.SetActive(built);
-        Set(_notBuiltLabel, _texts.Ui("UI_NOT_BUILT_YET"));
-        Set(_currentRankLabel, _texts.Format("UI_TIER_", model.Tier));
-        Set(_nextRankLabel, _texts.Format("UI_TIER_", model.Tier + 1));
-        Set(_durationLabel, _texts.Format("UI_BUILD_TIME", _texts.Time(model.TierUpDuration)));
-        Set(_tierUpButtonLabel, built ? _texts.Ui("UI_TIER_UP_BUTTON") : _texts.Ui("UI_BUILD_BUTTON"));
+        BuildingScreensKit.Set(_notBuiltLabel, _texts.Ui("UI_NOT_BUILT_YET"));
+        BuildingScreensKit.Set(_currentRankLabel, _texts.Format("UI_TIER_", model.Tier));
+        BuildingScreensKit.Set(_nextRankLabel, _texts.Format("UI_TIER_", model.Tier + 1));
+        BuildingScreensKit.Set(_durationLabel, _texts.Format("UI_BUILD_TIME", _texts.Time(model.TierUpDuration)));
+        BuildingScreensKit.Set(_tierUpButtonLabel, built ? _texts.Ui("UI_TIER_UP_BUTTON") : _texts.Ui("UI_BUILD_BUTTON"));
         SetRequirements(_requirementModels.GetNextTierTotalRequirements(model.Id, model.Context));
         SetUnlocks(_requirementModels.GetElementsUnlockedBy(model.Id, model.Context));
         Refresh();
@@ -132,7 +133,8 @@ public sealed class TierUpMenu : DuskwoldMenu
         _costs?.Refresh();
         if (_tierUpButton != null)
         {
-            _tierUpButton.Interactable = _model is { CanTierUpNoCosts: true, CanTierUp: true };
+            // a line the screen shows as missing keeps the button off, whether or not the domain checks it yet
+            _tierUpButton.Interactable = _model is { CanTierUpNoCosts: true, CanTierUp: true } && _requirements.All(r => r.IsSatisfied);
         }
     }
 
@@ -177,8 +179,9 @@ public sealed class TierUpMenu : DuskwoldMenu
 
     private void SetRequirements(IReadOnlyList<IBuildingRequirementUIModel> requirements)
     {
+        _requirements = requirements;
         _noRequirementsLabel?.SceneObject.SetActive(requirements.Count == 0);
-        Set(_noRequirementsLabel, _texts.Ui("UI_NO_REQUIREMENTS"));
+        BuildingScreensKit.Set(_noRequirementsLabel, _texts.Ui("UI_NO_REQUIREMENTS"));
         var shown = Math.Min(requirements.Count, VisibleRequirements);
         while (_requirementRows.Count < shown)
         {
@@ -199,7 +202,7 @@ public sealed class TierUpMenu : DuskwoldMenu
             }
         }
 
-        Set(_moreRequirementsLabel, requirements.Count > shown ? _texts.Format("UI_MORE_REQUIREMENTS", requirements.Count - shown) : "");
+        BuildingScreensKit.Set(_moreRequirementsLabel, requirements.Count > shown ? _texts.Format("UI_MORE_REQUIREMENTS", requirements.Count - shown) : "");
         if (_unlocksBlock != null)
         {
             // the unlocks follow the last requirement line, so a short list leaves no hole in the middle
@@ -211,7 +214,7 @@ public sealed class TierUpMenu : DuskwoldMenu
     private void SetUnlocks(IReadOnlyList<IBuildingUnlockUIModel> unlocks)
     {
         _noUnlocksLabel?.SceneObject.SetActive(unlocks.Count == 0);
-        Set(_noUnlocksLabel, _texts.Ui("UI_NO_UNLOCKS"));
+        BuildingScreensKit.Set(_noUnlocksLabel, _texts.Ui("UI_NO_UNLOCKS"));
         var shown = Math.Min(unlocks.Count, VisibleUnlocks);
         while (_unlockCells.Count < shown)
         {
@@ -229,14 +232,6 @@ public sealed class TierUpMenu : DuskwoldMenu
                 cell.SceneObject.RectTransform.AnchoredPosition = new Vector2(left + i * step, 0f);
                 cell.SetData(unlocks[i], _texts);
             }
-        }
-    }
-
-    private static void Set(Text? label, string value)
-    {
-        if (label != null)
-        {
-            label.Value = value;
         }
     }
 }

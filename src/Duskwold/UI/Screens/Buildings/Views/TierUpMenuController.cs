@@ -2,7 +2,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Select2d.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -11,14 +10,15 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>
 /// Opens the tier-up screen with a model and starts the step on its button: with every builder busy it opens the
 /// busy-builders screen over it instead; a step the domain takes closes the screen, a refused one leaves it open.
-/// A requirement line leads to the building it names (or the most useful house for villagers).
+/// A requirement line navigates to the building it names (or the most useful house for villagers), which closes the
+/// menus on the way.
 /// </summary>
 public sealed class TierUpMenuController(TierUpMenu menu)
     : DuskwoldMenuController<TierUpMenu>(menu), ITierUpMenuEventsListener, ITierUpRequirementWidgetEventsListener
 {
     [Inject] private IBuildersUIService _builders = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
-    [Inject(Optional = true)] private IWorldSelectionMenus? _worldMenus = null;
+    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
 
     private ITierUpUIModel? _model;
 
@@ -70,13 +70,10 @@ public sealed class TierUpMenuController(TierUpMenu menu)
             eRequirementType.POPULATION => MostUsefulHouse(),
             _ => null,
         };
-        if (target == null || !_buildings.TryFind(target, out _))
+        if (target != null && _buildings.TryFind(target, out _))
         {
-            return;
+            _navigation?.NavigateToBuilding(target);
         }
-
-        HideMenu();
-        _worldMenus?.ShowOrRefreshBuildingMenu(target);
     }
 
     protected override void InitializeInternal()

@@ -44,6 +44,7 @@ public sealed class TierUpRequirementWidget : BaseWidget
         var root = UiKit.Placed(parent, name, position, Size);
         var row = root.AddComponent<TierUpRequirementWidget>();
         row._background = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
+        root.AddComponent<Image>().Color = Duskwold.Engine.Color.Clear;
         row._button = root.AddComponent<DuskwoldButtonBase>();
         row._button._animateOnClick = false;
         row._requirementIcon = UiKit.Icon(root, "Icon", "icon_building_house", new Vector2(-360f, 0f), 96f);
@@ -66,13 +67,13 @@ public sealed class TierUpRequirementWidget : BaseWidget
 
         if (model.UIType == RequirementUIType.Population)
         {
-            Set(_nameLabel, model.RequiredNameLocalized);
-            Set(_contextLabel, texts.Format("UI_VILLAGERS_X", model.RequiredLevel.ToString(CultureInfo.InvariantCulture)));
+            BuildingScreensKit.Set(_nameLabel, model.RequiredNameLocalized);
+            BuildingScreensKit.Set(_contextLabel, texts.Format("UI_VILLAGERS_X", model.RequiredLevel.ToString(CultureInfo.InvariantCulture)));
         }
         else
         {
-            Set(_nameLabel, model.RequiredNameLocalized);
-            Set(_contextLabel, texts.Format("UI_TIER_", model.RequiredLevel));
+            BuildingScreensKit.Set(_nameLabel, model.RequiredNameLocalized);
+            BuildingScreensKit.Set(_contextLabel, texts.Format("UI_TIER_", model.RequiredLevel));
         }
 
         Refresh(texts);
@@ -86,7 +87,7 @@ public sealed class TierUpRequirementWidget : BaseWidget
         }
 
         var met = _model.IsSatisfied;
-        Set(_stateLabel, met ? texts.Ui("UI_REQUIREMENT_MET") : texts.Ui("UI_REQUIREMENT_MISSING"));
+        BuildingScreensKit.Set(_stateLabel, met ? texts.Ui("UI_REQUIREMENT_MET") : texts.Ui("UI_REQUIREMENT_MISSING"));
         if (_stateLabel != null)
         {
             _stateLabel.Color = met ? UiPalette.ConfirmPressed : UiPalette.Danger;
@@ -111,14 +112,6 @@ public sealed class TierUpRequirementWidget : BaseWidget
         if (_model != null)
         {
             Listener?.OnRequirementButtonClicked(_model);
-        }
-    }
-
-    private static void Set(Text? label, string value)
-    {
-        if (label != null)
-        {
-            label.Value = value;
         }
     }
 }

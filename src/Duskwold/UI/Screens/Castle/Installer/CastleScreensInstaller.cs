@@ -27,5 +27,6 @@ public sealed class CastleScreensInstaller : Duskwold.Engine.Injection.Installer
         var mainMenu = CastleMainMenu.Build(system.SceneObject, MainScreensBuilder.MainMenuOrder);
         system._uiContextList.Add(new UIContextData { context = CastleSceneConstants.CASTLE_CONTEXT, mainMenu = mainMenu });
         Container.Bind<CastleScreensService>().AsSingle();
+        Container.Bind<ICastleMainScreen>().To<CastleMainScreen>().AsSingle();
     }
 }

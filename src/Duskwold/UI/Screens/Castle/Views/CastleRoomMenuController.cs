@@ -93,7 +93,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         {
             var target = room.Model.IsBuilt ? "Raise to tier " + NumberUtils.ToRoman(room.Model.Tier + 1) : "Build";
             var price = room.NextTierCosts.Count == 0 ? "free" : string.Join(", ", room.NextTierCosts.Select(c => ((long)c.Value).ToString(CultureInfo.InvariantCulture) + " " + c.Key.Replace('_', ' ')));
-            text = target + ": " + price + ", " + Duration(levelUp.NextTierBuildDuration);
+            text = target + ": " + price + "\nTakes " + Duration(levelUp.NextTierBuildDuration);
             if (!levelUp.CanLevelUp(out var reason))
             {
                 text += "\n" + Reason(reason);

@@ -29,6 +29,10 @@ public sealed class TaskRefreshSplashScreen : Task
     private LoginErrorPopup? _errorPopup;
     private NewVersionPopup? _newVersionPopup;
 
+    /// <summary>Whether the error popup should be up: its show and hide take 0.2 s, and a login can get through
+    /// meanwhile, so each end of a transition checks this and puts the popup right.</summary>
+    private bool _errorWanted;
+
     public LoginErrorPopup? ErrorPopup => _errorPopup;
 
     public NewVersionPopup? NewVersionPopup => _newVersionPopup;
@@ -40,7 +44,9 @@ public sealed class TaskRefreshSplashScreen : Task
         {
             _errorPopup = Popup(parent, () => LoginErrorPopup.Create(parent, Text("UI_LOGIN_ERROR_TITLE"), Text(LoginErrorPopup.CloseKey)));
             _newVersionPopup = Popup(parent, () => NewVersionPopup.Create(parent, Text("UI_NEW_VERSION_TITLE"), Text("UI_NEW_VERSION_DESC"), Text("UI_NEW_VERSION_BUTTON")));
-            _errorPopup.onCloseButtonClicked.AddListener(HidePopup);
+            _errorPopup.onCloseButtonClicked.AddListener(OnErrorClosed);
+            _errorPopup.onShow.AddListener(OnErrorTransitionEnded);
+            _errorPopup.onHide.AddListener(OnErrorTransitionEnded);
         }
         _bus.SubscribeToGlobalBus<LoginErrorEvent>(OnLoginError);
         _bus.SubscribeToGlobalBus<LoginOkEvent>(OnLoginOk);
@@ -69,7 +75,9 @@ public sealed class TaskRefreshSplashScreen : Task
         _bus.UnSubscribeFromGlobalBus<LoginErrorEvent>(OnLoginError);
         _bus.UnSubscribeFromGlobalBus<LoginOkEvent>(OnLoginOk);
         _bus.UnSubscribeFromGlobalBus<TaskErrorEvent>(OnTaskError);
-        _errorPopup?.onCloseButtonClicked.RemoveListener(HidePopup);
+        _errorPopup?.onCloseButtonClicked.RemoveListener(OnErrorClosed);
+        _errorPopup?.onShow.RemoveListener(OnErrorTransitionEnded);
+        _errorPopup?.onHide.RemoveListener(OnErrorTransitionEnded);
     }
 
     /// <summary>Shows the new-version popup, whose button opens the store page.</summary>
@@ -85,7 +93,7 @@ public sealed class TaskRefreshSplashScreen : Task
         else if (code != ErrorCodes.None && _errorPopup != null)
         {
             _errorPopup.SetData(code);
-            Open(_errorPopup);
+            ShowError(_errorPopup);
         }
     }
 
@@ -95,13 +103,34 @@ public sealed class TaskRefreshSplashScreen : Task
         if (_errorPopup == null)
             return;
         _errorPopup.SetData(failure.ErrorMessage, failure.TaskName);
-        Open(_errorPopup);
+        ShowError(_errorPopup);
+    }
+
+    private void ShowError(LoginErrorPopup popup)
+    {
+        _errorWanted = true;
+        Open(popup);
     }
 
     private void OnLoginOk(IMessageBusEvent _)
     {
-        if (_errorPopup is { IsVisible: true, IsTransitioning: false })
-            _errorPopup.Hide();
+        _errorWanted = false;
+        if (_errorPopup != null)
+            HidePopup(_errorPopup);
+    }
+
+    private void OnErrorClosed(Menu popup)
+    {
+        _errorWanted = false;
+        HidePopup(popup);
+    }
+
+    private void OnErrorTransitionEnded(Menu popup)
+    {
+        if (_errorWanted)
+            Open(popup);
+        else
+            HidePopup(popup);
     }
 
     private static void HidePopup(Menu popup)

@@ -1,0 +1,17 @@
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>One full-screen transition picture, named by its type.</summary>
+public interface IMenuTransitionView
+{
+    eMenuTransition TransitionType { get; }
+
+    void Initialize();
+
+    void Dispose();
+
+    Task ShowTransitionAsync(CancellationToken token);
+
+    void HideInstantly();
+
+    Task HideTransitionAsync(CancellationToken token);
+}

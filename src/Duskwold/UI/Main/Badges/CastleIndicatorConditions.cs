@@ -1,0 +1,24 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Castle.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+namespace Duskwold.UI.Main.Badges;
+
+/// <summary>The castle button's notice: the castle has its tithe to give.</summary>
+public sealed class CastleIndicatorConditions : SceneComponent, IIndicatorConditions
+{
+    [Inject(Optional = true)] private ICastleSystem? _castle = null;
+
+    public void Initialize()
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+
+    public bool HasSomethingNew() => false;
+
+    public bool HasSomethingToNotice() => _castle?.HasTitheToGive ?? false;
+}

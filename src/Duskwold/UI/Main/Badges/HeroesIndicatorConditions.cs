@@ -1,0 +1,29 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.News.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+namespace Duskwold.UI.Main.Badges;
+
+/// <summary>The heroes button's notice: a hero unlocked since the player last looked, or any hero ready to tier up.</summary>
+public sealed class HeroesIndicatorConditions : SceneComponent, IIndicatorConditions
+{
+    public const string AnyNewHeroNewsId = "ANY_NEW_HERO";
+
+    [Inject(Optional = true)] private INewsService? _news = null;
+    [Inject(Optional = true)] private IHeroesSystem? _heroes = null;
+
+    public void Initialize()
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+
+    public bool HasSomethingNew() => false;
+
+    public bool HasSomethingToNotice() =>
+        _news?.IsNew(AnyNewHeroNewsId) == true || (_heroes?.Heroes.Any(hero => hero.CanTierUp(out _)) ?? false);
+}

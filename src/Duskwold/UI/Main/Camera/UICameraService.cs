@@ -1,0 +1,95 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Camera.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Main.Camera;
+
+/// <summary>
+/// Moves the city camera for the screens: a building menu centres its building in the part of the screen it leaves
+/// free and puts the zoom back when it closes. One zoom is stored at a time, so two focusing menus opened one over
+/// the other come back to the zoom from before both.
+/// </summary>
+public sealed class UICameraService : IUICameraService
+{
+    public const float CenterSeconds = 0.25f;
+
+    /// <summary>How close a building's focus comes (0 the closest zoom, 1 the farthest); the plots carry no focus data of their own.</summary>
+    public const float BuildingFocusZoomFactor = 0.3f;
+
+    [Inject] private ICameraService _camera = null!;
+    [Inject] private IBuildingsSystem _buildings = null!;
+
+    private bool _hasStoredZoomFactor;
+    private float _storedZoomFactor = -1f;
+
+    public float ZoomFactor => _camera.ZoomFactor;
+
+    public bool IsGameCameraActive => _camera.Camera.Enabled;
+
+    public bool HasStoredZoomFactor => _hasStoredZoomFactor;
+
+    public float StoredZoomFactor => _storedZoomFactor;
+
+    public void EnableGameCamera() => _camera.ShowCamera();
+
+    public void DisableGameCamera() => _camera.HideCamera();
+
+    public void CenterOnBuilding(string buildingId, float uiOffset)
+    {
+        if (!_buildings.TryFind(buildingId, out var building) || building == null)
+        {
+            FrameworkLog.Error("could not find any building with id = " + buildingId);
+            return;
+        }
+
+        if (building.View is not SceneComponent view)
+            return;
+        var focus = new FocusInfo(view.SceneObject, 0f, BuildingFocusZoomFactor);
+        CenterOnWorldPosition(uiOffset, view.Transform.Position, ZoomFactorOf(focus));
+    }
+
+    /// <summary>A focus zoom above 0 is a camera zoom to convert; otherwise the focus gives its zoom factor itself.</summary>
+    public float ZoomFactorOf(FocusInfo focus) => focus.zoom > 0f ? _camera.ConvertToZoomFactor(focus.zoom) : focus.zoomFactor;
+
+    public void CenterOnWorldPosition(float uiOffset, Vector3 position, float zoomFactor) =>
+        _camera.CenterOn(position, zoomFactor, VerticalOffset(uiOffset, _camera.Camera.PixelHeight), CenterSeconds);
+
+    /// <summary>
+    /// The share of half the screen height by which the point shows above the centre: <paramref name="uiOffset"/>
+    /// screen pixels up from the centre, as a viewport offset doubled, kept within 0..1 (a point below the centre is 0).
+    /// </summary>
+    public static float VerticalOffset(float uiOffset, int screenHeight)
+    {
+        if (screenHeight <= 0)
+            return 0f;
+        var viewportY = 1f - (screenHeight * 0.5f - uiOffset) / screenHeight;
+        return Math.Clamp((viewportY - 0.5f) * 2f, 0f, 1f);
+    }
+
+    public void StoreZoomFactor()
+    {
+        if (_hasStoredZoomFactor)
+            return;
+        _storedZoomFactor = _camera.ZoomFactor;
+        _hasStoredZoomFactor = true;
+    }
+
+    public void RestoreZoomFactor()
+    {
+        if (!_hasStoredZoomFactor)
+            return;
+        _camera.ZoomTo(_storedZoomFactor, CenterSeconds);
+        _hasStoredZoomFactor = false;
+    }
+
+    public void ClearStoredZoomFactor()
+    {
+        _hasStoredZoomFactor = false;
+        _storedZoomFactor = -1f;
+    }
+}

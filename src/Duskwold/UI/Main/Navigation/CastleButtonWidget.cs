@@ -1,0 +1,27 @@
+using Duskwold.Engine.Injection;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Main.Navigation;
+
+/// <summary>The footer's castle button: into the castle, unless a navigation or a menu change is under way.</summary>
+public sealed class CastleButtonWidget : BaseWidget
+{
+    public DuskwoldButtonBase? _button;
+
+    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
+    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+
+    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClicked);
+
+    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
+
+    private void OnClicked()
+    {
+        if (_navigation is { IsNavigating: false } navigation && _uiSystem is not { IsTransitioning: true })
+        {
+            navigation.NavigateToCastle();
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+public sealed class BonusesUIService : IBonusesUIService
+{
+    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private IPrettifierService _prettifier = null!;
+
+    public string FormatBonus(float value, eBonusType type)
+    {
+        switch (type)
+        {
+            case eBonusType.PRODUCTION_SPEED_BONUS or eBonusType.OUTPUT_BONUS or eBonusType.INPUT_REDUCTION or eBonusType.WORKER_BONUS
+                or eBonusType.KINGDOM_POI_REWARD_BONUS or eBonusType.KINGDOM_DAILY_GENERATION_BONUS or eBonusType.ATTACK_LOOT_BONUS
+                or eBonusType.OUTPUT_SPEED_RESOURCE_BONUS or eBonusType.OFFLINE_PRODUCTION_BONUS or eBonusType.KINGDOM_POI_SPEED_BONUS
+                or eBonusType.BUILD_SPEED_BONUS or eBonusType.KINGDOM_BUILD_SPEED_BONUS or eBonusType.BUILDING_RESOURCE_CATEGORY_OUTPUT_BONUS
+                or eBonusType.ATTACK_TAP_DAMAGE_BONUS or eBonusType.MATERIALS_REDUCTION or eBonusType.DUNGEON_LOOT_BONUS
+                or eBonusType.BUILDING_RESOURCE_CATEGORY_SPEED_BONUS or eBonusType.GLOBAL_BUILD_SPEED_BONUS:
+                return "+" + Percent(value);
+            case eBonusType.COST_REDUCTION or eBonusType.CITY_UPKEEP_REDUCTION or eBonusType.KINGDOM_TIMED_GENERATION_SPEED_BONUS
+                or eBonusType.KINGDOM_RESOURCE_GENERATION_BONUS or eBonusType.HERO_REST_SPEED_BONUS or eBonusType.QUEUE_SPEED_BONUS:
+                return Percent(value);
+            case eBonusType.COLLECTION_REDUCE_COST or eBonusType.BUILD_COST_REDUCTION:
+                return "-" + Percent(value);
+            case eBonusType.WORKER_SLOT or eBonusType.KINGDOM_TIMED_GENERATION or eBonusType.KINGDOM_DAILY_GENERATION
+                or eBonusType.KINGDOM_TIMED_GENERATION_CAPACITY_FLAT_BONUS or eBonusType.ATTACK_EXTRA_TAPS or eBonusType.ATTACK_BUILDING_REWARD
+                or eBonusType.DUNGEON_BLESSING_DURATION_FLAT_BONUS or eBonusType.DUNGEON_BLESSING_EXTRA_OPTIONS
+                or eBonusType.EXTRA_TRAINING_QUEUE or eBonusType.EXTRA_PRODUCTION_QUEUE:
+                return "+" + _prettifier.ToShortNumber(value, 2);
+            case eBonusType.DUNGEON_BLESSING_REROLL_FLAT_COST_REDUCTION:
+                return "-" + _prettifier.ToShortNumber(value, 2);
+            case eBonusType.UNIT_UNLOCK_TIER:
+                return NumberUtils.ToRoman((int)MathF.Round(value, MidpointRounding.ToEven));
+            default:
+                FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "unhandled bonus type = {0}", type));
+                return "";
+        }
+    }
+
+    public string GetCostBonusFormatted(string buildingId)
+    {
+        _buildings.TryFind(buildingId, out var building);
+        switch (building)
+        {
+            case IOutputBuildingController output:
+                var reduction = 1 - output.CostReductionMultiplier;
+                return reduction > 0 ? "-" + CustomPercent(reduction) : "-";
+            case IWorkshopBuildingController:
+                return "-";
+            default:
+                FrameworkLog.Error("Couldn't find IOutputBuildingController with id " + buildingId);
+                return "";
+        }
+    }
+
+    /// <summary>
+    /// The culture's percent form, no decimals: 0.25 reads 25%. The game runs without culture data, and the invariant
+    /// culture's form puts a space before the sign, so there the sign follows the number directly, as in English.
+    /// </summary>
+    public static string Percent(double value)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        if (!culture.Equals(CultureInfo.InvariantCulture))
+            return string.Format(culture, "{0:P0}", value);
+        var format = (NumberFormatInfo)culture.NumberFormat.Clone();
+        format.PercentPositivePattern = 1;
+        format.PercentNegativePattern = 1;
+        return value.ToString("P0", format);
+    }
+
+    /// <summary>The nearest whole percent with the sign right after it, in every culture.</summary>
+    public static string CustomPercent(double value) => string.Format(CultureInfo.CurrentCulture, "{0:0%}", value);
+}

@@ -1,0 +1,233 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Localization;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Villagers.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+/// <summary>
+/// Reads the buildings of the current city for the building screens. Never changes game state; every model holds
+/// the live controller and computes on read.
+/// </summary>
+public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
+{
+    public const string Unknown = "???";
+
+    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private IPrettifierService _prettifier = null!;
+    [Inject(Optional = true)] private IVillagersSystem? _villagers = null;
+    [Inject(Optional = true)] private Localization? _texts = null;
+
+    public bool Exists(string buildingId) => Find(buildingId) != null;
+
+    public string GetUniqueBuildingNameLocalized(string buildingId) =>
+        Find(buildingId) is { } b ? Text(b.Model.StaticModel.UniqueLocalizationKey + "_NAME", "BUILDINGS") : "";
+
+    public string GetBuildingDescLocalized(string buildingId) =>
+        Find(buildingId) is { } b ? Text(b.Model.StaticModel.LocalizationKey + "_DESC", "BUILDINGS") : "";
+
+    public string GetBuildingUpgradeTitleLocalized(string buildingId) => GetBuildingType(buildingId) switch
+    {
+        eBuildingType.Converter => Text("CONVERSION_TITLE", "IMPROVEMENTS"),
+        eBuildingType.Producer => Text("PRODUCTION_TITLE", "IMPROVEMENTS"),
+        _ => Text("UI_IMPROVE", "UI"),
+    };
+
+    public IBuildingUIModel? GetBuildingModel(string buildingId) => Find(buildingId) is { } b ? new BuildingUIModel(b) : null;
+
+    public IBuildingLevelUpUIModel? GetLevelModel(string buildingId) => Find(buildingId) is { } b ? new BuildingLevelUpUIModel(b, _texts) : null;
+
+    public List<string> GetInputResourceIds(string buildingId) =>
+        Find(buildingId) is IConverterBuildingController converter ? converter.GetInputResourceIds().ToList() : [];
+
+    public string? GetOutputResourceId(string buildingId) => Find(buildingId) is IOutputBuildingController output ? output.GetOutputResourceId() : null;
+
+    public IEnumerable<IConverterInputResourceUIModel> GetConverterInputResources(string buildingId)
+    {
+        if (Find(buildingId) is not IConverterBuildingController converter)
+            yield break;
+        foreach (var input in converter.GetInputResourceIds())
+            yield return new ConverterInputResourceUIModel(converter, input, _prettifier);
+    }
+
+    public IEnumerable<ICurrencyValueUIModel> GetOutputResources(string buildingId, bool bypassWorkersRequirement)
+    {
+        if (Find(buildingId) is not IOutputBuildingController output)
+            yield break;
+        yield return Value(output.GetOutputResourceId(), output.GetOutputAmount(bypassWorkersRequirement), 2);
+        foreach (var secondary in output.GetSecondaryOutputResourceIds())
+            yield return Value(secondary, output.GetSecondaryOutputAmount(secondary, bypassWorkersRequirement), 2);
+    }
+
+    public List<ICurrencyValueUIModel> GetNextLevelCosts(string buildingId, int prettyPrecision)
+    {
+        if (Find(buildingId) is not { } building || building.Model.IsMaxed)
+            return [];
+        return building.NextLevelCosts.Select(c => Value(c.Key, c.Value, prettyPrecision)).ToList();
+    }
+
+    public bool IsBuilt(string buildingId) => Find(buildingId)?.Model.IsBuilt ?? false;
+
+    public bool IsMaxed(string buildingId) => Find(buildingId)?.Model.IsMaxed ?? false;
+
+    public eBuildingType GetBuildingType(string buildingId) => Find(buildingId)?.StaticModel.Type ?? eBuildingType.Basic;
+
+    public bool CanLevelUpNoCosts(string buildingId, out eBuildingCantLevelUpReason reason)
+    {
+        if (Find(buildingId) is { } building)
+            return building.LevelUpSubController.CanLevelUpNoCosts(out reason);
+        reason = eBuildingCantLevelUpReason.None;
+        return false;
+    }
+
+    public float GetOutputBuildingWorkProgress(string buildingId) => FindOutput(buildingId)?.OutputBuildingModel.WorkProgress ?? 0f;
+
+    public string GetOutputBuildingWorkTotalTimeFormatted(string buildingId) =>
+        FindOutput(buildingId) is { } output ? ((int)MathF.Ceiling(output.WorkTotalTimeUnscaled)).ToShortReadableTime(texts: _texts) : "";
+
+    public float GetBuildingTierUpRemainingTime(string buildingId) =>
+        Find(buildingId)?.LevelUpSubController is { IsJobInProgress: true } levelUp ? MathF.Ceiling(levelUp.RemainingTime) : 0f;
+
+    public float GetBuildingTierUpTime(string buildingId) => Find(buildingId)?.LevelUpSubController.NextLevelBuildDuration ?? 0f;
+
+    public float GetBuildingTierUpProgress(string buildingId) =>
+        Find(buildingId)?.LevelUpSubController is { IsJobInProgress: true } levelUp ? levelUp.Progress : 0f;
+
+    public IConverterWidgetUIModel? GetConverterWidgetUIModel(string converterId) =>
+        FindTyped<IConverterBuildingController>(converterId, "converter") is { } converter ? new ConverterWidgetUIModel(converter) : null;
+
+    public int GetCurrentTier(string buildingId) => Find(buildingId)?.Model.CurrentTierIndex ?? -1;
+
+    public IWonderWidgetUIModel? GetWonderWidgetUIModel(string wonderId) =>
+        FindTyped<IWonderBuildingController>(wonderId, "wonder") is { } wonder ? new WonderWidgetUIModel(wonder) : null;
+
+    public IEnumerable<IWonderRequiredResourceUIModel> GetWonderRequiredResourcesModels(string wonderId)
+    {
+        if (FindTyped<IWonderBuildingController>(wonderId, "wonder") is not { } wonder)
+            yield break;
+        foreach (var resource in wonder.GetRequiredResourceIds())
+            yield return new WonderRequiredResourceUIModel(wonder, resource, _prettifier);
+    }
+
+    public List<RelevantCurrencyData> GetRelevantCurrenciesForBuilding(string buildingId)
+    {
+        var order = new List<string>();
+        var showDelta = new HashSet<string>();
+        void Add(string id, bool delta)
+        {
+            if (!order.Contains(id))
+                order.Add(id);
+            if (delta)
+                showDelta.Add(id);
+        }
+
+        Add(CurrencyConstants.CURRENCY_GEMS, false);
+        var building = FindTyped<IBuildingController>(buildingId, "building");
+        if (building is IOutputBuildingController output)
+        {
+            Add(output.GetOutputResourceId(), true);
+            foreach (var secondary in output.GetSecondaryOutputResourceIds())
+                Add(secondary, true);
+            if (building is IConverterBuildingController converter)
+                foreach (var input in converter.GetInputResourceIds())
+                    Add(input, true);
+        }
+
+        if (building is IWonderBuildingController wonder)
+        {
+            foreach (var resource in wonder.GetRequiredResourceIds().Where(r => wonder.GetPendingRequiredResourceAmount(r) > 0))
+                Add(resource, false);
+        }
+        else if (building != null)
+        {
+            // The tier step's costs belong to the tier-up screen.
+            if (!building.Model.IsLastLevelOfTier)
+                foreach (var resource in building.NextLevelResources)
+                    Add(resource, false);
+            if (building.StaticModel.Type == eBuildingType.House && _villagers != null)
+                foreach (var upkeep in _villagers.UpkeepResources)
+                    Add(upkeep, true);
+        }
+
+        return order.Select(id => new RelevantCurrencyData(id, showDelta.Contains(id))).ToList();
+    }
+
+    public string? GetBuildingIcon(string buildingId) =>
+        Find(buildingId) is { } b ? "icon_building_" + b.Model.StaticModel.LocalizationKey.ToLowerInvariant() : null;
+
+    public string GetNextLevelDeltaBonusFormatted(string buildingId)
+    {
+        if (Find(buildingId) is not { } building)
+            return Unknown;
+        if (building.Model.IsMaxed || building is not IOutputBuildingController output)
+            return "";
+        return _prettifier.ToShortNumber(output.GetNextLevelOutputAmount() - output.GetOutputAmount(true), 2);
+    }
+
+    public string GetCurrentTierFormatted(string buildingId)
+    {
+        if (Find(buildingId) is not { } building)
+            return Unknown;
+        return building.Model.IsBuilt ? Tier(building.Model.CurrentTierIndex + 1) : Text("UI_NOT_BUILT", "UI");
+    }
+
+    public string GetNextTierFormatted(string buildingId)
+    {
+        if (Find(buildingId) is not { } building)
+            return Unknown;
+        return Tier(building.Model.IsBuilt ? building.Model.CurrentTierIndex + 2 : 1);
+    }
+
+    public string GetPreviousTierFormatted(string buildingId)
+    {
+        if (Find(buildingId) is not { } building)
+            return Unknown;
+        var index = building.Model.CurrentTierIndex;
+        return index <= 0 ? Text("UI_NOT_BUILT", "UI") : Tier(index);
+    }
+
+    public bool IsWonder(string buildingId) => Find(buildingId)?.StaticModel.Type == eBuildingType.Wonder;
+
+    public bool WonderHasAllRequiredResources(string wonderId) => Find(wonderId) is IWonderBuildingController wonder && wonder.HasAllNecessaryResources();
+
+    private IBuildingController? Find(string buildingId) => _buildings.TryFind(buildingId, out var building) ? building : null;
+
+    private T? FindTyped<T>(string buildingId, string kind) where T : class, IBuildingController
+    {
+        if (Find(buildingId) is not { } building)
+        {
+            FrameworkLog.Error("could not find building with id = " + buildingId);
+            return null;
+        }
+
+        if (building is T typed)
+            return typed;
+        FrameworkLog.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "building with id = {0} is not {1}!", buildingId, kind));
+        return null;
+    }
+
+    private IOutputBuildingController? FindOutput(string buildingId)
+    {
+        if (Find(buildingId) is not { } building)
+        {
+            FrameworkLog.Error("could not find building with id = " + buildingId);
+            return null;
+        }
+
+        if (building is IOutputBuildingController output)
+            return output;
+        FrameworkLog.Error("building with id = " + buildingId + " is not an output building!");
+        return null;
+    }
+
+    private ICurrencyValueUIModel Value(string currency, double amount, int precision) =>
+        new CurrencyValueUIModel(currency, amount, _prettifier.ToShortNumber(amount, precision));
+
+    private string Tier(int number) => BuildingTexts.Format(_texts, "UI_TIER_", "UI", number);
+
+    private string Text(string key, string sheet) => BuildingTexts.Get(_texts, key, sheet);
+}

@@ -1,0 +1,78 @@
+using Duskwold.Framework.Shared;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+/// <summary>
+/// The read side of the building screens: every value is computed from the live building when read, so a screen
+/// refreshes by reading again. Missing buildings give plain defaults ("???", empty text, 0, false, null).
+/// </summary>
+public interface IBuildingsUIModelsService
+{
+    /// <summary>The current city has a building of that id.</summary>
+    bool Exists(string buildingId);
+
+    string GetUniqueBuildingNameLocalized(string buildingId);
+
+    string GetBuildingDescLocalized(string buildingId);
+
+    string GetBuildingUpgradeTitleLocalized(string buildingId);
+
+    IBuildingUIModel? GetBuildingModel(string buildingId);
+
+    IBuildingLevelUpUIModel? GetLevelModel(string buildingId);
+
+    List<string> GetInputResourceIds(string buildingId);
+
+    string? GetOutputResourceId(string buildingId);
+
+    IEnumerable<IConverterInputResourceUIModel> GetConverterInputResources(string buildingId);
+
+    IEnumerable<ICurrencyValueUIModel> GetOutputResources(string buildingId, bool bypassWorkersRequirement);
+
+    List<ICurrencyValueUIModel> GetNextLevelCosts(string buildingId, int prettyPrecision);
+
+    bool IsBuilt(string buildingId);
+
+    bool IsMaxed(string buildingId);
+
+    eBuildingType GetBuildingType(string buildingId);
+
+    bool CanLevelUpNoCosts(string buildingId, out eBuildingCantLevelUpReason reason);
+
+    float GetOutputBuildingWorkProgress(string buildingId);
+
+    string GetOutputBuildingWorkTotalTimeFormatted(string buildingId);
+
+    float GetBuildingTierUpRemainingTime(string buildingId);
+
+    float GetBuildingTierUpTime(string buildingId);
+
+    float GetBuildingTierUpProgress(string buildingId);
+
+    IConverterWidgetUIModel? GetConverterWidgetUIModel(string converterId);
+
+    int GetCurrentTier(string buildingId);
+
+    IWonderWidgetUIModel? GetWonderWidgetUIModel(string wonderId);
+
+    IEnumerable<IWonderRequiredResourceUIModel> GetWonderRequiredResourcesModels(string wonderId);
+
+    /// <summary>The currencies the menu's bar shows: "gems" first, then the building's own (see the menu).</summary>
+    List<RelevantCurrencyData> GetRelevantCurrenciesForBuilding(string buildingId);
+
+    /// <summary>The name of the building's icon sprite.</summary>
+    string? GetBuildingIcon(string buildingId);
+
+    string GetNextLevelDeltaBonusFormatted(string buildingId);
+
+    string GetCurrentTierFormatted(string buildingId);
+
+    string GetNextTierFormatted(string buildingId);
+
+    string GetPreviousTierFormatted(string buildingId);
+
+    bool IsWonder(string buildingId);
+
+    bool WonderHasAllRequiredResources(string wonderId);
+}

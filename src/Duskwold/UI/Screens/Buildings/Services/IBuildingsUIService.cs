@@ -1,0 +1,26 @@
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+/// <summary>
+/// The action side of the building screens: which building they show (kept until the UI is disposed, not on a
+/// hide), the unbuilt building's preview in the city, the level-up request, wonder payments and the dismissal of a
+/// building's notifications.
+/// </summary>
+public interface IBuildingsUIService
+{
+    void ClearStoredBuildingId();
+
+    string? StoredBuildingId { get; }
+
+    void StoreBuildingId(string buildingId);
+
+    void ShowBuildingPreview(string buildingId);
+
+    void RestoreBuildingPreview(string? buildingId);
+
+    /// <summary>Checks, pays and steps the building; the task ends once the payment is answered (true when paid).</summary>
+    Task<bool> LevelUpBuilding(string buildingId, Action<bool>? callback = null);
+
+    void AddWonderResource(string wonderId, string resourceType);
+
+    void TryDismissNotifications(string buildingId);
+}

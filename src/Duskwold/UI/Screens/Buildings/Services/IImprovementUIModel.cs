@@ -1,0 +1,26 @@
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+/// <summary>One improvement of a building, read live.</summary>
+public interface IImprovementUIModel
+{
+    string ImprovementId { get; }
+
+    string Icon { get; }
+
+    string Name { get; }
+
+    /// <summary>What the next level does (the current level's when maxed).</summary>
+    string Description { get; }
+
+    string LevelFormatted { get; }
+
+    float LevelProgress { get; }
+
+    IReadOnlyList<ICurrencyValueUIModel> NextLevelCosts { get; }
+
+    bool CanLevelUp { get; }
+
+    eImprovementWidgetState State { get; }
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Improvements.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+public sealed class ImprovementUIModel(IImprovementController improvement, BuildingScreenTexts texts) : IImprovementUIModel
+{
+    public const string Sheet = "IMPROVEMENTS";
+
+    private IImprovementModel Model => improvement.Model;
+
+    public string ImprovementId => Model.Id;
+
+    public string Icon => Model.StaticModel.IconName.Length > 0 ? Model.StaticModel.IconName : "icon_improvement";
+
+    public string Name => texts.In(Sheet, Key + "_NAME");
+
+    public string Description
+    {
+        get
+        {
+            var bonus = Model.IsMaxed ? Model.Bonus : Model.NextLevelBonus;
+            var percent = Math.Round(bonus * 100f).ToString(CultureInfo.InvariantCulture) + "%";
+            return texts.In(Sheet, Key + "_DESC").Replace("{bonus}", percent, StringComparison.Ordinal)
+                .Replace("{target}", texts.Ui("UI_IMPROVEMENT_TARGET"), StringComparison.Ordinal);
+        }
+    }
+
+    public string LevelFormatted => texts.Format("UI_LEVEL_OF", Model.Level, Model.MaxLevel);
+
+    public float LevelProgress => Model.MaxLevel <= 0 ? 1f : Math.Clamp((float)Model.Level / Model.MaxLevel, 0f, 1f);
+
+    public IReadOnlyList<ICurrencyValueUIModel> NextLevelCosts => Model.NextLevelCosts
+        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, BuildingScreenTexts.Amount(c.Value)))
+        .ToList();
+
+    public bool CanLevelUp => improvement.CanLevelUp(out _);
+
+    public eImprovementWidgetState State
+    {
+        get
+        {
+            if (Model.IsMaxed)
+            {
+                return eImprovementWidgetState.Maxed;
+            }
+
+            improvement.CanLevelUpNoCosts(out var reason);
+            return reason switch
+            {
+                eImprovementCantLevelUpReason.RequiresHigherTier => eImprovementWidgetState.RequiresHigherTier,
+                eImprovementCantLevelUpReason.RequiresCastleImprovement => eImprovementWidgetState.RequiresCastleImprovement,
+                eImprovementCantLevelUpReason.None => eImprovementWidgetState.Idle,
+                _ => eImprovementWidgetState.Locked,
+            };
+        }
+    }
+
+    private string Key => Model.StaticModel.UniqueLocalizationKey.Length > 0 ? Model.StaticModel.UniqueLocalizationKey : Model.StaticModel.LocalizationKey;
+}

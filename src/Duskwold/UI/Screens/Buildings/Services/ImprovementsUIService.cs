@@ -1,0 +1,26 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Improvements.Domain;
+
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+/// <summary>The improvements' models and their purchase; the purchase itself refuses a second one while it pays.</summary>
+public sealed class ImprovementsUIService : IImprovementsUIModelsService, IImprovementsUIService
+{
+    [Inject] private IImprovementsSystem _improvements = null!;
+    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private BuildingScreenTexts _texts = null!;
+
+    public IReadOnlyList<IImprovementUIModel> GetImprovementsForBuilding(string buildingId) =>
+        _buildings.TryFind(buildingId, out var building) && building is { Model.IsBuilt: true }
+            ? _improvements.FindImprovementsForBuildingId(buildingId).Select(i => (IImprovementUIModel)new ImprovementUIModel(i, _texts)).ToList()
+            : [];
+
+    public void TryUpgradeImprovement(string improvementId)
+    {
+        if (_improvements.Find(improvementId) is { } improvement && improvement.CanLevelUp(out _))
+        {
+            _ = improvement.TryLevelUp();
+        }
+    }
+}

@@ -1,0 +1,20 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Localization;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>One look of the level-up panel; its name is the level-up state it shows.</summary>
+public abstract class BuildingLevelUpWidgetBaseState : StateWidgetWithListener<IBuildingLevelUpUIModel, ILevelInfoWidgetListener>
+{
+    [Inject] protected IBuildingsUIModelsService _models = null!;
+    [Inject(Optional = true)] protected Localization? _texts = null;
+
+    protected string BuildingId => Model?.BuildingId ?? "";
+
+    protected static void Listen(DuskwoldButtonBase? button, Action handler) => button?.onClick.AddListener(handler);
+
+    protected static void Unlisten(DuskwoldButtonBase? button, Action handler) => button?.onClick.RemoveListener(handler);
+}

@@ -1,0 +1,79 @@
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// A level inside the tier: the level, what the next one brings, the tier's progress (animated only when the same
+/// building levels up under the player's eyes) and the improve button with the next level's costs.
+/// </summary>
+public sealed class BuildingLevelUpWidgetCanLevelUpState : BuildingLevelUpWidgetBaseState
+{
+    public const float ProgressSeconds = 0.1f;
+
+    public Text? _levelLabel;
+    public Text? _titleLabel;
+    public Text? _descriptionLabel;
+    public ProgressBarWidget? _progressBar;
+    public CurrencyButton? _improveButton;
+
+    private string? _lastShownBuildingId;
+
+    public override string StateID => "CanLevelUp";
+
+    /// <summary>The last refresh animated the bar (the same building as the refresh before).</summary>
+    public bool LastRefreshAnimated { get; private set; }
+
+    public override void Refresh()
+    {
+        if (Model is not { } model)
+            return;
+        var id = model.BuildingId;
+        if (_titleLabel != null)
+            _titleLabel.Value = _models.GetBuildingUpgradeTitleLocalized(id);
+        LastRefreshAnimated = _lastShownBuildingId == id;
+        _progressBar?.SetProgressManually(model.CurrentTierProgress, LastRefreshAnimated ? ProgressSeconds : 0f);
+        if (_levelLabel != null)
+            _levelLabel.Value = model.CurrentLevelFormatted;
+        if (_descriptionLabel != null)
+            _descriptionLabel.Value = Description(model);
+        _improveButton?.SetCost(_models.GetNextLevelCosts(id, 1));
+        _lastShownBuildingId = id;
+    }
+
+    protected override void InitializeInternal()
+    {
+        _lastShownBuildingId = null;
+        _progressBar?.Initialize();
+        _improveButton?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _lastShownBuildingId = null;
+        _progressBar?.Dispose();
+        _improveButton?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void OnDisable() => _lastShownBuildingId = null;
+
+    protected override void SubscribeToEventsInternal() => Listen(_improveButton, OnImprove);
+
+    protected override void UnSubscribeToEventsInternal() => Unlisten(_improveButton, OnImprove);
+
+    private void OnImprove() => _listener?.OnLevelUpButtonClicked(BuildingId);
+
+    private string Description(IBuildingLevelUpUIModel model)
+    {
+        var id = model.BuildingId;
+        if (model.IsLastLevelOfTier)
+            return BuildingTexts.Format(_texts, "UI_MAXED_OUT", "UI", _models.GetNextLevelDeltaBonusFormatted(id));
+        if (_models.GetBuildingType(id) == eBuildingType.House)
+            return BuildingTexts.Get(_texts, "UI_INCREASES_POPULATION_AMOUNT", "UI");
+        return BuildingTexts.Format(_texts, "UI_INCREASES_PRODUCTION_AMOUNT", "UI", _models.GetNextLevelDeltaBonusFormatted(id));
+    }
+}

@@ -1,0 +1,26 @@
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>Not built: the build button (it opens the tier-up screen, which builds) and the build time.</summary>
+public sealed class BuildingLevelUpWidgetNotBuiltState : BuildingLevelUpWidgetBaseState
+{
+    public DuskwoldButtonBase? _tierUpButton;
+    public Text? _durationLabel;
+
+    public override string StateID => "NotBuilt";
+
+    protected override void SetDataInternal()
+    {
+        if (_durationLabel != null)
+            _durationLabel.Value = _models.GetBuildingTierUpTime(BuildingId).ToShortReadableTime(texts: _texts);
+    }
+
+    protected override void SubscribeToEventsInternal() => Listen(_tierUpButton, OnTierUp);
+
+    protected override void UnSubscribeToEventsInternal() => Unlisten(_tierUpButton, OnTierUp);
+
+    private void OnTierUp() => _listener?.OnTierUpButtonClicked(BuildingId);
+}

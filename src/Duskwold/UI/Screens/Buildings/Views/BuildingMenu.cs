@@ -1,0 +1,418 @@
+using System.Globalization;
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// The menu a tapped building opens ("BUILDING"): the building's header, its level-up panel and the body panel of
+/// its type (producer, converter, wonder; house, recruitment, workshop and improvements through
+/// <see cref="IBuildingMenuPanel"/>s placed under the body). The camera centres the building in the part of the
+/// screen the menu leaves free. Everything is read through the building UI models, so a refresh is a re-read: the
+/// buildings' events tell it of levels, build jobs, a wonder's store, a converter's work and a crew; the amounts of
+/// the currencies on its bar, which no event reports, it compares each frame.
+/// </summary>
+public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRefreshMenu, IConverterRefreshMenu, IWorkersRefreshMenu,
+    IWorkshopRefreshMenu, IRecruitmentRefreshMenu
+{
+    public const string Id = "BUILDING";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BuildingMenu);
+
+    /// <summary>Where the panel's lower edge sits (a share of the screen's height) with a body panel, and without one.</summary>
+    public const float PanelBottomWithBody = 0.1f;
+    public const float PanelBottomWithoutBody = 0.315f;
+
+    public SceneObject? _panel;
+    public SceneObject? _contentRoot;
+    public SceneObject? _visibleAreaCenter;
+    public SceneObject? _body;
+    public BuildingHeaderWidget? _headerWidget;
+    public BuildingLevelUpWidget? _levelUpWidget;
+    public ProducerWidget? _producerWidget;
+    public ConverterWidget? _converterWidget;
+    public WonderWidget? _wonderWidget;
+
+    [Inject] private IBuildingsUIModelsService _models = null!;
+    [Inject(Optional = true)] private IUICameraService? _camera = null;
+    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
+    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
+
+    private readonly List<IBuildingMenuPanel> _panels = new();
+    private IBuildingMenuEventsListener? _listener;
+    private bool _focusPending;
+    private bool _focusScheduled;
+    private bool _storeZoom;
+    private double _lastCurrencyTotal;
+    private List<RelevantCurrencyData> _shownCurrencies = new();
+
+    public override string MenuId => Id;
+
+    public IBuildingUIModel? Model { get; private set; }
+
+    /// <summary>The shown building's id; null before the first binding.</summary>
+    public string? BuildingId => Model?.BuildingId;
+
+    public IReadOnlyList<IBuildingMenuPanel> Panels => _panels;
+
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => GetRelevantCurrenciesTypes();
+
+    public void SetListener(IBuildingMenuEventsListener listener) => _listener = listener;
+
+    public void SetData(IBuildingUIModel model)
+    {
+        Model = model;
+        var id = model.BuildingId;
+        _headerWidget?.SetData(id);
+        switch (model.BuildingType)
+        {
+            case eBuildingType.Basic or eBuildingType.House or eBuildingType.Recruitment or eBuildingType.Workshop:
+                ShowBody(model.BuildingType);
+                break;
+            case eBuildingType.Producer:
+                ShowBody(model.BuildingType);
+                _producerWidget?.SetData(model);
+                _producerWidget?.SetBonusVisuals(eBonusType.NONE);
+                break;
+            case eBuildingType.Converter:
+                ShowBody(model.BuildingType);
+                if (_models.GetConverterWidgetUIModel(id) is { } converter)
+                    _converterWidget?.SetData(converter);
+                _converterWidget?.SetBonusVisuals(eBonusType.NONE);
+                break;
+            case eBuildingType.Wonder:
+                ShowBody(model.BuildingType);
+                if (_models.GetWonderWidgetUIModel(id) is { } wonder)
+                    _wonderWidget?.SetData(wonder);
+                break;
+            default:
+                FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "unhandled building type = {0}", model.BuildingType));
+                break;
+        }
+
+        ShowLevelUp();
+        Refresh();
+    }
+
+    /// <summary>Every panel reads its model again.</summary>
+    public void Refresh()
+    {
+        if (Model is not { } model)
+            return;
+        var id = model.BuildingId;
+        _levelUpWidget?.RefreshData();
+        _headerWidget?.Refresh();
+        switch (model.BuildingType)
+        {
+            case eBuildingType.Basic:
+                break;
+            case eBuildingType.House or eBuildingType.Recruitment or eBuildingType.Workshop:
+                foreach (var panel in _panels.Where(p => p.Serves(model.BuildingType)))
+                    panel.Refresh();
+                break;
+            case eBuildingType.Producer:
+                _producerWidget?.Refresh();
+                break;
+            case eBuildingType.Converter:
+                _converterWidget?.RefreshData();
+                break;
+            case eBuildingType.Wonder:
+                // a complete wonder has nothing left to gather
+                var maxed = _models.IsMaxed(id);
+                _wonderWidget?.SceneObject.SetActive(!maxed);
+                if (!maxed)
+                    _wonderWidget?.RefreshData();
+                break;
+            default:
+                FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "unhandled buildingUIType = {0}", model.BuildingType));
+                break;
+        }
+
+        _lastCurrencyTotal = CurrencyTotal();
+    }
+
+    // ---- the buildings' events ---------------------------------------------------------------------------------
+
+    public void OnBuildingTimedLevelUpStarted(string buildingId)
+    {
+        if (buildingId == BuildingId)
+            Refresh();
+    }
+
+    /// <summary>A finished build job anywhere can change what this building needs (requirements, bonuses); an instant level only here.</summary>
+    public void OnBuildingLevelUp(string buildingId, bool isTimedLevelUp)
+    {
+        if (!isTimedLevelUp && buildingId != BuildingId)
+            return;
+        Refresh();
+        FocusCameraOnZone();
+        PublishRelevantCurrencies();
+    }
+
+    public void OnResourceAddedToWonderStorage(string wonderId, string resourceType, double amount)
+    {
+        if (wonderId != BuildingId)
+            return;
+        _wonderWidget?.RefreshData();
+        _levelUpWidget?.RefreshData();
+        _headerWidget?.Refresh();
+        PublishRelevantCurrencies();
+    }
+
+    public void OnWonderStorageCleared(string wonderId)
+    {
+        if (wonderId == BuildingId)
+            _wonderWidget?.RefreshData();
+    }
+
+    public void OnConverterStartedWorking(string buildingId) => RefreshConverter(buildingId);
+
+    public void OnConverterStoppedWorking(string buildingId) => RefreshConverter(buildingId);
+
+    public void OnWorkerAssigned(string buildingId) => RefreshCrew(buildingId);
+
+    public void OnWorkerFreed(string buildingId) => RefreshCrew(buildingId);
+
+    // The workshop's and barracks' queues belong to their panels, which hear them through the menu.
+
+    public void OnWorkshopQueueMultipleItemsUpdated(string workshopId) => TellPanels<IWorkshopRefreshMenu>(workshopId, p => p.OnWorkshopQueueMultipleItemsUpdated(workshopId));
+
+    public void OnWorkshopQueueItemCompleted(string workshopId, string queueItemId, string itemId) =>
+        TellPanels<IWorkshopRefreshMenu>(workshopId, p => p.OnWorkshopQueueItemCompleted(workshopId, queueItemId, itemId));
+
+    public void OnWorkshopQueueItemUpdated(string workshopId, string queueItemId, string itemId) =>
+        TellPanels<IWorkshopRefreshMenu>(workshopId, p => p.OnWorkshopQueueItemUpdated(workshopId, queueItemId, itemId));
+
+    public void OnWorkshopQueueItemCanceled(string workshopId, string queueItemId, string itemId) =>
+        TellPanels<IWorkshopRefreshMenu>(workshopId, p => p.OnWorkshopQueueItemCanceled(workshopId, queueItemId, itemId));
+
+    public void OnWorkshopQueueAccelerated(string workshopId) => TellPanels<IWorkshopRefreshMenu>(workshopId, p => p.OnWorkshopQueueAccelerated(workshopId));
+
+    public void OnWorkshopItemProducedInstantly(string workshopId, string itemId) =>
+        TellPanels<IWorkshopRefreshMenu>(workshopId, p => p.OnWorkshopItemProducedInstantly(workshopId, itemId));
+
+    public void OnRecruitmentQueueItemUpdated(string buildingId, string queueItemId, string unitId) =>
+        TellPanels<IRecruitmentRefreshMenu>(buildingId, p => p.OnRecruitmentQueueItemUpdated(buildingId, queueItemId, unitId));
+
+    public void OnRecruitmentItemRemovedFromQueue(string buildingId, string queueItemId, string unitId) =>
+        TellPanels<IRecruitmentRefreshMenu>(buildingId, p => p.OnRecruitmentItemRemovedFromQueue(buildingId, queueItemId, unitId));
+
+    public void OnRecruitmentQueueItemCanceled(string buildingId, string queueItemId, string unitId) =>
+        TellPanels<IRecruitmentRefreshMenu>(buildingId, p => p.OnRecruitmentQueueItemCanceled(buildingId, queueItemId, unitId));
+
+    public void OnRecruitmentQueueAccelerated(string buildingId) => TellPanels<IRecruitmentRefreshMenu>(buildingId, p => p.OnRecruitmentQueueAccelerated(buildingId));
+
+    public void OnInstantRecruitment(string buildingId, string unitId) => TellPanels<IRecruitmentRefreshMenu>(buildingId, p => p.OnInstantRecruitment(buildingId, unitId));
+
+    public void OnRecruitmentQueueMultipleItemsUpdated(string buildingId) =>
+        TellPanels<IRecruitmentRefreshMenu>(buildingId, p => p.OnRecruitmentQueueMultipleItemsUpdated(buildingId));
+
+    /// <summary>Centres the camera on the shown building one frame after the menu is in view (at once pending while hidden).</summary>
+    public void FocusCameraOnZone()
+    {
+        if (SceneObject.ActiveInHierarchy)
+        {
+            _focusPending = false;
+            _focusScheduled = true;
+        }
+        else
+        {
+            _focusPending = true;
+        }
+    }
+
+    public void PublishRelevantCurrencies()
+    {
+        _shownCurrencies = GetRelevantCurrenciesTypes();
+        _listener?.OnRelevantCurrenciesChanged(_shownCurrencies);
+    }
+
+    public List<RelevantCurrencyData> GetRelevantCurrenciesTypes() => BuildingId is { } id ? _models.GetRelevantCurrenciesForBuilding(id) : [];
+
+    /// <summary>
+    /// The camera offset that puts the building in the middle of the free part of the screen: how far above the
+    /// content's centre the free part's centre is, in screen pixels.
+    /// </summary>
+    public float CameraOffset()
+    {
+        if (_visibleAreaCenter == null || _contentRoot == null)
+            return 0f;
+        var (contentY, contentHeight) = WorldSpan(_contentRoot);
+        var (visibleY, _) = WorldSpan(_visibleAreaCenter);
+        var pixels = SceneObject.Engine?.Ui.Screen.Height ?? 0;
+        return contentHeight > 0f ? (visibleY - contentY) / contentHeight * pixels : 0f;
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _focusPending = false;
+        _levelUpWidget?.Initialize();
+        _producerWidget?.Initialize();
+        _converterWidget?.Initialize();
+        _wonderWidget?.Initialize();
+        _panels.Clear();
+        if (_body != null)
+            _panels.AddRange(_body.GetComponentsInChildren<SceneComponent>(includeInactive: true).OfType<IBuildingMenuPanel>());
+        foreach (var panel in _panels)
+            panel.Initialize();
+        _headerWidget?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        base.DisposeInternal();
+        Model = null;
+        _headerWidget?.Dispose();
+        _levelUpWidget?.Dispose();
+        _producerWidget?.Dispose();
+        _converterWidget?.Dispose();
+        _wonderWidget?.Dispose();
+        foreach (var panel in _panels)
+            panel.Dispose();
+    }
+
+    protected override void PreShow()
+    {
+        base.PreShow();
+        _storeZoom = true;
+    }
+
+    protected override void PreHide()
+    {
+        base.PreHide();
+        if (_navigation is not { IsNavigating: true })
+            _camera?.RestoreZoomFactor();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_focusPending)
+            FocusCameraOnZone();
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        if (_focusScheduled)
+        {
+            _focusScheduled = false;
+            FocusNow();
+        }
+
+        if (Model is not { } model)
+            return;
+        if (!_models.Exists(model.BuildingId))
+        {
+            _listener?.OnShownBuildingGone();
+            return;
+        }
+
+        // costs turn red or white, a converter's inputs run short, as the amounts held change
+        if (CurrencyTotal() != _lastCurrencyTotal)
+            Refresh();
+
+        if (_levelUpWidget is { SceneObject.ActiveSelf: true })
+            _levelUpWidget.Tick(deltaTime);
+        switch (model.BuildingType)
+        {
+            case eBuildingType.Producer:
+                _producerWidget?.Tick(deltaTime);
+                break;
+            case eBuildingType.Converter:
+                _converterWidget?.Tick(deltaTime);
+                break;
+            case eBuildingType.Recruitment or eBuildingType.Workshop or eBuildingType.House:
+                foreach (var panel in _panels.Where(p => p.Serves(model.BuildingType)))
+                    panel.Tick(deltaTime);
+                break;
+        }
+    }
+
+    private void FocusNow()
+    {
+        if (_camera == null || BuildingId is not { } id)
+            return;
+        if (_storeZoom)
+        {
+            _camera.StoreZoomFactor();
+            _storeZoom = false;
+        }
+
+        _camera.CenterOnBuilding(id, CameraOffset());
+    }
+
+    private void ShowBody(eBuildingType type)
+    {
+        var hasBody = type is eBuildingType.Producer or eBuildingType.Converter or eBuildingType.Wonder || _panels.Any(p => p.Serves(type));
+        if (_panel != null)
+            _panel.RectTransform.AnchorMin = new Vector2(_panel.RectTransform.AnchorMin.X, hasBody ? PanelBottomWithBody : PanelBottomWithoutBody);
+        _producerWidget?.SceneObject.SetActive(type == eBuildingType.Producer);
+        _converterWidget?.SceneObject.SetActive(type == eBuildingType.Converter);
+        _wonderWidget?.SceneObject.SetActive(type == eBuildingType.Wonder);
+        foreach (var panel in _panels)
+        {
+            if (panel.Serves(type) && BuildingId is { } id)
+                panel.Show(id);
+            else
+                panel.Hide();
+        }
+    }
+
+    private void ShowLevelUp()
+    {
+        if (BuildingId is not { } id || _models.GetLevelModel(id) is not { } levelModel)
+            return;
+        _levelUpWidget?.SceneObject.SetActive(true);
+        _levelUpWidget?.SetData(levelModel);
+        PublishRelevantCurrencies();
+    }
+
+    /// <summary>A fingerprint of the amounts held of the currencies on the bar.</summary>
+    private double CurrencyTotal()
+    {
+        double total = 0;
+        if (_currencies != null)
+            foreach (var currency in _shownCurrencies)
+                total = total * 31 + _currencies.Get(currency.CurrencyId);
+        return total;
+    }
+
+    private void RefreshConverter(string buildingId)
+    {
+        if (buildingId == BuildingId && Model?.BuildingType == eBuildingType.Converter)
+            _converterWidget?.RefreshData();
+    }
+
+    private void RefreshCrew(string buildingId)
+    {
+        if (buildingId != BuildingId)
+            return;
+        if (Model?.BuildingType == eBuildingType.Converter)
+            _converterWidget?.RefreshData();
+        else if (Model?.BuildingType == eBuildingType.Producer)
+            _producerWidget?.Refresh();
+    }
+
+    private void TellPanels<T>(string buildingId, Action<T> tell) where T : class
+    {
+        if (buildingId != BuildingId)
+            return;
+        foreach (var panel in _panels.OfType<T>())
+            tell(panel);
+    }
+
+    private static (float CentreY, float Height) WorldSpan(SceneObject marker)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        marker.RectTransform.GetWorldCorners(corners);
+        return ((corners[0].Y + corners[1].Y) / 2f, MathF.Abs(corners[1].Y - corners[0].Y));
+    }
+}

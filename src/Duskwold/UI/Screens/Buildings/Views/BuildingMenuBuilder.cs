@@ -1,0 +1,355 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Color = Duskwold.Engine.Color;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// Draws the building menu at the 1080 × 1920 reference: a parchment panel over the lower half of the screen (the
+/// city and the building stay in view above it), the header with the building's icon, name, tier and description,
+/// the level-up panel in an inset, and the body panel of the building's type below.
+/// </summary>
+public static class BuildingMenuBuilder
+{
+    public const string CloseButtonName = "BuildingCloseButton";
+    public const string ImproveButtonName = "BuildingImproveButton";
+    public const string BuildButtonName = "BuildingBuildButton";
+    public const string TierUpButtonName = "BuildingTierUpButton";
+    public const string FinishButtonName = "BuildingFinishButton";
+    public const string FixWorkersButtonName = "BuildingFixWorkersButton";
+    public const string AddResourceButtonName = "WonderAddButton";
+
+    private const float ContentWidth = 973f;
+    private const float ColumnHeight = 819f;
+
+    /// <summary>Where the values of the production panels' rows start, right of their captions.</summary>
+    private const float ValuesX = -230f;
+
+    public static SceneObject Build()
+    {
+        var root = UiKit.Screen(nameof(BuildingMenu), null, 0);
+        var menu = root.AddComponent<BuildingMenu>();
+        menu.backgroundType = EBackground.None;
+        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = true };
+        menu._contentRoot = UiKit.Stretch(UiKit.Child(root, "ContentRoot"));
+        menu._visibleAreaCenter = UiKit.Anchored(root, "VisibleAreaCenter", new Vector2(0.5f, 0.75f), new Vector2(0.5f, 0.75f));
+
+        var panel = UiKit.Anchored(root, "Panel", new Vector2(0.02f, BuildingMenu.PanelBottomWithBody), new Vector2(0.98f, 0.56f));
+        menu._panel = panel;
+        var animation = root.AddComponent<ScaleFadeMenuAnimation>();
+        animation.panel = panel.Transform;
+        menu._menuAnimation = animation;
+        var content = UiKit.Panel(panel);
+        menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(panel, CloseButtonName, "ui_cross", "", new Vector2(-48f, -41f), 100f);
+        PinToTop(menu._duskCloseButton.SceneObject, x: 1f);
+        menu._duskCloseButton._background!.Color = UiPalette.Danger;
+        menu._duskCloseButton._enabledColor = UiPalette.Danger;
+
+        // the sections hang from the panel's top edge, so a panel without a body only loses its lower part
+        var column = UiKit.Placed(content, "Column", new Vector2(0f, -ColumnHeight / 2f), new Vector2(ContentWidth, ColumnHeight));
+        PinToTop(column, x: 0.5f);
+        menu._headerWidget = Header(column);
+        menu._levelUpWidget = LevelUp(column);
+        var body = UiKit.Placed(column, "Body", new Vector2(0f, -222f), new Vector2(ContentWidth, 384f));
+        menu._body = body;
+        menu._producerWidget = Producer(body);
+        menu._converterWidget = Converter(body);
+        menu._wonderWidget = Wonder(body);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>One row of a wonder's resources, built when the wonder's rows are (their number follows the wonder).</summary>
+    public static WonderRequiredResourceWidget WonderRow(SceneObject container, string name, int index)
+    {
+        var root = UiKit.Placed(container, name, new Vector2(0f, 120f - index * WonderRequiredResourceWidget.RowHeight),
+            new Vector2(ContentWidth - 20f, WonderRequiredResourceWidget.RowHeight - 12f));
+        UiKit.Backdrop(root, "Inset", UiSprites.Inset, Color.White);
+        var row = root.AddComponent<WonderRequiredResourceWidget>();
+        row._currencyIcons.Add(UiKit.Icon(root, "Icon", CurrencyValueWidget.IconPrefix + "wood", new Vector2(-410f, 0f), 84f));
+        var amounts = Label(root, "Amounts", "", new Vector2(-230f, 0f), new Vector2(220f, 60f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Left);
+        amounts.Style = FontStyle.Bold;
+        row._amountsLabels.Add(amounts);
+
+        var unlocked = UiKit.Stretch(UiKit.Child(root, "Unlocked"));
+        row._unlockedContent = unlocked;
+        row._progressBar = Bar(unlocked, "Progress", new Vector2(40f, 0f), new Vector2(300f, 40f), UiPalette.KingdomGold, withTime: false);
+        var addable = UiKit.Stretch(UiKit.Child(unlocked, "Addable"));
+        row._addableContent = addable;
+        row._currencyButton = CostButton(addable, AddResourceButtonName, "Add", new Vector2(335f, 0f), new Vector2(240f, 96f), ButtonStyle.Confirm);
+        var maxed = UiKit.Stretch(UiKit.Child(unlocked, "Maxed"));
+        row._maxedContent = maxed;
+        Label(maxed, "Done", "Gathered", new Vector2(335f, 0f), new Vector2(240f, 60f), UiKit.BodySize, UiPalette.Confirm, TextAlignment.Center).Style = FontStyle.Bold;
+
+        var locked = UiKit.Stretch(UiKit.Child(root, "Locked"));
+        row._lockedContent = locked;
+        Label(locked, "Text", "Locked for now", new Vector2(200f, 0f), new Vector2(480f, 60f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Center);
+        return row;
+    }
+
+    private static void PinToTop(SceneObject child, float x)
+    {
+        child.RectTransform.AnchorMin = new Vector2(x, 1f);
+        child.RectTransform.AnchorMax = new Vector2(x, 1f);
+    }
+
+    private static BuildingHeaderWidget Header(SceneObject content)
+    {
+        var root = UiKit.Placed(content, "Header", new Vector2(0f, 320f), new Vector2(ContentWidth, 190f));
+        var header = root.AddComponent<BuildingHeaderWidget>();
+        var frame = UiKit.Placed(root, "IconFrame", new Vector2(-390f, 0f), new Vector2(170f, 170f));
+        UiKit.Backdrop(frame, "Inset", UiSprites.Inset, Color.White);
+        header._buildingImage = UiKit.Icon(frame, "Icon", "icon_building_house", Vector2.Zero, 140f);
+        header._titleLabel = Label(root, "Title", "", new Vector2(90f, 62f), new Vector2(760f, 64f), UiKit.HeaderSize, UiPalette.Ink, TextAlignment.Left);
+
+        var rank = UiKit.Placed(root, "Rank", new Vector2(90f, 8f), new Vector2(760f, 44f));
+        rank.AddComponent<CanvasGroup>();
+        var rankWidget = rank.AddComponent<BuildingRankWidget>();
+        rankWidget._canvasGroup = rank.GetComponent<CanvasGroup>();
+        rankWidget._currentRankLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(rank, "Text")), "", UiKit.BodySize, UiPalette.KingdomBlue);
+        rankWidget._currentRankLabel.Alignment = TextAlignment.Left;
+        rankWidget._currentRankLabel.Style = FontStyle.Bold;
+        header._rankWidget = rankWidget;
+
+        header._descriptionLabel = Label(root, "Description", "", new Vector2(90f, -55f), new Vector2(760f, 80f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.TopLeft);
+        return header;
+    }
+
+    private static BuildingLevelUpWidget LevelUp(SceneObject content)
+    {
+        var root = UiKit.Placed(content, "LevelUp", new Vector2(0f, 100f), new Vector2(ContentWidth, 230f));
+        UiKit.Backdrop(root, "Inset", UiSprites.Inset, Color.White);
+        var widget = root.AddComponent<BuildingLevelUpWidget>();
+
+        var notBuilt = State<BuildingLevelUpWidgetNotBuiltState>(root, "NotBuilt");
+        Label(notBuilt.SceneObject, "Caption", "Not built yet", new Vector2(-170f, 45f), new Vector2(580f, 60f), UiKit.HeaderSize, UiPalette.Ink, TextAlignment.Left);
+        UiKit.Icon(notBuilt.SceneObject, "Clock", "icon_clock", new Vector2(-430f, -40f), 48f);
+        notBuilt._durationLabel = Label(notBuilt.SceneObject, "Duration", "", new Vector2(-140f, -40f), new Vector2(520f, 50f), UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Left);
+        notBuilt._tierUpButton = GameKit.Button<DuskwoldButtonBase>(notBuilt.SceneObject, BuildButtonName, "Build", ButtonStyle.Confirm, new Vector2(320f, 0f), new Vector2(280f, 130f));
+
+        var building = State<BuildingLevelUpWidgetBuildingState>(root, "Building");
+        RunningJob(building, "Building");
+        var upgrading = State<BuildingLevelUpWidgetUpgradingState>(root, "Upgrading");
+        RunningJob(upgrading, "Upgrading");
+
+        var canLevelUp = State<BuildingLevelUpWidgetCanLevelUpState>(root, "CanLevelUp");
+        var s = canLevelUp.SceneObject;
+        canLevelUp._titleLabel = Label(s, "Title", "", new Vector2(-170f, 72f), new Vector2(580f, 52f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Left);
+        canLevelUp._titleLabel.Style = FontStyle.Bold;
+        canLevelUp._levelLabel = Label(s, "Level", "", new Vector2(-170f, 72f), new Vector2(580f, 52f), UiKit.BodySize, UiPalette.KingdomBlue, TextAlignment.Right);
+        canLevelUp._levelLabel.Style = FontStyle.Bold;
+        canLevelUp._progressBar = Bar(s, "TierProgress", new Vector2(-170f, 10f), new Vector2(580f, 40f), UiPalette.Confirm, withTime: false);
+        canLevelUp._descriptionLabel = Label(s, "Description", "", new Vector2(-170f, -62f), new Vector2(580f, 80f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.TopLeft);
+        canLevelUp._descriptionLabel.RichText = true;
+        canLevelUp._improveButton = CostButton(s, ImproveButtonName, "Improve", new Vector2(320f, 0f), new Vector2(290f, 190f), ButtonStyle.Confirm);
+
+        var canTierUp = State<BuildingLevelUpWidgetCanTierUpState>(root, "CanTierUp");
+        var t = canTierUp.SceneObject;
+        canTierUp._currentTierLabel = Label(t, "CurrentTier", "", new Vector2(-370f, 45f), new Vector2(220f, 56f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Center);
+        canTierUp._currentTierLabel.Style = FontStyle.Bold;
+        Label(t, "Arrow", "→", new Vector2(-230f, 45f), new Vector2(60f, 56f), UiKit.HeaderSize, UiPalette.WoodDark, TextAlignment.Center);
+        canTierUp._nextTierLabel = Label(t, "NextTier", "", new Vector2(-90f, 45f), new Vector2(220f, 56f), UiKit.BodySize, UiPalette.KingdomBlue, TextAlignment.Center);
+        canTierUp._nextTierLabel.Style = FontStyle.Bold;
+        UiKit.Icon(t, "Clock", "icon_clock", new Vector2(-430f, -40f), 48f);
+        canTierUp._durationLabel = Label(t, "Duration", "", new Vector2(-140f, -40f), new Vector2(520f, 50f), UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Left);
+        canTierUp._tierUpButton = GameKit.Button<DuskwoldButtonBase>(t, TierUpButtonName, "Upgrade", ButtonStyle.Premium, new Vector2(320f, 0f), new Vector2(280f, 130f));
+
+        var maxed = State<BuildingLevelUpWidgetMaxedState>(root, "Maxed");
+        UiKit.Icon(maxed.SceneObject, "Medal", "icon_medal_gold", new Vector2(-300f, 0f), 120f);
+        Label(maxed.SceneObject, "Text", "Fully upgraded", new Vector2(60f, 0f), new Vector2(600f, 70f), UiKit.HeaderSize, UiPalette.Ink, TextAlignment.Left);
+        return widget;
+    }
+
+    private static void RunningJob(BuildingLevelUpWidgetBuildingState state, string caption)
+    {
+        var s = state.SceneObject;
+        Label(s, "Caption", caption, new Vector2(-330f, 60f), new Vector2(260f, 56f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Left).Style = FontStyle.Bold;
+        state._nextRankLabel = Label(s, "NextRank", "", new Vector2(-60f, 60f), new Vector2(280f, 56f), UiKit.BodySize, UiPalette.KingdomBlue, TextAlignment.Left);
+        state._nextRankLabel.Style = FontStyle.Bold;
+        state._progressBar = Bar(s, "JobProgress", new Vector2(-170f, -30f), new Vector2(580f, 56f), UiPalette.KingdomGold, withTime: true);
+        state._gemsButton = GameKit.Button<GemsButton>(s, FinishButtonName, "", ButtonStyle.Premium, new Vector2(320f, 0f), new Vector2(280f, 130f),
+            CurrencyValueWidget.IconPrefix + "gems");
+        state._gemsButton._costLabel = state._gemsButton.SceneObject.Find("Face/Content/Label")?.GetComponent<Text>();
+    }
+
+    private static ProducerWidget Producer(SceneObject body)
+    {
+        var root = UiKit.Stretch(UiKit.Child(body, "Producer"));
+        var widget = root.AddComponent<ProducerWidget>();
+        var notBuilt = UiKit.Stretch(UiKit.Child(root, "NotBuilt"));
+        widget._notBuiltContent = notBuilt;
+        Label(notBuilt, "Caption", "Once built it produces", new Vector2(0f, 120f), new Vector2(900f, 56f), UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Center);
+        widget._notBuiltProductWidget = NotBuiltProduct(notBuilt);
+
+        var built = UiKit.Stretch(UiKit.Child(root, "Built"));
+        widget._builtContent = built;
+        var attributes = UiKit.Stretch(UiKit.Child(built, "Attributes")).AddComponent<ProducerAttributesWidget>();
+        widget._attributesWidget = attributes;
+        Attributes(attributes, attributes.SceneObject, outputsY: 120f);
+        widget._workingContent = attributes._progressFill!.SceneObject;
+
+        widget._noWorkersContent = NoWorkers(root, out widget._noWorkersFixButton);
+        return widget;
+    }
+
+    private static ConverterWidget Converter(SceneObject body)
+    {
+        var root = UiKit.Stretch(UiKit.Child(body, "Converter"));
+        var widget = root.AddComponent<ConverterWidget>();
+
+        var notBuilt = UiKit.Stretch(UiKit.Child(root, "NOT_BUILT")).AddComponent<ConverterNotBuiltWidgetState>();
+        Label(notBuilt.SceneObject, "Caption", "Once built it turns", new Vector2(0f, 120f), new Vector2(900f, 56f), UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Center);
+        notBuilt._notBuiltProductWidget = NotBuiltProduct(notBuilt.SceneObject);
+
+        var built = UiKit.Stretch(UiKit.Child(root, "BUILT")).AddComponent<ConverterBuiltWidgetState>();
+        var attributes = UiKit.Stretch(UiKit.Child(built.SceneObject, "Attributes")).AddComponent<ConverterAttributesWidget>();
+        built._attributesWidget = attributes;
+        Caption(attributes.SceneObject, "TakesCaption", "Takes", 150f);
+        var inputs = UiKit.Placed(attributes.SceneObject, "Inputs", new Vector2(ValuesX + 350f, 150f), new Vector2(700f, 64f));
+        attributes._inputResourcesWidget = inputs.AddComponent<ConverterInputsWidget>();
+        attributes._inputResourcesWidget._container = inputs;
+        attributes._inputsArrow = BonusArrow(attributes.SceneObject, "InputsArrow", new Vector2(455f, 150f));
+        Attributes(attributes, attributes.SceneObject, outputsY: 75f);
+        var warning = Label(built.SceneObject, "NotEnoughResources", "Not enough for the next cycle", new Vector2(0f, -160f), new Vector2(900f, 50f),
+            UiKit.SmallSize, ConverterInputsWidget.NotEnoughColor, TextAlignment.Center);
+        warning.Style = FontStyle.Bold;
+        built._notEnoughResourcesWarning = warning.SceneObject;
+
+        var noWorkers = UiKit.Stretch(UiKit.Child(root, "NO_WORKERS")).AddComponent<ConverterNoWorkersWidgetState>();
+        NoWorkers(noWorkers.SceneObject, out noWorkers._noWorkersFixButton);
+        return widget;
+    }
+
+    private static WonderWidget Wonder(SceneObject body)
+    {
+        var root = UiKit.Stretch(UiKit.Child(body, "Wonder"));
+        var widget = root.AddComponent<WonderWidget>();
+        var notBuilt = UiKit.Stretch(UiKit.Child(root, "NOT_BUILT")).AddComponent<WonderNotBuiltStateWidget>();
+        notBuilt._rowsContainer = notBuilt.SceneObject;
+        var idle = UiKit.Stretch(UiKit.Child(root, "IDLE")).AddComponent<WonderIdleStateWidget>();
+        idle._rowsContainer = idle.SceneObject;
+        var maxed = UiKit.Stretch(UiKit.Child(root, "MAXED")).AddComponent<WonderMaxedStateWidget>();
+        Label(maxed.SceneObject, "Text", "The wonder stands complete", new Vector2(0f, 0f), new Vector2(900f, 70f), UiKit.HeaderSize, UiPalette.Ink, TextAlignment.Center);
+        return widget;
+    }
+
+    private static void Attributes(ProducerAttributesWidget attributes, SceneObject parent, float outputsY)
+    {
+        Caption(parent, "MakesCaption", "Makes", outputsY);
+        var outputs = UiKit.Placed(parent, "Outputs", new Vector2(ValuesX + 350f, outputsY), new Vector2(700f, 64f));
+        attributes._buildingOutputsWidget = outputs.AddComponent<BuildingOutputsWidget>();
+        attributes._buildingOutputsWidget._container = outputs;
+        attributes._outputArrow = BonusArrow(parent, "OutputArrow", new Vector2(455f, outputsY));
+
+        var y = outputsY - 85f;
+        Caption(parent, "CycleCaption", "Cycle", y);
+        attributes._progressFill = SliderBar(parent, "Cycle", new Vector2(ValuesX + 280f, y), new Vector2(560f, 40f), UiPalette.Confirm);
+        UiKit.Icon(parent, "Clock", "icon_clock", new Vector2(ValuesX + 600f, y), 44f);
+        attributes._totalTimeLabel = Label(parent, "TotalTime", "", new Vector2(ValuesX + 690f, y), new Vector2(120f, 50f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Left);
+        attributes._timeArrow = BonusArrow(parent, "TimeArrow", new Vector2(455f, y + 35f));
+
+        y -= 70f;
+        Caption(parent, "CostsCaption", "Upgrades", y);
+        attributes._costsLabel = Label(parent, "Costs", "", new Vector2(ValuesX + 150f, y), new Vector2(300f, 50f), UiKit.BodySize, UiPalette.Confirm, TextAlignment.Left);
+        attributes._costsLabel.Style = FontStyle.Bold;
+        attributes._costsArrow = BonusArrow(parent, "CostsArrow", new Vector2(455f, y));
+    }
+
+    private static SceneObject NoWorkers(SceneObject parent, out DuskwoldButtonBase fixButton)
+    {
+        var root = UiKit.Placed(parent, "NoWorkers", new Vector2(0f, -150f), new Vector2(ContentWidth, 100f));
+        var warning = Label(root, "Text", "No workers: it stands still", new Vector2(-170f, 0f), new Vector2(580f, 60f), UiKit.BodySize,
+            ConverterInputsWidget.NotEnoughColor, TextAlignment.Left);
+        warning.Style = FontStyle.Bold;
+        fixButton = GameKit.Button<DuskwoldButtonBase>(root, FixWorkersButtonName, "Workers", ButtonStyle.Neutral, new Vector2(320f, 0f), new Vector2(280f, 96f));
+        return root;
+    }
+
+    private static NotBuiltProductWidget NotBuiltProduct(SceneObject parent)
+    {
+        var root = UiKit.Placed(parent, "Product", new Vector2(0f, -20f), new Vector2(ContentWidth, 160f));
+        var widget = root.AddComponent<NotBuiltProductWidget>();
+        widget._inputContainer = UiKit.Placed(root, "Inputs", new Vector2(-230f, 0f), new Vector2(400f, 140f));
+        widget._arrowObject = Label(root, "Arrow", "→", new Vector2(0f, 0f), new Vector2(80f, 100f), UiKit.TitleSize, UiPalette.WoodDark, TextAlignment.Center).SceneObject;
+        widget._plusObject = Label(root, "Plus", "+", new Vector2(-230f, 0f), new Vector2(40f, 80f), UiKit.HeaderSize, UiPalette.WoodDark, TextAlignment.Center).SceneObject;
+        widget._outputContainer = UiKit.Placed(root, "Outputs", new Vector2(0f, 0f), new Vector2(400f, 140f));
+        return widget;
+    }
+
+    private static T State<T>(SceneObject parent, string name) where T : BuildingLevelUpWidgetBaseState, new()
+    {
+        var state = UiKit.Inset(UiKit.Child(parent, name), 24f, 16f, 24f, 16f).AddComponent<T>();
+        state.SceneObject.SetActive(false);
+        return state;
+    }
+
+    /// <summary>A pay button: its word over the costs it pays, painted red where one is out of reach.</summary>
+    private static CurrencyButton CostButton(SceneObject parent, string name, string caption, Vector2 position, Vector2 size, ButtonStyle style)
+    {
+        var button = GameKit.Button<CurrencyButton>(parent, name, caption, style, position, size);
+        var face = button._background!.SceneObject;
+        if (face.Find("Content/Label") is { } label)
+            UiKit.Inset(label, 0f, size.Y * 0.45f, 0f, 0f);
+        button._costWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.08f), new Vector2(0.95f, 0.5f));
+        return button;
+    }
+
+    private static ProgressBarWidget Bar(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill, bool withTime)
+    {
+        var slider = SliderBar(parent, name, position, size, fill);
+        var root = slider.SceneObject;
+        var bar = root.AddComponent<ProgressBarWidget>();
+        bar._slider = slider;
+        if (withTime)
+        {
+            var time = UiKit.Label(UiKit.Stretch(UiKit.Child(root, "Time")), "", UiKit.SmallSize, Color.White);
+            time.Style = FontStyle.Bold;
+            GameKit.Outline(time.SceneObject);
+            bar._timeLabel = time;
+        }
+
+        return bar;
+    }
+
+    /// <summary>A framed bar whose fill follows the slider's value (0 to 1); the player cannot drag it.</summary>
+    private static Slider SliderBar(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill)
+    {
+        var root = UiKit.Placed(parent, name, position, size);
+        UiKit.Backdrop(root, "Frame", UiSprites.BarFrame, Color.White);
+        var inner = UiKit.Inset(UiKit.Child(root, "Inner"), 6f, 6f, 6f, 6f);
+        var fillObject = UiKit.Child(inner, "Fill");
+        fillObject.RectTransform.SizeDelta = Vector2.Zero;
+        var image = fillObject.AddComponent<Image>();
+        image.RaycastTarget = false;
+        UiKit.Slice(image, UiSprites.Bar, fill);
+        var slider = root.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.FillRect = fillObject.RectTransform;
+        slider.Value = 0f;
+        return slider;
+    }
+
+    private static void Caption(SceneObject parent, string name, string text, float y) =>
+        Label(parent, name, text, new Vector2(-360f, y), new Vector2(220f, 50f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left).Style = FontStyle.Bold;
+
+    private static SceneObject BonusArrow(SceneObject parent, string name, Vector2 position)
+    {
+        var arrow = Label(parent, name, "▲", position, new Vector2(40f, 40f), UiKit.BodySize, UiPalette.Confirm, TextAlignment.Center).SceneObject;
+        arrow.SetActive(false);
+        return arrow;
+    }
+
+    private static Text Label(SceneObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, Color color, TextAlignment alignment)
+    {
+        var label = UiKit.Label(UiKit.Placed(parent, name, position, size), value, fontSize, color);
+        label.Alignment = alignment;
+        return label;
+    }
+}

@@ -1,0 +1,33 @@
+using Duskwold.Engine.Scenes;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>What one cycle of a producer or converter yields: one icon and amount per output, main output first.</summary>
+public sealed class BuildingOutputsWidget : BaseWidget
+{
+    public SceneObject? _container;
+
+    private CurrencyAmountRow? _row;
+
+    public int Count => _row?.Count ?? 0;
+
+    public IReadOnlyList<string> Amounts => _row?.Amounts ?? [];
+
+    /// <summary>Replaces the whole list, also with an empty one.</summary>
+    public void SetData(IEnumerable<ICurrencyValueUIModel> models)
+    {
+        if (_container == null)
+            return;
+        _row ??= new CurrencyAmountRow(_container, "Output");
+        _row.Show(models.Select(m => (m.CurrencyType, m.ValueFormatted, UiPalette.Ink)).ToList());
+    }
+
+    protected override void DisposeInternal()
+    {
+        _row?.Clear();
+        _row = null;
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// "BUILDING_WORKERS_GENERAL": every built building that takes workers, one row each with free and assign, above the
+/// village's workers and what the villagers eat a minute. Re-read every frame while open.
+/// </summary>
+public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu
+{
+    public const string Id = "BUILDING_WORKERS_GENERAL";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BuildingWorkersGeneralMenu);
+    public const string CloseButtonName = "WorkersOverviewCloseButton";
+    public const int MaxRows = 6;
+    public const float RowStep = 142f;
+    public const float TopSpace = 50f;
+    public const float SummaryHeight = 260f;
+
+    public SceneObject? _content;
+    public SceneObject? _summary;
+    public SceneObject? _rowsContainer;
+    public Text? _noBuildingsLabel;
+    public Text? _totalLabel;
+    public Text? _activeLabel;
+    public Text? _inactiveLabel;
+    public SceneObject? _upkeepContainer;
+
+    private readonly List<BuildingWorkersGeneralWidget> _rows = new();
+    private readonly List<(Image Icon, Text Amount)> _upkeep = new();
+    private IBuildingWorkersGeneralMenuUIModel? _model;
+
+    public override string MenuId => Id;
+
+    public IReadOnlyList<BuildingWorkersGeneralWidget> Rows => _rows.Where(r => r.SceneObject.ActiveSelf).ToList();
+
+    public IBuildingWorkersWidgetEventsListener? RowsListener { get; set; }
+
+    public static SceneObject Build()
+    {
+        var (menu, content) = BuildingScreensKit.Menu<BuildingWorkersGeneralMenu>("Workers", new Vector2(960f, 1480f), CloseButtonName, out _);
+        menu._content = content;
+        menu._rowsContainer = UiKit.Anchored(content, "Rows", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        menu._rowsContainer.RectTransform.AnchoredPosition = new Vector2(0f, -TopSpace);
+        menu._noBuildingsLabel = BuildingScreensKit.Text(menu._rowsContainer, "NoBuildings", "No building takes workers yet", new Vector2(0f, -40f), new Vector2(860f, 60f),
+            UiKit.BodySize, UiPalette.WoodDark);
+        var summary = BuildingScreensKit.Section(content, "Summary", Vector2.Zero, new Vector2(880f, SummaryHeight));
+        summary.RectTransform.AnchorMin = summary.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        summary.RectTransform.AnchoredPosition = new Vector2(0f, SummaryHeight / 2f + 10f);
+        menu._summary = summary;
+        BuildingScreensKit.Text(summary, "Title", "Villagers", new Vector2(0f, 90f), new Vector2(800f, 50f), UiKit.BodySize).Style = Duskwold.Engine.Typography.FontStyle.Bold;
+        menu._totalLabel = Count(summary, "Total", "All", -280f);
+        menu._activeLabel = Count(summary, "Active", "Working", 0f);
+        menu._inactiveLabel = Count(summary, "Inactive", "Idle", 280f);
+        menu._upkeepContainer = UiKit.Placed(summary, "Upkeep", new Vector2(0f, -85f), Vector2.Zero);
+        return menu.SceneObject;
+    }
+
+    public void SetData(IBuildingWorkersGeneralMenuUIModel model)
+    {
+        _model = model;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (_model == null)
+        {
+            return;
+        }
+
+        var buildings = _model.BuildingModels;
+        _noBuildingsLabel?.SceneObject.SetActive(buildings.Count == 0);
+        var shown = Math.Min(buildings.Count, MaxRows);
+        if (_content != null)
+        {
+            // the panel grows with its rows: the summary always sits just under the last one
+            BuildingScreensKit.SetPanelHeight(_content, 64f + TopSpace + Math.Max(1, shown) * RowStep + 20f + SummaryHeight + 30f);
+        }
+
+        while (_rows.Count < shown)
+        {
+            var row = BuildingWorkersGeneralWidget.Build(_rowsContainer!, "Row" + _rows.Count, new Vector2(0f, -BuildingWorkersGeneralWidget.Size.Y / 2f - _rows.Count * RowStep));
+            row.Initialize();
+            _rows.Add(row);
+        }
+
+        for (var i = 0; i < _rows.Count; i++)
+        {
+            var row = _rows[i];
+            row.Listener = RowsListener;
+            row.SceneObject.SetActive(i < shown);
+            if (i < shown)
+            {
+                row.SetData(buildings[i]);
+            }
+        }
+
+        BuildingScreensKit.Set(_totalLabel, _model.TotalWorkersFormatted);
+        BuildingScreensKit.Set(_activeLabel, _model.ActiveWorkersFormatted);
+        BuildingScreensKit.Set(_inactiveLabel, _model.InactiveWorkersFormatted);
+        RefreshUpkeep(_model.UpkeepCosts);
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var row in _rows)
+        {
+            row.Dispose();
+        }
+
+        base.DisposeInternal();
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        Refresh();
+    }
+
+    private static Text Count(SceneObject parent, string name, string caption, float x)
+    {
+        BuildingScreensKit.Text(parent, name + "Caption", caption, new Vector2(x, 35f), new Vector2(260f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
+        var value = BuildingScreensKit.Text(parent, name, "", new Vector2(x, -10f), new Vector2(260f, 56f), UiKit.HeaderSize);
+        BuildingScreensKit.SetBold(value);
+        return value;
+    }
+
+    private void RefreshUpkeep(IReadOnlyList<(string ResourceId, string AmountFormatted)> costs)
+    {
+        const float width = 260f;
+        while (_upkeep.Count < costs.Count)
+        {
+            var entry = UiKit.Placed(_upkeepContainer!, "Upkeep" + _upkeep.Count, Vector2.Zero, new Vector2(width, 56f));
+            var icon = UiKit.Icon(entry, "Icon", "icon_currency_food", new Vector2(-width / 2f + 30f, 0f), 52f);
+            var amount = BuildingScreensKit.Text(entry, "Amount", "", new Vector2(30f, 0f), new Vector2(width - 60f, 50f), UiKit.SmallSize, UiPalette.Danger,
+                Duskwold.Engine.Typography.TextAlignment.Left);
+            _upkeep.Add((icon, amount));
+        }
+
+        var left = -(costs.Count - 1) * width / 2f;
+        for (var i = 0; i < _upkeep.Count; i++)
+        {
+            var (icon, amount) = _upkeep[i];
+            var entry = icon.SceneObject.Parent!;
+            entry.SetActive(i < costs.Count);
+            if (i < costs.Count)
+            {
+                entry.RectTransform.AnchoredPosition = new Vector2(left + i * width, 0f);
+                BuildingScreensKit.SetIcon(icon, "icon_currency_" + costs[i].ResourceId);
+                amount.Value = costs[i].AmountFormatted;
+            }
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using TextAlignment = Duskwold.Engine.Typography.TextAlignment;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>One building's row of the workers overview: its picture and name, its workers, whether it works, and
+/// free and assign buttons (repeating while held).</summary>
+public sealed class BuildingWorkersGeneralWidget : BaseWidget
+{
+    public static readonly Vector2 Size = new(880f, 130f);
+
+    public Image? _icon;
+    public Text? _nameLabel;
+    public Text? _assignedLabel;
+    public Text? _stateLabel;
+    public DuskwoldButtonRepeatable? _assignButton;
+    public DuskwoldButtonRepeatable? _freeButton;
+
+    private IBuildingWorkersUIModel? _model;
+
+    public IBuildingWorkersWidgetEventsListener? Listener { get; set; }
+
+    public IBuildingWorkersUIModel? Model => _model;
+
+    public static BuildingWorkersGeneralWidget Build(SceneObject parent, string name, Vector2 position)
+    {
+        var root = BuildingScreensKit.Section(parent, name, position, Size);
+        var row = root.AddComponent<BuildingWorkersGeneralWidget>();
+        row._icon = UiKit.Icon(root, "Icon", "icon_building_house", new Vector2(-375f, 0f), 100f);
+        row._nameLabel = BuildingScreensKit.Text(root, "Name", "", new Vector2(-120f, 28f), new Vector2(390f, 48f), UiKit.BodySize, alignment: TextAlignment.Left);
+        BuildingScreensKit.SetBold(row._nameLabel);
+        row._assignedLabel = BuildingScreensKit.Text(root, "Assigned", "", new Vector2(-200f, -26f), new Vector2(230f, 40f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        row._stateLabel = BuildingScreensKit.Text(root, "State", "", new Vector2(0f, -26f), new Vector2(160f, 40f), UiKit.SmallSize, alignment: TextAlignment.Left);
+        BuildingScreensKit.SetBold(row._stateLabel);
+        row._freeButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "Free", "-", ButtonStyle.Danger, new Vector2(220f, 0f), new Vector2(110f, 90f));
+        row._assignButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "Assign", "+", ButtonStyle.Confirm, new Vector2(350f, 0f), new Vector2(110f, 90f));
+        return row;
+    }
+
+    public void SetData(IBuildingWorkersUIModel model)
+    {
+        _model = model;
+        if (_icon != null)
+        {
+            BuildingScreensKit.SetIcon(_icon, model.BuildingSprite);
+        }
+
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (_model is not { } model)
+        {
+            return;
+        }
+
+        SceneObject.Name = "WorkersRow_" + model.BuildingId;
+        BuildingScreensKit.Set(_nameLabel, model.BuildingName);
+        BuildingScreensKit.Set(_assignedLabel, "Workers " + model.AssignedWorkersFormatted);
+        BuildingScreensKit.Set(_stateLabel, model.IsActive ? "Working" : "Idle");
+        if (_stateLabel != null)
+        {
+            _stateLabel.Color = model.IsActive ? UiPalette.ConfirmPressed : UiPalette.Danger;
+        }
+
+        if (_assignButton != null)
+        {
+            _assignButton.Interactable = model.CanAssignWorkers;
+            _assignButton.SceneObject.Name = model.BuildingId + BuildingWorkersWidget.AssignSuffix;
+        }
+
+        if (_freeButton != null)
+        {
+            _freeButton.Interactable = model.CanFreeWorkers;
+            _freeButton.SceneObject.Name = model.BuildingId + BuildingWorkersWidget.FreeSuffix;
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        _assignButton?.Initialize();
+        _freeButton?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _assignButton?.Dispose();
+        _freeButton?.Dispose();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        _assignButton?.onClick.AddListener(OnAssign);
+        _freeButton?.onClick.AddListener(OnFree);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _assignButton?.onClick.RemoveListener(OnAssign);
+        _freeButton?.onClick.RemoveListener(OnFree);
+    }
+
+    private void OnAssign()
+    {
+        if (_model != null)
+        {
+            Listener?.OnAssignWorkerButtonClicked(_model.BuildingId);
+        }
+    }
+
+    private void OnFree()
+    {
+        if (_model != null)
+        {
+            Listener?.OnFreeWorkerButtonClicked(_model.BuildingId);
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using TextAlignment = Duskwold.Engine.Typography.TextAlignment;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// The selected improvement: its picture, name, what the next level does, its level bar, and by its state the
+/// upgrade button with the next level's costs, "Maxed", or what it waits for.
+/// </summary>
+public sealed class ImprovementWidget : BaseWidget
+{
+    public const string UpgradeButtonName = "ImprovementUpgradeButton";
+
+    public Image? _image;
+    public Text? _titleLabel;
+    public Text? _descLabel;
+    public Text? _levelLabel;
+    public Image? _progressFill;
+    public Text? _stateLabel;
+    public CostsRowWidget? _costs;
+    public DuskwoldButtonBase? _button;
+
+    [Inject] private IImprovementsUIService _improvements = null!;
+    [Inject] private BuildingScreenTexts _texts = null!;
+    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
+
+    private IImprovementUIModel? _model;
+
+    public IImprovementUIModel? Model => _model;
+
+    public string StateText => _stateLabel?.Value ?? "";
+
+    public static ImprovementWidget Build(SceneObject parent, Vector2 position, Vector2 size)
+    {
+        var root = BuildingScreensKit.Section(parent, "ImprovementInfo", position, size);
+        var widget = root.AddComponent<ImprovementWidget>();
+        var left = -size.X / 2f;
+        widget._image = UiKit.Icon(root, "Icon", "icon_improvement", new Vector2(left + 80f, 20f), 110f);
+        widget._titleLabel = BuildingScreensKit.Text(root, "Title", "", new Vector2(-60f, size.Y / 2f - 40f), new Vector2(560f, 50f), UiKit.BodySize, alignment: TextAlignment.Left);
+        BuildingScreensKit.SetBold(widget._titleLabel);
+        widget._descLabel = BuildingScreensKit.Text(root, "Description", "", new Vector2(-60f, 10f), new Vector2(560f, 80f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        widget._descLabel.Wrap = true;
+        widget._progressFill = GameKit.ProgressBar(root, "Level", new Vector2(left + 80f, -size.Y / 2f + 36f), new Vector2(130f, 36f), 0f, UiPalette.KingdomBlue);
+        widget._levelLabel = BuildingScreensKit.Text(widget._progressFill.SceneObject.Parent!.Parent!, "LevelLabel", "", Vector2.Zero, new Vector2(126f, 32f), UiKit.SmallSize, Duskwold.Engine.Color.White);
+        widget._costs = CostsRowWidget.Build(root, "Costs", new Vector2(-60f, -size.Y / 2f + 40f), 560f);
+        widget._stateLabel = BuildingScreensKit.Text(root, "State", "", new Vector2(-60f, -size.Y / 2f + 40f), new Vector2(560f, 44f), UiKit.BodySize, UiPalette.Danger);
+        widget._button = GameKit.Button<DuskwoldButtonBase>(root, UpgradeButtonName, "Upgrade", ButtonStyle.Confirm, new Vector2(size.X / 2f - 130f, 0f), new Vector2(220f, 110f));
+        return widget;
+    }
+
+    public void SetData(IImprovementUIModel? model)
+    {
+        _model = model;
+        if (_costs != null)
+        {
+            _costs.Currencies = _currencies;
+        }
+
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (_model is not { } model)
+        {
+            return;
+        }
+
+        if (_image != null)
+        {
+            BuildingScreensKit.SetIcon(_image, model.Icon);
+        }
+
+        BuildingScreensKit.Set(_titleLabel, model.Name);
+        BuildingScreensKit.Set(_descLabel, model.Description);
+        BuildingScreensKit.Set(_levelLabel, model.LevelFormatted);
+        if (_progressFill != null)
+        {
+            BuildingScreensKit.SetBar(_progressFill, model.LevelProgress);
+        }
+
+        var state = model.State;
+        var idle = state == eImprovementWidgetState.Idle;
+        _button?.SceneObject.SetActive(idle);
+        _costs?.SceneObject.SetActive(idle);
+        _stateLabel?.SceneObject.SetActive(!idle);
+        BuildingScreensKit.Set(_stateLabel, _texts.Ui("UI_IMPROVEMENT_" + state.ToString().ToUpperInvariant()));
+        if (_stateLabel != null)
+        {
+            _stateLabel.Color = state == eImprovementWidgetState.Maxed ? UiPalette.ConfirmPressed : UiPalette.Danger;
+        }
+
+        if (idle)
+        {
+            var costs = model.NextLevelCosts;
+            if (_costs != null && !CostsRowWidget.Same(_costs.Costs, costs))
+            {
+                _costs.SetCosts(costs);
+            }
+
+            _costs?.Refresh();
+            if (_button != null)
+            {
+                _button.Interactable = model.CanLevelUp;
+            }
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        _button?.Initialize();
+        _costs?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _costs?.Dispose();
+        _button?.Dispose();
+    }
+
+    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnUpgrade);
+
+    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnUpgrade);
+
+    protected override void TickInternal(float deltaTime) => Refresh();
+
+    private void OnUpgrade()
+    {
+        if (_model != null)
+        {
+            _improvements.TryUpgradeImprovement(_model.ImprovementId);
+        }
+    }
+}

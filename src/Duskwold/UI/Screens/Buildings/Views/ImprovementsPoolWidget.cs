@@ -1,0 +1,138 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// The strip of a building's improvements: first the building's own rank cell, then one cell per improvement
+/// ("IMPROVEMENT_SELECT_" + its id) with its level, an upgrade mark while it can level up and is not selected. A tap
+/// tells <see cref="Selected"/>; the owner marks the selection back with <see cref="OnImprovementSelected"/>.
+/// </summary>
+public sealed class ImprovementsPoolWidget : BaseWidget
+{
+    public const string CellPrefix = "IMPROVEMENT_SELECT_";
+    public const string RankCellName = "IMPROVEMENT_SELECT_RANK";
+    public const float CellSize = 104f;
+    public const float CellStep = 116f;
+
+    public SceneObject? _container;
+
+    private readonly List<Cell> _cells = new();
+    private Cell? _rankCell;
+    private IReadOnlyList<IImprovementUIModel> _improvements = [];
+
+    /// <summary>The selected improvement; null when the rank cell is selected or nothing was chosen yet.</summary>
+    public IImprovementUIModel? SelectedImprovementModel { get; private set; }
+
+    public Action<IImprovementUIModel?>? Selected { get; set; }
+
+    public int CellCount => _improvements.Count;
+
+    public static ImprovementsPoolWidget Build(SceneObject parent, Vector2 position, float width)
+    {
+        var root = UiKit.Placed(parent, "Improvements", position, new Vector2(width, CellSize + 8f));
+        var pool = root.AddComponent<ImprovementsPoolWidget>();
+        pool._container = UiKit.Placed(root, "Cells", new Vector2(-width / 2f + CellSize / 2f + 4f, 0f), Vector2.Zero);
+        return pool;
+    }
+
+    public void SetData(IReadOnlyList<IImprovementUIModel> improvements, string rankText)
+    {
+        _improvements = improvements;
+        _rankCell ??= Cell.Build(_container!, RankCellName, 0, () => Selected?.Invoke(null));
+        _rankCell.SetRank(rankText);
+        while (_cells.Count < improvements.Count)
+        {
+            var index = _cells.Count;
+            _cells.Add(Cell.Build(_container!, CellPrefix + index, index + 1, () => Selected?.Invoke(index < _improvements.Count ? _improvements[index] : null)));
+        }
+
+        for (var i = 0; i < _cells.Count; i++)
+        {
+            _cells[i].Root.SetActive(i < improvements.Count);
+            if (i < improvements.Count)
+            {
+                _cells[i].Root.Name = CellPrefix + improvements[i].ImprovementId;
+            }
+        }
+
+        if (SelectedImprovementModel != null)
+        {
+            SelectedImprovementModel = improvements.FirstOrDefault(m => m.ImprovementId == SelectedImprovementModel.ImprovementId);
+        }
+
+        Refresh();
+    }
+
+    public void OnImprovementSelected(IImprovementUIModel? model)
+    {
+        SelectedImprovementModel = model;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        _rankCell?.Mark(SelectedImprovementModel == null, showIndicator: false);
+        for (var i = 0; i < _improvements.Count && i < _cells.Count; i++)
+        {
+            var model = _improvements[i];
+            var selected = SelectedImprovementModel?.ImprovementId == model.ImprovementId;
+            _cells[i].SetImprovement(model);
+            _cells[i].Mark(selected, showIndicator: !selected && model.CanLevelUp);
+        }
+    }
+
+    /// <summary>One cell's objects.</summary>
+    private sealed class Cell
+    {
+        private Image _face = null!;
+        private Image _icon = null!;
+        private Text _label = null!;
+        private Image _indicator = null!;
+
+        public SceneObject Root { get; private init; } = null!;
+
+        public static Cell Build(SceneObject parent, string name, int index, Action tapped)
+        {
+            var root = UiKit.Placed(parent, name, new Vector2(index * CellStep, 0f), new Vector2(CellSize));
+            var face = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
+            var icon = UiKit.Icon(root, "Icon", "icon_improvement", new Vector2(0f, 10f), 64f);
+            var label = BuildingScreensKit.Text(root, "Level", "", new Vector2(0f, -34f), new Vector2(100f, 30f), UiKit.SmallSize);
+            BuildingScreensKit.SetBold(label);
+            var indicator = UiKit.Icon(root, "Indicator", "icon_arrow_up", new Vector2(36f, 36f), 36f);
+            indicator.Color = UiPalette.Confirm;
+            root.AddComponent<Image>().Color = Color.Clear;
+            var button = root.AddComponent<DuskwoldButtonBase>();
+            button._scaleContent = icon.SceneObject.Transform;
+            button.Initialize();
+            button.onClick.AddListener(tapped);
+            return new Cell { Root = root, _face = face, _icon = icon, _label = label, _indicator = indicator };
+        }
+
+        public void SetRank(string rankText)
+        {
+            BuildingScreensKit.SetIcon(_icon, "icon_medal_gold");
+            _label.Value = rankText;
+        }
+
+        public void SetImprovement(IImprovementUIModel model)
+        {
+            BuildingScreensKit.SetIcon(_icon, model.Icon);
+            _icon.Desaturation = model.State is eImprovementWidgetState.Locked or eImprovementWidgetState.RequiresHigherTier
+                or eImprovementWidgetState.RequiresCastleImprovement ? 1f : 0f;
+            _label.Value = model.State == eImprovementWidgetState.Maxed ? "MAX" : model.LevelFormatted;
+        }
+
+        public void Mark(bool selected, bool showIndicator)
+        {
+            _face.Color = selected ? UiPalette.KingdomGold : UiPalette.ParchmentLight;
+            _indicator.SceneObject.SetActive(showIndicator);
+        }
+    }
+}

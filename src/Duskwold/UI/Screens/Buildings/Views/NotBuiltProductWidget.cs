@@ -1,0 +1,61 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// What a building not built yet will take and make: its inputs, an arrow when it takes any (and a plus between two
+/// or more), then its outputs, as big currency icons.
+/// </summary>
+public sealed class NotBuiltProductWidget : BaseWidget
+{
+    public const float IconSize = 110f;
+    public const float OutputsShift = 230f;
+
+    public SceneObject? _arrowObject;
+    public SceneObject? _plusObject;
+    public SceneObject? _inputContainer;
+    public SceneObject? _outputContainer;
+
+    private readonly List<Image> _inputs = new();
+    private readonly List<Image> _outputs = new();
+
+    public int InputCount { get; private set; }
+
+    public int OutputCount { get; private set; }
+
+    public void SetData(IReadOnlyList<string> inputs, IReadOnlyList<string> outputs)
+    {
+        _arrowObject?.SetActive(inputs.Count >= 1);
+        _plusObject?.SetActive(inputs.Count >= 2);
+        InputCount = Respawn(_inputContainer, _inputs, inputs);
+        // with no input the outputs stand alone in the middle
+        if (_outputContainer != null)
+            _outputContainer.RectTransform.AnchoredPosition = new Vector2(inputs.Count > 0 ? OutputsShift : 0f, 0f);
+        OutputCount = Respawn(_outputContainer, _outputs, outputs);
+    }
+
+    private static int Respawn(SceneObject? container, List<Image> icons, IReadOnlyList<string> currencies)
+    {
+        if (container == null)
+            return 0;
+        for (var i = 0; i < currencies.Count; i++)
+        {
+            if (i == icons.Count)
+                icons.Add(UiKit.Icon(container, "Icon_" + i, CurrencyValueWidget.IconPrefix + currencies[i] + "_big", Vector2.Zero, IconSize));
+            var icon = icons[i];
+            icon.SceneObject.SetActive(true);
+            icon.RectTransform.AnchoredPosition = new Vector2((i - (currencies.Count - 1) / 2f) * (IconSize + 20f), 0f);
+            UiKit.Named(icon, CurrencyValueWidget.IconPrefix + currencies[i] + "_big", slice: false);
+        }
+
+        for (var i = currencies.Count; i < icons.Count; i++)
+            icons[i].SceneObject.SetActive(false);
+        container.SetActive(currencies.Count > 0);
+        return currencies.Count;
+    }
+}

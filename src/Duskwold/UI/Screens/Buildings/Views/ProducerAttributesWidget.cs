@@ -1,0 +1,71 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// The working figures of a producer: what a cycle yields (as if the minimum crew were there), how long it takes,
+/// how far the running cycle is, and the level-up cost reduction; an arrow marks the figure an improvement raises.
+/// </summary>
+public class ProducerAttributesWidget : BaseWidget
+{
+    public BuildingOutputsWidget? _buildingOutputsWidget;
+    public Slider? _progressFill;
+    public Text? _totalTimeLabel;
+    public Text? _costsLabel;
+    public SceneObject? _outputArrow;
+    public SceneObject? _timeArrow;
+    public SceneObject? _costsArrow;
+
+    [Inject] protected IBuildingsUIModelsService _models = null!;
+    [Inject] private IBonusesUIService _bonuses = null!;
+
+    public string? BuildingId { get; private set; }
+
+    public void SetData(string buildingId)
+    {
+        BuildingId = buildingId;
+        SetDataInternal(buildingId);
+        UpdateProgress();
+    }
+
+    public virtual void Refresh()
+    {
+        if (BuildingId == null)
+            return;
+        _buildingOutputsWidget?.SetData(_models.GetOutputResources(BuildingId, true));
+        if (_costsLabel != null)
+            _costsLabel.Value = _bonuses.GetCostBonusFormatted(BuildingId);
+        UpdateProgress();
+        if (_totalTimeLabel != null)
+            _totalTimeLabel.Value = _models.GetOutputBuildingWorkTotalTimeFormatted(BuildingId);
+    }
+
+    /// <summary>Each arrow shows exactly when the bonus type is the one it marks; any other type hides them all.</summary>
+    public virtual void SetBonusVisuals(eBonusType type)
+    {
+        _outputArrow?.SetActive(type == eBonusType.OUTPUT_BONUS);
+        _costsArrow?.SetActive(type == eBonusType.COST_REDUCTION);
+        _timeArrow?.SetActive(type == eBonusType.PRODUCTION_SPEED_BONUS);
+    }
+
+    protected virtual void SetDataInternal(string buildingId)
+    {
+    }
+
+    protected override void InitializeInternal() => _buildingOutputsWidget?.Initialize();
+
+    protected override void DisposeInternal() => _buildingOutputsWidget?.Dispose();
+
+    protected override void TickInternal(float deltaTime) => UpdateProgress();
+
+    private void UpdateProgress()
+    {
+        if (_progressFill != null && BuildingId != null)
+            _progressFill.Value = _models.GetOutputBuildingWorkProgress(BuildingId);
+    }
+}

@@ -1,0 +1,94 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>
+/// One resource a wonder gathers: its icon, stored against required, a bar and the add button (held, it repeats)
+/// that pays one tap's share. The rows are locked while anything but the missing resources stops the wonder (a
+/// build job, requirements, population); a filled resource shows its full look and no button.
+/// </summary>
+public sealed class WonderRequiredResourceWidget : PooledWidget<IWonderRequiredResourceUIModel>
+{
+    public const float RowHeight = 150f;
+    public const float BarSeconds = 0.2f;
+
+    public SceneObject? _lockedContent;
+    public SceneObject? _unlockedContent;
+    public SceneObject? _addableContent;
+    public SceneObject? _maxedContent;
+    public List<Image> _currencyIcons = new();
+    public List<Text> _amountsLabels = new();
+    public ProgressBarWidget? _progressBar;
+    public CurrencyButton? _currencyButton;
+
+    [Inject] private IBuildingsUIModelsService _models = null!;
+    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+
+    public bool IsUnlocked { get; private set; }
+
+    /// <summary>Unlocked when nothing but the missing resources stops the wonder's next step.</summary>
+    public static bool IsRowUnlocked(bool canLevelUp, eBuildingCantLevelUpReason reason) =>
+        canLevelUp || reason == eBuildingCantLevelUpReason.WonderMissingResources;
+
+    protected override void SetDataInternal()
+    {
+        if (Model == null)
+            return;
+        foreach (var icon in _currencyIcons)
+            UiKit.Named(icon, CurrencyValueWidget.IconPrefix + Model.ResourceType, slice: false);
+    }
+
+    public override void RefreshData()
+    {
+        if (Model is not { } model)
+            return;
+        IsUnlocked = IsRowUnlocked(_models.CanLevelUpNoCosts(model.WonderId, out var reason), reason);
+        _lockedContent?.SetActive(!IsUnlocked);
+        _unlockedContent?.SetActive(IsUnlocked);
+        if (IsUnlocked)
+        {
+            var full = model.PaymentProgress >= 1f;
+            _addableContent?.SetActive(!full);
+            _maxedContent?.SetActive(full);
+            if (!full)
+                _currencyButton?.SetCost(model.DeltaResourceCost);
+            _progressBar?.SetProgressManually(model.PaymentProgress, BarSeconds);
+        }
+
+        foreach (var label in _amountsLabels)
+            label.Value = model.AmountsLocalized;
+    }
+
+    protected override void InitializeInternal()
+    {
+        _progressBar?.Initialize();
+        _currencyButton?.Initialize();
+        _currencyButton?.SetExtraValidator(() => Model is { PaymentProgress: < 1f });
+    }
+
+    protected override void DisposeInternal()
+    {
+        _progressBar?.Dispose();
+        _currencyButton?.Dispose();
+    }
+
+    protected override void SubscribeToEventsInternal() => _currencyButton?.onClick.AddListener(OnAdd);
+
+    protected override void UnSubscribeToEventsInternal() => _currencyButton?.onClick.RemoveListener(OnAdd);
+
+    private void OnAdd()
+    {
+        if (Model is not { } model)
+            return;
+        _uiSystem?.PropagateToListeners<IWonderWidgetEventsListener>(l => l.AddWonderResource(model.WonderId, model.ResourceType));
+    }
+}

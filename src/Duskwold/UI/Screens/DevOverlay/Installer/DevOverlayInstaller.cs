@@ -1,0 +1,32 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.UI.Screens.DevOverlay.Menus;
+using Duskwold.UI.Screens.DevOverlay.Views;
+
+namespace Duskwold.UI.Screens.DevOverlay.Installer;
+
+/// <summary>
+/// The developer overlay for the whole run (debug builds only, by the composition): made when the app-wide context
+/// starts, kept across scenes, with its menus registered in order: "TestUI", "TestUI2", "CoreServer", "Player".
+/// </summary>
+public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
+{
+    public override void InstallBindings() => Container.BindInterfacesAndSelfTo<DevOverlayStarter>().AsSingle().NonLazy();
+
+    public sealed class DevOverlayStarter(DiContainer container, SceneLoader scenes) : IInitializable
+    {
+        public GameEditor? Editor { get; private set; }
+
+        public void Initialize()
+        {
+            var editor = GameEditor.Create();
+            scenes.MakePersistent(editor.SceneObject);
+            editor.RegisterMenu(new TestUIGameEditorMenu(container));
+            editor.RegisterMenu(new TestUIGameEditorMenu2());
+            editor.RegisterMenu(new CoreServerGameEditorMenu(container));
+            editor.RegisterMenu(new PlayerInfoGameEditorMenu(container));
+            container.InjectHierarchy(editor.SceneObject);
+            Editor = editor;
+        }
+    }
+}

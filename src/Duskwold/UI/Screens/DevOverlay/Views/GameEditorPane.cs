@@ -1,0 +1,99 @@
+using System.Globalization;
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Color = Duskwold.Engine.Color;
+
+namespace Duskwold.UI.Screens.DevOverlay.Views;
+
+/// <summary>
+/// The overlay's left pane: controls stacked from the top, one row each. Numbers typed into a field are read with
+/// every other character dropped, and a text that still is no number keeps the old value.
+/// </summary>
+public sealed class GameEditorPane(SceneObject content, float width, float height, GameEditor editor)
+{
+    public const float RowHeight = 64f;
+    public const float Gap = 8f;
+
+    private float _y;
+
+    public GameEditor Editor => editor;
+
+    public SceneObject Content => content;
+
+    public Text Label(string text, string? name = null)
+    {
+        var label = UiKit.Label(Row(name ?? "Label"), text, UiKit.SmallSize, Color.White);
+        label.Alignment = TextAlignment.Left;
+        label.AutoSize = true;
+        label.FontSizeMin = 16f;
+        label.FontSizeMax = UiKit.SmallSize;
+        return label;
+    }
+
+    public DuskwoldButtonBase Button(string label, Action onClick, string? name = null)
+    {
+        var button = GameKit.Button<DuskwoldButtonBase>(content, name ?? "Button_" + label, label, ButtonStyle.Neutral, Next(RowHeight), new Vector2(width, RowHeight));
+        button.Initialize();
+        button.onClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A button "Back" that returns to the previous menu.</summary>
+    public DuskwoldButtonBase BackButton() => Button("Back", () => editor.PopMenu(), "BackButton");
+
+    public void Separator(float height = 16f) => _y += height;
+
+    public InputField TextField(string label, string value, Action<string> onEndEdit)
+    {
+        Label(label, label + "Label");
+        var field = UiKit.Placed(content, label + "Field", Next(RowHeight), new Vector2(width, RowHeight));
+        UiKit.Slice(field.AddComponent<Image>(), UiSprites.Inset, Color.White);
+        var text = UiKit.Label(UiKit.Inset(UiKit.Child(field, "Text"), 16f, 4f, 16f, 4f), value, UiKit.SmallSize, UiPalette.Ink);
+        text.Alignment = TextAlignment.Left;
+        text.RaycastTarget = false;
+        var input = field.AddComponent<InputField>();
+        input.TextComponent = text;
+        input.Value = value;
+        input.OnEndEdit.AddListener(onEndEdit);
+        return input;
+    }
+
+    public InputField IntField(string label, int value, Action<int> onChanged) =>
+        TextField(label, value.ToString(CultureInfo.InvariantCulture), text => onChanged(ParseInt(text, value)));
+
+    public InputField FloatField(string label, float value, Action<float> onChanged) =>
+        TextField(label, value.ToString("#.0######", CultureInfo.InvariantCulture), text => onChanged(ParseFloat(text, value)));
+
+    public ToggleButton Toggle(string label, bool value, Action<bool> onChanged)
+    {
+        var row = Row(label + "Row");
+        UiKit.Label(UiKit.Inset(UiKit.Child(row, "Label"), 0f, 0f, 160f, 0f), label, UiKit.SmallSize, Color.White).Alignment = TextAlignment.Left;
+        var toggle = GameKit.Switch(row, label + "Toggle", new Vector2(width / 2f - 70f, 0f), value);
+        toggle.Initialize();
+        toggle.OnValueChanged.AddListener(onChanged);
+        return toggle;
+    }
+
+    /// <summary>The digits and "-" of the text as a whole number; the old value when that is none.</summary>
+    public static int ParseInt(string text, int old) =>
+        int.TryParse(new string(text.Where(c => char.IsAsciiDigit(c) || c == '-').ToArray()), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : old;
+
+    /// <summary>The digits and "." of the text as a number (a sign is dropped); the old value when that is none.</summary>
+    public static float ParseFloat(string text, float old) =>
+        float.TryParse(new string(text.Where(c => char.IsAsciiDigit(c) || c == '.').ToArray()), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) ? value : old;
+
+    private SceneObject Row(string name) => UiKit.Placed(content, name, Next(RowHeight), new Vector2(width, RowHeight));
+
+    /// <summary>The centre of the next row of <paramref name="rowHeight"/>, from the pane's top.</summary>
+    private Vector2 Next(float rowHeight)
+    {
+        var centre = new Vector2(0f, height / 2f - _y - rowHeight / 2f);
+        _y += rowHeight + Gap;
+        return centre;
+    }
+}

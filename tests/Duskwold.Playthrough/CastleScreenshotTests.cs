@@ -1,0 +1,63 @@
+using Duskwold.Engine.Assets;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.DayNightCycle.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.UI.Screens.Castle.Views;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>The castle in the window with a seated hero, and a room's panel over it, kept in the folder
+/// DUSKWOLD_SCREENSHOTS names ("castle" in it).</summary>
+[Collection(WindowCollection.Name)]
+public sealed class CastleScreenshotTests
+{
+    private static string Folder => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "castle");
+
+    [ScreenshotFact]
+    public void The_castle_and_a_room_panel_are_drawn()
+    {
+        Directory.CreateDirectory(Folder);
+        using var tour = new CityTour(window: true);
+        tour.StepUntil(() => tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(CastleEntranceButton.ButtonName) != null, what: "the village screen with its castle button");
+        var heroes = tour.Game<IHeroesSystem>()!;
+        var warrior = heroes.Find("WARRIOR")!;
+        warrior.AddFragments(warrior.NextTierFragmentsCost);
+        heroes.Assign("WARRIOR", eHeroAssignment.CastleRoom, CastleConstants.THRONE_ROOM_ID);
+        tour.Game<IDayNightCycleService>()!.SetForcedHour(12);
+        tour.Step(40);
+        tour.Tap(CastleEntranceButton.ButtonName);
+        var castle = tour.Game<ICastleSystem>()!;
+        tour.StepUntil(() => castle.IsCastlePhase, 600, "the castle on screen");
+        tour.Step(60);
+        Shot(tour, "castle.png");
+        tour.Tap(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
+        tour.Step(60);
+        Shot(tour, "throne_room_panel.png");
+        tour.Tap(CastleRoomMenu.CloseButtonName);
+        tour.Step(60);
+        tour.Game<IDayNightCycleService>()!.SetForcedHour(23);
+        tour.Step(60);
+        Shot(tour, "castle_night.png");
+
+        // the later tiers and a room under its tier step, by day
+        tour.Game<IDayNightCycleService>()!.SetForcedHour(12);
+        foreach (var (id, tier, suffix) in new[] { (CastleConstants.THRONE_ROOM_ID, 3, ""), (CastleConstants.TAVERN_ID, 2, ""), (CastleConstants.ASTRAL_CHAMBER_ID, 2, "_BUILDING") })
+        {
+            var room = castle.Find(id)!;
+            room.Model.Tier = tier;
+            room.View!.ShowVisual(tier, suffix);
+        }
+        tour.Step(60);
+        Shot(tour, "castle_later_tiers.png");
+    }
+
+    private static void Shot(CityTour tour, string name)
+    {
+        var path = Path.Combine(Folder, name);
+        Assert.True(tour.Screenshot(path, out var error), error);
+        var shot = PngCodec.Decode(File.ReadAllBytes(path));
+        var centre = shot.GetPixel(shot.Width / 2, shot.Height / 2);
+        Assert.True(centre.A > 0.99f && centre.R + centre.G + centre.B > 0.15f, $"{name}: the middle of the screen is {centre}");
+    }
+}

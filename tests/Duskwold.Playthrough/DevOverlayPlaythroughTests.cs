@@ -1,0 +1,68 @@
+using Duskwold.Engine.Backends;
+using Duskwold.Server.Save;
+using Duskwold.UI.Screens.DevOverlay.Installer;
+using Duskwold.UI.Screens.DevOverlay.Menus;
+using Duskwold.UI.Screens.DevOverlay.Views;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>The developer overlay in the running game: F1, its bar, its menus' back stack and the server echo.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class DevOverlayPlaythroughTests
+{
+    internal static GameEditor OpenOverlay(CityTour tour)
+    {
+        tour.StepUntil(() => tour.Game<ISaveService>() is { IsSavingEnabled: true }, what: "the game saving");
+        tour.PressKey(GameEditor.ToggleKey);
+        return tour.Loop.ProjectContainer.Resolve<DevOverlayInstaller.DevOverlayStarter>().Editor!;
+    }
+
+    private static void AssertOpen(GameEditor editor, string open, params string[] back)
+    {
+        Assert.Equal(open, editor.CurrentMenuName);
+        Assert.Equal(back, editor.MenuStack);
+    }
+
+    [Fact]
+    public void F1_shows_the_bar_the_menus_keep_their_way_back_and_the_echo_comes_back_from_the_server()
+    {
+        using var tour = new CityTour();
+        Assert.Null(tour.TryFind(GameEditor.BarButtonPrefix + CoreServerGameEditorMenu.MenuName));
+        var editor = OpenOverlay(tour);
+        Assert.True(editor.IsShown);
+
+        tour.Tap(GameEditor.BarButtonPrefix + CoreServerGameEditorMenu.MenuName);
+        tour.Tap("EchoButton");
+        tour.StepUntil(() => tour.TryFind("EchoStatus")?.Text == "echo success", what: "the echo's reply");
+
+        // from the bar with CoreServer open: TestUI opens with CoreServer as the one way back
+        tour.Tap(GameEditor.BarButtonPrefix + TestUIGameEditorMenu.MenuName);
+        AssertOpen(editor, TestUIGameEditorMenu.MenuName, CoreServerGameEditorMenu.MenuName);
+        tour.Tap("OpenTestUI2");
+        AssertOpen(editor, TestUIGameEditorMenu2.MenuName, CoreServerGameEditorMenu.MenuName, TestUIGameEditorMenu.MenuName);
+        tour.Tap("BackButton");
+        AssertOpen(editor, TestUIGameEditorMenu.MenuName, CoreServerGameEditorMenu.MenuName);
+
+        // the open menu's own button closes the pane and forgets the way back; F1 hides the bar
+        tour.Tap(GameEditor.BarButtonPrefix + TestUIGameEditorMenu.MenuName);
+        AssertOpen(editor, "");
+        Assert.Null(tour.TryFind("OpenTestUI2"));
+        tour.PressKey(GameEditor.ToggleKey);
+        Assert.Null(tour.TryFind(GameEditor.BarButtonPrefix + CoreServerGameEditorMenu.MenuName));
+    }
+
+    [Fact]
+    public void A_still_press_held_a_second_toggles_once_and_a_press_that_drifts_does_nothing()
+    {
+        using var tour = new CityTour();
+        tour.StepUntil(() => tour.Game<ISaveService>() is { IsSavingEnabled: true }, what: "the game saving");
+        var editor = tour.Loop.ProjectContainer.Resolve<DevOverlayInstaller.DevOverlayStarter>().Editor!;
+        var at = new System.Numerics.Vector2(270, 700);
+
+        tour.Hold(at, seconds: 2.5);
+        Assert.True(editor.IsShown);
+
+        tour.Hold(at, seconds: 1.5, drift: new System.Numerics.Vector2(3, 0));
+        Assert.True(editor.IsShown);
+    }
+}

@@ -1,0 +1,56 @@
+using Duskwold.Framework.Kernel;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.UI.Main.Transitions;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough.UI.Main;
+
+/// <summary>The full-screen transitions over the running game: show, cover, hide, the midway work and unknown kinds.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class MenuTransitionPlaythroughTests
+{
+    [Fact]
+    public void A_transition_covers_the_screen_between_its_show_and_its_hide_and_runs_the_midway_work_while_covered()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.Game<ICitySystem>()?.CurrentLoadedCity?.Id == "CITY_01" && tour.Game<Kernel>() is { changingMainScene: false }, what: "entering the first city");
+        var service = (MenuTransitionService)tour.Game<IMenuTransitionService>()!;
+
+        var show = service.ShowTransitionAsync(eMenuTransition.Castle, CancellationToken.None);
+        Assert.True(service.IsTransitioning);
+        tour.StepUntil(() => show.IsCompleted, 120, "the castle transition's show");
+        Assert.False(service.IsTransitioning);
+        Assert.Equal(eMenuTransition.Castle, service.CurrentTransitionType);
+        Assert.NotNull(tour.TryFind("MenuTransition_Castle"));
+
+        var hide = service.HideTransitionAsync(CancellationToken.None);
+        Assert.True(service.IsTransitioning);
+        tour.StepUntil(() => hide.IsCompleted, 120, "the castle transition's hide");
+        Assert.False(service.IsTransitioning);
+        Assert.Equal(eMenuTransition.None, service.CurrentTransitionType);
+        Assert.Null(tour.TryFind("MenuTransition_Castle"));
+
+        // hiding with nothing on screen does nothing; an unknown kind shows nothing and skips the midway work
+        Assert.True(service.HideTransitionAsync(CancellationToken.None).IsCompleted);
+        var midway = new List<eMenuTransition>();
+        Assert.True(service.ShowAndHideTransitionAsync(eMenuTransition.None, () => midway.Add(eMenuTransition.None), CancellationToken.None).IsCompleted);
+        Assert.Empty(midway);
+
+        var both = service.ShowAndHideTransitionAsync(eMenuTransition.Travel, () => midway.Add(service.CurrentTransitionType), CancellationToken.None);
+        tour.StepUntil(() => both.IsCompleted, 240, "the travel transition");
+        Assert.Null(both.Exception);
+        Assert.Equal([eMenuTransition.Travel], midway);
+        Assert.Equal(eMenuTransition.None, service.CurrentTransitionType);
+
+        // a cancelled show leaves nothing on screen
+        using var cancel = new CancellationTokenSource();
+        var cancelled = service.ShowTransitionAsync(eMenuTransition.Mine, cancel.Token);
+        tour.Step(3);
+        cancel.Cancel();
+        tour.StepUntil(() => cancelled.IsCompleted, 60, "the cancelled show");
+        tour.Step();
+        Assert.False(service.IsTransitioning);
+        Assert.Equal(eMenuTransition.None, service.CurrentTransitionType);
+        Assert.Null(tour.TryFind("MenuTransition_Mine"));
+    }
+}

@@ -1,0 +1,159 @@
+using Duskwold.Framework.Kernel;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Travel.Domain;
+using Duskwold.Server.Save;
+using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough.UI.Screens;
+
+/// <summary>The building menu as a player meets it: a tap on a building in the city opens it, and it levels the building up.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class BuildingMenuPlaythroughTests
+{
+    [Fact]
+    public void A_tap_on_a_producer_opens_its_menu_and_its_improve_button_levels_it_up()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var currencies = tour.Game<ICurrencyService>()!;
+        currencies.Add("wood", 5000);
+        currencies.Add("gold", 5000);
+        currencies.Add("food", 5000);
+        var sawmill = tour.Game<IBuildingsSystem>()!.Find("C01_SAWMILL")!;
+        var level = sawmill.Model.Level;
+
+        BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        Assert.True(ui.IsMenuOpened(BuildingMenu.Id), tour.Output);
+        var menu = BuildingMenuTour.Menu(tour);
+        Assert.Equal("C01_SAWMILL", menu.BuildingId);
+        Assert.Equal("Old Sawmill", menu._headerWidget!._titleLabel!.Value);
+        Assert.Equal("CanLevelUp", menu._levelUpWidget!.CurrentState!.StateID);
+        Assert.True(menu._producerWidget!.SceneObject.ActiveSelf);
+        Assert.True(menu.CameraOffset() > 0, "offset " + menu.CameraOffset());
+
+        var wood = currencies.Get("wood");
+        tour.Tap(BuildingMenuBuilder.ImproveButtonName);
+        tour.Step(5);
+        Assert.Equal(level + 1, sawmill.Model.Level);
+        Assert.True(currencies.Get("wood") < wood);
+        Assert.Equal(tour.Game<IBuildingsUIModelsService>()!.GetLevelModel("C01_SAWMILL")!.CurrentLevelFormatted,
+            ((BuildingLevelUpWidgetCanLevelUpState)menu._levelUpWidget.CurrentState!)._levelLabel!.Value);
+
+        // another building tapped over the open menu takes its place, without a hide and show
+        BuildingMenuTour.TapBuilding(tour, "C01_FARM");
+        Assert.Equal("C01_FARM", menu.BuildingId);
+        Assert.Equal("Meadow Farm", menu._headerWidget._titleLabel.Value);
+
+        tour.Tap(BuildingMenuBuilder.CloseButtonName);
+        tour.Step(30);
+        Assert.False(ui.IsMenuOpened(BuildingMenu.Id));
+    }
+
+    [Fact]
+    public void An_unbuilt_quarry_is_built_from_its_menu_through_the_tier_up_screen_and_its_job_runs_under_the_open_menu()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var currencies = tour.Game<ICurrencyService>()!;
+        currencies.Add("wood", 5000);
+        currencies.Add("gold", 5000);
+        var quarry = tour.Game<IBuildingsSystem>()!.Find("C01_QUARRY")!;
+
+        BuildingMenuTour.TapBuilding(tour, "C01_QUARRY");
+        var menu = BuildingMenuTour.Menu(tour);
+        Assert.Equal("NotBuilt", menu._levelUpWidget!.CurrentState!.StateID);
+        Assert.Equal(0f, menu._headerWidget!._rankWidget!._canvasGroup!.Alpha);
+
+        tour.Tap(BuildingMenuBuilder.BuildButtonName);
+        tour.Step(30);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        Assert.True(ui.IsMenuOpened(TierUpMenu.Id));
+        tour.Tap(TierUpMenu.TierUpButtonName);
+        tour.Step(40);
+        Assert.True(quarry.LevelUpSubController.IsJobInProgress, tour.Output);
+        Assert.False(ui.IsMenuOpened(TierUpMenu.Id));
+        Assert.Equal("Building", menu._levelUpWidget.CurrentState!.StateID);
+        var building = (BuildingLevelUpWidgetBuildingState)menu._levelUpWidget.CurrentState;
+        var price = building.GemsCost;
+        Assert.True(price > 0);
+
+        tour.StepUntil(() => quarry.Model.IsBuilt, maxFrames: 60 * 15, what: "the quarry's build");
+        tour.Step(2);
+        Assert.True(building.GemsCost <= price);
+        Assert.Equal("CanLevelUp", menu._levelUpWidget.CurrentState!.StateID);
+        Assert.Equal(1f, menu._headerWidget._rankWidget._canvasGroup.Alpha);
+        Assert.Equal("Tier 1", menu._headerWidget._rankWidget._currentRankLabel!.Value);
+    }
+
+    [Fact]
+    public void A_converter_given_a_crew_starts_working_under_its_menu_and_a_menu_whose_building_is_gone_closes()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var currencies = tour.Game<ICurrencyService>()!;
+        currencies.Add("wood", 5000);
+        currencies.Add("stone", 5000);
+        currencies.Add("gold", 5000);
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        var house = buildings.Find("C01_HOUSE_01")!;
+        for (var level = 0; level < 3; level++)
+            _ = house.LevelUpSubController.TryLevelUp(null);
+        var carpentry = (IConverterBuildingController)buildings.Find("C01_CARPENTRY")!;
+        _ = carpentry.LevelUpSubController.TryLevelUp(null);
+        tour.StepUntil(() => carpentry.Model.IsBuilt, maxFrames: 60 * 40, what: "the carpentry's build");
+
+        BuildingMenuTour.TapBuilding(tour, "C01_CARPENTRY");
+        var menu = BuildingMenuTour.Menu(tour);
+        Assert.Equal("NO_WORKERS", menu._converterWidget!.CurrentState!.StateID);
+        Assert.True(carpentry.Workers.TryAssignWorker(out var reason), reason.ToString());
+        tour.Step(2);
+        Assert.Equal("BUILT", menu._converterWidget.CurrentState!.StateID);
+        var built = (ConverterBuiltWidgetState)menu._converterWidget.CurrentState;
+        Assert.Equal(["4", "2"], new[] { built._attributesWidget!._inputResourcesWidget!.Inputs.Single().ValueFormatted,
+            built._attributesWidget._buildingOutputsWidget!.Amounts.Single() });
+        tour.Step(180);
+        Assert.True(built._attributesWidget._progressFill!.Value > 0f, "the cycle runs");
+        Assert.NotNull(tour.Game<DuskwoldUISystem>()!.RelevantCurrenciesWidget.FindWidgetForCurrency("plank"));
+
+        // the city's buildings go (as on leaving the city): the menu no longer has anything to show
+        buildings.Dispose();
+        tour.Step(40);
+        Assert.False(tour.Game<DuskwoldUISystem>()!.IsMenuOpened(BuildingMenu.Id));
+    }
+
+    [Fact]
+    public void A_wonder_on_the_islands_is_filled_a_tap_at_a_time_from_its_menu()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        _ = tour.Game<ITravelService>()!.Travel("CITY_02", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token);
+        tour.StepUntil(() => BuildingMenuTour.Playing(tour, "CITY_02"), what: "arriving on the islands");
+        tour.StepUntil(() => tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!.ObjectNameFilter == "", what: "taps working");
+        var currencies = tour.Game<ICurrencyService>()!;
+        currencies.Add("stone", 100);
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        // villagers enough for the monument's first tier
+        foreach (var house in buildings.FindAll<IHouseController>())
+            house.Model.RawLevel = Math.Max(house.Model.RawLevel, 4);
+        var monument = (IWonderBuildingController)buildings.Find("C02_MONUMENT")!;
+
+        BuildingMenuTour.TapBuilding(tour, "C02_MONUMENT");
+        var menu = BuildingMenuTour.Menu(tour);
+        Assert.Equal("C02_MONUMENT", menu.BuildingId);
+        Assert.Equal("NOT_BUILT", menu._wonderWidget!.CurrentState!.StateID);
+        var rows = ((WonderResourcesStateWidget)menu._wonderWidget.CurrentState).Rows;
+        Assert.Equal(["stone", "plank"], rows.Select(r => r.Model!.ResourceType));
+        Assert.All(rows, r => Assert.True(r.IsUnlocked, tour.Output));
+        Assert.Equal("0/200", rows[0]._amountsLabels[0].Value);
+
+        var share = rows[0].Model!.DeltaResourceCost.Value;
+        var stone = currencies.Get("stone");
+        tour.TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindWithin(tour.Loop.Ui.VisibleElements, "WonderResource_stone", BuildingMenuBuilder.AddResourceButtonName)));
+        tour.Step(5);
+        Assert.Equal(share, monument.Storage.GetResourceAmount("stone"));
+        Assert.Equal(stone - share, currencies.Get("stone"));
+        Assert.Equal(share + "/200", rows[0]._amountsLabels[0].Value);
+    }
+}

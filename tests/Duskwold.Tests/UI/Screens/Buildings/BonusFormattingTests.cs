@@ -1,0 +1,72 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Services;
+using Duskwold.Tests.Modules.Buildings;
+using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.Buildings.Views;
+using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
+
+namespace Duskwold.Tests.UI.Screens.Buildings;
+
+/// <summary>Bonus values written by their kind, the cost-reduction label and which wonder rows may be filled.</summary>
+public sealed class BonusFormattingTests
+{
+    private static BuildingsWorld Start() => new Config()
+        .Add(Building("MILL", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL", 1, 5, 0, [], [], ["wood"], [100], [0f]))
+        .Producer("MILL", "wood", 10, 2)
+        .Workers("MILL", 0, 0f, 0, 2)
+        .Add(Building("HOUSE", "House"), Tier("HOUSE", 1, 2))
+        .Start();
+
+    [Theory]
+    [InlineData(0.1f, eBonusType.OUTPUT_BONUS, "+10%")]
+    [InlineData(0.25f, eBonusType.PRODUCTION_SPEED_BONUS, "+25%")]
+    [InlineData(0.2f, eBonusType.COST_REDUCTION, "20%")]
+    [InlineData(0.1f, eBonusType.QUEUE_SPEED_BONUS, "10%")]
+    [InlineData(0.2f, eBonusType.BUILD_COST_REDUCTION, "-20%")]
+    [InlineData(0.15f, eBonusType.COLLECTION_REDUCE_COST, "-15%")]
+    [InlineData(1f, eBonusType.WORKER_SLOT, "+1")]
+    [InlineData(2f, eBonusType.EXTRA_TRAINING_QUEUE, "+2")]
+    [InlineData(3f, eBonusType.DUNGEON_BLESSING_REROLL_FLAT_COST_REDUCTION, "-3")]
+    [InlineData(3f, eBonusType.UNIT_UNLOCK_TIER, "III")]
+    [InlineData(2.5f, eBonusType.UNIT_UNLOCK_TIER, "II")]
+    [InlineData(3.5f, eBonusType.UNIT_UNLOCK_TIER, "IV")]
+    [InlineData(2f, eBonusType.OUTPUT_MULTIPLIER, "")]
+    [InlineData(1f, eBonusType.NONE, "")]
+    [InlineData(1f, eBonusType.UNIT_ADD_SKILL, "")]
+    [InlineData(1f, (eBonusType)41, "")]
+    public void A_bonus_value_is_written_by_its_kind(float value, eBonusType type, string expected)
+    {
+        using var world = Start();
+        Assert.Equal(expected, world.Container.Instantiate<BonusesUIService>().FormatBonus(value, type));
+    }
+
+    [Theory]
+    [InlineData(0f, "-")]
+    [InlineData(0.15f, "-15%")]
+    [InlineData(0.2f, "-20%")]
+    public void The_cost_label_of_a_producer_shows_its_reduction_and_a_dash_without_one(float reduction, string expected)
+    {
+        using var world = Start();
+        if (reduction > 0)
+            world.Improvements.Set("COST_REDUCTION", reduction);
+        world.Create<ProducerBuildingController>("MILL");
+        Assert.Equal(expected, world.Container.Instantiate<BonusesUIService>().GetCostBonusFormatted("MILL"));
+    }
+
+    [Fact]
+    public void The_cost_label_of_a_building_that_is_no_producer_is_empty()
+    {
+        using var world = Start();
+        world.Create<HouseController>("HOUSE");
+        Assert.Equal("", world.Container.Instantiate<BonusesUIService>().GetCostBonusFormatted("HOUSE"));
+    }
+
+    [Theory]
+    [InlineData(true, eBuildingCantLevelUpReason.None, true)]
+    [InlineData(false, eBuildingCantLevelUpReason.WonderMissingResources, true)]
+    [InlineData(false, eBuildingCantLevelUpReason.WonderMissingResources | eBuildingCantLevelUpReason.JobInProgress, false)]
+    [InlineData(false, eBuildingCantLevelUpReason.JobInProgress, false)]
+    [InlineData(false, eBuildingCantLevelUpReason.NotEnoughPopulation, false)]
+    public void A_wonder_row_opens_only_when_nothing_but_the_missing_resources_holds_it(bool canLevelUp, eBuildingCantLevelUpReason reason, bool unlocked) =>
+        Assert.Equal(unlocked, WonderRequiredResourceWidget.IsRowUnlocked(canLevelUp, reason));
+}

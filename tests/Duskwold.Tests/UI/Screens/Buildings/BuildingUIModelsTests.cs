@@ -1,0 +1,147 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Services;
+using Duskwold.Tests.Modules.Buildings;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
+using State = Duskwold.UI.Screens.Buildings.Services.IBuildingLevelUpUIModel.eState;
+
+namespace Duskwold.Tests.UI.Screens.Buildings;
+
+/// <summary>The building screens' read side over fixture buildings: level-up states, tier texts, bar currencies, wonder and converter models.</summary>
+public sealed class BuildingUIModelsTests
+{
+    private static BuildingsWorld Start() => new Config()
+        .Add(Building("MILL", "Producer", "MILL", initialLevel: 1, actionTime: 60),
+            Tier("MILL", 1, 3, 0, ["wood"], [10], ["wood", "stone"], [10, 5], [0f, 0f]), Tier("MILL", 2, 3, 30, ["stone", "food"], [50, 20], ["stone"], [30], [0f]))
+        .Producer("MILL", "wood", 10, 2, ("stone", 5))
+        .Workers("MILL", 1, 0.1f, 0, 2, 4)
+        .Add(Building("SAW", "Converter", "SAW", initialLevel: 1, actionTime: 60), Tier("SAW", 1, 5, 0, [], [], ["wood"], [10], [0f]))
+        .Converter("SAW", "planks", 10, 2, ("wood", 30), ("stone", 5))
+        .Workers("SAW", 1, 0f, 0, 2)
+        .Add(Building("WONDER", "Wonder"), Tier("WONDER", 1, 3, 0, ["wood", "stone", "food"], [120, 30, 1], ["wood"], [10], [0f]))
+        .Add(Building("HOUSE", "House"), Tier("HOUSE", 1, 2, 10, ["wood"], [5], ["wood"], [5], [0f]), Tier("HOUSE", 2, 2, 20, ["wood"], [5], ["wood"], [5], [0f]))
+        .Start();
+
+    private static BuildingsUIModelsService Models(BuildingsWorld world) => world.Container.Instantiate<BuildingsUIModelsService>();
+
+    [Theory]
+    [InlineData(true, true, false, false, State.Maxed)]
+    [InlineData(false, false, false, false, State.NotBuilt)]
+    [InlineData(false, false, false, true, State.Building)]
+    [InlineData(false, true, true, false, State.CanTierUp)]
+    [InlineData(false, true, true, true, State.Upgrading)]
+    [InlineData(false, true, false, false, State.CanLevelUp)]
+    public void The_level_up_state_names_the_next_step(bool maxed, bool built, bool lastLevelOfTier, bool job, State expected) =>
+        Assert.Equal(expected, BuildingLevelUpUIModel.StateOf(maxed, built, lastLevelOfTier, job));
+
+    [Fact]
+    public async Task An_unbuilt_building_whose_build_runs_is_building_with_the_first_tier_next_and_its_time_rounds_up()
+    {
+        using var world = Start();
+        world.Currencies.Add("wood", 100);
+        var house = world.Create<HouseController>("HOUSE");
+        var models = Models(world);
+        Assert.Equal(State.NotBuilt, models.GetLevelModel("HOUSE")!.State);
+        Assert.Equal(("UI_NOT_BUILT", "UI_NOT_BUILT", "UI_TIER_ 1"),
+            (models.GetCurrentTierFormatted("HOUSE"), models.GetPreviousTierFormatted("HOUSE"), models.GetNextTierFormatted("HOUSE")));
+
+        Assert.True(await house.LevelUpSubController.TryLevelUp(null));
+        world.Run(7.9f, 7.9f);
+
+        Assert.Equal(State.Building, models.GetLevelModel("HOUSE")!.State);
+        Assert.Equal(3f, models.GetBuildingTierUpRemainingTime("HOUSE"));
+        Assert.InRange(models.GetBuildingTierUpProgress("HOUSE"), 0.78f, 0.8f);
+        Assert.Equal("UI_TIER_ 1", models.GetNextTierFormatted("HOUSE"));
+        world.Run(3);
+        Assert.Equal(State.CanLevelUp, models.GetLevelModel("HOUSE")!.State);
+        Assert.Equal((0f, 0f), (models.GetBuildingTierUpRemainingTime("HOUSE"), models.GetBuildingTierUpProgress("HOUSE")));
+        Assert.Equal(("UI_TIER_ 1", "UI_NOT_BUILT", "UI_TIER_ 2"),
+            (models.GetCurrentTierFormatted("HOUSE"), models.GetPreviousTierFormatted("HOUSE"), models.GetNextTierFormatted("HOUSE")));
+        Assert.Equal(("???", "???", 0f), (models.GetCurrentTierFormatted("NONE"), models.GetNextTierFormatted("NONE"), models.GetBuildingTierUpTime("NONE")));
+    }
+
+    [Fact]
+    public void The_bar_shows_gems_first_then_what_the_building_makes_and_takes_marked_and_the_next_levels_costs()
+    {
+        using var world = Start();
+        world.Create<ProducerBuildingController>("MILL");
+        world.Create<ConverterBuildingController>("SAW");
+        var models = Models(world);
+
+        // the mill's output wood is also a cost: it keeps its first place and its mark
+        Assert.Equal([new("gems", false), new("wood", true), new("stone", true)], models.GetRelevantCurrenciesForBuilding("MILL"));
+        Assert.Equal([new RelevantCurrencyData("gems", false), new("planks", true), new("wood", true), new("stone", true)],
+            models.GetRelevantCurrenciesForBuilding("SAW"));
+    }
+
+    [Fact]
+    public void At_the_last_level_of_a_tier_the_tier_steps_costs_stay_off_the_bar_and_the_step_is_a_tier_up()
+    {
+        using var world = Start();
+        var mill = world.Create<ProducerBuildingController>("MILL");
+        while (!mill.Model.IsLastLevelOfTier)
+            mill.Model.RawLevel++;
+        var models = Models(world);
+
+        Assert.Equal(State.CanTierUp, models.GetLevelModel("MILL")!.State);
+        Assert.Equal([new RelevantCurrencyData("gems", false), new("wood", true), new("stone", true)], models.GetRelevantCurrenciesForBuilding("MILL"));
+        Assert.DoesNotContain(models.GetRelevantCurrenciesForBuilding("MILL"), c => c.CurrencyId == "food");
+        Assert.Equal(30f, models.GetBuildingTierUpTime("MILL"));
+    }
+
+    [Fact]
+    public void A_wonder_pays_a_fiftieth_a_tap_at_least_one_and_shows_at_most_what_it_needs()
+    {
+        using var world = Start();
+        var wonder = world.Create<WonderBuildingController>("WONDER");
+        var models = Models(world);
+
+        var rows = models.GetWonderRequiredResourcesModels("WONDER").ToDictionary(r => r.ResourceType);
+        Assert.Equal((2d, 1d, 1d), (rows["wood"].DeltaResourceCost.Value, rows["stone"].DeltaResourceCost.Value, rows["food"].DeltaResourceCost.Value));
+        Assert.Equal(["gems", "wood", "stone", "food"], models.GetRelevantCurrenciesForBuilding("WONDER").Select(c => c.CurrencyId));
+
+        wonder.AddToStorage("stone", 45, false);
+        Assert.Equal("30/30", rows["stone"].AmountsLocalized);
+        Assert.Equal(1f, rows["stone"].PaymentProgress);
+        Assert.Equal("0/120", rows["wood"].AmountsLocalized);
+        // a resource paid in full leaves the bar
+        Assert.Equal(["gems", "wood", "food"], models.GetRelevantCurrenciesForBuilding("WONDER").Select(c => c.CurrencyId));
+        Assert.Equal(IWonderWidgetUIModel.eState.NOT_BUILT, models.GetWonderWidgetUIModel("WONDER")!.State);
+        Assert.Null(models.GetWonderWidgetUIModel("MILL"));
+    }
+
+    [Fact]
+    public void A_built_converter_without_its_crew_stands_still_whatever_its_stock_and_its_inputs_read_per_cycle()
+    {
+        using var world = Start();
+        var saw = world.Create<ConverterBuildingController>("SAW");
+        world.Currencies.Add("wood", 1000);
+        world.Currencies.Add("stone", 1000);
+        var models = Models(world);
+
+        var model = models.GetConverterWidgetUIModel("SAW")!;
+        Assert.Equal(IConverterWidgetUIModel.eState.NO_WORKERS, model.State);
+        Assert.True(model.HasEnoughResources);
+        Assert.Equal([("wood", "36"), ("stone", "6")], models.GetConverterInputResources("SAW").Select(i => (i.CurrencyType, i.ValueFormatted)));
+        Assert.Equal(["wood", "stone"], models.GetInputResourceIds("SAW"));
+        Assert.Empty(models.GetInputResourceIds("MILL"));
+        Assert.Null(models.GetConverterWidgetUIModel("WONDER"));
+    }
+
+    [Fact]
+    public void A_producer_short_of_workers_still_shows_what_a_cycle_yields_with_the_crew_and_its_gain()
+    {
+        using var world = Start();
+        world.Create<ProducerBuildingController>("MILL");
+        world.Create<WonderBuildingController>("WONDER");
+        var models = Models(world);
+
+        Assert.Equal([("wood", 12d), ("stone", 6d)], models.GetOutputResources("MILL", true).Select(o => (o.CurrencyType, o.Value)));
+        Assert.All(models.GetOutputResources("MILL", false), o => Assert.Equal(0d, o.Value));
+        Assert.Equal("2", models.GetNextLevelDeltaBonusFormatted("MILL"));
+        Assert.Equal("1m", models.GetOutputBuildingWorkTotalTimeFormatted("MILL").Replace("CM_MINUTE_SHORT", "m", StringComparison.Ordinal));
+        Assert.False(models.GetBuildingModel("MILL")!.HasEnoughWorkers);
+        Assert.Equal(("", "???"), (models.GetNextLevelDeltaBonusFormatted("WONDER"), models.GetNextLevelDeltaBonusFormatted("NONE")));
+    }
+}
