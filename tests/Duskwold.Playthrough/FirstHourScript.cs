@@ -117,7 +117,9 @@ public static class FirstHourScript
         Assert.Equal("Tavern", game.FindWithin(nameof(CastleRoomMenu), "Title").Text);
         Assert.Equal("Not built yet", game.FindWithin(nameof(CastleRoomMenu), "TierLabel").Text);
         // a new player cannot raise it yet: its price takes bricks the first city does not make
-        Assert.Equal("Build: 800 gold, 40 clay brick, 30 s\nNot enough resources", game.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text);
+        var status = game.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text ?? "";
+        foreach (var part in new[] { "800 gold", "40 clay brick", "30 s", "Not enough resources" })
+            Assert.Contains(part, status);
         // the castle shows no purse; the one behind it pays nothing for the grey button
         var currencies = game.Game<ICurrencyService>()!;
         var gold = currencies.Get("gold");

@@ -6,8 +6,8 @@ using Duskwold.Modules.Jobs.Installer;
 namespace Duskwold.Content.Buildings.Indicators;
 
 /// <summary>
-/// Binds, with the game scene, the pool of the indicators over the buildings, the job views (the build job's bar)
-/// and the buildings' view of the screens.
+/// Binds, with the game scene, the pool of the indicators over the buildings and the job views (the build job's
+/// bar). The buildings' view of the screens is the building screens' own binding.
 /// </summary>
 public sealed class BuildingIndicatorsInstaller : IInstaller
 {
@@ -16,7 +16,6 @@ public sealed class BuildingIndicatorsInstaller : IInstaller
     public void InstallBindings(DiContainer container)
     {
         container.BindInterfacesAndSelfTo<BuildingWorldIndicatorsPool>().AsSingle();
-        container.BindInterfacesAndSelfTo<BuildingsMenus>().AsSingle();
         container.Install(new JobsModuleInstaller(c => JobViewTemplates.All(c.Resolve<WorldSystems>()), c =>
         {
             var root = new SceneObject(JobViewsContainerName);
