@@ -179,6 +179,9 @@ public sealed class CityTour : IDisposable
     /// <summary>The element named <paramref name="name"/> inside the one named <paramref name="ancestor"/>.</summary>
     public Duskwold.Engine.UI.VisibleElement FindWithin(string ancestor, string name) => VisibleElementSearch.FindWithin(Loop.Ui.VisibleElements, ancestor, name);
 
+    /// <summary>The texts shown inside the element named <paramref name="ancestor"/>.</summary>
+    public IReadOnlyList<string> TextsWithin(string ancestor) => VisibleElementSearch.TextsWithin(Loop.Ui.VisibleElements, ancestor);
+
     /// <summary>What a tap could work on in the last frame (see <see cref="VisibleElementSearch.Tappable"/>).</summary>
     public IReadOnlyList<Duskwold.Engine.UI.VisibleElement> Tappable() => VisibleElementSearch.Tappable(Loop.Ui.VisibleElements, Loop.Ui);
 

@@ -1,6 +1,11 @@
 using System.Numerics;
 using Duskwold.Game.Away.UseCases;
+using Duskwold.Content.Buildings;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.Cities.Views;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Castle.Persistence;
@@ -24,6 +29,8 @@ public static class FirstHourScript
 
     private const string Sawmill = "C01_SAWMILL";
 
+    private const string Quarry = "C01_QUARRY";
+
     /// <summary>A new player's purse in the first city.</summary>
     private static readonly (string Currency, double Amount)[] StartingPurse = [("gold", 120), ("wood", 40), ("food", 30), ("gems", 50)];
 
@@ -32,6 +39,8 @@ public static class FirstHourScript
         new("boot into the first city", BootIntoTheFirstCity),
         new("look around the village", LookAround),
         new("production lands in the header", ProductionLandsInTheHeader),
+        new("tap the sawmill and level it up", LevelUpTheSawmill),
+        new("build the quarry and watch its job", BuildTheQuarry),
         new("enter the castle and look at a room", EnterTheCastle),
         new("quit", Quit),
         new("come back after eight hours", ComeBackAfterEightHours),
@@ -64,11 +73,7 @@ public static class FirstHourScript
         var camera = game.Game<ICameraService>()!.Camera;
         var view = game.Loop.World.MainCamera;
         var centre = new Vector2(view.PixelWidth / 2f, view.PixelHeight / 2f);
-        bool SawmillShows()
-        {
-            var at = game.Loop.World.ScreenPointOf(game.Loop.Scenes.Find(Sawmill)!);
-            return at.X is > 40 and < 500 && at.Y is > 140 and < 820;
-        }
+        bool SawmillShows() => Shows(game, Sawmill);
         Assert.False(SawmillShows(), "the first city opens on its square, the sawmill off to the west");
 
         // the village slides under the finger until the sawmill is in view
@@ -102,6 +107,97 @@ public static class FirstHourScript
         }
         HeaderMatchesTheHeldAmounts(player);
     }
+
+    private static void LevelUpTheSawmill(VillagePlayer player)
+    {
+        var game = player.Game;
+        var sawmill = game.Game<IBuildingsSystem>()!.Find(Sawmill)!;
+        var currencies = game.Game<ICurrencyService>()!;
+        game.TapWorldObject(Sawmill);
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.ImproveButtonName), maxFrames: 120, what: "the sawmill's menu");
+        Assert.True(game.Game<DuskwoldUISystem>()!.IsMenuOpened(BuildingMenu.Id));
+        Assert.NotNull(game.TryFind("Old Sawmill"));
+        Assert.NotNull(game.TryFind("Level 1"));
+        var rate = SawmillOutputPerCycle(game);
+
+        // each tap pays the price the button shows and the level the menu shows goes up by one, until a tier step is next
+        for (var level = 1; game.CanTap(BuildingMenuBuilder.ImproveButtonName); level++)
+        {
+            Assert.Equal(level, sawmill.Model.Level);
+            var (wood, gold) = (currencies.Get("wood"), currencies.Get("gold"));
+            game.Tap(BuildingMenuBuilder.ImproveButtonName);
+            game.Step(20);
+            Assert.Equal(level + 1, sawmill.Model.Level);
+            Assert.True(currencies.Get("wood") < wood && currencies.Get("gold") < gold, "the level was paid in wood and gold");
+            if (game.CanTap(BuildingMenuBuilder.ImproveButtonName))
+                Assert.NotNull(game.TryFind($"Level {level + 1}"));
+        }
+        Assert.True(sawmill.Model.Level > 1);
+        Assert.True(game.CanTap(BuildingMenuBuilder.TierUpButtonName), "the last level leads to the tier step");
+        Assert.True(SawmillOutputPerCycle(game) > rate, "a higher level makes more each cycle");
+    }
+
+    private static void BuildTheQuarry(VillagePlayer player)
+    {
+        var game = player.Game;
+        var quarry = game.Game<IBuildingsSystem>()!.Find(Quarry)!;
+        var ui = game.Game<DuskwoldUISystem>()!;
+        game.Tap(BuildingMenuBuilder.CloseButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the sawmill's menu closing");
+        PanUntilShown(game, Quarry);
+        Assert.False(quarry.Model.IsBuilt);
+
+        game.TapWorldObject(Quarry);
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.BuildButtonName), maxFrames: 120, what: "the empty plot's menu");
+        game.Tap(BuildingMenuBuilder.BuildButtonName);
+        game.StepUntil(() => game.CanTap(TierUpMenu.TierUpButtonName), maxFrames: 120, what: "the build screen");
+        var wood = game.Game<ICurrencyService>()!.Get("wood");
+        game.Tap(TierUpMenu.TierUpButtonName);
+        game.StepUntil(() => quarry.LevelUpSubController.IsJobInProgress && !ui.IsMenuOpened(TierUpMenu.Id), maxFrames: 120, what: "the build job starting");
+        Assert.True(game.Game<ICurrencyService>()!.Get("wood") < wood, "the build was paid in wood");
+        var view = (BuildingView)quarry.View!;
+        Assert.EndsWith(BuildingSprites.BuildingSuffix, view.SpriteName);
+
+        // the job runs on with the menu closed, and the quarry stands when it ends
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the quarry's menu under the build screen");
+        game.Tap(BuildingMenuBuilder.CloseButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the quarry's menu closing");
+        var seconds = quarry.LevelUpSubController.RemainingTime;
+        Assert.InRange(seconds, 1, 600);
+        game.Wait(seconds + 1);
+        game.Step(5);
+        Assert.False(quarry.LevelUpSubController.IsJobInProgress);
+        Assert.True(quarry.Model.IsBuilt);
+        Assert.False(view.SpriteName!.EndsWith(BuildingSprites.BuildingSuffix, StringComparison.Ordinal), "the scaffolding came down");
+        HeaderMatchesTheHeldAmounts(player);
+    }
+
+    /// <summary>Drags the village under the finger until the world object shows well inside the screen.</summary>
+    private static void PanUntilShown(CityTour game, string name)
+    {
+        var view = game.Loop.World.MainCamera;
+        var centre = new Vector2(view.PixelWidth / 2f, view.PixelHeight / 2f);
+        var trace = "";
+        for (var drags = 0; drags < 8 && !Shows(game, name); drags++)
+        {
+            var at = game.Loop.World.ScreenPointOf(game.Loop.Scenes.Find(name)!);
+            var step = Vector2.Clamp(centre - at, new Vector2(-200), new Vector2(200));
+            trace += $" at {at} step {step} cam {game.Game<ICameraService>()!.Camera.Position};";
+            game.Drag(centre, centre + step);
+            game.Step(30);
+        }
+        Assert.True(Shows(game, name), $"{name} is in view" + trace);
+    }
+
+    private static bool Shows(CityTour game, string name)
+    {
+        var at = game.Loop.World.ScreenPointOf(game.Loop.Scenes.Find(name)!);
+        return at.X is > 40 and < 500 && at.Y is > 140 and < 820;
+    }
+
+    /// <summary>What the sawmill's menu says it makes each cycle.</summary>
+    private static double SawmillOutputPerCycle(CityTour game) =>
+        double.Parse(game.TextsWithin("Outputs").Single(), System.Globalization.CultureInfo.InvariantCulture);
 
     private static void EnterTheCastle(VillagePlayer player)
     {
