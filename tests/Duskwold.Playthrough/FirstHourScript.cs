@@ -31,6 +31,8 @@ public static class FirstHourScript
 
     private const string Quarry = "C01_QUARRY";
 
+    private const string Farm = "C01_FARM";
+
     /// <summary>A new player's purse in the first city.</summary>
     private static readonly (string Currency, double Amount)[] StartingPurse = [("gold", 120), ("wood", 40), ("food", 30), ("gems", 50)];
 
@@ -41,6 +43,7 @@ public static class FirstHourScript
         new("production lands in the header", ProductionLandsInTheHeader),
         new("tap the sawmill and level it up", LevelUpTheSawmill),
         new("build the quarry and watch its job", BuildTheQuarry),
+        new("move a worker from the farm to the quarry", StaffTheQuarry),
         new("enter the castle and look at a room", EnterTheCastle),
         new("quit", Quit),
         new("come back after eight hours", ComeBackAfterEightHours),
@@ -172,6 +175,50 @@ public static class FirstHourScript
         HeaderMatchesTheHeldAmounts(player);
     }
 
+    private static void StaffTheQuarry(VillagePlayer player)
+    {
+        var game = player.Game;
+        var ui = game.Game<DuskwoldUISystem>()!;
+        var currencies = game.Game<ICurrencyService>()!;
+        game.TapWorldObject(Quarry);
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.FixWorkersButtonName), maxFrames: 120, what: "the idle quarry's menu");
+        Assert.NotNull(game.TryFind("No workers: it stands still"));
+        game.Tap(BuildingMenuBuilder.FixWorkersButtonName);
+        game.StepUntil(() => game.CanTap(Farm + BuildingWorkersWidget.FreeSuffix), maxFrames: 120, what: "the workers' screen");
+        Assert.Contains("Workers 0/2", WorkersRow(game, Quarry));
+
+        // every villager works: one leaves the farm, then takes up the quarry
+        game.Tap(Farm + BuildingWorkersWidget.FreeSuffix);
+        game.Step(10);
+        game.Tap(Quarry + BuildingWorkersWidget.AssignSuffix);
+        game.Step(10);
+        Assert.Contains("Workers 1/2", WorkersRow(game, Quarry));
+        Assert.Contains("Workers 0/2", WorkersRow(game, Farm));
+
+        game.Back();
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingWorkersMenu.Id) && game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the quarry's menu again");
+        game.Tap(BuildingMenuBuilder.CloseButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the quarry's menu closing");
+        var stone = currencies.Get("stone");
+        game.Wait(30);
+        Assert.True(currencies.Get("stone") > stone, "the quarry breaks stone once it has a worker");
+        HeaderMatchesTheHeldAmounts(player);
+    }
+
+    /// <summary>The texts of a building's row on the workers' screen (the row holds its assign button).</summary>
+    private static IReadOnlyList<string> WorkersRow(CityTour game, string building)
+    {
+        var row = game.Find(building + BuildingWorkersWidget.AssignSuffix).Object.Parent!;
+        return game.Loop.Ui.VisibleElements.Where(e => e.Text is { Length: > 0 } && IsWithin(e.Object, row)).Select(e => e.Text!).ToList();
+    }
+
+    private static bool IsWithin(Duskwold.Engine.Scenes.SceneObject node, Duskwold.Engine.Scenes.SceneObject ancestor)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+            if (parent == ancestor) return true;
+        return false;
+    }
+
     /// <summary>Drags the village under the finger until the world object shows well inside the screen.</summary>
     private static void PanUntilShown(CityTour game, string name)
     {
@@ -236,7 +283,7 @@ public static class FirstHourScript
 
     private static void Quit(VillagePlayer player)
     {
-        var shown = new[] { "gold", "wood", "food" }.ToDictionary(c => c, player.HeaderAmount);
+        var shown = player.HeaderCurrencies().Where(c => c != "gems").ToDictionary(c => c, player.HeaderAmount);
         player.Quit();
 
         var local = player.Device.LocalDocument();
@@ -256,7 +303,7 @@ public static class FirstHourScript
         var game = player.Game;
         game.StepUntil(() => game.IsPlayingIn(FirstCity), what: "entering the first city again");
         game.Step(2);
-        foreach (var currency in new[] { "gold", "wood", "food" })
+        foreach (var currency in player.HeaderCurrencies().Where(c => c != "gems"))
             Assert.True(player.HeaderAmount(currency) >= SavedAmount(saved, FirstCity, currency), $"the {currency} kept at quitting is shown again");
         HeaderMatchesTheHeldAmounts(player);
         Assert.Contains("#Save# Loaded save data from the local file.", player.Game.Output);
@@ -267,11 +314,13 @@ public static class FirstHourScript
         Assert.InRange(game.Game<ServerTimeController>()!.GetServerTimestamp() - (int)saved["timestamp"]!, 8 * 3600, 8 * 3600 + 120);
     }
 
-    /// <summary>Each pill shows the amount held, floored, less nothing when no reward is flying.</summary>
+    /// <summary>Each pill of the header shows the amount held, floored, less nothing when no reward is flying.</summary>
     private static void HeaderMatchesTheHeldAmounts(VillagePlayer player)
     {
         var currencies = player.Game.Game<ICurrencyService>()!;
-        foreach (var (currency, _) in StartingPurse)
+        var shown = player.HeaderCurrencies();
+        Assert.Contains("gems", shown);
+        foreach (var currency in shown)
             Assert.Equal(Math.Floor(currencies.Get(currency)), player.HeaderAmount(currency));
     }
 
