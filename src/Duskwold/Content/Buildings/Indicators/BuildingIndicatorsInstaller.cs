@@ -6,8 +6,8 @@ using Duskwold.Modules.Jobs.Installer;
 namespace Duskwold.Content.Buildings.Indicators;
 
 /// <summary>
-/// Binds, with the game scene, the pool of the indicators over the buildings and the job views (the build job's
-/// bar). The buildings' view of the screens is the building screens' own binding.
+/// Binds, with the game scene, the pool of the indicators over the buildings and the job views (the build job's bar).
+/// The buildings' view of the screens is the building screens' to bind.
 /// </summary>
 public sealed class BuildingIndicatorsInstaller : IInstaller
 {

@@ -11,25 +11,17 @@ public sealed class CostsCastleImprovementsModifierProvider : IBonusModifierProv
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private ICastleRoomBonusesService _castle = null!;
 
+    private readonly BonusRecordsCache<string> _records = new();
+
     public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")
     {
         if (_buildings.Find(id) is not { } building)
-            yield break;
+            return [];
         var subtype = building.Model.StaticModel.Subtype;
+        _records.Begin();
         if (!building.Model.IsBuilt)
-        {
-            foreach (var modifier in GetNotBuiltModifierInfos(subtype))
-                yield return modifier;
-        }
-        foreach (var modifier in GetBuiltModifierInfos(subtype))
-            yield return modifier;
+            CastleRoomModifiers.QueryWithAny(_records, _castle, eBonusType.BUILD_COST_REDUCTION, subtype);
+        CastleRoomModifiers.QueryWithAny(_records, _castle, eBonusType.COST_REDUCTION, subtype);
+        return _records.End(id);
     }
-
-    private IEnumerable<BonusModifierInfo> GetNotBuiltModifierInfos(string subtype) =>
-        CastleRoomModifiers.Query(_castle, eBonusType.BUILD_COST_REDUCTION, subtype)
-            .Concat(CastleRoomModifiers.Query(_castle, eBonusType.BUILD_COST_REDUCTION, CastleRoomModifiers.ANY_TARGET));
-
-    private IEnumerable<BonusModifierInfo> GetBuiltModifierInfos(string subtype) =>
-        CastleRoomModifiers.Query(_castle, eBonusType.COST_REDUCTION, subtype)
-            .Concat(CastleRoomModifiers.Query(_castle, eBonusType.COST_REDUCTION, CastleRoomModifiers.ANY_TARGET));
 }

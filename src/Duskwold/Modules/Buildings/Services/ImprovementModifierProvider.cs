@@ -5,18 +5,24 @@ using Duskwold.Modules.Improvements.Domain;
 namespace Duskwold.Modules.Buildings.Services;
 
 /// <summary>One modifier per bought improvement filed under the asked bonus type and the building (its "self" ones
-/// included). The only provider that reads the bonus type its resolver passes.</summary>
+/// included). The only provider that reads the bonus type its resolver passes. Nothing bought, nothing allocated.</summary>
 public sealed class ImprovementModifierProvider : IBonusModifierProvider
 {
     [Inject] private IImprovementsSystem _improvements = null!;
 
+    private readonly BonusRecordsCache<(int, string)> _records = new();
+
     public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")
     {
-        foreach (var improvement in _improvements.FindImprovementsForTypeAndTarget(EnumUtils.ParseSafe<eBonusType>(extra), id))
+        var bonusType = EnumUtils.ParseSafe<eBonusType>(extra);
+        var improvements = _improvements.FindImprovementsForTypeAndTarget(bonusType, id);
+        _records.Begin();
+        for (var i = 0; i < improvements.Count; i++)
         {
-            var bonus = improvement.Model.Bonus;
-            if (bonus > 0)
-                yield return new BonusModifierInfo(eBonusModifierType.Improvement, bonus) { Extra1 = improvement.Model.Id };
+            var model = improvements[i].Model;
+            if (model.Bonus > 0)
+                _records.Add(eBonusModifierType.Improvement, model.Bonus, model.Id);
         }
+        return _records.End(((int)bonusType, id));
     }
 }

@@ -12,17 +12,15 @@ public sealed class InputAmountCastleModifierProvider : IBonusModifierProvider
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private ICastleRoomBonusesService _castle = null!;
 
+    private readonly BonusRecordsCache<string> _records = new();
+
     public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")
     {
         if (_buildings.Find(id) is not { } building)
             return [];
-        return GetOutputResourceModifierInfos(building).Concat(CastleRoomModifiers.Query(_castle, eBonusType.MATERIALS_REDUCTION, building.Model.StaticModel.Subtype));
-    }
-
-    private IEnumerable<BonusModifierInfo> GetOutputResourceModifierInfos(IBuildingController building)
-    {
-        var resource = CastleRoomModifiers.OutputResourceOf(building);
-        var byResource = resource == null ? [] : CastleRoomModifiers.Query(_castle, eBonusType.MATERIALS_REDUCTION, resource);
-        return byResource.Concat(CastleRoomModifiers.Query(_castle, eBonusType.MATERIALS_REDUCTION, CastleRoomModifiers.ANY_TARGET));
+        _records.Begin();
+        CastleRoomModifiers.QueryWithAny(_records, _castle, eBonusType.MATERIALS_REDUCTION, CastleRoomModifiers.OutputResourceOf(building));
+        CastleRoomModifiers.Query(_records, _castle, eBonusType.MATERIALS_REDUCTION, building.Model.StaticModel.Subtype);
+        return _records.End(id);
     }
 }

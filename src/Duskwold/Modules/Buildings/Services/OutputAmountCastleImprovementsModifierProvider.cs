@@ -14,22 +14,16 @@ public sealed class OutputAmountCastleImprovementsModifierProvider : IBonusModif
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private ICastleRoomBonusesService _castle = null!;
 
+    private readonly BonusRecordsCache<string> _records = new();
+
     public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")
     {
         _buildings.TryFind(id, out var building);
         var staticModel = building?.Model.StaticModel;
-        return GetOutputBonusModifiers(CastleRoomModifiers.OutputResourceOf(building))
-            .Concat(GetCategoryOutputBonusModifiers(staticModel?.ResourcesCategory))
-            .Concat(CastleRoomModifiers.Query(_castle, eBonusType.OUTPUT_BONUS, staticModel?.Subtype));
-    }
-
-    private IEnumerable<BonusModifierInfo> GetOutputBonusModifiers(string? resource) => WithAny(eBonusType.OUTPUT_BONUS, resource);
-
-    private IEnumerable<BonusModifierInfo> GetCategoryOutputBonusModifiers(string? category) => WithAny(eBonusType.BUILDING_RESOURCE_CATEGORY_OUTPUT_BONUS, category);
-
-    private IEnumerable<BonusModifierInfo> WithAny(eBonusType bonusType, string? target)
-    {
-        var named = string.IsNullOrEmpty(target) ? [] : CastleRoomModifiers.Query(_castle, bonusType, target);
-        return named.Concat(CastleRoomModifiers.Query(_castle, bonusType, CastleRoomModifiers.ANY_TARGET));
+        _records.Begin();
+        CastleRoomModifiers.QueryWithAny(_records, _castle, eBonusType.OUTPUT_BONUS, CastleRoomModifiers.OutputResourceOf(building));
+        CastleRoomModifiers.QueryWithAny(_records, _castle, eBonusType.BUILDING_RESOURCE_CATEGORY_OUTPUT_BONUS, staticModel?.ResourcesCategory);
+        CastleRoomModifiers.Query(_records, _castle, eBonusType.OUTPUT_BONUS, staticModel?.Subtype);
+        return _records.End(id);
     }
 }

@@ -14,9 +14,10 @@ public sealed class SpeedEventArtifactModifierProvider : IBonusModifierProvider
     public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")
     {
         if (_globalBonuses.Find(ARTIFACT_ID) is not { } artifact)
-            yield break;
+            return [];
         var value = artifact.GetCurrentBonus();
-        if (value > 0)
-            yield return new BonusModifierInfo(eBonusModifierType.Artifact, value) { Extra1 = artifact.Model.StaticModel.Id };
+        if (value <= 0)
+            return [];
+        return [new BonusModifierInfo(eBonusModifierType.Artifact, value) { Extra1 = artifact.Model.StaticModel.Id }];
     }
 }

@@ -22,12 +22,18 @@ public sealed class CastleBonusCache<T>(Func<IEnumerable<T>> providers, Func<T, 
     {
         if (!_entries.TryGetValue((bonusType, target), out var entry))
         {
-            var list = providers()
-                .Where(p => p.BonusType == bonusType && string.Equals(p.BonusTarget, target, StringComparison.Ordinal) && contributes(p))
-                .ToList();
-            entry = (list.Sum(p => p.CurrentBonus), list);
+            entry = Collect(bonusType, target);
             _entries[(bonusType, target)] = entry;
         }
         return entry;
+    }
+
+    // apart from the lookup, whose every call would otherwise make the filter's closure: the buildings ask each frame
+    private (float Total, List<T> Providers) Collect(eBonusType bonusType, string target)
+    {
+        var list = providers()
+            .Where(p => p.BonusType == bonusType && string.Equals(p.BonusTarget, target, StringComparison.Ordinal) && contributes(p))
+            .ToList();
+        return (list.Sum(p => p.CurrentBonus), list);
     }
 }

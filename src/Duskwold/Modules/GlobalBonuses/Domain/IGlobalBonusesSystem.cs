@@ -21,4 +21,7 @@ public interface IGlobalBonusesSystem
     IEnumerable<IGlobalBonusController> GetBuildingBonuses(string buildingId, eBonusType bonusType);
 
     float GetBuildingTotalBonus(string buildingId, eBonusType bonusType);
+
+    /// <summary>Every bonus of that type in configuration order, for readers that walk them each frame.</summary>
+    IReadOnlyList<IGlobalBonusController> GetBonusesOfType(eBonusType bonusType);
 }

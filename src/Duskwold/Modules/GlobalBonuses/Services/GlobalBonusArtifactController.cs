@@ -15,13 +15,13 @@ public sealed class GlobalBonusArtifactController(IGlobalBonusModel model) : Glo
     {
         get
         {
-            if (!_cities.IsCurrentCityEvent)
-                return 0;
+            // the artifact first: it is a plain walk, while the city's row is looked up
             var id = Model.StaticModel.Id;
-            foreach (var artifact in _artifacts.Artifacts)
+            var artifacts = _artifacts.Artifacts;
+            for (var i = 0; i < artifacts.Count; i++)
             {
-                if (artifact.StaticModel.Id == id && artifact.IsUnlocked)
-                    return 1;
+                if (artifacts[i].StaticModel.Id == id && artifacts[i].IsUnlocked)
+                    return _cities.IsCurrentCityEvent ? 1 : 0;
             }
             return 0;
         }

@@ -47,11 +47,11 @@ public sealed class GlobalBonusesSystem : IGlobalBonusesSystem
     public IGlobalBonusController? GetBonusProvidedByBuilding(string buildingId) => _byId.GetValueOrDefault(buildingId);
 
     public IEnumerable<IGlobalBonusController> GetBonusesForTarget(string target, eBonusType bonusType) =>
-        OfType(bonusType).Where(c => c.Model.StaticModel.Target == target);
+        GetBonusesOfType(bonusType).Where(c => c.Model.StaticModel.Target == target);
 
     public IEnumerable<IGlobalBonusController> GetBuildingBonuses(string buildingId, eBonusType bonusType)
     {
-        foreach (var controller in OfType(bonusType))
+        foreach (var controller in GetBonusesOfType(bonusType))
         {
             if (controller.AppliesToBuilding(buildingId))
                 yield return controller;
@@ -66,5 +66,5 @@ public sealed class GlobalBonusesSystem : IGlobalBonusesSystem
         return total;
     }
 
-    private IReadOnlyList<IGlobalBonusController> OfType(eBonusType bonusType) => _byType.TryGetValue(bonusType, out var list) ? list : [];
+    public IReadOnlyList<IGlobalBonusController> GetBonusesOfType(eBonusType bonusType) => _byType.TryGetValue(bonusType, out var list) ? list : Array.Empty<IGlobalBonusController>();
 }

@@ -19,9 +19,9 @@ public sealed class ImprovementsCache
         ListOf(_byBuilding, model.BuildingId).Add(improvement);
     }
 
-    public IReadOnlyList<IImprovementController> ForTypeAndTarget(TypeTargetKey key) => _byTypeAndTarget.TryGetValue(key, out var list) ? list : [];
+    public IReadOnlyList<IImprovementController> ForTypeAndTarget(TypeTargetKey key) => _byTypeAndTarget.TryGetValue(key, out var list) ? list : Array.Empty<IImprovementController>();
 
-    public IReadOnlyList<IImprovementController> ForBuilding(string buildingId) => _byBuilding.TryGetValue(buildingId, out var list) ? list : [];
+    public IReadOnlyList<IImprovementController> ForBuilding(string buildingId) => _byBuilding.TryGetValue(buildingId, out var list) ? list : Array.Empty<IImprovementController>();
 
     private static List<IImprovementController> ListOf<TKey>(Dictionary<TKey, List<IImprovementController>> index, TKey key) where TKey : notnull
     {

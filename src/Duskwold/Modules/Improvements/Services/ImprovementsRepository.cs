@@ -43,7 +43,7 @@ public sealed class ImprovementsRepository : IImprovementsRepository
     public IReadOnlyList<IImprovementStaticModel> GetImprovementsForBuildingSubType(string subtype)
     {
         Build();
-        return _bySubtype!.TryGetValue(subtype, out var list) ? list : [];
+        return _bySubtype!.TryGetValue(subtype, out var list) ? list : Array.Empty<IImprovementStaticModel>();
     }
 
     private void Build()
