@@ -4,6 +4,8 @@ using Duskwold.Content.Buildings;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cities.Views;
+using Duskwold.Modules.Villagers.Domain;
+using Duskwold.Modules.VillagersWorld.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Duskwold.Framework.Shared;
@@ -33,6 +35,8 @@ public static class FirstHourScript
 
     private const string Farm = "C01_FARM";
 
+    private const string House = "C01_HOUSE_01";
+
     /// <summary>A new player's purse in the first city.</summary>
     private static readonly (string Currency, double Amount)[] StartingPurse = [("gold", 120), ("wood", 40), ("food", 30), ("gems", 50)];
 
@@ -45,6 +49,7 @@ public static class FirstHourScript
         new("build the quarry and watch its job", BuildTheQuarry),
         new("move a worker from the farm to the quarry", StaffTheQuarry),
         new("enter the castle and look at a room", EnterTheCastle),
+        new("level a house and see a villager come out", LevelUpAHouse),
         new("quit", Quit),
         new("come back after eight hours", ComeBackAfterEightHours),
     ];
@@ -205,6 +210,29 @@ public static class FirstHourScript
         HeaderMatchesTheHeldAmounts(player);
     }
 
+    private static void LevelUpAHouse(VillagePlayer player)
+    {
+        var game = player.Game;
+        var ui = game.Game<DuskwoldUISystem>()!;
+        var house = game.Game<IBuildingsSystem>()!.Find(House)!;
+        var villagers = game.Game<IVillagersSystem>()!;
+        var walkers = game.Game<IVillagersWorldSystem>()!;
+        PanUntilShown(game, House);
+        game.TapWorldObject(House);
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.ImproveButtonName), maxFrames: 120, what: "the cottage's menu");
+        var (level, people, walking) = (house.Model.Level, villagers.VillagersCount, walkers.VillagersInScene);
+
+        game.Tap(BuildingMenuBuilder.ImproveButtonName);
+        game.Step(2);
+        Assert.Equal(level + 1, house.Model.Level);
+        Assert.Equal(people + 1, villagers.VillagersCount);
+        Assert.Equal(walking + 1, walkers.VillagersInScene); // the new villager steps out of the cottage's door
+        game.Step(10);
+        Assert.NotNull(game.TryFind($"Level {level + 1}"));
+        game.Back();
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id) && game.CanTap("HeroesButton"), maxFrames: 120, what: "the cottage's menu closing");
+    }
+
     /// <summary>The texts of a building's row on the workers' screen (the row holds its assign button).</summary>
     private static IReadOnlyList<string> WorkersRow(CityTour game, string building)
     {
@@ -250,6 +278,7 @@ public static class FirstHourScript
     {
         var game = player.Game;
         var castle = game.Game<ICastleSystem>()!;
+        game.StepUntil(() => game.CanTap(CastleEntranceButton.ButtonName), maxFrames: 120, what: "the castle's button");
         game.Tap(CastleEntranceButton.ButtonName);
         game.StepUntil(() => castle.IsCastlePhase && game.CanTap(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID), maxFrames: 600, what: "the castle's rooms answering taps");
         Assert.NotNull(game.TryFind("Throne Room I"));
