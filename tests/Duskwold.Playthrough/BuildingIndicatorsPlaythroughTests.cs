@@ -12,7 +12,7 @@ namespace Duskwold.Playthrough;
 [Collection(WholeGameCollection.Name)]
 public sealed class BuildingIndicatorsPlaythroughTests
 {
-    private static string Folder => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "buildings");
+    internal static string Folder => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "buildings");
 
     [Fact]
     public async Task A_producer_shows_its_production_a_bare_plot_nothing_and_its_build_job_the_progress_and_time_left()
@@ -21,15 +21,7 @@ public sealed class BuildingIndicatorsPlaythroughTests
         await Run(tour, screenshots: false);
     }
 
-    [ScreenshotFact]
-    public async Task The_indicators_in_the_window()
-    {
-        Directory.CreateDirectory(Folder);
-        using var tour = new CityTour(window: true);
-        await Run(tour, screenshots: true);
-    }
-
-    private static async Task Run(CityTour tour, bool screenshots)
+    internal static async Task Run(CityTour tour, bool screenshots)
     {
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
         tour.Step(60);
