@@ -179,8 +179,14 @@ public sealed class CityTour : IDisposable
     /// <summary>The element named <paramref name="name"/> inside the one named <paramref name="ancestor"/>.</summary>
     public Duskwold.Engine.UI.VisibleElement FindWithin(string ancestor, string name) => VisibleElementSearch.FindWithin(Loop.Ui.VisibleElements, ancestor, name);
 
+    /// <summary>The texts shown inside the element named <paramref name="ancestor"/>.</summary>
+    public IReadOnlyList<string> TextsWithin(string ancestor) => VisibleElementSearch.TextsWithin(Loop.Ui.VisibleElements, ancestor);
+
     /// <summary>What a tap could work on in the last frame (see <see cref="VisibleElementSearch.Tappable"/>).</summary>
     public IReadOnlyList<Duskwold.Engine.UI.VisibleElement> Tappable() => VisibleElementSearch.Tappable(Loop.Ui.VisibleElements, Loop.Ui);
+
+    /// <summary>Whether something named so (or inside what is named so) answers a tap now.</summary>
+    public bool CanTap(string name) => VisibleElementSearch.CanTap(Loop.Ui.VisibleElements, Loop.Ui, name);
 
     /// <summary>Taps where a world object of the loaded scenes shows: the centre of its collider, else of its sprite.</summary>
     public void TapWorldObject(string name) =>

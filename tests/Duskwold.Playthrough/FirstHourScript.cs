@@ -1,6 +1,17 @@
 using System.Numerics;
 using Duskwold.Game.Away.UseCases;
+using Duskwold.Content.Buildings;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.Cities.Views;
+using Duskwold.Modules.Villagers.Domain;
+using Duskwold.Modules.VillagersWorld.Domain;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Castle.Persistence;
+using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.Server.Clock;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Server.Save;
@@ -20,6 +31,12 @@ public static class FirstHourScript
 
     private const string Sawmill = "C01_SAWMILL";
 
+    private const string Quarry = "C01_QUARRY";
+
+    private const string Farm = "C01_FARM";
+
+    private const string House = "C01_HOUSE_01";
+
     /// <summary>A new player's purse in the first city.</summary>
     private static readonly (string Currency, double Amount)[] StartingPurse = [("gold", 120), ("wood", 40), ("food", 30), ("gems", 50)];
 
@@ -28,6 +45,11 @@ public static class FirstHourScript
         new("boot into the first city", BootIntoTheFirstCity),
         new("look around the village", LookAround),
         new("production lands in the header", ProductionLandsInTheHeader),
+        new("tap the sawmill and level it up", LevelUpTheSawmill),
+        new("build the quarry and watch its job", BuildTheQuarry),
+        new("move a worker from the farm to the quarry", StaffTheQuarry),
+        new("enter the castle and look at a room", EnterTheCastle),
+        new("level a house and see a villager come out", LevelUpAHouse),
         new("quit", Quit),
         new("come back after eight hours", ComeBackAfterEightHours),
     ];
@@ -59,11 +81,7 @@ public static class FirstHourScript
         var camera = game.Game<ICameraService>()!.Camera;
         var view = game.Loop.World.MainCamera;
         var centre = new Vector2(view.PixelWidth / 2f, view.PixelHeight / 2f);
-        bool SawmillShows()
-        {
-            var at = game.Loop.World.ScreenPointOf(game.Loop.Scenes.Find(Sawmill)!);
-            return at.X is > 40 and < 500 && at.Y is > 140 and < 820;
-        }
+        bool SawmillShows() => Shows(game, Sawmill);
         Assert.False(SawmillShows(), "the first city opens on its square, the sawmill off to the west");
 
         // the village slides under the finger until the sawmill is in view
@@ -98,9 +116,203 @@ public static class FirstHourScript
         HeaderMatchesTheHeldAmounts(player);
     }
 
+    private static void LevelUpTheSawmill(VillagePlayer player)
+    {
+        var game = player.Game;
+        var sawmill = game.Game<IBuildingsSystem>()!.Find(Sawmill)!;
+        var currencies = game.Game<ICurrencyService>()!;
+        game.TapWorldObject(Sawmill);
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.ImproveButtonName), maxFrames: 120, what: "the sawmill's menu");
+        Assert.True(game.Game<DuskwoldUISystem>()!.IsMenuOpened(BuildingMenu.Id));
+        Assert.NotNull(game.TryFind("Old Sawmill"));
+        Assert.NotNull(game.TryFind("Level 1"));
+        var rate = SawmillOutputPerCycle(game);
+
+        // each tap pays the price the button shows and the level the menu shows goes up by one, until a tier step is next
+        for (var level = 1; game.CanTap(BuildingMenuBuilder.ImproveButtonName); level++)
+        {
+            Assert.Equal(level, sawmill.Model.Level);
+            var (wood, gold) = (currencies.Get("wood"), currencies.Get("gold"));
+            game.Tap(BuildingMenuBuilder.ImproveButtonName);
+            game.Step(20);
+            Assert.Equal(level + 1, sawmill.Model.Level);
+            Assert.True(currencies.Get("wood") < wood && currencies.Get("gold") < gold, "the level was paid in wood and gold");
+            if (game.CanTap(BuildingMenuBuilder.ImproveButtonName))
+                Assert.NotNull(game.TryFind($"Level {level + 1}"));
+        }
+        Assert.True(sawmill.Model.Level > 1);
+        Assert.True(game.CanTap(BuildingMenuBuilder.TierUpButtonName), "the last level leads to the tier step");
+        Assert.True(SawmillOutputPerCycle(game) > rate, "a higher level makes more each cycle");
+    }
+
+    private static void BuildTheQuarry(VillagePlayer player)
+    {
+        var game = player.Game;
+        var quarry = game.Game<IBuildingsSystem>()!.Find(Quarry)!;
+        var ui = game.Game<DuskwoldUISystem>()!;
+        game.Tap(BuildingMenuBuilder.CloseButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the sawmill's menu closing");
+        PanUntilShown(game, Quarry);
+        Assert.False(quarry.Model.IsBuilt);
+
+        game.TapWorldObject(Quarry);
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.BuildButtonName), maxFrames: 120, what: "the empty plot's menu");
+        game.Tap(BuildingMenuBuilder.BuildButtonName);
+        game.StepUntil(() => game.CanTap(TierUpMenu.TierUpButtonName), maxFrames: 120, what: "the build screen");
+        var wood = game.Game<ICurrencyService>()!.Get("wood");
+        game.Tap(TierUpMenu.TierUpButtonName);
+        game.StepUntil(() => quarry.LevelUpSubController.IsJobInProgress && !ui.IsMenuOpened(TierUpMenu.Id), maxFrames: 120, what: "the build job starting");
+        Assert.True(game.Game<ICurrencyService>()!.Get("wood") < wood, "the build was paid in wood");
+        var view = (BuildingView)quarry.View!;
+        Assert.EndsWith(BuildingSprites.BuildingSuffix, view.SpriteName);
+
+        // the job runs on with the menu closed, and the quarry stands when it ends
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the quarry's menu under the build screen");
+        game.Tap(BuildingMenuBuilder.CloseButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the quarry's menu closing");
+        var seconds = quarry.LevelUpSubController.RemainingTime;
+        Assert.InRange(seconds, 1, 600);
+        game.Wait(seconds + 1);
+        game.Step(5);
+        Assert.False(quarry.LevelUpSubController.IsJobInProgress);
+        Assert.True(quarry.Model.IsBuilt);
+        Assert.False(view.SpriteName!.EndsWith(BuildingSprites.BuildingSuffix, StringComparison.Ordinal), "the scaffolding came down");
+        HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void StaffTheQuarry(VillagePlayer player)
+    {
+        var game = player.Game;
+        var ui = game.Game<DuskwoldUISystem>()!;
+        var currencies = game.Game<ICurrencyService>()!;
+        game.TapWorldObject(Quarry);
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.FixWorkersButtonName), maxFrames: 120, what: "the idle quarry's menu");
+        Assert.NotNull(game.TryFind("No workers: it stands still"));
+        game.Tap(BuildingMenuBuilder.FixWorkersButtonName);
+        game.StepUntil(() => game.CanTap(Farm + BuildingWorkersWidget.FreeSuffix), maxFrames: 120, what: "the workers' screen");
+        Assert.Contains("Workers 0/2", WorkersRow(game, Quarry));
+
+        // every villager works: one leaves the farm, then takes up the quarry
+        game.Tap(Farm + BuildingWorkersWidget.FreeSuffix);
+        game.Step(10);
+        game.Tap(Quarry + BuildingWorkersWidget.AssignSuffix);
+        game.Step(10);
+        Assert.Contains("Workers 1/2", WorkersRow(game, Quarry));
+        Assert.Contains("Workers 0/2", WorkersRow(game, Farm));
+
+        game.Back();
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingWorkersMenu.Id) && game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the quarry's menu again");
+        game.Tap(BuildingMenuBuilder.CloseButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the quarry's menu closing");
+        var stone = currencies.Get("stone");
+        game.Wait(30);
+        Assert.True(currencies.Get("stone") > stone, "the quarry breaks stone once it has a worker");
+        HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void LevelUpAHouse(VillagePlayer player)
+    {
+        var game = player.Game;
+        var ui = game.Game<DuskwoldUISystem>()!;
+        var house = game.Game<IBuildingsSystem>()!.Find(House)!;
+        var villagers = game.Game<IVillagersSystem>()!;
+        var walkers = game.Game<IVillagersWorldSystem>()!;
+        PanUntilShown(game, House);
+        game.TapWorldObject(House);
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.ImproveButtonName), maxFrames: 120, what: "the cottage's menu");
+        var (level, people, walking) = (house.Model.Level, villagers.VillagersCount, walkers.VillagersInScene);
+
+        game.Tap(BuildingMenuBuilder.ImproveButtonName);
+        game.Step(2);
+        Assert.Equal(level + 1, house.Model.Level);
+        Assert.Equal(people + 1, villagers.VillagersCount);
+        Assert.Equal(walking + 1, walkers.VillagersInScene); // the new villager steps out of the cottage's door
+        game.Step(10);
+        Assert.NotNull(game.TryFind($"Level {level + 1}"));
+        game.Back();
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id) && game.CanTap("HeroesButton"), maxFrames: 120, what: "the cottage's menu closing");
+    }
+
+    /// <summary>The texts of a building's row on the workers' screen (the row holds its assign button).</summary>
+    private static IReadOnlyList<string> WorkersRow(CityTour game, string building)
+    {
+        var row = game.Find(building + BuildingWorkersWidget.AssignSuffix).Object.Parent!;
+        return game.Loop.Ui.VisibleElements.Where(e => e.Text is { Length: > 0 } && IsWithin(e.Object, row)).Select(e => e.Text!).ToList();
+    }
+
+    private static bool IsWithin(Duskwold.Engine.Scenes.SceneObject node, Duskwold.Engine.Scenes.SceneObject ancestor)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+            if (parent == ancestor) return true;
+        return false;
+    }
+
+    /// <summary>Drags the village under the finger until the world object shows well inside the screen.</summary>
+    private static void PanUntilShown(CityTour game, string name)
+    {
+        var view = game.Loop.World.MainCamera;
+        var centre = new Vector2(view.PixelWidth / 2f, view.PixelHeight / 2f);
+        var trace = "";
+        for (var drags = 0; drags < 8 && !Shows(game, name); drags++)
+        {
+            var at = game.Loop.World.ScreenPointOf(game.Loop.Scenes.Find(name)!);
+            var step = Vector2.Clamp(centre - at, new Vector2(-200), new Vector2(200));
+            trace += $" at {at} step {step} cam {game.Game<ICameraService>()!.Camera.Position};";
+            game.Drag(centre, centre + step);
+            game.Step(30);
+        }
+        Assert.True(Shows(game, name), $"{name} is in view" + trace);
+    }
+
+    private static bool Shows(CityTour game, string name)
+    {
+        var at = game.Loop.World.ScreenPointOf(game.Loop.Scenes.Find(name)!);
+        return at.X is > 40 and < 500 && at.Y is > 140 and < 820;
+    }
+
+    /// <summary>What the sawmill's menu says it makes each cycle.</summary>
+    private static double SawmillOutputPerCycle(CityTour game) =>
+        double.Parse(game.TextsWithin("Outputs").Single(), System.Globalization.CultureInfo.InvariantCulture);
+
+    private static void EnterTheCastle(VillagePlayer player)
+    {
+        var game = player.Game;
+        var castle = game.Game<ICastleSystem>()!;
+        game.StepUntil(() => game.CanTap(CastleEntranceButton.ButtonName), maxFrames: 120, what: "the castle's button");
+        game.Tap(CastleEntranceButton.ButtonName);
+        game.StepUntil(() => castle.IsCastlePhase && game.CanTap(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID), maxFrames: 600, what: "the castle's rooms answering taps");
+        Assert.NotNull(game.TryFind("Throne Room I"));
+        Assert.NotNull(game.TryFind("Tavern · build"));
+
+        game.Tap(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID);
+        game.StepUntil(() => game.CanTap(CastleRoomMenu.CloseButtonName), maxFrames: 120, what: "the tavern's panel");
+        Assert.Equal("Tavern", game.FindWithin(nameof(CastleRoomMenu), "Title").Text);
+        Assert.Equal("Not built yet", game.FindWithin(nameof(CastleRoomMenu), "TierLabel").Text);
+        // a new player cannot raise it yet: its price takes bricks the first city does not make
+        var status = game.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text ?? "";
+        foreach (var part in new[] { "800 gold", "40 clay brick", "30 s", "Not enough resources" })
+            Assert.Contains(part, status);
+        // the castle shows no purse; the one behind it pays nothing for the grey button
+        var currencies = game.Game<ICurrencyService>()!;
+        var gold = currencies.Get("gold");
+        game.Tap(CastleRoomMenu.TierUpButtonName);
+        game.Step(5);
+        Assert.Equal(0, castle.BuildJobsActiveCount);
+        Assert.True(currencies.Get("gold") >= gold, "the tap paid nothing");
+        var rooms = game.Game<ICastlePersistenceService>()!.Save().rooms.ToDictionary(r => r.id, r => r.tier);
+        Assert.Equal((1, 0), (rooms[CastleConstants.THRONE_ROOM_ID], rooms[CastleConstants.TAVERN_ID]));
+
+        game.Tap(CastleRoomMenu.CloseButtonName);
+        game.StepUntil(() => game.CanTap(CastleMainMenu.LeaveButtonName), maxFrames: 120, what: "the castle's screen again");
+        game.Tap(CastleMainMenu.LeaveButtonName);
+        game.StepUntil(() => !castle.IsCastlePhase && game.CanTap("HeroesButton"), maxFrames: 600, what: "the village's main screen again");
+        Assert.Equal("Dusk Hollow", game.FindWithin("Title", "Text").Text);
+        HeaderMatchesTheHeldAmounts(player);
+    }
+
     private static void Quit(VillagePlayer player)
     {
-        var shown = new[] { "gold", "wood", "food" }.ToDictionary(c => c, player.HeaderAmount);
+        var shown = player.HeaderCurrencies().Where(c => c != "gems").ToDictionary(c => c, player.HeaderAmount);
         player.Quit();
 
         var local = player.Device.LocalDocument();
@@ -120,7 +332,7 @@ public static class FirstHourScript
         var game = player.Game;
         game.StepUntil(() => game.IsPlayingIn(FirstCity), what: "entering the first city again");
         game.Step(2);
-        foreach (var currency in new[] { "gold", "wood", "food" })
+        foreach (var currency in player.HeaderCurrencies().Where(c => c != "gems"))
             Assert.True(player.HeaderAmount(currency) >= SavedAmount(saved, FirstCity, currency), $"the {currency} kept at quitting is shown again");
         HeaderMatchesTheHeldAmounts(player);
         Assert.Contains("#Save# Loaded save data from the local file.", player.Game.Output);
@@ -131,11 +343,13 @@ public static class FirstHourScript
         Assert.InRange(game.Game<ServerTimeController>()!.GetServerTimestamp() - (int)saved["timestamp"]!, 8 * 3600, 8 * 3600 + 120);
     }
 
-    /// <summary>Each pill shows the amount held, floored, less nothing when no reward is flying.</summary>
+    /// <summary>Each pill of the header shows the amount held, floored, less nothing when no reward is flying.</summary>
     private static void HeaderMatchesTheHeldAmounts(VillagePlayer player)
     {
         var currencies = player.Game.Game<ICurrencyService>()!;
-        foreach (var (currency, _) in StartingPurse)
+        var shown = player.HeaderCurrencies();
+        Assert.Contains("gems", shown);
+        foreach (var currency in shown)
             Assert.Equal(Math.Floor(currencies.Get(currency)), player.HeaderAmount(currency));
     }
 

@@ -48,13 +48,20 @@ public sealed class VillagePlayer(bool window = false) : IDisposable
         Device.Clock.Advance(span);
     }
 
+    /// <summary>The currencies the header shows a pill for, left to right.</summary>
+    public IReadOnlyList<string> HeaderCurrencies() =>
+        Game.Loop.Ui.VisibleElements.Select(e => e.Name).Where(n => n.StartsWith(HeaderPillPrefix, StringComparison.Ordinal))
+            .Select(n => n[HeaderPillPrefix.Length..]).Distinct().ToList();
+
+    private const string HeaderPillPrefix = "HeaderCurrency_";
+
     /// <summary>The amount a header pill shows for a currency, as a number (plain or with a K/M/B suffix).</summary>
-    public double HeaderAmount(string currency) => ParseShown(Game.FindWithin("HeaderCurrency_" + currency, "Amount").Text);
+    public double HeaderAmount(string currency) => ParseShown(Game.FindWithin(HeaderPillPrefix + currency, "Amount").Text);
 
     /// <summary>The per-minute rate under a header pill ("+72/min"), 0 when it shows none.</summary>
     public double HeaderRate(string currency)
     {
-        var text = Game.FindWithin("HeaderCurrency_" + currency, "Rate").Text ?? "";
+        var text = Game.FindWithin(HeaderPillPrefix + currency, "Rate").Text ?? "";
         return text.Length == 0 ? 0 : ParseShown(text.TrimStart('+').Replace("/min", "", StringComparison.Ordinal));
     }
 

@@ -29,6 +29,10 @@ public static class VisibleElementSearch
         return null;
     }
 
+    /// <summary>The texts shown inside the visible element named <paramref name="ancestor"/>, in drawing order.</summary>
+    public static IReadOnlyList<string> TextsWithin(IReadOnlyList<VisibleElement> tree, string ancestor) =>
+        tree.Where(e => e.Text is { Length: > 0 } && HasAncestor(e.Object, ancestor)).Select(e => e.Text!).ToList();
+
     public static VisibleElement FindWithin(IReadOnlyList<VisibleElement> tree, string ancestor, string name) =>
         TryFindWithin(tree, ancestor, name) ?? throw new InvalidOperationException(
             $"nothing named \"{name}\" is visible inside \"{ancestor}\"; shown: {Describe(tree)}");
@@ -52,6 +56,10 @@ public static class VisibleElementSearch
         }
         return tappable;
     }
+
+    /// <summary>Whether something tappable now is named <paramref name="name"/> or lies inside what is (a button's face).</summary>
+    public static bool CanTap(IReadOnlyList<VisibleElement> tree, UiSystem ui, string name) =>
+        Tappable(tree, ui).Any(e => e.Name == name || HasAncestor(e.Object, name));
 
     private static SceneObject? ClickHandlerOf(SceneObject? node)
     {

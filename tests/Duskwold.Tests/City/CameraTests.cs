@@ -83,4 +83,25 @@ public class CameraTests
         Assert.Equal(16 - 8.4375f - 0.01f, camera.Position.X, 4);
         Assert.Equal(-10, camera.Position.Z);
     }
+
+    [Fact]
+    public void A_move_that_replaces_one_under_way_gives_the_swipes_back_when_it_ends()
+    {
+        var camera = new WorldCamera { OrthographicSize = 15 };
+        camera.SetPixelSize(540, 960);
+        var tweens = new TweenManager();
+        var movement = new CameraMovement2d(camera, new GestureRecognizer(), tweens);
+        movement.SetCameraLimits(new Vector3(16, -24, 0), new Vector3(-16, 24, 0));
+        var finished = new List<string>();
+
+        movement.MoveCamera(new Vector3(3, 0, 0), 0.25f, Ease.Linear, () => finished.Add("first"));
+        tweens.Update(0.1f, 0.1f);
+        Assert.False(movement.IsSubscribed);
+        movement.MoveCamera(new Vector3(-3, 0, 0), 0.25f, Ease.Linear, () => finished.Add("second"));
+        for (var i = 0; i < 10; i++) tweens.Update(0.1f, 0.1f);
+
+        Assert.Equal(["second"], finished);
+        Assert.Equal(-3f, camera.Position.X, 3);
+        Assert.True(movement.IsSubscribed, "the finger pans the city again");
+    }
 }

@@ -37,8 +37,8 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         var dayNight = new SceneObject("DayNightElements_Static", root);
         BuildDecorations(new SceneObject("Decorations", root), dayNight);
         var slots = new SceneObject("Slots", root);
-        foreach (var entrance in layout.Entrances) Slot(slots, eSlotType.ENTRANCE, entrance);
-        foreach (var idle in layout.IdleSpots) Slot(slots, eSlotType.IDLE, idle);
+        foreach (var entrance in layout.Entrances) Slot(slots, EntranceName(entrance), eSlotType.ENTRANCE, entrance);
+        foreach (var idle in layout.IdleSpots) Slot(slots, $"{eSlotType.IDLE}", eSlotType.IDLE, idle);
         var viewObject = new SceneObject("CityView", root) { Tag = "CityView" };
         DuskwoldCityView view = layout.IsEvent ? viewObject.AddComponent<DuskwoldEventCityView>() : viewObject.AddComponent<DuskwoldCityView>();
         view._upperLeft = new Vector3(layout.UpperLeft, 0);
@@ -138,9 +138,21 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         element._onRanges = [(19, 24), (0, 6)];
     }
 
-    private static void Slot(SceneObject parent, eSlotType type, Vector2 position)
+    /// <summary>Farthest a door stands from the middle of its building's plot.</summary>
+    public const float DoorReach = 3.5f;
+
+    /// <summary>A door is named after the plot it stands before ("C01_HOUSE_01_ENTRANCE"), so that building's
+    /// villagers step out of it; an entrance at the edge of the city is plain "ENTRANCE".</summary>
+    private string EntranceName(Vector2 entrance)
     {
-        var slot = new SceneObject($"{type}", parent);
+        var door = layout.Plots.Where(p => Vector2.Distance(p.Position, entrance) <= DoorReach)
+            .OrderBy(p => Vector2.Distance(p.Position, entrance)).FirstOrDefault();
+        return door is null ? $"{eSlotType.ENTRANCE}" : $"{door.BuildingId}_{eSlotType.ENTRANCE}";
+    }
+
+    private static void Slot(SceneObject parent, string name, eSlotType type, Vector2 position)
+    {
+        var slot = new SceneObject(name, parent);
         slot.Transform.Position = new Vector3(position, 0);
         slot.AddComponent<SlotView>()._type = type;
     }

@@ -26,6 +26,7 @@ public sealed class CameraMovement2d
     private Vector2 _lastDeltaMove;
     private Vector3 _swipeStartPos;
     private Tween? _move;
+    private bool _swipesHeldByMove;
 
     public float _inertia = 5f;
 
@@ -112,12 +113,19 @@ public sealed class CameraMovement2d
     public void MoveCamera(Vector3 target, float timeTransition, Ease ease, Action? onFinishMovement)
     {
         Status = eStatus.NONE;
-        var wasSubscribed = IsSubscribed;
+        // Swipes are held for the move and given back when it ends. A move that replaces one under way finds them
+        // already held; it gives them back in its turn (the replaced move never finishes), or the finger's drags
+        // would stay off for the rest of the run.
+        _swipesHeldByMove |= IsSubscribed;
         UnsubscribeSwipes();
         var depth = _camera.Position.Z;
         void Finish()
         {
-            if (wasSubscribed) SubscribeSwipes();
+            if (_swipesHeldByMove)
+            {
+                _swipesHeldByMove = false;
+                SubscribeSwipes();
+            }
             onFinishMovement?.Invoke();
         }
         if (timeTransition <= 0)

@@ -79,12 +79,19 @@ public class DuskwoldCityView : SceneComponent, IDuskwoldCityView, IWalkableGrou
         _ = _cameraService.CenterOn(_centerPoint, _cancellation.Token, 0, Ease.OutQuad);
     }
 
-    /// <summary>The active slots under the slots container, named after their type and place ("ENTRANCE_000").</summary>
+    /// <summary>The active slots under the slots container, made unique by their place: "ENTRANCE_000", or a
+    /// building's door "C01_HOUSE_01_ENTRANCE_004" (the scene names a door after its building, and a building's
+    /// villagers step out of the slot that begins with its id).</summary>
     private ISlotView[] NameSlots()
     {
         if (_citySlotsContainer is null) return [];
         var slots = _citySlotsContainer.GetComponentsInChildren<SlotView>();
-        for (var i = 0; i < slots.Count; i++) slots[i].SceneObject.Name = $"{slots[i].Type}_{i:000}";
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var name = slots[i].SceneObject.Name;
+            var stem = name.EndsWith("_" + slots[i].Type, StringComparison.Ordinal) ? name : $"{slots[i].Type}";
+            slots[i].SceneObject.Name = $"{stem}_{i:000}";
+        }
         return [.. slots];
     }
 }

@@ -1,0 +1,29 @@
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.UI.Screens.Castle.Views;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>Moving into the castle and out again, as often as a player likes, always ends on a screen that answers.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class CastleMovesPlaythroughTests
+{
+    [Fact]
+    public void Each_move_in_or_out_of_the_castle_ends_on_the_new_places_main_screen()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var game = player.Game;
+        game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
+        var castle = game.Game<ICastleSystem>()!;
+
+        for (var visit = 1; visit <= 2; visit++)
+        {
+            game.Tap(CastleEntranceButton.ButtonName);
+            game.StepUntil(() => castle.IsCastlePhase && game.CanTap(CastleMainMenu.LeaveButtonName), maxFrames: 600, what: $"the castle's screen on visit {visit}");
+            game.Tap(CastleMainMenu.LeaveButtonName);
+            game.StepUntil(() => !castle.IsCastlePhase && game.CanTap(CastleEntranceButton.ButtonName) && game.CanTap("HeroesButton"), maxFrames: 600,
+                what: $"the village's screen after visit {visit}");
+        }
+        Assert.Empty(player.Failures());
+    }
+}
