@@ -34,6 +34,14 @@ public sealed class BuildingIndicatorsPlaythroughTests
         Assert.True(sawmill.IsShown);
         Assert.Equal(eBuidingWorldProductionType.Production, sawmill.Production);
         Assert.Contains("/min", sawmill.ProductionWidget.DeltaText);
+        sawmill.Disable();
+        Assert.False(sawmill.IsShown);
+        sawmill.Refresh();
+        Assert.False(sawmill.IsShown);
+        sawmill.Enable();
+        Assert.False(sawmill.IsShown);
+        sawmill.Refresh();
+        Assert.True(sawmill.IsShown);
         Assert.Contains(sawmill.Status, new[] { eBuildingWorldStatusType.Idle, eBuildingWorldStatusType.NotEnoughWorkers, eBuildingWorldStatusType.LevelAvailable, eBuildingWorldStatusType.RangeAvailable });
 
         var quarry = buildings.Find("C01_QUARRY")!;

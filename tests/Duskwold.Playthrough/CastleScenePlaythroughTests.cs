@@ -1,12 +1,15 @@
+using System.Numerics;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Select2d.Domain;
-using Duskwold.UI.Screens.Castle.Services;
+using Duskwold.Modules.Camera.Domain;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Castle.Views;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Main.MainMenus;
+using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Castle.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -25,14 +28,14 @@ public sealed class CastleScenePlaythroughTests
     public void The_castle_is_entered_from_the_village_its_rooms_are_used_through_their_panel_and_left_again()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(CastleEntranceButton.ButtonName) != null,
+        tour.StepUntil(() => tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
             what: "the village screen with its castle button");
         var castle = tour.Game<ICastleSystem>()!;
         var heroes = tour.Game<IHeroesSystem>()!;
         var warrior = heroes.Find("WARRIOR")!;
         warrior.AddFragments(warrior.NextTierFragmentsCost);
 
-        TapWhenShown(tour, CastleEntranceButton.ButtonName);
+        TapWhenShown(tour, MainScreensBuilder.CastleButtonName);
         tour.StepUntil(() => castle.IsCastlePhase && tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID) != null,
             MoveFrames, "the castle on screen with its room plates");
         Assert.True(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
@@ -62,18 +65,23 @@ public sealed class CastleScenePlaythroughTests
         {
             currencies.Add(currency, amount);
         }
-        TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID);
+        // a tap on the tavern itself, below its plate, opens its panel too
+        var camera = tour.Game<ICameraService>()!.Camera;
+        tour.Step(40);
+        tour.TapAt(camera.WorldToScreen(views[CastleConstants.TAVERN_ID].Position + new Vector3(0, -1.5f, 0)));
         TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
         tour.StepUntil(() => tavern.LevelUpSubController.IsJobInProgress, 120, "the tavern's build job");
         Assert.All(tavern.NextTierCosts, cost => Assert.True(currencies.Get(cost.Key) < cost.Value));
         Assert.Equal("Castle/Rooms/TAVERN_00_BUILDING", views[CastleConstants.TAVERN_ID].Visual!.Name);
+        // the panel is closed while the job runs, so the finished tier is announced
+        TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
         tour.StepUntil(() => tavern.Model.Tier == 1, (int)(tavern.LevelUpSubController.RemainingTime * 60) + 120, "the tavern's first tier");
         Assert.Equal("Castle/Rooms/TAVERN_01", views[CastleConstants.TAVERN_ID].Visual!.Name);
-        TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
+        Assert.Contains(tour.Game<INotificationsService>()!.Notifications, n => n.NotificationType == eNotificationType.CASTLEROOM_UPGRADED && n.Source == tavern);
 
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed");
         TapWhenShown(tour, CastleMainMenu.LeaveButtonName);
-        tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFind(CastleEntranceButton.ButtonName) != null, MoveFrames, "the village again");
+        tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, MoveFrames, "the village again");
         Assert.False(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
         Assert.True(ui.MainMenu is DuskwoldVillageMainMenu { IsVisible: true });
         Assert.All(castle.Rooms, room => Assert.Null(room.View));
@@ -85,15 +93,15 @@ public sealed class CastleScenePlaythroughTests
     public void A_castle_scene_without_its_castle_view_is_not_entered_and_the_village_stays_usable()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(CastleEntranceButton.ButtonName) != null,
+        tour.StepUntil(() => tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
             what: "the village screen with its castle button");
         tour.Loop.Scenes.LoadScene(CastleSceneConstants.CASTLE_SCENE_ID, SceneLoadType.ADDITIVE_ASYNC);
         tour.StepUntil(() => tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID), 120, "the castle scene loaded");
         tour.Loop.Scenes.GetSceneByName(CastleSceneConstants.CASTLE_SCENE_ID)!.FindWithTag(CityConstants.CASTLE_CITY_TAG)!.DestroyImmediate();
 
-        TapWhenShown(tour, CastleEntranceButton.ButtonName);
-        var screens = tour.Game<CastleScreensService>()!;
-        tour.StepUntil(() => !screens.IsMoving, MoveFrames, "the move given up");
+        TapWhenShown(tour, MainScreensBuilder.CastleButtonName);
+        tour.StepUntil(() => tour.Output.Contains("the castle scene has no castle city view"), MoveFrames, "the entry given up");
+        tour.Step(120); // the cover lifts
         var castle = tour.Game<ICastleSystem>()!;
         Assert.False(castle.IsCastlePhase);
         Assert.All(castle.Rooms, room => Assert.Null(room.View));

@@ -3,6 +3,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Castle.Views;
 
 namespace Duskwold.Playthrough;
@@ -19,14 +20,14 @@ public sealed class CastleScreenshotTests
     {
         Directory.CreateDirectory(Folder);
         using var tour = new CityTour(window: true);
-        tour.StepUntil(() => tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(CastleEntranceButton.ButtonName) != null, what: "the village screen with its castle button");
+        tour.StepUntil(() => tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, what: "the village screen with its castle button");
         var heroes = tour.Game<IHeroesSystem>()!;
         var warrior = heroes.Find("WARRIOR")!;
         warrior.AddFragments(warrior.NextTierFragmentsCost);
         heroes.Assign("WARRIOR", eHeroAssignment.CastleRoom, CastleConstants.THRONE_ROOM_ID);
         tour.Game<IDayNightCycleService>()!.SetForcedHour(12);
         tour.Step(40);
-        tour.Tap(CastleEntranceButton.ButtonName);
+        tour.Tap(MainScreensBuilder.CastleButtonName);
         var castle = tour.Game<ICastleSystem>()!;
         tour.StepUntil(() => castle.IsCastlePhase, 600, "the castle on screen");
         tour.Step(60);

@@ -112,7 +112,8 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
                 // The player taps "Try again" on the loading screen.
                 watch.Screen!.SceneObject.FindChild(LoadingScreen.RetryName)!.GetComponent<Duskwold.Engine.UI.Button>()!.OnClick.Invoke();
             }
-            return b.SaveService is { IsSavingEnabled: true };
+            // on until the popup shown with the failure has gone again (its hide takes a moment)
+            return b.SaveService is { IsSavingEnabled: true } && watch.Popup is { IsVisible: false, IsTransitioning: false };
         }, new Uri($"http://127.0.0.1:{port}/"));
         await server!.DisposeAsync();
 

@@ -18,6 +18,9 @@ public static class CastleSprites
     public const string RoomPrefix = "world_castle_";
     public const string BuildingSuffix = "_building";
     public const string Keep = "world_castle_keep";
+    public const string Sky = "world_castle_sky";
+    public const int SkyWidth = 768;
+    public const int SkyHeight = 1152;
     public const string HeroPrefix = "world_hero_";
     public const int RoomWidth = 224;
     public const int RoomHeight = 176;
@@ -32,6 +35,7 @@ public static class CastleSprites
     public static Sprite? Create(string name)
     {
         if (name == Keep) return Paint(name, KeepWidth, KeepHeight, new Vector2(0.5f, 0.5f), PaintKeep);
+        if (name == Sky) return Paint(name, SkyWidth, SkyHeight, new Vector2(0.5f, 0.5f), PaintSky);
         if (name.StartsWith(HeroPrefix, StringComparison.Ordinal)) return Hero(name);
         if (!name.StartsWith(RoomPrefix, StringComparison.Ordinal)) return null;
         var parts = name[RoomPrefix.Length..].Split('_');
@@ -277,6 +281,21 @@ public static class CastleSprites
         }
         Lit(img, Shapes.Polygon([new(w / 2 - 120, 96), new(w / 2, 20), new(w / 2 + 120, 96)]), P.Slate, new Vector2(w / 2, 60), 100);
         img.FillShape(Shapes.Star(new Vector2(w / 2, 64), 14, 6, 5), P.KingdomGold);
+    }
+
+    /// <summary>The sky behind the keep, paler towards the horizon, and the green hill the keep stands on.</summary>
+    private static void PaintSky(PixelImage img)
+    {
+        float w = SkyWidth, h = SkyHeight, horizon = h * 0.72f;
+        img.FillShape(Shapes.RoundedRect(0, 0, w, h, 0), p => Color.Lerp(P.Darker(P.KingdomBlue, 0.1f), P.WaterLight, Math.Clamp(p.Y / horizon, 0, 1)));
+        for (var i = 0; i < 5; i++)
+        {
+            var c = new Vector2(60 + Hash(i, 4, 17) * (w - 120), 80 + Hash(i, 8, 17) * horizon * 0.5f);
+            var r = 26 + Hash(i, 2, 17) * 22;
+            img.FillShape(Shapes.Union(Shapes.Circle(c, r), Shapes.Union(Shapes.Circle(c + new Vector2(r, 6), r * 0.8f), Shapes.Circle(c - new Vector2(r, -8), r * 0.7f))), P.Foam.WithAlpha(0.75f));
+        }
+        Lit(img, Ellipse(new Vector2(w / 2, h + 40), w * 0.9f, h - horizon + 60), P.Grass, new Vector2(w / 2, horizon), w / 2, 0);
+        img.FillShape(Shapes.Polygon([new(w / 2 - 40, h), new(w / 2 - 16, horizon + 30), new(w / 2 + 16, horizon + 30), new(w / 2 + 40, h)]), P.Path);
     }
 
     /// <summary>A hero figure: villager-like but half as large again, dressed by its look, on a rim of its rarity's colour.</summary>

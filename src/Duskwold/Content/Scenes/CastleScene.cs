@@ -19,6 +19,7 @@ namespace Duskwold.Content.Scenes;
 /// </summary>
 public sealed class CastleScene() : OverlaySceneDefinition(GameScenesConstants.CastleSceneName, StartupContent.CastleControllerName)
 {
+    public const int SkyOrder = -960;
     public const int KeepOrder = -950;
 
     public override void Build(Scene scene)
@@ -26,6 +27,9 @@ public sealed class CastleScene() : OverlaySceneDefinition(GameScenesConstants.C
         base.Build(scene);
         var root = scene.CreateRoot("Castle");
         root.Transform.Position = new Vector3(CastleLayout.Origin, 0);
+        var sky = new SceneObject("Sky", root);
+        sky.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
+        sky.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get(CastleSprites.Sky), SortingOrder = SkyOrder });
         var keep = new SceneObject("Keep", root);
         keep.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
         keep.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get(CastleSprites.Keep), SortingOrder = KeepOrder });

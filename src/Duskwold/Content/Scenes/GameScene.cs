@@ -33,6 +33,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
     {
         scene.CreateRoot(GameSystemName).AddComponent<GameSystem>();
         var root = scene.CreateRoot(StartupContent.GameControllerName);
+        root.AddComponent<Buildings.BuildingsShortcuts>();
         var controller = root.AddComponent<SceneController>();
         var enter = new SceneObject("Enter Tasks", root).AddComponent<TaskManager>();
         controller.enterTasks = enter;

@@ -65,12 +65,12 @@ public sealed class BuildingPanelsPlaythroughTests
         var busy = (NotAvailableBuildJobsMenu)ui.TopmostMenu;
         Assert.Equal(["C01_QUARRY", "C01_HOUSE_02"], busy.Rows.Where(r => r.SceneObject.ActiveSelf).Select(r => r.Model!.Id));
 
-        // finishing the quarry for gems frees a builder and the busy screen closes itself, back to the tier-up
+        // finishing the second house (40 s of work) for gems frees a builder and the busy screen closes itself
         var gems = tour.Game<ICurrencyService>()!.GetGems();
-        tour.Tap(BuildingInProgressWidget.AcceleratePrefix + "C01_QUARRY");
+        tour.Tap(BuildingInProgressWidget.AcceleratePrefix + "C01_HOUSE_02");
         tour.StepUntil(() => ui.TopmostMenu is { IsTransitioning: false, MenuId: ConfirmSpendGemsPopup.Id }, 120, "the gem confirmation");
         tour.Tap(PopupLayer.ConfirmButtonName);
-        tour.StepUntil(() => buildings.Find("C01_QUARRY")!.Model.IsBuilt, 600, "the quarry finished for gems");
+        tour.StepUntil(() => cottage.Model.IsBuilt, 600, "the second house finished for gems");
         tour.Step(40);
         Assert.True(tour.Game<ICurrencyService>()!.GetGems() < gems);
         Assert.False(ui.IsMenuOpened(NotAvailableBuildJobsMenu.Id));
@@ -89,8 +89,15 @@ public sealed class BuildingPanelsPlaythroughTests
         var farm = (IWorkersBuildingController)buildings.Find("C01_FARM")!;
         farm.Workers.FreeAllWorkers();
         tour.Step(2);
-        ui.GetMenuController<BuildingWorkersMenuController>()!.ShowOrRefreshMenu("C01_FARM");
+        // the overview, opened by its menu id as the header's villagers button does; the farm's picture opens its menu
+        ui.OpenMenu(BuildingWorkersGeneralMenu.Id);
         tour.Step(30);
+        var overview = (BuildingWorkersGeneralMenu)ui.TopmostMenu!;
+        Assert.Contains(overview.Rows, r => r.Model!.BuildingId == "C01_FARM");
+        Assert.All(overview.Rows, r => Assert.True(buildings.Find(r.Model!.BuildingId)!.Model.IsBuilt));
+        tour.Tap(BuildingWorkersGeneralWidget.DetailsPrefix + "C01_FARM");
+        tour.Step(30);
+        Assert.Equal(BuildingWorkersMenu.Id, ui.TopmostMenu!.MenuId);
         var assign = "C01_FARM" + BuildingWorkersWidget.AssignSuffix;
         var free = "C01_FARM" + BuildingWorkersWidget.FreeSuffix;
 
@@ -129,15 +136,10 @@ public sealed class BuildingPanelsPlaythroughTests
         Assert.Equal(0, farm.Workers.AssignedWorkerSlotsCount);
         Assert.False(menu._workersWidget._freeButton!.Interactable);
 
-        // the overview, opened by its menu id as the header's villagers button does: one row per built building
-        // with worker slots; its presses move workers of that row's building only
+        // back on the overview, its presses move the row's building's workers
         tour.Back();
         tour.Step(30);
-        ui.OpenMenu(BuildingWorkersGeneralMenu.Id);
-        tour.Step(30);
-        var overview = (BuildingWorkersGeneralMenu)ui.TopmostMenu!;
-        Assert.Contains(overview.Rows, r => r.Model!.BuildingId == "C01_FARM");
-        Assert.All(overview.Rows, r => Assert.True(buildings.Find(r.Model!.BuildingId)!.Model.IsBuilt));
+        Assert.Equal(BuildingWorkersGeneralMenu.Id, ui.TopmostMenu!.MenuId);
         tour.Tap(assign);
         tour.Step(2);
         Assert.Equal(1, farm.Workers.AssignedWorkerSlotsCount);

@@ -49,16 +49,43 @@ public sealed class BuildingPanelsScreenshotTests
         ui.GetMenuController<BuildingWorkersMenuController>()!.ShowOrRefreshMenu("C01_FARM");
         tour.Step(40);
         Shoot(tour, "workers");
-        tour.Tap(StopWorkingWidget.ButtonName);
-        tour.Step(10);
-        Shoot(tour, "stop_working_question");
-        tour.Tap(Duskwold.UI.Main.Popups.PopupLayer.CancelButtonName);
-        tour.Step(2);
         tour.Back();
         tour.Step(30);
         ui.OpenMenu(BuildingWorkersGeneralMenu.Id);
         tour.Step(40);
         Shoot(tour, "workers_overview");
+    }
+
+    [DisplayFact]
+    public void The_body_panels_of_the_building_menu_are_drawn()
+    {
+        Directory.CreateDirectory(Folder);
+        using var tour = Duskwold.Playthrough.UI.Screens.BuildingMenuTour.EnterFirstCity(window: true);
+        Duskwold.Playthrough.UI.Screens.BuildingMenuTour.TapBuilding(tour, "C01_HOUSE_01");
+        tour.Step(20);
+        Shoot(tour, "house_panel");
+        tour.Back();
+        tour.Step(30);
+        BuildingScreensTour.EnterThirdCityWithWorkshopAndBarracks(tour);
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        var smithy = (IWorkshopBuildingController)buildings.Find("C03_BLACKSMITH")!;
+        while (smithy.Workers.TryAssignWorker(out _) && !smithy.Workers.HasEnoughWorkers)
+        {
+        }
+
+        tour.Step(2);
+        Duskwold.Playthrough.UI.Screens.BuildingMenuTour.TapBuilding(tour, "C03_BLACKSMITH");
+        tour.Tap(QueueProductCellWidget.NamePrefix + "iron_ingot");
+        tour.Tap(BuildingWorkshopWidget.ProduceButtonName);
+        tour.Tap(BuildingWorkshopWidget.ProduceButtonName);
+        tour.Step(40);
+        Shoot(tour, "workshop_panel");
+        Duskwold.Playthrough.UI.Screens.BuildingMenuTour.TapBuilding(tour, "C03_BARRACKS");
+        tour.Tap(BuildingRecruitmentsWidget.MultiplierButtonName);
+        tour.Tap(QueueProductCellWidget.NamePrefix + "SOLDIER");
+        tour.Tap(BuildingRecruitmentsWidget.TrainButtonName);
+        tour.Step(40);
+        Shoot(tour, "barracks_panel");
     }
 
     private static void Shoot(CityTour tour, string name)

@@ -141,7 +141,37 @@ public sealed class MainScreenPlaythroughTests
     }
 
     [Fact]
-    public void The_footer_badges_follow_the_news_and_the_castle_button_leaves_taps_free_when_it_cannot_enter()
+    public void Navigation_to_a_building_and_to_a_resource_source_taps_through_to_the_building_menu()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var navigation = tour.Game<NavigationUIService>()!;
+        var buildings = tour.Game<Duskwold.Modules.Buildings.Domain.IBuildingsSystem>()!;
+        var producer = buildings.GetBuildingsThatProduceResource("wood").First().StaticModel.Id;
+        var other = buildings.Buildings.First(b => b.StaticModel.Id != producer && b.Model.IsBuilt).StaticModel.Id;
+
+        // over the burger menu: it closes and the building's menu opens
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.Step(30);
+        navigation.NavigateToBuilding(other);
+        tour.StepUntil(() => !navigation.IsNavigating, 300, "the navigation to the building");
+        tour.Step(30);
+        var menu = Assert.IsType<Duskwold.UI.Screens.Buildings.Views.BuildingMenu>(ui.TopmostMenu);
+        Assert.Equal(other, menu.BuildingId);
+        Assert.Single(ui.MenusStack);
+
+        // the source of wood, asked in capitals, refreshes the open building menu for its producer
+        navigation.NavigateToResourceSource("WOOD");
+        tour.StepUntil(() => !navigation.IsNavigating, 300, "the navigation to the wood's source");
+        tour.Step(30);
+        Assert.Equal(producer, Assert.IsType<Duskwold.UI.Screens.Buildings.Views.BuildingMenu>(ui.TopmostMenu).BuildingId);
+        Assert.Single(ui.MenusStack);
+        Assert.Equal("", tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!.ObjectNameFilter);
+    }
+
+    [Fact]
+    public void The_heroes_badge_follows_the_news_and_the_castle_button_enters_the_castle_with_taps_free_once_there()
     {
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => Playing(tour), what: "entering the first city");
@@ -161,12 +191,11 @@ public sealed class MainScreenPlaythroughTests
         tour.Step();
         Assert.False(heroesBadge._noticeIcon.ActiveSelf);
 
-        // the castle's entry is not in this build: the tap ends with taps free and the village as it was
+        // the castle button takes the player into the castle; once there, taps are free again
         tour.Tap(MainScreensBuilder.CastleButtonName);
-        tour.Step(30);
-        Assert.False(tour.Game<Duskwold.Modules.Castle.Domain.ICastleSystem>()!.IsCastlePhase);
-        Assert.Equal("", tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!.ObjectNameFilter);
-        Assert.True(ui.Footer.IsMainBarVisible);
+        var selection = tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!;
+        tour.StepUntil(() => tour.Game<Duskwold.Modules.Castle.Domain.ICastleSystem>()!.IsCastlePhase && selection.ObjectNameFilter == "", 600, "the castle with taps free");
+        Assert.True(ui.MainMenu is Duskwold.UI.Screens.Castle.Views.CastleMainMenu { IsVisible: true });
     }
 
     [Fact]

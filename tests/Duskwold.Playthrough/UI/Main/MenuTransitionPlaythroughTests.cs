@@ -1,4 +1,5 @@
 using Duskwold.Framework.Kernel;
+using Task = System.Threading.Tasks.Task;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.UI.Main.Transitions;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -52,5 +53,42 @@ public sealed class MenuTransitionPlaythroughTests
         Assert.False(service.IsTransitioning);
         Assert.Equal(eMenuTransition.None, service.CurrentTransitionType);
         Assert.Null(tour.TryFind("MenuTransition_Mine"));
+    }
+
+    [Fact]
+    public async Task A_failing_transition_leaves_nothing_on_screen_and_the_service_idle()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.Game<ICitySystem>()?.CurrentLoadedCity?.Id == "CITY_01" && tour.Game<Kernel>() is { changingMainScene: false }, what: "entering the first city");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        // the service finds the views already under the UI root on first use: here one that fails
+        var failing = new Duskwold.Engine.Scenes.SceneObject(MenuTransitionViews.RootName, ui.SceneObject).AddComponent<FailingTransitionView>();
+        var service = (MenuTransitionService)tour.Game<IMenuTransitionService>()!;
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => service.ShowTransitionAsync(eMenuTransition.Battle, CancellationToken.None));
+        Assert.False(service.IsTransitioning);
+        Assert.Equal(eMenuTransition.None, service.CurrentTransitionType);
+        Assert.True(failing.HiddenInstantly);
+    }
+
+    private sealed class FailingTransitionView : Duskwold.Engine.Scenes.SceneComponent, IMenuTransitionView
+    {
+        public bool HiddenInstantly { get; private set; }
+
+        public eMenuTransition TransitionType => eMenuTransition.Battle;
+
+        public void Initialize()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+
+        public Task ShowTransitionAsync(CancellationToken token) => throw new InvalidOperationException("the view failed");
+
+        public void HideInstantly() => HiddenInstantly = true;
+
+        public Task HideTransitionAsync(CancellationToken token) => Task.CompletedTask;
     }
 }

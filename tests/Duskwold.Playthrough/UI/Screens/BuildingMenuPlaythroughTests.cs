@@ -3,6 +3,7 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
 using Duskwold.UI.Screens.Buildings.Services;
@@ -87,6 +88,9 @@ public sealed class BuildingMenuPlaythroughTests
         Assert.Equal("CanLevelUp", menu._levelUpWidget.CurrentState!.StateID);
         Assert.Equal(1f, menu._headerWidget._rankWidget._canvasGroup.Alpha);
         Assert.Equal("Tier 1", menu._headerWidget._rankWidget._currentRankLabel!.Value);
+        // the player watched it finish: no "building upgraded" notification for it
+        Assert.DoesNotContain(tour.Game<INotificationsService>()!.Notifications,
+            n => n.Source == quarry && n.NotificationType == Duskwold.Framework.Shared.eNotificationType.BUILDING_UPGRADED);
     }
 
     [Fact]

@@ -60,6 +60,8 @@ public sealed class BuildingMenuScreenshotTests
         currencies.Add("wood", 5000);
         currencies.Add("stone", 5000);
         currencies.Add("gold", 5000);
+        foreach (var islandHouse in tour.Game<IBuildingsSystem>()!.FindAll<IHouseController>())
+            islandHouse.Model.RawLevel = Math.Max(islandHouse.Model.RawLevel, 4);
         BuildingMenuTour.TapBuilding(tour, "C02_MONUMENT");
         Shoot(tour, "wonder");
     }

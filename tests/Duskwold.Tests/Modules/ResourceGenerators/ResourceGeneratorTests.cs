@@ -146,4 +146,25 @@ public sealed class ResourceGeneratorTests
         Assert.Null(world.System.GetResourceGenerator("gold"));
         Assert.Contains(world.Errors, line => line.Contains("could not find any generator for resourceType = gold"));
     }
+
+    [Fact]
+    public void Rows_without_a_positive_batch_time_or_for_a_currency_already_generated_are_logged_and_left_out()
+    {
+        var log = new Duskwold.Engine.Log();
+        var lines = new List<string>();
+        log.MessageLogged += entry => lines.Add(entry.Message);
+        var configuration = new Duskwold.Server.Model.DuskwoldGameStaticModel
+        {
+            resourceGenerators = new()
+            {
+                ["monster_eye"] = new() { generated_resource = "monster_eye", generated_amount = 1, time_to_generate = 300, limit = 20 },
+                ["instant"] = new() { generated_resource = "pickaxe", generated_amount = 1, time_to_generate = 0, limit = 10 },
+                ["eye_again"] = new() { generated_resource = "monster_eye", generated_amount = 5, time_to_generate = 60, limit = 50 },
+            },
+        };
+        var repository = new Duskwold.Modules.ResourceGenerators.Services.ResourceGeneratorsRepository(configuration, log);
+        var only = Assert.Single(repository.Configurations);
+        Assert.Equal(new ResourceGeneratorStaticModel("monster_eye", 1, 300f, 20), only);
+        Assert.Equal(2, lines.Count(line => line.StartsWith("#RESOURCE_GENERATORS# row ", StringComparison.Ordinal)));
+    }
 }

@@ -11,14 +11,14 @@ namespace Duskwold.Content.Buildings.Indicators;
 /// The panel floating over a built building: a status pill (name, tier and what the building needs or offers, or
 /// the build progress while a job runs) over a production strip (the output with its rate and cycle, or one tile
 /// per queue lane with the queue's time). A world canvas drawn through the city camera, placed at the view's
-/// build-job pivot at every refresh; it fades in and out in 0.1 s and takes no taps.
+/// build-job pivot at every refresh; it fades in and out in 0.1 s and takes no taps. As an <see cref="IWorldIndicator"/>
+/// the UI can switch it off while a screen covers the city (no registry lists the indicators yet).
 /// </summary>
 public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndicator, IWorldIndicator
 {
     public const float FadeSeconds = 0.1f;
 
     private IBuildingWorldIndicatorRules _rules = null!;
-    private IWorldIndicatorsService? _worldIndicatorsService;
     private BuildingWorld_StatusWidget _statusWidget = null!;
     private BuildingWorld_ProductionWidget _productionWidget = null!;
     private CanvasGroup _content = null!;
@@ -42,11 +42,8 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
 
     public eBuidingWorldProductionType Production => _productionWidget.State;
 
-    internal void Build(IBuildingWorldIndicatorRules rules, IWorldIndicatorsService? registry, BuildingWorld_StatusWidget status,
-        BuildingWorld_ProductionWidget production, CanvasGroup content)
-    {
-        (_rules, _worldIndicatorsService, _statusWidget, _productionWidget, _content) = (rules, registry, status, production, content);
-    }
+    internal void Build(IBuildingWorldIndicatorRules rules, BuildingWorld_StatusWidget status, BuildingWorld_ProductionWidget production, CanvasGroup content) =>
+        (_rules, _statusWidget, _productionWidget, _content) = (rules, status, production, content);
 
     public void Initialize()
     {
@@ -54,7 +51,6 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
         _isForceHidden = false;
         _targetAlpha = 0;
         _content.Alpha = 0;
-        _worldIndicatorsService?.RefreshIndicator(this);
     }
 
     public void SetData(IBuildingController building)

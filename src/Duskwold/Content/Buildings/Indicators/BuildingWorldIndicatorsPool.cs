@@ -81,8 +81,7 @@ public sealed class BuildingWorldIndicatorsPool(Scene scene, WorldSystems world,
         var production = BuildingWorld_ProductionWidget.Create(content, new Vector2(0f, -halfHeight + BuildingWorld_ProductionWidget.Size.Y / 2f), texts,
             container.Resolve<ICurrencyService>(), container.TryResolve<BuildingResourcesUseCases>(out var rates) ? rates : null, localization);
         var indicator = root.AddComponent<BuildingWorldIndicator>();
-        indicator.Build(container.Resolve<IBuildingWorldIndicatorRules>(), container.TryResolve<IWorldIndicatorsService>(out var registry) ? registry : null,
-            status, production, group);
+        indicator.Build(container.Resolve<IBuildingWorldIndicatorRules>(), status, production, group);
         root.SetActive(false);
         _all.Add(indicator);
         return indicator;

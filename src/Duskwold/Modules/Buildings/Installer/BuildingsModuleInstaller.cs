@@ -35,6 +35,9 @@ public sealed class BuildingsModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<BuildingsGameUseCases>().AsSingle();
         container.BindInterfacesAndSelfTo<CreateCityBuildingsUseCase>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingResourcesUseCases>().AsSingle();
+        container.Bind<BuildingWorkersShortcuts>().AsSingle();
+        container.Bind<BuildingRecruitmentShortcuts>().AsSingle();
+        container.Bind<BuildingWorkshopShortcuts>().AsSingle();
         container.BindSaveSection<ResourceDeckLoadStep>();
         container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.WORKERS_MODIFIER_ID).To<WorkersModifierProvider>().AsSingle();
         container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_MANAGER_MODIFIER_ID).To<OutputAmountManagerModifierProvider>().AsSingle();

@@ -41,7 +41,7 @@ public sealed class CastleCityService : ICastleCityService
     [Inject] private IDuskwoldCitySystem _duskwoldCities = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IVipsSystem _vips = null!;
-    [Inject(Optional = true)] private ICastleMainScreen? _mainScreen = null;
+    [Inject(Optional = true)] private ICastleScreens? _castleScreens = null;
 
     private ICastleSystem? _castle;
 
@@ -96,7 +96,7 @@ public sealed class CastleCityService : ICastleCityService
             {
                 // the city's screen comes back: the cover hid its main menu, and a swap to the same context shows nothing
                 _screens.SwapUIContext(_duskwoldCities.IsCurrentCityEvent ? CastleSceneConstants.EVENT_CONTEXT : CastleSceneConstants.VILLAGE_CONTEXT, false);
-                _mainScreen?.ShowMainMenu();
+                _castleScreens?.ShowMainMenu();
             }
         }
     }

@@ -1,42 +1,49 @@
-using Duskwold.Modules.Castle.Domain;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Audio.Domain;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.FX.Domain;
+using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Castle.Services;
 
-/// <summary>Carries castle events to saving, the tithe offer, the HUD after a move and everyone who follows the rooms' tiers.</summary>
-public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Engine.Injection.DiContainer container) : ICastleEventsListener
+/// <summary>
+/// Carries castle events to saving, the tithe offer, the HUD, music, notifications, effects and sounds, and everyone
+/// who follows the rooms' tiers. Effects and sounds play only while the castle is on screen; a finished tier notifies
+/// the player unless it was finished with gems or the room's panel shows that very room.
+/// </summary>
+public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, DiContainer container) : ICastleEventsListener
 {
+    public const string TRAVEL_STARTED = "TRAVEL_STARTED";
+    public const string TRAVEL_FINISHED = "TRAVEL_FINISHED";
+
     // The HUD is built after the modules; without it (a scene without the UI) a move shows nothing.
-    [Inject(Optional = true)] private ICastleMainScreen? _mainScreen = null;
+    [Inject(Optional = true)] private ICastleScreens? _screens = null;
+    [Inject(Optional = true)] private IDuskMusicService? _music = null;
+    [Inject(Optional = true)] private IDuskSoundService? _sounds = null;
+    [Inject(Optional = true)] private IFXService? _fx = null;
+    [Inject(Optional = true)] private INotificationsService? _notifications = null;
 
     private List<ICastleRoomObserver>? _observers;
+    private ICastleSystem? _castle;
 
     private List<ICastleRoomObserver> Observers => _observers ??= container.ResolveAll<ICastleRoomObserver>();
+
+    // The castle system is made with this emitter, so it is asked for when an event first needs it.
+    private ICastleSystem Castle => _castle ??= container.Resolve<ICastleSystem>();
 
     public bool OnTitheReady(int days) => tithe.Offer(days);
 
     public void OnTitheCompleted() => save.Save();
 
-    public void OnBeforeCastleEnter()
-    {
-    }
+    public void OnBeforeCastleEnter() => _music?.SendEventToMusicManager(TRAVEL_STARTED);
 
-    public void OnAfterCastleEnter()
-    {
-        save.Save();
-        _mainScreen?.ShowMainMenu();
-    }
+    public void OnAfterCastleEnter() => AfterMove();
 
-    public void OnBeforeCastleLeft()
-    {
-    }
+    public void OnBeforeCastleLeft() => _music?.SendEventToMusicManager(TRAVEL_STARTED);
 
-    public void OnAfterCastleLeft()
-    {
-        save.Save();
-        _mainScreen?.ShowMainMenu();
-    }
+    public void OnAfterCastleLeft() => AfterMove();
 
     public void OnCastleRoomsLoaded(IReadOnlyList<ICastleRoomController> rooms)
     {
@@ -46,12 +53,38 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, En
         }
     }
 
-    public void OnRoomLevelUpStarted(ICastleRoomController room) => save.Save();
+    public void OnRoomLevelUpStarted(ICastleRoomController room)
+    {
+        save.Save();
+        AtRoom(room, EFXType.BuildStarted, eSound.BuildStarted);
+    }
 
     public void OnRoomLeveledUp(ICastleRoomController room, bool hasBeenAccelerated)
     {
         Notify(room);
         save.Save();
+        if (!hasBeenAccelerated && _screens?.OpenRoomMenuId != room.Id)
+        {
+            _notifications?.Notify(room, eNotificationType.CASTLEROOM_UPGRADED);
+        }
+        AtRoom(room, EFXType.BuildFinished, eSound.BuildFinished);
+    }
+
+    private void AfterMove()
+    {
+        save.Save();
+        _music?.SendEventToMusicManager(TRAVEL_FINISHED);
+        _screens?.ShowMainMenu();
+    }
+
+    private void AtRoom(ICastleRoomController room, EFXType effect, eSound sound)
+    {
+        if (!Castle.IsCastlePhase || room.View is not { } view)
+        {
+            return;
+        }
+        _fx?.Spawn(effect.ToString())?.Play(view.Position);
+        _sounds?.PlaySound(sound);
     }
 
     private void Notify(ICastleRoomController room)

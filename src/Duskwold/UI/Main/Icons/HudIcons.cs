@@ -11,7 +11,8 @@ namespace Duskwold.UI.Main.Icons;
 /// game's look: light from the upper left (a lighter top), an ink outline, the palette's wood, parchment, kingdom
 /// blue and gold. Each names what the button opens: a shield and sword (heroes), a cauldron (witch), a folded map,
 /// a sealed scroll (quests), a chest (shop), a keep with its banner (castle), the menu's bars, and the sun and moon
-/// of the clock; and the two badge marks: a red disc with an exclamation (something to do) and a gold star (new).
+/// of the clock, a green arrow (something upgraded); and the two badge marks: a red disc with an exclamation
+/// (something to do) and a gold star (new).
 /// </summary>
 public static class HudIcons
 {
@@ -26,6 +27,7 @@ public static class HudIcons
     public const string Castle = "hud_castle";
     public const string Notice = "hud_notice";
     public const string New = "hud_new";
+    public const string Upgrade = "hud_upgrade";
 
     private const int Size = 128;
     private const float S = Size / 64f;
@@ -52,6 +54,7 @@ public static class HudIcons
         Add(catalogue, Castle, PaintCastle);
         Add(catalogue, Notice, PaintNotice);
         Add(catalogue, New, PaintNew);
+        Add(catalogue, Upgrade, PaintUpgrade);
     }
 
     private static void Add(SpriteCatalogue catalogue, string name, Action<PixelImage> paint)
@@ -266,5 +269,12 @@ public static class HudIcons
         var star = Shapes.Star(P(32, 33), 30 * S, 14 * S);
         Outlined(img, star, Gold);
         img.FillShape(Circle(27, 26, 5), Color.White.WithAlpha(0.45f));
+    }
+
+    private static void PaintUpgrade(PixelImage img)
+    {
+        var arrow = Poly(new(32, 4), new(58, 32), new(42, 32), new(42, 58), new(22, 58), new(22, 32), new(6, 32));
+        Outlined(img, arrow, UiPalette.Confirm);
+        img.FillShape(Poly(new(32, 10), new(48, 27), new(32, 22)), Color.White.WithAlpha(0.3f));
     }
 }

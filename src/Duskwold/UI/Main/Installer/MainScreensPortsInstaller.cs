@@ -1,7 +1,7 @@
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Main.Camera;
-using Duskwold.UI.Main.Services;
 using Duskwold.UI.Main.Navigation.Navigators;
+using Duskwold.UI.Main.Services;
 using Duskwold.UI.Main.Transitions;
 using Duskwold.UI.Main.Travel;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;

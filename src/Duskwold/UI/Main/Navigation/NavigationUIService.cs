@@ -133,23 +133,35 @@ public sealed class NavigationUIService : INavigationUIService
 
     private void Start(string kind, string? id, string? extra1 = null, string? extra2 = null) => _ = _navigation.NavigateAsync(kind, id, extra1, extra2);
 
-    /// <summary>Into the castle, or, inside it already, down to its bare main screen; taps wait meanwhile.</summary>
+    /// <summary>
+    /// Into the castle, or, inside it already, down to its bare main screen; taps wait meanwhile. The lock is given
+    /// back on every end but a cancellation (the restart that cancels rebuilds the selection), a failure included.
+    /// </summary>
     private async Task CastleFlow()
     {
         _select.Lock(CASTLE_NAV_LOCK_ID);
         var token = _cancellation.Token;
-        if (_castle.IsCastlePhase)
+        try
         {
-            await _uiSystem.HideAllMenusAsync(token);
+            if (_castle.IsCastlePhase)
+            {
+                await _uiSystem.HideAllMenusAsync(token);
+            }
+            else
+            {
+                await _castle.EnterCastleCity(skipTransition: false, token);
+            }
         }
-        else
+        catch (Exception exception)
         {
-            await _castle.EnterCastleCity(skipTransition: false, token);
+            FrameworkLog.Error("#NAVIGATION# going to the castle failed: " + exception);
         }
-
-        if (!token.IsCancellationRequested && _select.ObjectNameFilter == CASTLE_NAV_LOCK_ID)
+        finally
         {
-            _select.Unlock();
+            if (!token.IsCancellationRequested && _select.ObjectNameFilter == CASTLE_NAV_LOCK_ID)
+            {
+                _select.Unlock();
+            }
         }
     }
 }

@@ -3,6 +3,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Main.Icons;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Notifications.Services;
 using Duskwold.UI.Main.Popups;
@@ -13,6 +15,8 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using Color = Duskwold.Engine.Color;
 using Texts = Duskwold.Engine.Localization.Localization;
+
+
 
 namespace Duskwold.UI.Main.Notifications;
 
@@ -86,10 +90,23 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
         Refresh();
     }
 
+    /// <summary>The picture of a kind of notification: where its source is or what happened there.</summary>
+    public static string IconFor(eNotificationType kind) => kind switch
+    {
+        eNotificationType.ADVENTURE_AVAILABLE or eNotificationType.ADVENTURE_COMPLETED
+            or eNotificationType.DUNGEON_AVAILABLE or eNotificationType.DUNGEON_COMPLETED => HudIcons.Map,
+        eNotificationType.HAS_TITHE => CurrencyValueWidget.IconPrefix + "gold",
+        eNotificationType.BUILDING_UPGRADED or eNotificationType.CASTLEROOM_UPGRADED => HudIcons.Upgrade,
+        eNotificationType.WORKSHOP_QUEUE_COMPLETED => CurrencyValueWidget.IconPrefix + "gears",
+        eNotificationType.RECRUITMENT_QUEUE_COMPLETED or eNotificationType.HERO_RESTING_FINISHED => HudIcons.Heroes,
+        eNotificationType.VIP_ACTIVATED => HudIcons.New,
+        _ => HudIcons.Notice,
+    };
+
     private SceneObject Entry(INotification notification, float y)
     {
         var kind = notification.NotificationType.ToString();
-        var button = GameKit.RoundButton<DuskwoldButtonBase>(_container!, EntryPrefix + kind, "icon_" + kind.ToLowerInvariant(), "", new Vector2(0f, y), EntrySize);
+        var button = GameKit.RoundButton<DuskwoldButtonBase>(_container!, EntryPrefix + kind, IconFor(notification.NotificationType), "", new Vector2(0f, y), EntrySize);
         if (notification.IsPremium)
         {
             button._background!.Color = UiPalette.Premium;

@@ -49,7 +49,7 @@ public sealed class MenuTransitionService : IMenuTransitionService
 
         _currentTransitionType = view.TransitionType;
         IsTransitioning = true;
-        await view.ShowTransitionAsync(token);
+        await Guarded(() => view.ShowTransitionAsync(token));
         if (token.IsCancellationRequested)
         {
             CancelCurrentTransitionInstantly();
@@ -67,7 +67,7 @@ public sealed class MenuTransitionService : IMenuTransitionService
         }
 
         IsTransitioning = true;
-        await view.HideTransitionAsync(token);
+        await Guarded(() => view.HideTransitionAsync(token));
         if (token.IsCancellationRequested)
         {
             CancelCurrentTransitionInstantly();
@@ -105,6 +105,23 @@ public sealed class MenuTransitionService : IMenuTransitionService
         GetTransitionView(_currentTransitionType)?.HideInstantly();
         IsTransitioning = false;
         _currentTransitionType = eMenuTransition.None;
+    }
+
+    /// <summary>
+    /// A view that fails leaves nothing on screen and the service idle before the failure reaches the caller, so
+    /// the UI never stays "transitioning" (the main-menu routine waits for that to end).
+    /// </summary>
+    private async Task Guarded(Func<Task> viewTask)
+    {
+        try
+        {
+            await viewTask();
+        }
+        catch
+        {
+            CancelCurrentTransitionInstantly();
+            throw;
+        }
     }
 
     private IMenuTransitionView? GetTransitionView(eMenuTransition type)

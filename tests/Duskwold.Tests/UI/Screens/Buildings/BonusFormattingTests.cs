@@ -69,4 +69,14 @@ public sealed class BonusFormattingTests
     [InlineData(false, eBuildingCantLevelUpReason.NotEnoughPopulation, false)]
     public void A_wonder_row_opens_only_when_nothing_but_the_missing_resources_holds_it(bool canLevelUp, eBuildingCantLevelUpReason reason, bool unlocked) =>
         Assert.Equal(unlocked, WonderRequiredResourceWidget.IsRowUnlocked(canLevelUp, reason));
+
+    [Theory]
+    [InlineData(false, false, 0f, 0.05f, IBuildingBonusUIModel.eState.LOCKED)]
+    [InlineData(true, false, 0f, 0.05f, IBuildingBonusUIModel.eState.LOCKED)]
+    [InlineData(true, false, 0.05f, 0.1f, IBuildingBonusUIModel.eState.UPGRADABLE)]
+    [InlineData(true, true, 0.15f, 0.15f, IBuildingBonusUIModel.eState.MAXED)]
+    [InlineData(true, false, 0f, 0f, IBuildingBonusUIModel.eState.UPGRADABLE)]
+    public void A_buildings_bonus_is_locked_until_it_gives_anything_then_grows_to_its_top(bool built, bool maxed, float current, float next,
+        IBuildingBonusUIModel.eState expected) =>
+        Assert.Equal(expected, BuildingBonusUIModel.StateOf(built, maxed, current, next));
 }

@@ -23,7 +23,12 @@ public sealed class BuildingUIModelsTests
         .Add(Building("HOUSE", "House"), Tier("HOUSE", 1, 2, 10, ["wood"], [5], ["wood"], [5], [0f]), Tier("HOUSE", 2, 2, 20, ["wood"], [5], ["wood"], [5], [0f]))
         .Start();
 
-    private static BuildingsUIModelsService Models(BuildingsWorld world) => world.Container.Instantiate<BuildingsUIModelsService>();
+    private static BuildingsUIModelsService Models(BuildingsWorld world)
+    {
+        var scope = new Duskwold.Engine.Injection.DiContainer(world.Container, "models test", world.Engine.Log);
+        scope.Bind<IBonusesUIService>().To<BonusesUIService>().AsSingle();
+        return scope.Instantiate<BuildingsUIModelsService>();
+    }
 
     [Theory]
     [InlineData(true, true, false, false, State.Maxed)]

@@ -1,3 +1,4 @@
+using Duskwold.Engine;
 using Duskwold.Engine.Templates;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Select2d.Domain;
@@ -19,6 +20,10 @@ public sealed class BuildingScreensInstaller : Duskwold.Engine.Injection.Install
         Container.Bind<IBonusesUIService>().To<BonusesUIService>().AsSingle();
         Container.Bind<IWorldSelectionMenus>().To<BuildingWorldSelectionMenus>().AsSingle();
         Container.Bind<IBuildingsMenus>().To<BuildingsMenus>().AsSingle();
+        // the text style bonus values are written in
+        var styles = Container.Resolve<EngineLoop>().Ui.Resources.Styles;
+        if (!styles.TryGet(BuildingBonusUIModel.PositiveStyle, out _, out _))
+            styles.Add(BuildingBonusUIModel.PositiveStyle, "<color=#3E8E41>", "</color>");
         var templates = Container.Resolve<TemplateRegistry>();
         if (!templates.Contains(BuildingMenu.TemplateName))
             templates.Register(BuildingMenu.TemplateName, BuildingMenuBuilder.Build);

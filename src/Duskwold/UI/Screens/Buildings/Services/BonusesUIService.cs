@@ -2,7 +2,9 @@ using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
+using Duskwold.Engine.Localization;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.GlobalBonuses.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
@@ -11,6 +13,10 @@ public sealed class BonusesUIService : IBonusesUIService
 {
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IPrettifierService _prettifier = null!;
+    [Inject(Optional = true)] private IGlobalBonusesSystem? _globalBonuses = null;
+    [Inject(Optional = true)] private Localization? _texts = null;
+
+    public const string SpriteIconFormat = "<sprite name=\"{0}\">";
 
     public string FormatBonus(float value, eBonusType type)
     {
@@ -43,6 +49,31 @@ public sealed class BonusesUIService : IBonusesUIService
         }
     }
 
+    public string? GetBonusDescription(string globalBonusId)
+    {
+        if (_globalBonuses?.Find(globalBonusId) is not { } bonus)
+            return null;
+        var model = bonus.Model.StaticModel;
+        var currency = "";
+        var input = "";
+        switch (model.Context)
+        {
+            case eGlobalBonusContext.Global:
+                break;
+            case eGlobalBonusContext.BuildingType:
+                (currency, input) = BuildingForm(model.Target);
+                break;
+            default:
+                FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "Bonus with id {0} has unsupported context {1}", globalBonusId, model.Context));
+                return "";
+        }
+
+        return BuildingTexts.Get(_texts, model.Localization + "_NO_BONUS", "BONUS")
+            .Replace("{currency}", Sprite(currency), StringComparison.Ordinal)
+            .Replace("{input_currency}", Sprite(input), StringComparison.Ordinal)
+            .Replace("  ", " ", StringComparison.Ordinal);
+    }
+
     public string GetCostBonusFormatted(string buildingId)
     {
         _buildings.TryFind(buildingId, out var building);
@@ -58,6 +89,22 @@ public sealed class BonusesUIService : IBonusesUIService
                 return "";
         }
     }
+
+    /// <summary>
+    /// The currencies a building-type bonus names: a house's villagers, a producer's output; a converter's output,
+    /// and its first input for "{input_currency}".
+    /// </summary>
+    private (string Currency, string Input) BuildingForm(string subtype) =>
+        _buildings.FindFirst<IBuildingController>(b => b.Model.StaticModel.Subtype == subtype) switch
+        {
+            IHouseController => ("population", ""),
+            IConverterBuildingController converter => (converter.GetOutputResourceId(), converter.GetInputResourceIds().FirstOrDefault() ?? ""),
+            IOutputBuildingController producer => (producer.GetOutputResourceId(), ""),
+            _ => ("", ""),
+        };
+
+    /// <summary>The inline icon of a currency; none for no currency (a bonus of the whole kingdom names none).</summary>
+    private static string Sprite(string currency) => currency.Length == 0 ? "" : string.Format(CultureInfo.InvariantCulture, SpriteIconFormat, currency);
 
     /// <summary>
     /// The culture's percent form, no decimals: 0.25 reads 25%. The game runs without culture data, and the invariant

@@ -2,23 +2,32 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Select2d.UseCases;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Castle.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>
-/// The screens a world tap opens: a building opens (or re-binds) the building menu. The castle-room, VIP and spin
-/// screens are not built yet and still answer as the selection module's stand-in does.
+/// The screens a world tap opens: a building opens (or re-binds) the building menu, a castle room the castle's room
+/// panel. The VIP and spin screens are not built yet and still answer as the selection module's stand-in does.
 /// </summary>
 public sealed class BuildingWorldSelectionMenus : IWorldSelectionMenus
 {
     private readonly WorldSelectionMenusStandIn _notBuilt = new();
 
     [Inject] private DuskwoldUISystem _uiSystem = null!;
+    // the castle's screens reach the castle, which reaches back to the world taps: looked up when a room is tapped
+    [Inject] private DiContainer _container = null!;
 
     public void ShowOrRefreshBuildingMenu(string buildingId) => _uiSystem.GetMenuController<BuildingMenuController>()?.ShowOrRefreshMenu(buildingId);
 
-    public void ShowOrRefreshCastleRoomMenu(string roomId) => _notBuilt.ShowOrRefreshCastleRoomMenu(roomId);
+    public void ShowOrRefreshCastleRoomMenu(string roomId)
+    {
+        if (_container.TryResolve<CastleScreensService>(out var castle))
+            castle.ShowOrRefreshRoomMenu(roomId);
+        else
+            _notBuilt.ShowOrRefreshCastleRoomMenu(roomId);
+    }
 
     public void ShowVipPopup(string vipId) => _notBuilt.ShowVipPopup(vipId);
 

@@ -4,6 +4,7 @@ using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.GlobalBonuses.Domain;
 using Duskwold.Modules.Villagers.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -21,6 +22,8 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject(Optional = true)] private IVillagersSystem? _villagers = null;
     [Inject(Optional = true)] private Localization? _texts = null;
+    [Inject(Optional = true)] private IGlobalBonusesSystem? _globalBonuses = null;
+    [Inject] private IBonusesUIService _bonuses = null!;
 
     public bool Exists(string buildingId) => Find(buildingId) != null;
 
@@ -188,6 +191,14 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
             return Unknown;
         var index = building.Model.CurrentTierIndex;
         return index <= 0 ? Text("UI_NOT_BUILT", "UI") : Tier(index);
+    }
+
+    public bool TryGetBonusProvidedBy(string buildingId, out IBuildingBonusUIModel? model)
+    {
+        model = Find(buildingId) is { } building && _globalBonuses?.GetBonusProvidedByBuilding(buildingId) is { } bonus
+            ? new BuildingBonusUIModel(building, bonus, _bonuses)
+            : null;
+        return model != null;
     }
 
     public bool IsWonder(string buildingId) => Find(buildingId)?.StaticModel.Type == eBuildingType.Wonder;

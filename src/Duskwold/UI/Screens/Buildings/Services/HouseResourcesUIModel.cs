@@ -9,4 +9,8 @@ public sealed class HouseResourcesUIModel(IHouseController house) : IHouseResour
     public int Population => house.GetVillagersAmount();
 
     public int MaxTierPopulation => house.GetVillagersTotalAmountForTierIndex(house.Model.CurrentTierIndex);
+
+    public int NextTierMaxPopulation => house.Model.IsLastTier
+        ? MaxTierPopulation
+        : house.GetVillagersTotalAmountForTierIndex(house.Model.CurrentTierIndex + 1);
 }

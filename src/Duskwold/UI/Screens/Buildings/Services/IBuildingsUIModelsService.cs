@@ -74,5 +74,8 @@ public interface IBuildingsUIModelsService
 
     bool IsWonder(string buildingId);
 
+    /// <summary>The kingdom-wide bonus the building provides, when it provides one.</summary>
+    bool TryGetBonusProvidedBy(string buildingId, out IBuildingBonusUIModel? model);
+
     bool WonderHasAllRequiredResources(string wonderId);
 }

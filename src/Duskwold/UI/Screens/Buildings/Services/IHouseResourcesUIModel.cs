@@ -8,4 +8,7 @@ public interface IHouseResourcesUIModel
     int Population { get; }
 
     int MaxTierPopulation { get; }
+
+    /// <summary>The room the next tier gives; the current room at the last tier.</summary>
+    int NextTierMaxPopulation { get; }
 }

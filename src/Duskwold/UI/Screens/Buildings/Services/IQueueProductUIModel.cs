@@ -15,6 +15,9 @@ public interface IQueueProductUIModel
 
     bool IsUnlocked { get; }
 
+    /// <summary>The building's tier the product needs (1-based).</summary>
+    int RequiredTier { get; }
+
     /// <summary>"Requires tier N" for a locked product.</summary>
     string RankRequiredLocalized { get; }
 

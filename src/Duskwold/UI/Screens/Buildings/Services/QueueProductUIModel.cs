@@ -26,6 +26,8 @@ public sealed class QueueProductUIModel(
 
     public bool IsUnlocked => isUnlocked();
 
+    public int RequiredTier => requiredTier;
+
     public string RankRequiredLocalized => texts.Format("UI_REQUIRES_TIER", requiredTier);
 
     public bool IsInstant => (Data?.GetItemTotalTime(itemId) ?? 0f) < 1f;

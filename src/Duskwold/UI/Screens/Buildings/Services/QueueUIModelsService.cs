@@ -20,13 +20,13 @@ public sealed class QueueUIModelsService : IQueueUIModelsService
     public IReadOnlyList<IQueueProductUIModel> GetProducts(string buildingId) => Find(buildingId) switch
     {
         IWorkshopBuildingController workshop => workshop.WorkshopModel.WorkshopStaticModel.Recipes
-            .Select(r => (IQueueProductUIModel)new QueueProductUIModel(workshop, r.OutputItemId, _texts.In(CurrencySheet, r.OutputItemId + "_NAME"),
+            .Select(r => (IQueueProductUIModel)new QueueProductUIModel(workshop, r.OutputItemId, _texts.In(CurrencySheet, r.OutputItemId.ToUpperInvariant() + "_NAME"),
                 ItemIcon(r.OutputItemId), r.RequiredTier, () => workshop.IsRecipeUnlocked(r.OutputItemId),
                 amount => workshop.GetRecipeCosts(r.OutputItemId, amount), _texts))
             .ToList(),
         IRecruitmentBuildingController barracks => barracks.RecruitmentModel.RecruitmentStaticModel.Units
             .Where(u => u.Rank <= 1)
-            .Select(u => (IQueueProductUIModel)new QueueProductUIModel(barracks, u.Id, _texts.In(BattlesSheet, u.Id + "_NAME"),
+            .Select(u => (IQueueProductUIModel)new QueueProductUIModel(barracks, u.Id, _texts.In(BattlesSheet, u.Id.ToUpperInvariant() + "_NAME"),
                 UnitIcon(u.Id), u.RequiredTier, () => barracks.IsUnlocked(u.Id),
                 amount => barracks.GetRecruitmentCosts(u.Id, amount), _texts))
             .ToList(),

@@ -28,6 +28,11 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     /// <summary>Where the panel's lower edge sits (a share of the screen's height) with a body panel, and without one.</summary>
     public const float PanelBottomWithBody = 0.1f;
     public const float PanelBottomWithoutBody = 0.315f;
+    public const float PanelBottomWithBonusOnly = 0.26f;
+
+    /// <summary>Where the bonus line sits in the menu's column: under a body panel, or right under the level-up panel.</summary>
+    public const float BonusYUnderBody = -362f;
+    public const float BonusYWithoutBody = -60f;
 
     public SceneObject? _panel;
     public SceneObject? _contentRoot;
@@ -38,6 +43,7 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     public ProducerWidget? _producerWidget;
     public ConverterWidget? _converterWidget;
     public WonderWidget? _wonderWidget;
+    public BuildingBonusWidget? _bonusWidget;
 
     [Inject] private IBuildingsUIModelsService _models = null!;
     [Inject(Optional = true)] private IUICameraService? _camera = null;
@@ -70,6 +76,7 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
         Model = model;
         var id = model.BuildingId;
         _headerWidget?.SetData(id);
+        SetBonusData(id);
         switch (model.BuildingType)
         {
             case eBuildingType.Basic or eBuildingType.House or eBuildingType.Recruitment or eBuildingType.Workshop:
@@ -108,6 +115,8 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
         var id = model.BuildingId;
         _levelUpWidget?.RefreshData();
         _headerWidget?.Refresh();
+        if (_bonusWidget is { SceneObject.ActiveSelf: true })
+            _bonusWidget.RefreshData();
         switch (model.BuildingType)
         {
             case eBuildingType.Basic:
@@ -150,6 +159,8 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     {
         if (!isTimedLevelUp && buildingId != BuildingId)
             return;
+        if (isTimedLevelUp && BuildingId is { } id)
+            SetBonusData(id);
         Refresh();
         FocusCameraOnZone();
         PublishRelevantCurrencies();
@@ -257,6 +268,7 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
         _producerWidget?.Initialize();
         _converterWidget?.Initialize();
         _wonderWidget?.Initialize();
+        _bonusWidget?.Initialize();
         _panels.Clear();
         if (_body != null)
             _panels.AddRange(_body.GetComponentsInChildren<SceneComponent>(includeInactive: true).OfType<IBuildingMenuPanel>());
@@ -274,6 +286,7 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
         _producerWidget?.Dispose();
         _converterWidget?.Dispose();
         _wonderWidget?.Dispose();
+        _bonusWidget?.Dispose();
         foreach (var panel in _panels)
             panel.Dispose();
     }
@@ -352,8 +365,15 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     private void ShowBody(eBuildingType type)
     {
         var hasBody = type is eBuildingType.Producer or eBuildingType.Converter or eBuildingType.Wonder || _panels.Any(p => p.Serves(type));
+        var hasBonus = _bonusWidget is { SceneObject.ActiveSelf: true };
         if (_panel != null)
-            _panel.RectTransform.AnchorMin = new Vector2(_panel.RectTransform.AnchorMin.X, hasBody ? PanelBottomWithBody : PanelBottomWithoutBody);
+        {
+            var bottom = hasBody ? PanelBottomWithBody : hasBonus ? PanelBottomWithBonusOnly : PanelBottomWithoutBody;
+            _panel.RectTransform.AnchorMin = new Vector2(_panel.RectTransform.AnchorMin.X, bottom);
+        }
+
+        if (_bonusWidget != null)
+            _bonusWidget.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, hasBody ? BonusYUnderBody : BonusYWithoutBody);
         _producerWidget?.SceneObject.SetActive(type == eBuildingType.Producer);
         _converterWidget?.SceneObject.SetActive(type == eBuildingType.Converter);
         _wonderWidget?.SceneObject.SetActive(type == eBuildingType.Wonder);
@@ -364,6 +384,17 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
             else
                 panel.Hide();
         }
+    }
+
+    /// <summary>The bonus line shows only for a building whose next level gives a bonus.</summary>
+    private void SetBonusData(string buildingId)
+    {
+        if (_bonusWidget == null)
+            return;
+        var shown = _models.TryGetBonusProvidedBy(buildingId, out var bonus) && bonus!.NextLevelBonus > 0f;
+        _bonusWidget.SceneObject.SetActive(shown);
+        if (shown)
+            _bonusWidget.SetData(bonus!);
     }
 
     private void ShowLevelUp()

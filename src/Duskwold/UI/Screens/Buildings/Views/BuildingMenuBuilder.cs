@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -62,6 +63,8 @@ public static class BuildingMenuBuilder
         menu._producerWidget = Producer(body);
         menu._converterWidget = Converter(body);
         menu._wonderWidget = Wonder(body);
+        menu._bonusWidget = Bonus(column);
+        BuildingBodyPanels.Build(body);
         root.SetActive(false);
         return root;
     }
@@ -69,11 +72,11 @@ public static class BuildingMenuBuilder
     /// <summary>One row of a wonder's resources, built when the wonder's rows are (their number follows the wonder).</summary>
     public static WonderRequiredResourceWidget WonderRow(SceneObject container, string name, int index)
     {
-        var root = UiKit.Placed(container, name, new Vector2(0f, 120f - index * WonderRequiredResourceWidget.RowHeight),
-            new Vector2(ContentWidth - 20f, WonderRequiredResourceWidget.RowHeight - 12f));
+        var root = UiKit.Placed(container, name, new Vector2(0f, 140f - index * WonderRequiredResourceWidget.RowHeight),
+            new Vector2(ContentWidth - 20f, WonderRequiredResourceWidget.RowHeight - 10f));
         UiKit.Backdrop(root, "Inset", UiSprites.Inset, Color.White);
         var row = root.AddComponent<WonderRequiredResourceWidget>();
-        row._currencyIcons.Add(UiKit.Icon(root, "Icon", CurrencyValueWidget.IconPrefix + "wood", new Vector2(-410f, 0f), 84f));
+        row._currencyIcons.Add(UiKit.Icon(root, "Icon", CurrencyValueWidget.IconPrefix + "wood", new Vector2(-410f, 0f), 72f));
         var amounts = Label(root, "Amounts", "", new Vector2(-230f, 0f), new Vector2(220f, 60f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Left);
         amounts.Style = FontStyle.Bold;
         row._amountsLabels.Add(amounts);
@@ -83,7 +86,7 @@ public static class BuildingMenuBuilder
         row._progressBar = Bar(unlocked, "Progress", new Vector2(40f, 0f), new Vector2(300f, 40f), UiPalette.KingdomGold, withTime: false);
         var addable = UiKit.Stretch(UiKit.Child(unlocked, "Addable"));
         row._addableContent = addable;
-        row._currencyButton = CostButton(addable, AddResourceButtonName, "Add", new Vector2(335f, 0f), new Vector2(240f, 96f), ButtonStyle.Confirm);
+        row._currencyButton = CostButton(addable, AddResourceButtonName, "Add", new Vector2(335f, 0f), new Vector2(240f, 80f), ButtonStyle.Confirm);
         var maxed = UiKit.Stretch(UiKit.Child(unlocked, "Maxed"));
         row._maxedContent = maxed;
         Label(maxed, "Done", "Gathered", new Vector2(335f, 0f), new Vector2(240f, 60f), UiKit.BodySize, UiPalette.Confirm, TextAlignment.Center).Style = FontStyle.Bold;
@@ -237,6 +240,36 @@ public static class BuildingMenuBuilder
         idle._rowsContainer = idle.SceneObject;
         var maxed = UiKit.Stretch(UiKit.Child(root, "MAXED")).AddComponent<WonderMaxedStateWidget>();
         Label(maxed.SceneObject, "Text", "The wonder stands complete", new Vector2(0f, 0f), new Vector2(900f, 70f), UiKit.HeaderSize, UiPalette.Ink, TextAlignment.Center);
+        return widget;
+    }
+
+    private static BuildingBonusWidget Bonus(SceneObject column)
+    {
+        var root = UiKit.Placed(column, "Bonus", new Vector2(0f, BuildingMenu.BonusYUnderBody), new Vector2(ContentWidth, 88f));
+        UiKit.Backdrop(root, "Inset", UiSprites.Inset, UiPalette.KingdomGold.WithAlpha(0.35f));
+        var widget = root.AddComponent<BuildingBonusWidget>();
+        foreach (var state in Enum.GetValues<IBuildingBonusUIModel.eState>())
+        {
+            var look = UiKit.Stretch(UiKit.Child(root, state.ToString())).AddComponent<BuildingBonusState>();
+            look._state = state;
+            UiKit.Icon(look.SceneObject, "Star", "icon_medal_gold", new Vector2(-430f, 0f), 64f);
+            look._bonusDescriptionLabel = Label(look.SceneObject, "Description", "", new Vector2(-120f, 0f), new Vector2(560f, 84f), UiKit.SmallSize,
+                UiPalette.Ink, TextAlignment.Left);
+            look._bonusDescriptionLabel.RichText = true;
+            look._nextBonusValueLabel = Label(look.SceneObject, "Next", "", new Vector2(400f, 0f), new Vector2(140f, 60f), UiKit.BodySize,
+                state == IBuildingBonusUIModel.eState.LOCKED ? UiPalette.WoodDark : UiPalette.ConfirmPressed, TextAlignment.Center);
+            look._nextBonusValueLabel.RichText = true;
+            look._nextBonusValueLabel.Style = FontStyle.Bold;
+            if (state != IBuildingBonusUIModel.eState.UPGRADABLE)
+                continue;
+            look._currentBonusValueLabel = Label(look.SceneObject, "Current", "", new Vector2(230f, 0f), new Vector2(140f, 60f), UiKit.BodySize,
+                UiPalette.ConfirmPressed, TextAlignment.Center);
+            look._currentBonusValueLabel.RichText = true;
+            look._currentBonusValueLabel.Style = FontStyle.Bold;
+            look._arrow = Label(look.SceneObject, "Arrow", "→", new Vector2(315f, 0f), new Vector2(50f, 60f), UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Center).SceneObject;
+        }
+
+        root.SetActive(false);
         return widget;
     }
 

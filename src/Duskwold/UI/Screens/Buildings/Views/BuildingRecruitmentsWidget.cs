@@ -1,5 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared;
 using Duskwold.Engine.UI;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -22,6 +23,8 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
     private int _multiplier = 1;
 
     public int CurrentMultiplier => _multiplier;
+
+    public override bool Serves(eBuildingType type) => type == eBuildingType.Recruitment;
 
     protected override int Amount => _multiplier;
 

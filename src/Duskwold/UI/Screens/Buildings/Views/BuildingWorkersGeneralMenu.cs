@@ -40,6 +40,8 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu
 
     public IBuildingWorkersWidgetEventsListener? RowsListener { get; set; }
 
+    public Action<string>? DetailsListener { get; set; }
+
     public static SceneObject Build()
     {
         var (menu, content) = BuildingScreensKit.Menu<BuildingWorkersGeneralMenu>("Workers", new Vector2(960f, 1480f), CloseButtonName, out _);
@@ -93,6 +95,7 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu
         {
             var row = _rows[i];
             row.Listener = RowsListener;
+            row.DetailsListener = DetailsListener;
             row.SceneObject.SetActive(i < shown);
             if (i < shown)
             {

@@ -34,6 +34,7 @@ public sealed class BuildingWorkersGeneralMenuController(BuildingWorkersGeneralM
     {
         base.InitializeInternal();
         menu.RowsListener = this;
+        menu.DetailsListener = id => _uiSystem.GetMenuController<BuildingWorkersMenuController>()?.ShowOrRefreshMenu(id);
     }
 
     protected override void PreShowInternal()

@@ -10,10 +10,11 @@ using TextAlignment = Duskwold.Engine.Typography.TextAlignment;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
-/// <summary>One building's row of the workers overview: its picture and name, its workers, whether it works, and
-/// free and assign buttons (repeating while held).</summary>
+/// <summary>One building's row of the workers overview: its picture (which opens the building's own workers menu)
+/// and name, its workers, whether it works, and free and assign buttons (repeating while held).</summary>
 public sealed class BuildingWorkersGeneralWidget : BaseWidget
 {
+    public const string DetailsPrefix = "WorkersDetails_";
     public static readonly Vector2 Size = new(880f, 130f);
 
     public Image? _icon;
@@ -22,10 +23,14 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
     public Text? _stateLabel;
     public DuskwoldButtonRepeatable? _assignButton;
     public DuskwoldButtonRepeatable? _freeButton;
+    public DuskwoldButtonBase? _detailsButton;
 
     private IBuildingWorkersUIModel? _model;
 
     public IBuildingWorkersWidgetEventsListener? Listener { get; set; }
+
+    /// <summary>Opens the building's own workers menu (its picture is the button).</summary>
+    public Action<string>? DetailsListener { get; set; }
 
     public IBuildingWorkersUIModel? Model => _model;
 
@@ -33,7 +38,8 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
     {
         var root = BuildingScreensKit.Section(parent, name, position, Size);
         var row = root.AddComponent<BuildingWorkersGeneralWidget>();
-        row._icon = UiKit.Icon(root, "Icon", "icon_building_house", new Vector2(-375f, 0f), 100f);
+        row._detailsButton = GameKit.RoundButton<DuskwoldButtonBase>(root, "Details", "icon_building_house", "", new Vector2(-375f, 0f), 112f);
+        row._icon = row._detailsButton.SceneObject.FindChild("Face")?.FindChild("Icon")?.GetComponent<Image>();
         row._nameLabel = BuildingScreensKit.Text(root, "Name", "", new Vector2(-120f, 28f), new Vector2(390f, 48f), UiKit.BodySize, alignment: TextAlignment.Left);
         BuildingScreensKit.SetBold(row._nameLabel);
         row._assignedLabel = BuildingScreensKit.Text(root, "Assigned", "", new Vector2(-200f, -26f), new Vector2(230f, 40f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
@@ -82,30 +88,39 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
             _freeButton.Interactable = model.CanFreeWorkers;
             _freeButton.SceneObject.Name = model.BuildingId + BuildingWorkersWidget.FreeSuffix;
         }
+
+        if (_detailsButton != null)
+        {
+            _detailsButton.SceneObject.Name = DetailsPrefix + model.BuildingId;
+        }
     }
 
     protected override void InitializeInternal()
     {
         _assignButton?.Initialize();
         _freeButton?.Initialize();
+        _detailsButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         _assignButton?.Dispose();
         _freeButton?.Dispose();
+        _detailsButton?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()
     {
         _assignButton?.onClick.AddListener(OnAssign);
         _freeButton?.onClick.AddListener(OnFree);
+        _detailsButton?.onClick.AddListener(OnDetails);
     }
 
     protected override void UnSubscribeToEventsInternal()
     {
         _assignButton?.onClick.RemoveListener(OnAssign);
         _freeButton?.onClick.RemoveListener(OnFree);
+        _detailsButton?.onClick.RemoveListener(OnDetails);
     }
 
     private void OnAssign()
@@ -113,6 +128,14 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
         if (_model != null)
         {
             Listener?.OnAssignWorkerButtonClicked(_model.BuildingId);
+        }
+    }
+
+    private void OnDetails()
+    {
+        if (_model != null)
+        {
+            DetailsListener?.Invoke(_model.BuildingId);
         }
     }
 

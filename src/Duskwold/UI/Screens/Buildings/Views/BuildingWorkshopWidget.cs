@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
 using Velmora.Core.Game.UI.Kit;
@@ -22,6 +23,8 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
     public Text? _stateLabel;
 
     [Inject(Optional = true)] private DuskwoldUISystem? _ui = null;
+
+    public override bool Serves(eBuildingType type) => type == eBuildingType.Workshop;
 
     protected override int Amount => 1;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Engine.Injection;
 using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
@@ -9,9 +12,10 @@ using Velmora.Core.Game.UI.Widgets;
 namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>A house's body panel in the building menu: the villagers living in it against its room at this tier.</summary>
-public sealed class HouseResourcesWidget : BaseWidget
+public sealed class HouseResourcesWidget : BaseWidget, IBuildingMenuPanel
 {
     public Text? _villagersAmountLabel;
+    public Text? _nextTierLabel;
 
     private IHouseResourcesUIModel? _model;
 
@@ -22,13 +26,29 @@ public sealed class HouseResourcesWidget : BaseWidget
         UiKit.Icon(root, "VillagersIcon", "icon_currency_villagers", new Vector2(-330f, 0f), 120f);
         BuildingScreensKit.Text(root, "Caption", "Villagers living here", new Vector2(-40f, 30f), new Vector2(440f, 50f), UiKit.BodySize,
             alignment: Engine.Typography.TextAlignment.Left);
-        BuildingScreensKit.Text(root, "Hint", "Each level of the house brings one more", new Vector2(-40f, -30f), new Vector2(440f, 44f), UiKit.SmallSize,
+        widget._nextTierLabel = BuildingScreensKit.Text(root, "NextTier", "", new Vector2(-40f, -30f), new Vector2(440f, 44f), UiKit.SmallSize,
             UiPalette.WoodDark, Engine.Typography.TextAlignment.Left);
         widget._villagersAmountLabel = BuildingScreensKit.Text(root, "VillagersAmount", "", new Vector2(300f, 0f), new Vector2(220f, 80f), UiKit.TitleSize);
         return widget;
     }
 
+    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private BuildingScreenTexts _texts = null!;
+
+    public string Text => _villagersAmountLabel?.Value ?? "";
+
     public void SetData(IHouseResourcesUIModel? model) => _model = model;
+
+    public bool Serves(eBuildingType type) => type == eBuildingType.House;
+
+    public void Show(string buildingId)
+    {
+        SceneObject.SetActive(true);
+        SetData(_buildings.TryFind(buildingId, out var building) && building is IHouseController house ? new HouseResourcesUIModel(house) : null);
+        Refresh();
+    }
+
+    public void Hide() => SceneObject.SetActive(false);
 
     public void Refresh()
     {
@@ -42,5 +62,9 @@ public sealed class HouseResourcesWidget : BaseWidget
         {
             _villagersAmountLabel.Value = _model.IsBuilt ? $"{_model.Population}/{_model.MaxTierPopulation}" : "";
         }
+
+        BuildingScreensKit.Set(_nextTierLabel, _model.NextTierMaxPopulation > _model.MaxTierPopulation
+            ? _texts.Format("UI_HOUSE_NEXT_TIER", _model.NextTierMaxPopulation)
+            : "");
     }
 }

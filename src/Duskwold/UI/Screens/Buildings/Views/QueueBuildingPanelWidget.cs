@@ -22,7 +22,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// that pays and queues it. A full queue says so in the floating tooltip; other refusals change nothing. While the
 /// building is not built the panel only previews what it will make.
 /// </summary>
-public abstract class QueueBuildingPanelWidget : BaseWidget
+public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
 {
     public const string QueueFullKey = "UI_RECRUITMENT_QUEUE_FULL_TOOLTIP";
     public const float CellStep = 118f;
@@ -88,11 +88,21 @@ public abstract class QueueBuildingPanelWidget : BaseWidget
         BuildingScreensKit.SetBold(panel._nameLabel);
         panel._timeLabel = BuildingScreensKit.Text(info, "Time", "", new Vector2(-250f, -4f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
         panel._slotsLabel = BuildingScreensKit.Text(info, "Slots", "", new Vector2(-250f, -38f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
-        panel._costs = CostsRowWidget.Build(info, "Costs", new Vector2(160f, 0f), 380f);
-        panel._requiredRankLabel = BuildingScreensKit.Text(info, "RequiredRank", "", new Vector2(160f, 0f), new Vector2(380f, 44f), UiKit.SmallSize, UiPalette.Danger);
-        panel._actionButton = GameKit.Button<DuskwoldButtonBase>(info, "ActionButton", "", ButtonStyle.Confirm, new Vector2(375f, 0f), new Vector2(190f, 100f));
+        panel._costs = CostsRowWidget.Build(info, "Costs", new Vector2(120f, 0f), 330f);
+        panel._requiredRankLabel = BuildingScreensKit.Text(info, "RequiredRank", "", new Vector2(120f, 0f), new Vector2(330f, 44f), UiKit.SmallSize, UiPalette.Danger);
+        panel._actionButton = GameKit.Button<DuskwoldButtonBase>(info, "ActionButton", "", ButtonStyle.Confirm, new Vector2(355f, 0f), new Vector2(230f, 100f));
         panel._actionLabel = panel._actionButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
     }
+
+    public abstract bool Serves(eBuildingType type);
+
+    public void Show(string buildingId)
+    {
+        SceneObject.SetActive(true);
+        SetData(buildingId);
+    }
+
+    public void Hide() => SceneObject.SetActive(false);
 
     public void SetData(string buildingId)
     {

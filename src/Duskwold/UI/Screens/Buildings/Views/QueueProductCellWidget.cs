@@ -63,7 +63,7 @@ public sealed class QueueProductCellWidget
 
         var unlocked = Model.IsUnlocked;
         _icon.Desaturation = unlocked ? 0f : 1f;
-        _lock.Value = unlocked ? "" : texts.Ui("UI_LOCKED");
+        _lock.Value = unlocked ? "" : texts.Format("UI_TIER_", Model.RequiredTier);
         _background.Color = selected ? UiPalette.KingdomGold : UiPalette.ParchmentLight;
     }
 }

@@ -18,7 +18,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// </summary>
 public sealed class WonderRequiredResourceWidget : PooledWidget<IWonderRequiredResourceUIModel>
 {
-    public const float RowHeight = 150f;
+    public const float RowHeight = 100f;
     public const float BarSeconds = 0.2f;
 
     public SceneObject? _lockedContent;

@@ -7,7 +7,7 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.UI.Screens.Castle.Installer;
 
 /// <summary>
-/// The castle's screens, installed after the main screens: the castle context ("CASTLE") with its bare screen, the castle button on the village's bare screen, the
+/// The castle's screens, installed after the main screens: the castle context ("CASTLE") with its bare screen, the
 /// room panel's template and the service the screens move in and out of the castle with.
 /// </summary>
 public sealed class CastleScreensInstaller : Duskwold.Engine.Injection.Installer
@@ -20,13 +20,9 @@ public sealed class CastleScreensInstaller : Duskwold.Engine.Injection.Installer
         {
             templates.Register(CastleRoomMenu.TemplateName, CastleRoomMenu.Build);
         }
-        foreach (var context in system._uiContextList.Where(c => c.context is CastleSceneConstants.VILLAGE_CONTEXT && c.mainMenu != null))
-        {
-            CastleEntranceButton.AddTo(context.mainMenu!.SceneObject);
-        }
         var mainMenu = CastleMainMenu.Build(system.SceneObject, MainScreensBuilder.MainMenuOrder);
         system._uiContextList.Add(new UIContextData { context = CastleSceneConstants.CASTLE_CONTEXT, mainMenu = mainMenu });
         Container.Bind<CastleScreensService>().AsSingle();
-        Container.Bind<ICastleMainScreen>().To<CastleMainScreen>().AsSingle();
+        Container.Bind<ICastleScreens>().To<CastleScreens>().AsSingle();
     }
 }

@@ -6,20 +6,22 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.UI.Screens.Castle.Services;
 
 /// <summary>
-/// What the castle's screens ask of the castle: the moves in and out (one at a time, a press during a move is
-/// ignored) and the room panel of a room.
+/// What the castle's screens ask of the castle: the way out (a press while it runs is ignored) and the room panel
+/// of a room (only on the castle's screen, not during a move). The way in is the footer's castle button.
 /// </summary>
 public sealed class CastleScreensService
 {
-    [Inject] private ICastleSystem _castle = null!;
+    [Inject] private DiContainer _container = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject] private DuskwoldUISystem _uiSystem = null!;
 
+    private ICastleSystem? _castleSystem;
+
     public bool IsMoving { get; private set; }
 
-    public Task<bool> EnterCastle() => Move(enter: true);
+    // The world's tap handling, which the castle's scene service uses, leads here: the castle is asked for at first use.
+    private ICastleSystem _castle => _castleSystem ??= _container.Resolve<ICastleSystem>();
 
-    public Task<bool> LeaveCastle() => Move(enter: false);
 
     /// <summary>Shows the room's panel, or shows the other room in the panel already open.</summary>
     public void ShowOrRefreshRoomMenu(string roomId)
@@ -28,21 +30,19 @@ public sealed class CastleScreensService
         {
             return;
         }
-        _uiSystem.GetMenuController<Views.CastleRoomMenuController>()?.ShowRoom(roomId);
+        _uiSystem.GetMenuController<Views.CastleRoomMenuController>()?.ShowOrRefreshMenu(roomId);
     }
 
-    private async Task<bool> Move(bool enter)
+    public async Task<bool> LeaveCastle()
     {
-        if (IsMoving || _castle.IsCastlePhase == enter)
+        if (IsMoving || !_castle.IsCastlePhase)
         {
             return false;
         }
         IsMoving = true;
         try
         {
-            return enter
-                ? await _castle.EnterCastleCity(false, _cancellation.Token)
-                : await _castle.ExitCastleCity(false, _cancellation.Token);
+            return await _castle.ExitCastleCity(false, _cancellation.Token);
         }
         finally
         {

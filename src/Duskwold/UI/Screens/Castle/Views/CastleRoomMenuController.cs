@@ -25,7 +25,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
 
     public string RoomId { get; private set; } = "";
 
-    public void ShowRoom(string roomId)
+    public void ShowOrRefreshMenu(string roomId)
     {
         RoomId = roomId;
         if (_uiSystem.IsMenuOpened(CastleRoomMenu.Id))

@@ -37,8 +37,26 @@ public sealed class WelcomeBackTexts(Texts? texts)
         return $"<color={LimitColor}>" + Format("UI_WELCOME_STORAGE_BOX_LIMIT_REACHED", "<b>" + TimeLimit(model) + "</b>") + "</color>";
     }
 
-    public string Attackers(WelcomeUIModel model) =>
-        model.WasAttacked ? Format("UI_WELCOME_ATTACKED", string.Join(", ", model.Attackers.Select(a => a.Nick))) : "";
+    /// <summary>The raiders by name; raiders without a name (no names are known yet) as the number of raids.</summary>
+    public string Attackers(WelcomeUIModel model)
+    {
+        if (!model.WasAttacked)
+            return "";
+        var names = model.Attackers.Select(a => a.Nick).Where(n => !string.IsNullOrWhiteSpace(n)).ToList();
+        return names.Count > 0
+            ? Format("UI_WELCOME_ATTACKED", string.Join(", ", names))
+            : Format("UI_WELCOME_RAIDED", model.Result.AttacksSimulationResult.Attacks.Count);
+    }
+
+    /// <summary>What made up a row: made, used and stolen, each only when there was some.</summary>
+    public string Details(WelcomeResourceUIModel row, Func<double, string> number)
+    {
+        var parts = new List<string>(3);
+        if (row.GeneratedAmount > 0) parts.Add(Format("UI_WELCOME_MADE", number(row.GeneratedAmount)));
+        if (row.ConsumedAmount > 0) parts.Add(Format("UI_WELCOME_USED", number(row.ConsumedAmount)));
+        if (row.StolenAmount > 0) parts.Add(Format("UI_WELCOME_STOLEN", number(row.StolenAmount)));
+        return string.Join(" · ", parts);
+    }
 
     private string Format(string key, params object?[] arguments) => texts?.Format(key, Sheet, arguments) ?? key;
 }

@@ -47,7 +47,7 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
         {
             var row = rows[i];
             var sign = row.NetAmount > 0 ? "+" : row.NetAmount < 0 ? "-" : "";
-            menu.AddRow(i, rows.Count, row.CurrencyType, sign + _prettifier.ToShortNumber(Math.Abs(row.NetAmount), 2), row.NetAmount < 0, Details(row));
+            menu.AddRow(i, rows.Count, row.CurrencyType, sign + _prettifier.ToShortNumber(Math.Abs(row.NetAmount), 2), row.NetAmount < 0, texts.Details(row, Short));
         }
         menu._attackersLabel!.Value = texts.Attackers(model);
         menu._storageBox!.SetActive(!model.IsEventCity);
@@ -92,15 +92,6 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
             return false;
         var boxes = _currencies.GetPremiumController(CurrencyConstants.CURRENCY_STORAGE_BOX);
         return boxes.MaxAmount > 0 && boxes.GetPremiumAmount() >= boxes.MaxAmount;
-    }
-
-    private string Details(WelcomeResourceUIModel row)
-    {
-        var parts = new List<string>(3);
-        if (row.GeneratedAmount > 0) parts.Add("made " + Short(row.GeneratedAmount));
-        if (row.ConsumedAmount > 0) parts.Add("used " + Short(row.ConsumedAmount));
-        if (row.StolenAmount > 0) parts.Add("stolen " + Short(row.StolenAmount));
-        return string.Join(" · ", parts);
     }
 
     private string Short(double value) => _prettifier.ToShortNumber(value, 2);

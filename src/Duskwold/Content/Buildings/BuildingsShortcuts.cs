@@ -1,0 +1,54 @@
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Buildings.UseCases;
+using Duskwold.Modules.DailyGenerators.Services;
+
+namespace Duskwold.Content.Buildings;
+
+/// <summary>
+/// The developer's keys of the desktop build, on the game scene (the screens' own keys hold F1, F2 and F5 to F10):
+/// F3 lists the daily generators that count now; F4 assigns a worker on the first building short of workers (else
+/// the first that takes any) and Shift+F4 frees one there; F11 recruits one of the first barracks' first unit; F12
+/// starts one of the first workshop's first recipe.
+/// </summary>
+public sealed class BuildingsShortcuts : SceneComponent
+{
+    public const Key DailyGeneratorsKey = Key.F3;
+    public const Key WorkerKey = Key.F4;
+    public const Key RecruitKey = Key.F11;
+    public const Key StartRecipeKey = Key.F12;
+
+    [Inject(Optional = true)] private IBuildingsSystem? _buildings = null;
+    [Inject(Optional = true)] private DailyGeneratorsShortcuts? _dailyGenerators = null;
+    [Inject(Optional = true)] private BuildingWorkersShortcuts? _workers = null;
+    [Inject(Optional = true)] private BuildingRecruitmentShortcuts? _recruitment = null;
+    [Inject(Optional = true)] private BuildingWorkshopShortcuts? _workshop = null;
+
+    protected override void Update()
+    {
+        if (SceneObject.Engine is not { } engine || _buildings == null) return;
+        var input = engine.Input;
+        if (input.WentDown(DailyGeneratorsKey)) _dailyGenerators?.PrintUnlockedDailyGenerators();
+        if (_workers != null && input.WentDown(WorkerKey))
+        {
+            var staffed = _buildings.FindAll<IWorkersBuildingController>().ToList();
+            _workers.buildingId = (staffed.FirstOrDefault(b => b.Model.IsBuilt && !b.Workers.HasEnoughWorkers) ?? staffed.FirstOrDefault())?.StaticModel.Id ?? "";
+            if (input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift)) _workers.TryFreeWorkerFromBuilding();
+            else _workers.TryAssignWorkerToBuilding();
+        }
+        if (_recruitment != null && input.WentDown(RecruitKey))
+        {
+            _recruitment.buildingId = _recruitment.BuildingIds.FirstOrDefault() ?? "";
+            _recruitment.unitId = _recruitment.UnitIds.FirstOrDefault() ?? "";
+            _recruitment.Recruit();
+        }
+        if (_workshop != null && input.WentDown(StartRecipeKey))
+        {
+            _workshop.OnWorkshopIdSelected(_workshop.WorkshopIds.FirstOrDefault() ?? "");
+            _workshop.recipeId = _workshop.RecipeIds.FirstOrDefault() ?? "";
+            _workshop.StartRecipe();
+        }
+    }
+}

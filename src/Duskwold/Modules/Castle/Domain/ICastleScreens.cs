@@ -1,0 +1,11 @@
+namespace Duskwold.Modules.Castle.Domain;
+
+/// <summary>What the castle asks of the HUD; the UI implements it.</summary>
+public interface ICastleScreens
+{
+    /// <summary>Shows the bare main screen (the castle's after an entry, the city's after leaving).</summary>
+    void ShowMainMenu();
+
+    /// <summary>The room the room panel shows now, or null while it is closed.</summary>
+    string? OpenRoomMenuId { get; }
+}

@@ -1,0 +1,15 @@
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+
+namespace Duskwold.UI.Screens.Buildings.Views;
+
+/// <summary>A widget with states whose look is named by its model's state, read again on every refresh.</summary>
+public abstract class StateOfModelWidget<MODEL> : WidgetWithStates<MODEL>
+{
+    public override void RefreshData()
+    {
+        if (Model is { } model)
+            SetState(StateOf(model));
+    }
+
+    protected abstract string StateOf(MODEL model);
+}

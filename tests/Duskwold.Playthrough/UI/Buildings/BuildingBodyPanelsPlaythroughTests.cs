@@ -1,0 +1,117 @@
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Playthrough.UI.Screens;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough.UI.Buildings;
+
+/// <summary>The body panels of the building menu, reached as a player does, by tapping the building in the city: a
+/// house's villagers, a farm staffed from its workers button, and in the third city a workshop that produces and a
+/// barracks that trains.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class BuildingBodyPanelsPlaythroughTests
+{
+    [Fact]
+    public void A_house_shows_its_villagers_and_a_farm_without_workers_is_staffed_from_its_workers_button()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        var house = (IHouseController)buildings.Find("C01_HOUSE_01")!;
+
+        BuildingMenuTour.TapBuilding(tour, "C01_HOUSE_01");
+        var menu = BuildingMenuTour.Menu(tour);
+        var panel = Assert.Single(menu.Panels.OfType<HouseResourcesWidget>());
+        Assert.True(panel.SceneObject.ActiveSelf);
+        Assert.Equal($"{house.GetVillagersAmount()}/{house.GetVillagersTotalAmountForTierIndex(house.Model.CurrentTierIndex)}", panel.Text);
+        Assert.DoesNotContain(menu.Panels.OfType<QueueBuildingPanelWidget>(), p => p.SceneObject.ActiveSelf);
+
+        var farm = (IWorkersBuildingController)buildings.Find("C01_FARM")!;
+        farm.Workers.FreeAllWorkers();
+        BuildingMenuTour.TapBuilding(tour, "C01_FARM");
+        Assert.False(panel.SceneObject.ActiveSelf);
+        tour.Tap(BuildingMenuBuilder.FixWorkersButtonName);
+        tour.Step(30);
+        Assert.Equal(BuildingWorkersGeneralMenu.Id, ui.TopmostMenu!.MenuId);
+        tour.Tap("C01_FARM" + BuildingWorkersWidget.AssignSuffix);
+        tour.Step(2);
+        Assert.Equal(1, farm.Workers.AssignedWorkerSlotsCount);
+    }
+
+    [Fact]
+    public void The_sawmills_improvements_are_listed_by_name_and_state_and_one_is_bought()
+    {
+        using var tour = BuildingScreensTour.EnterFirstCity();
+        var models = tour.Game<Duskwold.UI.Screens.Buildings.Services.IImprovementsUIModelsService>()!;
+        var actions = tour.Game<Duskwold.UI.Screens.Buildings.Services.IImprovementsUIService>()!;
+
+        var saws = models.GetImprovementsForBuilding("C01_SAWMILL").Single(m => m.ImprovementId.EndsWith("SHARP_SAWS", StringComparison.Ordinal));
+        Assert.Equal("Sharp Saws", saws.Name);
+        Assert.Equal("Sawmills produce 25% more goods.", saws.Description);
+        Assert.Equal(("0/3", 0f), (saws.LevelFormatted, saws.LevelProgress));
+        Assert.Equal(Duskwold.UI.Screens.Buildings.Services.eImprovementWidgetState.Idle, saws.State);
+        Assert.Empty(models.GetImprovementsForBuilding("C01_QUARRY"));
+
+        actions.TryUpgradeImprovement(saws.ImprovementId);
+        tour.Step(5);
+        Assert.Equal("1/3", saws.LevelFormatted);
+    }
+
+    [Fact]
+    public void In_the_third_city_a_workshop_produces_and_a_barracks_trains_through_their_panels()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        BuildingScreensTour.EnterThirdCityWithWorkshopAndBarracks(tour);
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        var smithy = (IWorkshopBuildingController)buildings.Find("C03_BLACKSMITH")!;
+        var barracks = (IRecruitmentBuildingController)buildings.Find("C03_BARRACKS")!;
+
+        // the workshop: staffed from its workers button, then one ingot queued
+        BuildingMenuTour.TapBuilding(tour, "C03_BLACKSMITH");
+        var menu = BuildingMenuTour.Menu(tour);
+        var workshop = Assert.Single(menu.Panels.OfType<BuildingWorkshopWidget>());
+        Assert.True(workshop.SceneObject.ActiveSelf);
+        Assert.Equal(["iron_ingot", "brick", "gears", "clay_brick"], workshop.Cells.Select(c => c.Model!.ItemId));
+        Assert.Equal("Iron Ingot", workshop.Cells[0].Model!.NameLocalized);
+        tour.Tap(BuildingWorkshopWidget.FixWorkersButtonName);
+        tour.Step(30);
+        var guard = 0;
+        while (!smithy.Workers.HasEnoughWorkers && guard++ < 10)
+        {
+            tour.Tap("C03_BLACKSMITH" + BuildingWorkersWidget.AssignSuffix);
+            tour.Step(2);
+        }
+
+        Assert.True(smithy.Workers.HasEnoughWorkers);
+        tour.Back();
+        tour.Step(30);
+        tour.Tap(QueueProductCellWidget.NamePrefix + "iron_ingot");
+        tour.Step(2);
+        Assert.Equal("iron_ingot", workshop.Selected!.ItemId);
+        tour.Tap(BuildingWorkshopWidget.ProduceButtonName);
+        tour.Step(5);
+        Assert.Equal("iron_ingot", Assert.Single(smithy.Queue.Items).ItemId);
+        Assert.Equal(1, workshop._queueWidget!.ShownEntries);
+
+        // a queued entry is removed from the strip
+        tour.Tap(QueueStripWidget.RemovePrefix + smithy.Queue.Items[0].DynamicId);
+        tour.Step(5);
+        Assert.Empty(smithy.Queue.Items);
+
+        // the barracks: two soldiers at once
+        BuildingMenuTour.TapBuilding(tour, "C03_BARRACKS");
+        var recruits = Assert.Single(menu.Panels.OfType<BuildingRecruitmentsWidget>());
+        Assert.True(recruits.SceneObject.ActiveSelf);
+        Assert.False(workshop.SceneObject.ActiveSelf);
+        Assert.Equal(1, recruits.CurrentMultiplier);
+        tour.Tap(BuildingRecruitmentsWidget.MultiplierButtonName);
+        tour.Step(2);
+        Assert.Equal(2, recruits.CurrentMultiplier);
+        tour.Tap(QueueProductCellWidget.NamePrefix + "SOLDIER");
+        tour.Step(2);
+        tour.Tap(BuildingRecruitmentsWidget.TrainButtonName);
+        tour.Step(5);
+        var queued = Assert.Single(barracks.Queue.Items);
+        Assert.Equal(("SOLDIER", 2), (queued.ItemId, queued.Amount));
+    }
+}
