@@ -1,3 +1,4 @@
+using Duskwold.UI.Main.Installer;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.UI.Screens.Castle.Views;
 
@@ -18,10 +19,10 @@ public sealed class CastleMovesPlaythroughTests
 
         for (var visit = 1; visit <= 2; visit++)
         {
-            game.Tap(CastleEntranceButton.ButtonName);
+            game.Tap(MainScreensBuilder.CastleButtonName);
             game.StepUntil(() => castle.IsCastlePhase && game.CanTap(CastleMainMenu.LeaveButtonName), maxFrames: 600, what: $"the castle's screen on visit {visit}");
             game.Tap(CastleMainMenu.LeaveButtonName);
-            game.StepUntil(() => !castle.IsCastlePhase && game.CanTap(CastleEntranceButton.ButtonName) && game.CanTap("HeroesButton"), maxFrames: 600,
+            game.StepUntil(() => !castle.IsCastlePhase && game.CanTap(MainScreensBuilder.CastleButtonName) && game.CanTap("HeroesButton"), maxFrames: 600,
                 what: $"the village's screen after visit {visit}");
         }
         Assert.Empty(player.Failures());

@@ -1,3 +1,4 @@
+using Duskwold.UI.Main.Installer;
 using System.Numerics;
 using Duskwold.Game.Away.UseCases;
 using Duskwold.Content.Buildings;
@@ -278,8 +279,8 @@ public static class FirstHourScript
     {
         var game = player.Game;
         var castle = game.Game<ICastleSystem>()!;
-        game.StepUntil(() => game.CanTap(CastleEntranceButton.ButtonName), maxFrames: 120, what: "the castle's button");
-        game.Tap(CastleEntranceButton.ButtonName);
+        game.StepUntil(() => game.CanTap(MainScreensBuilder.CastleButtonName), maxFrames: 120, what: "the castle's button");
+        game.Tap(MainScreensBuilder.CastleButtonName);
         game.StepUntil(() => castle.IsCastlePhase && game.CanTap(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID), maxFrames: 600, what: "the castle's rooms answering taps");
         Assert.NotNull(game.TryFind("Throne Room I"));
         Assert.NotNull(game.TryFind("Tavern · build"));
