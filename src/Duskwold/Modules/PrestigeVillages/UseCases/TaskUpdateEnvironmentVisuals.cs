@@ -26,7 +26,7 @@ public sealed class TaskUpdateEnvironmentVisuals : Duskwold.Framework.Kernel.Tas
         if (_prestigeSystem.CurrentVillage is { } village)
         {
             _villageEnvironmentService.UpdateEnvironmentVisuals(village.CurrentChapterIndex);
-            if (_citySystem.FindRow(village.StaticModel.CityId) is { } row) _musicVariables?.SetSavedVariable(ThemeVariable, row.theme);
+            if (_citySystem.FindRow(village.StaticModel.CityId) is { } row) _musicVariables?.SetSavedVariable(ThemeVariable, (int)row.theme);
         }
         Complete();
     }
