@@ -8,6 +8,9 @@ namespace Duskwold.Playthrough;
 [Collection(WindowCollection.Name)]
 public sealed class FirstHourScreenshotTests
 {
+    /// <summary>A step ends once the screen answers; menus may still be fading out then.</summary>
+    private const int SettleFrames = 45;
+
     private static string Folder => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "first-hour");
 
     [ScreenshotFact]
@@ -20,6 +23,7 @@ public sealed class FirstHourScreenshotTests
             var step = FirstHourScript.Steps[i];
             step.Play(player);
             if (!player.IsRunning) continue;
+            player.Game.Step(SettleFrames);
             var path = Path.Combine(Folder, $"{i + 1:00}-{step.Name.Replace(' ', '-')}.png");
             Assert.True(player.Game.Screenshot(path, out var error), $"{step.Name}: {error}");
         }
