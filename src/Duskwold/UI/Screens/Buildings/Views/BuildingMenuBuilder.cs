@@ -29,6 +29,7 @@ public static class BuildingMenuBuilder
 
     private const float ContentWidth = 973f;
     private const float ColumnHeight = 819f;
+    private const float LevelUpHeight = 230f;
 
     /// <summary>Where the values of the production panels' rows start, right of their captions.</summary>
     private const float ValuesX = -230f;
@@ -57,8 +58,12 @@ public static class BuildingMenuBuilder
         var column = UiKit.Placed(content, "Column", new Vector2(0f, -ColumnHeight / 2f), new Vector2(ContentWidth, ColumnHeight));
         PinToTop(column, x: 0.5f);
         menu._headerWidget = Header(column);
+        menu._improvementsPool = ImprovementsPoolWidget.Build(column, new Vector2(0f, BuildingMenu.PoolY), ContentWidth);
+        menu._improvementsPool.SceneObject.SetActive(false);
         menu._levelUpWidget = LevelUp(column);
-        var body = UiKit.Placed(column, "Body", new Vector2(0f, -222f), new Vector2(ContentWidth, 384f));
+        menu._improvementWidget = ImprovementWidget.Build(column, new Vector2(0f, BuildingMenu.LevelUpY), new Vector2(ContentWidth, LevelUpHeight));
+        menu._improvementWidget.SceneObject.SetActive(false);
+        var body = UiKit.Placed(column, "Body", new Vector2(0f, BuildingMenu.BodyY), new Vector2(ContentWidth, BuildingMenu.BodyHeight));
         menu._body = body;
         menu._producerWidget = Producer(body);
         menu._converterWidget = Converter(body);
@@ -127,7 +132,7 @@ public static class BuildingMenuBuilder
 
     private static BuildingLevelUpWidget LevelUp(SceneObject content)
     {
-        var root = UiKit.Placed(content, "LevelUp", new Vector2(0f, 100f), new Vector2(ContentWidth, 230f));
+        var root = UiKit.Placed(content, "LevelUp", new Vector2(0f, BuildingMenu.LevelUpY), new Vector2(ContentWidth, LevelUpHeight));
         UiKit.Backdrop(root, "Inset", UiSprites.Inset, Color.White);
         var widget = root.AddComponent<BuildingLevelUpWidget>();
 
@@ -245,7 +250,7 @@ public static class BuildingMenuBuilder
 
     private static BuildingBonusWidget Bonus(SceneObject column)
     {
-        var root = UiKit.Placed(column, "Bonus", new Vector2(0f, BuildingMenu.BonusYUnderBody), new Vector2(ContentWidth, 88f));
+        var root = UiKit.Placed(column, "Bonus", new Vector2(0f, BuildingMenu.BonusYUnderBody), new Vector2(ContentWidth, BuildingMenu.BonusHeight));
         UiKit.Backdrop(root, "Inset", UiSprites.Inset, UiPalette.KingdomGold.WithAlpha(0.35f));
         var widget = root.AddComponent<BuildingBonusWidget>();
         foreach (var state in Enum.GetValues<IBuildingBonusUIModel.eState>())
