@@ -360,23 +360,8 @@ public static class BuildingMenuBuilder
         return bar;
     }
 
-    /// <summary>A framed bar whose fill follows the slider's value (0 to 1); the player cannot drag it.</summary>
-    private static Slider SliderBar(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill)
-    {
-        var root = UiKit.Placed(parent, name, position, size);
-        UiKit.Backdrop(root, "Frame", UiSprites.BarFrame, Color.White);
-        var inner = UiKit.Inset(UiKit.Child(root, "Inner"), 6f, 6f, 6f, 6f);
-        var fillObject = UiKit.Child(inner, "Fill");
-        fillObject.RectTransform.SizeDelta = Vector2.Zero;
-        var image = fillObject.AddComponent<Image>();
-        image.RaycastTarget = false;
-        UiKit.Slice(image, UiSprites.Bar, fill);
-        var slider = root.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.FillRect = fillObject.RectTransform;
-        slider.Value = 0f;
-        return slider;
-    }
+    private static Slider SliderBar(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill) =>
+        ProgressBarKit.SliderBar(parent, name, position, size, fill);
 
     private static void Caption(SceneObject parent, string name, string text, float y) =>
         Label(parent, name, text, new Vector2(-360f, y), new Vector2(220f, 50f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left).Style = FontStyle.Bold;
