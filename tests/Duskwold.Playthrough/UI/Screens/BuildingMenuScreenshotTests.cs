@@ -40,6 +40,9 @@ public sealed class BuildingMenuScreenshotTests
         Shoot(tour, "producer_improvement");
         tour.Tap(ImprovementsPoolWidget.RankCellName);
         tour.Step(2);
+        tour.Tap(BuildingMenuBuilder.OutputBonusesButtonName);
+        tour.Step(15);
+        Shoot(tour, "producer_output_tooltip");
         BuildingMenuTour.TapBuilding(tour, "C01_QUARRY");
         Shoot(tour, "producer_not_built");
         BuildingMenuTour.TapBuilding(tour, "C01_CARPENTRY");
