@@ -70,19 +70,29 @@ public sealed class PrestigeEnvironmentPlaythroughTests
     }
 
     [ScreenshotFact]
-    public void The_first_village_is_drawn_at_its_first_and_its_second_chapter()
+    public void Each_village_is_drawn_at_its_first_and_its_second_chapter()
     {
         var folder = Path.Combine(System.Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "prestige");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
-        foreach (var chapter in new[] { 0, 1 })
+        var origin = "CITY_01";
+        foreach (var city in new[] { "CITY_01", "CITY_02", "CITY_03" })
         {
-            ShowChapter(tour, chapter);
-            tour.Step(60);
-            var path = Path.Combine(folder, $"CITY_01_chapter_{chapter}.png");
-            Assert.True(tour.Screenshot(path, out var error), error);
-            Assert.True(PngCodec.Decode(File.ReadAllBytes(path)).Width > 0);
+            if (city != origin)
+            {
+                tour.OnMainThread(() => _ = tour.Game<ITravelService>()!.Travel(city, origin, tour.Game<GameCancellationTokenSource>()!.Token));
+                tour.StepUntil(() => tour.IsPlayingIn(city), what: "arriving in " + city);
+                origin = city;
+            }
+            foreach (var chapter in new[] { 0, 1 })
+            {
+                ShowChapter(tour, chapter);
+                tour.Step(60);
+                var path = Path.Combine(folder, $"{city}_chapter_{chapter}.png");
+                Assert.True(tour.Screenshot(path, out var error), error);
+                Assert.True(PngCodec.Decode(File.ReadAllBytes(path)).Width > 0);
+            }
         }
     }
 }
