@@ -199,6 +199,16 @@ public static class FirstHourScript
         HeaderMatchesTheHeldAmounts(player);
     }
 
+    /// <summary>Goes back from the workers' screen to the building's menu and closes that too.</summary>
+    private static void LeaveTheWorkersScreen(CityTour game, string building)
+    {
+        var ui = game.Game<DuskwoldUISystem>()!;
+        game.Back();
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingWorkersMenu.Id) && game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: building + "'s menu again");
+        game.Tap(BuildingMenuBuilder.CloseButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: building + "'s menu closing");
+    }
+
     /// <summary>Lets time pass with the village on screen until the purse holds that much of a currency.</summary>
     private static void WaitUntilHeld(VillagePlayer player, string currency, double amount)
     {
@@ -228,10 +238,7 @@ public static class FirstHourScript
         game.Step(10);
         Assert.Contains("Workers 1/2", WorkersRow(game, Carpentry));
         Assert.Equal(1, ((IWorkersBuildingController)carpentry).Workers.AssignedWorkerSlotsCount);
-        game.Back();
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingWorkersMenu.Id) && game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the carpentry's menu again");
-        game.Tap(BuildingMenuBuilder.CloseButtonName);
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the carpentry's menu closing");
+        LeaveTheWorkersScreen(game, "the carpentry");
 
         // each cycle takes wood and lands planks in the header
         var planks = currencies.Get("plank");
@@ -321,7 +328,6 @@ public static class FirstHourScript
     private static void StaffTheQuarry(VillagePlayer player)
     {
         var game = player.Game;
-        var ui = game.Game<DuskwoldUISystem>()!;
         var currencies = game.Game<ICurrencyService>()!;
         game.TapWorldObject(Quarry);
         game.StepUntil(() => game.CanTap(BuildingMenuBuilder.FixWorkersButtonName), maxFrames: 120, what: "the idle quarry's menu");
@@ -338,10 +344,7 @@ public static class FirstHourScript
         Assert.Contains("Workers 1/2", WorkersRow(game, Quarry));
         Assert.Contains("Workers 0/2", WorkersRow(game, Farm));
 
-        game.Back();
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingWorkersMenu.Id) && game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the quarry's menu again");
-        game.Tap(BuildingMenuBuilder.CloseButtonName);
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the quarry's menu closing");
+        LeaveTheWorkersScreen(game, "the quarry");
         var stone = currencies.Get("stone");
         game.Wait(30);
         Assert.True(currencies.Get("stone") > stone, "the quarry breaks stone once it has a worker");
