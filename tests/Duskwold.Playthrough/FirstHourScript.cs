@@ -7,6 +7,7 @@ using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cities.Views;
 using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.VillagersWorld.Domain;
+using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Duskwold.Framework.Shared;
@@ -38,6 +39,8 @@ public static class FirstHourScript
 
     private const string House = "C01_HOUSE_01";
 
+    private const string Carpentry = "C01_CARPENTRY";
+
     /// <summary>A new player's purse in the first city.</summary>
     private static readonly (string Currency, double Amount)[] StartingPurse = [("gold", 120), ("wood", 40), ("food", 30), ("gems", 50)];
 
@@ -51,6 +54,8 @@ public static class FirstHourScript
         new("move a worker from the farm to the quarry", StaffTheQuarry),
         new("enter the castle and look at a room", EnterTheCastle),
         new("level a house and see a villager come out", LevelUpAHouse),
+        new("build the carpentry, staff it and watch it saw planks", RunTheCarpentry),
+        new("tier the sawmill up", TierUpTheSawmill),
         new("quit", Quit),
         new("come back after eight hours", ComeBackAfterEightHours),
     ];
@@ -149,37 +154,169 @@ public static class FirstHourScript
     private static void BuildTheQuarry(VillagePlayer player)
     {
         var game = player.Game;
-        var quarry = game.Game<IBuildingsSystem>()!.Find(Quarry)!;
         var ui = game.Game<DuskwoldUISystem>()!;
         game.Tap(BuildingMenuBuilder.CloseButtonName);
         game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the sawmill's menu closing");
-        PanUntilShown(game, Quarry);
-        Assert.False(quarry.Model.IsBuilt);
+        BuildOnThePlot(player, Quarry, "wood");
+    }
 
-        game.TapWorldObject(Quarry);
+    /// <summary>
+    /// Taps an empty plot, pays the build screen's price and watches the build job run with the menu closed until
+    /// the building stands.
+    /// </summary>
+    private static void BuildOnThePlot(VillagePlayer player, string building, params string[] paidIn)
+    {
+        var game = player.Game;
+        var plot = game.Game<IBuildingsSystem>()!.Find(building)!;
+        var ui = game.Game<DuskwoldUISystem>()!;
+        var currencies = game.Game<ICurrencyService>()!;
+        PanUntilShown(game, building);
+        Assert.False(plot.Model.IsBuilt);
+
+        game.TapWorldObject(building);
         game.StepUntil(() => game.CanTap(BuildingMenuBuilder.BuildButtonName), maxFrames: 120, what: "the empty plot's menu");
         game.Tap(BuildingMenuBuilder.BuildButtonName);
         game.StepUntil(() => game.CanTap(TierUpMenu.TierUpButtonName), maxFrames: 120, what: "the build screen");
-        var wood = game.Game<ICurrencyService>()!.Get("wood");
+        var held = paidIn.ToDictionary(c => c, currencies.Get);
         game.Tap(TierUpMenu.TierUpButtonName);
-        game.StepUntil(() => quarry.LevelUpSubController.IsJobInProgress && !ui.IsMenuOpened(TierUpMenu.Id), maxFrames: 120, what: "the build job starting");
-        Assert.True(game.Game<ICurrencyService>()!.Get("wood") < wood, "the build was paid in wood");
-        var view = (BuildingView)quarry.View!;
+        game.StepUntil(() => plot.LevelUpSubController.IsJobInProgress && !ui.IsMenuOpened(TierUpMenu.Id), maxFrames: 120, what: "the build job starting");
+        foreach (var (currency, amount) in held)
+            Assert.True(currencies.Get(currency) < amount, $"the build was paid in {currency}");
+        var view = (BuildingView)plot.View!;
         Assert.EndsWith(BuildingSprites.BuildingSuffix, view.SpriteName);
 
-        // the job runs on with the menu closed, and the quarry stands when it ends
-        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the quarry's menu under the build screen");
+        // the job runs on with the menu closed, and the building stands when it ends
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the plot's menu under the build screen");
         game.Tap(BuildingMenuBuilder.CloseButtonName);
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the quarry's menu closing");
-        var seconds = quarry.LevelUpSubController.RemainingTime;
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the plot's menu closing");
+        var seconds = plot.LevelUpSubController.RemainingTime;
         Assert.InRange(seconds, 1, 600);
         game.Wait(seconds + 1);
         game.Step(5);
-        Assert.False(quarry.LevelUpSubController.IsJobInProgress);
-        Assert.True(quarry.Model.IsBuilt);
+        Assert.False(plot.LevelUpSubController.IsJobInProgress);
+        Assert.True(plot.Model.IsBuilt);
         Assert.False(view.SpriteName!.EndsWith(BuildingSprites.BuildingSuffix, StringComparison.Ordinal), "the scaffolding came down");
         HeaderMatchesTheHeldAmounts(player);
     }
+
+    /// <summary>Lets time pass with the village on screen until the purse holds that much of a currency.</summary>
+    private static void WaitUntilHeld(VillagePlayer player, string currency, double amount)
+    {
+        var currencies = player.Game.Game<ICurrencyService>()!;
+        for (var minutes = 0; minutes < 20 && currencies.Get(currency) < amount; minutes++)
+            player.Game.Wait(30);
+        Assert.True(currencies.Get(currency) >= amount, $"{amount} {currency} came in: {currencies.Get(currency)} held");
+    }
+
+    private static void RunTheCarpentry(VillagePlayer player)
+    {
+        var game = player.Game;
+        var ui = game.Game<DuskwoldUISystem>()!;
+        var currencies = game.Game<ICurrencyService>()!;
+        var carpentry = game.Game<IBuildingsSystem>()!.Find(Carpentry)!;
+        WaitUntilHeld(player, "stone", 20);
+        WaitUntilHeld(player, "wood", 40);
+        BuildOnThePlot(player, Carpentry, "wood", "stone");
+
+        // the villager the cottage just gave takes up the carpentry on the workers' screen
+        game.TapWorldObject(Carpentry);
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.FixWorkersButtonName), maxFrames: 120, what: "the idle carpentry's menu");
+        game.Tap(BuildingMenuBuilder.FixWorkersButtonName);
+        game.StepUntil(() => game.CanTap(Carpentry + BuildingWorkersWidget.AssignSuffix), maxFrames: 120, what: "the workers' screen");
+        Assert.Contains("Workers 0/2", WorkersRow(game, Carpentry));
+        game.Tap(Carpentry + BuildingWorkersWidget.AssignSuffix);
+        game.Step(10);
+        Assert.Contains("Workers 1/2", WorkersRow(game, Carpentry));
+        Assert.Equal(1, ((IWorkersBuildingController)carpentry).Workers.AssignedWorkerSlotsCount);
+        game.Back();
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingWorkersMenu.Id) && game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the carpentry's menu again");
+        game.Tap(BuildingMenuBuilder.CloseButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the carpentry's menu closing");
+
+        // each cycle takes wood and lands planks in the header
+        var planks = currencies.Get("plank");
+        game.Wait(20);
+        game.Step(2);
+        Assert.True(currencies.Get("plank") >= planks + 2, $"the carpentry sawed planks: {currencies.Get("plank")} after {planks}");
+        // the planks show in the bar under the header while the carpentry's menu is open
+        game.TapWorldObject(Carpentry);
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the working carpentry's menu");
+        Assert.Equal(Math.Floor(currencies.Get("plank")), RelevantAmount(game, "plank"));
+        Assert.Equal(Math.Floor(currencies.Get("wood")), RelevantAmount(game, "wood"));
+        game.Tap(BuildingMenuBuilder.CloseButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the carpentry's menu closing");
+        // the header's few slots keep the city's own food once the quarry has brought stone and iron too
+        Assert.Equal(["gold", "wood", "stone", "food", "gems"], player.HeaderCurrencies());
+        HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void TierUpTheSawmill(VillagePlayer player)
+    {
+        var game = player.Game;
+        var ui = game.Game<DuskwoldUISystem>()!;
+        var sawmill = game.Game<IBuildingsSystem>()!.Find(Sawmill)!;
+        var currencies = game.Game<ICurrencyService>()!;
+        WaitUntilHeld(player, "plank", 15);
+        WaitUntilHeld(player, "stone", 25);
+
+        // the tier-up screen lists what the step needs: the carpentry stands, a fourth villager is still missing
+        OpenTheSawmillsTierUpScreen(game);
+        var screen = nameof(TierUpMenu);
+        Assert.Equal(("Tier 1", "Tier 2", "Build time 45s"), (game.FindWithin(screen, "CurrentRank").Text, game.FindWithin(screen, "NextRank").Text, game.FindWithin(screen, "DurationLabel").Text));
+        Assert.Equal(["25", "15"], new[] { "Cost0", "Cost1" }.Select(cost => game.FindWithin(cost, "Amount").Text));
+        // the bar under the header shows what the step is paid in
+        Assert.Equal((Math.Floor(currencies.Get("stone")), Math.Floor(currencies.Get("plank"))), (RelevantAmount(game, "stone"), RelevantAmount(game, "plank")));
+        Assert.Equal("Done", RequirementState(game, "C01_CARPENTRY"));
+        Assert.Equal("Missing", RequirementState(game, nameof(RequirementUIType.Population)));
+        game.Tap(TierUpMenu.CloseButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(TierUpMenu.Id) && game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the sawmill's menu again");
+        game.Tap(BuildingMenuBuilder.CloseButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the sawmill's menu closing");
+        game.Step(60);
+        LevelTheCottage(player);
+
+        OpenTheSawmillsTierUpScreen(game);
+        Assert.Equal("Done", RequirementState(game, nameof(RequirementUIType.Population)));
+        var (stone, plank) = (currencies.Get("stone"), currencies.Get("plank"));
+        game.Tap(TierUpMenu.TierUpButtonName);
+        game.StepUntil(() => sawmill.LevelUpSubController.IsJobInProgress && !ui.IsMenuOpened(TierUpMenu.Id), maxFrames: 120, what: "the tier job starting");
+        Assert.True(currencies.Get("stone") <= stone - 25 + 1 && currencies.Get("plank") <= plank - 15 + 1, "the tier step was paid in stone and planks");
+
+        // the job runs with the menu closed; the sawmill stands at its second tier when it ends
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the sawmill's menu under the tier-up screen");
+        game.Tap(BuildingMenuBuilder.CloseButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the sawmill's menu closing");
+        var seconds = sawmill.LevelUpSubController.RemainingTime;
+        Assert.InRange(seconds, 40, 45);
+        Assert.Equal(0, sawmill.Model.CurrentTierIndex);
+        game.Wait(seconds + 1);
+        game.Step(5);
+        Assert.False(sawmill.LevelUpSubController.IsJobInProgress);
+        Assert.Equal(1, sawmill.Model.CurrentTierIndex);
+        game.TapWorldObject(Sawmill);
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.ImproveButtonName), maxFrames: 120, what: "the sawmill's menu at its new tier");
+        Assert.NotNull(game.TryFind("Old Sawmill Tier 2"));
+        game.Tap(BuildingMenuBuilder.CloseButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the sawmill's menu closing");
+        HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void OpenTheSawmillsTierUpScreen(CityTour game)
+    {
+        PanUntilShown(game, Sawmill);
+        game.TapWorldObject(Sawmill);
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.TierUpButtonName), maxFrames: 120, what: "the sawmill's tier step");
+        game.Tap(BuildingMenuBuilder.TierUpButtonName);
+        game.StepUntil(() => game.CanTap(TierUpMenu.TierUpButtonName), maxFrames: 120, what: "the tier-up screen");
+    }
+
+    /// <summary>The amount the bar of relevant currencies under the header shows for a currency.</summary>
+    private static double RelevantAmount(CityTour game, string currency) =>
+        double.Parse(game.FindWithin("Currency_" + currency, "Value").Text!, System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>What the tier-up screen says of one requirement ("Done", "Missing").</summary>
+    private static string? RequirementState(CityTour game, string required) =>
+        game.FindWithin(TierUpRequirementWidget.NamePrefix + required, "State").Text;
 
     private static void StaffTheQuarry(VillagePlayer player)
     {
@@ -211,7 +348,10 @@ public static class FirstHourScript
         HeaderMatchesTheHeldAmounts(player);
     }
 
-    private static void LevelUpAHouse(VillagePlayer player)
+    private static void LevelUpAHouse(VillagePlayer player) => LevelTheCottage(player);
+
+    /// <summary>Levels the first cottage from its menu, sees its new villager step out and closes the menu.</summary>
+    private static void LevelTheCottage(VillagePlayer player)
     {
         var game = player.Game;
         var ui = game.Game<DuskwoldUISystem>()!;

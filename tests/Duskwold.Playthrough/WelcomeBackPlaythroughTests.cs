@@ -71,4 +71,29 @@ public sealed class WelcomeBackPlaythroughTests
         Assert.True(tour.Game<Duskwold.Game.Loop.GameSystem>()!.IsPlaying);
         Assert.DoesNotContain("#AWAY# The game was saved", tour.Output);
     }
+
+    private static string StorageBoxText(CityTour tour) =>
+        VisibleElementSearch.FindWithin(tour.Loop.Ui.VisibleElements, "StorageBox", "Text").Text ?? "";
+
+    [Fact]
+    public void Buying_a_storage_box_on_the_screen_raises_the_limit_it_shows_and_keeps_the_screen_open()
+    {
+        using var tour = new CityTour();
+        ComeBackToTheIslands(tour);
+        var model = tour.Game<AwayGameUseCases>()!.CurrentModel!;
+        var currencies = tour.Game<ICurrencyService>()!;
+        var boxes = currencies.Get(CurrencyConstants.CURRENCY_STORAGE_BOX);
+        var limit = model.TimeLimit;
+        Assert.True(model.IsLimited, "three hours away run past the first box's limit");
+        var limitedText = StorageBoxText(tour);
+
+        tour.Tap(WelcomeBackMenu.StorageBoxButtonName);
+        tour.StepUntil(() => currencies.Get(CurrencyConstants.CURRENCY_STORAGE_BOX) > boxes, maxFrames: 3000, what: "the storage box bought");
+        tour.Step(10);
+
+        Assert.Equal(boxes + 1, currencies.Get(CurrencyConstants.CURRENCY_STORAGE_BOX));
+        Assert.True(model.TimeLimit > limit);
+        Assert.NotEqual(limitedText, StorageBoxText(tour));
+        Assert.NotNull(tour.TryFind(WelcomeBackMenu.ClaimButtonName));
+    }
 }

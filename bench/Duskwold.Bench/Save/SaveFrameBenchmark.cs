@@ -11,8 +11,13 @@ namespace Duskwold.Bench.Save;
 /// document's text, then the write handed to the worker; target under 2 ms) and the whole save done inline (text,
 /// cipher, atomic write with its flush to disk; target under 8 ms). The floor is the document's text alone (the
 /// Ratio column): that part is the snapshot and stays on the main thread.
+/// The write finished after each iteration makes every iteration a single call, so a short job would time the
+/// serializer before tiered compilation has finished with it (about six times slower than a game that has been
+/// running for a minute): the warm-up is long enough for that, whatever job is asked for.
 /// </summary>
 [MemoryDiagnoser]
+[WarmupCount(30)]
+[IterationCount(15)]
 public class SaveFrameBenchmark
 {
     private readonly JsonSystem _json = new(new JsonTypeBinder());

@@ -58,6 +58,54 @@ public sealed class BuildingBodyPanelsPlaythroughTests
     }
 
     [Fact]
+    public void The_sawmills_menu_lists_its_improvements_and_one_is_chosen_and_bought_there_while_the_rank_cell_brings_the_level_up_back()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        tour.Game<Duskwold.Modules.Currencies.Domain.ICurrencyService>()!.Add("wood", 5000);
+        BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
+        var menu = BuildingMenuTour.Menu(tour);
+        var pool = menu._improvementsPool!;
+        Assert.True(pool.SceneObject.ActiveSelf);
+        var saws = tour.Game<Duskwold.UI.Screens.Buildings.Services.IImprovementsUIModelsService>()!
+            .GetImprovementsForBuilding("C01_SAWMILL").Single(m => m.ImprovementId.EndsWith("SHARP_SAWS", StringComparison.Ordinal));
+
+        tour.Tap(ImprovementsPoolWidget.CellPrefix + saws.ImprovementId);
+        tour.Step(2);
+        Assert.Equal(saws.ImprovementId, pool.SelectedImprovementModel!.ImprovementId);
+        Assert.False(menu._levelUpWidget!.SceneObject.ActiveSelf);
+        Assert.True(menu._improvementWidget!.SceneObject.ActiveSelf);
+        Assert.Contains("Sharp Saws", tour.TextsWithin("ImprovementInfo"));
+
+        tour.Tap(ImprovementWidget.UpgradeButtonName);
+        tour.Step(5);
+        Assert.Equal("1/3", saws.LevelFormatted);
+        Assert.Contains("1/3", tour.TextsWithin(ImprovementsPoolWidget.CellPrefix + saws.ImprovementId));
+
+        tour.Tap(ImprovementsPoolWidget.RankCellName);
+        tour.Step(2);
+        Assert.Null(pool.SelectedImprovementModel);
+        Assert.True(menu._levelUpWidget.SceneObject.ActiveSelf);
+        Assert.False(menu._improvementWidget.SceneObject.ActiveSelf);
+
+        // the output's breakdown lists the bought improvement among its sources
+        var sawmill = (IOutputBuildingController)tour.Game<IBuildingsSystem>()!.Find("C01_SAWMILL")!;
+        tour.Tap(BuildingMenuBuilder.OutputBonusesButtonName);
+        tour.Step(15);
+        var tooltip = tour.Game<DuskwoldUISystem>()!.TooltipWidget!;
+        Assert.True(tooltip.IsShown);
+        var lines = tooltip.Text.Split('\n');
+        Assert.Equal("Output  " + sawmill.GetOutputAmount(false), lines[0]);
+        Assert.Equal("Base  " + sawmill.GetOutputAmountNoBonuses(false), lines[2]);
+        Assert.Contains("Improvements  +25%", lines.Skip(3));
+        tour.Step(30);
+
+        // a building without improvements shows no strip, and its sections move back up
+        BuildingMenuTour.TapBuilding(tour, "C01_HOUSE_01");
+        Assert.False(pool.SceneObject.ActiveSelf);
+        Assert.Equal(BuildingMenu.LevelUpY, menu._levelUpWidget.SceneObject.RectTransform.AnchoredPosition.Y);
+    }
+
+    [Fact]
     public void In_the_third_city_a_workshop_produces_and_a_barracks_trains_through_their_panels()
     {
         using var tour = BuildingMenuTour.EnterFirstCity();

@@ -4,6 +4,8 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Travel.Domain;
+using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.Buildings.Views;
 
 namespace Duskwold.Playthrough.UI.Screens;
 
@@ -32,6 +34,15 @@ public sealed class BuildingMenuScreenshotTests
         Shoot(tour, "house");
         BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
         Shoot(tour, "producer");
+        var improvement = tour.Game<IImprovementsUIModelsService>()!.GetImprovementsForBuilding("C01_SAWMILL")[0];
+        tour.Tap(ImprovementsPoolWidget.CellPrefix + improvement.ImprovementId);
+        tour.Step(2);
+        Shoot(tour, "producer_improvement");
+        tour.Tap(ImprovementsPoolWidget.RankCellName);
+        tour.Step(2);
+        tour.Tap(BuildingMenuBuilder.OutputBonusesButtonName);
+        tour.Step(15);
+        Shoot(tour, "producer_output_tooltip");
         BuildingMenuTour.TapBuilding(tour, "C01_QUARRY");
         Shoot(tour, "producer_not_built");
         BuildingMenuTour.TapBuilding(tour, "C01_CARPENTRY");

@@ -6,7 +6,13 @@ using Duskwold.Game.ProgressGoals.Domain;
 using Duskwold.Game.ProgressGoals.Services;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Game.Statistics.Installer;
+using Duskwold.Game.TimeSimulation.Domain;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Videos.Domain;
+using Duskwold.Server.Model;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Tests.Game.ProgressGoals;
@@ -14,14 +20,29 @@ namespace Duskwold.Tests.Game.ProgressGoals;
 public class ProgressGoalsExtraDataTests
 {
     private IStatisticsService _statistics = null!;
+    private readonly EventRecordFake _event = new();
+    private Dictionary<string, int> _purchased = [];
 
-    private IProgressGoalsExtraDataService Create(bool eventCity = false)
+    private IProgressGoalsExtraDataService Create(bool eventCity = false, bool videoMultiplier = false)
     {
+        var journal = new List<string>();
         var log = new Log();
         var container = new DiContainer(log: log);
         container.BindInstance(log);
         new DuskwoldStatisticsModuleInstaller().InstallBindings(container);
         container.Bind<IDuskwoldCitySystem>().FromInstance(CallLog.Create<IDuskwoldCitySystem>(new List<string>(), c => c.Answers["get_IsCurrentCityEvent"] = _ => eventCity));
+        container.Bind<IRotatingEventsProgressGoalsService>().FromInstance(_event);
+        var multiplier = CallLog.Create<ISimulatedMultiplier>(journal, c => c.Answers["get_IsMultiplierActive"] = _ => videoMultiplier);
+        container.Bind<ISimulatedSystems>().FromInstance(CallLog.Create<ISimulatedSystems>(journal, c => c.Answers["get_VideoMultiplier"] = _ => multiplier));
+        container.Bind<ICurrencyService>().FromInstance(CallLog.Create<ICurrencyService>(journal, c => c.Answers["GetGems"] = _ => 420));
+        container.Bind<IPurchaseService>().FromInstance(CallLog.Create<IPurchaseService>(journal, c =>
+        {
+            c.Answers["get_PurchasedInApps"] = _ => _purchased;
+            c.Answers["get_TotalInAppsCount"] = _ => _purchased.Values.Sum();
+        }));
+        container.Bind<IVideosNoAdsService>().FromInstance(CallLog.Create<IVideosNoAdsService>(journal, c => c.Answers["HasUnlockedNoAds"] = _ => true));
+        container.Bind<IGameDynamicModel>().FromInstance(CallLog.Create<IGameDynamicModel>(journal, c =>
+            c.Answers["GetStatistic"] = a => (string)a[0]! == "TOTAL_USD" ? new StatisticsDynamicModel { id = "TOTAL_USD", float_value = 12.5f } : null));
         container.Bind<IJsonSystem>().FromInstance(new JsonSystem(new JsonTypeBinder()));
         container.Bind<IProgressGoalsExternalDataService>().To<ProgressGoalsExternalDataService>().AsSingle();
         container.Bind<IProgressGoalsExtraDataService>().To<ProgressGoalsExtraDataService>().AsSingle();
@@ -62,5 +83,86 @@ public class ProgressGoalsExtraDataTests
         var extra = Create(eventCity: true);
         extra.Tick(10);
         Assert.Equal(0f, _statistics.GetFloat("playtime", eStatisticType.City));
+    }
+
+    [Theory]
+    [InlineData(false, false, 10f, 0f, 0f)]
+    [InlineData(true, false, 0f, 10f, 0f)]
+    [InlineData(true, true, 0f, 0f, 10f)]
+    [InlineData(false, true, 10f, 0f, 0f)]
+    public void Play_time_goes_to_the_city_or_to_the_event_record_by_the_video_multiplier(
+        bool eventCity, bool multiplier, float city, float eventPlaytime, float eventPlaytimeX2)
+    {
+        Create(eventCity, multiplier).Tick(10);
+        Assert.Equal((city, eventPlaytime, eventPlaytimeX2),
+            (_statistics.GetFloat("playtime", eStatisticType.City), _event.Playtime, _event.PlaytimeX2));
+    }
+
+    [Fact]
+    public void The_event_snapshot_lists_only_what_was_bought_since_the_event_started()
+    {
+        _event.PurchasesStart = new Dictionary<string, int> { ["pack_a"] = 3, ["pack_b"] = 3 };
+        _purchased = new Dictionary<string, int> { ["pack_a"] = 5, ["pack_b"] = 3, ["pack_c"] = 2 };
+
+        var json = JObject.Parse(Create().GetJsonEventExtraData("Tournament"));
+
+        Assert.Equal(new Dictionary<string, int> { ["pack_a"] = 2, ["pack_c"] = 2 }, json["purchases"]!.ToObject<Dictionary<string, int>>());
+        Assert.Equal((true, true, true, true), ((bool)json["is_payer"]!, (bool)json["payer_converted"]!, (bool)json["is_noads"]!, (bool)json["noads_converted"]!));
+    }
+
+    [Fact]
+    public void The_event_snapshot_carries_the_record_and_todays_figures_in_its_key_order()
+    {
+        _event.StartTimestamp = 1000;
+        _event.PremiumStart = 50;
+        _event.HasNoAdsStart = true;
+        _event.Playtime = 2.5f;
+        _event.PlaytimeX2 = 3.5f;
+        _event.BattleAttempts = new Dictionary<int, int> { [3] = 4 };
+        _event.CityProgressOnBattle = new Dictionary<int, float> { [2] = 0.5f };
+        _event.EventScore = 77;
+
+        var json = JObject.Parse(Create().GetJsonEventExtraData("Tournament"));
+
+        Assert.Equal(32, json.Count);
+        Assert.Equal(["start_timestamp", "event_seen_timestamp", "enter_timestamp", "event_number_for_player", "event_type"],
+            json.Properties().Take(5).Select(p => p.Name));
+        Assert.Equal("event_points", json.Properties().Last().Name);
+        Assert.Equal((1000, "Tournament", 50, 420, 12.5), ((int)json["start_timestamp"]!, (string?)json["event_type"], (int)json["premium_start"]!, (int)json["premium_end"]!, (double)json["purchases_usd"]!));
+        Assert.Equal((false, false, false), ((bool)json["is_payer"]!, (bool)json["payer_converted"]!, (bool)json["noads_converted"]!));
+        Assert.Equal((2, 4, 77), ((int)json["playtime"]!, (int)json["playtime_x2"]!, (int)json["event_points"]!));
+        Assert.Equal(4, (int)json["battle_attemps"]!["3"]!);
+        Assert.Equal(0.5f, (float)json["city_progress_on_battle"]!["2"]!);
+    }
+
+    private sealed class EventRecordFake : IRotatingEventsProgressGoalsService
+    {
+        public int StartTimestamp { get; set; }
+        public int EventSeenTimestamp { get; set; }
+        public int EventEnterTimestamp { get; set; }
+        public int EventsPlayedCount { get; set; }
+        public int PremiumStart { get; set; }
+        public double TotalUsdStart { get; set; }
+        public int TotalPurchasesStart { get; set; }
+        public IReadOnlyDictionary<string, int> PurchasesStart { get; set; } = new Dictionary<string, int>();
+        public IReadOnlyDictionary<string, int> PremiumEarned { get; set; } = new Dictionary<string, int>();
+        public IReadOnlyDictionary<string, int> PremiumSpent { get; set; } = new Dictionary<string, int>();
+        public bool IsPayerStart { get; set; }
+        public bool HasNoAdsStart { get; set; }
+        public float Playtime { get; set; }
+        public float PlaytimeX2 { get; set; }
+        public int HighestBattleVictory { get; set; }
+        public bool HasEventPass { get; set; }
+        public int EventPassOnBattle { get; set; }
+        public int HighestRewardClaimed { get; set; }
+        public IReadOnlyDictionary<int, int> BattlePowerDeltaForVictory { get; set; } = new Dictionary<int, int>();
+        public IReadOnlyDictionary<int, int> BattleAttempts { get; set; } = new Dictionary<int, int>();
+        public IReadOnlyDictionary<int, float> CityProgressOnBattle { get; set; } = new Dictionary<int, float>();
+        public IReadOnlyDictionary<int, int> ArtifactsOnBattle { get; set; } = new Dictionary<int, int>();
+        public IReadOnlyDictionary<string, int> BlacksmithUpgrades { get; set; } = new Dictionary<string, int>();
+        public int AdventuresActivated { get; set; }
+        public int AdventuresShown { get; set; }
+        public int AdventuresCompleted { get; set; }
+        public int EventScore { get; set; }
     }
 }

@@ -8,5 +8,7 @@ public interface IProgressGoalsExternalDataService
 
     ProgressGoalsCityDataModel GetCityDataModel();
 
+    ProgressGoalsEventDataModel GetEventDataModel(string eventType);
+
     void AddSession();
 }

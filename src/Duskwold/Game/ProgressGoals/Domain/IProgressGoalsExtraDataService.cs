@@ -13,6 +13,9 @@ public interface IProgressGoalsExtraDataService
 
     string GetJsonCityExtraData();
 
+    /// <summary>The snapshot of the running event, sent when it ends.</summary>
+    string GetJsonEventExtraData(string eventType);
+
     /// <summary>Counts one more session for the progress goals.</summary>
     void AddSession();
 }

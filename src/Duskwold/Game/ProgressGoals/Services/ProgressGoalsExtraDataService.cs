@@ -23,5 +23,7 @@ public sealed class ProgressGoalsExtraDataService : IProgressGoalsExtraDataServi
 
     public string GetJsonCityExtraData() => _json.SerializeObject(_external.GetCityDataModel());
 
+    public string GetJsonEventExtraData(string eventType) => _json.SerializeObject(_external.GetEventDataModel(eventType));
+
     public void AddSession() => _external.AddSession();
 }

@@ -6,5 +6,9 @@ namespace Duskwold.Modules.RotatingEvents.Installer;
 /// <summary>Binds the rotating-events module; until it is built, its stand-in.</summary>
 public sealed class RotatingEventsModuleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<RotatingEventsGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.BindInterfacesTo<RotatingEventsGameServiceStandIn>().AsSingle();
+        container.BindInterfacesTo<RotatingEventsProgressGoalsStandIn>().AsSingle();
+    }
 }

@@ -48,11 +48,14 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
             return [];
         }
 
+        // The city's starting resources keep their pills; others the player holds fill the slots left over, so
+        // a new resource with an earlier place in the order does not push one of the city's own off the header.
         var ofCity = _city?.CurrentCityResources ?? [];
         var city = currencies.PrimaryResourceTypes
             .Where(id => ofCity.Contains(id) || currencies.Get(id) > 0)
-            .OrderBy(currencies.GetCurrencyIndex).ThenBy(id => id, StringComparer.Ordinal)
-            .Take(MaxCityCurrencies).ToList();
+            .OrderBy(id => ofCity.Contains(id) ? 0 : 1).ThenBy(currencies.GetCurrencyIndex)
+            .Take(MaxCityCurrencies)
+            .OrderBy(currencies.GetCurrencyIndex).ThenBy(id => id, StringComparer.Ordinal).ToList();
         city.Add(CurrencyConstants.CURRENCY_GEMS);
         return city;
     }

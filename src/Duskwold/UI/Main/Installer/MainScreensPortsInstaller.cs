@@ -21,6 +21,7 @@ public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Instal
         Container.Bind<ITravelScreens>().To<TravelScreens>().AsSingle();
         Container.Bind<IUICameraService>().To<UICameraService>().AsSingle();
         Container.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
+        Container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIService>().AsSingle();
         Container.Bind<IMenuTransitionService>().To<MenuTransitionService>().AsSingle();
         Container.Bind<MenuNavigation>().AsSingle();
         Container.BindInterfacesTo<NavigateToBuildingService>().AsSingle();

@@ -30,9 +30,17 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     public const float PanelBottomWithoutBody = 0.315f;
     public const float PanelBottomWithBonusOnly = 0.26f;
 
-    /// <summary>Where the bonus line sits in the menu's column: under a body panel, or right under the level-up panel.</summary>
-    public const float BonusYUnderBody = -362f;
+    /// <summary>Where the sections sit in the menu's column without the improvements strip, which pushes them down by its own height.</summary>
+    public const float LevelUpY = 100f;
+    public const float BodyY = -222f;
+    public const float BodyHeight = 384f;
+    public const float BonusHeight = 88f;
     public const float BonusYWithoutBody = -60f;
+    public const float PoolY = 165f;
+    public const float PoolShift = 124f;
+
+    /// <summary>The bonus line hangs under the body panel, never over it (its labels would take the body's taps).</summary>
+    public const float BonusYUnderBody = BodyY - BodyHeight / 2f - 6f - BonusHeight / 2f;
 
     public SceneObject? _panel;
     public SceneObject? _contentRoot;
@@ -44,11 +52,14 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     public ConverterWidget? _converterWidget;
     public WonderWidget? _wonderWidget;
     public BuildingBonusWidget? _bonusWidget;
+    public ImprovementsPoolWidget? _improvementsPool;
+    public ImprovementWidget? _improvementWidget;
 
     [Inject] private IBuildingsUIModelsService _models = null!;
     [Inject(Optional = true)] private IUICameraService? _camera = null;
     [Inject(Optional = true)] private INavigationUIService? _navigation = null;
     [Inject(Optional = true)] private ICurrencyService? _currencies = null;
+    [Inject(Optional = true)] private IImprovementsUIModelsService? _improvements = null;
 
     private readonly List<IBuildingMenuPanel> _panels = new();
     private IBuildingMenuEventsListener? _listener;
@@ -77,6 +88,7 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
         var id = model.BuildingId;
         _headerWidget?.SetData(id);
         SetBonusData(id);
+        SetImprovementsData(id);
         switch (model.BuildingType)
         {
             case eBuildingType.Basic or eBuildingType.House or eBuildingType.Recruitment or eBuildingType.Workshop:
@@ -103,8 +115,28 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
                 break;
         }
 
-        ShowLevelUp();
+        OnImprovementSelected(null);
         Refresh();
+    }
+
+    /// <summary>
+    /// A cell of the improvements strip was tapped: the improvement's detail takes the level-up panel's place; the
+    /// rank cell (null) brings the level-up panel back.
+    /// </summary>
+    public void OnImprovementSelected(IImprovementUIModel? model)
+    {
+        _levelUpWidget?.SceneObject.SetActive(false);
+        _improvementWidget?.SceneObject.SetActive(false);
+        _improvementsPool?.OnImprovementSelected(model);
+        if (model == null)
+        {
+            ShowLevelUp();
+            return;
+        }
+
+        _improvementWidget?.SceneObject.SetActive(true);
+        _improvementWidget?.SetData(model);
+        PublishRelevantCurrencies();
     }
 
     /// <summary>Every panel reads its model again.</summary>
@@ -117,6 +149,10 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
         _headerWidget?.Refresh();
         if (_bonusWidget is { SceneObject.ActiveSelf: true })
             _bonusWidget.RefreshData();
+        if (_improvementsPool is { SceneObject.ActiveSelf: true })
+            _improvementsPool.Refresh();
+        if (_improvementWidget is { SceneObject.ActiveSelf: true })
+            _improvementWidget.Refresh();
         switch (model.BuildingType)
         {
             case eBuildingType.Basic:
@@ -159,8 +195,13 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     {
         if (!isTimedLevelUp && buildingId != BuildingId)
             return;
-        if (isTimedLevelUp && BuildingId is { } id)
-            SetBonusData(id);
+        if (isTimedLevelUp && Model is { } model)
+        {
+            SetImprovementsData(model.BuildingId);
+            SetBonusData(model.BuildingId);
+            LayOut(model.BuildingType);
+        }
+
         Refresh();
         FocusCameraOnZone();
         PublishRelevantCurrencies();
@@ -269,6 +310,10 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
         _converterWidget?.Initialize();
         _wonderWidget?.Initialize();
         _bonusWidget?.Initialize();
+        _improvementsPool?.Initialize();
+        _improvementWidget?.Initialize();
+        if (_improvementsPool != null)
+            _improvementsPool.Selected = OnImprovementSelected;
         _panels.Clear();
         if (_body != null)
             _panels.AddRange(_body.GetComponentsInChildren<SceneComponent>(includeInactive: true).OfType<IBuildingMenuPanel>());
@@ -287,6 +332,8 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
         _converterWidget?.Dispose();
         _wonderWidget?.Dispose();
         _bonusWidget?.Dispose();
+        _improvementsPool?.Dispose();
+        _improvementWidget?.Dispose();
         foreach (var panel in _panels)
             panel.Dispose();
     }
@@ -334,6 +381,8 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
 
         if (_levelUpWidget is { SceneObject.ActiveSelf: true })
             _levelUpWidget.Tick(deltaTime);
+        if (_improvementWidget is { SceneObject.ActiveSelf: true })
+            _improvementWidget.Tick(deltaTime);
         switch (model.BuildingType)
         {
             case eBuildingType.Producer:
@@ -362,18 +411,31 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
         _camera.CenterOnBuilding(id, CameraOffset());
     }
 
-    private void ShowBody(eBuildingType type)
+    /// <summary>Stacks the sections under the header: the strip, the level-up or detail, the body, the bonus line.</summary>
+    private void LayOut(eBuildingType type)
     {
         var hasBody = type is eBuildingType.Producer or eBuildingType.Converter or eBuildingType.Wonder || _panels.Any(p => p.Serves(type));
         var hasBonus = _bonusWidget is { SceneObject.ActiveSelf: true };
+        var shift = _improvementsPool is { SceneObject.ActiveSelf: true } ? PoolShift : 0f;
         if (_panel != null)
         {
+            // the panel keeps its lower edge and grows upwards by what the strip and a bonus under a body add
             var bottom = hasBody ? PanelBottomWithBody : hasBonus ? PanelBottomWithBonusOnly : PanelBottomWithoutBody;
+            var grow = shift + (hasBody && hasBonus ? BonusHeight + 8f : 0f);
             _panel.RectTransform.AnchorMin = new Vector2(_panel.RectTransform.AnchorMin.X, bottom);
+            _panel.RectTransform.SizeDelta = new Vector2(_panel.RectTransform.SizeDelta.X, grow);
+            _panel.RectTransform.AnchoredPosition = new Vector2(_panel.RectTransform.AnchoredPosition.X, grow / 2f);
         }
 
-        if (_bonusWidget != null)
-            _bonusWidget.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, hasBody ? BonusYUnderBody : BonusYWithoutBody);
+        Place(_levelUpWidget?.SceneObject, LevelUpY - shift);
+        Place(_improvementWidget?.SceneObject, LevelUpY - shift);
+        Place(_body, BodyY - shift);
+        Place(_bonusWidget?.SceneObject, (hasBody ? BonusYUnderBody : BonusYWithoutBody) - shift);
+    }
+
+    private void ShowBody(eBuildingType type)
+    {
+        LayOut(type);
         _producerWidget?.SceneObject.SetActive(type == eBuildingType.Producer);
         _converterWidget?.SceneObject.SetActive(type == eBuildingType.Converter);
         _wonderWidget?.SceneObject.SetActive(type == eBuildingType.Wonder);
@@ -384,6 +446,23 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
             else
                 panel.Hide();
         }
+    }
+
+    private static void Place(SceneObject? section, float y)
+    {
+        if (section != null)
+            section.RectTransform.AnchoredPosition = new Vector2(section.RectTransform.AnchoredPosition.X, y);
+    }
+
+    /// <summary>The improvements strip shows for a built building that has improvements.</summary>
+    private void SetImprovementsData(string buildingId)
+    {
+        if (_improvementsPool == null)
+            return;
+        var improvements = _improvements != null && _models.IsBuilt(buildingId) ? _improvements.GetImprovementsForBuilding(buildingId) : [];
+        _improvementsPool.SceneObject.SetActive(improvements.Count > 0);
+        if (improvements.Count > 0)
+            _improvementsPool.SetData(improvements, _models.GetCurrentTierFormatted(buildingId));
     }
 
     /// <summary>The bonus line shows only for a building whose next level gives a bonus.</summary>

@@ -26,9 +26,12 @@ public static class BuildingMenuBuilder
     public const string FinishButtonName = "BuildingFinishButton";
     public const string FixWorkersButtonName = "BuildingFixWorkersButton";
     public const string AddResourceButtonName = "WonderAddButton";
+    public const string OutputBonusesButtonName = "OutputBonusesButton";
+    public const string TimeBonusesButtonName = "TimeBonusesButton";
 
     private const float ContentWidth = 973f;
     private const float ColumnHeight = 819f;
+    private const float LevelUpHeight = 230f;
 
     /// <summary>Where the values of the production panels' rows start, right of their captions.</summary>
     private const float ValuesX = -230f;
@@ -57,8 +60,12 @@ public static class BuildingMenuBuilder
         var column = UiKit.Placed(content, "Column", new Vector2(0f, -ColumnHeight / 2f), new Vector2(ContentWidth, ColumnHeight));
         PinToTop(column, x: 0.5f);
         menu._headerWidget = Header(column);
+        menu._improvementsPool = ImprovementsPoolWidget.Build(column, new Vector2(0f, BuildingMenu.PoolY), ContentWidth);
+        menu._improvementsPool.SceneObject.SetActive(false);
         menu._levelUpWidget = LevelUp(column);
-        var body = UiKit.Placed(column, "Body", new Vector2(0f, -222f), new Vector2(ContentWidth, 384f));
+        menu._improvementWidget = ImprovementWidget.Build(column, new Vector2(0f, BuildingMenu.LevelUpY), new Vector2(ContentWidth, LevelUpHeight));
+        menu._improvementWidget.SceneObject.SetActive(false);
+        var body = UiKit.Placed(column, "Body", new Vector2(0f, BuildingMenu.BodyY), new Vector2(ContentWidth, BuildingMenu.BodyHeight));
         menu._body = body;
         menu._producerWidget = Producer(body);
         menu._converterWidget = Converter(body);
@@ -127,7 +134,7 @@ public static class BuildingMenuBuilder
 
     private static BuildingLevelUpWidget LevelUp(SceneObject content)
     {
-        var root = UiKit.Placed(content, "LevelUp", new Vector2(0f, 100f), new Vector2(ContentWidth, 230f));
+        var root = UiKit.Placed(content, "LevelUp", new Vector2(0f, BuildingMenu.LevelUpY), new Vector2(ContentWidth, LevelUpHeight));
         UiKit.Backdrop(root, "Inset", UiSprites.Inset, Color.White);
         var widget = root.AddComponent<BuildingLevelUpWidget>();
 
@@ -245,7 +252,7 @@ public static class BuildingMenuBuilder
 
     private static BuildingBonusWidget Bonus(SceneObject column)
     {
-        var root = UiKit.Placed(column, "Bonus", new Vector2(0f, BuildingMenu.BonusYUnderBody), new Vector2(ContentWidth, 88f));
+        var root = UiKit.Placed(column, "Bonus", new Vector2(0f, BuildingMenu.BonusYUnderBody), new Vector2(ContentWidth, BuildingMenu.BonusHeight));
         UiKit.Backdrop(root, "Inset", UiSprites.Inset, UiPalette.KingdomGold.WithAlpha(0.35f));
         var widget = root.AddComponent<BuildingBonusWidget>();
         foreach (var state in Enum.GetValues<IBuildingBonusUIModel.eState>())
@@ -280,6 +287,7 @@ public static class BuildingMenuBuilder
         attributes._buildingOutputsWidget = outputs.AddComponent<BuildingOutputsWidget>();
         attributes._buildingOutputsWidget._container = outputs;
         attributes._outputArrow = BonusArrow(parent, "OutputArrow", new Vector2(455f, outputsY));
+        attributes._outputBonusesButton = BonusesButton(parent, OutputBonusesButtonName, new Vector2(ValuesX - 36f, outputsY));
 
         var y = outputsY - 85f;
         Caption(parent, "CycleCaption", "Cycle", y);
@@ -287,6 +295,7 @@ public static class BuildingMenuBuilder
         UiKit.Icon(parent, "Clock", "icon_clock", new Vector2(ValuesX + 600f, y), 44f);
         attributes._totalTimeLabel = Label(parent, "TotalTime", "", new Vector2(ValuesX + 690f, y), new Vector2(120f, 50f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Left);
         attributes._timeArrow = BonusArrow(parent, "TimeArrow", new Vector2(455f, y + 35f));
+        attributes._timeBonusesButton = BonusesButton(parent, TimeBonusesButtonName, new Vector2(ValuesX - 36f, y));
 
         y -= 70f;
         Caption(parent, "CostsCaption", "Upgrades", y);
@@ -371,6 +380,10 @@ public static class BuildingMenuBuilder
 
     private static void Caption(SceneObject parent, string name, string text, float y) =>
         Label(parent, name, text, new Vector2(-360f, y), new Vector2(220f, 50f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left).Style = FontStyle.Bold;
+
+    /// <summary>The small "?" beside a figure that opens the breakdown of its bonuses.</summary>
+    private static DuskwoldButtonBase BonusesButton(SceneObject parent, string name, Vector2 position) =>
+        GameKit.Button<DuskwoldButtonBase>(parent, name, "?", ButtonStyle.Neutral, position, new Vector2(64f, 56f));
 
     private static SceneObject BonusArrow(SceneObject parent, string name, Vector2 position)
     {

@@ -53,7 +53,7 @@ public sealed class ImprovementWidget : BaseWidget
         widget._levelLabel = BuildingScreensKit.Text(widget._progressFill.SceneObject.Parent!.Parent!, "LevelLabel", "", Vector2.Zero, new Vector2(126f, 32f), UiKit.SmallSize, Duskwold.Engine.Color.White);
         widget._costs = CostsRowWidget.Build(root, "Costs", new Vector2(-60f, -size.Y / 2f + 40f), 560f);
         widget._stateLabel = BuildingScreensKit.Text(root, "State", "", new Vector2(-60f, -size.Y / 2f + 40f), new Vector2(560f, 44f), UiKit.BodySize, UiPalette.Danger);
-        widget._button = GameKit.Button<DuskwoldButtonBase>(root, UpgradeButtonName, "Upgrade", ButtonStyle.Confirm, new Vector2(size.X / 2f - 130f, 0f), new Vector2(220f, 110f));
+        widget._button = GameKit.Button<DuskwoldButtonBase>(root, UpgradeButtonName, "Upgrade", ButtonStyle.Confirm, new Vector2(size.X / 2f - 150f, 0f), new Vector2(260f, 110f));
         return widget;
     }
 

@@ -22,6 +22,7 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(WelcomeBackMenu);
     public const string ClaimButtonName = "WelcomeClaimButton";
     public const string DoubleButtonName = "WelcomeDoubleButton";
+    public const string StorageBoxButtonName = "WelcomeStorageBoxButton";
     public const string RowNamePrefix = "WelcomeRow_";
     public const int MaxRows = 6;
     public const float RowHeight = 112f;
@@ -31,6 +32,7 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
     public Text? _attackersLabel;
     public SceneObject? _storageBox;
     public Text? _storageBoxLabel;
+    public DuskwoldButtonBase? _storageBoxButton;
     public DuskwoldButtonBase? _claimButton;
     public VideoButton? _doubleButton;
 
@@ -63,9 +65,10 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
         menu._storageBox = UiKit.Placed(content, "StorageBox", new Vector2(0f, -370f), new Vector2(820f, 150f));
         UiKit.Backdrop(menu._storageBox, "Inset", UiSprites.Inset, UiPalette.ParchmentDark);
         UiKit.Icon(menu._storageBox, "Icon", CurrencyValueWidget.IconPrefix + "storage_box", new Vector2(-340f, 0f), 110f);
-        menu._storageBoxLabel = UiKit.Label(UiKit.Inset(UiKit.Child(menu._storageBox, "Text"), 140f, 8f, 24f, 8f), "", UiKit.SmallSize, UiPalette.Ink);
+        menu._storageBoxLabel = UiKit.Label(UiKit.Inset(UiKit.Child(menu._storageBox, "Text"), 140f, 8f, 230f, 8f), "", UiKit.SmallSize, UiPalette.Ink);
         menu._storageBoxLabel.Wrap = true;
         menu._storageBoxLabel.Alignment = TextAlignment.Left;
+        menu._storageBoxButton = GameKit.Button<DuskwoldButtonBase>(menu._storageBox, StorageBoxButtonName, "Buy", ButtonStyle.Premium, new Vector2(305f, 0f), new Vector2(180f, 100f));
 
         menu._claimButton = GameKit.Button<DuskwoldButtonBase>(content, ClaimButtonName, "Claim", ButtonStyle.Confirm, new Vector2(-210f, -560f), new Vector2(360f, 140f));
         menu._doubleButton = GameKit.Button<VideoButton>(content, DoubleButtonName, "Double", ButtonStyle.Premium, new Vector2(210f, -560f), new Vector2(360f, 140f), "icon_video");
@@ -100,12 +103,14 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
         base.InitializeInternal();
         _claimButton?.Initialize();
         _doubleButton?.Initialize();
+        _storageBoxButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         _claimButton?.Dispose();
         _doubleButton?.Dispose();
+        _storageBoxButton?.Dispose();
         base.DisposeInternal();
     }
 
