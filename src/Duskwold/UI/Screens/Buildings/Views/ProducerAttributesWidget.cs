@@ -3,6 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -19,6 +20,8 @@ public class ProducerAttributesWidget : BaseWidget
     public Slider? _progressFill;
     public Text? _totalTimeLabel;
     public Text? _costsLabel;
+
+    private const string NoReduction = "-";
     public SceneObject? _outputArrow;
     public SceneObject? _timeArrow;
     public SceneObject? _costsArrow;
@@ -44,10 +47,18 @@ public class ProducerAttributesWidget : BaseWidget
             return;
         _buildingOutputsWidget?.SetData(_models.GetOutputResources(BuildingId, true));
         if (_costsLabel != null)
-            _costsLabel.Value = _bonuses.GetCostBonusFormatted(BuildingId);
+            ShowCosts(_costsLabel, _bonuses.GetCostBonusFormatted(BuildingId));
         UpdateProgress();
         if (_totalTimeLabel != null)
             _totalTimeLabel.Value = _models.GetOutputBuildingWorkTotalTimeFormatted(BuildingId);
+    }
+
+    /// <summary>A reduction of the upgrade costs in green; a bare "-" (none yet) reads as "none" in faint ink.</summary>
+    private static void ShowCosts(Text label, string costs)
+    {
+        var none = costs == NoReduction;
+        label.Value = none ? "none" : costs;
+        label.Color = none ? UiPalette.Ink.WithAlpha(0.55f) : UiPalette.Confirm;
     }
 
     /// <summary>Each arrow shows exactly when the bonus type is the one it marks; any other type hides them all.</summary>
