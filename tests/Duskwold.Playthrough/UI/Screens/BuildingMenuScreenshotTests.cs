@@ -15,7 +15,7 @@ public sealed class BuildingMenuScreenshotTests
 {
     private static readonly string Folder = Path.Combine(Path.GetTempPath(), "duskwold-building-menu");
 
-    [DisplayFact]
+    [ScreenshotFact]
     public void The_building_menu_is_drawn_for_each_kind_of_building()
     {
         Directory.CreateDirectory(Folder);
