@@ -62,7 +62,8 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
 
     public void Refresh()
     {
-        if (_isForceHidden || _building == null) return;
+        // A currency or building event can still arrive while the city's scene is being torn down.
+        if (_isForceHidden || _building == null || IsDestroyed || !SceneObject.IsValid(SceneObject)) return;
         if (!_rules.ShouldBeVisible(_building))
         {
             Hide();

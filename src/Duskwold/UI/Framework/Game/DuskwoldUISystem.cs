@@ -166,37 +166,43 @@ public sealed class DuskwoldUISystem : UISystem
         }
     }
 
-    /// <summary>The bar, header, main menu, stacked views (top first) and footer that implement <typeparamref name="T"/>, read lazily.</summary>
+    /// <summary>
+    /// The bar, header, main menu, stacked views (top first) and footer that implement <typeparamref name="T"/>, read
+    /// lazily. A screen whose object is already destroyed (the scene is going away) is left out: it can no longer draw
+    /// what it would be told.
+    /// </summary>
     public IEnumerable<T> GetListeningMenus<T>() where T : class
     {
-        if (_relevantCurrencies is T bar)
+        if (_relevantCurrencies is T bar && Live(bar))
         {
             yield return bar;
         }
 
-        if (_headerWidget is T header)
+        if (_headerWidget is T header && Live(header))
         {
             yield return header;
         }
 
-        if (_mainMenu is T main)
+        if (_mainMenu is T main && Live(main))
         {
             yield return main;
         }
 
         foreach (var menu in _menusStack.ToArray())
         {
-            if (menu is T listener)
+            if (menu is T listener && Live(listener))
             {
                 yield return listener;
             }
         }
 
-        if (_footerWidget is T footer)
+        if (_footerWidget is T footer && Live(footer))
         {
             yield return footer;
         }
     }
+
+    private static bool Live(object screen) => screen is not SceneComponent component || !component.IsDestroyed;
 
     // ---- instant and bulk hiding ----------------------------------------------------------------------------
 
