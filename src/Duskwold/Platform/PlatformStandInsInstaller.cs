@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Platform.Analytics;
 using Duskwold.Platform.Consent;
+using Duskwold.Platform.HelpDesk;
 using Duskwold.Platform.Notifications;
 using Duskwold.Platform.Store;
 
@@ -10,7 +11,7 @@ namespace Duskwold.Platform;
 /// <summary>
 /// The local stand-ins of the platform services until they are built: analytics as JSON lines in the data folder,
 /// a crash reporter that keeps the player id, a consent service that never needs a form, the local-notification
-/// service, and a store that sells every catalogue product at once.
+/// service, a store that sells every catalogue product at once, and a help desk that opens nothing.
 /// </summary>
 public sealed class PlatformStandInsInstaller : IInstaller
 {
@@ -21,5 +22,6 @@ public sealed class PlatformStandInsInstaller : IInstaller
         container.Bind<IConsentService>().FromInstance(new LocalConsentService()).AsSingle();
         container.BindInterfacesAndSelfTo<LocalPushNotificationApi>().AsSingle().NonLazy();
         container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
+        container.Install(new HelpDeskInstaller());
     }
 }

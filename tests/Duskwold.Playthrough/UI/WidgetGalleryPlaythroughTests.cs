@@ -49,6 +49,26 @@ public class WidgetGalleryPlaythroughTests
     }
 
     [Fact]
+    public void The_gallery_counts_its_amount_bars_up_and_its_pour_button_pours_gold_and_gems()
+    {
+        var scene = new UIScene();
+        using var game = new GameHarness([scene]);
+        game.PressKey(WidgetGalleryHotkey.OpenKey);
+        game.Advance(2.5);
+        var menu = (WidgetGalleryMenu)scene.System.TopmostMenu!;
+        Assert.Equal((12_500, 20_000), (menu.amountBar!.CurrentAmount, menu.amountBar.MaxAmount));
+        Assert.True(menu.endStateBar!.ShowsEndReached);
+        Assert.Empty(menu.cascades!.Cascades);
+
+        game.Tap("PourButton");
+        game.Advance(0.3);
+        Assert.Equal(["gems", "gold"], menu.cascades.Cascades.Keys.Order());
+        Assert.All(menu.cascades.Cascades.Values, c => Assert.True(c.IsBursting));
+        Assert.False(menu.endStateBar.ShowsEndReached);
+        Assert.NotNull(game.TryFind("Particle0"));
+    }
+
+    [Fact]
     public void Escape_with_no_menu_open_does_nothing()
     {
         var scene = new UIScene();

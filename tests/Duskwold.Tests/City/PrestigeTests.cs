@@ -22,7 +22,7 @@ public class PrestigeTests
         public bool CanUnlockCity(int cityNumber) => true;
     }
 
-    private static (PrestigeSystem Prestige, Claimed Claimed, DuskwoldCitySystem Cities, CityTestKit Kit) Make()
+    private static (PrestigeSystem Prestige, Claimed Claimed, DuskwoldCitySystem Cities, CityTestKit Kit) Make(IPrestigeVillageEnvironmentService? environment = null)
     {
         var kit = new CityTestKit();
         var claimed = new Claimed();
@@ -42,6 +42,7 @@ public class PrestigeTests
         cities.SetCurrentNormalCity("CITY_01");
         kit.Container.Bind<IDuskwoldCitySystem>().FromInstance(cities);
         kit.Container.Bind<IPrestigeQuestsService>().FromInstance(claimed);
+        if (environment is not null) kit.Container.Bind<IPrestigeVillageEnvironmentService>().FromInstance(environment);
         var prestige = kit.Make<PrestigeSystem>();
         prestige.Initialize();
         return (prestige, claimed, cities, kit);
@@ -89,6 +90,26 @@ public class PrestigeTests
         Assert.True(prestige.IsCompleted("CITY_01"));
         Assert.True(prestige.CanPrestige);
         Assert.True(prestige.IsNextAvailable("CITY_02"));
+    }
+
+    private sealed class Scenery : IPrestigeVillageEnvironmentService
+    {
+        public List<int> Shown { get; } = [];
+        public void InitializeEnvironment() { }
+        public void UpdateEnvironmentVisuals(int index) => Shown.Add(index);
+    }
+
+    [Fact]
+    public void An_upgrade_shows_the_new_chapters_scenery_and_a_refused_one_changes_none()
+    {
+        var scenery = new Scenery();
+        var (prestige, quests, _, _) = Make(scenery);
+        quests.Count = 4;
+        Assert.False(prestige.UpgradeVillage());
+        Assert.Empty(scenery.Shown);
+        quests.Count = 5;
+        Assert.True(prestige.UpgradeVillage());
+        Assert.Equal([1], scenery.Shown);
     }
 
     [Theory]

@@ -15,6 +15,22 @@ public sealed class CurrenciesBarTests : IDisposable
     private sealed class Features(bool witch) : IGameplayFeaturesUIService
     {
         public bool IsWitchUnlocked => witch;
+
+        public bool IsShopSectionJewelsUnlocked => false;
+
+        public bool IsShopSectionMineUnlocked => false;
+
+        public bool IsMineUnlocked => false;
+
+        public bool IsVideoMultiplierUnlocked => false;
+
+        public bool AreManagersUnlocked => false;
+
+        public bool IsMenuAvailable(string menuId) => true;
+
+        public bool IsManagerUnlocked(string inAppId) => false;
+
+        public bool IsGachaBuildingUnlocked() => false;
     }
 
     private RelevantCurrenciesWidget Bar(bool witch = false)

@@ -18,7 +18,6 @@ public class GameSpritesTests
     [InlineData("icon_currency_gold", "currency", 64)]
     [InlineData("icon_currency_gems_big_outline", "currency", 128)]
     [InlineData("icon_currency_not_a_currency", "currency", 64)]
-    [InlineData("icon_building_townhall", "buildings", 64)]
     [InlineData("Duskwold_Art/UI Resources/Heroes full/icon_knight_hero_outline", "heroes", 64)]
     [InlineData("icon_card_archer", "heroes", 64)]
     [InlineData("icon_unit_spearman", "units", 64)]
@@ -34,6 +33,33 @@ public class GameSpritesTests
         Assert.Equal(width, sprite.Texture.Width);
         Assert.Contains(Enumerable.Range(0, sprite.Texture.Pixels.Length / 4), i => sprite.Texture.Pixels[i * 4 + 3] > 200);
         Assert.Same(sprite, _sprites.Get(name));
+    }
+
+    [Fact]
+    public void A_building_icon_is_the_square_world_picture_of_its_kind()
+    {
+        var sawmill = _sprites.Get("icon_building_sawmill")!;
+        var farm = _sprites.Get("icon_building_c01_farm_02")!;
+        var unknown = _sprites.Get("icon_building_townhall")!;
+        Assert.Equal("buildings", unknown.Atlas);
+        foreach (var icon in new[] { sawmill, farm, unknown })
+        {
+            Assert.Equal(icon.Texture.Width, icon.Texture.Height);
+            Assert.Contains(Enumerable.Range(0, icon.Texture.Pixels.Length / 4), i => icon.Texture.Pixels[i * 4 + 3] > 200);
+        }
+
+        Assert.NotEqual(sawmill.Texture.Pixels, farm.Texture.Pixels);
+        Assert.Equal(_sprites.Get("icon_building_house")!.Texture.Pixels, unknown.Texture.Pixels);
+    }
+
+    [Theory]
+    [InlineData("icon_clock")]
+    [InlineData("icon_video")]
+    public void The_clock_and_the_video_are_painted_pictures_not_lettered_badges(string name)
+    {
+        var icon = _sprites.Get(name)!;
+        Assert.Equal(128, icon.Texture.Width);
+        Assert.NotEqual(_sprites.Get("icon_something_else")!.Texture.Width, icon.Texture.Width);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Duskwold.Game.Composition;
 using Duskwold.Game.Loop;
 using Duskwold.Game.VersionCompensation;
 using Duskwold.Modules.Heroes.UseCases;
+using Duskwold.Modules.PrestigeVillages.UseCases;
 using Duskwold.Server.Save;
 using Duskwold.Content.Castle;
 using Duskwold.UI.Main.Installer;
@@ -47,6 +48,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         KernelInstaller.AddTask<TaskTryCompensateImprovements>(enter, nameof(TaskTryCompensateImprovements), true, persistentData);
         KernelInstaller.AddTask<TaskTryCompensateHeroFragments>(enter, nameof(TaskTryCompensateHeroFragments), true, persistentData);
         KernelInstaller.AddTask<TaskFixHeroesTiers>(enter, nameof(TaskFixHeroesTiers), true, persistentData);
+        KernelInstaller.AddTask<TaskUpdateEnvironmentVisuals>(enter, nameof(TaskUpdateEnvironmentVisuals), true, persistentData);
         var welcomeBack = KernelInstaller.AddTask<TaskShowWelcomeBackMenu>(enter, nameof(TaskShowWelcomeBackMenu), true, offline);
         var mainMenu = KernelInstaller.AddTask<TaskShowMainMenu>(enter, nameof(TaskShowMainMenu), true, welcomeBack);
         var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, mainMenu);
@@ -59,6 +61,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         container.Install(new MainScreensPortsInstaller());
         container.Install(new BuildingScreensInstaller());
         container.Install(new WelcomeBackScreenInstaller());
+        container.Install(new Duskwold.UI.Framework.Game.Colors.DIColorLibraryInstaller());
         container.Install(new DuskwoldInstaller());
         container.Install(new DuskwoldSceneInstaller());
         container.Install(new CityContentInstaller());

@@ -10,7 +10,7 @@ namespace Duskwold.Content.Sprites;
 /// The game's icon names, painted on first use (docs/ui.md):
 /// <list type="bullet">
 /// <item>"icon_currency_{id}[_big][_outline]": the currency's own glyph (<see cref="CurrencyIcons"/>);</item>
-/// <item>"icon_building_{key}": a house; "icon_hero_{id}", "icon_card_{id}", "icon_{id}_hero[_outline]": a hero shield;</item>
+/// <item>"icon_building_{key}": the building's world picture; "icon_clock", "icon_video": painted (<see cref="ScreenIcons"/>); "icon_hero_{id}", "icon_card_{id}", "icon_{id}_hero[_outline]": a hero shield;</item>
 /// <item>"icon_unit_{id}": a figure; "icon_chest_{id}...": a chest; "icon_medal_{type}[_small]": a medal;</item>
 /// <item>"icon_event_{attr}[_outline]": a star; "card_witch_{x}": a card; banners ("banner_*"): a flag;</item>
 /// <item>any other "icon_{id}": a badge; the inline atlases "attributes_atlas", "damage_atlas" and "statuses_atlas" answer every name with a badge.</item>
@@ -49,7 +49,7 @@ public static class GameSprites
 
         Rule("currency", "^icon_currency_(?<id>.+?)(?<big>_big)?(?<outline>_outline)?$",
             m => CurrencyIcons.Paint(m.Value, m.Groups["id"].Value, m.Groups["big"].Success ? IconSize * 2 : IconSize, m.Groups["outline"].Success));
-        Rule("buildings", "^icon_building_(?<id>.+)$", m => Icon(m.Groups["id"].Value, House));
+        Rule("buildings", "^icon_building_(?<id>.+)$", m => ScreenIcons.Building(m.Value, m.Groups["id"].Value));
         Rule("heroes", "^icon_(?<id>.+?)_hero(_outline)?$|^icon_(hero|card)_(?<id>.+)$", m => Icon(m.Groups["id"].Value, Shield));
         Rule("units", "^icon_unit_(?<id>.+)$", m => Icon(m.Groups["id"].Value, (img, color, _) => Figure(img, color)));
         Rule("chests", "^icon_chest_(?<id>.+)$", m => Icon(m.Groups["id"].Value, Chest));
@@ -57,6 +57,8 @@ public static class GameSprites
         Rule("events", "^icon_event_(?<id>.+?)(_outline)?$", m => Icon(m.Groups["id"].Value, StarBadge));
         Rule("cards", "^card_witch_(?<id>.+)$", m => Card(m.Groups["id"].Value));
         Rule("banners", "^(banner|.*_banner)_?(?<id>.*)$", m => Banner(m.Value));
+        Rule("icons", "^" + ScreenIcons.Clock + "$", m => ScreenIcons.PaintClock(m.Value));
+        Rule("icons", "^" + ScreenIcons.Video + "$", m => ScreenIcons.PaintVideo(m.Value));
         Rule("icons", "^icon_(?<id>.+)$", m => Icon(m.Groups["id"].Value, Badge));
         foreach (var atlas in InlineAtlases)
         {
@@ -88,14 +90,6 @@ public static class GameSprites
         image.FillShape(Shapes.Polygon([new(0, 0), new(256, 0), new(236, 48), new(256, 96), new(0, 96)]), p => Gradient(p, 96, Lighten(color, 0.3f), color));
         PixelFont.Draw(image, Initial(id), 128, 48, 7f, Color.White);
         return new Sprite(id, image);
-    }
-
-    private static void House(PixelImage img, Color color, string letter)
-    {
-        img.FillShape(Shapes.Polygon([new(4, 30), new(32, 4), new(60, 30)]), Lighten(color, -0.3f));
-        img.FillShape(Shapes.RoundedRect(10, 28, 54, 60, 3), p => Gradient(p, 64, Lighten(color, 0.25f), color));
-        img.FillShape(Shapes.RoundedRect(27, 44, 37, 60, 2), Lighten(color, -0.45f));
-        PixelFont.Draw(img, letter, 32, 36, 1.6f, Color.White);
     }
 
     private static void Shield(PixelImage img, Color color, string letter)

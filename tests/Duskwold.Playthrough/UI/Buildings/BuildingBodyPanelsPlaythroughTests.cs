@@ -87,6 +87,18 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         Assert.True(menu._levelUpWidget.SceneObject.ActiveSelf);
         Assert.False(menu._improvementWidget.SceneObject.ActiveSelf);
 
+        // the output's breakdown lists the bought improvement among its sources
+        var sawmill = (IOutputBuildingController)tour.Game<IBuildingsSystem>()!.Find("C01_SAWMILL")!;
+        tour.Tap(BuildingMenuBuilder.OutputBonusesButtonName);
+        tour.Step(15);
+        var tooltip = tour.Game<DuskwoldUISystem>()!.TooltipWidget!;
+        Assert.True(tooltip.IsShown);
+        var lines = tooltip.Text.Split('\n');
+        Assert.Equal("Output  " + sawmill.GetOutputAmount(false), lines[0]);
+        Assert.Equal("Base  " + sawmill.GetOutputAmountNoBonuses(false), lines[2]);
+        Assert.Contains("Improvements  +25%", lines.Skip(3));
+        tour.Step(30);
+
         // a building without improvements shows no strip, and its sections move back up
         BuildingMenuTour.TapBuilding(tour, "C01_HOUSE_01");
         Assert.False(pool.SceneObject.ActiveSelf);

@@ -10,7 +10,7 @@ public sealed class BuildingPanelsScreenshotTests
 {
     private static readonly string Folder = Path.Combine(Path.GetTempPath(), "duskwold-building-panels");
 
-    [DisplayFact]
+    [ScreenshotFact]
     public void The_building_screens_are_drawn()
     {
         Directory.CreateDirectory(Folder);
@@ -56,7 +56,7 @@ public sealed class BuildingPanelsScreenshotTests
         Shoot(tour, "workers_overview");
     }
 
-    [DisplayFact]
+    [ScreenshotFact]
     public void The_body_panels_of_the_building_menu_are_drawn()
     {
         Directory.CreateDirectory(Folder);

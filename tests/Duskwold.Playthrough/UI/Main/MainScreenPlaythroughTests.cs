@@ -1,3 +1,4 @@
+using Duskwold.Modules.ClimateEffects.Domain;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.UI;
@@ -273,8 +274,17 @@ public sealed class MainScreenPlaythroughTests
         tour.Tap(SettingsMenu.DayNightToggleName);
         Assert.Equal(0f, tour.Game<IDuskMusicService>()!.Volume);
         Assert.False(tour.Game<IDayNightCycleService>()!.IsEnabledPref);
+        // the weather follows the switch: an effect started while it is off ends at the next frame
+        var climate = tour.Game<IClimateEffectsService>()!;
+        var weather = climate.ClimateEffects[0].ID;
+        climate.Play(weather);
+        tour.Step(2);
+        Assert.Null(climate.CurrentEffect);
         tour.Tap(SettingsMenu.DayNightToggleName);
         Assert.True(tour.Game<IDayNightCycleService>()!.IsEnabledPref);
+        climate.Play(weather);
+        tour.Step(2);
+        Assert.Equal(weather, climate.CurrentEffect?.ID);
 
         // navigating to the settings closed the burger menu on the way: Escape leads back to the main screen
         Assert.DoesNotContain(ui.MenusStack, m => m.MenuId == BurgerMenu.Id);

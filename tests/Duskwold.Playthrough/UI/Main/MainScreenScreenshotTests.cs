@@ -18,7 +18,7 @@ public sealed class MainScreenScreenshotTests
 {
     private static readonly string Folder = Path.Combine(Path.GetTempPath(), "duskwold-main-screen-" + Environment.ProcessId);
 
-    [DisplayFact]
+    [ScreenshotFact]
     public void The_main_screen_and_its_popups_are_drawn()
     {
         Directory.CreateDirectory(Folder);

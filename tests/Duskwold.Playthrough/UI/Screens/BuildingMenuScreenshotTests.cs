@@ -15,7 +15,7 @@ public sealed class BuildingMenuScreenshotTests
 {
     private static readonly string Folder = Path.Combine(Path.GetTempPath(), "duskwold-building-menu");
 
-    [DisplayFact]
+    [ScreenshotFact]
     public void The_building_menu_is_drawn_for_each_kind_of_building()
     {
         Directory.CreateDirectory(Folder);
@@ -40,6 +40,9 @@ public sealed class BuildingMenuScreenshotTests
         Shoot(tour, "producer_improvement");
         tour.Tap(ImprovementsPoolWidget.RankCellName);
         tour.Step(2);
+        tour.Tap(BuildingMenuBuilder.OutputBonusesButtonName);
+        tour.Step(15);
+        Shoot(tour, "producer_output_tooltip");
         BuildingMenuTour.TapBuilding(tour, "C01_QUARRY");
         Shoot(tour, "producer_not_built");
         BuildingMenuTour.TapBuilding(tour, "C01_CARPENTRY");

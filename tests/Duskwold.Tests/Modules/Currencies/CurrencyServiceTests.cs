@@ -1,4 +1,5 @@
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Currencies.Services;
 using Duskwold.Modules.Currencies.Persistence;
 using Duskwold.Platform.Analytics;
 
@@ -26,7 +27,7 @@ public sealed class CurrencyServiceTests
     private static (CurrencyWorld World, Listener Listener) WorldWithListener()
     {
         var listener = new Listener();
-        return (World(container => container.BindInstance<ICurrencyEventListener>(listener)), listener);
+        return (World(container => container.BindInstance<ICurrencyEventListener>(listener).WhenInjectedInto<DuskwoldCurrencyController>()), listener);
     }
 
     [Theory]

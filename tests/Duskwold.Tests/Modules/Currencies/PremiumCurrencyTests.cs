@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Currencies.Services;
 using Duskwold.Modules.Currencies.Installer;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Jewels.Installer;
@@ -32,7 +33,7 @@ public sealed class PremiumCurrencyTests : IAsyncLifetime
         public override void InstallBindings()
         {
             Container.BindInstance<ICurrentCityStartingResources>(new CurrencyWorld.StartingAmounts());
-            Container.BindInstance<IPremiumCurrencyEventsListener>(events);
+            Container.BindInstance<IPremiumCurrencyEventsListener>(events).WhenInjectedInto<DuskwoldPremiumCurrencyController>();
             Container.BindCallCreator<CallUsePremiumName>();
             Container.Install(new JewelsInstaller());
             Container.Install(new CurrencyModuleInstaller());

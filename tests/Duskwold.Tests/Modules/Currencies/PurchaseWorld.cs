@@ -7,11 +7,14 @@ using Duskwold.Modules.Jewels.Installer;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Managers.Installer;
 using Duskwold.Modules.Purchases.Installer;
+using Duskwold.Modules.Purchases.Services;
+using Duskwold.Platform.Analytics;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 using Duskwold.Server.Progress;
 using Duskwold.Server.Save;
 using Duskwold.Tests.Entities;
+using Duskwold.Tests.Server;
 using Newtonsoft.Json;
 
 namespace Duskwold.Tests.Modules.Currencies;
@@ -30,8 +33,9 @@ public sealed class PurchaseWorld : IAsyncDisposable
           "event_name": "", "localization_key": "", "extra": "" } }
         """;
 
-    private PurchaseWorld(EntityServer server, EntityClient device, Popups popups, Saves saves)
+    private PurchaseWorld(EntityServer server, EntityClient device, Popups popups, Saves saves, Recorder recorder)
     {
+        Recorded = recorder;
         Server = server;
         Device = device;
         ScriptedPopups = popups;
@@ -44,6 +48,9 @@ public sealed class PurchaseWorld : IAsyncDisposable
 
     public Popups ScriptedPopups { get; }
 
+    /// <summary>The counters, play days and analytics the purchase events write.</summary>
+    public Recorder Recorded { get; }
+
     public Saves SaveCalls { get; }
 
     public ICurrencyService Currencies => Device.Resolve<ICurrencyService>();
@@ -55,10 +62,13 @@ public sealed class PurchaseWorld : IAsyncDisposable
         var server = await EntityServer.StartAsync(new Dictionary<string, string> { ["gameData/inGames.json"] = InGames });
         var popups = new Popups();
         var saves = new Saves();
-        var device = new EntityClient(server, new Module(popups, saves));
+        var recorder = new Recorder();
+        var device = new EntityClient(server, new Module(popups, saves, recorder));
         var table = device.Resolve<DuskwoldGameStaticModel>();
         table.resources["gems"] = CurrencyWorld.Row("gems", 0, premium: true);
         table.resources["wood"] = CurrencyWorld.Row("wood", 1, primary: true);
+        table.resources["pickaxe"] = CurrencyWorld.Row("pickaxe", 2, castle: true);
+        table.resources["monster_eye"] = CurrencyWorld.Row("monster_eye", 3, castle: true);
         foreach (var (id, row) in JsonConvert.DeserializeObject<Dictionary<string, DuskwoldInGameStaticModel>>(InGames)!)
         {
             table.inGames[id] = row;
@@ -66,7 +76,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
         device.Resolve<IJewelsService>().Initialize();
         device.Resolve<ICurrencyService>().Initialize();
         device.Resolve<IPurchaseService>().Initialize();
-        return new PurchaseWorld(server, device, popups, saves);
+        return new PurchaseWorld(server, device, popups, saves, recorder);
     }
 
     public async ValueTask DisposeAsync()
@@ -75,10 +85,13 @@ public sealed class PurchaseWorld : IAsyncDisposable
         await Server.DisposeAsync();
     }
 
-    private sealed class Module(Popups popups, Saves saves) : Installer
+    private sealed class Module(Popups popups, Saves saves, Recorder recorder) : Installer
     {
         public override void InstallBindings()
         {
+            Container.BindInstance<ICurrencyStatistics>(recorder);
+            Container.BindInstance<IPurchaseSessions>(recorder);
+            Container.BindInstance<IAnalyticsProvider>(recorder.Analytics).WhenInjectedInto<PurchaseEventsEmitter>();
             Container.BindInstance<ICurrentCityStartingResources>(new CurrencyWorld.StartingAmounts());
             Container.BindInstance<IPurchasePopups>(popups);
             Container.BindInstance<ISaveService>(saves);
@@ -90,6 +103,21 @@ public sealed class PurchaseWorld : IAsyncDisposable
             Container.Install(new ManagersInstaller());
             Container.Install(new PurchaseInstaller());
         }
+    }
+
+    public sealed class Recorder : ICurrencyStatistics, IPurchaseSessions
+    {
+        public Dictionary<string, double> Counters { get; } = new();
+
+        public int Days { get; set; }
+
+        public RecordingAnalytics Analytics { get; } = new();
+
+        public void AddDouble(string id, double amount, eStatisticType type) => Counters[$"{id} {type}"] = Counters.GetValueOrDefault($"{id} {type}") + amount;
+
+        public void AddInt(string id, int value, eStatisticType type) => AddDouble(id, value, type);
+
+        public int GetDaysSinceFirstSession() => Days;
     }
 
     /// <summary>Answers the gem confirmation as the test says and records every popup shown.</summary>

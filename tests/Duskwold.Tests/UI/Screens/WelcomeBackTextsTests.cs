@@ -43,6 +43,7 @@ public sealed class WelcomeBackTextsTests
         var texts = new WelcomeBackTexts(Texts());
         Assert.Equal("Raided by Rook, Ash", texts.Attackers(Model(60, 60, new("Rook", "a"), new("Ash", "b"), new("Rook", "a"))));
         Assert.Equal("Raiders came 3 times", texts.Attackers(Model(60, 60, new("", ""), new("", ""), new("", ""))));
+        Assert.Equal("Raiders came once", texts.Attackers(Model(60, 60, [new("", "")])));
         Assert.Equal("", texts.Attackers(Model(60, 60)));
     }
 }

@@ -10,6 +10,7 @@ using Duskwold.Modules.Cities.Views;
 using Duskwold.Modules.ClimateEffects.Domain;
 using Duskwold.Modules.ClimateEffects.Views;
 using Duskwold.Modules.DayNightCycle.Views;
+using Duskwold.Modules.PrestigeVillages.Views;
 using Duskwold.Modules.Slots.Domain;
 using Duskwold.Modules.Slots.Views;
 
@@ -35,7 +36,7 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         var plots = new SceneObject("Buildings", root);
         foreach (var plot in layout.Plots) BuildPlot(plot, plots);
         var dayNight = new SceneObject("DayNightElements_Static", root);
-        BuildDecorations(new SceneObject("Decorations", root), dayNight);
+        var decorated = BuildDecorations(new SceneObject("Decorations", root), dayNight);
         var slots = new SceneObject("Slots", root);
         foreach (var entrance in layout.Entrances) Slot(slots, EntranceName(entrance), eSlotType.ENTRANCE, entrance);
         foreach (var idle in layout.IdleSpots) Slot(slots, $"{eSlotType.IDLE}", eSlotType.IDLE, idle);
@@ -50,6 +51,9 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         view._citySlotsContainer = slots;
         view._cityDayNightElementsContainer = dayNight;
         view._walkableGround = layout.IsWalkable;
+        var environment = new SceneObject("PrestigeEnvironment", viewObject).AddComponent<PrestigeVillageEnvironment>();
+        environment._prefix = CityEnvironmentTemplates.PrefixOf(layout);
+        environment._templates = new CityEnvironmentTemplates(layout, environment._prefix, decorated);
         if (view is DuskwoldEventCityView eventView)
         {
             eventView._startAnimPoint = new Vector3(layout.Centre + new Vector2(0, 10), 0);
@@ -94,7 +98,8 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         return parts.Length > 1 ? parts[1] : buildingId;
     }
 
-    private void BuildDecorations(SceneObject parent, SceneObject dayNight)
+    /// <summary>Places the hand-placed and scattered decorations; returns where they stand.</summary>
+    private List<Vector2> BuildDecorations(SceneObject parent, SceneObject dayNight)
     {
         var index = 0;
         foreach (var prop in layout.Props) Place(parent, dayNight, prop.Sprite, prop.Position, index++);
@@ -119,6 +124,7 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
             }
             seed += 101;
         }
+        return placed;
     }
 
     private static void Place(SceneObject parent, SceneObject dayNight, string sprite, Vector2 position, int index)
@@ -126,7 +132,12 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         var prop = new SceneObject($"{sprite}_{index:000}", parent);
         prop.Transform.Position = new Vector3(position, 0);
         prop.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get(sprite) });
-        if (sprite != "world_lamp") return;
+        if (sprite == "world_lamp") AddLampGlow(prop, dayNight, index);
+    }
+
+    /// <summary>A lamp's glow, lit from 19:00 to 06:00 by a day/night element placed under <paramref name="dayNight"/>.</summary>
+    public static void AddLampGlow(SceneObject prop, SceneObject dayNight, int index)
+    {
         var glow = new SceneObject("Glow", prop);
         glow.Transform.LocalPosition = new Vector3(0, 1.1f, 0);
         var renderer = glow.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get("world_lamp_glow"), SortingOrder = GlowOrder });

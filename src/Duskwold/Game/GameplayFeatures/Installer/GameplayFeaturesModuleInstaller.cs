@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.GameplayFeatures.Services;
 using Duskwold.Game.GameplayFeatures.UseCases;
+using Duskwold.Modules.SmartRewards.Domain;
 
 namespace Duskwold.Game.GameplayFeatures.Installer;
 
@@ -13,6 +14,7 @@ public sealed class GameplayFeaturesModuleInstaller : IInstaller
         container.Bind<IGameplayFeaturesSystem>().To<GameplayFeaturesSystem>().AsSingle();
         container.Bind<ICityLevelService>().To<CityLevelService>().AsSingle();
         container.Bind<IBuildingsLevelService>().To<BuildingsLevelService>().AsSingle();
+        container.Bind<ISmartRewardsUnlocks>().To<SmartRewardsUnlocks>().AsSingle();
         container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIServiceStandIn>().AsSingle();
     }
 }

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Game.GameplayLimits.Domain;
 using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.SmartRewards.Domain;
 
 namespace Duskwold.Game.GameplayLimits.UseCases;
 
@@ -9,7 +10,7 @@ namespace Duskwold.Game.GameplayLimits.UseCases;
 /// for the player's own, "jewel_a" and "jewel_b" for the others). The two queries lower-case the id first; counting
 /// uses it as it is.
 /// </summary>
-public sealed class GameplayLimitsUseCases
+public sealed class GameplayLimitsUseCases : ISmartRewardsLimits
 {
     [Inject] private IGameplayLimitsSystem _limits = null!;
     [Inject] private IJewelsService _jewels = null!;

@@ -10,7 +10,7 @@ public sealed class SessionsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
     {
-        container.Bind<ISessionsSystem>().To<SessionsSystem>().AsSingle();
+        container.BindInterfacesTo<SessionsSystem>().AsSingle();
         container.Bind<IFirstSessionService>().To<FirstSessionService>().AsSingle();
         container.Bind<ITimestampRepository>().To<TimestampRepository>().AsSingle();
         container.BindInterfacesAndSelfTo<SessionsGameUseCases>().AsSingle();

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Game.Sessions.Domain;
+using Duskwold.Modules.Purchases.Domain;
 
 namespace Duskwold.Game.Sessions.Services;
 
@@ -8,7 +9,7 @@ namespace Duskwold.Game.Sessions.Services;
 /// Days are counted from the Unix epoch (timestamp / 86400), so a first session at 23:59:59 UTC is one day old a
 /// second later. The session counter lives in the device's preference store, outside the save document.
 /// </summary>
-public sealed class SessionsSystem : ISessionsSystem
+public sealed class SessionsSystem : ISessionsSystem, IPurchaseSessions
 {
     public const string SESSION_COUNT_KEY = "Vrel_SessionCount";
     public const int ONE_DAY_IN_SECONDS = 86400;

@@ -4,6 +4,7 @@ using Duskwold.Game.Statistics.Persistence;
 using Duskwold.Game.Statistics.Services;
 using Duskwold.Game.Statistics.UseCases;
 using Duskwold.Modules.Cities.Persistence;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Game.Statistics.Installer;
@@ -16,6 +17,7 @@ public sealed class DuskwoldStatisticsModuleInstaller : IInstaller
         container.Bind<IStatisticsService>().To<DuskwoldStatisticsService>().AsSingle();
         container.Bind<IStatisticsPersistenceService>().To<StatisticsPersistenceService>().AsSingle();
         container.BindInterfacesAndSelfTo<StatisticsGameUseCases>().AsSingle();
+        container.Bind<ICurrencyStatistics>().To<CurrencyStatistics>().AsSingle();
         container.BindSaveSection<GlobalStatisticsSaveSection>();
         container.BindCityRecordPart<CityStatisticsRecordPart>();
     }

@@ -29,5 +29,6 @@ public sealed class CurrencyModuleInstaller : Engine.Injection.Installer
         Container.BindSaveSection<CastleCurrenciesSaveSection>();
         Container.BindCityRecordPart<CityCurrenciesRecordPart>();
         Container.BindInterfacesAndSelfTo<CurrencyGameUseCases>().AsSingle();
+        Container.BindInterfacesTo<DuskwoldCurrencyEventsEmitter>().AsSingle();
     }
 }

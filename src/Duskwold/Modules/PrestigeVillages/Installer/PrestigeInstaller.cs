@@ -14,6 +14,7 @@ public sealed class PrestigeInstaller : IInstaller
     {
         container.BindInterfacesAndSelfTo<PrestigeSystem>().AsSingle();
         container.BindInterfacesAndSelfTo<PrestigeVillagesPersistenceService>().AsSingle();
+        container.BindInterfacesAndSelfTo<PrestigeVillageVillageEnvironmentService>().AsSingle();
         if (!container.HasBinding<IPrestigeQuestsService>()) container.BindInterfacesAndSelfTo<NoQuestsClaimedYet>().AsSingle();
         container.BindSaveSection<PrestigeVillagesSaveSection>();
     }

@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.PrestigeVillages.Persistence;
@@ -17,6 +18,7 @@ namespace Duskwold.Modules.PrestigeVillages.Services;
 public sealed class PrestigeSystem : IPrestigeGameService
 {
     public const string BlockAllTaps = "#PRESTIGE_UPGRADE#";
+    public const float UpgradeZoomFactor = 0.5f;
 
     [Inject] private IDuskwoldCitySystem _cities = null!;
     [Inject] private IPrestigeQuestsService _quests = null!;
@@ -24,6 +26,8 @@ public sealed class PrestigeSystem : IPrestigeGameService
     [Inject(Optional = true)] private DuskwoldGameStaticModel? _gameStaticModel = null;
     [Inject(Optional = true)] private ISelect2dService? _select = null;
     [Inject(Optional = true)] private ISaveService? _save = null;
+    [Inject(Optional = true)] private IPrestigeVillageEnvironmentService? _environment = null;
+    [Inject(Optional = true)] private ICameraService? _camera = null;
 
     private Dictionary<string, PrestigeVillageModel>? _villages;
 
@@ -75,8 +79,9 @@ public sealed class PrestigeSystem : IPrestigeGameService
         return _cities.FindCity(city.Model.level + 1) is not { } next || next.Model.staticModel.is_event;
     }
 
-    /// <summary>Moves the current village's completed chapter on (the last chapter stays the last) and saves; an
-    /// incomplete chapter changes nothing.</summary>
+    /// <summary>Moves the current village's completed chapter on (the last chapter stays the last), shows the new
+    /// chapter's scenery, saves and draws the camera out to the whole village; an incomplete chapter changes
+    /// nothing.</summary>
     public bool UpgradeVillage()
     {
         if (CurrentVillage is not { IsChapterCompleted: true } village) return false;
@@ -84,7 +89,9 @@ public sealed class PrestigeSystem : IPrestigeGameService
         try
         {
             village.CurrentChapterIndex++;
+            _environment?.UpdateEnvironmentVisuals(village.CurrentChapterIndex);
             _save?.Save();
+            _camera?.ZoomTo(UpgradeZoomFactor, 0f);
         }
         finally
         {

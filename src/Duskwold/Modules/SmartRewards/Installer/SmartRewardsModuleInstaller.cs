@@ -1,6 +1,16 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.SmartRewards.Domain;
+using Duskwold.Modules.SmartRewards.Services;
 
 namespace Duskwold.Modules.SmartRewards.Installer;
 
-/// <summary>The place of the smart-rewards module in the root order; it binds nothing until the module is built.</summary>
-public sealed class SmartRewardsModuleInstaller() : PendingModuleInstaller("the smart-rewards module");
+/// <summary>Binds the reward dealer and the state it weighs cards by; the unlocks and limits come from the game.</summary>
+public sealed class SmartRewardsModuleInstaller : Engine.Injection.Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Bind<ISmartRewardsService>().To<SmartRewardsService>().AsSingle();
+        Container.Bind<ISmartRewardsDataService>().To<SmartRewardsDataService>().AsSingle();
+        Container.Bind<ISmartRewardsChestPath>().To<SmartRewardsChestPathStandIn>().AsSingle();
+    }
+}

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Currencies.Domain;
 using Velmora.Core.Game.UI.Widgets;
 
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -9,7 +10,7 @@ namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
 /// forced on for a while, one pill per currency (made on first need and kept) in configured order, and the workers
 /// counter when the menu asks for it.
 /// </summary>
-public sealed class RelevantCurrenciesWidget : BaseWidget
+public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
 {
     public const string VictoryPoints = "victory_points";
     public const string MonsterEye = "monster_eye";

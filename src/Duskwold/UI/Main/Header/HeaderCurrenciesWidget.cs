@@ -20,6 +20,9 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
 {
     public const int MaxCityCurrencies = 4;
     public const int AmountPrecision = 3;
+    /// <summary>The width the row's pills share, leaving a margin at each edge of the 1080-wide reference.</summary>
+    public const float RowWidth = 1030f;
+    public const float Spacing = 10f;
 
     public SceneObject? _row;
 
@@ -66,7 +69,9 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
             return;
         }
 
-        foreach (var id in currencyTypes)
+        var ids = currencyTypes.ToList();
+        var width = PillWidth(ids.Count);
+        foreach (var id in ids)
         {
             if (_currencies is not { } currencies || !currencies.IsCurrency(id, out var premium))
             {
@@ -74,7 +79,7 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
                 continue;
             }
 
-            var pill = HeaderCurrencyPill.Create(_row, id, withPlus: premium);
+            var pill = HeaderCurrencyPill.Create(_row, id, withPlus: premium, width);
             pill._plusButton?.onClick.AddListener(OnPlusClicked);
             _pills.Add(pill);
             _targets?.RegisterTarget(id, pill.SceneObject);
@@ -82,6 +87,10 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
 
         Refresh();
     }
+
+    /// <summary>How wide each of so many pills is so the row fits between the header's edges.</summary>
+    public static float PillWidth(int count) =>
+        count <= 0 ? HeaderCurrencyPill.Width : MathF.Min(HeaderCurrencyPill.Width, (RowWidth - Spacing * (count - 1)) / count);
 
     /// <summary>Each pill shows the amount held less what is still in flight to it.</summary>
     public void Refresh()

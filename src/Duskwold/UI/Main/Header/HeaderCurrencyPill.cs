@@ -34,15 +34,17 @@ public sealed class HeaderCurrencyPill : SceneComponent
 
     public string RateText => _rateLabel?.Value ?? "";
 
-    public static HeaderCurrencyPill Create(SceneObject parent, string currencyType, bool withPlus)
+    /// <summary>A pill as wide as <paramref name="width"/> (at most <see cref="Width"/>): its parts keep their share of it.</summary>
+    public static HeaderCurrencyPill Create(SceneObject parent, string currencyType, bool withPlus, float width = Width)
     {
         var root = UiKit.Child(parent, "HeaderCurrency_" + currencyType);
-        root.RectTransform.SizeDelta = new Vector2(Width, Height);
-        root.AddComponent<LayoutElement>().PreferredWidth = Width;
+        root.RectTransform.SizeDelta = new Vector2(width, Height);
+        root.AddComponent<LayoutElement>().PreferredWidth = width;
         UiKit.Backdrop(root, "Pill", UiSprites.Pill, Color.White);
         var pill = root.AddComponent<HeaderCurrencyPill>();
         pill._currencyType = currencyType;
-        UiKit.Icon(root, "Icon", CurrencyValueWidget.IconPrefix + currencyType, new Vector2(-Width / 2f + 36f, 0f), 68f);
+        var iconSize = 68f * MathF.Min(1f, width / Width);
+        UiKit.Icon(root, "Icon", CurrencyValueWidget.IconPrefix + currencyType, new Vector2(-width / 2f + iconSize / 2f + 2f, 0f), iconSize);
         var right = withPlus ? 0.74f : 0.96f;
         var amount = UiKit.Anchored(root, "Amount", new Vector2(0.34f, 0.28f), new Vector2(right, 0.96f));
         pill._amountLabel = UiKit.Label(amount, "0", UiKit.BodySize, Color.White);
@@ -54,7 +56,7 @@ public sealed class HeaderCurrencyPill : SceneComponent
         pill._rateLabel = UiKit.Label(rate, "", UiKit.SmallSize - 4f, UiPalette.ParchmentLight);
         if (withPlus)
         {
-            pill._plusButton = GameKit.Button<DuskwoldButtonBase>(root, PlusButtonName, "+", ButtonStyle.Confirm, new Vector2(Width / 2f - 26f, 0f), new Vector2(52f, 52f));
+            pill._plusButton = GameKit.Button<DuskwoldButtonBase>(root, PlusButtonName, "+", ButtonStyle.Confirm, new Vector2(width / 2f - 26f, 0f), new Vector2(52f, 52f));
         }
 
         return pill;

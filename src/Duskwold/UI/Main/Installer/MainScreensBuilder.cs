@@ -91,7 +91,7 @@ public static class MainScreensBuilder
 
         var row = UiKit.Anchored(content, "Currencies", new Vector2(0f, 0.878f), new Vector2(1f, 0.926f));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 10f;
+        layout.Spacing = HeaderCurrenciesWidget.Spacing;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         layout.ChildControlWidth = false;
         layout.ChildControlHeight = false;

@@ -5,6 +5,7 @@ using Duskwold.UI.Main.Services;
 using Duskwold.UI.Main.Transitions;
 using Duskwold.UI.Main.Travel;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
 
 namespace Duskwold.UI.Main.Installer;
 
@@ -21,6 +22,8 @@ public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Instal
         Container.Bind<ITravelScreens>().To<TravelScreens>().AsSingle();
         Container.Bind<IUICameraService>().To<UICameraService>().AsSingle();
         Container.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
+        Container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIService>().AsSingle();
+        Container.Bind<IDayNightUIService>().To<DayNightUIService>().AsSingle();
         Container.Bind<IMenuTransitionService>().To<MenuTransitionService>().AsSingle();
         Container.Bind<MenuNavigation>().AsSingle();
         Container.BindInterfacesTo<NavigateToBuildingService>().AsSingle();

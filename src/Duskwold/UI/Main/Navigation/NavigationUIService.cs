@@ -33,7 +33,7 @@ public sealed class NavigationUIService : INavigationUIService
     [Inject] private ICastleSystem _castle = null!;
     [Inject] private ICurrencyService _currencies = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
-    [Inject] private IGameplayFeaturesSystem _features = null!;
+    [Inject] private Velmora.Duskwold.Modules.UI.Domain.Runtime.IGameplayFeaturesUIService _features = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
 
     public bool IsNavigating => _navigation.IsNavigating;
@@ -113,17 +113,8 @@ public sealed class NavigationUIService : INavigationUIService
         }
     }
 
-    /// <summary>
-    /// The menus the player unlocks on the way. Menus whose feature has no unlock in this build are open; their
-    /// screens say themselves whether they exist.
-    /// </summary>
-    public bool IsMenuAvailable(string menuId) => menuId switch
-    {
-        "MINE" => _features.IsMineUnlocked(),
-        "FRIENDS" => _features.IsSocialUnlocked(),
-        "INVENTORY" => _features.IsInventoryUnlocked(),
-        _ => true,
-    };
+    /// <summary>The menus the player unlocks on the way (the screens' feature unlocks decide).</summary>
+    public bool IsMenuAvailable(string menuId) => _features.IsMenuAvailable(menuId);
 
     /// <summary>The honest answer of a button whose screen comes in a later build.</summary>
     public void ShowComingLater(string title) =>

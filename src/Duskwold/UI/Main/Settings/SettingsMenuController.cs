@@ -1,28 +1,28 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Audio.Domain;
-using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Server.Model;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
 
 namespace Duskwold.UI.Main.Settings;
 
 /// <summary>
 /// Fills the settings from the services each time the menu opens and writes each switch back at once: music and
-/// sound are muted with a volume of 0 and restored with 1; the day/night switch is the cycle's saved preference.
+/// sound are muted with a volume of 0 and restored with 1; the day/night switch is the cycle's saved preference, and the weather follows it.
 /// </summary>
 public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuController<SettingsMenu>(menu)
 {
     [Inject(Optional = true)] private IDuskMusicService? _music = null;
     [Inject(Optional = true)] private IDuskSoundService? _sound = null;
-    [Inject(Optional = true)] private IDayNightCycleService? _dayNight = null;
+    [Inject(Optional = true)] private IDayNightUIService? _dayNight = null;
     [Inject(Optional = true)] private GameSettings? _gameSettings = null;
 
     protected override void PreShowInternal()
     {
         menu._musicToggle?.UpdateSwitch(_music is not { Volume: <= 0f }, immediateSwitch: true);
         menu._soundToggle?.UpdateSwitch(_sound is not { Volume: <= 0f }, immediateSwitch: true);
-        menu._dayNightToggle?.UpdateSwitch(_dayNight?.IsEnabledPref ?? true, immediateSwitch: true);
+        menu._dayNightToggle?.UpdateSwitch(_dayNight?.IsEnabled ?? true, immediateSwitch: true);
         if (menu._versionLabel != null)
         {
             menu._versionLabel.Value = "Version " + (_gameSettings?.APP_VERSION ?? 0f).ToString("0.0##", CultureInfo.InvariantCulture);
@@ -63,7 +63,7 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
     {
         if (_dayNight != null)
         {
-            _dayNight.IsEnabledPref = isOn;
+            _dayNight.IsEnabled = isOn;
         }
     }
 }

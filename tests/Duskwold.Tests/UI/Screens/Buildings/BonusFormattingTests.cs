@@ -61,6 +61,26 @@ public sealed class BonusFormattingTests
         Assert.Equal("", world.Container.Instantiate<BonusesUIService>().GetCostBonusFormatted("HOUSE"));
     }
 
+    [Fact]
+    public void The_output_breakdown_of_a_producer_lists_each_source_read_again_on_every_read_and_a_house_has_none()
+    {
+        using var world = Start();
+        var mill = world.Create<ProducerBuildingController>("MILL");
+        world.Create<HouseController>("HOUSE");
+        var bonuses = world.Container.Instantiate<BonusesUIService>();
+
+        var tooltip = bonuses.GetBuildingOutputBonusesTooltipUIModel("MILL")!;
+        Assert.Empty(tooltip.BonusesList);
+        world.Improvements.Set("OUTPUT_BONUS", 0.25f);
+        Assert.Equal(["UI_BONUS_SOURCE_IMPROVEMENT  +25%"], tooltip.BonusesList);
+        Assert.Equal(mill.GetOutputAmountNoBonuses(false).ToString(System.Globalization.CultureInfo.InvariantCulture), tooltip.BaseAmount);
+        Assert.StartsWith("UI_BUILDING_OUTPUT_TITLE  ", tooltip.Text, StringComparison.Ordinal);
+
+        Assert.Null(bonuses.GetBuildingOutputBonusesTooltipUIModel("HOUSE"));
+        Assert.Null(bonuses.GetOutputBuildingSpeedBonusesTooltipUIModel("NOWHERE"));
+        Assert.Equal("UI_BASE_DURATION", bonuses.GetOutputBuildingSpeedBonusesTooltipUIModel("MILL")!.BaseLabel);
+    }
+
     [Theory]
     [InlineData(true, eBuildingCantLevelUpReason.None, true)]
     [InlineData(false, eBuildingCantLevelUpReason.WonderMissingResources, true)]

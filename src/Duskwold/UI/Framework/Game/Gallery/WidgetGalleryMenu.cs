@@ -6,6 +6,8 @@ using Velmora.Core.Game.UI.Buttons;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 using Color = global::Duskwold.Engine.Color;
 
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
@@ -30,6 +32,10 @@ public sealed class WidgetGalleryMenu : DuskwoldMenu
     ];
 
     public DuskwoldButtonBase? disabledButton;
+    public DuskwoldButtonBase? pourButton;
+    public ProgressBarAmountWidget? amountBar;
+    public ProgressBarEndStateWidget? endStateBar;
+    public ResourcesCascadeWidgetsPool? cascades;
     public TabButtonsGroup? tabs;
 
     public override string MenuId => Id;
@@ -55,9 +61,11 @@ public sealed class WidgetGalleryMenu : DuskwoldMenu
         RoundButtons(content);
         Pills(content);
         Icons(content);
-        Bars(content);
+        menu.Bars(content);
         menu.tabs = Controls(content);
         Extras(content);
+        menu.pourButton = GameKit.Button<DuskwoldButtonBase>(content, "PourButton", "Pour", ButtonStyle.Premium, new Vector2(380f, -385f), new Vector2(160f, 64f));
+        menu.cascades = ProgressBarKit.CascadePool(content, "Cascades", new Vector2(0f, -300f));
         return root;
     }
 
@@ -73,6 +81,9 @@ public sealed class WidgetGalleryMenu : DuskwoldMenu
         }
 
         tabs?.Initialize();
+        amountBar?.Initialize();
+        endStateBar?.Initialize();
+        cascades?.Initialize();
         if (disabledButton != null)
         {
             disabledButton.Interactable = false;
@@ -152,13 +163,32 @@ public sealed class WidgetGalleryMenu : DuskwoldMenu
         }
     }
 
-    private static void Bars(SceneObject content)
+    private void Bars(SceneObject content)
     {
         Section(content, "Bars", -390f);
-        GameKit.ProgressBar(content, "ProgressBar", new Vector2(-220f, -450f), new Vector2(440f, 48f), 0.65f, UiPalette.KingdomGold);
-        GameKit.ProgressBar(content, "HealthBar", new Vector2(240f, -450f), new Vector2(380f, 48f), 0.3f, UiPalette.Confirm);
-        var label = UiKit.Placed(content, "ProgressText", new Vector2(-220f, -450f), new Vector2(440f, 48f));
-        GameKit.Outline(UiKit.Label(label, "65/100", UiKit.SmallSize, Color.White).SceneObject);
+        amountBar = ProgressBarKit.AmountBar<ProgressBarAmountWidget>(content, "AmountBar", new Vector2(-220f, -450f), new Vector2(440f, 48f), UiPalette.KingdomGold);
+        endStateBar = ProgressBarKit.EndStateBar(content, "EndStateBar", new Vector2(240f, -450f), new Vector2(380f, 48f));
+    }
+
+    /// <summary>Counts both bars up, the second one to full.</summary>
+    public void PlayBars()
+    {
+        amountBar?.RefreshAnimated(0, 12_500, 20_000, 1.5f);
+        endStateBar?.RefreshAnimated(150, 200, 200, 1.5f);
+    }
+
+    /// <summary>Plays the bars again and pours gold and gems over the gallery.</summary>
+    public void Pour()
+    {
+        PlayBars();
+        if (cascades == null)
+        {
+            return;
+        }
+
+        cascades.AddResource("gold", 500d);
+        cascades.AddResource("gems", 40d);
+        cascades.Play(["gold", "gems"]);
     }
 
     private static TabButtonsGroup Controls(SceneObject content)

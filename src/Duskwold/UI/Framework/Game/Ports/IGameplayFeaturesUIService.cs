@@ -1,6 +1,23 @@
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
+/// <summary>Whether a feature is unlocked, as the screens ask; every answer is computed on the call.</summary>
 public interface IGameplayFeaturesUIService
 {
     bool IsWitchUnlocked { get; }
+
+    bool IsShopSectionJewelsUnlocked { get; }
+
+    bool IsShopSectionMineUnlocked { get; }
+
+    bool IsMineUnlocked { get; }
+
+    bool IsVideoMultiplierUnlocked { get; }
+
+    bool AreManagersUnlocked { get; }
+
+    bool IsMenuAvailable(string menuId);
+
+    bool IsManagerUnlocked(string inAppId);
+
+    bool IsGachaBuildingUnlocked();
 }

@@ -22,6 +22,8 @@ public sealed class TooltipWidget : BaseWidget, ISelectHandler, IDeselectHandler
     public const float TransitionSeconds = 0.2f;
     public const float LateralPadding = 24f;
     public const float BubbleWidth = 560f;
+    public const float MinBubbleHeight = 140f;
+    public const float TextPadding = 14f;
 
     public RectTransform? _rect;
     public RectTransform? _bubble;
@@ -48,9 +50,9 @@ public sealed class TooltipWidget : BaseWidget, ISelectHandler, IDeselectHandler
     {
         var screen = UiKit.Screen("Tooltip", parent, 1500);
         var rect = UiKit.Placed(screen, "Point", Vector2.Zero, Vector2.One);
-        var bubble = UiKit.Placed(rect, "Bubble", Vector2.Zero, new Vector2(BubbleWidth, 140f));
+        var bubble = UiKit.Placed(rect, "Bubble", Vector2.Zero, new Vector2(BubbleWidth, MinBubbleHeight));
         UiKit.Backdrop(bubble, "Face", UiSprites.Tooltip, global::Duskwold.Engine.Color.White).RaycastTarget = true;
-        var label = UiKit.Label(UiKit.Inset(UiKit.Child(bubble, "Text"), 28f, 14f, 28f, 14f), "", UiKit.SmallSize, UiPalette.ParchmentLight);
+        var label = UiKit.Label(UiKit.Inset(UiKit.Child(bubble, "Text"), 28f, TextPadding, 28f, TextPadding), "", UiKit.SmallSize, UiPalette.ParchmentLight);
         label.Wrap = true;
         var tooltip = screen.AddComponent<TooltipWidget>();
         tooltip._rect = rect.RectTransform;
@@ -70,6 +72,8 @@ public sealed class TooltipWidget : BaseWidget, ISelectHandler, IDeselectHandler
         }
 
         _label.Value = labelText;
+        // the bubble grows with its text (a breakdown has a line per source), never below its one-line height
+        _bubble.SizeDelta = new Vector2(_bubble.SizeDelta.X, MathF.Max(MinBubbleHeight, _label.PreferredHeight + 2f * TextPadding));
         _tipDown?.SetActive(showUp);
         _tipUp?.SetActive(!showUp);
         _rect.AnchoredPosition = position;
@@ -93,6 +97,26 @@ public sealed class TooltipWidget : BaseWidget, ISelectHandler, IDeselectHandler
 
         _sequence.Join(_bubble.DOScale(1f, TransitionSeconds).SetEase(Ease.OutBack));
         SceneObject.Engine?.Ui.EventSystem.SetSelected(SceneObject);
+    }
+
+    /// <summary>Shows the text above (or below) the centre of an element of any canvas.</summary>
+    public void ShowAt(string labelText, SceneObject anchor, bool showUp)
+    {
+        Span<Vector3> own = stackalloc Vector3[4];
+        Span<Vector3> target = stackalloc Vector3[4];
+        SceneObject.RectTransform.GetWorldCorners(own);
+        anchor.RectTransform.GetWorldCorners(target);
+        var size = SceneObject.RectTransform.Size;
+        var ownWidth = own[2].X - own[0].X;
+        var ownHeight = own[1].Y - own[0].Y;
+        if (ownWidth == 0f || ownHeight == 0f)
+        {
+            return;
+        }
+
+        var x = ((target[0].X + target[2].X) / 2f - (own[0].X + own[2].X) / 2f) / ownWidth * size.X;
+        var y = ((target[0].Y + target[2].Y) / 2f - (own[0].Y + own[2].Y) / 2f) / ownHeight * size.Y;
+        Show(labelText, new Vector2(x, y), showUp);
     }
 
     public void Hide(bool instantly)

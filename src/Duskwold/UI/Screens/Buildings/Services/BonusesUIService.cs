@@ -103,6 +103,55 @@ public sealed class BonusesUIService : IBonusesUIService
             _ => ("", ""),
         };
 
+    public BonusesTooltipUIModel? GetBuildingOutputBonusesTooltipUIModel(string buildingId)
+    {
+        if (FindOutput(buildingId) is not { } output)
+            return null;
+        var resolver = output.OutputAmountBonusResolver;
+        return new BonusesTooltipUIModel(Ui("UI_BUILDING_OUTPUT_TITLE"), Ui("UI_BUILDING_OUTPUT_DESC"),
+            _prettifier.ToShortNumber(output.GetOutputAmount(false), 2), Ui("UI_BASE_GENERATION"),
+            _prettifier.ToShortPrettyNumber(output.GetOutputAmountNoBonuses(false), 2),
+            () => Lines(resolver.GetPercentageModifiers(buildingId), m => "+" + Percent(m.Value)),
+            () => Lines(resolver.GetMultiplierModifiers(buildingId), m => "x" + _prettifier.ToShortNumber(m.Value, 2)));
+    }
+
+    public BonusesTooltipUIModel? GetOutputBuildingSpeedBonusesTooltipUIModel(string buildingId)
+    {
+        if (FindOutput(buildingId) is not { } output)
+            return null;
+        var resolver = output.TimeReductionBonusResolver;
+        return new BonusesTooltipUIModel(Ui("UI_OUTPUT_BUILDING_SPEED_TITLE"), Ui("UI_OUTPUT_BUILDING_SPEED_DESC"),
+            ((int)MathF.Ceiling(output.WorkTotalTimeUnscaled)).ToShortReadableTime(texts: _texts), Ui("UI_BASE_DURATION"),
+            ((int)MathF.Ceiling(output.OutputBuildingModel.OutputBuildingStaticModel.ActionTime)).ToShortReadableTime(texts: _texts),
+            () => Lines(resolver.GetPercentageModifiers(buildingId), m => "+" + Percent(m.Value)),
+            () => Lines(resolver.GetMultiplierModifiers(buildingId), m => "x" + _prettifier.ToShortNumber(m.Value, 2)));
+    }
+
+    private IOutputBuildingController? FindOutput(string buildingId)
+    {
+        if (_buildings.TryFind(buildingId, out var building) && building is IOutputBuildingController output)
+            return output;
+        FrameworkLog.Error("Couldn't find IOutputBuildingController with id " + buildingId);
+        return null;
+    }
+
+    /// <summary>One line per source, in the resolver's order: the source's name, then its value.</summary>
+    private List<string> Lines(IEnumerable<BonusModifierInfo> modifiers, Func<BonusModifierInfo, string> value) =>
+        modifiers.Select(m => SourceName(m.Type) + "  " + value(m)).ToList();
+
+    private string SourceName(eBonusModifierType type)
+    {
+        if (!Enum.IsDefined(type))
+        {
+            FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "unhandled bonus modifier type = {0}", (int)type));
+            return "???";
+        }
+
+        return Ui("UI_BONUS_SOURCE_" + type.ToString().ToUpperInvariant());
+    }
+
+    private string Ui(string key) => BuildingTexts.Get(_texts, key, "UI");
+
     /// <summary>The inline icon of a currency; none for no currency (a bonus of the whole kingdom names none).</summary>
     private static string Sprite(string currency) => currency.Length == 0 ? "" : string.Format(CultureInfo.InvariantCulture, SpriteIconFormat, currency);
 

@@ -12,4 +12,10 @@ public interface IBonusesUIService
 
     /// <summary>The level-up cost reduction of a producer or converter ("-15%"), "-" without one.</summary>
     string GetCostBonusFormatted(string buildingId);
+
+    /// <summary>What a producer's or converter's cycle makes, from its base amount through each bonus; none for another id.</summary>
+    BonusesTooltipUIModel? GetBuildingOutputBonusesTooltipUIModel(string buildingId);
+
+    /// <summary>How long a producer's or converter's cycle takes, from its base time through each speed bonus; none for another id.</summary>
+    BonusesTooltipUIModel? GetOutputBuildingSpeedBonusesTooltipUIModel(string buildingId);
 }

@@ -26,6 +26,8 @@ public static class BuildingMenuBuilder
     public const string FinishButtonName = "BuildingFinishButton";
     public const string FixWorkersButtonName = "BuildingFixWorkersButton";
     public const string AddResourceButtonName = "WonderAddButton";
+    public const string OutputBonusesButtonName = "OutputBonusesButton";
+    public const string TimeBonusesButtonName = "TimeBonusesButton";
 
     private const float ContentWidth = 973f;
     private const float ColumnHeight = 819f;
@@ -285,6 +287,7 @@ public static class BuildingMenuBuilder
         attributes._buildingOutputsWidget = outputs.AddComponent<BuildingOutputsWidget>();
         attributes._buildingOutputsWidget._container = outputs;
         attributes._outputArrow = BonusArrow(parent, "OutputArrow", new Vector2(455f, outputsY));
+        attributes._outputBonusesButton = BonusesButton(parent, OutputBonusesButtonName, new Vector2(ValuesX - 36f, outputsY));
 
         var y = outputsY - 85f;
         Caption(parent, "CycleCaption", "Cycle", y);
@@ -292,6 +295,7 @@ public static class BuildingMenuBuilder
         UiKit.Icon(parent, "Clock", "icon_clock", new Vector2(ValuesX + 600f, y), 44f);
         attributes._totalTimeLabel = Label(parent, "TotalTime", "", new Vector2(ValuesX + 690f, y), new Vector2(120f, 50f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Left);
         attributes._timeArrow = BonusArrow(parent, "TimeArrow", new Vector2(455f, y + 35f));
+        attributes._timeBonusesButton = BonusesButton(parent, TimeBonusesButtonName, new Vector2(ValuesX - 36f, y));
 
         y -= 70f;
         Caption(parent, "CostsCaption", "Upgrades", y);
@@ -356,26 +360,15 @@ public static class BuildingMenuBuilder
         return bar;
     }
 
-    /// <summary>A framed bar whose fill follows the slider's value (0 to 1); the player cannot drag it.</summary>
-    private static Slider SliderBar(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill)
-    {
-        var root = UiKit.Placed(parent, name, position, size);
-        UiKit.Backdrop(root, "Frame", UiSprites.BarFrame, Color.White);
-        var inner = UiKit.Inset(UiKit.Child(root, "Inner"), 6f, 6f, 6f, 6f);
-        var fillObject = UiKit.Child(inner, "Fill");
-        fillObject.RectTransform.SizeDelta = Vector2.Zero;
-        var image = fillObject.AddComponent<Image>();
-        image.RaycastTarget = false;
-        UiKit.Slice(image, UiSprites.Bar, fill);
-        var slider = root.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.FillRect = fillObject.RectTransform;
-        slider.Value = 0f;
-        return slider;
-    }
+    private static Slider SliderBar(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill) =>
+        ProgressBarKit.SliderBar(parent, name, position, size, fill);
 
     private static void Caption(SceneObject parent, string name, string text, float y) =>
         Label(parent, name, text, new Vector2(-360f, y), new Vector2(220f, 50f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left).Style = FontStyle.Bold;
+
+    /// <summary>The small "?" beside a figure that opens the breakdown of its bonuses.</summary>
+    private static DuskwoldButtonBase BonusesButton(SceneObject parent, string name, Vector2 position) =>
+        GameKit.Button<DuskwoldButtonBase>(parent, name, "?", ButtonStyle.Neutral, position, new Vector2(64f, 56f));
 
     private static SceneObject BonusArrow(SceneObject parent, string name, Vector2 position)
     {

@@ -3,7 +3,10 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
@@ -17,12 +20,17 @@ public class ProducerAttributesWidget : BaseWidget
     public Slider? _progressFill;
     public Text? _totalTimeLabel;
     public Text? _costsLabel;
+
+    private const string NoReduction = "-";
     public SceneObject? _outputArrow;
     public SceneObject? _timeArrow;
     public SceneObject? _costsArrow;
+    public DuskwoldButtonBase? _outputBonusesButton;
+    public DuskwoldButtonBase? _timeBonusesButton;
 
     [Inject] protected IBuildingsUIModelsService _models = null!;
     [Inject] private IBonusesUIService _bonuses = null!;
+    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
 
     public string? BuildingId { get; private set; }
 
@@ -39,10 +47,18 @@ public class ProducerAttributesWidget : BaseWidget
             return;
         _buildingOutputsWidget?.SetData(_models.GetOutputResources(BuildingId, true));
         if (_costsLabel != null)
-            _costsLabel.Value = _bonuses.GetCostBonusFormatted(BuildingId);
+            ShowCosts(_costsLabel, _bonuses.GetCostBonusFormatted(BuildingId));
         UpdateProgress();
         if (_totalTimeLabel != null)
             _totalTimeLabel.Value = _models.GetOutputBuildingWorkTotalTimeFormatted(BuildingId);
+    }
+
+    /// <summary>A reduction of the upgrade costs in green; a bare "-" (none yet) reads as "none" in faint ink.</summary>
+    private static void ShowCosts(Text label, string costs)
+    {
+        var none = costs == NoReduction;
+        label.Value = none ? "none" : costs;
+        label.Color = none ? UiPalette.Ink.WithAlpha(0.55f) : UiPalette.Confirm;
     }
 
     /// <summary>Each arrow shows exactly when the bonus type is the one it marks; any other type hides them all.</summary>
@@ -57,9 +73,42 @@ public class ProducerAttributesWidget : BaseWidget
     {
     }
 
-    protected override void InitializeInternal() => _buildingOutputsWidget?.Initialize();
+    protected override void InitializeInternal()
+    {
+        _buildingOutputsWidget?.Initialize();
+        _outputBonusesButton?.Initialize();
+        _timeBonusesButton?.Initialize();
+    }
 
-    protected override void DisposeInternal() => _buildingOutputsWidget?.Dispose();
+    protected override void DisposeInternal()
+    {
+        _buildingOutputsWidget?.Dispose();
+        _outputBonusesButton?.Dispose();
+        _timeBonusesButton?.Dispose();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        _outputBonusesButton?.onClick.AddListener(ShowOutputBonuses);
+        _timeBonusesButton?.onClick.AddListener(ShowTimeBonuses);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _outputBonusesButton?.onClick.RemoveListener(ShowOutputBonuses);
+        _timeBonusesButton?.onClick.RemoveListener(ShowTimeBonuses);
+    }
+
+    private void ShowOutputBonuses() => ShowBonuses(_outputBonusesButton, BuildingId is { } id ? _bonuses.GetBuildingOutputBonusesTooltipUIModel(id) : null);
+
+    private void ShowTimeBonuses() => ShowBonuses(_timeBonusesButton, BuildingId is { } id ? _bonuses.GetOutputBuildingSpeedBonusesTooltipUIModel(id) : null);
+
+    /// <summary>The breakdown in the text tooltip, above the button pressed; nothing when the building has none.</summary>
+    private void ShowBonuses(DuskwoldButtonBase? button, BonusesTooltipUIModel? model)
+    {
+        if (button != null && model != null)
+            _uiSystem?.TooltipWidget?.ShowAt(model.Text, button.SceneObject, showUp: true);
+    }
 
     protected override void TickInternal(float deltaTime) => UpdateProgress();
 

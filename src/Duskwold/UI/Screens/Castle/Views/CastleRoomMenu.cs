@@ -28,6 +28,14 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     public DuskwoldButtonBase? _tierUpButton;
     public DuskwoldButtonBase? _freeHeroButton;
     public SceneObject? _seatButtons;
+    public SceneObject? _panel;
+
+    private const float PanelWidth = 900f;
+    private const float ContentInset = 32f;
+    private const float BottomMargin = 24f;
+    /// <summary>Where the seat buttons begin, under the free-the-seat button, from the content's top.</summary>
+    private const float SeatsTop = -830f;
+    private const float SeatRowHeight = 120f;
 
     public override string MenuId => Id;
 
@@ -49,28 +57,46 @@ public sealed class CastleRoomMenu : DuskwoldMenu
         var menu = root.AddComponent<CastleRoomMenu>();
         menu.backgroundType = EBackground.Transparent;
         UiKit.Stretch(UiKit.Child(root, "Dim")).AddComponent<Image>().Color = UiPalette.Dim;
-        var panel = UiKit.Placed(root, "Panel", new Vector2(0f, 0f), new Vector2(900f, 1240f));
+        var panel = UiKit.Placed(root, "Panel", new Vector2(0f, 0f), new Vector2(PanelWidth, PanelHeight(0)));
+        menu._panel = panel;
         var animation = root.AddComponent<ScaleFadeMenuAnimation>();
         animation.panel = panel.Transform;
         menu._menuAnimation = animation;
         var content = UiKit.Panel(panel);
         menu._titleLabel = GameKit.Ribbon(panel, "Title", "", new Vector2(0f, 620f), new Vector2(620f, 120f), UiPalette.KingdomBlue);
+        FromTop(panel.Find("Title")!, 0f);
         menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(panel, CloseButtonName, "ui_cross", "", new Vector2(410f, 590f), 110f);
+        FromTop(menu._duskCloseButton.SceneObject, -30f, 410f);
         menu._duskCloseButton._background!.Color = UiPalette.Danger;
         menu._duskCloseButton._enabledColor = UiPalette.Danger;
-        menu._tierLabel = Line(content, "TierLabel", 430f, 90f, UiKit.HeaderSize);
-        menu._statusLabel = Line(content, "StatusLabel", 260f, 220f, UiKit.BodySize);
-        menu._tierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "Raise", ButtonStyle.Confirm, new Vector2(0f, 90f), new Vector2(460f, 130f));
-        menu._heroLabel = Line(content, "HeroLabel", -60f, 90f, UiKit.BodySize);
-        menu._freeHeroButton = GameKit.Button<DuskwoldButtonBase>(content, FreeHeroButtonName, "Free the seat", ButtonStyle.Danger, new Vector2(0f, -170f), new Vector2(460f, 110f));
-        menu._seatButtons = UiKit.Placed(content, "SeatButtons", new Vector2(0f, -390f), new Vector2(780f, 300f));
+        menu._tierLabel = Line(content, "TierLabel", -158f, 90f, UiKit.HeaderSize);
+        menu._statusLabel = Line(content, "StatusLabel", -328f, 220f, UiKit.BodySize);
+        menu._tierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "Raise", ButtonStyle.Confirm, Vector2.Zero, new Vector2(460f, 130f));
+        FromTop(menu._tierUpButton.SceneObject, -498f);
+        menu._heroLabel = Line(content, "HeroLabel", -648f, 90f, UiKit.BodySize);
+        menu._freeHeroButton = GameKit.Button<DuskwoldButtonBase>(content, FreeHeroButtonName, "Free the seat", ButtonStyle.Danger, Vector2.Zero, new Vector2(460f, 110f));
+        FromTop(menu._freeHeroButton.SceneObject, -758f);
+        menu._seatButtons = UiKit.Placed(content, "SeatButtons", Vector2.Zero, new Vector2(780f, 0f));
+        FromTop(menu._seatButtons, SeatsTop);
         root.SetActive(false);
         return root;
     }
 
+    /// <summary>The panel's height for a number of rows of seat buttons: it ends under its last line.</summary>
+    public static float PanelHeight(int seatRows) => -SeatsTop + seatRows * SeatRowHeight + 2f * ContentInset + BottomMargin;
+
+    /// <summary>Pins a part to its parent's top edge, its centre the given distance under it, so it stays put as the panel grows.</summary>
+    private static void FromTop(SceneObject part, float y, float x = 0f)
+    {
+        part.RectTransform.AnchorMin = part.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        part.RectTransform.AnchoredPosition = new Vector2(x, y);
+    }
+
     private static Text Line(SceneObject parent, string name, float y, float height, float size)
     {
-        var label = UiKit.Label(UiKit.Placed(parent, name, new Vector2(0f, y), new Vector2(780f, height)), "", size, UiPalette.Ink);
+        var line = UiKit.Placed(parent, name, Vector2.Zero, new Vector2(780f, height));
+        FromTop(line, y);
+        var label = UiKit.Label(line, "", size, UiPalette.Ink);
         label.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
         return label;
     }
@@ -85,8 +111,13 @@ public sealed class CastleRoomMenu : DuskwoldMenu
         var buttons = new List<DuskwoldButtonBase>();
         for (var i = 0; i < heroes.Count; i++)
         {
-            var position = new Vector2(i % 2 == 0 ? -200f : 200f, 90f - i / 2 * 120f);
-            buttons.Add(GameKit.Button<DuskwoldButtonBase>(_seatButtons, SeatButtonPrefix + heroes[i].HeroId, heroes[i].Caption, ButtonStyle.Neutral, position, new Vector2(380f, 100f)));
+            var button = GameKit.Button<DuskwoldButtonBase>(_seatButtons, SeatButtonPrefix + heroes[i].HeroId, heroes[i].Caption, ButtonStyle.Neutral, Vector2.Zero, new Vector2(380f, 100f));
+            FromTop(button.SceneObject, -SeatRowHeight / 2f - i / 2 * SeatRowHeight, i % 2 == 0 ? -200f : 200f);
+            buttons.Add(button);
+        }
+        if (_panel != null)
+        {
+            _panel.RectTransform.SizeDelta = new Vector2(PanelWidth, PanelHeight((heroes.Count + 1) / 2));
         }
         return buttons;
     }

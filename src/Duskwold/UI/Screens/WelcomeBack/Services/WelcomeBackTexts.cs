@@ -37,15 +37,16 @@ public sealed class WelcomeBackTexts(Texts? texts)
         return $"<color={LimitColor}>" + Format("UI_WELCOME_STORAGE_BOX_LIMIT_REACHED", "<b>" + TimeLimit(model) + "</b>") + "</color>";
     }
 
-    /// <summary>The raiders by name; raiders without a name (no names are known yet) as the number of raids.</summary>
+    /// <summary>The raiders by name; raiders without a name (no names are known yet) as the number of raids (one raid in words).</summary>
     public string Attackers(WelcomeUIModel model)
     {
         if (!model.WasAttacked)
             return "";
         var names = model.Attackers.Select(a => a.Nick).Where(n => !string.IsNullOrWhiteSpace(n)).ToList();
-        return names.Count > 0
-            ? Format("UI_WELCOME_ATTACKED", string.Join(", ", names))
-            : Format("UI_WELCOME_RAIDED", model.Result.AttacksSimulationResult.Attacks.Count);
+        if (names.Count > 0)
+            return Format("UI_WELCOME_ATTACKED", string.Join(", ", names));
+        var raids = model.Result.AttacksSimulationResult.Attacks.Count;
+        return raids == 1 ? Format("UI_WELCOME_RAIDED_ONCE") : Format("UI_WELCOME_RAIDED", raids);
     }
 
     /// <summary>What made up a row: made, used and stolen, each only when there was some.</summary>

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Duskwold.Content.Buildings;
+using Duskwold.Engine;
+using Duskwold.Engine.Assets;
+using static Duskwold.Engine.Assets.ProceduralSprites;
+
+namespace Duskwold.Content.Sprites;
+
+/// <summary>
+/// The screens' icons that name a thing rather than an id: a building's own picture (its world sprite at tier 1
+/// with every detail, so the panel shows the building the player tapped), the clock of build and cycle times and
+/// the film of a rewarded video. Painted in the game's look: lit from the upper left, an ink outline.
+/// </summary>
+public static class ScreenIcons
+{
+    public const string Clock = "icon_clock";
+    public const string Video = "icon_video";
+
+    private const int BuildingIconTier = 1;
+    private const int Size = 128;
+    private const float S = Size / 64f;
+
+    private static readonly Color Ink = Color.FromBytes(0x2B, 0x21, 0x18);
+
+    /// <summary>
+    /// The building's world picture on a square canvas. The id is the building's key ("sawmill", "c01_farm_02"):
+    /// the first kind with a look of its own found in it names the picture; other ids get the house.
+    /// </summary>
+    public static Sprite Building(string name, string id)
+    {
+        var kind = BuildingLook.Kinds
+            .Where(k => id.Contains(k, StringComparison.OrdinalIgnoreCase))
+            .OrderByDescending(k => k.Length).FirstOrDefault() ?? "house";
+        var world = BuildingSprites.Create(BuildingSprites.NameOf(kind, BuildingIconTier, BuildingSprites.MaxDetail, false))!.Texture;
+        // Cropped to the painted part, so the building fills the icon instead of floating in its world margin.
+        int left = world.Width, top = world.Height, right = -1, bottom = -1;
+        for (var y = 0; y < world.Height; y++)
+            for (var x = 0; x < world.Width; x++)
+                if (world.GetPixel(x, y).A > 0.05f)
+                    (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x), Math.Min(top, y), Math.Max(bottom, y));
+        int width = right - left + 1, height = bottom - top + 1;
+        var side = Math.Max(width, height) + 4;
+        var image = new PixelImage(side, side);
+        int dx = (side - width) / 2 - left, dy = (side - height) / 2 - top;
+        for (var y = top; y <= bottom; y++)
+            for (var x = left; x <= right; x++)
+                image.SetPixel(x + dx, y + dy, world.GetPixel(x, y));
+        return new Sprite(name, image);
+    }
+
+    public static Sprite PaintClock(string name) => Painted(name, img =>
+    {
+        // A gold-rimmed face, hands at ten past ten, the hour marks in ink.
+        var rim = Shapes.Circle(P(32, 33), 27 * S);
+        img.FillShape(rim, Lit(Color.FromBytes(0xD4, 0xAF, 0x37)));
+        img.FillShape(Shapes.Circle(P(32, 33), 21 * S), Lit(Color.FromBytes(0xF3, 0xE3, 0xC3)));
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.PI / 6f;
+            var at = new Vector2(32 + MathF.Sin(a) * 17, 33 - MathF.Cos(a) * 17);
+            img.FillShape(Shapes.Circle(at * S, (i % 3 == 0 ? 2.2f : 1.3f) * S), Ink.WithAlpha(0.8f));
+        }
+
+        img.FillShape(Stroke(32, 33, 24, 24, 4), Ink);
+        img.FillShape(Stroke(32, 33, 44, 22, 3), Ink);
+        img.FillShape(Shapes.Circle(P(32, 33), 3 * S), Color.FromBytes(0xC0, 0x39, 0x2B));
+        img.FillShape(Shapes.Outline(rim, 3f * S), Ink);
+    });
+
+    public static Sprite PaintVideo(string name) => Painted(name, img =>
+    {
+        // A film camera's screen: a dark rounded frame with a white play triangle.
+        var frame = Shapes.RoundedRect(6 * S, 14 * S, 58 * S, 50 * S, 8 * S);
+        img.FillShape(frame, Lit(Color.FromBytes(0x3F, 0x5F, 0xA8)));
+        img.FillShape(Shapes.Polygon([P(26, 22), P(44, 32), P(26, 42)]), Color.White);
+        img.FillShape(Shapes.Outline(frame, 3f * S), Ink);
+    });
+
+    private static Sprite Painted(string name, Action<PixelImage> paint)
+    {
+        var image = new PixelImage(Size, Size);
+        paint(image);
+        return new Sprite(name, image);
+    }
+
+    private static Vector2 P(float x, float y) => new(x * S, y * S);
+
+    private static Func<Vector2, Color> Lit(Color c) => p => Gradient(p, Size, Lighten(c, 0.3f), Lighten(c, -0.18f));
+
+    private static Func<Vector2, float> Stroke(float x1, float y1, float x2, float y2, float width) =>
+        Shapes.Grow(Shapes.Polygon([P(x1, y1), P(x2, y2), P(x2, y2)]), width / 2f * S);
+}

@@ -1,0 +1,36 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Velmora.Core.Game.UI.Kit;
+
+namespace Duskwold.UI.Framework.Game.Colors;
+
+/// <summary>
+/// Binds the colours the screens look up by key: a hero's rarity rim ("hero_rarity_bg_" + the rarity in lower case:
+/// common grey, rare blue, epic purple, legendary gold) and a unit's tag (plain, or buffed against a weakness).
+/// Any other key gets white.
+/// </summary>
+public sealed class DIColorLibraryInstaller : IInstaller
+{
+    public const string RarityPrefix = "hero_rarity_bg_";
+    public const string UnitTagBase = "UNIT_TAG_BASE";
+    public const string UnitTagBuffed = "UNIT_TAG_BUFFED";
+
+    public static ColorLibrary Create() => new()
+    {
+        colors =
+        [
+            Node(RarityPrefix + "common", UiPalette.Stone),
+            Node(RarityPrefix + "rare", UiPalette.KingdomBlue),
+            Node(RarityPrefix + "epic", UiPalette.Hex(0x8A4FBF)),
+            Node(RarityPrefix + "legendary", UiPalette.KingdomGold),
+            Node(UnitTagBase, UiPalette.WoodDark),
+            Node(UnitTagBuffed, UiPalette.Confirm),
+        ],
+        defaultColor = Color.White,
+    };
+
+    public void InstallBindings(DiContainer container) => container.Bind<IColorLibrary>().FromInstance(Create()).AsSingle();
+
+    private static ColorLibraryNode Node(string key, Color color) => new() { key = key, color = color };
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Color = global::Duskwold.Engine.Color;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+/// <summary>Builders of the amount bars and resource cascades in the kit's look.</summary>
+public static class ProgressBarKit
+{
+    public const string CascadeTemplateName = "Duskwold/UI/Widgets/" + nameof(ResourcesCascadeWidget);
+
+    /// <summary>The in-progress look of an end-state bar: a gold fill in a double frame.</summary>
+    public static readonly ProgressBarSpriteSet FillingLook = new(UiSprites.BarFrame, UiSprites.Bar, UiSprites.BarFrame, UiPalette.KingdomGold);
+
+    /// <summary>The look of an end-state bar once full: a green fill with a glow around the frame.</summary>
+    public static readonly ProgressBarSpriteSet FullLook = new(UiSprites.BarFrame, UiSprites.Bar, UiSprites.Glow, UiPalette.Confirm);
+
+    /// <summary>A framed bar whose fill follows the slider's value (0 to 1); the player cannot drag it.</summary>
+    public static Slider SliderBar(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill)
+    {
+        var root = UiKit.Placed(parent, name, position, size);
+        UiKit.Backdrop(root, "Frame", UiSprites.BarFrame, Color.White);
+        var inner = UiKit.Inset(UiKit.Child(root, "Inner"), 6f, 6f, 6f, 6f);
+        var fillObject = UiKit.Child(inner, "Fill");
+        fillObject.RectTransform.SizeDelta = Vector2.Zero;
+        var image = fillObject.AddComponent<Image>();
+        image.RaycastTarget = false;
+        UiKit.Slice(image, UiSprites.Bar, fill);
+        var slider = root.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.FillRect = fillObject.RectTransform;
+        slider.Value = 0f;
+        return slider;
+    }
+
+    /// <summary>An amount bar: a slider with its "current/max" label written over it.</summary>
+    public static T AmountBar<T>(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill) where T : ProgressBarAmountWidget, new()
+    {
+        var slider = SliderBar(parent, name, position, size, fill);
+        var bar = slider.SceneObject.AddComponent<T>();
+        bar._progressSlider = slider;
+        var label = UiKit.Label(UiKit.Stretch(UiKit.Child(slider.SceneObject, "Amount")), "", UiKit.SmallSize, Color.White);
+        label.Style = FontStyle.Bold;
+        GameKit.Outline(label.SceneObject);
+        bar._progressLabel = label;
+        return bar;
+    }
+
+    /// <summary>An amount bar that turns from a gold to a green fill, with a glow, once full.</summary>
+    public static ProgressBarEndStateWidget EndStateBar(SceneObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var bar = AmountBar<ProgressBarEndStateWidget>(parent, name, position, size, UiPalette.KingdomGold);
+        var root = bar.SceneObject;
+        bar._background = root.FindChild("Frame")?.GetComponent<Image>();
+        bar._fill = bar._progressSlider!.FillRect!.SceneObject.GetComponent<Image>();
+        var outline = UiKit.Inset(UiKit.Child(root, "Outline"), -14f, -14f, -14f, -14f);
+        outline.SetSiblingIndex(0);
+        bar._outline = outline.AddComponent<Image>();
+        bar._outline.RaycastTarget = false;
+        bar._inProgressSprites = FillingLook;
+        bar._endReachedSprites = FullLook;
+        return bar;
+    }
+
+    /// <summary>The template of one cascade: a primary system of icons and a secondary one of gold sparks.</summary>
+    public static Template CascadeTemplate() => new(CascadeTemplateName, BuildCascade);
+
+    /// <summary>A pool of cascades pouring from one point of <paramref name="parent"/>.</summary>
+    public static ResourcesCascadeWidgetsPool CascadePool(SceneObject parent, string name, Vector2 position)
+    {
+        var root = UiKit.Placed(parent, name, position, new Vector2(8f));
+        var pool = root.AddComponent<ResourcesCascadeWidgetsPool>();
+        pool._template = CascadeTemplate();
+        pool._container = root;
+        return pool;
+    }
+
+    private static SceneObject BuildCascade()
+    {
+        var root = SceneObject.CreateRect(nameof(ResourcesCascadeWidget));
+        root.RectTransform.SizeDelta = new Vector2(8f);
+        var cascade = root.AddComponent<ResourcesCascadeWidget>();
+        cascade._primary = SceneObject.CreateRect("Icons", root).AddComponent<UiParticleBurster>();
+        var sparks = SceneObject.CreateRect("Sparks", root).AddComponent<UiParticleBurster>();
+        sparks.Sprite = UiSprites.Dot;
+        sparks.ParticleSize = 18f;
+        sparks.Rise = 300f;
+        sparks.Spread = 340f;
+        cascade._secondaries.Add(sparks);
+        return root;
+    }
+}

@@ -1,0 +1,110 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Frameworks.Pools;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
+
+/// <summary>
+/// One cascade per resource, taken from a pool the first time the resource is added and kept until the pool is
+/// disposed; adding the resource again only changes how many particles it pours.
+/// </summary>
+public sealed class ResourcesCascadeWidgetsPool : BaseWidget
+{
+    public Template? _template;
+    public SceneObject? _container;
+    public int _initialSize = 2;
+    public ResourceParticleData _defaultParticleData = new("", new(100d, 10), new(10_000d, 40));
+    public List<ResourceParticleData> _particlesData = new();
+
+    [Inject(Optional = true)] private DiContainer? _diContainer = null;
+
+    private InternalPool<ResourcesCascadeWidget>? _pool;
+    private readonly Dictionary<string, ResourcesCascadeWidget> _cascades = new();
+
+    public IReadOnlyDictionary<string, ResourcesCascadeWidget> Cascades => _cascades;
+
+    public void AddResource(string resourceId, double amount)
+    {
+        if (!_cascades.TryGetValue(resourceId, out var cascade))
+        {
+            if (_pool == null)
+            {
+                global::Duskwold.Framework.FrameworkLog.Warning("#UI# resources cascade pool is not set up; " + resourceId + " pours nothing");
+                return;
+            }
+
+            cascade = _pool.Spawn();
+            cascade.Initialize();
+            cascade.SetResource(resourceId);
+            _cascades[resourceId] = cascade;
+        }
+
+        var data = _particlesData.FirstOrDefault(d => d.resourceId == resourceId) ?? _defaultParticleData;
+        cascade.SetParticlesAmount(GetParticlesAmount(data, amount));
+    }
+
+    public void Play(IEnumerable<string> resources)
+    {
+        foreach (var id in resources)
+        {
+            if (_cascades.TryGetValue(id, out var cascade))
+            {
+                cascade.Play();
+            }
+        }
+    }
+
+    public void Stop()
+    {
+        foreach (var cascade in _cascades.Values)
+        {
+            cascade.Stop();
+        }
+    }
+
+    /// <summary>
+    /// The particle count for an amount: the fewest at or below the minimum, the most at or above the maximum, and in
+    /// between the amount over the width of the range (not its distance from the minimum), rounded up.
+    /// </summary>
+    public static int GetParticlesAmount(ResourceParticleData data, double amount)
+    {
+        var (min, max) = (data.minAmount, data.maxAmount);
+        if (amount <= min.resourceAmount)
+        {
+            return min.particlesAmount;
+        }
+
+        if (amount >= max.resourceAmount)
+        {
+            return max.particlesAmount;
+        }
+
+        var t = Math.Clamp(amount / (max.resourceAmount - min.resourceAmount), 0d, 1d);
+        var particles = (int)Math.Ceiling(t * (max.particlesAmount - min.particlesAmount) + min.particlesAmount);
+        return Math.Clamp(particles, Math.Min(min.particlesAmount, max.particlesAmount), Math.Max(min.particlesAmount, max.particlesAmount));
+    }
+
+    protected override void InitializeInternal()
+    {
+        _cascades.Clear();
+        if (_template != null && _container != null && _diContainer != null)
+        {
+            _pool = new InternalPool<ResourcesCascadeWidget>(_template, _container, _initialSize, _diContainer);
+        }
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var cascade in _cascades.Values)
+        {
+            cascade.Dispose();
+            _pool?.Despawn(cascade);
+        }
+
+        _pool?.Dispose();
+        _pool = null;
+        _cascades.Clear();
+    }
+}

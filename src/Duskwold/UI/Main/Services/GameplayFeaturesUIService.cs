@@ -1,0 +1,62 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Game.GameplayFeatures.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using GameGameplayFeatures = Duskwold.Game.GameplayFeatures.Domain.IGameplayFeaturesUIService;
+
+namespace Duskwold.UI.Main.Services;
+
+/// <summary>
+/// The screens' feature unlocks, read from the game's unlock rules on every call. A feature with no unlock rule in
+/// this build (the witch and its deck, heroes, quests) is open, so its screen decides for itself whether it exists.
+/// </summary>
+public sealed class GameplayFeaturesUIService : Velmora.Duskwold.Modules.UI.Domain.Runtime.IGameplayFeaturesUIService
+{
+    private const string RotatingEventsSpinMenuId = "ROTATING_EVENTS_SPIN";
+
+    [Inject] private IGameplayFeaturesSystem _features = null!;
+    [Inject] private GameGameplayFeatures _gameFeatures = null!;
+
+    public bool IsWitchUnlocked => true;
+
+    public bool IsShopSectionJewelsUnlocked => _features.IsMineUnlocked();
+
+    public bool IsShopSectionMineUnlocked => _features.IsMineUnlocked();
+
+    public bool IsMineUnlocked => _features.IsMineUnlocked();
+
+    public bool IsVideoMultiplierUnlocked => _features.IsVideoMultiplierUnlocked();
+
+    /// <summary>Whether any manager of the shop is unlocked, asked in the managers' order.</summary>
+    public bool AreManagersUnlocked => Enum.GetValues<ShopConstants.eShopManagerIds>().Any(id => IsManagerUnlocked(id.ToString()));
+
+    public bool IsMenuAvailable(string menuId) => menuId switch
+    {
+        "MINE" => _features.IsMineUnlocked(),
+        "FRIENDS" => _features.IsSocialUnlocked(),
+        "INVENTORY" => _features.IsInventoryUnlocked(),
+        // The spin menu also needs the event's gacha cinematic watched, which only an unlocked gacha building plays.
+        RotatingEventsSpinMenuId => _gameFeatures.IsGachaBuildingUnlocked(),
+        _ => true,
+    };
+
+    public bool IsManagerUnlocked(string inAppId)
+    {
+        // Only a member's name counts: a number would otherwise parse as the manager of that value.
+        if (!Enum.GetNames<ShopConstants.eShopManagerIds>().Contains(inAppId) || !Enum.TryParse<ShopConstants.eShopManagerIds>(inAppId, out var manager))
+        {
+            return false;
+        }
+
+        return manager switch
+        {
+            ShopConstants.eShopManagerIds.VURO_FOREMAN or ShopConstants.eShopManagerIds.VURO_GNOME_SQUAD or ShopConstants.eShopManagerIds.VURO_STORAGE_BOX => true,
+            ShopConstants.eShopManagerIds.VURO_BEAST_HUNTER or ShopConstants.eShopManagerIds.VURO_WARRIOR or ShopConstants.eShopManagerIds.VURO_MITRAL_OF_DESTINY => IsWitchUnlocked,
+            ShopConstants.eShopManagerIds.VURO_MINER or ShopConstants.eShopManagerIds.VURO_DWARF_COLLECTORS => _features.IsMineUnlocked(),
+            ShopConstants.eShopManagerIds.VURO_NO_ADS => _features.IsNoAdsUnlocked(),
+            _ => false,
+        };
+    }
+
+    public bool IsGachaBuildingUnlocked() => _gameFeatures.IsGachaBuildingUnlocked();
+}

@@ -1,0 +1,20 @@
+using Duskwold.Modules.SmartRewards.Domain;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>The bard's rewards as the first city deals them: only what the player has unlocked there.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class SmartRewardsPlaythroughTests
+{
+    [Fact]
+    public void In_the_first_city_the_bard_deals_only_the_key_the_inventory_allows()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
+        IReadOnlyList<SmartReward> rewards = [];
+
+        tour.OnMainThread(() => rewards = tour.Game<ISmartRewardsService>()!.GetRewards("BARD_VIP_REWARD", "BARD_VIP_{0}_AMOUNT", 3));
+
+        Assert.Equal([new SmartReward("key", 1)], rewards);
+    }
+}

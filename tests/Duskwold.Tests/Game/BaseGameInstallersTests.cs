@@ -1,0 +1,52 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Platform.HelpDesk;
+using Duskwold.UI.Framework.Game.Colors;
+
+namespace Duskwold.Tests.Game;
+
+public class BaseGameInstallersTests
+{
+    [Theory]
+    [InlineData("hero_rarity_bg_common", false)]
+    [InlineData("hero_rarity_bg_rare", false)]
+    [InlineData("hero_rarity_bg_epic", false)]
+    [InlineData("hero_rarity_bg_legendary", false)]
+    [InlineData("UNIT_TAG_BASE", false)]
+    [InlineData("UNIT_TAG_BUFFED", false)]
+    [InlineData("hero_rarity_bg_Legendary", true)]
+    [InlineData("hero_rarity_bg_mythic", true)]
+    public void The_colour_library_colours_each_rarity_and_tag_and_gives_white_for_any_other_key(string key, bool white)
+    {
+        var container = new DiContainer();
+        new DIColorLibraryInstaller().InstallBindings(container);
+        Assert.Equal(white, container.Resolve<IColorLibrary>().GetAssociatedColor(key) == Color.White);
+    }
+
+    [Fact]
+    public void The_rarities_have_colours_of_their_own()
+    {
+        var library = DIColorLibraryInstaller.Create();
+        var rims = new[] { "common", "rare", "epic", "legendary" }.Select(r => library.GetAssociatedColor(DIColorLibraryInstaller.RarityPrefix + r));
+        Assert.Equal(4, rims.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_desktop_help_desk_opens_nothing_and_says_so_once()
+    {
+        var log = new Log();
+        var lines = new List<string>();
+        log.MinimumLevel = LogLevel.Debug;
+        log.MessageLogged += entry => lines.Add(entry.Message);
+        var container = new DiContainer(log: log);
+        container.BindInstance(log);
+        new HelpDeskInstaller().InstallBindings(container);
+        var help = container.Resolve<IHelpSystem>();
+
+        help.ShowFAQS();
+        help.ShowConversation();
+
+        Assert.Single(lines, l => l.StartsWith("#StandIn# IHelpProviderService", StringComparison.Ordinal));
+    }
+}
