@@ -287,7 +287,9 @@ public static class FirstHourScript
         var (stone, plank) = (currencies.Get("stone"), currencies.Get("plank"));
         game.Tap(TierUpMenu.TierUpButtonName);
         game.StepUntil(() => sawmill.LevelUpSubController.IsJobInProgress && !ui.IsMenuOpened(TierUpMenu.Id), maxFrames: 120, what: "the tier job starting");
-        Assert.True(currencies.Get("stone") <= stone - 25 + 1 && currencies.Get("plank") <= plank - 15 + 1, "the tier step was paid in stone and planks");
+        // the price the screen showed left the purse, less the little the quarry and the carpentry made meanwhile
+        Assert.InRange(stone - currencies.Get("stone"), 20, 25);
+        Assert.InRange(plank - currencies.Get("plank"), 10, 15);
 
         // the job runs with the menu closed; the sawmill stands at its second tier when it ends
         game.StepUntil(() => game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the sawmill's menu under the tier-up screen");
