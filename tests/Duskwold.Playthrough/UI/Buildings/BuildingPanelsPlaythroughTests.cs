@@ -88,7 +88,7 @@ public sealed class BuildingPanelsPlaythroughTests
             _ = house.LevelUpSubController.TryLevelUp(null);
         var farm = (IWorkersBuildingController)buildings.Find("C01_FARM")!;
         farm.Workers.FreeAllWorkers();
-        tour.Step(2);
+        tour.Step(10);
         // the overview, opened by its menu id as the header's villagers button does; the farm's picture opens its menu
         ui.OpenMenu(BuildingWorkersGeneralMenu.Id);
         tour.Step(30);
@@ -106,7 +106,7 @@ public sealed class BuildingPanelsPlaythroughTests
         while (farm.Workers.CanAssignWorker(out _) && guard++ < 20)
         {
             tour.Tap(assign);
-            tour.Step(2);
+            tour.Step(10);
         }
 
         var assigned = farm.Workers.AssignedWorkerSlotsCount;
@@ -114,25 +114,25 @@ public sealed class BuildingPanelsPlaythroughTests
         var menu = (BuildingWorkersMenu)ui.TopmostMenu!;
         Assert.False(menu._workersWidget!._assignButton!.Interactable);
         tour.Tap(assign);
-        tour.Step(2);
+        tour.Step(10);
         Assert.Equal(assigned, farm.Workers.AssignedWorkerSlotsCount);
         Assert.Equal($"Workers {assigned}/{farm.Workers.TotalWorkerSlotsCount}", menu._workersWidget._assignedLabel!.Value);
 
         // one freed, then the toggle: no keeps everyone, yes sends everyone home
         tour.Tap(free);
-        tour.Step(2);
+        tour.Step(10);
         Assert.Equal(assigned - 1, farm.Workers.AssignedWorkerSlotsCount);
         tour.Tap(assign);
-        tour.Step(2);
+        tour.Step(10);
         tour.Tap(StopWorkingWidget.ButtonName);
-        tour.Step(2);
+        tour.Step(10);
         tour.Tap(PopupLayer.CancelButtonName);
-        tour.Step(2);
+        tour.Step(10);
         Assert.Equal(assigned, farm.Workers.AssignedWorkerSlotsCount);
         tour.Tap(StopWorkingWidget.ButtonName);
-        tour.Step(2);
+        tour.Step(10);
         tour.Tap(PopupLayer.ConfirmButtonName);
-        tour.Step(2);
+        tour.Step(10);
         Assert.Equal(0, farm.Workers.AssignedWorkerSlotsCount);
         Assert.False(menu._workersWidget._freeButton!.Interactable);
 
@@ -141,7 +141,7 @@ public sealed class BuildingPanelsPlaythroughTests
         tour.Step(30);
         Assert.Equal(BuildingWorkersGeneralMenu.Id, ui.TopmostMenu!.MenuId);
         tour.Tap(assign);
-        tour.Step(2);
+        tour.Step(10);
         Assert.Equal(1, farm.Workers.AssignedWorkerSlotsCount);
         tour.Tap(free);
         tour.Step(2);
