@@ -7,7 +7,9 @@ namespace Duskwold.Bench.World;
 /// <summary>
 /// 500 path requests across a 200×200 grid with scattered walls. The floor (the Ratio column) solves them all in one
 /// tick with no budget, as the frame once did. The burst as the game runs it spreads them over ticks of at most 2 ms
-/// of main-thread time (the target: no tick over its budget); the longest tick seen is printed at the end.
+/// of main-thread time (the target: no tick over its budget). Printed at the end: the longest tick of the bursts
+/// after the first half of them (the first ones still run code the JIT has not finished with, and start the
+/// thread pool's workers), and of all of them.
 /// </summary>
 [MemoryDiagnoser]
 public class PathFindingBenchmark
@@ -15,7 +17,7 @@ public class PathFindingBenchmark
     private const int Requests = 500;
     private readonly PathfindingWorld _world = new() { TickBudgetMilliseconds = double.PositiveInfinity };
     private readonly PathfindingWorld _budgeted = new();
-    private double _longestTick;
+    private readonly List<double> _longestTickOfBurst = [];
     private int _ticks, _bursts;
     private readonly Vector3[] _from = new Vector3[Requests];
     private readonly Vector3[] _to = new Vector3[Requests];
@@ -44,8 +46,13 @@ public class PathFindingBenchmark
     }
 
     [GlobalCleanup]
-    public void Report() =>
-        Console.WriteLine($"// budgeted burst: longest tick {_longestTick:F3} ms, {(double)_ticks / Math.Max(1, _bursts):F1} ticks a burst");
+    public void Report()
+    {
+        if (_longestTickOfBurst.Count == 0) return;
+        var steady = _longestTickOfBurst.Skip(_longestTickOfBurst.Count / 2).Max();
+        Console.WriteLine($"// budgeted burst: longest tick {steady:F3} ms in the later {_longestTickOfBurst.Count - _longestTickOfBurst.Count / 2} " +
+            $"of {_longestTickOfBurst.Count} bursts ({_longestTickOfBurst.Max():F3} ms in all), {(double)_ticks / _bursts:F1} ticks a burst");
+    }
 
     private static void Build(PathfindingWorld world)
     {
@@ -79,13 +86,15 @@ public class PathFindingBenchmark
     {
         _failures = 0;
         for (var i = 0; i < Requests; i++) _budgeted.RequestPath(_from[i], _to[i], GraphMask.Everything, null, 0, _release);
+        var longest = 0.0;
         while (_budgeted.PendingCount > 0)
         {
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
             _budgeted.Tick();
-            _longestTick = Math.Max(_longestTick, System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            longest = Math.Max(longest, System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             _ticks++;
         }
+        _longestTickOfBurst.Add(longest);
         _bursts++;
         return _failures;
     }
