@@ -2,6 +2,7 @@ using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Main.Camera;
 using Duskwold.UI.Main.Navigation.Navigators;
 using Duskwold.UI.Main.Services;
+using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Main.Transitions;
 using Duskwold.UI.Main.Travel;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -24,6 +25,9 @@ public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Instal
         Container.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
         Container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIService>().AsSingle();
         Container.Bind<IDayNightUIService>().To<DayNightUIService>().AsSingle();
+        Container.Bind<IWorldIndicatorsService>().To<WorldIndicatorsService>().AsSingle();
+        Container.Bind<IWorldIndicatorEventsEmitter>().To<WorldIndicatorEventsEmitter>().AsSingle();
+        Container.Bind<ISelect2dUIService>().To<Select2dUIService>().AsSingle();
         Container.Bind<IMenuTransitionService>().To<MenuTransitionService>().AsSingle();
         Container.Bind<MenuNavigation>().AsSingle();
         Container.BindInterfacesTo<NavigateToBuildingService>().AsSingle();
