@@ -26,6 +26,7 @@ public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Instal
         Container.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
         Container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIService>().AsSingle();
         Container.Bind<IDayNightUIService>().To<DayNightUIService>().AsSingle();
+        Container.Bind<IDayNightUIModelsService>().To<DayNightUIModelsService>().AsSingle();
         Container.Bind<IWorldIndicatorsService>().To<WorldIndicatorsService>().AsSingle();
         Container.Bind<IWorldIndicatorEventsEmitter>().To<WorldIndicatorEventsEmitter>().AsSingle();
         Container.Bind<ISelect2dUIService>().To<Select2dUIService>().AsSingle();
