@@ -55,6 +55,34 @@ public sealed class BuildingMenuPlaythroughTests
         Assert.False(ui.IsMenuOpened(BuildingMenu.Id));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(10)]
+    public void A_building_tapped_while_the_closed_menu_is_still_sliding_away_opens_its_menu(int framesAfterClose)
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
+        Assert.True(ui.IsMenuOpened(BuildingMenu.Id));
+        // the farm shows in the free part of the screen above the menu, where a tap reaches the village
+        var farm = tour.Loop.Scenes.Find("C01_FARM")!;
+        var camera = tour.Game<ICameraService>()!;
+        camera.CenterOn(farm.Transform.Position, camera.ZoomFactor, 0.5f, 0f);
+        tour.Step(3);
+        Assert.Null(tour.Loop.Ui.Raycast(tour.Loop.World.ScreenPointOf(farm)));
+
+        tour.Tap(BuildingMenuBuilder.CloseButtonName);
+        tour.Step(framesAfterClose);
+        tour.TapAt(tour.Loop.World.ScreenPointOf(farm));
+        tour.StepUntil(() => ui.IsMenuOpened(BuildingMenu.Id) && BuildingMenuTour.Menu(tour).IsVisible, maxFrames: 120, what: "the farm's menu opening");
+        tour.Step(30);
+
+        Assert.True(ui.IsMenuOpened(BuildingMenu.Id), "the menu stays open");
+        Assert.Equal("C01_FARM", BuildingMenuTour.Menu(tour).BuildingId);
+        Assert.True(tour.CanTap(BuildingMenuBuilder.CloseButtonName), "the farm's menu answers taps");
+    }
+
     [Fact]
     public void An_unbuilt_quarry_is_built_from_its_menu_through_the_tier_up_screen_and_its_job_runs_under_the_open_menu()
     {
