@@ -27,8 +27,13 @@ public sealed class VillageProgressUIModel(PrestigeSystem prestige) : IVillagePr
 
     public int ChapterTargetQuests => Math.Max(0, Village?.ChapterTargetQuests ?? 0);
 
-    public IVillageProgressUIModel.eState State => !CanUpgrade ? IVillageProgressUIModel.eState.InProgress
-        : !IsLastChapter ? IVillageProgressUIModel.eState.Upgradable
-        : IsLastVillage ? IVillageProgressUIModel.eState.Last
+    public IVillageProgressUIModel.eState State => StateFor(CanUpgrade, IsLastChapter, IsLastVillage);
+
+    /// <summary>In progress until the chapter is done; then upgradable before the last chapter, else completable, or
+    /// the last state in the last village.</summary>
+    public static IVillageProgressUIModel.eState StateFor(bool chapterCompleted, bool isLastChapter, bool isLastVillage) =>
+        !chapterCompleted ? IVillageProgressUIModel.eState.InProgress
+        : !isLastChapter ? IVillageProgressUIModel.eState.Upgradable
+        : isLastVillage ? IVillageProgressUIModel.eState.Last
         : IVillageProgressUIModel.eState.Completable;
 }
