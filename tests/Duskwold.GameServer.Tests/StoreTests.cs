@@ -58,6 +58,38 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Nested_savepoints_unwind_one_at_a_time()
+    {
+        using var store = new SqliteGameStore(File);
+        const string insert = "INSERT INTO reports (id_user, kind, name, body, time) VALUES (@p0, 'k', 'n', 'b', 1)";
+        store.Transaction(tx =>
+        {
+            // The inner one fails alone: the outer one's rows, before and after it, stay.
+            tx.Savepoint(outer =>
+            {
+                outer.Execute(insert, "outer before");
+                Assert.Throws<InvalidOperationException>(() => outer.Savepoint<int>(inner =>
+                {
+                    inner.Execute(insert, "inner undone");
+                    throw new InvalidOperationException("inner");
+                }));
+                return outer.Execute(insert, "outer after");
+            });
+            // The outer one fails after its inner one succeeded: both are undone.
+            Assert.Throws<InvalidOperationException>(() => tx.Savepoint<int>(outer =>
+            {
+                outer.Savepoint(inner => inner.Execute(insert, "released inner"));
+                throw new InvalidOperationException("outer");
+            }));
+            return 0;
+        });
+
+        Assert.Equal(["outer after", "outer before"], store.Read(tx => tx.Query("SELECT id_user FROM reports ORDER BY id_user")).Select(r => r.Text("id_user")));
+        // The writer is out of its transaction and takes the next one.
+        Assert.Equal(1, store.Transaction(tx => tx.Execute(insert, "next")));
+    }
+
+    [Fact]
     public void A_database_from_a_newer_server_is_refused()
     {
         using (var store = new SqliteGameStore(File))

@@ -23,7 +23,6 @@ public sealed class SqliteGameStore : IGameStore
     private readonly string _writerText;
     private Connection? _checkpointer;
     private bool _closed;
-    private int _savepoints;
 
     /// <summary>How often the WAL is copied back into the database file, away from the writer.</summary>
     private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
@@ -72,10 +71,22 @@ public sealed class SqliteGameStore : IGameStore
     {
         lock (_gate)
         {
-            using var transaction = _writer.Sqlite.BeginTransaction();
-            var result = work(new SqliteStoreTransaction(this, _writer, transaction));
-            transaction.Commit();
-            return result;
+            // Begun and ended by kept statements rather than a SqliteTransaction, which prepares its BEGIN, COMMIT
+            // and savepoint texts anew every time: a parse per statement, several per call.
+            _writer.Control(ControlStatement.Begin);
+            try
+            {
+                var result = work(new SqliteStoreTransaction(_writer, null));
+                _writer.Control(ControlStatement.Commit);
+                return result;
+            }
+            catch
+            {
+                // Some failures (a full disk, an I/O error) end the transaction inside SQLite already.
+                if (_writer.InTransaction)
+                    _writer.Control(ControlStatement.Rollback);
+                throw;
+            }
         }
     }
 
@@ -91,7 +102,7 @@ public sealed class SqliteGameStore : IGameStore
         try
         {
             using var transaction = reader.Sqlite.BeginTransaction(deferred: true);
-            return work(new SqliteStoreTransaction(this, reader, transaction));
+            return work(new SqliteStoreTransaction(reader, transaction));
         }
         finally
         {
@@ -143,12 +154,32 @@ public sealed class SqliteGameStore : IGameStore
             return k.Update is null ? insert + " ON CONFLICT DO NOTHING" : $"{insert} ON CONFLICT ({k.Key}) DO UPDATE SET {k.Update}";
         });
 
+    /// <summary>The statements that begin and end transactions and savepoints, kept like any other.</summary>
+    private static class ControlStatement
+    {
+        public const string Begin = "BEGIN IMMEDIATE";
+        public const string Commit = "COMMIT";
+        public const string Rollback = "ROLLBACK";
+
+        // One name for every savepoint: SQLite releases or rolls back to the latest of that name, so nested
+        // savepoints still unwind one at a time, and the text stays the same, so its statement is kept.
+        public const string Savepoint = "SAVEPOINT call";
+        public const string Release = "RELEASE call";
+        public const string RollbackTo = "ROLLBACK TO call";
+    }
+
     /// <summary>A connection with its kept statements.</summary>
     private sealed class Connection(SqliteConnection sqlite) : IDisposable
     {
         private readonly Dictionary<string, SqliteCommand> _prepared = new(StringComparer.Ordinal);
 
         public SqliteConnection Sqlite { get; } = sqlite;
+
+        /// <summary>False once SQLite is back in autocommit mode, whether by COMMIT, ROLLBACK or a failure that ended the transaction.</summary>
+        public bool InTransaction => SQLitePCL.raw.sqlite3_get_autocommit(Sqlite.Handle) == 0;
+
+        /// <summary>Runs a kept transaction or savepoint statement inside <paramref name="transaction"/>, if the connection has one open.</summary>
+        public void Control(string sql, SqliteTransaction? transaction = null) => Command(transaction, sql, []).ExecuteNonQuery();
 
         public void Run(string sql)
         {
@@ -158,7 +189,7 @@ public sealed class SqliteGameStore : IGameStore
         }
 
         /// <summary>The kept command for a statement text, bound to this transaction and these arguments.</summary>
-        public SqliteCommand Command(SqliteTransaction transaction, string sql, object?[] args)
+        public SqliteCommand Command(SqliteTransaction? transaction, string sql, object?[] args)
         {
             if (!_prepared.TryGetValue(sql, out var command))
             {
@@ -187,7 +218,7 @@ public sealed class SqliteGameStore : IGameStore
         }
     }
 
-    private sealed class SqliteStoreTransaction(SqliteGameStore store, Connection connection, SqliteTransaction transaction) : IStoreTransaction
+    private sealed class SqliteStoreTransaction(Connection connection, SqliteTransaction? transaction) : IStoreTransaction
     {
         public int Execute(string sql, params object?[] args) => Command(sql, args).ExecuteNonQuery();
 
@@ -220,8 +251,7 @@ public sealed class SqliteGameStore : IGameStore
 
         public T Savepoint<T>(Func<IStoreTransaction, T> work)
         {
-            var name = "call" + Interlocked.Increment(ref store._savepoints);
-            transaction.Save(name);
+            connection.Control(ControlStatement.Savepoint, transaction);
             T result;
             try
             {
@@ -229,11 +259,11 @@ public sealed class SqliteGameStore : IGameStore
             }
             catch
             {
-                transaction.Rollback(name);
-                transaction.Release(name);
+                connection.Control(ControlStatement.RollbackTo, transaction);
+                connection.Control(ControlStatement.Release, transaction);
                 throw;
             }
-            transaction.Release(name);
+            connection.Control(ControlStatement.Release, transaction);
             return result;
         }
 
