@@ -71,12 +71,12 @@ public sealed class SqliteGameStore : IGameStore
     {
         lock (_gate)
         {
-            // Begun and ended by kept statements rather than a SqliteTransaction, which prepares its BEGIN, COMMIT
-            // and savepoint texts anew every time: a parse per statement, several per call.
+            // Begun and ended by kept statements rather than the provider's transaction object, which compiles its
+            // BEGIN, COMMIT and savepoint texts anew every time: a parse per statement, several per call.
             _writer.Control(ControlStatement.Begin);
             try
             {
-                var result = work(new SqliteStoreTransaction(_writer, null));
+                var result = work(new SqliteStoreTransaction(_writer));
                 _writer.Control(ControlStatement.Commit);
                 return result;
             }
@@ -101,8 +101,17 @@ public sealed class SqliteGameStore : IGameStore
         }
         try
         {
-            using var transaction = reader.Sqlite.BeginTransaction(deferred: true);
-            return work(new SqliteStoreTransaction(reader, transaction));
+            // A deferred transaction: one snapshot of the last commit for all the reads, and no write lock.
+            reader.Control(ControlStatement.BeginRead);
+            try
+            {
+                return work(new SqliteStoreTransaction(reader));
+            }
+            finally
+            {
+                if (reader.InTransaction)
+                    reader.Control(ControlStatement.Rollback);
+            }
         }
         finally
         {
@@ -158,6 +167,7 @@ public sealed class SqliteGameStore : IGameStore
     private static class ControlStatement
     {
         public const string Begin = "BEGIN IMMEDIATE";
+        public const string BeginRead = "BEGIN DEFERRED";
         public const string Commit = "COMMIT";
         public const string Rollback = "ROLLBACK";
 
@@ -171,15 +181,17 @@ public sealed class SqliteGameStore : IGameStore
     /// <summary>A connection with its kept statements.</summary>
     private sealed class Connection(SqliteConnection sqlite) : IDisposable
     {
-        private readonly Dictionary<string, SqliteCommand> _prepared = new(StringComparer.Ordinal);
+        /// <summary>Kept statements by text; null for a text the provider's command runs (several statements, other parameters).</summary>
+        private readonly Dictionary<string, SqliteStatement?> _statements = new(StringComparer.Ordinal);
+        private readonly Dictionary<string, SqliteCommand> _commands = new(StringComparer.Ordinal);
 
         public SqliteConnection Sqlite { get; } = sqlite;
 
         /// <summary>False once SQLite is back in autocommit mode, whether by COMMIT, ROLLBACK or a failure that ended the transaction.</summary>
         public bool InTransaction => SQLitePCL.raw.sqlite3_get_autocommit(Sqlite.Handle) == 0;
 
-        /// <summary>Runs a kept transaction or savepoint statement inside <paramref name="transaction"/>, if the connection has one open.</summary>
-        public void Control(string sql, SqliteTransaction? transaction = null) => Command(transaction, sql, []).ExecuteNonQuery();
+        /// <summary>Runs a kept transaction or savepoint statement.</summary>
+        public void Control(string sql) => Execute(sql, []);
 
         public void Run(string sql)
         {
@@ -188,44 +200,13 @@ public sealed class SqliteGameStore : IGameStore
             command.ExecuteNonQuery();
         }
 
-        /// <summary>The kept command for a statement text, bound to this transaction and these arguments.</summary>
-        public SqliteCommand Command(SqliteTransaction? transaction, string sql, object?[] args)
-        {
-            if (!_prepared.TryGetValue(sql, out var command))
-            {
-                command = Sqlite.CreateCommand();
-                command.CommandText = sql;
-                _prepared[sql] = command;
-            }
-            command.Transaction = transaction;
-            var parameters = command.Parameters;
-            if (parameters.Count != args.Length)
-            {
-                parameters.Clear();
-                for (var i = 0; i < args.Length; i++)
-                    parameters.Add(new SqliteParameter("@p" + i, null));
-            }
-            for (var i = 0; i < args.Length; i++)
-                parameters[i].Value = args[i] ?? DBNull.Value;
-            return command;
-        }
+        public int Execute(string sql, object?[] args) => Statement(sql, args) is { } statement ? statement.Execute(args) : Command(sql, args).ExecuteNonQuery();
 
-        public void Dispose()
+        public IReadOnlyList<StoreRow> Query(string sql, object?[] args)
         {
-            foreach (var command in _prepared.Values)
-                command.Dispose();
-            Sqlite.Dispose();
-        }
-    }
-
-    private sealed class SqliteStoreTransaction(Connection connection, SqliteTransaction? transaction) : IStoreTransaction
-    {
-        public int Execute(string sql, params object?[] args) => Command(sql, args).ExecuteNonQuery();
-
-        public IReadOnlyList<StoreRow> Query(string sql, params object?[] args)
-        {
-            var command = Command(sql, args);
-            using var reader = command.ExecuteReader();
+            if (Statement(sql, args) is { } statement)
+                return statement.Query(args);
+            using var reader = Command(sql, args).ExecuteReader();
             var rows = new List<StoreRow>();
             while (reader.Read())
             {
@@ -237,11 +218,63 @@ public sealed class SqliteGameStore : IGameStore
             return rows;
         }
 
-        public object? Scalar(string sql, params object?[] args)
+        public object? Scalar(string sql, object?[] args)
         {
+            if (Statement(sql, args) is { } statement)
+                return statement.Scalar(args);
             var value = Command(sql, args).ExecuteScalar();
             return value is DBNull ? null : value;
         }
+
+        public void Dispose()
+        {
+            foreach (var statement in _statements.Values)
+                statement?.Dispose();
+            foreach (var command in _commands.Values)
+                command.Dispose();
+            Sqlite.Dispose();
+        }
+
+        /// <summary>The kept statement for a text, or null when the provider's command must run it (or bind these values).</summary>
+        private SqliteStatement? Statement(string sql, object?[] args)
+        {
+            if (!_statements.TryGetValue(sql, out var statement))
+            {
+                statement = SqliteStatement.TryPrepare(Sqlite.Handle!, sql);
+                _statements[sql] = statement;
+            }
+            return statement is not null && SqliteStatement.Binds(args) ? statement : null;
+        }
+
+        /// <summary>The kept provider command for a statement text, bound to these arguments.</summary>
+        private SqliteCommand Command(string sql, object?[] args)
+        {
+            if (!_commands.TryGetValue(sql, out var command))
+            {
+                command = Sqlite.CreateCommand();
+                command.CommandText = sql;
+                _commands[sql] = command;
+            }
+            var parameters = command.Parameters;
+            if (parameters.Count != args.Length)
+            {
+                parameters.Clear();
+                for (var i = 0; i < args.Length; i++)
+                    parameters.Add(new SqliteParameter("@p" + i, null));
+            }
+            for (var i = 0; i < args.Length; i++)
+                parameters[i].Value = args[i] ?? DBNull.Value;
+            return command;
+        }
+    }
+
+    private sealed class SqliteStoreTransaction(Connection connection) : IStoreTransaction
+    {
+        public int Execute(string sql, params object?[] args) => connection.Execute(sql, args);
+
+        public IReadOnlyList<StoreRow> Query(string sql, params object?[] args) => connection.Query(sql, args);
+
+        public object? Scalar(string sql, params object?[] args) => connection.Scalar(sql, args);
 
         public int Upsert(string table, string key, string columns, string update, params object?[] values) =>
             Execute(InsertText(table, key, columns, update), values);
@@ -251,7 +284,7 @@ public sealed class SqliteGameStore : IGameStore
 
         public T Savepoint<T>(Func<IStoreTransaction, T> work)
         {
-            connection.Control(ControlStatement.Savepoint, transaction);
+            connection.Control(ControlStatement.Savepoint);
             T result;
             try
             {
@@ -259,14 +292,13 @@ public sealed class SqliteGameStore : IGameStore
             }
             catch
             {
-                connection.Control(ControlStatement.RollbackTo, transaction);
-                connection.Control(ControlStatement.Release, transaction);
+                connection.Control(ControlStatement.RollbackTo);
+                connection.Control(ControlStatement.Release);
                 throw;
             }
-            connection.Control(ControlStatement.Release, transaction);
+            connection.Control(ControlStatement.Release);
             return result;
         }
 
-        private SqliteCommand Command(string sql, object?[] args) => connection.Command(transaction, sql, args);
     }
 }
