@@ -114,7 +114,7 @@ public sealed class CastleScenePlaythroughTests
     public void The_way_back_to_the_village_keeps_its_colour_after_a_room_panel_closes()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
             what: "the village screen with its castle button");
         var castle = tour.Game<ICastleSystem>()!;
         TapWhenShown(tour, MainScreensBuilder.CastleButtonName);

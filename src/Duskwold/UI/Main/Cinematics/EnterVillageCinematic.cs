@@ -76,7 +76,6 @@ public sealed class EnterVillageCinematic : EntryCinematic
 
         var name = _cityTexts?.GetCityNameLocalized(city.Id) ?? city.Id;
         var number = city.Model.level.ToString(CultureInfo.CurrentCulture);
-        var format = _texts?.Get(NumberKey, NumberSheet);
-        _title.SetVisible(name, string.IsNullOrEmpty(format) || format == NumberKey ? number : string.Format(CultureInfo.CurrentCulture, format, number));
+        _title.SetVisible(name, _texts?.Format(NumberKey, NumberSheet, number) ?? number);
     }
 }
