@@ -30,6 +30,9 @@ public sealed class DuskwoldUISystem : UISystem
     public SceneObject? _defaultRelevantCurrenciesSlot;
     public Widgets.Tooltips.TooltipWidget? _tooltipWidget;
     public Widgets.Tooltips.FloatingTooltipWidget? _floatingTooltipWidget;
+    public Widgets.Tooltips.RewardsTooltipWidget? _rewardsTooltipWidget;
+    public Widgets.Common.ResourcesInScreenSlotsWidget? _resourcesInScreenSlotsWidget;
+    public Widgets.Common.VillageTitleWidget? _villageTitleWidget;
 
     [Inject(Optional = true)] private DiContainer? _diContainer = null;
     [Inject(Optional = true)] private IWorldIndicatorsService? _worldIndicatorsService = null;
@@ -58,6 +61,14 @@ public sealed class DuskwoldUISystem : UISystem
     public Widgets.Tooltips.TooltipWidget? TooltipWidget => _tooltipWidget;
 
     public Widgets.Tooltips.FloatingTooltipWidget? FloatingTooltipWidget => _floatingTooltipWidget;
+
+    public Widgets.Tooltips.RewardsTooltipWidget? RewardsTooltipWidget => _rewardsTooltipWidget;
+
+    /// <summary>The screen points granted resources fly from.</summary>
+    public Widgets.Common.ResourcesInScreenSlotsWidget? ResourcesInScreenSlotsWidget => _resourcesInScreenSlotsWidget;
+
+    /// <summary>The village's title, shown when a village is entered.</summary>
+    public Widgets.Common.VillageTitleWidget? VillageTitleWidget => _villageTitleWidget;
 
     /// <summary>A localised refusal in the floating tooltip.</summary>
     public void LocalizeAndShowText(string key, string sheet) => _floatingTooltipWidget?.LocalizeAndShowText(key, sheet);
@@ -376,6 +387,8 @@ public sealed class DuskwoldUISystem : UISystem
         _notificationsWidget?.Initialize();
         _tooltipWidget?.Initialize();
         _floatingTooltipWidget?.Initialize();
+        _rewardsTooltipWidget?.Initialize();
+        _resourcesInScreenSlotsWidget?.Initialize();
         _menuControllerProxies = new();
         if (_uiContainer != null && _diContainer != null)
         {
@@ -414,6 +427,7 @@ public sealed class DuskwoldUISystem : UISystem
         }
 
         _backgroundsService?.Initialize();
+        _villageTitleWidget?.Initialize();
         IsTransitioning = false;
         CanTickMainMenuTasks = false;
         _remainingTimeForMainMenuChecks = TIME_BETWEEN_MAIN_MENU_CHECKS;
@@ -442,7 +456,10 @@ public sealed class DuskwoldUISystem : UISystem
         _uiDataByContext = null;
         _backgroundsService?.Dispose();
         _blackOverlay?.Dispose();
+        _resourcesInScreenSlotsWidget?.Dispose();
         _tooltipWidget?.Dispose();
+        _rewardsTooltipWidget?.Dispose();
+        _villageTitleWidget?.Dispose();
         _floatingTooltipWidget?.Dispose();
         _notificationsWidget?.Dispose();
         _relevantCurrencies?.Dispose();

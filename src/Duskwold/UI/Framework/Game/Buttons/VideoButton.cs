@@ -1,7 +1,11 @@
+using System.Numerics;
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 
@@ -37,6 +41,28 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
     public eState State { get; private set; }
 
     public bool VideoWatched { get; private set; }
+
+    /// <summary>
+    /// The kit's premium button with the three looks inside: the film icon beside the label (a video is ready),
+    /// a loading ring in its place (none loaded yet, greyed), and "Free" with a check (no-ads owned).
+    /// </summary>
+    public static VideoButton Create(SceneObject parent, string name, string label, Vector2 position, Vector2 size)
+    {
+        var button = GameKit.Button<VideoButton>(parent, name, "", ButtonStyle.Premium, position, size);
+        var content = button.SceneObject.FindChild("Face")!.FindChild("Content")!;
+        content.FindChild("Label")!.SetActive(false);
+        float iconSize = size.Y * 0.62f, iconX = -size.X / 2f + 24f + size.Y * 0.35f;
+        button._videoAvailableGroup = UiKit.Stretch(UiKit.Child(content, "VideoAvailable"));
+        button._videoIcon = UiKit.Icon(button._videoAvailableGroup, "VideoIcon", "icon_video", new Vector2(iconX, 0f), iconSize).SceneObject;
+        button._loadingIcon = UiKit.Icon(button._videoAvailableGroup, "LoadingIcon", "ui_ring", new Vector2(iconX, 0f), iconSize * 0.8f).SceneObject;
+        Caption(button._videoAvailableGroup, label, size.Y * 0.75f);
+        button._noAdsUnLockedGroup = UiKit.Stretch(UiKit.Child(content, "NoAds"));
+        UiKit.Icon(button._noAdsUnLockedGroup, "Check", "ui_checkmark", new Vector2(iconX, 0f), iconSize * 0.8f);
+        Caption(button._noAdsUnLockedGroup, "Free", size.Y * 0.75f);
+        button._noAdsUnLockedGroup.SetActive(false);
+        button._loadingIcon.SetActive(false);
+        return button;
+    }
 
     public IUIVideosService? Videos
     {
@@ -91,6 +117,16 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
     }
 
     private void OnButtonClicked() => _videoService?.WatchVideo(_context, this);
+
+    private static void Caption(SceneObject group, string text, float left)
+    {
+        var label = UiKit.Label(UiKit.Inset(UiKit.Child(group, "Label"), left, 0f, 0f, 0f), text, UiKit.BodySize, global::Duskwold.Engine.Color.White);
+        label.Style = FontStyle.Bold;
+        label.RaycastTarget = false;
+        label.AutoSize = true;
+        label.FontSizeMin = 24f;
+        label.FontSizeMax = label.FontSize;
+    }
 
     private void SetLook(eState state, bool interactable, bool video, bool? loading, Sprite? background)
     {
