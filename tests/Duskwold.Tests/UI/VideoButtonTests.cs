@@ -60,3 +60,82 @@ public sealed class VideoButtonTests : IDisposable
         Assert.True(button.VideoWatched);
     }
 }
+
+public sealed class DuskwoldVideoButtonTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    private sealed class WatchAtOnce : IUIVideosService
+    {
+        public bool HasNoAds => false;
+
+        public bool HasVideo { get; set; } = true;
+
+        public void WatchVideo(string context, IUIVideoEventsListener listener) => listener.OnVideoWatched();
+    }
+
+    private DuskwoldVideoButton Make(WatchAtOnce videos)
+    {
+        var root = _ui.Scene.CreateRectRoot("Panel");
+        var wrapper = DuskwoldVideoButton.Create(root, "Double", "Double", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300f, 110f));
+        wrapper._videoButton!.Videos = videos;
+        wrapper._fakeVideoButton!.Videos = videos;
+        wrapper.Initialize();
+        return wrapper;
+    }
+
+    [Fact]
+    public void Switched_off_it_shows_the_greyed_look_alike_in_the_current_video_look()
+    {
+        var wrapper = Make(new WatchAtOnce { HasVideo = true });
+        wrapper.Interactable = false;
+        Assert.False(wrapper._videoButton!.SceneObject.ActiveSelf);
+        Assert.True(wrapper._fakeVideoButton!.SceneObject.ActiveSelf);
+        Assert.Equal(VideoButton.eState.VIDEO_AVAILABLE, wrapper._fakeVideoButton.State);
+        Assert.False(wrapper._fakeVideoButton.Interactable);
+
+        wrapper.Interactable = true;
+        Assert.True(wrapper._videoButton.SceneObject.ActiveSelf);
+        Assert.False(wrapper._fakeVideoButton.SceneObject.ActiveSelf);
+        Assert.True(wrapper._videoButton.Interactable);
+    }
+
+    [Fact]
+    public void A_finished_video_reaches_the_wrapper_only_while_subscribed_and_once_per_video()
+    {
+        var wrapper = Make(new WatchAtOnce());
+        wrapper.Interactable = true;
+        var watched = 0;
+        wrapper.onVideoWatched.AddListener(() => watched++);
+        wrapper._videoButton!.onClick.Invoke();
+        Assert.Equal(1, watched);
+
+        wrapper.UnSubscribeToEvents();
+        wrapper._videoButton.OnVideoWatched();
+        wrapper._videoButton.onClick.Invoke();
+        Assert.Equal(1, watched);
+
+        wrapper.SubscribeToEvents();
+        wrapper.SubscribeToEvents();
+        wrapper._videoButton.onClick.Invoke();
+        Assert.Equal(2, watched);
+    }
+
+    [Fact]
+    public void Ticked_it_follows_video_availability_only_while_the_real_button_shows()
+    {
+        var videos = new WatchAtOnce { HasVideo = true };
+        var wrapper = Make(videos);
+        wrapper.Interactable = true;
+        videos.HasVideo = false;
+        wrapper.Tick(0.1f);
+        Assert.Equal(VideoButton.eState.NO_VIDEO_AVAILABLE, wrapper._videoButton!.State);
+
+        wrapper.Interactable = false;
+        videos.HasVideo = true;
+        wrapper.Tick(0.1f);
+        Assert.Equal(VideoButton.eState.NO_VIDEO_AVAILABLE, wrapper._videoButton.State);
+    }
+}
