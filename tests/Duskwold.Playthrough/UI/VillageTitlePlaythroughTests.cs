@@ -1,4 +1,5 @@
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Cities.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
 
@@ -19,7 +20,7 @@ public sealed class VillageTitlePlaythroughTests
         {
             if (game.Game<DuskwoldUISystem>()?.VillageTitleWidget is { } title && title._animator!.SceneObject.GetComponent<CanvasGroup>()!.Alpha > 0.5f)
             {
-                seen = new VillageTitleShown(title.Title, title.Number, game.IsPlayingIn(FirstHourScript.FirstCity));
+                seen = new VillageTitleShown(title.Title, title.Number, game.Game<ICitySystem>()?.CurrentLoadedCity?.Id == FirstHourScript.FirstCity);
             }
 
             return seen != null;

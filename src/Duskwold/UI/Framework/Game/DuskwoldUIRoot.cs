@@ -8,7 +8,7 @@ namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
 /// <summary>
 /// Builds the game's UI root in a scene: the UI system, the container menus are made in, the shared backgrounds
 /// (under every menu, order 90), the currencies bar in its default slot, the tooltips, the flying rewards' start
-/// points, the village title (over the HUD, under the menus) and the black overlay above everything.
+/// points, the black overlay above everything and the village title above it, so it reads while a city fades in.
 /// </summary>
 public static class DuskwoldUIRoot
 {
@@ -17,8 +17,8 @@ public static class DuskwoldUIRoot
     public const string BackgroundsName = "Backgrounds";
     public const int BackgroundsOrder = 90;
     public const int CurrenciesOrder = 95;
-    public const int VillageTitleOrder = 96;
     public const int OverlayOrder = 2000;
+    public const int VillageTitleOrder = 2010;
 
     public static DuskwoldUISystem Create(Scene scene)
     {

@@ -427,6 +427,7 @@ public sealed class DuskwoldUISystem : UISystem
         }
 
         _backgroundsService?.Initialize();
+        _worldIndicatorsService?.Initialize();
         _villageTitleWidget?.Initialize();
         IsTransitioning = false;
         CanTickMainMenuTasks = false;
@@ -455,6 +456,7 @@ public sealed class DuskwoldUISystem : UISystem
         _headerWidget = null;
         _uiDataByContext = null;
         _backgroundsService?.Dispose();
+        _worldIndicatorsService?.Dispose();
         _blackOverlay?.Dispose();
         _resourcesInScreenSlotsWidget?.Dispose();
         _tooltipWidget?.Dispose();

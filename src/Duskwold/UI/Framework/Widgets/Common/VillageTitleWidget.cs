@@ -21,7 +21,7 @@ public sealed class VillageTitleWidget : BaseWidget
     public const string HiddenState = "Hidden";
     public const string VisibleState = "Visible";
     public const float InSeconds = 0.5f;
-    public const float HoldSeconds = 2.2f;
+    public const float HoldSeconds = 1.8f;
     public const float OutSeconds = 0.6f;
     public const float DropUnits = 40f;
     public const float BannerY = 520f;
@@ -41,6 +41,9 @@ public sealed class VillageTitleWidget : BaseWidget
     public string Title => _titleLabel?.Value ?? "";
 
     public string Number => _numberLabel?.Value ?? "";
+
+    /// <summary>Whether the title is on screen (also while it fades in or out).</summary>
+    public bool IsShowing => _animator?.CurrentState == VisibleState;
 
     /// <summary>Seconds the whole show takes, from the trigger until the banner is gone.</summary>
     public static float ShowSeconds => InSeconds + HoldSeconds + OutSeconds;

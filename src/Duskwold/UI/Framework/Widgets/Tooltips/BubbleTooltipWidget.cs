@@ -30,6 +30,7 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
     public CanvasGroup? _group;
 
     [Inject(Optional = true)] private ISelect2dService? _selectService = null;
+    [Inject(Optional = true)] private ITooltipEventsEmitter? _events = null;
 
     private bool _pointerIsOver;
     private Sequence? _sequence;
@@ -110,7 +111,7 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
         return new Vector2(x, y);
     }
 
-    protected override void InitializeInternal() => SetHidden();
+    protected override void InitializeInternal() => Conceal();
 
     protected override void DisposeInternal() => _sequence?.Kill();
 
@@ -144,6 +145,7 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
         }
 
         _sequence.Join(_bubble.DOScale(1f, TransitionSeconds).SetEase(Ease.OutBack));
+        _sequence.AppendCallback(() => _events?.OnTooltipShown());
         SceneObject.Engine?.Ui.EventSystem.SetSelected(SceneObject);
     }
 
@@ -164,7 +166,18 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
         return tooltip;
     }
 
+    /// <summary>Hides a shown tooltip and reports it; an already hidden one stays quiet.</summary>
     private void SetHidden()
+    {
+        var wasShown = SceneObject.ActiveSelf;
+        Conceal();
+        if (wasShown)
+        {
+            _events?.OnTooltipHidden();
+        }
+    }
+
+    private void Conceal()
     {
         if (_group != null)
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
 using Velmora.Core.Game.UI.Kit;
 using Text = global::Duskwold.Engine.UI.Text;
 
@@ -17,6 +19,8 @@ public sealed class TooltipWidget : BubbleTooltipWidget
 
     public Text? _label;
 
+    [Inject(Optional = true)] private ITooltipListener? _linkListener = null;
+
     public string Text => _label?.Value ?? "";
 
     /// <summary>Builds the tooltip, hidden, on its own screen canvas above the menus.</summary>
@@ -26,6 +30,8 @@ public sealed class TooltipWidget : BubbleTooltipWidget
         var label = UiKit.Label(UiKit.Inset(UiKit.Child(bubble, "Text"), 28f, TextPadding, 28f, TextPadding), "", UiKit.SmallSize, UiPalette.ParchmentLight);
         label.Wrap = true;
         tooltip._label = label;
+        // Link words in the text lead where they name.
+        label.SceneObject.AddComponent<LinkHandler>().LinkClicked.AddListener(link => tooltip._linkListener?.OnLinkClicked(link.Id, link.Position));
         return tooltip;
     }
 
