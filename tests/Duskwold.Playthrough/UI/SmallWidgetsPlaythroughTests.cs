@@ -100,4 +100,34 @@ public sealed class SmallWidgetsPlaythroughTests : IDisposable
         Assert.True(gold._indicator!._noticeIcon!.ActiveSelf);
         Assert.True(gems.IsSelected);
     }
+
+    [Fact]
+    public void The_bonuses_breakdown_lists_each_bonus_says_when_there_is_no_multiplier_and_grows_with_its_lines()
+    {
+        var tooltip = _scene.System.BonusesTooltipWidget!;
+        _game.Tap(WidgetGalleryWidgetsPage.BonusesButtonName);
+        _game.Advance(0.4);
+        Assert.True(tooltip.IsShown);
+        Assert.Equal("Sawmill output", tooltip.Title);
+        Assert.Equal(["Master carpenter", "+25%", "Spring festival", "+25%"], VisibleElementSearch.TextsWithin(_game.VisibleTree, "Bonuses").Skip(1));
+        Assert.Equal(["Multipliers", "No multipliers"], VisibleElementSearch.TextsWithin(_game.VisibleTree, "Multipliers"));
+        var bubble = _game.VisibleTree.Last(v => v.Name == "Bubble").ScreenRect;
+        var multipliers = _game.Find("Multipliers").ScreenRect;
+        Assert.True(multipliers.Bottom <= bubble.Bottom, $"multipliers {multipliers} inside bubble {bubble}");
+        Assert.True(bubble.Bottom <= _game.Find(WidgetGalleryWidgetsPage.BonusesButtonName).ScreenRect.Top + 1f);
+        // the first show already knows the screen's width: the bubble sits over the button, inside the screen
+        var button = _game.Find(WidgetGalleryWidgetsPage.BonusesButtonName).ScreenRect;
+        Assert.InRange(button.X + button.Width / 2f, bubble.Left, bubble.Right);
+        Assert.True(bubble.Left >= 0f && bubble.Right <= _game.Ui.Screen.Width, $"bubble {bubble}");
+    }
+
+    [Fact]
+    public void A_tooltip_info_button_shows_its_text_above_itself()
+    {
+        var tooltip = _scene.System.TooltipWidget!;
+        _game.Tap("TooltipInfoButton");
+        _game.Advance(0.4);
+        Assert.True(tooltip.IsShown);
+        Assert.InRange(_game.Find("TooltipInfoButton").ScreenRect.Top - _game.Find("Bubble").ScreenRect.Bottom, 0f, 30f);
+    }
 }

@@ -39,6 +39,9 @@ public class WidgetGalleryWindowTests
             var bubble = game.Find("Rows").ScreenRect;
             Assert.InRange(gift.Top - bubble.Bottom, 0f, 60f * scale);
             Assert.True(game.SaveScreenshot(ShotPath(width, "-widgets-gift"), out error), error);
+            game.Tap(WidgetGalleryWidgetsPage.BonusesButtonName);
+            game.Advance(0.5);
+            Assert.True(game.SaveScreenshot(ShotPath(width, "-widgets-bonuses"), out error), error);
             game.Tap(WidgetGalleryWidgetsPage.ShowTitleButtonName);
             game.Advance(1.5);
             Assert.True(game.SaveScreenshot(ShotPath(width, "-title"), out error), error);

@@ -31,6 +31,7 @@ public static class DuskwoldUIRoot
         system._blackOverlay = Overlay(root);
         system._tooltipWidget = Widgets.Tooltips.TooltipWidget.Create(root);
         system._floatingTooltipWidget = Widgets.Tooltips.FloatingTooltipWidget.Create(root);
+        system._bonusesTooltipWidget = Widgets.Tooltips.BonusesTooltipWidget.Create(root);
         system._rewardsTooltipWidget = Widgets.Tooltips.RewardsTooltipWidget.Create(root);
         system._resourcesInScreenSlotsWidget = Widgets.Common.ResourcesInScreenSlotsWidget.Create(root, CurrenciesOrder);
         system._villageTitleWidget = Widgets.Common.VillageTitleWidget.Create(root, VillageTitleOrder);

@@ -30,6 +30,7 @@ public sealed class DuskwoldUISystem : UISystem
     public SceneObject? _defaultRelevantCurrenciesSlot;
     public Widgets.Tooltips.TooltipWidget? _tooltipWidget;
     public Widgets.Tooltips.FloatingTooltipWidget? _floatingTooltipWidget;
+    public Widgets.Tooltips.BonusesTooltipWidget? _bonusesTooltipWidget;
     public Widgets.Tooltips.RewardsTooltipWidget? _rewardsTooltipWidget;
     public Widgets.Common.ResourcesInScreenSlotsWidget? _resourcesInScreenSlotsWidget;
     public Widgets.Common.VillageTitleWidget? _villageTitleWidget;
@@ -61,6 +62,8 @@ public sealed class DuskwoldUISystem : UISystem
     public Widgets.Tooltips.TooltipWidget? TooltipWidget => _tooltipWidget;
 
     public Widgets.Tooltips.FloatingTooltipWidget? FloatingTooltipWidget => _floatingTooltipWidget;
+
+    public Widgets.Tooltips.BonusesTooltipWidget? BonusesTooltipWidget => _bonusesTooltipWidget;
 
     public Widgets.Tooltips.RewardsTooltipWidget? RewardsTooltipWidget => _rewardsTooltipWidget;
 
@@ -387,6 +390,7 @@ public sealed class DuskwoldUISystem : UISystem
         _notificationsWidget?.Initialize();
         _tooltipWidget?.Initialize();
         _floatingTooltipWidget?.Initialize();
+        _bonusesTooltipWidget?.Initialize();
         _rewardsTooltipWidget?.Initialize();
         _resourcesInScreenSlotsWidget?.Initialize();
         _menuControllerProxies = new();
@@ -460,6 +464,7 @@ public sealed class DuskwoldUISystem : UISystem
         _blackOverlay?.Dispose();
         _resourcesInScreenSlotsWidget?.Dispose();
         _tooltipWidget?.Dispose();
+        _bonusesTooltipWidget?.Dispose();
         _rewardsTooltipWidget?.Dispose();
         _villageTitleWidget?.Dispose();
         _floatingTooltipWidget?.Dispose();

@@ -13,6 +13,7 @@ public sealed class WidgetGalleryMenuController(WidgetGalleryMenu menu) : Duskwo
         menu.pourButton?.onClick.AddListener(menu.Pour);
         menu.pageButton?.onClick.AddListener(menu.TurnPage);
         menu.widgetsPage?.showTitleButton?.onClick.AddListener(ShowVillageTitle);
+        menu.widgetsPage?.bonusesButton?.onClick.AddListener(ShowBonuses);
     }
 
     protected override void UnSubscribeToEventsInternal()
@@ -20,6 +21,15 @@ public sealed class WidgetGalleryMenuController(WidgetGalleryMenu menu) : Duskwo
         menu.pourButton?.onClick.RemoveListener(menu.Pour);
         menu.pageButton?.onClick.RemoveListener(menu.TurnPage);
         menu.widgetsPage?.showTitleButton?.onClick.RemoveListener(ShowVillageTitle);
+        menu.widgetsPage?.bonusesButton?.onClick.RemoveListener(ShowBonuses);
+    }
+
+    private void ShowBonuses()
+    {
+        if (menu.widgetsPage?.bonusesButton is { } button)
+        {
+            UISystem?.BonusesTooltipWidget?.ShowAt(button.SceneObject, new GalleryBonuses());
+        }
     }
 
     /// <summary>The title is part of the HUD, under every menu: the gallery closes to let it be seen.</summary>

@@ -13,18 +13,21 @@ namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
 
 /// <summary>
 /// The gallery's second page: the game's small widgets in each of their looks (gifts, info, population and link,
-/// the three video looks and the wrapped video button, a timed bar, victory points, shop tabs with their marks)
-/// and a button that plays the village title.
+/// the three video looks and the wrapped video button, a timed bar with its bonuses breakdown, victory points, shop
+/// tabs with their marks, reward slots) and a button that plays the village title.
 /// </summary>
 public sealed class WidgetGalleryWidgetsPage : SceneComponent
 {
     public const string PageName = "WidgetsPage";
     public const string ShowTitleButtonName = "ShowTitleButton";
+    public const string BonusesButtonName = "BonusesButton";
 
     public GiftWidget[] gifts = [];
     public InfoButton? infoButton;
     public PopulationIconWidget? population;
     public ClickableNavigationWidget? link;
+    public Widgets.Tooltips.TooltipInfoButton? tooltipInfo;
+    public DuskwoldButtonBase? bonusesButton;
     public VideoButton[] videoButtons = [];
     public DuskwoldVideoButton[] wrappedVideoButtons = [];
     public ProgressBarWidget? timeBar;
@@ -61,6 +64,8 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
         infoButton?.Initialize();
         population?.Initialize();
         link?.Initialize();
+        tooltipInfo?.Initialize();
+        bonusesButton?.Initialize();
         IUIVideosService[] looks = [new GalleryVideos(hasNoAds: false, hasVideo: true), new GalleryVideos(false, false), new GalleryVideos(true, false)];
         for (int i = 0; i < videoButtons.Length; i++)
         {
@@ -125,6 +130,7 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
         infoButton?.Dispose();
         population?.Dispose();
         link?.Dispose();
+        tooltipInfo?.Dispose();
         timeBar?.Dispose();
         victoryPoints?.Dispose();
     }
@@ -161,7 +167,8 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
         Section(page, "Info, population and links", 510f);
         infoButton = InfoButton.Create(page, "InfoButton", "UI_INFO_GALLERY", new Vector2(-380f, 420f), 96f);
         population = PopulationIconWidget.Create(page, "PopulationIcon", new Vector2(-220f, 420f), 110f);
-        link = ClickableNavigationWidget.Create(page, "NavigationLink", "Where does wood come from?", "Wood is cut at the sawmill.", new Vector2(170f, 420f), new Vector2(520f, 70f));
+        tooltipInfo = Widgets.Tooltips.TooltipInfoButton.Create(page, "TooltipInfoButton", "UI_POPULATION", "UI", new Vector2(-70f, 420f), 96f);
+        link = ClickableNavigationWidget.Create(page, "NavigationLink", "Where is wood from?", "Wood is cut at the sawmill.", new Vector2(230f, 420f), new Vector2(400f, 70f));
     }
 
     private void Videos(SceneObject page)
@@ -184,9 +191,10 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
 
     private void Values(SceneObject page)
     {
-        Section(page, "Timed bar and victory points", -30f);
-        timeBar = ProgressBarKit.TimeBar(page, "TimeBar", new Vector2(-170f, -110f), new Vector2(500f, 56f), UiPalette.KingdomGold, withTime: true);
-        victoryPoints = VictoryPointsCurrencyValueWidget.Create(page, "VictoryPoints", new Vector2(290f, -110f));
+        Section(page, "Timed bar, its breakdown and victory points", -30f);
+        timeBar = ProgressBarKit.TimeBar(page, "TimeBar", new Vector2(-190f, -110f), new Vector2(460f, 56f), UiPalette.KingdomGold, withTime: true);
+        bonusesButton = GameKit.RoundButton<DuskwoldButtonBase>(page, BonusesButtonName, "icon_interrogant", "", new Vector2(130f, -110f), 72f);
+        victoryPoints = VictoryPointsCurrencyValueWidget.Create(page, "VictoryPoints", new Vector2(310f, -110f));
     }
 
     private void Shop(SceneObject page)

@@ -13,19 +13,10 @@ namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 /// A tappable element that shows a fixed text in the text tooltip, above its tooltip point (or itself when it has
 /// none); the text usually holds links that navigate.
 /// </summary>
-public sealed class ClickableNavigationWidget : BaseWidget
+public sealed class ClickableNavigationWidget : TooltipButtonWidget
 {
-    public DuskwoldButtonBase? _button;
     public SceneObject? _tooltipPoint;
     public string _tooltipText = "";
-
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
-
-    public DuskwoldUISystem? UISystem
-    {
-        get => _uiSystem;
-        set => _uiSystem = value;
-    }
 
     public string TooltipText => _tooltipText;
 
@@ -47,13 +38,5 @@ public sealed class ClickableNavigationWidget : BaseWidget
 
     public void SetData(string tooltipText) => _tooltipText = tooltipText;
 
-    protected override void InitializeInternal() => _button?.Initialize();
-
-    protected override void DisposeInternal() => _button?.Dispose();
-
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClick);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClick);
-
-    private void OnClick() => _uiSystem?.TooltipWidget?.ShowAt(_tooltipText, _tooltipPoint ?? SceneObject, showUp: true);
+    protected override void OnButtonPressed() => UISystem?.TooltipWidget?.ShowAt(_tooltipText, _tooltipPoint ?? SceneObject, showUp: true);
 }

@@ -13,26 +13,17 @@ namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 /// A gift box with three looks (claimable, not yet claimable, claimed). A tap claims it while it is claimable and
 /// otherwise shows what it holds in the rewards tooltip. It keeps its look until told another.
 /// </summary>
-public sealed class GiftWidget : BaseWidget
+public sealed class GiftWidget : TooltipButtonWidget
 {
     public const float Size = 150f;
 
-    public DuskwoldButtonBase? _button;
     public SceneObject? _claimedContent;
     public SceneObject? _claimableContent;
     public SceneObject? _nonClaimableContent;
 
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
-
     private bool _claimable;
     private Action? _claimCallback;
     private (string Id, double Amount)[] _rewards = [];
-
-    public DuskwoldUISystem? UISystem
-    {
-        get => _uiSystem;
-        set => _uiSystem = value;
-    }
 
     public bool IsClaimable => _claimable;
 
@@ -63,15 +54,7 @@ public sealed class GiftWidget : BaseWidget
 
     public void SetAsClaimed() => SetLook(claimable: false, _claimedContent);
 
-    protected override void InitializeInternal() => _button?.Initialize();
-
-    protected override void DisposeInternal() => _button?.Dispose();
-
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClick);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClick);
-
-    private void OnClick()
+    protected override void OnButtonPressed()
     {
         if (_claimable)
         {
@@ -79,7 +62,7 @@ public sealed class GiftWidget : BaseWidget
             return;
         }
 
-        _uiSystem?.RewardsTooltipWidget?.ShowAt(_rewards, SceneObject);
+        UISystem?.RewardsTooltipWidget?.ShowAt(_rewards, SceneObject);
     }
 
     private void SetLook(bool claimable, SceneObject? shown)

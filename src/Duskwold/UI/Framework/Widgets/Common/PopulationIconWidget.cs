@@ -11,21 +11,12 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 
 /// <summary>The population icon: a tap explains population in the text tooltip, above the icon.</summary>
-public sealed class PopulationIconWidget : BaseWidget
+public sealed class PopulationIconWidget : TooltipButtonWidget
 {
     public const string DescriptionKey = "POPULATION_DESC";
     public const string Sheet = "CURRENCY";
 
-    public DuskwoldButtonBase? _button;
-
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
     [Inject(Optional = true)] private Localization? _texts = null;
-
-    public DuskwoldUISystem? UISystem
-    {
-        get => _uiSystem;
-        set => _uiSystem = value;
-    }
 
     public static PopulationIconWidget Create(SceneObject parent, string name, Vector2 position, float size)
     {
@@ -36,14 +27,6 @@ public sealed class PopulationIconWidget : BaseWidget
         return widget;
     }
 
-    protected override void InitializeInternal() => _button?.Initialize();
-
-    protected override void DisposeInternal() => _button?.Dispose();
-
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClick);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClick);
-
-    private void OnClick() =>
-        _uiSystem?.TooltipWidget?.ShowAt(_texts?.Get(DescriptionKey, Sheet) ?? DescriptionKey, SceneObject, showUp: true);
+    protected override void OnButtonPressed() =>
+        UISystem?.TooltipWidget?.ShowAt(_texts?.Get(DescriptionKey, Sheet) ?? DescriptionKey, SceneObject, showUp: true);
 }

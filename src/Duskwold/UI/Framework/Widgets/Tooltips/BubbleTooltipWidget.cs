@@ -34,6 +34,7 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
 
     private bool _pointerIsOver;
     private Sequence? _sequence;
+    private float _screenWidth;
 
     public bool IsShown => _group is { Alpha: > 0f } && SceneObject.ActiveSelf;
 
@@ -85,7 +86,7 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
     /// has no size yet. Measured against the element's own screen canvas, which is laid out while it shows: this
     /// tooltip's canvas is not while it is hidden.
     /// </summary>
-    public static Vector2? PositionOf(SceneObject anchor, bool showUp)
+    public Vector2? PositionOf(SceneObject anchor, bool showUp)
     {
         var screen = anchor;
         for (var canvas = anchor.GetComponentInParent<Canvas>(); canvas != null; canvas = canvas.SceneObject.Parent?.GetComponentInParent<Canvas>())
@@ -98,6 +99,7 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
         screen.RectTransform.GetWorldCorners(own);
         anchor.RectTransform.GetWorldCorners(target);
         var size = screen.RectTransform.Size;
+        _screenWidth = size.X;
         var ownWidth = own[2].X - own[0].X;
         if (ownWidth == 0f || own[1].Y == own[0].Y)
         {
@@ -128,7 +130,8 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
         _rect.AnchoredPosition = position;
         _bubble.Pivot = new Vector2(0.5f, showUp ? 0f : 1f);
         _bubble.AnchoredPosition = new Vector2(0f, showUp ? TipGap : -TipGap);
-        var screenWidth = SceneObject.RectTransform.Rect.Width;
+        // a tooltip's own canvas is laid out only once shown: the screen an anchor was measured on knows its width
+        var screenWidth = _screenWidth > 0f ? _screenWidth : SceneObject.RectTransform.Rect.Width;
         var overflow = Overflow(position.X, _bubble.Rect.Width, screenWidth, LateralPadding);
         if (overflow > 0f)
         {
