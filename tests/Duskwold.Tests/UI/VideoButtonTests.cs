@@ -42,6 +42,24 @@ public sealed class VideoButtonTests : IDisposable
         Assert.Equal(state != VideoButton.eState.VIDEO_AVAILABLE, button._loadingIcon.ActiveSelf);
     }
 
+    private sealed class NoAdsType(bool royal) : Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService
+    {
+        public bool IsRoyal() => royal;
+
+        public bool IsLegacy() => !royal;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_royal_decoration_shows_only_under_the_royal_no_ads_offer(bool royal)
+    {
+        var button = VideoButton.Create(_ui.Scene.CreateRectRoot("Panel"), "Video", "Watch", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(280f, 110f));
+        button.NoAdsType = new NoAdsType(royal);
+        button.Initialize();
+        Assert.Equal(royal, button._royalContent!.ActiveSelf);
+    }
+
     [Fact]
     public void A_watched_video_is_reported_with_its_placement()
     {

@@ -4,6 +4,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.ABTests.Domain;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
@@ -25,6 +26,7 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
     public SceneObject? _noAdsUnLockedGroup;
     public SceneObject? _videoIcon;
     public SceneObject? _loadingIcon;
+    public SceneObject? _royalContent;
     public Image? _bg;
     public Sprite? _videoAvailableBgSprite;
     public Sprite? _videoNotAvailableBgSprite;
@@ -35,6 +37,7 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
     public readonly UiEvent onVideoError = new();
 
     [Inject(Optional = true)] private IUIVideosService? _videoService = null;
+    [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsTypeService = null;
 
     private string _context = "";
 
@@ -61,6 +64,10 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
         Caption(button._noAdsUnLockedGroup, "Free", size.Y * 0.75f);
         button._noAdsUnLockedGroup.SetActive(false);
         button._loadingIcon.SetActive(false);
+        // the royal no-ads offer crowns its video buttons with a gold star
+        var royal = UiKit.Icon(button.SceneObject, "Royal", "ui_star", new Vector2(size.X / 2f - 14f, size.Y / 2f - 10f), 48f);
+        royal.Color = UiPalette.KingdomGold;
+        button._royalContent = royal.SceneObject;
         return button;
     }
 
@@ -68,6 +75,12 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
     {
         get => _videoService;
         set => _videoService = value;
+    }
+
+    public INoAdsTypeAbTestService? NoAdsType
+    {
+        get => _noAdsTypeService;
+        set => _noAdsTypeService = value;
     }
 
     public void SubscribeToEvents() => onClick.AddListener(OnButtonClicked);
@@ -114,6 +127,7 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
         base.InitializeInternal();
         VideoWatched = false;
         State = eState.NONE;
+        _royalContent?.SetActive(_noAdsTypeService?.IsRoyal() ?? false);
     }
 
     private void OnButtonClicked() => _videoService?.WatchVideo(_context, this);
