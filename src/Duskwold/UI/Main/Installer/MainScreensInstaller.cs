@@ -1,5 +1,6 @@
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.UI.Main.Cinematics;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.DailyVideos;
@@ -22,7 +23,9 @@ public sealed class MainScreensInstaller : Duskwold.Engine.Injection.Installer
 {
     public override void InstallBindings()
     {
-        MainScreensBuilder.Build(Container.Resolve<DuskwoldUISystem>());
+        var uiRoot = Container.Resolve<DuskwoldUISystem>();
+        MainScreensBuilder.Build(uiRoot);
+        Container.Bind<VillageTitleWidget>().FromInstance(VillageTitleWidget.Create(uiRoot.SceneObject)).AsSingle();
         Container.Bind<PopupLayer>().AsSingle();
         Container.Bind<IPurchasePopups>().To<PurchasePopups>().AsSingle();
         Container.BindInterfacesAndSelfTo<NavigationUIService>().AsSingle();
