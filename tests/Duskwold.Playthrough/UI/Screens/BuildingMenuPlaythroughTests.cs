@@ -84,6 +84,30 @@ public sealed class BuildingMenuPlaythroughTests
         Assert.True(tour.CanTap(BuildingMenuBuilder.CloseButtonName), "the farm's menu answers taps");
     }
 
+    /// <summary>No frame passes between the change and the look: the currency events redraw the costs, not a poll.</summary>
+    [Fact]
+    public void The_open_menus_costs_turn_white_the_moment_they_are_affordable_and_red_the_moment_they_are_not()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var currencies = tour.Game<ICurrencyService>()!;
+        var costs = tour.Game<IBuildingsUIModelsService>()!.GetNextLevelCosts("C01_SAWMILL", 1);
+        Assert.NotEmpty(costs);
+        foreach (var cost in costs)
+            currencies.Subtract(cost.CurrencyType, currencies.Get(cost.CurrencyType));
+        BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
+        var state = (BuildingLevelUpWidgetCanLevelUpState)BuildingMenuTour.Menu(tour)._levelUpWidget!.CurrentState!;
+        var amounts = state._improveButton!._costWidget!.GetComponentsInChildren<Duskwold.Engine.UI.Text>().ToList();
+        Assert.Equal(costs.Count, amounts.Count);
+        Assert.All(amounts, label => Assert.Equal(state._improveButton.RedColor, label.Color));
+
+        foreach (var cost in costs)
+            currencies.Add(cost.CurrencyType, cost.Value);
+        Assert.All(amounts, label => Assert.Equal(Duskwold.Engine.Color.White, label.Color));
+
+        currencies.Subtract(costs[0].CurrencyType, 1);
+        Assert.Equal(state._improveButton.RedColor, amounts[0].Color);
+    }
+
     [Fact]
     public void An_unbuilt_quarry_is_built_from_its_menu_through_the_tier_up_screen_and_its_job_runs_under_the_open_menu()
     {
