@@ -17,7 +17,7 @@ namespace Duskwold.GameServer.Protocol;
 /// version, maintenance, route, session, then the route's handler in one store transaction. Every outcome is a
 /// JSON envelope with HTTP 200, because the client reads anything else as a network or proxy failure.
 /// </summary>
-public sealed class ProtocolEndpoint(
+public sealed partial class ProtocolEndpoint(
     GameServerSettings settings,
     RouteTable routes,
     CallWriter writer,
@@ -43,8 +43,9 @@ public sealed class ProtocolEndpoint(
         {
             reply = Refusal(route, refused, player: null);
         }
-        log.LogInformation("call {Route} user {User} result {Result} code {Code}", LogText.Escape(route), LogText.UserDigest(user),
-            (int)reply["result"]!, (int)reply["errorCode"]!);
+        // The escaped route and the user's digest are made only for a log that takes the line.
+        if (log.IsEnabled(LogLevel.Information))
+            LogCall(log, LogText.Escape(route), LogText.UserDigest(user), (int)reply["result"]!, (int)reply["errorCode"]!);
         var text = reply.ToString(Formatting.None);
         if (settings.EncryptedCalls)
             text = CryptUtils.Encrypt(text, _cipherKey, _cipherIv);
@@ -124,7 +125,8 @@ public sealed class ProtocolEndpoint(
         var refused = failed as CallRefusedException;
         if (refused is null)
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failed);
-        log.LogInformation("refused {Route}: {Reason}", pending.Route.Name, LogText.Escape(refused.Message));
+        if (log.IsEnabled(LogLevel.Information))
+            LogRefused(log, pending.Route.Name, LogText.Escape(refused.Message));
         return (Refusal(pending.Route.Name, refused, refused.WithPlayer && user is not null ? records.Player(tx, user) : null), user);
     }
 
@@ -153,6 +155,12 @@ public sealed class ProtocolEndpoint(
             log.LogWarning("bad signature on {Route}", LogText.Escape(route));
         return reply;
     }
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "call {Route} user {User} result {Result} code {Code}")]
+    private static partial void LogCall(ILogger log, string route, string user, int result, int code);
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "refused {Route}: {Reason}")]
+    private static partial void LogRefused(ILogger log, string route, string reason);
 
     /// <summary>A call read and checked, on its way to the writer.</summary>
     private sealed record PendingCall(RouteTable.Route Route, CallParameters Parameters, string? SessionKey, string? Ts, int? TimeZoneDiff, string Sign);
