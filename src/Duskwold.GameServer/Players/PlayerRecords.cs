@@ -22,7 +22,7 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
 
     public JObject Player(IStoreTransaction tx, string user)
     {
-        var row = tx.Query("SELECT * FROM users WHERE id_user = @p0", user).Single();
+        var row = tx.Query("SELECT full_nick, nick, avatar, jewel, first_session, data_save_time, device, profile FROM users WHERE id_user = @p0", user).Single();
         var held = tx.Query("SELECT currency, amount FROM resources WHERE id_user = @p0", user).ToDictionary(r => r.Text("currency"), r => r.Long("amount"));
         var resources = new JObject();
         foreach (var currency in data.PremiumIds)
