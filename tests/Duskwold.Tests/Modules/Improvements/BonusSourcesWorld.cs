@@ -45,7 +45,7 @@ public sealed class BonusSourcesWorld : IDisposable
             }
             else
                 c.BindInstance<IImprovementCastleLockService>(Locks).AsSingle();
-            c.BindInstance<IImprovementRefreshMenu>(Menu).AsSingle();
+            c.BindInstance<IBuildingsMenus>(Menu).AsSingle();
             c.BindInstance<ICastleRoomBonusesService>(Castle).AsSingle();
             c.BindInstance<IArtifactsSystem>(Artifacts).AsSingle();
             c.BindInstance(EventCity.Service).AsSingle();
@@ -123,8 +123,13 @@ public sealed class BonusSourcesWorld : IDisposable
         }
     }
 
-    public sealed class RecordingMenu : IImprovementRefreshMenu
+    /// <summary>The open screens, as one screen that records the level changes it is told of.</summary>
+    public sealed class RecordingMenu : IBuildingsMenus, IImprovementRefreshMenu
     {
+        public IEnumerable<T> GetListeningMenus<T>() where T : class => this is T menu ? [menu] : [];
+
+        public bool IsBuildingMenuOpenOn(string buildingId) => false;
+
         public List<(string Id, bool IsPermanent, string BuildingId, eBonusType BonusType)> Calls { get; } = [];
 
         public void OnImprovementLeveledUp(string improvementId, bool isPermanent, string buildingId, eBonusType bonusType) =>

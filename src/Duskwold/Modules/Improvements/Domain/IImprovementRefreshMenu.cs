@@ -2,7 +2,7 @@ using Duskwold.Framework.Shared;
 
 namespace Duskwold.Modules.Improvements.Domain;
 
-/// <summary>A screen that shows improvements and refreshes when a level changes. Bind it in the container to be told.</summary>
+/// <summary>An open screen that shows improvements and refreshes when a level changes (reached through the buildings' menus port).</summary>
 public interface IImprovementRefreshMenu
 {
     void OnImprovementLeveledUp(string improvementId, bool isPermanent, string buildingId, eBonusType bonusType);

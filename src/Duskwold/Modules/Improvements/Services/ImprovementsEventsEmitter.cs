@@ -7,14 +7,14 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Improvements.Services;
 
 /// <summary>
-/// A level change spreads the queues of the buildings that gained a lane, asks for a save and is told to the
-/// screens that show improvements.
+/// A level change spreads the queues of the buildings that gained a lane, asks for a save and is told to the open
+/// screens that show improvements (a scene without screens has none to tell).
 /// </summary>
 public sealed class ImprovementsEventsEmitter : IImprovementsEventsListener
 {
     [Inject] private ISaveService _save = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
-    [Inject] private DiContainer _container = null!;
+    [Inject(Optional = true)] private IBuildingsMenus? _menus = null;
 
     public void OnImprovementLeveledUp(IImprovementController improvement)
     {
@@ -29,7 +29,7 @@ public sealed class ImprovementsEventsEmitter : IImprovementsEventsListener
                 break;
         }
         _save.Save();
-        foreach (var menu in _container.ResolveAll<IImprovementRefreshMenu>())
+        foreach (var menu in _menus?.GetListeningMenus<IImprovementRefreshMenu>().ToList() ?? [])
             menu.OnImprovementLeveledUp(model.Id, model.StaticModel.IsPermanent, model.BuildingId, model.StaticModel.BonusType);
     }
 

@@ -6,6 +6,7 @@ using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Improvements.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -16,11 +17,11 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// its type (producer, converter, wonder; house, recruitment, workshop and improvements through
 /// <see cref="IBuildingMenuPanel"/>s placed under the body). The camera centres the building in the part of the
 /// screen the menu leaves free. Everything is read through the building UI models, so a refresh is a re-read: the
-/// buildings' events tell it of levels, build jobs, a wonder's store, a converter's work and a crew; the amounts of
-/// the currencies on its bar, which no event reports, it compares each frame.
+/// buildings' events tell it of levels, build jobs, a wonder's store, a converter's work and a crew, the currency
+/// events of the amounts on its bar, and the improvements' events of a level bought.
 /// </summary>
 public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRefreshMenu, IConverterRefreshMenu, IWorkersRefreshMenu,
-    IWorkshopRefreshMenu, IRecruitmentRefreshMenu
+    IWorkshopRefreshMenu, IRecruitmentRefreshMenu, ICurrencyRefreshMenu, IImprovementRefreshMenu
 {
     public const string Id = "BUILDING";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BuildingMenu);
@@ -58,7 +59,6 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     [Inject] private IBuildingsUIModelsService _models = null!;
     [Inject(Optional = true)] private IUICameraService? _camera = null;
     [Inject(Optional = true)] private INavigationUIService? _navigation = null;
-    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
     [Inject(Optional = true)] private IImprovementsUIModelsService? _improvements = null;
 
     private readonly List<IBuildingMenuPanel> _panels = new();
@@ -66,7 +66,6 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     private bool _focusPending;
     private bool _focusScheduled;
     private bool _storeZoom;
-    private double _lastCurrencyTotal;
     private List<RelevantCurrencyData> _shownCurrencies = new();
 
     public override string MenuId => Id;
@@ -178,8 +177,6 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
                 FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "unhandled buildingUIType = {0}", model.BuildingType));
                 break;
         }
-
-        _lastCurrencyTotal = CurrencyTotal();
     }
 
     // ---- the buildings' events ---------------------------------------------------------------------------------
@@ -221,6 +218,21 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     {
         if (wonderId == BuildingId)
             _wonderWidget?.RefreshData();
+    }
+
+    /// <summary>Costs turn red or white and a converter's inputs run short as the amounts on the bar change.</summary>
+    public void OnCurrencyUpdated(string currencyType, double delta, double total) => RefreshIfShown(currencyType);
+
+    public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total) => RefreshIfShown(currencyType);
+
+    /// <summary>
+    /// The improvement's payment told the menu of the spend before the level rose, so the strip and the detail read
+    /// their levels again now. A permanent improvement belongs to no one building and may lower this one's costs.
+    /// </summary>
+    public void OnImprovementLeveledUp(string improvementId, bool isPermanent, string buildingId, eBonusType bonusType)
+    {
+        if (isPermanent || buildingId == BuildingId)
+            Refresh();
     }
 
     public void OnConverterStartedWorking(string buildingId) => RefreshConverter(buildingId);
@@ -375,10 +387,6 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
             return;
         }
 
-        // costs turn red or white, a converter's inputs run short, as the amounts held change
-        if (CurrencyTotal() != _lastCurrencyTotal)
-            Refresh();
-
         if (_levelUpWidget is { SceneObject.ActiveSelf: true })
             _levelUpWidget.Tick(deltaTime);
         if (_improvementWidget is { SceneObject.ActiveSelf: true })
@@ -485,14 +493,10 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
         PublishRelevantCurrencies();
     }
 
-    /// <summary>A fingerprint of the amounts held of the currencies on the bar.</summary>
-    private double CurrencyTotal()
+    private void RefreshIfShown(string currencyType)
     {
-        double total = 0;
-        if (_currencies != null)
-            foreach (var currency in _shownCurrencies)
-                total = total * 31 + _currencies.Get(currency.CurrencyId);
-        return total;
+        if (_shownCurrencies.Any(c => c.CurrencyId == currencyType))
+            Refresh();
     }
 
     private void RefreshConverter(string buildingId)
