@@ -41,17 +41,21 @@ public sealed class EmbeddedGameServer
 
     private Task StartAsync(GameApp app)
     {
-        var settings = GameServerHost.LoadSettings([]);
-        settings.Host = "127.0.0.1";
-        settings.Port = FreeLoopbackPort();
-        settings.DatabasePath = app.DataFolder!.GetFilePath(DatabaseFile);
-        if (app.Options.Seed is { } seed)
-            settings.RandomSeed = unchecked((int)seed);
-        BaseAddress = new Uri($"http://{settings.Host}:{settings.Port}/");
+        const string loopback = "127.0.0.1";
+        int port = FreeLoopbackPort();
+        string database = app.DataFolder!.GetFilePath(DatabaseFile);
+        BaseAddress = new Uri($"http://{loopback}:{port}/");
         var log = app.Loop!.Log;
-        // Built and started on the thread pool: the engine, the kernel and the start-up scene come up meanwhile.
+        // Built and started on the thread pool: the engine, the kernel and the start-up scene come up meanwhile. The
+        // settings are read there too, since the configuration's first use costs tens of milliseconds.
         Started = Task.Run(async () =>
         {
+            var settings = GameServerHost.LoadSettings([]);
+            settings.Host = loopback;
+            settings.Port = port;
+            settings.DatabasePath = database;
+            if (app.Options.Seed is { } seed)
+                settings.RandomSeed = unchecked((int)seed);
             // The game's own log is the console here; the server adds only its warnings and errors to it.
             var host = await GameServerHost.StartAsync(settings, builder =>
             {

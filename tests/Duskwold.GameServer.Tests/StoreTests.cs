@@ -58,6 +58,110 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Nested_savepoints_unwind_one_at_a_time()
+    {
+        using var store = new SqliteGameStore(File);
+        const string insert = "INSERT INTO reports (id_user, kind, name, body, time) VALUES (@p0, 'k', 'n', 'b', 1)";
+        store.Transaction(tx =>
+        {
+            // The inner one fails alone: the outer one's rows, before and after it, stay.
+            tx.Savepoint(outer =>
+            {
+                outer.Execute(insert, "outer before");
+                Assert.Throws<InvalidOperationException>(() => outer.Savepoint<int>(inner =>
+                {
+                    inner.Execute(insert, "inner undone");
+                    throw new InvalidOperationException("inner");
+                }));
+                return outer.Execute(insert, "outer after");
+            });
+            // The outer one fails after its inner one succeeded: both are undone.
+            Assert.Throws<InvalidOperationException>(() => tx.Savepoint<int>(outer =>
+            {
+                outer.Savepoint(inner => inner.Execute(insert, "released inner"));
+                throw new InvalidOperationException("outer");
+            }));
+            return 0;
+        });
+
+        Assert.Equal(["outer after", "outer before"], store.Read(tx => tx.Query("SELECT id_user FROM reports ORDER BY id_user")).Select(r => r.Text("id_user")));
+        // The writer is out of its transaction and takes the next one.
+        Assert.Equal(1, store.Transaction(tx => tx.Execute(insert, "next")));
+    }
+
+    public static TheoryData<object?, object?> StoredValues => new()
+    {
+        { "text é ✓", "text é ✓" },
+        { "", "" },
+        { 42L, 42L },
+        { -7, -7L },
+        { true, 1L },
+        { 2.5, 2.5 },
+        { 1.5f, 1.5 },
+        { new byte[] { 1, 2, 3 }, new byte[] { 1, 2, 3 } },
+        { Array.Empty<byte>(), Array.Empty<byte>() },
+        { null, null },
+        // Values the store does not bind itself go through the provider, which stores these as text.
+        { 12.5m, "12.5" },
+        { new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc), "2026-01-02 03:04:05" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredValues))]
+    public void A_value_comes_back_as_it_was_stored_in_every_way_of_reading(object? stored, object? read)
+    {
+        using var store = new SqliteGameStore(File);
+        var (queried, scalar, typed) = store.Transaction(tx =>
+        {
+            tx.Execute("CREATE TEMP TABLE kept (v, w)");
+            tx.Execute("INSERT INTO kept (v, w) VALUES (@p0, @p0)", stored);
+            var rows = tx.Query("SELECT v, w FROM kept WHERE v IS @p0", stored);
+            return (rows.Single(), tx.Scalar("SELECT w FROM kept"), tx.Scalar("SELECT typeof(v) FROM kept"));
+        });
+        Assert.Equal(read, scalar);
+        // A row is found by the bound value itself; blobs are compared through the scalar above.
+        object? viaRow = read switch { long => queried.Long("v"), double => queried.Double("v"), byte[] => read, _ => queried.TextOrNull("v") };
+        Assert.Equal(read, viaRow);
+        Assert.Equal(read switch { null => "null", string => "text", long => "integer", double => "real", _ => "blob" }, typed);
+    }
+
+    [Fact]
+    public void Statements_answer_what_they_changed_and_refuse_a_missing_value()
+    {
+        using var store = new SqliteGameStore(File);
+        const string insert = "INSERT INTO reports (id_user, kind, name, body, time) VALUES (@p0, 'k', @p1, 'b', 1)";
+        store.Transaction(tx =>
+        {
+            Assert.Equal(1, tx.Execute(insert, "a", "n"));
+            Assert.Equal(1, tx.Execute(insert, "b", "n"));
+            Assert.Equal(2, tx.Execute("UPDATE reports SET body = 'c' WHERE name = @p0", "n"));
+            Assert.Equal(0, tx.Execute("UPDATE reports SET body = 'c' WHERE name = @p0", "none"));
+            Assert.Null(tx.Scalar("SELECT body FROM reports WHERE id_user = @p0", "none"));
+            // Several statements in one text run whole.
+            tx.Execute("UPDATE reports SET time = 2 WHERE id_user = 'a'; UPDATE reports SET time = 3 WHERE id_user = 'b';");
+            Assert.Throws<InvalidOperationException>(() => tx.Execute(insert, "c"));
+            return 0;
+        });
+        Assert.Equal([2L, 3L], store.Read(tx => tx.Query("SELECT time FROM reports ORDER BY id_user")).Select(r => r.Long("time")));
+    }
+
+    [Fact]
+    public void A_broken_constraint_fails_its_savepoint_and_the_transaction_goes_on()
+    {
+        using var store = new SqliteGameStore(File);
+        const string spend = "UPDATE resources SET amount = amount - @p0 WHERE id_user = 'u' RETURNING amount";
+        var left = store.Transaction(tx =>
+        {
+            tx.Execute("INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('u', 'N', 'j', 0, 0)");
+            tx.Execute("INSERT INTO resources (id_user, currency, amount) VALUES ('u', 'gems', 5)");
+            Assert.Throws<Microsoft.Data.Sqlite.SqliteException>(() => tx.Savepoint(t => t.Scalar(spend, 6L)));
+            return tx.Scalar(spend, 2L);
+        });
+        Assert.Equal(3L, left);
+        Assert.Equal(3L, store.Read(tx => tx.Scalar("SELECT amount FROM resources")));
+    }
+
+    [Fact]
     public void A_database_from_a_newer_server_is_refused()
     {
         using (var store = new SqliteGameStore(File))

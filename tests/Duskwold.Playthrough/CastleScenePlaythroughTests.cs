@@ -110,6 +110,30 @@ public sealed class CastleScenePlaythroughTests
         Assert.Contains("the castle scene has no castle city view", tour.Output);
     }
 
+    [Fact]
+    public void The_way_back_to_the_village_keeps_its_colour_after_a_room_panel_closes()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+            what: "the village screen with its castle button");
+        var castle = tour.Game<ICastleSystem>()!;
+        TapWhenShown(tour, MainScreensBuilder.CastleButtonName);
+        tour.StepUntil(() => castle.IsCastlePhase && tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID) != null,
+            MoveFrames, "the castle on screen with its room plates");
+        var leave = ((CastleMainMenu)tour.Game<DuskwoldUISystem>()!.MainMenu!)._leaveButton!;
+        tour.Step(40);
+        var resting = leave._background!.Color;
+
+        TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID);
+        TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
+        TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
+        tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed");
+        tour.Step(40);
+
+        Assert.Equal(resting, leave._background.Color);
+        Assert.True(tour.CanTap(CastleMainMenu.LeaveButtonName));
+    }
+
     /// <summary>Taps an element once it shows and its screen's opening has settled, as a player would.</summary>
     private static void TapWhenShown(CityTour tour, string name)
     {

@@ -279,7 +279,6 @@ public static class FirstHourScript
         game.StepUntil(() => !ui.IsMenuOpened(TierUpMenu.Id) && game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the sawmill's menu again");
         game.Tap(BuildingMenuBuilder.CloseButtonName);
         game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the sawmill's menu closing");
-        game.Step(60);
         LevelTheCottage(player);
 
         OpenTheSawmillsTierUpScreen(game);

@@ -72,6 +72,22 @@ public sealed class SavePlaythroughTests : IDisposable
     }
 
     [Fact]
+    public void The_games_document_is_copied_for_the_write_off_the_frame_and_the_copy_writes_the_same_text()
+    {
+        var boot = _device.StartUntilSaved();
+        var scene = boot.GameScene!;
+        var document = scene.Resolve<IPersistentModelGeneratorService<DuskwoldGamePersistentModel>>().GeneratePersistentModel();
+        var serializer = scene.Resolve<GameSaveSerializerService<DuskwoldGamePersistentModel>>();
+
+        var copy = serializer.Snapshot(document);
+
+        Assert.NotNull(copy);
+        Assert.NotSame(document.cities, copy.cities);
+        Assert.Equal(serializer.Write(document), serializer.Write(copy));
+        Assert.DoesNotContain("Its text is made in the frame.", boot.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Quitting_right_after_a_save_still_sends_its_server_copy()
     {
         var boot = _device.StartUntilSaved();

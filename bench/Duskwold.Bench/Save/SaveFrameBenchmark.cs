@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Duskwold.Engine;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Json;
 using Duskwold.Server.Save;
@@ -7,10 +8,10 @@ using Duskwold.Server.Save;
 namespace Duskwold.Bench.Save;
 
 /// <summary>
-/// A save of a document of about 1 MB of JSON: what the frame pays when the save is made on the main thread (the
-/// document's text, then the write handed to the worker; target under 2 ms) and the whole save done inline (text,
-/// cipher, atomic write with its flush to disk; target under 8 ms). The floor is the document's text alone (the
-/// Ratio column): that part is the snapshot and stays on the main thread.
+/// A save of a document of about half a megabyte of JSON: what the frame pays when the save is made on the main
+/// thread (a copy of the document, then the text and the write handed to the worker; target under 2 ms) and the whole
+/// save done inline (text, cipher, atomic write with its flush to disk; target under 8 ms). The floor is the
+/// document's text alone (the Ratio column), which the frame once paid in full; the copy alone is printed beside it.
 /// The write finished after each iteration makes every iteration a single call, so a short job would time the
 /// serializer before tiered compilation has finished with it (about six times slower than a game that has been
 /// running for a minute): the warm-up is long enough for that, whatever job is asked for.
@@ -24,6 +25,7 @@ public class SaveFrameBenchmark
     private readonly EngineLoop _loop = new();
     private Document _document = null!;
     private SaveController _controller = null!;
+    private GameSaveSerializerService<Document> _serializer = null!;
     private string _folder = "";
     private string _file = "";
 
@@ -40,7 +42,14 @@ public class SaveFrameBenchmark
         // The server copy is never due here: its sending is the call engine's, not the frame's.
         _controller = new SaveController(new AESDataEncoder(settings.encodeKey, settings.encodeSalt), listener, new NoServer(),
             new Clock(), int.MaxValue, new PreferenceStore(Path.Combine(_folder, "preferences.json"), _loop.Log), _loop.Log);
+        var container = new DiContainer(log: _loop.Log);
+        container.BindInstance(_loop.Log);
+        container.Bind<IJsonSystem>().FromInstance(_json);
+        container.Bind<GameSaveSerializerService<Document>>().AsSingle();
+        _serializer = container.Resolve<GameSaveSerializerService<Document>>();
         Console.WriteLine($"// document: {_json.SerializeObject(_document).Length / 1024} KB of JSON");
+        if (_serializer.Snapshot(_document) is not { } copy || _json.SerializeObject(copy) != _json.SerializeObject(_document))
+            throw new InvalidOperationException("The copy of the document does not write the document's text.");
     }
 
     [GlobalCleanup]
@@ -58,6 +67,10 @@ public class SaveFrameBenchmark
     [Benchmark(Baseline = true)]
     public string DocumentText() => _json.SerializeObject(_document);
 
+    /// <summary>The copy the frame makes, alone.</summary>
+    [Benchmark]
+    public Document? DocumentCopy() => _serializer.Snapshot(_document);
+
     [Benchmark]
     public void MainThreadShare()
     {
@@ -65,7 +78,7 @@ public class SaveFrameBenchmark
         SynchronizationContext.SetSynchronizationContext(_loop.MainThread);
         try
         {
-            _controller.Save(_json.SerializeObject(_document), _file, "bench", forceRemoteSave: false);
+            _controller.Save(new DocumentSaveContent<Document>(_serializer, _document), _file, "bench", forceRemoteSave: false);
         }
         finally
         {
@@ -74,11 +87,12 @@ public class SaveFrameBenchmark
     }
 
     [Benchmark]
-    public void WholeSaveInline() => _controller.Save(_json.SerializeObject(_document), _file, "bench", forceRemoteSave: false);
+    public void WholeSaveInline() => _controller.Save(new DocumentSaveContent<Document>(_serializer, _document), _file, "bench", forceRemoteSave: false);
 
-    public sealed class Document
+    public sealed class Document : GamePersistentModelBase
     {
-        public int timestamp = 1800000000;
+        public Document() => timestamp = 1800000000;
+
         public int version = 9;
         public List<Building> buildings = [];
     }
@@ -110,6 +124,7 @@ public class SaveFrameBenchmark
         public void OnLocalSaveSuccess() { }
         public void OnLocalLoadSuccess(string text) { }
         public void OnLocalSaveError(string error) => throw new IOException(error);
+        public void OnSaveTextError(Exception error) => throw error;
         public void OnLocalLoadError(string error) { }
         public void OnRemoteSaveSuccess() { }
         public void OnRemoteLoadSuccess(string text) { }

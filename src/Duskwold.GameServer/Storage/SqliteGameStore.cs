@@ -23,7 +23,6 @@ public sealed class SqliteGameStore : IGameStore
     private readonly string _writerText;
     private Connection? _checkpointer;
     private bool _closed;
-    private int _savepoints;
 
     /// <summary>How often the WAL is copied back into the database file, away from the writer.</summary>
     private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
@@ -72,10 +71,22 @@ public sealed class SqliteGameStore : IGameStore
     {
         lock (_gate)
         {
-            using var transaction = _writer.Sqlite.BeginTransaction();
-            var result = work(new SqliteStoreTransaction(this, _writer, transaction));
-            transaction.Commit();
-            return result;
+            // Begun and ended by kept statements rather than the provider's transaction object, which compiles its
+            // BEGIN, COMMIT and savepoint texts anew every time: a parse per statement, several per call.
+            _writer.Control(ControlStatement.Begin);
+            try
+            {
+                var result = work(new SqliteStoreTransaction(_writer));
+                _writer.Control(ControlStatement.Commit);
+                return result;
+            }
+            catch
+            {
+                // Some failures (a full disk, an I/O error) end the transaction inside SQLite already.
+                if (_writer.InTransaction)
+                    _writer.Control(ControlStatement.Rollback);
+                throw;
+            }
         }
     }
 
@@ -90,8 +101,17 @@ public sealed class SqliteGameStore : IGameStore
         }
         try
         {
-            using var transaction = reader.Sqlite.BeginTransaction(deferred: true);
-            return work(new SqliteStoreTransaction(this, reader, transaction));
+            // A deferred transaction: one snapshot of the last commit for all the reads, and no write lock.
+            reader.Control(ControlStatement.BeginRead);
+            try
+            {
+                return work(new SqliteStoreTransaction(reader));
+            }
+            finally
+            {
+                if (reader.InTransaction)
+                    reader.Control(ControlStatement.Rollback);
+            }
         }
         finally
         {
@@ -143,12 +163,35 @@ public sealed class SqliteGameStore : IGameStore
             return k.Update is null ? insert + " ON CONFLICT DO NOTHING" : $"{insert} ON CONFLICT ({k.Key}) DO UPDATE SET {k.Update}";
         });
 
+    /// <summary>The statements that begin and end transactions and savepoints, kept like any other.</summary>
+    private static class ControlStatement
+    {
+        public const string Begin = "BEGIN IMMEDIATE";
+        public const string BeginRead = "BEGIN DEFERRED";
+        public const string Commit = "COMMIT";
+        public const string Rollback = "ROLLBACK";
+
+        // One name for every savepoint: SQLite releases or rolls back to the latest of that name, so nested
+        // savepoints still unwind one at a time, and the text stays the same, so its statement is kept.
+        public const string Savepoint = "SAVEPOINT call";
+        public const string Release = "RELEASE call";
+        public const string RollbackTo = "ROLLBACK TO call";
+    }
+
     /// <summary>A connection with its kept statements.</summary>
     private sealed class Connection(SqliteConnection sqlite) : IDisposable
     {
-        private readonly Dictionary<string, SqliteCommand> _prepared = new(StringComparer.Ordinal);
+        /// <summary>Kept statements by text; null for a text the provider's command runs (several statements, other parameters).</summary>
+        private readonly Dictionary<string, SqliteStatement?> _statements = new(StringComparer.Ordinal);
+        private readonly Dictionary<string, SqliteCommand> _commands = new(StringComparer.Ordinal);
 
         public SqliteConnection Sqlite { get; } = sqlite;
+
+        /// <summary>False once SQLite is back in autocommit mode, whether by COMMIT, ROLLBACK or a failure that ended the transaction.</summary>
+        public bool InTransaction => SQLitePCL.raw.sqlite3_get_autocommit(Sqlite.Handle) == 0;
+
+        /// <summary>Runs a kept transaction or savepoint statement.</summary>
+        public void Control(string sql) => Execute(sql, []);
 
         public void Run(string sql)
         {
@@ -157,44 +200,13 @@ public sealed class SqliteGameStore : IGameStore
             command.ExecuteNonQuery();
         }
 
-        /// <summary>The kept command for a statement text, bound to this transaction and these arguments.</summary>
-        public SqliteCommand Command(SqliteTransaction transaction, string sql, object?[] args)
-        {
-            if (!_prepared.TryGetValue(sql, out var command))
-            {
-                command = Sqlite.CreateCommand();
-                command.CommandText = sql;
-                _prepared[sql] = command;
-            }
-            command.Transaction = transaction;
-            var parameters = command.Parameters;
-            if (parameters.Count != args.Length)
-            {
-                parameters.Clear();
-                for (var i = 0; i < args.Length; i++)
-                    parameters.Add(new SqliteParameter("@p" + i, null));
-            }
-            for (var i = 0; i < args.Length; i++)
-                parameters[i].Value = args[i] ?? DBNull.Value;
-            return command;
-        }
+        public int Execute(string sql, object?[] args) => Statement(sql, args) is { } statement ? statement.Execute(args) : Command(sql, args).ExecuteNonQuery();
 
-        public void Dispose()
+        public IReadOnlyList<StoreRow> Query(string sql, object?[] args)
         {
-            foreach (var command in _prepared.Values)
-                command.Dispose();
-            Sqlite.Dispose();
-        }
-    }
-
-    private sealed class SqliteStoreTransaction(SqliteGameStore store, Connection connection, SqliteTransaction transaction) : IStoreTransaction
-    {
-        public int Execute(string sql, params object?[] args) => Command(sql, args).ExecuteNonQuery();
-
-        public IReadOnlyList<StoreRow> Query(string sql, params object?[] args)
-        {
-            var command = Command(sql, args);
-            using var reader = command.ExecuteReader();
+            if (Statement(sql, args) is { } statement)
+                return statement.Query(args);
+            using var reader = Command(sql, args).ExecuteReader();
             var rows = new List<StoreRow>();
             while (reader.Read())
             {
@@ -206,11 +218,63 @@ public sealed class SqliteGameStore : IGameStore
             return rows;
         }
 
-        public object? Scalar(string sql, params object?[] args)
+        public object? Scalar(string sql, object?[] args)
         {
+            if (Statement(sql, args) is { } statement)
+                return statement.Scalar(args);
             var value = Command(sql, args).ExecuteScalar();
             return value is DBNull ? null : value;
         }
+
+        public void Dispose()
+        {
+            foreach (var statement in _statements.Values)
+                statement?.Dispose();
+            foreach (var command in _commands.Values)
+                command.Dispose();
+            Sqlite.Dispose();
+        }
+
+        /// <summary>The kept statement for a text, or null when the provider's command must run it (or bind these values).</summary>
+        private SqliteStatement? Statement(string sql, object?[] args)
+        {
+            if (!_statements.TryGetValue(sql, out var statement))
+            {
+                statement = SqliteStatement.TryPrepare(Sqlite.Handle!, sql);
+                _statements[sql] = statement;
+            }
+            return statement is not null && SqliteStatement.Binds(args) ? statement : null;
+        }
+
+        /// <summary>The kept provider command for a statement text, bound to these arguments.</summary>
+        private SqliteCommand Command(string sql, object?[] args)
+        {
+            if (!_commands.TryGetValue(sql, out var command))
+            {
+                command = Sqlite.CreateCommand();
+                command.CommandText = sql;
+                _commands[sql] = command;
+            }
+            var parameters = command.Parameters;
+            if (parameters.Count != args.Length)
+            {
+                parameters.Clear();
+                for (var i = 0; i < args.Length; i++)
+                    parameters.Add(new SqliteParameter("@p" + i, null));
+            }
+            for (var i = 0; i < args.Length; i++)
+                parameters[i].Value = args[i] ?? DBNull.Value;
+            return command;
+        }
+    }
+
+    private sealed class SqliteStoreTransaction(Connection connection) : IStoreTransaction
+    {
+        public int Execute(string sql, params object?[] args) => connection.Execute(sql, args);
+
+        public IReadOnlyList<StoreRow> Query(string sql, params object?[] args) => connection.Query(sql, args);
+
+        public object? Scalar(string sql, params object?[] args) => connection.Scalar(sql, args);
 
         public int Upsert(string table, string key, string columns, string update, params object?[] values) =>
             Execute(InsertText(table, key, columns, update), values);
@@ -220,8 +284,7 @@ public sealed class SqliteGameStore : IGameStore
 
         public T Savepoint<T>(Func<IStoreTransaction, T> work)
         {
-            var name = "call" + Interlocked.Increment(ref store._savepoints);
-            transaction.Save(name);
+            connection.Control(ControlStatement.Savepoint);
             T result;
             try
             {
@@ -229,14 +292,13 @@ public sealed class SqliteGameStore : IGameStore
             }
             catch
             {
-                transaction.Rollback(name);
-                transaction.Release(name);
+                connection.Control(ControlStatement.RollbackTo);
+                connection.Control(ControlStatement.Release);
                 throw;
             }
-            transaction.Release(name);
+            connection.Control(ControlStatement.Release);
             return result;
         }
 
-        private SqliteCommand Command(string sql, object?[] args) => connection.Command(transaction, sql, args);
     }
 }

@@ -60,7 +60,7 @@ public sealed class TravelCallbacksTests
     {
         await _callbacks.OnAfterTravel("CITY_01", "CITY_02", _game.Token);
         Assert.Equal(
-            ["ITravelScreens.SetBlackOverlayAlpha", "IDuskMusicService.SendEventToMusicManager",
+            ["IDuskMusicService.SendEventToMusicManager",
              "ITravelScreens.HideTransitionAsync", "ISelect2dService.Unlock", "ITutorialsSystem.TryStartTutorial"],
             _journal);
 

@@ -23,8 +23,8 @@ namespace Duskwold.Content.Scenes;
 /// and its one game system drives them. Its enter tasks read the save (local file or server copy), initialise the
 /// game system, push the save into the modules while saves are held off, then start play, which turns ticking and
 /// saving on, and save once. The rest of the start-up (away simulation, welcome back, main menu, music) joins the
-/// graph between the persistent-data task and the start of play. Travelling re-enters it, which runs the enter
-/// tasks again.
+/// graph between the persistent-data task and the start of play; after it the city's entry cinematic plays.
+/// Travelling re-enters it, which runs the enter tasks again, so every city entry plays its cinematic.
 /// </summary>
 public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
 {
@@ -54,6 +54,11 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, mainMenu);
         KernelInstaller.AddTask<TaskStartSaving>(enter, nameof(TaskStartSaving), true, start);
         KernelInstaller.AddTask<TaskUpdateBuildingViews>(enter, nameof(TaskUpdateBuildingViews), true, start);
+        // The city fades in with its entry cinematic once it plays: the screen turns black under the splash, the
+        // splash lifts, then the cinematic fades the black away.
+        var prepareWelcome = KernelInstaller.AddTask<TaskPrepareWelcomeAnimation>(enter, nameof(TaskPrepareWelcomeAnimation), true, start);
+        var hideSplash = KernelInstaller.AddTask<TaskDuskwoldHideSplashScreen>(enter, nameof(TaskDuskwoldHideSplashScreen), true, prepareWelcome);
+        KernelInstaller.AddTask<TaskShowWelcomeAnimation>(enter, nameof(TaskShowWelcomeAnimation), true, hideSplash);
     }
 
     public override void InstallBindings(DiContainer container)

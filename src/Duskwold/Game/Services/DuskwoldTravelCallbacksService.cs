@@ -12,8 +12,8 @@ namespace Duskwold.Game.Services;
 
 /// <summary>
 /// Around a journey between cities: before it, notifications stop, world taps are refused, the menus and the camera
-/// settle and the travel transition covers the screen, then the world falls silent; after it, the screens are reset
-/// under a black overlay, the sound and music come back, the transition lifts and taps work again; after a failed journey the
+/// settle and the travel transition covers the screen, then the world falls silent; after it (the destination's entry cinematic
+/// has faded the city in), the sound and music come back, the transition lifts and taps work again; after a failed journey the
 /// transition lifts and taps work again. Each step after an await is skipped once the game-wide token is cancelled
 /// (the game is restarting).
 /// </summary>
@@ -56,7 +56,8 @@ public sealed class DuskwoldTravelCallbacksService : ITravelCallbacksService
 
     public async Task OnAfterTravel(string originCityId, string destinationCityId, CancellationToken token)
     {
-        _screens.SetBlackOverlayAlpha(1f);
+        // The destination's entry already turned the screen black and faded it in with its cinematic; the transition
+        // lifts from wherever that left the overlay.
         _sound.Volume = 1f;
         _music.SendEventToMusicManager(TravelFinishedMusicEvent);
         await _screens.HideTransitionAsync(token);

@@ -12,18 +12,24 @@ public sealed class GameSaveSerializerService<T> where T : GamePersistentModelBa
     [Inject] private IJsonSystem _json = null!;
     [Inject] private Log _log = null!;
 
-    /// <summary>The document's text, or the empty text when it cannot be written.</summary>
-    public string Serialize(T document)
+    private bool _toldNotCopyable;
+
+    /// <summary>The document's text; throws when it cannot be written. Safe on any thread while nothing changes the
+    /// document.</summary>
+    public string Write(T document) => _json.SerializeObject(document);
+
+    /// <summary>A deep copy of the document for a write on another thread, or null (said once a run) when it holds
+    /// something that cannot be copied, in which case the text has to be made before the frame goes on.</summary>
+    public T? Snapshot(T document)
     {
-        try
+        if (SaveDocumentCopier.TryCopy(document, out var copy, out var reason))
+            return copy;
+        if (!_toldNotCopyable)
         {
-            return _json.SerializeObject(document);
+            _toldNotCopyable = true;
+            _log.Warning("#Save# " + reason + " Its text is made in the frame.");
         }
-        catch (Exception e)
-        {
-            _log.Exception(e, "Failed to serialize save model.");
-            return "";
-        }
+        return null;
     }
 
     /// <summary>The document, or null when the text is not a whole document (it does not parse, or it lacks one of

@@ -10,6 +10,9 @@ public interface ISaveEventListener
 
     void OnLocalSaveError(string error);
 
+    /// <summary>The document could not be written as text: neither file was touched.</summary>
+    void OnSaveTextError(Exception error);
+
     void OnLocalLoadError(string error);
 
     void OnRemoteSaveSuccess();

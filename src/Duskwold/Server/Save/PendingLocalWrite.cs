@@ -1,10 +1,11 @@
 namespace Duskwold.Server.Save;
 
-/// <summary>One save's local file on its way to the disk: enciphered and written on a worker (in save order), then
-/// reported on the main thread, once.</summary>
-internal sealed class PendingLocalWrite(string content, string filePath, string dataName, bool forceRemote)
+/// <summary>One save's local file on its way to the disk: its text made, enciphered and written on a worker (in save
+/// order), then reported on the main thread, once.</summary>
+internal sealed class PendingLocalWrite(SaveContent content, string filePath, string dataName, bool forceRemote)
 {
-    public string Content { get; } = content;
+    /// <summary>The text written, once the write has run; null when it could not be made.</summary>
+    public string? Text { get; private set; }
 
     public string DataName { get; } = dataName;
 
@@ -12,20 +13,47 @@ internal sealed class PendingLocalWrite(string content, string filePath, string 
 
     public Task Job { get; set; } = Task.CompletedTask;
 
-    /// <summary>Why the write failed, or null when the file is on disk.</summary>
+    /// <summary>Why the document gave no text (nothing was written), or null.</summary>
+    public Exception? TextError { get; private set; }
+
+    /// <summary>Why the file could not be written, or null when it is on disk.</summary>
     public string? Error { get; private set; }
 
     public bool Delivered { get; set; }
 
-    public void Run(ISaveDataEncoder encoder)
+    /// <summary>Takes the content in the form a worker may write (on the main thread, before the write leaves it).</summary>
+    public void Detach()
     {
         try
         {
-            new LocalSaveFile(filePath).Write(encoder.EncodeData(Content));
+            content = content.Detach();
+        }
+        catch (Exception e)
+        {
+            TextError = e;
+        }
+    }
+
+    public void Run(ISaveDataEncoder encoder)
+    {
+        if (TextError != null)
+            return;
+        try
+        {
+            Text = content.Text();
         }
         catch (Exception e)
         {
             // Caught whatever it is: on a worker an escaping exception would be lost, and with it the report.
+            TextError = e;
+            return;
+        }
+        try
+        {
+            new LocalSaveFile(filePath).Write(encoder.EncodeData(Text));
+        }
+        catch (Exception e)
+        {
             Error = e.Message;
         }
     }

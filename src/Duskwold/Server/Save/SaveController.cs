@@ -6,9 +6,9 @@ namespace Duskwold.Server.Save;
 
 /// <summary>
 /// Does the file and network work of a save: the local file, the server copy when due. A save made on the engine's
-/// main thread takes only the text from the frame: the cipher and the atomic write run on a worker, one save after
-/// the other in the order they were made, and the result (then the server copy) is reported on the main thread in a
-/// later frame. Anywhere else (start-up, shutdown, tests without an engine) it all happens inside the call.
+/// main thread takes only a copy of the document from the frame: the text, the cipher and the atomic write run on a
+/// worker, one save after the other in the order they were made, and the results (then the server copy) are reported
+/// on the main thread in a later frame, in that order. Anywhere else (start-up, shutdown, tests without an engine) it all happens inside the call.
 /// </summary>
 public sealed class SaveController : ISaveController
 {
@@ -43,7 +43,7 @@ public sealed class SaveController : ISaveController
         private set => _preferences.SetInt(LastServerSaveTimeKey, value);
     }
 
-    public void Save(string content, string filePath, string dataName, bool forceRemoteSave)
+    public void Save(SaveContent content, string filePath, string dataName, bool forceRemoteSave)
     {
         var write = new PendingLocalWrite(content, filePath, dataName, forceRemoteSave);
         if (SynchronizationContext.Current is not MainThreadContext mainThread)
@@ -54,10 +54,12 @@ public sealed class SaveController : ISaveController
             Deliver(write);
             return;
         }
+        // The frame only copies the document: the worker reads nothing the game goes on changing.
+        write.Detach();
         _pending.Add(write);
         write.Job = _queue = _queue.ContinueWith(_ => write.Run(_localSaveEncoder), CancellationToken.None,
             TaskContinuationOptions.None, TaskScheduler.Default);
-        write.Job.ContinueWith(_ => mainThread.Post(_ => Deliver(write), null), TaskScheduler.Default);
+        write.Job.ContinueWith(_ => mainThread.Post(_ => DeliverFinished(), null), TaskScheduler.Default);
     }
 
     /// <summary>Waits for the local writes still on the worker and reports them now (before a load, at shutdown).</summary>
@@ -70,12 +72,27 @@ public sealed class SaveController : ISaveController
         }
     }
 
+    /// <summary>Reports the finished writes from the oldest on. The worker finishes them in order, but the posts that
+    /// announce them may arrive in any order; reporting a later save first could send its server copy before an
+    /// earlier one, which would then overwrite the newer copy on the server.</summary>
+    private void DeliverFinished()
+    {
+        while (_pending.Count > 0 && _pending[0].Job.IsCompleted)
+            Deliver(_pending[0]);
+    }
+
     private void Deliver(PendingLocalWrite write)
     {
         if (write.Delivered)
             return;
         write.Delivered = true;
         _pending.Remove(write);
+        if (write.TextError is { } textError)
+        {
+            // No text, no copy: writing nothing would replace the last good file and could replace the server copy.
+            _saveEventListener.OnSaveTextError(textError);
+            return;
+        }
         if (write.Error is { } error)
             _saveEventListener.OnLocalSaveError("#Save# Exception thrown while trying to save. Exception Message: " + error);
         else
@@ -83,7 +100,7 @@ public sealed class SaveController : ISaveController
         // Decided once the earlier saves are reported, so a burst of saves sends one copy, as it did when all was inline.
         var now = _saveTimeReader.GetCurrentTimestamp();
         if (unchecked(now - LastServerSaveTime) > _minServerDelay || write.ForceRemote)
-            SendServerCopy(write.DataName, write.Content);
+            SendServerCopy(write.DataName, write.Text!);
     }
 
     private void SendServerCopy(string dataName, string content)

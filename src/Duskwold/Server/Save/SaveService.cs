@@ -123,15 +123,15 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
             return;
         }
         LastModelSerialized = document;
-        var content = _serializer.Serialize(document);
-        if (string.IsNullOrEmpty(content))
-        {
-            // Writing the empty text would replace the last good file and could replace the server copy.
-            _log.Error("#Save# The document could not be written; the last saved files are kept.");
-            _listener?.OnSaveDataSaveFailed();
-            return;
-        }
-        Controller.Save(content, _localSaveFilePath, _settings.remoteSaveFilePath, forceRemoteSave);
+        Controller.Save(new DocumentSaveContent<T>(_serializer, document), _localSaveFilePath, _settings.remoteSaveFilePath, forceRemoteSave);
+    }
+
+    public void OnSaveTextError(Exception error)
+    {
+        // Writing an empty text would replace the last good file and could replace the server copy.
+        _log.Exception(error, "Failed to serialize save model.");
+        _log.Error("#Save# The document could not be written; the last saved files are kept.");
+        _listener?.OnSaveDataSaveFailed();
     }
 
     public void OnLocalSaveSuccess() => _listener?.OnSaveDataSaveFinished();

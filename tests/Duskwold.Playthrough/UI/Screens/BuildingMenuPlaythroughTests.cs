@@ -6,6 +6,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
+using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -53,6 +54,34 @@ public sealed class BuildingMenuPlaythroughTests
         tour.Tap(BuildingMenuBuilder.CloseButtonName);
         tour.Step(30);
         Assert.False(ui.IsMenuOpened(BuildingMenu.Id));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(10)]
+    public void A_building_tapped_while_the_closed_menu_is_still_sliding_away_opens_its_menu(int framesAfterClose)
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
+        Assert.True(ui.IsMenuOpened(BuildingMenu.Id));
+        // the farm shows in the free part of the screen above the menu, where a tap reaches the village
+        var farm = tour.Loop.Scenes.Find("C01_FARM")!;
+        var camera = tour.Game<ICameraService>()!;
+        camera.CenterOn(farm.Transform.Position, camera.ZoomFactor, 0.5f, 0f);
+        tour.Step(3);
+        Assert.Null(tour.Loop.Ui.Raycast(tour.Loop.World.ScreenPointOf(farm)));
+
+        tour.Tap(BuildingMenuBuilder.CloseButtonName);
+        tour.Step(framesAfterClose);
+        tour.TapAt(tour.Loop.World.ScreenPointOf(farm));
+        tour.StepUntil(() => ui.IsMenuOpened(BuildingMenu.Id) && BuildingMenuTour.Menu(tour).IsVisible, maxFrames: 120, what: "the farm's menu opening");
+        tour.Step(30);
+
+        Assert.True(ui.IsMenuOpened(BuildingMenu.Id), "the menu stays open");
+        Assert.Equal("C01_FARM", BuildingMenuTour.Menu(tour).BuildingId);
+        Assert.True(tour.CanTap(BuildingMenuBuilder.CloseButtonName), "the farm's menu answers taps");
     }
 
     /// <summary>No frame passes between the change and the look: the currency events redraw the costs, not a poll.</summary>
@@ -115,6 +144,36 @@ public sealed class BuildingMenuPlaythroughTests
         // the player watched it finish: no "building upgraded" notification for it
         Assert.DoesNotContain(tour.Game<INotificationsService>()!.Notifications,
             n => n.Source == quarry && n.NotificationType == Duskwold.Framework.Shared.eNotificationType.BUILDING_UPGRADED);
+    }
+
+    [Fact]
+    public void A_build_that_ends_while_its_finish_for_gems_is_being_confirmed_costs_no_gems()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var currencies = tour.Game<ICurrencyService>()!;
+        currencies.Add("wood", 5000);
+        currencies.Add("gold", 5000);
+        var quarry = tour.Game<IBuildingsSystem>()!.Find("C01_QUARRY")!;
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        BuildingMenuTour.TapBuilding(tour, "C01_QUARRY");
+        tour.Tap(BuildingMenuBuilder.BuildButtonName);
+        tour.StepUntil(() => tour.CanTap(TierUpMenu.TierUpButtonName), 120, "the build screen");
+        tour.Tap(TierUpMenu.TierUpButtonName);
+        tour.StepUntil(() => quarry.LevelUpSubController.IsJobInProgress && tour.CanTap(BuildingMenuBuilder.FinishButtonName), 120, "the build job with its finish button");
+        var gems = currencies.GetGems();
+
+        // the player asks to finish for gems, and the build ends by itself while the question is open
+        tour.Tap(BuildingMenuBuilder.FinishButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is { IsTransitioning: false, MenuId: ConfirmSpendGemsPopup.Id }, 120, "the gem confirmation");
+        tour.Wait(quarry.LevelUpSubController.RemainingTime + 1);
+        Assert.True(quarry.Model.IsBuilt);
+        tour.Tap(PopupLayer.ConfirmButtonName);
+        tour.Step(60);
+
+        Assert.Equal(gems, currencies.GetGems());
+        Assert.Equal(gems, tour.Game<Duskwold.Server.Model.UserModel>()!.resources["gems"].Value);
+        Assert.False(ui.IsMenuOpened(ConfirmSpendGemsPopup.Id));
+        Assert.Contains("ended while its gem payment was being confirmed; nothing was spent", tour.Output);
     }
 
     [Fact]

@@ -5,7 +5,8 @@ namespace Duskwold.Tests.Modules.Buildings;
 
 /// <summary>
 /// The purchase service as the buildings reach it: only the gem spend behind a confirmation, answered by the test
-/// (at once with <see cref="Answer"/>, or later through <see cref="Release"/> while <see cref="Hold"/> is set).
+/// (at once with <see cref="Answer"/>, or later through <see cref="Release"/> while <see cref="Hold"/> is set), and the
+/// gems it gives back.
 /// </summary>
 public class GemsStub : DispatchProxy
 {
@@ -14,6 +15,8 @@ public class GemsStub : DispatchProxy
     public bool Hold { get; set; }
 
     public List<int> Spent { get; } = [];
+
+    public List<int> Refunded { get; } = [];
 
     private Action<bool>? _pending;
 
@@ -32,6 +35,11 @@ public class GemsStub : DispatchProxy
 
     protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
     {
+        if (targetMethod?.Name == nameof(IPurchaseService.RefundGems))
+        {
+            Refunded.Add((int)args![0]!);
+            return null;
+        }
         if (targetMethod?.Name != nameof(IPurchaseService.TrySpendGems))
             throw new NotSupportedException(targetMethod?.Name + " is not part of the buildings' tests");
         var callback = (Action<bool>)args![3]!;

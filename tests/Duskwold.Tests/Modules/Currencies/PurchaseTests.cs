@@ -53,6 +53,29 @@ public sealed class PurchaseTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_spend_no_longer_wanted_once_confirmed_asks_nothing_of_the_server_and_a_refund_gives_the_gems_back()
+    {
+        var gems = _world.Currencies.GetGems();
+        bool? answer = null;
+
+        _world.Purchases.TrySpendGems(6, "Buildings", "sawmill", paid => answer = paid, isStillWanted: () => false);
+        _world.Device.RunUntil(() => answer.HasValue);
+        Assert.False(answer);
+        Assert.Equal(["confirm 6"], _world.ScriptedPopups.Shown);
+        Assert.Equal(gems, _world.Device.User.resources["gems"].Value);
+
+        answer = null;
+        _world.Purchases.TrySpendGems(6, "Buildings", "sawmill", paid => answer = paid, isStillWanted: () => true);
+        _world.Device.RunUntil(() => answer.HasValue);
+        Assert.True(answer);
+        Assert.Equal(gems - 6, _world.Device.User.resources["gems"].Value);
+
+        _world.Purchases.RefundGems(6, "Buildings", "sawmill");
+        _world.Device.RunUntil(() => _world.Device.User.resources["gems"].Value == gems);
+        Assert.Equal(gems, _world.Currencies.GetGems());
+    }
+
+    [Fact]
     public void Gems_beyond_the_balance_offer_the_shop_and_ask_nothing_of_the_server()
     {
         var gems = _world.Currencies.GetGems();

@@ -219,6 +219,54 @@ public sealed class BuildingPanelModelsTests
     }
 
     [Fact]
+    public async Task Gems_taken_for_a_build_that_ended_while_the_server_answered_are_given_back()
+    {
+        using var f = new Fixture();
+        await f.Level(f.Farm, 1);
+        var builders = f.Make<BuildersUIService>();
+        f.World.Run(5);
+        f.World.Gems.Hold = true;
+        builders.AccelerateTimedLevelUp("FARM");
+
+        // the build ends by itself before the payment comes back
+        f.World.Run(20);
+        Assert.True(f.Farm.Model.IsBuilt);
+        f.World.Gems.Release(true);
+
+        Assert.Equal([15], f.World.Gems.Spent);
+        Assert.Equal([15], f.World.Gems.Refunded);
+        Assert.True(f.Farm.Model.IsBuilt);
+    }
+
+    [Fact]
+    public async Task A_queue_that_runs_empty_while_its_speed_up_is_answered_gives_the_gems_back()
+    {
+        using var world = new Config()
+            .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2))
+            .Workers("SMITHY", 0, 0f, 0, 4)
+            .Recipe("R_TOOL", "tool", 1, "10", 1, 1, ("wood", 1))
+            .Workshop("SMITHY", [10], "R_TOOL")
+            .Start();
+        world.Currencies.Add("wood", 10);
+        var smithy = world.Create<WorkshopBuildingController>("SMITHY");
+        await smithy.TryStartProducing("tool", 1, null);
+        var screens = new DiContainer(world.Container, "queue panel", world.Engine.Log);
+        screens.BindInstance<ITimeToGemsService>(new SecondsToGems()).AsSingle();
+        var queue = screens.Instantiate<QueueUIService>();
+        world.Gems.Hold = true;
+        queue.AccelerateQueue("SMITHY");
+
+        // the tool is made by itself before the payment comes back
+        world.Run(15);
+        Assert.Empty(smithy.Queue.Items);
+        world.Gems.Release(true);
+
+        Assert.Equal([10], world.Gems.Spent);
+        Assert.Equal([10], world.Gems.Refunded);
+        Assert.Equal(1, world.Currencies.Get("tool"));
+    }
+
+    [Fact]
     public async Task Workers_are_assigned_up_to_the_slots_or_the_free_villagers_and_freed_down_to_none()
     {
         using var f = new Fixture();

@@ -18,8 +18,15 @@ public interface IPurchaseService
 
     void Dispose();
 
-    /// <summary>Asks the player, spends the gems on the server and calls back exactly once with whether they were spent.</summary>
-    void TrySpendGems(int amount, string itemType, string itemId, Action<bool> callback);
+    /// <summary>
+    /// Asks the player, spends the gems on the server and calls back exactly once with whether they were spent. When
+    /// <paramref name="isStillWanted"/> answers false once the player has confirmed (what the gems pay for ended while
+    /// the question was open), nothing is spent and the answer is false.
+    /// </summary>
+    void TrySpendGems(int amount, string itemType, string itemId, Action<bool> callback, Func<bool>? isStillWanted = null);
+
+    /// <summary>Gives back gems spent on something that ended by itself before the payment could take effect.</summary>
+    void RefundGems(int amount, string itemType, string itemId);
 
     void PurchaseInApp(InAppData inAppData, Action? onSuccess, Action<int>? onError, Action? onCancel);
 

@@ -8,6 +8,8 @@ using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Purchases.Persistence;
 using Duskwold.Platform.Store;
 using Duskwold.Rules.Protocol;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Calls.User;
 using Duskwold.Server.Clock;
 using Duskwold.Server.Entities.Purchases;
 using Duskwold.Server.Model;
@@ -31,6 +33,7 @@ public sealed partial class PurchaseService(
     PreferenceStore preferences,
     IPurchaseDimensionService dimensionService,
     IPurchaseDailyResourcesService dailyResourcesService,
+    CallFactory callFactory,
     Log log) : IPurchaseService
 {
     private const int ConfirmationWindowSeconds = 86400;
@@ -62,7 +65,7 @@ public sealed partial class PurchaseService(
         _purchasedInApps.Clear();
     }
 
-    public void TrySpendGems(int amount, string itemType, string itemId, Action<bool> callback)
+    public void TrySpendGems(int amount, string itemType, string itemId, Action<bool> callback, Func<bool>? isStillWanted = null)
     {
         if (!currencyService.CanAffordGems(amount, out var missing))
         {
@@ -75,13 +78,18 @@ public sealed partial class PurchaseService(
         {
             popups.ConfirmSpendGems(amount, confirmed =>
             {
-                if (confirmed)
+                if (!confirmed)
                 {
-                    Spend(amount, itemType, itemId, callback);
+                    callback(false);
+                }
+                else if (isStillWanted?.Invoke() == false)
+                {
+                    log.Info("#PURCHASE# " + itemType + " " + itemId + " ended while its gem payment was being confirmed; nothing was spent");
+                    callback(false);
                 }
                 else
                 {
-                    callback(false);
+                    Spend(amount, itemType, itemId, callback);
                 }
             });
             return;
@@ -103,6 +111,26 @@ public sealed partial class PurchaseService(
                 callback(false);
                 popups.ShowConnectionError(ErrorCodes.ConnectionError);
             })));
+
+    public void RefundGems(int amount, string itemType, string itemId)
+    {
+        if (amount <= 0)
+        {
+            return;
+        }
+        if (callFactory.Create<CallAddPremium>() is not { } call)
+        {
+            log.Error("#PURCHASE# could not give back " + amount + " gems for " + itemType + " " + itemId);
+            return;
+        }
+        call.Currency = CurrencyConstants.CURRENCY_GEMS;
+        call.Amount = amount;
+        call.Call(_ =>
+        {
+            log.Info("#PURCHASE# gave back " + amount + " gems: " + itemType + " " + itemId + " had ended before the payment took effect");
+            saveService.Save();
+        }, _ => log.Error("#PURCHASE# the server refused to give back " + amount + " gems for " + itemType + " " + itemId));
+    }
 
     public void PurchaseInApp(InAppData inAppData, Action? onSuccess, Action<int>? onError, Action? onCancel)
     {

@@ -15,7 +15,4 @@ public interface ITravelScreens
 
     /// <summary>Switches to the UI context of that name ("NONE" is the empty one), shown or not.</summary>
     void SwapUIContext(string context, bool show);
-
-    /// <summary>The black overlay's opacity, 0 to 1.</summary>
-    void SetBlackOverlayAlpha(float alpha);
 }

@@ -23,8 +23,4 @@ public sealed class TravelScreensStandIn() : StandIn("the travel transition and 
     public void SwapUIContext(string context, bool show)
     {
     }
-
-    public void SetBlackOverlayAlpha(float alpha)
-    {
-    }
 }

@@ -15,6 +15,7 @@ public abstract class DuskwoldMenuController(DuskwoldMenu menu) : IDuskwoldMenuC
     protected readonly DuskwoldMenu menu = menu;
     private bool _isSubscribedToEvents;
     private bool _isHiding;
+    private bool _showWhenHidden;
 
     public DuskwoldMenu View => menu;
 
@@ -43,8 +44,18 @@ public abstract class DuskwoldMenuController(DuskwoldMenu menu) : IDuskwoldMenuC
         menu.Dispose();
     }
 
+    /// <summary>
+    /// Shows the view. Asked while the view is still sliding away, the show waits for the hide to end: the menu stack
+    /// refuses a view that is still on screen, and the player who tapped meanwhile expects the screen back.
+    /// </summary>
     public virtual Sequence ShowMenu()
     {
+        if (_isHiding)
+        {
+            _showWhenHidden = true;
+            return UiSequence();
+        }
+
         PreShow();
         Resubscribe();
         var sequence = _uiSystem.ShowMenu(menu);
@@ -122,6 +133,7 @@ public abstract class DuskwoldMenuController(DuskwoldMenu menu) : IDuskwoldMenuC
     protected void PreHide()
     {
         _isHiding = true;
+        _showWhenHidden = false;
         PreHideInternal();
     }
 
@@ -129,6 +141,11 @@ public abstract class DuskwoldMenuController(DuskwoldMenu menu) : IDuskwoldMenuC
     {
         _isHiding = false;
         PostHideInternal();
+        if (_showWhenHidden)
+        {
+            _showWhenHidden = false;
+            ShowMenu();
+        }
     }
 
     protected virtual void InitializeInternal()

@@ -414,6 +414,7 @@ public sealed class DuskwoldUISystem : UISystem
         }
 
         _backgroundsService?.Initialize();
+        _worldIndicatorsService?.Initialize();
         IsTransitioning = false;
         CanTickMainMenuTasks = false;
         _remainingTimeForMainMenuChecks = TIME_BETWEEN_MAIN_MENU_CHECKS;
@@ -441,6 +442,7 @@ public sealed class DuskwoldUISystem : UISystem
         _headerWidget = null;
         _uiDataByContext = null;
         _backgroundsService?.Dispose();
+        _worldIndicatorsService?.Dispose();
         _blackOverlay?.Dispose();
         _tooltipWidget?.Dispose();
         _floatingTooltipWidget?.Dispose();

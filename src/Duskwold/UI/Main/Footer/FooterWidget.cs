@@ -52,12 +52,14 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
     {
         Refresh();
         _mainBar?.SetActive(true);
+        ShowWidgetsInternal();
         _secondaryBar?.SetActive(false);
     }
 
     public void ShowSecondaryBar(DuskwoldMenu menu)
     {
         _mainBar?.SetActive(false);
+        HideWidgetsInternal();
         _secondaryBar?.SetActive(true);
     }
 
@@ -66,6 +68,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
     public void HideInstantly()
     {
         _mainBar?.SetActive(false);
+        HideWidgetsInternal();
         _secondaryBar?.SetActive(false);
     }
 
@@ -76,6 +79,21 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
         {
             badge.Refresh();
         }
+
+        RefreshInternal();
+    }
+
+    /// <summary>The context's own widgets show with the main bar and hide with it.</summary>
+    protected virtual void ShowWidgetsInternal()
+    {
+    }
+
+    protected virtual void HideWidgetsInternal()
+    {
+    }
+
+    protected virtual void RefreshInternal()
+    {
     }
 
     protected override void InitializeInternal()

@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Services;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -26,6 +27,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
     public HeaderCurrenciesWidget? _currencies;
     public Text? _titleLabel;
     public TimeOfDayHeaderWidget? _timeOfDayWidget;
+    public OffersMainMenuWidget? _offersWidget;
 
     [Inject(Optional = true)] private NavigationUIService? _navigation = null;
     [Inject(Optional = true)] private ICityUIService? _city = null;
@@ -40,6 +42,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
     {
         IsVisible = true;
         _content?.SetActive(true);
+        _offersWidget?.SetForceHidden(false);
         Refresh();
     }
 
@@ -47,6 +50,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
     {
         IsVisible = false;
         _content?.SetActive(false);
+        _offersWidget?.SetForceHidden(true);
     }
 
     public void Refresh()
@@ -69,6 +73,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
         IsVisible = false;
         _currencies?.Initialize();
         _timeOfDayWidget?.Initialize();
+        _offersWidget?.Initialize();
         if (_currencies != null)
         {
             _currencies.PremiumPlusClicked += OnShopClicked;
@@ -84,6 +89,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
         }
 
         _timeOfDayWidget?.Dispose();
+        _offersWidget?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()
@@ -102,6 +108,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
     {
         _currencies?.Tick(deltaTime);
         _timeOfDayWidget?.Tick(deltaTime);
+        _offersWidget?.Tick(deltaTime);
     }
 
     private void OnBurgerClicked() => _navigation?.NavigateToMenu(BurgerMenuId, "The settings");

@@ -2,21 +2,21 @@ using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.Modules.DayNightCycle.Domain;
+using Duskwold.UI.Main.Services;
 using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
 
 namespace Duskwold.UI.Main.Header;
 
 /// <summary>The game clock of the header in half-hour steps, beside a sun by day and a moon by night.</summary>
 public sealed class TimeOfDayHeaderWidget : BaseWidget
 {
-    public const int MinutesPerDay = 24 * 60;
-
     public Text? _timeLabel;
     public SceneObject? _dayContent;
     public SceneObject? _nightContent;
 
-    [Inject(Optional = true)] private IDayNightCycleService? _dayNight = null;
+    [Inject(Optional = true)] private IDayNightUIModelsService? _time = null;
+    [Inject(Optional = true)] private IDayNightUIService? _dayNight = null;
 
     private int _lastTimeSlot = -1;
 
@@ -25,12 +25,12 @@ public sealed class TimeOfDayHeaderWidget : BaseWidget
     /// <summary>The label is rewritten when the half-hour changes, or always when forced; the picture follows day and night every call.</summary>
     public void UpdateTimeLabel(bool force)
     {
-        if (_dayNight is not { } clock)
+        if (_time == null || _dayNight == null)
         {
             return;
         }
 
-        var minutes = Math.Clamp((int)(clock.Progress * MinutesPerDay), 0, MinutesPerDay - 1);
+        var minutes = _time.GetGameTimeInMinutes();
         var slot = minutes / 30;
         if ((force || slot != _lastTimeSlot) && _timeLabel != null)
         {
@@ -39,8 +39,9 @@ public sealed class TimeOfDayHeaderWidget : BaseWidget
             _lastTimeSlot = slot;
         }
 
-        _dayContent?.SetActive(clock.IsDayTime);
-        _nightContent?.SetActive(!clock.IsDayTime);
+        var day = _dayNight.IsDayTime;
+        _dayContent?.SetActive(day);
+        _nightContent?.SetActive(!day);
     }
 
     protected override void InitializeInternal() => _lastTimeSlot = -1;

@@ -1,6 +1,39 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Main.VillageProgress;
+
 namespace Duskwold.UI.Main.Header;
 
-/// <summary>The header of the village context ("VILLAGE").</summary>
+/// <summary>The header of the village context ("VILLAGE"), with the progress of the village's chapter.</summary>
 public sealed class VillageHeaderWidget : HeaderWidget2
 {
+    public VillageProgressMainMenuWidget? _villageProgressWidget;
+
+    [Inject(Optional = true)] private IVillageProgressUIModelsService? _villageProgress = null;
+
+    /// <summary>Sets a fresh model on the village progress, which re-reads the chapter.</summary>
+    public void RefreshVillageProgress()
+    {
+        if (_villageProgressWidget != null && _villageProgress != null)
+        {
+            _villageProgressWidget.SetData(_villageProgress.GetUpgradeVillageUIModel());
+        }
+    }
+
+    protected override void RefreshInternal()
+    {
+        RefreshVillageProgress();
+        base.RefreshInternal();
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _villageProgressWidget?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        base.DisposeInternal();
+        _villageProgressWidget?.Dispose();
+    }
 }

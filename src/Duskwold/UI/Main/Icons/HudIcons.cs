@@ -35,6 +35,13 @@ public static class HudIcons
     private static readonly Color Ink = UiPalette.Ink;
     private static readonly Color Gold = UiPalette.KingdomGold;
 
+    /// <summary>The pictures in the order they enter the catalogue.</summary>
+    private static readonly (string Name, Action<PixelImage> Paint)[] Pictures =
+    [
+        (Heroes, PaintHeroes), (Witch, PaintWitch), (Map, PaintMap), (Quests, PaintQuests), (Shop, PaintShop), (Menu, PaintMenu),
+        (Sun, PaintSun), (Moon, PaintMoon), (Castle, PaintCastle), (Notice, PaintNotice), (New, PaintNew), (Upgrade, PaintUpgrade),
+    ];
+
     /// <summary>Adds the pictures to the catalogue once (a second call changes nothing).</summary>
     public static void Register(SpriteCatalogue catalogue)
     {
@@ -43,25 +50,28 @@ public static class HudIcons
             return;
         }
 
-        Add(catalogue, Heroes, PaintHeroes);
-        Add(catalogue, Witch, PaintWitch);
-        Add(catalogue, Map, PaintMap);
-        Add(catalogue, Quests, PaintQuests);
-        Add(catalogue, Shop, PaintShop);
-        Add(catalogue, Menu, PaintMenu);
-        Add(catalogue, Sun, PaintSun);
-        Add(catalogue, Moon, PaintMoon);
-        Add(catalogue, Castle, PaintCastle);
-        Add(catalogue, Notice, PaintNotice);
-        Add(catalogue, New, PaintNew);
-        Add(catalogue, Upgrade, PaintUpgrade);
+        foreach (var (name, image) in Paint())
+        {
+            catalogue.Add(new Sprite(name, image, UiSprites.Atlas));
+        }
     }
 
-    private static void Add(SpriteCatalogue catalogue, string name, Action<PixelImage> paint)
+    /// <summary>
+    /// Paints every picture. Painting them is most of the cost of building the HUD (a quarter of a second one after
+    /// another), and each fills its own image from pure shape functions, so they are painted side by side; the
+    /// result is the same as one after another, in the same order.
+    /// </summary>
+    public static (string Name, PixelImage Image)[] Paint()
     {
-        var image = new PixelImage(Size, Size);
-        paint(image);
-        catalogue.Add(new Sprite(name, image, UiSprites.Atlas));
+        var painted = new (string, PixelImage)[Pictures.Length];
+        Parallel.For(0, Pictures.Length, i =>
+        {
+            var (name, paint) = Pictures[i];
+            var image = new PixelImage(Size, Size);
+            paint(image);
+            painted[i] = (name, image);
+        });
+        return painted;
     }
 
     private static Vector2 P(float x, float y) => new(x * S, y * S);

@@ -9,9 +9,12 @@ using Duskwold.UI.Main.Header;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.Notifications;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Main.Settings;
 using Duskwold.UI.Main.Shortcuts;
+using Duskwold.UI.Main.VillageProgress;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -35,6 +38,15 @@ public static class MainScreensBuilder
     public const string BackButtonName = "FooterBackButton";
     public const string BurgerButtonName = "BurgerButton";
     public const string ShopButtonName = "ShopButton";
+
+    /// <summary>Under the currency row, across the middle.</summary>
+    public static readonly Vector2 VillageProgressPosition = new(0f, 676f);
+
+    /// <summary>On the right, under the header, clear of the notification strip on the left.</summary>
+    public static readonly Vector2 OffersCarouselPosition = new(540f - 130f, 430f);
+
+    /// <summary>Over the footer's right end.</summary>
+    public static readonly Vector2 MultipliersPosition = new(540f - 100f, -960f + 330f);
 
     /// <summary>The main bar's buttons: footer id (also the object's name), icon, caption and the menu it opens.</summary>
     public static readonly (string Name, string Icon, string Caption, string MenuId)[] FooterButtons =
@@ -88,6 +100,11 @@ public static class MainScreensBuilder
         header._titleLabel = UiKit.Label(UiKit.Inset(UiKit.Child(ribbon, "Text"), 40f, 6f, 40f, 6f), "", UiKit.HeaderSize, Color.White);
 
         header._timeOfDayWidget = Clock(bar);
+        header._offersWidget = OffersCarouselView.Build(content, OffersCarouselPosition);
+        if (header is VillageHeaderWidget village)
+        {
+            village._villageProgressWidget = VillageProgressView.Build(content, VillageProgressPosition);
+        }
 
         var row = UiKit.Anchored(content, "Currencies", new Vector2(0f, 0.878f), new Vector2(1f, 0.926f));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
@@ -162,6 +179,11 @@ public static class MainScreensBuilder
 
         var secondary = UiKit.Anchored(screen, "SecondaryBar", new Vector2(0f, 0f), new Vector2(1f, 0.09f));
         footer._secondaryBar = secondary;
+        if (footer is ResourceMultipliersFooterWidget withMultipliers)
+        {
+            withMultipliers.resourceMultipliersWidget = ResourceMultipliersView.Build(screen, MultipliersPosition);
+        }
+
         footer._backButton = GameKit.Button<DuskwoldButtonBase>(secondary, BackButtonName, "Back", ButtonStyle.Neutral, new Vector2(-540f + 150f, 0f), new Vector2(240f, 110f));
         return footer;
     }

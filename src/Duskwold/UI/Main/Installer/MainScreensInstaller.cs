@@ -1,9 +1,15 @@
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.UI.Main.Cinematics;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Main.DailyVideos;
 using Duskwold.UI.Main.Notifications;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Main.Services;
+using Duskwold.UI.Main.VillageProgress;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Main.Installer;
@@ -17,12 +23,45 @@ public sealed class MainScreensInstaller : Duskwold.Engine.Injection.Installer
 {
     public override void InstallBindings()
     {
-        MainScreensBuilder.Build(Container.Resolve<DuskwoldUISystem>());
+        var uiRoot = Container.Resolve<DuskwoldUISystem>();
+        MainScreensBuilder.Build(uiRoot);
+        Container.Bind<VillageTitleWidget>().FromInstance(VillageTitleWidget.Create(uiRoot.SceneObject)).AsSingle();
         Container.Bind<PopupLayer>().AsSingle();
         Container.Bind<IPurchasePopups>().To<PurchasePopups>().AsSingle();
         Container.BindInterfacesAndSelfTo<NavigationUIService>().AsSingle();
         Container.Bind<ICityUIService>().To<CityUIService>().AsSingle();
         Container.Bind<MainMenuUseCases>().AsSingle();
         Container.Bind<NotificationsUIModelsService>().AsSingle();
+        InstallHudWidgets();
+    }
+
+    /// <summary>
+    /// What the carousel, the village progress, the multipliers widget and the daily video buttons read: the village
+    /// progress and the multipliers from this build's systems, the shop's offers, the video multiplier, the daily
+    /// limits and the menus still to come from stand-ins that step aside when their screens bind the ports first.
+    /// </summary>
+    private void InstallHudWidgets()
+    {
+        Container.Bind<IVillageProgressUIModelsService>().To<VillageProgressUIModelsService>().AsSingle();
+        Container.Bind<IResourceMultipliersUIModelsService>().To<ResourceMultipliersUIModelsService>().AsSingle();
+        if (!Container.HasBinding<ITimedProductionMultiplierService>(ResourceMultipliersUIModelsService.VideoMultiplierId))
+        {
+            Container.Bind<ITimedProductionMultiplierService>().WithId(ResourceMultipliersUIModelsService.VideoMultiplierId).To<VideoMultiplierStandIn>().AsSingle();
+        }
+
+        if (!Container.HasBinding<IShopUIService>())
+        {
+            Container.BindInterfacesTo<ShopOffersStandIn>().AsSingle();
+        }
+
+        if (!Container.HasBinding<IDailyVideosUIService>())
+        {
+            Container.BindInterfacesTo<DailyVideosStandIn>().AsSingle();
+        }
+
+        if (!Container.HasBinding<IFullscreenOfferMenu>())
+        {
+            Container.BindInterfacesTo<ComingLaterMenus>().AsSingle();
+        }
     }
 }

@@ -2,6 +2,7 @@ using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Main.Camera;
 using Duskwold.UI.Main.Navigation.Navigators;
 using Duskwold.UI.Main.Services;
+using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Main.Transitions;
 using Duskwold.UI.Main.Travel;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -11,8 +12,9 @@ namespace Duskwold.UI.Main.Installer;
 
 /// <summary>
 /// The UI's side of the game's ports, installed before the feature modules so that their stand-ins step aside:
-/// the travel transition, the menu transitions, the navigators that drive the menus, the camera the screens move and
-/// the currencies as the UI kit reads them. The implementations reach the UI root when first used, once the scene
+/// the travel transition, the menu transitions, the navigators that drive the menus, the camera the screens move,
+/// the currencies as the UI kit reads them, and the shell services the framework's widgets call (script events,
+/// tooltip links, world indicators, the selection lock). The implementations reach the UI root when first used, once the scene
 /// is built.
 /// </summary>
 public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Installer
@@ -24,6 +26,14 @@ public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Instal
         Container.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
         Container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIService>().AsSingle();
         Container.Bind<IDayNightUIService>().To<DayNightUIService>().AsSingle();
+        Container.Bind<IDayNightUIModelsService>().To<DayNightUIModelsService>().AsSingle();
+        Container.Bind<IWorldIndicatorsService>().To<WorldIndicatorsService>().AsSingle();
+        Container.Bind<IWorldIndicatorEventsEmitter>().To<WorldIndicatorEventsEmitter>().AsSingle();
+        Container.Bind<ISelect2dUIService>().To<Select2dUIService>().AsSingle();
+        Container.Bind<IUIEventsListener>().To<UIEventsListener>().AsSingle();
+        Container.Bind<ITooltipEventsEmitter>().To<TooltipEventsEmitter>().AsSingle();
+        Container.Bind<ITooltipListener>().To<TooltipListener>().AsSingle();
+        Container.Bind<IBattleUnitPopup>().To<BattleUnitPopupStandIn>().AsSingle();
         Container.Bind<IMenuTransitionService>().To<MenuTransitionService>().AsSingle();
         Container.Bind<MenuNavigation>().AsSingle();
         Container.BindInterfacesTo<NavigateToBuildingService>().AsSingle();

@@ -25,6 +25,4 @@ public sealed class TravelScreens : ITravelScreens
     public void HideAllMenusInstantly() => _uiSystem.HideAllMenusInstantly();
 
     public void SwapUIContext(string context, bool show) => _uiSystem.SwapUIContext(context, show);
-
-    public void SetBlackOverlayAlpha(float alpha) => _uiSystem.BlackOverlay?.SetAlpha(alpha);
 }

@@ -78,7 +78,14 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
     public Transform ScaleContentSafe => _scaleContent ?? Transform;
 
     /// <summary>The background's resting colour (pressed darkens it, release returns to it).</summary>
-    public Color RestingColor => _originalColor;
+    public Color RestingColor
+    {
+        get
+        {
+            TakeOriginalColor();
+            return _originalColor;
+        }
+    }
 
     protected float Now => (float)(SceneObject.Engine?.Time.GameTime ?? 0d);
 
@@ -296,6 +303,9 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
 
     protected virtual void ShowClickReleasedAnimation(float duration)
     {
+        // a release can come without a press (the pointer leaving the button): the colour it returns to is the one
+        // the background has at rest, never the white the field starts with
+        TakeOriginalColor();
         var content = ScaleContentSafe;
         content.DOKill(SceneObject);
         content.DOScale(1f, duration).SetEase(Ease.OutBack);

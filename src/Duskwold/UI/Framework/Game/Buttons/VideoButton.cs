@@ -54,7 +54,7 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
 
     public void ResetState() => State = eState.NONE;
 
-    public void Refresh()
+    public virtual void Refresh()
     {
         if (_videoService is { HasNoAds: true })
         {
@@ -70,7 +70,7 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
         }
     }
 
-    public void Tick(float deltaTime) => Refresh();
+    public virtual void Tick(float deltaTime) => Refresh();
 
     public void OnVideoWatched()
     {

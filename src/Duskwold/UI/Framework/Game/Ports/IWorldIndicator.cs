@@ -7,4 +7,6 @@ public interface IWorldIndicator
     void Enable();
 
     void Disable();
+
+    void Refresh();
 }

@@ -1,9 +1,19 @@
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
-/// <summary>The indicators over the city's buildings, bard and castle rooms (implemented by the main screens).</summary>
+/// <summary>The registry of the indicators over the city's buildings, bard and castle rooms (implemented by the main screens).</summary>
 public interface IWorldIndicatorsService
 {
     IEnumerable<IWorldIndicator> Indicators { get; }
+
+    void Initialize();
+
+    void Dispose();
+
+    void RegisterIndicator(IWorldIndicator indicator);
+
+    void UnRegisterIndicator(IWorldIndicator indicator);
+
+    IEnumerable<IWorldIndicator> FindIndicators(Func<IWorldIndicator, bool> filter);
 
     void RefreshIndicator(IWorldIndicator indicator);
 }

@@ -33,6 +33,8 @@ public sealed class TooltipWidget : BaseWidget, ISelectHandler, IDeselectHandler
     public CanvasGroup? _group;
 
     [Inject(Optional = true)] private ISelect2dService? _selectService = null;
+    [Inject(Optional = true)] private ITooltipListener? _linkListener = null;
+    [Inject(Optional = true)] private ITooltipEventsEmitter? _events = null;
 
     private bool _pointerIsOver;
     private Sequence? _sequence;
@@ -58,6 +60,8 @@ public sealed class TooltipWidget : BaseWidget, ISelectHandler, IDeselectHandler
         tooltip._rect = rect.RectTransform;
         tooltip._bubble = bubble.RectTransform;
         tooltip._label = label;
+        // Link words in the text lead where they name.
+        label.SceneObject.AddComponent<LinkHandler>().LinkClicked.AddListener(link => tooltip._linkListener?.OnLinkClicked(link.Id, link.Position));
         tooltip._tipDown = Arrow(rect, "TipDown", new Vector2(0f, 6f));
         tooltip._tipUp = Arrow(rect, "TipUp", new Vector2(0f, -6f));
         tooltip._group = screen.GetComponent<CanvasGroup>();
@@ -96,6 +100,7 @@ public sealed class TooltipWidget : BaseWidget, ISelectHandler, IDeselectHandler
         }
 
         _sequence.Join(_bubble.DOScale(1f, TransitionSeconds).SetEase(Ease.OutBack));
+        _sequence.AppendCallback(() => _events?.OnTooltipShown());
         SceneObject.Engine?.Ui.EventSystem.SetSelected(SceneObject);
     }
 
@@ -157,11 +162,22 @@ public sealed class TooltipWidget : BaseWidget, ISelectHandler, IDeselectHandler
         SceneObject.Engine?.Ui.EventSystem.SetSelected(SceneObject);
     }
 
-    protected override void InitializeInternal() => SetHidden();
+    protected override void InitializeInternal() => Conceal();
 
     protected override void DisposeInternal() => _sequence?.Kill();
 
+    /// <summary>Hides a shown tooltip and reports it; an already hidden one stays quiet.</summary>
     private void SetHidden()
+    {
+        var wasShown = SceneObject.ActiveSelf;
+        Conceal();
+        if (wasShown)
+        {
+            _events?.OnTooltipHidden();
+        }
+    }
+
+    private void Conceal()
     {
         if (_group != null)
         {

@@ -12,7 +12,7 @@ namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>
 /// Finishing a build for gems: the price is the time left when pressed. One finish per build runs at a time, so a
-/// second press while the gem confirmation is open pays nothing.
+/// second press while the gem confirmation is open pays nothing, and gems never pay for a build that already ended.
 /// </summary>
 public sealed class BuildersUIService : IBuildersUIService
 {
@@ -39,7 +39,7 @@ public sealed class BuildersUIService : IBuildersUIService
             var levelUp = building.LevelUpSubController;
             if (levelUp.IsJobInProgress)
             {
-                Spend(id, BuildingsItemType, levelUp.RemainingTime, levelUp.TryFinalizeTimedLevelUp);
+                Spend(id, BuildingsItemType, levelUp.RemainingTime, () => levelUp.IsJobInProgress, levelUp.TryFinalizeTimedLevelUp);
             }
 
             return;
@@ -47,11 +47,16 @@ public sealed class BuildersUIService : IBuildersUIService
 
         if (_castle != null && _castle.TryFind(id, out var room) && room.LevelUpSubController.IsJobInProgress)
         {
-            Spend(id, CastleItemType, room.LevelUpSubController.RemainingTime, room.LevelUpSubController.TryFinalizeTimedLevelUp);
+            var levelUp = room.LevelUpSubController;
+            Spend(id, CastleItemType, levelUp.RemainingTime, () => levelUp.IsJobInProgress, levelUp.TryFinalizeTimedLevelUp);
         }
     }
 
-    private void Spend(string id, string itemType, float remaining, Func<bool> finalize)
+    /// <summary>
+    /// Pays the finish and finishes. A build that ends by itself while the player confirms costs nothing; one that
+    /// ends while the server takes the gems has them given back.
+    /// </summary>
+    private void Spend(string id, string itemType, float remaining, Func<bool> isRunning, Func<bool> finalize)
     {
         if (!_paying.Add(id))
         {
@@ -62,13 +67,19 @@ public sealed class BuildersUIService : IBuildersUIService
         _purchases.TrySpendGems(cost, itemType, id, paid =>
         {
             _paying.Remove(id);
-            if (!paid || !finalize())
+            if (!paid)
             {
+                return;
+            }
+
+            if (!finalize())
+            {
+                _purchases.RefundGems(cost, itemType, id);
                 return;
             }
 
             _statistics?.AddInt(GemsSpentStatistic, cost, eStatisticType.City);
             _save?.Save();
-        });
+        }, isRunning);
     }
 }

@@ -8,7 +8,8 @@ namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>
 /// The workshop and the barracks share one queue of the domain, so one service acts on both. A speed-up is priced
-/// when pressed; one runs per building at a time, so a second press while the gem confirmation is open pays nothing.
+/// when pressed; one runs per building at a time, so a second press while the gem confirmation is open pays nothing,
+/// and a queue that ran empty meanwhile is not paid for.
 /// </summary>
 public sealed class QueueUIService : IQueueUIService
 {
@@ -47,14 +48,24 @@ public sealed class QueueUIService : IQueueUIService
         }
 
         var itemType = building is IWorkshopBuildingController ? WorkshopItemType : RecruitmentItemType;
-        _purchases.TrySpendGems(_gems.GetGemsCost(building.Queue.TotalTimeUnscaled), itemType, buildingId, paid =>
+        var cost = _gems.GetGemsCost(building.Queue.TotalTimeUnscaled);
+        _purchases.TrySpendGems(cost, itemType, buildingId, paid =>
         {
             _paying.Remove(buildingId);
-            if (paid)
+            if (!paid)
             {
-                building.Queue.AccelerateQueue();
+                return;
             }
-        });
+
+            // the queue may have run empty while the server took the gems: they are given back, not kept for nothing
+            if (building.Queue.Items.Count == 0)
+            {
+                _purchases.RefundGems(cost, itemType, buildingId);
+                return;
+            }
+
+            building.Queue.AccelerateQueue();
+        }, () => building.Queue.Items.Count > 0);
     }
 
     private IQueueBuildingController? Find(string buildingId) =>

@@ -31,7 +31,7 @@ public sealed class BuildingMenuController(BuildingMenu menu)
         _buildingsUI.RestoreBuildingPreview(_buildingsUI.StoredBuildingId);
         _buildingsUI.StoreBuildingId(buildingId);
         _buildingsUI.TryDismissNotifications(buildingId);
-        if (!menu.IsVisible)
+        if (!menu.IsVisible || IsHiding)
             return ShowMenu();
         Bind(buildingId);
         _uiSystem.UpdateFooter();

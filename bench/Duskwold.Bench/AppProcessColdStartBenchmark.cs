@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using Duskwold.Content.Scenes;
+
+namespace Duskwold.Bench;
+
+/// <summary>
+/// The whole cold start a player waits for (target under 1 s): each iteration launches the App as a new process,
+/// "--headless" in a new data folder (so the player registers), and times it from the launch to the log line that
+/// the game scene has been entered; the process is then ended. The App it launches is published ReadyToRun (ahead-of-
+/// time compiled into the assemblies, the JIT left for what that does not cover) by the set-up, from the sources of
+/// this checkout. The floor is the same program refusing an unknown option: the process, the runtime and Main alone.
+/// Run it without "--job short": it sets its own job.
+/// </summary>
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 15, invocationCount: 1)]
+public class AppProcessColdStartBenchmark
+{
+    /// <summary>The line the App logs once the game scene is loaded and entered.</summary>
+    public static readonly string EnteredGameScene = "#Kernel# Entered the scene " + StartupContent.GameSceneName + ".";
+
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
+
+    private string _repository = "";
+    private string _program = "";
+
+    [GlobalSetup]
+    public void Publish()
+    {
+        _repository = FindRepository();
+        var output = Path.Combine(_repository, "bench", "Duskwold.Bench", "bin", "cold-start-app");
+        var publish = Run("dotnet", _repository, "publish", "src/Duskwold.App", "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
+            "--self-contained", "false", "-p:PublishReadyToRun=true", "-o", output);
+        if (publish != 0)
+            throw new InvalidOperationException($"publishing the App failed with exit code {publish}");
+        _program = Path.Combine(output, OperatingSystem.IsWindows() ? "Duskwold.App.exe" : "Duskwold.App");
+    }
+
+    [Benchmark(Baseline = true)]
+    public int ProcessToMain()
+    {
+        using var app = Launch("--no-such-option");
+        if (!app.WaitForExit(Limit))
+            throw new TimeoutException("the App did not refuse the unknown option in time");
+        return app.ExitCode;
+    }
+
+    [Benchmark]
+    public int AppToGameScene()
+    {
+        var data = Directory.CreateTempSubdirectory("duskwold-bench-process-").FullName;
+        try
+        {
+            using var app = Launch("--headless", "--seed", "1", "--data", data);
+            try
+            {
+                return LinesUntilTheGameScene(app);
+            }
+            finally
+            {
+                app.Kill(entireProcessTree: true);
+                app.WaitForExit();
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static int LinesUntilTheGameScene(Process app)
+    {
+        var clock = Stopwatch.StartNew();
+        for (int lines = 1; ; lines++)
+        {
+            var remaining = Limit - clock.Elapsed;
+            var line = remaining > TimeSpan.Zero ? app.StandardOutput.ReadLineAsync().WaitAsync(remaining).GetAwaiter().GetResult() : null;
+            if (line is null)
+                throw new TimeoutException($"the App did not log \"{EnteredGameScene}\" within {Limit} (exited: {app.HasExited})");
+            if (line.Contains(EnteredGameScene, StringComparison.Ordinal))
+                return lines;
+        }
+    }
+
+    private Process Launch(params string[] arguments)
+    {
+        var start = new ProcessStartInfo(_program) { WorkingDirectory = _repository, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        var process = Process.Start(start) ?? throw new InvalidOperationException("the App could not be launched");
+        // Errors are read and dropped, so a chatty run never blocks on a full pipe.
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static int Run(string program, string folder, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program) { WorkingDirectory = folder, UseShellExecute = false };
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} could not be started");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>The checkout the benchmark was built from: the first folder upwards that holds the solution.</summary>
+    private static string FindRepository()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Duskwold.slnx")))
+                return folder.FullName;
+        }
+        throw new DirectoryNotFoundException("no folder above the benchmark holds Duskwold.slnx");
+    }
+}

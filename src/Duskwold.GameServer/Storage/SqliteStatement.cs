@@ -1,0 +1,201 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Duskwold.GameServer.Storage;
+
+/// <summary>
+/// One statement compiled once for its connection and kept, bound by position and stepped on SQLite's own interface.
+/// A call runs a dozen small statements, and the data provider's command binds each parameter by looking its name
+/// up again and reads through a reader object per statement; here the names are looked up once, when compiling.
+/// Values of types other than the plain ones (text, whole and real numbers, truth values, bytes, null), and texts
+/// holding several statements or other parameter names, are not taken: they go through the provider's command.
+/// </summary>
+internal sealed class SqliteStatement : IDisposable
+{
+    /// <summary>How long a statement waits for a lock another connection holds, as the provider's command does.</summary>
+    private static readonly TimeSpan BusyTimeout = TimeSpan.FromSeconds(30);
+
+    private readonly sqlite3 _db;
+    private readonly sqlite3_stmt _stmt;
+
+    /// <summary>For each parameter of the statement (from 1), the argument it takes: k for "@pk".</summary>
+    private readonly int[] _arguments;
+
+    private string[]? _columns;
+
+    private SqliteStatement(sqlite3 db, sqlite3_stmt stmt, int[] arguments)
+    {
+        _db = db;
+        _stmt = stmt;
+        _arguments = arguments;
+    }
+
+    /// <summary>The compiled statement, or null when the text is not one statement with only "@pN" parameters.</summary>
+    public static SqliteStatement? TryPrepare(sqlite3 db, string sql)
+    {
+        var rc = raw.sqlite3_prepare_v2(db, sql, out var stmt, out var tail);
+        if (rc != raw.SQLITE_OK)
+            SqliteException.ThrowExceptionForRC(rc, db);
+        if (stmt is null || stmt.IsInvalid || !string.IsNullOrWhiteSpace(tail?.Replace(';', ' ')))
+        {
+            stmt?.Dispose();
+            return null;
+        }
+        var count = raw.sqlite3_bind_parameter_count(stmt);
+        var arguments = new int[count + 1];
+        for (var i = 1; i <= count; i++)
+        {
+            var name = raw.sqlite3_bind_parameter_name(stmt, i).utf8_to_string();
+            if (name is null || !name.StartsWith("@p", StringComparison.Ordinal)
+                || !int.TryParse(name.AsSpan(2), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out arguments[i]))
+            {
+                stmt.Dispose();
+                return null;
+            }
+        }
+        return new SqliteStatement(db, stmt, arguments);
+    }
+
+    /// <summary>Whether every value is of a type this statement binds itself.</summary>
+    public static bool Binds(object?[] args)
+    {
+        foreach (var arg in args)
+        {
+            if (arg is not (null or DBNull or string or long or int or short or byte or sbyte or ushort or uint or bool or double or float or byte[]))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Runs the statement to its end; the rows changed, or -1 for a statement that writes nothing.</summary>
+    public int Execute(object?[] args)
+    {
+        Bind(args);
+        try
+        {
+            while (Step())
+            {
+            }
+            return raw.sqlite3_stmt_readonly(_stmt) != 0 ? -1 : raw.sqlite3_changes(_db);
+        }
+        finally
+        {
+            raw.sqlite3_reset(_stmt);
+        }
+    }
+
+    public List<StoreRow> Query(object?[] args)
+    {
+        Bind(args);
+        try
+        {
+            var rows = new List<StoreRow>();
+            while (Step())
+            {
+                var columns = Columns();
+                var values = new Dictionary<string, object?>(columns.Length, StringComparer.Ordinal);
+                for (var i = 0; i < columns.Length; i++)
+                    values[columns[i]] = Value(i);
+                rows.Add(new StoreRow(values));
+            }
+            return rows;
+        }
+        finally
+        {
+            raw.sqlite3_reset(_stmt);
+        }
+    }
+
+    /// <summary>The first column of the first row, or null. A statement's writes are all made by its first step.</summary>
+    public object? Scalar(object?[] args)
+    {
+        Bind(args);
+        try
+        {
+            return Step() ? Value(0) : null;
+        }
+        finally
+        {
+            raw.sqlite3_reset(_stmt);
+        }
+    }
+
+    public void Dispose() => _stmt.Dispose();
+
+    private void Bind(object?[] args)
+    {
+        for (var i = 1; i < _arguments.Length; i++)
+        {
+            var argument = _arguments[i];
+            if (argument >= args.Length)
+                throw new InvalidOperationException($"No value was given for the parameter @p{argument}.");
+            var rc = args[argument] switch
+            {
+                null or DBNull => raw.sqlite3_bind_null(_stmt, i),
+                string text => raw.sqlite3_bind_text(_stmt, i, text),
+                long number => raw.sqlite3_bind_int64(_stmt, i, number),
+                int number => raw.sqlite3_bind_int64(_stmt, i, number),
+                bool flag => raw.sqlite3_bind_int64(_stmt, i, flag ? 1 : 0),
+                double number => raw.sqlite3_bind_double(_stmt, i, number),
+                float number => raw.sqlite3_bind_double(_stmt, i, number),
+                // An empty array would bind as null; the provider binds it as an empty blob, and so does this.
+                byte[] { Length: 0 } => raw.sqlite3_bind_zeroblob(_stmt, i, 0),
+                byte[] bytes => raw.sqlite3_bind_blob(_stmt, i, bytes),
+                short number => raw.sqlite3_bind_int64(_stmt, i, number),
+                byte number => raw.sqlite3_bind_int64(_stmt, i, number),
+                sbyte number => raw.sqlite3_bind_int64(_stmt, i, number),
+                ushort number => raw.sqlite3_bind_int64(_stmt, i, number),
+                uint number => raw.sqlite3_bind_int64(_stmt, i, number),
+                var other => throw new ArgumentException($"A value of type {other.GetType()} is not bound here.", nameof(args)),
+            };
+            if (rc != raw.SQLITE_OK)
+                SqliteException.ThrowExceptionForRC(rc, _db);
+        }
+    }
+
+    /// <summary>One step: true on a row, false at the end; a lock held elsewhere is waited for, an error throws.</summary>
+    private bool Step()
+    {
+        var rc = raw.sqlite3_step(_stmt);
+        if (rc is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
+        {
+            var waited = Stopwatch.StartNew();
+            while (rc is raw.SQLITE_BUSY or raw.SQLITE_LOCKED && waited.Elapsed < BusyTimeout)
+            {
+                raw.sqlite3_reset(_stmt);
+                Thread.Sleep(1);
+                rc = raw.sqlite3_step(_stmt);
+            }
+        }
+        if (rc == raw.SQLITE_ROW)
+            return true;
+        if (rc != raw.SQLITE_DONE)
+            SqliteException.ThrowExceptionForRC(rc, _db);
+        return false;
+    }
+
+    /// <summary>The result's column names, read once (and again if the table's shape changed since).</summary>
+    private string[] Columns()
+    {
+        var count = raw.sqlite3_column_count(_stmt);
+        if (_columns is null || _columns.Length != count)
+        {
+            var columns = new string[count];
+            for (var i = 0; i < count; i++)
+                columns[i] = raw.sqlite3_column_name(_stmt, i).utf8_to_string();
+            _columns = columns;
+        }
+        return _columns;
+    }
+
+    /// <summary>A column of the current row as the provider reads it: long, double, string, bytes or null.</summary>
+    private object? Value(int column) => raw.sqlite3_column_type(_stmt, column) switch
+    {
+        raw.SQLITE_INTEGER => raw.sqlite3_column_int64(_stmt, column),
+        raw.SQLITE_FLOAT => raw.sqlite3_column_double(_stmt, column),
+        raw.SQLITE_TEXT => raw.sqlite3_column_text(_stmt, column).utf8_to_string(),
+        raw.SQLITE_BLOB => raw.sqlite3_column_blob(_stmt, column).ToArray(),
+        _ => null,
+    };
+}

@@ -1,0 +1,91 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Duskwold.UI.Main.DailyVideos;
+
+/// <summary>Holds a daily video button: gives it its daily video's model and counts each watched video against the limit.</summary>
+public sealed class DailyVideoButtonWidget : BaseWidget
+{
+    public DailyVideoButton? _dailyVideoButton;
+
+    [Inject(Optional = true)] private IDailyVideosUIModelsService? _models = null;
+    [Inject(Optional = true)] private IDailyVideosUIService? _service = null;
+
+    private IDailyVideoUIModel? _model;
+    private IDailyButtonWidgetListener? _listener;
+
+    public IDailyVideoUIModel? Model => _model;
+
+    public void SetData(string dailyVideoId)
+    {
+        if (_dailyVideoButton == null || _models == null)
+        {
+            return;
+        }
+
+        _dailyVideoButton.SetContext(dailyVideoId);
+        _model = _models.GetDailyVideoModel(dailyVideoId);
+        _dailyVideoButton.SetData(_model);
+        _dailyVideoButton.Refresh();
+    }
+
+    public void Refresh() => _dailyVideoButton?.Refresh();
+
+    public void SetListener(IDailyButtonWidgetListener? listener) => _listener = listener;
+
+    protected override void InitializeInternal() => _dailyVideoButton?.Initialize();
+
+    protected override void DisposeInternal() => _dailyVideoButton?.UnSubscribeToEvents();
+
+    protected override void SubscribeToEventsInternal()
+    {
+        if (_dailyVideoButton == null)
+        {
+            return;
+        }
+
+        _dailyVideoButton.SubscribeToEvents();
+        _dailyVideoButton.onVideoWatched.AddListener(OnVideoWatched);
+        _dailyVideoButton.onVideoCanceled.AddListener(OnVideoCanceled);
+        _dailyVideoButton.onVideoError.AddListener(OnVideoError);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        if (_dailyVideoButton == null)
+        {
+            return;
+        }
+
+        _dailyVideoButton.UnSubscribeToEvents();
+        _dailyVideoButton.onVideoWatched.RemoveListener(OnVideoWatched);
+        _dailyVideoButton.onVideoCanceled.RemoveListener(OnVideoCanceled);
+        _dailyVideoButton.onVideoError.RemoveListener(OnVideoError);
+    }
+
+    protected override void TickInternal(float deltaTime) => _dailyVideoButton?.Tick(deltaTime);
+
+    private void OnVideoWatched()
+    {
+        FrameworkLog.Info("#DAILYVIDEOS# On Daily Video Watched");
+        if (_model != null)
+        {
+            _service?.OnVideoCompleted(_model.Id);
+        }
+
+        _listener?.OnVideoWatched();
+    }
+
+    private void OnVideoCanceled()
+    {
+        FrameworkLog.Info("#DAILYVIDEOS# On Daily Video Canceled");
+        _listener?.OnVideoCanceled();
+    }
+
+    private void OnVideoError()
+    {
+        FrameworkLog.Info("#DAILYVIDEOS# On Daily Video Error");
+        _listener?.OnVideoError();
+    }
+}

@@ -1,0 +1,162 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Framework;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+namespace Duskwold.UI.Main.ResourceMultipliers;
+
+/// <summary>
+/// The footer's multipliers button: whether a production multiplier runs or can be started, the current multiplier
+/// and the time left of the one that ends first; a tap opens the multipliers menu. It shows only once the video
+/// multiplier is unlocked and while its footer does not hide it, and reads no model while hidden.
+/// </summary>
+public sealed class ResourceMultipliersMainMenuWidget : BaseWidget
+{
+    public SceneObject? _visibleContent;
+    public DuskwoldButtonBase? _button;
+    public Indicator? _indicator;
+    public List<Text> _timeLabels = new();
+    public List<Text> _multiplierLabels = new();
+    public List<Text> _availableMultiplierLabels = new();
+    public SceneObject? _nothingActiveContent;
+    public SceneObject? _multiplierAvailableContent;
+    public SceneObject? _activeContent;
+    public SceneObject? _permanentContent;
+
+    [Inject(Optional = true)] private IResourceMultipliersUIModelsService? _models = null;
+    [Inject(Optional = true)] private IResourceMultipliersMenu? _menu = null;
+    [Inject(Optional = true)] private IGameplayFeaturesUIService? _features = null;
+
+    private IResourceMultipliersMenuUIModel? _uiModel;
+    private bool _isForceHidden;
+
+    /// <summary>The "IsVisible" switch.</summary>
+    public bool IsVisible { get; private set; }
+
+    public bool IsForceHidden => _isForceHidden;
+
+    public bool IsMultiplierActive => _uiModel?.IsMultiplierActive ?? false;
+
+    public void SetForceHidden(bool hidden)
+    {
+        _isForceHidden = hidden;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        IsVisible = !_isForceHidden && _features is { IsVideoMultiplierUnlocked: true };
+        _visibleContent?.SetActive(IsVisible);
+        if (!IsVisible || _models == null)
+        {
+            return;
+        }
+
+        _uiModel = _models.GetResourceMultipliersMenuUIModel();
+        foreach (var label in _multiplierLabels)
+        {
+            label.Value = _uiModel.CurrentMultiplierFormatted;
+        }
+
+        if (_uiModel.WidgetCurrentState is eVideoMultiplierWidgetState.HAS_NOTHING_ACTIVE or eVideoMultiplierWidgetState.MULTIPLIER_AVAILABLE)
+        {
+            foreach (var label in _availableMultiplierLabels)
+            {
+                label.Value = _uiModel.AvailableMultiplierFormatted;
+            }
+        }
+
+        RefreshTimerVisibility();
+    }
+
+    /// <summary>Shows the content of the model's state (none for a state it does not know), then the badge.</summary>
+    public void RefreshTimerVisibility()
+    {
+        if (_uiModel == null)
+        {
+            return;
+        }
+
+        _nothingActiveContent?.SetActive(false);
+        _multiplierAvailableContent?.SetActive(false);
+        _activeContent?.SetActive(false);
+        _permanentContent?.SetActive(false);
+        var state = _uiModel.WidgetCurrentState;
+        var content = state switch
+        {
+            eVideoMultiplierWidgetState.HAS_NOTHING_ACTIVE => _nothingActiveContent,
+            eVideoMultiplierWidgetState.MULTIPLIER_AVAILABLE => _multiplierAvailableContent,
+            eVideoMultiplierWidgetState.ACTIVE => _activeContent,
+            eVideoMultiplierWidgetState.PERMANENT => _permanentContent,
+            _ => Unsupported(state),
+        };
+        content?.SetActive(true);
+        RefreshIndicator();
+    }
+
+    public void RefreshIndicator() => _indicator?.Refresh();
+
+    private static SceneObject? Unsupported(eVideoMultiplierWidgetState state)
+    {
+        FrameworkLog.Error($"#ResourceMultiplierMainMenuWidget# State {state} not supported");
+        return null;
+    }
+
+    /// <summary>The multiplier that ends first, the video one only when it ends strictly sooner.</summary>
+    public static ITimedMultiplierUIModel? Shortest(IResourceMultipliersMenuUIModel model)
+    {
+        var video = model.VideoMultiplierUIModel;
+        var gems = model.GemsMultiplierUIModel;
+        return (video.IsMultiplierActive, gems.IsMultiplierActive) switch
+        {
+            (true, true) => video.RemainingTime < gems.RemainingTime ? video : gems,
+            (true, false) => video,
+            (false, true) => gems,
+            _ => null,
+        };
+    }
+
+    protected override void InitializeInternal()
+    {
+        _isForceHidden = false;
+        _button?.Initialize();
+        _indicator?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _indicator?.Dispose();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        _button?.onClick.AddListener(OnPressed);
+        _indicator?.SubscribeToEvents();
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _button?.onClick.RemoveListener(OnPressed);
+        _indicator?.UnSubscribeToEvents();
+    }
+
+    protected override void TickInternal(float deltaTime)
+    {
+        if (_uiModel is not { IsMultiplierActive: true } model || Shortest(model) is not { } shortest)
+        {
+            return;
+        }
+
+        var time = shortest.TimeFormatted;
+        foreach (var label in _timeLabels)
+        {
+            label.Value = time;
+        }
+    }
+
+    private void OnPressed() => _menu?.ShowMenu();
+}

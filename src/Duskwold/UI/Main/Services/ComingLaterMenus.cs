@@ -1,0 +1,44 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Main.ResourceMultipliers;
+using Duskwold.UI.Main.VillageProgress;
+
+namespace Duskwold.UI.Main.Services;
+
+/// <summary>
+/// Stands in for the menus the HUD's widgets open whose screens are not in this build: the full-screen offer, the
+/// prestige map and its village details, the upgrade-village popup and the multipliers menu. Each answers with the
+/// navigation's "coming later" popup, so a tap says plainly that nothing is there yet.
+/// </summary>
+public sealed class ComingLaterMenus() : StandIn("the shop, map, village and multipliers screens"),
+    IFullscreenOfferMenu, IPrestigeMenus, IUpgradeVillagePopup, IResourceMultipliersMenu
+{
+    [Inject] private NavigationUIService _navigation = null!;
+
+    public void ShowMenu(string inAppId, Action? onHidden)
+    {
+        ComingLater("The offer");
+        onHidden?.Invoke();
+    }
+
+    /// <summary>The map did not open, so nothing waits for its animation.</summary>
+    public Task<bool> ShowMapMenu()
+    {
+        ComingLater("The map of the villages");
+        return Task.FromResult(false);
+    }
+
+    public void ShowInfoMenu(string cityOrRegionId) => ComingLater("The next village");
+
+    void IUpgradeVillagePopup.ShowMenu() => ComingLater("Growing the village");
+
+    void IResourceMultipliersMenu.ShowMenu() => ComingLater("The production multipliers");
+
+    private void ComingLater(string title)
+    {
+        Announce();
+        _navigation.ShowComingLater(title);
+    }
+}

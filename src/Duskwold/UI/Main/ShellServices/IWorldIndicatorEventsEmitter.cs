@@ -1,0 +1,9 @@
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Main.ShellServices;
+
+/// <summary>Carries a refresh asked of the world indicators' registry to the indicator.</summary>
+public interface IWorldIndicatorEventsEmitter
+{
+    void OnWorldIndicatorRefreshRequested(IWorldIndicator indicator);
+}

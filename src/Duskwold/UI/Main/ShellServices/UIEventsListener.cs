@@ -1,0 +1,23 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.TxtCommands.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Main.ShellServices;
+
+/// <summary>Menus opening and closing and buttons clicked, as the script events tutorials wait for.</summary>
+public sealed class UIEventsListener : IUIEventsListener
+{
+    public const string MENU_OPEN_FORMAT = "UI/OPEN/{0}";
+    public const string MENU_CLOSED_FORMAT = "UI/CLOSE/{0}";
+    public const string BUTTON_CLICKED = "ON_BUTTON_CLICKED";
+
+    [Inject] private ITxtEventService _events = null!;
+
+    public void OnMenuOpen(string menuName) => _events.SendEvent(string.Format(CultureInfo.InvariantCulture, MENU_OPEN_FORMAT, menuName));
+
+    public void OnMenuClosed(string menuName) => _events.SendEvent(string.Format(CultureInfo.InvariantCulture, MENU_CLOSED_FORMAT, menuName));
+
+    /// <summary>The button's name is not part of the event: a tutorial that waits for one button filters the clicks to it.</summary>
+    public void OnButtonClicked(string buttonName) => _events.SendEvent(BUTTON_CLICKED);
+}

@@ -1,0 +1,88 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+using Velmora.Frameworks.Pools;
+
+namespace Duskwold.UI.Main.VillageProgress;
+
+/// <summary>
+/// The current village's chapter in the village header: one look per state of its model, and over the bar one
+/// separator per quest of the chapter, tinted completed once the chapter is done.
+/// </summary>
+public sealed class VillageProgressMainMenuWidget : WidgetWithStates<IVillageProgressUIModel>
+{
+    public const int InitialDivisors = 20;
+
+    public SceneObject? _divisorsContent;
+    public Template? _divisorTemplate;
+
+    [Inject(Optional = true)] private DiContainer? _container = null;
+
+    private InternalPool<DivisorWidget>? _divisorsPool;
+    private readonly List<DivisorWidget> _divisors = new();
+
+    public IReadOnlyList<DivisorWidget> Divisors => _divisors;
+
+    public DiContainer? Container
+    {
+        get => _container;
+        set => _container = value;
+    }
+
+    public override void RefreshData()
+    {
+        base.RefreshData();
+        if (Model is not { } model)
+        {
+            return;
+        }
+
+        SetState(model.State.ToString());
+        SetDivisors(model.ChapterTargetQuests, model.CanUpgrade);
+    }
+
+    /// <summary>n separators, the last one's mark hidden: the bar's end closes the last quest, so n quests show n - 1 marks.</summary>
+    public void SetDivisors(int count, bool completed)
+    {
+        ReturnDivisors();
+        if (_divisorsPool == null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var divisor = _divisorsPool.Spawn();
+            divisor.Initialize();
+            divisor.SetColor(completed, show: i < count - 1);
+            _divisors.Add(divisor);
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        if (_divisorTemplate != null && _divisorsContent != null && _container != null)
+        {
+            _divisorsPool = new InternalPool<DivisorWidget>(_divisorTemplate, _divisorsContent, InitialDivisors, _container);
+        }
+    }
+
+    protected override void DisposeInternal()
+    {
+        base.DisposeInternal();
+        ReturnDivisors();
+    }
+
+    private void ReturnDivisors()
+    {
+        foreach (var divisor in _divisors)
+        {
+            divisor.Dispose();
+            _divisorsPool?.Despawn(divisor);
+        }
+
+        _divisors.Clear();
+    }
+}

@@ -1,0 +1,9 @@
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+
+namespace Duskwold.UI.Main.VillageProgress;
+
+/// <summary>The last chapter of the last village is done: nothing is left to do.</summary>
+public sealed class VillageProgressWidgetLastState : StateWidget<IVillageProgressUIModel>
+{
+    public override string StateID => nameof(IVillageProgressUIModel.eState.Last);
+}

@@ -1,0 +1,28 @@
+using Duskwold.Engine.Injection;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+
+namespace Duskwold.UI.Main.VillageProgress;
+
+/// <summary>The chapter is done and the village can grow: the button opens the upgrade-village popup.</summary>
+public sealed class VillageProgressWidgetUpgradableState : StateWidget<IVillageProgressUIModel>
+{
+    public DuskwoldButtonBase? _upgradeButton;
+
+    [Inject(Optional = true)] private IUpgradeVillagePopup? _popup = null;
+
+    public override string StateID => nameof(IVillageProgressUIModel.eState.Upgradable);
+
+    protected override void SubscribeToEventsInternal() => _upgradeButton?.onClick.AddListener(OnUpgradeButtonPressed);
+
+    protected override void UnSubscribeToEventsInternal() => _upgradeButton?.onClick.RemoveListener(OnUpgradeButtonPressed);
+
+    /// <summary>Asks the model again: a refresh that came late must not open the popup for a chapter not completed.</summary>
+    private void OnUpgradeButtonPressed()
+    {
+        if (Model is { CanUpgrade: true })
+        {
+            _popup?.ShowMenu();
+        }
+    }
+}

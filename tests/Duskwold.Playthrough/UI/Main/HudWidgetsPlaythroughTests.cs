@@ -1,0 +1,134 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
+using Duskwold.Modules.PrestigeVillages.Services;
+using Duskwold.Modules.Travel.Domain;
+using Duskwold.Server.Save;
+using Duskwold.UI.Main.Footer;
+using Duskwold.UI.Main.Header;
+using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Main.VillageProgress;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough.UI.Main;
+
+/// <summary>The header's and footer's widgets in the first city, with the quests the player has claimed set by the test.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class HudWidgetsPlaythroughTests
+{
+    /// <summary>Claimed quests, as the local quests will count them once they are built.</summary>
+    public sealed class ClaimedQuests : IPrestigeQuestsService, IInstaller
+    {
+        public int Claimed { get; set; }
+
+        public int GetClaimedQuestsCount(string questGroupId) => Claimed;
+
+        public void InstallBindings(DiContainer container) => container.BindInstance<IPrestigeQuestsService>(this);
+    }
+
+    internal static void EnterTheFirstCity(CityTour tour)
+    {
+        tour.StepUntil(() => tour.Game<ICitySystem>()?.CurrentLoadedCity?.Id == "CITY_01" && tour.Game<ISaveService>() is { IsSavingEnabled: true }
+            && tour.Game<ITravelService>() is { IsTravelling: false } && tour.Game<Kernel>() is { changingMainScene: false }, what: "entering the first city");
+        tour.Step(2);
+    }
+
+    internal static VillageFooterWidget Footer(CityTour tour) =>
+        (VillageFooterWidget)tour.Game<DuskwoldUISystem>()!._uiContextList.Single(c => c.context == UIContextData.VILLAGE).footer!;
+
+    internal static VillageHeaderWidget Header(CityTour tour) => (VillageHeaderWidget)tour.Game<DuskwoldUISystem>()!.Header!;
+
+    /// <summary>What the header tells the village progress when a quest is claimed: a fresh model, then the bar's tween.</summary>
+    internal static void ClaimQuests(CityTour tour, ClaimedQuests quests, int claimed)
+    {
+        quests.Claimed = claimed;
+        Header(tour).RefreshVillageProgress();
+        tour.Step(20);
+    }
+
+    [Fact]
+    public void The_first_citys_header_shows_its_chapter_bar_and_the_widgets_without_a_source_stay_hidden()
+    {
+        var quests = new ClaimedQuests();
+        using var tour = new CityTour(window: false, quests);
+        EnterTheFirstCity(tour);
+        var header = Header(tour);
+        var progress = header._villageProgressWidget!;
+
+        // the first chapter of the first village needs 4 quests: 4 stretches, 3 marks, an empty bar
+        Assert.Equal("InProgress", progress.CurrentState!.StateID);
+        Assert.Equal(4, progress.Divisors.Count);
+        Assert.Equal(3, progress.Divisors.Count(d => d._icon!.SceneObject.ActiveInHierarchy));
+        Assert.NotNull(tour.TryFind(VillageProgressView.Name));
+        var bar = progress.SceneObject.GetComponentsInChildren<VillageProgressWidgetInProgressState>(includeInactive: true).Single()._slider!;
+        Assert.Equal(0f, bar.Value);
+
+        // no shop offers and no video multiplier in the first city: neither the carousel nor the multipliers show
+        Assert.False(header._offersWidget!.IsVisible);
+        Assert.Null(tour.TryFind(OffersCarouselView.CardButtonName));
+        var footer = Footer(tour);
+        Assert.False(footer.resourceMultipliersWidget!.IsVisible);
+
+        ClaimQuests(tour, quests, 2);
+        Assert.Equal(0.5f, bar.Value, 3);
+
+        // a chapter done: the button grows the village (its popup is still to come)
+        ClaimQuests(tour, quests, 4);
+        Assert.Equal("Upgradable", progress.CurrentState.StateID);
+        Assert.All(progress.Divisors, d => Assert.Equal(VillageProgressView.DivisorCompleted, d._icon!.Color));
+        tour.Tap(VillageProgressView.UpgradeButtonName);
+        tour.Step(5);
+        Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+    }
+
+    [Fact]
+    public void Growing_the_village_starts_the_last_chapter_on_an_empty_bar_and_its_end_leads_on_to_the_next_village()
+    {
+        var quests = new ClaimedQuests();
+        using var tour = new CityTour(window: false, quests);
+        EnterTheFirstCity(tour);
+        var progress = Header(tour)._villageProgressWidget!;
+        ClaimQuests(tour, quests, 4);
+        Assert.True(tour.Game<PrestigeSystem>()!.UpgradeVillage());
+        ClaimQuests(tour, quests, 4);
+
+        Assert.Equal("InProgress", progress.CurrentState!.StateID);
+        Assert.Equal(6, progress.Divisors.Count);
+        var inProgress = progress.SceneObject.GetComponentsInChildren<VillageProgressWidgetInProgressState>(includeInactive: true).Single();
+        Assert.Equal(0f, inProgress._slider!.Value);
+        Assert.True(inProgress._completeContentDisabled!.ActiveSelf);
+        Assert.False(inProgress._upgradeContentDisabled!.ActiveSelf);
+
+        ClaimQuests(tour, quests, 10);
+        Assert.Equal("Completable", progress.CurrentState.StateID);
+        Assert.True(tour.Game<IVillageProgressUIModelsService>()!.TryGetNextVillageId(out var next));
+        Assert.Equal("CITY_02", next);
+        tour.Tap(VillageProgressView.CompleteButtonName);
+        tour.Step(10);
+        Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+    }
+
+    [Fact]
+    public void A_menu_over_the_village_hides_the_footers_multipliers_and_the_headers_carousel_until_it_closes()
+    {
+        using var tour = new CityTour(window: false);
+        EnterTheFirstCity(tour);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var footer = Footer(tour);
+        var header = Header(tour);
+        Assert.False(footer.resourceMultipliersWidget!.IsForceHidden);
+        Assert.False(header._offersWidget!.IsForceHidden);
+
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.Step(40);
+        Assert.True(footer.resourceMultipliersWidget.IsForceHidden);
+        Assert.True(header._offersWidget.IsForceHidden);
+        tour.Tap(MainScreensBuilder.BackButtonName);
+        tour.Step(40);
+        Assert.False(footer.resourceMultipliersWidget.IsForceHidden);
+        Assert.False(header._offersWidget.IsForceHidden);
+    }
+}

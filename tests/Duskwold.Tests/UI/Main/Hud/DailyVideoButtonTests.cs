@@ -1,0 +1,136 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Main.DailyVideos;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Tests.UI.Main.Hud;
+
+public sealed class DailyVideoButtonTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+    private readonly Limits _limits = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    /// <summary>One daily limit of 3 videos, a video always loaded, and what the holder heard.</summary>
+    private sealed class Limits : IDailyVideosUIModelsService, IDailyVideosUIService, IUIVideosService, IDailyButtonWidgetListener, IDailyVideoUIModel
+    {
+        public string Id { get; private set; } = "";
+
+        public int VideosLeft { get; set; } = 3;
+
+        public int MaxVideos => 3;
+
+        public string VideosInfoFormatted => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", VideosLeft, MaxVideos);
+
+        public string ReloadRemainingTimeFormatted => "5h 12m";
+
+        public List<string> Heard { get; } = new();
+
+        public string Outcome { get; set; } = "watched";
+
+        public IDailyVideoUIModel GetDailyVideoModel(string dailyVideoId)
+        {
+            Id = dailyVideoId;
+            return this;
+        }
+
+        public void OnVideoCompleted(string dailyVideoId)
+        {
+            Heard.Add("completed " + dailyVideoId);
+            VideosLeft--;
+        }
+
+        public bool HasNoAds => false;
+
+        public bool HasVideo => true;
+
+        public void WatchVideo(string context, IUIVideoEventsListener listener)
+        {
+            Heard.Add("watch " + context);
+            (Outcome switch { "watched" => (Action)listener.OnVideoWatched, "canceled" => listener.OnVideoCanceled, _ => listener.OnVideoError })();
+        }
+
+        public void OnVideoWatched() => Heard.Add("listener watched");
+
+        public void OnVideoCanceled() => Heard.Add("listener canceled");
+
+        public void OnVideoError() => Heard.Add("listener error");
+    }
+
+    private DailyVideoButtonWidget Widget(bool withListener = true)
+    {
+        var root = _ui.Scene.CreateRectRoot("DailyVideo");
+        var widget = root.AddComponent<DailyVideoButtonWidget>();
+        var buttonObject = new SceneObject("Button", root);
+        var button = buttonObject.AddComponent<DailyVideoButton>();
+        button._dailyVideoText = new SceneObject("Count", buttonObject).AddComponent<Text>();
+        button._timeContent = new SceneObject("Time", buttonObject);
+        button._remainingTimeLabel = new SceneObject("Left", button._timeContent).AddComponent<Text>();
+        widget._dailyVideoButton = button;
+        var container = new DiContainer(_ui.Engine.ProjectContainer);
+        container.BindInstance<IDailyVideosUIModelsService>(_limits);
+        container.BindInstance<IDailyVideosUIService>(_limits);
+        container.BindInstance<IUIVideosService>(_limits);
+        container.InjectHierarchy(root);
+        widget.Initialize();
+        widget.SetListener(withListener ? _limits : null);
+        widget.SetData("WITCH_DAILY_VIDEO");
+        return widget;
+    }
+
+    [Theory]
+    [InlineData(0, "0/3", true, false)]
+    [InlineData(1, "1/3", false, true)]
+    [InlineData(3, "3/3", false, true)]
+    public void The_button_shows_the_videos_left_and_with_none_left_the_reload_time_on_a_button_that_cannot_be_pressed(int left, string text, bool timeShown, bool interactable)
+    {
+        _limits.VideosLeft = left;
+        var widget = Widget();
+        var button = widget._dailyVideoButton!;
+        button.Tick(0.1f);
+        Assert.Equal((text, timeShown, interactable, left != 0), (button._dailyVideoText!.Value, button._timeContent!.ActiveSelf, button.Interactable, button.HasVideos));
+        Assert.Equal(timeShown ? "5h 12m" : "", button._remainingTimeLabel!.Value);
+    }
+
+    [Fact]
+    public void A_watched_video_counts_against_the_limit_under_its_id_and_tells_the_holder()
+    {
+        var widget = Widget();
+        widget._dailyVideoButton!.onClick.Invoke();
+        Assert.Equal(["watch WITCH_DAILY_VIDEO", "completed WITCH_DAILY_VIDEO", "listener watched"], _limits.Heard);
+        Assert.Contains("#DAILYVIDEOS# On Daily Video Watched", _ui.Log.Select(l => l.Message));
+        Assert.Equal("2/3", widget._dailyVideoButton._dailyVideoText!.Value);
+    }
+
+    [Theory]
+    [InlineData("canceled", "listener canceled", "#DAILYVIDEOS# On Daily Video Canceled")]
+    [InlineData("error", "listener error", "#DAILYVIDEOS# On Daily Video Error")]
+    public void A_cancelled_or_failed_video_counts_nothing_and_tells_the_holder(string outcome, string heard, string logged)
+    {
+        _limits.Outcome = outcome;
+        var widget = Widget();
+        widget._dailyVideoButton!.onClick.Invoke();
+        Assert.Equal(["watch WITCH_DAILY_VIDEO", heard], _limits.Heard);
+        Assert.Contains(logged, _ui.Log.Select(l => l.Message));
+        Assert.Equal(3, _limits.VideosLeft);
+    }
+
+    [Fact]
+    public void Without_a_listener_a_watched_video_still_counts()
+    {
+        var widget = Widget(withListener: false);
+        widget._dailyVideoButton!.onClick.Invoke();
+        Assert.Equal(["watch WITCH_DAILY_VIDEO", "completed WITCH_DAILY_VIDEO"], _limits.Heard);
+    }
+
+    [Fact]
+    public void The_stand_in_has_no_daily_video_left_so_its_button_cannot_be_pressed()
+    {
+        var standIn = new DailyVideosStandIn();
+        var model = standIn.GetDailyVideoModel("ANY");
+        Assert.Equal(("ANY", 0, 0, "0/0"), (model.Id, model.VideosLeft, model.MaxVideos, model.VideosInfoFormatted));
+    }
+}
