@@ -39,6 +39,7 @@ public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Instal
         Container.Bind<ITooltipEventsEmitter>().To<TooltipEventsEmitter>().AsSingle();
         Container.Bind<ITooltipListener>().To<TooltipListener>().AsSingle();
         Container.Bind<IBattleUnitPopup>().To<BattleUnitPopupStandIn>().AsSingle();
+        Container.Bind<IPrestigeUIModelsService>().To<PrestigeUIModelsService>().AsSingle();
         Container.Bind<IMenuTransitionService>().To<MenuTransitionService>().AsSingle();
         Container.Bind<MenuNavigation>().AsSingle();
         Container.BindInterfacesTo<NavigateToBuildingService>().AsSingle();
