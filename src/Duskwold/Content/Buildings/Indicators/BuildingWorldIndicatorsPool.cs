@@ -33,8 +33,6 @@ public sealed class BuildingWorldIndicatorsPool(Scene scene, WorldSystems world,
     private readonly List<BuildingWorldIndicator> _all = [];
     private SceneObject? _container;
 
-    private IWorldIndicatorsService? Registry => container.TryResolve<IWorldIndicatorsService>(out var registry) ? registry : null;
-
     /// <summary>Every indicator made, spawned or not.</summary>
     public IReadOnlyList<BuildingWorldIndicator> Indicators => _all;
 
@@ -44,15 +42,12 @@ public sealed class BuildingWorldIndicatorsPool(Scene scene, WorldSystems world,
         {
             _container = new SceneObject(ContainerName);
             scene.AddRoot(_container);
-            foreach (var gone in _all) Registry?.UnRegisterIndicator(gone);
             _free.Clear();
             _all.Clear();
             for (var i = 0; i < InitialSize; i++) _free.Push(Make());
         }
         var indicator = _free.Count > 0 ? _free.Pop() : Make();
         indicator.SceneObject.SetActive(true);
-        // Registered while in use, so the UI hides the indicators under its menus and shows them again after.
-        Registry?.RegisterIndicator(indicator);
         return indicator;
     }
 
@@ -60,7 +55,6 @@ public sealed class BuildingWorldIndicatorsPool(Scene scene, WorldSystems world,
     {
         if (indicator is not BuildingWorldIndicator mine || !_all.Contains(mine) || _free.Contains(mine)) return;
         mine.SceneObject.SetActive(false);
-        Registry?.UnRegisterIndicator(mine);
         _free.Push(mine);
     }
 
