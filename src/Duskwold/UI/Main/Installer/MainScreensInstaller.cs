@@ -25,7 +25,6 @@ public sealed class MainScreensInstaller : Duskwold.Engine.Injection.Installer
     {
         var uiRoot = Container.Resolve<DuskwoldUISystem>();
         MainScreensBuilder.Build(uiRoot);
-        Container.Bind<VillageTitleWidget>().FromInstance(VillageTitleWidget.Create(uiRoot.SceneObject)).AsSingle();
         Container.Bind<PopupLayer>().AsSingle();
         Container.Bind<IPurchasePopups>().To<PurchasePopups>().AsSingle();
         Container.BindInterfacesAndSelfTo<NavigationUIService>().AsSingle();
