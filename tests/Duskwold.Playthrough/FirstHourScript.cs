@@ -437,7 +437,7 @@ public static class FirstHourScript
         Assert.Equal("Not built yet", game.FindWithin(nameof(CastleRoomMenu), "TierLabel").Text);
         // a new player cannot raise it yet: its price takes bricks the first city does not make
         var status = game.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text ?? "";
-        foreach (var part in new[] { "Build:\n800 gold (have ", "40 clay brick (have 0)", "30 s", "Not enough resources" })
+        foreach (var part in new[] { "Build, takes 30 s\n", "/800 gold, 0/40 clay brick", "Not enough resources" })
             Assert.Contains(part, status);
         // the castle shows no purse; the one behind it pays nothing for the grey button
         var currencies = game.Game<ICurrencyService>()!;
@@ -492,7 +492,7 @@ public static class FirstHourScript
         var panel = nameof(CastleRoomMenu);
         Assert.Equal(("Throne Room", "Tier I of III"), (game.FindWithin(panel, "Title").Text, game.FindWithin(panel, "TierLabel").Text));
         // the first city's own goods pay the throne room's second tier
-        Assert.Equal("Raise to tier II:\n120 wood, 30 stone, 20 plank\nTakes 2 min 00 s", game.FindWithin(panel, "StatusLabel").Text);
+        Assert.Equal("Raise to tier II, takes 2 min 00 s\n120 wood, 30 stone, 20 plank", game.FindWithin(panel, "StatusLabel").Text);
         Assert.Equal("Raise", game.FindWithin(CastleRoomMenu.TierUpButtonName, "Label").Text);
         // no hero is owned yet: nothing in the first hour grants one, so the room has no one to seat
         Assert.Equal("No hero is seated", game.FindWithin(panel, "HeroLabel").Text);
@@ -524,8 +524,9 @@ public static class FirstHourScript
         Assert.Equal("Castle/Rooms/THRONE_ROOM_02", view.Visual!.Name);
         Assert.Equal("Tier II of III", game.FindWithin(panel, "TierLabel").Text);
         // the next tier takes goods of later cities: the panel says what is held of each
-        Assert.Contains("Raise to tier III:\n6000 gold (have ", game.FindWithin(panel, "StatusLabel").Text);
-        Assert.Contains("60 iron ingot (have 0)", game.FindWithin(panel, "StatusLabel").Text);
+        var next = game.FindWithin(panel, "StatusLabel").Text ?? "";
+        Assert.StartsWith("Raise to tier III, takes 5 min 00 s\n", next);
+        Assert.Contains($"{Math.Floor(currencies.Get("gold"))}/6000 gold, 0/60 iron ingot", next);
         Assert.Equal(2, game.Game<ICastlePersistenceService>()!.Save().rooms.Single(r => r.id == CastleConstants.THRONE_ROOM_ID).tier);
         player.Picture("the throne room at its second tier");
         CloseTheRoomPanelAndLeave(player);

@@ -102,9 +102,9 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         else
         {
             var target = room.Model.IsBuilt ? "Raise to tier " + NumberUtils.ToRoman(room.Model.Tier + 1) : "Build";
-            // the castle shows no purse, so a price the player cannot pay yet says what is held
+            // the castle shows no purse, so a good the player cannot pay yet says what is held of it ("held/price")
             var price = room.NextTierCosts.Count == 0 ? "free" : string.Join(", ", room.NextTierCosts.Select(PriceLine));
-            text = target + ":\n" + price + "\nTakes " + Duration(levelUp.NextTierBuildDuration);
+            text = target + ", takes " + Duration(levelUp.NextTierBuildDuration) + "\n" + price;
             if (!levelUp.CanLevelUp(out var reason))
             {
                 text += "\n" + Reason(reason);
@@ -192,9 +192,9 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
 
     private string PriceLine(KeyValuePair<string, double> cost)
     {
-        var line = Whole(cost.Value) + " " + cost.Key.Replace('_', ' ');
         var held = _currencies.Get(cost.Key);
-        return held < cost.Value ? line + " (have " + Whole(held) + ")" : line;
+        var amount = held < cost.Value ? Whole(held) + "/" + Whole(cost.Value) : Whole(cost.Value);
+        return amount + " " + cost.Key.Replace('_', ' ');
     }
 
     private static string Whole(double amount) => ((long)amount).ToString(CultureInfo.InvariantCulture);
