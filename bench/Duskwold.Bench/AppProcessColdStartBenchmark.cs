@@ -2,14 +2,15 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using Duskwold.Content.Scenes;
+using Duskwold.Game.Loop;
 
 namespace Duskwold.Bench;
 
 /// <summary>
 /// The whole cold start a player waits for (target under 1 s): each iteration launches the App as a new process,
 /// "--headless" in a new data folder (so the player registers), and times it from the launch to the log line that
-/// the game scene has been entered; the process is then ended. The App it launches is published ReadyToRun (ahead-of-
+/// play has started in the game scene (the city built and running; the city's entry cinematic plays after it); the
+/// process is then ended. The App it launches is published ReadyToRun (ahead-of-
 /// time compiled into the assemblies, the JIT left for what that does not cover) by the set-up, from the sources of
 /// this checkout. The floor is the same program refusing an unknown option: the process, the runtime and Main alone.
 /// Run it without "--job short": it sets its own job.
@@ -17,8 +18,8 @@ namespace Duskwold.Bench;
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 15, invocationCount: 1)]
 public class AppProcessColdStartBenchmark
 {
-    /// <summary>The line the App logs once the game scene is loaded and entered.</summary>
-    public static readonly string EnteredGameScene = "#Kernel# Entered the scene " + StartupContent.GameSceneName + ".";
+    /// <summary>The line the App logs once the game scene plays (before the city's entry cinematic, which is not start-up).</summary>
+    private const string PlayStarted = TaskStartGame.PlayStartedLine;
 
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
 
@@ -77,8 +78,8 @@ public class AppProcessColdStartBenchmark
             var remaining = Limit - clock.Elapsed;
             var line = remaining > TimeSpan.Zero ? app.StandardOutput.ReadLineAsync().WaitAsync(remaining).GetAwaiter().GetResult() : null;
             if (line is null)
-                throw new TimeoutException($"the App did not log \"{EnteredGameScene}\" within {Limit} (exited: {app.HasExited})");
-            if (line.Contains(EnteredGameScene, StringComparison.Ordinal))
+                throw new TimeoutException($"the App did not log \"{PlayStarted}\" within {Limit} (exited: {app.HasExited})");
+            if (line.Contains(PlayStarted, StringComparison.Ordinal))
                 return lines;
         }
     }

@@ -37,6 +37,7 @@ public static class AppComposition
         app.Scenes.Add(new BattleScene());
         app.Scenes.AddRange(FirstCities.Scenes());
         EmbeddedGameServer.AddTo(app);
+        StartAhead.AddTo(app);
         return app;
     }
 }

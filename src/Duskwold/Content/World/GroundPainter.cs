@@ -15,16 +15,25 @@ namespace Duskwold.Content.World;
 /// </summary>
 public static class GroundPainter
 {
-    private static readonly ConcurrentDictionary<string, Sprite> Chunks = new(StringComparer.Ordinal);
+    // Lazy, so a chunk that one thread is painting is waited for by another rather than painted twice.
+    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Chunks = new(StringComparer.Ordinal);
 
     public static string ChunkName(CityLayout layout, int cx, int cy) => $"world_ground_{layout.SceneName}_{cx}_{cy}";
 
     public static Sprite Chunk(CityLayout layout, int cx, int cy) =>
-        Chunks.GetOrAdd(ChunkName(layout, cx, cy), name => PaintChunk(name, layout, cx, cy));
+        Chunks.GetOrAdd(ChunkName(layout, cx, cy), name => new Lazy<Sprite>(() => PaintChunk(name, layout, cx, cy))).Value;
 
     /// <summary>The world position of a chunk's lower-left corner.</summary>
     public static Vector2 ChunkOrigin(CityLayout layout, int cx, int cy) =>
         new(-layout.Width / 2 + cx * CityLayout.ChunkUnits, -layout.Height / 2 + cy * CityLayout.ChunkUnits);
+
+    /// <summary>
+    /// Paints every chunk of a city not painted yet. Painting the ground is most of the cost of a city's first load;
+    /// each chunk paints its own image from the layout alone (and the cache takes concurrent painters), so they are
+    /// painted side by side.
+    /// </summary>
+    public static void PaintAll(CityLayout layout) =>
+        Parallel.For(0, layout.ChunksX * layout.ChunksY, i => Chunk(layout, i % layout.ChunksX, i / layout.ChunksX));
 
     /// <summary>A chunk is painted one pixel wider on every side than its share, so neighbouring chunks overlap and
     /// no seam shows where the window's filtering reaches a texture's edge.</summary>

@@ -8,13 +8,18 @@ namespace Duskwold.Game.Loop;
 /// entering the game scene.</summary>
 public sealed class TaskStartGame : Task
 {
+    /// <summary>Logged once play has started: the end of the start-up as a player sees it (the city shown and running).</summary>
+    public const string PlayStartedLine = "#Game# Play started.";
+
     [Inject] private GameSystem _gameSystem = null!;
     [Inject(Optional = true)] private ISessionsGameService? _sessions = null;
+    [Inject] private Duskwold.Engine.Log _log = null!;
 
     protected override void DoStart()
     {
         _gameSystem.StartGame();
         _sessions?.AddSession();
+        _log.Info(PlayStartedLine);
         Complete();
     }
 }

@@ -65,6 +65,7 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
 
     private void BuildGround(SceneObject ground)
     {
+        GroundPainter.PaintAll(layout);
         for (var cy = 0; cy < layout.ChunksY; cy++)
         for (var cx = 0; cx < layout.ChunksX; cx++)
         {

@@ -47,11 +47,8 @@ public sealed class GameMusicService : IDuskMusicService, IMusicVariables
     private MusicDirector Create()
     {
         var audio = _engine.Audio;
-        foreach (var biome in new[] { 0, 1, 2, 3, 4, 99 })
-        {
-            audio.Register(Song(CitySongName(biome, false), Root(biome), 1f));
-            audio.Register(Song(CitySongName(biome, true), Root(biome) * 0.75f, 0.7f));
-        }
+        foreach (var song in Songs.Value)
+            audio.Register(song);
         var manager = _engine.Scenes.PersistentScene.CreateRoot("MusicManager");
         var a = manager.AddComponent(new AudioSource { Channel = AudioSystem.MusicChannel });
         var b = manager.AddComponent(new AudioSource { Channel = AudioSystem.MusicChannel });
@@ -63,6 +60,28 @@ public sealed class GameMusicService : IDuskMusicService, IMusicVariables
         var director = new MusicDirector(new MusicChannel(new AudioSourceVoice(a, audio), new AudioSourceVoice(b, audio)), playlist, saved);
         manager.AddComponent(new MusicManager(director, _engine.Time));
         return director;
+    }
+
+    /// <summary>The city songs, made once per run and shared (a clip never changes once made).</summary>
+    private static readonly Lazy<AudioClip[]> Songs = new(MakeSongs);
+
+    /// <summary>Makes the songs on the thread pool now, so the music finds them ready when the game scene starts it.</summary>
+    public static Task MakeSongsAhead() => Task.Run(() => Songs.Value);
+
+    /// <summary>
+    /// Twelve songs of twelve seconds each are a quarter of a second of synthesis one after another; each is made from
+    /// its own notes alone, so they are made side by side, in their fixed order.
+    /// </summary>
+    private static AudioClip[] MakeSongs()
+    {
+        int[] biomes = [0, 1, 2, 3, 4, 99];
+        var songs = new AudioClip[biomes.Length * 2];
+        Parallel.For(0, songs.Length, i =>
+        {
+            var (biome, night) = (biomes[i / 2], i % 2 == 1);
+            songs[i] = night ? Song(CitySongName(biome, true), Root(biome) * 0.75f, 0.7f) : Song(CitySongName(biome, false), Root(biome), 1f);
+        });
+        return songs;
     }
 
     private static float Root(int biome) => biome switch { 2 => 261.6f, 3 => 220f, 4 => 293.7f, 99 => 207.7f, _ => 196f };

@@ -42,6 +42,12 @@ public static class HudIcons
         (Sun, PaintSun), (Moon, PaintMoon), (Castle, PaintCastle), (Notice, PaintNotice), (New, PaintNew), (Upgrade, PaintUpgrade),
     ];
 
+    /// <summary>The pictures, painted once per run and shared by every catalogue (they never change once painted).</summary>
+    private static readonly Lazy<(string Name, PixelImage Image)[]> Painted = new(Paint);
+
+    /// <summary>Paints the pictures on the thread pool now, so the HUD finds them ready when it is built.</summary>
+    public static Task PaintAhead() => Task.Run(() => Painted.Value);
+
     /// <summary>Adds the pictures to the catalogue once (a second call changes nothing).</summary>
     public static void Register(SpriteCatalogue catalogue)
     {
@@ -50,7 +56,7 @@ public static class HudIcons
             return;
         }
 
-        foreach (var (name, image) in Paint())
+        foreach (var (name, image) in Painted.Value)
         {
             catalogue.Add(new Sprite(name, image, UiSprites.Atlas));
         }

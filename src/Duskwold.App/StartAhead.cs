@@ -1,0 +1,58 @@
+using Duskwold.Content.Scenes.Cities;
+using Duskwold.Content.World;
+using Duskwold.Framework.Json;
+using Duskwold.Modules.Audio.Services;
+using Duskwold.Server.Model;
+using Duskwold.UI.Main.Icons;
+using Newtonsoft.Json;
+
+namespace Duskwold.App;
+
+/// <summary>
+/// The start-up work that needs neither the server nor the main thread, started on the thread pool beside the embedded
+/// server while the main thread mostly waits for the login: the HUD's pictures, the music's songs and the ground of the
+/// first city, each painted once per run into its own cache (whatever is not ready when it is needed is waited for,
+/// never painted twice; another city's ground is painted when that city loads), and a first read of the built-in
+/// game data. That read is thrown away: what it leaves is the serializer's set-up of every table's row type (found by
+/// reflection, with generated code per member, kept for the whole process), which is most of the cost of the login's
+/// own read of the same data on the main thread. It reads with the game's own serializer settings, so it meets the
+/// same converters.
+/// </summary>
+public static class StartAhead
+{
+    /// <summary>The game-data bundle built into the program.</summary>
+    public const string BuiltInBundleName = "duskwold_gamedata";
+
+    public static void AddTo(GameApp app) => app.StartTasks.Add(Start);
+
+    private static Task Start(GameApp app)
+    {
+        var log = app.Loop!.Log;
+        var mainThread = app.Loop.MainThread;
+        var work = Task.WhenAll(
+            HudIcons.PaintAhead(),
+            GameMusicService.MakeSongsAhead(),
+            Task.Run(() => GroundPainter.PaintAll(FirstCities.All[0])),
+            Task.Run(ReadGameDataAhead));
+        // A failure here is met again, and reported, where the game does the same work when it needs it.
+        work.ContinueWith(t => mainThread.Post(_ => log.Warning($"#App# start-up work ahead of the game failed: {t.Exception!.GetBaseException().Message}"), null),
+            TaskContinuationOptions.OnlyOnFaulted);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Reads the built-in game data as the login does; returns what was read (null without a built-in copy).</summary>
+    public static DuskwoldGameStaticModel? ReadGameDataAhead()
+    {
+        if (new EmbeddedBundleSource().Read(BuiltInBundleName) is not { } text)
+            return null;
+        var bundle = new BundleShape();
+        new JsonSystem(new JsonTypeBinder()).PopulateObject(text, bundle);
+        return bundle.GameData;
+    }
+
+    /// <summary>The bundle's outer object, as the login reads it: {"gameData": {table: rows}}.</summary>
+    private sealed class BundleShape
+    {
+        [JsonProperty("gameData")] public DuskwoldGameStaticModel GameData { get; } = new();
+    }
+}
