@@ -28,7 +28,7 @@ public sealed class CastleScenePlaythroughTests
     public void The_castle_is_entered_from_the_village_its_rooms_are_used_through_their_panel_and_left_again()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
             what: "the village screen with its castle button");
         var castle = tour.Game<ICastleSystem>()!;
         var heroes = tour.Game<IHeroesSystem>()!;
@@ -93,7 +93,7 @@ public sealed class CastleScenePlaythroughTests
     public void A_castle_scene_without_its_castle_view_is_not_entered_and_the_village_stays_usable()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
             what: "the village screen with its castle button");
         tour.Loop.Scenes.LoadScene(CastleSceneConstants.CASTLE_SCENE_ID, SceneLoadType.ADDITIVE_ASYNC);
         tour.StepUntil(() => tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID), 120, "the castle scene loaded");
@@ -114,7 +114,7 @@ public sealed class CastleScenePlaythroughTests
     public void The_way_back_to_the_village_keeps_its_colour_after_a_room_panel_closes()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
             what: "the village screen with its castle button");
         var castle = tour.Game<ICastleSystem>()!;
         TapWhenShown(tour, MainScreensBuilder.CastleButtonName);

@@ -13,6 +13,7 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Castle.Persistence;
+using Duskwold.Modules.Castle.Views;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.Server.Clock;
 using Duskwold.Modules.Currencies.Domain;
@@ -56,6 +57,7 @@ public static class FirstHourScript
         new("level a house and see a villager come out", LevelUpAHouse),
         new("build the carpentry, staff it and watch it saw planks", RunTheCarpentry),
         new("tier the sawmill up", TierUpTheSawmill),
+        new("raise the throne room in the castle", RaiseTheThroneRoom),
         new("quit", Quit),
         new("come back after eight hours", ComeBackAfterEightHours),
     ];
@@ -423,9 +425,7 @@ public static class FirstHourScript
     {
         var game = player.Game;
         var castle = game.Game<ICastleSystem>()!;
-        game.StepUntil(() => game.CanTap(MainScreensBuilder.CastleButtonName), maxFrames: 120, what: "the castle's button");
-        game.Tap(MainScreensBuilder.CastleButtonName);
-        game.StepUntil(() => castle.IsCastlePhase && game.CanTap(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID), maxFrames: 600, what: "the castle's rooms answering taps");
+        GoIntoTheCastle(game);
         Assert.NotNull(game.TryFind("Throne Room I"));
         Assert.NotNull(game.TryFind("Tavern · build"));
 
@@ -447,12 +447,80 @@ public static class FirstHourScript
         var rooms = game.Game<ICastlePersistenceService>()!.Save().rooms.ToDictionary(r => r.id, r => r.tier);
         Assert.Equal((1, 0), (rooms[CastleConstants.THRONE_ROOM_ID], rooms[CastleConstants.TAVERN_ID]));
 
+        CloseTheRoomPanelAndLeave(player);
+    }
+
+    private static void GoIntoTheCastle(CityTour game)
+    {
+        var castle = game.Game<ICastleSystem>()!;
+        game.StepUntil(() => game.CanTap(MainScreensBuilder.CastleButtonName), maxFrames: 120, what: "the castle's button");
+        game.Tap(MainScreensBuilder.CastleButtonName);
+        game.StepUntil(() => castle.IsCastlePhase && game.CanTap(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID), maxFrames: 600, what: "the castle's rooms answering taps");
+    }
+
+    /// <summary>Closes the room's panel, sees the way back keep its colour, and goes back to the village.</summary>
+    private static void CloseTheRoomPanelAndLeave(VillagePlayer player)
+    {
+        var game = player.Game;
+        var castle = game.Game<ICastleSystem>()!;
         game.Tap(CastleRoomMenu.CloseButtonName);
         game.StepUntil(() => game.CanTap(CastleMainMenu.LeaveButtonName), maxFrames: 120, what: "the castle's screen again");
+        game.Step(30);
+        var leave = ((CastleMainMenu)game.Game<DuskwoldUISystem>()!.MainMenu!)._leaveButton!;
+        Assert.Equal(leave.RestingColor, leave._background!.Color);
         game.Tap(CastleMainMenu.LeaveButtonName);
         game.StepUntil(() => !castle.IsCastlePhase && game.CanTap("HeroesButton"), maxFrames: 600, what: "the village's main screen again");
         Assert.Equal("Dusk Hollow", game.FindWithin("Title", "Text").Text);
         HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void RaiseTheThroneRoom(VillagePlayer player)
+    {
+        var game = player.Game;
+        var castle = game.Game<ICastleSystem>()!;
+        var throne = castle.Find(CastleConstants.THRONE_ROOM_ID)!;
+        var currencies = game.Game<ICurrencyService>()!;
+        var price = new Dictionary<string, double> { ["wood"] = 120, ["stone"] = 30, ["plank"] = 20 };
+        foreach (var (currency, amount) in price)
+            WaitUntilHeld(player, currency, amount);
+
+        GoIntoTheCastle(game);
+        game.Tap(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
+        game.StepUntil(() => game.CanTap(CastleRoomMenu.TierUpButtonName), maxFrames: 120, what: "the throne room's panel with its raise button");
+        var panel = nameof(CastleRoomMenu);
+        Assert.Equal(("Throne Room", "Tier I of III"), (game.FindWithin(panel, "Title").Text, game.FindWithin(panel, "TierLabel").Text));
+        // the first city's own goods pay the throne room's second tier
+        Assert.Equal("Raise to tier II: 120 wood, 30 stone, 20 plank\nTakes 2 min 00 s", game.FindWithin(panel, "StatusLabel").Text);
+        // no hero is owned yet: nothing in the first hour grants one, so the room has no one to seat
+        Assert.Equal("No hero is seated", game.FindWithin(panel, "HeroLabel").Text);
+        Assert.Null(game.TryFind(CastleRoomMenu.SeatButtonPrefix + "WARRIOR"));
+
+        var held = price.Keys.ToDictionary(c => c, currencies.Get);
+        game.Tap(CastleRoomMenu.TierUpButtonName);
+        game.StepUntil(() => throne.LevelUpSubController.IsJobInProgress, maxFrames: 120, what: "the throne room's job starting");
+        // the village goes on making goods while the player is in the castle, a little over what the step took
+        foreach (var (currency, amount) in price)
+            Assert.InRange(held[currency] - currencies.Get(currency), amount - 5, amount);
+        Assert.Equal(1, castle.BuildJobsActiveCount);
+        var view = (CastleRoomView)throne.View!;
+        Assert.Equal("Castle/Rooms/THRONE_ROOM_01_BUILDING", view.Visual!.Name);
+
+        // the panel stays open and counts the job down; the room shows its new tier when it ends
+        game.Step(10);
+        Assert.StartsWith("Raising to tier II: ", game.FindWithin(panel, "StatusLabel").Text);
+        Assert.False(game.CanTap(CastleRoomMenu.TierUpButtonName));
+        var seconds = throne.LevelUpSubController.RemainingTime;
+        Assert.InRange(seconds, 100, 120);
+        game.Wait(seconds + 1);
+        game.Step(5);
+        Assert.Equal(2, throne.Model.Tier);
+        Assert.Equal(0, castle.BuildJobsActiveCount);
+        Assert.Equal("Castle/Rooms/THRONE_ROOM_02", view.Visual!.Name);
+        Assert.Equal("Tier II of III", game.FindWithin(panel, "TierLabel").Text);
+        Assert.Contains("Raise to tier III: 6000 gold, 60 iron ingot", game.FindWithin(panel, "StatusLabel").Text);
+        Assert.Equal(2, game.Game<ICastlePersistenceService>()!.Save().rooms.Single(r => r.id == CastleConstants.THRONE_ROOM_ID).tier);
+        CloseTheRoomPanelAndLeave(player);
+        Assert.Equal(2, (int)player.Device.LocalDocument()["castle"]!["rooms"]!.Single(r => (string?)r["id"] == CastleConstants.THRONE_ROOM_ID)!["tier"]!);
     }
 
     private static void Quit(VillagePlayer player)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Server.Save;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Playthrough;
@@ -102,7 +104,10 @@ public sealed class SoakPlaythroughTests
         player.Quit();
         var saved = player.Device.LocalDocument();
         player.Start();
-        player.Game.StepUntil(() => player.Game.IsPlayingIn((string)saved["cities"]!["currentCityLevelId"]!), what: "entering the saved city again");
+        // Quit as soon as the saved city plays again, before its entry cinematic has let seconds of play pass.
+        var city = (string)saved["cities"]!["currentCityLevelId"]!;
+        player.Game.StepUntil(() => player.Game.Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && player.Game.Game<ISaveService>() is { IsSavingEnabled: true },
+            what: "entering the saved city again");
         player.Quit();
         var loaded = player.Device.LocalDocument();
         Assert.Equal(StateOf(saved), StateOf(loaded));

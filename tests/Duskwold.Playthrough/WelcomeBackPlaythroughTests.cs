@@ -23,7 +23,8 @@ public sealed class WelcomeBackPlaythroughTests
     internal static void ComeBackToTheIslands(CityTour tour)
     {
         tour.StepUntil(() => Playing(tour, "CITY_01"), what: "entering the first city");
-        _ = tour.Game<ITravelService>()!.Travel("CITY_02", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token);
+        // Started on the engine's main thread, as a tap would: the journey saves, which only the main thread may.
+        tour.OnMainThread(() => _ = tour.Game<ITravelService>()!.Travel("CITY_02", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token));
         tour.StepUntil(() => Playing(tour, "CITY_02"), what: "arriving on the islands");
         tour.Step(60);
         tour.Restart(TimeSpan.FromHours(3));

@@ -19,8 +19,8 @@ namespace Duskwold.Bench.Server;
 /// A closed-loop load on a real loopback socket: 1, 8 and 32 clients each sending signed "User/UsePremium" calls
 /// (after a login) back to back, against the game server on a database file and, in the same run, against a bare
 /// ASP.NET Core endpoint that reads the same form and answers a fixed envelope. Prints calls a second, p50 and
-/// p99 per level, the process's CPU time per call (the clients' included: the figure a loaded machine leaves
-/// least distorted) and the game server's share of the bare endpoint's rate. Targets: 32 clients at least 5,000 calls
+/// p99 per level, the process's CPU time and allocated kilobytes per call (the clients' included: figures a loaded
+/// machine leaves least distorted, the second not at all) and the game server's share of the bare endpoint's rate. Targets: 32 clients at least 5,000 calls
 /// a second with p99 under 5 ms; one client p99 under 1 ms.
 /// <c>dotnet run -c Release --project bench/Duskwold.Bench -- --server-load [seconds per level]</c>
 /// </summary>
@@ -41,7 +41,9 @@ public static class ServerLoad
             // One log line per call is right for a server, but it would measure the console rather than the server.
             await using var server = await GameServerHost.StartAsync(settings, builder => builder.Logging.AddFilter("Duskwold", LogLevel.Warning).AddFilter("Microsoft", LogLevel.Warning));
             await using var bare = await BareEndpoint.StartAsync();
-            Console.WriteLine($"{"clients",7} {"server calls/s",15} {"p50 ms",7} {"p99 ms",7} {"cpu us",7} | {"bare calls/s",13} {"p50 ms",7} {"p99 ms",7} {"cpu us",7} | ratio");
+            // Other work on the machine moves every figure; the load average goes with them.
+            Console.WriteLine("load average at the start: " + LoadAverage());
+            Console.WriteLine($"{"clients",7} {"server calls/s",15} {"p50 ms",7} {"p99 ms",7} {"cpu us",7} {"KB",5} | {"bare calls/s",13} {"p50 ms",7} {"p99 ms",7} {"cpu us",7} {"KB",5} | ratio");
             // Tiered compilation goes on for seconds after the first calls; a discarded run lets it settle.
             await LevelAsync(8, 3, () => GameClient.StartAsync(server.CallAddress, settings));
             await LevelAsync(8, 3, () => Task.FromResult<ILoadClient>(new BareClient(bare.Address)));
@@ -50,8 +52,9 @@ public static class ServerLoad
                 var game = await LevelAsync(clients, seconds, () => GameClient.StartAsync(server.CallAddress, settings));
                 var plain = await LevelAsync(clients, seconds, () => Task.FromResult<ILoadClient>(new BareClient(bare.Address)));
                 Console.WriteLine(FormattableString.Invariant(
-                    $"{clients,7} {game.Rate,15:F0} {game.P50,7:F3} {game.P99,7:F3} {game.CpuMicroseconds,7:F0} | {plain.Rate,13:F0} {plain.P50,7:F3} {plain.P99,7:F3} {plain.CpuMicroseconds,7:F0} | {game.Rate / plain.Rate:F2}"));
+                    $"{clients,7} {game.Rate,15:F0} {game.P50,7:F3} {game.P99,7:F3} {game.CpuMicroseconds,7:F0} {game.Kilobytes,5:F1} | {plain.Rate,13:F0} {plain.P50,7:F3} {plain.P99,7:F3} {plain.CpuMicroseconds,7:F0} {plain.Kilobytes,5:F1} | {game.Rate / plain.Rate:F2}"));
             }
+            Console.WriteLine("load average at the end: " + LoadAverage());
             return 0;
         }
         finally
@@ -61,8 +64,12 @@ public static class ServerLoad
         }
     }
 
-    /// <summary>Calls a second, p50 and p99 in ms, and the process's CPU time per call in us (the clients' share included).</summary>
-    private sealed record Result(double Rate, double P50, double P99, double CpuMicroseconds);
+    /// <summary>The one, five and fifteen minute load averages where the system tells them.</summary>
+    private static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+
+    /// <summary>Calls a second, p50 and p99 in ms, and the process's CPU time (us) and allocations (KB) per call, the clients' share included.</summary>
+    private sealed record Result(double Rate, double P50, double P99, double CpuMicroseconds, double Kilobytes);
 
     /// <summary>Runs <paramref name="clients"/> closed loops for a warm-up second, then measures for <paramref name="seconds"/>.</summary>
     private static async Task<Result> LevelAsync(int clients, double seconds, Func<Task<ILoadClient>> start)
@@ -86,18 +93,22 @@ public static class ServerLoad
         await Task.Delay(1000);
         Volatile.Write(ref measuring, 1);
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        var allocated = GC.GetTotalAllocatedBytes();
         var watch = Stopwatch.StartNew();
         await Task.Delay(TimeSpan.FromSeconds(seconds));
         Volatile.Write(ref measuring, 0);
         var elapsed = watch.Elapsed.TotalSeconds;
         cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
+        allocated = GC.GetTotalAllocatedBytes() - allocated;
         Volatile.Write(ref stop, 1);
         await Task.WhenAll(loops);
         foreach (var loader in loaders)
             loader.Dispose();
         var all = latencies.SelectMany(l => l).Order().ToArray();
-        double Milliseconds(double quantile) => all.Length == 0 ? 0 : all[(int)Math.Min(all.Length - 1, quantile * all.Length)] * 1000.0 / Stopwatch.Frequency;
-        return new Result(all.Length / elapsed, Milliseconds(0.5), Milliseconds(0.99), all.Length == 0 ? 0 : cpu.TotalMicroseconds / all.Length);
+        double Milliseconds(double quantile) => all[(int)Math.Min(all.Length - 1, quantile * all.Length)] * 1000.0 / Stopwatch.Frequency;
+        return all.Length == 0
+            ? new Result(0, 0, 0, 0, 0)
+            : new Result(all.Length / elapsed, Milliseconds(0.5), Milliseconds(0.99), cpu.TotalMicroseconds / all.Length, allocated / 1024.0 / all.Length);
     }
 
     private interface ILoadClient : IDisposable

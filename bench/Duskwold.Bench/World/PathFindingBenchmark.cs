@@ -9,7 +9,7 @@ namespace Duskwold.Bench.World;
 /// tick with no budget, as the frame once did. The burst as the game runs it spreads them over ticks of at most 2 ms
 /// of main-thread time (the target: no tick over its budget). Printed at the end: the longest tick of the bursts
 /// after the first half of them (the first ones still run code the JIT has not finished with, and start the
-/// thread pool's workers), and of all of them.
+/// thread pool's workers), and of all of them, and how many ticks went over the budget.
 /// </summary>
 [MemoryDiagnoser]
 public class PathFindingBenchmark
@@ -18,7 +18,7 @@ public class PathFindingBenchmark
     private readonly PathfindingWorld _world = new() { TickBudgetMilliseconds = double.PositiveInfinity };
     private readonly PathfindingWorld _budgeted = new();
     private readonly List<double> _longestTickOfBurst = [];
-    private int _ticks, _bursts;
+    private int _ticks, _bursts, _ticksOverBudget;
     private readonly Vector3[] _from = new Vector3[Requests];
     private readonly Vector3[] _to = new Vector3[Requests];
     private readonly object _owner = new();
@@ -51,7 +51,8 @@ public class PathFindingBenchmark
         if (_longestTickOfBurst.Count == 0) return;
         var steady = _longestTickOfBurst.Skip(_longestTickOfBurst.Count / 2).Max();
         Console.WriteLine($"// budgeted burst: longest tick {steady:F3} ms in the later {_longestTickOfBurst.Count - _longestTickOfBurst.Count / 2} " +
-            $"of {_longestTickOfBurst.Count} bursts ({_longestTickOfBurst.Max():F3} ms in all), {(double)_ticks / _bursts:F1} ticks a burst");
+            $"of {_longestTickOfBurst.Count} bursts ({_longestTickOfBurst.Max():F3} ms in all), {(double)_ticks / _bursts:F1} ticks a burst, " +
+            $"{_ticksOverBudget} of {_ticks} ticks over the budget");
     }
 
     private static void Build(PathfindingWorld world)
@@ -91,7 +92,9 @@ public class PathFindingBenchmark
         {
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
             _budgeted.Tick();
-            longest = Math.Max(longest, System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var tick = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            longest = Math.Max(longest, tick);
+            if (tick > _budgeted.TickBudgetMilliseconds) _ticksOverBudget++;
             _ticks++;
         }
         _longestTickOfBurst.Add(longest);

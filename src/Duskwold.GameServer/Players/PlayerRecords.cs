@@ -12,49 +12,12 @@ namespace Duskwold.GameServer.Players;
 public sealed class PlayerRecords(GameData data, Statistics statistics, CardItems items, Inventories inventories, MainCharacters characters,
     Inbox inbox, Friendships friendships)
 {
-    private static readonly string[] ProfileTexts =
-    [
-        "test_ab_current", "test_ab_current_variant", "test_ab_data_variant", "is_retargeting", "media_source", "campaign",
-        "advertising_id", "adset_id", "attribution_device_id", "adset_name", "channel", "ad_type",
-        "rotating_event_id", "rotating_events_claimed_rewards", "rotating_events_claimed_premium_rewards",
-        "rotating_events_last_claimed_event_ranking",
-    ];
-
-    public JObject Player(IStoreTransaction tx, string user)
+    /// <summary>The stored parts of the "player" record; the record itself is made from them by <see cref="PlayerSnapshot.ToJson"/>.</summary>
+    public PlayerSnapshot Player(IStoreTransaction tx, string user)
     {
-        var row = tx.Query("SELECT * FROM users WHERE id_user = @p0", user).Single();
+        var row = tx.Query("SELECT full_nick, nick, avatar, jewel, first_session, data_save_time, device, profile FROM users WHERE id_user = @p0", user).Single();
         var held = tx.Query("SELECT currency, amount FROM resources WHERE id_user = @p0", user).ToDictionary(r => r.Text("currency"), r => r.Long("amount"));
-        var resources = new JObject();
-        foreach (var currency in data.PremiumIds)
-            resources[currency] = held.GetValueOrDefault(currency);
-        var profile = JObject.Parse(row.Text("profile"));
-        var player = new JObject
-        {
-            ["funnel"] = -1,
-            ["id_user"] = user,
-            ["nick"] = row.TextOrNull("full_nick") ?? row.Text("nick"),
-            ["avatar_character"] = row.Text("avatar"),
-            ["jewel"] = row.Text("jewel"),
-            ["resources"] = resources,
-            ["pending_friend_invitations"] = friendships.PendingInvitations(tx, user),
-            ["first_session"] = row.Long("first_session"),
-            ["data_save_time"] = row.Long("data_save_time"),
-            ["clanId"] = null,
-            ["clanName"] = null,
-            ["clanVisuals"] = null,
-            ["clanLeaveDate"] = 0,
-            ["clanExpelDate"] = 0,
-            ["device"] = row.Text("device"),
-            ["data"] = "",
-            ["last_attack_recieved"] = "",
-            ["shield_until"] = "",
-            ["elo"] = 0,
-            ["social_network_data"] = profile["social_network_data"] ?? new JObject(),
-            ["arena_rank"] = "notRanked",
-        };
-        foreach (var key in ProfileTexts)
-            player[key] = (string?)profile[key] ?? "";
-        return player;
+        return new PlayerSnapshot(user, row, held, friendships.PendingInvitations(tx, user), data.PremiumIds);
     }
 
     public JObject DynamicData(IStoreTransaction tx, string user, long now)

@@ -46,12 +46,12 @@ public sealed class Wallet(GameData data, Statistics statistics)
     {
         if (amount <= 0)
             return;
-        // Checked and taken in one statement; the balance is read again only to say why a spend was refused.
-        var after = tx.Scalar("UPDATE resources SET amount = amount - @p2 WHERE id_user = @p0 AND currency = @p1 AND amount >= @p2 RETURNING amount",
-            user, currency, amount);
-        if (after is null)
+        // Checked and taken in one statement, then the balance read back: SQLite answers a RETURNING clause
+        // several times slower than the two plain statements, and nothing else writes in between.
+        if (tx.Execute("UPDATE resources SET amount = amount - @p2 WHERE id_user = @p0 AND currency = @p1 AND amount >= @p2", user, currency, amount) == 0)
             throw CallContext.Refuse(shortCode, $"{currency}: {Balance(tx, user, currency)} held, {amount} asked", withPlayer: true);
-        Record(tx, user, currency, -amount, Convert.ToInt64(after, System.Globalization.CultureInfo.InvariantCulture), LedgerFlow.Spent, reason, now, itemType, itemId);
+        var after = Balance(tx, user, currency);
+        Record(tx, user, currency, -amount, after, LedgerFlow.Spent, reason, now, itemType, itemId);
     }
 
     private void Write(IStoreTransaction tx, string user, string currency, long delta, long balance, LedgerFlow flow, string reason,

@@ -17,7 +17,7 @@ namespace Duskwold.GameServer.Protocol;
 /// version, maintenance, route, session, then the route's handler in one store transaction. Every outcome is a
 /// JSON envelope with HTTP 200, because the client reads anything else as a network or proxy failure.
 /// </summary>
-public sealed class ProtocolEndpoint(
+public sealed partial class ProtocolEndpoint(
     GameServerSettings settings,
     RouteTable routes,
     CallWriter writer,
@@ -37,14 +37,16 @@ public sealed class ProtocolEndpoint(
         string? user = null;
         try
         {
-            (reply, user) = await AnswerAsync(http, RouteTable.Normalise(route));
+            var answer = await AnswerAsync(http, RouteTable.Normalise(route));
+            (reply, user) = (answer.Complete(), answer.User);
         }
         catch (CallRefusedException refused)
         {
-            reply = Refusal(route, refused, player: null);
+            reply = Refusal(route, refused);
         }
-        log.LogInformation("call {Route} user {User} result {Result} code {Code}", LogText.Escape(route), LogText.UserDigest(user),
-            (int)reply["result"]!, (int)reply["errorCode"]!);
+        // The escaped route and the user's digest are made only for a log that takes the line.
+        if (log.IsEnabled(LogLevel.Information))
+            LogCall(log, LogText.Escape(route), LogText.UserDigest(user), (int)reply["result"]!, (int)reply["errorCode"]!);
         var text = reply.ToString(Formatting.None);
         if (settings.EncryptedCalls)
             text = CryptUtils.Encrypt(text, _cipherKey, _cipherIv);
@@ -59,13 +61,13 @@ public sealed class ProtocolEndpoint(
     /// <summary>The envelope for a request outside the protocol (wrong method, unknown path).</summary>
     public static JObject NotARoute() => ReplyEnvelope.Refusal(ErrorCodes.NotImplemented);
 
-    private async Task<(JObject Reply, string? User)> AnswerAsync(HttpContext http, string route)
+    private async Task<Answer> AnswerAsync(HttpContext http, string route)
     {
         if (!routes.TryGet(route, out var found))
-            return (ReplyEnvelope.Refusal(ErrorCodes.NotImplemented), null);
+            return new Answer(ReplyEnvelope.Refusal(ErrorCodes.NotImplemented), null);
         var (data, sign) = ReadData(await ReadBodyAsync(http.Request));
         if (settings.Maintenance)
-            return (ReplyEnvelope.Refusal(ErrorCodes.ServerUnderMaintenance), null);
+            return new Answer(ReplyEnvelope.Refusal(ErrorCodes.ServerUnderMaintenance), null);
         var parameters = new CallParameters(data);
         if (parameters.OptionalInt(WireProtocol.ProtocolVersion) != WireProtocol.Version)
             throw CallContext.Refuse(ErrorCodes.BadParameters, WireProtocol.ProtocolVersion);
@@ -77,7 +79,7 @@ public sealed class ProtocolEndpoint(
     /// Hands the call to the store's one writer. Everything that needs no stored state (form, signature, JSON, the
     /// route's own checks, the session's hash) is done by now; the reply is serialised after the commit.
     /// </summary>
-    private async Task<(JObject Reply, string? User)> RunAsync(RouteTable.Route route, CallParameters parameters, string? session, string sign)
+    private async Task<Answer> RunAsync(RouteTable.Route route, CallParameters parameters, string? session, string sign)
     {
         var pending = new PendingCall(route, parameters, session is null ? null : Accounts.SessionKey(session), parameters.OptionalText(WireProtocol.Ts),
             parameters.OptionalInt(WireProtocol.TimeZoneDiff), sign);
@@ -89,12 +91,12 @@ public sealed class ProtocolEndpoint(
         catch (Exception fault) when (fault is not OperationCanceledException)
         {
             log.LogError(fault, "call {Route} failed", route.Name);
-            return (ReplyEnvelope.ServerFault(), null);
+            return new Answer(ReplyEnvelope.ServerFault(), null);
         }
     }
 
     /// <summary>Decides the call in its savepoint: the session, a kept outcome of a retry, or the route's handler.</summary>
-    private (JObject Reply, string? User) Apply(IStoreTransaction tx, PendingCall pending, ref string? user)
+    private Answer Apply(IStoreTransaction tx, PendingCall pending, ref string? user)
     {
         var now = clock.Now;
         if (pending.SessionKey is not null)
@@ -104,7 +106,7 @@ public sealed class ProtocolEndpoint(
                 throw CallContext.Refuse(state == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
             user = owner;
             if (pending.Ts is not null && replays.Earlier(tx, pending.SessionKey, pending.Ts, pending.Sign) is { } earlier)
-                return (Envelope(tx, owner, earlier, now), owner);
+                return Envelope(tx, owner, earlier, now);
         }
         var call = new CallContext(pending.Route.Name, pending.Parameters, user, tx, now);
         pending.Route.Handler(call);
@@ -112,46 +114,70 @@ public sealed class ProtocolEndpoint(
         var outcome = CallOutcome.Of(call);
         if (pending.SessionKey is not null && pending.Ts is not null)
             replays.Keep(tx, pending.SessionKey, pending.Ts, pending.Sign, outcome, now);
-        return (Envelope(tx, user, outcome, now), user);
+        return Envelope(tx, user, outcome, now);
     }
 
     /// <summary>
     /// After the call's savepoint was rolled back: a refusal answers its code (with the player's amounts when it
     /// asks for them); anything else is a fault and passes on.
     /// </summary>
-    private (JObject Reply, string? User) Refused(IStoreTransaction tx, PendingCall pending, Exception failed, string? user)
+    private Answer Refused(IStoreTransaction tx, PendingCall pending, Exception failed, string? user)
     {
         var refused = failed as CallRefusedException;
         if (refused is null)
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failed);
-        log.LogInformation("refused {Route}: {Reason}", pending.Route.Name, LogText.Escape(refused.Message));
-        return (Refusal(pending.Route.Name, refused, refused.WithPlayer && user is not null ? records.Player(tx, user) : null), user);
+        if (log.IsEnabled(LogLevel.Information))
+            LogRefused(log, pending.Route.Name, LogText.Escape(refused.Message));
+        return new Answer(Refusal(pending.Route.Name, refused), user, refused.WithPlayer && user is not null ? records.Player(tx, user) : null);
     }
 
     /// <summary>The reply of a successful call: its outcome with the player records it names, as they stand now.</summary>
-    private JObject Envelope(IStoreTransaction tx, string? user, CallOutcome outcome, long now)
+    private Answer Envelope(IStoreTransaction tx, string? user, CallOutcome outcome, long now)
     {
         var envelope = ReplyEnvelope.Create(ReplyEnvelope.Success, outcome.Code);
         envelope.Merge(outcome.Members);
+        PlayerSnapshot? player = null;
         if (outcome.WithPlayer)
-            envelope["player"] = records.Player(tx, user!);
+        {
+            // Its place in the reply is kept; the record is filled in after the commit.
+            envelope["player"] = null;
+            player = records.Player(tx, user!);
+        }
         if (outcome.WithDynamicData)
         {
             var dynamicData = records.DynamicData(tx, user!, now);
             dynamicData.Merge(outcome.DynamicDataExtra);
             envelope["dynamicData"] = dynamicData;
         }
-        return envelope;
+        return new Answer(envelope, user, player);
     }
 
-    private JObject Refusal(string route, CallRefusedException refused, JObject? player)
+    private JObject Refusal(string route, CallRefusedException refused)
     {
         var reply = ReplyEnvelope.Refusal(refused.ErrorCode);
-        if (player is not null)
-            reply["player"] = player;
         if (refused.ErrorCode == ErrorCodes.BadSign)
             log.LogWarning("bad signature on {Route}", LogText.Escape(route));
         return reply;
+    }
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "call {Route} user {User} result {Result} code {Code}")]
+    private static partial void LogCall(ILogger log, string route, string user, int result, int code);
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "refused {Route}: {Reason}")]
+    private static partial void LogRefused(ILogger log, string route, string reason);
+
+    /// <summary>
+    /// A call's reply as its transaction left it, and the player whose "player" record it carries, which is made
+    /// only after the commit, off the store's one writer.
+    /// </summary>
+    private sealed record Answer(JObject Reply, string? User, PlayerSnapshot? Player = null)
+    {
+        public JObject Complete()
+        {
+            if (Player is not null)
+                Reply["player"] = Player.ToJson();
+            return Reply;
+        }
     }
 
     /// <summary>A call read and checked, on its way to the writer.</summary>

@@ -9,8 +9,8 @@ namespace Duskwold.Playthrough.UI;
 public class WidgetGalleryWindowTests
 {
     /// <summary>Where the gallery's screenshot is kept to be looked at.</summary>
-    private static string ShotPath(int width) =>
-        Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, $"widget-gallery-{width}.png");
+    private static string ShotPath(int width, string page = "") =>
+        Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, $"widget-gallery{page}-{width}.png");
 
     /// <summary>
     /// Opt-in (DUSKWOLD_SCREENSHOTS names the folder, DUSKWOLD_WINDOW the size, 540x960 by default): a second harness
@@ -23,15 +23,31 @@ public class WidgetGalleryWindowTests
         int width = int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture);
         int height = int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture);
         var path = ShotPath(width);
+        float scale = width / 1080f;
         using (var game = new GameHarness([new UIScene()], window: true, width, height))
         {
             game.PressKey(WidgetGalleryHotkey.OpenKey);
             game.Advance(0.5);
             Assert.True(game.SaveScreenshot(path, out var error), error);
+            game.Tap(WidgetGalleryMenu.PageButtonName);
+            game.Advance(0.5);
+            Assert.True(game.SaveScreenshot(ShotPath(width, "-widgets"), out error), error);
+            game.Tap("GiftNotyet");
+            game.Advance(0.5);
+            // the rewards bubble opens just above the gift, whatever the window's size
+            var gift = game.Find("GiftNotyet").ScreenRect;
+            var bubble = game.Find("Rows").ScreenRect;
+            Assert.InRange(gift.Top - bubble.Bottom, 0f, 60f * scale);
+            Assert.True(game.SaveScreenshot(ShotPath(width, "-widgets-gift"), out error), error);
+            game.Tap(WidgetGalleryWidgetsPage.BonusesButtonName);
+            game.Advance(0.5);
+            Assert.True(game.SaveScreenshot(ShotPath(width, "-widgets-bonuses"), out error), error);
+            game.Tap(WidgetGalleryWidgetsPage.ShowTitleButtonName);
+            game.Advance(1.5);
+            Assert.True(game.SaveScreenshot(ShotPath(width, "-title"), out error), error);
         }
 
         var shot = PngCodec.Decode(File.ReadAllBytes(path));
-        float scale = width / 1080f;
         // The confirm button sits at (-345, 400) from the panel content's centre, which is 50 units below the window's.
         var confirm = shot.GetPixel((int)(width / 2f + -345f * scale), (int)(height / 2f - (400f - 50f) * scale));
         Assert.True(confirm.G > confirm.R && confirm.G > confirm.B, $"confirm button pixel {confirm}");

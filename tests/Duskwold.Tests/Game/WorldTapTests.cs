@@ -21,7 +21,7 @@ namespace Duskwold.Tests.Game;
 /// <summary>What a tap on the world opens, with every screen, the raid and the sound recorded in one journal.</summary>
 public sealed class WorldTapTests
 {
-    private sealed class World : IAttackSystem, IBuildingsFinder, IVipsSystem, IGameplayFeaturesUIService
+    private sealed class World : IAttackSystem, IBuildingsFinder, IVipsSystem, IGachaBuildingUnlock
     {
         public readonly Dictionary<string, eBuildingType> Buildings = new();
         public readonly Dictionary<string, eVipState> Vips = new();
@@ -96,7 +96,7 @@ public sealed class WorldTapTests
         container.Bind<IAttackSystem>().FromInstance(_world);
         container.Bind<IBuildingsFinder>().FromInstance(_world);
         container.Bind<IVipsSystem>().FromInstance(_world);
-        container.Bind<IGameplayFeaturesUIService>().FromInstance(_world);
+        container.Bind<IGachaBuildingUnlock>().FromInstance(_world);
         var camera = Recorder.Create<ICameraService>([]);
         Recorder.Of(camera).Answers["get_Camera"] = _ => _world.Camera;
         container.BindInstance(camera);

@@ -130,6 +130,8 @@ public class SaveDocumentCopierTests
         public object? value;
     }
 
+    public sealed class GameFailure(string message) : Exception(message);
+
     public static TheoryData<object, string> NotPlainData() => new()
     {
         { Loop(), "loop" },
@@ -138,6 +140,7 @@ public class SaveDocumentCopierTests
         { new WithHolder(), "WithHolder" },
         { new WithAnything { value = new MemoryStream() }, "MemoryStream" },
         { new WithAnything { value = new LinkedList<int>() }, "LinkedList" },
+        { new WithAnything { value = new GameFailure("a framework class's insides") }, "GameFailure" },
     };
 
     private static Looped Loop()

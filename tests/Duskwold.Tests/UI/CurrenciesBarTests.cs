@@ -112,4 +112,51 @@ public sealed class ScrollHelperTests : IDisposable
         UIExtensions.ScrollToCenter(scroll, last);
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
     }
+
+    [Theory]
+    [InlineData(5, 0f)]
+    [InlineData(5, 30f)]
+    [InlineData(0, 0f)]
+    public void Scrolling_a_row_to_the_top_puts_its_top_edge_the_offset_below_the_viewport_s_top_when_the_sequence_plays(int index, float offset)
+    {
+        var (scroll, _) = List(20);
+        var row = scroll.Content!.SceneObject.FindChild("Row" + index)!.RectTransform;
+        var viewport = scroll.SceneObject.RectTransform;
+        var before = scroll.VerticalNormalizedPosition;
+        var sequence = UIExtensions.ScrollToTop(scroll, row, 0f, offset);
+        Assert.Equal(before, scroll.VerticalNormalizedPosition);
+        Assert.Equal(0f, sequence.Duration);
+        _ui.Frames(2);
+        Assert.Equal(viewport.Rect.YMax - offset, UIExtensions.TransformBoundsTo(row, viewport).YMax, 1);
+    }
+
+    [Fact]
+    public void Scrolling_to_the_top_lasts_its_duration_and_a_row_destroyed_before_it_plays_is_left_alone()
+    {
+        var (scroll, last) = List(20);
+        var row = scroll.Content!.SceneObject.FindChild("Row8")!.RectTransform;
+        Assert.Equal(0.4f, UIExtensions.ScrollToTop(scroll, row, 0.4f, 0f).Duration, 3);
+        _ui.Seconds(0.6);
+        Assert.Equal(scroll.SceneObject.RectTransform.Rect.YMax, UIExtensions.TransformBoundsTo(row, scroll.SceneObject.RectTransform).YMax, 1);
+
+        var before = scroll.VerticalNormalizedPosition;
+        var sequence = UIExtensions.ScrollToTop(scroll, last, 0f, 0f);
+        last.SceneObject.DestroyImmediate();
+        _ui.Frames(2);
+        Assert.Equal(before, scroll.VerticalNormalizedPosition);
+        Assert.False(sequence.IsActive);
+    }
+
+    [Fact]
+    public void Centring_on_both_axes_with_no_duration_moves_at_once_and_clamps_at_the_ends()
+    {
+        var (scroll, last) = List(20);
+        UIExtensions.ScrollToCenterBothAxes(scroll, last, 0f, Vector2.Zero);
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
+        var middle = scroll.Content!.SceneObject.FindChild("Row10")!.RectTransform;
+        UIExtensions.ScrollToCenterBothAxes(scroll, middle, 0f, new Vector2(0f, 50f));
+        _ui.Frames(1);
+        var viewport = scroll.SceneObject.RectTransform;
+        Assert.Equal(viewport.Rect.Center.Y - 50f, UIExtensions.TransformBoundsTo(middle, viewport).Center.Y, 1);
+    }
 }

@@ -42,6 +42,24 @@ public sealed class VideoButtonTests : IDisposable
         Assert.Equal(state != VideoButton.eState.VIDEO_AVAILABLE, button._loadingIcon.ActiveSelf);
     }
 
+    private sealed class NoAdsType(bool royal) : Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService
+    {
+        public bool IsRoyal() => royal;
+
+        public bool IsLegacy() => !royal;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_royal_decoration_shows_only_under_the_royal_no_ads_offer(bool royal)
+    {
+        var button = VideoButton.Create(_ui.Scene.CreateRectRoot("Panel"), "Video", "Watch", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(280f, 110f));
+        button.NoAdsType = new NoAdsType(royal);
+        button.Initialize();
+        Assert.Equal(royal, button._royalContent!.ActiveSelf);
+    }
+
     [Fact]
     public void A_watched_video_is_reported_with_its_placement()
     {
@@ -58,5 +76,84 @@ public sealed class VideoButtonTests : IDisposable
         Assert.Equal(["WELCOME_BACK"], videos.Asked);
         Assert.Equal(1, watched);
         Assert.True(button.VideoWatched);
+    }
+}
+
+public sealed class DuskwoldVideoButtonTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    private sealed class WatchAtOnce : IUIVideosService
+    {
+        public bool HasNoAds => false;
+
+        public bool HasVideo { get; set; } = true;
+
+        public void WatchVideo(string context, IUIVideoEventsListener listener) => listener.OnVideoWatched();
+    }
+
+    private DuskwoldVideoButton Make(WatchAtOnce videos)
+    {
+        var root = _ui.Scene.CreateRectRoot("Panel");
+        var wrapper = DuskwoldVideoButton.Create(root, "Double", "Double", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300f, 110f));
+        wrapper._videoButton!.Videos = videos;
+        wrapper._fakeVideoButton!.Videos = videos;
+        wrapper.Initialize();
+        return wrapper;
+    }
+
+    [Fact]
+    public void Switched_off_it_shows_the_greyed_look_alike_in_the_current_video_look()
+    {
+        var wrapper = Make(new WatchAtOnce { HasVideo = true });
+        wrapper.Interactable = false;
+        Assert.False(wrapper._videoButton!.SceneObject.ActiveSelf);
+        Assert.True(wrapper._fakeVideoButton!.SceneObject.ActiveSelf);
+        Assert.Equal(VideoButton.eState.VIDEO_AVAILABLE, wrapper._fakeVideoButton.State);
+        Assert.False(wrapper._fakeVideoButton.Interactable);
+
+        wrapper.Interactable = true;
+        Assert.True(wrapper._videoButton.SceneObject.ActiveSelf);
+        Assert.False(wrapper._fakeVideoButton.SceneObject.ActiveSelf);
+        Assert.True(wrapper._videoButton.Interactable);
+    }
+
+    [Fact]
+    public void A_finished_video_reaches_the_wrapper_only_while_subscribed_and_once_per_video()
+    {
+        var wrapper = Make(new WatchAtOnce());
+        wrapper.Interactable = true;
+        var watched = 0;
+        wrapper.onVideoWatched.AddListener(() => watched++);
+        wrapper._videoButton!.onClick.Invoke();
+        Assert.Equal(1, watched);
+
+        wrapper.UnSubscribeToEvents();
+        wrapper._videoButton.OnVideoWatched();
+        wrapper._videoButton.onClick.Invoke();
+        Assert.Equal(1, watched);
+
+        wrapper.SubscribeToEvents();
+        wrapper.SubscribeToEvents();
+        wrapper._videoButton.onClick.Invoke();
+        Assert.Equal(2, watched);
+    }
+
+    [Fact]
+    public void Ticked_it_follows_video_availability_only_while_the_real_button_shows()
+    {
+        var videos = new WatchAtOnce { HasVideo = true };
+        var wrapper = Make(videos);
+        wrapper.Interactable = true;
+        videos.HasVideo = false;
+        wrapper.Tick(0.1f);
+        Assert.Equal(VideoButton.eState.NO_VIDEO_AVAILABLE, wrapper._videoButton!.State);
+
+        wrapper.Interactable = false;
+        videos.HasVideo = true;
+        wrapper.Tick(0.1f);
+        Assert.Equal(VideoButton.eState.NO_VIDEO_AVAILABLE, wrapper._videoButton.State);
     }
 }

@@ -18,10 +18,17 @@ public sealed class PathfindingWorld
     private readonly List<PathRequest> _processing = [];
     private readonly PathPool _pool = new();
     private readonly PathSolver[] _solvers;
-    private readonly Action<int> _solveShare;
+    private readonly int[] _shareStates;
+    private readonly ShareWork[] _shareWork;
+    private Exception? _shareFailure;
     private int _nextToClaim;  // index in _processing of the first request no solver has taken
     private long _deadline;
     private long _tick;
+    private long _reserve;  // Stopwatch ticks kept back from the budget for what a tick does after its deadline
+
+    // A worker's share in a tick: wanted (queued to the thread pool), running, or skipped because its thread had not
+    // started by the time the main thread finished its own share; idle otherwise.
+    private const int Idle = 0, Wanted = 1, Running = 2, Skipped = 3;
 
     /// <summary>Below this many requests in a tick they are solved on the main thread alone.</summary>
     private const int ParallelThreshold = 16;
@@ -30,14 +37,17 @@ public sealed class PathfindingWorld
     {
         _solvers = new PathSolver[Math.Clamp(Environment.ProcessorCount, 1, 8)];
         for (var i = 0; i < _solvers.Length; i++) _solvers[i] = new PathSolver();
-        _solveShare = SolveShare;
+        _shareStates = new int[_solvers.Length];
+        _shareWork = new ShareWork[_solvers.Length];
+        for (var i = 0; i < _solvers.Length; i++) _shareWork[i] = new ShareWork(this, i);
     }
 
     public BlockManager Blockers { get; } = new();
 
     /// <summary>
-    /// The main-thread time a tick may spend solving, 2 ms by default; each search it runs still makes a first small
-    /// step (a hundred-odd nodes), so no budget starves the requests.
+    /// The main-thread time a tick may take from its start (queued graph updates, solving and delivery), 2 ms by
+    /// default; the main thread's search still makes a first small step (a hundred-odd nodes), so no budget starves
+    /// the requests.
     /// </summary>
     public double TickBudgetMilliseconds { get; set; } = 2.0;
 
@@ -118,6 +128,35 @@ public sealed class PathfindingWorld
     /// <summary>Applies queued updates, then computes and delivers requests made before this tick, within the budget.</summary>
     public void Tick()
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var budget = double.IsPositiveInfinity(TickBudgetMilliseconds)
+            ? long.MaxValue
+            : (long)(Math.Max(0, TickBudgetMilliseconds) * System.Diagnostics.Stopwatch.Frequency / 1000);
+        _deadline = budget == long.MaxValue ? long.MaxValue : start + budget - _reserve;
+        try
+        {
+            SolveAndDeliver();
+        }
+        finally
+        {
+            if (budget != long.MaxValue) LearnReserve(budget);
+        }
+    }
+
+    /// <summary>
+    /// The solving stops at the deadline, but the tick goes on a little after it: the workers reach their next look at
+    /// the clock and the results are delivered. The deadline is moved that much before the end of the budget: the
+    /// reserve follows the longest recent overrun at once and shrinks by a tenth a tick, and never takes more than
+    /// half the budget.
+    /// </summary>
+    private void LearnReserve(long budget)
+    {
+        var overrun = Math.Max(0, System.Diagnostics.Stopwatch.GetTimestamp() - _deadline);
+        _reserve = Math.Min(budget / 2, Math.Max(overrun, _reserve - _reserve / 10));
+    }
+
+    private void SolveAndDeliver()
+    {
         FlushGraphUpdates();
         _tick++;
         // Requests made from inside the callbacks below land in the emptied list and wait for the next tick.
@@ -155,13 +194,9 @@ public sealed class PathfindingWorld
     /// </summary>
     private void SolveWithinBudget()
     {
-        var start = System.Diagnostics.Stopwatch.GetTimestamp();
-        _deadline = double.IsPositiveInfinity(TickBudgetMilliseconds)
-            ? long.MaxValue
-            : start + (long)(Math.Max(0, TickBudgetMilliseconds) * System.Diagnostics.Stopwatch.Frequency / 1000);
         // A handful of requests is solved on the main thread alone, as spreading them costs more than it gains.
         if (_processing.Count - _nextToClaim >= ParallelThreshold && _solvers.Length > 1)
-            Parallel.For(0, _solvers.Length, _solveShare);
+            SolveSideBySide();
         else
         {
             for (var i = 0; i < _solvers.Length; i++)
@@ -169,6 +204,60 @@ public sealed class PathfindingWorld
         }
         _nextToClaim = Math.Min(_nextToClaim, _processing.Count);
     }
+
+    /// <summary>
+    /// The main thread's share beside those of pool workers. The main thread waits only for the workers that are
+    /// running, which stop at their next look at the clock; a worker whose thread has not started by then is skipped
+    /// for this tick (a busy machine may start it late), so a late thread cannot hold the frame. A stopped search of
+    /// a skipped share goes on here while the budget lasts.
+    /// </summary>
+    private void SolveSideBySide()
+    {
+        for (var worker = 1; worker < _solvers.Length; worker++)
+        {
+            Volatile.Write(ref _shareStates[worker], Wanted);
+            ThreadPool.UnsafeQueueUserWorkItem(_shareWork[worker], preferLocal: false);
+        }
+        try
+        {
+            SolveShare(0);
+        }
+        finally
+        {
+            for (var worker = 1; worker < _solvers.Length; worker++)
+            {
+                if (Interlocked.CompareExchange(ref _shareStates[worker], Skipped, Wanted) == Wanted)
+                {
+                    if (_solvers[worker].Suspended != null && System.Diagnostics.Stopwatch.GetTimestamp() < _deadline) SolveShare(worker);
+                    continue;
+                }
+                var spin = new SpinWait();
+                while (Volatile.Read(ref _shareStates[worker]) != Idle) spin.SpinOnce(sleep1Threshold: -1);
+            }
+        }
+        if (Interlocked.Exchange(ref _shareFailure, null) is { } failure)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
+    }
+
+    /// <summary>A worker's share, when the tick still wants it: a call queued for a tick that has moved on does nothing.</summary>
+    internal void RunQueuedShare(int worker)
+    {
+        if (Interlocked.CompareExchange(ref _shareStates[worker], Running, Wanted) != Wanted) return;
+        try
+        {
+            SolveShare(worker);
+        }
+        catch (Exception e)
+        {
+            // Thrown again on the main thread, as a failure inside the tick would be.
+            Interlocked.CompareExchange(ref _shareFailure, e, null);
+        }
+        finally
+        {
+            Volatile.Write(ref _shareStates[worker], Idle);
+        }
+    }
+
 
     /// <summary>
     /// One solver's share: its stopped search, else at least one request no one has taken, then more of them until

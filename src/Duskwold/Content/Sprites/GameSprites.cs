@@ -10,7 +10,7 @@ namespace Duskwold.Content.Sprites;
 /// The game's icon names, painted on first use (docs/ui.md):
 /// <list type="bullet">
 /// <item>"icon_currency_{id}[_big][_outline]": the currency's own glyph (<see cref="CurrencyIcons"/>);</item>
-/// <item>"icon_building_{key}": the building's world picture; "icon_clock", "icon_video": painted (<see cref="ScreenIcons"/>); "icon_hero_{id}", "icon_card_{id}", "icon_{id}_hero[_outline]": a hero shield;</item>
+/// <item>"icon_building_{key}": the building's world picture; "icon_clock", "icon_video", "icon_gift[_open]", "icon_population": painted (<see cref="ScreenIcons"/>); "icon_hero_{id}", "icon_card_{id}", "icon_{id}_hero[_outline]": a hero shield;</item>
 /// <item>"icon_unit_{id}": a figure; "icon_chest_{id}...": a chest; "icon_medal_{type}[_small]": a medal;</item>
 /// <item>"icon_event_{attr}[_outline]": a star; "card_witch_{x}": a card; banners ("banner_*"): a flag;</item>
 /// <item>any other "icon_{id}": a badge; the inline atlases "attributes_atlas", "damage_atlas" and "statuses_atlas" answer every name with a badge.</item>
@@ -59,6 +59,9 @@ public static class GameSprites
         Rule("banners", "^(banner|.*_banner)_?(?<id>.*)$", m => Banner(m.Value));
         Rule("icons", "^" + ScreenIcons.Clock + "$", m => ScreenIcons.PaintClock(m.Value));
         Rule("icons", "^" + ScreenIcons.Video + "$", m => ScreenIcons.PaintVideo(m.Value));
+        Rule("icons", "^" + ScreenIcons.Gift + "$", m => ScreenIcons.PaintGift(m.Value, open: false));
+        Rule("icons", "^" + ScreenIcons.GiftOpen + "$", m => ScreenIcons.PaintGift(m.Value, open: true));
+        Rule("icons", "^" + ScreenIcons.Population + "$", m => ScreenIcons.PaintPopulation(m.Value));
         Rule("icons", "^icon_(?<id>.+)$", m => Icon(m.Groups["id"].Value, Badge));
         foreach (var atlas in InlineAtlases)
         {

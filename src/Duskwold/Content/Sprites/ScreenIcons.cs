@@ -9,12 +9,15 @@ namespace Duskwold.Content.Sprites;
 /// <summary>
 /// The screens' icons that name a thing rather than an id: a building's own picture (its world sprite at tier 1
 /// with every detail, so the panel shows the building the player tapped), the clock of build and cycle times and
-/// the film of a rewarded video. Painted in the game's look: lit from the upper left, an ink outline.
+/// the film of a rewarded video, the gift box (closed and opened) and the population's two villagers. Painted in the game's look: lit from the upper left, an ink outline.
 /// </summary>
 public static class ScreenIcons
 {
     public const string Clock = "icon_clock";
     public const string Video = "icon_video";
+    public const string Gift = "icon_gift";
+    public const string GiftOpen = "icon_gift_open";
+    public const string Population = "icon_population";
 
     private const int BuildingIconTier = 1;
     private const int Size = 128;
@@ -74,6 +77,49 @@ public static class ScreenIcons
         img.FillShape(frame, Lit(Color.FromBytes(0x3F, 0x5F, 0xA8)));
         img.FillShape(Shapes.Polygon([P(26, 22), P(44, 32), P(26, 42)]), Color.White);
         img.FillShape(Shapes.Outline(frame, 3f * S), Ink);
+    });
+
+    /// <summary>A red box tied with a gold ribbon and a bow; opened, its lid tilts back and light rises from it.</summary>
+    public static Sprite PaintGift(string name, bool open) => Painted(name, img =>
+    {
+        var red = Color.FromBytes(0xC0, 0x39, 0x2B);
+        var gold = Color.FromBytes(0xD4, 0xAF, 0x37);
+        var box = Shapes.RoundedRect(12 * S, 30 * S, 52 * S, 58 * S, 4 * S);
+        if (open)
+        {
+            img.FillShape(Shapes.Polygon([P(18, 30), P(46, 30), P(56, 4), P(8, 4)]), Color.FromBytes(0xF3, 0xE3, 0xC3).WithAlpha(0.55f));
+        }
+
+        img.FillShape(box, Lit(red));
+        img.FillShape(Shapes.RoundedRect(28 * S, 30 * S, 36 * S, 58 * S, 1 * S), Lit(gold));
+        img.FillShape(Shapes.Outline(box, 2.5f * S), Ink);
+        var lid = open
+            ? Shapes.Polygon([P(4, 22), P(40, 8), P(43, 16), P(7, 30)])
+            : Shapes.RoundedRect(8 * S, 20 * S, 56 * S, 31 * S, 3 * S);
+        img.FillShape(lid, Lit(red));
+        img.FillShape(open ? Shapes.Polygon([P(20, 17), P(26, 15), P(29, 23), P(23, 25)]) : Shapes.RoundedRect(28 * S, 20 * S, 36 * S, 31 * S, 1 * S), Lit(gold));
+        img.FillShape(Shapes.Outline(lid, 2.5f * S), Ink);
+        if (!open)
+        {
+            img.FillShape(Shapes.Circle(P(25, 15), 6 * S), Lit(gold));
+            img.FillShape(Shapes.Circle(P(39, 15), 6 * S), Lit(gold));
+            img.FillShape(Shapes.Circle(P(32, 18), 3.5f * S), Lit(Color.FromBytes(0xB8, 0x8F, 0x20)));
+        }
+    });
+
+    /// <summary>Two villagers side by side, the nearer one in front, for the village's population.</summary>
+    public static Sprite PaintPopulation(string name) => Painted(name, img =>
+    {
+        void Villager(float x, float y, float scale, Color coat)
+        {
+            img.FillShape(Shapes.Polygon([P(x - 12 * scale, y + 22 * scale), P(x - 8 * scale, y + 4 * scale), P(x + 8 * scale, y + 4 * scale), P(x + 12 * scale, y + 22 * scale)]), Lit(coat));
+            var head = Shapes.Circle(P(x, y - 4 * scale), 7 * scale * S);
+            img.FillShape(head, Lit(Color.FromBytes(0xE8, 0xB8, 0x8A)));
+            img.FillShape(Shapes.Outline(head, 2f * S), Ink);
+        }
+
+        Villager(40, 26, 1.05f, Color.FromBytes(0x3F, 0x5F, 0xA8));
+        Villager(24, 34, 1.15f, Color.FromBytes(0x6F, 0xA8, 0x4A));
     });
 
     private static Sprite Painted(string name, Action<PixelImage> paint)

@@ -31,7 +31,7 @@ public sealed class DuskwoldSelect2dServiceEventsListener : ISelect2dServiceEven
     [Inject] private IDuskSoundService _sound = null!;
     [Inject] private ICameraService _camera = null!;
     [Inject] private IVipsSystem _vips = null!;
-    [Inject] private IGameplayFeaturesUIService _features = null!;
+    [Inject] private IGachaBuildingUnlock _gacha = null!;
     [Inject] private IRandom _random = null!;
     [Inject] private Log _log = null!;
 
@@ -71,7 +71,7 @@ public sealed class DuskwoldSelect2dServiceEventsListener : ISelect2dServiceEven
         switch (type)
         {
             case eBuildingType.Gacha:
-                if (_features.IsGachaBuildingUnlocked())
+                if (_gacha.IsGachaBuildingUnlocked())
                     _menus.ShowRotatingEventSpinMenu();
                 break;
             case eBuildingType.Basic or eBuildingType.House or eBuildingType.Producer or eBuildingType.Converter

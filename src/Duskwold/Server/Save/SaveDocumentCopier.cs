@@ -69,14 +69,10 @@ public static class SaveDocumentCopier
                 return value;
             if (++_depth > MaxDepth)
                 throw new NotSupportedException("The document nests deeper than " + MaxDepth + " objects at a " + value.GetType().Name + " (a loop?).");
-            try
-            {
-                return plan(value, this);
-            }
-            finally
-            {
-                _depth--;
-            }
+            // No finally: a copy that throws is dropped whole, and its depth with it.
+            var copy = plan(value, this);
+            _depth--;
+            return copy;
         }
     }
 
@@ -124,10 +120,20 @@ public static class SaveDocumentCopier
         return IsPlainData(type) ? CompileClone(type) : null;
     }
 
-    /// <summary>A class of the game's own: no framework class (their insides are not data), collection or delegate.</summary>
-    private static bool IsPlainData(Type type) =>
-        type.IsClass && !typeof(Delegate).IsAssignableFrom(type) && !typeof(IEnumerable).IsAssignableFrom(type)
-        && !typeof(IDisposable).IsAssignableFrom(type) && !IsFrameworkType(type);
+    /// <summary>A class of the game's own, on bases of the game's own: no framework class (their insides are not
+    /// data), collection or delegate.</summary>
+    private static bool IsPlainData(Type type)
+    {
+        if (!type.IsClass || typeof(Delegate).IsAssignableFrom(type) || typeof(IEnumerable).IsAssignableFrom(type)
+            || typeof(IDisposable).IsAssignableFrom(type))
+            return false;
+        for (var current = type; current != null && current != typeof(object); current = current.BaseType)
+        {
+            if (IsFrameworkType(current))
+                return false;
+        }
+        return true;
+    }
 
     private static bool IsFrameworkType(Type type) =>
         type.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal)

@@ -96,6 +96,36 @@ public class PathfindingWorldTests
     }
 
     [Fact]
+    public void A_seeker_destroyed_while_its_long_search_goes_on_over_ticks_never_hears_of_it()
+    {
+        var world = Serpentine();
+        world.TickBudgetMilliseconds = 0;
+        var heard = new List<string>();
+        var gone = new Seeker(world);
+        gone.StartPath(GridFixture.Cell(0, 0), GridFixture.Cell(0, 118), _ => heard.Add("gone"));
+        // Enough requests behind it that the tick shares them out to the workers.
+        for (var i = 0; i < 40; i++)
+            new Seeker(world).StartPath(GridFixture.Cell(0, 0), GridFixture.Cell(3, 0), _ => heard.Add("near"));
+        world.Tick();
+        world.Tick();
+        Assert.Empty(heard);
+
+        gone.Dispose();
+        var ticks = 0;
+        while (world.PendingCount > 0 && ticks++ < 10_000) world.Tick();
+
+        Assert.Equal(Enumerable.Repeat("near", 40), heard);
+        Assert.Null(gone.CurrentPath);
+        // The dropped request went back to the pool whole: the next one served from it is solved as any other.
+        PathRequest? next = null;
+        new Seeker(world).StartPath(GridFixture.Cell(0, 0), GridFixture.Cell(5, 0), p => next = p);
+        world.Tick();
+        Assert.NotNull(next);
+        Assert.False(next.Error);
+        Assert.Equal(GridFixture.Cell(5, 0), next.VectorPath[^1]);
+    }
+
+    [Fact]
     public void Open_diagonal_goes_straight_and_merges_the_run()
     {
         var (world, _) = WorldOf(".....", ".....", ".....", ".....", ".....");

@@ -54,9 +54,9 @@ public sealed class EntryCinematicPlaythroughTests
         Assert.Null(ui.TopmostMenu);
         Assert.Equal(0f, ui.BlackOverlay!.CurrentAlpha);
         Assert.False(ui.BlackOverlay.CatchesTouches);
-        var title = tour.Game<VillageTitleWidget>()!;
-        Assert.Equal("Dusk Hollow", title.CityName);
-        Assert.Equal("Village 1", title.CityNumber);
+        var title = ui.VillageTitleWidget!;
+        Assert.Equal("Dusk Hollow", title.Title);
+        Assert.Equal("Village 1", title.Number);
         Assert.False(title.IsShowing);
 
         // The camera came in from the farthest zoom to the city's opening one.

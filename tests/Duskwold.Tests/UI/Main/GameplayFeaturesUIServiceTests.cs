@@ -1,13 +1,12 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.UI.Main.Services;
-using GameGameplayFeatures = Duskwold.Game.GameplayFeatures.Domain.IGameplayFeaturesUIService;
 
 namespace Duskwold.Tests.UI.Main;
 
 public sealed class GameplayFeaturesUIServiceTests
 {
-    private sealed class Unlocks : IGameplayFeaturesSystem, GameGameplayFeatures
+    private sealed class Unlocks : IGameplayFeaturesSystem, IGachaBuildingUnlock
     {
         public bool Mine { get; set; }
 
@@ -34,7 +33,7 @@ public sealed class GameplayFeaturesUIServiceTests
     {
         var container = new DiContainer();
         container.Bind<IGameplayFeaturesSystem>().FromInstance(unlocks);
-        container.Bind<GameGameplayFeatures>().FromInstance(unlocks);
+        container.Bind<IGachaBuildingUnlock>().FromInstance(unlocks);
         container.Bind<GameplayFeaturesUIService>().AsSingle();
         return container.Resolve<GameplayFeaturesUIService>();
     }

@@ -15,6 +15,6 @@ public sealed class GameplayFeaturesModuleInstaller : IInstaller
         container.Bind<ICityLevelService>().To<CityLevelService>().AsSingle();
         container.Bind<IBuildingsLevelService>().To<BuildingsLevelService>().AsSingle();
         container.Bind<ISmartRewardsUnlocks>().To<SmartRewardsUnlocks>().AsSingle();
-        container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIServiceStandIn>().AsSingle();
+        container.Bind<IGachaBuildingUnlock>().To<GachaBuildingUnlockStandIn>().AsSingle();
     }
 }

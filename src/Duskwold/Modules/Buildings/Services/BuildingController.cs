@@ -19,8 +19,10 @@ public class BuildingController(BuildingModel model) : IBuildingController
     [Inject(Optional = true)] private IBuildingWorldIndicatorsPool? _indicators = null;
 
     /// <summary>
-    /// How often the indicator is redrawn besides the events that change it: affordability follows the currencies
-    /// and production follows the bonuses, and neither tells the buildings when it changes.
+    /// How often the indicator is redrawn besides the events that change it. Currency gains and spends redraw it at
+    /// once; cost reductions of the castle, requirements on statistics and population, gems the server credits and
+    /// amounts set by a load raise no event the buildings hear, so what the player can afford is also re-tested on
+    /// this beat.
     /// </summary>
     public const float IndicatorRefreshInterval = 0.5f;
 

@@ -1,6 +1,11 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
+using Duskwold.Platform.Review.Domain;
+using Duskwold.Platform.Review.UseCases;
 
 namespace Duskwold.Platform.Review.Installer;
 
-/// <summary>The place of the review prompt in the root order; it binds nothing until the module is built.</summary>
-public sealed class ReviewInstaller() : PendingModuleInstaller("the review prompt");
+/// <summary>The review prompt: until a store offers one, its stand-in.</summary>
+public sealed class ReviewInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container) => container.Bind<IReviewSystem>().To<ReviewSystemStandIn>().AsSingle();
+}

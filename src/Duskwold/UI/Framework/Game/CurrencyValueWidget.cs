@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
@@ -9,7 +12,7 @@ using Velmora.Core.Game.UI.Widgets;
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 /// <summary>A currency pill of the HUD: the currency's icon, its amount and, when asked, its production delta.</summary>
-public sealed class CurrencyValueWidget : BaseWidget
+public class CurrencyValueWidget : BaseWidget
 {
     public const float Width = 260f;
     public const float Height = 88f;
@@ -18,6 +21,8 @@ public sealed class CurrencyValueWidget : BaseWidget
     public Image? _icon;
     public Text? _valueLabel;
     public Text? _deltaLabel;
+
+    [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
     private ICurrencyValueUIModel? _model;
 
@@ -46,13 +51,44 @@ public sealed class CurrencyValueWidget : BaseWidget
         return widget;
     }
 
+    public IPrettifierService? Prettifier
+    {
+        get => _prettifier;
+        set => _prettifier = value;
+    }
+
     public void SetData(ICurrencyValueUIModel model)
     {
         _model = model;
-        if (_valueLabel != null)
+        RefreshData();
+    }
+
+    /// <summary>Redraws the amount from the model.</summary>
+    public virtual void RefreshData()
+    {
+        if (_valueLabel != null && _model != null)
         {
-            _valueLabel.Value = model.ValueFormatted;
+            _valueLabel.Value = _model.ValueFormatted;
         }
+    }
+
+    /// <summary>
+    /// Adds <paramref name="delta"/> to the number shown (a reward landing before the model knows of it), written in
+    /// short form; a label that does not read as a whole number is left as it is.
+    /// </summary>
+    public virtual void RefreshLocal(int delta)
+    {
+        if (_prettifier != null && TryReadShownNumber(out var shown))
+        {
+            _valueLabel!.Value = _prettifier.ToShortNumber(shown + delta, 2);
+        }
+    }
+
+    /// <summary>The label's text as a whole number, digit grouping of the current culture allowed.</summary>
+    protected bool TryReadShownNumber(out long number)
+    {
+        number = 0;
+        return _valueLabel != null && long.TryParse(_valueLabel.Value, NumberStyles.Integer | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out number);
     }
 
     public void Show(bool showDelta)

@@ -7,7 +7,8 @@ namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 /// <summary>
 /// Builds the game's UI root in a scene: the UI system, the container menus are made in, the shared backgrounds
-/// (under every menu, order 90), the currencies bar in its default slot and the black overlay above everything.
+/// (under every menu, order 90), the currencies bar in its default slot, the tooltips, the flying rewards' start
+/// points, the black overlay above everything and the village title above it, so it reads while a city fades in.
 /// </summary>
 public static class DuskwoldUIRoot
 {
@@ -17,6 +18,7 @@ public static class DuskwoldUIRoot
     public const int BackgroundsOrder = 90;
     public const int CurrenciesOrder = 95;
     public const int OverlayOrder = 2000;
+    public const int VillageTitleOrder = 2010;
 
     public static DuskwoldUISystem Create(Scene scene)
     {
@@ -29,6 +31,10 @@ public static class DuskwoldUIRoot
         system._blackOverlay = Overlay(root);
         system._tooltipWidget = Widgets.Tooltips.TooltipWidget.Create(root);
         system._floatingTooltipWidget = Widgets.Tooltips.FloatingTooltipWidget.Create(root);
+        system._bonusesTooltipWidget = Widgets.Tooltips.BonusesTooltipWidget.Create(root);
+        system._rewardsTooltipWidget = Widgets.Tooltips.RewardsTooltipWidget.Create(root);
+        system._resourcesInScreenSlotsWidget = Widgets.Common.ResourcesInScreenSlotsWidget.Create(root, CurrenciesOrder);
+        system._villageTitleWidget = Widgets.Common.VillageTitleWidget.Create(root, VillageTitleOrder);
         var engine = root.Engine!;
         UiSprites.Register(engine.Ui.Resources.Sprites);
         global::Duskwold.Content.Sprites.GameSprites.Register(engine.Ui.Resources.Sprites);

@@ -30,6 +30,10 @@ public sealed class DuskwoldUISystem : UISystem
     public SceneObject? _defaultRelevantCurrenciesSlot;
     public Widgets.Tooltips.TooltipWidget? _tooltipWidget;
     public Widgets.Tooltips.FloatingTooltipWidget? _floatingTooltipWidget;
+    public Widgets.Tooltips.BonusesTooltipWidget? _bonusesTooltipWidget;
+    public Widgets.Tooltips.RewardsTooltipWidget? _rewardsTooltipWidget;
+    public Widgets.Common.ResourcesInScreenSlotsWidget? _resourcesInScreenSlotsWidget;
+    public Widgets.Common.VillageTitleWidget? _villageTitleWidget;
 
     [Inject(Optional = true)] private DiContainer? _diContainer = null;
     [Inject(Optional = true)] private IWorldIndicatorsService? _worldIndicatorsService = null;
@@ -58,6 +62,16 @@ public sealed class DuskwoldUISystem : UISystem
     public Widgets.Tooltips.TooltipWidget? TooltipWidget => _tooltipWidget;
 
     public Widgets.Tooltips.FloatingTooltipWidget? FloatingTooltipWidget => _floatingTooltipWidget;
+
+    public Widgets.Tooltips.BonusesTooltipWidget? BonusesTooltipWidget => _bonusesTooltipWidget;
+
+    public Widgets.Tooltips.RewardsTooltipWidget? RewardsTooltipWidget => _rewardsTooltipWidget;
+
+    /// <summary>The screen points granted resources fly from.</summary>
+    public Widgets.Common.ResourcesInScreenSlotsWidget? ResourcesInScreenSlotsWidget => _resourcesInScreenSlotsWidget;
+
+    /// <summary>The village's title, shown when a village is entered.</summary>
+    public Widgets.Common.VillageTitleWidget? VillageTitleWidget => _villageTitleWidget;
 
     /// <summary>A localised refusal in the floating tooltip.</summary>
     public void LocalizeAndShowText(string key, string sheet) => _floatingTooltipWidget?.LocalizeAndShowText(key, sheet);
@@ -376,6 +390,9 @@ public sealed class DuskwoldUISystem : UISystem
         _notificationsWidget?.Initialize();
         _tooltipWidget?.Initialize();
         _floatingTooltipWidget?.Initialize();
+        _bonusesTooltipWidget?.Initialize();
+        _rewardsTooltipWidget?.Initialize();
+        _resourcesInScreenSlotsWidget?.Initialize();
         _menuControllerProxies = new();
         if (_uiContainer != null && _diContainer != null)
         {
@@ -415,6 +432,7 @@ public sealed class DuskwoldUISystem : UISystem
 
         _backgroundsService?.Initialize();
         _worldIndicatorsService?.Initialize();
+        _villageTitleWidget?.Initialize();
         IsTransitioning = false;
         CanTickMainMenuTasks = false;
         _remainingTimeForMainMenuChecks = TIME_BETWEEN_MAIN_MENU_CHECKS;
@@ -444,7 +462,11 @@ public sealed class DuskwoldUISystem : UISystem
         _backgroundsService?.Dispose();
         _worldIndicatorsService?.Dispose();
         _blackOverlay?.Dispose();
+        _resourcesInScreenSlotsWidget?.Dispose();
         _tooltipWidget?.Dispose();
+        _bonusesTooltipWidget?.Dispose();
+        _rewardsTooltipWidget?.Dispose();
+        _villageTitleWidget?.Dispose();
         _floatingTooltipWidget?.Dispose();
         _notificationsWidget?.Dispose();
         _relevantCurrencies?.Dispose();

@@ -23,5 +23,7 @@ public sealed class UIFrameworkInstaller(DuskwoldUISystem? system = null) : Dusk
         Container.Bind<IMenuControllerResolver>().To<MenuControllerResolver>().AsSingle();
         Container.Bind<IBackgroundsService>().FromInstance(new BackgroundsService(DuskwoldUIRoot.Backgrounds(uiSystem)));
         Container.Bind<IUIGameService>().To<UIGameService>().AsSingle();
+        Container.Bind<Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips.ITooltipUIService>()
+            .To<Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips.TooltipUIService>().AsSingle();
     }
 }

@@ -1,8 +1,4 @@
-using System.Globalization;
-using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.UI.Main.Services;
-using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Main.Cinematics;
 
@@ -18,13 +14,6 @@ public sealed class EnterVillageCinematic : EntryCinematic
     public const float ZoomTolerance = 0.01f;
     public const float SecondsBeforeTitle = 1f;
     public const float SecondsAfterTitle = 3f;
-    public const string NumberKey = "PRESTIGE_VILLAGE_NUMBER";
-    public const string NumberSheet = "PRESTIGE";
-
-    [Inject(Optional = true)] private VillageTitleWidget? _title = null;
-    [Inject(Optional = true)] private ICityUIService? _cityTexts = null;
-    [Inject(Optional = true)] private Texts? _texts = null;
-
     private float _targetZoomFactor;
 
     public override string Id => ID;
@@ -67,16 +56,6 @@ public sealed class EnterVillageCinematic : EntryCinematic
         }
     }
 
-    private void ShowTitle()
-    {
-        if (_title == null || _cities.CurrentLoadedCity is not { } city)
-        {
-            return;
-        }
-
-        var name = _cityTexts?.GetCityNameLocalized(city.Id) ?? city.Id;
-        var number = city.Model.level.ToString(CultureInfo.CurrentCulture);
-        var format = _texts?.Get(NumberKey, NumberSheet);
-        _title.SetVisible(name, string.IsNullOrEmpty(format) || format == NumberKey ? number : string.Format(CultureInfo.CurrentCulture, format, number));
-    }
+    /// <summary>The UI root's title reads the loaded city's name and number itself.</summary>
+    private void ShowTitle() => _uiRoot.VillageTitleWidget?.Show();
 }

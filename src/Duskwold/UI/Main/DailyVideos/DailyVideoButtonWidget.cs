@@ -36,7 +36,7 @@ public sealed class DailyVideoButtonWidget : BaseWidget
 
     protected override void InitializeInternal() => _dailyVideoButton?.Initialize();
 
-    protected override void DisposeInternal() => _dailyVideoButton?.UnSubscribeToEvents();
+    protected override void DisposeInternal() => _dailyVideoButton?.Dispose();
 
     protected override void SubscribeToEventsInternal()
     {

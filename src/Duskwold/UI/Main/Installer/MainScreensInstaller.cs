@@ -25,7 +25,6 @@ public sealed class MainScreensInstaller : Duskwold.Engine.Injection.Installer
     {
         var uiRoot = Container.Resolve<DuskwoldUISystem>();
         MainScreensBuilder.Build(uiRoot);
-        Container.Bind<VillageTitleWidget>().FromInstance(VillageTitleWidget.Create(uiRoot.SceneObject)).AsSingle();
         Container.Bind<PopupLayer>().AsSingle();
         Container.Bind<IPurchasePopups>().To<PurchasePopups>().AsSingle();
         Container.BindInterfacesAndSelfTo<NavigationUIService>().AsSingle();
@@ -59,9 +58,19 @@ public sealed class MainScreensInstaller : Duskwold.Engine.Injection.Installer
             Container.BindInterfacesTo<DailyVideosStandIn>().AsSingle();
         }
 
-        if (!Container.HasBinding<IFullscreenOfferMenu>())
+        Container.Bind<ComingLaterMenus>().AsSingle();
+        ComingLaterUnlessBound<IFullscreenOfferMenu>();
+        ComingLaterUnlessBound<IPrestigeMenus>();
+        ComingLaterUnlessBound<IUpgradeVillagePopup>();
+        ComingLaterUnlessBound<IResourceMultipliersMenu>();
+    }
+
+    /// <summary>A menu port that no screen bound answers with the "coming later" stand-in.</summary>
+    private void ComingLaterUnlessBound<TMenu>() where TMenu : class
+    {
+        if (!Container.HasBinding<TMenu>())
         {
-            Container.BindInterfacesTo<ComingLaterMenus>().AsSingle();
+            Container.Bind<TMenu>().FromMethod(c => (c.Resolve<ComingLaterMenus>() as TMenu)!).AsSingle();
         }
     }
 }

@@ -1,5 +1,6 @@
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Main.Camera;
+using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Main.Navigation.Navigators;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Main.ShellServices;
@@ -27,6 +28,10 @@ public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Instal
         Container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIService>().AsSingle();
         Container.Bind<IDayNightUIService>().To<DayNightUIService>().AsSingle();
         Container.Bind<IDayNightUIModelsService>().To<DayNightUIModelsService>().AsSingle();
+        Container.Bind<ICinematicUIService>().To<CinematicUIService>().AsSingle();
+        Container.Bind<IGachaMonsterCinematics>().To<GachaMonsterCinematicsStandIn>().AsSingle();
+        Container.Bind<IReviewUIService>().To<ReviewUIService>().AsSingle();
+        Container.Bind<IMainMenuOffers>().To<MainMenuOffers>().AsSingle();
         Container.Bind<IWorldIndicatorsService>().To<WorldIndicatorsService>().AsSingle();
         Container.Bind<IWorldIndicatorEventsEmitter>().To<WorldIndicatorEventsEmitter>().AsSingle();
         Container.Bind<ISelect2dUIService>().To<Select2dUIService>().AsSingle();
@@ -34,6 +39,7 @@ public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Instal
         Container.Bind<ITooltipEventsEmitter>().To<TooltipEventsEmitter>().AsSingle();
         Container.Bind<ITooltipListener>().To<TooltipListener>().AsSingle();
         Container.Bind<IBattleUnitPopup>().To<BattleUnitPopupStandIn>().AsSingle();
+        Container.Bind<IPrestigeUIModelsService>().To<PrestigeUIModelsService>().AsSingle();
         Container.Bind<IMenuTransitionService>().To<MenuTransitionService>().AsSingle();
         Container.Bind<MenuNavigation>().AsSingle();
         Container.BindInterfacesTo<NavigateToBuildingService>().AsSingle();

@@ -33,7 +33,7 @@ public sealed class NavigationUIService : INavigationUIService
     [Inject] private ICastleSystem _castle = null!;
     [Inject] private ICurrencyService _currencies = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
-    [Inject] private Velmora.Duskwold.Modules.UI.Domain.Runtime.IGameplayFeaturesUIService _features = null!;
+    [Inject] private IGameplayFeaturesUIService _features = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
 
     public bool IsNavigating => _navigation.IsNavigating;

@@ -71,7 +71,7 @@ public static class OffersCarouselView
         var button = card.AddComponent<DuskwoldButtonBase>();
         button._scaleContent = content.Transform;
 
-        var picture = UiKit.Icon(content, "Picture", UiSprites.Glow, new Vector2(0f, 16f), 120f);
+        var picture = UiKit.Icon(content, "Picture", UiSprites.Glow, new Vector2(0f, 6f), 110f);
         offer._offerImages.Add(picture);
         var ribbon = UiKit.Placed(content, "TitleRibbon", new Vector2(0f, -CardSize.Y / 2f + 30f), new Vector2(CardSize.X + 16f, 52f));
         UiKit.Backdrop(ribbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
@@ -82,7 +82,7 @@ public static class OffersCarouselView
         title.FontSizeMax = UiKit.SmallSize;
         offer._titleLabels.Add(title);
 
-        var timed = UiKit.Placed(content, "Timed", new Vector2(0f, CardSize.Y / 2f - 10f), new Vector2(CardSize.X - 20f, 40f));
+        var timed = UiKit.Placed(content, "Timed", new Vector2(0f, CardSize.Y / 2f - 34f), new Vector2(CardSize.X - 28f, 40f));
         UiKit.Backdrop(timed, "Tag", UiSprites.Pill, UiPalette.Premium);
         var time = UiKit.Label(UiKit.Stretch(UiKit.Child(timed, "Time")), "", UiKit.SmallSize, UiPalette.Ink);
         time.Style = FontStyle.Bold;

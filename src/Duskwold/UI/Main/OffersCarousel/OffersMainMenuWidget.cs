@@ -190,6 +190,7 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
     {
         _sequence?.Kill();
         _sequence = null;
+        _button?.Dispose();
         _offerWidget?.Dispose();
     }
 

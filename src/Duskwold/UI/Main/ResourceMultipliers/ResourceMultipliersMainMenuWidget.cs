@@ -129,6 +129,7 @@ public sealed class ResourceMultipliersMainMenuWidget : BaseWidget
 
     protected override void DisposeInternal()
     {
+        _button?.Dispose();
         _indicator?.Dispose();
     }
 

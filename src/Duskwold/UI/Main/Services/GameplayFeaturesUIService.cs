@@ -2,7 +2,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using GameGameplayFeatures = Duskwold.Game.GameplayFeatures.Domain.IGameplayFeaturesUIService;
 
 namespace Duskwold.UI.Main.Services;
 
@@ -10,12 +9,12 @@ namespace Duskwold.UI.Main.Services;
 /// The screens' feature unlocks, read from the game's unlock rules on every call. A feature with no unlock rule in
 /// this build (the witch and its deck, heroes, quests) is open, so its screen decides for itself whether it exists.
 /// </summary>
-public sealed class GameplayFeaturesUIService : Velmora.Duskwold.Modules.UI.Domain.Runtime.IGameplayFeaturesUIService
+public sealed class GameplayFeaturesUIService : IGameplayFeaturesUIService
 {
     private const string RotatingEventsSpinMenuId = "ROTATING_EVENTS_SPIN";
 
     [Inject] private IGameplayFeaturesSystem _features = null!;
-    [Inject] private GameGameplayFeatures _gameFeatures = null!;
+    [Inject] private IGachaBuildingUnlock _gacha = null!;
 
     public bool IsWitchUnlocked => true;
 
@@ -36,7 +35,7 @@ public sealed class GameplayFeaturesUIService : Velmora.Duskwold.Modules.UI.Doma
         "FRIENDS" => _features.IsSocialUnlocked(),
         "INVENTORY" => _features.IsInventoryUnlocked(),
         // The spin menu also needs the event's gacha cinematic watched, which only an unlocked gacha building plays.
-        RotatingEventsSpinMenuId => _gameFeatures.IsGachaBuildingUnlocked(),
+        RotatingEventsSpinMenuId => _gacha.IsGachaBuildingUnlocked(),
         _ => true,
     };
 
@@ -58,5 +57,5 @@ public sealed class GameplayFeaturesUIService : Velmora.Duskwold.Modules.UI.Doma
         };
     }
 
-    public bool IsGachaBuildingUnlocked() => _gameFeatures.IsGachaBuildingUnlocked();
+    public bool IsGachaBuildingUnlocked() => _gacha.IsGachaBuildingUnlocked();
 }

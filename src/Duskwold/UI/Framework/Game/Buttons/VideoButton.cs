@@ -1,7 +1,12 @@
+using System.Numerics;
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.ABTests.Domain;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 
@@ -21,6 +26,7 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
     public SceneObject? _noAdsUnLockedGroup;
     public SceneObject? _videoIcon;
     public SceneObject? _loadingIcon;
+    public SceneObject? _royalContent;
     public Image? _bg;
     public Sprite? _videoAvailableBgSprite;
     public Sprite? _videoNotAvailableBgSprite;
@@ -31,6 +37,7 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
     public readonly UiEvent onVideoError = new();
 
     [Inject(Optional = true)] private IUIVideosService? _videoService = null;
+    [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsTypeService = null;
 
     private string _context = "";
 
@@ -38,10 +45,42 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
 
     public bool VideoWatched { get; private set; }
 
+    /// <summary>
+    /// The kit's premium button with the three looks inside: the film icon beside the label (a video is ready),
+    /// a loading ring in its place (none loaded yet, greyed), and "Free" with a check (no-ads owned).
+    /// </summary>
+    public static VideoButton Create(SceneObject parent, string name, string label, Vector2 position, Vector2 size)
+    {
+        var button = GameKit.Button<VideoButton>(parent, name, "", ButtonStyle.Premium, position, size);
+        var content = button.SceneObject.FindChild("Face")!.FindChild("Content")!;
+        content.FindChild("Label")!.SetActive(false);
+        float iconSize = size.Y * 0.62f, iconX = -size.X / 2f + 24f + size.Y * 0.35f;
+        button._videoAvailableGroup = UiKit.Stretch(UiKit.Child(content, "VideoAvailable"));
+        button._videoIcon = UiKit.Icon(button._videoAvailableGroup, "VideoIcon", "icon_video", new Vector2(iconX, 0f), iconSize).SceneObject;
+        button._loadingIcon = UiKit.Icon(button._videoAvailableGroup, "LoadingIcon", "ui_ring", new Vector2(iconX, 0f), iconSize * 0.8f).SceneObject;
+        Caption(button._videoAvailableGroup, label, size.Y * 0.75f);
+        button._noAdsUnLockedGroup = UiKit.Stretch(UiKit.Child(content, "NoAds"));
+        UiKit.Icon(button._noAdsUnLockedGroup, "Check", "ui_checkmark", new Vector2(iconX, 0f), iconSize * 0.8f);
+        Caption(button._noAdsUnLockedGroup, "Free", size.Y * 0.75f);
+        button._noAdsUnLockedGroup.SetActive(false);
+        button._loadingIcon.SetActive(false);
+        // the royal no-ads offer crowns its video buttons with a gold star
+        var royal = UiKit.Icon(button.SceneObject, "Royal", "ui_star", new Vector2(size.X / 2f - 14f, size.Y / 2f - 10f), 48f);
+        royal.Color = UiPalette.KingdomGold;
+        button._royalContent = royal.SceneObject;
+        return button;
+    }
+
     public IUIVideosService? Videos
     {
         get => _videoService;
         set => _videoService = value;
+    }
+
+    public INoAdsTypeAbTestService? NoAdsType
+    {
+        get => _noAdsTypeService;
+        set => _noAdsTypeService = value;
     }
 
     public void SubscribeToEvents() => onClick.AddListener(OnButtonClicked);
@@ -88,9 +127,20 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
         base.InitializeInternal();
         VideoWatched = false;
         State = eState.NONE;
+        _royalContent?.SetActive(_noAdsTypeService?.IsRoyal() ?? false);
     }
 
     private void OnButtonClicked() => _videoService?.WatchVideo(_context, this);
+
+    private static void Caption(SceneObject group, string text, float left)
+    {
+        var label = UiKit.Label(UiKit.Inset(UiKit.Child(group, "Label"), left, 0f, 0f, 0f), text, UiKit.BodySize, global::Duskwold.Engine.Color.White);
+        label.Style = FontStyle.Bold;
+        label.RaycastTarget = false;
+        label.AutoSize = true;
+        label.FontSizeMin = 24f;
+        label.FontSizeMax = label.FontSize;
+    }
 
     private void SetLook(eState state, bool interactable, bool video, bool? loading, Sprite? background)
     {

@@ -13,15 +13,18 @@ using Color = global::Duskwold.Engine.Color;
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
 
 /// <summary>
-/// The developer's widget gallery: every piece of the UI kit on one screen (texts, buttons in each look and state,
-/// round buttons, currency pills, every currency and resource icon, bars, a switch, tabs, page dots and a tooltip),
-/// so one screenshot checks them all. Opened with F2 (<see cref="WidgetGalleryHotkey"/>).
+/// The developer's widget gallery: every piece of the UI kit on its first page (texts, buttons in each look and
+/// state, round buttons, currency pills, every currency and resource icon, bars, a switch, tabs, page dots and a
+/// tooltip) and the game's small widgets on its second (<see cref="WidgetGalleryWidgetsPage"/>), so two screenshots
+/// check them all. Opened with F2 (<see cref="WidgetGalleryHotkey"/>); the button left of the title turns the page.
 /// </summary>
 public sealed class WidgetGalleryMenu : DuskwoldMenu
 {
     public const string Id = "WIDGET_GALLERY";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(WidgetGalleryMenu);
     public const string CloseButtonName = "CloseButton";
+    public const string PageButtonName = "PageButton";
+    public const string KitPageName = "KitPage";
 
     /// <summary>Every currency and resource of the game's table, in its order.</summary>
     public static readonly string[] Currencies =
@@ -37,6 +40,12 @@ public sealed class WidgetGalleryMenu : DuskwoldMenu
     public ProgressBarEndStateWidget? endStateBar;
     public ResourcesCascadeWidgetsPool? cascades;
     public TabButtonsGroup? tabs;
+    public DuskwoldButtonBase? pageButton;
+    public SceneObject? kitPage;
+    public WidgetGalleryWidgetsPage? widgetsPage;
+
+    /// <summary>0 for the kit, 1 for the game's widgets.</summary>
+    public int Page => kitPage is { ActiveSelf: false } ? 1 : 0;
 
     public override string MenuId => Id;
 
@@ -50,7 +59,9 @@ public sealed class WidgetGalleryMenu : DuskwoldMenu
         var animation = root.AddComponent<ScaleFadeMenuAnimation>();
         animation.panel = panelRoot.Transform;
         menu._menuAnimation = animation;
-        var content = UiKit.Panel(panelRoot);
+        var panel = UiKit.Panel(panelRoot);
+        var content = UiKit.Stretch(UiKit.Child(panel, KitPageName));
+        menu.kitPage = content;
         GameKit.Ribbon(panelRoot, "Title", "Widget gallery", new Vector2(0f, 860f), new Vector2(720f, 120f), UiPalette.KingdomBlue);
         menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(panelRoot, CloseButtonName, "ui_cross", "", new Vector2(460f, 830f), 110f);
         menu._duskCloseButton._background!.Color = UiPalette.Danger;
@@ -66,15 +77,18 @@ public sealed class WidgetGalleryMenu : DuskwoldMenu
         Extras(content);
         menu.pourButton = GameKit.Button<DuskwoldButtonBase>(content, "PourButton", "Pour", ButtonStyle.Premium, new Vector2(380f, -385f), new Vector2(160f, 64f));
         menu.cascades = ProgressBarKit.CascadePool(content, "Cascades", new Vector2(0f, -300f));
+        menu.widgetsPage = WidgetGalleryWidgetsPage.Build(panel);
+        menu.widgetsPage.SceneObject.SetActive(false);
+        menu.pageButton = GameKit.Button<DuskwoldButtonBase>(panelRoot, PageButtonName, "Page 2", ButtonStyle.Confirm, new Vector2(-420f, 830f), new Vector2(200f, 84f));
         return root;
     }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        foreach (var button in SceneObject.GetComponentsInChildren<ButtonBase>(includeInactive: true))
+        foreach (var button in kitPage!.GetComponentsInChildren<ButtonBase>(includeInactive: true))
         {
-            if (button is not TabButton && button != _duskCloseButton)
+            if (button is not TabButton)
             {
                 button.Initialize();
             }
@@ -87,6 +101,33 @@ public sealed class WidgetGalleryMenu : DuskwoldMenu
         if (disabledButton != null)
         {
             disabledButton.Interactable = false;
+        }
+
+        pageButton?.Initialize();
+        widgetsPage?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        widgetsPage?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        widgetsPage?.Tick(deltaTime);
+    }
+
+    /// <summary>Shows the other page and names the page the button now leads to.</summary>
+    public void TurnPage()
+    {
+        var toWidgets = Page == 0;
+        kitPage?.SetActive(!toWidgets);
+        widgetsPage?.SceneObject.SetActive(toWidgets);
+        if (pageButton?.SceneObject.Find("Face/Content/Label")?.GetComponent<Text>() is { } label)
+        {
+            label.Value = toWidgets ? "Page 1" : "Page 2";
         }
     }
 

@@ -1,11 +1,41 @@
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
 
-/// <summary>Opens and closes the widget gallery; on show, and on its "Pour" button with a cascade of gold and gems, it counts its amount bars up.</summary>
+/// <summary>
+/// Opens and closes the widget gallery; on show, and on its "Pour" button with a cascade of gold and gems, it counts
+/// its amount bars up. Its page button turns the page; the second page's "Show title" closes it and plays the village title.
+/// </summary>
 public sealed class WidgetGalleryMenuController(WidgetGalleryMenu menu) : DuskwoldMenuController<WidgetGalleryMenu>(menu)
 {
     protected override void PostShowInternal() => menu.PlayBars();
 
-    protected override void SubscribeToEventsInternal() => menu.pourButton?.onClick.AddListener(menu.Pour);
+    protected override void SubscribeToEventsInternal()
+    {
+        menu.pourButton?.onClick.AddListener(menu.Pour);
+        menu.pageButton?.onClick.AddListener(menu.TurnPage);
+        menu.widgetsPage?.showTitleButton?.onClick.AddListener(ShowVillageTitle);
+        menu.widgetsPage?.bonusesButton?.onClick.AddListener(ShowBonuses);
+    }
 
-    protected override void UnSubscribeToEventsInternal() => menu.pourButton?.onClick.RemoveListener(menu.Pour);
+    protected override void UnSubscribeToEventsInternal()
+    {
+        menu.pourButton?.onClick.RemoveListener(menu.Pour);
+        menu.pageButton?.onClick.RemoveListener(menu.TurnPage);
+        menu.widgetsPage?.showTitleButton?.onClick.RemoveListener(ShowVillageTitle);
+        menu.widgetsPage?.bonusesButton?.onClick.RemoveListener(ShowBonuses);
+    }
+
+    private void ShowBonuses()
+    {
+        if (menu.widgetsPage?.bonusesButton is { } button)
+        {
+            UISystem?.BonusesTooltipWidget?.ShowAt(button.SceneObject, new GalleryBonuses());
+        }
+    }
+
+    /// <summary>The title is part of the HUD, under every menu: the gallery closes to let it be seen.</summary>
+    private void ShowVillageTitle()
+    {
+        HideMenu();
+        UISystem?.VillageTitleWidget?.Show();
+    }
 }

@@ -64,6 +64,21 @@ public static class GameKit
         return button;
     }
 
+    /// <summary>
+    /// A bare tappable area of <paramref name="size"/>: a clear hit image and a "Content" child that scales when
+    /// pressed, for widgets that draw their own face (gifts, icons, links).
+    /// </summary>
+    public static T TapArea<T>(SceneObject parent, string name, Vector2 position, Vector2 size, out SceneObject content)
+        where T : ButtonBase, new()
+    {
+        var root = UiKit.Placed(parent, name, position, size);
+        root.AddComponent<Image>().Color = Color.Clear;
+        content = UiKit.Stretch(UiKit.Child(root, "Content"));
+        var button = root.AddComponent<T>();
+        button._scaleContent = content.Transform;
+        return button;
+    }
+
     /// <summary>A round button with an icon and a short label under it (the footer's look).</summary>
     public static T RoundButton<T>(SceneObject parent, string name, string icon, string label, Vector2 position, float diameter)
         where T : ButtonBase, new()

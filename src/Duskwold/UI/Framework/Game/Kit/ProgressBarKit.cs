@@ -39,6 +39,28 @@ public static class ProgressBarKit
         return slider;
     }
 
+    /// <summary>
+    /// A fill bar fed by getters or values, with the remaining time written over it when asked, and a white flash
+    /// over the bar for when its value jumps (off until <see cref="ProgressBarWidget._flashOnChange"/> is set).
+    /// </summary>
+    public static ProgressBarWidget TimeBar(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill, bool withTime)
+    {
+        var slider = SliderBar(parent, name, position, size, fill);
+        var root = slider.SceneObject;
+        var bar = root.AddComponent<ProgressBarWidget>();
+        bar._slider = slider;
+        bar._flashImage = UiKit.Backdrop(root, "Flash", UiSprites.Bar, Color.White.WithAlpha(0f));
+        if (withTime)
+        {
+            var time = UiKit.Label(UiKit.Stretch(UiKit.Child(root, "Time")), "", UiKit.SmallSize, Color.White);
+            time.Style = FontStyle.Bold;
+            GameKit.Outline(time.SceneObject);
+            bar._timeLabel = time;
+        }
+
+        return bar;
+    }
+
     /// <summary>An amount bar: a slider with its "current/max" label written over it.</summary>
     public static T AmountBar<T>(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill) where T : ProgressBarAmountWidget, new()
     {

@@ -1,4 +1,8 @@
+using System.Numerics;
+using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
 
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
@@ -13,6 +17,34 @@ public sealed class Indicator : BaseWidget
 
     /// <summary>An extra check of the owner's; false hides both icons.</summary>
     public Func<bool>? ExternalValidator { get; set; }
+
+    public const float MarkSize = 44f;
+
+    /// <summary>
+    /// An indicator at the top right of <paramref name="owner"/>: a green "New" pill and a red "!" dot. The
+    /// conditions component goes on the returned indicator's object before it is initialised.
+    /// </summary>
+    public static Indicator Create(SceneObject owner, Vector2 position)
+    {
+        var root = UiKit.Placed(owner, "Indicator", position, new Vector2(MarkSize));
+        var indicator = root.AddComponent<Indicator>();
+        indicator._newIcon = Mark(root, "NewIcon", Vector2.Zero, UiPalette.Confirm, "New", width: 84f);
+        indicator._noticeIcon = Mark(root, "NoticeIcon", Vector2.Zero, UiPalette.Danger, "!");
+        indicator._newIcon.SetActive(false);
+        indicator._noticeIcon.SetActive(false);
+        return indicator;
+    }
+
+    /// <summary>An attention mark: a coloured pill with a short bold white word.</summary>
+    public static SceneObject Mark(SceneObject parent, string name, Vector2 position, Color color, string text, float width = MarkSize)
+    {
+        var mark = UiKit.Placed(parent, name, position, new Vector2(width, MarkSize));
+        UiKit.Backdrop(mark, "Face", UiSprites.Dot, color);
+        var label = UiKit.Label(UiKit.Stretch(UiKit.Child(mark, "Text")), text, UiKit.SmallSize - 4f, Color.White);
+        label.Style = FontStyle.Bold;
+        label.RaycastTarget = false;
+        return mark;
+    }
 
     public void Refresh()
     {

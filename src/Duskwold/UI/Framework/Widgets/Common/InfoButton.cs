@@ -1,8 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
 using Duskwold.Engine.Platform;
+using System.Numerics;
 using Duskwold.Engine.Scenes;
+using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 
@@ -21,6 +24,17 @@ public sealed class InfoButton : SceneComponent
     [Inject(Optional = true)] private PreferenceStore? _preferences = null;
     [Inject(Optional = true)] private Localization? _localization = null;
     [Inject(Optional = true)] private IGenericPopup? _popup = null;
+
+    /// <summary>A small round "i" button with a red new-mark at its top right.</summary>
+    public static InfoButton Create(SceneObject parent, string name, string localizationKey, Vector2 position, float diameter)
+    {
+        var button = GameKit.RoundButton<DuskwoldButtonBase>(parent, name, "icon_info", "", position, diameter);
+        var info = button.SceneObject.AddComponent<InfoButton>();
+        info._button = button;
+        info._localizationKey = localizationKey;
+        info._newIndicator = Indicator.Mark(button.SceneObject, "NewMark", new Vector2(diameter * 0.36f), UiPalette.Danger, "!");
+        return info;
+    }
 
     public void Inject(PreferenceStore? preferences, Localization? localization, IGenericPopup? popup) =>
         (_preferences, _localization, _popup) = (preferences, localization, popup);

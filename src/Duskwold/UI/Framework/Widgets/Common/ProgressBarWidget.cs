@@ -24,7 +24,10 @@ public class ProgressBarWidget : BaseWidget
     private Func<float>? _remainingTimeGetter;
     private Sequence? _flashSequence;
 
-    public void SetGetters(Func<float>? progress, Func<float>? remainingTime) => (_progressGetter, _remainingTimeGetter) = (progress, remainingTime);
+    public void SetData(Func<float>? progress, Func<float>? remainingTime) => (_progressGetter, _remainingTimeGetter) = (progress, remainingTime);
+
+    /// <summary>The composite format of the time label, with {0} where the remaining time goes.</summary>
+    public void SetTimeFormat(string format) => _timeFormat = format;
 
     public void SetProgressManually(float progress, float duration)
     {

@@ -72,5 +72,61 @@ public static class UIExtensions
         return sequence.Append(scrollRect.DOHorizontalNormalizedPos(position, duration).SetEase(Ease.OutCubic));
     }
 
+    /// <summary>
+    /// Centres the target on both axes, shifted by <paramref name="customOffset"/>: at once when
+    /// <paramref name="duration"/> is 0 or less, else tweened (the returned sequence, targeted at the scroll view).
+    /// </summary>
+    public static Sequence ScrollToCenterBothAxes(ScrollRect scrollRect, RectTransform target, float duration, Vector2 customOffset)
+    {
+        var viewport = Viewport(scrollRect);
+        var offset = viewport.Rect.Center - TransformBoundsTo(target, viewport).Center - customOffset;
+        var x = Math.Clamp(scrollRect.HorizontalNormalizedPosition - NormalizeScrollDistance(scrollRect, 0, offset.X), 0f, 1f);
+        var y = Math.Clamp(scrollRect.VerticalNormalizedPosition - NormalizeScrollDistance(scrollRect, 1, offset.Y), 0f, 1f);
+        var sequence = UiTweens.For(scrollRect.SceneObject).Sequence().SetTarget(scrollRect);
+        if (duration <= 0f)
+        {
+            scrollRect.HorizontalNormalizedPosition = x;
+            scrollRect.VerticalNormalizedPosition = y;
+            return sequence;
+        }
+
+        return sequence.Append(scrollRect.DOHorizontalNormalizedPos(x, duration)).Join(scrollRect.DOVerticalNormalizedPos(y, duration));
+    }
+
+    /// <summary>
+    /// Brings the target's top edge <paramref name="verticalOffset"/> below the viewport's top edge when the
+    /// returned sequence plays (measured then, so a list laid out meanwhile is scrolled right); the sequence lasts as
+    /// long as the scroll. A scroll view or target destroyed before it plays is left alone.
+    /// </summary>
+    public static Sequence ScrollToTop(ScrollRect scrollRect, RectTransform target, float duration, float verticalOffset)
+    {
+        var sequence = UiTweens.For(scrollRect.SceneObject).Sequence().SetTarget(scrollRect);
+        sequence.AppendCallback(() =>
+        {
+            if (!SceneObject.IsValid(scrollRect.SceneObject) || !SceneObject.IsValid(target.SceneObject) || !SceneObject.IsValid(Viewport(scrollRect).SceneObject))
+            {
+                return;
+            }
+
+            var viewport = Viewport(scrollRect);
+            var offset = viewport.Rect.YMax - TransformBoundsTo(target, viewport).YMax - verticalOffset;
+            var position = Math.Clamp(scrollRect.VerticalNormalizedPosition - NormalizeScrollDistance(scrollRect, 1, offset), 0f, 1f);
+            if (duration <= 0f)
+            {
+                scrollRect.VerticalNormalizedPosition = position;
+            }
+            else
+            {
+                scrollRect.DOVerticalNormalizedPos(position, duration).SetEase(Ease.OutCubic);
+            }
+        });
+        if (duration > 0f)
+        {
+            sequence.AppendInterval(duration);
+        }
+
+        return sequence;
+    }
+
     private static RectTransform Viewport(ScrollRect scrollRect) => scrollRect.Viewport ?? scrollRect.SceneObject.RectTransform;
 }

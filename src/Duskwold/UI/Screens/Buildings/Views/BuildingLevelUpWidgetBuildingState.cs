@@ -35,7 +35,7 @@ public class BuildingLevelUpWidgetBuildingState : BuildingLevelUpWidgetBaseState
         if (_nextRankLabel != null)
             _nextRankLabel.Value = _models.GetNextTierFormatted(BuildingId);
         var id = BuildingId;
-        _progressBar?.SetGetters(() => _models.GetBuildingTierUpProgress(id), () => _models.GetBuildingTierUpRemainingTime(id));
+        _progressBar?.SetData(() => _models.GetBuildingTierUpProgress(id), () => _models.GetBuildingTierUpRemainingTime(id));
         UpdateGemsCost();
         _progressBar?.Tick(0f);
     }

@@ -343,22 +343,8 @@ public static class BuildingMenuBuilder
         return button;
     }
 
-    private static ProgressBarWidget Bar(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill, bool withTime)
-    {
-        var slider = SliderBar(parent, name, position, size, fill);
-        var root = slider.SceneObject;
-        var bar = root.AddComponent<ProgressBarWidget>();
-        bar._slider = slider;
-        if (withTime)
-        {
-            var time = UiKit.Label(UiKit.Stretch(UiKit.Child(root, "Time")), "", UiKit.SmallSize, Color.White);
-            time.Style = FontStyle.Bold;
-            GameKit.Outline(time.SceneObject);
-            bar._timeLabel = time;
-        }
-
-        return bar;
-    }
+    private static ProgressBarWidget Bar(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill, bool withTime) =>
+        ProgressBarKit.TimeBar(parent, name, position, size, fill, withTime);
 
     private static Slider SliderBar(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill) =>
         ProgressBarKit.SliderBar(parent, name, position, size, fill);

@@ -22,6 +22,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
 
     private string _text = "";
     private bool _paying;
+    private int _shownTier = -1;
 
     public string RoomId { get; private set; } = "";
 
@@ -61,6 +62,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
             return;
         }
         var model = room.Model;
+        _shownTier = model.Tier;
         if (menu._titleLabel != null)
         {
             menu._titleLabel.Value = _texts?.Get(model.StaticModel.LocalizationKey + "_NAME", CastleMainMenu.Sheet) ?? model.StaticModel.LocalizationKey;
@@ -77,6 +79,12 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     {
         if (Room is not { } room || menu._statusLabel == null)
         {
+            return;
+        }
+        if (room.Model.Tier != _shownTier)
+        {
+            // the step's job ended under the open panel: its tier, seat and price lines all change
+            Refresh();
             return;
         }
         var levelUp = room.LevelUpSubController;

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+/// <summary>
+/// A tab of the shop bound to shop sections: a tap jumps to the first of them that has something to sell; with
+/// none it cannot be tapped. Selected and not selected are two looks of its face; a press only scales it.
+/// </summary>
+public sealed class DuskwoldShopButton : DuskwoldButtonBase
+{
+    public const float PressedScale = 0.9f;
+
+    public Color _notSelectedColor = UiPalette.ParchmentDark;
+    public Color _selectedColor = UiPalette.KingdomBlue;
+    public Text? _label;
+    public Color _notSelectedTextColor = UiPalette.Ink;
+    public Color _selectedTextColor = Color.White;
+    public List<eShopSubSection> _categories = new();
+    public List<IShopTabSection> _associatedSections = new();
+    public Indicator? _indicator;
+
+    [Inject(Optional = true)] private INavigationUIService? _navigationUIService = null;
+
+    public INavigationUIService? Navigation
+    {
+        get => _navigationUIService;
+        set => _navigationUIService = value;
+    }
+
+    public IReadOnlyList<eShopSubSection> Categories => _categories;
+
+    public IReadOnlyList<IShopTabSection> AssociatedSections => _associatedSections;
+
+    public bool IsSelected { get; private set; }
+
+    public static DuskwoldShopButton Create(SceneObject parent, string name, string label, Vector2 position, Vector2 size)
+    {
+        var root = UiKit.Placed(parent, name, position, size);
+        var face = root.AddComponent<Image>();
+        UiKit.Slice(face, UiSprites.Tab, UiPalette.ParchmentDark);
+        var text = UiKit.Label(UiKit.Inset(UiKit.Child(root, "Label"), 8f, 4f, 8f, 4f), label, UiKit.SmallSize, UiPalette.Ink);
+        text.Style = FontStyle.Bold;
+        text.RaycastTarget = false;
+        var button = root.AddComponent<DuskwoldShopButton>();
+        button._background = face;
+        button._label = text;
+        button._scaleContent = root.Transform;
+        button._changeColor = false;
+        return button;
+    }
+
+    public void Refresh()
+    {
+        Interactable = _associatedSections.Any(s => s.HasContent);
+        _indicator?.Refresh();
+    }
+
+    public void SetSelected(bool selected)
+    {
+        IsSelected = selected;
+        if (_background != null)
+        {
+            _background.Color = selected ? _selectedColor : _notSelectedColor;
+        }
+
+        if (_label != null)
+        {
+            _label.Color = selected ? _selectedTextColor : _notSelectedTextColor;
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        onClick.AddListener(OnButtonClicked);
+        Interactable = true;
+        _indicator?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        onClick.RemoveListener(OnButtonClicked);
+        _indicator?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void ShowClickDownAnimation(float duration)
+    {
+        Transform.DOKill(SceneObject);
+        Transform.DOScale(PressedScale, duration).SetEase(Ease.OutQuad);
+    }
+
+    protected override void ShowClickReleasedAnimation(float duration)
+    {
+        Transform.DOKill(SceneObject);
+        Transform.DOScale(1f, duration).SetEase(Ease.OutBack);
+    }
+
+    private void OnButtonClicked()
+    {
+        if (_associatedSections.FirstOrDefault(s => s.HasContent) is { } section)
+        {
+            _navigationUIService?.NavigateToShop(eShopSection.Undefined, section.SectionId, null);
+        }
+    }
+}

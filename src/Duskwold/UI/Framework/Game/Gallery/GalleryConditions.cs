@@ -1,0 +1,23 @@
+using Duskwold.Engine.Scenes;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+
+/// <summary>Fixed attention answers for the gallery's indicators.</summary>
+public sealed class GalleryConditions : SceneComponent, IIndicatorConditions
+{
+    public bool isNew;
+    public bool toNotice;
+
+    public void Initialize()
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+
+    public bool HasSomethingNew() => isNew;
+
+    public bool HasSomethingToNotice() => toNotice;
+}

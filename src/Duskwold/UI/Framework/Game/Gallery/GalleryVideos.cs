@@ -1,0 +1,11 @@
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+
+/// <summary>Fixed video answers for the gallery's buttons, one per look; a tap counts as a watched video.</summary>
+public sealed class GalleryVideos(bool hasNoAds, bool hasVideo) : IUIVideosService
+{
+    public bool HasNoAds { get; } = hasNoAds;
+
+    public bool HasVideo { get; } = hasVideo;
+
+    public void WatchVideo(string context, IUIVideoEventsListener listener) => listener.OnVideoWatched();
+}

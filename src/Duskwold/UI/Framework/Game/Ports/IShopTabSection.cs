@@ -1,0 +1,11 @@
+using Duskwold.Framework.Shared;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>One section of the shop's content a shop tab leads to: whether it has anything to sell, and its id.</summary>
+public interface IShopTabSection
+{
+    bool HasContent { get; }
+
+    eShopSubSection SectionId { get; }
+}

@@ -1,0 +1,9 @@
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>The current village's name and its number, both ready to show.</summary>
+public interface IVillageMainMenuTitleUIModel
+{
+    string CityNameLocalized { get; }
+
+    string NumberLocalized { get; }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Duskwold.Content.Sprites;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+/// <summary>
+/// A gift box with three looks (claimable, not yet claimable, claimed). A tap claims it while it is claimable and
+/// otherwise shows what it holds in the rewards tooltip. It keeps its look until told another.
+/// </summary>
+public sealed class GiftWidget : TooltipButtonWidget
+{
+    public const float Size = 150f;
+
+    public SceneObject? _claimedContent;
+    public SceneObject? _claimableContent;
+    public SceneObject? _nonClaimableContent;
+
+    private bool _claimable;
+    private Action? _claimCallback;
+    private (string Id, double Amount)[] _rewards = [];
+
+    public bool IsClaimable => _claimable;
+
+    public IReadOnlyList<(string Id, double Amount)> Rewards => _rewards;
+
+    /// <summary>Builds a gift with its three looks, showing none until a look is set.</summary>
+    public static GiftWidget Create(SceneObject parent, string name, Vector2 position)
+    {
+        var button = GameKit.TapArea<DuskwoldButtonBase>(parent, name, position, new Vector2(Size), out var content);
+        var gift = button.SceneObject.AddComponent<GiftWidget>();
+        gift._button = button;
+        gift._claimableContent = Look(content, "Claimable", ScreenIcons.Gift, glow: true, UiPalette.KingdomGold);
+        gift._nonClaimableContent = Look(content, "NonClaimable", ScreenIcons.Gift, glow: false, global::Duskwold.Engine.Color.White);
+        gift._nonClaimableContent.FindChild("Box")!.GetComponent<global::Duskwold.Engine.UI.Image>()!.Desaturation = 1f;
+        gift._claimedContent = Look(content, "Claimed", ScreenIcons.GiftOpen, glow: false, global::Duskwold.Engine.Color.White.WithAlpha(0.65f));
+        return gift;
+    }
+
+    public void SetData(IEnumerable<(string Id, double Amount)> rewards, Action? claimCallback)
+    {
+        _rewards = rewards.ToArray();
+        _claimCallback = claimCallback;
+    }
+
+    public void SetAsClaimable() => SetLook(claimable: true, _claimableContent);
+
+    public void SetAsNonClaimable() => SetLook(claimable: false, _nonClaimableContent);
+
+    public void SetAsClaimed() => SetLook(claimable: false, _claimedContent);
+
+    protected override void OnButtonPressed()
+    {
+        if (_claimable)
+        {
+            _claimCallback?.Invoke();
+            return;
+        }
+
+        UISystem?.RewardsTooltipWidget?.ShowAt(_rewards, SceneObject);
+    }
+
+    private void SetLook(bool claimable, SceneObject? shown)
+    {
+        _claimable = claimable;
+        _claimableContent?.SetActive(shown == _claimableContent);
+        _nonClaimableContent?.SetActive(shown == _nonClaimableContent);
+        _claimedContent?.SetActive(shown == _claimedContent);
+    }
+
+    private static SceneObject Look(SceneObject content, string name, string sprite, bool glow, global::Duskwold.Engine.Color tint)
+    {
+        var look = UiKit.Stretch(UiKit.Child(content, name));
+        if (glow)
+        {
+            UiKit.Icon(look, "Glow", UiSprites.Glow, Vector2.Zero, Size * 1.25f).Color = tint.WithAlpha(0.8f);
+        }
+
+        var icon = UiKit.Icon(look, "Box", sprite, Vector2.Zero, Size * 0.8f);
+        if (!glow)
+        {
+            icon.Color = tint;
+        }
+
+        look.SetActive(false);
+        return look;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Duskwold.Content.Sprites;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Localization;
+using Duskwold.Engine.Scenes;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+/// <summary>The population icon: a tap explains population in the text tooltip, above the icon.</summary>
+public sealed class PopulationIconWidget : TooltipButtonWidget
+{
+    public const string DescriptionKey = "POPULATION_DESC";
+    public const string Sheet = "CURRENCY";
+
+    [Inject(Optional = true)] private Localization? _texts = null;
+
+    public static PopulationIconWidget Create(SceneObject parent, string name, Vector2 position, float size)
+    {
+        var button = GameKit.TapArea<DuskwoldButtonBase>(parent, name, position, new Vector2(size), out var content);
+        UiKit.Icon(content, "Icon", ScreenIcons.Population, Vector2.Zero, size);
+        var widget = button.SceneObject.AddComponent<PopulationIconWidget>();
+        widget._button = button;
+        return widget;
+    }
+
+    protected override void OnButtonPressed() =>
+        UISystem?.TooltipWidget?.ShowAt(_texts?.Get(DescriptionKey, Sheet) ?? DescriptionKey, SceneObject, showUp: true);
+}

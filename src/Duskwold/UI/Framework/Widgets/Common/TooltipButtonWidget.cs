@@ -1,0 +1,32 @@
+using Duskwold.Engine.Injection;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+/// <summary>
+/// A widget that answers a tap of its button from the UI system's tooltips: the button is initialised and disposed
+/// with the widget and heard only while the widget is subscribed.
+/// </summary>
+public abstract class TooltipButtonWidget : BaseWidget
+{
+    public DuskwoldButtonBase? _button;
+
+    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+
+    public DuskwoldUISystem? UISystem
+    {
+        get => _uiSystem;
+        set => _uiSystem = value;
+    }
+
+    protected override void InitializeInternal() => _button?.Initialize();
+
+    protected override void DisposeInternal() => _button?.Dispose();
+
+    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnButtonPressed);
+
+    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnButtonPressed);
+
+    protected abstract void OnButtonPressed();
+}

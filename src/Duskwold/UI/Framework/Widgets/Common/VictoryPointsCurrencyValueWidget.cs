@@ -1,0 +1,35 @@
+using System.Globalization;
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+/// <summary>The victory points' value: plain text, no icon and no delta; a local change writes the plain integer.</summary>
+public sealed class VictoryPointsCurrencyValueWidget : CurrencyValueWidget
+{
+    public const string CurrencyId = "victory_points";
+
+    /// <summary>A medal-gold number on a pill, as the event screens show the points.</summary>
+    public static VictoryPointsCurrencyValueWidget Create(SceneObject parent, string name, Vector2 position)
+    {
+        var root = UiKit.Placed(parent, name, position, new Vector2(Width, Height));
+        UiKit.Backdrop(root, "Pill", UiSprites.Pill, global::Duskwold.Engine.Color.White);
+        var widget = root.AddComponent<VictoryPointsCurrencyValueWidget>();
+        var value = UiKit.Inset(UiKit.Child(root, "Value"), 20f, 6f, 20f, 6f);
+        widget._valueLabel = UiKit.Label(value, "0", UiKit.BodySize, UiPalette.KingdomGold);
+        widget._valueLabel.Style = FontStyle.Bold;
+        widget._valueLabel.Alignment = TextAlignment.Center;
+        return widget;
+    }
+
+    public override void RefreshLocal(int delta)
+    {
+        if (TryReadShownNumber(out var shown))
+        {
+            _valueLabel!.Value = (shown + delta).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}

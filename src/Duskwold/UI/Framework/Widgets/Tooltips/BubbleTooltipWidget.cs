@@ -1,0 +1,201 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Engine.UI.Events;
+using Duskwold.Modules.Select2d.Domain;
+using Velmora.Core.Game.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+
+/// <summary>
+/// What the text and rewards tooltips share: a bubble on its own screen canvas, placed at a point and kept inside
+/// the screen's sides (the arrow stays on the point), scaled in and faded, closed by a tap anywhere else unless the
+/// world selection is locked to something other than "TOOLTIP".
+/// </summary>
+public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselectHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    public const string SelectionLockName = "TOOLTIP";
+    public const float TransitionSeconds = 0.2f;
+    public const float LateralPadding = 24f;
+    public const float TipGap = 26f;
+
+    public RectTransform? _rect;
+    public RectTransform? _bubble;
+    public SceneObject? _tipDown;
+    public SceneObject? _tipUp;
+    public CanvasGroup? _group;
+
+    [Inject(Optional = true)] private ISelect2dService? _selectService = null;
+    [Inject(Optional = true)] private ITooltipEventsEmitter? _events = null;
+
+    private bool _pointerIsOver;
+    private Sequence? _sequence;
+    private float _screenWidth;
+
+    public bool IsShown => _group is { Alpha: > 0f } && SceneObject.ActiveSelf;
+
+    /// <summary>How far a bubble centred at <paramref name="x"/> (from the screen's centre) must move back inside.</summary>
+    public static float Overflow(float x, float bubbleWidth, float screenWidth, float padding) =>
+        MathF.Abs(x) + bubbleWidth / 2f - screenWidth / 2f + padding;
+
+    public void Hide(bool instantly)
+    {
+        _sequence?.Kill();
+        if (instantly || _group == null)
+        {
+            SetHidden();
+            return;
+        }
+
+        _sequence = UiTweens.For(SceneObject).Sequence().SetTarget(this).Append(_group.DOFade(0f, TransitionSeconds)).AppendCallback(SetHidden);
+    }
+
+    public void OnSelect(PointerEventData eventData)
+    {
+    }
+
+    public void OnDeselect(PointerEventData eventData)
+    {
+        if (_pointerIsOver || (_selectService is { ObjectNameFilter.Length: > 0 } select && select.ObjectNameFilter != SelectionLockName))
+        {
+            return;
+        }
+
+        Hide(instantly: false);
+    }
+
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        _pointerIsOver = true;
+        SceneObject.Engine?.Ui.EventSystem.SetSelected(SceneObject);
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        _pointerIsOver = false;
+        SceneObject.Engine?.Ui.EventSystem.SetSelected(SceneObject);
+    }
+
+    /// <summary>
+    /// The middle of an element's top edge (or bottom edge, for a bubble below it), in reference units from the
+    /// screen's centre, so the arrow points at the element rather than hiding behind it; null while its screen
+    /// has no size yet. Measured against the element's own screen canvas, which is laid out while it shows: this
+    /// tooltip's canvas is not while it is hidden.
+    /// </summary>
+    public Vector2? PositionOf(SceneObject anchor, bool showUp)
+    {
+        var screen = anchor;
+        for (var canvas = anchor.GetComponentInParent<Canvas>(); canvas != null; canvas = canvas.SceneObject.Parent?.GetComponentInParent<Canvas>())
+        {
+            screen = canvas.SceneObject;
+        }
+
+        Span<Vector3> own = stackalloc Vector3[4];
+        Span<Vector3> target = stackalloc Vector3[4];
+        screen.RectTransform.GetWorldCorners(own);
+        anchor.RectTransform.GetWorldCorners(target);
+        var size = screen.RectTransform.Size;
+        _screenWidth = size.X;
+        var ownWidth = own[2].X - own[0].X;
+        if (ownWidth == 0f || own[1].Y == own[0].Y)
+        {
+            return null;
+        }
+
+        var x = ((target[0].X + target[2].X) / 2f - (own[0].X + own[2].X) / 2f) / ownWidth * size.X;
+        // corners 0 and 1 are the bottom-left and top-left ones, whichever way the world's y runs
+        var edge = showUp ? target[1].Y : target[0].Y;
+        var y = (edge - (own[0].Y + own[1].Y) / 2f) / (own[1].Y - own[0].Y) * size.Y;
+        return new Vector2(x, y);
+    }
+
+    protected override void InitializeInternal() => Conceal();
+
+    protected override void DisposeInternal() => _sequence?.Kill();
+
+    /// <summary>Places the bubble above (or below) the point, moves it back inside the screen and plays the show.</summary>
+    protected void PlaceAndShow(Vector2 position, bool showUp)
+    {
+        if (_rect == null || _bubble == null)
+        {
+            return;
+        }
+
+        _tipDown?.SetActive(showUp);
+        _tipUp?.SetActive(!showUp);
+        _rect.AnchoredPosition = position;
+        _bubble.Pivot = new Vector2(0.5f, showUp ? 0f : 1f);
+        _bubble.AnchoredPosition = new Vector2(0f, showUp ? TipGap : -TipGap);
+        // a tooltip's own canvas is laid out only once shown: the screen an anchor was measured on knows its width
+        var screenWidth = _screenWidth > 0f ? _screenWidth : SceneObject.RectTransform.Rect.Width;
+        var overflow = Overflow(position.X, _bubble.Rect.Width, screenWidth, LateralPadding);
+        if (overflow > 0f)
+        {
+            _bubble.AnchoredPosition += new Vector2(position.X > 0f ? -overflow : overflow, 0f);
+        }
+
+        _sequence?.Kill();
+        SceneObject.SetActive(true);
+        _bubble.LocalScale = new Vector3(0.8f);
+        _sequence = UiTweens.For(SceneObject).Sequence().SetTarget(this);
+        if (_group != null)
+        {
+            _sequence.Append(_group.DOFade(1f, TransitionSeconds));
+        }
+
+        _sequence.Join(_bubble.DOScale(1f, TransitionSeconds).SetEase(Ease.OutBack));
+        _sequence.AppendCallback(() => _events?.OnTooltipShown());
+        SceneObject.Engine?.Ui.EventSystem.SetSelected(SceneObject);
+    }
+
+    /// <summary>Builds the shared parts on a hidden screen canvas: the point, the bubble with its face and both arrows.</summary>
+    protected static T Build<T>(SceneObject parent, string name, Vector2 bubbleSize, out SceneObject bubble)
+        where T : BubbleTooltipWidget, new()
+    {
+        var screen = UiKit.Screen(name, parent, 1500);
+        var rect = UiKit.Placed(screen, "Point", Vector2.Zero, Vector2.One);
+        bubble = UiKit.Placed(rect, "Bubble", Vector2.Zero, bubbleSize);
+        UiKit.Backdrop(bubble, "Face", UiSprites.Tooltip, global::Duskwold.Engine.Color.White).RaycastTarget = true;
+        var tooltip = screen.AddComponent<T>();
+        tooltip._rect = rect.RectTransform;
+        tooltip._bubble = bubble.RectTransform;
+        tooltip._tipDown = Arrow(rect, "TipDown", new Vector2(0f, 6f));
+        tooltip._tipUp = Arrow(rect, "TipUp", new Vector2(0f, -6f));
+        tooltip._group = screen.GetComponent<CanvasGroup>();
+        return tooltip;
+    }
+
+    /// <summary>Hides a shown tooltip and reports it; an already hidden one stays quiet.</summary>
+    private void SetHidden()
+    {
+        var wasShown = SceneObject.ActiveSelf;
+        Conceal();
+        if (wasShown)
+        {
+            _events?.OnTooltipHidden();
+        }
+    }
+
+    private void Conceal()
+    {
+        if (_group != null)
+        {
+            _group.Alpha = 0f;
+        }
+
+        SceneObject.SetActive(false);
+    }
+
+    private static SceneObject Arrow(SceneObject parent, string name, Vector2 position)
+    {
+        var arrow = UiKit.Placed(parent, name, position, new Vector2(40f, 28f));
+        var image = arrow.AddComponent<Image>();
+        image.RaycastTarget = false;
+        image.Color = UiPalette.Ink.WithAlpha(0.92f);
+        return arrow;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Localization;
+using Duskwold.Engine.Scenes;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+
+/// <summary>An info button that explains itself in the text tooltip, above its tooltip point (or itself without one).</summary>
+public class TooltipInfoButton : TooltipButtonWidget
+{
+    public SceneObject? _tooltipPoint;
+    public string _localizationKey = "";
+    public string _langSheet = "UI";
+
+    [Inject(Optional = true)] private Localization? _texts = null;
+
+    public static TooltipInfoButton Create(SceneObject parent, string name, string localizationKey, string langSheet, Vector2 position, float diameter)
+    {
+        var button = GameKit.RoundButton<DuskwoldButtonBase>(parent, name, "icon_info", "", position, diameter);
+        var info = button.SceneObject.AddComponent<TooltipInfoButton>();
+        info._button = button;
+        info._localizationKey = localizationKey;
+        info._langSheet = langSheet;
+        return info;
+    }
+
+    protected override void OnButtonPressed() =>
+        UISystem?.TooltipWidget?.ShowAt(_texts?.Get(_localizationKey, _langSheet) ?? _localizationKey, _tooltipPoint ?? SceneObject, showUp: true);
+}

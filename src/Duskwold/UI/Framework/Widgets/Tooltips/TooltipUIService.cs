@@ -1,0 +1,12 @@
+using System.Globalization;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+
+/// <summary>A reward is drawn with its currency's normal icon (no outline) and "x" before its amount.</summary>
+public sealed class TooltipUIService : ITooltipUIService
+{
+    public string GetSpriteForRewardID(string id) => CurrencyValueWidget.IconPrefix + id;
+
+    public string GetRewardLabelFormatted(string id, double amount) =>
+        string.Format(CultureInfo.CurrentCulture, "x{0}", amount);
+}

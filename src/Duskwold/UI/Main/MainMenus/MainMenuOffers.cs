@@ -1,0 +1,41 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Main.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Main.MainMenus;
+
+/// <summary>
+/// What the bare main screen offers every half second: the review prompt and the event's gacha cinematic, and no
+/// cinematic offer while any cinematic (a city's entry too) plays. Tutorials, the ranking rewards and full-screen
+/// offers have no system in this build: nothing is offered for them, which the first such ask says once.
+/// </summary>
+public sealed class MainMenuOffers() : StandIn("the tutorial runner, the rankings and the full-screen offers"), IMainMenuOffers
+{
+    [Inject] private ICinematicUIService _cinematics = null!;
+    [Inject] private IReviewUIService _review = null!;
+    [Inject] private IGachaMonsterCinematics _gacha = null!;
+    [Inject] private Velmora.Duskwold.Modules.UI.Domain.Runtime.IGameplayFeaturesUIService _features = null!;
+
+    public bool IsAnyTutorialRunning => false;
+
+    public bool IsCinematicPlaying => _cinematics.IsPlayingAnyCinematic;
+
+    public bool TryStartAnyTutorial() => Nothing();
+
+    public bool TryShowRankingRewardsMenu() => Nothing();
+
+    public bool TryShowReview() => _review.TryShowReview();
+
+    public bool TryShowFullscreenOffer() => Nothing();
+
+    /// <summary>Once per event: only while the gacha building is open and the event's cinematic was not watched.</summary>
+    public bool TryPlayGachaCinematic() =>
+        _features.IsGachaBuildingUnlocked() && !_gacha.HasWatchedGachaCinematic && _cinematics.PlayGachaMonsterCinematic();
+
+    private bool Nothing()
+    {
+        Announce();
+        return false;
+    }
+}

@@ -1,0 +1,18 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cinematics.Domain;
+
+namespace Duskwold.UI.Main.Services;
+
+/// <summary>Holds the place of the gacha-monster cinematic until the rotating events exist: there is no event, so none plays.</summary>
+public sealed class GachaMonsterCinematicsStandIn() : StandIn("the rotating events' gacha cinematic"), IGachaMonsterCinematics
+{
+    public bool HasWatchedGachaCinematic => false;
+
+    public ICinematic? CreateGachaMonsterCinematic()
+    {
+        Announce();
+        return null;
+    }
+
+    public void MarkGachaCinematicWatched() => Announce();
+}

@@ -1,0 +1,95 @@
+using System.Globalization;
+using Duskwold.UI.Main.DailyVideos;
+using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Main.ResourceMultipliers;
+using Duskwold.UI.Main.VillageProgress;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough.UI.Main;
+
+/// <summary>Sample data fed to the HUD widgets through their ports, so that a screenshot shows each of their states.</summary>
+public static class HudWidgetSamples
+{
+    public sealed record Chapter(IVillageProgressUIModel.eState State, float Progress, int ChapterTargetQuests, bool CanUpgrade, bool IsLastChapter,
+        bool IsLastVillage) : IVillageProgressUIModel;
+
+    public sealed record Offer(string Title, string Icon, bool IsTimedOffer, string RemainingTimeFormatted) : IInAppUIMiniModel;
+
+    /// <summary>Three offers, the first timed.</summary>
+    public sealed class Shop : IShopUIService, IShopUIModelsService
+    {
+        private readonly Dictionary<string, Offer> _offers = new()
+        {
+            ["WOOD_PACK"] = new Offer("Woodcutter's pack", "icon_currency_wood_big", true, "5h 12m"),
+            ["GEMS_PACK"] = new Offer("Chest of gems", "icon_currency_gems_big", false, ""),
+            ["GOLD_PACK"] = new Offer("Royal gold", "icon_currency_gold_big", false, ""),
+        };
+
+        public List<string> GetMainMenuInAppIds(bool forFullscreen) => [.. _offers.Keys];
+
+        public IInAppUIMiniModel GetInAppMiniModel(string inAppId) => _offers[inAppId];
+
+        public void RefreshCyclicOffers()
+        {
+        }
+    }
+
+    public sealed record Timer(bool IsMultiplierActive, float RemainingTime, string TimeFormatted) : ITimedMultiplierUIModel;
+
+    public sealed record Multipliers(eVideoMultiplierWidgetState WidgetCurrentState, string CurrentMultiplierFormatted, string AvailableMultiplierFormatted,
+        ITimedMultiplierUIModel VideoMultiplierUIModel, ITimedMultiplierUIModel GemsMultiplierUIModel) : IResourceMultipliersMenuUIModel
+    {
+        public bool IsMultiplierActive => WidgetCurrentState is eVideoMultiplierWidgetState.ACTIVE or eVideoMultiplierWidgetState.PERMANENT;
+    }
+
+    public sealed class MultipliersSource(Multipliers model) : IResourceMultipliersUIModelsService
+    {
+        public IResourceMultipliersMenuUIModel GetResourceMultipliersMenuUIModel() => model;
+    }
+
+    public sealed record DailyVideo(string Id, int VideosLeft, int MaxVideos) : IDailyVideoUIModel
+    {
+        public string VideosInfoFormatted => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", VideosLeft, MaxVideos);
+
+        public string ReloadRemainingTimeFormatted => "7h 40m";
+    }
+
+    public sealed class DailyVideos(int left) : IDailyVideosUIModelsService, IDailyVideosUIService, IUIVideosService
+    {
+        public IDailyVideoUIModel GetDailyVideoModel(string dailyVideoId) => new DailyVideo(dailyVideoId, left, 3);
+
+        public void OnVideoCompleted(string dailyVideoId)
+        {
+        }
+
+        public bool HasNoAds => false;
+
+        public bool HasVideo => true;
+
+        public void WatchVideo(string context, IUIVideoEventsListener listener)
+        {
+        }
+    }
+
+    /// <summary>Every feature unlocked, the video multiplier among them.</summary>
+    public sealed class Unlocked : IGameplayFeaturesUIService
+    {
+        public bool IsWitchUnlocked => true;
+
+        public bool IsShopSectionJewelsUnlocked => true;
+
+        public bool IsShopSectionMineUnlocked => true;
+
+        public bool IsMineUnlocked => true;
+
+        public bool IsVideoMultiplierUnlocked => true;
+
+        public bool AreManagersUnlocked => true;
+
+        public bool IsMenuAvailable(string menuId) => true;
+
+        public bool IsManagerUnlocked(string inAppId) => true;
+
+        public bool IsGachaBuildingUnlocked() => true;
+    }
+}
