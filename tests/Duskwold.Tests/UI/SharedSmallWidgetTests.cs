@@ -272,3 +272,18 @@ public sealed class ProgressBarWidgetTests : IDisposable
         Assert.Equal(0f, bar._flashImage.Color.A);
     }
 }
+
+public sealed class AutoStyleTests
+{
+    private const string Open = "<style=\"Link\">";
+    private const string Close = "</style>";
+
+    [Theory]
+    [InlineData("Wood is cut at the sawmill.", "Wood is cut at the sawmill.")]
+    [InlineData("Cut at the <link=sawmill>sawmill</link>.", "Cut at the " + Open + "<link=sawmill>sawmill</link>" + Close + ".")]
+    [InlineData("<link=a>A</link> or <link=b>B</link>", Open + "<link=a>A</link> or <link=b>B</link>" + Close)]
+    [InlineData("<link=a>A</link>\n<link=b>B</link>", Open + "<link=a>A</link>" + Close + "\n" + Open + "<link=b>B</link>" + Close)]
+    [InlineData("<link=a>A\n</link>", "<link=a>A\n</link>")]
+    public void Link_runs_are_wrapped_in_the_link_style_one_run_per_line(string input, string styled) =>
+        Assert.Equal(styled, new Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips.AutoStyleTMP().StylizeText(input));
+}

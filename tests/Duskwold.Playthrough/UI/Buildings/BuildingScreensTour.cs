@@ -26,7 +26,7 @@ public static class BuildingScreensTour
     /// <summary>Travels on to the third city, fills its houses' first tier and builds its workshop and barracks.</summary>
     public static void EnterThirdCityWithWorkshopAndBarracks(CityTour tour)
     {
-        _ = tour.Game<ITravelService>()!.Travel("CITY_03", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token);
+        tour.OnMainThread(() => _ = tour.Game<ITravelService>()!.Travel("CITY_03", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token));
         tour.StepUntil(() => tour.IsPlayingIn("CITY_03"), what: "arriving in the third city");
         tour.Step(30);
         Give(tour, ThirdCityResources, 20000);

@@ -1,5 +1,7 @@
 using Duskwold.Engine.Assets;
+using Duskwold.Framework.Kernel;
 using Duskwold.Modules.Cinematics.Domain;
+using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Main.Cinematics;
 
 namespace Duskwold.Playthrough.UI.Main;
@@ -12,7 +14,7 @@ public sealed class EntryCinematicScreenshotTests
     private static string Folder => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "entry");
 
     [ScreenshotFact]
-    public void The_village_fades_in_from_black_and_shows_its_title()
+    public void The_village_fades_in_from_black_with_its_title_and_the_event_city_glides_into_view()
     {
         Directory.CreateDirectory(Folder);
         using var tour = new CityTour(window: true);
@@ -34,5 +36,22 @@ public sealed class EntryCinematicScreenshotTests
         // The city comes out of the black: black at the start, lit at the end.
         Assert.True(brightness[0] < 0.05f, "the first frame is black: " + brightness[0]);
         Assert.True(brightness[^1] > 0.15f, "the last frame shows the city: " + brightness[^1]);
+
+        // Then the journey to the event city, whose entry glides along its camera path.
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first city played");
+        tour.OnMainThread(() => _ = tour.Game<ITravelService>()!.Travel("CITY_50", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token));
+        tour.StepUntil(() => tour.Game<ICinematicService>()?.TryGetCurrentCinematicId(out var id) == true && id == EnterEventVillageCinematic.ID,
+            what: "the event city's entry starting");
+        at = 0;
+        foreach (var (frame, name) in new[] { (30, "event_0_start"), (150, "event_1_gliding"), (330, "event_2_end") })
+        {
+            tour.Wait((frame - at) / 60.0);
+            at = frame;
+            Assert.True(tour.Screenshot(Path.Combine(Folder, name + ".png"), out var error), error);
+        }
+
+        var last = PngCodec.Decode(File.ReadAllBytes(Path.Combine(Folder, "event_2_end.png")));
+        var end = last.GetPixel(last.Width / 2, (int)(last.Height * 0.7f));
+        Assert.True(end.R + end.G + end.B > 0.15f, "the event city shows at the end: " + end);
     }
 }

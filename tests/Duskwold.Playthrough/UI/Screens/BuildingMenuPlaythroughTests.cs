@@ -215,7 +215,7 @@ public sealed class BuildingMenuPlaythroughTests
     public void A_wonder_on_the_islands_is_filled_a_tap_at_a_time_from_its_menu()
     {
         using var tour = BuildingMenuTour.EnterFirstCity();
-        _ = tour.Game<ITravelService>()!.Travel("CITY_02", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token);
+        tour.OnMainThread(() => _ = tour.Game<ITravelService>()!.Travel("CITY_02", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token));
         tour.StepUntil(() => BuildingMenuTour.Playing(tour, "CITY_02"), what: "arriving on the islands");
         tour.StepUntil(() => tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!.ObjectNameFilter == "", what: "taps working");
         var currencies = tour.Game<ICurrencyService>()!;

@@ -65,7 +65,7 @@ public sealed class BuildingMenuScreenshotTests
         BuildingMenuTour.TapBuilding(tour, "C01_TOWNSQUARE");
         Shoot(tour, "basic");
 
-        _ = tour.Game<ITravelService>()!.Travel("CITY_02", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token);
+        tour.OnMainThread(() => _ = tour.Game<ITravelService>()!.Travel("CITY_02", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token));
         tour.StepUntil(() => BuildingMenuTour.Playing(tour, "CITY_02"), what: "arriving on the islands");
         tour.Step(60);
         currencies.Add("wood", 5000);

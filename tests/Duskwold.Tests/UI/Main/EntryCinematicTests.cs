@@ -31,14 +31,18 @@ public sealed class EntryCinematicTests : IDisposable
     }
 
     /// <summary>A village entry in a city without a game city view, the camera already at <paramref name="zoomFactor"/>.</summary>
-    private EnterVillageCinematic Cinematic(float zoomFactor)
+    private EnterVillageCinematic Cinematic(float zoomFactor, bool cameraFails = false)
     {
         var container = new DiContainer();
         container.BindInstance(_engine).AsSingle();
         container.BindInstance(_engine.Log).AsSingle();
         container.BindInstance(_game).AsSingle();
         container.BindInstance(_ui).AsSingle();
-        container.Bind<ICameraService>().FromInstance(CallLog.Create<ICameraService>(_camera, c => c.Answers["get_ZoomFactor"] = _ => zoomFactor)).AsSingle();
+        container.Bind<ICameraService>().FromInstance(CallLog.Create<ICameraService>(_camera, c =>
+        {
+            c.Answers["get_ZoomFactor"] = _ => zoomFactor;
+            if (cameraFails) c.Answers["ZoomTo"] = _ => throw new InvalidOperationException("no camera");
+        })).AsSingle();
         container.Bind<IDuskwoldCitySystem>().FromInstance(CallLog.Create<IDuskwoldCitySystem>([])).AsSingle();
         var cinematic = new EnterVillageCinematic();
         container.Inject(cinematic);
@@ -94,5 +98,18 @@ public sealed class EntryCinematicTests : IDisposable
         FramesUntil(() => false, 400);
 
         Assert.False(finished);
+    }
+
+    [Fact]
+    public void A_failing_step_ends_the_entry_as_done_so_the_start_up_goes_on()
+    {
+        var logged = new List<LogEntry>();
+        _engine.Log.MessageLogged += logged.Add;
+        var finished = 0;
+        Play(Cinematic(0.2f, cameraFails: true), () => finished++);
+        FramesUntil(() => false, 300);
+
+        Assert.Equal(1, finished);
+        Assert.Contains(logged, e => e.Exception is InvalidOperationException && (e.Message + e.Exception.Message).Contains("no camera", StringComparison.Ordinal));
     }
 }

@@ -151,14 +151,15 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
 
     private void Gifts(SceneObject page)
     {
-        Section(page, "Gifts", 800f);
+        // just under the gallery's title ribbon, which covers the panel's top 120 units
+        Section(page, "Gifts", 768f);
         string[] names = ["Ready", "Not yet", "Claimed"];
         gifts = new GiftWidget[names.Length];
         for (int i = 0; i < names.Length; i++)
         {
             var x = (i - 1) * 300f;
-            gifts[i] = GiftWidget.Create(page, "Gift" + names[i].Replace(" ", ""), new Vector2(x, 680f));
-            Caption(page, names[i], new Vector2(x, 580f));
+            gifts[i] = GiftWidget.Create(page, "Gift" + names[i].Replace(" ", ""), new Vector2(x, 660f));
+            Caption(page, names[i], new Vector2(x, 565f));
         }
     }
 

@@ -18,6 +18,7 @@ public sealed class TooltipWidget : BubbleTooltipWidget
     public const float TextPadding = 14f;
 
     public Text? _label;
+    public AutoStyleTMP? _autoStyleTool;
 
     [Inject(Optional = true)] private ITooltipListener? _linkListener = null;
 
@@ -30,6 +31,7 @@ public sealed class TooltipWidget : BubbleTooltipWidget
         var label = UiKit.Label(UiKit.Inset(UiKit.Child(bubble, "Text"), 28f, TextPadding, 28f, TextPadding), "", UiKit.SmallSize, UiPalette.ParchmentLight);
         label.Wrap = true;
         tooltip._label = label;
+        tooltip._autoStyleTool = label.SceneObject.AddComponent<AutoStyleTMP>();
         // Link words in the text lead where they name.
         label.SceneObject.AddComponent<LinkHandler>().LinkClicked.AddListener(link => tooltip._linkListener?.OnLinkClicked(link.Id, link.Position));
         return tooltip;
@@ -42,7 +44,7 @@ public sealed class TooltipWidget : BubbleTooltipWidget
             return;
         }
 
-        _label.Value = labelText;
+        _label.Value = _autoStyleTool?.StylizeText(labelText) ?? labelText;
         // the bubble grows with its text (a breakdown has a line per source), never below its one-line height
         _bubble.SizeDelta = new Vector2(_bubble.SizeDelta.X, MathF.Max(MinBubbleHeight, _label.PreferredHeight + 2f * TextPadding));
         PlaceAndShow(position, showUp);
