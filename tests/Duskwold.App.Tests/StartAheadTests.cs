@@ -1,3 +1,6 @@
+using Duskwold.Content.Buildings;
+using Duskwold.Content.Scenes.Cities;
+
 namespace Duskwold.App.Tests;
 
 public sealed class StartAheadTests
@@ -13,5 +16,19 @@ public sealed class StartAheadTests
         Assert.NotEmpty(data.Resources);
         Assert.NotEmpty(data.GachaSpins);
         Assert.NotNull(data.GetConfiguration());
+    }
+
+    /// <summary>The looks painted ahead must be names the building painter knows (a name it does not know would paint
+    /// the fallback picture ahead and leave the real look to the main thread), one per detail of each kind in the city.</summary>
+    [Fact]
+    public void The_first_tier_looks_painted_ahead_are_the_first_citys_building_pictures()
+    {
+        var city = FirstCities.All[0];
+        var looks = StartAhead.FirstTierLooks(city).ToList();
+
+        var kinds = city.Plots.Select(p => CitySceneDefinition.BuildingTypeOf(p.BuildingId)).Distinct().ToList();
+        Assert.Equal(kinds.Count * (BuildingSprites.MaxDetail + 1), looks.Count);
+        Assert.Contains(BuildingSprites.NameOf("HOUSE", 1, 0, underJob: false), looks);
+        Assert.All(looks, name => Assert.NotNull(BuildingSprites.Create(name)));
     }
 }

@@ -1,9 +1,45 @@
 using Duskwold.Rules.Protocol;
+using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Tests;
 
 public class AccountTests
 {
+    [Fact]
+    public async Task The_player_record_carries_every_member_the_client_merges_in_its_order()
+    {
+        await using var server = await TestServer.StartAsync();
+        var register = await server.CallAsync("User/Register", new { device = "box", lang = "en", country = "GB", IDFA = "", IDFV = "" });
+        var session = (string)register["session"]!;
+        TestServer.AssertOk(await server.CallAsync("User/UpdateLink", new { id = "acc-9", idUser = (string)register["player"]!["id_user"]!, socialNetwork = "GooglePlay" }, session));
+        // A refusal that asks for the player's amounts carries the same record.
+        var refused = await server.CallAsync("/User/UsePremium", new { amount = 1_000_000 }, session);
+        Assert.Equal(2, (int?)refused["result"]);
+
+        foreach (var player in new[] { (JObject)register["player"]!, (JObject)refused["player"]! })
+        {
+            Assert.Equal(
+                [
+                    "funnel", "id_user", "nick", "avatar_character", "jewel", "resources", "pending_friend_invitations", "first_session",
+                    "data_save_time", "clanId", "clanName", "clanVisuals", "clanLeaveDate", "clanExpelDate", "device", "data",
+                    "last_attack_recieved", "shield_until", "elo", "social_network_data", "arena_rank", "test_ab_current",
+                    "test_ab_current_variant", "test_ab_data_variant", "is_retargeting", "media_source", "campaign", "advertising_id",
+                    "adset_id", "attribution_device_id", "adset_name", "channel", "ad_type", "rotating_event_id",
+                    "rotating_events_claimed_rewards", "rotating_events_claimed_premium_rewards", "rotating_events_last_claimed_event_ranking",
+                ],
+                player.Properties().Select(p => p.Name));
+            Assert.Equal(-1, (int)player["funnel"]!);
+            Assert.Equal(JTokenType.Null, player["clanId"]!.Type);
+            Assert.Equal("box", (string?)player["device"]);
+            Assert.Equal("", (string?)player["campaign"]);
+            Assert.Equal(["dungeon_party_extra_slots", "gems", "storage_box"], ((JObject)player["resources"]!).Properties().Select(p => p.Name).Order());
+            Assert.Equal(JTokenType.Object, player["pending_friend_invitations"]!.Type);
+        }
+        Assert.Null(register["player"]!["social_network_data"]!["GooglePlay"]);
+        Assert.Equal("acc-9", (string?)refused["player"]!["social_network_data"]!["GooglePlay"]!["id"]);
+        Assert.Equal(50, (int?)refused["player"]!["resources"]!["gems"]);
+    }
+
     [Fact]
     public async Task Register_then_login_gives_a_new_session_the_bundle_and_the_player()
     {

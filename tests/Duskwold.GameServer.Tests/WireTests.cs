@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text;
 using Duskwold.Rules.Protocol;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Tests;
@@ -8,6 +9,18 @@ namespace Duskwold.GameServer.Tests;
 public class WireTests
 {
     private const string Echo = """{"voice":"hi","version":0.1,"protocol_version":2,"os":"ANDROID","ts":1,"time_zone_diff":0}""";
+
+    [Theory]
+    [InlineData("""{"result":1,"errorCode":0,"player":{"nick":"ÆLF#0001","resources":{"gems":12,"storage_box":0},"rate":0.25,"clanId":null}}""")]
+    [InlineData("""{"text":"line\nbreak \"quoted\" \\ back \u0001 \u2028","list":[1,-2,3.5,true,false,null,{}],"big":9223372036854775807}""")]
+    [InlineData("""{"when":"2026-01-02T03:04:05Z","long":"%s"}""")]
+    public void Replies_are_written_exactly_as_the_plain_writer_writes_them(string json)
+    {
+        // The last case is longer than the writer's first buffer, so a borrowed buffer is grown and given back.
+        var token = Protocol.WireJson.Parse(json.Replace("%s", new string('x', 5000), StringComparison.Ordinal), maxDepth: 8)!;
+        Assert.Equal(token.ToString(Formatting.None), Protocol.WireJson.Write(token));
+        Assert.True(JToken.DeepEquals(token, Protocol.WireJson.Parse(Protocol.WireJson.Write(token), maxDepth: 8)));
+    }
 
     [Fact]
     public async Task A_call_signed_with_the_key_is_answered()

@@ -21,6 +21,14 @@ public sealed class FirstHourScreenshotTests
         for (var i = 0; i < FirstHourScript.Steps.Count; i++)
         {
             var step = FirstHourScript.Steps[i];
+            var moment = 'a';
+            var number = i + 1;
+            player.TakePicture = name =>
+            {
+                player.Game.Step(SettleFrames);
+                var at = Path.Combine(Folder, $"{number:00}{moment++}-{name.Replace(' ', '-')}.png");
+                Assert.True(player.Game.Screenshot(at, out var failure), $"{name}: {failure}");
+            };
             step.Play(player);
             if (!player.IsRunning) continue;
             player.Game.Step(SettleFrames);

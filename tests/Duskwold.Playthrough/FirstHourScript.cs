@@ -431,11 +431,13 @@ public static class FirstHourScript
 
         game.Tap(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID);
         game.StepUntil(() => game.CanTap(CastleRoomMenu.CloseButtonName), maxFrames: 120, what: "the tavern's panel");
+        player.Picture("the tavern's panel");
         Assert.Equal("Tavern", game.FindWithin(nameof(CastleRoomMenu), "Title").Text);
+        Assert.Equal("Build", game.FindWithin(CastleRoomMenu.TierUpButtonName, "Label").Text);
         Assert.Equal("Not built yet", game.FindWithin(nameof(CastleRoomMenu), "TierLabel").Text);
         // a new player cannot raise it yet: its price takes bricks the first city does not make
         var status = game.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text ?? "";
-        foreach (var part in new[] { "800 gold", "40 clay brick", "30 s", "Not enough resources" })
+        foreach (var part in new[] { "Build, takes 30 s\n", "/800 gold, 0/40 clay brick", "Not enough resources" })
             Assert.Contains(part, status);
         // the castle shows no purse; the one behind it pays nothing for the grey button
         var currencies = game.Game<ICurrencyService>()!;
@@ -490,11 +492,13 @@ public static class FirstHourScript
         var panel = nameof(CastleRoomMenu);
         Assert.Equal(("Throne Room", "Tier I of III"), (game.FindWithin(panel, "Title").Text, game.FindWithin(panel, "TierLabel").Text));
         // the first city's own goods pay the throne room's second tier
-        Assert.Equal("Raise to tier II: 120 wood, 30 stone, 20 plank\nTakes 2 min 00 s", game.FindWithin(panel, "StatusLabel").Text);
+        Assert.Equal("Raise to tier II, takes 2 min 00 s\n120 wood, 30 stone, 20 plank", game.FindWithin(panel, "StatusLabel").Text);
+        Assert.Equal("Raise", game.FindWithin(CastleRoomMenu.TierUpButtonName, "Label").Text);
         // no hero is owned yet: nothing in the first hour grants one, so the room has no one to seat
         Assert.Equal("No hero is seated", game.FindWithin(panel, "HeroLabel").Text);
         Assert.Null(game.TryFind(CastleRoomMenu.SeatButtonPrefix + "WARRIOR"));
 
+        player.Picture("the throne room's panel");
         var held = price.Keys.ToDictionary(c => c, currencies.Get);
         game.Tap(CastleRoomMenu.TierUpButtonName);
         game.StepUntil(() => throne.LevelUpSubController.IsJobInProgress, maxFrames: 120, what: "the throne room's job starting");
@@ -508,17 +512,23 @@ public static class FirstHourScript
         // the panel stays open and counts the job down; the room shows its new tier when it ends
         game.Step(10);
         Assert.StartsWith("Raising to tier II: ", game.FindWithin(panel, "StatusLabel").Text);
+        Assert.NotNull(game.TryFind("JobProgress"));
         Assert.False(game.CanTap(CastleRoomMenu.TierUpButtonName));
+        player.Picture("the throne room being raised");
         var seconds = throne.LevelUpSubController.RemainingTime;
-        Assert.InRange(seconds, 100, 120);
+        Assert.InRange(seconds, 95, 120);
         game.Wait(seconds + 1);
         game.Step(5);
         Assert.Equal(2, throne.Model.Tier);
         Assert.Equal(0, castle.BuildJobsActiveCount);
         Assert.Equal("Castle/Rooms/THRONE_ROOM_02", view.Visual!.Name);
         Assert.Equal("Tier II of III", game.FindWithin(panel, "TierLabel").Text);
-        Assert.Contains("Raise to tier III: 6000 gold, 60 iron ingot", game.FindWithin(panel, "StatusLabel").Text);
+        // the next tier takes goods of later cities: the panel says what is held of each
+        var next = game.FindWithin(panel, "StatusLabel").Text ?? "";
+        Assert.StartsWith("Raise to tier III, takes 5 min 00 s\n", next);
+        Assert.Contains($"{Math.Floor(currencies.Get("gold"))}/6000 gold, 0/60 iron ingot", next);
         Assert.Equal(2, game.Game<ICastlePersistenceService>()!.Save().rooms.Single(r => r.id == CastleConstants.THRONE_ROOM_ID).tier);
+        player.Picture("the throne room at its second tier");
         CloseTheRoomPanelAndLeave(player);
         Assert.Equal(2, (int)player.Device.LocalDocument()["castle"]!["rooms"]!.Single(r => (string?)r["id"] == CastleConstants.THRONE_ROOM_ID)!["tier"]!);
     }

@@ -22,6 +22,12 @@ public sealed class VillagePlayer(bool window = false) : IDisposable
 
     public bool IsRunning => _tour is not null;
 
+    /// <summary>Takes a picture of the screen in the middle of a step; set by the screenshot series, unset headless.</summary>
+    public Action<string>? TakePicture { get; set; }
+
+    /// <summary>A moment of a step worth a picture of its own (a panel the step closes again before it ends).</summary>
+    public void Picture(string name) => TakePicture?.Invoke(name);
+
     /// <summary>Everything logged by every session so far.</summary>
     public string Log => _earlierSessions + (_tour?.Output ?? "");
 

@@ -1,11 +1,14 @@
+using System.Globalization;
+using Duskwold.GameServer.Protocol;
 using Duskwold.GameServer.Storage;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Players;
 
 /// <summary>
 /// What the "player" record is made of, read inside the call's transaction; the record itself (a few dozen members)
-/// is made by <see cref="ToJson"/> after the commit, so the store's one writer spends no time on it. Whatever can
+/// is written by <see cref="ToJson"/> after the commit, so the store's one writer spends no time on it. Whatever can
 /// fail (reading the stored profile) is done here, in the transaction, so a call is never applied and then faulted.
 /// </summary>
 public sealed class PlayerSnapshot
@@ -38,38 +41,59 @@ public sealed class PlayerSnapshot
         _profileTexts = Array.ConvertAll(ProfileTexts, key => (string?)profile[key] ?? "");
     }
 
-    public JObject ToJson()
+    /// <summary>
+    /// The record's JSON, written straight out rather than built as tokens first: it is the largest part of most
+    /// replies, and its few dozen members as tokens were most of what a call left for the garbage collector.
+    /// </summary>
+    public JRaw ToJson()
     {
-        var row = _row;
-        var resources = new JObject();
-        foreach (var currency in _premiumIds)
-            resources[currency] = _held.GetValueOrDefault(currency);
-        var player = new JObject
+        using var text = new StringWriter(CultureInfo.InvariantCulture);
+        using (var json = new JsonTextWriter(text) { Formatting = Formatting.None, ArrayPool = PooledChars.Shared })
         {
-            ["funnel"] = -1,
-            ["id_user"] = _user,
-            ["nick"] = row.TextOrNull("full_nick") ?? row.Text("nick"),
-            ["avatar_character"] = row.Text("avatar"),
-            ["jewel"] = row.Text("jewel"),
-            ["resources"] = resources,
-            ["pending_friend_invitations"] = _pendingInvitations,
-            ["first_session"] = row.Long("first_session"),
-            ["data_save_time"] = row.Long("data_save_time"),
-            ["clanId"] = null,
-            ["clanName"] = null,
-            ["clanVisuals"] = null,
-            ["clanLeaveDate"] = 0,
-            ["clanExpelDate"] = 0,
-            ["device"] = row.Text("device"),
-            ["data"] = "",
-            ["last_attack_recieved"] = "",
-            ["shield_until"] = "",
-            ["elo"] = 0,
-            ["social_network_data"] = _socialNetworkData,
-            ["arena_rank"] = "notRanked",
-        };
-        for (var i = 0; i < ProfileTexts.Length; i++)
-            player[ProfileTexts[i]] = _profileTexts[i];
-        return player;
+            json.WriteStartObject();
+            Member(json, "funnel", -1);
+            Member(json, "id_user", _user);
+            Member(json, "nick", _row.TextOrNull("full_nick") ?? _row.Text("nick"));
+            Member(json, "avatar_character", _row.Text("avatar"));
+            Member(json, "jewel", _row.Text("jewel"));
+            json.WritePropertyName("resources");
+            json.WriteStartObject();
+            foreach (var currency in _premiumIds)
+                Member(json, currency, _held.GetValueOrDefault(currency));
+            json.WriteEndObject();
+            json.WritePropertyName("pending_friend_invitations");
+            _pendingInvitations.WriteTo(json);
+            Member(json, "first_session", _row.Long("first_session"));
+            Member(json, "data_save_time", _row.Long("data_save_time"));
+            Member(json, "clanId", null);
+            Member(json, "clanName", null);
+            Member(json, "clanVisuals", null);
+            Member(json, "clanLeaveDate", 0);
+            Member(json, "clanExpelDate", 0);
+            Member(json, "device", _row.Text("device"));
+            Member(json, "data", "");
+            Member(json, "last_attack_recieved", "");
+            Member(json, "shield_until", "");
+            Member(json, "elo", 0);
+            json.WritePropertyName("social_network_data");
+            _socialNetworkData.WriteTo(json);
+            Member(json, "arena_rank", "notRanked");
+            for (var i = 0; i < ProfileTexts.Length; i++)
+                Member(json, ProfileTexts[i], _profileTexts[i]);
+            json.WriteEndObject();
+        }
+        return new JRaw(text.ToString());
+    }
+
+    private static void Member(JsonWriter json, string name, string? value)
+    {
+        json.WritePropertyName(name);
+        json.WriteValue(value);
+    }
+
+    private static void Member(JsonWriter json, string name, long value)
+    {
+        json.WritePropertyName(name);
+        json.WriteValue(value);
     }
 }

@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Protocol;
@@ -12,14 +11,14 @@ public sealed record CallOutcome(int Code, JObject Members, bool WithPlayer, boo
 {
     public static CallOutcome Of(CallContext call) => new(call.SuccessCode, call.Reply, call.WithPlayer, call.WithDynamicData, call.DynamicDataExtra);
 
-    public string ToText() => new JObject
+    public string ToText() => WireJson.Write(new JObject
     {
         ["code"] = Code,
         ["members"] = Members,
         ["player"] = WithPlayer,
         ["dynamicData"] = WithDynamicData,
         ["extra"] = DynamicDataExtra,
-    }.ToString(Formatting.None);
+    });
 
     public static CallOutcome FromText(string text)
     {

@@ -47,7 +47,7 @@ public sealed partial class ProtocolEndpoint(
         // The escaped route and the user's digest are made only for a log that takes the line.
         if (log.IsEnabled(LogLevel.Information))
             LogCall(log, LogText.Escape(route), LogText.UserDigest(user), (int)reply["result"]!, (int)reply["errorCode"]!);
-        var text = reply.ToString(Formatting.None);
+        var text = WireJson.Write(reply);
         if (settings.EncryptedCalls)
             text = CryptUtils.Encrypt(text, _cipherKey, _cipherIv);
         // With its length known the reply goes out whole, rather than as a chunk and a closing chunk.

@@ -5,24 +5,42 @@ using Newtonsoft.Json.Linq;
 namespace Duskwold.GameServer.Protocol;
 
 /// <summary>
-/// Parses JSON that came from a client. Dates stay texts, depth is limited, and an integer beyond 64 bits is refused
-/// like malformed JSON, since nothing the game sends is that large and every reader downstream would throw on it.
+/// Parses JSON that came from a client, and writes replies. Dates stay texts, depth is limited, and an integer beyond
+/// 64 bits is refused like malformed JSON, since nothing the game sends is that large and every reader downstream
+/// would throw on it. The reader and writer borrow their buffers from a pool, and parsed values carry no line
+/// numbers (nothing reads them): a few kilobytes less garbage a call.
 /// </summary>
 public static class WireJson
 {
+    private static readonly JsonLoadSettings Loading = new() { LineInfoHandling = LineInfoHandling.Ignore };
+
     /// <summary>The parsed value, or null when the text is not JSON within the limits.</summary>
     public static JToken? Parse(string text, int maxDepth)
     {
         try
         {
-            using var reader = new JsonTextReader(new StringReader(text)) { MaxDepth = maxDepth, DateParseHandling = DateParseHandling.None };
-            var token = JToken.ReadFrom(reader);
+            using var reader = new JsonTextReader(new StringReader(text))
+            {
+                MaxDepth = maxDepth,
+                DateParseHandling = DateParseHandling.None,
+                ArrayPool = PooledChars.Shared,
+            };
+            var token = JToken.ReadFrom(reader, Loading);
             return HasHugeInteger(token) ? null : token;
         }
         catch (JsonException)
         {
             return null;
         }
+    }
+
+    /// <summary>The compact text of <paramref name="token"/>, as <c>ToString(Formatting.None)</c> writes it.</summary>
+    public static string Write(JToken token)
+    {
+        using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+        using (var writer = new JsonTextWriter(text) { Formatting = Formatting.None, ArrayPool = PooledChars.Shared })
+            token.WriteTo(writer);
+        return text.ToString();
     }
 
     private static bool HasHugeInteger(JToken token) => token switch

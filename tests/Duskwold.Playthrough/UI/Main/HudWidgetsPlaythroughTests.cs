@@ -112,6 +112,21 @@ public sealed class HudWidgetsPlaythroughTests
     }
 
     [Fact]
+    public void The_maps_coming_soon_page_names_the_region_after_the_current_city_and_says_it_is_coming_later()
+    {
+        using var tour = new CityTour(window: false);
+        EnterTheFirstCity(tour);
+        var models = (VillageProgressUIModelsService)tour.Game<IVillageProgressUIModelsService>()!;
+        Assert.Equal("CITY_02", models.ComingSoonRegionId());
+        models.ShowPrestigeMapComingSoon();
+        tour.Step(5);
+        Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+        tour.Tap(Duskwold.UI.Main.Popups.PopupLayer.CloseButtonName);
+        tour.Step(5);
+        Assert.Null(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+    }
+
+    [Fact]
     public void A_menu_over_the_village_hides_the_footers_multipliers_and_the_headers_carousel_until_it_closes()
     {
         using var tour = new CityTour(window: false);

@@ -25,12 +25,6 @@ public sealed class OfferMainMenuWidget : BaseWidget
 
     public CanvasGroup? CanvasGroup => _canvasGroup;
 
-    public IShopUIModelsService? ShopModels
-    {
-        get => _shopModels;
-        set => _shopModels = value;
-    }
-
     public void SetData(string inAppId)
     {
         _model = _shopModels?.GetInAppMiniModel(inAppId);

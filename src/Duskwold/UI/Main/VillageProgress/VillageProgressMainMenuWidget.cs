@@ -24,12 +24,6 @@ public sealed class VillageProgressMainMenuWidget : WidgetWithStates<IVillagePro
 
     public IReadOnlyList<DivisorWidget> Divisors => _divisors;
 
-    public DiContainer? Container
-    {
-        get => _container;
-        set => _container = value;
-    }
-
     public override void RefreshData()
     {
         base.RefreshData();

@@ -11,13 +11,7 @@ public sealed class VillageProgressUIModel(PrestigeSystem prestige) : IVillagePr
 {
     private PrestigeVillageModel? Village => prestige.CurrentVillage;
 
-    /// <summary>A chapter that needs no quest counts as full once it is completed (no division by its zero target).</summary>
-    public float Progress => Village switch
-    {
-        null => 0f,
-        { ChapterTargetQuests: <= 0 } village => village.IsChapterCompleted ? 1f : 0f,
-        var village => Math.Clamp((float)village.ChapterCompletedQuests / village.ChapterTargetQuests, 0f, 1f),
-    };
+    public float Progress => Village is { } village ? ProgressOf(village.ChapterCompletedQuests, village.ChapterTargetQuests, village.IsChapterCompleted) : 0f;
 
     public bool CanUpgrade => Village is { IsChapterCompleted: true };
 
@@ -28,6 +22,11 @@ public sealed class VillageProgressUIModel(PrestigeSystem prestige) : IVillagePr
     public int ChapterTargetQuests => Math.Max(0, Village?.ChapterTargetQuests ?? 0);
 
     public IVillageProgressUIModel.eState State => StateFor(CanUpgrade, IsLastChapter, IsLastVillage);
+
+    /// <summary>Completed over target quests, 0 to 1. A chapter that needs no quest has nothing to divide by: it reads
+    /// full once completed and empty otherwise (a village without chapters).</summary>
+    public static float ProgressOf(int completed, int target, bool isCompleted) =>
+        target <= 0 ? (isCompleted ? 1f : 0f) : Math.Clamp((float)completed / target, 0f, 1f);
 
     /// <summary>In progress until the chapter is done; then upgradable before the last chapter, else completable, or
     /// the last state in the last village.</summary>

@@ -172,6 +172,15 @@ public sealed class VillageProgressWidgetTests : IDisposable
         Assert.Equal(expected, VillageProgressUIModel.StateFor(completed, lastChapter, lastVillage));
 
     [Theory]
+    [InlineData(2, 4, false, 0.5f)]
+    [InlineData(6, 4, true, 1f)]
+    [InlineData(-1, 4, false, 0f)]
+    [InlineData(0, 0, true, 1f)]
+    [InlineData(0, 0, false, 0f)]
+    public void Progress_is_the_chapters_share_of_quests_done_and_a_chapter_of_no_quests_divides_by_nothing(int completed, int target, bool done, float progress) =>
+        Assert.Equal(progress, VillageProgressUIModel.ProgressOf(completed, target, done));
+
+    [Theory]
     [InlineData(false, true, false)]
     [InlineData(true, false, true)]
     public void Before_the_last_chapter_the_greyed_hint_is_the_upgrade_and_in_it_the_completion(bool lastChapter, bool upgradeHint, bool completeHint)

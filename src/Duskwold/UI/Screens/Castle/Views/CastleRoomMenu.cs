@@ -26,6 +26,9 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     public Text? _statusLabel;
     public Text? _heroLabel;
     public DuskwoldButtonBase? _tierUpButton;
+    public Text? _tierUpLabel;
+    /// <summary>The running step's bar, in the raise button's place while the job works.</summary>
+    public Image? _jobProgressFill;
     public DuskwoldButtonBase? _freeHeroButton;
     public SceneObject? _seatButtons;
     public SceneObject? _panel;
@@ -73,6 +76,9 @@ public sealed class CastleRoomMenu : DuskwoldMenu
         menu._statusLabel = Line(content, "StatusLabel", -328f, 220f, UiKit.BodySize);
         menu._tierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "Raise", ButtonStyle.Confirm, Vector2.Zero, new Vector2(460f, 130f));
         FromTop(menu._tierUpButton.SceneObject, -498f);
+        menu._tierUpLabel = menu._tierUpButton.SceneObject.GetComponentInChildren<Text>();
+        menu._jobProgressFill = GameKit.ProgressBar(content, "JobProgress", Vector2.Zero, new Vector2(620f, 60f), 0f, UiPalette.KingdomGold);
+        FromTop(menu._jobProgressFill.SceneObject.Parent!.Parent!, -498f);
         menu._heroLabel = Line(content, "HeroLabel", -648f, 90f, UiKit.BodySize);
         menu._freeHeroButton = GameKit.Button<DuskwoldButtonBase>(content, FreeHeroButtonName, "Free the seat", ButtonStyle.Danger, Vector2.Zero, new Vector2(460f, 110f));
         FromTop(menu._freeHeroButton.SceneObject, -758f);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
@@ -18,6 +19,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
 {
     [Inject] private ICastleSystem _castle = null!;
     [Inject] private IHeroesSystem _heroes = null!;
+    [Inject] private ICurrencyService _currencies = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private string _text = "";
@@ -100,8 +102,9 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         else
         {
             var target = room.Model.IsBuilt ? "Raise to tier " + NumberUtils.ToRoman(room.Model.Tier + 1) : "Build";
-            var price = room.NextTierCosts.Count == 0 ? "free" : string.Join(", ", room.NextTierCosts.Select(c => ((long)c.Value).ToString(CultureInfo.InvariantCulture) + " " + c.Key.Replace('_', ' ')));
-            text = target + ": " + price + "\nTakes " + Duration(levelUp.NextTierBuildDuration);
+            // the castle shows no purse, so a good the player cannot pay yet says what is held of it ("held/price")
+            var price = room.NextTierCosts.Count == 0 ? "free" : string.Join(", ", room.NextTierCosts.Select(PriceLine));
+            text = target + ", takes " + Duration(levelUp.NextTierBuildDuration) + "\n" + price;
             if (!levelUp.CanLevelUp(out var reason))
             {
                 text += "\n" + Reason(reason);
@@ -111,6 +114,15 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         {
             _text = text;
             menu._statusLabel.Value = text;
+        }
+        if (menu._jobProgressFill is { } fill)
+        {
+            fill.SceneObject.Parent!.Parent!.SetActive(levelUp.IsJobInProgress);
+            fill.SceneObject.RectTransform.AnchorMax = new System.Numerics.Vector2(Math.Clamp(levelUp.Progress, 0f, 1f), 1f);
+        }
+        if (menu._tierUpLabel != null)
+        {
+            menu._tierUpLabel.Value = room.Model.IsBuilt ? "Raise" : "Build";
         }
         if (menu._tierUpButton != null)
         {
@@ -177,6 +189,15 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
             Refresh();
         }
     }
+
+    private string PriceLine(KeyValuePair<string, double> cost)
+    {
+        var held = _currencies.Get(cost.Key);
+        var amount = held < cost.Value ? Whole(held) + "/" + Whole(cost.Value) : Whole(cost.Value);
+        return amount + " " + cost.Key.Replace('_', ' ');
+    }
+
+    private static string Whole(double amount) => ((long)amount).ToString(CultureInfo.InvariantCulture);
 
     private static string HeroName(IHeroController hero) =>
         string.Join(' ', hero.Id.Split('_').Select(w => w.Length == 0 ? w : w[0] + w[1..].ToLowerInvariant()));
