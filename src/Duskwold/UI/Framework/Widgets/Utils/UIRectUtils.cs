@@ -48,22 +48,7 @@ public static class UIRectUtils
     {
         var p = GetElementPosInViewport(element, viewport, 0.5f, 0.5f).X;
         var h = viewport.Rect.Width / 2f;
-        var left = SizeLeftPivotSide(element);
-        var right = SizeRightPivotSide(element);
-        var leftTest = checkMode switch
-        {
-            CheckMode.FullyInside => p - left,
-            CheckMode.PivotInside => p,
-            _ => p + right,
-        };
-        var rightTest = checkMode switch
-        {
-            CheckMode.FullyInside => p + right,
-            CheckMode.PivotInside => p,
-            _ => p - left,
-        };
-        info.isOutsideFromLeft = leftTest < -h;
-        info.isOutsideFromRight = rightTest > h;
+        (info.isOutsideFromLeft, info.isOutsideFromRight) = Outside(p, h, SizeLeftPivotSide(element), SizeRightPivotSide(element), checkMode);
         info.pivotDistanceFromLeftBorder = p + h;
         info.pivotDistanceFromRightBorder = h - p;
         return !info.isOutsideFromLeft && !info.isOutsideFromRight;
@@ -73,25 +58,26 @@ public static class UIRectUtils
     {
         var p = GetElementPosInViewport(element, viewport, 0.5f, 0.5f).Y;
         var h = viewport.Rect.Height / 2f;
-        var top = SizeTopPivotSide(element);
-        var bottom = SizeBottomPivotSide(element);
-        var topTest = checkMode switch
-        {
-            CheckMode.FullyInside => p + top,
-            CheckMode.PivotInside => p,
-            _ => p - bottom,
-        };
-        var bottomTest = checkMode switch
-        {
-            CheckMode.FullyInside => p - bottom,
-            CheckMode.PivotInside => p,
-            _ => p + top,
-        };
-        info.isOutsideFromTop = topTest > h;
-        info.isOutsideFromBottom = bottomTest < -h;
+        (info.isOutsideFromBottom, info.isOutsideFromTop) = Outside(p, h, SizeBottomPivotSide(element), SizeTopPivotSide(element), checkMode);
         info.pivotDistanceFromTopBorder = h - p;
         info.pivotDistanceFromBottomBorder = p + h;
         return !info.isOutsideFromTop && !info.isOutsideFromBottom;
+    }
+
+    /// <summary>
+    /// Along one axis, with the pivot at <paramref name="p"/> from the viewport's centre and the viewport reaching
+    /// <paramref name="h"/> each way: whether the element is out past the low end and past the high end. Fully inside
+    /// tests the near edges, pivot inside the pivot, partially inside the far edges; an edge exactly on a border is in.
+    /// </summary>
+    private static (bool OutLow, bool OutHigh) Outside(float p, float h, float lowSide, float highSide, CheckMode checkMode)
+    {
+        var (lowTest, highTest) = checkMode switch
+        {
+            CheckMode.FullyInside => (p - lowSide, p + highSide),
+            CheckMode.PivotInside => (p, p),
+            _ => (p + highSide, p - lowSide),
+        };
+        return (lowTest < -h, highTest > h);
     }
 
     public static float SizeLeftPivotSide(RectTransform element) => element.Rect.Width * element.Pivot.X;
