@@ -1,3 +1,4 @@
+using System.Numerics;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
 
@@ -61,6 +62,32 @@ public sealed class SmallWidgetsPlaythroughTests : IDisposable
         _game.Advance(0.4);
         Assert.True(tooltip.IsShown);
         Assert.NotEqual(Page.link.TooltipText, tooltip.Text);
+    }
+
+    [Fact]
+    public void Dragging_the_paged_scroll_turns_one_card_at_a_time_and_a_flagged_dot_loses_its_mark_once_its_card_is_shown()
+    {
+        var scroll = Page.pagedScroll!;
+        var dots = scroll._paginationDotsWidget!;
+        Assert.Equal(0, scroll.CurrentIndex);
+        Assert.Equal([false, false, true], dots.Dots.Select(d => d.IsCallToActionVisible));
+
+        var centre = VisibleElementSearch.Centre(_game.Find(WidgetGalleryWidgetsPage.PagedScrollName));
+        _game.Drag(centre, centre - new Vector2(170f, 0f));
+        _game.Advance(0.5);
+        Assert.Equal(1, scroll.CurrentIndex);
+        Assert.Equal(0.5f, scroll._scrollRect!.HorizontalNormalizedPosition, 2);
+        Assert.Equal([false, false, true], dots.Dots.Select(d => d.IsCallToActionVisible));
+
+        _game.Drag(centre, centre - new Vector2(170f, 0f));
+        _game.Advance(0.5);
+        Assert.Equal(2, scroll.CurrentIndex);
+        Assert.Equal(1f, scroll._scrollRect.HorizontalNormalizedPosition, 2);
+
+        _game.Drag(centre, centre + new Vector2(170f, 0f));
+        _game.Advance(0.5);
+        Assert.Equal(1, scroll.CurrentIndex);
+        Assert.Equal([false, false, false], dots.Dots.Select(d => d.IsCallToActionVisible));
     }
 
     [Fact]
