@@ -14,16 +14,17 @@ namespace Duskwold.App;
 /// server while the main thread mostly waits for the login: the HUD's pictures, the music's songs, the ground of the
 /// first city and its buildings' looks in their first tier, each painted once per run into its own cache (whatever is
 /// not ready when it is needed is waited for, never painted twice; what another city needs is painted when that city
-/// loads), and a first read of the built-in
-/// game data. That read is thrown away: what it leaves is the serializer's set-up of every table's row type (found by
-/// reflection, with generated code per member, kept for the whole process), which is most of the cost of the login's
-/// own read of the same data on the main thread. It reads with the game's own serializer settings, so it meets the
-/// same converters.
+/// loads), and a first read of the built-in game data. That read is thrown away: what it leaves is the serializer's
+/// set-up of every table's row type (found by reflection, with generated code per member, kept for the whole
+/// process), which is most of the cost of the login's own read of the same data on the main thread. It reads with
+/// the game's own serializer settings, so it meets the same converters, and once per process, as the set-up lasts.
 /// </summary>
 public static class StartAhead
 {
     /// <summary>The game-data bundle built into the program.</summary>
     public const string BuiltInBundleName = "duskwold_gamedata";
+
+    private static readonly Lazy<Task> GameDataRead = new(() => Task.Run(ReadGameDataAhead));
 
     public static void AddTo(GameApp app) => app.StartTasks.Add(Start);
 
@@ -36,7 +37,7 @@ public static class StartAhead
             GameMusicService.MakeSongsAhead(),
             Task.Run(() => GroundPainter.PaintAll(FirstCities.All[0])),
             Task.Run(() => WorldSprites.PaintAll(FirstTierLooks(FirstCities.All[0]))),
-            Task.Run(ReadGameDataAhead));
+            GameDataRead.Value);
         // A failure here is met again, and reported, where the game does the same work when it needs it.
         work.ContinueWith(t => mainThread.Post(_ => log.Warning($"#App# start-up work ahead of the game failed: {t.Exception!.GetBaseException().Message}"), null),
             TaskContinuationOptions.OnlyOnFaulted);

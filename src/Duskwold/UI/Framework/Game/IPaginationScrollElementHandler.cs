@@ -1,9 +1,17 @@
+using Duskwold.Engine.Assets;
+
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
-/// <summary>A page of a paged scroll.</summary>
+/// <summary>A page of a paged scroll: its own dot look, if any, what flags its dot, and the carousel's calls.</summary>
 public interface IPaginationScrollElementHandler
 {
-    bool ShowsCallToAction { get; }
+    bool HasCustomDotSprites { get; }
+
+    Sprite? CustomUnselectedDotSprite { get; }
+
+    Sprite? CustomSelectedDotSprite { get; }
+
+    PaginationDotData.ICallToActionVisibilityProvider? CallToActionVisibilityProvider { get; }
 
     void OnScroll();
 

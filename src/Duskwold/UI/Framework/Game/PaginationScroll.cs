@@ -1,10 +1,10 @@
 using System.Numerics;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
 using Velmora.Core.Game.UI;
-using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
 
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -12,9 +12,10 @@ namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
 /// <summary>
 /// A horizontal scroll view as a carousel of pages: after a drag it snaps to the nearest page, or in slide mode to
 /// the neighbour when the drag was longer than 150 units; it can advance on its own (in a loop or back and forth)
-/// and marks the selected page in a row of dots. Page i of n sits at position i ÷ (n − 1).
+/// and marks the selected page in a row of dots (<see cref="PaginationDotsWidget"/>). Page i of n sits at position
+/// i ÷ (n − 1). A refresh hides the pages, re-reads them and fades them back in 0.1 s later, on the chosen page.
 /// </summary>
-public sealed class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
+public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
 {
     public enum ePaginationMode
     {
@@ -23,16 +24,20 @@ public sealed class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
     }
 
     public const float SelectSeconds = 0.3f;
+    public const float RefreshFadeSeconds = 0.1f;
 
     public ScrollRect? _scrollRect;
     public CanvasGroup? _content;
-    public SceneObject? _dots;
+    public PaginationDotsWidget? _paginationDotsWidget;
     public ePaginationMode _behaviourWhenSameElement = ePaginationMode.Slide;
     public float _minDeltaToSlide = 150f;
     public float _timeToAutoSlide;
     public bool _autoSlidePingPong;
 
+    [Inject(Optional = true)] private DiContainer? _zenject = null;
+
     private IPaginationScrollHandler? _handler;
+    private Sequence? _sequence;
     private List<IPaginationScrollElementHandler> _pages = new();
     private int _currentIndex;
     private Vector2 _delta;
@@ -91,10 +96,19 @@ public sealed class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
         return (Math.Clamp(next, 0, count - 1), comingBack);
     }
 
-    /// <summary>Re-reads the active pages under the scroll's content and selects <paramref name="index"/> (or the current page when negative).</summary>
-    public void Refresh(int index = -1)
+    /// <summary>
+    /// Re-reads the active pages under the scroll's content and, 0.1 s later, shows <paramref name="index"/> (or the
+    /// current page when negative, at most the last page) and fades the pages back in.
+    /// </summary>
+    public Sequence Refresh(int index = -1)
     {
         var page = index < 0 ? _currentIndex : index;
+        if (_content != null)
+        {
+            _content.Alpha = 0f;
+        }
+
+        _sequence?.Complete(withCallbacks: true);
         _pages = _scrollRect?.Content?.SceneObject.Children
             .Where(c => c.ActiveSelf)
             .Select(c => c.GetComponent<IPaginationScrollElementHandler>())
@@ -105,13 +119,23 @@ public sealed class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
             page = Math.Min(page, _pages.Count - 1);
         }
 
-        if (_scrollRect != null && _pages.Count > 0)
+        var sequence = UiTweens.For(SceneObject).Sequence().AppendInterval(RefreshFadeSeconds).AppendCallback(() =>
         {
-            _scrollRect.HorizontalNormalizedPosition = _pages.Count > 1 ? page / (float)(_pages.Count - 1) : 0f;
+            if (_scrollRect != null && _pages.Count > 0)
+            {
+                _scrollRect.HorizontalNormalizedPosition = _pages.Count > 1 ? page / (float)(_pages.Count - 1) : 0f;
+            }
+
+            SetNumDots();
+            SelectElement(page);
+        });
+        if (_content != null)
+        {
+            sequence.Append(_content.DOFade(1f, RefreshFadeSeconds));
         }
 
-        RebuildDots();
-        SelectElement(page);
+        _sequence = sequence;
+        return sequence;
     }
 
     public void Select(int index, bool instant)
@@ -190,7 +214,27 @@ public sealed class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
         return index;
     }
 
-    protected override void InitializeInternal() => _timeLeftToAutoSlide = _timeToAutoSlide;
+    protected override void InitializeInternal()
+    {
+        _timeLeftToAutoSlide = _timeToAutoSlide;
+        _paginationDotsWidget?.Initialize();
+    }
+
+    protected override void DisposeInternal() => _paginationDotsWidget?.Dispose();
+
+    /// <summary>One dot per page, with the page's own sprites and call-to-action source, handed to the dots widget.</summary>
+    protected virtual void SetNumDots()
+    {
+        var data = new List<PaginationDotData>(_pages.Count);
+        foreach (var page in _pages)
+        {
+            var dot = new PaginationDotData(page.HasCustomDotSprites, page.CustomUnselectedDotSprite, page.CustomSelectedDotSprite, page.CallToActionVisibilityProvider);
+            _zenject?.Inject(dot);
+            data.Add(dot);
+        }
+
+        _paginationDotsWidget?.SetNumDots(data);
+    }
 
     protected override void TickInternal(float deltaTime)
     {
@@ -236,46 +280,7 @@ public sealed class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
         }
 
         _pages[index].OnSelect();
-        SelectDots(index);
+        _paginationDotsWidget?.SelectDot(index);
         _handler?.OnSelect(index);
-    }
-
-    private void RebuildDots()
-    {
-        if (_dots == null)
-        {
-            return;
-        }
-
-        while (_dots.Children.Count > _pages.Count)
-        {
-            _dots.Children[^1].Destroy();
-        }
-
-        for (int i = _dots.Children.Count; i < _pages.Count; i++)
-        {
-            var dot = UiKit.Child(_dots, "Dot" + i);
-            dot.RectTransform.SizeDelta = new Vector2(32f, 32f);
-            var image = dot.AddComponent<Image>();
-            image.RaycastTarget = false;
-            UiKit.Slice(image, UiSprites.Dot, UiPalette.ParchmentDark);
-        }
-    }
-
-    /// <summary>The selected dot is gold; other pages asking for attention show a red dot.</summary>
-    private void SelectDots(int index)
-    {
-        if (_dots == null)
-        {
-            return;
-        }
-
-        for (int i = 0; i < _dots.Children.Count && i < _pages.Count; i++)
-        {
-            if (_dots.Children[i].GetComponent<Image>() is { } image)
-            {
-                image.Color = i == index ? UiPalette.KingdomGold : _pages[i].ShowsCallToAction ? UiPalette.Danger : UiPalette.ParchmentDark;
-            }
-        }
     }
 }

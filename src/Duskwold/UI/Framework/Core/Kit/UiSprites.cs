@@ -25,6 +25,8 @@ public static class UiSprites
     public const string ToggleTrack = "kit_toggle_track";
     public const string ToggleKnob = "kit_toggle_knob";
     public const string Dot = "kit_dot";
+    public const string DotSelected = "kit_dot_selected";
+    public const string DotUnselected = "kit_dot_unselected";
     public const string Tooltip = "kit_tooltip";
     public const string Ribbon = "kit_ribbon";
     public const string Header = "kit_header";
@@ -104,12 +106,10 @@ public static class UiSprites
             img.FillShape(body, p => Color.Lerp(Color.White, UiPalette.ParchmentDark, p.Y / 56f));
             img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
         });
-        Add(catalogue, Dot, 32, 32, 0, img =>
-        {
-            var body = Shapes.Circle(new Vector2(16, 16), 13);
-            img.FillShape(body, Color.White);
-            img.FillShape(Shapes.Outline(body, 2.5f), UiPalette.Ink);
-        });
+        Add(catalogue, Dot, 32, 32, 0, img => PaintDot(img, Color.White));
+        // A paged scroll's dots swap sprites rather than tints, so the two looks are sprites of their own.
+        Add(catalogue, DotSelected, 32, 32, 0, img => PaintDot(img, UiPalette.KingdomGold));
+        Add(catalogue, DotUnselected, 32, 32, 0, img => PaintDot(img, UiPalette.ParchmentDark));
         Add(catalogue, Tooltip, 96, 96, 36, img =>
         {
             var body = Shapes.RoundedRect(2, 2, 94, 94, 20);
@@ -131,6 +131,13 @@ public static class UiSprites
             img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
         });
         Add(catalogue, Glow, 64, 64, 0, img => Soft(img, Shapes.Circle(new Vector2(32, 32), 10), 20f, Color.White));
+    }
+
+    private static void PaintDot(PixelImage img, Color fill)
+    {
+        var body = Shapes.Circle(new Vector2(16, 16), 13);
+        img.FillShape(body, fill);
+        img.FillShape(Shapes.Outline(body, 2.5f), UiPalette.Ink);
     }
 
     private static void Add(SpriteCatalogue catalogue, string name, int width, int height, float border, Action<PixelImage> paint) =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -14,13 +15,16 @@ namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
 /// <summary>
 /// The gallery's second page: the game's small widgets in each of their looks (gifts, info, population and link,
 /// the three video looks and the wrapped video button, a timed bar with its bonuses breakdown, victory points, shop
-/// tabs with their marks, reward slots) and a button that plays the village title.
+/// tabs with their marks, reward slots, a paged scroll of three cards whose third one flags its dot) and a button that
+/// plays the village title.
 /// </summary>
 public sealed class WidgetGalleryWidgetsPage : SceneComponent
 {
     public const string PageName = "WidgetsPage";
     public const string ShowTitleButtonName = "ShowTitleButton";
     public const string BonusesButtonName = "BonusesButton";
+    public const string PagedScrollName = "PagedScroll";
+    public static readonly Vector2 PagedScrollSize = new(440f, 100f);
 
     public GiftWidget[] gifts = [];
     public InfoButton? infoButton;
@@ -35,6 +39,7 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
     public DuskwoldShopButton[] shopTabs = [];
     public RewardSlotWidget[] rewardSlots = [];
     public DuskwoldButtonBase? showTitleButton;
+    public PaginationScroll? pagedScroll;
 
     public static WidgetGalleryWidgetsPage Build(SceneObject content)
     {
@@ -46,6 +51,7 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
         page.Values(root);
         page.Shop(root);
         page.Title(root);
+        page.Pages(root);
         return page;
     }
 
@@ -109,11 +115,17 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
         }
 
         showTitleButton?.Initialize();
+        if (pagedScroll != null)
+        {
+            pagedScroll.Initialize();
+            pagedScroll.Refresh(0);
+        }
     }
 
     public void Tick(float deltaTime)
     {
         timeBar?.Tick(deltaTime);
+        pagedScroll?.Tick(deltaTime);
         foreach (var wrapped in wrappedVideoButtons)
         {
             wrapped.Tick(deltaTime);
@@ -133,6 +145,7 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
         tooltipInfo?.Dispose();
         timeBar?.Dispose();
         victoryPoints?.Dispose();
+        pagedScroll?.Dispose();
     }
 
     private static void Section(SceneObject page, string title, float y)
@@ -223,12 +236,43 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
 
     private void Title(SceneObject page)
     {
-        Section(page, "Village title and reward slots", -420f);
+        Section(page, "Village title, reward slots and a paged scroll", -420f);
         showTitleButton = GameKit.Button<DuskwoldButtonBase>(page, ShowTitleButtonName, "Show title", ButtonStyle.Confirm, new Vector2(-300f, -600f), new Vector2(300f, 110f));
         rewardSlots =
         [
             RewardSlotWidget.Create(page, "RewardSlotGold", new Vector2(100f, -600f)),
             RewardSlotWidget.Create(page, "RewardSlotPoints", new Vector2(350f, -600f)),
         ];
+    }
+
+    /// <summary>Three cards side by side in a masked, horizontal scroll; the dots below mark the shown card.</summary>
+    private void Pages(SceneObject page)
+    {
+        var size = PagedScrollSize;
+        var view = UiKit.Placed(page, PagedScrollName, new Vector2(-300f, -755f), size);
+        UiKit.Backdrop(view, "Frame", UiSprites.Inset, UiPalette.WoodLight);
+        view.AddComponent<RectMask>();
+        var content = UiKit.Child(view, "Content");
+        content.RectTransform.AnchorMin = content.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
+        content.RectTransform.Pivot = new Vector2(0f, 0.5f);
+        string[] titles = ["Wood sale", "Gem chest", "New hero"];
+        content.RectTransform.SizeDelta = new Vector2(size.X * titles.Length, size.Y);
+        for (int i = 0; i < titles.Length; i++)
+        {
+            var card = UiKit.Placed(content, "Card" + i, new Vector2((i - (titles.Length - 1) / 2f) * size.X, 0f), size - new Vector2(24f));
+            UiKit.Backdrop(card, "Face", UiSprites.Button, UiPalette.ParchmentLight);
+            UiKit.Label(card, titles[i], UiKit.SmallSize, UiPalette.Ink).Style = FontStyle.Bold;
+            card.AddComponent<GalleryPage>().flagged = i == 2;
+        }
+
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = content.RectTransform;
+        scroll.Viewport = view.RectTransform;
+        scroll.Vertical = false;
+        scroll.Inertia = false;
+        pagedScroll = view.AddComponent<PaginationScroll>();
+        pagedScroll._scrollRect = scroll;
+        pagedScroll._content = content.AddComponent<CanvasGroup>();
+        pagedScroll._paginationDotsWidget = PaginationDotsWidget.Create(page, "PageDots", new Vector2(-300f, -840f), size.X);
     }
 }
