@@ -109,6 +109,9 @@ public sealed class ScrollHelperTests : IDisposable
     public void Centring_the_last_row_of_a_long_list_goes_to_the_bottom_edge_and_no_further()
     {
         var (scroll, last) = List(20);
+        var before = scroll.VerticalNormalizedPosition;
+        Assert.Equal(0f, UIExtensions.GetNormalizedPos(scroll, last), 3);
+        Assert.Equal(before, scroll.VerticalNormalizedPosition);
         UIExtensions.ScrollToCenter(scroll, last);
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
     }

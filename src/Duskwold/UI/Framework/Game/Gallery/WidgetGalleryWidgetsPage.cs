@@ -15,7 +15,7 @@ namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
 /// <summary>
 /// The gallery's second page: the game's small widgets in each of their looks (gifts, info, population and link,
 /// the three video looks and the wrapped video button, a timed bar with its bonuses breakdown, victory points, shop
-/// tabs with their marks, reward slots, a paged scroll of three cards whose third one flags its dot) and a button that
+/// tabs with their marks, reward slots, a cost list with an amount the player cannot pay, a paged scroll of three cards whose third one flags its dot) and a button that
 /// plays the village title.
 /// </summary>
 public sealed class WidgetGalleryWidgetsPage : SceneComponent
@@ -24,7 +24,7 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
     public const string ShowTitleButtonName = "ShowTitleButton";
     public const string BonusesButtonName = "BonusesButton";
     public const string PagedScrollName = "PagedScroll";
-    public static readonly Vector2 PagedScrollSize = new(440f, 100f);
+    public static readonly Vector2 PagedScrollSize = new(400f, 100f);
 
     public GiftWidget[] gifts = [];
     public InfoButton? infoButton;
@@ -40,6 +40,7 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
     public RewardSlotWidget[] rewardSlots = [];
     public DuskwoldButtonBase? showTitleButton;
     public PaginationScroll? pagedScroll;
+    public CurrencyCostListWidget? costs;
 
     public static WidgetGalleryWidgetsPage Build(SceneObject content)
     {
@@ -115,6 +116,9 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
         }
 
         showTitleButton?.Initialize();
+        costs?.Initialize();
+        costs?.SetData([new CurrencyValueUIModel("gold", 250, "250"), new CurrencyValueUIModel("wood", 40, "40")]);
+        costs?.SetInstanceTextColor("gold", UiPalette.Danger);
         if (pagedScroll != null)
         {
             pagedScroll.Initialize();
@@ -146,6 +150,7 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
         timeBar?.Dispose();
         victoryPoints?.Dispose();
         pagedScroll?.Dispose();
+        costs?.Dispose();
     }
 
     private static void Section(SceneObject page, string title, float y)
@@ -236,20 +241,21 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
 
     private void Title(SceneObject page)
     {
-        Section(page, "Village title, reward slots and a paged scroll", -420f);
+        Section(page, "Village title, reward slots, a paged scroll and costs", -420f);
         showTitleButton = GameKit.Button<DuskwoldButtonBase>(page, ShowTitleButtonName, "Show title", ButtonStyle.Confirm, new Vector2(-300f, -600f), new Vector2(300f, 110f));
         rewardSlots =
         [
             RewardSlotWidget.Create(page, "RewardSlotGold", new Vector2(100f, -600f)),
             RewardSlotWidget.Create(page, "RewardSlotPoints", new Vector2(350f, -600f)),
         ];
+        costs = CurrencyCostListWidget.Create(page, "Costs", new Vector2(225f, -790f));
     }
 
     /// <summary>Three cards side by side in a masked, horizontal scroll; the dots below mark the shown card.</summary>
     private void Pages(SceneObject page)
     {
         var size = PagedScrollSize;
-        var view = UiKit.Placed(page, PagedScrollName, new Vector2(-300f, -755f), size);
+        var view = UiKit.Placed(page, PagedScrollName, new Vector2(-280f, -755f), size);
         UiKit.Backdrop(view, "Frame", UiSprites.Inset, UiPalette.WoodLight);
         view.AddComponent<RectMask>();
         var content = UiKit.Child(view, "Content");
@@ -261,7 +267,7 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
         {
             var card = UiKit.Placed(content, "Card" + i, new Vector2((i - (titles.Length - 1) / 2f) * size.X, 0f), size - new Vector2(24f));
             UiKit.Backdrop(card, "Face", UiSprites.Button, UiPalette.ParchmentLight);
-            UiKit.Label(card, titles[i], UiKit.SmallSize, UiPalette.Ink).Style = FontStyle.Bold;
+            UiKit.Label(UiKit.Stretch(UiKit.Child(card, "Title")), titles[i], UiKit.SmallSize, UiPalette.Ink).Style = FontStyle.Bold;
             card.AddComponent<GalleryPage>().flagged = i == 2;
         }
 
@@ -273,6 +279,6 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
         pagedScroll = view.AddComponent<PaginationScroll>();
         pagedScroll._scrollRect = scroll;
         pagedScroll._content = content.AddComponent<CanvasGroup>();
-        pagedScroll._paginationDotsWidget = PaginationDotsWidget.Create(page, "PageDots", new Vector2(-300f, -840f), size.X);
+        pagedScroll._paginationDotsWidget = PaginationDotsWidget.Create(page, "PageDots", new Vector2(-280f, -840f), size.X);
     }
 }

@@ -1,12 +1,17 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Secondary.Common;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
 
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.MilestonesProgressBar;
 
-/// <summary>A slider with one marker per milestone, placed at given positions, filled piecewise between them.</summary>
+/// <summary>
+/// A slider with one marker per milestone, placed at given positions, filled piecewise between them. On
+/// initialisation the slider's pivot moves to its start edge (the rectangle stays put), so a marker's local
+/// coordinate along the slider is its distance from the start in every direction.
+/// </summary>
 public abstract class MilestonesProgressBarWidget<MILESTONES_POOL, MILESTONE_WIDGET> : BaseWidget
     where MILESTONES_POOL : WidgetsPool<MILESTONE_WIDGET, IMilestoneUIModel>
     where MILESTONE_WIDGET : PooledWidget<IMilestoneUIModel>
@@ -18,6 +23,8 @@ public abstract class MilestonesProgressBarWidget<MILESTONES_POOL, MILESTONE_WID
     private IReadOnlyList<RectTransform>? _milestonesPositions;
 
     public bool IsVerticalSlider => _slider?.Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+
+    public float SliderSize => _slider == null ? 0f : IsVerticalSlider ? _slider.SceneObject.RectTransform.Rect.Height : _slider.SceneObject.RectTransform.Rect.Width;
 
     public void SetData(IMilestonesProgressBarUIModel model, IReadOnlyList<RectTransform>? milestonesPositions)
     {
@@ -33,14 +40,8 @@ public abstract class MilestonesProgressBarWidget<MILESTONES_POOL, MILESTONE_WID
             return;
         }
 
-        _milestonesPool.DespawnWidgets();
-        _milestonesPool.SpawnWidgets(_model.Milestones);
-        RefreshMilestonesPosition();
-        if (_slider != null)
-        {
-            var markers = _milestonesPool.Widgets.Select(w => (w.Model?.Points ?? 0, AlongSlider(w))).ToList();
-            _slider.Value = MilestonesProgress.Fill(markers, _model.CurrentPoints);
-        }
+        RefreshMilestones();
+        RefreshProgress();
     }
 
     public MILESTONE_WIDGET? GetPrevMilestoneFromReference(double referencePoints) =>
@@ -62,7 +63,11 @@ public abstract class MilestonesProgressBarWidget<MILESTONES_POOL, MILESTONE_WID
         }
     }
 
-    protected override void InitializeInternal() => _milestonesPool?.Initialize();
+    protected override void InitializeInternal()
+    {
+        _milestonesPool?.Initialize();
+        EnsureSliderProperPivot();
+    }
 
     protected override void DisposeInternal() => _milestonesPool?.Dispose();
 
@@ -70,19 +75,49 @@ public abstract class MilestonesProgressBarWidget<MILESTONES_POOL, MILESTONE_WID
 
     protected override void UnSubscribeToEventsInternal() => _milestonesPool?.UnSubscribeToEvents();
 
-    /// <summary>Where a marker sits along the slider, from its start edge, as a fraction of its length.</summary>
-    private float AlongSlider(MILESTONE_WIDGET marker)
+    private void RefreshMilestones()
     {
-        var slider = _slider!.SceneObject.RectTransform;
-        var local = slider.InverseTransformPoint(marker.Transform.Position);
-        var rect = slider.Rect;
-        var fraction = _slider.Direction switch
+        _milestonesPool!.DespawnWidgets();
+        _milestonesPool.SpawnWidgets(_model!.Milestones);
+        RefreshMilestonesPosition();
+    }
+
+    private void RefreshProgress()
+    {
+        if (_slider != null)
         {
-            SliderDirection.RightToLeft => (rect.XMax - local.X) / rect.Width,
-            SliderDirection.BottomToTop => (local.Y - rect.YMin) / rect.Height,
-            SliderDirection.TopToBottom => (rect.YMax - local.Y) / rect.Height,
-            _ => (local.X - rect.XMin) / rect.Width,
+            var markers = _milestonesPool!.Widgets.Select(w => (w.Model?.Points ?? 0, GetMilestoneAssociatedProgress(w))).ToList();
+            _slider.Value = MilestonesProgress.Fill(markers, _model!.CurrentPoints);
+        }
+    }
+
+    private void EnsureSliderProperPivot()
+    {
+        if (_slider == null)
+        {
+            return;
+        }
+
+        var (x, y) = _slider.Direction switch
+        {
+            SliderDirection.RightToLeft => (1f, 0.5f),
+            SliderDirection.BottomToTop => (0.5f, 0f),
+            SliderDirection.TopToBottom => (0.5f, 1f),
+            _ => (0f, 0.5f),
         };
-        return Math.Clamp(fraction, 0f, 1f);
+        UIRectUtils.SetPivot(_slider.SceneObject.RectTransform, x, y);
+    }
+
+    /// <summary>Where a marker sits along the slider, from its start edge, as a fraction of its length.</summary>
+    private float GetMilestoneAssociatedProgress(MILESTONE_WIDGET marker)
+    {
+        var local = _slider!.SceneObject.RectTransform.InverseTransformPoint(marker.Transform.Position);
+        var size = SliderSize;
+        if (size <= 0f)
+        {
+            return 0f;
+        }
+
+        return MathF.Abs(IsVerticalSlider ? local.Y : local.X) / size;
     }
 }

@@ -9,8 +9,11 @@ using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using TextAlignment = Duskwold.Engine.Typography.TextAlignment;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
+
+
 
 /// <summary>
 /// The selected improvement: its picture, name, what the next level does, its level bar, and by its state the
@@ -26,7 +29,7 @@ public sealed class ImprovementWidget : BaseWidget
     public Text? _levelLabel;
     public Image? _progressFill;
     public Text? _stateLabel;
-    public CostsRowWidget? _costs;
+    public CurrencyCostListWidget? _costs;
     public DuskwoldButtonBase? _button;
 
     [Inject] private IImprovementsUIService _improvements = null!;
@@ -51,7 +54,7 @@ public sealed class ImprovementWidget : BaseWidget
         widget._descLabel.Wrap = true;
         widget._progressFill = GameKit.ProgressBar(root, "Level", new Vector2(left + 80f, -size.Y / 2f + 36f), new Vector2(130f, 36f), 0f, UiPalette.KingdomBlue);
         widget._levelLabel = BuildingScreensKit.Text(widget._progressFill.SceneObject.Parent!.Parent!, "LevelLabel", "", Vector2.Zero, new Vector2(126f, 32f), UiKit.SmallSize, Duskwold.Engine.Color.White);
-        widget._costs = CostsRowWidget.Build(root, "Costs", new Vector2(-60f, -size.Y / 2f + 40f), 560f);
+        widget._costs = CurrencyCostListWidget.Create(root, "Costs", new Vector2(-60f, -size.Y / 2f + 40f));
         widget._stateLabel = BuildingScreensKit.Text(root, "State", "", new Vector2(-60f, -size.Y / 2f + 40f), new Vector2(560f, 44f), UiKit.BodySize, UiPalette.Danger);
         widget._button = GameKit.Button<DuskwoldButtonBase>(root, UpgradeButtonName, "Upgrade", ButtonStyle.Confirm, new Vector2(size.X / 2f - 150f, 0f), new Vector2(260f, 110f));
         return widget;
@@ -60,11 +63,6 @@ public sealed class ImprovementWidget : BaseWidget
     public void SetData(IImprovementUIModel? model)
     {
         _model = model;
-        if (_costs != null)
-        {
-            _costs.Currencies = _currencies;
-        }
-
         Refresh();
     }
 
@@ -102,12 +100,12 @@ public sealed class ImprovementWidget : BaseWidget
         if (idle)
         {
             var costs = model.NextLevelCosts;
-            if (_costs != null && !CostsRowWidget.Same(_costs.Costs, costs))
+            if (_costs != null && !CurrencyCostListWidget.Same(_costs.Costs, costs))
             {
-                _costs.SetCosts(costs);
+                _costs.SetData(costs);
             }
 
-            _costs?.Refresh();
+            CostsAffordability.Paint(_costs, _currencies);
             if (_button != null)
             {
                 _button.Interactable = model.CanLevelUp;

@@ -13,8 +13,11 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using TextAlignment = Duskwold.Engine.Typography.TextAlignment;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
+
+
 
 /// <summary>
 /// The body panel of a building that makes things in a queue (the workshop's recipes, the barracks' units): the
@@ -35,7 +38,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     public Text? _timeLabel;
     public Text? _slotsLabel;
     public Text? _requiredRankLabel;
-    public CostsRowWidget? _costs;
+    public CurrencyCostListWidget? _costs;
     public DuskwoldButtonBase? _actionButton;
     public Text? _actionLabel;
 
@@ -88,7 +91,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         BuildingScreensKit.SetBold(panel._nameLabel);
         panel._timeLabel = BuildingScreensKit.Text(info, "Time", "", new Vector2(-250f, -4f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
         panel._slotsLabel = BuildingScreensKit.Text(info, "Slots", "", new Vector2(-250f, -38f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
-        panel._costs = CostsRowWidget.Build(info, "Costs", new Vector2(120f, 0f), 330f);
+        panel._costs = CurrencyCostListWidget.Create(info, "Costs", new Vector2(120f, 0f));
         panel._requiredRankLabel = BuildingScreensKit.Text(info, "RequiredRank", "", new Vector2(120f, 0f), new Vector2(330f, 44f), UiKit.SmallSize, UiPalette.Danger);
         panel._actionButton = GameKit.Button<DuskwoldButtonBase>(info, "ActionButton", "", ButtonStyle.Confirm, new Vector2(355f, 0f), new Vector2(230f, 100f));
         panel._actionLabel = panel._actionButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
@@ -131,11 +134,6 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
                 cell.Root.RectTransform.AnchoredPosition = new Vector2(i * CellStep, 0f);
                 cell.SetData(_products[i]);
             }
-        }
-
-        if (_costs != null)
-        {
-            _costs.Currencies = _currencies;
         }
 
         if (_actionButton != null)
@@ -192,12 +190,12 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         if (unlocked)
         {
             var costs = product.GetCosts(amount);
-            if (_costs != null && !CostsRowWidget.Same(_costs.Costs, costs))
+            if (_costs != null && !CurrencyCostListWidget.Same(_costs.Costs, costs))
             {
-                _costs.SetCosts(costs);
+                _costs.SetData(costs);
             }
 
-            _costs?.Refresh();
+            CostsAffordability.Paint(_costs, _currencies);
         }
 
         BuildingScreensKit.Set(_actionLabel, _texts.Ui(ActionKey));

@@ -8,8 +8,11 @@ using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
+
+
 
 /// <summary>
 /// "TIER_UP": a building about to rise a tier (or be built): its tiers from and to, the next tier's requirements
@@ -39,7 +42,7 @@ public sealed class TierUpMenu : DuskwoldMenu
     public SceneObject? _unlocksContainer;
     public Text? _noUnlocksLabel;
     public Text? _durationLabel;
-    public CostsRowWidget? _costs;
+    public CurrencyCostListWidget? _costs;
     public DuskwoldButtonBase? _tierUpButton;
     public Text? _tierUpButtonLabel;
 
@@ -86,7 +89,7 @@ public sealed class TierUpMenu : DuskwoldMenu
         menu._noUnlocksLabel = BuildingScreensKit.Text(menu._unlocksBlock, "NoUnlocks", "", new Vector2(0f, -120f), new Vector2(860f, 60f), UiKit.BodySize, UiPalette.WoodDark);
         var time = BuildingScreensKit.Section(content, "Duration", new Vector2(0f, -390f), new Vector2(640f, 76f));
         menu._durationLabel = BuildingScreensKit.Text(time, "DurationLabel", "", Vector2.Zero, new Vector2(600f, 56f), UiKit.BodySize);
-        menu._costs = CostsRowWidget.Build(content, "Costs", new Vector2(0f, -480f), 880f);
+        menu._costs = CurrencyCostListWidget.Create(content, "Costs", new Vector2(0f, -480f));
         menu._tierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -610f), new Vector2(520f, 150f));
         menu._tierUpButtonLabel = menu._tierUpButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         return menu.SceneObject;
@@ -95,11 +98,7 @@ public sealed class TierUpMenu : DuskwoldMenu
     public void SetData(ITierUpUIModel model)
     {
         _model = model;
-        if (_costs != null)
-        {
-            _costs.Currencies = _currencies;
-            _costs.SetCosts(model.TierUpCosts);
-        }
+        _costs?.SetData(model.TierUpCosts);
 
         BuildingScreensKit.Set(_titleLabel, model.SrcNameLocalized);
         if (_image != null)
@@ -130,7 +129,7 @@ public sealed class TierUpMenu : DuskwoldMenu
             row.Refresh(_texts);
         }
 
-        _costs?.Refresh();
+        CostsAffordability.Paint(_costs, _currencies);
         if (_tierUpButton != null)
         {
             // a line the screen shows as missing keeps the button off, whether or not the domain checks it yet
