@@ -111,7 +111,7 @@ public sealed class SoakPlaythroughTests
         player.Quit();
         var loaded = player.Device.LocalDocument();
         Assert.Equal(StateOf(saved), StateOf(loaded));
-        // the few frames of play before the second quit may add a little production, and nothing is lost
+        // the few frames of play before the second quit may add a little production (and count it), and nothing is lost
         var amounts = AmountsOf(loaded);
         foreach (var (path, amount) in AmountsOf(saved))
             Assert.InRange(amounts[path], amount, amount * 1.02 + 10);
@@ -126,15 +126,18 @@ public sealed class SoakPlaythroughTests
     {
         var copy = (JObject)document.DeepClone();
         foreach (var moving in copy.Descendants().OfType<JProperty>()
-                     .Where(p => p.Name is "timestamp" or "dayTimeProgress" or "playtime" or "workRemainingTime" or "sessions" or "amount").ToList())
+                     .Where(p => p.Name is "timestamp" or "dayTimeProgress" or "playtime" or "workRemainingTime" or "sessions" || IsCounted(p)).ToList())
             moving.Remove();
         return Sorted(copy).ToString();
     }
 
-    /// <summary>Every saved currency amount by its place in the document.</summary>
+    /// <summary>Every saved currency amount and statistic by its place in the document: what production adds to.</summary>
     private static Dictionary<string, double> AmountsOf(JObject document) =>
-        document.Descendants().OfType<JProperty>().Where(p => p.Name == "amount" && p.Value.Type is JTokenType.Float or JTokenType.Integer)
-            .ToDictionary(p => p.Path, p => (double)p.Value);
+        document.Descendants().OfType<JProperty>().Where(IsCounted).ToDictionary(p => p.Path, p => (double)p.Value);
+
+    private static bool IsCounted(JProperty property) =>
+        property.Value.Type is JTokenType.Float or JTokenType.Integer
+        && (property.Name == "amount" || property.Ancestors().OfType<JProperty>().Any(p => p.Name == "statistics"));
 
     private static JToken Sorted(JToken token) => token switch
     {
