@@ -222,6 +222,17 @@ public sealed class MilestonesBarTests : IDisposable
             return goal;
         }).ToList();
 
+        var bar = Bar(root, slider);
+        var moved = new Vector3[4];
+        sliderRect.GetWorldCorners(moved);
+        Assert.Equal(corners, moved);
+        bar.SetData(new TestMilestonesModel([new TestMilestone(1, 100, false), new TestMilestone(2, 300, false), new TestMilestone(3, 600, false)], points), positions);
+        Assert.Equal(fill, slider.Value, 3);
+        Assert.Equal(3, bar._milestonesPool!.Widgets.Count);
+    }
+
+    private TestMilestonesBar Bar(SceneObject root, Slider slider)
+    {
         var markers = SceneObject.CreateRect("Markers", root);
         var pool = markers.AddComponent<MilestoneWidgetsPool>();
         pool._template = new Template("Duskwold/UI/Widgets/TestMilestone", () =>
@@ -236,12 +247,24 @@ public sealed class MilestonesBarTests : IDisposable
         bar._milestonesPool = pool;
         bar._slider = slider;
         bar.Initialize();
+        return bar;
 
-        var moved = new Vector3[4];
-        sliderRect.GetWorldCorners(moved);
-        Assert.Equal(corners, moved);
-        bar.SetData(new TestMilestonesModel([new TestMilestone(1, 100, false), new TestMilestone(2, 300, false), new TestMilestone(3, 600, false)], points), positions);
-        Assert.Equal(fill, slider.Value, 3);
-        Assert.Equal(3, pool.Widgets.Count);
+    }
+
+    [Fact]
+    public void A_slider_of_no_length_puts_every_marker_at_its_start_instead_of_dividing_by_zero()
+    {
+        var root = _ui.Scene.CreateRoot("Bar");
+        root.AddComponent<Canvas>();
+        var sliderRect = SceneObject.CreateRect("Slider", root).RectTransform;
+        sliderRect.SizeDelta = new Vector2(0f, 40f);
+        var slider = sliderRect.SceneObject.AddComponent<Slider>();
+        var bar = Bar(root, slider);
+        var goal = SceneObject.CreateRect("Goal", root).RectTransform;
+        goal.AnchoredPosition = new Vector2(30f, 0f);
+
+        bar.SetData(new TestMilestonesModel([new TestMilestone(1, 100, false), new TestMilestone(2, 300, false)], 200), [goal]);
+        Assert.True(float.IsFinite(slider.Value));
+        Assert.Equal(0f, slider.Value);
     }
 }
