@@ -21,6 +21,22 @@ public sealed class BuildingIndicatorsPlaythroughTests
         await Run(tour, screenshots: false);
     }
 
+    [Fact]
+    public void A_panel_says_the_tier_once_beside_the_name_under_a_status_and_on_its_own_line_otherwise()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
+        tour.Step(60);
+        var sawmill = tour.Game<BuildingWorldIndicatorsPool>()!.Indicators.First(i => i.Building?.StaticModel.Id == "C01_SAWMILL").StatusWidget;
+
+        sawmill.ChooseState(eBuildingWorldStatusType.Idle);
+        Assert.Equal(("Old Sawmill", "Tier 1"), (sawmill.NameText, sawmill.RankText));
+
+        sawmill.ChooseState(eBuildingWorldStatusType.LevelAvailable);
+        Assert.Contains("Tier 1", sawmill.NameText);
+        Assert.Equal("Upgrade ready", sawmill.RankText);
+    }
+
     internal static async Task Run(CityTour tour, bool screenshots)
     {
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");

@@ -36,6 +36,8 @@ public sealed class BuildingWorld_StatusWidget : SceneComponent
 
     public eBuildingWorldStatusType State { get; private set; }
 
+    public string NameText => _nameLabel.Value;
+
     public string RankText => _rankLabel.Value;
 
     public string RemainingTimeText => _remainingTimeLabel.Value;
@@ -76,8 +78,11 @@ public sealed class BuildingWorld_StatusWidget : SceneComponent
         _badge.Color = look.Colour;
         _glyph.Value = look.Glyph ?? (model.CurrentTierIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var rankOfTier = _texts.Format("UI_TIER_", model.CurrentTierIndex + 1);
-        _nameLabel.Value = RichText.Escape(_texts.BuildingName(model.StaticModel)) + (model.IsBuilt ? " <size=80%><color=#6B4421>" + RichText.Escape(rankOfTier) + "</color></size>" : "");
         var building = state == eBuildingWorldStatusType.Building;
+        // The tier is said once: beside the name while the second line tells a status or a job, else on that line.
+        var tierOnSecondLine = !building && look.Caption == null;
+        _nameLabel.Value = RichText.Escape(_texts.BuildingName(model.StaticModel))
+            + (model.IsBuilt && !tierOnSecondLine ? " <size=80%><color=#6B4421>" + RichText.Escape(rankOfTier) + "</color></size>" : "");
         _progress.SetActive(building);
         if (building)
             _jobView ??= _jobViews?.Spawn(ProgressJobView.ProgressType);
