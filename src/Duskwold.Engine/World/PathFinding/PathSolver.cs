@@ -18,7 +18,14 @@ internal sealed class PathSolver
     /// <summary>Starts solving the request; true when it has its result, false when the deadline stopped it.</summary>
     public bool Solve(IReadOnlyList<GridGraph> graphs, PathRequest path, long deadline)
     {
-        if (Start(graphs, path)) return Finish(path, deadline);
+        try
+        {
+            if (Start(graphs, path)) return Finish(path, deadline);
+        }
+        catch (Exception error) when (path.TraversalProvider is not WalkableOnly)
+        {
+            return FailedRule(path, error);
+        }
         path.Solved = true;
         return true;
     }
@@ -33,7 +40,24 @@ internal sealed class PathSolver
             path.Solved = true;
             return true;
         }
-        return Finish(path, deadline);
+        try
+        {
+            return Finish(path, deadline);
+        }
+        catch (Exception error) when (path.TraversalProvider is not WalkableOnly)
+        {
+            return FailedRule(path, error);
+        }
+    }
+
+    /// <summary>A request's own traversal rule threw: that request fails, and the ones behind it are still solved
+    /// (left claimed and unsolved, it would hold every later request back for good).</summary>
+    private bool FailedRule(PathRequest path, Exception error)
+    {
+        Suspended = null;
+        path.Solved = true;
+        path.Fail("The request's traversal rule failed: " + error.GetType().Name + ": " + error.Message);
+        return true;
     }
 
     private bool Finish(PathRequest path, long deadline)

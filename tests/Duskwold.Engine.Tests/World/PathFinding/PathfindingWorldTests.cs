@@ -162,6 +162,31 @@ public class PathfindingWorldTests
         Assert.Equal(GridFixture.Cell(2, 1), path.VectorPath[^1]);
     }
 
+    private sealed class ThrowingRule : ITraversalProvider
+    {
+        public bool CanTraverse(GridGraph graph, int node) => throw new InvalidOperationException("rule broke");
+    }
+
+    [Fact]
+    public void A_request_whose_traversal_rule_throws_fails_alone_and_the_requests_behind_it_are_delivered()
+    {
+        var (world, _) = WorldOf(
+            ".....",
+            ".....",
+            ".....");
+        PathRequest? broken = null, next = null;
+        world.RequestPath(GridFixture.Cell(0, 0), GridFixture.Cell(4, 2), GraphMask.Everything, new ThrowingRule(), 0, p => broken = p);
+        world.RequestPath(GridFixture.Cell(0, 0), GridFixture.Cell(4, 0), GraphMask.Everything, null, 0, p => next = p);
+        world.Tick();
+
+        Assert.NotNull(broken);
+        Assert.True(broken.Error);
+        Assert.Contains("rule broke", broken.ErrorLog);
+        Assert.NotNull(next);
+        Assert.False(next.Error);
+        Assert.Equal(0, world.PendingCount);
+    }
+
     [Fact]
     public void Enclosed_target_reports_an_error_with_no_points()
     {
