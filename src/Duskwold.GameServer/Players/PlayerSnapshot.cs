@@ -1,4 +1,3 @@
-using System.Globalization;
 using Duskwold.GameServer.Protocol;
 using Duskwold.GameServer.Storage;
 using Newtonsoft.Json;
@@ -45,44 +44,41 @@ public sealed class PlayerSnapshot
     /// The record's JSON, written straight out rather than built as tokens first: it is the largest part of most
     /// replies, and its few dozen members as tokens were most of what a call left for the garbage collector.
     /// </summary>
-    public JRaw ToJson()
+    public JRaw ToJson() => new(WireJson.Write(this, static (json, player) => player.WriteTo(json)));
+
+    private void WriteTo(JsonWriter json)
     {
-        using var text = new StringWriter(CultureInfo.InvariantCulture);
-        using (var json = new JsonTextWriter(text) { Formatting = Formatting.None, ArrayPool = PooledChars.Shared })
-        {
-            json.WriteStartObject();
-            Member(json, "funnel", -1);
-            Member(json, "id_user", _user);
-            Member(json, "nick", _row.TextOrNull("full_nick") ?? _row.Text("nick"));
-            Member(json, "avatar_character", _row.Text("avatar"));
-            Member(json, "jewel", _row.Text("jewel"));
-            json.WritePropertyName("resources");
-            json.WriteStartObject();
-            foreach (var currency in _premiumIds)
-                Member(json, currency, _held.GetValueOrDefault(currency));
-            json.WriteEndObject();
-            json.WritePropertyName("pending_friend_invitations");
-            _pendingInvitations.WriteTo(json);
-            Member(json, "first_session", _row.Long("first_session"));
-            Member(json, "data_save_time", _row.Long("data_save_time"));
-            Member(json, "clanId", null);
-            Member(json, "clanName", null);
-            Member(json, "clanVisuals", null);
-            Member(json, "clanLeaveDate", 0);
-            Member(json, "clanExpelDate", 0);
-            Member(json, "device", _row.Text("device"));
-            Member(json, "data", "");
-            Member(json, "last_attack_recieved", "");
-            Member(json, "shield_until", "");
-            Member(json, "elo", 0);
-            json.WritePropertyName("social_network_data");
-            _socialNetworkData.WriteTo(json);
-            Member(json, "arena_rank", "notRanked");
-            for (var i = 0; i < ProfileTexts.Length; i++)
-                Member(json, ProfileTexts[i], _profileTexts[i]);
-            json.WriteEndObject();
-        }
-        return new JRaw(text.ToString());
+        json.WriteStartObject();
+        Member(json, "funnel", -1);
+        Member(json, "id_user", _user);
+        Member(json, "nick", _row.TextOrNull("full_nick") ?? _row.Text("nick"));
+        Member(json, "avatar_character", _row.Text("avatar"));
+        Member(json, "jewel", _row.Text("jewel"));
+        json.WritePropertyName("resources");
+        json.WriteStartObject();
+        foreach (var currency in _premiumIds)
+            Member(json, currency, _held.GetValueOrDefault(currency));
+        json.WriteEndObject();
+        json.WritePropertyName("pending_friend_invitations");
+        _pendingInvitations.WriteTo(json);
+        Member(json, "first_session", _row.Long("first_session"));
+        Member(json, "data_save_time", _row.Long("data_save_time"));
+        Member(json, "clanId", null);
+        Member(json, "clanName", null);
+        Member(json, "clanVisuals", null);
+        Member(json, "clanLeaveDate", 0);
+        Member(json, "clanExpelDate", 0);
+        Member(json, "device", _row.Text("device"));
+        Member(json, "data", "");
+        Member(json, "last_attack_recieved", "");
+        Member(json, "shield_until", "");
+        Member(json, "elo", 0);
+        json.WritePropertyName("social_network_data");
+        _socialNetworkData.WriteTo(json);
+        Member(json, "arena_rank", "notRanked");
+        for (var i = 0; i < ProfileTexts.Length; i++)
+            Member(json, ProfileTexts[i], _profileTexts[i]);
+        json.WriteEndObject();
     }
 
     private static void Member(JsonWriter json, string name, string? value)

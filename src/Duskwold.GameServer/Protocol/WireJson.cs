@@ -35,11 +35,15 @@ public static class WireJson
     }
 
     /// <summary>The compact text of <paramref name="token"/>, as <c>ToString(Formatting.None)</c> writes it.</summary>
-    public static string Write(JToken token)
+    public static string Write(JToken token) => Write(token, static (writer, t) => t.WriteTo(writer));
+
+    /// <summary>The compact text <paramref name="write"/> makes of <paramref name="state"/>, on a writer set up as
+    /// every reply's is.</summary>
+    public static string Write<TState>(TState state, Action<JsonWriter, TState> write)
     {
         using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
         using (var writer = new JsonTextWriter(text) { Formatting = Formatting.None, ArrayPool = PooledChars.Shared })
-            token.WriteTo(writer);
+            write(writer, state);
         return text.ToString();
     }
 
