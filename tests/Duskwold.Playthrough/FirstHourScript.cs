@@ -156,9 +156,7 @@ public static class FirstHourScript
     private static void BuildTheQuarry(VillagePlayer player)
     {
         var game = player.Game;
-        var ui = game.Game<DuskwoldUISystem>()!;
-        game.Tap(BuildingMenuBuilder.CloseButtonName);
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the sawmill's menu closing");
+        CloseTheBuildingMenu(game, "the sawmill");
         BuildOnThePlot(player, Quarry, "wood");
     }
 
@@ -189,8 +187,7 @@ public static class FirstHourScript
 
         // the job runs on with the menu closed, and the building stands when it ends
         game.StepUntil(() => game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the plot's menu under the build screen");
-        game.Tap(BuildingMenuBuilder.CloseButtonName);
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the plot's menu closing");
+        CloseTheBuildingMenu(game, "the plot");
         var seconds = plot.LevelUpSubController.RemainingTime;
         Assert.InRange(seconds, 1, 600);
         game.Wait(seconds + 1);
@@ -201,14 +198,21 @@ public static class FirstHourScript
         HeaderMatchesTheHeldAmounts(player);
     }
 
+    /// <summary>Closes the building's menu that is open and waits until it is gone.</summary>
+    private static void CloseTheBuildingMenu(CityTour game, string building)
+    {
+        var ui = game.Game<DuskwoldUISystem>()!;
+        game.Tap(BuildingMenuBuilder.CloseButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: building + "'s menu closing");
+    }
+
     /// <summary>Goes back from the workers' screen to the building's menu and closes that too.</summary>
     private static void LeaveTheWorkersScreen(CityTour game, string building)
     {
         var ui = game.Game<DuskwoldUISystem>()!;
         game.Back();
         game.StepUntil(() => !ui.IsMenuOpened(BuildingWorkersMenu.Id) && game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: building + "'s menu again");
-        game.Tap(BuildingMenuBuilder.CloseButtonName);
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: building + "'s menu closing");
+        CloseTheBuildingMenu(game, building);
     }
 
     /// <summary>Lets time pass with the village on screen until the purse holds that much of a currency.</summary>
@@ -223,7 +227,6 @@ public static class FirstHourScript
     private static void RunTheCarpentry(VillagePlayer player)
     {
         var game = player.Game;
-        var ui = game.Game<DuskwoldUISystem>()!;
         var currencies = game.Game<ICurrencyService>()!;
         var carpentry = game.Game<IBuildingsSystem>()!.Find(Carpentry)!;
         WaitUntilHeld(player, "stone", 20);
@@ -252,8 +255,7 @@ public static class FirstHourScript
         game.StepUntil(() => game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the working carpentry's menu");
         Assert.Equal(Math.Floor(currencies.Get("plank")), RelevantAmount(game, "plank"));
         Assert.Equal(Math.Floor(currencies.Get("wood")), RelevantAmount(game, "wood"));
-        game.Tap(BuildingMenuBuilder.CloseButtonName);
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the carpentry's menu closing");
+        CloseTheBuildingMenu(game, "the carpentry");
         // the header's few slots keep the city's own food once the quarry has brought stone and iron too
         Assert.Equal(["gold", "wood", "stone", "food", "gems"], player.HeaderCurrencies());
         HeaderMatchesTheHeldAmounts(player);
@@ -279,8 +281,7 @@ public static class FirstHourScript
         Assert.Equal("Missing", RequirementState(game, nameof(RequirementUIType.Population)));
         game.Tap(TierUpMenu.CloseButtonName);
         game.StepUntil(() => !ui.IsMenuOpened(TierUpMenu.Id) && game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the sawmill's menu again");
-        game.Tap(BuildingMenuBuilder.CloseButtonName);
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the sawmill's menu closing");
+        CloseTheBuildingMenu(game, "the sawmill");
         LevelTheCottage(player);
 
         OpenTheSawmillsTierUpScreen(game);
@@ -294,8 +295,7 @@ public static class FirstHourScript
 
         // the job runs with the menu closed; the sawmill stands at its second tier when it ends
         game.StepUntil(() => game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the sawmill's menu under the tier-up screen");
-        game.Tap(BuildingMenuBuilder.CloseButtonName);
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the sawmill's menu closing");
+        CloseTheBuildingMenu(game, "the sawmill");
         var seconds = sawmill.LevelUpSubController.RemainingTime;
         Assert.InRange(seconds, 40, 45);
         Assert.Equal(0, sawmill.Model.CurrentTierIndex);
@@ -306,8 +306,7 @@ public static class FirstHourScript
         game.TapWorldObject(Sawmill);
         game.StepUntil(() => game.CanTap(BuildingMenuBuilder.ImproveButtonName), maxFrames: 120, what: "the sawmill's menu at its new tier");
         Assert.NotNull(game.TryFind("Old Sawmill Tier 2"));
-        game.Tap(BuildingMenuBuilder.CloseButtonName);
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), maxFrames: 120, what: "the sawmill's menu closing");
+        CloseTheBuildingMenu(game, "the sawmill");
         HeaderMatchesTheHeldAmounts(player);
     }
 
