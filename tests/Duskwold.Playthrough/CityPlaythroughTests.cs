@@ -57,7 +57,7 @@ public sealed class CityPlaythroughTests
         var progress = tour.Game<IDayNightCycleService>()!.Progress;
 
         // travel to the islands, and back
-        tour.OnMainThread(() => _ = tour.Game<ITravelService>()!.Travel("CITY_02", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token));
+        tour.StartTravel("CITY_02", "CITY_01");
         tour.StepUntil(() => tour.IsPlayingIn("CITY_02"), what: "arriving on the islands");
         Assert.True(tour.Loop.Scenes.IsLoaded(FirstCities.Islands));
         Assert.False(tour.Loop.Scenes.IsLoaded(FirstCities.Grassland));
@@ -68,7 +68,7 @@ public sealed class CityPlaythroughTests
         tour.StepUntil(() => tour.CanTap("HeroesButton"), maxFrames: 300, what: "the islands' main screen answering taps");
         Assert.Equal("Saltmere", tour.FindWithin("Title", "Text").Text);
 
-        tour.OnMainThread(() => _ = tour.Game<ITravelService>()!.Travel("CITY_01", "CITY_02", tour.Game<GameCancellationTokenSource>()!.Token));
+        tour.StartTravel("CITY_01", "CITY_02");
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "coming back to the first city");
         Assert.True(tour.Loop.Scenes.IsLoaded(FirstCities.Grassland));
         Assert.False(tour.Loop.Scenes.IsLoaded(FirstCities.Islands));

@@ -1,8 +1,6 @@
 using Duskwold.Engine.Assets;
-using Duskwold.Framework.Kernel;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
-using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Playthrough;
@@ -25,7 +23,7 @@ public sealed class CityScreenshotTests
         {
             if (city != origin)
             {
-                tour.OnMainThread(() => _ = tour.Game<ITravelService>()!.Travel(city, origin, tour.Game<GameCancellationTokenSource>()!.Token));
+                tour.StartTravel(city, origin);
                 tour.StepUntil(() => tour.IsPlayingIn(city), what: "arriving in " + city);
                 origin = city;
             }

@@ -150,6 +150,11 @@ public sealed class CityTour : IDisposable
         Step();
     }
 
+    /// <summary>Starts the journey to <paramref name="destination"/> on the main thread, as a tap would: a journey
+    /// saves, which only the main thread may.</summary>
+    public void StartTravel(string destination, string origin) =>
+        OnMainThread(() => _ = Game<ITravelService>()!.Travel(destination, origin, Game<GameCancellationTokenSource>()!.Token));
+
     /// <summary>Steps until the condition holds; fails with the log's tail when it does not within the frames.</summary>
     public void StepUntil(Func<bool> condition, int maxFrames = 3000, string what = "the condition")
     {

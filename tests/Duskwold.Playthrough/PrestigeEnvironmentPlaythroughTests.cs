@@ -1,13 +1,11 @@
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.World.Rendering;
-using Duskwold.Framework.Kernel;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Cities.Views;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.PrestigeVillages.Services;
 using Duskwold.Modules.PrestigeVillages.Views;
-using Duskwold.Modules.Travel.Domain;
 
 namespace Duskwold.Playthrough;
 
@@ -60,11 +58,11 @@ public sealed class PrestigeEnvironmentPlaythroughTests
         using var tour = new CityTour();
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
         ShowChapter(tour, 1);
-        tour.OnMainThread(() => _ = tour.Game<ITravelService>()!.Travel("CITY_50", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token));
+        tour.StartTravel("CITY_50", "CITY_01");
         tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the festival town");
         // an event city is no village of the chain: it shows the player's village's chapter
         Assert.Equal("ENV_City_Event_50_01", Environment(tour).Shown?.Name);
-        tour.OnMainThread(() => _ = tour.Game<ITravelService>()!.Travel("CITY_01", "CITY_50", tour.Game<GameCancellationTokenSource>()!.Token));
+        tour.StartTravel("CITY_01", "CITY_50");
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "coming home");
         Assert.Equal("ENV_City_01_01", Environment(tour).Shown?.Name);
     }
@@ -81,7 +79,7 @@ public sealed class PrestigeEnvironmentPlaythroughTests
         {
             if (city != origin)
             {
-                tour.OnMainThread(() => _ = tour.Game<ITravelService>()!.Travel(city, origin, tour.Game<GameCancellationTokenSource>()!.Token));
+                tour.StartTravel(city, origin);
                 tour.StepUntil(() => tour.IsPlayingIn(city), what: "arriving in " + city);
                 origin = city;
             }

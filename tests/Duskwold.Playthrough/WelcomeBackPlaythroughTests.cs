@@ -23,8 +23,7 @@ public sealed class WelcomeBackPlaythroughTests
     internal static void ComeBackToTheIslands(CityTour tour)
     {
         tour.StepUntil(() => Playing(tour, "CITY_01"), what: "entering the first city");
-        // Started on the engine's main thread, as a tap would: the journey saves, which only the main thread may.
-        tour.OnMainThread(() => _ = tour.Game<ITravelService>()!.Travel("CITY_02", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token));
+        tour.StartTravel("CITY_02", "CITY_01");
         tour.StepUntil(() => Playing(tour, "CITY_02"), what: "arriving on the islands");
         tour.Step(60);
         tour.Restart(TimeSpan.FromHours(3));
@@ -74,7 +73,7 @@ public sealed class WelcomeBackPlaythroughTests
     }
 
     private static string StorageBoxText(CityTour tour) =>
-        VisibleElementSearch.FindWithin(tour.Loop.Ui.VisibleElements, "StorageBox", "Text").Text ?? "";
+        tour.FindWithin("StorageBox", "Text").Text ?? "";
 
     [Fact]
     public void Buying_a_storage_box_on_the_screen_raises_the_limit_it_shows_and_keeps_the_screen_open()
