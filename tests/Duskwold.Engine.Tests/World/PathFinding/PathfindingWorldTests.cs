@@ -174,6 +174,8 @@ public class PathfindingWorldTests
             ".....",
             ".....",
             ".....");
+        // The first exception a process throws costs milliseconds; unbudgeted, the tick's outcome does not hang on it.
+        world.TickBudgetMilliseconds = double.PositiveInfinity;
         PathRequest? broken = null, next = null;
         world.RequestPath(GridFixture.Cell(0, 0), GridFixture.Cell(4, 2), GraphMask.Everything, new ThrowingRule(), 0, p => broken = p);
         world.RequestPath(GridFixture.Cell(0, 0), GridFixture.Cell(4, 0), GraphMask.Everything, null, 0, p => next = p);
