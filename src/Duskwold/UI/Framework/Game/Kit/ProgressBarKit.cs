@@ -24,15 +24,9 @@ public static class ProgressBarKit
     /// <summary>A framed bar whose fill follows the slider's value (0 to 1); the player cannot drag it.</summary>
     public static Slider SliderBar(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill)
     {
-        var root = UiKit.Placed(parent, name, position, size);
-        UiKit.Backdrop(root, "Frame", UiSprites.BarFrame, Color.White);
-        var inner = UiKit.Inset(UiKit.Child(root, "Inner"), 6f, 6f, 6f, 6f);
-        var fillObject = UiKit.Child(inner, "Fill");
-        fillObject.RectTransform.SizeDelta = Vector2.Zero;
-        var image = fillObject.AddComponent<Image>();
-        image.RaycastTarget = false;
-        UiKit.Slice(image, UiSprites.Bar, fill);
-        var slider = root.AddComponent<Slider>();
+        // the kit's bar, empty; from here on the slider stretches its fill (Root > Inner > Fill)
+        var fillObject = GameKit.ProgressBar(parent, name, position, size, 0f, fill).SceneObject;
+        var slider = fillObject.Parent!.Parent!.AddComponent<Slider>();
         slider.Interactable = false;
         slider.FillRect = fillObject.RectTransform;
         slider.Value = 0f;
