@@ -46,10 +46,7 @@ public static class ProgressBarKit
         bar._flashImage = UiKit.Backdrop(root, "Flash", UiSprites.Bar, Color.White.WithAlpha(0f));
         if (withTime)
         {
-            var time = UiKit.Label(UiKit.Stretch(UiKit.Child(root, "Time")), "", UiKit.SmallSize, Color.White);
-            time.Style = FontStyle.Bold;
-            GameKit.Outline(time.SceneObject);
-            bar._timeLabel = time;
+            bar._timeLabel = LabelOver(root, "Time");
         }
 
         return bar;
@@ -61,10 +58,7 @@ public static class ProgressBarKit
         var slider = SliderBar(parent, name, position, size, fill);
         var bar = slider.SceneObject.AddComponent<T>();
         bar._progressSlider = slider;
-        var label = UiKit.Label(UiKit.Stretch(UiKit.Child(slider.SceneObject, "Amount")), "", UiKit.SmallSize, Color.White);
-        label.Style = FontStyle.Bold;
-        GameKit.Outline(label.SceneObject);
-        bar._progressLabel = label;
+        bar._progressLabel = LabelOver(slider.SceneObject, "Amount");
         return bar;
     }
 
@@ -95,6 +89,15 @@ public static class ProgressBarKit
         pool._template = CascadeTemplate();
         pool._container = root;
         return pool;
+    }
+
+    /// <summary>The bold, outlined white text written over the whole of a bar.</summary>
+    private static Text LabelOver(SceneObject bar, string name)
+    {
+        var label = UiKit.Label(UiKit.Stretch(UiKit.Child(bar, name)), "", UiKit.SmallSize, Color.White);
+        label.Style = FontStyle.Bold;
+        GameKit.Outline(label.SceneObject);
+        return label;
     }
 
     private static SceneObject BuildCascade()
