@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
@@ -33,8 +32,6 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
     public float _minDeltaToSlide = 150f;
     public float _timeToAutoSlide;
     public bool _autoSlidePingPong;
-
-    [Inject(Optional = true)] private DiContainer? _zenject = null;
 
     private IPaginationScrollHandler? _handler;
     private Sequence? _sequence;
@@ -228,9 +225,7 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
         var data = new List<PaginationDotData>(_pages.Count);
         foreach (var page in _pages)
         {
-            var dot = new PaginationDotData(page.HasCustomDotSprites, page.CustomUnselectedDotSprite, page.CustomSelectedDotSprite, page.CallToActionVisibilityProvider);
-            _zenject?.Inject(dot);
-            data.Add(dot);
+            data.Add(new PaginationDotData(page.HasCustomDotSprites, page.CustomUnselectedDotSprite, page.CustomSelectedDotSprite, page.CallToActionVisibilityProvider));
         }
 
         _paginationDotsWidget?.SetNumDots(data);

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Duskwold.Engine;
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Modules.Cities.Domain;
 
@@ -19,8 +17,6 @@ public sealed class EnterEventVillageCinematic : EntryCinematic
     public const float ZoomSeconds = 3f;
     public const float SecondsAfterZoom = 3f;
     public const float LastSeconds = 0.5f;
-
-    [Inject] private Log _log = null!;
 
     private Vector3 _startPos;
     private Vector3 _endPos;

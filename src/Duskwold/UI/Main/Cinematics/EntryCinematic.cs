@@ -22,7 +22,7 @@ public abstract class EntryCinematic : BaseCinematic
     [Inject] protected IDuskwoldCitySystem _cities = null!;
     [Inject] private EngineLoop _engine = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
-    [Inject] private Log _log = null!;
+    [Inject] protected Log _log = null!;
 
     protected ICityView? CurrentCityView => _cities.CurrentLoadedCity?.View;
 

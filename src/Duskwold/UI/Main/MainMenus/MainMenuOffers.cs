@@ -15,7 +15,7 @@ public sealed class MainMenuOffers() : StandIn("the tutorial runner, the ranking
     [Inject] private ICinematicUIService _cinematics = null!;
     [Inject] private IReviewUIService _review = null!;
     [Inject] private IGachaMonsterCinematics _gacha = null!;
-    [Inject] private Velmora.Duskwold.Modules.UI.Domain.Runtime.IGameplayFeaturesUIService _features = null!;
+    [Inject] private IGameplayFeaturesUIService _features = null!;
 
     public bool IsAnyTutorialRunning => false;
 

@@ -4,9 +4,9 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
-using Duskwold.UI.Main.Icons;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Notifications.Services;
+using Duskwold.UI.Main.Icons;
 using Duskwold.UI.Main.Popups;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
@@ -15,8 +15,6 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using Color = Duskwold.Engine.Color;
 using Texts = Duskwold.Engine.Localization.Localization;
-
-
 
 namespace Duskwold.UI.Main.Notifications;
 

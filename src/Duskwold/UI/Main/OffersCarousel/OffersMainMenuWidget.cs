@@ -86,7 +86,7 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
         SetDots(offers.Count);
         if (_currentShownOfferId == null || !offers.Contains(_currentShownOfferId))
         {
-            ShowNextOffer(forward: true, quick: false);
+            ShowNextOffer(offers, forward: true, quick: false);
         }
 
         ResetNextOfferTimer();
@@ -94,9 +94,12 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
     }
 
     /// <summary>The offer after (or before) the one on the card, wrapping; the first one when none is on the card.</summary>
-    public string? GetOfferIdToShow(bool forward)
+    public string? GetOfferIdToShow(bool forward) => OfferIdToShow(Offers(), forward);
+
+    public void ShowNextOffer(bool forward, bool quick) => ShowNextOffer(Offers(), forward, quick);
+
+    private string? OfferIdToShow(List<string> offers, bool forward)
     {
-        var offers = Offers();
         if (offers.Count == 0)
         {
             return null;
@@ -112,9 +115,10 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
         return offers[next < 0 ? offers.Count - 1 : next];
     }
 
-    public void ShowNextOffer(bool forward, bool quick)
+    /// <summary>Turns the card to the offer after (or before) the one on it, in one reading of the active offers.</summary>
+    private void ShowNextOffer(List<string> offers, bool forward, bool quick)
     {
-        var id = GetOfferIdToShow(forward);
+        var id = OfferIdToShow(offers, forward);
         if (id == null)
         {
             _currentShownOfferId = null;
@@ -122,7 +126,7 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
             return;
         }
 
-        ShowOffer(id, Offers().IndexOf(id), forward, quick);
+        ShowOffer(id, offers.IndexOf(id), forward, quick);
     }
 
     public void OnBeginDrag(PointerEventData eventData)

@@ -17,7 +17,7 @@ public sealed class OffersCarouselTests : IDisposable
     public void Dispose() => _ui.Dispose();
 
     /// <summary>The active offers, the cards asked for, and where a tap led.</summary>
-    private sealed class Shop : IShopUIService, IShopUIModelsService, IFullscreenOfferMenu, INoAdsTypeAbTestService, INavigationUIService
+    private sealed class Shop : NavigationStub, IShopUIService, IShopUIModelsService, IFullscreenOfferMenu, INoAdsTypeAbTestService
     {
         public List<string> Offers { get; set; } = new();
 
@@ -39,25 +39,7 @@ public sealed class OffersCarouselTests : IDisposable
 
         public bool IsRoyal() => Royal;
 
-        public bool IsNavigating => false;
-
-        public string TargetId => "";
-
-        public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId) => Led.Add($"shop {section}/{subSection}/{itemId}");
-
-        public void NavigateToResourceSource(string resourceType) => throw new NotSupportedException();
-
-        public void NavigateToBuilding(string buildingId) => throw new NotSupportedException();
-
-        public void NavigateToCastle() => throw new NotSupportedException();
-
-        public void NavigateToCastleRoom(string? roomId, string? improvementId) => throw new NotSupportedException();
-
-        public void NavigateToHero(string heroId) => throw new NotSupportedException();
-
-        public void NavigateToMenu(string menuId) => throw new NotSupportedException();
-
-        public Task NavigateToMapMarker(string markerId, string markerType) => throw new NotSupportedException();
+        public override void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId) => Led.Add($"shop {section}/{subSection}/{itemId}");
     }
 
     private sealed class Card(string id) : IInAppUIMiniModel

@@ -261,4 +261,23 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
         Assert.False(model.VideoMultiplierUIModel.IsMultiplierActive);
         Assert.Equal(time, model.GemsMultiplierUIModel.TimeFormatted);
     }
+
+    /// <summary>The time is asked every frame: each whole second shows as it comes, and a fraction within one keeps the text.</summary>
+    [Fact]
+    public void A_timed_model_writes_each_second_as_the_time_runs_down()
+    {
+        var gems = new GemsMultiplier { RemainingTime = 90.2f };
+        var model = new TimedMultiplierUIModel(gems, null);
+        var seen = new List<string> { model.TimeFormatted };
+        foreach (var remaining in new[] { 90.1f, 89.9f, 89.0f, 0.4f, 0f })
+        {
+            gems.RemainingTime = remaining;
+            seen.Add(model.TimeFormatted);
+        }
+
+        Assert.Equal(
+            ["1CM_MINUTE_SHORT 31CM_SECOND_SHORT", "1CM_MINUTE_SHORT 31CM_SECOND_SHORT", "1CM_MINUTE_SHORT 30CM_SECOND_SHORT",
+                "1CM_MINUTE_SHORT 29CM_SECOND_SHORT", "1CM_SECOND_SHORT", "0CM_SECOND_SHORT"],
+            seen);
+    }
 }

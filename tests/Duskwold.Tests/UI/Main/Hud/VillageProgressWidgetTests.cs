@@ -65,36 +65,17 @@ public sealed class VillageProgressWidgetTests : IDisposable
     }
 
     /// <summary>The trip to the map ends when the test says so (or fails when told to).</summary>
-    private sealed class MapNavigation : INavigationUIService
+    private sealed class MapNavigation : NavigationStub
     {
         public TaskCompletionSource Trip { get; } = new();
 
         public List<string> Trips { get; } = new();
 
-        public bool IsNavigating => false;
-
-        public string TargetId => "";
-
-        public Task NavigateToMapMarker(string markerId, string markerType)
+        public override Task NavigateToMapMarker(string markerId, string markerType)
         {
             Trips.Add(markerId + "/" + markerType);
             return Trip.Task;
         }
-
-        public void NavigateToResourceSource(string resourceType) => throw new NotSupportedException();
-
-        public void NavigateToBuilding(string buildingId) => throw new NotSupportedException();
-
-        public void NavigateToCastle() => throw new NotSupportedException();
-
-        public void NavigateToCastleRoom(string? roomId, string? improvementId) => throw new NotSupportedException();
-
-        public void NavigateToHero(string heroId) => throw new NotSupportedException();
-
-        public void NavigateToMenu(string menuId) => throw new NotSupportedException();
-
-        public void NavigateToShop(Duskwold.Framework.Shared.eShopSection section, Duskwold.Framework.Shared.eShopSubSection subSection, string? itemId) =>
-            throw new NotSupportedException();
     }
 
     private VillageProgressMainMenuWidget Widget()

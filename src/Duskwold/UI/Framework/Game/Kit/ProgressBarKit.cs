@@ -24,15 +24,9 @@ public static class ProgressBarKit
     /// <summary>A framed bar whose fill follows the slider's value (0 to 1); the player cannot drag it.</summary>
     public static Slider SliderBar(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill)
     {
-        var root = UiKit.Placed(parent, name, position, size);
-        UiKit.Backdrop(root, "Frame", UiSprites.BarFrame, Color.White);
-        var inner = UiKit.Inset(UiKit.Child(root, "Inner"), 6f, 6f, 6f, 6f);
-        var fillObject = UiKit.Child(inner, "Fill");
-        fillObject.RectTransform.SizeDelta = Vector2.Zero;
-        var image = fillObject.AddComponent<Image>();
-        image.RaycastTarget = false;
-        UiKit.Slice(image, UiSprites.Bar, fill);
-        var slider = root.AddComponent<Slider>();
+        // the kit's bar, empty; from here on the slider stretches its fill (Root > Inner > Fill)
+        var fillObject = GameKit.ProgressBar(parent, name, position, size, 0f, fill).SceneObject;
+        var slider = fillObject.Parent!.Parent!.AddComponent<Slider>();
         slider.Interactable = false;
         slider.FillRect = fillObject.RectTransform;
         slider.Value = 0f;
@@ -52,10 +46,7 @@ public static class ProgressBarKit
         bar._flashImage = UiKit.Backdrop(root, "Flash", UiSprites.Bar, Color.White.WithAlpha(0f));
         if (withTime)
         {
-            var time = UiKit.Label(UiKit.Stretch(UiKit.Child(root, "Time")), "", UiKit.SmallSize, Color.White);
-            time.Style = FontStyle.Bold;
-            GameKit.Outline(time.SceneObject);
-            bar._timeLabel = time;
+            bar._timeLabel = LabelOver(root, "Time");
         }
 
         return bar;
@@ -67,10 +58,7 @@ public static class ProgressBarKit
         var slider = SliderBar(parent, name, position, size, fill);
         var bar = slider.SceneObject.AddComponent<T>();
         bar._progressSlider = slider;
-        var label = UiKit.Label(UiKit.Stretch(UiKit.Child(slider.SceneObject, "Amount")), "", UiKit.SmallSize, Color.White);
-        label.Style = FontStyle.Bold;
-        GameKit.Outline(label.SceneObject);
-        bar._progressLabel = label;
+        bar._progressLabel = LabelOver(slider.SceneObject, "Amount");
         return bar;
     }
 
@@ -101,6 +89,15 @@ public static class ProgressBarKit
         pool._template = CascadeTemplate();
         pool._container = root;
         return pool;
+    }
+
+    /// <summary>The bold, outlined white text written over the whole of a bar.</summary>
+    private static Text LabelOver(SceneObject bar, string name)
+    {
+        var label = UiKit.Label(UiKit.Stretch(UiKit.Child(bar, name)), "", UiKit.SmallSize, Color.White);
+        label.Style = FontStyle.Bold;
+        GameKit.Outline(label.SceneObject);
+        return label;
     }
 
     private static SceneObject BuildCascade()
