@@ -1,7 +1,5 @@
 using System.Numerics;
-using Duskwold.Content.World;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.World.Rendering;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.PrestigeVillages.Views;
 
@@ -55,10 +53,7 @@ public sealed class CityEnvironmentTemplates : IEnvironmentTemplates
     {
         var chapter = Array.FindIndex(SpotsUpToChapter, upTo => index < upTo);
         var sprite = SpriteOf(chapter, index);
-        var prop = new SceneObject($"{sprite}_{index:000}", template);
-        prop.Transform.LocalPosition = new Vector3(_spots[index], 0);
-        prop.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get(sprite) });
-        if (sprite == "world_lamp") CitySceneDefinition.AddLampGlow(prop, dayNight, index);
+        var prop = CitySceneDefinition.Place(template, dayNight, sprite, _spots[index], index);
         if (sprite.StartsWith("world_banner", StringComparison.Ordinal)) prop.AddComponent<PlayerOnlyEnvironmentVisuals>();
     }
 

@@ -128,16 +128,21 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         return placed;
     }
 
-    private static void Place(SceneObject parent, SceneObject dayNight, string sprite, Vector2 position, int index)
+    /// <summary>
+    /// A decoration at a position within <paramref name="parent"/> (the city's decorations sit under the scene's root,
+    /// so theirs is the world position); a lamp gets its glow.
+    /// </summary>
+    public static SceneObject Place(SceneObject parent, SceneObject dayNight, string sprite, Vector2 position, int index)
     {
         var prop = new SceneObject($"{sprite}_{index:000}", parent);
-        prop.Transform.Position = new Vector3(position, 0);
+        prop.Transform.LocalPosition = new Vector3(position, 0);
         prop.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get(sprite) });
         if (sprite == "world_lamp") AddLampGlow(prop, dayNight, index);
+        return prop;
     }
 
     /// <summary>A lamp's glow, lit from 19:00 to 06:00 by a day/night element placed under <paramref name="dayNight"/>.</summary>
-    public static void AddLampGlow(SceneObject prop, SceneObject dayNight, int index)
+    private static void AddLampGlow(SceneObject prop, SceneObject dayNight, int index)
     {
         var glow = new SceneObject("Glow", prop);
         glow.Transform.LocalPosition = new Vector3(0, 1.1f, 0);

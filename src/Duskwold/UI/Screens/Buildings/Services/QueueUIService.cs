@@ -42,10 +42,12 @@ public sealed class QueueUIService : IQueueUIService
 
     public void AccelerateQueue(string buildingId)
     {
-        if (Find(buildingId) is not { } building || building.Queue.Items.Count == 0 || !_paying.Add(buildingId))
+        if (Find(buildingId) is not { } building || !HasItems() || !_paying.Add(buildingId))
         {
             return;
         }
+
+        bool HasItems() => building.Queue.Items.Count > 0;
 
         var itemType = building is IWorkshopBuildingController ? WorkshopItemType : RecruitmentItemType;
         var cost = _gems.GetGemsCost(building.Queue.TotalTimeUnscaled);
@@ -58,14 +60,14 @@ public sealed class QueueUIService : IQueueUIService
             }
 
             // the queue may have run empty while the server took the gems: they are given back, not kept for nothing
-            if (building.Queue.Items.Count == 0)
+            if (!HasItems())
             {
                 _purchases.RefundGems(cost, itemType, buildingId);
                 return;
             }
 
             building.Queue.AccelerateQueue();
-        }, () => building.Queue.Items.Count > 0);
+        }, HasItems);
     }
 
     private IQueueBuildingController? Find(string buildingId) =>

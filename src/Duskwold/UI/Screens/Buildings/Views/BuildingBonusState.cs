@@ -28,23 +28,17 @@ public sealed class BuildingBonusState : StateWidget<IBuildingBonusUIModel>
         switch (_state)
         {
             case IBuildingBonusUIModel.eState.LOCKED:
-                Show(_nextBonusValueLabel, model.NextLevelBonusFormatted);
+                BuildingScreensKit.Set(_nextBonusValueLabel, model.NextLevelBonusFormatted);
                 break;
             case IBuildingBonusUIModel.eState.MAXED:
-                Show(_nextBonusValueLabel, model.BonusFormatted);
+                BuildingScreensKit.Set(_nextBonusValueLabel, model.BonusFormatted);
                 break;
             default:
                 _currentBonusValueLabel?.SceneObject.SetActive(model.IsBuilt);
                 _arrow?.SetActive(model.IsBuilt);
-                Show(_currentBonusValueLabel, model.BonusFormatted);
-                Show(_nextBonusValueLabel, model.NextLevelBonusFormatted);
+                BuildingScreensKit.Set(_currentBonusValueLabel, model.BonusFormatted);
+                BuildingScreensKit.Set(_nextBonusValueLabel, model.NextLevelBonusFormatted);
                 break;
         }
-    }
-
-    private static void Show(Text? label, string value)
-    {
-        if (label != null)
-            label.Value = value;
     }
 }

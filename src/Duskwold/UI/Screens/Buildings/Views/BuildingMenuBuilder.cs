@@ -90,7 +90,7 @@ public static class BuildingMenuBuilder
 
         var unlocked = UiKit.Stretch(UiKit.Child(root, "Unlocked"));
         row._unlockedContent = unlocked;
-        row._progressBar = Bar(unlocked, "Progress", new Vector2(40f, 0f), new Vector2(300f, 40f), UiPalette.KingdomGold, withTime: false);
+        row._progressBar = ProgressBarKit.TimeBar(unlocked, "Progress", new Vector2(40f, 0f), new Vector2(300f, 40f), UiPalette.KingdomGold, withTime: false);
         var addable = UiKit.Stretch(UiKit.Child(unlocked, "Addable"));
         row._addableContent = addable;
         row._currencyButton = CostButton(addable, AddResourceButtonName, "Add", new Vector2(335f, 0f), new Vector2(240f, 80f), ButtonStyle.Confirm);
@@ -155,7 +155,7 @@ public static class BuildingMenuBuilder
         canLevelUp._titleLabel.Style = FontStyle.Bold;
         canLevelUp._levelLabel = Label(s, "Level", "", new Vector2(-170f, 72f), new Vector2(580f, 52f), UiKit.BodySize, UiPalette.KingdomBlue, TextAlignment.Right);
         canLevelUp._levelLabel.Style = FontStyle.Bold;
-        canLevelUp._progressBar = Bar(s, "TierProgress", new Vector2(-170f, 10f), new Vector2(580f, 40f), UiPalette.Confirm, withTime: false);
+        canLevelUp._progressBar = ProgressBarKit.TimeBar(s, "TierProgress", new Vector2(-170f, 10f), new Vector2(580f, 40f), UiPalette.Confirm, withTime: false);
         canLevelUp._descriptionLabel = Label(s, "Description", "", new Vector2(-170f, -62f), new Vector2(580f, 80f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.TopLeft);
         canLevelUp._descriptionLabel.RichText = true;
         canLevelUp._improveButton = CostButton(s, ImproveButtonName, "Improve", new Vector2(320f, 0f), new Vector2(290f, 190f), ButtonStyle.Confirm);
@@ -183,7 +183,7 @@ public static class BuildingMenuBuilder
         Label(s, "Caption", caption, new Vector2(-330f, 60f), new Vector2(260f, 56f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Left).Style = FontStyle.Bold;
         state._nextRankLabel = Label(s, "NextRank", "", new Vector2(-60f, 60f), new Vector2(280f, 56f), UiKit.BodySize, UiPalette.KingdomBlue, TextAlignment.Left);
         state._nextRankLabel.Style = FontStyle.Bold;
-        state._progressBar = Bar(s, "JobProgress", new Vector2(-170f, -30f), new Vector2(580f, 56f), UiPalette.KingdomGold, withTime: true);
+        state._progressBar = ProgressBarKit.TimeBar(s, "JobProgress", new Vector2(-170f, -30f), new Vector2(580f, 56f), UiPalette.KingdomGold, withTime: true);
         state._gemsButton = GameKit.Button<GemsButton>(s, FinishButtonName, "", ButtonStyle.Premium, new Vector2(320f, 0f), new Vector2(280f, 130f),
             CurrencyValueWidget.IconPrefix + "gems");
         state._gemsButton._costLabel = state._gemsButton.SceneObject.Find("Face/Content/Label")?.GetComponent<Text>();
@@ -291,7 +291,7 @@ public static class BuildingMenuBuilder
 
         var y = outputsY - 85f;
         Caption(parent, "CycleCaption", "Cycle", y);
-        attributes._progressFill = SliderBar(parent, "Cycle", new Vector2(ValuesX + 280f, y), new Vector2(560f, 40f), UiPalette.Confirm);
+        attributes._progressFill = ProgressBarKit.SliderBar(parent, "Cycle", new Vector2(ValuesX + 280f, y), new Vector2(560f, 40f), UiPalette.Confirm);
         UiKit.Icon(parent, "Clock", "icon_clock", new Vector2(ValuesX + 600f, y), 44f);
         attributes._totalTimeLabel = Label(parent, "TotalTime", "", new Vector2(ValuesX + 690f, y), new Vector2(120f, 50f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Left);
         attributes._timeArrow = BonusArrow(parent, "TimeArrow", new Vector2(455f, y + 35f));
@@ -342,12 +342,6 @@ public static class BuildingMenuBuilder
         button._costWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.08f), new Vector2(0.95f, 0.5f));
         return button;
     }
-
-    private static ProgressBarWidget Bar(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill, bool withTime) =>
-        ProgressBarKit.TimeBar(parent, name, position, size, fill, withTime);
-
-    private static Slider SliderBar(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill) =>
-        ProgressBarKit.SliderBar(parent, name, position, size, fill);
 
     private static void Caption(SceneObject parent, string name, string text, float y) =>
         Label(parent, name, text, new Vector2(-360f, y), new Vector2(220f, 50f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left).Style = FontStyle.Bold;

@@ -13,8 +13,6 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
-
-
 /// <summary>
 /// The selected improvement: its picture, name, what the next level does, its level bar, and by its state the
 /// upgrade button with the next level's costs, "Maxed", or what it waits for.

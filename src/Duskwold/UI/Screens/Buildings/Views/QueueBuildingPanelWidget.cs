@@ -17,8 +17,6 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
-
-
 /// <summary>
 /// The body panel of a building that makes things in a queue (the workshop's recipes, the barracks' units): the
 /// queue strip, a cell per product, and the selected product's detail with its time, slots, costs and the button

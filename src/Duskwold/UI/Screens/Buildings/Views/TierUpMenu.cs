@@ -12,8 +12,6 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
-
-
 /// <summary>
 /// "TIER_UP": a building about to rise a tier (or be built): its tiers from and to, the next tier's requirements
 /// with their state, what it unlocks, its cost and build time, and the one button that starts the step. The button

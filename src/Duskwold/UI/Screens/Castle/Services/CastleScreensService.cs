@@ -22,7 +22,6 @@ public sealed class CastleScreensService
     // The world's tap handling, which the castle's scene service uses, leads here: the castle is asked for at first use.
     private ICastleSystem _castle => _castleSystem ??= _container.Resolve<ICastleSystem>();
 
-
     /// <summary>Shows the room's panel, or shows the other room in the panel already open.</summary>
     public void ShowOrRefreshRoomMenu(string roomId)
     {
