@@ -63,9 +63,12 @@ public class SaveOffTheFrameTests
         public void Save(TestDocument document, bool forceRemote = false) =>
             Controller.Save(new DocumentSaveContent<TestDocument>(Serializer, document), FilePath, "data", forceRemote);
 
+        /// <summary>Runs frames until that many saves are reported, for at most half a minute of wall time: the worker
+        /// runs on the thread pool, which a busy test run can keep waiting for seconds.</summary>
         public void RunFramesUntil(int reports)
         {
-            for (var frame = 0; frame < 5000 && Reports.Count < reports; frame++)
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (Reports.Count < reports && clock.Elapsed < TimeSpan.FromSeconds(30))
             {
                 Engine.RunFrame();
                 Thread.Sleep(1);
@@ -210,7 +213,8 @@ public class SaveOffTheFrameTests
 
             // Nothing is reported inside the call: the frame only gave the text away.
             Assert.Empty(listener.Calls);
-            for (int frame = 0; frame < 5000 && listener.Calls.Count(c => c == "saved") < 3; frame++)
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (listener.Calls.Count(c => c == "saved") < 3 && clock.Elapsed < TimeSpan.FromSeconds(30))
             {
                 engine.RunFrame();
                 Thread.Sleep(1);
