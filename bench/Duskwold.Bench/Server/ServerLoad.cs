@@ -22,6 +22,8 @@ public static class ServerLoad
 {
     public const string Flag = "--server-load";
 
+    private const string ServerPrefix = "LOADSERVER_";
+
     private static readonly int[] Levels = [1, 8, 32];
 
     public static async Task<int> RunAsync(string[] args)
@@ -33,7 +35,14 @@ public static class ServerLoad
             var settings = GameServerHost.LoadSettings([]);
             // One log line per call is right for a server, but it would measure the console rather than the server.
             var quiet = new Dictionary<string, string> { ["Logging__LogLevel__Default"] = "Warning" };
-            using var server = await LoadTarget.StartAsync(Path.Combine(AppContext.BaseDirectory, "Duskwold.GameServer.dll"), quiet,
+            // "LOADSERVER_X=v" in this run's environment reaches the game server alone as "X=v" (runtime settings to compare).
+            var forServer = new Dictionary<string, string>(quiet);
+            foreach (var (name, value) in Environment.GetEnvironmentVariables().Cast<System.Collections.DictionaryEntry>().Select(e => ((string)e.Key, (string?)e.Value ?? "")))
+            {
+                if (name.StartsWith(ServerPrefix, StringComparison.Ordinal))
+                    forServer[name[ServerPrefix.Length..]] = value;
+            }
+            using var server = await LoadTarget.StartAsync(Path.Combine(AppContext.BaseDirectory, "Duskwold.GameServer.dll"), forServer,
                 "--port", "0", "--db", Path.Combine(folder.FullName, "load.db"));
             using var bare = await LoadTarget.StartAsync(typeof(ServerLoad).Assembly.Location, quiet, BareEndpoint.Flag);
             var callAddress = new Uri(server.Address, settings.EntryPoint + ".php/");
