@@ -162,6 +162,36 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void An_older_database_is_upgraded_keeping_its_ledger_rows_and_their_order()
+    {
+        using (var old = new SqliteGameStore(File))
+        {
+            old.Transaction(tx =>
+            {
+                // The shape before the last step: a ledger keyed with AUTOINCREMENT, and the kept outcomes' time index.
+                tx.Execute("""
+                    DROP TABLE ledger;
+                    CREATE TABLE ledger (id INTEGER PRIMARY KEY AUTOINCREMENT, id_user TEXT NOT NULL, currency TEXT NOT NULL, delta INTEGER NOT NULL,
+                        balance INTEGER NOT NULL, reason TEXT NOT NULL, item_type TEXT NOT NULL DEFAULT '', item_id TEXT NOT NULL DEFAULT '', time INTEGER NOT NULL);
+                    CREATE INDEX ledger_user ON ledger(id_user);
+                    CREATE INDEX replies_time ON replies(time);
+                    INSERT INTO ledger (id_user, currency, delta, balance, reason, item_type, time) VALUES ('u', 'gems', 5, 5, 'r', 'chest', 1), ('u', 'gems', -2, 3, 'r', '', 2);
+                    """);
+                return tx.Execute($"PRAGMA user_version = {StoreSchema.LatestVersion - 1}");
+            });
+        }
+        using var store = new SqliteGameStore(File);
+        store.Transaction(tx => tx.Execute("INSERT INTO ledger (id_user, currency, delta, balance, reason, time) VALUES ('u', 'gems', 1, 4, 'r', 3)"));
+
+        Assert.Equal(StoreSchema.LatestVersion, Version(store));
+        Assert.Equal(["1 5 chest", "2 -2 ", "3 1 "], store.Read(tx => tx.Query("SELECT id, delta, item_type FROM ledger ORDER BY id"))
+            .Select(r => $"{r.Long("id")} {r.Long("delta")} {r.Text("item_type")}"));
+        Assert.Equal(["ledger_user"], store.Read(tx => tx.Query("SELECT name FROM sqlite_master WHERE tbl_name IN ('ledger', 'replies') AND type = 'index' AND sql IS NOT NULL"))
+            .Select(r => r.Text("name")));
+        Assert.Equal(0L, store.Read(tx => tx.Scalar("SELECT count(*) FROM sqlite_sequence WHERE name = 'ledger'")));
+    }
+
+    [Fact]
     public void A_database_from_a_newer_server_is_refused()
     {
         using (var store = new SqliteGameStore(File))

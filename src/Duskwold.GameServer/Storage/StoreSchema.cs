@@ -195,6 +195,28 @@ public static class StoreSchema
             PRIMARY KEY (id_user, id)
         );
         """,
+        // Fewer pages written a commit. Ledger rows are never deleted, so a plain rowid key keeps rising without the
+        // sequence row that AUTOINCREMENT rewrote on every insert; kept outcomes are purged in the order they were
+        // kept (by rowid), so they need no index on their time.
+        """
+        CREATE TABLE ledger_rows (
+            id INTEGER PRIMARY KEY,
+            id_user TEXT NOT NULL,
+            currency TEXT NOT NULL,
+            delta INTEGER NOT NULL,
+            balance INTEGER NOT NULL,
+            reason TEXT NOT NULL,
+            item_type TEXT NOT NULL DEFAULT '',
+            item_id TEXT NOT NULL DEFAULT '',
+            time INTEGER NOT NULL
+        );
+        INSERT INTO ledger_rows (id, id_user, currency, delta, balance, reason, item_type, item_id, time)
+            SELECT id, id_user, currency, delta, balance, reason, item_type, item_id, time FROM ledger;
+        DROP TABLE ledger;
+        ALTER TABLE ledger_rows RENAME TO ledger;
+        CREATE INDEX ledger_user ON ledger(id_user);
+        DROP INDEX replies_time;
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;
