@@ -41,12 +41,10 @@ public sealed class PlayerSnapshot
     }
 
     /// <summary>
-    /// The record's JSON, written straight out rather than built as tokens first: it is the largest part of most
-    /// replies, and its few dozen members as tokens were most of what a call left for the garbage collector.
+    /// Writes the record straight into the reply rather than building it as tokens first: it is the largest part of
+    /// most replies, and its few dozen members as tokens were most of what a call left for the garbage collector.
     /// </summary>
-    public JRaw ToJson() => new(WireJson.Write(this, static (json, player) => player.WriteTo(json)));
-
-    private void WriteTo(JsonWriter json)
+    public void WriteTo(JsonWriter json)
     {
         json.WriteStartObject();
         Member(json, "funnel", -1);
