@@ -196,8 +196,10 @@ public static class StoreSchema
         );
         """,
         // Fewer pages written a commit. Ledger rows are never deleted, so a plain rowid key keeps rising without the
-        // sequence row that AUTOINCREMENT rewrote on every insert; kept outcomes are purged in the order they were
-        // kept (by rowid), so they need no index on their time.
+        // sequence row that AUTOINCREMENT rewrote on every insert. Kept outcomes are purged in the order they were
+        // kept (by rowid, which is kept across the copy), so they need no index on their time; and they are keyed
+        // by "ts" first, which rises with time, so new keys land together at the index's end instead of one page
+        // per session.
         """
         CREATE TABLE ledger_rows (
             id INTEGER PRIMARY KEY,
@@ -215,7 +217,17 @@ public static class StoreSchema
         DROP TABLE ledger;
         ALTER TABLE ledger_rows RENAME TO ledger;
         CREATE INDEX ledger_user ON ledger(id_user);
-        DROP INDEX replies_time;
+        CREATE TABLE replies_by_ts (
+            session_hash TEXT NOT NULL,
+            ts TEXT NOT NULL,
+            sign TEXT NOT NULL,
+            reply TEXT NOT NULL,
+            time INTEGER NOT NULL,
+            PRIMARY KEY (ts, session_hash)
+        );
+        INSERT INTO replies_by_ts (rowid, session_hash, ts, sign, reply, time) SELECT rowid, session_hash, ts, sign, reply, time FROM replies;
+        DROP TABLE replies;
+        ALTER TABLE replies_by_ts RENAME TO replies;
         """,
     ];
 
