@@ -49,7 +49,7 @@ public static class ServerLoad
             // Both servers were started with every core; the clients keep to a fifth of them from here on.
             var cores = HoldToAFifthOfTheCores();
             Console.WriteLine($"clients on {cores} of {Environment.ProcessorCount} cores; load average at the start: {LoadAverage()}");
-            Console.WriteLine($"{"clients",7} {"server calls/s",15} {"p50 ms",7} {"p99 ms",7} {"cpu us",7} {"KB",5} {"gc0",4} {"gc ms",6} {"lastKB",6} {"ms",5} | {"bare calls/s",13} {"p50 ms",7} {"p99 ms",7} {"cpu us",7} {"KB",5} | ratio | client cpu");
+            Console.WriteLine($"{"clients",7} {"server calls/s",15} {"p50 ms",7} {"p99 ms",7} {"cpu us",7} {"KB",5} {"gc0",4} {"gc ms",6} {"lastKB",6} {"ms",5} {"wr us",6} {"batch",5} | {"bare calls/s",13} {"p50 ms",7} {"p99 ms",7} {"cpu us",7} {"KB",5} | ratio | client cpu");
             // Tiered compilation goes on for seconds after the first calls; a discarded run lets it settle.
             await LevelAsync(8, 3, server, () => GameClient.StartAsync(callAddress, settings), cores);
             await LevelAsync(8, 3, bare, () => Task.FromResult<ILoadClient>(new BareClient(bare.Address)), cores);
@@ -58,7 +58,7 @@ public static class ServerLoad
                 var game = await LevelAsync(clients, seconds, server, () => GameClient.StartAsync(callAddress, settings), cores);
                 var plain = await LevelAsync(clients, seconds, bare, () => Task.FromResult<ILoadClient>(new BareClient(bare.Address)), cores);
                 Console.WriteLine(FormattableString.Invariant(
-                    $"{clients,7} {game.Rate,15:F0} {game.P50,7:F3} {game.P99,7:F3} {game.CpuMicroseconds,7:F0} {game.Kilobytes,5:F1} {game.Collections,4} {game.PauseMilliseconds,6:F1} {game.PromotedKilobytes,6:F0} {game.LastPauseMilliseconds,5:F2} | {plain.Rate,13:F0} {plain.P50,7:F3} {plain.P99,7:F3} {plain.CpuMicroseconds,7:F0} {plain.Kilobytes,5:F1} | {game.Rate / plain.Rate,5:F2} | {game.ClientShare,4:P0} {plain.ClientShare,4:P0}"));
+                    $"{clients,7} {game.Rate,15:F0} {game.P50,7:F3} {game.P99,7:F3} {game.CpuMicroseconds,7:F0} {game.Kilobytes,5:F1} {game.Collections,4} {game.PauseMilliseconds,6:F1} {game.PromotedKilobytes,6:F0} {game.LastPauseMilliseconds,5:F2} {game.WriterMicroseconds,6:F1} {game.Batch,5:F1} | {plain.Rate,13:F0} {plain.P50,7:F3} {plain.P99,7:F3} {plain.CpuMicroseconds,7:F0} {plain.Kilobytes,5:F1} | {game.Rate / plain.Rate,5:F2} | {game.ClientShare,4:P0} {plain.ClientShare,4:P0}"));
             }
             Console.WriteLine("load average at the end: " + LoadAverage());
             return 0;
@@ -94,10 +94,10 @@ public static class ServerLoad
     /// <summary>
     /// Calls a second, p50 and p99 in ms; the server's CPU time (us) and allocations (KB) per call, its gen0
     /// collections and their pause; the share of their cores the clients used; and the last young collection's
-    /// promoted kilobytes and pause.
+    /// promoted kilobytes and pause; the store writer's time a call and calls a batch.
     /// </summary>
     private sealed record Result(double Rate, double P50, double P99, double CpuMicroseconds, double Kilobytes, int Collections, double PauseMilliseconds, double ClientShare,
-        double PromotedKilobytes, double LastPauseMilliseconds);
+        double PromotedKilobytes, double LastPauseMilliseconds, double WriterMicroseconds, double Batch);
 
     /// <summary>Runs <paramref name="clients"/> closed loops against <paramref name="target"/> for a warm-up second, then measures for <paramref name="seconds"/>.</summary>
     private static async Task<Result> LevelAsync(int clients, double seconds, LoadTarget target, Func<Task<ILoadClient>> start, int cores)
@@ -137,9 +137,10 @@ public static class ServerLoad
         var all = latencies.SelectMany(l => l).Order().ToArray();
         double Milliseconds(double quantile) => all[(int)Math.Min(all.Length - 1, quantile * all.Length)] * 1000.0 / Stopwatch.Frequency;
         return all.Length == 0
-            ? new Result(0, 0, 0, 0, 0, 0, 0, 0, 0, 0)
+            ? new Result(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0)
             : new Result(all.Length / elapsed, Milliseconds(0.5), Milliseconds(0.99), cpu.TotalMicroseconds / all.Length, counters.Allocated / 1024.0 / all.Length,
-                counters.Gen0, counters.PauseMicroseconds / 1000.0, own.TotalSeconds / elapsed / cores, counters.Promoted / 1024.0, counters.LastPauseMicroseconds / 1000.0);
+                counters.Gen0, counters.PauseMicroseconds / 1000.0, own.TotalSeconds / elapsed / cores, counters.Promoted / 1024.0, counters.LastPauseMicroseconds / 1000.0,
+                (double)counters.WriterMicroseconds / Math.Max(1, counters.Written), (double)counters.Written / Math.Max(1, counters.Batches));
     }
 
     private interface ILoadClient : IDisposable
