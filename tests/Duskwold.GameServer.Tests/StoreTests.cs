@@ -190,8 +190,7 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(StoreSchema.LatestVersion, Version(store));
         Assert.Equal(["1 5 chest", "2 -2 ", "3 1 "], store.Read(tx => tx.Query("SELECT id, delta, item_type FROM ledger ORDER BY id"))
             .Select(r => $"{r.Long("id")} {r.Long("delta")} {r.Text("item_type")}"));
-        Assert.Equal(["ledger_user"], store.Read(tx => tx.Query("SELECT name FROM sqlite_master WHERE tbl_name IN ('ledger', 'replies') AND type = 'index' AND sql IS NOT NULL"))
-            .Select(r => r.Text("name")));
+        Assert.Empty(store.Read(tx => tx.Query("SELECT name FROM sqlite_master WHERE tbl_name IN ('ledger', 'replies') AND type = 'index' AND sql IS NOT NULL")));
         Assert.Equal(0L, store.Read(tx => tx.Scalar("SELECT count(*) FROM sqlite_sequence WHERE name = 'ledger'")));
         Assert.Equal(["3 a 2", "7 b 1"], store.Read(tx => tx.Query("SELECT rowid AS id, session_hash, ts FROM replies ORDER BY rowid"))
             .Select(r => $"{r.Long("id")} {r.Text("session_hash")} {r.Text("ts")}"));

@@ -196,7 +196,9 @@ public static class StoreSchema
         );
         """,
         // Fewer pages written a commit. Ledger rows are never deleted, so a plain rowid key keeps rising without the
-        // sequence row that AUTOINCREMENT rewrote on every insert. Kept outcomes are purged in the order they were
+        // sequence row that AUTOINCREMENT rewrote on every insert; and the ledger has no index by user: the server
+        // never reads it back, and that index put one more page into every commit for each player in it (an audit
+        // of one player reads the whole ledger, or makes the index for the while). Kept outcomes are purged in the order they were
         // kept (by rowid, which is kept across the copy), so they need no index on their time; and they are keyed
         // by "ts" first, which rises with time, so new keys land together at the index's end instead of one page
         // per session.
@@ -216,7 +218,6 @@ public static class StoreSchema
             SELECT id, id_user, currency, delta, balance, reason, item_type, item_id, time FROM ledger;
         DROP TABLE ledger;
         ALTER TABLE ledger_rows RENAME TO ledger;
-        CREATE INDEX ledger_user ON ledger(id_user);
         CREATE TABLE replies_by_ts (
             session_hash TEXT NOT NULL,
             ts TEXT NOT NULL,
