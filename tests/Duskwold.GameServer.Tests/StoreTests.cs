@@ -93,6 +93,7 @@ public sealed class StoreTests : IDisposable
     {
         { "text é ✓", "text é ✓" },
         { "", "" },
+        { new string('ü', 200) + "✓", new string('ü', 200) + "✓" },
         { 42L, 42L },
         { -7, -7L },
         { true, 1L },
