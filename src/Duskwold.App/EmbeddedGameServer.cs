@@ -23,8 +23,6 @@ public sealed class EmbeddedGameServer
     /// <summary>Where the server listens (known before it has started).</summary>
     public Uri? BaseAddress { get; private set; }
 
-    private Task _warmUp = Task.CompletedTask;
-
     /// <summary>The start in progress; it ends with the running server or with the reason it could not start.</summary>
     public Task<GameServerHost>? Started { get; private set; }
 
@@ -67,7 +65,6 @@ public sealed class EmbeddedGameServer
                 builder.Services.AddSingleton(app.Options.Clock);
             }, embedded: true);
             Host = host;
-            _warmUp = WarmUpAsync(host);
             return host;
         });
         var mainThread = app.Loop.MainThread;
@@ -91,31 +88,9 @@ public sealed class EmbeddedGameServer
                 // Already logged when the start failed; there is nothing to stop.
             }
         }
-        await _warmUp;
         if (Host is not null)
             await Host.DisposeAsync();
         Host = null;
-    }
-
-    /// <summary>
-    /// Right after the server listens, one request of each kind the login makes first (the country, then a call)
-    /// goes to it from this process, as the login's would, and its answer is dropped: the first request of a run
-    /// makes the server's routes and call path and the program's HTTP client and its connections ready, which
-    /// otherwise fell on the login's first request while the player waited. A warm-up that fails is of no
-    /// consequence: the login meets the same server and reports what it finds.
-    /// </summary>
-    private static async Task WarmUpAsync(GameServerHost host)
-    {
-        try
-        {
-            using var client = new HttpClient(new SocketsHttpHandler());
-            using var country = await client.GetAsync(host.GeoIpAddress);
-            using var call = await client.PostAsync(host.CallAddress, new FormUrlEncodedContent([]));
-        }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException)
-        {
-            // Nothing to do: see above.
-        }
     }
 
     /// <summary>A loopback port nothing listens on now, for the server to take a moment later.</summary>
