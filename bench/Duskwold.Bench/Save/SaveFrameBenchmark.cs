@@ -50,6 +50,11 @@ public class SaveFrameBenchmark
         Console.WriteLine($"// document: {_json.SerializeObject(_document).Length / 1024} KB of JSON");
         if (_serializer.Snapshot(_document) is not { } copy || _json.SerializeObject(copy) != _json.SerializeObject(_document))
             throw new InvalidOperationException("The copy of the document does not write the document's text.");
+        if (_serializer.PrepareWriter().Result is { } reason)
+            throw new InvalidOperationException(reason);
+        using var text = _serializer.WriteNow(_document);
+        if (text?.ToString() != _json.SerializeObject(_document))
+            throw new InvalidOperationException("The save's writers do not write the document's text.");
     }
 
     [GlobalCleanup]
@@ -67,7 +72,11 @@ public class SaveFrameBenchmark
     [Benchmark(Baseline = true)]
     public string DocumentText() => _json.SerializeObject(_document);
 
-    /// <summary>The copy the frame makes, alone.</summary>
+    /// <summary>The same text as the save's compiled writers make it, in the frame.</summary>
+    [Benchmark]
+    public void CompiledText() => _serializer.WriteNow(_document)!.Dispose();
+
+    /// <summary>The copy the frame makes instead when the compiled writers cannot write a document, alone.</summary>
     [Benchmark]
     public Document? DocumentCopy() => _serializer.Snapshot(_document);
 

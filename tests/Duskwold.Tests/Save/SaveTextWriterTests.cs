@@ -1,0 +1,279 @@
+using System.Numerics;
+using System.Text;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Json;
+using Duskwold.Rules;
+using Duskwold.Server.Save;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.Tests.Save;
+
+/// <summary>The save's compiled writers must make the JSON system's text byte for byte, or refuse the document.</summary>
+public class SaveTextWriterTests
+{
+    public enum Mood { Calm = 1, Wild = -3 }
+
+    public enum Small : byte { Low = 1, High = 200 }
+
+    public enum Huge : ulong { Top = ulong.MaxValue }
+
+    public class Record
+    {
+        public string? id = "";
+        public int level;
+        public int[]? workers = [];
+        public Record? child;
+    }
+
+    public sealed class Tower : Record
+    {
+        public List<string> guards = [];
+    }
+
+    public class Base
+    {
+        public int inherited = 4;
+        [JsonProperty] private List<int> _hidden = [7];
+        private int _notWritten = 5;
+
+        public int NotWritten => _notWritten;
+    }
+
+    public sealed class Shapes : Base
+    {
+        public static int shared = 3;
+        public string? text;
+        public char letter = 'x';
+        public bool flag = true;
+        public sbyte tiny = -8;
+        public short shortValue = short.MinValue;
+        public long longValue = long.MinValue;
+        public ulong biggest = ulong.MaxValue;
+        public uint unsignedValue = uint.MaxValue;
+        public double number;
+        public float single;
+        public Mood mood = Mood.Wild;
+        public Mood undefinedMood = (Mood)77;
+        public Small small = Small.High;
+        public Huge huge = Huge.Top;
+        public int? maybe;
+        public Mood? maybeMood = Mood.Calm;
+        public double? maybeNumber;
+        public List<Record> records = [];
+        public List<List<int>> grid = [[1, 2], [], [3]];
+        public Record?[] slots = new Record?[2];
+        public HashSet<string> seen = ["b", "a"];
+        public Dictionary<string, Record?> byId = new();
+        public Dictionary<int, string?> byNumber = new() { [-5] = "minus", [12] = null };
+        public Dictionary<long, List<double>> series = new() { [long.MaxValue] = [0.5, 2] };
+        public Record? none;
+        [JsonProperty("renamed \"name\"")] public int original = 9;
+        [JsonProperty(Order = -5)] public string first = "first";
+        [JsonIgnore] public List<string> ignored = ["not data"];
+        public List<int> Numbers { get; private set; } = [1, 2];
+        public string Computed => "made " + inherited;
+        public JObject? data = JObject.Parse("{\"a\":[1,2.5,\"x\\u2028\"],\"b\":{\"c\":null,\"d\":true}}");
+        public JToken? nothing;
+        [JsonExtensionData] public IDictionary<string, JToken> parts = new Dictionary<string, JToken>();
+    }
+
+    public sealed class Document : GamePersistentModelBase
+    {
+        public int version = 9;
+        public Shapes shapes = new();
+    }
+
+    private static readonly string[] Texts =
+    [
+        "", "plain", "quote \" and backslash \\ and slash /", "tab\tline\nreturn\rfeed\fback\b",
+        new(Enumerable.Range(0, 128).Select(c => (char)c).ToArray()), "é中 and a pair 😀", "\u007f\u0080\u0085\u00a0\u2027\u2028\u2029\u202a\ufeff\uffff",
+        "lone \ud800 high", "lone \udc00 low", "\ud83d", "\ud83d\u2028\ude00", "<html>&'</html>",
+    ];
+
+    private static readonly double[] Numbers =
+    [
+        0, -0.0, 1, -1, 0.1, 1.0 / 3, 1e15, 1e16, 1e20, 1.5e-7, 123456789.125, double.MaxValue, double.MinValue,
+        double.Epsilon, double.NaN, double.PositiveInfinity, double.NegativeInfinity,
+    ];
+
+    private sealed class Serializer : IDisposable
+    {
+        private readonly DiContainer _container;
+
+        public Serializer(JsonSystem json)
+        {
+            Json = json;
+            var log = new Log();
+            _container = new DiContainer(log: log);
+            _container.BindInstance(log);
+            _container.Bind<IJsonSystem>().FromInstance(json);
+            _container.Bind<GameSaveSerializerService<Document>>().AsSingle();
+            Service = _container.Resolve<GameSaveSerializerService<Document>>();
+        }
+
+        public JsonSystem Json { get; }
+
+        public GameSaveSerializerService<Document> Service { get; }
+
+        /// <summary>The compiled writers' text of the document, or null when they refuse it.</summary>
+        public byte[]? Compiled(Document document)
+        {
+            Service.PrepareWriter().Wait();
+            using var text = Service.WriteNow(document);
+            return text?.Span.ToArray();
+        }
+
+        /// <summary>The JSON system's text as the file holds it: UTF-8, a lone surrogate as U+FFFD.</summary>
+        public byte[] Expected(Document document) => Encoding.UTF8.GetBytes(Json.SerializeObject(document));
+
+        public void Dispose() => _container.Dispose();
+    }
+
+    private static Document Filled()
+    {
+        var document = new Document { timestamp = 1800000000 };
+        var shapes = document.shapes;
+        shapes.text = string.Concat(Texts);
+        shapes.records.Add(new Record { id = "keep", level = 3, workers = [1, 2], child = new Record { id = null, workers = null } });
+        shapes.records.Add(new Record());
+        shapes.slots[1] = new Record { id = "slot" };
+        foreach (var text in Texts)
+            shapes.byId[text] = text.Length % 2 == 0 ? null : new Record { id = text, level = text.Length };
+        shapes.parts["buildings"] = new JArray(new JObject { ["id"] = "mill \"1\"", ["level"] = 3, ["rate"] = 0.1, ["whole"] = 2.0 });
+        shapes.parts["built"] = new JValue(new DateTime(2026, 12, 27, 6, 0, 0, DateTimeKind.Utc));
+        shapes.parts["none"] = JValue.CreateNull();
+        shapes.parts["text \n"] = "é\ud800";
+        return document;
+    }
+
+    [Fact]
+    public void A_document_of_every_supported_shape_is_written_as_the_json_system_writes_it()
+    {
+        using var serializer = new Serializer(new JsonSystem(new JsonTypeBinder()));
+        var document = Filled();
+
+        Assert.Equal(serializer.Expected(document), serializer.Compiled(document));
+    }
+
+    [Fact]
+    public void Every_text_and_number_is_written_as_the_json_system_writes_it()
+    {
+        using var serializer = new Serializer(new JsonSystem(new JsonTypeBinder()));
+        var document = new Document();
+        foreach (var text in Texts)
+        {
+            document.shapes.text = text;
+            document.shapes.letter = text.Length > 0 ? text[^1] : '\0';
+            Assert.Equal(serializer.Expected(document), serializer.Compiled(document));
+        }
+        foreach (var number in Numbers)
+        {
+            document.shapes.number = number;
+            document.shapes.single = (float)number;
+            document.shapes.maybeNumber = number;
+            Assert.Equal(serializer.Expected(document), serializer.Compiled(document));
+        }
+    }
+
+    public sealed class WithVector
+    {
+        public Vector2 point = new(1, 2);
+    }
+
+    public sealed class WithRuleArray
+    {
+        public RuleArray? values;
+    }
+
+    public sealed class WithObject
+    {
+        public object? anything = 3;
+    }
+
+    public sealed class WithDefaults
+    {
+        [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)] public int skipped;
+    }
+
+    public sealed class WithCondition
+    {
+        public int hidden;
+
+        public bool ShouldSerializehidden() => hidden > 0;
+    }
+
+    public sealed class WithDate
+    {
+        public DateTime when = new(2026, 12, 27, 6, 0, 0, DateTimeKind.Utc);
+    }
+
+    public sealed class WithInterface
+    {
+        public IList<int> numbers = [1];
+    }
+
+    public abstract class Shape;
+
+    public sealed class WithAbstract
+    {
+        public Shape? shape;
+    }
+
+    /// <summary>A converter, a member of no fixed type, a default value left out, a condition, a framework type.</summary>
+    [Theory]
+    [InlineData(typeof(WithVector), "Vector2")]
+    [InlineData(typeof(WithRuleArray), "converter")]
+    [InlineData(typeof(WithObject), "System.Object")]
+    [InlineData(typeof(WithDefaults), "\"skipped\"")]
+    [InlineData(typeof(WithCondition), "\"hidden\"")]
+    [InlineData(typeof(WithDate), "DateTime")]
+    [InlineData(typeof(WithInterface), "IList")]
+    [InlineData(typeof(WithAbstract), "Shape")]
+    public void A_type_whose_text_the_writers_cannot_make_exactly_is_refused(Type type, string named)
+    {
+        var writer = new SaveTextWriter(new JsonSystem(new JsonTypeBinder()).Converters);
+
+        Assert.False(writer.Prepare(type, out var reason));
+        Assert.Contains(named, reason);
+        Assert.Null(writer.TryWrite(Activator.CreateInstance(type)!, out _));
+    }
+
+    [Fact]
+    public void A_value_of_a_type_other_than_declared_and_a_loop_are_left_to_the_json_system()
+    {
+        var binder = new JsonTypeBinder();
+        binder.Register<Tower>("tower");
+        using var serializer = new Serializer(new JsonSystem(binder));
+        var document = new Document();
+        Assert.NotNull(serializer.Compiled(document));
+
+        document.shapes.records.Add(new Tower { guards = ["north"] });
+        Assert.Null(serializer.Compiled(document));
+        using (var text = new DocumentSaveContent<Document>(serializer.Service, document).Text())
+            Assert.Contains("\"$type\":\"tower\"", text.ToString());
+
+        var loop = new Record();
+        loop.child = loop;
+        document.shapes.records[0] = loop;
+        Assert.Null(serializer.Compiled(document));
+        Assert.Throws<JsonSerializationException>(() => new DocumentSaveContent<Document>(serializer.Service, document).Text());
+    }
+
+    [Fact]
+    public async Task The_file_of_a_save_is_the_file_of_the_json_systems_text_byte_for_byte()
+    {
+        using var serializer = new Serializer(new JsonSystem(new JsonTypeBinder()));
+        var settings = new SaveSettings();
+        var encoder = new AESDataEncoder(settings.encodeKey, settings.encodeSalt);
+        var document = Filled();
+        Assert.Null(await serializer.Service.PrepareWriter());
+
+        using var text = new DocumentSaveContent<Document>(serializer.Service, document).Detach().Text();
+        using var file = encoder.EncodeUtf8(text.Span);
+
+        Assert.Equal(serializer.Expected(document), text.Span.ToArray());
+        Assert.Equal(encoder.EncodeData(serializer.Json.SerializeObject(document)), file.Span.ToArray());
+    }
+}
