@@ -9,9 +9,10 @@ namespace Duskwold.Bench.Save;
 
 /// <summary>
 /// A save of a document of about half a megabyte of JSON: what the frame pays when the save is made on the main
-/// thread (a copy of the document, then the text and the write handed to the worker; target under 2 ms) and the whole
-/// save done inline (text, cipher, atomic write with its flush to disk; target under 8 ms). The floor is the
-/// document's text alone (the Ratio column), which the frame once paid in full; the copy alone is printed beside it.
+/// thread (the text made by the save's compiled writers, then the cipher and the write handed to the worker; target
+/// under 2 ms) and the whole save done inline (text, cipher, atomic write with its flush to disk; target under 8 ms).
+/// The floor is the document's text by the JSON system (the Ratio column), which the frame once paid in full; the
+/// compiled writers' text alone and the copy a document they cannot write takes instead are printed beside it.
 /// The write finished after each iteration makes every iteration a single call, so a short job would time the
 /// serializer before tiered compilation has finished with it (about six times slower than a game that has been
 /// running for a minute): the warm-up is long enough for that, whatever job is asked for.

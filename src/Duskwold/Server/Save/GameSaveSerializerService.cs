@@ -48,7 +48,7 @@ public sealed class GameSaveSerializerService<T> where T : GamePersistentModelBa
             return _writerReady;
         if (_json is not JsonSystem system)
             return _writerReady = Task.FromResult<string?>("The save's JSON configuration is not the program's own.");
-        _writer = new SaveTextWriter(system.Converters);
+        _writer = SaveTextWriter.For(system);
         var writer = _writer;
         return _writerReady = Task.Run(() => writer.Prepare(typeof(T), out var reason) ? null : reason);
     }

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Collections.Concurrent;
 using System.Buffers.Text;
 using System.Globalization;
 using System.Runtime.CompilerServices;
@@ -26,8 +25,6 @@ public sealed class SaveJsonWriter
 
     /// <summary>The ASCII characters a text escapes; beyond ASCII only U+0085, U+2028 and U+2029 are.</summary>
     private static readonly bool[] EscapedAscii = Enumerable.Range(0, 128).Select(c => c < 0x20 || c == '"' || c == '\\').ToArray();
-
-    private static readonly ConcurrentDictionary<Type, bool> ConvertedTokens = new();
 
     private readonly PooledBuffer _buffer;
     private StringWriter? _tokenText;
@@ -149,8 +146,8 @@ public sealed class SaveJsonWriter
         _buffer.Advance(at);
     }
 
-    /// <summary>A JSON token (null writes null), written by the JSON system's own token writer with its converters,
-    /// as the JSON system writes a token; a token type one of them converts is left to the JSON system.</summary>
+    /// <summary>A JSON token (null writes null), written by the JSON system's own token writer with its converters
+    /// (which may write a value inside it), as the JSON system writes a token.</summary>
     public void Token(JToken? token, JsonConverter[] converters)
     {
         if (token is null)
@@ -158,8 +155,6 @@ public sealed class SaveJsonWriter
             Null();
             return;
         }
-        if (ConvertedTokens.GetOrAdd(token.GetType(), static (type, all) => all.Any(c => c.CanConvert(type)), converters))
-            throw new NotSupportedException("The document holds a " + token.GetType().Name + ", which a converter writes.");
         _tokenText ??= new StringWriter(CultureInfo.InvariantCulture);
         _tokenText.GetStringBuilder().Clear();
         using (var writer = new JsonTextWriter(_tokenText) { CloseOutput = false })

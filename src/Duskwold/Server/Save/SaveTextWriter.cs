@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
+using Duskwold.Framework.Json;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
@@ -23,10 +23,14 @@ public sealed class SaveTextWriter
 {
     private static readonly MethodInfo ValueMethod = typeof(SaveJsonWriter).GetMethod(nameof(SaveJsonWriter.Value))!;
     private static readonly HashSet<Type> Signed = [typeof(sbyte), typeof(short), typeof(int), typeof(long)];
+    private static readonly Type[] TokenTypes = [typeof(JObject), typeof(JArray), typeof(JValue), typeof(JRaw), typeof(JProperty), typeof(JConstructor)];
     private static readonly HashSet<Type> Unsigned = [typeof(byte), typeof(ushort), typeof(uint), typeof(ulong)];
 
     private readonly IReadOnlyList<JsonConverter> _converters;
     private readonly JsonConverter[] _tokenConverters;
+
+    /// <summary>Whether a converter writes a token itself, in place of the token's own writing.</summary>
+    private readonly bool _tokensConverted;
     /// <summary>The JSON system's resolver, the default one: no naming strategy, so dictionary keys and extension-data
     /// names are written as they are.</summary>
     private readonly IContractResolver _resolver = new JsonSerializer().ContractResolver;
@@ -34,11 +38,18 @@ public sealed class SaveTextWriter
     private readonly Lock _compiling = new();
     private int _lastLength = 64 * 1024;
 
+    private static readonly ConditionalWeakTable<JsonSystem, SaveTextWriter> BySystem = new();
+
+    /// <summary>The writers for a JSON system's configuration, shared by every save service on it, so that a new game
+    /// scene does not compile them again.</summary>
+    public static SaveTextWriter For(JsonSystem system) => BySystem.GetValue(system, static s => new SaveTextWriter(s.Converters));
+
     /// <param name="converters">The JSON system's converters: a type one of them writes is left to the JSON system.</param>
     public SaveTextWriter(IReadOnlyList<JsonConverter> converters)
     {
         _converters = converters;
         _tokenConverters = converters.ToArray();
+        _tokensConverted = TokenTypes.Any(token => converters.Any(c => c.CanConvert(token)));
     }
 
     /// <summary>A type's writer, filled in once compiled (a type may hold itself, so the slot comes first).</summary>
@@ -133,9 +144,9 @@ public sealed class SaveTextWriter
         switch (contract)
         {
             case JsonArrayContract when type.IsArray && type.GetArrayRank() == 1:
-                return Generic(nameof(ArrayPlan), type.GetElementType()!);
+                return SequencePlan(type, type.GetElementType()!);
             case JsonArrayContract when type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>):
-                return Generic(nameof(ListPlan), type.GetGenericArguments());
+                return SequencePlan(type, type.GetGenericArguments()[0]);
             case JsonArrayContract when type.IsGenericType && type.GetGenericTypeDefinition() == typeof(HashSet<>):
                 return Generic(nameof(SetPlan), type.GetGenericArguments());
             case JsonDictionaryContract when type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>)
@@ -199,7 +210,7 @@ public sealed class SaveTextWriter
     }
 
     /// <summary>The one member marked as extension data, a dictionary of tokens by name, read as such.</summary>
-    private static Expression ExtensionData(Type type, Expression typed)
+    private Expression ExtensionData(Type type, Expression typed)
     {
         var members = new List<MemberInfo>();
         for (var current = type; current != null && current != typeof(object); current = current.BaseType)
@@ -209,8 +220,8 @@ public sealed class SaveTextWriter
         }
         var member = members.Count == 1 ? members[0] : null;
         var memberType = member switch { FieldInfo f => f.FieldType, PropertyInfo { GetMethod: not null } p => p.PropertyType, _ => null };
-        if (member is null || (memberType != typeof(IDictionary<string, JToken>) && memberType != typeof(Dictionary<string, JToken>)))
-            throw Unsupported(type, "whose extension data is not one dictionary of tokens by name");
+        if (member is null || (memberType != typeof(IDictionary<string, JToken>) && memberType != typeof(Dictionary<string, JToken>)) || _tokensConverted)
+            throw Unsupported(type, "whose extension data is not one dictionary of tokens by name that the tokens write");
         var read = member is FieldInfo field ? Expression.Field(typed, field) : Expression.Property(typed, (PropertyInfo)member);
         return Expression.Convert(read, typeof(IDictionary<string, JToken?>));
     }
@@ -241,6 +252,8 @@ public sealed class SaveTextWriter
         {
             // A token is written as it is, whatever its kind: no type name is ever written for one.
             Contract(type);
+            if (_tokensConverted)
+                throw Unsupported(type, "which a converter writes");
             return Expression.Call(writer, nameof(SaveJsonWriter.Token), null, value, Expression.Constant(_tokenConverters));
         }
         if (Plain(type, value, writer) is { } plain)
@@ -289,6 +302,32 @@ public sealed class SaveTextWriter
         return buffer.ToString();
     }
 
+    /// <summary>
+    /// <c>w.Byte('['); for (i = 0; i &lt; items.Count; i++) { if (i &gt; 0) w.Byte(','); write(items[i]); } w.Byte(']')</c>
+    /// for an array or a list, compiled with the element's write inline.
+    /// </summary>
+    private Action<SaveJsonWriter, object> SequencePlan(Type type, Type elementType)
+    {
+        var writer = Expression.Parameter(typeof(SaveJsonWriter), "writer");
+        var value = Expression.Parameter(typeof(object), "value");
+        var items = Expression.Variable(type, "items");
+        var index = Expression.Variable(typeof(int), "index");
+        var end = Expression.Label("end");
+        var count = type.IsArray ? (Expression)Expression.ArrayLength(items) : Expression.Property(items, "Count");
+        var item = type.IsArray ? (Expression)Expression.ArrayIndex(items, index) : Expression.Property(items, "Item", index);
+        var body = Expression.Block([items, index],
+            Expression.Assign(items, Expression.Convert(value, type)),
+            Expression.Call(writer, nameof(SaveJsonWriter.Byte), null, Expression.Constant((byte)'[')),
+            Expression.Loop(Expression.Block(
+                Expression.IfThen(Expression.GreaterThanOrEqual(index, count), Expression.Break(end)),
+                Expression.IfThen(Expression.GreaterThan(index, Expression.Constant(0)),
+                    Expression.Call(writer, nameof(SaveJsonWriter.Byte), null, Expression.Constant((byte)','))),
+                ValueWriter(elementType, item, writer),
+                Expression.PreIncrementAssign(index)), end),
+            Expression.Call(writer, nameof(SaveJsonWriter.Byte), null, Expression.Constant((byte)']')));
+        return Expression.Lambda<Action<SaveJsonWriter, object>>(body, writer, value).Compile();
+    }
+
     /// <summary>The write of one element of type <typeparamref name="TElement"/>, compiled.</summary>
     private Action<SaveJsonWriter, TElement> Element<TElement>()
     {
@@ -300,18 +339,6 @@ public sealed class SaveTextWriter
     private Action<SaveJsonWriter, object> Generic(string name, params Type[] arguments) =>
         (Action<SaveJsonWriter, object>)typeof(SaveTextWriter).GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic)!
             .MakeGenericMethod(arguments).Invoke(this, BindingFlags.DoNotWrapExceptions, null, null, null)!;
-
-    private Action<SaveJsonWriter, object> ListPlan<TElement>()
-    {
-        var element = Element<TElement>();
-        return [MethodImpl(MethodImplOptions.AggressiveOptimization)] (writer, value) => Items(writer, CollectionsMarshal.AsSpan((List<TElement>)value), element);
-    }
-
-    private Action<SaveJsonWriter, object> ArrayPlan<TElement>()
-    {
-        var element = Element<TElement>();
-        return [MethodImpl(MethodImplOptions.AggressiveOptimization)] (writer, value) => Items(writer, (TElement[])value, element);
-    }
 
     private Action<SaveJsonWriter, object> SetPlan<TElement>()
     {
@@ -329,19 +356,6 @@ public sealed class SaveTextWriter
             }
             writer.Byte((byte)']');
         };
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Items<TElement>(SaveJsonWriter writer, ReadOnlySpan<TElement> items, Action<SaveJsonWriter, TElement> element)
-    {
-        writer.Byte((byte)'[');
-        for (var i = 0; i < items.Length; i++)
-        {
-            if (i > 0)
-                writer.Byte((byte)',');
-            element(writer, items[i]);
-        }
-        writer.Byte((byte)']');
     }
 
     /// <summary>Entries in the dictionary's order, each key as a text (a number key in its invariant digits).</summary>
