@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Buffers.Text;
 using System.Globalization;
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Text;
 using Newtonsoft.Json;
@@ -69,31 +70,9 @@ public sealed class SaveJsonWriter
         _buffer.Advance(written);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Double(double value)
-    {
-        if (!double.IsFinite(value))
-        {
-            Symbol(value);
-            return;
-        }
-        var room = _buffer.Room(40);
-        value.TryFormat(room, out var written, "R", CultureInfo.InvariantCulture);
-        Finish(room, written);
-    }
+    public void Double(double value) => Floating(value);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Float(float value)
-    {
-        if (!float.IsFinite(value))
-        {
-            Symbol(value);
-            return;
-        }
-        var room = _buffer.Room(40);
-        value.TryFormat(room, out var written, "R", CultureInfo.InvariantCulture);
-        Finish(room, written);
-    }
+    public void Float(float value) => Floating(value);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Char(char value) => Text([value]);
@@ -211,8 +190,17 @@ public sealed class SaveJsonWriter
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Finish(Span<byte> room, int written)
+    private void Floating<T>(T value) where T : IFloatingPointIeee754<T>
     {
+        if (!T.IsFinite(value))
+        {
+            Byte((byte)'"');
+            Raw(T.IsNaN(value) ? "NaN"u8 : T.IsPositive(value) ? "Infinity"u8 : "-Infinity"u8);
+            Byte((byte)'"');
+            return;
+        }
+        var room = _buffer.Room(40);
+        value.TryFormat(room, out var written, "R", CultureInfo.InvariantCulture);
         // A whole number still reads as a floating-point one: "1.0", not "1".
         if (room[..written].IndexOfAny(".Ee"u8) < 0)
         {
@@ -220,14 +208,6 @@ public sealed class SaveJsonWriter
             room[written++] = (byte)'0';
         }
         _buffer.Advance(written);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Symbol(double value)
-    {
-        Byte((byte)'"');
-        Raw(double.IsNaN(value) ? "NaN"u8 : value > 0 ? "Infinity"u8 : "-Infinity"u8);
-        Byte((byte)'"');
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

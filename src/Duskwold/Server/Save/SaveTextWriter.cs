@@ -79,8 +79,8 @@ public sealed class SaveTextWriter
     }
 
     /// <summary>The document's text, or null with the reason when a value in it cannot be written here (its type
-    /// was not prepared, or a member holds a value of another type than declared). Reads the document once, on the
-    /// calling thread.</summary>
+    /// was not prepared, a member holds a value of another type than declared, or reading a member failed). Reads
+    /// the document once, on the calling thread.</summary>
     public PooledBuffer? TryWrite(object document, out string? reason)
     {
         if (!_slots.TryGetValue(document.GetType(), out var slot) || slot.Plan is null)
@@ -96,8 +96,10 @@ public sealed class SaveTextWriter
             reason = null;
             return text;
         }
-        catch (NotSupportedException e)
+        catch (Exception e)
         {
+            // Whatever stopped the writers (also a member that throws when read), the JSON system's way gives the
+            // result it always gave, its error included.
             text.Dispose();
             reason = e.Message;
             return null;
