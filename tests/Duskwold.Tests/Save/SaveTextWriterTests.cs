@@ -98,7 +98,7 @@ public class SaveTextWriterTests
         double.Epsilon, double.NaN, double.PositiveInfinity, double.NegativeInfinity,
     ];
 
-    private sealed class Serializer : IDisposable
+    private sealed class Serializer<TDocument> : IDisposable where TDocument : GamePersistentModelBase, new()
     {
         private readonly DiContainer _container;
 
@@ -109,16 +109,16 @@ public class SaveTextWriterTests
             _container = new DiContainer(log: log);
             _container.BindInstance(log);
             _container.Bind<IJsonSystem>().FromInstance(json);
-            _container.Bind<GameSaveSerializerService<Document>>().AsSingle();
-            Service = _container.Resolve<GameSaveSerializerService<Document>>();
+            _container.Bind<GameSaveSerializerService<TDocument>>().AsSingle();
+            Service = _container.Resolve<GameSaveSerializerService<TDocument>>();
         }
 
         public JsonSystem Json { get; }
 
-        public GameSaveSerializerService<Document> Service { get; }
+        public GameSaveSerializerService<TDocument> Service { get; }
 
         /// <summary>The compiled writers' text of the document, or null when they refuse it.</summary>
-        public byte[]? Compiled(Document document)
+        public byte[]? Compiled(TDocument document)
         {
             Service.PrepareWriter().Wait();
             using var text = Service.WriteNow(document);
@@ -126,7 +126,7 @@ public class SaveTextWriterTests
         }
 
         /// <summary>The JSON system's text as the file holds it: UTF-8, a lone surrogate as U+FFFD.</summary>
-        public byte[] Expected(Document document) => Encoding.UTF8.GetBytes(Json.SerializeObject(document));
+        public byte[] Expected(TDocument document) => Encoding.UTF8.GetBytes(Json.SerializeObject(document));
 
         public void Dispose() => _container.Dispose();
     }
@@ -151,7 +151,7 @@ public class SaveTextWriterTests
     [Fact]
     public void A_document_of_every_supported_shape_is_written_as_the_json_system_writes_it()
     {
-        using var serializer = new Serializer(new JsonSystem(new JsonTypeBinder()));
+        using var serializer = new Serializer<Document>(new JsonSystem(new JsonTypeBinder()));
         var document = Filled();
 
         Assert.Equal(serializer.Expected(document), serializer.Compiled(document));
@@ -160,7 +160,7 @@ public class SaveTextWriterTests
     [Fact]
     public void Every_text_and_number_is_written_as_the_json_system_writes_it()
     {
-        using var serializer = new Serializer(new JsonSystem(new JsonTypeBinder()));
+        using var serializer = new Serializer<Document>(new JsonSystem(new JsonTypeBinder()));
         var document = new Document();
         foreach (var text in Texts)
         {
@@ -245,7 +245,7 @@ public class SaveTextWriterTests
     {
         var binder = new JsonTypeBinder();
         binder.Register<Tower>("tower");
-        using var serializer = new Serializer(new JsonSystem(binder));
+        using var serializer = new Serializer<Document>(new JsonSystem(binder));
         var document = new Document();
         Assert.NotNull(serializer.Compiled(document));
 
@@ -261,10 +261,25 @@ public class SaveTextWriterTests
         Assert.Throws<JsonSerializationException>(() => new DocumentSaveContent<Document>(serializer.Service, document).Text());
     }
 
+    public sealed class Failing : GamePersistentModelBase
+    {
+        public string Value => throw new InvalidOperationException("cannot be read");
+    }
+
+    [Fact]
+    public void A_member_that_throws_when_read_gives_the_json_systems_error()
+    {
+        using var serializer = new Serializer<Failing>(new JsonSystem(new JsonTypeBinder()));
+
+        Assert.Null(serializer.Compiled(new Failing()));
+        var error = Assert.Throws<JsonSerializationException>(() => new DocumentSaveContent<Failing>(serializer.Service, new Failing()).Text());
+        Assert.IsType<InvalidOperationException>(error.InnerException);
+    }
+
     [Fact]
     public async Task The_file_of_a_save_is_the_file_of_the_json_systems_text_byte_for_byte()
     {
-        using var serializer = new Serializer(new JsonSystem(new JsonTypeBinder()));
+        using var serializer = new Serializer<Document>(new JsonSystem(new JsonTypeBinder()));
         var settings = new SaveSettings();
         var encoder = new AESDataEncoder(settings.encodeKey, settings.encodeSalt);
         var document = Filled();
