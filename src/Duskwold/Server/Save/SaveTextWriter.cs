@@ -26,19 +26,20 @@ public sealed class SaveTextWriter
     private static readonly Type[] TokenTypes = [typeof(JObject), typeof(JArray), typeof(JValue), typeof(JRaw), typeof(JProperty), typeof(JConstructor)];
     private static readonly HashSet<Type> Unsigned = [typeof(byte), typeof(ushort), typeof(uint), typeof(ulong)];
 
+    private static readonly ConditionalWeakTable<JsonSystem, SaveTextWriter> BySystem = new();
+
     private readonly IReadOnlyList<JsonConverter> _converters;
     private readonly JsonConverter[] _tokenConverters;
 
     /// <summary>Whether a converter writes a token itself, in place of the token's own writing.</summary>
     private readonly bool _tokensConverted;
+
     /// <summary>The JSON system's resolver, the default one: no naming strategy, so dictionary keys and extension-data
     /// names are written as they are.</summary>
     private readonly IContractResolver _resolver = new JsonSerializer().ContractResolver;
     private readonly ConcurrentDictionary<Type, Slot> _slots = new();
     private readonly Lock _compiling = new();
     private int _lastLength = 64 * 1024;
-
-    private static readonly ConditionalWeakTable<JsonSystem, SaveTextWriter> BySystem = new();
 
     /// <summary>The writers for a JSON system's configuration, shared by every save service on it, so that a new game
     /// scene does not compile them again.</summary>
@@ -71,8 +72,10 @@ public sealed class SaveTextWriter
             reason = null;
             return true;
         }
-        catch (NotSupportedException e)
+        catch (Exception e)
         {
+            // Anything the writers were not made for (a member reflection or the expressions refuse, too) leaves the
+            // document to the JSON system rather than failing its saves.
             reason = e.Message;
             return false;
         }
@@ -120,7 +123,7 @@ public sealed class SaveTextWriter
             slot.Plan = PlanOf(type);
             return slot;
         }
-        catch (NotSupportedException)
+        catch
         {
             _slots.TryRemove(type, out _);
             throw;
@@ -245,6 +248,8 @@ public sealed class SaveTextWriter
     {
         if (Nullable.GetUnderlyingType(type) is { } inner)
         {
+            // The JSON system looks for a converter of the declared nullable type and of the value's own.
+            Contract(type);
             Contract(inner);
             return Expression.Condition(Expression.Property(value, "HasValue"),
                 Plain(inner, Expression.Property(value, "Value"), writer) ?? throw Unsupported(type, "whose text the save's writer cannot make"),
