@@ -240,6 +240,31 @@ public class SaveTextWriterTests
         Assert.Null(writer.TryWrite(Activator.CreateInstance(type)!, out _));
     }
 
+    public sealed class WithMaybe
+    {
+        public int? maybe;
+    }
+
+    private sealed class MaybeConverter : JsonConverter
+    {
+        public override bool CanConvert(Type objectType) => objectType == typeof(int?);
+
+        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => writer.WriteValue("maybe");
+
+        public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) => null;
+    }
+
+    [Fact]
+    public void A_converter_of_a_declared_nullable_type_is_the_json_systems_to_write()
+    {
+        var converters = new JsonConverter[] { new MaybeConverter() };
+        var settings = new JsonSerializerSettings { Converters = converters };
+
+        Assert.Equal("{\"maybe\":\"maybe\"}", JsonConvert.SerializeObject(new WithMaybe { maybe = 1 }, settings));
+        Assert.False(new SaveTextWriter(converters).Prepare(typeof(WithMaybe), out var reason));
+        Assert.Contains("converter", reason);
+    }
+
     [Fact]
     public void A_value_of_a_type_other_than_declared_and_a_loop_are_left_to_the_json_system()
     {
