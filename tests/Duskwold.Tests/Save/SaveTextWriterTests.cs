@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
 using Duskwold.Framework.Json;
 using Duskwold.Rules;
 using Duskwold.Server.Save;
@@ -284,6 +285,68 @@ public class SaveTextWriterTests
         document.shapes.records[0] = loop;
         Assert.Null(serializer.Compiled(document));
         Assert.Throws<JsonSerializationException>(() => new DocumentSaveContent<Document>(serializer.Service, document).Text());
+    }
+
+    private sealed class Reports : ISaveEventListener
+    {
+        public List<string> Calls { get; } = [];
+        public void OnLocalSaveSuccess() => Calls.Add("saved");
+        public void OnLocalSaveError(string error) => Calls.Add("write failed");
+        public void OnSaveTextError(Exception error) => Calls.Add("no text");
+        public void OnLocalLoadSuccess(string text) { }
+        public void OnLocalLoadError(string error) { }
+        public void OnRemoteSaveSuccess() { }
+        public void OnRemoteSaveError(string error) { }
+        public void OnRemoteLoadSuccess(string text) { }
+        public void OnRemoteLoadError(string error) { }
+        public void OnS3LoadSuccess(string text) { }
+        public void OnS3LoadError(string error) { }
+    }
+
+    private sealed class Clock : ISaveTimeReader
+    {
+        public int GetCurrentTimestamp() => 1000;
+    }
+
+    [Fact]
+    public async Task A_save_in_a_frame_writes_the_text_of_the_game_as_it_was_at_its_call_to_the_file_and_the_server_copy()
+    {
+        using var serializer = new Serializer<Document>(new JsonSystem(new JsonTypeBinder()));
+        Assert.Null(await serializer.Service.PrepareWriter());
+        var folder = Path.Combine(Path.GetTempPath(), "duskwold-compiled-save-" + Guid.NewGuid().ToString("N"));
+        var file = Path.Combine(folder, "Save", "LocalSave.json");
+        var settings = new SaveSettings();
+        var encoder = new AESDataEncoder(settings.encodeKey, settings.encodeSalt);
+        var remote = new FakeRemoteSaveService();
+        var reports = new Reports();
+        using var engine = new EngineLoop();
+        var controller = new SaveController(encoder, reports, remote, new Clock(), 0, new PreferenceStore(new DataFolder(folder), engine.Log), engine.Log);
+        var document = Filled();
+        var expected = serializer.Json.SerializeObject(document);
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(engine.MainThread);
+        try
+        {
+            controller.Save(new DocumentSaveContent<Document>(serializer.Service, document), file, "data", forceRemoteSave: true);
+            document.shapes.records.Clear();
+            document.shapes.text = "changed after the save";
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (reports.Calls.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                engine.RunFrame();
+                Thread.Sleep(1);
+            }
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+            controller.Flush();
+        }
+
+        Assert.Equal(["saved"], reports.Calls);
+        Assert.Equal(encoder.EncodeData(expected), File.ReadAllBytes(file));
+        Assert.Equal(Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(expected)), Assert.Single(remote.Uploads));
+        Directory.Delete(folder, recursive: true);
     }
 
     public sealed class Failing : GamePersistentModelBase
