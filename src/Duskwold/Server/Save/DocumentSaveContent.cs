@@ -12,6 +12,6 @@ public sealed class DocumentSaveContent<T>(GameSaveSerializerService<T> serializ
     {
         if (serializer.WriteNow(document) is { } text)
             return new TextSaveContent(text);
-        return serializer.Snapshot(document) is { } copy ? new DocumentSaveContent<T>(serializer, copy) : Of(serializer.Write(document));
+        return serializer.Snapshot(document) is { } copy ? new CopySaveContent<T>(serializer, copy) : Of(serializer.Write(document));
     }
 }
