@@ -287,27 +287,6 @@ public class SaveTextWriterTests
         Assert.Throws<JsonSerializationException>(() => new DocumentSaveContent<Document>(serializer.Service, document).Text());
     }
 
-    private sealed class Reports : ISaveEventListener
-    {
-        public List<string> Calls { get; } = [];
-        public void OnLocalSaveSuccess() => Calls.Add("saved");
-        public void OnLocalSaveError(string error) => Calls.Add("write failed");
-        public void OnSaveTextError(Exception error) => Calls.Add("no text");
-        public void OnLocalLoadSuccess(string text) { }
-        public void OnLocalLoadError(string error) { }
-        public void OnRemoteSaveSuccess() { }
-        public void OnRemoteSaveError(string error) { }
-        public void OnRemoteLoadSuccess(string text) { }
-        public void OnRemoteLoadError(string error) { }
-        public void OnS3LoadSuccess(string text) { }
-        public void OnS3LoadError(string error) { }
-    }
-
-    private sealed class Clock : ISaveTimeReader
-    {
-        public int GetCurrentTimestamp() => 1000;
-    }
-
     [Fact]
     public async Task A_save_in_a_frame_writes_the_text_of_the_game_as_it_was_at_its_call_to_the_file_and_the_server_copy()
     {
@@ -318,9 +297,9 @@ public class SaveTextWriterTests
         var settings = new SaveSettings();
         var encoder = new AESDataEncoder(settings.encodeKey, settings.encodeSalt);
         var remote = new FakeRemoteSaveService();
-        var reports = new Reports();
+        var reports = new SaveReports();
         using var engine = new EngineLoop();
-        var controller = new SaveController(encoder, reports, remote, new Clock(), 0, new PreferenceStore(new DataFolder(folder), engine.Log), engine.Log);
+        var controller = new SaveController(encoder, reports, remote, reports, 0, new PreferenceStore(new DataFolder(folder), engine.Log), engine.Log);
         var document = Filled();
         var expected = serializer.Json.SerializeObject(document);
         var previous = SynchronizationContext.Current;
