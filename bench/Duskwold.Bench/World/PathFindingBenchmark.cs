@@ -6,18 +6,20 @@ namespace Duskwold.Bench.World;
 
 /// <summary>
 /// 500 path requests across a 200×200 grid with scattered walls. The floor (the Ratio column) solves them all in one
-/// tick with no budget, as the frame once did. The burst as the game runs it spreads them over ticks of at most 2 ms
-/// of main-thread time (the target: no tick over its budget). Printed at the end: the longest tick of the bursts
-/// after the first half of them (the first ones still run code the JIT has not finished with, and start the
-/// thread pool's workers), and of all of them, and how many ticks went over the budget.
+/// tick with no budget, as the frame once did. The burst as the game runs it is solved by workers between ticks, the
+/// main thread ticking back to back until every path is delivered; the target is about the main thread's time in
+/// each tick: none over the 2 ms budget. Printed at the end: the longest tick of the bursts after the first half of
+/// them (the first ones still run code the JIT has not finished with, and start the thread pool's workers), and of
+/// all of them, the longest tick that delivered results, and how many ticks went over the budget.
 /// </summary>
 [MemoryDiagnoser]
 public class PathFindingBenchmark
 {
     private const int Requests = 500;
     private readonly PathfindingWorld _world = new() { TickBudgetMilliseconds = double.PositiveInfinity };
-    private readonly PathfindingWorld _budgeted = new();
+    private readonly PathfindingWorld _budgeted = new() { SolveBetweenTicks = true };
     private readonly List<double> _longestTickOfBurst = [];
+    private double _longestDeliveringTick;
     private int _ticks, _bursts, _ticksOverBudget;
     private readonly Vector3[] _from = new Vector3[Requests];
     private readonly Vector3[] _to = new Vector3[Requests];
@@ -51,8 +53,8 @@ public class PathFindingBenchmark
         if (_longestTickOfBurst.Count == 0) return;
         var steady = _longestTickOfBurst.Skip(_longestTickOfBurst.Count / 2).Max();
         Console.WriteLine($"// budgeted burst: longest tick {steady:F3} ms in the later {_longestTickOfBurst.Count - _longestTickOfBurst.Count / 2} " +
-            $"of {_longestTickOfBurst.Count} bursts ({_longestTickOfBurst.Max():F3} ms in all), {(double)_ticks / _bursts:F1} ticks a burst, " +
-            $"{_ticksOverBudget} of {_ticks} ticks over the budget");
+            $"of {_longestTickOfBurst.Count} bursts ({_longestTickOfBurst.Max():F3} ms in all; {_longestDeliveringTick:F3} ms for a tick that delivered), " +
+            $"{(double)_ticks / _bursts:F1} ticks a burst, {_ticksOverBudget} of {_ticks} ticks over the budget");
     }
 
     private static void Build(PathfindingWorld world)
@@ -81,7 +83,7 @@ public class PathFindingBenchmark
         return _failures;
     }
 
-    /// <summary>The burst as the game runs it: ticks of at most the budget until every path is delivered.</summary>
+    /// <summary>The burst as the game runs it: ticks back to back until every path is delivered.</summary>
     [Benchmark]
     public int BudgetedBurst()
     {
@@ -90,10 +92,12 @@ public class PathFindingBenchmark
         var longest = 0.0;
         while (_budgeted.PendingCount > 0)
         {
+            var pending = _budgeted.PendingCount;
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
             _budgeted.Tick();
             var tick = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             longest = Math.Max(longest, tick);
+            if (_budgeted.PendingCount < pending) _longestDeliveringTick = Math.Max(_longestDeliveringTick, tick);
             if (tick > _budgeted.TickBudgetMilliseconds) _ticksOverBudget++;
             _ticks++;
         }

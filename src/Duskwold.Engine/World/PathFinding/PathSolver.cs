@@ -3,12 +3,13 @@ using System.Numerics;
 namespace Duskwold.Engine.World.PathFinding;
 
 /// <summary>
-/// Solves one request at a time with its own search buffers; one per worker. A search the deadline stops stays with
-/// its solver, which goes on with it before taking another.
+/// Solves one request at a time with its own search buffers; one per worker. A search the deadline or a pause stops
+/// stays with its solver, which goes on with it before taking another. A request's result is whole before it is
+/// marked solved, which is the last thing written to it.
 /// </summary>
-internal sealed class PathSolver
+internal sealed class PathSolver(PauseSignal pause)
 {
-    private readonly AStarSearch _search = new();
+    private readonly AStarSearch _search = new(pause);
     private readonly int[] _singleTarget = new int[1];
     private int[] _targetNodes = new int[4];
 
@@ -26,8 +27,7 @@ internal sealed class PathSolver
         {
             return FailedRule(path, error);
         }
-        path.Solved = true;
-        return true;
+        return Solved(path);
     }
 
     /// <summary>Goes on with the suspended request; true when it has its result (or was cancelled meanwhile).</summary>
@@ -35,11 +35,7 @@ internal sealed class PathSolver
     {
         var path = Suspended!;
         Suspended = null;
-        if (path.Cancelled)
-        {
-            path.Solved = true;
-            return true;
-        }
+        if (path.Cancelled) return Solved(path);
         try
         {
             return Finish(path, deadline);
@@ -55,8 +51,13 @@ internal sealed class PathSolver
     private bool FailedRule(PathRequest path, Exception error)
     {
         Suspended = null;
-        path.Solved = true;
         path.Fail("The request's traversal rule failed: " + error.GetType().Name + ": " + error.Message);
+        return Solved(path);
+    }
+
+    private static bool Solved(PathRequest path)
+    {
+        path.Solved = true;
         return true;
     }
 
@@ -68,17 +69,16 @@ internal sealed class PathSolver
             Suspended = path;
             return false;
         }
-        path.Solved = true;
         if (step == SearchStep.Exhausted)
         {
             path.Fail("No route from " + path.StartPoint + " to the target: every reachable node was searched.");
-            return true;
+            return Solved(path);
         }
         var graph = path.Graph!;
         if (path is MultiTargetPath chosen) chosen.ChosenTarget = NearestTargetIndex(graph, chosen, _search.Reached);
         BuildVectorPath(graph, path.NodePath, path.VectorPath);
-        path.State = PathState.Complete;
-        return true;
+        path.Outcome = PathState.Complete;
+        return Solved(path);
     }
 
     /// <summary>Picks the graph, the start and the targets and starts the search; false when the request failed at once.</summary>
