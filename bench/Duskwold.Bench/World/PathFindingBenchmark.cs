@@ -7,8 +7,8 @@ namespace Duskwold.Bench.World;
 /// <summary>
 /// 500 path requests across a 200×200 grid with scattered walls. The floor (the Ratio column) solves them all in one
 /// tick with no budget, as the frame once did. The burst as the game runs it is solved by workers between ticks, the
-/// main thread ticking back to back until every path is delivered; the target is about the main thread's time in
-/// each tick: none over the 2 ms budget. Printed at the end: the longest tick of the bursts after the first half of
+/// main thread ticking every millisecond until every path is delivered and busy in between, as a frame's other work
+/// keeps it; the target is about the main thread's time in each tick: none over the 2 ms budget. Printed at the end: the longest tick of the bursts after the first half of
 /// them (the first ones still run code the JIT has not finished with, and start the thread pool's workers), and of
 /// all of them, the longest tick that delivered results, and how many ticks went over the budget.
 /// </summary>
@@ -16,6 +16,7 @@ namespace Duskwold.Bench.World;
 public class PathFindingBenchmark
 {
     private const int Requests = 500;
+    private static readonly TimeSpan TickSpacing = TimeSpan.FromMilliseconds(1);
     private readonly PathfindingWorld _world = new() { TickBudgetMilliseconds = double.PositiveInfinity };
     private readonly PathfindingWorld _budgeted = new() { SolveBetweenTicks = true };
     private readonly List<double> _longestTickOfBurst = [];
@@ -83,7 +84,7 @@ public class PathFindingBenchmark
         return _failures;
     }
 
-    /// <summary>The burst as the game runs it: ticks back to back until every path is delivered.</summary>
+    /// <summary>The burst as the game runs it: a tick every millisecond until every path is delivered.</summary>
     [Benchmark]
     public int BudgetedBurst()
     {
@@ -98,6 +99,7 @@ public class PathFindingBenchmark
             var tick = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             longest = Math.Max(longest, tick);
             if (_budgeted.PendingCount < pending) _longestDeliveringTick = Math.Max(_longestDeliveringTick, tick);
+            while (System.Diagnostics.Stopwatch.GetElapsedTime(start) < TickSpacing) Thread.SpinWait(20);
             if (tick > _budgeted.TickBudgetMilliseconds) _ticksOverBudget++;
             _ticks++;
         }

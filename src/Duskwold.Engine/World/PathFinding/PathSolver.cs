@@ -12,22 +12,19 @@ internal sealed class PathSolver(PauseSignal pause)
     private readonly AStarSearch _search = new(pause);
     private readonly int[] _singleTarget = new int[1];
     private int[] _targetNodes = new int[4];
+    private IReadOnlyList<GridGraph> _graphs = [];
+    private int _changesAtStart;  // the pause's raises when the search began: every change to the graphs raises it
+    private bool _searchedAgain;
 
-    /// <summary>The request whose search the deadline stopped, or null.</summary>
+    /// <summary>The request whose search the deadline or a pause stopped, or null.</summary>
     public PathRequest? Suspended { get; private set; }
 
-    /// <summary>Starts solving the request; true when it has its result, false when the deadline stopped it.</summary>
+    /// <summary>Starts solving the request; true when it has its result, false when the deadline or a pause stopped it.</summary>
     public bool Solve(IReadOnlyList<GridGraph> graphs, PathRequest path, long deadline)
     {
-        try
-        {
-            if (Start(graphs, path)) return Finish(path, deadline);
-        }
-        catch (Exception error) when (path.TraversalProvider is not WalkableOnly)
-        {
-            return FailedRule(path, error);
-        }
-        return Solved(path);
+        _graphs = graphs;
+        _searchedAgain = false;
+        return Run(path, deadline, begin: true);
     }
 
     /// <summary>Goes on with the suspended request; true when it has its result (or was cancelled meanwhile).</summary>
@@ -35,10 +32,36 @@ internal sealed class PathSolver(PauseSignal pause)
     {
         var path = Suspended!;
         Suspended = null;
-        if (path.Cancelled) return Solved(path);
+        return path.Cancelled ? Solved(path) : Run(path, deadline, begin: false);
+    }
+
+    /// <summary>
+    /// Searches until the result or a stop. A search the graphs or blockers changed under (they change only while it
+    /// is stopped) read some nodes before the change and some after, and may miss a way opened meanwhile or take one
+    /// closed: it starts once more on the graphs as they are, and a second run's result stands whatever changes then,
+    /// so changes every frame cannot keep a request from its answer.
+    /// </summary>
+    private bool Run(PathRequest path, long deadline, bool begin)
+    {
         try
         {
-            return Finish(path, deadline);
+            while (true)
+            {
+                if (begin)
+                {
+                    _changesAtStart = pause.Raises;
+                    if (!Start(_graphs, path)) return Solved(path);
+                }
+                var step = _search.Continue(deadline, path.NodePath);
+                if (step == SearchStep.Suspended)
+                {
+                    Suspended = path;
+                    return false;
+                }
+                begin = !_searchedAgain && pause.Raises != _changesAtStart;
+                if (!begin) return Finish(path, step);
+                _searchedAgain = true;
+            }
         }
         catch (Exception error) when (path.TraversalProvider is not WalkableOnly)
         {
@@ -61,14 +84,8 @@ internal sealed class PathSolver(PauseSignal pause)
         return true;
     }
 
-    private bool Finish(PathRequest path, long deadline)
+    private bool Finish(PathRequest path, SearchStep step)
     {
-        var step = _search.Continue(deadline, path.NodePath);
-        if (step == SearchStep.Suspended)
-        {
-            Suspended = path;
-            return false;
-        }
         if (step == SearchStep.Exhausted)
         {
             path.Fail("No route from " + path.StartPoint + " to the target: every reachable node was searched.");

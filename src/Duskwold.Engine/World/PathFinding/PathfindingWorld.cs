@@ -191,11 +191,13 @@ public sealed class PathfindingWorld
         }
     }
 
-    /// <summary>Lets the searches go on after the tick, and starts workers for what waits.</summary>
+    /// <summary>
+    /// Lets paused searches go on after the tick, starting workers for what waits. Unpaused, the workers are already
+    /// going: a request starts them when it is made.
+    /// </summary>
     private void ResumeSearches()
     {
-        _pause.Lower();
-        StartWorkers();
+        if (_pause.Lower()) StartWorkers();
     }
 
     /// <summary>

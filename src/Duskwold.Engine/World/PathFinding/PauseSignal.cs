@@ -8,11 +8,21 @@ namespace Duskwold.Engine.World.PathFinding;
 internal sealed class PauseSignal
 {
     private int _raised;
+    private int _raises;
 
     public bool IsRaised => Volatile.Read(ref _raised) != 0;
 
-    /// <summary>True when this call raised it, false when it was raised already.</summary>
-    public bool Raise() => Interlocked.Exchange(ref _raised, 1) == 0;
+    /// <summary>How many times it was raised: what a search read may have changed when this moved on.</summary>
+    public int Raises => Volatile.Read(ref _raises);
 
-    public void Lower() => Interlocked.Exchange(ref _raised, 0);
+    /// <summary>True when this call raised it, false when it was raised already.</summary>
+    public bool Raise()
+    {
+        if (Interlocked.Exchange(ref _raised, 1) != 0) return false;
+        Interlocked.Increment(ref _raises);
+        return true;
+    }
+
+    /// <summary>True when it was raised.</summary>
+    public bool Lower() => Interlocked.Exchange(ref _raised, 0) != 0;
 }
