@@ -68,6 +68,8 @@ public sealed class PathfindingWorld
         {
             if (value == _solveBetweenTicks) return;
             if (PendingCount > 0) throw new InvalidOperationException("Where requests are solved can only change while none is pending.");
+            // A worker just done with the last request stops before it can see the new choice; the next tick goes on.
+            PauseSearches();
             _solveBetweenTicks = value;
         }
     }
