@@ -14,7 +14,13 @@ internal sealed class PathSolver(PauseSignal pause)
     private int[] _targetNodes = new int[4];
     private IReadOnlyList<GridGraph> _graphs = [];
     private int _changesAtStart;  // the pause's raises when the search began: every change to the graphs raises it
-    private bool _searchedAgain;
+    private int _runs;
+
+    /// <summary>
+    /// How many times a request is searched at most when the graphs change under its searches: the last run's result
+    /// stands, so changes every frame cannot keep a request from its answer.
+    /// </summary>
+    private const int MostRuns = 64;
 
     /// <summary>The request whose search the deadline or a pause stopped, or null.</summary>
     public PathRequest? Suspended { get; private set; }
@@ -23,7 +29,7 @@ internal sealed class PathSolver(PauseSignal pause)
     public bool Solve(IReadOnlyList<GridGraph> graphs, PathRequest path, long deadline)
     {
         _graphs = graphs;
-        _searchedAgain = false;
+        _runs = 0;
         return Run(path, deadline, begin: true);
     }
 
@@ -37,9 +43,8 @@ internal sealed class PathSolver(PauseSignal pause)
 
     /// <summary>
     /// Searches until the result or a stop. A search the graphs or blockers changed under (they change only while it
-    /// is stopped) read some nodes before the change and some after, and may miss a way opened meanwhile or take one
-    /// closed: it starts once more on the graphs as they are, and a second run's result stands whatever changes then,
-    /// so changes every frame cannot keep a request from its answer.
+    /// is stopped) read some nodes before the change and some after, and may miss a way opened meanwhile, reporting no
+    /// route, or take one closed: it starts again on the graphs as they are, up to <see cref="MostRuns"/> runs.
     /// </summary>
     private bool Run(PathRequest path, long deadline, bool begin)
     {
@@ -49,6 +54,7 @@ internal sealed class PathSolver(PauseSignal pause)
             {
                 if (begin)
                 {
+                    _runs++;
                     _changesAtStart = pause.Raises;
                     if (!Start(_graphs, path)) return Solved(path);
                 }
@@ -58,9 +64,8 @@ internal sealed class PathSolver(PauseSignal pause)
                     Suspended = path;
                     return false;
                 }
-                begin = !_searchedAgain && pause.Raises != _changesAtStart;
+                begin = _runs < MostRuns && pause.Raises != _changesAtStart;
                 if (!begin) return Finish(path, step);
-                _searchedAgain = true;
             }
         }
         catch (Exception error) when (path.TraversalProvider is not WalkableOnly)

@@ -23,6 +23,7 @@ public sealed class PathfindingWorld
     private readonly PathSolver[] _solvers;
     private readonly int[] _shareStates;
     private readonly ShareWork[] _shareWork;
+    private readonly int _firstWorker;  // between ticks: the first solver a worker runs
     private Exception? _shareFailure;
     private bool _solveBetweenTicks;
     private long _deadline;
@@ -43,6 +44,9 @@ public sealed class PathfindingWorld
         _shareStates = new int[_solvers.Length];
         _shareWork = new ShareWork[_solvers.Length];
         for (var i = 0; i < _solvers.Length; i++) _shareWork[i] = new ShareWork(this, i);
+        // In the tick solver 0 is the main thread's. Between ticks it is a worker's too where the machine has a core
+        // to spare for the main thread beside all the solvers, or where it is the one solver.
+        _firstWorker = _solvers.Length == 1 || Environment.ProcessorCount > _solvers.Length ? 0 : 1;
         Blockers = new BlockManager(PauseSearches);
     }
 
@@ -282,14 +286,13 @@ public sealed class PathfindingWorld
 
     /// <summary>
     /// Between ticks: wants the idle workers that have a stopped search of their own, and as many more as there are
-    /// requests waiting. Solver 0 is the main thread's, so it works only where it is the one solver. Nothing starts
-    /// while the searches are paused.
+    /// requests waiting. Nothing starts while the searches are paused.
     /// </summary>
     private void StartWorkers()
     {
         if (_pause.IsRaised) return;
         var waiting = UnclaimedCount();
-        for (var worker = _solvers.Length > 1 ? 1 : 0; worker < _solvers.Length; worker++)
+        for (var worker = _firstWorker; worker < _solvers.Length; worker++)
         {
             if (Volatile.Read(ref _shareStates[worker]) != Idle) continue;
             var own = _solvers[worker].Suspended != null;
