@@ -63,7 +63,7 @@ public sealed class EmbeddedGameServer
                 builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
                 // One clock for the device and its server, so a harness that moves it moves both.
                 builder.Services.AddSingleton(app.Options.Clock);
-            });
+            }, embedded: true);
             Host = host;
             return host;
         });

@@ -3,9 +3,11 @@ using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.World;
 using Duskwold.Framework.Json;
 using Duskwold.Modules.Audio.Services;
+using Duskwold.Server.Calls.User;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.Icons;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
 
 namespace Duskwold.App;
 
@@ -18,6 +20,7 @@ namespace Duskwold.App;
 /// set-up of every table's row type (found by reflection, with generated code per member, kept for the whole
 /// process), which is most of the cost of the login's own read of the same data on the main thread. It reads with
 /// the game's own serializer settings, so it meets the same converters, and once per process, as the set-up lasts.
+/// The serializer's set-up of the login's and register's reply types is made the same way, from the types alone.
 /// </summary>
 public static class StartAhead
 {
@@ -25,6 +28,11 @@ public static class StartAhead
     public const string BuiltInBundleName = "duskwold_gamedata";
 
     private static readonly Lazy<Task> GameDataRead = new(() => Task.Run(ReadGameDataAhead));
+
+    /// <summary>What the login's and the register's replies fill: the call itself, the player and the player's data.</summary>
+    public static readonly Type[] ReplyTypes = [typeof(CallUserRegister), typeof(CallUserLogin), typeof(DuskwoldUserModel), typeof(DuskwoldGameDynamicModel)];
+
+    private static readonly Lazy<Task> ReplyContracts = new(() => Task.Run(() => ResolveContracts(ReplyTypes)));
 
     public static void AddTo(GameApp app) => app.StartTasks.Add(Start);
 
@@ -37,7 +45,8 @@ public static class StartAhead
             GameMusicService.MakeSongsAhead(),
             Task.Run(() => GroundPainter.PaintAll(FirstCities.All[0])),
             Task.Run(() => WorldSprites.PaintAll(FirstTierLooks(FirstCities.All[0]))),
-            GameDataRead.Value);
+            GameDataRead.Value,
+            ReplyContracts.Value);
         // A failure here is met again, and reported, where the game does the same work when it needs it.
         work.ContinueWith(t => mainThread.Post(_ => log.Warning($"#App# start-up work ahead of the game failed: {t.Exception!.GetBaseException().Message}"), null),
             TaskContinuationOptions.OnlyOnFaulted);
@@ -57,6 +66,37 @@ public static class StartAhead
         var bundle = new BundleShape();
         new JsonSystem(new JsonTypeBinder()).PopulateObject(text, bundle);
         return bundle.GameData;
+    }
+
+    /// <summary>
+    /// Has the serializer set up each of the types and every type their members reach (members, dictionary values,
+    /// list items), as reading a reply into them would: the set-up is per type and kept for the whole process, and it
+    /// was most of the cost of the reply's first read on the main thread. Returns the types it set up.
+    /// </summary>
+    public static IReadOnlySet<Type> ResolveContracts(IEnumerable<Type> types)
+    {
+        var resolver = new JsonSerializer().ContractResolver;
+        var seen = new HashSet<Type>();
+        var pending = new Stack<Type>(types);
+        while (pending.TryPop(out var type))
+        {
+            if (!seen.Add(type))
+                continue;
+            switch (resolver.ResolveContract(type))
+            {
+                case JsonObjectContract shape:
+                    foreach (var member in shape.Properties.Where(m => !m.Ignored && m.PropertyType is not null))
+                        pending.Push(member.PropertyType!);
+                    break;
+                case JsonDictionaryContract { DictionaryValueType: { } value }:
+                    pending.Push(value);
+                    break;
+                case JsonArrayContract { CollectionItemType: { } item }:
+                    pending.Push(item);
+                    break;
+            }
+        }
+        return seen;
     }
 
     /// <summary>The bundle's outer object, as the login reads it: {"gameData": {table: rows}}.</summary>

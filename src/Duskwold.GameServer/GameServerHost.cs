@@ -72,40 +72,81 @@ public sealed class GameServerHost : IAsyncDisposable
 
     /// <summary>
     /// Builds the server. <paramref name="configure"/> runs before the server's own registrations, so a caller (a
-    /// test) can put in its own clock or random source, or switch to the test server.
+    /// test) can put in its own clock or random source, or switch to the test server. <paramref name="embedded"/>
+    /// builds the web host for a server inside another program (see <see cref="CreateEmbeddedBuilder"/>).
     /// </summary>
-    public static WebApplication Build(GameServerSettings settings, Action<WebApplicationBuilder>? configure = null)
+    public static WebApplication Build(GameServerSettings settings, Action<WebApplicationBuilder>? configure = null, bool embedded = false)
     {
         settings.Validate();
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { EnvironmentName = "Production", ContentRootPath = AppContext.BaseDirectory });
-        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
-        builder.WebHost.UseUrls($"http://{settings.Host}:{settings.Port}");
-        builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = settings.MaxBodyBytes);
-        configure?.Invoke(builder);
-        Register(builder.Services, settings);
-
-        var app = builder.Build();
-        app.UseExceptionHandler(failed => failed.Run(http => WriteJson(http, ReplyEnvelope.ServerFault())));
-        app.MapPost($"/{settings.EntryPoint}.php/{{**route}}", (HttpContext http, string? route, ProtocolEndpoint endpoint) => endpoint.HandleAsync(http, route ?? ""));
-        app.MapGet($"{settings.StaticPath}{{**path}}", (HttpContext http, string? path, StaticStore files) => files.ServeAsync(http, path ?? ""));
-        app.MapGet("/json.gp", (HttpContext http, StaticStore files) => files.GeoIpAsync(http));
-        app.MapFallback(http =>
+        // The game data is read on the thread pool while the web host is put together; its failure is met where it is
+        // first asked for, the seeding below.
+        var gameData = Task.Run(() => GameData.Load(ResolveFolder(settings.BundleFolder), settings.BundleName));
+        Task<SqliteGameStore>? store = null;
+        try
         {
-            if (!HttpMethods.IsPost(http.Request.Method))
+            var builder = embedded
+                ? CreateEmbeddedBuilder()
+                : WebApplication.CreateSlimBuilder(new WebApplicationOptions { EnvironmentName = "Production", ContentRootPath = AppContext.BaseDirectory });
+            builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+            builder.WebHost.UseUrls($"http://{settings.Host}:{settings.Port}");
+            builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = settings.MaxBodyBytes);
+            configure?.Invoke(builder);
+            // The database is opened beside the rest too, unless the caller put in a store of its own.
+            if (!builder.Services.Any(d => d.ServiceType == typeof(IGameStore)))
+                store = Task.Run(() => new SqliteGameStore(settings.DatabasePath));
+            Register(builder.Services, settings, gameData, store);
+            var app = builder.Build();
+            app.UseExceptionHandler(failed => failed.Run(http => WriteJson(http, ReplyEnvelope.ServerFault())));
+            app.MapPost($"/{settings.EntryPoint}.php/{{**route}}", (HttpContext http, string? route, ProtocolEndpoint endpoint) => endpoint.HandleAsync(http, route ?? ""));
+            app.MapGet($"{settings.StaticPath}{{**path}}", (HttpContext http, string? path, StaticStore files) => files.ServeAsync(http, path ?? ""));
+            app.MapGet("/json.gp", (HttpContext http, StaticStore files) => files.GeoIpAsync(http));
+            app.MapFallback(http =>
             {
-                http.Response.StatusCode = StatusCodes.Status404NotFound;
-                return Task.CompletedTask;
-            }
-            return WriteJson(http, ProtocolEndpoint.NotARoute());
-        });
+                if (!HttpMethods.IsPost(http.Request.Method))
+                {
+                    http.Response.StatusCode = StatusCodes.Status404NotFound;
+                    return Task.CompletedTask;
+                }
+                return WriteJson(http, ProtocolEndpoint.NotARoute());
+            });
 
-        var services = app.Services;
-        services.GetRequiredService<IGameStore>().Transaction(tx =>
+            var services = app.Services;
+            services.GetRequiredService<IGameStore>().Transaction(tx =>
+            {
+                services.GetRequiredService<Neighbours>().Seed(tx, services.GetRequiredService<IServerClock>().Now);
+                return 0;
+            });
+            return app;
+        }
+        catch (Exception)
         {
-            services.GetRequiredService<Neighbours>().Seed(tx, services.GetRequiredService<IServerClock>().Now);
-            return 0;
-        });
-        return app;
+            // What was started beside a server that does not start is let go: a store it opened is closed again, and
+            // a failure of its own is not the one reported.
+            gameData.ContinueWith(t => t.Exception, TaskContinuationOptions.OnlyOnFaulted);
+            store?.ContinueWith(t => t.Exception, TaskContinuationOptions.OnlyOnFaulted);
+            store?.ContinueWith(t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// The web host of a server inside another program, which owns the process: only what the server uses (Kestrel,
+    /// routing, the console log) with the configuration the standalone host reads (appsettings.json, the
+    /// environment's file, environment variables; read once, not watched). The host filtering and forwarded
+    /// headers of the standalone host are left out: a loopback server inside the program is behind no proxy.
+    /// </summary>
+    private static WebApplicationBuilder CreateEmbeddedBuilder()
+    {
+        const string environment = "Production";
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { EnvironmentName = environment, ContentRootPath = AppContext.BaseDirectory });
+        builder.Configuration
+            .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true, reloadOnChange: false)
+            .AddJsonFile(Path.Combine(AppContext.BaseDirectory, $"appsettings.{environment}.json"), optional: true, reloadOnChange: false)
+            .AddEnvironmentVariables();
+        builder.WebHost.UseKestrelCore();
+        builder.Services.AddRoutingCore();
+        builder.Logging.AddConfiguration(builder.Configuration.GetSection("Logging")).AddConsole();
+        return builder;
     }
 
     /// <summary>
@@ -113,10 +154,10 @@ public sealed class GameServerHost : IAsyncDisposable
     /// is handed to <see cref="Build"/>, so a harness can put in its own <c>IServerClock</c> and move server time.
     /// </summary>
     public static async Task<GameServerHost> StartAsync(GameServerSettings? settings = null, Action<WebApplicationBuilder>? configure = null,
-        CancellationToken cancellation = default)
+        CancellationToken cancellation = default, bool embedded = false)
     {
         settings ??= LoadSettings([]);
-        var app = Build(settings, configure);
+        var app = Build(settings, configure, embedded);
         await app.StartAsync(cancellation);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new GameServerHost(app, new Uri(address.EndsWith('/') ? address : address + "/"), settings);
@@ -128,11 +169,14 @@ public sealed class GameServerHost : IAsyncDisposable
         await _app.DisposeAsync();
     }
 
-    private static void Register(IServiceCollection services, GameServerSettings settings)
+    /// <summary>The game data and the store are asked for first by the seeding at the end of <see cref="Build"/>,
+    /// which waits for them there.</summary>
+    private static void Register(IServiceCollection services, GameServerSettings settings, Task<GameData> gameData, Task<SqliteGameStore>? store)
     {
         services.AddSingleton(settings);
-        services.AddSingleton(GameData.Load(ResolveFolder(settings.BundleFolder), settings.BundleName));
-        services.TryAddSingleton<IGameStore>(_ => new SqliteGameStore(settings.DatabasePath));
+        services.AddSingleton(_ => gameData.GetAwaiter().GetResult());
+        if (store is not null)
+            services.AddSingleton<IGameStore>(_ => store.GetAwaiter().GetResult());
         services.TryAddSingleton(TimeProvider.System);
         services.TryAddSingleton<IServerClock, SystemServerClock>();
         services.TryAddSingleton(_ => new SeededRandomSource(settings.RandomSeed ?? Environment.TickCount));

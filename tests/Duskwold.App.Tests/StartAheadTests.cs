@@ -1,5 +1,6 @@
 using Duskwold.Content.Buildings;
 using Duskwold.Content.Scenes.Cities;
+using Duskwold.Server.Model;
 
 namespace Duskwold.App.Tests;
 
@@ -30,5 +31,17 @@ public sealed class StartAheadTests
         Assert.Equal(kinds.Count * (BuildingSprites.MaxDetail + 1), looks.Count);
         Assert.Contains(BuildingSprites.NameOf("HOUSE", 1, 0, underJob: false), looks);
         Assert.All(looks, name => Assert.NotNull(BuildingSprites.Create(name)));
+    }
+
+    /// <summary>The set-up ahead must reach the rows of the player's data through its tables, not stop at the reply's
+    /// own type: the rows' set-up is most of the reply's first read.</summary>
+    [Fact]
+    public void The_reply_types_set_up_ahead_reach_the_rows_of_the_players_data()
+    {
+        var types = StartAhead.ResolveContracts(StartAhead.ReplyTypes);
+
+        Assert.Contains(typeof(DuskwoldGameDynamicModel), types);
+        Assert.Contains(typeof(PlayerDynamicModel), types);
+        Assert.Contains(typeof(DuskwoldUserModel), types);
     }
 }

@@ -2,22 +2,31 @@ using System.Net;
 using System.Net.Http;
 using Duskwold.GameServer.Platform;
 using Duskwold.Rules.Protocol;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Console;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Tests;
 
 public class LoopbackHostTests
 {
-    [Fact]
-    public async Task The_server_starts_in_process_on_a_free_loopback_port_and_answers_calls()
+    /// <param name="embedded">The web host of a server inside the game, with only what the server uses.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_server_starts_in_process_on_a_free_loopback_port_and_answers_calls(bool embedded)
     {
         var settings = TestServer.DefaultSettings();
         settings.MaxBodyBytes = 4096;
         var clock = new ManualClock(123_456);
-        await using var host = await GameServerHost.StartAsync(settings, builder => builder.Services.AddSingleton<IServerClock>(clock));
+        await using var host = await GameServerHost.StartAsync(settings, builder => builder.Services.AddSingleton<IServerClock>(clock), embedded: embedded);
         Assert.Equal(IPAddress.Loopback.ToString(), host.BaseAddress.Host);
         Assert.NotEqual(0, host.BaseAddress.Port);
+        // Either shape reads the log levels of appsettings.json and writes its log to the console.
+        Assert.Equal("Warning", host.Services.GetRequiredService<IConfiguration>()["Logging:LogLevel:Microsoft.AspNetCore"]);
+        Assert.Contains(host.Services.GetServices<ILoggerProvider>(), provider => provider is ConsoleLoggerProvider);
 
         using var http = new HttpClient { BaseAddress = host.CallAddress };
         const string json = """{"voice":"ping","protocol_version":2}""";

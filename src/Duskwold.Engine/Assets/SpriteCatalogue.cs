@@ -7,7 +7,7 @@ namespace Duskwold.Engine.Assets;
 /// that matches, and kept. Names may be paths with "/" or "\": the full path is tried, then its last part.
 /// A name nothing matches gives null to its caller and is logged once (asked again, it is looked up again).
 /// </summary>
-public sealed class SpriteCatalogue
+public sealed partial class SpriteCatalogue
 {
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> _byName = new(StringComparer.Ordinal);
@@ -37,8 +37,12 @@ public sealed class SpriteCatalogue
     public void AddOpenAtlas(string atlas, Func<string, Sprite> fallback)
     {
         _openAtlases.Add(atlas);
-        AddRecipe(new SpriteRecipe(atlas, new Regex(".+", RegexOptions.CultureInvariant), m => fallback(m.Value)));
+        AddRecipe(new SpriteRecipe(atlas, AnyName(), m => fallback(m.Value)));
     }
+
+    /// <summary>Generated when building, so the start parses no pattern; one instance serves every open atlas.</summary>
+    [GeneratedRegex(".+", RegexOptions.CultureInvariant)]
+    private static partial Regex AnyName();
 
     /// <summary>The sprite of a name (any atlas), or null (logged once).</summary>
     public Sprite? Get(string? name) => Find(null, name, log: true);

@@ -8,7 +8,8 @@ namespace Duskwold.Engine.Injection;
 /// What injection needs to know about a type, found once by reflection and cached: the constructor and the
 /// injection methods with their parameters read once, and setters for the injected fields and properties. They
 /// start as reflection calls; a type made more than <see cref="CompileAfter"/> times gets compiled delegates instead
-/// (a compile costs about a millisecond, which most types, made once at start-up, would never earn back).
+/// (a compile costs about a millisecond, which most types, made once at start-up, would never earn back), compiled
+/// on the thread pool.
 /// </summary>
 internal sealed class InjectionTypeInfo
 {
@@ -91,17 +92,33 @@ internal sealed class InjectionTypeInfo
 
     public static InjectionTypeInfo For(Type type) => Cache.GetOrAdd(type, static t => new InjectionTypeInfo(t));
 
-    /// <summary>Counts an object made; the one that passes <see cref="CompileAfter"/> compiles the delegates.</summary>
+    /// <summary>
+    /// Counts an object made; the one that passes <see cref="CompileAfter"/> has the delegates compiled on the thread
+    /// pool, not on the thread making objects (at start-up the main thread, which paid a millisecond a type). Until
+    /// they are swapped in, one by one, objects are made through reflection as before; both do the same.
+    /// </summary>
     public void NoteUse()
     {
         if (Interlocked.Increment(ref _uses) != CompileAfter + 1) return;
-        if (_constructor is not null && Constructor is { } constructor)
+        ThreadPool.UnsafeQueueUserWorkItem(static info => info.Compile(), this, preferLocal: false);
+    }
+
+    private void Compile()
+    {
+        try
         {
-            constructor.Invoke = CompileConstructor(_constructor);
-            Construct = CompileFixedConstructor(_constructor);
+            if (_constructor is not null && Constructor is { } constructor)
+            {
+                constructor.Invoke = CompileConstructor(_constructor);
+                Construct = CompileFixedConstructor(_constructor);
+            }
+            foreach (var member in Members) member.Compile();
+            foreach (var method in Methods) method.Compile();
         }
-        foreach (var member in Members) member.Compile();
-        foreach (var method in Methods) method.Compile();
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
+        {
+            // A call that cannot be compiled stays a reflection call, which does the same.
+        }
     }
 
     private static InjectedParameter[] Parameters(MethodBase method) =>

@@ -114,7 +114,7 @@ public sealed class Localization
             try
             {
                 if (File.Exists(path))
-                    result = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(File.ReadAllText(path));
+                    result = JsonSerializer.Deserialize(File.ReadAllText(path), TextSheetJsonContext.Default.DictionaryStringDictionaryStringString);
             }
             catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
             {

@@ -17,7 +17,7 @@ namespace Duskwold.Content.Sprites;
 /// </list>
 /// Colours come from a stable hash of the id where the id has no colour of its own.
 /// </summary>
-public static class GameSprites
+public static partial class GameSprites
 {
     public const string Marker = "icon_interrogant";
 
@@ -44,30 +44,78 @@ public static class GameSprites
             PixelFont.Draw(img, "?", 32, 32, 5f, Color.White);
         }), UiAtlas));
 
-        void Rule(string atlas, string pattern, Func<Match, Sprite> paint) =>
-            catalogue.AddRecipe(new SpriteRecipe(atlas, new Regex(pattern, RegexOptions.CultureInvariant | RegexOptions.IgnoreCase), paint));
+        void Rule(string atlas, Regex pattern, Func<Match, Sprite> paint) => catalogue.AddRecipe(new SpriteRecipe(atlas, pattern, paint));
 
-        Rule("currency", "^icon_currency_(?<id>.+?)(?<big>_big)?(?<outline>_outline)?$",
+        Rule("currency", CurrencyName(),
             m => CurrencyIcons.Paint(m.Value, m.Groups["id"].Value, m.Groups["big"].Success ? IconSize * 2 : IconSize, m.Groups["outline"].Success));
-        Rule("buildings", "^icon_building_(?<id>.+)$", m => ScreenIcons.Building(m.Value, m.Groups["id"].Value));
-        Rule("heroes", "^icon_(?<id>.+?)_hero(_outline)?$|^icon_(hero|card)_(?<id>.+)$", m => Icon(m.Groups["id"].Value, Shield));
-        Rule("units", "^icon_unit_(?<id>.+)$", m => Icon(m.Groups["id"].Value, (img, color, _) => Figure(img, color)));
-        Rule("chests", "^icon_chest_(?<id>.+)$", m => Icon(m.Groups["id"].Value, Chest));
-        Rule("medals", "^icon_medal_(?<id>.+?)(?<small>_small)?$", m => Icon(m.Groups["id"].Value, Medal, m.Groups["small"].Success ? 32 : IconSize));
-        Rule("events", "^icon_event_(?<id>.+?)(_outline)?$", m => Icon(m.Groups["id"].Value, StarBadge));
-        Rule("cards", "^card_witch_(?<id>.+)$", m => Card(m.Groups["id"].Value));
-        Rule("banners", "^(banner|.*_banner)_?(?<id>.*)$", m => Banner(m.Value));
-        Rule("icons", "^" + ScreenIcons.Clock + "$", m => ScreenIcons.PaintClock(m.Value));
-        Rule("icons", "^" + ScreenIcons.Video + "$", m => ScreenIcons.PaintVideo(m.Value));
-        Rule("icons", "^" + ScreenIcons.Gift + "$", m => ScreenIcons.PaintGift(m.Value, open: false));
-        Rule("icons", "^" + ScreenIcons.GiftOpen + "$", m => ScreenIcons.PaintGift(m.Value, open: true));
-        Rule("icons", "^" + ScreenIcons.Population + "$", m => ScreenIcons.PaintPopulation(m.Value));
-        Rule("icons", "^icon_(?<id>.+)$", m => Icon(m.Groups["id"].Value, Badge));
+        Rule("buildings", BuildingName(), m => ScreenIcons.Building(m.Value, m.Groups["id"].Value));
+        Rule("heroes", HeroName(), m => Icon(m.Groups["id"].Value, Shield));
+        Rule("units", UnitName(), m => Icon(m.Groups["id"].Value, (img, color, _) => Figure(img, color)));
+        Rule("chests", ChestName(), m => Icon(m.Groups["id"].Value, Chest));
+        Rule("medals", MedalName(), m => Icon(m.Groups["id"].Value, Medal, m.Groups["small"].Success ? 32 : IconSize));
+        Rule("events", EventName(), m => Icon(m.Groups["id"].Value, StarBadge));
+        Rule("cards", CardName(), m => Card(m.Groups["id"].Value));
+        Rule("banners", BannerName(), m => Banner(m.Value));
+        Rule("icons", ClockName(), m => ScreenIcons.PaintClock(m.Value));
+        Rule("icons", VideoName(), m => ScreenIcons.PaintVideo(m.Value));
+        Rule("icons", GiftName(), m => ScreenIcons.PaintGift(m.Value, open: false));
+        Rule("icons", GiftOpenName(), m => ScreenIcons.PaintGift(m.Value, open: true));
+        Rule("icons", PopulationName(), m => ScreenIcons.PaintPopulation(m.Value));
+        Rule("icons", IconName(), m => Icon(m.Groups["id"].Value, Badge));
         foreach (var atlas in InlineAtlases)
         {
             catalogue.AddOpenAtlas(atlas, name => Icon(name, Badge));
         }
     }
+
+    // The name patterns are generated when building: made at run time, their parsing and analysis cost the start
+    // tens of milliseconds on the main thread.
+    private const RegexOptions Options = RegexOptions.CultureInvariant | RegexOptions.IgnoreCase;
+
+    [GeneratedRegex("^icon_currency_(?<id>.+?)(?<big>_big)?(?<outline>_outline)?$", Options)]
+    private static partial Regex CurrencyName();
+
+    [GeneratedRegex("^icon_building_(?<id>.+)$", Options)]
+    private static partial Regex BuildingName();
+
+    [GeneratedRegex("^icon_(?<id>.+?)_hero(_outline)?$|^icon_(hero|card)_(?<id>.+)$", Options)]
+    private static partial Regex HeroName();
+
+    [GeneratedRegex("^icon_unit_(?<id>.+)$", Options)]
+    private static partial Regex UnitName();
+
+    [GeneratedRegex("^icon_chest_(?<id>.+)$", Options)]
+    private static partial Regex ChestName();
+
+    [GeneratedRegex("^icon_medal_(?<id>.+?)(?<small>_small)?$", Options)]
+    private static partial Regex MedalName();
+
+    [GeneratedRegex("^icon_event_(?<id>.+?)(_outline)?$", Options)]
+    private static partial Regex EventName();
+
+    [GeneratedRegex("^card_witch_(?<id>.+)$", Options)]
+    private static partial Regex CardName();
+
+    [GeneratedRegex("^(banner|.*_banner)_?(?<id>.*)$", Options)]
+    private static partial Regex BannerName();
+
+    [GeneratedRegex("^" + ScreenIcons.Clock + "$", Options)]
+    private static partial Regex ClockName();
+
+    [GeneratedRegex("^" + ScreenIcons.Video + "$", Options)]
+    private static partial Regex VideoName();
+
+    [GeneratedRegex("^" + ScreenIcons.Gift + "$", Options)]
+    private static partial Regex GiftName();
+
+    [GeneratedRegex("^" + ScreenIcons.GiftOpen + "$", Options)]
+    private static partial Regex GiftOpenName();
+
+    [GeneratedRegex("^" + ScreenIcons.Population + "$", Options)]
+    private static partial Regex PopulationName();
+
+    [GeneratedRegex("^icon_(?<id>.+)$", Options)]
+    private static partial Regex IconName();
 
     private static Sprite Icon(string id, Action<PixelImage, Color, string> painter, int size = IconSize)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text;
 using Duskwold.Rules.Protocol;
@@ -15,7 +16,13 @@ public class EmbeddedBundleSource : IBuiltInBundleSource
 
     private static readonly Assembly Assembly = typeof(EmbeddedBundleSource).Assembly;
 
-    public string? Read(string bundleName)
+    /// <summary>The resources do not change while the program runs, so each bundle is assembled once per process and
+    /// its text shared; a read while another thread assembles it waits for that one.</summary>
+    private static readonly ConcurrentDictionary<string, Lazy<string?>> Assembled = new(StringComparer.Ordinal);
+
+    public string? Read(string bundleName) => Assembled.GetOrAdd(bundleName, static name => new Lazy<string?>(() => Assemble(name))).Value;
+
+    private static string? Assemble(string bundleName)
     {
         var prefix = RESOURCE_PREFIX + bundleName + "/";
         var names = Assembly.GetManifestResourceNames().Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).ToList();

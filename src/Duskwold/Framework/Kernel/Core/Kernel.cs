@@ -200,7 +200,9 @@ public sealed class Kernel : SceneComponent, IInitializable
 
         yield return controller.ExitAndWait();
         yield return WaitForEndOfFrame.Instance;
-        GC.Collect();
+        // The scene left behind is collected in the background: a blocking full collection here held the main
+        // thread for tens of milliseconds while the next scene waited to load.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     private IEnumerator LoadStep(SceneModel scene, ILoadingScreen? loadingScreen)
