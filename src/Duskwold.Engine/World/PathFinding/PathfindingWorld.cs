@@ -239,8 +239,8 @@ public sealed class PathfindingWorld
     }
 
     /// <summary>
-    /// Solves waiting requests until the budget is spent, first going on with the searches an earlier tick stopped.
-    /// A stopped search goes on over whatever changed in between, as a path found a moment before the change would be.
+    /// Solves waiting requests until the budget is spent, first going on with the searches an earlier tick stopped
+    /// (one the graphs changed under since starts again).
     /// </summary>
     private void SolveWithinBudget()
     {
