@@ -39,11 +39,12 @@ public class BetweenTicksTests
 
         var next = 0;
         for (; next < 150; next++) Request(next);
-        // Made a moment ago and not solved by the tick they are made in.
+        // Never answered inside the call that made them, and the choice holds while they are pending.
         Assert.Empty(delivered);
         Assert.Throws<InvalidOperationException>(() => world.SolveBetweenTicks = false);
 
         var watch = Stopwatch.StartNew();
+        // The clock only keeps a lost request from hanging the run; the assertions below say what went wrong.
         while ((world.PendingCount > 0 || next < 200) && watch.Elapsed < TimeSpan.FromSeconds(30))
         {
             // Between ticks, while the workers search: a blocker walks the left field, a node of the right field
