@@ -79,7 +79,7 @@ public sealed partial class ProtocolEndpoint(
     {
         if (!routes.TryGet(route, out var found))
             return new Answer(ReplyEnvelope.Refusal(ErrorCodes.NotImplemented), null);
-        var (data, sign) = ReadData(await ReadBodyAsync(http.Request));
+        var (data, sign) = await ReadDataAsync(http.Request);
         if (settings.Maintenance)
             return new Answer(ReplyEnvelope.Refusal(ErrorCodes.ServerUnderMaintenance), null);
         var parameters = new CallParameters(data);
@@ -220,7 +220,7 @@ public sealed partial class ProtocolEndpoint(
     /// <summary>A call read and checked, on its way to the writer.</summary>
     private sealed record PendingCall(RouteTable.Route Route, CallParameters Parameters, string? SessionKey, string? Ts, int? TimeZoneDiff, string Sign);
 
-    private async Task<string> ReadBodyAsync(HttpRequest request)
+    private async Task<(JObject Data, string Sign)> ReadDataAsync(HttpRequest request)
     {
         if (request.ContentLength > settings.MaxBodyBytes)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
@@ -228,27 +228,37 @@ public sealed partial class ProtocolEndpoint(
         var length = 0;
         try
         {
-            int read;
-            while ((read = await request.Body.ReadAsync(buffer.AsMemory(length))) > 0)
+            try
             {
-                length += read;
-                if (length > settings.MaxBodyBytes)
-                    throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
-                if (length == buffer.Length)
-                    buffer = Grow(buffer);
+                int read;
+                while ((read = await request.Body.ReadAsync(buffer.AsMemory(length))) > 0)
+                {
+                    length += read;
+                    if (length > settings.MaxBodyBytes)
+                        throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
+                    if (length == buffer.Length)
+                        buffer = Grow(buffer);
+                }
             }
-            return Encoding.UTF8.GetString(buffer, 0, length);
-        }
-        catch (BadHttpRequestException)
-        {
-            // Kestrel's own body limit, or a body that broke off.
-            throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit or incomplete");
+            catch (BadHttpRequestException)
+            {
+                // Kestrel's own body limit, or a body that broke off.
+                throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit or incomplete");
+            }
+            // The client's plain form is read from the bytes; any other body as text by the general form reader.
+            var (data, sign) = CallForm.TryRead(buffer.AsSpan(0, length), DataKey, SignKey, out var plainData, out var plainSign)
+                ? (plainData, plainSign)
+                : ReadForm(Encoding.UTF8.GetString(buffer, 0, length));
+            return ReadData(data, sign);
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(buffer);
         }
     }
+
+    private static ReadOnlySpan<byte> DataKey => "data"u8;
+    private static ReadOnlySpan<byte> SignKey => "data2"u8;
 
     private static byte[] Grow(byte[] buffer)
     {
@@ -258,7 +268,7 @@ public sealed partial class ProtocolEndpoint(
         return larger;
     }
 
-    private (JObject Data, string Sign) ReadData(string body)
+    private (string Data, string Sign) ReadForm(string body)
     {
         Dictionary<string, Microsoft.Extensions.Primitives.StringValues> form;
         try
@@ -272,12 +282,16 @@ public sealed partial class ProtocolEndpoint(
         }
         if (!form.TryGetValue(WireProtocol.DataField, out var data) || !form.TryGetValue(WireProtocol.SignatureField, out var sign) || data.Count != 1 || sign.Count != 1)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "form without data and data2");
-        var text = data[0]!;
+        return (data[0]!, sign[0]!);
+    }
+
+    private (JObject Data, string Sign) ReadData(string text, string sign)
+    {
         if (settings.EncryptedCalls)
             text = Decipher(text);
-        if (!signer.Check(text, sign[0]!))
+        if (!signer.Check(text, sign))
             throw CallContext.Refuse(ErrorCodes.BadSign, "signature");
-        return (WireJson.Parse(text, maxDepth: 32) as JObject ?? throw CallContext.Refuse(ErrorCodes.BadParameters, "data is not a JSON object"), sign[0]!);
+        return (WireJson.Parse(text, maxDepth: 32) as JObject ?? throw CallContext.Refuse(ErrorCodes.BadParameters, "data is not a JSON object"), sign);
     }
 
     private string Decipher(string text)
