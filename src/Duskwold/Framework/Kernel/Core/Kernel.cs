@@ -119,7 +119,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         }
 
         StopRoutine(_sceneChange);
-        _sceneChange = StartRoutine(ChangeScene(sceneModel, loadingScreen));
+        _sceneChange = StartRoutine(Inline(ChangeScene(sceneModel, loadingScreen)).GetEnumerator());
     }
 
     public void MarksLoadingScreenAsShown() => _hasLoadingScreenFinishedShowing = true;
@@ -191,6 +191,36 @@ public sealed class Kernel : SceneComponent, IInitializable
         yield return HideLoadingScreen(loadingScreen);
         scene.loadProgress = 0;
         changingMainScene = false;
+    }
+
+    /// <summary>
+    /// Runs a routine's nested routines inside it, so a step with nothing to wait for (no loading screen to show, exit
+    /// tasks already done) takes no frame: a nested routine that ends at once still holds its parent until the next
+    /// frame. What each step waits for, and the order of the steps, stay as they are.
+    /// </summary>
+    private static IEnumerable<object?> Inline(IEnumerator steps)
+    {
+        try
+        {
+            while (steps.MoveNext())
+            {
+                if (steps.Current is IEnumerator nested)
+                {
+                    foreach (var wait in Inline(nested))
+                    {
+                        yield return wait;
+                    }
+                }
+                else
+                {
+                    yield return steps.Current;
+                }
+            }
+        }
+        finally
+        {
+            (steps as IDisposable)?.Dispose();
+        }
     }
 
     private IEnumerator ExitStep(SceneModel scene)
