@@ -119,7 +119,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         }
 
         StopRoutine(_sceneChange);
-        _sceneChange = StartRoutine(Inline(ChangeScene(sceneModel, loadingScreen)).GetEnumerator());
+        _sceneChange = StartRoutine(ChangeScene(sceneModel, loadingScreen));
     }
 
     public void MarksLoadingScreenAsShown() => _hasLoadingScreenFinishedShowing = true;
@@ -177,7 +177,11 @@ public sealed class Kernel : SceneComponent, IInitializable
         }
 
         currentScene = scene;
-        yield return ShowLoadingScreen(loadingScreen);
+        // Only a screen still to show is waited for: a nested step that ends at once would hold the change a frame.
+        if (loadingScreen is { IsVisible: false })
+        {
+            yield return ShowLoadingScreen(loadingScreen);
+        }
         if (previousScene != null)
         {
             yield return ExitStep(previousScene);
@@ -194,9 +198,8 @@ public sealed class Kernel : SceneComponent, IInitializable
     }
 
     /// <summary>
-    /// Runs a routine's nested routines inside it, so a step with nothing to wait for (no loading screen to show, exit
-    /// tasks already done) takes no frame: a nested routine that ends at once still holds its parent until the next
-    /// frame. What each step waits for, and the order of the steps, stay as they are.
+    /// Runs a routine's nested routines inside the caller's, so its end takes no frame of its own: a nested routine
+    /// holds its parent until the frame after it ends. What it waits for, and in what order, stay as they are.
     /// </summary>
     private static IEnumerable<object?> Inline(IEnumerator steps)
     {
@@ -232,7 +235,11 @@ public sealed class Kernel : SceneComponent, IInitializable
             yield break;
         }
 
-        yield return controller.ExitAndWait();
+        foreach (var wait in Inline(controller.ExitAndWait()))
+        {
+            yield return wait;
+        }
+
         yield return WaitForEndOfFrame.Instance;
         // The scene left behind is collected in the background: a blocking full collection here held the main
         // thread for tens of milliseconds while the next scene waited to load.
