@@ -123,6 +123,9 @@ public sealed class GameApp
             ? (IFrameClock)new FixedStepClock(1.0 / EngineLoop.DefaultFrameRate)
             : new RealTimeClock(1.0 / EngineLoop.DefaultFrameRate);
         var loop = new EngineLoop(_backends, clock);
+        // On the wall clock path requests are solved on workers between frames; exact steps keep them in the frame,
+        // so a harness gets the same deliveries in the same frames on every run.
+        loop.World.PathFinding.SolveBetweenTicks = clock is RealTimeClock;
         Loop = loop;
         var log = loop.Log;
         log.MessageLogged += new ConsoleLogWriter(Output, Errors).Write;

@@ -6,19 +6,23 @@ namespace Duskwold.Bench.World;
 
 /// <summary>
 /// 500 path requests across a 200×200 grid with scattered walls. The floor (the Ratio column) solves them all in one
-/// tick with no budget, as the frame once did. The burst as the game runs it spreads them over ticks of at most 2 ms
-/// of main-thread time (the target: no tick over its budget). Printed at the end: the longest tick of the bursts
-/// after the first half of them (the first ones still run code the JIT has not finished with, and start the
-/// thread pool's workers), and of all of them, and how many ticks went over the budget.
+/// tick with no budget, as the frame once did. The burst as the game runs it is solved by workers between ticks, the
+/// main thread ticking every millisecond until every path is delivered and busy in between, as a frame's other work
+/// keeps it; the target is about the main thread's time in each tick: none over the 2 ms budget. Printed at the end: the longest tick of the bursts after the first half of
+/// them (the first ones still run code the JIT has not finished with, and start the thread pool's workers), and of
+/// all of them, the longest tick that delivered results, and how many ticks went over the budget; beside them the
+/// same in the main thread's own CPU time, which leaves out the time a busy machine kept it from a core.
 /// </summary>
 [MemoryDiagnoser]
 public class PathFindingBenchmark
 {
     private const int Requests = 500;
+    private static readonly TimeSpan TickSpacing = TimeSpan.FromMilliseconds(1);
     private readonly PathfindingWorld _world = new() { TickBudgetMilliseconds = double.PositiveInfinity };
-    private readonly PathfindingWorld _budgeted = new();
+    private readonly PathfindingWorld _budgeted = new() { SolveBetweenTicks = true };
     private readonly List<double> _longestTickOfBurst = [];
-    private int _ticks, _bursts, _ticksOverBudget;
+    private double _longestDeliveringTick, _longestCpuTick;
+    private int _ticks, _bursts, _ticksOverBudget, _cpuTicksOverBudget;
     private readonly Vector3[] _from = new Vector3[Requests];
     private readonly Vector3[] _to = new Vector3[Requests];
     private readonly object _owner = new();
@@ -51,8 +55,10 @@ public class PathFindingBenchmark
         if (_longestTickOfBurst.Count == 0) return;
         var steady = _longestTickOfBurst.Skip(_longestTickOfBurst.Count / 2).Max();
         Console.WriteLine($"// budgeted burst: longest tick {steady:F3} ms in the later {_longestTickOfBurst.Count - _longestTickOfBurst.Count / 2} " +
-            $"of {_longestTickOfBurst.Count} bursts ({_longestTickOfBurst.Max():F3} ms in all), {(double)_ticks / _bursts:F1} ticks a burst, " +
-            $"{_ticksOverBudget} of {_ticks} ticks over the budget");
+            $"of {_longestTickOfBurst.Count} bursts ({_longestTickOfBurst.Max():F3} ms in all; {_longestDeliveringTick:F3} ms for a tick that delivered), " +
+            $"{(double)_ticks / _bursts:F1} ticks a burst, {_ticksOverBudget} of {_ticks} ticks over the budget");
+        if (ThreadCpuClock.IsAvailable)
+            Console.WriteLine($"// in the main thread's CPU time: longest tick {_longestCpuTick:F3} ms, {_cpuTicksOverBudget} ticks over the budget");
     }
 
     private static void Build(PathfindingWorld world)
@@ -81,7 +87,7 @@ public class PathFindingBenchmark
         return _failures;
     }
 
-    /// <summary>The burst as the game runs it: ticks of at most the budget until every path is delivered.</summary>
+    /// <summary>The burst as the game runs it: a tick every millisecond until every path is delivered.</summary>
     [Benchmark]
     public int BudgetedBurst()
     {
@@ -90,10 +96,17 @@ public class PathFindingBenchmark
         var longest = 0.0;
         while (_budgeted.PendingCount > 0)
         {
+            var pending = _budgeted.PendingCount;
+            var cpuStart = ThreadCpuClock.Nanoseconds();
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
             _budgeted.Tick();
             var tick = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var cpuTick = (ThreadCpuClock.Nanoseconds() - cpuStart) / 1e6;
+            _longestCpuTick = Math.Max(_longestCpuTick, cpuTick);
+            if (cpuTick > _budgeted.TickBudgetMilliseconds) _cpuTicksOverBudget++;
             longest = Math.Max(longest, tick);
+            if (_budgeted.PendingCount < pending) _longestDeliveringTick = Math.Max(_longestDeliveringTick, tick);
+            while (System.Diagnostics.Stopwatch.GetElapsedTime(start) < TickSpacing) Thread.SpinWait(20);
             if (tick > _budgeted.TickBudgetMilliseconds) _ticksOverBudget++;
             _ticks++;
         }

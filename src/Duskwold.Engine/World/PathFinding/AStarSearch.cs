@@ -6,10 +6,11 @@ namespace Duskwold.Engine.World.PathFinding;
 /// <summary>
 /// A* over one grid graph with a binary heap (decrease-key) and reusable buffers: no allocation per search once
 /// warmed up. All per-node search state sits in one array of small structs, stamped per search, so a new search
-/// needs no clearing and the inner loop touches one cache line per node. A search runs until a deadline and can be
-/// continued later where it stopped, so one long search never holds a frame past its budget.
+/// needs no clearing and the inner loop touches one cache line per node. A search runs until a deadline or a pause
+/// and can be continued later where it stopped, so one long search never holds a frame past its budget, nor the main
+/// thread when it wants to change the graphs.
 /// </summary>
-internal sealed class AStarSearch
+internal sealed class AStarSearch(PauseSignal pause)
 {
     /// <summary>
     /// The heuristic is raised by a thousandth: among equally good nodes the one closer to the goal is expanded
@@ -17,7 +18,7 @@ internal sealed class AStarSearch
     /// </summary>
     private const float TieBreak = 1.001f;
 
-    /// <summary>Nodes expanded between two looks at the clock: the clock costs more than a node.</summary>
+    /// <summary>Nodes expanded between two looks at the clock and the pause: the clock costs more than a node.</summary>
     private const int ClockInterval = 128;
 
     private struct NodeState
@@ -97,9 +98,9 @@ internal sealed class AStarSearch
     }
 
     /// <summary>
-    /// Goes on with the started search until it ends or the clock passes the deadline (a Stopwatch timestamp); a
-    /// call always expands a first handful of nodes, so every call makes progress. When the search has reached a
-    /// node, its route is in nodePath.
+    /// Goes on with the started search until it ends, the clock passes the deadline (a Stopwatch timestamp; the
+    /// largest value is none) or the pause is raised; a call always expands a first handful of nodes, so every call
+    /// makes progress. When the search has reached a node, its route is in nodePath.
     /// </summary>
     public SearchStep Continue(long deadline, List<int> nodePath)
     {
@@ -109,7 +110,7 @@ internal sealed class AStarSearch
         {
             if (--untilClock == 0)
             {
-                if (Stopwatch.GetTimestamp() >= deadline) return SearchStep.Suspended;
+                if (pause.IsRaised || (deadline != long.MaxValue && Stopwatch.GetTimestamp() >= deadline)) return SearchStep.Suspended;
                 untilClock = ClockInterval;
             }
             var node = Pop();

@@ -2,11 +2,15 @@ namespace Duskwold.Engine.World.PathFinding;
 
 /// <summary>
 /// Keeps which single-node blockers stand on which nodes. The nodes stay walkable in the graph; a request sees a
-/// blocker only through a <see cref="BlockerTraversal"/> rule, so each mover can ignore its own blocker.
+/// blocker only through a <see cref="BlockerTraversal"/> rule, so each mover can ignore its own blocker. Searches
+/// read it on workers, so a change first pauses them.
 /// </summary>
 public sealed class BlockManager
 {
     private readonly Dictionary<(GridGraph Graph, int Node), List<SingleNodeBlocker>> _blocked = [];
+    private readonly Action _beforeChange;
+
+    internal BlockManager(Action beforeChange) => _beforeChange = beforeChange;
 
     public bool IsBlocked(GridGraph graph, int node) => _blocked.ContainsKey((graph, node));
 
@@ -25,12 +29,14 @@ public sealed class BlockManager
 
     internal void Add(GridGraph graph, int node, SingleNodeBlocker blocker)
     {
+        _beforeChange();
         if (!_blocked.TryGetValue((graph, node), out var blockers)) _blocked[(graph, node)] = blockers = [];
         blockers.Add(blocker);
     }
 
     internal void Remove(GridGraph graph, int node, SingleNodeBlocker blocker)
     {
+        _beforeChange();
         if (!_blocked.TryGetValue((graph, node), out var blockers)) return;
         blockers.Remove(blocker);
         if (blockers.Count == 0) _blocked.Remove((graph, node));

@@ -7,6 +7,7 @@ namespace Duskwold.Engine.World.PathFinding;
 /// comes from a scan that probes each node's circle against the obstacle layers; nodes can also be blocked by hand
 /// (<see cref="SetWalkable"/>). Node index = z * Width + x, where z is the row (along world y) and x the column.
 /// <see cref="NodeSize"/> is the column spacing; <see cref="Center"/> is the middle of the area the nodes cover.
+/// Searches of its world may read it on workers: every change first pauses them (<see cref="PathfindingWorld"/>).
 /// </summary>
 public sealed class GridGraph
 {
@@ -57,6 +58,9 @@ public sealed class GridGraph
     /// <summary>Index in its <see cref="PathfindingWorld"/>; -1 until added.</summary>
     public int GraphIndex { get; internal set; } = -1;
 
+    /// <summary>The world whose searches read this graph, once added.</summary>
+    internal PathfindingWorld? World { get; set; }
+
     /// <summary>Layers whose colliders make a node unwalkable in a scan; 0 scans nothing as blocked.</summary>
     public int ObstacleMask { get; set; }
 
@@ -64,7 +68,15 @@ public sealed class GridGraph
     public float CollisionDiameter { get; set; } = 1f;
 
     /// <summary>Diagonal moves are allowed only when both side neighbours are walkable (no corner cutting).</summary>
-    public bool AllowDiagonals { get; set; } = true;
+    public bool AllowDiagonals
+    {
+        get;
+        set
+        {
+            World?.PauseSearches();
+            field = value;
+        }
+    } = true;
 
     public IObstacleProbe? Probe { get; set; }
 
@@ -85,6 +97,7 @@ public sealed class GridGraph
 
     public void SetWalkable(int node, bool walkable)
     {
+        World?.PauseSearches();
         _manuallyBlocked[node] = !walkable;
         _walkable[node] = walkable && ProbeWalkable(node);
     }
@@ -217,11 +230,16 @@ public sealed class GridGraph
     }
 
     /// <summary>Recomputes every node's walkability (blocking).</summary>
-    public void Scan() => ScanRegion(0, 0, Width - 1, Depth - 1);
+    public void Scan()
+    {
+        World?.PauseSearches();
+        ScanRegion(0, 0, Width - 1, Depth - 1);
+    }
 
     /// <summary>Recomputes walkability for nodes whose centre lies in the bounds (x and y only).</summary>
     public void UpdateRegion(Bounds bounds)
     {
+        World?.PauseSearches();
         var origin = Origin;
         var minX = Math.Max(0, (int)MathF.Floor((bounds.Min.X - origin.X) / NodeSize) - 1);
         var maxX = Math.Min(Width - 1, (int)MathF.Ceiling((bounds.Max.X - origin.X) / NodeSize));

@@ -5,11 +5,15 @@ namespace Duskwold.Engine.World.PathFinding;
 /// <summary>
 /// A path request and its result. The world hands it to the callback on the main thread; whoever wants to keep it
 /// past the callback claims it and releases it later, and the last release returns it to the pool for reuse.
+/// Until then it may be searched on a worker: its points and error are only to be read from the callback on.
 /// </summary>
 public abstract class PathRequest
 {
     private readonly List<object> _claims = [];
+    private volatile bool _cancelled;
+    private volatile bool _solved;
 
+    /// <summary>Pending until the result is delivered, whenever the search ended.</summary>
     public PathState State { get; internal set; }
     public bool Error => State == PathState.Error;
     public string ErrorLog { get; internal set; } = "";
@@ -30,10 +34,18 @@ public abstract class PathRequest
 
     internal Action<PathRequest>? Callback { get; set; }
     internal long RequestTick { get; set; }
-    internal bool Cancelled { get; set; }
 
-    /// <summary>Its search is over (or it was cancelled before one ran): it waits only for its delivery.</summary>
-    internal bool Solved { get; set; }
+    /// <summary>Set on the main thread; a worker that sees it skips the search.</summary>
+    internal bool Cancelled { get => _cancelled; set => _cancelled = value; }
+
+    /// <summary>What <see cref="State"/> becomes at the delivery, written by whichever thread ran the search.</summary>
+    internal PathState Outcome { get; set; }
+
+    /// <summary>
+    /// Its search is over (or it was cancelled before one ran): it waits only for its delivery. Written last by the
+    /// thread that searched, so the main thread that reads it true sees the whole result.
+    /// </summary>
+    internal bool Solved { get => _solved; set => _solved = value; }
     internal PathPool? Pool { get; set; }
 
     public int ClaimCount => _claims.Count;
@@ -55,6 +67,7 @@ public abstract class PathRequest
     internal virtual void Reset()
     {
         State = PathState.Pending;
+        Outcome = PathState.Pending;
         ErrorLog = "";
         VectorPath.Clear();
         NodePath.Clear();
@@ -68,7 +81,7 @@ public abstract class PathRequest
 
     internal void Fail(string message)
     {
-        State = PathState.Error;
+        Outcome = PathState.Error;
         ErrorLog = message;
         VectorPath.Clear();
         NodePath.Clear();

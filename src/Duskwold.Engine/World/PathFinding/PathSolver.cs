@@ -3,31 +3,34 @@ using System.Numerics;
 namespace Duskwold.Engine.World.PathFinding;
 
 /// <summary>
-/// Solves one request at a time with its own search buffers; one per worker. A search the deadline stops stays with
-/// its solver, which goes on with it before taking another.
+/// Solves one request at a time with its own search buffers; one per worker. A search the deadline or a pause stops
+/// stays with its solver, which goes on with it before taking another. A request's result is whole before it is
+/// marked solved, which is the last thing written to it.
 /// </summary>
-internal sealed class PathSolver
+internal sealed class PathSolver(PauseSignal pause)
 {
-    private readonly AStarSearch _search = new();
+    private readonly AStarSearch _search = new(pause);
     private readonly int[] _singleTarget = new int[1];
     private int[] _targetNodes = new int[4];
+    private IReadOnlyList<GridGraph> _graphs = [];
+    private int _changesAtStart;  // the pause's raises when the search began: every change to the graphs raises it
+    private int _runs;
 
-    /// <summary>The request whose search the deadline stopped, or null.</summary>
+    /// <summary>
+    /// How many times a request is searched at most when the graphs change under its searches: the last run's result
+    /// stands, so changes every frame cannot keep a request from its answer.
+    /// </summary>
+    private const int MostRuns = 64;
+
+    /// <summary>The request whose search the deadline or a pause stopped, or null.</summary>
     public PathRequest? Suspended { get; private set; }
 
-    /// <summary>Starts solving the request; true when it has its result, false when the deadline stopped it.</summary>
+    /// <summary>Starts solving the request; true when it has its result, false when the deadline or a pause stopped it.</summary>
     public bool Solve(IReadOnlyList<GridGraph> graphs, PathRequest path, long deadline)
     {
-        try
-        {
-            if (Start(graphs, path)) return Finish(path, deadline);
-        }
-        catch (Exception error) when (path.TraversalProvider is not WalkableOnly)
-        {
-            return FailedRule(path, error);
-        }
-        path.Solved = true;
-        return true;
+        _graphs = graphs;
+        _runs = 0;
+        return Run(path, deadline, begin: true);
     }
 
     /// <summary>Goes on with the suspended request; true when it has its result (or was cancelled meanwhile).</summary>
@@ -35,14 +38,35 @@ internal sealed class PathSolver
     {
         var path = Suspended!;
         Suspended = null;
-        if (path.Cancelled)
-        {
-            path.Solved = true;
-            return true;
-        }
+        return path.Cancelled ? Solved(path) : Run(path, deadline, begin: false);
+    }
+
+    /// <summary>
+    /// Searches until the result or a stop. A search the graphs or blockers changed under (they change only while it
+    /// is stopped) read some nodes before the change and some after, and may miss a way opened meanwhile, reporting no
+    /// route, or take one closed: it starts again on the graphs as they are, up to <see cref="MostRuns"/> runs.
+    /// </summary>
+    private bool Run(PathRequest path, long deadline, bool begin)
+    {
         try
         {
-            return Finish(path, deadline);
+            while (true)
+            {
+                if (begin)
+                {
+                    _runs++;
+                    _changesAtStart = pause.Raises;
+                    if (!Start(_graphs, path)) return Solved(path);
+                }
+                var step = _search.Continue(deadline, path.NodePath);
+                if (step == SearchStep.Suspended)
+                {
+                    Suspended = path;
+                    return false;
+                }
+                begin = _runs < MostRuns && pause.Raises != _changesAtStart;
+                if (!begin) return Finish(path, step);
+            }
         }
         catch (Exception error) when (path.TraversalProvider is not WalkableOnly)
         {
@@ -55,30 +79,28 @@ internal sealed class PathSolver
     private bool FailedRule(PathRequest path, Exception error)
     {
         Suspended = null;
-        path.Solved = true;
         path.Fail("The request's traversal rule failed: " + error.GetType().Name + ": " + error.Message);
+        return Solved(path);
+    }
+
+    private static bool Solved(PathRequest path)
+    {
+        path.Solved = true;
         return true;
     }
 
-    private bool Finish(PathRequest path, long deadline)
+    private bool Finish(PathRequest path, SearchStep step)
     {
-        var step = _search.Continue(deadline, path.NodePath);
-        if (step == SearchStep.Suspended)
-        {
-            Suspended = path;
-            return false;
-        }
-        path.Solved = true;
         if (step == SearchStep.Exhausted)
         {
             path.Fail("No route from " + path.StartPoint + " to the target: every reachable node was searched.");
-            return true;
+            return Solved(path);
         }
         var graph = path.Graph!;
         if (path is MultiTargetPath chosen) chosen.ChosenTarget = NearestTargetIndex(graph, chosen, _search.Reached);
         BuildVectorPath(graph, path.NodePath, path.VectorPath);
-        path.State = PathState.Complete;
-        return true;
+        path.Outcome = PathState.Complete;
+        return Solved(path);
     }
 
     /// <summary>Picks the graph, the start and the targets and starts the search; false when the request failed at once.</summary>

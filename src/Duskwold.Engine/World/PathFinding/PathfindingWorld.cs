@@ -3,32 +3,36 @@ using System.Numerics;
 namespace Duskwold.Engine.World.PathFinding;
 
 /// <summary>
-/// The path-finding instance of a scene: its grid graphs, queued region updates and queued path requests.
-/// Everything runs on the main thread inside <see cref="Tick"/>: updates first, then the requests made before
-/// this tick, whose callbacks therefore always come in a later tick than the request. A tick solves the waiting
-/// requests in the order they were made for at most <see cref="TickBudgetMilliseconds"/>, so a burst of requests, or
-/// one long search, is spread over frames instead of stalling one: a search the budget stops goes on at the next tick
-/// where it stopped. Results are delivered in the order of the requests.
+/// The path-finding instance of a scene: its grid graphs, queued region updates and queued path requests. Callbacks
+/// run on the main thread in <see cref="Tick"/>, always in a later tick than the request, in the order of the
+/// requests; a tick applies the queued updates first. Where the searches run is the <see cref="SolveBetweenTicks"/>
+/// choice: inside the tick, at most <see cref="TickBudgetMilliseconds"/> of it, so a burst of requests or one long
+/// search is spread over frames (a search the budget stops goes on at the next tick where it stopped), or on pool
+/// workers from the moment of the request, the tick only delivering what they finished. Workers read the graphs and
+/// blockers; every change to them (a scan, <see cref="GridGraph.SetWalkable"/>, a blocker's move, a region update)
+/// first pauses the running searches at their next safe point, and the next tick lets them go on.
 /// </summary>
 public sealed class PathfindingWorld
 {
     private readonly List<GridGraph> _graphs = [];
     private readonly Queue<(Bounds Bounds, GraphMask Mask)> _updates = new();
-    private readonly List<PathRequest> _requests = [];
-    private readonly List<PathRequest> _processing = [];
+    private readonly Queue<PathRequest> _undelivered = new();  // main thread only: every request not yet delivered, in order
+    private readonly Queue<PathRequest> _unclaimed = new();    // requests no solver has taken, in order; locked on itself
     private readonly PathPool _pool = new();
+    private readonly PauseSignal _pause = new();
     private readonly PathSolver[] _solvers;
     private readonly int[] _shareStates;
     private readonly ShareWork[] _shareWork;
+    private readonly int _firstWorker;  // between ticks: the first solver a worker runs
     private Exception? _shareFailure;
-    private int _nextToClaim;  // index in _processing of the first request no solver has taken
+    private bool _solveBetweenTicks;
     private long _deadline;
     private long _tick;
     private long _reserve;  // Stopwatch ticks kept back from the budget for what a tick does after its deadline
 
-    // A worker's share in a tick: wanted (queued to the thread pool), running, or skipped because its thread had not
-    // started by the time the main thread finished its own share; idle otherwise.
-    private const int Idle = 0, Wanted = 1, Running = 2, Skipped = 3;
+    // A solver's share: wanted (queued to the thread pool), running, or idle. The main thread may take a wanted share
+    // whose thread has not started, and run it itself or skip it.
+    private const int Idle = 0, Wanted = 1, Running = 2;
 
     /// <summary>Below this many requests in a tick they are solved on the main thread alone.</summary>
     private const int ParallelThreshold = 16;
@@ -36,23 +40,46 @@ public sealed class PathfindingWorld
     public PathfindingWorld()
     {
         _solvers = new PathSolver[Math.Clamp(Environment.ProcessorCount, 1, 8)];
-        for (var i = 0; i < _solvers.Length; i++) _solvers[i] = new PathSolver();
+        for (var i = 0; i < _solvers.Length; i++) _solvers[i] = new PathSolver(_pause);
         _shareStates = new int[_solvers.Length];
         _shareWork = new ShareWork[_solvers.Length];
         for (var i = 0; i < _solvers.Length; i++) _shareWork[i] = new ShareWork(this, i);
+        // In the tick solver 0 is the main thread's. Between ticks it is a worker's too where the machine has a core
+        // to spare for the main thread beside all the solvers, or where it is the one solver.
+        _firstWorker = _solvers.Length == 1 || Environment.ProcessorCount > _solvers.Length ? 0 : 1;
+        Blockers = new BlockManager(PauseSearches);
     }
 
-    public BlockManager Blockers { get; } = new();
+    public BlockManager Blockers { get; }
 
     /// <summary>
-    /// The main-thread time a tick may take from its start (queued graph updates, solving and delivery), 2 ms by
-    /// default; the main thread's search still makes a first small step (a hundred-odd nodes), so no budget starves
-    /// the requests.
+    /// The main-thread time a tick may take from its start (queued graph updates, solving and delivery) when it solves
+    /// the requests itself, 2 ms by default; the main thread's search still makes a first small step (a hundred-odd
+    /// nodes), so no budget starves the requests. Solving between ticks, the tick solves nothing and the budget is unused.
     /// </summary>
     public double TickBudgetMilliseconds { get; set; } = 2.0;
 
+    /// <summary>
+    /// Off (the default): the tick solves the requests made before it, within its budget, and stepping ticks gives
+    /// the same deliveries in the same ticks on every run. On: workers solve them between ticks and the main thread
+    /// only hands them over and delivers; when a result comes then depends on the workers. Changed only while no
+    /// request is pending.
+    /// </summary>
+    public bool SolveBetweenTicks
+    {
+        get => _solveBetweenTicks;
+        set
+        {
+            if (value == _solveBetweenTicks) return;
+            if (PendingCount > 0) throw new InvalidOperationException("Where requests are solved can only change while none is pending.");
+            // A worker just done with the last request stops before it can see the new choice; the next tick goes on.
+            PauseSearches();
+            _solveBetweenTicks = value;
+        }
+    }
+
     /// <summary>Requests made and not yet delivered.</summary>
-    public int PendingCount => _requests.Count + _processing.Count;
+    public int PendingCount => _undelivered.Count;
 
     public IReadOnlyList<GridGraph> Graphs => _graphs;
     public int GraphCount => _graphs.Count;
@@ -63,7 +90,9 @@ public sealed class PathfindingWorld
     {
         ArgumentNullException.ThrowIfNull(graph);
         if (graph.GraphIndex >= 0) throw new InvalidOperationException($"Graph {graph.Name} already belongs to a path-finding world.");
+        PauseSearches();
         graph.GraphIndex = _graphs.Count;
+        graph.World = this;
         _graphs.Add(graph);
         return graph;
     }
@@ -116,31 +145,65 @@ public sealed class PathfindingWorld
         return path;
     }
 
-    /// <summary>Drops a queued request: its callback never runs and it goes back to the pool.</summary>
+    /// <summary>
+    /// Drops a request not yet delivered: its callback never runs, and it goes back to the pool once no solver holds
+    /// it (at the tick its turn to be delivered comes).
+    /// </summary>
     public void Cancel(PathRequest path)
     {
         if (path.State != PathState.Pending || path.Cancelled) return;
         path.Cancelled = true;
-        // One already waiting in a tick's queue is dropped there when its turn comes.
-        if (_requests.Remove(path) && path.ClaimCount == 0) _pool.Return(path);
     }
 
-    /// <summary>Applies queued updates, then computes and delivers requests made before this tick, within the budget.</summary>
+    /// <summary>
+    /// Applies queued updates, solves the requests made before this tick within the budget unless workers solve them
+    /// between ticks, and delivers the finished ones in request order.
+    /// </summary>
     public void Tick()
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var budget = double.IsPositiveInfinity(TickBudgetMilliseconds)
             ? long.MaxValue
             : (long)(Math.Max(0, TickBudgetMilliseconds) * System.Diagnostics.Stopwatch.Frequency / 1000);
+        var inTick = !_solveBetweenTicks;
         _deadline = budget == long.MaxValue ? long.MaxValue : start + budget - _reserve;
         try
         {
-            SolveAndDeliver();
+            FlushGraphUpdates();
+            _tick++;
+            if (inTick) SolveWithinBudget();
+            Deliver();
         }
         finally
         {
-            if (budget != long.MaxValue) LearnReserve(budget);
+            if (!inTick) ResumeSearches();
+            else if (budget != long.MaxValue) LearnReserve(budget);
         }
+        if (Interlocked.Exchange(ref _shareFailure, null) is { } failure)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
+    }
+
+    /// <summary>
+    /// Stops the running searches at their next safe point (within a hundred-odd nodes) and keeps them stopped until
+    /// the next tick, so the main thread may change what they read. Once raised, further calls cost nothing.
+    /// </summary>
+    internal void PauseSearches()
+    {
+        if (!_pause.Raise()) return;
+        for (var worker = 0; worker < _solvers.Length; worker++)
+        {
+            var spin = new SpinWait();
+            while (Volatile.Read(ref _shareStates[worker]) == Running) spin.SpinOnce(sleep1Threshold: -1);
+        }
+    }
+
+    /// <summary>
+    /// Lets paused searches go on after the tick, starting workers for what waits. Unpaused, the workers are already
+    /// going: a request starts them when it is made.
+    /// </summary>
+    private void ResumeSearches()
+    {
+        if (_pause.Lower()) StartWorkers();
     }
 
     /// <summary>
@@ -155,54 +218,41 @@ public sealed class PathfindingWorld
         _reserve = Math.Min(budget / 2, Math.Max(overrun, _reserve - _reserve / 10));
     }
 
-    private void SolveAndDeliver()
+    /// <summary>
+    /// Runs the callbacks of the solved requests made before this tick, in request order: a solved request waits
+    /// behind an unsolved one made before it, and those made from inside the callbacks wait for the next tick.
+    /// A throwing callback does not lose the requests behind it: they are delivered at the next tick.
+    /// </summary>
+    private void Deliver()
     {
-        FlushGraphUpdates();
-        _tick++;
-        // Requests made from inside the callbacks below land in the emptied list and wait for the next tick.
-        _processing.AddRange(_requests);
-        _requests.Clear();
-        SolveWithinBudget();
-        var next = 0;
-        try
+        while (_undelivered.TryPeek(out var path) && path.RequestTick < _tick && path.Solved)
         {
-            while (next < _processing.Count && _processing[next].Solved)
+            _undelivered.Dequeue();
+            if (path.Cancelled)
             {
-                var path = _processing[next++];
-                if (path.Cancelled)
-                {
-                    if (path.ClaimCount == 0) _pool.Return(path);
-                    continue;
-                }
-                path.Callback?.Invoke(path);
+                if (path.ClaimCount == 0) _pool.Return(path);
+                continue;
             }
-        }
-        finally
-        {
-            // A throwing callback must not lose the requests behind it: the solved ones are delivered at the next
-            // tick, before anything else, and the unsolved ones keep their turn.
-            _processing.RemoveRange(0, next);
-            _nextToClaim -= next;
+            path.State = path.Outcome;
+            path.Callback?.Invoke(path);
         }
     }
 
     /// <summary>
-    /// Solves waiting requests until the budget is spent, first going on with the searches an earlier tick stopped.
-    /// The graphs and blockers only change on the main thread outside this call, so the searches read them safely
-    /// side by side, each solver writing only its own requests; a stopped search goes on over whatever changed in
-    /// between, as a path found a moment before the change would be.
+    /// Solves waiting requests until the budget is spent, first going on with the searches an earlier tick stopped
+    /// (one the graphs changed under since starts again).
     /// </summary>
     private void SolveWithinBudget()
     {
+        _pause.Lower();
         // A handful of requests is solved on the main thread alone, as spreading them costs more than it gains.
-        if (_processing.Count - _nextToClaim >= ParallelThreshold && _solvers.Length > 1)
+        if (UnclaimedCount() >= ParallelThreshold && _solvers.Length > 1)
             SolveSideBySide();
         else
         {
             for (var i = 0; i < _solvers.Length; i++)
-                if (i == 0 || _solvers[i].Suspended != null) SolveShare(i);
+                if (i == 0 || _solvers[i].Suspended != null) RunShare(i, _deadline);
         }
-        _nextToClaim = Math.Min(_nextToClaim, _processing.Count);
     }
 
     /// <summary>
@@ -213,73 +263,112 @@ public sealed class PathfindingWorld
     /// </summary>
     private void SolveSideBySide()
     {
-        for (var worker = 1; worker < _solvers.Length; worker++)
-        {
-            Volatile.Write(ref _shareStates[worker], Wanted);
-            ThreadPool.UnsafeQueueUserWorkItem(_shareWork[worker], preferLocal: false);
-        }
+        for (var worker = 1; worker < _solvers.Length; worker++) Want(worker);
         try
         {
-            SolveShare(0);
+            RunShare(0, _deadline);
         }
         finally
         {
             for (var worker = 1; worker < _solvers.Length; worker++)
             {
-                if (Interlocked.CompareExchange(ref _shareStates[worker], Skipped, Wanted) == Wanted)
+                if (Interlocked.CompareExchange(ref _shareStates[worker], Running, Wanted) == Wanted)
                 {
-                    if (_solvers[worker].Suspended != null && System.Diagnostics.Stopwatch.GetTimestamp() < _deadline) SolveShare(worker);
+                    if (_solvers[worker].Suspended != null && System.Diagnostics.Stopwatch.GetTimestamp() < _deadline) RunShare(worker, _deadline);
+                    Volatile.Write(ref _shareStates[worker], Idle);
                     continue;
                 }
                 var spin = new SpinWait();
                 while (Volatile.Read(ref _shareStates[worker]) != Idle) spin.SpinOnce(sleep1Threshold: -1);
             }
         }
-        if (Interlocked.Exchange(ref _shareFailure, null) is { } failure)
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
     }
 
-    /// <summary>A worker's share, when the tick still wants it: a call queued for a tick that has moved on does nothing.</summary>
+    /// <summary>
+    /// Between ticks: wants the idle workers that have a stopped search of their own, and as many more as there are
+    /// requests waiting. Nothing starts while the searches are paused.
+    /// </summary>
+    private void StartWorkers()
+    {
+        if (_pause.IsRaised) return;
+        var waiting = UnclaimedCount();
+        for (var worker = _firstWorker; worker < _solvers.Length; worker++)
+        {
+            if (Volatile.Read(ref _shareStates[worker]) != Idle) continue;
+            var own = _solvers[worker].Suspended != null;
+            if (!own && waiting <= 0) continue;
+            if (Want(worker) && !own) waiting--;
+        }
+    }
+
+    /// <summary>Queues an idle worker's share to the thread pool; false when it was not idle.</summary>
+    private bool Want(int worker)
+    {
+        if (Interlocked.CompareExchange(ref _shareStates[worker], Wanted, Idle) != Idle) return false;
+        ThreadPool.UnsafeQueueUserWorkItem(_shareWork[worker], preferLocal: false);
+        return true;
+    }
+
+    /// <summary>
+    /// A worker's share, when it is still wanted: a call queued for a tick that has moved on, or whose share the main
+    /// thread took, does nothing. Between ticks the worker goes on while requests wait and no pause is raised.
+    /// </summary>
     internal void RunQueuedShare(int worker)
     {
         if (Interlocked.CompareExchange(ref _shareStates[worker], Running, Wanted) != Wanted) return;
-        try
+        do
         {
-            SolveShare(worker);
+            try
+            {
+                RunShare(worker, _solveBetweenTicks ? long.MaxValue : _deadline);
+            }
+            catch (Exception e)
+            {
+                // Thrown again on the main thread, as a failure inside the tick would be.
+                Interlocked.CompareExchange(ref _shareFailure, e, null);
+            }
+            finally
+            {
+                Interlocked.Exchange(ref _shareStates[worker], Idle);
+            }
         }
-        catch (Exception e)
-        {
-            // Thrown again on the main thread, as a failure inside the tick would be.
-            Interlocked.CompareExchange(ref _shareFailure, e, null);
-        }
-        finally
-        {
-            Volatile.Write(ref _shareStates[worker], Idle);
-        }
+        // A request handed over while this worker was finishing could have found it still running and started no one.
+        while (_solveBetweenTicks && !_pause.IsRaised && UnclaimedCount() > 0
+            && Interlocked.CompareExchange(ref _shareStates[worker], Running, Idle) == Idle);
     }
-
 
     /// <summary>
     /// One solver's share: its stopped search, else at least one request no one has taken, then more of them until
-    /// the deadline.
+    /// the deadline or a pause. Its thread has marked it running before, so a pause raised since is seen here.
     /// </summary>
-    private void SolveShare(int worker)
+    private void RunShare(int worker, long deadline)
     {
+        if (_pause.IsRaised) return;
         var solver = _solvers[worker];
         if (solver.Suspended != null)
         {
-            if (!solver.Resume(_deadline)) return;
-            if (System.Diagnostics.Stopwatch.GetTimestamp() >= _deadline) return;
+            if (!solver.Resume(deadline) || !MayGoOn(deadline)) return;
         }
         do
         {
-            var index = Interlocked.Increment(ref _nextToClaim) - 1;
-            if (index >= _processing.Count) return;
-            var path = _processing[index];
+            if (!TryClaim(out var path)) return;
             if (path.Cancelled) path.Solved = true;
-            else if (!solver.Solve(_graphs, path, _deadline)) return;
+            else if (!solver.Solve(_graphs, path, deadline)) return;
         }
-        while (System.Diagnostics.Stopwatch.GetTimestamp() < _deadline);
+        while (MayGoOn(deadline));
+    }
+
+    private bool MayGoOn(long deadline) =>
+        !_pause.IsRaised && (deadline == long.MaxValue || System.Diagnostics.Stopwatch.GetTimestamp() < deadline);
+
+    private bool TryClaim(out PathRequest path)
+    {
+        lock (_unclaimed) return _unclaimed.TryDequeue(out path!);
+    }
+
+    private int UnclaimedCount()
+    {
+        lock (_unclaimed) return _unclaimed.Count;
     }
 
     private void Enqueue(PathRequest path, Vector3 start, GraphMask mask, ITraversalProvider? rule, Action<PathRequest> callback)
@@ -289,6 +378,8 @@ public sealed class PathfindingWorld
         path.TraversalProvider = rule ?? WalkableOnly.Instance;
         path.Callback = callback;
         path.RequestTick = _tick;
-        _requests.Add(path);
+        _undelivered.Enqueue(path);
+        lock (_unclaimed) _unclaimed.Enqueue(path);
+        if (_solveBetweenTicks) StartWorkers();
     }
 }

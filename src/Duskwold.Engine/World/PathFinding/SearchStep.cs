@@ -9,6 +9,6 @@ internal enum SearchStep
     /// <summary>Every reachable node was searched without reaching a target.</summary>
     Exhausted,
 
-    /// <summary>The deadline came first; the search goes on at the next call.</summary>
+    /// <summary>The deadline or a pause came first; the search goes on at the next call.</summary>
     Suspended,
 }

@@ -47,13 +47,13 @@ public sealed class Seeker : IDisposable
         return path;
     }
 
-    /// <summary>Drops the request in flight, returning it to the pool; a delivered path is left to its claimers.</summary>
+    /// <summary>Drops the request in flight, which goes back to the pool; a delivered path is left to its claimers.</summary>
     public void CancelCurrentPathRequest()
     {
         if (CurrentPath is { State: PathState.Pending } pending)
         {
             _world.Cancel(pending);
-            CurrentPath = null; // it is back in the pool and may serve another request
+            CurrentPath = null; // it goes back to the pool and may serve another request
         }
         _callback = null;
     }
