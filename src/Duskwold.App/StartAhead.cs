@@ -1,5 +1,6 @@
 using Duskwold.Content.Buildings;
 using Duskwold.Content.Scenes.Cities;
+using Duskwold.Content.Sprites;
 using Duskwold.Content.World;
 using Duskwold.Framework.Json;
 using Duskwold.Modules.Audio.Services;
@@ -13,7 +14,7 @@ namespace Duskwold.App;
 
 /// <summary>
 /// The start-up work that needs neither the server nor the main thread, started on the thread pool beside the embedded
-/// server while the main thread mostly waits for the login: the HUD's pictures, the first city's songs, the ground of the
+/// server while the main thread mostly waits for the login: the icon name patterns' shared tables, the HUD's pictures, the first city's songs, the ground of the
 /// first city and its buildings' looks in their first tier, each painted once per run into its own cache (whatever is
 /// not ready when it is needed is waited for, never painted twice; what another city needs is painted when that city
 /// loads), and a first read of the built-in game data. That read is thrown away: what it leaves is the serializer's
@@ -41,6 +42,7 @@ public static class StartAhead
         var log = app.Loop!.Log;
         var mainThread = app.Loop.MainThread;
         var work = Task.WhenAll(
+            GameSprites.PreparePatternsAhead(),
             HudIcons.PaintAhead(),
             GameDataRead.Value.ContinueWith(read => GameMusicService.MakeSongsAhead(FirstCityBiome(read.Result)), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
             Task.Run(() => GroundPainter.PaintAll(FirstCities.All[0])),
