@@ -177,11 +177,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         }
 
         currentScene = scene;
-        // Only a screen still to show is waited for: a nested step that ends at once would hold the change a frame.
-        if (loadingScreen is { IsVisible: false })
-        {
-            yield return ShowLoadingScreen(loadingScreen);
-        }
+        yield return ShowLoadingScreen(loadingScreen);
         if (previousScene != null)
         {
             yield return ExitStep(previousScene);
@@ -197,35 +193,6 @@ public sealed class Kernel : SceneComponent, IInitializable
         changingMainScene = false;
     }
 
-    /// <summary>
-    /// Runs a routine's nested routines inside the caller's, so its end takes no frame of its own: a nested routine
-    /// holds its parent until the frame after it ends. What it waits for, and in what order, stay as they are.
-    /// </summary>
-    private static IEnumerable<object?> Inline(IEnumerator steps)
-    {
-        try
-        {
-            while (steps.MoveNext())
-            {
-                if (steps.Current is IEnumerator nested)
-                {
-                    foreach (var wait in Inline(nested))
-                    {
-                        yield return wait;
-                    }
-                }
-                else
-                {
-                    yield return steps.Current;
-                }
-            }
-        }
-        finally
-        {
-            (steps as IDisposable)?.Dispose();
-        }
-    }
-
     private IEnumerator ExitStep(SceneModel scene)
     {
         var controller = scene.SceneControllerIn(_scenes);
@@ -235,11 +202,7 @@ public sealed class Kernel : SceneComponent, IInitializable
             yield break;
         }
 
-        foreach (var wait in Inline(controller.ExitAndWait()))
-        {
-            yield return wait;
-        }
-
+        yield return controller.ExitAndWait();
         yield return WaitForEndOfFrame.Instance;
         // The scene left behind is collected in the background: a blocking full collection here held the main
         // thread for tens of milliseconds while the next scene waited to load.
