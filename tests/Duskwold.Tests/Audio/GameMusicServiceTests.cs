@@ -33,7 +33,7 @@ public sealed class GameMusicServiceTests : IDisposable
     [Theory]
     [InlineData(3, 0, "music_city_3_day")]
     [InlineData(99, 1, "music_city_99_night")]
-    public void The_city_song_is_ready_when_the_music_starts_and_the_others_follow(int biome, int night, string song)
+    public void The_city_song_is_ready_when_the_music_starts_and_the_others_follow_once_asked_for(int biome, int night, string song)
     {
         _music.SetSavedVariable(MusicDirector.BiomeVariable, biome);
         _music.SetSavedVariable(MusicDirector.BiomeLightingVariable, night);
@@ -41,8 +41,9 @@ public sealed class GameMusicServiceTests : IDisposable
 
         Assert.Equal(song, _music.Director.Song);
         Assert.True(_engine.Audio.HasClip(song));
+        _music.MakeOtherSongs();
         string[] all = [.. new[] { 0, 1, 2, 3, 4, 99 }.SelectMany(b => new[] { GameMusicService.CitySongName(b, false), GameMusicService.CitySongName(b, true) })];
-        // The others are made on the thread pool and registered on the main thread by the frames that follow.
+        // Once play has started the others are made on the thread pool and registered on the main thread by the frames that follow.
         var waited = Stopwatch.StartNew();
         while (!all.All(_engine.Audio.HasClip) && waited.Elapsed < TimeSpan.FromSeconds(30))
         {

@@ -18,6 +18,7 @@ public sealed class GameMusicService : IDuskMusicService, IMusicVariables
     [Inject] private PreferenceStore _preferences = null!;
 
     private MusicDirector? _director;
+    private bool _otherSongsStarted;
 
     public MusicDirector Director => _director ??= Create();
 
@@ -61,21 +62,25 @@ public sealed class GameMusicService : IDuskMusicService, IMusicVariables
         return director;
     }
 
-    /// <summary>
-    /// Registers the songs already made; the others are made on the thread pool and registered on the main thread as
-    /// each is done, so the music starts without waiting for songs nobody plays yet.
-    /// </summary>
-    private void RegisterSongs(AudioSystem audio)
+    /// <summary>Registers the songs already made; the others are registered as they are made (<see cref="MakeOtherSongs"/>, <see cref="Ready"/>).</summary>
+    private static void RegisterSongs(AudioSystem audio)
     {
-        var later = new List<Lazy<AudioClip>>();
-        foreach (var song in Songs.Values)
-        {
-            if (song.IsValueCreated)
-                audio.Register(song.Value);
-            else
-                later.Add(song);
-        }
+        foreach (var song in Songs.Values.Where(song => song.IsValueCreated))
+            audio.Register(song.Value);
+    }
+
+    /// <summary>
+    /// Makes the songs not made yet on the thread pool and registers each on the main thread as it is done. Play's
+    /// start asks for it, so their making does not compete with the start; once per service.
+    /// </summary>
+    public void MakeOtherSongs()
+    {
+        if (_otherSongsStarted)
+            return;
+        _otherSongsStarted = true;
+        var audio = _engine.Audio;
         var mainThread = _engine.MainThread;
+        var later = Songs.Values.Where(song => !song.IsValueCreated).ToArray();
         Task.Run(() => Parallel.ForEach(later, song =>
         {
             var clip = song.Value;
@@ -99,7 +104,7 @@ public sealed class GameMusicService : IDuskMusicService, IMusicVariables
 
     /// <summary>
     /// Makes a biome's day and night songs on the thread pool now (the first city's), so the music finds the song it
-    /// starts with ready when the game scene starts it; the other songs are made once the music is created.
+    /// starts with ready when the game scene starts it; the other songs are made once play has started.
     /// </summary>
     public static Task MakeSongsAhead(int biome) =>
         Songs.TryGetValue(CitySongName(biome, false), out var day) && Songs.TryGetValue(CitySongName(biome, true), out var night)
