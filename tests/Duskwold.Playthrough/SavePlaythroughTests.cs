@@ -88,6 +88,21 @@ public sealed class SavePlaythroughTests : IDisposable
     }
 
     [Fact]
+    public async Task The_games_document_is_written_by_the_saves_compiled_writers_as_the_json_system_writes_it()
+    {
+        var boot = _device.StartUntilSaved();
+        var scene = boot.GameScene!;
+        var document = scene.Resolve<IPersistentModelGeneratorService<DuskwoldGamePersistentModel>>().GeneratePersistentModel();
+        var serializer = scene.Resolve<GameSaveSerializerService<DuskwoldGamePersistentModel>>();
+
+        Assert.Null(await serializer.PrepareWriter());
+        using var text = serializer.WriteNow(document);
+
+        Assert.NotNull(text);
+        Assert.Equal(System.Text.Encoding.UTF8.GetBytes(serializer.Write(document)), text.Span.ToArray());
+    }
+
+    [Fact]
     public void Quitting_right_after_a_save_still_sends_its_server_copy()
     {
         var boot = _device.StartUntilSaved();

@@ -11,6 +11,7 @@ public class SaveEncodingBenchmarks
 {
     private readonly AESDataEncoder _encoder = new(new SaveSettings().encodeKey, new SaveSettings().encodeSalt);
     private string _document = string.Empty;
+    private byte[] _utf8 = [];
     private byte[] _file = [];
     private string _copy = string.Empty;
     private LocalSaveFile _localFile = null!;
@@ -23,6 +24,7 @@ public class SaveEncodingBenchmarks
         for (var i = 0; text.Length < 1_000_000; i++)
             text.Append("{\"id\":\"B").Append(i).Append("\",\"level\":").Append(i % 40).Append(",\"workers\":[1,2,3],\"note\":\"sawmill\"},");
         _document = text.Append("{}]}}").ToString();
+        _utf8 = Encoding.UTF8.GetBytes(_document);
         _file = _encoder.EncodeData(_document);
         _copy = ZipWrapper.CompressString(_document);
         _folder = Directory.CreateTempSubdirectory("duskwold-bench-save-").FullName;
@@ -34,6 +36,10 @@ public class SaveEncodingBenchmarks
 
     [Benchmark]
     public byte[] EncipherLocalFile() => _encoder.EncodeData(_document);
+
+    /// <summary>The way a save enciphers: from the UTF-8 text into a pooled buffer.</summary>
+    [Benchmark]
+    public void EncipherLocalFileFromUtf8() => _encoder.EncodeUtf8(_utf8).Dispose();
 
     [Benchmark]
     public string DecipherLocalFile() => _encoder.DecodeData(_file);

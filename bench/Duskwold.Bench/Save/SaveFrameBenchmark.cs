@@ -9,9 +9,10 @@ namespace Duskwold.Bench.Save;
 
 /// <summary>
 /// A save of a document of about half a megabyte of JSON: what the frame pays when the save is made on the main
-/// thread (a copy of the document, then the text and the write handed to the worker; target under 2 ms) and the whole
-/// save done inline (text, cipher, atomic write with its flush to disk; target under 8 ms). The floor is the
-/// document's text alone (the Ratio column), which the frame once paid in full; the copy alone is printed beside it.
+/// thread (the text made by the save's compiled writers, then the cipher and the write handed to the worker; target
+/// under 2 ms) and the whole save done inline (text, cipher, atomic write with its flush to disk; target under 8 ms).
+/// The floor is the document's text by the JSON system (the Ratio column), which the frame once paid in full; the
+/// compiled writers' text alone and the copy a document they cannot write takes instead are printed beside it.
 /// The write finished after each iteration makes every iteration a single call, so a short job would time the
 /// serializer before tiered compilation has finished with it (about six times slower than a game that has been
 /// running for a minute): the warm-up is long enough for that, whatever job is asked for.
@@ -50,6 +51,11 @@ public class SaveFrameBenchmark
         Console.WriteLine($"// document: {_json.SerializeObject(_document).Length / 1024} KB of JSON");
         if (_serializer.Snapshot(_document) is not { } copy || _json.SerializeObject(copy) != _json.SerializeObject(_document))
             throw new InvalidOperationException("The copy of the document does not write the document's text.");
+        if (_serializer.PrepareWriter().Result is { } reason)
+            throw new InvalidOperationException(reason);
+        using var text = _serializer.WriteNow(_document);
+        if (text?.ToString() != _json.SerializeObject(_document))
+            throw new InvalidOperationException("The save's writers do not write the document's text.");
     }
 
     [GlobalCleanup]
@@ -67,7 +73,11 @@ public class SaveFrameBenchmark
     [Benchmark(Baseline = true)]
     public string DocumentText() => _json.SerializeObject(_document);
 
-    /// <summary>The copy the frame makes, alone.</summary>
+    /// <summary>The same text as the save's compiled writers make it, in the frame.</summary>
+    [Benchmark]
+    public void CompiledText() => _serializer.WriteNow(_document)!.Dispose();
+
+    /// <summary>The copy the frame makes instead when the compiled writers cannot write a document, alone.</summary>
     [Benchmark]
     public Document? DocumentCopy() => _serializer.Snapshot(_document);
 

@@ -32,7 +32,7 @@ public class SaveOffTheFrameTests
 
     /// <summary>The save controller with a held cipher and a real document serializer, each save reported into
     /// <see cref="Reports"/>; saves are made as in a frame.</summary>
-    private sealed class HeldController : IDisposable, ISaveEventListener
+    private sealed class HeldController : IDisposable
     {
         private readonly DiContainer _container;
         private readonly SynchronizationContext? _previous = SynchronizationContext.Current;
@@ -47,7 +47,7 @@ public class SaveOffTheFrameTests
             _container.Bind<IJsonSystem>().FromInstance(new JsonSystem(binder));
             _container.Bind<GameSaveSerializerService<TestDocument>>().AsSingle();
             Serializer = _container.Resolve<GameSaveSerializerService<TestDocument>>();
-            Controller = new SaveController(Encoder, this, Remote, new Clock(), 0, new PreferenceStore(new DataFolder(Folder), Engine.Log), Engine.Log);
+            Controller = new SaveController(Encoder, Listener, Remote, Listener, 0, new PreferenceStore(new DataFolder(Folder), Engine.Log), Engine.Log);
             SynchronizationContext.SetSynchronizationContext(Engine.MainThread);
         }
 
@@ -58,7 +58,8 @@ public class SaveOffTheFrameTests
         public FakeRemoteSaveService Remote { get; } = new();
         public GameSaveSerializerService<TestDocument> Serializer { get; }
         public SaveController Controller { get; }
-        public List<string> Reports { get; } = [];
+        public SaveReports Listener { get; } = new();
+        public List<string> Reports => Listener.Calls;
 
         public void Save(TestDocument document, bool forceRemote = false) =>
             Controller.Save(new DocumentSaveContent<TestDocument>(Serializer, document), FilePath, "data", forceRemote);
@@ -85,23 +86,6 @@ public class SaveOffTheFrameTests
             Engine.Dispose();
             _container.Dispose();
             if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
-        }
-
-        public void OnLocalSaveSuccess() => Reports.Add("saved");
-        public void OnLocalSaveError(string error) => Reports.Add("write failed");
-        public void OnSaveTextError(Exception error) => Reports.Add("no text: " + error.Message);
-        public void OnLocalLoadSuccess(string text) { }
-        public void OnLocalLoadError(string error) { }
-        public void OnRemoteSaveSuccess() { }
-        public void OnRemoteSaveError(string error) { }
-        public void OnRemoteLoadSuccess(string text) { }
-        public void OnRemoteLoadError(string error) { }
-        public void OnS3LoadSuccess(string text) { }
-        public void OnS3LoadError(string error) { }
-
-        private sealed class Clock : ISaveTimeReader
-        {
-            public int GetCurrentTimestamp() => 1000;
         }
     }
 

@@ -32,6 +32,16 @@ public sealed class AESDataEncoder : ISaveDataEncoder
         return aes.EncryptCbc(Encoding.UTF8.GetBytes(text), aes.IV, PaddingMode.PKCS7);
     }
 
+    /// <summary>Enciphers straight from the UTF-8 text into a pooled buffer: no text, plain bytes or cipher text allocated.</summary>
+    public PooledBuffer EncodeUtf8(ReadOnlySpan<byte> text)
+    {
+        using var aes = CreateCipher();
+        var size = aes.GetCiphertextLengthCbc(text.Length, PaddingMode.PKCS7);
+        var file = new PooledBuffer(size);
+        file.Advance(aes.EncryptCbc(text, _vector, file.Room(size), PaddingMode.PKCS7));
+        return file;
+    }
+
     /// <summary>Throws <see cref="CryptographicException"/> on a wrong key or damaged data.</summary>
     public string DecodeData(byte[] bytes)
     {

@@ -20,7 +20,7 @@ public sealed class LocalSaveFile
 
     private string TemporaryPath => Path + ".tmp";
 
-    public void Write(byte[] content)
+    public void Write(ReadOnlySpan<byte> content)
     {
         var folder = System.IO.Path.GetDirectoryName(Path);
         if (!string.IsNullOrEmpty(folder))

@@ -4,8 +4,8 @@ namespace Duskwold.Server.Save;
 /// order), then reported on the main thread, once.</summary>
 internal sealed class PendingLocalWrite(SaveContent content, string filePath, string dataName, bool forceRemote)
 {
-    /// <summary>The text written, once the write has run; null when it could not be made.</summary>
-    public string? Text { get; private set; }
+    /// <summary>The UTF-8 text written, once the write has run; null when it could not be made.</summary>
+    public PooledBuffer? Text { get; private set; }
 
     public string DataName { get; } = dataName;
 
@@ -50,7 +50,8 @@ internal sealed class PendingLocalWrite(SaveContent content, string filePath, st
         }
         try
         {
-            new LocalSaveFile(filePath).Write(encoder.EncodeData(Text));
+            using var file = encoder.EncodeUtf8(Text.Span);
+            new LocalSaveFile(filePath).Write(file.Span);
         }
         catch (Exception e)
         {

@@ -93,6 +93,7 @@ public sealed class SaveController : ISaveController
             _saveEventListener.OnSaveTextError(textError);
             return;
         }
+        using var text = write.Text!;
         if (write.Error is { } error)
             _saveEventListener.OnLocalSaveError("#Save# Exception thrown while trying to save. Exception Message: " + error);
         else
@@ -100,7 +101,7 @@ public sealed class SaveController : ISaveController
         // Decided once the earlier saves are reported, so a burst of saves sends one copy, as it did when all was inline.
         var now = _saveTimeReader.GetCurrentTimestamp();
         if (unchecked(now - LastServerSaveTime) > _minServerDelay || write.ForceRemote)
-            SendServerCopy(write.DataName, write.Text!);
+            SendServerCopy(write.DataName, text.ToString());
     }
 
     private void SendServerCopy(string dataName, string content)

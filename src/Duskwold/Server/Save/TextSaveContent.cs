@@ -1,9 +1,9 @@
 namespace Duskwold.Server.Save;
 
-/// <summary>A save whose text is made: nothing to detach.</summary>
-internal sealed class TextSaveContent(string text) : SaveContent
+/// <summary>A save whose text is made: nothing to detach. Its text is handed over once.</summary>
+internal sealed class TextSaveContent(PooledBuffer text) : SaveContent
 {
-    public override string Text() => text;
+    public override PooledBuffer Text() => text;
 
     public override SaveContent Detach() => this;
 }
