@@ -9,6 +9,8 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == ServerLoad.Flag)
             return await ServerLoad.RunAsync(args);
+        if (args.Length > 0 && args[0] == BareEndpoint.Flag)
+            return await BareEndpoint.RunAsync();
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Duskwold.GameServer.Platform;
 
 namespace Duskwold.GameServer;
 
@@ -9,9 +10,12 @@ public static class Program
         GameServerSettings settings;
         try
         {
-            settings = GameServerHost.LoadSettings(args);
+            var counters = args.Contains(RuntimeCounters.Flag);
+            settings = GameServerHost.LoadSettings(args.Where(a => a != RuntimeCounters.Flag).ToArray());
             await using var host = await GameServerHost.StartAsync(settings);
             Console.WriteLine($"Duskwold game server listening on {host.BaseAddress} (calls: {host.CallAddress}, static store: {host.StaticAddress})");
+            if (counters)
+                new Thread(() => RuntimeCounters.Answer(Console.In, Console.Out)) { IsBackground = true, Name = "runtime counters" }.Start();
             using var stop = new CancellationTokenSource();
             // Both a service manager's SIGTERM and Ctrl+C stop the server the same orderly way: requests finish,
             // the store closes.

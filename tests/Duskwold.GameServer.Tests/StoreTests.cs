@@ -93,6 +93,7 @@ public sealed class StoreTests : IDisposable
     {
         { "text é ✓", "text é ✓" },
         { "", "" },
+        { new string('ü', 200) + "✓", new string('ü', 200) + "✓" },
         { 42L, 42L },
         { -7, -7L },
         { true, 1L },
@@ -159,6 +160,43 @@ public sealed class StoreTests : IDisposable
         });
         Assert.Equal(3L, left);
         Assert.Equal(3L, store.Read(tx => tx.Scalar("SELECT amount FROM resources")));
+    }
+
+    [Fact]
+    public void An_older_database_is_upgraded_keeping_its_ledger_rows_kept_outcomes_and_their_order()
+    {
+        using (var old = new SqliteGameStore(File))
+        {
+            old.Transaction(tx =>
+            {
+                // The shape before the last step: a ledger keyed with AUTOINCREMENT, and the kept outcomes' time index.
+                tx.Execute("""
+                    DROP TABLE ledger;
+                    CREATE TABLE ledger (id INTEGER PRIMARY KEY AUTOINCREMENT, id_user TEXT NOT NULL, currency TEXT NOT NULL, delta INTEGER NOT NULL,
+                        balance INTEGER NOT NULL, reason TEXT NOT NULL, item_type TEXT NOT NULL DEFAULT '', item_id TEXT NOT NULL DEFAULT '', time INTEGER NOT NULL);
+                    CREATE INDEX ledger_user ON ledger(id_user);
+                    DROP TABLE replies;
+                    CREATE TABLE replies (session_hash TEXT NOT NULL, ts TEXT NOT NULL, sign TEXT NOT NULL, reply TEXT NOT NULL, time INTEGER NOT NULL,
+                        PRIMARY KEY (session_hash, ts));
+                    CREATE INDEX replies_time ON replies(time);
+                    INSERT INTO ledger (id_user, currency, delta, balance, reason, item_type, time) VALUES ('u', 'gems', 5, 5, 'r', 'chest', 1), ('u', 'gems', -2, 3, 'r', '', 2);
+                    INSERT INTO replies (rowid, session_hash, ts, sign, reply, time) VALUES (7, 'b', '1', 's', '{}', 5), (3, 'a', '2', 's', '{}', 4);
+                    """);
+                return tx.Execute($"PRAGMA user_version = {StoreSchema.LatestVersion - 1}");
+            });
+        }
+        using var store = new SqliteGameStore(File);
+        store.Transaction(tx => tx.Execute("INSERT INTO ledger (id_user, currency, delta, balance, reason, time) VALUES ('u', 'gems', 1, 4, 'r', 3)"));
+
+        Assert.Equal(StoreSchema.LatestVersion, Version(store));
+        Assert.Equal(["1 5 chest", "2 -2 ", "3 1 "], store.Read(tx => tx.Query("SELECT id, delta, item_type FROM ledger ORDER BY id"))
+            .Select(r => $"{r.Long("id")} {r.Long("delta")} {r.Text("item_type")}"));
+        Assert.Empty(store.Read(tx => tx.Query("SELECT name FROM sqlite_master WHERE tbl_name IN ('ledger', 'replies') AND type = 'index' AND sql IS NOT NULL")));
+        Assert.Equal(0L, store.Read(tx => tx.Scalar("SELECT count(*) FROM sqlite_sequence WHERE name = 'ledger'")));
+        Assert.Equal(["3 a 2", "7 b 1"], store.Read(tx => tx.Query("SELECT rowid AS id, session_hash, ts FROM replies ORDER BY rowid"))
+            .Select(r => $"{r.Long("id")} {r.Text("session_hash")} {r.Text("ts")}"));
+        Assert.Equal(["ts", "session_hash"], store.Read(tx => tx.Query("SELECT name FROM pragma_index_info('sqlite_autoindex_replies_1') ORDER BY seqno"))
+            .Select(r => r.Text("name")));
     }
 
     [Fact]

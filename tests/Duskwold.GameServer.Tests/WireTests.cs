@@ -1,6 +1,9 @@
 using System.Net;
 using System.Text;
+using Duskwold.GameServer.Protocol;
+using Duskwold.GameServer.Storage;
 using Duskwold.Rules.Protocol;
+using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -122,5 +125,23 @@ public class WireTests
         Assert.Equal(55, (int?)retry["player"]!["resources"]!["gems"]);
         TestServer.AssertRefused(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 9 }, session, ts: 1000.5), ErrorCodes.BadParameters);
         Assert.Equal(60, (int?)(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, session))["player"]!["resources"]!["gems"]);
+    }
+
+    [Fact]
+    public async Task Kept_outcomes_past_their_time_are_purged_and_newer_ones_stay()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (_, session) = await server.RegisterAsync();
+        var store = server.Services.GetRequiredService<IGameStore>();
+        await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 1 }, session, ts: 1);
+        server.Clock.Now += ReplayGuard.KeepSeconds - 10;
+        await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 1 }, session, ts: 2);
+        server.Clock.Now += 40;
+        await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 1 }, session, ts: 3);
+
+        Assert.Equal(["2", "3"], store.Read(tx => tx.Query("SELECT ts FROM replies ORDER BY rowid")).Select(r => r.Text("ts")));
+        // The first call's outcome is gone, so its "ts" is a new call again; the second's still answers its retry.
+        Assert.Equal(53, (int?)(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 1 }, session, ts: 2))["player"]!["resources"]!["gems"]);
+        Assert.Equal(54, (int?)(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 1 }, session, ts: 1))["player"]!["resources"]!["gems"]);
     }
 }

@@ -3,24 +3,18 @@ using System.Globalization;
 using System.Net.Http;
 using Duskwold.GameServer;
 using Duskwold.Rules.Protocol;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Bench.Server;
 
 /// <summary>
-/// A closed-loop load on a real loopback socket: 1, 8 and 32 clients each sending signed "User/UsePremium" calls
-/// (after a login) back to back, against the game server on a database file and, in the same run, against a bare
-/// ASP.NET Core endpoint that reads the same form and answers a fixed envelope. Prints calls a second, p50 and
-/// p99 per level, the process's CPU time and allocated kilobytes per call (the clients' included: figures a loaded
-/// machine leaves least distorted, the second not at all) and the game server's share of the bare endpoint's rate. Targets: 32 clients at least 5,000 calls
+/// A closed-loop load on a real loopback socket, measured from outside: the game server (the standalone program, on
+/// a database file) and a bare ASP.NET Core endpoint that reads the same form and answers a fixed envelope each run
+/// in a process of their own, and 1, 8 and 32 clients in this process, held to a fifth of the cores, send signed
+/// "User/UsePremium" calls (after a login) back to back. Prints calls a second, p50 and p99 per level, each
+/// server's CPU time and allocated kilobytes a call and its collections, the game server's share of the bare
+/// endpoint's rate, the clients' use of their cores and the load average. Targets: 32 clients at least 5,000 calls
 /// a second with p99 under 5 ms; one client p99 under 1 ms.
 /// <c>dotnet run -c Release --project bench/Duskwold.Bench -- --server-load [seconds per level]</c>
 /// </summary>
@@ -28,51 +22,85 @@ public static class ServerLoad
 {
     public const string Flag = "--server-load";
 
+    private const string ServerPrefix = "LOADSERVER_";
+
     private static readonly int[] Levels = [1, 8, 32];
 
     public static async Task<int> RunAsync(string[] args)
     {
-        var seconds = args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 5;
+        var seconds = args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 10;
         var folder = Directory.CreateTempSubdirectory("duskwold-load-");
         try
         {
             var settings = GameServerHost.LoadSettings([]);
-            settings.DatabasePath = Path.Combine(folder.FullName, "load.db");
             // One log line per call is right for a server, but it would measure the console rather than the server.
-            await using var server = await GameServerHost.StartAsync(settings, builder => builder.Logging.AddFilter("Duskwold", LogLevel.Warning).AddFilter("Microsoft", LogLevel.Warning));
-            await using var bare = await BareEndpoint.StartAsync();
-            // Other work on the machine moves every figure; the load average goes with them.
-            Console.WriteLine("load average at the start: " + LoadAverage());
-            Console.WriteLine($"{"clients",7} {"server calls/s",15} {"p50 ms",7} {"p99 ms",7} {"cpu us",7} {"KB",5} | {"bare calls/s",13} {"p50 ms",7} {"p99 ms",7} {"cpu us",7} {"KB",5} | ratio");
+            var quiet = new Dictionary<string, string> { ["Logging__LogLevel__Default"] = "Warning" };
+            // "LOADSERVER_X=v" in this run's environment reaches the game server alone as "X=v" (runtime settings to compare).
+            var forServer = new Dictionary<string, string>(quiet);
+            foreach (var (name, value) in Environment.GetEnvironmentVariables().Cast<System.Collections.DictionaryEntry>().Select(e => ((string)e.Key, (string?)e.Value ?? "")))
+            {
+                if (name.StartsWith(ServerPrefix, StringComparison.Ordinal))
+                    forServer[name[ServerPrefix.Length..]] = value;
+            }
+            using var server = await LoadTarget.StartAsync(Path.Combine(AppContext.BaseDirectory, "Duskwold.GameServer.dll"), forServer,
+                "--port", "0", "--db", Path.Combine(folder.FullName, "load.db"));
+            using var bare = await LoadTarget.StartAsync(typeof(ServerLoad).Assembly.Location, quiet, BareEndpoint.Flag);
+            var callAddress = new Uri(server.Address, settings.EntryPoint + ".php/");
+            // Both servers were started with every core; the clients keep to a fifth of them from here on.
+            var cores = HoldToAFifthOfTheCores();
+            Console.WriteLine($"clients on {cores} of {Environment.ProcessorCount} cores; load average at the start: {LoadAverage()}");
+            Console.WriteLine($"{"clients",7} {"server calls/s",15} {"p50 ms",7} {"p99 ms",7} {"cpu us",7} {"KB",5} {"gc0",4} {"gc ms",6} {"lastKB",6} {"ms",5} {"wr us",6} {"batch",5} | {"bare calls/s",13} {"p50 ms",7} {"p99 ms",7} {"cpu us",7} {"KB",5} | ratio | client cpu");
             // Tiered compilation goes on for seconds after the first calls; a discarded run lets it settle.
-            await LevelAsync(8, 3, () => GameClient.StartAsync(server.CallAddress, settings));
-            await LevelAsync(8, 3, () => Task.FromResult<ILoadClient>(new BareClient(bare.Address)));
+            await LevelAsync(8, 3, server, () => GameClient.StartAsync(callAddress, settings), cores);
+            await LevelAsync(8, 3, bare, () => Task.FromResult<ILoadClient>(new BareClient(bare.Address)), cores);
             foreach (var clients in Levels)
             {
-                var game = await LevelAsync(clients, seconds, () => GameClient.StartAsync(server.CallAddress, settings));
-                var plain = await LevelAsync(clients, seconds, () => Task.FromResult<ILoadClient>(new BareClient(bare.Address)));
+                var game = await LevelAsync(clients, seconds, server, () => GameClient.StartAsync(callAddress, settings), cores);
+                var plain = await LevelAsync(clients, seconds, bare, () => Task.FromResult<ILoadClient>(new BareClient(bare.Address)), cores);
                 Console.WriteLine(FormattableString.Invariant(
-                    $"{clients,7} {game.Rate,15:F0} {game.P50,7:F3} {game.P99,7:F3} {game.CpuMicroseconds,7:F0} {game.Kilobytes,5:F1} | {plain.Rate,13:F0} {plain.P50,7:F3} {plain.P99,7:F3} {plain.CpuMicroseconds,7:F0} {plain.Kilobytes,5:F1} | {game.Rate / plain.Rate:F2}"));
+                    $"{clients,7} {game.Rate,15:F0} {game.P50,7:F3} {game.P99,7:F3} {game.CpuMicroseconds,7:F0} {game.Kilobytes,5:F1} {game.Collections,4} {game.PauseMilliseconds,6:F1} {game.PromotedKilobytes,6:F0} {game.LastPauseMilliseconds,5:F2} {game.WriterMicroseconds,6:F1} {game.Batch,5:F1} | {plain.Rate,13:F0} {plain.P50,7:F3} {plain.P99,7:F3} {plain.CpuMicroseconds,7:F0} {plain.Kilobytes,5:F1} | {game.Rate / plain.Rate,5:F2} | {game.ClientShare,4:P0} {plain.ClientShare,4:P0}"));
             }
             Console.WriteLine("load average at the end: " + LoadAverage());
             return 0;
         }
         finally
         {
-            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Keeps this process (the clients) to the last fifth of the cores, with a thread pool of that many threads.</summary>
+    private static int HoldToAFifthOfTheCores()
+    {
+        var cores = Math.Max(1, Environment.ProcessorCount / 5);
+        long mask = 0;
+        for (var core = Environment.ProcessorCount - cores; core < Environment.ProcessorCount; core++)
+            mask |= 1L << core;
+        // The affinity is one of the two platforms that have it; elsewhere only the thread pool holds the clients.
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsWindows())
+        {
+            using var self = Process.GetCurrentProcess();
+            self.ProcessorAffinity = (nint)mask;
+        }
+        if (!ThreadPool.SetMinThreads(cores, cores) || !ThreadPool.SetMaxThreads(cores, cores))
+            throw new InvalidOperationException("The thread pool cannot be held to " + cores + " threads.");
+        return cores;
     }
 
     /// <summary>The one, five and fifteen minute load averages where the system tells them.</summary>
     private static string LoadAverage() =>
         File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 
-    /// <summary>Calls a second, p50 and p99 in ms, and the process's CPU time (us) and allocations (KB) per call, the clients' share included.</summary>
-    private sealed record Result(double Rate, double P50, double P99, double CpuMicroseconds, double Kilobytes);
+    /// <summary>
+    /// Calls a second, p50 and p99 in ms; the server's CPU time (us) and allocations (KB) per call, its gen0
+    /// collections and their pause; the share of their cores the clients used; and the last young collection's
+    /// promoted kilobytes and pause; the store writer's time a call and calls a batch.
+    /// </summary>
+    private sealed record Result(double Rate, double P50, double P99, double CpuMicroseconds, double Kilobytes, int Collections, double PauseMilliseconds, double ClientShare,
+        double PromotedKilobytes, double LastPauseMilliseconds, double WriterMicroseconds, double Batch);
 
-    /// <summary>Runs <paramref name="clients"/> closed loops for a warm-up second, then measures for <paramref name="seconds"/>.</summary>
-    private static async Task<Result> LevelAsync(int clients, double seconds, Func<Task<ILoadClient>> start)
+    /// <summary>Runs <paramref name="clients"/> closed loops against <paramref name="target"/> for a warm-up second, then measures for <paramref name="seconds"/>.</summary>
+    private static async Task<Result> LevelAsync(int clients, double seconds, LoadTarget target, Func<Task<ILoadClient>> start, int cores)
     {
         var loaders = new ILoadClient[clients];
         for (var i = 0; i < clients; i++)
@@ -91,15 +119,17 @@ public static class ServerLoad
             }
         })).ToArray();
         await Task.Delay(1000);
-        Volatile.Write(ref measuring, 1);
-        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-        var allocated = GC.GetTotalAllocatedBytes();
+        var counters = await target.CountersAsync();
+        var cpu = target.CpuTime();
+        var own = Process.GetCurrentProcess().TotalProcessorTime;
         var watch = Stopwatch.StartNew();
+        Volatile.Write(ref measuring, 1);
         await Task.Delay(TimeSpan.FromSeconds(seconds));
         Volatile.Write(ref measuring, 0);
         var elapsed = watch.Elapsed.TotalSeconds;
-        cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
-        allocated = GC.GetTotalAllocatedBytes() - allocated;
+        cpu = target.CpuTime() - cpu;
+        own = Process.GetCurrentProcess().TotalProcessorTime - own;
+        counters = await target.CountersAsync() - counters;
         Volatile.Write(ref stop, 1);
         await Task.WhenAll(loops);
         foreach (var loader in loaders)
@@ -107,8 +137,10 @@ public static class ServerLoad
         var all = latencies.SelectMany(l => l).Order().ToArray();
         double Milliseconds(double quantile) => all[(int)Math.Min(all.Length - 1, quantile * all.Length)] * 1000.0 / Stopwatch.Frequency;
         return all.Length == 0
-            ? new Result(0, 0, 0, 0, 0)
-            : new Result(all.Length / elapsed, Milliseconds(0.5), Milliseconds(0.99), cpu.TotalMicroseconds / all.Length, allocated / 1024.0 / all.Length);
+            ? new Result(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0)
+            : new Result(all.Length / elapsed, Milliseconds(0.5), Milliseconds(0.99), cpu.TotalMicroseconds / all.Length, counters.Allocated / 1024.0 / all.Length,
+                counters.Gen0, counters.PauseMicroseconds / 1000.0, own.TotalSeconds / elapsed / cores, counters.Promoted / 1024.0, counters.LastPauseMicroseconds / 1000.0,
+                (double)counters.WriterMicroseconds / Math.Max(1, counters.Written), (double)counters.Written / Math.Max(1, counters.Batches));
     }
 
     private interface ILoadClient : IDisposable
@@ -172,30 +204,5 @@ public static class ServerLoad
         }
 
         public void Dispose() => _http.Dispose();
-    }
-
-    /// <summary>Kestrel on loopback with one route that reads the form and answers a fixed envelope.</summary>
-    private sealed class BareEndpoint(WebApplication app, Uri address) : IAsyncDisposable
-    {
-        public Uri Address { get; } = address;
-
-        public static async Task<BareEndpoint> StartAsync()
-        {
-            var builder = WebApplication.CreateSlimBuilder();
-            builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
-            builder.WebHost.UseUrls("http://127.0.0.1:0");
-            var app = builder.Build();
-            app.MapPost("/bare", async (HttpContext http) =>
-            {
-                var form = await http.Request.ReadFormAsync();
-                http.Response.ContentType = "application/json; charset=utf-8";
-                await http.Response.WriteAsync(form.ContainsKey("data") ? """{"result":1,"errorCode":0}""" : """{"result":2,"errorCode":11}""");
-            });
-            await app.StartAsync();
-            var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-            return new BareEndpoint(app, new Uri(address.TrimEnd('/') + "/"));
-        }
-
-        public async ValueTask DisposeAsync() => await app.DisposeAsync();
     }
 }

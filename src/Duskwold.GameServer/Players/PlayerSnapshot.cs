@@ -20,6 +20,11 @@ public sealed class PlayerSnapshot
         "rotating_events_last_claimed_event_ranking",
     ];
 
+    /// <summary>What a player who never changed the profile has stored.</summary>
+    private const string EmptyProfile = "{}";
+
+    private static readonly string[] NoProfileTexts = Array.ConvertAll(ProfileTexts, _ => "");
+
     private readonly string _user;
     private readonly StoreRow _row;
     private readonly Dictionary<string, long> _held;
@@ -35,18 +40,34 @@ public sealed class PlayerSnapshot
         _held = held;
         _pendingInvitations = pendingInvitations;
         _premiumIds = premiumIds;
-        var profile = JObject.Parse(row.Text("profile"));
+        var text = row.Text("profile");
+        if (text == EmptyProfile)
+        {
+            _socialNetworkData = new JObject();
+            _profileTexts = NoProfileTexts;
+            return;
+        }
+        var profile = ParseProfile(text);
         _socialNetworkData = profile["social_network_data"] ?? new JObject();
         _profileTexts = Array.ConvertAll(ProfileTexts, key => (string?)profile[key] ?? "");
     }
 
-    /// <summary>
-    /// The record's JSON, written straight out rather than built as tokens first: it is the largest part of most
-    /// replies, and its few dozen members as tokens were most of what a call left for the garbage collector.
-    /// </summary>
-    public JRaw ToJson() => new(WireJson.Write(this, static (json, player) => player.WriteTo(json)));
+    /// <summary>As <see cref="JObject.Parse(string)"/> reads it (its settings and its check for trailing text), on pooled buffers.</summary>
+    private static JObject ParseProfile(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { ArrayPool = PooledChars.Shared };
+        var profile = JObject.Load(reader);
+        while (reader.Read())
+        {
+        }
+        return profile;
+    }
 
-    private void WriteTo(JsonWriter json)
+    /// <summary>
+    /// Writes the record straight into the reply rather than building it as tokens first: it is the largest part of
+    /// most replies, and its few dozen members as tokens were most of what a call left for the garbage collector.
+    /// </summary>
+    public void WriteTo(JsonWriter json)
     {
         json.WriteStartObject();
         Member(json, "funnel", -1);

@@ -11,6 +11,9 @@ namespace Duskwold.GameServer.Players;
 /// </summary>
 public sealed class Wallet(GameData data, Statistics statistics)
 {
+    /// <summary>"SPENT_gems" and the like, made once rather than on every change.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(LedgerFlow Flow, string Currency), string> StatisticNames = new();
+
     public long Balance(IStoreTransaction tx, string user, string currency) =>
         tx.ScalarLong("SELECT amount FROM resources WHERE id_user = @p0 AND currency = @p1", user, currency);
 
@@ -70,6 +73,6 @@ public sealed class Wallet(GameData data, Statistics statistics)
         tx.Execute("INSERT INTO ledger (id_user, currency, delta, balance, reason, item_type, item_id, time) VALUES (@p0, @p1, @p2, @p3, @p4, @p5, @p6, @p7)",
             user, currency, delta, balance, reason, itemType, itemId, now);
         if (currency == GameData.PremiumCurrency)
-            statistics.AddInt(tx, user, $"{flow.ToString().ToUpperInvariant()}_{currency}", Math.Abs(delta));
+            statistics.AddInt(tx, user, StatisticNames.GetOrAdd((flow, currency), static k => $"{k.Flow.ToString().ToUpperInvariant()}_{k.Currency}"), Math.Abs(delta));
     }
 }

@@ -11,13 +11,21 @@ public sealed record CallOutcome(int Code, JObject Members, bool WithPlayer, boo
 {
     public static CallOutcome Of(CallContext call) => new(call.SuccessCode, call.Reply, call.WithPlayer, call.WithDynamicData, call.DynamicDataExtra);
 
-    public string ToText() => WireJson.Write(new JObject
+    /// <summary>The kept text, written straight out (it is made inside the store's one writer).</summary>
+    public string ToText() => WireJson.Write(this, static (json, outcome) =>
     {
-        ["code"] = Code,
-        ["members"] = Members,
-        ["player"] = WithPlayer,
-        ["dynamicData"] = WithDynamicData,
-        ["extra"] = DynamicDataExtra,
+        json.WriteStartObject();
+        json.WritePropertyName("code");
+        json.WriteValue(outcome.Code);
+        json.WritePropertyName("members");
+        outcome.Members.WriteTo(json);
+        json.WritePropertyName("player");
+        json.WriteValue(outcome.WithPlayer);
+        json.WritePropertyName("dynamicData");
+        json.WriteValue(outcome.WithDynamicData);
+        json.WritePropertyName("extra");
+        outcome.DynamicDataExtra.WriteTo(json);
+        json.WriteEndObject();
     });
 
     public static CallOutcome FromText(string text)

@@ -33,29 +33,43 @@ public sealed partial class ProtocolEndpoint(
 
     public async Task HandleAsync(HttpContext http, string route)
     {
-        JObject reply;
-        string? user = null;
+        Answer answer;
         try
         {
-            var answer = await AnswerAsync(http, RouteTable.Normalise(route));
-            (reply, user) = (answer.Complete(), answer.User);
+            answer = await AnswerAsync(http, RouteTable.Normalise(route));
         }
         catch (CallRefusedException refused)
         {
-            reply = Refusal(route, refused);
+            answer = new Answer(Refusal(route, refused), null);
         }
         // The escaped route and the user's digest are made only for a log that takes the line.
         if (log.IsEnabled(LogLevel.Information))
-            LogCall(log, LogText.Escape(route), LogText.UserDigest(user), (int)reply["result"]!, (int)reply["errorCode"]!);
-        var text = WireJson.Write(reply);
+            LogCall(log, LogText.Escape(route), LogText.UserDigest(answer.User), (int)answer.Reply["result"]!, (int)answer.Reply["errorCode"]!);
+        var (bytes, length) = Encode(answer);
+        try
+        {
+            // With its length known the reply goes out whole, rather than as a chunk and a closing chunk.
+            http.Response.StatusCode = StatusCodes.Status200OK;
+            http.Response.ContentType = settings.EncryptedCalls ? "text/plain; charset=utf-8" : "application/json; charset=utf-8";
+            http.Response.ContentLength = length;
+            await http.Response.Body.WriteAsync(bytes.AsMemory(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
+    /// <summary>The reply's UTF-8 bytes (enciphered when calls are) in a pooled buffer, and their length.</summary>
+    private (byte[] Bytes, int Length) Encode(Answer answer)
+    {
+        using var text = new PooledTextWriter();
+        WireJson.WriteTo(text, answer, static (json, a) => a.WriteTo(json));
+        var plain = text.Written;
         if (settings.EncryptedCalls)
-            text = CryptUtils.Encrypt(text, _cipherKey, _cipherIv);
-        // With its length known the reply goes out whole, rather than as a chunk and a closing chunk.
-        var bytes = Encoding.UTF8.GetBytes(text);
-        http.Response.StatusCode = StatusCodes.Status200OK;
-        http.Response.ContentType = settings.EncryptedCalls ? "text/plain; charset=utf-8" : "application/json; charset=utf-8";
-        http.Response.ContentLength = bytes.Length;
-        await http.Response.Body.WriteAsync(bytes);
+            plain = CryptUtils.Encrypt(new string(plain), _cipherKey, _cipherIv);
+        var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(plain.Length));
+        return (bytes, Encoding.UTF8.GetBytes(plain, bytes));
     }
 
     /// <summary>The envelope for a request outside the protocol (wrong method, unknown path).</summary>
@@ -167,16 +181,39 @@ public sealed partial class ProtocolEndpoint(
     private static partial void LogRefused(ILogger log, string route, string reason);
 
     /// <summary>
-    /// A call's reply as its transaction left it, and the player whose "player" record it carries, which is made
-    /// only after the commit, off the store's one writer.
+    /// A call's reply as its transaction left it, and the player whose "player" record it carries, which is written
+    /// only after the commit, off the store's one writer, in the place the reply kept for it (or last).
     /// </summary>
     private sealed record Answer(JObject Reply, string? User, PlayerSnapshot? Player = null)
     {
-        public JObject Complete()
+        public void WriteTo(JsonWriter json)
         {
-            if (Player is not null)
-                Reply["player"] = Player.ToJson();
-            return Reply;
+            if (Player is null)
+            {
+                Reply.WriteTo(json);
+                return;
+            }
+            json.WriteStartObject();
+            var placed = false;
+            for (var member = (JProperty?)Reply.First; member is not null; member = (JProperty?)member.Next)
+            {
+                if (member.Name == "player")
+                {
+                    json.WritePropertyName(member.Name);
+                    Player.WriteTo(json);
+                    placed = true;
+                }
+                else
+                {
+                    member.WriteTo(json);
+                }
+            }
+            if (!placed)
+            {
+                json.WritePropertyName("player");
+                Player.WriteTo(json);
+            }
+            json.WriteEndObject();
         }
     }
 

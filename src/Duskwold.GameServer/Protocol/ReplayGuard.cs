@@ -36,7 +36,12 @@ public sealed class ReplayGuard
         if (now >= Interlocked.Read(ref _nextPurge))
         {
             Interlocked.Exchange(ref _nextPurge, now + PurgeEverySeconds);
-            tx.Execute("DELETE FROM replies WHERE time < @p0", now - KeepSeconds);
+            // Outcomes are kept in time order, so the expired ones are those before the first that is not: found
+            // by reading from the oldest, with no index on the time for every insert to update.
+            tx.Execute("""
+                DELETE FROM replies WHERE rowid < coalesce(
+                    (SELECT rowid FROM replies WHERE time >= @p0 ORDER BY rowid LIMIT 1), (SELECT max(rowid) + 1 FROM replies))
+                """, now - KeepSeconds);
         }
         tx.Execute("INSERT INTO replies (session_hash, ts, sign, reply, time) VALUES (@p0, @p1, @p2, @p3, @p4)",
             sessionKey, ts, sign, outcome.ToText(), now);

@@ -42,15 +42,30 @@ public static class WireJson
     public static string Write<TState>(TState state, Action<JsonWriter, TState> write)
     {
         using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
-        using (var writer = new JsonTextWriter(text) { Formatting = Formatting.None, ArrayPool = PooledChars.Shared })
-            write(writer, state);
+        WriteTo(text, state, write);
         return text.ToString();
     }
 
-    private static bool HasHugeInteger(JToken token) => token switch
+    /// <summary>Writes what <paramref name="write"/> makes of <paramref name="state"/> to <paramref name="text"/>, as <see cref="Write{TState}"/> does.</summary>
+    public static void WriteTo<TState>(TextWriter text, TState state, Action<JsonWriter, TState> write)
     {
-        JValue { Value: BigInteger } => true,
-        JContainer container => container.Descendants().Any(t => t is JValue { Value: BigInteger }),
-        _ => false,
-    };
+        using var writer = new JsonTextWriter(text) { Formatting = Formatting.None, ArrayPool = PooledChars.Shared, CloseOutput = false };
+        write(writer, state);
+    }
+
+    /// <summary>Walks the tree along its sibling links, which, unlike its descendants' enumeration, allocates nothing.</summary>
+    private static bool HasHugeInteger(JToken token)
+    {
+        if (token is JValue { Value: BigInteger })
+            return true;
+        if (token is JContainer container)
+        {
+            for (var child = container.First; child is not null; child = child.Next)
+            {
+                if (HasHugeInteger(child))
+                    return true;
+            }
+        }
+        return false;
+    }
 }

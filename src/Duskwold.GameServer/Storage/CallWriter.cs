@@ -19,6 +19,10 @@ public sealed class CallWriter : IDisposable
     /// <summary>The most pieces one transaction takes, so the first of a burst is not kept waiting long.</summary>
     public const int MaxBatch = 256;
 
+    private static long _busyTicks;
+    private static long _written;
+    private static long _batches;
+
     private readonly IGameStore _store;
     private readonly ConcurrentQueue<Pending> _queue = new();
     private readonly List<Pending> _batch = new(MaxBatch);
@@ -26,6 +30,14 @@ public sealed class CallWriter : IDisposable
     private volatile bool _closed;
 
     public CallWriter(IGameStore store) => _store = store;
+
+    /// <summary>
+    /// What every writer in this process has done so far: the time spent in batches (stopwatch ticks, commits
+    /// included), the pieces written and the batches, for the load run's runtime counters: the writer's time a call
+    /// is what bounds the calls a second, and a loaded machine distorts it less than the round trip.
+    /// </summary>
+    public static (long BusyTicks, long Written, long Batches) Totals =>
+        (Interlocked.Read(ref _busyTicks), Interlocked.Read(ref _written), Interlocked.Read(ref _batches));
 
     /// <summary>
     /// Applies <paramref name="work"/> in its own savepoint of the next transaction; completes after its commit. When
@@ -78,6 +90,7 @@ public sealed class CallWriter : IDisposable
             _batch.Add(pending);
         if (_batch.Count == 0)
             return false;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
             _store.Transaction(tx =>
@@ -94,6 +107,9 @@ public sealed class CallWriter : IDisposable
             foreach (var pending in _batch)
                 pending.Fail(failed);
         }
+        Interlocked.Add(ref _busyTicks, System.Diagnostics.Stopwatch.GetTimestamp() - started);
+        Interlocked.Add(ref _written, _batch.Count);
+        Interlocked.Increment(ref _batches);
         _batch.Clear();
         return true;
     }

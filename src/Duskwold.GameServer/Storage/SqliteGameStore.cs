@@ -208,12 +208,13 @@ public sealed class SqliteGameStore : IGameStore
                 return statement.Query(args);
             using var reader = Command(sql, args).ExecuteReader();
             var rows = new List<StoreRow>();
+            var columns = Enumerable.Range(0, reader.FieldCount).Select(reader.GetName).ToArray();
             while (reader.Read())
             {
-                var values = new Dictionary<string, object?>(reader.FieldCount, StringComparer.Ordinal);
-                for (var i = 0; i < reader.FieldCount; i++)
-                    values[reader.GetName(i)] = reader.IsDBNull(i) ? null : reader.GetValue(i);
-                rows.Add(new StoreRow(values));
+                var values = new object?[columns.Length];
+                for (var i = 0; i < columns.Length; i++)
+                    values[i] = reader.IsDBNull(i) ? null : reader.GetValue(i);
+                rows.Add(new StoreRow(columns, values));
             }
             return rows;
         }

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Diagnostics;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -94,10 +96,10 @@ internal sealed class SqliteStatement : IDisposable
             while (Step())
             {
                 var columns = Columns();
-                var values = new Dictionary<string, object?>(columns.Length, StringComparer.Ordinal);
+                var values = new object?[columns.Length];
                 for (var i = 0; i < columns.Length; i++)
-                    values[columns[i]] = Value(i);
-                rows.Add(new StoreRow(values));
+                    values[i] = Value(i);
+                rows.Add(new StoreRow(columns, values));
             }
             return rows;
         }
@@ -133,7 +135,7 @@ internal sealed class SqliteStatement : IDisposable
             var rc = args[argument] switch
             {
                 null or DBNull => raw.sqlite3_bind_null(_stmt, i),
-                string text => raw.sqlite3_bind_text(_stmt, i, text),
+                string text => BindText(i, text),
                 long number => raw.sqlite3_bind_int64(_stmt, i, number),
                 int number => raw.sqlite3_bind_int64(_stmt, i, number),
                 bool flag => raw.sqlite3_bind_int64(_stmt, i, flag ? 1 : 0),
@@ -151,6 +153,32 @@ internal sealed class SqliteStatement : IDisposable
             };
             if (rc != raw.SQLITE_OK)
                 SqliteException.ThrowExceptionForRC(rc, _db);
+        }
+    }
+
+    /// <summary>
+    /// Binds a text as UTF-8 made in a buffer of the stack or the pool, which SQLite copies, rather than in a new
+    /// array for every value. The empty text keeps the plain form, since an empty buffer would bind as null.
+    /// </summary>
+    private int BindText(int index, string text)
+    {
+        const int OnTheStack = 256;
+        var most = Encoding.UTF8.GetMaxByteCount(text.Length);
+        if (text.Length == 0)
+            return raw.sqlite3_bind_text(_stmt, index, text);
+        if (most <= OnTheStack)
+        {
+            Span<byte> bytes = stackalloc byte[OnTheStack];
+            return raw.sqlite3_bind_text(_stmt, index, bytes[..Encoding.UTF8.GetBytes(text, bytes)]);
+        }
+        var rented = ArrayPool<byte>.Shared.Rent(most);
+        try
+        {
+            return raw.sqlite3_bind_text(_stmt, index, rented.AsSpan(0, Encoding.UTF8.GetBytes(text, rented)));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(rented);
         }
     }
 

@@ -195,6 +195,41 @@ public static class StoreSchema
             PRIMARY KEY (id_user, id)
         );
         """,
+        // Fewer pages written a commit. Ledger rows are never deleted, so a plain rowid key keeps rising without the
+        // sequence row that AUTOINCREMENT rewrote on every insert; and the ledger has no index by user: the server
+        // never reads it back, and that index put one more page into every commit for each player in it (an audit
+        // of one player reads the whole ledger, or makes the index for the while). Kept outcomes are purged in the order they were
+        // kept (by rowid, which is kept across the copy), so they need no index on their time; and they are keyed
+        // by "ts" first, which rises with time, so new keys land together at the index's end instead of one page
+        // per session.
+        """
+        CREATE TABLE ledger_rows (
+            id INTEGER PRIMARY KEY,
+            id_user TEXT NOT NULL,
+            currency TEXT NOT NULL,
+            delta INTEGER NOT NULL,
+            balance INTEGER NOT NULL,
+            reason TEXT NOT NULL,
+            item_type TEXT NOT NULL DEFAULT '',
+            item_id TEXT NOT NULL DEFAULT '',
+            time INTEGER NOT NULL
+        );
+        INSERT INTO ledger_rows (id, id_user, currency, delta, balance, reason, item_type, item_id, time)
+            SELECT id, id_user, currency, delta, balance, reason, item_type, item_id, time FROM ledger;
+        DROP TABLE ledger;
+        ALTER TABLE ledger_rows RENAME TO ledger;
+        CREATE TABLE replies_by_ts (
+            session_hash TEXT NOT NULL,
+            ts TEXT NOT NULL,
+            sign TEXT NOT NULL,
+            reply TEXT NOT NULL,
+            time INTEGER NOT NULL,
+            PRIMARY KEY (ts, session_hash)
+        );
+        INSERT INTO replies_by_ts (rowid, session_hash, ts, sign, reply, time) SELECT rowid, session_hash, ts, sign, reply, time FROM replies;
+        DROP TABLE replies;
+        ALTER TABLE replies_by_ts RENAME TO replies;
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;
