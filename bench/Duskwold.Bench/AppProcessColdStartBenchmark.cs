@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using Duskwold.Content.Scenes;
+using Duskwold.Framework.Kernel;
 using Duskwold.Game.Loop;
 
 namespace Duskwold.Bench;
@@ -13,6 +15,8 @@ namespace Duskwold.Bench;
 /// process is then ended. The App it launches is published ReadyToRun (ahead-of-
 /// time compiled into the assemblies, the JIT left for what that does not cover) by the set-up, from the sources of
 /// this checkout. The floor is the same program refusing an unknown option: the process, the runtime and Main alone.
+/// The same launches also time the earlier point, the game scene loaded (the scene change's log line, before the city
+/// is built); those times are printed at the end of the run, as the measured time is the one to play.
 /// Run it without "--job short": it sets its own job.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 15, invocationCount: 1)]
@@ -21,7 +25,13 @@ public class AppProcessColdStartBenchmark
     /// <summary>The line the App logs once the game scene plays (before the city's entry cinematic, which is not start-up).</summary>
     private const string PlayStarted = TaskStartGame.PlayStartedLine;
 
+    /// <summary>The line the scene change logs once the game scene is loaded, its first frame.</summary>
+    private const string GameSceneLoaded = Kernel.LoadedSceneLine + StartupContent.GameSceneName + ".";
+
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
+
+    /// <summary>Per launch, from the launch: the game scene loaded and play started.</summary>
+    private readonly List<(TimeSpan Scene, TimeSpan Play)> _times = [];
 
     private string _repository = "";
     private string _program = "";
@@ -53,10 +63,11 @@ public class AppProcessColdStartBenchmark
         var data = Directory.CreateTempSubdirectory("duskwold-bench-process-").FullName;
         try
         {
+            var launched = Stopwatch.StartNew();
             using var app = Launch("--headless", "--seed", "1", "--data", data);
             try
             {
-                return LinesUntilTheGameScene(app);
+                return LinesUntilPlay(app, launched);
             }
             finally
             {
@@ -70,17 +81,36 @@ public class AppProcessColdStartBenchmark
         }
     }
 
-    private static int LinesUntilTheGameScene(Process app)
+    [GlobalCleanup]
+    public void ReportBothPoints()
     {
-        var clock = Stopwatch.StartNew();
+        if (_times.Count == 0)
+            return;
+        static double Median(IEnumerable<TimeSpan> times)
+        {
+            var sorted = times.Select(t => t.TotalMilliseconds).Order().ToArray();
+            return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+        }
+        Console.WriteLine($"// {_times.Count} launches (warm-ups included), medians from the launch: game scene loaded {Median(_times.Select(t => t.Scene)):F0} ms, " +
+            $"play started {Median(_times.Select(t => t.Play)):F0} ms");
+    }
+
+    private int LinesUntilPlay(Process app, Stopwatch launched)
+    {
+        var scene = TimeSpan.Zero;
         for (int lines = 1; ; lines++)
         {
-            var remaining = Limit - clock.Elapsed;
+            var remaining = Limit - launched.Elapsed;
             var line = remaining > TimeSpan.Zero ? app.StandardOutput.ReadLineAsync().WaitAsync(remaining).GetAwaiter().GetResult() : null;
             if (line is null)
                 throw new TimeoutException($"the App did not log \"{PlayStarted}\" within {Limit} (exited: {app.HasExited})");
+            if (scene == TimeSpan.Zero && line.Contains(GameSceneLoaded, StringComparison.Ordinal))
+                scene = launched.Elapsed;
             if (line.Contains(PlayStarted, StringComparison.Ordinal))
+            {
+                _times.Add((scene, launched.Elapsed));
                 return lines;
+            }
         }
     }
 

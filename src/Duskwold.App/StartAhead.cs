@@ -1,5 +1,6 @@
 using Duskwold.Content.Buildings;
 using Duskwold.Content.Scenes.Cities;
+using Duskwold.Content.Sprites;
 using Duskwold.Content.World;
 using Duskwold.Framework.Json;
 using Duskwold.Modules.Audio.Services;
@@ -13,7 +14,7 @@ namespace Duskwold.App;
 
 /// <summary>
 /// The start-up work that needs neither the server nor the main thread, started on the thread pool beside the embedded
-/// server while the main thread mostly waits for the login: the HUD's pictures, the music's songs, the ground of the
+/// server while the main thread mostly waits for the login: the icon name patterns' shared tables, the HUD's pictures, the first city's songs, the ground of the
 /// first city and its buildings' looks in their first tier, each painted once per run into its own cache (whatever is
 /// not ready when it is needed is waited for, never painted twice; what another city needs is painted when that city
 /// loads), and a first read of the built-in game data. That read is thrown away: what it leaves is the serializer's
@@ -27,7 +28,7 @@ public static class StartAhead
     /// <summary>The game-data bundle built into the program.</summary>
     public const string BuiltInBundleName = "duskwold_gamedata";
 
-    private static readonly Lazy<Task> GameDataRead = new(() => Task.Run(ReadGameDataAhead));
+    private static readonly Lazy<Task<DuskwoldGameStaticModel?>> GameDataRead = new(() => Task.Run(ReadGameDataAhead));
 
     /// <summary>What the login's and the register's replies fill: the call itself, the player and the player's data.</summary>
     public static readonly Type[] ReplyTypes = [typeof(CallUserRegister), typeof(CallUserLogin), typeof(DuskwoldUserModel), typeof(DuskwoldGameDynamicModel)];
@@ -41,8 +42,9 @@ public static class StartAhead
         var log = app.Loop!.Log;
         var mainThread = app.Loop.MainThread;
         var work = Task.WhenAll(
+            GameSprites.PreparePatternsAhead(),
             HudIcons.PaintAhead(),
-            GameMusicService.MakeSongsAhead(),
+            GameDataRead.Value.ContinueWith(read => GameMusicService.MakeSongsAhead(FirstCityBiome(read.Result)), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
             Task.Run(() => GroundPainter.PaintAll(FirstCities.All[0])),
             Task.Run(() => WorldSprites.PaintAll(FirstTierLooks(FirstCities.All[0]))),
             GameDataRead.Value,
@@ -52,6 +54,10 @@ public static class StartAhead
             TaskContinuationOptions.OnlyOnFaulted);
         return Task.CompletedTask;
     }
+
+    /// <summary>The biome of the first city in the game data (0, which has songs of its own, when the data names none).</summary>
+    public static int FirstCityBiome(DuskwoldGameStaticModel? data) =>
+        (int)(data?.cities?.Values.FirstOrDefault(city => city.id == FirstCities.All[0].SceneName)?.theme ?? 0);
 
     /// <summary>The looks of a city's buildings in their first tier, at every detail (they are the first hour's).</summary>
     public static IEnumerable<string> FirstTierLooks(CityLayout city) =>

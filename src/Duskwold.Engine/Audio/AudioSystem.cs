@@ -31,6 +31,9 @@ public sealed class AudioSystem
 
     public void Register(AudioClip clip) => _clips[clip.Name] = clip;
 
+    /// <summary>Whether a clip of this name is registered (asking logs nothing).</summary>
+    public bool HasClip(string name) => _clips.ContainsKey(name);
+
     /// <summary>The clip of a name, or null (logged once).</summary>
     public AudioClip? GetClip(string name)
     {

@@ -100,9 +100,10 @@ internal sealed class AStarSearch(PauseSignal pause)
     /// <summary>
     /// Goes on with the started search until it ends, the clock passes the deadline (a Stopwatch timestamp; the
     /// largest value is none) or the pause is raised; a call always expands a first handful of nodes, so every call
-    /// makes progress. When the search has reached a node, its route is in nodePath.
+    /// makes progress. When the search has reached a node, its route is in nodePath. A search told not to yield to
+    /// the pause runs on while the main thread waits to change the graphs.
     /// </summary>
-    public SearchStep Continue(long deadline, List<int> nodePath)
+    public SearchStep Continue(long deadline, List<int> nodePath, bool yieldToPause = true)
     {
         var rangeSquared = _range * _range;
         var untilClock = ClockInterval;
@@ -110,7 +111,7 @@ internal sealed class AStarSearch(PauseSignal pause)
         {
             if (--untilClock == 0)
             {
-                if (pause.IsRaised || (deadline != long.MaxValue && Stopwatch.GetTimestamp() >= deadline)) return SearchStep.Suspended;
+                if ((yieldToPause && pause.IsRaised) || (deadline != long.MaxValue && Stopwatch.GetTimestamp() >= deadline)) return SearchStep.Suspended;
                 untilClock = ClockInterval;
             }
             var node = Pop();

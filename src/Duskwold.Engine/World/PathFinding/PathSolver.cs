@@ -17,8 +17,9 @@ internal sealed class PathSolver(PauseSignal pause)
     private int _runs;
 
     /// <summary>
-    /// How many times a request is searched at most when the graphs change under its searches: the last run's result
-    /// stands, so changes every frame cannot keep a request from its answer.
+    /// How many times a request is searched at most when the graphs change under its searches. The last run neither
+    /// stops at the deadline nor yields to a pause, so no change comes between its reads and its result is sound;
+    /// changes every frame cannot keep a request from its answer, nor make it a wrong one.
     /// </summary>
     private const int MostRuns = 64;
 
@@ -58,7 +59,8 @@ internal sealed class PathSolver(PauseSignal pause)
                     _changesAtStart = pause.Raises;
                     if (!Start(_graphs, path)) return Solved(path);
                 }
-                var step = _search.Continue(deadline, path.NodePath);
+                var last = _runs >= MostRuns;
+                var step = _search.Continue(last ? long.MaxValue : deadline, path.NodePath, yieldToPause: !last);
                 if (step == SearchStep.Suspended)
                 {
                     Suspended = path;

@@ -68,6 +68,12 @@ public static partial class GameSprites
         }
     }
 
+    /// <summary>
+    /// Makes and runs a name pattern on the thread pool now: the first use of any generated pattern builds the search
+    /// tables they all share (tens of milliseconds), which the thread that registers the icons then finds made.
+    /// </summary>
+    public static Task PreparePatternsAhead() => Task.Run(() => CurrencyName().IsMatch("icon_currency_gold"));
+
     // The name patterns are generated when building: made at run time, their parsing and analysis cost the start
     // tens of milliseconds on the main thread.
     private const RegexOptions Options = RegexOptions.CultureInvariant | RegexOptions.IgnoreCase;

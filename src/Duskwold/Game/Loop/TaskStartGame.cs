@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Game.Sessions.Domain;
+using Duskwold.Modules.Audio.Services;
 using Task = Duskwold.Framework.Kernel.Task;
 
 namespace Duskwold.Game.Loop;
@@ -14,12 +15,15 @@ public sealed class TaskStartGame : Task
     [Inject] private GameSystem _gameSystem = null!;
     [Inject(Optional = true)] private ISessionsGameService? _sessions = null;
     [Inject] private Duskwold.Engine.Log _log = null!;
+    [Inject(Optional = true)] private GameMusicService? _music = null;
 
     protected override void DoStart()
     {
         _gameSystem.StartGame();
         _sessions?.AddSession();
         _log.Info(PlayStartedLine);
+        // The songs the first city does not play are made now, not while the start competes for the cores.
+        _music?.MakeOtherSongs();
         Complete();
     }
 }

@@ -18,6 +18,9 @@ public sealed class Kernel : SceneComponent, IInitializable
 {
     public const int FRAME_RATE = 60;
 
+    /// <summary>Logged, with the scene's name and a full stop, once a main scene change has loaded the new scene: its first frame.</summary>
+    public const string LoadedSceneLine = "#Kernel# Loaded the scene ";
+
     public TaskManager? tasks;
     public KernelSettings? settings;
 
@@ -181,6 +184,7 @@ public sealed class Kernel : SceneComponent, IInitializable
         }
 
         yield return LoadStep(scene, loadingScreen);
+        _log?.Info(LoadedSceneLine + scene.sceneName + ".");
         enterMainSceneLocked = false;
         yield return EnterStep(scene);
         _log?.Info("#Kernel# Entered the scene " + scene.sceneName + ".");

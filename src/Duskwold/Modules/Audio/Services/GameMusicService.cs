@@ -18,6 +18,7 @@ public sealed class GameMusicService : IDuskMusicService, IMusicVariables
     [Inject] private PreferenceStore _preferences = null!;
 
     private MusicDirector? _director;
+    private bool _otherSongsStarted;
 
     public MusicDirector Director => _director ??= Create();
 
@@ -47,40 +48,81 @@ public sealed class GameMusicService : IDuskMusicService, IMusicVariables
     private MusicDirector Create()
     {
         var audio = _engine.Audio;
-        foreach (var song in Songs.Value)
-            audio.Register(song);
+        RegisterSongs(audio);
         var manager = _engine.Scenes.PersistentScene.CreateRoot("MusicManager");
         var a = manager.AddComponent(new AudioSource { Channel = AudioSystem.MusicChannel });
         var b = manager.AddComponent(new AudioSource { Channel = AudioSystem.MusicChannel });
         var saved = new SavedVariables(_preferences);
         var playlist = new MusicPlaylist
         {
-            CitySong = () => CitySongName(saved.GetInt(MusicDirector.BiomeVariable, 1), saved.GetInt(MusicDirector.BiomeLightingVariable) == 1),
+            CitySong = () => Ready(audio, CitySongName(saved.GetInt(MusicDirector.BiomeVariable, 1), saved.GetInt(MusicDirector.BiomeLightingVariable) == 1)),
         };
         var director = new MusicDirector(new MusicChannel(new AudioSourceVoice(a, audio), new AudioSourceVoice(b, audio)), playlist, saved);
         manager.AddComponent(new MusicManager(director, _engine.Time));
         return director;
     }
 
-    /// <summary>The city songs, made once per run and shared (a clip never changes once made).</summary>
-    private static readonly Lazy<AudioClip[]> Songs = new(MakeSongs);
-
-    /// <summary>Makes the songs on the thread pool now, so the music finds them ready when the game scene starts it.</summary>
-    public static Task MakeSongsAhead() => Task.Run(() => Songs.Value);
+    /// <summary>Registers the songs already made; the others are registered as they are made (<see cref="MakeOtherSongs"/>, <see cref="Ready"/>).</summary>
+    private static void RegisterSongs(AudioSystem audio)
+    {
+        foreach (var song in Songs.Values.Where(song => song.IsValueCreated))
+            audio.Register(song.Value);
+    }
 
     /// <summary>
-    /// Twelve songs of twelve seconds each are a quarter of a second of synthesis one after another; each is made from
-    /// its own notes alone, so they are made side by side, in their fixed order.
+    /// Makes the songs not made yet on the thread pool and registers each on the main thread as it is done. Play's
+    /// start asks for it, so their making does not compete with the start; once per service.
     /// </summary>
-    private static AudioClip[] MakeSongs()
+    public void MakeOtherSongs()
+    {
+        if (_otherSongsStarted)
+            return;
+        _otherSongsStarted = true;
+        var audio = _engine.Audio;
+        var mainThread = _engine.MainThread;
+        var later = Songs.Values.Where(song => !song.IsValueCreated).ToArray();
+        Task.Run(() => Parallel.ForEach(later, song =>
+        {
+            var clip = song.Value;
+            mainThread.Post(_ => audio.Register(clip), null);
+        }));
+    }
+
+    /// <summary>
+    /// The song of this name, registered before the director plays it: one asked for before the pool has made it is
+    /// made (or its making waited for) here, so it plays as it always does.
+    /// </summary>
+    private static string Ready(AudioSystem audio, string name)
+    {
+        if (Songs.TryGetValue(name, out var song) && !audio.HasClip(name))
+            audio.Register(song.Value);
+        return name;
+    }
+
+    /// <summary>The city songs by name, each made once per run when first needed and shared (a clip never changes once made).</summary>
+    private static readonly Dictionary<string, Lazy<AudioClip>> Songs = SongsByName();
+
+    /// <summary>
+    /// Makes a biome's day and night songs on the thread pool now (the first city's), so the music finds the song it
+    /// starts with ready when the game scene starts it; the other songs are made once play has started.
+    /// </summary>
+    public static Task MakeSongsAhead(int biome) =>
+        Songs.TryGetValue(CitySongName(biome, false), out var day) && Songs.TryGetValue(CitySongName(biome, true), out var night)
+            ? Task.Run(() => Parallel.Invoke(() => _ = day.Value, () => _ = night.Value))
+            : Task.CompletedTask;
+
+    /// <summary>Twelve songs of twelve seconds each; each is made from its own notes alone, so any can be made first.</summary>
+    private static Dictionary<string, Lazy<AudioClip>> SongsByName()
     {
         int[] biomes = [0, 1, 2, 3, 4, 99];
-        var songs = new AudioClip[biomes.Length * 2];
-        Parallel.For(0, songs.Length, i =>
+        var songs = new Dictionary<string, Lazy<AudioClip>>(StringComparer.Ordinal);
+        foreach (var biome in biomes)
         {
-            var (biome, night) = (biomes[i / 2], i % 2 == 1);
-            songs[i] = night ? Song(CitySongName(biome, true), Root(biome) * 0.75f, 0.7f) : Song(CitySongName(biome, false), Root(biome), 1f);
-        });
+            var day = CitySongName(biome, false);
+            var night = CitySongName(biome, true);
+            songs[day] = new Lazy<AudioClip>(() => Song(day, Root(biome), 1f));
+            songs[night] = new Lazy<AudioClip>(() => Song(night, Root(biome) * 0.75f, 0.7f));
+        }
         return songs;
     }
 
