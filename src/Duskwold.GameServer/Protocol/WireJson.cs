@@ -41,9 +41,10 @@ public static class WireJson
     /// every reply's is.</summary>
     public static string Write<TState>(TState state, Action<JsonWriter, TState> write)
     {
-        using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+        // Written into a pooled buffer and copied out once, where a string builder grew chunk by chunk.
+        using var text = new PooledTextWriter();
         WriteTo(text, state, write);
-        return text.ToString();
+        return new string(text.Written);
     }
 
     /// <summary>Writes what <paramref name="write"/> makes of <paramref name="state"/> to <paramref name="text"/>, as <see cref="Write{TState}"/> does.</summary>
