@@ -12,7 +12,7 @@ namespace Duskwold.Bench;
 /// The whole cold start a player waits for (target under 1 s): each iteration launches the App as a new process,
 /// "--headless" in a new data folder (so the player registers), and times it from the launch to the log line that
 /// play has started in the game scene (the city built and running; the city's entry cinematic plays after it); the
-/// process is then ended. The App it launches is published ReadyToRun (ahead-of-
+/// process is then ended, outside the timed call. The App it launches is published ReadyToRun (ahead-of-
 /// time compiled into the assemblies, the JIT left for what that does not cover) by the set-up, from the sources of
 /// this checkout. The floor is the same program refusing an unknown option: the process, the runtime and Main alone.
 /// The same launches also time the earlier point, the game scene loaded (the scene change's log line, before the city
@@ -35,6 +35,8 @@ public class AppProcessColdStartBenchmark
 
     private string _repository = "";
     private string _program = "";
+    private string _data = "";
+    private Process? _app;
 
     [GlobalSetup]
     public void Publish()
@@ -57,28 +59,29 @@ public class AppProcessColdStartBenchmark
         return app.ExitCode;
     }
 
+    [IterationSetup(Target = nameof(AppToGameScene))]
+    public void NewDataFolder() => _data = Directory.CreateTempSubdirectory("duskwold-bench-process-").FullName;
+
     [Benchmark]
     public int AppToGameScene()
     {
-        var data = Directory.CreateTempSubdirectory("duskwold-bench-process-").FullName;
-        try
+        var launched = Stopwatch.StartNew();
+        _app = Launch("--headless", "--seed", "1", "--data", _data);
+        return LinesUntilPlay(_app, launched);
+    }
+
+    /// <summary>Ending the process and removing its folder are not start-up, so they happen outside the timed call.</summary>
+    [IterationCleanup(Target = nameof(AppToGameScene))]
+    public void EndTheApp()
+    {
+        if (_app is { } app)
         {
-            var launched = Stopwatch.StartNew();
-            using var app = Launch("--headless", "--seed", "1", "--data", data);
-            try
-            {
-                return LinesUntilPlay(app, launched);
-            }
-            finally
-            {
-                app.Kill(entireProcessTree: true);
-                app.WaitForExit();
-            }
+            app.Kill(entireProcessTree: true);
+            app.WaitForExit();
+            app.Dispose();
+            _app = null;
         }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        Directory.Delete(_data, recursive: true);
     }
 
     [GlobalCleanup]
