@@ -55,9 +55,9 @@ public static class StartAhead
         return Task.CompletedTask;
     }
 
-    /// <summary>The biome of the first city in the game data (0, which has songs of its own, when the data names none).</summary>
+    /// <summary>The biome of the city row whose scene is the first city (0, which has songs of its own, when the data names none).</summary>
     public static int FirstCityBiome(DuskwoldGameStaticModel? data) =>
-        (int)(data?.cities?.Values.FirstOrDefault(city => city.id == FirstCities.All[0].SceneName)?.theme ?? 0);
+        (int)(data?.cities?.Values.FirstOrDefault(city => city.scene == FirstCities.All[0].SceneName)?.theme ?? 0);
 
     /// <summary>The looks of a city's buildings in their first tier, at every detail (they are the first hour's).</summary>
     public static IEnumerable<string> FirstTierLooks(CityLayout city) =>

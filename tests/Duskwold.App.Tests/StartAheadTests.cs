@@ -1,5 +1,6 @@
 using Duskwold.Content.Buildings;
 using Duskwold.Content.Scenes.Cities;
+using Duskwold.Framework.Shared;
 using Duskwold.Server.Model;
 
 namespace Duskwold.App.Tests;
@@ -17,6 +18,14 @@ public sealed class StartAheadTests
         Assert.NotEmpty(data.Resources);
         Assert.NotEmpty(data.GachaSpins);
         Assert.NotNull(data.GetConfiguration());
+    }
+
+    /// <summary>The songs made ahead must be the ones the first city plays, those of its row's biome: a row matched by
+    /// anything but its scene finds none, and the city's song is then made on the main thread as it starts.</summary>
+    [Fact]
+    public void The_songs_made_ahead_are_of_the_first_citys_biome()
+    {
+        Assert.Equal((int)eBiomeType.Grasslands, StartAhead.FirstCityBiome(StartAhead.ReadGameDataAhead()));
     }
 
     /// <summary>The looks painted ahead must be names the building painter knows (a name it does not know would paint
