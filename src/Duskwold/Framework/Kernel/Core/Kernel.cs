@@ -18,6 +18,14 @@ public sealed class Kernel : SceneComponent, IInitializable
 {
     public const int FRAME_RATE = 60;
 
+    /// <summary>
+    /// The frame rate while a main scene change exits the old scene and loads the new one. Its steps each wait for a next frame in which they have little
+    /// or nothing to do (the loading screen's show, the exit, the background load's build and going live), so its
+    /// frames come sooner and the change ends sooner; a wait measured in time (a task set's poll) lasts as long as at
+    /// <see cref="FRAME_RATE"/>, over more frames.
+    /// </summary>
+    public const int SCENE_CHANGE_FRAME_RATE = 240;
+
     /// <summary>Logged, with the scene's name and a full stop, once a main scene change has loaded the new scene: its first frame.</summary>
     public const string LoadedSceneLine = "#Kernel# Loaded the scene ";
 
@@ -177,13 +185,24 @@ public sealed class Kernel : SceneComponent, IInitializable
         }
 
         currentScene = scene;
-        yield return ShowLoadingScreen(loadingScreen);
-        if (previousScene != null)
+        // Up to the new scene loaded; its enter tasks then run at the usual rate, as every scene's do.
+        _engine.TargetFrameRate = SCENE_CHANGE_FRAME_RATE;
+        try
         {
-            yield return ExitStep(previousScene);
+            yield return ShowLoadingScreen(loadingScreen);
+            if (previousScene != null)
+            {
+                yield return ExitStep(previousScene);
+            }
+
+            yield return LoadStep(scene, loadingScreen);
+        }
+        finally
+        {
+            // Also when the change is stopped or fails part-way.
+            _engine.TargetFrameRate = FRAME_RATE;
         }
 
-        yield return LoadStep(scene, loadingScreen);
         _log?.Info(LoadedSceneLine + scene.sceneName + ".");
         enterMainSceneLocked = false;
         yield return EnterStep(scene);
