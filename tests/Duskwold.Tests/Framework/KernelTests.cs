@@ -34,6 +34,17 @@ public sealed class KernelTests
     }
 
     [Fact]
+    public void A_scene_change_runs_its_frames_faster_until_the_new_scene_is_loaded()
+    {
+        using var kernel = new KernelFixture();
+        kernel.Until(() => kernel.Journal.Count == 1);
+        kernel.Kernel.EnterScene(1, null);
+        Assert.Equal(Kernel.SCENE_CHANGE_FRAME_RATE, kernel.Engine.TargetFrameRate);
+        kernel.Until(() => kernel.Journal.Count == 3);
+        Assert.Equal(Kernel.FRAME_RATE, kernel.Engine.TargetFrameRate);
+    }
+
+    [Fact]
     public void An_unknown_id_is_logged_and_changes_nothing()
     {
         using var kernel = new KernelFixture();
