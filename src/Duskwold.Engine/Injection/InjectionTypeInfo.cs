@@ -45,31 +45,22 @@ internal sealed class InjectionTypeInfo
         var methods = new List<InjectedCall>();
         foreach (var t in hierarchy)
         {
-            foreach (var field in t.GetFields(Declared))
+            var declared = Declarations.GetOrAdd(t, DeclaredPoints.Of);
+            foreach (var (field, attribute) in declared.Fields)
             {
-                if (field.GetCustomAttribute<InjectAttribute>() is { } attribute)
-                {
-                    members.Add(new InjectedMember(field.FieldType, attribute.Id, attribute.Optional, field.SetValue, () => CompileSetter(field)));
-                }
+                members.Add(new InjectedMember(field.FieldType, attribute.Id, attribute.Optional, field.SetValue, () => CompileSetter(field)));
             }
-            foreach (var property in t.GetProperties(Declared))
+            foreach (var (property, attribute) in declared.Properties)
             {
-                if (property.GetCustomAttribute<InjectAttribute>() is { } attribute)
-                {
-                    var setter = property.GetSetMethod(nonPublic: true)
-                        ?? throw new InjectionException($"[Inject] property {type.Name}.{property.Name} has no setter");
-                    members.Add(new InjectedMember(property.PropertyType, attribute.Id, attribute.Optional,
-                        (target, value) => setter.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [value], null), () => CompileSetter(property, setter)));
-                }
+                var setter = property.GetSetMethod(nonPublic: true)
+                    ?? throw new InjectionException($"[Inject] property {type.Name}.{property.Name} has no setter");
+                members.Add(new InjectedMember(property.PropertyType, attribute.Id, attribute.Optional,
+                    (target, value) => setter.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [value], null), () => CompileSetter(property, setter)));
             }
-            foreach (var method in t.GetMethods(Declared))
+            foreach (var method in declared.Methods)
             {
-                if (method.IsDefined(typeof(InjectAttribute)))
-                {
-                    var call = method;
-                    methods.Add(new InjectedCall(method.Name, Parameters(method),
-                        values => call.Invoke(values[^1], BindingFlags.DoNotWrapExceptions, null, values[..^1], null), () => CompileMethod(call)));
-                }
+                methods.Add(new InjectedCall(method.Name, Parameters(method),
+                    values => method.Invoke(values[^1], BindingFlags.DoNotWrapExceptions, null, values[..^1], null), () => CompileMethod(method)));
             }
         }
         Members = [.. members];
@@ -91,6 +82,23 @@ internal sealed class InjectionTypeInfo
     public InjectedCall[] Methods { get; }
 
     public static InjectionTypeInfo For(Type type) => Cache.GetOrAdd(type, static t => new InjectionTypeInfo(t));
+
+    /// <summary>
+    /// The injected members a type declares itself, in the order reflection gives them, found once per type: a base
+    /// type's are shared by every type made from it (each component type had its bases' members searched again).
+    /// Each member's attribute is only read where it is defined, a much cheaper test than the read.
+    /// </summary>
+    private sealed record DeclaredPoints((FieldInfo Field, InjectAttribute Attribute)[] Fields,
+        (PropertyInfo Property, InjectAttribute Attribute)[] Properties, MethodInfo[] Methods)
+    {
+        public static DeclaredPoints Of(Type type) => new(
+            [.. type.GetFields(Declared).Where(f => f.IsDefined(typeof(InjectAttribute), inherit: false)).Select(f => (f, f.GetCustomAttribute<InjectAttribute>()!))],
+            // Inherited, as the attribute read is: an override of a marked property is marked.
+            [.. type.GetProperties(Declared).Where(p => Attribute.IsDefined(p, typeof(InjectAttribute))).Select(p => (p, p.GetCustomAttribute<InjectAttribute>()!))],
+            [.. type.GetMethods(Declared).Where(m => m.IsDefined(typeof(InjectAttribute)))]);
+    }
+
+    private static readonly ConcurrentDictionary<Type, DeclaredPoints> Declarations = new();
 
     /// <summary>
     /// Counts an object made; the one that passes <see cref="CompileAfter"/> has the delegates compiled on the thread

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Duskwold.Engine.Scenes;
 
@@ -26,7 +25,7 @@ internal sealed class ComponentRegistry
         {
             _pendingStart.Add(component);
         }
-        var (update, late) = Overrides.GetOrAdd(component.GetType(), FindOverrides);
+        var (update, late) = Overrides.GetOrAdd(component.GetType(), static (_, c) => FindOverrides(c), component);
         if (update && component.UpdateSlot < 0)
         {
             component.UpdateSlot = _updates.Count;
@@ -122,10 +121,15 @@ internal sealed class ComponentRegistry
         list.RemoveRange(write, list.Count - write);
     }
 
-    private static (bool, bool) FindOverrides(Type type)
+    /// <summary>
+    /// Whether the component's type overrides Update and LateUpdate, read from the methods its virtual calls reach
+    /// (a delegate binds the override): looking the methods up by name had the reflection set up every method of
+    /// each new component type, tens of milliseconds of a scene's first build.
+    /// </summary>
+    private static (bool, bool) FindOverrides(SceneComponent component)
     {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        bool Overridden(string name) => type.GetMethod(name, flags, Type.EmptyTypes)?.DeclaringType != typeof(SceneComponent);
-        return (Overridden(nameof(SceneComponent.Update)), Overridden(nameof(SceneComponent.LateUpdate)));
+        Action update = component.Update;
+        Action late = component.LateUpdate;
+        return (update.Method.DeclaringType != typeof(SceneComponent), late.Method.DeclaringType != typeof(SceneComponent));
     }
 }

@@ -52,6 +52,27 @@ public sealed class SceneObjectTests
     }
 
     [Fact]
+    public void UpdateAndLateUpdateReachTheOverridesAComponentInheritsAndOnlyThose()
+    {
+        using var engine = new TestEngine();
+        var journal = new List<string>();
+        var root = engine.Scene.CreateRoot("root");
+        root.AddComponent(new InheritedRecorder { Journal = journal, Label = "inherited" });
+        root.AddComponent(new LateOnly(journal));
+
+        engine.Frames(1);
+
+        Assert.Equal(["inherited:Update", "inherited:LateUpdate", "late:LateUpdate"], journal.Where(line => line.EndsWith("Update", StringComparison.Ordinal)));
+    }
+
+    private sealed class InheritedRecorder : Recorder;
+
+    private sealed class LateOnly(List<string> journal) : SceneComponent
+    {
+        protected override void LateUpdate() => journal.Add("late:LateUpdate");
+    }
+
+    [Fact]
     public void LookupsWalkTheHierarchyInOrderAndHonourInactiveObjects()
     {
         var root = new SceneObject("root");
