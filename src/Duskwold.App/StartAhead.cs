@@ -15,7 +15,7 @@ namespace Duskwold.App;
 /// <summary>
 /// The start-up work that needs neither the server nor the main thread, started on the thread pool beside the embedded
 /// server while the main thread mostly waits for the login: the icon name patterns' shared tables, the HUD's pictures, the first city's songs, the ground of the
-/// first city and its buildings' looks in their first tier, each painted once per run into its own cache (whatever is
+/// first city, its plots, decorations and weather and its buildings' looks in their first tier, each painted once per run into its own cache (whatever is
 /// not ready when it is needed is waited for, never painted twice; what another city needs is painted when that city
 /// loads), and a first read of the built-in game data. That read is thrown away: what it leaves is the serializer's
 /// set-up of every table's row type (found by reflection, with generated code per member, kept for the whole
@@ -47,6 +47,7 @@ public static class StartAhead
             GameDataRead.Value.ContinueWith(read => GameMusicService.MakeSongsAhead(FirstCityBiome(read.Result)), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
             Task.Run(() => GroundPainter.PaintAll(FirstCities.All[0])),
             Task.Run(() => WorldSprites.PaintAll(FirstTierLooks(FirstCities.All[0]))),
+            Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.WorldLooks(FirstCities.All[0]))),
             GameDataRead.Value,
             ReplyContracts.Value);
         // A failure here is met again, and reported, where the game does the same work when it needs it.

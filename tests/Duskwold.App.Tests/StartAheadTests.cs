@@ -1,6 +1,9 @@
 using Duskwold.Content.Buildings;
 using Duskwold.Content.Scenes.Cities;
+using Duskwold.Engine;
+using Duskwold.Engine.World.Rendering;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.ClimateEffects.Views;
 using Duskwold.Server.Model;
 
 namespace Duskwold.App.Tests;
@@ -40,6 +43,25 @@ public sealed class StartAheadTests
         Assert.Equal(kinds.Count * (BuildingSprites.MaxDetail + 1), looks.Count);
         Assert.Contains(BuildingSprites.NameOf("HOUSE", 1, 0, underJob: false), looks);
         Assert.All(looks, name => Assert.NotNull(BuildingSprites.Create(name)));
+    }
+
+    /// <summary>The city's own looks painted ahead must be every world sprite its build shows but the ground and the
+    /// buildings: one it leaves out is painted on the main thread as the city is built.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_city_looks_painted_ahead_are_every_sprite_its_build_shows_but_the_ground(int city)
+    {
+        using var engine = new EngineLoop();
+        var scene = engine.Scenes.PersistentScene;
+        new CitySceneDefinition(FirstCities.All[city]).Build(scene);
+        var shown = scene.RootObjects.SelectMany(root => root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Select(r => r.Sprite!.Name)
+            .Concat(root.GetComponentsInChildren<ClimateEffectParticle>(includeInactive: true).Select(p => p._sprite!.Name)))
+            .Where(name => !name.StartsWith("world_ground_", StringComparison.Ordinal)).ToHashSet();
+
+        Assert.Subset(CitySceneDefinition.WorldLooks(FirstCities.All[city]).ToHashSet(), shown);
     }
 
     /// <summary>The set-up ahead must reach the rows of the player's data through its tables, not stop at the reply's

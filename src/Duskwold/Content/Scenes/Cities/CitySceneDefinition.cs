@@ -27,6 +27,10 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
     public const int PlotOrder = -900;
     public const int GlowOrder = 10;
 
+    private const string PlotSprite = "world_plot";
+    private const string LampSprite = "world_lamp";
+    private const string LampGlowSprite = "world_lamp_glow";
+
     public CityLayout Layout => layout;
 
     public override void Build(Scene scene)
@@ -80,7 +84,7 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         var anchor = new SceneObject(plot.BuildingId, parent) { Layer = Layers.Gameplay };
         anchor.Transform.Position = new Vector3(plot.Position, 0);
         var visual = new SceneObject("Visual", anchor);
-        visual.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get("world_plot"), SortingOrder = PlotOrder });
+        visual.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get(PlotSprite), SortingOrder = PlotOrder });
         visual.Transform.LocalScale = new Vector3(plot.Size.X / 3f, plot.Size.Y / 2.5f, 1);
         var component = anchor.AddComponent<CityPlotAnchor>();
         component._buildingId = plot.BuildingId;
@@ -137,7 +141,7 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         var prop = new SceneObject($"{sprite}_{index:000}", parent);
         prop.Transform.LocalPosition = new Vector3(position, 0);
         prop.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get(sprite) });
-        if (sprite == "world_lamp") AddLampGlow(prop, dayNight, index);
+        if (sprite == LampSprite) AddLampGlow(prop, dayNight, index);
         return prop;
     }
 
@@ -146,7 +150,7 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
     {
         var glow = new SceneObject("Glow", prop);
         glow.Transform.LocalPosition = new Vector3(0, 1.1f, 0);
-        var renderer = glow.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get("world_lamp_glow"), SortingOrder = GlowOrder });
+        var renderer = glow.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get(LampGlowSprite), SortingOrder = GlowOrder });
         renderer.SetFloat(SpriteMaterial.FlashAmount, 1f);
         glow.Transform.LocalScale = new Vector3(2.2f, 2.2f, 1);
         glow.SetActive(false);
@@ -192,14 +196,36 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         {
             var particle = new SceneObject(weather.Id + "_Particles", effectObject).AddComponent<ClimateEffectParticle>();
             particle._count = weather.ParticleCount;
-            (particle._sprite, particle._velocity, particle._alpha) = particles switch
+            particle._sprite = WorldSprites.Get(ParticleSprite(particles));
+            (particle._velocity, particle._alpha) = particles switch
             {
-                "sand" => (WorldSprites.Get("world_sand"), new Vector2(16f, -1.5f), 0.55f),
-                "leaves" => (WorldSprites.Get("world_leaf"), new Vector2(1.5f, -2.2f), 0.9f),
-                _ => (WorldSprites.Get("world_rain"), new Vector2(4f, -18f), 0.75f),
+                "sand" => (new Vector2(16f, -1.5f), 0.55f),
+                "leaves" => (new Vector2(1.5f, -2.2f), 0.9f),
+                _ => (new Vector2(4f, -18f), 0.75f),
             };
         }
         if (weather.GlobalLightIntensity < 0.6f) new SceneObject(weather.Id + "_Lightning", effectObject).AddComponent<ClimateEffectFlash>();
         return effect;
+    }
+
+    private static string ParticleSprite(string particles) => particles switch
+    {
+        "sand" => "world_sand",
+        "leaves" => "world_leaf",
+        _ => "world_rain",
+    };
+
+    /// <summary>
+    /// The world sprites a city's build asks for, its ground and buildings aside: the plot, the decorations (every
+    /// sprite of a scatter rule, though a crowded layout may place fewer), a lamp's glow and the weather's particles,
+    /// so they can be painted ahead.
+    /// </summary>
+    public static IEnumerable<string> WorldLooks(CityLayout layout)
+    {
+        var decorations = layout.Props.Select(prop => prop.Sprite).Concat(layout.Scatter.SelectMany(rule => rule.Sprites)).ToList();
+        return new[] { PlotSprite }.Concat(decorations)
+            .Concat(decorations.Contains(LampSprite) ? [LampGlowSprite] : [])
+            .Concat(layout.Weather.Select(weather => weather.Particles).OfType<string>().Select(ParticleSprite))
+            .Distinct(StringComparer.Ordinal);
     }
 }
