@@ -93,8 +93,9 @@ internal sealed class InjectionTypeInfo
     {
         public static DeclaredPoints Of(Type type) => new(
             [.. type.GetFields(Declared).Where(f => f.IsDefined(typeof(InjectAttribute), inherit: false)).Select(f => (f, f.GetCustomAttribute<InjectAttribute>()!))],
-            // Inherited, as the attribute read is: an override of a marked property is marked.
-            [.. type.GetProperties(Declared).Where(p => Attribute.IsDefined(p, typeof(InjectAttribute))).Select(p => (p, p.GetCustomAttribute<InjectAttribute>()!))],
+            // Only the declaration's own mark: a marked property is found where it is declared, and its setter called
+            // there reaches any override (searching each override's bases for the mark cost more than all the rest).
+            [.. type.GetProperties(Declared).Where(p => p.IsDefined(typeof(InjectAttribute), inherit: false)).Select(p => (p, p.GetCustomAttribute<InjectAttribute>(inherit: false)!))],
             [.. type.GetMethods(Declared).Where(m => m.IsDefined(typeof(InjectAttribute)))]);
     }
 
