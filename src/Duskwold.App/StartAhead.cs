@@ -3,18 +3,21 @@ using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
 using Duskwold.Content.World;
 using Duskwold.Framework.Json;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Audio.Services;
 using Duskwold.Server.Calls.User;
+using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.Icons;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.App;
 
 /// <summary>
 /// The start-up work that needs neither the server nor the main thread, started on the thread pool beside the embedded
-/// server while the main thread mostly waits for the login: the icon name patterns' shared tables, the HUD's pictures, the first city's songs, the ground of the
+/// server while the main thread mostly waits for the login: the icon name patterns' shared tables, the HUD's pictures, the first city's songs and currency icons, the ground of the
 /// first city, its plots, decorations and weather and its buildings' looks in their first tier, each painted once per run into its own cache (whatever is
 /// not ready when it is needed is waited for, never painted twice; what another city needs is painted when that city
 /// loads), and a first read of the built-in game data. That read is thrown away: what it leaves is the serializer's
@@ -45,6 +48,7 @@ public static class StartAhead
             GameSprites.PreparePatternsAhead(),
             HudIcons.PaintAhead(),
             GameDataRead.Value.ContinueWith(read => GameMusicService.MakeSongsAhead(FirstCityBiome(read.Result)), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
+            GameDataRead.Value.ContinueWith(read => GameSprites.PaintCurrencyIconsAhead(FirstCityCurrencyIcons(read.Result)), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
             Task.Run(() => GroundPainter.PaintAll(FirstCities.All[0])),
             Task.Run(() => WorldSprites.PaintAll(FirstTierLooks(FirstCities.All[0]))),
             Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.WorldLooks(FirstCities.All[0]))),
@@ -56,9 +60,16 @@ public static class StartAhead
         return Task.CompletedTask;
     }
 
+    /// <summary>The icons of the first city's starting resources and of the gems, which its header and its buildings show first.</summary>
+    public static IEnumerable<string> FirstCityCurrencyIcons(DuskwoldGameStaticModel? data) =>
+        (FirstCityRow(data)?.initial_resources ?? []).Append(CurrencyConstants.CURRENCY_GEMS).Select(id => CurrencyValueWidget.IconPrefix + id);
+
     /// <summary>The biome of the city row whose scene is the first city (0, which has songs of its own, when the data names none).</summary>
     public static int FirstCityBiome(DuskwoldGameStaticModel? data) =>
-        (int)(data?.cities?.Values.FirstOrDefault(city => city.scene == FirstCities.All[0].SceneName)?.theme ?? 0);
+        (int)(FirstCityRow(data)?.theme ?? 0);
+
+    private static DuskwoldCityGameStaticModel? FirstCityRow(DuskwoldGameStaticModel? data) =>
+        data?.cities?.Values.FirstOrDefault(city => city.scene == FirstCities.All[0].SceneName);
 
     /// <summary>The looks of a city's buildings in their first tier, at every detail (they are the first hour's).</summary>
     public static IEnumerable<string> FirstTierLooks(CityLayout city) =>

@@ -1,6 +1,8 @@
 using Duskwold.Content.Buildings;
 using Duskwold.Content.Scenes.Cities;
+using Duskwold.Content.Sprites;
 using Duskwold.Engine;
+using Duskwold.Engine.Assets;
 using Duskwold.Engine.World.Rendering;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.ClimateEffects.Views;
@@ -43,6 +45,21 @@ public sealed class StartAheadTests
         Assert.Equal(kinds.Count * (BuildingSprites.MaxDetail + 1), looks.Count);
         Assert.Contains(BuildingSprites.NameOf("HOUSE", 1, 0, underJob: false), looks);
         Assert.All(looks, name => Assert.NotNull(BuildingSprites.Create(name)));
+    }
+
+    /// <summary>The currency icons painted ahead must be the ones the first city's header shows (its starting resources
+    /// and the gems), and a catalogue must then find them painted rather than paint them again.</summary>
+    [Fact]
+    public async Task The_currency_icons_painted_ahead_are_the_first_citys_and_every_catalogue_finds_them_painted()
+    {
+        var names = StartAhead.FirstCityCurrencyIcons(StartAhead.ReadGameDataAhead()).ToList();
+        await GameSprites.PaintCurrencyIconsAhead(names);
+        var (one, other) = (new SpriteCatalogue(), new SpriteCatalogue());
+        GameSprites.Register(one);
+        GameSprites.Register(other);
+
+        Assert.Equal(["icon_currency_gold", "icon_currency_wood", "icon_currency_food", "icon_currency_gems"], names);
+        Assert.All(names, name => Assert.Same(one.Get(name)!.Texture, other.Get(name)!.Texture));
     }
 
     /// <summary>The city's own looks painted ahead must be every world sprite its build shows but the ground and the

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Duskwold.Engine;
@@ -46,8 +47,7 @@ public static partial class GameSprites
 
         void Rule(string atlas, Regex pattern, Func<Match, Sprite> paint) => catalogue.AddRecipe(new SpriteRecipe(atlas, pattern, paint));
 
-        Rule("currency", CurrencyName(),
-            m => CurrencyIcons.Paint(m.Value, m.Groups["id"].Value, m.Groups["big"].Success ? IconSize * 2 : IconSize, m.Groups["outline"].Success));
+        Rule("currency", CurrencyName(), CurrencyIcon);
         Rule("buildings", BuildingName(), m => ScreenIcons.Building(m.Value, m.Groups["id"].Value));
         Rule("heroes", HeroName(), m => Icon(m.Groups["id"].Value, Shield));
         Rule("units", UnitName(), m => Icon(m.Groups["id"].Value, (img, color, _) => Figure(img, color)));
@@ -67,6 +67,18 @@ public static partial class GameSprites
             catalogue.AddOpenAtlas(atlas, name => Icon(name, Badge));
         }
     }
+
+    /// <summary>The currency icons painted so far, by name: painted once per run and shared by every catalogue (an icon
+    /// never changes once painted); one being painted on one thread is waited for on another, never painted twice.</summary>
+    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> PaintedCurrencyIcons = new(StringComparer.Ordinal);
+
+    private static Sprite CurrencyIcon(Match m) => PaintedCurrencyIcons.GetOrAdd(m.Value, static (_, m) => new Lazy<Sprite>(() =>
+        CurrencyIcons.Paint(m.Value, m.Groups["id"].Value, m.Groups["big"].Success ? IconSize * 2 : IconSize, m.Groups["outline"].Success)), m).Value;
+
+    /// <summary>Paints the currency icons of these names on the thread pool now, side by side (each paints its own
+    /// image), so the HUD and the city's buildings find them painted; a name that is not a currency icon's is skipped.</summary>
+    public static Task PaintCurrencyIconsAhead(IEnumerable<string> names) => Task.Run(() =>
+        Parallel.ForEach(names.Select(name => CurrencyName().Match(name)).Where(m => m.Success), m => CurrencyIcon(m)));
 
     /// <summary>
     /// Makes and runs a name pattern on the thread pool now: the first use of any generated pattern builds the search
