@@ -10,6 +10,9 @@ public static class Program
             Console.Error.WriteLine(AppOptions.Usage);
             return 2;
         }
-        return AppComposition.Compose(options).Run();
+        StartupProfile.Start(AppContext.BaseDirectory);
+        var app = AppComposition.Compose(options);
+        StartupProfile.StopWhenPlaying(app);
+        return app.Run();
     }
 }

@@ -141,6 +141,44 @@ public sealed class HeadlessRunTests : IDisposable
 
     private static Task Explode() => throw new InvalidOperationException("the embedded server is on fire");
 
+    /// <summary>The profile must be on the disk before the play line is on the console: a launcher that ends the
+    /// program on that line (as the cold-start benchmark does) would otherwise end it while the file is written.</summary>
+    [Fact]
+    public void The_start_up_profile_is_written_before_the_play_line_reaches_the_console()
+    {
+        var folder = Directory.CreateTempSubdirectory("duskwold-profile-").FullName;
+        var file = Path.Combine(folder, StartupProfile.FileName);
+        var app = Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = _data, Seed = 2 });
+        var writtenAtPlay = false;
+        app.StartTasks.Add(started =>
+        {
+            started.Loop!.Log.MessageLogged += entry =>
+            {
+                if (entry.Message == Duskwold.Game.Loop.TaskStartGame.PlayStartedLine) writtenAtPlay = File.Exists(file);
+            };
+            return Task.CompletedTask;
+        });
+        StartupProfile.Start(folder);
+        StartupProfile.StopWhenPlaying(app);
+        var loop = app.Start();
+        try
+        {
+            for (var frame = 0; frame < 3000 && !_output.ToString().Contains(Duskwold.Game.Loop.TaskStartGame.PlayStartedLine, StringComparison.Ordinal); frame++)
+            {
+                Assert.False(File.Exists(file), "the profile was written before play");
+                loop.RunFrame();
+                Thread.Sleep(1);
+            }
+        }
+        finally
+        {
+            app.Stop();
+            Directory.Delete(folder, recursive: true);
+        }
+
+        Assert.True(writtenAtPlay);
+    }
+
     private GameApp Compose(AppOptions options) => AppComposition.Compose(options, _output, _errors);
 
     private sealed class Marked() : SceneDefinition("Marked")
