@@ -12,7 +12,7 @@ public static class Program
         }
         StartupProfile.Start(AppContext.BaseDirectory);
         var app = AppComposition.Compose(options);
-        StartupProfile.StopWhenPlaying(app);
+        StartupProfile.StopWhenPlaying(app, AppContext.BaseDirectory);
         return app.Run();
     }
 }

@@ -10,26 +10,45 @@ namespace Duskwold.App;
 /// framework over the game's own types (its async methods, lists and dictionaries of its value types, its sorts),
 /// most of it first called on the main thread between the login and play. The recording ends, and the file is
 /// written, once play has started: a run is often ended without a clean exit, and what is compiled later is not the
-/// start's. The first launch, with no file yet, records only; a folder that cannot be written to leaves the
-/// runtime's JIT as it is.
+/// start's. A run plays back and records a copy of the kept file, which replaces the kept one only once play has
+/// started, so a run that ends before play (the runtime writes what it recorded at its exit) or is ended while the
+/// copy is written leaves the kept profile as it was. The first launch, with no file yet, records only; a folder
+/// that cannot be written to leaves the runtime's JIT as it is.
 /// </summary>
 public static class StartupProfile
 {
     public const string FileName = "startup.jitprofile";
 
+    /// <summary>The copy a run plays back and records into.</summary>
+    public const string RunFileName = FileName + ".run";
+
     /// <summary>Plays back the profile in <paramref name="folder"/>, if there is one, and records it anew.</summary>
     public static void Start(string folder)
     {
+        try
+        {
+            var kept = Path.Combine(folder, FileName);
+            var run = Path.Combine(folder, RunFileName);
+            if (File.Exists(kept))
+                File.Copy(kept, run, overwrite: true);
+            else
+                File.Delete(run);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
         ProfileOptimization.SetProfileRoot(folder);
-        ProfileOptimization.StartProfile(FileName);
+        ProfileOptimization.StartProfile(RunFileName);
     }
 
     /// <summary>
-    /// Ends the recording, writing the file, as the app logs that play has started: in the log's filter, which sees
-    /// the line before any writer does, so the file is written before the line is on the console (a launcher that
-    /// ends the program on that line would otherwise end it while the file is being written).
+    /// Ends the recording, writing the file and putting it in the kept one's place, as the app logs that play has
+    /// started: in the log's filter, which sees the line before any writer does, so the file is in place before the
+    /// line is on the console (a launcher that ends the program on that line would otherwise end it while the file
+    /// is being written).
     /// </summary>
-    public static void StopWhenPlaying(GameApp app) => app.StartTasks.Add(started =>
+    public static void StopWhenPlaying(GameApp app, string folder) => app.StartTasks.Add(started =>
     {
         var log = started.Loop!.Log;
         var filter = log.Filter;
@@ -40,9 +59,22 @@ public static class StartupProfile
             {
                 recording = false;
                 ProfileOptimization.StartProfile(null);
+                Keep(folder);
             }
             return filter?.Invoke(entry) ?? true;
         };
         return Task.CompletedTask;
     });
+
+    private static void Keep(string folder)
+    {
+        try
+        {
+            File.Move(Path.Combine(folder, RunFileName), Path.Combine(folder, FileName), overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Not recorded (the folder could not be written to): the kept profile, if any, stays.
+        }
+    }
 }

@@ -141,31 +141,37 @@ public sealed class HeadlessRunTests : IDisposable
 
     private static Task Explode() => throw new InvalidOperationException("the embedded server is on fire");
 
-    /// <summary>The profile must be on the disk before the play line is on the console: a launcher that ends the
-    /// program on that line (as the cold-start benchmark does) would otherwise end it while the file is written.</summary>
+    /// <summary>
+    /// A run records into a copy and puts it in the kept profile's place as play starts, before the play line reaches
+    /// the console: a launcher that ends the program on that line (as the cold-start benchmark does) would otherwise
+    /// end it while the file is written, and a run that ends before play (the runtime writes what it recorded at its
+    /// exit) must not replace the profile of a whole start. One run, as the runtime keeps one profile per process.
+    /// </summary>
     [Fact]
-    public void The_start_up_profile_is_written_before_the_play_line_reaches_the_console()
+    public void The_kept_start_up_profile_is_replaced_as_play_starts_and_not_before()
     {
         var folder = Directory.CreateTempSubdirectory("duskwold-profile-").FullName;
         var file = Path.Combine(folder, StartupProfile.FileName);
+        const string before = "the profile of an earlier start";
+        File.WriteAllText(file, before);
         var app = Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = _data, Seed = 2 });
-        var writtenAtPlay = false;
+        string? keptAtPlay = null;
         app.StartTasks.Add(started =>
         {
             started.Loop!.Log.MessageLogged += entry =>
             {
-                if (entry.Message == Duskwold.Game.Loop.TaskStartGame.PlayStartedLine) writtenAtPlay = File.Exists(file);
+                if (entry.Message == Duskwold.Game.Loop.TaskStartGame.PlayStartedLine) keptAtPlay = File.ReadAllText(file);
             };
             return Task.CompletedTask;
         });
         StartupProfile.Start(folder);
-        StartupProfile.StopWhenPlaying(app);
+        StartupProfile.StopWhenPlaying(app, folder);
         var loop = app.Start();
         try
         {
-            for (var frame = 0; frame < 3000 && !_output.ToString().Contains(Duskwold.Game.Loop.TaskStartGame.PlayStartedLine, StringComparison.Ordinal); frame++)
+            for (var frame = 0; frame < 3000 && keptAtPlay is null; frame++)
             {
-                Assert.False(File.Exists(file), "the profile was written before play");
+                Assert.Equal(before, File.ReadAllText(file));
                 loop.RunFrame();
                 Thread.Sleep(1);
             }
@@ -176,7 +182,8 @@ public sealed class HeadlessRunTests : IDisposable
             Directory.Delete(folder, recursive: true);
         }
 
-        Assert.True(writtenAtPlay);
+        Assert.NotNull(keptAtPlay);
+        Assert.NotEqual(before, keptAtPlay);
     }
 
     private GameApp Compose(AppOptions options) => AppComposition.Compose(options, _output, _errors);
