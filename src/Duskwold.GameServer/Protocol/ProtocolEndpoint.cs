@@ -33,6 +33,7 @@ public sealed partial class ProtocolEndpoint(
 
     public async Task HandleAsync(HttpContext http, string route)
     {
+        var start = CallTimings.Start();
         Answer answer;
         try
         {
@@ -46,6 +47,7 @@ public sealed partial class ProtocolEndpoint(
         if (log.IsEnabled(LogLevel.Information))
             LogCall(log, LogText.Escape(route), LogText.UserDigest(answer.User), (int)answer.Reply["result"]!, (int)answer.Reply["errorCode"]!);
         var (bytes, length) = Encode(answer);
+        var replied = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
             // With its length known the reply goes out whole, rather than as a chunk and a closing chunk.
@@ -58,6 +60,7 @@ public sealed partial class ProtocolEndpoint(
         {
             ArrayPool<byte>.Shared.Return(bytes);
         }
+        CallTimings.Record(start, answer.Stages, replied, System.Diagnostics.Stopwatch.GetTimestamp());
     }
 
     /// <summary>The reply's UTF-8 bytes (enciphered when calls are) in a pooled buffer, and their length.</summary>
@@ -98,9 +101,12 @@ public sealed partial class ProtocolEndpoint(
         var pending = new PendingCall(route, parameters, session is null ? null : Accounts.SessionKey(session), parameters.OptionalText(WireProtocol.Ts),
             parameters.OptionalInt(WireProtocol.TimeZoneDiff), sign);
         string? user = null;
+        var checkedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
-            return await writer.Submit(tx => Apply(tx, pending, ref user), (tx, failed) => Refused(tx, pending, failed, user));
+            var answer = await writer.Submit(tx => Apply(tx, pending, ref user), (tx, failed) => Refused(tx, pending, failed, user));
+            answer.Stages = new CallTimings.WriterStages(checkedAt, pending.Applied, System.Diagnostics.Stopwatch.GetTimestamp());
+            return answer;
         }
         catch (Exception fault) when (fault is not OperationCanceledException)
         {
@@ -112,6 +118,7 @@ public sealed partial class ProtocolEndpoint(
     /// <summary>Decides the call in its savepoint: the session, a kept outcome of a retry, or the route's handler.</summary>
     private Answer Apply(IStoreTransaction tx, PendingCall pending, ref string? user)
     {
+        pending.Applied = System.Diagnostics.Stopwatch.GetTimestamp();
         var now = clock.Now;
         if (pending.SessionKey is not null)
         {
@@ -186,6 +193,9 @@ public sealed partial class ProtocolEndpoint(
     /// </summary>
     private sealed record Answer(JObject Reply, string? User, PlayerSnapshot? Player = null)
     {
+        /// <summary>When the call reached the writer and its commit, for <see cref="CallTimings"/>.</summary>
+        public CallTimings.WriterStages Stages { get; set; }
+
         public void WriteTo(JsonWriter json)
         {
             if (Player is null)
@@ -218,7 +228,11 @@ public sealed partial class ProtocolEndpoint(
     }
 
     /// <summary>A call read and checked, on its way to the writer.</summary>
-    private sealed record PendingCall(RouteTable.Route Route, CallParameters Parameters, string? SessionKey, string? Ts, int? TimeZoneDiff, string Sign);
+    private sealed record PendingCall(RouteTable.Route Route, CallParameters Parameters, string? SessionKey, string? Ts, int? TimeZoneDiff, string Sign)
+    {
+        /// <summary>When the store's writer began on the call.</summary>
+        public long Applied { get; set; }
+    }
 
     private async Task<(JObject Data, string Sign)> ReadDataAsync(HttpRequest request)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Duskwold.GameServer.Platform;
 using Microsoft.Data.Sqlite;
 
 namespace Duskwold.GameServer.Storage;
@@ -139,6 +140,7 @@ public sealed class SqliteGameStore : IGameStore
         {
             if (_closed)
                 return;
+            CallTimings.CheckpointStarting();
             try
             {
                 if (_checkpointer is null)
@@ -151,6 +153,10 @@ public sealed class SqliteGameStore : IGameStore
             catch (SqliteException)
             {
                 // Busy or closing: the next tick tries again.
+            }
+            finally
+            {
+                CallTimings.CheckpointEnded();
             }
         }
     }
