@@ -11,12 +11,35 @@ namespace Duskwold.GameServer.Protocol;
 /// Every text is at most <see cref="MaxTextChars"/> long, because texts are stored and echoed in replies; the few
 /// long ones (a save body, a report) are read with <see cref="LongText"/> and bounded by their own rules.
 /// </summary>
-public sealed class CallParameters(JObject data)
+public sealed class CallParameters
 {
     /// <summary>The longest text a call parameter may hold, save bodies and reports aside.</summary>
     public const int MaxTextChars = 512;
 
     private const int MaxArrayLength = 1000;
+
+    /// <summary>The data as the general reader parsed it, or null when it was read as plain members.</summary>
+    private readonly JObject? _data;
+
+    private readonly (string Name, JValue Value)[] _members = [];
+    private readonly int _count;
+
+    private CallParameters(JObject data) => _data = data;
+
+    private CallParameters((string Name, JValue Value)[] members, int count)
+    {
+        _members = members;
+        _count = count;
+    }
+
+    /// <summary>
+    /// The parameters of a call's data text, or null when it is not a JSON object within the limits. The plain
+    /// object the client sends is read as its members (<see cref="FlatObjectReader"/>), anything else as a tree.
+    /// </summary>
+    public static CallParameters? Read(string text) =>
+        FlatObjectReader.TryRead(text, out var members, out var count) ? new CallParameters(members, count)
+        : WireJson.Parse(text, maxDepth: 32) is JObject data ? new CallParameters(data)
+        : null;
 
     public string Text(string name) => OptionalText(name) ?? throw Missing(name);
 
@@ -27,7 +50,7 @@ public sealed class CallParameters(JObject data)
     /// <summary>A text bounded only by the body's size limit; the caller bounds it further.</summary>
     public string LongText(string name) => OptionalLongText(name) ?? throw Missing(name);
 
-    public string? OptionalLongText(string name) => data[name] switch
+    public string? OptionalLongText(string name) => Find(name) switch
     {
         null or { Type: JTokenType.Null } => null,
         JValue { Type: JTokenType.String or JTokenType.Integer or JTokenType.Float or JTokenType.Boolean } value =>
@@ -55,7 +78,7 @@ public sealed class CallParameters(JObject data)
         return (long)number;
     }
 
-    public double? OptionalDouble(string name) => data[name] switch
+    public double? OptionalDouble(string name) => Find(name) switch
     {
         null or { Type: JTokenType.Null } => null,
         JValue { Type: JTokenType.Integer or JTokenType.Float } value => Finite(name, Convert.ToDouble(value.Value, CultureInfo.InvariantCulture)),
@@ -64,7 +87,7 @@ public sealed class CallParameters(JObject data)
         _ => throw Malformed(name),
     };
 
-    public bool Flag(string name) => data[name] switch
+    public bool Flag(string name) => Find(name) switch
     {
         null or { Type: JTokenType.Null } => false,
         JValue { Type: JTokenType.Boolean } value => (bool)value.Value!,
@@ -77,7 +100,7 @@ public sealed class CallParameters(JObject data)
     /// </summary>
     public IReadOnlyList<string> TextList(string name)
     {
-        var token = data[name] ?? throw Missing(name);
+        var token = Find(name) ?? throw Missing(name);
         if (token is JValue { Type: JTokenType.String } text)
             token = ParseNested(name, (string)text.Value!);
         if (token is JObject wrapper && wrapper["$values"] is JArray values)
@@ -90,10 +113,22 @@ public sealed class CallParameters(JObject data)
     /// <summary>A JSON object sent as an object or as the text of one.</summary>
     public JObject Object(string name)
     {
-        var token = data[name] ?? throw Missing(name);
+        var token = Find(name) ?? throw Missing(name);
         if (token is JValue { Type: JTokenType.String } text)
             token = ParseNested(name, (string)text.Value!);
         return token as JObject ?? throw Malformed(name);
+    }
+
+    private JToken? Find(string name)
+    {
+        if (_data is not null)
+            return _data[name];
+        for (var i = 0; i < _count; i++)
+        {
+            if (_members[i].Name == name)
+                return _members[i].Value;
+        }
+        return null;
     }
 
     private static JToken ParseNested(string name, string text) => WireJson.Parse(text, maxDepth: 16) ?? throw Malformed(name);

@@ -82,10 +82,9 @@ public sealed partial class ProtocolEndpoint(
     {
         if (!routes.TryGet(route, out var found))
             return new Answer(ReplyEnvelope.Refusal(ErrorCodes.NotImplemented), null);
-        var (data, sign) = await ReadDataAsync(http.Request);
+        var (parameters, sign) = await ReadDataAsync(http.Request);
         if (settings.Maintenance)
             return new Answer(ReplyEnvelope.Refusal(ErrorCodes.ServerUnderMaintenance), null);
-        var parameters = new CallParameters(data);
         if (parameters.OptionalInt(WireProtocol.ProtocolVersion) != WireProtocol.Version)
             throw CallContext.Refuse(ErrorCodes.BadParameters, WireProtocol.ProtocolVersion);
         found.Check?.Invoke(parameters);
@@ -234,7 +233,7 @@ public sealed partial class ProtocolEndpoint(
         public long Applied { get; set; }
     }
 
-    private async Task<(JObject Data, string Sign)> ReadDataAsync(HttpRequest request)
+    private async Task<(CallParameters Parameters, string Sign)> ReadDataAsync(HttpRequest request)
     {
         if (request.ContentLength > settings.MaxBodyBytes)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
@@ -299,13 +298,13 @@ public sealed partial class ProtocolEndpoint(
         return (data[0]!, sign[0]!);
     }
 
-    private (JObject Data, string Sign) ReadData(string text, string sign)
+    private (CallParameters Parameters, string Sign) ReadData(string text, string sign)
     {
         if (settings.EncryptedCalls)
             text = Decipher(text);
         if (!signer.Check(text, sign))
             throw CallContext.Refuse(ErrorCodes.BadSign, "signature");
-        return (WireJson.Parse(text, maxDepth: 32) as JObject ?? throw CallContext.Refuse(ErrorCodes.BadParameters, "data is not a JSON object"), sign);
+        return (CallParameters.Read(text) ?? throw CallContext.Refuse(ErrorCodes.BadParameters, "data is not a JSON object"), sign);
     }
 
     private string Decipher(string text)
