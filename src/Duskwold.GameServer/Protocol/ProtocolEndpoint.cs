@@ -31,6 +31,9 @@ public sealed partial class ProtocolEndpoint(
     private readonly string _cipherKey = CryptUtils.Base64Decode(settings.CryptoKey);
     private readonly string _cipherIv = CryptUtils.Base64Decode(settings.CryptoIV);
 
+    /// <summary>The envelopes of outcomes without members, by code and whether they carry the player.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int Code, bool WithPlayer), JObject> PlainEnvelopes = new();
+
     public async Task HandleAsync(HttpContext http, string route)
     {
         var start = CallTimings.Start();
@@ -154,15 +157,12 @@ public sealed partial class ProtocolEndpoint(
     /// <summary>The reply of a successful call: its outcome with the player records it names, as they stand now.</summary>
     private Answer Envelope(IStoreTransaction tx, string? user, CallOutcome outcome, long now)
     {
-        var envelope = ReplyEnvelope.Create(ReplyEnvelope.Success, outcome.Code);
-        envelope.Merge(outcome.Members);
-        PlayerSnapshot? player = null;
-        if (outcome.WithPlayer)
-        {
-            // Its place in the reply is kept; the record is filled in after the commit.
-            envelope["player"] = null;
-            player = records.Player(tx, user!);
-        }
+        // The envelope of an outcome without members of its own is one of a few alike, made once and only ever
+        // written out; the others are made for their call.
+        var envelope = outcome.Members.Count == 0 && !outcome.WithDynamicData
+            ? PlainEnvelopes.GetOrAdd((outcome.Code, outcome.WithPlayer), static key => NewEnvelope(key.Code, null, key.WithPlayer))
+            : NewEnvelope(outcome.Code, outcome.Members, outcome.WithPlayer);
+        var player = outcome.WithPlayer ? records.Player(tx, user!) : null;
         if (outcome.WithDynamicData)
         {
             var dynamicData = records.DynamicData(tx, user!, now);
@@ -170,6 +170,17 @@ public sealed partial class ProtocolEndpoint(
             envelope["dynamicData"] = dynamicData;
         }
         return new Answer(envelope, user, player);
+    }
+
+    private static JObject NewEnvelope(int code, JObject? members, bool withPlayer)
+    {
+        var envelope = ReplyEnvelope.Create(ReplyEnvelope.Success, code);
+        if (members is not null)
+            envelope.Merge(members);
+        // Its place in the reply is kept; the record is filled in after the commit.
+        if (withPlayer)
+            envelope["player"] = null;
+        return envelope;
     }
 
     private JObject Refusal(string route, CallRefusedException refused)
