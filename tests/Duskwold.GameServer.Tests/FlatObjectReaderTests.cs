@@ -36,11 +36,11 @@ public class FlatObjectReaderTests
             return;
         var general = (JObject)WireJson.Parse(text, maxDepth: 32)!;
         Assert.Equal(general.Properties().Select(p => p.Name), members.Take(count).Select(m => m.Name));
-        foreach (var (name, value) in members.Take(count))
+        foreach (var (name, type, value) in members.Take(count))
         {
             var expected = (JValue)general[name]!;
-            Assert.Equal(expected.Type, value.Type);
-            Assert.Equal(expected.Value, value.Value);
+            Assert.Equal(expected.Type, type);
+            Assert.Equal(expected.Value, value);
         }
     }
 }

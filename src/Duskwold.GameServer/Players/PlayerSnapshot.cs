@@ -88,8 +88,8 @@ public sealed class PlayerSnapshot
         Member(json, "jewel", _row.Text("jewel"));
         json.WritePropertyName("resources");
         json.WriteStartObject();
-        foreach (var currency in _premiumIds)
-            Member(json, currency, _held.GetValueOrDefault(currency));
+        for (var i = 0; i < _premiumIds.Count; i++)
+            Member(json, _premiumIds[i], _held.GetValueOrDefault(_premiumIds[i]));
         json.WriteEndObject();
         json.WritePropertyName("pending_friend_invitations");
         _pendingInvitations.WriteTo(json);

@@ -7,9 +7,9 @@ namespace Duskwold.GameServer.Protocol;
 
 /// <summary>
 /// Reads a call's data when it is what the client sends: one ASCII JSON object of plain values (texts, numbers, truth
-/// values, null), each name once. Its members come out as the values the general reader makes of them (a whole
-/// number as a 64-bit integer, any other number as a finite double), without the object, its properties and the
-/// reader that the general way builds for a dozen values. Anything else (nesting, a repeated name, a number beyond
+/// values, null), each name once. Its members come out as the types and values the general reader makes of them (a
+/// whole number as a 64-bit integer, any other number as a finite double), without the object, its properties, their
+/// value tokens and the reader that the general way builds for a dozen values. Anything else (nesting, a repeated name, a number beyond
 /// 64 bits or not finite, non-ASCII text, JSON the strict reader does not take) is declined, and the caller reads
 /// it the general way, so both read every text alike. Like the general reader, it stops at the object's end.
 /// </summary>
@@ -18,8 +18,11 @@ public static class FlatObjectReader
     /// <summary>Texts up to this many characters are read from the stack.</summary>
     private const int OnTheStack = 1024;
 
+    private static readonly object True = true;
+    private static readonly object False = false;
+
     /// <summary>True with the members (the first <paramref name="count"/> of the array) when the text is such an object.</summary>
-    public static bool TryRead(string text, out (string Name, JValue Value)[] members, out int count)
+    public static bool TryRead(string text, out (string Name, JTokenType Type, object? Value)[] members, out int count)
     {
         members = [];
         count = 0;
@@ -45,12 +48,12 @@ public static class FlatObjectReader
         }
     }
 
-    private static bool TryRead(ReadOnlySpan<byte> json, ref (string Name, JValue Value)[] members, ref int count)
+    private static bool TryRead(ReadOnlySpan<byte> json, ref (string Name, JTokenType Type, object? Value)[] members, ref int count)
     {
         var reader = new Utf8JsonReader(json);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             return false;
-        members = new (string, JValue)[8];
+        members = new (string, JTokenType, object?)[8];
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             var name = reader.GetString()!;
@@ -59,26 +62,30 @@ public static class FlatObjectReader
                 if (members[i].Name == name)
                     return false;
             }
-            if (!reader.Read() || ValueOf(ref reader) is not { } value)
+            if (!reader.Read() || !TryValue(ref reader, out var type, out var value))
                 return false;
             if (count == members.Length)
                 Array.Resize(ref members, count * 2);
-            members[count++] = (name, value);
+            members[count++] = (name, type, value);
         }
         return reader.TokenType == JsonTokenType.EndObject;
     }
 
-    /// <summary>The value the general reader makes of a plain value, or null for one it is left to read.</summary>
-    private static JValue? ValueOf(ref Utf8JsonReader reader) => reader.TokenType switch
+    /// <summary>The type and value the general reader makes of a plain value; false for one it is left to read.</summary>
+    private static bool TryValue(ref Utf8JsonReader reader, out JTokenType type, out object? value)
     {
-        JsonTokenType.String => new JValue(reader.GetString()),
-        JsonTokenType.Number when !IsWhole(reader.ValueSpan) => reader.TryGetDouble(out var real) && double.IsFinite(real) ? new JValue(real) : null,
-        JsonTokenType.Number => reader.TryGetInt64(out var whole) ? new JValue(whole) : null,
-        JsonTokenType.True => new JValue(true),
-        JsonTokenType.False => new JValue(false),
-        JsonTokenType.Null => JValue.CreateNull(),
-        _ => null,
-    };
+        (type, value) = reader.TokenType switch
+        {
+            JsonTokenType.String => (JTokenType.String, reader.GetString()),
+            JsonTokenType.Number when !IsWhole(reader.ValueSpan) => reader.TryGetDouble(out var real) && double.IsFinite(real) ? (JTokenType.Float, real) : default,
+            JsonTokenType.Number => reader.TryGetInt64(out var whole) ? (JTokenType.Integer, whole) : default,
+            JsonTokenType.True => (JTokenType.Boolean, True),
+            JsonTokenType.False => (JTokenType.Boolean, False),
+            JsonTokenType.Null => (JTokenType.Null, null),
+            _ => default((JTokenType, object?)),
+        };
+        return type != JTokenType.None;
+    }
 
     /// <summary>Whether a number is written as a whole one (no fraction, no exponent), which the general reader keeps as an integer.</summary>
     private static bool IsWhole(ReadOnlySpan<byte> number) => number.IndexOfAny((byte)'.', (byte)'e', (byte)'E') < 0;
