@@ -108,6 +108,8 @@ public sealed class EmbeddedGameServer
         }
     }
 
+    /// <summary>Its continuations stay on the thread pool (the caller's own await comes back to the main thread once,
+    /// at the end): coming back to the main thread inside the transport would cost the request a frame per step.</summary>
     private sealed class WaitForStart(EmbeddedGameServer server) : DelegatingHandler(new SocketsHttpHandler())
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
@@ -116,14 +118,14 @@ public sealed class EmbeddedGameServer
             {
                 try
                 {
-                    await starting.WaitAsync(cancellationToken);
+                    await starting.WaitAsync(cancellationToken).ConfigureAwait(false);
                 }
                 catch (Exception e) when (e is not OperationCanceledException)
                 {
                     throw new HttpRequestException("the embedded game server could not start: " + e.Message, e);
                 }
             }
-            return await base.SendAsync(request, cancellationToken);
+            return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
         }
     }
 }

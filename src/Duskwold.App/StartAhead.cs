@@ -6,6 +6,7 @@ using Duskwold.Framework.Json;
 using Duskwold.Modules.Audio.Services;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Model;
+using Duskwold.Server.Session;
 using Duskwold.UI.Main.Icons;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
@@ -21,7 +22,7 @@ namespace Duskwold.App;
 /// set-up of every table's row type (found by reflection, with generated code per member, kept for the whole
 /// process), which is most of the cost of the login's own read of the same data on the main thread. It reads with
 /// the game's own serializer settings, so it meets the same converters, and once per process, as the set-up lasts.
-/// The serializer's set-up of the login's and register's reply types is made the same way, from the types alone.
+/// The serializer's set-up of the types the login's first replies fill is made the same way, from the types alone.
 /// </summary>
 public static class StartAhead
 {
@@ -30,8 +31,9 @@ public static class StartAhead
 
     private static readonly Lazy<Task<DuskwoldGameStaticModel?>> GameDataRead = new(() => Task.Run(ReadGameDataAhead));
 
-    /// <summary>What the login's and the register's replies fill: the call itself, the player and the player's data.</summary>
-    public static readonly Type[] ReplyTypes = [typeof(CallUserRegister), typeof(CallUserLogin), typeof(DuskwoldUserModel), typeof(DuskwoldGameDynamicModel)];
+    /// <summary>What the login's first replies fill: the country lookup's answer, the call itself, the player and the
+    /// player's data.</summary>
+    public static readonly Type[] ReplyTypes = [typeof(GeoIpResult), typeof(CallUserRegister), typeof(CallUserLogin), typeof(DuskwoldUserModel), typeof(DuskwoldGameDynamicModel)];
 
     private static readonly Lazy<Task> ReplyContracts = new(() => Task.Run(() => ResolveContracts(ReplyTypes)));
 
