@@ -26,6 +26,13 @@ public sealed class EmbeddedGameServer
     /// <summary>The start in progress; it ends with the running server or with the reason it could not start.</summary>
     public Task<GameServerHost>? Started { get; private set; }
 
+    /// <summary>A free port and the server's settings, looked up on the thread pool as soon as the program is put
+    /// together, while the main thread opens the data folder, the backends and the engine: the sockets' and the
+    /// configuration's first use cost tens of milliseconds, and the server's start is what the login waits for.
+    /// A failure is met where each is used, as before: the port's on the main thread, the settings' in the start.</summary>
+    private readonly Task<int> _port = Task.Run(FreeLoopbackPort);
+    private readonly Task<GameServerSettings> _settings = Task.Run(() => GameServerHost.LoadSettings([]));
+
     /// <summary>The connection's transport: requests wait for the start, then go out as usual.</summary>
     public HttpMessageHandler Transport => new WaitForStart(this);
 
@@ -42,15 +49,14 @@ public sealed class EmbeddedGameServer
     private Task StartAsync(GameApp app)
     {
         const string loopback = "127.0.0.1";
-        int port = FreeLoopbackPort();
+        int port = _port.GetAwaiter().GetResult();
         string database = app.DataFolder!.GetFilePath(DatabaseFile);
         BaseAddress = new Uri($"http://{loopback}:{port}/");
         var log = app.Loop!.Log;
-        // Built and started on the thread pool: the engine, the kernel and the start-up scene come up meanwhile. The
-        // settings are read there too, since the configuration's first use costs tens of milliseconds.
+        // Built and started on the thread pool: the engine, the kernel and the start-up scene come up meanwhile.
         Started = Task.Run(async () =>
         {
-            var settings = GameServerHost.LoadSettings([]);
+            var settings = await _settings;
             settings.Host = loopback;
             settings.Port = port;
             settings.DatabasePath = database;
