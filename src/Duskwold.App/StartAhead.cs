@@ -4,6 +4,7 @@ using Duskwold.Content.Sprites;
 using Duskwold.Content.World;
 using Duskwold.Framework.Json;
 using Duskwold.Modules.Audio.Services;
+using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Model;
 using Duskwold.Server.Session;
@@ -50,7 +51,8 @@ public static class StartAhead
             Task.Run(() => GroundPainter.PaintAll(FirstCities.All[0])),
             Task.Run(() => WorldSprites.PaintAll(FirstTierLooks(FirstCities.All[0]))),
             GameDataRead.Value,
-            ReplyContracts.Value);
+            ReplyContracts.Value,
+            Task.Run(BuildRequestAhead));
         // A failure here is met again, and reported, where the game does the same work when it needs it.
         work.ContinueWith(t => mainThread.Post(_ => log.Warning($"#App# start-up work ahead of the game failed: {t.Exception!.GetBaseException().Message}"), null),
             TaskContinuationOptions.OnlyOnFaulted);
@@ -105,6 +107,21 @@ public static class StartAhead
             }
         }
         return seen;
+    }
+
+    /// <summary>
+    /// Builds and signs a request as the server connection builds its calls', with throw-away texts and key: the JSON
+    /// system's writer, the signature's MD5 and the cipher the signing key is kept under are each slow at their first
+    /// use (the login's first call paid them on the main thread, 10-45 ms), and they are the same code for every text.
+    /// Returns the signature.
+    /// </summary>
+    public static string BuildRequestAhead()
+    {
+        var text = new JsonSystem(new JsonTypeBinder()).SerializeObject(new Dictionary<string, object> { ["text"] = "", ["number"] = 0 });
+        var key = StringCipher.Decrypt(StringCipher.Encrypt(text, text), text);
+        var signature = new CallSecuritySigner(key).Sign(text);
+        using var form = new FormUrlEncodedContent([new(WireProtocol.DataField, text), new(WireProtocol.SignatureField, signature)]);
+        return signature;
     }
 
     /// <summary>The bundle's outer object, as the login reads it: {"gameData": {table: rows}}.</summary>
