@@ -33,6 +33,11 @@ public sealed class EmbeddedGameServer
     private readonly Task<int> _port = Task.Run(FreeLoopbackPort);
     private readonly Task<GameServerSettings> _settings = Task.Run(() => GameServerHost.LoadSettings([]));
 
+    /// <summary>The web host's builder is also put together once and dropped beside those, for its set-up code's first
+    /// use; a failure there is met again, and reported, by the real start, so here it is only observed.</summary>
+    private EmbeddedGameServer() =>
+        Task.Run(GameServerHost.PrepareEmbeddedBuilder).ContinueWith(t => t.Exception, TaskContinuationOptions.OnlyOnFaulted);
+
     /// <summary>The connection's transport: requests wait for the start, then go out as usual.</summary>
     public HttpMessageHandler Transport => new WaitForStart(this);
 
