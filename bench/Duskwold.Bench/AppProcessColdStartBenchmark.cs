@@ -16,7 +16,8 @@ namespace Duskwold.Bench;
 /// this checkout, self-contained and ReadyToRun as one composite image of the App and the framework together (compiled
 /// ahead of time, the JIT left for what that does not cover): with the framework in the same image the code across
 /// assemblies (generic code over the game's types, inlining across them) is compiled ahead too, which a separate
-/// ReadyToRun image per assembly leaves to the JIT at the start. The floor is the same program refusing an unknown option: the process, the runtime and Main alone.
+/// ReadyToRun image per assembly leaves to the JIT at the start. The floor is the same program refusing an unknown
+/// option: the process, the runtime and Main alone.
 /// The same launches also time the earlier point, the game scene loaded (the scene change's log line, before the city
 /// is built); those times are printed at the end of the run, as the measured time is the one to play.
 /// Run it without "--job short": it sets its own job.
