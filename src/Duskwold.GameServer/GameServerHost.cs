@@ -136,6 +136,14 @@ public sealed class GameServerHost : IAsyncDisposable
     }
 
     /// <summary>
+    /// Puts an embedded server's web host builder together and drops it, so the program that will start one pays the
+    /// first use of the hosting, Kestrel's, the routing's and the logging's set-up code (30-95 ms under load) on a
+    /// thread of its choice, before it knows the port and the database the server needs. Nothing is started, opened or
+    /// watched.
+    /// </summary>
+    public static void PrepareEmbeddedBuilder() => CreateEmbeddedBuilder();
+
+    /// <summary>
     /// The web host of a server inside another program, which owns the process: only what the server uses (Kestrel,
     /// routing, the console log) with the configuration the standalone host reads (appsettings.json, the
     /// environment's file, environment variables; read once, not watched). The host filtering and forwarded
