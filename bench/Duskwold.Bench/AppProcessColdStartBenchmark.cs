@@ -12,9 +12,12 @@ namespace Duskwold.Bench;
 /// The whole cold start a player waits for (target under 1 s): each iteration launches the App as a new process,
 /// "--headless" in a new data folder (so the player registers), and times it from the launch to the log line that
 /// play has started in the game scene (the city built and running; the city's entry cinematic plays after it); the
-/// process is then ended, outside the timed call. The App it launches is published ReadyToRun (ahead-of-
-/// time compiled into the assemblies, the JIT left for what that does not cover) by the set-up, from the sources of
-/// this checkout. The floor is the same program refusing an unknown option: the process, the runtime and Main alone.
+/// process is then ended, outside the timed call. The App it launches is published by the set-up, from the sources of
+/// this checkout, self-contained and ReadyToRun as one composite image of the App and the framework together (compiled
+/// ahead of time, the JIT left for what that does not cover): with the framework in the same image the code across
+/// assemblies (generic code over the game's types, inlining across them) is compiled ahead too, which a separate
+/// ReadyToRun image per assembly leaves to the JIT at the start. The floor is the same program refusing an unknown
+/// option: the process, the runtime and Main alone.
 /// The same launches also time the earlier point, the game scene loaded (the scene change's log line, before the city
 /// is built); those times are printed at the end of the run, as the measured time is the one to play.
 /// Run it without "--job short": it sets its own job.
@@ -44,7 +47,7 @@ public class AppProcessColdStartBenchmark
         _repository = FindRepository();
         var output = Path.Combine(_repository, "bench", "Duskwold.Bench", "bin", "cold-start-app");
         var publish = Run("dotnet", _repository, "publish", "src/Duskwold.App", "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
-            "--self-contained", "false", "-p:PublishReadyToRun=true", "-o", output);
+            "--self-contained", "true", "-p:PublishReadyToRun=true", "-p:PublishReadyToRunComposite=true", "-o", output);
         if (publish != 0)
             throw new InvalidOperationException($"publishing the App failed with exit code {publish}");
         _program = Path.Combine(output, OperatingSystem.IsWindows() ? "Duskwold.App.exe" : "Duskwold.App");

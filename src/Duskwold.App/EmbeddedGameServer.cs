@@ -26,6 +26,18 @@ public sealed class EmbeddedGameServer
     /// <summary>The start in progress; it ends with the running server or with the reason it could not start.</summary>
     public Task<GameServerHost>? Started { get; private set; }
 
+    /// <summary>A free port and the server's settings, looked up on the thread pool as soon as the program is put
+    /// together, while the main thread opens the data folder, the backends and the engine: the sockets' and the
+    /// configuration's first use cost tens of milliseconds, and the server's start is what the login waits for.
+    /// A failure is met where each is used, as before: the port's on the main thread, the settings' in the start.</summary>
+    private readonly Task<int> _port = Task.Run(FreeLoopbackPort);
+    private readonly Task<GameServerSettings> _settings = Task.Run(() => GameServerHost.LoadSettings([]));
+
+    /// <summary>The web host's builder is also put together once and dropped beside those, for its set-up code's first
+    /// use; a failure there is met again, and reported, by the real start, so here it is only observed.</summary>
+    private EmbeddedGameServer() =>
+        Task.Run(GameServerHost.PrepareEmbeddedBuilder).ContinueWith(t => t.Exception, TaskContinuationOptions.OnlyOnFaulted);
+
     /// <summary>The connection's transport: requests wait for the start, then go out as usual.</summary>
     public HttpMessageHandler Transport => new WaitForStart(this);
 
@@ -42,15 +54,14 @@ public sealed class EmbeddedGameServer
     private Task StartAsync(GameApp app)
     {
         const string loopback = "127.0.0.1";
-        int port = FreeLoopbackPort();
+        int port = _port.GetAwaiter().GetResult();
         string database = app.DataFolder!.GetFilePath(DatabaseFile);
         BaseAddress = new Uri($"http://{loopback}:{port}/");
         var log = app.Loop!.Log;
-        // Built and started on the thread pool: the engine, the kernel and the start-up scene come up meanwhile. The
-        // settings are read there too, since the configuration's first use costs tens of milliseconds.
+        // Built and started on the thread pool: the engine, the kernel and the start-up scene come up meanwhile.
         Started = Task.Run(async () =>
         {
-            var settings = GameServerHost.LoadSettings([]);
+            var settings = await _settings;
             settings.Host = loopback;
             settings.Port = port;
             settings.DatabasePath = database;
@@ -108,6 +119,8 @@ public sealed class EmbeddedGameServer
         }
     }
 
+    /// <summary>Its continuations stay on the thread pool (the caller's own await comes back to the main thread once,
+    /// at the end): coming back to the main thread inside the transport would cost the request a frame per step.</summary>
     private sealed class WaitForStart(EmbeddedGameServer server) : DelegatingHandler(new SocketsHttpHandler())
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
@@ -116,14 +129,14 @@ public sealed class EmbeddedGameServer
             {
                 try
                 {
-                    await starting.WaitAsync(cancellationToken);
+                    await starting.WaitAsync(cancellationToken).ConfigureAwait(false);
                 }
                 catch (Exception e) when (e is not OperationCanceledException)
                 {
                     throw new HttpRequestException("the embedded game server could not start: " + e.Message, e);
                 }
             }
-            return await base.SendAsync(request, cancellationToken);
+            return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
         }
     }
 }

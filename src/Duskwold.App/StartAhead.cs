@@ -5,9 +5,11 @@ using Duskwold.Content.World;
 using Duskwold.Framework.Json;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Audio.Services;
+using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
+using Duskwold.Server.Session;
 using Duskwold.UI.Main.Icons;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
@@ -24,7 +26,7 @@ namespace Duskwold.App;
 /// set-up of every table's row type (found by reflection, with generated code per member, kept for the whole
 /// process), which is most of the cost of the login's own read of the same data on the main thread. It reads with
 /// the game's own serializer settings, so it meets the same converters, and once per process, as the set-up lasts.
-/// The serializer's set-up of the login's and register's reply types is made the same way, from the types alone.
+/// The serializer's set-up of the types the login's first replies fill is made the same way, from the types alone.
 /// </summary>
 public static class StartAhead
 {
@@ -33,8 +35,9 @@ public static class StartAhead
 
     private static readonly Lazy<Task<DuskwoldGameStaticModel?>> GameDataRead = new(() => Task.Run(ReadGameDataAhead));
 
-    /// <summary>What the login's and the register's replies fill: the call itself, the player and the player's data.</summary>
-    public static readonly Type[] ReplyTypes = [typeof(CallUserRegister), typeof(CallUserLogin), typeof(DuskwoldUserModel), typeof(DuskwoldGameDynamicModel)];
+    /// <summary>What the login's first replies fill: the country lookup's answer, the call itself, the player and the
+    /// player's data.</summary>
+    public static readonly Type[] ReplyTypes = [typeof(GeoIpResult), typeof(CallUserRegister), typeof(CallUserLogin), typeof(DuskwoldUserModel), typeof(DuskwoldGameDynamicModel)];
 
     private static readonly Lazy<Task> ReplyContracts = new(() => Task.Run(() => ResolveContracts(ReplyTypes)));
 
@@ -53,7 +56,8 @@ public static class StartAhead
             Task.Run(() => WorldSprites.PaintAll(FirstTierLooks(FirstCities.All[0]))),
             Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.WorldLooks(FirstCities.All[0]))),
             GameDataRead.Value,
-            ReplyContracts.Value);
+            ReplyContracts.Value,
+            Task.Run(BuildRequestAhead));
         // A failure here is met again, and reported, where the game does the same work when it needs it.
         work.ContinueWith(t => mainThread.Post(_ => log.Warning($"#App# start-up work ahead of the game failed: {t.Exception!.GetBaseException().Message}"), null),
             TaskContinuationOptions.OnlyOnFaulted);
@@ -115,6 +119,21 @@ public static class StartAhead
             }
         }
         return seen;
+    }
+
+    /// <summary>
+    /// Builds and signs a request as the server connection builds its calls', with throw-away texts and key: the JSON
+    /// system's writer, the signature's MD5 and the cipher the signing key is kept under are each slow at their first
+    /// use (the login's first call paid them on the main thread, 10-45 ms), and they are the same code for every text.
+    /// Returns the signature.
+    /// </summary>
+    public static string BuildRequestAhead()
+    {
+        var text = new JsonSystem(new JsonTypeBinder()).SerializeObject(new Dictionary<string, object> { ["text"] = "", ["number"] = 0 });
+        var key = StringCipher.Decrypt(StringCipher.Encrypt(text, text), text);
+        var signature = new CallSecuritySigner(key).Sign(text);
+        using var form = new FormUrlEncodedContent([new(WireProtocol.DataField, text), new(WireProtocol.SignatureField, signature)]);
+        return signature;
     }
 
     /// <summary>The bundle's outer object, as the login reads it: {"gameData": {table: rows}}.</summary>

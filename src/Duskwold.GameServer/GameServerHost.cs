@@ -88,6 +88,9 @@ public sealed class GameServerHost : IAsyncDisposable
                 ? CreateEmbeddedBuilder()
                 : WebApplication.CreateSlimBuilder(new WebApplicationOptions { EnvironmentName = "Production", ContentRootPath = AppContext.BaseDirectory });
             builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+            // The hosting's own log has nothing above Information but a failed start, which throws anyway; while it
+            // is on, every request gets a trace activity and a log scope that nothing reads.
+            builder.Logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None);
             builder.WebHost.UseUrls($"http://{settings.Host}:{settings.Port}");
             builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = settings.MaxBodyBytes);
             configure?.Invoke(builder);
@@ -97,7 +100,10 @@ public sealed class GameServerHost : IAsyncDisposable
             Register(builder.Services, settings, gameData, store);
             var app = builder.Build();
             app.UseExceptionHandler(failed => failed.Run(http => WriteJson(http, ReplyEnvelope.ServerFault())));
-            app.MapPost($"/{settings.EntryPoint}.php/{{**route}}", (HttpContext http, string? route, ProtocolEndpoint endpoint) => endpoint.HandleAsync(http, route ?? ""));
+            // One endpoint for every call, taken from the root once: asked for per request, it opened a service
+            // scope for each call.
+            var endpoint = new Lazy<ProtocolEndpoint>(app.Services.GetRequiredService<ProtocolEndpoint>);
+            app.MapPost($"/{settings.EntryPoint}.php/{{**route}}", http => endpoint.Value.HandleAsync(http, http.Request.RouteValues["route"] as string ?? ""));
             app.MapGet($"{settings.StaticPath}{{**path}}", (HttpContext http, string? path, StaticStore files) => files.ServeAsync(http, path ?? ""));
             app.MapGet("/json.gp", (HttpContext http, StaticStore files) => files.GeoIpAsync(http));
             app.MapFallback(http =>
@@ -128,6 +134,14 @@ public sealed class GameServerHost : IAsyncDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Puts an embedded server's web host builder together and drops it, so the program that will start one pays the
+    /// first use of the hosting, Kestrel's, the routing's and the logging's set-up code (30-95 ms under load) on a
+    /// thread of its choice, before it knows the port and the database the server needs. Nothing is started, opened or
+    /// watched.
+    /// </summary>
+    public static void PrepareEmbeddedBuilder() => CreateEmbeddedBuilder();
 
     /// <summary>
     /// The web host of a server inside another program, which owns the process: only what the server uses (Kestrel,

@@ -12,6 +12,8 @@ public static class Program
         {
             var counters = args.Contains(RuntimeCounters.Flag);
             settings = GameServerHost.LoadSettings(args.Where(a => a != RuntimeCounters.Flag).ToArray());
+            if (counters)
+                CallTimings.Enable();
             await using var host = await GameServerHost.StartAsync(settings);
             Console.WriteLine($"Duskwold game server listening on {host.BaseAddress} (calls: {host.CallAddress}, static store: {host.StaticAddress})");
             if (counters)

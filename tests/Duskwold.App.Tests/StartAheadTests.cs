@@ -81,6 +81,14 @@ public sealed class StartAheadTests
         Assert.Subset(CitySceneDefinition.WorldLooks(FirstCities.All[city]).ToHashSet(), shown);
     }
 
+    /// <summary>The request built ahead must go through with the game's own serializer settings and signer (a parameter
+    /// they refuse fails the work ahead, which then leaves the login's first call as cold as before).</summary>
+    [Fact]
+    public void A_request_builds_and_signs_ahead()
+    {
+        Assert.Matches("^[0-9a-f]{32}$", StartAhead.BuildRequestAhead());
+    }
+
     /// <summary>The set-up ahead must reach the rows of the player's data through its tables, not stop at the reply's
     /// own type: the rows' set-up is most of the reply's first read.</summary>
     [Fact]

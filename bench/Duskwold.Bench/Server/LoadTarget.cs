@@ -90,19 +90,20 @@ public sealed class LoadTarget : IDisposable
     /// <summary>What <see cref="RuntimeCounters.Line"/> tells: bytes allocated, collections by generation, their pause.</summary>
     /// <remarks>The difference of two keeps the later one's last young collection (promoted bytes and pause).</remarks>
     /// <remarks>The bare endpoint has no store writer; its writer figures stay 0.</remarks>
+    /// <remarks><see cref="Calls"/> are the calls' stages since the previous ask (see <c>CallTimings.Drain</c>).</remarks>
     public readonly record struct Counters(long Allocated, int Gen0, int Gen1, int Gen2, long PauseMicroseconds, long Promoted, long LastPauseMicroseconds,
-        long WriterMicroseconds, long Written, long Batches)
+        long WriterMicroseconds, long Written, long Batches, IReadOnlyDictionary<string, long> Calls)
     {
         public static Counters Parse(string line)
         {
             var values = line.Split(' ').Skip(1).Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => long.Parse(pair[1], CultureInfo.InvariantCulture));
             return new Counters(values["allocated"], (int)values["gen0"], (int)values["gen1"], (int)values["gen2"], values["pause_us"], values["promoted"], values["last_pause_us"],
-                values["writer_us"], values["written"], values["batches"]);
+                values["writer_us"], values["written"], values["batches"], values);
         }
 
         public static Counters operator -(Counters after, Counters before) =>
             new(after.Allocated - before.Allocated, after.Gen0 - before.Gen0, after.Gen1 - before.Gen1, after.Gen2 - before.Gen2,
                 after.PauseMicroseconds - before.PauseMicroseconds, after.Promoted, after.LastPauseMicroseconds,
-                after.WriterMicroseconds - before.WriterMicroseconds, after.Written - before.Written, after.Batches - before.Batches);
+                after.WriterMicroseconds - before.WriterMicroseconds, after.Written - before.Written, after.Batches - before.Batches, after.Calls);
     }
 }

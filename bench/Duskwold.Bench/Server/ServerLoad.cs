@@ -59,6 +59,7 @@ public static class ServerLoad
                 var plain = await LevelAsync(clients, seconds, bare, () => Task.FromResult<ILoadClient>(new BareClient(bare.Address)), cores);
                 Console.WriteLine(FormattableString.Invariant(
                     $"{clients,7} {game.Rate,15:F0} {game.P50,7:F3} {game.P99,7:F3} {game.CpuMicroseconds,7:F0} {game.Kilobytes,5:F1} {game.Collections,4} {game.PauseMilliseconds,6:F1} {game.PromotedKilobytes,6:F0} {game.LastPauseMilliseconds,5:F2} {game.WriterMicroseconds,6:F1} {game.Batch,5:F1} | {plain.Rate,13:F0} {plain.P50,7:F3} {plain.P99,7:F3} {plain.CpuMicroseconds,7:F0} {plain.Kilobytes,5:F1} | {game.Rate / plain.Rate,5:F2} | {game.ClientShare,4:P0} {plain.ClientShare,4:P0}"));
+                Console.WriteLine(Stages(game.Calls));
             }
             Console.WriteLine("load average at the end: " + LoadAverage());
             return 0;
@@ -87,6 +88,20 @@ public static class ServerLoad
         return cores;
     }
 
+    /// <summary>
+    /// Inside the game server, for the level's calls: its handler's p50 and p99, and for its slowest hundredth the
+    /// mean time of each stage and how often a young collection or a checkpoint met them, beside how often either
+    /// met any call.
+    /// </summary>
+    private static string Stages(IReadOnlyDictionary<string, long> calls)
+    {
+        string Ms(string key) => (calls[key] / 1000.0).ToString("F3", CultureInfo.InvariantCulture);
+        string Share(string key) => (calls[key] / 10.0).ToString("F1", CultureInfo.InvariantCulture) + "%";
+        return $"        in the server ({calls["handler_n"]} calls): p50 {Ms("handler_p50_us")} p99 {Ms("handler_p99_us")} ms; the slowest 1%: read {Ms("slow_read_us")}"
+            + $" queued {Ms("slow_queue_us")} written {Ms("slow_write_us")} reply {Ms("slow_reply_us")} sent {Ms("slow_send_us")} ms, met a collection {Share("slow_gc_pm")}"
+            + $" (any call {Share("all_gc_pm")}), a checkpoint {Share("slow_ckpt_pm")} (any call {Share("all_ckpt_pm")})";
+    }
+
     /// <summary>The one, five and fifteen minute load averages where the system tells them.</summary>
     private static string LoadAverage() =>
         File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
@@ -97,7 +112,7 @@ public static class ServerLoad
     /// promoted kilobytes and pause; the store writer's time a call and calls a batch.
     /// </summary>
     private sealed record Result(double Rate, double P50, double P99, double CpuMicroseconds, double Kilobytes, int Collections, double PauseMilliseconds, double ClientShare,
-        double PromotedKilobytes, double LastPauseMilliseconds, double WriterMicroseconds, double Batch);
+        double PromotedKilobytes, double LastPauseMilliseconds, double WriterMicroseconds, double Batch, IReadOnlyDictionary<string, long> Calls);
 
     /// <summary>Runs <paramref name="clients"/> closed loops against <paramref name="target"/> for a warm-up second, then measures for <paramref name="seconds"/>.</summary>
     private static async Task<Result> LevelAsync(int clients, double seconds, LoadTarget target, Func<Task<ILoadClient>> start, int cores)
@@ -137,10 +152,10 @@ public static class ServerLoad
         var all = latencies.SelectMany(l => l).Order().ToArray();
         double Milliseconds(double quantile) => all[(int)Math.Min(all.Length - 1, quantile * all.Length)] * 1000.0 / Stopwatch.Frequency;
         return all.Length == 0
-            ? new Result(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0)
+            ? new Result(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, counters.Calls)
             : new Result(all.Length / elapsed, Milliseconds(0.5), Milliseconds(0.99), cpu.TotalMicroseconds / all.Length, counters.Allocated / 1024.0 / all.Length,
                 counters.Gen0, counters.PauseMicroseconds / 1000.0, own.TotalSeconds / elapsed / cores, counters.Promoted / 1024.0, counters.LastPauseMicroseconds / 1000.0,
-                (double)counters.WriterMicroseconds / Math.Max(1, counters.Written), (double)counters.Written / Math.Max(1, counters.Batches));
+                (double)counters.WriterMicroseconds / Math.Max(1, counters.Written), (double)counters.Written / Math.Max(1, counters.Batches), counters.Calls);
     }
 
     private interface ILoadClient : IDisposable

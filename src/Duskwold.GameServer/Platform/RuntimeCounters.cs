@@ -29,7 +29,7 @@ public static class RuntimeCounters
     /// The counters as they stand: "runtime-counters allocated=B gen0=N gen1=N gen2=N pause_us=U", then the last
     /// young collection's promoted bytes and pause ("promoted=B last_pause_us=U"), which tell a pause that copies
     /// survivors from one that waits for threads to stop; then the store writer's totals ("writer_us=U written=N
-    /// batches=N", see <see cref="CallWriter.Totals"/>).
+    /// batches=N", see <see cref="CallWriter.Totals"/>); then the calls' stages since the last line (<see cref="CallTimings.Drain"/>).
     /// </summary>
     public static string Line()
     {
@@ -37,6 +37,6 @@ public static class RuntimeCounters
         var (busy, written, batches) = CallWriter.Totals;
         var pause = young.PauseDurations.Length > 0 ? young.PauseDurations[0] : TimeSpan.Zero;
         return string.Create(CultureInfo.InvariantCulture,
-            $"{Prefix} allocated={GC.GetTotalAllocatedBytes()} gen0={GC.CollectionCount(0)} gen1={GC.CollectionCount(1)} gen2={GC.CollectionCount(2)} pause_us={(long)GC.GetTotalPauseDuration().TotalMicroseconds} promoted={young.PromotedBytes} last_pause_us={(long)pause.TotalMicroseconds} writer_us={busy * 1_000_000 / System.Diagnostics.Stopwatch.Frequency} written={written} batches={batches}");
+            $"{Prefix} allocated={GC.GetTotalAllocatedBytes()} gen0={GC.CollectionCount(0)} gen1={GC.CollectionCount(1)} gen2={GC.CollectionCount(2)} pause_us={(long)GC.GetTotalPauseDuration().TotalMicroseconds} promoted={young.PromotedBytes} last_pause_us={(long)pause.TotalMicroseconds} writer_us={busy * 1_000_000 / System.Diagnostics.Stopwatch.Frequency} written={written} batches={batches} {CallTimings.Drain()}");
     }
 }

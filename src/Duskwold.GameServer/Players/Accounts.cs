@@ -101,5 +101,14 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
     public static long LocalDay(long now, int timeZoneDiff) => (long)Math.Floor((now + (timeZoneDiff - DayChangeHour) * 3600.0) / 86400);
 
     /// <summary>What a session is stored and keyed under: its SHA-256, never the token itself.</summary>
-    public static string SessionKey(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+    /// <remarks>Every call hashes its session, so a token of a call's length is encoded and hashed on the stack.</remarks>
+    public static string SessionKey(string token)
+    {
+        const int OnTheStack = 1536;
+        var most = Encoding.UTF8.GetMaxByteCount(token.Length);
+        Span<byte> bytes = most <= OnTheStack ? stackalloc byte[OnTheStack] : new byte[most];
+        Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(bytes[..Encoding.UTF8.GetBytes(token, bytes)], digest);
+        return Convert.ToHexStringLower(digest);
+    }
 }

@@ -6,6 +6,9 @@ namespace Duskwold.GameServer.Players;
 /// <summary>Friendships (stored once per side) and pending invitations, with the shapes the replies carry.</summary>
 public sealed class Friendships
 {
+    /// <summary>The pending invitations of a player who has none; shared, so it is only ever written out.</summary>
+    private static readonly JObject NoInvitations = [];
+
     public string? FindByFullNick(IStoreTransaction tx, string fullNick) =>
         (string?)tx.Scalar("SELECT id_user FROM users WHERE full_nick = @p0", fullNick);
 
@@ -42,11 +45,12 @@ public sealed class Friendships
     /// <summary>The full nicks the player invited and that have not answered, with the invite time.</summary>
     public JObject PendingInvitations(IStoreTransaction tx, string user)
     {
-        var pending = new JObject();
+        JObject? pending = null;
         foreach (var row in tx.Query("SELECT u.full_nick, i.time FROM invitations i JOIN users u ON u.id_user = i.to_id WHERE i.from_id = @p0 ORDER BY i.time", user))
-            pending[row.Text("full_nick")] = row.Long("time");
-        return pending;
+            (pending ??= [])[row.Text("full_nick")] = row.Long("time");
+        return pending ?? NoInvitations;
     }
+
 
     /// <summary>The player's local day, by the time zone of their last call.</summary>
     public long Today(IStoreTransaction tx, string user, long now) =>

@@ -25,6 +25,12 @@ public sealed class PlayerSnapshot
 
     private static readonly string[] NoProfileTexts = Array.ConvertAll(ProfileTexts, _ => "");
 
+    /// <summary>
+    /// The last stored profile read, with what the record takes of it. Most players' profiles are alike (a login
+    /// leaves the day's neighbour request in it), so most calls read none; what is kept is only ever written out.
+    /// </summary>
+    private static volatile ProfileParts? _lastProfile;
+
     private readonly string _user;
     private readonly StoreRow _row;
     private readonly Dictionary<string, long> _held;
@@ -47,9 +53,14 @@ public sealed class PlayerSnapshot
             _profileTexts = NoProfileTexts;
             return;
         }
-        var profile = ParseProfile(text);
-        _socialNetworkData = profile["social_network_data"] ?? new JObject();
-        _profileTexts = Array.ConvertAll(ProfileTexts, key => (string?)profile[key] ?? "");
+        if (_lastProfile is not { } parts || parts.Text != text)
+        {
+            var profile = ParseProfile(text);
+            _lastProfile = parts = new ProfileParts(text, profile["social_network_data"] ?? new JObject(),
+                Array.ConvertAll(ProfileTexts, key => (string?)profile[key] ?? ""));
+        }
+        _socialNetworkData = parts.SocialNetworkData;
+        _profileTexts = parts.Texts;
     }
 
     /// <summary>As <see cref="JObject.Parse(string)"/> reads it (its settings and its check for trailing text), on pooled buffers.</summary>
@@ -77,8 +88,8 @@ public sealed class PlayerSnapshot
         Member(json, "jewel", _row.Text("jewel"));
         json.WritePropertyName("resources");
         json.WriteStartObject();
-        foreach (var currency in _premiumIds)
-            Member(json, currency, _held.GetValueOrDefault(currency));
+        for (var i = 0; i < _premiumIds.Count; i++)
+            Member(json, _premiumIds[i], _held.GetValueOrDefault(_premiumIds[i]));
         json.WriteEndObject();
         json.WritePropertyName("pending_friend_invitations");
         _pendingInvitations.WriteTo(json);
@@ -101,6 +112,9 @@ public sealed class PlayerSnapshot
             Member(json, ProfileTexts[i], _profileTexts[i]);
         json.WriteEndObject();
     }
+
+    /// <summary>A stored profile's text and the members of the record made of it.</summary>
+    private sealed record ProfileParts(string Text, JToken SocialNetworkData, string[] Texts);
 
     private static void Member(JsonWriter json, string name, string? value)
     {

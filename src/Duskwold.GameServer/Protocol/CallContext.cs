@@ -16,8 +16,11 @@ public sealed class CallContext(string route, CallParameters parameters, string?
     /// <summary>Server time of the call, whole Unix seconds.</summary>
     public long Now { get; } = now;
 
+    private JObject? _reply;
+    private JObject? _dynamicDataExtra;
+
     /// <summary>The route's own reply members.</summary>
-    public JObject Reply { get; } = new();
+    public JObject Reply => _reply ??= new JObject();
 
     /// <summary>The code a successful reply carries: the block's none code where the route has one.</summary>
     public int SuccessCode { get; set; } = ErrorCodes.ResultOK;
@@ -29,7 +32,10 @@ public sealed class CallContext(string route, CallParameters parameters, string?
     public bool WithDynamicData { get; set; }
 
     /// <summary>Members put over the player's dynamic data (the sales tables, which only their own routes send).</summary>
-    public JObject DynamicDataExtra { get; } = new();
+    public JObject DynamicDataExtra => _dynamicDataExtra ??= new JObject();
+
+    /// <summary>The reply members and the dynamic data's, each null when the route never asked for it (most add none).</summary>
+    public (JObject? Reply, JObject? DynamicDataExtra) Members => (_reply, _dynamicDataExtra);
 
     /// <summary>The session's user. Routes without a session set it themselves (login and register).</summary>
     public string UserId

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Protocol;
@@ -9,10 +10,25 @@ namespace Duskwold.GameServer.Protocol;
 /// </summary>
 public sealed record CallOutcome(int Code, JObject Members, bool WithPlayer, bool WithDynamicData, JObject DynamicDataExtra)
 {
-    public static CallOutcome Of(CallContext call) => new(call.SuccessCode, call.Reply, call.WithPlayer, call.WithDynamicData, call.DynamicDataExtra);
+    /// <summary>What stands for the members of a call that added none; shared, so it is only ever read.</summary>
+    private static readonly JObject NoMembers = new();
 
-    /// <summary>The kept text, written straight out (it is made inside the store's one writer).</summary>
-    public string ToText() => WireJson.Write(this, static (json, outcome) =>
+    /// <summary>The kept texts of outcomes without members, which differ only in their code and flags.</summary>
+    private static readonly ConcurrentDictionary<(int Code, bool WithPlayer, bool WithDynamicData), string> PlainTexts = new();
+
+    public static CallOutcome Of(CallContext call)
+    {
+        var (reply, dynamicDataExtra) = call.Members;
+        return new(call.SuccessCode, reply ?? NoMembers, call.WithPlayer, call.WithDynamicData, dynamicDataExtra ?? NoMembers);
+    }
+
+    /// <summary>The kept text (it is made inside the store's one writer); the same for every outcome without members.</summary>
+    public string ToText() => Members.Count == 0 && DynamicDataExtra.Count == 0
+        ? PlainTexts.GetOrAdd((Code, WithPlayer, WithDynamicData), static (_, outcome) => outcome.Write(), this)
+        : Write();
+
+    /// <summary>The kept text, written straight out.</summary>
+    private string Write() => WireJson.Write(this, static (json, outcome) =>
     {
         json.WriteStartObject();
         json.WritePropertyName("code");

@@ -11,12 +11,35 @@ namespace Duskwold.GameServer.Protocol;
 /// Every text is at most <see cref="MaxTextChars"/> long, because texts are stored and echoed in replies; the few
 /// long ones (a save body, a report) are read with <see cref="LongText"/> and bounded by their own rules.
 /// </summary>
-public sealed class CallParameters(JObject data)
+public sealed class CallParameters
 {
     /// <summary>The longest text a call parameter may hold, save bodies and reports aside.</summary>
     public const int MaxTextChars = 512;
 
     private const int MaxArrayLength = 1000;
+
+    /// <summary>The data as the general reader parsed it, or null when it was read as plain members.</summary>
+    private readonly JObject? _data;
+
+    private readonly (string Name, JTokenType Type, object? Value)[] _members = [];
+    private readonly int _count;
+
+    private CallParameters(JObject data) => _data = data;
+
+    private CallParameters((string Name, JTokenType Type, object? Value)[] members, int count)
+    {
+        _members = members;
+        _count = count;
+    }
+
+    /// <summary>
+    /// The parameters of a call's data text, or null when it is not a JSON object within the limits. The plain
+    /// object the client sends is read as its members (<see cref="FlatObjectReader"/>), anything else as a tree.
+    /// </summary>
+    public static CallParameters? Read(string text) =>
+        FlatObjectReader.TryRead(text, out var members, out var count) ? new CallParameters(members, count)
+        : WireJson.Parse(text, maxDepth: 32) is JObject data ? new CallParameters(data)
+        : null;
 
     public string Text(string name) => OptionalText(name) ?? throw Missing(name);
 
@@ -27,11 +50,11 @@ public sealed class CallParameters(JObject data)
     /// <summary>A text bounded only by the body's size limit; the caller bounds it further.</summary>
     public string LongText(string name) => OptionalLongText(name) ?? throw Missing(name);
 
-    public string? OptionalLongText(string name) => data[name] switch
+    public string? OptionalLongText(string name) => Find(name) switch
     {
-        null or { Type: JTokenType.Null } => null,
-        JValue { Type: JTokenType.String or JTokenType.Integer or JTokenType.Float or JTokenType.Boolean } value =>
-            Convert.ToString(value.Value, CultureInfo.InvariantCulture),
+        (JTokenType.None or JTokenType.Null, _) => null,
+        (JTokenType.String or JTokenType.Integer or JTokenType.Float or JTokenType.Boolean, var value) =>
+            Convert.ToString(value, CultureInfo.InvariantCulture),
         _ => throw Malformed(name),
     };
 
@@ -55,19 +78,19 @@ public sealed class CallParameters(JObject data)
         return (long)number;
     }
 
-    public double? OptionalDouble(string name) => data[name] switch
+    public double? OptionalDouble(string name) => Find(name) switch
     {
-        null or { Type: JTokenType.Null } => null,
-        JValue { Type: JTokenType.Integer or JTokenType.Float } value => Finite(name, Convert.ToDouble(value.Value, CultureInfo.InvariantCulture)),
-        JValue { Type: JTokenType.String } value when double.TryParse((string?)value.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) =>
+        (JTokenType.None or JTokenType.Null, _) => null,
+        (JTokenType.Integer or JTokenType.Float, var value) => Finite(name, Convert.ToDouble(value, CultureInfo.InvariantCulture)),
+        (JTokenType.String, string text) when double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) =>
             Finite(name, parsed),
         _ => throw Malformed(name),
     };
 
-    public bool Flag(string name) => data[name] switch
+    public bool Flag(string name) => Find(name) switch
     {
-        null or { Type: JTokenType.Null } => false,
-        JValue { Type: JTokenType.Boolean } value => (bool)value.Value!,
+        (JTokenType.None or JTokenType.Null, _) => false,
+        (JTokenType.Boolean, bool flag) => flag,
         _ => throw Malformed(name),
     };
 
@@ -77,9 +100,7 @@ public sealed class CallParameters(JObject data)
     /// </summary>
     public IReadOnlyList<string> TextList(string name)
     {
-        var token = data[name] ?? throw Missing(name);
-        if (token is JValue { Type: JTokenType.String } text)
-            token = ParseNested(name, (string)text.Value!);
+        var token = Token(name);
         if (token is JObject wrapper && wrapper["$values"] is JArray values)
             token = values;
         if (token is not JArray array || array.Count > MaxArrayLength)
@@ -88,12 +109,34 @@ public sealed class CallParameters(JObject data)
     }
 
     /// <summary>A JSON object sent as an object or as the text of one.</summary>
-    public JObject Object(string name)
+    public JObject Object(string name) => Token(name) as JObject ?? throw Malformed(name);
+
+    /// <summary>A container as sent, or parsed from the text holding it; null for any other value.</summary>
+    private JToken? Token(string name) => Find(name) switch
     {
-        var token = data[name] ?? throw Missing(name);
-        if (token is JValue { Type: JTokenType.String } text)
-            token = ParseNested(name, (string)text.Value!);
-        return token as JObject ?? throw Malformed(name);
+        (JTokenType.None, _) => throw Missing(name),
+        (JTokenType.String, string text) => ParseNested(name, text),
+        (_, var value) => value as JToken,
+    };
+
+    /// <summary>A parameter's type and value (the token itself for a container); type None when it is missing.</summary>
+    private (JTokenType Type, object? Value) Find(string name)
+    {
+        if (_data is not null)
+        {
+            return _data[name] switch
+            {
+                null => (JTokenType.None, null),
+                JValue value => (value.Type, value.Value),
+                var token => (token.Type, token),
+            };
+        }
+        for (var i = 0; i < _count; i++)
+        {
+            if (_members[i].Name == name)
+                return (_members[i].Type, _members[i].Value);
+        }
+        return (JTokenType.None, null);
     }
 
     private static JToken ParseNested(string name, string text) => WireJson.Parse(text, maxDepth: 16) ?? throw Malformed(name);

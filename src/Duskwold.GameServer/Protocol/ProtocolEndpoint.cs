@@ -31,8 +31,12 @@ public sealed partial class ProtocolEndpoint(
     private readonly string _cipherKey = CryptUtils.Base64Decode(settings.CryptoKey);
     private readonly string _cipherIv = CryptUtils.Base64Decode(settings.CryptoIV);
 
+    /// <summary>The envelopes of outcomes without members, by code and whether they carry the player.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int Code, bool WithPlayer), JObject> PlainEnvelopes = new();
+
     public async Task HandleAsync(HttpContext http, string route)
     {
+        var start = CallTimings.Start();
         Answer answer;
         try
         {
@@ -46,6 +50,7 @@ public sealed partial class ProtocolEndpoint(
         if (log.IsEnabled(LogLevel.Information))
             LogCall(log, LogText.Escape(route), LogText.UserDigest(answer.User), (int)answer.Reply["result"]!, (int)answer.Reply["errorCode"]!);
         var (bytes, length) = Encode(answer);
+        var replied = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
             // With its length known the reply goes out whole, rather than as a chunk and a closing chunk.
@@ -58,6 +63,7 @@ public sealed partial class ProtocolEndpoint(
         {
             ArrayPool<byte>.Shared.Return(bytes);
         }
+        CallTimings.Record(start, answer.Stages, replied, System.Diagnostics.Stopwatch.GetTimestamp());
     }
 
     /// <summary>The reply's UTF-8 bytes (enciphered when calls are) in a pooled buffer, and their length.</summary>
@@ -79,10 +85,9 @@ public sealed partial class ProtocolEndpoint(
     {
         if (!routes.TryGet(route, out var found))
             return new Answer(ReplyEnvelope.Refusal(ErrorCodes.NotImplemented), null);
-        var (data, sign) = await ReadDataAsync(http.Request);
+        var (parameters, sign) = await ReadDataAsync(http.Request);
         if (settings.Maintenance)
             return new Answer(ReplyEnvelope.Refusal(ErrorCodes.ServerUnderMaintenance), null);
-        var parameters = new CallParameters(data);
         if (parameters.OptionalInt(WireProtocol.ProtocolVersion) != WireProtocol.Version)
             throw CallContext.Refuse(ErrorCodes.BadParameters, WireProtocol.ProtocolVersion);
         found.Check?.Invoke(parameters);
@@ -98,9 +103,12 @@ public sealed partial class ProtocolEndpoint(
         var pending = new PendingCall(route, parameters, session is null ? null : Accounts.SessionKey(session), parameters.OptionalText(WireProtocol.Ts),
             parameters.OptionalInt(WireProtocol.TimeZoneDiff), sign);
         string? user = null;
+        var checkedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
-            return await writer.Submit(tx => Apply(tx, pending, ref user), (tx, failed) => Refused(tx, pending, failed, user));
+            var answer = await writer.Submit(tx => Apply(tx, pending, ref user), (tx, failed) => Refused(tx, pending, failed, user));
+            answer.Stages = new CallTimings.WriterStages(checkedAt, pending.Applied, System.Diagnostics.Stopwatch.GetTimestamp());
+            return answer;
         }
         catch (Exception fault) when (fault is not OperationCanceledException)
         {
@@ -112,6 +120,7 @@ public sealed partial class ProtocolEndpoint(
     /// <summary>Decides the call in its savepoint: the session, a kept outcome of a retry, or the route's handler.</summary>
     private Answer Apply(IStoreTransaction tx, PendingCall pending, ref string? user)
     {
+        pending.Applied = System.Diagnostics.Stopwatch.GetTimestamp();
         var now = clock.Now;
         if (pending.SessionKey is not null)
         {
@@ -148,15 +157,12 @@ public sealed partial class ProtocolEndpoint(
     /// <summary>The reply of a successful call: its outcome with the player records it names, as they stand now.</summary>
     private Answer Envelope(IStoreTransaction tx, string? user, CallOutcome outcome, long now)
     {
-        var envelope = ReplyEnvelope.Create(ReplyEnvelope.Success, outcome.Code);
-        envelope.Merge(outcome.Members);
-        PlayerSnapshot? player = null;
-        if (outcome.WithPlayer)
-        {
-            // Its place in the reply is kept; the record is filled in after the commit.
-            envelope["player"] = null;
-            player = records.Player(tx, user!);
-        }
+        // The envelope of an outcome without members of its own is one of a few alike, made once and only ever
+        // written out; the others are made for their call.
+        var envelope = outcome.Members.Count == 0 && !outcome.WithDynamicData
+            ? PlainEnvelopes.GetOrAdd((outcome.Code, outcome.WithPlayer), static key => NewEnvelope(key.Code, null, key.WithPlayer))
+            : NewEnvelope(outcome.Code, outcome.Members, outcome.WithPlayer);
+        var player = outcome.WithPlayer ? records.Player(tx, user!) : null;
         if (outcome.WithDynamicData)
         {
             var dynamicData = records.DynamicData(tx, user!, now);
@@ -164,6 +170,17 @@ public sealed partial class ProtocolEndpoint(
             envelope["dynamicData"] = dynamicData;
         }
         return new Answer(envelope, user, player);
+    }
+
+    private static JObject NewEnvelope(int code, JObject? members, bool withPlayer)
+    {
+        var envelope = ReplyEnvelope.Create(ReplyEnvelope.Success, code);
+        if (members is not null)
+            envelope.Merge(members);
+        // Its place in the reply is kept; the record is filled in after the commit.
+        if (withPlayer)
+            envelope["player"] = null;
+        return envelope;
     }
 
     private JObject Refusal(string route, CallRefusedException refused)
@@ -186,6 +203,9 @@ public sealed partial class ProtocolEndpoint(
     /// </summary>
     private sealed record Answer(JObject Reply, string? User, PlayerSnapshot? Player = null)
     {
+        /// <summary>When the call reached the writer and its commit, for <see cref="CallTimings"/>.</summary>
+        public CallTimings.WriterStages Stages { get; set; }
+
         public void WriteTo(JsonWriter json)
         {
             if (Player is null)
@@ -218,9 +238,13 @@ public sealed partial class ProtocolEndpoint(
     }
 
     /// <summary>A call read and checked, on its way to the writer.</summary>
-    private sealed record PendingCall(RouteTable.Route Route, CallParameters Parameters, string? SessionKey, string? Ts, int? TimeZoneDiff, string Sign);
+    private sealed record PendingCall(RouteTable.Route Route, CallParameters Parameters, string? SessionKey, string? Ts, int? TimeZoneDiff, string Sign)
+    {
+        /// <summary>When the store's writer began on the call.</summary>
+        public long Applied { get; set; }
+    }
 
-    private async Task<(JObject Data, string Sign)> ReadDataAsync(HttpRequest request)
+    private async Task<(CallParameters Parameters, string Sign)> ReadDataAsync(HttpRequest request)
     {
         if (request.ContentLength > settings.MaxBodyBytes)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
@@ -285,13 +309,13 @@ public sealed partial class ProtocolEndpoint(
         return (data[0]!, sign[0]!);
     }
 
-    private (JObject Data, string Sign) ReadData(string text, string sign)
+    private (CallParameters Parameters, string Sign) ReadData(string text, string sign)
     {
         if (settings.EncryptedCalls)
             text = Decipher(text);
         if (!signer.Check(text, sign))
             throw CallContext.Refuse(ErrorCodes.BadSign, "signature");
-        return (WireJson.Parse(text, maxDepth: 32) as JObject ?? throw CallContext.Refuse(ErrorCodes.BadParameters, "data is not a JSON object"), sign);
+        return (CallParameters.Read(text) ?? throw CallContext.Refuse(ErrorCodes.BadParameters, "data is not a JSON object"), sign);
     }
 
     private string Decipher(string text)

@@ -4,12 +4,12 @@ namespace Duskwold.GameServer.Storage;
 public interface IStoreTransaction
 {
     /// <summary>Runs a statement; returns the number of rows changed.</summary>
-    int Execute(string sql, params object?[] args);
+    int Execute(string sql, params ReadOnlySpan<object?> args);
 
-    IReadOnlyList<StoreRow> Query(string sql, params object?[] args);
+    IReadOnlyList<StoreRow> Query(string sql, params ReadOnlySpan<object?> args);
 
     /// <summary>The first column of the first row, or null when there is none.</summary>
-    object? Scalar(string sql, params object?[] args);
+    object? Scalar(string sql, params ReadOnlySpan<object?> args);
 
     /// <summary>
     /// Inserts a row into <paramref name="table"/> (<paramref name="columns"/>, comma-separated, bound to the values in
@@ -17,10 +17,10 @@ public interface IStoreTransaction
     /// ("amount = excluded.amount", "times = times + 1": <c>excluded</c> names the values offered). Answers the number
     /// of rows inserted or changed.
     /// </summary>
-    int Upsert(string table, string key, string columns, string update, params object?[] values);
+    int Upsert(string table, string key, string columns, string update, params ReadOnlySpan<object?> values);
 
     /// <summary>Inserts a row unless it would repeat a unique key, in which case the stored row stays; answers 1 when inserted.</summary>
-    int InsertIfAbsent(string table, string columns, params object?[] values);
+    int InsertIfAbsent(string table, string columns, params ReadOnlySpan<object?> values);
 
     /// <summary>
     /// Runs <paramref name="work"/> inside a savepoint of this transaction: when it throws, what it wrote is undone

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Duskwold.GameServer.Platform;
 using Microsoft.Data.Sqlite;
 
 namespace Duskwold.GameServer.Storage;
@@ -139,6 +140,7 @@ public sealed class SqliteGameStore : IGameStore
         {
             if (_closed)
                 return;
+            CallTimings.CheckpointStarting();
             try
             {
                 if (_checkpointer is null)
@@ -151,6 +153,10 @@ public sealed class SqliteGameStore : IGameStore
             catch (SqliteException)
             {
                 // Busy or closing: the next tick tries again.
+            }
+            finally
+            {
+                CallTimings.CheckpointEnded();
             }
         }
     }
@@ -200,9 +206,9 @@ public sealed class SqliteGameStore : IGameStore
             command.ExecuteNonQuery();
         }
 
-        public int Execute(string sql, object?[] args) => Statement(sql, args) is { } statement ? statement.Execute(args) : Command(sql, args).ExecuteNonQuery();
+        public int Execute(string sql, ReadOnlySpan<object?> args) => Statement(sql, args) is { } statement ? statement.Execute(args) : Command(sql, args).ExecuteNonQuery();
 
-        public IReadOnlyList<StoreRow> Query(string sql, object?[] args)
+        public IReadOnlyList<StoreRow> Query(string sql, ReadOnlySpan<object?> args)
         {
             if (Statement(sql, args) is { } statement)
                 return statement.Query(args);
@@ -219,7 +225,7 @@ public sealed class SqliteGameStore : IGameStore
             return rows;
         }
 
-        public object? Scalar(string sql, object?[] args)
+        public object? Scalar(string sql, ReadOnlySpan<object?> args)
         {
             if (Statement(sql, args) is { } statement)
                 return statement.Scalar(args);
@@ -237,7 +243,7 @@ public sealed class SqliteGameStore : IGameStore
         }
 
         /// <summary>The kept statement for a text, or null when the provider's command must run it (or bind these values).</summary>
-        private SqliteStatement? Statement(string sql, object?[] args)
+        private SqliteStatement? Statement(string sql, ReadOnlySpan<object?> args)
         {
             if (!_statements.TryGetValue(sql, out var statement))
             {
@@ -248,7 +254,7 @@ public sealed class SqliteGameStore : IGameStore
         }
 
         /// <summary>The kept provider command for a statement text, bound to these arguments.</summary>
-        private SqliteCommand Command(string sql, object?[] args)
+        private SqliteCommand Command(string sql, ReadOnlySpan<object?> args)
         {
             if (!_commands.TryGetValue(sql, out var command))
             {
@@ -271,16 +277,16 @@ public sealed class SqliteGameStore : IGameStore
 
     private sealed class SqliteStoreTransaction(Connection connection) : IStoreTransaction
     {
-        public int Execute(string sql, params object?[] args) => connection.Execute(sql, args);
+        public int Execute(string sql, params ReadOnlySpan<object?> args) => connection.Execute(sql, args);
 
-        public IReadOnlyList<StoreRow> Query(string sql, params object?[] args) => connection.Query(sql, args);
+        public IReadOnlyList<StoreRow> Query(string sql, params ReadOnlySpan<object?> args) => connection.Query(sql, args);
 
-        public object? Scalar(string sql, params object?[] args) => connection.Scalar(sql, args);
+        public object? Scalar(string sql, params ReadOnlySpan<object?> args) => connection.Scalar(sql, args);
 
-        public int Upsert(string table, string key, string columns, string update, params object?[] values) =>
+        public int Upsert(string table, string key, string columns, string update, params ReadOnlySpan<object?> values) =>
             Execute(InsertText(table, key, columns, update), values);
 
-        public int InsertIfAbsent(string table, string columns, params object?[] values) =>
+        public int InsertIfAbsent(string table, string columns, params ReadOnlySpan<object?> values) =>
             Execute(InsertText(table, "", columns, null), values);
 
         public T Savepoint<T>(Func<IStoreTransaction, T> work)

@@ -60,7 +60,7 @@ internal sealed class SqliteStatement : IDisposable
     }
 
     /// <summary>Whether every value is of a type this statement binds itself.</summary>
-    public static bool Binds(object?[] args)
+    public static bool Binds(ReadOnlySpan<object?> args)
     {
         foreach (var arg in args)
         {
@@ -71,7 +71,7 @@ internal sealed class SqliteStatement : IDisposable
     }
 
     /// <summary>Runs the statement to its end; the rows changed, or -1 for a statement that writes nothing.</summary>
-    public int Execute(object?[] args)
+    public int Execute(ReadOnlySpan<object?> args)
     {
         Bind(args);
         try
@@ -87,21 +87,22 @@ internal sealed class SqliteStatement : IDisposable
         }
     }
 
-    public List<StoreRow> Query(object?[] args)
+    /// <summary>The rows; a query that finds none (as the retry check of most calls does) makes no list.</summary>
+    public IReadOnlyList<StoreRow> Query(ReadOnlySpan<object?> args)
     {
         Bind(args);
         try
         {
-            var rows = new List<StoreRow>();
+            List<StoreRow>? rows = null;
             while (Step())
             {
                 var columns = Columns();
                 var values = new object?[columns.Length];
                 for (var i = 0; i < columns.Length; i++)
                     values[i] = Value(i);
-                rows.Add(new StoreRow(columns, values));
+                (rows ??= []).Add(new StoreRow(columns, values));
             }
-            return rows;
+            return rows is null ? Array.Empty<StoreRow>() : rows;
         }
         finally
         {
@@ -110,7 +111,7 @@ internal sealed class SqliteStatement : IDisposable
     }
 
     /// <summary>The first column of the first row, or null. A statement's writes are all made by its first step.</summary>
-    public object? Scalar(object?[] args)
+    public object? Scalar(ReadOnlySpan<object?> args)
     {
         Bind(args);
         try
@@ -125,7 +126,7 @@ internal sealed class SqliteStatement : IDisposable
 
     public void Dispose() => _stmt.Dispose();
 
-    private void Bind(object?[] args)
+    private void Bind(ReadOnlySpan<object?> args)
     {
         for (var i = 1; i < _arguments.Length; i++)
         {

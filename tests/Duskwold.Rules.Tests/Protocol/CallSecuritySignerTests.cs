@@ -31,6 +31,22 @@ public class CallSecuritySignerTests
         Assert.False(new CallSecuritySigner("other").Check("{\"id_user\":\"u\"}", sign));
     }
 
+    [Theory]
+    [InlineData("", "secret")]
+    [InlineData("é😀 text", "k")]
+    [InlineData("ends in half a pair \ud83d", "\ude00 key that completes it")]
+    [InlineData("ends in half a pair \ud83d", "plain key")]
+    [InlineData("lone \ude00 inside", "")]
+    public void Check_hashes_the_text_and_key_as_the_signature_joins_them(string text, string key)
+    {
+        var signer = new CallSecuritySigner(key);
+        foreach (var source in new[] { text, text + new string('x', 2000) })
+        {
+            Assert.True(signer.Check(source, signer.Sign(source)));
+            Assert.False(signer.Check(source + "!", signer.Sign(source)));
+        }
+    }
+
     [Fact]
     public void The_key_is_read_at_each_signature()
     {
