@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Duskwold.Engine;
@@ -68,12 +67,11 @@ public static partial class GameSprites
         }
     }
 
-    /// <summary>The currency icons painted so far, by name: painted once per run and shared by every catalogue (an icon
-    /// never changes once painted); one being painted on one thread is waited for on another, never painted twice.</summary>
-    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> PaintedCurrencyIcons = new(StringComparer.Ordinal);
+    /// <summary>The currency icons, painted once per run and shared by every catalogue.</summary>
+    private static readonly MadeOncePerName<Sprite> PaintedCurrencyIcons = new();
 
-    private static Sprite CurrencyIcon(Match m) => PaintedCurrencyIcons.GetOrAdd(m.Value, static (_, m) => new Lazy<Sprite>(() =>
-        CurrencyIcons.Paint(m.Value, m.Groups["id"].Value, m.Groups["big"].Success ? IconSize * 2 : IconSize, m.Groups["outline"].Success)), m).Value;
+    private static Sprite CurrencyIcon(Match m) => PaintedCurrencyIcons.Get(m.Value, m, static (name, m) =>
+        CurrencyIcons.Paint(name, m.Groups["id"].Value, m.Groups["big"].Success ? IconSize * 2 : IconSize, m.Groups["outline"].Success));
 
     /// <summary>Paints the currency icons of these names on the thread pool now, side by side (each paints its own
     /// image), so the HUD and the city's buildings find them painted; a name that is not a currency icon's is skipped.</summary>

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Engine;
@@ -15,13 +14,12 @@ namespace Duskwold.Content.World;
 /// </summary>
 public static class GroundPainter
 {
-    // Lazy, so a chunk that one thread is painting is waited for by another rather than painted twice.
-    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Chunks = new(StringComparer.Ordinal);
+    private static readonly MadeOncePerName<Sprite> Chunks = new();
 
     public static string ChunkName(CityLayout layout, int cx, int cy) => $"world_ground_{layout.SceneName}_{cx}_{cy}";
 
     public static Sprite Chunk(CityLayout layout, int cx, int cy) =>
-        Chunks.GetOrAdd(ChunkName(layout, cx, cy), name => new Lazy<Sprite>(() => PaintChunk(name, layout, cx, cy))).Value;
+        Chunks.Get(ChunkName(layout, cx, cy), (layout, cx, cy), static (name, at) => PaintChunk(name, at.layout, at.cx, at.cy));
 
     /// <summary>The world position of a chunk's lower-left corner.</summary>
     public static Vector2 ChunkOrigin(CityLayout layout, int cx, int cy) =>

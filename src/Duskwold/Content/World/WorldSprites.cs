@@ -15,11 +15,10 @@ namespace Duskwold.Content.World;
 public static partial class WorldSprites
 {
     private static readonly ConditionalWeakTable<SpriteCatalogue, object> Added = new();
-    // Lazy, so a sprite that one thread is painting is waited for by another rather than painted twice.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<Sprite>> Cache = new(StringComparer.Ordinal);
+    private static readonly MadeOncePerName<Sprite> Painted = new();
 
     /// <summary>The world sprite of a name, painted once per run and shared (sprites do not change once painted).</summary>
-    public static Sprite Get(string name) => Cache.GetOrAdd(name, static n => new Lazy<Sprite>(() => Create(n) ?? Fallback(n))).Value;
+    public static Sprite Get(string name) => Painted.Get(name, static n => Create(n) ?? Fallback(n));
 
     /// <summary>Paints the sprites of these names not painted yet, side by side (each paints its own image).</summary>
     public static void PaintAll(IEnumerable<string> names) => Parallel.ForEach(names, name => Get(name));

@@ -1,6 +1,6 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text;
+using Duskwold.Engine.Assets;
 using Duskwold.Rules.Protocol;
 
 namespace Duskwold.Server.Model;
@@ -18,9 +18,9 @@ public class EmbeddedBundleSource : IBuiltInBundleSource
 
     /// <summary>The resources do not change while the program runs, so each bundle is assembled once per process and
     /// its text shared; a read while another thread assembles it waits for that one.</summary>
-    private static readonly ConcurrentDictionary<string, Lazy<string?>> Assembled = new(StringComparer.Ordinal);
+    private static readonly MadeOncePerName<string?> Assembled = new();
 
-    public string? Read(string bundleName) => Assembled.GetOrAdd(bundleName, static name => new Lazy<string?>(() => Assemble(name))).Value;
+    public string? Read(string bundleName) => Assembled.Get(bundleName, Assemble);
 
     private static string? Assemble(string bundleName)
     {
