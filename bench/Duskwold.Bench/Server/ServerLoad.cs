@@ -163,7 +163,12 @@ public static class ServerLoad
         Task CallAsync();
     }
 
-    /// <summary>A player that logged in and spends one gem a call, as the client signs and posts it.</summary>
+    /// <summary>
+    /// A player that logged in and spends one gem a call, as the client signs and posts it. The clients' own work is
+    /// inside every measured round trip and their collections pause every call in flight, so a load call writes its
+    /// data as text and reads only the reply's "result" (the same for the bare endpoint), rather than building and
+    /// parsing whole documents as the game does.
+    /// </summary>
     private sealed class GameClient(HttpClient http, CallSecuritySigner signer, string session) : ILoadClient
     {
         private long _ts;
@@ -180,12 +185,9 @@ public static class ServerLoad
             return new GameClient(http, signer, session) { _ts = 100 };
         }
 
-        public async Task CallAsync()
-        {
-            var reply = await PostAsync(http, signer, "/User/UsePremium", new JObject { ["session"] = session, ["amount"] = 1 }, ++_ts);
-            if ((int?)reply["result"] != 1)
-                throw new InvalidOperationException("the server refused a load call: " + reply);
-        }
+        /// <summary>The data <see cref="PostAsync"/> would send for the spend, written as text.</summary>
+        public Task CallAsync() => LoadCall.PostAsync(http, "User/UsePremium", signer, FormattableString.Invariant(
+            $$"""{"session":"{{session}}","amount":1,"version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{++_ts}},"time_zone_diff":0}"""));
 
         public void Dispose() => http.Dispose();
 
@@ -210,14 +212,37 @@ public static class ServerLoad
         private readonly CallSecuritySigner _signer = new("bare");
         private long _ts;
 
-        public async Task CallAsync()
-        {
-            var json = new JObject { ["session"] = "bare", ["amount"] = 1, ["protocol_version"] = 2, ["ts"] = ++_ts }.ToString(Formatting.None);
-            using var form = new FormUrlEncodedContent([new("data", json), new("data2", _signer.Sign(json))]);
-            using var response = await _http.PostAsync("bare", form);
-            JObject.Parse(await response.Content.ReadAsStringAsync());
-        }
+        public Task CallAsync() => LoadCall.PostAsync(_http, "bare", _signer, FormattableString.Invariant(
+            $$"""{"session":"bare","amount":1,"protocol_version":2,"ts":{{++_ts}}}"""));
 
         public void Dispose() => _http.Dispose();
+    }
+}
+
+/// <summary>One load call: the signed form posted, and the reply's "result" required to be 1.</summary>
+internal static class LoadCall
+{
+    public static async Task PostAsync(HttpClient http, string route, CallSecuritySigner signer, string json)
+    {
+        using var form = new FormUrlEncodedContent([new("data", json), new("data2", signer.Sign(json))]);
+        using var response = await http.PostAsync(route, form);
+        var reply = await response.Content.ReadAsByteArrayAsync();
+        if (Result(reply) != 1)
+            throw new InvalidOperationException("the server refused a load call: " + System.Text.Encoding.UTF8.GetString(reply));
+    }
+
+    /// <summary>The top-level "result" of a JSON reply, or null when it has none or is not an object.</summary>
+    public static int? Result(ReadOnlySpan<byte> reply)
+    {
+        var reader = new System.Text.Json.Utf8JsonReader(reply);
+        if (!reader.Read() || reader.TokenType != System.Text.Json.JsonTokenType.StartObject)
+            return null;
+        while (reader.Read() && reader.TokenType == System.Text.Json.JsonTokenType.PropertyName)
+        {
+            if (reader.ValueTextEquals("result"u8))
+                return reader.Read() && reader.TryGetInt32(out var result) ? result : null;
+            reader.Skip();
+        }
+        return null;
     }
 }

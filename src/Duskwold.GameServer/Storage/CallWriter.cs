@@ -10,9 +10,11 @@ namespace Duskwold.GameServer.Storage;
 /// that transaction fails with it.
 /// </summary>
 /// <remarks>
-/// There is no writer thread to wake: the caller that finds the store idle writes the batch that holds its own
-/// piece on its own thread, so a lone call pays no hand-over. Work that arrived meanwhile goes on in the thread
-/// pool, one batch after another, and no caller waits for more than its own batch.
+/// The caller that finds the store idle writes the batch that holds its own piece on its own thread, so a lone call
+/// pays no hand-over; a batch of one piece needs no savepoint either, since the transaction is the piece's own. Work
+/// that arrived meanwhile is written on by the writer's own thread, one batch after another, until none is left:
+/// queued in the thread pool it would wait behind the requests being read, and the writer is what every call
+/// waits for.
 /// </remarks>
 public sealed class CallWriter : IDisposable
 {
@@ -26,6 +28,8 @@ public sealed class CallWriter : IDisposable
     private readonly IGameStore _store;
     private readonly ConcurrentQueue<Pending> _queue = new();
     private readonly List<Pending> _batch = new(MaxBatch);
+    private readonly SemaphoreSlim _handedOver = new(0);
+    private Thread? _thread;
     private int _writing;
     private volatile bool _closed;
 
@@ -63,24 +67,51 @@ public sealed class CallWriter : IDisposable
     {
         _closed = true;
         SpinWait.SpinUntil(() => Volatile.Read(ref _writing) == 0 && _queue.IsEmpty, TimeSpan.FromSeconds(30));
+        if (_thread is not null)
+        {
+            _handedOver.Release();
+            _thread.Join(TimeSpan.FromSeconds(30));
+        }
     }
 
     private bool TryStartWriting() => Interlocked.CompareExchange(ref _writing, 1, 0) == 0;
 
-    /// <summary>Lets go of the store; work still queued is written on in the thread pool.</summary>
+    /// <summary>Lets go of the store; work still queued is handed to the writer's own thread.</summary>
     private void StopWriting()
     {
         Volatile.Write(ref _writing, 0);
-        if (!_queue.IsEmpty && TryStartWriting())
-            ThreadPool.UnsafeQueueUserWorkItem(_ => WriteQueued(), null);
+        if (_queue.IsEmpty || !TryStartWriting())
+            return;
+        if (_thread is null)
+        {
+            lock (_handedOver)
+            {
+                _thread ??= StartThread();
+            }
+        }
+        _handedOver.Release();
     }
 
-    private void WriteQueued()
+    private Thread StartThread()
     {
-        while (WriteBatch())
+        var thread = new Thread(WriteHandedOver) { IsBackground = true, Name = "store writer" };
+        thread.Start();
+        return thread;
+    }
+
+    /// <summary>The writer's own thread: writes what it is handed until nothing is queued, then waits for more.</summary>
+    private void WriteHandedOver()
+    {
+        while (true)
         {
+            _handedOver.Wait();
+            if (_closed && Volatile.Read(ref _writing) == 0)
+                return;
+            while (WriteBatch())
+            {
+            }
+            StopWriting();
         }
-        StopWriting();
     }
 
     /// <summary>Writes what is queued, up to <see cref="MaxBatch"/>, in one transaction; false when nothing was.</summary>
@@ -91,16 +122,27 @@ public sealed class CallWriter : IDisposable
         if (_batch.Count == 0)
             return false;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var alone = _batch.Count == 1 ? _batch[0] : null;
         try
         {
             _store.Transaction(tx =>
             {
+                if (alone is not null)
+                {
+                    alone.ApplyAlone(tx);
+                    return 0;
+                }
                 foreach (var pending in _batch)
                     pending.Apply(tx);
                 return 0;
             });
             foreach (var pending in _batch)
                 pending.Complete();
+        }
+        catch (Exception) when (alone is { Refused: true })
+        {
+            // The lone piece's own work threw, so its transaction was rolled back whole; it answers in one of its own.
+            alone.Recover(_store);
         }
         catch (Exception failed)
         {
@@ -118,7 +160,16 @@ public sealed class CallWriter : IDisposable
     {
         public bool Done { get; protected set; }
 
+        /// <summary>Whether the work of a piece applied alone threw (and the transaction was rolled back with it).</summary>
+        public bool Refused { get; protected set; }
+
         public abstract void Apply(IStoreTransaction tx);
+
+        /// <summary>Applies the piece as the transaction's only one, without a savepoint; its work's failure fails the transaction.</summary>
+        public abstract void ApplyAlone(IStoreTransaction tx);
+
+        /// <summary>After <see cref="ApplyAlone"/> failed: the answer for the work's failure, in a transaction of its own.</summary>
+        public abstract void Recover(IGameStore store);
 
         public abstract void Complete();
 
@@ -130,8 +181,44 @@ public sealed class CallWriter : IDisposable
         private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private T _result = default!;
         private Exception? _error;
+        private Exception? _refusal;
 
         public Task<T> Task => _done.Task;
+
+        public override void ApplyAlone(IStoreTransaction tx)
+        {
+            try
+            {
+                _result = work(tx);
+            }
+            catch (Exception error)
+            {
+                _refusal = error;
+                Refused = true;
+                throw;
+            }
+        }
+
+        public override void Recover(IGameStore store)
+        {
+            var refusal = _refusal!;
+            if (recover is null)
+            {
+                _error = refusal;
+            }
+            else
+            {
+                try
+                {
+                    _result = store.Transaction(tx => recover(tx, refusal));
+                }
+                catch (Exception failed)
+                {
+                    _error = failed;
+                }
+            }
+            Complete();
+        }
 
         public override void Apply(IStoreTransaction tx)
         {
