@@ -10,11 +10,11 @@ namespace Duskwold.GameServer.Storage;
 /// that transaction fails with it.
 /// </summary>
 /// <remarks>
-/// The caller that finds the store idle writes the batch that holds its own piece on its own thread, so a lone call
-/// pays no hand-over; a batch of one piece needs no savepoint either, since the transaction is the piece's own. Work
-/// that arrived meanwhile is written on by the writer's own thread, one batch after another, until none is left:
-/// queued in the thread pool it would wait behind the requests being read, and the writer is what every call
-/// waits for.
+/// There is no writer thread to wake: the caller that finds the store idle writes the batch that holds its own
+/// piece on its own thread, so a lone call pays no hand-over, and a batch of one piece needs no savepoint either,
+/// since the transaction is the piece's own. Work that arrived meanwhile goes on in the thread pool, one batch after
+/// another, and no caller waits for more than its own batch. (A thread of the writer's own, woken for each hand-over,
+/// wrote fewer calls a second under load than the thread pool's workers, which are often still spinning.)
 /// </remarks>
 public sealed class CallWriter : IDisposable
 {
@@ -28,8 +28,6 @@ public sealed class CallWriter : IDisposable
     private readonly IGameStore _store;
     private readonly ConcurrentQueue<Pending> _queue = new();
     private readonly List<Pending> _batch = new(MaxBatch);
-    private readonly SemaphoreSlim _handedOver = new(0);
-    private Thread? _thread;
     private int _writing;
     private volatile bool _closed;
 
@@ -67,51 +65,24 @@ public sealed class CallWriter : IDisposable
     {
         _closed = true;
         SpinWait.SpinUntil(() => Volatile.Read(ref _writing) == 0 && _queue.IsEmpty, TimeSpan.FromSeconds(30));
-        if (_thread is not null)
-        {
-            _handedOver.Release();
-            _thread.Join(TimeSpan.FromSeconds(30));
-        }
     }
 
     private bool TryStartWriting() => Interlocked.CompareExchange(ref _writing, 1, 0) == 0;
 
-    /// <summary>Lets go of the store; work still queued is handed to the writer's own thread.</summary>
+    /// <summary>Lets go of the store; work still queued is written on in the thread pool.</summary>
     private void StopWriting()
     {
         Volatile.Write(ref _writing, 0);
-        if (_queue.IsEmpty || !TryStartWriting())
-            return;
-        if (_thread is null)
-        {
-            lock (_handedOver)
-            {
-                _thread ??= StartThread();
-            }
-        }
-        _handedOver.Release();
+        if (!_queue.IsEmpty && TryStartWriting())
+            ThreadPool.UnsafeQueueUserWorkItem(static writer => writer.WriteQueued(), this, preferLocal: false);
     }
 
-    private Thread StartThread()
+    private void WriteQueued()
     {
-        var thread = new Thread(WriteHandedOver) { IsBackground = true, Name = "store writer" };
-        thread.Start();
-        return thread;
-    }
-
-    /// <summary>The writer's own thread: writes what it is handed until nothing is queued, then waits for more.</summary>
-    private void WriteHandedOver()
-    {
-        while (true)
+        while (WriteBatch())
         {
-            _handedOver.Wait();
-            if (_closed && Volatile.Read(ref _writing) == 0)
-                return;
-            while (WriteBatch())
-            {
-            }
-            StopWriting();
         }
+        StopWriting();
     }
 
     /// <summary>Writes what is queued, up to <see cref="MaxBatch"/>, in one transaction; false when nothing was.</summary>
