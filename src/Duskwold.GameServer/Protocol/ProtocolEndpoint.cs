@@ -124,12 +124,12 @@ public sealed partial class ProtocolEndpoint(
         var now = clock.Now;
         if (pending.SessionKey is not null)
         {
-            var (state, owner) = accounts.Resolve(tx, pending.SessionKey, now, pending.TimeZoneDiff);
-            if (state != SessionState.Current)
-                throw CallContext.Refuse(state == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
-            user = owner;
-            if (pending.Ts is not null && replays.Earlier(tx, pending.SessionKey, pending.Ts, pending.Sign) is { } earlier)
-                return Envelope(tx, owner, earlier, now);
+            var session = accounts.Resolve(tx, pending.SessionKey, now, pending.TimeZoneDiff, pending.Ts);
+            if (session.State != SessionState.Current)
+                throw CallContext.Refuse(session.State == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
+            user = session.User;
+            if (ReplayGuard.Earlier(session, pending.Sign) is { } earlier)
+                return Envelope(tx, user, earlier, now);
         }
         var call = new CallContext(pending.Route.Name, pending.Parameters, user, tx, now);
         pending.Route.Handler(call);

@@ -20,15 +20,17 @@ public sealed class ReplayGuard
 
     private long _nextPurge;
 
-    /// <summary>The kept outcome of this call, or null when the call is new.</summary>
-    public CallOutcome? Earlier(IStoreTransaction tx, string sessionKey, string ts, string sign)
+    /// <summary>
+    /// The kept outcome of this call, or null when the call is new, from what was kept under its session and "ts"
+    /// (read with the session itself, by <see cref="Players.Accounts.Resolve"/>).
+    /// </summary>
+    public static CallOutcome? Earlier(Players.SessionLookup session, string sign)
     {
-        var rows = tx.Query("SELECT sign, reply FROM replies WHERE session_hash = @p0 AND ts = @p1", sessionKey, ts);
-        if (rows.Count == 0)
+        if (session.KeptReply is null)
             return null;
-        if (rows[0].Text("sign") != sign)
+        if (session.KeptSign != sign)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "another call under a used ts");
-        return CallOutcome.FromText(rows[0].Text("reply"));
+        return CallOutcome.FromText(session.KeptReply);
     }
 
     public void Keep(IStoreTransaction tx, string sessionKey, string ts, string sign, CallOutcome outcome, long now)

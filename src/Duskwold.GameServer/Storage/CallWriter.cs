@@ -11,8 +11,10 @@ namespace Duskwold.GameServer.Storage;
 /// </summary>
 /// <remarks>
 /// There is no writer thread to wake: the caller that finds the store idle writes the batch that holds its own
-/// piece on its own thread, so a lone call pays no hand-over. Work that arrived meanwhile goes on in the thread
-/// pool, one batch after another, and no caller waits for more than its own batch.
+/// piece on its own thread, so a lone call pays no hand-over, and a batch of one piece needs no savepoint either,
+/// since the transaction is the piece's own. Work that arrived meanwhile goes on in the thread pool, one batch after
+/// another, and no caller waits for more than its own batch. (A thread of the writer's own, woken for each hand-over,
+/// wrote fewer calls a second under load than the thread pool's workers, which are often still spinning.)
 /// </remarks>
 public sealed class CallWriter : IDisposable
 {
@@ -72,7 +74,7 @@ public sealed class CallWriter : IDisposable
     {
         Volatile.Write(ref _writing, 0);
         if (!_queue.IsEmpty && TryStartWriting())
-            ThreadPool.UnsafeQueueUserWorkItem(_ => WriteQueued(), null);
+            ThreadPool.UnsafeQueueUserWorkItem(static writer => writer.WriteQueued(), this, preferLocal: false);
     }
 
     private void WriteQueued()
@@ -91,16 +93,27 @@ public sealed class CallWriter : IDisposable
         if (_batch.Count == 0)
             return false;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var alone = _batch.Count == 1 ? _batch[0] : null;
         try
         {
             _store.Transaction(tx =>
             {
+                if (alone is not null)
+                {
+                    alone.ApplyAlone(tx);
+                    return 0;
+                }
                 foreach (var pending in _batch)
                     pending.Apply(tx);
                 return 0;
             });
             foreach (var pending in _batch)
                 pending.Complete();
+        }
+        catch (Exception) when (alone is { Refused: true })
+        {
+            // The lone piece's own work threw, so its transaction was rolled back whole; it answers in one of its own.
+            alone.Recover(_store);
         }
         catch (Exception failed)
         {
@@ -118,7 +131,16 @@ public sealed class CallWriter : IDisposable
     {
         public bool Done { get; protected set; }
 
+        /// <summary>Whether the work of a piece applied alone threw (and the transaction was rolled back with it).</summary>
+        public bool Refused { get; protected set; }
+
         public abstract void Apply(IStoreTransaction tx);
+
+        /// <summary>Applies the piece as the transaction's only one, without a savepoint; its work's failure fails the transaction.</summary>
+        public abstract void ApplyAlone(IStoreTransaction tx);
+
+        /// <summary>After <see cref="ApplyAlone"/> failed: the answer for the work's failure, in a transaction of its own.</summary>
+        public abstract void Recover(IGameStore store);
 
         public abstract void Complete();
 
@@ -130,8 +152,44 @@ public sealed class CallWriter : IDisposable
         private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private T _result = default!;
         private Exception? _error;
+        private Exception? _refusal;
 
         public Task<T> Task => _done.Task;
+
+        public override void ApplyAlone(IStoreTransaction tx)
+        {
+            try
+            {
+                _result = work(tx);
+            }
+            catch (Exception error)
+            {
+                _refusal = error;
+                Refused = true;
+                throw;
+            }
+        }
+
+        public override void Recover(IGameStore store)
+        {
+            var refusal = _refusal!;
+            if (recover is null)
+            {
+                _error = refusal;
+            }
+            else
+            {
+                try
+                {
+                    _result = store.Transaction(tx => recover(tx, refusal));
+                }
+                catch (Exception failed)
+                {
+                    _error = failed;
+                }
+            }
+            Complete();
+        }
 
         public override void Apply(IStoreTransaction tx)
         {

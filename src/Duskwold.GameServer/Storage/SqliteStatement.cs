@@ -21,6 +21,10 @@ internal sealed class SqliteStatement : IDisposable
     private readonly sqlite3 _db;
     private readonly sqlite3_stmt _stmt;
 
+    // The raw handles, for the hot calls; the statement is finalised only through _stmt, when it is disposed.
+    private readonly nint _dbHandle;
+    private readonly nint _handle;
+
     /// <summary>For each parameter of the statement (from 1), the argument it takes: k for "@pk".</summary>
     private readonly int[] _arguments;
 
@@ -30,6 +34,8 @@ internal sealed class SqliteStatement : IDisposable
     {
         _db = db;
         _stmt = stmt;
+        _dbHandle = db.DangerousGetHandle();
+        _handle = stmt.DangerousGetHandle();
         _arguments = arguments;
     }
 
@@ -79,11 +85,11 @@ internal sealed class SqliteStatement : IDisposable
             while (Step())
             {
             }
-            return raw.sqlite3_stmt_readonly(_stmt) != 0 ? -1 : raw.sqlite3_changes(_db);
+            return SqliteNative.sqlite3_stmt_readonly(_handle) != 0 ? -1 : SqliteNative.sqlite3_changes(_dbHandle);
         }
         finally
         {
-            raw.sqlite3_reset(_stmt);
+            SqliteNative.sqlite3_reset(_handle);
         }
     }
 
@@ -106,7 +112,7 @@ internal sealed class SqliteStatement : IDisposable
         }
         finally
         {
-            raw.sqlite3_reset(_stmt);
+            SqliteNative.sqlite3_reset(_handle);
         }
     }
 
@@ -120,7 +126,7 @@ internal sealed class SqliteStatement : IDisposable
         }
         finally
         {
-            raw.sqlite3_reset(_stmt);
+            SqliteNative.sqlite3_reset(_handle);
         }
     }
 
@@ -135,21 +141,21 @@ internal sealed class SqliteStatement : IDisposable
                 throw new InvalidOperationException($"No value was given for the parameter @p{argument}.");
             var rc = args[argument] switch
             {
-                null or DBNull => raw.sqlite3_bind_null(_stmt, i),
+                null or DBNull => SqliteNative.sqlite3_bind_null(_handle, i),
                 string text => BindText(i, text),
-                long number => raw.sqlite3_bind_int64(_stmt, i, number),
-                int number => raw.sqlite3_bind_int64(_stmt, i, number),
-                bool flag => raw.sqlite3_bind_int64(_stmt, i, flag ? 1 : 0),
-                double number => raw.sqlite3_bind_double(_stmt, i, number),
-                float number => raw.sqlite3_bind_double(_stmt, i, number),
+                long number => SqliteNative.sqlite3_bind_int64(_handle, i, number),
+                int number => SqliteNative.sqlite3_bind_int64(_handle, i, number),
+                bool flag => SqliteNative.sqlite3_bind_int64(_handle, i, flag ? 1 : 0),
+                double number => SqliteNative.sqlite3_bind_double(_handle, i, number),
+                float number => SqliteNative.sqlite3_bind_double(_handle, i, number),
                 // An empty array would bind as null; the provider binds it as an empty blob, and so does this.
                 byte[] { Length: 0 } => raw.sqlite3_bind_zeroblob(_stmt, i, 0),
                 byte[] bytes => raw.sqlite3_bind_blob(_stmt, i, bytes),
-                short number => raw.sqlite3_bind_int64(_stmt, i, number),
-                byte number => raw.sqlite3_bind_int64(_stmt, i, number),
-                sbyte number => raw.sqlite3_bind_int64(_stmt, i, number),
-                ushort number => raw.sqlite3_bind_int64(_stmt, i, number),
-                uint number => raw.sqlite3_bind_int64(_stmt, i, number),
+                short number => SqliteNative.sqlite3_bind_int64(_handle, i, number),
+                byte number => SqliteNative.sqlite3_bind_int64(_handle, i, number),
+                sbyte number => SqliteNative.sqlite3_bind_int64(_handle, i, number),
+                ushort number => SqliteNative.sqlite3_bind_int64(_handle, i, number),
+                uint number => SqliteNative.sqlite3_bind_int64(_handle, i, number),
                 var other => throw new ArgumentException($"A value of type {other.GetType()} is not bound here.", nameof(args)),
             };
             if (rc != raw.SQLITE_OK)
@@ -161,7 +167,7 @@ internal sealed class SqliteStatement : IDisposable
     /// Binds a text as UTF-8 made in a buffer of the stack or the pool, which SQLite copies, rather than in a new
     /// array for every value. The empty text keeps the plain form, since an empty buffer would bind as null.
     /// </summary>
-    private int BindText(int index, string text)
+    private unsafe int BindText(int index, string text)
     {
         const int OnTheStack = 256;
         var most = Encoding.UTF8.GetMaxByteCount(text.Length);
@@ -169,13 +175,15 @@ internal sealed class SqliteStatement : IDisposable
             return raw.sqlite3_bind_text(_stmt, index, text);
         if (most <= OnTheStack)
         {
-            Span<byte> bytes = stackalloc byte[OnTheStack];
-            return raw.sqlite3_bind_text(_stmt, index, bytes[..Encoding.UTF8.GetBytes(text, bytes)]);
+            var bytes = stackalloc byte[OnTheStack];
+            return SqliteNative.sqlite3_bind_text(_handle, index, bytes, Encoding.UTF8.GetBytes(text, new Span<byte>(bytes, OnTheStack)), SqliteNative.Transient);
         }
         var rented = ArrayPool<byte>.Shared.Rent(most);
         try
         {
-            return raw.sqlite3_bind_text(_stmt, index, rented.AsSpan(0, Encoding.UTF8.GetBytes(text, rented)));
+            var length = Encoding.UTF8.GetBytes(text, rented);
+            fixed (byte* bytes = rented)
+                return SqliteNative.sqlite3_bind_text(_handle, index, bytes, length, SqliteNative.Transient);
         }
         finally
         {
@@ -186,15 +194,15 @@ internal sealed class SqliteStatement : IDisposable
     /// <summary>One step: true on a row, false at the end; a lock held elsewhere is waited for, an error throws.</summary>
     private bool Step()
     {
-        var rc = raw.sqlite3_step(_stmt);
+        var rc = SqliteNative.sqlite3_step(_handle);
         if (rc is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
         {
             var waited = Stopwatch.StartNew();
             while (rc is raw.SQLITE_BUSY or raw.SQLITE_LOCKED && waited.Elapsed < BusyTimeout)
             {
-                raw.sqlite3_reset(_stmt);
+                SqliteNative.sqlite3_reset(_handle);
                 Thread.Sleep(1);
-                rc = raw.sqlite3_step(_stmt);
+                rc = SqliteNative.sqlite3_step(_handle);
             }
         }
         if (rc == raw.SQLITE_ROW)
@@ -219,12 +227,19 @@ internal sealed class SqliteStatement : IDisposable
     }
 
     /// <summary>A column of the current row as the provider reads it: long, double, string, bytes or null.</summary>
-    private object? Value(int column) => raw.sqlite3_column_type(_stmt, column) switch
+    private object? Value(int column) => SqliteNative.sqlite3_column_type(_handle, column) switch
     {
-        raw.SQLITE_INTEGER => raw.sqlite3_column_int64(_stmt, column),
-        raw.SQLITE_FLOAT => raw.sqlite3_column_double(_stmt, column),
-        raw.SQLITE_TEXT => raw.sqlite3_column_text(_stmt, column).utf8_to_string(),
+        raw.SQLITE_INTEGER => SqliteNative.sqlite3_column_int64(_handle, column),
+        raw.SQLITE_FLOAT => SqliteNative.sqlite3_column_double(_handle, column),
+        raw.SQLITE_TEXT => Text(column),
         raw.SQLITE_BLOB => raw.sqlite3_column_blob(_stmt, column).ToArray(),
         _ => null,
     };
+
+    /// <summary>A text column: the text first, then its length in bytes, in the order SQLite asks for them.</summary>
+    private unsafe string? Text(int column)
+    {
+        var text = SqliteNative.sqlite3_column_text(_handle, column);
+        return text == null ? null : Encoding.UTF8.GetString(text, SqliteNative.sqlite3_column_bytes(_handle, column));
+    }
 }
