@@ -6,9 +6,10 @@ using Newtonsoft.Json.Linq;
 namespace Duskwold.GameServer.Players;
 
 /// <summary>
-/// What the "player" record is made of, read inside the call's transaction; the record itself (a few dozen members)
-/// is written by <see cref="ToJson"/> after the commit, so the store's one writer spends no time on it. Whatever can
-/// fail (reading the stored profile) is done here, in the transaction, so a call is never applied and then faulted.
+/// What the "player" record is made of, read in a store transaction (a call's own for a refusal, a read of its own
+/// after the commit for a success); the record itself (a few dozen members) is written by <see cref="WriteTo"/> while
+/// the reply is made, so the store's one writer spends no time on it. What can fail (reading the stored profile) is
+/// done here.
 /// </summary>
 public sealed class PlayerSnapshot
 {

@@ -21,6 +21,7 @@ public sealed partial class ProtocolEndpoint(
     GameServerSettings settings,
     RouteTable routes,
     CallWriter writer,
+    IGameStore store,
     IServerClock clock,
     Accounts accounts,
     PlayerRecords records,
@@ -96,7 +97,11 @@ public sealed partial class ProtocolEndpoint(
 
     /// <summary>
     /// Hands the call to the store's one writer. Everything that needs no stored state (form, signature, JSON, the
-    /// route's own checks, the session's hash) is done by now; the reply is serialised after the commit.
+    /// route's own checks, the session's hash) is done by now; the reply is serialised after the commit, and the
+    /// "player" record it carries is read then, on a connection of its own: every call waits for the one writer,
+    /// and the record's three reads were a third of its statements. Read after the commit, the record is the
+    /// player's as the call left it (or newer); should that read fail, the call was applied and answers a fault, and
+    /// its retry is answered from the outcome kept for it.
     /// </summary>
     private async Task<Answer> RunAsync(RouteTable.Route route, CallParameters parameters, string? session, string sign)
     {
@@ -108,6 +113,8 @@ public sealed partial class ProtocolEndpoint(
         {
             var answer = await writer.Submit(tx => Apply(tx, pending, ref user), (tx, failed) => Refused(tx, pending, failed, user));
             answer.Stages = new CallTimings.WriterStages(checkedAt, pending.Applied, System.Diagnostics.Stopwatch.GetTimestamp());
+            if (answer.ReadsPlayer)
+                answer.Player = store.Read(tx => records.Player(tx, answer.User!));
             return answer;
         }
         catch (Exception fault) when (fault is not OperationCanceledException)
@@ -154,7 +161,10 @@ public sealed partial class ProtocolEndpoint(
         return new Answer(Refusal(pending.Route.Name, refused), user, refused.WithPlayer && user is not null ? records.Player(tx, user) : null);
     }
 
-    /// <summary>The reply of a successful call: its outcome with the player records it names, as they stand now.</summary>
+    /// <summary>
+    /// The reply of a successful call: its outcome with the dynamic data it names, as it stands now; the "player"
+    /// record it names is read after the commit.
+    /// </summary>
     private Answer Envelope(IStoreTransaction tx, string? user, CallOutcome outcome, long now)
     {
         // The envelope of an outcome without members of its own is one of a few alike, made once and only ever
@@ -162,14 +172,13 @@ public sealed partial class ProtocolEndpoint(
         var envelope = outcome.Members.Count == 0 && !outcome.WithDynamicData
             ? PlainEnvelopes.GetOrAdd((outcome.Code, outcome.WithPlayer), static key => NewEnvelope(key.Code, null, key.WithPlayer))
             : NewEnvelope(outcome.Code, outcome.Members, outcome.WithPlayer);
-        var player = outcome.WithPlayer ? records.Player(tx, user!) : null;
         if (outcome.WithDynamicData)
         {
             var dynamicData = records.DynamicData(tx, user!, now);
             dynamicData.Merge(outcome.DynamicDataExtra);
             envelope["dynamicData"] = dynamicData;
         }
-        return new Answer(envelope, user, player);
+        return new Answer(envelope, user) { ReadsPlayer = outcome.WithPlayer };
     }
 
     private static JObject NewEnvelope(int code, JObject? members, bool withPlayer)
@@ -203,6 +212,12 @@ public sealed partial class ProtocolEndpoint(
     /// </summary>
     private sealed record Answer(JObject Reply, string? User, PlayerSnapshot? Player = null)
     {
+        /// <summary>The record, once read (a refusal reads it inside its transaction, a success after the commit).</summary>
+        public PlayerSnapshot? Player { get; set; } = Player;
+
+        /// <summary>Whether the reply carries the user's "player" record, read after the commit.</summary>
+        public bool ReadsPlayer { get; init; }
+
         /// <summary>When the call reached the writer and its commit, for <see cref="CallTimings"/>.</summary>
         public CallTimings.WriterStages Stages { get; set; }
 
