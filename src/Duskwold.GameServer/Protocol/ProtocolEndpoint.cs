@@ -97,11 +97,12 @@ public sealed partial class ProtocolEndpoint(
 
     /// <summary>
     /// Hands the call to the store's one writer. Everything that needs no stored state (form, signature, JSON, the
-    /// route's own checks, the session's hash) is done by now; the reply is serialised after the commit, and the
-    /// "player" record it carries is read then, on a connection of its own: every call waits for the one writer,
-    /// and the record's three reads were a third of its statements. Read after the commit, the record is the
-    /// player's as the call left it (or newer); should that read fail, the call was applied and answers a fault, and
-    /// its retry is answered from the outcome kept for it.
+    /// route's own checks, the session's hash) is done by now; the reply is serialised after the commit. When other
+    /// calls share its transaction, the "player" record it carries is read then too, on a connection of its own:
+    /// they all wait for the one writer, and the record's three reads were a third of its statements (a call alone
+    /// reads it in its transaction, where the pages are at hand). Read after the commit, the record is the player's
+    /// as the call left it (or newer); should that read fail, the call was applied and answers a fault, and its retry
+    /// is answered from the outcome kept for it.
     /// </summary>
     private async Task<Answer> RunAsync(RouteTable.Route route, CallParameters parameters, string? session, string sign)
     {
@@ -162,8 +163,8 @@ public sealed partial class ProtocolEndpoint(
     }
 
     /// <summary>
-    /// The reply of a successful call: its outcome with the dynamic data it names, as it stands now; the "player"
-    /// record it names is read after the commit.
+    /// The reply of a successful call: its outcome with the records it names, as they stand now, but for the "player"
+    /// record of a call that shares its transaction, which is read after the commit.
     /// </summary>
     private Answer Envelope(IStoreTransaction tx, string? user, CallOutcome outcome, long now)
     {
@@ -178,6 +179,8 @@ public sealed partial class ProtocolEndpoint(
             dynamicData.Merge(outcome.DynamicDataExtra);
             envelope["dynamicData"] = dynamicData;
         }
+        if (outcome.WithPlayer && writer.AppliesAlone)
+            return new Answer(envelope, user, records.Player(tx, user!));
         return new Answer(envelope, user) { ReadsPlayer = outcome.WithPlayer };
     }
 

@@ -29,6 +29,7 @@ public sealed class CallWriter : IDisposable
     private readonly ConcurrentQueue<Pending> _queue = new();
     private readonly List<Pending> _batch = new(MaxBatch);
     private int _writing;
+    private bool _alone;
     private volatile bool _closed;
 
     public CallWriter(IGameStore store) => _store = store;
@@ -40,6 +41,12 @@ public sealed class CallWriter : IDisposable
     /// </summary>
     public static (long BusyTicks, long Written, long Batches) Totals =>
         (Interlocked.Read(ref _busyTicks), Interlocked.Read(ref _written), Interlocked.Read(ref _batches));
+
+    /// <summary>
+    /// While a piece's work runs: whether its transaction holds it alone, so no other call waits on it (work that can
+    /// be done after the commit as well is then cheapest done in it).
+    /// </summary>
+    public bool AppliesAlone => _alone;
 
     /// <summary>
     /// Applies <paramref name="work"/> in its own savepoint of the next transaction; completes after its commit. When
@@ -94,6 +101,7 @@ public sealed class CallWriter : IDisposable
             return false;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var alone = _batch.Count == 1 ? _batch[0] : null;
+        _alone = alone is not null;
         try
         {
             _store.Transaction(tx =>
