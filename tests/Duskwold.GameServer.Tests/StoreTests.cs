@@ -25,6 +25,28 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Under_writes_that_never_pause_the_log_still_starts_again_from_its_beginning()
+    {
+        using var store = new SqliteGameStore(File, restartAfterFrames: 50);
+        store.Transaction(tx => tx.Execute("INSERT INTO reports (id_user, kind, name, body, time) VALUES ('u', 'k', 'n', 'b', 0)"));
+        // One small row rewritten by every commit: one page a commit, for longer than two checkpoint ticks.
+        var commits = 0L;
+        var until = DateTime.UtcNow.AddSeconds(2.6);
+        while (DateTime.UtcNow < until)
+            store.Transaction(tx => tx.Execute("UPDATE reports SET time = @p0", ++commits));
+
+        using var look = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={File};Pooling=False");
+        look.Open();
+        using var command = look.CreateCommand();
+        command.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
+        using var reader = command.ExecuteReader();
+        Assert.True(reader.Read());
+        // Without a restart the log would hold every commit's page since the start.
+        Assert.InRange(reader.GetInt64(1), 0, commits / 2);
+        Assert.Equal(commits, store.Transaction(tx => tx.Scalar("SELECT time FROM reports")));
+    }
+
+    [Fact]
     public void A_failing_transaction_leaves_nothing_behind()
     {
         using var store = new SqliteGameStore(File);

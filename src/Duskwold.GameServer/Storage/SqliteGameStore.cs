@@ -28,8 +28,19 @@ public sealed class SqliteGameStore : IGameStore
     /// <summary>How often the WAL is copied back into the database file, away from the writer.</summary>
     private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
 
-    public SqliteGameStore(string databasePath)
+    /// <summary>The log's length (in pages) past which a checkpoint also has the log start again from its beginning.</summary>
+    public const long DefaultRestartAfterFrames = 65_536;
+
+    private readonly long _restartAfterFrames;
+
+    /// <param name="databasePath">A file, or ":memory:".</param>
+    /// <param name="restartAfterFrames">
+    /// The log's length in pages (of 4 KB) past which a checkpoint waits for a moment between transactions to copy the
+    /// rest and start the log again from its beginning; below it, checkpoints never hold up the writer.
+    /// </param>
+    public SqliteGameStore(string databasePath, long restartAfterFrames = DefaultRestartAfterFrames)
     {
+        _restartAfterFrames = restartAfterFrames;
         var memory = databasePath == ":memory:";
         var builder = new SqliteConnectionStringBuilder
         {
@@ -133,7 +144,14 @@ public sealed class SqliteGameStore : IGameStore
         _writer.Dispose();
     }
 
-    /// <summary>A passive checkpoint on a connection of its own: it never waits for the writer, nor holds it up.</summary>
+    /// <summary>
+    /// A passive checkpoint on a connection of its own: it never waits for the writer, nor holds it up. The log only
+    /// starts again from its beginning when a transaction begins with all of it copied back, which a writer that never
+    /// pauses does not leave a moment for, so under steady load the log would grow without end (gigabytes a minute).
+    /// Past <see cref="_restartAfterFrames"/> pages, a restarting checkpoint takes the writer's lock between two
+    /// transactions, copies what the passive one left (the pages written meanwhile) and lets the next commit write
+    /// from the log's start; the writer waits for that remainder only.
+    /// </summary>
     private void Checkpoint()
     {
         lock (_checkpointGate)
@@ -147,8 +165,11 @@ public sealed class SqliteGameStore : IGameStore
                 {
                     _checkpointer = new Connection(new SqliteConnection(_writerText));
                     _checkpointer.Sqlite.Open();
+                    // The restarting checkpoint waits for the writer's lock (free between transactions) and the readers.
+                    _checkpointer.Run("PRAGMA busy_timeout = 2000;");
                 }
-                _checkpointer.Run("PRAGMA wal_checkpoint(PASSIVE);");
+                if (_checkpointer.Checkpoint("PASSIVE") > _restartAfterFrames)
+                    _checkpointer.Checkpoint("RESTART");
             }
             catch (SqliteException)
             {
@@ -204,6 +225,15 @@ public sealed class SqliteGameStore : IGameStore
             using var command = Sqlite.CreateCommand();
             command.CommandText = sql;
             command.ExecuteNonQuery();
+        }
+
+        /// <summary>A checkpoint of the given mode; the log's length in pages as the checkpoint found it.</summary>
+        public long Checkpoint(string mode)
+        {
+            using var command = Sqlite.CreateCommand();
+            command.CommandText = $"PRAGMA wal_checkpoint({mode});";
+            using var reader = command.ExecuteReader();
+            return reader.Read() ? reader.GetInt64(1) : 0;
         }
 
         public int Execute(string sql, ReadOnlySpan<object?> args) => Statement(sql, args) is { } statement ? statement.Execute(args) : Command(sql, args).ExecuteNonQuery();
