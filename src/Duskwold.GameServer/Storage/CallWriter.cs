@@ -29,7 +29,6 @@ public sealed class CallWriter : IDisposable
     private readonly ConcurrentQueue<Pending> _queue = new();
     private readonly List<Pending> _batch = new(MaxBatch);
     private int _writing;
-    private bool _alone;
     private volatile bool _closed;
 
     public CallWriter(IGameStore store) => _store = store;
@@ -46,7 +45,7 @@ public sealed class CallWriter : IDisposable
     /// While a piece's work runs: whether its transaction holds it alone, so no other call waits on it (work that can
     /// be done after the commit as well is then cheapest done in it).
     /// </summary>
-    public bool AppliesAlone => _alone;
+    public bool AppliesAlone => _batch.Count == 1;
 
     /// <summary>
     /// Applies <paramref name="work"/> in its own savepoint of the next transaction; completes after its commit. When
@@ -101,7 +100,6 @@ public sealed class CallWriter : IDisposable
             return false;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var alone = _batch.Count == 1 ? _batch[0] : null;
-        _alone = alone is not null;
         try
         {
             _store.Transaction(tx =>
@@ -140,7 +138,10 @@ public sealed class CallWriter : IDisposable
         public bool Done { get; protected set; }
 
         /// <summary>Whether the work of a piece applied alone threw (and the transaction was rolled back with it).</summary>
-        public bool Refused { get; protected set; }
+        public bool Refused => Refusal is not null;
+
+        /// <summary>What the work of a piece applied alone threw.</summary>
+        protected Exception? Refusal { get; set; }
 
         public abstract void Apply(IStoreTransaction tx);
 
@@ -160,7 +161,6 @@ public sealed class CallWriter : IDisposable
         private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private T _result = default!;
         private Exception? _error;
-        private Exception? _refusal;
 
         public Task<T> Task => _done.Task;
 
@@ -172,15 +172,14 @@ public sealed class CallWriter : IDisposable
             }
             catch (Exception error)
             {
-                _refusal = error;
-                Refused = true;
+                Refusal = error;
                 throw;
             }
         }
 
         public override void Recover(IGameStore store)
         {
-            var refusal = _refusal!;
+            var refusal = Refusal!;
             if (recover is null)
             {
                 _error = refusal;
