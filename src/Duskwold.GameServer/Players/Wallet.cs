@@ -53,37 +53,31 @@ public sealed class Wallet(GameData data, Statistics statistics)
         // clause several times slower than the plain statements, and nothing else writes in between).
         if (tx.Execute("UPDATE resources SET amount = amount - @p2 WHERE id_user = @p0 AND currency = @p1 AND amount >= @p2", user, currency, amount) == 0)
             throw CallContext.Refuse(shortCode, $"{currency}: {Balance(tx, user, currency)} held, {amount} asked", withPlayer: true);
-        Record(tx, user, currency, -amount, null, LedgerFlow.Spent, reason, now, itemType, itemId);
+        Record(tx, user, currency, -amount, LedgerFlow.Spent, reason, now, itemType, itemId);
     }
 
     private void Write(IStoreTransaction tx, string user, string currency, long delta, long balance, LedgerFlow flow, string reason,
         long now, string itemType, string itemId)
     {
         tx.Upsert("resources", "id_user, currency", "id_user, currency, amount", "amount = excluded.amount", user, currency, balance);
-        Record(tx, user, currency, delta, balance, flow, reason, now, itemType, itemId);
+        Record(tx, user, currency, delta, flow, reason, now, itemType, itemId);
     }
 
     /// <summary>
-    /// The ledger row of a change already made, and the premium statistics it moves; without a <paramref name="balance"/>
-    /// the row takes the amount the change left, as it is stored.
+    /// The ledger row of a change already made to the stored amount, whose balance the insert reads from it, and the
+    /// premium statistics it moves.
     /// </summary>
-    private void Record(IStoreTransaction tx, string user, string currency, long delta, long? balance, LedgerFlow flow, string reason,
+    private void Record(IStoreTransaction tx, string user, string currency, long delta, LedgerFlow flow, string reason,
         long now, string itemType, string itemId)
     {
         if (delta == 0)
             return;
-        if (balance is null)
-        {
-            tx.Execute("""
-                INSERT INTO ledger (id_user, currency, delta, balance, reason, item_type, item_id, time)
-                SELECT @p0, @p1, @p2, amount, @p4, @p5, @p6, @p7 FROM resources WHERE id_user = @p0 AND currency = @p1
-                """, user, currency, delta, null, reason, itemType, itemId, now);
-        }
-        else
-        {
-            tx.Execute("INSERT INTO ledger (id_user, currency, delta, balance, reason, item_type, item_id, time) VALUES (@p0, @p1, @p2, @p3, @p4, @p5, @p6, @p7)",
-                user, currency, delta, balance, reason, itemType, itemId, now);
-        }
+        var recorded = tx.Execute("""
+            INSERT INTO ledger (id_user, currency, delta, balance, reason, item_type, item_id, time)
+            SELECT @p0, @p1, @p2, amount, @p3, @p4, @p5, @p6 FROM resources WHERE id_user = @p0 AND currency = @p1
+            """, user, currency, delta, reason, itemType, itemId, now);
+        if (recorded != 1)
+            throw new InvalidOperationException($"No stored amount of {currency} to record a change of {delta} against.");
         if (currency == GameData.PremiumCurrency)
             statistics.AddInt(tx, user, StatisticNames.GetOrAdd((flow, currency), static k => $"{k.Flow.ToString().ToUpperInvariant()}_{k.Currency}"), Math.Abs(delta));
     }
