@@ -198,8 +198,7 @@ public static class ServerLoad
             data["os"] = "ANDROID";
             data["ts"] = ts;
             data["time_zone_diff"] = 0;
-            var json = data.ToString(Formatting.None);
-            using var form = new FormUrlEncodedContent([new("data", json), new("data2", signer.Sign(json))]);
+            using var form = LoadCall.Form(signer, data.ToString(Formatting.None));
             using var response = await http.PostAsync(route.TrimStart('/'), form);
             return JObject.Parse(await response.Content.ReadAsStringAsync());
         }
@@ -224,12 +223,15 @@ internal static class LoadCall
 {
     public static async Task PostAsync(HttpClient http, string route, CallSecuritySigner signer, string json)
     {
-        using var form = new FormUrlEncodedContent([new("data", json), new("data2", signer.Sign(json))]);
+        using var form = Form(signer, json);
         using var response = await http.PostAsync(route, form);
         var reply = await response.Content.ReadAsByteArrayAsync();
         if (Result(reply) != 1)
             throw new InvalidOperationException("the server refused a load call: " + System.Text.Encoding.UTF8.GetString(reply));
     }
+
+    /// <summary>The form the client posts: the call's data and its signature.</summary>
+    public static FormUrlEncodedContent Form(CallSecuritySigner signer, string json) => new([new("data", json), new("data2", signer.Sign(json))]);
 
     /// <summary>The top-level "result" of a JSON reply, or null when it has none or is not an object.</summary>
     public static int? Result(ReadOnlySpan<byte> reply)
