@@ -43,7 +43,7 @@ public sealed class EngineLoop : IDisposable
         Delay = new EngineDelay(Time, MainThread);
         Application = new AppLifecycle(Log);
         Routines = new RoutineScheduler(Time, Log);
-        Components = new ComponentRegistry();
+        Components = new ComponentRegistry(MainThread);
         Scenes = new SceneLoader(this);
         Templates = new TemplateRegistry(Log, Scenes);
         Ui = new UiSystem(this);

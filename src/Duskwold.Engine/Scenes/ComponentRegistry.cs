@@ -5,9 +5,11 @@ namespace Duskwold.Engine.Scenes;
 /// <summary>
 /// The enabled components of an engine, in activation order. Only components that override Update or LateUpdate
 /// sit in those lists, so idle widgets cost nothing per frame. Removal leaves a hole that is closed after the
-/// pass, so the lists can change while they are walked and a frame allocates nothing.
+/// pass, so the lists can change while they are walked and a frame allocates nothing. The lists change only on the
+/// main thread: a component enabled or disabled from another thread (an await resumed off the main thread) is refused
+/// where it happens, instead of corrupting the lists for a later frame to trip over.
 /// </summary>
-internal sealed class ComponentRegistry
+internal sealed class ComponentRegistry(MainThreadContext mainThread)
 {
     private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> Overrides = new();
 
@@ -21,6 +23,7 @@ internal sealed class ComponentRegistry
 
     public void Add(SceneComponent component)
     {
+        VerifyMainThread(component, "enabled");
         if (!component.Started)
         {
             _pendingStart.Add(component);
@@ -40,6 +43,7 @@ internal sealed class ComponentRegistry
 
     public void Remove(SceneComponent component)
     {
+        VerifyMainThread(component, "disabled");
         if (component.UpdateSlot >= 0)
         {
             _updates[component.UpdateSlot] = null;
@@ -119,6 +123,16 @@ internal sealed class ComponentRegistry
             write++;
         }
         list.RemoveRange(write, list.Count - write);
+    }
+
+    private void VerifyMainThread(SceneComponent component, string change)
+    {
+        if (!mainThread.IsMainThread)
+        {
+            throw new InvalidOperationException(
+                $"{component.GetType().Name} on '{component.SceneObject.Name}' was {change} off the main thread (thread {Environment.CurrentManagedThreadId}): " +
+                "scene objects change only on the main thread, so start asynchronous work from a frame for it to resume there");
+        }
     }
 
     /// <summary>

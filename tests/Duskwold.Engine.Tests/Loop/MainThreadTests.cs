@@ -1,3 +1,5 @@
+using Duskwold.Engine.Scenes;
+
 namespace Duskwold.Engine.Tests.Loop;
 
 public sealed class MainThreadTests
@@ -112,6 +114,37 @@ public sealed class MainThreadTests
         _engine.Loop.RunFrame();
 
         Assert.Equal(3, turns);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AComponentEnabledOrDisabledOffTheMainThreadIsRefusedThereAndTheFramesGoOn(bool enabling)
+    {
+        var witness = _engine.Scene.CreateRoot("Witness").AddComponent<UpdateCounter>();
+        var target = _engine.Scene.CreateRoot("Target");
+        target.SetActive(!enabling);
+        target.AddComponent<UpdateCounter>();
+        _engine.Loop.RunFrame();
+
+        // as from an await resumed on a pool thread: the change fails where it is made and names itself
+        var failure = await Task.Run(() => Record.Exception(() => target.SetActive(enabling)));
+        Assert.Contains("UpdateCounter on 'Target' was " + (enabling ? "enabled" : "disabled") + " off the main thread",
+            Assert.IsType<InvalidOperationException>(failure).Message);
+
+        // the frame's lists were not touched from there: every later frame runs and updates the others
+        var updates = witness.Updates;
+        _engine.Loop.RunFrame();
+        _engine.Loop.RunFrame();
+        Assert.Equal(updates + 2, witness.Updates);
+        Assert.Empty(_engine.Errors);
+    }
+
+    private sealed class UpdateCounter : SceneComponent
+    {
+        public int Updates { get; private set; }
+
+        protected override void Update() => Updates++;
     }
 
     /// <summary>Starts async work on the main thread, as a component would, inside a frame's context.</summary>

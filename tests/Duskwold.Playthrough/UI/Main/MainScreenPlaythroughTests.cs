@@ -116,13 +116,13 @@ public sealed class MainScreenPlaythroughTests
         // to the bare main screen: every open menu closes, taps wait meanwhile, and the header comes back
         tour.Tap(MainScreensBuilder.BurgerButtonName);
         tour.Step(30);
-        navigation.NavigateToMenu("SETTINGS");
+        tour.OnMainThread(() => navigation.NavigateToMenu("SETTINGS"));
         Assert.True(navigation.IsNavigating);
         Assert.Equal("SETTINGS", navigation.TargetId);
         Assert.Equal(Duskwold.Modules.Navigation.Domain.NavigationService.SELECT_NAV_LOCK_ID, tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!.ObjectNameFilter);
         tour.StepUntil(() => !navigation.IsNavigating, 120, "the navigation to the settings");
         Assert.Equal([SettingsMenu.Id], ui.MenusStack.Select(m => m.MenuId));
-        navigation.NavigateToMenu(INavigationUIService.ANY_MAIN_MENU);
+        tour.OnMainThread(() => navigation.NavigateToMenu(INavigationUIService.ANY_MAIN_MENU));
         Assert.Equal(INavigationUIService.ANY_MAIN_MENU, navigation.TargetId);
         tour.StepUntil(() => !navigation.IsNavigating, 120, "the navigation to the main screen");
         Assert.Null(ui.TopmostMenu);
@@ -132,10 +132,10 @@ public sealed class MainScreenPlaythroughTests
         Assert.True(ui.Footer.IsMainBarVisible);
 
         // a menu already in front is left as it is
-        navigation.NavigateToMenu("SETTINGS");
+        tour.OnMainThread(() => navigation.NavigateToMenu("SETTINGS"));
         tour.StepUntil(() => !navigation.IsNavigating, 120, "the navigation to the settings");
         var settings = ui.TopmostMenu;
-        navigation.NavigateToMenu("SETTINGS");
+        tour.OnMainThread(() => navigation.NavigateToMenu("SETTINGS"));
         tour.Step(30);
         Assert.Same(settings, ui.TopmostMenu);
         Assert.Single(ui.MenusStack);
@@ -155,7 +155,7 @@ public sealed class MainScreenPlaythroughTests
         // over the burger menu: it closes and the building's menu opens
         tour.Tap(MainScreensBuilder.BurgerButtonName);
         tour.Step(30);
-        navigation.NavigateToBuilding(other);
+        tour.OnMainThread(() => navigation.NavigateToBuilding(other));
         tour.StepUntil(() => !navigation.IsNavigating, 300, "the navigation to the building");
         tour.Step(30);
         var menu = Assert.IsType<Duskwold.UI.Screens.Buildings.Views.BuildingMenu>(ui.TopmostMenu);
@@ -163,7 +163,7 @@ public sealed class MainScreenPlaythroughTests
         Assert.Single(ui.MenusStack);
 
         // the source of wood, asked in capitals, refreshes the open building menu for its producer
-        navigation.NavigateToResourceSource("WOOD");
+        tour.OnMainThread(() => navigation.NavigateToResourceSource("WOOD"));
         tour.StepUntil(() => !navigation.IsNavigating, 300, "the navigation to the wood's source");
         tour.Step(30);
         Assert.Equal(producer, Assert.IsType<Duskwold.UI.Screens.Buildings.Views.BuildingMenu>(ui.TopmostMenu).BuildingId);

@@ -42,8 +42,12 @@ public sealed class GameMusicService : IDuskMusicService, IMusicVariables
         }
     }
 
+    // The names are kept: a song that ends asks for the next one.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int, bool), string> CitySongNames = new();
+
     /// <summary>The clip of the city song for a biome (its number) by day or by night.</summary>
-    public static string CitySongName(int biome, bool night) => $"music_city_{biome}_{(night ? "night" : "day")}";
+    public static string CitySongName(int biome, bool night) =>
+        CitySongNames.GetOrAdd((biome, night), static key => $"music_city_{key.Item1}_{(key.Item2 ? "night" : "day")}");
 
     private MusicDirector Create()
     {

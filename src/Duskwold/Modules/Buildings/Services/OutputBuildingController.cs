@@ -61,7 +61,7 @@ public abstract class OutputBuildingController(OutputBuildingModel model) : Buil
     public bool Generates(string resourceType) => string.Equals(GetOutputResourceId(), resourceType, StringComparison.Ordinal);
 
     public bool GeneratesSecondary(string resourceType) =>
-        OutputBuildingModel.OutputBuildingStaticModel.SecondaryOutputs.Any(s => s.ResourceType == resourceType);
+        OutputBuildingModel.OutputBuildingStaticModel.FindSecondaryOutputResource(resourceType) != null;
 
     protected override void InitializeInternal()
     {

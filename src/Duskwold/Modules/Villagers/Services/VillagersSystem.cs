@@ -38,9 +38,14 @@ public sealed class VillagersSystem : IVillagersSystem, IVillagersGameService
 
     public double GetUpkeepCost(string resourceId)
     {
-        var cost = UpkeepCosts.VillagersUpkeepCost.FirstOrDefault(c => c.Resource == resourceId);
-        if (cost is null) return 0;
-        return _bonusesService.GetUpkeepReductionMultiplier(resourceId) * (cost.Amount * VillagersCount);
+        // the rates on screen ask for it every frame: a loop makes no closure
+        var costs = UpkeepCosts.VillagersUpkeepCost;
+        for (var i = 0; i < costs.Count; i++)
+        {
+            if (costs[i].Resource == resourceId)
+                return _bonusesService.GetUpkeepReductionMultiplier(resourceId) * (costs[i].Amount * VillagersCount);
+        }
+        return 0;
     }
 
     public double GetUpkeepCostPerSecond(string resourceId) => UpkeepTime > 0 ? GetUpkeepCost(resourceId) / UpkeepTime : 0;
