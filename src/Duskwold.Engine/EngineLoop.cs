@@ -174,6 +174,7 @@ public sealed class EngineLoop : IDisposable
         finally
         {
             _inFrame = false;
+            Components.FrameRunning = false;
         }
     }
 
@@ -181,6 +182,7 @@ public sealed class EngineLoop : IDisposable
     {
         using var scope = MainThread.Enter();
         MainThread.MainThreadId = Environment.CurrentManagedThreadId;
+        Components.FrameRunning = true;
         Time.Advance(deltaSeconds);
 
         var window = Backends.Window;

@@ -5,12 +5,16 @@ namespace Duskwold.Engine.Scenes;
 /// <summary>
 /// The enabled components of an engine, in activation order. Only components that override Update or LateUpdate
 /// sit in those lists, so idle widgets cost nothing per frame. Removal leaves a hole that is closed after the
-/// pass, so the lists can change while they are walked and a frame allocates nothing. The lists change only on the
-/// main thread: a component enabled or disabled from another thread (an await resumed off the main thread) is refused
-/// where it happens, instead of corrupting the lists for a later frame to trip over.
+/// pass, so the lists can change while they are walked and a frame allocates nothing. While a frame runs they change
+/// only on its thread: a component enabled or disabled from another thread meanwhile (an await resumed on a pool
+/// thread) is refused where it happens, instead of corrupting the lists for the frame to trip over. Between frames
+/// another thread may hand the scene on (an async test that goes on on another thread).
 /// </summary>
 internal sealed class ComponentRegistry(MainThreadContext mainThread)
 {
+    /// <summary>Set by the loop around each frame.</summary>
+    public bool FrameRunning { get; set; }
+
     private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> Overrides = new();
 
     private readonly List<SceneComponent?> _updates = [];
@@ -127,10 +131,10 @@ internal sealed class ComponentRegistry(MainThreadContext mainThread)
 
     private void VerifyMainThread(SceneComponent component, string change)
     {
-        if (!mainThread.IsMainThread)
+        if (FrameRunning && !mainThread.IsMainThread)
         {
             throw new InvalidOperationException(
-                $"{component.GetType().Name} on '{component.SceneObject.Name}' was {change} off the main thread (thread {Environment.CurrentManagedThreadId}): " +
+                $"{component.GetType().Name} on '{component.SceneObject.Name}' was {change} off the main thread (thread {Environment.CurrentManagedThreadId}) while a frame ran: " +
                 "scene objects change only on the main thread, so start asynchronous work from a frame for it to resume there");
         }
     }
