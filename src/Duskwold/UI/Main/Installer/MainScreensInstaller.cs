@@ -25,7 +25,7 @@ public sealed class MainScreensInstaller : Duskwold.Engine.Injection.Installer
     {
         var uiRoot = Container.Resolve<DuskwoldUISystem>();
         MainScreensBuilder.Build(uiRoot);
-        Container.Bind<PopupLayer>().AsSingle();
+        Container.BindInterfacesAndSelfTo<PopupLayer>().AsSingle();
         Container.Bind<IPurchasePopups>().To<PurchasePopups>().AsSingle();
         Container.BindInterfacesAndSelfTo<NavigationUIService>().AsSingle();
         Container.Bind<ICityUIService>().To<CityUIService>().AsSingle();
