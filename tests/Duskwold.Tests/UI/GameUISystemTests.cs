@@ -210,6 +210,8 @@ public sealed class GameUISystemTests : IDisposable
 
         public float Volume { get; set; }
 
+        public bool IsMuted { get; set; }
+
         public void SendEventToMusicManager(string eventName) => Events.Add(eventName);
     }
 

@@ -272,7 +272,7 @@ public sealed class MainScreenPlaythroughTests
 
         tour.Tap(SettingsMenu.MusicToggleName);
         tour.Tap(SettingsMenu.DayNightToggleName);
-        Assert.Equal(0f, tour.Game<IDuskMusicService>()!.Volume);
+        Assert.True(tour.Game<IDuskMusicService>()!.IsMuted);
         Assert.False(tour.Game<IDayNightCycleService>()!.IsEnabledPref);
         // the weather follows the switch: an effect started while it is off ends at the next frame
         var climate = tour.Game<IClimateEffectsService>()!;
@@ -307,6 +307,64 @@ public sealed class MainScreenPlaythroughTests
         tour.Tap("BurgerSettingsButton");
         tour.Step(30);
         Assert.False(tour.Find(SettingsMenu.MusicToggleName).Object.GetComponent<Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons.ToggleButton>()!.IsOn);
+    }
+
+    [Fact]
+    public void Music_and_sound_switched_off_stay_off_after_a_journey_and_at_the_next_start()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        OpenSettings(tour);
+        tour.Tap(SettingsMenu.MusicToggleName);
+        tour.Tap(SettingsMenu.SoundToggleName);
+
+        // the device keeps the switches; the channels are silent
+        var preferences = tour.Loop.ProjectContainer.Resolve<PreferenceStore>();
+        Assert.Equal((0f, 0f), (preferences.GetFloat("MusicVolume", 1f), preferences.GetFloat("EffectsVolume", 1f)));
+        AssertSilent(tour);
+
+        // a journey silences the sound and gives it back: a switched-off sound stays off
+        tour.PressKey(Key.Escape);
+        tour.Step(30);
+        foreach (var (destination, origin) in new[] { ("CITY_50", "CITY_01"), ("CITY_01", "CITY_50") })
+        {
+            tour.StartTravel(destination, origin);
+            tour.StepUntil(() => tour.IsPlayingIn(destination), what: "arriving in " + destination);
+            tour.Step(60);
+            AssertSilent(tour);
+        }
+
+        // the next start reads them again, and the settings show them off
+        tour.Restart(TimeSpan.FromMinutes(1));
+        tour.StepUntil(() => Playing(tour), what: "starting again");
+        AssertSilent(tour);
+        OpenSettings(tour);
+        Assert.False(Toggle(tour, SettingsMenu.MusicToggleName).IsOn);
+        Assert.False(Toggle(tour, SettingsMenu.SoundToggleName).IsOn);
+
+        // switched on again, the music plays at its volume
+        tour.Tap(SettingsMenu.MusicToggleName);
+        Assert.Equal(1f, tour.Loop.ProjectContainer.Resolve<PreferenceStore>().GetFloat("MusicVolume", 0f));
+        Assert.Equal(1f, tour.Loop.Audio.Gain(Duskwold.Engine.Audio.AudioSystem.MusicChannel));
+    }
+
+    private static void OpenSettings(CityTour tour)
+    {
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.Step(30);
+        tour.Tap("BurgerSettingsButton");
+        tour.Step(30);
+        Assert.Equal(SettingsMenu.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
+    }
+
+    private static Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons.ToggleButton Toggle(CityTour tour, string name) =>
+        tour.Find(name).Object.GetComponent<Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons.ToggleButton>()!;
+
+    private static void AssertSilent(CityTour tour)
+    {
+        var audio = tour.Loop.Audio;
+        Assert.Equal((0f, 0f), (audio.Gain(Duskwold.Engine.Audio.AudioSystem.MusicChannel), audio.Gain(Duskwold.Engine.Audio.AudioSystem.EffectsChannel)));
+        Assert.True(tour.Game<IDuskMusicService>()!.IsMuted && tour.Game<IDuskSoundService>()!.IsMuted);
     }
 
     [Fact]

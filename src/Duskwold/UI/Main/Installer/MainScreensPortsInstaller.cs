@@ -14,7 +14,7 @@ namespace Duskwold.UI.Main.Installer;
 /// <summary>
 /// The UI's side of the game's ports, installed before the feature modules so that their stand-ins step aside:
 /// the travel transition, the menu transitions, the navigators that drive the menus, the camera the screens move,
-/// the currencies as the UI kit reads them, and the shell services the framework's widgets call (script events,
+/// the currencies as the UI kit reads them, the settings' audio switches, and the shell services the framework's widgets call (script events,
 /// tooltip links, world indicators, the selection lock). The implementations reach the UI root when first used, once the scene
 /// is built.
 /// </summary>
@@ -27,6 +27,7 @@ public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Instal
         Container.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
         Container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIService>().AsSingle();
         Container.Bind<IDayNightUIService>().To<DayNightUIService>().AsSingle();
+        Container.Bind<IAudioSwitches>().To<Settings.AudioSwitches>().AsSingle();
         Container.Bind<IDayNightUIModelsService>().To<DayNightUIModelsService>().AsSingle();
         Container.Bind<ICinematicUIService>().To<CinematicUIService>().AsSingle();
         Container.Bind<IGachaMonsterCinematics>().To<GachaMonsterCinematicsStandIn>().AsSingle();
