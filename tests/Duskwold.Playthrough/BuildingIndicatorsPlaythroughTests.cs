@@ -170,6 +170,11 @@ public sealed class BuildingIndicatorsPlaythroughTests
         Assert.True(sawmill.IsShown);
         Assert.Equal(eBuidingWorldProductionType.Production, sawmill.Production);
         Assert.Contains("/min", sawmill.ProductionWidget.DeltaText);
+        // the amount as every screen writes one, through the prettifier: plain up to 9,999, then short
+        var held = tour.Game<ICurrencyService>()!;
+        held.Add("wood", 20_000 - held.Get("wood"));
+        sawmill.Refresh();
+        Assert.Matches("^[0-9]+(\\.[0-9]+)? k$", sawmill.ProductionWidget.AmountText);
         sawmill.Disable();
         Assert.False(sawmill.IsShown);
         sawmill.Refresh();

@@ -7,7 +7,8 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough.UI;
 
-/// <summary>A scene with only the game's UI root, driven every frame as the game system drives it.</summary>
+/// <summary>A scene with only the game's UI root, the game's texts and number prettifier and a village to title, driven
+/// every frame as the game system drives it.</summary>
 public sealed class UIScene() : SceneDefinition("UI")
 {
     public DuskwoldUISystem System { get; private set; } = null!;
@@ -16,8 +17,17 @@ public sealed class UIScene() : SceneDefinition("UI")
 
     public override void InstallBindings(DiContainer container)
     {
+        container.BindInstance(new Duskwold.Engine.Localization.Localization(Duskwold.App.GameApp.TextsFolder));
+        container.Bind<IPrestigeUIModelsService>().FromInstance(new VillageTitle());
+        container.Install(new Duskwold.Framework.Shared.PrettifierInstaller());
         container.Install(new UIFrameworkInstaller(System));
         container.BindInterfacesTo<Driver>().AsSingle();
+    }
+
+    /// <summary>The village the title shows, as the prestige screens would give it.</summary>
+    private sealed class VillageTitle : IPrestigeUIModelsService
+    {
+        public IVillageMainMenuTitleUIModel GetMainMenuTitleModel() => new Duskwold.UI.Main.Services.VillageMainMenuTitleUIModel("Dusk Hollow", "Village 1");
     }
 
     private sealed class Driver(IUIGameService ui, Time time) : IInitializable, ITickable, IDisposable

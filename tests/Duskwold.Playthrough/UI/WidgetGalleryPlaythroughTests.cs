@@ -31,6 +31,32 @@ public class WidgetGalleryPlaythroughTests
         Assert.False(scene.System.IsMenuOpened(WidgetGalleryMenu.Id));
     }
 
+    /// <summary>A text that is a text's key (upper-case words joined by underscores, maybe after a number) rather than a text.</summary>
+    private static bool IsRawKey(string text) => System.Text.RegularExpressions.Regex.IsMatch(text, "[A-Z]{2,}_[A-Z_]{2,}");
+
+    [Fact]
+    public void The_gallery_shows_no_raw_key_writes_its_amounts_through_the_prettifier_and_titles_the_village()
+    {
+        var scene = new UIScene();
+        using var game = new GameHarness([scene]);
+        game.PressKey(WidgetGalleryHotkey.OpenKey);
+        game.Advance(0.5);
+        Assert.NotNull(game.TryFind("Widget gallery"));
+        Assert.Equal(["12.5 k", "840", "1.2 M"], game.VisibleTree.Where(e => e.Name == "Value" && e.Object.Parent?.Parent?.Name == "Pills").Select(e => e.Text));
+        Assert.DoesNotContain(game.VisibleTree, e => e.Text is { } text && IsRawKey(text));
+
+        game.Tap(WidgetGalleryMenu.PageButtonName);
+        game.Advance(0.5);
+        var texts = game.VisibleTree.Where(e => !string.IsNullOrEmpty(e.Text)).Select(e => e.Text!).ToList();
+        Assert.DoesNotContain(texts, IsRawKey);
+        Assert.Contains(texts, t => t.StartsWith("1h", StringComparison.Ordinal));
+
+        game.Tap(WidgetGalleryWidgetsPage.ShowTitleButtonName);
+        game.Advance(1.5);
+        var title = game.Find("Dusk Hollow");
+        Assert.True(title.ScreenRect.Width > 0 && title.ScreenRect.Left >= 0 && title.ScreenRect.Right <= game.Ui.Screen.Width);
+    }
+
     [Fact]
     public void Taps_during_the_open_transition_reach_nothing_and_the_disabled_button_never_clicks()
     {

@@ -183,10 +183,5 @@ public sealed class DuskwoldInstaller : Installer
         Container.Install(new FreeTimedChestInstaller());
     }
 
-    private void InstallPrettifier()
-    {
-        Container.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
-        Container.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
-        Container.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
-    }
+    private void InstallPrettifier() => Container.Install(new PrettifierInstaller());
 }

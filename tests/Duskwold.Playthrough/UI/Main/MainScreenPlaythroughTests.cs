@@ -368,6 +368,36 @@ public sealed class MainScreenPlaythroughTests
     }
 
     [Fact]
+    public void F5_to_F10_open_the_main_screens_menus_or_say_that_they_come_later()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var keys = Duskwold.UI.Main.Shortcuts.UIShortcuts.MenuKeys.Select(k => (k.Key, k.Title))
+            .Append((Duskwold.UI.Main.Shortcuts.UIShortcuts.FocusOnCarouselItemKey, NavigationUIService.ShopTitle));
+        foreach (var (key, title) in keys)
+        {
+            tour.PressKey(key);
+            tour.Step(40);
+            if (key == Key.F7)
+            {
+                Assert.Equal("BUILDING_WORKERS_GENERAL", ui.TopmostMenu?.MenuId);
+            }
+            else
+            {
+                Assert.Contains(title + " is not open yet. Its doors open in a later build.", tour.TextsWithin(NavigationUIService.ComingLaterPopupName));
+            }
+
+            tour.Back();
+            tour.Step(40);
+            Assert.Null(ui.TopmostMenu);
+            Assert.Null(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+        }
+
+        Assert.DoesNotContain(tour.Output.Split('\n'), line => line.Contains("[Error]", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_reward_climbs_on_its_pill_as_it_lands_and_an_unknown_currency_gets_no_pill()
     {
         using var tour = new CityTour(window: false);

@@ -120,13 +120,13 @@ public sealed class BuildingWorld_ProductionWidget : SceneComponent
         if (!amount.Equals(_shownAmount))
         {
             _shownAmount = amount;
-            _currentAmountLabel.Value = BuildingScreenTexts.Amount(amount);
+            _currentAmountLabel.Value = _texts.Amount(amount);
         }
         var perMinute = (_rates?.GetDeltaProductionPerSecond(new ProductionPerSecondParams(resource, false)) ?? 0) * 60;
         if (perMinute.Equals(_shownPerMinute)) return;
         _shownPerMinute = perMinute;
         var sign = perMinute >= 0 ? "+" : "−";
-        _deltaAmountLabel.Value = _texts.Format("UI_PER_MINUTE", sign + BuildingScreenTexts.Amount(Math.Abs(perMinute)));
+        _deltaAmountLabel.Value = _texts.Format("UI_PER_MINUTE", sign + _texts.Amount(Math.Abs(perMinute)));
         _deltaAmountLabel.Color = perMinute >= 0 ? UiPalette.Grass : UiPalette.Danger;
     }
 

@@ -165,5 +165,5 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
 
     private void OnBurgerClicked() => _navigation?.NavigateToMenu(BurgerMenuId, "The settings");
 
-    private void OnShopClicked() => _navigation?.NavigateToMenu(ShopMenuId, "The shop");
+    private void OnShopClicked() => _navigation?.NavigateToMenu(ShopMenuId, NavigationUIService.ShopTitle);
 }

@@ -25,6 +25,9 @@ public sealed class NavigationUIService : INavigationUIService
     public const string CASTLE_NAV_LOCK_ID = "#NAVIGATION_CASTLE_LOCK#";
     public const string UiSheet = "UI";
 
+    /// <summary>How the "coming later" popup names the shop.</summary>
+    public const string ShopTitle = "The shop";
+
     [Inject] private DuskwoldUISystem _uiSystem = null!;
     [Inject] private IMenuControllerResolver _resolver = null!;
     [Inject] private PopupLayer _popups = null!;
@@ -73,8 +76,18 @@ public sealed class NavigationUIService : INavigationUIService
         Start(NavigationTargetType.Menu, menuId);
     }
 
-    public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId) =>
+    /// <summary>The shop at a section (and an item); while this build has no shop, the "coming later" popup says so.</summary>
+    public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId)
+    {
+        if (!HasScreen(NavigationTargetType.ShopMenuId))
+        {
+            FrameworkLog.Info("#NAVIGATION# " + NavigationTargetType.ShopMenuId + " has no screen in this build yet");
+            ShowComingLater(ShopTitle);
+            return;
+        }
+
         Start(NavigationTargetType.ShopSection, section.ToString(), subSection.ToString(), itemId);
+    }
 
     public Task NavigateToMapMarker(string markerId, string markerType) =>
         _navigation.NavigateAsync(NavigationTargetType.MapMarker, markerId, markerType);
