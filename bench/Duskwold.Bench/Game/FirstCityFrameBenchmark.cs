@@ -5,6 +5,7 @@ using Duskwold.Engine;
 using Duskwold.Game.Loop;
 using Duskwold.Modules.ClimateEffects.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Modules.VillagersWorld.Domain;
 
 namespace Duskwold.Bench.Game;
@@ -14,8 +15,9 @@ namespace Duskwold.Bench.Game;
 /// embedded server, into play, then left running a minute of game time so the villagers walk, the buildings work
 /// and the HUD counts. Target: steady frames allocate nothing on the main thread. A frame is steady when nothing
 /// happened in it: no currency amount changed in it or in the frame before (a job that pays out tells the screens,
-/// and the header writes the new number in the next frame), no villager came out or left and the weather did not
-/// change; the frames where something happened are counted apart. The memory column counts every thread of the
+/// and the header writes the new number in the next frame), no villager came out or left, and neither the weather
+/// nor day and night changed (the night's song is made when night first falls); the frames where something happened
+/// are counted apart. The memory column counts every thread of the
 /// process (the embedded server's too), so the main thread's own bytes are counted around each frame and printed at
 /// the end. The set-up fails when any steady frame of its own minute allocates on the main thread.
 /// </summary>
@@ -32,8 +34,10 @@ public class FirstCityFrameBenchmark
     private ICurrencyService _currencies = null!;
     private IVillagersWorldSystem _villagers = null!;
     private IClimateEffectsService _weather = null!;
+    private IDayNightCycleService _clock = null!;
     private int _walking;
     private IClimateEffect? _effect;
+    private bool _day;
     private string[] _currencyIds = [];
     private double[] _amounts = [];
     private string _folder = "";
@@ -56,6 +60,7 @@ public class FirstCityFrameBenchmark
         _currencies = Game<ICurrencyService>()!;
         _villagers = Game<IVillagersWorldSystem>()!;
         _weather = Game<IClimateEffectsService>()!;
+        _clock = Game<IDayNightCycleService>()!;
         _currencyIds = [.. _currencies.NonPremiumResourceTypes, .. _currencies.PremiumResourceTypes];
         _amounts = new double[_currencyIds.Length];
         Happened();
@@ -87,12 +92,14 @@ public class FirstCityFrameBenchmark
         _changedBefore = changed;
     }
 
-    /// <summary>Reads every currency's amount, the walking villagers and the weather; true when one differs from the last read.</summary>
+    /// <summary>Reads every currency's amount, the walking villagers, the weather and day or night; true when one differs
+    /// from the last read.</summary>
     private bool Happened()
     {
-        var changed = _villagers.VillagersInScene != _walking || _weather.CurrentEffect != _effect;
+        var changed = _villagers.VillagersInScene != _walking || _weather.CurrentEffect != _effect || _clock.IsDayTime != _day;
         _walking = _villagers.VillagersInScene;
         _effect = _weather.CurrentEffect;
+        _day = _clock.IsDayTime;
         for (var i = 0; i < _currencyIds.Length; i++)
         {
             var amount = _currencies.Get(_currencyIds[i]);

@@ -14,6 +14,6 @@ public sealed class VillagersEventsEmitter : IVillagersEventsListener
 
     public void OnResourcesConsumed(IReadOnlyList<(string Resource, double Amount)> resources)
     {
-        foreach (var (resource, amount) in resources) _payer?.Subtract(resource, amount, "Buildings", "Villagers");
+        for (var i = 0; i < resources.Count; i++) _payer?.Subtract(resources[i].Resource, resources[i].Amount, "Buildings", "Villagers");
     }
 }

@@ -20,6 +20,7 @@ public sealed class VillagersSystem : IVillagersSystem, IVillagersGameService
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private IGlobalsSystem? _globalsSystem = null;
 
+    private readonly List<(string Resource, double Amount)> _charges = [];
     private UpkeepCostsStaticModel? _upkeepCostsUnsafe;
     private int _lastPopulation = -1;
     private float _resourcesTimer;
@@ -85,12 +86,14 @@ public sealed class VillagersSystem : IVillagersSystem, IVillagersGameService
             return;
         }
         _resourcesTimer = period;
-        var charges = new List<(string, double)>();
-        foreach (var resource in UpkeepResources)
+        // the list is kept: the listener reads it at once, and a period's charge makes nothing
+        _charges.Clear();
+        var costs = UpkeepCosts.VillagersUpkeepCost;
+        for (var i = 0; i < costs.Count; i++)
         {
-            var charge = Math.Floor(GetUpkeepCost(resource));
-            if (charge > 0) charges.Add((resource, charge));
+            var charge = Math.Floor(GetUpkeepCost(costs[i].Resource));
+            if (charge > 0) _charges.Add((costs[i].Resource, charge));
         }
-        _eventsListener.OnResourcesConsumed(charges);
+        _eventsListener.OnResourcesConsumed(_charges);
     }
 }
