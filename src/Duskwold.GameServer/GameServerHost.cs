@@ -177,6 +177,18 @@ public sealed class GameServerHost : IAsyncDisposable
         return new GameServerHost(app, new Uri(address.EndsWith('/') ? address : address + "/"), settings);
     }
 
+    /// <summary>
+    /// Makes a player's account again under the id the player's device keeps, with a new player's starting amounts,
+    /// for a server in the player's own program that lost its database: see <see cref="Accounts.Restore"/>. False
+    /// when the id is not one this server issues or is an account already.
+    /// </summary>
+    public bool RestoreAccount(string id)
+    {
+        var accounts = Services.GetRequiredService<Accounts>();
+        var now = Services.GetRequiredService<IServerClock>().Now;
+        return Services.GetRequiredService<IGameStore>().Transaction(tx => accounts.Restore(tx, id, now));
+    }
+
     public async ValueTask DisposeAsync()
     {
         await _app.StopAsync();

@@ -11,7 +11,8 @@ namespace Duskwold.UI.Framework;
 /// <summary>
 /// Tells the player on the loading screen why the start-up is held up and offers the retry: a failed login (with
 /// its code, and when the login tries again by itself) and a newer server copy of the game that could not be read.
-/// A login that then succeeds takes the message away. The login-error popup, once built, shows over it.
+/// A login that then succeeds takes the message away. The login-error popup, once built, shows over it. It also tells
+/// the player, once, when the server had lost the player's records and made the account again.
 /// </summary>
 public sealed class StartupProblemPresenter : IInitializable, IDisposable
 {
@@ -23,6 +24,7 @@ public sealed class StartupProblemPresenter : IInitializable, IDisposable
         _bus.SubscribeToGlobalBus<LoginErrorEvent>(OnLoginError);
         _bus.SubscribeToGlobalBus<LoginOkEvent>(OnLoginOk);
         _bus.SubscribeToGlobalBus<SaveCopyUnreadableEvent>(OnSaveCopyUnreadable);
+        _bus.SubscribeToGlobalBus<AccountRemadeEvent>(OnAccountRemade);
     }
 
     public void Dispose()
@@ -30,7 +32,13 @@ public sealed class StartupProblemPresenter : IInitializable, IDisposable
         _bus.UnSubscribeFromGlobalBus<LoginErrorEvent>(OnLoginError);
         _bus.UnSubscribeFromGlobalBus<LoginOkEvent>(OnLoginOk);
         _bus.UnSubscribeFromGlobalBus<SaveCopyUnreadableEvent>(OnSaveCopyUnreadable);
+        _bus.UnSubscribeFromGlobalBus<AccountRemadeEvent>(OnAccountRemade);
     }
+
+    /// <summary>What the player is told when the server made the account again.</summary>
+    public const string AccountRemadeNotice =
+        "The game's records on this computer were damaged or missing and have been made again. Your village is as you last saved it, "
+        + "but the gems you held are lost: only those records kept them.";
 
     /// <summary>The player's sentence for a failed login.</summary>
     public static string Describe(LoginErrorEvent failure)
@@ -66,4 +74,6 @@ public sealed class StartupProblemPresenter : IInitializable, IDisposable
             $"The newer copy of your game on the server could not be read; the game waits for it. Trying again in {unreadable.NextTryInSeconds:0} s."),
             unreadable.Retry);
     }
+
+    private void OnAccountRemade(IMessageBusEvent _) => _screen.ShowNotice(AccountRemadeNotice);
 }
