@@ -82,10 +82,11 @@ public class LoadingScreen : FadeMenu, ILoadingScreen
         var button = retry.AddComponent<Button>();
         button.TargetGraphic = retryFace;
         UiKit.Label(UiKit.Stretch(UiKit.Child(retry, "Label")), RetryLabel, 28f, UiPalette.ParchmentLight).RaycastTarget = false;
-        var notice = UiKit.Label(UiKit.Anchored(root, NoticeName, new(0.08f, 0.34f), new(0.92f, 0.50f)), "", 26f, UiPalette.ParchmentLight);
+        var notice = UiKit.Label(UiKit.Anchored(root, NoticeName, new(0.08f, 0.315f), new(0.92f, 0.52f)), "", 26f, UiPalette.ParchmentLight);
         notice.Wrap = true;
         notice.Alignment = global::Duskwold.Engine.Typography.TextAlignment.Center;
-        var noticeOk = UiKit.Anchored(root, NoticeOkName, new(0.36f, 0.265f), new(0.64f, 0.315f));
+        notice.RaycastTarget = false;
+        var noticeOk = UiKit.Anchored(root, NoticeOkName, new(0.36f, 0.255f), new(0.64f, 0.305f));
         var noticeOkButton = noticeOk.AddComponent<Button>();
         noticeOkButton.TargetGraphic = UiKit.Slice(noticeOk.AddComponent<Image>(), UiSprites.Button, UiPalette.KingdomBlue);
         UiKit.Label(UiKit.Stretch(UiKit.Child(noticeOk, "Label")), NoticeOkLabel, 28f, UiPalette.ParchmentLight).RaycastTarget = false;
@@ -158,6 +159,12 @@ public class LoadingScreen : FadeMenu, ILoadingScreen
     {
         _notice?.SceneObject.SetActive(shown);
         _noticeOk?.SetActive(shown);
+        OnNoticeShown(shown);
+    }
+
+    /// <summary>A notice has come or gone; a screen with more in the notice's place makes way for it meanwhile.</summary>
+    protected virtual void OnNoticeShown(bool shown)
+    {
     }
 
     protected override void PreShow() => Progress = 0;

@@ -104,6 +104,9 @@ public sealed class SplashScreen : LoadingScreen
     {
     }
 
+    /// <summary>The tip makes way for a notice, which takes its place until the player has read it.</summary>
+    protected override void OnNoticeShown(bool shown) => tipArea?.SceneObject.SetActive(!shown);
+
     /// <summary>A tip change under way is cut off, its area left whole.</summary>
     protected override void PreHide()
     {
