@@ -226,18 +226,19 @@ public sealed class GameServerHost : IAsyncDisposable
         });
     }
 
-    /// <summary>A relative folder is looked for from the working folder, then from the program's folder upwards.</summary>
+    /// <summary>A relative folder is looked for beside the program, where the build puts the game's own bundle, then
+    /// from the working folder (a folder given on the command line), so the server finds its bundle from wherever it
+    /// is started.</summary>
     private static string ResolveFolder(string folder)
     {
-        if (Path.IsPathRooted(folder) || Directory.Exists(folder))
+        if (Path.IsPathRooted(folder))
             return Path.GetFullPath(folder);
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, folder);
-            if (Directory.Exists(candidate))
-                return candidate;
-        }
-        throw new DirectoryNotFoundException($"The game-data bundle folder '{folder}' was not found.");
+        var besideProgram = Path.Combine(AppContext.BaseDirectory, folder);
+        if (Directory.Exists(besideProgram))
+            return besideProgram;
+        if (Directory.Exists(folder))
+            return Path.GetFullPath(folder);
+        throw new DirectoryNotFoundException($"The game-data bundle folder '{folder}' was not found beside the program ({AppContext.BaseDirectory}) or in the working folder.");
     }
 
     private static Task WriteJson(HttpContext http, Newtonsoft.Json.Linq.JObject reply)
