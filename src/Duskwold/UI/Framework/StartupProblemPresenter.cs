@@ -19,6 +19,8 @@ public sealed class StartupProblemPresenter : IInitializable, IDisposable
     [Inject] private IMessageBusGlobalSubscriber _bus = null!;
     [Inject] private ILoadingScreen _screen = null!;
 
+    private bool _accountRemade;
+
     public void Initialize()
     {
         _bus.SubscribeToGlobalBus<LoginErrorEvent>(OnLoginError);
@@ -65,7 +67,15 @@ public sealed class StartupProblemPresenter : IInitializable, IDisposable
         _screen.ShowProblem(Describe(failure), failure.Retry);
     }
 
-    private void OnLoginOk(IMessageBusEvent _) => _screen.ClearProblem();
+    private void OnLoginOk(IMessageBusEvent _)
+    {
+        _screen.ClearProblem();
+        // Told once the player is in again on the account made anew, over the screen the start-up has set up by then.
+        if (!_accountRemade)
+            return;
+        _accountRemade = false;
+        _screen.ShowNotice(AccountRemadeNotice);
+    }
 
     private void OnSaveCopyUnreadable(IMessageBusEvent message)
     {
@@ -75,5 +85,5 @@ public sealed class StartupProblemPresenter : IInitializable, IDisposable
             unreadable.Retry);
     }
 
-    private void OnAccountRemade(IMessageBusEvent _) => _screen.ShowNotice(AccountRemadeNotice);
+    private void OnAccountRemade(IMessageBusEvent _) => _accountRemade = true;
 }

@@ -82,7 +82,7 @@ public class LoadingScreen : FadeMenu, ILoadingScreen
         var button = retry.AddComponent<Button>();
         button.TargetGraphic = retryFace;
         UiKit.Label(UiKit.Stretch(UiKit.Child(retry, "Label")), RetryLabel, 28f, UiPalette.ParchmentLight).RaycastTarget = false;
-        var notice = UiKit.Label(UiKit.Anchored(root, NoticeName, new(0.08f, 0.315f), new(0.92f, 0.52f)), "", 26f, UiPalette.ParchmentLight);
+        var notice = UiKit.Label(UiKit.Anchored(root, NoticeName, new(0.08f, 0.315f), new(0.92f, 0.52f)), "", UiKit.BodySize, UiPalette.ParchmentLight);
         notice.Wrap = true;
         notice.Alignment = global::Duskwold.Engine.Typography.TextAlignment.Center;
         notice.RaycastTarget = false;
