@@ -11,9 +11,9 @@ public class LayeringTests
     private static readonly Assembly Game = typeof(FrameworkLog).Assembly;
     private static readonly SourceTree Sources = SourceTree.OfTheGame();
 
-    /// <summary>References that stay on purpose, by the type (or file) that makes them and the type it uses, each
-    /// with why. An entry whose reference is gone fails the test: take it off.</summary>
-    private static readonly (string From, string To, string Why)[] Allowed = [];
+    /// <summary>References that stay on purpose, each with why. None stays today: every reference the rules
+    /// refuse was mended at its cause.</summary>
+    private static readonly AllowedReference[] Allowed = [];
 
     [Fact]
     public void No_arrow_of_the_game_points_up()
@@ -22,9 +22,9 @@ public class LayeringTests
             .Concat(SourceReferences.Check(Sources, LayeringChecker.TypesOf(Game)))
             .ToList();
 
-        var left = violations.Where(v => !Allowed.Any(a => Names(v, a))).ToList();
+        var (left, gone) = AllowedReference.Sift(violations, Allowed);
+
         Assert.True(left.Count == 0, string.Join("\n", left));
-        var gone = Allowed.Where(a => !violations.Any(v => Names(v, a))).Select(a => $"{a.From} -> {a.To}").ToList();
         Assert.True(gone.Count == 0, "allowed, but no longer made (take it off the list):\n" + string.Join("\n", gone));
     }
 
@@ -59,8 +59,4 @@ public class LayeringTests
 
         Assert.Empty(violations);
     }
-
-    private static bool Names(string violation, (string From, string To, string Why) allowed) =>
-        violation.StartsWith(allowed.From + " ", StringComparison.Ordinal)
-        && violation.Contains(" uses " + allowed.To + " ", StringComparison.Ordinal);
 }

@@ -12,7 +12,7 @@ public static class ProjectRules
     private static readonly string[] Ours =
         ["Duskwold", "Duskwold.App", "Duskwold.GameServer", "Duskwold.Rules", "Duskwold.Engine", "Duskwold.Engine.Raylib"];
 
-    public static readonly Dictionary<string, string[]> MayUse = new()
+    private static readonly Dictionary<string, string[]> MayUse = new()
     {
         ["Duskwold.Engine"] = [],
         ["Duskwold.Engine.Raylib"] = ["Duskwold.Engine"],
