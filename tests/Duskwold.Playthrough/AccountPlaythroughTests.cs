@@ -24,10 +24,14 @@ public sealed class AccountPlaythroughTests : IDisposable
 
     private string AccountFileId => File.ReadAllText(AccountFilePath).Trim();
 
-    /// <summary>The id with its last hexadecimal digit changed, as one flipped character in a file would.</summary>
-    private static string Damaged(string id) => id[..^1] + (id[^1] == '0' ? '1' : '0');
+    /// <summary>The id with one hexadecimal digit changed (the last, or the one <paramref name="fromEnd"/> places from
+    /// the end), as one flipped character in a file would.</summary>
+    private static string Damaged(string id, int fromEnd = 1)
+    {
+        var at = id.Length - fromEnd;
+        return id[..at] + (id[at] == '0' ? '1' : '0') + id[(at + 1)..];
+    }
 
-    private JToken SavedCities() => _device.LocalDocument()["cities"]!.DeepClone();
 
     private int Accounts => _device.Server<int>("SELECT COUNT(*) FROM users");
 
@@ -57,8 +61,7 @@ public sealed class AccountPlaythroughTests : IDisposable
         Assert.Equal(user, _device.UserId);
         Assert.Equal(accounts, Accounts);
         Assert.True(File.Exists(PreferencesPath + ".corrupt"));
-        Assert.Equal(PlayerDevice.WithoutClocks(new JObject { ["cities"] = saved["cities"]!.DeepClone() }),
-            PlayerDevice.WithoutClocks(new JObject { ["cities"] = _device.LocalDocument()["cities"]!.DeepClone() }));
+        Assert.Equal(PlayerDevice.CitiesWithoutClocks(saved), PlayerDevice.CitiesWithoutClocks(_device.LocalDocument()));
     }
 
     [Fact]
@@ -108,7 +111,7 @@ public sealed class AccountPlaythroughTests : IDisposable
         _device.StartUntilUploaded();
         var user = _device.UserId;
         var accounts = Accounts;
-        var cities = SavedCities();
+        var cities = PlayerDevice.CitiesWithoutClocks(_device.LocalDocument());
         if (damaged == DamagedCopy.Preferences)
             _device.Preferences().SetString(LocalPlayerId.PreferenceKey, Damaged(user));
         else
@@ -120,8 +123,7 @@ public sealed class AccountPlaythroughTests : IDisposable
         Assert.Equal(user, _device.UserId);
         Assert.Equal(user, AccountFileId);
         Assert.Equal(accounts, Accounts);
-        Assert.Equal(PlayerDevice.WithoutClocks(new JObject { ["cities"] = cities }),
-            PlayerDevice.WithoutClocks(new JObject { ["cities"] = SavedCities() }));
+        Assert.Equal(cities, PlayerDevice.CitiesWithoutClocks(_device.LocalDocument()));
         Assert.DoesNotContain("failed with code 400", boot.Output, StringComparison.Ordinal);
     }
 
@@ -131,7 +133,7 @@ public sealed class AccountPlaythroughTests : IDisposable
         _device.StartUntilUploaded();
         var user = _device.UserId;
         var saved = File.ReadAllBytes(_device.LocalSavePath);
-        var (inPreferences, inFile) = (Damaged(user), Damaged(user)[..^2] + "ff");
+        var (inPreferences, inFile) = (Damaged(user), Damaged(user, fromEnd: 2));
         _device.Preferences().SetString(LocalPlayerId.PreferenceKey, inPreferences);
         File.WriteAllText(AccountFilePath, inFile);
 
@@ -156,7 +158,7 @@ public sealed class AccountPlaythroughTests : IDisposable
     {
         _device.StartUntilUploaded();
         var user = _device.UserId;
-        var cities = SavedCities();
+        var cities = PlayerDevice.CitiesWithoutClocks(_device.LocalDocument());
         foreach (var file in Directory.GetFiles(_device.DataPath, EmbeddedGameServer.DatabaseFile + "*"))
             File.Delete(file);
         byte[] garbage = [.. "not a database, but what a disk fault left"u8];
@@ -177,10 +179,8 @@ public sealed class AccountPlaythroughTests : IDisposable
         Assert.Equal(user, _device.UserId);
         Assert.Equal(user, AccountFileId);
         Assert.Equal(1, _device.Server<int>("SELECT COUNT(*) FROM users WHERE id_user = @p0 AND is_neighbour = 0", user));
-        Assert.Equal(PlayerDevice.WithoutClocks(new JObject { ["cities"] = cities }),
-            PlayerDevice.WithoutClocks(new JObject { ["cities"] = SavedCities() }));
-        Assert.Equal(PlayerDevice.WithoutClocks(new JObject { ["cities"] = cities }),
-            PlayerDevice.WithoutClocks(new JObject { ["cities"] = JObject.Parse(_device.ServerCopy())["cities"]!.DeepClone() }));
+        Assert.Equal(cities, PlayerDevice.CitiesWithoutClocks(_device.LocalDocument()));
+        Assert.Equal(cities, PlayerDevice.CitiesWithoutClocks(JObject.Parse(_device.ServerCopy())));
         if (loss == ServerLoss.Garbage)
             Assert.Equal(garbage, File.ReadAllBytes(DatabasePath + ".damaged"));
 

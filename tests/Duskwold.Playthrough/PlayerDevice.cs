@@ -92,6 +92,9 @@ public sealed class PlayerDevice : IDisposable
         return copy.ToString();
     }
 
+    /// <summary>A document's cities alone, in the form of <see cref="WithoutClocks"/>: what a player built and holds.</summary>
+    public static string CitiesWithoutClocks(JToken document) => WithoutClocks(new JObject { ["cities"] = document["cities"]!.DeepClone() });
+
     public void WriteLocalDocument(JObject document) => File.WriteAllBytes(LocalSavePath, Encoder.EncodeData(document.ToString(Formatting.None)));
 
     private static AESDataEncoder Encoder

@@ -228,8 +228,7 @@ public sealed class SavePlaythroughTests : IDisposable
         var boot = _device.StartUntilUploaded();
 
         Assert.Equal(eSavingBlock.None, boot.SaveService!.SavingBlocked);
-        Assert.Equal(PlayerDevice.WithoutClocks(new JObject { ["cities"] = saved["cities"]!.DeepClone() }),
-            PlayerDevice.WithoutClocks(new JObject { ["cities"] = JObject.Parse(ServerCopy)["cities"]!.DeepClone() }));
+        Assert.Equal(PlayerDevice.CitiesWithoutClocks(saved), PlayerDevice.CitiesWithoutClocks(JObject.Parse(ServerCopy)));
         Assert.Equal("{\"a\":1}", File.ReadAllText(Path.Combine(Path.GetDirectoryName(_device.LocalSavePath)!, SaveController.ServerCopyFileName + ".damaged")));
         Assert.DoesNotContain("Saving is off", boot.Output, StringComparison.Ordinal);
     }
