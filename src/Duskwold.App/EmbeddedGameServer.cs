@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Duskwold.Engine;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Bus;
 using Duskwold.GameServer;
@@ -64,9 +65,8 @@ public sealed class EmbeddedGameServer
         int port = _port.GetAwaiter().GetResult();
         string database = app.DataFolder!.GetFilePath(DatabaseFile);
         BaseAddress = new Uri($"http://{loopback}:{port}/");
-        var log = app.Loop!.Log;
-        var mainThread = app.Loop.MainThread;
-        var container = app.Loop.ProjectContainer;
+        var loop = app.Loop!;
+        var (log, mainThread, container) = (loop.Log, loop.MainThread, loop.ProjectContainer);
         // Read here, on the main thread: the preferences are not shared with the thread pool.
         var playerId = new LocalPlayerId(container.Resolve<PreferenceStore>()).Peek();
         var missing = !File.Exists(database);
@@ -94,15 +94,9 @@ public sealed class EmbeddedGameServer
                 host = await StartHost(settings, app.Options);
                 lost = playerId.Length > 0;
             }
-            if (lost && host.RestoreAccount(playerId))
-            {
-                mainThread.Post(_ =>
-                {
-                    log.Warning("#App# the embedded game server had no record of the player; the account is made again and the game goes on from the save on this device");
-                    container.Resolve<IMessageBusGlobalSubscriber>().Notify(new AccountRemadeEvent());
-                }, null);
-            }
             Host = host;
+            if (lost)
+                RestoreAccount(host, playerId, loop);
             return host;
         });
         Started.ContinueWith(t => mainThread.Post(_ => log.Exception(t.Exception!.GetBaseException(), "#App# the embedded game server could not start"), null),
@@ -110,6 +104,32 @@ public sealed class EmbeddedGameServer
         container.BindInstance(this);
         log.Info($"#App# embedded game server at {BaseAddress}");
         return Task.CompletedTask;
+    }
+
+    /// <summary>Makes the player's account again on a server that has no record of it. A failure is said and the
+    /// server runs on: the login then shows that the server does not know the player.</summary>
+    private static void RestoreAccount(GameServerHost host, string playerId, EngineLoop loop)
+    {
+        string? failure = null;
+        bool restored;
+        try
+        {
+            restored = host.RestoreAccount(playerId);
+        }
+        catch (Exception e)
+        {
+            (restored, failure) = (false, e.Message);
+        }
+        loop.MainThread.Post(_ =>
+        {
+            if (restored)
+            {
+                loop.Log.Warning("#App# the embedded game server had no record of the player; the account is made again and the game goes on from the save on this device");
+                loop.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().Notify(new AccountRemadeEvent());
+            }
+            else
+                loop.Log.Error("#App# the embedded game server has no record of the player and the account could not be made again" + (failure is null ? "" : ": " + failure));
+        }, null);
     }
 
     private static Task<GameServerHost> StartHost(GameServerSettings settings, AppOptions options)

@@ -18,9 +18,10 @@ public sealed class AppProcess : IDisposable
     {
     }
 
-    /// <param name="program">The program's assembly (a published copy, say).</param>
-    /// <param name="workingFolder">The folder it is started in; the test's own when null.</param>
-    public AppProcess(string program, string? workingFolder, params string[] args)
+    /// <summary>Another copy of the program (a published one, say), started in <paramref name="workingFolder"/>.</summary>
+    public static AppProcess Of(string program, string workingFolder, params string[] args) => new(program, workingFolder, args);
+
+    private AppProcess(string program, string? workingFolder, string[] args)
     {
         // Through env, which gives Ctrl+C back its default before it runs the program: a test run started in the
         // background inherits SIGINT ignored, and an ignored signal stays ignored in the child.

@@ -24,7 +24,7 @@ public sealed class PublishedProgramTests : IDisposable
         var elsewhere = Directory.CreateDirectory(Path.Combine(_root, "elsewhere")).FullName;
         Publish(program);
 
-        using var app = new AppProcess(Path.Combine(program, "Duskwold.App.dll"), elsewhere,
+        using var app = AppProcess.Of(Path.Combine(program, "Duskwold.App.dll"), elsewhere,
             "--headless", "--frames", "600", "--data", Path.Combine(_root, "data"));
 
         Assert.True(app.WaitForExit(120), app.Output);
@@ -38,7 +38,7 @@ public sealed class PublishedProgramTests : IDisposable
     /// <summary>Publishes the program as built for these tests (no new build) into <paramref name="folder"/>.</summary>
     private static void Publish(string folder)
     {
-        var project = Path.Combine(Checkout(), "src", "Duskwold.App", "Duskwold.App.csproj");
+        var project = Path.Combine(Duskwold.TestSupport.Checkout.Root, "src", "Duskwold.App", "Duskwold.App.csproj");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in new[] { "publish", project, "-c", Configuration, "--no-build", "-o", folder, "-nologo" })
             start.ArgumentList.Add(arg);
@@ -47,15 +47,5 @@ public sealed class PublishedProgramTests : IDisposable
         var errors = publish.StandardError.ReadToEndAsync();
         Assert.True(publish.WaitForExit(120_000), "the publish did not end");
         Assert.True(publish.ExitCode == 0, output.Result + errors.Result);
-    }
-
-    private static string Checkout()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Duskwold.slnx")))
-                return folder.FullName;
-        }
-        throw new DirectoryNotFoundException("the checkout holding Duskwold.slnx was not found above " + AppContext.BaseDirectory);
     }
 }
