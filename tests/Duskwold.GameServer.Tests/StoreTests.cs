@@ -191,7 +191,8 @@ public sealed class StoreTests : IDisposable
         {
             old.Transaction(tx =>
             {
-                // The shape before the last step: a ledger keyed with AUTOINCREMENT, and the kept outcomes' time index.
+                // The shape before the ledger's step: a ledger keyed with AUTOINCREMENT, and the kept outcomes' time index.
+                tx.Execute(BeforePublicIds);
                 tx.Execute("""
                     DROP TABLE ledger;
                     CREATE TABLE ledger (id INTEGER PRIMARY KEY AUTOINCREMENT, id_user TEXT NOT NULL, currency TEXT NOT NULL, delta INTEGER NOT NULL,
@@ -204,7 +205,7 @@ public sealed class StoreTests : IDisposable
                     INSERT INTO ledger (id_user, currency, delta, balance, reason, item_type, time) VALUES ('u', 'gems', 5, 5, 'r', 'chest', 1), ('u', 'gems', -2, 3, 'r', '', 2);
                     INSERT INTO replies (rowid, session_hash, ts, sign, reply, time) VALUES (7, 'b', '1', 's', '{}', 5), (3, 'a', '2', 's', '{}', 4);
                     """);
-                return tx.Execute($"PRAGMA user_version = {StoreSchema.LatestVersion - 1}");
+                return tx.Execute($"PRAGMA user_version = {LedgerByRowid - 1}");
             });
         }
         using var store = new SqliteGameStore(File);
@@ -219,6 +220,45 @@ public sealed class StoreTests : IDisposable
             .Select(r => $"{r.Long("id")} {r.Text("session_hash")} {r.Text("ts")}"));
         Assert.Equal(["ts", "session_hash"], store.Read(tx => tx.Query("SELECT name FROM pragma_index_info('sqlite_autoindex_replies_1') ORDER BY seqno"))
             .Select(r => r.Text("name")));
+    }
+
+    /// <summary>The schema version whose step keys the ledger by rowid and the kept outcomes by "ts".</summary>
+    private const int LedgerByRowid = 7;
+
+    /// <summary>The schema version whose step gives players public ids and sessions their "ts" floor.</summary>
+    private const int PublicIds = 8;
+
+    /// <summary>Takes a database back to its shape before <see cref="PublicIds"/>.</summary>
+    private const string BeforePublicIds = """
+        DROP INDEX users_public_id;
+        ALTER TABLE users DROP COLUMN public_id;
+        ALTER TABLE sessions DROP COLUMN ts_floor;
+        """;
+
+    [Fact]
+    public void An_older_database_gives_every_player_a_public_id_and_filed_messages_their_senders()
+    {
+        using (var old = new SqliteGameStore(File))
+        {
+            old.Transaction(tx =>
+            {
+                tx.Execute(BeforePublicIds);
+                tx.Execute("""
+                    INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('index-anna', 'ANNA', 'j', 0, 0), ('index-bert', 'BERT', 'j', 0, 0);
+                    INSERT INTO inbox (id, id_user, from_id, type, message, timestamp) VALUES
+                        ('m1', 'index-bert', 'index-anna', 'FRIEND_REQUEST', '{"id":"m1","from":"index-anna","type":"FRIEND_REQUEST","body":{"loot":[]}}', 1),
+                        ('m2', 'index-bert', '', 'NEWS', '{"id":"m2","from":"","type":"NEWS"}', 2);
+                    """);
+                return tx.Execute($"PRAGMA user_version = {PublicIds - 1}");
+            });
+        }
+        using var store = new SqliteGameStore(File);
+
+        var ids = store.Read(tx => tx.Query("SELECT id_user, public_id FROM users ORDER BY id_user")).ToDictionary(r => r.Text("id_user"), r => r.Text("public_id"));
+        Assert.Matches("^[0-9a-f]{32}$", ids["index-anna"]);
+        Assert.NotEqual(ids["index-anna"], ids["index-bert"]);
+        Assert.Equal([$$$"""{"id":"m1","from":"{{{ids["index-anna"]}}}","type":"FRIEND_REQUEST","body":{"loot":[]}}""", """{"id":"m2","from":"","type":"NEWS"}"""],
+            store.Read(tx => tx.Query("SELECT message FROM inbox ORDER BY id")).Select(r => r.Text("message")));
     }
 
     [Fact]

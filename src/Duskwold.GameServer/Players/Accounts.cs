@@ -31,15 +31,22 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
     {
         var id = settings.EntryPoint + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
         tx.Execute("""
-            INSERT INTO users (id_user, nick, jewel, device, lang, country, first_session, last_connection, time_zone_diff, last_login_day)
-            VALUES (@p0, @p1, @p2, @p3, @p4, @p5, @p6, @p6, @p7, @p8)
-            """, id, DefaultNick, Jewels[random.Next(0, Jewels.Length)], device, lang, country, now, timeZoneDiff, LocalDay(now, timeZoneDiff));
+            INSERT INTO users (id_user, public_id, nick, jewel, device, lang, country, first_session, last_connection, time_zone_diff, last_login_day)
+            VALUES (@p0, @p1, @p2, @p3, @p4, @p5, @p6, @p7, @p7, @p8, @p9)
+            """, id, NewPublicId(), DefaultNick, Jewels[random.Next(0, Jewels.Length)], device, lang, country, now, timeZoneDiff, LocalDay(now, timeZoneDiff));
         statistics.Create(tx, id, version);
         foreach (var currency in data.PremiumIds)
             wallet.Credit(tx, id, currency, data.InitialAmount(currency), LedgerFlow.Earned, "register", now);
         statistics.AddInt(tx, id, "NUM_SESSIONS", 1);
         return id;
     }
+
+    /// <summary>
+    /// What other players are shown of a player (friends' rows, inbox senders) and name them by: 32 random hexadecimal
+    /// digits, unrelated to the user id, which logs in and must stay the player's own. It has no entry point in front,
+    /// so it is never taken for a user id.
+    /// </summary>
+    public static string NewPublicId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
 
     public bool Exists(IStoreTransaction tx, string id) => tx.Scalar("SELECT 1 FROM users WHERE id_user = @p0 AND is_neighbour = 0", id) is not null;
 
