@@ -333,7 +333,7 @@ public sealed partial class ProtocolEndpoint(
             text = Decipher(text);
         if (!signer.Check(text, sign))
             throw CallContext.Refuse(ErrorCodes.BadSign, "signature");
-        return (CallParameters.Read(text) ?? throw CallContext.Refuse(ErrorCodes.BadParameters, "data is not a JSON object"), sign);
+        return (CallParameters.Read(text) ?? throw CallContext.Refuse(ErrorCodes.BadParameters, "data is not a JSON object within the limits"), sign);
     }
 
     private string Decipher(string text)

@@ -1,3 +1,4 @@
+using Duskwold.GameServer.Protocol;
 using Duskwold.GameServer.Storage;
 using Duskwold.Rules.Protocol;
 using Microsoft.Extensions.DependencyInjection;
@@ -20,6 +21,28 @@ public class HostileInputTests
         TestServer.AssertRefused(refused, ErrorCodes.BadParameters);
         TestServer.AssertOk(kept);
         Assert.Equal("spring", (string?)kept["player"]!["campaign"]);
+    }
+
+    /// <summary>
+    /// A call of far more members than any call has, under the size limit: it is refused, and a few such calls must
+    /// not keep the server busy (reading its members once cost the square of their number: 20 s for this one).
+    /// </summary>
+    [Theory]
+    [InlineData(CallParameters.MaxMembers, ErrorCodes.ResultOK)]
+    [InlineData(CallParameters.MaxMembers + 1, ErrorCodes.BadParameters)]
+    [InlineData(120_000, ErrorCodes.BadParameters)]
+    public async Task A_call_of_more_members_than_the_limit_is_refused(int members, int code)
+    {
+        // A body limit the form of 120,000 members fits in, so it is the members that are refused.
+        await using var server = await TestServer.StartAsync(s => s.MaxBodyBytes = 16 << 20);
+        // The five common parameters, "voice", and the rest.
+        var data = new Newtonsoft.Json.Linq.JObject { ["voice"] = "hi" };
+        for (var i = 0; i < members - 6; i++)
+            data[$"m{i}"] = i;
+
+        var reply = await server.CallAsync("echo", data);
+
+        Assert.Equal(code, (int?)reply["errorCode"]);
     }
 
     [Fact]
