@@ -205,6 +205,7 @@ public sealed class GameServerHost : IAsyncDisposable
         {
             services.AddSingleton(type);
         }
+        services.AddHostedService(provider => provider.GetRequiredService<ReplayGuard>());
         services.AddSingleton(provider =>
         {
             var table = new RouteTable();

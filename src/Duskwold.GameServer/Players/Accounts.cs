@@ -61,13 +61,14 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
 
     /// <summary>
     /// Finds the session's user by the session's <see cref="SessionKey"/>. A current session also records the player as seen now (to the minute, which is
-    /// what friends are shown) and their time zone, without a write when neither changed. With a <paramref name="ts"/>, the
-    /// same lookup brings the outcome kept under the session and that "ts", if any (see <c>ReplayGuard</c>).
+    /// what friends are shown) and their time zone, without a write when neither changed, unless <paramref name="readOnly"/>
+    /// (a call that only reads writes nothing). With a <paramref name="ts"/>, the same lookup brings the outcome kept under
+    /// the session and that "ts", if any (see <c>ReplayGuard</c>).
     /// </summary>
-    public SessionLookup Resolve(IStoreTransaction tx, string sessionKey, long now, int? timeZoneDiff, string? ts = null)
+    public SessionLookup Resolve(IStoreTransaction tx, string sessionKey, long now, int? timeZoneDiff, string? ts = null, bool readOnly = false)
     {
         var rows = tx.Query("""
-            SELECT s.id_user, s.superseded, u.last_connection, u.time_zone_diff, r.sign, r.reply FROM sessions s JOIN users u ON u.id_user = s.id_user
+            SELECT s.id_user, s.superseded, s.ts_floor, u.last_connection, u.time_zone_diff, r.sign, r.reply FROM sessions s JOIN users u ON u.id_user = s.id_user
             LEFT JOIN replies r ON r.ts = @p1 AND r.session_hash = s.token_hash
             WHERE s.token_hash = @p0
             """, sessionKey, ts);
@@ -77,11 +78,11 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
         if (row.Flag("superseded"))
             return new SessionLookup(SessionState.Superseded, null, null, null);
         var user = row.Text("id_user");
-        if (now - row.Long("last_connection") >= SeenResolution || (timeZoneDiff is { } zone && zone != row.Long("time_zone_diff")))
+        if (!readOnly && (now - row.Long("last_connection") >= SeenResolution || (timeZoneDiff is { } zone && zone != row.Long("time_zone_diff"))))
         {
             tx.Execute("UPDATE users SET last_connection = @p1, time_zone_diff = coalesce(@p2, time_zone_diff) WHERE id_user = @p0", user, now, timeZoneDiff);
         }
-        return new SessionLookup(SessionState.Current, user, row.TextOrNull("sign"), row.TextOrNull("reply"));
+        return new SessionLookup(SessionState.Current, user, row.TextOrNull("sign"), row.TextOrNull("reply"), row.DoubleOrNull("ts_floor"));
     }
 
     /// <summary>Records a login: sessions count, language, country; answers whether it is the first of the player's day.</summary>

@@ -22,7 +22,7 @@ public sealed class FriendRoutes(GameData data, Friendships friendships, Inbox i
         routes.Map("Friends/Withdraw", Withdraw);
         routes.Map("Friends/Refresh", Refresh);
         routes.Map("Friends/RefreshFriendsAndInbox", Refresh);
-        routes.Map("/Friends/Inspect", Inspect);
+        routes.MapReading("/Friends/Inspect", Inspect);
         routes.Map("Friends/SendGift", SendGift);
     }
 

@@ -161,13 +161,7 @@ public sealed class SqliteGameStore : IGameStore
             CallTimings.CheckpointStarting();
             try
             {
-                if (_checkpointer is null)
-                {
-                    _checkpointer = new Connection(new SqliteConnection(_writerText));
-                    _checkpointer.Sqlite.Open();
-                    // The restarting checkpoint waits for the writer's lock (free between transactions) and the readers.
-                    _checkpointer.Run("PRAGMA busy_timeout = 2000;");
-                }
+                _checkpointer ??= OpenCheckpointer();
                 if (_checkpointer.Checkpoint("PASSIVE") > _restartAfterFrames)
                     _checkpointer.Checkpoint("RESTART");
             }
@@ -179,6 +173,24 @@ public sealed class SqliteGameStore : IGameStore
             {
                 CallTimings.CheckpointEnded();
             }
+        }
+    }
+
+    /// <summary>The checkpoints' connection, kept only once it is open: one that failed to open is tried again next tick.</summary>
+    private Connection OpenCheckpointer()
+    {
+        var connection = new Connection(new SqliteConnection(_writerText));
+        try
+        {
+            connection.Sqlite.Open();
+            // The restarting checkpoint waits for the writer's lock (free between transactions) and the readers.
+            connection.Run("PRAGMA busy_timeout = 2000;");
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
         }
     }
 
