@@ -25,15 +25,34 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void Under_writes_that_never_pause_the_log_still_starts_again_from_its_beginning()
+    public async Task Under_writes_that_never_pause_the_log_still_starts_again_from_its_beginning()
     {
-        using var store = new SqliteGameStore(File, restartAfterFrames: 50);
-        store.Transaction(tx => tx.Execute("INSERT INTO reports (id_user, kind, name, body, time) VALUES ('u', 'k', 'n', 'b', 0)"));
-        // One small row rewritten by every commit: one page a commit, for longer than two checkpoint ticks.
+        // Rows of a page each, all rewritten by every commit, by a writer that never pauses; a checkpoint after every
+        // so many commits: counted, not timed.
+        const int Pages = 20;
+        const int CommitsBetweenCheckpoints = 250;
+        using var store = new SqliteGameStore(File, restartAfterFrames: 50, checkpointOnATimer: false);
+        store.Transaction(tx => tx.Execute($"""
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Pages})
+            INSERT INTO reports (id_user, kind, name, body, time) SELECT 'u', 'k', 'n', printf('%.3000c', 'b'), 0 FROM n
+            """));
         var commits = 0L;
-        var until = DateTime.UtcNow.AddSeconds(2.6);
-        while (DateTime.UtcNow < until)
-            store.Transaction(tx => tx.Execute("UPDATE reports SET time = @p0", ++commits));
+        using var stop = new CancellationTokenSource();
+        var writer = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+                store.Transaction(tx => tx.Execute("UPDATE reports SET time = @p0", Interlocked.Increment(ref commits)));
+        });
+        var lastCheckpoint = 0L;
+        for (var checkpoint = 1; checkpoint <= 4; checkpoint++)
+        {
+            SpinWait.SpinUntil(() => Interlocked.Read(ref commits) >= checkpoint * CommitsBetweenCheckpoints || writer.IsCompleted);
+            lastCheckpoint = Interlocked.Read(ref commits);
+            store.Checkpoint();
+        }
+        SpinWait.SpinUntil(() => Interlocked.Read(ref commits) >= 5 * CommitsBetweenCheckpoints || writer.IsCompleted);
+        await stop.CancelAsync();
+        await writer;
 
         using var look = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={File};Pooling=False");
         look.Open();
@@ -41,9 +60,23 @@ public sealed class StoreTests : IDisposable
         command.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
         using var reader = command.ExecuteReader();
         Assert.True(reader.Read());
-        // Without a restart the log would hold every commit's page since the start.
-        Assert.InRange(reader.GetInt64(1), 0, commits / 2);
-        Assert.Equal(commits, store.Transaction(tx => tx.Scalar("SELECT time FROM reports")));
+        // The log holds only what was written since the last checkpoint began; without a restart, every commit's pages
+        // since the writer's start, as the checkpoints beside it never caught up.
+        Assert.InRange(reader.GetInt64(1), 0, (commits - lastCheckpoint + 1) * (Pages + 1));
+        Assert.Equal(commits, store.Transaction(tx => tx.Scalar("SELECT max(time) FROM reports")));
+    }
+
+    /// <summary>A checkpoint whose connection could not open left it half made, and the next one threw on the timer's thread.</summary>
+    [Fact]
+    public void A_checkpoint_that_cannot_reach_the_file_leaves_the_next_one_to_try_again()
+    {
+        var folder = Path.Combine(_folder, "gone");
+        Directory.CreateDirectory(folder);
+        using var store = new SqliteGameStore(Path.Combine(folder, "s.db"), checkpointOnATimer: false);
+        Directory.Delete(folder, recursive: true);
+
+        Assert.Null(Record.Exception(store.Checkpoint));
+        Assert.Null(Record.Exception(store.Checkpoint));
     }
 
     [Fact]
