@@ -200,12 +200,13 @@ public sealed class GameServerHost : IAsyncDisposable
                  {
                      typeof(Statistics), typeof(Wallet), typeof(Accounts), typeof(CardItems), typeof(Inventories), typeof(MainCharacters), typeof(Inbox), typeof(Friendships),
                      typeof(Neighbours), typeof(Saves), typeof(PlayerRecords), typeof(PrizeGrants), typeof(GachaRoller),
-                     typeof(Purchases), typeof(Reports), typeof(PremiumPrices), typeof(ReplayGuard), typeof(CallWriter), typeof(ProtocolEndpoint), typeof(StaticStore),
+                     typeof(Purchases), typeof(Reports), typeof(PremiumPrices), typeof(ReplayGuard), typeof(CallSummary), typeof(CallWriter), typeof(ProtocolEndpoint), typeof(StaticStore),
                  })
         {
             services.AddSingleton(type);
         }
         services.AddHostedService(provider => provider.GetRequiredService<ReplayGuard>());
+        services.AddHostedService(provider => provider.GetRequiredService<CallSummary>());
         services.AddSingleton(provider =>
         {
             var table = new RouteTable();

@@ -26,6 +26,7 @@ public sealed partial class ProtocolEndpoint(
     Accounts accounts,
     PlayerRecords records,
     ISecuritySigner signer,
+    CallSummary summary,
     ILogger<ProtocolEndpoint> log)
 {
     private readonly string _cipherKey = CryptUtils.Base64Decode(settings.CryptoKey);
@@ -46,9 +47,11 @@ public sealed partial class ProtocolEndpoint(
         {
             answer = new Answer(Refusal(route, refused), null);
         }
+        var result = (int)answer.Reply["result"]!;
+        summary.Count(result);
         // The escaped route and the user's digest are made only for a log that takes the line.
-        if (log.IsEnabled(LogLevel.Information))
-            LogCall(log, LogText.Escape(route), LogText.UserDigest(answer.User), (int)answer.Reply["result"]!, (int)answer.Reply["errorCode"]!);
+        if (log.IsEnabled(LogLevel.Debug))
+            LogCall(log, LogText.Escape(route), LogText.UserDigest(answer.User), result, (int)answer.Reply["errorCode"]!);
         var (bytes, length) = Encode(answer);
         var replied = System.Diagnostics.Stopwatch.GetTimestamp();
         try
@@ -178,7 +181,7 @@ public sealed partial class ProtocolEndpoint(
         var refused = failed as CallRefusedException;
         if (refused is null)
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failed);
-        if (log.IsEnabled(LogLevel.Information))
+        if (log.IsEnabled(LogLevel.Debug))
             LogRefused(log, pending.Route.Name, LogText.Escape(refused.Message));
         return new Answer(Refusal(pending.Route.Name, refused), user, refused.WithPlayer && user is not null ? records.Player(tx, user) : null);
     }
@@ -224,10 +227,11 @@ public sealed partial class ProtocolEndpoint(
         return reply;
     }
 
-    [LoggerMessage(Level = LogLevel.Information, Message = "call {Route} user {User} result {Result} code {Code}")]
+    // A line per call is below the default level; the default has the minute's summary (CallSummary).
+    [LoggerMessage(Level = LogLevel.Debug, Message = "call {Route} user {User} result {Result} code {Code}")]
     private static partial void LogCall(ILogger log, string route, string user, int result, int code);
 
-    [LoggerMessage(Level = LogLevel.Information, Message = "refused {Route}: {Reason}")]
+    [LoggerMessage(Level = LogLevel.Debug, Message = "refused {Route}: {Reason}")]
     private static partial void LogRefused(ILogger log, string route, string reason);
 
     /// <summary>
