@@ -32,7 +32,7 @@ public class ServerCallBenchmarks
     [GlobalSetup]
     public async Task SetupAsync()
     {
-        // Warnings only, as before the calls' own lines went below the default level: the console stays out of what is measured.
+        // Warnings only: the console stays out of what is measured.
         Environment.SetEnvironmentVariable("Logging__LogLevel__Default", "Warning");
         _databaseFolder = Directory.CreateTempSubdirectory("duskwold-bench-").FullName;
         var settings = GameServerHost.LoadSettings([]);
