@@ -16,19 +16,6 @@ public class RetryCacheTests
 
     private static long Count(TestServer server, string sql) => server.Services.GetRequiredService<IGameStore>().Read(tx => tx.ScalarLong(sql));
 
-    [Fact]
-    public async Task A_retried_call_is_answered_again_without_being_applied_twice()
-    {
-        await using var server = await TestServer.StartAsync();
-        var (_, session) = await server.RegisterAsync();
-        var first = await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, session, ts: 1000.5);
-        var retry = await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, session, ts: 1000.5);
-        Assert.Equal(first.ToString(), retry.ToString());
-        Assert.Equal(55, (int?)retry["player"]!["resources"]!["gems"]);
-        TestServer.AssertRefused(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 9 }, session, ts: 1000.5), ErrorCodes.BadParameters);
-        Assert.Equal(60, (int?)(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, session))["player"]!["resources"]!["gems"]);
-    }
-
     /// <summary>
     /// Once its outcome is let go, a call can no longer be told from a retry, so it must not be applied again: a spend
     /// replayed after the cache's ten minutes used to be taken a second time.

@@ -114,6 +114,19 @@ public class WireTests
         Assert.Contains("SigningKey", error.Message);
     }
 
+    [Fact]
+    public async Task A_retried_call_is_answered_again_without_being_applied_twice()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (_, session) = await server.RegisterAsync();
+        var first = await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, session, ts: 1000.5);
+        var retry = await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, session, ts: 1000.5);
+        Assert.Equal(first.ToString(), retry.ToString());
+        Assert.Equal(55, (int?)retry["player"]!["resources"]!["gems"]);
+        TestServer.AssertRefused(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 9 }, session, ts: 1000.5), ErrorCodes.BadParameters);
+        Assert.Equal(60, (int?)(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, session))["player"]!["resources"]!["gems"]);
+    }
+
     /// <summary>The routes answered without a session; every other route needs the player's current one.</summary>
     private static readonly string[] SessionFree = ["Config/AdvertisingTrackingRequest", "User/Login", "User/Register", "echo"];
 
