@@ -22,7 +22,7 @@ public sealed class SaveRoutes(GameServerSettings settings, Saves saves) : IRout
     public void Register(RouteTable routes)
     {
         routes.Map("/Save/SaveData", Save, CheckBody);
-        routes.Map("/Save/LoadData", Load);
+        routes.MapReading("/Save/LoadData", Load);
     }
 
     private void Save(CallContext call)
