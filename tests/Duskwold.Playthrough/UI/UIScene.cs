@@ -1,3 +1,4 @@
+using Duskwold.Content.Sprites;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
@@ -7,13 +8,17 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough.UI;
 
-/// <summary>A scene with only the game's UI root, the game's texts and number prettifier and a village to title, driven
-/// every frame as the game system drives it.</summary>
+/// <summary>A scene with only the game's UI root, the game's icons (the program's composition adds those), texts and
+/// number prettifier and a village to title, driven every frame as the game system drives it.</summary>
 public sealed class UIScene() : SceneDefinition("UI")
 {
     public DuskwoldUISystem System { get; private set; } = null!;
 
-    public override void Build(Scene scene) => System = DuskwoldUIRoot.Create(scene);
+    public override void Build(Scene scene)
+    {
+        System = DuskwoldUIRoot.Create(scene);
+        GameSprites.Register(System.SceneObject.Engine!.Ui.Resources.Sprites);
+    }
 
     public override void InstallBindings(DiContainer container)
     {
