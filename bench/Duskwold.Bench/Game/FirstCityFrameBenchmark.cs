@@ -15,11 +15,12 @@ namespace Duskwold.Bench.Game;
 /// embedded server, into play, then left running a minute of game time so the villagers walk, the buildings work
 /// and the HUD counts. Target: steady frames allocate nothing on the main thread. A frame is steady when nothing
 /// happened in it: no currency amount changed in it or in the frame before (a job that pays out tells the screens,
-/// and the header writes the new number in the next frame), no villager came out or left, and neither the weather
-/// nor day and night changed (the night's song is made when night first falls); the frames where something happened
-/// are counted apart. The memory column counts every thread of the
-/// process (the embedded server's too), so the main thread's own bytes are counted around each frame and printed at
-/// the end. The set-up fails when any steady frame of its own minute allocates on the main thread.
+/// and the header writes the new number in the next frame), no villager came out or left or asked for a path or was
+/// given one (a longer path than a walker had grows its list of points), and neither the weather nor day and night
+/// changed (the night's song is made when night first falls); the frames where something happened are counted apart.
+/// The memory column counts every thread of the process (the embedded server's too), so the main thread's own bytes
+/// are counted around each frame and printed at the end. The set-up fails when any steady frame of its own minute
+/// allocates on the main thread.
 /// </summary>
 [MemoryDiagnoser]
 public class FirstCityFrameBenchmark
@@ -38,6 +39,7 @@ public class FirstCityFrameBenchmark
     private int _walking;
     private IClimateEffect? _effect;
     private bool _day;
+    private int _paths;
     private string[] _currencyIds = [];
     private double[] _amounts = [];
     private string _folder = "";
@@ -92,11 +94,13 @@ public class FirstCityFrameBenchmark
         _changedBefore = changed;
     }
 
-    /// <summary>Reads every currency's amount, the walking villagers, the weather and day or night; true when one differs
-    /// from the last read.</summary>
+    /// <summary>Reads every currency's amount, the walking villagers, the paths waiting, the weather and day or night;
+    /// true when one differs from the last read.</summary>
     private bool Happened()
     {
-        var changed = _villagers.VillagersInScene != _walking || _weather.CurrentEffect != _effect || _clock.IsDayTime != _day;
+        var paths = _loop.World.PathFinding.PendingCount;
+        var changed = _villagers.VillagersInScene != _walking || _weather.CurrentEffect != _effect || _clock.IsDayTime != _day || paths != _paths;
+        _paths = paths;
         _walking = _villagers.VillagersInScene;
         _effect = _weather.CurrentEffect;
         _day = _clock.IsDayTime;
