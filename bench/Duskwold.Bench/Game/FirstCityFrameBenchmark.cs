@@ -20,7 +20,7 @@ namespace Duskwold.Bench.Game;
 /// changed (the night's song is made when night first falls); the frames where something happened are counted apart.
 /// The memory column counts every thread of the process (the embedded server's too), so the main thread's own bytes
 /// are counted around each frame and printed at the end. The set-up fails when any steady frame of its own minute
-/// allocates on the main thread.
+/// allocates on the main thread; a full collection every ten seconds of it drops what the runtime keeps weakly.
 /// </summary>
 [MemoryDiagnoser]
 public class FirstCityFrameBenchmark
@@ -28,6 +28,7 @@ public class FirstCityFrameBenchmark
     private const double FrameSeconds = 1.0 / 60.0;
     private const int SettleFrames = 3600;
     private const int CheckedFrames = 3600;
+    private const int CollectionFrames = 600;
     private static readonly TimeSpan PlayLimit = TimeSpan.FromSeconds(60);
 
     private GameApp _app = null!;
@@ -67,7 +68,14 @@ public class FirstCityFrameBenchmark
         _amounts = new double[_currencyIds.Length];
         Happened();
         for (var i = 0; i < SettleFrames; i++) _loop.RunFrame(FrameSeconds);
-        for (var i = 0; i < CheckedFrames; i++) Frame();
+        for (var i = 0; i < CheckedFrames; i++)
+        {
+            // a full collection every ten seconds, as the game's own come now and then: what the runtime keeps only
+            // weakly (its per-type caches, an enum's names) is dropped, and a frame that needs it again shows it;
+            // a quarter into the ten seconds, so the frame after it is not one of the buildings' payouts
+            if (i % CollectionFrames == CollectionFrames / 4) FullCollection();
+            Frame();
+        }
         Console.WriteLine($"// set-up minute: steady {_steady}; frames with a change {_changes}");
         if (_steady.Allocating > 0)
             throw new InvalidOperationException($"steady frames allocated on the main thread: {_steady}");
@@ -92,6 +100,13 @@ public class FirstCityFrameBenchmark
         var changed = Happened();
         (changed || _changedBefore ? _changes : _steady).Add(allocated);
         _changedBefore = changed;
+    }
+
+    private static void FullCollection()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     /// <summary>Reads every currency's amount, the walking villagers, the paths waiting, the weather and day or night;
