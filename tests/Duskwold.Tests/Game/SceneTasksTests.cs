@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared;
 using Duskwold.Content.Scenes;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
@@ -134,6 +135,8 @@ public sealed class SceneTasksTests : IDisposable
     private sealed class Room(string id) : IDungeonRoomModel
     {
         public string Id => id;
+
+        public eDungeonRoomType RoomType => eDungeonRoomType.Battle;
     }
 
     private sealed class Dungeon(bool battleStarted) : IDungeonController, IDungeonModel
@@ -148,7 +151,21 @@ public sealed class SceneTasksTests : IDisposable
 
         public string CurrentRoomId => _room.Id;
 
+        public IReadOnlyList<string> AssignedHeroes => [];
+
+        public IReadOnlyList<KeyValuePair<string, long>> AssignedUnits => [];
+
+        public IDungeonBlessingsSubController Blessings => throw new NotSupportedException();
+
         public IDungeonRoomModel? FindRoom(string roomId) => roomId == _room.Id ? _room : null;
+
+        public IReadOnlyList<KeyValuePair<string, long>> GetEnemiesForRoom(string roomId) => [];
+
+        public void AddUnits(string unitId, long amount) => throw new NotSupportedException();
+
+        public void RemoveUnits(string unitId, long amount) => throw new NotSupportedException();
+
+        public void CompleteRoom(string roomId) => throw new NotSupportedException();
 
         public void Defeat(IDungeonRoomModel? room) => Defeats.Add(room);
     }
@@ -156,6 +173,10 @@ public sealed class SceneTasksTests : IDisposable
     private sealed class DungeonRuns(params IDungeonController[] dungeons) : IDungeonsSystem
     {
         public IReadOnlyList<IDungeonController> Dungeons => dungeons;
+
+        public IDungeonController? Find(string dungeonId) => null;
+
+        public int GetBattleDurationForRoomType(eDungeonRoomType roomType) => 0;
     }
 
     [Fact]
