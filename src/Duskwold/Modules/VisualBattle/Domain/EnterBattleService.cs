@@ -7,8 +7,9 @@ namespace Duskwold.Modules.VisualBattle.Domain;
 /// <summary>
 /// Enters a battle (the scene loaded beside the current one, the battle field rebuilt, the last formation placed,
 /// camera and screens set) and leaves it again. The loaded battle scene is kept, so battles on the same scene do
-/// not reload it. An entry or an exit under way makes a second request of either kind do nothing; the flags are
-/// released on every path, a cancelled or failed sequence included.
+/// not reload it. An entry or an exit under way makes a second request of either kind do nothing. The flags are
+/// released on every path; a sequence that fails midway (not one the restart cancelled) also lifts its transition
+/// and gives taps and the camera back, so a failure never leaves the game covered and deaf.
 /// </summary>
 public sealed class EnterBattleService : IEnterBattleService
 {
@@ -50,6 +51,7 @@ public sealed class EnterBattleService : IEnterBattleService
     {
         if (IsExitingBattle || IsEnteringBattle) return;
         IsEnteringBattle = true;
+        var finished = false;
         try
         {
             if (withTransition)
@@ -64,6 +66,7 @@ public sealed class EnterBattleService : IEnterBattleService
             _visualBattleSystem.ResetBattleground(battleContext);
             _battleSceneService.TryDeployInitialUnits(battleContext);
             _battleSceneService.PostBattleSceneLoadSetup(battleContext, sceneId);
+            finished = true;
             if (!withTransition) return;
             if (!await _delay.DelayMs(HideTransitionDelayMs, ct)) return;
             await _battleSceneService.HideEnterBattleTransitionAsync(ct);
@@ -72,6 +75,7 @@ public sealed class EnterBattleService : IEnterBattleService
         finally
         {
             IsEnteringBattle = false;
+            if (!finished && withTransition && !ct.IsCancellationRequested) Recover(ct);
         }
     }
 
@@ -79,6 +83,7 @@ public sealed class EnterBattleService : IEnterBattleService
     {
         if (IsExitingBattle || IsEnteringBattle) return;
         IsExitingBattle = true;
+        var finished = false;
         try
         {
             var leaving = _visualBattleSystem.CurrentBattleContext;
@@ -96,6 +101,7 @@ public sealed class EnterBattleService : IEnterBattleService
             LoadedVisualBattleScene = null;
             _battleSceneService.PostBattleSceneUnloadSetup(leaving);
             _visualBattleSystem.Dispose();
+            finished = true;
             if (withTransition)
             {
                 await _battleSceneService.HideExitBattleTransitionAsync(ct);
@@ -107,6 +113,13 @@ public sealed class EnterBattleService : IEnterBattleService
         finally
         {
             IsExitingBattle = false;
+            if (!finished && withTransition && !ct.IsCancellationRequested) Recover(ct);
         }
+    }
+
+    private void Recover(CancellationToken ct)
+    {
+        _ = _battleSceneService.HideEnterBattleTransitionAsync(ct);
+        _battleSceneService.UnlockInput(true);
     }
 }

@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.VisualBattle.Domain.Grid;
 
 namespace Duskwold.Modules.VisualBattle.Domain;
 
@@ -18,10 +17,6 @@ public interface IBattleSimulationEventsEmitter
 
     /// <summary>After the closing pause: the result screen.</summary>
     void OnBattleFinished(BattleResult result, BattleContext battleContext);
-
-    void OnCellLocked(IBattleCellController cell);
-
-    void OnCellUnlocked(IBattleCellController cell);
 
     void OnUnitShowInfo(string unitId, bool isAlly);
 
