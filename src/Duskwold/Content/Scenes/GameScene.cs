@@ -71,6 +71,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         container.Install(new DuskwoldSceneInstaller());
         container.Install(new CityContentInstaller());
         container.Install(new CastleContentInstaller());
+        container.Install(new Battle.BattleContentInstaller());
         container.Install(new MainScreensInstaller());
         container.Install(new CastleScreensInstaller());
         container.Install(new Duskwold.UI.Screens.Buildings.Installer.BuildingPanelsInstaller());

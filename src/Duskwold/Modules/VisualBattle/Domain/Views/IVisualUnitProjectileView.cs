@@ -12,4 +12,7 @@ public interface IVisualUnitProjectileView
     float SpeedFactor { get; set; }
 
     bool IsFlying { get; }
+
+    /// <summary>The flight goes on and lands, but tells no one (its thrower has gone).</summary>
+    void ForgetListener();
 }
