@@ -15,7 +15,7 @@ public sealed record BattleLook(
     float Scale = 1f,
     Color? Rim = null,
     int Figures = 5,
-    int FullAt = 50,
+    int FullAt = 20,
     float WindUp = 0.35f)
 {
     public enum Build
@@ -67,11 +67,11 @@ public sealed record BattleLook(
         [
             new("SOLDIER", Build.Human, Arm.Sword, P.KingdomBlue, P.StoneLight, SkinTone),
             new("ARCHER", Build.Human, Arm.Bow, P.Foliage, P.WoodLight, SkinTone, WindUp: 0.45f),
-            new("KNIGHT", Build.Human, Arm.Mace, P.StoneLight, P.KingdomBlue, SkinTone, Figures: 4, FullAt: 30, WindUp: 0.4f),
+            new("KNIGHT", Build.Human, Arm.Mace, P.StoneLight, P.KingdomBlue, SkinTone, Figures: 4, FullAt: 16, WindUp: 0.4f),
             new("SKELETON_SOLDIER", Build.Skeleton, Arm.Sword, Bone, P.StoneDark, Bone),
             new("SKELETON_ARCHER", Build.Skeleton, Arm.Bow, Bone, P.WoodDark, Bone, WindUp: 0.45f),
             new("ZOMBIE", Build.Zombie, Arm.Claws, P.WoodDark, P.Hex("#5E4B3A"), Rot, WindUp: 0.45f),
-            new("WOLF", Build.Wolf, Arm.Claws, P.StoneDark, P.Stone, P.StoneDark, Figures: 4, FullAt: 30, WindUp: 0.3f),
+            new("WOLF", Build.Wolf, Arm.Claws, P.StoneDark, P.Stone, P.StoneDark, Figures: 4, FullAt: 16, WindUp: 0.3f),
             new("VILLAIN_DARK_CLERIC", Build.Robed, Arm.Staff, P.Hex("#3B1E4E"), P.Hex("#7BE07B"), P.Hex("#B9A7C8"), 1.6f, Villain, 1, 1, 0.45f),
         ];
         foreach (var (heroId, rarity, look) in CastleLayout.Heroes)

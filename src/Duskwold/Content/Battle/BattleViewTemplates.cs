@@ -293,8 +293,9 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
     private static SceneObject DamageLabelSet()
     {
         var root = SceneObject.CreateRect("DamageLabel");
-        root.RectTransform.SizeDelta = new Vector2(120f, 38f);
-        root.AddComponent(new LayoutElement { PreferredWidth = 120f, PreferredHeight = 38f });
+        root.RectTransform.SizeDelta = new Vector2(96f, 40f);
+        root.AddComponent(new LayoutElement { PreferredWidth = 96f, PreferredHeight = 40f });
+        UiKit.Backdrop(root, "Pill", UiSprites.Pill, P.Ink.WithAlpha(0.6f));
         var view = root.AddComponent<VisualBattleDamageInfoView>();
         var normal = UiKit.Label(UiKit.Stretch(UiKit.Child(root, "Amount")), "", 30f, Color.White);
         normal.Style = FontStyle.Bold;
