@@ -59,6 +59,9 @@ public sealed class BattleTestHarness
 
     public bool IsInitialized => _battle != null;
 
+    /// <summary>The container of the last placing's battle (none before the first).</summary>
+    public DiContainer? Container => _battle;
+
     /// <summary>The battle of the last placing (none before the first).</summary>
     public IVisualBattleSystem? Battle => _battle?.Resolve<IVisualBattleSystem>();
 
@@ -73,14 +76,14 @@ public sealed class BattleTestHarness
         _root = new SceneObject(RootName);
         _parent.Resolve<Scene>().AddRoot(_root);
         _root.AddComponent<BattleTestTicker>().Harness = this;
-        var camera = _parent.Resolve<ICameraService>();
-        if (_parent.Resolve<ISceneFinderService>().FindImplementationWithTag<ICityView>(BattleSceneService.BATTLE_CITY_VIEW_TAG, true) is { } view)
+        Music(BATTLE_MENU_OPEN);
+        if (!_parent.TryResolve<ICameraService>(out var camera)) return;
+        if (_parent.TryResolve<ISceneFinderService>(out var finder) && finder.FindImplementationWithTag<ICityView>(BattleSceneService.BATTLE_CITY_VIEW_TAG, true) is { } view)
         {
             view.SetupCameraLimits();
             camera.ZoomTo(camera.ConvertToZoomFactor((view as IDuskwoldCityView)?.InitialZoom ?? BattleSceneService.DefaultInitialZoom), 0f);
         }
         camera.Lock();
-        Music(BATTLE_MENU_OPEN);
     }
 
     /// <summary>Ends the battle, closes the battlefield and gives the camera back to the city.</summary>
@@ -91,14 +94,14 @@ public sealed class BattleTestHarness
         _root?.Destroy();
         _root = null;
         if (_scenes.IsLoaded(ScenesConstants.BATTLE_SCENE_VISUAL_1_ID)) _scenes.UnloadScene(ScenesConstants.BATTLE_SCENE_VISUAL_1_ID);
-        var camera = _parent.Resolve<ICameraService>();
+        Music(BATTLE_MENU_CLOSED);
+        if (!_parent.TryResolve<ICameraService>(out var camera)) return;
         camera.Unlock();
         if (_parent.TryResolve<IDuskwoldCitySystem>(out var cities) && cities.CurrentLoadedCity?.View is { } city)
         {
             city.SetupCameraLimits();
             camera.ZoomTo(camera.ConvertToZoomFactor((city as IDuskwoldCityView)?.InitialZoom ?? BattleSceneService.DefaultInitialZoom), 0f);
         }
-        Music(BATTLE_MENU_CLOSED);
     }
 
     /// <summary>A fresh battle: its own container and random source, an empty battlefield in Preparation.</summary>
