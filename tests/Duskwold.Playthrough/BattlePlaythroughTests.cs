@@ -38,6 +38,42 @@ public sealed class BattlePlaythroughTests
         return page.Harness.LastResult!;
     }
 
+    /// <summary>Replaces a field's text the way a player does: tap it, rub the old text out, type, press Enter.</summary>
+    private static void Retype(CityTour tour, string field, string old, string text)
+    {
+        tour.Tap(field);
+        tour.PressKey(Duskwold.Engine.Backends.Key.End);
+        for (var i = 0; i < old.Length; i++) tour.PressKey(Duskwold.Engine.Backends.Key.Backspace);
+        tour.Type(text);
+        tour.PressKey(Duskwold.Engine.Backends.Key.Enter);
+    }
+
+    public static TheoryData<string, string, string, long> Fights => new()
+    {
+        // the armies typed, then the winner and how many of the player's units are left
+        { "SOLDIER 30", "SKELETON_SOLDIER 10", BattleSimulationConstants.ALLIED_ARMY_ID, 30 },
+        { "ARCHER 5", "KNIGHT 20", BattleSimulationConstants.ENEMY_ARMY_ID, 0 },
+        { "WOLF 10, ARCHER 10", "ZOMBIE 12", BattleSimulationConstants.ALLIED_ARMY_ID, 13 },
+        { "SOLDIER 20, ARCHER 10, HERO_WARRIOR 1", "SKELETON_SOLDIER 25, VILLAIN_DARK_CLERIC 1", BattleSimulationConstants.ALLIED_ARMY_ID, 10 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fights))]
+    public void A_table_of_typed_fights_ends_as_pinned(string allied, string enemy, string winner, long alliedLeft)
+    {
+        using var tour = new CityTour();
+        var page = OpenBattlePage(tour);
+        Retype(tour, "AlliedField", BattleGameEditorMenu.DefaultAllied, allied);
+        Retype(tour, "EnemyField", BattleGameEditorMenu.DefaultEnemy, enemy);
+        Assert.Equal((allied, enemy), (page.Allied, page.Enemy));
+
+        var result = Fight(tour, page);
+        var placed = BattleTestArmy.Parse(allied).troops.Where(t => !t.unitID.StartsWith("HERO_", StringComparison.Ordinal)).Sum(t => (long)t.amount);
+        var left = placed + result.LeftDeltaUnits.Values.Sum();
+
+        Assert.Equal((winner, alliedLeft), (result.WinnerArmyId, left));
+    }
+
     [Fact]
     public void A_fight_placed_and_started_on_the_page_ends_the_same_way_twice_with_one_seed_and_keeps_the_formation()
     {
