@@ -1,4 +1,3 @@
-using Duskwold.Modules.Battles.Persistence;
 
 namespace Duskwold.Modules.Battles.Domain;
 

@@ -1,6 +1,5 @@
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Battles.Domain;
-using Duskwold.Modules.Battles.Persistence;
 
 namespace Duskwold.Modules.Battles.UseCases;
 

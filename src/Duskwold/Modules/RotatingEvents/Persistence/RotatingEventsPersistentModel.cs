@@ -1,4 +1,4 @@
-using Duskwold.Modules.Battles.Persistence;
+using Duskwold.Modules.Battles.Domain;
 
 namespace Duskwold.Modules.RotatingEvents.Persistence;
 

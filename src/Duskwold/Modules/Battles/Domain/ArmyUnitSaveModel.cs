@@ -1,4 +1,4 @@
-namespace Duskwold.Modules.Battles.Persistence;
+namespace Duskwold.Modules.Battles.Domain;
 
 /// <summary>One unit id of an army and its count.</summary>
 public class ArmyUnitSaveModel

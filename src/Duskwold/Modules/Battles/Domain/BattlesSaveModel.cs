@@ -1,4 +1,4 @@
-namespace Duskwold.Modules.Battles.Persistence;
+namespace Duskwold.Modules.Battles.Domain;
 
 /// <summary>
 /// The event battles' lasting state, inside the rotating events' save record: the player's recruited army, the
