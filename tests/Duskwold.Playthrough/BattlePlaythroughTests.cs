@@ -79,6 +79,9 @@ public sealed class BattlePlaythroughTests
     {
         using var tour = new CityTour();
         var page = OpenBattlePage(tour);
+        // the battle scene opened with play and made the game's battle views ahead of any battle
+        Assert.True(tour.Loop.Scenes.IsLoaded(Duskwold.Game.Scenes.GameScenesConstants.BattleSceneName));
+        Assert.NotNull(tour.Loop.Scenes.Find(Duskwold.Modules.VisualBattle.Services.VisualUnitGroupViewPoolService.GroupViewsPoolName));
         var first = Fight(tour, page);
         var placed = page.Harness!.Battle!;
         var second = Fight(tour, page);

@@ -26,6 +26,9 @@ public sealed class SceneTasksTests : IDisposable
     /// <summary>The battle scene's one enter task.</summary>
     public sealed class EnterProbe : Task;
 
+    /// <summary>A task of the battle scene's exit set.</summary>
+    public sealed class ExitProbe : Task;
+
     private sealed class ProbedBattleScene() : SceneDefinition(GameScenesConstants.BattleSceneName)
     {
         public override void Build(Scene scene)
@@ -34,6 +37,7 @@ public sealed class SceneTasksTests : IDisposable
             var controller = scene.Find(StartupContent.BattleControllerName)!;
             controller.AddComponent<ControllerProbe>();
             KernelInstaller.AddTask<EnterProbe>(controller.GetComponent<SceneController>()!.enterTasks!, "EnterProbe");
+            KernelInstaller.AddTask<ExitProbe>(controller.GetComponent<SceneController>()!.exitTasks!, "ExitProbe");
         }
     }
 
@@ -105,6 +109,23 @@ public sealed class SceneTasksTests : IDisposable
         Assert.True(_engine.Scenes.Find("EnterProbe")!.GetComponent<EnterProbe>()!.IsCompleted);
         var probe = _engine.Scenes.Find(StartupContent.BattleControllerName)!.GetComponent<ControllerProbe>()!;
         Assert.NotNull(probe.Marker);
+    }
+
+    [Fact]
+    public void An_open_battle_scene_is_not_opened_twice_and_its_exit_tasks_run_before_it_closes()
+    {
+        var first = Start<TaskLoadBattleScene>(WithOverlayScenes());
+        RunUntil(() => first.IsCompleted);
+        var exit = _engine.Scenes.Find("ExitProbe")!.GetComponent<ExitProbe>()!;
+
+        var again = Start<TaskLoadBattleScene>(WithOverlayScenes());
+        Assert.True(again.IsCompleted);
+        Assert.Single(_engine.Scenes.LoadedScenes, s => s.Name == GameScenesConstants.BattleSceneName);
+
+        var unload = Start<TaskUnloadBattleScene>(WithOverlayScenes());
+        RunUntil(() => unload.IsCompleted);
+        Assert.True(exit.IsCompleted);
+        Assert.False(_engine.Scenes.IsLoaded(GameScenesConstants.BattleSceneName));
     }
 
     [Fact]

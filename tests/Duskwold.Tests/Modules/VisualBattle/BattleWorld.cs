@@ -24,7 +24,7 @@ namespace Duskwold.Tests.Modules.VisualBattle;
 /// <summary>
 /// The battle on a headless engine: the shipped units, skills, hero bonuses and globals (changed by the test when
 /// it likes), the heroes module with one hero (WARRIOR), the battle's content and its battlefield scene, and the
-/// battle test's harness to place stacks and fight. The engine is stepped at 60 frames a second.
+/// battle test's harness to place stacks and fight (<c>battle</c> binds into each battle's own container). The engine is stepped at 60 frames a second.
 /// </summary>
 public sealed class BattleWorld : IDisposable
 {
@@ -34,7 +34,7 @@ public sealed class BattleWorld : IDisposable
     private readonly HeroesWorld _heroes;
     private readonly string _preferences = Path.Combine(Path.GetTempPath(), $"battle-world-{Guid.NewGuid():N}.json");
 
-    public BattleWorld(Action<DuskwoldGameStaticModel>? configure = null, Action<DiContainer>? bind = null, int seed = 1)
+    public BattleWorld(Action<DuskwoldGameStaticModel>? configure = null, Action<DiContainer>? bind = null, int seed = 1, Action<DiContainer>? battle = null)
     {
         var shipped = Shipped.Value;
         _heroes = new HeroesWorld(table =>
@@ -67,7 +67,7 @@ public sealed class BattleWorld : IDisposable
             bind?.Invoke(container);
         }, [.. shipped.globals!.Values.Select(g => (g.id, g.float_value != 0 ? g.float_value : g.int_value))]);
         Engine.Log.MessageLogged += entry => Lines.Add(entry.Message);
-        Harness = new BattleTestHarness(_heroes.Container);
+        Harness = new BattleTestHarness(_heroes.Container, battle);
         Harness.ReInitialize(seed);
     }
 
