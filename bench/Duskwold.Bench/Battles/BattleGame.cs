@@ -5,6 +5,8 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.Loop;
+using Duskwold.Server.Configuration;
+using Duskwold.Server.Model;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.UI.Screens.BattleTest.Services;
@@ -21,13 +23,17 @@ internal sealed class BattleGame : IDisposable
     public const int Columns = 12;
     public const int Rows = 10;
 
+    /// <summary>The benchmark's units are the shipped ones with this many times their health, so the fight lasts a minute.</summary>
+    public const int Toughness = 8;
+    public const string Prefix = "BENCH_";
+
     /// <summary>Eight stacks a side: melee and ranged, with damage over time, a stun, a curse and a self-heal among their skills.</summary>
     public static readonly (string Unit, long Amount)[] Allied =
-        [("SOLDIER", 400), ("ARCHER", 300), ("KNIGHT", 200), ("WOLF", 300), ("SOLDIER", 400), ("ARCHER", 300), ("KNIGHT", 200), ("WOLF", 300)];
+        [("SOLDIER", 40), ("ARCHER", 30), ("KNIGHT", 20), ("WOLF", 30), ("SOLDIER", 40), ("ARCHER", 30), ("KNIGHT", 20), ("WOLF", 30)];
 
     public static readonly (string Unit, long Amount)[] Enemy =
-        [("SKELETON_SOLDIER", 500), ("SKELETON_ARCHER", 400), ("ZOMBIE", 300), ("VILLAIN_DARK_CLERIC", 1),
-         ("SKELETON_SOLDIER", 500), ("SKELETON_ARCHER", 400), ("ZOMBIE", 300), ("SKELETON_ARCHER", 400)];
+        [("SKELETON_SOLDIER", 50), ("SKELETON_ARCHER", 40), ("ZOMBIE", 30), ("VILLAIN_DARK_CLERIC", 1),
+         ("SKELETON_SOLDIER", 50), ("SKELETON_ARCHER", 40), ("ZOMBIE", 30), ("SKELETON_ARCHER", 40)];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("duskwold-bench-battle-").FullName;
     private readonly GameApp _app;
@@ -45,6 +51,15 @@ internal sealed class BattleGame : IDisposable
             if (Loop.Scenes.GetSceneByName(StartupContent.GameSceneName)?.Container is { } container && container.TryResolve<GameSystem>(out var system) && system.IsPlaying)
                 game = container;
         }
+        // tougher copies of the armies' units, beside the shipped ones in this game's own tables
+        var units = game.Resolve<DuskwoldGameStaticModel>().units!;
+        foreach (var (unit, _) in Allied.Concat(Enemy))
+        {
+            var copy = Newtonsoft.Json.JsonConvert.DeserializeObject<UnitGameStaticModel>(Newtonsoft.Json.JsonConvert.SerializeObject(units[unit]))!;
+            copy.id = Prefix + unit;
+            copy.hp *= Toughness;
+            units[copy.id] = copy;
+        }
         var grid = new BattleGridSettings { GridOffset = BattleField.Origin, GridSize = (Columns, Rows), CellSize = BattleField.CellSize };
         Harness = new BattleTestHarness(game, c => c.BindInstance(grid));
     }
@@ -59,8 +74,10 @@ internal sealed class BattleGame : IDisposable
     public void StartBattle(int seed)
     {
         Harness.ReInitialize(seed);
-        foreach (var (unit, amount) in Allied) Place(BattleSimulationConstants.ALLIED_ARMY_ID, unit, amount);
-        foreach (var (unit, amount) in Enemy) Place(BattleSimulationConstants.ENEMY_ARMY_ID, unit, amount);
+        foreach (var (unit, amount) in Allied) Place(BattleSimulationConstants.ALLIED_ARMY_ID, Prefix + unit, amount);
+        foreach (var (unit, amount) in Enemy) Place(BattleSimulationConstants.ENEMY_ARMY_ID, Prefix + unit, amount);
+        if (Battle.ArmyA!.Units.Count != Allied.Length || Battle.ArmyB!.Units.Count != Enemy.Length)
+            throw new InvalidOperationException($"placed {Battle.ArmyA.Units.Count} and {Battle.ArmyB!.Units.Count} stacks");
         Harness.Start(1f);
     }
 

@@ -18,7 +18,7 @@ public class BattleSimulationBenchmark
     public const int Frames = 3600;
 
     private BattleGame _game = null!;
-    private readonly List<(double CpuMs, long Bytes)> _runs = [];
+    private readonly List<(double CpuMs, long Bytes, string Field)> _runs = [];
     private int _seed;
 
     [GlobalSetup]
@@ -47,8 +47,8 @@ public class BattleSimulationBenchmark
     {
         var measured = _runs.Skip(1).ToList();
         if (measured.Count > 0)
-            Console.WriteLine($"// {Frames} frames: {measured.Average(r => r.CpuMs):F1} ms of main-thread CPU, {measured.Average(r => r.Bytes) / Frames:F1} B a frame " +
-                $"(the battle {(_game.Harness.Battle == null ? "absent" : "fought")})");
+            Console.WriteLine($"// {Frames} frames: {measured.Average(r => r.CpuMs):F1} ms of main-thread CPU, {measured.Average(r => r.Bytes) / Frames:F1} B a frame; " +
+                string.Join("; ", measured.Select(r => r.Field).Distinct()));
         _game.Dispose();
     }
 
@@ -57,7 +57,10 @@ public class BattleSimulationBenchmark
         var cpu = ThreadCpuClock.Nanoseconds();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         _game.Step(Frames);
-        _runs.Add(((ThreadCpuClock.Nanoseconds() - cpu) / 1e6, GC.GetAllocatedBytesForCurrentThread() - bytes));
+        var cpuMs = (ThreadCpuClock.Nanoseconds() - cpu) / 1e6;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        var battle = _game.Harness.Battle;
+        _runs.Add((cpuMs, allocated, battle == null ? "no battle" : $"after 60 s the battle is {battle.Phase} with {battle.ArmyA?.Units.Count} and {battle.ArmyB?.Units.Count} stacks"));
         return _game.Loop.Time.FrameCount;
     }
 }
