@@ -16,6 +16,7 @@ using Duskwold.Modules.VisualBattle.Domain.Units;
 using Duskwold.Modules.VisualBattle.Domain.Views;
 using Duskwold.Modules.VisualBattle.Services;
 using Duskwold.UI.Screens.BattleTest.Installer;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.BattleTest.Services;
 
@@ -77,6 +78,8 @@ public sealed class BattleTestHarness
         _parent.Resolve<Scene>().AddRoot(_root);
         _root.AddComponent<BattleTestTicker>().Harness = this;
         Music(BATTLE_MENU_OPEN);
+        // the city's header, menu and footer would cover the field and answer taps meant for it
+        if (_parent.TryResolve<DuskwoldUISystem>(out var ui)) ui.SwapUIContext(UIContextData.NONE, show: false);
         if (!_parent.TryResolve<ICameraService>(out var camera)) return;
         if (_parent.TryResolve<ISceneFinderService>(out var finder) && finder.FindImplementationWithTag<ICityView>(BattleSceneService.BATTLE_CITY_VIEW_TAG, true) is { } view)
         {
@@ -95,9 +98,11 @@ public sealed class BattleTestHarness
         _root = null;
         if (_scenes.IsLoaded(ScenesConstants.BATTLE_SCENE_VISUAL_1_ID)) _scenes.UnloadScene(ScenesConstants.BATTLE_SCENE_VISUAL_1_ID);
         Music(BATTLE_MENU_CLOSED);
+        var cities = _parent.TryResolve<IDuskwoldCitySystem>(out var found) ? found : null;
+        if (_parent.TryResolve<DuskwoldUISystem>(out var ui)) ui.SwapUIContext(cities?.IsCurrentCityEvent == true ? UIContextData.EVENT : UIContextData.VILLAGE, show: true);
         if (!_parent.TryResolve<ICameraService>(out var camera)) return;
         camera.Unlock();
-        if (_parent.TryResolve<IDuskwoldCitySystem>(out var cities) && cities.CurrentLoadedCity?.View is { } city)
+        if (cities?.CurrentLoadedCity?.View is { } city)
         {
             city.SetupCameraLimits();
             camera.ZoomTo(camera.ConvertToZoomFactor((city as IDuskwoldCityView)?.InitialZoom ?? BattleSceneService.DefaultInitialZoom), 0f);
