@@ -154,7 +154,7 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
         Assert.Null(watch.Screen!.Problem);
         // the error popup shown with the failure went away with the login that then succeeded
         Assert.Single(watch.PopupsShown);
-        Assert.False(watch.Popup!.IsVisible);
+        Assert.False(watch.Popup!.IsVisible, $"the popup says {watch.Popup.errorMessageLabel!.Value} ({watch.Popup.errorCodeLabel!.Value}); the run's log:\n{boot.Output}");
     }
 
     /// <summary>Another game server than the program's own (its records are not the player's to make again).</summary>
