@@ -53,6 +53,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         var mainMenu = KernelInstaller.AddTask<TaskShowMainMenu>(enter, nameof(TaskShowMainMenu), true, welcomeBack);
         var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, mainMenu);
         KernelInstaller.AddTask<TaskStartSaving>(enter, nameof(TaskStartSaving), true, start);
+        KernelInstaller.AddTask<TaskSetCustomDimensions>(enter, nameof(TaskSetCustomDimensions), true, start);
         KernelInstaller.AddTask<TaskUpdateBuildingViews>(enter, nameof(TaskUpdateBuildingViews), true, start);
         // The city fades in with its entry cinematic once it plays: the screen turns black under the splash, the
         // splash lifts, then the cinematic fades the black away.
