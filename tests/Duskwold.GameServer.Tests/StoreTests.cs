@@ -191,8 +191,11 @@ public sealed class StoreTests : IDisposable
         {
             old.Transaction(tx =>
             {
-                // The shape before the last step: a ledger keyed with AUTOINCREMENT, and the kept outcomes' time index.
+                // The shape before the ledger's rebuild (the last step but one): a ledger keyed with AUTOINCREMENT, the
+                // kept outcomes' time index, and not yet the reward grants' tables of the last step.
                 tx.Execute("""
+                    DROP TABLE reward_grants;
+                    DROP TABLE collection_upgrades;
                     DROP TABLE ledger;
                     CREATE TABLE ledger (id INTEGER PRIMARY KEY AUTOINCREMENT, id_user TEXT NOT NULL, currency TEXT NOT NULL, delta INTEGER NOT NULL,
                         balance INTEGER NOT NULL, reason TEXT NOT NULL, item_type TEXT NOT NULL DEFAULT '', item_id TEXT NOT NULL DEFAULT '', time INTEGER NOT NULL);
@@ -204,7 +207,7 @@ public sealed class StoreTests : IDisposable
                     INSERT INTO ledger (id_user, currency, delta, balance, reason, item_type, time) VALUES ('u', 'gems', 5, 5, 'r', 'chest', 1), ('u', 'gems', -2, 3, 'r', '', 2);
                     INSERT INTO replies (rowid, session_hash, ts, sign, reply, time) VALUES (7, 'b', '1', 's', '{}', 5), (3, 'a', '2', 's', '{}', 4);
                     """);
-                return tx.Execute($"PRAGMA user_version = {StoreSchema.LatestVersion - 1}");
+                return tx.Execute($"PRAGMA user_version = {StoreSchema.LatestVersion - 2}");
             });
         }
         using var store = new SqliteGameStore(File);

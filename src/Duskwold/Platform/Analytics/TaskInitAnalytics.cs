@@ -8,13 +8,13 @@ namespace Duskwold.Framework.Kernel;
 public sealed class TaskInitAnalytics : Task
 {
     [Inject] private IAnalyticsProvider _analytics = null!;
-    [Inject] private IMessageBus _bus = null!;
+    [Inject(Optional = true)] private IMessageBus? _bus = null;
 
     protected override void DoStart()
     {
         dontRunAgain = true;
         _analytics.Initialize();
-        _bus.Subscribe<GameResumedEvent>(_ => _analytics.Resume());
+        _bus?.Subscribe<GameResumedEvent>(_ => _analytics.Resume());
         Complete();
     }
 }
