@@ -1,3 +1,5 @@
+using Duskwold.Modules.Buildings.Domain;
+
 namespace Duskwold.Modules.Buildings.UseCases;
 
 public interface IBuildingResourcesUseCases
@@ -7,4 +9,7 @@ public interface IBuildingResourcesUseCases
 
     /// <summary>The next resource of the deck of produced resources; "wood" (after an error line) when the deck is empty.</summary>
     string DrawNextProducingResourceCard();
+
+    /// <summary>The city's output of a resource per minute over its built producers, every one fully staffed.</summary>
+    double GetProductionPerMinute(ProductionPerSecondParams query);
 }

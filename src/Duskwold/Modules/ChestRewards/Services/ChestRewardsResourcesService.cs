@@ -9,7 +9,7 @@ namespace Duskwold.Modules.ChestRewards.Services;
 /// A random city resource: the next card of the deck of produced resources, as many as the city makes of it in the
 /// configured minutes with every building fully staffed, at least 1.
 /// </summary>
-public sealed class ChestRewardsResourcesService(BuildingResourcesUseCases buildingResourcesUseCases, IGlobalsSystem globalsSystem)
+public sealed class ChestRewardsResourcesService(IBuildingResourcesUseCases buildingResourcesUseCases, IGlobalsSystem globalsSystem)
     : IChestRewardsResourcesService
 {
     public (string ResourceId, double Amount) GetRandomResourceProductionPerMinute()
