@@ -13,6 +13,9 @@ using Duskwold.Content.Castle;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Tasks;
 using Duskwold.UI.Screens.Castle.Installer;
+using Duskwold.UI.Screens.Chests.Installer;
+using Duskwold.UI.Screens.Collections.Installer;
+using Duskwold.UI.Screens.Inventory.Installer;
 using Duskwold.UI.Screens.Buildings.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Installer;
 
@@ -65,6 +68,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
     public override void InstallBindings(DiContainer container)
     {
         container.Install(new MainScreensPortsInstaller());
+        container.Install(new Settings.ResourcesSettingsInstaller());
         container.Install(new BuildingScreensInstaller());
         container.Install(new WelcomeBackScreenInstaller());
         container.Install(new Duskwold.UI.Framework.Game.Colors.DIColorLibraryInstaller());
@@ -74,6 +78,9 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         container.Install(new CastleContentInstaller());
         container.Install(new MainScreensInstaller());
         container.Install(new CastleScreensInstaller());
+        container.Install(new ChestScreensInstaller());
+        container.Install(new CollectionScreensInstaller());
+        container.Install(new InventoryScreensInstaller());
         container.Install(new Duskwold.UI.Screens.Buildings.Installer.BuildingPanelsInstaller());
         container.Install(new Buildings.Indicators.BuildingIndicatorsInstaller());
     }
