@@ -64,7 +64,7 @@ public static class ChestsScript
         game.StepUntil(() => opening.Resources[0].AmountShown == "150", 300, "the gold counting up to what the chest gave");
 
         // tap to reveal: each card turns over; the animal cards are new
-        game.Tap(opening.Cards[0].SceneObject.Name);
+        game.Tap(opening.Cards.First(c => c.Model!.RewardType == eRewardType.Card).SceneObject.Name);
         game.Wait(1.5);
         player.Picture("the chest opening mid-reveal");
         foreach (var card in opening.Cards.Where(c => !c.IsFaceUp).ToList())

@@ -26,7 +26,7 @@ public sealed class DIColorLibraryInstaller : IInstaller
             Node(RarityPrefix + "rare", UiPalette.KingdomBlue),
             Node(RarityPrefix + "epic", UiPalette.Hex(0x8A4FBF)),
             Node(RarityPrefix + "legendary", UiPalette.KingdomGold),
-            Node(CardRarityPrefix + "common", UiPalette.StoneDark),
+            Node(CardRarityPrefix + "common", UiPalette.Hex(0x45454D)),
             Node(CardRarityPrefix + "rare", UiPalette.KingdomBlue),
             Node(CardRarityPrefix + "epic", UiPalette.Hex(0x8A4FBF)),
             Node(CardRarityPrefix + "legendary", UiPalette.Hex(0xB8860B)),

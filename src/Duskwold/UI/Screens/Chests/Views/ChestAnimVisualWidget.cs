@@ -23,6 +23,11 @@ public sealed class ChestAnimVisualWidget : BaseWidget
     public const float BurstAt = 0.8f;
     public const float HideSeconds = 0.3f;
 
+    /// <summary>Where the opened chest rests: lower, smaller and faded, out of the cards' way.</summary>
+    private const float OpenedLift = -300f;
+    private const float OpenedScale = 0.7f;
+    private const float OpenedAlpha = 0.35f;
+
     private static readonly AnimatorController Looks = BuildController();
 
     public string _chestId = "";
@@ -41,8 +46,7 @@ public sealed class ChestAnimVisualWidget : BaseWidget
         widget._chestId = chestId;
         widget._burst = UiKit.Icon(root, "Burst", UiSprites.Glow, Vector2.Zero, size * 1.6f);
         widget._burst.Color = Duskwold.Engine.Color.White.WithAlpha(0f);
-        UiKit.Icon(root, "Shadow", "icon_chest_" + chestId + "_shadow", new Vector2(0f, -size * 0.05f), size);
-        widget._chest = UiKit.Icon(root, "Chest", "icon_chest_" + chestId, Vector2.Zero, size).SceneObject;
+        widget._chest = UiKit.Icon(root, "Chest", "icon_chest_" + chestId + "_shadow", Vector2.Zero, size).SceneObject;
         widget._animator = root.AddComponent<Animator>();
         widget._animator.Controller = Looks;
         return widget;
@@ -67,8 +71,8 @@ public sealed class ChestAnimVisualWidget : BaseWidget
             .AddTransition(OpenState).When(OpenTrigger);
         controller.AddState(OpenState, new AnimationClip(OpenState, OpenSeconds, sample: static (root, t) => Open(root, t)).AddEvent(BurstAt, nameof(ClaimReward)))
             .AddTransition(OpenedState).AtExitTime();
-        controller.AddState(OpenedState, new AnimationClip(OpenedState, 0f, sample: static (root, _) => Pose(root, 0f, 0.8f, 0f, 0f, 0.35f)));
-        controller.AddState(HideState, new AnimationClip(HideState, HideSeconds, sample: static (root, t) => Pose(root, 0f, 0.8f, 0f, 0f, 0.35f * (1f - t / HideSeconds))));
+        controller.AddState(OpenedState, new AnimationClip(OpenedState, 0f, sample: static (root, _) => Pose(root, OpenedLift, OpenedScale, 0f, 0f, OpenedAlpha)));
+        controller.AddState(HideState, new AnimationClip(HideState, HideSeconds, sample: static (root, t) => Pose(root, OpenedLift, OpenedScale, 0f, 0f, OpenedAlpha * (1f - t / HideSeconds))));
         return controller;
     }
 
@@ -83,8 +87,8 @@ public sealed class ChestAnimVisualWidget : BaseWidget
             return;
         }
         var after = Math.Clamp((t - BurstAt) / (OpenSeconds - BurstAt), 0f, 1f);
-        var flash = 1f - after;
-        Pose(root, 0f, 1.18f - 0.38f * EaseFunctions.Evaluate(Ease.OutCubic, after), 0f, flash, 1f - 0.65f * after);
+        var eased = EaseFunctions.Evaluate(Ease.OutCubic, after);
+        Pose(root, OpenedLift * eased, 1.18f + (OpenedScale - 1.18f) * eased, 0f, 1f - after, 1f + (OpenedAlpha - 1f) * after);
     }
 
     private static void Pose(SceneObject root, float lift, float scale, float tilt, float flash, float alpha)

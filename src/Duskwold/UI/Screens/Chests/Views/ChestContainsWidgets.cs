@@ -112,7 +112,7 @@ public sealed class ChestContainsItemState : StateWidget<IChestContainsItemUIMod
         state._amountLabel = ChestInfoRows.Label(root, "Amount", -140f, 200f, UiKit.HeaderSize, TextAlignment.Left);
         state._amountLabel.Style = FontStyle.Bold;
         if (withName)
-            state._nameLabel = ChestInfoRows.Label(root, "Name", 190f, 440f, UiKit.BodySize, TextAlignment.Right);
+            state._nameLabel = ChestInfoRows.Label(root, "Name", 160f, 440f, UiKit.BodySize, TextAlignment.Right);
         root.SetActive(false);
     }
 
@@ -220,7 +220,7 @@ public sealed class ChestChanceWidget : PooledWidget<IChestChanceOfUIModel>
         widget._image = UiKit.Icon(root, "Icon", "icon_interrogant", new Vector2(-340f, 0f), 72f);
         widget._nameLabel = ChestInfoRows.Label(root, "Name", -100f, 380f, UiKit.BodySize, TextAlignment.Left);
         widget._amountLabel = ChestInfoRows.Label(root, "Amount", 170f, 140f, UiKit.BodySize, TextAlignment.Center);
-        widget._percentageLabel = ChestInfoRows.Label(root, "Percentage", 320f, 150f, UiKit.BodySize, TextAlignment.Right);
+        widget._percentageLabel = ChestInfoRows.Label(root, "Percentage", 300f, 150f, UiKit.BodySize, TextAlignment.Right);
         widget._percentageLabel.Style = FontStyle.Bold;
         return root;
     }

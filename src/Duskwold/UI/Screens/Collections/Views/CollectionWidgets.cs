@@ -258,6 +258,7 @@ public sealed class CollectionCardsRewardWidget : BaseWidget
 {
     public const string UpgradeButtonName = "CollectionUpgradeButton";
     public const int MaxRewards = 4;
+    private const float RewardStep = 226f;
 
     public DuskwoldButtonBase? _upgradeButton;
     public SceneObject? _levelBackgroundIncomplete;
@@ -274,7 +275,7 @@ public sealed class CollectionCardsRewardWidget : BaseWidget
 
     public static CollectionCardsRewardWidget Create(SceneObject parent, Vector2 position)
     {
-        var root = UiKit.Placed(parent, "Reward", position, new Vector2(880f, 470f));
+        var root = UiKit.Placed(parent, "Reward", position, new Vector2(930f, 470f));
         var widget = root.AddComponent<CollectionCardsRewardWidget>();
         widget._levelBackgroundIncomplete = UiKit.Stretch(UiKit.Child(root, "Incomplete"));
         UiKit.Backdrop(widget._levelBackgroundIncomplete, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
@@ -282,11 +283,10 @@ public sealed class CollectionCardsRewardWidget : BaseWidget
         UiKit.Backdrop(widget._levelBackgroundCompleted, "Face", UiSprites.Panel, UiPalette.KingdomGold);
         widget._claimableEffect = UiKit.Icon(root, "Glow", UiSprites.Glow, new Vector2(0f, 10f), 880f).SceneObject;
         widget._levelLabel = BuildingScreensKit.Text(root, "Level", "", new Vector2(0f, 190f), new Vector2(820f, 60f), UiKit.HeaderSize);
-        widget._rewardsContainer = UiKit.Placed(root, "Rewards", new Vector2(0f, 20f), new Vector2(840f, 260f));
+        widget._rewardsContainer = UiKit.Placed(root, "Rewards", new Vector2(0f, 20f), new Vector2(910f, 260f));
         for (var i = 0; i < MaxRewards; i++)
         {
             var slot = RewardSlotWidget.Create(widget._rewardsContainer, "Reward_" + i, Vector2.Zero);
-            slot.SceneObject.Transform.LocalScale = new System.Numerics.Vector3(0.82f, 0.82f, 1f);
             slot.SceneObject.SetActive(false);
             widget._slots.Add(slot);
         }
@@ -309,7 +309,7 @@ public sealed class CollectionCardsRewardWidget : BaseWidget
             slot.Initialize();
             slot.SetData(model.Rewards[i], isCopy: false);
             slot.ShowAmountIfNeeded();
-            slot.SceneObject.RectTransform.AnchoredPosition = new Vector2((i - (shown - 1) / 2f) * 200f, 0f);
+            slot.SceneObject.RectTransform.AnchoredPosition = new Vector2((i - (shown - 1) / 2f) * RewardStep, 0f);
         }
         if (_upgradeButton?.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
             label.Value = claimText;
