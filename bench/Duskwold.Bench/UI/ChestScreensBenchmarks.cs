@@ -51,6 +51,7 @@ public class ChestScreensBenchmarks
         opening.SetData(ChestsConstants.COMMON_CHEST_ID, Enumerable.Range(0, Cards).Select(i => (IRewardSlotUIModel)new Card(Animals[i % Animals.Length])).ToList());
         opening.SetInitialState();
         _system.ShowMenuInstantly(opening);
+        opening.SubscribeToEvents();
         opening.OnCloseButtonClicked();
         for (var i = 0; i < 600 && opening.CurrentStep != ChestOpeningMenu.eSequenceStep.SEEING_CARDS; i++) Tick();
         if (opening.CurrentStep != ChestOpeningMenu.eSequenceStep.SEEING_CARDS) throw new InvalidOperationException("the chest never opened");
