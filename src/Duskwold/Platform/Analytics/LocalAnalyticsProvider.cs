@@ -1,3 +1,5 @@
+using System.Text;
+using Duskwold.Engine.Platform;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -7,11 +9,16 @@ namespace Duskwold.Platform.Analytics;
 /// Local stand-in for the analytics services (the fan-out to the game-analytics, app-analytics, social-network and
 /// attribution services): every event becomes one JSON line of a file in the data folder, with the custom dimensions
 /// set so far, so a developer or a test can read what the game would have reported. With analytics off
-/// (<see cref="AnalyticsSettings"/>) nothing is written and every send reports success.
+/// (<see cref="AnalyticsSettings"/>) nothing is written and every send reports success. The lines carry the player's
+/// id, which is the player's credential, so the file is readable by its owner alone.
 /// </summary>
 public sealed class LocalAnalyticsProvider : IAnalyticsProvider, IAnalyticsCustomDimensions
 {
     public const string FileName = "analytics.jsonl";
+
+    private static readonly FileStreamOptions Appending = OperatingSystem.IsWindows()
+        ? new() { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read }
+        : new() { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read, UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite };
 
     private readonly string _path;
     private readonly AnalyticsSettings _settings;
@@ -23,6 +30,7 @@ public sealed class LocalAnalyticsProvider : IAnalyticsProvider, IAnalyticsCusto
         Directory.CreateDirectory(dataFolder);
         _path = Path.Combine(dataFolder, FileName);
         _settings = settings;
+        DataFolder.KeepToOwner(_path);
     }
 
     public void Initialize()
@@ -64,7 +72,8 @@ public sealed class LocalAnalyticsProvider : IAnalyticsProvider, IAnalyticsCusto
             line["dimensions"] = new JArray(_dimensions.Select(d => (JToken?)d ?? JValue.CreateNull()));
         try
         {
-            File.AppendAllText(_path, line.ToString(Formatting.None) + "\n");
+            using var file = new FileStream(_path, Appending);
+            file.Write(Encoding.UTF8.GetBytes(line.ToString(Formatting.None) + "\n"));
             return true;
         }
         catch (IOException)
