@@ -150,6 +150,7 @@ public sealed class ChestsWorld : IAsyncDisposable
             Container.Install(new CurrencyModuleInstaller());
             Container.Install(new ChestRewardsInstaller());
             Container.Install(new ChestsInstaller());
+            Container.Install(new Duskwold.Modules.ChestPaths.Installer.ChestPathsInstaller());
             Container.Install(new CollectionModuleInstaller());
         }
     }

@@ -1,6 +1,5 @@
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.ChestRewards.Domain;
 
 namespace Duskwold.Modules.ChestRewards.Services;

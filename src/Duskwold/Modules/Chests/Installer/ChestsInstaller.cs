@@ -1,4 +1,3 @@
-using Duskwold.Modules.ChestPaths.Installer;
 using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Chests.Services;
 using Duskwold.Modules.Chests.UseCases;
@@ -6,8 +5,8 @@ using Duskwold.Modules.Chests.UseCases;
 namespace Duskwold.Modules.Chests.Installer;
 
 /// <summary>
-/// Binds the chest kinds, the keys, the card-reward dimension (also the variant purchases are sent with) and the
-/// chest paths. Chests and keys are currencies, saved by the currencies; only the paths save positions.
+/// Binds the chest kinds, the keys and the card-reward dimension (also the variant purchases are sent with). Chests
+/// and keys are currencies, saved by the currencies.
 /// </summary>
 public sealed class ChestsInstaller : Engine.Injection.Installer
 {
@@ -17,7 +16,6 @@ public sealed class ChestsInstaller : Engine.Injection.Installer
         Container.Bind<IKeysAmountService>().To<KeysAmountService>().AsSingle();
         Container.Bind<IChestsRepository>().To<ChestsRepository>().AsSingle();
         Container.Bind<IChestsControllerFactory>().To<ChestsControllerFactory>().AsSingle();
-        Container.Install(new ChestPathsInstaller());
         Container.BindInterfacesAndSelfTo<ChestsGameUseCases>().AsSingle();
         Container.BindInterfacesAndSelfTo<ChestDimensionUseCases>().AsSingle();
     }

@@ -1,7 +1,6 @@
-using Duskwold.Modules.Buildings.Domain;
+namespace Duskwold.Modules.Buildings.Domain;
 
-namespace Duskwold.Modules.Buildings.UseCases;
-
+/// <summary>What other modules ask of the city's production: the deck of produced resources and a resource's output a minute.</summary>
 public interface IBuildingResourcesUseCases
 {
     /// <summary>Prepares the deck of resource types once the improvements and quests are loaded.</summary>
