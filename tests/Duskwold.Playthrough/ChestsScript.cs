@@ -97,6 +97,8 @@ public static class ChestsScript
         Assert.InRange(player.HeaderAmount("gold"), gold + StarterGold, gold + StarterGold + 60);
         game.Tap(MainScreensBuilder.BurgerButtonName);
         game.Step(30);
+        game.StepUntil(() => game.CanTap("BurgerCollectionsButton"), 300, "the burger menu");
+        game.FindWithin("BurgerCollectionsButton", "NoticeIcon");
         game.Tap("BurgerCollectionsButton");
         var animals = CollectionsListItemWidget.NamePrefix + "ANIMALS";
         Shown(game, animals, "the collections");

@@ -122,10 +122,6 @@ public class ChestScreensBenchmarks
 
         public string GetChestIcon(string chestId) => "icon_chest_" + chestId;
 
-        public string? GetChestIconSmall(string chestId) => null;
-
-        public string GetChestIdFromSpin(string spinId) => "";
-
         public string? GetChestOpeningBackgroundId(string chestId) => "meadow";
     }
 

@@ -46,10 +46,7 @@ public sealed class WorldTapTests
         public WorldCamera Camera { get; } = new();
     }
 
-    private sealed record BuildingRow(string Id, eBuildingType Type) : IBuildingStaticModel
-    {
-        public string ResourcesCategory => "";
-    }
+    private sealed record BuildingRow(string Id, eBuildingType Type) : IBuildingStaticModel;
 
     private sealed record Vip(eVipState State) : IVipController;
 

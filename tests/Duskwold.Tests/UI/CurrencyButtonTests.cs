@@ -31,27 +31,10 @@ public sealed class CurrencyButtonTests : IDisposable
 
         public double GetCurrencyAmount(string currencyType) => Owned.GetValueOrDefault(currencyType);
 
-        public ICurrencyValueUIModel? GetBuildingCurrentCurrencyModelWithDelta(string buildingId) => null;
-
-        public ICurrencyValueUIModel CreateCurrencyValueModel(string id, double amount, int prettyPrecision) => new CurrencyValueUIModel(id, amount, "");
-
-        public bool IsPrimaryCurrency(string id) => false;
-
         public bool IsPremium(string id) => id == "gems";
-
-        public bool CanAffordCurrency(IEnumerable<(string CurrencyType, double Amount)> costs) => costs.All(c => CanAffordCurrency(c.CurrencyType, c.Amount));
-
-        public double GetMaxAmount(string currencyType) => 0;
 
         public void Add(string currencyType, double amount, bool sendAnalytics, string itemType, string itemId) =>
             Owned[currencyType] = Owned.GetValueOrDefault(currencyType) + amount;
-
-        public Task<bool> PayCosts(IEnumerable<(string CurrencyType, double Amount)> costs, string itemType, string itemId, CancellationToken cancellation) =>
-            Task.FromResult(false);
-
-        public void ShowNotEnoughCurrencyPopup(double missingAmount, string currencyType, string localizationKey, Action? confirm)
-        {
-        }
     }
 
     private sealed class Popups : ICurrencyPopups

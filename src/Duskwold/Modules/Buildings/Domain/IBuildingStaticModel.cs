@@ -7,8 +7,5 @@ public interface IBuildingStaticModel
 {
     string Id { get; }
 
-    /// <summary>The resources category of the row (what the currency texts group buildings by).</summary>
-    string ResourcesCategory { get; }
-
     eBuildingType Type { get; }
 }

@@ -1,10 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.UI.Main.Popups;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -15,15 +12,12 @@ namespace Duskwold.UI.Main.Services;
 
 /// <summary>
 /// The currencies as the screens' widgets read and spend them: the amount the player sees (what is held less what is
-/// still flying to its pill), floored and written by the prettifier, with the production change beside it; cost
-/// lists paid through the pay-costs flow; and the not-enough popups that lead to the shop or the mine.
+/// still flying to its pill), floored and written by the prettifier, with an optional change beside it; adds; and the
+/// not-enough popups that lead to the shop or the mine.
 /// </summary>
 public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
 {
     public const string UiSheet = "UI";
-    public const string CommonSheet = "COMMON";
-    public const string PerMinuteKey = "CM_PER_MIN";
-    public const string PerDayKey = "CM_PER_DAY";
     public const string ShopKey = "UI_NOT_ENOUGH_SHOP_CURRENCY_X";
     public const string MineKey = "UI_NOT_ENOUGH_MINE_CURRENCY_X";
     public const string PopupName = "NotEnoughCurrencyPopup";
@@ -56,54 +50,35 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
 
     public ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta) => GetAvailableCurrencyUIModel(RelevantCurrenciesWidget.VictoryPoints, delta);
 
-    public ICurrencyValueUIModel GetCurrentCurrencyModelWithDelta(string id)
-    {
-        var available = GetAvailableCurrencyUIModel(id, 0);
-        if (_prettifier == null)
-            return available;
-        var (delta, key) = IsCastleCurrency(id)
-            ? (DailyGenerators?.GetGeneratedAmount(id) ?? 0d, PerDayKey)
-            : (60 * (Production?.GetDeltaProductionPerSecond(new ProductionPerSecondParams(id, false)) ?? 0d), PerMinuteKey);
-        return Delta(available, delta, key);
-    }
-
-    public ICurrencyValueUIModel? GetBuildingCurrentCurrencyModelWithDelta(string buildingId)
-    {
-        if (_container.TryResolve<IBuildingsSystem>(out var buildings) && buildings.Find(buildingId) is IOutputBuildingController building && _prettifier != null)
-        {
-            var currency = building.GetOutputResourceId();
-            return Delta(GetAvailableCurrencyUIModel(currency, 0), 60 * (Production?.GetBuildingProductionPerSecond(building, currency, false) ?? 0d), PerMinuteKey);
-        }
-        Duskwold.Framework.FrameworkLog.Error("could not find any output building with id = " + buildingId);
-        return null;
-    }
-
-    public ICurrencyValueUIModel CreateCurrencyValueModel(string id, double amount, int prettyPrecision) =>
-        new CurrencyValueUIModel(id, amount, _prettifier?.ToShortNumber(amount, prettyPrecision) ?? Number(amount));
+    public ICurrencyValueUIModel GetCurrentCurrencyModelWithDelta(string id) => GetAvailableCurrencyUIModel(id, 0);
 
     public bool IsCastleCurrency(string id) => _currencies.IsCastleCurrency(id);
-
-    public bool IsPrimaryCurrency(string id) => _currencies.IsPrimaryCurrency(id);
-
-    public bool IsPremium(string id) => _currencies.IsPremiumCurrency(id);
 
     public int GetCurrencyIndex(string id) => _currencies.GetCurrencyIndex(id);
 
     public bool CanAffordCurrency(string currencyType, double amount) => _currencies.CanAfford(currencyType, amount);
 
-    public bool CanAffordCurrency(IEnumerable<(string CurrencyType, double Amount)> costs) => _currencies.CanAfford(costs);
-
     public double GetCurrencyAmount(string currencyType) => _currencies.Get(currencyType);
 
-    public double GetMaxAmount(string currencyType) => _currencies.GetController(currencyType).MaxAmount;
+    public bool IsPremium(string id) => _currencies.IsPremiumCurrency(id);
 
     public void Add(string currencyType, double amount, bool sendAnalytics, string itemType, string itemId) =>
         _currencies.Add(currencyType, amount, sendAnalytics, itemType, itemId);
 
-    public Task<bool> PayCosts(IEnumerable<(string CurrencyType, double Amount)> costs, string itemType, string itemId, CancellationToken cancellation) =>
-        _container.Resolve<ICurrencyPayCostsService>().PayCosts(costs.Select(c => new KeyValuePair<string, double>(c.CurrencyType, c.Amount)), itemType, itemId, cancellation);
+    public void ShowNotEnoughShopCurrencyPopup(double missingAmount, string currencyType, eShopSection section, eShopSubSection subSection) =>
+        ShowNotEnoughCurrencyPopup(missingAmount, currencyType, ShopKey, () => Navigation?.NavigateToShop(section, subSection, null));
 
-    public void ShowNotEnoughCurrencyPopup(double missingAmount, string currencyType, string localizationKey, Action? confirm)
+    public void ShowNotEnoughMineCurrencyPopup(double missingAmount, string currencyType) =>
+        ShowNotEnoughCurrencyPopup(missingAmount, currencyType, MineKey, () => Navigation?.NavigateToMenu("MINE"));
+
+    private INavigationUIService? Navigation => _container.TryResolve<INavigationUIService>(out var navigation) ? navigation : null;
+
+    /// <summary>
+    /// The two-button popup of a currency the player lacks: title "UI_NOT_ENOUGH_CURRENCY", description
+    /// <paramref name="localizationKey"/> + "_DESC" with the currency's text tag and the missing amount, accept
+    /// <paramref name="localizationKey"/> + "_BUTTON" (running <paramref name="confirm"/>), reject "UI_CLOSE".
+    /// </summary>
+    private void ShowNotEnoughCurrencyPopup(double missingAmount, string currencyType, string localizationKey, Action? confirm)
     {
         var popups = _container.Resolve<PopupLayer>();
         var body = Format(localizationKey + "_DESC", string.Format(System.Globalization.CultureInfo.InvariantCulture, SpriteIconFormat, currencyType.ToLowerInvariant()),
@@ -114,24 +89,6 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
                 confirm?.Invoke();
         });
     }
-
-    public void ShowNotEnoughShopCurrencyPopup(double missingAmount, string currencyType, eShopSection section, eShopSubSection subSection) =>
-        ShowNotEnoughCurrencyPopup(missingAmount, currencyType, ShopKey, () => Navigation?.NavigateToShop(section, subSection, null));
-
-    public void ShowNotEnoughMineCurrencyPopup(double missingAmount, string currencyType) =>
-        ShowNotEnoughCurrencyPopup(missingAmount, currencyType, MineKey, () => Navigation?.NavigateToMenu("MINE"));
-
-    private INavigationUIService? Navigation => _container.TryResolve<INavigationUIService>(out var navigation) ? navigation : null;
-
-    private IDailyGeneratorsSystem? DailyGenerators => _container.TryResolve<IDailyGeneratorsSystem>(out var generators) ? generators : null;
-
-    private BuildingResourcesUseCases? Production => _container.TryResolve<BuildingResourcesUseCases>(out var production) ? production : null;
-
-    private CurrencyValueUIModel Delta(ICurrencyValueUIModel available, double delta, string formatKey) =>
-        CurrencyValueUIModel.WithDelta(available.CurrencyType, available.Value, delta, _texts?.Get(formatKey, CommonSheet) ?? "{0}", _prettifier!) with
-        {
-            ValueFormatted = available.ValueFormatted,
-        };
 
     private string Format(string key, params object?[] arguments) => _texts?.Format(key, UiSheet, arguments) ?? key;
 

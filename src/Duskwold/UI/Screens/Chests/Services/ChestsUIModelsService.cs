@@ -20,34 +20,11 @@ public sealed class ChestsUIModelsService : IChestsUIModelsService
     [Inject] private DiContainer _container = null!;
     [Inject] private IChestsSystem _chests = null!;
     [Inject] private INewsService _news = null!;
-    [Inject] private DuskwoldGameStaticModel _gameStaticModel = null!;
     [Inject] private ChestDimensionUseCases _dimension = null!;
-    [Inject] private Log _log = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     public string GetChestNameLocalized(string chestId) =>
         _chests.GetStaticModel(chestId) == null ? "" : _texts?.Get("UI_CHEST_" + chestId.ToUpperInvariant() + "_NAME", Sheet) ?? chestId;
-
-    public IOpenChestUIModel? GetShopOpenChestModel(string inGameId)
-    {
-        if (!_gameStaticModel.inGames.TryGetValue(inGameId, out var row))
-        {
-            _log.Error("could not find inGame with id = " + inGameId);
-            return null;
-        }
-        var chest = _chests.GetChest(row.extra) ?? _chests.GetChest(ChestsConstants.COMMON_CHEST_ID);
-        return chest == null ? null : Injected(new OpenChestShopUIModel(row, chest));
-    }
-
-    public OpenChestRotatingEventUIModel? GetRotatingEventOpenChestModel(int index)
-    {
-        if (!_gameStaticModel.inGames.TryGetValue(ShopConstants.CHEST_EVENT_MONSTER_INGAME_ID, out var row))
-        {
-            _log.Error("could not find inGame with id = " + ShopConstants.CHEST_EVENT_MONSTER_INGAME_ID);
-            return null;
-        }
-        return _chests.GetChest(ChestsConstants.ROTATING_EVENT_CHEST_ID) is { } chest ? Injected(new OpenChestRotatingEventUIModel(row, chest, index)) : null;
-    }
 
     public IOpenChestUIModel? GetInventoryOpenChestModel(string chestId) =>
         _chests.GetChest(chestId) is { } chest ? Injected(new OpenChestInventoryUIModel(chest)) : null;

@@ -5,7 +5,6 @@ using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Server.Model;
-using Duskwold.UI.Screens.Currency.Services;
 
 namespace Duskwold.UI.Screens.Chests.Services;
 
@@ -22,7 +21,6 @@ public sealed class ChestsUIService : IChestsUIService
     [Inject] private IChestsSystem _chestsSystem = null!;
     [Inject] private IChestRewardsService _chestRewards = null!;
     [Inject] private IPurchasePopups _popups = null!;
-    [Inject] private ICurrencyUIModelsService _uiModelsService = null!;
     [Inject] private Log _log = null!;
 
     public int GetChestAmount(string chestId) =>
@@ -44,22 +42,6 @@ public sealed class ChestsUIService : IChestsUIService
     }
 
     public string GetChestIcon(string chestId) => "icon_chest_" + chestId.ToLowerInvariant();
-
-    public string? GetChestIconSmall(string chestId)
-    {
-        if (_chestsSystem.GetStaticModel(chestId) is { } chest)
-            return _uiModelsService.GetCurrencyIcon(chest.CurrencyType, big: false, outline: true);
-        _log.Error("No chest with id " + chestId + " found");
-        return null;
-    }
-
-    public string GetChestIdFromSpin(string spinId)
-    {
-        if (_chestsSystem.FindFirst(c => c.Model.StaticModel.SpinId == spinId) is { } chest)
-            return chest.Model.StaticModel.Id;
-        _log.Error("Couldn't find chest associated to spin with id: " + spinId);
-        return "";
-    }
 
     public string? GetChestOpeningBackgroundId(string chestId)
     {

@@ -6,10 +6,6 @@ public interface IChestsUIModelsService
     /// <summary>The text of "UI_CHEST_" + the upper-case id + "_NAME" in the sheet "CHESTS"; empty for an id that is no chest.</summary>
     string GetChestNameLocalized(string chestId);
 
-    IOpenChestUIModel? GetShopOpenChestModel(string inGameId);
-
-    OpenChestRotatingEventUIModel? GetRotatingEventOpenChestModel(int index);
-
     IOpenChestUIModel? GetInventoryOpenChestModel(string chestId);
 
     IChestContainsUIModel? GetContainsModel(string chestId);

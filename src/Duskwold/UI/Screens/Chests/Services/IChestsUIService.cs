@@ -17,10 +17,5 @@ public interface IChestsUIService
     /// <summary>"icon_chest_" + the lower-case id.</summary>
     string GetChestIcon(string chestId);
 
-    /// <summary>The outline currency icon of the chest's currency; null (logged) for an id that is no chest.</summary>
-    string? GetChestIconSmall(string chestId);
-
-    string GetChestIdFromSpin(string spinId);
-
     string? GetChestOpeningBackgroundId(string chestId);
 }

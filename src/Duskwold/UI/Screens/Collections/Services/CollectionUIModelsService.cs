@@ -35,9 +35,6 @@ public sealed class CollectionUIModelsService : ICollectionUIModelsService
     public ICollectionCardUIModel? GetCardModel(string cardId) =>
         _collections.GetCard(cardId) is { } card ? Injected(new CollectionCardUIModel(card)) : null;
 
-    public ICollectionCardUIModel? GetNewCardModel(string cardId) =>
-        _collections.GetCard(cardId) is { } card ? Injected(new NewCollectionCardUIModel(card.StaticModel)) : null;
-
     public ICardInfoUIModel? GetCardInfoUIModel(string cardId) =>
         _collections.GetCard(cardId) is { } card ? Injected(new CardInfoUIModel(card)) : null;
 
@@ -55,12 +52,6 @@ public sealed class CollectionUIModelsService : ICollectionUIModelsService
             return "";
         var room = _texts?.Get(pending.Model.StaticModel.RequiredId + "_NAME", "CASTLE") ?? pending.Model.StaticModel.RequiredId;
         return _texts?.Format("UI_COLLECTION_CASTLE_ROOM_UNLOCK", "UI", room, pending.Model.StaticModel.RequiredLevel) ?? room;
-    }
-
-    public void SetOwnedCardsAsSeen()
-    {
-        foreach (var card in _collections.GetOwnedCards())
-            SetCardAsSeen(card.StaticModel.Id);
     }
 
     public void SetCardAsSeen(string cardId)

@@ -9,8 +9,6 @@ public interface ICollectionUIModelsService
 
     ICollectionCardUIModel? GetCardModel(string cardId);
 
-    ICollectionCardUIModel? GetNewCardModel(string cardId);
-
     ICardInfoUIModel? GetCardInfoUIModel(string cardId);
 
     /// <summary>The catalogue name of the card's picture; null for an id that is no card.</summary>
@@ -20,8 +18,6 @@ public interface ICollectionUIModelsService
 
     /// <summary>What opens a locked collection: empty when nothing is pending, null for an id that is no collection.</summary>
     string? GetCollectionRequirementText(string collectionId);
-
-    void SetOwnedCardsAsSeen();
 
     void SetCardAsSeen(string cardId);
 
