@@ -137,6 +137,50 @@ public sealed class BuildingIndicatorsPlaythroughTests
     }
 
     [Fact]
+    public void A_panel_keeps_above_the_footer_and_hides_while_its_building_is_mostly_under_it()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
+        // the desert village has panels over buildings low in its map
+        tour.StartTravel("CITY_03", "CITY_01");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_03"), what: "arriving in the desert village");
+        tour.Step(60);
+        var camera = tour.Game<ICameraService>()!;
+        var footerTop = tour.Loop.Ui.Screen.Height - tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.Footer.CoveredHeight;
+        Assert.InRange(footerTop, 750, 900);
+
+        // the lowest building with a panel, in the middle of the screen, the camera zoomed fully in
+        var lowest = tour.Game<BuildingWorldIndicatorsPool>()!.Indicators.Where(i => i.IsShown)
+            .MinBy(i => i.Building!.View!.BuildJobPivot.Position.Y)!;
+        var name = lowest.Building!.StaticModel.Id;
+        camera.CenterOn(lowest.Building.View!.BuildJobPivot.Position, 0f, 0f, 0f);
+        tour.Step(30);
+        Assert.True(lowest.IsInView, $"{name}'s panel at {lowest.ScreenRect}");
+
+        // the world dragged down a little at a time, so the building goes down behind the footer's bar: its panel stays
+        // whole above the bar, and goes out of sight once most of the building is behind it
+        var (near, hidden) = (false, false);
+        for (var i = 0; i < 60 && !hidden; i++)
+        {
+            tour.Drag(new Vector2(300, 300), new Vector2(300, 330));
+            tour.Step(5);
+            if (!lowest.IsInView)
+            {
+                hidden = true;
+                continue;
+            }
+
+            Assert.True(lowest.ScreenRect.Bottom <= footerTop + 0.5f, $"{name}'s panel at {lowest.ScreenRect} runs under the footer from {footerTop}");
+            Assert.All(DrawnTexts(tour, lowest), t => Assert.True(t.Rect.Bottom <= footerTop + 0.5f, $"\"{t.Text}\" at {t.Rect} is under the footer"));
+            near |= lowest.ScreenRect.Bottom > footerTop - 120;
+        }
+
+        Assert.True(near && hidden, $"{name}'s panel at {lowest.ScreenRect}: came down to the footer {near}, went out of sight {hidden}");
+        Assert.True(lowest.IsShown);
+        Assert.True(tour.Loop.World.MainCamera.WorldToScreen(lowest.Building.View!.BuildJobPivot.Position).Y < tour.Loop.Ui.Screen.Height, "the building was still partly on the screen");
+    }
+
+    [Fact]
     public void A_panel_keeps_its_texts_at_the_art_s_least_size_at_every_zoom()
     {
         using var tour = new CityTour(window: false);

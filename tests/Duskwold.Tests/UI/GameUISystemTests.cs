@@ -230,6 +230,8 @@ public sealed class GameUISystemTests : IDisposable
 
         public bool IsMainBarVisible => Bar == "main";
 
+        public float CoveredHeight => 0f;
+
         public string Bar { get; private set; } = "";
 
         public void Initialize()

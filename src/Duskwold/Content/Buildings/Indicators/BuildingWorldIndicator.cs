@@ -18,8 +18,8 @@ namespace Duskwold.Content.Buildings.Indicators;
 /// while a screen covers the city (no registry lists the indicators yet).
 /// Every frame, after the camera has moved, it keeps to the screen: never smaller than one reference pixel a canvas
 /// unit (its smallest text, 24 units, stays at the art's minimum however far the camera zooms out), slid sideways to
-/// stay wholly inside the safe area, and out of sight while it would reach under the header or past the top, or while
-/// its building is mostly off the screen.
+/// stay wholly inside the safe area, lifted above the footer's bar, and out of sight while it would reach under the
+/// header or past the top, or while its building is mostly off the part of the screen between the two.
 /// </summary>
 public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndicator, IWorldIndicator
 {
@@ -40,6 +40,7 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
     private CanvasGroup _content = null!;
     private WorldCamera _camera = null!;
     private Func<float> _headerCovers = null!;
+    private Func<float> _footerCovers = null!;
     private float _canvasUnitsPerWorldUnit = 1f;
     private IBuildingController? _building;
     private bool _isForceHidden;
@@ -71,10 +72,10 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
     public eBuidingWorldProductionType Production => _productionWidget.State;
 
     internal void Build(IBuildingWorldIndicatorRules rules, BuildingWorld_StatusWidget status, BuildingWorld_ProductionWidget production, CanvasGroup content,
-        WorldCamera camera, float canvasUnitsPerWorldUnit, Func<float> headerCovers)
+        WorldCamera camera, float canvasUnitsPerWorldUnit, Func<float> headerCovers, Func<float> footerCovers)
     {
         (_rules, _statusWidget, _productionWidget, _content) = (rules, status, production, content);
-        (_camera, _canvasUnitsPerWorldUnit, _headerCovers) = (camera, canvasUnitsPerWorldUnit, headerCovers);
+        (_camera, _canvasUnitsPerWorldUnit, _headerCovers, _footerCovers) = (camera, canvasUnitsPerWorldUnit, headerCovers, footerCovers);
     }
 
     public void Initialize()
@@ -169,18 +170,19 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
         var safe = screen.SafeArea;
         var (left, right) = (safe.XMin + Margin * least, safe.XMax - Margin * least);
         var top = MathF.Max(screen.Height - safe.YMax, _headerCovers());
-        var bottom = screen.Height - safe.YMin;
+        var bottom = screen.Height - MathF.Max(safe.YMin, _footerCovers());
         var foot = _camera.WorldToScreen(view.BuildJobPivot.Position);
         var x = size.X >= right - left ? (left + right) / 2 : Math.Clamp(foot.X, left + size.X / 2, right - size.X / 2);
         var y = MathF.Min(foot.Y, bottom);
         ScreenRect = new RectangleF(x - size.X / 2, y - size.Y, size.X, size.Y);
-        _inView = y - size.Y >= top && ShareInView(view.VisualBounds, screen) >= LeastShareInView;
+        _inView = y - size.Y >= top && ShareInView(view.VisualBounds, screen.Width, top, bottom) >= LeastShareInView;
         var at = _camera.ScreenToGroundPoint(new Vector2(x, y));
         Transform.Position = new Vector3(at.X, at.Y, Transform.Position.Z);
     }
 
-    /// <summary>How much of the building's picture is on the screen, by area (all of it for a view without one).</summary>
-    private float ShareInView(Bounds bounds, UiScreen screen)
+    /// <summary>How much of the building's picture is on the screen between the HUD's bars, by area (all of it for a
+    /// view without one).</summary>
+    private float ShareInView(Bounds bounds, float width, float top, float bottom)
     {
         if (bounds.Size.X <= 0 || bounds.Size.Y <= 0) return 1f;
         var a = _camera.WorldToScreen(bounds.Min);
@@ -189,7 +191,7 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
         var (y0, y1) = (MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
         var area = (x1 - x0) * (y1 - y0);
         if (area <= 0) return 1f;
-        var inside = MathF.Max(0, MathF.Min(x1, screen.Width) - MathF.Max(x0, 0)) * MathF.Max(0, MathF.Min(y1, screen.Height) - MathF.Max(y0, 0));
+        var inside = MathF.Max(0, MathF.Min(x1, width) - MathF.Max(x0, 0)) * MathF.Max(0, MathF.Min(y1, bottom) - MathF.Max(y0, top));
         return inside / area;
     }
 

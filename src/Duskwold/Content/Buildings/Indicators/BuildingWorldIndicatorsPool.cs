@@ -82,7 +82,7 @@ public sealed class BuildingWorldIndicatorsPool(Scene scene, WorldSystems world,
         var indicator = root.AddComponent<BuildingWorldIndicator>();
         var ui = container.TryResolve<DuskwoldUISystem>(out var found2) ? found2 : null;
         indicator.Build(container.Resolve<IBuildingWorldIndicatorRules>(), status, production, group, world.MainCamera, CanvasUnitsPerWorldUnit,
-            () => ui?.Header?.CoveredHeight ?? 0f);
+            () => ui?.Header?.CoveredHeight ?? 0f, () => ui?.Footer.CoveredHeight ?? 0f);
         root.SetActive(false);
         _all.Add(indicator);
         return indicator;
