@@ -24,9 +24,7 @@ public sealed class BuildingIndicatorsPlaythroughTests
     [Fact]
     public void A_panel_says_the_tier_once_beside_the_name_under_a_status_and_on_its_own_line_otherwise()
     {
-        using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
-        tour.Step(60);
+        using var tour = InTheFirstCity();
         var sawmill = tour.Game<BuildingWorldIndicatorsPool>()!.Indicators.First(i => i.Building?.StaticModel.Id == "C01_SAWMILL").StatusWidget;
 
         sawmill.ChooseState(eBuildingWorldStatusType.Idle);
@@ -35,6 +33,23 @@ public sealed class BuildingIndicatorsPlaythroughTests
         sawmill.ChooseState(eBuildingWorldStatusType.LevelAvailable);
         Assert.Contains("Tier 1", sawmill.NameText);
         Assert.Equal("Upgrade ready", sawmill.RankText);
+    }
+
+    /// <summary>The game booted and settled in the first city, its panels placed.</summary>
+    private static CityTour InTheFirstCity()
+    {
+        var tour = new CityTour(window: false);
+        try
+        {
+            tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
+            tour.Step(60);
+            return tour;
+        }
+        catch
+        {
+            tour.Dispose();
+            throw;
+        }
     }
 
     private static BuildingWorldIndicator Indicator(CityTour tour, string id) =>
@@ -56,9 +71,7 @@ public sealed class BuildingIndicatorsPlaythroughTests
     [Fact]
     public void A_panel_stays_wholly_inside_the_safe_area_and_hides_while_its_building_is_mostly_off_the_screen()
     {
-        using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
-        tour.Step(60);
+        using var tour = InTheFirstCity();
         var screen = tour.Loop.Ui.Screen;
         var cottage = Indicator(tour, "C01_HOUSE_01");
 
@@ -101,9 +114,7 @@ public sealed class BuildingIndicatorsPlaythroughTests
     [Fact]
     public void A_panel_the_header_would_cover_is_hidden_and_the_camera_leaves_an_acted_on_building_below_the_header()
     {
-        using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
-        tour.Step(60);
+        using var tour = InTheFirstCity();
         var cottage = Indicator(tour, "C01_HOUSE_01");
         Assert.True(cottage.IsInView);
         var header = HeaderBottom(tour);
@@ -183,9 +194,7 @@ public sealed class BuildingIndicatorsPlaythroughTests
     [Fact]
     public void A_panel_keeps_its_texts_at_the_art_s_least_size_at_every_zoom()
     {
-        using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
-        tour.Step(60);
+        using var tour = InTheFirstCity();
         var cottage = Indicator(tour, "C01_HOUSE_01");
         var camera = tour.Game<ICameraService>()!;
         var width = tour.Loop.Ui.Screen.Width;
