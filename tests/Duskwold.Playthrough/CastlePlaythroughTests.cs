@@ -9,7 +9,8 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Playthrough;
 
-/// <summary>A player collects a hero, seats it in the throne room and raises the tavern through its build job.</summary>
+/// <summary>A player collects a hero, seats it in the throne room and raises the castle's rooms through their build
+/// jobs, in play and while the game is closed.</summary>
 [Collection(WholeGameCollection.Name)]
 public sealed class CastlePlaythroughTests
 {
@@ -46,5 +47,32 @@ public sealed class CastlePlaythroughTests
         Assert.Equal(((int)eHeroAssignment.CastleRoom, CastleConstants.THRONE_ROOM_ID), (savedHero.assignmentType, savedHero.assignmentId));
         Assert.NotNull(tour.Game<ICastleRoomBonusesService>());
         Assert.DoesNotContain("[Exception]", tour.Output);
+    }
+
+    [Fact]
+    public async Task A_room_raise_and_a_heros_rest_go_on_while_the_game_is_closed()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0, what: "the game playing with its castle");
+        var throne = tour.Game<ICastleSystem>()!.Find(CastleConstants.THRONE_ROOM_ID)!;
+        foreach (var (currency, amount) in throne.NextTierCosts)
+        {
+            tour.Game<ICurrencyService>()!.Add(currency, amount);
+        }
+        Assert.True(await throne.LevelUpSubController.TryLevelUp());
+        var raise = throne.LevelUpSubController.RemainingTime;
+        var warrior = tour.Game<IHeroesSystem>()!.Find("WARRIOR")!;
+        warrior.AddFragments(warrior.NextTierFragmentsCost);
+        warrior.StartResting();
+        var rest = warrior.Model.RemainingRestingTime;
+
+        tour.Restart(TimeSpan.FromSeconds(60));
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the game playing again");
+
+        // both went on for the minute away (and the few frames of the two boots), not frozen where they were left
+        var room = tour.Game<ICastleSystem>()!.Find(CastleConstants.THRONE_ROOM_ID)!.LevelUpSubController;
+        Assert.True(room.IsJobInProgress);
+        Assert.InRange(room.RemainingTime, raise - 70, raise - 60);
+        Assert.InRange(tour.Game<IHeroesSystem>()!.Find("WARRIOR")!.Model.RemainingRestingTime, rest - 70, rest - 60);
     }
 }

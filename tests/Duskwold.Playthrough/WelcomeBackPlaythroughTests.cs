@@ -1,6 +1,7 @@
 using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.Away.UseCases;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
@@ -70,6 +71,47 @@ public sealed class WelcomeBackPlaythroughTests
         }
         Assert.True(tour.Game<Duskwold.Game.Loop.GameSystem>()!.IsPlaying);
         Assert.DoesNotContain("#AWAY# The game was saved", tour.Output);
+    }
+
+    [Fact]
+    public void Ingots_the_smithy_made_while_away_have_their_row_on_the_screen()
+    {
+        using var tour = new CityTour();
+        tour.StepUntil(() => Playing(tour, "CITY_01"), what: "entering the first city");
+        tour.StartTravel("CITY_02", "CITY_01");
+        tour.StepUntil(() => Playing(tour, "CITY_02"), what: "arriving on the islands");
+        var currencies = tour.Game<ICurrencyService>()!;
+        foreach (var resource in new[] { "wood", "stone", "plank", "food", "iron" })
+            currencies.Add(resource, 5000);
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        foreach (var home in buildings.FindAll<IHouseController>())
+            while (!home.Model.IsLastLevelOfTier && home.LevelUpSubController.CanLevelUp(out _))
+                _ = home.LevelUpSubController.TryLevelUp(null);
+        // the smithy needs the carpentry first
+        foreach (var id in new[] { "C02_CARPENTRY", "C02_BLACKSMITH" })
+        {
+            var building = buildings.Find(id)!;
+            if (building.Model.IsBuilt) continue;
+            _ = building.LevelUpSubController.TryLevelUp(null);
+            tour.Step(2);
+            Assert.True(building.LevelUpSubController.TryFinalizeTimedLevelUp(), id + " built");
+        }
+        var smithy = (IWorkshopBuildingController)buildings.Find("C02_BLACKSMITH")!;
+        while (!smithy.Workers.HasEnoughWorkers && smithy.Workers.TryAssignWorker(out _))
+        {
+        }
+        var queued = false;
+        _ = smithy.TryStartProducing("iron_ingot", 2, (done, _) => queued = done);
+        tour.StepUntil(() => queued, what: "two ingots queued");
+        var ingots = currencies.Get("iron_ingot");
+
+        tour.Restart(TimeSpan.FromHours(3));
+        tour.StepUntil(() => tour.TryFind(WelcomeBackMenu.DoubleButtonName) is { Interactable: true }, what: "the welcome-back screen");
+
+        Assert.Equal(new Dictionary<string, double> { ["iron_ingot"] = 2 }, tour.Game<AwayGameUseCases>()!.CurrentModel!.ProductsChanges);
+        Assert.Equal(ingots + 2, tour.Game<ICurrencyService>()!.Get("iron_ingot"));
+        Assert.Equal("+2", tour.FindWithin(WelcomeBackMenu.RowNamePrefix + "iron_ingot", "Amount").Text);
+        Assert.Equal("made 2", tour.FindWithin(WelcomeBackMenu.RowNamePrefix + "iron_ingot", "Details").Text);
     }
 
     private static string StorageBoxText(CityTour tour) =>

@@ -24,6 +24,7 @@ public class BuildingsProductionRatesTests
         var simulation = new DiContainer(world.Container, "simulation", world.Engine.Log);
         simulation.Bind<ISimulatedProduction>().To<BuildingsProductionRates>().AsSingle();
         simulation.BindInterfacesTo<SimulatedSystemsStandIn>().AsSingle();
+        new FakeSystems().BindBuiltSystems(simulation);
         simulation.Bind<ITimeSimulationService>().To<TimeSimulationService>().AsSingle();
         var preview = simulation.Resolve<ITimeSimulationService>().SimulateSystems(new SystemsSimulationParameters { SimulationTime = 1000 }).ProductionResult!;
 

@@ -21,8 +21,7 @@ public class TimeSimulationTests
         var log = new Log();
         var container = new DiContainer(log: log);
         container.BindInstance(log);
-        container.Bind<ISimulatedSystems>().FromInstance(_systems);
-        container.Bind<ISimulatedProduction>().FromInstance(_systems);
+        _systems.Bind(container);
         container.BindInstance(CallLog.Create<ICurrencyService>(_currencyJournal));
         container.BindInstance(CallLog.Create<IBuildingsSystem>(_systems.Journal));
         container.Bind<IGlobalsSystem>().FromInstance(new Globals(_globals.Select(g => (g.Key, (float)g.Value)).ToArray()));
@@ -124,7 +123,7 @@ public class TimeSimulationTests
             CityLimitedSeconds = 40,
         });
 
-        Assert.Equal(["tick video 60", "generators 60 True", "OfflineTick(50, 40)", "castle 60", "poi 60 True", "heroes 60"], _systems.Journal);
+        Assert.Equal(["tick video 60", "tick gems 60", "generators 60 True", "OfflineTick(50, 40)", "castle 60", "poi 60 True", "heroes 60", "day 60"], _systems.Journal);
         // the multiplier was ticked to 40 s first: 40 s doubled and 20 s plain
         Assert.Equal(["Add(wood, 100, False, , )", "Subtract(wood, 50, , )"], _currencyJournal);
     }
@@ -151,20 +150,40 @@ public class TimeSimulationTests
     }
 
     [Fact]
-    public void The_apply_step_runs_only_the_systems_asked_for_and_never_backwards()
+    public void The_apply_step_runs_only_the_systems_asked_for()
     {
         Wood(1);
+        Container().Resolve<ITimeSimulationSystem>().SimulateAndApplySystems(new SystemsSimulateAndApplyParameters
+        {
+            SimulationSeconds = 100,
+            CityRealSeconds = 100,
+            CityLimitedSeconds = 100,
+            SimulateProductionMultipliers = false,
+            SimulateCastle = false,
+            SimulateHeroes = false,
+            SimulatePointsOfInterest = false,
+            SimulateResourceGenerators = false,
+            SimulateDayNightCycle = false,
+            SimulateBuildingsProduction = false,
+        });
+        Assert.Equal(["OfflineTick(100, 100)"], _systems.Journal);
+        Assert.Empty(_currencyJournal);
+    }
+
+    [Fact]
+    public void A_negative_span_ticks_every_system_by_nothing_and_credits_nothing()
+    {
+        Wood(1);
+        _systems.Video = new FakeMultiplier("video", 100, 2, _systems.Journal);
+        _systems.Gems = new FakeMultiplier("gems", 100, 3, _systems.Journal);
         Container().Resolve<ITimeSimulationSystem>().SimulateAndApplySystems(new SystemsSimulateAndApplyParameters
         {
             SimulationSeconds = -100,
             CityRealSeconds = -100,
             CityLimitedSeconds = -100,
-            SimulateCastle = false,
-            SimulateHeroes = false,
-            SimulatePointsOfInterest = false,
-            SimulateResourceGenerators = false,
         });
-        Assert.Equal(["OfflineTick(0, 0)"], _systems.Journal);
+        Assert.Equal(["tick video 0", "tick gems 0", "generators 0 True", "OfflineTick(0, 0)", "castle 0", "poi 0 True", "heroes 0", "day 0"], _systems.Journal);
         Assert.Empty(_currencyJournal);
+        Assert.Equal((100f, 100f), (_systems.Video.RemainingTime, _systems.Gems.RemainingTime));
     }
 }

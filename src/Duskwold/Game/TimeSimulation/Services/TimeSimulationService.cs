@@ -2,8 +2,12 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Game.TimeSimulation.Domain;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
+using Duskwold.Modules.GemsMultiplier.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.ResourceGenerators.Domain;
 
 namespace Duskwold.Game.TimeSimulation.Services;
 
@@ -18,15 +22,22 @@ public sealed class TimeSimulationService : ITimeSimulationService
     [Inject] private ISimulatedSystems _systems = null!;
     [Inject] private ISimulatedProduction _production = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private IResourceGeneratorsSystem _generators = null!;
+    [Inject] private ICastleSystem _castle = null!;
+    [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private ICurrencyService _currencies = null!;
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private IDayNightCycleService? _dayNight = null;
+    private ISimulatedMultiplier _gems = null!;
+
+    [Inject]
+    private void SetGemsMultiplier(IGemsMultiplierService gems) => _gems = new GemsMultiplierSimulation(gems);
 
     public ISystemsSimulationResult SimulateSystems(SystemsSimulationParameters parameters)
     {
         var seconds = Math.Max(0, parameters.SimulationTime);
         var result = new SystemsSimulationResult(parameters.SimulationTime);
-        if (parameters.SimulateResourceGenerators) result.GeneratedResources = _systems.SimulateResourceGenerators(seconds);
+        if (parameters.SimulateResourceGenerators) result.GeneratedResources = _generators.SimulateTick(seconds);
         if (parameters.SimulateBuildingsProduction) result.ProductionResult = SimulateBuildingsProduction(seconds, parameters.BuildingsProductionFactor);
         return result;
     }
@@ -38,9 +49,9 @@ public sealed class TimeSimulationService : ITimeSimulationService
         if (p.SimulateProductionMultipliers)
         {
             _systems.VideoMultiplier?.Tick(seconds);
-            _systems.GemsMultiplier?.Tick(seconds);
+            _gems.Tick(seconds);
         }
-        if (p.SimulateResourceGenerators) _systems.TickResourceGenerators(seconds, true);
+        if (p.SimulateResourceGenerators) _generators.Tick(seconds, true);
         if (p.SimulateBuildings) _buildings.OfflineTick(Math.Max(0, p.CityRealSeconds), Math.Max(0, p.CityLimitedSeconds));
         if (p.SimulateBuildingsProduction)
         {
@@ -48,9 +59,9 @@ public sealed class TimeSimulationService : ITimeSimulationService
             foreach (var (resource, amount) in production.ResourcesGenerated) _currencies.Add(resource, amount, false);
             foreach (var (resource, amount) in production.ResourcesConsumed) _currencies.Subtract(resource, amount);
         }
-        if (p.SimulateCastle) _systems.TickCastle(seconds);
+        if (p.SimulateCastle) _castle.Tick(seconds);
         if (p.SimulatePointsOfInterest) _systems.TickPointsOfInterest(seconds, true);
-        if (p.SimulateHeroes) _systems.TickHeroes(seconds);
+        if (p.SimulateHeroes) _heroes.Tick(seconds);
         if (p.SimulateDayNightCycle) _dayNight?.Tick(seconds);
     }
 
@@ -58,7 +69,7 @@ public sealed class TimeSimulationService : ITimeSimulationService
     {
         var result = new ProductionSimulationResult();
         if (seconds <= 0) return result;
-        var multipliers = new[] { _systems.VideoMultiplier, _systems.GemsMultiplier }
+        var multipliers = new[] { _systems.VideoMultiplier, _gems }
             .OfType<ISimulatedMultiplier>()
             .Where(m => m.IsMultiplierActive)
             .OrderBy(m => m.RemainingTime)
