@@ -66,6 +66,7 @@ public sealed class FakeSystems : ISimulatedSystems, ISimulatedProduction
     public List<string> ResourceIds { get; } = new();
     public Dictionary<string, double> Production { get; } = new();
     public Dictionary<string, double> Consumption { get; } = new();
+    public List<SimulatedConverter> Converters { get; } = new();
 
     public ISimulatedMultiplier? VideoMultiplier => Video;
 
@@ -78,6 +79,8 @@ public sealed class FakeSystems : ISimulatedSystems, ISimulatedProduction
     public double GetProductionPerSecond(string resourceId) => Production.GetValueOrDefault(resourceId) * Factor;
 
     public double GetConsumptionPerSecond(string resourceId) => Consumption.GetValueOrDefault(resourceId) * Factor;
+
+    public IReadOnlyList<SimulatedConverter> GetConverters() => Converters;
 
     /// <summary>Binds this as the unbuilt systems' port and the rates, and the built systems as <see cref="BindBuiltSystems"/>.</summary>
     public void Bind(DiContainer container)
