@@ -1,0 +1,18 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Modules.Villagers.Domain;
+
+namespace Duskwold.Modules.Villagers.Services;
+
+/// <summary>The castle's upkeep reduction of a resource: its bonuses for that resource and for "any" (improvements and
+/// room advisors alike).</summary>
+public sealed class CastleUpkeepReduction : IUpkeepReductionSource
+{
+    public const string AnyTarget = "any";
+
+    [Inject] private ICastleRoomBonusesService _castle = null!;
+
+    public float GetReduction(string resource) =>
+        _castle.GetTotalBonus(eBonusType.CITY_UPKEEP_REDUCTION, resource) + _castle.GetTotalBonus(eBonusType.CITY_UPKEEP_REDUCTION, AnyTarget);
+}
