@@ -30,19 +30,24 @@ public sealed class CastlePlaythroughTests
         Assert.Equal((1, 1), (warrior.Model.Tier, warrior.Model.Level));
         Assert.True(heroes.Assign("WARRIOR", eHeroAssignment.CastleRoom, CastleConstants.THRONE_ROOM_ID));
 
+        // the tavern waits for the throne room's second tier, so the throne room rises first
         var tavern = castle.Find(CastleConstants.TAVERN_ID)!;
-        foreach (var (currency, amount) in tavern.NextTierCosts)
+        Assert.False(tavern.LevelUpSubController.CanLevelUpNoCosts(out var reason));
+        Assert.Equal(eRoomCantLevelUpReason.UnsatisfiedRequirements, reason);
+        var throne = castle.Find(CastleConstants.THRONE_ROOM_ID)!;
+        foreach (var (currency, amount) in throne.NextTierCosts)
         {
             currencies.Add(currency, amount);
         }
-        Assert.True(await tavern.LevelUpSubController.TryLevelUp());
+        Assert.True(await throne.LevelUpSubController.TryLevelUp());
         Assert.Equal(1, castle.BuildJobsActiveCount);
-        tour.Step((int)Math.Ceiling(tavern.LevelUpSubController.RemainingTime * 60) + 5);
-        Assert.Equal(1, tavern.Model.Tier);
+        tour.Wait(throne.LevelUpSubController.RemainingTime + 0.1);
+        Assert.Equal(2, throne.Model.Tier);
         Assert.Equal(0, castle.BuildJobsActiveCount);
+        Assert.True(tavern.LevelUpSubController.CanLevelUpNoCosts(out _));
 
         var saved = tour.Game<ICastlePersistenceService>()!.Save();
-        Assert.Equal(1, saved.rooms.Single(r => r.id == CastleConstants.TAVERN_ID).tier);
+        Assert.Equal(2, saved.rooms.Single(r => r.id == CastleConstants.THRONE_ROOM_ID).tier);
         var savedHero = tour.Game<IHeroesPersistenceService>()!.Save().heroes.Single(h => h.id == "WARRIOR");
         Assert.Equal(((int)eHeroAssignment.CastleRoom, CastleConstants.THRONE_ROOM_ID), (savedHero.assignmentType, savedHero.assignmentId));
         Assert.NotNull(tour.Game<ICastleRoomBonusesService>());

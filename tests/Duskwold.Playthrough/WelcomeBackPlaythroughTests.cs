@@ -6,6 +6,7 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Travel.Domain;
+using Duskwold.Playthrough.UI.Buildings;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Header;
 using Duskwold.UI.Screens.WelcomeBack.Views;
@@ -87,15 +88,8 @@ public sealed class WelcomeBackPlaythroughTests
         foreach (var home in buildings.FindAll<IHouseController>())
             while (!home.Model.IsLastLevelOfTier && home.LevelUpSubController.CanLevelUp(out _))
                 _ = home.LevelUpSubController.TryLevelUp(null);
-        // the smithy needs the carpentry first
-        foreach (var id in new[] { "C02_CARPENTRY", "C02_BLACKSMITH" })
-        {
-            var building = buildings.Find(id)!;
-            if (building.Model.IsBuilt) continue;
-            _ = building.LevelUpSubController.TryLevelUp(null);
-            tour.Step(2);
-            Assert.True(building.LevelUpSubController.TryFinalizeTimedLevelUp(), id + " built");
-        }
+        // the smithy needs the carpentry, which needs the quarry
+        BuildingScreensTour.Build(tour, "C02_QUARRY", "C02_CARPENTRY", "C02_BLACKSMITH");
         var smithy = (IWorkshopBuildingController)buildings.Find("C02_BLACKSMITH")!;
         while (!smithy.Workers.HasEnoughWorkers && smithy.Workers.TryAssignWorker(out _))
         {

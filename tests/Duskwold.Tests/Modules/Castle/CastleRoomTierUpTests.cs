@@ -82,6 +82,25 @@ public sealed class CastleRoomTierUpTests
     }
 
     [Fact]
+    public async Task Pending_requirements_refuse_the_step_before_its_price_and_pay_nothing()
+    {
+        using var world = new CastleWorld();
+        world.Requirements.Pending.Add("TAVERN");
+        var tavern = world.Room("TAVERN").LevelUp;
+        Assert.False(tavern.CanLevelUp(out var reason));
+        Assert.Equal(eRoomCantLevelUpReason.UnsatisfiedRequirements, reason);
+
+        world.Heroes.Currencies.Add("gold", 100);
+        Assert.False(tavern.CanLevelUpNoCosts(out reason));
+        Assert.Equal(eRoomCantLevelUpReason.UnsatisfiedRequirements, reason);
+        Assert.False(await tavern.TryLevelUp());
+        Assert.Equal((100d, false), (world.Heroes.Currencies.Get("gold"), tavern.IsJobInProgress));
+
+        world.Requirements.Pending.Clear();
+        Assert.True(tavern.CanLevelUp(out _));
+    }
+
+    [Fact]
     public void A_step_without_a_build_time_is_refused_before_anything_is_paid()
     {
         using var world = new CastleWorld(configure: table => table.castleRoomTiers!["TAVERN_T1"].build_time = 0);
