@@ -1,6 +1,8 @@
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Castle.Persistence;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
@@ -45,6 +47,17 @@ public sealed class CastlePlaythroughTests
         Assert.Equal(2, throne.Model.Tier);
         Assert.Equal(0, castle.BuildJobsActiveCount);
         Assert.True(tavern.LevelUpSubController.CanLevelUpNoCosts(out _));
+
+        // the throne room's builders make the village build faster too: the quarry's build shows and runs shorter
+        var quarry = tour.Game<IBuildingsSystem>()!.Find("C01_QUARRY")!.LevelUpSubController;
+        var plain = quarry.NextLevelBuildDuration;
+        var builders = tour.Game<ICastleImprovementsSystem>()!.Find("THRONE_BUILDERS")!;
+        foreach (var (currency, amount) in builders.NextLevelCosts)
+        {
+            currencies.Add(currency, amount);
+        }
+        Assert.True(await builders.TryLevelUp());
+        Assert.Equal(plain / 1.05f, quarry.NextLevelBuildDuration, 2);
 
         var saved = tour.Game<ICastlePersistenceService>()!.Save();
         Assert.Equal(2, saved.rooms.Single(r => r.id == CastleConstants.THRONE_ROOM_ID).tier);
