@@ -118,6 +118,7 @@ public sealed class TimeSimulationService : ITimeSimulationService
             var consumed = used[resource];
             for (var i = 0; i < converters.Count; i++)
             {
+                if (shares[i] >= 1) continue;
                 produced -= (1 - shares[i]) * converters[i].OutputsPerSecond.GetValueOrDefault(resource) * span;
                 consumed -= (1 - shares[i]) * converters[i].InputsPerSecond.GetValueOrDefault(resource) * span;
             }
@@ -147,8 +148,17 @@ public sealed class TimeSimulationService : ITimeSimulationService
         {
             if (!stock.ContainsKey(input)) stock[input] = _currencies.Get(input);
         }
+        var unmade = new Dictionary<string, double>();
         for (var pass = 0; pass <= converters.Count; pass++)
         {
+            // what the converters held back so far do not make of each resource
+            unmade.Clear();
+            for (var j = 0; j < converters.Count; j++)
+            {
+                if (shares[j] >= 1) continue;
+                foreach (var (output, rate) in converters[j].OutputsPerSecond)
+                    unmade[output] = unmade.GetValueOrDefault(output) + (1 - shares[j]) * rate * span;
+            }
             var changed = false;
             for (var i = 0; i < converters.Count; i++)
             {
@@ -157,9 +167,7 @@ public sealed class TimeSimulationService : ITimeSimulationService
                 {
                     var wanted = used.GetValueOrDefault(input);
                     if (wanted <= 0) continue;
-                    var available = stock[input] + made.GetValueOrDefault(input);
-                    for (var j = 0; j < converters.Count; j++)
-                        available -= (1 - shares[j]) * converters[j].OutputsPerSecond.GetValueOrDefault(input) * span;
+                    var available = stock[input] + made.GetValueOrDefault(input) - unmade.GetValueOrDefault(input);
                     share = Math.Min(share, Math.Clamp(available / wanted, 0, 1));
                 }
                 if (share < shares[i])
