@@ -8,9 +8,7 @@ namespace Duskwold.Game.Away.Services;
 /// <summary>Production while away is raised by the castle's offline production bonuses (for any target).</summary>
 public sealed class AwayBonusesService : IAwayBonusesService
 {
-    public const string AnyTarget = "any";
-
     [Inject] private ICastleRoomBonusesService _castle = null!;
 
-    public float GetOfflineProductionMultiplier() => 1f + _castle.GetTotalBonus(eBonusType.OFFLINE_PRODUCTION_BONUS, AnyTarget);
+    public float GetOfflineProductionMultiplier() => 1f + _castle.GetTotalBonus(eBonusType.OFFLINE_PRODUCTION_BONUS, CastleImprovementsConstants.IMPROVEMENT_TARGET_ANY);
 }

@@ -13,8 +13,6 @@ namespace Duskwold.Modules.Buildings.Services;
 /// </summary>
 public sealed class BuildingsBonusService : IBuildingsBonusService
 {
-    public const string AnyTarget = "any";
-
     [Inject(Optional = true)] private IImprovementsSystem? _improvements = null;
     [Inject(Optional = true)] private ICastleRoomBonusesService? _castle = null;
 
@@ -29,7 +27,7 @@ public sealed class BuildingsBonusService : IBuildingsBonusService
 
     public int GetWorkshopExtraSubQueues(string buildingId) => (int)Improvement(buildingId, eBonusType.EXTRA_PRODUCTION_QUEUE);
 
-    private float Castle(eBonusType bonusType) => _castle?.GetTotalBonus(bonusType, AnyTarget) ?? 0f;
+    private float Castle(eBonusType bonusType) => _castle?.GetTotalBonus(bonusType, CastleRoomModifiers.ANY_TARGET) ?? 0f;
 
     private float Improvement(string buildingId, eBonusType bonusType) => _improvements?.GetImprovementBonusForBuildingId(buildingId, bonusType) ?? 0f;
 }

@@ -9,10 +9,8 @@ namespace Duskwold.Modules.Villagers.Services;
 /// room advisors alike).</summary>
 public sealed class CastleUpkeepReduction : IUpkeepReductionSource
 {
-    public const string AnyTarget = "any";
-
     [Inject] private ICastleRoomBonusesService _castle = null!;
 
     public float GetReduction(string resource) =>
-        _castle.GetTotalBonus(eBonusType.CITY_UPKEEP_REDUCTION, resource) + _castle.GetTotalBonus(eBonusType.CITY_UPKEEP_REDUCTION, AnyTarget);
+        _castle.GetTotalBonus(eBonusType.CITY_UPKEEP_REDUCTION, resource) + _castle.GetTotalBonus(eBonusType.CITY_UPKEEP_REDUCTION, CastleImprovementsConstants.IMPROVEMENT_TARGET_ANY);
 }
