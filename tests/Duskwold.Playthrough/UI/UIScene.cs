@@ -1,3 +1,4 @@
+using Duskwold.Content.Sprites;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
@@ -7,12 +8,17 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough.UI;
 
-/// <summary>A scene with only the game's UI root, driven every frame as the game system drives it.</summary>
+/// <summary>A scene with only the game's UI root and the game's icons (the program's composition adds those),
+/// driven every frame as the game system drives it.</summary>
 public sealed class UIScene() : SceneDefinition("UI")
 {
     public DuskwoldUISystem System { get; private set; } = null!;
 
-    public override void Build(Scene scene) => System = DuskwoldUIRoot.Create(scene);
+    public override void Build(Scene scene)
+    {
+        System = DuskwoldUIRoot.Create(scene);
+        GameSprites.Register(System.SceneObject.Engine!.Ui.Resources.Sprites);
+    }
 
     public override void InstallBindings(DiContainer container)
     {
