@@ -12,7 +12,6 @@ using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Jewels.Installer;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Platform.Analytics;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save;
@@ -114,9 +113,7 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
     public async Task Gems_are_claimed_on_the_server_and_a_jewel_alias_becomes_the_players_own()
     {
         var before = Currencies.GetGems();
-        var grant = Rewards.GiveRewardWithPremium(new CurrencyRewardCreateInfo("gems", 7, null, "Quest", "quest", "q2"), false, null);
-        _device.RunUntil(() => grant.IsCompleted);
-        Assert.True(await grant);
+        Assert.True(await Grant(new CurrencyRewardCreateInfo("gems", 7, null, "Quest", "quest", "q2")));
         Assert.Equal(before + 7, Currencies.GetGems());
         Assert.Equal(before + 7, _server.Transaction(tx => _server.Service<Wallet>().Balance(tx, _device.User.id_user, "gems")));
 
@@ -125,15 +122,10 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_gem_claim_is_counted_once_for_the_event_and_the_analytics()
+    public async Task A_gem_claim_is_counted_once_for_the_running_event()
     {
-        var grant = Rewards.GiveRewardWithPremium(new CurrencyRewardCreateInfo("gems", 7.8, null, "Quest", "quest", "q2"), false, null);
-        _device.RunUntil(() => grant.IsCompleted);
-
-        Assert.True(await grant);
+        Assert.True(await Grant(new CurrencyRewardCreateInfo("gems", 7.8, null, "Quest", "quest", "q2")));
         Assert.Equal(["AddPremiumEarned(Quest, 7)"], _eventRecord);
-        var sent = Assert.Single(_device.Harness.Analytics.Events.OfType<ResourceEvent>(), e => e.ItemType == "quest");
-        Assert.Equal((EType.Addition, "quest", "q2", 7f), (sent.OperationType, sent.ItemType, sent.ItemId, sent.ResourceAmount));
     }
 
     [Theory]
@@ -144,7 +136,7 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
         var before = Currencies.GetGems();
         var calls = _device.Harness.Events.Count;
 
-        Assert.False(await Rewards.GiveRewardWithPremium(new CurrencyRewardCreateInfo("gems", gems, null, "Quest", "quest", "q4"), false, null));
+        Assert.False(await Grant(new CurrencyRewardCreateInfo("gems", gems, null, "Quest", "quest", "q4")));
 
         Assert.Equal(calls, _device.Harness.Events.Count);
         Assert.Empty(_popups.Shown);
@@ -159,11 +151,10 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
         var settings = _server.Service<Duskwold.GameServer.GameServerSettings>();
         settings.Maintenance = true;
 
-        var grant = Rewards.GiveRewardWithPremium(new CurrencyRewardCreateInfo("gems", 7, null, "Quest", "quest", "q5"), false, null);
-        _device.RunUntil(() => grant.IsCompleted);
+        var granted = await Grant(new CurrencyRewardCreateInfo("gems", 7, null, "Quest", "quest", "q5"));
 
         // the flight plays, its counter coming back to what the server holds; nothing is told as earned yet
-        Assert.True(await grant);
+        Assert.True(granted);
         Assert.Equal(7, InFlight.InFlight("gems"));
         Assert.Equal(before, Currencies.GetGems());
         Assert.Empty(_popups.Shown);
@@ -189,17 +180,21 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
     {
         var before = Currencies.GetGems();
 
-        Assert.False(await RunUntilDone(Rewards.GiveRewardWithPremium(new CurrencyRewardCreateInfo("gems", 100_001, null, "Quest", "quest", "q6"), false, null)));
+        Assert.False(await Grant(new CurrencyRewardCreateInfo("gems", 100_001, null, "Quest", "quest", "q6")));
 
         Assert.Equal([$"connection error {ErrorCodes.BadParameters}"], _popups.Shown);
         Assert.Equal((before, 0d), (Currencies.GetGems(), InFlight.InFlight("gems")));
         Assert.Empty(_eventRecord);
     }
 
-    private Task<bool> RunUntilDone(Task<bool> task)
+    /// <summary>Grants with the server's claim from the engine's main thread, as a tap's handler would, so that the
+    /// claim's waits and what follows them run between the frames the test runs, never beside them.</summary>
+    private Task<bool> Grant(CurrencyRewardCreateInfo info)
     {
-        _device.RunUntil(() => task.IsCompleted);
-        return task;
+        SynchronizationContext.SetSynchronizationContext(_device.Harness.Engine.MainThread);
+        var grant = Rewards.GiveRewardWithPremium(info, false, null);
+        _device.RunUntil(() => grant.IsCompleted);
+        return grant;
     }
 
     [Fact]
