@@ -23,9 +23,8 @@ public sealed class VillagersPlaythroughTests
         var eaten = Math.Floor(villagers.GetUpkeepCost("food"));
         Assert.True(eaten >= 1, $"{villagers.VillagersCount} villagers eat at least one food a minute");
 
-        // the header's rate is what the farm makes less what the villagers eat (its short number drops the fraction)
-        var net = made - villagers.GetUpkeepCostPerSecond("food") * 60;
-        Assert.InRange(player.HeaderRate("food"), Math.Floor(net - 1e-6), net);
+        // the header's rate is what the farm makes less what the villagers eat
+        Assert.Equal(made - eaten, player.HeaderRate("food"), 6);
         var food = currencies.Get("food");
         game.AdvanceClocks(TimeSpan.FromMinutes(20), frameSeconds: 1);
 

@@ -128,7 +128,8 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
     /// converters take; a loss shows with its minus, no change shows nothing.</summary>
     private string Rate(string id)
     {
-        var perMinute = (_rates?.GetDeltaProductionPerSecond(new ProductionPerSecondParams(id, false)) ?? 0d) * 60d;
+        // rates a second times 60 land a hair off whole numbers (39 shown as 38.999…, which the short form cuts down)
+        var perMinute = Math.Round((_rates?.GetDeltaProductionPerSecond(new ProductionPerSecondParams(id, false)) ?? 0d) * 60d, 6);
         return perMinute > 0d ? "+" + Number(perMinute) + "/min" : perMinute < 0d ? "-" + Number(-perMinute) + "/min" : "";
     }
 
