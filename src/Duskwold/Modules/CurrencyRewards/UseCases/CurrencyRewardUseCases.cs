@@ -1,5 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
+using Task = System.Threading.Tasks.Task;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
@@ -46,6 +48,7 @@ public sealed class CurrencyRewardUseCases(
         [ErrorCodes.ConnectionError, ErrorCodes.UnexpectedException, ErrorCodes.ProxyError, ErrorCodes.ServerUnderMaintenance];
 
     [Inject(Optional = true)] private IRotatingEventsProgressGoalsService? _eventRecord = null;
+    [Inject(Optional = true)] private GameCancellationTokenSource? _gameCancellation = null;
 
     /// <summary>Grants with the server's claim for gems; false when nothing was granted (nothing to grant, the claim
     /// refused, or a restart meanwhile).</summary>
@@ -89,7 +92,8 @@ public sealed class CurrencyRewardUseCases(
             }
             if (failure is not null)
             {
-                _ = ClaimAgain(claim, cancellation);
+                // sent again until a restart ends the game, also for a caller that gave no token of its own
+                _ = ClaimAgain(claim, cancellation.CanBeCanceled ? cancellation : _gameCancellation?.Token ?? CancellationToken.None);
             }
         }
         else if (!premium && currencyType != VictoryPoints)
