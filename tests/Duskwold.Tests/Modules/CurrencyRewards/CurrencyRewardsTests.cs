@@ -12,6 +12,7 @@ using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Jewels.Installer;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Platform.Analytics;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save;
@@ -122,11 +123,17 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_gem_claim_is_counted_once_for_the_running_event()
+    public async Task A_gem_claim_is_counted_once_for_the_running_event_and_once_for_the_analytics()
     {
         Assert.True(await Grant(new CurrencyRewardCreateInfo("gems", 7.8, null, "Quest", "quest", "q2")));
         Assert.Equal(["AddPremiumEarned(Quest, 7)"], _eventRecord);
+        Assert.Equal([(EType.Addition, "quest", "q2", 7f, "gems")], GemAdditions());
     }
+
+    /// <summary>The gem additions the rewards sent (the account's starting gems are sent at registration).</summary>
+    private List<(EType, string, string, float, string)> GemAdditions() =>
+        _device.Harness.Analytics.Events.OfType<ResourceEvent>().Where(e => e is { ResourceType: "gems", OperationType: EType.Addition } && e.ItemType != "START")
+            .Select(e => (e.OperationType, e.ItemType, e.ItemId, e.ResourceAmount, e.ResourceType)).ToList();
 
     [Theory]
     [InlineData(0.5)]
@@ -159,6 +166,7 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
         Assert.Equal(before, Currencies.GetGems());
         Assert.Empty(_popups.Shown);
         Assert.Empty(_eventRecord);
+        Assert.Empty(GemAdditions());
 
         // back from maintenance: the claim goes again after its pause of play
         settings.Maintenance = false;
@@ -173,6 +181,7 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
         Assert.Equal(before + 7, Currencies.GetGems());
         Assert.Equal(before + 7, _server.Transaction(tx => _server.Service<Wallet>().Balance(tx, _device.User.id_user, "gems")));
         Assert.Equal(["AddPremiumEarned(Quest, 7)"], _eventRecord);
+        Assert.Equal([(EType.Addition, "quest", "q5", 7f, "gems")], GemAdditions());
     }
 
     [Fact]
@@ -185,6 +194,7 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
         Assert.Equal([$"connection error {ErrorCodes.BadParameters}"], _popups.Shown);
         Assert.Equal((before, 0d), (Currencies.GetGems(), InFlight.InFlight("gems")));
         Assert.Empty(_eventRecord);
+        Assert.Empty(GemAdditions());
     }
 
     /// <summary>Grants with the server's claim from the engine's main thread, as a tap's handler would, so that the

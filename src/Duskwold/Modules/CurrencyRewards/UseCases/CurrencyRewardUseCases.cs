@@ -8,6 +8,7 @@ using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.Services;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Platform.Analytics;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;
@@ -31,6 +32,7 @@ public sealed class CurrencyRewardUseCases(
     CurrencyRewardAmountsService amounts,
     IJewelsService jewels,
     ICurrencyService currencies,
+    ICurrencyAnalytics analytics,
     CallFactory callFactory,
     IPurchasePopups popups,
     IGlobalsSystem globals,
@@ -78,7 +80,7 @@ public sealed class CurrencyRewardUseCases(
                 log.Warning("#CURRENCIES# a reward of " + amount + " " + currencyType + " is below one, so nothing is claimed");
                 return false;
             }
-            var claim = new PremiumClaim(currencyType, (int)amount, createInfo.SourceId);
+            var claim = new PremiumClaim(currencyType, (int)amount, createInfo.SourceId, createInfo.ItemType, createInfo.ItemId);
             var failure = await Claim(claim, showWaitPopup, cancellation);
             if (cancellation.IsCancellationRequested)
             {
@@ -123,13 +125,15 @@ public sealed class CurrencyRewardUseCases(
     public async Task<bool> ClaimPremiumCurrency(string premiumCurrencyType, int amount, bool showWaitPopup, CancellationToken cancellation) =>
         await Answer(premiumCurrencyType, amount, showWaitPopup, cancellation) is null;
 
-    /// <summary>Null once the server added the claim, which is then counted for the event; else the failure's code.</summary>
+    /// <summary>Null once the server added the claim, which is then counted for the event and sent as an Addition
+    /// resource event; else the failure's code.</summary>
     private async Task<int?> Claim(PremiumClaim claim, bool showWaitPopup, CancellationToken cancellation)
     {
         var failure = await Answer(claim.Currency, claim.Amount, showWaitPopup, cancellation);
         if (failure is null && !cancellation.IsCancellationRequested)
         {
             _eventRecord?.AddPremiumEarned(claim.SourceId, claim.Amount);
+            analytics.SendEvent(EType.Addition, claim.ItemType, claim.ItemId, claim.Amount, claim.Currency);
         }
         return failure;
     }
@@ -182,7 +186,7 @@ public sealed class CurrencyRewardUseCases(
         return claimed ? null : call.errorCode;
     }
 
-    private sealed record PremiumClaim(string Currency, int Amount, string SourceId);
+    private sealed record PremiumClaim(string Currency, int Amount, string SourceId, string ItemType, string ItemId);
 
     /// <summary>A flight the caller credits itself: nothing is added and no counter is touched.</summary>
     public ICurrencyRewardAnimation? DoCurrencyAnimation(CurrencyRewardCreateInfo createInfo)
