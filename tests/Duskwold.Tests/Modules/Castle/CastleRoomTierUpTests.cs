@@ -72,6 +72,7 @@ public sealed class CastleRoomTierUpTests
         world.Heroes.Pay.Hold();
         var first = room.LevelUp.TryLevelUp();
         var second = room.LevelUp.TryLevelUp();
+        Assert.True(second.IsCompleted, "the second press is answered at once");
         world.Heroes.Pay.Release();
         Assert.True(await first);
         Assert.False(await second);
