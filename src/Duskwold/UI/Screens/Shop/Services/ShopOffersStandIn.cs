@@ -1,6 +1,7 @@
 using Duskwold.Framework.Shared;
+using Duskwold.UI.Main.OffersCarousel;
 
-namespace Duskwold.UI.Main.OffersCarousel;
+namespace Duskwold.UI.Screens.Shop.Services;
 
 /// <summary>Stands in for the shop's offers until the shop and the cyclic offers are built: there is no active offer,
 /// so the carousel stays hidden. An id asked for anyway gets an empty card.</summary>

@@ -1,7 +1,8 @@
-using System.Globalization;
 using Duskwold.Framework.Shared;
+using Duskwold.UI.Main.DailyVideos;
+using System.Globalization;
 
-namespace Duskwold.UI.Main.DailyVideos;
+namespace Duskwold.UI.Screens.Shop.Services;
 
 /// <summary>Stands in for the daily video limits until the gameplay limits are built: no daily video is configured,
 /// so every one has a limit of 0 and none left; a watched video counts nothing.</summary>
