@@ -1,6 +1,6 @@
 using Duskwold.UI.Screens.DevOverlay.Views;
 
-namespace Duskwold.Tests.UI.Screens;
+namespace Duskwold.Tests.UI.Screens.DevOverlay;
 
 public sealed class GameEditorPaneTests
 {

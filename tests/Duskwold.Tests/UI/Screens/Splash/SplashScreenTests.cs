@@ -2,7 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.UI.Screens.Splash.Views;
 
-namespace Duskwold.Tests.UI.Screens;
+namespace Duskwold.Tests.UI.Screens.Splash;
 
 public sealed class SplashScreenTests : IDisposable
 {

@@ -9,7 +9,7 @@ using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
-namespace Duskwold.Tests.UI.Buildings;
+namespace Duskwold.Tests.UI.Screens.Buildings;
 
 /// <summary>The building panels' models and actions over the real buildings module: requirement lines, the tier-up
 /// model, the busy builders, workers' limits, the stop-working toggle, the recruit amounts and finishing for gems.</summary>
@@ -60,20 +60,6 @@ public sealed class BuildingPanelModelsTests
         }
 
         public void Dispose() => World.Dispose();
-    }
-
-    /// <summary>A gem a second, so prices are easy to read.</summary>
-    private sealed class SecondsToGems : ITimeToGemsService
-    {
-        public void Initialize()
-        {
-        }
-
-        public void Dispose()
-        {
-        }
-
-        public int GetGemsCost(float time) => (int)Math.Ceiling(time);
     }
 
     [Theory]

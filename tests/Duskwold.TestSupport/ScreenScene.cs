@@ -5,18 +5,29 @@ using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.UI.Framework.Installer;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
-namespace Duskwold.Playthrough.UI;
+namespace Duskwold.TestSupport;
 
-/// <summary>A scene with only the game's UI root, driven every frame as the game system drives it.</summary>
-public sealed class UIScene() : SceneDefinition("UI")
+/// <summary>
+/// A scene with the game's UI root and, when given, one screen feature: its dependencies bound by the test
+/// (<paramref name="bind"/>, over <paramref name="dependencies"/>, a context the test built on the same engine), then
+/// the feature's ports, the UI root and the feature's views, as the game scene runs them. The UI is initialised,
+/// ticked and disposed every frame as the game system does.
+/// </summary>
+public sealed class ScreenScene(ScreenInstaller? feature = null, DiContainer? dependencies = null, Action<DiContainer>? bind = null)
+    : SceneDefinition(feature?.GetType().Name ?? "UI")
 {
     public DuskwoldUISystem System { get; private set; } = null!;
+
+    public override DiContainer? ParentContainer => dependencies;
 
     public override void Build(Scene scene) => System = DuskwoldUIRoot.Create(scene);
 
     public override void InstallBindings(DiContainer container)
     {
+        bind?.Invoke(container);
+        feature?.InstallPorts(container);
         container.Install(new UIFrameworkInstaller(System));
+        feature?.InstallViews(container);
         container.BindInterfacesTo<Driver>().AsSingle();
     }
 

@@ -2,7 +2,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
 
-namespace Duskwold.Playthrough;
+namespace Duskwold.TestSupport;
 
 /// <summary>Finds what a player sees by object name, else by the text it reads (topmost first).</summary>
 public static class VisibleElementSearch

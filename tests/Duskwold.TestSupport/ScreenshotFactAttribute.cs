@@ -1,4 +1,4 @@
-namespace Duskwold.Playthrough;
+namespace Duskwold.TestSupport;
 
 /// <summary>A screenshot to look at: runs only with a display and DUSKWOLD_SCREENSHOTS naming where to keep it.</summary>
 public sealed class ScreenshotFactAttribute : FactAttribute

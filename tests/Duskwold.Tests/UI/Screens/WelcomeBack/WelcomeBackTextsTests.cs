@@ -1,18 +1,13 @@
 using Duskwold.Engine.Localization;
+using Duskwold.TestSupport;
 using Duskwold.Game.Away.Domain;
 using Duskwold.UI.Screens.WelcomeBack.Services;
 
-namespace Duskwold.Tests.UI.Screens;
+namespace Duskwold.Tests.UI.Screens.WelcomeBack;
 
 public sealed class WelcomeBackTextsTests
 {
-    private static Localization Texts()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !Directory.Exists(Path.Combine(folder.FullName, "content", "texts")))
-            folder = folder.Parent;
-        return new(Path.Combine(folder!.FullName, "content", "texts"));
-    }
+    private static Localization Texts() => GameTexts.Load();
 
     private static WelcomeUIModel Model(int away, int limit, params AttackerData[] raiders) => new(
         new AwaySimulationResult(

@@ -1,6 +1,6 @@
 using Duskwold.Game.Requirements.Domain;
 
-namespace Duskwold.Tests.UI.Buildings;
+namespace Duskwold.Tests.UI.Screens.Buildings;
 
 /// <summary>Requirement rows the test writes; a row is met when its id is in <see cref="Met"/>.</summary>
 public sealed class FakeRequirements : IRequirementsSystem
