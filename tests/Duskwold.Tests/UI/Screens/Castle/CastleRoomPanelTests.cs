@@ -51,6 +51,7 @@ public sealed class CastleRoomPanelTests
 
         Assert.Equal("Tavern", screen.Find("Title").Text);
         Assert.Equal("Not built yet", screen.Find("TierLabel").Text);
+        Assert.Equal("Build", screen.TextsWithin(CastleRoomMenu.TierUpButtonName).Single());
         Assert.Equal("Build, takes 1 min 00 s\n0/100 gold\nNot enough resources", screen.Find("StatusLabel").Text);
         Assert.False(panel.RaiseButton.Interactable);
 
