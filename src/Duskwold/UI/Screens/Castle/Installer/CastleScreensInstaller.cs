@@ -9,14 +9,17 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.UI.Screens.Castle.Installer;
 
 /// <summary>
-/// The castle's screens. Their port: what the castle asks of its screens. Their views, after the main screens: the
-/// castle context ("CASTLE") with its bare screen, the room panel's template and the service the screens move in and
-/// out of the castle with.
+/// The castle's screens. Their ports: what the castle asks of its screens, and the castle's UI service (its actions,
+/// which the UI system and the world taps reach). Their views, after the main screens: the castle context ("CASTLE")
+/// with its bare screen, the room panel's template, and the castle's UI models and texts.
 /// </summary>
 public sealed class CastleScreensInstaller : ScreenInstaller
 {
-    public override void InstallPorts(DiContainer container) =>
+    public override void InstallPorts(DiContainer container)
+    {
         container.Bind<ICastleScreens>().To<CastleScreens>().AsSingle();
+        container.Bind<ICastleUIService>().To<CastleUIService>().AsSingle();
+    }
 
     public override void InstallViews(DiContainer container)
     {
@@ -28,6 +31,7 @@ public sealed class CastleScreensInstaller : ScreenInstaller
         }
         var mainMenu = CastleMainMenu.Build(system.SceneObject, MainScreensBuilder.MainMenuOrder);
         system._uiContextList.Add(new UIContextData { context = CastleSceneConstants.CASTLE_CONTEXT, mainMenu = mainMenu });
-        container.Bind<CastleScreensService>().AsSingle();
+        container.Bind<CastleTexts>().AsSingle();
+        container.Bind<ICastleUIModelsService>().To<CastleUIModelsService>().AsSingle();
     }
 }

@@ -5,8 +5,8 @@ using Duskwold.Engine.UI;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.UI.Main.MainMenus;
-using Duskwold.UI.Screens.Castle.Services;
 using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
@@ -30,7 +30,7 @@ public sealed class CastleMainMenu : DuskwoldMainMenu
 
     [Inject(Optional = true)] private ICastleSystem? _castle = null;
     [Inject(Optional = true)] private ICameraService? _camera = null;
-    [Inject(Optional = true)] private CastleScreensService? _screens = null;
+    [Inject(Optional = true)] private ICastleUIService? _screens = null;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     public SceneObject? _platesContainer;
@@ -117,5 +117,5 @@ public sealed class CastleMainMenu : DuskwoldMainMenu
         return room.Model.IsBuilt ? name + " " + NumberUtils.ToRoman(room.Model.Tier) : name + " · build";
     }
 
-    private void OnLeave() => _ = _screens?.LeaveCastle();
+    private void OnLeave() => _screens?.ExitCastle();
 }

@@ -30,6 +30,7 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     /// <summary>The running step's bar, in the raise button's place while the job works.</summary>
     public Image? _jobProgressFill;
     public DuskwoldButtonBase? _freeHeroButton;
+    public Text? _freeHeroLabel;
     public SceneObject? _seatButtons;
     public MenuFrame? _frame;
 
@@ -70,6 +71,7 @@ public sealed class CastleRoomMenu : DuskwoldMenu
         menu._heroLabel = Line(content, "HeroLabel", -648f, 90f, UiKit.BodySize);
         menu._freeHeroButton = GameKit.Button<DuskwoldButtonBase>(content, FreeHeroButtonName, "Free the seat", ButtonStyle.Danger, Vector2.Zero, new Vector2(460f, 110f));
         FromTop(menu._freeHeroButton.SceneObject, -758f);
+        menu._freeHeroLabel = menu._freeHeroButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         menu._seatButtons = UiKit.Placed(content, "SeatButtons", Vector2.Zero, new Vector2(780f, 0f));
         FromTop(menu._seatButtons, SeatsTop);
         return frame.Root;
