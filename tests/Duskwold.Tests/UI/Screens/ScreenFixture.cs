@@ -99,7 +99,7 @@ public sealed class ScreenFixture : EngineDriver
         Assert.True(SaveScreenshot(path, out var error), error);
         var shot = PngCodec.Decode(File.ReadAllBytes(path));
         Assert.Equal((EngineBackends.DefaultWidth, EngineBackends.DefaultHeight), (shot.Width, shot.Height));
-        var colours = Enumerable.Range(0, 64).Select(i => shot.GetPixel(shot.Width * (i % 8) / 8, shot.Height * (i / 8) / 8)).Distinct().Count();
+        var colours = Enumerable.Range(0, shot.Height / 8).SelectMany(y => Enumerable.Range(0, shot.Width / 8).Select(x => shot.GetPixel(x * 8, y * 8))).Distinct().Count();
         Assert.True(colours > 1, $"{name} is one colour");
         return path;
     }
