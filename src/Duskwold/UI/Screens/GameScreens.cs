@@ -42,7 +42,7 @@ public sealed class GameScreens
         container.Install(new DIColorLibraryInstaller());
         foreach (var feature in Features)
         {
-            feature.InstallPorts(container);
+            container.Install(new ScreenPhase(feature, views: false));
         }
     });
 
@@ -51,7 +51,7 @@ public sealed class GameScreens
         container.Install(new UIFrameworkInstaller());
         foreach (var feature in Features)
         {
-            feature.InstallViews(container);
+            container.Install(new ScreenPhase(feature, views: true));
         }
     });
 
