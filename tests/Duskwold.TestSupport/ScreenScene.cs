@@ -1,3 +1,4 @@
+using Duskwold.Content.Sprites;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
@@ -10,8 +11,8 @@ namespace Duskwold.TestSupport;
 /// <summary>
 /// A scene with the game's UI root and, when given, one screen feature: its dependencies bound by the test
 /// (<paramref name="bind"/>, over <paramref name="dependencies"/>, a context the test built on the same engine), then
-/// the feature's ports, the UI root and the feature's views, as the game scene runs them. The UI is initialised,
-/// ticked and disposed every frame as the game system does.
+/// the feature's ports, the UI root and the feature's views, as the game scene runs them, with the game's icons (the
+/// program's composition adds those). The UI is initialised, ticked and disposed every frame as the game system does.
 /// </summary>
 public sealed class ScreenScene(ScreenInstaller? feature = null, DiContainer? dependencies = null, Action<DiContainer>? bind = null)
     : SceneDefinition(feature?.GetType().Name ?? "UI")
@@ -20,7 +21,11 @@ public sealed class ScreenScene(ScreenInstaller? feature = null, DiContainer? de
 
     public override DiContainer? ParentContainer => dependencies;
 
-    public override void Build(Scene scene) => System = DuskwoldUIRoot.Create(scene);
+    public override void Build(Scene scene)
+    {
+        System = DuskwoldUIRoot.Create(scene);
+        GameSprites.Register(System.SceneObject.Engine!.Ui.Resources.Sprites);
+    }
 
     public override void InstallBindings(DiContainer container)
     {

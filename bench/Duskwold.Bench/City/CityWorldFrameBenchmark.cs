@@ -19,6 +19,7 @@ using Duskwold.Modules.Slots.Services;
 using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.VillagersWorld.Domain;
 using Duskwold.Modules.VillagersWorld.Services;
+using Duskwold.Modules.Walk.Domain;
 using Duskwold.Modules.Walk.Services;
 
 namespace Duskwold.Bench.City;
@@ -111,7 +112,7 @@ public class CityWorldFrameBenchmark
         c.Bind<IGlobalLight>().FromInstance(new GlobalLight(_engine.World.Light, _engine.Tweens));
         c.Bind<IClimateEffectsEventsEmitter>().To<ClimateEffectsEventsEmitter>().AsSingle();
         _walk = new UnitWalkSystem(_engine.Log);
-        c.BindInstance(_walk);
+        c.Bind<IUnitWalkFactory>().FromInstance(_walk);
         _camera = c.Instantiate<CameraService2d>();
         var view = _engine.Scenes.FindObjectOfType<DuskwoldCityView>()!;
         _camera.SetLimits(view._lowerRight, view._upperLeft);

@@ -1,6 +1,7 @@
 namespace Duskwold.Tests.Architecture;
 
-/// <summary>Which arrows point up. Each layer lists the layers above it that it must not use.</summary>
+/// <summary>Which arrows point up. Each layer lists the layers above it that it must not use; a module reaches
+/// another module, and the UI reaches the game's areas, only through their <c>Domain/</c>.</summary>
 public static class LayerRules
 {
     private static readonly Dictionary<string, string[]> Above = new()
@@ -9,6 +10,8 @@ public static class LayerRules
         ["Platform"] = ["Server", "Modules", "Game", "UI", "Content"],
         ["Server"] = ["Modules", "Game", "UI", "Content"],
         ["Modules"] = ["Game", "UI", "Content"],
+        ["Game"] = ["UI", "Content"],
+        ["UI"] = ["Content"],
     };
 
     /// <summary>Why the reference from one file's type to another's is not allowed, or null when it is.</summary>
@@ -16,8 +19,10 @@ public static class LayerRules
     {
         if (Above.TryGetValue(from.Layer, out var above) && above.Contains(to.Layer))
             return $"{from.Layer} must not use {to.Layer}";
-        if (from.Part == "Domain" && to.Feature != null && to.Feature != from.Feature && to.Part != "Domain")
-            return $"the domain of {from.Feature} must not reach {to.Feature}/{to.Part}";
+        if (from.Layer == "Modules" && to.Layer == "Modules" && to.Feature != from.Feature && to.Part != "Domain")
+            return $"a module uses another module only through its Domain/, not {to.Folder}";
+        if (from.Layer == "UI" && to.Layer == "Game" && to.Part != "Domain")
+            return $"the UI uses the game only through an area's Domain/, not {to.Folder}";
         return null;
     }
 }

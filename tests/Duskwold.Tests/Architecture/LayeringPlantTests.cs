@@ -1,22 +1,23 @@
+using System.Xml.Linq;
 using Duskwold.Tests.Architecture.Planted.Server;
 
 namespace Duskwold.Tests.Architecture;
 
-/// <summary>The layering check over small planted layers in this test assembly: it must name every upward
-/// reference, whatever form it takes, and nothing that points down.</summary>
+/// <summary>The layering check over small planted layers (Planted/): it must name every upward or cross-module
+/// reference, whatever form it takes, and nothing that is allowed.</summary>
 public class LayeringPlantTests
 {
     private const string Root = "Duskwold.Tests.Architecture.Planted.";
 
-    private static readonly List<string> Violations = LayeringChecker.Check(
-        typeof(Session).Assembly.GetTypes().Where(t => t.Namespace?.StartsWith(Root, StringComparison.Ordinal) == true),
-        Locate);
+    private static readonly SourceTree Sources =
+        new(Path.Combine(SourceTree.Checkout(), "tests", "Duskwold.Tests", "Architecture", "Planted"));
 
-    /// <summary>A planted type's folder is its namespace below "Planted"; everything else is not checked.</summary>
-    private static SourceLocation? Locate(Type type) =>
-        type.Namespace?.StartsWith(Root, StringComparison.Ordinal) == true
-            ? new SourceLocation(type.Namespace[Root.Length..].Replace('.', '/') + "/" + type.Name + ".cs")
-            : null;
+    private static readonly List<Type> Types = typeof(Session).Assembly.GetTypes()
+        .Where(t => t.Namespace?.StartsWith(Root, StringComparison.Ordinal) == true)
+        .ToList();
+
+    private static readonly List<string> Violations =
+        [.. LayeringChecker.Check(Types, Sources.Locate), .. SourceReferences.Check(Sources, Types)];
 
     [Theory]
     [InlineData("Framework.ByField", "Server.Session", "its field _session: Framework must not use Server")]
@@ -26,8 +27,16 @@ public class LayeringPlantTests
     [InlineData("Framework.ByLambda", "Server.Session", "body of <Later>b__0_0: Framework must not use Server")]
     [InlineData("Framework.ByGenericArgument", "Server.Session", "its field <Sessions>k__BackingField: Framework must not use Server")]
     [InlineData("Modules.Castle.Domain.CastleRoom", "Modules.Heroes.Services.HeroSystem",
-        "its field System: the domain of Castle must not reach Heroes/Services")]
-    public void An_upward_reference_is_named_with_the_type_and_where_it_is(string from, string to, string where)
+        "its field System: a module uses another module only through its Domain/, not Modules/Heroes/Services")]
+    [InlineData("Modules.Castle.Services.CastleBuilder", "Modules.Heroes.Services.HeroSystem",
+        "its field _heroes: a module uses another module only through its Domain/, not Modules/Heroes/Services")]
+    [InlineData("Modules.Castle.Installer.CastleInstaller", "Modules.Heroes.Installer.HeroesInstaller",
+        "its body of Install: a module uses another module only through its Domain/, not Modules/Heroes/Installer")]
+    [InlineData("Game.Composition.RootInstaller", "UI.Framework.Menu", "its signature of Install: Game must not use UI")]
+    [InlineData("UI.Framework.MenuRoot", "Content.Icons", "its body of Create: UI must not use Content")]
+    [InlineData("UI.Screens.Castle.Views.CastleMenu", "Game.Statistics.Services.Statistics",
+        "its field _service: the UI uses the game only through an area's Domain/, not Game/Statistics/Services")]
+    public void An_upward_or_cross_module_reference_is_named_with_the_type_and_where_it_is(string from, string to, string where)
     {
         var line = Violations.SingleOrDefault(v => v.StartsWith(Root + from + " (", StringComparison.Ordinal)
                                                    && v.Contains(" uses " + Root + to + " (", StringComparison.Ordinal));
@@ -36,11 +45,70 @@ public class LayeringPlantTests
         Assert.Contains(where, line);
     }
 
+    /// <summary>What the compiled code does not keep: constants and enum members are copied in, a using static
+    /// names its type for the compiler only.</summary>
+    [Theory]
+    [InlineData("Framework/ByConstant.cs", "Session.Limit (Server/Session.cs), a constant: Framework must not use Server")]
+    [InlineData("Framework/ByEnumMember.cs", "SessionMode.Offline (Server/Session.cs), a constant: Framework must not use Server")]
+    [InlineData("Framework/ByUsingStatic.cs", Root + "Server.Session (Server/Session.cs) in a using static: Framework must not use Server")]
+    [InlineData("Modules/Castle/Services/CastleLimits.cs",
+        "HeroSystem.MaxHeroes (Modules/Heroes/Services/HeroSystem.cs), a constant: a module uses another module only through its Domain/, not Modules/Heroes/Services")]
+    [InlineData("UI/Framework/MenuIcons.cs", "Icons.Gift (Content/Icons.cs), a constant: UI must not use Content")]
+    public void A_reference_only_the_source_shows_is_named_with_its_file(string file, string use) =>
+        Assert.Contains(file + " uses " + use, Violations);
+
     [Fact]
-    public void References_that_point_down_or_to_another_modules_domain_are_allowed()
+    public void References_that_point_down_or_reach_a_domain_are_allowed()
     {
         Assert.DoesNotContain(Violations, v => v.StartsWith(Root + "Server.UsesFramework ", StringComparison.Ordinal));
+        Assert.DoesNotContain(Violations, v => v.StartsWith(Root + "Content.", StringComparison.Ordinal));
+        Assert.DoesNotContain(Violations, v => v.StartsWith(Root + "Game.Statistics.", StringComparison.Ordinal));
         Assert.DoesNotContain(Violations, v => v.Contains("uses " + Root + "Modules.Heroes.Domain.IHero", StringComparison.Ordinal));
-        Assert.Equal(7, Violations.Count);
+        Assert.DoesNotContain(Violations, v => v.Contains("uses " + Root + "Game.Statistics.Domain.IStatistics", StringComparison.Ordinal));
+        Assert.DoesNotContain(Violations, v => v.Contains("uses " + Root + "Modules.Castle.Domain.CastleRoom", StringComparison.Ordinal));
+        Assert.Equal(17, Violations.Count);
+    }
+
+    [Fact]
+    public void An_allowed_reference_is_left_out_and_an_entry_whose_reference_is_gone_is_named()
+    {
+        AllowedReference[] allowed =
+        [
+            new(Root + "Modules.Castle.Services.CastleBuilder", Root + "Modules.Heroes.Services.HeroSystem", "planted"),
+            new("UI/Framework/MenuIcons.cs", "Icons.Gift", "planted"),
+            new(Root + "Modules.Castle.Services.CastleBuilder", Root + "Modules.Heroes.Installer.HeroesInstaller", "never made"),
+        ];
+
+        var (left, gone) = AllowedReference.Sift(Violations, allowed);
+
+        Assert.Equal(Violations.Count - 2, left.Count);
+        Assert.DoesNotContain(left, v => allowed[0].Names(v) || allowed[1].Names(v));
+        Assert.Equal([allowed[2]], gone);
+    }
+
+    [Theory]
+    [InlineData("Duskwold.Engine", "../Duskwold.Rules/Duskwold.Rules.csproj", new string[0],
+        "Duskwold.Engine references Duskwold.Rules in its project file")]
+    [InlineData("Duskwold.Rules", "../Duskwold.Engine/Duskwold.Engine.csproj", new string[0],
+        "Duskwold.Rules references Duskwold.Engine in its project file")]
+    [InlineData("Duskwold.Engine.Raylib", "../Duskwold/Duskwold.csproj", new[] { "Duskwold.Engine" },
+        "Duskwold.Engine.Raylib references Duskwold in its project file")]
+    [InlineData("Duskwold.Engine", null, new[] { "Duskwold.Rules" }, "Duskwold.Engine references Duskwold.Rules in its compiled assembly")]
+    public void A_project_reference_upward_is_named_even_when_the_compiled_assembly_keeps_none(
+        string project, string? reference, string[] compiled, string expected)
+    {
+        var file = XDocument.Parse(reference == null
+            ? "<Project />"
+            : $"<Project><ItemGroup><ProjectReference Include=\"{reference}\" /><ProjectReference Include=\"../{project}.Tests/{project}.Tests.csproj\" /></ItemGroup></Project>");
+
+        Assert.Equal([expected], ProjectRules.Violations(project, file, compiled));
+    }
+
+    [Fact]
+    public void The_raylib_backend_may_reference_the_engine()
+    {
+        var file = XDocument.Parse("<Project><ItemGroup><ProjectReference Include=\"../Duskwold.Engine/Duskwold.Engine.csproj\" /></ItemGroup></Project>");
+
+        Assert.Empty(ProjectRules.Violations("Duskwold.Engine.Raylib", file, ["Duskwold.Engine", "System.Runtime"]));
     }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Xml.Linq;
 using Duskwold.Engine;
 using Duskwold.Framework;
 using Duskwold.Rules.Protocol;
@@ -10,12 +11,21 @@ public class LayeringTests
     private static readonly Assembly Game = typeof(FrameworkLog).Assembly;
     private static readonly SourceTree Sources = SourceTree.OfTheGame();
 
+    /// <summary>References that stay on purpose, each with why. None stays today: every reference the rules
+    /// refuse was mended at its cause.</summary>
+    private static readonly AllowedReference[] Allowed = [];
+
     [Fact]
     public void No_arrow_of_the_game_points_up()
     {
-        var violations = LayeringChecker.Check(LayeringChecker.TypesOf(Game), Sources.Locate);
+        var violations = LayeringChecker.Check(LayeringChecker.TypesOf(Game), Sources.Locate)
+            .Concat(SourceReferences.Check(Sources, LayeringChecker.TypesOf(Game)))
+            .ToList();
 
-        Assert.True(violations.Count == 0, string.Join("\n", violations));
+        var (left, gone) = AllowedReference.Sift(violations, Allowed);
+
+        Assert.True(left.Count == 0, string.Join("\n", left));
+        Assert.True(gone.Count == 0, "allowed, but no longer made (take it off the list):\n" + string.Join("\n", gone));
     }
 
     [Fact]
@@ -32,14 +42,21 @@ public class LayeringTests
 
     [Theory]
     [InlineData("Duskwold.Engine")]
+    [InlineData("Duskwold.Engine.Raylib")]
     [InlineData("Duskwold.Rules")]
     public void The_engine_and_the_rules_know_nothing_of_the_game(string name)
     {
-        var assembly = name == "Duskwold.Engine" ? typeof(EngineLoop).Assembly : typeof(ErrorCodes).Assembly;
-        var ours = new[] { "Duskwold", "Duskwold.GameServer", "Duskwold.App", "Duskwold.Rules" }.Where(n => n != name);
+        var compiled = name switch
+        {
+            "Duskwold.Engine" => typeof(EngineLoop).Assembly,
+            "Duskwold.Rules" => typeof(ErrorCodes).Assembly,
+            _ => null,
+        };
+        var projectFile = XDocument.Load(Path.Combine(SourceTree.Checkout(), "src", name, name + ".csproj"));
 
-        var references = assembly.GetReferencedAssemblies().Select(a => a.Name).Where(ours.Contains).ToList();
+        var violations = ProjectRules.Violations(name, projectFile,
+            compiled?.GetReferencedAssemblies().Select(a => a.Name!) ?? []);
 
-        Assert.Empty(references);
+        Assert.Empty(violations);
     }
 }

@@ -1,16 +1,22 @@
 namespace Duskwold.Tests.Architecture;
 
-/// <summary>Where a type's file sits: its layer (the first folder under src/Duskwold), and for a module the feature
-/// and the part of the module (Domain, Services, UseCases, Persistence, Installer).</summary>
+/// <summary>Where a type's file sits: its layer (the first folder under src/Duskwold), and for a module or an area
+/// of the game (Modules/&lt;Feature&gt;, Game/&lt;Area&gt;) the feature and the part of it (Domain, Services, UseCases,
+/// Persistence, Installer, Views).</summary>
 public sealed record SourceLocation(string Path)
 {
     private readonly string[] _segments = Path.Split('/', StringSplitOptions.RemoveEmptyEntries);
 
     public string Layer => _segments.Length > 1 ? _segments[0] : "";
 
-    public string? Feature => Layer == "Modules" && _segments.Length > 2 ? _segments[1] : null;
+    public string? Feature => HasFeatures && _segments.Length > 2 ? _segments[1] : null;
 
-    public string? Part => Layer == "Modules" && _segments.Length > 3 ? _segments[2] : null;
+    public string? Part => HasFeatures && _segments.Length > 3 ? _segments[2] : null;
+
+    /// <summary>The folder of the file.</summary>
+    public string Folder => string.Join('/', _segments[..^1]);
+
+    private bool HasFeatures => Layer is "Modules" or "Game";
 
     public override string ToString() => Path;
 }

@@ -4,6 +4,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Backends;
 using Duskwold.Modules.FX.Domain;
 using Duskwold.Modules.FX.Services;
+using Duskwold.Modules.FX.Views;
 
 namespace Duskwold.Tests.City;
 
@@ -18,7 +19,7 @@ public class FXTests
         kit.Container.Bind<IFXTemplates>().FromInstance(new WorldFXTemplates());
         var fx = kit.Make<FXService>();
 
-        var first = fx.Spawn(EFXType.BuildStarted)!;
+        var first = (FXView)fx.Spawn(EFXType.BuildStarted)!;
         Assert.Equal("BuildStarted_Pool", first.Pool!.Container.Name);
         Assert.Equal("FX_BuildStarted", first.SceneObject.Name);
         first.Play(new Vector3(1, 2, 0));

@@ -5,6 +5,7 @@ using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.VillagersWorld.Domain;
 using Duskwold.Modules.VillagersWorld.Services;
 using Duskwold.Modules.VillagersWorld.Views;
+using Duskwold.Modules.Walk.Domain;
 using Duskwold.Modules.Walk.Services;
 
 namespace Duskwold.Tests.City;
@@ -55,7 +56,7 @@ public class SpawnAndWeatherTests
         kit.Container.Bind<IVillagersExternalDataService>().FromInstance(unused);
         kit.Container.Bind<IVillagerViewsPoolService>().FromInstance(unused);
         kit.Container.Bind<ISlotsSystem>().FromInstance(new Duskwold.Modules.Slots.Services.SlotsSystem());
-        kit.Container.BindInstance(new UnitWalkSystem());
+        kit.Container.Bind<IUnitWalkFactory>().FromInstance(new UnitWalkSystem());
         using var engine = new Duskwold.Engine.EngineLoop(Duskwold.Engine.Backends.EngineBackends.Headless(10, 10));
         kit.Container.BindInstance(engine);
         kit.Container.Bind<Duskwold.Framework.Shared.IGlobalsSystem>().FromInstance(new Globals(("VILLAGERS_MAX_COUNT", max)));

@@ -28,8 +28,8 @@ public class WalkGeometryTests
         var system = new UnitWalkSystem();
         system.Initialize(0f);
         var figure = new Figure();
-        var walk = new UnitWalkController(null, figure, figure, curves);
-        walk.Initialize(system);
+        var walk = new UnitWalkController(system, null, figure, figure, curves);
+        walk.Initialize();
         system.Sequential = true;
         return (system, walk, figure);
     }

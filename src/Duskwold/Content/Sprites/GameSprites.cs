@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
+using Velmora.Core.Game.UI.Kit;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 
 namespace Duskwold.Content.Sprites;
@@ -115,19 +116,19 @@ public static partial class GameSprites
     [GeneratedRegex("^(banner|.*_banner)_?(?<id>.*)$", Options)]
     private static partial Regex BannerName();
 
-    [GeneratedRegex("^" + ScreenIcons.Clock + "$", Options)]
+    [GeneratedRegex("^" + ScreenIconNames.Clock + "$", Options)]
     private static partial Regex ClockName();
 
-    [GeneratedRegex("^" + ScreenIcons.Video + "$", Options)]
+    [GeneratedRegex("^" + ScreenIconNames.Video + "$", Options)]
     private static partial Regex VideoName();
 
-    [GeneratedRegex("^" + ScreenIcons.Gift + "$", Options)]
+    [GeneratedRegex("^" + ScreenIconNames.Gift + "$", Options)]
     private static partial Regex GiftName();
 
-    [GeneratedRegex("^" + ScreenIcons.GiftOpen + "$", Options)]
+    [GeneratedRegex("^" + ScreenIconNames.GiftOpen + "$", Options)]
     private static partial Regex GiftOpenName();
 
-    [GeneratedRegex("^" + ScreenIcons.Population + "$", Options)]
+    [GeneratedRegex("^" + ScreenIconNames.Population + "$", Options)]
     private static partial Regex PopulationName();
 
     [GeneratedRegex("^icon_(?<id>.+)$", Options)]

@@ -13,12 +13,6 @@ namespace Duskwold.Content.Sprites;
 /// </summary>
 public static class ScreenIcons
 {
-    public const string Clock = "icon_clock";
-    public const string Video = "icon_video";
-    public const string Gift = "icon_gift";
-    public const string GiftOpen = "icon_gift_open";
-    public const string Population = "icon_population";
-
     private const int BuildingIconTier = 1;
     private const int Size = 128;
     private const float S = Size / 64f;

@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.VillagersWorld.Domain;
+using Duskwold.Modules.Walk.Domain;
 using Duskwold.Modules.Walk.Services;
 
 namespace Duskwold.Game.Composition;
@@ -13,5 +13,6 @@ public sealed class DuskwoldGameInstaller : Installer
         Container.Install(new DuskwoldGameServicesInstaller());
         Container.Bind<UnitWalkSystem>().FromMethod(c => new UnitWalkSystem(c.Resolve<Duskwold.Engine.Log>())).AsSingle();
         Container.Bind<IUnitWalkSystem>().FromMethod(c => c.Resolve<UnitWalkSystem>()).AsSingle();
+        Container.Bind<IUnitWalkFactory>().FromMethod(c => c.Resolve<UnitWalkSystem>()).AsSingle();
     }
 }

@@ -65,6 +65,7 @@ using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.VillagersWorld.Domain;
 using Duskwold.Modules.Vips.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.Modules.Walk.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Modules.WitchCardOffers.Domain;
 using Duskwold.Server.Save;

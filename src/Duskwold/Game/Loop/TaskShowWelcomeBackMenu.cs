@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel;
 using Duskwold.Game.Away.Domain;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Server.Model;
 using Task = Duskwold.Framework.Kernel.Task;
 
@@ -14,9 +15,6 @@ namespace Duskwold.Game.Loop;
 /// </summary>
 public sealed class TaskShowWelcomeBackMenu : Task
 {
-    public const string TUTORIAL_PATH = "TUTORIAL_PATH";
-    public const string NEW_BEGINNING = "new_beginning";
-
     [Inject] private IAwayGameService _away = null!;
     [Inject] private IAwayTutorialsService _tutorials = null!;
     [Inject] private IGameDynamicModel _dynamicModel = null!;
@@ -25,8 +23,7 @@ public sealed class TaskShowWelcomeBackMenu : Task
     protected override void DoStart()
     {
         var result = _away.SimulationResult;
-        var newBeginning = string.Equals(_dynamicModel.GetVariableString(TUTORIAL_PATH, "default"), NEW_BEGINNING, StringComparison.Ordinal);
-        var show = (!newBeginning || (_tutorials.IsCompleted("CS_INITIAL_01") && _tutorials.IsCompleted("TUT_INITIAL_01")))
+        var show = (!TutorialPath.IsNewBeginning(_dynamicModel) || (_tutorials.IsCompleted("CS_INITIAL_01") && _tutorials.IsCompleted("TUT_INITIAL_01")))
             && _away.HasToShowWelcomeBackMenu(result);
         if (!show)
         {

@@ -5,6 +5,7 @@ using Duskwold.GameServer.Players;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Installer;
 using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.CurrencyRewards.Installer;
 using Duskwold.Modules.CurrencyRewards.Services;
 using Duskwold.Modules.CurrencyRewards.UseCases;
 using Duskwold.Modules.Jewels.Domain;
@@ -34,6 +35,7 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
             Container.BindInstance<ISaveService>(saves);
             Container.BindInstance<IGlobalsSystem>(new NoGlobals());
             Container.Install(new JewelsInstaller());
+            Container.Install(new CurrencyRewardsInstaller());
             Container.Install(new CurrencyModuleInstaller());
         }
     }

@@ -7,6 +7,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Heroes.Installer;
 using Duskwold.Modules.Heroes.Services;
+using Duskwold.Modules.Units.Installer;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save;
@@ -57,6 +58,7 @@ public sealed class HeroesWorld : IDisposable
         Container.BindInstance(new GameCancellationTokenSource(_currencies.Engine.Application)).AsSingle();
         Container.BindInstance<ICurrencyPayCostsService>(Pay).AsSingle();
         Container.Install(new CastleRoomBonusesInstaller());
+        Container.Install(new UnitsInstaller());
         Container.Install(new HeroesModuleInstaller());
         install?.Invoke(Container);
         _currencies.Engine.StartContext(Container);

@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Cities.Persistence;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Game.Playtime.Domain;
 using Duskwold.Game.Playtime.Persistence;
 using Duskwold.Game.Playtime.Services;

@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Cities.Persistence;
+using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.Game.Playtime.Persistence;
 

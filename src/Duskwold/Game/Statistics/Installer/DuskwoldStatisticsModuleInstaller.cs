@@ -3,7 +3,7 @@ using Duskwold.Game.Statistics.Domain;
 using Duskwold.Game.Statistics.Persistence;
 using Duskwold.Game.Statistics.Services;
 using Duskwold.Game.Statistics.UseCases;
-using Duskwold.Modules.Cities.Persistence;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Server.Save;
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.Cities.Persistence;
+using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.Game.Statistics.Persistence;
 

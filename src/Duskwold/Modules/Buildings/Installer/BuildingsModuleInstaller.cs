@@ -1,5 +1,5 @@
 using Duskwold.Server.Save;
-using Duskwold.Modules.Cities.Persistence;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;

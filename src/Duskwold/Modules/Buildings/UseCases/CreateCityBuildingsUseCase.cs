@@ -3,7 +3,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Cities.Views;
 
 namespace Duskwold.Modules.Buildings.UseCases;
 
@@ -56,7 +55,7 @@ public sealed class CreateCityBuildingsUseCase : ICityBuildingsCreation
             .OrderBy(m => m.Order)
             .Select(m => m.Id)
             .ToList();
-        var plots = _scenes?.FindObjectsOfType<CityPlotAnchor>().Select(p => p.BuildingId) ?? [];
+        var plots = _scenes?.FindObjectsOfType<ICityPlot>().Select(p => p.BuildingId) ?? [];
         return configured.Concat(plots.Where(id => !configured.Contains(id)).Distinct());
     }
 }

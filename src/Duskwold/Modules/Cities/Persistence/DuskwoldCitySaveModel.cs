@@ -1,3 +1,4 @@
+using Duskwold.Modules.Cities.Domain;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

@@ -2,7 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.ClimateEffects.Domain;
-using Duskwold.Modules.Pathfinding.Services;
+using Duskwold.Modules.Pathfinding.Domain;
 using Duskwold.Modules.Slots.Domain;
 
 namespace Duskwold.Modules.Cities.Services;
@@ -14,7 +14,7 @@ namespace Duskwold.Modules.Cities.Services;
 public sealed class DuskwoldCityEventsEmitter : ICityEventListener
 {
     [Inject] private IClimateEffectsService _climate = null!;
-    [Inject] private PathfindingSystem _pathfinding = null!;
+    [Inject] private IPathfindingSystem _pathfinding = null!;
     [Inject] private ISlotsSystem _slots = null!;
     [Inject] private IDuskwoldCitySystem _cities = null!;
     [Inject(Optional = true)] private IDuskMusicService? _music = null;
@@ -27,8 +27,8 @@ public sealed class DuskwoldCityEventsEmitter : ICityEventListener
     public void OnCitySceneLoaded(CityController city)
     {
         RefreshClimateEffects();
-        _pathfinding.SetWalkableGround(city.View as Pathfinding.Domain.IWalkableGround);
-        _pathfinding.ScanGraph(Pathfinding.Domain.PathfindingGraphs.City);
+        _pathfinding.SetWalkableGround(city.View as IWalkableGround);
+        _pathfinding.ScanGraph(PathfindingGraphs.City);
         _slots.Rescan();
         // the music's city song follows the city's biome; the first city also starts the music
         _variables?.SetSavedVariable("Biome", _cities.CurrentCityTheme);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Select2d.Domain;
 
 namespace Duskwold.Modules.Cities.Views;
@@ -9,7 +10,7 @@ namespace Duskwold.Modules.Cities.Views;
 /// footprint, and carries the empty-plot picture and a tap collider. The building's view is put under it (the seam
 /// for the buildings' views: <see cref="Visual"/> holds what is drawn; a building view replaces the plot picture).
 /// </summary>
-public sealed class CityPlotAnchor : SceneComponent, ISelectableRoot
+public sealed class CityPlotAnchor : SceneComponent, ISelectableRoot, ICityPlot
 {
     public string _buildingId = "";
     public string _buildingType = "";
@@ -18,7 +19,6 @@ public sealed class CityPlotAnchor : SceneComponent, ISelectableRoot
 
     public string BuildingId => _buildingId;
 
-    /// <summary>The kind of building the plot is laid out for ("HOUSE", "FARM", ...), as the content names it.</summary>
     public string BuildingType => _buildingType;
 
     public Vector2 Footprint => _footprint;

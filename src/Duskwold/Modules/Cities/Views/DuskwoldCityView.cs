@@ -6,10 +6,8 @@ using Duskwold.Framework.Kernel;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
-using Duskwold.Modules.DayNightCycle.Views;
 using Duskwold.Modules.Pathfinding.Domain;
 using Duskwold.Modules.Slots.Domain;
-using Duskwold.Modules.Slots.Views;
 
 namespace Duskwold.Modules.Cities.Views;
 
@@ -39,7 +37,7 @@ public class DuskwoldCityView : SceneComponent, IDuskwoldCityView, IWalkableGrou
     /// <summary>Where figures may walk (the city's roads); the whole grid when unset.</summary>
     public Func<Vector2, bool>? _walkableGround;
 
-    private List<DayNightElement>? _dayNightElements;
+    private List<IDayNightElement>? _dayNightElements;
     private ISlotView[]? _citySlots;
 
     public float InitialZoom => _initialZoom;
@@ -59,7 +57,7 @@ public class DuskwoldCityView : SceneComponent, IDuskwoldCityView, IWalkableGrou
     public void Initialize()
     {
         if (_cityDayNightElementsContainer is null || _dayNightService is null) return;
-        _dayNightElements = _cityDayNightElementsContainer.GetComponentsInChildren<DayNightElement>(includeInactive: true);
+        _dayNightElements = _cityDayNightElementsContainer.GetComponentsInChildren<IDayNightElement>(includeInactive: true);
         foreach (var element in _dayNightElements) _dayNightService.Register(element);
     }
 
@@ -85,12 +83,13 @@ public class DuskwoldCityView : SceneComponent, IDuskwoldCityView, IWalkableGrou
     private ISlotView[] NameSlots()
     {
         if (_citySlotsContainer is null) return [];
-        var slots = _citySlotsContainer.GetComponentsInChildren<SlotView>();
+        var slots = _citySlotsContainer.GetComponentsInChildren<ISlotView>();
         for (var i = 0; i < slots.Count; i++)
         {
-            var name = slots[i].SceneObject.Name;
-            var stem = name.EndsWith("_" + slots[i].Type, StringComparison.Ordinal) ? name : $"{slots[i].Type}";
-            slots[i].SceneObject.Name = $"{stem}_{i:000}";
+            // a slot found under the container is a component of its own object, which its id names
+            var slot = ((SceneComponent)slots[i]).SceneObject;
+            var stem = slot.Name.EndsWith("_" + slots[i].Type, StringComparison.Ordinal) ? slot.Name : $"{slots[i].Type}";
+            slot.Name = $"{stem}_{i:000}";
         }
         return [.. slots];
     }

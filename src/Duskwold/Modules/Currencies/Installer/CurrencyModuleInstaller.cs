@@ -1,9 +1,8 @@
-using Duskwold.Modules.Cities.Persistence;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Persistence;
 using Duskwold.Modules.Currencies.Services;
 using Duskwold.Modules.Currencies.UseCases;
-using Duskwold.Modules.CurrencyRewards.Installer;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Save;
@@ -14,7 +13,6 @@ public sealed class CurrencyModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()
     {
-        Container.Install(new CurrencyRewardsInstaller());
         Container.BindInterfacesAndSelfTo<DuskwoldCurrencyModelConversor>().AsSingle();
         Container.Bind<CurrencyAnalyticsService>().AsSingle();
         Container.Bind<ICurrencyService>().To<CurrencyService>().AsSingle();

@@ -2,7 +2,7 @@ using Duskwold.Engine;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Modules.Locations.Domain;
-using Duskwold.Modules.PrestigeVillages.Services;
+using Duskwold.Modules.PrestigeVillages.Domain;
 
 namespace Duskwold.Modules.DailyGenerators.Services;
 
@@ -10,7 +10,7 @@ namespace Duskwold.Modules.DailyGenerators.Services;
 /// A location's generator counts once the location is unlocked; a city's once its prestige village is completed and
 /// the player plays elsewhere.
 /// </summary>
-public sealed class DailyGeneratorsUnlockService(ILocationsSystem locations, PrestigeSystem prestige, Log log) : IDailyGeneratorsUnlockService
+public sealed class DailyGeneratorsUnlockService(ILocationsSystem locations, IPrestigeSystem prestige, Log log) : IDailyGeneratorsUnlockService
 {
     public bool IsUnlocked(IDailyGeneratorStaticModel generator)
     {

@@ -1,5 +1,3 @@
-using Duskwold.Modules.FX.Views;
-
 namespace Duskwold.Modules.FX.Domain;
 
 /// <summary>Short effects in the world, one pool per kind; an effect goes back to its pool when it has played.</summary>
@@ -9,7 +7,8 @@ public interface IFXService
 
     void Dispose();
 
-    FXView? Spawn(string type);
+    IFXView? Spawn(string type);
 
-    void Despawn(FXView view);
+    /// <summary>Returns an effect to the pool it came from; anything else is ignored.</summary>
+    void Despawn(IFXView view);
 }

@@ -26,9 +26,9 @@ public sealed class FXService : IFXService
         _poolByType.Clear();
     }
 
-    public FXView? Spawn(EFXType type) => Spawn(type.ToString());
+    public IFXView? Spawn(EFXType type) => Spawn(type.ToString());
 
-    public FXView? Spawn(string type)
+    public IFXView? Spawn(string type)
     {
         if (!_poolByType.TryGetValue(type, out var pool))
         {
@@ -43,7 +43,10 @@ public sealed class FXService : IFXService
         return pool.Spawn();
     }
 
-    public void Despawn(FXView view) => view.Pool?.Despawn(view);
+    public void Despawn(IFXView view)
+    {
+        if (view is FXView fx) fx.Pool?.Despawn(fx);
+    }
 
     private SceneObject PoolsContainer()
     {

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Duskwold.Engine.Effects;
 using Duskwold.Engine.Scenes;
+using Duskwold.Modules.FX.Domain;
 using Duskwold.Modules.FX.Services;
 
 namespace Duskwold.Modules.FX.Views;
 
 /// <summary>One effect of a pool: it plays its burst at a point and returns to its pool when the burst has faded
 /// (or when it is switched off while playing, with <see cref="despawnOnDisable"/>).</summary>
-public sealed class FXView : SceneComponent
+public sealed class FXView : SceneComponent, IFXView
 {
     public bool despawnOnDisable = true;
 

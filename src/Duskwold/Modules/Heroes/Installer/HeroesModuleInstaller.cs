@@ -1,7 +1,6 @@
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Heroes.Persistence;
 using Duskwold.Modules.Heroes.Services;
-using Duskwold.Modules.Units.Installer;
 using Duskwold.Server.Save;
 using Duskwold.Framework.Kernel;
 using Duskwold.Modules.Heroes.UseCases;
@@ -13,7 +12,6 @@ public sealed class HeroesModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()
     {
-        Container.Install(new UnitsInstaller());
         Container.BindInterfacesAndSelfTo<HeroesSystem>().AsSingle();
         Container.Bind<IHeroesRepository>().To<HeroesRepository>().AsSingle();
         Container.Bind<IHeroAttributesRepository>().To<HeroAttributesRepository>().AsSingle();

@@ -9,6 +9,9 @@ public interface IPathfindingSystem
 
     void Dispose();
 
+    /// <summary>The ground the next scans of the city grid keep figures on; null opens the whole grid.</summary>
+    void SetWalkableGround(IWalkableGround? ground);
+
     void ScanGraph(int index);
 
     /// <summary>Rescans the nodes of one grid inside the bounds (at the next path-finding tick).</summary>

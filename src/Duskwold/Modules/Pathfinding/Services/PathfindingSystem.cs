@@ -20,7 +20,6 @@ public sealed class PathfindingSystem : IPathfindingSystem, IPathfindingGameServ
 
     public PathfindingWorld World => _engine.World.PathFinding;
 
-    /// <summary>The ground the next scans of the city grid keep figures on; null opens the whole grid.</summary>
     public void SetWalkableGround(IWalkableGround? ground) => _ground = ground;
 
     public GridGraph CityGraph

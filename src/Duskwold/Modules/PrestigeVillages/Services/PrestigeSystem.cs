@@ -15,7 +15,7 @@ namespace Duskwold.Modules.PrestigeVillages.Services;
 /// relative to the player's normal city, so visiting an event city changes nothing. An upgrade moves a completed
 /// chapter on by one, with taps blocked while it runs, and saves.
 /// </summary>
-public sealed class PrestigeSystem : IPrestigeGameService
+public sealed class PrestigeSystem : IPrestigeSystem, IPrestigeGameService
 {
     public const string BlockAllTaps = "#PRESTIGE_UPGRADE#";
     public const float UpgradeZoomFactor = 0.5f;
@@ -31,7 +31,6 @@ public sealed class PrestigeSystem : IPrestigeGameService
 
     private Dictionary<string, PrestigeVillageModel>? _villages;
 
-    /// <summary>The villages in ascending city number.</summary>
     public IReadOnlyList<PrestigeVillageModel> Villages => _villages?.Values.ToList() ?? [];
 
     public PrestigeVillageModel? CurrentVillage => Villages.FirstOrDefault(v => IsCurrent(v.StaticModel.CityId));

@@ -1,7 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Cities.Views;
 using Duskwold.Modules.PrestigeVillages.Domain;
 
 namespace Duskwold.Modules.PrestigeVillages.Services;
@@ -30,7 +30,7 @@ public sealed class PrestigeVillageVillageEnvironmentService : IPrestigeVillageE
             _log.Error("current loaded city is null");
             return null;
         }
-        if (city.View is not DuskwoldCityView view)
+        if (city.View is not IDuskwoldCityView || city.View is not SceneComponent view)
         {
             _log.Error("current loaded city view is null or not an instance of DuskwoldCityView");
             return null;

@@ -2,7 +2,6 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.DayNightCycle.Domain;
-using Duskwold.Modules.DayNightCycle.Views;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.PrestigeVillages.Services;
 
@@ -23,7 +22,7 @@ public sealed class PrestigeVillageEnvironment : SceneComponent, IPrestigeVillag
     public string _prefix = "";
 
     private EnvironmentTemplateLoader? _loader;
-    private readonly List<DayNightElement> _dynamicDayNightElements = [];
+    private readonly List<IDayNightElement> _dynamicDayNightElements = [];
 
     /// <summary>The template shown, if any.</summary>
     public SceneObject? Shown => _loader?.Instance;

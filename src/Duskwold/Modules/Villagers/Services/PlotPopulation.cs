@@ -1,7 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Cities.Views;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Villagers.Domain;
 
 namespace Duskwold.Modules.Villagers.Services;
@@ -24,7 +24,7 @@ public sealed class PlotPopulation : IVillagersPopulationSource
         {
             if (!_said) _log.Info($"#VILLAGERS# no buildings feature is bound: each house plot counts {VillagersPerHouse} villagers");
             _said = true;
-            return _scenes.FindObjectsOfType<CityPlotAnchor>().Count(p => p.BuildingType == "HOUSE") * VillagersPerHouse;
+            return _scenes.FindObjectsOfType<ICityPlot>().Count(p => p.BuildingType == "HOUSE") * VillagersPerHouse;
         }
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.World.PathFinding;
 using Duskwold.Modules.Walk.Domain;
-using Duskwold.Modules.Walk.Services;
 using Duskwold.Modules.VillagersWorld.Domain;
 using Duskwold.Modules.VillagersWorld.Views;
 
@@ -12,7 +11,7 @@ namespace Duskwold.Modules.VillagersWorld.Services;
 /// One villager: its model, its figure from the pool, and its behaviour. Walk events reach the behaviour through
 /// the figure; a villager marked for disposal fades out and goes back to the pool.
 /// </summary>
-public sealed class VillagerController(string id, string villagerType, IVillagerViewsPoolService pool, UnitWalkSystem walkSystem, PathfindingWorld pathFinding, Log log) : INavigationEventsListener
+public sealed class VillagerController(string id, string villagerType, IVillagerViewsPoolService pool, IUnitWalkFactory walks, PathfindingWorld pathFinding) : INavigationEventsListener
 {
     private IVillagerBehaviour? _behaviour;
     private bool _isInitialized;
@@ -40,7 +39,7 @@ public sealed class VillagerController(string id, string villagerType, IVillager
         if (View is null)
         {
             View = pool.Spawn(VillagerType);
-            View.Initialize(walkSystem, pathFinding, log);
+            View.Initialize(walks, pathFinding);
             View.navigationListener = this;
             View.Show();
         }

@@ -7,7 +7,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Slots.Domain;
 using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.VillagersWorld.Domain;
-using Duskwold.Modules.Walk.Services;
+using Duskwold.Modules.Walk.Domain;
 
 namespace Duskwold.Modules.VillagersWorld.Services;
 
@@ -28,7 +28,7 @@ public sealed class VillagersWorldSystem : IVillagersWorldSystem, IVillagersWorl
     [Inject] private IVillagerTypeProvider _typeProvider = null!;
     [Inject] private IVillagersExternalDataService _externalDataService = null!;
     [Inject] private IVillagerViewsPoolService _pool = null!;
-    [Inject] private UnitWalkSystem _walkSystem = null!;
+    [Inject] private IUnitWalkFactory _walks = null!;
     [Inject] private EngineLoop _engine = null!;
     [Inject] private IRandom _random = null!;
     [Inject] private Log _log = null!;
@@ -121,7 +121,7 @@ public sealed class VillagersWorldSystem : IVillagersWorldSystem, IVillagersWorl
     public VillagerController CreateVillager(string type, string context)
     {
         var id = $"{++_nextId}_{(int)_engine.Time.UnscaledTime}";
-        var villager = new VillagerController(id, type, _pool, _walkSystem, _engine.World.PathFinding, _log);
+        var villager = new VillagerController(id, type, _pool, _walks, _engine.World.PathFinding);
         villager.SetBehaviour(context == SlotContexts.Main ? new VillagerMainBehaviour(villager, _slotsSystem, _random, _log) : new IdleVillagerBehaviour());
         villager.Initialize();
         _villagersInScene[id] = villager;

@@ -6,7 +6,6 @@ using Duskwold.Engine.World.PathFinding;
 using Duskwold.Engine.World.Rendering;
 using Duskwold.Modules.Pathfinding.Domain;
 using Duskwold.Modules.Walk.Domain;
-using Duskwold.Modules.Walk.Services;
 
 namespace Duskwold.Modules.VillagersWorld.Views;
 
@@ -26,7 +25,7 @@ public sealed class VillagerView : SceneComponent, INavigationUnit, INavigationE
     public Sprite[] _walkFrames = [];
     public SpriteRenderer? _renderer;
 
-    private UnitWalkController? _walkController;
+    private IUnitWalk? _walkController;
     private float _alpha;
     private float _fadeTarget;
     private Action? _onFaded;
@@ -55,21 +54,21 @@ public sealed class VillagerView : SceneComponent, INavigationUnit, INavigationE
 
     public Seeker? PathfindingSeeker { get; private set; }
 
-    public UnitWalkController? WalkController => _walkController;
+    public IUnitWalk? WalkController => _walkController;
 
     public float Alpha => _alpha;
 
     public bool IsFading => _alpha != _fadeTarget;
 
     /// <summary>Joins the walk system on the view's first use; the seeker keeps to the city grid.</summary>
-    public void Initialize(UnitWalkSystem walkSystem, PathfindingWorld pathFinding, Log? log)
+    public void Initialize(IUnitWalkFactory walks, PathfindingWorld pathFinding)
     {
         if (_walkController is null)
         {
             PathfindingSeeker = new Seeker(pathFinding) { GraphMask = GraphMask.FromGraphIndex(PathfindingGraphs.City) };
-            _walkController = new UnitWalkController(PathfindingSeeker, this, this, useCurves: false, log);
+            _walkController = walks.Create(PathfindingSeeker, this, this, useCurves: false);
         }
-        _walkController.Initialize(walkSystem);
+        _walkController.Initialize();
     }
 
     public void Show()

@@ -11,7 +11,7 @@ namespace Duskwold.Modules.Walk.Services;
 /// in its ring (straight legs, and with <c>useCurves</c> a curve round every corner sharper than 5°), publishes the
 /// leg being walked into its slot of the walk job, and tells its listener when a leg starts and the walk ends.
 /// </summary>
-public sealed class UnitWalkController : IDisposable
+public sealed class UnitWalkController : IUnitWalk
 {
     public const int NO_JOB_HANDLE = -1;
     public const float MIN_ANGLE_FOR_CURVE = 5f;
@@ -23,15 +23,16 @@ public sealed class UnitWalkController : IDisposable
     private readonly UnitWalkModel _model;
     private readonly Log? _log;
     private readonly Action<PathRequest> _onPath;
-    private UnitWalkSystem? _unitWalkSystem;
+    private readonly UnitWalkSystem _unitWalkSystem;
     private Vector3 _lastPointInPath;
     private Vector3 _lastDirectionInPath;
     private PathRequest? _calculatedPath;
 
     public bool autoWalkOnPathCalculated = true;
 
-    public UnitWalkController(Seeker? seeker, INavigationUnit unit, INavigationEventsListener eventsListener, bool useCurves, Log? log = null)
+    public UnitWalkController(UnitWalkSystem walkSystem, Seeker? seeker, INavigationUnit unit, INavigationEventsListener eventsListener, bool useCurves, Log? log = null)
     {
+        _unitWalkSystem = walkSystem;
         _seeker = seeker;
         _unit = unit;
         _eventsListener = eventsListener;
@@ -50,15 +51,14 @@ public sealed class UnitWalkController : IDisposable
 
     public UnitWalkModel Model => _model;
 
-    public void Initialize(UnitWalkSystem walkSystem)
+    public void Initialize()
     {
-        _unitWalkSystem = walkSystem;
-        if (JobHandle == NO_JOB_HANDLE) JobHandle = walkSystem.AddNewUnit(_unit.Transform);
+        if (JobHandle == NO_JOB_HANDLE) JobHandle = _unitWalkSystem.AddNewUnit(_unit.Transform);
         if (JobHandle != NO_JOB_HANDLE)
         {
-            var segment = walkSystem.GetSegment(JobHandle);
+            var segment = _unitWalkSystem.GetSegment(JobHandle);
             segment.inUse = 0;
-            walkSystem.SetSegment(JobHandle, segment);
+            _unitWalkSystem.SetSegment(JobHandle, segment);
         }
         ResetSegments();
         IsInitialized = true;
@@ -104,7 +104,7 @@ public sealed class UnitWalkController : IDisposable
 
     public void ResolvePath(IReadOnlyList<Vector3> points)
     {
-        if (points.Count < 2 || _unitWalkSystem is null) return;
+        if (points.Count < 2) return;
         double t0 = _unitWalkSystem.GetCurrentTime(), elapsed = 0;
         _unit.Transform.Position = points[0];
         var prev = points[0];
@@ -165,7 +165,7 @@ public sealed class UnitWalkController : IDisposable
         var current = GetCurrentSegment();
         _eventsListener.OnNavigationSegmentCompleted(current.Direction);
         SetNativeSegment(current);
-        _unitWalkSystem?.AddUnitActive(this);
+        _unitWalkSystem.AddUnitActive(this);
     }
 
     public void OnSegmentCompleted()
@@ -178,14 +178,14 @@ public sealed class UnitWalkController : IDisposable
             _eventsListener.OnNavigationSegmentCompleted(current.Direction);
             return;
         }
-        _unitWalkSystem?.RemoveUnitActive(this);
+        _unitWalkSystem.RemoveUnitActive(this);
         ResetSegments();
         _eventsListener.OnNavigationCompleted();
     }
 
     public void ForceStopWalk()
     {
-        _unitWalkSystem?.RemoveUnitActive(this);
+        _unitWalkSystem.RemoveUnitActive(this);
         ResetSegments();
         SetNativeSegment(_model.Segments[0]);
     }
@@ -193,7 +193,7 @@ public sealed class UnitWalkController : IDisposable
     public void Pause()
     {
         if (IsPaused) return;
-        _unitWalkSystem?.RemoveUnitActive(this);
+        _unitWalkSystem.RemoveUnitActive(this);
         SetNativeSegment(default);
         IsPaused = true;
     }
@@ -202,7 +202,7 @@ public sealed class UnitWalkController : IDisposable
     {
         if (!IsPaused) return;
         RebuildSegmentsFromTransform();
-        _unitWalkSystem?.AddUnitActive(this);
+        _unitWalkSystem.AddUnitActive(this);
         IsPaused = false;
     }
 
@@ -262,7 +262,6 @@ public sealed class UnitWalkController : IDisposable
 
     private void RebuildSegmentsFromTransform()
     {
-        if (_unitWalkSystem is null) return;
         double t = _unitWalkSystem.GetCurrentTime();
         var read = _model.CurrentReadSegment;
         ref var current = ref _model.Segments[read];
@@ -286,7 +285,7 @@ public sealed class UnitWalkController : IDisposable
 
     private void SetNativeSegment(WalkSegment segment)
     {
-        if (JobHandle != NO_JOB_HANDLE) _unitWalkSystem?.SetSegment(JobHandle, segment);
+        if (JobHandle != NO_JOB_HANDLE) _unitWalkSystem.SetSegment(JobHandle, segment);
     }
 
     public static Vector3 CalculateOutTurnPoint(Vector3 a, Vector3 b, float turnDistance) => b - Normalise(b - a) * turnDistance;

@@ -1,6 +1,8 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World.Jobs;
+using Duskwold.Engine.World.PathFinding;
+using Duskwold.Modules.Walk.Domain;
 
 namespace Duskwold.Modules.Walk.Services;
 
@@ -10,7 +12,7 @@ namespace Duskwold.Modules.Walk.Services;
 /// thread from the walk clock, then the engine's walk job poses every figure. The job runs to its end inside
 /// <see cref="StartJob"/>, so a registration or a spawn position written by a feature can never overlap it.
 /// </summary>
-public sealed class UnitWalkSystem : Duskwold.Modules.VillagersWorld.Domain.IUnitWalkSystem
+public sealed class UnitWalkSystem : IUnitWalkSystem, IUnitWalkFactory
 {
     public const int MAX_SIMULATENOUS_PEOPLE = WalkJob.Capacity;
 
@@ -40,6 +42,9 @@ public sealed class UnitWalkSystem : Duskwold.Modules.VillagersWorld.Domain.IUni
         _job ??= new WalkJob(_log);
         _currentTime = startTime;
     }
+
+    public IUnitWalk Create(Seeker? seeker, INavigationUnit unit, INavigationEventsListener eventsListener, bool useCurves) =>
+        new UnitWalkController(this, seeker, unit, eventsListener, useCurves, _log);
 
     /// <summary>The figure's slot, or -1 (logged) when every slot is taken.</summary>
     public int AddNewUnit(Transform visual)

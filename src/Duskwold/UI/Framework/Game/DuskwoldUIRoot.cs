@@ -39,7 +39,6 @@ public static class DuskwoldUIRoot
         UiSprites.Register(engine.Ui.Resources.Sprites);
         // the tooltips' link words: bold gold over the dark bubble
         engine.Ui.Resources.Styles.Add(Widgets.Tooltips.AutoStyleTMP.LinkStyle, "<color=#D4AF37><b>", "</b></color>");
-        global::Duskwold.Content.Sprites.GameSprites.Register(engine.Ui.Resources.Sprites);
         if (!engine.Templates.Contains(WidgetGalleryMenu.TemplateName))
         {
             engine.Templates.Register(WidgetGalleryMenu.TemplateName, WidgetGalleryMenu.Build);

@@ -1,9 +1,9 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Game.Away.Domain;
-using Duskwold.Game.Loop;
 using Duskwold.Modules.Cinematics.Domain;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.Cinematics;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -61,9 +61,6 @@ public sealed class TaskShowWelcomeAnimation : Task
         return ShouldPlayVillageCinematic() ? new EnterVillageCinematic() : null;
     }
 
-    private bool ShouldPlayVillageCinematic()
-    {
-        var path = _tutorialSettings.GetVariableString(TaskShowWelcomeBackMenu.TUTORIAL_PATH, "default");
-        return !string.Equals(path, TaskShowWelcomeBackMenu.NEW_BEGINNING, StringComparison.Ordinal) || _tutorialProgress.IsCompleted(FirstTutorial);
-    }
+    private bool ShouldPlayVillageCinematic() =>
+        !TutorialPath.IsNewBeginning(_tutorialSettings) || _tutorialProgress.IsCompleted(FirstTutorial);
 }

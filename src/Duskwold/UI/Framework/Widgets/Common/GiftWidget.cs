@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskwold.Content.Sprites;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Velmora.Core.Game.UI.Kit;
@@ -35,10 +34,10 @@ public sealed class GiftWidget : TooltipButtonWidget
         var button = GameKit.TapArea<DuskwoldButtonBase>(parent, name, position, new Vector2(Size), out var content);
         var gift = button.SceneObject.AddComponent<GiftWidget>();
         gift._button = button;
-        gift._claimableContent = Look(content, "Claimable", ScreenIcons.Gift, glow: true, UiPalette.KingdomGold);
-        gift._nonClaimableContent = Look(content, "NonClaimable", ScreenIcons.Gift, glow: false, global::Duskwold.Engine.Color.White);
+        gift._claimableContent = Look(content, "Claimable", ScreenIconNames.Gift, glow: true, UiPalette.KingdomGold);
+        gift._nonClaimableContent = Look(content, "NonClaimable", ScreenIconNames.Gift, glow: false, global::Duskwold.Engine.Color.White);
         gift._nonClaimableContent.FindChild("Box")!.GetComponent<global::Duskwold.Engine.UI.Image>()!.Desaturation = 1f;
-        gift._claimedContent = Look(content, "Claimed", ScreenIcons.GiftOpen, glow: false, global::Duskwold.Engine.Color.White.WithAlpha(0.65f));
+        gift._claimedContent = Look(content, "Claimed", ScreenIconNames.GiftOpen, glow: false, global::Duskwold.Engine.Color.White.WithAlpha(0.65f));
         return gift;
     }
 

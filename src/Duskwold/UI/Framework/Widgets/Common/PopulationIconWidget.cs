@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskwold.Content.Sprites;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
 using Duskwold.Engine.Scenes;
@@ -21,7 +20,7 @@ public sealed class PopulationIconWidget : TooltipButtonWidget
     public static PopulationIconWidget Create(SceneObject parent, string name, Vector2 position, float size)
     {
         var button = GameKit.TapArea<DuskwoldButtonBase>(parent, name, position, new Vector2(size), out var content);
-        UiKit.Icon(content, "Icon", ScreenIcons.Population, Vector2.Zero, size);
+        UiKit.Icon(content, "Icon", ScreenIconNames.Population, Vector2.Zero, size);
         var widget = button.SceneObject.AddComponent<PopulationIconWidget>();
         widget._button = button;
         return widget;

@@ -6,7 +6,7 @@ using Duskwold.Modules.ClimateEffects.Installer;
 using Duskwold.Modules.DayNightCycle.Installer;
 using Duskwold.Modules.Friends.Installer;
 
-namespace Duskwold.Game.Composition;
+namespace Duskwold.Content.Scenes;
 
 /// <summary>
 /// The installers the game scene holds beside the root installer, for what lives with the scene's world rather than

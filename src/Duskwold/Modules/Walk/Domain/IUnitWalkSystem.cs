@@ -1,4 +1,4 @@
-namespace Duskwold.Modules.VillagersWorld.Domain;
+namespace Duskwold.Modules.Walk.Domain;
 
 /// <summary>
 /// The movement job of walking villagers and characters, as the game system steps it: each frame the previous

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 
-namespace Duskwold.Modules.Cities.Persistence;
+namespace Duskwold.Modules.Cities.Domain;
 
 public static class CityRecordPartBindings
 {

@@ -1,4 +1,4 @@
-namespace Duskwold.Modules.Cities.Persistence;
+namespace Duskwold.Modules.Cities.Domain;
 
 /// <summary>The order a city's record is loaded in when the city opens: each part may read what the ones before it loaded.</summary>
 public static class CityRecordLayout

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Json;
 
-namespace Duskwold.Modules.Cities.Persistence;
+namespace Duskwold.Modules.Cities.Domain;
 
 /// <summary>A city record part of one typed record, written and read with the game's JSON rules.</summary>
 public abstract class CityRecordPart<TModel> : ICityRecordPart where TModel : class

@@ -1,4 +1,4 @@
-namespace Duskwold.Modules.Cities.Persistence;
+namespace Duskwold.Modules.Cities.Domain;
 
 /// <summary>
 /// A feature's member of a city's save record ("currencies", "buildings", "statistics"...). The cities module writes

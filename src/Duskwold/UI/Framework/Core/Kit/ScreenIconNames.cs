@@ -1,0 +1,12 @@
+namespace Velmora.Core.Game.UI.Kit;
+
+/// <summary>The names of the screens' icons that name a thing rather than an id. The screens ask for them by
+/// these names; the game's content paints them (Content/Sprites/ScreenIcons).</summary>
+public static class ScreenIconNames
+{
+    public const string Clock = "icon_clock";
+    public const string Video = "icon_video";
+    public const string Gift = "icon_gift";
+    public const string GiftOpen = "icon_gift_open";
+    public const string Population = "icon_population";
+}

@@ -1,0 +1,3 @@
+namespace Duskwold.Tests.Architecture.Planted.Game.Statistics.Domain;
+
+public interface IStatistics;

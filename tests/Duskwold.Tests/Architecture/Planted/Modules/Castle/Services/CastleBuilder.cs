@@ -1,0 +1,10 @@
+#pragma warning disable CS0169
+
+namespace Duskwold.Tests.Architecture.Planted.Modules.Castle.Services;
+
+/// <summary>Beside the domain, the services of one module must not reach another's either.</summary>
+public class CastleBuilder
+{
+    private Heroes.Domain.IHero? _advisor;
+    private Heroes.Services.HeroSystem? _heroes;
+}

@@ -1,0 +1,3 @@
+namespace Duskwold.Tests.Architecture.Planted.Modules.Heroes.Domain;
+
+public interface IHero;

@@ -1,0 +1,68 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace Duskwold.Tests.Architecture;
+
+/// <summary>
+/// The references the compiled assembly does not keep, read from the sources: a constant or an enum member is
+/// copied into the code that reads it (so its type never shows in the IL), and a <c>using static</c> names a type
+/// for the compiler only. Each <c>Type.Member</c> that names a constant of the given types, and each
+/// <c>using static</c> of a type of the tree, is checked like a compiled reference.
+/// </summary>
+public static partial class SourceReferences
+{
+    private const BindingFlags Declared = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic
+        | BindingFlags.DeclaredOnly;
+
+    /// <param name="types">The types whose constants count (private ones cannot be read from another type).</param>
+    public static List<string> Check(SourceTree sources, IEnumerable<Type> types)
+    {
+        // "Type.Member" to the files that declare such a constant: a short name may be declared in several places,
+        // and a use is only reported when every one of them is out of reach.
+        var constants = types
+            .SelectMany(t => t.GetFields(Declared).Where(f => f.IsLiteral && !f.IsPrivate).Select(f => (Type: t, Field: f)))
+            .Select(c => (Key: ShortName(c.Type) + "." + c.Field.Name, Owner: sources.Locate(LayeringChecker.Outermost(c.Type))))
+            .Where(c => c.Owner != null)
+            .GroupBy(c => c.Key, c => c.Owner!, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.Distinct().ToList(), StringComparer.Ordinal);
+
+        var violations = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var (from, text) in sources.Files)
+        {
+            var code = CommentPattern().Replace(text, m => m.Groups["string"].Success ? m.Value : " ");
+            foreach (Match use in MemberAccessPattern().Matches(code))
+            {
+                var name = use.Groups["type"].Value + "." + use.Groups["member"].Value;
+                if (!constants.TryGetValue(name, out var owners))
+                    continue;
+                var reasons = owners.Select(to => LayerRules.Violation(from, to)).ToList();
+                if (reasons.All(r => r != null))
+                    violations.Add($"{from} uses {name} ({owners[0]}), a constant: {reasons[0]}");
+            }
+            foreach (Match directive in UsingStaticPattern().Matches(code))
+            {
+                var name = directive.Groups["type"].Value;
+                if (sources.Locate(name) is { } to && LayerRules.Violation(from, to) is { } why)
+                    violations.Add($"{from} uses {name} ({to}) in a using static: {why}");
+            }
+        }
+        return [.. violations];
+    }
+
+    private static string ShortName(Type type)
+    {
+        var tick = type.Name.IndexOf('`', StringComparison.Ordinal);
+        return tick < 0 ? type.Name : type.Name[..tick];
+    }
+
+    /// <summary>Comments, and the string literals kept as they are so that a "//" inside one starts nothing.</summary>
+    [GeneratedRegex(@"(?<string>@""(?:[^""]|"""")*""|""(?:[^""\\\n]|\\.)*"")|//[^\n]*|/\*[\s\S]*?\*/")]
+    private static partial Regex CommentPattern();
+
+    /// <summary>A name followed by ".Member"; the lookahead lets "A.B.C" give both "A.B" and "B.C".</summary>
+    [GeneratedRegex(@"\b(?<type>[A-Za-z_]\w*)(?=\s*\.\s*(?<member>[A-Za-z_]\w*))")]
+    private static partial Regex MemberAccessPattern();
+
+    [GeneratedRegex(@"^\s*(?:global\s+)?using\s+static\s+(?:global::)?(?<type>[\w.]+)\s*;", RegexOptions.Multiline)]
+    private static partial Regex UsingStaticPattern();
+}
