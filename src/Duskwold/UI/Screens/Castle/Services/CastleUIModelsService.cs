@@ -17,7 +17,26 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
     [Inject] private ICurrencyService _currencies = null!;
     [Inject] private CastleTexts _texts = null!;
 
-    public IReadOnlyList<string> RoomIds => _castle.Rooms.Select(r => r.Id).ToList();
+    private string[] _roomIds = [];
+
+    // read every frame by the castle's screen: made again only when the castle's rooms change
+    public IReadOnlyList<string> RoomIds
+    {
+        get
+        {
+            var rooms = _castle.Rooms;
+            var same = _roomIds.Length == rooms.Count;
+            for (var i = 0; same && i < rooms.Count; i++)
+            {
+                same = string.Equals(_roomIds[i], rooms[i].Id, StringComparison.Ordinal);
+            }
+            if (!same)
+            {
+                _roomIds = rooms.Select(r => r.Id).ToArray();
+            }
+            return _roomIds;
+        }
+    }
 
     public string GetRoomNameLocalized(string roomId) =>
         _castle.FindStaticModel(roomId) is { } room ? _texts.Get(room.LocalizationKey + "_NAME") : "???";

@@ -76,8 +76,10 @@ public sealed class CastleMainMenu : DuskwoldMainMenu
         }
         var camera = _camera.Camera;
         var scale = ReferenceWidth / Math.Max(1, camera.PixelWidth);
-        foreach (var roomId in _models.RoomIds)
+        var rooms = _models.RoomIds;
+        for (var i = 0; i < rooms.Count; i++)
         {
+            var roomId = rooms[i];
             if (!_models.TryGetRoomPlatePosition(roomId, out var world))
             {
                 continue;
