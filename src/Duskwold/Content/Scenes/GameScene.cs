@@ -53,6 +53,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         container.Install(new DuskwoldSceneInstaller());
         container.Install(new CityContentInstaller());
         container.Install(new CastleContentInstaller());
+        container.Install(new Battle.BattleContentInstaller());
         container.Install(screens.Views);
         container.Install(new Buildings.Indicators.BuildingIndicatorsInstaller());
     }
