@@ -4,8 +4,11 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Buildings.Installer;
 using Duskwold.UI.Screens.Castle.Installer;
+using Duskwold.UI.Screens.Chests.Installer;
+using Duskwold.UI.Screens.Collections.Installer;
 using Duskwold.UI.Screens.Dialogs.Installer;
 using Duskwold.UI.Screens.Heroes.Installer;
+using Duskwold.UI.Screens.Inventory.Installer;
 using Duskwold.UI.Screens.Map.Installer;
 using Duskwold.UI.Screens.Production.Installer;
 using Duskwold.UI.Screens.Shop.Installer;
@@ -29,6 +32,9 @@ public sealed class GameScreens
         new BuildingScreensInstaller(),
         new WelcomeBackScreenInstaller(),
         new CastleScreensInstaller(),
+        new ChestScreensInstaller(),
+        new CollectionScreensInstaller(),
+        new InventoryScreensInstaller(),
         new ProductionScreensInstaller(),
         new HeroScreensInstaller(),
         new MapScreensInstaller(),
