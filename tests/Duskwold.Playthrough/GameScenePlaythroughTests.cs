@@ -92,6 +92,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskShowMainMenu"] = "TaskShowWelcomeBackMenu",
             ["TaskStartGame"] = "TaskShowMainMenu",
             ["TaskStartSaving"] = "TaskStartGame",
+            ["TaskSetCustomDimensions"] = "TaskStartGame",
             ["TaskUpdateBuildingViews"] = "TaskStartGame",
             ["TaskLoadBattleScene"] = "TaskStartGame",
             ["TaskPrepareWelcomeAnimation"] = "TaskStartGame",

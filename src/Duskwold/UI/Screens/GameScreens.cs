@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Game.Colors;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Screens.BattleTest.Installer;
 using Duskwold.UI.Screens.Buildings.Installer;
 using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.Chests.Installer;
@@ -41,6 +42,7 @@ public sealed class GameScreens
         new ShopScreensInstaller(),
         new SocialScreensInstaller(),
         new DialogScreensInstaller(),
+        new BattleTestScreensInstaller(),
     ];
 
     public IInstaller Ports => new Phase(container =>

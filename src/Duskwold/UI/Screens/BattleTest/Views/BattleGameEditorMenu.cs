@@ -1,25 +1,23 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
-using Duskwold.Server.Model;
 using Duskwold.UI.Screens.BattleTest.Services;
 using Duskwold.UI.Screens.DevOverlay.Views;
 
-namespace Duskwold.UI.Screens.DevOverlay.Menus;
+namespace Duskwold.UI.Screens.BattleTest.Views;
 
 /// <summary>
-/// "Battle": the battle test. Opening the page opens the battlefield over the city; the designer types the two
-/// armies ("SOLDIER 20, ARCHER 10") and a seed, places them and starts the fight at ×1, ×2 or ×4, or pauses it.
-/// Closing the page closes the battlefield. Only in a running game (the battle reads its units and heroes).
+/// "Battle": the battle test's page of the developer overlay, there while the game scene is. Opening the page opens
+/// the battlefield over the city; the designer types the two armies ("SOLDIER 20, ARCHER 10") and a seed, places
+/// them and starts the fight at ×1, ×2 or ×4, or pauses it. Closing the page closes the battlefield.
 /// </summary>
-public sealed class BattleGameEditorMenu(DiContainer container) : IGameEditorMenu
+/// <param name="game">The game scene's container: the units, heroes, globals and content the battle reads.</param>
+public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
 {
     public const string MenuName = "Battle";
     public const string DefaultAllied = "SOLDIER 20, ARCHER 10, HERO_WARRIOR 1";
     public const string DefaultEnemy = "SKELETON_SOLDIER 25, VILLAIN_DARK_CLERIC 1";
 
     private BattleTestHarness? _harness;
-    private DiContainer? _gameContainer;
 
     public string Name => MenuName;
 
@@ -36,12 +34,7 @@ public sealed class BattleGameEditorMenu(DiContainer container) : IGameEditorMen
 
     public void Enable(GameEditor editor)
     {
-        if (container.Resolve<InjectionSystem>().CurrentContainer is not { } game || !game.HasBinding<DuskwoldGameStaticModel>()) return;
-        if (!ReferenceEquals(game, _gameContainer) || _harness == null)
-        {
-            _gameContainer = game;
-            _harness = new BattleTestHarness(game);
-        }
+        _harness ??= new BattleTestHarness(game);
         _harness.Open();
     }
 
@@ -49,11 +42,7 @@ public sealed class BattleGameEditorMenu(DiContainer container) : IGameEditorMen
 
     public void Draw(GameEditorPane pane)
     {
-        if (_harness == null)
-        {
-            pane.Label("Enter the game first", "BattleUnavailable");
-            return;
-        }
+        if (_harness == null) return;
         pane.TextField("Allied", Allied, typed => Allied = typed);
         pane.TextField("Enemy", Enemy, typed => Enemy = typed);
         pane.IntField("Seed", Seed, typed => Seed = typed);
