@@ -1,4 +1,5 @@
 using Duskwold.Framework;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
 
 namespace Duskwold.Playthrough.UI;
@@ -8,7 +9,7 @@ public class WidgetGalleryPlaythroughTests
     [Fact]
     public void F2_opens_the_gallery_over_a_dim_background_and_its_close_button_or_escape_closes_it()
     {
-        var scene = new UIScene();
+        var scene = new ScreenScene();
         using var game = new GameHarness([scene]);
         Assert.Null(game.TryFind(WidgetGalleryMenu.CloseButtonName));
 
@@ -31,13 +32,27 @@ public class WidgetGalleryPlaythroughTests
         Assert.False(scene.System.IsMenuOpened(WidgetGalleryMenu.Id));
     }
 
+    /// <summary>The game's texts and number prettifier, and a village to title, as the game scene gives them.</summary>
+    private static void GameTextsAndAVillage(Duskwold.Engine.Injection.DiContainer container)
+    {
+        container.BindInstance(new Duskwold.Engine.Localization.Localization(Duskwold.App.GameApp.TextsFolder));
+        container.Bind<IPrestigeUIModelsService>().FromInstance(new VillageTitle());
+        container.Install(new Duskwold.Framework.Shared.PrettifierInstaller());
+    }
+
+    /// <summary>The village the title shows, as the prestige screens would give it.</summary>
+    private sealed class VillageTitle : IPrestigeUIModelsService
+    {
+        public IVillageMainMenuTitleUIModel GetMainMenuTitleModel() => new Duskwold.UI.Main.Services.VillageMainMenuTitleUIModel("Dusk Hollow", "Village 1");
+    }
+
     /// <summary>A text that is a text's key (upper-case words joined by underscores, maybe after a number) rather than a text.</summary>
     private static bool IsRawKey(string text) => System.Text.RegularExpressions.Regex.IsMatch(text, "[A-Z]{2,}_[A-Z_]{2,}");
 
     [Fact]
     public void The_gallery_shows_no_raw_key_writes_its_amounts_through_the_prettifier_and_titles_the_village()
     {
-        var scene = new UIScene();
+        var scene = new ScreenScene(bind: GameTextsAndAVillage);
         using var game = new GameHarness([scene]);
         game.PressKey(WidgetGalleryHotkey.OpenKey);
         game.Advance(0.5);
@@ -60,7 +75,7 @@ public class WidgetGalleryPlaythroughTests
     [Fact]
     public void Taps_during_the_open_transition_reach_nothing_and_the_disabled_button_never_clicks()
     {
-        var scene = new UIScene();
+        var scene = new ScreenScene();
         using var game = new GameHarness([scene]);
         game.PressKey(WidgetGalleryHotkey.OpenKey);
         Assert.True(game.Ui.EventSystem.Filter.IsFiltering);
@@ -77,7 +92,7 @@ public class WidgetGalleryPlaythroughTests
     [Fact]
     public void The_gallery_counts_its_amount_bars_up_and_its_pour_button_pours_gold_and_gems()
     {
-        var scene = new UIScene();
+        var scene = new ScreenScene();
         using var game = new GameHarness([scene]);
         game.PressKey(WidgetGalleryHotkey.OpenKey);
         game.Advance(2.5);
@@ -97,7 +112,7 @@ public class WidgetGalleryPlaythroughTests
     [Fact]
     public void Escape_with_no_menu_open_does_nothing()
     {
-        var scene = new UIScene();
+        var scene = new ScreenScene();
         using var game = new GameHarness([scene]);
         var errors = new List<string>();
         using (FrameworkLog.Listen(OnWritten))
@@ -124,7 +139,7 @@ public class TooltipPlaythroughTests
     [Fact]
     public void A_tooltip_near_the_right_edge_stays_inside_the_screen_and_a_tap_elsewhere_closes_it()
     {
-        var scene = new UIScene();
+        var scene = new ScreenScene();
         using var game = new GameHarness([scene]);
         var tooltip = scene.System.TooltipWidget!;
         tooltip.Show("Wood is cut at the sawmill.", new System.Numerics.Vector2(500f, 0f), showUp: true);
@@ -148,7 +163,7 @@ public class FloatingTooltipPlaythroughTests
     [Fact]
     public void A_refusal_floats_up_and_fades_without_catching_taps()
     {
-        var scene = new UIScene();
+        var scene = new ScreenScene();
         using var game = new GameHarness([scene]);
         scene.System.FloatingTooltipWidget!.ShowText("The queue is full.");
         game.Step(2);
