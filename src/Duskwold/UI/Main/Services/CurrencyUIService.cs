@@ -12,9 +12,12 @@ namespace Duskwold.UI.Main.Services;
 /// </summary>
 public sealed class CurrencyUIService : ICurrencyUIService
 {
+    public const string PerMinute = "/min";
+
     [Inject] private ICurrencyService _currencies = null!;
     [Inject(Optional = true)] private ICurrencyRewardsInFlight? _inFlight = null;
     [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
+    [Inject(Optional = true)] private ICurrencyProductionPerSecond? _production = null;
 
     public ICurrencyValueUIModel GetAvailableCurrencyUIModel(string id, double delta)
     {
@@ -24,7 +27,18 @@ public sealed class CurrencyUIService : ICurrencyUIService
 
     public ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta) => GetAvailableCurrencyUIModel(RelevantCurrenciesWidget.VictoryPoints, delta);
 
-    public ICurrencyValueUIModel GetCurrentCurrencyModelWithDelta(string id) => GetAvailableCurrencyUIModel(id, 0);
+    /// <summary>
+    /// The amount shown with what the city makes of it a minute ("+72/min", "-3/min" where it is eaten faster than
+    /// made). Castle currencies come by the day from their generators, not by the minute, so they show no rate here.
+    /// </summary>
+    public ICurrencyValueUIModel GetCurrentCurrencyModelWithDelta(string id)
+    {
+        var model = GetAvailableCurrencyUIModel(id, 0);
+        var perMinute = _currencies.IsCastleCurrency(id) ? 0d : (_production?.GetProductionPerSecond(id) ?? 0d) * 60d;
+        return perMinute == 0d
+            ? model
+            : new CurrencyValueUIModel(id, model.Value, model.ValueFormatted, (perMinute > 0d ? "+" : "-") + Number(Math.Abs(perMinute)) + PerMinute);
+    }
 
     public bool IsCastleCurrency(string id) => _currencies.IsCastleCurrency(id);
 
