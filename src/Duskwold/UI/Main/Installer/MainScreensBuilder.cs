@@ -103,6 +103,10 @@ public static class MainScreensBuilder
         var ribbon = UiKit.Placed(bar, "Title", new Vector2(40f, 0f), new Vector2(540f, 100f));
         UiKit.Backdrop(ribbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
         header._titleLabel = UiKit.Label(UiKit.Inset(UiKit.Child(ribbon, "Text"), 40f, 6f, 40f, 6f), "", UiKit.HeaderSize, Color.White);
+        // a long city name takes a smaller type rather than losing its end
+        header._titleLabel.AutoSize = true;
+        header._titleLabel.FontSizeMin = UiKit.SmallSize - 4f;
+        header._titleLabel.FontSizeMax = UiKit.HeaderSize;
 
         header._timeOfDayWidget = Clock(bar);
         header._offersWidget = OffersCarouselView.Build(content, OffersCarouselPosition);
