@@ -101,6 +101,8 @@ public sealed class PurchaseWorld : IAsyncDisposable
             Container.Install(new CurrencyModuleInstaller());
             Container.Install(new ProgressGoalsDomainInstaller());
             Container.Install(new ManagersInstaller());
+            // Purchases are sent with the card-reward dimension of the chests, which this world has not: 0.
+            Container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IPurchaseDimensionService>(("GetPurchaseDimension", 0))).AsSingle();
             Container.Install(new PurchaseInstaller());
         }
     }
@@ -125,6 +127,9 @@ public sealed class PurchaseWorld : IAsyncDisposable
     {
         public bool Confirm { get; set; } = true;
 
+        /// <summary>What goes on in the game while the player reads the question.</summary>
+        public Action? OnConfirm { get; set; }
+
         public List<string> Shown { get; } = [];
 
         public void ShowNotEnoughCurrency(string currency, int missingAmount, eShopSection section, eShopSubSection subSection) =>
@@ -133,6 +138,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
         public void ConfirmSpendGems(int amount, Action<bool> answered)
         {
             Shown.Add($"confirm {amount}");
+            OnConfirm?.Invoke();
             answered(Confirm);
         }
 

@@ -1,5 +1,6 @@
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.Castle;
+using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.Castle.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -20,10 +21,16 @@ public sealed class CastleRoomPanelTests
         {
             Screen = new ScreenFixture(window);
             World = new CastleWorld(engine: Screen.Engine);
-            Screen.Show(new CastleScreensInstaller(), World.Heroes.Container, c => c.BindInstance(GameTexts.Load()).AsSingle());
+            Screen.Show(new CastleScreensInstaller(), World.Heroes.Container, c =>
+            {
+                c.BindInstance(GameTexts.Load()).AsSingle();
+                c.BindInstance<IBuildersUIService>(Builders).AsSingle();
+            });
         }
 
         public ScreenFixture Screen { get; }
+
+        public TestBuilders Builders { get; } = new();
 
         public CastleWorld World { get; }
 
@@ -58,6 +65,12 @@ public sealed class CastleRoomPanelTests
         world.Heroes.Currencies.Add("gold", 100);
         screen.Step();
         Assert.True(panel.RaiseButton.Interactable);
+        // every builder at work: the raise pays nothing (the busy-builders screen is the building screens')
+        panel.Builders.HasAnyBuildJobAvailable = false;
+        screen.Tap(CastleRoomMenu.TierUpButtonName);
+        screen.Step();
+        Assert.Equal(100, world.Heroes.Currencies.Get("gold"));
+        panel.Builders.HasAnyBuildJobAvailable = true;
         screen.Tap(CastleRoomMenu.TierUpButtonName);
         screen.Step();
 

@@ -1,4 +1,6 @@
 using Duskwold.Engine.Injection;
+using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -6,7 +8,8 @@ namespace Duskwold.UI.Screens.Castle.Views;
 
 /// <summary>
 /// Shows a room's panel from its UI model and passes its buttons to the castle's UI service: the raise button asks
-/// the room's tier step (paid, then built by its job), a seat button seats that hero in the room, the free button
+/// the room's tier step (paid, then built by its job; with no builder free it opens the busy-builders screen
+/// instead), a seat button seats that hero in the room, the free button
 /// frees the seat. Refused steps show their reason; while a payment waits a second press is ignored.
 /// </summary>
 public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenuController<CastleRoomMenu>(menu)
@@ -14,6 +17,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     [Inject] private ICastleUIModelsService _models = null!;
     [Inject] private ICastleUIService _castle = null!;
     [Inject] private CastleTexts _texts = null!;
+    [Inject] private IBuildersUIService _builders = null!;
 
     private ICastleRoomMenuUIModel? _model;
     private bool _paying;
@@ -125,6 +129,12 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     {
         if (_paying)
         {
+            return;
+        }
+        // a room's step takes a builder like a building's: with every builder busy the busy-builders screen opens instead
+        if (!_builders.HasAnyBuildJobAvailable)
+        {
+            _uiSystem.GetMenuController<NotAvailableBuildJobsMenuController>()?.ShowMenu();
             return;
         }
         _paying = true;
