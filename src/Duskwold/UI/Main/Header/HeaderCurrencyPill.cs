@@ -83,7 +83,7 @@ public sealed class HeaderCurrencyPill : SceneComponent
             _rateLabel.Value = rateText;
         }
 
-        PlaceAmount(rate.Length > 0);
+        PlaceAmount(rateText.Length > 0);
     }
 
     /// <summary>The amount sits over the rate while there is one, and in the pill's middle when there is none.</summary>
