@@ -2,6 +2,8 @@ using System.Numerics;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.TestSupport;
+using Duskwold.Tests.UI.Screens.Heroes;
+using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.Tests.Modules.Castle;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Screens.Castle.Installer;
@@ -55,10 +57,11 @@ public sealed class CastleScreenTests
             World.Scene.Views.Add(new RoomView("TAVERN", new Vector3(0f, -5f, 0f)));
             World.System.BindViews();
             var camera = Fake.Of<ICameraService>((nameof(ICameraService.Camera), Screen.Engine.World.MainCamera));
-            Screen.Show(new CastleScreensInstaller(), World.Heroes.Container, c =>
+            Screen.Show(new HeroScreensSupport.Features(new CastleScreensInstaller(), new HeroScreensInstaller()), World.Heroes.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
                 c.BindInstance(camera).AsSingle();
+                HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
             });
             Screen.Menus.SwapUIContext(CastleSceneConstants.CASTLE_CONTEXT, true);
             Screen.StepUntil(() => Screen.TryFind(CastleMainMenu.PlatePrefix + "TAVERN") != null, "the rooms' plates");

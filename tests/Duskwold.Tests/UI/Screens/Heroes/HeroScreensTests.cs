@@ -1,16 +1,9 @@
-using Duskwold.Content.Settings;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.Heroes;
-using Duskwold.UI.Main.Popups;
-using Duskwold.UI.Main.Services;
-using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Heroes.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Tests.UI.Screens.Heroes;
 
@@ -27,21 +20,11 @@ public sealed class HeroScreensTests
         public Screens(bool window = false)
         {
             Screen = new ScreenFixture(window);
-            // in the game the screens' ports and the roster share the scene's container; here the roster's events reach
-            // the screens' scene, its child, through this binding
-            World = new HeroesWorld(Screen.Engine, t => HeroesWorld.AddHero(t, "CLERIC", "Common", 2),
-                c => c.Bind<IHeroScreens>().FromMethod(_ => Screen.Resolve<IHeroScreens>()).AsSingle());
+            World = new HeroesWorld(Screen.Engine, t => HeroesWorld.AddHero(t, "CLERIC", "Common", 2), c => HeroScreensSupport.BindScreensOf(c, () => Screen));
             Screen.Show(new HeroScreensInstaller(), World.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
-                c.BindInstance(DuskwoldSettingsAssets.Stars()).AsSingle();
-                c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
-                c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
-                c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
-                c.BindInstance<ISelect2dUIService>(Select).AsSingle();
-                c.Bind<PopupLayer>().AsSingle();
-                c.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
-                c.BindInstance<ICurrencyRewardsInFlight>(new NothingInFlight()).AsSingle();
+                HeroScreensSupport.BindDependencies(c, Select);
             });
         }
 
@@ -49,7 +32,7 @@ public sealed class HeroScreensTests
 
         public HeroesWorld World { get; }
 
-        public FakeSelect Select { get; } = new();
+        public HeroScreensSupport.FakeSelect Select { get; } = new();
 
         public void OpenRoster()
         {
@@ -68,23 +51,6 @@ public sealed class HeroScreensTests
             World.Dispose();
             Screen.Dispose();
         }
-    }
-
-    public sealed class NothingInFlight : ICurrencyRewardsInFlight
-    {
-        public double InFlight(string currencyType) => 0;
-    }
-
-    /// <summary>The selection lock as one name, like the game's: whoever unlocks clears it.</summary>
-    public sealed class FakeSelect : ISelect2dUIService
-    {
-        public bool IsLocked => LockedElementName.Length > 0;
-
-        public string LockedElementName { get; set; } = "";
-
-        public void Lock() => LockedElementName = Select2dUIService.UI_SELECT_LOCK_ID;
-
-        public void Unlock() => LockedElementName = "";
     }
 
     private static HeroesMenu Roster(ScreenFixture screen) => (HeroesMenu)screen.Controller<HeroesMenuController>().View;
@@ -205,6 +171,45 @@ public sealed class HeroScreensTests
         Assert.False(screens.Select.IsLocked);
         screen.Advance(0.6);
         Assert.Equal(2, hero.Model.Tier);
+    }
+
+    [Fact]
+    public void The_hero_selection_answers_once_per_opening_cancel_for_every_close_without_a_pick_and_asks_before_moving_a_seated_hero()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        world.Unlocked();
+        var selection = screen.Controller<HeroSelectionPopupController>();
+        var (picks, cancels) = (new List<IReadOnlyList<string>>(), 0);
+        void Open()
+        {
+            selection.ShowMenu(eHeroSelectContext.Castle, "THRONE_ROOM", [], 1, picks.Add, () => cancels++);
+            screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
+        }
+        void WaitClosed() => screen.StepUntil(() => !selection.IsHiding && !screen.Menus.IsMenuOpened(HeroSelectionPopup.Id), "the hero selection closing");
+
+        Open();
+        screen.Tap(HeroSelectionPopup.CloseButtonName);
+        WaitClosed();
+        Open();
+        screen.Tap(HeroSelectionPopup.CancelButtonName);
+        WaitClosed();
+        Assert.Equal((0, 2), (picks.Count, cancels));
+
+        // a hero seated in another room is asked for before it is picked
+        world.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "ASTRAL_CHAMBER");
+        Open();
+        screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName), "the question to move the hero");
+        Assert.Empty(selection.Picked);
+        screen.Tap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName);
+        screen.Step(20);
+        Assert.Equal(["WARRIOR"], selection.Picked);
+        Assert.Equal(eHeroAssignment.None, world.Hero().Assignment.AssignmentType);
+        screen.Tap(HeroSelectionPopup.AcceptButtonName);
+        WaitClosed();
+        Assert.Equal((1, 2), (picks.Count, cancels));
+        Assert.Equal(["WARRIOR"], picks[0]);
     }
 
     [ScreenshotFact]

@@ -11,7 +11,7 @@ namespace Duskwold.UI.Screens.Heroes.Installer;
 /// <summary>
 /// The hero screens. Their ports: what the roster tells its screens, and the battle unit's popup (a stand-in until
 /// the battle screens exist: a link to a unit opens nothing). Their views: the roster ("HERO_LIST"), the hero popup
-/// ("HERO") and the heroes' UI models, actions and texts.
+/// ("HERO"), the hero selection ("HERO_SELECT") and the heroes' UI models, actions and texts.
 /// </summary>
 public sealed class HeroScreensInstaller : ScreenInstaller
 {
@@ -26,6 +26,7 @@ public sealed class HeroScreensInstaller : ScreenInstaller
         var templates = container.Resolve<DuskwoldUISystem>().SceneObject.Engine!.Templates;
         Register(templates, HeroesMenu.TemplateName, HeroesMenu.Build);
         Register(templates, HeroPopup.TemplateName, HeroPopup.Build);
+        Register(templates, HeroSelectionPopup.TemplateName, HeroSelectionPopup.Build);
         container.Bind<HeroTexts>().AsSingle();
         container.Bind<IHeroesUIModelsService>().To<HeroesUIModelsService>().AsSingle();
         container.Bind<IHeroesUIService>().To<HeroesUIService>().AsSingle();

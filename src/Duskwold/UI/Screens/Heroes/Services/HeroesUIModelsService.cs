@@ -1,5 +1,6 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.Heroes.Domain;
@@ -146,13 +147,18 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
         return new HeroPopupFooterUIModel(hero.Id, state, missing);
     }
 
-    public IReadOnlyList<HeroSelectUIModel> GetCastleHeroSelectModels(string roomId)
+    public IReadOnlyList<HeroSelectUIModel> GetHeroSelectModels(eHeroSelectContext context, string targetId)
     {
         var candidates = _heroes.Heroes.Where(h => h.Model.IsUnlocked);
-        var advisor = _advisors?.FindAdvisorsForRoom(roomId).FirstOrDefault();
+        var advisor = context == eHeroSelectContext.Castle ? Advisor(targetId) : null;
+        if (context is not (eHeroSelectContext.Castle or eHeroSelectContext.PoI or eHeroSelectContext.Dungeon))
+        {
+            FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "Unhandled hero select context = {0}!", context));
+        }
         if (advisor == null)
         {
-            return candidates.Select(h => new HeroSelectUIModel(new HeroUIModel(h, eHeroTask.castle, this), "")).ToList();
+            var task = context == eHeroSelectContext.Castle ? eHeroTask.castle : eHeroTask.any;
+            return candidates.Select(h => new HeroSelectUIModel(new HeroUIModel(h, task, this), "")).ToList();
         }
         var attribute = advisor.StaticModel.Attribute;
         var name = GetAttributeName(attribute);
@@ -163,6 +169,12 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
             .Select(e => new HeroSelectUIModel(new HeroUIModel(e.Hero, eHeroTask.castle, this), name + " " + e.Value.ToString(CultureInfo.InvariantCulture)))
             .ToList();
     }
+
+    public string GetHeroUsage(eHeroSelectContext context, string targetId) =>
+        context == eHeroSelectContext.Castle && Advisor(targetId) is { } advisor ? _texts.Get(advisor.StaticModel.LocalizationKey + "_NAME", HeroTexts.CastleSheet) : "";
+
+    /// <summary>Only a room's first advisor counts, whatever the others read.</summary>
+    private ICastleRoomAdvisorController? Advisor(string roomId) => _advisors?.FindAdvisorsForRoom(roomId).FirstOrDefault();
 
     private IHeroController? Find(string heroId) => _heroes.Find(heroId);
 

@@ -59,6 +59,12 @@ public interface IHeroesUIModelsService
 
     HeroPopupFooterUIModel? GetHeroPopupFooterModel(string heroId);
 
-    /// <summary>The unlocked heroes a castle room may take, the best for its advisor first (the first advisor's attribute, as in a castle room, highest first; ties keep their order).</summary>
-    IReadOnlyList<HeroSelectUIModel> GetCastleHeroSelectModels(string roomId);
+    /// <summary>
+    /// The unlocked heroes a target may take, the most useful first: for a castle room the first advisor's attribute
+    /// (as in a castle room) highest first, ties in the roster's order; the other contexts in the roster's order.
+    /// </summary>
+    IReadOnlyList<HeroSelectUIModel> GetHeroSelectModels(eHeroSelectContext context, string targetId);
+
+    /// <summary>What the picked hero will do there: a castle room's first advisor's name; empty for the other contexts.</summary>
+    string GetHeroUsage(eHeroSelectContext context, string targetId);
 }
