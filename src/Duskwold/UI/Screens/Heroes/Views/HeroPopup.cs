@@ -6,6 +6,7 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Heroes.Services;
 using Velmora.Core.Game.UI;
 using Velmora.Core.Game.UI.Kit;
@@ -21,7 +22,7 @@ namespace Duskwold.UI.Screens.Heroes.Views;
 /// step adds for the popup's task, the battle-info button and the footer of the hero's state (unlock by fragments,
 /// level step, tier step, maxed). It reads everything through the heroes' UI models and re-reads on the hero's events.
 /// </summary>
-public sealed class HeroPopup : DuskwoldMenu
+public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
 {
     public const string Id = "HERO";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(HeroPopup);
@@ -224,6 +225,11 @@ public sealed class HeroPopup : DuskwoldMenu
             }
         }
     }
+
+    /// <summary>A change of the purse repaints the footer's prices and what its pay button allows.</summary>
+    public void OnCurrencyUpdated(string currencyType, double delta, double total) => _footer?.Refresh();
+
+    public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total) => _footer?.Refresh();
 
     private void OnBattleInfoButtonPressed() => _listener?.OnBattleInfoButtonPressed("HERO_" + HeroId);
 
