@@ -107,7 +107,7 @@ public sealed class CastleRoomPanelTests
         panel.Open("THRONE_ROOM");
         Assert.Equal("No hero is seated", screen.Find("HeroLabel").Text);
         Assert.Equal("Royal Advisor: Raises the output of all buildings.", screen.Find("AdvisorLabel").Text);
-        Assert.Equal(["+5%: Charm 1, tier I", "+10%: Charm 15, tier II", "+20%: Charm 30, tier III"],
+        Assert.Equal(["+5%\nCharm 1, tier I", "+10%\nCharm 15, tier II", "+20%\nCharm 30, tier III"],
             Enumerable.Range(0, 3).Select(i => screen.TextsWithin(CastleRoomMenu.AdvisorLevelPrefix + i).Single()));
         var advisor = world.Heroes.Container.Resolve<ICastleRoomAdvisorsSystem>().Find("THRONE_ROOM_ADVISOR")!;
         Assert.Equal(0f, advisor.CurrentBonus);
@@ -169,5 +169,9 @@ public sealed class CastleRoomPanelTests
         panel.Open("THRONE_ROOM");
         screen.Step(30);
         screen.Screenshot("castle", "throne_room_panel.png");
+        screen.Tap(CastleRoomMenu.HeroSlotButtonName);
+        screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
+        screen.Step(30);
+        screen.Screenshot("castle", "throne_room_hero_selection.png");
     }
 }

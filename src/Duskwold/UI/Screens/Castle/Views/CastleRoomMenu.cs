@@ -44,7 +44,10 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     private const float ContentInset = 32f;
     private const float BottomMargin = 24f;
     /// <summary>Where the advisor's ladder sits, its lowest line, from the content's top.</summary>
-    private const float AdvisorLevelsTop = -1000f;
+    private const float AdvisorLevelsTop = -1020f;
+
+    /// <summary>A rung the seated hero does not reach: the parchment, a shade darker than the panel.</summary>
+    private static readonly Duskwold.Engine.Color UnlitRung = UiPalette.ParchmentDark;
 
     public override string MenuId => Id;
 
@@ -83,9 +86,9 @@ public sealed class CastleRoomMenu : DuskwoldMenu
         menu._advisorLabel = Line(content, "AdvisorLabel", -880f, 100f, UiKit.SmallSize);
         for (var i = 0; i < AdvisorLevelSlots; i++)
         {
-            var rung = UiKit.Placed(content, AdvisorLevelPrefix + i, Vector2.Zero, new Vector2(260f, 90f));
-            FromTop(rung, AdvisorLevelsTop + 45f, (i - (AdvisorLevelSlots - 1) / 2f) * 275f);
-            var face = UiKit.Backdrop(rung, "Face", UiSprites.Pill, UiPalette.ParchmentDark);
+            var rung = UiKit.Placed(content, AdvisorLevelPrefix + i, Vector2.Zero, new Vector2(260f, 110f));
+            FromTop(rung, AdvisorLevelsTop + 55f, (i - (AdvisorLevelSlots - 1) / 2f) * 275f);
+            var face = UiKit.Backdrop(rung, "Face", UiSprites.Button, UnlitRung);
             var label = UiKit.Label(UiKit.Inset(UiKit.Child(rung, "Text"), 12f, 4f, 12f, 4f), "", 24f, UiPalette.Ink);
             label.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
             menu._advisorLevels.Add((face, label));
@@ -118,7 +121,7 @@ public sealed class CastleRoomMenu : DuskwoldMenu
             if (i < levels.Count)
             {
                 label.Value = levels[i].Caption;
-                face.Color = levels[i].Reached ? UiPalette.KingdomGold : UiPalette.ParchmentDark;
+                face.Color = levels[i].Reached ? UiPalette.KingdomGold : UnlitRung;
             }
         }
     }

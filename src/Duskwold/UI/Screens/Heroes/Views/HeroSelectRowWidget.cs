@@ -35,6 +35,9 @@ public sealed class HeroSelectRowWidget : SceneComponent
         row._face = UiKit.Backdrop(content, "Face", UiSprites.Button, UiPalette.ParchmentLight);
         row._portrait = UiKit.Icon(content, "Portrait", model.HeroUIModel.HeroPortrait, new Vector2(-360f, 0f), 120f);
         row._nameLabel = Label(content, "Name", new Vector2(-60f, 28f), new Vector2(440f, 56f), UiKit.BodySize, TextAlignment.Left);
+        row._nameLabel.AutoSize = true;
+        row._nameLabel.FontSizeMin = 22f;
+        row._nameLabel.FontSizeMax = UiKit.BodySize;
         row._attributeLabel = Label(content, "Attribute", new Vector2(-60f, -30f), new Vector2(440f, 50f), UiKit.SmallSize, TextAlignment.Left);
         row._busyLabel = Label(content, "Busy", new Vector2(300f, 0f), new Vector2(240f, 100f), UiKit.SmallSize, TextAlignment.Center);
         row._busyLabel.Color = UiPalette.Danger;
@@ -45,8 +48,8 @@ public sealed class HeroSelectRowWidget : SceneComponent
     public void Refresh(string busyText)
     {
         var hero = Model!.HeroUIModel;
-        _nameLabel!.Value = hero.NameLocalized + " · " + hero.LevelLocalized;
-        _attributeLabel!.Value = Model.AttributeFormatted;
+        _nameLabel!.Value = hero.NameLocalized;
+        _attributeLabel!.Value = Model.AttributeFormatted.Length > 0 ? hero.LevelLocalized + " · " + Model.AttributeFormatted : hero.LevelLocalized;
         _busyLabel!.Value = busyText;
         var busy = Model.BusyState != eSelectBusyState.NOT_BUSY;
         _portrait!.Color = busy ? UiPalette.Disabled : Duskwold.Engine.Color.White;
