@@ -3,6 +3,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.UserInterface.Domain;
+using Duskwold.UI.Framework.Game.Colors;
 using Duskwold.UI.Framework.Installer;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -11,7 +12,7 @@ namespace Duskwold.TestSupport;
 /// <summary>
 /// A scene with the game's UI root and, when given, one screen feature: its dependencies bound by the test
 /// (<paramref name="bind"/>, over <paramref name="dependencies"/>, a context the test built on the same engine), then
-/// the feature's ports, the UI root and the feature's views, as the game scene runs them, with the game's icons (the
+/// the UI framework's colour library and the feature's ports, the UI root and the feature's views, as the game scene runs them, with the game's icons (the
 /// program's composition adds those). The UI is initialised, ticked and disposed every frame as the game system does.
 /// </summary>
 public sealed class ScreenScene(ScreenInstaller? feature = null, DiContainer? dependencies = null, Action<DiContainer>? bind = null)
@@ -30,6 +31,7 @@ public sealed class ScreenScene(ScreenInstaller? feature = null, DiContainer? de
     public override void InstallBindings(DiContainer container)
     {
         bind?.Invoke(container);
+        container.Install(new DIColorLibraryInstaller());
         feature?.InstallPorts(container);
         container.Install(new UIFrameworkInstaller(System));
         feature?.InstallViews(container);

@@ -2,10 +2,14 @@ using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Game.Colors;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Screens.BattleTest.Installer;
 using Duskwold.UI.Screens.Buildings.Installer;
 using Duskwold.UI.Screens.Castle.Installer;
+using Duskwold.UI.Screens.Chests.Installer;
+using Duskwold.UI.Screens.Collections.Installer;
 using Duskwold.UI.Screens.Dialogs.Installer;
 using Duskwold.UI.Screens.Heroes.Installer;
+using Duskwold.UI.Screens.Inventory.Installer;
 using Duskwold.UI.Screens.Map.Installer;
 using Duskwold.UI.Screens.Production.Installer;
 using Duskwold.UI.Screens.Shop.Installer;
@@ -29,12 +33,16 @@ public sealed class GameScreens
         new BuildingScreensInstaller(),
         new WelcomeBackScreenInstaller(),
         new CastleScreensInstaller(),
+        new ChestScreensInstaller(),
+        new CollectionScreensInstaller(),
+        new InventoryScreensInstaller(),
         new ProductionScreensInstaller(),
         new HeroScreensInstaller(),
         new MapScreensInstaller(),
         new ShopScreensInstaller(),
         new SocialScreensInstaller(),
         new DialogScreensInstaller(),
+        new BattleTestScreensInstaller(),
     ];
 
     public IInstaller Ports => new Phase(container =>

@@ -1,4 +1,6 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
 
 namespace Duskwold.UI.Framework.Installer;
 
@@ -24,5 +26,21 @@ public abstract class ScreenInstaller
     /// </summary>
     public virtual void InstallViews(DiContainer container)
     {
+    }
+
+    /// <summary>
+    /// Registers the feature's menu templates on the engine, each once: the templates outlive the scene, which
+    /// installs again each time it is entered.
+    /// </summary>
+    protected static void RegisterMenus(DiContainer container, params ReadOnlySpan<(string Name, Func<SceneObject> Build)> menus)
+    {
+        var templates = container.Resolve<TemplateRegistry>();
+        foreach (var (name, build) in menus)
+        {
+            if (!templates.Contains(name))
+            {
+                templates.Register(name, build);
+            }
+        }
     }
 }

@@ -36,7 +36,7 @@ public sealed class MainScreensInstaller : ScreenInstaller
     {
         container.Bind<ITravelScreens>().To<TravelScreens>().AsSingle();
         container.Bind<IUICameraService>().To<UICameraService>().AsSingle();
-        container.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
+        container.BindInterfacesTo<CurrencyUIService>().AsSingle();
         container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIService>().AsSingle();
         container.Bind<IDayNightUIService>().To<DayNightUIService>().AsSingle();
         container.Bind<IDayNightUIModelsService>().To<DayNightUIModelsService>().AsSingle();

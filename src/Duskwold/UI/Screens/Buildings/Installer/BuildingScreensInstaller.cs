@@ -1,6 +1,5 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Templates;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.UI.Framework.Installer;
@@ -30,15 +29,12 @@ public sealed class BuildingScreensInstaller : ScreenInstaller
         {
             styles.Add(BuildingBonusUIModel.PositiveStyle, "<color=#3E8E41>", "</color>");
         }
-        var templates = container.Resolve<TemplateRegistry>();
-        if (!templates.Contains(BuildingMenu.TemplateName))
-        {
-            templates.Register(BuildingMenu.TemplateName, BuildingMenuBuilder.Build);
-            templates.Register(BuildingWorkersMenu.TemplateName, BuildingWorkersMenu.Build);
-            templates.Register(NotAvailableBuildJobsMenu.TemplateName, NotAvailableBuildJobsMenu.Build);
-            templates.Register(TierUpMenu.TemplateName, TierUpMenu.Build);
-            templates.Register(BuildingWorkersGeneralMenu.TemplateName, BuildingWorkersGeneralMenu.Build);
-        }
+        RegisterMenus(container,
+            (BuildingMenu.TemplateName, BuildingMenuBuilder.Build),
+            (BuildingWorkersMenu.TemplateName, BuildingWorkersMenu.Build),
+            (NotAvailableBuildJobsMenu.TemplateName, NotAvailableBuildJobsMenu.Build),
+            (TierUpMenu.TemplateName, TierUpMenu.Build),
+            (BuildingWorkersGeneralMenu.TemplateName, BuildingWorkersGeneralMenu.Build));
 
         container.Bind<IBuildingsUIModelsService>().To<BuildingsUIModelsService>().AsSingle();
         container.Bind<IBuildingsUIService>().To<BuildingsUIService>().AsSingle();

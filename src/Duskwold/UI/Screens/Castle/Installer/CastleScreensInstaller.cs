@@ -24,13 +24,8 @@ public sealed class CastleScreensInstaller : ScreenInstaller
 
     public override void InstallViews(DiContainer container)
     {
+        RegisterMenus(container, (CastleRoomMenu.TemplateName, CastleRoomMenu.Build), (TithePopup.TemplateName, TithePopup.Build));
         var system = container.Resolve<DuskwoldUISystem>();
-        var templates = system.SceneObject.Engine!.Templates;
-        if (!templates.Contains(CastleRoomMenu.TemplateName))
-        {
-            templates.Register(CastleRoomMenu.TemplateName, CastleRoomMenu.Build);
-            templates.Register(TithePopup.TemplateName, TithePopup.Build);
-        }
         var mainMenu = CastleMainMenu.Build(system.SceneObject, MainScreensBuilder.MainMenuOrder);
         system._uiContextList.Add(new UIContextData { context = CastleSceneConstants.CASTLE_CONTEXT, mainMenu = mainMenu });
         container.Bind<CastleTexts>().AsSingle();

@@ -4,7 +4,6 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Heroes.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Heroes.Installer;
 
@@ -23,20 +22,10 @@ public sealed class HeroScreensInstaller : ScreenInstaller
 
     public override void InstallViews(DiContainer container)
     {
-        var templates = container.Resolve<DuskwoldUISystem>().SceneObject.Engine!.Templates;
-        Register(templates, HeroesMenu.TemplateName, HeroesMenu.Build);
-        Register(templates, HeroPopup.TemplateName, HeroPopup.Build);
-        Register(templates, HeroSelectionPopup.TemplateName, HeroSelectionPopup.Build);
+        RegisterMenus(container, (HeroesMenu.TemplateName, HeroesMenu.Build), (HeroPopup.TemplateName, HeroPopup.Build),
+            (HeroSelectionPopup.TemplateName, HeroSelectionPopup.Build));
         container.Bind<HeroTexts>().AsSingle();
         container.Bind<IHeroesUIModelsService>().To<HeroesUIModelsService>().AsSingle();
         container.Bind<IHeroesUIService>().To<HeroesUIService>().AsSingle();
-    }
-
-    private static void Register(Duskwold.Engine.Templates.TemplateRegistry templates, string name, Func<Duskwold.Engine.Scenes.SceneObject> build)
-    {
-        if (!templates.Contains(name))
-        {
-            templates.Register(name, build);
-        }
     }
 }

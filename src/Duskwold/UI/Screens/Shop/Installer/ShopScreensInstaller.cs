@@ -7,10 +7,10 @@ using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.UI.Screens.Shop.Installer;
 
-/// <summary>The place of the shop, chest and reward screens in the list of screens; until they are built the HUD's
+/// <summary>The place of the shop screens in the list of screens; until they are built the HUD's
 /// carousel has no offer, the daily videos have no limit left, and the full-screen offers and the multipliers menu
 /// say they are coming later.</summary>
-public sealed class ShopScreensInstaller() : PendingScreenInstaller("the shop, chest and reward screens")
+public sealed class ShopScreensInstaller() : PendingScreenInstaller("the shop screens")
 {
     protected override void InstallStandIns(DiContainer container)
     {

@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Templates;
 using Duskwold.Game.Away.Domain;
 using Duskwold.UI.Framework.Game.Videos;
 using Duskwold.UI.Framework.Installer;
@@ -24,12 +23,6 @@ public sealed class WelcomeBackScreenInstaller : ScreenInstaller
         }
     }
 
-    public override void InstallViews(DiContainer container)
-    {
-        var templates = container.Resolve<TemplateRegistry>();
-        if (!templates.Contains(WelcomeBackMenu.TemplateName))
-        {
-            templates.Register(WelcomeBackMenu.TemplateName, WelcomeBackMenu.Build);
-        }
-    }
+    public override void InstallViews(DiContainer container) =>
+        RegisterMenus(container, (WelcomeBackMenu.TemplateName, WelcomeBackMenu.Build));
 }

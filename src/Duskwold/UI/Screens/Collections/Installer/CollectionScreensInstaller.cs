@@ -1,0 +1,21 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Screens.Collections.Services;
+using Duskwold.UI.Screens.Collections.Views;
+
+namespace Duskwold.UI.Screens.Collections.Installer;
+
+/// <summary>The card collection screens: their models and actions, and the list, collection and enlarged-card menus.</summary>
+public sealed class CollectionScreensInstaller : ScreenInstaller
+{
+    public override void InstallViews(DiContainer container)
+    {
+        container.Bind<ICardsUIModelsService>().To<CardsUIModelsService>().AsSingle();
+        container.Bind<ICollectionUIModelsService>().To<CollectionUIModelsService>().AsSingle();
+        container.Bind<ICollectionUIService>().To<CollectionUIService>().AsSingle();
+        RegisterMenus(container,
+            (CollectionsListMenu.TemplateName, CollectionsListMenu.Build),
+            (CollectionCardsMenu.TemplateName, CollectionCardsMenu.Build),
+            (CollectionCardsInfoPopup.TemplateName, CollectionCardsInfoPopup.Build));
+    }
+}
