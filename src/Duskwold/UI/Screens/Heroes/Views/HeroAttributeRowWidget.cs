@@ -22,9 +22,10 @@ public sealed class HeroAttributeRowWidget : SceneComponent
         var row = UiKit.Placed(parent, NamePrefix + name, position, new Vector2(800f, 64f));
         UiKit.Backdrop(row, "Face", UiSprites.Inset, UiPalette.ParchmentDark);
         var widget = row.AddComponent<HeroAttributeRowWidget>();
-        widget._nameLabel = Label(row, "Name", new Vector2(-190f, 0f), new Vector2(380f, 60f), TextAlignment.Left, UiPalette.Ink);
-        widget._valueLabel = Label(row, "Value", new Vector2(160f, 0f), new Vector2(160f, 60f), TextAlignment.Right, UiPalette.Ink);
-        widget._deltaLabel = Label(row, "Delta", new Vector2(320f, 0f), new Vector2(140f, 60f), TextAlignment.Left, UiPalette.Confirm);
+        widget._nameLabel = HeroScreensKit.Label(row, "Name", new Vector2(-190f, 0f), new Vector2(380f, 60f), UiKit.BodySize, TextAlignment.Left);
+        widget._valueLabel = HeroScreensKit.Label(row, "Value", new Vector2(160f, 0f), new Vector2(160f, 60f), UiKit.BodySize, TextAlignment.Right);
+        widget._deltaLabel = HeroScreensKit.Label(row, "Delta", new Vector2(320f, 0f), new Vector2(140f, 60f), UiKit.BodySize, TextAlignment.Left);
+        widget._deltaLabel.Color = UiPalette.Confirm;
         return widget;
     }
 
@@ -35,12 +36,4 @@ public sealed class HeroAttributeRowWidget : SceneComponent
         _deltaLabel!.Value = model is { Delta: > 0 } ? "+" + model.Delta.ToString(CultureInfo.InvariantCulture) : "";
     }
 
-    private static Text Label(SceneObject parent, string name, Vector2 position, Vector2 size, TextAlignment alignment, Duskwold.Engine.Color color)
-    {
-        var label = UiKit.Label(UiKit.Placed(parent, name, position, size), "", UiKit.BodySize, color);
-        label.Alignment = alignment;
-        label.Style = FontStyle.Bold;
-        label.RaycastTarget = false;
-        return label;
-    }
 }

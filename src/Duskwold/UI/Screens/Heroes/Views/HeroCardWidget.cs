@@ -37,21 +37,21 @@ public sealed class HeroCardWidget : SceneComponent
         card._button = button;
         card._face = UiKit.Backdrop(content, "Face", UiSprites.Button, UiPalette.ParchmentLight);
         card._portrait = UiKit.Icon(content, "Portrait", "", new Vector2(0f, 80f), 170f);
-        card._nameLabel = Label(content, "Name", new Vector2(0f, -30f), new Vector2(280f, 60f), UiKit.SmallSize, FontStyle.Bold);
+        card._nameLabel = HeroScreensKit.Label(content, "Name", new Vector2(0f, -30f), new Vector2(280f, 60f), UiKit.SmallSize, style: FontStyle.Bold);
         // long names shrink to fit the card rather than being cut
         card._nameLabel.AutoSize = true;
         card._nameLabel.FontSizeMin = 18f;
         card._nameLabel.FontSizeMax = UiKit.SmallSize;
-        card._levelLabel = Label(content, "Level", new Vector2(0f, -80f), new Vector2(280f, 44f), UiKit.SmallSize, FontStyle.Regular);
+        card._levelLabel = HeroScreensKit.Label(content, "Level", new Vector2(0f, -80f), new Vector2(280f, 44f), UiKit.SmallSize, style: FontStyle.Regular);
         card._stars = HeroStarsWidget.Build(content, "Stars", new Vector2(0f, -125f), 44f, showEmpty: true);
         card._fragmentsFill = GameKit.ProgressBar(content, "Fragments", new Vector2(0f, -170f), new Vector2(260f, 40f), 0f, UiPalette.KingdomBlue);
         var barRoot = card._fragmentsFill.SceneObject.Parent!.Parent!;
-        card._fragmentsLabel = Label(barRoot, "FragmentsText", Vector2.Zero, new Vector2(260f, 40f), 24f, FontStyle.Bold);
+        card._fragmentsLabel = HeroScreensKit.Label(barRoot, "FragmentsText", Vector2.Zero, new Vector2(260f, 40f), 24f, style: FontStyle.Bold);
         card._fragmentsLabel.Color = Duskwold.Engine.Color.White;
         GameKit.Outline(card._fragmentsLabel.SceneObject);
         var marker = UiKit.Placed(content, "ReadyMarker", new Vector2(120f, 170f), new Vector2(56f, 56f));
         UiKit.Backdrop(marker, "Dot", UiSprites.Round, UiPalette.Confirm);
-        Label(marker, "Arrow", Vector2.Zero, new Vector2(56f, 56f), UiKit.SmallSize, FontStyle.Bold).Value = "▲";
+        HeroScreensKit.Label(marker, "Arrow", Vector2.Zero, new Vector2(56f, 56f), UiKit.SmallSize, style: FontStyle.Bold).Value = "▲";
         card._readyMarker = marker;
         return card;
     }
@@ -87,12 +87,4 @@ public sealed class HeroCardWidget : SceneComponent
         }
     }
 
-    private static Text Label(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, FontStyle style)
-    {
-        var label = UiKit.Label(UiKit.Placed(parent, name, position, size), "", fontSize, UiPalette.Ink);
-        label.Alignment = TextAlignment.Center;
-        label.Style = style;
-        label.RaycastTarget = false;
-        return label;
-    }
 }

@@ -34,12 +34,12 @@ public sealed class HeroSelectRowWidget : SceneComponent
         row._button = button;
         row._face = UiKit.Backdrop(content, "Face", UiSprites.Button, UiPalette.ParchmentLight);
         row._portrait = UiKit.Icon(content, "Portrait", model.HeroUIModel.HeroPortrait, new Vector2(-360f, 0f), 120f);
-        row._nameLabel = Label(content, "Name", new Vector2(-60f, 28f), new Vector2(440f, 56f), UiKit.BodySize, TextAlignment.Left);
+        row._nameLabel = HeroScreensKit.Label(content, "Name", new Vector2(-60f, 28f), new Vector2(440f, 56f), UiKit.BodySize, TextAlignment.Left);
         row._nameLabel.AutoSize = true;
         row._nameLabel.FontSizeMin = 22f;
         row._nameLabel.FontSizeMax = UiKit.BodySize;
-        row._attributeLabel = Label(content, "Attribute", new Vector2(-60f, -30f), new Vector2(440f, 50f), UiKit.SmallSize, TextAlignment.Left);
-        row._busyLabel = Label(content, "Busy", new Vector2(300f, 0f), new Vector2(240f, 100f), UiKit.SmallSize, TextAlignment.Center);
+        row._attributeLabel = HeroScreensKit.Label(content, "Attribute", new Vector2(-60f, -30f), new Vector2(440f, 50f), UiKit.SmallSize, TextAlignment.Left);
+        row._busyLabel = HeroScreensKit.Label(content, "Busy", new Vector2(300f, 0f), new Vector2(240f, 100f), UiKit.SmallSize, TextAlignment.Center);
         row._busyLabel.Color = UiPalette.Danger;
         row.Model = model;
         return row;
@@ -58,12 +58,4 @@ public sealed class HeroSelectRowWidget : SceneComponent
 
     public void SetSelected(bool selected) => IsSelected = selected;
 
-    private static Text Label(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, TextAlignment alignment)
-    {
-        var label = UiKit.Label(UiKit.Placed(parent, name, position, size), "", fontSize, UiPalette.Ink);
-        label.Alignment = alignment;
-        label.Style = FontStyle.Bold;
-        label.RaycastTarget = false;
-        return label;
-    }
 }

@@ -38,18 +38,7 @@ public sealed class HeroesMenu : DuskwoldMenu
         var (menu, frame) = FramedMenu.Build<HeroesMenu>("", new Vector2(PanelWidth, PanelHeight), closeButtonName: CloseButtonName);
         menu._titleLabel = frame.Title;
         var view = UiKit.Inset(UiKit.Child(frame.Content, "Page"), 0f, 0f, 0f, FramedMenu.TitleHeight / 2f);
-        view.AddComponent<Image>().Color = Duskwold.Engine.Color.Clear;
-        view.AddComponent<RectMask>();
-        var content = UiKit.Child(view, "Content");
-        content.RectTransform.AnchorMin = new Vector2(0f, 1f);
-        content.RectTransform.AnchorMax = new Vector2(1f, 1f);
-        content.RectTransform.Pivot = new Vector2(0.5f, 1f);
-        content.RectTransform.SizeDelta = Vector2.Zero;
-        var scroll = view.AddComponent<ScrollRect>();
-        scroll.Content = content.RectTransform;
-        scroll.Viewport = view.RectTransform;
-        scroll.Horizontal = false;
-        menu._scroll = scroll;
+        menu._scroll = HeroScreensKit.VerticalList(view, "Content", out var content);
         menu._content = content;
         return frame.Root;
     }
