@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Framework.Kernel;
+using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Framework.Installer;
@@ -24,7 +25,7 @@ namespace Duskwold.UI.Main.Installer;
 
 /// <summary>
 /// The main screens of the game scene. Its ports: the travel transition, the menu transitions, the navigators that
-/// drive the menus, the camera the screens move, the currencies as the UI kit reads them, and the shell services the
+/// drive the menus, the camera the screens move, the currencies as the UI kit reads them and the rewards' hold on the HUD's bar, and the shell services the
 /// framework's widgets call (script events, tooltip links, world indicators, the selection lock); they reach the UI
 /// root when first used, once the scene is built. Its views, built under the UI root: the village and event main
 /// menus with their headers and footers, the popups every screen uses, the navigation of the HUD's buttons and the
@@ -37,6 +38,7 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<ITravelScreens>().To<TravelScreens>().AsSingle();
         container.Bind<IUICameraService>().To<UICameraService>().AsSingle();
         container.BindInterfacesTo<CurrencyUIService>().AsSingle();
+        container.Bind<ICurrencyRewardsBar>().To<CurrencyRewardsBar>().AsSingle();
         container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIService>().AsSingle();
         container.Bind<IDayNightUIService>().To<DayNightUIService>().AsSingle();
         container.Bind<IDayNightUIModelsService>().To<DayNightUIModelsService>().AsSingle();

@@ -7,6 +7,7 @@ using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Heroes.Views;
 using Velmora.Core.Game.UI.Kit;
 using Duskwold.Tests.Modules.Castle;
+using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.Castle.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -39,10 +40,13 @@ public sealed class CastleRoomPanelTests
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
                 HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
+                c.BindInstance<IBuildersUIService>(Builders).AsSingle();
             });
         }
 
         public ScreenFixture Screen { get; }
+
+        public TestBuilders Builders { get; } = new();
 
         public CastleWorld World { get; }
 
@@ -84,6 +88,12 @@ public sealed class CastleRoomPanelTests
         world.Heroes.Currencies.Add("gold", 100);
         screen.Step();
         Assert.True(panel.RaiseButton.Interactable);
+        // every builder at work: the raise pays nothing (the busy-builders screen is the building screens')
+        panel.Builders.HasAnyBuildJobAvailable = false;
+        screen.Tap(CastleRoomMenu.TierUpButtonName);
+        screen.Step();
+        Assert.Equal(100, world.Heroes.Currencies.Get("gold"));
+        panel.Builders.HasAnyBuildJobAvailable = true;
         screen.Tap(CastleRoomMenu.TierUpButtonName);
         screen.Step();
 

@@ -63,6 +63,7 @@ public sealed class CastleScreenTests
                 c.BindInstance(GameTexts.Load()).AsSingle();
                 c.BindInstance(camera).AsSingle();
                 HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
+                c.BindInstance<Duskwold.UI.Screens.Buildings.Services.IBuildersUIService>(new TestBuilders()).AsSingle();
             });
             Screen.Menus.SwapUIContext(CastleSceneConstants.CASTLE_CONTEXT, true);
             Screen.StepUntil(() => Screen.TryFind(CastleMainMenu.PlatePrefix + "TAVERN") != null, "the rooms' plates");

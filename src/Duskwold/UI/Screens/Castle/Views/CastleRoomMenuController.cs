@@ -1,5 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Heroes.Views;
@@ -9,9 +11,10 @@ namespace Duskwold.UI.Screens.Castle.Views;
 
 /// <summary>
 /// Shows a room's panel from its UI model and passes its buttons to the castle's UI service: the raise button asks
-/// the room's tier step (paid, then built by its job), the hero slot opens the hero selection (the heroes the room's
-/// advisor favours first) and seats the chosen hero, the free button frees the seat. Refused steps show their
-/// reason; while a payment waits a second press is ignored.
+/// the room's tier step (paid, then built by its job; with no builder free it opens the busy-builders screen
+/// instead), the hero slot opens the hero selection (the heroes the room's advisor favours first) and seats the
+/// chosen hero, the free button frees the seat. Refused steps show their reason; while a payment waits a second
+/// press is ignored.
 /// </summary>
 public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenuController<CastleRoomMenu>(menu)
 {
@@ -19,6 +22,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     [Inject] private ICastleUIService _castle = null!;
     [Inject] private CastleTexts _texts = null!;
     [Inject] private IHeroesUIService _heroes = null!;
+    [Inject] private IBuildersUIService _builders = null!;
 
     private ICastleRoomMenuUIModel? _model;
     private bool _paying;
@@ -160,6 +164,12 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     {
         if (_paying)
         {
+            return;
+        }
+        // a room's step takes a builder like a building's: with every builder busy the busy-builders screen opens instead
+        if (!_builders.HasAnyBuildJobAvailable)
+        {
+            _uiSystem.GetMenuController<NotAvailableBuildJobsMenuController>()?.ShowMenu();
             return;
         }
         _paying = true;
