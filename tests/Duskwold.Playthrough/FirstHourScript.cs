@@ -502,9 +502,9 @@ public static class FirstHourScript
         // the first city's own goods pay the throne room's second tier
         Assert.Equal("Raise to tier II, takes 2 min 00 s\n120 wood, 30 stone, 20 plank", game.FindWithin(panel, "StatusLabel").Text);
         Assert.Equal("Raise", game.FindWithin(CastleRoomMenu.TierUpButtonName, "Label").Text);
-        // no hero is owned yet: nothing in the first hour grants one, so the room has no one to seat
+        // no hero is owned yet: nothing in the first hour grants one, so the advisor's seat stays empty
         Assert.Equal("No hero is seated", game.FindWithin(panel, "HeroLabel").Text);
-        Assert.Null(game.TryFind(CastleRoomMenu.SeatButtonPrefix + "WARRIOR"));
+        Assert.Equal("Choose an advisor", game.FindWithin(CastleRoomMenu.HeroSlotButtonName, "Label").Text);
 
         player.Picture("the throne room's panel");
         var held = price.Keys.ToDictionary(c => c, currencies.Get);
