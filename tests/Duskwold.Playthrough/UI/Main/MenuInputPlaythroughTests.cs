@@ -54,9 +54,9 @@ public sealed class MenuInputPlaythroughTests
             Assert.True(ui.TopmostMenu is BuildingMenu { IsVisible: true });
             tour.Back();
             tour.Step(frames);
-            // the footer's main bar is back from the first frame of the close; the hero button answers a tap at once
-            tour.Tap("HeroesButton");
-            tour.StepUntil(() => tour.TryFind(NavigationUIService.ComingLaterPopupName) != null, 60, $"the heroes button's answer to a tap {frames} frames into the close");
+            // the footer's main bar is back from the first frame of the close; the witch button answers a tap at once
+            tour.Tap("WitchButton");
+            tour.StepUntil(() => tour.TryFind(NavigationUIService.ComingLaterPopupName) != null, 60, $"the witch button's answer to a tap {frames} frames into the close");
             tour.Tap(PopupLayer.CloseButtonName);
             tour.StepUntil(() => BareMainScreen(ui) && tour.TryFind(NavigationUIService.ComingLaterPopupName) == null, 120, "the main screen again");
         }
@@ -70,7 +70,7 @@ public sealed class MenuInputPlaythroughTests
         var popups = tour.Game<PopupLayer>()!;
 
         // the "coming later" message over the bare main screen: Escape is its OK, and the screen stays as it is
-        tour.Tap("HeroesButton");
+        tour.Tap("WitchButton");
         Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
         tour.Back();
         tour.Step(2);
