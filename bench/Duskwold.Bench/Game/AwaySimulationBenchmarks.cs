@@ -70,6 +70,7 @@ public class AwaySimulationBenchmarks
         public bool IsNoAdsUnlocked() => false;
         public bool IsMineUnlocked() => false;
         public bool IsVideoMultiplierUnlocked() => false;
+        public bool IsBardFeatureUnlocked() => false;
         public bool IsSocialUnlocked() => false;
         public bool IsInventoryUnlocked() => true;
     }

@@ -35,7 +35,23 @@ public sealed class WorldTapTests
 
         public IBuildingStaticModel? FindCityBuilding(string id) => Buildings.TryGetValue(id, out var type) ? new BuildingRow(id, type) : null;
 
-        public IVipController? GetVip(string vipId) => Vips.TryGetValue(vipId, out var state) ? new Vip(state) : null;
+        public IVipController? GetVip(string vipId) => Vips.TryGetValue(vipId, out var state) ? new Vip(vipId, state) : null;
+
+        IReadOnlyList<IVipController> IVipsSystem.Vips => [.. Vips.Select(v => new Vip(v.Key, v.Value))];
+
+        public T? GetVip<T>() where T : class, IVipController => null;
+
+        public void Initialize()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+
+        public void Tick(float deltaTime)
+        {
+        }
 
         public void DismissVipsInstantly()
         {
@@ -48,7 +64,46 @@ public sealed class WorldTapTests
 
     private sealed record BuildingRow(string Id, eBuildingType Type) : IBuildingStaticModel;
 
-    private sealed record Vip(eVipState State) : IVipController;
+    private sealed record Vip(string Id, eVipState State) : IVipController
+    {
+        public Transform? VipViewTransform => null;
+
+        public float Delay => 0;
+
+        public float Timeout => 0;
+
+        public Func<float> RemainingTimeGetter => () => 0;
+
+        public bool IsClaimable => State == eVipState.ACTIVE;
+
+        public bool ShouldActivate => false;
+
+        public void Initialize()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+
+        public void Tick(float deltaTime)
+        {
+        }
+
+        public bool TryCalculate() => false;
+
+        public void Claim(int rewardIndex, Action? callback)
+        {
+        }
+
+        public void Dismiss()
+        {
+        }
+
+        public void DismissInstantly()
+        {
+        }
+    }
 
     public sealed class BuildingView : SceneComponent, IBuildingView
     {

@@ -27,7 +27,7 @@ public sealed class CurrencyRewardUseCases(
     CallFactory callFactory,
     IPurchasePopups popups,
     IGlobalsSystem globals,
-    EngineDelay delay)
+    EngineDelay delay) : ICurrencyRewardGrants
 {
     public const string MaxFragmentsGlobal = "FLYING_CURRENCIES_MAX_FRAGMENTS";
     public const string VictoryPoints = "victory_points";
