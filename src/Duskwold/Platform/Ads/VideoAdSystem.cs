@@ -43,18 +43,18 @@ public sealed class VideoAdSystem
 
     public bool IsShowing { get; private set; }
 
-    public int VideosWatchedToday => _preferences.GetInt(WATCHED_VIDEOS_TODAY_KEY);
-
-    public int TotalVideosWatched => _preferences.GetInt(WATCHED_VIDEOS_TOTAL_KEY);
-
-    public bool IsMaxWatchedVideosReached
+    public int VideosWatchedToday
     {
         get
         {
             Initialize();
-            return VideosWatchedToday >= _configuration.MaxDailyVideoAds;
+            return _preferences.GetInt(WATCHED_VIDEOS_TODAY_KEY);
         }
     }
+
+    public int TotalVideosWatched => _preferences.GetInt(WATCHED_VIDEOS_TOTAL_KEY);
+
+    public bool IsMaxWatchedVideosReached => VideosWatchedToday >= _configuration.MaxDailyVideoAds;
 
     /// <summary>Not after today's maximum, and only when some network has a video ready (the switch is not asked).</summary>
     public bool IsVideoAvailable => !IsMaxWatchedVideosReached && Providers.Any(p => p.IsVideoAvailable);
