@@ -34,6 +34,11 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "improvements", "FORGE_SHARP", "bonus_extra", "bonus_extra" },
         { "units", "SOLDIER", "hp_as_text", "" },
         { "quests", "C01_QUEST_05", "goal_parameter", "goal_parameter" },
+        { "gameplayLimits", "VIDEO_MULTIPLIER_X2", "daily_limit", "daily_limit" },
+        { "decks", "BARD_VIP_DELAY", "cards_as_text", "cards" },
+        { "decks", "BARD_VIP_KEY_AMOUNT", "cards_as_text", "cards" },
+        { "avatars", "defaultAvatar", "id", "id" },
+        { "globals", "VIDEO_MULTIPLIER_DAILY_EYES_REWARD", "int_value", "int_value" },
     };
 
     [Theory]
@@ -66,7 +71,7 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
             case "building_type":
                 row[field] = "producer";
                 break;
-            case "base_amount" or "hp" or "build_time" or "int_value":
+            case "base_amount" or "hp" or "build_time" or "int_value" or "daily_limit":
                 row[field] = 0;
                 break;
             case "rarity":
@@ -89,6 +94,12 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 break;
             case "hp_as_text":
                 row["hp"] = "40";
+                break;
+            case "cards_as_text":
+                row["cards"] = new JArray("soon");
+                break;
+            case "id":
+                row[field] = "default_avatar";
                 break;
         }
     }
