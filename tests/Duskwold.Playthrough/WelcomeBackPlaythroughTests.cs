@@ -7,6 +7,8 @@ using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Header;
+using Duskwold.UI.Screens.Videos.Views;
+using Velmora.Core.Game.UI.Buttons;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 
 namespace Duskwold.Playthrough;
@@ -31,6 +33,17 @@ public sealed class WelcomeBackPlaythroughTests
         tour.Step(30); // its opening animation
     }
 
+    /// <summary>The desktop's ad plays its 30 s of engine time; only then can it be closed, which earns the reward.</summary>
+    internal static void WatchThePlaceholderAd(CityTour tour)
+    {
+        bool Closable() => tour.Find(PlaceholderAdPlayer.CloseButtonName).Object.GetComponent<ButtonBase>() is { Interactable: true };
+        tour.StepUntil(() => tour.TryFind(PlaceholderAdPlayer.CloseButtonName) is { }, maxFrames: 60, what: "the ad showing");
+        tour.Step(60);
+        Assert.False(Closable());
+        tour.StepUntil(Closable, maxFrames: 2400, what: "the ad playing to its end");
+        tour.Tap(PlaceholderAdPlayer.CloseButtonName);
+    }
+
     [Theory]
     [InlineData(WelcomeBackMenu.ClaimButtonName, 1)]
     [InlineData(WelcomeBackMenu.DoubleButtonName, 2)]
@@ -53,6 +66,8 @@ public sealed class WelcomeBackPlaythroughTests
         var before = rows.ToDictionary(r => r.CurrencyType, r => currencies.Get(r.CurrencyType));
 
         tour.Tap(button);
+        if (button == WelcomeBackMenu.DoubleButtonName)
+            WatchThePlaceholderAd(tour);
         tour.StepUntil(() => tour.TryFind(button) is null, what: "the screen closing");
         var flights = tour.Game<ICurrencyRewardsInFlight>()!;
         tour.StepUntil(() => away.Crediting.IsCompleted && rows.All(r => flights.InFlight(r.CurrencyType) == 0), maxFrames: 6000, what: "the production landing");

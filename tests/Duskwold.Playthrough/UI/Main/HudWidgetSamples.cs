@@ -66,6 +66,12 @@ public static class HudWidgetSamples
 
         public bool HasVideo => true;
 
+        public bool HasNoAdsVisible => false;
+
+        public void IncreaseSkippedVideosCounter()
+        {
+        }
+
         public void WatchVideo(string context, IUIVideoEventsListener listener)
         {
         }

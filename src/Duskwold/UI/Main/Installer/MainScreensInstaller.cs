@@ -3,7 +3,6 @@ using Duskwold.Modules.Purchases.Domain;
 using Duskwold.UI.Main.Cinematics;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Main.Navigation;
-using Duskwold.UI.Main.DailyVideos;
 using Duskwold.UI.Main.Notifications;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Popups;
@@ -51,11 +50,6 @@ public sealed class MainScreensInstaller : Duskwold.Engine.Injection.Installer
         if (!Container.HasBinding<IShopUIService>())
         {
             Container.BindInterfacesTo<ShopOffersStandIn>().AsSingle();
-        }
-
-        if (!Container.HasBinding<IDailyVideosUIService>())
-        {
-            Container.BindInterfacesTo<DailyVideosStandIn>().AsSingle();
         }
 
         Container.Bind<ComingLaterMenus>().AsSingle();

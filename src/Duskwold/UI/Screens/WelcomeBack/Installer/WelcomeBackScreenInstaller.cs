@@ -1,15 +1,13 @@
 using Duskwold.Engine.Templates;
 using Duskwold.Game.Away.Domain;
-using Duskwold.UI.Framework.Game.Videos;
 using Duskwold.UI.Screens.WelcomeBack.Services;
 using Duskwold.UI.Screens.WelcomeBack.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.WelcomeBack.Installer;
 
 /// <summary>
 /// The welcome-back screen: its menu template, and the game's port to it, bound before the game's modules so the
-/// screen-less stand-in steps aside. Rewarded videos come from the desktop's stand-in until a video network exists.
+/// screen-less stand-in steps aside.
 /// </summary>
 public sealed class WelcomeBackScreenInstaller : Duskwold.Engine.Injection.Installer
 {
@@ -19,7 +17,5 @@ public sealed class WelcomeBackScreenInstaller : Duskwold.Engine.Injection.Insta
         if (!templates.Contains(WelcomeBackMenu.TemplateName))
             templates.Register(WelcomeBackMenu.TemplateName, WelcomeBackMenu.Build);
         Container.Bind<IWelcomeBackMenu>().To<WelcomeBackMenuService>().AsSingle();
-        if (!Container.HasBinding<IUIVideosService>())
-            Container.Bind<IUIVideosService>().To<LocalRewardedVideos>().AsSingle();
     }
 }
