@@ -17,7 +17,7 @@ namespace Duskwold.Playthrough;
 [Collection(WholeGameCollection.Name)]
 public sealed class WelcomeBackPlaythroughTests
 {
-    private static bool Playing(CityTour tour, string city) =>
+    internal static bool Playing(CityTour tour, string city) =>
         tour.Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && tour.Game<ISaveService>() is { IsSavingEnabled: true }
         && tour.Game<ITravelService>() is { IsTravelling: false } && tour.Game<Kernel>() is { changingMainScene: false };
 

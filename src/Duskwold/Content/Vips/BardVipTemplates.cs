@@ -80,7 +80,7 @@ public sealed class BardVipTemplates : IVipCharacterTemplates
         var face = UiKit.Placed(bubble, "Face", new Vector2(0f, 10f), new Vector2(116f, 112f)).AddComponent<Image>();
         face.RaycastTarget = false;
         UiKit.Slice(face, UiSprites.Pill, UiPalette.ParchmentLight);
-        var tail = UiKit.Icon(bubble, "Tail", "ui_triangle_down", new Vector2(-26f, -52f), 30f);
+        var tail = UiKit.Icon(bubble, "Tail", UiSprites.Pointer, new Vector2(-26f, -52f), 30f);
         tail.Color = UiPalette.ParchmentLight;
         var indicator = root.AddComponent<BardVipIndicator>();
         indicator._bubble = bubble;

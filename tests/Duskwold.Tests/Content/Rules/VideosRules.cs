@@ -5,14 +5,15 @@ using Duskwold.Framework.Shared;
 namespace Duskwold.Tests.Content.Rules;
 
 /// <summary>
-/// What rewarded videos and the bard need of the content: both daily limits of the video multiplier with a quota
+/// What rewarded videos and the bard need of the content: the video multiplier's daily limits (its reward's quota, its
+/// reward and its videos) with a quota
 /// above 0, the bard's decks (delays as decimal seconds, a deck of amounts for every reward card, whole minutes of
 /// production), the default avatar every unknown one falls back to and a portrait for each avatar, and the bard's
 /// spawn and square slots in every city scene.
 /// </summary>
 public sealed class VideosRules : IContentRule
 {
-    public static readonly string[] VideoLimits = ["VIDEO_MULTIPLIER_X2", "VIDEO_MULTIPLIER_REWARD"];
+    public static readonly string[] VideoLimits = ["VIDEO_MULTIPLIER_X2", "VIDEO_MULTIPLIER_REWARD", "VIDEO_MULTIPLIER_VIDEOS"];
 
     public void Check(ContentCheckContext context)
     {

@@ -42,11 +42,6 @@ public sealed class MainScreensInstaller : Duskwold.Engine.Injection.Installer
     {
         Container.Bind<IVillageProgressUIModelsService>().To<VillageProgressUIModelsService>().AsSingle();
         Container.Bind<IResourceMultipliersUIModelsService>().To<ResourceMultipliersUIModelsService>().AsSingle();
-        if (!Container.HasBinding<ITimedProductionMultiplierService>(ResourceMultipliersUIModelsService.VideoMultiplierId))
-        {
-            Container.Bind<ITimedProductionMultiplierService>().WithId(ResourceMultipliersUIModelsService.VideoMultiplierId).To<VideoMultiplierStandIn>().AsSingle();
-        }
-
         if (!Container.HasBinding<IShopUIService>())
         {
             Container.BindInterfacesTo<ShopOffersStandIn>().AsSingle();
@@ -56,7 +51,6 @@ public sealed class MainScreensInstaller : Duskwold.Engine.Injection.Installer
         ComingLaterUnlessBound<IFullscreenOfferMenu>();
         ComingLaterUnlessBound<IPrestigeMenus>();
         ComingLaterUnlessBound<IUpgradeVillagePopup>();
-        ComingLaterUnlessBound<IResourceMultipliersMenu>();
     }
 
     /// <summary>A menu port that no screen bound answers with the "coming later" stand-in.</summary>
