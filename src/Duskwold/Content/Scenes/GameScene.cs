@@ -68,6 +68,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         container.Install(new WelcomeBackScreenInstaller());
         container.Install(new Duskwold.UI.Screens.Videos.Installer.VideoScreensInstaller());
         container.Install(new Duskwold.UI.Screens.ResourceMultipliers.Installer.ResourceMultipliersScreenInstaller());
+        container.Install(new Duskwold.UI.Screens.Vips.Installer.VipScreensInstaller());
         container.Install(new Duskwold.UI.Framework.Game.Colors.DIColorLibraryInstaller());
         container.Install(new DuskwoldInstaller());
         container.Install(new DuskwoldSceneInstaller());

@@ -131,6 +131,7 @@ public static class ScreenIcons
             "smith" => (Color.FromBytes(0xC8, 0x74, 0x2F), Color.FromBytes(0x6B, 0x44, 0x21)),
             "archer" => (Color.FromBytes(0x8C, 0xC0, 0x63), Color.FromBytes(0x3E, 0x7D, 0x3A)),
             "witch" => (Color.FromBytes(0x6F, 0xB3, 0xDD), Color.FromBytes(0x5B, 0x3A, 0x8A)),
+            "bard" => (Color.FromBytes(0xD9, 0xB3, 0x5A), Color.FromBytes(0x3F, 0x5F, 0xA8)),
             _ => (Color.FromBytes(0x9A, 0x9A, 0x9A), Color.FromBytes(0x5B, 0x94, 0x40)),
         };
         var skin = Color.FromBytes(0xF1, 0xC9, 0xA0);
@@ -170,6 +171,17 @@ public static class ScreenIcons
                 break;
             case "witch":
                 img.FillShape(Shapes.Polygon([P(14, 20), P(50, 20), P(38, 16), P(30, 0), P(26, 16)]), Lit(coat));
+                break;
+            case "bard":
+                // the village's bard: a gold stripe down his blue tunic, the lute's neck over his shoulder, a peaked
+                // blue hat with a red feather
+                img.FillShape(Shapes.RoundedRect(30 * S, 44 * S, 34 * S, 64 * S, 1 * S), Color.FromBytes(0xD4, 0xAF, 0x37));
+                img.FillShape(Stroke(14, 62, 24, 46, 3f), Color.FromBytes(0x8B, 0x5A, 0x2B));
+                img.FillShape(Shapes.Circle(P(12, 60), 6 * S), Lit(Color.FromBytes(0xA8, 0x6F, 0x3D)));
+                img.FillShape(Shapes.Circle(P(12, 60), 1.8f * S), Color.FromBytes(0x6B, 0x44, 0x21));
+                img.FillShape(Shapes.Polygon([P(17, 22), P(47, 22), P(34, 5)]), Lit(coat));
+                img.FillShape(Shapes.RoundedRect(16 * S, 19.5f * S, 48 * S, 23.5f * S, 1.5f * S), Color.FromBytes(0x2F, 0x47, 0x80));
+                img.FillShape(Stroke(42, 20, 54, 6, 2.6f), Color.FromBytes(0xB5, 0x47, 0x3A));
                 break;
         }
         img.FillShape(Shapes.Outline(head, 2f * S), Ink.WithAlpha(0.8f));
