@@ -1,4 +1,12 @@
+using System.Numerics;
+using Duskwold.Content.Scenes.Cities;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Select2d.Domain;
+using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Main.Popups;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.VideoRewardsBooster.Domain;
@@ -84,6 +92,33 @@ public sealed class BardPlaythroughTests
             Assert.True(currencies.Get(r.Id) - held[r.Id] < r.Amount, r.Id + " was not paid");
         Assert.DoesNotContain("[Error]", tour.Output);
         Assert.DoesNotContain("[Exception]", tour.Output);
+    }
+
+    [Fact]
+    public void Going_to_the_bards_square_says_so_while_he_is_locked_and_else_leaves_the_castle_for_the_square()
+    {
+        using var tour = new CityTour();
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
+        var navigation = tour.Game<INavigationUIService>()!;
+        var selection = tour.Game<ISelect2dService>()!;
+        navigation.NavigateToBardSlot();
+        tour.Step();
+        Assert.NotNull(tour.TryFind(NavigationUIService.FeatureNotUnlockedPopupName));
+        tour.Tap(PopupLayer.CloseButtonName);
+
+        tour.StartTravel("CITY_03", "CITY_01");
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_03"), what: "arriving in the desert");
+        var castle = tour.Game<ICastleSystem>()!;
+        tour.Tap(MainScreensBuilder.CastleButtonName);
+        tour.StepUntil(() => castle.IsCastlePhase && selection.ObjectNameFilter == "", 600, "the castle");
+        navigation.NavigateToBardSlot();
+        tour.StepUntil(() => !castle.IsCastlePhase && selection.ObjectNameFilter == NavigationUIService.BARD_SLOT_NAV_LOCK_ID, 900, "back in the village, taps waiting");
+        tour.StepUntil(() => selection.ObjectNameFilter == "", 60, "the camera settled and taps free");
+        tour.Step(60);
+        var camera = tour.Game<ICameraService>()!.Camera.Position;
+        var desert = FirstCities.All.Single(city => city.SceneName == FirstCities.Desert);
+        var nearest = desert.BardSquares.Min(square => Vector2.Distance(square, new(camera.X, camera.Y)));
+        Assert.InRange(nearest, 0f, 0.5f);
     }
 
     /// <summary>His deck's delay (one to two minutes), then the walk from the village's edge to the square.</summary>

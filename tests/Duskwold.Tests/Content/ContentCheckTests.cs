@@ -39,6 +39,7 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "decks", "BARD_VIP_KEY_AMOUNT", "cards_as_text", "cards" },
         { "avatars", "defaultAvatar", "id", "id" },
         { "globals", "VIDEO_MULTIPLIER_DAILY_EYES_REWARD", "int_value", "int_value" },
+        { "globals", "BARD_BASE_MAX_REWARDS", "int_value", "int_value" },
     };
 
     [Theory]

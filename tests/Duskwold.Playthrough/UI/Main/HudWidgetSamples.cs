@@ -128,6 +128,8 @@ public static class HudWidgetSamples
 
         public bool IsVideoMultiplierUnlocked => true;
 
+        public bool IsBardUnlocked => true;
+
         public bool AreManagersUnlocked => true;
 
         public bool IsMenuAvailable(string menuId) => true;

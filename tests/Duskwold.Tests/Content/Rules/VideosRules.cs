@@ -1,6 +1,8 @@
 using System.Globalization;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Vips.Services;
+using Duskwold.UI.Screens.Vips.Views;
 
 namespace Duskwold.Tests.Content.Rules;
 
@@ -8,7 +10,7 @@ namespace Duskwold.Tests.Content.Rules;
 /// What rewarded videos and the bard need of the content: the video multiplier's daily limits (its reward's quota, its
 /// reward and its videos) with a quota
 /// above 0, the bard's decks (delays as decimal seconds, a deck of amounts for every reward card, whole minutes of
-/// production), the default avatar every unknown one falls back to and a portrait for each avatar, and the bard's
+/// production), no more rewards offered than his popup has card layouts for, the default avatar every unknown one falls back to and a portrait for each avatar, and the bard's
 /// spawn and square slots in every city scene.
 /// </summary>
 public sealed class VideosRules : IContentRule
@@ -26,6 +28,9 @@ public sealed class VideosRules : IContentRule
                 context.Fail("gameplayLimits", id, "daily_limit", "must be above 0, or the multiplier's daily reward never comes");
         }
         CheckDecks(context);
+        var globals = context.Rows(context.Model.globals, "globals");
+        if (globals.TryGetValue(VipsDataProvider.BARD_BASE_MAX_REWARDS_ID, out var max) && max.int_value is < 1 or > VipPopup.MaxCards)
+            context.Fail("globals", VipsDataProvider.BARD_BASE_MAX_REWARDS_ID, "int_value", $"the bard offers 1 to {VipPopup.MaxCards} rewards, the layouts his popup has");
         var avatars = context.Rows(context.Model.avatars, "avatars");
         if (!avatars.Values.Any(a => a.id == "defaultAvatar"))
             context.Fail("avatars", "defaultAvatar", "id", "the default avatar, shown for every avatar that is not configured, is missing");

@@ -63,6 +63,8 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
 
         public bool IsVideoMultiplierUnlocked { get; set; } = true;
 
+        public bool IsBardUnlocked => false;
+
         public bool IsMultiplierActive => VideoMultiplierUIModel.IsMultiplierActive || GemsMultiplierUIModel.IsMultiplierActive || OtherActive;
 
         public bool OtherActive { get; set; }
