@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Modules.Avatars.Domain;

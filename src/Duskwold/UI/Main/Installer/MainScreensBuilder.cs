@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
 using Duskwold.UI.Main.Badges;
 using Duskwold.UI.Main.Footer;
 using Duskwold.UI.Main.Icons;
@@ -99,11 +100,12 @@ public static class MainScreensBuilder
         UiKit.Backdrop(bar, "Backdrop", UiSprites.Header, Color.White);
         header._burgerButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, BurgerButtonName, HudIcons.Menu, "", new Vector2(-540f + 80f, 0f), 104f);
         header._shopButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, ShopButtonName, HudIcons.Shop, "", new Vector2(540f - 80f, 0f), 104f);
-        var ribbon = UiKit.Placed(bar, "Title", new Vector2(40f, 0f), new Vector2(540f, 100f));
+        var ribbon = UiKit.Placed(bar, "Title", new Vector2(20f, 0f), new Vector2(500f, 100f));
         UiKit.Backdrop(ribbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
         header._titleLabel = UiKit.Label(UiKit.Inset(UiKit.Child(ribbon, "Text"), 40f, 6f, 40f, 6f), "", UiKit.HeaderSize, Color.White);
 
         header._timeOfDayWidget = Clock(bar);
+        header._profileWidget = Profile(bar);
         header._offersWidget = OffersCarouselView.Build(content, OffersCarouselPosition);
         if (header is VillageHeaderWidget village)
         {
@@ -142,6 +144,17 @@ public static class MainScreensBuilder
         label.Style = FontStyle.Bold;
         clock._timeLabel = label;
         return clock;
+    }
+
+    /// <summary>The player's portrait in a round frame, between the city's name and the shop.</summary>
+    private static ProfileHeaderWidget Profile(SceneObject bar)
+    {
+        var button = GameKit.RoundButton<DuskwoldButtonBase>(bar, ProfileHeaderWidget.ButtonName, AvatarConstants.DEFAULT_AVATAR_ID, "", new Vector2(540f - 182f, 0f), 92f);
+        var widget = button.SceneObject.AddComponent<ProfileHeaderWidget>();
+        widget._goToProfileButton = button;
+        widget._avatarImage = button.SceneObject.FindChild("Face")!.FindChild("Icon")!.GetComponent<Image>();
+        widget._avatarImage!.RectTransform.SizeDelta = new Vector2(80f);
+        return widget;
     }
 
     private static CastleButtonWidget CastleButton(SceneObject bar, Vector2 position)
