@@ -73,6 +73,8 @@ public class AwaySimulationBenchmarks
         public bool IsBardFeatureUnlocked() => false;
         public bool IsSocialUnlocked() => false;
         public bool IsInventoryUnlocked() => true;
+
+        public bool AreHeroesUnlocked() => false;
     }
 
     private sealed class Globals : IGlobalsSystem

@@ -6,6 +6,7 @@ using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Modules.Videos.Domain;
 using Duskwold.Modules.Vips.Domain;
+using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Game.Composition;
 
@@ -22,5 +23,6 @@ public sealed class DuskwoldGameServicesInstaller : Installer
         Container.Bind<ITimeService>().To<DuskwoldTimeService>().AsSingle();
         Container.Bind<IItemDragHandlerService>().To<ItemDragHandlerService>().AsSingle();
         Container.Bind<IVipsGameplay>().To<DuskwoldVipsGameplay>().AsSingle();
+        Container.Bind<ICustomDimensionsDataService>().To<CustomDimensionsDataService>().AsSingle();
     }
 }

@@ -83,6 +83,8 @@ public class AwaySimulationTests
         public bool IsBardFeatureUnlocked() => false;
         public bool IsSocialUnlocked() => false;
         public bool IsInventoryUnlocked() => true;
+
+        public bool AreHeroesUnlocked() => false;
     }
 
     private readonly Times _times = new();

@@ -1,6 +1,6 @@
 namespace Duskwold.Modules.Buildings.Domain;
 
-/// <summary>The city's produced resources: the deck they are drawn from and how much of one the buildings make.</summary>
+/// <summary>What other modules ask of the city's production: the deck of produced resources and a resource's output a minute.</summary>
 public interface IBuildingResourcesUseCases
 {
     /// <summary>Prepares the deck of resource types once the improvements and quests are loaded.</summary>
@@ -9,6 +9,6 @@ public interface IBuildingResourcesUseCases
     /// <summary>The next resource of the deck of produced resources; "wood" (after an error line) when the deck is empty.</summary>
     string DrawNextProducingResourceCard();
 
-    /// <summary>A minute's production of the built buildings, as if every one had its workers.</summary>
+    /// <summary>The city's output of a resource per minute over its built producers, every one fully staffed.</summary>
     double GetProductionPerMinute(ProductionPerSecondParams query);
 }
