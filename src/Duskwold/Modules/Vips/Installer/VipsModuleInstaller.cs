@@ -17,7 +17,6 @@ public sealed class VipsModuleInstaller : Engine.Injection.Installer
         Container.Bind<IVipsCurrencyService>().To<VipsCurrencyService>().AsSingle();
         Container.Bind<IVipsCharacterService>().To<VipsCharactersService>().AsSingle();
         Container.Bind<VipsCharactersPoolService>().AsSingle();
-        Container.Bind<VipsAnalytics>().AsSingle();
         Container.Bind<IVipController>().To<BardVipController>().AsSingle();
         Container.BindInterfacesAndSelfTo<VipsGameUseCases>().AsSingle();
     }

@@ -3,6 +3,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Vips.Domain;
+using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Modules.Vips.Services;
 
@@ -17,12 +18,12 @@ public sealed class VipsEventsEmitter : IVipsEventsEmitter
 
     [Inject] private INotificationsService _notifications = null!;
     [Inject] private IVipsGameplay _gameplay = null!;
-    [Inject] private VipsAnalytics _analytics = null!;
+    [Inject] private IAnalyticsService _analytics = null!;
     [Inject(Optional = true)] private IBuildingsMenus? _screens = null;
 
     public void OnVipActivated(IVipController vip)
     {
-        _analytics.Send("SHOW", vip.Id);
+        _analytics.SendDesignEventWithDaysSinceStart("SHOW", [vip.Id]);
         _notifications.NotifyWithTimeOut(vip, eNotificationType.VIP_ACTIVATED, vip.Timeout, vip.RemainingTimeGetter);
         foreach (var menu in Menus())
             menu.OnVipActivated(vip.Id);
@@ -39,7 +40,7 @@ public sealed class VipsEventsEmitter : IVipsEventsEmitter
     {
         if (vip is not IBardVipController bard)
             return;
-        _analytics.Send("WATCHED", vip.Id, bard.GetRewardSafe(rewardIndex).Id);
+        _analytics.SendDesignEvent("WATCHED", [vip.Id, bard.GetRewardSafe(rewardIndex).Id]);
         _gameplay.AddGlobalQuestStatistic(BARD_COUNT_STATISTIC);
     }
 

@@ -3,7 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Vips.Domain;
-using Duskwold.Modules.Vips.Services;
+using Duskwold.Platform.Analytics;
 
 using Duskwold.UI.Main.Vips;
 
@@ -19,12 +19,12 @@ public sealed class VipsUIService : IVipsUIService
 
     [Inject] private IVipsSystem _vips = null!;
     [Inject] private IStatisticsService _statistics = null!;
-    [Inject] private VipsAnalytics _analytics = null!;
+    [Inject] private IAnalyticsService _analytics = null!;
     [Inject] private Log _log = null!;
 
     public void OnVipPopupShown(string vipId)
     {
-        _analytics.Send("OPEN", vipId);
+        _analytics.SendDesignEventWithDaysSinceStart("OPEN", [vipId]);
         _statistics.AddInt(BARD_SHOWN_COUNT, 1, eStatisticType.Global);
     }
 
@@ -41,7 +41,7 @@ public sealed class VipsUIService : IVipsUIService
         if (vip is IBardVipController bard)
         {
             foreach (var reward in bard.Rewards)
-                _analytics.Send("REFUSE", vipId, reward.Id);
+                _analytics.SendDesignEvent("REFUSE", [vipId, reward.Id]);
         }
         vip.Dismiss();
     }
