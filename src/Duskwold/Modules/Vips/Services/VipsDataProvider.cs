@@ -27,15 +27,13 @@ public sealed class VipsDataProvider : IVipsDataProvider
     [Inject] private ISmartRewardsService _smartRewards = null!;
     [Inject] private IVideoRewardsBoosterService _booster = null!;
     [Inject] private IVideosSystem _videos = null!;
-    // the castle sends the VIPs away when it is entered, so it is looked up when first asked rather than made with them
-    [Inject] private DiContainer _container = null!;
-    private ICastleSystem? _castle;
+    [Inject] private ICastleSystem _castle = null!;
     [Inject] private IVipsGameplay _gameplay = null!;
     [Inject] private IBuildingResourcesUseCases _resources = null!;
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private IVipsScreens? _screens = null;
 
-    public bool CanTickVips => !(_castle ??= _container.Resolve<ICastleSystem>()).IsCastlePhase;
+    public bool CanTickVips => !_castle.IsCastlePhase;
 
     public bool ShouldBeReady(string vipId) =>
         vipId != VipsConstants.BARD_VIP_ID || ((_videos.HasNoAds || _videos.HasVideo) && _gameplay.IsBardFeatureUnlocked());
