@@ -52,7 +52,7 @@ public class AwaySimulationBenchmarks
         public void Tick(float seconds) => RemainingTime = Math.Max(0, RemainingTime - seconds);
     }
 
-    private sealed class Systems : ISimulatedSystems, IAwayRaidersService, IAwayStockService, IGameplayFeaturesSystem
+    private sealed class Systems : ISimulatedSystems, IAwayRaidersService, IAwayAttackReportMail, IAwayStockService, IGameplayFeaturesSystem
     {
         public ISimulatedMultiplier? VideoMultiplier { get; set; }
         public ISimulatedMultiplier? GemsMultiplier { get; set; }
@@ -121,6 +121,7 @@ public class AwaySimulationBenchmarks
         container.Bind<ISimulatedProduction>().FromInstance(new CityProduction(city));
         container.Bind<ISimulatedSystems>().FromInstance(_systems);
         container.Bind<IAwayRaidersService>().FromInstance(_systems);
+        container.Bind<IAwayAttackReportMail>().FromInstance(_systems);
         container.Bind<IAwayStockService>().FromInstance(_systems);
         container.Bind<IGameplayFeaturesSystem>().FromInstance(_systems);
         container.Bind<Duskwold.Modules.Buildings.Domain.IBuildingsSystem>().FromInstance(NullPort.Create<Duskwold.Modules.Buildings.Domain.IBuildingsSystem>());

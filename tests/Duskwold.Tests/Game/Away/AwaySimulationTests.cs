@@ -64,7 +64,7 @@ public class AwaySimulationTests
         }
     }
 
-    private sealed class Raiders : IAwayRaidersService, IAwayStockService, IGameplayFeaturesSystem
+    private sealed class Raiders : IAwayRaidersService, IAwayAttackReportMail, IAwayStockService, IGameplayFeaturesSystem
     {
         public bool AttackUnlocked { get; set; } = true;
         public List<string> Mails { get; } = new();
@@ -101,6 +101,7 @@ public class AwaySimulationTests
         container.Bind<IAwayTimeService>().FromInstance(_times);
         container.Bind<ITimeSimulationSystem>().FromInstance(_simulation);
         container.Bind<IAwayRaidersService>().FromInstance(_raiders);
+        container.Bind<IAwayAttackReportMail>().FromInstance(_raiders);
         container.Bind<IAwayStockService>().FromInstance(_raiders);
         container.Bind<IGameplayFeaturesSystem>().FromInstance(_raiders);
         container.Bind<IGlobalsSystem>().FromInstance(new Globals(globals));

@@ -6,10 +6,10 @@ namespace Duskwold.Game.Away.UseCases;
 /// <summary>
 /// Holds the place of what the time away reads of modules not built yet: the army and the workshops (nothing is
 /// counted), the artifacts (none is unlocked), the castle rooms' offline bonus (none, so production is multiplied
-/// by 1), the names, avatars and mail of raiders (an unnamed raider, no report) and the tutorials (none is completed).
+/// by 1), the raids' reports in the mail (none is written) and the tutorials (none is completed).
 /// </summary>
-public sealed class AwayPortsStandIn() : StandIn("the army, workshops, artifacts, castle-room bonuses, names, avatars, mail and tutorials"),
-    IAwayStockService, IAwayArtifactsService, IAwayBonusesService, IAwayRaidersService, IAwayTutorialsService
+public sealed class AwayPortsStandIn() : StandIn("the army, workshops, artifacts, castle-room bonuses, mail and tutorials"),
+    IAwayStockService, IAwayArtifactsService, IAwayBonusesService, IAwayAttackReportMail, IAwayTutorialsService
 {
     private static readonly IReadOnlyDictionary<string, double> Nothing = new Dictionary<string, double>();
 
@@ -26,10 +26,6 @@ public sealed class AwayPortsStandIn() : StandIn("the army, workshops, artifacts
     public bool IsCompleted(string tutorialId) => false;
 
     public float GetOfflineProductionMultiplier() => 1f;
-
-    public string GetRandomNick() => "";
-
-    public string GetRandomAvatar() => "";
 
     public void AddAttackReportMail(string nick, string avatar, IReadOnlyDictionary<string, double> stolenResources, int timeSinceAttack) => Announce();
 }

@@ -35,11 +35,6 @@ public sealed class TimeSimulationService : ITimeSimulationService
     {
         _log.Debug("#SIMULATION# Simulate and apply systems " + p.SimulationSeconds);
         float seconds = Math.Max(0, p.SimulationSeconds);
-        if (p.SimulateProductionMultipliers)
-        {
-            _systems.VideoMultiplier?.Tick(seconds);
-            _systems.GemsMultiplier?.Tick(seconds);
-        }
         if (p.SimulateResourceGenerators) _systems.TickResourceGenerators(seconds, true);
         if (p.SimulateBuildings) _buildings.OfflineTick(Math.Max(0, p.CityRealSeconds), Math.Max(0, p.CityLimitedSeconds));
         if (p.SimulateBuildingsProduction)
@@ -47,6 +42,13 @@ public sealed class TimeSimulationService : ITimeSimulationService
             var production = SimulateBuildingsProduction((int)seconds, p.BuildingsProductionFactor);
             foreach (var (resource, amount) in production.ResourcesGenerated) _currencies.Add(resource, amount, false);
             foreach (var (resource, amount) in production.ResourcesConsumed) _currencies.Subtract(resource, amount);
+        }
+        // The multipliers run down only once production has been cut at their ends: ticked first, a boost with 100 s
+        // left over a 60 s span would be credited for 40 s.
+        if (p.SimulateProductionMultipliers)
+        {
+            _systems.VideoMultiplier?.Tick(seconds);
+            _systems.GemsMultiplier?.Tick(seconds);
         }
         if (p.SimulateCastle) _systems.TickCastle(seconds);
         if (p.SimulatePointsOfInterest) _systems.TickPointsOfInterest(seconds, true);

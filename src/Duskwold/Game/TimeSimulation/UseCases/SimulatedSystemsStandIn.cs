@@ -4,22 +4,26 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.TimeSimulation.Domain;
 using Duskwold.Modules.ResourceGenerators.Domain;
+using Duskwold.Modules.VideoMultiplier.Domain;
 
 namespace Duskwold.Game.TimeSimulation.UseCases;
 
 /// <summary>
-/// Holds the place of the timed systems the simulation advances beside the buildings (the video multiplier, castle,
-/// points of interest, heroes) until those modules are built: there is nothing to advance. The gems multiplier and
+/// Holds the place of the timed systems the simulation advances beside the buildings (the castle, points of
+/// interest, heroes) until those modules are built: there is nothing to advance. The video and gems multipliers and
 /// the resource generators, which are built, are advanced through their own modules.
 /// </summary>
-public sealed class SimulatedSystemsStandIn() : StandIn("the video multiplier, castle, heroes and points of interest"), ISimulatedSystems
+public sealed class SimulatedSystemsStandIn() : StandIn("the castle, heroes and points of interest"), ISimulatedSystems
 {
-    public ISimulatedMultiplier? VideoMultiplier => null;
+    [Inject(Optional = true)] private IVideoMultiplierService? _video = null;
+    private TimedMultiplierSimulation? _videoSimulation;
+
+    public ISimulatedMultiplier? VideoMultiplier => _video is null ? null : _videoSimulation ??= new TimedMultiplierSimulation(_video, _video.Tick);
 
     [Inject(Optional = true)] private IGemsMultiplierService? _gems = null;
-    private GemsMultiplierSimulation? _gemsSimulation;
+    private TimedMultiplierSimulation? _gemsSimulation;
 
-    public ISimulatedMultiplier? GemsMultiplier => _gems is null ? null : _gemsSimulation ??= new GemsMultiplierSimulation(_gems);
+    public ISimulatedMultiplier? GemsMultiplier => _gems is null ? null : _gemsSimulation ??= new TimedMultiplierSimulation(_gems, _gems.Tick);
 
     [Inject(Optional = true)] private IResourceGeneratorsSystem? _generators = null;
 
