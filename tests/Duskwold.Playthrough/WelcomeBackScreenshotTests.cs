@@ -2,7 +2,7 @@ using Duskwold.UI.Screens.WelcomeBack.Views;
 
 namespace Duskwold.Playthrough;
 
-/// <summary>The welcome-back screen in the window after three hours away from the islands, kept in the folder
+/// <summary>The welcome-back screen in the window after twelve hours away from the islands, raided, kept in the folder
 /// DUSKWOLD_SCREENSHOTS names ("screens" in it).</summary>
 [Collection(WindowCollection.Name)]
 public sealed class WelcomeBackScreenshotTests
@@ -13,7 +13,9 @@ public sealed class WelcomeBackScreenshotTests
         var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
-        WelcomeBackPlaythroughTests.ComeBackToTheIslands(tour);
+        WelcomeBackPlaythroughTests.ComeBackToTheIslands(tour, hours: 12);
+        // the bars run and the raiders' panel opens before the picture
+        tour.Step(5 * 60);
         Assert.True(tour.Screenshot(Path.Combine(folder, "welcome_back.png"), out var error), error);
         Assert.NotNull(tour.TryFind(WelcomeBackMenu.ClaimButtonName));
     }

@@ -17,8 +17,7 @@ namespace Duskwold.UI.Screens.WelcomeBack.Views;
 /// What happened while the game was closed: how long the absence was, one row per resource that changed (the net
 /// amount counting up over its bar, what was made, used and stolen small), who raided (a panel of avatars and nicks
 /// sliding open once the first bar has filled), the storage box's note, and two ways out: claim, or watch a video to
-/// double. Neither a cross nor a tap outside closes it, since closing is what credits; the back
-/// key claims.
+/// double. Neither a cross nor a tap outside closes it, since closing is what credits; the back key claims.
 /// </summary>
 public sealed class WelcomeBackMenu : DuskwoldMenu
 {
@@ -108,13 +107,18 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
         foreach (var old in _raiderEntries!.Children.ToList())
             old.Destroy();
         _raidersTitle!.Value = title;
-        var width = Math.Min(200f, 780f / Math.Max(1, raiders.Count));
+        var width = Math.Min(260f, 780f / Math.Max(1, raiders.Count));
         for (var i = 0; i < raiders.Count; i++)
         {
             var item = UiKit.Placed(_raiderEntries, RaiderNamePrefix + i, new Vector2((i - (raiders.Count - 1) / 2f) * width, 0f), new Vector2(width, 120f));
             UiKit.Icon(item, "Avatar", raiders[i].Avatar, new Vector2(0f, 18f), 80f);
             var nick = UiKit.Label(UiKit.Placed(item, "Nick", new Vector2(0f, -42f), new Vector2(width - 8f, 36f)), raiders[i].Nick, UiKit.SmallSize, UiPalette.Ink);
             nick.Alignment = TextAlignment.Center;
+            // a long nick shrinks to its slot rather than being cut
+            nick.Wrap = false;
+            nick.AutoSize = true;
+            nick.FontSizeMax = UiKit.SmallSize;
+            nick.FontSizeMin = UiKit.SmallSize * 0.6f;
         }
         SetRaidersHeight(0f);
     }
