@@ -27,6 +27,8 @@ public sealed class MultipliersPlaythroughTests
         var made = player.HeaderCurrencies().Where(c => player.HeaderRate(c) > 0).ToList();
         Assert.NotEmpty(made);
         var rates = made.ToDictionary(c => c, player.HeaderRate);
+        // the button's notice: a boost could be started
+        Assert.True(NoticeShown(tour));
 
         tour.Tap(ResourceMultipliersView.ButtonName);
         tour.StepUntil(() => tour.CanTap(ResourceMultipliersMenu.CloseButtonName), what: "the multipliers screen");
@@ -63,6 +65,7 @@ public sealed class MultipliersPlaythroughTests
         var after = rates.ToDictionary(r => r.Key, r => player.HeaderRate(r.Key));
         Assert.All(rates, r => Assert.True(after[r.Key] >= 2 * r.Value, $"{r.Key}: {r.Value} then {after[r.Key]}"));
         Assert.Contains(rates, r => after[r.Key] == 2 * r.Value);
+        Assert.False(NoticeShown(tour), "no notice while the boost runs");
         Assert.Empty(player.Failures());
     }
 
@@ -73,6 +76,9 @@ public sealed class MultipliersPlaythroughTests
         WelcomeBackPlaythroughTests.WatchThePlaceholderAd(tour);
         tour.Step(30);
     }
+
+    private static bool NoticeShown(CityTour tour) =>
+        tour.Loop.Scenes.Find(ResourceMultipliersView.ButtonName)!.FindChild("Badge")!.FindChild("NoticeIcon")!.ActiveInHierarchy;
 
     private static GiftWidget Gift(CityTour tour) =>
         tour.Find(VideoMultiplierRewardWidget.GiftName).Object.GetComponent<GiftWidget>()!;
