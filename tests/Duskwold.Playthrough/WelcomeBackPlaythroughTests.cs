@@ -1,6 +1,7 @@
 using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.Away.UseCases;
+using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
@@ -67,6 +68,8 @@ public sealed class WelcomeBackPlaythroughTests
         Assert.All(rows, row => Assert.True(row.NetAmount > 0));
         Assert.All(rows, row => Assert.NotNull(tour.TryFind(WelcomeBackMenu.RowNamePrefix + row.CurrencyType)));
         Assert.False(tour.Game<Duskwold.Game.Loop.GameSystem>()!.IsPlaying);
+        // its video was offered once, which the no-ads offer counts
+        Assert.Equal(1, tour.Game<IStatisticsService>()!.GetInt(QuestsConstants.WELCOME_VIDEO_OFFERED_ID, eStatisticType.Global));
         var before = rows.ToDictionary(r => r.CurrencyType, r => currencies.Get(r.CurrencyType));
 
         tour.Tap(button);

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.Away.Domain;
+using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Purchases.Domain;
@@ -27,6 +28,7 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject(Optional = true)] private IUIVideosService? _videos = null;
     [Inject(Optional = true)] private IDuskSoundService? _sound = null;
+    [Inject(Optional = true)] private IStatisticsService? _statistics = null;
     [Inject(Optional = true)] private IPurchaseService? _purchases = null;
     [Inject(Optional = true)] private Texts? _texts = null;
 
@@ -41,6 +43,8 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
     {
         _model = model;
         _onComplete = onComplete;
+        // every showing offers the double's video, which the no-ads offer counts
+        _statistics?.AddInt(QuestsConstants.WELCOME_VIDEO_OFFERED_ID, 1, eStatisticType.Global);
         ShowMenu();
     }
 
