@@ -54,6 +54,11 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
             return;
         var texts = new WelcomeBackTexts(_texts);
         RefreshLimit(model, texts);
+        // a screen shown again starts its bars and panel afresh
+        var tweens = UiTweens.For(menu.SceneObject);
+        foreach (var row in _rows)
+            tweens.Kill(row);
+        tweens.Kill(menu);
         menu.ClearRows();
         var rows = model.ResourcesChanges.ToList();
         var height = WelcomeBackMenu.RowHeightFor(rows.Count, model.WasAttacked);
