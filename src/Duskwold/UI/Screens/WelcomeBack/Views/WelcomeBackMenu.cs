@@ -15,9 +15,10 @@ namespace Duskwold.UI.Screens.WelcomeBack.Views;
 
 /// <summary>
 /// What happened while the game was closed: how long the absence was, one row per resource that changed (the net
-/// amount counting up over its bar, what was made, used and stolen small), who raided (a panel of avatars and nicks
-/// sliding open once the first bar has filled), the storage box's note, and two ways out: claim, or watch a video to
-/// double. Neither a cross nor a tap outside closes it, since closing is what credits; the back key claims.
+/// amount counting up over its bar, what was made, used and stolen small), then one per workshop product made, who
+/// raided (a panel of avatars and nicks sliding open once the first bar has filled), the storage box's note, and two
+/// ways out: claim, or watch a video to double. Neither a cross nor a tap outside closes it, since closing is what
+/// credits; the back key claims.
 /// </summary>
 public sealed class WelcomeBackMenu : DuskwoldMenu
 {

@@ -61,8 +61,15 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
         tweens.Kill(menu);
         menu.ClearRows();
         var rows = model.ResourcesChanges.ToList();
-        var height = WelcomeBackMenu.RowHeightFor(rows.Count, model.WasAttacked);
+        var products = model.ProductsChanges.ToList();
+        var height = WelcomeBackMenu.RowHeightFor(rows.Count + products.Count, model.WasAttacked);
         _rows = rows.Select((row, i) => WelcomeResourceRow.Build(menu._rows!, i, height, row, texts.Details(row, Short))).ToList();
+        // the workshops' products made meanwhile are already in the stock: their rows only tell of them
+        for (var i = 0; i < products.Count; i++)
+        {
+            var (item, gained) = products[i];
+            WelcomeResourceRow.BuildProduct(menu._rows!, rows.Count + i, height, item, "+" + Short(gained), texts.Made(gained, Short));
+        }
         menu.SetRaiders(model.Attackers, texts.Raids(model));
         menu._storageBox!.SetActive(!model.IsEventCity);
         menu._claimButton!.SceneObject.SetActive(_videos is not { HasNoAds: true });

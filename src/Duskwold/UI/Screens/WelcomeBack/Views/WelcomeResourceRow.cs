@@ -39,18 +39,9 @@ public sealed class WelcomeResourceRow : SceneComponent
     public static WelcomeResourceRow Build(SceneObject parent, int index, float height, WelcomeResourceUIModel model, string details)
     {
         var loss = model.ResourceState == eWelcomeResourceState.LOSSES;
-        var row = UiKit.Anchored(parent, WelcomeBackMenu.RowNamePrefix + model.CurrencyType, new Vector2(0f, 1f), new Vector2(1f, 1f));
-        row.RectTransform.SizeDelta = new Vector2(0f, height);
-        row.RectTransform.AnchoredPosition = new Vector2(0f, -height * (index + 0.5f));
-        if (loss)
-            UiKit.Backdrop(row, "LossBackground", UiSprites.Inset, UiPalette.Danger.WithAlpha(0.18f));
-        UiKit.Icon(row, "Icon", CurrencyValueWidget.IconPrefix + model.CurrencyType, new Vector2(-330f, 0f), height * 0.8f);
+        var (row, amount) = Frame(parent, index, height, model.CurrencyType, "", loss, details, height * 0.36f);
         var widget = row.AddComponent<WelcomeResourceRow>();
-        var top = UiKit.Inset(UiKit.Child(row, "Top"), 130f, height * 0.36f, 16f, 0f);
-        widget._amountLabel = UiKit.Label(UiKit.Inset(UiKit.Child(top, "Amount"), 0f, 0f, 290f, 0f), "", UiKit.HeaderSize, loss ? UiPalette.Danger : UiPalette.ConfirmPressed);
-        widget._amountLabel.Alignment = TextAlignment.Left;
-        var detail = UiKit.Label(UiKit.Inset(UiKit.Child(top, "Details"), 270f, 0f, 0f, 0f), details, UiKit.SmallSize, UiPalette.WoodDark);
-        detail.Alignment = TextAlignment.Right;
+        widget._amountLabel = amount;
         var track = UiKit.Inset(UiKit.Child(row, "Bar"), 130f, height * 0.12f, 16f, height * 0.7f);
         UiKit.Backdrop(track, "Frame", UiSprites.BarFrame, Color.White);
         var inner = UiKit.Inset(UiKit.Child(track, "Inner"), 4f, 4f, 4f, 4f);
@@ -59,6 +50,27 @@ public sealed class WelcomeResourceRow : SceneComponent
         widget._model = model;
         widget.SetBars(0f, 0f);
         return widget;
+    }
+
+    /// <summary>A workshop product's row: made meanwhile and already in the stock, so it only tells of it, unanimated.</summary>
+    public static void BuildProduct(SceneObject parent, int index, float height, string item, string amount, string details) =>
+        Frame(parent, index, height, item, amount, loss: false, details, bottom: 0f);
+
+    /// <summary>A row's icon, amount and what made it up, above <paramref name="bottom"/> (the bar's room).</summary>
+    private static (SceneObject Row, Text Amount) Frame(SceneObject parent, int index, float height, string currency, string amount, bool loss, string details, float bottom)
+    {
+        var row = UiKit.Anchored(parent, WelcomeBackMenu.RowNamePrefix + currency, new Vector2(0f, 1f), new Vector2(1f, 1f));
+        row.RectTransform.SizeDelta = new Vector2(0f, height);
+        row.RectTransform.AnchoredPosition = new Vector2(0f, -height * (index + 0.5f));
+        if (loss)
+            UiKit.Backdrop(row, "LossBackground", UiSprites.Inset, UiPalette.Danger.WithAlpha(0.18f));
+        UiKit.Icon(row, "Icon", CurrencyValueWidget.IconPrefix + currency, new Vector2(-330f, 0f), height * 0.8f);
+        var top = UiKit.Inset(UiKit.Child(row, "Top"), 130f, bottom, 16f, 0f);
+        var label = UiKit.Label(UiKit.Inset(UiKit.Child(top, "Amount"), 0f, 0f, 290f, 0f), amount, UiKit.HeaderSize, loss ? UiPalette.Danger : UiPalette.ConfirmPressed);
+        label.Alignment = TextAlignment.Left;
+        var detail = UiKit.Label(UiKit.Inset(UiKit.Child(top, "Details"), 270f, 0f, 0f, 0f), details, UiKit.SmallSize, UiPalette.WoodDark);
+        detail.Alignment = TextAlignment.Right;
+        return (row, label);
     }
 
     private static RectTransform Fill(SceneObject inner, string name, Color color)
