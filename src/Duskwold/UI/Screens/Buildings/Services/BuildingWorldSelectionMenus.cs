@@ -3,7 +3,6 @@ using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Select2d.UseCases;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Main.Vips;
-using Duskwold.UI.Screens.Castle.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
@@ -18,15 +17,17 @@ public sealed class BuildingWorldSelectionMenus : IWorldSelectionMenus
     private readonly WorldSelectionMenusStandIn _notBuilt = new();
 
     [Inject] private DuskwoldUISystem _uiSystem = null!;
-    // the castle's screens reach the castle, which reaches back to the world taps: looked up when a room is tapped
+    [Inject(Optional = true)] private ICastleUIService? _castle = null;
+    // the VIP popup reaches the VIPs, which read the castle, whose scene service reaches these taps: looked up when a
+    // VIP is tapped
     [Inject] private DiContainer _container = null!;
 
     public void ShowOrRefreshBuildingMenu(string buildingId) => _uiSystem.GetMenuController<BuildingMenuController>()?.ShowOrRefreshMenu(buildingId);
 
     public void ShowOrRefreshCastleRoomMenu(string roomId)
     {
-        if (_container.TryResolve<CastleScreensService>(out var castle))
-            castle.ShowOrRefreshRoomMenu(roomId);
+        if (_castle != null)
+            _castle.ShowOrRefreshRoomMenu(roomId);
         else
             _notBuilt.ShowOrRefreshCastleRoomMenu(roomId);
     }

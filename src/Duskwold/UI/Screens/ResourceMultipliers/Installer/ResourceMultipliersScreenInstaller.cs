@@ -1,21 +1,21 @@
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
-using Duskwold.Engine.Templates;
+using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.ResourceMultipliers.Services;
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
 
 namespace Duskwold.UI.Screens.ResourceMultipliers.Installer;
 
-/// <summary>The multipliers screen: its template, its actions, and the footer widget's way to open it.</summary>
-public sealed class ResourceMultipliersScreenInstaller : Duskwold.Engine.Injection.Installer
+/// <summary>The multipliers screen. Its views: the menu's template, its actions, and the footer widget's way to open
+/// it.</summary>
+public sealed class ResourceMultipliersScreenInstaller : ScreenInstaller
 {
-    public override void InstallBindings()
+    public override void InstallViews(DiContainer container)
     {
-        Container.Bind<IResourceMultipliersUIService>().To<ResourceMultipliersUIService>().AsSingle();
-        Container.Bind<IResourceMultipliersMenu>().To<ResourceMultipliersMenus>().AsSingle();
-        var templates = Container.Resolve<TemplateRegistry>();
-        var texts = Container.TryResolve<Localization>(out var found) ? found : null;
-        if (!templates.Contains(ResourceMultipliersMenu.TemplateName))
-            templates.Register(ResourceMultipliersMenu.TemplateName, () => ResourceMultipliersMenu.Build(texts));
+        container.Bind<IResourceMultipliersUIService>().To<ResourceMultipliersUIService>().AsSingle();
+        container.Bind<IResourceMultipliersMenu>().To<ResourceMultipliersMenus>().AsSingle();
+        var texts = container.TryResolve<Localization>(out var found) ? found : null;
+        RegisterMenus(container, (ResourceMultipliersMenu.TemplateName, () => ResourceMultipliersMenu.Build(texts)));
     }
 }

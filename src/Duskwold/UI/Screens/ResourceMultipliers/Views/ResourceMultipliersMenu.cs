@@ -40,9 +40,10 @@ public sealed class ResourceMultipliersMenu : DuskwoldMenu, IResourceMultipliers
     public static SceneObject Build(Texts? localization)
     {
         var texts = new ResourceMultipliersTexts(localization);
-        var (menu, content) = BuildingScreensKit.Menu<ResourceMultipliersMenu>(texts.Get("UI_RESOURCE_MULTIPLIERS_TITLE"), new Vector2(1000f, 1600f),
-            CloseButtonName, out _);
-        content.Parent!.RectTransform.AnchoredPosition = new Vector2(0f, -90f);
+        var (menu, frame) = BuildingScreensKit.Menu<ResourceMultipliersMenu>(texts.Get("UI_RESOURCE_MULTIPLIERS_TITLE"), new Vector2(1000f, 1600f),
+            CloseButtonName);
+        var content = frame.Content;
+        frame.Panel.RectTransform.AnchoredPosition = new Vector2(0f, -90f);
         menu._speed = ResourceMultipliersSpeedWidget.Create(content, new Vector2(0f, 610f), texts);
         menu._production = ResourceMultipliersProductionWidget.Create(content, new Vector2(0f, 470f), texts);
         menu._castle = ResourceMultiplierCastleWidget.Create(content, 305f, texts);

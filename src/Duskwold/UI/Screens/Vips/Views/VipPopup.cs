@@ -71,8 +71,9 @@ public sealed class VipPopup : DuskwoldMenu
 
     public static SceneObject Build(Texts? texts)
     {
-        var (menu, content) = BuildingScreensKit.Menu<VipPopup>("", new Vector2(980f, 1420f), CloseButtonName, out var title);
-        menu._titleLabel = title;
+        var (menu, frame) = BuildingScreensKit.Menu<VipPopup>("", new Vector2(980f, 1420f), CloseButtonName);
+        var content = frame.Content;
+        menu._titleLabel = frame.Title;
 
         var portrait = UiKit.Placed(content, "Bard", new Vector2(-300f, 420f), new Vector2(260f, 300f));
         var character = UiKit.Icon(portrait, "Picture", "avatar_bard", new Vector2(0f, 30f), 240f).SceneObject.AddComponent<VipCharacterUI>();

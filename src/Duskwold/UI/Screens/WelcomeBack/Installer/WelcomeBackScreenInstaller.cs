@@ -1,21 +1,20 @@
-using Duskwold.Engine.Templates;
+using Duskwold.Engine.Injection;
 using Duskwold.Game.Away.Domain;
+using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Services;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 
 namespace Duskwold.UI.Screens.WelcomeBack.Installer;
 
 /// <summary>
-/// The welcome-back screen: its menu template, and the game's port to it, bound before the game's modules so the
-/// screen-less stand-in steps aside.
+/// The welcome-back screen. Its port: the game's way to the screen, so the screen-less stand-in steps aside. Its
+/// view: the menu's template.
 /// </summary>
-public sealed class WelcomeBackScreenInstaller : Duskwold.Engine.Injection.Installer
+public sealed class WelcomeBackScreenInstaller : ScreenInstaller
 {
-    public override void InstallBindings()
-    {
-        var templates = Container.Resolve<TemplateRegistry>();
-        if (!templates.Contains(WelcomeBackMenu.TemplateName))
-            templates.Register(WelcomeBackMenu.TemplateName, WelcomeBackMenu.Build);
-        Container.Bind<IWelcomeBackMenu>().To<WelcomeBackMenuService>().AsSingle();
-    }
+    public override void InstallPorts(DiContainer container) =>
+        container.Bind<IWelcomeBackMenu>().To<WelcomeBackMenuService>().AsSingle();
+
+    public override void InstallViews(DiContainer container) =>
+        RegisterMenus(container, (WelcomeBackMenu.TemplateName, WelcomeBackMenu.Build));
 }
