@@ -2,7 +2,7 @@ using Duskwold.Engine.UI;
 using Duskwold.Game.Away.Domain;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 
-namespace Duskwold.Tests.UI.Screens;
+namespace Duskwold.Tests.UI.Screens.WelcomeBack;
 
 /// <summary>A welcome-back row's bars and amount over its animation, stepped on a headless engine.</summary>
 public sealed class WelcomeResourceRowTests : IDisposable
