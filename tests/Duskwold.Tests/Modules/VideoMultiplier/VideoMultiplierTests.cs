@@ -62,18 +62,6 @@ public sealed class VideoMultiplierTests
         public bool IsLegacy() => !Royal;
     }
 
-    private sealed class Globals : IGlobalsSystem
-    {
-        public int GetInt(string id, int defaultValue) => defaultValue;
-        public bool TryGetInt(string id, out int value) => (value = 0) != 0;
-        public float GetFloat(string id, float defaultValue) => defaultValue;
-        public bool TryGetFloat(string id, out float value) => (value = 0) != 0;
-        public string GetString(string id, string defaultValue) => defaultValue;
-        public bool TryGetString(string id, out string? value) => (value = null) != null;
-        public bool GetBool(string id, bool defaultValue) => defaultValue;
-        public bool TryGetBool(string id, out bool value) => value = false;
-    }
-
     public VideoMultiplierTests()
     {
         var container = new DiContainer();
@@ -84,7 +72,7 @@ public sealed class VideoMultiplierTests
         var buildings = Recorder.Create<IBuildingsSystem>(_journal);
         Recorder.Of(buildings).Answers["FindAll"] = _ => Array.Empty<IOutputBuildingController>();
         container.BindInstance(buildings);
-        container.BindInstance<IGlobalsSystem>(new Globals());
+        container.BindInstance<IGlobalsSystem>(new DefaultGlobals());
         container.Bind<IVideoMultiplierDataService>().To<VideoMultiplierDataService>().AsSingle();
         container.Bind<IVideoMultiplierEventsListener>().FromMethod(c => new Heard(c.Instantiate<VideoMultiplierEventsEmitter>(), _events)).AsSingle();
         container.Bind<IVideoMultiplierService>().To<VideoMultiplierService>().AsSingle();
