@@ -79,6 +79,9 @@ public static class DuskwoldSettingsAssets
     /// The dig board's cells, prizes and tool icons. The tool actions are templates of the dig board's own screens,
     /// which are not built yet, so that list is empty until they are.
     /// </summary>
+    /// <summary>The level files under content/levels/MineLevels: three of difficulty 0, two each of 1 and 2.</summary>
+    public static LevelCreatorSettingsAsset MineLevels() => new() { levelsPath = "MineLevels", difficulties = 3, variantsByDifficulty = [3, 2, 2] };
+
     public static DuskwoldMineSettings Mine() => new()
     {
         cellTypeSettings = MineCellTypes.Select(id => new MineCellTypeSettings(id,

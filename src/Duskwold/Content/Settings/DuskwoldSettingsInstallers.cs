@@ -16,5 +16,6 @@ public sealed class DuskwoldSettingsInstallers : Installer
         Container.Install<RotatingEventsSettingsInstaller>();
         Container.Install<StarsSettingsInstaller>();
         Container.Install(DuskwoldSettingsAssets.Mine());
+        Container.Install(DuskwoldSettingsAssets.MineLevels());
     }
 }

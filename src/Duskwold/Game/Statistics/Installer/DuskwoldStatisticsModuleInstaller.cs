@@ -5,6 +5,7 @@ using Duskwold.Game.Statistics.Services;
 using Duskwold.Game.Statistics.UseCases;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Mine.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Game.Statistics.Installer;
@@ -18,6 +19,7 @@ public sealed class DuskwoldStatisticsModuleInstaller : IInstaller
         container.Bind<IStatisticsPersistenceService>().To<StatisticsPersistenceService>().AsSingle();
         container.BindInterfacesAndSelfTo<StatisticsGameUseCases>().AsSingle();
         container.Bind<ICurrencyStatistics>().To<CurrencyStatistics>().AsSingle();
+        container.Bind<IMineStatistics>().To<MineStatistics>().AsSingle();
         container.BindSaveSection<GlobalStatisticsSaveSection>();
         container.BindCityRecordPart<CityStatisticsRecordPart>();
     }
