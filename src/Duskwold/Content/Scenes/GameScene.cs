@@ -15,6 +15,7 @@ using Duskwold.UI.Main.Tasks;
 using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.Buildings.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Installer;
+using Duskwold.UI.Screens.Mine.Installer;
 
 namespace Duskwold.Content.Scenes;
 
@@ -66,6 +67,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         container.Install(new MainScreensPortsInstaller());
         container.Install(new BuildingScreensInstaller());
         container.Install(new WelcomeBackScreenInstaller());
+        container.Install(new MineScreensInstaller());
         container.Install(new Duskwold.UI.Framework.Game.Colors.DIColorLibraryInstaller());
         container.Install(new Settings.DuskwoldSettingsInstallers());
         container.Install(new DuskwoldInstaller());

@@ -61,6 +61,7 @@ public static partial class GameSprites
         Rule("icons", GiftName(), m => ScreenIcons.PaintGift(m.Value, open: false));
         Rule("icons", GiftOpenName(), m => ScreenIcons.PaintGift(m.Value, open: true));
         Rule("icons", PopulationName(), m => ScreenIcons.PaintPopulation(m.Value));
+        Rule("mine", MineName(), m => MineSprites.Paint(m.Value) ?? Icon(m.Value, Badge));
         Rule("icons", IconName(), m => Icon(m.Groups["id"].Value, Badge));
         foreach (var atlas in InlineAtlases)
         {
@@ -91,6 +92,9 @@ public static partial class GameSprites
 
     [GeneratedRegex("^icon_currency_(?<id>.+?)(?<big>_big)?(?<outline>_outline)?$", Options)]
     private static partial Regex CurrencyName();
+
+    [GeneratedRegex("^" + MineSprites.Prefix + ".+$", Options)]
+    private static partial Regex MineName();
 
     [GeneratedRegex("^icon_building_(?<id>.+)$", Options)]
     private static partial Regex BuildingName();

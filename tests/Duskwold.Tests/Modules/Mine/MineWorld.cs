@@ -23,7 +23,7 @@ namespace Duskwold.Tests.Modules.Mine;
 public sealed class MineWorld : IToolAmountService, IMineStatistics, IMineMenu, IMinePrizeLimits, ISmartRewardsChestPath, IMineLevelFiles,
     IDynamicIdsSystem
 {
-    private readonly DiContainer _container = new();
+    private readonly DiContainer _container;
     private int _nextId;
 
     public readonly Dictionary<eToolType, double> Tools = new() { [eToolType.PICKAXE] = 10, [eToolType.DRILL] = 10, [eToolType.TNT] = 10 };
@@ -36,7 +36,17 @@ public sealed class MineWorld : IToolAmountService, IMineStatistics, IMineMenu, 
     public readonly Queue<string> Chests = new();
 
     public MineWorld(LevelCreatorGameStaticModel? creator = null, int[]? variants = null, long seed = 7)
+        : this(new DiContainer(), withScreen: false, creator, variants, seed)
     {
+        _container.ResolveRoots();
+        _container.Initialize();
+    }
+
+    /// <summary>The dig family bound into <paramref name="container"/>; with <paramref name="withScreen"/> the context's own
+    /// mine screen hears the board (its installer binds it), and the caller starts the container.</summary>
+    public MineWorld(DiContainer container, bool withScreen, LevelCreatorGameStaticModel? creator = null, int[]? variants = null, long seed = 7)
+    {
+        _container = container;
         var configuration = new DuskwoldGameStaticModel { levelCreators = new() { [LevelCreatorSettings.SETTINGS_ID] = creator ?? Creator() } };
         Json = new JsonSystem(new JsonTypeBinder());
         _container.BindInstance(configuration);
@@ -45,15 +55,14 @@ public sealed class MineWorld : IToolAmountService, IMineStatistics, IMineMenu, 
         _container.BindInstance<IJsonSystem>(Json);
         _container.BindInstance(Json.Binder);
         _container.BindInstance<IMineLevelFiles>(this);
-        _container.BindInstance<IMineMenu>(this);
+        if (!withScreen)
+            _container.BindInstance<IMineMenu>(this);
         _container.BindInstance<IToolAmountService>(this);
         _container.BindInstance<IMineStatistics>(this);
         _container.BindInstance<IMinePrizeLimits>(this);
         _container.BindInstance<ISmartRewardsChestPath>(this);
         _container.BindInstance<IDynamicIdsSystem>(this);
         _container.Install(new DigInstaller());
-        _container.ResolveRoots();
-        _container.Initialize();
     }
 
     public JsonSystem Json { get; }

@@ -3,6 +3,7 @@ using Duskwold.Game.Statistics.Domain;
 using Duskwold.Game.Statistics.Persistence;
 using Duskwold.Game.Statistics.Services;
 using Duskwold.Game.Statistics.UseCases;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Mine.Domain;
@@ -20,6 +21,7 @@ public sealed class DuskwoldStatisticsModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<StatisticsGameUseCases>().AsSingle();
         container.Bind<ICurrencyStatistics>().To<CurrencyStatistics>().AsSingle();
         container.Bind<IMineStatistics>().To<MineStatistics>().AsSingle();
+        container.Bind<IBuildingsStatistics>().To<BuildingsStatistics>().AsSingle();
         container.BindSaveSection<GlobalStatisticsSaveSection>();
         container.BindCityRecordPart<CityStatisticsRecordPart>();
     }

@@ -1,3 +1,5 @@
+using Duskwold.Modules.Buildings.Domain;
+
 namespace Duskwold.Modules.Buildings.UseCases;
 
 public interface IBuildingResourcesUseCases
@@ -7,4 +9,7 @@ public interface IBuildingResourcesUseCases
 
     /// <summary>The next resource of the deck of produced resources; "wood" (after an error line) when the deck is empty.</summary>
     string DrawNextProducingResourceCard();
+
+    /// <summary>A minute of the city's production of the resource, counting the buildings without their workers too.</summary>
+    double GetProductionPerMinute(ProductionPerSecondParams query);
 }

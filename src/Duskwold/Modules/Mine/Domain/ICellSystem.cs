@@ -12,8 +12,12 @@ public interface ICellSystem
 
     bool CanBeDigged(string id);
 
-    /// <summary>Marks the prize of a dug-out cell granted and returns it; null when there is none to grant.</summary>
+    /// <summary>Marks the prize of a dug-out cell granted and returns it; null when there is none to grant (or it was
+    /// granted already), so a prize is never granted twice.</summary>
     string? ClaimPrize(string id);
+
+    /// <summary>A grant that failed gives the prize back to its cell, to be claimed again.</summary>
+    void ReturnPrize(string id);
 
     ICellController CreateNormalCellInvisible(int hardness, string prize);
 

@@ -32,4 +32,6 @@ public sealed class CellModel(string id, int hardness, string? prize, CellState 
     public void ChangeState(CellState state) => CurrentState = state;
 
     public void SetAsClaimed() => Claimed = true;
+
+    public void SetAsUnclaimed() => Claimed = false;
 }

@@ -34,6 +34,8 @@ public sealed class CellSystem(IDynamicIdsSystem ids, BombCellAplicatorService b
 
     public string? ClaimPrize(string id) => Get(id)?.ClaimPrize();
 
+    public void ReturnPrize(string id) => ((CellModel?)Get(id)?.Model)?.SetAsUnclaimed();
+
     public ICellController CreateNormalCellInvisible(int hardness, string prize) =>
         Register(new NormalCellController(new CellModel(NewId(), hardness, prize, CellState.INVISIBLE, false)));
 

@@ -9,7 +9,9 @@ public sealed class ToolsUseCases(IToolsSystem tools, IToolUsableSurface surface
     public bool CanUseTool(eToolType type, int row, int column) =>
         tools.GetToolController(type) is { } tool && tool.CanBeAppliedInCoordinate(surface, row, column) && HasEnoughTools(type);
 
-    public bool HasEnoughTools(eToolType type) => tools.GetToolController(type)?.GetToolAmount() > 0;
+    public bool HasEnoughTools(eToolType type) => GetToolAmount(type) > 0;
+
+    public double GetToolAmount(eToolType type) => tools.GetToolController(type)?.GetToolAmount() ?? 0;
 
     /// <summary>Spends one tool; false when there was none.</summary>
     public bool ConsumeTool(eToolType type) => tools.GetToolController(type)?.UseToolAmount(1) == true;
