@@ -34,6 +34,11 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "improvements", "FORGE_SHARP", "bonus_extra", "bonus_extra" },
         { "units", "SOLDIER", "hp_as_text", "" },
         { "quests", "C01_QUEST_05", "goal_parameter", "goal_parameter" },
+        { "levelCreators", "default", "level_ranges", "level_ranges" },
+        { "levelCreators", "default", "difficulties_by_level", "difficulties_by_level" },
+        { "levelCreators", "default", "reward_types", "reward_types" },
+        { "levelCreators", "default", "min_reward_by_level", "min_reward_by_level" },
+        { "levelCreators", "default", "max_cell_reward_count_by_level", "max_cell_reward_count_by_level" },
     };
 
     [Theory]
@@ -89,6 +94,21 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 break;
             case "hp_as_text":
                 row["hp"] = "40";
+                break;
+            case "level_ranges":
+                row[field] = new JArray(30, 10, 60);
+                break;
+            case "difficulties_by_level":
+                ((JArray)row[field]![1]!).Add(7);
+                break;
+            case "reward_types":
+                ((JArray)row[field]!).RemoveAt(((JArray)row[field]!).Count - 1);
+                break;
+            case "min_reward_by_level":
+                row[field]![0] = new JArray(0);
+                break;
+            case "max_cell_reward_count_by_level":
+                ((JArray)row[field]!).RemoveAt(((JArray)row[field]!).Count - 1);
                 break;
         }
     }
