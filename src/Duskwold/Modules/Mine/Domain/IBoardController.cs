@@ -14,8 +14,6 @@ public interface IBoardController
     /// <summary>Reveals a hidden element there; false outside the grid, at an empty position or for a visible one.</summary>
     bool UnlockCoordinate(int row, int column);
 
-    bool IsCoordinateUnlocked(int row, int column);
-
     /// <summary>Unlocks below, above, right and left of the element, finding it again before each (an unlock may scroll the board).</summary>
     void UnlockAdjacentCoordinates(string elementId);
 

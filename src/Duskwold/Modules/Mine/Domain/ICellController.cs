@@ -20,7 +20,4 @@ public interface ICellController
     bool IsCurrentHardnessMoreThanZero();
 
     void SetListener(ICellControllerEventsListener listener);
-
-    /// <summary>Clears the listener only when it is the one given.</summary>
-    void RemoveListener(ICellControllerEventsListener listener);
 }

@@ -11,20 +11,11 @@ public interface IToolUsableSurface
 
     bool CanBeDigged(int row, int column);
 
-    bool IsVisible(int row, int column);
-
-    int GetHardness(int row, int column);
-
     bool ExistBoardElement(int row, int column);
 
     bool IsIndestructible(int row, int column);
 
-    string? GetElementId(int row, int column);
-
     bool IsCurrentHardnessMoreThanZero(int row, int column);
-
-    /// <summary>Dug out, with a prize not granted yet.</summary>
-    bool HasRewardToClaim(int row, int column);
 
     /// <summary>The depth of the board's bottom row.</summary>
     int GetDeepLevel();

@@ -13,22 +13,9 @@ public sealed class DigSaveSystem(DigSaveStore store, IJsonSystem json, CellSyst
 {
     private DigGamePersistentModel? _loaded;
 
-    /// <summary>The model last written or made.</summary>
-    public DigGamePersistentModel? LastSerializedModel { get; private set; }
+    public void Dispose() => _loaded = null;
 
-    public void Initialize() => LastSerializedModel = new DigGamePersistentModel();
-
-    public void Dispose()
-    {
-        LastSerializedModel = null;
-        _loaded = null;
-    }
-
-    public void Save()
-    {
-        LastSerializedModel = GeneratePersistentModel();
-        store.Text = json.SerializeObject(LastSerializedModel);
-    }
+    public void Save() => store.Text = json.SerializeObject(GeneratePersistentModel());
 
     /// <summary>Reads the stored text; an absent or empty one loads nothing, and so does a text that is no dig save (logged).</summary>
     public void Load()
@@ -63,8 +50,7 @@ public sealed class DigSaveSystem(DigSaveStore store, IJsonSystem json, CellSyst
     /// <summary>An empty mine replaces the stored one: no board, no cells, no rows, depth 0.</summary>
     public void EraseSave()
     {
-        LastSerializedModel = new DigGamePersistentModel();
-        store.Text = json.SerializeObject(LastSerializedModel);
+        store.Text = json.SerializeObject(new DigGamePersistentModel());
         board.Clear();
     }
 

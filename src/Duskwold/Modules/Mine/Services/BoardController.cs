@@ -19,7 +19,6 @@ public sealed class BoardController(BoardModel model, BoardSystem system, BoardE
             return;
         }
 
-        element.SetPosition(row, column);
         element.SetListener(this);
         model.Set(element, row, column);
     }
@@ -27,8 +26,6 @@ public sealed class BoardController(BoardModel model, BoardSystem system, BoardE
     public IBoardElement? GetBoardElementInCoordinate(int row, int column) => model.Get(row, column);
 
     public bool UnlockCoordinate(int row, int column) => model.Get(row, column) is { } element && !element.IsVisible() && element.Reveal();
-
-    public bool IsCoordinateUnlocked(int row, int column) => model.Get(row, column)?.IsVisible() == true;
 
     public void UnlockAdjacentCoordinates(string elementId)
     {

@@ -19,23 +19,13 @@ public sealed class CellBoardElement : IBoardElement, ICellControllerEventsListe
 
     public string Id => _cell.Id;
 
-    public int RowPosition { get; private set; }
-
-    public int ColumnPosition { get; private set; }
-
     public bool IsVisible() => _cell.IsVisible;
-
-    public bool IsInteractable() => _cell.CanBeDigged();
 
     public bool Reveal() => _cells.Reveal(Id);
 
     public void SetListener(IBoardElementEventsListener listener) => _listener = listener;
 
-    public void SetPosition(int row, int column) => (RowPosition, ColumnPosition) = (row, column);
-
     public bool IsDamaged() => _cell.CurrentHardness >= 1 && _cell.CurrentHardness != _cell.Model.MaxHardness;
-
-    public bool IsBroken() => _cell.CurrentHardness < 1;
 
     public void OnHardnessReachedZero() => _listener?.OnBoardElementExhausted(this);
 }

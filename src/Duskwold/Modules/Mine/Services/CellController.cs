@@ -30,14 +30,6 @@ public abstract class CellController(CellModel model) : ICellController
 
     public void SetListener(ICellControllerEventsListener listener) => _listener = listener;
 
-    public void RemoveListener(ICellControllerEventsListener listener)
-    {
-        if (_listener == listener)
-        {
-            _listener = null;
-        }
-    }
-
     /// <summary>A hidden cell becomes visible; one revealed at hardness 0 is dug out at once.</summary>
     public void Reveal()
     {

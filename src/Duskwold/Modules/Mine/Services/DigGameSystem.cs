@@ -20,7 +20,6 @@ public sealed class DigGameSystem(DigSaveSystem save, CellSystem cells, LevelCre
             return;
         }
 
-        save.Initialize();
         cells.Initialize();
         levels.Initialize();
         tools.Initialize();

@@ -19,20 +19,11 @@ public sealed class ToolUsableSurface(BoardSystem board, ICellSystem cells, Leve
 
     public bool CanBeDigged(int row, int column) => Element(row, column) is { } element && cells.CanBeDigged(element.Id);
 
-    public bool IsVisible(int row, int column) => Element(row, column)?.IsVisible() == true;
-
-    public int GetHardness(int row, int column) => Cell(row, column)?.CurrentHardness ?? 0;
-
     public bool ExistBoardElement(int row, int column) => Element(row, column) != null;
 
     public bool IsIndestructible(int row, int column) => Cell(row, column)?.Type == CellsConstants.INDESTRUCTIBLE_TYPE;
 
-    public string? GetElementId(int row, int column) => Element(row, column)?.Id;
-
     public bool IsCurrentHardnessMoreThanZero(int row, int column) => Element(row, column) is { } element && cells.IsCurrentHardnessMoreThanZero(element.Id);
-
-    public bool HasRewardToClaim(int row, int column) =>
-        Cell(row, column) is { } cell && !cell.Model.Claimed && cell.Model.HasPrize && cell.CurrentHardness < 1;
 
     public int GetDeepLevel() => levels.DeepLevel;
 

@@ -30,32 +30,29 @@ public sealed class MineGridWidget : WidgetsPool<MineRowWidget, MineRowUIModel>
     [Inject] private IUIMineService _uiMineService = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
-    private MineLevelUIModel? _mineLevelModel;
     private Sequence? _moveRowsSeq;
     private Tween? _shake;
     private Vector2 _basePosition;
 
     public bool IsMovingRows { get; private set; }
 
-    public MineLevelUIModel? LevelModel => _mineLevelModel;
-
     public IMineMenuEventsListener? Listener { get; set; }
 
     public void SetCurrentLevel()
     {
-        _mineLevelModel = _uiMineService.GetUIMineLevelModel();
-        WriteDepth(_mineLevelModel.CurrentLevel);
+        var level = _uiMineService.GetUIMineLevelModel();
+        WriteDepth(level.CurrentLevel);
         DespawnWidgets();
-        SpawnWidgets(_mineLevelModel.Rows);
+        SpawnWidgets(level.Rows);
         Layout();
     }
 
     /// <summary>Redraws from the board now: rows still on it in place, new rows at the bottom, rows gone slid out.</summary>
     public void Refresh()
     {
-        _mineLevelModel = _uiMineService.GetUIMineLevelModel();
-        WriteDepth(_mineLevelModel.CurrentLevel);
-        foreach (var row in _mineLevelModel.Rows)
+        var level = _uiMineService.GetUIMineLevelModel();
+        WriteDepth(level.CurrentLevel);
+        foreach (var row in level.Rows)
         {
             if (FindWidget(w => w.Model?.Id == row.Id) is { ShouldBeRemoved: false } widget)
             {
@@ -67,7 +64,7 @@ public sealed class MineGridWidget : WidgetsPool<MineRowWidget, MineRowUIModel>
             }
         }
 
-        var gone = Widgets.Count - _mineLevelModel.Rows.Count;
+        var gone = Widgets.Count - level.Rows.Count;
         if (gone < 1)
         {
             if (!IsMovingRows)

@@ -1,4 +1,3 @@
-using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Engine.Injection;
@@ -22,7 +21,6 @@ public sealed class MineMenu : DuskwoldMenu, ICurrencyRefreshMenu
     public MineToolBarWidget? _toolWidget;
     public MineToolActionsPool? _toolActionsPool;
     public MinePickaxeGeneratorWidget? _pickaxeWidget;
-    public SceneObject? _dragLayer;
 
     [Inject(Optional = true)] private IJewelsService? _jewels = null;
 
@@ -31,8 +29,6 @@ public sealed class MineMenu : DuskwoldMenu, ICurrencyRefreshMenu
     public override string MenuId => Id;
 
     public bool IsLocked => _locked;
-
-    public bool IsUsingAnyTool => _toolWidget?.IsUsingAnyTool == true;
 
     public MineGridWidget GridWidget => _gridWidget!;
 

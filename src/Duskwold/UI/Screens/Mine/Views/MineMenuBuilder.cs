@@ -93,7 +93,6 @@ public static class MineMenuBuilder
 
         menu._pickaxeWidget = PickaxeGenerator(root);
         var dragLayer = UiKit.Stretch(UiKit.Child(root, "DragLayer"));
-        menu._dragLayer = dragLayer;
         menu._toolWidget = ToolBar(root, dragLayer);
         dragLayer.Transform.SetAsLastSibling();
         root.SetActive(false);

@@ -18,9 +18,6 @@ public sealed class MineToolBarWidget : BaseWidget, IMineToolWidgetListener
 
     public IReadOnlyList<MineToolDraggableWidget> Tools => _tools;
 
-    /// <summary>A tool of the bar is being pressed.</summary>
-    public bool IsUsingAnyTool => _tools.Any(t => t.IsBeingHandled);
-
     /// <summary>The button a tool prize flies to: "pickaxe", "drill", "tnt" exactly; anything else has none (logged).</summary>
     public SceneObject? GetToolWidgetForResource(string currencyType)
     {

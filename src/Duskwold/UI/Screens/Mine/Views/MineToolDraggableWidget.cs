@@ -43,12 +43,12 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
     private IMineToolWidgetListener? _listener;
     private int _shownAmount = -1;
 
-    /// <summary>"PICKAXE", "DRILL" or "TNT".</summary>
-    public string Id => _toolType.ToString();
+    private static readonly string[] Ids = Enum.GetNames<eToolType>();
+
+    /// <summary>"PICKAXE", "DRILL" or "TNT" (names made once: the counter asks every frame).</summary>
+    public string Id => Ids[(int)_toolType];
 
     public bool IsBeingHandled { get; private set; }
-
-    public bool IsSelectedWithoutDragging { get; private set; }
 
     public bool IsDragging => _acumulatedDelta.Length() > ThresholdBeforeDragDetection;
 
@@ -115,7 +115,6 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
             return;
         }
 
-        IsSelectedWithoutDragging = true;
         IsBeingHandled = true;
         ResetDragPicture();
         _selectedContent?.SetActive(true);
@@ -150,7 +149,6 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
             return;
         }
 
-        IsSelectedWithoutDragging = false;
         FollowPointer(eventData.Position);
     }
 
@@ -170,7 +168,6 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
 
     public void OnPointerUp(PointerEventData eventData)
     {
-        IsSelectedWithoutDragging = false;
         IsBeingHandled = false;
         _selectSequence?.Kill();
         _selectSequence = OnReleaseAnimation();
