@@ -209,6 +209,18 @@ public sealed class GameServerHost : IAsyncDisposable
         return new GameServerHost(app, new Uri(address.EndsWith('/') ? address : address + "/"), settings);
     }
 
+    /// <summary>
+    /// Makes a player's account again under the id the player's device keeps, with a new player's starting amounts,
+    /// for a server in the player's own program that lost its database: see <see cref="Accounts.Restore"/>. False
+    /// when the id is not one this server issues or is an account already.
+    /// </summary>
+    public bool RestoreAccount(string id)
+    {
+        var accounts = Services.GetRequiredService<Accounts>();
+        var now = Services.GetRequiredService<IServerClock>().Now;
+        return Services.GetRequiredService<IGameStore>().Transaction(tx => accounts.Restore(tx, id, now));
+    }
+
     public async ValueTask DisposeAsync()
     {
         await _app.StopAsync();
@@ -265,18 +277,19 @@ public sealed class GameServerHost : IAsyncDisposable
         }
     }
 
-    /// <summary>A relative folder is looked for from the working folder, then from the program's folder upwards.</summary>
+    /// <summary>A relative folder is looked for beside the program, where the build puts the game's own bundle, then
+    /// from the working folder (a folder given on the command line), so the server finds its bundle from wherever it
+    /// is started.</summary>
     private static string ResolveFolder(string folder)
     {
-        if (Path.IsPathRooted(folder) || Directory.Exists(folder))
+        if (Path.IsPathRooted(folder))
             return Path.GetFullPath(folder);
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, folder);
-            if (Directory.Exists(candidate))
-                return candidate;
-        }
-        throw new DirectoryNotFoundException($"The game-data bundle folder '{folder}' was not found.");
+        var besideProgram = Path.Combine(AppContext.BaseDirectory, folder);
+        if (Directory.Exists(besideProgram))
+            return besideProgram;
+        if (Directory.Exists(folder))
+            return Path.GetFullPath(folder);
+        throw new DirectoryNotFoundException($"The game-data bundle folder '{folder}' was not found beside the program ({AppContext.BaseDirectory}) or in the working folder.");
     }
 
     private static Task WriteJson(HttpContext http, Newtonsoft.Json.Linq.JObject reply)

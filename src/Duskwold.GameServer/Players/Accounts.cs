@@ -30,6 +30,26 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
     public string Create(IStoreTransaction tx, long now, string device, string lang, string country, double version, int timeZoneDiff)
     {
         var id = settings.EntryPoint + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        Insert(tx, id, now, device, lang, country, version, timeZoneDiff);
+        return id;
+    }
+
+    /// <summary>
+    /// Makes an account again under an id this server issues, as a registration would (with the starting amounts),
+    /// for a server that lost its records: the one inside the player's own program, whose database was damaged or
+    /// missing. No route reaches it, since a caller who could choose the id could take any account. False when the id
+    /// is not of the issued form or is an account already.
+    /// </summary>
+    public bool Restore(IStoreTransaction tx, string id, long now)
+    {
+        if (!IsIssuedId(id) || tx.Scalar("SELECT 1 FROM users WHERE id_user = @p0", id) is not null)
+            return false;
+        Insert(tx, id, now, device: "", lang: "", country: "ND", version: 0, timeZoneDiff: 0);
+        return true;
+    }
+
+    private void Insert(IStoreTransaction tx, string id, long now, string device, string lang, string country, double version, int timeZoneDiff)
+    {
         tx.Execute("""
             INSERT INTO users (id_user, public_id, nick, jewel, device, lang, country, first_session, last_connection, time_zone_diff, last_login_day)
             VALUES (@p0, @p1, @p2, @p3, @p4, @p5, @p6, @p7, @p7, @p8, @p9)
@@ -38,7 +58,6 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
         foreach (var currency in data.PremiumIds)
             wallet.Credit(tx, id, currency, data.InitialAmount(currency), LedgerFlow.Earned, "register", now);
         statistics.AddInt(tx, id, "NUM_SESSIONS", 1);
-        return id;
     }
 
     /// <summary>

@@ -7,7 +7,8 @@ namespace Duskwold.UI.Screens.DevOverlay.Installer;
 
 /// <summary>
 /// The developer overlay for the whole run (debug builds only, by the composition): made when the app-wide context
-/// starts, kept across scenes, with its menus registered in order: "TestUI", "TestUI2", "CoreServer", "Player", "Mine".
+/// starts, kept across scenes, with its menus registered in order: "TestUI", "TestUI2", "CoreServer", "Player", "Battle",
+/// "Mine".
 /// </summary>
 public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
 {
@@ -25,6 +26,7 @@ public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
             editor.RegisterMenu(new TestUIGameEditorMenu2());
             editor.RegisterMenu(new CoreServerGameEditorMenu(container));
             editor.RegisterMenu(new PlayerInfoGameEditorMenu(container));
+            editor.RegisterMenu(new BattleGameEditorMenu(container));
             editor.RegisterMenu(new MineGameEditorMenu(container));
             container.InjectHierarchy(editor.SceneObject);
             Editor = editor;
