@@ -386,7 +386,7 @@ public static class FirstHourScript
         return game.Loop.Ui.VisibleElements.Where(e => e.Text is { Length: > 0 } && IsWithin(e.Object, row)).Select(e => e.Text!).ToList();
     }
 
-    private static bool IsWithin(Duskwold.Engine.Scenes.SceneObject node, Duskwold.Engine.Scenes.SceneObject ancestor)
+    internal static bool IsWithin(Duskwold.Engine.Scenes.SceneObject node, Duskwold.Engine.Scenes.SceneObject ancestor)
     {
         for (var parent = node.Parent; parent is not null; parent = parent.Parent)
             if (parent == ancestor) return true;

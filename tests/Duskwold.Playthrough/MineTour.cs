@@ -177,14 +177,7 @@ public static class MineTour
     private static Duskwold.Engine.UI.VisibleElement? AddButton(CityTour game, string resource)
     {
         var row = game.TryFind("WonderResource_" + resource)?.Object;
-        return game.Loop.Ui.VisibleElements.FirstOrDefault(e => e.Name == BuildingMenuBuilder.AddResourceButtonName && row != null && IsWithin(e.Object, row));
-    }
-
-    private static bool IsWithin(Duskwold.Engine.Scenes.SceneObject node, Duskwold.Engine.Scenes.SceneObject ancestor)
-    {
-        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
-            if (parent == ancestor) return true;
-        return false;
+        return game.Loop.Ui.VisibleElements.FirstOrDefault(e => e.Name == BuildingMenuBuilder.AddResourceButtonName && row != null && FirstHourScript.IsWithin(e.Object, row));
     }
 
     private static void OpenTheMenu(CityTour game, string building, string button)
