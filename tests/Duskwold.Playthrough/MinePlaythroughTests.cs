@@ -75,6 +75,11 @@ public sealed class MinePlaythroughTests
         MineTour.SettleTheBoard(game);
         Assert.Empty(LitCells(game));
         Assert.Equal("0", ToolCount(game, eToolType.TNT));
+        // the bar's purple scales catch up as the blast's scales land after their grant
+        var scales = game.Game<ICurrencyService>()!.Get("purple_scale");
+        Assert.True(scales > 0, "the blast dug up purple scales");
+        var shown = scales.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        game.StepUntil(() => game.TextsWithin("Currency_purple_scale")[0] == shown, maxFrames: 300, what: "the bar's purple scales showing the scales held");
         // the blast reached past the TNT's own diamond: two rows under the bomb
         Assert.Equal(0, MineTour.CellAt(game, bomb.Row + 2, bomb.Column).CurrentHardness);
         Assert.True(MineTour.Mine(game)!.ToolBarWidget.PickaxeWidget!.IsSelected, "the pickaxe is selected again once the last TNT is spent");

@@ -5,6 +5,9 @@ public interface ICurrencyUIService
 {
     ICurrencyValueUIModel GetAvailableCurrencyUIModel(string id, double delta);
 
+    /// <summary>The amount a pill shows: what is held less what is still flying to it, floored.</summary>
+    double GetAvailableCurrencyAmount(string id);
+
     ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta);
 
     ICurrencyValueUIModel GetCurrentCurrencyModelWithDelta(string id);
