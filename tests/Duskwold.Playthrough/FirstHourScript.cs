@@ -58,6 +58,7 @@ public static class FirstHourScript
         new("build the carpentry, staff it and watch it saw planks", RunTheCarpentry),
         new("tier the sawmill up", TierUpTheSawmill),
         new("raise the throne room in the castle", RaiseTheThroneRoom),
+        new("open the starter chest", ChestsScript.OpenTheStarterChest),
         new("quit", Quit),
         new("come back after eight hours", ComeBackAfterEightHours),
     ];

@@ -47,7 +47,7 @@ public class SaveDocumentTests
         "IVideoRewardsBoosterPersistenceService.Load", "IDayNightCyclePersistenceService.Load",
         "IDungeonsPersistenceService.Load", "IVersionCompensationPersistenceService.Load",
         "IFreeTimedChestPersistenceService.Load", "IDigPersistenceService.Load", "IRotatingEventsPersistenceService.PostLoad",
-        "ICastleRoomAdvisorsSystem.ClearBonusCache", "IVillagersSystem.Refresh",
+        "ICastleRoomAdvisorsSystem.ClearBonusCache", "IVillagersSystem.Refresh", "ICollectionsPersistenceService.AfterLoad",
     ];
 
     [Theory]

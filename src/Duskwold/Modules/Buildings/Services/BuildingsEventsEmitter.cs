@@ -2,7 +2,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Buildings.Domain;
+using System.Globalization;
 using Duskwold.Modules.Buildings.UseCases;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.FX.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Pathfinding.Domain;
@@ -10,6 +12,7 @@ using Duskwold.Modules.Slots.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.VillagersWorld.Domain;
+using Duskwold.Platform.Analytics;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Buildings.Services;
@@ -18,13 +21,16 @@ namespace Duskwold.Modules.Buildings.Services;
 /// Carries every building event to the rest of the game, in a fixed order: saving, path finding and scene slots,
 /// effects and sounds, notifications, the indicators over the buildings, the walking villagers, tutorials and the
 /// open screens. A build job starting or ending and every queue change ask for a save; an instant step is saved by
-/// the next save. Effects, sounds and the indicators of every building follow only when a step enters a new tier.
+/// the next save. Effects, sounds and the indicators of every building follow only when a step enters a new tier. A
+/// timed level-up is reported to analytics ("BUILT", in hours played).
 /// Each service is optional: a scene without it skips its step.
 /// </summary>
 public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
 {
     /// <summary>The city's walk grid, rescanned where a building's picture changed.</summary>
     public const int CityGraph = 0;
+
+    public const string BuiltEvent = "BUILT";
 
     /// <summary>The city's statistics of a building's level ("{id}_LEVEL") and tier ("{id}_TIER", its tier index + 1, 0 while
     /// not built), which the quests and the feature unlocks (the mine at the excavation's first tier) read.</summary>
@@ -44,6 +50,9 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
     [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
     [Inject(Optional = true)] private IBuildingResourcesUseCases? _resources = null;
     [Inject(Optional = true)] private IBuildingsStatistics? _statistics = null;
+    [Inject(Optional = true)] private IAnalyticsService? _analytics = null;
+    [Inject(Optional = true)] private ICitySystem? _cities = null;
+    [Inject(Optional = true)] private IBuildingsPlaytime? _playtime = null;
 
     public void OnBuildingTimedLevelUpStarted(IBuildingController controller)
     {
@@ -61,7 +70,10 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
         var model = controller.Model;
         SetStatistics(controller);
         if (isTimedLevelUp)
+        {
+            SendBuilt(controller);
             RequestSave();
+        }
         if (model.IsFirstLevelOfTier)
             OnTierEntered(controller, hasBeenAccelerated);
         else
@@ -75,6 +87,17 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
         }
         ForEachMenu<IBuildingRefreshMenu>(m => m.OnBuildingLevelUp(id, isTimedLevelUp));
     }
+
+    /// <summary>"BUILT": "Buildings", the city's level, the building and its tier (from 1), valued in hours played; nothing outside a city.</summary>
+    private void SendBuilt(IBuildingController controller)
+    {
+        if (_analytics == null || _cities?.CurrentLoadedCity is not { } city)
+            return;
+        _analytics.SendDesignEvent(BuiltEvent, ["Buildings", Numbered("City_", city.Model.level), controller.StaticModel.Id, Numbered("Rank_", controller.Model.CurrentTierIndex + 1)],
+            (_playtime?.Playtime ?? 0f) / 3600f);
+    }
+
+    public static string Numbered(string prefix, int number) => prefix + number.ToString("D3", CultureInfo.InvariantCulture);
 
     public void OnBuildingStartedWorking(IBuildingController building)
     {
