@@ -2,7 +2,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.UseCases;
 using Duskwold.Modules.Jewels.Domain;
