@@ -76,7 +76,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         container.Install(new WelcomeBackScreenInstaller());
         container.Install(new MineScreensInstaller());
         container.Install(new Duskwold.UI.Framework.Game.Colors.DIColorLibraryInstaller());
-        container.Install(new Settings.DuskwoldSettingsInstallers());
+        container.Install(new Settings.MineSettingsInstaller());
         container.Install(new DuskwoldInstaller());
         container.Install(new DuskwoldSceneInstaller());
         container.Install(new CityContentInstaller());
