@@ -5,8 +5,8 @@ namespace Duskwold.Tests.Modules.Buildings;
 
 /// <summary>
 /// The purchase service as the buildings reach it: only the gem spend behind a confirmation, answered by the test
-/// (at once with <see cref="Answer"/>, or later through <see cref="Release"/> while <see cref="Hold"/> is set), and the
-/// gems it gives back.
+/// (at once with <see cref="Answer"/>, or later through <see cref="Release"/> while <see cref="Hold"/> is set, as the
+/// server's answer), and the gems it gives back.
 /// </summary>
 public class GemsStub : DispatchProxy
 {
@@ -42,12 +42,31 @@ public class GemsStub : DispatchProxy
         }
         if (targetMethod?.Name != nameof(IPurchaseService.TrySpendGems))
             throw new NotSupportedException(targetMethod?.Name + " is not part of the buildings' tests");
-        var callback = (Action<bool>)args![3]!;
-        Spent.Add((int)args[0]!);
+        Action<bool> pay = args![0] is Func<int> price ? Priced(price, (Action<int>)args[3]!) : Fixed((int)args[0]!, (Action<bool>)args[3]!);
         if (Hold)
-            _pending = callback;
+            _pending = pay;
         else
-            callback(Answer);
+            pay(Answer);
         return null;
+    }
+
+    private Action<bool> Fixed(int amount, Action<bool> callback)
+    {
+        Spent.Add(amount);
+        return callback;
+    }
+
+    /// <summary>A price that may fall is read when the spend is sent (the player confirms at once here): a price of 0
+    /// spends nothing and is answered at once.</summary>
+    private Action<bool> Priced(Func<int> price, Action<int> onSpent)
+    {
+        var now = price();
+        if (now <= 0)
+        {
+            onSpent(0);
+            return _ => { };
+        }
+        Spent.Add(now);
+        return answer => onSpent(answer ? now : 0);
     }
 }

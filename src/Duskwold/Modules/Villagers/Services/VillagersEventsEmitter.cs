@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Villagers.Domain;
 
 namespace Duskwold.Modules.Villagers.Services;
@@ -6,7 +7,10 @@ namespace Duskwold.Modules.Villagers.Services;
 /// <summary>Takes the consumed upkeep from the city's currencies; the next regular save stores them.</summary>
 public sealed class VillagersEventsEmitter : IVillagersEventsListener
 {
-    [Inject(Optional = true)] private IUpkeepPayer? _payer = null;
+    public const string ItemType = "Buildings";
+    public const string ItemId = "Villagers";
+
+    [Inject] private ICurrencyService _currencies = null!;
 
     public int LastPopulation { get; private set; } = -1;
 
@@ -14,6 +18,6 @@ public sealed class VillagersEventsEmitter : IVillagersEventsListener
 
     public void OnResourcesConsumed(IReadOnlyList<(string Resource, double Amount)> resources)
     {
-        foreach (var (resource, amount) in resources) _payer?.Subtract(resource, amount, "Buildings", "Villagers");
+        foreach (var (resource, amount) in resources) _currencies.Subtract(resource, amount, ItemType, ItemId);
     }
 }
