@@ -1,4 +1,5 @@
 using Duskwold.Engine.Localization;
+using Duskwold.TestSupport;
 using Duskwold.Engine.Scenes;
 using Velmora.Core.Game.UI;
 using Text = Duskwold.Engine.UI.Text;
@@ -11,17 +12,7 @@ public sealed class BootPopupTests : IDisposable
 
     public void Dispose() => _ui.Dispose();
 
-    /// <summary>The game's own text sheets, found from the test's folder up to the repository.</summary>
-    private static Localization Texts()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !Directory.Exists(Path.Combine(folder.FullName, "content", "texts")))
-        {
-            folder = folder.Parent;
-        }
-
-        return new(Path.Combine(folder!.FullName, "content", "texts"));
-    }
+    private static Localization Texts() => GameTexts.Load();
 
     [Theory]
     [InlineData(7, "The network answered with a web page", "Error code 7")]
