@@ -62,7 +62,9 @@ public sealed class MineBenchWorld : IToolAmountService, IMineStatistics, IMineP
             Container.Bind<IJewelsService>().To<Duskwold.Modules.Jewels.Services.JewelsService>().AsSingle();
             Container.BindInstance(new UserModel { jewel = "ruby" });
             Container.Install(DuskwoldSettingsAssets.Mine());
-            Container.Install(new MineScreensInstaller());
+            var mine = new MineScreensInstaller();
+            mine.InstallPorts(Container);
+            mine.InstallViews(Container);
         }
 
         Container.Install(new DigInstaller());

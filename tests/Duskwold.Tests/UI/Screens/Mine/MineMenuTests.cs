@@ -1,3 +1,4 @@
+using Duskwold.TestSupport;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.UI.Screens.Mine.Views;
@@ -5,6 +6,7 @@ using Duskwold.UI.Screens.Mine.Views;
 namespace Duskwold.Tests.UI.Screens.Mine;
 
 /// <summary>The "MINE" menu alone: the board drawn from the dig game, tools dragged and dropped, the blow's hit, the slide of the shaft and the popup.</summary>
+[Collection(ScreenWindowCollection.Name)]
 public sealed class MineMenuTests : IDisposable
 {
     private readonly MineScreenFixture _screen = new("D D D D D D", "R D D D D D", "D D D D D D", "D D D D D D");
@@ -150,6 +152,18 @@ public sealed class MineMenuTests : IDisposable
         _screen.Open();
         Assert.Equal(eUIMineCellType.EMPTY, _screen.Cell(0, 1).Model!.Type);
         Assert.True(_screen.Tool("PICKAXE").IsSelected);
+    }
+
+    [ScreenshotFact]
+    public void The_mine_screen_is_drawn_with_the_tnt_diamond_lit_under_the_finger()
+    {
+        using var screen = new MineScreenFixture(window: true, "D D:purple_scale D D:gems D D", "R D D X D D", "D D I D D D", "D D D D D D");
+        screen.World.Tools[eToolType.TNT] = 1;
+        screen.Open();
+        screen.DragAndHold(screen.ToolCentre(eToolType.TNT), screen.CellCentre(2, 3));
+        screen.Frames(10);
+        screen.Screen.Screenshot("mine", "mine_tnt_held.png");
+        Assert.Equal(13, screen.Menu.GridWidget.Widgets.SelectMany(r => r.Cells).Count(c => c.IsSelected));
     }
 
     private List<(int Row, int Column)> Lit() =>

@@ -1,16 +1,14 @@
 using System.Numerics;
 using Duskwold.Content.Settings;
-using Duskwold.Engine;
 using Duskwold.Engine.Backends;
-using Duskwold.Framework;
-using Duskwold.Modules.Mine.Domain;
-using Duskwold.Content.Sprites;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.Services;
 using Duskwold.Modules.ItemDrag.Domain;
 using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.Mine.Domain;
+using Duskwold.TestSupport;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Modules.Mine;
 using Duskwold.UI.Framework.Installer;
@@ -24,82 +22,59 @@ using Texts = Duskwold.Engine.Localization.Localization;
 namespace Duskwold.Tests.UI.Screens.Mine;
 
 /// <summary>
-/// The mine screen built alone: the game's UI root, the screen's installer over the dig game of the module's test
-/// world (tools held in a table, hand-written levels), the content's mine settings and texts, and a recorder for the
-/// prizes granted and the shop's link. Frames step exactly; pointer gestures go to cells and tools by name.
+/// The mine screen built alone on the screen fixture: the screen's installer over the dig game of the module's test
+/// world (tools held in a table, hand-written levels), installed after the screen's ports as the game scene does, the
+/// content's mine settings and texts, and a recorder for the prizes granted and the shop's link. Frames step exactly;
+/// pointer gestures go to cells and tools by name.
 /// </summary>
 public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDisposable
 {
-    private readonly HeadlessInputBackend _input = new();
-    private readonly EngineLoop _engine;
-    private readonly List<string> _errors = [];
-    private readonly IDisposable _listening;
-
     public readonly List<(string Prize, int Amount, SceneObject? Source, SceneObject? Target)> Granted = [];
     public readonly List<string> ShopVisits = [];
 
-    public MineScreenFixture(params string[] level)
+    public MineScreenFixture(params string[] level) : this(window: false, level)
     {
-        _engine = new EngineLoop(EngineBackends.Headless(540, 960) with { Input = _input });
-        _listening = FrameworkLog.Listen((level, message) =>
-        {
-            // the UI root here has no HUD: its missing notifications strip is no fault of the mine
-            if (level == FrameworkLogLevel.Error && message != "Notifications widget not assigned")
-                _errors.Add(message);
-        });
-        var scene = _engine.Scenes.PersistentScene;
-        var system = DuskwoldUIRoot.Create(scene);
-        Container = new DiContainer(_engine.ProjectContainer);
-        Container.Install(new UIFrameworkInstaller(system));
-        GameSprites.Register(_engine.Ui.Resources.Sprites);
-        Container.BindInstance(scene);
-        Container.BindInstance(new Texts(Path.Combine(ContentSet.ContentRoot(), "texts")));
-        Container.Bind<PopupLayer>().AsSingle();
-        Container.Bind<IItemDragHandlerService>().To<ItemDragHandlerService>().AsSingle();
-        Container.BindInstance<IMineRewards>(this);
-        Container.BindInstance<INavigationUIService>(this);
-        Container.BindInstance<IJewelsService>(new FakeJewels());
-        Container.Install(DuskwoldSettingsAssets.Mine());
-        Container.Install(new MineScreensInstaller());
-        World = new MineWorld(Container, withScreen: true);
-        World.WithLevel(level.Length > 0 ? level : ["D D D D D D", "D D D D D D", "D D D D D D", "D D D D D D"]);
-        Container.ResolveRoots();
-        Container.Initialize();
-        Container.Inject(system);
-        system.Container = Container;
-        system.Initialize();
     }
 
-    public DiContainer Container { get; }
+    /// <param name="window">Draw into a window (needs a display), to take screenshots.</param>
+    public MineScreenFixture(bool window, params string[] level)
+    {
+        Screen = new ScreenFixture(window);
+        Screen.Show(new MineWithItsDigGame(container =>
+        {
+            World = new MineWorld(container, withScreen: true);
+            World.WithLevel(level.Length > 0 ? level : ["D D D D D D", "D D D D D D", "D D D D D D", "D D D D D D"]);
+        }), bind: container =>
+        {
+            container.BindInstance(new Texts(Path.Combine(ContentSet.ContentRoot(), "texts")));
+            container.Bind<PopupLayer>().AsSingle();
+            container.Bind<IItemDragHandlerService>().To<ItemDragHandlerService>().AsSingle();
+            container.BindInstance<IMineRewards>(this);
+            container.BindInstance<INavigationUIService>(this);
+            container.BindInstance<IJewelsService>(new FakeJewels());
+            container.Install(DuskwoldSettingsAssets.Mine());
+        });
+    }
 
-    public MineWorld World { get; }
+    public ScreenFixture Screen { get; }
 
-    public DuskwoldUISystem Menus => Container.Resolve<DuskwoldUISystem>();
+    public DiContainer Container => Screen.Container;
 
-    public MineMenuController Controller => Menus.GetMenuController<MineMenuController>()!;
+    public MineWorld World { get; private set; } = null!;
+
+    public MineMenuController Controller => Screen.Controller<MineMenuController>();
 
     public MineMenu Menu => Controller.Menu;
 
-    public IReadOnlyList<string> Errors => _errors;
+    /// <summary>The errors logged; the UI root here has no HUD, so its missing notifications strip is no fault of the mine.</summary>
+    public IEnumerable<string> Errors => Screen.Problems.Where(p => p.StartsWith("[Error]", StringComparison.Ordinal) && !p.Contains("Notifications widget not assigned", StringComparison.Ordinal));
 
-    public void Frames(int count = 1)
-    {
-        // the game system ticks the UI system each frame: the back key and the open menu's own frame
-        for (var i = 0; i < count; i++)
-        {
-            _engine.RunFrame(UiFixture.Frame);
-            Menus.Tick((float)UiFixture.Frame);
-        }
-    }
+    public void Frames(int count = 1) => Screen.Step(count);
 
-    public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / UiFixture.Frame) + 1);
+    public void Seconds(double seconds) => Screen.Advance(seconds);
 
     /// <summary>The centre of a visible element by name, in screen pixels.</summary>
-    public Vector2 Centre(string name)
-    {
-        var element = _engine.Ui.VisibleElements.First(e => e.Name == name);
-        return new Vector2(element.ScreenRect.X + element.ScreenRect.Width / 2f, element.ScreenRect.Y + element.ScreenRect.Height / 2f);
-    }
+    public Vector2 Centre(string name) => VisibleElementSearch.Centre(Screen.VisibleTree.First(e => e.Name == name));
 
     public Vector2 CellCentre(int row, int column) => Centre(MineCellWidget.NameOf(row, column));
 
@@ -108,44 +83,35 @@ public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDis
     /// <summary>Presses at <paramref name="from"/> and moves to <paramref name="to"/> over the frames, the finger kept down.</summary>
     public void DragAndHold(Vector2 from, Vector2 to, int frames = 12)
     {
-        _input.PressPointer(from);
+        Input.PressPointer(from);
         Frames();
         for (var i = 1; i <= frames; i++)
         {
-            _input.MovePointer(Vector2.Lerp(from, to, i / (float)frames));
+            Input.MovePointer(Vector2.Lerp(from, to, i / (float)frames));
             Frames();
         }
     }
 
     public void Release()
     {
-        _input.ReleasePointer();
+        Input.ReleasePointer();
         Frames();
     }
 
     public void Tap(Vector2 at)
     {
-        _input.MovePointer(at);
+        Input.MovePointer(at);
         Frames();
-        _input.PressPointer(at);
-        Frames();
-        _input.ReleasePointer();
-        Frames();
+        Screen.TapAt(at);
     }
 
-    public void Back()
-    {
-        _input.PressKey(Key.Escape);
-        Frames();
-        _input.ReleaseKey(Key.Escape);
-        Frames();
-    }
+    public void Back() => Screen.Back();
 
-    public bool Shows(string name) => _engine.Ui.VisibleElements.Any(e => e.Name == name);
+    public bool Shows(string name) => Screen.VisibleTree.Any(e => e.Name == name);
 
-    public bool ShowsText(string text) => _engine.Ui.VisibleElements.Any(e => e.Text == text);
+    public bool ShowsText(string text) => Screen.VisibleTree.Any(e => e.Text == text);
 
-    public string? TextOf(string name) => _engine.Ui.VisibleElements.FirstOrDefault(e => e.Name == name).Text;
+    public string? TextOf(string name) => Screen.VisibleTree.FirstOrDefault(e => e.Name == name).Text;
 
     public MineMenu Open()
     {
@@ -160,10 +126,22 @@ public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDis
 
     public Texts Texts => Container.Resolve<Texts>();
 
-    public void Dispose()
+    public void Dispose() => Screen.Dispose();
+
+    private HeadlessInputBackend Input => (HeadlessInputBackend)Screen.Engine.Backends.Input;
+
+    /// <summary>The mine's screen with the dig game installed after its ports, where the game scene installs the modules.</summary>
+    private sealed class MineWithItsDigGame(Action<DiContainer> modules) : ScreenInstaller
     {
-        _listening.Dispose();
-        _engine.Dispose();
+        private readonly MineScreensInstaller _mine = new();
+
+        public override void InstallPorts(DiContainer container)
+        {
+            _mine.InstallPorts(container);
+            modules(container);
+        }
+
+        public override void InstallViews(DiContainer container) => _mine.InstallViews(container);
     }
 
     public Task<bool> ClaimReward(string prizeId, int amount, SceneObject? source, SceneObject? toolTarget)

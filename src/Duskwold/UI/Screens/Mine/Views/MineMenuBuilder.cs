@@ -34,22 +34,14 @@ public static class MineMenuBuilder
 
     public static string ToolButtonName(eToolType tool) => "MineTool_" + tool;
 
-    public static void Register(TemplateRegistry templates, Texts? texts = null)
-    {
-        if (templates.Contains(MineMenu.TemplateName))
-        {
-            return;
-        }
-
-        templates.Register(CellTemplate, BuildCell);
-        templates.Register(RowTemplate, () => BuildRow(templates.Find(CellTemplate)!));
-        foreach (var tool in Enum.GetValues<eToolType>())
-        {
-            templates.Register(MineToolActionsPool.TemplateName(tool), () => BuildToolAction(tool));
-        }
-
-        templates.Register(MineMenu.TemplateName, () => Build(templates.Find(RowTemplate)!, texts));
-    }
+    /// <summary>The cell, row, tool-blow and menu templates; the row is made of cells and the menu of rows, as registered.</summary>
+    public static (string Name, Func<SceneObject> Build)[] Templates(TemplateRegistry templates, Texts? texts) =>
+    [
+        (CellTemplate, BuildCell),
+        (RowTemplate, () => BuildRow(templates.Find(CellTemplate)!)),
+        .. Enum.GetValues<eToolType>().Select(tool => (MineToolActionsPool.TemplateName(tool), (Func<SceneObject>)(() => BuildToolAction(tool)))),
+        (MineMenu.TemplateName, () => Build(templates.Find(RowTemplate)!, texts)),
+    ];
 
     public static SceneObject Build(Template rowTemplate, Texts? texts)
     {
