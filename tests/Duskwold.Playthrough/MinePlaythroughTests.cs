@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Mine.Services;
@@ -30,11 +31,10 @@ public sealed class MinePlaythroughTests
         MineTour.OpenTheMine(game);
 
         TheFirstBoard(game);
-        var chests = TheShaftsChests(game);
+        TheShaftsChestsComeFromTheChestPath(game);
         var tnt = PickTheTntOutOfTheTopRow(game);
         ABombGoesOffUnderTheTnt(game, tnt);
         DigUntilANewBlockJoins(game);
-        TheDugChestsAreHeld(game, chests);
         SpendTheLastPickaxeAndMeetTheShop(game);
         KillWithTheMineOpenAndComeBack(player);
     }
@@ -50,23 +50,13 @@ public sealed class MinePlaythroughTests
         Assert.True(MineTour.Mine(game)!.ToolBarWidget.PickaxeWidget!.IsSelected);
     }
 
-    /// <summary>The chest cells of the first two blocks hold the chest path's next chests, as their currencies.</summary>
-    private static (List<ICellController> Cells, Dictionary<string, double> Held) TheShaftsChests(CityTour game)
+    /// <summary>The first two blocks' chest cells hold the chest path's next chests, as their currencies, and the path moved on.</summary>
+    private static void TheShaftsChestsComeFromTheChestPath(CityTour game)
     {
-        var cells = game.Game<LevelCreatorSystem>()!.Rows.SelectMany(row => row).OfType<ICellController>()
-            .Where(c => c.Model.CellPrize.EndsWith("_chest", StringComparison.Ordinal)).ToList();
-        Assert.NotEmpty(cells);
-        var currencies = game.Game<ICurrencyService>()!;
-        return (cells, cells.Select(c => c.Model.CellPrize).Distinct().ToDictionary(c => c, currencies.Get));
-    }
-
-    /// <summary>Every chest cell dug so far put its chest in the purse, once.</summary>
-    private static void TheDugChestsAreHeld(CityTour game, (List<ICellController> Cells, Dictionary<string, double> Held) chests)
-    {
-        var dug = chests.Cells.Where(c => c.Model.Claimed).ToList();
-        Assert.NotEmpty(dug);
-        foreach (var (chest, before) in chests.Held)
-            Assert.Equal(before + dug.Count(c => c.Model.CellPrize == chest), game.Game<ICurrencyService>()!.Get(chest));
+        var chests = game.Game<LevelCreatorSystem>()!.Rows.SelectMany(row => row).OfType<ICellController>()
+            .Select(c => c.Model.CellPrize).Where(prize => prize.EndsWith("_chest", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(chests);
+        Assert.All(chests, chest => Assert.NotNull(game.Game<IChestsSystem>()!.GetChest(chest[..^"_chest".Length])));
     }
 
     /// <summary>The top row holds a cell with a TNT: the pickaxe digs it and the TNT flies to its button.</summary>

@@ -32,6 +32,8 @@ public static class MineTour
         game.StepUntil(() => game.CanTap("HeroesButton"), maxFrames: 600, what: "the islands' main screen");
 
         FirstHourScript.BuildOnThePlot(player, Quarry, "wood");
+        // the quarry's worker comes from the farm, after which the villagers eat more than the farm makes: food first
+        WaitUntilHeld(game, ("food", 240));
         StaffTheQuarry(game);
         WaitUntilHeld(game, ("wood", 400), ("stone", 300), ("food", 60));
         LevelUpToTheTierStep(game, House);
