@@ -64,6 +64,7 @@ public static partial class GameSprites
         Rule("icons", GiftName(), m => ScreenIcons.PaintGift(m.Value, open: false));
         Rule("icons", GiftOpenName(), m => ScreenIcons.PaintGift(m.Value, open: true));
         Rule("icons", PopulationName(), m => ScreenIcons.PaintPopulation(m.Value));
+        Rule("mine", MineName(), m => MineSprites.Paint(m.Value) ?? Icon(m.Value, Badge));
         Rule("icons", InfoName(), m => ScreenIcons.PaintInfo(m.Value));
         Rule("icons", ArrowUpName(), m => ScreenIcons.PaintArrowUp(m.Value));
         Rule("icons", BuildJobName(), m => ScreenIcons.PaintBuildJob(m.Value));
@@ -98,6 +99,9 @@ public static partial class GameSprites
 
     [GeneratedRegex("^icon_currency_(?<id>.+?)(?<big>_big)?(?<outline>_outline)?$", Options)]
     private static partial Regex CurrencyName();
+
+    [GeneratedRegex("^" + MineSprites.Prefix + ".+$", Options)]
+    private static partial Regex MineName();
 
     [GeneratedRegex("^icon_building_(?<id>.+)$", Options)]
     private static partial Regex BuildingName();

@@ -32,8 +32,8 @@ public static class MainScreensBuilder
 {
     public const int HeaderOrder = 96;
     public const int MainMenuOrder = 99;
-    public const float FooterButtonSize = 140f;
-    public const float FooterButtonSpacing = 176f;
+    public const float FooterButtonSize = 136f;
+    public const float FooterButtonSpacing = 150f;
     public const string CastleButtonName = "CastleButton";
     public const string BackButtonName = "FooterBackButton";
     public const string BurgerButtonName = "BurgerButton";
@@ -59,6 +59,7 @@ public static class MainScreensBuilder
         ("HeroesButton", HudIcons.Heroes, "Heroes", "HERO_LIST"),
         ("WitchButton", HudIcons.Witch, "Witch", "WITCH"),
         ("MapButton", HudIcons.Map, "Map", "PRESTIGE"),
+        ("MineButton", "icon_currency_pickaxe", "Mine", "MINE"),
         ("QuestsButton", HudIcons.Quests, "Quests", "QUESTS"),
         ("FooterShopButton", HudIcons.Shop, "Shop", "SHOP"),
     ];
@@ -180,7 +181,7 @@ public static class MainScreensBuilder
         var main = UiKit.Anchored(screen, "MainBar", new Vector2(0f, 0f), new Vector2(1f, 0.115f));
         UiKit.Backdrop(main, "Backdrop", UiSprites.Header, Color.White);
         footer._mainBar = main;
-        var x = -2.5f * FooterButtonSpacing;
+        var x = -(FooterButtons.Length / 2f) * FooterButtonSpacing;
         foreach (var (name, icon, caption, menuId) in FooterButtons)
         {
             var button = GameKit.RoundButton<DuskwoldButtonBase>(main, name, icon, caption, new Vector2(x, 20f), FooterButtonSize);
@@ -188,6 +189,10 @@ public static class MainScreensBuilder
             if (name == "HeroesButton")
             {
                 footer._badges.Add(Badges.Badges.On<HeroesIndicatorConditions>(button.SceneObject, FooterButtonSize));
+            }
+            else if (name == "MineButton")
+            {
+                footer._badges.Add(Badges.Badges.On<MineIndicatorConditions>(button.SceneObject, FooterButtonSize));
             }
 
             x += FooterButtonSpacing;

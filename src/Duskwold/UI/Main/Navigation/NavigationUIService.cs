@@ -24,6 +24,8 @@ public sealed class NavigationUIService : INavigationUIService
     public const string ComingLaterPopupName = "ComingLaterPopup";
     public const string CASTLE_NAV_LOCK_ID = "#NAVIGATION_CASTLE_LOCK#";
     public const string UiSheet = "UI";
+    public const string ShopMenuId = "SHOP";
+    public const string ShopTitle = "The shop";
 
     [Inject] private DuskwoldUISystem _uiSystem = null!;
     [Inject] private IMenuControllerResolver _resolver = null!;
@@ -73,8 +75,18 @@ public sealed class NavigationUIService : INavigationUIService
         Start(NavigationTargetType.Menu, menuId);
     }
 
-    public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId) =>
+    /// <summary>The shop at a section; while the shop has no screen in this build, the "coming later" popup.</summary>
+    public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId)
+    {
+        if (!HasScreen(ShopMenuId))
+        {
+            FrameworkLog.Info("#NAVIGATION# " + ShopMenuId + " has no screen in this build yet");
+            ShowComingLater(ShopTitle);
+            return;
+        }
+
         Start(NavigationTargetType.ShopSection, section.ToString(), subSection.ToString(), itemId);
+    }
 
     public Task NavigateToMapMarker(string markerId, string markerType) =>
         _navigation.NavigateAsync(NavigationTargetType.MapMarker, markerId, markerType);
