@@ -48,6 +48,11 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "avatars", "defaultAvatar", "id", "id" },
         { "globals", "VIDEO_MULTIPLIER_DAILY_EYES_REWARD", "int_value", "int_value" },
         { "globals", "BARD_BASE_MAX_REWARDS", "int_value", "int_value" },
+        { "levelCreators", "default", "level_ranges", "level_ranges" },
+        { "levelCreators", "default", "difficulties_by_level", "difficulties_by_level" },
+        { "levelCreators", "default", "reward_types_short", "reward_types" },
+        { "levelCreators", "default", "min_reward_by_level", "min_reward_by_level" },
+        { "levelCreators", "default", "max_cell_reward_count_by_level", "max_cell_reward_count_by_level" },
         { "chestsNew", "Rare", "chest_id_case", "id" },
         { "chestsNew", "moon", "currency_type", "currency_type" },
         { "chestsNew", "common", "spin_id", "spin_id" },
@@ -167,6 +172,21 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 break;
             case "id":
                 row[field] = "default_avatar";
+                break;
+            case "level_ranges":
+                row[field] = new JArray(30, 10, 60);
+                break;
+            case "difficulties_by_level":
+                ((JArray)row[field]![1]!).Add(7);
+                break;
+            case "reward_types_short":
+                ((JArray)row["reward_types"]!).RemoveAt(((JArray)row["reward_types"]!).Count - 1);
+                break;
+            case "min_reward_by_level":
+                row[field]![0] = new JArray(0);
+                break;
+            case "max_cell_reward_count_by_level":
+                ((JArray)row[field]!).RemoveAt(((JArray)row[field]!).Count - 1);
                 break;
             case "movement":
                 row[field] = 0;

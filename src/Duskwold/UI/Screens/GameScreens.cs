@@ -11,6 +11,7 @@ using Duskwold.UI.Screens.Dialogs.Installer;
 using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Inventory.Installer;
 using Duskwold.UI.Screens.Map.Installer;
+using Duskwold.UI.Screens.Mine.Installer;
 using Duskwold.UI.Screens.Production.Installer;
 using Duskwold.UI.Screens.ResourceMultipliers.Installer;
 using Duskwold.UI.Screens.Shop.Installer;
@@ -45,6 +46,7 @@ public sealed class GameScreens
         new ProductionScreensInstaller(),
         new HeroScreensInstaller(),
         new MapScreensInstaller(),
+        new MineScreensInstaller(),
         new ShopScreensInstaller(),
         new SocialScreensInstaller(),
         new DialogScreensInstaller(),

@@ -4,7 +4,7 @@ using Duskwold.UI.Main.VillageProgress;
 namespace Duskwold.UI.Main.Header;
 
 /// <summary>The header of the village context ("VILLAGE"), with the progress of the village's chapter.</summary>
-public sealed class VillageHeaderWidget : HeaderWidget2
+public sealed class VillageHeaderWidget : PeopledHeaderWidget
 {
     public VillageProgressMainMenuWidget? _villageProgressWidget;
 

@@ -34,15 +34,20 @@ public static class MainScreensBuilder
 {
     public const int HeaderOrder = 96;
     public const int MainMenuOrder = 99;
-    public const float FooterButtonSize = 140f;
-    public const float FooterButtonSpacing = 176f;
+    public const float FooterButtonSize = 136f;
+    public const float FooterButtonSpacing = 150f;
     public const string CastleButtonName = "CastleButton";
     public const string BackButtonName = "FooterBackButton";
     public const string BurgerButtonName = "BurgerButton";
     public const string ShopButtonName = "ShopButton";
+    public const string VillagersButtonName = "VillagersButton";
+    public const float VillagersButtonSize = 96f;
 
     /// <summary>Under the currency row, across the middle.</summary>
     public static readonly Vector2 VillageProgressPosition = new(0f, 676f);
+
+    /// <summary>Under the shop button, level with the village progress and clear of its right end.</summary>
+    public static readonly Vector2 VillagersButtonPosition = new(540f - 70f, 676f);
 
     /// <summary>On the right, under the header, clear of the notification strip on the left.</summary>
     public static readonly Vector2 OffersCarouselPosition = new(540f - 130f, 430f);
@@ -59,6 +64,7 @@ public static class MainScreensBuilder
         ("HeroesButton", HudIcons.Heroes, "Heroes", "HERO_LIST"),
         ("WitchButton", HudIcons.Witch, "Witch", "WITCH"),
         ("MapButton", HudIcons.Map, "Map", "PRESTIGE"),
+        ("MineButton", "icon_currency_pickaxe", "Mine", "MINE"),
         ("QuestsButton", HudIcons.Quests, "Quests", "QUESTS"),
         ("FooterShopButton", HudIcons.Shop, "Shop", "SHOP"),
     ];
@@ -103,6 +109,10 @@ public static class MainScreensBuilder
         var ribbon = UiKit.Placed(bar, "Title", new Vector2(20f, 0f), new Vector2(500f, 100f));
         UiKit.Backdrop(ribbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
         header._titleLabel = UiKit.Label(UiKit.Inset(UiKit.Child(ribbon, "Text"), 40f, 6f, 40f, 6f), "", UiKit.HeaderSize, Color.White);
+        // a long city name takes a smaller type rather than losing its end
+        header._titleLabel.AutoSize = true;
+        header._titleLabel.FontSizeMin = UiKit.SmallSize - 4f;
+        header._titleLabel.FontSizeMax = UiKit.HeaderSize;
 
         header._timeOfDayWidget = Clock(bar);
         header._profileWidget = Profile(bar);
@@ -110,6 +120,11 @@ public static class MainScreensBuilder
         if (header is VillageHeaderWidget village)
         {
             village._villageProgressWidget = VillageProgressView.Build(content, VillageProgressPosition);
+        }
+
+        if (header is PeopledHeaderWidget peopled)
+        {
+            peopled._villagersButton = VillagersButton(content);
         }
 
         var row = UiKit.Anchored(content, "Currencies", new Vector2(0f, 0.878f), new Vector2(1f, 0.926f));
@@ -124,6 +139,15 @@ public static class MainScreensBuilder
         // The shared currencies bar stays where it is while the header's own parts hide under a menu.
         header._relevantCurrenciesWidgetSlot = UiKit.Anchored(screen, "RelevantCurrenciesSlot", new Vector2(0f, 0.94f), new Vector2(1f, 0.99f));
         return header;
+    }
+
+    private static VillagersHeaderButton VillagersButton(SceneObject content)
+    {
+        var button = GameKit.RoundButton<DuskwoldButtonBase>(content, VillagersButtonName, ScreenIconNames.Population, "", VillagersButtonPosition, VillagersButtonSize);
+        var widget = button.SceneObject.AddComponent<VillagersHeaderButton>();
+        widget._button = button;
+        widget._indicator = Badges.Badges.On<WorkersIndicatorConditions>(button.SceneObject, VillagersButtonSize);
+        return widget;
     }
 
     private static NotificationsWidget NotificationsStrip(SceneObject root)
@@ -174,7 +198,7 @@ public static class MainScreensBuilder
         var main = UiKit.Anchored(screen, "MainBar", new Vector2(0f, 0f), new Vector2(1f, 0.115f));
         UiKit.Backdrop(main, "Backdrop", UiSprites.Header, Color.White);
         footer._mainBar = main;
-        var x = -2.5f * FooterButtonSpacing;
+        var x = -(FooterButtons.Length / 2f) * FooterButtonSpacing;
         foreach (var (name, icon, caption, menuId) in FooterButtons)
         {
             var button = GameKit.RoundButton<DuskwoldButtonBase>(main, name, icon, caption, new Vector2(x, 20f), FooterButtonSize);
@@ -182,6 +206,10 @@ public static class MainScreensBuilder
             if (name == "HeroesButton")
             {
                 footer._badges.Add(Badges.Badges.On<HeroesIndicatorConditions>(button.SceneObject, FooterButtonSize));
+            }
+            else if (name == "MineButton")
+            {
+                footer._badges.Add(Badges.Badges.On<MineIndicatorConditions>(button.SceneObject, FooterButtonSize));
             }
 
             x += FooterButtonSpacing;

@@ -30,6 +30,8 @@ public sealed class NavigationUIService : INavigationUIService
     public const string BARD_SLOT_NAV_LOCK_ID = "#NAVIGATION_BARD_SLOT_LOCK#";
     public const int BardSlotSettleMilliseconds = 200;
     public const string UiSheet = "UI";
+    public const string ShopMenuId = "SHOP";
+    public const string ShopTitle = "The shop";
 
     [Inject] private DuskwoldUISystem _uiSystem = null!;
     [Inject] private IMenuControllerResolver _resolver = null!;
@@ -84,8 +86,18 @@ public sealed class NavigationUIService : INavigationUIService
         Start(NavigationTargetType.Menu, menuId);
     }
 
-    public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId) =>
+    /// <summary>The shop at a section; while the shop has no screen in this build, the "coming later" popup.</summary>
+    public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId)
+    {
+        if (!HasScreen(ShopMenuId))
+        {
+            FrameworkLog.Info("#NAVIGATION# " + ShopMenuId + " has no screen in this build yet");
+            ShowComingLater(ShopTitle);
+            return;
+        }
+
         Start(NavigationTargetType.ShopSection, section.ToString(), subSection.ToString(), itemId);
+    }
 
     public Task NavigateToMapMarker(string markerId, string markerType) =>
         _navigation.NavigateAsync(NavigationTargetType.MapMarker, markerId, markerType);

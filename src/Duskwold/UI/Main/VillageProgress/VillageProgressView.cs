@@ -102,7 +102,7 @@ public static class VillageProgressView
     private static void Completable(SceneObject state)
     {
         var view = state.AddComponent<VillageProgressWidgetCompletableState>();
-        view._completeButton = GameKit.Button<DuskwoldButtonBase>(state, CompleteButtonName, "On to the next village", ButtonStyle.Premium,
+        view._completeButton = GameKit.Button<DuskwoldButtonBase>(state, CompleteButtonName, "On to the next village", ButtonStyle.Confirm,
             Vector2.Zero, Size, HudIcons.Map);
     }
 

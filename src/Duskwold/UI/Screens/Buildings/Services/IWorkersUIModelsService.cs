@@ -1,3 +1,5 @@
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
 namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>The workers screens' models.</summary>
@@ -9,6 +11,12 @@ public interface IWorkersUIModelsService
     IStopWorkingUIModel GetStopWorkingModel(string buildingId);
 
     IBuildingWorkersGeneralMenuUIModel GetBuildingWorkersGeneralMenuUIModel();
+
+    /// <summary>
+    /// What the workers overview's currency bar shows: the output, secondary outputs and inputs of every built
+    /// producer and converter, each once and with its rate, in the buildings' order.
+    /// </summary>
+    List<RelevantCurrencyData> GetResourceTypesForBuiltWorkerBuildings();
 
     int EmployedVillagersCount { get; }
 

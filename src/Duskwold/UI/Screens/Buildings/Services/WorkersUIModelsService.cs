@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Villagers.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
@@ -16,6 +17,14 @@ public sealed class WorkersUIModelsService : IWorkersUIModelsService
     public IStopWorkingUIModel GetStopWorkingModel(string buildingId) => new StopWorkingUIModel(Staffed(buildingId));
 
     public IBuildingWorkersGeneralMenuUIModel GetBuildingWorkersGeneralMenuUIModel() => new BuildingWorkersGeneralMenuUIModel(_buildings, _villagers, _texts);
+
+    public List<RelevantCurrencyData> GetResourceTypesForBuiltWorkerBuildings() =>
+        _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt && b is IWorkersBuildingController)
+            .OrderBy(b => b.Model.StaticModel.Order)
+            .SelectMany(OutputBuildingResources.Of)
+            .Distinct(StringComparer.Ordinal)
+            .Select(id => new RelevantCurrencyData(id, true))
+            .ToList();
 
     public int EmployedVillagersCount => _villagers?.EmployedVillagersCount ?? 0;
 
