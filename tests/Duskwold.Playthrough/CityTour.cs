@@ -163,7 +163,7 @@ public sealed class CityTour : IDisposable
             if (condition()) return;
             Step();
         }
-        throw new TimeoutException($"{what} did not happen within {maxFrames} frames; log:\n{string.Join('\n', Output.Split('\n').TakeLast(40))}");
+        throw new TimeoutException($"{what} did not happen within {maxFrames} frames; log:\n{string.Join('\n', Output.Split('\n').TakeLast(400))}");
     }
 
     public void TapAt(Vector2 screen)

@@ -154,6 +154,10 @@ public sealed class MineBenchWorld : IToolAmountService, IMineStatistics, IMineP
     {
     }
 
+    public void NavigateToBardSlot()
+    {
+    }
+
     public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId)
     {
     }

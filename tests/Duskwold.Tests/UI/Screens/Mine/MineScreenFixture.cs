@@ -166,6 +166,8 @@ public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDis
 
     public void NavigateToMenu(string menuId) => throw new NotSupportedException();
 
+    public void NavigateToBardSlot() => throw new NotSupportedException();
+
     public Task NavigateToMapMarker(string markerId, string markerType) => throw new NotSupportedException();
 
     public void NavigateToResourceSource(string resourceType) => throw new NotSupportedException();
