@@ -35,7 +35,7 @@ public static partial class GameSprites
             return;
         }
 
-        catalogue.Add(new Sprite("defaultAvatar", Paint(IconSize, IconSize, (img, _) => Figure(img, new Color(0.55f, 0.6f, 0.7f))), UiAtlas));
+        catalogue.Add(new Sprite("defaultAvatar", ScreenIcons.PaintAvatar("defaultAvatar", "").Texture, "avatars"));
         catalogue.Add(new Sprite("no_card", Paint(48, 64, (img, _) =>
         {
             img.FillShape(Shapes.RoundedRect(2, 2, 46, 62, 6), new Color(0.3f, 0.3f, 0.33f));
@@ -64,6 +64,8 @@ public static partial class GameSprites
         Rule("icons", GiftName(), m => ScreenIcons.PaintGift(m.Value, open: false));
         Rule("icons", GiftOpenName(), m => ScreenIcons.PaintGift(m.Value, open: true));
         Rule("icons", PopulationName(), m => ScreenIcons.PaintPopulation(m.Value));
+        Rule("avatars", AvatarName(), m => ScreenIcons.PaintAvatar(m.Value, m.Groups["role"].Value.ToLowerInvariant()));
+        Rule("mine", MineName(), m => MineSprites.Paint(m.Value) ?? Icon(m.Value, Badge));
         Rule("icons", InfoName(), m => ScreenIcons.PaintInfo(m.Value));
         Rule("icons", ArrowUpName(), m => ScreenIcons.PaintArrowUp(m.Value));
         Rule("icons", BuildJobName(), m => ScreenIcons.PaintBuildJob(m.Value));
@@ -98,6 +100,11 @@ public static partial class GameSprites
 
     [GeneratedRegex("^icon_currency_(?<id>.+?)(?<big>_big)?(?<outline>_outline)?$", Options)]
     private static partial Regex CurrencyName();
+
+    [GeneratedRegex("^avatar_(?<role>.+)$", Options)]
+    private static partial Regex AvatarName();
+    [GeneratedRegex("^" + MineSprites.Prefix + ".+$", Options)]
+    private static partial Regex MineName();
 
     [GeneratedRegex("^icon_building_(?<id>.+)$", Options)]
     private static partial Regex BuildingName();
