@@ -107,7 +107,7 @@ public sealed class MainScreenPlaythroughTests
         var navigation = tour.Game<NavigationUIService>()!;
 
         // a locked feature: the floating text, nothing opens, nothing is busy
-        navigation.NavigateToMenu("MINE");
+        tour.OnMainThread(() => navigation.NavigateToMenu("MINE"));
         tour.Step();
         Assert.NotNull(tour.TryFind("Keep growing your village to unlock this."));
         Assert.Null(ui.TopmostMenu);
