@@ -30,7 +30,7 @@ public sealed class NavigationUIService : INavigationUIService
     public const string BARD_SLOT_NAV_LOCK_ID = "#NAVIGATION_BARD_SLOT_LOCK#";
     public const int BardSlotSettleMilliseconds = 200;
     public const string UiSheet = "UI";
-    public const string ShopMenuId = "SHOP";
+    /// <summary>How the "coming later" popup names the shop.</summary>
     public const string ShopTitle = "The shop";
 
     [Inject] private DuskwoldUISystem _uiSystem = null!;
@@ -86,12 +86,12 @@ public sealed class NavigationUIService : INavigationUIService
         Start(NavigationTargetType.Menu, menuId);
     }
 
-    /// <summary>The shop at a section; while the shop has no screen in this build, the "coming later" popup.</summary>
+    /// <summary>The shop at a section (and an item); while this build has no shop, the "coming later" popup says so.</summary>
     public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId)
     {
-        if (!HasScreen(ShopMenuId))
+        if (!HasScreen(NavigationTargetType.ShopMenuId))
         {
-            FrameworkLog.Info("#NAVIGATION# " + ShopMenuId + " has no screen in this build yet");
+            FrameworkLog.Info("#NAVIGATION# " + NavigationTargetType.ShopMenuId + " has no screen in this build yet");
             ShowComingLater(ShopTitle);
             return;
         }
