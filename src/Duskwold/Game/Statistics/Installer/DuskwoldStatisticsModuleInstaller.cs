@@ -3,8 +3,10 @@ using Duskwold.Game.Statistics.Domain;
 using Duskwold.Game.Statistics.Persistence;
 using Duskwold.Game.Statistics.Services;
 using Duskwold.Game.Statistics.UseCases;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Mine.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Game.Statistics.Installer;
@@ -18,6 +20,8 @@ public sealed class DuskwoldStatisticsModuleInstaller : IInstaller
         container.Bind<IStatisticsPersistenceService>().To<StatisticsPersistenceService>().AsSingle();
         container.BindInterfacesAndSelfTo<StatisticsGameUseCases>().AsSingle();
         container.Bind<ICurrencyStatistics>().To<CurrencyStatistics>().AsSingle();
+        container.Bind<IMineStatistics>().To<MineStatistics>().AsSingle();
+        container.Bind<IBuildingsStatistics>().To<BuildingsStatistics>().AsSingle();
         container.BindSaveSection<GlobalStatisticsSaveSection>();
         container.BindCityRecordPart<CityStatisticsRecordPart>();
     }

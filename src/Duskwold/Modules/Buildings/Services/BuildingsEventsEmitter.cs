@@ -32,6 +32,11 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
 
     public const string BuiltEvent = "BUILT";
 
+    /// <summary>The city's statistics of a building's level ("{id}_LEVEL") and tier ("{id}_TIER", its tier index + 1, 0 while
+    /// not built), which the quests and the feature unlocks (the mine at the excavation's first tier) read.</summary>
+    public const string LevelStatisticSuffix = "_LEVEL";
+    public const string TierStatisticSuffix = "_TIER";
+
     [Inject(Optional = true)] private ISaveService? _save = null;
     [Inject(Optional = true)] private IBuildingsSystem? _buildings = null;
     [Inject(Optional = true)] private IBuildingsMenus? _menus = null;
@@ -44,6 +49,7 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
     [Inject(Optional = true)] private IVillagersWorldSystem? _walkers = null;
     [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
     [Inject(Optional = true)] private IBuildingResourcesUseCases? _resources = null;
+    [Inject(Optional = true)] private IBuildingsStatistics? _statistics = null;
     [Inject(Optional = true)] private IAnalyticsService? _analytics = null;
     [Inject(Optional = true)] private ICitySystem? _cities = null;
     [Inject(Optional = true)] private IBuildingsPlaytime? _playtime = null;
@@ -62,6 +68,7 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
     {
         var id = controller.StaticModel.Id;
         var model = controller.Model;
+        SetStatistics(controller);
         if (isTimedLevelUp)
         {
             SendBuilt(controller);
@@ -145,7 +152,18 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
     public void OnBuildingsLoaded(IEnumerable<IBuildingController> buildings)
     {
         foreach (var building in buildings)
+        {
+            SetStatistics(building);
             building.RefreshWorldIndicator();
+        }
+    }
+
+    private void SetStatistics(IBuildingController building)
+    {
+        var id = building.StaticModel.Id;
+        var model = building.Model;
+        _statistics?.SetCityInt(id + LevelStatisticSuffix, model.Level);
+        _statistics?.SetCityInt(id + TierStatisticSuffix, model.IsBuilt ? model.CurrentTierIndex + 1 : 0);
     }
 
     public void OnRecruitmentQueueItemUpdated(string buildingId, string dynamicId, string itemId) =>

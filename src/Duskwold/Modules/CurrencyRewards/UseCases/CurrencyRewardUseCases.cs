@@ -37,7 +37,7 @@ public sealed class CurrencyRewardUseCases(
     IPurchasePopups popups,
     IGlobalsSystem globals,
     EngineDelay delay,
-    Log log)
+    Log log) : ICurrencyRewardGrants
 {
     public const string MaxFragmentsGlobal = "FLYING_CURRENCIES_MAX_FRAGMENTS";
     public const string VictoryPoints = "victory_points";

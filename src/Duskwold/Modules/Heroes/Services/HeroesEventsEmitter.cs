@@ -6,23 +6,35 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Heroes.Services;
 
 /// <summary>
-/// Carries hero events to saving and to the castle rooms. A change to a seated hero (its level, tier or skills) also
+/// Carries hero events to saving, to the castle rooms and to the hero screens. A change to a seated hero (its level, tier or skills) also
 /// reaches its room, so the advisor bonus the village reads follows it in the same frame.
 /// </summary>
 public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container, IHeroesSystem heroes) : IHeroesEventsListener
 {
     private List<IHeroSeatObserver>? _observers;
+    private List<IHeroScreens>? _screens;
 
     private List<IHeroSeatObserver> Observers => _observers ??= container.ResolveAll<IHeroSeatObserver>();
 
-    public void OnHeroUnlocked(IHeroController hero) => save.Save();
+    private List<IHeroScreens> Screens => _screens ??= container.ResolveAll<IHeroScreens>();
 
-    public void OnHeroLeveledUp(IHeroController hero) => NotifyRoomOf(hero);
+    public void OnHeroUnlocked(IHeroController hero)
+    {
+        save.Save();
+        Screens.ForEach(s => s.OnHeroUnlocked(hero.Id));
+    }
+
+    public void OnHeroLeveledUp(IHeroController hero)
+    {
+        NotifyRoomOf(hero);
+        Screens.ForEach(s => s.OnHeroLeveledUp(hero.Id));
+    }
 
     public void OnHeroTierUp(IHeroController hero)
     {
         save.Save();
         NotifyRoomOf(hero);
+        Screens.ForEach(s => s.OnHeroTierUp(hero.Id));
     }
 
     public void OnHeroSkillLeveledUp(IHeroSkillController skill)
@@ -33,6 +45,7 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
             hero.Skills.RefreshUnlockedSkills();
             NotifyRoomOf(hero);
         }
+        Screens.ForEach(s => s.OnHeroSkillLeveledUp(skill.Model.StaticModel.Id));
     }
 
     public void OnHeroFragmentsAdded(IHeroController hero, int amount) => save.Save();
@@ -47,9 +60,17 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
         }
     }
 
-    public void OnHeroRestingStarted(IHeroController hero) => save.Save();
+    public void OnHeroRestingStarted(IHeroController hero)
+    {
+        save.Save();
+        Screens.ForEach(s => s.OnHeroRestChanged(hero.Id));
+    }
 
-    public void OnHeroRestingFinished(IHeroController hero, bool hasBeenAccelerated) => save.Save();
+    public void OnHeroRestingFinished(IHeroController hero, bool hasBeenAccelerated)
+    {
+        save.Save();
+        Screens.ForEach(s => s.OnHeroRestChanged(hero.Id));
+    }
 
     public void OnHeroesLoaded(IReadOnlyList<IHeroController> loaded)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
 using Duskwold.UI.Main.Badges;
 using Duskwold.UI.Main.Footer;
 using Duskwold.UI.Main.Icons;
@@ -15,6 +16,7 @@ using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Main.Settings;
 using Duskwold.UI.Main.Shortcuts;
 using Duskwold.UI.Main.VillageProgress;
+using Duskwold.UI.Main.Vips;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -32,8 +34,8 @@ public static class MainScreensBuilder
 {
     public const int HeaderOrder = 96;
     public const int MainMenuOrder = 99;
-    public const float FooterButtonSize = 140f;
-    public const float FooterButtonSpacing = 176f;
+    public const float FooterButtonSize = 136f;
+    public const float FooterButtonSpacing = 150f;
     public const string CastleButtonName = "CastleButton";
     public const string BackButtonName = "FooterBackButton";
     public const string BurgerButtonName = "BurgerButton";
@@ -53,12 +55,16 @@ public static class MainScreensBuilder
     /// <summary>Over the footer's right end.</summary>
     public static readonly Vector2 MultipliersPosition = new(540f - 100f, -960f + 330f);
 
+    /// <summary>Over the footer's left end, across from the multipliers.</summary>
+    public static readonly Vector2 BardVipPosition = new(-540f + 100f, -960f + 330f);
+
     /// <summary>The main bar's buttons: footer id (also the object's name), icon, caption and the menu it opens.</summary>
     public static readonly (string Name, string Icon, string Caption, string MenuId)[] FooterButtons =
     [
         ("HeroesButton", HudIcons.Heroes, "Heroes", "HERO_LIST"),
         ("WitchButton", HudIcons.Witch, "Witch", "WITCH"),
         ("MapButton", HudIcons.Map, "Map", "PRESTIGE"),
+        ("MineButton", "icon_currency_pickaxe", "Mine", "MINE"),
         ("QuestsButton", HudIcons.Quests, "Quests", "QUESTS"),
         ("FooterShopButton", HudIcons.Shop, "Shop", "SHOP"),
     ];
@@ -100,7 +106,7 @@ public static class MainScreensBuilder
         UiKit.Backdrop(bar, "Backdrop", UiSprites.Header, Color.White);
         header._burgerButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, BurgerButtonName, HudIcons.Menu, "", new Vector2(-540f + 80f, 0f), 104f);
         header._shopButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, ShopButtonName, HudIcons.Shop, "", new Vector2(540f - 80f, 0f), 104f);
-        var ribbon = UiKit.Placed(bar, "Title", new Vector2(40f, 0f), new Vector2(540f, 100f));
+        var ribbon = UiKit.Placed(bar, "Title", new Vector2(20f, 0f), new Vector2(500f, 100f));
         UiKit.Backdrop(ribbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
         header._titleLabel = UiKit.Label(UiKit.Inset(UiKit.Child(ribbon, "Text"), 40f, 6f, 40f, 6f), "", UiKit.HeaderSize, Color.White);
         // a long city name takes a smaller type rather than losing its end
@@ -109,6 +115,7 @@ public static class MainScreensBuilder
         header._titleLabel.FontSizeMax = UiKit.HeaderSize;
 
         header._timeOfDayWidget = Clock(bar);
+        header._profileWidget = Profile(bar);
         header._offersWidget = OffersCarouselView.Build(content, OffersCarouselPosition);
         if (header is VillageHeaderWidget village)
         {
@@ -163,6 +170,17 @@ public static class MainScreensBuilder
         return clock;
     }
 
+    /// <summary>The player's portrait in a round frame, between the city's name and the shop.</summary>
+    private static ProfileHeaderWidget Profile(SceneObject bar)
+    {
+        var button = GameKit.RoundButton<DuskwoldButtonBase>(bar, ProfileHeaderWidget.ButtonName, AvatarConstants.DEFAULT_AVATAR_ID, "", new Vector2(540f - 182f, 0f), 92f);
+        var widget = button.SceneObject.AddComponent<ProfileHeaderWidget>();
+        widget._goToProfileButton = button;
+        widget._avatarImage = button.SceneObject.FindChild("Face")!.FindChild("Icon")!.GetComponent<Image>();
+        widget._avatarImage!.RectTransform.SizeDelta = new Vector2(80f);
+        return widget;
+    }
+
     private static CastleButtonWidget CastleButton(SceneObject bar, Vector2 position)
     {
         var button = GameKit.RoundButton<DuskwoldButtonBase>(bar, CastleButtonName, HudIcons.Castle, "Castle", position, FooterButtonSize);
@@ -180,7 +198,7 @@ public static class MainScreensBuilder
         var main = UiKit.Anchored(screen, "MainBar", new Vector2(0f, 0f), new Vector2(1f, 0.115f));
         UiKit.Backdrop(main, "Backdrop", UiSprites.Header, Color.White);
         footer._mainBar = main;
-        var x = -2.5f * FooterButtonSpacing;
+        var x = -(FooterButtons.Length / 2f) * FooterButtonSpacing;
         foreach (var (name, icon, caption, menuId) in FooterButtons)
         {
             var button = GameKit.RoundButton<DuskwoldButtonBase>(main, name, icon, caption, new Vector2(x, 20f), FooterButtonSize);
@@ -188,6 +206,10 @@ public static class MainScreensBuilder
             if (name == "HeroesButton")
             {
                 footer._badges.Add(Badges.Badges.On<HeroesIndicatorConditions>(button.SceneObject, FooterButtonSize));
+            }
+            else if (name == "MineButton")
+            {
+                footer._badges.Add(Badges.Badges.On<MineIndicatorConditions>(button.SceneObject, FooterButtonSize));
             }
 
             x += FooterButtonSpacing;
@@ -205,6 +227,7 @@ public static class MainScreensBuilder
         if (footer is ResourceMultipliersFooterWidget withMultipliers)
         {
             withMultipliers.resourceMultipliersWidget = ResourceMultipliersView.Build(screen, MultipliersPosition);
+            withMultipliers.bardVipWidget = BardVipMainMenuWidget.Build(screen, BardVipPosition);
         }
 
         footer._backButton = GameKit.Button<DuskwoldButtonBase>(secondary, BackButtonName, "Back", ButtonStyle.Neutral, new Vector2(-540f + 150f, 0f), new Vector2(240f, 110f));

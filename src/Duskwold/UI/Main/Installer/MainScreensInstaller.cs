@@ -78,18 +78,13 @@ public sealed class MainScreensInstaller : ScreenInstaller
     }
 
     /// <summary>
-    /// What the village progress and the multipliers widget read, from this build's systems; the video multiplier from
-    /// a stand-in until its module binds it. The offers, the daily videos and the menus still to come are the stand-ins
-    /// of their screen subsystems' installers.
+    /// What the village progress and the multipliers widget read, from this build's systems. The offers and the menus
+    /// still to come are the stand-ins of their screen subsystems' installers.
     /// </summary>
     private static void InstallHudWidgets(DiContainer container)
     {
         container.Bind<IVillageProgressUIModelsService>().To<VillageProgressUIModelsService>().AsSingle();
         container.Bind<IResourceMultipliersUIModelsService>().To<ResourceMultipliersUIModelsService>().AsSingle();
-        if (!container.HasBinding<ITimedProductionMultiplierService>(ResourceMultipliersUIModelsService.VideoMultiplierId))
-        {
-            container.Bind<ITimedProductionMultiplierService>().WithId(ResourceMultipliersUIModelsService.VideoMultiplierId).To<VideoMultiplierStandIn>().AsSingle();
-        }
         container.Bind<ComingLaterMenus>().AsSingle();
     }
 }

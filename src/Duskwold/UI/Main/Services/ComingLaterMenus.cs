@@ -2,18 +2,17 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Main.VillageProgress;
 
 namespace Duskwold.UI.Main.Services;
 
 /// <summary>
 /// Stands in for the menus the HUD's widgets open whose screens are not in this build: the full-screen offer, the
-/// prestige map and its village details, the upgrade-village popup and the multipliers menu. Each answers with the
+/// prestige map and its village details and the upgrade-village popup. Each answers with the
 /// navigation's "coming later" popup, so a tap says plainly that nothing is there yet.
 /// </summary>
-public sealed class ComingLaterMenus() : StandIn("the shop, map, village and multipliers screens"),
-    IFullscreenOfferMenu, IPrestigeMenus, IUpgradeVillagePopup, IResourceMultipliersMenu
+public sealed class ComingLaterMenus() : StandIn("the shop, map and village screens"),
+    IFullscreenOfferMenu, IPrestigeMenus, IUpgradeVillagePopup
 {
     [Inject] private NavigationUIService _navigation = null!;
 
@@ -33,8 +32,6 @@ public sealed class ComingLaterMenus() : StandIn("the shop, map, village and mul
     public void ShowInfoMenu(string cityOrRegionId) => ComingLater("The next village");
 
     void IUpgradeVillagePopup.ShowMenu() => ComingLater("Growing the village");
-
-    void IResourceMultipliersMenu.ShowMenu() => ComingLater("The production multipliers");
 
     /// <summary>Answers <typeparamref name="TMenu"/> with this stand-in, for a screen subsystem not built yet.</summary>
     public static void Bind<TMenu>(DiContainer container) where TMenu : class =>
