@@ -445,8 +445,9 @@ public static class FirstHourScript
         // a new player cannot raise it yet: it waits for the throne room's second tier, and its price takes bricks
         // the first city does not make
         var status = game.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text ?? "";
-        foreach (var part in new[] { "Build, takes 30 s\n", "/800 gold, 0/40 clay brick", "Its requirements are not met yet" })
+        foreach (var part in new[] { "Build, takes 30 s\n", "Its requirements are not met yet" })
             Assert.Contains(part, status);
+        Assert.Equal(["800", "40"], game.TextsWithin(CastleRoomMenu.CostsName));
         // the castle shows no purse; the one behind it pays nothing for the grey button
         var currencies = game.Game<ICurrencyService>()!;
         var gold = currencies.Get("gold");
@@ -500,7 +501,8 @@ public static class FirstHourScript
         var panel = nameof(CastleRoomMenu);
         Assert.Equal(("Throne Room", "Tier I of III"), (game.FindWithin(panel, "Title").Text, game.FindWithin(panel, "TierLabel").Text));
         // the first city's own goods pay the throne room's second tier
-        Assert.Equal("Raise to tier II, takes 2 min 00 s\n120 wood, 30 stone, 20 plank", game.FindWithin(panel, "StatusLabel").Text);
+        Assert.Equal("Raise to tier II, takes 2 min 00 s", game.FindWithin(panel, "StatusLabel").Text);
+        Assert.Equal(["120", "30", "20"], game.TextsWithin(CastleRoomMenu.CostsName));
         Assert.Equal("Raise", game.FindWithin(CastleRoomMenu.TierUpButtonName, "Label").Text);
         // no hero is owned yet: nothing in the first hour grants one, so the advisor's seat stays empty
         Assert.Equal("No hero is seated", game.FindWithin(panel, "HeroLabel").Text);
@@ -531,10 +533,9 @@ public static class FirstHourScript
         Assert.Equal(0, castle.BuildJobsActiveCount);
         Assert.Equal("Castle/Rooms/THRONE_ROOM_02", view.Visual!.Name);
         Assert.Equal("Tier II of III", game.FindWithin(panel, "TierLabel").Text);
-        // the next tier takes goods of later cities: the panel says what is held of each
-        var next = game.FindWithin(panel, "StatusLabel").Text ?? "";
-        Assert.StartsWith("Raise to tier III, takes 5 min 00 s\n", next);
-        Assert.Contains($"{Math.Floor(currencies.Get("gold"))}/6000 gold, 0/60 iron ingot", next);
+        // the next tier takes goods of later cities: the panel prices them, and says they are out of reach
+        Assert.StartsWith("Raise to tier III, takes 5 min 00 s\n", game.FindWithin(panel, "StatusLabel").Text);
+        Assert.Equal(["6000", "60"], game.TextsWithin(CastleRoomMenu.CostsName));
         Assert.Equal(2, game.Game<ICastlePersistenceService>()!.Save().rooms.Single(r => r.id == CastleConstants.THRONE_ROOM_ID).tier);
         player.Picture("the throne room at its second tier");
         CloseTheRoomPanelAndLeave(player);

@@ -82,7 +82,8 @@ public sealed class CastleRoomPanelTests
         Assert.Equal("Tavern", screen.Find("Title").Text);
         Assert.Equal("Not built yet", screen.Find("TierLabel").Text);
         Assert.Equal("Build", screen.TextsWithin(CastleRoomMenu.TierUpButtonName).Single());
-        Assert.Equal("Build, takes 1 min 00 s\n0/100 gold\nNot enough resources", screen.Find("StatusLabel").Text);
+        Assert.Equal("Build, takes 1 min 00 s\nNot enough resources", screen.Find("StatusLabel").Text);
+        Assert.Equal(["100"], screen.TextsWithin(CastleRoomMenu.CostsName));
         Assert.False(panel.RaiseButton.Interactable);
 
         world.Heroes.Currencies.Add("gold", 100);
@@ -99,13 +100,15 @@ public sealed class CastleRoomPanelTests
 
         Assert.Equal(0, world.Heroes.Currencies.Get("gold"));
         Assert.StartsWith("Raising to tier I: ", screen.Find("StatusLabel").Text);
+        Assert.Empty(screen.TextsWithin(CastleRoomMenu.CostsName));
         Assert.Null(screen.TryFind(CastleRoomMenu.TierUpButtonName));
         Assert.NotNull(screen.TryFind("JobProgress"));
 
         world.Tick(60f);
         screen.Step();
         Assert.Equal("Tier I of II", screen.Find("TierLabel").Text);
-        Assert.Equal("Raise to tier II, takes 60 min 00 s\n0/500 gold\nNot enough resources", screen.Find("StatusLabel").Text);
+        Assert.Equal("Raise to tier II, takes 60 min 00 s\nNot enough resources", screen.Find("StatusLabel").Text);
+        Assert.Equal(["500"], screen.TextsWithin(CastleRoomMenu.CostsName));
     }
 
     [Fact]
@@ -166,6 +169,47 @@ public sealed class CastleRoomPanelTests
         screen.Tap(CastleRoomMenu.FreeHeroButtonName);
         Assert.Equal("No hero is seated", screen.Find("HeroLabel").Text);
         Assert.False(world.Heroes.System.TryFindHeroAssignedTo(eHeroAssignment.CastleRoom, "THRONE_ROOM", out _));
+    }
+
+    [Fact]
+    public void The_step_shows_each_currency_as_its_icon_and_amount_red_while_too_little_is_held()
+    {
+        using var panel = new Panel();
+        var (screen, world) = (panel.Screen, panel.World);
+        world.Heroes.Currencies.Add("gold", 150);
+        panel.Open("THRONE_ROOM");
+
+        Assert.Equal(["icon_currency_gold", "icon_currency_emerald"], Icons(screen));
+        Assert.Equal(["200", "3"], screen.TextsWithin(CastleRoomMenu.CostsName));
+        Assert.Equal([UiPalette.Danger, UiPalette.Danger], AmountColours(screen));
+        // the price sits between the step's line and the raise button, each amount beside its own icon
+        var status = screen.Find("StatusLabel").ScreenRect;
+        var row = screen.Find(CastleRoomMenu.CostsName).ScreenRect;
+        Assert.True(status.Bottom <= row.Top && row.Bottom <= screen.Find(CastleRoomMenu.TierUpButtonName).ScreenRect.Top,
+            $"status {status}, costs {row}, raise {screen.Find(CastleRoomMenu.TierUpButtonName).ScreenRect}");
+        Assert.DoesNotContain("gold", screen.Find("StatusLabel").Text);
+
+        world.Heroes.Currencies.Add("gold", 100);
+        screen.Step();
+        Assert.Equal([UiPalette.Ink, UiPalette.Danger], AmountColours(screen));
+    }
+
+    private static IReadOnlyList<string?> Icons(ScreenFixture screen) =>
+        InCostRow(screen).Where(e => e.Name == "Icon").Select(e => e.Sprite).ToList();
+
+    private static IReadOnlyList<Duskwold.Engine.Color> AmountColours(ScreenFixture screen) =>
+        InCostRow(screen).Select(e => e.Object.GetComponent<Duskwold.Engine.UI.Text>()).OfType<Duskwold.Engine.UI.Text>().Where(t => t.Value.Length > 0)
+            .Select(t => t.Color).ToList();
+
+    private static IEnumerable<Duskwold.Engine.UI.VisibleElement> InCostRow(ScreenFixture screen) =>
+        screen.VisibleTree.Where(e => Ancestors(e.Object).Any(a => a.Name == CastleRoomMenu.CostsName));
+
+    private static IEnumerable<Duskwold.Engine.Scenes.SceneObject> Ancestors(Duskwold.Engine.Scenes.SceneObject node)
+    {
+        for (var at = node.Parent; at != null; at = at.Parent)
+        {
+            yield return at;
+        }
     }
 
     [ScreenshotFact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Server.Model;
 using Duskwold.TestSupport;
 using Duskwold.Tests.UI.Screens.Heroes;
 using Duskwold.UI.Screens.Heroes.Installer;
@@ -49,10 +50,10 @@ public sealed class CastleScreenTests
 
     private sealed class Castle : IDisposable
     {
-        public Castle(bool window = false)
+        public Castle(bool window = false, Action<DuskwoldGameStaticModel>? configure = null)
         {
             Screen = new ScreenFixture(window);
-            World = new CastleWorld(engine: Screen.Engine);
+            World = new CastleWorld(engine: Screen.Engine, configure: configure);
             World.Scene.Open = true;
             World.Scene.Views.Add(new RoomView("THRONE_ROOM", new Vector3(0f, -1f, 0f)));
             World.Scene.Views.Add(new RoomView("TAVERN", new Vector3(0f, -5f, 0f)));
@@ -144,10 +145,34 @@ public sealed class CastleScreenTests
         Assert.False(world.System.IsCastlePhase);
     }
 
+    [Fact]
+    public void A_long_room_name_keeps_its_plate_on_one_line_at_the_plates_type_size()
+    {
+        using var castle = new Castle(configure: AstralChamberForTavern);
+        var screen = castle.Screen;
+        screen.Step();
+        var (button, label) = ((CastleMainMenu)screen.Menus.MainMenu!).Plates["TAVERN"];
+        Assert.Equal("Astral Chamber · build", label.Value);
+
+        // the label is laid out at its own size, on one line, inside the plate, which stays on the screen
+        Assert.Equal(label.FontSize, label.Layout.FontSize);
+        Assert.Single(label.Layout.Lines);
+        Assert.True(label.PreferredWidth <= label.RectTransform.Rect.Width, $"text {label.PreferredWidth} wide in {label.RectTransform.Rect.Width}");
+        var plate = screen.Find(CastleMainMenu.PlatePrefix + "TAVERN").ScreenRect;
+        Assert.InRange(plate.Left, 0f, plate.Right);
+        Assert.InRange(plate.Right, plate.Left, screen.Engine.World.MainCamera.PixelWidth);
+        // a short name keeps the plate's own width
+        Assert.Equal(CastleMainMenu.PlateWidth, ((CastleMainMenu)screen.Menus.MainMenu!).Plates["THRONE_ROOM"].Button.SceneObject.RectTransform.Rect.Width, 0.01f);
+        Assert.True(button.SceneObject.RectTransform.Rect.Width > CastleMainMenu.PlateWidth);
+    }
+
+    /// <summary>The tavern under the astral chamber's name, the castle's longest.</summary>
+    private static void AstralChamberForTavern(DuskwoldGameStaticModel table) => table.castleRooms!["TAVERN"].localization_key = "ASTRAL_CHAMBER";
+
     [ScreenshotFact]
     public void The_castle_screen_is_drawn()
     {
-        using var castle = new Castle(window: true);
+        using var castle = new Castle(window: true, configure: AstralChamberForTavern);
         castle.Screen.Step(30);
         castle.Screen.Screenshot("castle", "castle_screen.png");
     }

@@ -2,13 +2,13 @@ using System.Globalization;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 
-public sealed class CastleRoomMenuUIModel(ICastleRoomController room, string title, CastleTexts texts, IHeroesSystem heroes, ICurrencyService currencies,
+public sealed class CastleRoomMenuUIModel(ICastleRoomController room, string title, CastleTexts texts, IHeroesSystem heroes,
     ICastleRoomAdvisorController? advisor, Func<string, string> heroName)
     : ICastleRoomMenuUIModel
 {
@@ -42,11 +42,15 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, string tit
             }
             var duration = texts.Duration(levelUp.NextTierBuildDuration);
             var step = IsBuilt ? texts.Format("CASTLE_ROOM_RAISE_TAKES", NumberUtils.ToRoman(room.Model.Tier + 1), duration) : texts.Format("CASTLE_ROOM_BUILD_TAKES", duration);
-            var price = room.NextTierCosts.Count == 0 ? texts.Get("CASTLE_ROOM_FREE") : string.Join(", ", room.NextTierCosts.Select(PriceLine));
-            var status = step + "\n" + price;
+            // a priced step shows its price in the cost row under this line; only a free one says so here
+            var status = room.NextTierCosts.Count == 0 ? step + "\n" + texts.Get("CASTLE_ROOM_FREE") : step;
             return levelUp.CanLevelUp(out var reason) ? status : status + "\n" + Reason(reason);
         }
     }
+
+    public IReadOnlyList<ICurrencyValueUIModel> NextTierCosts => TierUIModel.LevelState is eCastleRoomState.UPGRADING or eCastleRoomState.MAXED
+        ? []
+        : room.NextTierCosts.Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, Whole(c.Value))).ToList();
 
     public float UpgradeProgress => room.LevelUpSubController.IsJobInProgress ? Math.Clamp(room.LevelUpSubController.Progress, 0f, 1f) : 0f;
 
@@ -91,14 +95,6 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, string tit
         string.Equals(target, "any", StringComparison.OrdinalIgnoreCase) ? texts.Get("CASTLE_ADVISOR_ANY_TARGET") : target.Replace('_', ' ').ToLowerInvariant();
 
     private IHeroController? Seated => heroes.TryFindHeroAssignedTo(eHeroAssignment.CastleRoom, room.Id, out var hero) ? hero : null;
-
-    /// <summary>The castle shows no purse, so a good the player cannot pay yet says what is held of it ("held/price").</summary>
-    private string PriceLine(KeyValuePair<string, double> cost)
-    {
-        var held = currencies.Get(cost.Key);
-        var amount = held < cost.Value ? Whole(held) + "/" + Whole(cost.Value) : Whole(cost.Value);
-        return amount + " " + cost.Key.Replace('_', ' ');
-    }
 
     private string Reason(eRoomCantLevelUpReason reason) => reason switch
     {

@@ -4,7 +4,6 @@ using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.UI.Screens.Heroes.Services;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
 
@@ -17,7 +16,6 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
 
     [Inject] private ICastleSystem _castle = null!;
     [Inject] private IHeroesSystem _heroes = null!;
-    [Inject] private ICurrencyService _currencies = null!;
     [Inject] private CastleTexts _texts = null!;
     [Inject] private IHeroesUIModelsService _heroModels = null!;
     [Inject(Optional = true)] private ICastleRoomAdvisorsSystem? _advisors = null;
@@ -48,7 +46,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
         _castle.FindStaticModel(roomId) is { } room ? _texts.Get(room.LocalizationKey + "_NAME") : "???";
 
     public ICastleRoomMenuUIModel? GetCastleRoomMenuUIModel(string roomId) =>
-        _castle.TryFind(roomId, out var room) ? new CastleRoomMenuUIModel(room, GetRoomNameLocalized(roomId), _texts, _heroes, _currencies,
+        _castle.TryFind(roomId, out var room) ? new CastleRoomMenuUIModel(room, GetRoomNameLocalized(roomId), _texts, _heroes,
             _advisors?.FindAdvisorsForRoom(roomId).FirstOrDefault(), _heroModels.GetHeroNameLocalized) : null;
 
     public string GetRoomPlateFormatted(string roomId)

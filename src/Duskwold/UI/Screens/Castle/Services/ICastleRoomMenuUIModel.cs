@@ -1,3 +1,5 @@
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
 namespace Duskwold.UI.Screens.Castle.Services;
 
 /// <summary>
@@ -22,9 +24,12 @@ public interface ICastleRoomMenuUIModel
 
     bool CanAssignHeroe { get; }
 
-    /// <summary>The running step's time left; else the next step's build time and price (what is held of each good
-    /// the player cannot pay yet, "held/price"), and why it cannot be taken now.</summary>
+    /// <summary>The running step's time left; else the next step's build time ("free" for a step without a price),
+    /// and why it cannot be taken now.</summary>
     string StatusFormatted { get; }
+
+    /// <summary>The next step's price, one amount per currency; empty while a step runs and at the last tier.</summary>
+    IReadOnlyList<ICurrencyValueUIModel> NextTierCosts { get; }
 
     /// <summary>The running step's progress, 0 to 1 (0 while none runs).</summary>
     float UpgradeProgress { get; }

@@ -24,6 +24,10 @@ public sealed class CastleMainMenu : DuskwoldMainMenu
     public const string LeaveButtonName = "LeaveCastleButton";
     public const string PlatePrefix = "CastleRoom_";
     private const float ReferenceWidth = 1080f;
+    public const float PlateWidth = 420f;
+    private const float PlateHeight = 96f;
+    /// <summary>What a plate keeps beside its text: the button's content inset on each side and a little air.</summary>
+    private const float PlateTextMargin = 2f * 24f + 32f;
 
     [Inject(Optional = true)] private ICastleUIModelsService? _models = null;
     [Inject(Optional = true)] private ICastleUIService? _castle = null;
@@ -93,6 +97,8 @@ public sealed class CastleMainMenu : DuskwoldMainMenu
             if (label.Value != text)
             {
                 label.Value = text;
+                // the plate grows to its text rather than letting the label shrink it below the plate's type size
+                button.SceneObject.RectTransform.SetSizeWithCurrentAnchors(0, Math.Max(PlateWidth, label.PreferredWidth + PlateTextMargin));
             }
             var colour = PlateColour(_models.GetRoomIndicatorState(roomId));
             if (button._enabledColor != colour)
@@ -109,7 +115,7 @@ public sealed class CastleMainMenu : DuskwoldMainMenu
         {
             return plate;
         }
-        var button = GameKit.Button<DuskwoldButtonBase>(_platesContainer!, PlatePrefix + roomId, _models!.GetRoomNameLocalized(roomId), ButtonStyle.Neutral, Vector2.Zero, new Vector2(420f, 96f));
+        var button = GameKit.Button<DuskwoldButtonBase>(_platesContainer!, PlatePrefix + roomId, _models!.GetRoomNameLocalized(roomId), ButtonStyle.Neutral, Vector2.Zero, new Vector2(PlateWidth, PlateHeight));
         button.onClick.AddListener(() => _castle?.ShowOrRefreshRoomMenu(roomId));
         plate = (button, button.SceneObject.GetComponentInChildren<Text>()!);
         _plates[roomId] = plate;

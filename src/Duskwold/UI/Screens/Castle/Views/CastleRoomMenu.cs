@@ -5,11 +5,12 @@ using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 
 namespace Duskwold.UI.Screens.Castle.Views;
 
 /// <summary>
-/// A castle room's panel: its name and tier, the next tier's price and build time or the running step's time
+/// A castle room's panel: its name and tier, the next tier's build time and its price in icons and amounts or the running step's time
 /// left, the raise button, the seated hero with the buttons that choose and free the advisor, and the room's
 /// advisor with its ladder of levels (the rungs the seated hero reaches lit).
 /// </summary>
@@ -21,12 +22,15 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     public const string TierUpButtonName = "TierUpButton";
     public const string FreeHeroButtonName = "FreeHeroButton";
     public const string HeroSlotButtonName = "HeroSlotButton";
+    public const string CostsName = "StepCosts";
     public const string AdvisorLevelPrefix = "AdvisorLevel_";
     public const int AdvisorLevelSlots = 3;
 
     public Text? _titleLabel;
     public Text? _tierLabel;
     public Text? _statusLabel;
+    /// <summary>The next step's price, each currency's icon with its amount, as the building screens show theirs.</summary>
+    public CurrencyCostListWidget? _costs;
     public Text? _heroLabel;
     public DuskwoldButtonBase? _tierUpButton;
     public Text? _tierUpLabel;
@@ -70,7 +74,9 @@ public sealed class CastleRoomMenu : DuskwoldMenu
         menu._titleLabel = frame.Title;
         var content = frame.Content;
         menu._tierLabel = Line(content, "TierLabel", -158f, 90f, UiKit.HeaderSize);
-        menu._statusLabel = Line(content, "StatusLabel", -328f, 220f, UiKit.BodySize);
+        menu._statusLabel = Line(content, "StatusLabel", -275f, 130f, UiKit.BodySize);
+        menu._costs = CurrencyCostListWidget.Create(content, CostsName, Vector2.Zero);
+        FromTop(menu._costs.SceneObject, -390f);
         menu._tierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "Raise", ButtonStyle.Confirm, Vector2.Zero, new Vector2(460f, 130f));
         FromTop(menu._tierUpButton.SceneObject, -498f);
         menu._tierUpLabel = menu._tierUpButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);

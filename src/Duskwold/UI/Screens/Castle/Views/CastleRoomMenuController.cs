@@ -1,11 +1,13 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Heroes.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 
 namespace Duskwold.UI.Screens.Castle.Views;
 
@@ -23,6 +25,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     [Inject] private CastleTexts _texts = null!;
     [Inject] private IHeroesUIService _heroes = null!;
     [Inject] private IBuildersUIService _builders = null!;
+    [Inject] private ICurrencyService _currencies = null!;
 
     private ICastleRoomMenuUIModel? _model;
     private bool _paying;
@@ -88,6 +91,15 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         }
         var state = model.TierUIModel.LevelState;
         Set(menu._statusLabel, model.StatusFormatted);
+        if (menu._costs is { } costs)
+        {
+            var next = model.NextTierCosts;
+            if (!CurrencyCostListWidget.Same(costs.Costs, next))
+            {
+                costs.SetData(next);
+            }
+            CostsAffordability.Paint(costs, _currencies);
+        }
         if (menu._jobProgressFill is { } fill)
         {
             fill.SceneObject.Parent!.Parent!.SetActive(state == eCastleRoomState.UPGRADING);
