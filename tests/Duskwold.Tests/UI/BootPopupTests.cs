@@ -33,6 +33,28 @@ public sealed class BootPopupTests : IDisposable
         Assert.Equal(1f, popup.contentArea!.Transform.LocalScale.X, 3);
     }
 
+    /// <summary>The login can come back while the popup is still coming in, and its opener may be gone by then.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_popup_dismissed_while_it_comes_in_goes_once_it_is_in_unless_a_new_failure_wants_it(bool failsAgain, bool staysUp)
+    {
+        var popup = LoginErrorPopup.Create(_ui.Scene.CreateRoot("Boot"), "Connection problem", "OK");
+        popup.Initialize();
+        popup.HideInstantly();
+        popup.Show();
+        _ui.Frames(2);
+        Assert.True(popup.IsTransitioning);
+
+        popup.Dismiss();
+        if (failsAgain)
+            popup.KeepShown();
+        _ui.Seconds(1.0);
+
+        Assert.Equal(staysUp, popup.IsVisible);
+        Assert.False(popup.IsTransitioning);
+    }
+
     [Fact]
     public void Text_localize_empties_its_label_for_an_empty_key()
     {

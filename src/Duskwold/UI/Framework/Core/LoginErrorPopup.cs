@@ -44,6 +44,34 @@ public sealed class LoginErrorPopup : PopupMenu
         return popup;
     }
 
+    private bool _dismissWhenShown;
+
+    /// <summary>
+    /// Takes the popup down: at once when it is up, or as soon as it has come in when it is still coming in. The login
+    /// can succeed while the popup's show runs, and whoever opened it may be gone by the time the show ends.
+    /// </summary>
+    public void Dismiss()
+    {
+        _dismissWhenShown = IsTransitioning && !IsVisible;
+        if (IsVisible && !IsTransitioning)
+        {
+            Hide();
+        }
+    }
+
+    /// <summary>A new failure wants the popup up again, so a dismissal asked while it was coming in no longer holds.</summary>
+    public void KeepShown() => _dismissWhenShown = false;
+
+    protected override void PostShow()
+    {
+        base.PostShow();
+        if (_dismissWhenShown)
+        {
+            _dismissWhenShown = false;
+            Hide();
+        }
+    }
+
     /// <summary>A proxy's web page (code 7) has a message of its own; any other code the general one.</summary>
     public void SetData(int errorCode)
     {

@@ -112,14 +112,14 @@ public sealed class TaskRefreshSplashScreen : Task
     private void ShowError(LoginErrorPopup popup)
     {
         _errorWanted = true;
+        popup.KeepShown();
         Open(popup);
     }
 
     private void OnLoginOk(IMessageBusEvent _)
     {
         _errorWanted = false;
-        if (_errorPopup != null)
-            HidePopup(_errorPopup);
+        _errorPopup?.Dismiss();
     }
 
     private void OnBackPressed()
