@@ -74,18 +74,18 @@ public class PrestigeTests
     }
 
     [Fact]
-    public void An_upgrade_moves_a_completed_chapter_on_and_the_last_chapter_stays_the_last()
+    public async Task An_upgrade_moves_a_completed_chapter_on_and_the_last_chapter_stays_the_last()
     {
         var (prestige, quests, _, _) = Make();
         quests.Count = 9;
         var village = prestige.Find("CITY_01")!;
         village.CurrentChapterIndex = 1;
-        Assert.False(prestige.UpgradeVillage());
+        Assert.False(await prestige.UpgradeVillage());
         quests.Count = 13;
-        Assert.True(prestige.UpgradeVillage());
+        Assert.True(await prestige.UpgradeVillage());
         Assert.Equal(2, village.CurrentChapterIndex);
         quests.Count = 25;
-        Assert.True(prestige.UpgradeVillage());
+        Assert.True(await prestige.UpgradeVillage());
         Assert.Equal(2, village.CurrentChapterIndex);
         Assert.True(prestige.IsCompleted("CITY_01"));
         Assert.True(prestige.CanPrestige);
@@ -100,15 +100,15 @@ public class PrestigeTests
     }
 
     [Fact]
-    public void An_upgrade_shows_the_new_chapters_scenery_and_a_refused_one_changes_none()
+    public async Task An_upgrade_shows_the_new_chapters_scenery_and_a_refused_one_changes_none()
     {
         var scenery = new Scenery();
         var (prestige, quests, _, _) = Make(scenery);
         quests.Count = 4;
-        Assert.False(prestige.UpgradeVillage());
+        Assert.False(await prestige.UpgradeVillage());
         Assert.Empty(scenery.Shown);
         quests.Count = 5;
-        Assert.True(prestige.UpgradeVillage());
+        Assert.True(await prestige.UpgradeVillage());
         Assert.Equal([1], scenery.Shown);
     }
 

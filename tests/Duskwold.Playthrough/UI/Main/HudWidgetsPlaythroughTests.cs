@@ -12,6 +12,7 @@ using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.VillageProgress;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Task = System.Threading.Tasks.Task;
 
 namespace Duskwold.Playthrough.UI.Main;
 
@@ -85,14 +86,16 @@ public sealed class HudWidgetsPlaythroughTests
     }
 
     [Fact]
-    public void Growing_the_village_starts_the_last_chapter_on_an_empty_bar_and_its_end_leads_on_to_the_next_village()
+    public async Task Growing_the_village_starts_the_last_chapter_on_an_empty_bar_and_its_end_leads_on_to_the_next_village()
     {
         var quests = new ClaimedQuests();
         using var tour = new CityTour(window: false, quests);
         EnterTheFirstCity(tour);
         var progress = Header(tour)._villageProgressWidget!;
         ClaimQuests(tour, quests, 4);
-        Assert.True(tour.Game<PrestigeSystem>()!.UpgradeVillage());
+        var upgrade = tour.Game<PrestigeSystem>()!.UpgradeVillage();
+        tour.StepUntil(() => upgrade.IsCompleted, what: "the village growing");
+        Assert.True(await upgrade);
         ClaimQuests(tour, quests, 4);
 
         Assert.Equal("InProgress", progress.CurrentState!.StateID);

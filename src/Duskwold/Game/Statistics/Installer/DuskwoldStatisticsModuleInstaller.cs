@@ -5,11 +5,13 @@ using Duskwold.Game.Statistics.Services;
 using Duskwold.Game.Statistics.UseCases;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Game.Statistics.Installer;
 
-/// <summary>Binds the statistics and the global scope's save section.</summary>
+/// <summary>Binds the statistics, the counters the currencies and the quests read through them, the global scope's save
+/// section and the city scope's part of the city record.</summary>
 public sealed class DuskwoldStatisticsModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -18,6 +20,7 @@ public sealed class DuskwoldStatisticsModuleInstaller : IInstaller
         container.Bind<IStatisticsPersistenceService>().To<StatisticsPersistenceService>().AsSingle();
         container.BindInterfacesAndSelfTo<StatisticsGameUseCases>().AsSingle();
         container.Bind<ICurrencyStatistics>().To<CurrencyStatistics>().AsSingle();
+        container.Bind<IQuestStatistics>().To<QuestStatistics>().AsSingle();
         container.BindSaveSection<GlobalStatisticsSaveSection>();
         container.BindCityRecordPart<CityStatisticsRecordPart>();
     }

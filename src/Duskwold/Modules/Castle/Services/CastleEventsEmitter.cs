@@ -3,14 +3,15 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.FX.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Castle.Services;
 
 /// <summary>
-/// Carries castle events to saving, the tithe offer, the HUD, music, notifications, effects and sounds, and everyone
-/// who follows the rooms' tiers. Effects and sounds play only while the castle is on screen; a finished tier notifies
+/// Carries castle events to the quests' statistics (each room's tier, the tithes taken), saving, the tithe offer, the
+/// HUD, music, notifications, effects and sounds, and everyone who follows the rooms' tiers. Effects and sounds play only while the castle is on screen; a finished tier notifies
 /// the player unless it was finished with gems or the room's panel shows that very room.
 /// </summary>
 public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, DiContainer container) : ICastleEventsListener
@@ -24,6 +25,7 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
     [Inject(Optional = true)] private IDuskSoundService? _sounds = null;
     [Inject(Optional = true)] private IFXService? _fx = null;
     [Inject(Optional = true)] private INotificationsService? _notifications = null;
+    [Inject(Optional = true)] private IUpdateQuestsUseCases? _quests = null;
 
     private List<ICastleRoomObserver>? _observers;
     private ICastleSystem? _castle;
@@ -35,7 +37,11 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
 
     public bool OnTitheReady(int days) => tithe.Offer(days);
 
-    public void OnTitheCompleted() => save.Save();
+    public void OnTitheCompleted()
+    {
+        _quests?.AddQuestStatisticIntValue(QuestsConstants.CASTLE_TITHE_COUNT_TYPE, 1, eStatisticType.Global, true);
+        save.Save();
+    }
 
     public void OnBeforeCastleEnter() => _music?.SendEventToMusicManager(TRAVEL_STARTED);
 
@@ -49,6 +55,7 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
     {
         foreach (var room in rooms)
         {
+            WriteTier(room, refresh: false);
             Notify(room);
         }
     }
@@ -61,6 +68,7 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
 
     public void OnRoomLeveledUp(ICastleRoomController room, bool hasBeenAccelerated)
     {
+        WriteTier(room, refresh: true);
         Notify(room);
         save.Save();
         if (!hasBeenAccelerated && _screens?.OpenRoomMenuId != room.Id)
@@ -69,6 +77,10 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
         }
         AtRoom(room, EFXType.BuildFinished, eSound.BuildFinished);
     }
+
+    private void WriteTier(ICastleRoomController room, bool refresh) =>
+        _quests?.SetQuestStatisticIntValue(string.Format(System.Globalization.CultureInfo.InvariantCulture, QuestsConstants.CASTLE_ROOM_TIER_TEMPLATE, room.Id),
+            room.Model.Tier, eStatisticType.Global, refresh);
 
     private void AfterMove()
     {

@@ -14,7 +14,7 @@ public sealed class CurrencyRewardsInstaller : Engine.Injection.Installer
         Container.BindInterfacesAndSelfTo<CurrencyRewardPointsService>().AsSingle();
         Container.Bind<ICurrencyRewardTargetsService>().To<CurrencyRewardTargetsService>().AsSingle();
         Container.BindInterfacesAndSelfTo<CurrencyRewardAnimationGlobalEventsListener>().AsSingle();
-        Container.Bind<CurrencyRewardUseCases>().AsSingle();
+        Container.BindInterfacesAndSelfTo<CurrencyRewardUseCases>().AsSingle();
         Container.Bind<CurrencyRewardAmountsService>().AsSingle();
         Container.BindInterfacesAndSelfTo<CurrencyRewardsGameUseCases>().AsSingle();
     }

@@ -27,7 +27,7 @@ public sealed class CurrencyRewardUseCases(
     CallFactory callFactory,
     IPurchasePopups popups,
     IGlobalsSystem globals,
-    EngineDelay delay)
+    EngineDelay delay) : ICurrencyRewardGrants
 {
     public const string MaxFragmentsGlobal = "FLYING_CURRENCIES_MAX_FRAGMENTS";
     public const string VictoryPoints = "victory_points";
@@ -38,6 +38,19 @@ public sealed class CurrencyRewardUseCases(
     public Task<bool> GiveRewardWithPremium(CurrencyRewardCreateInfo createInfo, bool showWaitPopup, Action? onComplete,
         CancellationToken cancellation = default) =>
         GiveCurrencyRewardAsync(createInfo, true, showWaitPopup, onComplete, cancellation);
+
+    public async Task<bool> GiveRewardsWithPremium(IReadOnlyList<CurrencyRewardCreateInfo> createInfos, CancellationToken cancellation = default)
+    {
+        var premiumFirst = createInfos.OrderByDescending(info => currencies.IsPremiumCurrency(jewels.TransformJewel(info.CurrencyType))).ToList();
+        foreach (var info in premiumFirst)
+        {
+            if (!await GiveRewardWithPremium(info, false, null, cancellation))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 
     /// <summary>Grants where the server has already credited any gems (purchases).</summary>
     public Task<bool> GiveRewardSimulatePremium(CurrencyRewardCreateInfo createInfo, Action? onComplete, CancellationToken cancellation = default) =>
