@@ -14,6 +14,7 @@ using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Tasks;
 using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.Buildings.Installer;
+using Duskwold.UI.Screens.Quests.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Installer;
 
 namespace Duskwold.Content.Scenes;
@@ -74,6 +75,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         container.Install(new MainScreensInstaller());
         container.Install(new CastleScreensInstaller());
         container.Install(new Duskwold.UI.Screens.Buildings.Installer.BuildingPanelsInstaller());
+        container.Install(new QuestScreensInstaller());
         container.Install(new Buildings.Indicators.BuildingIndicatorsInstaller());
     }
 }

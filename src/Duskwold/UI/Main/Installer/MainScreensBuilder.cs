@@ -69,6 +69,7 @@ public static class MainScreensBuilder
             templates.Register(BurgerMenu.TemplateName, BurgerMenu.Build);
             templates.Register(ConfirmSpendGemsPopup.TemplateName, ConfirmSpendGemsPopup.Build);
             templates.Register(SpendCurrencyPopup.TemplateName, SpendCurrencyPopup.Build);
+            templates.Register(UpgradeVillagePopup.TemplateName, UpgradeVillagePopup.Build);
         }
 
         root.AddComponent<UIShortcuts>();
@@ -165,6 +166,10 @@ public static class MainScreensBuilder
             if (name == "HeroesButton")
             {
                 footer._badges.Add(Badges.Badges.On<HeroesIndicatorConditions>(button.SceneObject, FooterButtonSize));
+            }
+            if (name == "QuestsButton")
+            {
+                footer._badges.Add(Badges.Badges.On<QuestsIndicatorConditions>(button.SceneObject, FooterButtonSize));
             }
 
             x += FooterButtonSpacing;

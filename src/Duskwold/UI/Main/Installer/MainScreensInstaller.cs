@@ -42,6 +42,8 @@ public sealed class MainScreensInstaller : Duskwold.Engine.Injection.Installer
     private void InstallHudWidgets()
     {
         Container.Bind<IVillageProgressUIModelsService>().To<VillageProgressUIModelsService>().AsSingle();
+        Container.Bind<IVillageProgressUIService>().To<VillageProgressUIService>().AsSingle();
+        Container.Bind<IUpgradeVillagePopup>().To<UpgradeVillagePopupOpener>().AsSingle();
         Container.Bind<IResourceMultipliersUIModelsService>().To<ResourceMultipliersUIModelsService>().AsSingle();
         if (!Container.HasBinding<ITimedProductionMultiplierService>(ResourceMultipliersUIModelsService.VideoMultiplierId))
         {
@@ -61,7 +63,6 @@ public sealed class MainScreensInstaller : Duskwold.Engine.Injection.Installer
         Container.Bind<ComingLaterMenus>().AsSingle();
         ComingLaterUnlessBound<IFullscreenOfferMenu>();
         ComingLaterUnlessBound<IPrestigeMenus>();
-        ComingLaterUnlessBound<IUpgradeVillagePopup>();
         ComingLaterUnlessBound<IResourceMultipliersMenu>();
     }
 

@@ -1,3 +1,4 @@
+using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Main.Camera;
 using Duskwold.UI.Main.MainMenus;
@@ -6,6 +7,7 @@ using Duskwold.UI.Main.Services;
 using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Main.Transitions;
 using Duskwold.UI.Main.Travel;
+using Duskwold.UI.Main.VillageProgress;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
 
@@ -13,7 +15,7 @@ namespace Duskwold.UI.Main.Installer;
 
 /// <summary>
 /// The UI's side of the game's ports, installed before the feature modules so that their stand-ins step aside:
-/// the travel transition, the menu transitions, the navigators that drive the menus, the camera the screens move,
+/// the travel transition, the village's upgrade under its transition, the menu transitions, the navigators that drive the menus, the camera the screens move,
 /// the currencies as the UI kit reads them, and the shell services the framework's widgets call (script events,
 /// tooltip links, world indicators, the selection lock). The implementations reach the UI root when first used, once the scene
 /// is built.
@@ -23,6 +25,7 @@ public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Instal
     public override void InstallBindings()
     {
         Container.Bind<ITravelScreens>().To<TravelScreens>().AsSingle();
+        Container.Bind<IVillageUpgradeScreens>().To<VillageUpgradeScreens>().AsSingle();
         Container.Bind<IUICameraService>().To<UICameraService>().AsSingle();
         Container.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
         Container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIService>().AsSingle();

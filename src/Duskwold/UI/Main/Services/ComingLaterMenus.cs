@@ -9,11 +9,11 @@ namespace Duskwold.UI.Main.Services;
 
 /// <summary>
 /// Stands in for the menus the HUD's widgets open whose screens are not in this build: the full-screen offer, the
-/// prestige map and its village details, the upgrade-village popup and the multipliers menu. Each answers with the
+/// prestige map and its village details, and the multipliers menu. Each answers with the
 /// navigation's "coming later" popup, so a tap says plainly that nothing is there yet.
 /// </summary>
-public sealed class ComingLaterMenus() : StandIn("the shop, map, village and multipliers screens"),
-    IFullscreenOfferMenu, IPrestigeMenus, IUpgradeVillagePopup, IResourceMultipliersMenu
+public sealed class ComingLaterMenus() : StandIn("the shop, map and multipliers screens"),
+    IFullscreenOfferMenu, IPrestigeMenus, IResourceMultipliersMenu
 {
     [Inject] private NavigationUIService _navigation = null!;
 
@@ -31,8 +31,6 @@ public sealed class ComingLaterMenus() : StandIn("the shop, map, village and mul
     }
 
     public void ShowInfoMenu(string cityOrRegionId) => ComingLater("The next village");
-
-    void IUpgradeVillagePopup.ShowMenu() => ComingLater("Growing the village");
 
     void IResourceMultipliersMenu.ShowMenu() => ComingLater("The production multipliers");
 

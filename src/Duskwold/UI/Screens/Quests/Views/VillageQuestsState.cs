@@ -1,0 +1,53 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Main.VillageProgress;
+
+namespace Duskwold.UI.Screens.Quests.Views;
+
+/// <summary>The village's quests under the card of its chapter, the card read anew with every refresh.</summary>
+public sealed class VillageQuestsState : QuestsTabState
+{
+    public VillageProgressMainMenuWidget? _villageProgressQuestsWidget;
+
+    [Inject(Optional = true)] private IVillageProgressUIModelsService? _villageProgressUIModelsService = null;
+
+    public override eQuestGroupType QuestGroupType => eQuestGroupType.CITY;
+
+    public override void Refresh()
+    {
+        ShowVillage();
+        base.Refresh();
+    }
+
+    protected override void SetDataInternal()
+    {
+        ShowVillage();
+        base.SetDataInternal();
+    }
+
+    protected override void InitializeInternal()
+    {
+        _villageProgressQuestsWidget?.Initialize();
+        base.InitializeInternal();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _villageProgressQuestsWidget?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void TickInternal(float deltaTime)
+    {
+        _villageProgressQuestsWidget?.Tick(deltaTime);
+        base.TickInternal(deltaTime);
+    }
+
+    private void ShowVillage()
+    {
+        if (_villageProgressQuestsWidget != null && _villageProgressUIModelsService != null)
+        {
+            _villageProgressQuestsWidget.SetData(_villageProgressUIModelsService.GetUpgradeVillageUIModel());
+        }
+    }
+}
