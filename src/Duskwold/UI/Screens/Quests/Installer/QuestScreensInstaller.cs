@@ -1,3 +1,4 @@
+using Duskwold.Engine;
 using Duskwold.Engine.Templates;
 using Duskwold.UI.Screens.Quests.Services;
 using Duskwold.UI.Screens.Quests.Views;
@@ -11,6 +12,9 @@ public sealed class QuestScreensInstaller : Duskwold.Engine.Injection.Installer
     {
         Container.Bind<IQuestUIModelsService>().To<QuestUIModelsService>().AsSingle();
         Container.Bind<IQuestsUIService>().To<QuestsUIService>().AsSingle();
+        // the quests' goal values ask for the numbers' font, which is the game's own
+        var fonts = Container.Resolve<EngineLoop>().Ui.Resources.Fonts;
+        fonts.Register(QuestUIModelsService.NumbersFont, fonts.Default);
         var templates = Container.Resolve<TemplateRegistry>();
         if (!templates.Contains(QuestsMenu.TemplateName))
             templates.Register(QuestsMenu.TemplateName, QuestsMenuBuilder.Build);

@@ -36,4 +36,7 @@ public interface IQuestUIModelsService
     IFooterQuestsWidgetUIModel? GetFooterQuestsModel(eQuestGroupType groupType);
 
     int GetClaimableQuestsCount(int limit);
+
+    /// <summary>The currencies the quests menu's bar shows: gems, then the rewards of the quests shown, each once.</summary>
+    IReadOnlyList<string> GetRewardCurrencies();
 }

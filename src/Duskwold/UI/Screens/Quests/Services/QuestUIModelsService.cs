@@ -8,6 +8,7 @@ using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
@@ -28,7 +29,8 @@ public sealed partial class QuestUIModelsService : IQuestUIModelsService
     public const string KeyPrefix = "QUEST_";
     public const string SingleSuffix = "_SINGLE";
     public const string SPRITE_ICON_FORMAT = "<sprite name=\"{0}\">";
-    public const string GoalValueFormat = "<cspace=-1><font=\"Numbers\">{0}</font></cspace>";
+    public const string NumbersFont = "Numbers";
+    public const string GoalValueFormat = "<cspace=-1><font=\"" + NumbersFont + "\">{0}</font></cspace>";
     public const string CastleSheet = "CASTLE";
     public const string Unknown = "???";
 
@@ -143,6 +145,13 @@ public sealed partial class QuestUIModelsService : IQuestUIModelsService
     }
 
     public int GetClaimableQuestsCount(int limit) => _quests.GetClaimableQuestsCount(limit);
+
+    public IReadOnlyList<string> GetRewardCurrencies() =>
+    [
+        .. new[] { CurrencyConstants.CURRENCY_GEMS }.Concat(_quests.ActiveQuestGroups.SelectMany(g => g.ActiveQuests)
+            .Where(q => !q.IsClaimed && q.Model.StaticModel.Rewards.Count > 0)
+            .Select(q => _jewelsService.TransformJewel(q.Model.StaticModel.Rewards[0].Id))).Distinct(),
+    ];
 
     /// <summary>A building target without its city prefix ("C01_SAWMILL" gives "SAWMILL"); any other target as it is.</summary>
     public static string CleanCityBuildingQuestTarget(string target) =>

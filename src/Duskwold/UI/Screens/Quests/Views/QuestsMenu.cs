@@ -32,6 +32,10 @@ public sealed class QuestsMenu : DuskwoldMenu, IQuestsRefreshMenu
 
     public override string MenuId => Id;
 
+    /// <summary>The bar under the hidden header shows what the quests shown pay, so a claim lands where the player sees it.</summary>
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
+        _questUIModelsService?.GetRewardCurrencies().Select(id => new RelevantCurrencyData(id)).ToList() ?? [];
+
     public eQuestGroupType? ShownTab => _tabModel?.State;
 
     public QuestsTabContentWidget? Content => _questsTabContentWidget;

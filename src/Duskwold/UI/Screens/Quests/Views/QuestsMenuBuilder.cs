@@ -27,7 +27,7 @@ public static class QuestsMenuBuilder
     public const string RowTemplateName = "Duskwold/UI/Widgets/QuestRow";
     public const string VillageCardPrefix = "Quests";
     public const string GiftName = "QuestsGift";
-    public static readonly Vector2 PanelSize = new(980f, 1500f);
+    public static readonly Vector2 PanelSize = new(980f, 1420f);
     public static readonly Vector2 RowSize = new(900f, 210f);
     public const float RowSpacing = 16f;
     public const float TabsTop = 100f;
@@ -61,6 +61,9 @@ public static class QuestsMenuBuilder
     {
         var button = GameKit.Button<DuskwoldButtonBase>(parent, QuestsMenu.TabPrefix + type, label, ButtonStyle.Neutral, Vector2.Zero, new Vector2(width, 90f));
         BuildingScreensKit.PinToTop(button.SceneObject, 0.5f, position);
+        // the selected tab cannot be pressed, and shows its own look rather than the grey of a disabled button
+        button._changeColor = false;
+        button._changeMaterial = false;
         var tab = button.SceneObject.AddComponent<QuestTab>();
         tab._groupType = type;
         tab._button = button;
@@ -105,14 +108,14 @@ public static class QuestsMenuBuilder
         header.RectTransform.AnchoredPosition = new Vector2(0f, -100f);
         var widget = header.AddComponent<TimedQuestsHeaderWidget>();
         BuildingScreensKit.Section(header, "Face", Vector2.Zero, new Vector2(RowSize.X, 200f));
-        widget._countdownLabel = BuildingScreensKit.Text(header, "Countdown", "", new Vector2(-220f, 40f), new Vector2(420f, 60f), UiKit.BodySize,
+        widget._countdownLabel = BuildingScreensKit.Text(header, "Countdown", "", new Vector2(-150f, 40f), new Vector2(560f, 60f), UiKit.BodySize,
             alignment: TextAlignment.Left);
         BuildingScreensKit.SetBold(widget._countdownLabel);
-        BuildingScreensKit.Text(header, "Hint", "Claim every quest for the gift", new Vector2(-220f, -10f), new Vector2(420f, 44f), UiKit.SmallSize,
+        BuildingScreensKit.Text(header, "Hint", "Claim every quest for the gift", new Vector2(-150f, -10f), new Vector2(560f, 44f), UiKit.SmallSize,
             UiPalette.WoodDark, TextAlignment.Left);
 
         var reward = UiKit.Placed(header, "Reward", new Vector2(0f, -60f), new Vector2(RowSize.X, 60f)).AddComponent<TimedQuestsRewardWidget>();
-        var bar = ProgressBarKit.SliderBar(reward.SceneObject, "GiftProgress", new Vector2(-220f, 0f), new Vector2(420f, 44f), UiPalette.KingdomGold);
+        var bar = ProgressBarKit.SliderBar(reward.SceneObject, "GiftProgress", new Vector2(-150f, 0f), new Vector2(560f, 44f), UiPalette.KingdomGold);
         reward._progressBar = bar;
         reward._sliderFill = bar.FillRect!.SceneObject.GetComponent<Image>();
         reward._progressLabel = BuildingScreensKit.Text(bar.SceneObject, "Label", "", Vector2.Zero, new Vector2(400f, 40f), UiKit.SmallSize, Color.White);
