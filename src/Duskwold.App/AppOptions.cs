@@ -71,9 +71,11 @@ public sealed record AppOptions
                         error = "--data needs a folder";
                         return false;
                     }
-                    if (File.Exists(folder))
+                    if (FileInTheWay(folder) is { } file)
                     {
-                        error = $"--data needs a folder, and '{folder}' is a file";
+                        error = file == Path.GetFullPath(folder)
+                            ? $"--data needs a folder, and '{folder}' is a file"
+                            : $"--data needs a folder, and '{folder}' is under the file '{file}'";
                         return false;
                     }
                     options = options with { DataPath = folder };
@@ -105,5 +107,19 @@ public sealed record AppOptions
             return false;
         }
         return true;
+    }
+
+    /// <summary>The file that the folder is, or that stands where one of its parents would be; null when the folder
+    /// is one or can be made.</summary>
+    private static string? FileInTheWay(string folder)
+    {
+        for (string? path = Path.GetFullPath(folder); path is not null; path = Path.GetDirectoryName(path))
+        {
+            if (File.Exists(path))
+                return path;
+            if (Directory.Exists(path))
+                return null;
+        }
+        return null;
     }
 }

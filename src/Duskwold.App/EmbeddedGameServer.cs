@@ -1,6 +1,12 @@
 using System.Net;
 using System.Net.Sockets;
+using Duskwold.Engine;
+using Duskwold.Engine.Platform;
+using Duskwold.Framework.Bus;
 using Duskwold.GameServer;
+using Duskwold.Server.Model;
+using Duskwold.Server.Session;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -11,7 +17,9 @@ namespace Duskwold.App;
 /// The game server started inside the program on a free loopback port, with its database in the data folder,
 /// unless "--server URL" names another one. Bound into the app-wide context so the server connection finds it.
 /// It starts beside the engine and the start-up scene, not before them: its address is fixed first, and the
-/// connection's requests wait (<see cref="Transport"/>) until it listens.
+/// connection's requests wait (<see cref="Transport"/>) until it listens. The server is the player's own: when its
+/// database is damaged it is set aside and a new one made, and when the new or missing database has no record of the
+/// player the device knows, the account is made again under the player's id (<see cref="AccountRemadeEvent"/>).
 /// </summary>
 public sealed class EmbeddedGameServer
 {
@@ -57,7 +65,11 @@ public sealed class EmbeddedGameServer
         int port = _port.GetAwaiter().GetResult();
         string database = app.DataFolder!.GetFilePath(DatabaseFile);
         BaseAddress = new Uri($"http://{loopback}:{port}/");
-        var log = app.Loop!.Log;
+        var loop = app.Loop!;
+        var (log, mainThread, container) = (loop.Log, loop.MainThread, loop.ProjectContainer);
+        // Read here, on the main thread: the preferences are not shared with the thread pool.
+        var playerId = new LocalPlayerId(container.Resolve<PreferenceStore>()).Peek();
+        var missing = !File.Exists(database);
         // Built and started on the thread pool: the engine, the kernel and the start-up scene come up meanwhile.
         Started = Task.Run(async () =>
         {
@@ -67,23 +79,105 @@ public sealed class EmbeddedGameServer
             settings.DatabasePath = database;
             if (app.Options.Seed is { } seed)
                 settings.RandomSeed = unchecked((int)seed);
-            // The game's own log is the console here; the server adds only its warnings and errors to it.
-            var host = await GameServerHost.StartAsync(settings, builder =>
+            var lost = missing && playerId.Length > 0;
+            GameServerHost host;
+            try
             {
-                builder.Configuration.AddInMemoryCollection([new("Logging:LogLevel:Default", "Warning")]);
-                builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
-                // One clock for the device and its server, so a harness that moves it moves both.
-                builder.Services.AddSingleton(app.Options.Clock);
-            }, embedded: true);
+                host = await StartHost(settings, app.Options);
+            }
+            catch (Exception e) when (DamagedDatabase(e) is { } damage)
+            {
+                // The server is the player's own: its damaged file is kept for recovery and a new one made, so the
+                // player's save on the device can be played on instead of locking the player out.
+                var aside = SetAside(database);
+                mainThread.Post(_ => log.Warning($"#App# the embedded game server's database {database} is damaged ({damage}); it is kept as {aside} and a new one is made"), null);
+                host = await StartHost(settings, app.Options);
+                lost = playerId.Length > 0;
+            }
             Host = host;
+            if (lost)
+                RestoreAccount(host, playerId, loop);
             return host;
         });
-        var mainThread = app.Loop.MainThread;
         Started.ContinueWith(t => mainThread.Post(_ => log.Exception(t.Exception!.GetBaseException(), "#App# the embedded game server could not start"), null),
             TaskContinuationOptions.OnlyOnFaulted);
-        app.Loop.ProjectContainer.BindInstance(this);
+        container.BindInstance(this);
         log.Info($"#App# embedded game server at {BaseAddress}");
         return Task.CompletedTask;
+    }
+
+    /// <summary>Makes the player's account again on a server that has no record of it. A failure is said and the
+    /// server runs on: the login then shows that the server does not know the player.</summary>
+    private static void RestoreAccount(GameServerHost host, string playerId, EngineLoop loop)
+    {
+        string? failure = null;
+        bool restored;
+        try
+        {
+            restored = host.RestoreAccount(playerId);
+        }
+        catch (Exception e)
+        {
+            (restored, failure) = (false, e.Message);
+        }
+        loop.MainThread.Post(_ =>
+        {
+            if (restored)
+            {
+                loop.Log.Warning("#App# the embedded game server had no record of the player; the account is made again and the game goes on from the save on this device");
+                loop.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().Notify(new AccountRemadeEvent());
+            }
+            else
+                loop.Log.Error("#App# the embedded game server has no record of the player and the account could not be made again" + (failure is null ? "" : ": " + failure));
+        }, null);
+    }
+
+    private static Task<GameServerHost> StartHost(GameServerSettings settings, AppOptions options)
+    {
+        KeepToOwner(settings.DatabasePath);
+        return GameServerHost.StartAsync(settings, builder =>
+        {
+            // The game's own log is the console here; the server adds only its warnings and errors to it.
+            builder.Configuration.AddInMemoryCollection([new("Logging:LogLevel:Default", "Warning")]);
+            builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
+            // One clock for the device and its server, so a harness that moves it moves both.
+            builder.Services.AddSingleton(options.Clock);
+        }, embedded: true);
+    }
+
+    /// <summary>The database holds the player's id, which is the player's credential: it is made, and kept, readable by
+    /// its owner alone. SQLite gives its log and index files the database file's mode when it makes them.</summary>
+    private static void KeepToOwner(string database)
+    {
+        if (!File.Exists(database))
+            DataFolder.WriteAtomically(database, [], ownerOnly: true);
+        foreach (var file in new[] { database, database + "-wal", database + "-shm" })
+            DataFolder.KeepToOwner(file);
+    }
+
+    /// <summary>Why the start failed when the database file is no database or a damaged one (SQLite's "not a
+    /// database" and "malformed" errors); null for any other failure, which is not the file's (a full disk, a lock).</summary>
+    private static string? DamagedDatabase(Exception failure)
+    {
+        for (var e = failure; e is not null; e = e.InnerException)
+        {
+            if (e is SqliteException { SqliteErrorCode: SqliteNotADatabase or SqliteCorrupt } damaged)
+                return damaged.Message;
+        }
+        return null;
+    }
+
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    /// <summary>Moves the damaged database and its write-ahead log aside (never deleted), and drops its shared-memory
+    /// index, which a new database must not read; the name the database now has.</summary>
+    private static string SetAside(string database)
+    {
+        var aside = DataFolder.MoveAside(database, ".damaged")!;
+        DataFolder.MoveAside(database + "-wal", ".damaged");
+        File.Delete(database + "-shm");
+        return aside;
     }
 
     private async Task StopAsync()

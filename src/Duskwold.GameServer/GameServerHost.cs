@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Duskwold.GameServer.Content;
 using Duskwold.GameServer.Platform;
@@ -59,6 +60,28 @@ public sealed class GameServerHost : IAsyncDisposable
     /// <summary>The geo-IP stand-in's address.</summary>
     public Uri GeoIpAddress => new(BaseAddress, "json.gp");
 
+    /// <summary>
+    /// What is wrong with a command line, or null when nothing is: each option is one of the switches followed by its
+    /// value, and the port and the seed are whole numbers (the port 0 to 65535).
+    /// </summary>
+    public static string? BadOption(IReadOnlyList<string> args)
+    {
+        for (var i = 0; i < args.Count; i++)
+        {
+            var option = args[i];
+            if (!Switches.ContainsKey(option))
+                return $"unknown option '{option}'";
+            if (i + 1 == args.Count)
+                return $"{option} needs a value";
+            var value = args[++i];
+            if (option == "--port" && !(int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var port) && port <= 65535))
+                return "--port needs a whole number from 0 to 65535";
+            if (option == "--seed" && !int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
+                return "--seed needs a whole number";
+        }
+        return null;
+    }
+
     /// <summary>Settings from appsettings.json beside the program, then DUSKWOLD_-prefixed environment variables, then flags.</summary>
     public static GameServerSettings LoadSettings(string[] args)
     {
@@ -96,7 +119,7 @@ public sealed class GameServerHost : IAsyncDisposable
             configure?.Invoke(builder);
             // The database is opened beside the rest too, unless the caller put in a store of its own.
             if (!builder.Services.Any(d => d.ServiceType == typeof(IGameStore)))
-                store = Task.Run(() => new SqliteGameStore(settings.DatabasePath));
+                store = Task.Run(() => OpenStore(settings.DatabasePath));
             Register(builder.Services, settings, gameData, store);
             var app = builder.Build();
             app.UseExceptionHandler(failed => failed.Run(http => WriteJson(http, ReplyEnvelope.ServerFault())));
@@ -172,9 +195,30 @@ public sealed class GameServerHost : IAsyncDisposable
     {
         settings ??= LoadSettings([]);
         var app = Build(settings, configure, embedded);
-        await app.StartAsync(cancellation);
+        try
+        {
+            await app.StartAsync(cancellation);
+        }
+        catch (IOException e)
+        {
+            // Kestrel's failure to bind (the port taken, the address not this machine's).
+            await app.DisposeAsync();
+            throw new ServerStartException($"The server cannot listen: {e.Message}", e);
+        }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new GameServerHost(app, new Uri(address.EndsWith('/') ? address : address + "/"), settings);
+    }
+
+    /// <summary>
+    /// Makes a player's account again under the id the player's device keeps, with a new player's starting amounts,
+    /// for a server in the player's own program that lost its database: see <see cref="Accounts.Restore"/>. False
+    /// when the id is not one this server issues or is an account already.
+    /// </summary>
+    public bool RestoreAccount(string id)
+    {
+        var accounts = Services.GetRequiredService<Accounts>();
+        var now = Services.GetRequiredService<IServerClock>().Now;
+        return Services.GetRequiredService<IGameStore>().Transaction(tx => accounts.Restore(tx, id, now));
     }
 
     public async ValueTask DisposeAsync()
@@ -200,11 +244,13 @@ public sealed class GameServerHost : IAsyncDisposable
                  {
                      typeof(Statistics), typeof(Wallet), typeof(Accounts), typeof(CardItems), typeof(Inventories), typeof(MainCharacters), typeof(Inbox), typeof(Friendships),
                      typeof(Neighbours), typeof(Saves), typeof(PlayerRecords), typeof(PrizeGrants), typeof(GachaRoller),
-                     typeof(Purchases), typeof(Reports), typeof(PremiumPrices), typeof(ReplayGuard), typeof(CallWriter), typeof(ProtocolEndpoint), typeof(StaticStore),
+                     typeof(Purchases), typeof(Reports), typeof(PremiumPrices), typeof(ReplayGuard), typeof(CallSummary), typeof(CallWriter), typeof(ProtocolEndpoint), typeof(StaticStore),
                  })
         {
             services.AddSingleton(type);
         }
+        services.AddHostedService(provider => provider.GetRequiredService<ReplayGuard>());
+        services.AddHostedService(provider => provider.GetRequiredService<CallSummary>());
         services.AddSingleton(provider =>
         {
             var table = new RouteTable();
@@ -214,18 +260,36 @@ public sealed class GameServerHost : IAsyncDisposable
         });
     }
 
-    /// <summary>A relative folder is looked for from the working folder, then from the program's folder upwards.</summary>
+    /// <summary>The store on its file, or a failure that says which file and why it cannot be opened.</summary>
+    private static SqliteGameStore OpenStore(string path)
+    {
+        try
+        {
+            return new SqliteGameStore(path);
+        }
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or InvalidOperationException)
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            var why = Directory.Exists(path) ? "it is a folder."
+                : folder is not null && !Directory.Exists(folder) ? $"its folder '{folder}' does not exist."
+                : e.Message;
+            throw new ServerStartException($"The database '{path}' cannot be opened: {why}", e);
+        }
+    }
+
+    /// <summary>A relative folder is looked for beside the program, where the build puts the game's own bundle, then
+    /// from the working folder (a folder given on the command line), so the server finds its bundle from wherever it
+    /// is started.</summary>
     private static string ResolveFolder(string folder)
     {
-        if (Path.IsPathRooted(folder) || Directory.Exists(folder))
+        if (Path.IsPathRooted(folder))
             return Path.GetFullPath(folder);
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, folder);
-            if (Directory.Exists(candidate))
-                return candidate;
-        }
-        throw new DirectoryNotFoundException($"The game-data bundle folder '{folder}' was not found.");
+        var besideProgram = Path.Combine(AppContext.BaseDirectory, folder);
+        if (Directory.Exists(besideProgram))
+            return besideProgram;
+        if (Directory.Exists(folder))
+            return Path.GetFullPath(folder);
+        throw new DirectoryNotFoundException($"The game-data bundle folder '{folder}' was not found beside the program ({AppContext.BaseDirectory}) or in the working folder.");
     }
 
     private static Task WriteJson(HttpContext http, Newtonsoft.Json.Linq.JObject reply)

@@ -21,7 +21,7 @@ public sealed class GameServerSettings
     /// <summary>SQLite database file; ":memory:" keeps everything in memory for the life of the server.</summary>
     public string DatabasePath { get; set; } = "duskwold-server.db";
 
-    /// <summary>Folder of the game-data bundle (relative paths are looked up from the working folder and the program folder upwards).</summary>
+    /// <summary>Folder of the game-data bundle (a relative path is looked up beside the program, then in the working folder).</summary>
     public string BundleFolder { get; set; } = "content/bundle";
 
     /// <summary>Name of the bundle in the login reply and in its static address.</summary>

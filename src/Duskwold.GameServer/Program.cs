@@ -3,24 +3,55 @@ using Duskwold.GameServer.Platform;
 
 namespace Duskwold.GameServer;
 
+/// <summary>
+/// The standalone server. Exit codes: 0 after a stop signal, 1 when it cannot start (the message says what failed:
+/// the settings, the bundle, the database, the address), 2 for a command line it does not take.
+/// </summary>
 public static class Program
 {
+    private const string Usage = """
+        usage: Duskwold.GameServer [options]
+          --port N            the port to listen on (0: a free one)
+          --db FILE           the database file
+          --host ADDRESS      the address to listen on (default 127.0.0.1)
+          --bundle FOLDER     the game-data bundle
+          --seed N            seed of the server's random source
+          --runtime-counters  answer runtime counters on standard input (load runs)
+        """;
+
     public static async Task<int> Main(string[] args)
     {
-        GameServerSettings settings;
+        var counters = args.Contains(RuntimeCounters.Flag);
+        var options = args.Where(a => a != RuntimeCounters.Flag).ToArray();
+        if (GameServerHost.BadOption(options) is { } bad)
+        {
+            Console.Error.WriteLine(bad);
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        if (counters)
+            CallTimings.Enable();
+        using var stop = new CancellationTokenSource();
+        // Both a service manager's SIGTERM and Ctrl+C stop the server the same orderly way: requests finish, the
+        // store closes. Taken before the server starts, so a signal that comes as soon as it says it is listening (or
+        // while it starts) stops it too.
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        GameServerHost host;
         try
         {
-            var counters = args.Contains(RuntimeCounters.Flag);
-            settings = GameServerHost.LoadSettings(args.Where(a => a != RuntimeCounters.Flag).ToArray());
-            if (counters)
-                CallTimings.Enable();
-            using var stop = new CancellationTokenSource();
-            // Both a service manager's SIGTERM and Ctrl+C stop the server the same orderly way: requests finish,
-            // the store closes. Taken before the server starts, so a signal that comes as soon as it says it is
-            // listening (or while it starts) stops it too.
-            using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-            using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-            await using var host = await GameServerHost.StartAsync(settings);
+            host = await GameServerHost.StartAsync(GameServerHost.LoadSettings(options));
+        }
+        catch (Exception e)
+        {
+            // What a start can meet (a setting, the bundle, the database, the address) says itself in its message;
+            // anything else is told with its stack, but as plainly ends the start.
+            var expected = e is ServerStartException or InvalidOperationException or IOException or InvalidDataException;
+            Console.Error.WriteLine($"Duskwold game server cannot start: {(expected ? e.Message : e.ToString())}");
+            return 1;
+        }
+        await using (host)
+        {
             Console.WriteLine($"Duskwold game server listening on {host.BaseAddress} (calls: {host.CallAddress}, static store: {host.StaticAddress})");
             if (counters)
                 new Thread(() => RuntimeCounters.Answer(Console.In, Console.Out)) { IsBackground = true, Name = "runtime counters" }.Start();
@@ -31,18 +62,13 @@ public static class Program
             catch (OperationCanceledException)
             {
             }
-            return 0;
-
-            void Stop(PosixSignalContext signal)
-            {
-                signal.Cancel = true;
-                stop.Cancel();
-            }
         }
-        catch (Exception e) when (e is InvalidOperationException or DirectoryNotFoundException or InvalidDataException or FileNotFoundException)
+        return 0;
+
+        void Stop(PosixSignalContext signal)
         {
-            Console.Error.WriteLine($"Duskwold game server cannot start: {e.Message}");
-            return 1;
+            signal.Cancel = true;
+            stop.Cancel();
         }
     }
 }

@@ -43,6 +43,10 @@ public sealed class AppOptionsTests
         {
             Assert.False(AppOptions.TryParse(["--data", file], out _, out string error));
             Assert.Equal($"--data needs a folder, and '{file}' is a file", error);
+            // A folder that could never be made, as a file stands where one of its parents would be.
+            Assert.False(AppOptions.TryParse(["--data", Path.Combine(file, "saves", "game")], out _, out error));
+            Assert.Equal($"--data needs a folder, and '{Path.Combine(file, "saves", "game")}' is under the file '{file}'", error);
+            Assert.True(AppOptions.TryParse(["--data", Path.Combine(Path.GetDirectoryName(file)!, "not-yet", "made")], out _, out _));
         }
         finally
         {

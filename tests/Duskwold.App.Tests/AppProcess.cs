@@ -14,13 +14,23 @@ public sealed class AppProcess : IDisposable
     private readonly List<string> _lines = [];
 
     public AppProcess(params string[] args)
+        : this(typeof(Program).Assembly.Location, workingFolder: null, args)
+    {
+    }
+
+    /// <summary>Another copy of the program (a published one, say), started in <paramref name="workingFolder"/>.</summary>
+    public static AppProcess Of(string program, string workingFolder, params string[] args) => new(program, workingFolder, args);
+
+    private AppProcess(string program, string? workingFolder, string[] args)
     {
         // Through env, which gives Ctrl+C back its default before it runs the program: a test run started in the
         // background inherits SIGINT ignored, and an ignored signal stays ignored in the child.
         var start = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (workingFolder is not null)
+            start.WorkingDirectory = workingFolder;
         start.ArgumentList.Add("--default-signal=INT");
         start.ArgumentList.Add("dotnet");
-        start.ArgumentList.Add(typeof(Program).Assembly.Location);
+        start.ArgumentList.Add(program);
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         _process = new Process { StartInfo = start };

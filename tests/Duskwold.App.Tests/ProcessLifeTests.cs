@@ -81,6 +81,7 @@ public sealed class ProcessLifeTests : IDisposable
     [Theory]
     [InlineData("   ")]
     [InlineData("<file>")]
+    [InlineData("<file>/saves/game")]
     public void A_data_folder_that_is_no_folder_exits_with_the_usage(string data)
     {
         string file = Path.Combine(_folder, "a-file");

@@ -31,7 +31,7 @@ public class FlatObjectReaderTests
     [InlineData("", false)]
     public void The_plain_object_is_read_as_the_general_reader_reads_it_and_anything_else_is_left_to_it(string text, bool plain)
     {
-        Assert.Equal(plain, FlatObjectReader.TryRead(text, out var members, out var count));
+        Assert.Equal(plain, FlatObjectReader.TryRead(text, CallParameters.MaxMembers, out var members, out var count));
         if (!plain)
             return;
         var general = (JObject)WireJson.Parse(text, maxDepth: 32)!;
@@ -42,5 +42,26 @@ public class FlatObjectReaderTests
             Assert.Equal(expected.Type, type);
             Assert.Equal(expected.Value, value);
         }
+    }
+    /// <summary>An object of <paramref name="members"/> members named m0, m1…, the last named <paramref name="lastName"/>.</summary>
+    private static string Members(int members, string lastName) =>
+        "{" + string.Join(",", Enumerable.Range(0, members - 1).Select(i => $"\"m{i}\":{i}").Append($"\"{lastName}\":0")) + "}";
+
+    [Theory]
+    [InlineData(15, "last", true)]
+    [InlineData(16, "last", true)]
+    [InlineData(17, "m0", false)]
+    [InlineData(100, "m14", false)]
+    [InlineData(100, "m15", false)]
+    [InlineData(100, "m98", false)]
+    [InlineData(100, "m99", true)]
+    [InlineData(128, "m0", false)]
+    [InlineData(128, "last", true)]
+    [InlineData(129, "last", false)]
+    public void Many_members_are_read_up_to_the_limit_and_a_repeated_name_is_found_however_far_back(int members, string lastName, bool plain)
+    {
+        Assert.Equal(plain, FlatObjectReader.TryRead(Members(members, lastName), 128, out var read, out var count));
+        if (plain)
+            Assert.Equal(Enumerable.Range(0, members - 1).Select(i => $"m{i}").Append(lastName), read.Take(count).Select(m => m.Name));
     }
 }

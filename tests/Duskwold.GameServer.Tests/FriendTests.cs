@@ -26,11 +26,11 @@ public class FriendTests
 
         var inbox = (JObject)(await server.CallAsync("Friends/RefreshFriendsAndInbox", null, bert.Session))["dynamicData"]!["inbox"]!["messages"]!;
         var request = inbox.Properties().Single().Value;
-        Assert.Equal(("FRIEND_REQUEST", anna.Id, anna.Nick), ((string)request["type"]!, (string)request["from"]!, (string)request["body"]!["extra"]!["sender"]!));
+        Assert.Equal(("FRIEND_REQUEST", anna.Nick), ((string)request["type"]!, (string)request["body"]!["extra"]!["sender"]!));
 
         var accepted = await server.CallAsync("Friends/Accept", new { message_id = (string)request["id"]!, nick = anna.Nick }, bert.Session);
         TestServer.AssertOk(accepted);
-        Assert.Equal(anna.Id, (string?)accepted["dynamicData"]!["friends"]!["friends"]![anna.Nick]!["id"]);
+        Assert.Equal((string?)request["from"], (string?)accepted["dynamicData"]!["friends"]!["friends"]![anna.Nick]!["id"]);
         var annaView = await server.CallAsync("Friends/Refresh", null, anna.Session);
         Assert.Equal(1, (int?)annaView["dynamicData"]!["friends"]!["friendsCount"]);
         Assert.Empty((JObject)annaView["player"]!["pending_friend_invitations"]!);
@@ -38,6 +38,32 @@ public class FriendTests
 
         TestServer.AssertOk(await server.CallAsync("Friends/Delete", new { nicks = new JArray(bert.Nick).ToString() }, anna.Session));
         Assert.Equal(0, (int?)(await server.CallAsync("Friends/Refresh", null, bert.Session))["dynamicData"]!["friends"]!["friendsCount"]);
+    }
+
+    /// <summary>
+    /// The user id logs in, so a player who befriends another must never be shown it: not as the sender of their
+    /// request, not in the friends record. What is shown is a public id, which names the friend to the routes that
+    /// take one and logs nobody in.
+    /// </summary>
+    [Fact]
+    public async Task Other_players_see_a_public_id_that_names_the_friend_and_logs_nobody_in()
+    {
+        await using var server = await TestServer.StartAsync();
+        var victim = await PlayerAsync(server, "ANNA");
+        var attacker = await PlayerAsync(server, "BERT");
+        await server.CallAsync("Friends/Invite", new { nick = attacker.Nick }, victim.Session);
+        var request = ((JObject)(await server.CallAsync("/InBox/Refresh", null, attacker.Session))["dynamicData"]!["inbox"]!["messages"]!).Properties().Single().Value;
+        var accepted = await server.CallAsync("Friends/Accept", new { message_id = (string)request["id"]!, nick = victim.Nick }, attacker.Session);
+        var shown = new[] { (string)request["from"]!, (string)accepted["dynamicData"]!["friends"]!["friends"]![victim.Nick]!["id"]! };
+
+        Assert.Equal(shown[0], shown[1]);
+        Assert.DoesNotContain(victim.Id, accepted.ToString() + request);
+        foreach (var id in shown.Append(shown[0].ToUpperInvariant()).Append("index" + shown[0]))
+            TestServer.AssertRefused(await server.CallAsync("User/Login", new { id_user = id }), ErrorCodes.UnableToLoadUser);
+        TestServer.AssertOk(await server.CallAsync("/Friends/Inspect", new { id = shown[0] }, attacker.Session));
+        TestServer.AssertRefused(await server.CallAsync("/Friends/Inspect", new { id = victim.Id }, attacker.Session), ErrorCodes.FriendsNotFriends);
+        // The victim's session still holds: nobody logged in as them.
+        TestServer.AssertOk(await server.CallAsync("/InBox/Refresh", null, victim.Session), ErrorCodes.InBoxOk);
     }
 
     [Fact]

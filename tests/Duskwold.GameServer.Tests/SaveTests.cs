@@ -20,7 +20,7 @@ public class SaveTests
     {
         await using var server = await TestServer.StartAsync();
         var (id, session) = await server.RegisterAsync();
-        var body = Compress("""{"timestamp":1799999990,"cities":{"$type":"x","$values":[]}}""");
+        var body = Compress("""{"timestamp":1799999990,"version":9,"cities":{"$type":"x","$values":[]}}""");
         TestServer.AssertOk(await server.CallAsync("/Save/SaveData", new { data_time = "1799999990", data_name = "Save", body }, session));
 
         var loaded = await server.CallAsync("/Save/LoadData", new { data_name = "Save" }, session);
@@ -39,11 +39,19 @@ public class SaveTests
     [InlineData("Save", "not base64 at all")]
     [InlineData("Save", "AAAA")]
     [InlineData("Save", "{}")]
+    [InlineData("Save", "{\"a\":1}")]
+    [InlineData("Save", "{\"timestamp\":6,\"version\":9}}}}")]
+    [InlineData("Save", "{\"timestamp\":6,\"version\":9}{\"timestamp\":7,\"version\":9}")]
+    [InlineData("Save", "{\"timestamp\":6,\"version\":9} // and more")]
+    [InlineData("Save", "{\"timestamp\":6}")]
+    [InlineData("Save", "{\"version\":9}")]
+    [InlineData("Save", "{\"timestamp\":\"6\",\"version\":9}")]
+    [InlineData("Save", "{\"timestamp\":6,\"version\":null}")]
     public async Task A_bad_name_or_body_is_refused_and_keeps_the_good_copy(string dataName, string body)
     {
         await using var server = await TestServer.StartAsync();
         var (_, session) = await server.RegisterAsync();
-        var good = Compress("""{"timestamp":5}""");
+        var good = Compress("""{"timestamp":5,"version":9}""");
         await server.CallAsync("/Save/SaveData", new { data_time = "5", data_name = "Save", body = good }, session);
         TestServer.AssertRefused(await server.CallAsync("/Save/SaveData", new { data_time = "6", data_name = dataName, body }, session), ErrorCodes.BadParameters);
         Assert.Equal(good, (string?)(await server.CallAsync("/Save/LoadData", new { data_name = "Save" }, session))["body"]);
@@ -54,7 +62,7 @@ public class SaveTests
     {
         await using var server = await TestServer.StartAsync();
         var (id, session) = await server.RegisterAsync();
-        var body = Compress("{\"timestamp\":1}");
+        var body = Compress("{\"timestamp\":1,\"version\":9}");
         await server.CallAsync("/Save/SaveData", new { data_time = (TestServer.Start + 9999).ToString(), data_name = "Save", body }, session);
         await server.CallAsync("/Save/SaveData", new { data_time = "3", data_name = "Save", body }, session);
         Assert.Equal(TestServer.Start, (long?)(await server.CallAsync("User/Login", new { id_user = id }))["player"]!["data_save_time"]);
@@ -69,5 +77,29 @@ public class SaveTests
         var tail = id["index".Length..];
         Assert.Equal(HttpStatusCode.NotFound, (await server.Http.GetAsync($"/static/index/user_data/{tail[..1]}/{tail[..2]}/{tail[..3]}/{tail[..4]}/{id}/Save")).StatusCode);
         Assert.Equal(HttpStatusCode.NotFound, (await server.Http.GetAsync($"/static/index/user_data/9/99/999/9999/{id}/Save")).StatusCode);
+    }
+
+    /// <summary>A deflated document followed by more bytes, inside the Base64 or after it: the copy would hold
+    /// something no device sent as its save.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5000)]
+    public async Task A_deflated_document_with_bytes_after_its_stream_is_refused(int garbage)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (_, session) = await server.RegisterAsync();
+        // text that does not shrink much, so the stream spans several of the inflater's reads
+        var noise = new byte[12_000];
+        new Random(7).NextBytes(noise);
+        var document = "{\"timestamp\":5,\"version\":9,\"dig\":\"" + Convert.ToHexString(noise) + "\"}";
+        var good = Compress(document);
+        var deflated = Convert.FromBase64String(good);
+        var padded = Convert.ToBase64String([.. deflated, .. Enumerable.Repeat((byte)0x41, garbage)]);
+
+        TestServer.AssertOk(await server.CallAsync("/Save/SaveData", new { data_time = "5", data_name = "Save", body = good }, session));
+        TestServer.AssertRefused(await server.CallAsync("/Save/SaveData", new { data_time = "6", data_name = "Save", body = padded }, session), ErrorCodes.BadParameters);
+        TestServer.AssertRefused(await server.CallAsync("/Save/SaveData", new { data_time = "6", data_name = "Save", body = good + "AAAA" }, session), ErrorCodes.BadParameters);
+        Assert.Equal(good, (string?)(await server.CallAsync("/Save/LoadData", new { data_name = "Save" }, session))["body"]);
     }
 }

@@ -25,15 +25,34 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void Under_writes_that_never_pause_the_log_still_starts_again_from_its_beginning()
+    public async Task Under_writes_that_never_pause_the_log_still_starts_again_from_its_beginning()
     {
-        using var store = new SqliteGameStore(File, restartAfterFrames: 50);
-        store.Transaction(tx => tx.Execute("INSERT INTO reports (id_user, kind, name, body, time) VALUES ('u', 'k', 'n', 'b', 0)"));
-        // One small row rewritten by every commit: one page a commit, for longer than two checkpoint ticks.
+        // Rows of a page each, all rewritten by every commit, by a writer that never pauses; a checkpoint after every
+        // so many commits: counted, not timed.
+        const int Pages = 20;
+        const int CommitsBetweenCheckpoints = 250;
+        using var store = new SqliteGameStore(File, restartAfterFrames: 50, checkpointOnATimer: false);
+        store.Transaction(tx => tx.Execute($"""
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Pages})
+            INSERT INTO reports (id_user, kind, name, body, time) SELECT 'u', 'k', 'n', printf('%.3000c', 'b'), 0 FROM n
+            """));
         var commits = 0L;
-        var until = DateTime.UtcNow.AddSeconds(2.6);
-        while (DateTime.UtcNow < until)
-            store.Transaction(tx => tx.Execute("UPDATE reports SET time = @p0", ++commits));
+        using var stop = new CancellationTokenSource();
+        var writer = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+                store.Transaction(tx => tx.Execute("UPDATE reports SET time = @p0", Interlocked.Increment(ref commits)));
+        });
+        var lastCheckpoint = 0L;
+        for (var checkpoint = 1; checkpoint <= 4; checkpoint++)
+        {
+            SpinWait.SpinUntil(() => Interlocked.Read(ref commits) >= checkpoint * CommitsBetweenCheckpoints || writer.IsCompleted);
+            lastCheckpoint = Interlocked.Read(ref commits);
+            store.Checkpoint();
+        }
+        SpinWait.SpinUntil(() => Interlocked.Read(ref commits) >= 5 * CommitsBetweenCheckpoints || writer.IsCompleted);
+        await stop.CancelAsync();
+        await writer;
 
         using var look = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={File};Pooling=False");
         look.Open();
@@ -41,9 +60,23 @@ public sealed class StoreTests : IDisposable
         command.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
         using var reader = command.ExecuteReader();
         Assert.True(reader.Read());
-        // Without a restart the log would hold every commit's page since the start.
-        Assert.InRange(reader.GetInt64(1), 0, commits / 2);
-        Assert.Equal(commits, store.Transaction(tx => tx.Scalar("SELECT time FROM reports")));
+        // The log holds only what was written since the last checkpoint began; without a restart, every commit's pages
+        // since the writer's start, as the checkpoints beside it never caught up.
+        Assert.InRange(reader.GetInt64(1), 0, (commits - lastCheckpoint + 1) * (Pages + 1));
+        Assert.Equal(commits, store.Transaction(tx => tx.Scalar("SELECT max(time) FROM reports")));
+    }
+
+    /// <summary>A checkpoint whose connection could not open left it half made, and the next one threw on the timer's thread.</summary>
+    [Fact]
+    public void A_checkpoint_that_cannot_reach_the_file_leaves_the_next_one_to_try_again()
+    {
+        var folder = Path.Combine(_folder, "gone");
+        Directory.CreateDirectory(folder);
+        using var store = new SqliteGameStore(Path.Combine(folder, "s.db"), checkpointOnATimer: false);
+        Directory.Delete(folder, recursive: true);
+
+        Assert.Null(Record.Exception(store.Checkpoint));
+        Assert.Null(Record.Exception(store.Checkpoint));
     }
 
     [Fact]
@@ -191,7 +224,8 @@ public sealed class StoreTests : IDisposable
         {
             old.Transaction(tx =>
             {
-                // The shape before the last step: a ledger keyed with AUTOINCREMENT, and the kept outcomes' time index.
+                // The shape before the ledger's step: a ledger keyed with AUTOINCREMENT, and the kept outcomes' time index.
+                tx.Execute(BeforePublicIds);
                 tx.Execute("""
                     DROP TABLE ledger;
                     CREATE TABLE ledger (id INTEGER PRIMARY KEY AUTOINCREMENT, id_user TEXT NOT NULL, currency TEXT NOT NULL, delta INTEGER NOT NULL,
@@ -204,7 +238,7 @@ public sealed class StoreTests : IDisposable
                     INSERT INTO ledger (id_user, currency, delta, balance, reason, item_type, time) VALUES ('u', 'gems', 5, 5, 'r', 'chest', 1), ('u', 'gems', -2, 3, 'r', '', 2);
                     INSERT INTO replies (rowid, session_hash, ts, sign, reply, time) VALUES (7, 'b', '1', 's', '{}', 5), (3, 'a', '2', 's', '{}', 4);
                     """);
-                return tx.Execute($"PRAGMA user_version = {StoreSchema.LatestVersion - 1}");
+                return tx.Execute($"PRAGMA user_version = {LedgerByRowid - 1}");
             });
         }
         using var store = new SqliteGameStore(File);
@@ -219,6 +253,45 @@ public sealed class StoreTests : IDisposable
             .Select(r => $"{r.Long("id")} {r.Text("session_hash")} {r.Text("ts")}"));
         Assert.Equal(["ts", "session_hash"], store.Read(tx => tx.Query("SELECT name FROM pragma_index_info('sqlite_autoindex_replies_1') ORDER BY seqno"))
             .Select(r => r.Text("name")));
+    }
+
+    /// <summary>The schema version whose step keys the ledger by rowid and the kept outcomes by "ts".</summary>
+    private const int LedgerByRowid = 7;
+
+    /// <summary>The schema version whose step gives players public ids and sessions their "ts" floor.</summary>
+    private const int PublicIds = 8;
+
+    /// <summary>Takes a database back to its shape before <see cref="PublicIds"/>.</summary>
+    private const string BeforePublicIds = """
+        DROP INDEX users_public_id;
+        ALTER TABLE users DROP COLUMN public_id;
+        ALTER TABLE sessions DROP COLUMN ts_floor;
+        """;
+
+    [Fact]
+    public void An_older_database_gives_every_player_a_public_id_and_filed_messages_their_senders()
+    {
+        using (var old = new SqliteGameStore(File))
+        {
+            old.Transaction(tx =>
+            {
+                tx.Execute(BeforePublicIds);
+                tx.Execute("""
+                    INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('index-anna', 'ANNA', 'j', 0, 0), ('index-bert', 'BERT', 'j', 0, 0);
+                    INSERT INTO inbox (id, id_user, from_id, type, message, timestamp) VALUES
+                        ('m1', 'index-bert', 'index-anna', 'FRIEND_REQUEST', '{"id":"m1","from":"index-anna","type":"FRIEND_REQUEST","body":{"loot":[]}}', 1),
+                        ('m2', 'index-bert', '', 'NEWS', '{"id":"m2","from":"","type":"NEWS"}', 2);
+                    """);
+                return tx.Execute($"PRAGMA user_version = {PublicIds - 1}");
+            });
+        }
+        using var store = new SqliteGameStore(File);
+
+        var ids = store.Read(tx => tx.Query("SELECT id_user, public_id FROM users ORDER BY id_user")).ToDictionary(r => r.Text("id_user"), r => r.Text("public_id"));
+        Assert.Matches("^[0-9a-f]{32}$", ids["index-anna"]);
+        Assert.NotEqual(ids["index-anna"], ids["index-bert"]);
+        Assert.Equal([$$$"""{"id":"m1","from":"{{{ids["index-anna"]}}}","type":"FRIEND_REQUEST","body":{"loot":[]}}""", """{"id":"m2","from":"","type":"NEWS"}"""],
+            store.Read(tx => tx.Query("SELECT message FROM inbox ORDER BY id")).Select(r => r.Text("message")));
     }
 
     [Fact]

@@ -127,21 +127,32 @@ public class WireTests
         Assert.Equal(60, (int?)(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, session))["player"]!["resources"]!["gems"]);
     }
 
+    /// <summary>The routes answered without a session; every other route needs the player's current one.</summary>
+    private static readonly string[] SessionFree = ["Config/AdvertisingTrackingRequest", "User/Login", "User/Register", "echo"];
+
     [Fact]
-    public async Task Kept_outcomes_past_their_time_are_purged_and_newer_ones_stay()
+    public async Task Every_route_but_the_session_free_ones_refuses_a_missing_unknown_or_superseded_session_and_changes_nothing()
     {
         await using var server = await TestServer.StartAsync();
-        var (_, session) = await server.RegisterAsync();
+        var (id, superseded) = await server.RegisterAsync();
+        TestServer.AssertOk(await server.CallAsync("User/Login", new { id_user = id }));
+        var routes = server.Services.GetRequiredService<RouteTable>();
         var store = server.Services.GetRequiredService<IGameStore>();
-        await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 1 }, session, ts: 1);
-        server.Clock.Now += ReplayGuard.KeepSeconds - 10;
-        await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 1 }, session, ts: 2);
-        server.Clock.Now += 40;
-        await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 1 }, session, ts: 3);
+        string Rows() => string.Join(", ", store.Read(tx => tx.Query("SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name")
+            .Select(t => $"{t.Text("name")} {tx.ScalarLong($"SELECT count(*) FROM \"{t.Text("name")}\"")}").ToList()));
+        var before = Rows();
+        // Parameters every route could go on with, so nothing but the session can refuse the call (a save body is checked before it).
+        var parameters = new { data_name = "Save", body = """{"version":1,"timestamp":1}""", data_time = TestServer.Start, currency = "gems", amount = 1 };
 
-        Assert.Equal(["2", "3"], store.Read(tx => tx.Query("SELECT ts FROM replies ORDER BY rowid")).Select(r => r.Text("ts")));
-        // The first call's outcome is gone, so its "ts" is a new call again; the second's still answers its retry.
-        Assert.Equal(53, (int?)(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 1 }, session, ts: 2))["player"]!["resources"]!["gems"]);
-        Assert.Equal(54, (int?)(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 1 }, session, ts: 1))["player"]!["resources"]!["gems"]);
+        Assert.Equal(SessionFree, routes.Names.Where(name => routes.TryGet(name, out var route) && !route.NeedsSession).Order(StringComparer.Ordinal));
+        foreach (var route in routes.Names.Except(SessionFree))
+        {
+            foreach (var (session, code) in new[] { (null, ErrorCodes.BadParameters), ("no-such-session", ErrorCodes.ResultSessionNotFound), (superseded, ErrorCodes.ResultSessionAnotherDevice) })
+            {
+                var reply = await server.CallAsync(route, parameters, session);
+                Assert.True((int?)reply["result"] == 2 && (int?)reply["errorCode"] == code, $"{route} with the session {session ?? "missing"}: {reply}");
+            }
+        }
+        Assert.Equal(before, Rows());
     }
 }

@@ -1,4 +1,5 @@
 using Duskwold.Game.Away.UseCases;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Server.Clock;
 using Duskwold.Server.Save;
 
@@ -40,4 +41,31 @@ public sealed class ClockPlaythroughTests
         Assert.Equal(2 * 3600, tour.Loop.Time.UnscaledTime - engineBefore, 3);
         Assert.Equal(cap, tour.Loop.Time.MaximumDeltaTime);
     }
+
+    /// <summary>A player sets the device's clock back two hours between two runs, plays, then puts the clock right (or a
+    /// day further on): what was played with the clock behind is what the next run shows.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(26)]
+    public void Progress_made_while_the_clock_was_set_back_survives_putting_it_right(int hoursOn)
+    {
+        const string cottage = "C01_HOUSE_01";
+        using var player = new VillagePlayer();
+        Play(player, "boot into the first city");
+        player.Quit();
+        player.Device.Clock.SetBack(TimeSpan.FromHours(2));
+
+        player.Start();
+        player.Game.StepUntil(() => player.Game.IsPlayingIn(FirstHourScript.FirstCity), what: "the run with the clock behind");
+        Play(player, "level a house and see a villager come out");
+        var level = player.Game.Game<IBuildingsSystem>()!.Find(cottage)!.Model.Level;
+        player.Quit();
+        player.StayAway(TimeSpan.FromHours(hoursOn));
+        player.Start();
+        player.Game.StepUntil(() => player.Game.IsPlayingIn(FirstHourScript.FirstCity), what: "the run with the clock put right");
+
+        Assert.Equal(level, player.Game.Game<IBuildingsSystem>()!.Find(cottage)!.Model.Level);
+    }
+
+    private static void Play(VillagePlayer player, string step) => FirstHourScript.Steps.Single(s => s.Name == step).Play(player);
 }

@@ -687,10 +687,11 @@ public static class FirstHourScript
         var local = player.Device.LocalDocument();
         foreach (var (currency, amount) in shown)
             Assert.InRange(SavedAmount(local, FirstCity, currency), amount, amount + 1);
-        // the server's copy is sent at most once per throttle span: it is this game, at most that much older
+        // the quit sends the server's copy whenever the last one went: it is the game as it was quit
         var server = JObject.Parse(player.Device.ServerCopy());
         Assert.Equal(FirstCity, (string?)server["cities"]!["currentCityLevelId"]);
-        Assert.InRange((int)server["timestamp"]!, (int)local["timestamp"]! - new SaveSettings().minSecondsBetweenRemoteSaves, (int)local["timestamp"]!);
+        Assert.Equal((long)local["saveSequence"]!, (long)server["saveSequence"]!);
+        Assert.Equal(PlayerDevice.WithoutClocks(local), PlayerDevice.WithoutClocks(server));
     }
 
     private static void ComeBackAfterEightHours(VillagePlayer player)

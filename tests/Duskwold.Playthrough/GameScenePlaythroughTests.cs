@@ -33,10 +33,13 @@ public sealed class GameScenePlaythroughTests : IDisposable
     public void The_game_boots_to_the_game_scene_and_the_game_system_ticks_with_every_module_bound()
     {
         var counter = new TickCounter();
+        var ticks = 0;
         var boot = _device.Start(b =>
         {
             if (b.FramesPlaying == 1)
                 typeof(GameSystem).GetField("_playtime", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(b.GameSystem, counter);
+            // counted when the quit is asked for: the frames that send the last server copy tick too
+            ticks = counter.Ticks;
             return b.FramesPlaying > 30;
         });
 
@@ -45,7 +48,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
         Assert.True(system.IsInitialized);
         Assert.True(system.IsPlaying);
         Assert.True(boot.SaveService!.IsSavingEnabled);
-        Assert.InRange(counter.Ticks, 25, 31);
+        Assert.InRange(ticks, 25, 31);
         var unbound = typeof(GameSystem).GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
             .Where(f => f.GetCustomAttribute<InjectAttribute>() != null && f.GetValue(system) == null)
             .Select(f => f.Name);

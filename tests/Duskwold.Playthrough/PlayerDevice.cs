@@ -77,20 +77,25 @@ public sealed class PlayerDevice : IDisposable
     public JObject LocalDocument() => JObject.Parse(Encoder.DecodeData(File.ReadAllBytes(LocalSavePath)));
 
     /// <summary>
-    /// A document without what moves on its own while the game runs: the time of day, the generators' batch timers, and of each city's record all
-    /// but which city it is (its save time, and its buildings' work, go on between two saves). Two saves of the same
-    /// game a few frames apart are equal in this form.
+    /// A document without what moves on its own while the game runs: the time of day, the generators' batch timers, the
+    /// save count, and of each city's record all but which city it is (its save time, and its buildings' work, go on
+    /// between two saves). Two saves of the same game a few frames apart are equal in this form.
     /// </summary>
     public static string WithoutClocks(JToken document)
     {
         var copy = document.DeepClone();
         copy.SelectToken("dayNightCycle.dayTimeProgress")?.Parent?.Remove();
+        // Every save counts one more.
+        copy.SelectToken("saveSequence")?.Parent?.Remove();
         // The resource generators count down to their next batch while the game runs.
         foreach (var countdown in copy.SelectTokens("$..timeUntilNextBatch").ToList()) countdown.Parent?.Remove();
         foreach (var record in copy.SelectTokens("$.cities.cities.*").OfType<JObject>().ToList())
             foreach (var member in record.Properties().Where(p => p.Name is not ("cityId" or "isEvent" or "eventId")).ToList()) member.Remove();
         return copy.ToString();
     }
+
+    /// <summary>A document's cities alone, in the form of <see cref="WithoutClocks"/>: what a player built and holds.</summary>
+    public static string CitiesWithoutClocks(JToken document) => WithoutClocks(new JObject { ["cities"] = document["cities"]!.DeepClone() });
 
     public void WriteLocalDocument(JObject document) => File.WriteAllBytes(LocalSavePath, Encoder.EncodeData(document.ToString(Formatting.None)));
 
@@ -149,6 +154,9 @@ public sealed class PlayerDevice : IDisposable
 
         public void Tick()
         {
+            // The frames that finish the quit (the last server copy on its way) are not the test's to watch.
+            if (_loop.Application.IsQuitRequested)
+                return;
             boot.Frames++;
             var scene = _loop.Scenes.GetSceneByName(Duskwold.Content.Scenes.StartupContent.GameSceneName);
             if (scene?.Container is { } container && container.TryResolve<ISaveService>(out var service))

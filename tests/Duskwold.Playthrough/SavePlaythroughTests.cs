@@ -26,6 +26,7 @@ public sealed class SavePlaythroughTests : IDisposable
     {
         var document = JObject.Parse(ServerCopy);
         document["timestamp"] = timestamp;
+        document["savedBy"] = "another device";
         document["dig"] = marker;
         _device.ServerExecute("INSERT INTO saves (id_user, data_name, data_time, body) VALUES (@p0, 'Save', @p1, @p2)",
             _device.UserId, timestamp, ZipWrapper.CompressString(document.ToString(Newtonsoft.Json.Formatting.None)));
@@ -43,7 +44,7 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(DuskwoldGamePersistentModel.CURRENT_VERSION, (int)local["version"]!);
         Assert.Equal("CITY_01", (string?)local["cities"]!["currentCityLevelId"]);
         Assert.NotEmpty(_device.UserId);
-        Assert.Equal(1, ServerSaves);
+        Assert.Equal(2, ServerSaves); // the first save's copy and the quit's
         Assert.Equal((int)local["timestamp"]!, ServerSaveTime);
         Assert.Equal(PlayerDevice.WithoutClocks(local), PlayerDevice.WithoutClocks(JObject.Parse(ServerCopy)));
     }
@@ -189,20 +190,47 @@ public sealed class SavePlaythroughTests : IDisposable
     }
 
     [Fact]
-    public void The_server_copy_is_sent_at_most_once_per_interval()
+    public void The_server_copy_is_sent_at_most_once_per_interval_while_playing_and_always_at_the_quit()
     {
         _device.StartUntilUploaded();
+        var copies = ServerSaves;
         var firstCopy = ServerSaveTime;
 
-        var soon = _device.StartUntilSaved();
-        Assert.Equal(1, ServerSaves);
+        var sentWhilePlaying = false;
+        var soon = _device.Start(b =>
+        {
+            sentWhilePlaying |= b.LastServerSaveTime != b.LastServerSaveTimeAtStart;
+            return b.FramesPlaying > 60;
+        });
+        Assert.False(sentWhilePlaying);
+        Assert.Equal(copies + 1, ServerSaves);
 
         SetLastServerSaveTime(firstCopy - new SaveSettings().minSecondsBetweenRemoteSaves - 1);
         var later = _device.StartUntilUploaded();
 
         Assert.Equal(0, soon.ExitCode);
         Assert.Equal(0, later.ExitCode);
-        Assert.Equal(2, ServerSaves);
+        Assert.Equal(copies + 3, ServerSaves);
+        Assert.Equal(PlayerDevice.WithoutClocks(_device.LocalDocument()), PlayerDevice.WithoutClocks(JObject.Parse(ServerCopy)));
+    }
+
+    /// <summary>A copy the server took before it checked what it stores: the game plays on from the device's save and
+    /// the copy is replaced, rather than saving being off in every later run.</summary>
+    [Fact]
+    public void A_server_copy_that_is_no_save_is_kept_aside_and_replaced_and_saving_stays_on()
+    {
+        _device.StartUntilUploaded();
+        var saved = _device.LocalDocument();
+        _device.ServerExecute("INSERT INTO saves (id_user, data_name, data_time, body) VALUES (@p0, 'Save', @p1, @p2)",
+            _device.UserId, ServerSaveTime + 500, ZipWrapper.CompressString("{\"a\":1}"));
+        _device.ServerExecute("UPDATE users SET data_save_time = @p1 WHERE id_user = @p0", _device.UserId, ServerSaveTime + 500);
+
+        var boot = _device.StartUntilUploaded();
+
+        Assert.Equal(eSavingBlock.None, boot.SaveService!.SavingBlocked);
+        Assert.Equal(PlayerDevice.CitiesWithoutClocks(saved), PlayerDevice.CitiesWithoutClocks(JObject.Parse(ServerCopy)));
+        Assert.Equal("{\"a\":1}", File.ReadAllText(Path.Combine(Path.GetDirectoryName(_device.LocalSavePath)!, SaveController.ServerCopyFileName + ".damaged")));
+        Assert.DoesNotContain("Saving is off", boot.Output, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -212,6 +240,7 @@ public sealed class SavePlaythroughTests : IDisposable
         var future = _device.LocalDocument();
         future["version"] = DuskwoldGamePersistentModel.CURRENT_VERSION + 1;
         _device.WriteLocalDocument(future);
+        var copies = ServerSaves;
         var before = File.ReadAllBytes(_device.LocalSavePath);
 
         var user = _device.UserId;
@@ -219,7 +248,7 @@ public sealed class SavePlaythroughTests : IDisposable
 
         Assert.False(boot.SaveService!.IsSavingEnabled);
         Assert.Equal(before, File.ReadAllBytes(_device.LocalSavePath));
-        Assert.Equal(1, ServerSaves);
+        Assert.Equal(copies, ServerSaves);
     }
 
     private void SetLastServerSaveTime(int value) => _device.Preferences().SetInt(SaveController.LastServerSaveTimeKey, value);

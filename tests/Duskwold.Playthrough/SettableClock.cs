@@ -1,8 +1,9 @@
 namespace Duskwold.Playthrough;
 
 /// <summary>
-/// The wall clock plus a lead a test moves forward: the device and its embedded server read it, so hours away pass
-/// in a moment for both. It never runs backwards, as a server clock must not.
+/// The wall clock plus a lead a test moves: the device and its embedded server read it, so hours away pass in a
+/// moment for both. It runs backwards only when a test sets it back between two runs, as a player may set the
+/// device's clock (the server inside the program reads the same clock).
 /// </summary>
 public sealed class SettableClock : TimeProvider
 {
@@ -18,5 +19,12 @@ public sealed class SettableClock : TimeProvider
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(span, TimeSpan.Zero);
         Interlocked.Add(ref _leadTicks, span.Ticks);
+    }
+
+    /// <summary>Sets the clock back by <paramref name="span"/>, as a player changing the device's time would.</summary>
+    public void SetBack(TimeSpan span)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(span, TimeSpan.Zero);
+        Interlocked.Add(ref _leadTicks, -span.Ticks);
     }
 }

@@ -129,22 +129,24 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
         Assert.False(watch.Popup!.IsVisible);
     }
 
+    /// <summary>Another game server than the program's own (its records are not the player's to make again).</summary>
     [Fact]
-    public void A_server_that_no_longer_knows_the_player_is_shown_and_no_new_account_is_made()
+    public async Task A_server_that_does_not_know_the_player_is_shown_and_no_new_account_is_made()
     {
         _device.StartUntilUploaded();
         var user = _device.UserId;
         var saved = File.ReadAllBytes(_device.LocalSavePath);
-        // The server starts over on a new database, as a server that lost its records would.
-        foreach (var file in Directory.GetFiles(_device.DataPath, Duskwold.App.EmbeddedGameServer.DatabaseFile + "*"))
-            File.Delete(file);
+        var settings = GameServerHost.LoadSettings([]);
+        settings.Host = "127.0.0.1";
+        settings.DatabasePath = ":memory:";
+        await using var server = await GameServerHost.StartAsync(settings);
         var watch = new Watch();
 
         var boot = _device.Start(b =>
         {
             watch.Attach(b);
             return watch.Failures.Count > 0 && b.Frames > 600;
-        });
+        }, server.BaseAddress);
 
         var failure = Assert.Single(watch.Failures).Failure;
         Assert.Null(failure.NextTryInSeconds);

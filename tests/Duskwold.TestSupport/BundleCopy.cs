@@ -33,20 +33,9 @@ public sealed class BundleCopy : IDisposable
 
     public void Dispose() => Directory.Delete(Path, recursive: true);
 
-    /// <summary>The repository's content/bundle folder, found upwards from the test's folder.</summary>
-    public static string SourceFolder => Source();
+    /// <summary>The repository's content/bundle folder.</summary>
+    public static string SourceFolder => System.IO.Path.Combine(Checkout.Content, "bundle");
 
     /// <summary>The file of one game-data table of the shipped bundle.</summary>
     public static string Table(string table) => System.IO.Path.Combine(SourceFolder, "gameData", table + ".json");
-
-    private static string Source()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = System.IO.Path.Combine(dir.FullName, "content", "bundle");
-            if (Directory.Exists(candidate))
-                return candidate;
-        }
-        throw new DirectoryNotFoundException("content/bundle");
-    }
 }

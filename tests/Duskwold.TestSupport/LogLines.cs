@@ -1,16 +1,17 @@
 using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Duskwold.TestSupport;
 
-/// <summary>A log sink keeping every formatted line the server writes.</summary>
-public sealed class LogLines : ILoggerProvider
+/// <summary>A log sink keeping every formatted line the server writes (of the categories that start with <paramref name="categories"/>).</summary>
+public sealed class LogLines(string categories = "") : ILoggerProvider
 {
     private readonly ConcurrentQueue<string> _lines = new();
 
     public IReadOnlyCollection<string> Lines => _lines;
 
-    public ILogger CreateLogger(string categoryName) => new Sink(_lines);
+    public ILogger CreateLogger(string categoryName) => categoryName.StartsWith(categories, StringComparison.Ordinal) ? new Sink(_lines) : NullLogger.Instance;
 
     public void Dispose()
     {

@@ -42,6 +42,21 @@ public sealed class ServerProcess : IDisposable
         throw new InvalidOperationException("The server exited before listening: " + await process.StandardError.ReadToEndAsync(CancellationToken.None));
     }
 
+    /// <summary>Runs the server with exactly <paramref name="arguments"/> until it exits (it must, within 30 s): its exit code and what it wrote to standard error.</summary>
+    public static async Task<(int ExitCode, string Errors)> RunToExitAsync(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Duskwold.GameServer.dll"), .. arguments])
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The server process did not start.");
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        var output = process.StandardOutput.ReadToEndAsync(timeout.Token);
+        var errors = await process.StandardError.ReadToEndAsync(timeout.Token);
+        await output;
+        await process.WaitForExitAsync(timeout.Token);
+        return (process.ExitCode, errors);
+    }
+
     /// <summary>Sends a POSIX signal (2 SIGINT, 9 SIGKILL, 15 SIGTERM).</summary>
     public void Signal(int signal)
     {

@@ -9,12 +9,13 @@ using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Duskwold.GameServer.Platform;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Duskwold.TestSupport;
 
 /// <summary>
 /// The real server on the in-process test host (the whole ASP.NET Core pipeline, no socket) or on a loopback port, an in-memory database,
-/// a hand-moved clock and a fixed seed; plus a <see cref="WireClient"/> for it.
+/// a hand-moved clock, timers that fire only when the test moves <see cref="Timers"/>, and a fixed seed; plus a <see cref="WireClient"/> for it.
 /// </summary>
 public sealed class TestServer : IAsyncDisposable
 {
@@ -23,13 +24,14 @@ public sealed class TestServer : IAsyncDisposable
 
     private readonly WebApplication _app;
 
-    private TestServer(WebApplication app, HttpClient http, GameServerSettings settings, ManualClock clock)
+    private TestServer(WebApplication app, HttpClient http, GameServerSettings settings, ManualClock clock, FakeTimeProvider timers)
     {
         _app = app;
         Http = http;
         Client = new WireClient(http, settings);
         Settings = settings;
         Clock = clock;
+        Timers = timers;
     }
 
     public HttpClient Http { get; }
@@ -37,6 +39,9 @@ public sealed class TestServer : IAsyncDisposable
     public GameServerSettings Settings { get; }
 
     public ManualClock Clock { get; }
+
+    /// <summary>What the server's background work (the purge of kept outcomes, the log's summary) is timed by.</summary>
+    public FakeTimeProvider Timers { get; }
 
     public IServiceProvider Services => _app.Services;
 
@@ -72,18 +77,20 @@ public sealed class TestServer : IAsyncDisposable
         var settings = DefaultSettings();
         change?.Invoke(settings);
         var clock = new ManualClock(clockStart);
+        var timers = new FakeTimeProvider();
         var app = GameServerHost.Build(settings, builder =>
         {
             if (!overSocket)
                 builder.WebHost.UseTestServer();
             builder.Services.AddSingleton<IServerClock>(clock);
+            builder.Services.AddSingleton<TimeProvider>(timers);
             configure?.Invoke(builder);
         });
         await app.StartAsync();
         var http = overSocket
             ? new HttpClient { BaseAddress = new Uri(app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First()) }
             : app.GetTestClient();
-        return new TestServer(app, http, settings, clock);
+        return new TestServer(app, http, settings, clock, timers);
     }
 
     /// <summary>The client speaking to this server.</summary>
@@ -92,8 +99,8 @@ public sealed class TestServer : IAsyncDisposable
     /// <inheritdoc cref="WireClient.CallAsync(string, object?, string?)"/>
     public Task<JObject> CallAsync(string route, object? parameters = null, string? session = null) => Client.CallAsync(route, parameters, session);
 
-    /// <inheritdoc cref="WireClient.CallAsync(string, object?, string?, double)"/>
-    public Task<JObject> CallAsync(string route, object? parameters, string? session, double ts) => Client.CallAsync(route, parameters, session, ts);
+    /// <inheritdoc cref="WireClient.CallAsync(string, object?, string?, double?)"/>
+    public Task<JObject> CallAsync(string route, object? parameters, string? session, double? ts) => Client.CallAsync(route, parameters, session, ts);
 
     public Task<JObject> PostAsync(string route, string data, string sign) => Client.PostAsync(route, data, sign);
 

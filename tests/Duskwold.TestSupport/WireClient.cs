@@ -19,8 +19,8 @@ public sealed class WireClient(HttpClient http, GameServerSettings settings)
     public Task<JObject> CallAsync(string route, object? parameters = null, string? session = null) =>
         CallAsync(route, parameters, session, Interlocked.Increment(ref _ts));
 
-    /// <summary>A call with a chosen "ts", as a retry of the client sends it.</summary>
-    public async Task<JObject> CallAsync(string route, object? parameters, string? session, double ts)
+    /// <summary>A call with a chosen "ts", as a retry of the client sends it, or none (null).</summary>
+    public async Task<JObject> CallAsync(string route, object? parameters, string? session, double? ts)
     {
         var data = parameters is null ? new JObject() : JObject.FromObject(parameters);
         if (session is not null)
@@ -28,7 +28,8 @@ public sealed class WireClient(HttpClient http, GameServerSettings settings)
         data[WireProtocol.AppVersion] = 0.1;
         data[WireProtocol.ProtocolVersion] = WireProtocol.Version;
         data[WireProtocol.Os] = "ANDROID";
-        data[WireProtocol.Ts] = ts;
+        if (ts is not null)
+            data[WireProtocol.Ts] = ts;
         data[WireProtocol.TimeZoneDiff] = 0;
         var json = data.ToString(Formatting.None);
         return await PostAsync(route, json, new CallSecuritySigner(settings.SigningKey).Sign(json));

@@ -32,7 +32,7 @@ public class ServerCallBenchmarks
     [GlobalSetup]
     public async Task SetupAsync()
     {
-        // One log line per call is right for a server, but it would measure the console rather than the server.
+        // Warnings only: the console stays out of what is measured.
         Environment.SetEnvironmentVariable("Logging__LogLevel__Default", "Warning");
         _databaseFolder = Directory.CreateTempSubdirectory("duskwold-bench-").FullName;
         var settings = GameServerHost.LoadSettings([]);

@@ -33,7 +33,7 @@ public static class ServerLoad
         try
         {
             var settings = GameServerHost.LoadSettings([]);
-            // One log line per call is right for a server, but it would measure the console rather than the server.
+            // Warnings only: the console stays out of what is measured.
             var quiet = new Dictionary<string, string> { ["Logging__LogLevel__Default"] = "Warning" };
             // "LOADSERVER_X=v" in this run's environment reaches the game server alone as "X=v" (runtime settings to compare).
             var forServer = new Dictionary<string, string>(quiet);

@@ -63,16 +63,47 @@ public sealed class DataFolder
         return aside;
     }
 
-    /// <summary>Writes a file through a temporary file and a rename, so a crash never leaves it half-written.</summary>
-    public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>Writes a file through a temporary file and a rename, so a crash never leaves it half-written. With
+    /// <paramref name="ownerOnly"/> the file is readable and writable by its owner alone before its first byte is
+    /// written (on systems with Unix file modes).</summary>
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
         string temporary = path + ".tmp";
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
+            // Also a temporary file left behind by a crash, which keeps the mode it was made with.
+            if (ownerOnly && !OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(stream.SafeFileHandle, OwnerOnly);
+            }
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
         File.Move(temporary, path, overwrite: true);
     }
+
+    /// <summary>Makes an existing file readable and writable by its owner alone (on systems with Unix file modes), for
+    /// files written before they were kept so; nothing when there is no file or it is so already. A file the process
+    /// may read but not change (another user's) is left as it is: reading it must still work.</summary>
+    public static void KeepToOwner(string path)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(path))
+        {
+            return;
+        }
+        try
+        {
+            if ((File.GetUnixFileMode(path) & ~OwnerOnly) != 0)
+            {
+                File.SetUnixFileMode(path, OwnerOnly);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left readable; the next write of the file makes a new one, kept to its owner.
+        }
+    }
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 }

@@ -10,7 +10,7 @@ namespace Duskwold.Engine.Platform;
 /// one type; setting another type replaces it, and reading it as another type gives the default. A damaged file
 /// (broken text, a value of the wrong type) gives up only what cannot be read: every other value is kept, the
 /// damaged file is logged and moved aside as ".corrupt" (".2.corrupt" and on when one is there already) and the
-/// salvaged values are written back.
+/// salvaged values are written back. The file is readable by its owner alone: it may hold what identifies the user.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -80,7 +80,7 @@ public sealed class PreferenceStore
         var document = new JsonObject { ["int"] = ints, ["float"] = floats, ["string"] = strings };
         try
         {
-            DataFolder.WriteAtomically(FilePath, Encoding.UTF8.GetBytes(document.ToJsonString()));
+            DataFolder.WriteAtomically(FilePath, Encoding.UTF8.GetBytes(document.ToJsonString()), ownerOnly: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -99,6 +99,8 @@ public sealed class PreferenceStore
             {
                 return;
             }
+            // A file written before it was kept to its owner (and a damaged one, which is moved aside as it is).
+            DataFolder.KeepToOwner(FilePath);
             bytes = File.ReadAllBytes(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

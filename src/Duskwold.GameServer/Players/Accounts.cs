@@ -30,16 +30,42 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
     public string Create(IStoreTransaction tx, long now, string device, string lang, string country, double version, int timeZoneDiff)
     {
         var id = settings.EntryPoint + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        Insert(tx, id, now, device, lang, country, version, timeZoneDiff);
+        return id;
+    }
+
+    /// <summary>
+    /// Makes an account again under an id this server issues, as a registration would (with the starting amounts),
+    /// for a server that lost its records: the one inside the player's own program, whose database was damaged or
+    /// missing. No route reaches it, since a caller who could choose the id could take any account. False when the id
+    /// is not of the issued form or is an account already.
+    /// </summary>
+    public bool Restore(IStoreTransaction tx, string id, long now)
+    {
+        if (!IsIssuedId(id) || tx.Scalar("SELECT 1 FROM users WHERE id_user = @p0", id) is not null)
+            return false;
+        Insert(tx, id, now, device: "", lang: "", country: "ND", version: 0, timeZoneDiff: 0);
+        return true;
+    }
+
+    private void Insert(IStoreTransaction tx, string id, long now, string device, string lang, string country, double version, int timeZoneDiff)
+    {
         tx.Execute("""
-            INSERT INTO users (id_user, nick, jewel, device, lang, country, first_session, last_connection, time_zone_diff, last_login_day)
-            VALUES (@p0, @p1, @p2, @p3, @p4, @p5, @p6, @p6, @p7, @p8)
-            """, id, DefaultNick, Jewels[random.Next(0, Jewels.Length)], device, lang, country, now, timeZoneDiff, LocalDay(now, timeZoneDiff));
+            INSERT INTO users (id_user, public_id, nick, jewel, device, lang, country, first_session, last_connection, time_zone_diff, last_login_day)
+            VALUES (@p0, @p1, @p2, @p3, @p4, @p5, @p6, @p7, @p7, @p8, @p9)
+            """, id, NewPublicId(), DefaultNick, Jewels[random.Next(0, Jewels.Length)], device, lang, country, now, timeZoneDiff, LocalDay(now, timeZoneDiff));
         statistics.Create(tx, id, version);
         foreach (var currency in data.PremiumIds)
             wallet.Credit(tx, id, currency, data.InitialAmount(currency), LedgerFlow.Earned, "register", now);
         statistics.AddInt(tx, id, "NUM_SESSIONS", 1);
-        return id;
     }
+
+    /// <summary>
+    /// What other players are shown of a player (friends' rows, inbox senders) and name them by: 32 random hexadecimal
+    /// digits, unrelated to the user id, which logs in and must stay the player's own. It has no entry point in front,
+    /// so it is never taken for a user id.
+    /// </summary>
+    public static string NewPublicId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
 
     public bool Exists(IStoreTransaction tx, string id) => tx.Scalar("SELECT 1 FROM users WHERE id_user = @p0 AND is_neighbour = 0", id) is not null;
 
@@ -54,13 +80,14 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
 
     /// <summary>
     /// Finds the session's user by the session's <see cref="SessionKey"/>. A current session also records the player as seen now (to the minute, which is
-    /// what friends are shown) and their time zone, without a write when neither changed. With a <paramref name="ts"/>, the
-    /// same lookup brings the outcome kept under the session and that "ts", if any (see <c>ReplayGuard</c>).
+    /// what friends are shown) and their time zone, without a write when neither changed, unless <paramref name="readOnly"/>
+    /// (a call that only reads writes nothing). With a <paramref name="ts"/>, the same lookup brings the outcome kept under
+    /// the session and that "ts", if any (see <c>ReplayGuard</c>).
     /// </summary>
-    public SessionLookup Resolve(IStoreTransaction tx, string sessionKey, long now, int? timeZoneDiff, string? ts = null)
+    public SessionLookup Resolve(IStoreTransaction tx, string sessionKey, long now, int? timeZoneDiff, string? ts = null, bool readOnly = false)
     {
         var rows = tx.Query("""
-            SELECT s.id_user, s.superseded, u.last_connection, u.time_zone_diff, r.sign, r.reply FROM sessions s JOIN users u ON u.id_user = s.id_user
+            SELECT s.id_user, s.superseded, s.ts_floor, u.last_connection, u.time_zone_diff, r.sign, r.reply FROM sessions s JOIN users u ON u.id_user = s.id_user
             LEFT JOIN replies r ON r.ts = @p1 AND r.session_hash = s.token_hash
             WHERE s.token_hash = @p0
             """, sessionKey, ts);
@@ -70,11 +97,11 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
         if (row.Flag("superseded"))
             return new SessionLookup(SessionState.Superseded, null, null, null);
         var user = row.Text("id_user");
-        if (now - row.Long("last_connection") >= SeenResolution || (timeZoneDiff is { } zone && zone != row.Long("time_zone_diff")))
+        if (!readOnly && (now - row.Long("last_connection") >= SeenResolution || (timeZoneDiff is { } zone && zone != row.Long("time_zone_diff"))))
         {
             tx.Execute("UPDATE users SET last_connection = @p1, time_zone_diff = coalesce(@p2, time_zone_diff) WHERE id_user = @p0", user, now, timeZoneDiff);
         }
-        return new SessionLookup(SessionState.Current, user, row.TextOrNull("sign"), row.TextOrNull("reply"));
+        return new SessionLookup(SessionState.Current, user, row.TextOrNull("sign"), row.TextOrNull("reply"), row.DoubleOrNull("ts_floor"));
     }
 
     /// <summary>Records a login: sessions count, language, country; answers whether it is the first of the player's day.</summary>

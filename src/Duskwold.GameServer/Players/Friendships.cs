@@ -12,6 +12,10 @@ public sealed class Friendships
     public string? FindByFullNick(IStoreTransaction tx, string fullNick) =>
         (string?)tx.Scalar("SELECT id_user FROM users WHERE full_nick = @p0", fullNick);
 
+    /// <summary>The user shown to other players under <paramref name="publicId"/> (see <see cref="Accounts.NewPublicId"/>).</summary>
+    public string? FindByPublicId(IStoreTransaction tx, string publicId) =>
+        (string?)tx.Scalar("SELECT id_user FROM users WHERE public_id = @p0", publicId);
+
     public string? FullNick(IStoreTransaction tx, string user) =>
         (string?)tx.Scalar("SELECT full_nick FROM users WHERE id_user = @p0", user);
 
@@ -60,12 +64,12 @@ public sealed class Friendships
     public bool RecordGift(IStoreTransaction tx, string from, string to, long day) =>
         tx.InsertIfAbsent("gifts", "from_id, to_id, day", from, to, day) == 1;
 
-    /// <summary>The "friends" record: friends keyed by their upper-case full nick.</summary>
+    /// <summary>The "friends" record: friends keyed by their upper-case full nick, each with its public id.</summary>
     public JObject Record(IStoreTransaction tx, string user, long now)
     {
         var friends = new JObject();
         foreach (var row in tx.Query("""
-                     SELECT u.id_user, u.full_nick, u.avatar, u.level, u.last_connection, u.jewel,
+                     SELECT u.public_id, u.full_nick, u.avatar, u.level, u.last_connection, u.jewel,
                          EXISTS (SELECT 1 FROM gifts g WHERE g.from_id = f.id_user AND g.to_id = f.friend_id AND g.day = @p1) AS gifted
                      FROM friends f JOIN users u ON u.id_user = f.friend_id WHERE f.id_user = @p0 ORDER BY u.full_nick
                      """, user, Today(tx, user, now)))
@@ -77,7 +81,7 @@ public sealed class Friendships
                 ["Level"] = row.Long("level"),
                 ["LastConnection"] = row.Long("last_connection"),
                 ["todayGifted"] = row.Flag("gifted"),
-                ["id"] = row.Text("id_user"),
+                ["id"] = row.Text("public_id"),
                 ["jewel"] = row.Text("jewel"),
                 ["lastConnection"] = row.Long("last_connection"),
             };

@@ -7,13 +7,14 @@ namespace Duskwold.GameServer.Players;
 /// <summary>The player's inbox: each message is kept as its reply shape, with its type and sender for lookups.</summary>
 public sealed class Inbox
 {
+    /// <summary>Files a message; the receiver sees the sender as their public id, never their user id.</summary>
     public string File(IStoreTransaction tx, string toUser, string fromUser, string type, JObject body, long now)
     {
         var id = "MSG-" + Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
         var message = new JObject
         {
             ["id"] = id,
-            ["from"] = fromUser,
+            ["from"] = (string?)tx.Scalar("SELECT public_id FROM users WHERE id_user = @p0", fromUser) ?? "",
             ["type"] = type,
             ["title"] = new JObject { ["translate"] = true, ["key"] = type, ["translations"] = new JObject() },
             ["expiration"] = 0,

@@ -25,8 +25,8 @@ public sealed class Neighbours(GameServerSettings settings, GameData data, Frien
             var nick = NickRules.Normalise((string?)row["nick"] ?? key);
             var fullNick = $"{nick}#{(int?)row["tag"] ?? 1000:D4}";
             var id = settings.EntryPoint + Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes("neighbour:" + fullNick)));
-            var added = tx.InsertIfAbsent("users", "id_user, nick, full_nick, avatar, jewel, level, first_session, last_connection, is_neighbour",
-                id, nick, fullNick, (string?)row["avatar"] ?? "defaultAvatar", (string?)row["jewel"] ?? "ruby", (int?)row["level"] ?? 1, now, now, 1);
+            var added = tx.InsertIfAbsent("users", "id_user, public_id, nick, full_nick, avatar, jewel, level, first_session, last_connection, is_neighbour",
+                id, Accounts.NewPublicId(), nick, fullNick, (string?)row["avatar"] ?? "defaultAvatar", (string?)row["jewel"] ?? "ruby", (int?)row["level"] ?? 1, now, now, 1);
             if (added == 0)
                 continue;
             foreach (var (card, quantity) in row["cards"] as JObject ?? [])

@@ -14,6 +14,9 @@ public sealed class Wallet(GameData data, Statistics statistics)
     /// <summary>"SPENT_gems" and the like, made once rather than on every change.</summary>
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<(LedgerFlow Flow, string Currency), string> StatisticNames = new();
 
+    /// <summary>The newest ledger row's number (0 for none): a call that moved any amount has raised it.</summary>
+    public static long LastLedgerRow(IStoreTransaction tx) => tx.ScalarLong("SELECT coalesce(max(id), 0) FROM ledger");
+
     public long Balance(IStoreTransaction tx, string user, string currency) =>
         tx.ScalarLong("SELECT amount FROM resources WHERE id_user = @p0 AND currency = @p1", user, currency);
 

@@ -18,6 +18,12 @@ public sealed class CallParameters
 
     private const int MaxArrayLength = 1000;
 
+    /// <summary>
+    /// The most members a call's data may have: every call the client makes has a few dozen at most, and a lookup
+    /// walks them.
+    /// </summary>
+    public const int MaxMembers = 128;
+
     /// <summary>The data as the general reader parsed it, or null when it was read as plain members.</summary>
     private readonly JObject? _data;
 
@@ -33,12 +39,13 @@ public sealed class CallParameters
     }
 
     /// <summary>
-    /// The parameters of a call's data text, or null when it is not a JSON object within the limits. The plain
-    /// object the client sends is read as its members (<see cref="FlatObjectReader"/>), anything else as a tree.
+    /// The parameters of a call's data text, or null when it is not a JSON object within the limits (its depth, its
+    /// integers, at most <see cref="MaxMembers"/> members). The plain object the client sends is read as its members
+    /// (<see cref="FlatObjectReader"/>), anything else as a tree.
     /// </summary>
     public static CallParameters? Read(string text) =>
-        FlatObjectReader.TryRead(text, out var members, out var count) ? new CallParameters(members, count)
-        : WireJson.Parse(text, maxDepth: 32) is JObject data ? new CallParameters(data)
+        FlatObjectReader.TryRead(text, MaxMembers, out var members, out var count) ? new CallParameters(members, count)
+        : WireJson.Parse(text, maxDepth: 32) is JObject { Count: <= MaxMembers } data ? new CallParameters(data)
         : null;
 
     public string Text(string name) => OptionalText(name) ?? throw Missing(name);

@@ -21,8 +21,14 @@ public static class FlatObjectReader
     private static readonly object True = true;
     private static readonly object False = false;
 
-    /// <summary>True with the members (the first <paramref name="count"/> of the array) when the text is such an object.</summary>
-    public static bool TryRead(string text, out (string Name, JTokenType Type, object? Value)[] members, out int count)
+    /// <summary>Up to this many members, a new name is compared with the earlier ones; past it, a set of them is kept.</summary>
+    private const int ComparedUpTo = 16;
+
+    /// <summary>
+    /// True with the members (the first <paramref name="count"/> of the array) when the text is such an object of at
+    /// most <paramref name="maxMembers"/> members. The time it takes grows with the text's length alone.
+    /// </summary>
+    public static bool TryRead(string text, int maxMembers, out (string Name, JTokenType Type, object? Value)[] members, out int count)
     {
         members = [];
         count = 0;
@@ -34,7 +40,7 @@ public static class FlatObjectReader
             Span<byte> bytes = rented is null ? stackalloc byte[OnTheStack] : rented;
             bytes = bytes[..text.Length];
             Ascii.FromUtf16(text, bytes, out _);
-            return TryRead(bytes, ref members, ref count);
+            return TryRead(bytes, maxMembers, ref members, ref count);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
@@ -48,20 +54,20 @@ public static class FlatObjectReader
         }
     }
 
-    private static bool TryRead(ReadOnlySpan<byte> json, ref (string Name, JTokenType Type, object? Value)[] members, ref int count)
+    private static bool TryRead(ReadOnlySpan<byte> json, int maxMembers, ref (string Name, JTokenType Type, object? Value)[] members, ref int count)
     {
         var reader = new Utf8JsonReader(json);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             return false;
         members = new (string, JTokenType, object?)[8];
+        HashSet<string>? names = null;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
+            if (count == maxMembers)
+                return false;
             var name = reader.GetString()!;
-            for (var i = 0; i < count; i++)
-            {
-                if (members[i].Name == name)
-                    return false;
-            }
+            if (!IsNew(name, members.AsSpan(0, count), ref names))
+                return false;
             if (!reader.Read() || !TryValue(ref reader, out var type, out var value))
                 return false;
             if (count == members.Length)
@@ -69,6 +75,28 @@ public static class FlatObjectReader
             members[count++] = (name, type, value);
         }
         return reader.TokenType == JsonTokenType.EndObject;
+    }
+
+    /// <summary>
+    /// Whether no earlier member has the name: the few names of a call are compared one by one, which needs no set;
+    /// a call of many keeps them in one, so each name costs the same however many came before it.
+    /// </summary>
+    private static bool IsNew(string name, ReadOnlySpan<(string Name, JTokenType Type, object? Value)> earlier, ref HashSet<string>? names)
+    {
+        if (names is not null)
+            return names.Add(name);
+        foreach (var member in earlier)
+        {
+            if (member.Name == name)
+                return false;
+        }
+        if (earlier.Length + 1 == ComparedUpTo)
+        {
+            names = new HashSet<string>(StringComparer.Ordinal) { name };
+            foreach (var member in earlier)
+                names.Add(member.Name);
+        }
+        return true;
     }
 
     /// <summary>The type and value the general reader makes of a plain value; false for one it is left to read.</summary>

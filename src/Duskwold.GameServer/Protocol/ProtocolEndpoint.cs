@@ -26,7 +26,7 @@ public sealed partial class ProtocolEndpoint(
     Accounts accounts,
     PlayerRecords records,
     ISecuritySigner signer,
-    ReplayGuard replays,
+    CallSummary summary,
     ILogger<ProtocolEndpoint> log)
 {
     private readonly string _cipherKey = CryptUtils.Base64Decode(settings.CryptoKey);
@@ -47,9 +47,11 @@ public sealed partial class ProtocolEndpoint(
         {
             answer = new Answer(Refusal(route, refused), null);
         }
+        var result = (int)answer.Reply["result"]!;
+        summary.Count(result);
         // The escaped route and the user's digest are made only for a log that takes the line.
-        if (log.IsEnabled(LogLevel.Information))
-            LogCall(log, LogText.Escape(route), LogText.UserDigest(answer.User), (int)answer.Reply["result"]!, (int)answer.Reply["errorCode"]!);
+        if (log.IsEnabled(LogLevel.Debug))
+            LogCall(log, LogText.Escape(route), LogText.UserDigest(answer.User), result, (int)answer.Reply["errorCode"]!);
         var (bytes, length) = Encode(answer);
         var replied = System.Diagnostics.Stopwatch.GetTimestamp();
         try
@@ -96,23 +98,25 @@ public sealed partial class ProtocolEndpoint(
     }
 
     /// <summary>
-    /// Hands the call to the store's one writer. Everything that needs no stored state (form, signature, JSON, the
-    /// route's own checks, the session's hash) is done by now; the reply is serialised after the commit. When other
-    /// calls share its transaction, the "player" record it carries is read then too, on a connection of its own:
-    /// they all wait for the one writer, and the record's three reads were a third of its statements (a call alone
-    /// reads it in its transaction, where the pages are at hand). Read after the commit, the record is the player's
-    /// as the call left it (or newer); should that read fail, the call was applied and answers a fault, and its retry
-    /// is answered from the outcome kept for it.
+    /// Hands the call to the store's one writer, or, when its route only reads, answers it from a read of its own.
+    /// Everything that needs no stored state (form, signature, JSON, the route's own checks, the session's hash) is
+    /// done by now; the reply is serialised after the commit. When other calls share its transaction, the "player"
+    /// record it carries is read then too, on a connection of its own: they all wait for the one writer, and the
+    /// record's three reads were a third of its statements (a call alone reads it in its transaction, where the pages
+    /// are at hand). Read after the commit, the record is the player's as the call left it (or newer); should that
+    /// read fail, the call was applied and answers a fault, and its retry is answered from the outcome kept for it.
     /// </summary>
     private async Task<Answer> RunAsync(RouteTable.Route route, CallParameters parameters, string? session, string sign)
     {
         var pending = new PendingCall(route, parameters, session is null ? null : Accounts.SessionKey(session), parameters.OptionalText(WireProtocol.Ts),
-            parameters.OptionalInt(WireProtocol.TimeZoneDiff), sign);
+            parameters.OptionalDouble(WireProtocol.Ts), parameters.OptionalInt(WireProtocol.TimeZoneDiff), sign);
         string? user = null;
         var checkedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
-            var answer = await writer.Submit(tx => Apply(tx, pending, ref user), (tx, failed) => Refused(tx, pending, failed, user));
+            var answer = route.ReadsOnly
+                ? store.Read(tx => ApplyOrRefuse(tx, pending, ref user))
+                : await writer.Submit(tx => Apply(tx, pending, ref user), (tx, failed) => Refused(tx, pending, failed, user));
             answer.Stages = new CallTimings.WriterStages(checkedAt, pending.Applied, System.Diagnostics.Stopwatch.GetTimestamp());
             if (answer.ReadsPlayer)
                 answer.Player = store.Read(tx => records.Player(tx, answer.User!));
@@ -125,27 +129,47 @@ public sealed partial class ProtocolEndpoint(
         }
     }
 
-    /// <summary>Decides the call in its savepoint: the session, a kept outcome of a retry, or the route's handler.</summary>
+    /// <summary>A call that only reads: decided in its read, a refusal answered from the same.</summary>
+    private Answer ApplyOrRefuse(IStoreTransaction tx, PendingCall pending, ref string? user)
+    {
+        try
+        {
+            return Apply(tx, pending, ref user);
+        }
+        catch (Exception failed)
+        {
+            return Refused(tx, pending, failed, user);
+        }
+    }
+
+    /// <summary>Decides the call in its savepoint (or its read): the session, a kept outcome of a retry, or the route's handler.</summary>
     private Answer Apply(IStoreTransaction tx, PendingCall pending, ref string? user)
     {
         pending.Applied = System.Diagnostics.Stopwatch.GetTimestamp();
         var now = clock.Now;
+        var readsOnly = pending.Route.ReadsOnly;
+        long? ledgerBefore = null;
         if (pending.SessionKey is not null)
         {
-            var session = accounts.Resolve(tx, pending.SessionKey, now, pending.TimeZoneDiff, pending.Ts);
+            var session = accounts.Resolve(tx, pending.SessionKey, now, pending.TimeZoneDiff, pending.Ts, readsOnly);
             if (session.State != SessionState.Current)
                 throw CallContext.Refuse(session.State == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
             user = session.User;
-            if (ReplayGuard.Earlier(session, pending.Sign) is { } earlier)
-                return Envelope(tx, user, earlier, now);
+            if (ReplayGuard.Earlier(session, pending.Sign, pending.TsValue) is { } earlier)
+                return Envelope(tx, user, earlier, now, inTransaction: readsOnly || writer.AppliesAlone);
+            // Without a "ts" a retry cannot be told from a new call, so a call that moves any amount must carry one.
+            if (pending.Ts is null && !readsOnly)
+                ledgerBefore = Wallet.LastLedgerRow(tx);
         }
         var call = new CallContext(pending.Route.Name, pending.Parameters, user, tx, now);
         pending.Route.Handler(call);
+        if (ledgerBefore is { } before && Wallet.LastLedgerRow(tx) != before)
+            throw CallContext.Refuse(ErrorCodes.BadParameters, "a call that moves an amount needs a ts");
         user = call.HasUser ? call.UserId : null;
         var outcome = CallOutcome.Of(call);
-        if (pending.SessionKey is not null && pending.Ts is not null)
-            replays.Keep(tx, pending.SessionKey, pending.Ts, pending.Sign, outcome, now);
-        return Envelope(tx, user, outcome, now);
+        if (pending.SessionKey is not null && pending.Ts is not null && !readsOnly)
+            ReplayGuard.Keep(tx, pending.SessionKey, pending.Ts, pending.Sign, outcome, now);
+        return Envelope(tx, user, outcome, now, inTransaction: readsOnly || writer.AppliesAlone);
     }
 
     /// <summary>
@@ -157,16 +181,16 @@ public sealed partial class ProtocolEndpoint(
         var refused = failed as CallRefusedException;
         if (refused is null)
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failed);
-        if (log.IsEnabled(LogLevel.Information))
+        if (log.IsEnabled(LogLevel.Debug))
             LogRefused(log, pending.Route.Name, LogText.Escape(refused.Message));
         return new Answer(Refusal(pending.Route.Name, refused), user, refused.WithPlayer && user is not null ? records.Player(tx, user) : null);
     }
 
     /// <summary>
     /// The reply of a successful call: its outcome with the records it names, as they stand now, but for the "player"
-    /// record of a call that shares its transaction, which is read after the commit.
+    /// record of a call that shares its transaction, which is read after the commit (unless <paramref name="inTransaction"/>).
     /// </summary>
-    private Answer Envelope(IStoreTransaction tx, string? user, CallOutcome outcome, long now)
+    private Answer Envelope(IStoreTransaction tx, string? user, CallOutcome outcome, long now, bool inTransaction)
     {
         // The envelope of an outcome without members of its own is one of a few alike, made once and only ever
         // written out; the others are made for their call.
@@ -179,7 +203,7 @@ public sealed partial class ProtocolEndpoint(
             dynamicData.Merge(outcome.DynamicDataExtra);
             envelope["dynamicData"] = dynamicData;
         }
-        if (outcome.WithPlayer && writer.AppliesAlone)
+        if (outcome.WithPlayer && inTransaction)
             return new Answer(envelope, user, records.Player(tx, user!));
         return new Answer(envelope, user) { ReadsPlayer = outcome.WithPlayer };
     }
@@ -203,10 +227,11 @@ public sealed partial class ProtocolEndpoint(
         return reply;
     }
 
-    [LoggerMessage(Level = LogLevel.Information, Message = "call {Route} user {User} result {Result} code {Code}")]
+    // A line per call is below the default level; the default has the minute's summary (CallSummary).
+    [LoggerMessage(Level = LogLevel.Debug, Message = "call {Route} user {User} result {Result} code {Code}")]
     private static partial void LogCall(ILogger log, string route, string user, int result, int code);
 
-    [LoggerMessage(Level = LogLevel.Information, Message = "refused {Route}: {Reason}")]
+    [LoggerMessage(Level = LogLevel.Debug, Message = "refused {Route}: {Reason}")]
     private static partial void LogRefused(ILogger log, string route, string reason);
 
     /// <summary>
@@ -255,8 +280,9 @@ public sealed partial class ProtocolEndpoint(
         }
     }
 
-    /// <summary>A call read and checked, on its way to the writer.</summary>
-    private sealed record PendingCall(RouteTable.Route Route, CallParameters Parameters, string? SessionKey, string? Ts, int? TimeZoneDiff, string Sign)
+    /// <summary>A call read and checked, on its way to the writer; its "ts" as the key it is kept under, and as a number.</summary>
+    private sealed record PendingCall(RouteTable.Route Route, CallParameters Parameters, string? SessionKey, string? Ts, double? TsValue, int? TimeZoneDiff,
+        string Sign)
     {
         /// <summary>When the store's writer began on the call.</summary>
         public long Applied { get; set; }
@@ -333,7 +359,7 @@ public sealed partial class ProtocolEndpoint(
             text = Decipher(text);
         if (!signer.Check(text, sign))
             throw CallContext.Refuse(ErrorCodes.BadSign, "signature");
-        return (CallParameters.Read(text) ?? throw CallContext.Refuse(ErrorCodes.BadParameters, "data is not a JSON object"), sign);
+        return (CallParameters.Read(text) ?? throw CallContext.Refuse(ErrorCodes.BadParameters, "data is not a JSON object within the limits"), sign);
     }
 
     private string Decipher(string text)

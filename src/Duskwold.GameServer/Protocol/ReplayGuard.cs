@@ -1,31 +1,49 @@
+using System.Globalization;
+using Duskwold.GameServer.Platform;
 using Duskwold.GameServer.Storage;
 using Duskwold.Rules.Protocol;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
 
 namespace Duskwold.GameServer.Protocol;
 
 /// <summary>
 /// The client retries a call that got no answer with the very same parameters, "ts" included, so a call may arrive
-/// twice. What every successful call decided (<see cref="CallOutcome"/>: its code and its route's own members, not
-/// the player records, which are rebuilt) is kept for a while under its session and "ts": the same call again is
-/// answered from it without being applied again; another call under a used "ts" is a replay and is refused. Kept in
-/// the store, in the call's own transaction, so a retry after a crash is not applied twice either.
+/// twice. What every successful call that writes decided (<see cref="CallOutcome"/>: its code and its route's own
+/// members, not the player records, which are rebuilt) is kept for a while under its session and "ts": the same call
+/// again is answered from it without being applied again; another call under a used "ts" is a replay and is refused.
+/// Kept in the store, in the call's own transaction, so a retry after a crash is not applied twice either.
 /// </summary>
-public sealed class ReplayGuard
+/// <remarks>
+/// A session's "ts" only rises, so once an outcome is let go, its session remembers that "ts" as its floor: a call at
+/// or below it is older than the cache keeps and is refused, rather than applied a second time. Outcomes past their
+/// time are deleted in the background, a small batch a transaction, so no call's transaction carries the deletion.
+/// </remarks>
+public sealed partial class ReplayGuard(IGameStore store, IServerClock clock, TimeProvider time, ILogger<ReplayGuard> log) : BackgroundService
 {
     /// <summary>How long an outcome is kept for a retry.</summary>
     public const int KeepSeconds = 600;
 
-    /// <summary>How often outcomes past their time are deleted.</summary>
-    private const int PurgeEverySeconds = 30;
+    /// <summary>The most outcomes one purge transaction deletes; it holds the store's writer for about a millisecond.</summary>
+    public const int PurgeBatch = 1000;
 
-    private long _nextPurge;
+    /// <summary>The most batches one look deletes: well above the outcomes the busiest second keeps.</summary>
+    private const int MostBatchesALook = 100;
+
+    /// <summary>How often outcomes past their time are looked for.</summary>
+    private static readonly TimeSpan PurgeEvery = TimeSpan.FromSeconds(1);
+
+    private bool _purgeFailing;
 
     /// <summary>
     /// The kept outcome of this call, or null when the call is new, from what was kept under its session and "ts"
-    /// (read with the session itself, by <see cref="Players.Accounts.Resolve"/>).
+    /// (read with the session itself, by <see cref="Players.Accounts.Resolve"/>). A call under a "ts" the cache no longer
+    /// covers is refused.
     /// </summary>
-    public static CallOutcome? Earlier(Players.SessionLookup session, string sign)
+    public static CallOutcome? Earlier(Players.SessionLookup session, string sign, double? ts)
     {
+        if (ts <= session.TsFloor)
+            throw CallContext.Refuse(ErrorCodes.BadParameters, "a ts older than the retry cache keeps");
         if (session.KeptReply is null)
             return null;
         if (session.KeptSign != sign)
@@ -33,19 +51,70 @@ public sealed class ReplayGuard
         return CallOutcome.FromText(session.KeptReply);
     }
 
-    public void Keep(IStoreTransaction tx, string sessionKey, string ts, string sign, CallOutcome outcome, long now)
-    {
-        if (now >= Interlocked.Read(ref _nextPurge))
-        {
-            Interlocked.Exchange(ref _nextPurge, now + PurgeEverySeconds);
-            // Outcomes are kept in time order, so the expired ones are those before the first that is not: found
-            // by reading from the oldest, with no index on the time for every insert to update.
-            tx.Execute("""
-                DELETE FROM replies WHERE rowid < coalesce(
-                    (SELECT rowid FROM replies WHERE time >= @p0 ORDER BY rowid LIMIT 1), (SELECT max(rowid) + 1 FROM replies))
-                """, now - KeepSeconds);
-        }
+    public static void Keep(IStoreTransaction tx, string sessionKey, string ts, string sign, CallOutcome outcome, long now) =>
         tx.Execute("INSERT INTO replies (session_hash, ts, sign, reply, time) VALUES (@p0, @p1, @p2, @p3, @p4)",
             sessionKey, ts, sign, outcome.ToText(), now);
+
+    /// <summary>Deletes the outcomes past their time, <see cref="PurgeBatch"/> in each transaction; answers how many.</summary>
+    public int PurgeExpired()
+    {
+        var purged = 0;
+        for (var batch = 0; batch < MostBatchesALook; batch++)
+        {
+            var deleted = store.Transaction(tx => PurgeOldest(tx, clock.Now - KeepSeconds));
+            purged += deleted;
+            if (deleted < PurgeBatch)
+                break;
+        }
+        return purged;
     }
+
+    protected override async Task ExecuteAsync(CancellationToken stoppingToken)
+    {
+        using var timer = new PeriodicTimer(PurgeEvery, time);
+        while (await timer.WaitForNextTickAsync(stoppingToken))
+        {
+            try
+            {
+                PurgeExpired();
+                _purgeFailing = false;
+            }
+            catch (Exception e) when (e is not OperationCanceledException)
+            {
+                // A full disk, say: the next look tries again; said once until a purge succeeds.
+                if (!_purgeFailing)
+                    LogPurgeFailed(log, e);
+                _purgeFailing = true;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Outcomes are kept in time order, so the expired ones are those before the first that is not: found by reading
+    /// from the oldest, with no index on the time for every insert to update. Each session they belong to keeps the
+    /// highest "ts" let go as its floor.
+    /// </summary>
+    private static int PurgeOldest(IStoreTransaction tx, long expiredBefore)
+    {
+        var floors = new Dictionary<string, double>(StringComparer.Ordinal);
+        var (count, last) = (0, 0L);
+        foreach (var row in tx.Query("SELECT rowid AS id, session_hash, ts, time FROM replies ORDER BY rowid LIMIT @p0", PurgeBatch))
+        {
+            if (row.Long("time") >= expiredBefore)
+                break;
+            (count, last) = (count + 1, row.Long("id"));
+            var session = row.Text("session_hash");
+            if (double.TryParse(row.Text("ts"), NumberStyles.Float, CultureInfo.InvariantCulture, out var ts))
+                floors[session] = floors.TryGetValue(session, out var floor) ? Math.Max(floor, ts) : ts;
+        }
+        if (count == 0)
+            return 0;
+        foreach (var (session, floor) in floors)
+            tx.Execute("UPDATE sessions SET ts_floor = max(coalesce(ts_floor, @p1), @p1) WHERE token_hash = @p0", session, floor);
+        tx.Execute("DELETE FROM replies WHERE rowid <= @p0", last);
+        return count;
+    }
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "expired retry outcomes could not be purged; trying again every second")]
+    private static partial void LogPurgeFailed(ILogger log, Exception failure);
 }

@@ -8,6 +8,13 @@ public sealed class RouteTable
     /// <summary>Adds a route that needs a valid, current "session"; <paramref name="check"/> runs before the store is reached.</summary>
     public void Map(string route, CallHandler handler, CallCheck? check = null) => Add(route, handler, check, needsSession: true);
 
+    /// <summary>
+    /// Adds a route that needs a session and only reads: it runs on a connection of its own that cannot write,
+    /// beside the store's one writer rather than in its queue, and keeps no outcome for a retry (answering again is
+    /// the same); so it answers while nothing can be written, a full disk included.
+    /// </summary>
+    public void MapReading(string route, CallHandler handler) => Add(route, handler, null, needsSession: true, readsOnly: true);
+
     /// <summary>Adds a route that is answered without a session (login, register, echo).</summary>
     public void MapWithoutSession(string route, CallHandler handler) => Add(route, handler, null, needsSession: false);
 
@@ -18,12 +25,12 @@ public sealed class RouteTable
     /// <summary>The client writes some routes with a leading "/" and some without; both reach the same address.</summary>
     public static string Normalise(string route) => route.StartsWith('/') ? route[1..] : route;
 
-    private void Add(string route, CallHandler handler, CallCheck? check, bool needsSession)
+    private void Add(string route, CallHandler handler, CallCheck? check, bool needsSession, bool readsOnly = false)
     {
         var name = Normalise(route);
-        if (!_routes.TryAdd(name, new Route(name, handler, check, needsSession)))
+        if (!_routes.TryAdd(name, new Route(name, handler, check, needsSession, readsOnly)))
             throw new InvalidOperationException($"The route '{name}' is registered twice.");
     }
 
-    public sealed record Route(string Name, CallHandler Handler, CallCheck? Check, bool NeedsSession);
+    public sealed record Route(string Name, CallHandler Handler, CallCheck? Check, bool NeedsSession, bool ReadsOnly);
 }

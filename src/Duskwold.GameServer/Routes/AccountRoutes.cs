@@ -25,7 +25,7 @@ public sealed class AccountRoutes(
         routes.MapWithoutSession("User/Login", Login);
         routes.Map("User/UpdateNick", UpdateNick);
         routes.Map("User/ChangeAvatar", ChangeAvatar);
-        routes.Map("User/CheckLink", CheckLink);
+        routes.MapReading("User/CheckLink", CheckLink);
         routes.Map("User/UpdateLink", UpdateLink);
         routes.Map("User/UpdateToken", UpdateToken);
         routes.Map("User/ResolveAttribution", ResolveAttribution);

@@ -22,7 +22,7 @@ public sealed class FriendRoutes(GameData data, Friendships friendships, Inbox i
         routes.Map("Friends/Withdraw", Withdraw);
         routes.Map("Friends/Refresh", Refresh);
         routes.Map("Friends/RefreshFriendsAndInbox", Refresh);
-        routes.Map("/Friends/Inspect", Inspect);
+        routes.MapReading("/Friends/Inspect", Inspect);
         routes.Map("Friends/SendGift", SendGift);
     }
 
@@ -104,8 +104,9 @@ public sealed class FriendRoutes(GameData data, Friendships friendships, Inbox i
 
     private void Inspect(CallContext call)
     {
-        var friend = call.Parameters.Text("id");
-        if (!friendships.AreFriends(call.Store, call.UserId, friend))
+        // Named by the public id the friends record shows.
+        var friend = friendships.FindByPublicId(call.Store, call.Parameters.Text("id"));
+        if (friend is null || !friendships.AreFriends(call.Store, call.UserId, friend))
             throw CallContext.Refuse(ErrorCodes.FriendsNotFriends, "not a friend");
         var items = new JObject();
         foreach (var row in call.Store.Query("SELECT id, template_id, quantity FROM items WHERE id_user = @p0 AND quantity > 0 ORDER BY id", friend))

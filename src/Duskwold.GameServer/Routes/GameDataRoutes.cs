@@ -9,7 +9,7 @@ public sealed class GameDataRoutes(GameData data) : IRouteGroup
 {
     public void Register(RouteTable routes)
     {
-        routes.Map("GameData/Refresh", Refresh);
+        routes.MapReading("GameData/Refresh", Refresh);
         routes.MapWithoutSession("echo", call => call.Reply["message"] = call.Parameters.Text("voice"));
         routes.MapWithoutSession("Config/AdvertisingTrackingRequest", call =>
         {

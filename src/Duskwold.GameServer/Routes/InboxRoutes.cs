@@ -11,7 +11,7 @@ public sealed class InboxRoutes(Inbox inbox, PrizeGrants grants, Purchases purch
 {
     public void Register(RouteTable routes)
     {
-        routes.Map("/InBox/Refresh", call =>
+        routes.MapReading("/InBox/Refresh", call =>
         {
             call.SuccessCode = ErrorCodes.InBoxOk;
             call.WithPlayer = call.WithDynamicData = true;

@@ -18,7 +18,7 @@ public sealed class QuestRoutes(GameData data, Wallet wallet, Purchases purchase
     public void Register(RouteTable routes)
     {
         routes.Map("/Quests/Claim", Claim);
-        routes.Map("/Quests/Refresh", call => call.WithPlayer = call.WithDynamicData = true);
+        routes.MapReading("/Quests/Refresh", call => call.WithPlayer = call.WithDynamicData = true);
     }
 
     private void Claim(CallContext call)

@@ -39,7 +39,7 @@ public sealed class ReportRoutes(Reports reports, Statistics statistics, Account
         routes.Map("User/DeserializationError", ClientError);
         routes.Map("/ChatService/AddMessage", call =>
             reports.Record(call.Store, call.UserId, "chat", call.Parameters.Text("channel"), call.Parameters.LongText("message"), call.Now));
-        routes.Map("/ChatService/GetHistory", call =>
+        routes.MapReading("/ChatService/GetHistory", call =>
             call.Reply["chat_history"] = new JArray(reports.Recent(call.Store, "chat", call.Parameters.Text("channel"), ChatHistory)));
     }
 

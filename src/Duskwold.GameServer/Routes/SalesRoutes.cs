@@ -27,9 +27,9 @@ public sealed class SalesRoutes(GameData data, Wallet wallet, Purchases purchase
 
     public void Register(RouteTable routes)
     {
-        routes.Map("Sales/Refresh", call => Answer(call, purchased: null));
+        routes.MapReading("Sales/Refresh", call => Answer(call, purchased: null));
         routes.Map("Sales/Purchase", PurchaseSale);
-        routes.Map("IncrementalSales/Refresh", call => AnswerIncremental(call, []));
+        routes.MapReading("IncrementalSales/Refresh", call => AnswerIncremental(call, []));
         routes.Map("IncrementalSales/Purchase", PurchaseIncremental);
     }
 

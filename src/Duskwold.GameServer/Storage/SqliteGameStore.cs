@@ -38,7 +38,8 @@ public sealed class SqliteGameStore : IGameStore
     /// The log's length in pages (of 4 KB) past which a checkpoint waits for a moment between transactions to copy the
     /// rest and start the log again from its beginning; below it, checkpoints never hold up the writer.
     /// </param>
-    public SqliteGameStore(string databasePath, long restartAfterFrames = DefaultRestartAfterFrames)
+    /// <param name="checkpointOnATimer">Whether a file's log is checkpointed once a second; without, only by <see cref="Checkpoint"/>.</param>
+    public SqliteGameStore(string databasePath, long restartAfterFrames = DefaultRestartAfterFrames, bool checkpointOnATimer = true)
     {
         _restartAfterFrames = restartAfterFrames;
         var memory = databasePath == ":memory:";
@@ -61,7 +62,8 @@ public sealed class SqliteGameStore : IGameStore
                 // A commit in WAL mode only appends to the log; copying the log back into the file (and its fsync)
                 // would otherwise fall on whichever commit crosses the threshold. It runs on a timer of its own.
                 _writer.Run("PRAGMA wal_autocheckpoint = 0;");
-                _checkpoints = new Timer(_ => Checkpoint(), null, CheckpointEvery, CheckpointEvery);
+                if (checkpointOnATimer)
+                    _checkpoints = new Timer(_ => Checkpoint(), null, CheckpointEvery, CheckpointEvery);
             }
             Transaction(tx =>
             {
@@ -150,9 +152,11 @@ public sealed class SqliteGameStore : IGameStore
     /// pauses does not leave a moment for, so under steady load the log would grow without end (gigabytes a minute).
     /// Past <see cref="_restartAfterFrames"/> pages, a restarting checkpoint takes the writer's lock between two
     /// transactions, copies what the passive one left (the pages written meanwhile) and lets the next commit write
-    /// from the log's start; the writer waits for that remainder only.
+    /// from the log's start; the writer waits for that remainder only. Taken in this process, the lock holds the next
+    /// transaction back until the restart is done, rather than leaving it to catch a moment between two of them.
+    /// A failure (the file gone, a reader in the way) is left for the next checkpoint.
     /// </summary>
-    private void Checkpoint()
+    public void Checkpoint()
     {
         lock (_checkpointGate)
         {
@@ -161,24 +165,39 @@ public sealed class SqliteGameStore : IGameStore
             CallTimings.CheckpointStarting();
             try
             {
-                if (_checkpointer is null)
-                {
-                    _checkpointer = new Connection(new SqliteConnection(_writerText));
-                    _checkpointer.Sqlite.Open();
-                    // The restarting checkpoint waits for the writer's lock (free between transactions) and the readers.
-                    _checkpointer.Run("PRAGMA busy_timeout = 2000;");
-                }
+                _checkpointer ??= OpenCheckpointer();
                 if (_checkpointer.Checkpoint("PASSIVE") > _restartAfterFrames)
-                    _checkpointer.Checkpoint("RESTART");
+                {
+                    lock (_gate)
+                        _checkpointer.Checkpoint("RESTART");
+                }
             }
             catch (SqliteException)
             {
-                // Busy or closing: the next tick tries again.
+                // Busy, closing or gone: the next checkpoint tries again.
             }
             finally
             {
                 CallTimings.CheckpointEnded();
             }
+        }
+    }
+
+    /// <summary>The checkpoints' connection, kept only once it is open: one that failed to open is tried again next tick.</summary>
+    private Connection OpenCheckpointer()
+    {
+        var connection = new Connection(new SqliteConnection(_writerText));
+        try
+        {
+            connection.Sqlite.Open();
+            // The restarting checkpoint waits for the writer's lock (free between transactions) and the readers.
+            connection.Run("PRAGMA busy_timeout = 2000;");
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
         }
     }
 

@@ -14,7 +14,9 @@ public sealed class StoreRow(string[] columns, object?[] values)
 
     public int Int(string column) => checked((int)Long(column));
 
-    public double Double(string column) => Value(column) is { } v ? Convert.ToDouble(v, System.Globalization.CultureInfo.InvariantCulture) : 0;
+    public double Double(string column) => DoubleOrNull(column) ?? 0;
+
+    public double? DoubleOrNull(string column) => Value(column) is { } v ? Convert.ToDouble(v, System.Globalization.CultureInfo.InvariantCulture) : null;
 
     public bool Flag(string column) => Long(column) != 0;
 

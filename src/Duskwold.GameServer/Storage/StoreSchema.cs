@@ -230,6 +230,17 @@ public static class StoreSchema
         DROP TABLE replies;
         ALTER TABLE replies_by_ts RENAME TO replies;
         """,
+        // Other players are shown a public id, never the user id, which is the login credential. Messages already
+        // filed carry their sender's user id as "from"; it becomes the sender's public id. And a session remembers the
+        // highest "ts" whose kept outcome was purged: a call at or below it is older than the retry cache keeps.
+        """
+        ALTER TABLE sessions ADD COLUMN ts_floor REAL;
+        ALTER TABLE users ADD COLUMN public_id TEXT;
+        UPDATE users SET public_id = lower(hex(randomblob(16)));
+        CREATE UNIQUE INDEX users_public_id ON users(public_id);
+        UPDATE inbox SET message = json_set(message, '$.from', (SELECT u.public_id FROM users u WHERE u.id_user = inbox.from_id))
+            WHERE from_id IN (SELECT id_user FROM users);
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;

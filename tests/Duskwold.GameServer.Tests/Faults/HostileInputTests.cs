@@ -1,3 +1,4 @@
+using Duskwold.GameServer.Protocol;
 using Duskwold.GameServer.Storage;
 using Duskwold.Rules.Protocol;
 using Microsoft.Extensions.DependencyInjection;
@@ -22,6 +23,28 @@ public class HostileInputTests
         Assert.Equal("spring", (string?)kept["player"]!["campaign"]);
     }
 
+    /// <summary>
+    /// A call of far more members than any call has, under the size limit: it is refused, and a few such calls must
+    /// not keep the server busy (reading its members once cost the square of their number: 20 s for this one).
+    /// </summary>
+    [Theory]
+    [InlineData(CallParameters.MaxMembers, ErrorCodes.ResultOK)]
+    [InlineData(CallParameters.MaxMembers + 1, ErrorCodes.BadParameters)]
+    [InlineData(120_000, ErrorCodes.BadParameters)]
+    public async Task A_call_of_more_members_than_the_limit_is_refused(int members, int code)
+    {
+        // A body limit the form of 120,000 members fits in, so it is the members that are refused.
+        await using var server = await TestServer.StartAsync(s => s.MaxBodyBytes = 16 << 20);
+        // The five common parameters, "voice", and the rest.
+        var data = new Newtonsoft.Json.Linq.JObject { ["voice"] = "hi" };
+        for (var i = 0; i < members - 6; i++)
+            data[$"m{i}"] = i;
+
+        var reply = await server.CallAsync("echo", data);
+
+        Assert.Equal(code, (int?)reply["errorCode"]);
+    }
+
     [Fact]
     public async Task The_replay_cache_keeps_what_a_retry_needs_not_the_whole_reply()
     {
@@ -34,6 +57,28 @@ public class HostileInputTests
         Assert.Equal(first.ToString(), retry.ToString());
         var kept = server.Services.GetRequiredService<IGameStore>().Transaction(tx => tx.Query("SELECT reply FROM replies")).Single().Text("reply");
         Assert.True(kept.Length < first.ToString(Newtonsoft.Json.Formatting.None).Length / 4, kept);
+    }
+
+    /// <summary>One line per call made the log grow by hundreds of megabytes in minutes under load.</summary>
+    [Fact]
+    public async Task At_the_default_level_the_log_has_a_line_a_minute_for_the_calls_and_every_warning()
+    {
+        var log = new LogLines("Duskwold.");
+        await using var server = await TestServer.StartAsync(configure: builder => builder.Logging.AddProvider(log));
+        var (_, session) = await server.RegisterAsync();
+        for (var i = 0; i < 20; i++)
+            TestServer.AssertOk(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 1 }, session));
+        TestServer.AssertRefused(await server.CallAsync("/User/UsePremium", new { amount = 1_000_000 }, session), 20000);
+        TestServer.AssertRefused(await server.PostAsync("echo", """{"voice":"hi"}""", "not-the-signature"), ErrorCodes.BadSign);
+
+        Assert.Equal(["bad signature on echo"], log.Lines);
+        server.Timers.Advance(TimeSpan.FromMinutes(1));
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (log.Lines.Count < 2 && waited.Elapsed < TimeSpan.FromSeconds(30))
+            await Task.Delay(10);
+        server.Timers.Advance(TimeSpan.FromMinutes(1));
+
+        Assert.Equal(["bad signature on echo", "calls in the last minute: 23 answered, 2 refused, 0 failed"], log.Lines);
     }
 
     public static TheoryData<string, object> Refusals => new()
@@ -62,7 +107,8 @@ public class HostileInputTests
     public async Task The_log_holds_neither_the_user_id_nor_a_forged_line()
     {
         var log = new LogLines();
-        await using var server = await TestServer.StartAsync(configure: builder => builder.Logging.AddProvider(log));
+        // The lines a call writes are below the default level.
+        await using var server = await TestServer.StartAsync(configure: builder => builder.Logging.AddProvider(log).AddFilter("Duskwold", LogLevel.Debug));
         var (id, session) = await server.RegisterAsync();
 
         TestServer.AssertRefused(await server.CallAsync("Nope%0Acall User/Register user admin result 1 code 0", null, session), ErrorCodes.NotImplemented);

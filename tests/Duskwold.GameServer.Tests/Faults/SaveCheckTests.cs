@@ -38,6 +38,6 @@ public class SaveCheckTests
 
         TestServer.AssertRefused(reply, ErrorCodes.BadParameters);
         Assert.Equal(before, store.Transactions);
-        TestServer.AssertOk(await server.CallAsync("/Save/SaveData", new { data_name = "Save", body = Deflated("{\"a\":1}"), data_time = TestServer.Start }, session));
+        TestServer.AssertOk(await server.CallAsync("/Save/SaveData", new { data_name = "Save", body = Deflated("{\"timestamp\":1,\"version\":9}"), data_time = TestServer.Start }, session));
     }
 }

@@ -47,17 +47,8 @@ public sealed class ContentSet
 
     public SpriteCatalogue Sprites { get; } = GameCatalogue();
 
-    /// <summary>The content folder of the repository (found above the test's own folder).</summary>
-    public static string ContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "bundle", GameDataBundle.TablesFolder)))
-                return candidate;
-        }
-        throw new DirectoryNotFoundException("content/bundle/gameData is not above the test folder");
-    }
+    /// <summary>The content folder of the repository.</summary>
+    public static string ContentRoot() => Duskwold.TestSupport.Checkout.Content;
 
     /// <summary>The shipped content, optionally with some tables changed first (for tests of the check itself).</summary>
     public static ContentSet Load(Action<JObject>? change = null)

@@ -51,6 +51,7 @@ public sealed class SaveFixture : IDisposable
         _container.Bind<IJsonSystem>().FromInstance(new JsonSystem(new JsonTypeBinder()));
         _container.Bind<GameSaveSerializerService<TestDocument>>().AsSingle();
         _container.Bind<SaveCoreAdapter>().AsSingle();
+        _container.Bind<Duskwold.Server.Session.IDeviceIdentity>().To<Duskwold.Server.Session.DesktopDeviceIdentity>().AsSingle();
         _container.BindInterfacesAndSelfTo<SaveService<TestDocument>>().AsSingle();
         Tasks = new TaskHost(_container);
         _container.BindInstance(Tasks.Engine.Application);
@@ -83,8 +84,11 @@ public sealed class SaveFixture : IDisposable
         set => _container.Resolve<PreferenceStore>().SetInt(SaveController.LastServerSaveTimeKey, value);
     }
 
-    public string Json(int timestamp, string note, int version = 9) =>
-        _container.Resolve<IJsonSystem>().SerializeObject(new TestDocument { timestamp = timestamp, note = note, version = version });
+    public string Json(int timestamp, string note, int version = 9, long sequence = 0, string? writer = null) =>
+        _container.Resolve<IJsonSystem>().SerializeObject(new TestDocument
+        {
+            timestamp = timestamp, note = note, version = version, saveSequence = sequence, savedBy = writer,
+        });
 
     public void WriteLocal(byte[] bytes)
     {

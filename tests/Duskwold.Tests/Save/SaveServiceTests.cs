@@ -1,4 +1,5 @@
 using Duskwold.Server.Save;
+using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Tests.Save;
 
@@ -13,6 +14,7 @@ public class SaveServiceTests
     [InlineData(1100, false)]
     [InlineData(1120, false)] // exactly the interval is not enough
     [InlineData(1121, true)]
+    [InlineData(400, true)] // the clock was set back since the last copy: waiting for it would leave the copy stale
     public void The_server_copy_goes_out_only_once_the_interval_has_passed(int now, bool uploaded)
     {
         using var fixture = new SaveFixture { Now = now };
@@ -316,5 +318,116 @@ public class SaveServiceTests
         fixture.BuildFailure = null;
         fixture.SaveNow("later");
         Assert.Contains("\"note\":\"later\"", fixture.ReadLocal(fixture.FilePath));
+    }
+
+    // this device's twelve saves, the last stamped 400 by a clock set back; the server's copy (stamp, sequence, writer)
+    [Theory]
+    [InlineData(500, 7, "this device", "local")] // stamped later by a clock that was ahead, yet an earlier game
+    [InlineData(500, 12, "this device", "local")] // the same save: a tie keeps the device's
+    [InlineData(500, 13, "this device", "server")] // a later save of this game that only reached the server
+    [InlineData(500, 7, "another device", "server")] // another device or account: the stamps decide
+    [InlineData(500, 0, null, "server")] // a copy from before the count: the stamps decide
+    public void Of_two_copies_of_one_game_the_later_save_wins_whatever_their_stamps(int stamp, long sequence, string? writer, string played)
+    {
+        using var fixture = new SaveFixture { Now = 400 };
+        for (var save = 0; save < 12; save++)
+            fixture.SaveNow("local");
+        var thisDevice = fixture.Service.PersistentModel!.savedBy;
+        fixture.User.data_save_time = stamp;
+        fixture.Remote.StaticStoreCopy = fixture.Json(stamp, "server", sequence: sequence, writer: writer == "this device" ? thisDevice : writer);
+
+        fixture.Load();
+        var taken = fixture.Service.PersistentModel!.note;
+        fixture.SaveNow("after the load");
+
+        Assert.Equal(played, taken);
+        // the count goes on from the higher of the two, so it never goes back on this device
+        Assert.Equal(Math.Max(12, sequence) + 1, fixture.Service.PersistentModel!.saveSequence);
+    }
+
+    [Fact]
+    public void A_document_names_its_writer_by_a_digest_never_by_the_players_id()
+    {
+        using var fixture = new SaveFixture();
+        fixture.User.id_user = "index0123456789abcdef0123456789abcdef";
+
+        fixture.SaveNow("a");
+        var writer = (string)JObject.Parse(fixture.ReadLocal(fixture.FilePath))["savedBy"]!;
+        fixture.User.id_user = "index00000000000000000000000000000000";
+        fixture.SaveNow("b");
+
+        Assert.Matches("^[0-9a-f]{32}$", writer);
+        Assert.DoesNotContain("0123456789abcdef", writer, StringComparison.Ordinal);
+        Assert.NotEqual(writer, (string)JObject.Parse(fixture.ReadLocal(fixture.FilePath))["savedBy"]!);
+    }
+
+    [Theory]
+    [InlineData("{\"a\":1}")]
+    [InlineData("{\"timestamp\":600,\"version\":9,\"note\":\"half\"}}}}")]
+    [InlineData("{\"timestamp\":600,\"version\":9,\"note\":\"one\"}{\"timestamp\":700}")]
+    [InlineData("no JSON at all")]
+    public void A_server_copy_that_is_no_save_is_kept_aside_and_the_next_save_replaces_it(string copy)
+    {
+        using var fixture = new SaveFixture { Now = 400 };
+        fixture.SaveNow("local");
+        fixture.User.data_save_time = 500;
+        fixture.Remote.StaticStoreCopy = copy;
+        fixture.Remote.ServerCallCopy = copy;
+        fixture.Remote.Uploads.Clear();
+
+        var listener = fixture.Load();
+        fixture.SaveNow("played on");
+
+        Assert.Equal(["load failed"], listener.Calls);
+        Assert.Equal(eSavingBlock.None, fixture.Service.SavingBlocked);
+        Assert.Equal(copy, File.ReadAllText(Path.Combine(Path.GetDirectoryName(fixture.FilePath)!, SaveController.ServerCopyFileName + ".damaged")));
+        // within the interval, yet sent: the server has no copy to play from until it is
+        Assert.Contains("\"note\":\"played on\"", Assert.Single(fixture.Remote.Uploads));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_newer_versions_document_is_refused_also_when_this_build_cannot_read_it(bool onTheServer)
+    {
+        using var fixture = new SaveFixture { Now = 400 };
+        fixture.SaveNow("local");
+        // a newer build changed the shape of a member
+        const string newer = "{\"timestamp\":600,\"version\":10,\"note\":{\"text\":\"future\"}}";
+        if (onTheServer)
+        {
+            fixture.User.data_save_time = 600;
+            fixture.Remote.StaticStoreCopy = newer;
+        }
+        else
+            fixture.WriteLocal(System.Text.Encoding.UTF8.GetBytes(newer));
+        var before = File.ReadAllBytes(fixture.FilePath);
+
+        fixture.Load();
+
+        Assert.Equal(eSavingBlock.NewerVersion, fixture.Service.SavingBlocked);
+        Assert.Equal(before, File.ReadAllBytes(fixture.FilePath));
+        Assert.False(File.Exists(fixture.FilePath + ".damaged"));
+    }
+
+    [Fact]
+    public void A_server_without_a_copy_gets_the_first_save_whenever_the_last_copy_went()
+    {
+        using var fixture = new SaveFixture { Now = 1000 };
+        fixture.SaveNow("played here");
+        fixture.Remote.Uploads.Clear();
+        // the server has lost its copy, and this device sent its last one a moment ago
+        fixture.LastServerSaveTime = 1000;
+        fixture.User.data_save_time = 0;
+
+        fixture.Load();
+        var loaded = fixture.Service.PersistentModel!.note;
+        fixture.Now = 1010;
+        fixture.SaveNow("first save");
+        fixture.Now = 1020;
+        fixture.SaveNow("second save");
+
+        Assert.Equal("played here", loaded);
+        Assert.Contains("\"note\":\"first save\"", Assert.Single(fixture.Remote.Uploads));
     }
 }

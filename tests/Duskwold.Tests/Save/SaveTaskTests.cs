@@ -41,6 +41,24 @@ public class SaveTaskTests
         Assert.Equal(eSavingBlock.None, fixture.Service.SavingBlocked);
     }
 
+    [Theory]
+    [InlineData(true, 1)] // a copy went a moment ago, yet the quit sends one: the run has no later save to send it
+    [InlineData(false, 0)] // saving is off (a restart, a refused save): the quit saves nothing
+    public void Quitting_sends_the_server_copy_whenever_the_last_one_went(bool saving, int uploads)
+    {
+        using var fixture = new SaveFixture { Now = 1000 };
+        fixture.LastServerSaveTime = 1000;
+        fixture.Service.IsSavingEnabled = true;
+        fixture.Tasks.Start<TaskStartSaving>();
+        Assert.Empty(fixture.Remote.Uploads);
+        fixture.Service.IsSavingEnabled = saving;
+
+        fixture.Now = 1010;
+        fixture.Tasks.Engine.Application.RaiseQuitting();
+
+        Assert.Equal(uploads, fixture.Remote.Uploads.Count);
+    }
+
     [Fact]
     public void The_persistent_data_task_fails_loudly_when_a_module_cannot_take_its_state()
     {

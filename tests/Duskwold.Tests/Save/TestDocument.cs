@@ -1,4 +1,5 @@
 using Duskwold.Server.Save;
+using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Tests.Save;
 
@@ -9,5 +10,5 @@ public sealed class TestDocument : GamePersistentModelBase
     public string note = "";
     public object? payload;
 
-    public override bool IsFromNewerVersion() => version > 9;
+    public override bool IsFromNewerVersion(JObject root) => (int?)root[nameof(version)] > 9;
 }

@@ -32,6 +32,7 @@ using Duskwold.Modules.Witch.Persistence;
 using Duskwold.Modules.WitchCardOffers.Persistence;
 using Duskwold.Server.Save.Versions;
 using Duskwold.Modules.News.Persistence;
+using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Server.Save;
 
@@ -84,5 +85,6 @@ public class DuskwoldGamePersistentModel : GamePersistentModelBase
 
     public override IReadOnlyList<string> RequiredMembers() => [nameof(timestamp), nameof(version)];
 
-    public override bool IsFromNewerVersion() => version > CURRENT_VERSION;
+    public override bool IsFromNewerVersion(JObject root) =>
+        root[nameof(version)] is JValue { Type: JTokenType.Integer or JTokenType.Float } written && written.ToObject<double>() > CURRENT_VERSION;
 }

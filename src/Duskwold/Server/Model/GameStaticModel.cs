@@ -35,7 +35,7 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
     where TQuest : QuestStaticModel
     where TQuestGroup : QuestGroupStaticModel
 {
-    public const string PREF_LOCAL_USER_ID = "lpid";
+    public const string PREF_LOCAL_USER_ID = LocalPlayerId.PreferenceKey;
     public const string PREF_BUNDLE_NAME = "gdbn";
     public const string PREF_BUNDLE_CRC = "gdc";
     public const string PREF_BUNDLE_CONTENT = "gdf";
@@ -65,32 +65,18 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
     [Inject] [JsonIgnore] protected PreferenceStore _preferences = null!;
     [Inject] [JsonIgnore] protected IBuiltInBundleSource _builtInBundles = null!;
 
-    /// <summary>The player's id: kept in the preferences and, out of reach of their damage, in the account file;
-    /// either one brings the other back.</summary>
+    private LocalPlayerId? _localPlayerId;
+
+    private LocalPlayerId PlayerId => _localPlayerId ??= new LocalPlayerId(_preferences);
+
     [JsonIgnore]
     public string LocalUserId
     {
-        get
-        {
-            var id = _preferences.GetString(PREF_LOCAL_USER_ID, "");
-            var account = LocalAccountFile.Beside(_preferences);
-            var kept = account.Read();
-            if (id.Length == 0 && kept.Length > 0)
-            {
-                FrameworkLog.Warning("#Login# The player id was missing from the preferences; it is taken back from " + account.FilePath + ".");
-                _preferences.SetString(PREF_LOCAL_USER_ID, kept);
-                return kept;
-            }
-            if (id.Length > 0 && kept != id)
-                account.Write(id);
-            return id;
-        }
-        set
-        {
-            _preferences.SetString(PREF_LOCAL_USER_ID, value);
-            LocalAccountFile.Beside(_preferences).Write(value);
-        }
+        get => PlayerId.Current;
+        set => PlayerId.Store(value);
     }
+
+    public bool RefuseLocalUserId() => PlayerId.Refuse();
 
     [JsonIgnore] public IEnumerable<string> Crcs => crcList.Keys;
     [JsonIgnore] public IEnumerable<string> InApps => inApps.Keys;

@@ -7,8 +7,15 @@ namespace Duskwold.Server.Model;
 /// <summary>The static game configuration from the game-data bundle, and the device's local user id.</summary>
 public interface IGameStaticModel : IBundleRows
 {
-    /// <summary>The user id stored on this device; the login sends it and a register stores it.</summary>
+    /// <summary>The user id stored on this device; the login sends it, and a register or a login that succeeds
+    /// stores it.</summary>
     string LocalUserId { get; set; }
+
+    /// <summary>The server does not know the id the login sent: when the device keeps another id beside it (the
+    /// preferences and the account file differ), that one is sent from now on and true is returned; otherwise the
+    /// login starts over from the first id and false is returned. Nothing is written: both ids stay until one logs
+    /// in.</summary>
+    bool RefuseLocalUserId();
 
     IEnumerable<string> Crcs { get; }
     IEnumerable<string> InApps { get; }

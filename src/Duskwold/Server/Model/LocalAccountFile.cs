@@ -8,6 +8,7 @@ namespace Duskwold.Server.Model;
 /// The player's account id in a file of its own beside the preferences ("account.id", the id alone, written
 /// atomically). The preferences change all the time; this file only when an account is registered, so damage to
 /// the preferences cannot take the account with it, and the login never registers a new one while the id is here.
+/// The id is the player's credential: the file is readable by its owner alone.
 /// </summary>
 public sealed class LocalAccountFile(string path)
 {
@@ -23,7 +24,10 @@ public sealed class LocalAccountFile(string path)
     {
         try
         {
-            return File.Exists(FilePath) ? File.ReadAllText(FilePath, Encoding.UTF8).Trim() : "";
+            if (!File.Exists(FilePath))
+                return "";
+            DataFolder.KeepToOwner(FilePath);
+            return File.ReadAllText(FilePath, Encoding.UTF8).Trim();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -36,7 +40,7 @@ public sealed class LocalAccountFile(string path)
     {
         try
         {
-            DataFolder.WriteAtomically(FilePath, Encoding.UTF8.GetBytes(id));
+            DataFolder.WriteAtomically(FilePath, Encoding.UTF8.GetBytes(id), ownerOnly: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

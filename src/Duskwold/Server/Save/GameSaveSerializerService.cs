@@ -67,40 +67,47 @@ public sealed class GameSaveSerializerService<T> where T : GamePersistentModelBa
         return null;
     }
 
-    /// <summary>The document, or null when the text is not a whole document (it does not parse, or it lacks one of
-    /// the members every save has): a partly read document could win the load and be saved over the good copy.</summary>
-    public T? Deserialize(string text)
+    /// <summary>Reads a loaded text: <see cref="eSaveRead.Document"/> with the document; <see cref="eSaveRead.NotASave"/>
+    /// when the text is not a whole document (it does not parse, or it lacks one of the members every save has), since
+    /// a partly read document could win the load and be saved over the good copy; <see cref="eSaveRead.NewerVersion"/>,
+    /// told from its root object alone, for a newer build's document, whether or not this build could read it.</summary>
+    public eSaveRead Read(string text, out T? document)
     {
+        document = null;
         if (string.IsNullOrWhiteSpace(text))
         {
             _log.Warning("#Save# The save document is empty.");
-            return null;
+            return eSaveRead.NotASave;
         }
         try
         {
-            var document = new T();
-            if (NotASave(text, document) is { } reason)
+            var read = new T();
+            using (var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None })
             {
-                _log.Warning("#Save# The save document " + reason);
-                return null;
+                if (JToken.ReadFrom(reader) is not JObject root)
+                    return NotASave("is not a JSON object.");
+                if (reader.Read())
+                    return NotASave("has more text after its object.");
+                if (read.IsFromNewerVersion(root))
+                    return eSaveRead.NewerVersion;
+                var missing = read.RequiredMembers().FirstOrDefault(member => root[member] is null or { Type: JTokenType.Null });
+                if (missing != null)
+                    return NotASave("has no \"" + missing + "\", which every save has.");
             }
-            _json.PopulateObject(text, document);
-            return document;
+            _json.PopulateObject(text, read);
+            document = read;
+            return eSaveRead.Document;
         }
         catch (Exception e)
         {
             // A damaged file is expected now and then: one line that says why is enough.
-            _log.Warning("#Save# The save document could not be read: " + e.GetType().Name + ": " + e.Message);
-            return null;
+            return NotASave("could not be read: " + e.GetType().Name + ": " + e.Message);
         }
     }
 
-    private static string? NotASave(string text, T document)
+    private eSaveRead NotASave(string reason)
     {
-        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-        if (JToken.ReadFrom(reader) is not JObject root)
-            return "is not a JSON object.";
-        var missing = document.RequiredMembers().FirstOrDefault(member => root[member] is null or { Type: JTokenType.Null });
-        return missing is null ? null : "has no \"" + missing + "\", which every save has.";
+        _log.Warning("#Save# The save document " + reason);
+        return eSaveRead.NotASave;
     }
 }

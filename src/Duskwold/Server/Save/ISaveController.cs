@@ -18,6 +18,10 @@ public interface ISaveController
     /// name it was given, or null when it could not be moved.</summary>
     string? SetAsideLocal(string filePath, bool backup);
 
+    /// <summary>Keeps a server copy that is no save beside the local file, under a name no earlier one holds; the name
+    /// it was given, or null when it could not be written.</summary>
+    string? SetAsideServerCopy(string filePath, string text);
+
     void LoadRemote(string dataName);
 
     void LoadS3(string dataName);

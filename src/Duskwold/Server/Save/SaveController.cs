@@ -14,6 +14,9 @@ public sealed class SaveController : ISaveController
 {
     public const string LastServerSaveTimeKey = "LAST_SERVER_SAVE_TIME";
 
+    /// <summary>The name a server copy that is no save is kept under beside the local file (with ".damaged").</summary>
+    public const string ServerCopyFileName = "ServerCopy.json";
+
     private readonly ISaveDataEncoder _localSaveEncoder;
     private readonly ISaveEventListener _saveEventListener;
     private readonly ISaveRemoteService _remoteSaveHandler;
@@ -99,8 +102,10 @@ public sealed class SaveController : ISaveController
         else
             _saveEventListener.OnLocalSaveSuccess();
         // Decided once the earlier saves are reported, so a burst of saves sends one copy, as it did when all was inline.
-        var now = _saveTimeReader.GetCurrentTimestamp();
-        if (unchecked(now - LastServerSaveTime) > _minServerDelay || write.ForceRemote)
+        // A last copy later than now means the clock was set back since: waiting for it to catch up would leave the
+        // server copy stale for as long, so the copy is due.
+        var sinceLastCopy = unchecked(_saveTimeReader.GetCurrentTimestamp() - LastServerSaveTime);
+        if (sinceLastCopy < 0 || sinceLastCopy > _minServerDelay || write.ForceRemote)
             SendServerCopy(write.DataName, text.ToString());
     }
 
@@ -130,6 +135,21 @@ public sealed class SaveController : ISaveController
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Error("#Save# Could not move the unreadable save file aside: " + e.Message);
+            return null;
+        }
+    }
+
+    public string? SetAsideServerCopy(string filePath, string text)
+    {
+        var path = System.IO.Path.Combine(System.IO.Path.GetDirectoryName(filePath) ?? ".", ServerCopyFileName);
+        try
+        {
+            DataFolder.WriteAtomically(path, System.Text.Encoding.UTF8.GetBytes(text));
+            return DataFolder.MoveAside(path, ".damaged");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error("#Save# Could not keep the unreadable server copy: " + e.Message);
             return null;
         }
     }

@@ -2,13 +2,16 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Server.Model;
+using Duskwold.Server.Session;
 
 namespace Duskwold.Server.Save;
 
 /// <summary>
 /// Keeps the one live save document, regenerates it from the modules on every save, writes it as the local file at
 /// once and, when due, as the server copy; at start-up loads the local file and, when the server's copy is newer,
-/// that copy. Knows nothing of the modules: the generator builds the document.
+/// that copy. Knows nothing of the modules: the generator builds the document. Every save moves the document's save
+/// sequence on and names its writer (this device and account), so of two copies by one writer the later game wins
+/// the load whatever the clocks said when they were stamped.
 /// </summary>
 public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : GamePersistentModelBase, new()
 {
@@ -16,6 +19,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     [Inject] private SaveCoreAdapter _adapter = null!;
     [Inject] private IPersistentModelGeneratorService<T> _generator = null!;
     [Inject] private UserModel _userModel = null!;
+    [Inject] private IDeviceIdentity _device = null!;
     [Inject] private GameSaveSerializerService<T> _serializer = null!;
     [Inject] private DataFolder _dataFolder = null!;
     [Inject] private Log _log = null!;
@@ -26,6 +30,12 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     private string _localSaveFilePath = "";
     private int _mainThread;
     private bool _readingBackup;
+
+    /// <summary>The server holds no copy this game can be played from (none yet, or one that is no save): the next
+    /// save sends one, whenever the last was sent. Cleared once a copy has reached the server.</summary>
+    private bool _serverCopyWanted;
+
+    private (string Account, string Writer) _writer;
 
     public T? PersistentModel { get; private set; }
 
@@ -47,6 +57,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         IsSavingEnabled = false;
         IsLoading = false;
         SavingBlocked = eSavingBlock.None;
+        _serverCopyWanted = false;
         PersistentModel = _generator.CreateNewPersistentModel();
         LastModelSerialized = null;
         _saveController = _adapter.GetSaveController(eSaveEncodeType.AESEncryption, _settings.minSecondsBetweenRemoteSaves,
@@ -72,6 +83,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         _listener = listener;
         IsLoading = true;
         _readingBackup = false;
+        _serverCopyWanted = ServerSaveTime == 0;
         try
         {
             Controller.LoadLocal(_localSaveFilePath);
@@ -122,8 +134,24 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
             _listener?.OnSaveDataSaveFailed();
             return;
         }
+        document.saveSequence++;
+        document.savedBy = Writer();
         LastModelSerialized = document;
-        Controller.Save(new DocumentSaveContent<T>(_serializer, document), _localSaveFilePath, _settings.remoteSaveFilePath, forceRemoteSave);
+        Controller.Save(new DocumentSaveContent<T>(_serializer, document), _localSaveFilePath, _settings.remoteSaveFilePath,
+            forceRemoteSave || _serverCopyWanted);
+    }
+
+    /// <summary>This device and account as a document names its writer: a digest, since the account's id is the
+    /// player's credential and the document goes to the server.</summary>
+    private string Writer()
+    {
+        var account = _userModel.id_user ?? "";
+        if (_writer.Writer == null || _writer.Account != account)
+        {
+            var digest = System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(_device.VendorId + "\n" + account));
+            _writer = (account, Convert.ToHexStringLower(digest, 0, 16));
+        }
+        return _writer.Writer;
     }
 
     public void OnSaveTextError(Exception error)
@@ -144,6 +172,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     public void OnRemoteSaveSuccess()
     {
+        _serverCopyWanted = false;
         _log.Info("#Save# Saved save data to remote server.");
         _listener?.OnSaveDataSaveFinished();
     }
@@ -156,15 +185,18 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     public void OnLocalLoadSuccess(string text)
     {
-        var readable = TryAdopt(text, loaded =>
+        switch (Adopt(text, out var loaded))
         {
-            if (LocalSaveTime < ServerSaveTime)
+            case eSaveRead.NotASave:
+                OnLocalFileUnreadable();
+                break;
+            case eSaveRead.Document when LocalSaveTime < ServerSaveTime:
                 TryStaticStore();
-            else
-                Finish(loaded, "#Save# Loaded save data from the local file" + (_readingBackup ? " backup." : "."));
-        });
-        if (!readable)
-            OnLocalFileUnreadable();
+                break;
+            case eSaveRead.Document:
+                Finish(loaded!, "#Save# Loaded save data from the local file" + (_readingBackup ? " backup." : "."));
+                break;
+        }
     }
 
     public void OnLocalLoadError(string error)
@@ -186,16 +218,41 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     public void OnS3LoadSuccess(string text)
     {
-        if (!TryAdopt(text, loaded => Finish(loaded, "#Save# Loaded save data from remote S3.")))
-            TryServerCall();
+        switch (Adopt(text, out var loaded))
+        {
+            case eSaveRead.NotASave:
+                TryServerCall();
+                break;
+            case eSaveRead.Document:
+                Finish(loaded!, "#Save# Loaded save data from remote S3.");
+                break;
+        }
     }
 
     public void OnS3LoadError(string error) => TryServerCall();
 
     public void OnRemoteLoadSuccess(string text)
     {
-        if (!TryAdopt(text, loaded => Finish(loaded, "#Save# Loaded save data from remote server.")))
-            OnRemoteLoadError("DESERIALIZATION_ERROR");
+        switch (Adopt(text, out var loaded))
+        {
+            case eSaveRead.NotASave:
+                OnServerCopyUnreadable(text);
+                break;
+            case eSaveRead.Document:
+                Finish(loaded!, "#Save# Loaded save data from remote server.");
+                break;
+        }
+    }
+
+    /// <summary>The server's copy is no save (the server was sent something else): it is damaged, not a newer game.
+    /// It is kept beside the local file, play goes on from the live document, and the next save replaces it.</summary>
+    private void OnServerCopyUnreadable(string text)
+    {
+        var aside = Controller?.SetAsideServerCopy(_localSaveFilePath, text);
+        _log.Error("#Save# The server's copy of the game is no save; " + (aside is null ? "" : "it is kept as " + aside + ", ")
+                   + "the game goes on from the save on this device and the next save replaces it.");
+        _serverCopyWanted = true;
+        _listener?.OnSaveDataLoadFailed();
     }
 
     public void OnRemoteLoadError(string error)
@@ -212,25 +269,25 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         _listener?.OnSaveDataLoadFailed();
     }
 
-    /// <summary>Takes a loaded text: false when it is no document; a document of a newer version is refused;
-    /// otherwise the newer of it and the live document becomes the live one.</summary>
-    private bool TryAdopt(string text, Action<T> adopted)
+    /// <summary>Takes a loaded text: a document of a newer version is refused; otherwise a document and the live one,
+    /// the later of the two, becomes the live one.</summary>
+    private eSaveRead Adopt(string text, out T? loaded)
     {
-        var loaded = _serializer.Deserialize(text);
-        if (loaded == null)
-            return false;
-        if (!Refused(loaded))
+        var read = _serializer.Read(text, out loaded);
+        if (read == eSaveRead.NewerVersion)
         {
-            PersistentModel = Best(PersistentModel, loaded);
-            adopted(loaded);
+            Block(eSavingBlock.NewerVersion, "a save document of a newer version of the game was found; update the game to play it.");
+            _listener?.OnSaveDataLoadFailed();
         }
-        return true;
+        else if (loaded != null)
+            PersistentModel = Later(PersistentModel, loaded);
+        return read;
     }
 
     private void Finish(T loaded, string message)
     {
-        _log.Info(message);
-        _listener?.OnSaveDataLoadFinished(loaded);
+        _log.Info(ReferenceEquals(PersistentModel, loaded) ? message : "#Save# The copy read is an earlier game than the one on this device, which is kept.");
+        _listener?.OnSaveDataLoadFinished(PersistentModel!);
     }
 
     private void OnLocalFileUnreadable()
@@ -249,15 +306,6 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     {
         _readingBackup = true;
         Controller?.LoadLocalBackup(_localSaveFilePath);
-    }
-
-    private bool Refused(T loaded)
-    {
-        if (!loaded.IsFromNewerVersion())
-            return false;
-        Block(eSavingBlock.NewerVersion, "a save document of a newer version of the game was found; update the game to play it.");
-        _listener?.OnSaveDataLoadFailed();
-        return true;
     }
 
     private void Block(eSavingBlock block, string reason)
@@ -302,11 +350,18 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         Controller?.LoadRemote(_settings.remoteSaveFilePath);
     }
 
-    /// <summary>The newer of the two; a tie keeps the live document.</summary>
-    private T Best(T? live, T? loaded)
+    /// <summary>The later game of the two; a tie keeps the live document. Two copies by the same writer are ordered by
+    /// their save sequence, which no clock moves; others (older documents without one, copies from another device or
+    /// account) by their stamps. The document kept goes on from the higher sequence of the two, so the count never
+    /// goes back on this device.</summary>
+    private T Later(T? live, T loaded)
     {
-        if (live != null && loaded != null)
-            return live.timestamp < loaded.timestamp ? loaded : live;
-        return live ?? loaded ?? _generator.CreateNewPersistentModel();
+        if (live == null)
+            return loaded;
+        var bySequence = live.saveSequence > 0 && loaded.saveSequence > 0 && live.savedBy is { Length: > 0 } && live.savedBy == loaded.savedBy;
+        var later = bySequence ? loaded.saveSequence > live.saveSequence : loaded.timestamp > live.timestamp;
+        var kept = later ? loaded : live;
+        kept.saveSequence = Math.Max(live.saveSequence, loaded.saveSequence);
+        return kept;
     }
 }

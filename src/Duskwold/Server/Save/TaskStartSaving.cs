@@ -7,8 +7,9 @@ namespace Duskwold.Server.Save;
 
 /// <summary>
 /// Saves at once when play has started, so a new player's game exists on the device and on the server from the
-/// start, and saves again when the app quits while the game scene lives. Play itself turns saving on; the game
-/// saves on pause and turns saving off before a restart.
+/// start, and saves again when the app quits while the game scene lives, sending the server copy whenever the last one
+/// went: the quit is the run's last chance to. Play itself turns saving on; the game saves on pause and turns saving
+/// off before a restart.
 /// </summary>
 public sealed class TaskStartSaving : Task
 {
@@ -25,7 +26,7 @@ public sealed class TaskStartSaving : Task
             _application.Quitting += SaveBeforeQuitting;
             _subscribed = true;
         }
-        Save();
+        _saveService.Save();
         Complete();
     }
 
@@ -37,12 +38,12 @@ public sealed class TaskStartSaving : Task
         _subscribed = false;
     }
 
-    private void Save() => _saveService.Save();
-
     private void SaveBeforeQuitting()
     {
-        if (_saveService.IsSavingEnabled)
-            _log.Info("#Save# Saving the game before quitting.");
-        Save();
+        // Forcing the copy skips the save's own checks, so they are made here: no save while saving is off or a load runs.
+        if (!_saveService.IsSavingEnabled || _saveService.IsLoading)
+            return;
+        _log.Info("#Save# Saving the game before quitting.");
+        _saveService.ForceSaveInRemote();
     }
 }

@@ -14,7 +14,9 @@ namespace Duskwold.Server.Session;
 /// and leaves the task incomplete, so the splash can show the error and offer a retry; each failure code is logged
 /// once. A failure to reach the server (no answer, or a web page instead of the game's reply) is tried again by
 /// itself after <see cref="FirstRetrySeconds"/>, twice as long after each further one, at most
-/// <see cref="LongestRetrySeconds"/>. A login refused for a stored id is never turned into a new registration.
+/// <see cref="LongestRetrySeconds"/>. A login refused for a stored id is never turned into a new registration; when the
+/// device keeps two different ids (the preferences' and the account file's), the second is tried before the refusal
+/// is shown.
 /// </summary>
 public class TaskLoginOrRegister : Framework.Kernel.Task
 {
@@ -78,6 +80,13 @@ public class TaskLoginOrRegister : Framework.Kernel.Task
 
     private void OnFailed(int result, int errorCode)
     {
+        if (errorCode == ErrorCodes.UnableToLoadUser && !_registering && _staticModel.RefuseLocalUserId())
+        {
+            // One of the device's two copies of the id is damaged; the other may be the one the server knows.
+            FrameworkLog.Warning("#Login# The server does not know the player id in the preferences; logging in with the one in the account file.");
+            LoginOrRegister();
+            return;
+        }
         _attempting = false;
         if (_loggedCodes.Add(errorCode))
             FrameworkLog.Error("#Login# " + (_registering ? "Registering" : "Logging in") + " failed with code " + errorCode + " (result " + result + ").");

@@ -11,18 +11,22 @@ namespace Duskwold.UI.Framework;
 /// <summary>
 /// Tells the player on the loading screen why the start-up is held up and offers the retry: a failed login (with
 /// its code, and when the login tries again by itself) and a newer server copy of the game that could not be read.
-/// A login that then succeeds takes the message away. The login-error popup, once built, shows over it.
+/// A login that then succeeds takes the message away. The login-error popup, once built, shows over it. It also tells
+/// the player, once, when the server had lost the player's records and made the account again.
 /// </summary>
 public sealed class StartupProblemPresenter : IInitializable, IDisposable
 {
     [Inject] private IMessageBusGlobalSubscriber _bus = null!;
     [Inject] private ILoadingScreen _screen = null!;
 
+    private bool _accountRemade;
+
     public void Initialize()
     {
         _bus.SubscribeToGlobalBus<LoginErrorEvent>(OnLoginError);
         _bus.SubscribeToGlobalBus<LoginOkEvent>(OnLoginOk);
         _bus.SubscribeToGlobalBus<SaveCopyUnreadableEvent>(OnSaveCopyUnreadable);
+        _bus.SubscribeToGlobalBus<AccountRemadeEvent>(OnAccountRemade);
     }
 
     public void Dispose()
@@ -30,7 +34,13 @@ public sealed class StartupProblemPresenter : IInitializable, IDisposable
         _bus.UnSubscribeFromGlobalBus<LoginErrorEvent>(OnLoginError);
         _bus.UnSubscribeFromGlobalBus<LoginOkEvent>(OnLoginOk);
         _bus.UnSubscribeFromGlobalBus<SaveCopyUnreadableEvent>(OnSaveCopyUnreadable);
+        _bus.UnSubscribeFromGlobalBus<AccountRemadeEvent>(OnAccountRemade);
     }
+
+    /// <summary>What the player is told when the server made the account again.</summary>
+    public const string AccountRemadeNotice =
+        "The game's records on this computer were damaged or missing and have been made again. Your village is as you last saved it, "
+        + "but the gems you held are lost: only those records kept them.";
 
     /// <summary>The player's sentence for a failed login.</summary>
     public static string Describe(LoginErrorEvent failure)
@@ -57,7 +67,15 @@ public sealed class StartupProblemPresenter : IInitializable, IDisposable
         _screen.ShowProblem(Describe(failure), failure.Retry);
     }
 
-    private void OnLoginOk(IMessageBusEvent _) => _screen.ClearProblem();
+    private void OnLoginOk(IMessageBusEvent _)
+    {
+        _screen.ClearProblem();
+        // Told once the player is in again on the account made anew, over the screen the start-up has set up by then.
+        if (!_accountRemade)
+            return;
+        _accountRemade = false;
+        _screen.ShowNotice(AccountRemadeNotice);
+    }
 
     private void OnSaveCopyUnreadable(IMessageBusEvent message)
     {
@@ -66,4 +84,6 @@ public sealed class StartupProblemPresenter : IInitializable, IDisposable
             $"The newer copy of your game on the server could not be read; the game waits for it. Trying again in {unreadable.NextTryInSeconds:0} s."),
             unreadable.Retry);
     }
+
+    private void OnAccountRemade(IMessageBusEvent _) => _accountRemade = true;
 }

@@ -15,10 +15,15 @@ public interface ILoadingScreen
 
     void Show();
 
+    /// <summary>Hides the screen; while a notice waits to be read, once the player has tapped it away.</summary>
     void Hide();
 
     /// <summary>Shows the screen saying why the start-up is held up, with a retry when one is given.</summary>
     void ShowProblem(string message, Action? retry);
 
     void ClearProblem();
+
+    /// <summary>Shows the screen telling the player what the start-up had to give up, with an OK button; the screen
+    /// stays up until the player has tapped it.</summary>
+    void ShowNotice(string message);
 }

@@ -9,7 +9,8 @@ namespace Velmora.Core.Game.UI;
 /// The screen the kernel shows over a scene change: the game's name on a dark cover and a progress bar the kernel
 /// fills with its loading progress. When its show has ended it tells the kernel. When the start-up is held up (the
 /// login failed, the server's copy of the game could not be read) it says what failed and offers a retry below the
-/// bar.
+/// bar. A notice (what the start-up had to give up) is said above the bar with an OK button, and the screen stays up
+/// until the player has tapped it, so it is read before play shows.
 /// </summary>
 public class LoadingScreen : FadeMenu, ILoadingScreen
 {
@@ -20,15 +21,24 @@ public class LoadingScreen : FadeMenu, ILoadingScreen
     public const string ProblemName = "LoadingProblem";
     public const string RetryName = "LoadingRetry";
     public const string RetryLabel = "Try again";
+    public const string NoticeName = "LoadingNotice";
+    public const string NoticeOkName = "LoadingNoticeOk";
+    public const string NoticeOkLabel = "OK";
 
     private Image? _bar;
     private float _progress;
     private Text? _problem;
     private SceneObject? _retry;
     private Action? _retryAction;
+    private Text? _notice;
+    private SceneObject? _noticeOk;
+    private bool _hideOnceRead;
 
     /// <summary>What the screen says failed; null while nothing does.</summary>
     public string? Problem => _problem is { SceneObject.ActiveSelf: true } ? _problem.Value : null;
+
+    /// <summary>The notice the player has not tapped away yet; null while there is none.</summary>
+    public string? Notice => _notice is { SceneObject.ActiveSelf: true } ? _notice.Value : null;
 
     /// <summary>The value of the progress bar, 0 to 1; the sliced fill grows from the left.</summary>
     public float Progress
@@ -72,12 +82,24 @@ public class LoadingScreen : FadeMenu, ILoadingScreen
         var button = retry.AddComponent<Button>();
         button.TargetGraphic = retryFace;
         UiKit.Label(UiKit.Stretch(UiKit.Child(retry, "Label")), RetryLabel, 28f, UiPalette.ParchmentLight).RaycastTarget = false;
+        var notice = UiKit.Label(UiKit.Anchored(root, NoticeName, new(0.08f, 0.315f), new(0.92f, 0.52f)), "", UiKit.BodySize, UiPalette.ParchmentLight);
+        notice.Wrap = true;
+        notice.Alignment = global::Duskwold.Engine.Typography.TextAlignment.Center;
+        notice.RaycastTarget = false;
+        var noticeOk = UiKit.Anchored(root, NoticeOkName, new(0.36f, 0.255f), new(0.64f, 0.305f));
+        var noticeOkButton = noticeOk.AddComponent<Button>();
+        noticeOkButton.TargetGraphic = UiKit.Slice(noticeOk.AddComponent<Image>(), UiSprites.Button, UiPalette.KingdomBlue);
+        UiKit.Label(UiKit.Stretch(UiKit.Child(noticeOk, "Label")), NoticeOkLabel, 28f, UiPalette.ParchmentLight).RaycastTarget = false;
         var screen = root.AddComponent<T>();
         screen._bar = bar;
         screen._problem = problem;
         screen._retry = retry;
+        screen._notice = notice;
+        screen._noticeOk = noticeOk;
         button.OnClick.AddListener(() => screen._retryAction?.Invoke());
+        noticeOkButton.OnClick.AddListener(screen.NoticeRead);
         screen.ClearProblem();
+        screen.SetNoticeShown(false);
         screen.Progress = 0f;
         return screen;
     }
@@ -107,6 +129,44 @@ public class LoadingScreen : FadeMenu, ILoadingScreen
         _retryAction = null;
     }
 
+    /// <summary>Shows the screen (unless it is up or on its way) saying <paramref name="message"/> with an OK button;
+    /// until the player taps it, a hide of the screen waits.</summary>
+    public void ShowNotice(string message)
+    {
+        if (!IsVisible && !IsTransitioning)
+        {
+            Show();
+        }
+        if (_notice == null)
+        {
+            return;
+        }
+        _notice.Value = message;
+        SetNoticeShown(true);
+    }
+
+    private void NoticeRead()
+    {
+        SetNoticeShown(false);
+        if (_hideOnceRead)
+        {
+            _hideOnceRead = false;
+            Hide();
+        }
+    }
+
+    private void SetNoticeShown(bool shown)
+    {
+        _notice?.SceneObject.SetActive(shown);
+        _noticeOk?.SetActive(shown);
+        OnNoticeShown(shown);
+    }
+
+    /// <summary>A notice has come or gone; a screen with more in the notice's place makes way for it meanwhile.</summary>
+    protected virtual void OnNoticeShown(bool shown)
+    {
+    }
+
     protected override void PreShow() => Progress = 0;
 
     protected override void PostShow() => ShowFinished?.Invoke();
@@ -115,5 +175,13 @@ public class LoadingScreen : FadeMenu, ILoadingScreen
 
     void ILoadingScreen.Show() => Show();
 
-    void ILoadingScreen.Hide() => Hide();
+    void ILoadingScreen.Hide()
+    {
+        if (Notice != null)
+        {
+            _hideOnceRead = true;
+            return;
+        }
+        Hide();
+    }
 }

@@ -38,6 +38,7 @@ public sealed class SplashScreen : LoadingScreen
     [Inject(Optional = true)] private IRandom? _random = null;
 
     private float _secondsSinceLastTip;
+    private bool _noticeShown;
 
     /// <summary>The number of the tip shown (1 to <see cref="tipsCount"/>; 0 before the first).</summary>
     public int TipNumber { get; private set; }
@@ -93,7 +94,7 @@ public sealed class SplashScreen : LoadingScreen
         if (userIdLabel != null)
             userIdLabel.Value = _user is { id_user.Length: > 0 } user ? "ID " + user.id_user : "";
         _secondsSinceLastTip += SceneObject.Engine?.Time.UnscaledDeltaTime ?? 0f;
-        if (_secondsSinceLastTip < secondsBetweenTips)
+        if (_noticeShown || _secondsSinceLastTip < secondsBetweenTips)
             return;
         _secondsSinceLastTip = 0f;
         ChangeRandomTipAnimated();
@@ -104,14 +105,27 @@ public sealed class SplashScreen : LoadingScreen
     {
     }
 
+    /// <summary>The tip makes way for a notice, which takes its place until the player has read it; no tip changes
+    /// meanwhile.</summary>
+    protected override void OnNoticeShown(bool shown)
+    {
+        _noticeShown = shown;
+        ShowTipArea(!shown);
+    }
+
     /// <summary>A tip change under way is cut off, its area left whole.</summary>
     protected override void PreHide()
     {
         base.PreHide();
+        ShowTipArea(true);
+    }
+
+    private void ShowTipArea(bool shown)
+    {
         if (tipArea == null)
             return;
         UiTweens.For(tipArea.SceneObject).Kill(tipArea.SceneObject);
         tipArea.Transform.LocalScale = System.Numerics.Vector3.One;
-        tipArea.SceneObject.SetActive(true);
+        tipArea.SceneObject.SetActive(shown);
     }
 }

@@ -1,0 +1,47 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Duskwold.GameServer.Tests.Faults;
+
+/// <summary>
+/// The standalone server given what it cannot start with: it says what failed and exits 1, or 2 for a command line it
+/// does not take, where it used to end on an unhandled exception (SIGABRT, exit 134).
+/// </summary>
+public sealed class StartFailureTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("duskwold-start-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    public static TheoryData<string, string[], int, string> Failures => new()
+    {
+        { "a database that is garbage", ["--port", "0", "--db", "<folder>/garbage.db"], 1, "The database '<folder>/garbage.db' cannot be opened: SQLite Error 26: 'file is not a database'." },
+        { "a database that is a folder", ["--port", "0", "--db", "<folder>"], 1, "The database '<folder>' cannot be opened: it is a folder." },
+        { "a database in a missing folder", ["--port", "0", "--db", "<folder>/gone/s.db"], 1, "The database '<folder>/gone/s.db' cannot be opened: its folder '<folder>/gone' does not exist." },
+        { "a port in use", ["--port", "<taken>", "--db", "<folder>/s.db"], 1, "The server cannot listen: Failed to bind to address http://127.0.0.1:<taken>: address already in use." },
+        { "an unknown option", ["--dbase", "<folder>/s.db"], 2, "unknown option '--dbase'" },
+        { "an option without its value", ["--db", "<folder>/s.db", "--port"], 2, "--port needs a value" },
+        { "a port that is no number", ["--port", "80a"], 2, "--port needs a whole number from 0 to 65535" },
+        { "a port out of range", ["--port", "65536"], 2, "--port needs a whole number from 0 to 65535" },
+        { "a seed that is no number", ["--seed", "1.5"], 2, "--seed needs a whole number" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public async Task A_start_that_cannot_be_made_says_what_failed_and_exits_with_its_code(string _, string[] arguments, int code, string message)
+    {
+        File.WriteAllBytes(Path.Combine(_folder, "garbage.db"), [.. Enumerable.Range(0, 5000).Select(i => (byte)(i * 7919 % 251))]);
+        using var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        var port = ((IPEndPoint)taken.LocalEndpoint).Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string Fill(string text) => text.Replace("<folder>", _folder, StringComparison.Ordinal).Replace("<taken>", port, StringComparison.Ordinal);
+
+        var (exitCode, errors) = await ServerProcess.RunToExitAsync([.. arguments.Select(Fill)]);
+
+        Assert.Equal(code, exitCode);
+        Assert.Contains(Fill(message), errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
+        if (code == 2)
+            Assert.Contains("usage: Duskwold.GameServer", errors, StringComparison.Ordinal);
+    }
+}
