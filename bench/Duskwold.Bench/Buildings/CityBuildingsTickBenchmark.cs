@@ -1,8 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Duskwold.App;
-using Duskwold.Content.Scenes;
-using Duskwold.Engine.Injection;
-using Duskwold.Game.Loop;
+using Duskwold.Bench.Game;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.Currencies.Domain;
@@ -20,27 +17,14 @@ public class CityBuildingsTickBenchmark
 {
     private const float Frame = 1f / 60f;
 
-    private GameApp? _app;
-    private string _folder = string.Empty;
+    private HeadlessGame? _game;
     private IBuildingsSystem _buildings = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Directory.CreateTempSubdirectory("duskwold-bench-buildings-").FullName;
-        _app = AppComposition.Compose(new AppOptions { Headless = true, DataPath = _folder, Seed = 3 }, TextWriter.Null, TextWriter.Null);
-        var loop = _app.Start();
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        DiContainer? container = null;
-        while (container == null && clock.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            loop.RunFrame();
-            if (loop.Scenes.GetSceneByName(StartupContent.GameSceneName)?.Container is { } game && game.TryResolve<GameSystem>(out var system) &&
-                system.IsPlaying)
-                container = game;
-        }
-        if (container == null)
-            throw new TimeoutException("the game did not reach play");
+        _game = new HeadlessGame("buildings", seed: 3);
+        var container = _game.Container;
         _buildings = container.Resolve<IBuildingsSystem>();
         var currencies = container.Resolve<ICurrencyService>();
         _buildings.Dispose();
@@ -62,11 +46,7 @@ public class CityBuildingsTickBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _app?.Stop();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _game?.Dispose();
 
     [Benchmark]
     public void Tick() => _buildings.Tick(Frame);
