@@ -34,6 +34,12 @@ namespace Duskwold.Tests.Modules.LocalQuests;
 public sealed class QuestsWorld : IDisposable
 {
     public QuestsWorld(Action<DuskwoldGameStaticModel> configure, string loadedCity = "CITY_01", params string[] enabled)
+        : this(configure, _ => { }, loadedCity, enabled)
+    {
+    }
+
+    /// <param name="bind">More bindings for the test, made before the module starts.</param>
+    public QuestsWorld(Action<DuskwoldGameStaticModel> configure, Action<DiContainer> bind, string loadedCity, params string[] enabled)
     {
         configure(Configuration);
         Engine = new EngineLoop();
@@ -66,6 +72,7 @@ public sealed class QuestsWorld : IDisposable
         Container.Install(new JewelsInstaller());
         Container.Install(new LocalQuestsInstaller());
         Container.Bind<IPrestigeQuestsService>().To<PrestigeQuestsService>().AsSingle();
+        bind(Container);
         Engine.StartContext(Container);
         Container.Resolve<IJewelsService>().Initialize();
         foreach (var city in Configuration.questGroups.Values.Where(g => g.type == nameof(eQuestGroupType.CITY)))
@@ -323,11 +330,12 @@ public sealed class QuestsWorld : IDisposable
         public void SendEventCompletedWithExtraData(string eventId, string extraData, string tag2, string tag3, string tag4, Action<CallBase>? onSuccess, Action<CallBase>? onFail) { }
     }
 
-    /// <summary>One listening screen that writes down every quest event it hears.</summary>
+    /// <summary>One listening screen that writes down every quest event it hears, and the real screens a test opens.</summary>
     public sealed class FakeScreens : IBuildingsMenus, IQuestsRefreshMenu
     {
         public List<string> Heard { get; } = [];
-        public IEnumerable<T> GetListeningMenus<T>() where T : class => this is T me ? [me] : [];
+        public List<object> Open { get; } = [];
+        public IEnumerable<T> GetListeningMenus<T>() where T : class => Open.Prepend(this).OfType<T>();
         public bool IsBuildingMenuOpenOn(string buildingId) => false;
         public void OnQuestGroupUpdated(string questGroupId, eQuestGroupType type) => Heard.Add($"group {questGroupId} {type}");
         public void OnQuestUpdated(string questId, eQuestGroupType type) => Heard.Add($"updated {questId} {type}");
