@@ -6,7 +6,8 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough.UI.Screens;
 
-/// <summary>The quests menu in the window: the village's tab with a quest to claim, and each other tab.</summary>
+/// <summary>The quests in the window: the footer's strip with a quest to claim, the menu's village tab with it, and each
+/// other tab.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class QuestsScreenshotTests
 {
@@ -23,6 +24,9 @@ public sealed class QuestsScreenshotTests
         tour.Tap(BuildingMenuBuilder.CloseButtonName);
         tour.StepUntil(() => !tour.Game<DuskwoldUISystem>()!.IsMenuOpened(BuildingMenu.Id) && tour.CanTap("QuestsButton"), maxFrames: 120, what: "the footer");
         tour.Step(10);
+        // the footer's strip shows the quest done with its Claim
+        Assert.True(tour.CanTap(FooterQuestsView.ClaimButtonName));
+        Shoot(tour, folder, "village_footer_quest");
         tour.Tap("QuestsButton");
         tour.StepUntil(() => tour.CanTap("C01_QUEST_01" + QuestCompletedState.ClaimSuffix), maxFrames: 120, what: "the quests menu");
         tour.Step(30);

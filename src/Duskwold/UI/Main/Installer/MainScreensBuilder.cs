@@ -15,6 +15,8 @@ using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Main.Settings;
 using Duskwold.UI.Main.Shortcuts;
 using Duskwold.UI.Main.VillageProgress;
+using Duskwold.UI.Screens.Quests.Views;
+using Duskwold.Framework.Shared;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -47,6 +49,9 @@ public static class MainScreensBuilder
 
     /// <summary>Over the footer's right end.</summary>
     public static readonly Vector2 MultipliersPosition = new(540f - 100f, -960f + 330f);
+
+    /// <summary>Over the footer's main bar, left of the multipliers.</summary>
+    public static readonly Vector2 FooterQuestsPosition = new(-130f, -960f + 296f);
 
     /// <summary>The main bar's buttons: footer id (also the object's name), icon, caption and the menu it opens.</summary>
     public static readonly (string Name, string Icon, string Caption, string MenuId)[] FooterButtons =
@@ -187,6 +192,11 @@ public static class MainScreensBuilder
         if (footer is ResourceMultipliersFooterWidget withMultipliers)
         {
             withMultipliers.resourceMultipliersWidget = ResourceMultipliersView.Build(screen, MultipliersPosition);
+        }
+
+        if (footer is VillageFooterWidget village)
+        {
+            village.questsWidget = FooterQuestsView.Build(screen, FooterQuestsPosition, eQuestGroupType.CITY);
         }
 
         footer._backButton = GameKit.Button<DuskwoldButtonBase>(secondary, BackButtonName, "Back", ButtonStyle.Neutral, new Vector2(-540f + 150f, 0f), new Vector2(240f, 110f));
