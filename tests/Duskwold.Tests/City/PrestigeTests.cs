@@ -143,4 +143,38 @@ public class PrestigeTests
         Assert.Contains("#PRESTIGE# could not find prestige village with id = CITY_07, can happen naturally when switching cities", kit.Lines);
         Assert.Equal([("CITY_01", 0), ("CITY_02", 1)], prestige.GeneratePersistentModel().prestigeVillages.Select(v => (v.cityId, v.chapterIndex)));
     }
+
+    private sealed class Trips : Duskwold.Modules.Travel.Domain.ITravelService
+    {
+        public List<(string To, string From, CancellationToken Token)> Made { get; } = [];
+        public bool IsTravelling => false;
+        public Task Travel(string destinationCityId, string originCityId, CancellationToken ct)
+        {
+            Made.Add((destinationCityId, originCityId, ct));
+            return Task.CompletedTask;
+        }
+    }
+
+    [Fact]
+    public void The_travel_on_goes_to_the_next_village_under_the_game_s_token_and_from_the_last_one_only_logs()
+    {
+        var (prestige, _, cities, kit) = Make();
+        var trips = new Trips();
+        using var engine = new Duskwold.Engine.EngineLoop();
+        using var cancellation = new Duskwold.Framework.Kernel.GameCancellationTokenSource(engine.Application);
+        kit.Container.Bind<PrestigeSystem>().FromInstance(prestige);
+        kit.Container.Bind<Duskwold.Modules.Travel.Domain.ITravelService>().FromInstance(trips);
+        kit.Container.Bind<Duskwold.Framework.Kernel.GameCancellationTokenSource>().FromInstance(cancellation);
+        var travel = kit.Make<Duskwold.UI.Main.VillageProgress.TravelUIService>();
+        var log = new List<string>();
+        using var listening = Duskwold.Framework.FrameworkLog.Listen((_, line) => log.Add(line));
+
+        travel.TravelToNextCity();
+        Assert.Equal([("CITY_02", "CITY_01", cancellation.Token)], trips.Made);
+
+        cities.SetCurrentNormalCity("CITY_02");
+        travel.TravelToNextCity();
+        Assert.Single(trips.Made);
+        Assert.Equal(["#TRAVEL# could not travel to next city"], log);
+    }
 }

@@ -43,6 +43,7 @@ public sealed class MainScreensInstaller : Duskwold.Engine.Injection.Installer
     {
         Container.Bind<IVillageProgressUIModelsService>().To<VillageProgressUIModelsService>().AsSingle();
         Container.Bind<IVillageProgressUIService>().To<VillageProgressUIService>().AsSingle();
+        Container.Bind<ITravelUIService>().To<TravelUIService>().AsSingle();
         Container.Bind<IUpgradeVillagePopup>().To<UpgradeVillagePopupOpener>().AsSingle();
         Container.Bind<IResourceMultipliersUIModelsService>().To<ResourceMultipliersUIModelsService>().AsSingle();
         if (!Container.HasBinding<ITimedProductionMultiplierService>(ResourceMultipliersUIModelsService.VideoMultiplierId))
