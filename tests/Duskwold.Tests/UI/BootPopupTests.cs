@@ -1,4 +1,3 @@
-using Duskwold.Engine.Localization;
 using Duskwold.Engine.Scenes;
 using Velmora.Core.Game.UI;
 using Text = Duskwold.Engine.UI.Text;
@@ -11,25 +10,13 @@ public sealed class BootPopupTests : IDisposable
 
     public void Dispose() => _ui.Dispose();
 
-    /// <summary>The game's own text sheets, found from the test's folder up to the repository.</summary>
-    private static Localization Texts()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !Directory.Exists(Path.Combine(folder.FullName, "content", "texts")))
-        {
-            folder = folder.Parent;
-        }
-
-        return new(Path.Combine(folder!.FullName, "content", "texts"));
-    }
-
     [Theory]
     [InlineData(7, "The network answered with a web page", "Error code 7")]
     [InlineData(4, "The game could not log you in", "Error code 4")]
     public void The_login_error_shows_the_proxy_message_for_code_7_and_the_general_one_otherwise(int code, string message, string codeText)
     {
         var popup = LoginErrorPopup.Create(_ui.Scene.CreateRoot("Boot"), "Connection problem", "OK");
-        popup.Texts = Texts();
+        popup.Texts = GameTexts.Load();
         popup.Initialize();
         popup.SetData(code);
         Assert.StartsWith(message, popup.errorMessageLabel!.Value);
@@ -48,7 +35,7 @@ public sealed class BootPopupTests : IDisposable
         var label = _ui.Scene.CreateRectRoot("Label").AddComponent<Text>();
         label.Value = "before";
         var localize = label.SceneObject.AddComponent<TextLocalize>();
-        localize.Texts = Texts();
+        localize.Texts = GameTexts.Load();
         localize.Localize();
         Assert.Equal("", label.Value);
         localize.key = "UI_NEW_VERSION_BUTTON";

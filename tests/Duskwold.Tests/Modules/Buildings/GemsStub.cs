@@ -16,6 +16,9 @@ public class GemsStub : DispatchProxy
 
     public List<int> Spent { get; } = [];
 
+    /// <summary>The item type each spend was labelled with.</summary>
+    public List<string> SpentFor { get; } = [];
+
     public List<int> Refunded { get; } = [];
 
     private Action<bool>? _pending;
@@ -44,6 +47,7 @@ public class GemsStub : DispatchProxy
             throw new NotSupportedException(targetMethod?.Name + " is not part of the buildings' tests");
         var callback = (Action<bool>)args![3]!;
         Spent.Add((int)args[0]!);
+        SpentFor.Add((string)args[1]!);
         if (Hold)
             _pending = callback;
         else

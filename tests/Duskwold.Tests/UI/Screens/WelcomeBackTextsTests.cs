@@ -1,4 +1,3 @@
-using Duskwold.Engine.Localization;
 using Duskwold.Game.Away.Domain;
 using Duskwold.UI.Screens.WelcomeBack.Services;
 
@@ -6,14 +5,6 @@ namespace Duskwold.Tests.UI.Screens;
 
 public sealed class WelcomeBackTextsTests
 {
-    private static Localization Texts()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !Directory.Exists(Path.Combine(folder.FullName, "content", "texts")))
-            folder = folder.Parent;
-        return new(Path.Combine(folder!.FullName, "content", "texts"));
-    }
-
     private static WelcomeUIModel Model(int away, int limit, params AttackerData[] raiders) => new(
         new AwaySimulationResult(
             new AwayProductionSimulationResult(new Dictionary<string, double> { ["wood"] = 100 }, new Dictionary<string, double>()),
@@ -31,7 +22,7 @@ public sealed class WelcomeBackTextsTests
     public void The_absence_past_the_limit_shows_the_limit_in_red_and_the_storage_box_says_what_more_boxes_would_do(
         int away, int limit, bool allBoxes, string description, string storageBox)
     {
-        var texts = new WelcomeBackTexts(Texts());
+        var texts = new WelcomeBackTexts(GameTexts.Load());
         var model = Model(away, limit);
         Assert.Equal(description, texts.Description(model));
         Assert.Equal(storageBox, texts.StorageBox(model, allBoxes));
@@ -40,7 +31,7 @@ public sealed class WelcomeBackTextsTests
     [Fact]
     public void Named_raiders_are_listed_once_each_and_raiders_without_names_are_counted_by_raid()
     {
-        var texts = new WelcomeBackTexts(Texts());
+        var texts = new WelcomeBackTexts(GameTexts.Load());
         Assert.Equal("Raided by Rook, Ash", texts.Attackers(Model(60, 60, new("Rook", "a"), new("Ash", "b"), new("Rook", "a"))));
         Assert.Equal("Raiders came 3 times", texts.Attackers(Model(60, 60, new("", ""), new("", ""), new("", ""))));
         Assert.Equal("Raiders came once", texts.Attackers(Model(60, 60, [new("", "")])));

@@ -44,6 +44,8 @@ public sealed class MainScreensInstaller : Duskwold.Engine.Injection.Installer
         Container.Bind<IVillageProgressUIModelsService>().To<VillageProgressUIModelsService>().AsSingle();
         Container.Bind<IVillageProgressUIService>().To<VillageProgressUIService>().AsSingle();
         Container.Bind<ITravelUIService>().To<TravelUIService>().AsSingle();
+        Container.Bind<IVillagersUIModelsService>().To<VillagersUIModelsService>().AsSingle();
+        Container.Bind<IDailyGeneratorsUIService>().To<DailyGeneratorsUIService>().AsSingle();
         Container.Bind<IUpgradeVillagePopup>().To<UpgradeVillagePopupOpener>().AsSingle();
         Container.Bind<IResourceMultipliersUIModelsService>().To<ResourceMultipliersUIModelsService>().AsSingle();
         if (!Container.HasBinding<ITimedProductionMultiplierService>(ResourceMultipliersUIModelsService.VideoMultiplierId))

@@ -54,7 +54,7 @@ public sealed class QuestScreens : IDisposable
         System.Initialize();
     }
 
-    private readonly Localization _texts = Texts();
+    private readonly Localization _texts = GameTexts.Load();
 
     public UiFixture Ui { get; } = new();
 
@@ -87,14 +87,6 @@ public sealed class QuestScreens : IDisposable
 
     /// <summary>A text as it reads, without its rich-text tags.</summary>
     public static string Plain(string text) => global::System.Text.RegularExpressions.Regex.Replace(text, "<[^>]+>", "");
-
-    private static Localization Texts()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !Directory.Exists(Path.Combine(folder.FullName, "content", "texts")))
-            folder = folder.Parent;
-        return new(Path.Combine(folder!.FullName, "content", "texts"));
-    }
 
     /// <summary>The actions the screens ask for, written down.</summary>
     public sealed class QuestActions : IQuestsUIService

@@ -1,3 +1,5 @@
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
 namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>The workers screens' models.</summary>
@@ -9,6 +11,15 @@ public interface IWorkersUIModelsService
     IStopWorkingUIModel GetStopWorkingModel(string buildingId);
 
     IBuildingWorkersGeneralMenuUIModel GetBuildingWorkersGeneralMenuUIModel();
+
+    /// <summary>
+    /// What the bar shows over a building's workers, with its production: a producer's or converter's output, a
+    /// converter's inputs, then its secondary outputs (a currency named twice is listed twice); empty for any other id.
+    /// </summary>
+    IReadOnlyList<RelevantCurrencyData> GetResourceTypesForBuiltWorkerBuilding(string buildingId);
+
+    /// <summary>The same over every built producer and converter, in the buildings' order, each currency once.</summary>
+    IReadOnlyList<RelevantCurrencyData> GetResourceTypesForBuiltWorkerBuildings();
 
     int EmployedVillagersCount { get; }
 

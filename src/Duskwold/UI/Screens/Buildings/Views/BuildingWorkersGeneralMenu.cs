@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Services;
@@ -35,6 +36,11 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu
     private IBuildingWorkersGeneralMenuUIModel? _model;
 
     public override string MenuId => Id;
+
+    /// <summary>The resources of every built producer and converter, with their production.</summary>
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => _workersModels?.GetResourceTypesForBuiltWorkerBuildings() ?? [];
+
+    [Inject(Optional = true)] private IWorkersUIModelsService? _workersModels = null;
 
     public IReadOnlyList<BuildingWorkersGeneralWidget> Rows => _rows.Where(r => r.SceneObject.ActiveSelf).ToList();
 
