@@ -5,8 +5,8 @@ namespace Duskwold.Tests.Modules.Buildings;
 
 /// <summary>
 /// The purchase service as the buildings reach it: only the gem spend behind a confirmation, answered by the test
-/// (at once with <see cref="Answer"/>, or later through <see cref="Release"/> while <see cref="Hold"/> is set), and the
-/// gems it gives back.
+/// (at once with <see cref="Answer"/>, or later through <see cref="Release"/> while <see cref="Hold"/> is set), after a
+/// confirmation the test may hold open (<see cref="HoldConfirmation"/>), and the gems it gives back.
 /// </summary>
 public class GemsStub : DispatchProxy
 {
@@ -14,10 +14,23 @@ public class GemsStub : DispatchProxy
 
     public bool Hold { get; set; }
 
+    /// <summary>What each spend took, priced again once confirmed.</summary>
     public List<int> Spent { get; } = [];
 
     /// <summary>The item type each spend was labelled with.</summary>
     public List<string> SpentFor { get; } = [];
+
+    /// <summary>The gem confirmation stays open until <see cref="Confirm"/>.</summary>
+    public bool HoldConfirmation { get; set; }
+
+    private Action? _confirming;
+
+    public void Confirm()
+    {
+        var confirming = _confirming;
+        _confirming = null;
+        confirming?.Invoke();
+    }
 
     public List<int> Refunded { get; } = [];
 
@@ -45,13 +58,24 @@ public class GemsStub : DispatchProxy
         }
         if (targetMethod?.Name != nameof(IPurchaseService.TrySpendGems))
             throw new NotSupportedException(targetMethod?.Name + " is not part of the buildings' tests");
-        var callback = (Action<bool>)args![3]!;
-        Spent.Add((int)args[0]!);
+        var amount = (int)args![0]!;
+        var callback = (Action<bool>)args[3]!;
+        var reprice = args.Length > 5 ? args[5] as Func<int> : null;
         SpentFor.Add((string)args[1]!);
-        if (Hold)
-            _pending = callback;
+        void Confirmed()
+        {
+            // priced again once confirmed, as the purchase service does before it asks the server
+            var charged = Math.Min(reprice?.Invoke() ?? amount, amount);
+            Spent.Add(charged);
+            if (Hold)
+                _pending = callback;
+            else
+                callback(Answer);
+        }
+        if (HoldConfirmation)
+            _confirming = Confirmed;
         else
-            callback(Answer);
+            Confirmed();
         return null;
     }
 }

@@ -75,6 +75,22 @@ public sealed class PurchaseTests : IAsyncLifetime
         Assert.Equal(gems, _world.Currencies.GetGems());
     }
 
+    [Theory]
+    [InlineData(4, 4, true)]   // the job got cheaper while the question was open
+    [InlineData(9, 6, true)]   // never more than the player confirmed
+    [InlineData(0, 0, true)]   // it became free: nothing is asked of the server
+    public void A_spend_priced_again_once_confirmed_pays_the_new_price_up_to_the_confirmed_one(int repriced, int spent, bool paid)
+    {
+        var gems = _world.Currencies.GetGems();
+        bool? answer = null;
+        _world.Purchases.TrySpendGems(6, "Workshops", "smithy", result => answer = result, priceAtPayment: () => repriced);
+        _world.Device.RunUntil(() => answer.HasValue);
+        Assert.Equal(paid, answer);
+        Assert.Equal(["confirm 6"], _world.ScriptedPopups.Shown);
+        Assert.Equal(gems - spent, _world.Device.User.resources["gems"].Value);
+        Assert.Equal(gems - spent, _world.Currencies.GetGems());
+    }
+
     [Fact]
     public void Gems_beyond_the_balance_offer_the_shop_and_ask_nothing_of_the_server()
     {

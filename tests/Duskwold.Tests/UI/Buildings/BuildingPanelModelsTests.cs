@@ -268,6 +268,32 @@ public sealed class BuildingPanelModelsTests
         Assert.Equal(1, world.Currencies.Get("tool"));
     }
 
+    [Fact]
+    public async Task A_queue_speed_up_confirmed_after_its_queue_ran_on_pays_the_price_of_what_is_left()
+    {
+        using var world = new Config()
+            .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2))
+            .Workers("SMITHY", 0, 0f, 0, 4)
+            .Recipe("R_TOOL", "tool", 1, "10", 1, 1, ("wood", 1))
+            .Workshop("SMITHY", [10], "R_TOOL")
+            .Start();
+        world.Currencies.Add("wood", 10);
+        var smithy = world.Create<WorkshopBuildingController>("SMITHY");
+        await smithy.TryStartProducing("tool", 1, null);
+        var screens = new DiContainer(world.Container, "queue panel", world.Engine.Log);
+        screens.BindInstance<ITimeToGemsService>(new SecondsToGems()).AsSingle();
+        var queue = screens.Instantiate<QueueUIService>();
+        world.Gems.HoldConfirmation = true;
+        queue.AccelerateQueue("SMITHY");
+
+        world.Run(4);
+        world.Gems.Confirm();
+
+        Assert.Equal([6], world.Gems.Spent);
+        Assert.Empty(smithy.Queue.Items);
+        Assert.Equal(1, world.Currencies.Get("tool"));
+    }
+
     [Theory]
     [InlineData("0", false)]
     [InlineData("1m 30s", true)]

@@ -21,9 +21,11 @@ public interface IPurchaseService
     /// <summary>
     /// Asks the player, spends the gems on the server and calls back exactly once with whether they were spent. When
     /// <paramref name="isStillWanted"/> answers false once the player has confirmed (what the gems pay for ended while
-    /// the question was open), nothing is spent and the answer is false.
+    /// the question was open), nothing is spent and the answer is false. <paramref name="priceAtPayment"/> prices it
+    /// again once confirmed (a running job got cheaper while the question was open); the spend is never more than
+    /// the amount the player confirmed.
     /// </summary>
-    void TrySpendGems(int amount, string itemType, string itemId, Action<bool> callback, Func<bool>? isStillWanted = null);
+    void TrySpendGems(int amount, string itemType, string itemId, Action<bool> callback, Func<bool>? isStillWanted = null, Func<int>? priceAtPayment = null);
 
     /// <summary>Gives back gems spent on something that ended by itself before the payment could take effect.</summary>
     void RefundGems(int amount, string itemType, string itemId);

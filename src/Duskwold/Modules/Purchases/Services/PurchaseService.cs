@@ -65,7 +65,7 @@ public sealed partial class PurchaseService(
         _purchasedInApps.Clear();
     }
 
-    public void TrySpendGems(int amount, string itemType, string itemId, Action<bool> callback, Func<bool>? isStillWanted = null)
+    public void TrySpendGems(int amount, string itemType, string itemId, Action<bool> callback, Func<bool>? isStillWanted = null, Func<int>? priceAtPayment = null)
     {
         if (!currencyService.CanAffordGems(amount, out var missing))
         {
@@ -87,9 +87,14 @@ public sealed partial class PurchaseService(
                     log.Info("#PURCHASE# " + itemType + " " + itemId + " ended while its gem payment was being confirmed; nothing was spent");
                     callback(false);
                 }
+                else if (Math.Min(priceAtPayment?.Invoke() ?? amount, amount) is var price and > 0)
+                {
+                    Spend(price, itemType, itemId, callback);
+                }
                 else
                 {
-                    Spend(amount, itemType, itemId, callback);
+                    // it became free while the question was open: nothing to ask of the server
+                    callback(true);
                 }
             });
             return;
