@@ -35,6 +35,7 @@ public static class AppComposition
         app.Scenes.Add(new GameScene());
         app.Scenes.Add(new CastleScene());
         app.Scenes.Add(new BattleScene());
+        app.Scenes.Add(new Duskwold.Content.Battle.BattleVisualScene());
         app.Scenes.AddRange(FirstCities.Scenes());
         EmbeddedGameServer.AddTo(app);
         StartAhead.AddTo(app);

@@ -124,8 +124,11 @@ public sealed class GameApp
             : new RealTimeClock(1.0 / EngineLoop.DefaultFrameRate);
         var loop = new EngineLoop(_backends, clock);
         // On the wall clock path requests are solved on workers between frames; exact steps keep them in the frame,
-        // so a harness gets the same deliveries in the same frames on every run.
+        // so a harness gets the same deliveries in the same frames on every run. Exact steps are not watched in real
+        // time, so they also solve all that waits: a time budget would make what is delivered when depend on how
+        // busy the machine is.
         loop.World.PathFinding.SolveBetweenTicks = clock is RealTimeClock;
+        if (clock is FixedStepClock) loop.World.PathFinding.TickBudgetMilliseconds = double.PositiveInfinity;
         Loop = loop;
         var log = loop.Log;
         log.MessageLogged += new ConsoleLogWriter(Output, Errors).Write;

@@ -197,6 +197,13 @@ public sealed class CityTour : IDisposable
     public void TapWorldObject(string name) =>
         TapAt(Loop.World.ScreenPointOf(Loop.Scenes.Find(name) ?? throw new InvalidOperationException($"no object named \"{name}\" is in the loaded scenes")));
 
+    /// <summary>Types the text into the focused field (one frame).</summary>
+    public void Type(string text)
+    {
+        _input.Type(text);
+        Step();
+    }
+
     /// <summary>The device's back key.</summary>
     public void Back() => PressKey(Duskwold.Engine.Backends.Key.Escape);
 

@@ -248,7 +248,8 @@ public sealed class SceneLoader
         {
             container.Install(installer);
         }
-        foreach (var root in scene.Roots)
+        // A copy: what the injection builds may add roots of its own (pools made with their services), already injected.
+        foreach (var root in scene.Roots.ToArray())
         {
             container.InjectHierarchy(root);
         }

@@ -33,6 +33,14 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "cities", "CITY_02", "size_names", "size_names" },
         { "improvements", "FORGE_SHARP", "bonus_extra", "bonus_extra" },
         { "units", "SOLDIER", "hp_as_text", "" },
+        { "units", "KNIGHT", "movement", "movement" },
+        { "units", "WOLF", "unit", "unit" },
+        { "globals", "BATTLE_ATTACKS_PER_SECOND_MAX", "slower_at_speed", "float_value" },
+        { "globals", "BATTLE_ATTACKS_PER_SECOND_MAX", "wind_up_too_long", "float_value" },
+        { "globals", "BATTLE_TAG_WEAKNESS_MULTIPLIER", "float_value_one", "float_value" },
+        { "globals", "TEARS_OF_LAZARUS_RESURRECT_PERC", "float_value_zero", "float_value" },
+        { "combatSkills", "UNDYING_RAGE", "cooldown", "cooldown" },
+        { "combatSkills", "FLAMING_SWORD_SKILL", "conditions_args", "conditions_args" },
         { "quests", "C01_QUEST_05", "goal_parameter", "goal_parameter" },
         { "quests", "G_THRONE_01", "city_goal_parameter", "goal_parameter" },
         { "quests", "C01_QUEST_10", "goal_value", "goal_parameter" },
@@ -109,6 +117,31 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 break;
             case "quests_short_of_chapters":
                 row["quests"] = new JArray("C01_QUEST_01", "C01_QUEST_02", "C01_QUEST_03");
+                break;
+            case "movement":
+                row[field] = 0;
+                break;
+            case "unit":
+                row[field] = "GRIFFIN";
+                break;
+            case "slower_at_speed":
+                row["float_value"] = 0.3;
+                break;
+            case "wind_up_too_long":
+                row["float_value"] = 4.0;
+                break;
+            case "float_value_one":
+                row["float_value"] = 1.0;
+                break;
+            case "float_value_zero":
+                row["float_value"] = 0;
+                break;
+            case "cooldown":
+                row["cooldown"] = 0;
+                row["uses"] = 0;
+                break;
+            case "conditions_args":
+                row[field] = new JArray("0.25");
                 break;
         }
     }

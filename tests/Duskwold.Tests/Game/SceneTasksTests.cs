@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared;
 using Duskwold.Content.Scenes;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
@@ -25,6 +26,9 @@ public sealed class SceneTasksTests : IDisposable
     /// <summary>The battle scene's one enter task.</summary>
     public sealed class EnterProbe : Task;
 
+    /// <summary>A task of the battle scene's exit set.</summary>
+    public sealed class ExitProbe : Task;
+
     private sealed class ProbedBattleScene() : SceneDefinition(GameScenesConstants.BattleSceneName)
     {
         public override void Build(Scene scene)
@@ -33,6 +37,7 @@ public sealed class SceneTasksTests : IDisposable
             var controller = scene.Find(StartupContent.BattleControllerName)!;
             controller.AddComponent<ControllerProbe>();
             KernelInstaller.AddTask<EnterProbe>(controller.GetComponent<SceneController>()!.enterTasks!, "EnterProbe");
+            KernelInstaller.AddTask<ExitProbe>(controller.GetComponent<SceneController>()!.exitTasks!, "ExitProbe");
         }
     }
 
@@ -107,6 +112,23 @@ public sealed class SceneTasksTests : IDisposable
     }
 
     [Fact]
+    public void An_open_battle_scene_is_not_opened_twice_and_its_exit_tasks_run_before_it_closes()
+    {
+        var first = Start<TaskLoadBattleScene>(WithOverlayScenes());
+        RunUntil(() => first.IsCompleted);
+        var exit = _engine.Scenes.Find("ExitProbe")!.GetComponent<ExitProbe>()!;
+
+        var again = Start<TaskLoadBattleScene>(WithOverlayScenes());
+        Assert.True(again.IsCompleted);
+        Assert.Single(_engine.Scenes.LoadedScenes, s => s.Name == GameScenesConstants.BattleSceneName);
+
+        var unload = Start<TaskUnloadBattleScene>(WithOverlayScenes());
+        RunUntil(() => unload.IsCompleted);
+        Assert.True(exit.IsCompleted);
+        Assert.False(_engine.Scenes.IsLoaded(GameScenesConstants.BattleSceneName));
+    }
+
+    [Fact]
     public void Unloading_a_scene_that_is_not_open_completes_at_once_and_an_open_one_completes_once_it_is_gone()
     {
         var notOpen = Start<TaskUnloadCastleScene>(WithOverlayScenes());
@@ -134,6 +156,8 @@ public sealed class SceneTasksTests : IDisposable
     private sealed class Room(string id) : IDungeonRoomModel
     {
         public string Id => id;
+
+        public eDungeonRoomType RoomType => eDungeonRoomType.Battle;
     }
 
     private sealed class Dungeon(bool battleStarted) : IDungeonController, IDungeonModel
@@ -148,7 +172,21 @@ public sealed class SceneTasksTests : IDisposable
 
         public string CurrentRoomId => _room.Id;
 
+        public IReadOnlyList<string> AssignedHeroes => [];
+
+        public IReadOnlyList<KeyValuePair<string, long>> AssignedUnits => [];
+
+        public IDungeonBlessingsSubController Blessings => throw new NotSupportedException();
+
         public IDungeonRoomModel? FindRoom(string roomId) => roomId == _room.Id ? _room : null;
+
+        public IReadOnlyList<KeyValuePair<string, long>> GetEnemiesForRoom(string roomId) => [];
+
+        public void AddUnits(string unitId, long amount) => throw new NotSupportedException();
+
+        public void RemoveUnits(string unitId, long amount) => throw new NotSupportedException();
+
+        public void CompleteRoom(string roomId) => throw new NotSupportedException();
 
         public void Defeat(IDungeonRoomModel? room) => Defeats.Add(room);
     }
@@ -156,6 +194,10 @@ public sealed class SceneTasksTests : IDisposable
     private sealed class DungeonRuns(params IDungeonController[] dungeons) : IDungeonsSystem
     {
         public IReadOnlyList<IDungeonController> Dungeons => dungeons;
+
+        public IDungeonController? Find(string dungeonId) => null;
+
+        public int GetBattleDurationForRoomType(eDungeonRoomType roomType) => 0;
     }
 
     [Fact]

@@ -8,6 +8,7 @@ namespace Duskwold.Engine.World.PathFinding;
 public sealed class BlockManager
 {
     private readonly Dictionary<(GridGraph Graph, int Node), List<SingleNodeBlocker>> _blocked = [];
+    private readonly Stack<List<SingleNodeBlocker>> _freeLists = new();  // blockers move every step: their lists are reused
     private readonly Action _beforeChange;
 
     internal BlockManager(Action beforeChange) => _beforeChange = beforeChange;
@@ -30,7 +31,7 @@ public sealed class BlockManager
     internal void Add(GridGraph graph, int node, SingleNodeBlocker blocker)
     {
         _beforeChange();
-        if (!_blocked.TryGetValue((graph, node), out var blockers)) _blocked[(graph, node)] = blockers = [];
+        if (!_blocked.TryGetValue((graph, node), out var blockers)) _blocked[(graph, node)] = blockers = _freeLists.Count > 0 ? _freeLists.Pop() : [];
         blockers.Add(blocker);
     }
 
@@ -39,6 +40,8 @@ public sealed class BlockManager
         _beforeChange();
         if (!_blocked.TryGetValue((graph, node), out var blockers)) return;
         blockers.Remove(blocker);
-        if (blockers.Count == 0) _blocked.Remove((graph, node));
+        if (blockers.Count > 0) return;
+        _blocked.Remove((graph, node));
+        _freeLists.Push(blockers);
     }
 }

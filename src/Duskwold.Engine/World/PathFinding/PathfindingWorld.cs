@@ -97,6 +97,24 @@ public sealed class PathfindingWorld
         return graph;
     }
 
+    /// <summary>Puts a new graph in the place of the one at <paramref name="index"/> (a grid whose layout changed); no request may be pending.</summary>
+    public GridGraph ReplaceGraph(int index, GridGraph graph)
+    {
+        ArgumentNullException.ThrowIfNull(graph);
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, _graphs.Count);
+        if (graph.GraphIndex >= 0) throw new InvalidOperationException($"Graph {graph.Name} already belongs to a path-finding world.");
+        if (PendingCount > 0) throw new InvalidOperationException("A graph can only be replaced while no request is pending.");
+        PauseSearches();
+        var old = _graphs[index];
+        old.GraphIndex = -1;
+        old.World = null;
+        graph.GraphIndex = index;
+        graph.World = this;
+        _graphs[index] = graph;
+        return graph;
+    }
+
     /// <summary>A full, blocking scan of one graph.</summary>
     public void ScanGraph(int index)
     {

@@ -1,5 +1,21 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel;
 using Duskwold.Game.Scenes;
+using Duskwold.Modules.VisualBattle.UseCases;
 
 namespace Duskwold.Content.Scenes;
 
-public sealed class BattleScene() : OverlaySceneDefinition(GameScenesConstants.BattleSceneName, StartupContent.BattleControllerName);
+/// <summary>
+/// The battle scene, opened over the game scene once play starts: its enter set makes the battle's view pools ahead
+/// of the first battle, its exit set takes down a battle still on the field.
+/// </summary>
+public sealed class BattleScene() : OverlaySceneDefinition(GameScenesConstants.BattleSceneName, StartupContent.BattleControllerName)
+{
+    public override void Build(Scene scene)
+    {
+        base.Build(scene);
+        var controller = scene.Find(StartupContent.BattleControllerName)!.GetComponent<SceneController>()!;
+        KernelInstaller.AddTask<TaskWarmBattleViews>(controller.enterTasks!, nameof(TaskWarmBattleViews));
+        KernelInstaller.AddTask<TaskCloseBattle>(controller.exitTasks!, nameof(TaskCloseBattle));
+    }
+}

@@ -5,6 +5,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
 using Duskwold.Game.Composition;
 using Duskwold.Game.Loop;
+using Duskwold.Game.Scenes;
 using Duskwold.Game.VersionCompensation;
 using Duskwold.Modules.Heroes.UseCases;
 using Duskwold.Modules.PrestigeVillages.UseCases;
@@ -54,6 +55,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         var mainMenu = KernelInstaller.AddTask<TaskShowMainMenu>(enter, nameof(TaskShowMainMenu), true, welcomeBack);
         var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, mainMenu);
         KernelInstaller.AddTask<TaskStartSaving>(enter, nameof(TaskStartSaving), true, start);
+        KernelInstaller.AddTask<TaskLoadBattleScene>(enter, nameof(TaskLoadBattleScene), true, start);
         KernelInstaller.AddTask<TaskUpdateBuildingViews>(enter, nameof(TaskUpdateBuildingViews), true, start);
         // The city fades in with its entry cinematic once it plays: the screen turns black under the splash, the
         // splash lifts, then the cinematic fades the black away.
@@ -72,6 +74,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         container.Install(new DuskwoldSceneInstaller());
         container.Install(new CityContentInstaller());
         container.Install(new CastleContentInstaller());
+        container.Install(new Battle.BattleContentInstaller());
         container.Install(new MainScreensInstaller());
         container.Install(new CastleScreensInstaller());
         container.Install(new Duskwold.UI.Screens.Buildings.Installer.BuildingPanelsInstaller());

@@ -87,9 +87,20 @@ public class InternalPool<T> : IPool<T> where T : SceneComponent
         return Register(element, inject: false);
     }
 
-    protected PooledObject? FindAvailable() => _pooledObjects.FirstOrDefault(entry => !entry.isUsed);
+    // Loops rather than queries: pools are taken from and given back to every frame of a battle.
+    protected PooledObject? FindAvailable()
+    {
+        for (var i = 0; i < _pooledObjects.Count; i++)
+            if (!_pooledObjects[i].isUsed) return _pooledObjects[i];
+        return null;
+    }
 
-    protected PooledObject? Find(T element) => _pooledObjects.FirstOrDefault(entry => ReferenceEquals(entry.sceneObject, element));
+    protected PooledObject? Find(T element)
+    {
+        for (var i = 0; i < _pooledObjects.Count; i++)
+            if (ReferenceEquals(_pooledObjects[i].sceneObject, element)) return _pooledObjects[i];
+        return null;
+    }
 
     protected static bool IsValid(PooledObject? entry) => entry != null && SceneObject.IsValid(entry.sceneObject.SceneObject);
 

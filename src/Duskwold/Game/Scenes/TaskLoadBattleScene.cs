@@ -7,10 +7,10 @@ using Task = Duskwold.Framework.Kernel.Task;
 namespace Duskwold.Game.Scenes;
 
 /// <summary>
-/// Opens the battle scene on top of the game scene, fills its scene controller's components from the game scene's
-/// container and runs the battle scene's enter tasks; completes when they have. Without a battle scene in the
-/// kernel's settings it logs and completes at once. A restart (the game-wide token cancelled) leaves it incomplete
-/// and silent.
+/// Opens the battle scene on top of the game scene, fills its scene controller (its components and its tasks) from
+/// the game scene's container and runs the battle scene's enter tasks; completes when they have. Without a battle
+/// scene in the kernel's settings it logs and completes at once; a battle scene already open (the city entered
+/// again) is left as it is. A restart (the game-wide token cancelled) leaves it incomplete and silent.
 /// </summary>
 public sealed class TaskLoadBattleScene : Task
 {
@@ -30,6 +30,11 @@ public sealed class TaskLoadBattleScene : Task
             Complete();
             return;
         }
+        if (_scenes.IsLoaded(model.sceneName))
+        {
+            Complete();
+            return;
+        }
         _ = LoadAsync(model, _cancellation.Token);
     }
 
@@ -45,8 +50,7 @@ public sealed class TaskLoadBattleScene : Task
             Complete();
             return;
         }
-        foreach (var component in controller.SceneObject.GetComponents<SceneComponent>())
-            _container.Inject(component);
+        _container.InjectHierarchy(controller.SceneObject);
         await controller.EnterAndWaitAsync(token);
         if (!token.IsCancellationRequested)
             Complete();

@@ -31,24 +31,41 @@ public class BattleSkillGameStaticModel
     public bool show_skill_cast;
 
     private readonly JObject?[] _applicatorData = new JObject?[3];
+    private readonly bool[] _applicatorDataRead = new bool[3];
 
     /// <summary>
     /// The parameters of applicator 1, 2 or 3 as a JSON object, parsed on the first request and kept. An absent
-    /// text gives an empty object; a text that is not a JSON object is logged and gives an empty object too.
+    /// text gives an empty object; a text that is not a JSON object is logged once and gives none, so the skill
+    /// drops that applicator rather than running it with made-up parameters.
     /// </summary>
-    public JObject GetApplicatorData(int applicator)
+    public JObject? GetApplicatorData(int applicator)
     {
         if (applicator < 1 || applicator > 3)
             throw new ArgumentOutOfRangeException(nameof(applicator), applicator, "Applicators are numbered 1 to 3.");
-        return _applicatorData[applicator - 1] ??= ParseApplicatorData(applicator switch
-        {
-            1 => applicator_01_data,
-            2 => applicator_02_data,
-            _ => applicator_03_data,
-        });
+        var index = applicator - 1;
+        if (_applicatorDataRead[index])
+            return _applicatorData[index];
+        _applicatorDataRead[index] = true;
+        return _applicatorData[index] = ParseApplicatorData(GetApplicatorDataText(applicator));
     }
 
-    private JObject ParseApplicatorData(string text)
+    /// <summary>The raw parameter text of applicator 1, 2 or 3.</summary>
+    public string GetApplicatorDataText(int applicator) => applicator switch
+    {
+        1 => applicator_01_data,
+        2 => applicator_02_data,
+        _ => applicator_03_data,
+    };
+
+    /// <summary>The applicator id of applicator 1, 2 or 3.</summary>
+    public string GetApplicatorId(int applicator) => applicator switch
+    {
+        1 => applicator_01,
+        2 => applicator_02,
+        _ => applicator_03,
+    };
+
+    private JObject? ParseApplicatorData(string text)
     {
         if (string.IsNullOrWhiteSpace(text))
             return new JObject();
@@ -61,6 +78,6 @@ public class BattleSkillGameStaticModel
         {
         }
         FrameworkLog.Error("#BATTLE_SKILLS# skill " + id + " has applicator data that is not a JSON object: " + text);
-        return new JObject();
+        return null;
     }
 }

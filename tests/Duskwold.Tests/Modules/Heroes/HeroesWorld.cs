@@ -62,6 +62,8 @@ public sealed class HeroesWorld : IDisposable
 
     public DiContainer Container { get; }
 
+    public Duskwold.Engine.EngineLoop Engine => _currencies.Engine;
+
     public PurchaseWorld.Saves Saves { get; } = new();
 
     public HeldPayment Pay { get; } = new();

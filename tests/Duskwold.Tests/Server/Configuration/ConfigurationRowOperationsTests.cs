@@ -5,7 +5,7 @@ namespace Duskwold.Tests.Server.Configuration;
 public sealed class ConfigurationRowOperationsTests
 {
     [Fact]
-    public void Applicator_data_is_parsed_once_and_an_absent_or_broken_text_gives_an_empty_object()
+    public void Applicator_data_is_parsed_once_an_absent_text_gives_an_empty_object_and_a_broken_one_none()
     {
         using var log = new LogCapture();
         var model = ConfigurationFixture.Load("""
@@ -13,10 +13,11 @@ public sealed class ConfigurationRowOperationsTests
         """);
         var skill = model.combatSkills!["HEAL"];
 
-        Assert.Equal(0.5, (double)skill.GetApplicatorData(1)["amount"]!);
+        Assert.Equal(0.5, (double)skill.GetApplicatorData(1)!["amount"]!);
         Assert.Same(skill.GetApplicatorData(1), skill.GetApplicatorData(1));
-        Assert.Empty(skill.GetApplicatorData(2));
-        Assert.Empty(skill.GetApplicatorData(3));
+        Assert.Empty(skill.GetApplicatorData(2)!);
+        Assert.Null(skill.GetApplicatorData(3));
+        Assert.Null(skill.GetApplicatorData(3));
         Assert.Contains("HEAL", Assert.Single(log.Errors));
     }
 

@@ -3,8 +3,12 @@ using Duskwold.Modules.Battles.UseCases;
 
 namespace Duskwold.Modules.Battles.Installer;
 
-/// <summary>Binds the battles module; until it is built, its stand-in.</summary>
+/// <summary>Binds the event battles' stand-ins until the event is built.</summary>
 public sealed class BattlesModuleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<BattlesGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.BindInterfacesTo<BattleSystemStandIn>().AsSingle();
+        container.BindInterfacesTo<BattlesGameServiceStandIn>().AsSingle();
+    }
 }

@@ -8,5 +8,11 @@ public interface IDungeonModel
 
     string CurrentRoomId { get; }
 
+    /// <summary>The heroes taken into the run, in order.</summary>
+    IReadOnlyList<string> AssignedHeroes { get; }
+
+    /// <summary>The units taken into the run, in order.</summary>
+    IReadOnlyList<KeyValuePair<string, long>> AssignedUnits { get; }
+
     IDungeonRoomModel? FindRoom(string roomId);
 }

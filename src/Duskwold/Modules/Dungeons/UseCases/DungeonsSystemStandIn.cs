@@ -14,4 +14,16 @@ public sealed class DungeonsSystemStandIn() : StandIn("the dungeons module"), ID
             return [];
         }
     }
+
+    public IDungeonController? Find(string dungeonId)
+    {
+        Announce();
+        return null;
+    }
+
+    public int GetBattleDurationForRoomType(eDungeonRoomType roomType)
+    {
+        Announce();
+        return 0;
+    }
 }

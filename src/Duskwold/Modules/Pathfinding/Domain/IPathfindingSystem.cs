@@ -1,4 +1,6 @@
+using System.Numerics;
 using Duskwold.Engine.World;
+using Duskwold.Engine.World.PathFinding;
 
 namespace Duskwold.Modules.Pathfinding.Domain;
 
@@ -13,6 +15,12 @@ public interface IPathfindingSystem
     void SetWalkableGround(IWalkableGround? ground);
 
     void ScanGraph(int index);
+
+    /// <summary>
+    /// The battlefield's grid (index 1): hexagons of the given column spacing in <paramref name="columns"/> ×
+    /// <paramref name="rows"/> around <paramref name="center"/>, made the first time and again when that layout changes.
+    /// </summary>
+    GridGraph BattlefieldGraph(int columns, int rows, float nodeSize, Vector2 center);
 
     /// <summary>Rescans the nodes of one grid inside the bounds (at the next path-finding tick).</summary>
     void UpdateGraphs(int graphIndex, Bounds bounds);

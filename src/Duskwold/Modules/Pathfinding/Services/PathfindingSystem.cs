@@ -40,6 +40,26 @@ public sealed class PathfindingSystem : IPathfindingSystem, IPathfindingGameServ
 
     public void Initialize() => _ = CityGraph;
 
+    public GridGraph BattlefieldGraph(int columns, int rows, float nodeSize, Vector2 center)
+    {
+        _ = CityGraph;
+        var world = World;
+        if (world.GraphCount > PathfindingGraphs.Battlefield && world.Graphs[PathfindingGraphs.Battlefield] is { } existing
+            && (existing.Width == columns && existing.Depth == rows && existing.NodeSize == nodeSize && existing.Center == center || world.PendingCount > 0))
+        {
+            if (existing.Center != center || existing.Width != columns || existing.Depth != rows)
+                _log.Error("#PATHFINDING# the battlefield grid cannot change its layout while paths are being searched");
+            return existing;
+        }
+        var graph = new GridGraph("Battlefield", columns, rows, nodeSize, center, GridLayout.HexOddRowsShifted)
+        {
+            ObstacleMask = 1 << Layers.Obstacle,
+            CollisionDiameter = 0.5f,
+            Probe = _engine.World.Physics,
+        };
+        return world.GraphCount > PathfindingGraphs.Battlefield ? world.ReplaceGraph(PathfindingGraphs.Battlefield, graph) : world.AddGraph(graph);
+    }
+
     public void Dispose() => _ground = null;
 
     public void ScanGraph(int index)

@@ -7,7 +7,7 @@ namespace Duskwold.UI.Screens.DevOverlay.Installer;
 
 /// <summary>
 /// The developer overlay for the whole run (debug builds only, by the composition): made when the app-wide context
-/// starts, kept across scenes, with its menus registered in order: "TestUI", "TestUI2", "CoreServer", "Player".
+/// starts, kept across scenes, with its menus registered in order: "TestUI", "TestUI2", "CoreServer", "Player", "Battle".
 /// </summary>
 public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
 {
@@ -25,6 +25,7 @@ public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
             editor.RegisterMenu(new TestUIGameEditorMenu2());
             editor.RegisterMenu(new CoreServerGameEditorMenu(container));
             editor.RegisterMenu(new PlayerInfoGameEditorMenu(container));
+            editor.RegisterMenu(new BattleGameEditorMenu(container));
             container.InjectHierarchy(editor.SceneObject);
             Editor = editor;
         }

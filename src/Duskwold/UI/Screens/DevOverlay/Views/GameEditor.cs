@@ -24,7 +24,7 @@ public sealed class GameEditor : SceneComponent
     public const float MAX_PRESS_DISTANCE_SQR = 4f;
     public const int SortingOrder = 5000;
     public const float BarHeight = 80f;
-    public const float BarButtonWidth = 260f;
+    public const float BarButtonWidth = 212f;
     public const float MenuWidth = 500f;
     public const float Padding = 10f;
     public const string BarName = "DevOverlayBar";

@@ -1,0 +1,100 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Units.Domain;
+using Duskwold.Modules.VisualBattle.Domain.Views;
+using Duskwold.Modules.VisualBattle.Services;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.Modules.VisualBattle.Domain.Buffs;
+using Duskwold.Modules.VisualBattle.Domain.Grid;
+
+namespace Duskwold.Content.Battle;
+
+/// <summary>
+/// The battle's content for a game scene: its view templates (registered under "Battle/"), the settings the view
+/// pools and the effects read, the battlefield's grid, the unit sounds (no clips yet), and the scene objects the
+/// pooled views are kept under.
+/// </summary>
+public sealed class BattleContentInstaller : IInstaller
+{
+    public const string ViewsRootName = "VisualBattleViews";
+
+    public void InstallBindings(DiContainer container)
+    {
+        var engine = container.Resolve<EngineLoop>();
+        var sounds = new UnitsSounds();
+        var templates = new BattleViewTemplates(engine.World, sounds, BattleField.CellSize);
+        var registry = engine.Templates;
+        Template Add(string name, Func<SceneObject> build)
+        {
+            if (registry.Find(name) is { } known) return known;
+            var template = new Template(name, build);
+            registry.Register(template);
+            return template;
+        }
+        container.BindInstance(BattleField.GridSettings());
+        container.BindInstance(sounds);
+        container.BindInstance(new VisualUnitGroupViewPoolService.Settings
+        {
+            unitGroupView = Add(BattleViewTemplates.UnitGroupView, templates.GroupView),
+            unitViewsContainers = [.. BattleLook.All.Select(look => new VisualUnitGroupViewPoolService.UnitsSettings(look.Id, Add(BattleViewTemplates.UnitsFolder + look.Id, () => templates.Units(look))))],
+            healthBars = [.. BattleViewTemplates.HealthBars.Select(bar => new VisualUnitGroupViewPoolService.HealthBarSettings(bar.Type, Add(BattleViewTemplates.HealthBarsFolder + bar.Type, () => templates.HealthBar(bar.Type, bar.Fill))))],
+            projectiles = [.. Enum.GetValues<eUnitProjectileType>().Where(type => type != eUnitProjectileType.None)
+                .Select(type => new VisualUnitGroupViewPoolService.ProjectileSettings(type, Add(BattleViewTemplates.ProjectilesFolder + type, () => templates.Projectile(type))))],
+            defaultStatusEffect = Add(BattleViewTemplates.StatusEffect, templates.StatusBadge),
+            statusEffectFX = [new(eStatusEffectType.None, Add(BattleViewTemplates.StatusEffectFX, templates.StatusText))],
+            defaultBuffFx = Add(BattleViewTemplates.BuffFX, templates.BuffText),
+        });
+        container.BindInstance(new VisualBattleEffectsViewPoolService.Settings
+        {
+            defaultEffectView = Add(BattleViewTemplates.DefaultEffect, BattleViewTemplates.Default),
+            damageNumbersView = Add(BattleViewTemplates.DamageNumbers, templates.DamageNumbersView),
+            healNumbersView = Add(BattleViewTemplates.HealNumbers, templates.HealNumbersView),
+            effects = [.. BattleViewTemplates.NamedEffects.Select(effect => Add(BattleViewTemplates.EffectsFolder + effect.Name, () => BattleViewTemplates.Burst(effect.Name, effect.Spark, effect.Colour))),
+                Add(BattleViewTemplates.EffectsFolder + BattleViewTemplates.SkillCastIcon, BattleViewTemplates.CastIcon)],
+        });
+        container.BindInstance(new VisualBattleDamageTypeSettings
+        {
+            _defaultAttackSprite = BattleSprites.DamageType(eDamageType.Physical),
+            _damageTypesData = [.. Enum.GetValues<eDamageType>().Select(type => new VisualBattleDamageTypeSettings.DamageTypeData(type, BattleSprites.DamageType(type)))],
+        });
+        container.BindInstance(new VisualBattleStatusEffectTypeSettings
+        {
+            _defaultStatusEffectSprite = BattleSprites.Status(eStatusEffectType.None),
+            _statusEffectTypesData = [.. Enum.GetValues<eStatusEffectType>().Select(type => new VisualBattleStatusEffectTypeSettings.StatusEffectTypeData(type, BattleSprites.Status(type)))],
+        });
+        container.BindInstance(new VisualBattleBuffsFxSettings
+        {
+            _defaultStatusEffectSprite = BattleSprites.Buff(true),
+            _buffsData = [.. BuffIcons()],
+        });
+        container.BindInstance(new UnitViewSettings
+        {
+            _unitsData = [.. BattleLook.All.Select(look => new UnitViewSettings.UnitViewData(look.Id, Add(BattleViewTemplates.UnitsFolder + look.Id, () => templates.Units(look))))],
+        });
+        container.BindInstance(new BattleCellViewsPool.Settings(Add(BattleViewTemplates.Cell, templates.CellView)));
+        container.Bind<VisualBattleViewContainers>().FromMethod(c =>
+        {
+            var scene = c.Resolve<Scene>();
+            var root = new SceneObject(ViewsRootName);
+            scene.AddRoot(root);
+            return new VisualBattleViewContainers(scene, new SceneObject("Effects", root), new SceneObject("Cells", root), new SceneObject("UnitRenders", root));
+        }).AsSingle();
+    }
+
+    /// <summary>A buff and a debuff icon for every attribute, the damage bonus and every received-damage type.</summary>
+    private static IEnumerable<VisualBattleBuffsFxSettings.BuffsFXData> BuffIcons()
+    {
+        foreach (var kind in new[] { eBuffDebuffType.BUFF, eBuffDebuffType.DEBUFF })
+        {
+            var sprite = BattleSprites.Buff(kind == eBuffDebuffType.BUFF);
+            foreach (var attribute in Enum.GetValues<eUnitAttribute>())
+                yield return new(sprite, kind, eBuffType.Attribute, attribute: attribute);
+            yield return new(sprite, kind, eBuffType.Damage);
+            foreach (var damage in Enum.GetValues<eDamageType>())
+                yield return new(sprite, kind, eBuffType.ReceivedDamageMod, damage: damage);
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Duskwold.Modules.VisualBattle.Domain.Grid;
+using Trasquel.HexGrid;
+using Trasquel.HexGrid.Factories;
+
+namespace Duskwold.Content.Battle;
+
+/// <summary>
+/// The battlefield's layout: where it lies in the world (far from the cities and the castle), its hex grid, the
+/// three rows at each end where the sides deploy, and the rocks that block a few cells in the middle.
+/// </summary>
+public static class BattleField
+{
+    public static readonly Vector2 Origin = new(0f, -300f);
+    public const int Columns = 7;
+    public const int Rows = 11;
+    public const float CellSize = 1f;
+    public const int DeployRows = 3;
+
+    /// <summary>The camera: the whole field in the 540 × 960 window with room for the battle's screens.</summary>
+    public const float InitialZoom = 0.78f;
+
+    /// <summary>Cells (offset column, row counted from the bottom) that hold an obstacle.</summary>
+    public static readonly (int Column, int Row)[] Obstacles = [(1, 5), (5, 5), (3, 6)];
+
+    public static BattleGridSettings GridSettings() => new() { GridOffset = Origin, GridSize = (Columns, Rows), CellSize = CellSize };
+
+    /// <summary>The world centre of every cell, by its column (0 at the left) and row (0 at the bottom).</summary>
+    public static IEnumerable<(int Column, int Row, Vector2 Centre)> Cells()
+    {
+        var grid = new HexGrid(Columns, Rows, CellSize, new DefaultHexTileFactory());
+        grid.Create();
+        var tiles = grid.Tiles.Select(tile => Origin + tile.WorldPosition).ToList();
+        var ys = tiles.Select(p => MathF.Round(p.Y, 3)).Distinct().Order().ToList();
+        foreach (var row in ys.Select((y, index) => (y, index)))
+        {
+            var inRow = tiles.Where(p => MathF.Round(p.Y, 3) == row.y).OrderBy(p => p.X).ToList();
+            for (var column = 0; column < inRow.Count; column++) yield return (column, row.index, inRow[column]);
+        }
+    }
+}

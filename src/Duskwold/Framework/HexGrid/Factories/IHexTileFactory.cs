@@ -1,0 +1,9 @@
+using Trasquel.HexGrid.Coordinates;
+
+namespace Trasquel.HexGrid.Factories;
+
+/// <summary>Makes the tiles of a grid.</summary>
+public interface IHexTileFactory
+{
+    IHexTile CreateHexTile(CubeCoordinates cubePosition, float size);
+}

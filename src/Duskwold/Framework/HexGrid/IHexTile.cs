@@ -1,0 +1,28 @@
+using System.Numerics;
+using Trasquel.HexGrid.Coordinates;
+
+namespace Trasquel.HexGrid;
+
+/// <summary>One hexagon of a grid: its centre in the world, its coordinates and its six corners.</summary>
+public interface IHexTile
+{
+    Vector2 WorldPosition { get; }
+
+    CubeCoordinates CubePosition { get; }
+
+    OffsetCoordinates OffsetPosition { get; }
+
+    AxialCoordinates AxialPosition { get; }
+
+    float Size { get; }
+
+    float Width { get; }
+
+    float Height { get; }
+
+    int CornersCount { get; }
+
+    int NeighborsCount { get; }
+
+    Vector2 GetCorner(int cornerIndex);
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Battles.Domain;
+
+public interface IBattleModel
+{
+    IBattleStaticModel StaticModel { get; }
+}

@@ -1,0 +1,18 @@
+namespace Duskwold.Modules.Battles.Domain;
+
+/// <summary>One configured event battle.</summary>
+public interface IBattleStaticModel
+{
+    string Id { get; }
+
+    int VictoryPoints { get; }
+
+    string VisualSceneId { get; }
+
+    string Name { get; }
+
+    /// <summary>Seconds.</summary>
+    int Duration { get; }
+
+    int MaxHeroes { get; }
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Dungeons.Domain;
+
+public interface IDungeonBlessingController
+{
+    IDungeonBlessingModel Model { get; }
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Dungeons.Domain;
+
+public interface IDungeonBlessingModel
+{
+    IDungeonBlessingStaticModel StaticModel { get; }
+}

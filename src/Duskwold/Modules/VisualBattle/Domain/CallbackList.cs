@@ -1,0 +1,48 @@
+namespace Duskwold.Modules.VisualBattle.Domain;
+
+/// <summary>
+/// Subscribers called in subscription order. A notification walks the subscribers present when it began: one added
+/// meanwhile (a stack summoned in a wipe callback) waits for the next notification, one removed meanwhile is skipped.
+/// Notifications may nest; nothing is allocated per call.
+/// </summary>
+public sealed class CallbackList<T>
+{
+    private readonly List<Action<T>?> _subscribers = [];
+    private int _depth;
+    private bool _holes;
+
+    public int Count => _subscribers.Count;
+
+    public void Subscribe(Action<T> subscriber) => _subscribers.Add(subscriber);
+
+    public void Unsubscribe(Action<T> subscriber)
+    {
+        var index = _subscribers.IndexOf(subscriber);
+        if (index < 0) return;
+        if (_depth == 0)
+        {
+            _subscribers.RemoveAt(index);
+            return;
+        }
+        _subscribers[index] = null;
+        _holes = true;
+    }
+
+    public void Notify(T argument)
+    {
+        var count = _subscribers.Count;
+        _depth++;
+        try
+        {
+            for (var i = 0; i < count; i++) _subscribers[i]?.Invoke(argument);
+        }
+        finally
+        {
+            if (--_depth == 0 && _holes)
+            {
+                _holes = false;
+                _subscribers.RemoveAll(static subscriber => subscriber == null);
+            }
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Duskwold.Modules.VisualBattle.Domain.Units;
+using Trasquel.HexGrid.Coordinates;
+
+namespace Duskwold.Modules.VisualBattle.Domain.Grid;
+
+/// <summary>The battlefield: its cells and the one table of blocked cells (obstacles for good, stacks while they stand).</summary>
+public interface IBattleGridController
+{
+    /// <summary>A tile's height in world units, twice the tile size.</summary>
+    float CellHeightWorld { get; }
+
+    /// <summary>Every cell, in the grid's order (rows ascending, columns ascending within a row).</summary>
+    IReadOnlyList<IBattleCellController> Cells { get; }
+
+    IBattleCellController? FindCellAt(AxialCoordinates axialCoordinates);
+
+    IBattleCellController? FindCellAt(OffsetCoordinates offsetCoordinates);
+
+    IBattleCellController? FindCellAt(CubeCoordinates cubeCoordinates);
+
+    IBattleCellController? FindCellAtWorldPosition(Vector3 worldPosition);
+
+    IBattleCellController? Find(Func<IBattleCellController, bool> filter);
+
+    bool IsBlocked(IBattleCellController cell, out BlockInfo blockInfo);
+
+    void BlockCell(IBattleCellController cellToBlock, IVisualUnitGroupController blockerUnit);
+
+    void UnblockCell(IBattleCellController cellToUnblock, IVisualUnitGroupController unit);
+
+    bool TryUnblockCell(IBattleCellController cellToUnblock, IVisualUnitGroupController unit);
+
+    /// <summary>The world position of a cell (the grid's offset plus its tile's position).</summary>
+    Vector3 WorldPositionOf(IBattleCellController cell);
+}

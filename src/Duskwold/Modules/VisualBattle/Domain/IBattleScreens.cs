@@ -1,0 +1,31 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Modules.VisualBattle.Domain;
+
+/// <summary>The battle's own screens and the dungeon screens it comes back to; the screens implement it.</summary>
+public interface IBattleScreens
+{
+    void ShowBattleMenuInstantly();
+
+    /// <summary>The battle menu reads the battlefield again (a stack placed or taken back while deploying).</summary>
+    void RefreshBattleMenu();
+
+    void RefreshStartBattleButton();
+
+    /// <summary>The fight began: the battle screens leave their deployment layout.</summary>
+    void OnVisualBattleStarted();
+
+    void ShowLazarusFx();
+
+    void ShowUnitInfo(string unitId, bool isAlly);
+
+    void ShowEventBattleResultPopup(bool won, BattleContext context);
+
+    void ShowDungeonBattleResultPopup(bool won, BattleContext context);
+
+    /// <summary>After a dungeon battle: the world map on the dungeon's marker with the dungeon menu over it.</summary>
+    void ShowDungeonScreens(string dungeonId);
+
+    /// <summary>The dungeon menu plays the room's rewards.</summary>
+    void GiveDungeonRoomRewardsAnimated(string roomId);
+}

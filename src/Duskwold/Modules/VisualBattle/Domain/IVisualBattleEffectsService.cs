@@ -1,0 +1,17 @@
+using Duskwold.Engine.Assets;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.VisualBattle.Domain.Buffs;
+
+namespace Duskwold.Modules.VisualBattle.Domain;
+
+/// <summary>The sprites and names of damage types, statuses and buffs.</summary>
+public interface IVisualBattleEffectsService
+{
+    Sprite? GetDamageTypeSprite(eDamageType damageType);
+
+    Sprite? GetStatusEffectSprite(eStatusEffectType type);
+
+    string GetStatusEffectNameLocalized(eStatusEffectType type);
+
+    Sprite? GetBuffSprite(Buff buff);
+}

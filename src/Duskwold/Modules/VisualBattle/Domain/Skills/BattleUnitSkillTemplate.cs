@@ -1,0 +1,51 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Modules.VisualBattle.Domain.Skills;
+
+/// <summary>One skill of one unit template, filled by the template factory through its setters.</summary>
+public sealed class BattleUnitSkillTemplate : IBattleUnitSkillTemplate
+{
+    private static readonly IReadOnlyList<BattleUnitSkillCondition> NoConditions = [];
+    private readonly Dictionary<eBattleSkillConditionTarget, List<BattleUnitSkillCondition>> _conditions = [];
+
+    public string Id { get; set; } = "";
+
+    public eCombatSkillTrigger Trigger { get; set; }
+
+    public IReadOnlyList<LazyApplicatorData> ApplicatorDatas { get; set; } = [];
+
+    public int Level { get; set; }
+
+    public float Cooldown { get; set; }
+
+    public int Uses { get; set; }
+
+    public bool HasUses => Uses > 0;
+
+    public bool HasCooldown => Cooldown > 0f;
+
+    public eTargetType TargetsMask { get; set; }
+
+    public int TargetsCount { get; set; }
+
+    public string CasterFx { get; set; } = "";
+
+    public string TargetFx { get; set; } = "";
+
+    public bool ShowSkillCast { get; set; }
+
+    /// <summary>Replaces the conditions by the given ones grouped by target, each group in the given order.</summary>
+    public void SetConditions(IEnumerable<BattleUnitSkillCondition> conditions)
+    {
+        _conditions.Clear();
+        foreach (var condition in conditions)
+        {
+            if (!_conditions.TryGetValue(condition.Target, out var group)) _conditions[condition.Target] = group = [];
+            group.Add(condition);
+        }
+    }
+
+    /// <summary>The group for that target; an empty list when it has none (never nothing).</summary>
+    public IReadOnlyList<BattleUnitSkillCondition> GetConditionsForTarget(eBattleSkillConditionTarget target) =>
+        _conditions.TryGetValue(target, out var group) ? group : NoConditions;
+}

@@ -1,0 +1,14 @@
+using Duskwold.Modules.VisualBattle.Domain.Units;
+
+namespace Duskwold.Modules.VisualBattle.Domain.Skills;
+
+/// <summary>One skill of one stack for the whole battle.</summary>
+public interface IBattleUnitSkillController
+{
+    IBattleUnitSkillModel Model { get; }
+
+    IVisualUnitGroupController Unit { get; }
+
+    /// <summary>One activation attempt for a trigger event (the event's stack, or none); whether the skill cast.</summary>
+    bool TryActivate(IVisualUnitGroupController? eventTarget);
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.VisualBattle.Domain.Skills;
+
+public interface IBattleUnitSkillModel
+{
+    IBattleUnitSkillTemplate Template { get; }
+}

@@ -1,0 +1,13 @@
+using Duskwold.Modules.VisualBattle.Domain.Units;
+
+namespace Duskwold.Modules.VisualBattle.Domain.Skills;
+
+/// <summary>Whether a skill may fire and whom it may pick.</summary>
+public interface ISkillConditionsService
+{
+    /// <summary>Every condition passes for (caster, tested unit), tested in order; an empty list passes.</summary>
+    bool CheckConditions(IReadOnlyList<BattleUnitSkillCondition> conditions, IVisualUnitGroupController caster, IVisualUnitGroupController target);
+
+    /// <summary>No condition of a static kind fails on the target template; dynamic kinds do not block here.</summary>
+    bool CheckStaticConditions(IReadOnlyList<SkillConditionSimple> conditions, IBattleUnitTemplate casterTemplate, IBattleUnitTemplate targetTemplate);
+}

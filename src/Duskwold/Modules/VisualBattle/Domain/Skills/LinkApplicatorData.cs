@@ -1,0 +1,3 @@
+namespace Duskwold.Modules.VisualBattle.Domain.Skills;
+
+public sealed class LinkApplicatorData : ApplicatorData;

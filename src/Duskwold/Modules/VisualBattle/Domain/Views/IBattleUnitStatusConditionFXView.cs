@@ -1,0 +1,12 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Modules.VisualBattle.Domain.Views;
+
+/// <summary>The floating "+" or "-" text of a status gained or lost.</summary>
+public interface IBattleUnitStatusConditionFXView
+{
+    eStatusEffectType Type { get; }
+
+    void SetData(eStatusEffectType type, bool wasAdded, Transform parent);
+}

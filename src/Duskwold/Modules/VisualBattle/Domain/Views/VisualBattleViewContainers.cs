@@ -1,0 +1,19 @@
+using Duskwold.Engine.Scenes;
+
+namespace Duskwold.Modules.VisualBattle.Domain.Views;
+
+/// <summary>
+/// The scene objects the battle's views are kept under, made with the game scene: the scene itself (the stack
+/// views' pool sits at its top level), the effects' holder, the cell views' holder and the unit previews' holder.
+/// </summary>
+public sealed class VisualBattleViewContainers(Scene scene, SceneObject effects, SceneObject cellViews, SceneObject unitRenders)
+{
+    public Scene Scene { get; } = scene;
+
+    /// <summary>Parent of the pools of the stacks' pieces and of the battle effects.</summary>
+    public SceneObject Effects { get; } = effects;
+
+    public SceneObject CellViews { get; } = cellViews;
+
+    public SceneObject UnitRenders { get; } = unitRenders;
+}

@@ -1,0 +1,15 @@
+using Duskwold.Engine.Assets;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.Modules.VisualBattle.Domain.Buffs;
+
+namespace Duskwold.Modules.VisualBattle.Services;
+
+/// <summary>The icons of buffs and debuffs by kind (and attribute or damage type), and the one shown when none fits.</summary>
+public sealed class VisualBattleBuffsFxSettings
+{
+    public Sprite? _defaultStatusEffectSprite;
+    public List<BuffsFXData> _buffsData = [];
+
+    public sealed record BuffsFXData(Sprite? sprite, eBuffDebuffType buffOrDebuff, eBuffType buffType, eUnitAttribute attribute = default, eDamageType damage = default);
+}

@@ -1,0 +1,13 @@
+using Duskwold.Engine.Assets;
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Modules.VisualBattle.Services;
+
+/// <summary>The icon of each damage type, and the one shown for a type without its own.</summary>
+public sealed class VisualBattleDamageTypeSettings
+{
+    public Sprite? _defaultAttackSprite;
+    public DamageTypeData[] _damageTypesData = [];
+
+    public sealed record DamageTypeData(eDamageType type, Sprite? sprite);
+}

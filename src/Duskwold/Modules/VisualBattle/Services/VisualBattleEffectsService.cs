@@ -1,0 +1,76 @@
+using System.Globalization;
+using Duskwold.Engine;
+using Duskwold.Engine.Assets;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Localization;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.Modules.VisualBattle.Domain.Buffs;
+
+namespace Duskwold.Modules.VisualBattle.Services;
+
+/// <summary>The icons of damage types, statuses and buffs from the designers' settings, and the statuses' names.</summary>
+public sealed class VisualBattleEffectsService : IVisualBattleEffectsService
+{
+    public const string BattlesSheet = "BATTLES";
+
+    [Inject] private VisualBattleDamageTypeSettings _damageTypes = null!;
+    [Inject] private VisualBattleStatusEffectTypeSettings _statusEffectTypes = null!;
+    [Inject] private VisualBattleBuffsFxSettings _buffs = null!;
+    [Inject] private Localization _localization = null!;
+    [Inject] private Log _log = null!;
+
+    public Sprite? GetDamageTypeSprite(eDamageType damageType)
+    {
+        foreach (var data in _damageTypes._damageTypesData)
+            if (data.type == damageType) return data.sprite;
+        _log.Error(string.Format(CultureInfo.InvariantCulture, "could not find any settings for damage type = {0}, returning default", damageType));
+        return _damageTypes._defaultAttackSprite;
+    }
+
+    public Sprite? GetStatusEffectSprite(eStatusEffectType type)
+    {
+        foreach (var data in _statusEffectTypes._statusEffectTypesData)
+            if (data.type == type) return data.sprite;
+        _log.Error(string.Format(CultureInfo.InvariantCulture, "could not find any settings for status effect type = {0}, returning default", type));
+        return _statusEffectTypes._defaultStatusEffectSprite;
+    }
+
+    public string GetStatusEffectNameLocalized(eStatusEffectType type) => _localization.Get(StatusEffectNameKey(type), BattlesSheet);
+
+    public static string StatusEffectNameKey(eStatusEffectType type) => "STATUS_EFFECT_" + type.ToString().ToUpperInvariant() + "_NAME";
+
+    /// <summary>A buff's icon when it raises, a debuff's when it lowers (a resistance is a buff, a weakness a debuff).</summary>
+    public Sprite? GetBuffSprite(Buff buff)
+    {
+        switch (buff)
+        {
+            case AttributeBuff attribute:
+            {
+                var kind = attribute.Value > 0f ? eBuffDebuffType.BUFF : eBuffDebuffType.DEBUFF;
+                foreach (var data in _buffs._buffsData)
+                    if (data.buffType == eBuffType.Attribute && data.buffOrDebuff == kind && data.attribute == attribute.Attribute) return data.sprite;
+                _log.Error(string.Format(CultureInfo.InvariantCulture, "could not find any settings for buff fx = {0} {1} {2}, returning default", buff.Type, kind, attribute.Attribute));
+                return _buffs._defaultStatusEffectSprite;
+            }
+            case DamageBuff damage:
+            {
+                var kind = damage.Bonus.Value > 0f ? eBuffDebuffType.BUFF : eBuffDebuffType.DEBUFF;
+                foreach (var data in _buffs._buffsData)
+                    if (data.buffType == eBuffType.Damage && data.buffOrDebuff == kind) return data.sprite;
+                _log.Error(string.Format(CultureInfo.InvariantCulture, "could not find any settings for buff fx = {0} {1}, returning default", buff.Type, kind));
+                return _buffs._defaultStatusEffectSprite;
+            }
+            case ReceivedDamageModifierBuff modifier:
+            {
+                var kind = modifier.ReceivedDamageModType == eReceivedDamageModType.Resistance ? eBuffDebuffType.BUFF : eBuffDebuffType.DEBUFF;
+                foreach (var data in _buffs._buffsData)
+                    if (data.buffType == eBuffType.ReceivedDamageMod && data.buffOrDebuff == kind && data.damage == modifier.DamageType) return data.sprite;
+                _log.Error(string.Format(CultureInfo.InvariantCulture, "could not find any settings for buff fx = {0} {1} {2}, returning default", buff.Type, kind, modifier.DamageType));
+                return _buffs._defaultStatusEffectSprite;
+            }
+            default:
+                return null;
+        }
+    }
+}

@@ -1,0 +1,13 @@
+using Duskwold.Engine.Assets;
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Modules.VisualBattle.Services;
+
+/// <summary>The icon of each status, and the one shown for a status without its own.</summary>
+public sealed class VisualBattleStatusEffectTypeSettings
+{
+    public Sprite? _defaultStatusEffectSprite;
+    public StatusEffectTypeData[] _statusEffectTypesData = [];
+
+    public sealed record StatusEffectTypeData(eStatusEffectType type, Sprite? sprite);
+}

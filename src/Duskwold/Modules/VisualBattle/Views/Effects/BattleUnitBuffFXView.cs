@@ -1,0 +1,22 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.Modules.VisualBattle.Domain.Buffs;
+using Duskwold.Modules.VisualBattle.Domain.Views;
+
+namespace Duskwold.Modules.VisualBattle.Views.Effects;
+
+/// <summary>The floating icon of a buff or debuff a stack gained.</summary>
+public sealed class BattleUnitBuffFXView : FloatingTextEffectView, IBattleUnitBuffFXView
+{
+    [Inject] private IVisualBattleEffectsService _effectsService = null!;
+
+    public Image? _icon;
+
+    public void SetData(Buff buff, Transform parent)
+    {
+        ShowUnder(parent);
+        if (_icon != null) _icon.Sprite = _effectsService.GetBuffSprite(buff);
+    }
+}

@@ -1,0 +1,27 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.Modules.VisualBattle.Domain.Views;
+
+namespace Duskwold.Modules.VisualBattle.Views.Effects;
+
+/// <summary>The floating "+name" or "-name" of a status a stack gained or lost, with its icon.</summary>
+public sealed class BattleUnitStatusConditionFXView : FloatingTextEffectView, IBattleUnitStatusConditionFXView
+{
+    [Inject] private IVisualBattleEffectsService _effectsService = null!;
+
+    public Image? _icon;
+    public Text? _nameLabel;
+
+    public eStatusEffectType Type { get; private set; }
+
+    public void SetData(eStatusEffectType type, bool wasAdded, Transform parent)
+    {
+        Type = type;
+        ShowUnder(parent);
+        if (_icon != null) _icon.Sprite = _effectsService.GetStatusEffectSprite(type);
+        if (_nameLabel != null) _nameLabel.Value = (wasAdded ? "+" : "-") + _effectsService.GetStatusEffectNameLocalized(type);
+    }
+}

@@ -1,0 +1,16 @@
+using Duskwold.Engine.Assets;
+using Duskwold.Engine.World.Rendering;
+using Duskwold.Modules.VisualBattle.Domain.Views;
+
+namespace Duskwold.Modules.VisualBattle.Views.Effects;
+
+/// <summary>The announcement of a skill cast: the skill's icon over the caster for the animation's length.</summary>
+public sealed class VisualBattleCastSkillEffectView : VisualBattleAnimationClipEffectView, ISkillCastIconEffectView
+{
+    public SpriteRenderer? _skillIcon;
+
+    public void SetData(Sprite? icon)
+    {
+        if (_skillIcon != null) _skillIcon.Sprite = icon;
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Duskwold.Engine.UI;
+using Duskwold.Modules.VisualBattle.Domain.Damages;
+using Velmora.Frameworks.Pools;
+
+namespace Duskwold.Modules.VisualBattle.Views.Effects;
+
+/// <summary>
+/// The numbers of one hit: a label set per damage entry, fading in while they jump to a random side, staying, and
+/// fading out. The label sets live for one show.
+/// </summary>
+public sealed class VisualBattleDamageEffectsView : VisualBattleEffectsView
+{
+    [Inject] private DiContainer _zenject = null!;
+    [Inject] private RandomSources _random = null!;
+
+    /// <summary>The label set of one entry (none: the hit shows no number, as in a view that draws nothing).</summary>
+    public Template? _labelTemplate;
+    public Transform? _container;
+    public int _initialSize;
+    public CanvasGroup? _fadeContent;
+    public float _animationDuration = 0.5f;
+    public float _jumpPower = 1f;
+    public float _minHorizontalOffset = 0.1f;
+    public float _maxHorizontalOffset = 0.3f;
+    public float _minVerticalOffset = 0.5f;
+    public float _maxVerticalOffset = 1f;
+
+    private readonly List<VisualBattleDamageInfoView> _views = [];
+    private InternalPool<VisualBattleDamageInfoView>? _pool;
+    private Vector3 _jumpEnd;
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        if (_labelTemplate != null) _pool ??= new InternalPool<VisualBattleDamageInfoView>(_labelTemplate, (_container ?? Transform).SceneObject, _initialSize, _zenject);
+    }
+
+    public void SetData(DamageInfo damage)
+    {
+        if (_pool == null) return;
+        var damages = damage.Damages;
+        for (var i = 0; i < damages.Count; i++)
+        {
+            var view = _pool.Spawn();
+            view.SetData(damages[i]);
+            _views.Add(view);
+        }
+    }
+
+    /// <summary>Fades in and jumps over a quarter of the show, stays half of it, fades out over the last quarter.</summary>
+    protected override float ShowInternal()
+    {
+        var random = _random.Engine;
+        var h = random.Range(_minHorizontalOffset, _maxHorizontalOffset);
+        var v = random.Range(_minVerticalOffset, _maxVerticalOffset);
+        if (random.Range(0, 100) > 50) h = -h;
+        _jumpEnd = new Vector3(h, v, 0f);
+        return _animationDuration;
+    }
+
+    protected override void Animate(float time)
+    {
+        if (_fadeContent == null) return;
+        var quarter = 0.25f * _animationDuration;
+        var rise = quarter > 0f ? Math.Clamp(time / quarter, 0f, 1f) : 1f;
+        var fall = quarter > 0f ? Math.Clamp((time - 3f * quarter) / quarter, 0f, 1f) : 1f;
+        _fadeContent.Alpha = rise * (1f - fall);
+        _fadeContent.Transform.LocalPosition = _jumpEnd * rise + new Vector3(0f, _jumpPower * 4f * rise * (1f - rise), 0f);
+    }
+
+    protected override void DisposeInternal()
+    {
+        if (_pool == null) return;
+        for (var i = 0; i < _views.Count; i++) _pool.Despawn(_views[i]);
+        _views.Clear();
+        _pool.Dispose();
+    }
+}

@@ -1,0 +1,46 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.VisualBattle.Domain.Damages;
+
+namespace Duskwold.Modules.VisualBattle.Views.Effects;
+
+/// <summary>
+/// The labels of one damage entry: the ordinary labels for weak and normal hits, the critical ones for a critical
+/// hit. The entry's amount and severity are read when set (the packet goes back to its pool right after).
+/// </summary>
+public sealed class VisualBattleDamageInfoView : SceneComponent
+{
+    [Inject] private IPrettifierService _prettifierService = null!;
+
+    public List<Text> _amountLabels = [];
+    public List<Text> _criticalAmountLabels = [];
+
+    private long _amount;
+    private eDamageSeverityType _severity;
+
+    public void SetData(Damage damage)
+    {
+        _amount = damage.Amount;
+        _severity = damage.Severity;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        var text = _prettifierService.ToShortNumber(_amount, 2);
+        var critical = _severity == eDamageSeverityType.Critical;
+        Fill(_amountLabels, text, !critical);
+        Fill(_criticalAmountLabels, text, critical);
+    }
+
+    private static void Fill(List<Text> labels, string text, bool active)
+    {
+        for (var i = 0; i < labels.Count; i++)
+        {
+            labels[i].Value = text;
+            labels[i].SceneObject.SetActive(active);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Modules.VisualBattle.Views.Effects;
+
+/// <summary>The "+amount" of a heal: it fades in over a tenth of a second and is gone.</summary>
+public sealed class VisualBattleHealEffectView : VisualBattleEffectsView
+{
+    public const float FadeInDuration = 0.1f;
+
+    [Inject] private IPrettifierService _prettifierService = null!;
+
+    public Text? _amountLabel;
+    public CanvasGroup? _content;
+
+    public void SetData(double healAmount)
+    {
+        if (_amountLabel != null) _amountLabel.Value = "+" + _prettifierService.ToShortNumber(healAmount, 2);
+    }
+
+    protected override float ShowInternal() => FadeInDuration;
+
+    protected override void Animate(float time)
+    {
+        if (_content != null) _content.Alpha = time / FadeInDuration;
+    }
+}

@@ -1,0 +1,29 @@
+using Duskwold.UI.Screens.DevOverlay.Menus;
+using Duskwold.UI.Screens.DevOverlay.Views;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>The battle test mid-fight over its battlefield, kept in the folder DUSKWOLD_SCREENSHOTS names ("battle" in it).</summary>
+[Collection(WindowCollection.Name)]
+public sealed class BattleScreenshotTests
+{
+    [ScreenshotFact]
+    public void A_fight_shows_its_stacks_health_bars_projectiles_and_numbers()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "battle");
+        Directory.CreateDirectory(folder);
+        using var tour = new CityTour(window: true);
+        DevOverlayPlaythroughTests.OpenOverlay(tour);
+        tour.Tap(GameEditor.BarButtonPrefix + BattleGameEditorMenu.MenuName);
+        tour.Tap("PlaceButton");
+        tour.Step(5);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "battle_placed.png"), out var placed), placed);
+        tour.Tap("StartX1Button");
+        tour.PressKey(GameEditor.ToggleKey);
+        for (var i = 0; i < 6; i++)
+        {
+            tour.Wait(1.5);
+            Assert.True(tour.Screenshot(Path.Combine(folder, $"battle_fight_{i}.png"), out var error), error);
+        }
+    }
+}

@@ -1,0 +1,176 @@
+using Duskwold.Engine.Platform;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.Modules.VisualBattle.Domain.Units;
+using Duskwold.Modules.VisualBattle.Services;
+using Duskwold.Server.Configuration;
+using Duskwold.Server.Model;
+using Duskwold.UI.Screens.BattleTest.Services;
+
+namespace Duskwold.Tests.Modules.VisualBattle;
+
+/// <summary>The battle fought on the headless engine, with units and skills the tests write beside the shipped ones.</summary>
+public sealed class BattleSimulationTests
+{
+    private static UnitGameStaticModel Unit(DuskwoldGameStaticModel table, string id, string look = "SOLDIER", int hp = 100, float movement = 1f,
+        int range = 1, string damage = "10", params string[] skills)
+    {
+        var row = new UnitGameStaticModel
+        {
+            id = id, unit = look, unit_type = eUnitType.Regular, power = 1, localization_key = id, dmg_base = [damage], dmg_type = [eDamageType.Physical],
+            atk_type = range > 1 ? eAttackType.Ranged : eAttackType.Melee, atk = 1, atk_speed = 1f, range = range, movement = movement, def = 0, hp = hp,
+            attack_cells = "(0,0)", combat_skills = [.. skills], projectile_type = range > 1 ? eUnitProjectileType.Arrow : eUnitProjectileType.None,
+        };
+        table.units![id] = row;
+        return row;
+    }
+
+    private static void Skill(DuskwoldGameStaticModel table, string id, string trigger, eTargetType targets, string applicator, string data,
+        float cooldown = 0f, int uses = 0, int count = 1) =>
+        table.combatSkills![id] = new BattleSkillGameStaticModel
+        {
+            id = id, trigger = trigger, target_types = [targets], targets_count = count, applicator_01 = applicator, applicator_01_data = data,
+            cooldown = cooldown, uses = uses, localization = id, icon = "icon_skill_" + id.ToLowerInvariant(),
+        };
+
+    /// <summary>The losses of a stack's health over the frames stepped, in the order they came.</summary>
+    private static List<long> Losses(BattleWorld world, IVisualUnitGroupController stack, float seconds)
+    {
+        var losses = new List<long>();
+        var last = stack.Model.CurrentHp;
+        for (var i = 0; i < (int)(seconds / BattleWorld.FrameSeconds); i++)
+        {
+            world.Step();
+            if (stack.Model.CurrentHp < last) losses.Add(last - stack.Model.CurrentHp);
+            last = stack.Model.CurrentHp;
+        }
+        return losses;
+    }
+
+    [Fact]
+    public void A_melee_blow_lands_when_the_wind_up_ends_and_not_before()
+    {
+        using var world = new BattleWorld(table =>
+        {
+            Unit(table, "STRIKER", hp: 1000);
+            Unit(table, "POST", hp: 100000, movement: 0.0001f);
+        });
+        var battle = world.Battle;
+        var striker = world.Ally("STRIKER", 1);
+        var post = world.Enemy("POST", 1);
+        world.Start();
+        var attackAt = -1;
+        var hitAt = -1;
+        var counter = striker.AttackSub.Counter;
+        for (var frame = 0; frame < 60 * 30 && hitAt < 0; frame++)
+        {
+            world.Step();
+            if (attackAt < 0 && striker.AttackSub.Counter > counter + 0.1f && striker.AttackSub.IsOnAttackRange(post)) attackAt = frame;
+            counter = striker.AttackSub.Counter;
+            if (post.Model.CurrentHp < post.Model.MaxHp) hitAt = frame;
+        }
+
+        Assert.Equal(eBattlePhase.Started, battle.Phase);
+        Assert.True(attackAt >= 0 && hitAt > attackAt, $"attack at {attackAt}, hit at {hitAt}");
+        var windUp = Duskwold.Content.Battle.BattleLook.Of("SOLDIER").WindUp;
+        Assert.InRange((hitAt - attackAt) * BattleWorld.FrameSeconds, windUp - 2 * BattleWorld.FrameSeconds, windUp + 2 * BattleWorld.FrameSeconds);
+    }
+
+    [Fact]
+    public void Each_tick_of_a_damage_over_time_hits_with_a_fresh_packet_a_weakness_does_not_compound_and_an_invulnerable_tick_spoils_only_itself()
+    {
+        using var world = new BattleWorld(table =>
+        {
+            Skill(table, "TEST_BURN", "OnBattleStart", eTargetType.Enemies, "DealDamageOverTime", "{\"duration\":4,\"damages\":[{\"type\":\"Fire\",\"amount\":10}]}");
+            Skill(table, "TEST_WARD", "OnBattleStart", eTargetType.Self, "ApplyStatusEffect", "{\"status\":\"Invulnerable\",\"duration\":1.5}");
+            Unit(table, "BURNER", movement: 0.0001f, skills: "TEST_BURN");
+            Unit(table, "TARGET", hp: 100000, movement: 0.0001f, skills: "TEST_WARD").damage_weakness = [eDamageType.Fire];
+        });
+        world.Ally("BURNER", 1);
+        var target = world.Enemy("TARGET", 1);
+        world.Start();
+
+        var losses = Losses(world, target, 6f);
+
+        Assert.Equal([15L, 15L, 15L], losses);
+    }
+
+    [Fact]
+    public void Skills_that_answer_each_others_damage_stop_at_the_nesting_guard_and_the_battle_goes_on()
+    {
+        using var world = new BattleWorld(table =>
+        {
+            Skill(table, "TEST_THORNS", "OnDamageTaken", eTargetType.Enemies, "DealDamage", "{\"damages\":[{\"type\":\"Physical\",\"amount\":1}]}");
+            Skill(table, "TEST_POKE", "OnBattleStart", eTargetType.Enemies, "DealDamage", "{\"damages\":[{\"type\":\"Physical\",\"amount\":1}]}");
+            Unit(table, "THORNY_A", hp: 100000, movement: 0.0001f, skills: ["TEST_THORNS", "TEST_POKE"]);
+            Unit(table, "THORNY_B", hp: 100000, movement: 0.0001f, skills: "TEST_THORNS");
+        });
+        world.Ally("THORNY_A", 1);
+        var b = world.Enemy("THORNY_B", 1);
+        world.Start();
+        world.StepSeconds(1f);
+
+        Assert.Single(world.Lines, line => line.Contains("nested more than 16 deep", StringComparison.Ordinal));
+        Assert.Equal(eBattlePhase.Started, world.Battle.Phase);
+        Assert.True(b.Model.CurrentHp < b.Model.MaxHp);
+    }
+
+    [Fact]
+    public void A_stack_whose_look_has_no_figures_is_refused_and_a_unit_without_health_fights_with_one()
+    {
+        using var world = new BattleWorld(table =>
+        {
+            Unit(table, "GHOSTLY", look: "NO_SUCH_LOOK");
+            Unit(table, "FRAIL", hp: 0).movement = 0f;
+        });
+
+        Assert.Null(world.Harness.SpawnUnit(BattleSimulationConstants.ALLIED_ARMY_ID, "GHOSTLY", 5));
+        Assert.Contains(world.Lines, line => line.Contains("could not find container pool for unit base NO_SUCH_LOOK", StringComparison.Ordinal));
+        Assert.Equal(0, world.Battle.ArmyA!.UnitTypesCount);
+
+        var frail = world.Ally("FRAIL", 5);
+        Assert.Equal(5, frail.Model.MaxHp);
+        Assert.Equal(1f, frail.SpeedModifiersSub.MoveSpeedModifier);
+        Assert.Contains(world.Lines, line => line.Contains("configuration error: unit FRAIL", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_stack_raised_when_an_ally_is_wiped_joins_the_army_in_the_middle_of_the_wipe()
+    {
+        using var world = new BattleWorld(table =>
+        {
+            Skill(table, "TEST_RAISE", "OnUnitWipedGlobal", eTargetType.Allies, "Summon", "{\"units\":[{\"type\":\"SKELETON_SOLDIER\",\"amount\":3}]}", uses: 1);
+            Unit(table, "NECRO", hp: 100000, movement: 0.0001f, skills: "TEST_RAISE");
+            Skill(table, "TEST_DOOM", "OnBattleStart", eTargetType.Self, "DealDamage", "{\"damages\":[{\"type\":\"Physical\",\"amount\":5}]}");
+            Unit(table, "VICTIM", hp: 1, skills: "TEST_DOOM");
+            Unit(table, "BRUTE", hp: 100000, movement: 0.0001f);
+        });
+        world.Ally("NECRO", 1);
+        world.Ally("VICTIM", 1);
+        world.Enemy("BRUTE", 1);
+        world.Start();
+
+        for (var i = 0; i < 60 * 5 && !world.Battle.ArmyA!.Units.Any(u => u.UnitId == "SKELETON_SOLDIER"); i++) world.Step();
+
+        var allies = world.Battle.ArmyA!.Units;
+        Assert.Contains(allies, u => u.UnitId == "SKELETON_SOLDIER" && u.Model.CurrentAmount == 3);
+        Assert.DoesNotContain(allies, u => u.UnitId == "VICTIM");
+        Assert.DoesNotContain(world.Lines, line => line.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_stored_formation_that_does_not_read_is_forgotten_and_the_default_deployment_runs()
+    {
+        using var world = new BattleWorld();
+        var preferences = world.Container.Resolve<PreferenceStore>();
+        var key = "Battle_Formation_" + BattleTestHarness.DEBUG_SOURCE_ID;
+        preferences.SetString(key, "[{\"UnitId\":\"SOLDIER\",\"Amount\":");
+        var helper = new EventDeployLastFormationHelper(BattleTestHarness.Context);
+        world.Harness.Container!.Inject(helper);
+
+        helper.DeployLastFormation(preferences.GetString(key, ""));
+
+        Assert.False(preferences.HasKey(key));
+        Assert.Contains(world.Lines, line => line.Contains("the stored formation could not be read", StringComparison.Ordinal));
+    }
+}
