@@ -239,10 +239,10 @@ public sealed class BuildingPanelModelsTests
         Assert.True(f.Farm.Model.IsBuilt);
     }
 
-    [Fact]
-    public async Task A_queue_that_runs_empty_while_its_speed_up_is_answered_gives_the_gems_back()
+    /// <summary>A smithy whose queue holds one tool of 10 s, and its queue's actions at a gem a second.</summary>
+    private static async Task<(BuildingsWorld World, WorkshopBuildingController Smithy, QueueUIService Queue)> SmithyMakingATool()
     {
-        using var world = new Config()
+        var world = new Config()
             .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2))
             .Workers("SMITHY", 0, 0f, 0, 4)
             .Recipe("R_TOOL", "tool", 1, "10", 1, 1, ("wood", 1))
@@ -253,7 +253,14 @@ public sealed class BuildingPanelModelsTests
         await smithy.TryStartProducing("tool", 1, null);
         var screens = new DiContainer(world.Container, "queue panel", world.Engine.Log);
         screens.BindInstance<ITimeToGemsService>(new SecondsToGems()).AsSingle();
-        var queue = screens.Instantiate<QueueUIService>();
+        return (world, smithy, screens.Instantiate<QueueUIService>());
+    }
+
+    [Fact]
+    public async Task A_queue_that_runs_empty_while_its_speed_up_is_answered_gives_the_gems_back()
+    {
+        var (world, smithy, queue) = await SmithyMakingATool();
+        using var _ = world;
         world.Gems.Hold = true;
         queue.AccelerateQueue("SMITHY");
 
@@ -271,18 +278,8 @@ public sealed class BuildingPanelModelsTests
     [Fact]
     public async Task A_queue_speed_up_confirmed_after_its_queue_ran_on_pays_the_price_of_what_is_left()
     {
-        using var world = new Config()
-            .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2))
-            .Workers("SMITHY", 0, 0f, 0, 4)
-            .Recipe("R_TOOL", "tool", 1, "10", 1, 1, ("wood", 1))
-            .Workshop("SMITHY", [10], "R_TOOL")
-            .Start();
-        world.Currencies.Add("wood", 10);
-        var smithy = world.Create<WorkshopBuildingController>("SMITHY");
-        await smithy.TryStartProducing("tool", 1, null);
-        var screens = new DiContainer(world.Container, "queue panel", world.Engine.Log);
-        screens.BindInstance<ITimeToGemsService>(new SecondsToGems()).AsSingle();
-        var queue = screens.Instantiate<QueueUIService>();
+        var (world, smithy, queue) = await SmithyMakingATool();
+        using var _ = world;
         world.Gems.HoldConfirmation = true;
         queue.AccelerateQueue("SMITHY");
 
@@ -335,27 +332,13 @@ public sealed class BuildingPanelModelsTests
         Assert.Empty(models.GetResourceTypesForBuiltWorkerBuilding("NO_SUCH_BUILDING"));
     }
 
-    private sealed class Villagers(int living, int idle) : Duskwold.Modules.Villagers.Domain.IVillagersSystem
-    {
-        public int VillagersCount => living;
-        public int EmployedVillagersCount => living - idle;
-        public int UnemployedVillagersCount => idle;
-        public float UpkeepTime => 60;
-        public IEnumerable<string> UpkeepResources => [];
-        public double GetUpkeepCost(string resourceId) => 0;
-        public double GetUpkeepCostPerSecond(string resourceId) => 0;
-        public void Initialize() { }
-        public void Refresh() { }
-        public void Dispose() { }
-        public void Tick(float deltaTime) { }
-    }
 
     [Fact]
     public async Task The_villagers_progress_is_the_population_over_what_the_houses_hold_at_their_tiers_and_0_without_houses()
     {
         using var f = new Fixture();
         await f.Level(f.House, 5);
-        f.Screens.BindInstance<Duskwold.Modules.Villagers.Domain.IVillagersSystem>(new Villagers(3, 1)).AsSingle();
+        f.Screens.BindInstance<Duskwold.Modules.Villagers.Domain.IVillagersSystem>(new Duskwold.Tests.City.FixedVillagers(3, 1)).AsSingle();
         var villagers = f.Make<Duskwold.UI.Main.Services.VillagersUIModelsService>();
         var holds = f.House.GetVillagersTotalAmountForTierIndex(f.House.Model.CurrentTierIndex);
         Assert.True(holds > 3);
@@ -365,7 +348,7 @@ public sealed class BuildingPanelModelsTests
 
         using var empty = new Config().Add(Building("MILL", "Producer", "MILL"), Tier("MILL", 1, 2, 0)).Producer("MILL", "wood", 1, 0).Start();
         var screens = new DiContainer(empty.Container, "no houses", empty.Engine.Log);
-        screens.BindInstance<Duskwold.Modules.Villagers.Domain.IVillagersSystem>(new Villagers(0, 0)).AsSingle();
+        screens.BindInstance<Duskwold.Modules.Villagers.Domain.IVillagersSystem>(new Duskwold.Tests.City.FixedVillagers(0, 0)).AsSingle();
         var nobody = screens.Instantiate<Duskwold.UI.Main.Services.VillagersUIModelsService>();
         Assert.Equal((0, 0f), (nobody.ReachablePopulation, nobody.Progress));
     }

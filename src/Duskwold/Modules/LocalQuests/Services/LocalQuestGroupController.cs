@@ -41,29 +41,19 @@ public abstract class LocalQuestGroupController : ILocalQuestGroupController, IL
 
     public string Id => _model.StaticModel.Id;
 
-    public virtual int ClaimedQuestsCount
-    {
-        get
-        {
-            var count = 0;
-            foreach (var quest in _questsOrdered)
-            {
-                if (quest.IsClaimed) count++;
-            }
-            return count;
-        }
-    }
+    public virtual int ClaimedQuestsCount => CountClaimed(_questsOrdered);
 
-    public virtual bool AllQuestsClaimed
+    public virtual bool AllQuestsClaimed => CountClaimed(_questsOrdered) == _questsOrdered.Count;
+
+    /// <summary>How many of the quests are claimed (a loop over the list, so a refresh allocates nothing).</summary>
+    protected static int CountClaimed(List<LocalQuestController> quests)
     {
-        get
+        var count = 0;
+        foreach (var quest in quests)
         {
-            foreach (var quest in _questsOrdered)
-            {
-                if (!quest.IsClaimed) return false;
-            }
-            return true;
+            if (quest.IsClaimed) count++;
         }
+        return count;
     }
 
     public virtual void Initialize()

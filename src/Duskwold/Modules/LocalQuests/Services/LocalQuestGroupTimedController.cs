@@ -19,30 +19,9 @@ public sealed class LocalQuestGroupTimedController(LocalQuestGroupModel model, I
 
     public ILocalQuestGroupTimedModel? TimedModel => _model as ILocalQuestGroupTimedModel;
 
-    public override int ClaimedQuestsCount
-    {
-        get
-        {
-            var count = 0;
-            foreach (var quest in _activeQuests)
-            {
-                if (quest.IsClaimed) count++;
-            }
-            return count;
-        }
-    }
+    public override int ClaimedQuestsCount => CountClaimed(_activeQuests);
 
-    public override bool AllQuestsClaimed
-    {
-        get
-        {
-            foreach (var quest in _activeQuests)
-            {
-                if (!quest.IsClaimed) return false;
-            }
-            return true;
-        }
-    }
+    public override bool AllQuestsClaimed => CountClaimed(_activeQuests) == _activeQuests.Count;
 
     protected override bool CanClaimPrize => _activeQuests.Count > 0 && base.CanClaimPrize;
 

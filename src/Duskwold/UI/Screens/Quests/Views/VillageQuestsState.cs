@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Main.VillageProgress;
+using Velmora.Core.Game.UI.Widgets;
 
 namespace Duskwold.UI.Screens.Quests.Views;
 
@@ -13,6 +14,8 @@ public sealed class VillageQuestsState : QuestsTabState
 
     public override eQuestGroupType QuestGroupType => eQuestGroupType.CITY;
 
+    protected override BaseWidget? Head => _villageProgressQuestsWidget;
+
     public override void Refresh()
     {
         ShowVillage();
@@ -23,24 +26,6 @@ public sealed class VillageQuestsState : QuestsTabState
     {
         ShowVillage();
         base.SetDataInternal();
-    }
-
-    protected override void InitializeInternal()
-    {
-        _villageProgressQuestsWidget?.Initialize();
-        base.InitializeInternal();
-    }
-
-    protected override void DisposeInternal()
-    {
-        _villageProgressQuestsWidget?.Dispose();
-        base.DisposeInternal();
-    }
-
-    protected override void TickInternal(float deltaTime)
-    {
-        _villageProgressQuestsWidget?.Tick(deltaTime);
-        base.TickInternal(deltaTime);
     }
 
     private void ShowVillage()
