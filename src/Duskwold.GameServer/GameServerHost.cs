@@ -243,7 +243,7 @@ public sealed class GameServerHost : IAsyncDisposable
         foreach (var type in new[]
                  {
                      typeof(Statistics), typeof(Wallet), typeof(Accounts), typeof(CardItems), typeof(Inventories), typeof(MainCharacters), typeof(Inbox), typeof(Friendships),
-                     typeof(Neighbours), typeof(Saves), typeof(PlayerRecords), typeof(PrizeGrants), typeof(GachaRoller),
+                     typeof(Neighbours), typeof(Saves), typeof(PlayerRecords), typeof(PrizeGrants), typeof(GachaRoller), typeof(CollectionUpgrades),
                      typeof(Purchases), typeof(Reports), typeof(PremiumPrices), typeof(ReplayGuard), typeof(CallSummary), typeof(CallWriter), typeof(ProtocolEndpoint), typeof(StaticStore),
                  })
         {

@@ -63,6 +63,7 @@ public static class FirstHourScript
         new("build the carpentry, staff it and watch it saw planks", RunTheCarpentry),
         new("tier the sawmill up", TierUpTheSawmill),
         new("raise the throne room in the castle", RaiseTheThroneRoom),
+        new("open the starter chest", ChestsScript.OpenTheStarterChest),
         new("open the quests: the sawmill's quest is done", OpenTheQuests),
         new("claim the sawmill's quest: its gold flies and the bar moves", ClaimTheSawmillsQuest),
         new("go to the farm's quest and level the farm", GoToTheFarmsQuest),

@@ -66,7 +66,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
         var boot = _device.Start(b => b.FramesPlaying > 5);
 
         var lines = boot.Output.Split('\n').Where(l => l.Contains("#StandIn#")).ToList();
-        Assert.Contains(lines, l => l.Contains("IChestsGameService: the chests module is not built yet, so this does nothing"));
+        Assert.Contains(lines, l => l.Contains("IWitchGameService: the witch module is not built yet, so this does nothing"));
         Assert.Contains(lines, l => l.Contains("AvatarInstaller: the avatars module is not built yet, so it binds nothing"));
         Assert.Equal(lines.Count, lines.Distinct().Count());
     }

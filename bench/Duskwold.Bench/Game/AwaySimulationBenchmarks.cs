@@ -72,6 +72,8 @@ public class AwaySimulationBenchmarks
         public bool IsVideoMultiplierUnlocked() => false;
         public bool IsSocialUnlocked() => false;
         public bool IsInventoryUnlocked() => true;
+
+        public bool AreHeroesUnlocked() => false;
     }
 
     private sealed class Globals : IGlobalsSystem

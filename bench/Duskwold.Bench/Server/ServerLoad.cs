@@ -14,8 +14,9 @@ namespace Duskwold.Bench.Server;
 /// in a process of their own, and 1, 8 and 32 clients in this process, held to a fifth of the cores, send signed
 /// "User/UsePremium" calls (after a login) back to back. Prints calls a second, p50 and p99 per level, each
 /// server's CPU time and allocated kilobytes a call and its collections, the game server's share of the bare
-/// endpoint's rate, the clients' use of their cores and the load average. Targets: 32 clients at least 5,000 calls
-/// a second with p99 under 5 ms; one client p99 under 1 ms.
+/// endpoint's rate, the clients' use of their cores and the load average. Then 32 clients open chests ("/Spin/Launch"
+/// of the common chest's spin at the player's variant), beside the spends of the same run. Targets: 32 clients at
+/// least 5,000 calls a second with p99 under 5 ms; one client p99 under 1 ms; the chests at least half the spends' rate.
 /// <c>dotnet run -c Release --project bench/Duskwold.Bench -- --server-load [seconds per level]</c>
 /// </summary>
 public static class ServerLoad
@@ -53,14 +54,19 @@ public static class ServerLoad
             // Tiered compilation goes on for seconds after the first calls; a discarded run lets it settle.
             await LevelAsync(8, 3, server, () => GameClient.StartAsync(callAddress, settings), cores);
             await LevelAsync(8, 3, bare, () => Task.FromResult<ILoadClient>(new BareClient(bare.Address)), cores);
+            Result? spends = null;
             foreach (var clients in Levels)
             {
                 var game = await LevelAsync(clients, seconds, server, () => GameClient.StartAsync(callAddress, settings), cores);
+                spends = game;
                 var plain = await LevelAsync(clients, seconds, bare, () => Task.FromResult<ILoadClient>(new BareClient(bare.Address)), cores);
                 Console.WriteLine(FormattableString.Invariant(
                     $"{clients,7} {game.Rate,15:F0} {game.P50,7:F3} {game.P99,7:F3} {game.CpuMicroseconds,7:F0} {game.Kilobytes,5:F1} {game.Collections,4} {game.PauseMilliseconds,6:F1} {game.PromotedKilobytes,6:F0} {game.LastPauseMilliseconds,5:F2} {game.WriterMicroseconds,6:F1} {game.Batch,5:F1} | {plain.Rate,13:F0} {plain.P50,7:F3} {plain.P99,7:F3} {plain.CpuMicroseconds,7:F0} {plain.Kilobytes,5:F1} | {game.Rate / plain.Rate,5:F2} | {game.ClientShare,4:P0} {plain.ClientShare,4:P0}"));
                 Console.WriteLine(Stages(game.Calls));
             }
+            var chests = await LevelAsync(Levels[^1], seconds, server, () => GameClient.StartAsync(callAddress, settings, GameClient.OpenChest), cores);
+            Console.WriteLine(FormattableString.Invariant(
+                $"{Levels[^1],7} chest spins/s {chests.Rate,9:F0} {chests.P50,7:F3} {chests.P99,7:F3} {chests.CpuMicroseconds,7:F0} {chests.Kilobytes,5:F1} | of the spends' rate {chests.Rate / spends!.Rate,5:F2} (target 0.50)"));
             Console.WriteLine("load average at the end: " + LoadAverage());
             return 0;
         }
@@ -164,16 +170,26 @@ public static class ServerLoad
     }
 
     /// <summary>
-    /// A player that logged in and spends one gem a call, as the client signs and posts it. The clients' own work is
-    /// inside every measured round trip and their collections pause every call in flight, so a load call writes its
-    /// data as text and reads only the reply's "result" (the same for the bare endpoint), rather than building and
-    /// parsing whole documents as the game does.
+    /// A player that logged in and spends one gem a call (or opens a chest), as the client signs and posts it. The
+    /// clients' own work is inside every measured round trip and their collections pause every call in flight, so a
+    /// load call writes its data as text and reads only the reply's "result" (the same for the bare endpoint), rather
+    /// than building and parsing whole documents as the game does.
     /// </summary>
-    private sealed class GameClient(HttpClient http, CallSecuritySigner signer, string session) : ILoadClient
+    private sealed class GameClient(HttpClient http, CallSecuritySigner signer, string session, Func<string, long, (string Route, string Data)> call) : ILoadClient
     {
         private long _ts;
 
-        public static async Task<ILoadClient> StartAsync(Uri callAddress, GameServerSettings settings)
+        /// <summary>One gem spent.</summary>
+        public static (string Route, string Data) SpendGem(string session, long ts) => ("User/UsePremium", FormattableString.Invariant(
+            $$"""{"session":"{{session}}","amount":1,"version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{ts}},"time_zone_diff":0}"""));
+
+        /// <summary>The common chest's spin at the variant of a player past the tavern's first tier.</summary>
+        public static (string Route, string Data) OpenChest(string session, long ts) => ("Spin/Launch", FormattableString.Invariant(
+            $$"""{"session":"{{session}}","spin":"COMMON_CHEST_SPIN","variant":1,"version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{ts}},"time_zone_diff":0}"""));
+
+        public static Task<ILoadClient> StartAsync(Uri callAddress, GameServerSettings settings) => StartAsync(callAddress, settings, SpendGem);
+
+        public static async Task<ILoadClient> StartAsync(Uri callAddress, GameServerSettings settings, Func<string, long, (string Route, string Data)> call)
         {
             var http = new HttpClient { BaseAddress = callAddress };
             var signer = new CallSecuritySigner(settings.SigningKey);
@@ -182,12 +198,15 @@ public static class ServerLoad
             var session = (string)login["session"]!;
             for (var i = 0; i < 10; i++)
                 await PostAsync(http, signer, "/User/AddPremium", new JObject { ["session"] = session, ["currency"] = "gems", ["amount"] = 100_000 }, 2 + i);
-            return new GameClient(http, signer, session) { _ts = 100 };
+            return new GameClient(http, signer, session, call) { _ts = 100 };
         }
 
-        /// <summary>The data <see cref="PostAsync"/> would send for the spend, written as text.</summary>
-        public Task CallAsync() => LoadCall.PostAsync(http, "User/UsePremium", signer, FormattableString.Invariant(
-            $$"""{"session":"{{session}}","amount":1,"version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{++_ts}},"time_zone_diff":0}"""));
+        /// <summary>The data <see cref="PostAsync"/> would send for the call, written as text.</summary>
+        public Task CallAsync()
+        {
+            var (route, data) = call(session, ++_ts);
+            return LoadCall.PostAsync(http, route, signer, data);
+        }
 
         public void Dispose() => http.Dispose();
 

@@ -6,7 +6,11 @@ using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Routes;
 
-/// <summary>Store products ("Buy/InApp", granted once per transaction id) and products bought with a game currency ("Buy/InGame").</summary>
+/// <summary>
+/// Store products ("Buy/InApp", granted once per transaction id) and products bought with a game currency
+/// ("Buy/InGame"). A chest pack (its "extra" a chest) answers that chest's roll, the gacha of the chest's spin, so the
+/// chest bought and the chest opened from the inventory roll alike.
+/// </summary>
 public sealed class PurchaseRoutes(GameData data, Wallet wallet, Purchases purchases) : IRouteGroup
 {
     public void Register(RouteTable routes)
@@ -42,9 +46,17 @@ public sealed class PurchaseRoutes(GameData data, Wallet wallet, Purchases purch
             if ((string?)results[i] is { } currency && data.IsPremium(currency) && (int?)amounts[i] is > 0 and var gained)
                 wallet.Credit(call.Store, call.UserId, currency, gained, LedgerFlow.Earned, call.Route, call.Now, "inGame", id);
         }
-        call.Reply["prizes"] = purchases.Roll(call.Store, call.UserId, (string?)row["gacha"], variant, call.Route, call.Now);
+        call.Reply["prizes"] = purchases.Roll(call.Store, call.UserId, GachaOf(row), variant, call.Route, call.Now);
         purchases.Count(call.Store, call.UserId, "inGame", id);
         call.WithPlayer = true;
         call.WithDynamicData = true;
+    }
+
+    private string? GachaOf(JObject row)
+    {
+        if ((string?)row["extra"] is { Length: > 0 } chest && data.Row("chestsNew", chest) is { } chestRow
+            && data.Row("spins", (string?)chestRow["spin_id"] ?? "") is { } spin)
+            return (string?)spin["gacha"];
+        return (string?)row["gacha"];
     }
 }

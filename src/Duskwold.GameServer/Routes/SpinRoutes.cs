@@ -6,8 +6,12 @@ using velmora.resources;
 
 namespace Duskwold.GameServer.Routes;
 
-/// <summary>"/Spin/Launch": a "spins" row checked (active, dated, paid), its gacha rolled with the server's random.</summary>
-public sealed class SpinRoutes(GameData data, Wallet wallet, Purchases purchases, GachaRoller roller) : IRouteGroup
+/// <summary>
+/// "/Spin/Launch": a "spins" row checked (active, dated, paid), its gacha rolled with the server's random. The reply
+/// carries the player and, of the dynamic data, the items: a roll changes nothing else there, and the client pours
+/// the members it is sent over the ones it holds.
+/// </summary>
+public sealed class SpinRoutes(GameData data, Wallet wallet, Purchases purchases, GachaRoller roller, CardItems items) : IRouteGroup
 {
     public void Register(RouteTable routes) => routes.Map("/Spin/Launch", Launch);
 
@@ -31,7 +35,7 @@ public sealed class SpinRoutes(GameData data, Wallet wallet, Purchases purchases
             TakeFreeRoll(call, id, (int?)spin["free_every_minutes"] ?? 0);
         call.Reply["prizes"] = purchases.Roll(call.Store, call.UserId, gacha, variant, call.Route, call.Now);
         call.WithPlayer = true;
-        call.WithDynamicData = true;
+        call.Reply["dynamicData"] = new Newtonsoft.Json.Linq.JObject { ["items"] = items.Rows(call.Store, call.UserId) };
     }
 
     /// <summary>

@@ -241,6 +241,23 @@ public static class StoreSchema
         UPDATE inbox SET message = json_set(message, '$.from', (SELECT u.public_id FROM users u WHERE u.id_user = inbox.from_id))
             WHERE from_id IN (SELECT id_user FROM users);
         """,
+        // Rewards made on the device whose cards the server grants, once per source; and the collection upgrades the
+        // server has seen, which are the collection levels it grants rewards for.
+        """
+        CREATE TABLE reward_grants (
+            id_user TEXT NOT NULL,
+            source_type TEXT NOT NULL,
+            source_id TEXT NOT NULL,
+            time INTEGER NOT NULL,
+            PRIMARY KEY (id_user, source_type, source_id)
+        );
+        CREATE TABLE collection_upgrades (
+            id_user TEXT NOT NULL,
+            collection TEXT NOT NULL,
+            times INTEGER NOT NULL,
+            PRIMARY KEY (id_user, collection)
+        );
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;

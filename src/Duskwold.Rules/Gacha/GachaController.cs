@@ -26,9 +26,13 @@ public class GachaController
     /// gachas under their names, replacing entries of the same names and keeping the others.
     /// </summary>
     /// <exception cref="FormatException">The text is not JSON or lacks the members a definition needs; nothing changes.</exception>
-    public void SetDefinition(string json)
+    public void SetDefinition(string json) =>
+        SetDefinition(ReadFirstValue(json) as JObject ?? throw new FormatException("A chest-roll definition must be a JSON object."));
+
+    /// <summary>The same from a definition already read; it is only read, so one parsed definition serves many controllers.</summary>
+    /// <exception cref="FormatException">The definition lacks the members a definition needs; nothing changes.</exception>
+    public void SetDefinition(JObject root)
     {
-        var root = ReadFirstValue(json) as JObject ?? throw new FormatException("A chest-roll definition must be a JSON object.");
         Dictionary<string, Category> newCategories;
         Dictionary<string, List<Chest>> newGachas;
         try
@@ -66,7 +70,10 @@ public class GachaController
     }
 
     /// <summary>Rolls a gacha and returns its prizes as JSON text; null, with nothing drawn, for an unknown gacha.</summary>
-    public string? Launch(string gachaName)
+    public string? Launch(string gachaName) => Roll(gachaName) is { } results ? Print(results) : null;
+
+    /// <summary>Rolls a gacha and returns its prizes; null, with nothing drawn, for an unknown gacha.</summary>
+    public List<PrizeResult>? Roll(string gachaName)
     {
         if (!gachas.ContainsKey(gachaName))
             return null;
@@ -79,7 +86,7 @@ public class GachaController
             if (chest.force_total > 0)
                 ForceTotal(chest, columns);
         }
-        return Print(results);
+        return results;
     }
 
     public void RemoveJsonFromCategoriesPrizes(string json)

@@ -186,6 +186,11 @@ public static class ErrorCodes
     // Promotion campaigns
     public const int QuindaraInvalidCampaignId = 2201;
 
+    // Rewards made on the device, granted by the server once per source ("/Item/GrantRewards")
+    public const int RewardsUnknownSource = 2401;
+    public const int RewardsNotGivenThere = 2402;
+    public const int RewardsAlreadyGranted = 2403;
+
     // Further product codes
     public const int OmbrelleNotEnoughResources = 50001;
     public const int OmbrelleMaxLevelReached = 50007;

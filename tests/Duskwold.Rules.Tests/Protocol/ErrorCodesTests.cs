@@ -11,6 +11,7 @@ public class ErrorCodesTests
     [InlineData(10, "BadSign")]
     [InlineData(1000, "ResultBIErrorCreatePlayerError")]
     [InlineData(50050, "OmbrelleInvalidTime")]
+    [InlineData(2403, "RewardsAlreadyGranted")]
     [InlineData(7, "Unknown")]
     [InlineData(-1, "Unknown")]
     [InlineData(20000, "Unknown")]
@@ -22,7 +23,7 @@ public class ErrorCodesTests
     {
         var values = typeof(ErrorCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Select(f => (int)f.GetRawConstantValue()!).ToList();
-        Assert.Equal(141, values.Count);
+        Assert.Equal(144, values.Count);
         Assert.Equal(values.Count, values.Distinct().Count());
     }
 }

@@ -47,19 +47,50 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "quests", "D_RAID", "goal_without_go_to", "goal_parameter" },
         { "quests", "C02_QUEST_03", "reward_amount", "reward_amount" },
         { "questGroups", "C01_QUESTS", "quests_short_of_chapters", "quests" },
+        { "chestsNew", "Rare", "chest_id_case", "id" },
+        { "chestsNew", "moon", "currency_type", "currency_type" },
+        { "chestsNew", "common", "spin_id", "spin_id" },
+        { "chestsNew", "epic", "contains_types", "contains_types" },
+        { "chestsNew", "legendary", "chance_of", "chance_of" },
+        { "spins", "COMMON_CHEST_SPIN", "gacha", "gacha" },
+        { "chestPaths", "pre_heroes", "chests", "chests" },
+        { "collections", "ANIMALS", "cards", "cards" },
+        { "collections", "ANIMALS", "reward_types", "reward_types" },
+        { "collectionCards", "WOLF", "localization_key", "localization_key" },
+        { "collectionCards", "FOX", "rarity", "rarity" },
     };
 
     [Theory]
     [MemberData(nameof(Breaks))]
     public void A_broken_copy_of_a_table_fails_the_check_naming_its_row(string table, string row, string field, string namedField)
     {
-        var findings = ContentCheck.Run(ContentSet.Load(tables => Break((JObject)tables[table]![row]!, field)))
+        var findings = ContentCheck.Run(ContentSet.Load(tables => Break(tables, table, row, field)))
             .Where(f => !f.IsWarning).ToList();
 
         Assert.NotEmpty(findings);
         Assert.All(findings, f => Assert.Contains(row, f.ToString()));
         if (namedField.Length > 0)
             Assert.Contains(findings, f => f.Table == table && f.Row == row && f.Field.StartsWith(namedField, StringComparison.Ordinal));
+    }
+
+    private static void Break(JObject tables, string table, string row, string field)
+    {
+        if (field == "chest_id_case")
+        {
+            // a chest named in capitals everywhere: its key, its id and the chest paths that give it
+            var chests = (JObject)tables[table]!;
+            var chest = chests[row.ToLowerInvariant()]!;
+            chests.Remove(row.ToLowerInvariant());
+            chest["id"] = row;
+            chests[row] = chest;
+            foreach (var path in ((JObject)tables["chestPaths"]!).Properties().Select(p => (JArray)p.Value["chests"]!))
+            {
+                foreach (var entry in path.Where(e => (string?)e == row.ToLowerInvariant()).ToList())
+                    entry.Replace(row);
+            }
+            return;
+        }
+        Break((JObject)tables[table]![row]!, field);
     }
 
     private static void Break(JObject row, string field)
@@ -84,6 +115,33 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 break;
             case "rarity":
                 row[field] = "Mythic";
+                break;
+            case "currency_type":
+                row[field] = "moon_chests";
+                break;
+            case "spin_id":
+                row[field] = "NO_SUCH_SPIN";
+                break;
+            case "contains_types":
+                ((JArray)row[field]!).RemoveAt(0);
+                break;
+            case "chance_of":
+                row[field] = new JArray("jewels");
+                break;
+            case "gacha":
+                row[field] = "NO_SUCH_ROLL";
+                break;
+            case "chests":
+                ((JArray)row[field]!).Add("bronze");
+                break;
+            case "cards":
+                ((JArray)row[field]!).Add("DRAGON");
+                break;
+            case "reward_types":
+                row[field]![0] = "Relic";
+                break;
+            case "localization_key":
+                row[field] = "wolf";
                 break;
             case "required_type":
                 row[field] = "POPULATION";

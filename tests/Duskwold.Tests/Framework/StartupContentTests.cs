@@ -23,6 +23,8 @@ public sealed class StartupContentTests
             KernelInstaller.AddTask<KernelFixture.Recorder>(controller.exitTasks, "game exit").Journal = journal;
         }, _ => { }));
         var kernel = StartupContent.CreateKernelInstaller();
+        // The App's data folder, where the platform's stand-ins keep their files (the analytics the kernel starts).
+        engine.ProjectContainer.BindInstance(new Duskwold.Engine.Platform.DataFolder(Directory.CreateTempSubdirectory("dw-startup").FullName)).AsSingle();
         engine.ProjectContainer.Install(new Duskwold.Platform.PlatformStandInsInstaller());
         engine.ProjectContainer.Install(kernel);
         engine.StartContext(engine.ProjectContainer);

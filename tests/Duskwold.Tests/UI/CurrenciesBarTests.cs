@@ -26,6 +26,8 @@ public sealed class CurrenciesBarTests : IDisposable
 
         public bool AreManagersUnlocked => false;
 
+        public bool AreHeroesUnlocked => false;
+
         public bool IsMenuAvailable(string menuId) => true;
 
         public bool IsManagerUnlocked(string inAppId) => false;

@@ -30,6 +30,11 @@ public sealed class CurrencyButtonTests : IDisposable
         public bool CanAffordCurrency(string currencyType, double amount) => Owned.GetValueOrDefault(currencyType) >= amount;
 
         public double GetCurrencyAmount(string currencyType) => Owned.GetValueOrDefault(currencyType);
+
+        public bool IsPremium(string id) => id == "gems";
+
+        public void Add(string currencyType, double amount, bool sendAnalytics, string itemType, string itemId) =>
+            Owned[currencyType] = Owned.GetValueOrDefault(currencyType) + amount;
     }
 
     private sealed class Popups : ICurrencyPopups

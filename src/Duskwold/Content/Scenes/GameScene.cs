@@ -14,6 +14,9 @@ using Duskwold.Content.Castle;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Tasks;
 using Duskwold.UI.Screens.Castle.Installer;
+using Duskwold.UI.Screens.Chests.Installer;
+using Duskwold.UI.Screens.Collections.Installer;
+using Duskwold.UI.Screens.Inventory.Installer;
 using Duskwold.UI.Screens.Buildings.Installer;
 using Duskwold.UI.Screens.Quests.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Installer;
@@ -55,6 +58,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         var mainMenu = KernelInstaller.AddTask<TaskShowMainMenu>(enter, nameof(TaskShowMainMenu), true, welcomeBack);
         var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, mainMenu);
         KernelInstaller.AddTask<TaskStartSaving>(enter, nameof(TaskStartSaving), true, start);
+        KernelInstaller.AddTask<TaskSetCustomDimensions>(enter, nameof(TaskSetCustomDimensions), true, start);
         KernelInstaller.AddTask<TaskLoadBattleScene>(enter, nameof(TaskLoadBattleScene), true, start);
         KernelInstaller.AddTask<TaskUpdateBuildingViews>(enter, nameof(TaskUpdateBuildingViews), true, start);
         // The city fades in with its entry cinematic once it plays: the screen turns black under the splash, the
@@ -67,6 +71,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
     public override void InstallBindings(DiContainer container)
     {
         container.Install(new MainScreensPortsInstaller());
+        container.Install(new Settings.ResourcesSettingsInstaller());
         container.Install(new BuildingScreensInstaller());
         container.Install(new WelcomeBackScreenInstaller());
         container.Install(new Duskwold.UI.Framework.Game.Colors.DIColorLibraryInstaller());
@@ -77,6 +82,9 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         container.Install(new Battle.BattleContentInstaller());
         container.Install(new MainScreensInstaller());
         container.Install(new CastleScreensInstaller());
+        container.Install(new ChestScreensInstaller());
+        container.Install(new CollectionScreensInstaller());
+        container.Install(new InventoryScreensInstaller());
         container.Install(new Duskwold.UI.Screens.Buildings.Installer.BuildingPanelsInstaller());
         container.Install(new QuestScreensInstaller());
         container.Install(new Buildings.Indicators.BuildingIndicatorsInstaller());

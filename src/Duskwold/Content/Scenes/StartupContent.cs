@@ -39,13 +39,14 @@ public static class StartupContent
         new(CreateKernelSettings(), new TaskManagerSettings(), BuildKernelTaskSets, SplashScreen.Create);
 
     /// <summary>
-    /// The kernel's own set fixes the language and culture and asks for advertising consent; the restart set stops
+    /// The kernel's own set fixes the language and culture, asks for advertising consent and starts the analytics; the restart set stops
     /// the kernel, goes back to the start-up scene and starts the kernel again.
     /// </summary>
     public static void BuildKernelTaskSets(KernelInstaller kernel)
     {
         KernelInstaller.AddTask<TaskInitLocale>(kernel.KernelTasks, "TaskInitLocale");
         KernelInstaller.AddTask<TaskConsentForm>(kernel.KernelTasks, "TaskConsentForm");
+        KernelInstaller.AddTask<TaskInitAnalytics>(kernel.KernelTasks, "TaskInitAnalytics");
         var stop = KernelInstaller.AddTask<TaskStopKernel>(kernel.RestartTasks, "TaskStopKernel");
         var enter = KernelInstaller.AddTask<TaskEnterInitialScene>(kernel.RestartTasks, "TaskEnterInitialScene", true, stop);
         KernelInstaller.AddTask<TaskStartKernel>(kernel.RestartTasks, "TaskStartKernel", true, enter);

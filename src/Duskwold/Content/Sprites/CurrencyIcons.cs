@@ -9,10 +9,13 @@ namespace Duskwold.Content.Sprites;
 /// The icon of every currency and resource: one colour and one glyph each (wood a brown log, stone a grey block,
 /// food golden wheat, plank a light board, iron a blue-grey ingot, gold a yellow coin, gems a cyan cut stone with a
 /// gold rim...), painted on a 64-unit grid and scaled to the asked size. An id without a glyph gets a coin in its
-/// own stable colour with its initial.
+/// own stable colour with its initial; a chest currency its chest.
 /// </summary>
 public static class CurrencyIcons
 {
+    /// <summary>The chest currencies ("starter_chest"...) show their chest.</summary>
+    public const string ChestSuffix = "_chest";
+
     private static readonly Color Ink = Color.FromBytes(0x2B, 0x21, 0x18);
     private static readonly Color Gold = Color.FromBytes(0xD4, 0xAF, 0x37);
 
@@ -43,6 +46,7 @@ public static class CurrencyIcons
         ["purple_scale"] = Scale,
         ["astral_essence"] = Essence,
         ["key"] = KeyGlyph,
+        ["general_resources"] = (img, s) => { Log(img, s * 0.75f); Block(img, s * 0.6f, Color.FromBytes(0x9A, 0x9A, 0x9A)); },
         ["time"] = Hourglass,
         ["storage_box"] = Crate,
         ["dungeon_party_extra_slots"] = PartySlot,
@@ -64,6 +68,10 @@ public static class CurrencyIcons
         if (Glyphs.TryGetValue(id, out var glyph))
         {
             glyph(image, s);
+        }
+        else if (id.EndsWith(ChestSuffix, StringComparison.OrdinalIgnoreCase))
+        {
+            ChestIcons.PaintChest(image, s, id[..^ChestSuffix.Length].ToLowerInvariant(), shadow: false);
         }
         else
         {

@@ -12,7 +12,7 @@ namespace Duskwold.Content.Sprites;
 /// <list type="bullet">
 /// <item>"icon_currency_{id}[_big][_outline]": the currency's own glyph (<see cref="CurrencyIcons"/>);</item>
 /// <item>"icon_building_{key}": the building's world picture; "icon_clock", "icon_video", "icon_gift[_open]", "icon_population": painted (<see cref="ScreenIcons"/>); "icon_hero_{id}", "icon_card_{id}", "icon_{id}_hero[_outline]": a hero shield;</item>
-/// <item>"icon_unit_{id}": a figure; "icon_chest_{id}...": a chest; "icon_medal_{type}[_small]": a medal;</item>
+/// <item>"icon_unit_{id}": a figure; chests, collection cards and their banners (<see cref="ChestIcons"/>); "icon_medal_{type}[_small]": a medal;</item>
 /// <item>"icon_event_{attr}[_outline]": a star; "card_witch_{x}": a card; banners ("banner_*"): a flag;</item>
 /// <item>any other "icon_{id}": a badge; the inline atlases "attributes_atlas", "damage_atlas" and "statuses_atlas" answer every name with a badge.</item>
 /// </list>
@@ -47,11 +47,11 @@ public static partial class GameSprites
 
         void Rule(string atlas, Regex pattern, Func<Match, Sprite> paint) => catalogue.AddRecipe(new SpriteRecipe(atlas, pattern, paint));
 
+        ChestIcons.Register(catalogue);
         Rule("currency", CurrencyName(), CurrencyIcon);
         Rule("buildings", BuildingName(), m => ScreenIcons.Building(m.Value, m.Groups["id"].Value));
         Rule("heroes", HeroName(), m => Icon(m.Groups["id"].Value, Shield));
         Rule("units", UnitName(), m => Icon(m.Groups["id"].Value, (img, color, _) => Figure(img, color)));
-        Rule("chests", ChestName(), m => Icon(m.Groups["id"].Value, Chest));
         Rule("medals", MedalName(), m => Icon(m.Groups["id"].Value, Medal, m.Groups["small"].Success ? 32 : IconSize));
         Rule("events", EventName(), m => Icon(m.Groups["id"].Value, StarBadge));
         Rule("cards", CardName(), m => Card(m.Groups["id"].Value));
@@ -100,9 +100,6 @@ public static partial class GameSprites
 
     [GeneratedRegex("^icon_unit_(?<id>.+)$", Options)]
     private static partial Regex UnitName();
-
-    [GeneratedRegex("^icon_chest_(?<id>.+)$", Options)]
-    private static partial Regex ChestName();
 
     [GeneratedRegex("^icon_medal_(?<id>.+?)(?<small>_small)?$", Options)]
     private static partial Regex MedalName();
@@ -172,14 +169,6 @@ public static partial class GameSprites
     {
         img.FillShape(Shapes.Circle(new Vector2(32, 20), 12), Lighten(color, 0.2f));
         img.FillShape(Shapes.Polygon([new(14, 60), new(22, 36), new(42, 36), new(50, 60)]), color);
-    }
-
-    private static void Chest(PixelImage img, Color color, string letter)
-    {
-        img.FillShape(Shapes.RoundedRect(6, 14, 58, 56, 6), p => Gradient(p, 64, Lighten(color, 0.2f), Lighten(color, -0.2f)));
-        img.FillShape(Shapes.RoundedRect(6, 28, 58, 32, 1), Lighten(color, -0.5f));
-        img.FillShape(Shapes.RoundedRect(27, 24, 37, 38, 2), new Color(0.95f, 0.8f, 0.3f));
-        PixelFont.Draw(img, letter, 32, 46, 1.4f, Color.White);
     }
 
     private static void Medal(PixelImage img, Color color, string letter)

@@ -5,6 +5,7 @@ using Duskwold.Modules.ItemDrag.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Modules.Videos.Domain;
+using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Game.Composition;
 
@@ -20,5 +21,6 @@ public sealed class DuskwoldGameServicesInstaller : Installer
         Container.Bind<IVideosNoAdsService>().To<DuskwoldVideosNoAdsService>().AsSingle();
         Container.Bind<ITimeService>().To<DuskwoldTimeService>().AsSingle();
         Container.Bind<IItemDragHandlerService>().To<ItemDragHandlerService>().AsSingle();
+        Container.Bind<ICustomDimensionsDataService>().To<CustomDimensionsDataService>().AsSingle();
     }
 }

@@ -24,6 +24,7 @@ using Duskwold.Modules.CastleImprovements.Installer;
 using Duskwold.Modules.CastleRoomAdvisors.Installer;
 using Duskwold.Modules.CastleRoomBonuses.Installer;
 using Duskwold.Modules.ChestRewards.Installer;
+using Duskwold.Modules.ChestPaths.Installer;
 using Duskwold.Modules.Chests.Installer;
 using Duskwold.Modules.Cinematics.Installer;
 using Duskwold.Modules.Cities.Installer;
@@ -162,6 +163,7 @@ public sealed class DuskwoldInstaller : Installer
         Container.Install(new GlobalBonusesInstaller());
         Container.Install(new WitchCardOffersInstaller());
         Container.Install(new ChestsInstaller());
+        Container.Install(new ChestPathsInstaller());
         Container.Install(new VipsModuleInstaller());
         Container.Install(new PointsOfInterestInstaller());
         Container.Install(new DailyGeneratorsInstaller());

@@ -94,7 +94,7 @@ public static class DuskwoldSaveDocumentLayout
     ];
 
     /// <summary>What runs once every section has loaded, in this order.</summary>
-    public static readonly IReadOnlyList<string> AfterLoadOrder = ["rotatingEvents", "advisorBonusCache", "villagersRefresh"];
+    public static readonly IReadOnlyList<string> AfterLoadOrder = ["rotatingEvents", "advisorBonusCache", "villagersRefresh", "collections"];
 
     public static SaveSlot? SlotOf(string key) => Slots.FirstOrDefault(slot => slot.Key == key);
 

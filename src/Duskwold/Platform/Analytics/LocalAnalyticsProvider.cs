@@ -6,11 +6,13 @@ using Newtonsoft.Json.Linq;
 namespace Duskwold.Platform.Analytics;
 
 /// <summary>
-/// Local stand-in for the analytics services: every event becomes one JSON line of a file in the data folder,
-/// so a developer or a test can read what the game would have reported. The lines carry the player's id, which is the
-/// player's credential, so the file is readable by its owner alone.
+/// Local stand-in for the analytics services (the fan-out to the game-analytics, app-analytics, social-network and
+/// attribution services): every event becomes one JSON line of a file in the data folder, with the custom dimensions
+/// set so far, so a developer or a test can read what the game would have reported. With analytics off
+/// (<see cref="AnalyticsSettings"/>) nothing is written and every send reports success. The lines carry the player's
+/// id, which is the player's credential, so the file is readable by its owner alone.
 /// </summary>
-public sealed class LocalAnalyticsProvider : IAnalyticsProvider
+public sealed class LocalAnalyticsProvider : IAnalyticsProvider, IAnalyticsCustomDimensions
 {
     public const string FileName = "analytics.jsonl";
 
@@ -19,12 +21,15 @@ public sealed class LocalAnalyticsProvider : IAnalyticsProvider
         : new() { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read, UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite };
 
     private readonly string _path;
+    private readonly AnalyticsSettings _settings;
+    private readonly string?[] _dimensions = new string?[3];
     private string? _userId;
 
-    public LocalAnalyticsProvider(string dataFolder)
+    public LocalAnalyticsProvider(string dataFolder, AnalyticsSettings settings)
     {
         Directory.CreateDirectory(dataFolder);
         _path = Path.Combine(dataFolder, FileName);
+        _settings = settings;
         DataFolder.KeepToOwner(_path);
     }
 
@@ -46,8 +51,16 @@ public sealed class LocalAnalyticsProvider : IAnalyticsProvider
 
     public bool SendEventToAttribution(IEvent analyticsEvent) => Write("attribution", analyticsEvent);
 
+    public void SetCustomDimension01(string value) => _dimensions[0] = value;
+
+    public void SetCustomDimension02(string value) => _dimensions[1] = value;
+
+    public void SetCustomDimension03(string value) => _dimensions[2] = value;
+
     private bool Write(string target, IEvent analyticsEvent)
     {
+        if (!_settings.AreAnalyticsEnabled)
+            return true;
         var line = new JObject
         {
             ["target"] = target,
@@ -55,6 +68,8 @@ public sealed class LocalAnalyticsProvider : IAnalyticsProvider
             ["kind"] = analyticsEvent.GetType().Name,
             ["event"] = JObject.FromObject(analyticsEvent),
         };
+        if (_dimensions.Any(d => d != null))
+            line["dimensions"] = new JArray(_dimensions.Select(d => (JToken?)d ?? JValue.CreateNull()));
         try
         {
             using var file = new FileStream(_path, Appending);

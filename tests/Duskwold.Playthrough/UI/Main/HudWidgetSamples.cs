@@ -91,6 +91,8 @@ public static class HudWidgetSamples
 
         public bool AreManagersUnlocked => true;
 
+        public bool AreHeroesUnlocked => true;
+
         public bool IsMenuAvailable(string menuId) => true;
 
         public bool IsManagerUnlocked(string inAppId) => true;

@@ -69,7 +69,8 @@ public sealed class SpendCurrencyPopupPlaythroughTests
         countdown.Cost = gems + 1;
         tour.Tap(SpendCurrencyPopup.SpendButtonName);
         tour.Step();
-        Assert.NotNull(tour.TryFind("You need 1 more gems. The shop has more."));
+        // the gem is drawn inline, in the place of one object character of the text
+        Assert.NotNull(tour.TryFind("You need 1 more \uFFFC. The shop has more."));
         tour.Tap(PopupLayer.CancelButtonName);
         tour.Step(10);
         Assert.Equal(SpendCurrencyPopup.Id, ui.TopmostMenu?.MenuId);

@@ -82,6 +82,8 @@ public class AwaySimulationTests
         public bool IsVideoMultiplierUnlocked() => false;
         public bool IsSocialUnlocked() => false;
         public bool IsInventoryUnlocked() => true;
+
+        public bool AreHeroesUnlocked() => false;
     }
 
     private readonly Times _times = new();

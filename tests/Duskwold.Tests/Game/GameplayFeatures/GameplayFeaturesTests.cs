@@ -7,6 +7,8 @@ using Duskwold.Game.Statistics.Domain;
 using Duskwold.Game.Statistics.Installer;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Tests.City;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Heroes.Domain;
 
 namespace Duskwold.Tests.Game.GameplayFeatures;
 
@@ -36,6 +38,8 @@ public class GameplayFeaturesTests
         container.Bind<IBuildingsLevelService>().To<BuildingsLevelService>().AsSingle();
         container.Bind<IGlobalsSystem>().FromInstance(new Globals());
         container.Bind<INoAdsTypeAbTestService>().FromInstance(new NoAds(royal));
+        container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IHeroesSystem>()).AsSingle();
+        container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<ICastleSystem>()).AsSingle();
         container.Bind<IGameplayFeaturesSystem>().To<GameplayFeaturesSystem>().AsSingle();
         _statistics = container.Resolve<IStatisticsService>();
         _statistics.Initialize();

@@ -14,6 +14,7 @@ using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Videos.Domain;
 using Duskwold.Server.Model;
 using Newtonsoft.Json.Linq;
+using Duskwold.Modules.Collections.Domain;
 
 namespace Duskwold.Tests.Game.ProgressGoals;
 
@@ -44,6 +45,7 @@ public class ProgressGoalsExtraDataTests
         container.Bind<IGameDynamicModel>().FromInstance(CallLog.Create<IGameDynamicModel>(journal, c =>
             c.Answers["GetStatistic"] = a => (string)a[0]! == "TOTAL_USD" ? new StatisticsDynamicModel { id = "TOTAL_USD", float_value = 12.5f } : null));
         container.Bind<IJsonSystem>().FromInstance(new JsonSystem(new JsonTypeBinder()));
+        container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<ICollectionSystem>(("IsInitialized", false))).AsSingle();
         container.Bind<IProgressGoalsExternalDataService>().To<ProgressGoalsExternalDataService>().AsSingle();
         container.Bind<IProgressGoalsExtraDataService>().To<ProgressGoalsExtraDataService>().AsSingle();
         _statistics = container.Resolve<IStatisticsService>();

@@ -46,7 +46,7 @@ public class SaveDocumentTests
         "IVideoRewardsBoosterPersistenceService.Load", "IDayNightCyclePersistenceService.Load",
         "IDungeonsPersistenceService.Load", "IVersionCompensationPersistenceService.Load",
         "IFreeTimedChestPersistenceService.Load", "IRotatingEventsPersistenceService.PostLoad",
-        "ICastleRoomAdvisorsSystem.ClearBonusCache", "IVillagersSystem.Refresh",
+        "ICastleRoomAdvisorsSystem.ClearBonusCache", "IVillagersSystem.Refresh", "ICollectionsPersistenceService.AfterLoad",
     ];
 
     [Theory]

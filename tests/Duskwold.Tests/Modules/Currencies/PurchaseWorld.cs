@@ -101,6 +101,8 @@ public sealed class PurchaseWorld : IAsyncDisposable
             Container.Install(new CurrencyModuleInstaller());
             Container.Install(new ProgressGoalsDomainInstaller());
             Container.Install(new ManagersInstaller());
+            // Purchases are sent with the card-reward dimension of the chests, which this world has not: 0.
+            Container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IPurchaseDimensionService>(("GetPurchaseDimension", 0))).AsSingle();
             Container.Install(new PurchaseInstaller());
         }
     }

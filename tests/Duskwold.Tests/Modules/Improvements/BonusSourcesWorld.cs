@@ -35,6 +35,7 @@ public sealed class BonusSourcesWorld : IDisposable
             var c = world.Container;
             c.Install(new ImprovementsInstaller());
             c.Install(new GlobalBonusesInstaller());
+            c.BindInstance(Fake.Of<IGlobalBonusCollections>(("HasCollection", false), ("GetCollectionLevel", 0))).AsSingle();
             c.BindInstance<ISaveService>(Saves).AsSingle();
             if (realRequirements)
             {

@@ -113,6 +113,7 @@ public sealed class SmartRewardsTests : IDisposable
             container.Bind<IGlobalsRepository>().To<GlobalsRepository>().AsSingle();
             container.Install(new GlobalsModuleInstaller());
             container.Install(new DeckModuleInstaller());
+            container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<ISmartRewardsChestPath>(("TakeNextChest", null))).AsSingle();
             container.Install(new SmartRewardsModuleInstaller());
         }, Row("gold", 0), Row("key", 1), Row("purple_scale", 2), Row("pickaxe", 3), Row("ruby", 4), Row("emerald", 5), Row("sapphire", 6));
         _world.Resolve<Duskwold.Modules.Decks.Domain.IDeckSystem>().Initialize();

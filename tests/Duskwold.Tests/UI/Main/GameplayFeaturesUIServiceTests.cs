@@ -24,6 +24,8 @@ public sealed class GameplayFeaturesUIServiceTests
 
         public bool IsInventoryUnlocked() => true;
 
+        public bool AreHeroesUnlocked() => false;
+
         public bool IsNoAdsUnlocked() => NoAds;
 
         public bool IsGachaBuildingUnlocked() => Gacha;

@@ -15,6 +15,9 @@ public interface IGameplayFeaturesSystem
 
     bool IsInventoryUnlocked();
 
+    /// <summary>Some hero is unlocked, or else the castle's tavern is built.</summary>
+    bool AreHeroesUnlocked();
+
     /// <summary>The offer to remove advertising: enough videos were offered.</summary>
     bool IsNoAdsUnlocked();
 }

@@ -2,11 +2,12 @@ using Duskwold.Engine.Injection;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.GameplayFeatures.Services;
 using Duskwold.Game.GameplayFeatures.UseCases;
+using Duskwold.Modules.ChestPaths.Domain;
 using Duskwold.Modules.SmartRewards.Domain;
 
 namespace Duskwold.Game.GameplayFeatures.Installer;
 
-/// <summary>Binds the feature unlocks.</summary>
+/// <summary>Binds the feature unlocks, and the heroes unlock as the chest paths read it.</summary>
 public sealed class GameplayFeaturesModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -14,6 +15,7 @@ public sealed class GameplayFeaturesModuleInstaller : IInstaller
         container.Bind<IGameplayFeaturesSystem>().To<GameplayFeaturesSystem>().AsSingle();
         container.Bind<ICityLevelService>().To<CityLevelService>().AsSingle();
         container.Bind<IBuildingsLevelService>().To<BuildingsLevelService>().AsSingle();
+        container.Bind<IChestHeroesService>().To<ChestHeroesService>().AsSingle();
         container.Bind<ISmartRewardsUnlocks>().To<SmartRewardsUnlocks>().AsSingle();
         container.Bind<IGachaBuildingUnlock>().To<GachaBuildingUnlockStandIn>().AsSingle();
     }

@@ -3,12 +3,14 @@ using Duskwold.Framework.Shared;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Heroes.Domain;
 
 namespace Duskwold.Game.GameplayFeatures.Services;
 
 /// <summary>
-/// The feature unlocks whose inputs the game has: the city's level, the buildings' tier statistics and the offered
-/// videos (in the royal no-ads variant every kind of offered video counts, the welcome back's included).
+/// The feature unlocks whose inputs the game has: the city's level, the buildings' tier statistics, the heroes and the
+/// castle's tavern, and the offered videos (in the royal no-ads variant every kind of offered video counts, the welcome back's included).
 /// </summary>
 public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem
 {
@@ -22,6 +24,8 @@ public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem
     [Inject] private IStatisticsService _statistics = null!;
     [Inject] private IGlobalsSystem _globals = null!;
     [Inject] private INoAdsTypeAbTestService _noAds = null!;
+    [Inject] private IHeroesSystem _heroes = null!;
+    [Inject] private ICastleSystem _castle = null!;
 
     public bool IsAttackFeatureUnlocked() => _cityLevel.IsNormalCityLevelGreaterThan(1);
 
@@ -33,6 +37,9 @@ public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem
     public bool IsSocialUnlocked() => _cityLevel.IsNormalCityLevelGreaterThan(1);
 
     public bool IsInventoryUnlocked() => true;
+
+    public bool AreHeroesUnlocked() =>
+        _heroes.Heroes.Any(h => h.Model.IsUnlocked) || _castle.TryFind(CastleConstants.TAVERN_ID, out var tavern) && tavern.Model.IsBuilt;
 
     public bool IsNoAdsUnlocked() => OfferedVideos() >= _globals.GetInt(SHOP_NOADS_REQUIRED_VIDEOS, 3);
 

@@ -7,12 +7,12 @@ using Duskwold.Game.Playtime.UseCases;
 
 namespace Duskwold.Game.Playtime.Installer;
 
-/// <summary>Binds the play-time module.</summary>
+/// <summary>Binds the play-time module (also the play time the buildings' analytics read).</summary>
 public sealed class PlaytimeModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
     {
-        container.Bind<IPlaytimeService>().To<PlaytimeService>().AsSingle();
+        container.BindInterfacesTo<PlaytimeService>().AsSingle();
         container.Bind<IPlaytimePersistenceService>().To<PlaytimePersistenceService>().AsSingle();
         container.BindInterfacesTo<PlaytimeGameUseCases>().AsSingle();
         container.BindCityRecordPart<PlaytimeCityRecordPart>();

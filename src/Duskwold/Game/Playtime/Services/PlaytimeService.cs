@@ -1,11 +1,12 @@
 using Duskwold.Game.Playtime.Domain;
 using Duskwold.Game.Playtime.Persistence;
+using Duskwold.Modules.Buildings.Domain;
 
 namespace Duskwold.Game.Playtime.Services;
 
 /// <summary>Both counters start at 0 with each set-up of the game scene; loading a city's record restores only the
 /// city's total, so the session's count keeps running.</summary>
-public sealed class PlaytimeService : IPlaytimeService
+public sealed class PlaytimeService : IPlaytimeService, IBuildingsPlaytime
 {
     public float SessionPlaytime { get; private set; }
 

@@ -5,6 +5,7 @@ using Duskwold.Game.ProgressGoals.Domain;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Game.TimeSimulation.Domain;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
@@ -15,8 +16,8 @@ namespace Duskwold.Game.ProgressGoals.Services;
 
 /// <summary>
 /// Play time is counted in the normal city's "playtime" statistic, and in an event city in the event's record (apart
-/// while the video multiplier runs). The friends and collections counts are 0 until those modules are built, as for
-/// services not yet initialised.
+/// while the video multiplier runs). The friends count is 0 until that module is built; the completed collections
+/// are counted once the collections are initialised, 0 before.
 /// </summary>
 public sealed class ProgressGoalsExternalDataService : IProgressGoalsExternalDataService
 {
@@ -32,6 +33,7 @@ public sealed class ProgressGoalsExternalDataService : IProgressGoalsExternalDat
     [Inject] private IPurchaseService _purchases = null!;
     [Inject] private IVideosNoAdsService _noAds = null!;
     [Inject] private IGameDynamicModel _dynamicModel = null!;
+    [Inject] private ICollectionSystem _collections = null!;
     [Inject] private Log _log = null!;
 
     public void Tick(float deltaTime)
@@ -67,6 +69,7 @@ public sealed class ProgressGoalsExternalDataService : IProgressGoalsExternalDat
         mine_drills_spent = Int("mine_drills_spent"),
         mine_tnt_spent = Int("mine_tnt_spent"),
         collection_cards = Int("collection_cards"),
+        collections_completed = _collections.IsInitialized ? _collections.CompletedCollectionsCount : 0,
         gems_spent_buildings = Int("gems_spent_buildings"),
         gems_spent_eyes = Int("gems_spent_eyes"),
         playtime = HalfToEven(_statistics.GetFloat(PLAYTIME, eStatisticType.City)),

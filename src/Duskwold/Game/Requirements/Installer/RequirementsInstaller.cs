@@ -2,11 +2,12 @@ using Duskwold.Engine.Injection;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Game.Requirements.Services;
 using Duskwold.Game.Requirements.UseCases;
+using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Improvements.Domain;
 
 namespace Duskwold.Game.Requirements.Installer;
 
-/// <summary>Binds the requirements, the live state they are judged on and the improvements' lock port.</summary>
+/// <summary>Binds the requirements, the live state they are judged on, the improvements' lock port and the collections' unlock.</summary>
 public sealed class RequirementsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -21,5 +22,6 @@ public sealed class RequirementsInstaller : IInstaller
         container.Bind<CastleRequirementsUseCases>().AsSingle();
         container.Bind<IRequirementsStateService>().To<RequirementsStateService>().AsSingle();
         container.Bind<IImprovementCastleLockService>().To<ImprovementCastleLockService>().AsSingle();
+        container.Bind<ICollectionUnlockStatusService>().To<CollectionUnlockStatusService>().AsSingle();
     }
 }

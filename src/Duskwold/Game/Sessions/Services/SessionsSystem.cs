@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Game.Sessions.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Game.Sessions.Services;
 
@@ -9,7 +10,7 @@ namespace Duskwold.Game.Sessions.Services;
 /// Days are counted from the Unix epoch (timestamp / 86400), so a first session at 23:59:59 UTC is one day old a
 /// second later. The session counter lives in the device's preference store, outside the save document.
 /// </summary>
-public sealed class SessionsSystem : ISessionsSystem, IPurchaseSessions
+public sealed class SessionsSystem : ISessionsSystem, IPurchaseSessions, IAnalyticsPlayDays
 {
     public const string SESSION_COUNT_KEY = "Vrel_SessionCount";
     public const int ONE_DAY_IN_SECONDS = 86400;
@@ -25,6 +26,8 @@ public sealed class SessionsSystem : ISessionsSystem, IPurchaseSessions
         if (_preferences.HasKey(SESSION_COUNT_KEY)) return _preferences.GetInt(SESSION_COUNT_KEY);
         return IsFirstSession() ? 0 : 1;
     }
+
+    public int CurrentDay => GetDaysSinceFirstSession();
 
     public int GetDaysSinceFirstSession() => DayNumber(_timestamps.GetServerTimestamp()) - DayNumber(_firstSession.FirstSessionTimeStamp);
 

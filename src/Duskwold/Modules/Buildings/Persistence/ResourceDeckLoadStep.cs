@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Buildings.UseCases;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Buildings.Persistence;

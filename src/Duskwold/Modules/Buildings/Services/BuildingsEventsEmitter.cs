@@ -2,7 +2,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Buildings.Domain;
+using System.Globalization;
 using Duskwold.Modules.Buildings.UseCases;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.FX.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Notifications.Domain;
@@ -11,6 +13,7 @@ using Duskwold.Modules.Slots.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.VillagersWorld.Domain;
+using Duskwold.Platform.Analytics;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Buildings.Services;
@@ -20,7 +23,8 @@ namespace Duskwold.Modules.Buildings.Services;
 /// and tier, the count of buildings of a subtype at each tier, its workers and the village's), saving, path finding and scene slots,
 /// effects and sounds, notifications, the indicators over the buildings, the walking villagers, tutorials and the
 /// open screens. A build job starting or ending and every queue change ask for a save; an instant step is saved by
-/// the next save. Effects, sounds and the indicators of every building follow only when a step enters a new tier.
+/// the next save. Effects, sounds and the indicators of every building follow only when a step enters a new tier. A
+/// timed level-up is reported to analytics ("BUILT", in hours played).
 /// Each service is optional: a scene without it skips its step.
 /// </summary>
 public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
@@ -30,6 +34,7 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
 
     /// <summary>The statistic of the built buildings of a subtype at a tier or above.</summary>
     public const string TierCountTemplate = "{0}_SUBTYPE_TIER_{1:00}_COUNT";
+    public const string BuiltEvent = "BUILT";
 
     [Inject(Optional = true)] private ISaveService? _save = null;
     [Inject(Optional = true)] private IBuildingsSystem? _buildings = null;
@@ -47,6 +52,9 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
 
     /// <summary>The tier-count keys written in one pass of <see cref="CountTiers"/> (reused).</summary>
     private readonly HashSet<string> _tierKeys = new(StringComparer.Ordinal);
+    [Inject(Optional = true)] private IAnalyticsService? _analytics = null;
+    [Inject(Optional = true)] private ICitySystem? _cities = null;
+    [Inject(Optional = true)] private IBuildingsPlaytime? _playtime = null;
 
     public void OnBuildingTimedLevelUpStarted(IBuildingController controller)
     {
@@ -68,6 +76,7 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
         {
             CountTiers(_buildings?.Buildings ?? [controller]);
             _quests?.RefreshQuests();
+            SendBuilt(controller);
             RequestSave();
         }
         if (model.IsFirstLevelOfTier)
@@ -83,6 +92,17 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
         }
         ForEachMenu<IBuildingRefreshMenu>(m => m.OnBuildingLevelUp(id, isTimedLevelUp));
     }
+
+    /// <summary>"BUILT": "Buildings", the city's level, the building and its tier (from 1), valued in hours played; nothing outside a city.</summary>
+    private void SendBuilt(IBuildingController controller)
+    {
+        if (_analytics == null || _cities?.CurrentLoadedCity is not { } city)
+            return;
+        _analytics.SendDesignEvent(BuiltEvent, ["Buildings", Numbered("City_", city.Model.level), controller.StaticModel.Id, Numbered("Rank_", controller.Model.CurrentTierIndex + 1)],
+            (_playtime?.Playtime ?? 0f) / 3600f);
+    }
+
+    public static string Numbered(string prefix, int number) => prefix + number.ToString("D3", CultureInfo.InvariantCulture);
 
     public void OnBuildingStartedWorking(IBuildingController building)
     {

@@ -5,19 +5,22 @@ using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.FX.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Platform.Analytics;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Castle.Services;
 
 /// <summary>
 /// Carries castle events to the quests' statistics (each room's tier, the tithes taken), saving, the tithe offer, the
-/// HUD, music, notifications, effects and sounds, and everyone who follows the rooms' tiers. Effects and sounds play only while the castle is on screen; a finished tier notifies
-/// the player unless it was finished with gems or the room's panel shows that very room.
+/// HUD, music, notifications, effects and sounds, and everyone who follows the rooms' tiers. Effects and sounds play
+/// only while the castle is on screen; a finished tier notifies the player unless it was finished with gems or the
+/// room's panel shows that very room, and is reported to analytics ("BUILT", in days since the first session).
 /// </summary>
 public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, DiContainer container) : ICastleEventsListener
 {
     public const string TRAVEL_STARTED = "TRAVEL_STARTED";
     public const string TRAVEL_FINISHED = "TRAVEL_FINISHED";
+    public const string BuiltEvent = "BUILT";
 
     // The HUD is built after the modules; without it (a scene without the UI) a move shows nothing.
     [Inject(Optional = true)] private ICastleScreens? _screens = null;
@@ -26,6 +29,7 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
     [Inject(Optional = true)] private IFXService? _fx = null;
     [Inject(Optional = true)] private INotificationsService? _notifications = null;
     [Inject(Optional = true)] private IUpdateQuestsUseCases? _quests = null;
+    [Inject(Optional = true)] private IAnalyticsService? _analytics = null;
 
     private List<ICastleRoomObserver>? _observers;
     private ICastleSystem? _castle;
@@ -71,6 +75,7 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
         WriteTier(room, refresh: true);
         Notify(room);
         save.Save();
+        _analytics?.SendDesignEventWithDaysSinceStart(BuiltEvent, ["Castle", "Rooms", room.Id, "Rank_" + room.Model.Tier.ToString("D3", System.Globalization.CultureInfo.InvariantCulture)]);
         if (!hasBeenAccelerated && _screens?.OpenRoomMenuId != room.Id)
         {
             _notifications?.Notify(room, eNotificationType.CASTLEROOM_UPGRADED);

@@ -1,6 +1,8 @@
 namespace Duskwold.Modules.ChestPaths.Persistence;
 
-/// <summary>The save document's part for one chest path; its members belong to that module.</summary>
+/// <summary>The saved position of one chest path.</summary>
 public class ChestPathSaveModel
 {
+    public string? id;
+    public int position;
 }

@@ -14,7 +14,7 @@ public sealed class ChestPathsSaveSection : SaveSection<ChestPathsSaveModel>
 
     public override ValueTask Load(ChestPathsSaveModel? model, SaveLoadContext context)
     {
-        _service.Load(model!);
+        _service.Load(model);
         return default;
     }
 }

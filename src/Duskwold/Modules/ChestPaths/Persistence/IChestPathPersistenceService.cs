@@ -5,5 +5,5 @@ public interface IChestPathPersistenceService
 {
     ChestPathsSaveModel Save();
 
-    void Load(ChestPathsSaveModel saveModel);
+    void Load(ChestPathsSaveModel? saveModel);
 }

@@ -1,10 +1,22 @@
-using Duskwold.Engine.Injection;
+using Duskwold.Modules.Chests.Domain;
+using Duskwold.Modules.Chests.Services;
 using Duskwold.Modules.Chests.UseCases;
 
 namespace Duskwold.Modules.Chests.Installer;
 
-/// <summary>Binds the chests module; until it is built, its stand-in.</summary>
-public sealed class ChestsInstaller : IInstaller
+/// <summary>
+/// Binds the chest kinds, the keys and the card-reward dimension (also the variant purchases are sent with). Chests
+/// and keys are currencies, saved by the currencies.
+/// </summary>
+public sealed class ChestsInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<ChestsGameServiceStandIn>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.Bind<IChestsSystem>().To<ChestsSystem>().AsSingle();
+        Container.Bind<IKeysAmountService>().To<KeysAmountService>().AsSingle();
+        Container.Bind<IChestsRepository>().To<ChestsRepository>().AsSingle();
+        Container.Bind<IChestsControllerFactory>().To<ChestsControllerFactory>().AsSingle();
+        Container.BindInterfacesAndSelfTo<ChestsGameUseCases>().AsSingle();
+        Container.BindInterfacesAndSelfTo<ChestDimensionUseCases>().AsSingle();
+    }
 }

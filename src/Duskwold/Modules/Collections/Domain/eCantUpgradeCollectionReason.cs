@@ -1,5 +1,6 @@
 namespace Duskwold.Framework.Shared;
 
+[Flags]
 public enum eCantUpgradeCollectionReason
 {
     None = 0,

@@ -17,4 +17,6 @@ public sealed class CollectionsSaveSection : SaveSection<CollectionsSaveModel>
         _service.Load(model);
         return default;
     }
+
+    public override void AfterLoad(CollectionsSaveModel? model) => _service.AfterLoad();
 }

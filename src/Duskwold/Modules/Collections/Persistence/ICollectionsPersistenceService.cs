@@ -6,4 +6,7 @@ public interface ICollectionsPersistenceService
     CollectionsSaveModel Save();
 
     void Load(CollectionsSaveModel? saveModel);
+
+    /// <summary>Once every section has loaded: the card grants the server has not settled are asked for again.</summary>
+    void AfterLoad();
 }

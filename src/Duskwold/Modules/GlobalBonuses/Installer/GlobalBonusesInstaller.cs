@@ -5,7 +5,10 @@ using Duskwold.Modules.GlobalBonuses.UseCases;
 
 namespace Duskwold.Modules.GlobalBonuses.Installer;
 
-/// <summary>Binds the global bonuses of buildings, collections and artifacts. The module saves nothing.</summary>
+/// <summary>
+/// Binds the global bonuses of buildings, collections and artifacts (the collections' levels come from the collections
+/// module). The module saves nothing.
+/// </summary>
 public sealed class GlobalBonusesInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -13,8 +16,6 @@ public sealed class GlobalBonusesInstaller : IInstaller
         container.Bind<IGlobalBonusesSystem>().To<GlobalBonusesSystem>().AsSingle();
         container.Bind<IGlobalBonusesControllerFactory>().To<GlobalBonusesControllerFactory>().AsSingle();
         container.Bind<IGlobalBonusesRepository>().To<GlobalBonusesRepository>().AsSingle();
-        if (!container.HasBinding<IGlobalBonusCollections>())
-            container.Bind<IGlobalBonusCollections>().To<GlobalBonusCollectionsStandIn>().AsSingle();
         container.BindInterfacesAndSelfTo<GlobalBonusesGameUseCases>().AsSingle();
     }
 }

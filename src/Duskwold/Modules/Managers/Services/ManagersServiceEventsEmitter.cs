@@ -2,20 +2,26 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Managers.Domain;
+using Duskwold.Platform.Analytics;
 using Duskwold.Server.Progress;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Managers.Services;
 
-/// <summary>A hire is saved at once; the no-ads manager is reported to the progress goals when hired and at every load.</summary>
+/// <summary>
+/// A hire is saved at once and refreshes the analytics' no-ads dimension; the no-ads manager is reported to the
+/// progress goals when hired and at every load.
+/// </summary>
 public sealed class ManagersServiceEventsEmitter(IProgressGoalsSystem progressGoals, Log log) : IManagersServiceEventListener
 {
     // The save service saves the managers too, so it is injected once both exist.
     [Inject] private ISaveService _saveService = null!;
+    [Inject(Optional = true)] private ICustomDimensionsService? _dimensions = null;
 
     public void OnManagerHired(string managerId)
     {
         ReportNoAds(managerId);
+        _dimensions?.UpdateDimension01();
         _saveService.Save();
     }
 

@@ -18,7 +18,6 @@ public sealed class PurchaseInstaller : Engine.Injection.Installer
         Container.Bind<IPurchasePersistenceService>().To<PurchasePersistenceService>().AsSingle();
         Container.BindSaveSection<PurchasesSaveSection>();
         Container.Bind<IPurchaseEventsListener>().To<PurchaseEventsEmitter>().AsSingle();
-        Container.Bind<IPurchaseDimensionService>().To<PurchaseDimensionStandIn>().AsSingle();
         Container.Bind<IPurchaseDailyResourcesService>().To<PurchaseDailyResourcesStandIn>().AsSingle();
         Container.Bind<InAppPurchaseFlow>().AsSingle();
         Container.BindInterfacesAndSelfTo<InGameSystem>().AsSingle();

@@ -1,6 +1,16 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
 
 namespace Duskwold.Platform.Analytics.Installer;
 
-/// <summary>The place of the game analytics in the root order; it binds nothing until the module is built.</summary>
-public sealed class AnalyticsInstaller() : PendingModuleInstaller("the game analytics");
+/// <summary>
+/// The game's analytics facade and custom dimensions, over the app-wide analytics fan-out (the local file). What
+/// they are made of (the days since the first session, no-ads, the city's level, the event's pass) the game binds.
+/// </summary>
+public sealed class AnalyticsInstaller : Engine.Injection.Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Bind<IAnalyticsService>().To<AnalyticsService>().AsSingle();
+        Container.Bind<ICustomDimensionsService>().To<CustomDimensionsService>().AsSingle();
+    }
+}

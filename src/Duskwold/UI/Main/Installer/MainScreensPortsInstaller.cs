@@ -27,7 +27,7 @@ public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Instal
         Container.Bind<ITravelScreens>().To<TravelScreens>().AsSingle();
         Container.Bind<IVillageUpgradeScreens>().To<VillageUpgradeScreens>().AsSingle();
         Container.Bind<IUICameraService>().To<UICameraService>().AsSingle();
-        Container.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
+        Container.BindInterfacesTo<CurrencyUIService>().AsSingle();
         Container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIService>().AsSingle();
         Container.Bind<IDayNightUIService>().To<DayNightUIService>().AsSingle();
         Container.Bind<IDayNightUIModelsService>().To<DayNightUIModelsService>().AsSingle();

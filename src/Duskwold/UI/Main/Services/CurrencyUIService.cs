@@ -2,19 +2,45 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Jewels.Domain;
+using Duskwold.UI.Main.Popups;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Core.Game.UI.Kit;
+using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Main.Services;
 
 /// <summary>
-/// The currencies as the screens' widgets read them: the amount the player sees (what is held less what is still
-/// flying to its pill), floored and written by the prettifier, with an optional change beside it.
+/// The currencies as the screens' widgets read and spend them: the amount the player sees (what is held less what is
+/// still flying to its pill), floored and written by the prettifier, with an optional change beside it; adds; and the
+/// not-enough popups that lead to the shop or the mine.
 /// </summary>
-public sealed class CurrencyUIService : ICurrencyUIService
+public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
 {
+    public const string UiSheet = "UI";
+    public const string ShopKey = "UI_NOT_ENOUGH_SHOP_CURRENCY_X";
+    public const string MineKey = "UI_NOT_ENOUGH_MINE_CURRENCY_X";
+    public const string PopupName = "NotEnoughCurrencyPopup";
+    public const string SpriteIconFormat = "<sprite name=\"{0}\">";
+
     [Inject] private ICurrencyService _currencies = null!;
+    [Inject] private DiContainer _container = null!;
     [Inject(Optional = true)] private ICurrencyRewardsInFlight? _inFlight = null;
     [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    public string Jewel => _container.TryResolve<IJewelsService>(out var jewels) ? jewels.Jewel : "";
+
+    public bool IsShopSectionJewelsUnlocked => Features?.IsShopSectionJewelsUnlocked ?? false;
+
+    public bool IsShopSectionMineUnlocked => Features?.IsShopSectionMineUnlocked ?? false;
+
+    /// <summary>The shop's chests section opens with the heroes.</summary>
+    public bool IsShopSectionChestsUnlocked => Features?.AreHeroesUnlocked ?? false;
+
+    private IGameplayFeaturesUIService? Features => _container.TryResolve<IGameplayFeaturesUIService>(out var features) ? features : null;
+
+    public bool IsJewel(string currencyType) => _container.TryResolve<IJewelsService>(out var jewels) && jewels.IsJewel(currencyType);
 
     public ICurrencyValueUIModel GetAvailableCurrencyUIModel(string id, double delta)
     {
@@ -33,6 +59,38 @@ public sealed class CurrencyUIService : ICurrencyUIService
     public bool CanAffordCurrency(string currencyType, double amount) => _currencies.CanAfford(currencyType, amount);
 
     public double GetCurrencyAmount(string currencyType) => _currencies.Get(currencyType);
+
+    public bool IsPremium(string id) => _currencies.IsPremiumCurrency(id);
+
+    public void Add(string currencyType, double amount, bool sendAnalytics, string itemType, string itemId) =>
+        _currencies.Add(currencyType, amount, sendAnalytics, itemType, itemId);
+
+    public void ShowNotEnoughShopCurrencyPopup(double missingAmount, string currencyType, eShopSection section, eShopSubSection subSection) =>
+        ShowNotEnoughCurrencyPopup(missingAmount, currencyType, ShopKey, () => Navigation?.NavigateToShop(section, subSection, null));
+
+    public void ShowNotEnoughMineCurrencyPopup(double missingAmount, string currencyType) =>
+        ShowNotEnoughCurrencyPopup(missingAmount, currencyType, MineKey, () => Navigation?.NavigateToMenu("MINE"));
+
+    private INavigationUIService? Navigation => _container.TryResolve<INavigationUIService>(out var navigation) ? navigation : null;
+
+    /// <summary>
+    /// The two-button popup of a currency the player lacks: title "UI_NOT_ENOUGH_CURRENCY", description
+    /// <paramref name="localizationKey"/> + "_DESC" with the currency's text tag and the missing amount, accept
+    /// <paramref name="localizationKey"/> + "_BUTTON" (running <paramref name="confirm"/>), reject "UI_CLOSE".
+    /// </summary>
+    private void ShowNotEnoughCurrencyPopup(double missingAmount, string currencyType, string localizationKey, Action? confirm)
+    {
+        var popups = _container.Resolve<PopupLayer>();
+        var body = Format(localizationKey + "_DESC", string.Format(System.Globalization.CultureInfo.InvariantCulture, SpriteIconFormat, currencyType.ToLowerInvariant()),
+            _prettifier?.ToShortNumber(missingAmount, 2) ?? Number(missingAmount));
+        popups.ShowQuestion(PopupName, Format("UI_NOT_ENOUGH_CURRENCY"), body, Format(localizationKey + "_BUTTON"), Format("UI_CLOSE"), UiPalette.Confirm, accepted =>
+        {
+            if (accepted)
+                confirm?.Invoke();
+        });
+    }
+
+    private string Format(string key, params object?[] arguments) => _texts?.Format(key, UiSheet, arguments) ?? key;
 
     private string Number(double value) =>
         _prettifier?.ToShortNumber(value, 2) ?? value.ToString("0", System.Globalization.CultureInfo.InvariantCulture);

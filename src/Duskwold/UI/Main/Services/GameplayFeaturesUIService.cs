@@ -18,6 +18,8 @@ public sealed class GameplayFeaturesUIService : IGameplayFeaturesUIService
 
     public bool IsWitchUnlocked => true;
 
+    public bool AreHeroesUnlocked => _features.AreHeroesUnlocked();
+
     public bool IsShopSectionJewelsUnlocked => _features.IsMineUnlocked();
 
     public bool IsShopSectionMineUnlocked => _features.IsMineUnlocked();

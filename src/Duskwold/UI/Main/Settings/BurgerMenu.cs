@@ -21,11 +21,14 @@ public sealed class BurgerMenu : DuskwoldMenu
         ("BurgerSettingsButton", "Settings", SettingsMenu.Id),
         ("BurgerInboxButton", "Mail", "INBOX"),
         ("BurgerFriendsButton", "Friends", "FRIENDS"),
-        ("BurgerCollectionsButton", "Collections", "COLLECTIONS_LIST"),
+        (CollectionsButtonName, "Collections", "COLLECTIONS_LIST"),
         ("BurgerInventoryButton", "Inventory", "INVENTORY"),
     ];
 
+    public const string CollectionsButtonName = "BurgerCollectionsButton";
+
     public List<OpenMenuButtonWidget> _buttons = new();
+    public Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.Indicator? _collectionsBadge;
 
     public override string MenuId => Id;
 
@@ -50,6 +53,11 @@ public sealed class BurgerMenu : DuskwoldMenu
         {
             var button = GameKit.Button<DuskwoldButtonBase>(content, name, caption, ButtonStyle.Neutral, new Vector2(0f, y), new Vector2(560f, 130f));
             menu._buttons.Add(OpenMenuButtonWidget.On(button, menuId, caption));
+            if (name == CollectionsButtonName)
+            {
+                menu._collectionsBadge = Badges.Badges.On<Badges.CollectionsIndicatorConditions>(button.SceneObject, 130f);
+                menu._collectionsBadge.SceneObject.RectTransform.AnchoredPosition = new Vector2(250f, 40f);
+            }
             y -= 170f;
         }
 
@@ -64,6 +72,14 @@ public sealed class BurgerMenu : DuskwoldMenu
         {
             button.Initialize();
         }
+
+        _collectionsBadge?.Initialize();
+    }
+
+    protected override void PreShow()
+    {
+        base.PreShow();
+        _collectionsBadge?.Refresh();
     }
 
     protected override void DisposeInternal()
@@ -73,6 +89,7 @@ public sealed class BurgerMenu : DuskwoldMenu
             button.Dispose();
         }
 
+        _collectionsBadge?.Dispose();
         base.DisposeInternal();
     }
 }

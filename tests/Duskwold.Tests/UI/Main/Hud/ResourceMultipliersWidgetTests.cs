@@ -68,6 +68,8 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
 
         public bool AreManagersUnlocked => true;
 
+        public bool AreHeroesUnlocked => true;
+
         public bool IsMenuAvailable(string menuId) => true;
 
         public bool IsManagerUnlocked(string inAppId) => true;

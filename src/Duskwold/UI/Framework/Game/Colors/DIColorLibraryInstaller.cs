@@ -7,12 +7,14 @@ namespace Duskwold.UI.Framework.Game.Colors;
 
 /// <summary>
 /// Binds the colours the screens look up by key: a hero's rarity rim ("hero_rarity_bg_" + the rarity in lower case:
-/// common grey, rare blue, epic purple, legendary gold) and a unit's tag (plain, or buffed against a weakness).
-/// Any other key gets white.
+/// common grey, rare blue, epic purple, legendary gold), the rarity of a chest, card or reward ("rarity_" + the
+/// rarity in lower case, the same colours, and the witch's arcana violet) and a unit's tag (plain, or buffed against a
+/// weakness). Any other key gets white.
 /// </summary>
 public sealed class DIColorLibraryInstaller : IInstaller
 {
     public const string RarityPrefix = "hero_rarity_bg_";
+    public const string CardRarityPrefix = "rarity_";
     public const string UnitTagBase = "UNIT_TAG_BASE";
     public const string UnitTagBuffed = "UNIT_TAG_BUFFED";
 
@@ -24,6 +26,11 @@ public sealed class DIColorLibraryInstaller : IInstaller
             Node(RarityPrefix + "rare", UiPalette.KingdomBlue),
             Node(RarityPrefix + "epic", UiPalette.Hex(0x8A4FBF)),
             Node(RarityPrefix + "legendary", UiPalette.KingdomGold),
+            Node(CardRarityPrefix + "common", UiPalette.Hex(0x45454D)),
+            Node(CardRarityPrefix + "rare", UiPalette.KingdomBlue),
+            Node(CardRarityPrefix + "epic", UiPalette.Hex(0x8A4FBF)),
+            Node(CardRarityPrefix + "legendary", UiPalette.Hex(0xB8860B)),
+            Node(CardRarityPrefix + "arcane", UiPalette.Hex(0x6A3FA0)),
             Node(UnitTagBase, UiPalette.WoodDark),
             Node(UnitTagBuffed, UiPalette.Confirm),
         ],

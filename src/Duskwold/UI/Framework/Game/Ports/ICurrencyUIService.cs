@@ -1,15 +1,21 @@
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
-/// <summary>What the UI kit needs of the currencies (implemented by the shop and currency screens).</summary>
+/// <summary>
+/// The action side of the currencies as the screens use them: amounts and affordability, adds, and value models
+/// with their changes (implemented by the main screens' currency service).
+/// </summary>
 public interface ICurrencyUIService
 {
     ICurrencyValueUIModel GetAvailableCurrencyUIModel(string id, double delta);
 
     ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta);
 
+    /// <summary>The amount with the production change: a day's generated amount for a castle currency, else a minute's net production.</summary>
     ICurrencyValueUIModel GetCurrentCurrencyModelWithDelta(string id);
 
     bool IsCastleCurrency(string id);
+
+    bool IsPremium(string id);
 
     /// <summary>The currency's configured order, -1 for an id that is not configured.</summary>
     int GetCurrencyIndex(string id);
@@ -17,4 +23,6 @@ public interface ICurrencyUIService
     bool CanAffordCurrency(string currencyType, double amount);
 
     double GetCurrencyAmount(string currencyType);
+
+    void Add(string currencyType, double amount, bool sendAnalytics, string itemType, string itemId);
 }

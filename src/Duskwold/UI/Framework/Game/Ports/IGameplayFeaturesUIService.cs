@@ -5,6 +5,9 @@ public interface IGameplayFeaturesUIService
 {
     bool IsWitchUnlocked { get; }
 
+    /// <summary>Some hero is unlocked, or the castle's tavern is built (the shop's chests section opens with them).</summary>
+    bool AreHeroesUnlocked { get; }
+
     bool IsShopSectionJewelsUnlocked { get; }
 
     bool IsShopSectionMineUnlocked { get; }

@@ -1,0 +1,7 @@
+namespace Duskwold.Modules.ChestPaths.Domain;
+
+/// <summary>The "chestPaths" rows, converted once.</summary>
+public interface IChestPathsRepository
+{
+    IEnumerable<IChestPathStaticModel> StaticModels { get; }
+}

@@ -1,0 +1,20 @@
+using Duskwold.Modules.ChestPaths.Domain;
+using Duskwold.Modules.ChestPaths.Persistence;
+using Duskwold.Modules.ChestPaths.Services;
+using Duskwold.Modules.SmartRewards.Domain;
+using Duskwold.Server.Save;
+
+namespace Duskwold.Modules.ChestPaths.Installer;
+
+/// <summary>The chest paths of the chests module (installed by it), their save section and the chest the smart rewards deal.</summary>
+public sealed class ChestPathsInstaller : Engine.Injection.Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Bind<IChestPathsService>().To<ChestPathsService>().AsSingle();
+        Container.Bind<IChestPathsRepository>().To<ChestPathsRepository>().AsSingle();
+        Container.Bind<IChestPathPersistenceService>().To<ChestPathPersistenceService>().AsSingle();
+        Container.Bind<ISmartRewardsChestPath>().To<SmartRewardsChestPath>().AsSingle();
+        Container.BindSaveSection<ChestPathsSaveSection>();
+    }
+}

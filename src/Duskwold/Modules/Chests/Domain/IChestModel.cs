@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Chests.Domain;
+
+public interface IChestModel
+{
+    IChestStaticModel StaticModel { get; }
+}

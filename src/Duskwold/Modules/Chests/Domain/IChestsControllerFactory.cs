@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Chests.Domain;
+
+public interface IChestsControllerFactory
+{
+    IChestController CreateController(IChestModel model);
+}

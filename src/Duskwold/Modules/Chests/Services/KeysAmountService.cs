@@ -1,0 +1,12 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Chests.Domain;
+using Duskwold.Modules.Currencies.Domain;
+
+namespace Duskwold.Modules.Chests.Services;
+
+public sealed class KeysAmountService(ICurrencyService currencyService) : IKeysAmountService
+{
+    public const string KeyCurrency = "key";
+
+    public int GetStoredKeysAmount() => ChestController.Rounded(currencyService.Get(KeyCurrency));
+}

@@ -1,0 +1,13 @@
+namespace Duskwold.Modules.Collections.Domain;
+
+/// <summary>The collections and their cards, built once from the configuration.</summary>
+public interface ICollectionRepository
+{
+    IReadOnlyCollection<ICollectionCardStaticModel> Cards { get; }
+
+    IReadOnlyList<ICollectionStaticModel> Collections { get; }
+
+    ICollectionCardStaticModel? GetCard(string cardId);
+
+    ICollectionStaticModel? GetCollection(string collectionId);
+}

@@ -1,0 +1,6 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Collections.Domain;
+
+namespace Duskwold.Modules.Collections.Services;
+
+public sealed record CollectionReward(eRewardType Type, string Id, int Amount) : ICollectionReward;

@@ -1,0 +1,20 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Bus;
+using Duskwold.Platform.Analytics;
+
+namespace Duskwold.Framework.Kernel;
+
+/// <summary>Starts the analytics once per app run, and tells it whenever the app comes back from a pause.</summary>
+public sealed class TaskInitAnalytics : Task
+{
+    [Inject] private IAnalyticsProvider _analytics = null!;
+    [Inject(Optional = true)] private IMessageBus? _bus = null;
+
+    protected override void DoStart()
+    {
+        dontRunAgain = true;
+        _analytics.Initialize();
+        _bus?.Subscribe<GameResumedEvent>(_ => _analytics.Resume());
+        Complete();
+    }
+}

@@ -1,0 +1,18 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Platform.Analytics;
+
+namespace Duskwold.Framework.Kernel;
+
+/// <summary>Sets the three custom dimensions once the game is playing.</summary>
+public sealed class TaskSetCustomDimensions : Task
+{
+    [Inject] private ICustomDimensionsService _dimensions = null!;
+
+    protected override void DoStart()
+    {
+        _dimensions.UpdateDimension01();
+        _dimensions.UpdateDimension02();
+        _dimensions.UpdateDimension03();
+        Complete();
+    }
+}

@@ -1,0 +1,58 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Modules.Chests.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Server.Model;
+
+namespace Duskwold.UI.Screens.Chests.Services;
+
+/// <summary>
+/// Opening a held chest: its spin goes to the server behind the waiting popup; on success one chest and its keys are
+/// paid, then the prizes handed on; on failure the connection-error popup says so and nothing is paid.
+/// </summary>
+public sealed class ChestsUIService : IChestsUIService
+{
+    public const string KeyCurrency = "key";
+    public const string ItemType = "Chest";
+
+    [Inject] private ICurrencyService _currencyService = null!;
+    [Inject] private IChestsSystem _chestsSystem = null!;
+    [Inject] private IChestRewardsService _chestRewards = null!;
+    [Inject] private IPurchasePopups _popups = null!;
+    [Inject] private Log _log = null!;
+
+    public int GetChestAmount(string chestId) =>
+        _chestsSystem.GetChest(chestId) is { } chest ? (int)Math.Truncate(_currencyService.Get(chest.Model.StaticModel.CurrencyType)) : 0;
+
+    public void OpenChestFromInventory(string chestId, Action<GachaPrizesModel[]> onSuccess)
+    {
+        if (_chestsSystem.GetChest(chestId) is not { } chest)
+            return;
+        var statics = chest.Model.StaticModel;
+        (string, double)[] price = [(statics.CurrencyType, 1), (KeyCurrency, statics.RequiredKeys)];
+        if (!_currencyService.CanAfford(price))
+            return;
+        ClaimSpin(statics.SpinId, prizes =>
+        {
+            _currencyService.Subtract(price.Select(p => new KeyValuePair<string, double>(p.Item1, p.Item2)), ItemType, chestId);
+            onSuccess(prizes);
+        });
+    }
+
+    public string GetChestIcon(string chestId) => "icon_chest_" + chestId.ToLowerInvariant();
+
+    public string? GetChestOpeningBackgroundId(string chestId)
+    {
+        if (_chestsSystem.GetStaticModel(chestId) is { } chest)
+            return chest.BackgroundIconName;
+        _log.Error("No chest with id " + chestId + " found");
+        return null;
+    }
+
+    /// <summary>The spin behind the waiting popup; the prizes once it has closed, or the connection error.</summary>
+    private void ClaimSpin(string spinId, Action<GachaPrizesModel[]> onSuccess) => _popups.ShowWaiting(() =>
+        _chestRewards.LaunchSpin(spinId, prizes => _popups.HideWaiting(() => onSuccess(prizes)),
+            code => _popups.HideWaiting(() => _popups.ShowConnectionError(code))));
+}

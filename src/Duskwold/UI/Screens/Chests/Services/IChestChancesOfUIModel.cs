@@ -1,0 +1,6 @@
+namespace Duskwold.UI.Screens.Chests.Services;
+
+public interface IChestChancesOfUIModel
+{
+    IReadOnlyList<IChestChanceOfUIModel> Prizes { get; }
+}

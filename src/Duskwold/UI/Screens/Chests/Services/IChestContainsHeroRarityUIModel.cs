@@ -1,0 +1,17 @@
+using Duskwold.Engine;
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.UI.Screens.Chests.Services;
+
+public interface IChestContainsHeroRarityUIModel
+{
+    eCollectionCardRarity Rarity { get; }
+
+    string RarityLocalized { get; }
+
+    string PercentageFormatted { get; }
+
+    string RarityIcon { get; }
+
+    Color RarityColor { get; }
+}

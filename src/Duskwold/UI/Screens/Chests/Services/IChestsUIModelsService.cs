@@ -1,0 +1,20 @@
+namespace Duskwold.UI.Screens.Chests.Services;
+
+/// <summary>The chest screens' read-only models: the chest to open in each context, its contents and chances, its name and icon.</summary>
+public interface IChestsUIModelsService
+{
+    /// <summary>The text of "UI_CHEST_" + the upper-case id + "_NAME" in the sheet "CHESTS"; empty for an id that is no chest.</summary>
+    string GetChestNameLocalized(string chestId);
+
+    IOpenChestUIModel? GetInventoryOpenChestModel(string chestId);
+
+    IChestContainsUIModel? GetContainsModel(string chestId);
+
+    IChestChancesOfUIModel? GetChancesOfModel(string chestId);
+
+    /// <summary>The chest's "new" badge goes.</summary>
+    void ForgetChest(IOpenChestUIModel model);
+
+    /// <summary>"icon_chest_" + the id + "_shadow" (the id as it is).</summary>
+    string GetChestIcon(string chestId);
+}

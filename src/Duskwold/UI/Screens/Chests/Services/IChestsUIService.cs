@@ -1,0 +1,21 @@
+using Duskwold.Server.Model;
+
+namespace Duskwold.UI.Screens.Chests.Services;
+
+/// <summary>The chest actions and lookups of the screens.</summary>
+public interface IChestsUIService
+{
+    /// <summary>The chests of that kind held, the fraction cut off (0 for an id that is no chest).</summary>
+    int GetChestAmount(string chestId);
+
+    /// <summary>
+    /// Opens a held chest: the server spins it behind the waiting popup, and only then one chest and its keys are
+    /// paid and the prizes handed on. A chest that cannot be paid, or a spin that fails, costs nothing.
+    /// </summary>
+    void OpenChestFromInventory(string chestId, Action<GachaPrizesModel[]> onSuccess);
+
+    /// <summary>"icon_chest_" + the lower-case id.</summary>
+    string GetChestIcon(string chestId);
+
+    string? GetChestOpeningBackgroundId(string chestId);
+}

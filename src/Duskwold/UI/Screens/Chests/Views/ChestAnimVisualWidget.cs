@@ -1,0 +1,109 @@
+using System.Numerics;
+using Duskwold.Engine.Animation;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Duskwold.UI.Screens.Chests.Views;
+
+/// <summary>
+/// The look of one chest: it bobs while it waits; opened, it shakes, swells and bursts in a flash of light (the
+/// moment the rewards are claimed), then sinks back faded so the cards fly out in front of it.
+/// </summary>
+public sealed class ChestAnimVisualWidget : BaseWidget
+{
+    public const string IdleState = "Idle";
+    public const string OpenState = "Open";
+    public const string OpenedState = "Opened";
+    public const string HideState = "Hide";
+    public const string OpenTrigger = "OPEN";
+    public const float OpenSeconds = 1.1f;
+    public const float BurstAt = 0.8f;
+    public const float HideSeconds = 0.3f;
+
+    /// <summary>Where the opened chest rests: lower, smaller and faded, out of the cards' way.</summary>
+    private const float OpenedLift = -300f;
+    private const float OpenedScale = 0.7f;
+    private const float OpenedAlpha = 0.35f;
+
+    private static readonly AnimatorController Looks = BuildController();
+
+    public string _chestId = "";
+    public Animator? _animator;
+    public SceneObject? _chest;
+    public Image? _burst;
+
+    public event Action? onClaimRewardEvent;
+
+    public string ChestId => _chestId;
+
+    public static ChestAnimVisualWidget Create(SceneObject parent, string chestId, Vector2 position, float size)
+    {
+        var root = UiKit.Placed(parent, "ChestVisual_" + chestId, position, new Vector2(size * 1.6f));
+        var widget = root.AddComponent<ChestAnimVisualWidget>();
+        widget._chestId = chestId;
+        widget._burst = UiKit.Icon(root, "Burst", UiSprites.Glow, Vector2.Zero, size * 1.6f);
+        widget._burst.Color = Duskwold.Engine.Color.White.WithAlpha(0f);
+        widget._chest = UiKit.Icon(root, "Chest", "icon_chest_" + chestId + "_shadow", Vector2.Zero, size).SceneObject;
+        widget._animator = root.AddComponent<Animator>();
+        widget._animator.Controller = Looks;
+        return widget;
+    }
+
+    /// <summary>Raised by the opening clip at the moment the chest bursts open.</summary>
+    public void ClaimReward() => onClaimRewardEvent?.Invoke();
+
+    public void PlayOpenAnimation() => _animator?.SetTrigger(OpenTrigger);
+
+    public void PlayHideAnimation() => _animator?.Play(HideState);
+
+    public void ResetAnimator() => _animator?.Rebind();
+
+    protected override void DisposeInternal() => onClaimRewardEvent = null;
+
+    private static AnimatorController BuildController()
+    {
+        var controller = new AnimatorController { DefaultState = IdleState };
+        controller.AddParameter(OpenTrigger, ParameterType.Trigger);
+        controller.AddState(IdleState, new AnimationClip(IdleState, 2f, loop: true, sample: static (root, t) => Pose(root, MathF.Sin(t * MathF.PI) * 14f, 1f, 0f, 0f, 1f)))
+            .AddTransition(OpenState).When(OpenTrigger);
+        controller.AddState(OpenState, new AnimationClip(OpenState, OpenSeconds, sample: static (root, t) => Open(root, t)).AddEvent(BurstAt, nameof(ClaimReward)))
+            .AddTransition(OpenedState).AtExitTime();
+        controller.AddState(OpenedState, new AnimationClip(OpenedState, 0f, sample: static (root, _) => Pose(root, OpenedLift, OpenedScale, 0f, 0f, OpenedAlpha)));
+        controller.AddState(HideState, new AnimationClip(HideState, HideSeconds, sample: static (root, t) => Pose(root, OpenedLift, OpenedScale, 0f, 0f, OpenedAlpha * (1f - t / HideSeconds))));
+        return controller;
+    }
+
+    /// <summary>A shake that grows, a swell to the burst, a flash, then the faded rest pose.</summary>
+    private static void Open(SceneObject root, float t)
+    {
+        if (t < BurstAt)
+        {
+            var build = t / BurstAt;
+            var shake = MathF.Sin(t * 70f) * 10f * build;
+            Pose(root, 0f, 1f + 0.18f * build * build, shake, 0f, 1f);
+            return;
+        }
+        var after = Math.Clamp((t - BurstAt) / (OpenSeconds - BurstAt), 0f, 1f);
+        var eased = EaseFunctions.Evaluate(Ease.OutCubic, after);
+        Pose(root, OpenedLift * eased, 1.18f + (OpenedScale - 1.18f) * eased, 0f, 1f - after, 1f + (OpenedAlpha - 1f) * after);
+    }
+
+    private static void Pose(SceneObject root, float lift, float scale, float tilt, float flash, float alpha)
+    {
+        if (root.GetComponent<ChestAnimVisualWidget>() is not { _chest: { } chest } widget)
+            return;
+        chest.RectTransform.AnchoredPosition = new Vector2(0f, lift);
+        chest.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        chest.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt * MathF.PI / 180f);
+        if (chest.GetComponent<Image>() is { } image)
+            image.Color = Duskwold.Engine.Color.White.WithAlpha(alpha);
+        if (widget._burst != null)
+        {
+            widget._burst.Color = Duskwold.Engine.Color.White.WithAlpha(flash);
+            widget._burst.SceneObject.Transform.LocalScale = new Vector3(0.4f + 1.2f * (1f - flash * flash));
+        }
+    }
+}

@@ -1,0 +1,261 @@
+using System.Globalization;
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Chests.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Text = Duskwold.Engine.UI.Text;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Chests.Views;
+
+/// <summary>
+/// "CHEST_CONTENT_INFO": what a chest may hold (its hero cards with the chance of each rarity, its content rows, its
+/// chance rows) under a header in the chest's rarity, and, for a chest held in the inventory, the button that opens
+/// it with keys. Shown from a tooltip it only informs.
+/// </summary>
+public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
+{
+    public const string Id = "CHEST_CONTENT_INFO";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(ChestContentInfoPopup);
+    public const string CloseButtonName = "ChestContentInfoCloseButton";
+    public const string OpenButtonName = "ChestOpenButton";
+    public const string UiSheet = "UI";
+    private const float SectionGap = 24f;
+    private const float HeaderHeight = 64f;
+
+    public sealed record ChestInfoHeaderData(SceneObject Container, eCollectionCardRarity ChestRarity);
+
+    [Inject] private IChestsUIModelsService _chestsModelsService = null!;
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    public Text? _chestNameLabel;
+    public SceneObject? _containsContent;
+    public ChestContainsWidget? _containsWidget;
+    public SceneObject? _chancesContent;
+    public ChestChancesListWidget? _chancesWidget;
+    public KeysButton? _keysButton;
+    public SceneObject? _openContainer;
+    public List<ChestInfoHeaderData> _headerData = [];
+    public Image? _chestIcon;
+    public Text? _containsTitle;
+    public Text? _chancesTitle;
+    public Text? _heroCardsLabel;
+
+    private IOpenChestUIModel? _model;
+    private IChestContentInfoPopupEventsListener? _listener;
+    private bool _showOpenButton;
+
+    public override string MenuId => Id;
+
+    public IOpenChestUIModel? Model => _model;
+
+    public bool ShowsOpenButton => _openContainer?.ActiveSelf ?? false;
+
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => _model switch
+    {
+        null => base.PreShow_GetRelevantCurrencies,
+        { Context: IOpenChestUIModel.eContext.Inventory, Cost: > 0 } => [new(ChestsUIService.KeyCurrency), new(_model.ChestCurrency)],
+        { Context: IOpenChestUIModel.eContext.Inventory } => [new(_model.ChestCurrency)],
+        _ => base.PreShow_GetRelevantCurrencies,
+    };
+
+    public static SceneObject Build()
+    {
+        var (popup, content) = BuildingScreensKit.Menu<ChestContentInfoPopup>("", new Vector2(960f, 1560f), CloseButtonName, out var title);
+        popup._chestNameLabel = title;
+        var ribbon = title.SceneObject.Parent!;
+        ribbon.FindChild("Ribbon")?.SetActive(false);
+        foreach (var rarity in Enum.GetValues<eCollectionCardRarity>())
+        {
+            var header = UiKit.Stretch(UiKit.Child(ribbon, "Header_" + rarity));
+            UiKit.Backdrop(header, "Ribbon", UiSprites.Ribbon, HeaderColour(rarity));
+            header.SetSiblingIndex(0);
+            popup._headerData.Add(new ChestInfoHeaderData(header, rarity));
+        }
+        popup._chestIcon = UiKit.Icon(content, "ChestIcon", "icon_chest_common", new Vector2(0f, 560f), 280f);
+        var body = UiKit.Placed(content, "Body", new Vector2(0f, -40f), new Vector2(ChestInfoRows.Width, 900f));
+
+        popup._containsContent = ChestInfoRows.List(body, "Contains");
+        popup._containsTitle = Title(popup._containsContent);
+        var contains = popup._containsContent.AddComponent<ChestContainsWidget>();
+        popup._containsWidget = contains;
+        contains._heroesContent = ChestInfoRows.List(popup._containsContent, "Heroes");
+        var amountRow = UiKit.Placed(contains._heroesContent, "Amount", new Vector2(0f, -30f), new Vector2(ChestInfoRows.Width, 60f));
+        contains._heroesAmountLabel = ChestInfoRows.Label(amountRow, "Count", -300f, 120f, UiKit.HeaderSize, TextAlignment.Left);
+        contains._heroesAmountLabel.Style = FontStyle.Bold;
+        popup._heroCardsLabel = ChestInfoRows.Label(amountRow, "Cards", 60f, 600f, UiKit.BodySize, TextAlignment.Left);
+        var heroRows = ChestInfoRows.List(contains._heroesContent, "Rarities");
+        heroRows.RectTransform.AnchoredPosition = new Vector2(0f, -64f);
+        contains._heroesListWidget = heroRows.AddComponent<ChestContainsHeroesListWidget>();
+        contains._heroesListWidget._template = ChestContainsHeroesListWidget.Template;
+        contains._heroesListWidget._container = heroRows;
+        contains._heroesListWidget._initialSize = 0;
+        contains._itemsContent = ChestInfoRows.List(popup._containsContent, "Items");
+        contains._itemsListWidget = contains._itemsContent.AddComponent<ChestContainsItemsListWidget>();
+        contains._itemsListWidget._template = ChestContainsItemsListWidget.Template;
+        contains._itemsListWidget._container = contains._itemsContent;
+        contains._itemsListWidget._initialSize = 0;
+
+        popup._chancesContent = ChestInfoRows.List(body, "Chances");
+        popup._chancesTitle = Title(popup._chancesContent);
+        var chances = ChestInfoRows.List(popup._chancesContent, "Rows");
+        chances.RectTransform.AnchoredPosition = new Vector2(0f, -HeaderHeight);
+        popup._chancesWidget = chances.AddComponent<ChestChancesListWidget>();
+        popup._chancesWidget._template = ChestChancesListWidget.Template;
+        popup._chancesWidget._container = chances;
+        popup._chancesWidget._initialSize = 0;
+
+        popup._openContainer = UiKit.Placed(content, "Open", new Vector2(0f, -640f), new Vector2(520f, 150f));
+        popup._keysButton = GameKit.Button<KeysButton>(popup._openContainer, OpenButtonName, "Open", ButtonStyle.Confirm, Vector2.Zero, new Vector2(480f, 140f));
+        var cost = UiKit.Placed(popup._keysButton.SceneObject, "Cost", new Vector2(140f, 0f), new Vector2(160f, 90f));
+        UiKit.Icon(cost, "Key", "icon_currency_key", new Vector2(-40f, 0f), 80f);
+        var keys = UiKit.Placed(cost, "Amount", new Vector2(40f, 0f), new Vector2(90f, 70f));
+        popup._keysButton._keysAmountLabel = UiKit.Label(keys, "", UiKit.HeaderSize, Duskwold.Engine.Color.White);
+        popup._keysButton._keysAmountLabel.Style = FontStyle.Bold;
+        GameKit.Outline(keys);
+        popup._keysButton._costContainer = cost;
+        return popup.SceneObject;
+    }
+
+    public void SetListeners(IChestContentInfoPopupEventsListener listener) => _listener = listener;
+
+    public void SetData(IOpenChestUIModel model, bool showOpenButton)
+    {
+        (_model, _showOpenButton) = (model, showOpenButton);
+        BuildingScreensKit.Set(_chestNameLabel, model.ChestNameLocalized);
+        BuildingScreensKit.Set(_containsTitle, Text("UI_CHEST_CONTAINS"));
+        BuildingScreensKit.Set(_chancesTitle, Text("UI_CHEST_CHANCES"));
+        BuildingScreensKit.Set(_heroCardsLabel, Text("UI_CHEST_HERO_CARDS"));
+        if (_keysButton?.SceneObject.FindChild("Face")?.FindChild("Content")?.FindChild("Label")?.GetComponent<Text>() is { } open)
+            open.Value = Text("UI_CHEST_OPEN");
+        var contains = _chestsModelsService.GetContainsModel(model.ChestId);
+        var showContains = contains != null && (contains.Heroes.Amount > 0 || contains.Items.Count > 0);
+        _containsContent?.SetActive(showContains);
+        if (showContains)
+            _containsWidget?.SetData(contains!);
+        var chances = _chestsModelsService.GetChancesOfModel(model.ChestId);
+        var showChances = chances is { Prizes.Count: > 0 };
+        _chancesContent?.SetActive(showChances);
+        _chancesWidget?.DespawnWidgets();
+        if (showChances)
+            _chancesWidget?.SpawnWidgets(chances!.Prizes);
+        foreach (var header in _headerData)
+            header.Container.SetActive(false);
+        _headerData.FirstOrDefault(h => h.ChestRarity == model.Rarity)?.Container.SetActive(true);
+        Arrange();
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (_model == null)
+            return;
+        switch (_model.Context)
+        {
+            case IOpenChestUIModel.eContext.Inventory:
+                _keysButton?.SceneObject.SetActive(true);
+                _keysButton?.SetCost(_model.Cost);
+                SetOpenLabelCentred(_model.Cost <= 0);
+                break;
+            default:
+                FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "unhandled context = {0}", _model.Context));
+                break;
+        }
+        _openContainer?.SetActive(_showOpenButton);
+        if (_chestIcon != null)
+            UiKit.Named(_chestIcon, _model.ChestIcon, slice: false);
+    }
+
+    public void OnCurrencyUpdated(string currencyType, double delta, double total) => _keysButton?.Refresh();
+
+    public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total)
+    {
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _containsWidget?.Initialize();
+        _chancesWidget?.Initialize();
+        _keysButton?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _containsWidget?.Dispose();
+        _chancesWidget?.Dispose();
+        _keysButton?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _keysButton?.onClick.AddListener(OnKeysClicked);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _keysButton?.onClick.RemoveListener(OnKeysClicked);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    private void OnKeysClicked() => _listener?.OnOpenWithKeysButtonClicked();
+
+    /// <summary>The blocks stack from the top of the body: the contents (heroes, then rows), then the chances.</summary>
+    private void Arrange()
+    {
+        var y = 0f;
+        if (_containsContent is { ActiveSelf: true } && _containsWidget is { } contains)
+        {
+            var inner = HeaderHeight;
+            if (contains._heroesContent is { ActiveSelf: true } heroes && contains._heroesListWidget is { } heroRows)
+            {
+                heroes.RectTransform.AnchoredPosition = new Vector2(0f, -inner);
+                var rows = ChestInfoRows.Stack(heroRows.SceneObject, heroRows.Widgets, ChestContainsHeroWidget.Height);
+                inner += 64f + rows + SectionGap / 2f;
+            }
+            if (contains._itemsContent is { ActiveSelf: true } items && contains._itemsListWidget is { } itemRows)
+            {
+                items.RectTransform.AnchoredPosition = new Vector2(0f, -inner);
+                inner += ChestInfoRows.Stack(items, itemRows.Widgets, ChestContainsItemWidget.Height + 8f);
+            }
+            _containsContent.RectTransform.AnchoredPosition = new Vector2(0f, -y);
+            y += inner + SectionGap;
+        }
+        if (_chancesContent is { ActiveSelf: true } && _chancesWidget is { } chances)
+        {
+            _chancesContent.RectTransform.AnchoredPosition = new Vector2(0f, -y);
+            ChestInfoRows.Stack(chances.SceneObject, chances.Widgets, ChestChanceWidget.Height + 8f);
+        }
+    }
+
+    private void SetOpenLabelCentred(bool centred)
+    {
+        if (_keysButton?.SceneObject.FindChild("Face")?.FindChild("Content")?.FindChild("Label") is { } label)
+            UiKit.Inset(label, 0f, 0f, centred ? 0f : 200f, 0f);
+    }
+
+    private static Text Title(SceneObject section)
+    {
+        var title = BuildingScreensKit.Text(section, "Title", "", new Vector2(0f, -HeaderHeight / 2f), new Vector2(ChestInfoRows.Width, HeaderHeight), UiKit.HeaderSize);
+        title.SceneObject.RectTransform.AnchorMin = title.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        return title;
+    }
+
+    private static Duskwold.Engine.Color HeaderColour(eCollectionCardRarity rarity) =>
+        Duskwold.UI.Framework.Game.Colors.DIColorLibraryInstaller.Create().GetAssociatedColor(
+            Duskwold.UI.Framework.Game.Colors.DIColorLibraryInstaller.CardRarityPrefix + rarity.ToString().ToLowerInvariant());
+
+    private string Text(string key) => _texts?.Get(key, UiSheet) ?? key;
+}

@@ -1,0 +1,77 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.UI.Screens.Chests.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Chests.Views;
+
+/// <summary>
+/// Shows a chest's contents and opens a held one with keys: the spin, then the chest and keys paid, then the
+/// ceremony; while chests of that kind remain the popup stays open and refreshed below it, the last one closes it.
+/// </summary>
+public sealed class ChestContentInfoPopupController(ChestContentInfoPopup menu)
+    : DuskwoldMenuController<ChestContentInfoPopup>(menu), IChestContentInfoPopupEventsListener
+{
+    public const string OpenChestStatistic = "OPEN_CHEST_COUNT";
+
+    [Inject] private IChestsUIModelsService _chestsModelsService = null!;
+    [Inject] private IChestsUIService _chestsService = null!;
+    [Inject] private IChestRewardsService _chestRewardsService = null!;
+    [Inject] private IStatisticsService _statistics = null!;
+    [Inject(Optional = true)] private IUpdateQuestsGameService? _quests = null;
+
+    private IOpenChestUIModel? _model;
+
+    public void ShowChestFromInventory(string chestId, bool showOpenButton)
+    {
+        if (_chestsModelsService.GetInventoryOpenChestModel(chestId) is { } model)
+            ShowMenuCommon(model, showOpenButton);
+    }
+
+    public void OnOpenWithKeysButtonClicked()
+    {
+        if (_model is not { } model)
+            return;
+        var chestId = model.ChestId;
+        _chestsService.OpenChestFromInventory(chestId, prizes =>
+        {
+            SendOpenChestStatistics(chestId);
+            var rewards = _chestRewardsService.CreateChestRewards(prizes);
+            _uiSystem.GetMenuController<ChestOpeningMenuController>()?.ShowMenu(chestId, ChestsUIService.ItemType, chestId, rewards, () =>
+            {
+                if (_chestsService.GetChestAmount(chestId) != 0)
+                    menu.Refresh();
+                else
+                    TryHideMenu();
+            });
+        });
+    }
+
+    /// <summary>One more chest opened, for the quests that count them.</summary>
+    public void SendOpenChestStatistics(string chestId)
+    {
+        _statistics.AddInt(OpenChestStatistic, 1, eStatisticType.Global);
+        _quests?.RefreshQuests();
+    }
+
+    protected override void InitializeInternal() => menu.SetListeners(this);
+
+    protected override void PreHideInternal()
+    {
+        base.PreHideInternal();
+        if (_model != null)
+            _chestsModelsService.ForgetChest(_model);
+        menu.Refresh();
+    }
+
+    private void ShowMenuCommon(IOpenChestUIModel model, bool showOpenButton)
+    {
+        _model = model;
+        menu.SetData(model, showOpenButton);
+        if (!menu.IsVisible || IsHiding)
+            ShowMenu();
+    }
+}

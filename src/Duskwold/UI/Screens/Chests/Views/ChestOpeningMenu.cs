@@ -1,0 +1,379 @@
+using System.Numerics;
+using Duskwold.Engine.Audio;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Platform;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Audio.Domain;
+using Duskwold.UI.Screens.Chests.Services;
+using Duskwold.UI.Screens.Rewards.Services;
+using Velmora.Core.Game.UI;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Chests.Views;
+
+/// <summary>
+/// "CHEST_OPENING": a batch already credited, shown as a short ceremony. The chest waits for a tap, bursts open,
+/// pours its currencies into the panel above while the other rewards fly out as face-down cards to the layout for
+/// their number; the player turns them over one by one (a tap elsewhere lands the flight and turns a random one),
+/// and a tap once all are up, no sooner than the minimum time, closes the screen. Nothing here changes the game.
+/// </summary>
+public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEventListener
+{
+    public const string Id = "CHEST_OPENING";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(ChestOpeningMenu);
+    public const string TapAreaName = "ChestOpeningTapArea";
+    public const string CardNamePrefix = "ChestOpeningCard_";
+    public const string EnterMusicEvent = "ENTER_GACHA_MENU";
+    public const string ExitMusicEvent = "EXIT_GACHA_MENU";
+    public const string UiSheet = "UI";
+    public const string HeroTokenPrefix = "token_";
+
+    public enum eSequenceStep
+    {
+        READY_TO_START = 0,
+        OPENING_CHEST = 1,
+        SEEING_CARDS = 2,
+        COMPLETED = 3,
+    }
+
+    public sealed record BackgroundData(string id, SceneObject content);
+
+    public float _minimumElapsedTimeAfterSkipSequenceToCloseMenu = 3f;
+    public ChestOpeningCallToActionSequenceData _callToActionSequenceData = new();
+    public ChestOpeningParticlesSequenceData _particlesSequenceData = new();
+    public ChestOpeningResourcesSequenceData _resourcesSequenceData = new();
+    public ChestOpeningCardsSequenceData _cardsSequenceData = new();
+    public ChestOpeningResourceWidgetsPool? _resourcesPool;
+    public List<BackgroundData> _backgroundsData = [];
+    public SceneObject? _slotsContainer;
+    public ChestOpeningCardWidgetsPool? _cardsPool;
+    public ChestAnimWidget? _chestWidget;
+    public CallToActionWidget? _callToActionWidget;
+    public ResourcesCascadeWidgetsPool? _particlesPool;
+    public AudioSource? _audioSource;
+    public AudioClip? _cardAppearClip;
+
+    [Inject] private IChestsUIService _chestsService = null!;
+    [Inject(Optional = true)] private IDuskMusicService? _musicService = null;
+    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject(Optional = true)] private RandomSources? _random = null;
+
+    private eSequenceStep _currentStep;
+    private Sequence? _mainSequence;
+    private float _elapsedTimeToClose;
+    private Tween? _shakeSequence;
+    private readonly List<IRewardSlotUIModel> _rewards = [];
+    private readonly List<IRewardSlotUIModel> _resourceRewards = [];
+    private readonly List<IRewardSlotUIModel> _cardRewards = [];
+    private readonly List<string> _resourceIds = [];
+
+    public override string MenuId => Id;
+
+    public eSequenceStep CurrentStep => _currentStep;
+
+    public float ElapsedTimeToClose => _elapsedTimeToClose;
+
+    public bool CanCloseTheMenu => _currentStep == eSequenceStep.COMPLETED && _elapsedTimeToClose >= _minimumElapsedTimeAfterSkipSequenceToCloseMenu;
+
+    public IReadOnlyList<ChestOpeningCardWidget> Cards => _cardsPool?.Widgets ?? [];
+
+    public IReadOnlyList<ChestOpeningResourceWidget> Resources => _resourcesPool?.Widgets ?? [];
+
+    public string? ActiveBackground => _backgroundsData.FirstOrDefault(b => b.content.ActiveSelf)?.id;
+
+    public static SceneObject Build() => ChestOpeningMenuBuilder.Build();
+
+    public void SetData(string chestId, IReadOnlyList<IRewardSlotUIModel> rewards)
+    {
+        _rewards.Clear();
+        _rewards.AddRange(rewards);
+        _resourceRewards.Clear();
+        _cardRewards.Clear();
+        foreach (var reward in _rewards)
+        {
+            if (reward.RewardType == eRewardType.Resources && !reward.Id.StartsWith(HeroTokenPrefix, StringComparison.Ordinal))
+                _resourceRewards.Add(reward);
+            else
+                _cardRewards.Add(reward);
+        }
+        _chestWidget?.SetData(chestId);
+        _resourcesPool?.DespawnWidgets();
+        _resourcesPool?.SpawnWidgets(_resourceRewards);
+        _resourceIds.Clear();
+        foreach (var reward in _resourceRewards)
+        {
+            _particlesPool?.AddResource(reward.Id, reward.Amount);
+            _resourceIds.Add(reward.Id);
+        }
+        _cardsPool?.DespawnWidgets();
+        _cardsPool?.SpawnWidgets(_cardRewards);
+        var newLabel = _texts?.Get("UI_NEW", UiSheet) ?? "NEW";
+        for (var i = 0; i < Cards.Count; i++)
+        {
+            Cards[i].SceneObject.Name = CardNamePrefix + i;
+            Cards[i].SetNewLabel(newLabel);
+        }
+        var background = _chestsService.GetChestOpeningBackgroundId(chestId);
+        foreach (var data in _backgroundsData)
+            data.content.SetActive(data.id == background);
+    }
+
+    public void SetInitialState()
+    {
+        _currentStep = eSequenceStep.READY_TO_START;
+        _elapsedTimeToClose = 0f;
+        _mainSequence?.Kill();
+        _mainSequence = null;
+        _chestWidget?.ResetAnimator();
+        _resourcesPool?.HideInstantly();
+        _cardsPool?.HideCardsInstantly();
+        _particlesPool?.Stop();
+        RefreshCallToAction();
+    }
+
+    /// <summary>The menu's one tap: it moves the ceremony on rather than closing it.</summary>
+    public override void OnCloseButtonClicked()
+    {
+        switch (_currentStep)
+        {
+            case eSequenceStep.READY_TO_START:
+                _currentStep = eSequenceStep.OPENING_CHEST;
+                _chestWidget?.PlayOpenAnimation();
+                RefreshCallToAction();
+                break;
+            case eSequenceStep.SEEING_CARDS:
+                _mainSequence?.Complete(withCallbacks: true);
+                RefreshCallToAction();
+                RevealRandomCard();
+                if (Cards.All(c => c.IsFaceUp))
+                    EnterCompleted();
+                break;
+            case eSequenceStep.COMPLETED:
+                if (CanCloseTheMenu)
+                    base.OnCloseButtonClicked();
+                break;
+        }
+    }
+
+    /// <summary>The back key never leaves the ceremony.</summary>
+    public override void OnAndroidBackButtonClicked()
+    {
+    }
+
+    public void OnCardClicked(string id)
+    {
+        foreach (var card in Cards)
+        {
+            if (card.Model?.Id == id)
+                card.TurnFaceUp();
+        }
+        if (_currentStep == eSequenceStep.SEEING_CARDS && Cards.All(c => c.IsFaceUp))
+            EnterCompleted();
+        RefreshCallToAction();
+    }
+
+    public void ShakePosition(float strength, int vibrato)
+    {
+        if (_shakeSequence is { IsActive: true })
+        {
+            _shakeSequence.Complete();
+            _shakeSequence.Kill();
+        }
+        _shakeSequence = SceneObject.Transform.DOShakePosition(0.2f, strength, vibrato, 90f, fadeOut: true).SetTarget(this);
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _chestWidget?.Initialize();
+        _resourcesPool?.Initialize();
+        _cardsPool?.Initialize();
+        _cardsPool?.SetListener(this);
+        _particlesPool?.Initialize();
+        _callToActionWidget?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _mainSequence?.Kill();
+        _shakeSequence?.Kill();
+        _chestWidget?.Dispose();
+        _resourcesPool?.Dispose();
+        _cardsPool?.Dispose();
+        _particlesPool?.Dispose();
+        _callToActionWidget?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        if (_chestWidget != null)
+            _chestWidget.onClaimRewardEvent += OnChestOpened;
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        if (_chestWidget != null)
+            _chestWidget.onClaimRewardEvent -= OnChestOpened;
+        base.UnSubscribeToEventsInternal();
+    }
+
+    protected override void PreShow()
+    {
+        base.PreShow();
+        _musicService?.SendEventToMusicManager(EnterMusicEvent);
+    }
+
+    protected override void PreHide()
+    {
+        base.PreHide();
+        _musicService?.SendEventToMusicManager(ExitMusicEvent);
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        if (_uiSystem?.TopmostMenu != this)
+            return;
+        if (_currentStep != eSequenceStep.COMPLETED || _elapsedTimeToClose < _minimumElapsedTimeAfterSkipSequenceToCloseMenu)
+            _elapsedTimeToClose += deltaTime;
+    }
+
+    private void OnChestOpened()
+    {
+        _currentStep = eSequenceStep.SEEING_CARDS;
+        _mainSequence?.Kill();
+        _mainSequence = UiTweens.For(SceneObject).Sequence().SetTarget(this);
+        if (_resourceRewards.Count > 0)
+        {
+            _mainSequence.InsertCallback(_particlesSequenceData.initialDelay, () => _particlesPool?.Play(_resourceIds));
+            var resources = _resourcesSequenceData.initialDelay;
+            _mainSequence.InsertCallback(resources, () =>
+            {
+                foreach (var widget in Resources)
+                    widget.ShowZeroAmount();
+                _resourcesPool?.Show();
+            });
+            foreach (var widget in Resources)
+                _mainSequence.Insert(resources + _resourcesSequenceData.updateResourcesAmountDelay, widget.ShowRealValue());
+        }
+        AddCardFlights(_mainSequence);
+    }
+
+    private void AddCardFlights(Sequence sequence)
+    {
+        var data = _cardsSequenceData;
+        var cards = Cards;
+        if (cards.Count == 0)
+        {
+            sequence.AppendInterval(data.initialDelay);
+            return;
+        }
+        var slots = Slots(cards.Count);
+        var flying = Math.Min(cards.Count, slots.Count);
+        if (slots.Count < cards.Count)
+            FrameworkLog.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "There are {0} widgets but only {1} slots!", cards.Count, slots.Count));
+        var origin = data.movementOrigin?.RectTransform.AnchoredPosition ?? Vector2.Zero;
+        var end = data.initialDelay;
+        for (var k = 0; k < flying; k++)
+        {
+            var card = cards[k];
+            var slot = slots[k].RectTransform;
+            card.RefreshAnimatorParameters();
+            card.SetBodyScale(slot.SizeDelta.X / ChestOpeningCardWidget.Size.X);
+            var start = data.initialDelay + k * data.intervalBetweenMovements;
+            sequence.InsertCallback(start, () => Launch(card, origin));
+            sequence.Insert(start, card.SceneObject.RectTransform.DOAnchorPos(slot.AnchoredPosition, data.movementDuration).SetEase(data.movementEase));
+            sequence.Insert(start, card.SceneObject.Transform.DOScale(1f, data.scaleDuration).SetEase(data.scaleEase));
+            if (card.CanvasGroup != null)
+                sequence.Insert(start, card.CanvasGroup.DOFade(1f, data.fadeDuration).SetEase(data.fadeEase));
+            end = Math.Max(end, start + Math.Max(data.movementDuration, Math.Max(data.scaleDuration, data.fadeDuration)));
+        }
+        for (var k = 0; k < flying; k++)
+        {
+            var card = cards[k];
+            sequence.InsertCallback(end, () =>
+            {
+                card.Interactable = !card.IsFaceUp;
+                RefreshCallToAction();
+            });
+        }
+    }
+
+    private void Launch(ChestOpeningCardWidget card, Vector2 origin)
+    {
+        card.SceneObject.RectTransform.AnchoredPosition = origin;
+        card.SceneObject.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        if (card.CanvasGroup != null)
+            card.CanvasGroup.Alpha = 0f;
+        card.TurnFaceDown();
+        card.Interactable = false;
+        if (_cardAppearClip != null)
+            _audioSource?.PlayOneShot(_cardAppearClip);
+    }
+
+    /// <summary>The slots of the layout for <paramref name="cards"/> cards (the last layout when there are more).</summary>
+    private IReadOnlyList<SceneObject> Slots(int cards)
+    {
+        var layouts = _slotsContainer?.Children ?? [];
+        if (layouts.Count == 0)
+            return [];
+        if (layouts.Count < cards)
+            FrameworkLog.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "There is no slots template for {0} cards!", cards));
+        return layouts[Math.Min(cards, layouts.Count) - 1].Children;
+    }
+
+    private void RevealRandomCard()
+    {
+        var faceDown = Cards.Where(c => !c.IsFaceUp).ToList();
+        if (faceDown.Count == 0)
+        {
+            FrameworkLog.Warning("could not find any face down cards in RevealRandomCard! This should not happen");
+            return;
+        }
+        var card = _random != null ? faceDown.GetRandom(_random.Engine)! : faceDown[0];
+        card.TurnFaceUp();
+    }
+
+    private void EnterCompleted()
+    {
+        _currentStep = eSequenceStep.COMPLETED;
+        _elapsedTimeToClose = 0f;
+    }
+
+    private void RefreshCallToAction()
+    {
+        if (_callToActionWidget == null)
+            return;
+        var cta = _callToActionSequenceData;
+        switch (_currentStep)
+        {
+            case eSequenceStep.READY_TO_START:
+                _callToActionWidget.HideInstantly();
+                _callToActionWidget.SetMessage(Text("UI_TAP_TO_OPEN"), cta.tapToOpenDelay);
+                break;
+            case eSequenceStep.OPENING_CHEST:
+                _callToActionWidget.Hide();
+                break;
+            case eSequenceStep.SEEING_CARDS when Cards.Any(c => c.IsFaceUp):
+                _callToActionWidget.Hide();
+                break;
+            case eSequenceStep.SEEING_CARDS:
+                _callToActionWidget.SetMessage(Text("UI_TAP_TO_REVEAL_CARDS"), cta.tapToRevealCardsDelay);
+                break;
+            case eSequenceStep.COMPLETED:
+                _callToActionWidget.SetMessage(Text("UI_TAP_TO_CLOSE"), cta.tapToCloseDelay);
+                break;
+        }
+    }
+
+    private string Text(string key) => _texts?.Get(key, UiSheet) ?? key;
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Engine.Typography;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Currency.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Text = Duskwold.Engine.UI.Text;
+
+namespace Duskwold.UI.Screens.Chests.Views;
+
+/// <summary>One currency of the chest's panel: its icon and an amount that counts up from zero.</summary>
+public sealed class ChestOpeningResourceWidget : PooledWidget<IRewardSlotUIModel>
+{
+    public const string TemplateName = "Duskwold/UI/Chests/" + nameof(ChestOpeningResourceWidget);
+    public const float Width = 230f;
+
+    public bool _useBigIcons = true;
+    public bool _useOutline;
+    public float _valueTweenDuration = 1.5f;
+    public Ease _valueTweenEase = Ease.OutQuad;
+    public Image? _icon;
+    public Text? _amountLabel;
+
+    [Inject] private ICurrencyUIModelsService _currencies = null!;
+    [Inject] private IPrettifierService _prettifier = null!;
+
+    private Tween? _sequence;
+
+    public string AmountShown => _amountLabel?.Value ?? "";
+
+    public static SceneObject Build()
+    {
+        var root = SceneObject.CreateRect(nameof(ChestOpeningResourceWidget));
+        root.RectTransform.SizeDelta = new Vector2(Width, 110f);
+        var widget = root.AddComponent<ChestOpeningResourceWidget>();
+        widget._icon = UiKit.Icon(root, "Icon", "icon_interrogant", new Vector2(-62f, 0f), 96f);
+        var amount = UiKit.Placed(root, "Amount", new Vector2(52f, 0f), new Vector2(130f, 70f));
+        widget._amountLabel = UiKit.Label(amount, "", UiKit.HeaderSize, Duskwold.Engine.Color.White);
+        widget._amountLabel.Alignment = TextAlignment.Left;
+        GameKit.Outline(amount);
+        return root;
+    }
+
+    public override void RefreshData()
+    {
+        if (Model is not { } model)
+            return;
+        if (_icon != null)
+            UiKit.Named(_icon, _currencies.GetCurrencyIcon(model.Id, _useBigIcons, _useOutline), slice: false);
+        Write(model.Amount);
+    }
+
+    public void ShowZeroAmount() => Write(0d);
+
+    public Tween ShowRealValue()
+    {
+        _sequence?.Kill();
+        var amount = Model?.Amount ?? 0d;
+        _sequence = _amountLabel == null
+            ? Velmora.Core.Game.UI.UiTweens.For(SceneObject).Sequence()
+            : NumberUtils.DOValue(_amountLabel, v => _prettifier.ToShortPrettyNumber(v, 2), 0d, amount, _valueTweenDuration).SetEase(_valueTweenEase);
+        return _sequence;
+    }
+
+    protected override void DisposeInternal()
+    {
+        _sequence?.Kill();
+        _sequence = null;
+    }
+
+    private void Write(double amount)
+    {
+        if (_amountLabel != null)
+            _amountLabel.Value = _prettifier.ToShortPrettyNumber(amount, 2);
+    }
+}

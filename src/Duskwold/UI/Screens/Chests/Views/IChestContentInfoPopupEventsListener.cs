@@ -1,0 +1,6 @@
+namespace Duskwold.UI.Screens.Chests.Views;
+
+public interface IChestContentInfoPopupEventsListener
+{
+    void OnOpenWithKeysButtonClicked();
+}

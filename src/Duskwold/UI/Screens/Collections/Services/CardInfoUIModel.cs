@@ -1,0 +1,32 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Collections.Domain;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Collections.Services;
+
+/// <summary>A card enlarged: its name, rarity, picture and the rarity's banner.</summary>
+public sealed class CardInfoUIModel(ICollectionCardModel card) : ICardInfoUIModel
+{
+    private ICollectionUIModelsService? _collections;
+    private ICardsUIModelsService? _cards;
+    private Texts? _texts;
+
+    public string Id => card.StaticModel.Id;
+
+    public eCollectionCardRarity Rarity => card.StaticModel.Rarity;
+
+    public string CardName => CollectionUIModelsService.CardName(_texts, Id);
+
+    public string RarityName => _cards?.GetRarityLocalized(Rarity) ?? Rarity.ToString();
+
+    public string CardIcon => _collections?.GetCardSprite(Id) ?? "";
+
+    public string RarityBannerIcon => _cards?.GetRarityBanner(Rarity) ?? "";
+
+    public bool HasCards => card.HasCards;
+
+    [Inject]
+    public void OnInject(ICollectionUIModelsService collections, ICardsUIModelsService cards, [Inject(Optional = true)] Texts? texts) =>
+        (_collections, _cards, _texts) = (collections, cards, texts);
+}

@@ -1,0 +1,20 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.UI.Screens.Collections.Services;
+
+public interface ICollectionCardUIModel
+{
+    string Id { get; }
+
+    string NameLocalized { get; }
+
+    bool HasCards { get; }
+
+    string Icon { get; }
+
+    int Amount { get; }
+
+    eCollectionCardRarity Rarity { get; }
+
+    string AmountsFormatted { get; }
+}

@@ -1,0 +1,20 @@
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+
+namespace Duskwold.UI.Screens.Collections.Services;
+
+public interface ICollectionUIModel
+{
+    string Id { get; }
+
+    bool CanUpgrade { get; }
+
+    string NameLocalized { get; }
+
+    string LevelLocalized { get; }
+
+    IReadOnlyList<ICollectionCardUIModel> Cards { get; }
+
+    IReadOnlyList<IRewardSlotUIModel> Rewards { get; }
+
+    int Level { get; }
+}

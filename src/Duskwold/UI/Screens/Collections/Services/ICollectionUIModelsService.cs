@@ -1,0 +1,25 @@
+namespace Duskwold.UI.Screens.Collections.Services;
+
+/// <summary>The collection screens' read-only models, and the cards' "new" marks.</summary>
+public interface ICollectionUIModelsService
+{
+    IEnumerable<ICollectionListItemUIModel> GetCollectionListItemModels();
+
+    ICollectionUIModel? GetCollectionModel(string collectionId);
+
+    ICollectionCardUIModel? GetCardModel(string cardId);
+
+    ICardInfoUIModel? GetCardInfoUIModel(string cardId);
+
+    /// <summary>The catalogue name of the card's picture; null for an id that is no card.</summary>
+    string? GetCardSprite(string cardId);
+
+    string? GetCollectionBannerSprite(string collectionId);
+
+    /// <summary>What opens a locked collection: empty when nothing is pending, null for an id that is no collection.</summary>
+    string? GetCollectionRequirementText(string collectionId);
+
+    void SetCardAsSeen(string cardId);
+
+    string GetCollectionCardRewardIcon(string collectionId);
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Collections.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Collections.Views;
+
+/// <summary>"CARD_INFO": one card enlarged, under the banner of its rarity.</summary>
+public sealed class CollectionCardsInfoPopup : DuskwoldMenu
+{
+    public const string Id = "CARD_INFO";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(CollectionCardsInfoPopup);
+    public const string CloseButtonName = "CardInfoCloseButton";
+
+    public CollectionCardWidget? _cardWidget;
+    public CardInfoWidget? _cardInfoWidget;
+
+    public override string MenuId => Id;
+
+    public static SceneObject Build()
+    {
+        var (popup, content) = BuildingScreensKit.Menu<CollectionCardsInfoPopup>("", new Vector2(760f, 1080f), CloseButtonName, out var title);
+        var info = UiKit.Stretch(UiKit.Child(content, "Rarity"));
+        popup._cardInfoWidget = info.AddComponent<CardInfoWidget>();
+        var banner = UiKit.Placed(info, "Banner", new Vector2(0f, 380f), new Vector2(600f, 110f));
+        popup._cardInfoWidget._rarityBannerImage = UiKit.Backdrop(banner, "Picture", "banner_collections_rarity_common", Duskwold.Engine.Color.White);
+        title.SceneObject.Parent!.SetActive(false);
+        popup._cardInfoWidget._rarityLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(banner, "Text")), "", UiKit.HeaderSize, Duskwold.Engine.Color.White);
+        GameKit.Outline(popup._cardInfoWidget._rarityLabel.SceneObject);
+        var card = CollectionCardWidget.Build(CollectionCardWidget.Size * 2.2f, lockClick: true);
+        card.SetParent(content, keepWorldPosition: false);
+        card.RectTransform.AnchoredPosition = new Vector2(0f, -70f);
+        popup._cardWidget = card.GetComponent<CollectionCardWidget>();
+        return popup.SceneObject;
+    }
+
+    public void SetData(ICollectionCardUIModel card, ICardInfoUIModel? info)
+    {
+        _cardWidget?.SetData(card);
+        if (info != null)
+            _cardInfoWidget?.SetData(info);
+    }
+
+    public void Refresh() => _cardWidget?.RefreshData();
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _cardWidget?.Initialize();
+        _cardInfoWidget?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _cardWidget?.Dispose();
+        _cardInfoWidget?.Dispose();
+        base.DisposeInternal();
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Collections.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Text = Duskwold.Engine.UI.Text;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Collections.Views;
+
+/// <summary>
+/// "COLLECTIONS_LIST": every card collection with its progress, its requirement while locked, or its completed
+/// mark; once the heroes are unlocked, a way to the shop's chests for more cards.
+/// </summary>
+public sealed class CollectionsListMenu : DuskwoldMenu
+{
+    public const string Id = "COLLECTIONS_LIST";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(CollectionsListMenu);
+    public const string CloseButtonName = "CollectionsListCloseButton";
+    public const string GetCardsButtonName = "CollectionsGetCardsButton";
+    private const float ItemGap = 24f;
+
+    [Inject] private IGameplayFeaturesUIService _features = null!;
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    public CollectionsListWidgetPool? _listPool;
+    public DuskwoldButtonBase? _getCardsButton;
+    public SceneObject? _getMoreCardsContent;
+    public Text? _titleLabel;
+    public Text? _getMoreCardsLabel;
+
+    private ICollectionListMenuListener? _listener;
+
+    public override string MenuId => Id;
+
+    public IReadOnlyList<CollectionsListItemWidget> Items => _listPool?.Widgets ?? [];
+
+    public bool ShowsGetMoreCards => _getMoreCardsContent?.ActiveSelf ?? false;
+
+    public static SceneObject Build()
+    {
+        var (menu, content) = BuildingScreensKit.Menu<CollectionsListMenu>("Collections", new Vector2(960f, 1400f), CloseButtonName, out var title);
+        menu._titleLabel = title;
+        var view = UiKit.Inset(UiKit.Child(content, "Scroll"), 0f, 230f, 0f, 80f);
+        view.AddComponent<Image>().Color = Duskwold.Engine.Color.Clear;
+        view.AddComponent<RectMask>();
+        var list = UiKit.Child(view, "List");
+        list.RectTransform.AnchorMin = list.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        list.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        list.RectTransform.SizeDelta = new Vector2(CollectionsListItemWidget.Size.X, 0f);
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = list.RectTransform;
+        scroll.Horizontal = false;
+        menu._listPool = list.AddComponent<CollectionsListWidgetPool>();
+        menu._listPool._template = CollectionsListWidgetPool.Template;
+        menu._listPool._container = list;
+        menu._listPool._initialSize = 0;
+        menu._getMoreCardsContent = UiKit.Placed(content, "GetMoreCards", new Vector2(0f, -560f), new Vector2(860f, 200f));
+        menu._getMoreCardsLabel = BuildingScreensKit.Text(menu._getMoreCardsContent, "Label", "", new Vector2(0f, 55f), new Vector2(840f, 60f), UiKit.BodySize);
+        menu._getCardsButton = GameKit.Button<DuskwoldButtonBase>(menu._getMoreCardsContent, GetCardsButtonName, "Shop", ButtonStyle.Confirm, new Vector2(0f, -40f), new Vector2(420f, 110f));
+        return menu.SceneObject;
+    }
+
+    public void SetListener(ICollectionListMenuListener listener) => _listener = listener;
+
+    public void SetData(IEnumerable<ICollectionListItemUIModel> models)
+    {
+        _listPool?.DespawnWidgets();
+        _listPool?.SpawnWidgets(models);
+        var done = Text("UI_COMPLETED");
+        for (var i = 0; i < Items.Count; i++)
+        {
+            Items[i].SceneObject.RectTransform.AnchorMin = Items[i].SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+            Items[i].SceneObject.RectTransform.Pivot = new Vector2(0.5f, 1f);
+            Items[i].SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, -i * (CollectionsListItemWidget.Size.Y + ItemGap));
+            Items[i].SetMaxedText(done);
+        }
+        if (_listPool != null)
+            _listPool.SceneObject.RectTransform.SizeDelta = new Vector2(CollectionsListItemWidget.Size.X, Items.Count * (CollectionsListItemWidget.Size.Y + ItemGap));
+        BuildingScreensKit.Set(_titleLabel, Text("UI_COLLECTIONS_TITLE"));
+        BuildingScreensKit.Set(_getMoreCardsLabel, Text("UI_GET_MORE_CARDS"));
+        if (_getCardsButton?.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } shop)
+            shop.Value = Text("UI_TO_THE_SHOP");
+        _getMoreCardsContent?.SetActive(_features.AreHeroesUnlocked);
+    }
+
+    public void Refresh() => _listPool?.RefreshWidgets();
+
+    public void RefreshIndicators(string? collectionId) => _listPool?.RefreshIndicators(collectionId);
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _listPool?.Initialize();
+        _getCardsButton?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _listPool?.Dispose();
+        _getCardsButton?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _getCardsButton?.onClick.AddListener(OnGetCards);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _getCardsButton?.onClick.RemoveListener(OnGetCards);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    protected internal override void GainFocusInternal()
+    {
+        base.GainFocusInternal();
+        Refresh();
+    }
+
+    private void OnGetCards() => _listener?.OnGetCardsButtonClicked();
+
+    private string Text(string key) => _texts?.Get(key, "UI") ?? key;
+}

@@ -1,0 +1,11 @@
+namespace Duskwold.UI.Screens.Currency.Services;
+
+/// <summary>The read side of the currencies as the screens show them: their icons and descriptions.</summary>
+public interface ICurrencyUIModelsService
+{
+    /// <summary>The text of upper-case id + "_DESC" in the sheet "CURRENCY".</summary>
+    string GetCurrencyDescription(string id);
+
+    /// <summary>"icon_currency_" + the lower-case id, then "_big", then "_outline" as asked.</summary>
+    string GetCurrencyIcon(string id, bool big, bool outline);
+}

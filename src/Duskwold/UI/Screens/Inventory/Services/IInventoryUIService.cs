@@ -1,0 +1,7 @@
+namespace Duskwold.UI.Screens.Inventory.Services;
+
+public interface IInventoryUIService
+{
+    /// <summary>A chest opens its contents popup with the open button, a resource its information popup.</summary>
+    void OnItemClicked(IInventoryItemUIModel model);
+}

@@ -1,0 +1,7 @@
+namespace Duskwold.UI.Screens.Inventory.Services;
+
+public enum eInventoryWidgetState
+{
+    NO_ITEMS = 0,
+    WITH_ITEMS = 1,
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Inventory.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Text = Duskwold.Engine.UI.Text;
+
+namespace Duskwold.UI.Screens.Inventory.Views;
+
+/// <summary>"INVENTORY_ITEM_INFO": an inventory resource's name, picture, amount held and description.</summary>
+public sealed class InventoryItemInfoPopup : DuskwoldMenu
+{
+    public const string Id = "INVENTORY_ITEM_INFO";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(InventoryItemInfoPopup);
+    public const string CloseButtonName = "InventoryItemInfoCloseButton";
+
+    public Text? _nameLabel;
+    public Text? _descriptionLabel;
+    public Text? _amountLabel;
+    public Image? _icon;
+
+    public override string MenuId => Id;
+
+    public static SceneObject Build()
+    {
+        var (popup, content) = BuildingScreensKit.Menu<InventoryItemInfoPopup>("", new Vector2(860f, 820f), CloseButtonName, out var title);
+        popup._nameLabel = title;
+        popup._icon = UiKit.Icon(content, "Icon", "icon_interrogant", new Vector2(0f, 170f), 240f);
+        popup._amountLabel = BuildingScreensKit.Text(content, "Amount", "", new Vector2(0f, 10f), new Vector2(700f, 70f), UiKit.HeaderSize);
+        BuildingScreensKit.SetBold(popup._amountLabel);
+        popup._descriptionLabel = BuildingScreensKit.Text(content, "Description", "", new Vector2(0f, -180f), new Vector2(720f, 240f), UiKit.BodySize);
+        popup._descriptionLabel.Wrap = true;
+        return popup.SceneObject;
+    }
+
+    public void SetData(IInventoryItemInfoUIModel model)
+    {
+        BuildingScreensKit.Set(_nameLabel, model.Name);
+        BuildingScreensKit.Set(_descriptionLabel, model.Description);
+        BuildingScreensKit.Set(_amountLabel, model.AmountFormatted);
+        if (_icon != null)
+            UiKit.Named(_icon, model.Icon, slice: false);
+    }
+}

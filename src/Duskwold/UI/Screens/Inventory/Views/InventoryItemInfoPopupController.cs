@@ -1,0 +1,16 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Screens.Inventory.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Inventory.Views;
+
+public sealed class InventoryItemInfoPopupController(InventoryItemInfoPopup menu) : DuskwoldMenuController<InventoryItemInfoPopup>(menu)
+{
+    [Inject] private IInventoryUIModelsService _uiService = null!;
+
+    public void ShowItemInfo(string itemId)
+    {
+        menu.SetData(_uiService.GetItemInfoModel(itemId));
+        ShowMenu();
+    }
+}

@@ -1,0 +1,57 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Server.Model;
+using Duskwold.UI.Screens.Rewards.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+
+namespace Duskwold.UI.Screens.Rewards.Views;
+
+/// <summary>
+/// Opens the rewards menu on a batch. The whole batch is credited in the frame the menu opens (currencies included,
+/// gems the server did not credit claimed from it), so a forced hide or a restart while it shows loses nothing; an
+/// empty batch shows nothing and its close callback runs at once.
+/// </summary>
+public sealed class RewardsMenuController(RewardsMenu menu) : DuskwoldMenuController<RewardsMenu>(menu), ICardRewardMenuEventsListener
+{
+    [Inject] private IRewardsUIModelsService _models = null!;
+    [Inject] private IChestRewardsService _chestRewards = null!;
+    [Inject] private IRewardsUIService _rewards = null!;
+    [Inject] private Duskwold.Server.Save.ISaveService _save = null!;
+
+    private Action? _closeCallback;
+
+    public void ShowRewards(GachaPrizesModel[] prizes, string itemType, string itemId, Action? closeCallback) =>
+        ShowRewards(_chestRewards.CreateChestRewards(prizes), itemType, itemId, closeCallback);
+
+    public void ShowRewards(IEnumerable<IChestReward> rewards, string itemType, string itemId, Action? closeCallback) =>
+        ShowRewards(_models.ConvertToUIModels(rewards), itemType, itemId, closeCallback);
+
+    public void ShowRewards(IEnumerable<(string CurrencyType, double Amount)> rewards, string itemType, string itemId, Action? closeCallback) =>
+        ShowRewards(_models.ConvertToUIModels(rewards), itemType, itemId, closeCallback);
+
+    public void ShowRewards(IEnumerable<IRewardSlotUIModel> rewards, string itemType, string itemId, Action? closeCallback)
+    {
+        var models = rewards.ToArray();
+        if (models.Length == 0)
+        {
+            closeCallback?.Invoke();
+            return;
+        }
+        _closeCallback = closeCallback;
+        _rewards.GiveRewards(models, itemType, itemId);
+        _save.Save();
+        menu.SetData(models, itemType, itemId);
+        ShowMenu();
+    }
+
+    public void OnCloseButtonClicked() => HideMenu();
+
+    protected override void PostHideInternal()
+    {
+        base.PostHideInternal();
+        var callback = _closeCallback;
+        _closeCallback = null;
+        callback?.Invoke();
+    }
+}

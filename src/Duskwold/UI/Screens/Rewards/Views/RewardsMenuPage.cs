@@ -1,0 +1,6 @@
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+
+namespace Duskwold.UI.Screens.Rewards.Views;
+
+/// <summary>One page of the rewards menu: at most nine rewards.</summary>
+public sealed record RewardsMenuPage(IReadOnlyList<IRewardSlotUIModel> Rewards);

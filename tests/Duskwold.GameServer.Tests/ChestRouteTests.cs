@@ -1,0 +1,227 @@
+using Duskwold.GameServer.Storage;
+using Duskwold.Rules.Protocol;
+using Microsoft.Extensions.DependencyInjection;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Tests;
+
+/// <summary>
+/// The chests' routes: the grant of the cards of device-made rewards (once per source, only what the content gives
+/// there), the collection upgrade it is keyed by, the chest spins per variant and the chests bought with gems.
+/// </summary>
+public class ChestRouteTests
+{
+    private const int Racers = 32;
+    private static readonly string[] Animals = ["WOLF", "BEAR", "OWL", "STAG", "BOAR", "FOX"];
+
+    private static T Store<T>(TestServer server, Func<IStoreTransaction, T> work) => server.Services.GetRequiredService<IGameStore>().Transaction(work);
+
+    private static void GiveCards(TestServer server, string user, params string[] cards) => Store(server, tx =>
+    {
+        foreach (var card in cards)
+            tx.Upsert("items", "id", "id, id_user, template_id, quantity", "quantity = quantity + excluded.quantity", card + "-" + user, user, card, 1);
+        return 0;
+    });
+
+    private static int Cards(TestServer server, string user, string card) =>
+        Store(server, tx => tx.ScalarInt("SELECT quantity FROM items WHERE id_user = @p0 AND template_id = @p1", user, card));
+
+    private static (long Balance, long LedgerSum) Gems(TestServer server, string user) => Store(server, tx =>
+        (tx.ScalarLong("SELECT amount FROM resources WHERE id_user = @p0 AND currency = 'gems'", user),
+            tx.ScalarLong("SELECT coalesce(sum(delta), 0) FROM ledger WHERE id_user = @p0 AND currency = 'gems'", user)));
+
+    private static object OneOfEach(string user) => new { itemsQuantities = new JObject(Animals.Select(c => new JProperty(c + "-" + user, 1))).ToString() };
+
+    private static object Grant(string sourceId, object items) => new { source_type = "COLLECTION", source_id = sourceId, items };
+
+    /// <summary>A player who upgraded the animals once, on the server.</summary>
+    private static async Task<(TestServer Server, string User, string Session)> UpgradedAsync(bool overSocket = false)
+    {
+        var server = await TestServer.StartAsync(overSocket: overSocket);
+        var (user, session) = await server.RegisterAsync();
+        GiveCards(server, user, Animals);
+        TestServer.AssertOk(await server.CallAsync("/Item/ConsumeMultiple", OneOfEach(user), session), ErrorCodes.ItemsNone);
+        return (server, user, session);
+    }
+
+    [Fact]
+    public async Task A_collection_level_the_player_reached_grants_its_cards_once_and_answers_them()
+    {
+        var (server, user, session) = await UpgradedAsync();
+        await using var _ = server;
+
+        var granted = await server.CallAsync("/Item/GrantRewards", Grant("ANIMALS:1", new { FOX = 1 }), session);
+        var again = await server.CallAsync("/Item/GrantRewards", Grant("ANIMALS:1", new { FOX = 1 }), session);
+
+        TestServer.AssertOk(granted);
+        Assert.Equal("FOX", (string?)granted["items_granted"]![0]!["templateId"]);
+        Assert.Equal(1, (int)granted["dynamicData"]!["items"]!["FOX-" + user]!["quantity"]!);
+        TestServer.AssertRefused(again, ErrorCodes.RewardsAlreadyGranted);
+        Assert.Equal(1, Cards(server, user, "FOX"));
+    }
+
+    public static TheoryData<string, object, int> Hostile => new()
+    {
+        { "no source", new { source_type = "COLLECTION", items = new { FOX = 1 } }, ErrorCodes.BadParameters },
+        { "no items", new { source_type = "COLLECTION", source_id = "ANIMALS:1" }, ErrorCodes.BadParameters },
+        { "items of the wrong type", Grant("ANIMALS:1", "FOX"), ErrorCodes.BadParameters },
+        { "a count as text", Grant("ANIMALS:1", new { FOX = "1" }), ErrorCodes.BadParameters },
+        { "a negative count", Grant("ANIMALS:1", new { FOX = -1 }), ErrorCodes.BadParameters },
+        { "a huge count", Grant("ANIMALS:1", new { FOX = 3_000_000_000L }), ErrorCodes.BadParameters },
+        { "more than the content gives", Grant("ANIMALS:1", new { FOX = 2 }), ErrorCodes.RewardsNotGivenThere },
+        { "a card the content does not give", Grant("ANIMALS:1", new { WOLF = 1 }), ErrorCodes.RewardsNotGivenThere },
+        { "a level not reached", Grant("ANIMALS:2", new { FOX = 1 }), ErrorCodes.RewardsUnknownSource },
+        { "level 0", Grant("ANIMALS:0", new { FOX = 1 }), ErrorCodes.RewardsUnknownSource },
+        { "a collection that is none", Grant("PLANTS:1", new { FOX = 1 }), ErrorCodes.RewardsUnknownSource },
+        { "a source without a level", Grant("ANIMALS", new { FOX = 1 }), ErrorCodes.RewardsUnknownSource },
+        { "an unknown source type", new { source_type = "DUNGEON", source_id = "ANIMALS:1", items = new { FOX = 1 } }, ErrorCodes.RewardsUnknownSource },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public async Task A_hostile_grant_is_refused_and_writes_nothing(string _, object parameters, int code)
+    {
+        var (server, user, session) = await UpgradedAsync();
+        await using var __ = server;
+
+        TestServer.AssertRefused(await server.CallAsync("/Item/GrantRewards", parameters, session), code);
+
+        Assert.Equal(0, Cards(server, user, "FOX"));
+        Assert.Equal(0, Store(server, tx => tx.ScalarInt("SELECT count(*) FROM reward_grants")));
+    }
+
+    [Fact]
+    public async Task Another_players_level_and_a_replayed_call_grant_nothing_more()
+    {
+        var (server, user, session) = await UpgradedAsync();
+        await using var _ = server;
+        var (other, otherSession) = await server.RegisterAsync();
+
+        TestServer.AssertRefused(await server.CallAsync("/Item/GrantRewards", Grant("ANIMALS:1", new { FOX = 1 }), otherSession), ErrorCodes.RewardsUnknownSource);
+        var first = await server.CallAsync("/Item/GrantRewards", Grant("ANIMALS:1", new { FOX = 1 }), session, ts: 77);
+        var replayed = await server.CallAsync("/Item/GrantRewards", Grant("ANIMALS:1", new { FOX = 1 }), session, ts: 77);
+
+        TestServer.AssertOk(replayed);
+        Assert.Equal((1, 0), (Cards(server, user, "FOX"), Cards(server, other, "FOX")));
+        Assert.Equal((string?)first["items_granted"]![0]!["id"], (string?)replayed["items_granted"]![0]!["id"]);
+    }
+
+    [Fact]
+    public async Task Thirty_two_grants_of_one_level_at_once_grant_it_once()
+    {
+        var (server, user, session) = await UpgradedAsync(overSocket: true);
+        await using var _ = server;
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, Racers).Select(_ => Task.Run(() =>
+            server.CallAsync("/Item/GrantRewards", Grant("ANIMALS:1", new { FOX = 1 }), session))));
+
+        Assert.Equal(1, replies.Count(r => (int?)r["result"] == 1));
+        Assert.All(replies.Where(r => (int?)r["result"] != 1), r => TestServer.AssertRefused(r, ErrorCodes.RewardsAlreadyGranted));
+        Assert.Equal(1, Cards(server, user, "FOX"));
+    }
+
+    [Fact]
+    public async Task Only_a_spend_of_one_of_each_card_of_a_collection_counts_as_its_upgrade()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (user, session) = await server.RegisterAsync();
+        GiveCards(server, user, Animals);
+        GiveCards(server, user, Animals);
+
+        TestServer.AssertOk(await server.CallAsync("/Item/ConsumeMultiple", new { itemsQuantities = new JObject { ["WOLF-" + user] = 2 }.ToString() }, session), ErrorCodes.ItemsNone);
+        var upgrades = Store(server, tx => tx.ScalarInt("SELECT count(*) FROM collection_upgrades"));
+        TestServer.AssertRefused(await server.CallAsync("/Item/ConsumeMultiple", OneOfEach(user), session), ErrorCodes.ItemsNoQuantity);
+
+        Assert.Equal(0, upgrades);
+        Assert.Equal(0, Store(server, tx => tx.ScalarInt("SELECT count(*) FROM collection_upgrades")));
+        Assert.Equal([0, 2, 2, 2, 2, 2], Animals.Select(c => Cards(server, user, c)));
+    }
+
+    [Theory]
+    [InlineData(0, "HERO", 1)]
+    [InlineData(99, "HERO", 2)]
+    public async Task A_spin_rolls_the_gacha_of_its_variant_when_one_is_defined(int variant, string type, int heroes)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (_, session) = await server.RegisterAsync();
+
+        var prizes = (JArray)(await server.CallAsync("/Spin/Launch", new { spin = "SHOP_HEROES_RARE_SPIN", variant }, session))["prizes"]!;
+
+        Assert.Equal(heroes, prizes.Count(p => (string?)p["type"] == type));
+    }
+
+    [Fact]
+    public async Task The_starter_chests_spin_costs_nothing_on_the_server_and_credits_its_two_cards_there()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (user, session) = await server.RegisterAsync();
+        var before = Gems(server, user);
+
+        var reply = await server.CallAsync("/Spin/Launch", new { spin = "STARTER_CHEST_SPIN", variant = 0 }, session);
+
+        TestServer.AssertOk(reply);
+        Assert.Equal(["HERO WARRIOR 10", "ITEMS WOLF 1", "ITEMS BEAR 1", "RESOURCES gold 150"],
+            ((JArray)reply["prizes"]!).Select(p => $"{p["type"]} {p["json"]} {p["value"]}"));
+        Assert.Equal((1, 1), (Cards(server, user, "WOLF"), Cards(server, user, "BEAR")));
+        Assert.Equal(before, Gems(server, user));
+    }
+
+    public static TheoryData<object, int> HostileSpins => new()
+    {
+        { new { variant = 0 }, ErrorCodes.BadParameters },
+        { new { spin = 5, variant = 0 }, ErrorCodes.SpinNotFound },
+        { new { spin = "STARTER_CHEST_SPIN", variant = "many" }, ErrorCodes.BadParameters },
+        { new { spin = "STARTER_CHEST_SPIN", variant = 5_000_000_000L }, ErrorCodes.BadParameters },
+        { new { spin = "NO_SUCH_SPIN", variant = 0 }, ErrorCodes.SpinNotFound },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileSpins))]
+    public async Task A_hostile_spin_is_refused_and_credits_nothing(object parameters, int code)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (user, session) = await server.RegisterAsync();
+
+        TestServer.AssertRefused(await server.CallAsync("/Spin/Launch", parameters, session), code);
+
+        Assert.Equal(0, Store(server, tx => tx.ScalarInt("SELECT count(*) FROM items WHERE id_user = @p0", user)));
+    }
+
+    [Fact]
+    public async Task Thirty_two_chest_spins_at_once_each_credit_their_own_roll_and_the_gems_equal_the_ledger()
+    {
+        await using var server = await TestServer.StartAsync(overSocket: true);
+        var (user, session) = await server.RegisterAsync();
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, Racers).Select(_ => Task.Run(() =>
+            server.CallAsync("/Spin/Launch", new { spin = "LEGENDARY_CHEST_SPIN", variant = 0 }, session))));
+
+        Assert.All(replies, r => TestServer.AssertOk(r));
+        var prizes = replies.SelectMany(r => (JArray)r["prizes"]!).ToList();
+        var cards = prizes.Where(p => (string?)p["type"] == "ITEMS").Sum(p => (int)p["value"]!);
+        Assert.Equal(cards, Store(server, tx => tx.ScalarInt("SELECT coalesce(sum(quantity), 0) FROM items WHERE id_user = @p0", user)));
+        var (balance, ledger) = Gems(server, user);
+        Assert.Equal(balance, ledger);
+        Assert.Equal(prizes.Where(p => (string?)p["json"] == "gems").Sum(p => (long)p["value"]!), balance - 50);
+    }
+
+    [Fact]
+    public async Task A_chest_bought_with_gems_answers_its_chests_roll_and_thirty_two_buys_at_once_never_overspend()
+    {
+        await using var server = await TestServer.StartAsync(overSocket: true);
+        var (user, session) = await server.RegisterAsync();
+        TestServer.AssertOk(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 450 - 50 }, session));
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, Racers).Select(_ => Task.Run(() =>
+            server.CallAsync("Buy/InGame", new { inGame = "VURO_CHEST_MOON", variant = "0" }, session))));
+
+        var bought = replies.Where(r => (int?)r["result"] == 1).ToList();
+        Assert.Equal(3, bought.Count);
+        Assert.All(replies.Except(bought), r => TestServer.AssertRefused(r, ErrorCodes.InGameInsufficientResources));
+        // the moon chest's spin: two rare cards and arcana every time
+        Assert.All(bought, r => Assert.Equal(2, ((JArray)r["prizes"]!).Count(p => (string?)p["type"] == "ITEMS")));
+        var (balance, ledger) = Gems(server, user);
+        Assert.Equal(balance, ledger);
+        Assert.Equal(bought.SelectMany(r => (JArray)r["prizes"]!).Where(p => (string?)p["json"] == "gems").Sum(p => (long)p["value"]!), balance);
+    }
+}

@@ -1,0 +1,81 @@
+using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Screens.Chests.Views;
+using Duskwold.UI.Screens.Collections.Views;
+
+namespace Duskwold.Playthrough.UI.Screens.Chests;
+
+/// <summary>
+/// The collection screens: a collection without cards shows what unlocks it, a complete one claims its reward by
+/// taps (the cards spent on the server, the hero's reward shown in the ceremony), and a card opens enlarged.
+/// </summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class CollectionScreensTests
+{
+    private static readonly string[] Animals = ["WOLF", "BEAR", "OWL", "STAG", "BOAR", "FOX"];
+
+    [Fact]
+    public void A_complete_collection_is_claimed_by_taps_and_its_cards_are_spent_on_the_server()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var tour = player.Game;
+        tour.StepUntil(() => tour.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
+        tour.Step(2);
+        var ui = ChestScreensTour.Ui(tour);
+        var collections = tour.Game<ICollectionSystem>()!;
+
+        OpenTheList(tour);
+        var animals = CollectionsListItemWidget.NamePrefix + "ANIMALS";
+        // locked while no card of it is held: what unlocks it instead of its progress
+        Assert.Equal(["Animals", "Opens with the Tavern at level 1"], tour.TextsWithin(animals));
+        Assert.False(((CollectionsListMenu)ui.TopmostMenu!).ShowsGetMoreCards, "no way to the shop's chests before the heroes");
+        tour.Tap(CollectionsListMenu.CloseButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is null, 300, "the main screen");
+        tour.Step(30);
+
+        // every card held on the server: the next session reads them with the player's items
+        player.Quit();
+        foreach (var card in Animals)
+            player.Device.ServerExecute("INSERT INTO items (id, id_user, template_id, level, quantity) VALUES (@p0, @p1, @p2, 0, 1)", card + "-" + player.Device.UserId, player.Device.UserId, card);
+        player.Start();
+        tour = player.Game;
+        tour.StepUntil(() => tour.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city again");
+        tour.Step(2);
+        ui = ChestScreensTour.Ui(tour);
+        collections = tour.Game<ICollectionSystem>()!;
+        OpenTheList(tour);
+        Assert.Contains("6 / 6", tour.TextsWithin(animals));
+        tour.Tap(animals);
+        tour.StepUntil(() => tour.CanTap(CollectionCardsRewardWidget.UpgradeButtonName), 600, "the complete collection");
+        tour.Step(20);
+
+        // a card enlarged, and back
+        tour.Tap(CollectionCardWidget.NamePrefix + "FOX");
+        tour.StepUntil(() => tour.CanTap(CollectionCardsInfoPopup.CloseButtonName), 600, "the fox enlarged");
+        Assert.Contains("Silver Fox", tour.TextsWithin(nameof(CollectionCardsInfoPopup)));
+        tour.Tap(CollectionCardsInfoPopup.CloseButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is CollectionCardsMenu && tour.CanTap(CollectionCardsRewardWidget.UpgradeButtonName), 300, "back on the collection");
+
+        // claimed: the server spends one of each, the level rises, and the hero's reward opens the ceremony
+        tour.Tap(CollectionCardsRewardWidget.UpgradeButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is ChestOpeningMenu && tour.CanTap(ChestOpeningMenu.TapAreaName), 600, "the collection's rewards");
+        Assert.Equal(1, collections.GetCollection("ANIMALS")!.Model.Level);
+        foreach (var card in Animals.Where(c => c != "FOX"))
+            Assert.Equal(0L, player.Device.Server<long>("SELECT quantity FROM items WHERE id_user = @p0 AND template_id = @p1", player.Device.UserId, card));
+        Assert.True(tour.Game<IHeroesSystem>()!.Heroes.Single(h => h.Id == "WARRIOR").Model.IsUnlocked, "the collection's hero fragments arrived");
+        Assert.Empty(player.Failures());
+    }
+
+    private static void OpenTheList(CityTour tour)
+    {
+        tour.StepUntil(() => tour.CanTap(MainScreensBuilder.BurgerButtonName), 300, "the main screen's burger");
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.StepUntil(() => tour.CanTap("BurgerCollectionsButton"), 300, "the burger menu");
+        tour.Step(10);
+        tour.Tap("BurgerCollectionsButton");
+        tour.StepUntil(() => tour.CanTap(CollectionsListMenu.CloseButtonName), 600, "the collections list");
+        tour.Step(20);
+    }
+}

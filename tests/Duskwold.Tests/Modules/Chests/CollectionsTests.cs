@@ -1,0 +1,127 @@
+using Duskwold.Framework.Shared;
+using Duskwold.GameServer.Storage;
+using Duskwold.Modules.Collections.Persistence;
+using Duskwold.Modules.Collections.Services;
+
+namespace Duskwold.Tests.Modules.Chests;
+
+public sealed class CollectionsTests
+{
+    private static readonly string[] Animals = ["WOLF", "BEAR", "OWL", "STAG", "BOAR", "FOX"];
+
+    private static bool Upgrade(ChestsWorld world, string collection = "ANIMALS")
+    {
+        bool? result = null;
+        world.Collections.GetCollection(collection)!.Upgrade(done => result = done);
+        world.Device.RunUntil(() => result != null);
+        return result!.Value;
+    }
+
+    [Fact]
+    public async Task A_full_collection_spends_one_of_each_card_on_the_server_rises_a_level_and_shows_its_rewards_with_the_cards_the_server_granted()
+    {
+        await using var world = await ChestsWorld.StartAsync(new TestHeroes().Hero("WARRIOR", 4, 10));
+        world.GiveCards(Animals);
+        world.GiveCards("WOLF");
+        var saves = world.Recorded.Saves.Count;
+
+        Assert.True(Upgrade(world));
+
+        var animals = world.Collections.GetCollection("ANIMALS")!;
+        Assert.Equal(1, animals.Model.Level);
+        // one of each spent on the server, the level's fox granted by it; the warrior takes 6 of the 10 fragments, 4 are gold
+        Assert.Equal([1, 0, 0, 0, 0, 1], Animals.Select(world.ServerCards));
+        Assert.Equal([1, 0, 0, 0, 0, 1], animals.Model.Cards.Select(c => c.Amount));
+        Assert.Equal(["opening sun Social ANIMALS: Resources gold x500, Resources gems x20, Card FOX x1 (server), Hero WARRIOR x6, Resources gold x20"],
+            world.Recorded.Shown);
+        Assert.Equal(1, world.Recorded.Statistics.Counters["COLLECTION_COMPLETE Global"]);
+        Assert.Contains("RefreshQuests()", world.Recorded.QuestRefreshes);
+        Assert.True(world.Recorded.Saves.Count >= saves + 2, "the level is saved when the server confirms it, and again after the rewards");
+        Assert.Equal(1, world.Collections.CompletedCollectionsCount);
+        Assert.Equal([("ANIMALS", 1, 1)], world.Collections.Save().collections!.Select(c => (c.id!, c.level, c.cardsGrantedLevel!.Value)));
+    }
+
+    [Fact]
+    public async Task A_collection_missing_a_card_is_refused_at_once_and_a_refused_spend_changes_nothing()
+    {
+        await using var world = await ChestsWorld.StartAsync();
+        world.GiveCards(Animals[..5]);
+
+        Assert.False(world.Collections.GetCollection("ANIMALS")!.CanUpgrade(out var reason));
+        Assert.Equal(eCantUpgradeCollectionReason.NotEnoughCards, reason);
+        Assert.True(world.Collections.GetCollection("ANIMALS")!.CanUpgrade(out _, eCantUpgradeCollectionReason.NotEnoughCards));
+        Assert.False(Upgrade(world));
+
+        // the client believes it holds every card, but the server's fox was spent elsewhere: the server refuses it all
+        world.GiveCards("FOX");
+        world.Server.Transaction(tx => tx.Execute("UPDATE items SET quantity = 0 WHERE template_id = 'FOX'"));
+        var saves = world.Recorded.Saves.Count;
+        Assert.False(Upgrade(world));
+
+        Assert.Equal(0, world.Collections.GetCollection("ANIMALS")!.Model.Level);
+        Assert.Equal(saves, world.Recorded.Saves.Count);
+        Assert.Empty(world.Recorded.Shown);
+        Assert.Equal([1, 1, 1, 1, 1], Animals[..5].Select(world.ServerCards));
+    }
+
+    [Fact]
+    public async Task A_level_whose_cards_the_server_never_confirmed_is_asked_for_again_after_a_load_and_a_second_grant_is_refused()
+    {
+        await using var world = await ChestsWorld.StartAsync();
+        world.GiveCards(Animals);
+        Assert.True(Upgrade(world));
+        Assert.Equal(1, world.ServerCards("FOX"));
+
+        // a document saved between the spend and the grant's answer: level 1, its cards not settled
+        world.Collections.Load(new CollectionsSaveModel { collections = [new() { id = "ANIMALS", level = 1, cardsGrantedLevel = 0 }] });
+        world.Collections.GrantPendingCards();
+        world.Device.RunUntil(() => world.Collections.Save().collections![0].cardsGrantedLevel == 1);
+
+        Assert.Equal(1, world.ServerCards("FOX"));
+        Assert.Equal(1, world.Server.Transaction(tx => tx.ScalarInt("SELECT count(*) FROM reward_grants")));
+    }
+
+    [Fact]
+    public async Task A_collection_opens_with_its_requirements_with_a_level_or_with_one_card_held()
+    {
+        await using var world = await ChestsWorld.StartAsync();
+        var animals = world.Collections.GetCollection("ANIMALS")!;
+
+        Assert.False(animals.IsUnlocked);
+        world.Recorded.RequirementsPending = false;
+        Assert.True(animals.IsUnlocked);
+        world.Recorded.RequirementsPending = true;
+        world.GiveCards("OWL");
+        Assert.True(world.Collections.GetCollection("ANIMALS")!.IsUnlocked);
+        Assert.Equal(1f / 6, animals.Progress, 3);
+    }
+
+    [Theory]
+    [InlineData(95, 100, 10, "Hero WARRIOR x5|Resources gold x25")]
+    [InlineData(100, 100, 10, "Resources gold x50")]
+    [InlineData(0, 100, 10, "Hero WARRIOR x10")]
+    public async Task Hero_fragments_beyond_the_heros_use_become_gold_at_the_rarity_rate(int have, int max, int reward, string expected)
+    {
+        await using var world = await ChestsWorld.StartAsync(new TestHeroes().Hero("WARRIOR", have, max));
+
+        var converted = world.Device.Resolve<Duskwold.Modules.Collections.Domain.ICollectionRewardService>()
+            .ConvertRewards([new CollectionReward(eRewardType.Hero, "WARRIOR", reward), new CollectionReward(eRewardType.Hero, "NOBODY", 3)]);
+
+        Assert.Equal(expected.Split('|').Append("Hero NOBODY x3"), converted.Select(r => $"{r.Type} {r.Id} x{r.Amount}"));
+    }
+
+    [Fact]
+    public async Task The_server_grants_a_collection_levels_cards_only_for_upgrades_it_counted_and_only_what_the_content_gives()
+    {
+        await using var world = await ChestsWorld.StartAsync();
+        var grants = world.Device.Resolve<Duskwold.Modules.ChestRewards.Domain.IDeviceRewardGrants>();
+        Duskwold.Modules.ChestRewards.Domain.eDeviceRewardGrant? answer = null;
+
+        grants.GrantCards(CollectionRemoteService.CollectionSource, "ANIMALS:1", new Dictionary<string, int> { ["FOX"] = 1 }, a => answer = a);
+        world.Device.RunUntil(() => answer != null);
+
+        Assert.Equal(Duskwold.Modules.ChestRewards.Domain.eDeviceRewardGrant.Refused, answer);
+        Assert.Equal(0, world.ServerCards("FOX"));
+        Assert.Equal(0, world.Server.Transaction(tx => tx.ScalarInt("SELECT count(*) FROM reward_grants")));
+    }
+}
