@@ -6,6 +6,7 @@ using Duskwold.Framework.Kernel;
 using Duskwold.Game.Composition;
 using Duskwold.Game.Loop;
 using Duskwold.Game.Scenes;
+using Duskwold.Game.StartUp;
 using Duskwold.Game.VersionCompensation;
 using Duskwold.Modules.Heroes.UseCases;
 using Duskwold.Modules.PrestigeVillages.UseCases;
@@ -59,6 +60,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, mainMenu);
         KernelInstaller.AddTask<TaskStartSaving>(enter, nameof(TaskStartSaving), true, start);
         KernelInstaller.AddTask<TaskSetCustomDimensions>(enter, nameof(TaskSetCustomDimensions), true, start);
+        KernelInstaller.AddTask<TaskSendCityAnalytics>(enter, nameof(TaskSendCityAnalytics), true, start);
         KernelInstaller.AddTask<TaskLoadBattleScene>(enter, nameof(TaskLoadBattleScene), true, start);
         KernelInstaller.AddTask<TaskUpdateBuildingViews>(enter, nameof(TaskUpdateBuildingViews), true, start);
         // The city fades in with its entry cinematic once it plays: the screen turns black under the splash, the

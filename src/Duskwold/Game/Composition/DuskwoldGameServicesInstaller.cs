@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Time;
 using Duskwold.Game.Services;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.ItemDrag.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Travel.Domain;
@@ -22,5 +23,6 @@ public sealed class DuskwoldGameServicesInstaller : Installer
         Container.Bind<ITimeService>().To<DuskwoldTimeService>().AsSingle();
         Container.Bind<IItemDragHandlerService>().To<ItemDragHandlerService>().AsSingle();
         Container.Bind<ICustomDimensionsDataService>().To<CustomDimensionsDataService>().AsSingle();
+        Container.Bind<ICitiesAnalyticsService>().To<CitiesAnalyticsService>().AsSingle();
     }
 }

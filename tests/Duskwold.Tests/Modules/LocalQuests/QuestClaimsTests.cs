@@ -49,7 +49,7 @@ public sealed class QuestClaimsTests
     }
 
     [Fact]
-    public async Task The_claim_that_completes_a_city_group_sends_its_goal_and_a_quest_without_rewards_grants_nothing()
+    public async Task A_city_claim_is_reported_and_the_claim_that_completes_the_group_reports_the_city_then_its_goal()
     {
         using var world = Village();
         world.Villages.SetChapters(3);
@@ -58,15 +58,32 @@ public sealed class QuestClaimsTests
         world.Report("B", 1);
         world.Report("C", 2);
         Assert.True(await world.Claim("C03_Q1"));
+        // a quest without rewards is claimed and reported all the same, and grants nothing
         Assert.True(await world.Claim("C03_Q2"));
-        Assert.Empty(world.Goals.Sent);
+        Assert.Equal(["progression False C03_Q1 CITY_03", "progression False C03_Q2 CITY_03"], world.Reports.Told);
         Assert.Single(world.Grants.Granted);
 
+        world.Reports.Told.Clear();
         Assert.True(await world.Claim("C03_Q3"));
+        // the village has no buildings here: no level is reported between the city and its goal
+        Assert.Equal(["progression False C03_Q3 CITY_03", "city completed", "goal DIMENSION_0001_VURO_0003"], world.Reports.Told);
         Assert.Equal([("DIMENSION_0001_VURO_0003", "{\"city\":1}")], world.Goals.Sent);
         Assert.Contains("#PROGRESS_GOALS# Send goal DIMENSION_0001_VURO_0003", world.Lines);
         Assert.Equal(3, world.Saves.Count);
         Assert.True(world.Group("C03_QUESTS").AllQuestsClaimed);
+    }
+
+    [Fact]
+    public async Task A_city_claim_with_no_city_loaded_is_reported_under_no_city_and_sends_no_goal()
+    {
+        using var world = new QuestsWorld(c => Group(c, "C03_QUESTS", eQuestGroupType.CITY, 1, "CITY_03", "C03_Q1:A:1"), "CITY_03");
+        world.Villages.SetChapters(1);
+        world.Quests.RefreshQuestGroups();
+        world.Report("A", 1);
+        world.Cities.Load(null);
+        Assert.True(await world.Claim("C03_Q1"));
+        Assert.Equal(["progression False C03_Q1 ???", "city completed"], world.Reports.Told);
+        Assert.Empty(world.Goals.Sent);
     }
 
     [Fact]
@@ -76,13 +93,13 @@ public sealed class QuestClaimsTests
         world.Quests.RefreshQuestGroups();
         world.Report("A", 1, eStatisticType.Global);
         Assert.True(await world.Claim("D1"));
-        Assert.Empty(world.Goals.Sent);
+        Assert.Empty(world.Reports.Told);
         Assert.Contains("claimed D1 DAILY", world.Screens.Heard);
         Assert.Equal(1, world.Saves.Count);
     }
 
     [Fact]
-    public async Task A_group_prize_grants_its_gems_first_and_nothing_when_they_are_refused()
+    public async Task A_group_prize_claims_its_gems_first_and_shows_the_rest_in_the_rewards_menu_or_nothing_when_they_are_refused()
     {
         using var world = new QuestsWorld(c =>
         {
@@ -103,6 +120,7 @@ public sealed class QuestClaimsTests
         world.Grants.Release();
         Assert.False(await refused);
         Assert.Empty(world.Grants.Granted);
+        Assert.Empty(world.Grants.Shown);
         Assert.False(weekly.Model.HasClaimedPrize);
 
         world.Grants.GemsAnswer = true;
@@ -110,7 +128,9 @@ public sealed class QuestClaimsTests
         world.Grants.Release();
         Assert.True(await granted);
         Assert.Equal(["gems", "gold", "ruby"], world.Grants.Granted.Select(g => g.Currency));
+        Assert.Equal([("Quest", "W")], world.Grants.Shown);
         Assert.True(weekly.Model.HasClaimedPrize);
+        Assert.Contains("prize W WEEKLY", world.Screens.Heard);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
 using Duskwold.Framework.Time;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Jewels.Domain;
@@ -16,12 +17,14 @@ using Duskwold.Modules.LocalQuests.Installer;
 using Duskwold.Modules.LocalQuests.UseCases;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.PrestigeVillages.Services;
+using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Duskwold.Server.Progress;
 using Duskwold.Server.Save;
 using Duskwold.Tests.Modules.Currencies;
+using Duskwold.Tests.Modules.Improvements;
 using Task = System.Threading.Tasks.Task;
 
 namespace Duskwold.Tests.Modules.LocalQuests;
@@ -29,7 +32,7 @@ namespace Duskwold.Tests.Modules.LocalQuests;
 /// <summary>
 /// The local quests module on its own, with the configuration the test writes and small stand-ins for what it
 /// reads (statistics, the loaded city, the server's variables, the villages' chapters, the day and week clock) and
-/// what it tells (grants, saves, progress goals, the listening screens).
+/// what it tells (grants, the rewards menu, saves, analytics and progress goals in one list, the listening screens).
 /// </summary>
 public sealed class QuestsWorld : IDisposable
 {
@@ -61,6 +64,10 @@ public sealed class QuestsWorld : IDisposable
         Container.BindInstance<IPrestigeSystem>(Villages).AsSingle();
         Container.BindInstance<ITimersService>(Timers).AsSingle();
         Container.BindInstance<ICurrencyRewardGrants>(Grants).AsSingle();
+        Container.BindInstance<IRewardScreens>(Grants).AsSingle();
+        Container.BindInstance<IAnalyticsService>(Reports).AsSingle();
+        Container.BindInstance<ICitiesAnalyticsService>(Reports).AsSingle();
+        Container.BindInstance(Fake.Of<IBuildingsSystem>((nameof(IBuildingsSystem.Buildings), Array.Empty<IBuildingController>()))).AsSingle();
         Container.BindInstance<ISaveService>(Saves).AsSingle();
         Container.BindInstance<IProgressGoalsSystem>(Goals).AsSingle();
         Container.BindInstance<IBuildingsMenus>(Screens).AsSingle();
@@ -113,7 +120,9 @@ public sealed class QuestsWorld : IDisposable
 
     public PurchaseWorld.Saves Saves { get; } = new();
 
-    public FakeGoals Goals { get; } = new();
+    public FakeReports Reports { get; } = new();
+
+    public FakeGoals Goals => Reports.Goals;
 
     public FakeScreens Screens { get; } = new();
 
@@ -275,7 +284,7 @@ public sealed class QuestsWorld : IDisposable
 
     /// <summary>Records what is granted; gems wait for <see cref="Release"/>, when the server answers
     /// <see cref="GemsAnswer"/>.</summary>
-    public sealed class FakeGrants : ICurrencyRewardGrants
+    public sealed class FakeGrants : ICurrencyRewardGrants, IRewardScreens
     {
         private readonly List<(CurrencyRewardCreateInfo Info, TaskCompletionSource<bool> Answer)> _waiting = [];
 
@@ -295,15 +304,23 @@ public sealed class QuestsWorld : IDisposable
             return answer.Task;
         }
 
-        public async Task<bool> GiveRewardsWithPremium(IReadOnlyList<CurrencyRewardCreateInfo> createInfos, CancellationToken cancellation = default)
+        public bool IsPremium(string currencyType) => currencyType == "gems";
+
+        public Task<bool> ClaimPremium(string premiumCurrencyType, int amount, CancellationToken cancellation = default) =>
+            GiveRewardWithPremium(new CurrencyRewardCreateInfo(premiumCurrencyType, amount, null, "Quest", "Quest", ""), false, null, cancellation);
+
+        /// <summary>The rewards menu: grants what it shows but the gems, which the server credited before it opened.</summary>
+        public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed)
         {
-            foreach (var info in createInfos.OrderByDescending(i => i.CurrencyType == "gems"))
-            {
-                if (!await GiveRewardWithPremium(info, false, null, cancellation))
-                    return false;
-            }
-            return true;
+            Shown.Add((itemType, itemId));
+            foreach (var reward in rewards.Where(r => !r.IsServerReward))
+                Granted.Add((reward.RewardId, reward.Amount, itemId));
         }
+
+        public void ShowChestOpening(string chestId, string itemType, string itemId, IReadOnlyList<IChestReward> rewards, Action? onClosed) =>
+            throw new NotSupportedException("quests open no chest");
+
+        public List<(string ItemType, string ItemId)> Shown { get; } = [];
 
         /// <summary>The server answers every gem claim waiting.</summary>
         public void Release()
@@ -319,12 +336,29 @@ public sealed class QuestsWorld : IDisposable
         }
     }
 
-    public sealed class FakeGoals : IProgressGoalsSystem
+    /// <summary>The analytics, the cities' analytics and the progress goals, told in the order they were sent.</summary>
+    public sealed class FakeReports : IAnalyticsService, ICitiesAnalyticsService
+    {
+        public FakeReports() => Goals = new FakeGoals(Told);
+        public List<string> Told { get; } = [];
+        public FakeGoals Goals { get; }
+        public void SendDesignEventWithDaysSinceStart(string name, IReadOnlyList<string> categories) => Told.Add("design " + name + " " + string.Join("/", categories));
+        public void SendDesignEvent(string name, IReadOnlyList<string> categories, float? value = null) => Told.Add($"design {name} {string.Join("/", categories)} {value}");
+        public void SendQuestProgressionEvent(bool started, string questId, string cityId) => Told.Add($"progression {started} {questId} {cityId}");
+        public void SendProgressDayAnalytics() => Told.Add("progress day");
+        public void SendCityReachedAnalytics() => Told.Add("city reached");
+        public void SendCityCompletedAnalytics() => Told.Add("city completed");
+    }
+
+    public sealed class FakeGoals(List<string> told) : IProgressGoalsSystem
     {
         public List<(string Goal, string Extra)> Sent { get; } = [];
         public void SendGoal(string goalId) => Sent.Add((goalId, ""));
-        public void SendGoalWithExtraData(string goalId, string extraData, string tag2, string tag3, string tag4, Action<CallBase>? onSuccess, Action<CallBase>? onFail) =>
+        public void SendGoalWithExtraData(string goalId, string extraData, string tag2, string tag3, string tag4, Action<CallBase>? onSuccess, Action<CallBase>? onFail)
+        {
             Sent.Add((goalId, extraData));
+            told.Add("goal " + goalId);
+        }
         public void SendNoAdsConverted() { }
         public void SendAdViewed(double revenue, string extra_info) { }
         public void SendEventCompletedWithExtraData(string eventId, string extraData, string tag2, string tag3, string tag4, Action<CallBase>? onSuccess, Action<CallBase>? onFail) { }

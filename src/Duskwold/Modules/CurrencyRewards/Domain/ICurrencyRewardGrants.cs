@@ -10,7 +10,10 @@ public interface ICurrencyRewardGrants
     /// an amount that is no positive number, or a cancelled game.</summary>
     Task<bool> GiveRewardWithPremium(CurrencyRewardCreateInfo createInfo, bool showWaitPopup, Action? onComplete, CancellationToken cancellation = default);
 
-    /// <summary>Grants several rewards as one: the premium ones are claimed from the server first, so a refused claim
-    /// grants none of them; then every other one is credited and flies. False when a premium claim was refused.</summary>
-    Task<bool> GiveRewardsWithPremium(IReadOnlyList<CurrencyRewardCreateInfo> createInfos, CancellationToken cancellation = default);
+    /// <summary>Whether the currency is the server's (gems), granted by a claim to the server.</summary>
+    bool IsPremium(string currencyType);
+
+    /// <summary>Claims gems from the server and flies nothing: for rewards a screen shows and grants as it opens. A
+    /// refused claim shows the connection error; false when nothing was credited.</summary>
+    Task<bool> ClaimPremium(string premiumCurrencyType, int amount, CancellationToken cancellation = default);
 }

@@ -39,17 +39,24 @@ public sealed class CurrencyRewardUseCases(
         CancellationToken cancellation = default) =>
         GiveCurrencyRewardAsync(createInfo, true, showWaitPopup, onComplete, cancellation);
 
-    public async Task<bool> GiveRewardsWithPremium(IReadOnlyList<CurrencyRewardCreateInfo> createInfos, CancellationToken cancellation = default)
+    public bool IsPremium(string currencyType) => currencies.IsPremiumCurrency(currencyType);
+
+    public Task<bool> ClaimPremium(string premiumCurrencyType, int amount, CancellationToken cancellation = default) =>
+        ClaimPremium(premiumCurrencyType, amount, false, cancellation);
+
+    private async Task<bool> ClaimPremium(string premiumCurrencyType, int amount, bool showWaitPopup, CancellationToken cancellation)
     {
-        var premiumFirst = createInfos.OrderByDescending(info => currencies.IsPremiumCurrency(jewels.TransformJewel(info.CurrencyType))).ToList();
-        foreach (var info in premiumFirst)
+        var claimed = await ClaimPremiumCurrency(premiumCurrencyType, amount, showWaitPopup, cancellation);
+        if (cancellation.IsCancellationRequested)
         {
-            if (!await GiveRewardWithPremium(info, false, null, cancellation))
-            {
-                return false;
-            }
+            return false;
         }
-        return true;
+        if (!claimed)
+        {
+            // The source stays unclaimed: a success animation over gems the server never added would lie.
+            popups.ShowConnectionError(ErrorCodes.ConnectionError);
+        }
+        return claimed;
     }
 
     /// <summary>Grants where the server has already credited any gems (purchases).</summary>
@@ -68,15 +75,8 @@ public sealed class CurrencyRewardUseCases(
         var premium = currencies.IsPremiumCurrency(currencyType);
         if (doGivePremiumRewards && premium)
         {
-            var claimed = await ClaimPremiumCurrency(currencyType, (int)amount, showWaitPopup, cancellation);
-            if (cancellation.IsCancellationRequested)
+            if (!await ClaimPremium(currencyType, (int)amount, showWaitPopup, cancellation))
             {
-                return false;
-            }
-            if (!claimed)
-            {
-                // The source stays unclaimed: a success animation over gems the server never added would lie.
-                popups.ShowConnectionError(ErrorCodes.ConnectionError);
                 return false;
             }
         }

@@ -5,24 +5,33 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Platform.Analytics;
 using Duskwold.Server.Progress;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.LocalQuests.Services;
 
 /// <summary>
-/// Carries what happens to quests to the open screens, the save and the progress reports. A claim is saved at once
-/// (its reward was credited in the same frame); the claim that completes a city's group reports the city's progress
-/// goal. It sends no script events and plays no sounds: the claim sound is the quests screen's.
+/// Carries what happens to quests to the open screens, the save and the reports. A claim is saved at once (its reward
+/// was credited in the same frame); a city quest's claim is reported to analytics, and the claim that completes a
+/// city's group reports the city completed, every building's level and the city's progress goal, in that order. It
+/// sends no script events and plays no sounds: the claim sound is the quests screen's.
 /// </summary>
 public sealed class LocalQuestsEventsEmitter : ILocalQuestsEventsListener
 {
     public const string GoalTemplate = "DIMENSION_{0}_VURO_{1}";
     public const string GoalDimension = "0001";
+    public const string NoCityId = "???";
+    public const string LevelReachedEvent = "LEVEL_REACHED";
+    public const string BuildingsCategory = "Buildings";
+    public const string CityCategoryTemplate = "City_{0:D3}";
 
     [Inject] private ISaveService _saveService = null!;
     [Inject] private ICitySystem _citySystem = null!;
+    [Inject] private IAnalyticsService _analyticsService = null!;
     [Inject] private IProgressGoalsSystem _progressGoalsSystem = null!;
+    [Inject] private IBuildingsSystem _buildingsSystem = null!;
+    [Inject] private ICitiesAnalyticsService _citiesAnalyticsService = null!;
     [Inject] private Log _log = null!;
     [Inject] private DiContainer _container = null!;
     [Inject(Optional = true)] private IBuildingsMenus? _menus = null;
@@ -67,9 +76,13 @@ public sealed class LocalQuestsEventsEmitter : ILocalQuestsEventsListener
         var staticModel = quest.Model.StaticModel;
         var group = LocalQuestsSystem.FindQuestGroup(staticModel.QuestGroup.Id);
         var type = group?.Model.StaticModel.Type ?? staticModel.QuestGroup.Type;
-        if (type == eQuestGroupType.CITY && group is { AllQuestsClaimed: true })
+        if (type == eQuestGroupType.CITY)
         {
-            SendCityCompletedEvents();
+            _analyticsService.SendQuestProgressionEvent(false, staticModel.Id, _citySystem.CurrentLoadedCity?.Id ?? NoCityId);
+            if (group is { AllQuestsClaimed: true })
+            {
+                SendCityCompletedEvents();
+            }
         }
         _saveService.Save();
         if (_menus == null)
@@ -102,9 +115,16 @@ public sealed class LocalQuestsEventsEmitter : ILocalQuestsEventsListener
 
     private void SendCityCompletedEvents()
     {
+        _citiesAnalyticsService.SendCityCompletedAnalytics();
         if (_citySystem.CurrentLoadedCity is not { } city)
         {
             return;
+        }
+        var category = string.Format(CultureInfo.InvariantCulture, CityCategoryTemplate, city.Model.level);
+        foreach (var building in _buildingsSystem.Buildings)
+        {
+            var model = building.Model;
+            _analyticsService.SendDesignEvent(LevelReachedEvent, [BuildingsCategory, category, building.StaticModel.Id], model.IsBuilt ? model.Level : 0);
         }
         var goal = CityGoalId(city.Model.level);
         var extraData = _progressGoalsExtraDataService?.GetJsonCityExtraData() ?? "";

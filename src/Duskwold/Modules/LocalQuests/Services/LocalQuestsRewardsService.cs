@@ -1,17 +1,19 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Shared;
 using Task = System.Threading.Tasks.Task;
+using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 
 namespace Duskwold.Modules.LocalQuests.Services;
 
 /// <summary>
-/// A quest's first reward flies from the claim's source to its counter; a group's prize flies each of its
-/// currencies. Every amount is credited before it flies, and gems are claimed from the server first: a group's gems
-/// come before its other currencies, so a refused claim grants nothing of the prize. An amount that is no positive
-/// number has nothing to give (the content check refuses such rows).
+/// A quest's first reward flies from the claim's source to its counter; a group's prize is shown in the rewards
+/// menu, which grants it as it opens. Gems are claimed from the server first: a refused claim grants nothing (a
+/// prize's gems are all claimed before the menu opens on the whole prize, its gems shown as already credited). An
+/// amount that is no positive number has nothing to give (the content check refuses such rows).
 /// </summary>
 public sealed class LocalQuestsRewardsService : ILocalQuestsRewardsService
 {
@@ -19,6 +21,7 @@ public sealed class LocalQuestsRewardsService : ILocalQuestsRewardsService
     public const string ItemType = "Quest";
 
     [Inject] private ICurrencyRewardGrants _currencyRewardUseCases = null!;
+    [Inject] private IRewardScreens _rewardScreens = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
 
     public Task<bool> ClaimRewards(ILocalQuestController quest, SceneObject? source)
@@ -33,11 +36,24 @@ public sealed class LocalQuestsRewardsService : ILocalQuestsRewardsService
             showWaitPopup: false, onComplete: null, _cancellation.Token);
     }
 
-    public Task<bool> ClaimCompletionRewards(ILocalQuestGroupController group)
+    public async Task<bool> ClaimCompletionRewards(ILocalQuestGroupController group)
     {
         var staticModel = group.Model.StaticModel;
-        var rewards = staticModel.Rewards.Where(r => r.Value > 0)
-            .Select(r => new CurrencyRewardCreateInfo(r.Key, r.Value, null, SourceId, ItemType, staticModel.Id)).ToList();
-        return _currencyRewardUseCases.GiveRewardsWithPremium(rewards, _cancellation.Token);
+        var rewards = new List<IChestReward>();
+        foreach (var (currency, amount) in staticModel.Rewards)
+        {
+            if (amount <= 0)
+            {
+                continue;
+            }
+            var premium = _currencyRewardUseCases.IsPremium(currency);
+            if (premium && !await _currencyRewardUseCases.ClaimPremium(currency, (int)amount, _cancellation.Token))
+            {
+                return false;
+            }
+            rewards.Add(new ChestReward(eRewardType.Resources, currency, amount, isServerReward: premium));
+        }
+        _rewardScreens.ShowRewards(rewards, ItemType, staticModel.Id, null);
+        return true;
     }
 }
