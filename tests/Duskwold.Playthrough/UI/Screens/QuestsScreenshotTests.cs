@@ -23,7 +23,8 @@ public sealed class QuestsScreenshotTests
         tour.Step(10);
         tour.Tap(BuildingMenuBuilder.CloseButtonName);
         tour.StepUntil(() => !tour.Game<DuskwoldUISystem>()!.IsMenuOpened(BuildingMenu.Id) && tour.CanTap("QuestsButton"), maxFrames: 120, what: "the footer");
-        tour.Step(10);
+        // the header's bar of currencies slides back from the building menu's
+        tour.Step(90);
         // the footer's strip shows the quest done with its Claim
         Assert.True(tour.CanTap(FooterQuestsView.ClaimButtonName));
         Shoot(tour, folder, "village_footer_quest");
