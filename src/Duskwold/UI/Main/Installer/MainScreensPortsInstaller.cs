@@ -43,6 +43,7 @@ public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Instal
         Container.Bind<ITooltipListener>().To<TooltipListener>().AsSingle();
         Container.Bind<IBattleUnitPopup>().To<BattleUnitPopupStandIn>().AsSingle();
         Container.Bind<IPrestigeUIModelsService>().To<PrestigeUIModelsService>().AsSingle();
+        Container.Bind<ILocationsUIModelsService>().To<LocationsUIModelsService>().AsSingle();
         Container.Bind<IMenuTransitionService>().To<MenuTransitionService>().AsSingle();
         Container.Bind<MenuNavigation>().AsSingle();
         Container.BindInterfacesTo<NavigateToBuildingService>().AsSingle();
