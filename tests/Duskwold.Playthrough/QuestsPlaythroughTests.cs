@@ -94,10 +94,17 @@ public sealed class QuestsPlaythroughTests
             tour.StepUntil(() => tour.Game<ILocalQuestsSystem>()!.FindQuest(id)!.IsClaimed, maxFrames: 300, what: id + " claimed");
         }
         tour.StepUntil(() => tour.CanTap(QuestsMenuBuilder.GiftName), maxFrames: 120, what: "the gift");
+        Assert.Contains(TimedQuestsRewardWidget.ClaimableHint, tour.TextsWithin(nameof(QuestsMenu)));
         tour.Tap(QuestsMenuBuilder.GiftName);
-        tour.StepUntil(() => ui.IsMenuOpened(RewardsMenu.Id), maxFrames: 600, what: "the rewards menu");
+        tour.StepUntil(() => tour.CanTap(RewardsMenu.NextButtonName), maxFrames: 600, what: "the rewards menu");
         Assert.True(daily.Model.HasClaimedPrize);
         Assert.Equal(gems + 5, tour.Game<ICurrencyService>()!.Get("gems"));
+        // the menu closed, the gift shows taken
+        tour.Step(30);
+        tour.Tap(RewardsMenu.NextButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(RewardsMenu.Id), maxFrames: 600, what: "the rewards menu closing");
+        tour.Step(30);
+        Assert.Contains(TimedQuestsRewardWidget.ClaimedHint, tour.TextsWithin(nameof(QuestsMenu)));
     }
 
     private sealed record AnalyticsLine(string Kind, JObject Body);

@@ -1,13 +1,16 @@
 using Duskwold.Engine.Assets;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Quests.Views;
+using Duskwold.UI.Screens.Rewards.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough.UI.Screens;
 
-/// <summary>The quests in the window: the footer's strip with a quest to claim, the menu's village tab with it, and each
-/// other tab.</summary>
+/// <summary>The quests in the window: the footer's strip with a quest to claim, the menu's village tab with it, each
+/// other tab, and a daily draw's gift given in the rewards menu.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class QuestsScreenshotTests
 {
@@ -40,6 +43,41 @@ public sealed class QuestsScreenshotTests
         }
         Assert.True(tour.Game<DuskwoldUISystem>()!.IsMenuOpened(QuestsMenu.Id));
         Assert.True(tour.Game<IBuildingsSystem>()!.Find("C01_SAWMILL")!.Model.Level >= 2);
+    }
+
+    [ScreenshotFact]
+    public void A_daily_draw_claimed_whole_gives_its_gift_in_the_rewards_menu_and_shows_it_taken()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "quests");
+        Directory.CreateDirectory(folder);
+        using var tour = BuildingMenuTour.EnterFirstCity(window: true);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var daily = tour.Game<ILocalQuestsSystem>()!.FindQuestGroup("DAILY_QUESTS")!;
+        tour.OnMainThread(() =>
+        {
+            foreach (var quest in daily.ActiveQuests)
+                tour.Game<IUpdateQuestsUseCases>()!.AddQuestStatisticIntValue(quest.Model.StaticModel.Goal.Parameter, 1, eStatisticType.Global, true);
+        });
+        tour.Tap("QuestsButton");
+        tour.StepUntil(() => tour.CanTap(QuestsMenu.TabPrefix + "DAILY"), maxFrames: 120, what: "the quests menu");
+        tour.Tap(QuestsMenu.TabPrefix + "DAILY");
+        foreach (var id in daily.ActiveQuests.Select(q => q.Model.StaticModel.Id).ToList())
+        {
+            tour.StepUntil(() => tour.CanTap(id + QuestCompletedState.ClaimSuffix), maxFrames: 120, what: id + " to claim");
+            tour.Tap(id + QuestCompletedState.ClaimSuffix);
+        }
+        tour.StepUntil(() => tour.CanTap(QuestsMenuBuilder.GiftName), maxFrames: 300, what: "the gift");
+        tour.Step(60);
+        Shoot(tour, folder, "quests_daily_gift");
+        tour.Tap(QuestsMenuBuilder.GiftName);
+        tour.StepUntil(() => tour.CanTap(RewardsMenu.NextButtonName), maxFrames: 600, what: "the rewards menu");
+        tour.Step(60);
+        Shoot(tour, folder, "quests_daily_gift_rewards");
+        tour.Tap(RewardsMenu.NextButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(RewardsMenu.Id), maxFrames: 600, what: "the rewards menu closing");
+        tour.Step(60);
+        Shoot(tour, folder, "quests_daily_gift_taken");
+        Assert.True(daily.Model.HasClaimedPrize);
     }
 
     private static void Shoot(CityTour tour, string folder, string name)

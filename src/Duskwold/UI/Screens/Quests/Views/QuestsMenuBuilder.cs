@@ -111,10 +111,11 @@ public static class QuestsMenuBuilder
         widget._countdownLabel = BuildingScreensKit.Text(header, "Countdown", "", new Vector2(-150f, 40f), new Vector2(560f, 60f), UiKit.BodySize,
             alignment: TextAlignment.Left);
         BuildingScreensKit.SetBold(widget._countdownLabel);
-        BuildingScreensKit.Text(header, "Hint", "Claim every quest for the gift", new Vector2(-150f, -10f), new Vector2(560f, 44f), UiKit.SmallSize,
+        var hint = BuildingScreensKit.Text(header, "Hint", TimedQuestsRewardWidget.InProgressHint, new Vector2(-150f, -10f), new Vector2(560f, 44f), UiKit.SmallSize,
             UiPalette.WoodDark, TextAlignment.Left);
 
         var reward = UiKit.Placed(header, "Reward", new Vector2(0f, -60f), new Vector2(RowSize.X, 60f)).AddComponent<TimedQuestsRewardWidget>();
+        reward._hintLabel = hint;
         var bar = ProgressBarKit.SliderBar(reward.SceneObject, "GiftProgress", new Vector2(-150f, 0f), new Vector2(560f, 44f), UiPalette.KingdomGold);
         reward._progressBar = bar;
         reward._sliderFill = bar.FillRect!.SceneObject.GetComponent<Image>();

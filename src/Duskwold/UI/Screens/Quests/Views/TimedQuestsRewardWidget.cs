@@ -8,11 +8,16 @@ namespace Duskwold.UI.Screens.Quests.Views;
 
 /// <summary>
 /// A daily or weekly group's gift over the share of its draw claimed: claimable once every quest is claimed, shown
-/// as claimed once taken; a tap on a gift that cannot be claimed shows what it holds.
+/// as claimed once taken, its hint saying which; a tap on a gift that cannot be claimed shows what it holds.
 /// </summary>
 public sealed class TimedQuestsRewardWidget : BaseWidget
 {
+    public const string InProgressHint = "Claim every quest for the gift";
+    public const string ClaimableHint = "Tap the gift to claim it";
+    public const string ClaimedHint = "Gift taken: well done!";
+
     public GiftWidget? _giftWidget;
+    public Text? _hintLabel;
     public Slider? _progressBar;
     public Text? _progressLabel;
     public Image? _sliderFill;
@@ -49,17 +54,17 @@ public sealed class TimedQuestsRewardWidget : BaseWidget
         }
         if (model.HasClaimedPrize)
         {
-            Look(completed: true);
+            Look(completed: true, ClaimedHint);
             _giftWidget?.SetAsClaimed();
         }
         else if (model.CanClaimPrize)
         {
-            Look(completed: true);
+            Look(completed: true, ClaimableHint);
             _giftWidget?.SetAsClaimable();
         }
         else
         {
-            Look(completed: false);
+            Look(completed: false, InProgressHint);
             _giftWidget?.SetAsNonClaimable();
         }
         _giftWidget?.SceneObject.SetActive(true);
@@ -69,8 +74,12 @@ public sealed class TimedQuestsRewardWidget : BaseWidget
 
     protected override void DisposeInternal() => _giftWidget?.Dispose();
 
-    private void Look(bool completed)
+    private void Look(bool completed, string hint)
     {
+        if (_hintLabel != null)
+        {
+            _hintLabel.Value = hint;
+        }
         if (_progressLabel != null)
         {
             _progressLabel.Color = completed ? _completedFontColor : _inProgressFontColor;
