@@ -89,4 +89,26 @@ public class FrameworkRouteTests
             TestServer.AssertRefused(reply, code);
         }
     }
+
+    // 550 wood costs 9 gems: the server converts only while more gems than the price are held
+    [Theory]
+    [InlineData(9, ErrorCodes.UserResourcePremiumNotFound)]
+    [InlineData(10, 0)]
+    public async Task Converting_needs_more_gems_than_the_price(int held, int code)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (_, session) = await server.RegisterAsync();
+        TestServer.AssertOk(await server.CallAsync("/User/UsePremium", new { amount = 50 - held }, session));
+        var reply = await server.CallAsync("User/ConvertResource", new { resource = "wood", amount = 550 }, session);
+        if (code == 0)
+        {
+            TestServer.AssertOk(reply);
+            Assert.Equal(held - 9, (int?)reply["player"]!["resources"]!["gems"]);
+        }
+        else
+        {
+            TestServer.AssertRefused(reply, code);
+            Assert.Equal(held, (int?)reply["player"]!["resources"]!["gems"]);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 
@@ -72,5 +73,33 @@ public sealed class BuildingsPlaythroughTests : IDisposable
         Assert.Equal(3 + 3 * 1, currencies!.Get("stone") - stoneWhenStaffed);
         Assert.True(currencies.Get("iron") >= 2);
         Assert.True(currencies.Get("wood") < 5000);
+    }
+
+    [Fact]
+    public async Task The_farms_second_tier_waits_for_the_cottages_second_tier_for_every_caller()
+    {
+        using var tour = new CityTour();
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
+        var currencies = tour.Game<ICurrencyService>()!;
+        foreach (var resource in new[] { "wood", "gold", "stone", "plank", "food" })
+            currencies.Add(resource, 50000);
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        var rules = tour.Game<IBuildingWorldIndicatorRules>()!;
+        var farm = buildings.Find("C01_FARM")!;
+        farm.Model.RawLevel = farm.Model.StaticModel.Tiers[0].AccumulatedRawLevels;
+        var cottage = buildings.Find("C01_HOUSE_01")!;
+        Assert.Equal(0, cottage.Model.CurrentTierIndex);
+        var wood = currencies.Get("wood");
+
+        // the step, its check and the world indicator all hold it back, and a refused step pays nothing
+        Assert.False(farm.LevelUpSubController.CanLevelUp(out var reason));
+        Assert.Equal(eBuildingCantLevelUpReason.UnsatisfiedRequirements, reason);
+        Assert.False(await farm.LevelUpSubController.TryLevelUp(null));
+        Assert.Equal((0, wood), (farm.Model.CurrentTierIndex, currencies.Get("wood")));
+        Assert.NotEqual(eBuildingWorldStatusType.RangeAvailable, rules.GetStatus(farm));
+
+        cottage.Model.RawLevel = cottage.Model.StaticModel.Tiers[0].AccumulatedRawLevels + 1;
+        Assert.True(farm.LevelUpSubController.CanLevelUpNoCosts(out _));
+        Assert.Equal(eBuildingWorldStatusType.RangeAvailable, rules.GetStatus(farm));
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Builders.Domain;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Select2d.Domain;
@@ -10,14 +12,15 @@ using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough;
 
 /// <summary>
-/// A player taps the castle button in the village, sees the castle's rooms, seats a hero and raises a room through
-/// its panel, and goes back to the village.
+/// A player taps the castle button in the village, sees the castle's rooms, seats a hero, finds the tavern waiting
+/// for the throne room, raises the throne room through its panel, and goes back to the village.
 /// </summary>
 [Collection(WholeGameCollection.Name)]
 public sealed class CastleScenePlaythroughTests
@@ -58,26 +61,41 @@ public sealed class CastleScenePlaythroughTests
         Assert.NotNull(tour.TryFind(CastleRoomMenu.FreeHeroButtonName));
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
 
-        // build the tavern: paid through its panel, shown under scaffolding while its job runs, then at tier 1
+        // the tavern waits for the throne room's second tier; a tap on the tavern itself, below its plate, opens its
+        // panel too, which says so, and its raise button starts nothing even with the price held
         var tavern = castle.Find(CastleConstants.TAVERN_ID)!;
         var currencies = tour.Game<ICurrencyService>()!;
         foreach (var (currency, amount) in tavern.NextTierCosts)
         {
             currencies.Add(currency, amount);
         }
-        // a tap on the tavern itself, below its plate, opens its panel too
         var camera = tour.Game<ICameraService>()!.Camera;
         tour.Step(40);
         tour.TapAt(camera.WorldToScreen(views[CastleConstants.TAVERN_ID].Position + new Vector3(0, -1.5f, 0)));
+        tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) != null, 600, "the tavern's panel");
+        Assert.Contains("Its requirements are not met yet", tour.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text);
         TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
-        tour.StepUntil(() => tavern.LevelUpSubController.IsJobInProgress, 120, "the tavern's build job");
-        Assert.All(tavern.NextTierCosts, cost => Assert.True(currencies.Get(cost.Key) < cost.Value));
-        Assert.Equal("Castle/Rooms/TAVERN_00_BUILDING", views[CastleConstants.TAVERN_ID].Visual!.Name);
+        tour.Step(5);
+        Assert.False(tavern.LevelUpSubController.IsJobInProgress);
+        Assert.All(tavern.NextTierCosts, cost => Assert.True(currencies.Get(cost.Key) >= cost.Value));
+        TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
+
+        // raise the throne room: paid through its panel, shown under scaffolding while its job runs, then at tier 2
+        var room = castle.Find(CastleConstants.THRONE_ROOM_ID)!;
+        foreach (var (currency, amount) in room.NextTierCosts)
+        {
+            currencies.Add(currency, amount);
+        }
+        TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
+        TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
+        tour.StepUntil(() => room.LevelUpSubController.IsJobInProgress, 120, "the throne room's build job");
+        Assert.All(room.NextTierCosts, cost => Assert.True(currencies.Get(cost.Key) < cost.Value));
+        Assert.Equal("Castle/Rooms/THRONE_ROOM_01_BUILDING", throne.Visual!.Name);
         // the panel is closed while the job runs, so the finished tier is announced
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
-        tour.StepUntil(() => tavern.Model.Tier == 1, (int)(tavern.LevelUpSubController.RemainingTime * 60) + 120, "the tavern's first tier");
-        Assert.Equal("Castle/Rooms/TAVERN_01", views[CastleConstants.TAVERN_ID].Visual!.Name);
-        Assert.Contains(tour.Game<INotificationsService>()!.Notifications, n => n.NotificationType == eNotificationType.CASTLEROOM_UPGRADED && n.Source == tavern);
+        tour.StepUntil(() => room.Model.Tier == 2, (int)(room.LevelUpSubController.RemainingTime * 60) + 120, "the throne room's second tier");
+        Assert.Equal("Castle/Rooms/THRONE_ROOM_02", throne.Visual!.Name);
+        Assert.Contains(tour.Game<INotificationsService>()!.Notifications, n => n.NotificationType == eNotificationType.CASTLEROOM_UPGRADED && n.Source == room);
 
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed");
         TapWhenShown(tour, CastleMainMenu.LeaveButtonName);
@@ -132,6 +150,39 @@ public sealed class CastleScenePlaythroughTests
 
         Assert.Equal(resting, leave._background.Color);
         Assert.True(tour.CanTap(CastleMainMenu.LeaveButtonName));
+    }
+
+    [Fact]
+    public void With_every_builder_at_work_a_rooms_raise_opens_the_busy_builders_screen_and_starts_nothing()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+            what: "the village screen with its castle button");
+        var currencies = tour.Game<ICurrencyService>()!;
+        foreach (var resource in new[] { "wood", "gold", "stone", "plank", "food" })
+        {
+            currencies.Add(resource, 5000);
+        }
+        // the quarry and the carpentry go up at once, one builder each
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        foreach (var id in new[] { "C01_QUARRY", "C01_CARPENTRY" })
+        {
+            _ = buildings.Find(id)!.LevelUpSubController.TryLevelUp(null);
+            tour.Step(2);
+        }
+        Assert.False(tour.Game<IBuildersService>()!.HasAnyBuildJobAvailable);
+        var castle = tour.Game<ICastleSystem>()!;
+
+        TapWhenShown(tour, MainScreensBuilder.CastleButtonName);
+        tour.StepUntil(() => castle.IsCastlePhase && tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID) != null,
+            MoveFrames, "the castle on screen with its room plates");
+        TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
+        TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
+        tour.Step(30);
+
+        Assert.True(tour.Game<DuskwoldUISystem>()!.IsMenuOpened(NotAvailableBuildJobsMenu.Id));
+        Assert.Equal(0, castle.BuildJobsActiveCount);
+        Assert.Equal(1, castle.Find(CastleConstants.THRONE_ROOM_ID)!.Model.Tier);
     }
 
     /// <summary>Taps an element once it shows and its screen's opening has settled, as a player would.</summary>

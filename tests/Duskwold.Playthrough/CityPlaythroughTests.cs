@@ -3,6 +3,7 @@ using Duskwold.Content.Scenes.Cities;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
@@ -10,6 +11,7 @@ using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Modules.VillagersWorld.Domain;
 using Duskwold.Server.Save;
+using Duskwold.UI.Screens.WelcomeBack.Views;
 
 namespace Duskwold.Playthrough;
 
@@ -83,6 +85,24 @@ public sealed class CityPlaythroughTests
         tour.Step(2);
         tour.TapAt(tour.Loop.World.ScreenPointOf(back));
         Assert.Equal(["C01_HOUSE_01", "C01_HOUSE_01"], selected);
+    }
+
+    [Fact]
+    public void After_a_journey_only_the_destinations_buildings_stand_work_and_are_saved()
+    {
+        using var tour = new CityTour();
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
+        tour.StartTravel("CITY_02", "CITY_01");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_02"), what: "arriving on the islands");
+
+        // the first city's sawmill, farm and houses stayed behind: they neither work on the islands nor join their record
+        Assert.All(tour.Game<IBuildingsSystem>()!.Buildings, b => Assert.StartsWith("C02_", b.StaticModel.Id));
+        tour.Restart(TimeSpan.FromMinutes(5));
+        tour.StepUntil(() => tour.TryFind(WelcomeBackMenu.ClaimButtonName) is { Interactable: true }, what: "the welcome back to the islands");
+        tour.Tap(WelcomeBackMenu.ClaimButtonName);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_02"), what: "the islands again after a restart");
+        Assert.All(tour.Game<IBuildingsSystem>()!.Buildings, b => Assert.StartsWith("C02_", b.StaticModel.Id));
+        Assert.DoesNotContain("#BUILDINGS# could not find building with id", tour.Output);
     }
 
     [Fact]

@@ -445,9 +445,10 @@ public static class FirstHourScript
         Assert.Equal("Tavern", game.FindWithin(nameof(CastleRoomMenu), "Title").Text);
         Assert.Equal("Build", game.FindWithin(CastleRoomMenu.TierUpButtonName, "Label").Text);
         Assert.Equal("Not built yet", game.FindWithin(nameof(CastleRoomMenu), "TierLabel").Text);
-        // a new player cannot raise it yet: its price takes bricks the first city does not make
+        // a new player cannot raise it yet: it waits for the throne room's second tier, and its price takes bricks
+        // the first city does not make
         var status = game.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text ?? "";
-        foreach (var part in new[] { "Build, takes 30 s\n", "/800 gold, 0/40 clay brick", "Not enough resources" })
+        foreach (var part in new[] { "Build, takes 30 s\n", "/800 gold, 0/40 clay brick", "Its requirements are not met yet" })
             Assert.Contains(part, status);
         // the castle shows no purse; the one behind it pays nothing for the grey button
         var currencies = game.Game<ICurrencyService>()!;

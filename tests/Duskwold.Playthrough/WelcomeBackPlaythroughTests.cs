@@ -1,10 +1,12 @@
 using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.Away.UseCases;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Travel.Domain;
+using Duskwold.Playthrough.UI.Buildings;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Header;
 using Duskwold.UI.Screens.WelcomeBack.Views;
@@ -19,13 +21,15 @@ public sealed class WelcomeBackPlaythroughTests
         tour.Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && tour.Game<ISaveService>() is { IsSavingEnabled: true }
         && tour.Game<ITravelService>() is { IsTravelling: false } && tour.Game<Kernel>() is { changingMainScene: false };
 
-    /// <summary>Plays a little on the islands (the first city never shows the screen), quits and comes back after three hours.</summary>
-    internal static void ComeBackToTheIslands(CityTour tour)
+    /// <summary>Plays a little on the islands (the first city never shows the screen), does what the test asks there,
+    /// quits and comes back after three hours.</summary>
+    internal static void ComeBackToTheIslands(CityTour tour, Action<CityTour>? beforeLeaving = null)
     {
         tour.StepUntil(() => Playing(tour, "CITY_01"), what: "entering the first city");
         tour.StartTravel("CITY_02", "CITY_01");
         tour.StepUntil(() => Playing(tour, "CITY_02"), what: "arriving on the islands");
         tour.Step(60);
+        beforeLeaving?.Invoke(tour);
         tour.Restart(TimeSpan.FromHours(3));
         tour.StepUntil(() => tour.TryFind(WelcomeBackMenu.DoubleButtonName) is { Interactable: true }, what: "the welcome-back screen");
         tour.Step(30); // its opening animation
@@ -70,6 +74,39 @@ public sealed class WelcomeBackPlaythroughTests
         }
         Assert.True(tour.Game<Duskwold.Game.Loop.GameSystem>()!.IsPlaying);
         Assert.DoesNotContain("#AWAY# The game was saved", tour.Output);
+    }
+
+    /// <summary>Builds the islands' smithy (after the quarry and the carpentry it needs), staffs it and queues two
+    /// iron ingots.</summary>
+    internal static void QueueTwoIngots(CityTour tour)
+    {
+        var currencies = tour.Game<ICurrencyService>()!;
+        foreach (var resource in new[] { "wood", "stone", "plank", "food", "iron" })
+            currencies.Add(resource, 5000);
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        foreach (var home in buildings.FindAll<IHouseController>())
+            while (!home.Model.IsLastLevelOfTier && home.LevelUpSubController.CanLevelUp(out _))
+                _ = home.LevelUpSubController.TryLevelUp(null);
+        BuildingScreensTour.Build(tour, "C02_QUARRY", "C02_CARPENTRY", "C02_BLACKSMITH");
+        var smithy = (IWorkshopBuildingController)buildings.Find("C02_BLACKSMITH")!;
+        while (!smithy.Workers.HasEnoughWorkers && smithy.Workers.TryAssignWorker(out _))
+        {
+        }
+        var queued = false;
+        _ = smithy.TryStartProducing("iron_ingot", 2, (done, _) => queued = done);
+        tour.StepUntil(() => queued, what: "two ingots queued");
+    }
+
+    [Fact]
+    public void Ingots_the_smithy_made_while_away_have_their_row_on_the_screen()
+    {
+        using var tour = new CityTour();
+        ComeBackToTheIslands(tour, QueueTwoIngots);
+
+        Assert.Equal(new Dictionary<string, double> { ["iron_ingot"] = 2 }, tour.Game<AwayGameUseCases>()!.CurrentModel!.ProductsChanges);
+        Assert.Equal(2, tour.Game<ICurrencyService>()!.Get("iron_ingot"));
+        Assert.Equal("+2", tour.FindWithin(WelcomeBackMenu.RowNamePrefix + "iron_ingot", "Amount").Text);
+        Assert.Equal("made 2", tour.FindWithin(WelcomeBackMenu.RowNamePrefix + "iron_ingot", "Details").Text);
     }
 
     private static string StorageBoxText(CityTour tour) =>

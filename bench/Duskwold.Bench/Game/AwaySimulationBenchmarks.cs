@@ -8,6 +8,11 @@ using Duskwold.Game.Away.Services;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.TimeSimulation.Domain;
 using Duskwold.Game.TimeSimulation.Services;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.GemsMultiplier.Domain;
+using Duskwold.Modules.GemsMultiplier.Persistence;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.ResourceGenerators.Domain;
 
 namespace Duskwold.Bench.Game;
 
@@ -40,32 +45,42 @@ public class AwaySimulationBenchmarks
         public double GetProductionPerSecond(string resourceId) => city.Where(b => b.Output == resourceId).Sum(b => b.PerSecond);
 
         public double GetConsumptionPerSecond(string resourceId) => city.Where(b => b.Input == resourceId).Sum(b => b.PerSecond / 2);
+
+        public IReadOnlyList<SimulatedConverter> GetConverters() =>
+            city.Where(b => b.Input != null)
+                .Select(b => new SimulatedConverter(new Dictionary<string, double> { [b.Input!] = b.PerSecond / 2 }, new Dictionary<string, double> { [b.Output] = b.PerSecond }))
+                .ToList();
     }
 
-    private sealed class Multiplier(float remaining) : ISimulatedMultiplier
+    private sealed class Multiplier(float remaining) : ISimulatedMultiplier, IGemsMultiplierService
     {
         private bool _enabled = true;
         public float RemainingTime { get; private set; } = remaining;
         public bool IsMultiplierActive => _enabled && RemainingTime > 0;
+        public float CurrentMultiplier => IsMultiplierActive ? 2f : 1f;
+        public int MaxTime => 0;
+        public float MaxMultiplier => 2f;
+        public bool CanActivate => false;
+        public int ActivationCost => 0;
         public void Enable() => _enabled = true;
         public void Disable() => _enabled = false;
         public void Tick(float seconds) => RemainingTime = Math.Max(0, RemainingTime - seconds);
+        public void Restart(float seconds) => (RemainingTime, _enabled) = (seconds, true);
+        public void Initialize() { }
+        public void Dispose() { }
+        public void TryAddTime() { }
+        public void Load(GemsMultiplierSaveModel? saveModel) { }
+        public GemsMultiplierSaveModel Save() => new() { timeLeft = RemainingTime };
     }
 
     private sealed class Systems : ISimulatedSystems, IAwayRaidersService, IAwayStockService, IGameplayFeaturesSystem
     {
         public ISimulatedMultiplier? VideoMultiplier { get; set; }
-        public ISimulatedMultiplier? GemsMultiplier { get; set; }
-        public void TickResourceGenerators(float seconds, bool generateResources) { }
-        public IReadOnlyDictionary<string, int> SimulateResourceGenerators(float seconds) => new Dictionary<string, int>();
-        public void TickCastle(float seconds) { }
         public void TickPointsOfInterest(float seconds, bool isSimulating) { }
-        public void TickHeroes(float seconds) { }
         public string GetRandomNick() => "raider";
         public string GetRandomAvatar() => "avatar";
         public void AddAttackReportMail(string nick, string avatar, IReadOnlyDictionary<string, double> stolen, int since) { }
         public IReadOnlyDictionary<string, double> CountUnits() => new Dictionary<string, double>();
-        public IReadOnlyDictionary<string, double> CountProducts() => new Dictionary<string, double>();
         public bool IsAttackFeatureUnlocked() => true;
         public bool IsNoAdsUnlocked() => false;
         public bool IsMineUnlocked() => false;
@@ -93,17 +108,26 @@ public class AwaySimulationBenchmarks
         public bool TryGetBool(string id, out bool value) { value = false; return false; }
     }
 
-    /// <summary>A port that answers every call with its type's default: the buildings' offline tick and the
-    /// currencies are not what is measured here (the preview credits nothing).</summary>
+    /// <summary>A port that answers every call with its type's default (an empty list for a sequence), or with the
+    /// stock a converter reads: the buildings' offline tick, the castle, the heroes, the generators and the
+    /// currencies' changes are not what is measured here (the preview credits nothing).</summary>
     public class NullPort : System.Reflection.DispatchProxy
     {
+        public const double Stock = 1e9;
+
         public static T Create<T>() where T : class => Create<T, NullPort>();
 
-        protected override object? Invoke(System.Reflection.MethodInfo? method, object?[]? args) =>
-            method!.ReturnType.IsValueType && method.ReturnType != typeof(void) ? Activator.CreateInstance(method.ReturnType) : null;
+        protected override object? Invoke(System.Reflection.MethodInfo? method, object?[]? args)
+        {
+            var type = method!.ReturnType;
+            if (method.Name == "Get" && type == typeof(double)) return Stock;
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(IEnumerable<>)) return Array.CreateInstance(type.GetGenericArguments()[0], 0);
+            return type.IsValueType && type != typeof(void) ? Activator.CreateInstance(type) : null;
+        }
     }
 
     private Systems _systems = null!;
+    private Multiplier _gems = null!;
     private IAwaySimulatorService _simulator = null!;
 
     [GlobalSetup]
@@ -114,6 +138,7 @@ public class AwaySimulationBenchmarks
             .Select(i => new City(resources[i % resources.Length], i % 3 == 0 ? resources[(i + 1) % resources.Length] : null, 0.05 + i % 7 * 0.01))
             .ToList();
         _systems = new Systems();
+        _gems = new Multiplier(7200);
         var log = new Log { Enabled = false };
         var container = new DiContainer(log: log);
         container.BindInstance(log);
@@ -124,6 +149,10 @@ public class AwaySimulationBenchmarks
         container.Bind<IGameplayFeaturesSystem>().FromInstance(_systems);
         container.Bind<Duskwold.Modules.Buildings.Domain.IBuildingsSystem>().FromInstance(NullPort.Create<Duskwold.Modules.Buildings.Domain.IBuildingsSystem>());
         container.Bind<Duskwold.Modules.Currencies.Domain.ICurrencyService>().FromInstance(NullPort.Create<Duskwold.Modules.Currencies.Domain.ICurrencyService>());
+        container.Bind<IGemsMultiplierService>().FromMethod(_ => _gems);
+        container.Bind<IResourceGeneratorsSystem>().FromInstance(NullPort.Create<IResourceGeneratorsSystem>());
+        container.Bind<ICastleSystem>().FromInstance(NullPort.Create<ICastleSystem>());
+        container.Bind<IHeroesSystem>().FromInstance(NullPort.Create<IHeroesSystem>());
         container.Bind<IGlobalsSystem>().FromInstance(new Globals());
         container.Bind<IRandom>().FromInstance(new SeededRandom(5));
         container.Bind<ITimeSimulationService>().To<TimeSimulationService>().AsSingle();
@@ -136,7 +165,7 @@ public class AwaySimulationBenchmarks
     public int ThirtyDaysAway()
     {
         _systems.VideoMultiplier = new Multiplier(3600);
-        _systems.GemsMultiplier = new Multiplier(7200);
+        _gems.Restart(7200);
         var result = _simulator.SimulateGame(new AwaySimulationParameters
         {
             RealSeconds = ThirtyDays, CityRealSeconds = ThirtyDays, CityLimitedSeconds = 6 * 3600,

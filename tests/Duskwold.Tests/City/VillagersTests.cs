@@ -1,3 +1,6 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.Villagers.Services;
 
@@ -75,5 +78,19 @@ public class VillagersTests
         system.Refresh();
         Assert.Equal([10], events.Populations);
         Assert.Equal(8, system.UnemployedVillagersCount);
+    }
+
+    [Fact]
+    public void The_castles_reductions_for_the_resource_and_for_any_lower_the_upkeep_together()
+    {
+        var container = new Duskwold.Engine.Injection.DiContainer();
+        container.BindInstance(Duskwold.Tests.Game.CallLog.Create<ICastleRoomBonusesService>([], c => c.Answers["GetTotalBonus"] = a =>
+            (eBonusType)a[0]! != eBonusType.CITY_UPKEEP_REDUCTION ? 9f : (string)a[1]! switch { "food" => 0.1f, "any" => 0.25f, _ => 9f }));
+        container.BindInstance(Duskwold.Tests.Game.CallLog.Create<IHeroesSystem>([], c => c.Answers["get_Heroes"] = _ => Array.Empty<IHeroController>()));
+        container.Bind<IUpkeepReductionSource>().To<CastleUpkeepReduction>().AsSingle();
+        container.Bind<IUpkeepReductionSource>().To<HeroesUpkeepReduction>().AsSingle();
+        container.Bind<IVillagersExternalBonusesService>().To<VillagersExternalBonusesService>().AsSingle();
+
+        Assert.Equal(0.65f, container.Resolve<IVillagersExternalBonusesService>().GetUpkeepReductionMultiplier("food"), 5);
     }
 }

@@ -1,5 +1,8 @@
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Playthrough.UI.Screens;
+using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -161,5 +164,38 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         tour.Step(5);
         var queued = Assert.Single(barracks.Queue.Items);
         Assert.Equal(("SOLDIER", 2), (queued.ItemId, queued.Amount));
+    }
+
+    [Fact]
+    public void A_queue_speed_up_confirmed_after_an_ingot_was_made_costs_only_what_is_left()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        BuildingScreensTour.EnterThirdCityWithWorkshopAndBarracks(tour);
+        var smithy = (IWorkshopBuildingController)tour.Game<IBuildingsSystem>()!.Find("C03_BLACKSMITH")!;
+        while (!smithy.Workers.HasEnoughWorkers && smithy.Workers.TryAssignWorker(out _))
+        {
+        }
+        var queued = false;
+        _ = smithy.TryStartProducing("iron_ingot", 3, (done, _) => queued = done);
+        tour.StepUntil(() => queued, what: "three ingots queued");
+        var currencies = tour.Game<ICurrencyService>()!;
+        var prices = tour.Game<ITimeToGemsService>()!;
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        BuildingMenuTour.TapBuilding(tour, "C03_BLACKSMITH");
+        var gems = currencies.GetGems();
+        var asked = prices.GetGemsCost(smithy.Queue.TotalTimeUnscaled);
+
+        // the player presses the speed-up and takes a while to say yes: one ingot is made meanwhile
+        tour.Tap(QueueStripWidget.SpeedUpButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is { IsTransitioning: false, MenuId: ConfirmSpendGemsPopup.Id }, 120, "the gem confirmation");
+        var ingots = currencies.Get("iron_ingot");
+        tour.StepUntil(() => currencies.Get("iron_ingot") > ingots, 60 * 40, "an ingot made while the question is open");
+        var left = prices.GetGemsCost(smithy.Queue.TotalTimeUnscaled);
+        Assert.True(left < asked, $"{left} gems for the rest, {asked} for the whole queue");
+        tour.Tap(PopupLayer.ConfirmButtonName);
+        tour.StepUntil(() => smithy.Queue.Items.Count == 0, 600, "the queue sped up");
+        tour.StepUntil(() => currencies.GetGems() < gems, 600, "the gems spent");
+
+        Assert.Equal(gems - left, currencies.GetGems());
     }
 }

@@ -23,7 +23,8 @@ public static class BuildingScreensTour
         return tour;
     }
 
-    /// <summary>Travels on to the third city, fills its houses' first tier and builds its workshop and barracks.</summary>
+    /// <summary>Travels on to the third city, fills its houses' first tier and builds its barracks and workshop with the
+    /// buildings they wait for.</summary>
     public static void EnterThirdCityWithWorkshopAndBarracks(CityTour tour)
     {
         tour.OnMainThread(() => _ = tour.Game<ITravelService>()!.Travel("CITY_03", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token));
@@ -34,12 +35,24 @@ public static class BuildingScreensTour
         foreach (var home in buildings.FindAll<IHouseController>())
             while (!home.Model.IsLastLevelOfTier && home.LevelUpSubController.CanLevelUp(out _))
                 _ = home.LevelUpSubController.TryLevelUp(null);
-        foreach (var id in new[] { "C03_BLACKSMITH", "C03_BARRACKS" })
+        // the workshop needs the barracks, which need the brickworks, the iron mine and the clay pit before them
+        Build(tour, "C03_CLAYPIT", "C03_IRONMINE", "C03_BRICKWORKS", "C03_BARRACKS", "C03_BLACKSMITH");
+    }
+
+    /// <summary>Builds each building in turn as a player who pays for it and finishes its build job with gems (one
+    /// already standing is left as it is).</summary>
+    public static void Build(CityTour tour, params string[] ids)
+    {
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        foreach (var id in ids)
         {
             var building = buildings.Find(id)!;
+            if (building.Model.IsBuilt)
+                continue;
             _ = building.LevelUpSubController.TryLevelUp(null);
             tour.Step(2);
-            Assert.True(building.LevelUpSubController.TryFinalizeTimedLevelUp(), id + " built");
+            building.LevelUpSubController.TryFinalizeTimedLevelUp();
+            Assert.True(building.Model.IsBuilt, id + " built");
         }
 
         tour.Step(2);

@@ -326,9 +326,12 @@ public sealed class MainScreenPlaythroughTests
         tour.Step();
         Assert.Equal(before + 90, tour.Game<ICurrencyService>()!.Get("wood"));
         var seen = new List<string> { wood.AmountText };
+        var bar = tour.Game<DuskwoldUISystem>()!.RelevantCurrenciesWidget;
+        var forced = false;
         tour.StepUntil(() =>
         {
             if (seen[^1] != wood.AmountText) seen.Add(wood.AmountText);
+            forced |= bar.IsVisibleByForce("wood");
             return tour.Game<ICurrencyRewardsInFlight>()!.InFlight("wood") == 0 && reward.IsCompleted;
         }, 1200, "the reward's landing");
         tour.Step();
@@ -336,6 +339,10 @@ public sealed class MainScreenPlaythroughTests
         Assert.True(seen.Count >= 3, "the counter climbed in steps: " + string.Join(", ", seen));
         Assert.Equal(((int)before).ToString(System.Globalization.CultureInfo.InvariantCulture), seen[0]);
         Assert.Equal(((int)(before + 90)).ToString(System.Globalization.CultureInfo.InvariantCulture), seen[^1]);
+        // the HUD's bar keeps the currency shown while it flies, and lets it go a moment after the last piece lands
+        Assert.True(forced, "the flying wood was shown on the HUD's bar");
+        tour.Step(90);
+        Assert.False(bar.IsVisibleByForce("wood"));
 
         // the flights land on the header's pill
         var target = tour.Game<ICurrencyRewardTargetsService>()!.FindTargetForCurrency("wood");

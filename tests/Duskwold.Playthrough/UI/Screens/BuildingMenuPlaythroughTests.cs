@@ -219,15 +219,25 @@ public sealed class BuildingMenuPlaythroughTests
         tour.StepUntil(() => BuildingMenuTour.Playing(tour, "CITY_02"), what: "arriving on the islands");
         tour.StepUntil(() => tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!.ObjectNameFilter == "", what: "taps working");
         var currencies = tour.Game<ICurrencyService>()!;
-        currencies.Add("stone", 100);
         var buildings = tour.Game<IBuildingsSystem>()!;
         // villagers enough for the monument's first tier
         foreach (var house in buildings.FindAll<IHouseController>())
             house.Model.RawLevel = Math.Max(house.Model.RawLevel, 4);
         var monument = (IWonderBuildingController)buildings.Find("C02_MONUMENT")!;
 
+        // the monument takes nothing while the smithy it waits for is not built
         BuildingMenuTour.TapBuilding(tour, "C02_MONUMENT");
         var menu = BuildingMenuTour.Menu(tour);
+        Assert.All(((WonderResourcesStateWidget)menu._wonderWidget!.CurrentState!).Rows, r => Assert.False(r.IsUnlocked));
+        tour.Back();
+        tour.Step(30);
+        foreach (var resource in new[] { "wood", "stone", "plank" })
+            currencies.Add(resource, 2000);
+        Duskwold.Playthrough.UI.Buildings.BuildingScreensTour.Build(tour, "C02_QUARRY", "C02_CARPENTRY", "C02_BLACKSMITH");
+        currencies.Subtract("stone", currencies.Get("stone") - 100);
+
+        BuildingMenuTour.TapBuilding(tour, "C02_MONUMENT");
+        menu = BuildingMenuTour.Menu(tour);
         Assert.Equal("C02_MONUMENT", menu.BuildingId);
         Assert.Equal("NOT_BUILT", menu._wonderWidget!.CurrentState!.StateID);
         var rows = ((WonderResourcesStateWidget)menu._wonderWidget.CurrentState).Rows;

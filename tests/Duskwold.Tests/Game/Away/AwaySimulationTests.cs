@@ -6,6 +6,8 @@ using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Away.Services;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.TimeSimulation.Domain;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Tests.City;
 
 namespace Duskwold.Tests.Game.Away;
@@ -69,13 +71,11 @@ public class AwaySimulationTests
         public bool AttackUnlocked { get; set; } = true;
         public List<string> Mails { get; } = new();
         public Dictionary<string, double> Units { get; } = new();
-        public Dictionary<string, double> Products { get; } = new();
         public string GetRandomNick() => "Nick" + Mails.Count;
         public string GetRandomAvatar() => "avatar";
         public void AddAttackReportMail(string nick, string avatar, IReadOnlyDictionary<string, double> stolen, int since) =>
             Mails.Add($"{nick} {string.Join(",", stolen.Select(s => s.Key + "=" + s.Value))} {since}s ago");
         public IReadOnlyDictionary<string, double> CountUnits() => new Dictionary<string, double>(Units);
-        public IReadOnlyDictionary<string, double> CountProducts() => new Dictionary<string, double>(Products);
         public bool IsAttackFeatureUnlocked() => AttackUnlocked;
         public bool IsNoAdsUnlocked() => false;
         public bool IsMineUnlocked() => false;
@@ -102,6 +102,9 @@ public class AwaySimulationTests
         container.Bind<IAwayRaidersService>().FromInstance(_raiders);
         container.Bind<IAwayStockService>().FromInstance(_raiders);
         container.Bind<IGameplayFeaturesSystem>().FromInstance(_raiders);
+        container.Bind<IBuildingsSystem>().FromInstance(CallLog.Create<IBuildingsSystem>(new List<string>(),
+            c => c.Answers["FindAll"] = _ => Array.Empty<IWorkshopBuildingController>()));
+        container.Bind<ICurrencyService>().FromInstance(CallLog.Create<ICurrencyService>(new List<string>()));
         container.Bind<IGlobalsSystem>().FromInstance(new Globals(globals));
         container.Bind<IRandom>().FromInstance(random ?? new ScriptedRandom(new(), new()));
         container.Bind<IAwaySimulatorService>().To<DuskwoldAwaySimulatorService>().AsSingle();
@@ -214,21 +217,19 @@ public class AwaySimulationTests
     }
 
     [Fact]
-    public void Only_gains_of_units_and_products_made_during_the_apply_step_are_reported()
+    public void Only_gains_of_units_made_during_the_apply_step_are_reported()
     {
         _raiders.Units["archer"] = 5;
         _raiders.Units["knight"] = 3;
-        _raiders.Products["sword"] = 2;
+        _raiders.Units["scout"] = 2;
         _simulation.OnApply = () =>
         {
             _raiders.Units["archer"] = 12;
             _raiders.Units["knight"] = 1;
-            _raiders.Products["sword"] = 2;
-            _raiders.Products["shield"] = 4;
+            _raiders.Units["spearman"] = 4;
         };
         var result = Simulate(Create());
 
-        Assert.Equal(new Dictionary<string, double> { ["archer"] = 7 }, result.UnitsDelta);
-        Assert.Equal(new Dictionary<string, double> { ["shield"] = 4 }, result.ProductsDelta);
+        Assert.Equal(new Dictionary<string, double> { ["archer"] = 7, ["spearman"] = 4 }, result.UnitsDelta);
     }
 }

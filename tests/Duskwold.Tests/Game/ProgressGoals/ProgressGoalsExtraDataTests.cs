@@ -148,6 +148,7 @@ public class ProgressGoalsExtraDataTests
         public int TotalPurchasesStart { get; set; }
         public IReadOnlyDictionary<string, int> PurchasesStart { get; set; } = new Dictionary<string, int>();
         public IReadOnlyDictionary<string, int> PremiumEarned { get; set; } = new Dictionary<string, int>();
+        public void AddPremiumEarned(string sourceId, int amount) => throw new NotSupportedException("the snapshot only reads the record");
         public IReadOnlyDictionary<string, int> PremiumSpent { get; set; } = new Dictionary<string, int>();
         public bool IsPayerStart { get; set; }
         public bool HasNoAdsStart { get; set; }

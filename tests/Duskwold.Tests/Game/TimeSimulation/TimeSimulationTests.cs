@@ -15,15 +15,15 @@ public class TimeSimulationTests
     private readonly FakeSystems _systems = new();
     private readonly List<string> _currencyJournal = new();
     private readonly Dictionary<string, int> _globals = new();
+    private readonly Dictionary<string, double> _held = new();
 
     private DiContainer Container()
     {
         var log = new Log();
         var container = new DiContainer(log: log);
         container.BindInstance(log);
-        container.Bind<ISimulatedSystems>().FromInstance(_systems);
-        container.Bind<ISimulatedProduction>().FromInstance(_systems);
-        container.BindInstance(CallLog.Create<ICurrencyService>(_currencyJournal));
+        _systems.Bind(container);
+        container.BindInstance(CallLog.Create<ICurrencyService>(_currencyJournal, c => c.Answers["Get"] = a => _held.GetValueOrDefault((string)a[0]!)));
         container.BindInstance(CallLog.Create<IBuildingsSystem>(_systems.Journal));
         container.Bind<IGlobalsSystem>().FromInstance(new Globals(_globals.Select(g => (g.Key, (float)g.Value)).ToArray()));
         container.Bind<ITimeSimulationSystem>().To<TimeSimulationSystem>().AsSingle();
@@ -97,6 +97,58 @@ public class TimeSimulationTests
         Assert.Equal(4, result.ResourcesConsumed["wood"]);
     }
 
+    /// <summary>A converter of the fake city: its rates join the totals, as the buildings' do.</summary>
+    private void Converter((string Id, double PerSecond)[] inputs, (string Id, double PerSecond)[] outputs)
+    {
+        foreach (var (id, rate) in inputs)
+        {
+            _systems.ResourceIds.Add(id);
+            _systems.Consumption[id] = _systems.Consumption.GetValueOrDefault(id) + rate;
+        }
+        foreach (var (id, rate) in outputs)
+        {
+            _systems.ResourceIds.Add(id);
+            _systems.Production[id] = _systems.Production.GetValueOrDefault(id) + rate;
+        }
+        _systems.Converters.Add(new SimulatedConverter(inputs.ToDictionary(i => i.Id, i => i.PerSecond), outputs.ToDictionary(o => o.Id, o => o.PerSecond)));
+    }
+
+    // 100 s of a carpentry taking 1 wood a second for half a plank, beside a sawmill making some wood
+    [Theory]
+    [InlineData(1000, 0, 0, 100, 50)]      // inputs to spare: the whole span
+    [InlineData(10, 0, 0, 10, 5)]          // 10 wood held: a tenth of the span, so a tenth of the planks
+    [InlineData(10, 0.05, 5, 15, 8)]       // and the 5 the sawmill makes meanwhile (7.5 planks, rounded up)
+    [InlineData(0, 0, 0, 0, 0)]            // nothing to convert: nothing made from nothing
+    public void A_converter_makes_only_what_the_input_there_was_allows(double wood, double sawmill, double woodMade, double woodUsed, double planks)
+    {
+        _held["wood"] = wood;
+        if (sawmill > 0) Wood(sawmill);
+        Converter([("wood", 1)], [("plank", 0.5)]);
+
+        var result = Preview(100);
+
+        Assert.Equal(woodMade, result.ResourcesGenerated.GetValueOrDefault("wood"));
+        Assert.Equal(woodUsed, result.ResourcesConsumed.GetValueOrDefault("wood"));
+        Assert.Equal(planks, result.ResourcesGenerated.GetValueOrDefault("plank"));
+    }
+
+    [Fact]
+    public void A_shortage_holds_back_the_converters_down_the_chain_and_every_input_of_a_short_converter()
+    {
+        _held["wood"] = 10;
+        _held["clay"] = 1000;
+        _held["water"] = 20;
+        Converter([("wood", 1)], [("plank", 0.5)]);
+        Converter([("plank", 0.5)], [("chair", 0.1)]);
+        Converter([("clay", 1), ("water", 1)], [("brick", 1)]);
+
+        var result = Preview(100);
+
+        // the carpentry runs a tenth (5 planks), the joiner only on those 5 of its 50 planks; water lasts a fifth
+        Assert.Equal([("wood", 10d), ("plank", 5d), ("clay", 20d), ("water", 20d)], result.ResourcesConsumed.Select(c => (c.Key, c.Value)));
+        Assert.Equal([("plank", 5d), ("chair", 1d), ("brick", 20d)], result.ResourcesGenerated.Select(g => (g.Key, g.Value)));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-3600)]
@@ -124,7 +176,7 @@ public class TimeSimulationTests
             CityLimitedSeconds = 40,
         });
 
-        Assert.Equal(["tick video 60", "generators 60 True", "OfflineTick(50, 40)", "castle 60", "poi 60 True", "heroes 60"], _systems.Journal);
+        Assert.Equal(["tick video 60", "tick gems 60", "generators 60 True", "OfflineTick(50, 40)", "castle 60", "poi 60 True", "heroes 60", "day 60"], _systems.Journal);
         // the multiplier was ticked to 40 s first: 40 s doubled and 20 s plain
         Assert.Equal(["Add(wood, 100, False, , )", "Subtract(wood, 50, , )"], _currencyJournal);
     }
@@ -151,20 +203,40 @@ public class TimeSimulationTests
     }
 
     [Fact]
-    public void The_apply_step_runs_only_the_systems_asked_for_and_never_backwards()
+    public void The_apply_step_runs_only_the_systems_asked_for()
     {
         Wood(1);
+        Container().Resolve<ITimeSimulationSystem>().SimulateAndApplySystems(new SystemsSimulateAndApplyParameters
+        {
+            SimulationSeconds = 100,
+            CityRealSeconds = 100,
+            CityLimitedSeconds = 100,
+            SimulateProductionMultipliers = false,
+            SimulateCastle = false,
+            SimulateHeroes = false,
+            SimulatePointsOfInterest = false,
+            SimulateResourceGenerators = false,
+            SimulateDayNightCycle = false,
+            SimulateBuildingsProduction = false,
+        });
+        Assert.Equal(["OfflineTick(100, 100)"], _systems.Journal);
+        Assert.Empty(_currencyJournal);
+    }
+
+    [Fact]
+    public void A_negative_span_ticks_every_system_by_nothing_and_credits_nothing()
+    {
+        Wood(1);
+        _systems.Video = new FakeMultiplier("video", 100, 2, _systems.Journal);
+        _systems.Gems = new FakeMultiplier("gems", 100, 3, _systems.Journal);
         Container().Resolve<ITimeSimulationSystem>().SimulateAndApplySystems(new SystemsSimulateAndApplyParameters
         {
             SimulationSeconds = -100,
             CityRealSeconds = -100,
             CityLimitedSeconds = -100,
-            SimulateCastle = false,
-            SimulateHeroes = false,
-            SimulatePointsOfInterest = false,
-            SimulateResourceGenerators = false,
         });
-        Assert.Equal(["OfflineTick(0, 0)"], _systems.Journal);
+        Assert.Equal(["tick video 0", "tick gems 0", "generators 0 True", "OfflineTick(0, 0)", "castle 0", "poi 0 True", "heroes 0", "day 0"], _systems.Journal);
         Assert.Empty(_currencyJournal);
+        Assert.Equal((100f, 100f), (_systems.Video.RemainingTime, _systems.Gems.RemainingTime));
     }
 }

@@ -60,6 +60,8 @@ public sealed class BuildingsWorld : IDisposable
         Managers = managersStub;
         Container.BindInstance(managers).AsSingle();
         install?.Invoke(this);
+        if (!Container.HasBinding<IBuildingsRequirementsService>())
+            Container.BindInstance<IBuildingsRequirementsService>(Requirements).AsSingle();
         Container.Install(new BuildingsModuleInstaller());
         Container.Install(new BuildersModuleInstaller());
         Engine.StartContext(Container);
@@ -75,6 +77,16 @@ public sealed class BuildingsWorld : IDisposable
     public DuskwoldGameStaticModel StaticModel { get; }
 
     public TestGlobals Globals { get; } = new();
+
+    /// <summary>The buildings whose next step has requirements still pending (unless a test installs the real ones).</summary>
+    public PendingBuildings Requirements { get; } = new();
+
+    public sealed class PendingBuildings : IBuildingsRequirementsService
+    {
+        public HashSet<string> Pending { get; } = new();
+
+        public bool HasPendingRequirements(IBuildingController controller) => Pending.Contains(controller.StaticModel.Id);
+    }
 
     public UserModel User { get; } = new() { jewel = "ruby" };
 

@@ -5,8 +5,8 @@ namespace Duskwold.Tests.Modules.Buildings;
 
 /// <summary>
 /// The purchase service as the buildings reach it: only the gem spend behind a confirmation, answered by the test
-/// (at once with <see cref="Answer"/>, or later through <see cref="Release"/> while <see cref="Hold"/> is set), after a
-/// confirmation the test may hold open (<see cref="HoldConfirmation"/>), and the gems it gives back.
+/// (at once with <see cref="Answer"/>, or later through <see cref="Release"/> while <see cref="Hold"/> is set, as the
+/// server's answer), and the gems it gives back.
 /// </summary>
 public class GemsStub : DispatchProxy
 {
@@ -14,23 +14,10 @@ public class GemsStub : DispatchProxy
 
     public bool Hold { get; set; }
 
-    /// <summary>What each spend took, priced again once confirmed.</summary>
     public List<int> Spent { get; } = [];
 
-    /// <summary>The item type each spend was labelled with.</summary>
+    /// <summary>The item type of each spend asked for, in order.</summary>
     public List<string> SpentFor { get; } = [];
-
-    /// <summary>The gem confirmation stays open until <see cref="Confirm"/>.</summary>
-    public bool HoldConfirmation { get; set; }
-
-    private Action? _confirming;
-
-    public void Confirm()
-    {
-        var confirming = _confirming;
-        _confirming = null;
-        confirming?.Invoke();
-    }
 
     public List<int> Refunded { get; } = [];
 
@@ -58,24 +45,32 @@ public class GemsStub : DispatchProxy
         }
         if (targetMethod?.Name != nameof(IPurchaseService.TrySpendGems))
             throw new NotSupportedException(targetMethod?.Name + " is not part of the buildings' tests");
-        var amount = (int)args![0]!;
-        var callback = (Action<bool>)args[3]!;
-        var reprice = args.Length > 5 ? args[5] as Func<int> : null;
-        SpentFor.Add((string)args[1]!);
-        void Confirmed()
-        {
-            // priced again once confirmed, as the purchase service does before it asks the server
-            var charged = Math.Min(reprice?.Invoke() ?? amount, amount);
-            Spent.Add(charged);
-            if (Hold)
-                _pending = callback;
-            else
-                callback(Answer);
-        }
-        if (HoldConfirmation)
-            _confirming = Confirmed;
+        SpentFor.Add((string)args![1]!);
+        Action<bool> pay = args[0] is Func<int> price ? Priced(price, (Action<int>)args[3]!) : Fixed((int)args[0]!, (Action<bool>)args[3]!);
+        if (Hold)
+            _pending = pay;
         else
-            Confirmed();
+            pay(Answer);
         return null;
+    }
+
+    private Action<bool> Fixed(int amount, Action<bool> callback)
+    {
+        Spent.Add(amount);
+        return callback;
+    }
+
+    /// <summary>A price that may fall is read when the spend is sent (the player confirms at once here): a price of 0
+    /// spends nothing and is answered at once.</summary>
+    private Action<bool> Priced(Func<int> price, Action<int> onSpent)
+    {
+        var now = price();
+        if (now <= 0)
+        {
+            onSpent(0);
+            return _ => { };
+        }
+        Spent.Add(now);
+        return answer => onSpent(answer ? now : 0);
     }
 }

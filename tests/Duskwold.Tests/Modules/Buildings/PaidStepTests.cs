@@ -35,11 +35,13 @@ public sealed class PaidStepTests
         var tower = world.Create<BuildingController>("TOWER");
 
         var first = tower.LevelUpSubController.TryLevelUp(null);
-        var second = await tower.LevelUpSubController.TryLevelUp(null);
+        var second = tower.LevelUpSubController.TryLevelUp(null);
+        // refused at once: a second payment would wait on the first's confirmation, which nothing answers yet
+        Assert.True(second.IsCompleted, "the second press is answered at once");
         world.Gems.Release(true);
         await FramesUntil(world, first);
 
-        Assert.False(second);
+        Assert.False(await second);
         Assert.True(first.IsCompleted);
         Assert.True(await first);
         Assert.Equal([10], world.Gems.Spent);
@@ -80,5 +82,22 @@ public sealed class PaidStepTests
         Assert.Equal(1, tower.Model.RawLevel);
         Assert.Equal(45, world.Currencies.Get("wood"));
         Assert.False(called);
+    }
+
+    // a step priced 5 wood and 10 stone
+    [Theory]
+    [InlineData(50, 5)]
+    [InlineData(4, 50)]
+    public async Task A_step_short_of_either_of_its_resources_is_refused_and_pays_nothing(double wood, double stone)
+    {
+        using var world = new Config().Add(Building("TOWER", "Basic"), Tier("TOWER", 1, 3, 0, ["wood", "stone"], [5, 10])).Start();
+        world.Currencies.Add("wood", wood);
+        world.Currencies.Add("stone", stone);
+        var tower = world.Create<BuildingController>("TOWER");
+
+        Assert.False(tower.LevelUpSubController.CanLevelUp(out var reason));
+        Assert.Equal(eBuildingCantLevelUpReason.CantAffordCurrencies, reason);
+        Assert.False(await tower.LevelUpSubController.TryLevelUp(null));
+        Assert.Equal((0, wood, stone), (tower.Model.RawLevel, world.Currencies.Get("wood"), world.Currencies.Get("stone")));
     }
 }

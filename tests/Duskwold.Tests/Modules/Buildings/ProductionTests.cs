@@ -68,6 +68,25 @@ public sealed class ProductionTests
         Assert.Equal(secondary, mill.GetSecondaryOutputAmount("stone", false));
     }
 
+    // 3 stone for every 10 wood: 12 wood make 3.6 stone and 16 make 4.8, paid as whole stones cut down
+    [Theory]
+    [InlineData(2, 12, 3)]
+    [InlineData(4, 16, 4)]
+    public void A_secondary_output_of_a_fractional_ratio_is_cut_down_to_whole_amounts(int rawLevel, double wood, double stone)
+    {
+        using var world = new Config()
+            .Add(Building("MILL", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL", 1, 5))
+            .Producer("MILL", "wood", 10, 2, ("stone", 3))
+            .Workers("MILL", 0, 0f, 0, 2)
+            .Start();
+        var mill = world.Create<ProducerBuildingController>("MILL");
+        mill.Model.RawLevel = rawLevel;
+
+        Assert.Equal(stone, mill.GetSecondaryOutputAmount("stone", false));
+        world.Run(60);
+        Assert.Equal((wood, stone), (world.Currencies.Get("wood"), world.Currencies.Get("stone")));
+    }
+
     [Fact]
     public void A_multiplier_below_one_changes_nothing_and_the_next_level_of_a_maxed_building_is_its_own()
     {

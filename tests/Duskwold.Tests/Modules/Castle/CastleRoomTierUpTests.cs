@@ -72,6 +72,7 @@ public sealed class CastleRoomTierUpTests
         world.Heroes.Pay.Hold();
         var first = room.LevelUp.TryLevelUp();
         var second = room.LevelUp.TryLevelUp();
+        Assert.True(second.IsCompleted, "the second press is answered at once");
         world.Heroes.Pay.Release();
         Assert.True(await first);
         Assert.False(await second);
@@ -79,6 +80,25 @@ public sealed class CastleRoomTierUpTests
         Assert.True(room.LevelUp.TryFinalizeTimedLevelUp());
         Assert.Equal(1, room.Model.Tier);
         Assert.False(room.LevelUp.TryFinalizeTimedLevelUp());
+    }
+
+    [Fact]
+    public async Task Pending_requirements_refuse_the_step_before_its_price_and_pay_nothing()
+    {
+        using var world = new CastleWorld();
+        world.Requirements.Pending.Add("TAVERN");
+        var tavern = world.Room("TAVERN").LevelUp;
+        Assert.False(tavern.CanLevelUp(out var reason));
+        Assert.Equal(eRoomCantLevelUpReason.UnsatisfiedRequirements, reason);
+
+        world.Heroes.Currencies.Add("gold", 100);
+        Assert.False(tavern.CanLevelUpNoCosts(out reason));
+        Assert.Equal(eRoomCantLevelUpReason.UnsatisfiedRequirements, reason);
+        Assert.False(await tavern.TryLevelUp());
+        Assert.Equal((100d, false), (world.Heroes.Currencies.Get("gold"), tavern.IsJobInProgress));
+
+        world.Requirements.Pending.Clear();
+        Assert.True(tavern.CanLevelUp(out _));
     }
 
     [Fact]

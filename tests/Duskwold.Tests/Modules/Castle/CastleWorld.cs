@@ -41,6 +41,7 @@ public sealed class CastleWorld : IDisposable
             container.BindInstance<TimeProvider>(new ManualDeviceClock(DateTimeOffset.UnixEpoch, Zone)).AsSingle();
             container.BindInstance<ICastleBonusSource>(Bonuses).AsSingle();
             container.BindInstance<ITitheOffer>(Tithe).AsSingle();
+            container.BindInstance<ICastleRequirementsService>(Requirements).AsSingle();
             container.BindInstance(Scene).AsSingle();
             container.BindInstance<ICastleCityService>(Scene).AsSingle();
             container.Install(new CastleModuleInstaller());
@@ -61,6 +62,16 @@ public sealed class CastleWorld : IDisposable
     public FixedBonuses Bonuses { get; } = new();
 
     public TitheOffers Tithe { get; } = new();
+
+    /// <summary>The rooms whose next tier has requirements still pending.</summary>
+    public PendingRooms Requirements { get; } = new();
+
+    public sealed class PendingRooms : ICastleRequirementsService
+    {
+        public HashSet<string> Pending { get; } = new();
+
+        public bool HasPendingRequirements(ICastleRoomController room) => Pending.Contains(room.Id);
+    }
 
     public CastleScene Scene { get; } = new();
 

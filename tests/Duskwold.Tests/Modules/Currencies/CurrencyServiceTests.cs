@@ -94,6 +94,20 @@ public sealed class CurrencyServiceTests
         Assert.False(world.Currencies.CanAfford("wood", double.NaN));
     }
 
+    // 60 wood and 10 stone held, a list of one line of each
+    [Theory]
+    [InlineData(10, 50, false)]
+    [InlineData(70, 5, false)]
+    [InlineData(60, 10, true)]
+    [InlineData(60, 10.5, false)]
+    public void A_cost_list_is_affordable_only_when_every_one_of_its_currencies_is(double wood, double stone, bool affordable)
+    {
+        using var world = World();
+        world.Currencies.GetController("wood").SetAmount(60, "");
+        world.Currencies.GetController("stone").SetAmount(10, "");
+        Assert.Equal(affordable, world.Currencies.CanAfford([new KeyValuePair<string, double>("wood", wood), new("stone", stone)]));
+    }
+
     [Fact]
     public void Amounts_save_and_load_whole_half_to_even_with_castle_entries_winning_and_first_visits_at_the_starting_amounts()
     {

@@ -58,14 +58,16 @@ public sealed class PurchaseTests : IAsyncLifetime
         var gems = _world.Currencies.GetGems();
         bool? answer = null;
 
-        _world.Purchases.TrySpendGems(6, "Buildings", "sawmill", paid => answer = paid, isStillWanted: () => false);
-        _world.Device.RunUntil(() => answer.HasValue);
-        Assert.False(answer);
+        int? spent = null;
+        var price = 6;
+        _world.ScriptedPopups.OnConfirm = () => price = 0;
+        _world.Purchases.TrySpendGems(() => price, "Buildings", "sawmill", gems => spent = gems);
+        _world.Device.RunUntil(() => spent.HasValue);
+        Assert.Equal(0, spent);
         Assert.Equal(["confirm 6"], _world.ScriptedPopups.Shown);
         Assert.Equal(gems, _world.Device.User.resources["gems"].Value);
 
-        answer = null;
-        _world.Purchases.TrySpendGems(6, "Buildings", "sawmill", paid => answer = paid, isStillWanted: () => true);
+        _world.Purchases.TrySpendGems(6, "Buildings", "sawmill", paid => answer = paid);
         _world.Device.RunUntil(() => answer.HasValue);
         Assert.True(answer);
         Assert.Equal(gems - 6, _world.Device.User.resources["gems"].Value);
@@ -75,20 +77,32 @@ public sealed class PurchaseTests : IAsyncLifetime
         Assert.Equal(gems, _world.Currencies.GetGems());
     }
 
+    // a speed-up shown at 15 gems: what it still costs once confirmed is spent, never more than what was confirmed
     [Theory]
-    [InlineData(4, 4, true)]   // the job got cheaper while the question was open
-    [InlineData(9, 6, true)]   // never more than the player confirmed
-    [InlineData(0, 0, true)]   // it became free: nothing is asked of the server
-    public void A_spend_priced_again_once_confirmed_pays_the_new_price_up_to_the_confirmed_one(int repriced, int spent, bool paid)
+    [InlineData(9, 9)]
+    [InlineData(20, 15)]
+    public void A_price_that_changes_while_the_player_confirms_is_taken_again_at_payment(int later, int paid)
     {
         var gems = _world.Currencies.GetGems();
-        bool? answer = null;
-        _world.Purchases.TrySpendGems(6, "Workshops", "smithy", result => answer = result, priceAtPayment: () => repriced);
-        _world.Device.RunUntil(() => answer.HasValue);
-        Assert.Equal(paid, answer);
-        Assert.Equal(["confirm 6"], _world.ScriptedPopups.Shown);
-        Assert.Equal(gems - spent, _world.Device.User.resources["gems"].Value);
-        Assert.Equal(gems - spent, _world.Currencies.GetGems());
+        var price = 15;
+        _world.ScriptedPopups.OnConfirm = () => price = later;
+        int? spent = null;
+
+        _world.Purchases.TrySpendGems(() => price, "Workshop", "smithy", amount => spent = amount);
+        _world.Device.RunUntil(() => spent.HasValue);
+
+        Assert.Equal(["confirm 15"], _world.ScriptedPopups.Shown);
+        Assert.Equal(paid, spent);
+        Assert.Equal(gems - paid, _world.Currencies.GetGems());
+    }
+
+    [Fact]
+    public void Exactly_one_gem_is_confirmed_and_spent()
+    {
+        var gems = _world.Currencies.GetGems();
+        Assert.True(Pay(("gems", 1)));
+        Assert.Equal(["confirm 1"], _world.ScriptedPopups.Shown);
+        Assert.Equal(gems - 1, _world.Currencies.GetGems());
     }
 
     [Fact]

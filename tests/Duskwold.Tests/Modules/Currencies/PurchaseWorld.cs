@@ -127,6 +127,9 @@ public sealed class PurchaseWorld : IAsyncDisposable
     {
         public bool Confirm { get; set; } = true;
 
+        /// <summary>What goes on in the game while the player reads the question.</summary>
+        public Action? OnConfirm { get; set; }
+
         public List<string> Shown { get; } = [];
 
         public void ShowNotEnoughCurrency(string currency, int missingAmount, eShopSection section, eShopSubSection subSection) =>
@@ -135,6 +138,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
         public void ConfirmSpendGems(int amount, Action<bool> answered)
         {
             Shown.Add($"confirm {amount}");
+            OnConfirm?.Invoke();
             answered(Confirm);
         }
 

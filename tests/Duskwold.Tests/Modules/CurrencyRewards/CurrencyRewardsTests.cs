@@ -11,9 +11,13 @@ using Duskwold.Modules.CurrencyRewards.UseCases;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Jewels.Installer;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Platform.Analytics;
+using Duskwold.Rules.Protocol;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save;
 using Duskwold.Tests.Entities;
+using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Currencies;
 
 namespace Duskwold.Tests.Modules.CurrencyRewards;
@@ -24,14 +28,19 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
     private EntityServer _server = null!;
     private EntityClient _device = null!;
     private readonly PurchaseWorld.Saves _saves = new();
+    private readonly PurchaseWorld.Popups _popups = new();
 
-    private sealed class Module(PurchaseWorld.Saves saves) : Installer
+    /// <summary>What the event's record is told ("AddPremiumEarned(Quest, 7)").</summary>
+    private readonly List<string> _eventRecord = [];
+
+    private sealed class Module(PurchaseWorld.Saves saves, PurchaseWorld.Popups popups, List<string> eventRecord) : Installer
     {
         public override void InstallBindings()
         {
             Container.Bind<Scene>().FromMethod(c => c.Resolve<SceneLoader>().PersistentScene).AsSingle();
             Container.BindInstance<ICurrentCityStartingResources>(new CurrencyWorld.StartingAmounts());
-            Container.BindInstance<IPurchasePopups>(new PurchaseWorld.Popups());
+            Container.BindInstance<IPurchasePopups>(popups);
+            Container.BindInstance(CallLog.Create<IRotatingEventsProgressGoalsService>(eventRecord));
             Container.BindInstance<ISaveService>(saves);
             Container.BindInstance<IGlobalsSystem>(new NoGlobals());
             Container.Install(new JewelsInstaller());
@@ -55,7 +64,7 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _server = await EntityServer.StartAsync();
-        _device = new EntityClient(_server, new Module(_saves));
+        _device = new EntityClient(_server, new Module(_saves, _popups, _eventRecord));
         var table = _device.Resolve<DuskwoldGameStaticModel>();
         table.resources["gems"] = CurrencyWorld.Row("gems", 0, premium: true);
         table.resources["wood"] = CurrencyWorld.Row("wood", 1, primary: true);
@@ -105,14 +114,97 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
     public async Task Gems_are_claimed_on_the_server_and_a_jewel_alias_becomes_the_players_own()
     {
         var before = Currencies.GetGems();
-        var grant = Rewards.GiveRewardWithPremium(new CurrencyRewardCreateInfo("gems", 7, null, "Quest", "quest", "q2"), false, null);
-        _device.RunUntil(() => grant.IsCompleted);
-        Assert.True(await grant);
+        Assert.True(await Grant(new CurrencyRewardCreateInfo("gems", 7, null, "Quest", "quest", "q2")));
         Assert.Equal(before + 7, Currencies.GetGems());
         Assert.Equal(before + 7, _server.Transaction(tx => _server.Service<Wallet>().Balance(tx, _device.User.id_user, "gems")));
 
         Assert.True(await Rewards.GiveRewardSimulatePremium(new CurrencyRewardCreateInfo("jewel", 2, null, "Quest", "quest", "q3"), null));
         Assert.Equal(2, Currencies.Get("ruby"));
+    }
+
+    [Fact]
+    public async Task A_gem_claim_is_counted_once_for_the_running_event_and_once_for_the_analytics()
+    {
+        Assert.True(await Grant(new CurrencyRewardCreateInfo("gems", 7.8, null, "Quest", "quest", "q2")));
+        Assert.Equal(["AddPremiumEarned(Quest, 7)"], _eventRecord);
+        Assert.Equal([(EType.Addition, "quest", "q2", 7f, "gems")], GemAdditions());
+    }
+
+    /// <summary>The gem additions the rewards sent (the account's starting gems are sent at registration).</summary>
+    private List<(EType, string, string, float, string)> GemAdditions() =>
+        _device.Harness.Analytics.Events.OfType<ResourceEvent>().Where(e => e is { ResourceType: "gems", OperationType: EType.Addition } && e.ItemType != "START")
+            .Select(e => (e.OperationType, e.ItemType, e.ItemId, e.ResourceAmount, e.ResourceType)).ToList();
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(0.99)]
+    public async Task A_gem_reward_below_one_asks_nothing_of_the_server(double gems)
+    {
+        var before = Currencies.GetGems();
+        var calls = _device.Harness.Events.Count;
+
+        Assert.False(await Grant(new CurrencyRewardCreateInfo("gems", gems, null, "Quest", "quest", "q4")));
+
+        Assert.Equal(calls, _device.Harness.Events.Count);
+        Assert.Empty(_popups.Shown);
+        Assert.Equal(before, Currencies.GetGems());
+        Assert.Equal(0, InFlight.InFlight("gems"));
+    }
+
+    [Fact]
+    public async Task A_gem_claim_the_server_cannot_answer_flies_all_the_same_and_is_sent_again_until_it_is_added()
+    {
+        var before = Currencies.GetGems();
+        var settings = _server.Service<Duskwold.GameServer.GameServerSettings>();
+        settings.Maintenance = true;
+
+        var granted = await Grant(new CurrencyRewardCreateInfo("gems", 7, null, "Quest", "quest", "q5"));
+
+        // the flight plays, its counter coming back to what the server holds; nothing is told as earned yet
+        Assert.True(granted);
+        Assert.Equal(7, InFlight.InFlight("gems"));
+        Assert.Equal(before, Currencies.GetGems());
+        Assert.Empty(_popups.Shown);
+        Assert.Empty(_eventRecord);
+        Assert.Empty(GemAdditions());
+
+        // back from maintenance: the claim goes again after its pause of play
+        settings.Maintenance = false;
+        var engine = _device.Harness.Engine;
+        var resent = engine.Time.UnscaledTime + CurrencyRewardUseCases.ClaimRetrySeconds;
+        _device.RunUntil(() =>
+        {
+            engine.RunFrame(engine.Time.MaximumDeltaTime);
+            return _eventRecord.Count > 0;
+        });
+        Assert.True(engine.Time.UnscaledTime >= resent);
+        Assert.Equal(before + 7, Currencies.GetGems());
+        Assert.Equal(before + 7, _server.Transaction(tx => _server.Service<Wallet>().Balance(tx, _device.User.id_user, "gems")));
+        Assert.Equal(["AddPremiumEarned(Quest, 7)"], _eventRecord);
+        Assert.Equal([(EType.Addition, "quest", "q5", 7f, "gems")], GemAdditions());
+    }
+
+    [Fact]
+    public async Task A_gem_claim_the_server_refuses_grants_nothing_and_says_so()
+    {
+        var before = Currencies.GetGems();
+
+        Assert.False(await Grant(new CurrencyRewardCreateInfo("gems", 100_001, null, "Quest", "quest", "q6")));
+
+        Assert.Equal([$"connection error {ErrorCodes.BadParameters}"], _popups.Shown);
+        Assert.Equal((before, 0d), (Currencies.GetGems(), InFlight.InFlight("gems")));
+        Assert.Empty(_eventRecord);
+        Assert.Empty(GemAdditions());
+    }
+
+    /// <summary>Grants with the server's claim from the engine's main thread, as a tap's handler would, so that the
+    /// claim's waits and what follows them run between the frames the test runs, never beside them.</summary>
+    private Task<bool> Grant(CurrencyRewardCreateInfo info)
+    {
+        SynchronizationContext.SetSynchronizationContext(_device.Harness.Engine.MainThread);
+        var grant = Rewards.GiveRewardWithPremium(info, false, null);
+        _device.RunUntil(() => grant.IsCompleted);
+        return grant;
     }
 
     [Fact]

@@ -81,6 +81,7 @@ public sealed class HeroProgressionTests
         world.Pay.Hold();
         var first = hero.TryTierUp();
         var second = hero.TryTierUp();
+        Assert.True(second.IsCompleted, "the second press is answered at once");
         world.Pay.Release();
         Assert.True(await first);
         Assert.False(await second);

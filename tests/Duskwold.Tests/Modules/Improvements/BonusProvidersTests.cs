@@ -201,4 +201,27 @@ public sealed class BonusProvidersTests
         (nameof(IHeroSkillController.Model), Fake.Of<IHeroSkillModel>((nameof(IHeroSkillModel.StaticModel), Fake.Of<IHeroSkillStaticModel>(
             (nameof(IHeroSkillStaticModel.Id), id),
             (nameof(IHeroSkillStaticModel.Effect), new HeroSkillEffectStaticModel(effect, target, "", default)))))));
+
+    // a 60 s build; the castle's bonuses for "any" count, one aimed at a single building does not
+    [Theory]
+    [InlineData(0f, 0f, 60f)]
+    [InlineData(0.25f, 0.25f, 40f)]
+    [InlineData(0.5f, 0f, 40f)]
+    public async Task The_castles_build_speed_shortens_a_build_as_shown_and_as_it_runs(float speed, float global, float seconds)
+    {
+        var world = Start(new Config().Add(Building("TOWER", "Basic"), Tier("TOWER", 1, 3, buildTime: 60)));
+        using var _ = world;
+        world.Castle.Add("BUILDERS", eBonusModifierType.CastleImprovement, eBonusType.BUILD_SPEED_BONUS, "any", speed)
+            .Add("ARCHITECTS", eBonusModifierType.CastleImprovement, eBonusType.GLOBAL_BUILD_SPEED_BONUS, "any", global)
+            .Add("ONE_TOWER", eBonusModifierType.CastleImprovement, eBonusType.BUILD_SPEED_BONUS, "TOWER", 1f);
+        var tower = world.Buildings.Create("TOWER")!.LevelUpSubController;
+
+        Assert.Equal(seconds, tower.NextLevelBuildDuration, 3);
+        Assert.True(await tower.TryLevelUp(null));
+        Assert.Equal(seconds, tower.RemainingTime, 3);
+        world.World.Run(seconds - 0.5f);
+        Assert.True(tower.IsJobInProgress);
+        world.World.Run(1f);
+        Assert.False(tower.IsJobInProgress);
+    }
 }

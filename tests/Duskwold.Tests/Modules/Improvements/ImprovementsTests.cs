@@ -94,7 +94,10 @@ public sealed class ImprovementsTests
         var gild = world.Improvements.Find("MILL_A_IMP_GILD")!;
 
         var first = gild.TryLevelUp();
-        Assert.False(await gild.TryLevelUp());
+        var second = gild.TryLevelUp();
+        // refused at once: awaiting a second payment behind the first's unanswered confirmation would hang the run
+        Assert.True(second.IsCompleted, "the second press is answered at once");
+        Assert.False(await second);
         world.World.Gems.Release(true);
         // the confirmation is polled frame by frame
         for (var frame = 0; frame < 500 && !first.IsCompleted; frame++)

@@ -306,8 +306,8 @@ public sealed class QuestsWorld : IDisposable
 
         public bool IsPremium(string currencyType) => currencyType == "gems";
 
-        public Task<bool> ClaimPremium(string premiumCurrencyType, int amount, CancellationToken cancellation = default) =>
-            GiveRewardWithPremium(new CurrencyRewardCreateInfo(premiumCurrencyType, amount, null, "Quest", "Quest", ""), false, null, cancellation);
+        public Task<bool> ClaimPremium(CurrencyRewardCreateInfo createInfo, CancellationToken cancellation = default) =>
+            GiveRewardWithPremium(createInfo, false, null, cancellation);
 
         /// <summary>The rewards menu: grants what it shows but the gems, which the server credited before it opened.</summary>
         public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed)

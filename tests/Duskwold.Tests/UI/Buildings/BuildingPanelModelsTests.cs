@@ -275,22 +275,6 @@ public sealed class BuildingPanelModelsTests
         Assert.Equal(1, world.Currencies.Get("tool"));
     }
 
-    [Fact]
-    public async Task A_queue_speed_up_confirmed_after_its_queue_ran_on_pays_the_price_of_what_is_left()
-    {
-        var (world, smithy, queue) = await SmithyMakingATool();
-        using var _ = world;
-        world.Gems.HoldConfirmation = true;
-        queue.AccelerateQueue("SMITHY");
-
-        world.Run(4);
-        world.Gems.Confirm();
-
-        Assert.Equal([6], world.Gems.Spent);
-        Assert.Empty(smithy.Queue.Items);
-        Assert.Equal(1, world.Currencies.Get("tool"));
-    }
-
     [Theory]
     [InlineData("0", false)]
     [InlineData("1m 30s", true)]

@@ -15,6 +15,7 @@ public sealed class AwayModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<AwayGameUseCases>().AsSingle();
         container.Bind<IAwayTimeService>().To<DuskwoldAwayTimeService>().AsSingle();
         container.Bind<IAwaySimulatorService>().To<DuskwoldAwaySimulatorService>().AsSingle();
+        container.Bind<IAwayBonusesService>().To<AwayBonusesService>().AsSingle();
         container.BindInterfacesTo<AwayPortsStandIn>().AsSingle();
         if (!container.HasBinding<IWelcomeBackMenu>())
             container.Bind<IWelcomeBackMenu>().To<WelcomeBackMenuStandIn>().AsSingle();

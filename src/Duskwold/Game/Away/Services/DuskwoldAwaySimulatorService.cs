@@ -4,6 +4,8 @@ using Duskwold.Framework.Shared;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.TimeSimulation.Domain;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Game.Away.Services;
 
@@ -20,12 +22,15 @@ public sealed class DuskwoldAwaySimulatorService : IAwaySimulatorService
     [Inject] private IAwayRaidersService _raiders = null!;
     [Inject] private IGameplayFeaturesSystem _features = null!;
     [Inject] private IAwayStockService _stock = null!;
+    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private ICurrencyService _currencies = null!;
     [Inject] private IRandom _random = null!;
 
     public IAwaySimulationResult SimulateGame(IAwaySimulationParameters parameters)
     {
         var unitsBefore = _stock.CountUnits();
-        var productsBefore = _stock.CountProducts();
+        var workshops = _buildings.FindAll<IWorkshopBuildingController>().ToList();
+        var productsBefore = CountProducts(workshops);
         var preview = _simulation.SimulateSystems(new SystemsSimulationParameters
         {
             SimulationTime = parameters.CityLimitedSeconds,
@@ -48,7 +53,7 @@ public sealed class DuskwoldAwaySimulatorService : IAwaySimulatorService
             production,
             attacks,
             Gains(unitsBefore, _stock.CountUnits()),
-            Gains(productsBefore, _stock.CountProducts()),
+            Gains(productsBefore, CountProducts(workshops)),
             parameters.CityLimitedSeconds,
             parameters.CityRealSeconds);
     }
@@ -96,6 +101,24 @@ public sealed class DuskwoldAwaySimulatorService : IAwaySimulatorService
         var attacker = new AttackerData(_raiders.GetRandomNick(), _raiders.GetRandomAvatar());
         _raiders.AddAttackReportMail(attacker.Nick, attacker.Avatar, stolen, timeSinceAttack);
         return new AttackSimulationResult(attacker, stolen);
+    }
+
+    /// <summary>
+    /// The amount held of every product a built workshop has unlocked. A product two workshops make is counted once:
+    /// counted per workshop, its gain would be reported twice.
+    /// </summary>
+    private OrderedDictionary<string, double> CountProducts(IEnumerable<IWorkshopBuildingController> workshops)
+    {
+        var products = new OrderedDictionary<string, double>();
+        foreach (var workshop in workshops.Where(w => w.Model.IsBuilt))
+        {
+            foreach (var recipe in workshop.WorkshopModel.WorkshopStaticModel.Recipes)
+            {
+                if (workshop.IsRecipeUnlocked(recipe.OutputItemId))
+                    products[recipe.OutputItemId] = _currencies.Get(recipe.OutputItemId);
+            }
+        }
+        return products;
     }
 
     private static IReadOnlyDictionary<string, double> Gains(IReadOnlyDictionary<string, double> before, IReadOnlyDictionary<string, double> after)

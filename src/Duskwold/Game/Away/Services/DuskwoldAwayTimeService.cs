@@ -3,6 +3,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Framework.Time;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Save;
+using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Server.Save;
@@ -20,7 +21,7 @@ public sealed class DuskwoldAwayTimeService : IAwayTimeService
     [Inject] private ISaveService _save = null!;
     [Inject] private IGlobalsSystem _globals = null!;
     [Inject] private IDuskwoldCitySystem _cities = null!;
-    [Inject] private IAwayArtifactsService _artifacts = null!;
+    [Inject] private IArtifactsSystem _artifacts = null!;
     [Inject] private ICurrencyService _currencies = null!;
 
     public int GetCurrentTime() => _time.RealTime;

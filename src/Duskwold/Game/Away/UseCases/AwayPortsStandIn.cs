@@ -4,12 +4,11 @@ using Duskwold.Game.Away.Domain;
 namespace Duskwold.Game.Away.UseCases;
 
 /// <summary>
-/// Holds the place of what the time away reads of modules not built yet: the army and the workshops (nothing is
-/// counted), the artifacts (none is unlocked), the castle rooms' offline bonus (none, so production is multiplied
-/// by 1), the names, avatars and mail of raiders (an unnamed raider, no report) and the tutorials (none is completed).
+/// Holds the place of what the time away reads of modules not built yet: the army (nothing is counted), the names,
+/// avatars and mail of raiders (an unnamed raider, no report) and the tutorials (none is completed).
 /// </summary>
-public sealed class AwayPortsStandIn() : StandIn("the army, workshops, artifacts, castle-room bonuses, names, avatars, mail and tutorials"),
-    IAwayStockService, IAwayArtifactsService, IAwayBonusesService, IAwayRaidersService, IAwayTutorialsService
+public sealed class AwayPortsStandIn() : StandIn("the army, names, avatars, mail and tutorials"),
+    IAwayStockService, IAwayRaidersService, IAwayTutorialsService
 {
     private static readonly IReadOnlyDictionary<string, double> Nothing = new Dictionary<string, double>();
 
@@ -19,13 +18,7 @@ public sealed class AwayPortsStandIn() : StandIn("the army, workshops, artifacts
         return Nothing;
     }
 
-    public IReadOnlyDictionary<string, double> CountProducts() => Nothing;
-
-    public bool IsUnlocked(string artifactId) => false;
-
     public bool IsCompleted(string tutorialId) => false;
-
-    public float GetOfflineProductionMultiplier() => 1f;
 
     public string GetRandomNick() => "";
 

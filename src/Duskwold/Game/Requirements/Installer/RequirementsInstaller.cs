@@ -2,12 +2,15 @@ using Duskwold.Engine.Injection;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Game.Requirements.Services;
 using Duskwold.Game.Requirements.UseCases;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Improvements.Domain;
 
 namespace Duskwold.Game.Requirements.Installer;
 
-/// <summary>Binds the requirements, the live state they are judged on, the improvements' lock port and the collections' unlock.</summary>
+/// <summary>Binds the requirements, the live state they are judged on, the ports through which the buildings'
+/// steps, the castle rooms' tiers and the improvements' locks ask them, and the collections' unlock.</summary>
 public sealed class RequirementsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -22,6 +25,8 @@ public sealed class RequirementsInstaller : IInstaller
         container.Bind<CastleRequirementsUseCases>().AsSingle();
         container.Bind<IRequirementsStateService>().To<RequirementsStateService>().AsSingle();
         container.Bind<IImprovementCastleLockService>().To<ImprovementCastleLockService>().AsSingle();
+        container.Bind<IBuildingsRequirementsService>().To<BuildingsRequirementsService>().AsSingle();
+        container.Bind<ICastleRequirementsService>().To<CastleRequirementsService>().AsSingle();
         container.Bind<ICollectionUnlockStatusService>().To<CollectionUnlockStatusService>().AsSingle();
     }
 }

@@ -12,4 +12,8 @@ public interface ISimulatedProduction
     double GetProductionPerSecond(string resourceId);
 
     double GetConsumptionPerSecond(string resourceId);
+
+    /// <summary>Each built converter's own rates (they are part of the totals above), so that a converter whose inputs
+    /// run short can be credited only for what it had to convert.</summary>
+    IReadOnlyList<SimulatedConverter> GetConverters();
 }

@@ -1,24 +1,13 @@
 namespace Duskwold.Game.TimeSimulation.Domain;
 
 /// <summary>
-/// The timed systems a span advances, each in one tick: the video multiplier and the gems multiplier (null when the
-/// module is absent), the resource generators, the castle, the points of interest and
-/// the heroes.
+/// The timed systems a span advances whose modules are not built yet: the video multiplier (null while it is absent)
+/// and the points of interest. The built ones (the gems multiplier, the resource generators, the castle, the heroes,
+/// the day/night clock and the buildings) are advanced through their own modules.
 /// </summary>
 public interface ISimulatedSystems
 {
     ISimulatedMultiplier? VideoMultiplier { get; }
 
-    ISimulatedMultiplier? GemsMultiplier { get; }
-
-    void TickResourceGenerators(float seconds, bool generateResources);
-
-    /// <summary>What the generators would give over the span, in whole amounts; nothing is given.</summary>
-    IReadOnlyDictionary<string, int> SimulateResourceGenerators(float seconds);
-
-    void TickCastle(float seconds);
-
     void TickPointsOfInterest(float seconds, bool isSimulating);
-
-    void TickHeroes(float seconds);
 }

@@ -5,7 +5,7 @@ using Duskwold.Game.TimeSimulation.UseCases;
 
 namespace Duskwold.Game.TimeSimulation.Installer;
 
-/// <summary>Binds the time simulation, with a stand-in for the timed systems it advances.</summary>
+/// <summary>Binds the time simulation, with a stand-in for the timed systems it advances that are not built yet.</summary>
 public sealed class TimeSimulationModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

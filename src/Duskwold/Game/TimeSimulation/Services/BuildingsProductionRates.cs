@@ -6,8 +6,8 @@ namespace Duskwold.Game.TimeSimulation.Services;
 
 /// <summary>
 /// The city's rates from its built output buildings: a job's output (with its current bonuses) over the job's
-/// unscaled time, summed per resource; converters' inputs the same way. A building whose job takes no time adds
-/// nothing rather than an endless rate.
+/// unscaled time, summed per resource; converters' inputs the same way, and each converter's own rates. A building
+/// whose job takes no time adds nothing rather than an endless rate.
 /// </summary>
 public sealed class BuildingsProductionRates : ISimulatedProduction
 {
@@ -27,14 +27,26 @@ public sealed class BuildingsProductionRates : ISimulatedProduction
     }
 
     public double GetProductionPerSecond(string resourceId) =>
-        Built().Sum(b => PerSecond(b, b.Generates(resourceId) ? b.GetOutputAmount(false) : b.GeneratesSecondary(resourceId) ? b.GetSecondaryOutputAmount(resourceId, false) : 0));
+        Built().Sum(b => PerSecond(b, OutputOf(b, resourceId)));
 
     public double GetConsumptionPerSecond(string resourceId) =>
         Built().OfType<IConverterBuildingController>()
             .Where(c => c.GetInputResourceIds().Contains(resourceId))
             .Sum(c => PerSecond(c, c.GetDeltaInputAmount(resourceId, false)));
 
+    public IReadOnlyList<SimulatedConverter> GetConverters() =>
+        Built().OfType<IConverterBuildingController>().Select(c => new SimulatedConverter(
+            c.GetInputResourceIds().Distinct().ToDictionary(id => id, id => PerSecond(c, c.GetDeltaInputAmount(id, false))),
+            c.GetSecondaryOutputResourceIds().Prepend(c.GetOutputResourceId()).Distinct()
+                .ToDictionary(id => id, id => PerSecond(c, OutputOf(c, id)))))
+            .ToList();
+
     private IEnumerable<IOutputBuildingController> Built() => _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt);
+
+    private static double OutputOf(IOutputBuildingController building, string resourceId) =>
+        building.Generates(resourceId) ? building.GetOutputAmount(false)
+        : building.GeneratesSecondary(resourceId) ? building.GetSecondaryOutputAmount(resourceId, false)
+        : 0;
 
     private static double PerSecond(IOutputBuildingController building, double amount) =>
         building.WorkTotalTimeUnscaled > 0 ? amount / building.WorkTotalTimeUnscaled : 0;

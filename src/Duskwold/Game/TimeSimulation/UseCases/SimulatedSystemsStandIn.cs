@@ -1,36 +1,13 @@
-using Duskwold.Game.TimeSimulation.Services;
-using Duskwold.Modules.GemsMultiplier.Domain;
-using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.TimeSimulation.Domain;
-using Duskwold.Modules.ResourceGenerators.Domain;
 
 namespace Duskwold.Game.TimeSimulation.UseCases;
 
-/// <summary>
-/// Holds the place of the timed systems the simulation advances beside the buildings (the video multiplier, castle,
-/// points of interest, heroes) until those modules are built: there is nothing to advance. The gems multiplier and
-/// the resource generators, which are built, are advanced through their own modules.
-/// </summary>
-public sealed class SimulatedSystemsStandIn() : StandIn("the video multiplier, castle, heroes and points of interest"), ISimulatedSystems
+/// <summary>Holds the place of the video multiplier and the points of interest until those modules are built: there
+/// is nothing to advance.</summary>
+public sealed class SimulatedSystemsStandIn() : StandIn("the video multiplier and points of interest"), ISimulatedSystems
 {
     public ISimulatedMultiplier? VideoMultiplier => null;
 
-    [Inject(Optional = true)] private IGemsMultiplierService? _gems = null;
-    private GemsMultiplierSimulation? _gemsSimulation;
-
-    public ISimulatedMultiplier? GemsMultiplier => _gems is null ? null : _gemsSimulation ??= new GemsMultiplierSimulation(_gems);
-
-    [Inject(Optional = true)] private IResourceGeneratorsSystem? _generators = null;
-
-    public void TickResourceGenerators(float seconds, bool generateResources) => _generators?.Tick(seconds, generateResources);
-
-    public IReadOnlyDictionary<string, int> SimulateResourceGenerators(float seconds) =>
-        _generators?.SimulateTick(seconds) ?? new Dictionary<string, int>();
-
-    public void TickCastle(float seconds) => Announce();
-
     public void TickPointsOfInterest(float seconds, bool isSimulating) => Announce();
-
-    public void TickHeroes(float seconds) => Announce();
 }

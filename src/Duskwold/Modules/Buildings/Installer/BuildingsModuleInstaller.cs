@@ -27,7 +27,6 @@ public sealed class BuildingsModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<BuildingsBonusService>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingWorldIndicatorRules>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsPopulationService>().AsSingle();
-        container.BindInterfacesAndSelfTo<BuildingsRequirementsServiceStandIn>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsRecruitService>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsPersistenceService>().AsSingle();
         container.BindCityRecordPart<BuildingsCityRecordPart>();

@@ -1,23 +1,23 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.Improvements.Domain;
 
 namespace Duskwold.Modules.Buildings.Services;
 
 /// <summary>
-/// The improvement bonuses the buildings read: extra worker slots, worker efficiency and queue lanes, summed over a
-/// building's improvements of each type. The castle rooms' build speed is not read here yet, so it stays 1.
+/// The bonuses the buildings read: the castle's build speed (its build-speed and global build-speed bonuses for
+/// "any", the same for every building), and from the improvements extra worker slots, worker efficiency and queue
+/// lanes, summed over a building's improvements of each type.
 /// </summary>
-public sealed class BuildingsBonusService() : StandIn("the castle rooms' build speed"), IBuildingsBonusService
+public sealed class BuildingsBonusService : IBuildingsBonusService
 {
     [Inject(Optional = true)] private IImprovementsSystem? _improvements = null;
+    [Inject(Optional = true)] private ICastleRoomBonusesService? _castle = null;
 
-    public float GetBuildSpeedBonusMultiplier(string buildingId)
-    {
-        Announce();
-        return 1f;
-    }
+    public float GetBuildSpeedBonusMultiplier(string buildingId) =>
+        1f + Castle(eBonusType.BUILD_SPEED_BONUS) + Castle(eBonusType.GLOBAL_BUILD_SPEED_BONUS);
 
     public int GetWorkerSlotsBonus(IBuildingController building) => (int)Improvement(building.StaticModel.Id, eBonusType.WORKER_SLOT);
 
@@ -26,6 +26,8 @@ public sealed class BuildingsBonusService() : StandIn("the castle rooms' build s
     public int GetRecruitmentExtraSubQueues(string buildingId) => (int)Improvement(buildingId, eBonusType.EXTRA_TRAINING_QUEUE);
 
     public int GetWorkshopExtraSubQueues(string buildingId) => (int)Improvement(buildingId, eBonusType.EXTRA_PRODUCTION_QUEUE);
+
+    private float Castle(eBonusType bonusType) => _castle?.GetTotalBonus(bonusType, CastleRoomModifiers.ANY_TARGET) ?? 0f;
 
     private float Improvement(string buildingId, eBonusType bonusType) => _improvements?.GetImprovementBonusForBuildingId(buildingId, bonusType) ?? 0f;
 }

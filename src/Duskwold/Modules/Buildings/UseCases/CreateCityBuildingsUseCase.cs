@@ -10,7 +10,7 @@ namespace Duskwold.Modules.Buildings.UseCases;
 /// Makes the controllers of the city that has just opened: every configured building of the city (its ids start
 /// with the city's code, such as "C03_"), in their configured order, then any other configured building that has a
 /// plot in the city's scene. A plot whose id no building row names is logged and left without a controller. The
-/// building views of the scene are then bound to these controllers by id.
+/// building views of the scene are then bound to these controllers by id. When the city's scene closes, they go.
 /// </summary>
 public sealed class CreateCityBuildingsUseCase : ICityBuildingsCreation
 {
@@ -34,6 +34,9 @@ public sealed class CreateCityBuildingsUseCase : ICityBuildingsCreation
         }
         BindViews();
     }
+
+    /// <summary>The closing city's controllers give back their views and indicators and leave the registry.</summary>
+    public void DisposeCityBuildings() => _buildings.Dispose();
 
     /// <summary>Binds every building view of the open scene to its controller, which shows its first look.</summary>
     private void BindViews()

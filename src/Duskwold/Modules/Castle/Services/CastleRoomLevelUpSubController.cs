@@ -8,12 +8,13 @@ using Duskwold.Modules.Currencies.Domain;
 namespace Duskwold.Modules.Castle.Services;
 
 /// <summary>
-/// A room's tier step. The step is checked, paid, then built by a timed job that takes a builder; the tier rises when
-/// the job ends, by time or finished with gems. While a payment waits a second request is refused, so a double press
+/// A room's tier step. The step is checked (its requirements first, then its price), paid, then built by a timed job
+/// that takes a builder; the tier rises when the job ends, by time or finished with gems. While a payment waits a second request is refused, so a double press
 /// pays once; a step that cannot start after its payment gives the price back.
 /// </summary>
 public sealed class CastleRoomLevelUpSubController(CastleRoomController room, ICastleEventsListener events, ICurrencyService currencies,
-    ICurrencyPayCostsService payCosts, ICastleExternalBonusesService bonuses, GameCancellationTokenSource cancellation)
+    ICurrencyPayCostsService payCosts, ICastleExternalBonusesService bonuses, ICastleRequirementsService requirements,
+    GameCancellationTokenSource cancellation)
     : ICastleRoomLevelUpSubController, IBuildJobListener
 {
     private static readonly float[] SpeedFactors = [1f];
@@ -48,7 +49,7 @@ public sealed class CastleRoomLevelUpSubController(CastleRoomController room, IC
         {
             reason = eRoomCantLevelUpReason.JobInProgress;
         }
-        else if (HasUnbuildableRow() && !reasonsToSkip.HasFlag(eRoomCantLevelUpReason.UnsatisfiedRequirements))
+        else if (!reasonsToSkip.HasFlag(eRoomCantLevelUpReason.UnsatisfiedRequirements) && (requirements.HasPendingRequirements(room) || HasUnbuildableRow()))
         {
             reason = eRoomCantLevelUpReason.UnsatisfiedRequirements;
         }

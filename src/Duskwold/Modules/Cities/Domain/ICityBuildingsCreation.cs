@@ -1,7 +1,10 @@
 namespace Duskwold.Modules.Cities.Domain;
 
-/// <summary>The buildings feature's creation of one building controller per building view of the opened city.</summary>
+/// <summary>The buildings feature's creation of one building controller per building view of the opened city, and
+/// their disposal when that city's scene closes.</summary>
 public interface ICityBuildingsCreation
 {
     void CreateCityBuildings();
+
+    void DisposeCityBuildings();
 }

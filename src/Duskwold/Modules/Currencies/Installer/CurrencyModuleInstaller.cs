@@ -14,7 +14,7 @@ public sealed class CurrencyModuleInstaller : Engine.Injection.Installer
     public override void InstallBindings()
     {
         Container.BindInterfacesAndSelfTo<DuskwoldCurrencyModelConversor>().AsSingle();
-        Container.Bind<CurrencyAnalyticsService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<CurrencyAnalyticsService>().AsSingle();
         Container.Bind<ICurrencyService>().To<CurrencyService>().AsSingle();
         Container.Bind<IResourcesRepository>().To<DuskwoldResourcesRepository>().AsSingle();
         Container.Bind<ICurrencyControllerFactory>().To<DuskwoldCurrencyControllerFactory>().AsSingle();

@@ -1,9 +1,10 @@
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Modules.Currencies.Services;
 
 /// <summary>Sends the resource events of currency changes; amounts beyond an int are not sent.</summary>
-public sealed class CurrencyAnalyticsService
+public sealed class CurrencyAnalyticsService : ICurrencyAnalytics
 {
     private IAnalyticsProvider? _provider;
     private bool _send = true;

@@ -13,7 +13,8 @@ public interface ICurrencyRewardGrants
     /// <summary>Whether the currency is the server's (gems), granted by a claim to the server.</summary>
     bool IsPremium(string currencyType);
 
-    /// <summary>Claims gems from the server and flies nothing: for rewards a screen shows and grants as it opens. A
-    /// refused claim shows the connection error; false when nothing was credited.</summary>
-    Task<bool> ClaimPremium(string premiumCurrencyType, int amount, CancellationToken cancellation = default);
+    /// <summary>Claims a reward's gems from the server and flies nothing: for rewards a screen shows and grants as it
+    /// opens. False when nothing was granted: a claim the server refused (the connection error is shown), below one
+    /// gem, or a cancelled game; a claim the server could not answer counts as granted and is sent again.</summary>
+    Task<bool> ClaimPremium(CurrencyRewardCreateInfo createInfo, CancellationToken cancellation = default);
 }

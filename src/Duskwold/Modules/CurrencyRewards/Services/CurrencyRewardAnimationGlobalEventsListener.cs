@@ -1,4 +1,6 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Server.Clock;
 using Duskwold.Server.Save;
@@ -7,14 +9,16 @@ namespace Duskwold.Modules.CurrencyRewards.Services;
 
 /// <summary>
 /// Follows every grant's flight. The reward is already in the currencies when the flight starts; this listener only
-/// counts down what is still flying, fragment by fragment, so the counters climb as the icons land. Finished flights
-/// ask for a save at most once every two server seconds.
+/// counts down what is still flying, fragment by fragment, so the counters climb as the icons land, and keeps the
+/// currency on the HUD's bar while it flies. Finished flights ask for a save at most once every two server seconds.
 /// </summary>
 public sealed class CurrencyRewardAnimationGlobalEventsListener(ServerTimeController serverTime)
     : ICurrencyRewardsInFlight, ICurrencyRewardAnimationEventsListener
 {
     // The save service saves the reward's source too, so it is injected once both exist.
     [Inject] private ISaveService _saveService = null!;
+    [Inject] private ICurrencyService _currencies = null!;
+    [Inject(Optional = true)] private ICurrencyRewardsBar? _bar = null;
 
     private readonly Dictionary<string, double> _inFlight = new();
     private readonly Dictionary<ICurrencyRewardAnimation, double> _remaining = new();
@@ -29,8 +33,13 @@ public sealed class CurrencyRewardAnimationGlobalEventsListener(ServerTimeContro
         _inFlight[animation.CurrencyType] = InFlight(animation.CurrencyType) + amount;
     }
 
+    /// <summary>A known currency (or the event's score) shows on the bar while it flies.</summary>
     public void OnAnimationStarted(ICurrencyRewardAnimation animation)
     {
+        if (IsShownOnTheBar(animation.CurrencyType))
+        {
+            _bar?.ShowCurrencyForced(animation.CurrencyType);
+        }
     }
 
     public void OnAnimationFragmentsReachesTarget(ICurrencyRewardAnimation animation, int fragmentIndex) =>
@@ -39,6 +48,10 @@ public sealed class CurrencyRewardAnimationGlobalEventsListener(ServerTimeContro
     public void OnAnimationFinished(ICurrencyRewardAnimation animation)
     {
         Forget(animation);
+        if (_bar is { } bar && IsShownOnTheBar(animation.CurrencyType) && bar.IsVisibleByForce(animation.CurrencyType))
+        {
+            bar.HideForcedCurrency(animation.CurrencyType);
+        }
         var now = serverTime.GetServerTimestamp();
         if (now - _lastSaveTime > 1)
         {
@@ -46,6 +59,9 @@ public sealed class CurrencyRewardAnimationGlobalEventsListener(ServerTimeContro
             _saveService.Save();
         }
     }
+
+    private bool IsShownOnTheBar(string currencyType) =>
+        currencyType == CurrencyConstants.FAKE_CURRENCY_VICTORY_POINTS || _currencies.IsCurrency(currencyType, out _);
 
     /// <summary>Whatever of a flight has not landed yet counts as landed: the counter shows the real amount.</summary>
     public void Forget(ICurrencyRewardAnimation animation)

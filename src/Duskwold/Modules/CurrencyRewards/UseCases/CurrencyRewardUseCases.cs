@@ -1,10 +1,15 @@
 using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
+using Task = System.Threading.Tasks.Task;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.Services;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Platform.Analytics;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.User;
@@ -14,7 +19,10 @@ namespace Duskwold.Modules.CurrencyRewards.UseCases;
 /// <summary>
 /// Grants a reward of one currency and flies it to its counter. The amount reaches the currencies (or, for gems, the
 /// server) before anything flies, so closing the game, a travel or a restart during the flight loses nothing; the
-/// flight only moves what the counter shows.
+/// flight only moves what the counter shows. A gem claim the server could not answer (no connection, a store that
+/// could not write, maintenance) flies all the same, the counter coming back to what the server holds, and is sent
+/// again every <see cref="ClaimRetrySeconds"/> seconds of play until the server adds it; only a claim the server
+/// refuses as such shows the connection error and grants nothing.
 /// </summary>
 public sealed class CurrencyRewardUseCases(
     ICurrencyRewardsService rewards,
@@ -24,40 +32,31 @@ public sealed class CurrencyRewardUseCases(
     CurrencyRewardAmountsService amounts,
     IJewelsService jewels,
     ICurrencyService currencies,
+    ICurrencyAnalytics analytics,
     CallFactory callFactory,
     IPurchasePopups popups,
     IGlobalsSystem globals,
-    EngineDelay delay) : ICurrencyRewardGrants
+    EngineDelay delay,
+    Log log) : ICurrencyRewardGrants
 {
     public const string MaxFragmentsGlobal = "FLYING_CURRENCIES_MAX_FRAGMENTS";
     public const string VictoryPoints = "victory_points";
+    public const int ClaimRetrySeconds = 30;
     private const int VisualFlightMaxFragments = 25;
     private const float FinishDelay = 1f;
 
-    /// <summary>Grants with the server's claim for gems; false when the claim failed and nothing was granted.</summary>
+    /// <summary>The failures a later claim can get past; any other answer refuses the claim as it is.</summary>
+    private static readonly HashSet<int> PassingFailures =
+        [ErrorCodes.ConnectionError, ErrorCodes.UnexpectedException, ErrorCodes.ProxyError, ErrorCodes.ServerUnderMaintenance];
+
+    [Inject(Optional = true)] private IRotatingEventsProgressGoalsService? _eventRecord = null;
+    [Inject(Optional = true)] private GameCancellationTokenSource? _gameCancellation = null;
+
+    /// <summary>Grants with the server's claim for gems; false when nothing was granted (nothing to grant, the claim
+    /// refused, or a restart meanwhile).</summary>
     public Task<bool> GiveRewardWithPremium(CurrencyRewardCreateInfo createInfo, bool showWaitPopup, Action? onComplete,
         CancellationToken cancellation = default) =>
         GiveCurrencyRewardAsync(createInfo, true, showWaitPopup, onComplete, cancellation);
-
-    public bool IsPremium(string currencyType) => currencies.IsPremiumCurrency(currencyType);
-
-    public Task<bool> ClaimPremium(string premiumCurrencyType, int amount, CancellationToken cancellation = default) =>
-        ClaimPremium(premiumCurrencyType, amount, false, cancellation);
-
-    private async Task<bool> ClaimPremium(string premiumCurrencyType, int amount, bool showWaitPopup, CancellationToken cancellation)
-    {
-        var claimed = await ClaimPremiumCurrency(premiumCurrencyType, amount, showWaitPopup, cancellation);
-        if (cancellation.IsCancellationRequested)
-        {
-            return false;
-        }
-        if (!claimed)
-        {
-            // The source stays unclaimed: a success animation over gems the server never added would lie.
-            popups.ShowConnectionError(ErrorCodes.ConnectionError);
-        }
-        return claimed;
-    }
 
     /// <summary>Grants where the server has already credited any gems (purchases).</summary>
     public Task<bool> GiveRewardSimulatePremium(CurrencyRewardCreateInfo createInfo, Action? onComplete, CancellationToken cancellation = default) =>
@@ -75,7 +74,7 @@ public sealed class CurrencyRewardUseCases(
         var premium = currencies.IsPremiumCurrency(currencyType);
         if (doGivePremiumRewards && premium)
         {
-            if (!await ClaimPremium(currencyType, (int)amount, showWaitPopup, cancellation))
+            if (!await ClaimPremium(currencyType, createInfo, showWaitPopup, cancellation))
             {
                 return false;
             }
@@ -104,12 +103,86 @@ public sealed class CurrencyRewardUseCases(
         return true;
     }
 
-    public async Task<bool> ClaimPremiumCurrency(string premiumCurrencyType, int amount, bool showWaitPopup, CancellationToken cancellation)
+    public bool IsPremium(string currencyType) => currencies.IsPremiumCurrency(currencyType);
+
+    public Task<bool> ClaimPremium(CurrencyRewardCreateInfo createInfo, CancellationToken cancellation = default) =>
+        ClaimPremium(jewels.TransformJewel(createInfo.CurrencyType), createInfo, false, cancellation);
+
+    /// <summary>Claims a reward's gems from the server: true once added, or when the server could not answer and the
+    /// claim is sent again; false (the connection error shown) when refused, below one, or on a restart meanwhile.</summary>
+    private async Task<bool> ClaimPremium(string currencyType, CurrencyRewardCreateInfo createInfo, bool showWaitPopup, CancellationToken cancellation)
+    {
+        var amount = createInfo.Amount;
+        if (amount < 1)
+        {
+            // the server adds whole amounts and refuses none at all: below one there is nothing to claim
+            log.Warning("#CURRENCIES# a reward of " + amount + " " + currencyType + " is below one, so nothing is claimed");
+            return false;
+        }
+        var claim = new PremiumClaim(currencyType, (int)amount, createInfo.SourceId, createInfo.ItemType, createInfo.ItemId);
+        var failure = await Claim(claim, showWaitPopup, cancellation);
+        if (cancellation.IsCancellationRequested)
+        {
+            return false;
+        }
+        if (failure is { } code && !PassingFailures.Contains(code))
+        {
+            log.Error("#CURRENCIES# the server refused the claim of " + claim.Amount + " " + currencyType + " for " + claim.SourceId + " with " + code);
+            popups.ShowConnectionError(code);
+            return false;
+        }
+        if (failure is not null)
+        {
+            // sent again until a restart ends the game, also for a caller that gave no token of its own
+            _ = ClaimAgain(claim, cancellation.CanBeCanceled ? cancellation : _gameCancellation?.Token ?? CancellationToken.None);
+        }
+        return true;
+    }
+
+    public async Task<bool> ClaimPremiumCurrency(string premiumCurrencyType, int amount, bool showWaitPopup, CancellationToken cancellation) =>
+        await Answer(premiumCurrencyType, amount, showWaitPopup, cancellation) is null;
+
+    /// <summary>Null once the server added the claim, which is then counted for the event and sent as an Addition
+    /// resource event; else the failure's code.</summary>
+    private async Task<int?> Claim(PremiumClaim claim, bool showWaitPopup, CancellationToken cancellation)
+    {
+        var failure = await Answer(claim.Currency, claim.Amount, showWaitPopup, cancellation);
+        if (failure is null && !cancellation.IsCancellationRequested)
+        {
+            _eventRecord?.AddPremiumEarned(claim.SourceId, claim.Amount);
+            analytics.SendEvent(EType.Addition, claim.ItemType, claim.ItemId, claim.Amount, claim.Currency);
+        }
+        return failure;
+    }
+
+    /// <summary>Sends a claim that could not get through again until the server adds it, refuses it, or the game
+    /// restarts.</summary>
+    private async Task ClaimAgain(PremiumClaim claim, CancellationToken cancellation)
+    {
+        log.Warning("#CURRENCIES# the claim of " + claim.Amount + " " + claim.Currency + " for " + claim.SourceId + " did not get through; it is sent again");
+        while (await delay.Milliseconds(ClaimRetrySeconds * 1000, cancellation))
+        {
+            var failure = await Claim(claim, false, cancellation);
+            if (failure is null || cancellation.IsCancellationRequested)
+            {
+                return;
+            }
+            if (!PassingFailures.Contains(failure.Value))
+            {
+                log.Error("#CURRENCIES# the server refused the claim of " + claim.Amount + " " + claim.Currency + " for " + claim.SourceId + " with " + failure);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Null once the server added the amount; else the failure's code (the callers look at a cancelled
+    /// token first: a restart during the wait ends the claim without an answer).</summary>
+    private async Task<int?> Answer(string premiumCurrencyType, int amount, bool showWaitPopup, CancellationToken cancellation)
     {
         var call = callFactory.Create<CallAddPremium>();
         if (call is null)
         {
-            return false;
+            return ErrorCodes.NotImplemented;
         }
         if (showWaitPopup)
         {
@@ -121,14 +194,16 @@ public sealed class CurrencyRewardUseCases(
         // A restart during the wait ends the claim at once, leaving the waiting popup to the restart.
         if (cancellation.IsCancellationRequested)
         {
-            return false;
+            return ErrorCodes.NotImplemented;
         }
         if (showWaitPopup)
         {
             popups.HideWaiting(() => { });
         }
-        return claimed;
+        return claimed ? null : call.errorCode;
     }
+
+    private sealed record PremiumClaim(string Currency, int Amount, string SourceId, string ItemType, string ItemId);
 
     /// <summary>A flight the caller credits itself: nothing is added and no counter is touched.</summary>
     public ICurrencyRewardAnimation? DoCurrencyAnimation(CurrencyRewardCreateInfo createInfo)

@@ -47,7 +47,8 @@ public sealed class LocalQuestsRewardsService : ILocalQuestsRewardsService
                 continue;
             }
             var premium = _currencyRewardUseCases.IsPremium(currency);
-            if (premium && !await _currencyRewardUseCases.ClaimPremium(currency, (int)amount, _cancellation.Token))
+            if (premium && !await _currencyRewardUseCases.ClaimPremium(new CurrencyRewardCreateInfo(currency, amount, null, SourceId, ItemType, staticModel.Id),
+                    _cancellation.Token))
             {
                 return false;
             }

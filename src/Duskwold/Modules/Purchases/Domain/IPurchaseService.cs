@@ -18,14 +18,15 @@ public interface IPurchaseService
 
     void Dispose();
 
+    /// <summary>Asks the player, spends the gems on the server and calls back exactly once with whether they were spent.</summary>
+    void TrySpendGems(int amount, string itemType, string itemId, Action<bool> callback);
+
     /// <summary>
-    /// Asks the player, spends the gems on the server and calls back exactly once with whether they were spent. When
-    /// <paramref name="isStillWanted"/> answers false once the player has confirmed (what the gems pay for ended while
-    /// the question was open), nothing is spent and the answer is false. <paramref name="priceAtPayment"/> prices it
-    /// again once confirmed (a running job got cheaper while the question was open); the spend is never more than
-    /// the amount the player confirmed.
+    /// As above for something whose price falls while the player confirms (a job or a queue running on): the player is
+    /// asked at today's <paramref name="price"/>, which is asked again once confirmed, and the lower of the two is
+    /// spent; a price of 0 by then (it ended) spends nothing. Calls back exactly once with the gems spent (0: none).
     /// </summary>
-    void TrySpendGems(int amount, string itemType, string itemId, Action<bool> callback, Func<bool>? isStillWanted = null, Func<int>? priceAtPayment = null);
+    void TrySpendGems(Func<int> price, string itemType, string itemId, Action<int> onSpent);
 
     /// <summary>Gives back gems spent on something that ended by itself before the payment could take effect.</summary>
     void RefundGems(int amount, string itemType, string itemId);

@@ -65,41 +65,47 @@ public sealed partial class PurchaseService(
         _purchasedInApps.Clear();
     }
 
-    public void TrySpendGems(int amount, string itemType, string itemId, Action<bool> callback, Func<bool>? isStillWanted = null, Func<int>? priceAtPayment = null)
+    public void TrySpendGems(int amount, string itemType, string itemId, Action<bool> callback) =>
+        TrySpendGems(() => amount, itemType, itemId, spent => callback(spent > 0));
+
+    public void TrySpendGems(Func<int> price, string itemType, string itemId, Action<int> onSpent)
     {
-        if (!currencyService.CanAffordGems(amount, out var missing))
+        var asked = price();
+        if (asked <= 0)
+        {
+            onSpent(0);
+            return;
+        }
+        if (!currencyService.CanAffordGems(asked, out var missing))
         {
             popups.ShowNotEnoughCurrency(CurrencyConstants.CURRENCY_GEMS, missing, eShopSection.Gems, eShopSubSection.Gems);
-            callback(false);
+            onSpent(0);
             return;
         }
         var remindedAt = preferences.GetInt(CurrencyConstants.SPEND_GEMS_CONFIRMATION_PREF_KEY);
         if (serverTime.GetServerTimestamp() - remindedAt > ConfirmationWindowSeconds)
         {
-            popups.ConfirmSpendGems(amount, confirmed =>
+            popups.ConfirmSpendGems(asked, confirmed =>
             {
                 if (!confirmed)
                 {
-                    callback(false);
+                    onSpent(0);
+                    return;
                 }
-                else if (isStillWanted?.Invoke() == false)
+                // what the gems pay for went on while the player read the question: it is priced again, never above
+                // the price confirmed, and one that ended costs nothing
+                var now = Math.Min(asked, price());
+                if (now <= 0)
                 {
                     log.Info("#PURCHASE# " + itemType + " " + itemId + " ended while its gem payment was being confirmed; nothing was spent");
-                    callback(false);
+                    onSpent(0);
+                    return;
                 }
-                else if (Math.Min(priceAtPayment?.Invoke() ?? amount, amount) is var price and > 0)
-                {
-                    Spend(price, itemType, itemId, callback);
-                }
-                else
-                {
-                    // it became free while the question was open: nothing to ask of the server
-                    callback(true);
-                }
+                Spend(now, itemType, itemId, paid => onSpent(paid ? now : 0));
             });
             return;
         }
-        Spend(amount, itemType, itemId, callback);
+        Spend(asked, itemType, itemId, paid => onSpent(paid ? asked : 0));
     }
 
     private void Spend(int amount, string itemType, string itemId, Action<bool> callback) =>

@@ -2,7 +2,7 @@ namespace Duskwold.Modules.RotatingEvents.Domain;
 
 /// <summary>
 /// The running event's figures kept for its progress goal: what the player had when the event started and what they
-/// did in it. Only the play time is written from outside the event module.
+/// did in it. Only the play time and the gems earned are written from outside the event module.
 /// </summary>
 public interface IRotatingEventsProgressGoalsService
 {
@@ -23,7 +23,11 @@ public interface IRotatingEventsProgressGoalsService
     /// <summary>Store purchases per product id when the event started.</summary>
     IReadOnlyDictionary<string, int> PurchasesStart { get; }
 
+    /// <summary>Gems the server added during the event, by what gave them.</summary>
     IReadOnlyDictionary<string, int> PremiumEarned { get; }
+
+    /// <summary>Counts gems the server added for a reward of that source.</summary>
+    void AddPremiumEarned(string sourceId, int amount);
 
     IReadOnlyDictionary<string, int> PremiumSpent { get; }
 

@@ -5,7 +5,7 @@ namespace Duskwold.Modules.RotatingEvents.UseCases;
 
 /// <summary>
 /// Holds the place of the event's progress-goal record until the rotating-events module keeps it: every figure is
-/// zero or empty, and the play time written to it is dropped.
+/// zero or empty, and the play time and gems earned written to it are dropped.
 /// </summary>
 public sealed class RotatingEventsProgressGoalsStandIn() : StandIn("the rotating-events module"), IRotatingEventsProgressGoalsService
 {
@@ -28,6 +28,8 @@ public sealed class RotatingEventsProgressGoalsStandIn() : StandIn("the rotating
     public IReadOnlyDictionary<string, int> PremiumEarned { get; } = new Dictionary<string, int>();
 
     public IReadOnlyDictionary<string, int> PremiumSpent { get; } = new Dictionary<string, int>();
+
+    public void AddPremiumEarned(string sourceId, int amount) => Announce();
 
     public bool IsPayerStart => false;
 

@@ -8,12 +8,6 @@ public interface IVillagersPopulationSource
     int EmployedVillagersCount { get; }
 }
 
-/// <summary>Takes the upkeep from the city's currencies.</summary>
-public interface IUpkeepPayer
-{
-    void Subtract(string currencyId, double amount, string itemType, string itemId);
-}
-
 /// <summary>The castle's and heroes' reduction of a resource's upkeep, as a multiplier in [0, 1].</summary>
 public interface IVillagersExternalBonusesService
 {

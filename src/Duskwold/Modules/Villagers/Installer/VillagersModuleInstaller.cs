@@ -6,8 +6,8 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Villagers.Installer;
 
-/// <summary>Binds the villagers and their upkeep. While no buildings feature counts the houses' villagers, a
-/// stand-in counts the city's house plots.</summary>
+/// <summary>Binds the villagers, their upkeep and the castle's and heroes' reductions of it. While no buildings
+/// feature counts the houses' villagers, a stand-in counts the city's house plots.</summary>
 public sealed class VillagersModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -16,6 +16,8 @@ public sealed class VillagersModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<VillagersDataService>().AsSingle();
         container.BindInterfacesAndSelfTo<VillagersEventsEmitter>().AsSingle();
         container.BindInterfacesAndSelfTo<VillagersExternalBonusesService>().AsSingle();
+        container.Bind<IUpkeepReductionSource>().To<CastleUpkeepReduction>().AsSingle();
+        container.Bind<IUpkeepReductionSource>().To<HeroesUpkeepReduction>().AsSingle();
         container.BindSaveSection<VillagersRefreshLoadStep>();
         if (!container.HasBinding<IVillagersPopulationSource>()) container.BindInterfacesAndSelfTo<PlotPopulation>().AsSingle();
     }

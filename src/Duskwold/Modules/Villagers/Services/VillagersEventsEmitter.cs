@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Villagers.Domain;
 
@@ -9,7 +10,10 @@ namespace Duskwold.Modules.Villagers.Services;
 /// currencies; the next regular save stores them.</summary>
 public sealed class VillagersEventsEmitter : IVillagersEventsListener
 {
-    [Inject(Optional = true)] private IUpkeepPayer? _payer = null;
+    public const string ItemType = "Buildings";
+    public const string ItemId = "Villagers";
+
+    [Inject] private ICurrencyService _currencies = null!;
     [Inject(Optional = true)] private IUpdateQuestsUseCases? _quests = null;
 
     public int LastPopulation { get; private set; } = -1;
@@ -22,6 +26,6 @@ public sealed class VillagersEventsEmitter : IVillagersEventsListener
 
     public void OnResourcesConsumed(IReadOnlyList<(string Resource, double Amount)> resources)
     {
-        foreach (var (resource, amount) in resources) _payer?.Subtract(resource, amount, "Buildings", "Villagers");
+        foreach (var (resource, amount) in resources) _currencies.Subtract(resource, amount, ItemType, ItemId);
     }
 }

@@ -2,6 +2,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.UI.Main.Services;
@@ -13,8 +15,7 @@ namespace Duskwold.UI.Main.Header;
 /// The header's row of currencies: the city's own resources (those it starts its player with and any other the
 /// player holds), then
 /// the premium gems with their "+". Each frame a pill shows the amount held less what is still flying to it, so a
-/// reward credited at once climbs on screen as its pieces land, and the amount the city makes a minute when the
-/// buildings say so. Each pill is the landing point of its currency's flights while the header lives.
+/// reward credited at once climbs on screen as its pieces land, and what the city gains or loses of it a minute. Each pill is the landing point of its currency's flights while the header lives.
 /// </summary>
 public sealed class HeaderCurrenciesWidget : BaseWidget
 {
@@ -29,7 +30,7 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
     [Inject(Optional = true)] private ICurrencyService? _currencies = null;
     [Inject(Optional = true)] private ICurrencyRewardsInFlight? _inFlight = null;
     [Inject(Optional = true)] private ICurrencyRewardTargetsService? _targets = null;
-    [Inject(Optional = true)] private ICurrencyProductionPerSecond? _production = null;
+    [Inject(Optional = true)] private BuildingResourcesUseCases? _rates = null;
     [Inject(Optional = true)] private ICityUIService? _city = null;
     [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
@@ -123,10 +124,13 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
 
     protected override void DisposeInternal() => ClearPills();
 
+    /// <summary>What the city gains of the currency a minute: production less the villagers' upkeep and what the
+    /// converters take; a loss shows with its minus, no change shows nothing.</summary>
     private string Rate(string id)
     {
-        var perMinute = (_production?.GetProductionPerSecond(id) ?? 0d) * 60d;
-        return perMinute > 0d ? "+" + Number(perMinute) + "/min" : "";
+        // rates a second times 60 land a hair off whole numbers (39 shown as 38.999…, which the short form cuts down)
+        var perMinute = Math.Round((_rates?.GetDeltaProductionPerSecond(new ProductionPerSecondParams(id, false)) ?? 0d) * 60d, 6);
+        return perMinute > 0d ? "+" + Number(perMinute) + "/min" : perMinute < 0d ? "-" + Number(-perMinute) + "/min" : "";
     }
 
     private string Number(double value) =>

@@ -1,3 +1,4 @@
+using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Main.Camera;
@@ -16,7 +17,7 @@ namespace Duskwold.UI.Main.Installer;
 /// <summary>
 /// The UI's side of the game's ports, installed before the feature modules so that their stand-ins step aside:
 /// the travel transition, the village's upgrade under its transition, the menu transitions, the navigators that drive the menus, the camera the screens move,
-/// the currencies as the UI kit reads them, and the shell services the framework's widgets call (script events,
+/// the currencies as the UI kit reads them and the rewards' hold on the HUD's bar, and the shell services the framework's widgets call (script events,
 /// tooltip links, world indicators, the selection lock). The implementations reach the UI root when first used, once the scene
 /// is built.
 /// </summary>
@@ -28,6 +29,7 @@ public sealed class MainScreensPortsInstaller : Duskwold.Engine.Injection.Instal
         Container.Bind<IVillageUpgradeScreens>().To<VillageUpgradeScreens>().AsSingle();
         Container.Bind<IUICameraService>().To<UICameraService>().AsSingle();
         Container.BindInterfacesTo<CurrencyUIService>().AsSingle();
+        Container.Bind<ICurrencyRewardsBar>().To<CurrencyRewardsBar>().AsSingle();
         Container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIService>().AsSingle();
         Container.Bind<IDayNightUIService>().To<DayNightUIService>().AsSingle();
         Container.Bind<IDayNightUIModelsService>().To<DayNightUIModelsService>().AsSingle();

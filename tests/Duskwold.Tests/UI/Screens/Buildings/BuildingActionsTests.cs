@@ -41,7 +41,9 @@ public sealed class BuildingActionsTests
         var (actions, _) = Actions(world);
 
         var first = actions.LevelUpBuilding("TOWER");
-        var second = await actions.LevelUpBuilding("TOWER");
+        var second = actions.LevelUpBuilding("TOWER");
+        // refused at once: a second payment would wait on the first's confirmation, which nothing answers yet
+        Assert.True(second.IsCompleted, "the second press is answered at once");
         world.Gems.Release(true);
         for (var frame = 0; frame < 500 && !first.IsCompleted; frame++)
         {
@@ -49,7 +51,7 @@ public sealed class BuildingActionsTests
             await Task.Delay(1);
         }
 
-        Assert.False(second);
+        Assert.False(await second);
         Assert.True(await first);
         Assert.Equal([10], world.Gems.Spent);
         Assert.Equal(45, world.Currencies.Get("wood"));

@@ -11,8 +11,9 @@ using Duskwold.Server.Save;
 namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>
-/// Finishing a build for gems: the price is the time left when pressed. One finish per build runs at a time, so a
-/// second press while the gem confirmation is open pays nothing, and gems never pay for a build that already ended.
+/// Finishing a build for gems: the price is the time left, when pressed and again at payment. One finish per build
+/// runs at a time, so a second press while the gem confirmation is open pays nothing, and gems never pay for a build
+/// that already ended.
 /// </summary>
 public sealed class BuildersUIService : IBuildersUIService
 {
@@ -39,7 +40,7 @@ public sealed class BuildersUIService : IBuildersUIService
             var levelUp = building.LevelUpSubController;
             if (levelUp.IsJobInProgress)
             {
-                Spend(id, BuildingsItemType, levelUp.RemainingTime, () => levelUp.IsJobInProgress, levelUp.TryFinalizeTimedLevelUp);
+                Spend(id, BuildingsItemType, () => levelUp.IsJobInProgress ? levelUp.RemainingTime : 0f, levelUp.TryFinalizeTimedLevelUp);
             }
 
             return;
@@ -48,38 +49,38 @@ public sealed class BuildersUIService : IBuildersUIService
         if (_castle != null && _castle.TryFind(id, out var room) && room.LevelUpSubController.IsJobInProgress)
         {
             var levelUp = room.LevelUpSubController;
-            Spend(id, CastleItemType, levelUp.RemainingTime, () => levelUp.IsJobInProgress, levelUp.TryFinalizeTimedLevelUp);
+            Spend(id, CastleItemType, () => levelUp.IsJobInProgress ? levelUp.RemainingTime : 0f, levelUp.TryFinalizeTimedLevelUp);
         }
     }
 
     /// <summary>
-    /// Pays the finish and finishes. A build that ends by itself while the player confirms costs nothing; one that
-    /// ends while the server takes the gems has them given back.
+    /// Pays the finish and finishes. The time left is priced when pressed and again at payment, so a build that goes on
+    /// while the player confirms costs what is left of it, and one that ends meanwhile costs nothing; one that ends
+    /// while the server takes the gems has them given back.
     /// </summary>
-    private void Spend(string id, string itemType, float remaining, Func<bool> isRunning, Func<bool> finalize)
+    private void Spend(string id, string itemType, Func<float> remaining, Func<bool> finalize)
     {
         if (!_paying.Add(id))
         {
             return;
         }
 
-        var cost = _gems.GetGemsCost(remaining);
-        _purchases.TrySpendGems(cost, itemType, id, paid =>
+        _purchases.TrySpendGems(() => remaining() > 0 ? _gems.GetGemsCost(remaining()) : 0, itemType, id, spent =>
         {
             _paying.Remove(id);
-            if (!paid)
+            if (spent <= 0)
             {
                 return;
             }
 
             if (!finalize())
             {
-                _purchases.RefundGems(cost, itemType, id);
+                _purchases.RefundGems(spent, itemType, id);
                 return;
             }
 
-            _statistics?.AddInt(GemsSpentStatistic, cost, eStatisticType.City);
+            _statistics?.AddInt(GemsSpentStatistic, spent, eStatisticType.City);
             _save?.Save();
-        }, isRunning);
+        });
     }
 }

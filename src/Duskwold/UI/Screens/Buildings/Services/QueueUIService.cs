@@ -8,8 +8,9 @@ namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>
 /// The workshop and the barracks share one queue of the domain, so one service acts on both. A speed-up is priced
-/// when pressed and again once confirmed; one runs per building at a time, so a second press while the gem
-/// confirmation is open pays nothing, and a queue that ran empty meanwhile is not paid for.
+/// when pressed and again at payment, so units that finished while the player confirmed are not paid for; one runs
+/// per building at a time, so a second press while the gem confirmation is open pays nothing, and a queue that ran
+/// empty meanwhile is not paid for.
 /// </summary>
 public sealed class QueueUIService : IQueueUIService
 {
@@ -49,16 +50,11 @@ public sealed class QueueUIService : IQueueUIService
 
         bool HasItems() => building.Queue.Items.Count > 0;
 
-        int Price() => _gems.GetGemsCost(building.Queue.TotalTimeUnscaled);
-
         var itemType = building is IWorkshopBuildingController ? WorkshopItemType : RecruitmentItemType;
-        var cost = Price();
-        // the queue runs on while the player confirms: what is paid is its price then, never more than confirmed
-        var charged = cost;
-        _purchases.TrySpendGems(cost, itemType, buildingId, paid =>
+        _purchases.TrySpendGems(() => HasItems() ? _gems.GetGemsCost(building.Queue.TotalTimeUnscaled) : 0, itemType, buildingId, spent =>
         {
             _paying.Remove(buildingId);
-            if (!paid)
+            if (spent <= 0)
             {
                 return;
             }
@@ -66,12 +62,12 @@ public sealed class QueueUIService : IQueueUIService
             // the queue may have run empty while the server took the gems: they are given back, not kept for nothing
             if (!HasItems())
             {
-                _purchases.RefundGems(charged, itemType, buildingId);
+                _purchases.RefundGems(spent, itemType, buildingId);
                 return;
             }
 
             building.Queue.AccelerateQueue();
-        }, HasItems, () => charged = Math.Min(cost, Price()));
+        });
     }
 
     private IQueueBuildingController? Find(string buildingId) =>

@@ -4,6 +4,8 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -12,7 +14,7 @@ namespace Duskwold.UI.Screens.Castle.Views;
 
 /// <summary>
 /// Fills a room's panel from the castle and the heroes and acts on its buttons: the raise button asks the room's
-/// tier step (paid, then built by its job), a seat button seats that hero in the room, the free button frees the
+/// tier step (paid, then built by its job; with no builder free it opens the busy-builders screen instead), a seat button seats that hero in the room, the free button frees the
 /// seat. Refused steps show their reason; while a payment waits a second press is ignored.
 /// </summary>
 public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenuController<CastleRoomMenu>(menu)
@@ -20,6 +22,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     [Inject] private ICastleSystem _castle = null!;
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private ICurrencyService _currencies = null!;
+    [Inject] private IBuildersUIService _builders = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private string _text = "";
@@ -176,6 +179,12 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     {
         if (_paying || Room is not { } room)
         {
+            return;
+        }
+        // a room's step takes a builder like a building's: with every builder busy the busy-builders screen opens instead
+        if (!_builders.HasAnyBuildJobAvailable)
+        {
+            _uiSystem.GetMenuController<NotAvailableBuildJobsMenuController>()?.ShowMenu();
             return;
         }
         _paying = true;

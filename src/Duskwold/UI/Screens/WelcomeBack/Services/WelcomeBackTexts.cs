@@ -53,11 +53,13 @@ public sealed class WelcomeBackTexts(Texts? texts)
     public string Details(WelcomeResourceUIModel row, Func<double, string> number)
     {
         var parts = new List<string>(3);
-        if (row.GeneratedAmount > 0) parts.Add(Format("UI_WELCOME_MADE", number(row.GeneratedAmount)));
+        if (row.GeneratedAmount > 0) parts.Add(Made(row.GeneratedAmount, number));
         if (row.ConsumedAmount > 0) parts.Add(Format("UI_WELCOME_USED", number(row.ConsumedAmount)));
         if (row.StolenAmount > 0) parts.Add(Format("UI_WELCOME_STOLEN", number(row.StolenAmount)));
         return string.Join(" · ", parts);
     }
+
+    public string Made(double amount, Func<double, string> number) => Format("UI_WELCOME_MADE", number(amount));
 
     private string Format(string key, params object?[] arguments) => texts?.Format(key, Sheet, arguments) ?? key;
 }

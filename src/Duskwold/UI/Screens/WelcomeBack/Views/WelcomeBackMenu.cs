@@ -12,7 +12,7 @@ namespace Duskwold.UI.Screens.WelcomeBack.Views;
 
 /// <summary>
 /// What happened while the game was closed: how long the absence was, one row per resource that changed (the net
-/// amount large, what was made, used and stolen small), who raided, the storage box's note, and two ways out: claim,
+/// amount large, what was made, used and stolen small), then one per workshop product made, who raided, the storage box's note, and two ways out: claim,
 /// or watch a video to double. Neither a cross nor a tap outside closes it, since closing is what credits; the back
 /// key claims.
 /// </summary>

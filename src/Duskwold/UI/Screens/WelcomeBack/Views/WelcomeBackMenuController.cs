@@ -47,11 +47,19 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
         RefreshLimit(model, texts);
         menu.ClearRows();
         var rows = model.ResourcesChanges.ToList();
+        var products = model.ProductsChanges.ToList();
+        var count = rows.Count + products.Count;
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
             var sign = row.NetAmount > 0 ? "+" : row.NetAmount < 0 ? "-" : "";
-            menu.AddRow(i, rows.Count, row.CurrencyType, sign + _prettifier.ToShortNumber(Math.Abs(row.NetAmount), 2), row.NetAmount < 0, texts.Details(row, Short));
+            menu.AddRow(i, count, row.CurrencyType, sign + Short(Math.Abs(row.NetAmount)), row.NetAmount < 0, texts.Details(row, Short));
+        }
+        // the workshops' products made meanwhile are already in the stock: their rows only tell of them
+        for (var i = 0; i < products.Count; i++)
+        {
+            var (item, gained) = products[i];
+            menu.AddRow(rows.Count + i, count, item, "+" + Short(gained), false, texts.Made(gained, Short));
         }
         menu._attackersLabel!.Value = texts.Attackers(model);
         menu._storageBox!.SetActive(!model.IsEventCity);

@@ -1,6 +1,0 @@
-namespace Duskwold.Game.Away.Domain;
-
-public interface IAwayArtifactsService
-{
-    bool IsUnlocked(string artifactId);
-}

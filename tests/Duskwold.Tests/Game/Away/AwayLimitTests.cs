@@ -1,0 +1,49 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Framework.Time;
+using Duskwold.Game.Away.Domain;
+using Duskwold.Game.Away.Services;
+using Duskwold.Modules.Artifacts.Domain;
+using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Server.Save;
+using Duskwold.Tests.City;
+
+namespace Duskwold.Tests.Game.Away;
+
+/// <summary>How long a city keeps producing while away, and how much more the castle makes it produce.</summary>
+public class AwayLimitTests
+{
+    [Theory]
+    [InlineData(false, 0, false, 0)]
+    [InlineData(false, 1, false, 2 * 3600)]
+    [InlineData(false, 3, false, 6 * 3600)]
+    [InlineData(false, 3, true, 6 * 3600)]
+    [InlineData(true, 0, false, 2 * 3600)]
+    [InlineData(true, 3, true, int.MaxValue)]
+    public void The_limit_is_the_storage_boxes_in_a_normal_city_and_the_event_minutes_or_none_with_the_banner(bool eventCity, int boxes, bool banner, int limit)
+    {
+        var container = new DiContainer();
+        container.BindInstance(CallLog.Create<ITimeService>([]));
+        container.BindInstance(CallLog.Create<ISaveService>([]));
+        container.Bind<IGlobalsSystem>().FromInstance(new Globals());
+        container.BindInstance(CallLog.Create<IDuskwoldCitySystem>([], c => c.Answers["get_IsCurrentCityEvent"] = _ => eventCity));
+        container.BindInstance(CallLog.Create<IArtifactsSystem>([], c => c.Answers["IsUnlocked"] = a => banner && (string)a[0]! == AwayGlobals.INVIGORATING_BANNER));
+        container.BindInstance(CallLog.Create<ICurrencyService>([], c => c.Answers["Get"] = a => (string)a[0]! == AwayGlobals.STORAGE_BOX ? boxes + 0.9 : 0d));
+        container.Bind<IAwayTimeService>().To<DuskwoldAwayTimeService>().AsSingle();
+
+        Assert.Equal(limit, container.Resolve<IAwayTimeService>().CalculateCityTimeAwayLimit());
+    }
+
+    [Fact]
+    public void The_offline_multiplier_adds_the_castles_offline_production_bonus_for_any_target()
+    {
+        var container = new DiContainer();
+        container.BindInstance(CallLog.Create<ICastleRoomBonusesService>([], c => c.Answers["GetTotalBonus"] = a =>
+            (eBonusType)a[0]! == eBonusType.OFFLINE_PRODUCTION_BONUS && (string)a[1]! == "any" ? 0.25f : 7f));
+        container.Bind<IAwayBonusesService>().To<AwayBonusesService>().AsSingle();
+
+        Assert.Equal(1.25f, container.Resolve<IAwayBonusesService>().GetOfflineProductionMultiplier());
+    }
+}
