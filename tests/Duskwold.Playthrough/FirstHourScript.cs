@@ -552,6 +552,8 @@ public static class FirstHourScript
         var ui = game.Game<DuskwoldUISystem>()!;
         // the footer's quests button has something to claim
         Assert.True(game.Find("QuestsButton").Object.FindChild("Badge")!.FindChild("NoticeIcon")!.ActiveInHierarchy, "the quests button shows its notice");
+        // the menu closed before has finished going: a tap while it goes opens nothing
+        game.StepUntil(() => !ui.IsTransitioning, maxFrames: 120, what: "the last menu gone");
         game.Tap("QuestsButton");
         game.StepUntil(() => ui.IsMenuOpened(QuestsMenu.Id) && game.CanTap(ClaimButton("C01_QUEST_01")), maxFrames: 120, what: "the quests menu on the village's tab");
         Assert.Equal(eQuestGroupType.CITY, ((QuestsMenu)ui.MenusStack.Single(m => m.MenuId == QuestsMenu.Id)).ShownTab);
