@@ -3,7 +3,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Screens.BattleTest.Services;
 using Duskwold.UI.Screens.DevOverlay.Installer;
-using Duskwold.UI.Screens.DevOverlay.Menus;
+using Duskwold.UI.Screens.BattleTest.Views;
 using Duskwold.UI.Screens.DevOverlay.Views;
 
 namespace Duskwold.Playthrough;

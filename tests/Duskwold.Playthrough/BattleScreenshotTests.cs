@@ -1,4 +1,4 @@
-using Duskwold.UI.Screens.DevOverlay.Menus;
+using Duskwold.UI.Screens.BattleTest.Views;
 using Duskwold.UI.Screens.DevOverlay.Views;
 
 namespace Duskwold.Playthrough;

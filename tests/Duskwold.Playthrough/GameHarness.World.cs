@@ -32,8 +32,8 @@ public sealed partial class GameHarness
     /// <summary>Pinches with the wheel at a screen point (the screen centre by default): positive notches zoom in.</summary>
     public void Pinch(float notches, Vector2? at = null)
     {
-        _input.MovePointer(at ?? new Vector2(Camera.PixelWidth / 2f, Camera.PixelHeight / 2f));
-        _input.Scroll(notches);
+        Input.MovePointer(at ?? new Vector2(Camera.PixelWidth / 2f, Camera.PixelHeight / 2f));
+        Input.Scroll(notches);
         Step(PinchSettleFrames);
     }
 

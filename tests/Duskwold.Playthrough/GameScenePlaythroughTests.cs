@@ -1,5 +1,6 @@
 using System.Reflection;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
 using Duskwold.Game.Loop;
 using Duskwold.Game.Playtime.Domain;
 
@@ -61,6 +62,47 @@ public sealed class GameScenePlaythroughTests : IDisposable
     }
 
     [Fact]
+    public void The_features_start_up_tasks_join_the_game_scenes_own_at_their_places()
+    {
+        Dictionary<string, string>? graph = null;
+        var ownSet = true;
+        _device.Start(b =>
+        {
+            if (b.FramesPlaying < 2)
+                return false;
+            // read while the scene is loaded: quitting unloads it
+            var set = b.GameSystem!.SceneObject.Scene!.Find("Enter Tasks")!.GetComponent<TaskManager>()!;
+            graph = set.tasks.ToDictionary(t => t.ToString(), t => string.Join(" ", t.dependencies.Select(d => d!.ToString())));
+            ownSet = set.tasks.All(t => t.TaskManager == set);
+            return true;
+        });
+
+        Assert.Equal(new Dictionary<string, string>
+        {
+            ["TaskSetSceneContext"] = "",
+            ["TaskLoadData"] = "TaskSetSceneContext",
+            ["TaskInitializeGame"] = "TaskLoadData",
+            ["TaskLoadPersistentData"] = "TaskInitializeGame",
+            ["TaskSimulateOffline"] = "TaskLoadPersistentData",
+            ["TaskTryCompensateImprovements"] = "TaskLoadPersistentData",
+            ["TaskTryCompensateHeroFragments"] = "TaskLoadPersistentData",
+            ["TaskFixHeroesTiers"] = "TaskLoadPersistentData",
+            ["TaskUpdateEnvironmentVisuals"] = "TaskLoadPersistentData",
+            ["TaskShowWelcomeBackMenu"] = "TaskSimulateOffline",
+            ["TaskShowMainMenu"] = "TaskShowWelcomeBackMenu",
+            ["TaskStartGame"] = "TaskShowMainMenu",
+            ["TaskStartSaving"] = "TaskStartGame",
+            ["TaskSetCustomDimensions"] = "TaskStartGame",
+            ["TaskUpdateBuildingViews"] = "TaskStartGame",
+            ["TaskLoadBattleScene"] = "TaskStartGame",
+            ["TaskPrepareWelcomeAnimation"] = "TaskStartGame",
+            ["TaskDuskwoldHideSplashScreen"] = "TaskPrepareWelcomeAnimation",
+            ["TaskShowWelcomeAnimation"] = "TaskDuskwoldHideSplashScreen",
+        }, graph);
+        Assert.True(ownSet, "every task was started by the enter set");
+    }
+
+    [Fact]
     public void Each_stand_in_says_once_that_it_does_nothing()
     {
         var boot = _device.Start(b => b.FramesPlaying > 5);
@@ -68,6 +110,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
         var lines = boot.Output.Split('\n').Where(l => l.Contains("#StandIn#")).ToList();
         Assert.Contains(lines, l => l.Contains("IWitchGameService: the witch module is not built yet, so this does nothing"));
         Assert.Contains(lines, l => l.Contains("AvatarInstaller: the avatars module is not built yet, so it binds nothing"));
+        Assert.Contains(lines, l => l.Contains("HeroScreensInstaller: the hero and battle screens are not built yet"));
         Assert.Equal(lines.Count, lines.Distinct().Count());
     }
 }

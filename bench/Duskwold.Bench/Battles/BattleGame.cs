@@ -70,10 +70,18 @@ internal sealed class BattleGame : IDisposable
 
     public IVisualBattleSystem Battle => Harness.Battle!;
 
-    /// <summary>A fresh battle of the two armies, started at ×1.</summary>
+    /// <summary>What the battle's own ticks cost, since the last battle was started.</summary>
+    public BattleTickMeter Meter { get; private set; } = null!;
+
+    /// <summary>A fresh battle of the two armies, started at ×1, ticked by the <see cref="Meter"/>.</summary>
     public void StartBattle(int seed)
     {
         Harness.ReInitialize(seed);
+        var root = Loop.Scenes.Find(BattleTestHarness.RootName) ?? throw new InvalidOperationException("the battlefield is not open");
+        root.GetComponent<BattleTestTicker>()!.Harness = null;
+        Meter = root.GetComponent<BattleTickMeter>() ?? root.AddComponent<BattleTickMeter>();
+        Meter.Battle = Battle;
+        Meter.Reset();
         foreach (var (unit, amount) in Allied) Place(BattleSimulationConstants.ALLIED_ARMY_ID, Prefix + unit, amount);
         foreach (var (unit, amount) in Enemy) Place(BattleSimulationConstants.ENEMY_ARMY_ID, Prefix + unit, amount);
         if (Battle.ArmyA!.Units.Count != Allied.Length || Battle.ArmyB!.Units.Count != Enemy.Length)

@@ -6,10 +6,12 @@ namespace Duskwold.Bench.Battles;
 
 /// <summary>
 /// A 60 s battle of 2 × 8 stacks with skills, damage over time and projectiles on a 12 × 10 battlefield, stepped
-/// headless at 60 frames a second inside a running game, beside the floor: the same 3,600 frames of the game with
-/// no battle. The battle's own work is the difference. Targets: at most 300 ms of CPU for the battle's 60 s (200× real
-/// time) and no allocation per tick once warm (the first battle grows the pools). The CPU time and the bytes of the
-/// main thread per run are written at the end.
+/// headless at 60 frames a second inside a running game with every view of it, beside the floor: the same 3,600
+/// frames of the game with no battle. The battle with its views is the difference; the simulation's own ticks are
+/// counted apart (<see cref="BattleTickMeter"/>). Targets: at most 300 ms of CPU for the simulation of the 60 s (200×
+/// real time) and no allocation per tick once warm (the first battle grows the pools); with its views a frame of the
+/// battle stays under 1 ms (also <see cref="BattleFrameBenchmark"/>). The main thread's CPU time and bytes per run,
+/// and the simulation's per battle and per tick, are written at the end.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
@@ -18,7 +20,7 @@ public class BattleSimulationBenchmark
     public const int Frames = 3600;
 
     private BattleGame _game = null!;
-    private readonly List<(double CpuMs, long Bytes, string Field)> _runs = [];
+    private readonly List<(double CpuMs, long Bytes, double SimulationMs, double SimulationBytesPerTick, string Field)> _runs = [];
     private int _seed;
 
     [GlobalSetup]
@@ -48,6 +50,7 @@ public class BattleSimulationBenchmark
         var measured = _runs.Skip(1).ToList();
         if (measured.Count > 0)
             Console.WriteLine($"// {Frames} frames: {measured.Average(r => r.CpuMs):F1} ms of main-thread CPU, {measured.Average(r => r.Bytes) / Frames:F1} B a frame; " +
+                $"the simulation's ticks {measured.Average(r => r.SimulationMs):F1} ms, {measured.Average(r => r.SimulationBytesPerTick):F1} B a tick; " +
                 string.Join("; ", measured.Select(r => r.Field).Distinct()));
         _game.Dispose();
     }
@@ -60,7 +63,10 @@ public class BattleSimulationBenchmark
         var cpuMs = (ThreadCpuClock.Nanoseconds() - cpu) / 1e6;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
         var battle = _game.Harness.Battle;
-        _runs.Add((cpuMs, allocated, battle == null ? "no battle" : $"after 60 s the battle is {battle.Phase} with {battle.ArmyA?.Units.Count} and {battle.ArmyB?.Units.Count} stacks"));
+        var meter = _game.Meter;
+        var (simulationMs, simulationBytes) = battle == null || meter.Ticks == 0 ? (0d, 0d) : (meter.CpuNanoseconds / 1e6, (double)meter.Bytes / meter.Ticks);
+        _runs.Add((cpuMs, allocated, simulationMs, simulationBytes,
+            battle == null ? "no battle" : $"after 60 s the battle is {battle.Phase} with {battle.ArmyA?.Units.Count} and {battle.ArmyB?.Units.Count} stacks"));
         return _game.Loop.Time.FrameCount;
     }
 }

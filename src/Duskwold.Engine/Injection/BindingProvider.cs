@@ -30,6 +30,9 @@ internal sealed class BindingProvider(DiContainer owner, int order, Type? concre
 
     public bool NonLazy { get; set; }
 
+    /// <summary>The index of the installer that made the Bind statement in its container's installers (-1 for none).</summary>
+    public int Installer { get; init; } = -1;
+
     public bool HasInstance => _hasInstance;
 
     public object? Instance => _instance;

@@ -18,6 +18,8 @@ public sealed class DiContainer
     private readonly HashSet<Type> _constructing = [];
     private readonly List<Type> _constructingChain = [];
     private readonly List<(Type Type, int Order)> _executionOrder = [];
+    private readonly List<InstallerRun> _installers = [];
+    private int _installing = -1;
     private ITickable[] _tickables = [];
     private ILateTickable[] _lateTickables = [];
     private IInitializable[] _initializables = [];
@@ -99,8 +101,32 @@ public sealed class DiContainer
     public void Install(IInstaller installer)
     {
         ArgumentNullException.ThrowIfNull(installer);
-        installer.InstallBindings(this);
+        var parent = _installing;
+        _installing = _installers.Count;
+        _installers.Add(new InstallerRun(installer, parent));
+        try
+        {
+            installer.InstallBindings(this);
+        }
+        finally
+        {
+            _installing = parent;
+        }
     }
+
+    /// <summary>
+    /// The installers run through <see cref="Install(IInstaller)"/>, in the order they started, each with the index
+    /// of the one that ran it (-1 for none): what a check of the composition reads.
+    /// </summary>
+    public IReadOnlyList<InstallerRun> Installers => _installers;
+
+    /// <summary>
+    /// This container's bindings in binding order: the contract, the id, the concrete type when the binding names
+    /// one (not for instances and methods), and the index in <see cref="Installers"/> of the installer that made it
+    /// (-1 for a binding made outside any).
+    /// </summary>
+    public IEnumerable<BindingInfo> Bindings =>
+        _ordered.Select(b => new BindingInfo(b.Contract, b.Id, b.Provider.Method is null && !b.Provider.HasInstance ? b.Provider.ConcreteType : null, b.Provider.Installer));
 
     // ---- resolving -----------------------------------------------------------------------------------------
 
@@ -679,7 +705,7 @@ public sealed class DiContainer
     {
         RefuseWhenResolved(contracts[0]);
         _version++;
-        var provider = new BindingProvider(this, _statements++, concrete);
+        var provider = new BindingProvider(this, _statements++, concrete) { Installer = _installing };
         foreach (var contract in contracts)
         {
             var binding = new Binding(contract, provider);

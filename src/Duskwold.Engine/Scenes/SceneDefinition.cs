@@ -16,6 +16,12 @@ public abstract class SceneDefinition
 
     public string Name { get; }
 
+    /// <summary>
+    /// The context the scene's context is a child of: the app-wide context when null. A context of the same engine
+    /// (one a test built, to give a screen its dependencies).
+    /// </summary>
+    public virtual DiContainer? ParentContainer => null;
+
     /// <summary>Creates the root objects (with <see cref="Scene.CreateRoot"/> or <see cref="Scene.AddRoot"/>).</summary>
     public abstract void Build(Scene scene);
 

@@ -234,7 +234,7 @@ public sealed class SceneLoader
     private Scene NewScene(SceneDefinition definition)
     {
         var scene = new Scene(definition.Name, _nextHandle++, _engine);
-        scene.Container = new DiContainer(_engine.ProjectContainer, $"scene '{definition.Name}'") { DefaultScene = scene };
+        scene.Container = new DiContainer(definition.ParentContainer ?? _engine.ProjectContainer, $"scene '{definition.Name}'") { DefaultScene = scene };
         return scene;
     }
 

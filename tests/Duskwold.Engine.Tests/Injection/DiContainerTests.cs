@@ -292,6 +292,10 @@ public sealed class DiContainerTests
 
         Assert.Equal(["outer", "inner", "outer-after"], journal);
         Assert.True(_container.HasBinding<IClock>());
+        // what a check of the composition reads: who ran whom, and which installer made each binding
+        Assert.Equal([(typeof(OuterInstaller), -1), (typeof(InnerInstaller), 0)], _container.Installers.Select(i => (i.Installer.GetType(), i.Parent)));
+        Assert.Equal([(typeof(List<string>), (Type?)null, -1), (typeof(IClock), typeof(Clock), 1)],
+            _container.Bindings.Select(b => (b.Contract, b.ConcreteType, b.Installer)));
     }
 
     [Fact]

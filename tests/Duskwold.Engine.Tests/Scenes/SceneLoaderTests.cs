@@ -113,6 +113,21 @@ public sealed class SceneLoaderTests
     }
 
     [Fact]
+    public void ASceneUnderAContextOfItsDefinitionSeesThatContextAndTheAppWideOneThroughIt()
+    {
+        _engine.Loop.ProjectContainer.BindInstance(new Missing());
+        var parent = new DiContainer(_engine.Loop.ProjectContainer, "the test's context");
+        parent.BindInstance("the test's");
+        Scenes.Register(new Under("Screen", parent, _journal));
+
+        var screen = Scenes.LoadScene("Screen", SceneLoadType.ADDITIVE_SYNC)!.Scene!;
+
+        Assert.Same(parent, screen.Container!.Parent);
+        Assert.Equal("the test's", screen.Find("view")!.GetComponent<View>()!.TextAtAwake);
+        Assert.NotNull(screen.Container.Resolve<Missing>());
+    }
+
+    [Fact]
     public void UnknownOrFailingScenesAreLoggedAndLeaveNothingBehind()
     {
         Assert.Null(Scenes.LoadScene("Nowhere", SceneLoadType.SYNC));
@@ -214,6 +229,13 @@ public sealed class SceneLoaderTests
         {
             container.BindInterfacesAndSelfTo<Service>().AsSingle().WithArguments(new Label(Name, journal));
         }
+    }
+
+    private sealed class Under(string name, DiContainer parent, List<string> journal) : SceneDefinition(name)
+    {
+        public override DiContainer? ParentContainer => parent;
+
+        public override void Build(Scene scene) => scene.CreateRoot("view").AddComponent(new View { Journal = journal, SceneName = Name });
     }
 
     private sealed class Broken() : SceneDefinition("Broken")

@@ -7,7 +7,7 @@ namespace Duskwold.Playthrough.UI;
 /// <summary>The game's small widgets on the gallery's second page, tapped as a player taps them.</summary>
 public sealed class SmallWidgetsPlaythroughTests : IDisposable
 {
-    private readonly UIScene _scene = new();
+    private readonly ScreenScene _scene = new();
     private readonly GameHarness _game;
 
     public SmallWidgetsPlaythroughTests()

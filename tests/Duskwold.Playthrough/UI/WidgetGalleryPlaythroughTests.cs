@@ -8,7 +8,7 @@ public class WidgetGalleryPlaythroughTests
     [Fact]
     public void F2_opens_the_gallery_over_a_dim_background_and_its_close_button_or_escape_closes_it()
     {
-        var scene = new UIScene();
+        var scene = new ScreenScene();
         using var game = new GameHarness([scene]);
         Assert.Null(game.TryFind(WidgetGalleryMenu.CloseButtonName));
 
@@ -34,7 +34,7 @@ public class WidgetGalleryPlaythroughTests
     [Fact]
     public void Taps_during_the_open_transition_reach_nothing_and_the_disabled_button_never_clicks()
     {
-        var scene = new UIScene();
+        var scene = new ScreenScene();
         using var game = new GameHarness([scene]);
         game.PressKey(WidgetGalleryHotkey.OpenKey);
         Assert.True(game.Ui.EventSystem.Filter.IsFiltering);
@@ -51,7 +51,7 @@ public class WidgetGalleryPlaythroughTests
     [Fact]
     public void The_gallery_counts_its_amount_bars_up_and_its_pour_button_pours_gold_and_gems()
     {
-        var scene = new UIScene();
+        var scene = new ScreenScene();
         using var game = new GameHarness([scene]);
         game.PressKey(WidgetGalleryHotkey.OpenKey);
         game.Advance(2.5);
@@ -71,7 +71,7 @@ public class WidgetGalleryPlaythroughTests
     [Fact]
     public void Escape_with_no_menu_open_does_nothing()
     {
-        var scene = new UIScene();
+        var scene = new ScreenScene();
         using var game = new GameHarness([scene]);
         var errors = new List<string>();
         using (FrameworkLog.Listen(OnWritten))
@@ -98,7 +98,7 @@ public class TooltipPlaythroughTests
     [Fact]
     public void A_tooltip_near_the_right_edge_stays_inside_the_screen_and_a_tap_elsewhere_closes_it()
     {
-        var scene = new UIScene();
+        var scene = new ScreenScene();
         using var game = new GameHarness([scene]);
         var tooltip = scene.System.TooltipWidget!;
         tooltip.Show("Wood is cut at the sawmill.", new System.Numerics.Vector2(500f, 0f), showUp: true);
@@ -122,7 +122,7 @@ public class FloatingTooltipPlaythroughTests
     [Fact]
     public void A_refusal_floats_up_and_fades_without_catching_taps()
     {
-        var scene = new UIScene();
+        var scene = new ScreenScene();
         using var game = new GameHarness([scene]);
         scene.System.FloatingTooltipWidget!.ShowText("The queue is full.");
         game.Step(2);

@@ -24,7 +24,7 @@ public class WidgetGalleryWindowTests
         int height = int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture);
         var path = ShotPath(width);
         float scale = width / 1080f;
-        using (var game = new GameHarness([new UIScene()], window: true, width, height))
+        using (var game = new GameHarness([new ScreenScene()], window: true, width, height))
         {
             game.PressKey(WidgetGalleryHotkey.OpenKey);
             game.Advance(0.5);

@@ -13,18 +13,28 @@ public sealed class EntityClient : IDisposable
 {
     private readonly ConnectionHarness _harness;
 
-    public EntityClient(EntityServer server, params Installer[] installers) : this(server, null, installers)
+    public EntityClient(EntityServer server, params Installer[] installers) : this(server, (Func<HttpRequestMessage, bool>?)null, null, installers)
+    {
+    }
+
+    /// <summary>A device on the engine the caller owns (a screen test's), else on its own headless one.</summary>
+    public EntityClient(EntityServer server, Duskwold.Engine.EngineLoop? engine, params Installer[] installers) : this(server, (Func<HttpRequestMessage, bool>?)null, engine, installers)
     {
     }
 
     /// <summary>A device whose requests <paramref name="unreachable"/> names fail as if the server could not be
     /// reached.</summary>
     public EntityClient(EntityServer server, Func<HttpRequestMessage, bool>? unreachable, params Installer[] installers)
+        : this(server, unreachable, null, installers)
+    {
+    }
+
+    private EntityClient(EntityServer server, Func<HttpRequestMessage, bool>? unreachable, Duskwold.Engine.EngineLoop? engine, Installer[] installers)
     {
         var settings = new CoreServerSettings();
         settings.UseServer(server.BaseAddress);
         DeviceClock = new ManualDeviceClock(DateTimeOffset.FromUnixTimeSeconds(server.Clock.Now));
-        _harness = new ConnectionHarness(new RecordingTransport(unreachable), settings, DeviceClock, installers: installers);
+        _harness = new ConnectionHarness(new RecordingTransport(unreachable), settings, DeviceClock, installers: installers, engine: engine);
         var task = _harness.Container.InstantiateComponent<TaskLoginOrRegister>(new SceneObject("login"));
         task.TryStart();
         _harness.RunUntil(() => task.IsCompleted);

@@ -6,6 +6,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Loop;
+using Duskwold.Modules.Heroes.UseCases;
 using Duskwold.Server.Save;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Save;
@@ -45,18 +46,44 @@ public sealed class StartUpOrderTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public void The_game_scene_simulates_the_time_away_and_waits_for_the_welcome_back_between_the_load_and_play()
+    public void The_game_scene_simulates_the_time_away_and_places_its_features_tasks_between_the_load_and_play()
     {
         var scene = _engine.Scenes.PersistentScene;
         new GameScene().Build(scene);
+        var container = new DiContainer(log: _engine.Log);
+        // as the features bind them, in their installers' order: two screens before play, a task after the load, a chain once playing
+        container.BindSceneTask<TaskShowMainMenu>(SceneTaskSlot.BeforePlay);
+        container.BindSceneTask<TaskFixHeroesTiers>(SceneTaskSlot.Loaded);
+        container.BindSceneTask<TaskPrepareWelcomeAnimation>(SceneTaskSlot.Playing).Then<TaskShowWelcomeAnimation>();
+        container.BindSceneTask<TaskDuskwoldHideSplashScreen>(SceneTaskSlot.BeforePlay);
+        foreach (var installer in scene.GetComponents<IInstaller>(includeInactive: true))
+            container.Install(installer);
         var tasks = scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<Task>()).ToList();
         Task Named<T>() => tasks.OfType<T>().Cast<Task>().Single();
 
         Assert.True(Named<TaskSimulateOffline>().HasDependency(Named<TaskLoadPersistentData>()));
         Assert.True(Named<TaskShowWelcomeBackMenu>().HasDependency(Named<TaskSimulateOffline>()));
-        Assert.True(Named<TaskShowMainMenu>().HasDependency(Named<TaskShowWelcomeBackMenu>()));
-        Assert.True(Named<TaskStartGame>().HasDependency(Named<TaskShowMainMenu>()));
-        Assert.False(Named<TaskStartGame>().HasDependency(Named<TaskLoadPersistentData>()));
+        Assert.Equal([Named<TaskShowWelcomeBackMenu>()], Named<TaskShowMainMenu>().dependencies);
+        Assert.Equal([Named<TaskShowMainMenu>()], Named<TaskDuskwoldHideSplashScreen>().dependencies);
+        Assert.Equal([Named<TaskDuskwoldHideSplashScreen>()], Named<TaskStartGame>().dependencies);
+        Assert.Equal([Named<TaskLoadPersistentData>()], Named<TaskFixHeroesTiers>().dependencies);
+        Assert.Equal([Named<TaskStartGame>()], Named<TaskPrepareWelcomeAnimation>().dependencies);
+        Assert.Equal([Named<TaskPrepareWelcomeAnimation>()], Named<TaskShowWelcomeAnimation>().dependencies);
+        // every task is one the enter set starts
+        Assert.Equal(tasks.ToHashSet(), scene.Find("Enter Tasks")!.GetComponent<TaskManager>()!.tasks.ToHashSet());
+    }
+
+    [Fact]
+    public void Without_contributed_tasks_play_follows_the_welcome_back()
+    {
+        var scene = _engine.Scenes.PersistentScene;
+        new GameScene().Build(scene);
+        foreach (var installer in scene.GetComponents<IInstaller>(includeInactive: true))
+            new DiContainer(log: _engine.Log).Install(installer);
+        var tasks = scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<Task>()).ToList();
+
+        Assert.Equal([tasks.OfType<TaskShowWelcomeBackMenu>().Single()], tasks.OfType<TaskStartGame>().Single().dependencies);
+        Assert.Equal(8, tasks.Count);
     }
 
     [Theory]

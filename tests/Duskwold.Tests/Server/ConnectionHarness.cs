@@ -23,10 +23,11 @@ public sealed class ConnectionHarness : IDisposable
 
     public ConnectionHarness(HttpMessageHandler transport, CoreServerSettings? settings = null, TimeProvider? deviceClock = null,
         string? dataFolder = null, KernelSettings? kernelSettings = null, IBuiltInBundleSource? builtInBundles = null,
-        IEnumerable<IInstaller>? installers = null, Action<DiContainer>? bindings = null)
+        IEnumerable<IInstaller>? installers = null, Action<DiContainer>? bindings = null, EngineLoop? engine = null)
     {
+        _ownsEngine = engine == null;
         Settings = settings ?? new CoreServerSettings { serverList = { [eSelectedServer.local] = "http://game.test/" } };
-        Engine = new EngineLoop();
+        Engine = engine ?? new EngineLoop();
         Container = new DiContainer(Engine.ProjectContainer, "connection test", Engine.Log);
         DataPath = dataFolder ?? _folder;
         Directory.CreateDirectory(DataPath);
@@ -58,6 +59,7 @@ public sealed class ConnectionHarness : IDisposable
     }
 
     private readonly SynchronizationContext? _previousContext;
+    private readonly bool _ownsEngine;
 
     public EngineLoop Engine { get; }
     public DiContainer Container { get; }
@@ -109,7 +111,8 @@ public sealed class ConnectionHarness : IDisposable
     {
         SynchronizationContext.SetSynchronizationContext(_previousContext);
         Engine.StopContext(Container);
-        Engine.Dispose();
+        if (_ownsEngine)
+            Engine.Dispose();
         if (Directory.Exists(_folder))
             Directory.Delete(_folder, true);
     }

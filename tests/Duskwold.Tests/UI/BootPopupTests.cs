@@ -1,3 +1,5 @@
+using Duskwold.Engine.Localization;
+using Duskwold.TestSupport;
 using Duskwold.Engine.Scenes;
 using Velmora.Core.Game.UI;
 using Text = Duskwold.Engine.UI.Text;
@@ -10,13 +12,15 @@ public sealed class BootPopupTests : IDisposable
 
     public void Dispose() => _ui.Dispose();
 
+    private static Localization Texts() => GameTexts.Load();
+
     [Theory]
     [InlineData(7, "The network answered with a web page", "Error code 7")]
     [InlineData(4, "The game could not log you in", "Error code 4")]
     public void The_login_error_shows_the_proxy_message_for_code_7_and_the_general_one_otherwise(int code, string message, string codeText)
     {
         var popup = LoginErrorPopup.Create(_ui.Scene.CreateRoot("Boot"), "Connection problem", "OK");
-        popup.Texts = GameTexts.Load();
+        popup.Texts = Texts();
         popup.Initialize();
         popup.SetData(code);
         Assert.StartsWith(message, popup.errorMessageLabel!.Value);
@@ -35,7 +39,7 @@ public sealed class BootPopupTests : IDisposable
         var label = _ui.Scene.CreateRectRoot("Label").AddComponent<Text>();
         label.Value = "before";
         var localize = label.SceneObject.AddComponent<TextLocalize>();
-        localize.Texts = GameTexts.Load();
+        localize.Texts = Texts();
         localize.Localize();
         Assert.Equal("", label.Value);
         localize.key = "UI_NEW_VERSION_BUTTON";

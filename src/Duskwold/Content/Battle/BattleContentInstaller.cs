@@ -2,7 +2,9 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
+using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
+using Duskwold.Game.Scenes;
 using Duskwold.Modules.Units.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Views;
 using Duskwold.Modules.VisualBattle.Services;
@@ -15,7 +17,7 @@ namespace Duskwold.Content.Battle;
 /// <summary>
 /// The battle's content for a game scene: its view templates (registered under "Battle/"), the settings the view
 /// pools and the effects read, the battlefield's grid, the unit sounds (no clips yet), and the scene objects the
-/// pooled views are kept under.
+/// pooled views are kept under; and the task that opens the battle scene once play has started.
 /// </summary>
 public sealed class BattleContentInstaller : IInstaller
 {
@@ -23,6 +25,8 @@ public sealed class BattleContentInstaller : IInstaller
 
     public void InstallBindings(DiContainer container)
     {
+        // the battle scene opens once play has started in the city
+        container.BindSceneTask<TaskLoadBattleScene>(SceneTaskSlot.Playing);
         var engine = container.Resolve<EngineLoop>();
         var sounds = new UnitsSounds();
         var templates = new BattleViewTemplates(engine.World, sounds, BattleField.CellSize);

@@ -1,9 +1,16 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
+using Duskwold.Game.VersionCompensation;
 
 namespace Duskwold.Server.Save.Versions;
 
 public sealed class VersionCompensationUseCasesInstaller : Installer
 {
-    public override void InstallBindings() =>
+    public override void InstallBindings()
+    {
         Container.BindInterfacesAndSelfTo<VersionCompensationGameUseCases>().AsSingle();
+        // the gems for what older saves rescaled, handed out once the save is loaded
+        Container.BindSceneTask<TaskTryCompensateImprovements>(SceneTaskSlot.Loaded);
+        Container.BindSceneTask<TaskTryCompensateHeroFragments>(SceneTaskSlot.Loaded);
+    }
 }

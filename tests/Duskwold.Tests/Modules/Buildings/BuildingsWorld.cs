@@ -27,10 +27,14 @@ namespace Duskwold.Tests.Modules.Buildings;
 /// </summary>
 public sealed class BuildingsWorld : IDisposable
 {
-    public BuildingsWorld(DuskwoldGameStaticModel configuration, bool recordEvents = true, Action<BuildingsWorld>? install = null)
+    private readonly bool _ownsEngine;
+
+    /// <param name="engine">The engine the caller owns (a screen test's, which may draw into a window), else the world's own headless one.</param>
+    public BuildingsWorld(DuskwoldGameStaticModel configuration, bool recordEvents = true, Action<BuildingsWorld>? install = null, EngineLoop? engine = null)
     {
         StaticModel = configuration;
-        Engine = new EngineLoop();
+        _ownsEngine = engine == null;
+        Engine = engine ?? new EngineLoop();
         Container = new DiContainer(Engine.ProjectContainer, "buildings test", Engine.Log);
         Engine.Log.MessageLogged += entry => Lines.Add(entry.Message);
         foreach (var id in new[] { "wood", "stone", "food", "iron", "planks", "tool", "nail", "sword", "gems" })
@@ -122,7 +126,13 @@ public sealed class BuildingsWorld : IDisposable
             Buildings.Tick(Math.Min(step, left));
     }
 
-    public void Dispose() => Engine.Dispose();
+    public void Dispose()
+    {
+        if (_ownsEngine)
+        {
+            Engine.Dispose();
+        }
+    }
 
     // ---- configuration rows ----------------------------------------------------------------------------------
 
@@ -226,6 +236,6 @@ public sealed class BuildingsWorld : IDisposable
             return this;
         }
 
-        public BuildingsWorld Start(Action<BuildingsWorld>? install = null) => new(Model, install: install);
+        public BuildingsWorld Start(Action<BuildingsWorld>? install = null, EngineLoop? engine = null) => new(Model, install: install, engine: engine);
     }
 }

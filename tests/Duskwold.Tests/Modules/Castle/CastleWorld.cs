@@ -17,15 +17,16 @@ namespace Duskwold.Tests.Modules.Castle;
 /// <summary>The castle over the heroes world: a settable server clock, a device time zone and castle bonuses the test sets.</summary>
 public sealed class CastleWorld : IDisposable
 {
-    public CastleWorld(TimeZoneInfo? zone = null, Action<DuskwoldGameStaticModel>? configure = null)
+    /// <param name="engine">The engine the caller owns (a screen test's), else the world's own headless one.</param>
+    public CastleWorld(TimeZoneInfo? zone = null, Action<DuskwoldGameStaticModel>? configure = null, Duskwold.Engine.EngineLoop? engine = null)
     {
         Zone = zone ?? TimeZoneInfo.Utc;
-        Heroes = new HeroesWorld(table =>
+        Heroes = new HeroesWorld(engine, table =>
         {
             table.castleRooms = new()
             {
-                ["THRONE_ROOM"] = new CastleRoomGameStaticModel { id = "THRONE_ROOM", initial_tier = 1, order = 1, can_assign_heroe = true },
-                ["TAVERN"] = new CastleRoomGameStaticModel { id = "TAVERN", initial_tier = 0, order = 2 },
+                ["THRONE_ROOM"] = new CastleRoomGameStaticModel { id = "THRONE_ROOM", localization_key = "THRONE_ROOM", initial_tier = 1, order = 1, can_assign_heroe = true },
+                ["TAVERN"] = new CastleRoomGameStaticModel { id = "TAVERN", localization_key = "TAVERN", initial_tier = 0, order = 2 },
             };
             table.castleRoomTiers = new()
             {

@@ -59,11 +59,12 @@ public sealed class ChestsWorld : IAsyncDisposable
 
     public ICollectionSystem Collections => Device.Resolve<ICollectionSystem>();
 
-    public static async Task<ChestsWorld> StartAsync(TestHeroes? heroes = null)
+    /// <param name="engine">The engine the caller owns (a screen test's), else the device's own headless one.</param>
+    public static async Task<ChestsWorld> StartAsync(TestHeroes? heroes = null, Duskwold.Engine.EngineLoop? engine = null)
     {
         var server = await EntityServer.StartAsync();
         var module = new Module(heroes ?? new TestHeroes());
-        var device = new EntityClient(server, module);
+        var device = new EntityClient(server, engine, module);
         device.Resolve<IJewelsService>().Initialize();
         device.Resolve<ICurrencyService>().Initialize();
         // a new game: every currency at its initial amount (the starter chest)

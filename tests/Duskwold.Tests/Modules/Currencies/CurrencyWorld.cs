@@ -14,14 +14,22 @@ namespace Duskwold.Tests.Modules.Currencies;
 /// <summary>The currency module on a headless engine with a resources table the test writes; no server.</summary>
 public sealed class CurrencyWorld : IDisposable
 {
+    private readonly bool _ownsEngine;
+
     public CurrencyWorld(params DuskwoldResourceStaticModel[] rows) : this(null, rows)
     {
     }
 
     /// <summary>A world whose container also takes the test's own bindings (listeners, fakes) before it starts.</summary>
-    public CurrencyWorld(Action<DiContainer>? bind, params DuskwoldResourceStaticModel[] rows)
+    public CurrencyWorld(Action<DiContainer>? bind, params DuskwoldResourceStaticModel[] rows) : this(null, bind, rows)
     {
-        Engine = new EngineLoop();
+    }
+
+    /// <summary>A world on the engine the caller owns (a screen test's, which may draw into a window), else on its own headless one.</summary>
+    public CurrencyWorld(EngineLoop? engine, Action<DiContainer>? bind, params DuskwoldResourceStaticModel[] rows)
+    {
+        _ownsEngine = engine == null;
+        Engine = engine ?? new EngineLoop();
         Container = new DiContainer(Engine.ProjectContainer, "currency test", Engine.Log);
         foreach (var row in rows)
         {
@@ -63,7 +71,13 @@ public sealed class CurrencyWorld : IDisposable
         bool castle = false, bool premium = false) =>
         new() { id = id, order = order, max_amount = max, initial = initial, is_primary = primary, is_castle = castle, premium = premium };
 
-    public void Dispose() => Engine.Dispose();
+    public void Dispose()
+    {
+        if (_ownsEngine)
+        {
+            Engine.Dispose();
+        }
+    }
 
     public sealed class StartingAmounts : ICurrentCityStartingResources
     {

@@ -1,3 +1,4 @@
+using Duskwold.TestSupport;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;

@@ -32,9 +32,15 @@ public sealed class HeroesWorld : IDisposable
 
     /// <summary>A world whose container also takes other modules' installers or the test's fakes before it starts.</summary>
     public HeroesWorld(Action<DuskwoldGameStaticModel>? configure, Action<DiContainer>? install, params (string Id, float Value)[] globals)
+        : this(null, configure, install, globals)
+    {
+    }
+
+    /// <summary>A world on the engine the caller owns (a screen test's), else on its own headless one.</summary>
+    public HeroesWorld(Duskwold.Engine.EngineLoop? engine, Action<DuskwoldGameStaticModel>? configure, Action<DiContainer>? install, params (string Id, float Value)[] globals)
     {
         _listening = FrameworkLog.Listen((_, message) => Lines.Add(message));
-        _currencies = new CurrencyWorld(
+        _currencies = new CurrencyWorld(engine, null,
             CurrencyWorld.Row("gold", 1, primary: true), CurrencyWorld.Row("gems", 2, premium: true),
             CurrencyWorld.Row("token_common", 3, castle: true), CurrencyWorld.Row("token_rare", 4, castle: true),
             CurrencyWorld.Row("token_epic", 5, castle: true), CurrencyWorld.Row("token_legendary", 6, castle: true));

@@ -34,10 +34,12 @@ public sealed class BattleWorld : IDisposable
     private readonly HeroesWorld _heroes;
     private readonly string _preferences = Path.Combine(Path.GetTempPath(), $"battle-world-{Guid.NewGuid():N}.json");
 
-    public BattleWorld(Action<DuskwoldGameStaticModel>? configure = null, Action<DiContainer>? bind = null, int seed = 1, Action<DiContainer>? battle = null)
+    /// <param name="engine">The engine the caller owns (a screen test's), else the world's own headless one.</param>
+    public BattleWorld(Action<DuskwoldGameStaticModel>? configure = null, Action<DiContainer>? bind = null, int seed = 1, Action<DiContainer>? battle = null,
+        EngineLoop? engine = null)
     {
         var shipped = Shipped.Value;
-        _heroes = new HeroesWorld(table =>
+        _heroes = new HeroesWorld(engine, table =>
         {
             table.units = new Dictionary<string, UnitGameStaticModel>(shipped.units!);
             table.combatSkills = new Dictionary<string, BattleSkillGameStaticModel>(shipped.combatSkills!);

@@ -10,6 +10,7 @@ using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.GlobalBonuses.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Framework.Kernel;
 
 namespace Duskwold.Modules.Buildings.Installer;
 
@@ -38,6 +39,7 @@ public sealed class BuildingsModuleInstaller : IInstaller
         container.Bind<BuildingRecruitmentShortcuts>().AsSingle();
         container.Bind<BuildingWorkshopShortcuts>().AsSingle();
         container.BindSaveSection<ResourceDeckLoadStep>();
+        container.BindSceneTask<TaskUpdateBuildingViews>(SceneTaskSlot.Playing);
         container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.WORKERS_MODIFIER_ID).To<WorkersModifierProvider>().AsSingle();
         container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_MANAGER_MODIFIER_ID).To<OutputAmountManagerModifierProvider>().AsSingle();
         BindSource<ImprovementModifierProvider, IImprovementsSystem>(container, BuildingsConstants.IMPROVEMENT_MODIFIER_ID, "the building-improvements module");

@@ -27,6 +27,7 @@ public class BuildingController(BuildingModel model) : IBuildingController
     public const float IndicatorRefreshInterval = 0.5f;
 
     private BuildingLevelUpSubController? _levelUp;
+    private BuildingWorkersSubController? _workers;
     private BuildingCostReductionBonusResolver? _costReduction;
     private IBuildingWorldIndicator? _indicator;
     private float _indicatorRefreshIn = IndicatorRefreshInterval;
@@ -42,6 +43,10 @@ public class BuildingController(BuildingModel model) : IBuildingController
     public IBuildingLevelUpSubController LevelUpSubController => LevelUp;
 
     internal BuildingLevelUpSubController LevelUp => _levelUp ?? throw new InvalidOperationException(Id + " is not initialised");
+
+    /// <summary>The workers of a building that takes them (an <see cref="IWorkersBuildingController"/>): made when it
+    /// is initialised and shown on its view here; the building saves them in its own record.</summary>
+    internal BuildingWorkersSubController WorkersSub => _workers ?? throw new InvalidOperationException(Id + " is not initialised or takes no workers");
 
     public IBonusResolver CostReductionBonusResolver => _costReduction ?? throw new InvalidOperationException(Id + " is not initialised");
 
@@ -76,6 +81,11 @@ public class BuildingController(BuildingModel model) : IBuildingController
         _levelUp = new BuildingLevelUpSubController(this);
         Container.Inject(_levelUp);
         _costReduction = Container.Instantiate<BuildingCostReductionBonusResolver>();
+        if (this is IWorkersBuildingController staffed)
+        {
+            _workers = new BuildingWorkersSubController(staffed);
+            Container.Inject(_workers);
+        }
         InitializeInternal();
     }
 
@@ -86,6 +96,7 @@ public class BuildingController(BuildingModel model) : IBuildingController
         View?.Dispose();
         View = null;
         _costReduction = null;
+        _workers = null;
         DisposeInternal();
     }
 
@@ -146,7 +157,10 @@ public class BuildingController(BuildingModel model) : IBuildingController
             return;
         }
         View.ShowVisual(Model.CurrentTierIndex + 1, suffix, true);
-        UpdateViewInternal();
+        if (_workers != null)
+        {
+            View.RefreshWorkers(_workers.AssignedWorkerSlotsCount);
+        }
         RefreshWorldIndicator();
     }
 
@@ -205,10 +219,6 @@ public class BuildingController(BuildingModel model) : IBuildingController
     }
 
     protected virtual void OfflineTickInternal(float realOfflineTime, float limitedOfflineTime)
-    {
-    }
-
-    protected virtual void UpdateViewInternal()
     {
     }
 

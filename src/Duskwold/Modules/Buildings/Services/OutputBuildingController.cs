@@ -17,7 +17,6 @@ public abstract class OutputBuildingController(OutputBuildingModel model) : Buil
 
     private bool _wasWorkingLastFrame;
     private bool _firstTick;
-    private BuildingWorkersSubController? _workers;
     private OutputBuildingTimeReductionBonusResolver? _timeResolver;
     private OutputBuildingOutputAmountResolver? _outputResolver;
 
@@ -26,8 +25,6 @@ public abstract class OutputBuildingController(OutputBuildingModel model) : Buil
     public WorkersBuildingModel WorkersModel => OutputBuildingModel;
 
     public IBuildingWorkersSubController Workers => WorkersSub;
-
-    internal BuildingWorkersSubController WorkersSub => _workers ?? throw new InvalidOperationException(Id + " is not initialised");
 
     public IBonusResolver TimeReductionBonusResolver => _timeResolver!;
 
@@ -67,15 +64,12 @@ public abstract class OutputBuildingController(OutputBuildingModel model) : Buil
     {
         _wasWorkingLastFrame = false;
         _firstTick = true;
-        _workers = new BuildingWorkersSubController(this);
-        Container.Inject(_workers);
         _timeResolver = Container.Instantiate<OutputBuildingTimeReductionBonusResolver>();
         _outputResolver = Container.Instantiate<OutputBuildingOutputAmountResolver>();
     }
 
     protected override void DisposeInternal()
     {
-        _workers = null;
         _timeResolver = null;
         _outputResolver = null;
     }
@@ -105,8 +99,6 @@ public abstract class OutputBuildingController(OutputBuildingModel model) : Buil
         }
         _firstTick = false;
     }
-
-    protected override void UpdateViewInternal() => View?.RefreshWorkers(WorkersSub.AssignedWorkerSlotsCount);
 
     protected override BuildingSaveModel CreatePersistentModel() => new OutputBuildingSaveModel();
 

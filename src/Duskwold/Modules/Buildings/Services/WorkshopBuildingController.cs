@@ -15,15 +15,12 @@ public sealed class WorkshopBuildingController(WorkshopModel model) : QueueBuild
 
     private WorkshopTimeReductionBonusResolver? _timeResolver;
     private WorkshopBuildingInputAmountReductionBonusResolver? _inputResolver;
-    private BuildingWorkersSubController? _workers;
 
     public WorkshopModel WorkshopModel { get; } = model;
 
     public WorkersBuildingModel WorkersModel => WorkshopModel;
 
     public IBuildingWorkersSubController Workers => WorkersSub;
-
-    private BuildingWorkersSubController WorkersSub => _workers ?? throw new InvalidOperationException(Id + " is not initialised");
 
     public IBonusResolver TimeReductionBonusResolver => _timeResolver!;
 
@@ -96,8 +93,6 @@ public sealed class WorkshopBuildingController(WorkshopModel model) : QueueBuild
         _timeResolver = Container.Instantiate<WorkshopTimeReductionBonusResolver>();
         _inputResolver = Container.Instantiate<WorkshopBuildingInputAmountReductionBonusResolver>();
         base.InitializeInternal();
-        _workers = new BuildingWorkersSubController(this);
-        Container.Inject(_workers);
     }
 
     protected override void DisposeInternal()
@@ -105,7 +100,6 @@ public sealed class WorkshopBuildingController(WorkshopModel model) : QueueBuild
         base.DisposeInternal();
         _timeResolver = null;
         _inputResolver = null;
-        _workers = null;
     }
 
     protected override void TickInternal(float deltaTime)
@@ -122,8 +116,6 @@ public sealed class WorkshopBuildingController(WorkshopModel model) : QueueBuild
         if (WorkersSub.HasEnoughWorkers)
             QueueSub.Tick(limitedOfflineTime);
     }
-
-    protected override void UpdateViewInternal() => View?.RefreshWorkers(WorkersSub.AssignedWorkerSlotsCount);
 
     protected override BuildingSaveModel CreatePersistentModel() => new WorkshopBuildingSaveModel();
 

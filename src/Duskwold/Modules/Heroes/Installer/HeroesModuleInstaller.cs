@@ -2,6 +2,8 @@ using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Heroes.Persistence;
 using Duskwold.Modules.Heroes.Services;
 using Duskwold.Server.Save;
+using Duskwold.Framework.Kernel;
+using Duskwold.Modules.Heroes.UseCases;
 
 namespace Duskwold.Modules.Heroes.Installer;
 
@@ -21,5 +23,6 @@ public sealed class HeroesModuleInstaller : Engine.Injection.Installer
         Container.Bind<IHeroesPersistenceService>().To<HeroesPersistenceService>().AsSingle();
         Container.BindInterfacesAndSelfTo<HeroesGameUseCases>().AsSingle();
         Container.BindSaveSection<HeroesSaveSection>();
+        Container.BindSceneTask<TaskFixHeroesTiers>(SceneTaskSlot.Loaded);
     }
 }

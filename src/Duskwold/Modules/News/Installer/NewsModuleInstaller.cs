@@ -7,13 +7,13 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.News.Installer;
 
 /// <summary>Binds the "new" flags: the service (also its save), its events and the game loop's handle, and the save section.</summary>
-public sealed class NewsModuleInstaller : Duskwold.Engine.Injection.Installer
+public sealed class NewsModuleInstaller : IInstaller
 {
-    public override void InstallBindings()
+    public void InstallBindings(DiContainer container)
     {
-        Container.BindInterfacesAndSelfTo<NewsEventsEmitter>().AsSingle();
-        Container.BindInterfacesAndSelfTo<NewsService>().AsSingle();
-        Container.BindInterfacesAndSelfTo<NewsGameUseCases>().AsSingle();
-        Container.BindSaveSection<NewsSaveSection>();
+        container.BindInterfacesAndSelfTo<NewsEventsEmitter>().AsSingle();
+        container.BindInterfacesAndSelfTo<NewsService>().AsSingle();
+        container.BindInterfacesAndSelfTo<NewsGameUseCases>().AsSingle();
+        container.BindSaveSection<NewsSaveSection>();
     }
 }

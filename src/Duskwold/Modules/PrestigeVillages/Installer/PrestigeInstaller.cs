@@ -3,6 +3,8 @@ using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.PrestigeVillages.Persistence;
 using Duskwold.Modules.PrestigeVillages.Services;
 using Duskwold.Server.Save;
+using Duskwold.Framework.Kernel;
+using Duskwold.Modules.PrestigeVillages.UseCases;
 
 namespace Duskwold.Modules.PrestigeVillages.Installer;
 
@@ -16,5 +18,6 @@ public sealed class PrestigeInstaller : IInstaller
         container.BindInterfacesAndSelfTo<PrestigeVillageVillageEnvironmentService>().AsSingle();
         container.Bind<IPrestigeQuestsService>().To<PrestigeQuestsService>().AsSingle();
         container.BindSaveSection<PrestigeVillagesSaveSection>();
+        container.BindSceneTask<TaskUpdateEnvironmentVisuals>(SceneTaskSlot.Loaded);
     }
 }

@@ -1,10 +1,11 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
 
 namespace Duskwold.Platform.Analytics.Installer;
 
 /// <summary>
 /// The game's analytics facade and custom dimensions, over the app-wide analytics fan-out (the local file). What
-/// they are made of (the days since the first session, no-ads, the city's level, the event's pass) the game binds.
+/// they are made of (the days since the first session, no-ads, the city's level, the event's pass) the game binds; the dimensions are set once the game plays.
 /// </summary>
 public sealed class AnalyticsInstaller : Engine.Injection.Installer
 {
@@ -12,5 +13,6 @@ public sealed class AnalyticsInstaller : Engine.Injection.Installer
     {
         Container.Bind<IAnalyticsService>().To<AnalyticsService>().AsSingle();
         Container.Bind<ICustomDimensionsService>().To<CustomDimensionsService>().AsSingle();
+        Container.BindSceneTask<TaskSetCustomDimensions>(SceneTaskSlot.Playing);
     }
 }

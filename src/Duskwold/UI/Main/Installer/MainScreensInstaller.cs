@@ -1,80 +1,105 @@
+using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
+using Duskwold.Framework.Kernel;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.Purchases.Domain;
-using Duskwold.UI.Main.Cinematics;
+using Duskwold.Modules.Travel.Domain;
+using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Main.Camera;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Main.Navigation;
-using Duskwold.UI.Main.DailyVideos;
+using Duskwold.UI.Main.Navigation.Navigators;
 using Duskwold.UI.Main.Notifications;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Main.Services;
+using Duskwold.UI.Main.ShellServices;
+using Duskwold.UI.Main.Tasks;
+using Duskwold.UI.Main.Transitions;
+using Duskwold.UI.Main.Travel;
 using Duskwold.UI.Main.VillageProgress;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
 
 namespace Duskwold.UI.Main.Installer;
 
 /// <summary>
-/// Binds the main screens of the game scene (after the UI framework's installer, whose UI root they are built
-/// under): the village and event main menus with their headers and footers, the popups every screen uses, the
-/// navigation of the HUD's buttons and the small UI services.
+/// The main screens of the game scene. Its ports: the travel transition, the village's upgrade under its transition,
+/// the menu transitions, the navigators that
+/// drive the menus, the camera the screens move, the currencies as the UI kit reads them and the rewards' hold on the HUD's bar, and the shell services the
+/// framework's widgets call (script events, tooltip links, world indicators, the selection lock); they reach the UI
+/// root when first used, once the scene is built. Its views, built under the UI root: the village and event main
+/// menus with their headers and footers, the popups every screen uses, the navigation of the HUD's buttons and the
+/// small UI services; and its start-up tasks: the main screen shown before play, the city's welcome once it plays.
 /// </summary>
-public sealed class MainScreensInstaller : Duskwold.Engine.Injection.Installer
+public sealed class MainScreensInstaller : ScreenInstaller
 {
-    public override void InstallBindings()
+    public override void InstallPorts(DiContainer container)
     {
-        var uiRoot = Container.Resolve<DuskwoldUISystem>();
-        MainScreensBuilder.Build(uiRoot);
-        Container.Bind<PopupLayer>().AsSingle();
-        Container.Bind<IPurchasePopups>().To<PurchasePopups>().AsSingle();
-        Container.BindInterfacesAndSelfTo<NavigationUIService>().AsSingle();
-        Container.Bind<ICityUIService>().To<CityUIService>().AsSingle();
-        Container.Bind<MainMenuUseCases>().AsSingle();
-        Container.Bind<NotificationsUIModelsService>().AsSingle();
-        InstallHudWidgets();
+        container.Bind<ITravelScreens>().To<TravelScreens>().AsSingle();
+        container.Bind<IVillageUpgradeScreens>().To<VillageUpgradeScreens>().AsSingle();
+        container.Bind<IUICameraService>().To<UICameraService>().AsSingle();
+        container.BindInterfacesTo<CurrencyUIService>().AsSingle();
+        container.Bind<ICurrencyRewardsBar>().To<CurrencyRewardsBar>().AsSingle();
+        container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIService>().AsSingle();
+        container.Bind<IDayNightUIService>().To<DayNightUIService>().AsSingle();
+        container.Bind<IDayNightUIModelsService>().To<DayNightUIModelsService>().AsSingle();
+        container.Bind<ICinematicUIService>().To<CinematicUIService>().AsSingle();
+        container.Bind<IReviewUIService>().To<ReviewUIService>().AsSingle();
+        container.Bind<IMainMenuOffers>().To<MainMenuOffers>().AsSingle();
+        container.Bind<IWorldIndicatorsService>().To<WorldIndicatorsService>().AsSingle();
+        container.Bind<IWorldIndicatorEventsEmitter>().To<WorldIndicatorEventsEmitter>().AsSingle();
+        container.Bind<ISelect2dUIService>().To<Select2dUIService>().AsSingle();
+        container.Bind<IUIEventsListener>().To<UIEventsListener>().AsSingle();
+        container.Bind<ITooltipEventsEmitter>().To<TooltipEventsEmitter>().AsSingle();
+        container.Bind<ITooltipListener>().To<TooltipListener>().AsSingle();
+        container.Bind<IPrestigeUIModelsService>().To<PrestigeUIModelsService>().AsSingle();
+        container.Bind<ILocationsUIModelsService>().To<LocationsUIModelsService>().AsSingle();
+        container.Bind<IMenuTransitionService>().To<MenuTransitionService>().AsSingle();
+        container.Bind<MenuNavigation>().AsSingle();
+        container.BindInterfacesTo<NavigateToBuildingService>().AsSingle();
+        container.BindInterfacesTo<NavigateToCastleRoomService>().AsSingle();
+        container.BindInterfacesTo<NavigateToMenuService>().AsSingle();
+        container.BindInterfacesTo<NavigateToShopSectionService>().AsSingle();
+        container.BindInterfacesTo<NavigateToHeroService>().AsSingle();
+    }
+
+    public override void InstallViews(DiContainer container)
+    {
+        MainScreensBuilder.Build(container.Resolve<DuskwoldUISystem>());
+        container.Bind<PopupLayer>().AsSingle();
+        container.Bind<IPurchasePopups>().To<PurchasePopups>().AsSingle();
+        container.BindInterfacesAndSelfTo<NavigationUIService>().AsSingle();
+        container.Bind<ICityUIService>().To<CityUIService>().AsSingle();
+        container.Bind<MainMenuUseCases>().AsSingle();
+        container.Bind<NotificationsUIModelsService>().AsSingle();
+        InstallHudWidgets(container);
+        container.BindSceneTask<TaskShowMainMenu>(SceneTaskSlot.BeforePlay);
+        // The city fades in with its entry cinematic once it plays: the screen turns black under the splash, the
+        // splash lifts, then the cinematic fades the black away.
+        container.BindSceneTask<TaskPrepareWelcomeAnimation>(SceneTaskSlot.Playing).Then<TaskDuskwoldHideSplashScreen>().Then<TaskShowWelcomeAnimation>();
     }
 
     /// <summary>
-    /// What the carousel, the village progress, the multipliers widget and the daily video buttons read: the village
-    /// progress and the multipliers from this build's systems, the shop's offers, the video multiplier, the daily
-    /// limits and the menus still to come from stand-ins that step aside when their screens bind the ports first.
+    /// What the village progress (with its upgrade popup and the travel on), the villagers, the daily generators and
+    /// the multipliers widget read, from this build's systems; the video multiplier from a stand-in until its module
+    /// binds it. The offers, the daily videos and the menus still to come are the stand-ins of their screen
+    /// subsystems' installers.
     /// </summary>
-    private void InstallHudWidgets()
+    private static void InstallHudWidgets(DiContainer container)
     {
-        Container.Bind<IVillageProgressUIModelsService>().To<VillageProgressUIModelsService>().AsSingle();
-        Container.Bind<IVillageProgressUIService>().To<VillageProgressUIService>().AsSingle();
-        Container.Bind<ITravelUIService>().To<TravelUIService>().AsSingle();
-        Container.Bind<IVillagersUIModelsService>().To<VillagersUIModelsService>().AsSingle();
-        Container.Bind<IDailyGeneratorsUIService>().To<DailyGeneratorsUIService>().AsSingle();
-        Container.Bind<IUpgradeVillagePopup>().To<UpgradeVillagePopupOpener>().AsSingle();
-        Container.Bind<IResourceMultipliersUIModelsService>().To<ResourceMultipliersUIModelsService>().AsSingle();
-        if (!Container.HasBinding<ITimedProductionMultiplierService>(ResourceMultipliersUIModelsService.VideoMultiplierId))
+        container.Bind<IVillageProgressUIModelsService>().To<VillageProgressUIModelsService>().AsSingle();
+        container.Bind<IVillageProgressUIService>().To<VillageProgressUIService>().AsSingle();
+        container.Bind<ITravelUIService>().To<TravelUIService>().AsSingle();
+        container.Bind<IVillagersUIModelsService>().To<VillagersUIModelsService>().AsSingle();
+        container.Bind<IDailyGeneratorsUIService>().To<DailyGeneratorsUIService>().AsSingle();
+        container.Bind<IUpgradeVillagePopup>().To<UpgradeVillagePopupOpener>().AsSingle();
+        container.Bind<IResourceMultipliersUIModelsService>().To<ResourceMultipliersUIModelsService>().AsSingle();
+        if (!container.HasBinding<ITimedProductionMultiplierService>(ResourceMultipliersUIModelsService.VideoMultiplierId))
         {
-            Container.Bind<ITimedProductionMultiplierService>().WithId(ResourceMultipliersUIModelsService.VideoMultiplierId).To<VideoMultiplierStandIn>().AsSingle();
+            container.Bind<ITimedProductionMultiplierService>().WithId(ResourceMultipliersUIModelsService.VideoMultiplierId).To<VideoMultiplierStandIn>().AsSingle();
         }
-
-        if (!Container.HasBinding<IShopUIService>())
-        {
-            Container.BindInterfacesTo<ShopOffersStandIn>().AsSingle();
-        }
-
-        if (!Container.HasBinding<IDailyVideosUIService>())
-        {
-            Container.BindInterfacesTo<DailyVideosStandIn>().AsSingle();
-        }
-
-        Container.Bind<ComingLaterMenus>().AsSingle();
-        ComingLaterUnlessBound<IFullscreenOfferMenu>();
-        ComingLaterUnlessBound<IPrestigeMenus>();
-        ComingLaterUnlessBound<IResourceMultipliersMenu>();
-    }
-
-    /// <summary>A menu port that no screen bound answers with the "coming later" stand-in.</summary>
-    private void ComingLaterUnlessBound<TMenu>() where TMenu : class
-    {
-        if (!Container.HasBinding<TMenu>())
-        {
-            Container.Bind<TMenu>().FromMethod(c => (c.Resolve<ComingLaterMenus>() as TMenu)!).AsSingle();
-        }
+        container.Bind<ComingLaterMenus>().AsSingle();
     }
 }

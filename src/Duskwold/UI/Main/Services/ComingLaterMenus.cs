@@ -34,6 +34,10 @@ public sealed class ComingLaterMenus() : StandIn("the shop, map and multipliers 
 
     void IResourceMultipliersMenu.ShowMenu() => ComingLater("The production multipliers");
 
+    /// <summary>Answers <typeparamref name="TMenu"/> with this stand-in, for a screen subsystem not built yet.</summary>
+    public static void Bind<TMenu>(DiContainer container) where TMenu : class =>
+        container.Bind<TMenu>().FromMethod(c => (c.Resolve<ComingLaterMenus>() as TMenu)!).AsSingle();
+
     private void ComingLater(string title)
     {
         Announce();

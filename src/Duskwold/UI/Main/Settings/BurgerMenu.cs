@@ -34,20 +34,8 @@ public sealed class BurgerMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var root = UiKit.Screen(nameof(BurgerMenu), null, 0);
-        var menu = root.AddComponent<BurgerMenu>();
-        menu.backgroundType = EBackground.Transparent;
-        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = true };
-        UiKit.Stretch(UiKit.Child(root, "Dim")).AddComponent<Duskwold.Engine.UI.Image>().Color = UiPalette.Dim;
-        var panel = UiKit.Placed(root, "Panel", new Vector2(0f, 60f), new Vector2(760f, 1080f));
-        var animation = root.AddComponent<ScaleFadeMenuAnimation>();
-        animation.panel = panel.Transform;
-        menu._menuAnimation = animation;
-        var content = UiKit.Panel(panel);
-        GameKit.Ribbon(panel, "Title", "Menu", new Vector2(0f, 540f), new Vector2(520f, 120f), UiPalette.KingdomBlue);
-        menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(panel, CloseButtonName, "ui_cross", "", new Vector2(340f, 510f), 110f);
-        menu._duskCloseButton._background!.Color = UiPalette.Danger;
-        menu._duskCloseButton._enabledColor = UiPalette.Danger;
+        var (menu, frame) = FramedMenu.Build<BurgerMenu>("Menu", new Vector2(760f, 1080f), new Vector2(0f, 60f), CloseButtonName, titleWidth: 520f, showFooter: true);
+        var content = frame.Content;
         var y = 340f;
         foreach (var (name, caption, menuId) in Entries)
         {
@@ -61,8 +49,7 @@ public sealed class BurgerMenu : DuskwoldMenu
             y -= 170f;
         }
 
-        root.SetActive(false);
-        return root;
+        return frame.Root;
     }
 
     protected override void InitializeInternal()

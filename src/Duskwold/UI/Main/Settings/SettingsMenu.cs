@@ -32,28 +32,14 @@ public sealed class SettingsMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var root = UiKit.Screen(nameof(SettingsMenu), null, 0);
-        var menu = root.AddComponent<SettingsMenu>();
-        menu.backgroundType = EBackground.Transparent;
-        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = true };
-        UiKit.Stretch(UiKit.Child(root, "Dim")).AddComponent<Image>().Color = UiPalette.Dim;
-        var panel = UiKit.Placed(root, "Panel", new Vector2(0f, 60f), new Vector2(920f, 1000f));
-        var animation = root.AddComponent<ScaleFadeMenuAnimation>();
-        animation.panel = panel.Transform;
-        menu._menuAnimation = animation;
-        var content = UiKit.Panel(panel);
-        GameKit.Ribbon(panel, "Title", "Settings", new Vector2(0f, 500f), new Vector2(640f, 120f), UiPalette.KingdomBlue);
-        menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(panel, CloseButtonName, "ui_cross", "", new Vector2(420f, 470f), 110f);
-        menu._duskCloseButton._background!.Color = UiPalette.Danger;
-        menu._duskCloseButton._enabledColor = UiPalette.Danger;
-
+        var (menu, frame) = FramedMenu.Build<SettingsMenu>("Settings", new Vector2(920f, 1000f), new Vector2(0f, 60f), CloseButtonName, titleWidth: 640f, showFooter: true);
+        var content = frame.Content;
         menu._musicToggle = Row(content, "Music", MusicToggleName, 250f);
         menu._soundToggle = Row(content, "Sound", SoundToggleName, 90f);
         menu._dayNightToggle = Row(content, "Day and night", DayNightToggleName, -70f);
         var version = UiKit.Placed(content, "Version", new Vector2(0f, -330f), new Vector2(780f, 60f));
         menu._versionLabel = UiKit.Label(version, "", UiKit.SmallSize, UiPalette.WoodDark);
-        root.SetActive(false);
-        return root;
+        return frame.Root;
     }
 
     private static ToggleButton Row(SceneObject content, string caption, string toggleName, float y)

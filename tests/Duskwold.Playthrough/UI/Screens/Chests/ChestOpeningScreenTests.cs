@@ -7,7 +7,8 @@ namespace Duskwold.Playthrough.UI.Screens.Chests;
 
 /// <summary>
 /// The chest ceremony on batches shown through the modules' port: what it credits when it opens (currencies, tokens,
-/// gems the server did not credit, hero fragments), how taps move it on, and the slot layouts.
+/// gems the server did not credit, hero fragments), and how taps move it on
+/// (the slot layouts are tested with the screens alone, in the unit tests' UI/Screens/Chests).
 /// </summary>
 [Collection(WholeGameCollection.Name)]
 public sealed class ChestOpeningScreenTests
@@ -77,22 +78,5 @@ public sealed class ChestOpeningScreenTests
         tour.Step(30);
         Assert.Equal(1, closed);
         Assert.Null(ui.TopmostMenu);
-    }
-
-    [Theory]
-    [InlineData(1, 1, 1.15f)]
-    [InlineData(3, 3, 1.15f)]
-    [InlineData(4, 2, 1.15f)]
-    [InlineData(30, 6, 0.6410f)]
-    public void Each_number_of_cards_has_its_layout_rows_from_the_top_the_last_centred(int cards, int columns, float scale)
-    {
-        Assert.Equal(columns, ChestOpeningMenuBuilder.Columns(cards));
-        Assert.Equal(scale, ChestOpeningMenuBuilder.Scale(cards), 3);
-        var layouts = ChestOpeningMenu.Build().FindChild("CardArea")!.FindChild("Slots")!.Children;
-        Assert.Equal(ChestOpeningMenuBuilder.MaxLayouts, layouts.Count);
-        var slots = layouts[cards - 1].Children;
-        Assert.Equal(cards, slots.Count);
-        Assert.Equal(0f, slots.Average(s => s.RectTransform.AnchoredPosition.X), 2);
-        Assert.All(slots, s => Assert.InRange(Math.Abs(s.RectTransform.AnchoredPosition.Y) + s.RectTransform.SizeDelta.Y / 2f, 0f, ChestOpeningMenuBuilder.CardArea.Y / 2f));
     }
 }

@@ -29,7 +29,8 @@ public sealed class CollectionScreensTests
         OpenTheList(tour);
         var animals = CollectionsListItemWidget.NamePrefix + "ANIMALS";
         // locked while no card of it is held: what unlocks it instead of its progress
-        Assert.Equal(["Animals", "Opens with the Tavern at level 1"], tour.TextsWithin(animals));
+        // the name is outlined: its dark copy reads the same
+        Assert.Equal(["Animals", "Opens with the Tavern at level 1"], tour.TextsWithin(animals).Distinct());
         Assert.False(((CollectionsListMenu)ui.TopmostMenu!).ShowsGetMoreCards, "no way to the shop's chests before the heroes");
         tour.Tap(CollectionsListMenu.CloseButtonName);
         tour.StepUntil(() => ui.TopmostMenu is null, 300, "the main screen");

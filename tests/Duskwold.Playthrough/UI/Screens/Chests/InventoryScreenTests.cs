@@ -77,23 +77,4 @@ public sealed class InventoryScreenTests
         Assert.False(news.IsNew("starter"));
         Assert.Empty(player.Failures());
     }
-
-    [Fact]
-    public void A_chest_shown_from_a_tooltip_only_informs_and_a_second_show_replaces_it_in_place()
-    {
-        using var tour = ChestScreensTour.EnterFirstCity();
-        var ui = ChestScreensTour.Ui(tour);
-        var controller = ui.GetMenuController<ChestContentInfoPopupController>()!;
-
-        ChestScreensTour.Open(tour, () => controller.ShowChestFromInventory("moon", showOpenButton: false), ChestContentInfoPopup.CloseButtonName, "the moon chest's contents");
-        var popup = (ChestContentInfoPopup)ui.TopmostMenu!;
-        Assert.False(popup.ShowsOpenButton);
-        Assert.Contains("Moon Chest", tour.TextsWithin(nameof(ChestContentInfoPopup)));
-
-        tour.OnMainThread(() => controller.ShowChestFromInventory("legendary", showOpenButton: false));
-        tour.Step(2);
-        Assert.False(popup.IsTransitioning);
-        Assert.Equal("legendary", popup.Model!.ChestId);
-        Assert.Single(ui.MenusStack);
-    }
 }

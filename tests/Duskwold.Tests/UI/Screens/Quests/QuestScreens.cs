@@ -1,3 +1,4 @@
+using Duskwold.TestSupport;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
 using Duskwold.Engine.Scenes;

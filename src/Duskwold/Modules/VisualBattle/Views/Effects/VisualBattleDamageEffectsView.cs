@@ -11,7 +11,8 @@ namespace Duskwold.Modules.VisualBattle.Views.Effects;
 
 /// <summary>
 /// The numbers of one hit: a label set per damage entry, fading in while they jump to a random side, staying, and
-/// fading out. The label sets live for one show.
+/// fading out. The label sets are pooled under the view: a show takes what it needs and gives them back at its end,
+/// so a warm battle makes no label (they go with the view).
 /// </summary>
 public sealed class VisualBattleDamageEffectsView : VisualBattleEffectsView
 {
@@ -78,6 +79,5 @@ public sealed class VisualBattleDamageEffectsView : VisualBattleEffectsView
         if (_pool == null) return;
         for (var i = 0; i < _views.Count; i++) _pool.Despawn(_views[i]);
         _views.Clear();
-        _pool.Dispose();
     }
 }

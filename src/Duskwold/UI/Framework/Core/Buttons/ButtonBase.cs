@@ -42,12 +42,27 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
 
     [Inject(Optional = true)] protected ISoundService? soundService = null;
 
+    private readonly ClickRepeatSchedule? _repeat;
     private Sequence? _colorSequence;
     private bool _isInteractable = true;
     private Color _originalColor = Color.White;
     private bool _colorTaken;
     private bool _isDraggin;
     private Vector2 _acumulatedDelta;
+
+    public ButtonBase()
+    {
+    }
+
+    /// <param name="repeatsWhileHeld">Click while held, on a <see cref="ClickRepeatSchedule"/>, and never on release
+    /// (the repeating buttons, whose frame calls <see cref="RepeatWhileHeld"/>).</param>
+    protected ButtonBase(bool repeatsWhileHeld) => _repeat = repeatsWhileHeld ? new ClickRepeatSchedule() : null;
+
+    /// <summary>The schedule a repeating button clicks on while held; null for a button that clicks on release.</summary>
+    public ClickRepeatSchedule? RepeatSchedule => _repeat;
+
+    /// <summary>The clicks of the current (or last) hold of a repeating button.</summary>
+    public int ClicksCount => _repeat?.ClicksCount ?? 0;
 
     public float TimeLastClick { get; protected set; } = float.NegativeInfinity;
 
@@ -210,7 +225,7 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
     protected bool IsDragging => _isDraggin;
 
     /// <summary>The release of a repeating button: the animation, no click.</summary>
-    protected void ReleaseWithoutClick()
+    private void ReleaseWithoutClick()
     {
         ScaleContentSafe.DOKill(SceneObject);
         ShowClickReleasedAnimation(0.2f);
@@ -218,8 +233,13 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
     }
 
     /// <summary>A repeating button's frame: released when it stops being interactable, else clicking when due.</summary>
-    protected void RepeatWhileHeld(ClickRepeatSchedule schedule)
+    protected void RepeatWhileHeld()
     {
+        if (_repeat is not { } schedule)
+        {
+            return;
+        }
+
         if (!Interactable)
         {
             if (IsPressedDown)
@@ -237,7 +257,7 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
     }
 
     /// <summary>A repeating click dips the content within one interval; its effect and sound are rate-limited.</summary>
-    protected void ShowRepeatClickAnimation(ClickRepeatSchedule schedule)
+    private void ShowRepeatClickAnimation(ClickRepeatSchedule schedule)
     {
         var content = ScaleContentSafe;
         content.DOKill(SceneObject);
@@ -279,10 +299,21 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
         {
             ShowClickDownAnimation(0.2f);
         }
+
+        if (_repeat != null && Interactable)
+        {
+            _repeat.Start();
+        }
     }
 
     protected virtual void ReleaseClick()
     {
+        if (_repeat != null)
+        {
+            ReleaseWithoutClick();
+            return;
+        }
+
         IsPressedDown = false;
         ShowClickReleasedAnimation(0.2f);
         OnClickDetected();
@@ -315,7 +346,17 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
         }
     }
 
-    protected virtual void ShowClickAnimation() => ShowClickFxFeedback();
+    protected virtual void ShowClickAnimation()
+    {
+        if (_repeat != null)
+        {
+            ShowRepeatClickAnimation(_repeat);
+        }
+        else
+        {
+            ShowClickFxFeedback();
+        }
+    }
 
     protected virtual void PlayClickSound() => soundService?.PlaySound(_useCustomSound ? _soundName : DefaultClickSound);
 

@@ -1,26 +1,8 @@
-using Duskwold.Engine.Motion;
-
 namespace Velmora.Core.Game.UI.Buttons;
 
 /// <summary>A button that clicks while held, on the <see cref="ClickRepeatSchedule"/>; releasing never clicks.</summary>
-public class ButtonRepeatable : ButtonBase
+public class ButtonRepeatable() : ButtonBase(repeatsWhileHeld: true)
 {
-    public readonly ClickRepeatSchedule schedule = new();
-
-    public int ClicksCount => schedule.ClicksCount;
-
-    protected override void StartClick()
-    {
-        base.StartClick();
-        if (Interactable)
-        {
-            schedule.Start();
-        }
-    }
-
-    protected override void ReleaseClick() => ReleaseWithoutClick();
-
-    protected override void Update() => RepeatWhileHeld(schedule);
-
-    protected override void ShowClickAnimation() => ShowRepeatClickAnimation(schedule);
+    // only the repeating buttons take the frame: it is where a held press clicks again
+    protected override void Update() => RepeatWhileHeld();
 }

@@ -18,6 +18,14 @@ public class DuskwoldButtonBase : ButtonBase
 
     [Inject(Optional = true)] private IUIEventsListener? _uiEventsListener = null;
 
+    public DuskwoldButtonBase()
+    {
+    }
+
+    protected DuskwoldButtonBase(bool repeatsWhileHeld) : base(repeatsWhileHeld)
+    {
+    }
+
     public IUIEventsListener? EventsListener
     {
         get => _uiEventsListener;

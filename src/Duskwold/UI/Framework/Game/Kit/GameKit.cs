@@ -192,7 +192,8 @@ public static class GameKit
         return label;
     }
 
-    /// <summary>White text over pictures gets a dark edge: an Ink copy 3 units lower, drawn just before it.</summary>
+    /// <summary>White text over pictures gets a dark edge: an Ink copy 3 units lower, drawn just before it, that
+    /// follows the text when it is written later (a title set once the menu knows what it shows).</summary>
     public static void Outline(SceneObject labelObject)
     {
         if (labelObject.GetComponent<Text>() is not { } text)
@@ -214,6 +215,7 @@ public static class GameKit
         shadow.RectTransform.AnchoredPosition = from.AnchoredPosition + new Vector2(0f, -3f);
         shadow.SetSiblingIndex(labelObject.GetSiblingIndex());
         var copy = shadow.AddComponent<Text>();
+        shadow.AddComponent<OutlineCopy>()._source = text;
         copy.Value = text.Value;
         copy.FontSize = text.FontSize;
         copy.Style = text.Style;

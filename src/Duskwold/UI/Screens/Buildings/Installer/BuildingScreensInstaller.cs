@@ -1,31 +1,53 @@
 using Duskwold.Engine;
-using Duskwold.Engine.Templates;
+using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Select2d.Domain;
+using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 
 namespace Duskwold.UI.Screens.Buildings.Installer;
 
 /// <summary>
-/// The building screens: their models, actions and bonus texts, the building menu's template, the world taps that
-/// open it and the menus the buildings' events reach. Installed before the feature modules, so the selection module's stand-in for the taps steps aside.
+/// The building screens. Their ports: the world taps that open a building's menu (so the selection module's stand-in
+/// steps aside) and the menus the buildings' events reach. Their views: the building menu and the panels' own menus
+/// (workers, busy builders, tier-up), the text style bonus values are written in, and the UI models and UI services
+/// of the building menu and its panels (workers, builders, tier-up, the workshop and barracks queues, improvements).
 /// </summary>
-public sealed class BuildingScreensInstaller : Duskwold.Engine.Injection.Installer
+public sealed class BuildingScreensInstaller : ScreenInstaller
 {
-    public override void InstallBindings()
+    public override void InstallPorts(DiContainer container)
     {
-        Container.Bind<IBuildingsUIModelsService>().To<BuildingsUIModelsService>().AsSingle();
-        Container.Bind<IBuildingsUIService>().To<BuildingsUIService>().AsSingle();
-        Container.Bind<IBonusesUIService>().To<BonusesUIService>().AsSingle();
-        Container.Bind<IWorldSelectionMenus>().To<BuildingWorldSelectionMenus>().AsSingle();
-        Container.Bind<IBuildingsMenus>().To<BuildingsMenus>().AsSingle();
-        // the text style bonus values are written in
-        var styles = Container.Resolve<EngineLoop>().Ui.Resources.Styles;
+        container.Bind<IWorldSelectionMenus>().To<BuildingWorldSelectionMenus>().AsSingle();
+        container.Bind<IBuildingsMenus>().To<BuildingsMenus>().AsSingle();
+    }
+
+    public override void InstallViews(DiContainer container)
+    {
+        var styles = container.Resolve<EngineLoop>().Ui.Resources.Styles;
         if (!styles.TryGet(BuildingBonusUIModel.PositiveStyle, out _, out _))
+        {
             styles.Add(BuildingBonusUIModel.PositiveStyle, "<color=#3E8E41>", "</color>");
-        var templates = Container.Resolve<TemplateRegistry>();
-        if (!templates.Contains(BuildingMenu.TemplateName))
-            templates.Register(BuildingMenu.TemplateName, BuildingMenuBuilder.Build);
+        }
+        RegisterMenus(container,
+            (BuildingMenu.TemplateName, BuildingMenuBuilder.Build),
+            (BuildingWorkersMenu.TemplateName, BuildingWorkersMenu.Build),
+            (NotAvailableBuildJobsMenu.TemplateName, NotAvailableBuildJobsMenu.Build),
+            (TierUpMenu.TemplateName, TierUpMenu.Build),
+            (BuildingWorkersGeneralMenu.TemplateName, BuildingWorkersGeneralMenu.Build));
+
+        container.Bind<IBuildingsUIModelsService>().To<BuildingsUIModelsService>().AsSingle();
+        container.Bind<IBuildingsUIService>().To<BuildingsUIService>().AsSingle();
+        container.Bind<IBonusesUIService>().To<BonusesUIService>().AsSingle();
+        container.Bind<BuildingScreenTexts>().AsSingle();
+        container.Bind<IWorkersUIModelsService>().To<WorkersUIModelsService>().AsSingle();
+        container.Bind<IWorkersUIService>().To<WorkersUIService>().AsSingle();
+        container.Bind<IBuildersUIModelsService>().To<BuildersUIModelsService>().AsSingle();
+        container.Bind<IBuildersUIService>().To<BuildersUIService>().AsSingle();
+        container.Bind<IRequirementsUIModelsService>().To<RequirementsUIModelsService>().AsSingle();
+        container.Bind<ITierUpUIModelsService>().To<TierUpUIModelsService>().AsSingle();
+        container.Bind<IQueueUIModelsService>().To<QueueUIModelsService>().AsSingle();
+        container.Bind<IQueueUIService>().To<QueueUIService>().AsSingle();
+        container.BindInterfacesTo<ImprovementsUIService>().AsSingle();
     }
 }

@@ -2,7 +2,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Select2d.UseCases;
 using Duskwold.UI.Screens.Buildings.Views;
-using Duskwold.UI.Screens.Castle.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
@@ -16,15 +15,14 @@ public sealed class BuildingWorldSelectionMenus : IWorldSelectionMenus
     private readonly WorldSelectionMenusStandIn _notBuilt = new();
 
     [Inject] private DuskwoldUISystem _uiSystem = null!;
-    // the castle's screens reach the castle, which reaches back to the world taps: looked up when a room is tapped
-    [Inject] private DiContainer _container = null!;
+    [Inject(Optional = true)] private ICastleUIService? _castle = null;
 
     public void ShowOrRefreshBuildingMenu(string buildingId) => _uiSystem.GetMenuController<BuildingMenuController>()?.ShowOrRefreshMenu(buildingId);
 
     public void ShowOrRefreshCastleRoomMenu(string roomId)
     {
-        if (_container.TryResolve<CastleScreensService>(out var castle))
-            castle.ShowOrRefreshRoomMenu(roomId);
+        if (_castle != null)
+            _castle.ShowOrRefreshRoomMenu(roomId);
         else
             _notBuilt.ShowOrRefreshCastleRoomMenu(roomId);
     }

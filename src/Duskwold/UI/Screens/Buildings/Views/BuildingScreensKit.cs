@@ -11,49 +11,15 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
-/// The frame the building screens share: a dimmed screen with a kit panel under a ribbon title that scales in, a
-/// red round close button, and small builders for the labels, bars and icon rows the panels draw.
+/// What the building screens share: their place of the kit's framed menu, and small builders for the labels, bars
+/// and icon rows the panels draw.
 /// </summary>
 public static class BuildingScreensKit
 {
-    /// <summary>A hidden menu view of <typeparamref name="T"/>: returns it and the panel's content object.</summary>
-    public static (T Menu, SceneObject Content) Menu<T>(string title, Vector2 size, string closeButtonName, out Text titleLabel)
-        where T : DuskwoldMenu, new()
-    {
-        var root = UiKit.Screen(typeof(T).Name, null, 0);
-        var menu = root.AddComponent<T>();
-        menu.backgroundType = EBackground.Transparent;
-        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
-        UiKit.Stretch(UiKit.Child(root, "Dim")).AddComponent<Image>().Color = UiPalette.Dim;
-        var panel = UiKit.Placed(root, "Panel", new Vector2(0f, -40f), size);
-        var animation = root.AddComponent<ScaleFadeMenuAnimation>();
-        animation.panel = panel.Transform;
-        menu._menuAnimation = animation;
-        var content = UiKit.Panel(panel);
-        titleLabel = GameKit.Ribbon(panel, "Title", title, Vector2.Zero, new Vector2(Math.Min(760f, size.X - 120f), 120f), UiPalette.KingdomBlue);
-        PinToTop(titleLabel.SceneObject.Parent!, 0.5f, Vector2.Zero);
-        menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(panel, closeButtonName, "ui_cross", "", Vector2.Zero, 110f);
-        PinToTop(menu._duskCloseButton.SceneObject, 1f, new Vector2(-40f, -30f));
-        menu._duskCloseButton._background!.Color = UiPalette.Danger;
-        menu._duskCloseButton._enabledColor = UiPalette.Danger;
-        root.SetActive(false);
-        return (menu, content);
-    }
-
-    /// <summary>Keeps a child at its place from its parent's top edge (the ribbon, the close button), whatever the
-    /// parent's height.</summary>
-    public static void PinToTop(SceneObject child, float x, Vector2 offset)
-    {
-        child.RectTransform.AnchorMin = child.RectTransform.AnchorMax = new Vector2(x, 1f);
-        child.RectTransform.AnchoredPosition = offset;
-    }
-
-    /// <summary>Sets the height of a menu's panel (the parent of the content <see cref="Menu{T}"/> returned).</summary>
-    public static void SetPanelHeight(SceneObject content, float height)
-    {
-        var panel = content.Parent!;
-        panel.RectTransform.SizeDelta = new Vector2(panel.RectTransform.SizeDelta.X, height);
-    }
+    /// <summary>A hidden menu view of <typeparamref name="T"/> in the kit's frame, as the building screens show
+    /// it: a little under the middle, with the footer hidden.</summary>
+    public static (T Menu, MenuFrame Frame) Menu<T>(string title, Vector2 size, string closeButtonName) where T : DuskwoldMenu, new() =>
+        FramedMenu.Build<T>(title, size, new Vector2(0f, -40f), closeButtonName, showFooter: false);
 
     /// <summary>A label in a box of <paramref name="size"/> at <paramref name="position"/>, Ink on parchment.</summary>
     public static Text Text(SceneObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, Color? color = null,

@@ -5,6 +5,7 @@ using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
@@ -22,7 +23,7 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu
     public const float TopSpace = 50f;
     public const float SummaryHeight = 260f;
 
-    public SceneObject? _content;
+    public MenuFrame? _frame;
     public SceneObject? _summary;
     public SceneObject? _rowsContainer;
     public Text? _noBuildingsLabel;
@@ -50,8 +51,9 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, content) = BuildingScreensKit.Menu<BuildingWorkersGeneralMenu>("Workers", new Vector2(960f, 1480f), CloseButtonName, out _);
-        menu._content = content;
+        var (menu, frame) = BuildingScreensKit.Menu<BuildingWorkersGeneralMenu>("Workers", new Vector2(960f, 1480f), CloseButtonName);
+        var content = frame.Content;
+        menu._frame = frame;
         menu._rowsContainer = UiKit.Anchored(content, "Rows", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         menu._rowsContainer.RectTransform.AnchoredPosition = new Vector2(0f, -TopSpace);
         menu._noBuildingsLabel = BuildingScreensKit.Text(menu._rowsContainer, "NoBuildings", "No building takes workers yet", new Vector2(0f, -40f), new Vector2(860f, 60f),
@@ -84,11 +86,8 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu
         var buildings = _model.BuildingModels;
         _noBuildingsLabel?.SceneObject.SetActive(buildings.Count == 0);
         var shown = Math.Min(buildings.Count, MaxRows);
-        if (_content != null)
-        {
-            // the panel grows with its rows: the summary always sits just under the last one
-            BuildingScreensKit.SetPanelHeight(_content, 64f + TopSpace + Math.Max(1, shown) * RowStep + 20f + SummaryHeight + 30f);
-        }
+        // the panel grows with its rows: the summary always sits just under the last one
+        _frame?.SetPanelHeight(64f + TopSpace + Math.Max(1, shown) * RowStep + 20f + SummaryHeight + 30f);
 
         while (_rows.Count < shown)
         {

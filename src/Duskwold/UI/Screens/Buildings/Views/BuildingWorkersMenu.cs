@@ -37,8 +37,9 @@ public sealed class BuildingWorkersMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, content) = BuildingScreensKit.Menu<BuildingWorkersMenu>("Workers", new Vector2(960f, 900f), CloseButtonName, out var title);
-        menu._titleLabel = title;
+        var (menu, frame) = BuildingScreensKit.Menu<BuildingWorkersMenu>("Workers", new Vector2(960f, 900f), CloseButtonName);
+        var content = frame.Content;
+        menu._titleLabel = frame.Title;
         menu._buildingIcon = UiKit.Icon(content, "BuildingIcon", "icon_building_house", new Vector2(0f, 250f), 180f);
         menu._workersWidget = BuildingWorkersWidget.Build(content, new Vector2(0f, -40f));
         menu._stopWorkingWidget = StopWorkingWidget.Build(content, new Vector2(0f, -330f));

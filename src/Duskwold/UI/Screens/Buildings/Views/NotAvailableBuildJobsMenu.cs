@@ -49,7 +49,8 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, content) = BuildingScreensKit.Menu<NotAvailableBuildJobsMenu>("Builders busy", new Vector2(960f, 1480f), CloseButtonName, out _);
+        var (menu, frame) = BuildingScreensKit.Menu<NotAvailableBuildJobsMenu>("Builders busy", new Vector2(960f, 1480f), CloseButtonName);
+        var content = frame.Content;
         UiKit.Icon(content, "BuilderIcon", "icon_unit_builder", new Vector2(0f, 560f), 150f);
         menu._subtitleLabel = BuildingScreensKit.Text(content, "Subtitle", "", new Vector2(0f, 430f), new Vector2(860f, 100f), UiKit.BodySize);
         menu._subtitleLabel.Wrap = true;

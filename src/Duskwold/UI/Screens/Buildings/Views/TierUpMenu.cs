@@ -70,8 +70,9 @@ public sealed class TierUpMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, content) = BuildingScreensKit.Menu<TierUpMenu>("", new Vector2(980f, 1500f), CloseButtonName, out var title);
-        menu._titleLabel = title;
+        var (menu, frame) = BuildingScreensKit.Menu<TierUpMenu>("", new Vector2(980f, 1500f), CloseButtonName);
+        var content = frame.Content;
+        menu._titleLabel = frame.Title;
         menu._image = UiKit.Icon(content, "Icon", "icon_building_house", new Vector2(-280f, 545f), 190f);
         menu._currentRankLabel = BuildingScreensKit.Text(content, "CurrentRank", "", new Vector2(40f, 545f), new Vector2(220f, 60f), UiKit.HeaderSize);
         BuildingScreensKit.Text(content, "RankArrow", ">", new Vector2(170f, 545f), new Vector2(60f, 60f), UiKit.HeaderSize, UiPalette.WoodDark);

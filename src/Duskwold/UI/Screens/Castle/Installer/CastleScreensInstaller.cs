@@ -1,4 +1,6 @@
+using Duskwold.Engine.Injection;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Screens.Castle.Views;
@@ -7,22 +9,25 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.UI.Screens.Castle.Installer;
 
 /// <summary>
-/// The castle's screens, installed after the main screens: the castle context ("CASTLE") with its bare screen, the
-/// room panel's template and the service the screens move in and out of the castle with.
+/// The castle's screens. Their ports: what the castle asks of its screens, and the castle's UI service (its actions,
+/// which the UI system and the world taps reach). Their views, after the main screens: the castle context ("CASTLE")
+/// with its bare screen, the room panel's template, and the castle's UI models and texts.
 /// </summary>
-public sealed class CastleScreensInstaller : Duskwold.Engine.Injection.Installer
+public sealed class CastleScreensInstaller : ScreenInstaller
 {
-    public override void InstallBindings()
+    public override void InstallPorts(DiContainer container)
     {
-        var system = Container.Resolve<DuskwoldUISystem>();
-        var templates = system.SceneObject.Engine!.Templates;
-        if (!templates.Contains(CastleRoomMenu.TemplateName))
-        {
-            templates.Register(CastleRoomMenu.TemplateName, CastleRoomMenu.Build);
-        }
+        container.Bind<ICastleScreens>().To<CastleScreens>().AsSingle();
+        container.Bind<ICastleUIService>().To<CastleUIService>().AsSingle();
+    }
+
+    public override void InstallViews(DiContainer container)
+    {
+        RegisterMenus(container, (CastleRoomMenu.TemplateName, CastleRoomMenu.Build));
+        var system = container.Resolve<DuskwoldUISystem>();
         var mainMenu = CastleMainMenu.Build(system.SceneObject, MainScreensBuilder.MainMenuOrder);
         system._uiContextList.Add(new UIContextData { context = CastleSceneConstants.CASTLE_CONTEXT, mainMenu = mainMenu });
-        Container.Bind<CastleScreensService>().AsSingle();
-        Container.Bind<ICastleScreens>().To<CastleScreens>().AsSingle();
+        container.Bind<CastleTexts>().AsSingle();
+        container.Bind<ICastleUIModelsService>().To<CastleUIModelsService>().AsSingle();
     }
 }

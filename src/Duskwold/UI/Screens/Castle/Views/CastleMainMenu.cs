@@ -3,14 +3,12 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Camera.Domain;
-using Duskwold.Modules.Castle.Domain;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Screens.Castle.Services;
 using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
-using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Castle.Views;
 
@@ -23,18 +21,17 @@ public sealed class CastleMainMenu : DuskwoldMainMenu
     public const string Id = "CASTLE_MAIN_MENU";
     public const string LeaveButtonName = "LeaveCastleButton";
     public const string PlatePrefix = "CastleRoom_";
-    public const string Sheet = "CASTLE";
     private const float ReferenceWidth = 1080f;
-    /// <summary>How far above a room's centre its plate floats, in world units: inside the room, under its ceiling.</summary>
-    private const float PlateHeight = 2.1f;
 
-    [Inject(Optional = true)] private ICastleSystem? _castle = null;
+    [Inject(Optional = true)] private ICastleUIModelsService? _models = null;
+    [Inject(Optional = true)] private ICastleUIService? _castle = null;
     [Inject(Optional = true)] private ICameraService? _camera = null;
-    [Inject(Optional = true)] private CastleScreensService? _screens = null;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject(Optional = true)] private CastleTexts? _texts = null;
 
     public SceneObject? _platesContainer;
+    public Text? _titleLabel;
     public DuskwoldButtonBase? _leaveButton;
+    public Text? _leaveLabel;
     private readonly Dictionary<string, (DuskwoldButtonBase Button, Text Label)> _plates = new(StringComparer.Ordinal);
 
     public override string MenuId => Id;
@@ -47,14 +44,20 @@ public sealed class CastleMainMenu : DuskwoldMainMenu
         var screen = UiKit.Screen(nameof(CastleMainMenu), root, order);
         var menu = screen.AddComponent<CastleMainMenu>();
         menu._platesContainer = UiKit.Stretch(UiKit.Child(screen, "RoomPlates"));
-        GameKit.Ribbon(screen, "Title", "Castle", new Vector2(0f, 860f), new Vector2(520f, 120f), UiPalette.KingdomBlue);
+        menu._titleLabel = GameKit.Ribbon(screen, "Title", "Castle", new Vector2(0f, 860f), new Vector2(520f, 120f), UiPalette.KingdomBlue);
         menu._leaveButton = GameKit.Button<DuskwoldButtonBase>(screen, LeaveButtonName, "Back to the village", ButtonStyle.Confirm, new Vector2(0f, -840f), new Vector2(620f, 140f));
+        menu._leaveLabel = menu._leaveButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         return menu;
     }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
+        if (_texts != null)
+        {
+            _titleLabel!.Value = _texts.Get("CASTLE_TITLE");
+            _leaveLabel!.Value = _texts.Get("CASTLE_LEAVE");
+        }
         _leaveButton?.onClick.AddListener(OnLeave);
     }
 
@@ -67,22 +70,24 @@ public sealed class CastleMainMenu : DuskwoldMainMenu
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        if (_castle == null || _camera == null || _platesContainer == null || !SceneObject.ActiveInHierarchy)
+        if (_models == null || _camera == null || _platesContainer == null || !SceneObject.ActiveInHierarchy)
         {
             return;
         }
         var camera = _camera.Camera;
         var scale = ReferenceWidth / Math.Max(1, camera.PixelWidth);
-        foreach (var room in _castle.Rooms)
+        var rooms = _models.RoomIds;
+        for (var i = 0; i < rooms.Count; i++)
         {
-            if (room.View is not { } view)
+            var roomId = rooms[i];
+            if (!_models.TryGetRoomPlatePosition(roomId, out var world))
             {
                 continue;
             }
-            var (button, label) = Plate(room);
-            var screen = camera.WorldToScreenPoint(view.Position + new Vector3(0, PlateHeight, 0));
+            var (button, label) = Plate(roomId);
+            var screen = camera.WorldToScreenPoint(world);
             button.SceneObject.RectTransform.AnchoredPosition = new Vector2((screen.X - camera.PixelWidth / 2f) * scale, (camera.PixelHeight / 2f - screen.Y) * scale);
-            var text = PlateText(room);
+            var text = _models.GetRoomPlateFormatted(roomId);
             if (label.Value != text)
             {
                 label.Value = text;
@@ -90,32 +95,18 @@ public sealed class CastleMainMenu : DuskwoldMainMenu
         }
     }
 
-    private (DuskwoldButtonBase Button, Text Label) Plate(ICastleRoomController room)
+    private (DuskwoldButtonBase Button, Text Label) Plate(string roomId)
     {
-        if (_plates.TryGetValue(room.Id, out var plate))
+        if (_plates.TryGetValue(roomId, out var plate))
         {
             return plate;
         }
-        var button = GameKit.Button<DuskwoldButtonBase>(_platesContainer!, PlatePrefix + room.Id, RoomName(room), ButtonStyle.Neutral, Vector2.Zero, new Vector2(420f, 96f));
-        var id = room.Id;
-        button.onClick.AddListener(() => _screens?.ShowOrRefreshRoomMenu(id));
+        var button = GameKit.Button<DuskwoldButtonBase>(_platesContainer!, PlatePrefix + roomId, _models!.GetRoomNameLocalized(roomId), ButtonStyle.Neutral, Vector2.Zero, new Vector2(420f, 96f));
+        button.onClick.AddListener(() => _castle?.ShowOrRefreshRoomMenu(roomId));
         plate = (button, button.SceneObject.GetComponentInChildren<Text>()!);
-        _plates[room.Id] = plate;
+        _plates[roomId] = plate;
         return plate;
     }
 
-    public string RoomName(ICastleRoomController room) =>
-        _texts?.Get(room.Model.StaticModel.LocalizationKey + "_NAME", Sheet) ?? room.Model.StaticModel.LocalizationKey;
-
-    private string PlateText(ICastleRoomController room)
-    {
-        var name = RoomName(room);
-        if (room.LevelUpSubController.IsJobInProgress)
-        {
-            return name + " · " + (int)(room.LevelUpSubController.Progress * 100) + "%";
-        }
-        return room.Model.IsBuilt ? name + " " + NumberUtils.ToRoman(room.Model.Tier) : name + " · build";
-    }
-
-    private void OnLeave() => _ = _screens?.LeaveCastle();
+    private void OnLeave() => _castle?.ExitCastle();
 }

@@ -30,8 +30,9 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     /// <summary>The running step's bar, in the raise button's place while the job works.</summary>
     public Image? _jobProgressFill;
     public DuskwoldButtonBase? _freeHeroButton;
+    public Text? _freeHeroLabel;
     public SceneObject? _seatButtons;
-    public SceneObject? _panel;
+    public MenuFrame? _frame;
 
     private const float PanelWidth = 900f;
     private const float ContentInset = 32f;
@@ -56,47 +57,31 @@ public sealed class CastleRoomMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var root = UiKit.Screen(nameof(CastleRoomMenu), null, 0);
-        var menu = root.AddComponent<CastleRoomMenu>();
-        menu.backgroundType = EBackground.Transparent;
-        UiKit.Stretch(UiKit.Child(root, "Dim")).AddComponent<Image>().Color = UiPalette.Dim;
-        var panel = UiKit.Placed(root, "Panel", new Vector2(0f, 0f), new Vector2(PanelWidth, PanelHeight(0)));
-        menu._panel = panel;
-        var animation = root.AddComponent<ScaleFadeMenuAnimation>();
-        animation.panel = panel.Transform;
-        menu._menuAnimation = animation;
-        var content = UiKit.Panel(panel);
-        menu._titleLabel = GameKit.Ribbon(panel, "Title", "", new Vector2(0f, 620f), new Vector2(620f, 120f), UiPalette.KingdomBlue);
-        FromTop(panel.Find("Title")!, 0f);
-        menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(panel, CloseButtonName, "ui_cross", "", new Vector2(410f, 590f), 110f);
-        FromTop(menu._duskCloseButton.SceneObject, -30f, 410f);
-        menu._duskCloseButton._background!.Color = UiPalette.Danger;
-        menu._duskCloseButton._enabledColor = UiPalette.Danger;
+        var (menu, frame) = FramedMenu.Build<CastleRoomMenu>("", new Vector2(PanelWidth, PanelHeight(0)), closeButtonName: CloseButtonName, titleWidth: 620f);
+        menu._frame = frame;
+        menu._titleLabel = frame.Title;
+        var content = frame.Content;
         menu._tierLabel = Line(content, "TierLabel", -158f, 90f, UiKit.HeaderSize);
         menu._statusLabel = Line(content, "StatusLabel", -328f, 220f, UiKit.BodySize);
         menu._tierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "Raise", ButtonStyle.Confirm, Vector2.Zero, new Vector2(460f, 130f));
         FromTop(menu._tierUpButton.SceneObject, -498f);
-        menu._tierUpLabel = menu._tierUpButton.SceneObject.GetComponentInChildren<Text>();
+        menu._tierUpLabel = menu._tierUpButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         menu._jobProgressFill = GameKit.ProgressBar(content, "JobProgress", Vector2.Zero, new Vector2(620f, 60f), 0f, UiPalette.KingdomGold);
         FromTop(menu._jobProgressFill.SceneObject.Parent!.Parent!, -498f);
         menu._heroLabel = Line(content, "HeroLabel", -648f, 90f, UiKit.BodySize);
         menu._freeHeroButton = GameKit.Button<DuskwoldButtonBase>(content, FreeHeroButtonName, "Free the seat", ButtonStyle.Danger, Vector2.Zero, new Vector2(460f, 110f));
         FromTop(menu._freeHeroButton.SceneObject, -758f);
+        menu._freeHeroLabel = menu._freeHeroButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         menu._seatButtons = UiKit.Placed(content, "SeatButtons", Vector2.Zero, new Vector2(780f, 0f));
         FromTop(menu._seatButtons, SeatsTop);
-        root.SetActive(false);
-        return root;
+        return frame.Root;
     }
 
     /// <summary>The panel's height for a number of rows of seat buttons: it ends under its last line.</summary>
     public static float PanelHeight(int seatRows) => -SeatsTop + seatRows * SeatRowHeight + 2f * ContentInset + BottomMargin;
 
     /// <summary>Pins a part to its parent's top edge, its centre the given distance under it, so it stays put as the panel grows.</summary>
-    private static void FromTop(SceneObject part, float y, float x = 0f)
-    {
-        part.RectTransform.AnchorMin = part.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
-        part.RectTransform.AnchoredPosition = new Vector2(x, y);
-    }
+    private static void FromTop(SceneObject part, float y, float x = 0f) => FramedMenu.PinToTop(part, 0.5f, new Vector2(x, y));
 
     private static Text Line(SceneObject parent, string name, float y, float height, float size)
     {
@@ -121,10 +106,7 @@ public sealed class CastleRoomMenu : DuskwoldMenu
             FromTop(button.SceneObject, -SeatRowHeight / 2f - i / 2 * SeatRowHeight, i % 2 == 0 ? -200f : 200f);
             buttons.Add(button);
         }
-        if (_panel != null)
-        {
-            _panel.RectTransform.SizeDelta = new Vector2(PanelWidth, PanelHeight((heroes.Count + 1) / 2));
-        }
+        _frame?.SetPanelHeight(PanelHeight((heroes.Count + 1) / 2));
         return buttons;
     }
 

@@ -1,5 +1,6 @@
-using Duskwold.Engine.Templates;
+using Duskwold.Engine.Injection;
 using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Currency.Services;
@@ -9,30 +10,25 @@ using Duskwold.UI.Screens.Rewards.Views;
 namespace Duskwold.UI.Screens.Chests.Installer;
 
 /// <summary>
-/// The chest and reward screens: the currencies' read models every screen shows amounts through, the reward slots
-/// and their grants, the chests' models and actions, the chest ceremony, the chest contents popup and the rewards
-/// menu; and the modules' way to the two reward screens.
+/// The chest and reward screens. Their port: the modules' way to the two reward screens. Their views: the
+/// currencies' read models every screen shows amounts through, the reward slots and their grants, the chests' models
+/// and actions, the chest ceremony, the chest contents popup and the rewards menu.
 /// </summary>
-public sealed class ChestScreensInstaller : Duskwold.Engine.Injection.Installer
+public sealed class ChestScreensInstaller : ScreenInstaller
 {
-    public override void InstallBindings()
-    {
-        Container.Bind<ICurrencyUIModelsService>().To<CurrencyUIModelsService>().AsSingle();
-        Container.Bind<IRewardsUIModelsService>().To<RewardsUIModelsService>().AsSingle();
-        Container.Bind<IRewardsUIService>().To<RewardsUIService>().AsSingle();
-        Container.Bind<IChestsUIModelsService>().To<ChestsUIModelsService>().AsSingle();
-        Container.Bind<IChestsUIService>().To<ChestsUIService>().AsSingle();
-        Container.Bind<IRewardScreens>().To<RewardScreens>().AsSingle();
-        var templates = Container.Resolve<TemplateRegistry>();
-        Register(templates, ChestOpeningMenu.TemplateName, ChestOpeningMenu.Build);
-        Register(templates, ChestContentInfoPopup.TemplateName, ChestContentInfoPopup.Build);
-        Register(templates, RewardsMenu.TemplateName, RewardsMenu.Build);
-    }
+    public override void InstallPorts(DiContainer container) =>
+        container.Bind<IRewardScreens>().To<RewardScreens>().AsSingle();
 
-    /// <summary>Registers a menu's template once per engine (a scene re-entered installs again).</summary>
-    public static void Register(TemplateRegistry templates, string name, Func<Duskwold.Engine.Scenes.SceneObject> build)
+    public override void InstallViews(DiContainer container)
     {
-        if (!templates.Contains(name))
-            templates.Register(name, build);
+        container.Bind<ICurrencyUIModelsService>().To<CurrencyUIModelsService>().AsSingle();
+        container.Bind<IRewardsUIModelsService>().To<RewardsUIModelsService>().AsSingle();
+        container.Bind<IRewardsUIService>().To<RewardsUIService>().AsSingle();
+        container.Bind<IChestsUIModelsService>().To<ChestsUIModelsService>().AsSingle();
+        container.Bind<IChestsUIService>().To<ChestsUIService>().AsSingle();
+        RegisterMenus(container,
+            (ChestOpeningMenu.TemplateName, ChestOpeningMenu.Build),
+            (ChestContentInfoPopup.TemplateName, ChestContentInfoPopup.Build),
+            (RewardsMenu.TemplateName, RewardsMenu.Build));
     }
 }

@@ -71,7 +71,8 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
 
     public static SceneObject Build()
     {
-        var (popup, content) = BuildingScreensKit.Menu<ChestContentInfoPopup>("", new Vector2(960f, 1560f), CloseButtonName, out var title);
+        var (popup, frame) = BuildingScreensKit.Menu<ChestContentInfoPopup>("", new Vector2(960f, 1560f), CloseButtonName);
+        var (content, title) = (frame.Content, frame.Title);
         popup._chestNameLabel = title;
         var ribbon = title.SceneObject.Parent!;
         ribbon.FindChild("Ribbon")?.SetActive(false);

@@ -1,21 +1,21 @@
-using Duskwold.Engine.Templates;
-using Duskwold.UI.Screens.Chests.Installer;
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Collections.Services;
 using Duskwold.UI.Screens.Collections.Views;
 
 namespace Duskwold.UI.Screens.Collections.Installer;
 
 /// <summary>The card collection screens: their models and actions, and the list, collection and enlarged-card menus.</summary>
-public sealed class CollectionScreensInstaller : Duskwold.Engine.Injection.Installer
+public sealed class CollectionScreensInstaller : ScreenInstaller
 {
-    public override void InstallBindings()
+    public override void InstallViews(DiContainer container)
     {
-        Container.Bind<ICardsUIModelsService>().To<CardsUIModelsService>().AsSingle();
-        Container.Bind<ICollectionUIModelsService>().To<CollectionUIModelsService>().AsSingle();
-        Container.Bind<ICollectionUIService>().To<CollectionUIService>().AsSingle();
-        var templates = Container.Resolve<TemplateRegistry>();
-        ChestScreensInstaller.Register(templates, CollectionsListMenu.TemplateName, CollectionsListMenu.Build);
-        ChestScreensInstaller.Register(templates, CollectionCardsMenu.TemplateName, CollectionCardsMenu.Build);
-        ChestScreensInstaller.Register(templates, CollectionCardsInfoPopup.TemplateName, CollectionCardsInfoPopup.Build);
+        container.Bind<ICardsUIModelsService>().To<CardsUIModelsService>().AsSingle();
+        container.Bind<ICollectionUIModelsService>().To<CollectionUIModelsService>().AsSingle();
+        container.Bind<ICollectionUIService>().To<CollectionUIService>().AsSingle();
+        RegisterMenus(container,
+            (CollectionsListMenu.TemplateName, CollectionsListMenu.Build),
+            (CollectionCardsMenu.TemplateName, CollectionCardsMenu.Build),
+            (CollectionCardsInfoPopup.TemplateName, CollectionCardsInfoPopup.Build));
     }
 }

@@ -23,7 +23,8 @@ public sealed class CollectionCardsInfoPopup : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (popup, content) = BuildingScreensKit.Menu<CollectionCardsInfoPopup>("", new Vector2(760f, 1080f), CloseButtonName, out var title);
+        var (popup, frame) = BuildingScreensKit.Menu<CollectionCardsInfoPopup>("", new Vector2(760f, 1080f), CloseButtonName);
+        var (content, title) = (frame.Content, frame.Title);
         var info = UiKit.Stretch(UiKit.Child(content, "Rarity"));
         popup._cardInfoWidget = info.AddComponent<CardInfoWidget>();
         var banner = UiKit.Placed(info, "Banner", new Vector2(0f, 380f), new Vector2(600f, 110f));

@@ -43,7 +43,8 @@ public sealed class CollectionCardsMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, content) = BuildingScreensKit.Menu<CollectionCardsMenu>("", new Vector2(1000f, 1620f), CloseButtonName, out var title);
+        var (menu, frame) = BuildingScreensKit.Menu<CollectionCardsMenu>("", new Vector2(1000f, 1620f), CloseButtonName);
+        var (content, title) = (frame.Content, frame.Title);
         menu._titleLabel = title;
         var cards = UiKit.Placed(content, "Cards", new Vector2(0f, 360f), new Vector2(880f, 700f));
         menu._cardsPool = cards.AddComponent<CollectionCardWidgetsPool>();

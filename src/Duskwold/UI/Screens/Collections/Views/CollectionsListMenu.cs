@@ -44,7 +44,8 @@ public sealed class CollectionsListMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, content) = BuildingScreensKit.Menu<CollectionsListMenu>("Collections", new Vector2(960f, 1400f), CloseButtonName, out var title);
+        var (menu, frame) = BuildingScreensKit.Menu<CollectionsListMenu>("Collections", new Vector2(960f, 1400f), CloseButtonName);
+        var (content, title) = (frame.Content, frame.Title);
         menu._titleLabel = title;
         var view = UiKit.Inset(UiKit.Child(content, "Scroll"), 0f, 230f, 0f, 80f);
         view.AddComponent<Image>().Color = Duskwold.Engine.Color.Clear;

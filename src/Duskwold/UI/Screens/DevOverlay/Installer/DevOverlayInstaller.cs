@@ -7,7 +7,8 @@ namespace Duskwold.UI.Screens.DevOverlay.Installer;
 
 /// <summary>
 /// The developer overlay for the whole run (debug builds only, by the composition): made when the app-wide context
-/// starts, kept across scenes, with its menus registered in order: "TestUI", "TestUI2", "CoreServer", "Player", "Battle".
+/// starts, kept across scenes, with its menus registered in order: "TestUI", "TestUI2", "CoreServer", "Player". A
+/// scene's own pages join while the scene is loaded (the game scene's "Battle", by the battle test's screens).
 /// </summary>
 public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
 {
@@ -25,7 +26,6 @@ public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
             editor.RegisterMenu(new TestUIGameEditorMenu2());
             editor.RegisterMenu(new CoreServerGameEditorMenu(container));
             editor.RegisterMenu(new PlayerInfoGameEditorMenu(container));
-            editor.RegisterMenu(new BattleGameEditorMenu(container));
             container.InjectHierarchy(editor.SceneObject);
             Editor = editor;
         }

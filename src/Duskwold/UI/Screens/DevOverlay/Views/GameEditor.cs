@@ -78,6 +78,19 @@ public sealed class GameEditor : SceneComponent
         Refresh();
     }
 
+    /// <summary>Takes a menu away (a scene's page when the scene goes): closed first when it is open, and out of the way back.</summary>
+    public void UnregisterMenu(IGameEditorMenu menu)
+    {
+        if (!_menus.TryGetValue(menu.Name, out var registered) || !ReferenceEquals(registered, menu))
+            return;
+        _menuStack.RemoveAll(name => name == menu.Name);
+        if (CurrentMenuName == menu.Name)
+            EnableMenu("");
+        _menus.Remove(menu.Name);
+        _barMenus.Remove(menu);
+        Refresh();
+    }
+
     public IGameEditorMenu? GetCurrentMenu() => _menus.GetValueOrDefault(CurrentMenuName);
 
     public void PushMenu(string name)

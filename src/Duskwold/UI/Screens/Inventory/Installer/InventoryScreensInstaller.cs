@@ -1,19 +1,19 @@
-using Duskwold.Engine.Templates;
-using Duskwold.UI.Screens.Chests.Installer;
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Inventory.Services;
 using Duskwold.UI.Screens.Inventory.Views;
 
 namespace Duskwold.UI.Screens.Inventory.Installer;
 
 /// <summary>The inventory: its models, its tap action, the inventory menu and the item information popup.</summary>
-public sealed class InventoryScreensInstaller : Duskwold.Engine.Injection.Installer
+public sealed class InventoryScreensInstaller : ScreenInstaller
 {
-    public override void InstallBindings()
+    public override void InstallViews(DiContainer container)
     {
-        Container.Bind<IInventoryUIModelsService>().To<InventoryUIModelsService>().AsSingle();
-        Container.Bind<IInventoryUIService>().To<InventoryUIService>().AsSingle();
-        var templates = Container.Resolve<TemplateRegistry>();
-        ChestScreensInstaller.Register(templates, InventoryMenu.TemplateName, InventoryMenu.Build);
-        ChestScreensInstaller.Register(templates, InventoryItemInfoPopup.TemplateName, InventoryItemInfoPopup.Build);
+        container.Bind<IInventoryUIModelsService>().To<InventoryUIModelsService>().AsSingle();
+        container.Bind<IInventoryUIService>().To<InventoryUIService>().AsSingle();
+        RegisterMenus(container,
+            (InventoryMenu.TemplateName, InventoryMenu.Build),
+            (InventoryItemInfoPopup.TemplateName, InventoryItemInfoPopup.Build));
     }
 }

@@ -25,7 +25,8 @@ public sealed class InventoryItemInfoPopup : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (popup, content) = BuildingScreensKit.Menu<InventoryItemInfoPopup>("", new Vector2(860f, 820f), CloseButtonName, out var title);
+        var (popup, frame) = BuildingScreensKit.Menu<InventoryItemInfoPopup>("", new Vector2(860f, 820f), CloseButtonName);
+        var (content, title) = (frame.Content, frame.Title);
         popup._nameLabel = title;
         popup._icon = UiKit.Icon(content, "Icon", "icon_interrogant", new Vector2(0f, 170f), 240f);
         popup._amountLabel = BuildingScreensKit.Text(content, "Amount", "", new Vector2(0f, 10f), new Vector2(700f, 70f), UiKit.HeaderSize);

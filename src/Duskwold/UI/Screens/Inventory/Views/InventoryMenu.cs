@@ -39,7 +39,8 @@ public sealed class InventoryMenu : DuskwoldMenu, ICurrencyRefreshMenu
 
     public static SceneObject Build()
     {
-        var (menu, content) = BuildingScreensKit.Menu<InventoryMenu>("Inventory", new Vector2(960f, 1360f), CloseButtonName, out var title);
+        var (menu, frame) = BuildingScreensKit.Menu<InventoryMenu>("Inventory", new Vector2(960f, 1360f), CloseButtonName);
+        var (content, title) = (frame.Content, frame.Title);
         menu._titleLabel = title;
         var root = UiKit.Stretch(UiKit.Child(content, "Inventory"));
         menu._inventoryWidget = root.AddComponent<InventoryWidget>();

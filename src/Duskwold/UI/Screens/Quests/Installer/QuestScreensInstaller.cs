@@ -1,22 +1,22 @@
 using Duskwold.Engine;
-using Duskwold.Engine.Templates;
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Quests.Services;
 using Duskwold.UI.Screens.Quests.Views;
 
 namespace Duskwold.UI.Screens.Quests.Installer;
 
-/// <summary>The quest screens: their models and actions, and the quests menu's template.</summary>
-public sealed class QuestScreensInstaller : Duskwold.Engine.Injection.Installer
+/// <summary>The quest screens' views: their models and actions, and the quests menu's template. The footer's quest
+/// strip is built with the village footer (UI/Main).</summary>
+public sealed class QuestScreensInstaller : ScreenInstaller
 {
-    public override void InstallBindings()
+    public override void InstallViews(DiContainer container)
     {
-        Container.Bind<IQuestUIModelsService>().To<QuestUIModelsService>().AsSingle();
-        Container.Bind<IQuestsUIService>().To<QuestsUIService>().AsSingle();
+        container.Bind<IQuestUIModelsService>().To<QuestUIModelsService>().AsSingle();
+        container.Bind<IQuestsUIService>().To<QuestsUIService>().AsSingle();
         // the quests' goal values ask for the numbers' font, which is the game's own
-        var fonts = Container.Resolve<EngineLoop>().Ui.Resources.Fonts;
+        var fonts = container.Resolve<EngineLoop>().Ui.Resources.Fonts;
         fonts.Register(QuestUIModelsService.NumbersFont, fonts.Default);
-        var templates = Container.Resolve<TemplateRegistry>();
-        if (!templates.Contains(QuestsMenu.TemplateName))
-            templates.Register(QuestsMenu.TemplateName, QuestsMenuBuilder.Build);
+        RegisterMenus(container, (QuestsMenu.TemplateName, QuestsMenuBuilder.Build));
     }
 }

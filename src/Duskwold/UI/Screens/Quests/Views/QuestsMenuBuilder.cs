@@ -40,7 +40,8 @@ public static class QuestsMenuBuilder
 
     public static SceneObject Build()
     {
-        var (menu, content) = BuildingScreensKit.Menu<QuestsMenu>("Quests", PanelSize, QuestsMenu.CloseButtonName, out _);
+        var (menu, frame) = BuildingScreensKit.Menu<QuestsMenu>("Quests", PanelSize, QuestsMenu.CloseButtonName);
+        var content = frame.Content;
         var tabWidth = 210f;
         for (var i = 0; i < Tabs.Length; i++)
         {
@@ -60,7 +61,7 @@ public static class QuestsMenuBuilder
     private static QuestTab Tab(SceneObject parent, eQuestGroupType type, string label, Vector2 position, float width)
     {
         var button = GameKit.Button<DuskwoldButtonBase>(parent, QuestsMenu.TabPrefix + type, label, ButtonStyle.Neutral, Vector2.Zero, new Vector2(width, 90f));
-        BuildingScreensKit.PinToTop(button.SceneObject, 0.5f, position);
+        FramedMenu.PinToTop(button.SceneObject, 0.5f, position);
         // the selected tab cannot be pressed, and shows its own look rather than the grey of a disabled button
         button._changeColor = false;
         button._changeMaterial = false;

@@ -58,7 +58,8 @@ public sealed class RewardsMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, content) = BuildingScreensKit.Menu<RewardsMenu>("Rewards", new Vector2(960f, 1340f), "RewardsCloseButton", out var title);
+        var (menu, frame) = BuildingScreensKit.Menu<RewardsMenu>("Rewards", new Vector2(960f, 1340f), "RewardsCloseButton");
+        var (content, title) = (frame.Content, frame.Title);
         menu._titleLabel = title;
         // the menu closes through its next button only: leaving it is what flies its rewards
         menu._duskCloseButton!.SceneObject.Destroy();

@@ -1,6 +1,7 @@
-using Duskwold.Engine.Templates;
+using Duskwold.Engine.Injection;
 using Duskwold.Game.Away.Domain;
 using Duskwold.UI.Framework.Game.Videos;
+using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Services;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -8,18 +9,20 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.UI.Screens.WelcomeBack.Installer;
 
 /// <summary>
-/// The welcome-back screen: its menu template, and the game's port to it, bound before the game's modules so the
-/// screen-less stand-in steps aside. Rewarded videos come from the desktop's stand-in until a video network exists.
+/// The welcome-back screen. Its port: the game's way to the screen, so the screen-less stand-in steps aside, and the
+/// rewarded videos, from the desktop's stand-in until a video network exists. Its view: the menu's template.
 /// </summary>
-public sealed class WelcomeBackScreenInstaller : Duskwold.Engine.Injection.Installer
+public sealed class WelcomeBackScreenInstaller : ScreenInstaller
 {
-    public override void InstallBindings()
+    public override void InstallPorts(DiContainer container)
     {
-        var templates = Container.Resolve<TemplateRegistry>();
-        if (!templates.Contains(WelcomeBackMenu.TemplateName))
-            templates.Register(WelcomeBackMenu.TemplateName, WelcomeBackMenu.Build);
-        Container.Bind<IWelcomeBackMenu>().To<WelcomeBackMenuService>().AsSingle();
-        if (!Container.HasBinding<IUIVideosService>())
-            Container.Bind<IUIVideosService>().To<LocalRewardedVideos>().AsSingle();
+        container.Bind<IWelcomeBackMenu>().To<WelcomeBackMenuService>().AsSingle();
+        if (!container.HasBinding<IUIVideosService>())
+        {
+            container.Bind<IUIVideosService>().To<LocalRewardedVideos>().AsSingle();
+        }
     }
+
+    public override void InstallViews(DiContainer container) =>
+        RegisterMenus(container, (WelcomeBackMenu.TemplateName, WelcomeBackMenu.Build));
 }

@@ -40,16 +40,8 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var root = UiKit.Screen(nameof(WelcomeBackMenu), null, 0);
-        var menu = root.AddComponent<WelcomeBackMenu>();
-        menu.backgroundType = EBackground.Transparent;
-        UiKit.Stretch(UiKit.Child(root, "Dim")).AddComponent<Image>().Color = UiPalette.Dim;
-        var panel = UiKit.Placed(root, "Panel", new Vector2(0f, 20f), new Vector2(940f, 1380f));
-        var animation = root.AddComponent<ScaleFadeMenuAnimation>();
-        animation.panel = panel.Transform;
-        menu._menuAnimation = animation;
-        var content = UiKit.Panel(panel);
-        GameKit.Ribbon(panel, "Title", "Welcome back!", new Vector2(0f, 690f), new Vector2(680f, 120f), UiPalette.KingdomBlue);
+        var (menu, frame) = FramedMenu.Build<WelcomeBackMenu>("Welcome back!", new Vector2(940f, 1380f), new Vector2(0f, 20f), titleWidth: 680f);
+        var content = frame.Content;
 
         var description = UiKit.Placed(content, "Description", new Vector2(0f, 540f), new Vector2(820f, 130f));
         menu._descriptionLabel = UiKit.Label(description, "", UiKit.BodySize, UiPalette.Ink);
@@ -72,8 +64,7 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
 
         menu._claimButton = GameKit.Button<DuskwoldButtonBase>(content, ClaimButtonName, "Claim", ButtonStyle.Confirm, new Vector2(-210f, -560f), new Vector2(360f, 140f));
         menu._doubleButton = GameKit.Button<VideoButton>(content, DoubleButtonName, "Double", ButtonStyle.Premium, new Vector2(210f, -560f), new Vector2(360f, 140f), "icon_video");
-        root.SetActive(false);
-        return root;
+        return frame.Root;
     }
 
     /// <summary>One row: the resource's icon, the net amount (green, or red for a loss) and what made it up.</summary>

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.SafeArea;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+/// <summary>
+/// The one framed panel of the game's menus: a screen whose dim backdrop takes every tap behind it, a box kept in
+/// the window's safe area, and in it the parchment panel that scales in and out, a ribbon title pinned to the
+/// panel's top edge and, when it is named, a red round close button pinned to its top-right corner (the menu's
+/// close button, so Escape and a tap on it close the menu). Built hidden, with the menu view on its root.
+/// </summary>
+public static class FramedMenu
+{
+    public const float TitleHeight = 120f;
+    public const float CloseButtonSize = 110f;
+
+    /// <summary>Where the close button's centre sits from the panel's top-right corner.</summary>
+    public static readonly Vector2 CloseButtonOffset = new(-40f, -30f);
+
+    /// <summary>
+    /// A hidden menu view of <typeparamref name="TMenu"/> in its frame. The ribbon is <paramref name="titleWidth"/>
+    /// wide (by default 120 short of the panel, at most 760); <paramref name="showFooter"/> sets the footer's bar under
+    /// the menu when given; the root is named after the menu's type unless <paramref name="name"/> is given.
+    /// </summary>
+    public static (TMenu Menu, MenuFrame Frame) Build<TMenu>(string title, Vector2 size, Vector2 offset = default, string? closeButtonName = null,
+        float? titleWidth = null, bool? showFooter = null, string? name = null)
+        where TMenu : DuskwoldMenu, new()
+    {
+        var root = UiKit.Screen(name ?? typeof(TMenu).Name, null, 0);
+        var menu = root.AddComponent<TMenu>();
+        menu.backgroundType = EBackground.Transparent;
+        if (showFooter is { } footer)
+        {
+            menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = footer };
+        }
+        UiKit.Stretch(UiKit.Child(root, "Dim")).AddComponent<Image>().Color = UiPalette.Dim;
+        var safeArea = UiKit.Stretch(UiKit.Child(root, "SafeArea"));
+        safeArea.AddComponent<SafeAreaFitter>()._safeArea = safeArea.RectTransform;
+        var panel = UiKit.Placed(safeArea, "Panel", offset, size);
+        var animation = root.AddComponent<ScaleFadeMenuAnimation>();
+        animation.panel = panel.Transform;
+        menu._menuAnimation = animation;
+        var content = UiKit.Panel(panel);
+        var label = GameKit.Ribbon(panel, "Title", title, Vector2.Zero, new Vector2(titleWidth ?? Math.Min(760f, size.X - 120f), TitleHeight), UiPalette.KingdomBlue);
+        PinToTop(label.SceneObject.Parent!, 0.5f, Vector2.Zero);
+        if (closeButtonName != null)
+        {
+            var close = GameKit.RoundButton<DuskwoldButtonBase>(panel, closeButtonName, "ui_cross", "", Vector2.Zero, CloseButtonSize);
+            PinToTop(close.SceneObject, 1f, CloseButtonOffset);
+            close._background!.Color = UiPalette.Danger;
+            close._enabledColor = UiPalette.Danger;
+            menu._duskCloseButton = close;
+        }
+        root.SetActive(false);
+        return (menu, new MenuFrame(root, panel, content, label));
+    }
+
+    /// <summary>Keeps a child at its place from its parent's top edge (at <paramref name="x"/> of its width), whatever the parent's height.</summary>
+    public static void PinToTop(SceneObject child, float x, Vector2 offset)
+    {
+        child.RectTransform.AnchorMin = child.RectTransform.AnchorMax = new Vector2(x, 1f);
+        child.RectTransform.AnchoredPosition = offset;
+    }
+}
+
+/// <summary>The parts of a <see cref="FramedMenu"/>: its root, the panel, the panel's content area and the ribbon's title.</summary>
+public sealed record MenuFrame(SceneObject Root, SceneObject Panel, SceneObject Content, Text Title)
+{
+    /// <summary>Sets the panel's height; the ribbon and the close button stay on its top edge.</summary>
+    public void SetPanelHeight(float height) => Panel.RectTransform.SizeDelta = new Vector2(Panel.RectTransform.SizeDelta.X, height);
+}

@@ -1,0 +1,26 @@
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.UI.Framework.Installer;
+
+/// <summary>
+/// One phase of a screen feature's installer, run as an installer of its own so the container records which feature
+/// bound what (docs/composition.md's tables are checked against that record).
+/// </summary>
+public sealed class ScreenPhase(ScreenInstaller feature, bool views) : IInstaller
+{
+    public ScreenInstaller Feature => feature;
+
+    public bool IsViews => views;
+
+    public void InstallBindings(DiContainer container)
+    {
+        if (views)
+        {
+            feature.InstallViews(container);
+        }
+        else
+        {
+            feature.InstallPorts(container);
+        }
+    }
+}

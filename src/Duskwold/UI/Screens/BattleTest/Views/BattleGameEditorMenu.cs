@@ -1,0 +1,65 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.BattleTest.Services;
+using Duskwold.UI.Screens.DevOverlay.Views;
+
+namespace Duskwold.UI.Screens.BattleTest.Views;
+
+/// <summary>
+/// "Battle": the battle test's page of the developer overlay, there while the game scene is. Opening the page opens
+/// the battlefield over the city; the designer types the two armies ("SOLDIER 20, ARCHER 10") and a seed, places
+/// them and starts the fight at ×1, ×2 or ×4, or pauses it. Closing the page closes the battlefield.
+/// </summary>
+/// <param name="game">The game scene's container: the units, heroes, globals and content the battle reads.</param>
+public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
+{
+    public const string MenuName = "Battle";
+    public const string DefaultAllied = "SOLDIER 20, ARCHER 10, HERO_WARRIOR 1";
+    public const string DefaultEnemy = "SKELETON_SOLDIER 25, VILLAIN_DARK_CLERIC 1";
+
+    private BattleTestHarness? _harness;
+
+    public string Name => MenuName;
+
+    public bool ShowInMenuBar => true;
+
+    public string Allied { get; set; } = DefaultAllied;
+
+    public string Enemy { get; set; } = DefaultEnemy;
+
+    public int Seed { get; set; } = 1;
+
+    /// <summary>The battle of the open page, while the game runs.</summary>
+    public BattleTestHarness? Harness => _harness;
+
+    public void Enable(GameEditor editor)
+    {
+        _harness ??= new BattleTestHarness(game);
+        _harness.Open();
+    }
+
+    public void Disable() => _harness?.Close();
+
+    public void Draw(GameEditorPane pane)
+    {
+        if (_harness == null) return;
+        pane.TextField("Allied", Allied, typed => Allied = typed);
+        pane.TextField("Enemy", Enemy, typed => Enemy = typed);
+        pane.IntField("Seed", Seed, typed => Seed = typed);
+        pane.Button("Place", Place, "PlaceButton");
+        pane.Button("Start x1", () => Start(1f), "StartX1Button");
+        pane.Button("x2", () => _harness.SetSpeed(2f), "SpeedX2Button");
+        pane.Button("x4", () => _harness.SetSpeed(4f), "SpeedX4Button");
+        pane.Button("Pause", () => _harness.SetSpeed(0f), "PauseButton");
+    }
+
+    public void Place() => _harness?.PlaceArmies(BattleTestArmy.Parse(Allied), BattleTestArmy.Parse(Enemy), Seed);
+
+    /// <summary>Starts the placed fight (placing first when nothing is placed yet).</summary>
+    public void Start(float speed)
+    {
+        if (_harness == null) return;
+        if (_harness.Battle is not { Phase: eBattlePhase.Preparation }) Place();
+        _harness.Start(speed);
+    }
+}

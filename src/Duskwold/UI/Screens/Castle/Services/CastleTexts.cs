@@ -1,0 +1,23 @@
+using Duskwold.Engine.Injection;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Castle.Services;
+
+/// <summary>The texts of the castle screens, in the "CASTLE" sheet.</summary>
+public sealed class CastleTexts
+{
+    public const string Sheet = "CASTLE";
+
+    [Inject] private Texts _texts = null!;
+
+    public string Get(string key) => _texts.Get(key, Sheet);
+
+    public string Format(string key, params object?[] arguments) => _texts.Format(key, Sheet, arguments);
+
+    /// <summary>A duration taken up to the next whole second: "2 min 05 s" from a minute on, else "45 s".</summary>
+    public string Duration(float seconds)
+    {
+        var whole = (int)MathF.Ceiling(Math.Max(0f, seconds));
+        return whole >= 60 ? Format("CASTLE_DURATION_MINUTES", whole / 60, whole % 60) : Format("CASTLE_DURATION_SECONDS", whole);
+    }
+}

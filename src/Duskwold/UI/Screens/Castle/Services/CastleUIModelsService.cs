@@ -1,0 +1,71 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+
+namespace Duskwold.UI.Screens.Castle.Services;
+
+public sealed class CastleUIModelsService : ICastleUIModelsService
+{
+    /// <summary>How far above a room's centre its plate floats, in world units: inside the room, under its ceiling.</summary>
+    public const float PlateHeight = 2.1f;
+
+    [Inject] private ICastleSystem _castle = null!;
+    [Inject] private IHeroesSystem _heroes = null!;
+    [Inject] private ICurrencyService _currencies = null!;
+    [Inject] private CastleTexts _texts = null!;
+
+    private string[] _roomIds = [];
+
+    // read every frame by the castle's screen: made again only when the castle's rooms change
+    public IReadOnlyList<string> RoomIds
+    {
+        get
+        {
+            var rooms = _castle.Rooms;
+            var same = _roomIds.Length == rooms.Count;
+            for (var i = 0; same && i < rooms.Count; i++)
+            {
+                same = string.Equals(_roomIds[i], rooms[i].Id, StringComparison.Ordinal);
+            }
+            if (!same)
+            {
+                _roomIds = rooms.Select(r => r.Id).ToArray();
+            }
+            return _roomIds;
+        }
+    }
+
+    public string GetRoomNameLocalized(string roomId) =>
+        _castle.FindStaticModel(roomId) is { } room ? _texts.Get(room.LocalizationKey + "_NAME") : "???";
+
+    public ICastleRoomMenuUIModel? GetCastleRoomMenuUIModel(string roomId) =>
+        _castle.TryFind(roomId, out var room) ? new CastleRoomMenuUIModel(room, GetRoomNameLocalized(roomId), _texts, _heroes, _currencies) : null;
+
+    public string GetRoomPlateFormatted(string roomId)
+    {
+        if (!_castle.TryFind(roomId, out var room))
+        {
+            return "???";
+        }
+        var name = GetRoomNameLocalized(roomId);
+        if (room.LevelUpSubController.IsJobInProgress)
+        {
+            return _texts.Format("CASTLE_PLATE_PROGRESS", name, (int)(room.LevelUpSubController.Progress * 100));
+        }
+        return room.Model.IsBuilt ? _texts.Format("CASTLE_PLATE_TIER", name, NumberUtils.ToRoman(room.Model.Tier)) : _texts.Format("CASTLE_PLATE_BUILD", name);
+    }
+
+    public bool TryGetRoomPlatePosition(string roomId, out Vector3 position)
+    {
+        position = default;
+        if (!_castle.TryFind(roomId, out var room) || room.View is not { } view)
+        {
+            return false;
+        }
+        position = view.Position + new Vector3(0, PlateHeight, 0);
+        return true;
+    }
+}

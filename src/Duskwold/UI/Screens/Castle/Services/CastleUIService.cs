@@ -1,0 +1,73 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
+using Task = System.Threading.Tasks.Task;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.UI.Screens.Castle.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Castle.Services;
+
+/// <summary>The castle screens' actions on the castle and the heroes. The way in is the footer's castle button.</summary>
+public sealed class CastleUIService : ICastleUIService
+{
+    [Inject] private DiContainer _container = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
+    [Inject] private DuskwoldUISystem _uiSystem = null!;
+
+    private ICastleSystem? _castleSystem;
+    private IHeroesSystem? _heroesSystem;
+    private bool _leaving;
+
+    // the world's tap handling, which the castle's scene service uses, leads here: the castle and the heroes are asked
+    // for at first use
+    private ICastleSystem Castle => _castleSystem ??= _container.Resolve<ICastleSystem>();
+
+    private IHeroesSystem Heroes => _heroesSystem ??= _container.Resolve<IHeroesSystem>();
+
+    public bool IsCastlePhase => Castle.IsCastlePhase;
+
+    public void ExitCastle() => _ = Leave();
+
+    public void ShowOrRefreshRoomMenu(string roomId)
+    {
+        if (_leaving || !Castle.IsCastlePhase)
+        {
+            return;
+        }
+        _uiSystem.GetMenuController<CastleRoomMenuController>()?.ShowOrRefreshMenu(roomId);
+    }
+
+    public Task UpgradeRoom(string roomId, Action<bool>? callback = null) =>
+        Castle.TryFind(roomId, out var room) ? room.LevelUpSubController.TryLevelUp(callback) : Task.CompletedTask;
+
+    public bool SeatHero(string roomId, string heroId) => Heroes.Assign(heroId, eHeroAssignment.CastleRoom, roomId);
+
+    public bool FreeSeat(string roomId)
+    {
+        if (!Heroes.TryFindHeroAssignedTo(eHeroAssignment.CastleRoom, roomId, out var hero))
+        {
+            return false;
+        }
+        Heroes.Free(hero.Id);
+        return true;
+    }
+
+    private async Task Leave()
+    {
+        if (_leaving || !Castle.IsCastlePhase)
+        {
+            return;
+        }
+        _leaving = true;
+        try
+        {
+            await Castle.ExitCastleCity(false, _cancellation.Token);
+        }
+        finally
+        {
+            _leaving = false;
+        }
+    }
+}

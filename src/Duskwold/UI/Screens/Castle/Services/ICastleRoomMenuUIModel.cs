@@ -1,0 +1,42 @@
+namespace Duskwold.UI.Screens.Castle.Services;
+
+/// <summary>
+/// What a room's panel shows of one room, every value computed from the live room when read: a panel refreshes by
+/// reading again.
+/// </summary>
+public interface ICastleRoomMenuUIModel
+{
+    string RoomID { get; }
+
+    string Title { get; }
+
+    /// <summary>"Tier II of III", or "Not built yet".</summary>
+    string RankFormatted { get; }
+
+    /// <summary>The room can take its next tier step now, its price included.</summary>
+    bool CanLevelUp { get; }
+
+    ICastleRoomTierUIModel TierUIModel { get; }
+
+    bool IsBuilt { get; }
+
+    bool CanAssignHeroe { get; }
+
+    /// <summary>The running step's time left; else the next step's build time and price (what is held of each good
+    /// the player cannot pay yet, "held/price"), and why it cannot be taken now.</summary>
+    string StatusFormatted { get; }
+
+    /// <summary>The running step's progress, 0 to 1 (0 while none runs).</summary>
+    float UpgradeProgress { get; }
+
+    /// <summary>"Raise", or "Build" for a room not built yet.</summary>
+    string UpgradeCaption { get; }
+
+    /// <summary>Who sits in the room, or why nobody can.</summary>
+    string HeroFormatted { get; }
+
+    bool HasSeatedHero { get; }
+
+    /// <summary>The heroes that may take the seat now: unlocked and free, with the caption of their button.</summary>
+    IReadOnlyList<(string HeroId, string Caption)> SeatCandidates { get; }
+}

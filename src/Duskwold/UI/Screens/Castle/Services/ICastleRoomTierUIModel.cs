@@ -1,0 +1,9 @@
+namespace Duskwold.UI.Screens.Castle.Services;
+
+/// <summary>A room's place among its tiers, read live.</summary>
+public interface ICastleRoomTierUIModel
+{
+    string RoomId { get; }
+
+    eCastleRoomState LevelState { get; }
+}

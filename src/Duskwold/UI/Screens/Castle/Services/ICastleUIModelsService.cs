@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace Duskwold.UI.Screens.Castle.Services;
+
+/// <summary>
+/// The read side of the castle screens: texts and models of the rooms, read from the live castle. A missing room
+/// gives plain defaults ("???", null, false).
+/// </summary>
+public interface ICastleUIModelsService
+{
+    /// <summary>The castle's rooms, in their order.</summary>
+    IReadOnlyList<string> RoomIds { get; }
+
+    string GetRoomNameLocalized(string roomId);
+
+    /// <summary>A new model of the room's panel; null for a missing room.</summary>
+    ICastleRoomMenuUIModel? GetCastleRoomMenuUIModel(string roomId);
+
+    /// <summary>What the plate over the room reads: its name with its tier, "build", or its running step's progress.</summary>
+    string GetRoomPlateFormatted(string roomId);
+
+    /// <summary>Where the room's plate floats in the world (above its middle, under its ceiling); false while the room shows no view.</summary>
+    bool TryGetRoomPlatePosition(string roomId, out Vector3 position);
+}

@@ -1,0 +1,72 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Framework.Game.Colors;
+using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Screens.BattleTest.Installer;
+using Duskwold.UI.Screens.Buildings.Installer;
+using Duskwold.UI.Screens.Castle.Installer;
+using Duskwold.UI.Screens.Chests.Installer;
+using Duskwold.UI.Screens.Collections.Installer;
+using Duskwold.UI.Screens.Dialogs.Installer;
+using Duskwold.UI.Screens.Heroes.Installer;
+using Duskwold.UI.Screens.Inventory.Installer;
+using Duskwold.UI.Screens.Map.Installer;
+using Duskwold.UI.Screens.Production.Installer;
+using Duskwold.UI.Screens.Quests.Installer;
+using Duskwold.UI.Screens.Shop.Installer;
+using Duskwold.UI.Screens.Social.Installer;
+using Duskwold.UI.Screens.WelcomeBack.Installer;
+
+namespace Duskwold.UI.Screens;
+
+/// <summary>
+/// The game scene's screens: every screen feature's one installer, in one fixed order, run in two phases.
+/// <see cref="Ports"/> goes before the feature modules (the UI framework's colour library, then each feature's ports);
+/// <see cref="Views"/> once the scene's world is bound (the UI root, then each feature's views). A screen subsystem
+/// not built yet holds its place with a pending installer in its own folder, which binds the stand-ins of its screen
+/// ports; building it replaces that installer's body, and a new screen feature adds its installer here.
+/// </summary>
+public sealed class GameScreens
+{
+    public IReadOnlyList<ScreenInstaller> Features { get; } =
+    [
+        new MainScreensInstaller(),
+        new BuildingScreensInstaller(),
+        new WelcomeBackScreenInstaller(),
+        new CastleScreensInstaller(),
+        new ChestScreensInstaller(),
+        new CollectionScreensInstaller(),
+        new InventoryScreensInstaller(),
+        new ProductionScreensInstaller(),
+        new HeroScreensInstaller(),
+        new MapScreensInstaller(),
+        new ShopScreensInstaller(),
+        new QuestScreensInstaller(),
+        new SocialScreensInstaller(),
+        new DialogScreensInstaller(),
+        new BattleTestScreensInstaller(),
+    ];
+
+    public IInstaller Ports => new Phase(container =>
+    {
+        container.Install(new DIColorLibraryInstaller());
+        foreach (var feature in Features)
+        {
+            container.Install(new ScreenPhase(feature, views: false));
+        }
+    });
+
+    public IInstaller Views => new Phase(container =>
+    {
+        container.Install(new UIFrameworkInstaller());
+        foreach (var feature in Features)
+        {
+            container.Install(new ScreenPhase(feature, views: true));
+        }
+    });
+
+    private sealed class Phase(Action<DiContainer> install) : IInstaller
+    {
+        public void InstallBindings(DiContainer container) => install(container);
+    }
+}

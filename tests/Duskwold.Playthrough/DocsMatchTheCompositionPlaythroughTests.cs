@@ -1,0 +1,150 @@
+using System.Text.RegularExpressions;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Composition;
+using Duskwold.Server.Save;
+using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Screens;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>
+/// docs/composition.md and the save sections of docs/architecture.md are read off the running game scene, so they
+/// cannot drift: the root order, the installers that bind nothing yet, the screens' list, every stand-in bound, and
+/// the sections bound today.
+/// </summary>
+[Collection(WholeGameCollection.Name)]
+public sealed partial class DocsMatchTheCompositionPlaythroughTests : IDisposable
+{
+    private readonly PlayerDevice _device = new();
+
+    public void Dispose() => _device.Dispose();
+
+    private sealed record Composition(
+        List<(string Name, bool Pending, string Folder)> Root,
+        List<(string Contract, string StandIn, string BoundBy)> StandIns,
+        HashSet<string> SaveKeys);
+
+    /// <summary>The game scene as it runs: read in a frame while it is loaded, since quitting unloads it.</summary>
+    private Composition Read()
+    {
+        Composition? read = null;
+        Exception? failed = null;
+        var boot = _device.Start(b =>
+        {
+            if (b.FramesPlaying < 2 || b.GameScene is not { } scene)
+                return false;
+            try
+            {
+                read = Read(scene);
+            }
+            catch (Exception e)
+            {
+                // the engine logs what a frame throws and goes on: keep it for the test
+                failed = e;
+            }
+            return true;
+        });
+        if (failed != null)
+            throw new InvalidOperationException("reading the game scene failed", failed);
+        return read ?? throw new InvalidOperationException("the game scene never played:\n" + boot.Output);
+    }
+
+    private static Composition Read(DiContainer scene)
+    {
+        var installers = scene.Installers;
+        var root = installers.Select((run, index) => (run, index)).Single(r => r.run.Installer is DuskwoldInstaller).index;
+        var order = installers.Where(r => r.Parent == root)
+            .Select(r => (r.Installer.GetType().Name, r.Installer is PendingModuleInstaller, Folder(r.Installer.GetType()))).ToList();
+        var standIns = new List<(string, string, string)>();
+        var bindings = scene.Bindings.ToList();
+        // a contract bound several times is a list (save sections, start-up tasks), never a port a stand-in answers
+        var lists = bindings.GroupBy(b => (b.Contract, b.Id)).Where(g => g.Count() > 1).Select(g => g.Key).ToHashSet();
+        foreach (var binding in bindings)
+        {
+            if (!binding.Contract.IsInterface || lists.Contains((binding.Contract, binding.Id))
+                || binding.Contract.Namespace!.StartsWith("Duskwold.Engine", StringComparison.Ordinal)
+                || binding.Contract.Namespace.StartsWith("System", StringComparison.Ordinal))
+                continue;
+            var made = binding.ConcreteType ?? Resolve(scene, binding)?.GetType();
+            if (made != null && typeof(StandIn).IsAssignableFrom(made))
+                standIns.Add((binding.Contract.Name, made.Name, BoundBy(installers, binding.Installer)));
+        }
+        var keys = scene.ResolveAll<ISaveSection>().Select(s => s.Key).ToHashSet(StringComparer.Ordinal);
+        return new Composition(order, standIns, keys);
+    }
+
+    private static object? Resolve(DiContainer scene, BindingInfo binding) => binding.Id is { } id
+        ? typeof(DiContainer).GetMethod(nameof(DiContainer.ResolveId))!.MakeGenericMethod(binding.Contract).Invoke(scene, [id])
+        : scene.Resolve(binding.Contract);
+
+    /// <summary>The installer that made a binding, by the name the docs give it: a screen feature for its phases.</summary>
+    private static string BoundBy(IReadOnlyList<InstallerRun> installers, int index) => index < 0 ? "(none)"
+        : installers[index].Installer is ScreenPhase phase ? phase.Feature.GetType().Name : installers[index].Installer.GetType().Name;
+
+    /// <summary>Where a type's file sits, from its namespace: Duskwold.Modules.Avatars.Installer is Modules/Avatars/Installer.</summary>
+    private static string Folder(Type type) => type.Namespace!["Duskwold.".Length..].Replace('.', '/');
+
+    private static string Doc(string page)
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "docs", page)))
+            folder = folder.Parent;
+        return File.ReadAllText(Path.Combine(folder?.FullName ?? throw new FileNotFoundException("docs/" + page), "docs", page));
+    }
+
+    /// <summary>The lines of one "## " section of a page.</summary>
+    private static string[] Section(string page, string title)
+    {
+        var text = Doc(page);
+        var start = text.IndexOf("\n## " + title + "\n", StringComparison.Ordinal);
+        Assert.True(start >= 0, $"docs/{page} has no section \"{title}\"");
+        var end = text.IndexOf("\n## ", start + 4, StringComparison.Ordinal);
+        return text[start..(end < 0 ? text.Length : end)].Split('\n');
+    }
+
+    private static List<string> Names(string cell) => Backticked().Matches(cell).Select(m => m.Groups[1].Value).ToList();
+
+    [GeneratedRegex("`([A-Za-z0-9_]+)`")]
+    private static partial Regex Backticked();
+
+    [Fact]
+    public void The_composition_page_lists_the_root_order_the_pending_installers_the_screens_and_every_bound_stand_in()
+    {
+        var composition = Read();
+
+        // the root order, and which of its installers bind nothing yet
+        var listed = Section("composition.md", "The root order").Select(l => Regex.Match(l, @"^(\d+)\. `(\w+)`: (.*)$")).Where(m => m.Success).ToList();
+        Assert.Equal(composition.Root.Select((r, i) => $"{i + 1}. {r.Name} pending={r.Pending}"),
+            listed.Select(m => $"{m.Groups[1].Value}. {m.Groups[2].Value} pending={m.Groups[3].Value == "binds nothing yet"}"));
+        var pending = Section("composition.md", "Installers that bind nothing yet").Select(l => Regex.Match(l, @"^\| (\d+) \| `(\w+)` \| ([^|]+) \|")).Where(m => m.Success);
+        Assert.Equal(composition.Root.Select((r, i) => (r, i)).Where(x => x.r.Pending).Select(x => $"{x.i + 1} {x.r.Name} {x.r.Folder}"),
+            pending.Select(m => $"{m.Groups[1].Value} {m.Groups[2].Value} {m.Groups[3].Value.Trim()}"));
+
+        // the screens, in the list's order
+        var screens = Section("composition.md", "The screens").Select(l => Regex.Match(l, @"^\| (\d+) \| `(\w+)` \| ([^|]+) \| (built|pending):")).Where(m => m.Success);
+        Assert.Equal(new GameScreens().Features.Select((f, i) => $"{i + 1} {f.GetType().Name} {Folder(f.GetType())} {(f is PendingScreenInstaller ? "pending" : "built")}"),
+            screens.Select(m => $"{m.Groups[1].Value} {m.Groups[2].Value} {m.Groups[3].Value.Trim()} {m.Groups[4].Value}"));
+
+        // every stand-in bound in the game scene has its row: its port among the row's ports, bound by the installer named
+        var rows = Section("composition.md", "Stand-ins").Where(l => l.StartsWith("| `", StringComparison.Ordinal)).Select(l => l.Split('|'))
+            .Select(c => (Ports: Names(c[1]), StandIn: Names(c[2]).First(), BoundBy: Names(c[3]).FirstOrDefault() ?? "")).ToList();
+        Assert.All(composition.StandIns, bound => Assert.True(rows.Any(r => r.StandIn == bound.StandIn && r.Ports.Contains(bound.Contract) && r.BoundBy == bound.BoundBy),
+            $"docs/composition.md has no stand-in row for {bound.Contract} answered by {bound.StandIn}, bound by {bound.BoundBy}"));
+        // and no row names a type the game does not have
+        var types = typeof(GameScreens).Assembly.GetTypes().Select(t => t.Name).ToHashSet(StringComparer.Ordinal);
+        Assert.All(rows, r => Assert.True(types.Contains(r.StandIn) && types.Contains(r.BoundBy), $"a stand-in row names {r.StandIn} or {r.BoundBy}, which the game does not have"));
+    }
+
+    [Fact]
+    public void The_architecture_page_names_the_save_sections_bound_today()
+    {
+        var composition = Read();
+
+        var text = Doc("architecture.md");
+        var start = text.IndexOf("- Bound today", StringComparison.Ordinal);
+        var end = text.IndexOf("\n- ", start + 2, StringComparison.Ordinal);
+        var listed = Regex.Matches(text[start..end], "\"([A-Za-z]+)\"").Select(m => m.Groups[1].Value).ToHashSet(StringComparer.Ordinal);
+        Assert.Equal(composition.SaveKeys.Order(StringComparer.Ordinal), listed.Order(StringComparer.Ordinal));
+    }
+}

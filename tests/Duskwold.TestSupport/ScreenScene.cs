@@ -1,0 +1,49 @@
+using Duskwold.Content.Sprites;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.UserInterface.Domain;
+using Duskwold.UI.Framework.Game.Colors;
+using Duskwold.UI.Framework.Installer;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.TestSupport;
+
+/// <summary>
+/// A scene with the game's UI root and, when given, one screen feature: its dependencies bound by the test
+/// (<paramref name="bind"/>, over <paramref name="dependencies"/>, a context the test built on the same engine), then
+/// the UI framework's colour library and the feature's ports, the UI root and the feature's views, as the game scene runs them, with the game's icons (the
+/// program's composition adds those). The UI is initialised, ticked and disposed every frame as the game system does.
+/// </summary>
+public sealed class ScreenScene(ScreenInstaller? feature = null, DiContainer? dependencies = null, Action<DiContainer>? bind = null)
+    : SceneDefinition(feature?.GetType().Name ?? "UI")
+{
+    public DuskwoldUISystem System { get; private set; } = null!;
+
+    public override DiContainer? ParentContainer => dependencies;
+
+    public override void Build(Scene scene)
+    {
+        System = DuskwoldUIRoot.Create(scene);
+        GameSprites.Register(System.SceneObject.Engine!.Ui.Resources.Sprites);
+    }
+
+    public override void InstallBindings(DiContainer container)
+    {
+        bind?.Invoke(container);
+        container.Install(new DIColorLibraryInstaller());
+        feature?.InstallPorts(container);
+        container.Install(new UIFrameworkInstaller(System));
+        feature?.InstallViews(container);
+        container.BindInterfacesTo<Driver>().AsSingle();
+    }
+
+    private sealed class Driver(IUIGameService ui, Time time) : IInitializable, ITickable, IDisposable
+    {
+        public void Initialize() => ui.Initialize();
+
+        public void Tick() => ui.Tick(time.DeltaTime);
+
+        public void Dispose() => ui.Dispose();
+    }
+}

@@ -1,0 +1,80 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Engine.UI.Events;
+
+namespace Duskwold.TestSupport;
+
+/// <summary>Finds what a player sees by object name, else by the text it reads (topmost first).</summary>
+public static class VisibleElementSearch
+{
+    public static VisibleElement? TryFind(IReadOnlyList<VisibleElement> tree, string nameOrText)
+    {
+        for (int i = tree.Count - 1; i >= 0; i--)
+            if (tree[i].Name == nameOrText) return tree[i];
+        for (int i = tree.Count - 1; i >= 0; i--)
+            if (tree[i].Text == nameOrText) return tree[i];
+        return null;
+    }
+
+    public static VisibleElement Find(IReadOnlyList<VisibleElement> tree, string nameOrText) =>
+        TryFind(tree, nameOrText) ?? throw new InvalidOperationException(
+            $"nothing named or reading \"{nameOrText}\" is visible; shown: {Describe(tree)}");
+
+    /// <summary>The topmost visible element named <paramref name="name"/> inside the visible element named
+    /// <paramref name="ancestor"/> (the amount of one header pill among several "Amount"s).</summary>
+    public static VisibleElement? TryFindWithin(IReadOnlyList<VisibleElement> tree, string ancestor, string name)
+    {
+        for (int i = tree.Count - 1; i >= 0; i--)
+            if (tree[i].Name == name && HasAncestor(tree[i].Object, ancestor)) return tree[i];
+        return null;
+    }
+
+    /// <summary>The texts shown inside the visible element named <paramref name="ancestor"/>, in drawing order.</summary>
+    public static IReadOnlyList<string> TextsWithin(IReadOnlyList<VisibleElement> tree, string ancestor) =>
+        tree.Where(e => e.Text is { Length: > 0 } && HasAncestor(e.Object, ancestor)).Select(e => e.Text!).ToList();
+
+    public static VisibleElement FindWithin(IReadOnlyList<VisibleElement> tree, string ancestor, string name) =>
+        TryFindWithin(tree, ancestor, name) ?? throw new InvalidOperationException(
+            $"nothing named \"{name}\" is visible inside \"{ancestor}\"; shown: {Describe(tree)}");
+
+    public static System.Numerics.Vector2 Centre(VisibleElement element) =>
+        new(element.ScreenRect.X + element.ScreenRect.Width / 2f, element.ScreenRect.Y + element.ScreenRect.Height / 2f);
+
+    /// <summary>
+    /// What a tap could work on now: each visible, interactable hit target that is not covered at its centre and
+    /// takes a press or a click on it or above it (as the event system finds the handler), once per handler (a button's face and caption are one button).
+    /// </summary>
+    public static IReadOnlyList<VisibleElement> Tappable(IReadOnlyList<VisibleElement> tree, UiSystem ui)
+    {
+        var handlers = new HashSet<SceneObject>();
+        var tappable = new List<VisibleElement>();
+        foreach (var element in tree)
+        {
+            if (!element.RaycastTarget || !element.Interactable || element.ScreenRect.Width <= 0 || element.ScreenRect.Height <= 0) continue;
+            if (ui.Raycast(Centre(element)) != element.Object) continue;
+            if (ClickHandlerOf(element.Object) is { } handler && handlers.Add(handler)) tappable.Add(element);
+        }
+        return tappable;
+    }
+
+    /// <summary>Whether something tappable now is named <paramref name="name"/> or lies inside what is (a button's face).</summary>
+    public static bool CanTap(IReadOnlyList<VisibleElement> tree, UiSystem ui, string name) =>
+        Tappable(tree, ui).Any(e => e.Name == name || HasAncestor(e.Object, name));
+
+    private static SceneObject? ClickHandlerOf(SceneObject? node)
+    {
+        for (; node is not null; node = node.Parent)
+            if (node.Components.Any(c => c is IPointerDownHandler or IPointerClickHandler && c.Enabled)) return node;
+        return null;
+    }
+
+    private static bool HasAncestor(SceneObject node, string name)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+            if (parent.Name == name) return true;
+        return false;
+    }
+
+    private static string Describe(IReadOnlyList<VisibleElement> tree) =>
+        string.Join(", ", tree.Select(e => e.Text is null ? e.Name : $"{e.Name} \"{e.Text}\""));
+}

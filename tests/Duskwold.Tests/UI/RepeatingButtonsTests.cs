@@ -1,0 +1,68 @@
+using Duskwold.Engine.UI.Events;
+using Velmora.Core.Game.UI.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.Tests.UI;
+
+/// <summary>The framework's and the game's repeating buttons share one repeat: held, they click at once, half a second
+/// later and then faster; a release clicks no more; turned off while held they let go.</summary>
+public sealed class RepeatingButtonsTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    public static TheoryData<string> Kinds => [nameof(ButtonRepeatable), nameof(DuskwoldButtonRepeatable)];
+
+    private (ButtonBase Button, List<float> Clicks) Button(string kind)
+    {
+        var root = _ui.Scene.CreateRectRoot(kind);
+        ButtonBase button = kind == nameof(ButtonRepeatable) ? root.AddComponent<ButtonRepeatable>() : root.AddComponent<DuskwoldButtonRepeatable>();
+        button.Initialize();
+        var clicks = new List<float>();
+        button.onClick.AddListener(() => clicks.Add((float)_ui.Engine.Time.GameTime));
+        _ui.Frames(1);
+        return (button, clicks);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Held_it_clicks_on_the_schedule_and_its_release_clicks_nothing(string kind)
+    {
+        var (button, clicks) = Button(kind);
+        var pointer = new PointerEventData();
+        var start = (float)_ui.Engine.Time.GameTime;
+        button.OnPointerEnter(pointer);
+        button.OnPointerDown(pointer);
+        _ui.Seconds(1.0);
+        button.OnPointerUp(pointer);
+        var held = clicks.Count;
+        _ui.Seconds(0.5);
+
+        Assert.InRange(clicks[0] - start, 0f, 0.04f); // the frame after the press
+        Assert.InRange(clicks[1] - clicks[0], 0.49f, 0.52f);
+        Assert.InRange(clicks[2] - clicks[1], 0.19f, 0.22f);
+        Assert.Equal(held, clicks.Count);
+        Assert.Equal(held, button.ClicksCount);
+        Assert.False(button.IsPressedDown);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Turned_off_while_held_it_lets_go_and_clicks_no_more(string kind)
+    {
+        var (button, clicks) = Button(kind);
+        var pointer = new PointerEventData();
+        button.OnPointerEnter(pointer);
+        button.OnPointerDown(pointer);
+        _ui.Seconds(0.1);
+        button.Interactable = false;
+        _ui.Frames(2);
+        var clicked = clicks.Count;
+        _ui.Seconds(1.0);
+
+        Assert.False(button.IsPressedDown);
+        Assert.Equal(clicked, clicks.Count);
+        Assert.Equal(1, clicked);
+    }
+}

@@ -1,0 +1,52 @@
+using Duskwold.Engine.Backends;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.Tests.Modules.VisualBattle;
+using Duskwold.UI.Screens.BattleTest.Installer;
+using Duskwold.UI.Screens.BattleTest.Views;
+using Duskwold.UI.Screens.DevOverlay.Installer;
+using Duskwold.UI.Screens.DevOverlay.Views;
+
+namespace Duskwold.Tests.UI.Screens.BattleTest;
+
+/// <summary>
+/// The battle test's page alone, over the battle's test world with the developer overlay of the app: the page is
+/// there while its scene is, and its default armies placed and started by taps fight to the end.
+/// </summary>
+[Collection(ScreenWindowCollection.Name)]
+public sealed class BattleTestPageTests
+{
+    [Fact]
+    public void The_page_joins_the_overlay_with_its_scene_and_its_armies_fight_to_the_end_by_taps()
+    {
+        using var screen = new ScreenFixture();
+        using var world = new BattleWorld(engine: screen.Engine);
+        // the page makes its own battle: the world's is closed
+        world.Harness.Close();
+        var overlay = new DevOverlayInstaller.DevOverlayStarter(screen.Engine.ProjectContainer, screen.Engine.Scenes);
+        overlay.Initialize();
+        screen.Engine.ProjectContainer.BindInstance(overlay);
+        var editor = overlay.Editor!;
+        Assert.Null(screen.TryFind(GameEditor.BarButtonPrefix + BattleGameEditorMenu.MenuName));
+
+        screen.Show(new BattleTestScreensInstaller(), world.Container);
+        screen.PressKey(Key.F1);
+        screen.Tap(GameEditor.BarButtonPrefix + BattleGameEditorMenu.MenuName);
+        var page = Assert.IsType<BattleGameEditorMenu>(editor.GetCurrentMenu());
+        Assert.True(page.Harness!.IsOpen, "the page opens the battlefield");
+
+        screen.Tap("PlaceButton");
+        Assert.Equal(eBattlePhase.Preparation, page.Harness.Battle!.Phase);
+        screen.Tap("StartX1Button");
+        screen.Tap("SpeedX4Button");
+        screen.StepUntil(() => page.Harness.LastResult != null, "the end of the fight", 60 * 60);
+        Assert.Equal(BattleSimulationConstants.ALLIED_ARMY_ID, page.Harness.LastResult!.WinnerArmyId);
+
+        // the scene goes: its page with it, the battlefield closed
+        screen.Engine.Scenes.UnloadScene(nameof(BattleTestScreensInstaller));
+        screen.Step(3);
+        Assert.False(page.Harness.IsOpen);
+        Assert.Equal("", editor.CurrentMenuName);
+        Assert.Null(screen.TryFind(GameEditor.BarButtonPrefix + BattleGameEditorMenu.MenuName));
+    }
+}

@@ -1,0 +1,106 @@
+using Duskwold.Game.Requirements.Domain;
+using Duskwold.Modules.Buildings.Services;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Modules.Improvements.Installer;
+using Duskwold.Modules.TimeToGems.Domain;
+using Duskwold.Server.Configuration;
+using Duskwold.TestSupport;
+using Duskwold.Tests.Modules.Buildings;
+using Duskwold.UI.Main.Services;
+using Duskwold.UI.Screens.Buildings.Installer;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
+
+namespace Duskwold.Tests.UI.Screens.Buildings;
+
+/// <summary>The building menu alone, over the real buildings module and currencies: it shows a producer, levels it up by a tap and closes.</summary>
+[Collection(ScreenWindowCollection.Name)]
+public sealed class BuildingMenuScreenTests
+{
+    private static Config City() => new Config()
+        .Add(Named(Building("MILL", "Producer", "MILL", initialLevel: 1), "SAWMILL", "C01_SAWMILL"), Tier("MILL", 1, 5, 0, levelResources: ["wood"], levelCosts: [10], growths: [0.5f]), Tier("MILL", 2, 5, 40, ["wood"], [20]))
+        .Producer("MILL", "wood", 2, 1).Workers("MILL", 0, 0.1f, 0, 2);
+
+    /// <summary>A row with the texts of a building of the game's content.</summary>
+    private static BuildingGameStaticModel Named(BuildingGameStaticModel row, string kind, string unique)
+    {
+        (row.localization_key, row.unique_localization_key) = (kind, unique);
+        return row;
+    }
+
+    /// <summary>The building screens on a screen fixture over the buildings' test world (the game's texts, real).</summary>
+    private sealed class Menu : IDisposable
+    {
+        public Menu(bool window = false)
+        {
+            Screen = new ScreenFixture(window);
+            World = City().Start(w => w.Container.Install(new ImprovementsInstaller()), Screen.Engine);
+            World.Container.Resolve<IImprovementsGameService>().Initialize();
+            Mill = World.Create<ProducerBuildingController>("MILL");
+            Screen.Show(new BuildingScreensInstaller(), World.Container, c =>
+            {
+                c.BindInstance(GameTexts.Load()).AsSingle();
+                c.BindInstance<IRequirementsSystem>(new FakeRequirements()).AsSingle();
+                c.BindInstance<ITimeToGemsService>(new SecondsToGems()).AsSingle();
+                // the main screens' reading of the purse, which the cost lines and the currencies bar show; no reward flies here
+                c.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
+                c.BindInstance<ICurrencyRewardsInFlight>(new NothingInFlight()).AsSingle();
+            });
+        }
+
+        public ScreenFixture Screen { get; }
+
+        public BuildingsWorld World { get; }
+
+        public ProducerBuildingController Mill { get; }
+
+        public void Open(string buildingId)
+        {
+            Screen.Controller<BuildingMenuController>().ShowOrRefreshMenu(buildingId);
+            Screen.StepUntil(() => Screen.CanTap(BuildingMenuBuilder.CloseButtonName), "the building's menu opening");
+        }
+
+        public void Dispose()
+        {
+            World.Dispose();
+            Screen.Dispose();
+        }
+    }
+
+    private sealed class NothingInFlight : ICurrencyRewardsInFlight
+    {
+        public double InFlight(string currencyType) => 0;
+    }
+
+    [Fact]
+    public void A_producers_menu_levels_it_up_by_a_tap_and_closes_by_its_cross()
+    {
+        using var menu = new Menu();
+        var (screen, world) = (menu.Screen, menu.World);
+        world.Currencies.Add("wood", 100);
+        menu.Open("MILL");
+        var level = menu.Mill.Model.Level;
+        Assert.Equal(["Old Sawmill", "Tier 1", "Cuts wood."], screen.TextsWithin("Header").Distinct());
+
+        screen.Tap(BuildingMenuBuilder.ImproveButtonName);
+        screen.Step(5);
+
+        Assert.Equal(level + 1, menu.Mill.Model.Level);
+        Assert.Equal(85, world.Currencies.Get("wood")); // the price shown, 10 × 1.5
+        screen.Tap(BuildingMenuBuilder.CloseButtonName);
+        screen.Step(30);
+        Assert.False(screen.Menus.IsMenuOpened(BuildingMenu.Id));
+    }
+
+    [ScreenshotFact]
+    public void The_menu_is_drawn()
+    {
+        using var menu = new Menu(window: true);
+        menu.World.Currencies.Add("wood", 100);
+        menu.Open("MILL");
+        menu.Screen.Step(30);
+        menu.Screen.Screenshot("buildings", "producer_menu.png");
+    }
+}

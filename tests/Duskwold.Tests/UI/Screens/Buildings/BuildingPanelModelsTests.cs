@@ -1,0 +1,406 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Requirements.Domain;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Buildings.Services;
+using Duskwold.Modules.TimeToGems.Domain;
+using Duskwold.Tests.Modules.Buildings;
+using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
+
+namespace Duskwold.Tests.UI.Screens.Buildings;
+
+/// <summary>The building panels' models and actions over the real buildings module: requirement lines, the tier-up
+/// model, the busy builders, workers' limits, the stop-working toggle, the recruit amounts and finishing for gems.</summary>
+public sealed class BuildingPanelModelsTests
+{
+    private static Config City() => new Config()
+        .Add(Building("HOUSE", "House"), Tier("HOUSE", 1, 5), Tier("HOUSE", 2, 5, 30, ["wood"], [10], population: 5))
+        .Add(Building("MILL", "Producer", "MILL"), Tier("MILL", 1, 2, 0), Tier("MILL", 2, 2, 40, ["wood"], [20], population: 2))
+        .Producer("MILL", "wood", 1, 0).Workers("MILL", 1, 0.1f, 0, 3, 5)
+        .Add(Building("FARM", "Producer", "FARM"), Tier("FARM", 1, 1, 20, ["wood"], [5]))
+        .Producer("FARM", "food", 1, 0).Workers("FARM", 0, 0.1f, 0, 2);
+
+    private sealed class Fixture : IDisposable
+    {
+        public Fixture(int builders = 2)
+        {
+            World = City().Start();
+            World.Globals.Ints["MAX_BUILD_JOBS"] = builders;
+            Screens = new DiContainer(World.Container, "building panels", World.Engine.Log);
+            Screens.BindInstance<IRequirementsSystem>(Requirements).AsSingle();
+            Screens.BindInstance<ITimeToGemsService>(new SecondsToGems()).AsSingle();
+            Screens.Bind<BuildingScreenTexts>().AsSingle();
+            World.Currencies.Add("wood", 1000);
+            House = World.Create<HouseController>("HOUSE");
+            Mill = World.Create<ProducerBuildingController>("MILL");
+            Farm = World.Create<ProducerBuildingController>("FARM");
+        }
+
+        public BuildingsWorld World { get; }
+
+        /// <summary>The screens' own bindings over the started buildings world.</summary>
+        public DiContainer Screens { get; }
+
+        public FakeRequirements Requirements { get; } = new();
+
+        public HouseController House { get; }
+
+        public ProducerBuildingController Mill { get; }
+
+        public ProducerBuildingController Farm { get; }
+
+        public T Make<T>() where T : class => Screens.Instantiate<T>();
+
+        public async Task Level(IBuildingController building, int times)
+        {
+            for (var i = 0; i < times; i++)
+                Assert.True(await building.LevelUpSubController.TryLevelUp(null));
+        }
+
+        public void Dispose() => World.Dispose();
+    }
+
+    [Theory]
+    [InlineData(eRequirementType.BUILDING_TIER, "FARM", "FARM")]
+    [InlineData(eRequirementType.BUILDING_TIER, "NO_SUCH_BUILDING", "NO_SUCH_BUILDING")]
+    [InlineData(eRequirementType.GLOBAL_STATISTIC, "battles_won", "battles_won")]
+    [InlineData(eRequirementType.CASTLE_IMPROVEMENT, "WALLS", "WALLS")]
+    [InlineData(eRequirementType.PARENT_BUILDING_TIER, "MILL", "MILL")]
+    public async Task A_pending_requirement_line_names_what_it_needs_whatever_its_kind(eRequirementType type, string requiredId, string name)
+    {
+        using var f = new Fixture();
+        await f.Level(f.Mill, 3);
+        f.Requirements.Rows.Add(new RequirementStaticModel("R1", "MILL", "BUILDING_TIER", 2, requiredId, type, 3));
+
+        var line = Assert.Single(f.Make<RequirementsUIModelsService>().GetNextTierTotalRequirements("MILL", eTierUpContext.Building),
+            l => l.RequirementType != eRequirementType.POPULATION);
+
+        Assert.Equal(name, line.RequiredNameLocalized);
+        Assert.False(string.IsNullOrEmpty(line.RequirementIcon));
+        Assert.Equal(3, line.RequiredLevel);
+        Assert.False(line.IsSatisfied);
+        f.Requirements.Met.Add("R1");
+        Assert.True(line.IsSatisfied);
+    }
+
+    [Fact]
+    public async Task Requirement_lines_come_own_rows_first_then_the_population_then_the_subtype_and_none_once_maxed()
+    {
+        using var f = new Fixture();
+        await f.Level(f.Mill, 3);
+        f.Requirements.Rows.Add(new RequirementStaticModel("SUB", "MILL", "BUILDING_SUBTYPE_TIER", 2, "HOUSE", eRequirementType.BUILDING_TIER, 1));
+        f.Requirements.Rows.Add(new RequirementStaticModel("OWN", "MILL", "BUILDING_TIER", 2, "FARM", eRequirementType.BUILDING_TIER, 1));
+        f.Requirements.Rows.Add(new RequirementStaticModel("OTHER_TIER", "MILL", "BUILDING_TIER", 3, "FARM", eRequirementType.BUILDING_TIER, 1));
+        var service = f.Make<RequirementsUIModelsService>();
+
+        var lines = service.GetNextTierTotalRequirements("MILL", eTierUpContext.Building);
+
+        Assert.Equal([RequirementUIType.Building, RequirementUIType.Population, RequirementUIType.Building], lines.Select(l => l.UIType));
+        Assert.Equal(["FARM", "", "HOUSE"], lines.Select(l => l.RequiredId));
+        var population = lines[1];
+        Assert.Equal(2, population.RequiredLevel);
+        Assert.False(population.IsSatisfied);
+        await f.Level(f.House, 3);
+        Assert.True(population.IsSatisfied);
+        Assert.Empty(service.GetNextTierTotalRequirements("NO_SUCH_BUILDING", eTierUpContext.Building));
+
+        // the farm's first tier needs no villagers: no population line
+        Assert.Empty(service.GetNextTierTotalRequirements("FARM", eTierUpContext.Building));
+    }
+
+    [Fact]
+    public async Task Unlocks_name_the_villagers_of_a_house_the_workers_of_a_tier_and_the_buildings_it_opens()
+    {
+        using var f = new Fixture();
+        await f.Level(f.Mill, 3);
+        f.Requirements.Rows.Add(new RequirementStaticModel("R", "FARM", "BUILDING_TIER", 1, "MILL", eRequirementType.BUILDING_TIER, 2));
+        var service = f.Make<RequirementsUIModelsService>();
+
+        var mill = service.GetElementsUnlockedBy("MILL", eTierUpContext.Building);
+        var house = service.GetElementsUnlockedBy("HOUSE", eTierUpContext.Building);
+
+        Assert.Equal([(eUnlockType.Workers, 2), (eUnlockType.Building, 1)], mill.Select(u => (u.UnlockType, u.Amount)));
+        Assert.Equal("FARM", mill[1].UnlockId);
+        Assert.Equal(eUnlockType.Villagers, Assert.Single(house).UnlockType);
+    }
+
+    [Fact]
+    public async Task The_tier_up_model_allows_the_step_only_from_the_last_level_of_a_tier_or_to_build()
+    {
+        using var f = new Fixture();
+        var service = f.Make<TierUpUIModelsService>();
+
+        var farm = service.GetBuildingTierUpModel("FARM")!;
+        Assert.Equal(0, farm.Tier);
+        Assert.True(farm.CanTierUp);
+        Assert.Equal(20f, farm.TierUpDuration);
+        Assert.Equal([("wood", "5")], farm.TierUpCosts.Select(c => (c.CurrencyType, c.ValueFormatted)));
+
+        await f.Level(f.Mill, 1);
+        var mill = service.GetBuildingTierUpModel("MILL")!;
+        Assert.Equal(1, mill.Tier);
+        Assert.False(mill.CanTierUp);
+        Assert.False(mill.CanTierUpNoCosts);
+        await f.Level(f.Mill, 2);
+        Assert.False(mill.CanTierUpNoCosts);
+        await f.Level(f.House, 3);
+        Assert.True(mill.CanTierUp);
+
+        // requirements met but the wood spent: the step waits for the costs only
+        f.World.Currencies.Subtract("wood", f.World.Currencies.Get("wood"));
+        Assert.True(mill.CanTierUpNoCosts);
+        Assert.False(mill.CanTierUp);
+        Assert.Null(service.GetBuildingTierUpModel("NO_SUCH_BUILDING"));
+    }
+
+    [Theory]
+    [InlineData(1, "UI_BUSY_BUILDERS_SINGLE_DESC")]
+    [InlineData(3, "UI_BUSY_BUILDERS_DESC 3")]
+    public void The_busy_builders_subtitle_speaks_of_one_builder_or_of_all_of_them(int builders, string subtitle)
+    {
+        using var f = new Fixture(builders);
+        Assert.Equal(subtitle, f.Make<BuildersUIModelsService>().GetNotAvailableBuildMenuUIModel().SubTitle);
+    }
+
+    [Fact]
+    public async Task With_every_builder_busy_the_screen_lists_the_builds_by_order_and_finishing_one_for_gems_frees_a_builder()
+    {
+        using var f = new Fixture();
+        await f.Level(f.Farm, 1);
+        await f.Level(f.House, 3);
+        await f.Level(f.Mill, 4);
+        var model = f.Make<BuildersUIModelsService>().GetNotAvailableBuildMenuUIModel();
+        var builders = f.Make<BuildersUIService>();
+
+        Assert.False(builders.HasAnyBuildJobAvailable);
+        Assert.Equal(0, model.AvailableJobsCount);
+        Assert.Equal(["MILL", "FARM"], model.BuildingsInProgress.Select(b => b.Id));
+        var farm = model.BuildingsInProgress[1];
+        Assert.Equal(("UI_NOT_BUILT", "UI_TIER_ 1"), (farm.CurrentRankFormatted, farm.NextRankFormatted));
+        Assert.Equal(("UI_TIER_ 1", "UI_TIER_ 2"), (model.BuildingsInProgress[0].CurrentRankFormatted, model.BuildingsInProgress[0].NextRankFormatted));
+        f.World.Run(5);
+        Assert.Equal(15, farm.AccelerateCost);
+
+        // a refused spend keeps the build; a second press while the first is being paid pays nothing
+        f.World.Gems.Answer = false;
+        builders.AccelerateTimedLevelUp("FARM");
+        Assert.True(f.Farm.LevelUpSubController.IsJobInProgress);
+        f.World.Gems.Answer = true;
+        f.World.Gems.Hold = true;
+        builders.AccelerateTimedLevelUp("FARM");
+        builders.AccelerateTimedLevelUp("FARM");
+        f.World.Gems.Release(true);
+        Assert.Equal([15, 15], f.World.Gems.Spent);
+        Assert.False(f.Farm.LevelUpSubController.IsJobInProgress);
+        Assert.True(f.Farm.Model.IsBuilt);
+        Assert.Equal(1, model.AvailableJobsCount);
+        Assert.Equal(["MILL"], model.BuildingsInProgress.Select(b => b.Id));
+
+        // no build running: nothing is asked
+        builders.AccelerateTimedLevelUp("FARM");
+        builders.AccelerateTimedLevelUp("NO_SUCH_BUILDING");
+        Assert.Equal(2, f.World.Gems.Spent.Count);
+    }
+
+    [Fact]
+    public async Task Gems_taken_for_a_build_that_ended_while_the_server_answered_are_given_back()
+    {
+        using var f = new Fixture();
+        await f.Level(f.Farm, 1);
+        var builders = f.Make<BuildersUIService>();
+        f.World.Run(5);
+        f.World.Gems.Hold = true;
+        builders.AccelerateTimedLevelUp("FARM");
+
+        // the build ends by itself before the payment comes back
+        f.World.Run(20);
+        Assert.True(f.Farm.Model.IsBuilt);
+        f.World.Gems.Release(true);
+
+        Assert.Equal([15], f.World.Gems.Spent);
+        Assert.Equal([15], f.World.Gems.Refunded);
+        Assert.True(f.Farm.Model.IsBuilt);
+    }
+
+    /// <summary>A smithy whose queue holds one tool of 10 s, and its queue's actions at a gem a second.</summary>
+    private static async Task<(BuildingsWorld World, WorkshopBuildingController Smithy, QueueUIService Queue)> SmithyMakingATool()
+    {
+        var world = new Config()
+            .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2))
+            .Workers("SMITHY", 0, 0f, 0, 4)
+            .Recipe("R_TOOL", "tool", 1, "10", 1, 1, ("wood", 1))
+            .Workshop("SMITHY", [10], "R_TOOL")
+            .Start();
+        world.Currencies.Add("wood", 10);
+        var smithy = world.Create<WorkshopBuildingController>("SMITHY");
+        await smithy.TryStartProducing("tool", 1, null);
+        var screens = new DiContainer(world.Container, "queue panel", world.Engine.Log);
+        screens.BindInstance<ITimeToGemsService>(new SecondsToGems()).AsSingle();
+        return (world, smithy, screens.Instantiate<QueueUIService>());
+    }
+
+    [Fact]
+    public async Task A_queue_that_runs_empty_while_its_speed_up_is_answered_gives_the_gems_back()
+    {
+        var (world, smithy, queue) = await SmithyMakingATool();
+        using var _ = world;
+        world.Gems.Hold = true;
+        queue.AccelerateQueue("SMITHY");
+
+        // the tool is made by itself before the payment comes back
+        world.Run(15);
+        Assert.Empty(smithy.Queue.Items);
+        world.Gems.Release(true);
+
+        Assert.Equal([10], world.Gems.Spent);
+        Assert.Equal(["Workshops"], world.Gems.SpentFor);
+        Assert.Equal([10], world.Gems.Refunded);
+        Assert.Equal(1, world.Currencies.Get("tool"));
+    }
+
+    [Theory]
+    [InlineData("0", false)]
+    [InlineData("1m 30s", true)]
+    public void A_workshop_s_recipe_cards_read_their_recipe_s_name_and_tier_and_only_timed_recipes_ask_for_a_queue(string duration, bool queued)
+    {
+        using var world = new Config()
+            .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2), Tier("SMITHY", 2, 2))
+            .Workers("SMITHY", 0, 0f, 0, 4)
+            .Recipe("RECIPE_TOOL", "tool", 1, duration, 1, 1, ("wood", 1))
+            .Recipe("RECIPE_NAILS", "nails", 1, "0", 1, 2, ("wood", 1))
+            .Workshop("SMITHY", [10], "RECIPE_TOOL", "RECIPE_NAILS")
+            .Start();
+        world.Create<WorkshopBuildingController>("SMITHY");
+        var screens = new DiContainer(world.Container, "workshop panel", world.Engine.Log);
+        screens.Bind<BuildingScreenTexts>().AsSingle();
+        var models = screens.Instantiate<QueueUIModelsService>();
+
+        var cards = models.GetProducts("SMITHY");
+        Assert.Equal(["RECIPE_TOOL_NAME", "RECIPE_NAILS_NAME"], cards.Select(c => c.NameLocalized));
+        Assert.Equal([!queued, true], cards.Select(c => c.IsInstant));
+        Assert.False(cards[1].IsUnlocked);
+        Assert.Equal("UI_TIER_ 2", cards[1].RankRequiredLocalized);
+        Assert.Equal(queued, models.HasTimedProducts("SMITHY"));
+    }
+
+    [Fact]
+    public async Task The_workers_screens_bar_shows_the_resources_of_the_building_or_of_every_built_producer_once()
+    {
+        using var f = new Fixture();
+        var models = f.Make<WorkersUIModelsService>();
+        Assert.Empty(models.GetResourceTypesForBuiltWorkerBuildings());
+        await f.Level(f.Mill, 1);
+        await f.Level(f.Farm, 1);
+        f.World.Run(20);
+
+        Assert.Equal([new("wood", true), new("food", true)], models.GetResourceTypesForBuiltWorkerBuildings());
+        Assert.Equal([new RelevantCurrencyData("wood", true)], models.GetResourceTypesForBuiltWorkerBuilding("MILL"));
+        Assert.Empty(models.GetResourceTypesForBuiltWorkerBuilding("HOUSE"));
+        Assert.Empty(models.GetResourceTypesForBuiltWorkerBuilding("NO_SUCH_BUILDING"));
+    }
+
+
+    [Fact]
+    public async Task The_villagers_progress_is_the_population_over_what_the_houses_hold_at_their_tiers_and_0_without_houses()
+    {
+        using var f = new Fixture();
+        await f.Level(f.House, 5);
+        f.Screens.BindInstance<Duskwold.Modules.Villagers.Domain.IVillagersSystem>(new Duskwold.Tests.City.FixedVillagers(3, 1)).AsSingle();
+        var villagers = f.Make<Duskwold.UI.Main.Services.VillagersUIModelsService>();
+        var holds = f.House.GetVillagersTotalAmountForTierIndex(f.House.Model.CurrentTierIndex);
+        Assert.True(holds > 3);
+        Assert.Equal((3, holds, 1), (villagers.Population, villagers.ReachablePopulation, villagers.RestingVillagers));
+        Assert.Equal(3f / holds, villagers.Progress);
+        Assert.Equal("3<size=75%>/" + holds + "</size>", villagers.ProgressFormatted);
+
+        using var empty = new Config().Add(Building("MILL", "Producer", "MILL"), Tier("MILL", 1, 2, 0)).Producer("MILL", "wood", 1, 0).Start();
+        var screens = new DiContainer(empty.Container, "no houses", empty.Engine.Log);
+        screens.BindInstance<Duskwold.Modules.Villagers.Domain.IVillagersSystem>(new Duskwold.Tests.City.FixedVillagers(0, 0)).AsSingle();
+        var nobody = screens.Instantiate<Duskwold.UI.Main.Services.VillagersUIModelsService>();
+        Assert.Equal((0, 0f), (nobody.ReachablePopulation, nobody.Progress));
+    }
+
+    [Fact]
+    public async Task Workers_are_assigned_up_to_the_slots_or_the_free_villagers_and_freed_down_to_none()
+    {
+        using var f = new Fixture();
+        await f.Level(f.Mill, 1);
+        await f.Level(f.Farm, 1);
+        f.World.Run(20);
+        await f.Level(f.House, 5);
+        var models = f.Make<WorkersUIModelsService>();
+        var workers = f.Make<WorkersUIService>();
+        var mill = models.GetBuildingWorkerUIModel("MILL")!;
+        Assert.Null(models.GetBuildingWorkerUIModel("HOUSE"));
+
+        Assert.Equal((0, 3, 1), (mill.BuildingCurrentWorkers, mill.BuildingMaxWorkers, mill.BuildingMinNeededWorkers));
+        Assert.False(mill.CanFreeWorkers);
+        Assert.False(workers.TryFreeWorkerFromBuilding("MILL"));
+        Assert.False(mill.HasEnoughWorkers);
+        for (var i = 0; i < 3; i++)
+            Assert.True(workers.TryAssignWorkerToBuilding("MILL", out _));
+        Assert.Equal("3/3", mill.AssignedWorkersFormatted);
+        Assert.Equal("+20%", mill.MultiplierFormatted);
+        Assert.False(mill.CanAssignWorkers);
+        Assert.False(workers.TryAssignWorkerToBuilding("MILL", out var full));
+        Assert.Equal(eCantAssignWorkerReason.NoFreeSlot, full);
+
+        // the farm gets the last free villager; then none is left
+        Assert.True(workers.TryAssignWorkerToBuilding("FARM", out _));
+        Assert.False(workers.TryAssignWorkerToBuilding("FARM", out var none));
+        Assert.Equal(eCantAssignWorkerReason.NoFreeVillager, none);
+        Assert.False(workers.TryAssignWorkerToBuilding("NO_SUCH_BUILDING", out _));
+    }
+
+    [Fact]
+    public async Task The_stop_working_toggle_hides_for_unbuilt_and_unstaffed_kinds_is_greyed_below_the_minimum_and_sends_everyone_home()
+    {
+        using var f = new Fixture();
+        await f.Level(f.House, 4);
+        var models = f.Make<WorkersUIModelsService>();
+        var workers = f.Make<WorkersUIService>();
+
+        Assert.False(models.GetStopWorkingModel("MILL").ShouldShow);
+        Assert.False(models.GetStopWorkingModel("HOUSE").ShouldShow);
+        Assert.Equal(StopWorkingState.Disabled, models.GetStopWorkingModel("NO_SUCH_BUILDING").State);
+        await f.Level(f.Mill, 1);
+        var toggle = models.GetStopWorkingModel("MILL");
+        Assert.True(toggle.ShouldShow);
+        Assert.Equal(StopWorkingState.Disabled, toggle.State);
+        workers.TryAssignWorkerToBuilding("MILL", out _);
+        workers.TryAssignWorkerToBuilding("MILL", out _);
+        Assert.Equal(StopWorkingState.Enabled, toggle.State);
+
+        workers.FreeAllAssignedWorkersFromBuilding("MILL");
+        Assert.Equal(0, f.Mill.Workers.AssignedWorkerSlotsCount);
+        Assert.Equal(StopWorkingState.Disabled, toggle.State);
+    }
+
+    [Fact]
+    public async Task A_house_shows_its_villagers_against_its_room_at_this_tier()
+    {
+        using var f = new Fixture();
+        var house = new HouseResourcesUIModel(f.House);
+        Assert.False(house.IsBuilt);
+        await f.Level(f.House, 3);
+        Assert.Equal((2, 5), (house.Population, house.MaxTierPopulation));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 2, 5, 10 }, 1, 2)]
+    [InlineData(new[] { 1, 2, 5, 10 }, 10, 1)]
+    [InlineData(new[] { 1, 2, 5, 10 }, 7, 1)]
+    [InlineData(new int[0], 5, 1)]
+    public void The_recruit_amount_steps_through_its_list_and_wraps(int[] list, int current, int next) =>
+        Assert.Equal(next, BuildingRecruitmentsWidget.NextMultiplier(list, current));
+
+    [Theory]
+    [InlineData("1,2,5,10", new[] { 1, 2, 5, 10 })]
+    [InlineData(" 3 , x, -1, 4", new[] { 3, 4 })]
+    [InlineData("", new[] { 1, 2, 5, 10 })]
+    public void The_recruit_amounts_are_read_from_their_setting_and_fall_back_to_the_default(string text, int[] amounts) =>
+        Assert.Equal(amounts, QueueUIModelsService.ParseMultipliers(text));
+}

@@ -1,0 +1,151 @@
+using Duskwold.Content.Settings;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.TestSupport;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.Artifacts.Domain;
+using Duskwold.Modules.CurrencyRewards.Installer;
+using Duskwold.Modules.Locations.Domain;
+using Duskwold.Tests.Game;
+using Duskwold.Tests.Modules.Chests;
+using Duskwold.UI.Main.Services;
+using Duskwold.UI.Screens.Chests.Installer;
+using Duskwold.UI.Screens.Chests.Views;
+using Duskwold.UI.Screens.Rewards.Views;
+
+namespace Duskwold.Tests.UI.Screens.Chests;
+
+/// <summary>
+/// The reward screens alone, over the real chests, rewards and currencies against the local server: the rewards
+/// menu's pages, the chest contents shown from a tooltip, and the ceremony's card layouts.
+/// </summary>
+[Collection(ScreenWindowCollection.Name)]
+public sealed class RewardScreensTests
+{
+    /// <summary>The chest screens on a screen fixture over the chests' world (the game's texts and reward sprites).</summary>
+    private sealed class Screens : IAsyncDisposable
+    {
+        private Screens(ScreenFixture screen, ChestsWorld world) => (Screen, World) = (screen, world);
+
+        public ScreenFixture Screen { get; }
+
+        public ChestsWorld World { get; }
+
+        public IRewardScreens Port => Screen.Resolve<IRewardScreens>();
+
+        /// <summary>The calls the screens made on the features this world fakes.</summary>
+        public static List<string> Journal { get; } = [];
+
+        public static async Task<Screens> StartAsync(bool window = false)
+        {
+            var screen = new ScreenFixture(window);
+            var world = await ChestsWorld.StartAsync(engine: screen.Engine);
+            screen.Show(new ChestScreensInstaller(), world.Device.Harness.Container, c =>
+            {
+                c.BindInstance(GameTexts.Load()).AsSingle();
+                c.Install(new ResourcesSettingsInstaller());
+                // what the screens ask of features this world leaves out: nothing is counted, no location nor artifact exists
+                c.BindInstance(CallLog.Create<IStatisticsService>(Journal)).AsSingle();
+                c.BindInstance(CallLog.Create<ILocationsSystem>(Journal)).AsSingle();
+                c.BindInstance(CallLog.Create<IArtifactsSystem>(Journal)).AsSingle();
+                c.BindInterfacesTo<CurrencyUIService>().AsSingle();
+                c.Install(new CurrencyRewardsInstaller());
+                c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
+                c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
+                c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
+            });
+            return new Screens(screen, world);
+        }
+
+        public void Open(Action open, string element, string what)
+        {
+            open();
+            Screen.StepUntil(() => Screen.CanTap(element), what);
+            Screen.Step(20);
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            await World.DisposeAsync();
+            Screen.Dispose();
+        }
+    }
+
+    [Fact]
+    public async Task A_batch_is_credited_on_open_shown_nine_a_page_and_the_last_page_closes_it()
+    {
+        await using var screens = await Screens.StartAsync();
+        var (screen, currencies) = (screens.Screen, screens.World.Currencies);
+        var calls = 0;
+
+        screen.Controller<RewardsMenuController>();
+        screens.Port.ShowRewards([], "Quest", "q1", () => calls++);
+        screen.Step(5);
+        Assert.Equal(1, calls);
+        Assert.Null(screen.Menus.TopmostMenu);
+
+        var keys = currencies.Get("key");
+        var batch = Enumerable.Range(0, 11).Select(_ => (IChestReward)new ChestReward(eRewardType.Resources, "key", 1, false)).ToList();
+        screens.Open(() => screens.Port.ShowRewards(batch, "Quest", "q2", () => calls++), RewardsMenu.NextButtonName, "the rewards menu");
+        var menu = Assert.IsType<RewardsMenu>(screen.Menus.TopmostMenu);
+        Assert.Equal(keys + 11, currencies.Get("key"));
+        Assert.Equal((2, 0, 9), (menu.PageCount, menu.CurrentPageIdx, menu.Widgets.Count));
+        Assert.Contains("1/2", screen.TextsWithin(nameof(RewardsMenu)));
+
+        screen.Tap(RewardsMenu.NextButtonName);
+        screen.Step(10);
+        Assert.Equal((1, 2), (menu.CurrentPageIdx, menu.Widgets.Count));
+        screen.Back();
+        screen.StepUntil(() => calls == 2, "the menu closing");
+        screen.Step(30);
+        Assert.Null(screen.Menus.TopmostMenu);
+        Assert.Equal(keys + 11, currencies.Get("key"));
+    }
+
+    [Fact]
+    public async Task A_chest_shown_from_a_tooltip_only_informs_and_a_second_show_replaces_it_in_place()
+    {
+        await using var screens = await Screens.StartAsync();
+        var screen = screens.Screen;
+        var controller = screen.Controller<ChestContentInfoPopupController>();
+
+        screens.Open(() => controller.ShowChestFromInventory("moon", showOpenButton: false), ChestContentInfoPopup.CloseButtonName, "the moon chest's contents");
+        var popup = Assert.IsType<ChestContentInfoPopup>(screen.Menus.TopmostMenu);
+        Assert.False(popup.ShowsOpenButton);
+        Assert.Contains("Moon Chest", screen.TextsWithin(nameof(ChestContentInfoPopup)));
+
+        controller.ShowChestFromInventory("legendary", showOpenButton: false);
+        screen.Step(2);
+        Assert.False(popup.IsTransitioning);
+        Assert.Equal("legendary", popup.Model!.ChestId);
+        Assert.Single(screen.Menus.MenusStack);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1.15f)]
+    [InlineData(3, 3, 1.15f)]
+    [InlineData(4, 2, 1.15f)]
+    [InlineData(30, 6, 0.6410f)]
+    public void Each_number_of_cards_has_its_layout_rows_from_the_top_the_last_centred(int cards, int columns, float scale)
+    {
+        Assert.Equal(columns, ChestOpeningMenuBuilder.Columns(cards));
+        Assert.Equal(scale, ChestOpeningMenuBuilder.Scale(cards), 3);
+        var layouts = ChestOpeningMenu.Build().FindChild("CardArea")!.FindChild("Slots")!.Children;
+        Assert.Equal(ChestOpeningMenuBuilder.MaxLayouts, layouts.Count);
+        var slots = layouts[cards - 1].Children;
+        Assert.Equal(cards, slots.Count);
+        Assert.Equal(0f, slots.Average(s => s.RectTransform.AnchoredPosition.X), 2);
+        Assert.All(slots, s => Assert.InRange(Math.Abs(s.RectTransform.AnchoredPosition.Y) + s.RectTransform.SizeDelta.Y / 2f, 0f, ChestOpeningMenuBuilder.CardArea.Y / 2f));
+    }
+
+    [ScreenshotFact]
+    public async Task The_contents_popup_is_drawn()
+    {
+        await using var screens = await Screens.StartAsync(window: true);
+        var screen = screens.Screen;
+        screens.Open(() => screen.Controller<ChestContentInfoPopupController>().ShowChestFromInventory("common", showOpenButton: true),
+            ChestContentInfoPopup.CloseButtonName, "the common chest's contents");
+        screen.Step(30);
+        screen.Screenshot("chests", "common_chest_contents.png");
+    }
+}
