@@ -66,7 +66,7 @@ public static class BuildingSprites
                 for (var y = top + 7; y < BaseY - 9; y += 7) img.FillShape(Shapes.RoundedRect(left + 2, y, right - 2, y + 0.8f, 0), P.StoneDark.WithAlpha(0.7f));
         }
         var roof = tier == 1 ? P.Thatch : tier == 2 ? P.Tiles : P.Slate;
-        var roofTop = Roof(img, look.Roof, roof, left, right, top, tier);
+        var roofTop = Roof(img, look.Roof, roof, wall, left, right, top, tier);
         Door(img, look, left, right);
         if (detail >= 1) Windows(img, left, right, top, tier);
         if (detail >= 2) Chimney(img, right, top, roofTop, tier);
@@ -92,14 +92,14 @@ public static class BuildingSprites
         return shape switch
         {
             RoofShape.Barn => rise * 1.1f,
-            RoofShape.Shed => rise * 0.8f,
+            RoofShape.Shed => rise * 0.8f + 4f,
             RoofShape.Tower => 9f,
             _ => rise,
         };
     }
 
     /// <summary>Paints the roof and answers the y of its highest point.</summary>
-    private static float Roof(PixelImage img, RoofShape shape, Color colour, float left, float right, float top, int tier)
+    private static float Roof(PixelImage img, RoofShape shape, Color colour, Color wall, float left, float right, float top, int tier)
     {
         float rise = 20 + tier * 5, mid = (left + right) / 2;
         switch (shape)
@@ -109,8 +109,19 @@ public static class BuildingSprites
                 img.FillShape(Shapes.Polygon([new(mid - 6, top - rise * 0.2f), new(mid, top - rise * 0.55f), new(mid + 6, top - rise * 0.2f)]), P.Ink.WithAlpha(0.7f));
                 return top - RoofHeight(shape, tier);
             case RoofShape.Shed:
-                Lit(img, Shapes.Polygon([new(left - 5, top - rise * 0.8f), new(right + 5, top - 2), new(right + 5, top + 3), new(left - 5, top - rise * 0.8f + 5)]), colour, new Vector2(mid, top - rise / 2), right - left);
+            {
+                // the wall rises under the slope (the high side at the back on the left), then a thick roof slab
+                // with its courses, so the building reads as a lean-to and not as a box with a plank on it
+                var high = top - rise * 0.8f;
+                Lit(img, Shapes.Polygon([new(left, top + 1), new(left, high + 4), new(right, top - 1), new(right, top + 1)]), wall, new Vector2(mid, top - rise / 4), right - left);
+                Lit(img, Shapes.Polygon([new(left - 5, high - 4), new(right + 5, top - 5), new(right + 5, top + 4), new(left - 5, high + 5)]), colour, new Vector2(mid, top - rise / 2), right - left);
+                for (var course = 1; course <= 2; course++)
+                {
+                    var dy = course * 3f - 4f;
+                    img.FillShape(Shapes.Grow(Shapes.Polygon([new(left - 3, high + dy), new(right + 3, top - 5 + dy)]), 0.5f), P.Darker(colour, 0.2f));
+                }
                 return top - RoofHeight(shape, tier);
+            }
             case RoofShape.Dome:
                 Lit(img, Ellipse(new Vector2(mid, top + 2), (right - left) / 2 + 3, rise), colour, new Vector2(mid, top - rise / 2), right - left);
                 img.FillShape(Shapes.RoundedRect(left - 3, top, right + 3, top + 4, 1), P.Darker(colour, 0.25f));

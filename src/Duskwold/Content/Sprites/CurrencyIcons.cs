@@ -50,6 +50,8 @@ public static class CurrencyIcons
         ["time"] = Hourglass,
         ["storage_box"] = Crate,
         ["dungeon_party_extra_slots"] = PartySlot,
+        ["villagers"] = HeadAndShoulders,
+        ["population"] = HeadAndShoulders,
         ["victory_points"] = (img, s) => { img.FillShape(Shapes.Star(P(32, 34, s), 30 * s, 13 * s), p => Shade(p, s, Gold)); Edge(img, Shapes.Star(P(32, 34, s), 30 * s, 13 * s), s); },
     };
 
@@ -86,6 +88,18 @@ public static class CurrencyIcons
     private static Color Shade(Vector2 p, float s, Color c) => Gradient(p, 64 * s, Lighten(c, 0.3f), Lighten(c, -0.15f));
 
     private static void Edge(PixelImage img, Func<Vector2, float> shape, float s) => img.FillShape(Shapes.Outline(shape, 3f * s), Ink);
+
+    /// <summary>The population's glyph: a parchment head and shoulders.</summary>
+    private static void HeadAndShoulders(PixelImage img, float s)
+    {
+        var parchment = Color.FromBytes(0xF3, 0xE3, 0xC3);
+        var shoulders = Shapes.RoundedRect(10 * s, 38 * s, 54 * s, 62 * s, 14 * s);
+        img.FillShape(shoulders, p => Shade(p, s, parchment));
+        Edge(img, shoulders, s);
+        var head = Shapes.Circle(P(32, 24, s), 13 * s);
+        img.FillShape(head, p => Shade(p, s, parchment));
+        Edge(img, head, s);
+    }
 
     private static void Log(PixelImage img, float s)
     {

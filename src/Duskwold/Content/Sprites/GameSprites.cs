@@ -11,7 +11,7 @@ namespace Duskwold.Content.Sprites;
 /// The game's icon names, painted on first use (docs/ui.md):
 /// <list type="bullet">
 /// <item>"icon_currency_{id}[_big][_outline]": the currency's own glyph (<see cref="CurrencyIcons"/>);</item>
-/// <item>"icon_building_{key}": the building's world picture; "icon_clock", "icon_video", "icon_gift[_open]", "icon_population": painted (<see cref="ScreenIcons"/>); "icon_hero_{id}", "icon_card_{id}", "icon_{id}_hero[_outline]": a hero shield;</item>
+/// <item>"icon_building_{key}": the building's world picture; "icon_clock", "icon_video", "icon_gift[_open]", "icon_population", "icon_info", "icon_arrow_up", "icon_build_job", "icon_improvement[_{id}]": painted (<see cref="ScreenIcons"/>); "icon_hero_{id}", "icon_card_{id}", "icon_{id}_hero[_outline]": a hero shield;</item>
 /// <item>"icon_unit_{id}": a figure; chests, collection cards and their banners (<see cref="ChestIcons"/>); "icon_medal_{type}[_small]": a medal;</item>
 /// <item>"icon_event_{attr}[_outline]": a star; "card_witch_{x}": a card; banners ("banner_*"): a flag;</item>
 /// <item>any other "icon_{id}": a badge; the inline atlases "attributes_atlas", "damage_atlas" and "statuses_atlas" answer every name with a badge.</item>
@@ -21,6 +21,8 @@ namespace Duskwold.Content.Sprites;
 public static partial class GameSprites
 {
     public const string Marker = "icon_interrogant";
+
+    private static readonly Color Ink = Color.FromBytes(0x2B, 0x21, 0x18);
 
     /// <summary>The atlases inline text icons come from.</summary>
     public static readonly string[] InlineAtlases = ["attributes_atlas", "damage_atlas", "statuses_atlas"];
@@ -61,6 +63,10 @@ public static partial class GameSprites
         Rule("icons", GiftName(), m => ScreenIcons.PaintGift(m.Value, open: false));
         Rule("icons", GiftOpenName(), m => ScreenIcons.PaintGift(m.Value, open: true));
         Rule("icons", PopulationName(), m => ScreenIcons.PaintPopulation(m.Value));
+        Rule("icons", InfoName(), m => ScreenIcons.PaintInfo(m.Value));
+        Rule("icons", ArrowUpName(), m => ScreenIcons.PaintArrowUp(m.Value));
+        Rule("icons", BuildJobName(), m => ScreenIcons.PaintBuildJob(m.Value));
+        Rule("icons", ImprovementName(), m => ScreenIcons.PaintImprovement(m.Value, ColorFor(m.Groups["id"].Success ? m.Groups["id"].Value : m.Value)));
         Rule("icons", IconName(), m => Icon(m.Groups["id"].Value, Badge));
         foreach (var atlas in InlineAtlases)
         {
@@ -128,6 +134,18 @@ public static partial class GameSprites
     [GeneratedRegex("^" + ScreenIconNames.Population + "$", Options)]
     private static partial Regex PopulationName();
 
+    [GeneratedRegex("^" + ScreenIconNames.Info + "$", Options)]
+    private static partial Regex InfoName();
+
+    [GeneratedRegex("^" + ScreenIconNames.ArrowUp + "$", Options)]
+    private static partial Regex ArrowUpName();
+
+    [GeneratedRegex("^" + ScreenIconNames.BuildJob + "$", Options)]
+    private static partial Regex BuildJobName();
+
+    [GeneratedRegex("^" + ScreenIconNames.Improvement + "(_(?<id>.+))?$", Options)]
+    private static partial Regex ImprovementName();
+
     [GeneratedRegex("^icon_(?<id>.+)$", Options)]
     private static partial Regex IconName();
 
@@ -157,12 +175,16 @@ public static partial class GameSprites
         return new Sprite(id, image);
     }
 
-    private static void Shield(PixelImage img, Color color, string letter)
+    private static void Shield(PixelImage img, Color color, string _)
     {
         var shield = Shapes.Polygon([new(8, 6), new(56, 6), new(56, 34), new(32, 60), new(8, 34)]);
         img.FillShape(shield, p => Gradient(p, 64, Lighten(color, 0.3f), color));
         img.FillShape(Shapes.Outline(shield, 3f), Lighten(color, -0.4f));
-        PixelFont.Draw(img, letter, 32, 28, 4f, Color.White);
+        // a sword, point up: blade, cross-guard, grip and pommel
+        img.FillShape(Shapes.Polygon([new(32, 12), new(36, 18), new(36, 38), new(28, 38), new(28, 18)]), new Color(0.9f, 0.92f, 0.95f));
+        img.FillShape(Shapes.RoundedRect(21, 38, 43, 42, 2), new Color(0.83f, 0.69f, 0.22f));
+        img.FillShape(Shapes.RoundedRect(30, 42, 34, 50, 1), new Color(0.42f, 0.27f, 0.13f));
+        img.FillShape(Shapes.Circle(new Vector2(32, 52), 3), new Color(0.83f, 0.69f, 0.22f));
     }
 
     private static void Figure(PixelImage img, Color color)
@@ -171,18 +193,23 @@ public static partial class GameSprites
         img.FillShape(Shapes.Polygon([new(14, 60), new(22, 36), new(42, 36), new(50, 60)]), color);
     }
 
-    private static void Medal(PixelImage img, Color color, string letter)
+    private static void Medal(PixelImage img, Color color, string _)
     {
         img.FillShape(Shapes.Polygon([new(18, 0), new(30, 0), new(36, 24), new(24, 24)]), new Color(0.8f, 0.2f, 0.25f));
         img.FillShape(Shapes.Polygon([new(34, 0), new(46, 0), new(40, 24), new(28, 24)]), new Color(0.2f, 0.35f, 0.8f));
-        img.FillShape(Shapes.Circle(new Vector2(32, 40), 20), p => Gradient(p, 64, Lighten(color, 0.35f), color));
-        PixelFont.Draw(img, letter, 32, 40, 3f, Color.White);
+        var disc = Shapes.Circle(new Vector2(32, 40), 20);
+        img.FillShape(disc, p => Gradient(p, 64, Lighten(color, 0.35f), color));
+        img.FillShape(Shapes.Ring(new Vector2(32, 40), 15, 1.5f), Lighten(color, -0.25f));
+        img.FillShape(Shapes.Star(new Vector2(32, 41), 11, 4.6f), Lighten(color, 0.55f));
+        img.FillShape(Shapes.Outline(disc, 2f), Ink.WithAlpha(0.8f));
     }
 
-    private static void StarBadge(PixelImage img, Color color, string letter)
+    private static void StarBadge(PixelImage img, Color color, string _)
     {
-        img.FillShape(Shapes.Star(new Vector2(32, 34), 31, 14), p => Gradient(p, 64, Lighten(color, 0.35f), color));
-        PixelFont.Draw(img, letter, 32, 35, 2f, Color.White);
+        var star = Shapes.Star(new Vector2(32, 34), 31, 14);
+        img.FillShape(star, p => Gradient(p, 64, Lighten(color, 0.35f), color));
+        img.FillShape(Shapes.Star(new Vector2(32, 34), 14, 6.5f), Lighten(color, 0.6f));
+        img.FillShape(Shapes.Outline(star, 2f), Ink.WithAlpha(0.8f));
     }
 
     private static void Badge(PixelImage img, Color color, string letter)

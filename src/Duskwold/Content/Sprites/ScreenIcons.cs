@@ -116,6 +116,61 @@ public static class ScreenIcons
         Villager(24, 34, 1.15f, Color.FromBytes(0x6F, 0xA8, 0x4A));
     });
 
+    /// <summary>The information mark: a white "i" (a dot over a stem with a foot) on a blue disc.</summary>
+    public static Sprite PaintInfo(string name) => Painted(name, img =>
+    {
+        var disc = Shapes.Circle(P(32, 32), 28 * S);
+        img.FillShape(disc, Lit(Color.FromBytes(0x3F, 0x5F, 0xA8)));
+        img.FillShape(Shapes.Circle(P(32, 18), 5 * S), Color.White);
+        img.FillShape(Shapes.RoundedRect(27 * S, 27 * S, 37 * S, 48 * S, 2 * S), Color.White);
+        img.FillShape(Shapes.RoundedRect(24 * S, 44 * S, 40 * S, 50 * S, 2 * S), Color.White);
+        img.FillShape(Shapes.Outline(disc, 3f * S), Ink);
+    });
+
+    /// <summary>An arrow pointing up, white with an ink edge, so a tint colours it (the upgrade marks).</summary>
+    public static Sprite PaintArrowUp(string name) => Painted(name, img =>
+    {
+        var arrow = Shapes.Polygon([P(32, 4), P(58, 32), P(42, 32), P(42, 60), P(22, 60), P(22, 32), P(6, 32)]);
+        img.FillShape(Shapes.Grow(arrow, 3f * S), Ink);
+        img.FillShape(arrow, p => Gradient(p, Size, Color.White, Color.FromBytes(0xD8, 0xD8, 0xD8)));
+    });
+
+    /// <summary>A building at work: a hammer crossed over a saw, the build job's mark.</summary>
+    public static Sprite PaintBuildJob(string name) => Painted(name, img =>
+    {
+        var blade = Shapes.Polygon([P(10, 46), P(46, 10), P(54, 18), P(18, 54)]);
+        img.FillShape(blade, Lit(Color.FromBytes(0xB8, 0xB8, 0xBE)));
+        for (var i = 0; i < 6; i++)
+        {
+            var t = 14 + i * 6;
+            img.FillShape(Shapes.Polygon([P(t, 54 - t + 10), P(t + 4, 54 - t + 6), P(t + 6, 54 - t + 12)]), Color.FromBytes(0x7D, 0x7D, 0x85));
+        }
+
+        img.FillShape(Shapes.Outline(blade, 2f * S), Ink);
+        Hammer(img);
+    });
+
+    /// <summary>An improvement: a hammer over an upward arrow on a badge of the improvement's own colour.</summary>
+    public static Sprite PaintImprovement(string name, Color color) => Painted(name, img =>
+    {
+        var badge = Shapes.RoundedRect(4 * S, 4 * S, 60 * S, 60 * S, 12 * S);
+        img.FillShape(badge, Lit(color));
+        img.FillShape(Shapes.Polygon([P(44, 8), P(58, 24), P(50, 24), P(50, 38), P(38, 38), P(38, 24), P(30, 24)]), Color.FromBytes(0x4C, 0xAF, 0x50));
+        Hammer(img);
+        img.FillShape(Shapes.Outline(badge, 3f * S), Ink);
+    });
+
+    /// <summary>A wooden-handled hammer leaning from the lower left to the upper right.</summary>
+    private static void Hammer(PixelImage img)
+    {
+        var handle = Stroke(14, 52, 38, 24, 7);
+        img.FillShape(Shapes.Grow(handle, 1.5f * S), Ink);
+        img.FillShape(handle, Lit(Color.FromBytes(0xA8, 0x6F, 0x3D)));
+        var head = Shapes.Polygon([P(28, 18), P(38, 8), P(50, 20), P(40, 30)]);
+        img.FillShape(head, Lit(Color.FromBytes(0x7D, 0x7D, 0x85)));
+        img.FillShape(Shapes.Outline(head, 2.5f * S), Ink);
+    }
+
     private static Sprite Painted(string name, Action<PixelImage> paint)
     {
         var image = new PixelImage(Size, Size);

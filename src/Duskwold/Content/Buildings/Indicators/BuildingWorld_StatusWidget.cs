@@ -25,6 +25,7 @@ public sealed class BuildingWorld_StatusWidget : SceneComponent
     private Localization? _localization;
     private Image _badge = null!;
     private Text _glyph = null!;
+    private Image _jobIcon = null!;
     private Text _nameLabel = null!;
     private Text _rankLabel = null!;
     private SceneObject _progress = null!;
@@ -52,7 +53,10 @@ public sealed class BuildingWorld_StatusWidget : SceneComponent
         widget._badge = IndicatorKit.Pill(pill, "Badge", new Vector2(-Size.X / 2 + 52f, 0f), new Vector2(88f), UiPalette.Wood);
         UiKit.Slice(widget._badge, UiSprites.Round, UiPalette.Wood);
         widget._glyph = IndicatorKit.Label(widget._badge.SceneObject, "Glyph", Vector2.Zero, new Vector2(80f), 48f, Color.White, bold: true);
+        widget._jobIcon = UiKit.Icon(widget._badge.SceneObject, "JobIcon", ScreenIconNames.BuildJob, Vector2.Zero, 68f);
         widget._nameLabel = IndicatorKit.Label(pill, "Name", new Vector2(50f, 26f), new Vector2(290f, 40f), 30f, UiPalette.Ink, bold: true);
+        // a long name takes a smaller type before it would lose its end
+        (widget._nameLabel.AutoSize, widget._nameLabel.FontSizeMin, widget._nameLabel.FontSizeMax) = (true, 24f, 30f);
         widget._rankLabel = IndicatorKit.Label(pill, "Rank", new Vector2(50f, -14f), new Vector2(290f, 34f), 26f, UiPalette.WoodDark);
         widget._progress = UiKit.Placed(pill, "Progress", new Vector2(50f, -32f), new Vector2(290f, 32f));
         widget._jobAnchor = UiKit.Placed(widget._progress, "JobView", new Vector2(-45f, 0f), JobViewTemplates.ProgressSize).Transform;
@@ -77,6 +81,8 @@ public sealed class BuildingWorld_StatusWidget : SceneComponent
         var look = Look(state);
         _badge.Color = look.Colour;
         _glyph.Value = look.Glyph ?? (model.CurrentTierIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // a building at work shows the build job's hammer and saw in its badge
+        _jobIcon.SceneObject.SetActive(state == eBuildingWorldStatusType.Building);
         var rankOfTier = _texts.Format("UI_TIER_", model.CurrentTierIndex + 1);
         var building = state == eBuildingWorldStatusType.Building;
         // The tier is said once: beside the name while the second line tells a status or a job, else on that line.
@@ -88,7 +94,9 @@ public sealed class BuildingWorld_StatusWidget : SceneComponent
             _jobView ??= _jobViews?.Spawn(ProgressJobView.ProgressType);
         else
             ReleaseJobView();
-        _rankLabel.RectTransform.AnchoredPosition = new Vector2(50f, building ? 4f : -14f);
+        // under a job three lines share the pill: the name, the job's line and the bar, each clear of the next
+        _nameLabel.RectTransform.AnchoredPosition = new Vector2(50f, building ? 33f : 26f);
+        _rankLabel.RectTransform.AnchoredPosition = new Vector2(50f, building ? -1f : -14f);
         if (building)
             _rankLabel.Value = model.IsBuilt ? _texts.Format("UI_UPGRADING_TO_RANK_", model.CurrentTierIndex + 2) : _texts.Ui("UI_BUILDING");
         else
@@ -119,7 +127,7 @@ public sealed class BuildingWorld_StatusWidget : SceneComponent
 
     private static (Color Colour, string? Glyph, string? Caption) Look(eBuildingWorldStatusType state) => state switch
     {
-        eBuildingWorldStatusType.Building => (UiPalette.KingdomBlue, "…", null),
+        eBuildingWorldStatusType.Building => (UiPalette.KingdomBlue, "", null),
         eBuildingWorldStatusType.LevelAvailable or eBuildingWorldStatusType.LevelIndicatorOnly => (UiPalette.Confirm, "↑", "UI_WORLD_STATUS_LEVEL_AVAILABLE"),
         eBuildingWorldStatusType.RangeAvailable or eBuildingWorldStatusType.RangeIndicatorOnly => (UiPalette.KingdomGold, "⇑", "UI_WORLD_STATUS_RANGE_AVAILABLE"),
         eBuildingWorldStatusType.NotEnoughWorkers => (UiPalette.Danger, "!", "UI_WORLD_STATUS_NOT_ENOUGH_WORKERS"),

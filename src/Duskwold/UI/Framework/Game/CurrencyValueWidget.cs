@@ -16,7 +16,10 @@ public class CurrencyValueWidget : BaseWidget
 {
     public const float Width = 260f;
     public const float Height = 88f;
+    public const float IconSize = 84f;
     public const string IconPrefix = "icon_currency_";
+    private const float ValueAloneBottom = 0.1f;
+    private const float ValueOverDeltaBottom = 0.34f;
 
     public Image? _icon;
     public Text? _valueLabel;
@@ -40,12 +43,13 @@ public class CurrencyValueWidget : BaseWidget
         root.AddComponent<LayoutElement>().PreferredWidth = Width;
         UiKit.Backdrop(root, "Pill", UiSprites.Pill, global::Duskwold.Engine.Color.White);
         var widget = root.AddComponent<CurrencyValueWidget>();
-        widget._icon = UiKit.Icon(root, "Icon", IconPrefix + currencyId, new Vector2(-Width / 2f + 40f, 0f), 84f);
-        var value = UiKit.Anchored(root, "Value", new Vector2(0.32f, 0.1f), new Vector2(0.95f, 0.9f));
+        widget._icon = UiKit.Icon(root, "Icon", IconPrefix + currencyId, new Vector2(-Width / 2f + IconSize / 2f + 2f, 0f), IconSize);
+        var value = UiKit.Anchored(root, "Value", new Vector2(0.32f, ValueAloneBottom), new Vector2(0.95f, 0.9f));
         widget._valueLabel = UiKit.Label(value, "0", UiKit.BodySize, global::Duskwold.Engine.Color.White);
         widget._valueLabel.Style = FontStyle.Bold;
         widget._valueLabel.Alignment = TextAlignment.Center;
-        var delta = UiKit.Anchored(root, "Delta", new Vector2(0.32f, -0.35f), new Vector2(0.95f, 0.05f));
+        // the rate sits inside the pill, under the amount, as in the header
+        var delta = UiKit.Anchored(root, "Delta", new Vector2(0.32f, 0.04f), new Vector2(0.95f, 0.38f));
         widget._deltaLabel = UiKit.Label(delta, "", UiKit.SmallSize - 4f, UiPalette.ParchmentLight);
         delta.SetActive(false);
         return widget;
@@ -55,6 +59,32 @@ public class CurrencyValueWidget : BaseWidget
     {
         get => _prettifier;
         set => _prettifier = value;
+    }
+
+    /// <summary>
+    /// Narrows (or widens back, up to <see cref="Width"/>) the pill so a full bar fits its row; the icon keeps to
+    /// the pill's left end and the texts keep their share of what is left.
+    /// </summary>
+    public void SetWidth(float width)
+    {
+        width = MathF.Min(width, Width);
+        if (SceneObject.RectTransform.SizeDelta.X == width)
+        {
+            return;
+        }
+
+        SceneObject.RectTransform.SizeDelta = new Vector2(width, Height);
+        if (GetComponent<LayoutElement>() is { } element)
+        {
+            element.PreferredWidth = width;
+        }
+
+        if (_icon != null)
+        {
+            var size = IconSize * MathF.Min(1f, width / Width);
+            _icon.RectTransform.SizeDelta = new Vector2(size);
+            _icon.RectTransform.AnchoredPosition = new Vector2(-width / 2f + size / 2f + 2f, 0f);
+        }
     }
 
     public void SetData(ICurrencyValueUIModel model)
@@ -99,6 +129,10 @@ public class CurrencyValueWidget : BaseWidget
             var text = showDelta ? _model?.DeltaFormatted ?? "" : "";
             _deltaLabel.Value = text;
             _deltaLabel.SceneObject.SetActive(text.Length > 0);
+            if (_valueLabel?.RectTransform is { } value)
+            {
+                value.AnchorMin = new Vector2(value.AnchorMin.X, text.Length > 0 ? ValueOverDeltaBottom : ValueAloneBottom);
+            }
         }
     }
 

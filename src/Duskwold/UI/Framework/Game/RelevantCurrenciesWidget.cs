@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
 using Duskwold.Modules.Currencies.Domain;
 using Velmora.Core.Game.UI.Widgets;
 
@@ -72,6 +73,7 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
             }
         }
 
+        FitWidgets();
         if (_workersWidget == null)
         {
             return;
@@ -93,6 +95,7 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
         if (FindWidgetForCurrency(id) != null)
         {
             RefreshWidget(id);
+            FitWidgets();
         }
     }
 
@@ -194,6 +197,37 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
             : showDelta && _currencyUIService != null ? _currencyUIService.GetCurrentCurrencyModelWithDelta(id)
             : AvailableModel(id));
         widget.Show(showDelta);
+    }
+
+    /// <summary>The shown pills share the row: each as wide as it may be, narrower when they would run off its end.</summary>
+    private void FitWidgets()
+    {
+        if (_widgetsByCurrencyType == null || _widgetsContainer == null)
+        {
+            return;
+        }
+
+        var shown = 0;
+        foreach (var widget in _widgetsByCurrencyType.Values)
+        {
+            if (widget.IsShown)
+            {
+                shown++;
+            }
+        }
+
+        var row = _widgetsContainer.RectTransform.Rect.Width;
+        if (shown == 0 || row <= 0f)
+        {
+            return;
+        }
+
+        var spacing = _widgetsContainer.GetComponent<HorizontalLayoutGroup>()?.Spacing ?? 0f;
+        var width = (row - spacing * (shown - 1)) / shown;
+        foreach (var widget in _widgetsByCurrencyType.Values)
+        {
+            widget.SetWidth(width);
+        }
     }
 
     private ICurrencyValueUIModel AvailableModel(string id) =>

@@ -1,6 +1,6 @@
 namespace Duskwold.UI.Main.Header;
 
 /// <summary>The header of the event city context ("EVENT").</summary>
-public sealed class EventHeaderWidget : HeaderWidget2
+public sealed class EventHeaderWidget : PeopledHeaderWidget
 {
 }

@@ -24,6 +24,9 @@ public sealed class HeaderCurrencyPill : SceneComponent
     public Text? _rateLabel;
     public DuskwoldButtonBase? _plusButton;
 
+    private const float AmountOverRateBottom = 0.28f;
+    private const float AmountAloneBottom = 0.04f;
+
     private string _currencyType = "";
     private string _shownAmount = "";
     private string _shownRate = "";
@@ -46,7 +49,7 @@ public sealed class HeaderCurrencyPill : SceneComponent
         var iconSize = 68f * MathF.Min(1f, width / Width);
         UiKit.Icon(root, "Icon", CurrencyValueWidget.IconPrefix + currencyType, new Vector2(-width / 2f + iconSize / 2f + 2f, 0f), iconSize);
         var right = withPlus ? 0.74f : 0.96f;
-        var amount = UiKit.Anchored(root, "Amount", new Vector2(0.34f, 0.28f), new Vector2(right, 0.96f));
+        var amount = UiKit.Anchored(root, "Amount", new Vector2(0.34f, AmountAloneBottom), new Vector2(right, 0.96f));
         pill._amountLabel = UiKit.Label(amount, "0", UiKit.BodySize, Color.White);
         pill._amountLabel.Style = FontStyle.Bold;
         pill._amountLabel.AutoSize = true;
@@ -75,6 +78,18 @@ public sealed class HeaderCurrencyPill : SceneComponent
         {
             _shownRate = rate;
             _rateLabel.Value = rate;
+        }
+
+        PlaceAmount(rate.Length > 0);
+    }
+
+    /// <summary>The amount sits over the rate while there is one, and in the pill's middle when there is none.</summary>
+    private void PlaceAmount(bool overRate)
+    {
+        var bottom = overRate ? AmountOverRateBottom : AmountAloneBottom;
+        if (_amountLabel?.RectTransform is { } amount && amount.AnchorMin.Y != bottom)
+        {
+            amount.AnchorMin = new Vector2(amount.AnchorMin.X, bottom);
         }
     }
 }

@@ -7,7 +7,7 @@ namespace Duskwold.UI.Main.Header;
 
 /// <summary>The header of the village context ("VILLAGE"), with the progress of the village's chapter, read again
 /// when a quest is claimed, a quest group changes or the village grows.</summary>
-public sealed class VillageHeaderWidget : HeaderWidget2, IQuestsRefreshMenu, IVillageRefreshMenu
+public sealed class VillageHeaderWidget : PeopledHeaderWidget, IQuestsRefreshMenu, IVillageRefreshMenu
 {
     public VillageProgressMainMenuWidget? _villageProgressWidget;
 

@@ -40,9 +40,14 @@ public static class MainScreensBuilder
     public const string BackButtonName = "FooterBackButton";
     public const string BurgerButtonName = "BurgerButton";
     public const string ShopButtonName = "ShopButton";
+    public const string VillagersButtonName = "VillagersButton";
+    public const float VillagersButtonSize = 96f;
 
     /// <summary>Under the currency row, across the middle.</summary>
     public static readonly Vector2 VillageProgressPosition = new(0f, 676f);
+
+    /// <summary>Under the shop button, level with the village progress and clear of its right end.</summary>
+    public static readonly Vector2 VillagersButtonPosition = new(540f - 70f, 676f);
 
     /// <summary>On the right, under the header, clear of the notification strip on the left.</summary>
     public static readonly Vector2 OffersCarouselPosition = new(540f - 130f, 430f);
@@ -104,12 +109,21 @@ public static class MainScreensBuilder
         var ribbon = UiKit.Placed(bar, "Title", new Vector2(40f, 0f), new Vector2(540f, 100f));
         UiKit.Backdrop(ribbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
         header._titleLabel = UiKit.Label(UiKit.Inset(UiKit.Child(ribbon, "Text"), 40f, 6f, 40f, 6f), "", UiKit.HeaderSize, Color.White);
+        // a long city name takes a smaller type rather than losing its end
+        header._titleLabel.AutoSize = true;
+        header._titleLabel.FontSizeMin = UiKit.SmallSize - 4f;
+        header._titleLabel.FontSizeMax = UiKit.HeaderSize;
 
         header._timeOfDayWidget = Clock(bar);
         header._offersWidget = OffersCarouselView.Build(content, OffersCarouselPosition);
         if (header is VillageHeaderWidget village)
         {
             village._villageProgressWidget = VillageProgressView.Build(content, VillageProgressPosition);
+        }
+
+        if (header is PeopledHeaderWidget peopled)
+        {
+            peopled._villagersButton = VillagersButton(content);
         }
 
         var row = UiKit.Anchored(content, "Currencies", new Vector2(0f, 0.878f), new Vector2(1f, 0.926f));
@@ -124,6 +138,15 @@ public static class MainScreensBuilder
         // The shared currencies bar stays where it is while the header's own parts hide under a menu.
         header._relevantCurrenciesWidgetSlot = UiKit.Anchored(screen, "RelevantCurrenciesSlot", new Vector2(0f, 0.94f), new Vector2(1f, 0.99f));
         return header;
+    }
+
+    private static VillagersHeaderButton VillagersButton(SceneObject content)
+    {
+        var button = GameKit.RoundButton<DuskwoldButtonBase>(content, VillagersButtonName, ScreenIconNames.Population, "", VillagersButtonPosition, VillagersButtonSize);
+        var widget = button.SceneObject.AddComponent<VillagersHeaderButton>();
+        widget._button = button;
+        widget._indicator = Badges.Badges.On<WorkersIndicatorConditions>(button.SceneObject, VillagersButtonSize);
+        return widget;
     }
 
     private static NotificationsWidget NotificationsStrip(SceneObject root)

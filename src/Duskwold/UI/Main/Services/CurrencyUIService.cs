@@ -17,6 +17,7 @@ namespace Duskwold.UI.Main.Services;
 /// </summary>
 public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
 {
+    public const string PerMinute = "/min";
     public const string UiSheet = "UI";
     public const string ShopKey = "UI_NOT_ENOUGH_SHOP_CURRENCY_X";
     public const string MineKey = "UI_NOT_ENOUGH_MINE_CURRENCY_X";
@@ -27,6 +28,7 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
     [Inject] private DiContainer _container = null!;
     [Inject(Optional = true)] private ICurrencyRewardsInFlight? _inFlight = null;
     [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
+    [Inject(Optional = true)] private ICurrencyProductionPerSecond? _production = null;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     public string Jewel => _container.TryResolve<IJewelsService>(out var jewels) ? jewels.Jewel : "";
@@ -50,7 +52,18 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
 
     public ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta) => GetAvailableCurrencyUIModel(RelevantCurrenciesWidget.VictoryPoints, delta);
 
-    public ICurrencyValueUIModel GetCurrentCurrencyModelWithDelta(string id) => GetAvailableCurrencyUIModel(id, 0);
+    /// <summary>
+    /// The amount shown with what the city makes of it a minute ("+72/min", "-3/min" where it is eaten faster than
+    /// made). Castle currencies come by the day from their generators, not by the minute, so they show no rate here.
+    /// </summary>
+    public ICurrencyValueUIModel GetCurrentCurrencyModelWithDelta(string id)
+    {
+        var model = GetAvailableCurrencyUIModel(id, 0);
+        var perMinute = _currencies.IsCastleCurrency(id) ? 0d : (_production?.GetProductionPerSecond(id) ?? 0d) * 60d;
+        return perMinute == 0d
+            ? model
+            : new CurrencyValueUIModel(id, model.Value, model.ValueFormatted, (perMinute > 0d ? "+" : "-") + Number(Math.Abs(perMinute)) + PerMinute);
+    }
 
     public bool IsCastleCurrency(string id) => _currencies.IsCastleCurrency(id);
 

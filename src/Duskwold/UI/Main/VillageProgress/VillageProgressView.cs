@@ -104,7 +104,7 @@ public static class VillageProgressView
     private static void Completable(SceneObject state, string namePrefix)
     {
         var view = state.AddComponent<VillageProgressWidgetCompletableState>();
-        view._completeButton = GameKit.Button<DuskwoldButtonBase>(state, namePrefix + CompleteButtonName, "On to the next village", ButtonStyle.Premium,
+        view._completeButton = GameKit.Button<DuskwoldButtonBase>(state, namePrefix + CompleteButtonName, "On to the next village", ButtonStyle.Confirm,
             Vector2.Zero, Size, HudIcons.Map);
     }
 

@@ -9,4 +9,8 @@ public static class ScreenIconNames
     public const string Gift = "icon_gift";
     public const string GiftOpen = "icon_gift_open";
     public const string Population = "icon_population";
+    public const string Info = "icon_info";
+    public const string ArrowUp = "icon_arrow_up";
+    public const string Improvement = "icon_improvement";
+    public const string BuildJob = "icon_build_job";
 }

@@ -28,6 +28,8 @@ public static class UiSprites
     public const string DotSelected = "kit_dot_selected";
     public const string DotUnselected = "kit_dot_unselected";
     public const string Tooltip = "kit_tooltip";
+    public const string TooltipTipDown = "kit_tooltip_tip_down";
+    public const string TooltipTipUp = "kit_tooltip_tip_up";
     public const string Ribbon = "kit_ribbon";
     public const string Header = "kit_header";
     public const string Glow = "kit_glow";
@@ -113,9 +115,13 @@ public static class UiSprites
         Add(catalogue, Tooltip, 96, 96, 36, img =>
         {
             var body = Shapes.RoundedRect(2, 2, 94, 94, 20);
-            img.FillShape(body, UiPalette.Ink.WithAlpha(0.92f));
+            img.FillShape(body, UiPalette.Ink);
             img.FillShape(Shapes.Outline(body, 2f), UiPalette.KingdomGold);
         });
+        // The bubble's pointer: a triangle of its face with the gold edge on its two slanted sides; its flat side
+        // is drawn over the bubble's edge, so the two read as one shape.
+        Add(catalogue, TooltipTipDown, 40, 28, 0, img => PaintTip(img, pointsDown: true));
+        Add(catalogue, TooltipTipUp, 40, 28, 0, img => PaintTip(img, pointsDown: false));
         // Wide ends keep the notches whole; the thin top and bottom keep the outline and let the ribbon grow taller
         // (two 40-pixel caps would overlap in its 64 rows and leave a gap across the middle).
         Add(catalogue, Ribbon, 128, 64, new SpriteBorder(40, 12, 40, 12), img =>
@@ -131,6 +137,14 @@ public static class UiSprites
             img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
         });
         Add(catalogue, Glow, 64, 64, 0, img => Soft(img, Shapes.Circle(new Vector2(32, 32), 10), 20f, Color.White));
+    }
+
+    private static void PaintTip(PixelImage img, bool pointsDown)
+    {
+        float flat = pointsDown ? 0f : 28f, apex = pointsDown ? 26f : 2f;
+        var tip = Shapes.Polygon([new(1, flat), new(39, flat), new(20, apex)]);
+        img.FillShape(Shapes.Grow(tip, 1f), UiPalette.KingdomGold);
+        img.FillShape(Shapes.Polygon([new(4, flat), new(36, flat), new(20, apex - (pointsDown ? 3f : -3f))]), UiPalette.Ink);
     }
 
     private static void PaintDot(PixelImage img, Color fill)

@@ -22,6 +22,7 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
     public const float TransitionSeconds = 0.2f;
     public const float LateralPadding = 24f;
     public const float TipGap = 26f;
+    public static readonly Vector2 TipSize = new(40f, 28f);
 
     public RectTransform? _rect;
     public RectTransform? _bubble;
@@ -163,8 +164,9 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
         var tooltip = screen.AddComponent<T>();
         tooltip._rect = rect.RectTransform;
         tooltip._bubble = bubble.RectTransform;
-        tooltip._tipDown = Arrow(rect, "TipDown", new Vector2(0f, 6f));
-        tooltip._tipUp = Arrow(rect, "TipUp", new Vector2(0f, -6f));
+        // each pointer's flat side reaches 4 units into the bubble it hangs from
+        tooltip._tipDown = Arrow(rect, "TipDown", UiSprites.TooltipTipDown, new Vector2(0f, TipGap + 4f - TipSize.Y / 2f));
+        tooltip._tipUp = Arrow(rect, "TipUp", UiSprites.TooltipTipUp, new Vector2(0f, -(TipGap + 4f - TipSize.Y / 2f)));
         tooltip._group = screen.GetComponent<CanvasGroup>();
         return tooltip;
     }
@@ -190,12 +192,12 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
         SceneObject.SetActive(false);
     }
 
-    private static SceneObject Arrow(SceneObject parent, string name, Vector2 position)
+    private static SceneObject Arrow(SceneObject parent, string name, string sprite, Vector2 position)
     {
-        var arrow = UiKit.Placed(parent, name, position, new Vector2(40f, 28f));
+        var arrow = UiKit.Placed(parent, name, position, TipSize);
         var image = arrow.AddComponent<Image>();
         image.RaycastTarget = false;
-        image.Color = UiPalette.Ink.WithAlpha(0.92f);
+        UiKit.Named(image, sprite, slice: false);
         return arrow;
     }
 }

@@ -177,14 +177,8 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
         Add(CurrencyConstants.CURRENCY_GEMS, false);
         var building = FindTyped<IBuildingController>(buildingId, "building");
         if (building is IOutputBuildingController output)
-        {
-            Add(output.GetOutputResourceId(), true);
-            foreach (var secondary in output.GetSecondaryOutputResourceIds())
-                Add(secondary, true);
-            if (building is IConverterBuildingController converter)
-                foreach (var input in converter.GetInputResourceIds())
-                    Add(input, true);
-        }
+            foreach (var resource in OutputBuildingResources.Of(output))
+                Add(resource, true);
 
         if (building is IWonderBuildingController wonder)
         {

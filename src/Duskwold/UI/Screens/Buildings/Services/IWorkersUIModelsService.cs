@@ -18,8 +18,11 @@ public interface IWorkersUIModelsService
     /// </summary>
     IReadOnlyList<RelevantCurrencyData> GetResourceTypesForBuiltWorkerBuilding(string buildingId);
 
-    /// <summary>The same over every built producer and converter, in the buildings' order, each currency once.</summary>
-    IReadOnlyList<RelevantCurrencyData> GetResourceTypesForBuiltWorkerBuildings();
+    /// <summary>
+    /// What the workers overview's currency bar shows: the output, secondary outputs and inputs of every built
+    /// producer and converter, each once and with its rate, in the buildings' order.
+    /// </summary>
+    List<RelevantCurrencyData> GetResourceTypesForBuiltWorkerBuildings();
 
     int EmployedVillagersCount { get; }
 

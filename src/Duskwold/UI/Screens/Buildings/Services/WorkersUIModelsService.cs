@@ -21,14 +21,19 @@ public sealed class WorkersUIModelsService : IWorkersUIModelsService
     public IReadOnlyList<RelevantCurrencyData> GetResourceTypesForBuiltWorkerBuilding(string buildingId) =>
         _buildings.TryFind(buildingId, out var building) && building is IOutputBuildingController output ? [.. Resources(output)] : [];
 
-    public IReadOnlyList<RelevantCurrencyData> GetResourceTypesForBuiltWorkerBuildings() =>
-        [.. _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt).SelectMany(Resources).Distinct()];
+    public List<RelevantCurrencyData> GetResourceTypesForBuiltWorkerBuildings() =>
+        _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt && b is IWorkersBuildingController)
+            .OrderBy(b => b.Model.StaticModel.Order)
+            .SelectMany(OutputBuildingResources.Of)
+            .Distinct(StringComparer.Ordinal)
+            .Select(id => new RelevantCurrencyData(id, true))
+            .ToList();
 
     public int EmployedVillagersCount => _villagers?.EmployedVillagersCount ?? 0;
 
     public int VillagersCount => _villagers?.VillagersCount ?? 0;
 
-    /// <summary>The output, a converter's inputs, then the secondary outputs, each with its production shown.</summary>
+    /// <summary>One building's bar: the output, a converter's inputs, then the secondary outputs, each with its production shown.</summary>
     private static IEnumerable<RelevantCurrencyData> Resources(IOutputBuildingController building)
     {
         yield return new RelevantCurrencyData(building.GetOutputResourceId(), ShowDelta: true);

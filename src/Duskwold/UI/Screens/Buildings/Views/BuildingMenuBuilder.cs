@@ -169,7 +169,7 @@ public static class BuildingMenuBuilder
         canTierUp._nextTierLabel.Style = FontStyle.Bold;
         UiKit.Icon(t, "Clock", "icon_clock", new Vector2(-430f, -40f), 48f);
         canTierUp._durationLabel = Label(t, "Duration", "", new Vector2(-140f, -40f), new Vector2(520f, 50f), UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Left);
-        canTierUp._tierUpButton = GameKit.Button<DuskwoldButtonBase>(t, TierUpButtonName, "Upgrade", ButtonStyle.Premium, new Vector2(320f, 0f), new Vector2(280f, 130f));
+        canTierUp._tierUpButton = GameKit.Button<DuskwoldButtonBase>(t, TierUpButtonName, "Upgrade", ButtonStyle.Confirm, new Vector2(320f, 0f), new Vector2(280f, 130f));
 
         var maxed = State<BuildingLevelUpWidgetMaxedState>(root, "Maxed");
         UiKit.Icon(maxed.SceneObject, "Medal", "icon_medal_gold", new Vector2(-300f, 0f), 120f);

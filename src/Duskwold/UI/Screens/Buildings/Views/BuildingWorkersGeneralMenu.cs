@@ -1,7 +1,7 @@
 using System.Numerics;
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -11,9 +11,10 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
 /// "BUILDING_WORKERS_GENERAL": every built building that takes workers, one row each with free and assign, above the
-/// village's workers and what the villagers eat a minute. Re-read every frame while open.
+/// village's workers and what the villagers eat a minute. Re-read every frame while open. The currency bar above it
+/// shows what the worker buildings make and take, with their rates.
 /// </summary>
-public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu
+public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMenu
 {
     public const string Id = "BUILDING_WORKERS_GENERAL";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BuildingWorkersGeneralMenu);
@@ -38,10 +39,10 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu
 
     public override string MenuId => Id;
 
-    /// <summary>The resources of every built producer and converter, with their production.</summary>
-    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => _workersModels?.GetResourceTypesForBuiltWorkerBuildings() ?? [];
+    /// <summary>The currency bar's pills while the overview has the focus: the worker buildings' resources, with rates.</summary>
+    public IReadOnlyList<RelevantCurrencyData> Currencies { get; set; } = [];
 
-    [Inject(Optional = true)] private IWorkersUIModelsService? _workersModels = null;
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => Currencies;
 
     public IReadOnlyList<BuildingWorkersGeneralWidget> Rows => _rows.Where(r => r.SceneObject.ActiveSelf).ToList();
 
@@ -69,6 +70,11 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu
         menu._upkeepContainer = UiKit.Placed(summary, "Upkeep", new Vector2(0f, -85f), Vector2.Zero);
         return menu.SceneObject;
     }
+
+    /// <summary>A worker moved: the rates of what the buildings make change with it.</summary>
+    public void OnWorkerAssigned(string buildingId) => RefreshCurrencies();
+
+    public void OnWorkerFreed(string buildingId) => RefreshCurrencies();
 
     public void SetData(IBuildingWorkersGeneralMenuUIModel model)
     {
@@ -128,6 +134,14 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu
     {
         base.TickInternal(deltaTime);
         Refresh();
+    }
+
+    private void RefreshCurrencies()
+    {
+        if (HasFocus)
+        {
+            _uiSystem?.RelevantCurrenciesWidget.SetData(Currencies, _showWorkersInfo);
+        }
     }
 
     private static Text Count(SceneObject parent, string name, string caption, float x)

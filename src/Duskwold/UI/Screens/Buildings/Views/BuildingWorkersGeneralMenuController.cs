@@ -40,6 +40,7 @@ public sealed class BuildingWorkersGeneralMenuController(BuildingWorkersGeneralM
     protected override void PreShowInternal()
     {
         base.PreShowInternal();
+        menu.Currencies = _models.GetResourceTypesForBuiltWorkerBuildings();
         menu.SetData(_models.GetBuildingWorkersGeneralMenuUIModel());
     }
 }

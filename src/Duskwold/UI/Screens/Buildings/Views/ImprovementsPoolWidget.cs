@@ -102,8 +102,9 @@ public sealed class ImprovementsPoolWidget : BaseWidget
         {
             var root = UiKit.Placed(parent, name, new Vector2(index * CellStep, 0f), new Vector2(CellSize));
             var face = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
-            var icon = UiKit.Icon(root, "Icon", "icon_improvement", new Vector2(0f, 10f), 64f);
-            var label = BuildingScreensKit.Text(root, "Level", "", new Vector2(0f, -34f), new Vector2(100f, 30f), UiKit.SmallSize);
+            // the picture and the line under it both stay inside the cell's frame
+            var icon = UiKit.Icon(root, "Icon", ScreenIconNames.Improvement, new Vector2(0f, 15f), 56f);
+            var label = BuildingScreensKit.Text(root, "Level", "", new Vector2(0f, -27f), new Vector2(CellSize - 16f, 28f), UiKit.SmallSize - 4f);
             BuildingScreensKit.SetBold(label);
             var indicator = UiKit.Icon(root, "Indicator", "icon_arrow_up", new Vector2(36f, 36f), 36f);
             indicator.Color = UiPalette.Confirm;

@@ -49,7 +49,7 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<NotAvailableBuildJobsMenu>("Builders busy", new Vector2(960f, 1480f), CloseButtonName);
+        var (menu, frame) = BuildingScreensKit.Menu<NotAvailableBuildJobsMenu>("Builders busy", TierUpMenu.PanelSize, CloseButtonName);
         var content = frame.Content;
         UiKit.Icon(content, "BuilderIcon", "icon_unit_builder", new Vector2(0f, 560f), 150f);
         menu._subtitleLabel = BuildingScreensKit.Text(content, "Subtitle", "", new Vector2(0f, 430f), new Vector2(860f, 100f), UiKit.BodySize);
@@ -60,7 +60,7 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
         var offer = BuildingScreensKit.Text(menu._notPurchasedContent, "OfferText", "Hire the Foreman: one more builder, for good",
             new Vector2(-50f, 40f), new Vector2(440f, 110f), UiKit.SmallSize, alignment: Engine.Typography.TextAlignment.Left);
         offer.Wrap = true;
-        menu._shopButton = GameKit.Button<DuskwoldButtonBase>(menu._notPurchasedContent, ShopButtonName, "Hire", ButtonStyle.Premium,
+        menu._shopButton = GameKit.Button<DuskwoldButtonBase>(menu._notPurchasedContent, ShopButtonName, "Hire", ButtonStyle.Confirm,
             new Vector2(290f, 0f), new Vector2(220f, 120f));
         return menu.SceneObject;
     }

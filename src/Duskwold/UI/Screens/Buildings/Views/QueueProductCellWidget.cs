@@ -37,8 +37,9 @@ public sealed class QueueProductCellWidget
     {
         var root = UiKit.Placed(parent, "Cell" + index, Vector2.Zero, Size);
         var background = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
-        var icon = UiKit.Icon(root, "Icon", "icon_currency_gold", new Vector2(0f, 8f), 72f);
-        var lockLabel = BuildingScreensKit.Text(root, "Locked", "", new Vector2(0f, -36f), new Vector2(104f, 30f), UiKit.SmallSize, UiPalette.Danger);
+        // the picture and the locked tier's line under it both stay inside the cell's frame
+        var icon = UiKit.Icon(root, "Icon", "icon_currency_gold", new Vector2(0f, 14f), 60f);
+        var lockLabel = BuildingScreensKit.Text(root, "Locked", "", new Vector2(0f, -28f), new Vector2(Size.X - 16f, 28f), UiKit.SmallSize - 4f, UiPalette.Danger);
         var hit = root.AddComponent<Image>();
         hit.Color = Color.Clear;
         var button = root.AddComponent<DuskwoldButtonBase>();

@@ -174,11 +174,12 @@ public sealed class QueueStripWidget : BaseWidget
         {
             var root = UiKit.Placed(parent, "Entry" + index, new Vector2(45f + index * EntryStep, 0f), new Vector2(92f, 108f));
             var background = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
-            var icon = UiKit.Icon(root, "Icon", "icon_currency_gold", new Vector2(-8f, 18f), 56f);
-            var amount = BuildingScreensKit.Text(root, "Amount", "", new Vector2(0f, -16f), new Vector2(88f, 30f), UiKit.SmallSize);
+            // picture, amount and the time bar stacked inside the tile, none running into the next
+            var icon = UiKit.Icon(root, "Icon", "icon_currency_gold", new Vector2(-8f, 24f), 48f);
+            var amount = BuildingScreensKit.Text(root, "Amount", "", new Vector2(0f, -9f), new Vector2(88f, 26f), UiKit.SmallSize - 4f);
             BuildingScreensKit.SetBold(amount);
-            var fill = GameKit.ProgressBar(root, "Progress", new Vector2(0f, -42f), new Vector2(92f, 28f), 0f, UiPalette.Confirm);
-            var time = BuildingScreensKit.Text(fill.SceneObject.Parent!.Parent!, "Time", "", Vector2.Zero, new Vector2(90f, 26f), UiKit.SmallSize, Color.White);
+            var fill = GameKit.ProgressBar(root, "Progress", new Vector2(0f, -36f), new Vector2(84f, 26f), 0f, UiPalette.Confirm);
+            var time = BuildingScreensKit.Text(fill.SceneObject.Parent!.Parent!, "Time", "", Vector2.Zero, new Vector2(84f, 26f), UiKit.SmallSize - 4f, Color.White);
             var remove = GameKit.RoundButton<DuskwoldButtonBase>(root, "Remove", "ui_cross", "", new Vector2(32f, 36f), 40f);
             remove._background!.Color = UiPalette.Danger;
             remove._enabledColor = UiPalette.Danger;

@@ -26,6 +26,9 @@ public sealed class TierUpMenu : DuskwoldMenu
     public const int VisibleRequirements = 4;
     public const int VisibleUnlocks = 6;
     public const float RowStep = 132f;
+
+    /// <summary>The panel's size; the busy-builders screen that opens over it takes the same, so it covers it whole.</summary>
+    public static readonly Vector2 PanelSize = new(980f, 1500f);
     public const float RequirementsTop = 400f;
 
     public Text? _titleLabel;
@@ -70,7 +73,7 @@ public sealed class TierUpMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<TierUpMenu>("", new Vector2(980f, 1500f), CloseButtonName);
+        var (menu, frame) = BuildingScreensKit.Menu<TierUpMenu>("", PanelSize, CloseButtonName);
         var content = frame.Content;
         menu._titleLabel = frame.Title;
         menu._image = UiKit.Icon(content, "Icon", "icon_building_house", new Vector2(-280f, 545f), 190f);

@@ -60,7 +60,7 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
         menu._storageBoxLabel = UiKit.Label(UiKit.Inset(UiKit.Child(menu._storageBox, "Text"), 140f, 8f, 230f, 8f), "", UiKit.SmallSize, UiPalette.Ink);
         menu._storageBoxLabel.Wrap = true;
         menu._storageBoxLabel.Alignment = TextAlignment.Left;
-        menu._storageBoxButton = GameKit.Button<DuskwoldButtonBase>(menu._storageBox, StorageBoxButtonName, "Buy", ButtonStyle.Premium, new Vector2(305f, 0f), new Vector2(180f, 100f));
+        menu._storageBoxButton = GameKit.Button<DuskwoldButtonBase>(menu._storageBox, StorageBoxButtonName, "Buy", ButtonStyle.Confirm, new Vector2(305f, 0f), new Vector2(180f, 100f));
 
         menu._claimButton = GameKit.Button<DuskwoldButtonBase>(content, ClaimButtonName, "Claim", ButtonStyle.Confirm, new Vector2(-210f, -560f), new Vector2(360f, 140f));
         menu._doubleButton = GameKit.Button<VideoButton>(content, DoubleButtonName, "Double", ButtonStyle.Premium, new Vector2(210f, -560f), new Vector2(360f, 140f), "icon_video");

@@ -1,0 +1,40 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+namespace Duskwold.UI.Main.Header;
+
+/// <summary>
+/// The header's villagers button: opens the workers overview, where villagers are moved between the buildings that
+/// take workers, and wears a badge while a villager could be put to work.
+/// </summary>
+public sealed class VillagersHeaderButton : BaseWidget
+{
+    public DuskwoldButtonBase? _button;
+    public Indicator? _indicator;
+
+    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
+
+    public void RefreshIndicator() => _indicator?.Refresh();
+
+    protected override void InitializeInternal()
+    {
+        _button?.Initialize();
+        _indicator?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _indicator?.Dispose();
+        _button?.Dispose();
+    }
+
+    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClicked);
+
+    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
+
+    private void OnClicked() => _navigation?.NavigateToMenu(BuildingWorkersGeneralMenu.Id, "The workers");
+}
