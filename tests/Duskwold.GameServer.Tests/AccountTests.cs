@@ -129,6 +129,57 @@ public class AccountTests
         Assert.Equal("avatar_monk", (string?)(await server.CallAsync("User/ChangeAvatar", new { avatar = "avatar_monk" }, session))["player"]!["avatar_character"]);
     }
 
+    public static TheoryData<string, object> HostileAvatars => new()
+    {
+        { "missing", new { } },
+        { "wrong-typed", new { avatar = new[] { "avatar_monk" } } },
+        { "a number", new { avatar = 7 } },
+        { "empty", new { avatar = "" } },
+        { "huge", new { avatar = new string('a', 100_000) } },
+        { "unknown", new { avatar = "nope" } },
+        { "an injection", new { avatar = "avatar_monk'; UPDATE users SET avatar = 'x" } },
+        { "another player's", new { avatar = "avatar_lady", id_user = "someone-else" } },
+    };
+
+    /// <summary>Only configured avatars are taken, for the session's own player; a refused change writes nothing.</summary>
+    [Theory]
+    [MemberData(nameof(HostileAvatars))]
+    public async Task A_hostile_avatar_change_is_refused_and_writes_nothing(string what, object parameters)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (id, session) = await server.RegisterAsync();
+        var (otherId, _) = await server.RegisterAsync();
+        TestServer.AssertOk(await server.CallAsync("User/ChangeAvatar", new { avatar = "avatar_monk" }, session));
+
+        var reply = await server.CallAsync("User/ChangeAvatar", parameters, session);
+        if (what == "another player's")
+            TestServer.AssertOk(reply);
+        else
+            TestServer.AssertRefused(reply, ErrorCodes.BadParameters);
+
+        var own = await server.CallAsync("User/Login", new { id_user = id });
+        var other = await server.CallAsync("User/Login", new { id_user = otherId });
+        Assert.Equal(what == "another player's" ? "avatar_lady" : "avatar_monk", (string?)own["player"]!["avatar_character"]);
+        Assert.NotEqual("avatar_lady", (string?)other["player"]!["avatar_character"]);
+    }
+
+    /// <summary>A replayed change is answered as done and not applied again; an older one is refused as another device's.</summary>
+    [Fact]
+    public async Task A_replayed_avatar_change_is_applied_once_and_an_older_one_is_refused()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (id, session) = await server.RegisterAsync();
+        var first = await server.CallAsync("User/ChangeAvatar", new { avatar = "avatar_monk" }, session, ts: 9);
+        TestServer.AssertOk(first);
+        TestServer.AssertOk(await server.CallAsync("User/ChangeAvatar", new { avatar = "avatar_lady" }, session, ts: 10));
+        var replayed = await server.CallAsync("User/ChangeAvatar", new { avatar = "avatar_monk" }, session, ts: 9);
+        TestServer.AssertOk(replayed);
+        Assert.Equal("avatar_lady", (string?)replayed["player"]!["avatar_character"]);
+        Assert.Equal("avatar_lady", (string?)(await server.CallAsync("User/Login", new { id_user = id }))["player"]!["avatar_character"]);
+        TestServer.AssertRefused(await server.CallAsync("User/ChangeAvatar", new { avatar = "avatar_monk" }, session, ts: 8.5), ErrorCodes.ResultSessionAnotherDevice);
+        Assert.Equal("avatar_lady", (string?)(await server.CallAsync("User/Login", new { id_user = id }))["player"]!["avatar_character"]);
+    }
+
     [Fact]
     public async Task An_account_is_linked_only_to_the_sessions_own_user()
     {

@@ -14,6 +14,7 @@ using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Views;
+using Duskwold.UI.Screens.Heroes.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough;
@@ -49,11 +50,13 @@ public sealed class CastleScenePlaythroughTests
         Assert.Equal("Castle/Rooms/THRONE_ROOM_01", views[CastleConstants.THRONE_ROOM_ID].Visual!.Name);
         Assert.Equal("Castle/Rooms/TAVERN_00", views[CastleConstants.TAVERN_ID].Visual!.Name);
 
-        // seat the warrior through the throne room's panel: its figure stands on the room's hero slot
+        // seat the warrior through the throne room's advisor slot and the hero selection: its figure stands on the
+        // room's hero slot
         TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
-        TapWhenShown(tour, CastleRoomMenu.SeatButtonPrefix + "WARRIOR");
-        tour.Step(2);
-        Assert.Equal(eHeroAssignment.CastleRoom, warrior.Assignment.AssignmentType);
+        TapWhenShown(tour, CastleRoomMenu.HeroSlotButtonName);
+        TapWhenShown(tour, HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        TapWhenShown(tour, HeroSelectionPopup.AcceptButtonName);
+        tour.StepUntil(() => warrior.Assignment.AssignmentType == eHeroAssignment.CastleRoom, 300, "the warrior seated in the throne room");
         var throne = views[CastleConstants.THRONE_ROOM_ID];
         var figure = throne.Hero!.SceneObject;
         Assert.Equal("HERO_WARRIOR", figure.Name);

@@ -166,7 +166,7 @@ public sealed class CityTour : IDisposable
             if (condition()) return;
             Step();
         }
-        throw new TimeoutException($"{what} did not happen within {maxFrames} frames; log:\n{string.Join('\n', Output.Split('\n').TakeLast(40))}");
+        throw new TimeoutException($"{what} did not happen within {maxFrames} frames; log:\n{string.Join('\n', Output.Split('\n').TakeLast(400))}");
     }
 
     public void TapAt(Vector2 screen)
@@ -221,6 +221,13 @@ public sealed class CityTour : IDisposable
 
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {
+        DragAndHold(from, to, frames);
+        Release();
+    }
+
+    /// <summary>Presses at <paramref name="from"/> and moves to <paramref name="to"/> over the frames, keeping the finger down.</summary>
+    public void DragAndHold(Vector2 from, Vector2 to, int frames = 10)
+    {
         _input.PressPointer(from);
         Step();
         for (var i = 1; i <= frames; i++)
@@ -228,7 +235,35 @@ public sealed class CityTour : IDisposable
             _input.MovePointer(Vector2.Lerp(from, to, i / (float)frames));
             Step();
         }
+    }
+
+    /// <summary>Lifts the finger where it is.</summary>
+    public void Release()
+    {
         _input.ReleasePointer();
+        Step();
+    }
+
+    /// <summary>
+    /// Ends the run as a killed process does: nothing is saved at the end (saving is switched off first, so the quit
+    /// writes nothing), <paramref name="away"/> passes and the game starts again on the same data folder. What the
+    /// last save wrote is all the next run finds.
+    /// </summary>
+    public void Kill(TimeSpan away)
+    {
+        if (Game<ISaveService>() is { } save)
+            save.IsSavingEnabled = false;
+        Restart(away);
+    }
+
+    /// <summary>The device sends the game to the background for a frame and back, as a phone call does: the game saves.</summary>
+    public void SendToBackground()
+    {
+        if (Loop.Backends.Window is not HeadlessWindowBackend window)
+            throw new InvalidOperationException("only a headless window can be sent to the background");
+        window.IsFocused = false;
+        Step();
+        window.IsFocused = true;
         Step();
     }
 

@@ -65,4 +65,22 @@ public sealed class DevOverlayPlaythroughTests
         tour.Hold(at, seconds: 1.5, drift: new System.Numerics.Vector2(3, 0));
         Assert.True(editor.IsShown);
     }
+
+    [Fact]
+    public void The_mine_menu_gives_tools_and_starts_a_closed_mine_over()
+    {
+        using var tour = new CityTour();
+        OpenOverlay(tour);
+        var currencies = tour.Game<Duskwold.Modules.Currencies.Domain.ICurrencyService>()!;
+        var store = tour.Game<Duskwold.Modules.Mine.Persistence.DigSaveStore>()!;
+        store.Text = "{}";
+
+        tour.Tap(GameEditor.BarButtonPrefix + MineGameEditorMenu.MenuName);
+        tour.Tap("MineGiveTools");
+        Assert.Equal(MineGameEditorMenu.ToolsGiven, currencies.Get("drill"));
+        tour.Tap("MineReset");
+        var emptied = Newtonsoft.Json.Linq.JObject.Parse(store.Text!);
+        Assert.Equal(0, (int)emptied["level"]!["deepLevel"]!);
+        Assert.Equal(Newtonsoft.Json.Linq.JTokenType.Null, emptied["board"]!["board"]!.Type);
+    }
 }

@@ -175,7 +175,7 @@ public static class FirstHourScript
     /// Taps an empty plot, pays the build screen's price and watches the build job run with the menu closed until
     /// the building stands.
     /// </summary>
-    private static void BuildOnThePlot(VillagePlayer player, string building, params string[] paidIn)
+    internal static void BuildOnThePlot(VillagePlayer player, string building, params string[] paidIn)
     {
         var game = player.Game;
         var plot = game.Game<IBuildingsSystem>()!.Find(building)!;
@@ -210,7 +210,7 @@ public static class FirstHourScript
     }
 
     /// <summary>Closes the building's menu that is open and waits until it is gone.</summary>
-    private static void CloseTheBuildingMenu(CityTour game, string building)
+    internal static void CloseTheBuildingMenu(CityTour game, string building)
     {
         var ui = game.Game<DuskwoldUISystem>()!;
         game.Tap(BuildingMenuBuilder.CloseButtonName);
@@ -397,7 +397,7 @@ public static class FirstHourScript
         return game.Loop.Ui.VisibleElements.Where(e => e.Text is { Length: > 0 } && IsWithin(e.Object, row)).Select(e => e.Text!).ToList();
     }
 
-    private static bool IsWithin(Duskwold.Engine.Scenes.SceneObject node, Duskwold.Engine.Scenes.SceneObject ancestor)
+    internal static bool IsWithin(Duskwold.Engine.Scenes.SceneObject node, Duskwold.Engine.Scenes.SceneObject ancestor)
     {
         for (var parent = node.Parent; parent is not null; parent = parent.Parent)
             if (parent == ancestor) return true;
@@ -405,7 +405,7 @@ public static class FirstHourScript
     }
 
     /// <summary>Drags the village under the finger until the world object shows well inside the screen.</summary>
-    private static void PanUntilShown(CityTour game, string name)
+    internal static void PanUntilShown(CityTour game, string name)
     {
         var view = game.Loop.World.MainCamera;
         var centre = new Vector2(view.PixelWidth / 2f, view.PixelHeight / 2f);
@@ -505,9 +505,9 @@ public static class FirstHourScript
         // the first city's own goods pay the throne room's second tier
         Assert.Equal("Raise to tier II, takes 2 min 00 s\n120 wood, 30 stone, 20 plank", game.FindWithin(panel, "StatusLabel").Text);
         Assert.Equal("Raise", game.FindWithin(CastleRoomMenu.TierUpButtonName, "Label").Text);
-        // no hero is owned yet: nothing in the first hour grants one, so the room has no one to seat
+        // no hero is owned yet: nothing in the first hour grants one, so the advisor's seat stays empty
         Assert.Equal("No hero is seated", game.FindWithin(panel, "HeroLabel").Text);
-        Assert.Null(game.TryFind(CastleRoomMenu.SeatButtonPrefix + "WARRIOR"));
+        Assert.Equal("Choose an advisor", game.FindWithin(CastleRoomMenu.HeroSlotButtonName, "Label").Text);
 
         player.Picture("the throne room's panel");
         var held = price.Keys.ToDictionary(c => c, currencies.Get);

@@ -1,6 +1,7 @@
 using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.Away.UseCases;
+using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
@@ -9,7 +10,12 @@ using Duskwold.Modules.Travel.Domain;
 using Duskwold.Playthrough.UI.Buildings;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Header;
+using Duskwold.UI.Screens.Videos.Views;
+using Velmora.Core.Game.UI.Buttons;
 using Duskwold.UI.Screens.WelcomeBack.Views;
+using Duskwold.Modules.Avatars.Domain;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough;
 
@@ -17,22 +23,33 @@ namespace Duskwold.Playthrough;
 [Collection(WholeGameCollection.Name)]
 public sealed class WelcomeBackPlaythroughTests
 {
-    private static bool Playing(CityTour tour, string city) =>
+    internal static bool Playing(CityTour tour, string city) =>
         tour.Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && tour.Game<ISaveService>() is { IsSavingEnabled: true }
         && tour.Game<ITravelService>() is { IsTravelling: false } && tour.Game<Kernel>() is { changingMainScene: false };
 
     /// <summary>Plays a little on the islands (the first city never shows the screen), does what the test asks there,
-    /// quits and comes back after three hours.</summary>
-    internal static void ComeBackToTheIslands(CityTour tour, Action<CityTour>? beforeLeaving = null)
+    /// quits and comes back after some hours (three unless said).</summary>
+    internal static void ComeBackToTheIslands(CityTour tour, Action<CityTour>? beforeLeaving = null, int hours = 3)
     {
         tour.StepUntil(() => Playing(tour, "CITY_01"), what: "entering the first city");
         tour.StartTravel("CITY_02", "CITY_01");
         tour.StepUntil(() => Playing(tour, "CITY_02"), what: "arriving on the islands");
         tour.Step(60);
         beforeLeaving?.Invoke(tour);
-        tour.Restart(TimeSpan.FromHours(3));
+        tour.Restart(TimeSpan.FromHours(hours));
         tour.StepUntil(() => tour.TryFind(WelcomeBackMenu.DoubleButtonName) is { Interactable: true }, what: "the welcome-back screen");
         tour.Step(30); // its opening animation
+    }
+
+    /// <summary>The desktop's ad plays its 30 s of engine time; only then can it be closed, which earns the reward.</summary>
+    internal static void WatchThePlaceholderAd(CityTour tour)
+    {
+        bool Closable() => tour.Find(PlaceholderAdPlayer.CloseButtonName).Object.GetComponent<ButtonBase>() is { Interactable: true };
+        tour.StepUntil(() => tour.TryFind(PlaceholderAdPlayer.CloseButtonName) is { }, maxFrames: 60, what: "the ad showing");
+        tour.Step(60);
+        Assert.False(Closable());
+        tour.StepUntil(Closable, maxFrames: 2400, what: "the ad playing to its end");
+        tour.Tap(PlaceholderAdPlayer.CloseButtonName);
     }
 
     [Theory]
@@ -54,9 +71,13 @@ public sealed class WelcomeBackPlaythroughTests
         Assert.All(rows, row => Assert.True(row.NetAmount > 0));
         Assert.All(rows, row => Assert.NotNull(tour.TryFind(WelcomeBackMenu.RowNamePrefix + row.CurrencyType)));
         Assert.False(tour.Game<Duskwold.Game.Loop.GameSystem>()!.IsPlaying);
+        // its video was offered once, which the no-ads offer counts
+        Assert.Equal(1, tour.Game<IStatisticsService>()!.GetInt(QuestsConstants.WELCOME_VIDEO_OFFERED_ID, eStatisticType.Global));
         var before = rows.ToDictionary(r => r.CurrencyType, r => currencies.Get(r.CurrencyType));
 
         tour.Tap(button);
+        if (button == WelcomeBackMenu.DoubleButtonName)
+            WatchThePlaceholderAd(tour);
         tour.StepUntil(() => tour.TryFind(button) is null, what: "the screen closing");
         var flights = tour.Game<ICurrencyRewardsInFlight>()!;
         tour.StepUntil(() => away.Crediting.IsCompleted && rows.All(r => flights.InFlight(r.CurrencyType) == 0), maxFrames: 6000, what: "the production landing");
@@ -74,6 +95,46 @@ public sealed class WelcomeBackPlaythroughTests
         }
         Assert.True(tour.Game<Duskwold.Game.Loop.GameSystem>()!.IsPlaying);
         Assert.DoesNotContain("#AWAY# The game was saved", tour.Output);
+    }
+
+    [Fact]
+    public void Raided_while_away_the_bars_fill_and_lose_the_stolen_share_and_the_raiders_panel_slides_open_with_their_nicks_and_avatars()
+    {
+        using var tour = new CityTour();
+        ComeBackToTheIslands(tour, hours: 12);
+        var model = tour.Game<AwayGameUseCases>()!.CurrentModel!;
+        Assert.True(model.WasAttacked);
+        var raiders = model.Attackers;
+        var menu = tour.Loop.Scenes.Find(nameof(WelcomeBackMenu))!.GetComponent<WelcomeBackMenu>()!;
+        Assert.True(menu.RaidersPanelHeight < WelcomeBackMenu.RaidersHeight / 2f, "the panel waits for the first bar");
+
+        // the first row's green bar fills, then the panel opens on every raider: a made-up nick and a configured face
+        tour.StepUntil(() => menu.RaidersPanelHeight > 1f, maxFrames: 200, what: "the raiders' panel starting to open");
+        tour.StepUntil(() => !tour.Loop.Tweens.IsTweening(menu), maxFrames: 120, what: "the raiders' panel opening");
+        Assert.Equal(WelcomeBackMenu.RaidersHeight, menu.RaidersPanelHeight, 2);
+        var avatars = tour.Game<IAvatarService>()!.Avatars.Select(a => a.Id).ToHashSet();
+        Assert.Equal("Raiders came " + (model.Result.AttacksSimulationResult.Attacks.Count == 1 ? "once" : model.Result.AttacksSimulationResult.Attacks.Count + " times"),
+            tour.FindWithin(WelcomeBackMenu.RaidersPanelName, "Title").Text);
+        for (var i = 0; i < raiders.Count; i++)
+        {
+            Assert.False(string.IsNullOrWhiteSpace(raiders[i].Nick));
+            Assert.Contains(raiders[i].Avatar, avatars);
+            Assert.Equal(raiders[i].Nick, tour.FindWithin(WelcomeBackMenu.RaiderNamePrefix + i, "Nick").Text);
+            Assert.Equal(raiders[i].Avatar, tour.FindWithin(WelcomeBackMenu.RaiderNamePrefix + i, "Avatar").Object.GetComponent<KitSprite>()!.spriteName);
+        }
+
+        // every bar ends on what closing the screen credits: the net amount, the stolen share in red
+        var controller = tour.Game<DuskwoldUISystem>()!.GetMenuController<WelcomeBackMenuController>()!;
+        tour.StepUntil(() => controller.Rows.All(r => !tour.Loop.Tweens.IsTweening(r)), maxFrames: 400, what: "the bars finishing");
+        var rows = model.ResourcesChanges.ToList();
+        Assert.Contains(rows, r => r.StolenAmount > 0);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            Assert.Equal(rows[i].NetAmount, controller.Rows[i].DisplayedAmount, 3);
+            Assert.Equal(1f, controller.Rows[i].Green, 3);
+            Assert.Equal((float)(rows[i].StolenAmount / rows[i].InitialValue), controller.Rows[i].Red, 3);
+        }
+        Assert.DoesNotContain("[Error]", tour.Output);
     }
 
     /// <summary>Builds the islands' smithy (after the quarry and the carpentry it needs), staffs it and queues two

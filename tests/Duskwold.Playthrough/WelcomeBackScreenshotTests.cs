@@ -2,8 +2,8 @@ using Duskwold.UI.Screens.WelcomeBack.Views;
 
 namespace Duskwold.Playthrough;
 
-/// <summary>The welcome-back screen in the window after three hours away from the islands, with the ingots the smithy
-/// made meanwhile, kept in the folder DUSKWOLD_SCREENSHOTS names ("screens" in it).</summary>
+/// <summary>The welcome-back screen in the window after twelve hours away from the islands, raided, with the ingots
+/// the smithy made meanwhile, kept in the folder DUSKWOLD_SCREENSHOTS names ("screens" in it).</summary>
 [Collection(WindowCollection.Name)]
 public sealed class WelcomeBackScreenshotTests
 {
@@ -13,7 +13,9 @@ public sealed class WelcomeBackScreenshotTests
         var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
-        WelcomeBackPlaythroughTests.ComeBackToTheIslands(tour, WelcomeBackPlaythroughTests.QueueTwoIngots);
+        WelcomeBackPlaythroughTests.ComeBackToTheIslands(tour, WelcomeBackPlaythroughTests.QueueTwoIngots, hours: 12);
+        // the bars run and the raiders' panel opens before the picture
+        tour.Step(5 * 60);
         Assert.True(tour.Screenshot(Path.Combine(folder, "welcome_back.png"), out var error), error);
         Assert.NotNull(tour.TryFind(WelcomeBackMenu.ClaimButtonName));
         Assert.NotNull(tour.TryFind(WelcomeBackMenu.RowNamePrefix + "iron_ingot"));

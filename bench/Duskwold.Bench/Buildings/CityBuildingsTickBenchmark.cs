@@ -17,13 +17,13 @@ public class CityBuildingsTickBenchmark
 {
     private const float Frame = 1f / 60f;
 
-    private HeadlessGame? _game;
+    private PlayingGame? _game;
     private IBuildingsSystem _buildings = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _game = new HeadlessGame("buildings", seed: 3);
+        _game = new PlayingGame("buildings", seed: 3);
         var container = _game.Container;
         _buildings = container.Resolve<IBuildingsSystem>();
         var currencies = container.Resolve<ICurrencyService>();

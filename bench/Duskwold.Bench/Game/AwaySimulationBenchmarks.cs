@@ -17,17 +17,19 @@ using Duskwold.Modules.ResourceGenerators.Domain;
 namespace Duskwold.Bench.Game;
 
 /// <summary>
-/// The away simulation of 30 days for a city of 150 output buildings, every one producing (a third of them
+/// The away simulation of 24 hours and of 30 days for a city of 150 output buildings, every one producing (a third of them
 /// converters), with both production multipliers active so the span is cut into three segments, and raids rolled
 /// over the time beyond the storage limit. The rates are answered the way the buildings answer them: a pass over
-/// every building per resource and segment. Target: under 100 ms.
+/// every building per resource and segment, and the floor beside them is one such pass. Targets: 24 hours under
+/// 5 ms, 30 days under 100 ms.
 /// (dotnet run -c Release --project bench/Duskwold.Bench -- --filter '*AwaySimulation*')
 /// </summary>
 [MemoryDiagnoser]
 public class AwaySimulationBenchmarks
 {
     private const int Buildings = 150;
-    private const int ThirtyDays = 30 * 86400;
+    private const int OneDay = 86400;
+    private const int ThirtyDays = 30 * OneDay;
 
     private sealed record City(string Output, string? Input, double PerSecond);
 
@@ -73,7 +75,7 @@ public class AwaySimulationBenchmarks
         public GemsMultiplierSaveModel Save() => new() { timeLeft = RemainingTime };
     }
 
-    private sealed class Systems : ISimulatedSystems, IAwayRaidersService, IAwayStockService, IGameplayFeaturesSystem
+    private sealed class Systems : ISimulatedSystems, IAwayRaidersService, IAwayAttackReportMail, IAwayStockService, IGameplayFeaturesSystem
     {
         public ISimulatedMultiplier? VideoMultiplier { get; set; }
         public void TickPointsOfInterest(float seconds, bool isSimulating) { }
@@ -85,6 +87,7 @@ public class AwaySimulationBenchmarks
         public bool IsNoAdsUnlocked() => false;
         public bool IsMineUnlocked() => false;
         public bool IsVideoMultiplierUnlocked() => false;
+        public bool IsBardFeatureUnlocked() => false;
         public bool IsSocialUnlocked() => false;
         public bool IsInventoryUnlocked() => true;
 
@@ -127,6 +130,7 @@ public class AwaySimulationBenchmarks
     }
 
     private Systems _systems = null!;
+    private CityProduction _production = null!;
     private Multiplier _gems = null!;
     private IAwaySimulatorService _simulator = null!;
 
@@ -142,9 +146,11 @@ public class AwaySimulationBenchmarks
         var log = new Log { Enabled = false };
         var container = new DiContainer(log: log);
         container.BindInstance(log);
-        container.Bind<ISimulatedProduction>().FromInstance(new CityProduction(city));
+        _production = new CityProduction(city);
+        container.Bind<ISimulatedProduction>().FromInstance(_production);
         container.Bind<ISimulatedSystems>().FromInstance(_systems);
         container.Bind<IAwayRaidersService>().FromInstance(_systems);
+        container.Bind<IAwayAttackReportMail>().FromInstance(_systems);
         container.Bind<IAwayStockService>().FromInstance(_systems);
         container.Bind<IGameplayFeaturesSystem>().FromInstance(_systems);
         container.Bind<Duskwold.Modules.Buildings.Domain.IBuildingsSystem>().FromInstance(NullPort.Create<Duskwold.Modules.Buildings.Domain.IBuildingsSystem>());
@@ -161,14 +167,29 @@ public class AwaySimulationBenchmarks
         _simulator = container.Resolve<IAwaySimulatorService>();
     }
 
+    /// <summary>The floor: one pass of the rates over every resource, what one segment of the preview costs.</summary>
+    [Benchmark(Baseline = true)]
+    public double OneRatePass()
+    {
+        double sum = 0;
+        foreach (var resource in _production.GetResourceIds().Distinct())
+            sum += _production.GetProductionPerSecond(resource) + _production.GetConsumptionPerSecond(resource);
+        return sum;
+    }
+
     [Benchmark]
-    public int ThirtyDaysAway()
+    public int TwentyFourHoursAway() => Away(OneDay);
+
+    [Benchmark]
+    public int ThirtyDaysAway() => Away(ThirtyDays);
+
+    private int Away(int seconds)
     {
         _systems.VideoMultiplier = new Multiplier(3600);
         _gems.Restart(7200);
         var result = _simulator.SimulateGame(new AwaySimulationParameters
         {
-            RealSeconds = ThirtyDays, CityRealSeconds = ThirtyDays, CityLimitedSeconds = 6 * 3600,
+            RealSeconds = seconds, CityRealSeconds = seconds, CityLimitedSeconds = 6 * 3600,
         });
         return result.AwayProductionSimulationResult.ResourcesGenerated.Count + result.AttacksSimulationResult.Attacks.Count;
     }

@@ -16,14 +16,14 @@ namespace Duskwold.Bench.Quests;
 [MemoryDiagnoser]
 public class QuestsMenuBenchmark
 {
-    private HeadlessGame? _game;
+    private PlayingGame? _game;
     private QuestsMenuController _quests = null!;
     private SettingsMenuController _settings = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _game = new HeadlessGame("quests-menu", seed: 5);
+        _game = new PlayingGame("quests-menu", seed: 5);
         var ui = _game.Container.Resolve<DuskwoldUISystem>();
         _quests = ui.GetMenuController<QuestsMenuController>()!;
         _settings = ui.GetMenuController<SettingsMenuController>()!;

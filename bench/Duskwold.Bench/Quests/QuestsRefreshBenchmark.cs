@@ -21,7 +21,7 @@ public class QuestsRefreshBenchmark
     public const int Chains = 20;
     public const int Drawn = 10;
 
-    private HeadlessGame? _game;
+    private PlayingGame? _game;
     private ILocalQuestsSystem _quests = null!;
     private IUpdateQuestsUseCases _entry = null!;
     private IQuestStatistics _statistics = null!;
@@ -31,7 +31,7 @@ public class QuestsRefreshBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _game = new HeadlessGame("quests", seed: 4);
+        _game = new PlayingGame("quests", seed: 4);
         // the module made anew over the game's services, with the bench's groups in place of the content's
         var container = new DiContainer(_game.Container, "bench quests");
         container.BindInstance<ILocalQuestsRepository>(new Groups());

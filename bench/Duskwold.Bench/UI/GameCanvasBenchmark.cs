@@ -115,7 +115,7 @@ public class GameCanvasBenchmark
         for (int i = 0; i < _counters.Length; i++) _counters[i].Value = _values[i][(_frame + i) & 63];
     }
 
-    private static int Walk(SceneObject node)
+    internal static int Walk(SceneObject node)
     {
         int sum = 0;
         var components = node.Components;

@@ -47,6 +47,17 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "quests", "D_RAID", "goal_without_go_to", "goal_parameter" },
         { "quests", "C02_QUEST_03", "reward_amount", "reward_amount" },
         { "questGroups", "C01_QUESTS", "quests_short_of_chapters", "quests" },
+        { "gameplayLimits", "VIDEO_MULTIPLIER_X2", "daily_limit", "daily_limit" },
+        { "decks", "BARD_VIP_DELAY", "cards_as_text", "cards" },
+        { "decks", "BARD_VIP_KEY_AMOUNT", "cards_as_text", "cards" },
+        { "avatars", "defaultAvatar", "id", "id" },
+        { "globals", "VIDEO_MULTIPLIER_DAILY_EYES_REWARD", "int_value", "int_value" },
+        { "globals", "BARD_BASE_MAX_REWARDS", "int_value", "int_value" },
+        { "levelCreators", "default", "level_ranges", "level_ranges" },
+        { "levelCreators", "default", "difficulties_by_level", "difficulties_by_level" },
+        { "levelCreators", "default", "reward_types_short", "reward_types" },
+        { "levelCreators", "default", "min_reward_by_level", "min_reward_by_level" },
+        { "levelCreators", "default", "max_cell_reward_count_by_level", "max_cell_reward_count_by_level" },
         { "chestsNew", "Rare", "chest_id_case", "id" },
         { "chestsNew", "moon", "currency_type", "currency_type" },
         { "chestsNew", "common", "spin_id", "spin_id" },
@@ -110,7 +121,7 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
             case "building_type":
                 row[field] = "producer";
                 break;
-            case "base_amount" or "hp" or "build_time" or "int_value":
+            case "base_amount" or "hp" or "build_time" or "int_value" or "daily_limit":
                 row[field] = 0;
                 break;
             case "rarity":
@@ -175,6 +186,27 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 break;
             case "quests_short_of_chapters":
                 row["quests"] = new JArray("C01_QUEST_01", "C01_QUEST_02", "C01_QUEST_03");
+                break;
+            case "cards_as_text":
+                row["cards"] = new JArray("soon");
+                break;
+            case "id":
+                row[field] = "default_avatar";
+                break;
+            case "level_ranges":
+                row[field] = new JArray(30, 10, 60);
+                break;
+            case "difficulties_by_level":
+                ((JArray)row[field]![1]!).Add(7);
+                break;
+            case "reward_types_short":
+                ((JArray)row["reward_types"]!).RemoveAt(((JArray)row["reward_types"]!).Count - 1);
+                break;
+            case "min_reward_by_level":
+                row[field]![0] = new JArray(0);
+                break;
+            case "max_cell_reward_count_by_level":
+                ((JArray)row[field]!).RemoveAt(((JArray)row[field]!).Count - 1);
                 break;
             case "movement":
                 row[field] = 0;

@@ -14,10 +14,11 @@ namespace Duskwold.Tests.Content;
 /// </summary>
 public sealed class ContentSet
 {
-    private ContentSet(JObject tables, IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> texts)
+    private ContentSet(JObject tables, IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> texts, IReadOnlyDictionary<string, string> levels)
     {
         Tables = tables;
         Texts = texts;
+        Levels = levels;
         var refused = new List<string>();
         void Collect(FrameworkLogLevel level, string line)
         {
@@ -45,13 +46,16 @@ public sealed class ContentSet
     /// <summary>Sheet name to key to English text.</summary>
     public IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> Texts { get; }
 
+    /// <summary>The dig level files by the path the game asks them by ("MineLevels/0/0_1"), as text.</summary>
+    public IReadOnlyDictionary<string, string> Levels { get; }
+
     public SpriteCatalogue Sprites { get; } = GameCatalogue();
 
     /// <summary>The content folder of the repository.</summary>
     public static string ContentRoot() => Duskwold.TestSupport.Checkout.Content;
 
-    /// <summary>The shipped content, optionally with some tables changed first (for tests of the check itself).</summary>
-    public static ContentSet Load(Action<JObject>? change = null)
+    /// <summary>The shipped content, optionally with some tables or level files changed first (for tests of the check itself).</summary>
+    public static ContentSet Load(Action<JObject>? change = null, Action<Dictionary<string, string>>? changeLevels = null)
     {
         var root = ContentRoot();
         var tables = (JObject)GameDataBundle.Load(Path.Combine(root, "bundle"), "duskwold_gamedata").Tables.DeepClone();
@@ -63,7 +67,11 @@ public sealed class ContentSet
             texts[Path.GetFileNameWithoutExtension(file)] = (sheet["EN"] as JObject)?.Properties()
                 .ToDictionary(p => p.Name, p => (string?)p.Value ?? "", StringComparer.Ordinal) ?? new Dictionary<string, string>();
         }
-        return new ContentSet(tables, texts);
+        var levelsFolder = Path.Combine(root, "levels");
+        var levels = Directory.GetFiles(levelsFolder, "*.json", SearchOption.AllDirectories).ToDictionary(
+            file => Path.ChangeExtension(Path.GetRelativePath(levelsFolder, file), null).Replace(Path.DirectorySeparatorChar, '/'), File.ReadAllText, StringComparer.Ordinal);
+        changeLevels?.Invoke(levels);
+        return new ContentSet(tables, texts, levels);
     }
 
     private sealed class Holder

@@ -92,7 +92,11 @@ public sealed class SettingsAssetsTests
         var mine = container.Resolve<DuskwoldMineSettings>();
         Assert.False(mine.GetCellTypeSettings("EXPLOSIVE_BOX")!.rotable);
         Assert.Equal("icon_currency_drill", mine.GetToolSprite("drill"));
-        Assert.Equal("icon_mine_item_key", mine.GetItemSprite("key"));
+        Assert.Equal("icon_currency_key", mine.GetItemSprite("key"));
+        Assert.Equal("icon_currency_ruby", mine.GetItemSprite("ruby"));
+        Assert.Equal("icon_chest_rare", mine.GetItemSprite("rare_chest"));
+        Assert.Equal("icon_mine_item_resource", mine.GetItemSprite("resource"));
         Assert.Null(mine.GetItemSprite("nothing"));
+        Assert.Equal([3, 2, 2], container.Resolve<LevelCreatorSettingsAsset>().variantsByDifficulty);
     }
 }

@@ -21,10 +21,9 @@ namespace Duskwold.Tests.Game;
 /// <summary>What a tap on the world opens, with every screen, the raid and the sound recorded in one journal.</summary>
 public sealed class WorldTapTests
 {
-    private sealed class World : IAttackSystem, IBuildingsFinder, IVipsSystem, IGachaBuildingUnlock
+    private sealed class World : IAttackSystem, IBuildingsFinder, IGachaBuildingUnlock
     {
         public readonly Dictionary<string, eBuildingType> Buildings = new();
-        public readonly Dictionary<string, eVipState> Vips = new();
         public readonly List<string> Attacked = new();
         public bool AttackPhase;
         public bool GachaUnlocked;
@@ -35,20 +34,12 @@ public sealed class WorldTapTests
 
         public IBuildingStaticModel? FindCityBuilding(string id) => Buildings.TryGetValue(id, out var type) ? new BuildingRow(id, type) : null;
 
-        public IVipController? GetVip(string vipId) => Vips.TryGetValue(vipId, out var state) ? new Vip(state) : null;
-
-        public void DismissVipsInstantly()
-        {
-        }
-
         public bool IsGachaBuildingUnlocked() => GachaUnlocked;
 
         public WorldCamera Camera { get; } = new();
     }
 
     private sealed record BuildingRow(string Id, eBuildingType Type) : IBuildingStaticModel;
-
-    private sealed record Vip(eVipState State) : IVipController;
 
     public sealed class BuildingView : SceneComponent, IBuildingView
     {
@@ -95,7 +86,6 @@ public sealed class WorldTapTests
         container.BindInstance(Recorder.Create<IDuskSoundService>(_journal));
         container.Bind<IAttackSystem>().FromInstance(_world);
         container.Bind<IBuildingsFinder>().FromInstance(_world);
-        container.Bind<IVipsSystem>().FromInstance(_world);
         container.Bind<IGachaBuildingUnlock>().FromInstance(_world);
         var camera = Recorder.Create<ICameraService>([]);
         Recorder.Of(camera).Answers["get_Camera"] = _ => _world.Camera;
@@ -156,7 +146,6 @@ public sealed class WorldTapTests
     public void A_building_is_matched_on_the_tapped_object_only_while_rooms_and_vips_are_matched_on_parents_too()
     {
         _world.Buildings["MILL"] = eBuildingType.Producer;
-        _world.Vips["BARD"] = eVipState.ACTIVE;
         Building("MILL", out var roof);
         var room = new SceneObject("THRONE_ROOM");
         room.AddComponent<RoomView>().RoomId = "THRONE_ROOM";
@@ -169,22 +158,6 @@ public sealed class WorldTapTests
         _listener.OnSceneObjectSelected(new SceneObject("Hat", vip));
 
         Assert.Equal(["IWorldSelectionMenus.ShowOrRefreshCastleRoomMenu", "IWorldSelectionMenus.ShowVipPopup"], _journal);
-    }
-
-    [Theory]
-    [InlineData(eVipState.DELAYED, false)]
-    [InlineData(eVipState.READY, false)]
-    [InlineData(eVipState.ACTIVE, true)]
-    [InlineData(eVipState.INACTIVE, false)]
-    public void Only_a_visiting_vip_opens_its_popup(eVipState state, bool opens)
-    {
-        _world.Vips["BARD"] = state;
-        var vip = new SceneObject("Bard");
-        vip.AddComponent<VipView>().Id = "BARD";
-
-        _listener.OnSceneObjectSelected(vip);
-
-        Assert.Equal(opens ? ["IWorldSelectionMenus.ShowVipPopup"] : [], _journal);
     }
 
     [Fact]

@@ -24,6 +24,8 @@ public sealed class CurrenciesBarTests : IDisposable
 
         public bool IsVideoMultiplierUnlocked => false;
 
+        public bool IsBardUnlocked => false;
+
         public bool AreManagersUnlocked => false;
 
         public bool AreHeroesUnlocked => false;

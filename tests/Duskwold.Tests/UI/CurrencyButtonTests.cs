@@ -19,6 +19,8 @@ public sealed class CurrencyButtonTests : IDisposable
 
         public ICurrencyValueUIModel GetAvailableCurrencyUIModel(string id, double delta) => new CurrencyValueUIModel(id, Owned.GetValueOrDefault(id), "");
 
+        public double GetAvailableCurrencyAmount(string id) => Owned.GetValueOrDefault(id);
+
         public ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta) => new CurrencyValueUIModel("victory_points", 0, "0");
 
         public ICurrencyValueUIModel GetCurrentCurrencyModelWithDelta(string id) => GetAvailableCurrencyUIModel(id, 0);

@@ -24,7 +24,8 @@ public class GameSpritesTests
     [InlineData("icon_medal_gold_small", "medals", 32)]
     [InlineData("Duskwold_Art\\UI Resources\\Notifications\\banner_notification_dungeon", "banners", 256)]
     [InlineData("icon_interrogant", "ui", 64)]
-    [InlineData("defaultAvatar", "ui", 64)]
+    [InlineData("defaultAvatar", "avatars", 128)]
+    [InlineData("avatar_knight", "avatars", 128)]
     public void Names_of_the_scheme_resolve_to_painted_sprites(string name, string atlas, int width)
     {
         var sprite = _sprites.Get(name);

@@ -141,6 +141,8 @@ public sealed class SharedSmallWidgetTests : IDisposable
         public void NavigateToMenu(string menuId) => throw new NotSupportedException();
 
         public Task NavigateToMapMarker(string markerId, string markerType) => throw new NotSupportedException();
+
+        public void NavigateToBardSlot() => throw new NotSupportedException();
     }
 
     [Fact]

@@ -18,6 +18,12 @@ public sealed class VideoButtonTests : IDisposable
 
         public List<string> Asked { get; } = new();
 
+        public bool HasNoAdsVisible => false;
+
+        public void IncreaseSkippedVideosCounter()
+        {
+        }
+
         public void WatchVideo(string context, IUIVideoEventsListener listener)
         {
             Asked.Add(context);
@@ -90,6 +96,12 @@ public sealed class DuskwoldVideoButtonTests : IDisposable
         public bool HasNoAds => false;
 
         public bool HasVideo { get; set; } = true;
+
+        public bool HasNoAdsVisible => false;
+
+        public void IncreaseSkippedVideosCounter()
+        {
+        }
 
         public void WatchVideo(string context, IUIVideoEventsListener listener) => listener.OnVideoWatched();
     }

@@ -23,5 +23,7 @@ public sealed class DuskwoldSceneInstaller : Installer
         Container.Install(new DayNightCycleInstaller());
         Container.Install(new ClimateEffectsInstaller());
         Container.Install(new DuskwoldFriendsGameInstaller());
+        // the hero screens draw tiers as the content's star ranks
+        Container.Install<Settings.StarsSettingsInstaller>();
     }
 }

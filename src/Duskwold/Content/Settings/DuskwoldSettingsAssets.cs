@@ -75,16 +75,47 @@ public static class DuskwoldSettingsAssets
         return stars;
     }
 
+    /// <summary>The chests a mine cell can hold once the chest path has named them, by their currency ("common_chest").</summary>
+    public static readonly IReadOnlyList<string> MineChests =
+    [
+        ChestsConstants.COMMON_CHEST_ID, ChestsConstants.RARE_CHEST_ID, ChestsConstants.EPIC_CHEST_ID, ChestsConstants.LEGENDARY_CHEST_ID,
+        ChestsConstants.HEROES_COMMON_CHEST_ID, ChestsConstants.HEROES_RARE_CHEST_ID, ChestsConstants.HEROES_EPIC_CHEST_ID,
+    ];
+
     /// <summary>
-    /// The dig board's cells, prizes and tool icons. The tool actions are templates of the dig board's own screens,
-    /// which are not built yet, so that list is empty until they are.
+    /// The dig board's cells, prizes and tool icons. A prize shows its currency's own icon: the jewel as the player's
+    /// jewel, a chest as its chest; the random resource is a sack. The tool actions are drawn by the mine screen
+    /// itself, so that list stays empty.
     /// </summary>
+    /// <summary>The level files under content/levels/MineLevels: three of difficulty 0, two each of 1 and 2.</summary>
+    public static LevelCreatorSettingsAsset MineLevels() => new() { levelsPath = "MineLevels", difficulties = 3, variantsByDifficulty = [3, 2, 2] };
+
     public static DuskwoldMineSettings Mine() => new()
     {
         cellTypeSettings = MineCellTypes.Select(id => new MineCellTypeSettings(id,
             [.. Enumerable.Range(1, 2).Select(n => "icon_mine_cell_" + id.ToLowerInvariant() + "_0" + n)], id != "EXPLOSIVE_BOX")).ToList(),
-        cellItemSettings = MinePrizes.Select(id => new MineCellItemSettings(id, "icon_mine_item_" + id)).ToList(),
+        cellItemSettings = [.. MineItems()],
         toolIconsSettings = MineTools.Select(id => new MineToolIconsSettings(id, "icon_currency_" + id)).ToList(),
         UnlimitedTools = false,
     };
+
+    private static IEnumerable<MineCellItemSettings> MineItems()
+    {
+        foreach (var id in MinePrizes.Where(id => id is not ("jewel" or "resource" or "chest")))
+        {
+            yield return new MineCellItemSettings(id, "icon_currency_" + id);
+        }
+
+        foreach (var jewel in new[] { CurrencyConstants.CURRENCY_RUBY, CurrencyConstants.CURRENCY_EMERALD, CurrencyConstants.CURRENCY_SAPPHIRE })
+        {
+            yield return new MineCellItemSettings(jewel, "icon_currency_" + jewel);
+        }
+
+        foreach (var chest in MineChests)
+        {
+            yield return new MineCellItemSettings(chest + "_chest", "icon_chest_" + chest);
+        }
+
+        yield return new MineCellItemSettings("resource", "icon_mine_item_resource");
+    }
 }

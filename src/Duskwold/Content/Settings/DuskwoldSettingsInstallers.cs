@@ -15,6 +15,6 @@ public sealed class DuskwoldSettingsInstallers : Installer
         Container.Install<ResourcesSettingsInstaller>();
         Container.Install<RotatingEventsSettingsInstaller>();
         Container.Install<StarsSettingsInstaller>();
-        Container.Install(DuskwoldSettingsAssets.Mine());
+        Container.Install<MineSettingsInstaller>();
     }
 }

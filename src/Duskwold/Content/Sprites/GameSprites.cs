@@ -13,7 +13,7 @@ namespace Duskwold.Content.Sprites;
 /// <item>"icon_currency_{id}[_big][_outline]": the currency's own glyph (<see cref="CurrencyIcons"/>);</item>
 /// <item>"icon_building_{key}": the building's world picture; "icon_clock", "icon_video", "icon_gift[_open]", "icon_population", "icon_info", "icon_arrow_up", "icon_build_job", "icon_improvement[_{id}]": painted (<see cref="ScreenIcons"/>); "icon_hero_{id}", "icon_card_{id}", "icon_{id}_hero[_outline]": a hero shield;</item>
 /// <item>"icon_unit_{id}": a figure; chests, collection cards and their banners (<see cref="ChestIcons"/>); "icon_medal_{type}[_small]": a medal;</item>
-/// <item>"icon_event_{attr}[_outline]": a star; "card_witch_{x}": a card; banners ("banner_*"): a flag;</item>
+/// <item>"icon_event_{attr}[_outline]": a star; "icon_star_{shape}{metal}_{filled|empty|rank_up}": a hero tier star of that rank; "card_witch_{x}": a card; banners ("banner_*"): a flag;</item>
 /// <item>any other "icon_{id}": a badge; the inline atlases "attributes_atlas", "damage_atlas" and "statuses_atlas" answer every name with a badge.</item>
 /// </list>
 /// Colours come from a stable hash of the id where the id has no colour of its own.
@@ -35,7 +35,7 @@ public static partial class GameSprites
             return;
         }
 
-        catalogue.Add(new Sprite("defaultAvatar", Paint(IconSize, IconSize, (img, _) => Figure(img, new Color(0.55f, 0.6f, 0.7f))), UiAtlas));
+        catalogue.Add(new Sprite("defaultAvatar", ScreenIcons.PaintAvatar("defaultAvatar", "").Texture, "avatars"));
         catalogue.Add(new Sprite("no_card", Paint(48, 64, (img, _) =>
         {
             img.FillShape(Shapes.RoundedRect(2, 2, 46, 62, 6), new Color(0.3f, 0.3f, 0.33f));
@@ -56,6 +56,7 @@ public static partial class GameSprites
         Rule("units", UnitName(), m => Icon(m.Groups["id"].Value, (img, color, _) => Figure(img, color)));
         Rule("medals", MedalName(), m => Icon(m.Groups["id"].Value, Medal, m.Groups["small"].Success ? 32 : IconSize));
         Rule("events", EventName(), m => Icon(m.Groups["id"].Value, StarBadge));
+        Rule("stars", HeroStarName(), m => HeroStar(m.Value, m.Groups["shape"].Value, m.Groups["metal"].Value, m.Groups["kind"].Value));
         Rule("cards", CardName(), m => Card(m.Groups["id"].Value));
         Rule("banners", BannerName(), m => Banner(m.Value));
         Rule("icons", ClockName(), m => ScreenIcons.PaintClock(m.Value));
@@ -63,6 +64,8 @@ public static partial class GameSprites
         Rule("icons", GiftName(), m => ScreenIcons.PaintGift(m.Value, open: false));
         Rule("icons", GiftOpenName(), m => ScreenIcons.PaintGift(m.Value, open: true));
         Rule("icons", PopulationName(), m => ScreenIcons.PaintPopulation(m.Value));
+        Rule("avatars", AvatarName(), m => ScreenIcons.PaintAvatar(m.Value, m.Groups["role"].Value.ToLowerInvariant()));
+        Rule("mine", MineName(), m => MineSprites.Paint(m.Value) ?? Icon(m.Value, Badge));
         Rule("icons", InfoName(), m => ScreenIcons.PaintInfo(m.Value));
         Rule("icons", ArrowUpName(), m => ScreenIcons.PaintArrowUp(m.Value));
         Rule("icons", BuildJobName(), m => ScreenIcons.PaintBuildJob(m.Value));
@@ -98,6 +101,11 @@ public static partial class GameSprites
     [GeneratedRegex("^icon_currency_(?<id>.+?)(?<big>_big)?(?<outline>_outline)?$", Options)]
     private static partial Regex CurrencyName();
 
+    [GeneratedRegex("^avatar_(?<role>.+)$", Options)]
+    private static partial Regex AvatarName();
+    [GeneratedRegex("^" + MineSprites.Prefix + ".+$", Options)]
+    private static partial Regex MineName();
+
     [GeneratedRegex("^icon_building_(?<id>.+)$", Options)]
     private static partial Regex BuildingName();
 
@@ -112,6 +120,9 @@ public static partial class GameSprites
 
     [GeneratedRegex("^icon_event_(?<id>.+?)(_outline)?$", Options)]
     private static partial Regex EventName();
+
+    [GeneratedRegex("^icon_star_(?<shape>triangle|square|pentagon|hexagon|star)(?<metal>bronze|silver|gold|ruby|platinum|astral)_(?<kind>filled|empty|rank_up)$", Options)]
+    private static partial Regex HeroStarName();
 
     [GeneratedRegex("^card_witch_(?<id>.+)$", Options)]
     private static partial Regex CardName();
@@ -202,6 +213,39 @@ public static partial class GameSprites
         img.FillShape(Shapes.Ring(new Vector2(32, 40), 15, 1.5f), Lighten(color, -0.25f));
         img.FillShape(Shapes.Star(new Vector2(32, 41), 11, 4.6f), Lighten(color, 0.55f));
         img.FillShape(Shapes.Outline(disc, 2f), Ink.WithAlpha(0.8f));
+    }
+
+    /// <summary>
+    /// A hero's tier star: the rank's shape gives its points (a triangle three, up to the star's eight), its metal the
+    /// colour. An empty slot is a dark, hollow star; the next rank's marker glows in a white ring.
+    /// </summary>
+    private static Sprite HeroStar(string name, string shape, string metal, string kind)
+    {
+        var points = shape.ToLowerInvariant() switch { "triangle" => 3, "square" => 4, "pentagon" => 5, "hexagon" => 6, _ => 8 };
+        var color = metal.ToLowerInvariant() switch
+        {
+            "bronze" => new Color(0.80f, 0.50f, 0.25f),
+            "silver" => new Color(0.78f, 0.80f, 0.85f),
+            "gold" => new Color(0.95f, 0.78f, 0.20f),
+            "ruby" => new Color(0.85f, 0.15f, 0.25f),
+            "platinum" => new Color(0.70f, 0.90f, 0.95f),
+            _ => new Color(0.60f, 0.40f, 0.95f),
+        };
+        var image = new PixelImage(IconSize, IconSize);
+        var star = Shapes.Star(new Vector2(32, 33), 29, points <= 4 ? 16 : 13, points);
+        if (kind.Equals("empty", StringComparison.OrdinalIgnoreCase))
+        {
+            image.FillShape(star, new Color(0f, 0f, 0f, 0.25f));
+            image.FillShape(Shapes.Outline(star, 3f), Lighten(color, -0.45f));
+            return new Sprite(name, image);
+        }
+        if (kind.Equals("rank_up", StringComparison.OrdinalIgnoreCase))
+        {
+            image.FillShape(Shapes.Ring(new Vector2(32, 32), 29, 4), Color.White.WithAlpha(0.85f));
+        }
+        image.FillShape(star, p => Gradient(p, 64, Lighten(color, 0.4f), color));
+        image.FillShape(Shapes.Outline(star, 2.5f), Lighten(color, -0.4f));
+        return new Sprite(name, image);
     }
 
     private static void StarBadge(PixelImage img, Color color, string _)

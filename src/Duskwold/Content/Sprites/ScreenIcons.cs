@@ -116,6 +116,78 @@ public static class ScreenIcons
         Villager(24, 34, 1.15f, Color.FromBytes(0x6F, 0xA8, 0x4A));
     });
 
+    /// <summary>
+    /// A player's portrait in a round frame: head and shoulders over a coloured disc, the role told by what is worn
+    /// (the knight's helm, the lady's circlet and long hair, the monk's hood, the smith's beard and apron, the archer's
+    /// green hood with a feather, the witch's pointed hat). An unknown role is a plain villager.
+    /// </summary>
+    public static Sprite PaintAvatar(string name, string role) => Painted(name, img =>
+    {
+        var (back, coat) = role switch
+        {
+            "knight" => (Color.FromBytes(0x3F, 0x5F, 0xA8), Color.FromBytes(0x9A, 0x9A, 0xA4)),
+            "lady" => (Color.FromBytes(0xD4, 0xAF, 0x37), Color.FromBytes(0xB5, 0x47, 0x3A)),
+            "monk" => (Color.FromBytes(0x6F, 0xA8, 0x4A), Color.FromBytes(0x8B, 0x5A, 0x2B)),
+            "smith" => (Color.FromBytes(0xC8, 0x74, 0x2F), Color.FromBytes(0x6B, 0x44, 0x21)),
+            "archer" => (Color.FromBytes(0x8C, 0xC0, 0x63), Color.FromBytes(0x3E, 0x7D, 0x3A)),
+            "witch" => (Color.FromBytes(0x6F, 0xB3, 0xDD), Color.FromBytes(0x5B, 0x3A, 0x8A)),
+            "bard" => (Color.FromBytes(0xD9, 0xB3, 0x5A), Color.FromBytes(0x3F, 0x5F, 0xA8)),
+            _ => (Color.FromBytes(0x9A, 0x9A, 0x9A), Color.FromBytes(0x5B, 0x94, 0x40)),
+        };
+        var skin = Color.FromBytes(0xF1, 0xC9, 0xA0);
+        var disc = Shapes.Circle(P(32, 32), 30 * S);
+        img.FillShape(disc, Lit(back));
+        var shoulders = Shapes.Polygon([P(10, 64), P(16, 44), P(48, 44), P(54, 64)]);
+        img.FillShape(shoulders, Lit(coat));
+        if (role is "lady" or "witch")
+            img.FillShape(Shapes.RoundedRect(18 * S, 16 * S, 46 * S, 48 * S, 10 * S), Lit(role == "lady" ? Color.FromBytes(0xC8, 0x74, 0x2F) : Color.FromBytes(0x2B, 0x21, 0x18)));
+        if (role == "monk")
+            img.FillShape(Shapes.Circle(P(32, 28), 16 * S), Lit(coat));
+        var head = Shapes.Circle(P(32, 29), 12 * S);
+        img.FillShape(head, Lit(skin));
+        img.FillShape(Shapes.Circle(P(27.5f, 28), 1.6f * S), Ink);
+        img.FillShape(Shapes.Circle(P(36.5f, 28), 1.6f * S), Ink);
+        switch (role)
+        {
+            case "knight":
+                img.FillShape(Shapes.RoundedRect(18 * S, 12 * S, 46 * S, 25 * S, 6 * S), Lit(Color.FromBytes(0xB8, 0xB8, 0xBE)));
+                img.FillShape(Shapes.RoundedRect(30.5f * S, 12 * S, 33.5f * S, 36 * S, 1 * S), Color.FromBytes(0x7D, 0x7D, 0x85));
+                img.FillShape(Shapes.Star(P(32, 52), 6 * S, 2.6f * S), Color.FromBytes(0xD4, 0xAF, 0x37));
+                break;
+            case "lady":
+                img.FillShape(Shapes.RoundedRect(20 * S, 15 * S, 44 * S, 19 * S, 2 * S), Color.FromBytes(0xD4, 0xAF, 0x37));
+                img.FillShape(Shapes.Circle(P(32, 14.5f), 2.4f * S), Color.FromBytes(0x3F, 0xC9, 0xD8));
+                break;
+            case "monk":
+                img.FillShape(Shapes.Grow(Shapes.Polygon([P(27, 40), P(37, 40)]), 1.2f * S), Color.FromBytes(0x6B, 0x44, 0x21));
+                break;
+            case "smith":
+                img.FillShape(Shapes.Polygon([P(22, 32), P(42, 32), P(38, 44), P(26, 44)]), Lit(Color.FromBytes(0x6B, 0x44, 0x21)));
+                img.FillShape(Shapes.RoundedRect(24 * S, 46 * S, 40 * S, 64 * S, 3 * S), Lit(Color.FromBytes(0xA8, 0x6F, 0x3D)));
+                break;
+            case "archer":
+                img.FillShape(Shapes.Polygon([P(18, 30), P(32, 8), P(46, 30), P(42, 20), P(22, 20)]), Lit(coat));
+                img.FillShape(Shapes.Grow(Shapes.Polygon([P(42, 18), P(54, 6)]), 1.6f * S), Color.FromBytes(0xB5, 0x47, 0x3A));
+                break;
+            case "witch":
+                img.FillShape(Shapes.Polygon([P(14, 20), P(50, 20), P(38, 16), P(30, 0), P(26, 16)]), Lit(coat));
+                break;
+            case "bard":
+                // the village's bard: a gold stripe down his blue tunic, the lute's neck over his shoulder, a peaked
+                // blue hat with a red feather
+                img.FillShape(Shapes.RoundedRect(30 * S, 44 * S, 34 * S, 64 * S, 1 * S), Color.FromBytes(0xD4, 0xAF, 0x37));
+                img.FillShape(Stroke(14, 62, 24, 46, 3f), Color.FromBytes(0x8B, 0x5A, 0x2B));
+                img.FillShape(Shapes.Circle(P(12, 60), 6 * S), Lit(Color.FromBytes(0xA8, 0x6F, 0x3D)));
+                img.FillShape(Shapes.Circle(P(12, 60), 1.8f * S), Color.FromBytes(0x6B, 0x44, 0x21));
+                img.FillShape(Shapes.Polygon([P(17, 22), P(47, 22), P(34, 5)]), Lit(coat));
+                img.FillShape(Shapes.RoundedRect(16 * S, 19.5f * S, 48 * S, 23.5f * S, 1.5f * S), Color.FromBytes(0x2F, 0x47, 0x80));
+                img.FillShape(Stroke(42, 20, 54, 6, 2.6f), Color.FromBytes(0xB5, 0x47, 0x3A));
+                break;
+        }
+        img.FillShape(Shapes.Outline(head, 2f * S), Ink.WithAlpha(0.8f));
+        img.FillShape(Shapes.Outline(disc, 3f * S), Ink);
+    });
+
     /// <summary>The information mark: a white "i" (a dot over a stem with a foot) on a blue disc.</summary>
     public static Sprite PaintInfo(string name) => Painted(name, img =>
     {

@@ -58,6 +58,8 @@ public static partial class WorldSprites
             "building" => Buildings.BuildingSprites.Create(name),
             "castle" or "hero" => Castle.CastleSprites.Create(name),
             "villager" when parts.Length > 2 => Villager(name, parts[2], Variant(3)),
+            "bard" when parts.Length > 2 => Bard(name, parts[2] == "sing", Variant(3)),
+            "note" => Note(name, Variant(2)),
             "shadow" => Paint(name, 16, 8, new Vector2(0.5f, 0.5f), img => Shadow(img, 6, 4, 6, 3)),
             "rain" => Paint(name, 4, 20, new Vector2(0.5f, 0.5f), img => img.FillShape(Shapes.Polygon([new(3.5f, 0), new(4, 1), new(0.5f, 20), new(0, 19)]), P.WaterLight.WithAlpha(0.7f))),
             "sand" => Paint(name, 24, 3, new Vector2(0.5f, 0.5f), img => img.FillShape(Shapes.RoundedRect(0, 0.5f, 24, 2.5f, 1), P.Parchment.WithAlpha(0.6f))),
@@ -268,5 +270,48 @@ public static partial class WorldSprites
         Lit(img, Shapes.RoundedRect(3.5f, 8 + bob, 10.5f, 16 + bob, 2.5f), body, new Vector2(7, 12), 4, 1);
         Lit(img, Shapes.Circle(new Vector2(7, 5.5f + bob), 3.4f), P.Hex("#F1C9A0"), new Vector2(7, 5.5f), 3.4f, 1);
         img.FillShape(Shapes.RoundedRect(3.4f, 1.4f + bob, 10.6f, 4f + bob, 1.2f), hat);
+    });
+
+    /// <summary>
+    /// The bard, a head taller than a villager (16 × 26 px): a blue hat with a red feather, a gold and blue tunic, a lute
+    /// held to the left (he faces left; walking right mirrors him). Walking, his legs swing; singing, he stands and
+    /// strums, his hand up on one frame and down on the other.
+    /// </summary>
+    private static Sprite Bard(string name, bool singing, int frame) => Paint(name, 18, 28, new Vector2(0.5f, 0.05f), img =>
+    {
+        img.FillShape(Ellipse(new Vector2(10, 26.5f), 6, 1.6f), P.Ink.WithAlpha(0.25f));
+        float swing = singing ? 0.6f : frame == 0 ? 1.8f : -1.8f, bob = singing || frame == 0 ? 0 : -0.8f;
+        img.FillShape(Shapes.Grow(Shapes.Polygon([new(7.5f, 19 + bob), new(7.5f - swing, 26.5f)]), 1.2f), P.Ink);
+        img.FillShape(Shapes.Grow(Shapes.Polygon([new(10.5f, 19 + bob), new(10.5f + swing, 26.5f)]), 1.2f), P.WoodDark);
+        Lit(img, Shapes.RoundedRect(5, 11 + bob, 13, 21 + bob, 2.5f), P.KingdomBlue, new Vector2(8, 15), 5, 1);
+        img.FillShape(Shapes.RoundedRect(8.3f, 11.5f + bob, 9.7f, 20.5f + bob, 0.6f), P.KingdomGold);
+        Lit(img, Shapes.Circle(new Vector2(9, 7.5f + bob), 3.6f), P.Hex("#F1C9A0"), new Vector2(9, 7.5f), 3.6f, 1);
+        img.FillShape(Shapes.Polygon([new(4.5f, 5.5f + bob), new(13.5f, 5.5f + bob), new(9.5f, 1.2f + bob)]), P.KingdomBlue);
+        img.FillShape(Shapes.RoundedRect(4.2f, 4.6f + bob, 13.8f, 6.2f + bob, 0.8f), P.Darker(P.KingdomBlue));
+        img.FillShape(Shapes.Grow(Shapes.Polygon([new(12.5f, 4.8f + bob), new(16.8f, 0.6f + bob)]), 0.9f), P.Tiles);
+        // the lute: a round body on the left, the neck up over the shoulder
+        Lit(img, Ellipse(new Vector2(4.8f, 17 + bob), 3.4f, 2.8f), P.WoodLight, new Vector2(4.8f, 17), 3.4f, 1);
+        img.FillShape(Shapes.Circle(new Vector2(4.8f, 17 + bob), 0.9f), P.WoodDark);
+        img.FillShape(Shapes.Grow(Shapes.Polygon([new(6.5f, 15 + bob), new(11.5f, 10.5f + bob)]), 0.8f), P.Wood);
+        var hand = singing && frame == 1 ? 18.6f : 16.2f;
+        img.FillShape(Shapes.Circle(new Vector2(7.2f, hand + bob), 1.3f), P.Hex("#F1C9A0"));
+    });
+
+    /// <summary>A musical note the singing bard sends up: a gold eighth note (variant 1 a pair of beamed notes).</summary>
+    private static Sprite Note(string name, int variant) => Paint(name, 12, 14, new Vector2(0.5f, 0.5f), img =>
+    {
+        if (variant == 1)
+        {
+            foreach (var x in new[] { 2.5f, 8.5f })
+            {
+                img.FillShape(Ellipse(new Vector2(x, 11), 2.3f, 1.7f), P.KingdomGold);
+                img.FillShape(Shapes.RoundedRect(x + 1.3f, 3, x + 2.3f, 11, 0.4f), P.KingdomGold);
+            }
+            img.FillShape(Shapes.RoundedRect(3.8f, 2.5f, 10.8f, 4.5f, 0.6f), P.KingdomGold);
+            return;
+        }
+        img.FillShape(Ellipse(new Vector2(4.5f, 11), 2.6f, 1.9f), P.KingdomGold);
+        img.FillShape(Shapes.RoundedRect(6.2f, 2, 7.4f, 11, 0.4f), P.KingdomGold);
+        img.FillShape(Shapes.Grow(Shapes.Polygon([new(7, 2.5f), new(10.5f, 6)]), 0.9f), P.KingdomGold);
     });
 }

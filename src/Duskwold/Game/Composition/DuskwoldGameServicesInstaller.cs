@@ -8,6 +8,7 @@ using Duskwold.Modules.ItemDrag.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Modules.Videos.Domain;
+using Duskwold.Modules.Vips.Domain;
 using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Game.Composition;
@@ -25,6 +26,7 @@ public sealed class DuskwoldGameServicesInstaller : Installer
         Container.Bind<IVideosNoAdsService>().To<DuskwoldVideosNoAdsService>().AsSingle();
         Container.Bind<ITimeService>().To<DuskwoldTimeService>().AsSingle();
         Container.Bind<IItemDragHandlerService>().To<ItemDragHandlerService>().AsSingle();
+        Container.Bind<IVipsGameplay>().To<DuskwoldVipsGameplay>().AsSingle();
         Container.Bind<ICustomDimensionsDataService>().To<CustomDimensionsDataService>().AsSingle();
         Container.Bind<ICitiesAnalyticsService>().To<CitiesAnalyticsService>().AsSingle();
         Container.BindSceneTask<TaskSendCityAnalytics>(SceneTaskSlot.Playing);

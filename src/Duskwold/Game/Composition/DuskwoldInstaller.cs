@@ -48,6 +48,7 @@ using Duskwold.Modules.LocalQuests.Installer;
 using Duskwold.Modules.Locations.Installer;
 using Duskwold.Modules.Mail.Installer;
 using Duskwold.Modules.Managers.Installer;
+using Duskwold.Modules.Mine.Installer;
 using Duskwold.Modules.Names.Installer;
 using Duskwold.Modules.Navigation.Installer;
 using Duskwold.Modules.News.Installer;
@@ -189,6 +190,7 @@ public sealed class DuskwoldInstaller : Installer
         Container.Install(new SocialRefreshModuleInstaller());
         Container.Install(new NotificationsModuleInstaller());
         Container.Install(new FreeTimedChestInstaller());
+        Container.Install(new DigInstaller());
     }
 
     private void InstallPrettifier()

@@ -80,6 +80,7 @@ public static class DuskwoldSaveDocumentLayout
         new SaveSlot<DayNightCycleSaveModel>("dayNightCycle", d => d.dayNightCycle, (d, v) => d.dayNightCycle = v),
         new SaveSlot<VersionCompensationsSaveModel>("versions", d => d.versions, (d, v) => d.versions = v),
         new SaveSlot<FreeTimedChestSaveModel>("freeTimedChest", d => d.freeTimedChest, (d, v) => d.freeTimedChest = v),
+        new SaveSlot<string>("dig", d => d.dig, (d, v) => d.dig = v),
     ];
 
     /// <summary>Sections and load steps in the order a load runs them: a module reads what the ones before it
@@ -90,7 +91,7 @@ public static class DuskwoldSaveDocumentLayout
         "globalQuests", "resourceDeck", "managers", "castle", "purchases", "decks", "news", "prestigeVillages",
         "mail", "resourceGenerators", "tutorials", "castleImprovements", "videoMultipliers", "gemsMultipliers",
         "cyclicOffers", "witch", "witchCardOffers", "collections", "pointsOfInterest", "attack", "locations",
-        "heroes", "chestPaths", "videoRewardsBooster", "dayNightCycle", "dungeons", "versions", "freeTimedChest",
+        "heroes", "chestPaths", "videoRewardsBooster", "dayNightCycle", "dungeons", "versions", "freeTimedChest", "dig",
     ];
 
     /// <summary>What runs once every section has loaded, in this order.</summary>

@@ -16,9 +16,9 @@ using Duskwold.Modules.Vips.Domain;
 namespace Duskwold.Game.Services;
 
 /// <summary>
-/// What a tap on the world does. Outside a raid's attack phase a selected VIP opens its popup when it is visiting,
-/// a building opens its menu (the rotating event's gacha building its spin menu, once unlocked), and a castle room
-/// its menu; VIPs and rooms are found on the tapped object or a parent, buildings on the tapped object only. During
+/// What a tap on the world does. Outside a raid's attack phase a selected VIP asks for its popup (the popup opens
+/// only while the VIP visits), a building opens its menu (the rotating event's gacha building its spin menu, once
+/// unlocked), and a castle room its menu; VIPs and rooms are found on the tapped object or a parent, buildings on the tapped object only. During
 /// the attack phase selections do nothing and taps on a building attack it, with a random tap sound.
 /// </summary>
 public sealed class DuskwoldSelect2dServiceEventsListener : ISelect2dServiceEventsListener
@@ -30,7 +30,6 @@ public sealed class DuskwoldSelect2dServiceEventsListener : ISelect2dServiceEven
     [Inject] private IAttackSystem _attack = null!;
     [Inject] private IDuskSoundService _sound = null!;
     [Inject] private ICameraService _camera = null!;
-    [Inject] private IVipsSystem _vips = null!;
     [Inject] private IGachaBuildingUnlock _gacha = null!;
     [Inject] private IRandom _random = null!;
     [Inject] private Log _log = null!;
@@ -41,8 +40,7 @@ public sealed class DuskwoldSelect2dServiceEventsListener : ISelect2dServiceEven
             return;
         if (sceneObject.GetComponentInParent<IVipCharacterView>(includeInactive: true) is { } vipView)
         {
-            if (_vips.GetVip(vipView.Id) is { State: eVipState.ACTIVE })
-                _menus.ShowVipPopup(vipView.Id);
+            _menus.ShowVipPopup(vipView.Id);
             return;
         }
         if (sceneObject.GetComponent<IBuildingView>() is { } buildingView)

@@ -11,10 +11,14 @@ using Duskwold.UI.Screens.Dialogs.Installer;
 using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Inventory.Installer;
 using Duskwold.UI.Screens.Map.Installer;
+using Duskwold.UI.Screens.Mine.Installer;
 using Duskwold.UI.Screens.Production.Installer;
 using Duskwold.UI.Screens.Quests.Installer;
+using Duskwold.UI.Screens.ResourceMultipliers.Installer;
 using Duskwold.UI.Screens.Shop.Installer;
 using Duskwold.UI.Screens.Social.Installer;
+using Duskwold.UI.Screens.Videos.Installer;
+using Duskwold.UI.Screens.Vips.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Installer;
 
 namespace Duskwold.UI.Screens;
@@ -33,6 +37,9 @@ public sealed class GameScreens
         new MainScreensInstaller(),
         new BuildingScreensInstaller(),
         new WelcomeBackScreenInstaller(),
+        new VideoScreensInstaller(),
+        new ResourceMultipliersScreenInstaller(),
+        new VipScreensInstaller(),
         new CastleScreensInstaller(),
         new ChestScreensInstaller(),
         new CollectionScreensInstaller(),
@@ -40,6 +47,7 @@ public sealed class GameScreens
         new ProductionScreensInstaller(),
         new HeroScreensInstaller(),
         new MapScreensInstaller(),
+        new MineScreensInstaller(),
         new ShopScreensInstaller(),
         new QuestScreensInstaller(),
         new SocialScreensInstaller(),

@@ -39,12 +39,50 @@ public static class HudWidgetSamples
         }
     }
 
-    public sealed record Timer(bool IsMultiplierActive, float RemainingTime, string TimeFormatted) : ITimedMultiplierUIModel;
+    /// <summary>A timed card showing a fixed time; the footer reads only whether it runs and its time.</summary>
+    public sealed record Timer(bool IsMultiplierActive, float RemainingTime, string TimeFormatted) : IGemsMultiplierUIModel, IVideoMultiplierUIModel
+    {
+        public float CurrentMultiplier => 2f;
+
+        public string MultiplierBonusFormatted => "x2";
+
+        public float MaxMultiplier => 2f;
+
+        public string MaxMultiplierBonusFormatted => "x2";
+
+        public string MaxVideoMultiplierBonusFormatted => "x2";
+
+        public float TimeProgress => 0f;
+
+        public string TimeToAddFormatted => "";
+
+        public int ActivationCost => 0;
+
+        public bool HasNoAds => false;
+
+        public int VideosToReward => 0;
+
+        public int CurrentSeenVideos => 0;
+
+        public bool CanClaimReward => false;
+
+        public bool HasClaimedReward => false;
+
+        public IEnumerable<KeyValuePair<string, int>> Rewards => [];
+
+        public int SecondsUntilNextDay => 0;
+    }
 
     public sealed record Multipliers(eVideoMultiplierWidgetState WidgetCurrentState, string CurrentMultiplierFormatted, string AvailableMultiplierFormatted,
-        ITimedMultiplierUIModel VideoMultiplierUIModel, ITimedMultiplierUIModel GemsMultiplierUIModel) : IResourceMultipliersMenuUIModel
+        IVideoMultiplierUIModel VideoMultiplierUIModel, IGemsMultiplierUIModel GemsMultiplierUIModel) : IResourceMultipliersMenuUIModel
     {
         public bool IsMultiplierActive => WidgetCurrentState is eVideoMultiplierWidgetState.ACTIVE or eVideoMultiplierWidgetState.PERMANENT;
+
+        public ICastleMultiplierUIModel CastleMultiplierUIModel => null!;
+
+        public IManagerMultiplierUIModel ManagerMultiplierUIModel => null!;
+
+        public eResourceMultipliersSpeedState ResourceMultipliersSpeedState => eResourceMultipliersSpeedState.GOOD;
     }
 
     public sealed class MultipliersSource(Multipliers model) : IResourceMultipliersUIModelsService
@@ -71,6 +109,12 @@ public static class HudWidgetSamples
 
         public bool HasVideo => true;
 
+        public bool HasNoAdsVisible => false;
+
+        public void IncreaseSkippedVideosCounter()
+        {
+        }
+
         public void WatchVideo(string context, IUIVideoEventsListener listener)
         {
         }
@@ -88,6 +132,8 @@ public static class HudWidgetSamples
         public bool IsMineUnlocked => true;
 
         public bool IsVideoMultiplierUnlocked => true;
+
+        public bool IsBardUnlocked => true;
 
         public bool AreManagersUnlocked => true;
 

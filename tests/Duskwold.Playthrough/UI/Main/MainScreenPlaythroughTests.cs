@@ -79,7 +79,7 @@ public sealed class MainScreenPlaythroughTests
         Assert.Equal(((int)(before + 50)).ToString(System.Globalization.CultureInfo.InvariantCulture), Pill(tour, "wood").AmountText);
 
         // a footer button whose screen is not built yet answers honestly, and its popup closes by name
-        tour.Tap("HeroesButton");
+        tour.Tap("WitchButton");
         Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
         tour.Tap(PopupLayer.CloseButtonName);
         tour.Step();
@@ -380,12 +380,20 @@ public sealed class MainScreenPlaythroughTests
         Assert.Equal(NotificationsUIModelsService.MAX_NOTIFICATIONS, strip.EntriesShown);
         Assert.NotNull(tour.TryFind(NotificationsWidget.EntryPrefix + "VIP_ACTIVATED"));
 
+        // the visitor's opens the VIP popup, and only while a VIP visits: nothing here, and it stays
         tour.Tap(NotificationsWidget.EntryPrefix + "VIP_ACTIVATED");
+        tour.Step(30);
+        Assert.Null(tour.TryFind(NotificationsWidget.PopupName));
+        Assert.Null(ui.TopmostMenu);
+        Assert.Contains(notifications.Notifications, n => n.NotificationType == eNotificationType.VIP_ACTIVATED);
+
+        // any other opens its popup, whose close dismisses it
+        tour.Tap(NotificationsWidget.EntryPrefix + "BUILDING_UPGRADED");
         Assert.NotNull(tour.TryFind(NotificationsWidget.PopupName));
         tour.Tap(PopupLayer.CloseButtonName);
         tour.Step();
-        Assert.DoesNotContain(notifications.Notifications, n => n.NotificationType == eNotificationType.VIP_ACTIVATED);
-        Assert.Null(tour.TryFind(NotificationsWidget.EntryPrefix + "VIP_ACTIVATED"));
+        Assert.DoesNotContain(notifications.Notifications, n => n.NotificationType == eNotificationType.BUILDING_UPGRADED);
+        Assert.Null(tour.TryFind(NotificationsWidget.EntryPrefix + "BUILDING_UPGRADED"));
 
         // under a menu the strip hides; back on the bare screen it shows again
         tour.PressKey(Key.F2);

@@ -53,7 +53,7 @@ public sealed class MainScreenScreenshotTests
         tour.Tap(SpendCurrencyPopup.RejectButtonName);
         tour.Step(20);
 
-        tour.Tap("HeroesButton");
+        tour.Tap("WitchButton");
         tour.Step(5);
         Shoot(tour, "coming_later");
         tour.Tap(PopupLayer.CloseButtonName);

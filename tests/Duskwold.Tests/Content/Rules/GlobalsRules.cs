@@ -49,7 +49,11 @@ public sealed class GlobalsRules : IContentRule
     private static readonly string[] Flags = ["SOCIAL_REFRESH_ENABLED"];
 
     /// <summary>Globals a reader divides by or otherwise needs above zero.</summary>
-    private static readonly string[] Positive = ["MAX_BUILD_JOBS", "FOOD_TIME_TO_CONSUME", "DAY_CYCLE_HOUR_DURATION", "WONDER_TAPS_TO_FILL"];
+    private static readonly string[] Positive =
+    [
+        "MAX_BUILD_JOBS", "FOOD_TIME_TO_CONSUME", "DAY_CYCLE_HOUR_DURATION", "WONDER_TAPS_TO_FILL", "VIDEO_MULTIPLIER_DAILY_EYES_REWARD",
+        "VIDEO_X2_MAX_TIME", "VIDEO_X2_ADDED_TIME", "VIDEO_X2_MULTIPLIER", "VIP_TIMEOUT", "BARD_BASE_MAX_REWARDS",
+    ];
 
     public void Check(ContentCheckContext context)
     {

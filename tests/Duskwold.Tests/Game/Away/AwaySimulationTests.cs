@@ -66,7 +66,7 @@ public class AwaySimulationTests
         }
     }
 
-    private sealed class Raiders : IAwayRaidersService, IAwayStockService, IGameplayFeaturesSystem
+    private sealed class Raiders : IAwayRaidersService, IAwayAttackReportMail, IAwayStockService, IGameplayFeaturesSystem
     {
         public bool AttackUnlocked { get; set; } = true;
         public List<string> Mails { get; } = new();
@@ -80,6 +80,7 @@ public class AwaySimulationTests
         public bool IsNoAdsUnlocked() => false;
         public bool IsMineUnlocked() => false;
         public bool IsVideoMultiplierUnlocked() => false;
+        public bool IsBardFeatureUnlocked() => false;
         public bool IsSocialUnlocked() => false;
         public bool IsInventoryUnlocked() => true;
 
@@ -100,6 +101,7 @@ public class AwaySimulationTests
         container.Bind<IAwayTimeService>().FromInstance(_times);
         container.Bind<ITimeSimulationSystem>().FromInstance(_simulation);
         container.Bind<IAwayRaidersService>().FromInstance(_raiders);
+        container.Bind<IAwayAttackReportMail>().FromInstance(_raiders);
         container.Bind<IAwayStockService>().FromInstance(_raiders);
         container.Bind<IGameplayFeaturesSystem>().FromInstance(_raiders);
         container.Bind<IBuildingsSystem>().FromInstance(CallLog.Create<IBuildingsSystem>(new List<string>(),

@@ -26,9 +26,15 @@ public class GameplayFeaturesTests
         public bool IsRoyal() => royal;
     }
 
+    private sealed class WitchType(bool isNew) : IWitchTypeABTestsService
+    {
+        public bool IsLegacy() => !isNew;
+        public bool IsNew() => isNew;
+    }
+
     private IStatisticsService _statistics = null!;
 
-    private IGameplayFeaturesSystem Create(int? level, bool royal = false)
+    private IGameplayFeaturesSystem Create(int? level, bool royal = false, bool newWitch = false)
     {
         var log = new Log();
         var container = new DiContainer(log: log);
@@ -38,6 +44,7 @@ public class GameplayFeaturesTests
         container.Bind<IBuildingsLevelService>().To<BuildingsLevelService>().AsSingle();
         container.Bind<IGlobalsSystem>().FromInstance(new Globals());
         container.Bind<INoAdsTypeAbTestService>().FromInstance(new NoAds(royal));
+        container.Bind<IWitchTypeABTestsService>().FromInstance(new WitchType(newWitch));
         container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IHeroesSystem>()).AsSingle();
         container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<ICastleSystem>()).AsSingle();
         container.Bind<IGameplayFeaturesSystem>().To<GameplayFeaturesSystem>().AsSingle();
@@ -79,5 +86,22 @@ public class GameplayFeaturesTests
         _statistics.SetInt("WITCH_VIDEOS_OFFERED", witch, eStatisticType.Global);
         _statistics.SetInt("WELCOME_VIDEO_OFFERED", welcome, eStatisticType.Global);
         Assert.Equal(open, features.IsNoAdsUnlocked());
+    }
+
+    /// <summary>The bard comes as the witch does: above level 2, or at level 2 once the village has grown a little.</summary>
+    [Theory]
+    [InlineData(3, false, null, 0, true)]
+    [InlineData(2, false, null, 0, false)]
+    [InlineData(2, false, "C02_HOUSE_02_TIER", 1, true)]
+    [InlineData(2, false, "C02_SAWMILL_LEVEL", 2, true)]
+    [InlineData(2, false, "C02_FARM_LEVEL", 1, false)]
+    [InlineData(2, true, "C02_SAWMILL_LEVEL", 2, false)]
+    [InlineData(1, false, "C02_SAWMILL_LEVEL", 5, false)]
+    public void The_bard_comes_above_level_2_or_once_the_second_village_has_grown(int level, bool newWitch, string? statistic, int value, bool open)
+    {
+        var features = Create(level, newWitch: newWitch);
+        if (statistic is not null)
+            _statistics.SetInt(statistic, value, eStatisticType.City);
+        Assert.Equal(open, features.IsBardFeatureUnlocked());
     }
 }

@@ -5,6 +5,7 @@ using Duskwold.Modules.Castle.Persistence;
 using Duskwold.Modules.ChestPaths.Persistence;
 using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Modules.Heroes.Persistence;
+using Duskwold.Modules.Mine.Persistence;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Tests.Save;
@@ -26,7 +27,7 @@ public class SaveDocumentTests
         "IHeroesPersistenceService.Save", "IRotatingEventsPersistenceService.Save", "IChestPathPersistenceService.Save",
         "IVideoRewardsBoosterPersistenceService.Save", "IGameplayLimitsPersistenceService.Save",
         "IDungeonsPersistenceService.Save", "IDayNightCyclePersistenceService.Save",
-        "IVersionCompensationPersistenceService.Save", "IFreeTimedChestPersistenceService.Save",
+        "IVersionCompensationPersistenceService.Save", "IFreeTimedChestPersistenceService.Save", "IDigPersistenceService.Save",
     ];
 
     private static string[] LoadOrder(int version) =>
@@ -45,7 +46,7 @@ public class SaveDocumentTests
         $"IHeroesPersistenceService.Load {version}", "IChestPathPersistenceService.Load",
         "IVideoRewardsBoosterPersistenceService.Load", "IDayNightCyclePersistenceService.Load",
         "IDungeonsPersistenceService.Load", "IVersionCompensationPersistenceService.Load",
-        "IFreeTimedChestPersistenceService.Load", "IRotatingEventsPersistenceService.PostLoad",
+        "IFreeTimedChestPersistenceService.Load", "IDigPersistenceService.Load", "IRotatingEventsPersistenceService.PostLoad",
         "ICastleRoomAdvisorsSystem.ClearBonusCache", "IVillagersSystem.Refresh", "ICollectionsPersistenceService.AfterLoad",
     ];
 
@@ -77,6 +78,8 @@ public class SaveDocumentTests
         fixture.Live.version = 8;
         fixture.Live.dig = "{\"board\":1}";
         fixture.Live.chestPath = new ChestPathSaveModel();
+        // a closed mine writes what the document holds
+        Recorder.Of(fixture.Port<IDigPersistenceService>()).Answers["Save"] = args => args[0];
 
         var document = fixture.Generator.GeneratePersistentModel();
 

@@ -176,18 +176,20 @@ public class TimeSimulationTests
             CityLimitedSeconds = 40,
         });
 
-        Assert.Equal(["tick video 60", "tick gems 60", "generators 60 True", "OfflineTick(50, 40)", "castle 60", "poi 60 True", "heroes 60", "day 60"], _systems.Journal);
-        // the multiplier was ticked to 40 s first: 40 s doubled and 20 s plain
-        Assert.Equal(["Add(wood, 100, False, , )", "Subtract(wood, 50, , )"], _currencyJournal);
+        Assert.Equal(["generators 60 True", "OfflineTick(50, 40)", "tick video 60", "tick gems 60", "castle 60", "poi 60 True", "heroes 60", "day 60"], _systems.Journal);
+        // the multiplier runs down after production: its 100 s cover the whole minute, doubled
+        Assert.Equal(["Add(wood, 120, False, , )", "Subtract(wood, 60, , )"], _currencyJournal);
     }
 
     [Fact]
-    public void A_multiplier_ending_in_the_tick_leaves_the_whole_pause_unmultiplied()
+    public void A_multiplier_ending_within_a_pause_doubles_its_own_seconds_only()
     {
         Wood(1);
-        _systems.Video = new FakeMultiplier("video", 30, 2, _systems.Journal);
+        var video = _systems.Video = new FakeMultiplier("video", 30, 2, _systems.Journal);
         Container().Resolve<ITimeSimulationGameService>().SimulatePausedTime(60);
-        Assert.Equal(["Add(wood, 60, False, , )"], _currencyJournal);
+        // 30 s doubled, 30 s plain, and the multiplier spent afterwards
+        Assert.Equal(["Add(wood, 90, False, , )"], _currencyJournal);
+        Assert.False(video.IsMultiplierActive);
     }
 
     [Theory]
@@ -235,7 +237,7 @@ public class TimeSimulationTests
             CityRealSeconds = -100,
             CityLimitedSeconds = -100,
         });
-        Assert.Equal(["tick video 0", "tick gems 0", "generators 0 True", "OfflineTick(0, 0)", "castle 0", "poi 0 True", "heroes 0", "day 0"], _systems.Journal);
+        Assert.Equal(["generators 0 True", "OfflineTick(0, 0)", "tick video 0", "tick gems 0", "castle 0", "poi 0 True", "heroes 0", "day 0"], _systems.Journal);
         Assert.Empty(_currencyJournal);
         Assert.Equal((100f, 100f), (_systems.Video.RemainingTime, _systems.Gems.RemainingTime));
     }

@@ -64,6 +64,8 @@ public sealed class BuildingsWorld : IDisposable
         Managers = managersStub;
         Container.BindInstance(managers).AsSingle();
         install?.Invoke(this);
+        if (!Container.HasBinding<IBonusModifierProvider>(BuildingsConstants.OUTPUT_AMOUNT_VIDEO_X2_MODIFIER_ID))
+            Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_VIDEO_X2_MODIFIER_ID).FromInstance(VideoMultiplier);
         if (!Container.HasBinding<IBuildingsRequirementsService>())
             Container.BindInstance<IBuildingsRequirementsService>(Requirements).AsSingle();
         Container.Install(new BuildingsModuleInstaller());
@@ -108,6 +110,9 @@ public sealed class BuildingsWorld : IDisposable
 
     /// <summary>Output multipliers (the gems multiplier's place).</summary>
     public FixedBonus Multipliers { get; } = new();
+
+    /// <summary>The video multiplier's place among the output multipliers.</summary>
+    public FixedBonus VideoMultiplier { get; } = new();
 
     public List<string> Lines { get; } = [];
 

@@ -18,7 +18,9 @@ namespace Duskwold.Tests.Modules.Castle;
 public sealed class CastleWorld : IDisposable
 {
     /// <param name="engine">The engine the caller owns (a screen test's), else the world's own headless one.</param>
-    public CastleWorld(TimeZoneInfo? zone = null, Action<DuskwoldGameStaticModel>? configure = null, Duskwold.Engine.EngineLoop? engine = null)
+    /// <param name="install">The test's own bindings, after the castle's modules.</param>
+    public CastleWorld(TimeZoneInfo? zone = null, Action<DuskwoldGameStaticModel>? configure = null, Duskwold.Engine.EngineLoop? engine = null,
+        Action<Duskwold.Engine.Injection.DiContainer>? install = null)
     {
         Zone = zone ?? TimeZoneInfo.Utc;
         Heroes = new HeroesWorld(engine, table =>
@@ -48,6 +50,7 @@ public sealed class CastleWorld : IDisposable
             container.Install(new CastleModuleInstaller());
             container.Install(new CastleImprovementsModuleInstaller());
             container.Install(new CastleRoomAdvisorsModuleInstaller());
+            install?.Invoke(container);
         });
         System.Initialize();
         Heroes.Container.Resolve<Duskwold.Modules.CastleImprovements.Services.CastleImprovementsSystem>().Initialize();

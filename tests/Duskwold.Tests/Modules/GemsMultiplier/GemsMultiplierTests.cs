@@ -31,24 +31,12 @@ public sealed class GemsMultiplierTests : IDisposable
         }
     }
 
-    private sealed class Globals : IGlobalsSystem
-    {
-        public int GetInt(string id, int defaultValue) => defaultValue;
-        public bool TryGetInt(string id, out int value) => (value = 0) != 0;
-        public float GetFloat(string id, float defaultValue) => defaultValue;
-        public bool TryGetFloat(string id, out float value) => (value = 0) != 0;
-        public string GetString(string id, string defaultValue) => defaultValue;
-        public bool TryGetString(string id, out string? value) => (value = null) != null;
-        public bool GetBool(string id, bool defaultValue) => defaultValue;
-        public bool TryGetBool(string id, out bool value) => value = false;
-    }
-
     public GemsMultiplierTests()
     {
         _container = new DiContainer(_engine.ProjectContainer, "gems multiplier test", _engine.Log);
         _container.BindInstance<ICurrencyPayCostsService>(_payments);
         _container.BindInstance<ISaveService>(_saves);
-        _container.BindInstance<IGlobalsSystem>(new Globals());
+        _container.BindInstance<IGlobalsSystem>(new DefaultGlobals());
         _container.Bind<GameCancellationTokenSource>().AsSingle();
         _container.Install(new GemsMultiplierModuleInstaller());
         _engine.StartContext(_container);

@@ -1,11 +1,13 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.FX.Domain;
+using Duskwold.Content.Vips;
 using Duskwold.Modules.VillagersWorld.Domain;
+using Duskwold.Modules.Vips.Domain;
 
 namespace Duskwold.Content.Scenes.Cities;
 
-/// <summary>What the content gives the city features: the painted villager figures, the effects' looks and the first cities' rows.</summary>
+/// <summary>What the content gives the city features: the painted villager and bard figures, the effects' looks and the first cities' rows.</summary>
 public sealed class CityContentInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -13,5 +15,6 @@ public sealed class CityContentInstaller : IInstaller
         container.Bind<IVillagerViewTemplates>().To<WorldVillagerTemplates>().AsSingle();
         container.Bind<IDefaultCityRows>().To<FirstCityRows>().AsSingle();
         container.Bind<IFXTemplates>().To<WorldFXTemplates>().AsSingle();
+        container.Bind<IVipCharacterTemplates>().To<BardVipTemplates>().AsSingle();
     }
 }

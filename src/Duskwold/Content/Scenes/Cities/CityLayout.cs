@@ -27,6 +27,10 @@ public sealed class CityLayout
     public CityPlot[] Plots { get; init; } = [];
     public Vector2[] Entrances { get; init; } = [];
     public Vector2[] IdleSpots { get; init; } = [];
+
+    /// <summary>Where the bard comes into the village (its edges) and where he sings (on the square).</summary>
+    public Vector2[] BardSpawns { get; init; } = [];
+    public Vector2[] BardSquares { get; init; } = [];
     public CityProp[] Props { get; init; } = [];
     public CityScatter[] Scatter { get; init; } = [];
     public Vector2 Centre { get; init; }

@@ -18,7 +18,7 @@ namespace Duskwold.Content.Scenes.Cities;
 
 /// <summary>
 /// A city scene built from its layout: the painted ground, a plot for every building (named by the building id,
-/// where the building's view goes), decorations, lamps that glow at night, the slots villagers walk between, the
+/// where the building's view goes), decorations, lamps that glow at night, the slots villagers walk between and the bard comes in at and sings on, the
 /// city view (tagged "CityView") and the weather.
 /// </summary>
 public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(layout.SceneName)
@@ -44,6 +44,8 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         var slots = new SceneObject("Slots", root);
         foreach (var entrance in layout.Entrances) Slot(slots, EntranceName(entrance), eSlotType.ENTRANCE, entrance);
         foreach (var idle in layout.IdleSpots) Slot(slots, $"{eSlotType.IDLE}", eSlotType.IDLE, idle);
+        for (var i = 0; i < layout.BardSpawns.Length; i++) Slot(slots, $"{eSlotType.BARD_SPAWN}_{i}", eSlotType.BARD_SPAWN, layout.BardSpawns[i]);
+        for (var i = 0; i < layout.BardSquares.Length; i++) Slot(slots, $"{eSlotType.BARD_ACTIVE}_{i}", eSlotType.BARD_ACTIVE, layout.BardSquares[i]);
         var viewObject = new SceneObject("CityView", root) { Tag = "CityView" };
         DuskwoldCityView view = layout.IsEvent ? viewObject.AddComponent<DuskwoldEventCityView>() : viewObject.AddComponent<DuskwoldCityView>();
         view._upperLeft = new Vector3(layout.UpperLeft, 0);

@@ -49,6 +49,8 @@ public static class FirstCities
             ("SAWMILL", -12.5f, 4.6f), ("FARM", 12.5f, 4.6f), ("QUARRY", -5, 16.6f), ("CARPENTRY", 5, 16.6f), ("TOWNSQUARE", -5, -3.8f)),
         Entrances = [V(0, -23.5f), V(0, 23.5f), V(-15.5f, 2), V(15.5f, 2), Door(-5, 2), Door(5, 2), Door(-5, -12), Door(5, -12), Door(-12.5f, 2), Door(12.5f, 2)],
         IdleSpots = [V(-2, 3), V(2, 1), V(1.5f, 3.6f), V(-7.5f, 2), V(7.5f, 2), V(0, -6), V(0, 9), V(-10, -5), V(10, -5), V(-3, -12), V(3, -12), V(-5, 14), V(5, 14), V(-9, 19), V(0, -18), V(0, 19)],
+        BardSpawns = [V(0, -23), V(-15, 2), V(15, 2), V(0, 23)],
+        BardSquares = [V(-1.6f, 1.2f), V(1, 0.4f)],
         Props =
         [
             new("world_well", 2.4f, 3.6f), new("world_banner", -2.6f, 4.2f), new("world_banner", 2.9f, -0.6f),
@@ -94,6 +96,8 @@ public static class FirstCities
             ("BLACKSMITH", -9.2f, 17.6f), ("EXCAVATION", 12.4f, 9.5f)),
         Entrances = [V(0, -21), V(-10, 15), V(10.5f, 12.5f), Door(-4.5f, -4), Door(4.5f, -4), Door(-5.5f, 15), Door(2, 15)],
         IdleSpots = [V(-1.6f, -3), V(1.8f, -5), V(0, 2), V(0, -10), V(-7, -4), V(7, -4), V(-1.2f, 8), V(-6, 15), V(1, 15), V(8, 2.5f), V(10, 10), V(0, -15)],
+        BardSpawns = [V(0, -20.5f), V(-10, 15), V(10.5f, 12.5f)],
+        BardSquares = [V(-1, -4.6f), V(1.2f, -3.4f)],
         Props =
         [
             new("world_boat", -9, -19), new("world_boat", 13, -6), new("world_boat", -13, 6), new("world_boat", 6, 21),
@@ -129,6 +133,8 @@ public static class FirstCities
             ("FARM", 12.5f, -3.4f), ("IRONMINE", -5, -15.5f), ("BRICKWORKS", 5.5f, -15.5f), ("BARRACKS", 8, 6), ("BLACKSMITH", -12, -15.5f)),
         Entrances = [V(0, -23.5f), V(3, 23.5f), V(-15.5f, -6), V(15.5f, -6), Door(-5, -6), Door(5.5f, -6), Door(8, 14), Door(-12, -6)],
         IdleSpots = [V(-2, -5), V(2, -7), V(0, -12), V(-8, -6), V(8, -6), V(-4, 3), V(-10.5f, 5.2f), V(3, 10), V(3, 19), V(11, 14), V(0, -19), V(1.5f, 4.5f)],
+        BardSpawns = [V(0, -23), V(3, 23), V(-15, -6), V(15, -6)],
+        BardSquares = [V(1.2f, -5.2f), V(-0.8f, -6.6f)],
         Props =
         [
             new("world_tree_palm_0", -10.6f, 10.4f), new("world_tree_palm_1", -3.6f, 10.8f), new("world_tree_palm_2", -8.4f, 12.2f), new("world_tree_palm_3", -4.4f, 7),
@@ -165,6 +171,8 @@ public static class FirstCities
             ("FARM", -13, 2.6f), ("SAWMILL", 13, 2.6f), ("BARRACKS", 13, -9.4f)),
         Entrances = [V(0, -23.5f), V(0, 23.5f), V(-15.5f, 0), V(15.5f, 0), Door(-5, 12), Door(5, 12), Door(-5, -12), Door(5, -12)],
         IdleSpots = [V(-3, 1.5f), V(3, -1.5f), V(-2, -3), V(2.5f, 3), V(-4, 0), V(4, 0.5f), V(-9, 6), V(9, 6), V(-9, -6), V(9, -6), V(0, 18), V(0, -18), V(-12, 0), V(12, 0)],
+        BardSpawns = [V(0, -23), V(0, 23), V(-15, 0), V(15, 0)],
+        BardSquares = [V(-2.5f, 0.8f), V(2.5f, -0.8f)],
         Props =
         [
             new("world_banner", -4.6f, 3.4f), new("world_banner", 4.6f, 3.4f), new("world_banner", -4.6f, -3.4f), new("world_banner", 4.6f, -3.4f),

@@ -1,11 +1,10 @@
 namespace Duskwold.Game.Away.Domain;
 
-/// <summary>The raiders' names and faces, and the report each raid leaves in the mail.</summary>
+/// <summary>The made-up raiders' names and faces.</summary>
 public interface IAwayRaidersService
 {
     string GetRandomNick();
 
+    /// <summary>A configured avatar id.</summary>
     string GetRandomAvatar();
-
-    void AddAttackReportMail(string nick, string avatar, IReadOnlyDictionary<string, double> stolenResources, int timeSinceAttack);
 }

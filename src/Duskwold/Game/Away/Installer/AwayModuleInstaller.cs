@@ -16,6 +16,7 @@ public sealed class AwayModuleInstaller : IInstaller
         container.Bind<IAwayTimeService>().To<DuskwoldAwayTimeService>().AsSingle();
         container.Bind<IAwaySimulatorService>().To<DuskwoldAwaySimulatorService>().AsSingle();
         container.Bind<IAwayBonusesService>().To<AwayBonusesService>().AsSingle();
+        container.Bind<IAwayRaidersService>().To<AwayRaidersUseCases>().AsSingle();
         container.BindInterfacesTo<AwayPortsStandIn>().AsSingle();
         if (!container.HasBinding<IWelcomeBackMenu>())
             container.Bind<IWelcomeBackMenu>().To<WelcomeBackMenuStandIn>().AsSingle();

@@ -20,6 +20,7 @@ public sealed class DuskwoldAwaySimulatorService : IAwaySimulatorService
     [Inject] private ITimeSimulationSystem _simulation = null!;
     [Inject] private IGlobalsSystem _globals = null!;
     [Inject] private IAwayRaidersService _raiders = null!;
+    [Inject] private IAwayAttackReportMail _mail = null!;
     [Inject] private IGameplayFeaturesSystem _features = null!;
     [Inject] private IAwayStockService _stock = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
@@ -99,7 +100,7 @@ public sealed class DuskwoldAwaySimulatorService : IAwaySimulatorService
         }
         if (stolen.Count == 0) return null;
         var attacker = new AttackerData(_raiders.GetRandomNick(), _raiders.GetRandomAvatar());
-        _raiders.AddAttackReportMail(attacker.Nick, attacker.Avatar, stolen, timeSinceAttack);
+        _mail.AddAttackReportMail(attacker.Nick, attacker.Avatar, stolen, timeSinceAttack);
         return new AttackSimulationResult(attacker, stolen);
     }
 

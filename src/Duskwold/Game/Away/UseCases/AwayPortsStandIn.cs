@@ -4,11 +4,11 @@ using Duskwold.Game.Away.Domain;
 namespace Duskwold.Game.Away.UseCases;
 
 /// <summary>
-/// Holds the place of what the time away reads of modules not built yet: the army (nothing is counted), the names,
-/// avatars and mail of raiders (an unnamed raider, no report) and the tutorials (none is completed).
+/// Holds the place of what the time away reads of modules not built yet: the army (nothing is counted), the raids'
+/// reports in the mail (none is written) and the tutorials (none is completed).
 /// </summary>
-public sealed class AwayPortsStandIn() : StandIn("the army, names, avatars, mail and tutorials"),
-    IAwayStockService, IAwayRaidersService, IAwayTutorialsService
+public sealed class AwayPortsStandIn() : StandIn("the army, mail and tutorials"),
+    IAwayStockService, IAwayAttackReportMail, IAwayTutorialsService
 {
     private static readonly IReadOnlyDictionary<string, double> Nothing = new Dictionary<string, double>();
 
@@ -19,10 +19,6 @@ public sealed class AwayPortsStandIn() : StandIn("the army, names, avatars, mail
     }
 
     public bool IsCompleted(string tutorialId) => false;
-
-    public string GetRandomNick() => "";
-
-    public string GetRandomAvatar() => "";
 
     public void AddAttackReportMail(string nick, string avatar, IReadOnlyDictionary<string, double> stolenResources, int timeSinceAttack) => Announce();
 }

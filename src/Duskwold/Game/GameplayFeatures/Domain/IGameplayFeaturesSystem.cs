@@ -11,6 +11,11 @@ public interface IGameplayFeaturesSystem
 
     bool IsVideoMultiplierUnlocked();
 
+    /// <summary>The bard's visits: as the witch. Above level 2; at level 2 once "C02_HOUSE_02" has a tier, or
+    /// "C02_SAWMILL" or "C02_FARM" is above level 1 (in the witch's "new" variant only above level 2, since the
+    /// tutorials that open it there are not in this build).</summary>
+    bool IsBardFeatureUnlocked();
+
     bool IsSocialUnlocked();
 
     bool IsInventoryUnlocked();

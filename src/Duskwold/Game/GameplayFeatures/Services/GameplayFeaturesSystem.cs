@@ -24,6 +24,7 @@ public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem
     [Inject] private IStatisticsService _statistics = null!;
     [Inject] private IGlobalsSystem _globals = null!;
     [Inject] private INoAdsTypeAbTestService _noAds = null!;
+    [Inject] private IWitchTypeABTestsService _witchType = null!;
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private ICastleSystem _castle = null!;
 
@@ -33,6 +34,15 @@ public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem
         _cityLevel.IsNormalCityLevelGreaterThan(2) || (_cityLevel.IsNormalCityLevelGreaterThan(1) && _buildingsLevel.IsBuildingTierGreaterThan("C02_EXCAVATION", 0));
 
     public bool IsVideoMultiplierUnlocked() => _cityLevel.IsNormalCityLevelGreaterThan(1);
+
+    public bool IsBardFeatureUnlocked()
+    {
+        if (_cityLevel.IsNormalCityLevelGreaterThan(2)) return true;
+        if (_witchType.IsNew() || !_cityLevel.IsNormalCityLevel(2)) return false;
+        return _buildingsLevel.IsBuildingTierGreaterThan("C02_HOUSE_02", 0)
+            || _buildingsLevel.IsBuildingLevelGreaterThan("C02_SAWMILL", 1)
+            || _buildingsLevel.IsBuildingLevelGreaterThan("C02_FARM", 1);
+    }
 
     public bool IsSocialUnlocked() => _cityLevel.IsNormalCityLevelGreaterThan(1);
 

@@ -18,6 +18,7 @@ public sealed class GameplayLimitsInstaller : IInstaller
         container.Bind<IGameplayLimitsPersistenceService>().To<GameplayLimitsPersistenceService>().AsSingle();
         container.BindInterfacesAndSelfTo<GameplayLimitsUseCases>().AsSingle();
         container.BindInterfacesAndSelfTo<GameplayLimitsGameUseCases>().AsSingle();
+        container.Bind<Modules.VideoMultiplier.Domain.IVideoMultiplierLimits>().To<VideoMultiplierLimits>().AsSingle();
         container.BindSaveSection<GameplayLimitsSaveSection>();
     }
 }

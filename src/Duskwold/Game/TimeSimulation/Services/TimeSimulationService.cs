@@ -33,7 +33,7 @@ public sealed class TimeSimulationService : ITimeSimulationService
     private ISimulatedMultiplier _gems = null!;
 
     [Inject]
-    private void SetGemsMultiplier(IGemsMultiplierService gems) => _gems = new GemsMultiplierSimulation(gems);
+    private void SetGemsMultiplier(IGemsMultiplierService gems) => _gems = new TimedMultiplierSimulation(gems, gems.Tick);
 
     public ISystemsSimulationResult SimulateSystems(SystemsSimulationParameters parameters)
     {
@@ -48,11 +48,6 @@ public sealed class TimeSimulationService : ITimeSimulationService
     {
         _log.Debug("#SIMULATION# Simulate and apply systems " + p.SimulationSeconds);
         float seconds = Math.Max(0, p.SimulationSeconds);
-        if (p.SimulateProductionMultipliers)
-        {
-            _systems.VideoMultiplier?.Tick(seconds);
-            _gems.Tick(seconds);
-        }
         if (p.SimulateResourceGenerators) _generators.Tick(seconds, true);
         if (p.SimulateBuildings) _buildings.OfflineTick(Math.Max(0, p.CityRealSeconds), Math.Max(0, p.CityLimitedSeconds));
         if (p.SimulateBuildingsProduction)
@@ -60,6 +55,13 @@ public sealed class TimeSimulationService : ITimeSimulationService
             var production = SimulateBuildingsProduction((int)seconds, p.BuildingsProductionFactor);
             foreach (var (resource, amount) in production.ResourcesGenerated) _currencies.Add(resource, amount, false);
             foreach (var (resource, amount) in production.ResourcesConsumed) _currencies.Subtract(resource, amount);
+        }
+        // The multipliers run down only once production has been cut at their ends: ticked first, a boost with 100 s
+        // left over a 60 s span would be credited for 40 s.
+        if (p.SimulateProductionMultipliers)
+        {
+            _systems.VideoMultiplier?.Tick(seconds);
+            _gems.Tick(seconds);
         }
         if (p.SimulateCastle) _castle.Tick(seconds);
         if (p.SimulatePointsOfInterest) _systems.TickPointsOfInterest(seconds, true);

@@ -46,7 +46,6 @@ public sealed class BuildingsModuleInstaller : IInstaller
         BindSource<CostsCastleImprovementsModifierProvider, ICastleRoomBonusesService>(container, BuildingsConstants.COST_REDUCTION_CASTLE_IMPROVEMENTS_MODIFIER_ID, "the castle-room cost bonuses");
         BindSource<CostsWonderModifiersProvider, IGlobalBonusesSystem>(container, BuildingsConstants.COST_REDUCTION_WONDERS_MODIFIER_ID, "the wonders' cost bonuses");
         BindSource<OutputAmountWondersModifierProvider, IGlobalBonusesSystem>(container, BuildingsConstants.OUTPUT_AMOUNT_WONDERS_MODIFIER_ID, "the wonders' output bonuses");
-        BindSourceNotBuilt(container, BuildingsConstants.OUTPUT_AMOUNT_VIDEO_X2_MODIFIER_ID, "the video multiplier");
         BindSource<OutputAmountCastleImprovementsModifierProvider, ICastleRoomBonusesService>(container, BuildingsConstants.OUTPUT_AMOUNT_CASTLE_IMPROVEMENTS_MODIFIER_ID, "the castle-room output bonuses");
         BindSource<OutputAmountHeroesModifierProvider, IHeroesSystem>(container, BuildingsConstants.OUTPUT_AMOUNT_HERO_SKILLS_MODIFIER_ID, "the heroes' skill bonuses");
         BindSource<SpeedWondersModifierProvider, IGlobalBonusesSystem>(container, BuildingsConstants.SPEED_WONDERS_MODIFIER_ID, "the wonders' speed bonuses");
@@ -54,9 +53,6 @@ public sealed class BuildingsModuleInstaller : IInstaller
         BindSource<SpeedEventArtifactModifierProvider, IGlobalBonusesSystem>(container, BuildingsConstants.SPEED_EVENT_ARTIFACT_MODIFIER_ID, "the event artifacts");
         BindSource<InputAmountCastleModifierProvider, ICastleRoomBonusesService>(container, BuildingsConstants.INPUT_AMOUNT_CASTLE_MODIFIER_ID, "the castle-room input bonuses");
     }
-
-    /// <summary>One shared provider per id, made on first use, that yields nothing until its module binds the real one.</summary>
-    private static void BindSourceNotBuilt(DiContainer container, string id, string module) => Bind(container, id, c => c.Instantiate<BonusSourceStandIn>(module));
 
     /// <summary>The real provider of a source once its module's <typeparamref name="TSource"/> is bound in the game
     /// (its installer runs after this one, so it is asked at first use); a container without it gets the stand-in.</summary>

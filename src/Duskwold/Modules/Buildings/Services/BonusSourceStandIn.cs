@@ -2,8 +2,7 @@ using Duskwold.Framework.Shared;
 
 namespace Duskwold.Modules.Buildings.Services;
 
-/// <summary>A source of building bonuses whose module is not built yet (the video multiplier) or not in this
-/// container: it yields no modifier.</summary>
+/// <summary>A source of building bonuses whose module is not in this container: it yields no modifier.</summary>
 public sealed class BonusSourceStandIn(string source) : StandIn(source), IBonusModifierProvider
 {
     public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")

@@ -19,8 +19,8 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Buildings.Services;
 
 /// <summary>
-/// Carries every building event to the rest of the game, in a fixed order: the quests' statistics (a building's level
-/// and tier, the count of buildings of a subtype at each tier, its workers and the village's), saving, path finding and scene slots,
+/// Carries every building event to the rest of the game, in a fixed order: the city's statistics (a building's level
+/// and tier) and the quests' (the count of buildings of a subtype at each tier, its workers and the village's), saving, path finding and scene slots,
 /// effects and sounds, notifications, the indicators over the buildings, the walking villagers, tutorials and the
 /// open screens. A build job starting or ending and every queue change ask for a save; an instant step is saved by
 /// the next save. Effects, sounds and the indicators of every building follow only when a step enters a new tier. A
@@ -36,6 +36,11 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
     public const string TierCountTemplate = "{0}_SUBTYPE_TIER_{1:00}_COUNT";
     public const string BuiltEvent = "BUILT";
 
+    /// <summary>The city's statistics of a building's level ("{id}_LEVEL") and tier ("{id}_TIER", its tier index + 1, 0 while
+    /// not built), which the quests and the feature unlocks (the mine at the excavation's first tier) read.</summary>
+    public const string LevelStatisticSuffix = "_LEVEL";
+    public const string TierStatisticSuffix = "_TIER";
+
     [Inject(Optional = true)] private ISaveService? _save = null;
     [Inject(Optional = true)] private IBuildingsSystem? _buildings = null;
     [Inject(Optional = true)] private IBuildingsMenus? _menus = null;
@@ -49,6 +54,7 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
     [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
     [Inject(Optional = true)] private IBuildingResourcesUseCases? _resources = null;
     [Inject(Optional = true)] private IUpdateQuestsUseCases? _quests = null;
+    [Inject(Optional = true)] private IBuildingsStatistics? _statistics = null;
 
     /// <summary>The tier-count keys written in one pass of <see cref="CountTiers"/> (reused).</summary>
     private readonly HashSet<string> _tierKeys = new(StringComparer.Ordinal);
@@ -210,14 +216,14 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
 
     public void OnWorkshopQueueCompleted(IBuildingController building) => QueueFinished(building, eNotificationType.WORKSHOP_QUEUE_COMPLETED);
 
-    /// <summary>The building's level, and its tier counted from 1 (0 while it is not built).</summary>
+    /// <summary>The building's level, and its tier counted from 1 (0 while it is not built): written through the city's
+    /// statistics rather than the quests' entry, since the feature unlocks read them too, with or without quests.</summary>
     private void WriteLevelStatistics(IBuildingController building)
     {
-        if (_quests == null)
-            return;
         var id = building.StaticModel.Id;
-        _quests.SetQuestStatisticIntValue(id + QuestsConstants.BUILDING_LEVEL_STATISTIC_SUFFIX, building.Model.Level, eStatisticType.City, false);
-        _quests.SetQuestStatisticIntValue(id + QuestsConstants.BUILDING_TIER_STATISTIC_ID_SUFFIX, building.Model.CurrentTierIndex + 1, eStatisticType.City, false);
+        var model = building.Model;
+        _statistics?.SetCityInt(id + LevelStatisticSuffix, model.Level);
+        _statistics?.SetCityInt(id + TierStatisticSuffix, model.IsBuilt ? model.CurrentTierIndex + 1 : 0);
     }
 
     /// <summary>For each subtype and tier t: the built buildings of that subtype at tier t or above. Keys no built

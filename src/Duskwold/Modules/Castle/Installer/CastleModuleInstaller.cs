@@ -1,7 +1,6 @@
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Castle.Persistence;
 using Duskwold.Modules.Castle.Services;
-using Duskwold.Modules.Castle.UseCases;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Server.Save;
 
@@ -25,10 +24,6 @@ public sealed class CastleModuleInstaller : Engine.Injection.Installer
         Container.Bind<ICastleAssignedHeroService>().To<CastleAssignedHeroService>().AsSingle();
         Container.Bind<ICastleRoomHeroViewsPoolService>().To<CastleRoomHeroViewsPoolService>().AsSingle();
         Container.Bind<IHeroSeatObserver>().To<CastleRoomHeroRefresher>().AsSingle();
-        if (!Container.HasBinding<ITitheOffer>())
-        {
-            Container.Bind<ITitheOffer>().To<TitheOfferStandIn>().AsSingle();
-        }
         Container.BindSaveSection<CastleSaveSection>();
     }
 }

@@ -40,13 +40,16 @@ public sealed class CastleCityService : ICastleCityService
     [Inject] private ICitySystem _cities = null!;
     [Inject] private IDuskwoldCitySystem _duskwoldCities = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
-    [Inject] private IVipsSystem _vips = null!;
     [Inject(Optional = true)] private ICastleScreens? _castleScreens = null;
 
     private ICastleSystem? _castle;
+    private IVipsSystem? _vips;
 
-    // The castle system is made with this service, so it is asked for when a move first needs it.
+    // The castle system is made with this service, so it is asked for when a move first needs it; so are the VIPs,
+    // whose visits read the castle and the game's unlocks, which read the castle in turn.
     private ICastleSystem Castle => _castle ??= _container.Resolve<ICastleSystem>();
+
+    private IVipsSystem Vips => _vips ??= _container.Resolve<IVipsSystem>();
 
     public async Task<bool> EnterCastleCity(bool skipTransition, CancellationToken cancellation)
     {
@@ -81,7 +84,7 @@ public sealed class CastleCityService : ICastleCityService
                 _camera.ZoomTo(MoveZoomFactor, 0f);
             }
             _screens.SwapUIContext(CastleSceneConstants.CASTLE_CONTEXT, false);
-            _vips.DismissVipsInstantly();
+            Vips.DismissVipsInstantly();
             entered = true;
             return await Uncover(skipTransition, view.InitialZoom, cancellation);
         }

@@ -11,15 +11,18 @@ namespace Duskwold.Modules.Heroes.Services;
 
 /// <summary>
 /// Carries hero events to the quests' statistics (the heroes owned, of each rarity, their levels and tiers gained,
-/// the advisors seated in the castle's rooms and their attribute for castle work), saving and the castle rooms. A
-/// change to a seated hero (its level, tier or skills) also reaches its room, so the advisor bonus the village reads
-/// follows it in the same frame.
+/// the advisors seated in the castle's rooms and their attribute for castle work), saving, the castle rooms and the
+/// hero screens. A change to a seated hero (its level, tier or skills) also reaches its room, so the advisor bonus the
+/// village reads follows it in the same frame.
 /// </summary>
 public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container, IHeroesSystem heroes) : IHeroesEventsListener
 {
     private List<IHeroSeatObserver>? _observers;
+    private List<IHeroScreens>? _screens;
 
     private List<IHeroSeatObserver> Observers => _observers ??= container.ResolveAll<IHeroSeatObserver>();
+
+    private List<IHeroScreens> Screens => _screens ??= container.ResolveAll<IHeroScreens>();
 
     // Both read the heroes themselves, so they are looked up when an event first needs them.
     private IUpdateQuestsUseCases? Quests => container.TryResolve<IUpdateQuestsUseCases>(out var quests) ? quests : null;
@@ -31,6 +34,7 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
         Quests?.AddQuestStatisticIntValue(QuestsConstants.HERO_COUNT_TYPE, 1, eStatisticType.Global, false);
         Quests?.AddQuestStatisticIntValue(RarityCountId(hero.Model.StaticModel.Rarity), 1, eStatisticType.Global, false);
         save.Save();
+        Screens.ForEach(s => s.OnHeroUnlocked(hero.Id));
     }
 
     public void OnHeroLeveledUp(IHeroController hero)
@@ -39,6 +43,7 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
         WriteAttributeOfSeat(hero);
         Quests?.RefreshQuests();
         NotifyRoomOf(hero);
+        Screens.ForEach(s => s.OnHeroLeveledUp(hero.Id));
     }
 
     public void OnHeroTierUp(IHeroController hero)
@@ -48,6 +53,7 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
         save.Save();
         Quests?.RefreshQuests();
         NotifyRoomOf(hero);
+        Screens.ForEach(s => s.OnHeroTierUp(hero.Id));
     }
 
     public void OnHeroSkillLeveledUp(IHeroSkillController skill)
@@ -58,6 +64,7 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
             hero.Skills.RefreshUnlockedSkills();
             NotifyRoomOf(hero);
         }
+        Screens.ForEach(s => s.OnHeroSkillLeveledUp(skill.Model.StaticModel.Id));
     }
 
     public void OnHeroFragmentsAdded(IHeroController hero, int amount) => save.Save();
@@ -84,9 +91,17 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
         }
     }
 
-    public void OnHeroRestingStarted(IHeroController hero) => save.Save();
+    public void OnHeroRestingStarted(IHeroController hero)
+    {
+        save.Save();
+        Screens.ForEach(s => s.OnHeroRestChanged(hero.Id));
+    }
 
-    public void OnHeroRestingFinished(IHeroController hero, bool hasBeenAccelerated) => save.Save();
+    public void OnHeroRestingFinished(IHeroController hero, bool hasBeenAccelerated)
+    {
+        save.Save();
+        Screens.ForEach(s => s.OnHeroRestChanged(hero.Id));
+    }
 
     public void OnHeroesLoaded(IReadOnlyList<IHeroController> loaded)
     {

@@ -1,9 +1,8 @@
-using Duskwold.Engine.Injection;
 
 namespace Duskwold.Modules.Mine.Domain;
 
 /// <summary>The dig board's cell types, prize sprites, tool actions and tool icons. Installing it binds the instance itself.</summary>
-public sealed class DuskwoldMineSettings : Installer
+public sealed class DuskwoldMineSettings : Engine.Injection.Installer
 {
     public List<MineCellTypeSettings> cellTypeSettings = [];
     public List<MineCellItemSettings> cellItemSettings = [];

@@ -1,6 +1,16 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Names.Domain;
+using Duskwold.Modules.Names.Services;
+using Duskwold.Modules.Names.UseCases;
 
 namespace Duskwold.Modules.Names.Installer;
 
-/// <summary>The place of the nicknames module in the root order; it binds nothing until the module is built.</summary>
-public sealed class NamesInstaller() : PendingModuleInstaller("the nicknames module");
+/// <summary>The names module over the word lists built into the game.</summary>
+public sealed class NamesInstaller : Engine.Injection.Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Bind<ICultureDataRepository>().To<CultureDataRepository>().AsSingle();
+        Container.Bind<INamesService>().To<NamesService>().AsSingle();
+        Container.Bind<NamesUseCases>().AsSingle();
+    }
+}

@@ -7,6 +7,9 @@ public interface ITutorialsSystem
 
     void Dispose();
 
+    /// <summary>A tutorial runs now (the VIPs wait meanwhile).</summary>
+    bool IsAnyTutorialRunning { get; }
+
     /// <summary>Starts the tutorial of that id when its conditions hold; whether it started.</summary>
     bool TryStartTutorial(string id);
 }

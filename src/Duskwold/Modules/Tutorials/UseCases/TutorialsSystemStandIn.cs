@@ -7,4 +7,6 @@ namespace Duskwold.Modules.Tutorials.UseCases;
 public sealed class TutorialsSystemStandIn() : GameServiceStandIn("the tutorial runner"), ITutorialsSystem
 {
     public bool TryStartTutorial(string id) => false;
+
+    public bool IsAnyTutorialRunning => false;
 }

@@ -1,10 +1,25 @@
-using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.VideoMultiplier.Domain;
+using Duskwold.Modules.VideoMultiplier.Persistence;
+using Duskwold.Modules.VideoMultiplier.Services;
 using Duskwold.Modules.VideoMultiplier.UseCases;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.VideoMultiplier.Installer;
 
-/// <summary>Binds the video-multiplier module; until it is built, its stand-in.</summary>
-public sealed class VideoMultiplierInstaller : IInstaller
+/// <summary>The video multiplier: its time, daily quota and reward, what it tells the screens, the producers' output
+/// multiplier it adds and its part of the save.</summary>
+public sealed class VideoMultiplierInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<VideoMultiplierGameServiceStandIn>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.Bind<IVideoMultiplierService>().To<VideoMultiplierService>().AsSingle();
+        Container.Bind<IVideoMultiplierPersistenceService>().To<VideoMultiplierPersistenceService>().AsSingle();
+        Container.Bind<IVideoMultiplierEventsListener>().To<VideoMultiplierEventsEmitter>().AsSingle();
+        Container.Bind<IVideoMultiplierDataService>().To<VideoMultiplierDataService>().AsSingle();
+        Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_VIDEO_X2_MODIFIER_ID).To<VideoMultiplierModifierProvider>().AsSingle();
+        Container.BindInterfacesAndSelfTo<VideoMultiplierGameUseCases>().AsSingle();
+        Container.BindSaveSection<VideoMultipliersSaveSection>();
+    }
 }

@@ -1,14 +1,21 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.VideoRewardsBooster.Domain;
+using Duskwold.Modules.VideoRewardsBooster.Persistence;
+using Duskwold.Modules.VideoRewardsBooster.Services;
 using Duskwold.Modules.VideoRewardsBooster.UseCases;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.VideoRewardsBooster.Installer;
 
-/// <summary>Binds the video-rewards-booster module; until it is built, its stand-in.</summary>
-public sealed class VideoRewardsBoosterModuleInstaller : IInstaller
+/// <summary>The video rewards booster: its factor and count, the server's step and cap, and its part of the save.</summary>
+public sealed class VideoRewardsBoosterModuleInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container)
+    public override void InstallBindings()
     {
-        container.BindInterfacesTo<VideoRewardsBoosterGameServiceStandIn>().AsSingle();
-        container.BindInterfacesTo<VideoRewardsBoosterServiceStandIn>().AsSingle();
+        Container.Bind<IVideoRewardsBoosterService>().To<VideoRewardsBoosterService>().AsSingle();
+        Container.Bind<IVideoRewardsBoosterPersistenceService>().To<VideoRewardsBoosterPersistenceService>().AsSingle();
+        Container.Bind<IVideoRewardsBoosterDataService>().To<VideoRewardsBoosterDataService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<VideoRewardsBoosterGameUseCases>().AsSingle();
+        Container.BindSaveSection<VideoRewardsBoosterSaveSection>();
     }
 }

@@ -1,6 +1,7 @@
 namespace Duskwold.Modules.VideoRewardsBooster.Persistence;
 
-/// <summary>The save document's part for the video rewards booster; its members belong to that module.</summary>
+/// <summary>The save document's part for the video rewards booster.</summary>
 public class VideoRewardsBoosterSaveModel
 {
+    public int skippedVideosCount;
 }

@@ -1,6 +1,18 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Videos.Domain;
+using Duskwold.Modules.Videos.Services;
+using Duskwold.Platform.Ads;
+using Duskwold.Server.Model;
 
 namespace Duskwold.Modules.Videos.Installer;
 
-/// <summary>The place of the rewarded-videos module in the root order; it binds nothing until the module is built.</summary>
-public sealed class VideosModuleInstaller() : PendingModuleInstaller("the rewarded-videos module");
+/// <summary>The rewarded-videos gate over the platform's video system, whose switch and limits the configuration gives.</summary>
+public sealed class VideosModuleInstaller : Engine.Injection.Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Bind<IVideoAdsConfiguration>().To<ConfigurationVideoAds>().AsSingle();
+        Container.Install(new VideoAdsInstaller());
+        Container.Bind<IVideosSystem>().To<VideosSystem>().AsSingle();
+    }
+}

@@ -1,14 +1,23 @@
-using Duskwold.Engine.Injection;
+using Duskwold.Modules.Vips.Domain;
+using Duskwold.Modules.Vips.Services;
 using Duskwold.Modules.Vips.UseCases;
 
 namespace Duskwold.Modules.Vips.Installer;
 
-/// <summary>Binds the VIP-visitors module; until it is built, its stand-in.</summary>
-public sealed class VipsModuleInstaller : IInstaller
+/// <summary>The VIP visitors: the bard, his visits and rewards, and his figure in the village (which the content paints).</summary>
+public sealed class VipsModuleInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container)
+    public override void InstallBindings()
     {
-        container.BindInterfacesTo<VipsGameServiceStandIn>().AsSingle();
-        container.BindInterfacesTo<VipsSystemStandIn>().AsSingle();
+        Container.Bind<IVipsSystem>().To<VipsSystem>().AsSingle();
+        Container.Bind<IVipsDataProvider>().To<VipsDataProvider>().AsSingle();
+        Container.Bind<IVipsTutorialsService>().To<VipsTutorialsService>().AsSingle();
+        Container.Bind<IVipsEventsEmitter>().To<VipsEventsEmitter>().AsSingle();
+        Container.Bind<IVipsFactory>().To<VipsFactory>().AsSingle();
+        Container.Bind<IVipsCurrencyService>().To<VipsCurrencyService>().AsSingle();
+        Container.Bind<IVipsCharacterService>().To<VipsCharactersService>().AsSingle();
+        Container.Bind<VipsCharactersPoolService>().AsSingle();
+        Container.Bind<IVipController>().To<BardVipController>().AsSingle();
+        Container.BindInterfacesAndSelfTo<VipsGameUseCases>().AsSingle();
     }
 }

@@ -155,6 +155,26 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
 
     public void OnWorkerFreed(string buildingId) => _workersWidget?.Refresh();
 
+    /// <summary>
+    /// A reward's icons land after the currency event that credited it, so a shown pill catches up with the amount as
+    /// they land; an unchanged pill is left as it is.
+    /// </summary>
+    protected override void TickInternal(float deltaTime)
+    {
+        if (_widgetsByCurrencyType == null || _currencyUIService == null)
+        {
+            return;
+        }
+
+        foreach (var (id, widget) in _widgetsByCurrencyType)
+        {
+            if (widget.IsShown && widget.Model is { } model && model.Value != _currencyUIService.GetAvailableCurrencyAmount(id))
+            {
+                RefreshWidget(id);
+            }
+        }
+    }
+
     protected override void InitializeInternal()
     {
         _relevantCurrencyTypes = new(StringComparer.Ordinal);

@@ -4,6 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Vips.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -23,6 +24,7 @@ public sealed class UICameraService : IUICameraService
 
     [Inject] private ICameraService _camera = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject(Optional = true)] private IVipsSystem? _vips = null;
 
     private bool _hasStoredZoomFactor;
     private float _storedZoomFactor = -1f;
@@ -51,6 +53,12 @@ public sealed class UICameraService : IUICameraService
             return;
         var focus = new FocusInfo(view.SceneObject, 0f, BuildingFocusZoomFactor);
         CenterOnWorldPosition(uiOffset, view.Transform.Position, ZoomFactorOf(focus));
+    }
+
+    public void CenterOnBard(string vipId, float uiOffset)
+    {
+        if (_vips?.GetVip(vipId)?.VipViewTransform is { } figure)
+            CenterOnWorldPosition(uiOffset, figure.Position, ZoomFactor);
     }
 
     /// <summary>A focus zoom above 0 is a camera zoom to convert; otherwise the focus gives its zoom factor itself.</summary>

@@ -1,6 +1,11 @@
+using System.Numerics;
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
+using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Main.DailyVideos;
 
@@ -16,6 +21,25 @@ public sealed class DailyVideoButtonWidget : BaseWidget
     private IDailyButtonWidgetListener? _listener;
 
     public IDailyVideoUIModel? Model => _model;
+
+    /// <summary>
+    /// The kit's video button with the day's count ("left/limit") in a tag on its corner and, under it, the tag of
+    /// the time until the limit reloads (shown once none is left).
+    /// </summary>
+    public static DailyVideoButtonWidget Create(SceneObject parent, string name, string label, Vector2 position, Vector2 size)
+    {
+        var button = DailyVideoButton.Create<DailyVideoButton>(parent, name, label, position, size);
+        var tag = UiKit.Placed(button.SceneObject, "Count", new Vector2(size.X / 2f - 46f, size.Y / 2f), new Vector2(100f, 44f));
+        UiKit.Backdrop(tag, "Tag", UiSprites.Pill, UiPalette.WoodDark);
+        button._dailyVideoText = UiKit.Label(UiKit.Stretch(UiKit.Child(tag, "Text")), "", UiKit.SmallSize, Color.White);
+        button._timeContent = UiKit.Placed(button.SceneObject, "Reload", new Vector2(0f, -size.Y / 2f - 34f), new Vector2(size.X, 50f));
+        UiKit.Backdrop(button._timeContent, "Tag", UiSprites.Pill, UiPalette.WoodDark);
+        button._remainingTimeLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(button._timeContent, "Time")), "", UiKit.SmallSize, Color.White);
+        button._timeContent.SetActive(false);
+        var holder = button.SceneObject.AddComponent<DailyVideoButtonWidget>();
+        holder._dailyVideoButton = button;
+        return holder;
+    }
 
     public void SetData(string dailyVideoId)
     {

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Avatars.Domain;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Services;
@@ -11,11 +12,11 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 namespace Duskwold.UI.Main.Header;
 
 /// <summary>
-/// The top bar of a main screen: the burger (settings) and shop buttons, the city's name, the game clock and the row
-/// of the city's currencies. The UI system shows it over the bare main screen and hides it under any other menu; the slot of the
+/// The top bar of a main screen: the burger (settings) and shop buttons, the city's name, the game clock, the player's
+/// profile picture (redrawn when the avatar changes) and the row of the city's currencies. The UI system shows it over the bare main screen and hides it under any other menu; the slot of the
 /// shared currencies bar stays in place while the header's own parts hide.
 /// </summary>
-public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
+public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshMenu
 {
     public const string BurgerMenuId = "BURGER";
     public const string ShopMenuId = "SHOP";
@@ -27,6 +28,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
     public HeaderCurrenciesWidget? _currencies;
     public Text? _titleLabel;
     public TimeOfDayHeaderWidget? _timeOfDayWidget;
+    public ProfileHeaderWidget? _profileWidget;
     public OffersMainMenuWidget? _offersWidget;
 
     [Inject(Optional = true)] private NavigationUIService? _navigation = null;
@@ -57,6 +59,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
     {
         _currencies?.UpdateCurrencies();
         _timeOfDayWidget?.UpdateTimeLabel(force: true);
+        _profileWidget?.Refresh();
         RefreshInternal();
     }
 
@@ -73,6 +76,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
         IsVisible = false;
         _currencies?.Initialize();
         _timeOfDayWidget?.Initialize();
+        _profileWidget?.Initialize();
         _offersWidget?.Initialize();
         if (_currencies != null)
         {
@@ -89,6 +93,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
         }
 
         _timeOfDayWidget?.Dispose();
+        _profileWidget?.Dispose();
         _offersWidget?.Dispose();
     }
 
@@ -110,6 +115,8 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
         _timeOfDayWidget?.Tick(deltaTime);
         _offersWidget?.Tick(deltaTime);
     }
+
+    public void OnAvatarSet(string avatarId) => _profileWidget?.Refresh();
 
     private void OnBurgerClicked() => _navigation?.NavigateToMenu(BurgerMenuId, "The settings");
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
 using Duskwold.UI.Main.Badges;
 using Duskwold.UI.Main.Footer;
 using Duskwold.UI.Main.Icons;
@@ -15,8 +16,8 @@ using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Main.Settings;
 using Duskwold.UI.Main.Shortcuts;
 using Duskwold.UI.Main.VillageProgress;
+using Duskwold.UI.Main.Vips;
 using Duskwold.UI.Screens.Quests.Views;
-using Duskwold.Framework.Shared;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -34,8 +35,8 @@ public static class MainScreensBuilder
 {
     public const int HeaderOrder = 96;
     public const int MainMenuOrder = 99;
-    public const float FooterButtonSize = 140f;
-    public const float FooterButtonSpacing = 176f;
+    public const float FooterButtonSize = 136f;
+    public const float FooterButtonSpacing = 150f;
     public const string CastleButtonName = "CastleButton";
     public const string BackButtonName = "FooterBackButton";
     public const string BurgerButtonName = "BurgerButton";
@@ -58,12 +59,16 @@ public static class MainScreensBuilder
     /// <summary>Over the footer's main bar, left of the multipliers.</summary>
     public static readonly Vector2 FooterQuestsPosition = new(-130f, -960f + 296f);
 
+    /// <summary>Over the footer's left end, above the quest strip whose left end it would otherwise cover.</summary>
+    public static readonly Vector2 BardVipPosition = new(-540f + 100f, -960f + 470f);
+
     /// <summary>The main bar's buttons: footer id (also the object's name), icon, caption and the menu it opens.</summary>
     public static readonly (string Name, string Icon, string Caption, string MenuId)[] FooterButtons =
     [
         ("HeroesButton", HudIcons.Heroes, "Heroes", "HERO_LIST"),
         ("WitchButton", HudIcons.Witch, "Witch", "WITCH"),
         ("MapButton", HudIcons.Map, "Map", "PRESTIGE"),
+        ("MineButton", "icon_currency_pickaxe", "Mine", "MINE"),
         ("QuestsButton", HudIcons.Quests, "Quests", "QUESTS"),
         ("FooterShopButton", HudIcons.Shop, "Shop", "SHOP"),
     ];
@@ -106,7 +111,7 @@ public static class MainScreensBuilder
         UiKit.Backdrop(bar, "Backdrop", UiSprites.Header, Color.White);
         header._burgerButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, BurgerButtonName, HudIcons.Menu, "", new Vector2(-540f + 80f, 0f), 104f);
         header._shopButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, ShopButtonName, HudIcons.Shop, "", new Vector2(540f - 80f, 0f), 104f);
-        var ribbon = UiKit.Placed(bar, "Title", new Vector2(40f, 0f), new Vector2(540f, 100f));
+        var ribbon = UiKit.Placed(bar, "Title", new Vector2(20f, 0f), new Vector2(500f, 100f));
         UiKit.Backdrop(ribbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
         header._titleLabel = UiKit.Label(UiKit.Inset(UiKit.Child(ribbon, "Text"), 40f, 6f, 40f, 6f), "", UiKit.HeaderSize, Color.White);
         // a long city name takes a smaller type rather than losing its end
@@ -115,6 +120,7 @@ public static class MainScreensBuilder
         header._titleLabel.FontSizeMax = UiKit.HeaderSize;
 
         header._timeOfDayWidget = Clock(bar);
+        header._profileWidget = Profile(bar);
         header._offersWidget = OffersCarouselView.Build(content, OffersCarouselPosition);
         if (header is VillageHeaderWidget village)
         {
@@ -169,6 +175,17 @@ public static class MainScreensBuilder
         return clock;
     }
 
+    /// <summary>The player's portrait in a round frame, between the city's name and the shop.</summary>
+    private static ProfileHeaderWidget Profile(SceneObject bar)
+    {
+        var button = GameKit.RoundButton<DuskwoldButtonBase>(bar, ProfileHeaderWidget.ButtonName, AvatarConstants.DEFAULT_AVATAR_ID, "", new Vector2(540f - 182f, 0f), 92f);
+        var widget = button.SceneObject.AddComponent<ProfileHeaderWidget>();
+        widget._goToProfileButton = button;
+        widget._avatarImage = button.SceneObject.FindChild("Face")!.FindChild("Icon")!.GetComponent<Image>();
+        widget._avatarImage!.RectTransform.SizeDelta = new Vector2(80f);
+        return widget;
+    }
+
     private static CastleButtonWidget CastleButton(SceneObject bar, Vector2 position)
     {
         var button = GameKit.RoundButton<DuskwoldButtonBase>(bar, CastleButtonName, HudIcons.Castle, "Castle", position, FooterButtonSize);
@@ -186,7 +203,7 @@ public static class MainScreensBuilder
         var main = UiKit.Anchored(screen, "MainBar", new Vector2(0f, 0f), new Vector2(1f, 0.115f));
         UiKit.Backdrop(main, "Backdrop", UiSprites.Header, Color.White);
         footer._mainBar = main;
-        var x = -2.5f * FooterButtonSpacing;
+        var x = -(FooterButtons.Length / 2f) * FooterButtonSpacing;
         foreach (var (name, icon, caption, menuId) in FooterButtons)
         {
             var button = GameKit.RoundButton<DuskwoldButtonBase>(main, name, icon, caption, new Vector2(x, 20f), FooterButtonSize);
@@ -195,9 +212,13 @@ public static class MainScreensBuilder
             {
                 footer._badges.Add(Badges.Badges.On<HeroesIndicatorConditions>(button.SceneObject, FooterButtonSize));
             }
-            if (name == "QuestsButton")
+            else if (name == "QuestsButton")
             {
                 footer._badges.Add(Badges.Badges.On<QuestsIndicatorConditions>(button.SceneObject, FooterButtonSize));
+            }
+            else if (name == "MineButton")
+            {
+                footer._badges.Add(Badges.Badges.On<MineIndicatorConditions>(button.SceneObject, FooterButtonSize));
             }
 
             x += FooterButtonSpacing;
@@ -215,6 +236,7 @@ public static class MainScreensBuilder
         if (footer is ResourceMultipliersFooterWidget withMultipliers)
         {
             withMultipliers.resourceMultipliersWidget = ResourceMultipliersView.Build(screen, MultipliersPosition);
+            withMultipliers.bardVipWidget = BardVipMainMenuWidget.Build(screen, BardVipPosition);
         }
 
         if (footer is VillageFooterWidget village)

@@ -83,9 +83,8 @@ public sealed class MainScreensInstaller : ScreenInstaller
 
     /// <summary>
     /// What the village progress (with its upgrade popup and the travel on), the villagers, the daily generators and
-    /// the multipliers widget read, from this build's systems; the video multiplier from a stand-in until its module
-    /// binds it. The offers, the daily videos and the menus still to come are the stand-ins of their screen
-    /// subsystems' installers.
+    /// the multipliers widget read, from this build's systems. The offers and the menus still to come are the
+    /// stand-ins of their screen subsystems' installers.
     /// </summary>
     private static void InstallHudWidgets(DiContainer container)
     {
@@ -96,10 +95,6 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<IDailyGeneratorsUIService>().To<DailyGeneratorsUIService>().AsSingle();
         container.Bind<IUpgradeVillagePopup>().To<UpgradeVillagePopupOpener>().AsSingle();
         container.Bind<IResourceMultipliersUIModelsService>().To<ResourceMultipliersUIModelsService>().AsSingle();
-        if (!container.HasBinding<ITimedProductionMultiplierService>(ResourceMultipliersUIModelsService.VideoMultiplierId))
-        {
-            container.Bind<ITimedProductionMultiplierService>().WithId(ResourceMultipliersUIModelsService.VideoMultiplierId).To<VideoMultiplierStandIn>().AsSingle();
-        }
         container.Bind<ComingLaterMenus>().AsSingle();
     }
 }

@@ -1,3 +1,4 @@
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Kernel;
@@ -8,6 +9,7 @@ using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Navigation.Domain;
 using Duskwold.Modules.Select2d.Domain;
+using Duskwold.Modules.Slots.Domain;
 using Duskwold.UI.Main.Popups;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Task = System.Threading.Tasks.Task;
@@ -17,13 +19,19 @@ namespace Duskwold.UI.Main.Navigation;
 /// <summary>
 /// Where the screens' buttons lead, in front of the navigation module. A menu whose feature is locked answers
 /// with the floating "not unlocked" text; a menu whose screen is not in this build answers with the "coming later"
-/// popup instead of opening nothing. Going to the castle is a flow of its own, under its own selection lock.
+/// popup instead of opening nothing. Going to the castle and to the bard's square are flows of their own, each under
+/// its own selection lock.
 /// </summary>
 public sealed class NavigationUIService : INavigationUIService
 {
     public const string ComingLaterPopupName = "ComingLaterPopup";
+    public const string FeatureNotUnlockedPopupName = "FeatureNotUnlockedPopup";
     public const string CASTLE_NAV_LOCK_ID = "#NAVIGATION_CASTLE_LOCK#";
+    public const string BARD_SLOT_NAV_LOCK_ID = "#NAVIGATION_BARD_SLOT_LOCK#";
+    public const int BardSlotSettleMilliseconds = 200;
     public const string UiSheet = "UI";
+    public const string ShopMenuId = "SHOP";
+    public const string ShopTitle = "The shop";
 
     [Inject] private DuskwoldUISystem _uiSystem = null!;
     [Inject] private IMenuControllerResolver _resolver = null!;
@@ -35,6 +43,9 @@ public sealed class NavigationUIService : INavigationUIService
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IGameplayFeaturesUIService _features = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
+    [Inject] private ISlotsSystem _slots = null!;
+    [Inject] private IUICameraService _camera = null!;
+    [Inject] private EngineDelay _delay = null!;
 
     public bool IsNavigating => _navigation.IsNavigating;
 
@@ -45,6 +56,8 @@ public sealed class NavigationUIService : INavigationUIService
     public void NavigateToHero(string heroId) => Start(NavigationTargetType.Heroes, heroId);
 
     public void NavigateToCastle() => _ = CastleFlow();
+
+    public void NavigateToBardSlot() => _ = BardSlotFlow();
 
     public void NavigateToCastleRoom(string? roomId, string? improvementId) => Start(NavigationTargetType.CastleRoom, roomId, improvementId);
 
@@ -73,8 +86,18 @@ public sealed class NavigationUIService : INavigationUIService
         Start(NavigationTargetType.Menu, menuId);
     }
 
-    public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId) =>
+    /// <summary>The shop at a section; while the shop has no screen in this build, the "coming later" popup.</summary>
+    public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId)
+    {
+        if (!HasScreen(ShopMenuId))
+        {
+            FrameworkLog.Info("#NAVIGATION# " + ShopMenuId + " has no screen in this build yet");
+            ShowComingLater(ShopTitle);
+            return;
+        }
+
         Start(NavigationTargetType.ShopSection, section.ToString(), subSection.ToString(), itemId);
+    }
 
     public Task NavigateToMapMarker(string markerId, string markerType) =>
         _navigation.NavigateAsync(NavigationTargetType.MapMarker, markerId, markerType);
@@ -125,31 +148,79 @@ public sealed class NavigationUIService : INavigationUIService
     private void Start(string kind, string? id, string? extra1 = null, string? extra2 = null) => _ = _navigation.NavigateAsync(kind, id, extra1, extra2);
 
     /// <summary>
-    /// Into the castle, or, inside it already, down to its bare main screen; taps wait meanwhile. The lock is given
-    /// back on every end but a cancellation (the restart that cancels rebuilds the selection), a failure included.
+    /// Out of the castle when inside it (else every menu closed) and the camera on a square the bard sings on; taps
+    /// wait until it has settled. A locked bard shows the "not unlocked" popup; a village without a square, nothing.
     /// </summary>
-    private async Task CastleFlow()
+    private Task BardSlotFlow()
     {
-        _select.Lock(CASTLE_NAV_LOCK_ID);
-        var token = _cancellation.Token;
-        try
+        _uiSystem.TooltipWidget?.Hide(instantly: false);
+        if (!_features.IsBardUnlocked)
+        {
+            _popups.ShowMessage(FeatureNotUnlockedPopupName, _popups.FormatIn(UiSheet, "UI_FEATURE_NOT_UNLOCKED_TITLE"),
+                _popups.FormatIn(UiSheet, "UI_FEATURE_NOT_UNLOCKED_MESSAGE"), _popups.FormatIn(UiSheet, "UI_ACCEPT"));
+            return Task.CompletedTask;
+        }
+
+        var slot = _slots.FindRandomSlot(SlotContexts.Main, s => s.Type == eSlotType.BARD_ACTIVE);
+        if (slot.IsEmpty)
+        {
+            FrameworkLog.Info("could not find bard slot");
+            return Task.CompletedTask;
+        }
+
+        return Locked(BARD_SLOT_NAV_LOCK_ID, "going to the bard's square", async token =>
         {
             if (_castle.IsCastlePhase)
             {
-                await _uiSystem.HideAllMenusAsync(token);
+                await _castle.ExitCastleCity(skipTransition: false, token);
             }
             else
             {
-                await _castle.EnterCastleCity(skipTransition: false, token);
+                await _uiSystem.HideAllMenusAsync(token);
             }
+
+            if (!token.IsCancellationRequested)
+            {
+                // leaving the castle takes the selection for its own transition and gives it back free
+                _select.Lock(BARD_SLOT_NAV_LOCK_ID);
+                _camera.CenterOnWorldPosition(0f, slot.Position, _camera.ZoomFactor);
+                await _delay.Milliseconds(BardSlotSettleMilliseconds, token);
+            }
+        });
+    }
+
+    /// <summary>Into the castle, or, inside it already, down to its bare main screen; taps wait meanwhile.</summary>
+    private Task CastleFlow() => Locked(CASTLE_NAV_LOCK_ID, "going to the castle", async token =>
+    {
+        if (_castle.IsCastlePhase)
+        {
+            await _uiSystem.HideAllMenusAsync(token);
+        }
+        else
+        {
+            await _castle.EnterCastleCity(skipTransition: false, token);
+        }
+    });
+
+    /// <summary>
+    /// A flow under its own selection lock. The lock is given back on every end but a cancellation (the restart that
+    /// cancels rebuilds the selection), a failure included, and only while it is still this flow's.
+    /// </summary>
+    private async Task Locked(string lockId, string what, Func<CancellationToken, Task> flow)
+    {
+        _select.Lock(lockId);
+        var token = _cancellation.Token;
+        try
+        {
+            await flow(token);
         }
         catch (Exception exception)
         {
-            FrameworkLog.Error("#NAVIGATION# going to the castle failed: " + exception);
+            FrameworkLog.Error("#NAVIGATION# " + what + " failed: " + exception);
         }
         finally
         {
-            if (!token.IsCancellationRequested && _select.ObjectNameFilter == CASTLE_NAV_LOCK_ID)
+            if (!token.IsCancellationRequested && _select.ObjectNameFilter == lockId)
             {
                 _select.Unlock();
             }

@@ -8,6 +8,7 @@ using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Notifications.Services;
 using Duskwold.UI.Main.Icons;
 using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Main.Vips;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -20,8 +21,9 @@ namespace Duskwold.UI.Main.Notifications;
 
 /// <summary>
 /// The strip of in-game notifications on the bare main screen, down the left side: one round entry per notification
-/// of the sorted list. A tap opens the notification's popup; its button dismisses the notification. The UI system
-/// force-hides the strip under every other menu; it rebuilds on each change of the list.
+/// of the sorted list. A tap opens the notification's popup (a visiting VIP's opens the VIP popup); its button
+/// dismisses the notification. The UI system force-hides the strip under every other menu; it rebuilds on each
+/// change of the list.
 /// </summary>
 public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
 {
@@ -36,6 +38,7 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
     [Inject(Optional = true)] private NotificationsEventListener? _events = null;
     [Inject(Optional = true)] private PopupLayer? _popups = null;
     [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject(Optional = true)] private IVipPopupMenu? _vipPopup = null;
 
     private readonly List<SceneObject> _entries = new();
     private bool _forceHidden = true;
@@ -116,6 +119,12 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
 
     private void Open(INotification notification)
     {
+        if (notification.NotificationType == eNotificationType.VIP_ACTIVATED && _vipPopup != null)
+        {
+            _vipPopup.ShowVipPopup(VipsConstants.BARD_VIP_ID);
+            return;
+        }
+
         if (_popups == null)
         {
             return;

@@ -1,29 +1,59 @@
-using System.Globalization;
-using Duskwold.Modules.GemsMultiplier.Domain;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.UI.Main.ResourceMultipliers;
 
 /// <summary>
-/// The production multipliers of this build: the gems multiplier, and the video multiplier through its port (which
-/// never runs until the videos are built). Hired managers and the no-ads pass are not in this build, so the widget
-/// is either running (<see cref="eVideoMultiplierWidgetState.ACTIVE"/>) or has nothing running.
+/// The four sources of a production multiplier and what they make together: the multiplier every building has now
+/// (the producers' output rule for no building in particular), the next one to offer (the video one, then the gems
+/// one, then the manager), the footer widget's state, and how the total stands against the city's expected
+/// multiplier (below a third slow, below two thirds neutral, else good; no city expects nothing).
 /// </summary>
-public sealed class ResourceMultipliersMenuUIModel(IGemsMultiplierService gems, ITimedMultiplierUIModel video, ITimedMultiplierUIModel gemsModel)
-    : IResourceMultipliersMenuUIModel
+public sealed class ResourceMultipliersMenuUIModel(
+    ICastleMultiplierUIModel castle,
+    IGemsMultiplierUIModel gems,
+    IManagerMultiplierUIModel manager,
+    IVideoMultiplierUIModel video,
+    IBonusResolver outputRule,
+    IDuskwoldCitySystem cities) : IResourceMultipliersMenuUIModel
 {
-    public bool IsMultiplierActive => video.IsMultiplierActive || gems.IsMultiplierActive;
+    public bool IsMultiplierActive => manager.HasManager || video.IsMultiplierActive || gems.IsMultiplierActive;
 
-    public string CurrentMultiplierFormatted => Times(gems.CurrentMultiplier);
+    public string CurrentMultiplierFormatted => MultiplierTexts.Times(CurrentMultiplier);
 
-    /// <summary>The next multiplier to offer: the gems one while it is not running, else nothing more ("x1").</summary>
-    public string AvailableMultiplierFormatted => Times(gems.IsMultiplierActive ? 1f : gems.MaxMultiplier);
+    public string AvailableMultiplierFormatted => MultiplierTexts.Times(
+        !video.IsMultiplierActive ? video.MaxMultiplier
+        : !gems.IsMultiplierActive ? gems.MaxMultiplier
+        : !manager.HasManager ? manager.MaxMultiplier
+        : 1f);
 
-    public eVideoMultiplierWidgetState WidgetCurrentState =>
-        IsMultiplierActive ? eVideoMultiplierWidgetState.ACTIVE : eVideoMultiplierWidgetState.HAS_NOTHING_ACTIVE;
+    public eVideoMultiplierWidgetState WidgetCurrentState => (video.HasNoAds, manager.HasManager, video.IsMultiplierActive || gems.IsMultiplierActive) switch
+    {
+        (true, true, _) => eVideoMultiplierWidgetState.PERMANENT,
+        (_, _, true) => eVideoMultiplierWidgetState.ACTIVE,
+        (true, false, false) or (false, true, false) => eVideoMultiplierWidgetState.MULTIPLIER_AVAILABLE,
+        _ => eVideoMultiplierWidgetState.HAS_NOTHING_ACTIVE,
+    };
 
-    public ITimedMultiplierUIModel VideoMultiplierUIModel => video;
+    public ICastleMultiplierUIModel CastleMultiplierUIModel => castle;
 
-    public ITimedMultiplierUIModel GemsMultiplierUIModel => gemsModel;
+    public IGemsMultiplierUIModel GemsMultiplierUIModel => gems;
 
-    private static string Times(float multiplier) => string.Format(CultureInfo.InvariantCulture, "x{0}", multiplier);
+    public IManagerMultiplierUIModel ManagerMultiplierUIModel => manager;
+
+    public IVideoMultiplierUIModel VideoMultiplierUIModel => video;
+
+    public eResourceMultipliersSpeedState ResourceMultipliersSpeedState
+    {
+        get
+        {
+            var expected = cities.CurrentExpectedMultiplier;
+            var current = CurrentMultiplier;
+            return current < expected / 3 ? eResourceMultipliersSpeedState.SLOW
+                : current < 2 * expected / 3 ? eResourceMultipliersSpeedState.NEUTRAL
+                : eResourceMultipliersSpeedState.GOOD;
+        }
+    }
+
+    private double CurrentMultiplier => outputRule.Evaluate("", 1);
 }

@@ -11,7 +11,8 @@ namespace Duskwold.UI.Main.ResourceMultipliers;
 
 /// <summary>
 /// Draws the multipliers button that sits over a footer's right end: a round gold face with the multiplier on it and,
-/// under it, what its state says: "Boost" with the multiplier to start, the time left of a running one, or "Always".
+/// under it, what its state says: "Boost" with the multiplier to start, the time left of a running one, or "Always";
+/// a notice mark while a video boost could be started.
 /// </summary>
 public static class ResourceMultipliersView
 {
@@ -29,6 +30,7 @@ public static class ResourceMultipliersView
         var button = GameKit.RoundButton<DuskwoldButtonBase>(visible, ButtonName, UiSprites.Glow, "", new Vector2(0f, 20f), Diameter);
         button._background!.Color = UiPalette.Premium;
         widget._button = button;
+        widget._indicator = Badges.Badges.On<Badges.VideoMultiplierIndicatorConditions>(button.SceneObject, Diameter);
         var face = button.SceneObject.FindChild("Face")!;
         widget._multiplierLabels.Add(Caption(face, "Multiplier", Vector2.Zero, UiKit.HeaderSize, UiPalette.Ink));
 

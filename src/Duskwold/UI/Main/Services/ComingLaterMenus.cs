@@ -2,18 +2,17 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Main.VillageProgress;
 
 namespace Duskwold.UI.Main.Services;
 
 /// <summary>
 /// Stands in for the menus the HUD's widgets open whose screens are not in this build: the full-screen offer, the
-/// prestige map and its village details, and the multipliers menu. Each answers with the
-/// navigation's "coming later" popup, so a tap says plainly that nothing is there yet.
+/// prestige map and its village details. Each answers with the navigation's "coming later" popup, so a tap says
+/// plainly that nothing is there yet.
 /// </summary>
-public sealed class ComingLaterMenus() : StandIn("the shop, map and multipliers screens"),
-    IFullscreenOfferMenu, IPrestigeMenus, IResourceMultipliersMenu
+public sealed class ComingLaterMenus() : StandIn("the shop and map screens"),
+    IFullscreenOfferMenu, IPrestigeMenus
 {
     [Inject] private NavigationUIService _navigation = null!;
 
@@ -31,8 +30,6 @@ public sealed class ComingLaterMenus() : StandIn("the shop, map and multipliers 
     }
 
     public void ShowInfoMenu(string cityOrRegionId) => ComingLater("The next village");
-
-    void IResourceMultipliersMenu.ShowMenu() => ComingLater("The production multipliers");
 
     /// <summary>Answers <typeparamref name="TMenu"/> with this stand-in, for a screen subsystem not built yet.</summary>
     public static void Bind<TMenu>(DiContainer container) where TMenu : class =>

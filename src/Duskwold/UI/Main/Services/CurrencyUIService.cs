@@ -46,9 +46,11 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
 
     public ICurrencyValueUIModel GetAvailableCurrencyUIModel(string id, double delta)
     {
-        var shown = Math.Floor(Math.Max(0d, GetCurrencyAmount(id) - (_inFlight?.InFlight(id) ?? 0d)));
+        var shown = GetAvailableCurrencyAmount(id);
         return new CurrencyValueUIModel(id, shown, Number(shown), delta == 0 ? "" : (delta > 0 ? "+" : "-") + Number(Math.Abs(delta)));
     }
+
+    public double GetAvailableCurrencyAmount(string id) => Math.Floor(Math.Max(0d, GetCurrencyAmount(id) - (_inFlight?.InFlight(id) ?? 0d)));
 
     public ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta) => GetAvailableCurrencyUIModel(RelevantCurrenciesWidget.VictoryPoints, delta);
 

@@ -28,6 +28,8 @@ public sealed class GameplayFeaturesUIService : IGameplayFeaturesUIService
 
     public bool IsVideoMultiplierUnlocked => _features.IsVideoMultiplierUnlocked();
 
+    public bool IsBardUnlocked => _features.IsBardFeatureUnlocked();
+
     /// <summary>Whether any manager of the shop is unlocked, asked in the managers' order.</summary>
     public bool AreManagersUnlocked => Enum.GetValues<ShopConstants.eShopManagerIds>().Any(id => IsManagerUnlocked(id.ToString()));
 

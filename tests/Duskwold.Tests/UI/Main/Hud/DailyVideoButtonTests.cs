@@ -48,6 +48,12 @@ public sealed class DailyVideoButtonTests : IDisposable
 
         public bool HasVideo => true;
 
+        public bool HasNoAdsVisible => false;
+
+        public void IncreaseSkippedVideosCounter()
+        {
+        }
+
         public void WatchVideo(string context, IUIVideoEventsListener listener)
         {
             Heard.Add("watch " + context);
@@ -125,13 +131,5 @@ public sealed class DailyVideoButtonTests : IDisposable
         var widget = Widget(withListener: false);
         widget._dailyVideoButton!.onClick.Invoke();
         Assert.Equal(["watch WITCH_DAILY_VIDEO", "completed WITCH_DAILY_VIDEO"], _limits.Heard);
-    }
-
-    [Fact]
-    public void The_stand_in_has_no_daily_video_left_so_its_button_cannot_be_pressed()
-    {
-        var standIn = new DailyVideosStandIn();
-        var model = standIn.GetDailyVideoModel("ANY");
-        Assert.Equal(("ANY", 0, 0, "0/0"), (model.Id, model.VideosLeft, model.MaxVideos, model.VideosInfoFormatted));
     }
 }

@@ -25,4 +25,6 @@ internal abstract class NavigationStub : INavigationUIService
     public virtual void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId) => throw new NotSupportedException();
 
     public virtual Task NavigateToMapMarker(string markerId, string markerType) => throw new NotSupportedException();
+
+    public virtual void NavigateToBardSlot() => throw new NotSupportedException();
 }

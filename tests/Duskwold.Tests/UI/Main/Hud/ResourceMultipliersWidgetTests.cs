@@ -14,13 +14,44 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
 
     public void Dispose() => _ui.Dispose();
 
-    private sealed class Timed : ITimedMultiplierUIModel
+    /// <summary>A timed card the test sets; the footer reads only whether it runs and its time.</summary>
+    private sealed class Timed : IGemsMultiplierUIModel, IVideoMultiplierUIModel
     {
         public bool IsMultiplierActive { get; set; }
 
         public float RemainingTime { get; set; }
 
         public string TimeFormatted => RemainingTime + " s";
+
+        public float CurrentMultiplier => 2f;
+
+        public string MultiplierBonusFormatted => "x2";
+
+        public float MaxMultiplier => 2f;
+
+        public string MaxMultiplierBonusFormatted => "x2";
+
+        public string MaxVideoMultiplierBonusFormatted => "x2";
+
+        public float TimeProgress => 0f;
+
+        public string TimeToAddFormatted => "";
+
+        public int ActivationCost => 0;
+
+        public bool HasNoAds => false;
+
+        public int VideosToReward => 0;
+
+        public int CurrentSeenVideos => 0;
+
+        public bool CanClaimReward => false;
+
+        public bool HasClaimedReward => false;
+
+        public IEnumerable<KeyValuePair<string, int>> Rewards => [];
+
+        public int SecondsUntilNextDay => 0;
     }
 
     /// <summary>The models the widget reads (counted), the unlock it asks and the menu a tap opens.</summary>
@@ -31,6 +62,8 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
         public int MenusShown { get; private set; }
 
         public bool IsVideoMultiplierUnlocked { get; set; } = true;
+
+        public bool IsBardUnlocked => false;
 
         public bool IsMultiplierActive => VideoMultiplierUIModel.IsMultiplierActive || GemsMultiplierUIModel.IsMultiplierActive || OtherActive;
 
@@ -46,9 +79,15 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
 
         public Timed Gems { get; } = new();
 
-        public ITimedMultiplierUIModel VideoMultiplierUIModel => Video;
+        public IVideoMultiplierUIModel VideoMultiplierUIModel => Video;
 
-        public ITimedMultiplierUIModel GemsMultiplierUIModel => Gems;
+        public IGemsMultiplierUIModel GemsMultiplierUIModel => Gems;
+
+        public ICastleMultiplierUIModel CastleMultiplierUIModel => null!;
+
+        public IManagerMultiplierUIModel ManagerMultiplierUIModel => null!;
+
+        public eResourceMultipliersSpeedState ResourceMultipliersSpeedState => eResourceMultipliersSpeedState.GOOD;
 
         public IResourceMultipliersMenuUIModel GetResourceMultipliersMenuUIModel()
         {
@@ -250,26 +289,12 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
         public GemsMultiplierSaveModel Save() => new();
     }
 
-    /// <summary>Times are rounded up to the second (without localised texts the unit keys show).</summary>
-    [Theory]
-    [InlineData(0f, false, eVideoMultiplierWidgetState.HAS_NOTHING_ACTIVE, "x1", "x2", "0CM_SECOND_SHORT")]
-    [InlineData(90.2f, true, eVideoMultiplierWidgetState.ACTIVE, "x2", "x1", "1CM_MINUTE_SHORT 31CM_SECOND_SHORT")]
-    public void The_model_reads_the_gems_multiplier_and_a_video_multiplier_that_never_runs(float remaining, bool active,
-        eVideoMultiplierWidgetState state, string current, string available, string time)
-    {
-        var gems = new GemsMultiplier { RemainingTime = remaining };
-        var model = new ResourceMultipliersMenuUIModel(gems, new TimedMultiplierUIModel(new VideoMultiplierStandIn(), null), new TimedMultiplierUIModel(gems, null));
-        Assert.Equal((active, state, current, available), (model.IsMultiplierActive, model.WidgetCurrentState, model.CurrentMultiplierFormatted, model.AvailableMultiplierFormatted));
-        Assert.False(model.VideoMultiplierUIModel.IsMultiplierActive);
-        Assert.Equal(time, model.GemsMultiplierUIModel.TimeFormatted);
-    }
-
     /// <summary>The time is asked every frame: each whole second shows as it comes, and a fraction within one keeps the text.</summary>
     [Fact]
     public void A_timed_model_writes_each_second_as_the_time_runs_down()
     {
         var gems = new GemsMultiplier { RemainingTime = 90.2f };
-        var model = new TimedMultiplierUIModel(gems, null);
+        var model = new GemsMultiplierUIModel(gems, null);
         var seen = new List<string> { model.TimeFormatted };
         foreach (var remaining in new[] { 90.1f, 89.9f, 89.0f, 0.4f, 0f })
         {
@@ -281,5 +306,6 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
             ["1CM_MINUTE_SHORT 31CM_SECOND_SHORT", "1CM_MINUTE_SHORT 31CM_SECOND_SHORT", "1CM_MINUTE_SHORT 30CM_SECOND_SHORT",
                 "1CM_MINUTE_SHORT 29CM_SECOND_SHORT", "1CM_SECOND_SHORT", "0CM_SECOND_SHORT"],
             seen);
+        Assert.Equal(0.25f, new GemsMultiplierUIModel(new GemsMultiplier { RemainingTime = 900f }, null).TimeProgress);
     }
 }

@@ -1,4 +1,11 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.CastleRoomAdvisors.Domain;
+using Duskwold.Server.Configuration;
 using Duskwold.TestSupport;
+using Duskwold.Tests.UI.Screens.Heroes;
+using Duskwold.UI.Screens.Heroes.Installer;
+using Duskwold.UI.Screens.Heroes.Views;
+using Velmora.Core.Game.UI.Kit;
 using Duskwold.Tests.Modules.Castle;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Castle.Installer;
@@ -20,10 +27,19 @@ public sealed class CastleRoomPanelTests
         public Panel(bool window = false)
         {
             Screen = new ScreenFixture(window);
-            World = new CastleWorld(engine: Screen.Engine);
-            Screen.Show(new CastleScreensInstaller(), World.Heroes.Container, c =>
+            World = new CastleWorld(engine: Screen.Engine, configure: table => table.castleRoomAdvisors = new()
+            {
+                ["THRONE_ROOM_ADVISOR"] = new CastleRoomAdvisorGameStaticModel
+                {
+                    id = "THRONE_ROOM_ADVISOR", room_id = "THRONE_ROOM", attribute = "Charm", bonus_type = "OUTPUT_BONUS", bonus_target = "any",
+                    bonus_target_type = "ANY", required_attribute = [1, 15, 30], required_tier = [1, 2, 3], bonus = [0.05f, 0.1f, 0.2f],
+                    localization_key = "THRONE_ROOM_ADVISOR",
+                },
+            }, install: c => HeroScreensSupport.BindScreensOf(c, () => Screen));
+            Screen.Show(new HeroScreensSupport.Features(new CastleScreensInstaller(), new HeroScreensInstaller()), World.Heroes.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
+                HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
                 c.BindInstance<IBuildersUIService>(Builders).AsSingle();
             });
         }
@@ -38,6 +54,13 @@ public sealed class CastleRoomPanelTests
         {
             Screen.Controller<CastleRoomMenuController>().ShowOrRefreshMenu(roomId);
             Screen.StepUntil(() => Screen.CanTap(CastleRoomMenu.CloseButtonName), "the room's panel opening");
+        }
+
+        /// <summary>Steps until the hero selection has hidden, when it answers its caller.</summary>
+        public void WaitForSelectionClosed()
+        {
+            var selection = Screen.Controller<HeroSelectionPopupController>();
+            Screen.StepUntil(() => !selection.IsHiding && !Screen.Menus.IsMenuOpened(HeroSelectionPopup.Id), "the hero selection closing");
         }
 
         public DuskwoldButtonBase RaiseButton => Screen.Find(CastleRoomMenu.TierUpButtonName).Object.GetComponent<DuskwoldButtonBase>()!;
@@ -86,26 +109,63 @@ public sealed class CastleRoomPanelTests
     }
 
     [Fact]
-    public void A_hero_is_seated_and_freed_by_taps_and_a_room_without_a_seat_says_so()
+    public void The_advisor_slot_opens_the_hero_selection_and_the_chosen_hero_lights_the_ladder_at_once()
     {
         using var panel = new Panel();
         var (screen, world) = (panel.Screen, panel.World);
         world.Heroes.Unlocked("WARRIOR");
         panel.Open("THRONE_ROOM");
         Assert.Equal("No hero is seated", screen.Find("HeroLabel").Text);
+        Assert.Equal("Royal Advisor: Raises the output of all buildings.", screen.Find("AdvisorLabel").Text);
+        Assert.Equal(["+5%\nCharm 1, tier I", "+10%\nCharm 15, tier II", "+20%\nCharm 30, tier III"],
+            Enumerable.Range(0, 3).Select(i => screen.TextsWithin(CastleRoomMenu.AdvisorLevelPrefix + i).Single()));
+        var advisor = world.Heroes.Container.Resolve<ICastleRoomAdvisorsSystem>().Find("THRONE_ROOM_ADVISOR")!;
+        Assert.Equal(0f, advisor.CurrentBonus);
 
-        screen.Tap(CastleRoomMenu.SeatButtonPrefix + "WARRIOR");
-        Assert.Equal("Seated: Warrior", screen.Find("HeroLabel").Text);
-        Assert.True(world.Heroes.System.TryFindHeroAssignedTo(Duskwold.Framework.Shared.eHeroAssignment.CastleRoom, "THRONE_ROOM", out _));
+        screen.Tap(CastleRoomMenu.HeroSlotButtonName);
+        screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
+        Assert.Equal("Royal Advisor", screen.Find("HeroUsage").Text);
+        screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        Assert.Equal(["WARRIOR"], screen.Controller<HeroSelectionPopupController>().Picked);
+        screen.Tap(HeroSelectionPopup.AcceptButtonName);
+        panel.WaitForSelectionClosed();
 
-        screen.Tap(CastleRoomMenu.FreeHeroButtonName);
+        Assert.True(world.Heroes.System.TryFindHeroAssignedTo(eHeroAssignment.CastleRoom, "THRONE_ROOM", out _));
+        // the advisor's bonus is read anew in the frame the hero sits down
+        Assert.Equal(0.05f, advisor.CurrentBonus, 4);
+        Assert.Equal("Seated: Brannoc the Warrior", screen.Find("HeroLabel").Text);
+        Assert.Equal("Change the advisor", screen.TextsWithin(CastleRoomMenu.HeroSlotButtonName).Single());
+        var lit = ((CastleRoomMenu)screen.Controller<CastleRoomMenuController>().View)._advisorLevels.Select(l => l.Face.Color == UiPalette.KingdomGold);
+        Assert.Equal([true, false, false], lit);
+
+        // an empty pick frees the seat; the free button does too
+        screen.Tap(CastleRoomMenu.HeroSlotButtonName);
+        screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening again");
+        screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        screen.Tap(HeroSelectionPopup.AcceptButtonName);
+        panel.WaitForSelectionClosed();
         Assert.Equal("No hero is seated", screen.Find("HeroLabel").Text);
-        Assert.NotNull(screen.TryFind(CastleRoomMenu.SeatButtonPrefix + "WARRIOR"));
+        Assert.Equal(0f, advisor.CurrentBonus);
 
         screen.Controller<CastleRoomMenuController>().ShowOrRefreshMenu("TAVERN");
         screen.Step();
         Assert.Equal("No hero can sit in this room", screen.Find("HeroLabel").Text);
-        Assert.Null(screen.TryFind(CastleRoomMenu.SeatButtonPrefix + "WARRIOR"));
+        Assert.Null(screen.TryFind(CastleRoomMenu.HeroSlotButtonName));
+    }
+
+    [Fact]
+    public void The_free_button_frees_the_seat()
+    {
+        using var panel = new Panel();
+        var (screen, world) = (panel.Screen, panel.World);
+        world.Heroes.Unlocked("WARRIOR");
+        world.Heroes.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "THRONE_ROOM");
+        panel.Open("THRONE_ROOM");
+        Assert.Equal("Seated: Brannoc the Warrior", screen.Find("HeroLabel").Text);
+
+        screen.Tap(CastleRoomMenu.FreeHeroButtonName);
+        Assert.Equal("No hero is seated", screen.Find("HeroLabel").Text);
+        Assert.False(world.Heroes.System.TryFindHeroAssignedTo(eHeroAssignment.CastleRoom, "THRONE_ROOM", out _));
     }
 
     [ScreenshotFact]
@@ -115,8 +175,13 @@ public sealed class CastleRoomPanelTests
         var (screen, world) = (panel.Screen, panel.World);
         world.Heroes.Unlocked("WARRIOR");
         world.Heroes.Currencies.Add("gold", 150);
+        world.Heroes.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "THRONE_ROOM");
         panel.Open("THRONE_ROOM");
         screen.Step(30);
         screen.Screenshot("castle", "throne_room_panel.png");
+        screen.Tap(CastleRoomMenu.HeroSlotButtonName);
+        screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
+        screen.Step(30);
+        screen.Screenshot("castle", "throne_room_hero_selection.png");
     }
 }

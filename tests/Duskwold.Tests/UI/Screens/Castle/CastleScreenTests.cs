@@ -2,9 +2,12 @@ using System.Numerics;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.TestSupport;
+using Duskwold.Tests.UI.Screens.Heroes;
+using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.Tests.Modules.Castle;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Screens.Castle.Installer;
+using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Screens.Castle.Views;
 
 namespace Duskwold.Tests.UI.Screens.Castle;
@@ -55,10 +58,11 @@ public sealed class CastleScreenTests
             World.Scene.Views.Add(new RoomView("TAVERN", new Vector3(0f, -5f, 0f)));
             World.System.BindViews();
             var camera = Fake.Of<ICameraService>((nameof(ICameraService.Camera), Screen.Engine.World.MainCamera));
-            Screen.Show(new CastleScreensInstaller(), World.Heroes.Container, c =>
+            Screen.Show(new HeroScreensSupport.Features(new CastleScreensInstaller(), new HeroScreensInstaller()), World.Heroes.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
                 c.BindInstance(camera).AsSingle();
+                HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
                 c.BindInstance<Duskwold.UI.Screens.Buildings.Services.IBuildersUIService>(new TestBuilders()).AsSingle();
             });
             Screen.Menus.SwapUIContext(CastleSceneConstants.CASTLE_CONTEXT, true);
@@ -100,6 +104,30 @@ public sealed class CastleScreenTests
         screen.Step();
         Assert.StartsWith("Tavern · ", screen.TextsWithin(CastleMainMenu.PlatePrefix + "TAVERN").Single());
         Assert.EndsWith("%", screen.TextsWithin(CastleMainMenu.PlatePrefix + "TAVERN").Single());
+    }
+
+    [Fact]
+    public async Task A_rooms_plate_tells_its_state_not_built_ready_building_then_built()
+    {
+        using var castle = new Castle();
+        var (screen, world) = (castle.Screen, castle.World);
+        var models = screen.Resolve<ICastleUIModelsService>();
+        var plate = ((CastleMainMenu)screen.Menus.MainMenu!).Plates["TAVERN"].Button;
+        Assert.Equal(eCastleRoomWorldIndicatorState.NOT_BUILT, models.GetRoomIndicatorState("TAVERN"));
+        Assert.Equal(CastleMainMenu.PlateColour(eCastleRoomWorldIndicatorState.NOT_BUILT), plate._background!.Color);
+        // the throne room's next tier is out of reach: it reads built
+        Assert.Equal(eCastleRoomWorldIndicatorState.BUILT, models.GetRoomIndicatorState("THRONE_ROOM"));
+
+        world.Heroes.Currencies.Add("gold", 100);
+        screen.Step();
+        Assert.Equal(eCastleRoomWorldIndicatorState.READY_TO_BUILD, models.GetRoomIndicatorState("TAVERN"));
+        Assert.Equal(CastleMainMenu.PlateColour(eCastleRoomWorldIndicatorState.READY_TO_BUILD), plate._background!.Color);
+
+        Assert.True(await world.System.EnterCastleCity(true, CancellationToken.None));
+        await world.Room("TAVERN").LevelUpSubController.TryLevelUp();
+        Assert.Equal(eCastleRoomWorldIndicatorState.BUILDING, models.GetRoomIndicatorState("TAVERN"));
+        world.Tick(60f);
+        Assert.Equal(eCastleRoomWorldIndicatorState.BUILT, models.GetRoomIndicatorState("TAVERN"));
     }
 
     [Fact]

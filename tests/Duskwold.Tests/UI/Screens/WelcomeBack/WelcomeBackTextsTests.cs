@@ -33,12 +33,13 @@ public sealed class WelcomeBackTextsTests
     }
 
     [Fact]
-    public void Named_raiders_are_listed_once_each_and_raiders_without_names_are_counted_by_raid()
+    public void The_raiders_panel_counts_the_raids_and_lists_each_raider_once()
     {
         var texts = new WelcomeBackTexts(Texts());
-        Assert.Equal("Raided by Rook, Ash", texts.Attackers(Model(60, 60, new("Rook", "a"), new("Ash", "b"), new("Rook", "a"))));
-        Assert.Equal("Raiders came 3 times", texts.Attackers(Model(60, 60, new("", ""), new("", ""), new("", ""))));
-        Assert.Equal("Raiders came once", texts.Attackers(Model(60, 60, [new("", "")])));
-        Assert.Equal("", texts.Attackers(Model(60, 60)));
+        var raided = Model(60, 60, new("Rook", "a"), new("Ash", "b"), new("Rook", "a"));
+        Assert.Equal("Raiders came 3 times", texts.Raids(raided));
+        Assert.Equal([new("Rook", "a"), new("Ash", "b")], raided.Attackers);
+        Assert.Equal("Raiders came once", texts.Raids(Model(60, 60, [new("Rook", "a")])));
+        Assert.Equal("", texts.Raids(Model(60, 60)));
     }
 }

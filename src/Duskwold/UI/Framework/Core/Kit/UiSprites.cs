@@ -33,6 +33,7 @@ public static class UiSprites
     public const string Ribbon = "kit_ribbon";
     public const string Header = "kit_header";
     public const string Glow = "kit_glow";
+    public const string Pointer = "kit_pointer";
 
     private const float PanelRadius = 28f;
     private const float FrameWidth = 8f;
@@ -109,6 +110,13 @@ public static class UiSprites
             img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
         });
         Add(catalogue, Dot, 32, 32, 0, img => PaintDot(img, Color.White));
+        // A triangle pointing down with an ink edge: a gauge's pointer, a speech bubble's tail (tinted white, it takes the tint).
+        Add(catalogue, Pointer, 48, 40, 0, img =>
+        {
+            var shape = Shapes.Polygon([new Vector2(3, 3), new Vector2(45, 3), new Vector2(24, 37)]);
+            img.FillShape(shape, Color.White);
+            img.FillShape(Shapes.Outline(shape, Outline), UiPalette.Ink);
+        });
         // A paged scroll's dots swap sprites rather than tints, so the two looks are sprites of their own.
         Add(catalogue, DotSelected, 32, 32, 0, img => PaintDot(img, UiPalette.KingdomGold));
         Add(catalogue, DotUnselected, 32, 32, 0, img => PaintDot(img, UiPalette.ParchmentDark));

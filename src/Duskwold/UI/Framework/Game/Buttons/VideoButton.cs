@@ -49,9 +49,13 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
     /// The kit's premium button with the three looks inside: the film icon beside the label (a video is ready),
     /// a loading ring in its place (none loaded yet, greyed), and "Free" with a check (no-ads owned).
     /// </summary>
-    public static VideoButton Create(SceneObject parent, string name, string label, Vector2 position, Vector2 size)
+    public static VideoButton Create(SceneObject parent, string name, string label, Vector2 position, Vector2 size) =>
+        Create<VideoButton>(parent, name, label, position, size);
+
+    /// <summary>The same button for a kind of video button (the daily one).</summary>
+    public static T Create<T>(SceneObject parent, string name, string label, Vector2 position, Vector2 size) where T : VideoButton, new()
     {
-        var button = GameKit.Button<VideoButton>(parent, name, "", ButtonStyle.Premium, position, size);
+        var button = GameKit.Button<T>(parent, name, "", ButtonStyle.Premium, position, size);
         var content = button.SceneObject.FindChild("Face")!.FindChild("Content")!;
         content.FindChild("Label")!.SetActive(false);
         float iconSize = size.Y * 0.62f, iconX = -size.X / 2f + 24f + size.Y * 0.35f;

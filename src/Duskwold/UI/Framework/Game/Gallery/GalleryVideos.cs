@@ -7,5 +7,11 @@ public sealed class GalleryVideos(bool hasNoAds, bool hasVideo) : IUIVideosServi
 
     public bool HasVideo { get; } = hasVideo;
 
+    public bool HasNoAdsVisible => false;
+
     public void WatchVideo(string context, IUIVideoEventsListener listener) => listener.OnVideoWatched();
+
+    public void IncreaseSkippedVideosCounter()
+    {
+    }
 }

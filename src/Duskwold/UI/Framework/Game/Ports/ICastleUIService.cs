@@ -18,9 +18,6 @@ public interface ICastleUIService
     /// <summary>Asks the room's tier step: checked, paid (the callback tells whether), then built by its job. A missing room or a refused step does nothing.</summary>
     Task UpgradeRoom(string roomId, Action<bool>? callback = null);
 
-    /// <summary>Seats the hero in the room; false when the hero may not sit there.</summary>
-    bool SeatHero(string roomId, string heroId);
-
     /// <summary>Frees the room's seat; false when nobody sat there.</summary>
     bool FreeSeat(string roomId);
 }

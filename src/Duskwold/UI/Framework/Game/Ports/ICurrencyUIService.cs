@@ -8,6 +8,9 @@ public interface ICurrencyUIService
 {
     ICurrencyValueUIModel GetAvailableCurrencyUIModel(string id, double delta);
 
+    /// <summary>The amount a pill shows: what is held less what is still flying to it, floored.</summary>
+    double GetAvailableCurrencyAmount(string id);
+
     ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta);
 
     /// <summary>The amount with the production change: a day's generated amount for a castle currency, else a minute's net production.</summary>

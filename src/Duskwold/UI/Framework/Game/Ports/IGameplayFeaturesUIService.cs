@@ -16,6 +16,8 @@ public interface IGameplayFeaturesUIService
 
     bool IsVideoMultiplierUnlocked { get; }
 
+    bool IsBardUnlocked { get; }
+
     bool AreManagersUnlocked { get; }
 
     bool IsMenuAvailable(string menuId);

@@ -31,4 +31,7 @@ public interface INavigationUIService
     void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId);
 
     Task NavigateToMapMarker(string markerId, string markerType);
+
+    /// <summary>Centres the village on the bard's square (leaving the castle first); a locked bard explains itself.</summary>
+    void NavigateToBardSlot();
 }

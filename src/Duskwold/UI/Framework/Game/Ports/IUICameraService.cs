@@ -17,6 +17,12 @@ public interface IUICameraService
     /// <summary>Centres on the building with its focus point <paramref name="uiOffset"/> screen units above the centre.</summary>
     void CenterOnBuilding(string buildingId, float uiOffset);
 
+    /// <summary>Centres on the VIP's figure at the current zoom; nothing when the VIP has none.</summary>
+    void CenterOnBard(string vipId, float uiOffset);
+
+    /// <summary>Centres on a world point with it <paramref name="uiOffset"/> screen units above the centre, at that zoom.</summary>
+    void CenterOnWorldPosition(float uiOffset, System.Numerics.Vector3 position, float zoomFactor);
+
     /// <summary>Remembers the current zoom factor, unless one is remembered already.</summary>
     void StoreZoomFactor();
 

@@ -4,6 +4,7 @@ using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Engine.Localization;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.GlobalBonuses.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
 
@@ -15,6 +16,9 @@ public sealed class BonusesUIService : IBonusesUIService
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject(Optional = true)] private IGlobalBonusesSystem? _globalBonuses = null;
     [Inject(Optional = true)] private Localization? _texts = null;
+    [Inject] private DiContainer _container = null!;
+
+    private OutputBuildingOutputAmountResolver? _allBuildingsOutput;
 
     public const string SpriteIconFormat = "<sprite name=\"{0}\">";
 
@@ -113,6 +117,15 @@ public sealed class BonusesUIService : IBonusesUIService
             _prettifier.ToShortPrettyNumber(output.GetOutputAmountNoBonuses(false), 2),
             () => Lines(resolver.GetPercentageModifiers(buildingId), m => "+" + Percent(m.Value)),
             () => Lines(resolver.GetMultiplierModifiers(buildingId), m => "x" + _prettifier.ToShortNumber(m.Value, 2)));
+    }
+
+    public BonusesTooltipUIModel GetProductionSpeedBonusesTooltipUIModel()
+    {
+        var resolver = _allBuildingsOutput ??= _container.Instantiate<OutputBuildingOutputAmountResolver>();
+        return new BonusesTooltipUIModel(Ui("UI_PRODUCTION_BONUSES_TITLE"), Ui("UI_PRODUCTION_BONUSES_DESC"),
+            "x" + _prettifier.ToShortNumber(resolver.Evaluate("", 1), 2), Ui("UI_BASE_GENERATION"), "x1",
+            () => Lines(resolver.GetPercentageModifiers(""), m => "+" + Percent(m.Value)),
+            () => Lines(resolver.GetMultiplierModifiers(""), m => "x" + _prettifier.ToShortNumber(m.Value, 2)));
     }
 
     public BonusesTooltipUIModel? GetOutputBuildingSpeedBonusesTooltipUIModel(string buildingId)

@@ -2,13 +2,15 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Select2d.UseCases;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Main.Vips;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>
 /// The screens a world tap opens: a building opens (or re-binds) the building menu, a castle room the castle's room
-/// panel. The VIP and spin screens are not built yet and still answer as the selection module's stand-in does.
+/// panel, a visiting VIP its popup. The spin screen is not built yet and still answers as the selection module's
+/// stand-in does.
 /// </summary>
 public sealed class BuildingWorldSelectionMenus : IWorldSelectionMenus
 {
@@ -16,6 +18,9 @@ public sealed class BuildingWorldSelectionMenus : IWorldSelectionMenus
 
     [Inject] private DuskwoldUISystem _uiSystem = null!;
     [Inject(Optional = true)] private ICastleUIService? _castle = null;
+    // the VIP popup reaches the VIPs, which read the castle, whose scene service reaches these taps: looked up when a
+    // VIP is tapped
+    [Inject] private DiContainer _container = null!;
 
     public void ShowOrRefreshBuildingMenu(string buildingId) => _uiSystem.GetMenuController<BuildingMenuController>()?.ShowOrRefreshMenu(buildingId);
 
@@ -27,7 +32,13 @@ public sealed class BuildingWorldSelectionMenus : IWorldSelectionMenus
             _notBuilt.ShowOrRefreshCastleRoomMenu(roomId);
     }
 
-    public void ShowVipPopup(string vipId) => _notBuilt.ShowVipPopup(vipId);
+    public void ShowVipPopup(string vipId)
+    {
+        if (_container.TryResolve<IVipPopupMenu>(out var vips))
+            vips.ShowVipPopup(vipId);
+        else
+            _notBuilt.ShowVipPopup(vipId);
+    }
 
     public void ShowRotatingEventSpinMenu() => _notBuilt.ShowRotatingEventSpinMenu();
 }

@@ -25,6 +25,9 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
     [Inject(Optional = true)] private IGlobalBonusesSystem? _globalBonuses = null;
     [Inject] private IBonusesUIService _bonuses = null!;
 
+    public List<string> GetBuildingsProductionCurrencies() =>
+        [.. _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt).Select(b => b.GetOutputResourceId()).Distinct()];
+
     public bool Exists(string buildingId) => Find(buildingId) != null;
 
     public string? GetMostRelevantBuildingForSubtype(string? subtype, int requiredTier)

@@ -16,6 +16,9 @@ public interface IBonusesUIService
     /// <summary>What a producer's or converter's cycle makes, from its base amount through each bonus; none for another id.</summary>
     BonusesTooltipUIModel? GetBuildingOutputBonusesTooltipUIModel(string buildingId);
 
+    /// <summary>The output bonuses every producer has whatever it is, from a base of x1 through each source.</summary>
+    BonusesTooltipUIModel GetProductionSpeedBonusesTooltipUIModel();
+
     /// <summary>How long a producer's or converter's cycle takes, from its base time through each speed bonus; none for another id.</summary>
     BonusesTooltipUIModel? GetOutputBuildingSpeedBonusesTooltipUIModel(string buildingId);
 }

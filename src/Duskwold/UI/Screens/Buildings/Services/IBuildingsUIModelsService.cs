@@ -25,6 +25,9 @@ public interface IBuildingsUIModelsService
     /// <summary>The current city has a building of that id.</summary>
     bool Exists(string buildingId);
 
+    /// <summary>What the city's built producers and converters make, each currency once, in the city's order.</summary>
+    List<string> GetBuildingsProductionCurrencies();
+
     string GetUniqueBuildingNameLocalized(string buildingId);
 
     string GetBuildingDescLocalized(string buildingId);

@@ -9,9 +9,9 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.UI.Screens.Castle.Installer;
 
 /// <summary>
-/// The castle's screens. Their ports: what the castle asks of its screens, and the castle's UI service (its actions,
-/// which the UI system and the world taps reach). Their views, after the main screens: the castle context ("CASTLE")
-/// with its bare screen, the room panel's template, and the castle's UI models and texts.
+/// The castle's screens. Their ports: what the castle asks of its screens (the day's tithe among it), and the
+/// castle's UI service (its actions, which the UI system and the world taps reach). Their views, after the main screens: the castle context ("CASTLE")
+/// with its bare screen, the room panel's and the tithe popup's templates, and the castle's UI models and texts.
 /// </summary>
 public sealed class CastleScreensInstaller : ScreenInstaller
 {
@@ -19,15 +19,17 @@ public sealed class CastleScreensInstaller : ScreenInstaller
     {
         container.Bind<ICastleScreens>().To<CastleScreens>().AsSingle();
         container.Bind<ICastleUIService>().To<CastleUIService>().AsSingle();
+        container.Bind<ITitheOffer>().To<TitheOffer>().AsSingle();
     }
 
     public override void InstallViews(DiContainer container)
     {
-        RegisterMenus(container, (CastleRoomMenu.TemplateName, CastleRoomMenu.Build));
+        RegisterMenus(container, (CastleRoomMenu.TemplateName, CastleRoomMenu.Build), (TithePopup.TemplateName, TithePopup.Build));
         var system = container.Resolve<DuskwoldUISystem>();
         var mainMenu = CastleMainMenu.Build(system.SceneObject, MainScreensBuilder.MainMenuOrder);
         system._uiContextList.Add(new UIContextData { context = CastleSceneConstants.CASTLE_CONTEXT, mainMenu = mainMenu });
         container.Bind<CastleTexts>().AsSingle();
         container.Bind<ICastleUIModelsService>().To<CastleUIModelsService>().AsSingle();
+        container.Bind<TitheUIService>().AsSingle();
     }
 }

@@ -1,13 +1,15 @@
 using System.Globalization;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 
-public sealed class CastleRoomMenuUIModel(ICastleRoomController room, string title, CastleTexts texts, IHeroesSystem heroes, ICurrencyService currencies)
+public sealed class CastleRoomMenuUIModel(ICastleRoomController room, string title, CastleTexts texts, IHeroesSystem heroes, ICurrencyService currencies,
+    ICastleRoomAdvisorController? advisor, Func<string, string> heroName)
     : ICastleRoomMenuUIModel
 {
     public string RoomID => room.Id;
@@ -53,15 +55,40 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, string tit
     public string HeroFormatted =>
         !CanAssignHeroe ? texts.Get("CASTLE_ROOM_NO_SEAT")
         : !IsBuilt ? texts.Get("CASTLE_ROOM_BUILD_TO_SEAT")
-        : Seated is { } hero ? texts.Format("CASTLE_ROOM_SEATED", HeroName(hero))
+        : Seated is { } hero ? texts.Format("CASTLE_ROOM_SEATED", heroName(hero.Id))
         : texts.Get("CASTLE_ROOM_NOBODY_SEATED");
 
     public bool HasSeatedHero => Seated != null;
 
-    public IReadOnlyList<(string HeroId, string Caption)> SeatCandidates => CanAssignHeroe && IsBuilt
-        ? heroes.Heroes.Where(h => h.Model.IsUnlocked && h.Assignment.AssignmentType == eHeroAssignment.None)
-            .Select(h => (h.Id, texts.Format("CASTLE_ROOM_SEAT", HeroName(h)))).ToList()
-        : [];
+    public string? HeroId => Seated?.Id;
+
+    public bool CanChooseHero => CanAssignHeroe && IsBuilt;
+
+    public string HeroSlotCaption => texts.Get(HasSeatedHero ? "CASTLE_ROOM_CHANGE_ADVISOR" : "CASTLE_ROOM_CHOOSE_ADVISOR");
+
+    public string AdvisorFormatted => advisor is { } a
+        ? texts.Get(a.StaticModel.LocalizationKey + "_NAME") + ": " + texts.Get(a.StaticModel.LocalizationKey + "_DESC").Replace("{target}", Target(a.StaticModel.BonusTarget))
+        : "";
+
+    public IReadOnlyList<CastleAdvisorLevelUIModel> AdvisorLevels
+    {
+        get
+        {
+            if (advisor == null)
+            {
+                return [];
+            }
+            var attribute = texts.GetIn("POINTS_OF_INTEREST", "ATTRIBUTE_" + advisor.StaticModel.Attribute.ToString().ToUpperInvariant());
+            var reached = advisor.CurrentLevelIndex;
+            return advisor.StaticModel.Levels.Select(l => new CastleAdvisorLevelUIModel(
+                texts.Format("CASTLE_ADVISOR_LEVEL", "+" + Whole(Math.Round(l.Bonus * 100.0)) + "%", attribute, l.RequiredAttributeLevel, NumberUtils.ToRoman(l.RequiredRoomTier)),
+                l.Index <= reached)).ToList();
+        }
+    }
+
+    /// <summary>"any" reads "all"; another target its id in words.</summary>
+    private string Target(string target) =>
+        string.Equals(target, "any", StringComparison.OrdinalIgnoreCase) ? texts.Get("CASTLE_ADVISOR_ANY_TARGET") : target.Replace('_', ' ').ToLowerInvariant();
 
     private IHeroController? Seated => heroes.TryFindHeroAssignedTo(eHeroAssignment.CastleRoom, room.Id, out var hero) ? hero : null;
 
@@ -82,8 +109,4 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, string tit
     };
 
     private static string Whole(double amount) => ((long)amount).ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The hero's id in words ("WARRIOR" reads "Warrior") until the hero screens name heroes.</summary>
-    private static string HeroName(IHeroController hero) =>
-        string.Join(' ', hero.Id.Split('_').Select(w => w.Length == 0 ? w : w[0] + w[1..].ToLowerInvariant()));
 }

@@ -12,6 +12,9 @@ public sealed class CastleTexts
 
     public string Get(string key) => _texts.Get(key, Sheet);
 
+    /// <summary>A text of another sheet (the attributes' names).</summary>
+    public string GetIn(string sheet, string key) => _texts.Get(key, sheet);
+
     public string Format(string key, params object?[] arguments) => _texts.Format(key, Sheet, arguments);
 
     /// <summary>A duration taken up to the next whole second: "2 min 05 s" from a minute on, else "45 s".</summary>

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.CastleImprovements.Domain;
+using Duskwold.Modules.CastleRoomAdvisors.Domain;
+using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
@@ -16,6 +19,9 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private ICurrencyService _currencies = null!;
     [Inject] private CastleTexts _texts = null!;
+    [Inject] private IHeroesUIModelsService _heroModels = null!;
+    [Inject(Optional = true)] private ICastleRoomAdvisorsSystem? _advisors = null;
+    [Inject(Optional = true)] private ICastleImprovementsSystem? _improvements = null;
 
     private string[] _roomIds = [];
 
@@ -42,7 +48,8 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
         _castle.FindStaticModel(roomId) is { } room ? _texts.Get(room.LocalizationKey + "_NAME") : "???";
 
     public ICastleRoomMenuUIModel? GetCastleRoomMenuUIModel(string roomId) =>
-        _castle.TryFind(roomId, out var room) ? new CastleRoomMenuUIModel(room, GetRoomNameLocalized(roomId), _texts, _heroes, _currencies) : null;
+        _castle.TryFind(roomId, out var room) ? new CastleRoomMenuUIModel(room, GetRoomNameLocalized(roomId), _texts, _heroes, _currencies,
+            _advisors?.FindAdvisorsForRoom(roomId).FirstOrDefault(), _heroModels.GetHeroNameLocalized) : null;
 
     public string GetRoomPlateFormatted(string roomId)
     {
@@ -56,6 +63,37 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
             return _texts.Format("CASTLE_PLATE_PROGRESS", name, (int)(room.LevelUpSubController.Progress * 100));
         }
         return room.Model.IsBuilt ? _texts.Format("CASTLE_PLATE_TIER", name, NumberUtils.ToRoman(room.Model.Tier)) : _texts.Format("CASTLE_PLATE_BUILD", name);
+    }
+
+    public eCastleRoomWorldIndicatorState GetRoomIndicatorState(string roomId)
+    {
+        if (!_castle.TryFind(roomId, out var room))
+        {
+            return eCastleRoomWorldIndicatorState.NOT_BUILT;
+        }
+        var levelUp = room.LevelUpSubController;
+        if (levelUp.IsJobInProgress)
+        {
+            return eCastleRoomWorldIndicatorState.BUILDING;
+        }
+        var built = room.Model.IsBuilt;
+        if (levelUp.CanLevelUp(out _))
+        {
+            return built ? eCastleRoomWorldIndicatorState.RANGE_AVAILABLE : eCastleRoomWorldIndicatorState.READY_TO_BUILD;
+        }
+        if (!built)
+        {
+            return eCastleRoomWorldIndicatorState.NOT_BUILT;
+        }
+        var improvements = _improvements?.FindImprovementsForRoomId(roomId) ?? [];
+        for (var i = 0; i < improvements.Count; i++)
+        {
+            if (improvements[i].CanLevelUp(out _))
+            {
+                return eCastleRoomWorldIndicatorState.UPGRADE_AVAILABLE;
+            }
+        }
+        return eCastleRoomWorldIndicatorState.BUILT;
     }
 
     public bool TryGetRoomPlatePosition(string roomId, out Vector3 position)

@@ -42,8 +42,6 @@ public sealed class CastleUIService : ICastleUIService
     public Task UpgradeRoom(string roomId, Action<bool>? callback = null) =>
         Castle.TryFind(roomId, out var room) ? room.LevelUpSubController.TryLevelUp(callback) : Task.CompletedTask;
 
-    public bool SeatHero(string roomId, string heroId) => Heroes.Assign(heroId, eHeroAssignment.CastleRoom, roomId);
-
     public bool FreeSeat(string roomId)
     {
         if (!Heroes.TryFindHeroAssignedTo(eHeroAssignment.CastleRoom, roomId, out var hero))

@@ -37,6 +37,18 @@ public interface ICastleRoomMenuUIModel
 
     bool HasSeatedHero { get; }
 
-    /// <summary>The heroes that may take the seat now: unlocked and free, with the caption of their button.</summary>
-    IReadOnlyList<(string HeroId, string Caption)> SeatCandidates { get; }
+    /// <summary>The seated hero's id; null while nobody sits there.</summary>
+    string? HeroId { get; }
+
+    /// <summary>The seat can be given now: the room takes a hero and is built.</summary>
+    bool CanChooseHero { get; }
+
+    /// <summary>"Choose an advisor", or "Change the advisor" while one sits there.</summary>
+    string HeroSlotCaption { get; }
+
+    /// <summary>The room's first advisor: its name and what it raises; empty for a room without one.</summary>
+    string AdvisorFormatted { get; }
+
+    /// <summary>The advisor's ladder, rung by rung: what each asks (room tier, the hero's attribute) and gives, and whether the seated hero reaches it now.</summary>
+    IReadOnlyList<CastleAdvisorLevelUIModel> AdvisorLevels { get; }
 }

@@ -19,6 +19,12 @@ public interface ICastleUIModelsService
     /// <summary>What the plate over the room reads: its name with its tier, "build", or its running step's progress.</summary>
     string GetRoomPlateFormatted(string roomId);
 
+    /// <summary>
+    /// The room's state as its plate shows it: its tier step under way; else, when the step can be taken now (its
+    /// price included), ready to build or a tier available; else not built, an improvement that can be bought, or built.
+    /// </summary>
+    eCastleRoomWorldIndicatorState GetRoomIndicatorState(string roomId);
+
     /// <summary>Where the room's plate floats in the world (above its middle, under its ceiling); false while the room shows no view.</summary>
     bool TryGetRoomPlatePosition(string roomId, out Vector3 position);
 }

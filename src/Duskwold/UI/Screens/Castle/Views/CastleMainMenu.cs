@@ -14,7 +14,9 @@ namespace Duskwold.UI.Screens.Castle.Views;
 
 /// <summary>
 /// The bare castle screen: the castle shows through it; over each room floats a plate with the room's name, tier
-/// and build progress (a tap opens the room's panel), and a button at the bottom leads back to the village.
+/// and build progress, coloured by the room's state (grey not built, green a step it can take now, gold building,
+/// blue an improvement to buy, wood built; a tap opens the room's panel), and a button at the bottom leads back to
+/// the village.
 /// </summary>
 public sealed class CastleMainMenu : DuskwoldMainMenu
 {
@@ -92,6 +94,12 @@ public sealed class CastleMainMenu : DuskwoldMainMenu
             {
                 label.Value = text;
             }
+            var colour = PlateColour(_models.GetRoomIndicatorState(roomId));
+            if (button._enabledColor != colour)
+            {
+                button._enabledColor = colour;
+                button._background!.Color = colour;
+            }
         }
     }
 
@@ -107,6 +115,15 @@ public sealed class CastleMainMenu : DuskwoldMainMenu
         _plates[roomId] = plate;
         return plate;
     }
+
+    public static Duskwold.Engine.Color PlateColour(eCastleRoomWorldIndicatorState state) => state switch
+    {
+        eCastleRoomWorldIndicatorState.NOT_BUILT => UiPalette.StoneDark,
+        eCastleRoomWorldIndicatorState.READY_TO_BUILD or eCastleRoomWorldIndicatorState.RANGE_AVAILABLE => UiPalette.Confirm,
+        eCastleRoomWorldIndicatorState.BUILDING => UiPalette.KingdomGold,
+        eCastleRoomWorldIndicatorState.UPGRADE_AVAILABLE => UiPalette.KingdomBlue,
+        _ => UiPalette.WoodLight,
+    };
 
     private void OnLeave() => _castle?.ExitCastle();
 }

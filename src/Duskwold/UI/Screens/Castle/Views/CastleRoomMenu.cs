@@ -10,7 +10,8 @@ namespace Duskwold.UI.Screens.Castle.Views;
 
 /// <summary>
 /// A castle room's panel: its name and tier, the next tier's price and build time or the running step's time
-/// left, the raise button, and the seated hero with the heroes that can take the seat.
+/// left, the raise button, the seated hero with the buttons that choose and free the advisor, and the room's
+/// advisor with its ladder of levels (the rungs the seated hero reaches lit).
 /// </summary>
 public sealed class CastleRoomMenu : DuskwoldMenu
 {
@@ -19,7 +20,9 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     public const string CloseButtonName = "CastleRoomCloseButton";
     public const string TierUpButtonName = "TierUpButton";
     public const string FreeHeroButtonName = "FreeHeroButton";
-    public const string SeatButtonPrefix = "SeatHero_";
+    public const string HeroSlotButtonName = "HeroSlotButton";
+    public const string AdvisorLevelPrefix = "AdvisorLevel_";
+    public const int AdvisorLevelSlots = 3;
 
     public Text? _titleLabel;
     public Text? _tierLabel;
@@ -31,15 +34,20 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     public Image? _jobProgressFill;
     public DuskwoldButtonBase? _freeHeroButton;
     public Text? _freeHeroLabel;
-    public SceneObject? _seatButtons;
+    public DuskwoldButtonBase? _heroSlotButton;
+    public Text? _heroSlotLabel;
+    public Text? _advisorLabel;
+    public readonly List<(Image Face, Text Label)> _advisorLevels = [];
     public MenuFrame? _frame;
 
     private const float PanelWidth = 900f;
     private const float ContentInset = 32f;
     private const float BottomMargin = 24f;
-    /// <summary>Where the seat buttons begin, under the free-the-seat button, from the content's top.</summary>
-    private const float SeatsTop = -830f;
-    private const float SeatRowHeight = 120f;
+    /// <summary>Where the advisor's ladder sits, its lowest line, from the content's top.</summary>
+    private const float AdvisorLevelsTop = -1020f;
+
+    /// <summary>A rung the seated hero does not reach: the parchment, a shade darker than the panel.</summary>
+    private static readonly Duskwold.Engine.Color UnlitRung = UiPalette.ParchmentDark;
 
     public override string MenuId => Id;
 
@@ -57,7 +65,7 @@ public sealed class CastleRoomMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = FramedMenu.Build<CastleRoomMenu>("", new Vector2(PanelWidth, PanelHeight(0)), closeButtonName: CloseButtonName, titleWidth: 620f);
+        var (menu, frame) = FramedMenu.Build<CastleRoomMenu>("", new Vector2(PanelWidth, PanelHeight), closeButtonName: CloseButtonName, titleWidth: 620f);
         menu._frame = frame;
         menu._titleLabel = frame.Title;
         var content = frame.Content;
@@ -69,16 +77,27 @@ public sealed class CastleRoomMenu : DuskwoldMenu
         menu._jobProgressFill = GameKit.ProgressBar(content, "JobProgress", Vector2.Zero, new Vector2(620f, 60f), 0f, UiPalette.KingdomGold);
         FromTop(menu._jobProgressFill.SceneObject.Parent!.Parent!, -498f);
         menu._heroLabel = Line(content, "HeroLabel", -648f, 90f, UiKit.BodySize);
-        menu._freeHeroButton = GameKit.Button<DuskwoldButtonBase>(content, FreeHeroButtonName, "Free the seat", ButtonStyle.Danger, Vector2.Zero, new Vector2(460f, 110f));
-        FromTop(menu._freeHeroButton.SceneObject, -758f);
+        menu._heroSlotButton = GameKit.Button<DuskwoldButtonBase>(content, HeroSlotButtonName, "Choose an advisor", ButtonStyle.Confirm, Vector2.Zero, new Vector2(380f, 110f));
+        FromTop(menu._heroSlotButton.SceneObject, -758f, -200f);
+        menu._heroSlotLabel = menu._heroSlotButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        menu._freeHeroButton = GameKit.Button<DuskwoldButtonBase>(content, FreeHeroButtonName, "Free the seat", ButtonStyle.Danger, Vector2.Zero, new Vector2(380f, 110f));
+        FromTop(menu._freeHeroButton.SceneObject, -758f, 200f);
         menu._freeHeroLabel = menu._freeHeroButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
-        menu._seatButtons = UiKit.Placed(content, "SeatButtons", Vector2.Zero, new Vector2(780f, 0f));
-        FromTop(menu._seatButtons, SeatsTop);
+        menu._advisorLabel = Line(content, "AdvisorLabel", -880f, 100f, UiKit.SmallSize);
+        for (var i = 0; i < AdvisorLevelSlots; i++)
+        {
+            var rung = UiKit.Placed(content, AdvisorLevelPrefix + i, Vector2.Zero, new Vector2(260f, 110f));
+            FromTop(rung, AdvisorLevelsTop + 55f, (i - (AdvisorLevelSlots - 1) / 2f) * 275f);
+            var face = UiKit.Backdrop(rung, "Face", UiSprites.Button, UnlitRung);
+            var label = UiKit.Label(UiKit.Inset(UiKit.Child(rung, "Text"), 12f, 4f, 12f, 4f), "", 24f, UiPalette.Ink);
+            label.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
+            menu._advisorLevels.Add((face, label));
+        }
         return frame.Root;
     }
 
-    /// <summary>The panel's height for a number of rows of seat buttons: it ends under its last line.</summary>
-    public static float PanelHeight(int seatRows) => -SeatsTop + seatRows * SeatRowHeight + 2f * ContentInset + BottomMargin;
+    /// <summary>The panel's height: it ends under the advisor's ladder.</summary>
+    public static float PanelHeight => -AdvisorLevelsTop + 2f * ContentInset + BottomMargin;
 
     /// <summary>Pins a part to its parent's top edge, its centre the given distance under it, so it stays put as the panel grows.</summary>
     private static void FromTop(SceneObject part, float y, float x = 0f) => FramedMenu.PinToTop(part, 0.5f, new Vector2(x, y));
@@ -92,22 +111,18 @@ public sealed class CastleRoomMenu : DuskwoldMenu
         return label;
     }
 
-    /// <summary>Replaces the seat buttons: one per hero that may take the seat, two to a row.</summary>
-    public IReadOnlyList<DuskwoldButtonBase> SetSeatButtons(IReadOnlyList<(string HeroId, string Caption)> heroes)
+    /// <summary>Shows the advisor's rungs, lit where the seated hero reaches them; a room without an advisor shows none.</summary>
+    public void SetAdvisorLevels(IReadOnlyList<Duskwold.UI.Screens.Castle.Services.CastleAdvisorLevelUIModel> levels)
     {
-        foreach (var child in _seatButtons!.Children.ToList())
+        for (var i = 0; i < _advisorLevels.Count; i++)
         {
-            child.DestroyImmediate();
+            var (face, label) = _advisorLevels[i];
+            face.SceneObject.Parent!.SetActive(i < levels.Count);
+            if (i < levels.Count)
+            {
+                label.Value = levels[i].Caption;
+                face.Color = levels[i].Reached ? UiPalette.KingdomGold : UnlitRung;
+            }
         }
-        var buttons = new List<DuskwoldButtonBase>();
-        for (var i = 0; i < heroes.Count; i++)
-        {
-            var button = GameKit.Button<DuskwoldButtonBase>(_seatButtons, SeatButtonPrefix + heroes[i].HeroId, heroes[i].Caption, ButtonStyle.Neutral, Vector2.Zero, new Vector2(380f, 100f));
-            FromTop(button.SceneObject, -SeatRowHeight / 2f - i / 2 * SeatRowHeight, i % 2 == 0 ? -200f : 200f);
-            buttons.Add(button);
-        }
-        _frame?.SetPanelHeight(PanelHeight((heroes.Count + 1) / 2));
-        return buttons;
     }
-
 }

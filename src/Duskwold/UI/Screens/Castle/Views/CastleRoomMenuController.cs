@@ -1,7 +1,10 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Services;
+using Duskwold.UI.Screens.Heroes.Services;
+using Duskwold.UI.Screens.Heroes.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Castle.Views;
@@ -9,14 +12,16 @@ namespace Duskwold.UI.Screens.Castle.Views;
 /// <summary>
 /// Shows a room's panel from its UI model and passes its buttons to the castle's UI service: the raise button asks
 /// the room's tier step (paid, then built by its job; with no builder free it opens the busy-builders screen
-/// instead), a seat button seats that hero in the room, the free button
-/// frees the seat. Refused steps show their reason; while a payment waits a second press is ignored.
+/// instead), the hero slot opens the hero selection (the heroes the room's advisor favours first) and seats the
+/// chosen hero, the free button frees the seat. Refused steps show their reason; while a payment waits a second
+/// press is ignored.
 /// </summary>
 public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenuController<CastleRoomMenu>(menu)
 {
     [Inject] private ICastleUIModelsService _models = null!;
     [Inject] private ICastleUIService _castle = null!;
     [Inject] private CastleTexts _texts = null!;
+    [Inject] private IHeroesUIService _heroes = null!;
     [Inject] private IBuildersUIService _builders = null!;
 
     private ICastleRoomMenuUIModel? _model;
@@ -42,6 +47,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     {
         menu._tierUpButton?.onClick.AddListener(OnTierUpPressed);
         menu._freeHeroButton?.onClick.AddListener(OnFreeHero);
+        menu._heroSlotButton?.onClick.AddListener(OnHeroSlotPressed);
         menu.Ticked += RefreshStatus;
     }
 
@@ -49,6 +55,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     {
         menu._tierUpButton?.onClick.RemoveListener(OnTierUpPressed);
         menu._freeHeroButton?.onClick.RemoveListener(OnFreeHero);
+        menu._heroSlotButton?.onClick.RemoveListener(OnHeroSlotPressed);
         menu.Ticked -= RefreshStatus;
     }
 
@@ -98,18 +105,46 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     {
         Set(menu._heroLabel, model.HeroFormatted);
         menu._freeHeroButton?.SceneObject.SetActive(model.HasSeatedHero);
-        var candidates = model.SeatCandidates;
-        var buttons = menu.SetSeatButtons(candidates);
-        for (var i = 0; i < buttons.Count; i++)
-        {
-            var heroId = candidates[i].HeroId;
-            buttons[i].onClick.AddListener(() => OnSeat(heroId));
-        }
+        menu._heroSlotButton?.SceneObject.SetActive(model.CanChooseHero);
+        Set(menu._heroSlotLabel, model.HeroSlotCaption);
+        Set(menu._advisorLabel, model.AdvisorFormatted);
+        menu.SetAdvisorLevels(model.AdvisorLevels);
     }
 
-    private void OnSeat(string heroId)
+    /// <summary>Opens the hero selection for this room with its present hero chosen; one hero may be picked.</summary>
+    private void OnHeroSlotPressed()
     {
-        if (_castle.SeatHero(RoomId, heroId))
+        var seated = _model?.HeroId;
+        var roomId = RoomId;
+        _uiSystem.GetMenuController<HeroSelectionPopupController>()?.ShowMenu(eHeroSelectContext.Castle, roomId,
+            seated is { Length: > 0 } ? [seated] : [], 1, ids => OnHeroesSelected(roomId, seated, ids));
+    }
+
+    /// <summary>
+    /// The picked hero takes the seat (one seated elsewhere was already moved by the selection); keeping the present
+    /// hero changes nothing; an empty pick frees the seat.
+    /// </summary>
+    private void OnHeroesSelected(string roomId, string? seated, IReadOnlyList<string> heroIds)
+    {
+        if (heroIds.Count == 0)
+        {
+            if (seated != null)
+            {
+                _castle.FreeSeat(roomId);
+            }
+        }
+        else if (heroIds[0] != seated)
+        {
+            _heroes.TrySelectHero(heroIds[0], () =>
+            {
+                _heroes.AssignHero(heroIds[0], roomId);
+                if (RoomId == roomId)
+                {
+                    Refresh();
+                }
+            });
+        }
+        if (RoomId == roomId)
         {
             Refresh();
         }

@@ -1,14 +1,31 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Heroes.Services;
+using Duskwold.UI.Screens.Heroes.Views;
 
 namespace Duskwold.UI.Screens.Heroes.Installer;
 
-/// <summary>The place of the hero and battle screens in the list of screens; until they are built a tooltip link to
-/// a battle unit opens nothing.</summary>
-public sealed class HeroScreensInstaller() : PendingScreenInstaller("the hero and battle screens")
+/// <summary>
+/// The hero screens. Their ports: what the roster tells its screens, and the battle unit's popup (a stand-in until
+/// the battle screens exist: a link to a unit opens nothing). Their views: the roster ("HERO_LIST"), the hero popup
+/// ("HERO"), the hero selection ("HERO_SELECT") and the heroes' UI models, actions and texts.
+/// </summary>
+public sealed class HeroScreensInstaller : ScreenInstaller
 {
-    protected override void InstallStandIns(DiContainer container) =>
+    public override void InstallPorts(DiContainer container)
+    {
+        container.Bind<IHeroScreens>().To<HeroScreens>().AsSingle();
         container.Bind<IBattleUnitPopup>().To<BattleUnitPopupStandIn>().AsSingle();
+    }
+
+    public override void InstallViews(DiContainer container)
+    {
+        RegisterMenus(container, (HeroesMenu.TemplateName, HeroesMenu.Build), (HeroPopup.TemplateName, HeroPopup.Build),
+            (HeroSelectionPopup.TemplateName, HeroSelectionPopup.Build));
+        container.Bind<HeroTexts>().AsSingle();
+        container.Bind<IHeroesUIModelsService>().To<HeroesUIModelsService>().AsSingle();
+        container.Bind<IHeroesUIService>().To<HeroesUIService>().AsSingle();
+    }
 }

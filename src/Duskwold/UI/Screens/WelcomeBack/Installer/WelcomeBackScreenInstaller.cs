@@ -1,27 +1,19 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Game.Away.Domain;
-using Duskwold.UI.Framework.Game.Videos;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Services;
 using Duskwold.UI.Screens.WelcomeBack.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.WelcomeBack.Installer;
 
 /// <summary>
-/// The welcome-back screen. Its port: the game's way to the screen, so the screen-less stand-in steps aside, and the
-/// rewarded videos, from the desktop's stand-in until a video network exists. Its view: the menu's template.
+/// The welcome-back screen. Its port: the game's way to the screen, so the screen-less stand-in steps aside. Its
+/// view: the menu's template.
 /// </summary>
 public sealed class WelcomeBackScreenInstaller : ScreenInstaller
 {
-    public override void InstallPorts(DiContainer container)
-    {
+    public override void InstallPorts(DiContainer container) =>
         container.Bind<IWelcomeBackMenu>().To<WelcomeBackMenuService>().AsSingle();
-        if (!container.HasBinding<IUIVideosService>())
-        {
-            container.Bind<IUIVideosService>().To<LocalRewardedVideos>().AsSingle();
-        }
-    }
 
     public override void InstallViews(DiContainer container) =>
         RegisterMenus(container, (WelcomeBackMenu.TemplateName, WelcomeBackMenu.Build));

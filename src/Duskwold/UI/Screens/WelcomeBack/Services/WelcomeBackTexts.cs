@@ -37,16 +37,16 @@ public sealed class WelcomeBackTexts(Texts? texts)
         return $"<color={LimitColor}>" + Format("UI_WELCOME_STORAGE_BOX_LIMIT_REACHED", "<b>" + TimeLimit(model) + "</b>") + "</color>";
     }
 
-    /// <summary>The raiders by name; raiders without a name (no names are known yet) as the number of raids (one raid in words).</summary>
-    public string Attackers(WelcomeUIModel model)
+    /// <summary>The raiders' panel title: how many raids came (one in words); nothing without raids.</summary>
+    public string Raids(WelcomeUIModel model)
     {
-        if (!model.WasAttacked)
-            return "";
-        var names = model.Attackers.Select(a => a.Nick).Where(n => !string.IsNullOrWhiteSpace(n)).ToList();
-        if (names.Count > 0)
-            return Format("UI_WELCOME_ATTACKED", string.Join(", ", names));
         var raids = model.Result.AttacksSimulationResult.Attacks.Count;
-        return raids == 1 ? Format("UI_WELCOME_RAIDED_ONCE") : Format("UI_WELCOME_RAIDED", raids);
+        return raids switch
+        {
+            0 => "",
+            1 => Format("UI_WELCOME_RAIDED_ONCE"),
+            _ => Format("UI_WELCOME_RAIDED", raids),
+        };
     }
 
     /// <summary>What made up a row: made, used and stolen, each only when there was some.</summary>

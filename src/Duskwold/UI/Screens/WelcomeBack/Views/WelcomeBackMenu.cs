@@ -1,7 +1,10 @@
 using System.Numerics;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Game.Away.Domain;
+using Velmora.Core.Game.UI;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -12,9 +15,10 @@ namespace Duskwold.UI.Screens.WelcomeBack.Views;
 
 /// <summary>
 /// What happened while the game was closed: how long the absence was, one row per resource that changed (the net
-/// amount large, what was made, used and stolen small), then one per workshop product made, who raided, the storage box's note, and two ways out: claim,
-/// or watch a video to double. Neither a cross nor a tap outside closes it, since closing is what credits; the back
-/// key claims.
+/// amount counting up over its bar, what was made, used and stolen small), then one per workshop product made, who
+/// raided (a panel of avatars and nicks sliding open once the first bar has filled), the storage box's note, and two
+/// ways out: claim, or watch a video to double. Neither a cross nor a tap outside closes it, since closing is what
+/// credits; the back key claims.
 /// </summary>
 public sealed class WelcomeBackMenu : DuskwoldMenu
 {
@@ -26,10 +30,16 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
     public const string RowNamePrefix = "WelcomeRow_";
     public const int MaxRows = 6;
     public const float RowHeight = 112f;
+    public const string RaidersPanelName = "WelcomeRaiders";
+    public const string RaiderNamePrefix = "WelcomeRaider_";
+    public const float RaidersHeight = 190f;
+    public const float RaidersOpenSeconds = 1f;
 
     public Text? _descriptionLabel;
     public SceneObject? _rows;
-    public Text? _attackersLabel;
+    public SceneObject? _raiders;
+    public Text? _raidersTitle;
+    public SceneObject? _raiderEntries;
     public SceneObject? _storageBox;
     public Text? _storageBoxLabel;
     public DuskwoldButtonBase? _storageBoxButton;
@@ -51,8 +61,16 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
         UiKit.Backdrop(list, "Inset", UiSprites.Inset, Color.White);
         menu._rows = UiKit.Inset(UiKit.Child(list, "Entries"), 16f, 8f, 16f, 8f);
 
-        var attackers = UiKit.Placed(content, "Attackers", new Vector2(0f, -250f), new Vector2(820f, 60f));
-        menu._attackersLabel = UiKit.Label(attackers, "", UiKit.SmallSize, UiPalette.Danger);
+        // the raiders' panel lies over the list's foot, closed until the first row's bar has filled
+        menu._raiders = UiKit.Anchored(list, RaidersPanelName, Vector2.Zero, new Vector2(1f, 0f));
+        menu._raiders.AddComponent<RectMask>();
+        UiKit.Backdrop(menu._raiders, "Background", UiSprites.Inset, UiPalette.ParchmentDark);
+        var raidersTop = UiKit.Anchored(menu._raiders, "Top", new Vector2(0f, 1f), Vector2.One);
+        raidersTop.RectTransform.SizeDelta = new Vector2(0f, RaidersHeight);
+        raidersTop.RectTransform.AnchoredPosition = new Vector2(0f, -RaidersHeight / 2f);
+        menu._raidersTitle = UiKit.Label(UiKit.Placed(raidersTop, "Title", new Vector2(0f, 68f), new Vector2(780f, 40f)), "", UiKit.SmallSize, UiPalette.Danger);
+        menu._raiderEntries = UiKit.Placed(raidersTop, "Entries", new Vector2(0f, -22f), new Vector2(780f, 120f));
+        menu._raiders.SetActive(false);
 
         menu._storageBox = UiKit.Placed(content, "StorageBox", new Vector2(0f, -370f), new Vector2(820f, 150f));
         UiKit.Backdrop(menu._storageBox, "Inset", UiSprites.Inset, UiPalette.ParchmentDark);
@@ -67,20 +85,47 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
         return frame.Root;
     }
 
-    /// <summary>One row: the resource's icon, the net amount (green, or red for a loss) and what made it up.</summary>
-    /// <param name="count">The number of rows: past <see cref="MaxRows"/> they share the list's height.</param>
-    public SceneObject AddRow(int index, int count, string currency, string amount, bool loss, string details)
+    /// <summary>The rows' own height: past <see cref="MaxRows"/> they share the list's height, less the raiders'
+    /// panel when there were raids.</summary>
+    public static float RowHeightFor(int count, bool withRaiders)
     {
-        var height = RowHeight * Math.Min(1f, MaxRows / (float)Math.Max(1, count));
-        var row = UiKit.Anchored(_rows!, RowNamePrefix + currency, new Vector2(0f, 1f), new Vector2(1f, 1f));
-        row.RectTransform.SizeDelta = new Vector2(0f, height);
-        row.RectTransform.AnchoredPosition = new Vector2(0f, -height * (index + 0.5f));
-        UiKit.Icon(row, "Icon", CurrencyValueWidget.IconPrefix + currency, new Vector2(-330f, 0f), height * 0.8f);
-        var value = UiKit.Label(UiKit.Inset(UiKit.Child(row, "Amount"), 130f, 0f, 420f, 0f), amount, UiKit.HeaderSize, loss ? UiPalette.Danger : UiPalette.ConfirmPressed);
-        value.Alignment = TextAlignment.Left;
-        var detail = UiKit.Label(UiKit.Inset(UiKit.Child(row, "Details"), 400f, 0f, 16f, 0f), details, UiKit.SmallSize, UiPalette.WoodDark);
-        detail.Alignment = TextAlignment.Right;
-        return row;
+        var room = MaxRows * RowHeight - (withRaiders ? RaidersHeight : 0f);
+        return Math.Min(RowHeight, room / Math.Max(1, count));
+    }
+
+    /// <summary>The raiders' panel, closed: one avatar and nick per raider, in the order of their first raid.</summary>
+    public void SetRaiders(IReadOnlyList<AttackerData> raiders, string title)
+    {
+        foreach (var old in _raiderEntries!.Children.ToList())
+            old.Destroy();
+        _raidersTitle!.Value = title;
+        var width = Math.Min(260f, 780f / Math.Max(1, raiders.Count));
+        for (var i = 0; i < raiders.Count; i++)
+        {
+            var item = UiKit.Placed(_raiderEntries, RaiderNamePrefix + i, new Vector2((i - (raiders.Count - 1) / 2f) * width, 0f), new Vector2(width, 120f));
+            UiKit.Icon(item, "Avatar", raiders[i].Avatar, new Vector2(0f, 18f), 80f);
+            var nick = UiKit.Label(UiKit.Placed(item, "Nick", new Vector2(0f, -42f), new Vector2(width - 8f, 36f)), raiders[i].Nick, UiKit.SmallSize, UiPalette.Ink);
+            nick.Alignment = TextAlignment.Center;
+            // a long nick shrinks to its slot rather than being cut
+            nick.Wrap = false;
+            nick.AutoSize = true;
+            nick.FontSizeMax = UiKit.SmallSize;
+            nick.FontSizeMin = UiKit.SmallSize * 0.6f;
+        }
+        SetRaidersHeight(0f);
+    }
+
+    /// <summary>Slides the raiders' panel open, overshooting a little.</summary>
+    public void OpenRaiders() =>
+        UiTweens.For(SceneObject).To(() => _raiders!.RectTransform.SizeDelta.Y, SetRaidersHeight, RaidersHeight, RaidersOpenSeconds).SetEase(Ease.OutBack).SetTarget(this);
+
+    public float RaidersPanelHeight => _raiders!.RectTransform.SizeDelta.Y;
+
+    private void SetRaidersHeight(float height)
+    {
+        _raiders!.RectTransform.SizeDelta = new Vector2(0f, height);
+        _raiders.RectTransform.AnchoredPosition = new Vector2(0f, height / 2f);
+        _raiders.SetActive(height > 0.5f);
     }
 
     public void ClearRows()

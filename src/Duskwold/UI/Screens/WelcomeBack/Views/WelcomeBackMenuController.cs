@@ -1,9 +1,12 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.Away.Domain;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.UI.Screens.WelcomeBack.Services;
+using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
 
@@ -17,16 +20,20 @@ namespace Duskwold.UI.Screens.WelcomeBack.Views;
 /// </summary>
 public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMenuController<WelcomeBackMenu>(menu)
 {
-    public const string VideoContext = "WELCOME";
+    public const string VideoContext = "WELCOME_BACK";
+    public const string PurchaseContext = "SHOP";
     public const string StorageBoxInAppId = "VURO_STORAGE_BOX";
 
     [Inject] private ICurrencyService _currencies = null!;
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject(Optional = true)] private IUIVideosService? _videos = null;
+    [Inject(Optional = true)] private IDuskSoundService? _sound = null;
+    [Inject(Optional = true)] private IStatisticsService? _statistics = null;
     [Inject(Optional = true)] private IPurchaseService? _purchases = null;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private WelcomeUIModel? _model;
+    private List<WelcomeResourceRow> _rows = [];
     private Action<bool>? _onComplete;
 
     /// <summary>The absence shown now (null before the first).</summary>
@@ -36,6 +43,8 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
     {
         _model = model;
         _onComplete = onComplete;
+        // every showing offers the double's video, which the no-ads offer counts
+        _statistics?.AddInt(QuestsConstants.WELCOME_VIDEO_OFFERED_ID, 1, eStatisticType.Global);
         ShowMenu();
     }
 
@@ -45,23 +54,23 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
             return;
         var texts = new WelcomeBackTexts(_texts);
         RefreshLimit(model, texts);
+        // a screen shown again starts its bars and panel afresh
+        var tweens = UiTweens.For(menu.SceneObject);
+        foreach (var row in _rows)
+            tweens.Kill(row);
+        tweens.Kill(menu);
         menu.ClearRows();
         var rows = model.ResourcesChanges.ToList();
         var products = model.ProductsChanges.ToList();
-        var count = rows.Count + products.Count;
-        for (var i = 0; i < rows.Count; i++)
-        {
-            var row = rows[i];
-            var sign = row.NetAmount > 0 ? "+" : row.NetAmount < 0 ? "-" : "";
-            menu.AddRow(i, count, row.CurrencyType, sign + Short(Math.Abs(row.NetAmount)), row.NetAmount < 0, texts.Details(row, Short));
-        }
+        var height = WelcomeBackMenu.RowHeightFor(rows.Count + products.Count, model.WasAttacked);
+        _rows = rows.Select((row, i) => WelcomeResourceRow.Build(menu._rows!, i, height, row, texts.Details(row, Short))).ToList();
         // the workshops' products made meanwhile are already in the stock: their rows only tell of them
         for (var i = 0; i < products.Count; i++)
         {
             var (item, gained) = products[i];
-            menu.AddRow(rows.Count + i, count, item, "+" + Short(gained), false, texts.Made(gained, Short));
+            WelcomeResourceRow.BuildProduct(menu._rows!, rows.Count + i, height, item, "+" + Short(gained), texts.Made(gained, Short));
         }
-        menu._attackersLabel!.Value = texts.Attackers(model);
+        menu.SetRaiders(model.Attackers, texts.Raids(model));
         menu._storageBox!.SetActive(!model.IsEventCity);
         menu._claimButton!.SceneObject.SetActive(_videos is not { HasNoAds: true });
         menu._doubleButton!.Videos = _videos;
@@ -69,6 +78,27 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
         menu._doubleButton.SetVideoAsNoWatchedYet();
         menu._doubleButton.Refresh();
     }
+
+    /// <summary>Once the screen is up every row plays at once; the first row's ends bring the sounds and, after raids,
+    /// the raiders' panel.</summary>
+    protected override void PostShowInternal()
+    {
+        _sound?.PlaySound(eSound.WelcomeGeneratedResources);
+        var tweens = UiTweens.For(menu.SceneObject);
+        for (var i = 0; i < _rows.Count; i++)
+            _rows[i].Animate(tweens, Short, i == 0 ? OnFirstGreenFinished : null, null, null);
+    }
+
+    private void OnFirstGreenFinished()
+    {
+        if (_model is not { WasAttacked: true })
+            return;
+        _sound?.PlaySound(eSound.WelcomeStealedResources);
+        menu.OpenRaiders();
+    }
+
+    /// <summary>The rows shown now, in order.</summary>
+    public IReadOnlyList<WelcomeResourceRow> Rows => _rows;
 
     protected override void SubscribeToEventsInternal()
     {
@@ -101,7 +131,7 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
     {
         if (_purchases == null)
             return;
-        _purchases.PurchaseInApp(new InAppData(StorageBoxInAppId, VideoContext), AfterStorageBoxSale, _ => AfterStorageBoxSale(), AfterStorageBoxSale);
+        _purchases.PurchaseInApp(new InAppData(StorageBoxInAppId, PurchaseContext), AfterStorageBoxSale, _ => AfterStorageBoxSale(), AfterStorageBoxSale);
     }
 
     private void AfterStorageBoxSale()

@@ -1,0 +1,41 @@
+using Duskwold.App;
+using Duskwold.Content.Scenes;
+using Duskwold.Engine.Injection;
+using Duskwold.Game.Loop;
+
+namespace Duskwold.Bench.Game;
+
+/// <summary>The game booted headless in a folder of its own and run until it plays, for a benchmark of what runs inside it.</summary>
+public sealed class PlayingGame : IDisposable
+{
+    private readonly GameApp _app;
+    private readonly string _folder;
+
+    public PlayingGame(string name, int seed)
+    {
+        _folder = Directory.CreateTempSubdirectory("duskwold-bench-" + name + "-").FullName;
+        _app = AppComposition.Compose(new AppOptions { Headless = true, DataPath = _folder, Seed = seed }, TextWriter.Null, TextWriter.Null);
+        var loop = _app.Start();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            loop.RunFrame();
+            if (loop.Scenes.GetSceneByName(StartupContent.GameSceneName)?.Container is { } game && game.TryResolve<GameSystem>(out var system) &&
+                system.IsPlaying)
+            {
+                Container = game;
+                return;
+            }
+        }
+        throw new TimeoutException("the game did not reach play");
+    }
+
+    /// <summary>The game scene's container.</summary>
+    public DiContainer Container { get; } = null!;
+
+    public void Dispose()
+    {
+        _app.Stop();
+        Directory.Delete(_folder, recursive: true);
+    }
+}

@@ -1,0 +1,13 @@
+using Duskwold.Engine.Injection;
+
+namespace Duskwold.Content.Settings;
+
+/// <summary>The mine's settings assets: its cell, prize and tool pictures, and where its level files lie.</summary>
+public sealed class MineSettingsInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Install(DuskwoldSettingsAssets.Mine());
+        Container.Install(DuskwoldSettingsAssets.MineLevels());
+    }
+}

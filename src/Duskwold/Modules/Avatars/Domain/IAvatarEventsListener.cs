@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Avatars.Domain;
+
+public interface IAvatarEventsListener
+{
+    void OnAvatarSet(string id);
+}

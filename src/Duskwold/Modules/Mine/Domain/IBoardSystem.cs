@@ -1,0 +1,11 @@
+namespace Duskwold.Modules.Mine.Domain;
+
+/// <summary>The current board of the mine; rebuilt whole every time the shaft scrolls.</summary>
+public interface IBoardSystem
+{
+    /// <summary>Null until the first board is made or loaded.</summary>
+    IBoardController? CurrentBoard { get; }
+
+    /// <summary>Replaces the current board with a new empty one of that size.</summary>
+    void CreateBoard(int rows, int columns);
+}

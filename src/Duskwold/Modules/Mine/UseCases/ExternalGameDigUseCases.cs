@@ -1,0 +1,53 @@
+using Duskwold.Modules.Mine.Persistence;
+using Duskwold.Modules.Mine.Services;
+
+namespace Duskwold.Modules.Mine.UseCases;
+
+/// <summary>Opens and closes the mine for its screen.</summary>
+public sealed class ExternalGameDigUseCases(DigGameSystem game, LevelCreatorSystem levels, DigSaveSystem save)
+{
+    public bool IsOpen => game is { IsInitialized: true, IsPlaying: true };
+
+    /// <summary>
+    /// Builds the dig family and reads the saved mine into it; a first visit (no board after loading) builds two
+    /// blocks of difficulty 0, shows the board with its top row revealed and saves at once. An open mine stays as it is.
+    /// </summary>
+    public void StartAndLoadGame()
+    {
+        if (IsOpen)
+        {
+            return;
+        }
+
+        game.Initialize();
+        game.Load();
+        game.Deserialize();
+        if (levels.IsLevelCreated())
+        {
+            game.StartGame();
+            return;
+        }
+
+        levels.CreateFirstMineLevels();
+        levels.GenerateBoard();
+        levels.UnlockFirstLine();
+        game.StartGame();
+        game.Save();
+    }
+
+    /// <summary>Writes the mine into the save and drops the cells, the tools and the shaft; the next opening rebuilds them from the save.</summary>
+    public void SaveAndCloseGame()
+    {
+        game.Save();
+        game.Pause();
+        game.Dispose();
+    }
+
+    /// <summary>Replaces the saved mine with an empty one and closes it: the next opening is a first visit.</summary>
+    public void EraseSaveAndCloseGame()
+    {
+        save.EraseSave();
+        game.Pause();
+        game.Dispose();
+    }
+}

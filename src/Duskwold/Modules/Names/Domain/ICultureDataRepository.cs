@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Names.Domain;
+
+public interface ICultureDataRepository
+{
+    ICultureModel GetModelForCulture(eCulture culture);
+}

@@ -1,0 +1,7 @@
+namespace Duskwold.Modules.Names.Domain;
+
+public enum eCulture
+{
+    Spanish = 0,
+    English = 1,
+}

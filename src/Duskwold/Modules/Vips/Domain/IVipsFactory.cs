@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Vips.Domain;
+
+public interface IVipsFactory
+{
+    List<IVipController> CreateVips();
+}

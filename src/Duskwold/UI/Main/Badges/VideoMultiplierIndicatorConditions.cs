@@ -1,0 +1,28 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.VideoMultiplier.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+namespace Duskwold.UI.Main.Badges;
+
+/// <summary>The multipliers button's notice: the video boost is not running and one can be started now (a video is
+/// ready, or no-ads is owned).</summary>
+public sealed class VideoMultiplierIndicatorConditions : SceneComponent, IIndicatorConditions
+{
+    [Inject(Optional = true)] private IVideoMultiplierService? _multiplier = null;
+    [Inject(Optional = true)] private IUIVideosService? _videos = null;
+
+    public void Initialize()
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+
+    public bool HasSomethingNew() => false;
+
+    public bool HasSomethingToNotice() =>
+        _multiplier is { IsMultiplierActive: false } && _videos is { } videos && (videos.HasNoAds || videos.HasVideo);
+}

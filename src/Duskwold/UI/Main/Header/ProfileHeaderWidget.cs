@@ -1,0 +1,43 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Avatars.Domain;
+using Duskwold.UI.Main.Navigation;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Main.Header;
+
+/// <summary>The header's profile picture: the player's current avatar (the default one when none is chosen); a tap goes to the friends' screen.</summary>
+public sealed class ProfileHeaderWidget : BaseWidget
+{
+    public const string ButtonName = "ProfileButton";
+    public const string FriendsMenuId = "FRIENDS";
+
+    public Image? _avatarImage;
+    public DuskwoldButtonBase? _goToProfileButton;
+
+    [Inject(Optional = true)] private IAvatarService? _avatars = null;
+    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
+
+    /// <summary>The avatar the picture shows.</summary>
+    public string AvatarShown { get; private set; } = "";
+
+    public void Refresh()
+    {
+        var avatar = _avatars?.CurrentAvatar?.Id ?? AvatarConstants.DEFAULT_AVATAR_ID;
+        if (_avatarImage == null || avatar == AvatarShown)
+            return;
+        AvatarShown = avatar;
+        UiKit.Named(_avatarImage, avatar, slice: false);
+    }
+
+    protected override void InitializeInternal() => Refresh();
+
+    protected override void SubscribeToEventsInternal() => _goToProfileButton?.onClick.AddListener(OnPressed);
+
+    protected override void UnSubscribeToEventsInternal() => _goToProfileButton?.onClick.RemoveListener(OnPressed);
+
+    private void OnPressed() => _navigation?.NavigateToMenu(FriendsMenuId, "Friends");
+}

@@ -1,0 +1,12 @@
+using System.Globalization;
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.UI.Main.ResourceMultipliers;
+
+/// <summary>The bonuses the producers' output rule lists for no building in particular, summed.</summary>
+public sealed class CastleMultiplierUIModel(IBonusResolver outputRule) : ICastleMultiplierUIModel
+{
+    public float CurrentBonus => (float)outputRule.GetPercentageModifiers("").Sum(m => m.Value);
+
+    public string BonusFormatted => string.Format(CultureInfo.InvariantCulture, "+{0}%", (float)(CurrentBonus * 100f));
+}

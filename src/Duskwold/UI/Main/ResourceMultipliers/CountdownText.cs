@@ -1,0 +1,28 @@
+using Duskwold.Engine.Localization;
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.UI.Main.ResourceMultipliers;
+
+/// <summary>
+/// A time left written rounded up, in at most two units. The HUD asks for it every frame, so it is written again
+/// only when the whole second it shows (or the language) changes.
+/// </summary>
+public sealed class CountdownText(Localization? texts)
+{
+    private int _formattedSeconds = -1;
+    private string? _formattedLanguage;
+    private string _formatted = "";
+
+    public string Of(float remaining)
+    {
+        var seconds = (int)Math.Ceiling(Math.Clamp(remaining, 0f, int.MaxValue));
+        var language = texts?.Language;
+        if (seconds != _formattedSeconds || !ReferenceEquals(language, _formattedLanguage))
+        {
+            _formatted = seconds.ToShortReadableTime(maxTimeUnits: 2, texts: texts);
+            _formattedSeconds = seconds;
+            _formattedLanguage = language;
+        }
+        return _formatted;
+    }
+}

@@ -1,0 +1,19 @@
+using Duskwold.Modules.Managers.Domain;
+
+namespace Duskwold.UI.Main.ResourceMultipliers;
+
+public sealed class ManagerMultiplierUIModel(IManagerService managers, IManagerStaticModelsService rows) : IManagerMultiplierUIModel
+{
+    public const string MANAGER_ID = "GNOME_SQUAD";
+    public const string BONUS_TYPE = "OUTPUT_MULTIPLIER";
+
+    public bool HasManager => managers.HasManager(MANAGER_ID);
+
+    public float CurrentMultiplier => HasManager ? MaxMultiplier : 0f;
+
+    public string MultiplierBonusFormatted => MultiplierTexts.Times(CurrentMultiplier);
+
+    public float MaxMultiplier => rows.GetMaxBonusFromManager(MANAGER_ID, BONUS_TYPE);
+
+    public string MaxMultiplierBonusFormatted => MultiplierTexts.Times(MaxMultiplier);
+}

@@ -1,0 +1,22 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.UI.Screens.Castle.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Castle.Services;
+
+/// <summary>Shows the tithe when nothing else holds the screen: no menu open and no transition under way.</summary>
+public sealed class TitheOffer : ITitheOffer
+{
+    [Inject] private DuskwoldUISystem _uiSystem = null!;
+
+    public bool Offer(int days)
+    {
+        if (days < 1 || _uiSystem.TopmostMenu != null || _uiSystem.IsTransitioning || _uiSystem.GetMenuController<TithePopupController>() is not { } popup)
+        {
+            return false;
+        }
+        popup.ShowMenu(days);
+        return true;
+    }
+}

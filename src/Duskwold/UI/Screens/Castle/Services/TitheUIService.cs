@@ -1,0 +1,43 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.CurrencyRewards.UseCases;
+using Duskwold.Modules.DailyGenerators.Domain;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Castle.Services;
+
+/// <summary>
+/// The tithe's models and its acceptance. Accepting credits every line in the same frame (gems through the server's
+/// claim) and stamps the tithe collected, which saves; only the flights of what was granted come after, so a closed
+/// game or a restart mid-flight neither loses a line nor pays one twice.
+/// </summary>
+public sealed class TitheUIService
+{
+    public const string SourceId = "Tithe";
+    public const string ItemType = "Castle";
+
+    [Inject] private IDailyGeneratorsSystem _generators = null!;
+    [Inject] private ICastleSystem _castle = null!;
+    [Inject] private CurrencyRewardUseCases _rewards = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
+    [Inject] private Texts _texts = null!;
+
+    public TitheUIModel GetUIModel(int diffTitheDays) => new(diffTitheDays,
+        _texts.Format("UI_TITHE_DESC", "UI", diffTitheDays),
+        _generators.GetGeneratedResources()
+            .Select(r => new TitheResourceUIModel(r.Key, r.Value * diffTitheDays, "icon_currency_" + r.Key.ToLowerInvariant()))
+            .ToList());
+
+    public void AcceptTithe(IReadOnlyList<TitheResourceUIModel> rewards)
+    {
+        var token = _cancellation.Token;
+        foreach (var reward in rewards.Where(r => r.FinishValue > 0))
+        {
+            // each call credits its amount before it lets go of the frame (a gem claim goes to the server at once)
+            _ = _rewards.GiveRewardWithPremium(new CurrencyRewardCreateInfo(reward.Currency, reward.FinishValue, null, SourceId, ItemType, SourceId), false, null, token);
+        }
+        _castle.OnTitheCompleted();
+    }
+}

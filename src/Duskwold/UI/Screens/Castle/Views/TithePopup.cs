@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Castle.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Castle.Views;
+
+/// <summary>
+/// The day's tithe: how many days it covers and one line per resource that counts up from 0 to its amount once the
+/// popup has shown. Accept hides itself at the first tap, so a second tap reaches nothing.
+/// </summary>
+public sealed class TithePopup : DuskwoldMenu
+{
+    public const string Id = "TITHE";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(TithePopup);
+    public const string AcceptButtonName = "TitheAcceptButton";
+    public const string LinePrefix = "TitheLine_";
+    public const float CountUpSeconds = 1f;
+
+    private const float LineHeight = 110f;
+
+    public Text? _titleLabel;
+    public Text? _descLabel;
+    public SceneObject? _lines;
+    public DuskwoldButtonBase? _acceptButton;
+    public Text? _acceptCaption;
+    public MenuFrame? _frame;
+    public readonly List<(Text Amount, double Finish)> _amounts = [];
+
+    private float _countUp = -1f;
+
+    public override string MenuId => Id;
+
+    public event Action? Accepted;
+
+    /// <summary>The count-up has reached every line's amount.</summary>
+    public bool IsCounted => _countUp >= CountUpSeconds;
+
+    public static SceneObject Build()
+    {
+        var (menu, frame) = FramedMenu.Build<TithePopup>("", new Vector2(900f, 900f));
+        menu._frame = frame;
+        menu._titleLabel = frame.Title;
+        var content = frame.Content;
+        var desc = UiKit.Placed(content, "TitheDesc", Vector2.Zero, new Vector2(800f, 150f));
+        FramedMenu.PinToTop(desc, 0.5f, new Vector2(0f, -150f));
+        menu._descLabel = UiKit.Label(desc, "", UiKit.BodySize, UiPalette.Ink);
+        menu._descLabel.Alignment = TextAlignment.Center;
+        menu._lines = UiKit.Placed(content, "TitheLines", Vector2.Zero, new Vector2(800f, 0f));
+        FramedMenu.PinToTop(menu._lines, 0.5f, new Vector2(0f, -250f));
+        menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(content, AcceptButtonName, "Accept", ButtonStyle.Confirm, Vector2.Zero, new Vector2(420f, 130f));
+        menu._acceptButton.SceneObject.RectTransform.AnchorMin = menu._acceptButton.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        menu._acceptButton.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, 90f);
+        menu._acceptCaption = menu._acceptButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
+        return frame.Root;
+    }
+
+    public void SetData(string title, string acceptCaption, TitheUIModel model)
+    {
+        _titleLabel!.Value = title;
+        _acceptCaption!.Value = acceptCaption;
+        _descLabel!.Value = model.DescLocalized;
+        foreach (var child in _lines!.Children.ToList())
+        {
+            child.DestroyImmediate();
+        }
+        _amounts.Clear();
+        for (var i = 0; i < model.Rewards.Count; i++)
+        {
+            var reward = model.Rewards[i];
+            var line = UiKit.Placed(_lines, LinePrefix + reward.Currency, Vector2.Zero, new Vector2(640f, 96f));
+            FramedMenu.PinToTop(line, 0.5f, new Vector2(0f, -LineHeight / 2f - i * LineHeight));
+            UiKit.Backdrop(line, "Face", UiSprites.Pill, UiPalette.ParchmentDark);
+            UiKit.Icon(line, "Icon", reward.CurrencyIcon, new Vector2(-250f, 0f), 80f);
+            var amount = UiKit.Label(UiKit.Placed(line, "Amount", new Vector2(60f, 0f), new Vector2(440f, 80f)), "0", UiKit.HeaderSize, UiPalette.Ink);
+            amount.Alignment = TextAlignment.Right;
+            _amounts.Add((amount, reward.FinishValue));
+        }
+        _frame!.SetPanelHeight(520f + model.Rewards.Count * LineHeight);
+        ResetCount();
+    }
+
+    /// <summary>Every line back to 0 and the accept button shown; the count-up starts again.</summary>
+    public void ResetCount()
+    {
+        _countUp = 0f;
+        _acceptButton?.SceneObject.SetActive(true);
+        Paint(0f);
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _acceptButton?.onClick.AddListener(OnClickAcceptTithe);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _acceptButton?.onClick.RemoveListener(OnClickAcceptTithe);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        if (_countUp < 0f || _countUp >= CountUpSeconds)
+        {
+            return;
+        }
+        _countUp = Math.Min(CountUpSeconds, _countUp + deltaTime);
+        Paint(_countUp / CountUpSeconds);
+    }
+
+    private void Paint(float progress)
+    {
+        // eased out: the figures race up, then settle on the amount
+        var eased = 1f - (1f - progress) * (1f - progress);
+        foreach (var (amount, finish) in _amounts)
+        {
+            var value = ((long)Math.Round(finish * eased)).ToString("N0", CultureInfo.InvariantCulture);
+            if (amount.Value != value)
+            {
+                amount.Value = value;
+            }
+        }
+    }
+
+    private void OnClickAcceptTithe()
+    {
+        _acceptButton?.SceneObject.SetActive(false);
+        Accepted?.Invoke();
+    }
+}

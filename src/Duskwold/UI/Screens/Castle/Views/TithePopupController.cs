@@ -1,0 +1,39 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Screens.Castle.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Castle.Views;
+
+/// <summary>Shows the tithe of some days; accepting closes the popup and grants it through the tithe's service.</summary>
+public sealed class TithePopupController(TithePopup menu) : DuskwoldMenuController<TithePopup>(menu)
+{
+    [Inject] private TitheUIService _tithe = null!;
+    [Inject] private CastleTexts _texts = null!;
+
+    private TitheUIModel? _model;
+
+    public void ShowMenu(int diffTitheDays)
+    {
+        _model = _tithe.GetUIModel(diffTitheDays);
+        menu.SetData(_texts.Get("CASTLE_TITHE_TITLE"), _texts.Get("CASTLE_TITHE_ACCEPT"), _model);
+        if (!menu.IsVisible)
+        {
+            ShowMenu();
+        }
+    }
+
+    protected override void SubscribeToEventsInternal() => menu.Accepted += AcceptTithe;
+
+    protected override void UnSubscribeToEventsInternal() => menu.Accepted -= AcceptTithe;
+
+    private void AcceptTithe()
+    {
+        if (_model is not { } model)
+        {
+            return;
+        }
+        _model = null;
+        HideMenu();
+        _tithe.AcceptTithe(model.Rewards);
+    }
+}

@@ -1,0 +1,21 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Heroes.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Heroes.Services;
+
+/// <summary>Passes the roster's events to every open menu that shows heroes.</summary>
+public sealed class HeroScreens : IHeroScreens
+{
+    [Inject] private DuskwoldUISystem _uiSystem = null!;
+
+    public void OnHeroUnlocked(string heroId) => _uiSystem.PropagateToListeners<IHeroRefreshMenu>(m => m.OnHeroUnlocked(heroId));
+
+    public void OnHeroLeveledUp(string heroId) => _uiSystem.PropagateToListeners<IHeroRefreshMenu>(m => m.OnHeroLeveledUp(heroId));
+
+    public void OnHeroTierUp(string heroId) => _uiSystem.PropagateToListeners<IHeroRefreshMenu>(m => m.OnHeroTierUp(heroId));
+
+    public void OnHeroRestChanged(string heroId) => _uiSystem.PropagateToListeners<IHeroRefreshMenu>(m => m.OnHeroRestChanged(heroId));
+
+    public void OnHeroSkillLeveledUp(string skillId) => _uiSystem.PropagateToListeners<IHeroRefreshMenu>(m => m.OnHeroSkillLeveledUp(skillId));
+}

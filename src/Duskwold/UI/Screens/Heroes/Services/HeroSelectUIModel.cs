@@ -1,0 +1,34 @@
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.UI.Screens.Heroes.Services;
+
+/// <summary>One hero of the selection list, with what it reads for the target (its advisor attribute) and why it is busy.</summary>
+public sealed class HeroSelectUIModel(IHeroUIModel hero, string attributeFormatted)
+{
+    public IHeroUIModel HeroUIModel => hero;
+
+    /// <summary>"Wits 12", the attribute the target reads; empty when it reads none.</summary>
+    public string AttributeFormatted => attributeFormatted;
+
+    public eSelectBusyState BusyState
+    {
+        get
+        {
+            if (hero.IsResting)
+            {
+                return eSelectBusyState.RESTING;
+            }
+            switch (hero.AssignmentType)
+            {
+                case eHeroAssignment.None: return eSelectBusyState.NOT_BUSY;
+                case eHeroAssignment.Adventure: return eSelectBusyState.POI;
+                case eHeroAssignment.CastleRoom: return eSelectBusyState.CASTLE_ROOM;
+                case eHeroAssignment.Dungeons: return eSelectBusyState.DUNGEON;
+                default:
+                    FrameworkLog.Error("#HeroSelectUIModel# eHeroAssignment not handled: " + hero.AssignmentType);
+                    return eSelectBusyState.NOT_BUSY;
+            }
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Heroes.Domain;
+
+namespace Duskwold.UI.Screens.Heroes.Services;
+
+public sealed class HeroUIModel(IHeroController hero, eHeroTask task, IHeroesUIModelsService models) : IHeroUIModel
+{
+    public string HeroId => hero.Id;
+
+    public eHeroTask Task => task;
+
+    public string NameLocalized => models.GetHeroNameLocalized(hero.Id);
+
+    public string HeroPortrait => models.GetHeroPortrait(hero.Id);
+
+    public string LevelLocalized => models.GetHeroLevelFormatted(hero.Id);
+
+    public eCollectionCardRarity Rarity => hero.Model.StaticModel.Rarity;
+
+    public bool IsUnlocked => hero.Model.IsUnlocked;
+
+    public bool IsBusy => hero.Assignment.AssignmentType != eHeroAssignment.None;
+
+    public bool IsResting => hero.Model.IsResting;
+
+    public eHeroAssignment AssignmentType => hero.Assignment.AssignmentType;
+
+    public HeroStarsUIModel Stars => models.GetStarsModel(hero.Id)!;
+
+    public HeroFragmentsProgressUIModel Fragments => models.GetFragmentsProgressModel(hero.Id)!;
+
+    public bool CanLevelUp => hero.CanLevelUp(out _);
+
+    public bool CanTierUp => hero.CanTierUp(out _);
+}

@@ -1,0 +1,194 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.CastleRoomAdvisors.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Heroes.Services;
+
+public sealed class HeroesUIModelsService : IHeroesUIModelsService
+{
+    public const string Missing = "???";
+    public const int MissingFragmentsCost = 99999;
+
+    [Inject] private IHeroesSystem _heroes = null!;
+    [Inject] private StarsSettings _stars = null!;
+    [Inject] private IPrettifierService _prettifier = null!;
+    [Inject] private HeroTexts _texts = null!;
+    [Inject(Optional = true)] private ICastleRoomAdvisorsSystem? _advisors = null;
+
+    public bool HasUnlockedAnyHero => _heroes.Heroes.Any(h => h.Model.IsUnlocked);
+
+    public string GetHeroNameLocalized(string heroId) =>
+        Find(heroId) is { } hero ? _texts.Get("HERO_" + hero.Model.StaticModel.LocalizationKey + "_NAME", HeroTexts.HeroesSheet) : Missing;
+
+    public string GetHeroLevelFormatted(string heroId) =>
+        Find(heroId) is { } hero ? _texts.Format("UI_LEVEL_FORMAT", HeroTexts.UiSheet, hero.Model.Level) : Missing;
+
+    public IEnumerable<IHeroUIModel> GetHeroesMenuUnlockedHeroes() => MenuModels(unlocked: true);
+
+    public IEnumerable<IHeroUIModel> GetHeroesMenuLockedHeroes() => MenuModels(unlocked: false);
+
+    public string GetHeroPortrait(string heroId) => "icon_card_" + heroId.ToLowerInvariant();
+
+    public string GetHeroRarityNameLocalized(string heroId) =>
+        Find(heroId) is { } hero ? _texts.Get("UI_RARITY_HERO_" + hero.Model.StaticModel.Rarity.ToString().ToUpperInvariant()) : Missing;
+
+    public string GetHeroStateText(string heroId)
+    {
+        if (Find(heroId) is not { } hero)
+        {
+            return "";
+        }
+        if (hero.Model.IsResting && hero.Model.RemainingRestingTime > 0f)
+        {
+            return _texts.Format("UI_HERO_RESTING_X_TITLE", HeroTexts.UiSheet, hero.Model.RemainingRestingTime.ToShortReadableTime(texts: _texts.Localization));
+        }
+        var assignment = hero.Assignment.AssignmentType;
+        if (assignment == eHeroAssignment.None)
+        {
+            return "";
+        }
+        var where = assignment == eHeroAssignment.CastleRoom && hero.Assignment.AssignmentId is { } room ? _texts.Get(room + "_NAME", HeroTexts.CastleSheet) : "";
+        return _texts.Format("UI_HERO_BUSY_" + assignment.ToString().ToUpperInvariant() + "_TITLE", HeroTexts.UiSheet, where);
+    }
+
+    public string GetAttributeName(eHeroAttribute attribute) =>
+        _texts.Get("ATTRIBUTE_" + attribute.ToString().ToUpperInvariant(), HeroTexts.AttributesSheet);
+
+    public HeroStarsUIModel? GetStarsModel(string heroId) => Find(heroId) is { } hero ? Stars(hero, hero.Model.Tier) : null;
+
+    public HeroStarsUIModel? GetStarsModelForTier(string heroId, int tier) => Find(heroId) is { } hero ? Stars(hero, tier) : null;
+
+    public bool IsUnlocked(string heroId) => Find(heroId)?.Model.IsUnlocked ?? false;
+
+    public int GetLevel(string heroId) => Find(heroId)?.Model.Level ?? -1;
+
+    public int GetTier(string heroId) => Find(heroId)?.Model.Tier ?? -1;
+
+    public float GetTierProgress(string heroId)
+    {
+        if (Find(heroId) is not { Model.IsUnlocked: true } hero)
+        {
+            return 0f;
+        }
+        var model = hero.Model;
+        if (model.IsMaxLevelAndTier)
+        {
+            return 1f;
+        }
+        var floor = model.Tier <= 1 ? 1 : model.StaticModel.GetTierStaticSafe(model.Tier - 1)?.MaxLevel ?? 1;
+        var span = model.CurrentMaxLevel - floor;
+        // a tier whose cap equals the previous one's has no levels to walk: it reads full, never 0/0
+        return span <= 0 ? 1f : Math.Clamp((float)(model.Level - floor) / span, 0f, 1f);
+    }
+
+    public IEnumerable<ICurrencyValueUIModel> GetLevelUpCosts(string heroId) => Costs(Find(heroId)?.NextLevelCosts);
+
+    public IEnumerable<ICurrencyValueUIModel> GetTierUpCosts(string heroId) => Costs(Find(heroId)?.NextTierCosts);
+
+    public IEnumerable<string> GetHeroRelevantCurrencies(string heroId)
+    {
+        if (Find(heroId) is not { Model.IsUnlocked: true, Model.IsMaxLevelAndTier: false } hero)
+        {
+            return [];
+        }
+        return (hero.CanLevelUpNoCosts(out _) ? hero.NextLevelCosts : hero.NextTierCosts).Keys;
+    }
+
+    public int GetNextTierFragmentsCost(string heroId) => Find(heroId)?.NextTierFragmentsCost ?? MissingFragmentsCost;
+
+    public HeroFragmentsProgressUIModel? GetFragmentsProgressModel(string heroId) =>
+        Find(heroId) is { } hero ? new HeroFragmentsProgressUIModel(hero.Model.Fragments, hero.Model.IsMaxTier ? 0 : hero.NextTierFragmentsCost) : null;
+
+    public HeroAttributeWithDeltaUIModel? GetAttributeWithDeltas(string heroId, eHeroAttribute attribute, eHeroTask task)
+    {
+        if (Find(heroId) is not { } hero)
+        {
+            return null;
+        }
+        var name = GetAttributeName(attribute);
+        var (tier, level) = (hero.Model.Tier, hero.Model.Level);
+        var attributes = hero.Attributes;
+        if (!hero.Model.IsUnlocked)
+        {
+            // what the hero will have once unlocked, at tier 1 and level 1
+            return new HeroAttributeWithDeltaUIModel(attribute, name, attributes.GetAttributeValueRounded(attribute, tier + 1, level + 1), 0, 0);
+        }
+        var current = attributes.GetAttributeValueForTaskRounded(attribute, task);
+        var (levelBonus, tierBonus) = (0, 0);
+        if (hero.CanTierUpNoCosts(out _))
+        {
+            tierBonus = attributes.GetAttributeValueForTaskRounded(attribute, tier + 1, level, task) - current;
+        }
+        else if (hero.CanLevelUpNoCosts(out _))
+        {
+            levelBonus = attributes.GetAttributeValueForTaskRounded(attribute, tier, level + 1, task) - current;
+        }
+        return new HeroAttributeWithDeltaUIModel(attribute, name, current, levelBonus, tierBonus);
+    }
+
+    public IHeroUIModel? GetHeroMenuModel(string heroId, eHeroTask task) => Find(heroId) is { } hero ? new HeroUIModel(hero, task, this) : null;
+
+    public HeroPopupFooterUIModel? GetHeroPopupFooterModel(string heroId)
+    {
+        if (Find(heroId) is not { } hero)
+        {
+            return null;
+        }
+        var model = hero.Model;
+        var missing = model.IsMaxTier ? 0 : Math.Max(0, hero.NextTierFragmentsCost - model.Fragments);
+        var state = !model.IsUnlocked ? HeroPopupFooterUIModel.eState.Locked
+            : model.IsMaxLevelAndTier ? HeroPopupFooterUIModel.eState.Maxed
+            : model.IsCurrentMaxLevel ? (model.IsMaxTier ? HeroPopupFooterUIModel.eState.Maxed : HeroPopupFooterUIModel.eState.CanTierUp)
+            : HeroPopupFooterUIModel.eState.CanLevelUp;
+        return new HeroPopupFooterUIModel(hero.Id, state, missing);
+    }
+
+    public IReadOnlyList<HeroSelectUIModel> GetHeroSelectModels(eHeroSelectContext context, string targetId)
+    {
+        var candidates = _heroes.Heroes.Where(h => h.Model.IsUnlocked);
+        var advisor = context == eHeroSelectContext.Castle ? Advisor(targetId) : null;
+        if (context is not (eHeroSelectContext.Castle or eHeroSelectContext.PoI or eHeroSelectContext.Dungeon))
+        {
+            FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "Unhandled hero select context = {0}!", context));
+        }
+        if (advisor == null)
+        {
+            var task = context == eHeroSelectContext.Castle ? eHeroTask.castle : eHeroTask.any;
+            return candidates.Select(h => new HeroSelectUIModel(new HeroUIModel(h, task, this), "")).ToList();
+        }
+        var attribute = advisor.StaticModel.Attribute;
+        var name = GetAttributeName(attribute);
+        // OrderByDescending is stable: heroes of equal value keep the roster's order
+        return candidates
+            .Select(h => (Hero: h, Value: h.Attributes.GetAttributeValueForTaskRounded(attribute, eHeroTask.castle)))
+            .OrderByDescending(e => e.Value)
+            .Select(e => new HeroSelectUIModel(new HeroUIModel(e.Hero, eHeroTask.castle, this), name + " " + e.Value.ToString(CultureInfo.InvariantCulture)))
+            .ToList();
+    }
+
+    public string GetHeroUsage(eHeroSelectContext context, string targetId) =>
+        context == eHeroSelectContext.Castle && Advisor(targetId) is { } advisor ? _texts.Get(advisor.StaticModel.LocalizationKey + "_NAME", HeroTexts.CastleSheet) : "";
+
+    /// <summary>Only a room's first advisor counts, whatever the others read.</summary>
+    private ICastleRoomAdvisorController? Advisor(string roomId) => _advisors?.FindAdvisorsForRoom(roomId).FirstOrDefault();
+
+    private IHeroController? Find(string heroId) => _heroes.Find(heroId);
+
+    private IEnumerable<IHeroUIModel> MenuModels(bool unlocked) =>
+        _heroes.Heroes.Where(h => h.Model.IsUnlocked == unlocked).OrderBy(h => h.Model.StaticModel.Order)
+            .Select(h => (IHeroUIModel)new HeroUIModel(h, eHeroTask.any, this));
+
+    private HeroStarsUIModel Stars(IHeroController hero, int tier)
+    {
+        var rank = _stars.FindSettingsForRank(_stars.FindRankForTierAndRarity(tier, hero.Model.StaticModel.Rarity));
+        return new HeroStarsUIModel(_stars.GetActiveStarsForTier(tier), Math.Max(1, _stars.StarsPerRank),
+            rank?.filledSprite ?? "", rank?.emptySprite ?? "", rank?.rankUpSprite ?? "");
+    }
+
+    private IEnumerable<ICurrencyValueUIModel> Costs(IReadOnlyDictionary<string, double>? costs) =>
+        (costs ?? new Dictionary<string, double>()).Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, _prettifier.ToShortNumber(c.Value, 0)));
+}

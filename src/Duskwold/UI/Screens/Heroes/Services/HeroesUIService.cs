@@ -1,0 +1,105 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.UI.Main.Popups;
+using Velmora.Core.Game.UI.Kit;
+
+namespace Duskwold.UI.Screens.Heroes.Services;
+
+public sealed class HeroesUIService : IHeroesUIService
+{
+    public const string BusyPopupName = "HeroBusyPopup";
+    public const string ReassignPopupName = "HeroReassignPopup";
+    public const string TokensPopupName = "HeroSpendTokensPopup";
+    public const string FragmentsPopupName = "HeroMissingFragmentsPopup";
+
+    [Inject] private IHeroesSystem _heroes = null!;
+    [Inject] private PopupLayer _popups = null!;
+    [Inject] private HeroTexts _texts = null!;
+    [Inject] private IHeroesUIModelsService _models = null!;
+
+    public IHeroController? FindHero(string heroId) => _heroes.Find(heroId);
+
+    public bool AssignHero(string heroId, string roomId)
+    {
+        if (TryGetAssignedHeroIdToRoom(roomId) is { Length: > 0 } seated)
+        {
+            _heroes.Free(seated);
+        }
+        return _heroes.Assign(heroId, eHeroAssignment.CastleRoom, roomId);
+    }
+
+    public string? TryGetAssignedHeroIdToRoom(string roomId) =>
+        _heroes.TryFindHeroAssignedTo(eHeroAssignment.CastleRoom, roomId, out var hero) ? hero.Id : null;
+
+    public Task TryLevelUpHero(string heroId) => FindHero(heroId)?.TryLevelUp() ?? Task.CompletedTask;
+
+    public Task TryTierUpHero(string heroId) => FindHero(heroId)?.TryTierUp() ?? Task.CompletedTask;
+
+    public bool HasEnoughTokensToTierUp(IHeroController hero, out int tokensNeeded) => hero.HasEnoughTokens(out tokensNeeded);
+
+    public void ShowMissingHeroFragmentsMenu(int missingAmount) =>
+        _popups.ShowMessage(FragmentsPopupName, _texts.Get("UI_NOT_ENOUGH_FRAGMENTS_TITLE"),
+            _texts.Format("UI_NOT_ENOUGH_FRAGMENTS_DESC", HeroTexts.UiSheet, missingAmount), _texts.Get("UI_CLOSE"));
+
+    public void ShowSpendTokensMenu(int tokensNeeded, eCollectionCardRarity rarity, Action onConfirm)
+    {
+        var token = "token_" + rarity.ToString().ToLowerInvariant();
+        _popups.ShowQuestion(TokensPopupName, _texts.Get("UI_SPEND_TOKENS_TITLE"),
+            _texts.Format("UI_SPEND_TOKENS_DESC", HeroTexts.UiSheet, tokensNeeded, _texts.Get(token.ToUpperInvariant() + "_NAME", "CURRENCY")),
+            _texts.Get("UI_ACCEPT"), _texts.Get("UI_CLOSE"), UiPalette.Confirm, accepted =>
+            {
+                if (accepted)
+                {
+                    onConfirm();
+                }
+            });
+    }
+
+    public void TrySelectHero(string heroId, Action? onSelect)
+    {
+        if (FindHero(heroId) is not { } hero)
+        {
+            FrameworkLog.Error("#HEROES UI SERVICE# Couldn't find hero with id " + heroId);
+            return;
+        }
+        if (hero.Model.IsResting)
+        {
+            // skipping a rest with gems is not offered here yet: the hero is refused until it has rested
+            Busy("HERO_BUSY_RESTING_TITLE", _texts.Format("HERO_BUSY_RESTING_DESC", HeroTexts.HeroesSheet, _models.GetHeroStateText(heroId)));
+            return;
+        }
+        switch (hero.Assignment.AssignmentType)
+        {
+            case eHeroAssignment.None:
+                onSelect?.Invoke();
+                break;
+            case eHeroAssignment.CastleRoom:
+                var room = _texts.Get(hero.Assignment.AssignmentId + "_NAME", HeroTexts.CastleSheet);
+                _popups.ShowQuestion(ReassignPopupName, _texts.Get("HERO_BUSY_CASTLE_TITLE", HeroTexts.HeroesSheet),
+                    _texts.Format("HERO_BUSY_CASTLE_DESC", HeroTexts.HeroesSheet, room), _texts.Get("UI_REASSIGN"), _texts.Get("UI_REJECT"),
+                    UiPalette.Confirm, accepted =>
+                    {
+                        if (accepted)
+                        {
+                            _heroes.Free(heroId);
+                            onSelect?.Invoke();
+                        }
+                    });
+                break;
+            case eHeroAssignment.Adventure:
+                Busy("HERO_BUSY_EXPEDITION_TITLE", _texts.Get("HERO_BUSY_EXPEDITION_DESC", HeroTexts.HeroesSheet));
+                break;
+            case eHeroAssignment.Dungeons:
+                Busy("HERO_BUSY_DUNGEON_TITLE", _texts.Get("HERO_BUSY_DUNGEON_DESC", HeroTexts.HeroesSheet));
+                break;
+            default:
+                FrameworkLog.Error("eHeroAssignment of type " + hero.Assignment.AssignmentType + " not handled");
+                break;
+        }
+    }
+
+    private void Busy(string titleKey, string body) =>
+        _popups.ShowMessage(BusyPopupName, _texts.Get(titleKey, HeroTexts.HeroesSheet), body, _texts.Get("UI_ACCEPT"));
+}

@@ -1,0 +1,37 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.UI.Screens.Heroes.Services;
+
+/// <summary>A hero as its card shows it, for one task; every value is read from the live hero.</summary>
+public interface IHeroUIModel
+{
+    string HeroId { get; }
+
+    eHeroTask Task { get; }
+
+    string NameLocalized { get; }
+
+    string HeroPortrait { get; }
+
+    string LevelLocalized { get; }
+
+    eCollectionCardRarity Rarity { get; }
+
+    bool IsUnlocked { get; }
+
+    bool IsBusy { get; }
+
+    bool IsResting { get; }
+
+    eHeroAssignment AssignmentType { get; }
+
+    /// <summary>The lit stars of the hero's tier and the sprites of its rank.</summary>
+    HeroStarsUIModel Stars { get; }
+
+    HeroFragmentsProgressUIModel Fragments { get; }
+
+    /// <summary>A level step or a tier step can be taken now, its price included.</summary>
+    bool CanLevelUp { get; }
+
+    bool CanTierUp { get; }
+}

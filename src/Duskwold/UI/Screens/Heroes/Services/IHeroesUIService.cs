@@ -1,0 +1,31 @@
+using Duskwold.Modules.Heroes.Domain;
+
+namespace Duskwold.UI.Screens.Heroes.Services;
+
+/// <summary>The action side of the hero screens: the heroes' steps, seating in castle rooms and the way a picked hero is taken.</summary>
+public interface IHeroesUIService
+{
+    IHeroController? FindHero(string heroId);
+
+    /// <summary>Seats the hero in the room, freeing whoever sat there first.</summary>
+    bool AssignHero(string heroId, string roomId);
+
+    string? TryGetAssignedHeroIdToRoom(string roomId);
+
+    Task TryLevelUpHero(string heroId);
+
+    Task TryTierUpHero(string heroId);
+
+    bool HasEnoughTokensToTierUp(IHeroController hero, out int tokensNeeded);
+
+    void ShowMissingHeroFragmentsMenu(int missingAmount);
+
+    void ShowSpendTokensMenu(int tokensNeeded, Duskwold.Framework.Shared.eCollectionCardRarity rarity, Action onConfirm);
+
+    /// <summary>
+    /// Takes a picked hero: a free hero runs <paramref name="onSelect"/> at once; a hero seated in another room asks
+    /// to move it there (freed, then <paramref name="onSelect"/>, only when accepted); a resting hero or one away on
+    /// an adventure or in a dungeon is refused with a message. <paramref name="onSelect"/> runs at most once.
+    /// </summary>
+    void TrySelectHero(string heroId, Action? onSelect);
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Heroes.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Heroes.Views;
+
+/// <summary>
+/// One hero's card: its shield, name, level, tier stars and fragments bar, with a marker when a level or tier step
+/// is ready. A locked hero's card is greyed and says "Locked". The card is the button that opens the hero.
+/// </summary>
+public sealed class HeroCardWidget : SceneComponent
+{
+    public const string NamePrefix = "HeroCard_";
+    public static readonly Vector2 Size = new(300f, 400f);
+
+    public DuskwoldButtonBase? _button;
+    public Image? _face;
+    public Image? _portrait;
+    public Text? _nameLabel;
+    public Text? _levelLabel;
+    public HeroStarsWidget? _stars;
+    public Image? _fragmentsFill;
+    public Text? _fragmentsLabel;
+    public SceneObject? _readyMarker;
+
+    public string HeroId { get; private set; } = "";
+
+    public static HeroCardWidget Build(SceneObject parent, string heroId, Vector2 position)
+    {
+        var button = GameKit.TapArea<DuskwoldButtonBase>(parent, NamePrefix + heroId, position, Size, out var content);
+        var card = button.SceneObject.AddComponent<HeroCardWidget>();
+        card._button = button;
+        card._face = UiKit.Backdrop(content, "Face", UiSprites.Button, UiPalette.ParchmentLight);
+        card._portrait = UiKit.Icon(content, "Portrait", "", new Vector2(0f, 80f), 170f);
+        card._nameLabel = HeroScreensKit.Label(content, "Name", new Vector2(0f, -30f), new Vector2(280f, 60f), UiKit.SmallSize, style: FontStyle.Bold);
+        // long names shrink to fit the card rather than being cut
+        card._nameLabel.AutoSize = true;
+        card._nameLabel.FontSizeMin = 18f;
+        card._nameLabel.FontSizeMax = UiKit.SmallSize;
+        card._levelLabel = HeroScreensKit.Label(content, "Level", new Vector2(0f, -80f), new Vector2(280f, 44f), UiKit.SmallSize, style: FontStyle.Regular);
+        card._stars = HeroStarsWidget.Build(content, "Stars", new Vector2(0f, -125f), 44f, showEmpty: true);
+        card._fragmentsFill = GameKit.ProgressBar(content, "Fragments", new Vector2(0f, -170f), new Vector2(260f, 40f), 0f, UiPalette.KingdomBlue);
+        var barRoot = card._fragmentsFill.SceneObject.Parent!.Parent!;
+        card._fragmentsLabel = HeroScreensKit.Label(barRoot, "FragmentsText", Vector2.Zero, new Vector2(260f, 40f), 24f, style: FontStyle.Bold);
+        card._fragmentsLabel.Color = Duskwold.Engine.Color.White;
+        GameKit.Outline(card._fragmentsLabel.SceneObject);
+        var marker = UiKit.Placed(content, "ReadyMarker", new Vector2(120f, 170f), new Vector2(56f, 56f));
+        UiKit.Backdrop(marker, "Dot", UiSprites.Round, UiPalette.Confirm);
+        HeroScreensKit.Label(marker, "Arrow", Vector2.Zero, new Vector2(56f, 56f), UiKit.SmallSize, style: FontStyle.Bold).Value = "▲";
+        card._readyMarker = marker;
+        return card;
+    }
+
+    public void SetData(IHeroUIModel model)
+    {
+        HeroId = model.HeroId;
+        UiKit.Named(_portrait!, model.HeroPortrait, slice: false);
+        _portrait!.Color = model.IsUnlocked ? Duskwold.Engine.Color.White : UiPalette.Disabled;
+        _face!.Color = model.IsUnlocked ? UiPalette.ParchmentLight : UiPalette.ParchmentDark;
+        Refresh(model);
+    }
+
+    /// <summary>Re-reads what a hero's step changes: level, stars, fragments and the marker.</summary>
+    public void Refresh(IHeroUIModel model)
+    {
+        Set(_nameLabel, model.NameLocalized);
+        Set(_levelLabel, model.IsUnlocked ? model.LevelLocalized : "");
+        _stars!.SetData(model.IsUnlocked ? model.Stars : null);
+        var fragments = model.Fragments;
+        var showBar = fragments.Required > 0;
+        _fragmentsFill!.SceneObject.Parent!.Parent!.SetActive(showBar);
+        _fragmentsFill.SceneObject.RectTransform.AnchorMax = new Vector2(fragments.Progress, 1f);
+        Set(_fragmentsLabel, fragments.Current + "/" + fragments.Required);
+        _readyMarker!.SetActive(model.CanLevelUp || model.CanTierUp);
+    }
+
+    private static void Set(Text? label, string text)
+    {
+        if (label != null && label.Value != text)
+        {
+            label.Value = text;
+        }
+    }
+
+}

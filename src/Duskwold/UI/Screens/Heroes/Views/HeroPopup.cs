@@ -1,0 +1,303 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.UI.Screens.Heroes.Services;
+using Velmora.Core.Game.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+namespace Duskwold.UI.Screens.Heroes.Views;
+
+/// <summary>
+/// One hero: rarity, name, shield, state, tier stars, fragments, level and the five attributes with what the next
+/// step adds for the popup's task, the battle-info button and the footer of the hero's state (unlock by fragments,
+/// level step, tier step, maxed). It reads everything through the heroes' UI models and re-reads on the hero's events.
+/// </summary>
+public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
+{
+    public const string Id = "HERO";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(HeroPopup);
+    public const string CloseButtonName = "HeroCloseButton";
+    public const string LevelUpButtonName = "LevelUpButton";
+    public const string TierUpButtonName = "TierUpButton";
+    public const string BattleInfoButtonName = "BattleInfoButton";
+
+    private const float PanelWidth = 1000f;
+    private const float PanelHeight = 1640f;
+
+    public Text? _nameLabel;
+    public Text? _rarityLabel;
+    public Image? _illustration;
+    public Text? _stateLabel;
+    public Text? _levelLabel;
+    public HeroStarsWidget? _starsWidget;
+    public Image? _fragmentsFill;
+    public Text? _fragmentsLabel;
+    public readonly List<HeroAttributeRowWidget> _attributes = [];
+    public DuskwoldButtonBase? _battleInfoButton;
+    public HeroPopupFooterWidget? _footer;
+    public Text? _battleInfoCaption;
+    public Text? _levelUpCaption;
+    public Text? _tierUpCaption;
+
+    [Inject] private IHeroesUIModelsService _models = null!;
+    [Inject] private HeroTexts _texts = null!;
+
+    private IHeroPopupEventsListener? _listener;
+    private IHeroUIModel? _uiModel;
+    private Sequence? _sequence;
+
+    public override string MenuId => Id;
+
+    public string HeroId { get; private set; } = "";
+
+    public eHeroTask Task { get; private set; }
+
+    /// <summary>The lit star's shine after a tier step is playing.</summary>
+    public bool IsAnimatingTierUp => _sequence is { IsActive: true, IsComplete: false };
+
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
+        _models.GetHeroRelevantCurrencies(HeroId).Distinct().Select(id => new RelevantCurrencyData(id)).ToList();
+
+    public static SceneObject Build()
+    {
+        var (menu, frame) = FramedMenu.Build<HeroPopup>("", new Vector2(PanelWidth, PanelHeight), closeButtonName: CloseButtonName);
+        menu._nameLabel = frame.Title;
+        var content = frame.Content;
+        menu._rarityLabel = Line(content, "RarityLabel", new Vector2(0f, -110f), new Vector2(800f, 56f), UiKit.BodySize, UiPalette.WoodDark);
+        var shield = UiKit.Placed(content, "Shield", Vector2.Zero, new Vector2(320f, 320f));
+        Pin(shield, -250f, -330f);
+        UiKit.Backdrop(shield, "Frame", UiSprites.Inset, UiPalette.ParchmentDark);
+        menu._illustration = UiKit.Icon(shield, "Illustration", "", Vector2.Zero, 280f);
+        menu._levelLabel = Line(content, "LevelLabel", new Vector2(170f, -210f), new Vector2(480f, 64f), UiKit.HeaderSize, UiPalette.Ink);
+        menu._starsWidget = HeroStarsWidget.Build(content, "Stars", Vector2.Zero, 80f, showEmpty: true);
+        Pin(menu._starsWidget.SceneObject, 170f, -290f);
+        menu._fragmentsFill = GameKit.ProgressBar(content, "Fragments", Vector2.Zero, new Vector2(460f, 56f), 0f, UiPalette.KingdomBlue);
+        var bar = menu._fragmentsFill.SceneObject.Parent!.Parent!;
+        Pin(bar, 170f, -375f);
+        menu._fragmentsLabel = HeroScreensKit.Label(bar, "FragmentsText", Vector2.Zero, new Vector2(460f, 56f), UiKit.SmallSize);
+        menu._fragmentsLabel.Color = Duskwold.Engine.Color.White;
+        GameKit.Outline(menu._fragmentsLabel.SceneObject);
+        menu._stateLabel = Line(content, "StateLabel", new Vector2(170f, -450f), new Vector2(480f, 56f), UiKit.SmallSize, UiPalette.Danger);
+        foreach (var attribute in Enum.GetValues<eHeroAttribute>())
+        {
+            var row = HeroAttributeRowWidget.Build(content, attribute.ToString(), Vector2.Zero);
+            Pin(row.SceneObject, 0f, -560f - (int)attribute * 76f);
+            menu._attributes.Add(row);
+        }
+        menu._battleInfoButton = GameKit.Button<DuskwoldButtonBase>(content, BattleInfoButtonName, "Battle info", ButtonStyle.Neutral, Vector2.Zero, new Vector2(420f, 100f));
+        Pin(menu._battleInfoButton.SceneObject, 0f, -990f);
+        menu._battleInfoCaption = Caption(menu._battleInfoButton);
+        menu._footer = Footer(content, menu._starsWidget);
+        menu._levelUpCaption = Caption(menu._footer.SceneObject.GetComponentInChildren<HeroPopupFooterLevelUpState>(includeInactive: true)!._levelUpButton!);
+        menu._tierUpCaption = Caption(menu._footer.SceneObject.GetComponentInChildren<HeroPopupFooterTierUpState>(includeInactive: true)!._tierUpButton!);
+        return frame.Root;
+    }
+
+    public void SetListener(IHeroPopupEventsListener listener)
+    {
+        _listener = listener;
+        _footer!.SetListener(listener);
+    }
+
+    public void SetData(string heroId, eHeroTask task)
+    {
+        HeroId = heroId;
+        Task = task;
+        _uiModel = _models.GetHeroMenuModel(heroId, task);
+        _nameLabel!.Value = _models.GetHeroNameLocalized(heroId);
+        _rarityLabel!.Value = _models.GetHeroRarityNameLocalized(heroId);
+        UiKit.Named(_illustration!, _models.GetHeroPortrait(heroId), slice: false);
+        _stateLabel!.Value = _models.GetHeroStateText(heroId);
+        _battleInfoCaption!.Value = _texts.Get("UI_HERO_BATTLE_INFO");
+        _levelUpCaption!.Value = _texts.Get("UI_HERO_LEVEL_UP");
+        _tierUpCaption!.Value = _texts.Get("UI_HERO_TIER_UP");
+        if (_models.GetHeroPopupFooterModel(heroId) is { } footer)
+        {
+            _footer!.SetData(footer);
+        }
+        Refresh();
+    }
+
+    /// <summary>Re-reads what a step changes: stars, fragments, level, attributes, the footer and the header's currencies.</summary>
+    public void Refresh()
+    {
+        _starsWidget!.SetData(_models.IsUnlocked(HeroId) ? _models.GetStarsModel(HeroId) : null);
+        var fragments = _models.GetFragmentsProgressModel(HeroId);
+        _fragmentsFill!.SceneObject.Parent!.Parent!.SetActive(fragments is { Required: > 0 });
+        if (fragments != null)
+        {
+            _fragmentsFill.SceneObject.RectTransform.AnchorMax = new Vector2(fragments.Progress, 1f);
+            _fragmentsLabel!.Value = fragments.Current + "/" + fragments.Required;
+        }
+        _levelLabel!.Value = _models.IsUnlocked(HeroId) ? _models.GetHeroLevelFormatted(HeroId) : "";
+        foreach (var row in _attributes)
+        {
+            row.SetData(_models.GetAttributeWithDeltas(HeroId, Enum.Parse<eHeroAttribute>(row.SceneObject.Name[HeroAttributeRowWidget.NamePrefix.Length..]), Task));
+        }
+        if (_models.GetHeroPopupFooterModel(HeroId) is { } footer)
+        {
+            _footer!.SetData(footer);
+        }
+        RefreshRelevantCurrencies();
+    }
+
+    public void RefreshRelevantCurrencies()
+    {
+        if (UISystem is { } system)
+        {
+            system.RelevantCurrenciesWidget.SetData(PreShow_GetRelevantCurrencies, false);
+        }
+    }
+
+    /// <summary>The star the tier step has just lit shines, and the shield and the star pulse once (half a second).</summary>
+    public void AnimateTierUp()
+    {
+        if (_starsWidget!.LastFilled is not { } lastStar)
+        {
+            FrameworkLog.Error("Last star is null!");
+            Refresh();
+            return;
+        }
+        _sequence?.Complete(withCallbacks: true);
+        var illustration = _illustration!.SceneObject.Transform;
+        var star = lastStar.SceneObject.Transform;
+        _sequence = UiTweens.For(SceneObject).Sequence().SetTarget(SceneObject)
+            .AppendCallback(() =>
+            {
+                illustration.LocalScale = Vector3.One;
+                star.LocalScale = Vector3.One;
+            })
+            .Append(illustration.DOScale(1.1f, 0.15f))
+            .Append(star.DOScale(1.1f, 0.15f))
+            .Append(illustration.DOScale(1f, 0.1f))
+            .Append(star.DOScale(1f, 0.1f));
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _battleInfoButton?.onClick.AddListener(OnBattleInfoButtonPressed);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        base.UnSubscribeToEventsInternal();
+        _battleInfoButton?.onClick.RemoveListener(OnBattleInfoButtonPressed);
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _footer?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _footer?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void PreHide()
+    {
+        base.PreHide();
+        _sequence?.Complete(withCallbacks: true);
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        if (_uiModel is { IsResting: true })
+        {
+            var state = _models.GetHeroStateText(HeroId);
+            if (_stateLabel!.Value != state)
+            {
+                _stateLabel.Value = state;
+            }
+        }
+    }
+
+    /// <summary>A change of the purse repaints the footer's prices and what its pay button allows.</summary>
+    public void OnCurrencyUpdated(string currencyType, double delta, double total) => _footer?.Refresh();
+
+    public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total) => _footer?.Refresh();
+
+    private void OnBattleInfoButtonPressed() => _listener?.OnBattleInfoButtonPressed("HERO_" + HeroId);
+
+    private static HeroPopupFooterWidget Footer(SceneObject content, HeroStarsWidget stars)
+    {
+        var root = UiKit.Placed(content, "Footer", Vector2.Zero, new Vector2(900f, 380f));
+        Pin(root, 0f, -1270f);
+        UiKit.Backdrop(root, "Face", UiSprites.Inset, UiPalette.ParchmentDark);
+        var footer = root.AddComponent<HeroPopupFooterWidget>();
+
+        var locked = State<HeroPopupFooterLockedState>(root, "Locked");
+        locked._missingFragmentsLabel = HeroScreensKit.Label(locked.SceneObject, "MissingFragments", Vector2.Zero, new Vector2(840f, 200f), UiKit.HeaderSize);
+
+        // positions from the footer's middle: the figures on the left, the pay button on the right
+        var level = State<HeroPopupFooterLevelUpState>(root, "CanLevelUp");
+        level._levelLabel = HeroScreensKit.Label(level.SceneObject, "FooterLevel", new Vector2(-210f, 50f), new Vector2(380f, 64f), UiKit.HeaderSize);
+        level._slider = ProgressBarKit.TimeBar(level.SceneObject, "TierProgress", new Vector2(-210f, -40f), new Vector2(360f, 50f), UiPalette.KingdomGold, withTime: false);
+        level._levelUpButton = CostButton(level.SceneObject, LevelUpButtonName, "Level up", new Vector2(210f, 0f));
+
+        var tier = State<HeroPopupFooterTierUpState>(root, "CanTierUp");
+        // the flying star lands on the slot of the popup's own star row that the new tier lights
+        tier._heroStarsWidget = stars;
+        tier._nextTierStarImage = UiKit.Icon(tier.SceneObject, "NextTierStar", "", new Vector2(-300f, 0f), 130f);
+        tier._requiresAmountLabel = HeroScreensKit.Label(tier.SceneObject, "RequiredFragments", new Vector2(-140f, 0f), new Vector2(180f, 80f), UiKit.HeaderSize);
+        tier._sequenceStarImage = UiKit.Icon(tier._nextTierStarImage.SceneObject, "FlyingStar", "", Vector2.Zero, 130f);
+        tier._sequenceStarImage.SceneObject.SetActive(false);
+        tier._tierUpButton = CostButton(tier.SceneObject, TierUpButtonName, "Tier up", new Vector2(210f, 0f));
+
+        var maxed = State<HeroPopupFooterMaxedState>(root, "Maxed");
+        maxed._label = HeroScreensKit.Label(maxed.SceneObject, "MaxedLabel", Vector2.Zero, new Vector2(840f, 200f), UiKit.HeaderSize);
+        return footer;
+    }
+
+    private static T State<T>(SceneObject parent, string name) where T : SceneComponent, new()
+    {
+        var state = UiKit.Stretch(UiKit.Child(parent, name)).AddComponent<T>();
+        state.SceneObject.SetActive(false);
+        return state;
+    }
+
+    /// <summary>A pay button: its word over the costs it pays, painted red where one is out of reach; it repeats while held.</summary>
+    private static CurrencyButton CostButton(SceneObject parent, string name, string caption, Vector2 position)
+    {
+        var size = new Vector2(440f, 200f);
+        var button = GameKit.Button<CurrencyButton>(parent, name, caption, ButtonStyle.Confirm, position, size);
+        var face = button._background!.SceneObject;
+        if (face.Find("Content/Label") is { } label)
+        {
+            UiKit.Inset(label, 0f, size.Y * 0.45f, 0f, 0f);
+        }
+        button._costWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.08f), new Vector2(0.95f, 0.5f));
+        return button;
+    }
+
+    private static Text Caption(Velmora.Core.Game.UI.Buttons.ButtonBase button) =>
+        button.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>()!;
+
+
+    private static void Pin(SceneObject part, float x, float y) => FramedMenu.PinToTop(part, 0.5f, new Vector2(x, y));
+
+    private static Text Line(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, Duskwold.Engine.Color color)
+    {
+        var holder = UiKit.Placed(parent, name, Vector2.Zero, size);
+        Pin(holder, position.X, position.Y);
+        var label = UiKit.Label(holder, "", fontSize, color);
+        label.Alignment = TextAlignment.Center;
+        label.Style = FontStyle.Bold;
+        label.RaycastTarget = false;
+        return label;
+    }
+}

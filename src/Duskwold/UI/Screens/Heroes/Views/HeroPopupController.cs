@@ -1,0 +1,70 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Main.ShellServices;
+using Duskwold.UI.Screens.Heroes.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Heroes.Views;
+
+/// <summary>
+/// Opens the hero popup on a hero for a task and passes its presses to the heroes' UI service. It never refreshes
+/// the popup after an action itself: a step the roster takes comes back through the hero events.
+/// </summary>
+public sealed class HeroPopupController(HeroPopup menu) : DuskwoldMenuController<HeroPopup>(menu), IHeroPopupEventsListener, IHeroRefreshMenu
+{
+    [Inject] private IHeroesUIService _heroes = null!;
+    [Inject] private IBattleUnitPopup _unitPopup = null!;
+
+    private string _heroId = "";
+    private eHeroTask _task;
+
+    public string HeroId => _heroId;
+
+    public Sequence ShowMenu(string heroId, eHeroTask task)
+    {
+        (_heroId, _task) = (heroId, task);
+        return ShowMenu();
+    }
+
+    protected override void PreShowInternal()
+    {
+        menu.SetListener(this);
+        menu.SetData(_heroId, _task);
+    }
+
+    public void OnLevelUpHeroButtonClicked(string heroId) => _ = _heroes.TryLevelUpHero(heroId);
+
+    public void OnTierUpHeroButtonClicked(string heroId) => _ = _heroes.TryTierUpHero(heroId);
+
+    public void OnBattleInfoButtonPressed(string unitId) => _unitPopup.ShowBattleUnitPopup(unitId, true);
+
+    public void OnHeroUnlocked(string heroId)
+    {
+        if (heroId == _heroId)
+        {
+            menu.Refresh();
+            menu.AnimateTierUp();
+        }
+    }
+
+    public void OnHeroLeveledUp(string heroId)
+    {
+        if (heroId == _heroId)
+        {
+            menu.Refresh();
+        }
+    }
+
+    public void OnHeroTierUp(string heroId) => OnHeroUnlocked(heroId);
+
+    public void OnHeroRestChanged(string heroId)
+    {
+        if (heroId == _heroId)
+        {
+            menu.Refresh();
+        }
+    }
+
+    public void OnHeroSkillLeveledUp(string skillId) => menu.Refresh();
+}

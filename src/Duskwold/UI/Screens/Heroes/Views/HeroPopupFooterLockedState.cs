@@ -1,0 +1,24 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Heroes.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+
+namespace Duskwold.UI.Screens.Heroes.Views;
+
+/// <summary>A locked hero: how many fragments it still needs (fragments alone unlock it, so there is no button).</summary>
+public sealed class HeroPopupFooterLockedState : StateWidgetWithListener<HeroPopupFooterUIModel, IHeroPopupEventsListener>
+{
+    public Text? _missingFragmentsLabel;
+
+    [Inject] private HeroTexts _texts = null!;
+
+    public override string StateID => nameof(HeroPopupFooterUIModel.eState.Locked);
+
+    protected override void SetDataInternal()
+    {
+        if (Model != null && _missingFragmentsLabel != null)
+        {
+            _missingFragmentsLabel.Value = _texts.Format("UI_MISSING_HERO_FRAGMENTS", HeroTexts.UiSheet, Model.RequiredFragments);
+        }
+    }
+}

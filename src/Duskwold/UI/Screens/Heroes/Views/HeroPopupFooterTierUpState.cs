@@ -1,0 +1,133 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Main.ShellServices;
+using Duskwold.UI.Screens.Heroes.Services;
+using Velmora.Core.Game.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+
+namespace Duskwold.UI.Screens.Heroes.Views;
+
+/// <summary>
+/// A tier step: the fragments it takes, the next tier's star and the pay button. A press with fragments enough (or
+/// with tokens that make up the rest, once the player agrees) flies the star to the slot it will light, then asks
+/// for the step; short of both it says how many fragments are missing. The flight holds the selection lock only if it
+/// took it, and gives it back however the flight ends.
+/// </summary>
+public sealed class HeroPopupFooterTierUpState : StateWidgetWithListener<HeroPopupFooterUIModel, IHeroPopupEventsListener>
+{
+    public Text? _requiresAmountLabel;
+    public CurrencyButton? _tierUpButton;
+    public HeroStarsWidget? _heroStarsWidget;
+    public Image? _nextTierStarImage;
+    public Image? _sequenceStarImage;
+    public float _sequenceDuration = 0.5f;
+
+    [Inject] private IHeroesUIModelsService _models = null!;
+    [Inject] private IHeroesUIService _heroes = null!;
+    [Inject] private ISelect2dUIService _select = null!;
+
+    private Sequence? _tierUpSequence;
+
+    public override string StateID => nameof(HeroPopupFooterUIModel.eState.CanTierUp);
+
+    /// <summary>A star flight is under way.</summary>
+    public bool IsFlying => _tierUpSequence is { IsActive: true, IsComplete: false };
+
+    public override void Refresh()
+    {
+        if (Model is not { } model)
+        {
+            return;
+        }
+        _tierUpButton?.SetCost(_models.GetTierUpCosts(model.Id));
+        if (_models.GetStarsModelForTier(model.Id, _models.GetTier(model.Id) + 1) is { } next)
+        {
+            UiKit.Named(_nextTierStarImage!, next.IndicatorSprite, slice: false);
+            UiKit.Named(_sequenceStarImage!, next.FilledSprite, slice: false);
+        }
+        _sequenceStarImage?.SceneObject.SetActive(false);
+        if (_requiresAmountLabel != null)
+        {
+            _requiresAmountLabel.Value = "x" + _models.GetNextTierFragmentsCost(model.Id);
+        }
+    }
+
+    protected override void InitializeInternal() => _tierUpButton?.Initialize();
+
+    protected override void DisposeInternal()
+    {
+        _listener = null;
+        // a flight cut short ends with its last step: the lock goes back, and with no listener no step is asked
+        _tierUpSequence?.Complete(withCallbacks: true);
+        _tierUpButton?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void SubscribeToEventsInternal() => _tierUpButton?.onClick.AddListener(OnTierUpClicked);
+
+    protected override void UnSubscribeToEventsInternal() => _tierUpButton?.onClick.RemoveListener(OnTierUpClicked);
+
+    private void OnTierUpClicked()
+    {
+        if (Model is not { } model || _heroes.FindHero(model.Id) is not { } hero)
+        {
+            return;
+        }
+        if (hero.HasEnoughFragments(out var missing))
+        {
+            TierUpProcess();
+        }
+        else if (_heroes.HasEnoughTokensToTierUp(hero, out var tokens))
+        {
+            _heroes.ShowSpendTokensMenu(tokens, hero.Model.StaticModel.Rarity, TierUpProcess);
+        }
+        else
+        {
+            _heroes.ShowMissingHeroFragmentsMenu(missing);
+        }
+    }
+
+    private void TierUpProcess()
+    {
+        if (Model is not { } model || _sequenceStarImage == null || _heroStarsWidget == null)
+        {
+            return;
+        }
+        var heroId = model.Id;
+        var target = _heroStarsWidget.NextToAchieve.SceneObject.Transform.Position;
+        _tierUpSequence?.Complete(withCallbacks: true);
+        var tookLock = !_select.IsLocked;
+        if (tookLock)
+        {
+            _select.Lock();
+        }
+        var star = _sequenceStarImage.SceneObject;
+        _tierUpSequence = UiTweens.For(star).Sequence().SetTarget(star)
+            .AppendCallback(() =>
+            {
+                _nextTierStarImage?.SceneObject.SetActive(false);
+                star.SetActive(true);
+                star.Transform.LocalPosition = Vector3.Zero;
+            })
+            .Append(star.Transform.DOMove(target, _sequenceDuration))
+            .AppendCallback(() =>
+            {
+                _nextTierStarImage?.SceneObject.SetActive(true);
+                star.SetActive(false);
+                star.Transform.LocalPosition = Vector3.Zero;
+                _listener?.OnTierUpHeroButtonClicked(heroId);
+            })
+            .OnKill(() =>
+            {
+                // only our own lock is given back: one another screen holds stays
+                if (tookLock && _select.LockedElementName == Select2dUIService.UI_SELECT_LOCK_ID)
+                {
+                    _select.Unlock();
+                }
+            });
+    }
+}

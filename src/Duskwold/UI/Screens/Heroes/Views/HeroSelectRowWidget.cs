@@ -1,0 +1,61 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Heroes.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Heroes.Views;
+
+/// <summary>One hero of the selection list: shield, name and level, the value the target reads, and why it is busy.
+/// A picked row glows green; a busy one is dimmed.</summary>
+public sealed class HeroSelectRowWidget : SceneComponent
+{
+    public const string NamePrefix = "SelectHero_";
+    public static readonly Vector2 Size = new(880f, 150f);
+
+    public DuskwoldButtonBase? _button;
+    public Image? _face;
+    public Image? _portrait;
+    public Text? _nameLabel;
+    public Text? _attributeLabel;
+    public Text? _busyLabel;
+
+    public HeroSelectUIModel? Model { get; private set; }
+
+    public bool IsSelected { get; private set; }
+
+    public static HeroSelectRowWidget Build(SceneObject parent, HeroSelectUIModel model)
+    {
+        var button = GameKit.TapArea<DuskwoldButtonBase>(parent, NamePrefix + model.HeroUIModel.HeroId, Vector2.Zero, Size, out var content);
+        var row = button.SceneObject.AddComponent<HeroSelectRowWidget>();
+        row._button = button;
+        row._face = UiKit.Backdrop(content, "Face", UiSprites.Button, UiPalette.ParchmentLight);
+        row._portrait = UiKit.Icon(content, "Portrait", model.HeroUIModel.HeroPortrait, new Vector2(-360f, 0f), 120f);
+        row._nameLabel = HeroScreensKit.Label(content, "Name", new Vector2(-60f, 28f), new Vector2(440f, 56f), UiKit.BodySize, TextAlignment.Left);
+        row._nameLabel.AutoSize = true;
+        row._nameLabel.FontSizeMin = 22f;
+        row._nameLabel.FontSizeMax = UiKit.BodySize;
+        row._attributeLabel = HeroScreensKit.Label(content, "Attribute", new Vector2(-60f, -30f), new Vector2(440f, 50f), UiKit.SmallSize, TextAlignment.Left);
+        row._busyLabel = HeroScreensKit.Label(content, "Busy", new Vector2(300f, 0f), new Vector2(240f, 100f), UiKit.SmallSize, TextAlignment.Center);
+        row._busyLabel.Color = UiPalette.Danger;
+        row.Model = model;
+        return row;
+    }
+
+    public void Refresh(string busyText)
+    {
+        var hero = Model!.HeroUIModel;
+        _nameLabel!.Value = hero.NameLocalized;
+        _attributeLabel!.Value = Model.AttributeFormatted.Length > 0 ? hero.LevelLocalized + " · " + Model.AttributeFormatted : hero.LevelLocalized;
+        _busyLabel!.Value = busyText;
+        var busy = Model.BusyState != eSelectBusyState.NOT_BUSY;
+        _portrait!.Color = busy ? UiPalette.Disabled : Duskwold.Engine.Color.White;
+        _face!.Color = IsSelected ? UiPalette.Confirm.WithAlpha(0.55f) : busy ? UiPalette.ParchmentDark : UiPalette.ParchmentLight;
+    }
+
+    public void SetSelected(bool selected) => IsSelected = selected;
+
+}

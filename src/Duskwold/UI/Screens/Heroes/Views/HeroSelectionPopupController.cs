@@ -1,0 +1,168 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Heroes.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Heroes.Views;
+
+/// <summary>
+/// Opens the hero selection for a target and answers the caller once per opening: the picked ids after the popup
+/// has hidden when the player accepted, else the cancel action, however it closed (cancel, cross, back key). A pick
+/// goes through the heroes' selection flow (a hero seated elsewhere is asked to move) unless it was already chosen
+/// when the popup opened. One pick replaces the other when only one may be chosen.
+/// </summary>
+public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : DuskwoldMenuController<HeroSelectionPopup>(menu), IHeroRefreshMenu
+{
+    [Inject] private IHeroesUIModelsService _models = null!;
+    [Inject] private IHeroesUIService _heroes = null!;
+    [Inject] private HeroTexts _texts = null!;
+
+    private eHeroSelectContext _context;
+    private string _targetId = "";
+    private IReadOnlyList<string> _preSelected = [];
+    private int _selectableAmount = 1;
+    private Action<IReadOnlyList<string>>? _onSelected;
+    private Action? _onCancel;
+    private IReadOnlyList<string>? _accepted;
+    private readonly List<string> _picked = [];
+
+    /// <summary>The heroes picked so far, in picking order.</summary>
+    public IReadOnlyList<string> Picked => _picked;
+
+    public Sequence ShowMenu(eHeroSelectContext context, string targetId, IReadOnlyList<string> selectedHeroIds, int selectableAmount,
+        Action<IReadOnlyList<string>>? onSelected, Action? onCancel = null)
+    {
+        (_context, _targetId, _selectableAmount) = (context, targetId, Math.Max(1, selectableAmount));
+        _preSelected = selectedHeroIds.Where(id => !string.IsNullOrEmpty(id)).ToList();
+        (_onSelected, _onCancel, _accepted) = (onSelected, onCancel, null);
+        return ShowMenu();
+    }
+
+    protected override void PreShowInternal()
+    {
+        menu._titleLabel!.Value = _texts.Get("UI_HERO_SELECTION_TITLE");
+        menu._heroUsageLabel!.Value = _models.GetHeroUsage(_context, _targetId);
+        menu._acceptCaption!.Value = _texts.Get("UI_ACCEPT");
+        menu._cancelCaption!.Value = _texts.Get("UI_CANCEL");
+        var rows = menu.SetRows(_models.GetHeroSelectModels(_context, _targetId), _texts.Get("UI_HERO_SELECTION_EMPTY"));
+        foreach (var row in rows)
+        {
+            var heroId = row.Model!.HeroUIModel.HeroId;
+            row._button!.onClick.AddListener(() => OnHeroPressed(heroId));
+        }
+        _picked.Clear();
+        foreach (var id in _preSelected.Where(id => rows.Any(r => r.Model!.HeroUIModel.HeroId == id)))
+        {
+            Toggle(id);
+        }
+        Refresh();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        menu._acceptButton?.onClick.AddListener(OnAccept);
+        menu._cancelButton?.onClick.AddListener(OnCancel);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        menu._acceptButton?.onClick.RemoveListener(OnAccept);
+        menu._cancelButton?.onClick.RemoveListener(OnCancel);
+    }
+
+    protected override void PostHideInternal()
+    {
+        base.PostHideInternal();
+        var (accepted, onSelected, onCancel) = (_accepted, _onSelected, _onCancel);
+        // each opening answers once: a second hide of the same opening finds both actions gone
+        (_accepted, _onSelected, _onCancel) = (null, null, null);
+        if (accepted != null)
+        {
+            onSelected?.Invoke(accepted);
+        }
+        else
+        {
+            onCancel?.Invoke();
+        }
+    }
+
+    public void OnHeroPressed(string heroId)
+    {
+        var picked = _picked.Contains(heroId);
+        if (_preSelected.Contains(heroId))
+        {
+            Toggle(heroId);
+        }
+        else if (_picked.Count < _selectableAmount || _selectableAmount < 2 || picked)
+        {
+            // a hero already picked is put back without asking: nothing moves until the player accepts
+            if (picked)
+            {
+                Toggle(heroId);
+            }
+            else
+            {
+                _heroes.TrySelectHero(heroId, () => Toggle(heroId));
+            }
+        }
+        else
+        {
+            _uiSystem.LocalizeAndShowText("UI_CANT_SELECT_MORE_HEROES", HeroTexts.UiSheet);
+        }
+    }
+
+    private void Toggle(string heroId)
+    {
+        if (_picked.Remove(heroId))
+        {
+            Refresh();
+            return;
+        }
+        if (menu._rows.All(r => r.Model!.HeroUIModel.HeroId != heroId))
+        {
+            FrameworkLog.Error("No hero widget with ID " + heroId + " was found");
+            return;
+        }
+        if (_selectableAmount < 2)
+        {
+            _picked.Clear();
+        }
+        else if (_picked.Count >= _selectableAmount)
+        {
+            _uiSystem.LocalizeAndShowText("UI_CANT_SELECT_MORE_HEROES", HeroTexts.UiSheet);
+            return;
+        }
+        _picked.Add(heroId);
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        foreach (var row in menu._rows)
+        {
+            var heroId = row.Model!.HeroUIModel.HeroId;
+            row.SetSelected(_picked.Contains(heroId));
+            row.Refresh(_models.GetHeroStateText(heroId));
+        }
+    }
+
+    private void OnAccept()
+    {
+        _accepted = _picked.ToList();
+        HideMenu();
+    }
+
+    private void OnCancel() => HideMenu();
+
+    public void OnHeroUnlocked(string heroId) => Refresh();
+
+    public void OnHeroLeveledUp(string heroId) => Refresh();
+
+    public void OnHeroTierUp(string heroId) => Refresh();
+
+    public void OnHeroRestChanged(string heroId) => Refresh();
+
+    public void OnHeroSkillLeveledUp(string skillId) => Refresh();
+}

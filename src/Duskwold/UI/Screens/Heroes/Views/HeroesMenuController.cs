@@ -1,0 +1,49 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Heroes.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Heroes.Views;
+
+/// <summary>Fills the roster from the heroes' UI models; a card opens its hero's popup; a hero's step refreshes the cards.</summary>
+public sealed class HeroesMenuController(HeroesMenu menu) : DuskwoldMenuController<HeroesMenu>(menu), IHeroRefreshMenu
+{
+    [Inject] private IHeroesUIModelsService _models = null!;
+    [Inject] private HeroTexts _texts = null!;
+
+    private readonly List<IHeroUIModel> _shown = [];
+
+    protected override void PreShowInternal()
+    {
+        var unlocked = _models.GetHeroesMenuUnlockedHeroes().ToList();
+        var locked = _models.GetHeroesMenuLockedHeroes().ToList();
+        _shown.Clear();
+        _shown.AddRange(unlocked.Concat(locked));
+        var cards = menu.SetData(_texts.Get("UI_HEROES"), unlocked, locked, _texts.Get("UI_UNDISCOVERED_HEROES"));
+        foreach (var card in cards)
+        {
+            var heroId = card.HeroId;
+            card._button!.onClick.AddListener(() => OnHeroButtonClicked(heroId));
+        }
+    }
+
+    public void OnHeroButtonClicked(string heroId) => _uiSystem.GetMenuController<HeroPopupController>()?.ShowMenu(heroId, eHeroTask.any);
+
+    public void OnHeroUnlocked(string heroId) => RefreshCards();
+
+    public void OnHeroLeveledUp(string heroId) => RefreshCards();
+
+    public void OnHeroTierUp(string heroId) => RefreshCards();
+
+    public void OnHeroRestChanged(string heroId) => RefreshCards();
+
+    public void OnHeroSkillLeveledUp(string skillId) => RefreshCards();
+
+    private void RefreshCards()
+    {
+        for (var i = 0; i < menu._cards.Count && i < _shown.Count; i++)
+        {
+            menu._cards[i].Refresh(_shown[i]);
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using Duskwold.Engine.Scenes;
+
+namespace Duskwold.UI.Screens.Mine.Services;
+
+/// <summary>
+/// The mine screen's one way to the dig game: it opens and closes it, reads the board as records, asks and uses the
+/// tools, grants the prizes of cleared cells and offers more tools when they run out. Tools are named by an id read
+/// as a tool type in any case ("PICKAXE", "pickaxe"); an id that names no tool is the pickaxe.
+/// </summary>
+public interface IUIMineService
+{
+    void StartAndLoadGame();
+
+    void SaveAndCloseGame();
+
+    MineLevelUIModel GetUIMineLevelModel();
+
+    /// <summary>Spends one tool; false when none was left.</summary>
+    bool OnMineToolUseStarted(string toolId);
+
+    void OnMineToolUseFinished(string toolId, int row, int column);
+
+    bool CanUseToolOnCell(string toolId, int row, int column);
+
+    bool HasEnoughTools(string toolId);
+
+    /// <summary>Grants a cleared cell's prize, flying from <paramref name="source"/> (a tool to <paramref name="toolTarget"/>, its button).</summary>
+    void OnRewardClaimed(string cellId, string prizeId, SceneObject? source, SceneObject? toolTarget);
+
+    /// <summary>The cleared cells of the board whose prize is still to be granted (a grant that failed).</summary>
+    IEnumerable<(string CellId, string PrizeId)> UnclaimedPrizes();
+
+    IReadOnlyList<(int Row, int Column)> GetToolEffectArea(string toolId, int row, int column);
+
+    bool WillToolCauseDamage(string toolId, int row, int column);
+
+    (int Row, int Column) GetAnimationCellCoords(string toolId, int row, int column);
+
+    /// <summary>The not-enough-tools popup, which offers the shop's mine tools.</summary>
+    void OnNotEnoughTools(string toolId);
+
+    /// <summary>How many of the tool the counter shows: the amount held less what is still flying to it.</summary>
+    int GetShownToolAmount(string toolId);
+}

@@ -1,0 +1,151 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Engine.UI.Events;
+using Duskwold.Modules.ItemDrag.Domain;
+using Duskwold.UI.Screens.Mine.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Duskwold.UI.Screens.Mine.Views;
+
+/// <summary>
+/// One cell of the board: its rock (a picture it keeps from its first record after a spawn), its prize, the dark rock
+/// over it while hidden, its cracks, a bomb's fuse and the gold frame of a tool's reach. A tool is dropped or tapped
+/// here: the cell hands it to the mine screen when the tool may be used on it.
+/// </summary>
+public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+{
+    public const string NamePrefix = "CELL_";
+    public const string PickaxeId = "pickaxe";
+
+    public Image? _background;
+    public Image? _itemIcon;
+    public Image? _lockedIcon;
+    public SceneObject? _crackedIcon;
+    public SceneObject? _explosionIcon;
+    public SceneObject? _selected;
+
+    [Inject] private IUIMineService _uiMineService = null!;
+    [Inject] private IItemDragHandlerService _dragHandlerService = null!;
+
+    private string? _backgroundSprite;
+
+    public MineCellUIModel? Model { get; private set; }
+
+    /// <summary>The mine screen, told when a tool is used here and when a held tool enters or leaves.</summary>
+    public IMineMenuEventsListener? Listener { get; set; }
+
+    public int Row => Model?.Row ?? -1;
+
+    public int Column => Model?.Column ?? -1;
+
+    public RectTransform WidgetTransform => SceneObject.RectTransform;
+
+    public bool IsSelected => _selected is { ActiveSelf: true };
+
+    /// <summary>"CELL_03_05" for row 3, column 5.</summary>
+    public static string NameOf(int row, int column) =>
+        NamePrefix + row.ToString("00", CultureInfo.InvariantCulture) + "_" + column.ToString("00", CultureInfo.InvariantCulture);
+
+    public void SetData(MineCellUIModel model)
+    {
+        Model = model;
+        SetSelected(false);
+        _lockedIcon?.SceneObject.SetActive(!model.Visible);
+        var empty = model.Type == eUIMineCellType.EMPTY;
+        _background?.SceneObject.SetActive(!empty);
+        if (!empty && _backgroundSprite == null && model.Background != null && _background != null)
+        {
+            _backgroundSprite = model.Background;
+            UiKit.Named(_background, _backgroundSprite, slice: false);
+        }
+
+        var showItem = !empty && IsMineRewardVisible() && model.RewardIcon != null;
+        _itemIcon?.SceneObject.SetActive(showItem);
+        if (showItem && _itemIcon != null)
+        {
+            UiKit.Named(_itemIcon, model.RewardIcon!, slice: false);
+        }
+
+        _explosionIcon?.SetActive(!empty && model.Type == eUIMineCellType.EXPLOSIVE_BOX);
+        _crackedIcon?.SetActive(!empty && model.Cracked);
+    }
+
+    public void SetSelected(bool selected) => _selected?.SetActive(selected);
+
+    public bool IsMineRewardVisible() => Model is { RewardId.Length: > 0 };
+
+    public void OnItemDrop(string itemId)
+    {
+        if (Model == null || !_uiMineService.CanUseToolOnCell(itemId, Row, Column))
+        {
+            return;
+        }
+
+        Listener?.OnMineToolCellExit(itemId, Row, Column);
+        Listener?.OnMineToolUsed(itemId, this);
+    }
+
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        if (Model == null || _dragHandlerService.ItemId is not { Length: > 0 } tool || !_uiMineService.CanUseToolOnCell(tool, Row, Column))
+        {
+            return;
+        }
+
+        Listener?.OnMineToolCellEnter(tool, Row, Column);
+        _dragHandlerService.OnItemSlotEnter(this);
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        if (Model == null || _dragHandlerService.ItemId is not { Length: > 0 } tool || !_uiMineService.CanUseToolOnCell(tool, Row, Column))
+        {
+            return;
+        }
+
+        Listener?.OnMineToolCellExit(tool, Row, Column);
+        _dragHandlerService.OnItemSlotExit();
+    }
+
+    /// <summary>Nothing of its own: a press here is what makes the release a tap on this cell.</summary>
+    public void OnPointerDown(PointerEventData eventData)
+    {
+    }
+
+    /// <summary>A tap with a tool held uses it here when it may be used; otherwise, without a pickaxe left, the popup offers more.</summary>
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (_dragHandlerService.ItemId is { Length: > 0 } tool && _dragHandlerService.SelectedSlot is { } slot)
+        {
+            if (_uiMineService.CanUseToolOnCell(tool, slot.Row, slot.Column))
+            {
+                Listener?.OnMineToolUsed(tool, slot);
+                return;
+            }
+        }
+        else if (_dragHandlerService.ItemId is { Length: > 0 })
+        {
+            return;
+        }
+
+        CheckNoPickaxesPopup();
+    }
+
+    public void CheckNoPickaxesPopup()
+    {
+        if (!_uiMineService.HasEnoughTools(PickaxeId))
+        {
+            _uiMineService.OnNotEnoughTools(PickaxeId);
+        }
+    }
+
+    /// <summary>A cell that comes out of the pool draws its rock afresh.</summary>
+    protected override void InitializeInternal()
+    {
+        _backgroundSprite = null;
+        Model = null;
+    }
+}

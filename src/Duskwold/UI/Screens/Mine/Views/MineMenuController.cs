@@ -1,0 +1,120 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Audio.Domain;
+using Duskwold.Modules.ItemDrag.Domain;
+using Duskwold.Modules.Mine.Domain;
+using Duskwold.UI.Screens.Mine.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Mine.Views;
+
+/// <summary>
+/// Opens the dig game when the mine is about to show and closes it once hidden. A tool dropped on a cell is ignored
+/// while rows slide, offers more tools when none is left, is ignored while a blow plays or where it would do nothing;
+/// otherwise one is spent and its blow played, and only at the blow's hit is it applied and the board redrawn.
+/// </summary>
+public sealed class MineMenuController(MineMenu menu) : DuskwoldMenuController<MineMenu>(menu), IMineMenuEventsListener
+{
+    public const string MusicEvent = "MINE_MENU";
+
+    [Inject] private IUIMineService _uiMineService = null!;
+    [Inject] private IItemDragHandlerService _drag = null!;
+    [Inject(Optional = true)] private IDuskMusicService? _music = null;
+
+    public MineMenu Menu => menu;
+
+    /// <summary>The tool bar's button a tool prize flies to.</summary>
+    public SceneObject? GetToolWidgetForResource(string currencyType) => menu.ToolBarWidget.GetToolWidgetForResource(currencyType);
+
+    public void OnRewardClaimed(string cellId, string rewardId)
+    {
+        var source = menu.GridWidget.FindCell(cellId)?.SceneObject ?? menu.SceneObject;
+        var target = Services.MineRewardUseCases.IsTool(rewardId) ? GetToolWidgetForResource(rewardId) : null;
+        _uiMineService.OnRewardClaimed(cellId, rewardId, source, target);
+        menu.GridWidget.Refresh();
+    }
+
+    /// <summary>A bomb's blast on the mine: played where the explosive box plays, on the bomb's cell.</summary>
+    public void OnExplosiveBoxApplied(int row, int column)
+    {
+        var (r, c) = _uiMineService.GetAnimationCellCoords(nameof(eToolType.EXPLOSIVE_BOX), row, column);
+        if (menu.GridWidget.GetMineCellWidget(r, c) is { } cell)
+        {
+            menu.ToolActionsPool.SpawnTool(eToolType.EXPLOSIVE_BOX, cell.SceneObject, null);
+        }
+    }
+
+    public void OnMineToolUsed(string itemId, IItemDropable cell)
+    {
+        if (menu.GridWidget.IsMovingRows)
+        {
+            return;
+        }
+
+        if (!_uiMineService.HasEnoughTools(itemId))
+        {
+            _uiMineService.OnNotEnoughTools(itemId);
+            return;
+        }
+
+        var (row, column) = (cell.Row, cell.Column);
+        if (menu.ToolActionsPool.IsToolActive || !_uiMineService.WillToolCauseDamage(itemId, row, column) || !_uiMineService.OnMineToolUseStarted(itemId))
+        {
+            return;
+        }
+
+        menu.Lock();
+        var (r, c) = _uiMineService.GetAnimationCellCoords(itemId, row, column);
+        if (menu.GridWidget.GetMineCellWidget(r, c) is { } animationCell)
+        {
+            menu.ToolActionsPool.SpawnTool(ResourceUtils.ToToolType(itemId), animationCell.SceneObject, () => Apply(itemId, row, column));
+        }
+        else
+        {
+            Apply(itemId, row, column);
+        }
+    }
+
+    public void OnMineToolCellEnter(string toolId, int row, int column) => menu.GridWidget.OnMineToolCellEnter(toolId, row, column);
+
+    public void OnMineToolCellExit(string toolId, int row, int column) => menu.GridWidget.OnMineToolCellExit(toolId, row, column);
+
+    protected override void InitializeInternal()
+    {
+        menu.GridWidget.Listener = this;
+    }
+
+    protected override void PreShowInternal()
+    {
+        _uiMineService.StartAndLoadGame();
+        menu.GridWidget.SetCurrentLevel();
+        menu.ToolBarWidget.Refresh();
+        menu.ToolBarWidget.SelectPickaxe();
+        menu._pickaxeWidget?.Refresh();
+        _music?.SendEventToMusicManager(MusicEvent);
+        // a prize whose grant failed the last time (gems the server did not add) is granted now
+        foreach (var (cellId, prizeId) in _uiMineService.UnclaimedPrizes().ToList())
+        {
+            OnRewardClaimed(cellId, prizeId);
+        }
+    }
+
+    protected override void PostHideInternal()
+    {
+        _uiMineService.SaveAndCloseGame();
+        menu.GridWidget.DespawnWidgets();
+        menu.ToolActionsPool.DespawnWidgets();
+        menu.Unlock();
+        _drag.ResetDrag();
+    }
+
+    /// <summary>The blow's hit: the tool reaches the board where it was dropped, and everything is drawn again.</summary>
+    private void Apply(string itemId, int row, int column)
+    {
+        _uiMineService.OnMineToolUseFinished(itemId, row, column);
+        menu.GridWidget.Refresh();
+        menu.ToolBarWidget.Refresh();
+        menu.ToolBarWidget.OnToolUsed(itemId);
+        menu.Unlock();
+    }
+}

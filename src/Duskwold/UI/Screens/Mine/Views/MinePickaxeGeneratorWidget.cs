@@ -1,0 +1,68 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.ResourceGenerators.Domain;
+using Duskwold.UI.Screens.Mine.Services;
+using Velmora.Core.Game.UI.Widgets;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Mine.Views;
+
+/// <summary>
+/// The pickaxes the village makes by itself: how many are held against the most it makes, and the time to the next.
+/// Read every frame; the texts are rewritten only when what they show changes.
+/// </summary>
+public sealed class MinePickaxeGeneratorWidget : BaseWidget
+{
+    public const string Resource = "pickaxe";
+    public const string UiSheet = "UI";
+
+    public Text? _amountLabel;
+    public Text? _timeLabel;
+
+    [Inject] private IUIMineService _mine = null!;
+    [Inject(Optional = true)] private IResourceGeneratorsSystem? _generators = null;
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    private int _shownAmount = -1;
+    private int _shownMax = -1;
+    private int _shownSeconds = -2;
+
+    public void Refresh()
+    {
+        _shownAmount = _shownMax = -1;
+        _shownSeconds = -2;
+        TickInternal(0f);
+    }
+
+    protected override void TickInternal(float deltaTime)
+    {
+        if (_generators == null || !_generators.TryGetResourceGenerator(Resource, out var generator))
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+
+        var amount = _mine.GetShownToolAmount(Resource);
+        var max = generator.MaxAmount;
+        if (amount != _shownAmount || max != _shownMax)
+        {
+            (_shownAmount, _shownMax) = (amount, max);
+            if (_amountLabel != null)
+            {
+                _amountLabel.Value = _texts?.Format("UI_MINE_PICKAXES_MADE", UiSheet, amount, max) ?? amount + "/" + max;
+            }
+        }
+
+        var seconds = amount >= max ? -1 : (int)Math.Ceiling(generator.RemainingTimeUnscaled);
+        if (seconds == _shownSeconds || _timeLabel == null)
+        {
+            return;
+        }
+
+        _shownSeconds = seconds;
+        _timeLabel.Value = seconds < 0
+            ? _texts?.Get("UI_MINE_PICKAXES_FULL", UiSheet) ?? ""
+            : _texts?.Format("UI_MINE_NEXT_PICKAXE", UiSheet, seconds.ToCronometer(TIME_UNIT.SECOND, TIME_UNIT.MINUTE)) ?? seconds.ToCronometer(TIME_UNIT.SECOND, TIME_UNIT.MINUTE);
+    }
+}

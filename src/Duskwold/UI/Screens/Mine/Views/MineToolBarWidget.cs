@@ -1,0 +1,106 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework;
+using Duskwold.Modules.Mine.Domain;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Duskwold.UI.Screens.Mine.Views;
+
+/// <summary>The pickaxe, the drill and the TNT: at most one selected, and the buttons tool prizes fly to.</summary>
+public sealed class MineToolBarWidget : BaseWidget, IMineToolWidgetListener
+{
+    public MineToolDraggableWidget? _pickaxeWidget;
+    public MineToolDraggableWidget? _drillWidget;
+    public MineToolDraggableWidget? _tntWidget;
+
+    public MineToolDraggableWidget? PickaxeWidget => _pickaxeWidget;
+
+    private MineToolDraggableWidget[] _tools = [];
+
+    public IReadOnlyList<MineToolDraggableWidget> Tools => _tools;
+
+    /// <summary>The button a tool prize flies to: "pickaxe", "drill", "tnt" exactly; anything else has none (logged).</summary>
+    public SceneObject? GetToolWidgetForResource(string currencyType)
+    {
+        MineToolDraggableWidget? widget = currencyType switch
+        {
+            MineCellConstants.PICKAXE => _pickaxeWidget,
+            MineCellConstants.DRILL => _drillWidget,
+            MineCellConstants.TNT => _tntWidget,
+            _ => null,
+        };
+        if (widget == null)
+        {
+            FrameworkLog.Error("could not find tool for resourceType = " + currencyType);
+        }
+
+        return widget?.SceneObject;
+    }
+
+    public void OnToolSelected(MineToolDraggableWidget widget)
+    {
+        widget.TrySelect();
+        foreach (var tool in Tools)
+        {
+            if (tool != widget)
+            {
+                tool.Unselect();
+            }
+        }
+    }
+
+    /// <summary>The pickaxe, when one is left; the drill and the TNT unselected either way.</summary>
+    public void SelectPickaxe()
+    {
+        if (_pickaxeWidget != null && !_pickaxeWidget.TrySelect())
+        {
+            _pickaxeWidget.Unselect();
+        }
+
+        _drillWidget?.Unselect();
+        _tntWidget?.Unselect();
+    }
+
+    public void Refresh()
+    {
+        foreach (var tool in Tools)
+        {
+            tool.Refresh();
+        }
+    }
+
+    /// <summary>After a drill or TNT used its last, the pickaxe is selected again.</summary>
+    public void OnToolUsed(string toolId)
+    {
+        var id = toolId.ToUpperInvariant();
+        if ((id == _drillWidget?.Id && !_drillWidget.Interactable) || (id == _tntWidget?.Id && !_tntWidget.Interactable))
+        {
+            SelectPickaxe();
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        _tools = new[] { _pickaxeWidget, _drillWidget, _tntWidget }.OfType<MineToolDraggableWidget>().ToArray();
+        foreach (var tool in _tools)
+        {
+            tool.SetListener(this);
+            tool.Initialize();
+        }
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var tool in Tools)
+        {
+            tool.Dispose();
+        }
+    }
+
+    protected override void TickInternal(float deltaTime)
+    {
+        foreach (var tool in _tools)
+        {
+            tool.Tick(deltaTime);
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.GemsMultiplier.Domain;
+using Duskwold.UI.Main.ResourceMultipliers;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
+
+/// <summary>
+/// "RESOURCE_MULTIPLIERS": how fast the city produces against what it is expected to (the speed gauge), what it
+/// produces, and the four sources of a production multiplier: the castle's bonuses, the gems multiplier, the manager
+/// and the video multiplier with its daily gift. It follows the video multiplier's time as it is added or ends,
+/// and the gems multiplier by its frame. The header shows the gems only.
+/// </summary>
+public sealed class ResourceMultipliersMenu : DuskwoldMenu, IResourceMultipliersRefreshMenu
+{
+    public const string Id = "RESOURCE_MULTIPLIERS";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(ResourceMultipliersMenu);
+    public const string CloseButtonName = "MultipliersClose";
+
+    private static readonly IReadOnlyList<RelevantCurrencyData> Gems = [new RelevantCurrencyData("gems", false)];
+
+    public ResourceMultipliersSpeedWidget _speed = null!;
+    public ResourceMultipliersProductionWidget _production = null!;
+    public ResourceMultiplierCastleWidget _castle = null!;
+    public ResourceMultiplierGemsWidget _gems = null!;
+    public ResourceMultiplierManagerWidget _manager = null!;
+    public VideoMultiplierTimeWidget _video = null!;
+
+    private IResourceMultipliersMenuUIModel? _model;
+
+    public override string MenuId => Id;
+
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => Gems;
+
+    public IResourceMultipliersMenuUIModel? Model => _model;
+
+    public static SceneObject Build(Texts? localization)
+    {
+        var texts = new ResourceMultipliersTexts(localization);
+        var (menu, frame) = BuildingScreensKit.Menu<ResourceMultipliersMenu>(texts.Get("UI_RESOURCE_MULTIPLIERS_TITLE"), new Vector2(1000f, 1600f),
+            CloseButtonName);
+        var content = frame.Content;
+        frame.Panel.RectTransform.AnchoredPosition = new Vector2(0f, -90f);
+        menu._speed = ResourceMultipliersSpeedWidget.Create(content, new Vector2(0f, 610f), texts);
+        menu._production = ResourceMultipliersProductionWidget.Create(content, new Vector2(0f, 470f), texts);
+        menu._castle = ResourceMultiplierCastleWidget.Create(content, 305f, texts);
+        menu._gems = ResourceMultiplierGemsWidget.Create(content, 60f, texts);
+        menu._manager = ResourceMultiplierManagerWidget.Create(content, -185f, texts);
+        menu._video = VideoMultiplierTimeWidget.Create(content, -500f, texts);
+        return menu.SceneObject;
+    }
+
+    public void SetListener(IResourceMultipliersWidgetsEventsListener listener)
+    {
+        _castle.SetListener(listener);
+        _gems.SetListener(listener);
+        _manager.SetListener(listener);
+        _video.SetListener(listener);
+    }
+
+    public void SetData(IResourceMultipliersMenuUIModel model, IReadOnlyList<string> production, string managerPrice)
+    {
+        _model = model;
+        _production.SetData(production);
+        _speed.SetData(model);
+        _castle.SetData(model.CastleMultiplierUIModel);
+        _gems.SetData(model.GemsMultiplierUIModel);
+        _manager.SetData(model.ManagerMultiplierUIModel, managerPrice);
+        _video.SetData(model.VideoMultiplierUIModel);
+    }
+
+    public void Refresh()
+    {
+        _gems.Refresh();
+        _manager.Refresh();
+        _video.Refresh();
+        _speed.Refresh();
+    }
+
+    public void OnMultiplierTimeAdded(float deltaAmount, float totalAmount) => Refresh();
+
+    public void OnMultiplierTimeEnded() => Refresh();
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _video.Initialize();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _video.SubscribeToEvents();
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _video.UnSubscribeToEvents();
+        base.UnSubscribeToEventsInternal();
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        _gems.Tick();
+        _video.Tick(deltaTime);
+    }
+}

@@ -1,0 +1,71 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Platform.Store;
+using Duskwold.Server.Model;
+using Duskwold.UI.Main.ResourceMultipliers;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
+
+/// <summary>
+/// Fills the multipliers screen from a fresh model each time it opens (and counts it as an offered video), and does
+/// what its cards ask: the manager is bought in the store, a watched video adds the multiplier's time (its emitter
+/// refreshes the screen), the gift is claimed, the gems multiplier is bought, and the castle's info lists the
+/// bonuses every building has.
+/// </summary>
+public sealed class ResourceMultipliersMenuController(ResourceMultipliersMenu menu)
+    : DuskwoldMenuController<ResourceMultipliersMenu>(menu), IResourceMultipliersWidgetsEventsListener
+{
+    public const string PurchaseContext = "SHOP";
+
+    [Inject] private IResourceMultipliersUIService _actions = null!;
+    [Inject] private IResourceMultipliersUIModelsService _models = null!;
+    [Inject] private IBuildingsUIModelsService _buildings = null!;
+    [Inject] private IBonusesUIService _bonuses = null!;
+    [Inject] private IGameStaticModel _staticModel = null!;
+    [Inject(Optional = true)] private IPurchaseService? _purchases = null;
+    [Inject(Optional = true)] private INativeInAppSystem? _store = null;
+    [Inject(Optional = true)] private DuskwoldUISystem? _ui = null;
+
+    protected override void InitializeInternal() => menu.SetListener(this);
+
+    protected override void PreShowInternal()
+    {
+        _actions.OnVideoMultiplierMenuShown();
+        Fill();
+        menu.Tick(0f);
+    }
+
+    public void OnShopButtonPressed(string managerInAppId)
+    {
+        if (_purchases is null)
+            return;
+        _purchases.PurchaseInApp(new InAppData(managerInAppId, PurchaseContext), Fill, _ => Fill(), Fill);
+    }
+
+    public void OnVideoWatched() => _actions.TryAddVideoMultiplierTime();
+
+    public void OnGiftButtonClicked(SceneObject originPoint)
+    {
+        _actions.ClaimDailyReward(originPoint);
+        menu.Refresh();
+    }
+
+    public void OnGemsButtonClicked() => _actions.TryAddGemsMultiplierTime();
+
+    public void OnCastleInfoButtonClicked(SceneObject anchor) => _ui?.TooltipWidget?.ShowAt(_bonuses.GetProductionSpeedBonusesTooltipUIModel().Text, anchor, showUp: true);
+
+    private void Fill()
+    {
+        menu.SetData(_models.GetResourceMultipliersMenuUIModel(), _buildings.GetBuildingsProductionCurrencies(), ManagerPrice());
+        menu.Refresh();
+    }
+
+    /// <summary>The store's price of the manager's product, empty when the store does not sell it.</summary>
+    private string ManagerPrice() =>
+        _staticModel.GetInApp(ResourceMultiplierManagerWidget.ManagerInAppId) is { } row && _store?.nativeInApps.GetValueOrDefault(row.sku) is { } product
+            ? product.price
+            : "";
+}

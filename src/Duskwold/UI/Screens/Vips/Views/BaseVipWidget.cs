@@ -1,0 +1,23 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Screens.Vips.Services;
+using Velmora.Core.Game.UI.Widgets;
+
+using Duskwold.UI.Main.Vips;
+
+namespace Duskwold.UI.Screens.Vips.Views;
+
+/// <summary>The popup's picture of the chosen reward, one kind per VIP.</summary>
+public abstract class BaseVipWidget : BaseWidget
+{
+    [Inject(Optional = true)] private IVipsUIModelsService? _models = null;
+
+    public IVipsUIModelsService? Models
+    {
+        get => _models;
+        set => _models = value;
+    }
+
+    public abstract string Id { get; }
+
+    public abstract void SetData(IBaseVipUIModel baseModel, int rewardIndex);
+}

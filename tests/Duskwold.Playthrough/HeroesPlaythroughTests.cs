@@ -1,0 +1,57 @@
+using Duskwold.Engine.UI;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.UI.Screens.Heroes.Views;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>
+/// A player with the warrior's fragments opens the roster from the footer, opens the warrior, holds its level-up
+/// button to take level after level up to the tier's cap, and takes its tier step, all by input, in the whole game
+/// over the local server.
+/// </summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class HeroesPlaythroughTests
+{
+    [Fact]
+    public void The_footers_heroes_button_opens_the_roster_and_the_warrior_is_levelled_by_holding_and_tiered_up_by_a_tap()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen with its heroes button");
+        var warrior = tour.Game<IHeroesSystem>()!.Find("WARRIOR")!;
+        var currencies = tour.Game<ICurrencyService>()!;
+        // the starter chest that gives these fragments belongs to the chests' screens
+        warrior.AddFragments(warrior.NextTierFragmentsCost);
+
+        TapWhenShown(tour, "HeroesButton");
+        TapWhenShown(tour, HeroCardWidget.NamePrefix + "WARRIOR");
+        tour.StepUntil(() => tour.TryFind(HeroPopup.LevelUpButtonName) != null, 600, "the warrior's popup with its level step");
+        tour.Step(40);
+
+        // the purse holds every level of the first tier; holding the button takes them one after another
+        currencies.Add("gold", 100_000);
+        var gold = currencies.Get("gold");
+        var start = tour.Find(HeroPopup.LevelUpButtonName);
+        tour.Hold(VisibleElementSearch.Centre(start), 6.0);
+        tour.Step(5);
+        Assert.Equal(warrior.Model.CurrentMaxLevel, warrior.Model.Level);
+        Assert.True(currencies.Get("gold") < gold);
+
+        // at the cap the footer offers the tier step
+        warrior.AddFragments(warrior.NextTierFragmentsCost);
+        foreach (var (currency, amount) in warrior.NextTierCosts)
+        {
+            currencies.Add(currency, amount);
+        }
+        TapWhenShown(tour, HeroPopup.TierUpButtonName);
+        tour.StepUntil(() => warrior.Model.Tier == 2, 300, "the warrior's second tier");
+        tour.StepUntil(() => tour.TryFind(HeroPopup.LevelUpButtonName) != null, 300, "the level step of the new tier");
+    }
+
+    private static void TapWhenShown(CityTour tour, string name)
+    {
+        tour.StepUntil(() => tour.TryFind(name) != null, 600, name + " on screen");
+        tour.Step(40);
+        tour.Tap(name);
+    }
+}

@@ -1,0 +1,85 @@
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.VideoMultiplier.Domain;
+using Duskwold.UI.Main.ResourceMultipliers;
+using Duskwold.UI.Screens.ResourceMultipliers.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+namespace Duskwold.Playthrough.Videos;
+
+/// <summary>
+/// On the islands the footer's multipliers button opens the multipliers screen; a video there doubles production for
+/// an hour (the header's rates double), and after the day's three videos the gift pays its eyes once.
+/// </summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class MultipliersPlaythroughTests
+{
+    [Fact]
+    public void A_video_doubles_the_rates_for_an_hour_and_the_days_third_opens_the_gift_once()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var tour = player.Game;
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
+        tour.StartTravel("CITY_02", "CITY_01");
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02"), what: "arriving on the islands");
+        tour.Step(120);
+        var made = player.HeaderCurrencies().Where(c => player.HeaderRate(c) > 0).ToList();
+        Assert.NotEmpty(made);
+        var rates = made.ToDictionary(c => c, player.HeaderRate);
+        // the button's notice: a boost could be started
+        Assert.True(NoticeShown(tour));
+
+        tour.Tap(ResourceMultipliersView.ButtonName);
+        tour.StepUntil(() => tour.CanTap(ResourceMultipliersMenu.CloseButtonName), what: "the multipliers screen");
+        Assert.True(tour.Game<DuskwoldUISystem>()!.IsMenuOpened(ResourceMultipliersMenu.Id));
+        var multiplier = tour.Game<IVideoMultiplierService>()!;
+        Assert.False(multiplier.IsMultiplierActive);
+        Assert.False(tour.CanTap(VideoMultiplierRewardWidget.GiftName) && Gift(tour).IsClaimable);
+
+        WatchAVideo(tour);
+        Assert.True(multiplier.IsMultiplierActive);
+        Assert.InRange(multiplier.RemainingTime, 3600 - 60, 3600);
+
+        // the second and third videos of the day add their hours and light the gift
+        WatchAVideo(tour);
+        WatchAVideo(tour);
+        Assert.InRange(multiplier.RemainingTime, 3 * 3600 - 180, 3 * 3600);
+        tour.StepUntil(() => Gift(tour).IsClaimable, maxFrames: 60, what: "the gift lit by the third video");
+        var currencies = tour.Game<ICurrencyService>()!;
+        var eyes = currencies.Get("monster_eye");
+        tour.Tap(VideoMultiplierRewardWidget.GiftName);
+        tour.Step(240);
+        Assert.True(currencies.Get("monster_eye") > eyes, "the gift paid its eyes");
+        var paid = currencies.Get("monster_eye");
+        Assert.False(Gift(tour).IsClaimable);
+        tour.Tap(VideoMultiplierRewardWidget.GiftName);
+        tour.Step(240);
+        Assert.Equal(paid, currencies.Get("monster_eye"));
+
+        // back on the village: every rate the header shows has doubled, or more where a secondary output, floored to
+        // nothing at ×1, comes in at ×2
+        tour.Tap(ResourceMultipliersMenu.CloseButtonName);
+        tour.StepUntil(() => !tour.Game<DuskwoldUISystem>()!.IsMenuOpened(ResourceMultipliersMenu.Id), what: "the screen closing");
+        tour.Step(120);
+        var after = rates.ToDictionary(r => r.Key, r => player.HeaderRate(r.Key));
+        Assert.All(rates, r => Assert.True(after[r.Key] >= 2 * r.Value, $"{r.Key}: {r.Value} then {after[r.Key]}"));
+        Assert.Contains(rates, r => after[r.Key] == 2 * r.Value);
+        Assert.False(NoticeShown(tour), "no notice while the boost runs");
+        Assert.Empty(player.Failures());
+    }
+
+    private static void WatchAVideo(CityTour tour)
+    {
+        tour.StepUntil(() => tour.CanTap(VideoMultiplierTimeWidget.VideoButtonName), maxFrames: 120, what: "the video button");
+        tour.Tap(VideoMultiplierTimeWidget.VideoButtonName);
+        WelcomeBackPlaythroughTests.WatchThePlaceholderAd(tour);
+        tour.Step(30);
+    }
+
+    private static bool NoticeShown(CityTour tour) =>
+        tour.Loop.Scenes.Find(ResourceMultipliersView.ButtonName)!.FindChild("Badge")!.FindChild("NoticeIcon")!.ActiveInHierarchy;
+
+    private static GiftWidget Gift(CityTour tour) =>
+        tour.Find(VideoMultiplierRewardWidget.GiftName).Object.GetComponent<GiftWidget>()!;
+}

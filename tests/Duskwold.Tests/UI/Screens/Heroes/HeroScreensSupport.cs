@@ -1,0 +1,72 @@
+using Duskwold.Content.Settings;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Main.Services;
+using Duskwold.UI.Main.ShellServices;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Tests.UI.Screens.Heroes;
+
+/// <summary>What the hero screens read from the main screens and the content, bound for a screen test.</summary>
+public static class HeroScreensSupport
+{
+    public static void BindDependencies(DiContainer c, ISelect2dUIService select)
+    {
+        c.BindInstance(DuskwoldSettingsAssets.Stars()).AsSingle();
+        c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
+        c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
+        c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
+        c.BindInstance(select).AsSingle();
+        c.Bind<PopupLayer>().AsSingle();
+        c.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
+        c.BindInstance<ICurrencyRewardsInFlight>(new NothingInFlight()).AsSingle();
+    }
+
+    /// <summary>
+    /// In the game the screens' ports and the roster share the scene's container; in a screen test the roster's
+    /// container is the screens' parent, so its events reach the screens' scene through this binding.
+    /// </summary>
+    public static void BindScreensOf(DiContainer heroes, Func<ScreenFixture> screen) =>
+        heroes.Bind<IHeroScreens>().FromMethod(_ => screen().Resolve<IHeroScreens>()).AsSingle();
+
+    public sealed class NothingInFlight : ICurrencyRewardsInFlight
+    {
+        public double InFlight(string currencyType) => 0;
+    }
+
+    /// <summary>The selection lock as one name, like the game's: whoever unlocks clears it.</summary>
+    public sealed class FakeSelect : ISelect2dUIService
+    {
+        public bool IsLocked => LockedElementName.Length > 0;
+
+        public string LockedElementName { get; set; } = "";
+
+        public void Lock() => LockedElementName = Select2dUIService.UI_SELECT_LOCK_ID;
+
+        public void Unlock() => LockedElementName = "";
+    }
+
+    /// <summary>Several screen features loaded as one, in the game's order, phase by phase.</summary>
+    public sealed class Features(params ScreenInstaller[] features) : ScreenInstaller
+    {
+        public override void InstallPorts(DiContainer container)
+        {
+            foreach (var feature in features)
+            {
+                feature.InstallPorts(container);
+            }
+        }
+
+        public override void InstallViews(DiContainer container)
+        {
+            foreach (var feature in features)
+            {
+                feature.InstallViews(container);
+            }
+        }
+    }
+}

@@ -1,0 +1,237 @@
+using Duskwold.Framework.Shared;
+using Duskwold.TestSupport;
+using Duskwold.Tests.Modules.Heroes;
+using Duskwold.UI.Screens.Heroes.Installer;
+using Duskwold.UI.Screens.Heroes.Services;
+using Duskwold.UI.Screens.Heroes.Views;
+
+namespace Duskwold.Tests.UI.Screens.Heroes;
+
+/// <summary>
+/// The hero screens alone, over the real heroes and currencies: the roster, and the hero popup's level and tier
+/// steps by taps, with the selection lock the star flight takes.
+/// </summary>
+[Collection(ScreenWindowCollection.Name)]
+public sealed class HeroScreensTests
+{
+    /// <summary>The hero screens on a screen fixture over the heroes' test world (WARRIOR and a locked CLERIC; the game's texts).</summary>
+    public sealed class Screens : IDisposable
+    {
+        public Screens(bool window = false)
+        {
+            Screen = new ScreenFixture(window);
+            World = new HeroesWorld(Screen.Engine, t => HeroesWorld.AddHero(t, "CLERIC", "Common", 2), c => HeroScreensSupport.BindScreensOf(c, () => Screen));
+            Screen.Show(new HeroScreensInstaller(), World.Container, c =>
+            {
+                c.BindInstance(GameTexts.Load()).AsSingle();
+                HeroScreensSupport.BindDependencies(c, Select);
+            });
+        }
+
+        public ScreenFixture Screen { get; }
+
+        public HeroesWorld World { get; }
+
+        public HeroScreensSupport.FakeSelect Select { get; } = new();
+
+        public void OpenRoster()
+        {
+            Screen.Controller<HeroesMenuController>().ShowMenu();
+            Screen.StepUntil(() => Screen.CanTap(HeroesMenu.CloseButtonName), "the roster opening");
+        }
+
+        public void OpenHero(string heroId)
+        {
+            Screen.Controller<HeroPopupController>().ShowMenu(heroId, eHeroTask.any);
+            Screen.StepUntil(() => Screen.CanTap(HeroPopup.CloseButtonName), "the hero popup opening");
+        }
+
+        public void Dispose()
+        {
+            World.Dispose();
+            Screen.Dispose();
+        }
+    }
+
+    private static HeroesMenu Roster(ScreenFixture screen) => (HeroesMenu)screen.Controller<HeroesMenuController>().View;
+
+    private static HeroPopup Popup(ScreenFixture screen) => (HeroPopup)screen.Controller<HeroPopupController>().View;
+
+    [Fact]
+    public void The_roster_lists_unlocked_heroes_then_the_undiscovered_and_a_card_opens_its_hero()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        world.Unlocked();
+        screens.OpenRoster();
+
+        Assert.Equal("Heroes", screen.Find("Title").Text);
+        Assert.Contains("Brannoc the Warrior", screen.TextsWithin(HeroCardWidget.NamePrefix + "WARRIOR"));
+        Assert.Contains("Level 1", screen.TextsWithin(HeroCardWidget.NamePrefix + "WARRIOR"));
+        Assert.Equal("Not found yet", screen.Find(HeroesMenu.UndiscoveredTitleName).Text);
+        Assert.Contains("0/10", screen.TextsWithin(HeroCardWidget.NamePrefix + "CLERIC"));
+        var cards = Roster(screen).SceneObject.GetComponentsInChildren<HeroCardWidget>(includeInactive: false);
+        Assert.Equal(["WARRIOR", "CLERIC"], cards.Select(c => c.HeroId));
+
+        screen.Tap(HeroCardWidget.NamePrefix + "WARRIOR");
+        screen.StepUntil(() => screen.CanTap(HeroPopup.CloseButtonName), "the hero popup opening");
+        Assert.Equal("Brannoc the Warrior", screen.Find(HeroPopup.CloseButtonName) is { } ? screen.TextsWithin("HeroPopup").First(t => t.Contains("Brannoc")) : "");
+        Assert.Equal("Common", screen.Find("RarityLabel").Text);
+    }
+
+    [Fact]
+    public void A_level_step_is_paid_by_a_tap_and_the_roster_below_follows_it()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        world.Unlocked();
+        world.Currencies.Add("gold", 150);
+        screens.OpenRoster();
+        screens.OpenHero("WARRIOR");
+        Assert.Equal("Level 1", screen.Find("LevelLabel").Text);
+
+        screen.Tap(HeroPopup.LevelUpButtonName);
+        screen.Step(3);
+
+        Assert.Equal(2, world.Hero().Model.Level);
+        Assert.Equal(50, world.Currencies.Get("gold"));
+        Assert.Equal("Level 2", screen.Find("LevelLabel").Text);
+        var card = Roster(screen).SceneObject.GetComponentsInChildren<HeroCardWidget>(includeInactive: true).Single(c => c.HeroId == "WARRIOR");
+        Assert.Equal("Level 2", card._levelLabel!.Value);
+    }
+
+    [Fact]
+    public void A_locked_hero_says_how_many_fragments_it_lacks()
+    {
+        using var screens = new Screens();
+        var screen = screens.Screen;
+        screens.World.Hero("CLERIC").AddFragments(4);
+        screens.OpenHero("CLERIC");
+
+        Assert.Equal("Collect 6 more fragments to unlock", screen.Find("MissingFragments").Text);
+        Assert.Null(screen.TryFind(HeroPopup.LevelUpButtonName));
+        Assert.Equal("4/10", screen.Find("FragmentsText").Text);
+    }
+
+    [Fact]
+    public void A_tier_step_flies_its_star_under_the_lock_then_takes_the_tier_and_gives_the_lock_back()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        hero.ForceSetLevel(10);
+        hero.AddFragments(20);
+        world.Currencies.Add("gold", 1000);
+        screens.OpenHero("WARRIOR");
+        var tier = Popup(screen).SceneObject.GetComponentInChildren<HeroPopupFooterTierUpState>(includeInactive: false)!;
+        Assert.Equal("x20", screen.Find("RequiredFragments").Text);
+
+        screen.Tap(HeroPopup.TierUpButtonName);
+        screen.Step();
+        Assert.True(tier.IsFlying);
+        Assert.True(screens.Select.IsLocked);
+        Assert.Equal(1, hero.Model.Tier);
+
+        screen.Advance(0.6);
+        Assert.Equal(2, hero.Model.Tier);
+        Assert.False(screens.Select.IsLocked);
+        Assert.Equal(0, world.Currencies.Get("gold"));
+        Assert.True(Popup(screen).IsAnimatingTierUp);
+        Assert.Equal("CanLevelUp", Popup(screen)._footer!.CurrentState!.StateID);
+    }
+
+    [Fact]
+    public void A_star_flight_leaves_a_lock_another_screen_holds_and_closing_mid_flight_asks_for_no_step()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        hero.ForceSetLevel(10);
+        hero.AddFragments(20);
+        world.Currencies.Add("gold", 1000);
+        screens.OpenHero("WARRIOR");
+        screens.Select.LockedElementName = "#SOMEONE_ELSES_LOCK#";
+        var tier = Popup(screen).SceneObject.GetComponentInChildren<HeroPopupFooterTierUpState>(includeInactive: false)!;
+
+        // the tap itself is refused by a real lock; here the press comes straight from the button
+        tier._tierUpButton!.onClick.Invoke();
+        screen.Advance(0.6);
+        Assert.Equal(2, hero.Model.Tier);
+        Assert.Equal("#SOMEONE_ELSES_LOCK#", screens.Select.LockedElementName);
+
+        screens.Select.LockedElementName = "";
+        hero.ForceSetLevel(20);
+        hero.AddFragments(50);
+        world.Currencies.Add("gold", 4000);
+        Popup(screen).Refresh();
+        tier._tierUpButton!.onClick.Invoke();
+        screen.Step();
+        Assert.True(screens.Select.IsLocked);
+        tier.Dispose();
+        Assert.False(screens.Select.IsLocked);
+        screen.Advance(0.6);
+        Assert.Equal(2, hero.Model.Tier);
+    }
+
+    [Fact]
+    public void The_hero_selection_answers_once_per_opening_cancel_for_every_close_without_a_pick_and_asks_before_moving_a_seated_hero()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        world.Unlocked();
+        var selection = screen.Controller<HeroSelectionPopupController>();
+        var (picks, cancels) = (new List<IReadOnlyList<string>>(), 0);
+        void Open()
+        {
+            selection.ShowMenu(eHeroSelectContext.Castle, "THRONE_ROOM", [], 1, picks.Add, () => cancels++);
+            screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
+        }
+        void WaitClosed() => screen.StepUntil(() => !selection.IsHiding && !screen.Menus.IsMenuOpened(HeroSelectionPopup.Id), "the hero selection closing");
+
+        Open();
+        screen.Tap(HeroSelectionPopup.CloseButtonName);
+        WaitClosed();
+        Open();
+        screen.Tap(HeroSelectionPopup.CancelButtonName);
+        WaitClosed();
+        Assert.Equal((0, 2), (picks.Count, cancels));
+
+        // a hero seated in another room is asked for before it is picked
+        world.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "ASTRAL_CHAMBER");
+        Open();
+        screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName), "the question to move the hero");
+        Assert.Empty(selection.Picked);
+        screen.Tap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName);
+        screen.Step(20);
+        Assert.Equal(["WARRIOR"], selection.Picked);
+        Assert.Equal(eHeroAssignment.None, world.Hero().Assignment.AssignmentType);
+        screen.Tap(HeroSelectionPopup.AcceptButtonName);
+        WaitClosed();
+        Assert.Equal((1, 2), (picks.Count, cancels));
+        Assert.Equal(["WARRIOR"], picks[0]);
+    }
+
+    [ScreenshotFact]
+    public void The_roster_and_the_hero_popup_are_drawn()
+    {
+        using var screens = new Screens(window: true);
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        world.Hero("CLERIC").AddFragments(3);
+        screens.OpenRoster();
+        screen.Step(30);
+        screen.Screenshot("heroes", "roster.png");
+
+        hero.ForceSetLevel(10);
+        hero.AddFragments(20);
+        world.Currencies.Add("gold", 1200);
+        screens.OpenHero("WARRIOR");
+        screen.Step(30);
+        screen.Screenshot("heroes", "hero_popup_tier_step.png");
+        screen.Tap(HeroPopup.TierUpButtonName);
+        screen.Advance(0.7);
+        screen.Step(30);
+        screen.Screenshot("heroes", "hero_popup_after_tier_up.png");
+    }
+}

@@ -1,0 +1,87 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.TestSupport;
+using Duskwold.Tests.Modules.Heroes;
+using Duskwold.UI.Screens.Heroes.Services;
+using static Duskwold.UI.Screens.Heroes.Services.HeroPopupFooterUIModel;
+
+namespace Duskwold.Tests.UI.Screens.Heroes;
+
+/// <summary>The hero screens' read side over the real roster: the tier's progress, the footer's state and the attributes' gains.</summary>
+public sealed class HeroesUIModelsTests
+{
+    private static (HeroesWorld World, IHeroesUIModelsService Models) Models(int[]? maxLevels = null)
+    {
+        var world = new HeroesWorld(t =>
+        {
+            if (maxLevels != null)
+            {
+                t.heroRarities!["Common"].max_level = [.. maxLevels];
+            }
+        });
+        var container = new DiContainer(world.Container, "hero models test");
+        container.BindInstance(GameTexts.Load()).AsSingle();
+        HeroScreensSupport.BindDependencies(container, new HeroScreensSupport.FakeSelect());
+        container.Bind<HeroTexts>().AsSingle();
+        container.Bind<IHeroesUIModelsService>().To<HeroesUIModelsService>().AsSingle();
+        return (world, container.Resolve<IHeroesUIModelsService>());
+    }
+
+    [Theory]
+    [InlineData(1, 1, 0f)]
+    [InlineData(1, 10, 1f)]
+    [InlineData(2, 10, 0f)]
+    [InlineData(2, 15, 0.5f)]
+    public void The_tier_progress_is_the_levels_place_in_the_tiers_span(int tier, int level, float progress)
+    {
+        var (world, models) = Models();
+        using var _ = world;
+        var hero = world.Unlocked();
+        hero.ForceSetTier(tier);
+        hero.ForceSetLevel(level);
+        Assert.Equal(progress, models.GetTierProgress("WARRIOR"), 3);
+    }
+
+    [Fact]
+    public void A_tier_of_no_levels_reads_full_never_zero_over_zero_and_a_missing_hero_gives_the_defaults()
+    {
+        var (world, models) = Models([10, 10, 30]);
+        using var _ = world;
+        var hero = world.Unlocked();
+        hero.ForceSetTier(2);
+        hero.ForceSetLevel(10);
+        Assert.Equal(1f, models.GetTierProgress("WARRIOR"));
+        Assert.Equal(0f, models.GetTierProgress("NOBODY"));
+        Assert.Equal(-1, models.GetLevel("NOBODY"));
+        Assert.Equal(HeroesUIModelsService.MissingFragmentsCost, models.GetNextTierFragmentsCost("NOBODY"));
+        Assert.Equal(HeroesUIModelsService.Missing, models.GetHeroNameLocalized("NOBODY"));
+        Assert.Null(models.GetHeroPopupFooterModel("NOBODY"));
+    }
+
+    [Fact]
+    public void The_footer_follows_the_hero_from_locked_to_maxed_and_a_step_shows_only_its_own_gain()
+    {
+        var (world, models) = Models();
+        using var _ = world;
+        var hero = world.Hero();
+        hero.AddFragments(4);
+        Assert.Equal((eState.Locked, 6), (models.GetHeroPopupFooterModel("WARRIOR")!.State, models.GetHeroPopupFooterModel("WARRIOR")!.RequiredFragments));
+        var preview = models.GetAttributeWithDeltas("WARRIOR", eHeroAttribute.Strength, eHeroTask.any)!;
+        Assert.Equal((0, 0), (preview.NextLevelBonus, preview.NextTierBonus));
+        Assert.True(preview.CurrentValue > 0, "a locked hero previews its first tier's value");
+
+        hero.AddFragments(6);
+        Assert.Equal(eState.CanLevelUp, models.GetHeroPopupFooterModel("WARRIOR")!.State);
+        var levelStep = models.GetAttributeWithDeltas("WARRIOR", eHeroAttribute.Strength, eHeroTask.any)!;
+        Assert.Equal(0, levelStep.NextTierBonus);
+
+        hero.ForceSetLevel(10);
+        Assert.Equal(eState.CanTierUp, models.GetHeroPopupFooterModel("WARRIOR")!.State);
+        Assert.Equal(0, models.GetAttributeWithDeltas("WARRIOR", eHeroAttribute.Strength, eHeroTask.any)!.NextLevelBonus);
+
+        hero.ForceSetTier(3);
+        hero.ForceSetLevel(30);
+        Assert.Equal((eState.Maxed, 0), (models.GetHeroPopupFooterModel("WARRIOR")!.State, models.GetHeroPopupFooterModel("WARRIOR")!.RequiredFragments));
+        Assert.Equal(1f, models.GetTierProgress("WARRIOR"));
+    }
+}

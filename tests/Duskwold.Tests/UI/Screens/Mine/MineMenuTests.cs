@@ -1,0 +1,171 @@
+using Duskwold.TestSupport;
+using Duskwold.Modules.Mine.Domain;
+using Duskwold.UI.Screens.Mine.Services;
+using Duskwold.UI.Screens.Mine.Views;
+
+namespace Duskwold.Tests.UI.Screens.Mine;
+
+/// <summary>The "MINE" menu alone: the board drawn from the dig game, tools dragged and dropped, the blow's hit, the slide of the shaft and the popup.</summary>
+[Collection(ScreenWindowCollection.Name)]
+public sealed class MineMenuTests : IDisposable
+{
+    private readonly MineScreenFixture _screen = new("D D D D D D", "R D D D D D", "D D D D D D", "D D D D D D");
+
+    public void Dispose() => _screen.Dispose();
+
+    [Fact]
+    public void Opening_draws_the_seven_rows_with_the_depth_the_top_row_revealed_and_the_pickaxe_selected()
+    {
+        var menu = _screen.Open();
+
+        Assert.Equal(7, menu.GridWidget.Widgets.Count);
+        Assert.All(Enumerable.Range(0, 7), row => Assert.All(Enumerable.Range(0, 6), column => Assert.True(_screen.Shows(MineCellWidget.NameOf(row, column)))));
+        Assert.Equal("Depth 6 m", _screen.TextOf("Text"));
+        Assert.True(_screen.Cell(0, 0).Model!.Visible);
+        Assert.False(_screen.Cell(1, 0).Model!.Visible);
+        Assert.True(_screen.Cell(1, 0).IsInitialized && _screen.Cell(1, 0)._lockedIcon!.SceneObject.ActiveSelf);
+        Assert.True(_screen.Tool("PICKAXE").IsSelected);
+        Assert.Equal("10", _screen.Tool("PICKAXE")._amountLabel!.Value);
+        Assert.Empty(_screen.Errors);
+    }
+
+    [Fact]
+    public void A_dropped_tool_is_spent_at_once_applied_at_its_blow_and_a_second_drop_meanwhile_is_ignored()
+    {
+        _screen.Open();
+        var world = _screen.World;
+
+        _screen.DragAndHold(_screen.ToolCentre(eToolType.PICKAXE), _screen.CellCentre(0, 2));
+        _screen.Release();
+        Assert.Equal(9, world.Tools[eToolType.PICKAXE]);
+        Assert.Equal(1, world.CellAt(0, 2).CurrentHardness);
+        Assert.True(_screen.Menu.IsLocked);
+        _screen.DragAndHold(_screen.ToolCentre(eToolType.PICKAXE), _screen.CellCentre(0, 3), frames: 2);
+        _screen.Release();
+        _screen.Back();
+        Assert.True(_screen.Menu.IsVisible, "the back key does nothing during a blow");
+
+        _screen.Seconds(1);
+        Assert.Equal(9, world.Tools[eToolType.PICKAXE]);
+        Assert.Equal((0, 1), (world.CellAt(0, 2).CurrentHardness, world.CellAt(0, 3).CurrentHardness));
+        Assert.Equal(eUIMineCellType.EMPTY, _screen.Cell(0, 2).Model!.Type);
+        Assert.False(_screen.Cell(0, 2)._background!.SceneObject.ActiveSelf);
+        Assert.True(_screen.Cell(1, 2).Model!.Visible);
+        Assert.False(_screen.Menu.IsLocked);
+    }
+
+    [Fact]
+    public void A_held_tnt_lights_its_diamond_over_the_cell_under_the_finger_and_leaving_clears_it()
+    {
+        _screen.World.Tools[eToolType.TNT] = 1;
+        _screen.Open();
+
+        _screen.DragAndHold(_screen.ToolCentre(eToolType.TNT), _screen.CellCentre(3, 2));
+        var lit = Lit();
+        Assert.Equal(13, lit.Count);
+        Assert.All(lit, p => Assert.True(Math.Abs(p.Row - 3) + Math.Abs(p.Column - 2) <= 2));
+
+        _screen.DragAndHold(_screen.CellCentre(3, 2), _screen.CellCentre(0, 0), frames: 6);
+        Assert.Equal(6, Lit().Count);
+        _screen.DragAndHold(_screen.CellCentre(0, 0), _screen.ToolCentre(eToolType.DRILL), frames: 6);
+        Assert.Empty(Lit());
+        _screen.Release();
+        _screen.Seconds(0.5);
+        Assert.Equal(1, _screen.World.Tools[eToolType.TNT]);
+    }
+
+    [Fact]
+    public void Digging_out_a_bottom_row_cell_slides_the_board_up_a_row_in_half_a_second_and_the_depth_changes_at_once()
+    {
+        _screen.World.Tools[eToolType.DRILL] = 1;
+        _screen.Open();
+        var bottom = _screen.World.CellAt(6, 4).Id;
+
+        _screen.DragAndHold(_screen.ToolCentre(eToolType.DRILL), _screen.CellCentre(0, 4));
+        _screen.Release();
+        _screen.Seconds(0.45);
+
+        var grid = _screen.Menu.GridWidget;
+        Assert.True(grid.IsMovingRows);
+        Assert.Equal(8, grid.Widgets.Count);
+        Assert.Equal("Depth 7 m", _screen.TextOf("Text"));
+        _screen.Seconds(0.6);
+        Assert.False(grid.IsMovingRows);
+        Assert.Equal(7, grid.Widgets.Count);
+        Assert.Equal(bottom, grid.GetMineCellWidget(5, 4)!.Model!.Id);
+        Assert.True(_screen.Shows(MineCellWidget.NameOf(6, 4)));
+        Assert.True(_screen.Tool("PICKAXE").IsSelected, "the pickaxe again once the last drill is spent");
+    }
+
+    [Fact]
+    public void A_press_on_a_tool_with_none_left_offers_the_shop_and_the_pickaxe_stays_selected()
+    {
+        _screen.World.Tools[eToolType.DRILL] = 0;
+        _screen.Open();
+
+        _screen.Tap(_screen.ToolCentre(eToolType.DRILL));
+
+        Assert.True(_screen.Shows(MineNotEnoughToolsPopup.PopupName));
+        Assert.True(_screen.ShowsText(_screen.Texts.Get("UI_NOT_ENOUGH_MINE_TOOLS", "UI")));
+        Assert.True(_screen.ShowsText(_screen.Texts.Get("UI_SHOP", "UI")));
+        Assert.True(_screen.Tool("PICKAXE").IsSelected);
+        _screen.Tap(_screen.Centre("Confirm"));
+        Assert.Equal(["Items/Mine"], _screen.ShopVisits);
+    }
+
+    [Fact]
+    public void A_prize_of_a_dug_cell_is_granted_once_flying_from_its_cell_and_a_tool_to_its_button()
+    {
+        using var screen = new MineScreenFixture("D:drill D:gems D D D D", "D D D D D D", "D D D D D D", "D D D D D D");
+        screen.Open();
+
+        foreach (var column in new[] { 0, 1 })
+        {
+            screen.DragAndHold(screen.ToolCentre(eToolType.PICKAXE), screen.CellCentre(0, column));
+            screen.Release();
+            screen.Seconds(1);
+        }
+
+        Assert.Equal(["drill", "gems"], screen.Granted.Select(g => g.Prize));
+        Assert.Equal(screen.Tool("DRILL").SceneObject, screen.Granted[0].Target);
+        Assert.Null(screen.Granted[1].Target);
+        Assert.Equal(MineCellWidget.NameOf(0, 1), screen.Granted[1].Source!.Name);
+        Assert.True(screen.World.CellAt(0, 0).Model.Claimed);
+        Assert.DoesNotContain(screen.Menu.ToolBarWidget.Tools, t => t.IsBeingHandled);
+    }
+
+    [Fact]
+    public void Closing_saves_the_mine_and_reopening_gives_the_same_board_with_the_pickaxe_selected()
+    {
+        _screen.Open();
+        _screen.DragAndHold(_screen.ToolCentre(eToolType.PICKAXE), _screen.CellCentre(0, 1));
+        _screen.Release();
+        _screen.Seconds(1);
+        var saved = _screen.World.Store.Text;
+
+        _screen.Back();
+        _screen.Seconds(0.5);
+        Assert.False(_screen.Menu.IsVisible);
+        Assert.NotEqual(saved, _screen.World.Store.Text);
+        Assert.False(_screen.World.Game.IsOpen);
+
+        _screen.Open();
+        Assert.Equal(eUIMineCellType.EMPTY, _screen.Cell(0, 1).Model!.Type);
+        Assert.True(_screen.Tool("PICKAXE").IsSelected);
+    }
+
+    [ScreenshotFact]
+    public void The_mine_screen_is_drawn_with_the_tnt_diamond_lit_under_the_finger()
+    {
+        using var screen = new MineScreenFixture(window: true, "D D:purple_scale D D:gems D D", "R D D X D D", "D D I D D D", "D D D D D D");
+        screen.World.Tools[eToolType.TNT] = 1;
+        screen.Open();
+        screen.DragAndHold(screen.ToolCentre(eToolType.TNT), screen.CellCentre(2, 3));
+        screen.Frames(10);
+        screen.Screen.Screenshot("mine", "mine_tnt_held.png");
+        Assert.Equal(13, screen.Menu.GridWidget.Widgets.SelectMany(r => r.Cells).Count(c => c.IsSelected));
+    }
+
+    private List<(int Row, int Column)> Lit() =>
+        _screen.Menu.GridWidget.Widgets.SelectMany(r => r.Cells).Where(c => c.IsSelected).Select(c => (c.Row, c.Column)).ToList();
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Duskwold.Content.Settings;
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Services;
+using Duskwold.Modules.ItemDrag.Domain;
+using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.Mine.Domain;
+using Duskwold.TestSupport;
+using Duskwold.Tests.Content;
+using Duskwold.Tests.Modules.Mine;
+using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Mine.Installer;
+using Duskwold.UI.Screens.Mine.Services;
+using Duskwold.UI.Screens.Mine.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.Tests.UI.Screens.Mine;
+
+/// <summary>
+/// The mine screen built alone on the screen fixture: the screen's installer over the dig game of the module's test
+/// world (tools held in a table, hand-written levels), installed after the screen's ports as the game scene does, the
+/// content's mine settings and texts, and a recorder for the prizes granted and the shop's link. Frames step exactly;
+/// pointer gestures go to cells and tools by name.
+/// </summary>
+public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDisposable
+{
+    public readonly List<(string Prize, int Amount, SceneObject? Source, SceneObject? Target)> Granted = [];
+    public readonly List<string> ShopVisits = [];
+
+    public MineScreenFixture(params string[] level) : this(window: false, level)
+    {
+    }
+
+    /// <param name="window">Draw into a window (needs a display), to take screenshots.</param>
+    public MineScreenFixture(bool window, params string[] level)
+    {
+        Screen = new ScreenFixture(window);
+        Screen.Show(new MineWithItsDigGame(container =>
+        {
+            World = new MineWorld(container, withScreen: true);
+            World.WithLevel(level.Length > 0 ? level : ["D D D D D D", "D D D D D D", "D D D D D D", "D D D D D D"]);
+        }), bind: container =>
+        {
+            container.BindInstance(new Texts(Path.Combine(ContentSet.ContentRoot(), "texts")));
+            container.Bind<PopupLayer>().AsSingle();
+            container.Bind<IItemDragHandlerService>().To<ItemDragHandlerService>().AsSingle();
+            container.BindInstance<IMineRewards>(this);
+            container.BindInstance<INavigationUIService>(this);
+            container.BindInstance<IJewelsService>(new FakeJewels());
+            container.Install(DuskwoldSettingsAssets.Mine());
+        });
+    }
+
+    public ScreenFixture Screen { get; }
+
+    public DiContainer Container => Screen.Container;
+
+    public MineWorld World { get; private set; } = null!;
+
+    public MineMenuController Controller => Screen.Controller<MineMenuController>();
+
+    public MineMenu Menu => Controller.Menu;
+
+    /// <summary>The errors logged; the UI root here has no HUD, so its missing notifications strip is no fault of the mine.</summary>
+    public IEnumerable<string> Errors => Screen.Problems.Where(p => p.StartsWith("[Error]", StringComparison.Ordinal) && !p.Contains("Notifications widget not assigned", StringComparison.Ordinal));
+
+    public void Frames(int count = 1) => Screen.Step(count);
+
+    public void Seconds(double seconds) => Screen.Advance(seconds);
+
+    /// <summary>The centre of a visible element by name, in screen pixels.</summary>
+    public Vector2 Centre(string name) => VisibleElementSearch.Centre(Screen.VisibleTree.First(e => e.Name == name));
+
+    public Vector2 CellCentre(int row, int column) => Centre(MineCellWidget.NameOf(row, column));
+
+    public Vector2 ToolCentre(eToolType tool) => Centre(MineMenuBuilder.ToolButtonName(tool));
+
+    /// <summary>Presses at <paramref name="from"/> and moves to <paramref name="to"/> over the frames, the finger kept down.</summary>
+    public void DragAndHold(Vector2 from, Vector2 to, int frames = 12)
+    {
+        Input.PressPointer(from);
+        Frames();
+        for (var i = 1; i <= frames; i++)
+        {
+            Input.MovePointer(Vector2.Lerp(from, to, i / (float)frames));
+            Frames();
+        }
+    }
+
+    public void Release()
+    {
+        Input.ReleasePointer();
+        Frames();
+    }
+
+    public void Tap(Vector2 at)
+    {
+        Input.MovePointer(at);
+        Frames();
+        Screen.TapAt(at);
+    }
+
+    public void Back() => Screen.Back();
+
+    public bool Shows(string name) => Screen.VisibleTree.Any(e => e.Name == name);
+
+    public bool ShowsText(string text) => Screen.VisibleTree.Any(e => e.Text == text);
+
+    public string? TextOf(string name) => Screen.VisibleTree.FirstOrDefault(e => e.Name == name).Text;
+
+    public MineMenu Open()
+    {
+        Controller.ShowMenu();
+        Seconds(0.5);
+        return Menu;
+    }
+
+    public MineCellWidget Cell(int row, int column) => Menu.GridWidget.GetMineCellWidget(row, column)!;
+
+    public MineToolDraggableWidget Tool(string id) => Menu.ToolBarWidget.Tools.Single(t => t.Id == id);
+
+    public Texts Texts => Container.Resolve<Texts>();
+
+    public void Dispose() => Screen.Dispose();
+
+    private HeadlessInputBackend Input => (HeadlessInputBackend)Screen.Engine.Backends.Input;
+
+    /// <summary>The mine's screen with the dig game installed after its ports, where the game scene installs the modules.</summary>
+    private sealed class MineWithItsDigGame(Action<DiContainer> modules) : ScreenInstaller
+    {
+        private readonly MineScreensInstaller _mine = new();
+
+        public override void InstallPorts(DiContainer container)
+        {
+            _mine.InstallPorts(container);
+            modules(container);
+        }
+
+        public override void InstallViews(DiContainer container) => _mine.InstallViews(container);
+    }
+
+    public Task<bool> ClaimReward(string prizeId, int amount, SceneObject? source, SceneObject? toolTarget)
+    {
+        Granted.Add((prizeId, amount, source, toolTarget));
+        return Task.FromResult(true);
+    }
+
+    public bool IsNavigating => false;
+
+    public string TargetId => "";
+
+    public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId) => ShopVisits.Add(section + "/" + subSection);
+
+    public void NavigateToBuilding(string buildingId) => throw new NotSupportedException();
+
+    public void NavigateToHero(string heroId) => throw new NotSupportedException();
+
+    public void NavigateToCastle() => throw new NotSupportedException();
+
+    public void NavigateToCastleRoom(string? roomId, string? improvementId) => throw new NotSupportedException();
+
+    public void NavigateToMenu(string menuId) => throw new NotSupportedException();
+
+    public void NavigateToBardSlot() => throw new NotSupportedException();
+
+    public Task NavigateToMapMarker(string markerId, string markerType) => throw new NotSupportedException();
+
+    public void NavigateToResourceSource(string resourceType) => throw new NotSupportedException();
+}

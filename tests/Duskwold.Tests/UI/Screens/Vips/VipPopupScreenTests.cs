@@ -1,0 +1,121 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.Vips.Domain;
+using Duskwold.Platform.Analytics;
+using Duskwold.TestSupport;
+using Duskwold.Tests.Game;
+using Duskwold.UI.Screens.Vips.Installer;
+using Duskwold.UI.Screens.Vips.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.Tests.UI.Screens.Vips;
+
+/// <summary>
+/// The VIP popup alone over a visiting bard the test holds: one card per reward, the video button closed until a card
+/// is chosen, a watched video claiming the chosen card, and a refusal sending him away with a skipped video counted.
+/// </summary>
+[Collection(ScreenWindowCollection.Name)]
+public sealed class VipPopupScreenTests : IDisposable
+{
+    private static readonly BardVipReward[] Offered =
+        [new(eRewardType.Resources, "wood", 1200), new(eRewardType.Resources, "pickaxe", 10), new(eRewardType.Resources, "key", 1)];
+
+    private readonly List<string> _journal = [];
+    private readonly ScreenFixture _screen;
+
+    public VipPopupScreenTests() : this(window: false)
+    {
+    }
+
+    private VipPopupScreenTests(bool window)
+    {
+        _screen = new ScreenFixture(window);
+        var bard = CallLog.Create<IBardVipController>(_journal, log =>
+        {
+            log.Answers["get_Id"] = _ => VipsConstants.BARD_VIP_ID;
+            log.Answers["get_State"] = _ => eVipState.ACTIVE;
+            log.Answers["get_IsClaimable"] = _ => true;
+            log.Answers["get_HasTimeout"] = _ => true;
+            log.Answers["get_RemainingTimeGetter"] = _ => (Func<float>)(() => 20f);
+            log.Answers["get_Rewards"] = _ => Offered;
+            log.Answers["GetRewardSafe"] = a => Offered[Math.Clamp((int)a[0]!, 0, Offered.Length - 1)];
+            log.Answers["Claim"] = a =>
+            {
+                _journal.Add("Claim " + a[0]);
+                ((Action?)a[1])?.Invoke();
+                return null;
+            };
+        });
+        var vips = CallLog.Create<IVipsSystem>(_journal, log =>
+        {
+            log.Answers["GetVip"] = _ => bard;
+            log.Answers["get_Vips"] = _ => new[] { (IVipController)bard };
+        });
+        var videos = CallLog.Create<IUIVideosService>(_journal, log =>
+        {
+            log.Answers["get_HasVideo"] = _ => true;
+            log.Answers["WatchVideo"] = a =>
+            {
+                _journal.Add("WatchVideo " + a[0]);
+                ((IUIVideoEventsListener)a[1]!).OnVideoWatched();
+                return null;
+            };
+        });
+        _screen.Show(new VipScreensInstaller(), bind: c =>
+        {
+            c.BindInstance(GameTexts.Load()).AsSingle();
+            c.BindInstance(vips).AsSingle();
+            c.BindInstance(videos).AsSingle();
+            c.BindInstance(CallLog.Create<IStatisticsService>(_journal)).AsSingle();
+            c.BindInstance(CallLog.Create<IAnalyticsService>(_journal)).AsSingle();
+            c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
+            c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
+            c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
+        });
+    }
+
+    public void Dispose() => _screen.Dispose();
+
+    private void Open()
+    {
+        _screen.Controller<VipPopupController>().ShowMenu(VipsConstants.BARD_VIP_ID);
+        _screen.StepUntil(() => _screen.CanTap(VipPopup.RejectButtonName), "the bard's popup");
+        _screen.Step(20);
+    }
+
+    private bool VideoButtonOpen() => _screen.Find(VipPopup.VideoButtonName).Object.GetComponent<VideoButton>() is { Interactable: true };
+
+    [Fact]
+    public void A_card_chosen_opens_the_video_whose_watching_claims_that_card_and_closes_the_popup()
+    {
+        Open();
+        for (var i = 0; i < Offered.Length; i++)
+            Assert.NotNull(_screen.TryFind(VipPopup.CardNamePrefix + i));
+        Assert.False(VideoButtonOpen());
+
+        _screen.Tap(VipPopup.CardNamePrefix + 1);
+        _screen.Step(20);
+        Assert.True(VideoButtonOpen());
+        _screen.Tap(VipPopup.VideoButtonName);
+        _screen.StepUntil(() => _screen.Menus.TopmostMenu == null, "the popup closing once the reward is given");
+
+        Assert.Contains("WatchVideo VIP", _journal);
+        Assert.Contains("Claim 1", _journal);
+        Assert.DoesNotContain(_journal, c => c.StartsWith("Dismiss", StringComparison.Ordinal));
+        // the fixture has no main screen (the notifications strip) nor the game's painted sprites; the popup adds nothing
+        Assert.DoesNotContain(_screen.Problems, p => p.StartsWith("[Exception]", StringComparison.Ordinal) || p.Contains("VIP", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Turning_the_visit_down_sends_him_away_and_counts_a_skipped_video()
+    {
+        Open();
+        _screen.Tap(VipPopup.RejectButtonName);
+        _screen.StepUntil(() => _screen.Menus.TopmostMenu == null, "the popup closing on the refusal");
+
+        Assert.Contains("IncreaseSkippedVideosCounter()", _journal);
+        Assert.Contains("Dismiss()", _journal);
+        Assert.DoesNotContain(_journal, c => c.StartsWith("Claim", StringComparison.Ordinal));
+    }
+}
