@@ -43,7 +43,7 @@ public sealed class EngineLoop : IDisposable
         Delay = new EngineDelay(Time, MainThread);
         Application = new AppLifecycle(Log);
         Routines = new RoutineScheduler(Time, Log);
-        Components = new ComponentRegistry();
+        Components = new ComponentRegistry(MainThread);
         Scenes = new SceneLoader(this);
         Templates = new TemplateRegistry(Log, Scenes);
         Ui = new UiSystem(this);
@@ -174,6 +174,7 @@ public sealed class EngineLoop : IDisposable
         finally
         {
             _inFrame = false;
+            Components.FrameRunning = false;
         }
     }
 
@@ -181,6 +182,7 @@ public sealed class EngineLoop : IDisposable
     {
         using var scope = MainThread.Enter();
         MainThread.MainThreadId = Environment.CurrentManagedThreadId;
+        Components.FrameRunning = true;
         Time.Advance(deltaSeconds);
 
         var window = Backends.Window;

@@ -153,6 +153,15 @@ public sealed class CityTour : IDisposable
         Step();
     }
 
+    /// <summary>Starts <paramref name="start"/> on the main thread as <see cref="OnMainThread(Action)"/> does and
+    /// answers what it returned (the task of a flow the test then steps through).</summary>
+    public T OnMainThread<T>(Func<T> start)
+    {
+        T started = default!;
+        OnMainThread(() => { started = start(); });
+        return started;
+    }
+
     /// <summary>Starts the journey to <paramref name="destination"/> on the main thread, as a tap would: a journey
     /// saves, which only the main thread may.</summary>
     public void StartTravel(string destination, string origin) =>

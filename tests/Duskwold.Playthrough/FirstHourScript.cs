@@ -358,6 +358,13 @@ public static class FirstHourScript
         Assert.Contains("Workers 0/2", WorkersRow(game, Farm));
 
         LeaveTheWorkersScreen(game, "the quarry");
+        // the first stone gets its pill in the header in the frame after it is held, no menu opened meanwhile
+        Assert.Equal(0, currencies.Get("stone"));
+        Assert.DoesNotContain("stone", player.HeaderCurrencies());
+        game.StepUntil(() => currencies.Get("stone") > 0, maxFrames: 60 * 60, what: "the quarry's first stone");
+        game.Step();
+        Assert.Contains("stone", player.HeaderCurrencies());
+        HeaderMatchesTheHeldAmounts(player);
         var stone = currencies.Get("stone");
         game.Wait(30);
         Assert.True(currencies.Get("stone") > stone, "the quarry breaks stone once it has a worker");

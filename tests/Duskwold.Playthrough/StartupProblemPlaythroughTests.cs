@@ -91,6 +91,34 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
     }
 
     [Fact]
+    public void The_login_error_popup_closes_on_Escape_and_leaves_the_loading_screen_with_its_retry()
+    {
+        _device.StartUntilUploaded();
+        var watch = new Watch();
+        var down = new Uri($"http://127.0.0.1:{FreePort()}/");
+        var pressedAt = -1;
+
+        var boot = _device.Start(b =>
+        {
+            watch.Attach(b);
+            var input = (Duskwold.Engine.Backends.HeadlessInputBackend)b.App.Loop!.Backends.Input;
+            if (pressedAt < 0 && watch.Popup is { IsVisible: true, IsTransitioning: false })
+            {
+                input.PressKey(Duskwold.Engine.Backends.Key.Escape);
+                input.ReleaseKey(Duskwold.Engine.Backends.Key.Escape);
+                pressedAt = b.Frames;
+            }
+            return pressedAt >= 0 && watch.Popup is { IsVisible: false, IsTransitioning: false };
+        }, down);
+
+        Assert.Equal(0, boot.ExitCode);
+        Assert.Single(watch.Failures);
+        Assert.InRange(boot.Frames - pressedAt, 1, 30);
+        Assert.StartsWith("The game server cannot be reached (code 4). Trying again in", watch.Screen!.Problem);
+        Assert.True(watch.Screen.IsVisible);
+    }
+
+    [Fact]
     public async Task A_server_that_starts_later_is_reached_by_the_retry_and_the_game_goes_on()
     {
         _device.StartUntilUploaded();
@@ -126,7 +154,7 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
         Assert.Null(watch.Screen!.Problem);
         // the error popup shown with the failure went away with the login that then succeeded
         Assert.Single(watch.PopupsShown);
-        Assert.False(watch.Popup!.IsVisible);
+        Assert.False(watch.Popup!.IsVisible, $"the popup says {watch.Popup.errorMessageLabel!.Value} ({watch.Popup.errorCodeLabel!.Value}); the run's log:\n{boot.Output}");
     }
 
     /// <summary>Another game server than the program's own (its records are not the player's to make again).</summary>

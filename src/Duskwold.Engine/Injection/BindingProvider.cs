@@ -47,13 +47,16 @@ internal sealed class BindingProvider(DiContainer owner, int order, Type? concre
         }
     }
 
+    /// <summary>A transient made from its type alone: no method, no arguments, no instance yet.</summary>
+    public bool IsPlainTransient => !_hasInstance && Lifetime == Lifetime.Transient && Method is null && Arguments.Length == 0;
+
     public object? Get(Type contract)
     {
         if (_hasInstance)
         {
             return _instance;
         }
-        if (Lifetime == Lifetime.Transient && Method is null && Arguments.Length == 0)
+        if (IsPlainTransient)
         {
             return Owner.MakeTransient(this, ConcreteType ?? contract);
         }

@@ -368,29 +368,37 @@ public sealed class DiContainer
     internal Func<object?> ParameterSource(InjectionTypeInfo.InjectedParameter parameter, Type consumer)
     {
         object? fallback = parameter.HasDefault ? parameter.Default : null;
-        for (var container = this; container is not null; container = container.Parent)
+        if (ParameterProvider(parameter, consumer) is { } provider)
         {
-            if (container._bindings.TryGetValue((parameter.Type, parameter.Id), out var list))
-            {
-                Binding? binding = null;
-                try
-                {
-                    binding = container.Pick(list, consumer, parameter.Type, parameter.Id);
-                }
-                catch (InjectionException)
-                {
-                    break;
-                }
-                if (binding is null)
-                {
-                    continue;
-                }
-                var provider = binding.Provider;
-                var contract = parameter.Type;
-                return () => provider.Get(contract) ?? fallback;
-            }
+            var contract = parameter.Type;
+            return () => provider.Get(contract) ?? fallback;
         }
         return () => ResolveIdOrDefault(parameter.Type, parameter.Id, !parameter.Optional, consumer) ?? fallback;
+    }
+
+    /// <summary>The provider that answers a constructor parameter now when the lookup finds a single one; null when
+    /// only the full lookup can answer.</summary>
+    internal BindingProvider? ParameterProvider(InjectionTypeInfo.InjectedParameter parameter, Type consumer)
+    {
+        for (var container = this; container is not null; container = container.Parent)
+        {
+            if (!container._bindings.TryGetValue((parameter.Type, parameter.Id), out var list))
+            {
+                continue;
+            }
+            try
+            {
+                if (container.Pick(list, consumer, parameter.Type, parameter.Id) is { } binding)
+                {
+                    return binding.Provider;
+                }
+            }
+            catch (InjectionException)
+            {
+                return null;
+            }
+        }
+        return null;
     }
 
     internal void EnterConstruction(Type type) => _constructingChain.Add(type);

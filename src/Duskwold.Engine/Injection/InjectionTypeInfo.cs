@@ -108,6 +108,9 @@ internal sealed class InjectionTypeInfo
     /// </summary>
     public void NoteUse()
     {
+        // Past the count a plain read ends it: an atomic add for every object made cost more than the rest of a
+        // cheap transient's making.
+        if (Volatile.Read(ref _uses) > CompileAfter) return;
         if (Interlocked.Increment(ref _uses) != CompileAfter + 1) return;
         ThreadPool.UnsafeQueueUserWorkItem(static info => info.Compile(), this, preferLocal: false);
     }

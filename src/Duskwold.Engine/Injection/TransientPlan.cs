@@ -3,12 +3,18 @@ namespace Duskwold.Engine.Injection;
 /// <summary>
 /// How a transient binding makes its object, worked out on its first resolve: the type's compiled constructor and,
 /// for each parameter, the provider that answers it (found once, with the consumer's conditions applied). Making
-/// one then costs a delegate call per dependency. The plan is remade when a binding of its container or a parent
-/// changes (<see cref="DiContainer.ChainVersion"/>).
+/// one then costs a delegate call per dependency. Once the types of its graph are compiled it makes the graph with a
+/// <see cref="TransientProgram"/> instead (tried at the 8th, 16th, 32nd... object, then every 65,536th, until it
+/// can: the types are compiled on the pool, which a busy machine may take its time over). The plan is
+/// remade when a binding of its container or a parent changes (<see cref="DiContainer.ChainVersion"/>).
 /// </summary>
 internal sealed class TransientPlan
 {
+    private const long LongestWaitForProgram = 1 << 16;
+
     private readonly Func<object?>[] _parameters;
+    private TransientProgram? _program;
+    private long _made, _nextProgramTry = 8;
     private bool _constructing;
 
     public TransientPlan(DiContainer owner, Type type, int version)
@@ -28,6 +34,15 @@ internal sealed class TransientPlan
 
     public object Make(DiContainer owner)
     {
+        if (_program is { IsRunning: false } program)
+        {
+            return Injected(owner, program.Run());
+        }
+        if (_program is null && ++_made >= _nextProgramTry)
+        {
+            _nextProgramTry = _made + Math.Min(_made, LongestWaitForProgram);
+            _program = TransientProgram.TryBuild(owner, Type);
+        }
         if (_constructing)
         {
             throw owner.CircularDependency(Type);
@@ -69,6 +84,11 @@ internal sealed class TransientPlan
             _constructing = false;
             owner.LeaveConstruction();
         }
+        return Injected(owner, instance);
+    }
+
+    private object Injected(DiContainer owner, object instance)
+    {
         if (Info.Members.Length > 0 || Info.Methods.Length > 0)
         {
             owner.InjectMembers(instance, Info);

@@ -5,10 +5,16 @@ namespace Duskwold.Engine.Scenes;
 /// <summary>
 /// The enabled components of an engine, in activation order. Only components that override Update or LateUpdate
 /// sit in those lists, so idle widgets cost nothing per frame. Removal leaves a hole that is closed after the
-/// pass, so the lists can change while they are walked and a frame allocates nothing.
+/// pass, so the lists can change while they are walked and a frame allocates nothing. While a frame runs they change
+/// only on its thread: a component enabled or disabled from another thread meanwhile (an await resumed on a pool
+/// thread) is refused where it happens, instead of corrupting the lists for the frame to trip over. Between frames
+/// another thread may hand the scene on (an async test that goes on on another thread).
 /// </summary>
-internal sealed class ComponentRegistry
+internal sealed class ComponentRegistry(MainThreadContext mainThread)
 {
+    /// <summary>Set by the loop around each frame.</summary>
+    public bool FrameRunning { get; set; }
+
     private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> Overrides = new();
 
     private readonly List<SceneComponent?> _updates = [];
@@ -21,6 +27,7 @@ internal sealed class ComponentRegistry
 
     public void Add(SceneComponent component)
     {
+        VerifyMainThread(component, "enabled");
         if (!component.Started)
         {
             _pendingStart.Add(component);
@@ -40,6 +47,7 @@ internal sealed class ComponentRegistry
 
     public void Remove(SceneComponent component)
     {
+        VerifyMainThread(component, "disabled");
         if (component.UpdateSlot >= 0)
         {
             _updates[component.UpdateSlot] = null;
@@ -119,6 +127,16 @@ internal sealed class ComponentRegistry
             write++;
         }
         list.RemoveRange(write, list.Count - write);
+    }
+
+    private void VerifyMainThread(SceneComponent component, string change)
+    {
+        if (FrameRunning && !mainThread.IsMainThread)
+        {
+            throw new InvalidOperationException(
+                $"{component.GetType().Name} on '{component.SceneObject.Name}' was {change} off the main thread (thread {Environment.CurrentManagedThreadId}) while a frame ran: " +
+                "scene objects change only on the main thread, so start asynchronous work from a frame for it to resume there");
+        }
     }
 
     /// <summary>

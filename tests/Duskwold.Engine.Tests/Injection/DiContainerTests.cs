@@ -78,6 +78,108 @@ public sealed class DiContainerTests
         }
     }
 
+    /// <summary>
+    /// Resolves a transient graph many times, letting the pool compile its types between rounds, so the later rounds
+    /// make it in one loop (the container's program for a compiled graph) and the earlier ones through the plans:
+    /// every round must give the same answer.
+    /// </summary>
+    [Fact]
+    public void AGraphMadeOftenIsMadeTheSameOnceItIsMadeInOneLoop()
+    {
+        var clock = new Clock();
+        _container.BindInstance<IClock>(clock);
+        _container.Bind<IClock>().To<OtherClock>().AsTransient().WhenInjectedInto<ClockUser>();
+        _container.Bind<ClockUser>().AsTransient();
+        _container.Bind<Chain>().AsTransient();
+        _container.Bind<Top>().AsTransient();
+        _container.Bind<Counter>().AsSingle();
+        _container.Bind<WithMembers>().AsTransient();
+
+        Top? last = null;
+        for (var round = 0; round < 300; round++)
+        {
+            var top = _container.Resolve<Top>();
+            // transients are new at every place, the instance and the single are shared, a conditional binding
+            // answers only its consumer, members are injected into the top and into a member-injected node
+            Assert.NotSame(last, top);
+            Assert.NotSame(top.Left, top.Right);
+            Assert.IsType<OtherClock>(top.Left.User.Clock);
+            Assert.Same(clock, top.Left.Clock);
+            Assert.Same(clock, top.Clock);
+            Assert.Same(_container.Resolve<Counter>(), top.Counter);
+            Assert.Same(top.Counter, top.Members.Counter);
+            Assert.Same(clock, top.InjectedClock);
+            last = top;
+            if (round % 20 == 19) Thread.Sleep(2);
+        }
+
+        // a constructor that fails inside the graph is named as before, its own error kept
+        Chain.Fail = true;
+        try
+        {
+            var error = Assert.Throws<InjectionException>(() => _container.Resolve<Top>());
+            Assert.Contains("the constructor of " + typeof(Chain).FullName + " failed", error.Message, StringComparison.Ordinal);
+            Assert.IsType<InvalidOperationException>(error.InnerException);
+        }
+        finally
+        {
+            Chain.Fail = false;
+        }
+        Assert.NotNull(_container.Resolve<Top>());
+    }
+
+    [Fact]
+    public void ACycleThroughAMethodBindingIsReportedAlsoOnceTheGraphIsMadeInOneLoop()
+    {
+        _container.Bind<Wheel>().AsTransient();
+        _container.Bind<Axle>().FromMethod(c => new Axle(c.Resolve<Wheel>()));
+
+        for (var round = 0; round < 100; round++)
+        {
+            var error = Assert.Throws<InjectionException>(() => _container.Resolve<Wheel>());
+            Assert.Contains("circular", error.Message, StringComparison.Ordinal);
+            if (round % 20 == 19) Thread.Sleep(2);
+        }
+    }
+
+    public sealed class Chain(ClockUser user, IClock clock)
+    {
+        public static bool Fail;
+
+        public ClockUser User { get; } = Fail ? throw new InvalidOperationException("broken") : user;
+
+        public IClock Clock { get; } = clock;
+    }
+
+    public sealed class WithMembers
+    {
+        [Inject] public Counter? Counter;
+    }
+
+    public sealed class Top(Chain left, Chain right, IClock clock, WithMembers members)
+    {
+        [Inject] public IClock? InjectedClock;
+        [Inject] public Counter? Counter;
+
+        public Chain Left { get; } = left;
+
+        public Chain Right { get; } = right;
+
+        public IClock Clock { get; } = clock;
+
+        public WithMembers Members { get; } = members;
+    }
+
+    public sealed class Wheel(Axle axle)
+    {
+        public Axle Axle { get; } = axle;
+    }
+
+    public sealed class Axle(Wheel wheel)
+    {
+        public Wheel Wheel { get; } = wheel;
+    }
+
     // Past the point where the container compiles a type's delegates, with room to spare.
     private const int InjectionTypeInfoUses = 12;
 

@@ -1,3 +1,5 @@
+using Duskwold.Engine.Scenes;
+
 namespace Duskwold.Engine.Tests.Loop;
 
 public sealed class MainThreadTests
@@ -112,6 +114,78 @@ public sealed class MainThreadTests
         _engine.Loop.RunFrame();
 
         Assert.Equal(3, turns);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AComponentEnabledOrDisabledFromAnotherThreadWhileAFrameRunsIsRefusedThereAndTheFramesGoOn(bool enabling)
+    {
+        var witness = _engine.Scene.CreateRoot("Witness").AddComponent<UpdateCounter>();
+        var target = _engine.Scene.CreateRoot("Target");
+        target.SetActive(!enabling);
+        target.AddComponent<UpdateCounter>();
+        var gate = _engine.Scene.CreateRoot("Gate").AddComponent<Gate>();
+        _engine.Loop.RunFrame();
+
+        // as an await resumed on a pool thread while the main thread runs a frame: the change fails where it is made
+        Exception? failure = null;
+        var other = new Thread(() =>
+        {
+            gate.InFrame.Wait(TimeSpan.FromSeconds(10));
+            failure = Record.Exception(() => target.SetActive(enabling));
+            gate.Tried.Set();
+        });
+        gate.Hold = true;
+        other.Start();
+        _engine.Loop.RunFrame();
+        other.Join();
+        Assert.Contains("UpdateCounter on 'Target' was " + (enabling ? "enabled" : "disabled") + " off the main thread",
+            Assert.IsType<InvalidOperationException>(failure).Message);
+
+        // the frame's lists were not touched from there: the later frames run and update the others
+        var updates = witness.Updates;
+        _engine.Loop.RunFrame();
+        _engine.Loop.RunFrame();
+        Assert.Equal(updates + 2, witness.Updates);
+        Assert.Empty(_engine.Errors);
+    }
+
+    [Fact]
+    public async Task BetweenFramesAnotherThreadMayHandTheSceneOn()
+    {
+        var target = _engine.Scene.CreateRoot("Target");
+        target.SetActive(false);
+        var counter = target.AddComponent<UpdateCounter>();
+        _engine.Loop.RunFrame();
+
+        // an async test going on on another thread: nothing runs a frame meanwhile
+        await Task.Run(() => target.SetActive(true));
+        _engine.Loop.RunFrame();
+        Assert.Equal(1, counter.Updates);
+    }
+
+    /// <summary>Holds its frame's update until the other thread has tried its change.</summary>
+    private sealed class Gate : SceneComponent
+    {
+        public readonly ManualResetEventSlim InFrame = new();
+        public readonly ManualResetEventSlim Tried = new();
+        public bool Hold;
+
+        protected override void Update()
+        {
+            if (!Hold) return;
+            Hold = false;
+            InFrame.Set();
+            Tried.Wait(TimeSpan.FromSeconds(10));
+        }
+    }
+
+    private sealed class UpdateCounter : SceneComponent
+    {
+        public int Updates { get; private set; }
+
+        protected override void Update() => Updates++;
     }
 
     /// <summary>Starts async work on the main thread, as a component would, inside a frame's context.</summary>

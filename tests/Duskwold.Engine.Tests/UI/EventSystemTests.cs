@@ -171,7 +171,7 @@ public class EventSystemTests
         filter.Lock();
         ui.Tap(rightAt);
         Assert.Single(logs[1], "click");
-        Assert.False(filter.AllowsBackKey);
+        Assert.True(filter.AllowsBackKey);
         filter.Unlock();
         ui.Tap(leftAt);
         Assert.Contains("click", logs[0]);

@@ -1,4 +1,5 @@
 using Duskwold.Framework;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
 
 namespace Duskwold.Playthrough.UI;
@@ -29,6 +30,50 @@ public class WidgetGalleryPlaythroughTests
         game.Back();
         game.Advance(0.5);
         Assert.False(scene.System.IsMenuOpened(WidgetGalleryMenu.Id));
+    }
+
+    /// <summary>The game's texts and number prettifier, and a village to title, as the game scene gives them.</summary>
+    private static void GameTextsAndAVillage(Duskwold.Engine.Injection.DiContainer container)
+    {
+        container.BindInstance(new Duskwold.Engine.Localization.Localization(Duskwold.App.GameApp.TextsFolder));
+        container.Bind<IPrestigeUIModelsService>().FromInstance(new VillageTitle());
+        container.Install(new Duskwold.Framework.Shared.PrettifierInstaller());
+    }
+
+    /// <summary>The village the title shows, as the prestige screens would give it.</summary>
+    private sealed class VillageTitle : IPrestigeUIModelsService
+    {
+        public IVillageMainMenuTitleUIModel GetMainMenuTitleModel() => new Duskwold.UI.Main.Services.VillageMainMenuTitleUIModel("Dusk Hollow", "Village 1");
+
+        public IPrestigeVillageUIModel? GetPrestigeVillageModel(string cityId) => throw new NotSupportedException("the gallery reads no village of the map");
+
+        public bool CanPrestige() => false;
+    }
+
+    /// <summary>A text that is a text's key (upper-case words joined by underscores, maybe after a number) rather than a text.</summary>
+    private static bool IsRawKey(string text) => System.Text.RegularExpressions.Regex.IsMatch(text, "[A-Z]{2,}_[A-Z_]{2,}");
+
+    [Fact]
+    public void The_gallery_shows_no_raw_key_writes_its_amounts_through_the_prettifier_and_titles_the_village()
+    {
+        var scene = new ScreenScene(bind: GameTextsAndAVillage);
+        using var game = new GameHarness([scene]);
+        game.PressKey(WidgetGalleryHotkey.OpenKey);
+        game.Advance(0.5);
+        Assert.NotNull(game.TryFind("Widget gallery"));
+        Assert.Equal(["12.5 k", "840", "1.2 M"], game.VisibleTree.Where(e => e.Name == "Value" && e.Object.Parent?.Parent?.Name == "Pills").Select(e => e.Text));
+        Assert.DoesNotContain(game.VisibleTree, e => e.Text is { } text && IsRawKey(text));
+
+        game.Tap(WidgetGalleryMenu.PageButtonName);
+        game.Advance(0.5);
+        var texts = game.VisibleTree.Where(e => !string.IsNullOrEmpty(e.Text)).Select(e => e.Text!).ToList();
+        Assert.DoesNotContain(texts, IsRawKey);
+        Assert.Contains(texts, t => t.StartsWith("1h", StringComparison.Ordinal));
+
+        game.Tap(WidgetGalleryWidgetsPage.ShowTitleButtonName);
+        game.Advance(1.5);
+        var title = game.Find("Dusk Hollow");
+        Assert.True(title.ScreenRect.Width > 0 && title.ScreenRect.Left >= 0 && title.ScreenRect.Right <= game.Ui.Screen.Width);
     }
 
     [Fact]

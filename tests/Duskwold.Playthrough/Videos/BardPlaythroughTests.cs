@@ -101,7 +101,7 @@ public sealed class BardPlaythroughTests
         tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
         var navigation = tour.Game<INavigationUIService>()!;
         var selection = tour.Game<ISelect2dService>()!;
-        navigation.NavigateToBardSlot();
+        tour.OnMainThread(navigation.NavigateToBardSlot);
         tour.Step();
         Assert.NotNull(tour.TryFind(NavigationUIService.FeatureNotUnlockedPopupName));
         tour.Tap(PopupLayer.CloseButtonName);
@@ -111,7 +111,7 @@ public sealed class BardPlaythroughTests
         var castle = tour.Game<ICastleSystem>()!;
         tour.Tap(MainScreensBuilder.CastleButtonName);
         tour.StepUntil(() => castle.IsCastlePhase && selection.ObjectNameFilter == "", 600, "the castle");
-        navigation.NavigateToBardSlot();
+        tour.OnMainThread(navigation.NavigateToBardSlot);
         tour.StepUntil(() => !castle.IsCastlePhase && selection.ObjectNameFilter == NavigationUIService.BARD_SLOT_NAV_LOCK_ID, 900, "back in the village, taps waiting");
         tour.StepUntil(() => selection.ObjectNameFilter == "", 60, "the camera settled and taps free");
         tour.Step(60);

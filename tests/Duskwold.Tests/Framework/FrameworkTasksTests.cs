@@ -20,7 +20,7 @@ public sealed class FrameworkTasksTests
     }
 
     [Fact]
-    public void The_locale_task_puts_the_percent_sign_right_after_the_number_and_runs_once()
+    public void The_locale_task_puts_the_percent_sign_right_after_the_number_on_the_game_s_thread_only_and_runs_once()
     {
         var previous = CultureInfo.CurrentCulture;
         try
@@ -31,11 +31,22 @@ public sealed class FrameworkTasksTests
             var task = (TaskInitLocale)kernel.Host.KernelTasks.tasks[0];
             Assert.True(task.dontRunAgain && task.IsCompleted);
             Assert.Equal(["Local localization loading failed"], log.Errors);
+
+            // the process's default is left alone: a thread the game did not start (the embedded server's, another
+            // game's) keeps its own
+            Assert.Null(CultureInfo.DefaultThreadCurrentCulture);
+            var other = "";
+            var thread = new Thread(() => other = 0.5.ToString("P0", CultureInfo.CurrentCulture));
+            using (ExecutionContext.SuppressFlow())
+            {
+                thread.Start();
+            }
+            thread.Join();
+            Assert.Equal(0.5.ToString("P0", previous), other);
         }
         finally
         {
             CultureInfo.CurrentCulture = previous;
-            CultureInfo.DefaultThreadCurrentCulture = null;
         }
     }
 
@@ -79,7 +90,7 @@ public sealed class LocaleTextsTests
         }
         finally
         {
-            System.Globalization.CultureInfo.DefaultThreadCurrentCulture = null;
+            Directory.Delete(folder, recursive: true);
         }
     }
 }

@@ -20,6 +20,10 @@ public sealed class GameServicesTests
 
         float IDuskSoundService.Volume { get => Sound; set => Sound = value; }
 
+        bool IDuskMusicService.IsMuted { get; set; }
+
+        bool IDuskSoundService.IsMuted { get; set; }
+
         public void SendEventToMusicManager(string eventName)
         {
         }

@@ -58,7 +58,7 @@ public sealed class StartUpOrderTests : IDisposable
         container.BindSceneTask<TaskDuskwoldHideSplashScreen>(SceneTaskSlot.BeforePlay);
         foreach (var installer in scene.GetComponents<IInstaller>(includeInactive: true))
             container.Install(installer);
-        var tasks = scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<Task>()).ToList();
+        var tasks = EnterTasks(scene);
         Task Named<T>() => tasks.OfType<T>().Cast<Task>().Single();
 
         Assert.True(Named<TaskSimulateOffline>().HasDependency(Named<TaskLoadPersistentData>()));
@@ -80,10 +80,21 @@ public sealed class StartUpOrderTests : IDisposable
         new GameScene().Build(scene);
         foreach (var installer in scene.GetComponents<IInstaller>(includeInactive: true))
             new DiContainer(log: _engine.Log).Install(installer);
-        var tasks = scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<Task>()).ToList();
+        var tasks = EnterTasks(scene);
 
         Assert.Equal([tasks.OfType<TaskShowWelcomeBackMenu>().Single()], tasks.OfType<TaskStartGame>().Single().dependencies);
         Assert.Equal(8, tasks.Count);
+        // leaving the scene stops play, then disposes the game
+        var exit = scene.Find("Exit Tasks")!.GetComponent<TaskManager>()!.tasks;
+        Assert.Equal(["TaskPauseGame", "TaskDisposeGame"], exit.Select(t => t.ToString()));
+        Assert.Equal([exit[0]], exit[1].dependencies);
+    }
+
+    /// <summary>Every task of the scene but its exit set's: the ones entering the scene runs.</summary>
+    private static List<Task> EnterTasks(Scene scene)
+    {
+        var exit = scene.Find("Exit Tasks")!.GetComponent<TaskManager>()!.tasks;
+        return scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<Task>()).Where(t => !exit.Contains(t)).ToList();
     }
 
     [Theory]

@@ -48,7 +48,7 @@ public sealed class SaveFixture : IDisposable
         _container.Bind<ISaveRemoteService>().FromInstance(Remote);
         _container.Bind<ISaveTimeReader>().FromInstance(new TimeReader(this));
         _container.Bind<IPersistentModelGeneratorService<TestDocument>>().FromInstance(new Generator(this));
-        _container.Bind<IJsonSystem>().FromInstance(new JsonSystem(new JsonTypeBinder()));
+        _container.Bind<IJsonSystem>().FromInstance(new JsonSystem(Types));
         _container.Bind<GameSaveSerializerService<TestDocument>>().AsSingle();
         _container.Bind<SaveCoreAdapter>().AsSingle();
         _container.Bind<Duskwold.Server.Session.IDeviceIdentity>().To<Duskwold.Server.Session.DesktopDeviceIdentity>().AsSingle();
@@ -61,6 +61,8 @@ public sealed class SaveFixture : IDisposable
     }
 
     public Log Log { get; } = new();
+    /// <summary>The JSON system's type tags: a payload of a test's own type is registered here before it is saved.</summary>
+    public JsonTypeBinder Types { get; } = new();
     public MessageBusController GlobalBus { get; } = new(new MessageBus());
     public List<string> Lines { get; } = new();
     public DataFolder Folder { get; }

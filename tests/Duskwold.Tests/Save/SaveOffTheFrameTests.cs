@@ -89,6 +89,14 @@ public class SaveOffTheFrameTests
         }
     }
 
+    /// <summary>A value whose text waits, on the worker that writes it, until the gate opens.</summary>
+    private sealed class HeldValue
+    {
+        public static readonly ManualResetEventSlim Gate = new();
+
+        public string Value => Gate.Wait(TimeSpan.FromSeconds(30)) ? "written" : "never released";
+    }
+
     private sealed class Unwritable
     {
         public string Value => throw new InvalidOperationException("cannot be written");
@@ -239,5 +247,33 @@ public class SaveOffTheFrameTests
         Assert.Contains("saved", listener.Calls);
         Assert.Contains("\"last words\"", fixture.ReadLocal(fixture.FilePath));
         fixture.Dispose();
+    }
+
+    [Fact]
+    public void Starting_the_service_again_while_a_save_is_on_the_worker_loads_that_save()
+    {
+        // A journey saves the document naming the destination, then the game scene is entered again at once, which
+        // starts the save service afresh and loads the local file.
+        using var fixture = new SaveFixture();
+        fixture.Types.Register<HeldValue>("held");
+        fixture.SaveNow("the city left");
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(fixture.Tasks.Engine.MainThread);
+        SaveFixture.Listener listener;
+        try
+        {
+            fixture.Now = 1001;
+            fixture.Payload = new HeldValue();
+            fixture.SaveNow("the destination");
+            _ = Task.Delay(200).ContinueWith(_ => HeldValue.Gate.Set(), TaskScheduler.Default);
+            listener = fixture.Load();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+
+        Assert.Equal(["loaded 1001"], listener.Calls);
+        Assert.Equal("the destination", fixture.Service.GetPersistentModel<TestDocument>()!.note);
     }
 }

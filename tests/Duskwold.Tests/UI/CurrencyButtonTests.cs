@@ -59,9 +59,11 @@ public sealed class CurrencyButtonTests : IDisposable
         public void ShowNotEnoughMineCurrencyPopup(double missingAmount, string currencyType) => Shown.Add($"mine {missingAmount} {currencyType}");
     }
 
-    private sealed class ShopIsNew : IShopTypeABTestService
+    private sealed class ShopIsNew : Duskwold.Modules.ABTests.Domain.IShopTypeABTestService
     {
-        public bool IsNew => true;
+        public bool IsNew() => true;
+
+        public bool IsLegacy() => false;
     }
 
     private (CurrencyButton Button, List<int> Clicks) Button(params (string Id, double Amount)[] costs)

@@ -210,6 +210,8 @@ public sealed class GameUISystemTests : IDisposable
 
         public float Volume { get; set; }
 
+        public bool IsMuted { get; set; }
+
         public void SendEventToMusicManager(string eventName) => Events.Add(eventName);
     }
 
@@ -227,6 +229,8 @@ public sealed class GameUISystemTests : IDisposable
         public int SortingOrder { get; set; }
 
         public bool IsMainBarVisible => Bar == "main";
+
+        public float CoveredHeight => 0f;
 
         public string Bar { get; private set; } = "";
 

@@ -40,6 +40,9 @@ public sealed class ClickFilter
         return true;
     }
 
-    /// <summary>The back key passes while the filter is off or names the back button.</summary>
-    public bool AllowsBackKey => !IsFiltering || ClickableObject == BackButtonName;
+    /// <summary>
+    /// The back key passes while the filter is off, names the back button, or is only the lock: the lock holds taps
+    /// that would land on something still moving, while what the key does meanwhile is for its listeners to say.
+    /// </summary>
+    public bool AllowsBackKey => !IsFiltering || ClickableObject is BackButtonName or LockedName;
 }

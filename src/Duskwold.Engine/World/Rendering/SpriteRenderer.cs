@@ -95,10 +95,14 @@ public sealed class SpriteRenderer : SceneComponent, IWorldDrawable
         _renderer = null;
     }
 
-    /// <summary>The sprite with its source read backwards on the flipped axes (the sprite drawer mirrors a negative source).</summary>
+    /// <summary>
+    /// The sprite with its source read backwards on the flipped axes (the sprite drawer mirrors a negative source). One
+    /// piece per renderer, pointed at each new sprite: a flipped walker's animation changes its sprite many times a second.
+    /// </summary>
     private SpritePiece Flipped(Sprite sprite)
     {
-        if (_flipped?.Sprite != sprite) _flipped = new SpritePiece(sprite);
+        if (_flipped is null) _flipped = new SpritePiece(sprite);
+        else _flipped.Sprite = sprite;
         float width = sprite.Texture.Width, height = sprite.Texture.Height;
         _flipped.Source = new RectangleF(0, 0, FlipX ? -width : width, FlipY ? -height : height);
         return _flipped;

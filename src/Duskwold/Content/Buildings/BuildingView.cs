@@ -27,6 +27,8 @@ public sealed class BuildingView : SceneComponent, IBuildingView, IBuildingLevel
     private IBuildingController? _building;
     private int _visualLevel;
     private string _suffix = "";
+    private (string? Kind, int Level, int Detail, bool UnderJob) _look;
+    private string? _lookSprite;
 
     private CityPlotAnchor? Plot => GetComponent<CityPlotAnchor>();
 
@@ -100,15 +102,16 @@ public sealed class BuildingView : SceneComponent, IBuildingView, IBuildingLevel
     {
         var underJob = suffix == BuildingsConstants.BUILDING_SUFFIX;
         if (visualLevel <= 0 && !underJob) return null;
-        var detail = (int)MathF.Round(Math.Clamp(tierProgress, 0, 1) * BuildingSprites.MaxDetail);
-        return BuildingSprites.NameOf(kind, Math.Max(visualLevel, 1), detail, underJob);
+        return BuildingSprites.NameOf(kind, Math.Max(visualLevel, 1), DetailOf(tierProgress), underJob);
     }
+
+    private static int DetailOf(float tierProgress) => (int)MathF.Round(Math.Clamp(tierProgress, 0, 1) * BuildingSprites.MaxDetail);
 
     private void Refresh()
     {
         var plot = Plot;
         var kind = plot?.BuildingType ?? CitySceneDefinition.BuildingTypeOf(Name);
-        var name = SpriteNameOf(kind, _visualLevel, _suffix, _building?.Model.TierProgress ?? 0);
+        var name = LookSprite(kind, _building?.Model.TierProgress ?? 0);
         if (plot?.Visual is { } picture && picture.ActiveSelf != (name == null)) picture.SetActive(name == null);
         if (name == null)
         {
@@ -121,6 +124,18 @@ public sealed class BuildingView : SceneComponent, IBuildingView, IBuildingLevel
             renderer.Enabled = true;
         }
         PlacePivot();
+    }
+
+    /// <summary>The sprite name of the look shown, made again only when the look changes: the view asks every frame.</summary>
+    private string? LookSprite(string kind, float tierProgress)
+    {
+        var look = (kind, _visualLevel, DetailOf(tierProgress), _suffix == BuildingsConstants.BUILDING_SUFFIX);
+        if (look != _look)
+        {
+            _look = look;
+            _lookSprite = SpriteNameOf(kind, _visualLevel, _suffix, tierProgress);
+        }
+        return _lookSprite;
     }
 
     /// <summary>Over the roof of the tier shown (over the plot's upper edge while it is bare).</summary>

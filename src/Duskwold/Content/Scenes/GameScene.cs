@@ -17,7 +17,8 @@ namespace Duskwold.Content.Scenes;
 /// the welcome back, then start play, which turns ticking and saving on, and save once. The features' own start-up
 /// tasks (bound in their installers with <c>BindSceneTask</c>) join at the slots <see cref="SceneTaskJoints"/> marks:
 /// once the save is loaded, between the welcome back and play (the main screen), and once play has started (the
-/// building views, the city's entry cinematic). Travelling re-enters the scene, which runs the enter tasks again.
+/// building views, the city's entry cinematic). Leaving the scene stops play, then disposes the game system (every
+/// module's port, the UI first, the city last). Travelling leaves and re-enters the scene, which runs both sets again.
 /// </summary>
 public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
 {
@@ -31,7 +32,8 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         var controller = root.AddComponent<SceneController>();
         var enter = new SceneObject("Enter Tasks", root).AddComponent<TaskManager>();
         controller.enterTasks = enter;
-        controller.exitTasks = new SceneObject("Exit Tasks", root).AddComponent<TaskManager>();
+        var exit = new SceneObject("Exit Tasks", root).AddComponent<TaskManager>();
+        controller.exitTasks = exit;
 
         var context = KernelInstaller.AddTask<TaskSetSceneContext>(enter, nameof(TaskSetSceneContext));
         var loadData = KernelInstaller.AddTask<TaskLoadData>(enter, nameof(TaskLoadData), true, context);
@@ -41,6 +43,8 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         var welcomeBack = KernelInstaller.AddTask<TaskShowWelcomeBackMenu>(enter, nameof(TaskShowWelcomeBackMenu), true, offline);
         var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, welcomeBack);
         KernelInstaller.AddTask<TaskStartSaving>(enter, nameof(TaskStartSaving), true, start);
+        var pause = KernelInstaller.AddTask<TaskPauseGame>(exit, nameof(TaskPauseGame));
+        KernelInstaller.AddTask<TaskDisposeGame>(exit, nameof(TaskDisposeGame), true, pause);
         var joints = root.AddComponent<SceneTaskJoints>();
         (joints.set, joints.loaded, joints.beforePlay, joints.play) = (enter, persistentData, welcomeBack, start);
     }

@@ -193,10 +193,5 @@ public sealed class DuskwoldInstaller : Installer
         Container.Install(new DigInstaller());
     }
 
-    private void InstallPrettifier()
-    {
-        Container.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
-        Container.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
-        Container.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
-    }
+    private void InstallPrettifier() => Container.Install(new PrettifierInstaller());
 }

@@ -164,7 +164,7 @@ public sealed class GameSystem : SceneComponent
     /// <summary><see cref="Initialize"/> ran and <see cref="Dispose"/> has not.</summary>
     public bool IsInitialized { get; set; }
 
-    /// <summary>Initialises every feature, then the walk system, then the UI, and listens for pause, resume and restart. Once per instance.</summary>
+    /// <summary>Initialises every feature, then the walk system, then the UI, and listens for pause, resume and restart. Again only after <see cref="Dispose"/> (a journey runs both).</summary>
     public void Initialize()
     {
         if (IsInitialized)

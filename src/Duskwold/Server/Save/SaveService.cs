@@ -51,8 +51,12 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     private int LocalSaveTime => PersistentModel?.timestamp ?? 0;
 
+    /// <summary>Starts the service afresh (each entry of the game scene, a journey's too). The last controller's
+    /// local writes still on the worker reach the disk first: the load that follows reads the file they write, and
+    /// a journey's last save, the one naming the destination, is often still on its way.</summary>
     public void Initialize()
     {
+        _saveController?.Flush();
         _mainThread = Environment.CurrentManagedThreadId;
         IsSavingEnabled = false;
         IsLoading = false;

@@ -124,6 +124,8 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         Assert.True(workshop.SceneObject.ActiveSelf);
         Assert.Equal(["iron_ingot", "brick", "gears", "clay_brick"], workshop.Cells.Select(c => c.Model!.ItemId));
         Assert.Equal("Iron Ingot", workshop.Cells[0].Model!.NameLocalized);
+        // a workshop makes no output of its own: its level-up tells no gain rather than a sentence with a hole in it
+        Assert.DoesNotContain(tour.Loop.Ui.VisibleElements, e => e.Text is { } text && text.Contains("Next level makes", StringComparison.Ordinal));
         tour.Tap(BuildingWorkshopWidget.FixWorkersButtonName);
         tour.Step(30);
         var guard = 0;
@@ -155,6 +157,7 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         Assert.True(recruits.SceneObject.ActiveSelf);
         Assert.False(workshop.SceneObject.ActiveSelf);
         Assert.Equal(1, recruits.CurrentMultiplier);
+        Assert.DoesNotContain(tour.Loop.Ui.VisibleElements, e => e.Text is { } text && text.Contains("Next level makes", StringComparison.Ordinal));
         tour.Tap(BuildingRecruitmentsWidget.MultiplierButtonName);
         tour.Step(2);
         Assert.Equal(2, recruits.CurrentMultiplier);

@@ -45,7 +45,7 @@ public sealed class HudWidgetsPlaythroughTests
         {
             var goal = quest.Model.StaticModel.Goal;
             tour.Game<IUpdateQuestsUseCases>()!.SetQuestStatisticIntValue(goal.Parameter, goal.Value, eStatisticType.City, true);
-            var claim = quest.Claim(null);
+            var claim = tour.OnMainThread(() => quest.Claim(null));
             tour.StepUntil(() => claim.IsCompleted, what: "the claim of " + quest.Model.StaticModel.Id);
         }
         Assert.Equal(claimed, group.ClaimedQuestsCount);
@@ -93,7 +93,7 @@ public sealed class HudWidgetsPlaythroughTests
         EnterTheFirstCity(tour);
         var progress = Header(tour)._villageProgressWidget!;
         ClaimQuests(tour, 4);
-        var upgrade = tour.Game<PrestigeSystem>()!.UpgradeVillage();
+        var upgrade = tour.OnMainThread(() => tour.Game<PrestigeSystem>()!.UpgradeVillage());
         tour.StepUntil(() => upgrade.IsCompleted, what: "the village growing");
         Assert.True(await upgrade);
         ClaimQuests(tour, 4);

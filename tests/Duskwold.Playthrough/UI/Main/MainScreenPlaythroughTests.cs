@@ -107,7 +107,7 @@ public sealed class MainScreenPlaythroughTests
         var navigation = tour.Game<NavigationUIService>()!;
 
         // a locked feature: the floating text, nothing opens, nothing is busy
-        navigation.NavigateToMenu("MINE");
+        tour.OnMainThread(() => navigation.NavigateToMenu("MINE"));
         tour.Step();
         Assert.NotNull(tour.TryFind("Keep growing your village to unlock this."));
         Assert.Null(ui.TopmostMenu);
@@ -116,13 +116,13 @@ public sealed class MainScreenPlaythroughTests
         // to the bare main screen: every open menu closes, taps wait meanwhile, and the header comes back
         tour.Tap(MainScreensBuilder.BurgerButtonName);
         tour.Step(30);
-        navigation.NavigateToMenu("SETTINGS");
+        tour.OnMainThread(() => navigation.NavigateToMenu("SETTINGS"));
         Assert.True(navigation.IsNavigating);
         Assert.Equal("SETTINGS", navigation.TargetId);
         Assert.Equal(Duskwold.Modules.Navigation.Domain.NavigationService.SELECT_NAV_LOCK_ID, tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!.ObjectNameFilter);
         tour.StepUntil(() => !navigation.IsNavigating, 120, "the navigation to the settings");
         Assert.Equal([SettingsMenu.Id], ui.MenusStack.Select(m => m.MenuId));
-        navigation.NavigateToMenu(INavigationUIService.ANY_MAIN_MENU);
+        tour.OnMainThread(() => navigation.NavigateToMenu(INavigationUIService.ANY_MAIN_MENU));
         Assert.Equal(INavigationUIService.ANY_MAIN_MENU, navigation.TargetId);
         tour.StepUntil(() => !navigation.IsNavigating, 120, "the navigation to the main screen");
         Assert.Null(ui.TopmostMenu);
@@ -132,10 +132,10 @@ public sealed class MainScreenPlaythroughTests
         Assert.True(ui.Footer.IsMainBarVisible);
 
         // a menu already in front is left as it is
-        navigation.NavigateToMenu("SETTINGS");
+        tour.OnMainThread(() => navigation.NavigateToMenu("SETTINGS"));
         tour.StepUntil(() => !navigation.IsNavigating, 120, "the navigation to the settings");
         var settings = ui.TopmostMenu;
-        navigation.NavigateToMenu("SETTINGS");
+        tour.OnMainThread(() => navigation.NavigateToMenu("SETTINGS"));
         tour.Step(30);
         Assert.Same(settings, ui.TopmostMenu);
         Assert.Single(ui.MenusStack);
@@ -155,7 +155,7 @@ public sealed class MainScreenPlaythroughTests
         // over the burger menu: it closes and the building's menu opens
         tour.Tap(MainScreensBuilder.BurgerButtonName);
         tour.Step(30);
-        navigation.NavigateToBuilding(other);
+        tour.OnMainThread(() => navigation.NavigateToBuilding(other));
         tour.StepUntil(() => !navigation.IsNavigating, 300, "the navigation to the building");
         tour.Step(30);
         var menu = Assert.IsType<Duskwold.UI.Screens.Buildings.Views.BuildingMenu>(ui.TopmostMenu);
@@ -163,7 +163,7 @@ public sealed class MainScreenPlaythroughTests
         Assert.Single(ui.MenusStack);
 
         // the source of wood, asked in capitals, refreshes the open building menu for its producer
-        navigation.NavigateToResourceSource("WOOD");
+        tour.OnMainThread(() => navigation.NavigateToResourceSource("WOOD"));
         tour.StepUntil(() => !navigation.IsNavigating, 300, "the navigation to the wood's source");
         tour.Step(30);
         Assert.Equal(producer, Assert.IsType<Duskwold.UI.Screens.Buildings.Views.BuildingMenu>(ui.TopmostMenu).BuildingId);
@@ -272,7 +272,7 @@ public sealed class MainScreenPlaythroughTests
 
         tour.Tap(SettingsMenu.MusicToggleName);
         tour.Tap(SettingsMenu.DayNightToggleName);
-        Assert.Equal(0f, tour.Game<IDuskMusicService>()!.Volume);
+        Assert.True(tour.Game<IDuskMusicService>()!.IsMuted);
         Assert.False(tour.Game<IDayNightCycleService>()!.IsEnabledPref);
         // the weather follows the switch: an effect started while it is off ends at the next frame
         var climate = tour.Game<IClimateEffectsService>()!;
@@ -307,6 +307,94 @@ public sealed class MainScreenPlaythroughTests
         tour.Tap("BurgerSettingsButton");
         tour.Step(30);
         Assert.False(tour.Find(SettingsMenu.MusicToggleName).Object.GetComponent<Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons.ToggleButton>()!.IsOn);
+    }
+
+    [Fact]
+    public void Music_and_sound_switched_off_stay_off_after_a_journey_and_at_the_next_start()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        OpenSettings(tour);
+        tour.Tap(SettingsMenu.MusicToggleName);
+        tour.Tap(SettingsMenu.SoundToggleName);
+
+        // the device keeps the switches; the channels are silent
+        var preferences = tour.Loop.ProjectContainer.Resolve<PreferenceStore>();
+        Assert.Equal((0f, 0f), (preferences.GetFloat("MusicVolume", 1f), preferences.GetFloat("EffectsVolume", 1f)));
+        AssertSilent(tour);
+
+        // a journey silences the sound and gives it back: a switched-off sound stays off
+        tour.PressKey(Key.Escape);
+        tour.Step(30);
+        foreach (var (destination, origin) in new[] { ("CITY_50", "CITY_01"), ("CITY_01", "CITY_50") })
+        {
+            tour.StartTravel(destination, origin);
+            tour.StepUntil(() => tour.IsPlayingIn(destination), what: "arriving in " + destination);
+            tour.Step(60);
+            AssertSilent(tour);
+        }
+
+        // the next start reads them again, and the settings show them off
+        tour.Restart(TimeSpan.FromMinutes(1));
+        tour.StepUntil(() => Playing(tour), what: "starting again");
+        AssertSilent(tour);
+        OpenSettings(tour);
+        Assert.False(Toggle(tour, SettingsMenu.MusicToggleName).IsOn);
+        Assert.False(Toggle(tour, SettingsMenu.SoundToggleName).IsOn);
+
+        // switched on again, the music plays at its volume
+        tour.Tap(SettingsMenu.MusicToggleName);
+        Assert.Equal(1f, tour.Loop.ProjectContainer.Resolve<PreferenceStore>().GetFloat("MusicVolume", 0f));
+        Assert.Equal(1f, tour.Loop.Audio.Gain(Duskwold.Engine.Audio.AudioSystem.MusicChannel));
+    }
+
+    private static void OpenSettings(CityTour tour)
+    {
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.Step(30);
+        tour.Tap("BurgerSettingsButton");
+        tour.Step(30);
+        Assert.Equal(SettingsMenu.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
+    }
+
+    private static Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons.ToggleButton Toggle(CityTour tour, string name) =>
+        tour.Find(name).Object.GetComponent<Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons.ToggleButton>()!;
+
+    private static void AssertSilent(CityTour tour)
+    {
+        var audio = tour.Loop.Audio;
+        Assert.Equal((0f, 0f), (audio.Gain(Duskwold.Engine.Audio.AudioSystem.MusicChannel), audio.Gain(Duskwold.Engine.Audio.AudioSystem.EffectsChannel)));
+        Assert.True(tour.Game<IDuskMusicService>()!.IsMuted && tour.Game<IDuskSoundService>()!.IsMuted);
+    }
+
+    [Fact]
+    public void F5_to_F10_open_the_main_screens_menus_or_say_that_they_come_later()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var keys = Duskwold.UI.Main.Shortcuts.UIShortcuts.MenuKeys.Select(k => (k.Key, k.Title))
+            .Append((Duskwold.UI.Main.Shortcuts.UIShortcuts.FocusOnCarouselItemKey, NavigationUIService.ShopTitle));
+        foreach (var (key, title) in keys)
+        {
+            tour.PressKey(key);
+            tour.Step(40);
+            if (key == Key.F7)
+            {
+                Assert.Equal("BUILDING_WORKERS_GENERAL", ui.TopmostMenu?.MenuId);
+            }
+            else
+            {
+                Assert.Contains(title + " is not open yet. Its doors open in a later build.", tour.TextsWithin(NavigationUIService.ComingLaterPopupName));
+            }
+
+            tour.Back();
+            tour.Step(40);
+            Assert.Null(ui.TopmostMenu);
+            Assert.Null(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+        }
+
+        Assert.DoesNotContain(tour.Output.Split('\n'), line => line.Contains("[Error]", StringComparison.Ordinal));
     }
 
     [Fact]

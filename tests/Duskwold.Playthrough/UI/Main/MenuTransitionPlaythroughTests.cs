@@ -17,14 +17,15 @@ public sealed class MenuTransitionPlaythroughTests
         tour.StepUntil(() => tour.Game<ICitySystem>()?.CurrentLoadedCity?.Id == "CITY_01" && tour.Game<Kernel>() is { changingMainScene: false }, what: "entering the first city");
         var service = (MenuTransitionService)tour.Game<IMenuTransitionService>()!;
 
-        var show = service.ShowTransitionAsync(eMenuTransition.Castle, CancellationToken.None);
+        // each flow starts on the main thread, as a tap's would: what it awaits resumes there
+        var show = tour.OnMainThread(() => service.ShowTransitionAsync(eMenuTransition.Castle, CancellationToken.None));
         Assert.True(service.IsTransitioning);
         tour.StepUntil(() => show.IsCompleted, 120, "the castle transition's show");
         Assert.False(service.IsTransitioning);
         Assert.Equal(eMenuTransition.Castle, service.CurrentTransitionType);
         Assert.NotNull(tour.TryFind("MenuTransition_Castle"));
 
-        var hide = service.HideTransitionAsync(CancellationToken.None);
+        var hide = tour.OnMainThread(() => service.HideTransitionAsync(CancellationToken.None));
         Assert.True(service.IsTransitioning);
         tour.StepUntil(() => hide.IsCompleted, 120, "the castle transition's hide");
         Assert.False(service.IsTransitioning);
@@ -37,7 +38,7 @@ public sealed class MenuTransitionPlaythroughTests
         Assert.True(service.ShowAndHideTransitionAsync(eMenuTransition.None, () => midway.Add(eMenuTransition.None), CancellationToken.None).IsCompleted);
         Assert.Empty(midway);
 
-        var both = service.ShowAndHideTransitionAsync(eMenuTransition.Travel, () => midway.Add(service.CurrentTransitionType), CancellationToken.None);
+        var both = tour.OnMainThread(() => service.ShowAndHideTransitionAsync(eMenuTransition.Travel, () => midway.Add(service.CurrentTransitionType), CancellationToken.None));
         tour.StepUntil(() => both.IsCompleted, 240, "the travel transition");
         Assert.Null(both.Exception);
         Assert.Equal([eMenuTransition.Travel], midway);
@@ -45,8 +46,8 @@ public sealed class MenuTransitionPlaythroughTests
 
         // a cancelled show leaves nothing on screen
         using var cancel = new CancellationTokenSource();
-        var cancelled = service.ShowTransitionAsync(eMenuTransition.Mine, cancel.Token);
-        tour.Step(3);
+        var cancelled = tour.OnMainThread(() => service.ShowTransitionAsync(eMenuTransition.Mine, cancel.Token));
+        tour.Step(2);
         cancel.Cancel();
         tour.StepUntil(() => cancelled.IsCompleted, 60, "the cancelled show");
         tour.Step();

@@ -35,6 +35,8 @@ public sealed class BuildingMenuPlaythroughTests
         Assert.Equal("C01_SAWMILL", menu.BuildingId);
         Assert.Equal("Old Sawmill", menu._headerWidget!._titleLabel!.Value);
         Assert.Equal("CanLevelUp", menu._levelUpWidget!.CurrentState!.StateID);
+        // the gain of the next level, a number written by the prettifier
+        Assert.Matches("^Next level makes [0-9]+ more each cycle$", ((BuildingLevelUpWidgetCanLevelUpState)menu._levelUpWidget.CurrentState)._descriptionLabel!.Value);
         Assert.True(menu._producerWidget!.SceneObject.ActiveSelf);
         Assert.True(menu.CameraOffset() > 0, "offset " + menu.CameraOffset());
 

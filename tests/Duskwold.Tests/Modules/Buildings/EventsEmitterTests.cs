@@ -68,6 +68,8 @@ public sealed class EventsEmitterTests
 
         public float Volume { get; set; }
 
+        public bool IsMuted { get; set; }
+
         public void PlaySound(eSound sound) => heard.Add("sound " + sound);
 
         public IEnumerable<T> GetListeningMenus<T>() where T : class => this is T menu ? [menu] : [];

@@ -68,7 +68,6 @@ public sealed class BuildingWorldIndicatorsPool(Scene scene, WorldSystems world,
         canvas.WorldCamera = world.MainCamera;
         canvas.SortingLayerName = "Default";
         canvas.SortingOrder = SortingOrder;
-        root.AddComponent<WorldCanvasScaler>().referencePixelsPerUnit = CanvasUnitsPerWorldUnit;
         var content = UiKit.Stretch(UiKit.Child(root, "Content"));
         var group = content.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
@@ -81,7 +80,9 @@ public sealed class BuildingWorldIndicatorsPool(Scene scene, WorldSystems world,
         var production = BuildingWorld_ProductionWidget.Create(content, new Vector2(0f, -halfHeight + BuildingWorld_ProductionWidget.Size.Y / 2f), texts,
             container.Resolve<ICurrencyService>(), container.TryResolve<BuildingResourcesUseCases>(out var rates) ? rates : null, localization);
         var indicator = root.AddComponent<BuildingWorldIndicator>();
-        indicator.Build(container.Resolve<IBuildingWorldIndicatorRules>(), status, production, group);
+        var ui = container.TryResolve<DuskwoldUISystem>(out var found2) ? found2 : null;
+        indicator.Build(container.Resolve<IBuildingWorldIndicatorRules>(), status, production, group, world.MainCamera, CanvasUnitsPerWorldUnit,
+            () => ui?.Header?.CoveredHeight ?? 0f, () => ui?.Footer.CoveredHeight ?? 0f);
         root.SetActive(false);
         _all.Add(indicator);
         return indicator;

@@ -36,6 +36,9 @@ public sealed class BuildingWorld_ProductionWidget : SceneComponent
     private Text _totalQueueDurationLabel = null!;
     private readonly List<SubQueueWorldWidget> _tiles = [];
     private IBuildingController? _building;
+    private string? _shownResource;
+    private double _shownAmount = double.NaN, _shownPerMinute = double.NaN;
+    private int _shownQueueSeconds = -1;
 
     public eBuidingWorldProductionType State { get; private set; }
 
@@ -64,7 +67,12 @@ public sealed class BuildingWorld_ProductionWidget : SceneComponent
         return widget;
     }
 
-    public void SetData(IBuildingController? building) => _building = building;
+    public void SetData(IBuildingController? building)
+    {
+        _building = building;
+        _shownResource = null;
+        _shownAmount = _shownPerMinute = double.NaN;
+    }
 
     public void ChooseState(eBuidingWorldProductionType state)
     {
@@ -93,20 +101,32 @@ public sealed class BuildingWorld_ProductionWidget : SceneComponent
             case IQueueBuildingController queue when State == eBuidingWorldProductionType.Queue:
                 var hasEntries = queue.Queue.Items.Count > 0;
                 if (_totalQueueDurationContainer.ActiveSelf != hasEntries) _totalQueueDurationContainer.SetActive(hasEntries);
-                if (hasEntries) _totalQueueDurationLabel.Value = IndicatorKit.Countdown(queue.Queue.TotalTimeUnscaled, _localization);
+                if (hasEntries) IndicatorKit.ShowCountdown(_totalQueueDurationLabel, ref _shownQueueSeconds, queue.Queue.TotalTimeUnscaled, _localization);
                 foreach (var tile in _tiles) tile.Tick();
                 break;
         }
     }
 
+    /// <summary>The output's icon, amount and rate; each text is made again only when what it shows changed.</summary>
     private void ShowOutput(IOutputBuildingController output)
     {
         var resource = output.GetOutputResourceId();
-        UiKit.Named(_iconImage, "icon_currency_" + resource, slice: false);
-        _currentAmountLabel.Value = BuildingScreenTexts.Amount(_currencies.Get(resource));
+        if (resource != _shownResource)
+        {
+            _shownResource = resource;
+            UiKit.Named(_iconImage, "icon_currency_" + resource, slice: false);
+        }
+        var amount = _currencies.Get(resource);
+        if (!amount.Equals(_shownAmount))
+        {
+            _shownAmount = amount;
+            _currentAmountLabel.Value = _texts.Amount(amount);
+        }
         var perMinute = (_rates?.GetDeltaProductionPerSecond(new ProductionPerSecondParams(resource, false)) ?? 0) * 60;
+        if (perMinute.Equals(_shownPerMinute)) return;
+        _shownPerMinute = perMinute;
         var sign = perMinute >= 0 ? "+" : "−";
-        _deltaAmountLabel.Value = _texts.Format("UI_PER_MINUTE", sign + BuildingScreenTexts.Amount(Math.Abs(perMinute)));
+        _deltaAmountLabel.Value = _texts.Format("UI_PER_MINUTE", sign + _texts.Amount(Math.Abs(perMinute)));
         _deltaAmountLabel.Color = perMinute >= 0 ? UiPalette.Grass : UiPalette.Danger;
     }
 

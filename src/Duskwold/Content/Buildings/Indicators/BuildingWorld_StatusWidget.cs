@@ -34,6 +34,8 @@ public sealed class BuildingWorld_StatusWidget : SceneComponent
     private Text _remainingTimeLabel = null!;
     private Transform _jobAnchor = null!;
     private IBuildingController? _building;
+    private (eBuildingWorldStatusType State, int Tier, bool Built) _shown = (eBuildingWorldStatusType.None, -1, false);
+    private int _shownSeconds = -1;
 
     public eBuildingWorldStatusType State { get; private set; }
 
@@ -70,14 +72,23 @@ public sealed class BuildingWorld_StatusWidget : SceneComponent
     public void SetData(IBuildingController? building)
     {
         _building = building;
+        _shown = (eBuildingWorldStatusType.None, -1, false);
         if (building == null) ReleaseJobView();
     }
 
+    /// <summary>Writes the pill for the state; its texts are made again only when the state, the tier or the build changed.</summary>
     public void ChooseState(eBuildingWorldStatusType state)
     {
         State = state;
         if (_building == null) return;
         var model = _building.Model;
+        var shown = (state, model.CurrentTierIndex, model.IsBuilt);
+        if (shown == _shown)
+        {
+            Tick();
+            return;
+        }
+        _shown = shown;
         var look = Look(state);
         _badge.Color = look.Colour;
         _glyph.Value = look.Glyph ?? (model.CurrentTierIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -114,8 +125,7 @@ public sealed class BuildingWorld_StatusWidget : SceneComponent
             _jobView.Bind(_jobAnchor);
             _jobView.UpdateProgress(levelUp.Progress);
         }
-        var time = IndicatorKit.Countdown(levelUp.RemainingTime, _localization);
-        if (_remainingTimeLabel.Value != time) _remainingTimeLabel.Value = time;
+        IndicatorKit.ShowCountdown(_remainingTimeLabel, ref _shownSeconds, levelUp.RemainingTime, _localization);
     }
 
     /// <summary>Gives the bar back, and hides it while the panel is hidden.</summary>

@@ -35,9 +35,17 @@ internal static class IndicatorKit
         return bar;
     }
 
-    /// <summary>A countdown taken up to the next whole second, in at most two units ("1m 2s"), in the player's language.</summary>
-    public static string Countdown(float seconds, Localization? texts) =>
-        ((int)Math.Ceiling(Math.Max(0f, seconds))).ToShortReadableTime(2, texts: texts);
+    /// <summary>
+    /// Writes a countdown, taken up to the next whole second, in at most two units ("1m 2s") in the player's language,
+    /// when its whole seconds differ from <paramref name="shown"/>: read every frame, it makes a text once a second.
+    /// </summary>
+    public static void ShowCountdown(Text label, ref int shown, float seconds, Localization? texts)
+    {
+        var whole = (int)Math.Ceiling(Math.Max(0f, seconds));
+        if (whole == shown) return;
+        shown = whole;
+        label.Value = whole.ToShortReadableTime(2, texts: texts);
+    }
 
     /// <summary>Sets a progress bar's fill (0 to 1) by the width of its fill.</summary>
     public static void SetFill(Image fill, float value)

@@ -6,9 +6,10 @@ using Duskwold.Framework.Shared;
 namespace Duskwold.Framework.Kernel;
 
 /// <summary>
-/// Switches the localisation to the player's language and fixes the number culture, once per app run; time texts
-/// given that localisation read their unit texts in the language. Failures are logged and the app goes on in the previous language and
-/// culture.
+/// Switches the localisation to the player's language and fixes the number culture of the thread that runs the game,
+/// once per app run; time texts given that localisation read their unit texts in the language. The culture is the
+/// game thread's own, not the process's default: the embedded server and other games in the process keep theirs.
+/// Failures are logged and the app goes on in the previous language and culture.
 /// </summary>
 public sealed class TaskInitLocale : Task
 {
@@ -45,7 +46,6 @@ public sealed class TaskInitLocale : Task
             var adjusted = (CultureInfo)culture.Clone();
             adjusted.NumberFormat.PercentPositivePattern = 1;
             CultureInfo.CurrentCulture = adjusted;
-            CultureInfo.DefaultThreadCurrentCulture = adjusted;
         }
         catch (Exception failure)
         {

@@ -12,12 +12,16 @@ namespace Duskwold.Modules.Audio.Services;
 /// events, with the city's song chosen by the saved biome and time of day. The songs are synthesised: a slow
 /// arpeggio in a key of the biome, brighter by day and lower by night. Silent where the device has no sound.
 /// </summary>
-public sealed class GameMusicService : IDuskMusicService, IMusicVariables
+public sealed class GameMusicService : IDuskMusicService, IMusicVariables, IInitializable
 {
+    /// <summary>The preference of the music's mute switch.</summary>
+    public const string VolumePreference = "MusicVolume";
+
     [Inject] private EngineLoop _engine = null!;
     [Inject] private PreferenceStore _preferences = null!;
 
     private MusicDirector? _director;
+    private AudioMuteSwitch? _mute;
     private bool _otherSongsStarted;
 
     public MusicDirector Director => _director ??= Create();
@@ -28,6 +32,16 @@ public sealed class GameMusicService : IDuskMusicService, IMusicVariables
         get => _engine.Audio.GetVolume(AudioSystem.MusicChannel);
         set => _engine.Audio.SetVolume(AudioSystem.MusicChannel, value);
     }
+
+    public bool IsMuted
+    {
+        get => Mute.IsMuted;
+        set => Mute.IsMuted = value;
+    }
+
+    public void Initialize() => Mute.Apply();
+
+    private AudioMuteSwitch Mute => _mute ??= new AudioMuteSwitch(_preferences, _engine.Audio, VolumePreference, AudioSystem.MusicChannel);
 
     public void SendEventToMusicManager(string eventName) => Director.Receive(eventName);
 
@@ -42,8 +56,12 @@ public sealed class GameMusicService : IDuskMusicService, IMusicVariables
         }
     }
 
+    // The names are kept: a song that ends asks for the next one.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int, bool), string> CitySongNames = new();
+
     /// <summary>The clip of the city song for a biome (its number) by day or by night.</summary>
-    public static string CitySongName(int biome, bool night) => $"music_city_{biome}_{(night ? "night" : "day")}";
+    public static string CitySongName(int biome, bool night) =>
+        CitySongNames.GetOrAdd((biome, night), static key => $"music_city_{key.Item1}_{(key.Item2 ? "night" : "day")}");
 
     private MusicDirector Create()
     {

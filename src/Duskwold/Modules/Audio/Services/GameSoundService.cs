@@ -1,6 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Audio;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
 using Duskwold.Modules.Audio.Domain;
 
 namespace Duskwold.Modules.Audio.Services;
@@ -8,19 +9,35 @@ namespace Duskwold.Modules.Audio.Services;
 /// <summary>
 /// The game's sound effects on the effects channel. Each sound is synthesised on first use from its name: clicks and
 /// taps are short bright blips, openings rise, closings fall, rewards and victories are rising arpeggios, defeats
-/// and errors falling ones, destruction and quakes low noise. Silent where the device has no sound.
+/// and errors falling ones, destruction and quakes low noise. Silent where the device has no sound, or while the
+/// player has the sound switched off.
 /// </summary>
-public sealed class GameSoundService : IDuskSoundService
+public sealed class GameSoundService : IDuskSoundService, IInitializable
 {
+    /// <summary>The preference of the sound's mute switch.</summary>
+    public const string VolumePreference = "EffectsVolume";
+
     [Inject] private EngineLoop _engine = null!;
+    [Inject] private PreferenceStore _preferences = null!;
 
     private readonly Dictionary<eSound, AudioClip> _clips = [];
+    private AudioMuteSwitch? _mute;
 
     public float Volume
     {
         get => _engine.Audio.GetVolume(AudioSystem.EffectsChannel);
         set => _engine.Audio.SetVolume(AudioSystem.EffectsChannel, value);
     }
+
+    public bool IsMuted
+    {
+        get => Mute.IsMuted;
+        set => Mute.IsMuted = value;
+    }
+
+    public void Initialize() => Mute.Apply();
+
+    private AudioMuteSwitch Mute => _mute ??= new AudioMuteSwitch(_preferences, _engine.Audio, VolumePreference, AudioSystem.EffectsChannel);
 
     public void PlaySound(eSound sound)
     {

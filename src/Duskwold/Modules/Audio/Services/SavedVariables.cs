@@ -10,21 +10,34 @@ public sealed class SavedVariables(PreferenceStore store)
 {
     private const string KeyPrefix = "SavedVariable.";
 
-    public bool Has(string name) => store.HasKey(KeyPrefix + name);
+    // The store's keys by name: the music reads its variables at every song, so a key is made once.
+    private readonly Dictionary<string, string> _keys = new(StringComparer.Ordinal);
 
-    public int GetInt(string name, int fallback = 0) => store.GetInt(KeyPrefix + name, fallback);
+    public bool Has(string name) => store.HasKey(Key(name));
 
-    public void SetInt(string name, int value) => store.SetInt(KeyPrefix + name, value);
+    public int GetInt(string name, int fallback = 0) => store.GetInt(Key(name), fallback);
 
-    public bool GetBool(string name, bool fallback = false) => store.GetInt(KeyPrefix + name, fallback ? 1 : 0) != 0;
+    public void SetInt(string name, int value) => store.SetInt(Key(name), value);
 
-    public void SetBool(string name, bool value) => store.SetInt(KeyPrefix + name, value ? 1 : 0);
+    public bool GetBool(string name, bool fallback = false) => store.GetInt(Key(name), fallback ? 1 : 0) != 0;
 
-    public float GetFloat(string name, float fallback = 0) => store.GetFloat(KeyPrefix + name, fallback);
+    public void SetBool(string name, bool value) => store.SetInt(Key(name), value ? 1 : 0);
 
-    public void SetFloat(string name, float value) => store.SetFloat(KeyPrefix + name, value);
+    public float GetFloat(string name, float fallback = 0) => store.GetFloat(Key(name), fallback);
 
-    public string GetString(string name, string fallback = "") => store.GetString(KeyPrefix + name, fallback);
+    public void SetFloat(string name, float value) => store.SetFloat(Key(name), value);
 
-    public void SetString(string name, string value) => store.SetString(KeyPrefix + name, value);
+    public string GetString(string name, string fallback = "") => store.GetString(Key(name), fallback);
+
+    public void SetString(string name, string value) => store.SetString(Key(name), value);
+
+    private string Key(string name)
+    {
+        if (!_keys.TryGetValue(name, out var key))
+        {
+            key = KeyPrefix + name;
+            _keys[name] = key;
+        }
+        return key;
+    }
 }

@@ -5,7 +5,7 @@ namespace Duskwold.Modules.Buildings.Domain;
 /// <summary>The registry of the current city's building controllers.</summary>
 public interface IBuildingsSystem : IBuildingsFinder
 {
-    IEnumerable<IBuildingController> Buildings { get; }
+    IReadOnlyList<IBuildingController> Buildings { get; }
 
     int BuildJobsActiveCount { get; }
 

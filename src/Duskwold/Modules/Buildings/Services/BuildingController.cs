@@ -31,6 +31,8 @@ public class BuildingController(BuildingModel model) : IBuildingController
     private BuildingCostReductionBonusResolver? _costReduction;
     private IBuildingWorldIndicator? _indicator;
     private float _indicatorRefreshIn = IndicatorRefreshInterval;
+    private List<KeyValuePair<string, double>>? _nextLevelCosts;
+    private (int Level, double Multiplier) _nextLevelCostsOf;
 
     public BuildingModel Model { get; } = model;
 
@@ -60,6 +62,9 @@ public class BuildingController(BuildingModel model) : IBuildingController
         get
         {
             var multiplier = CostReductionMultiplier;
+            // the indicators ask for every building twice a second: the list is kept while the level and the reduction stay
+            if (_nextLevelCosts != null && _nextLevelCostsOf == (Model.RawLevel, multiplier))
+                return _nextLevelCosts;
             var precision = Model.IsLastLevelOfTier ? 2 : 1;
             var costs = new List<KeyValuePair<string, double>>();
             foreach (var (currency, amount) in Model.NextLevelCosts)
@@ -70,6 +75,7 @@ public class BuildingController(BuildingModel model) : IBuildingController
                 if (value > 0)
                     costs.Add(new KeyValuePair<string, double>(currency, value));
             }
+            (_nextLevelCosts, _nextLevelCostsOf) = (costs, (Model.RawLevel, multiplier));
             return costs;
         }
     }

@@ -10,7 +10,21 @@ public sealed class BuildingsPopulationService : IBuildingsPopulationService, IB
 {
     [Inject] private IBuildingsSystem _buildings = null!;
 
-    public int Population => _buildings.FindAll<IHouseController>().Sum(h => h.GetVillagersAmount());
+    /// <summary>Read every frame (the upkeep in the rates on screen): counted over the buildings without a list.</summary>
+    public int Population
+    {
+        get
+        {
+            var total = 0;
+            var buildings = _buildings.Buildings;
+            for (var i = 0; i < buildings.Count; i++)
+            {
+                if (buildings[i] is IHouseController house)
+                    total += house.GetVillagersAmount();
+            }
+            return total;
+        }
+    }
 
     public int EmployedVillagersCount => _buildings.FindAll<IWorkersBuildingController>().Sum(b => b.Workers.AssignedWorkerSlotsCount);
 

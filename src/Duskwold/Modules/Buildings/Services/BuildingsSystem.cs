@@ -24,7 +24,7 @@ public sealed class BuildingsSystem : IBuildingsSystem, IBuildJobsSource
     private readonly Dictionary<string, List<IOutputBuildingController>> _producers = new();
     private readonly Dictionary<string, List<IConverterBuildingController>> _consumers = new();
 
-    public IEnumerable<IBuildingController> Buildings => _ordered;
+    public IReadOnlyList<IBuildingController> Buildings => _ordered;
 
     public int BuildJobsActiveCount => _ordered.Count(b => b.LevelUp.IsJobInProgress);
 
@@ -83,11 +83,13 @@ public sealed class BuildingsSystem : IBuildingsSystem, IBuildJobsSource
         Initialize();
     }
 
+    // An empty answer is the shared empty array: "list : []" would make a new list of the lists' type at every call,
+    // and the header asks for every currency each frame.
     public IReadOnlyList<IOutputBuildingController> GetBuildingsThatProduceResource(string resourceType) =>
-        _producers.TryGetValue(resourceType, out var list) ? list : [];
+        _producers.TryGetValue(resourceType, out var list) ? list : Array.Empty<IOutputBuildingController>();
 
     public IReadOnlyList<IConverterBuildingController> GetBuildingsThatConsumesResource(string resourceType) =>
-        _consumers.TryGetValue(resourceType, out var list) ? list : [];
+        _consumers.TryGetValue(resourceType, out var list) ? list : Array.Empty<IConverterBuildingController>();
 
     public BuildingStaticModel? FindFirstStaticModelBySubtype(string subtype) => _repository.FindFirstBySubtype(subtype);
 

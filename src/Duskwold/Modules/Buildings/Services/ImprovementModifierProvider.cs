@@ -12,9 +12,14 @@ public sealed class ImprovementModifierProvider : IBonusModifierProvider
 
     private readonly BonusRecordsCache<(int, string)> _records = new();
 
+    // Parsing reads the runtime's per-type cache of the enum's names, which a full collection may drop and the next
+    // parse makes again: the few bonus types asked for are parsed once.
+    private readonly Dictionary<string, eBonusType> _bonusTypes = new(StringComparer.Ordinal);
+
     public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")
     {
-        var bonusType = EnumUtils.ParseSafe<eBonusType>(extra);
+        if (!_bonusTypes.TryGetValue(extra, out var bonusType))
+            _bonusTypes[extra] = bonusType = EnumUtils.ParseSafe<eBonusType>(extra);
         var improvements = _improvements.FindImprovementsForTypeAndTarget(bonusType, id);
         _records.Begin();
         for (var i = 0; i < improvements.Count; i++)

@@ -12,23 +12,29 @@ public sealed class OutputAmountHeroesModifierProvider : IBonusModifierProvider
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IHeroesSystem _heroes = null!;
 
+    private readonly BonusRecordsCache<string> _records = new();
+
     public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")
     {
         if (!_buildings.TryFind(id, out var building) || building == null)
-            yield break;
+            return [];
         var category = building.Model.StaticModel.ResourcesCategory;
         if (string.IsNullOrEmpty(category))
-            yield break;
-        foreach (var hero in _heroes.Heroes)
+            return [];
+        _records.Begin();
+        var heroes = _heroes.Heroes;
+        for (var i = 0; i < heroes.Count; i++)
         {
+            var hero = heroes[i];
             if (!hero.Model.IsUnlocked || hero.Assignment.AssignmentType != eHeroAssignment.CastleRoom)
                 continue;
             foreach (var skill in hero.Skills.UnlockedSkills)
             {
                 var effect = skill.Model.StaticModel.Effect;
                 if (effect.Type == eHeroSkillEffect.BUILDING_RESOURCE_CATEGORY_OUTPUT_BONUS && effect.Target == category)
-                    yield return new BonusModifierInfo(eBonusModifierType.HeroSkill, skill.GetBonus()) { Extra1 = skill.Model.StaticModel.Id, Extra2 = hero.Model.StaticModel.Id };
+                    _records.Add(eBonusModifierType.HeroSkill, skill.GetBonus(), skill.Model.StaticModel.Id, hero.Model.StaticModel.Id);
             }
         }
+        return _records.End(id);
     }
 }

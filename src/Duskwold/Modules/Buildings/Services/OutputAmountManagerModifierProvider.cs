@@ -11,8 +11,14 @@ public sealed class OutputAmountManagerModifierProvider : IBonusModifierProvider
 
     [Inject] private IManagersBonusService _managers = null!;
 
-    public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "") =>
-        _managers.GetUnlockedManagersBonus(OUTPUT_MULTIPLIER)
-            .Select(bonus => new BonusModifierInfo(eBonusModifierType.Manager, bonus.Value) { Extra1 = bonus.Key })
-            .ToList();
+    private readonly BonusRecordsCache<string> _records = new();
+
+    public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")
+    {
+        _records.Begin();
+        var bonuses = _managers.GetUnlockedManagersBonus(OUTPUT_MULTIPLIER);
+        for (var i = 0; i < bonuses.Count; i++)
+            _records.Add(eBonusModifierType.Manager, bonuses[i].Value, bonuses[i].Key);
+        return _records.End(id);
+    }
 }

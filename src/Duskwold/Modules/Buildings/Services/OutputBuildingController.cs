@@ -57,8 +57,17 @@ public abstract class OutputBuildingController(OutputBuildingModel model) : Buil
 
     public bool Generates(string resourceType) => string.Equals(GetOutputResourceId(), resourceType, StringComparison.Ordinal);
 
-    public bool GeneratesSecondary(string resourceType) =>
-        OutputBuildingModel.OutputBuildingStaticModel.SecondaryOutputs.Any(s => s.ResourceType == resourceType);
+    public bool GeneratesSecondary(string resourceType)
+    {
+        // the header's rates ask every frame: a loop makes no closure
+        var secondaries = OutputBuildingModel.OutputBuildingStaticModel.SecondaryOutputs;
+        for (var i = 0; i < secondaries.Count; i++)
+        {
+            if (secondaries[i].ResourceType == resourceType)
+                return true;
+        }
+        return false;
+    }
 
     protected override void InitializeInternal()
     {

@@ -23,9 +23,15 @@ public sealed class BuildingResourcesUseCases : ICurrencyProductionPerSecond, IB
     [Inject(Optional = true)] private IDeckSystem? _decks = null;
     [Inject(Optional = true)] private IVillagersSystem? _villagers = null;
 
-    public double GetProductionPerSecond(ProductionPerSecondParams query) =>
-        _buildings.GetBuildingsThatProduceResource(query.ResourceType)
-            .Sum(building => GetBuildingProductionPerSecond(building, query.ResourceType, query.BypassWorkersRequirement));
+    public double GetProductionPerSecond(ProductionPerSecondParams query)
+    {
+        // the header asks for every currency each frame: a loop makes no closure
+        var total = 0d;
+        var producers = _buildings.GetBuildingsThatProduceResource(query.ResourceType);
+        for (var i = 0; i < producers.Count; i++)
+            total += GetBuildingProductionPerSecond(producers[i], query.ResourceType, query.BypassWorkersRequirement);
+        return total;
+    }
 
     public double GetBuildingProductionPerSecond(IOutputBuildingController building, string resource, bool bypassWorkersRequirement)
     {
@@ -43,10 +49,7 @@ public sealed class BuildingResourcesUseCases : ICurrencyProductionPerSecond, IB
     {
         var delta = GetProductionPerSecond(query);
         if (_villagers != null)
-        {
-            foreach (var upkeep in _villagers.UpkeepResources.Where(r => r == query.ResourceType))
-                delta -= _villagers.GetUpkeepCostPerSecond(upkeep);
-        }
+            delta -= _villagers.GetUpkeepCostPerSecond(query.ResourceType);
         return delta - GetConsumptionPerSecond(query.ResourceType, query.BypassWorkersRequirement);
     }
 
@@ -75,8 +78,10 @@ public sealed class BuildingResourcesUseCases : ICurrencyProductionPerSecond, IB
     public double GetConsumptionPerSecond(string resourceId, bool bypassWorkersRequirement)
     {
         var total = 0d;
-        foreach (var converter in _buildings.GetBuildingsThatConsumesResource(resourceId))
+        var converters = _buildings.GetBuildingsThatConsumesResource(resourceId);
+        for (var i = 0; i < converters.Count; i++)
         {
+            var converter = converters[i];
             var seconds = converter.WorkTotalTimeUnscaled;
             if (seconds > 0)
                 total += converter.GetDeltaInputAmount(resourceId, bypassWorkersRequirement) / seconds;

@@ -75,7 +75,15 @@ public class CitySystem : ICitySystem
         else _log.Error("No city level " + cityNumber + " found.");
     }
 
-    public CityController? FindCity(string cityId) => _cities.Values.FirstOrDefault(c => c.Model.staticModel.id == cityId);
+    public CityController? FindCity(string cityId)
+    {
+        // asked every frame (whether the city is an event's): a loop makes no closure
+        foreach (var city in _cities.Values)
+        {
+            if (city.Model.staticModel.id == cityId) return city;
+        }
+        return null;
+    }
 
     public CityController? FindCity(int cityNumber) => _cities.GetValueOrDefault(cityNumber);
 

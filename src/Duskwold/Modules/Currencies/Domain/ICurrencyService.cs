@@ -7,7 +7,8 @@ public interface ICurrencyService
 {
     List<string> NonPremiumResourceTypes { get; }
 
-    List<string> PrimaryResourceTypes { get; }
+    /// <summary>The primary resources in the configured order, as they were when the service was initialised.</summary>
+    IReadOnlyList<string> PrimaryResourceTypes { get; }
 
     List<string> PremiumResourceTypes { get; }
 

@@ -19,12 +19,13 @@ public sealed class CurrencyService(IResourcesRepository resourcesRepository, IC
     private readonly List<IDuskwoldCurrencyController> _controllersInOrder = new();
     private HashSet<string> _castleCurrencies = new();
     private HashSet<string> _primaryCurrencies = new();
+    private List<string> _primaryInOrder = new();
     private readonly IDuskwoldCurrencyController _voidCurrencyController = new VoidCurrencyController();
     private readonly IDuskwoldPremiumCurrencyController _voidPremiumCurrencyController = new VoidPremiumCurrencyController();
 
     public List<string> NonPremiumResourceTypes => resourcesRepository.NonPremiumResourceTypes;
 
-    public List<string> PrimaryResourceTypes => resourcesRepository.PrimaryResourceTypes;
+    public IReadOnlyList<string> PrimaryResourceTypes => _primaryInOrder;
 
     public List<string> PremiumResourceTypes => resourcesRepository.PremiumResourceTypes;
 
@@ -35,7 +36,8 @@ public sealed class CurrencyService(IResourcesRepository resourcesRepository, IC
     public void Initialize()
     {
         _castleCurrencies = resourcesRepository.CastleResourceTypes.ToHashSet();
-        _primaryCurrencies = resourcesRepository.PrimaryResourceTypes.ToHashSet();
+        _primaryInOrder = resourcesRepository.PrimaryResourceTypes;
+        _primaryCurrencies = _primaryInOrder.ToHashSet();
         _currencyControllers.Clear();
         _controllersInOrder.Clear();
         _premiumCurrencyControllers.Clear();
@@ -164,16 +166,44 @@ public sealed class CurrencyService(IResourcesRepository resourcesRepository, IC
         return double.IsFinite(amount) && GetController(currencyType).CanAffordCurrencyPrice(amount);
     }
 
+    /// <summary>Every currency of the costs summed over its lines, each sum held. The buildings' indicators ask this
+    /// for every building twice a second with their kept cost lists, so a list is summed in place.</summary>
     public bool CanAfford(IEnumerable<KeyValuePair<string, double>> costs)
     {
-        foreach (var (id, amount) in SumPerCurrency(costs))
+        var lines = costs as IReadOnlyList<KeyValuePair<string, double>> ?? [.. costs];
+        for (var i = 0; i < lines.Count; i++)
         {
-            if (!CanAfford(id, amount))
+            var id = lines[i].Key;
+            if (FirstLineOf(lines, id) < i)
+            {
+                continue;
+            }
+            var sum = 0d;
+            for (var j = i; j < lines.Count; j++)
+            {
+                if (lines[j].Key == id)
+                {
+                    sum += lines[j].Value;
+                }
+            }
+            if (!CanAfford(id, sum))
             {
                 return false;
             }
         }
         return true;
+    }
+
+    private static int FirstLineOf(IReadOnlyList<KeyValuePair<string, double>> lines, string id)
+    {
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].Key == id)
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     public bool CanAfford(IEnumerable<(string currencyType, double amount)> costs) =>

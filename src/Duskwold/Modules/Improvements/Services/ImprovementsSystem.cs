@@ -69,11 +69,13 @@ public sealed class ImprovementsSystem : IImprovementsSystem, IImprovementsPersi
 
     public float GetImprovementBonusForBuildingId(string buildingId, eBonusType bonusType)
     {
+        // asked every frame for each working building (its workers' bonus): an index loop makes no enumerator
         var total = 0f;
-        foreach (var improvement in Cache.ForBuilding(buildingId))
+        var improvements = Cache.ForBuilding(buildingId);
+        for (var i = 0; i < improvements.Count; i++)
         {
-            if (improvement.Model.StaticModel.BonusType == bonusType)
-                total += improvement.Model.Bonus;
+            if (improvements[i].Model.StaticModel.BonusType == bonusType)
+                total += improvements[i].Model.Bonus;
         }
         return total;
     }

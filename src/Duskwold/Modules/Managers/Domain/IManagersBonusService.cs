@@ -13,7 +13,7 @@ public interface IManagersBonusService
     float GetOutputResourcesMultiplier();
 
     /// <summary>Every bonus of that id of every hired manager, as (manager id, value), read while enumerated.</summary>
-    IEnumerable<KeyValuePair<string, float>> GetUnlockedManagersBonus(string bonusId);
+    IReadOnlyList<KeyValuePair<string, float>> GetUnlockedManagersBonus(string bonusId);
 
     int GetExtraBuildJobs();
 

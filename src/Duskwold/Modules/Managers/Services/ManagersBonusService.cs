@@ -8,6 +8,12 @@ public sealed class ManagersBonusService(IManagerStaticModelsService repository,
 {
     private const string OutputMultiplier = nameof(eBonusType.OUTPUT_MULTIPLIER);
 
+    // The bonuses by type, read again when the number of hired managers changes: a manager is hired for good and
+    // the hired set is loaded once, before play, so the sums asked every frame (the generators' capacity, the
+    // buildings' output) walk a kept list and make nothing.
+    private readonly Dictionary<string, List<KeyValuePair<string, float>>> _unlockedBonuses = new(StringComparer.Ordinal);
+    private int _hiredCount = -1;
+
     public float GetManagersTotalBonus(string bonusId, IEnumerable<string>? managerIds)
     {
         var sum = 0f;
@@ -27,8 +33,19 @@ public sealed class ManagersBonusService(IManagerStaticModelsService repository,
 
     public float GetOutputResourcesMultiplier() => 1 + HiredSum(OutputMultiplier);
 
-    public IEnumerable<KeyValuePair<string, float>> GetUnlockedManagersBonus(string bonusId)
+    /// <summary>The hired managers' bonuses of that type, in the table's order; the same list while the hired set is unchanged.</summary>
+    public IReadOnlyList<KeyValuePair<string, float>> GetUnlockedManagersBonus(string bonusId)
     {
+        if (_hiredCount != managers.TotalManagerHired)
+        {
+            _hiredCount = managers.TotalManagerHired;
+            _unlockedBonuses.Clear();
+        }
+        if (_unlockedBonuses.TryGetValue(bonusId, out var cached))
+        {
+            return cached;
+        }
+        var found = new List<KeyValuePair<string, float>>();
         foreach (var (id, manager) in repository.GetManagerStaticModels())
         {
             if (!managers.HasManager(id))
@@ -39,10 +56,12 @@ public sealed class ManagersBonusService(IManagerStaticModelsService repository,
             {
                 if (bonus.Type == bonusId)
                 {
-                    yield return new KeyValuePair<string, float>(id, bonus.Value);
+                    found.Add(new KeyValuePair<string, float>(id, bonus.Value));
                 }
             }
         }
+        _unlockedBonuses[bonusId] = found;
+        return found;
     }
 
     public int GetExtraBuildJobs() => (int)HiredSum(ManagersConstants.EXTRA_BUILD_JOBS_BONUS_TYPE);
@@ -62,9 +81,10 @@ public sealed class ManagersBonusService(IManagerStaticModelsService repository,
     private float HiredSum(string bonusId)
     {
         var sum = 0f;
-        foreach (var (_, value) in GetUnlockedManagersBonus(bonusId))
+        var bonuses = GetUnlockedManagersBonus(bonusId);
+        for (var i = 0; i < bonuses.Count; i++)
         {
-            sum += value;
+            sum += bonuses[i].Value;
         }
         return sum;
     }

@@ -28,8 +28,12 @@ public sealed class ResourceGeneratorExternalBonusesService(
     {
         var total = (int)castle.GetTotalBonus(eBonusType.KINGDOM_TIMED_GENERATION_CAPACITY_FLAT_BONUS, resource)
             + (int)castle.GetTotalBonus(eBonusType.KINGDOM_TIMED_GENERATION_CAPACITY_FLAT_BONUS, Any);
-        foreach (var hero in heroes.Heroes.Where(h => h.Model.IsUnlocked))
+        // asked every frame by each generator's tick: an index loop makes nothing
+        var all = heroes.Heroes;
+        for (var i = 0; i < all.Count; i++)
         {
+            var hero = all[i];
+            if (!hero.Model.IsUnlocked) continue;
             total += (int)hero.Skills.GetTotalEffectCurrentBonus(eHeroSkillEffect.RESOURCE_CAPACITY, Any, eHeroTask.castle)
                 + (int)hero.Skills.GetTotalEffectCurrentBonus(eHeroSkillEffect.RESOURCE_CAPACITY, resource, eHeroTask.castle);
         }

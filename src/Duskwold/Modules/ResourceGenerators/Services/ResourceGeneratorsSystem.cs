@@ -41,7 +41,8 @@ public sealed class ResourceGeneratorsSystem(IResourceGeneratorsRepository repos
 
     public void Tick(float deltaTime, bool generateResources)
     {
-        foreach (var generator in Generators) generator.Tick(deltaTime, generateResources);
+        if (_generators == null) return;
+        foreach (var generator in _generators.Values) generator.Tick(deltaTime, generateResources);
     }
 
     public IReadOnlyDictionary<string, int> SimulateTick(float deltaTime)

@@ -26,6 +26,7 @@ public sealed class VillagersEventsEmitter : IVillagersEventsListener
 
     public void OnResourcesConsumed(IReadOnlyList<(string Resource, double Amount)> resources)
     {
-        foreach (var (resource, amount) in resources) _currencies.Subtract(resource, amount, ItemType, ItemId);
+        // by index: a foreach over the interface would make an enumerator every upkeep charge
+        for (var i = 0; i < resources.Count; i++) _currencies.Subtract(resources[i].Resource, resources[i].Amount, ItemType, ItemId);
     }
 }

@@ -6,6 +6,14 @@ namespace Duskwold.Modules.Villagers.Services;
 /// The castle and the heroes report their bonuses through <see cref="IUpkeepReductionSource"/>s.</summary>
 public sealed class VillagersExternalBonusesService(IEnumerable<IUpkeepReductionSource> sources) : IVillagersExternalBonusesService
 {
-    public float GetUpkeepReductionMultiplier(string resource) =>
-        Math.Clamp(1f - sources.Sum(s => s.GetReduction(resource)), 0f, 1f);
+    private readonly IUpkeepReductionSource[] _sources = [.. sources];
+
+    /// <summary>Asked every frame for the rates on screen: summed in a loop, without a closure.</summary>
+    public float GetUpkeepReductionMultiplier(string resource)
+    {
+        var reduction = 0f;
+        foreach (var source in _sources)
+            reduction += source.GetReduction(resource);
+        return Math.Clamp(1f - reduction, 0f, 1f);
+    }
 }

@@ -20,6 +20,7 @@ public sealed class VillagersSystem : IVillagersSystem, IVillagersGameService
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private IGlobalsSystem? _globalsSystem = null;
 
+    private readonly List<(string Resource, double Amount)> _charges = [];
     private UpkeepCostsStaticModel? _upkeepCostsUnsafe;
     private int _lastPopulation = -1;
     private float _resourcesTimer;
@@ -38,9 +39,14 @@ public sealed class VillagersSystem : IVillagersSystem, IVillagersGameService
 
     public double GetUpkeepCost(string resourceId)
     {
-        var cost = UpkeepCosts.VillagersUpkeepCost.FirstOrDefault(c => c.Resource == resourceId);
-        if (cost is null) return 0;
-        return _bonusesService.GetUpkeepReductionMultiplier(resourceId) * (cost.Amount * VillagersCount);
+        // the rates on screen ask for it every frame: a loop makes no closure
+        var costs = UpkeepCosts.VillagersUpkeepCost;
+        for (var i = 0; i < costs.Count; i++)
+        {
+            if (costs[i].Resource == resourceId)
+                return _bonusesService.GetUpkeepReductionMultiplier(resourceId) * (costs[i].Amount * VillagersCount);
+        }
+        return 0;
     }
 
     public double GetUpkeepCostPerSecond(string resourceId) => UpkeepTime > 0 ? GetUpkeepCost(resourceId) / UpkeepTime : 0;
@@ -80,12 +86,14 @@ public sealed class VillagersSystem : IVillagersSystem, IVillagersGameService
             return;
         }
         _resourcesTimer = period;
-        var charges = new List<(string, double)>();
-        foreach (var resource in UpkeepResources)
+        // the list is kept: the listener reads it at once, and a period's charge makes nothing
+        _charges.Clear();
+        var costs = UpkeepCosts.VillagersUpkeepCost;
+        for (var i = 0; i < costs.Count; i++)
         {
-            var charge = Math.Floor(GetUpkeepCost(resource));
-            if (charge > 0) charges.Add((resource, charge));
+            var charge = Math.Floor(GetUpkeepCost(costs[i].Resource));
+            if (charge > 0) _charges.Add((costs[i].Resource, charge));
         }
-        _eventsListener.OnResourcesConsumed(charges);
+        _eventsListener.OnResourcesConsumed(_charges);
     }
 }

@@ -9,8 +9,9 @@ namespace Velmora.Core.Game.UI;
 
 /// <summary>
 /// The menu stack: open menus over one main menu, opened and closed as tween sequences, each new menu drawn 5
-/// above the one below it, every click locked while a menu animates, the focus handed to the top menu, the back
-/// key (Escape) routed to it, and the visible menus ticked. It owns no menus; a menu id with no view is the game
+/// above the one below it, every click locked while a menu comes in (a closing menu only takes no taps itself, so a
+/// tap beside it reaches what it is on), the focus handed to the top menu, the back key (Escape) routed to it (a
+/// press while it comes in closes it once it is in), and the visible menus ticked. It owns no menus; a menu id with no view is the game
 /// UI system's concern.
 /// </summary>
 public class UISystem : SceneComponent
@@ -66,11 +67,19 @@ public class UISystem : SceneComponent
 
     public void Tick(float deltaTime)
     {
-        var back = _backKeyPressed;
-        _backKeyPressed = false;
-        if (back && (InputModule == null || InputModule.AllowsBackKey) && _topMostMenu != null)
+        // What shows over the menus answers first; a press while the top menu is still coming in waits for it to
+        // be in, then closes it.
+        if (_backKeyPressed && TakeBackKeyOverMenus())
         {
-            _topMostMenu.OnAndroidBackButtonClicked();
+            _backKeyPressed = false;
+        }
+        else if (_backKeyPressed && _topMostMenu is not { IsVisible: false })
+        {
+            _backKeyPressed = false;
+            if ((InputModule == null || InputModule.AllowsBackKey) && _topMostMenu != null)
+            {
+                _topMostMenu.OnAndroidBackButtonClicked();
+            }
         }
 
         if (_mainMenu != null && _mainMenu.IsVisible)
@@ -143,7 +152,6 @@ public class UISystem : SceneComponent
             return UiTweens.Only(SceneObject, () => FrameworkLog.Error("#UI# Menu " + menu + " is not the top most menu. Ignoring hide command. You should close menus in order from top to bottom."));
         }
 
-        InputModule?.Lock();
         _menusStack.Pop();
         FrameworkLog.Info("#UI# Removed menu " + menu + " from the menus stack");
         var previous = _menusStack.Count > 0 ? _menusStack.Peek() : null;
@@ -161,10 +169,14 @@ public class UISystem : SceneComponent
         {
             OnMenuHideFinished(menu);
             menu.SceneObject.SetActive(false);
-            InputModule?.Unlock();
         });
         sequence.AppendCallback(() =>
         {
+            // A menu opened by a tap while this one closed has the focus already.
+            if (_topMostMenu != previous)
+            {
+                return;
+            }
             if (previous != null)
             {
                 OnMenuGainFocus(previous);
@@ -280,6 +292,9 @@ public class UISystem : SceneComponent
         menu.LoseFocusInternal();
         FrameworkLog.Info("#UI# Menu " + menu.Name + " has lost focus.");
     }
+
+    /// <summary>Gives the back key to what shows over the menus; true when it took it.</summary>
+    protected virtual bool TakeBackKeyOverMenus() => false;
 
     protected virtual void InitializeInternal()
     {

@@ -46,6 +46,7 @@ public sealed class DuskwoldUISystem : UISystem
     [Inject(Optional = true)] private IDuskMusicService? _musicService = null;
     [Inject(Optional = true)] private ICastleUIService? _castleService = null;
     [Inject(Optional = true)] private IUICameraService? _cameraService = null;
+    [Inject(Optional = true)] private IBackKeyOverMenus? _overMenus = null;
 
     private IHeaderWidget? _headerWidget;
     private IFooterWidget? _footerWidget;
@@ -54,6 +55,9 @@ public sealed class DuskwoldUISystem : UISystem
     private float _remainingTimeForMainMenuChecks = TIME_BETWEEN_MAIN_MENU_CHECKS;
 
     public bool IsTransitioning { get; set; }
+
+    /// <summary>A menu is coming in (the buttons that open menus wait; a closing one does not hold them up).</summary>
+    public bool IsShowingMenu { get; private set; }
 
     public bool CanTickMainMenuTasks { get; set; }
 
@@ -434,6 +438,7 @@ public sealed class DuskwoldUISystem : UISystem
         _worldIndicatorsService?.Initialize();
         _villageTitleWidget?.Initialize();
         IsTransitioning = false;
+        IsShowingMenu = false;
         CanTickMainMenuTasks = false;
         _remainingTimeForMainMenuChecks = TIME_BETWEEN_MAIN_MENU_CHECKS;
     }
@@ -447,6 +452,7 @@ public sealed class DuskwoldUISystem : UISystem
 
         _menuControllerProxies?.Clear();
         IsTransitioning = false;
+        IsShowingMenu = false;
         CanTickMainMenuTasks = false;
         foreach (var row in _uiDataByContext?.Values ?? Enumerable.Empty<UIContextData>())
         {
@@ -495,9 +501,12 @@ public sealed class DuskwoldUISystem : UISystem
         }
     }
 
+    protected override bool TakeBackKeyOverMenus() => _overMenus?.TryTakeBackKey() == true;
+
     protected override void OnMenuShowStarted(Menu menu)
     {
         IsTransitioning = true;
+        IsShowingMenu = true;
         if (_menusStack.Count == 1 && menu != _mainMenu && !IsWaitingResponsePopup(menu))
         {
             SetIndicators(enable: false);
@@ -520,6 +529,7 @@ public sealed class DuskwoldUISystem : UISystem
     protected override void OnMenuShowFinished(Menu menu)
     {
         IsTransitioning = false;
+        IsShowingMenu = false;
         _uiEventsListener?.OnMenuOpen(menu.Name);
         CheckCamera();
     }

@@ -7,5 +7,7 @@ public readonly struct FooterWrapper(IFooterWidget? footer)
 {
     public bool IsMainBarVisible => footer?.IsMainBarVisible ?? false;
 
+    public float CoveredHeight => footer?.CoveredHeight ?? 0f;
+
     public SceneObject? Footer => footer?.SceneObject;
 }

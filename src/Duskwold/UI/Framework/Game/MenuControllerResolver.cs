@@ -1,3 +1,4 @@
+using Duskwold.Modules.ABTests.Domain;
 using System.Reflection;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
@@ -63,7 +64,7 @@ public sealed class MenuControllerResolver : IMenuControllerResolver
             return null;
         }
 
-        if (menuId == "SHOP" && _shopAbTestService is { IsNew: true })
+        if (menuId == "SHOP" && _shopAbTestService?.IsNew() == true)
         {
             name = NewShopController;
         }

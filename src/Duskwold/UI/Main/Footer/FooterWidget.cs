@@ -44,6 +44,25 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
 
     public bool IsSecondaryBarVisible => _secondaryBar is { ActiveSelf: true };
 
+    /// <summary>The top of the bar that shows (the bars are bands along the bottom; world labels keep above them).</summary>
+    public float CoveredHeight
+    {
+        get
+        {
+            var bar = IsMainBarVisible ? _mainBar : IsSecondaryBarVisible ? _secondaryBar : null;
+            if (bar is not { ActiveInHierarchy: true } || _canvas == null)
+            {
+                return 0f;
+            }
+
+            // the canvas's y runs up from the window's bottom, scaled by the canvas's factor
+            Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+            bar.RectTransform.GetWorldCorners(corners);
+            var top = MathF.Max(MathF.Max(corners[0].Y, corners[1].Y), MathF.Max(corners[2].Y, corners[3].Y));
+            return MathF.Max(0f, top * _canvas.ScaleFactor);
+        }
+    }
+
     public IReadOnlyList<OpenMenuButtonWidget> Buttons => _buttons;
 
     public void ShowMainBar() => ShowMainBarInstantly();

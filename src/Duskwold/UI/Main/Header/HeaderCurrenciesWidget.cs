@@ -35,30 +35,45 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
     [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
     private readonly List<HeaderCurrencyPill> _pills = new();
+    private readonly List<string> _wanted = new();
+    private Comparison<string>? _order;
 
     /// <summary>Pressed on the gems' "+" (the header leads it to the shop).</summary>
     public event Action? PremiumPlusClicked;
 
     public IReadOnlyList<HeaderCurrencyPill> Pills => _pills;
 
-    /// <summary>The currencies the header shows for the current city, in the configured order, gems last.</summary>
-    public List<string> CityCurrencies()
+    /// <summary>
+    /// Fills <paramref name="into"/> with the currencies the header shows for the current city, in the configured
+    /// order, gems last. Read every frame, so it makes nothing.
+    /// </summary>
+    private void FillCityCurrencies(List<string> into)
     {
+        into.Clear();
         if (_currencies is not { } currencies)
         {
-            return [];
+            return;
         }
 
         // The city's starting resources keep their pills; others the player holds fill the slots left over, so
         // a new resource with an earlier place in the order does not push one of the city's own off the header.
         var ofCity = _city?.CurrentCityResources ?? [];
-        var city = currencies.PrimaryResourceTypes
-            .Where(id => ofCity.Contains(id) || currencies.Get(id) > 0)
-            .OrderBy(id => ofCity.Contains(id) ? 0 : 1).ThenBy(currencies.GetCurrencyIndex)
-            .Take(MaxCityCurrencies)
-            .OrderBy(currencies.GetCurrencyIndex).ThenBy(id => id, StringComparer.Ordinal).ToList();
-        city.Add(CurrencyConstants.CURRENCY_GEMS);
-        return city;
+        var primary = currencies.PrimaryResourceTypes;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            for (var i = 0; i < primary.Count && into.Count < MaxCityCurrencies; i++)
+            {
+                var id = primary[i];
+                var own = ofCity.Contains(id);
+                if (pass == 0 ? own : !own && currencies.Get(id) > 0)
+                {
+                    into.Add(id);
+                }
+            }
+        }
+
+        into.Sort(_order ??= CompareInOrder);
+        into.Add(CurrencyConstants.CURRENCY_GEMS);
     }
 
     /// <summary>Builds a pill for each currency; an id the currencies do not know is logged and gets none.</summary>
@@ -93,45 +108,78 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
     public static float PillWidth(int count) =>
         count <= 0 ? HeaderCurrencyPill.Width : MathF.Min(HeaderCurrencyPill.Width, (RowWidth - Spacing * (count - 1)) / count);
 
-    /// <summary>Each pill shows the amount held less what is still in flight to it.</summary>
+    /// <summary>
+    /// Each pill shows the amount held less what is still in flight to it, and the rate a minute; their texts are
+    /// made again only when the numbers change.
+    /// </summary>
     public void Refresh()
     {
         foreach (var pill in _pills)
         {
             var id = pill.CurrencyType;
-            var shown = Math.Max(0d, (_currencies?.Get(id) ?? 0d) - (_inFlight?.InFlight(id) ?? 0d));
-            pill.Show(Number(Math.Floor(shown)), Rate(id));
+            var amount = Math.Floor(Math.Max(0d, (_currencies?.Get(id) ?? 0d) - (_inFlight?.InFlight(id) ?? 0d)));
+            var perMinute = RatePerMinute(id);
+            if (!pill.Shows(amount, perMinute))
+            {
+                pill.Show(amount, Number(amount), perMinute, RateText(perMinute));
+            }
         }
     }
 
     /// <summary>
     /// Rebuilds the pills when the city's list changed (the header is built before the save is loaded and the
-    /// city is known, and a first income adds a resource); otherwise only refreshes them.
+    /// city is known, and a first income adds a resource, which gets its pill in the frame it is first held);
+    /// otherwise only refreshes them.
     /// </summary>
     public void UpdateCurrencies()
     {
-        var wanted = CityCurrencies();
-        if (wanted.SequenceEqual(_pills.Select(p => p.CurrencyType)))
+        FillCityCurrencies(_wanted);
+        if (ShowsCurrencies(_wanted))
         {
             Refresh();
             return;
         }
 
-        SetCurrencies(wanted);
+        SetCurrencies(_wanted);
     }
 
-    protected override void TickInternal(float deltaTime) => Refresh();
+    protected override void TickInternal(float deltaTime) => UpdateCurrencies();
+
+    private int CompareInOrder(string a, string b)
+    {
+        var byIndex = _currencies!.GetCurrencyIndex(a).CompareTo(_currencies.GetCurrencyIndex(b));
+        return byIndex != 0 ? byIndex : string.CompareOrdinal(a, b);
+    }
+
+    private bool ShowsCurrencies(List<string> ids)
+    {
+        if (ids.Count != _pills.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < ids.Count; i++)
+        {
+            if (ids[i] != _pills[i].CurrencyType)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     protected override void DisposeInternal() => ClearPills();
 
     /// <summary>What the city gains of the currency a minute: production less the villagers' upkeep and what the
-    /// converters take; a loss shows with its minus, no change shows nothing.</summary>
-    private string Rate(string id)
-    {
+    /// converters take.</summary>
+    private double RatePerMinute(string id) =>
         // rates a second times 60 land a hair off whole numbers (39 shown as 38.999…, which the short form cuts down)
-        var perMinute = Math.Round((_rates?.GetDeltaProductionPerSecond(new ProductionPerSecondParams(id, false)) ?? 0d) * 60d, 6);
-        return perMinute > 0d ? "+" + Number(perMinute) + "/min" : perMinute < 0d ? "-" + Number(-perMinute) + "/min" : "";
-    }
+        Math.Round((_rates?.GetDeltaProductionPerSecond(new ProductionPerSecondParams(id, false)) ?? 0d) * 60d, 6);
+
+    /// <summary>A gain with its plus, a loss with its minus, no change nothing.</summary>
+    private string RateText(double perMinute) =>
+        perMinute > 0d ? "+" + Number(perMinute) + "/min" : perMinute < 0d ? "-" + Number(-perMinute) + "/min" : "";
 
     private string Number(double value) =>
         _prettifier?.ToShortNumber(value, AmountPrecision) ?? Math.Floor(value).ToString(System.Globalization.CultureInfo.InvariantCulture);

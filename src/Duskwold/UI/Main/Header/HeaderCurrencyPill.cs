@@ -28,8 +28,8 @@ public sealed class HeaderCurrencyPill : SceneComponent
     private const float AmountAloneBottom = 0.04f;
 
     private string _currencyType = "";
-    private string _shownAmount = "";
-    private string _shownRate = "";
+    private double _amount = double.NaN;
+    private double _ratePerMinute = double.NaN;
 
     public string CurrencyType => _currencyType;
 
@@ -65,22 +65,25 @@ public sealed class HeaderCurrencyPill : SceneComponent
         return pill;
     }
 
-    /// <summary>Writes the amount and the rate; labels are only rewritten when their text changes.</summary>
-    public void Show(string amount, string rate)
+    /// <summary>Whether the pill already shows these numbers (its texts need not be made again).</summary>
+    public bool Shows(double amount, double ratePerMinute) => amount.Equals(_amount) && ratePerMinute.Equals(_ratePerMinute);
+
+    /// <summary>Writes the amount and the rate a minute with the texts made of them.</summary>
+    public void Show(double amount, string amountText, double ratePerMinute, string rateText)
     {
-        if (amount != _shownAmount && _amountLabel != null)
+        _amount = amount;
+        _ratePerMinute = ratePerMinute;
+        if (_amountLabel != null)
         {
-            _shownAmount = amount;
-            _amountLabel.Value = amount;
+            _amountLabel.Value = amountText;
         }
 
-        if (rate != _shownRate && _rateLabel != null)
+        if (_rateLabel != null)
         {
-            _shownRate = rate;
-            _rateLabel.Value = rate;
+            _rateLabel.Value = rateText;
         }
 
-        PlaceAmount(rate.Length > 0);
+        PlaceAmount(rateText.Length > 0);
     }
 
     /// <summary>The amount sits over the rate while there is one, and in the pill's middle when there is none.</summary>

@@ -34,11 +34,63 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
     [Inject(Optional = true)] private NavigationUIService? _navigation = null;
     [Inject(Optional = true)] private ICityUIService? _city = null;
 
+    private int _coveredFrame = -1;
+    private float _covered;
+
     public bool IsVisible { get; private set; }
 
     public SceneObject? RelevantCurrenciesWidgetSlot => _relevantCurrenciesWidgetSlot;
 
     public HeaderCurrenciesWidget? Currencies => _currencies;
+
+    /// <summary>
+    /// The lowest edge of the pictures and texts the header draws (a part it keeps but shows nothing of, such as the
+    /// offers with none to show, covers nothing), worked out once a frame: every world label asks.
+    /// </summary>
+    public float CoveredHeight
+    {
+        get
+        {
+            if (!IsVisible || _content is not { ActiveInHierarchy: true } content || GetComponent<Canvas>() is not { } canvas || SceneObject.Engine is not { } engine)
+            {
+                return 0f;
+            }
+
+            if (_coveredFrame != engine.Time.FrameCount)
+            {
+                _coveredFrame = engine.Time.FrameCount;
+                // the canvas's y runs up from the window's bottom, scaled by the canvas's factor
+                var lowest = LowestDrawnEdge(content, float.PositiveInfinity);
+                _covered = float.IsFinite(lowest) ? MathF.Max(0f, engine.Ui.Screen.Height - lowest * canvas.ScaleFactor) : 0f;
+            }
+
+            return _covered;
+        }
+    }
+
+    private static float LowestDrawnEdge(SceneObject node, float lowest)
+    {
+        if (node.GetComponent<Graphic>() is { IsActiveAndEnabled: true, Color.A: > 0f })
+        {
+            Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+            node.RectTransform.GetWorldCorners(corners);
+            for (var c = 0; c < corners.Length; c++)
+            {
+                lowest = MathF.Min(lowest, corners[c].Y);
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is { ActiveSelf: true, IsRect: true } child)
+            {
+                lowest = LowestDrawnEdge(child, lowest);
+            }
+        }
+
+        return lowest;
+    }
 
     public void Show()
     {
@@ -120,5 +172,5 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
 
     private void OnBurgerClicked() => _navigation?.NavigateToMenu(BurgerMenuId, "The settings");
 
-    private void OnShopClicked() => _navigation?.NavigateToMenu(ShopMenuId, "The shop");
+    private void OnShopClicked() => _navigation?.NavigateToMenu(ShopMenuId, NavigationUIService.ShopTitle);
 }

@@ -18,6 +18,10 @@ public sealed class TimeOfDayHeaderWidget : BaseWidget
     [Inject(Optional = true)] private IDayNightUIModelsService? _time = null;
     [Inject(Optional = true)] private IDayNightUIService? _dayNight = null;
 
+    /// <summary>"00:00" to "23:30" (the game's minutes stay within a day): a new half hour makes no text.</summary>
+    private static readonly string[] HalfHours =
+        [.. Enumerable.Range(0, 48).Select(slot => string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", slot / 2, slot % 2 * 30))];
+
     private int _lastTimeSlot = -1;
 
     public string TimeText => _timeLabel?.Value ?? "";
@@ -34,8 +38,7 @@ public sealed class TimeOfDayHeaderWidget : BaseWidget
         var slot = minutes / 30;
         if ((force || slot != _lastTimeSlot) && _timeLabel != null)
         {
-            var hours = minutes / 60;
-            _timeLabel.Value = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", hours, slot * 30 - hours * 60);
+            _timeLabel.Value = HalfHours[slot];
             _lastTimeSlot = slot;
         }
 

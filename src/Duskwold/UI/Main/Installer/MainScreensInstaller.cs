@@ -27,7 +27,7 @@ namespace Duskwold.UI.Main.Installer;
 /// <summary>
 /// The main screens of the game scene. Its ports: the travel transition, the village's upgrade under its transition,
 /// the menu transitions, the navigators that
-/// drive the menus, the camera the screens move, the currencies as the UI kit reads them and the rewards' hold on the HUD's bar, and the shell services the
+/// drive the menus, the camera the screens move, the currencies as the UI kit reads them and the rewards' hold on the HUD's bar, the settings' audio switches, and the shell services the
 /// framework's widgets call (script events, tooltip links, world indicators, the selection lock); they reach the UI
 /// root when first used, once the scene is built. Its views, built under the UI root: the village and event main
 /// menus with their headers and footers, the popups every screen uses, the navigation of the HUD's buttons and the
@@ -44,6 +44,7 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<ICurrencyRewardsBar>().To<CurrencyRewardsBar>().AsSingle();
         container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIService>().AsSingle();
         container.Bind<IDayNightUIService>().To<DayNightUIService>().AsSingle();
+        container.Bind<IAudioSwitches>().To<Settings.AudioSwitches>().AsSingle();
         container.Bind<IDayNightUIModelsService>().To<DayNightUIModelsService>().AsSingle();
         container.Bind<ICinematicUIService>().To<CinematicUIService>().AsSingle();
         container.Bind<IReviewUIService>().To<ReviewUIService>().AsSingle();
@@ -68,7 +69,7 @@ public sealed class MainScreensInstaller : ScreenInstaller
     public override void InstallViews(DiContainer container)
     {
         MainScreensBuilder.Build(container.Resolve<DuskwoldUISystem>());
-        container.Bind<PopupLayer>().AsSingle();
+        container.BindInterfacesAndSelfTo<PopupLayer>().AsSingle();
         container.Bind<IPurchasePopups>().To<PurchasePopups>().AsSingle();
         container.BindInterfacesAndSelfTo<NavigationUIService>().AsSingle();
         container.Bind<ICityUIService>().To<CityUIService>().AsSingle();

@@ -5,7 +5,7 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 
 namespace Duskwold.UI.Main.Navigation;
 
-/// <summary>The footer's castle button: into the castle, unless a navigation or a menu change is under way.</summary>
+/// <summary>The footer's castle button: into the castle, unless a navigation is under way or a menu comes in.</summary>
 public sealed class CastleButtonWidget : BaseWidget
 {
     public DuskwoldButtonBase? _button;
@@ -19,7 +19,7 @@ public sealed class CastleButtonWidget : BaseWidget
 
     private void OnClicked()
     {
-        if (_navigation is { IsNavigating: false } navigation && _uiSystem is not { IsTransitioning: true })
+        if (_navigation is { IsNavigating: false } navigation && _uiSystem is not { IsShowingMenu: true })
         {
             navigation.NavigateToCastle();
         }

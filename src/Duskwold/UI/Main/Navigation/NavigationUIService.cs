@@ -30,7 +30,7 @@ public sealed class NavigationUIService : INavigationUIService
     public const string BARD_SLOT_NAV_LOCK_ID = "#NAVIGATION_BARD_SLOT_LOCK#";
     public const int BardSlotSettleMilliseconds = 200;
     public const string UiSheet = "UI";
-    public const string ShopMenuId = "SHOP";
+    /// <summary>How the "coming later" popup names the shop.</summary>
     public const string ShopTitle = "The shop";
 
     [Inject] private DuskwoldUISystem _uiSystem = null!;
@@ -86,12 +86,12 @@ public sealed class NavigationUIService : INavigationUIService
         Start(NavigationTargetType.Menu, menuId);
     }
 
-    /// <summary>The shop at a section; while the shop has no screen in this build, the "coming later" popup.</summary>
+    /// <summary>The shop at a section (and an item); while this build has no shop, the "coming later" popup says so.</summary>
     public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId)
     {
-        if (!HasScreen(ShopMenuId))
+        if (!HasScreen(NavigationTargetType.ShopMenuId))
         {
-            FrameworkLog.Info("#NAVIGATION# " + ShopMenuId + " has no screen in this build yet");
+            FrameworkLog.Info("#NAVIGATION# " + NavigationTargetType.ShopMenuId + " has no screen in this build yet");
             ShowComingLater(ShopTitle);
             return;
         }
@@ -204,7 +204,8 @@ public sealed class NavigationUIService : INavigationUIService
 
     /// <summary>
     /// A flow under its own selection lock. The lock is given back on every end but a cancellation (the restart that
-    /// cancels rebuilds the selection), a failure included, and only while it is still this flow's.
+    /// cancels rebuilds the selection), a failure included, and only while it is still this flow's; a cancellation is
+    /// not logged as a failure.
     /// </summary>
     private async Task Locked(string lockId, string what, Func<CancellationToken, Task> flow)
     {
@@ -213,6 +214,10 @@ public sealed class NavigationUIService : INavigationUIService
         try
         {
             await flow(token);
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+            // A restart or the app's quit ended the flow midway: nothing failed.
         }
         catch (Exception exception)
         {

@@ -31,10 +31,10 @@ public sealed class OpenMenuButtonWidget : BaseWidget
 
     protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
 
-    /// <summary>Opens the menu, unless a navigation or a menu change is under way.</summary>
+    /// <summary>Opens the menu, unless a navigation is under way or a menu comes in (one that closes is waited out by the navigation).</summary>
     private void OnClicked()
     {
-        if (_navigation is { IsNavigating: false } navigation && _uiSystem is not { IsTransitioning: true })
+        if (_navigation is { IsNavigating: false } navigation && _uiSystem is not { IsShowingMenu: true })
         {
             navigation.NavigateToMenu(_menuId, _title);
         }

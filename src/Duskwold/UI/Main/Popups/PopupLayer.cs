@@ -5,6 +5,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Main.Popups;
@@ -13,9 +14,10 @@ namespace Duskwold.UI.Main.Popups;
 /// The game's small popups, one at a time over everything with a dim cover that takes every tap behind it: a message
 /// with one button, a question with two. A popup asked while another shows replaces it, and the replaced one's
 /// answer is dropped (nobody is called back for a popup the player never answered). Every answer is given once: a
-/// double tap, or a tap on the other button after the first, answers nothing more.
+/// double tap, or a tap on the other button after the first, answers nothing more. The back key answers a message
+/// as its button does and a question as its cancel; a cover, which has no way to close, keeps it from the menus.
 /// </summary>
-public sealed class PopupLayer
+public sealed class PopupLayer : IBackKeyOverMenus
 {
     public const string RootName = "Popups";
     public const string ConfirmButtonName = "Confirm";
@@ -28,6 +30,7 @@ public sealed class PopupLayer
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private SceneObject? _root;
+    private Action? _onBack;
 
     /// <summary>The popup showing now, or null.</summary>
     public SceneObject? Current { get; private set; }
@@ -38,6 +41,7 @@ public sealed class PopupLayer
         var content = Open(name, title, body);
         var answer = Once(Current!, _ => closed?.Invoke());
         AddButton(content, CloseButtonName, buttonLabel, UiPalette.Confirm, new Vector2(0, -150), () => answer(true));
+        _onBack = () => answer(true);
         return content;
     }
 
@@ -48,6 +52,7 @@ public sealed class PopupLayer
         var answer = Once(Current!, answered);
         AddButton(content, CancelButtonName, cancelLabel, UiPalette.Danger, new Vector2(-190, -150), () => answer(false));
         AddButton(content, ConfirmButtonName, confirmLabel, confirmColor, new Vector2(190, -150), () => answer(true));
+        _onBack = () => answer(false);
         return content;
     }
 
@@ -68,9 +73,21 @@ public sealed class PopupLayer
         if (Current == popup)
         {
             Current = null;
+            _onBack = null;
         }
 
         popup.Destroy();
+    }
+
+    public bool TryTakeBackKey()
+    {
+        if (Current is null || Current.IsDestroyed)
+        {
+            return false;
+        }
+
+        _onBack?.Invoke();
+        return true;
     }
 
     public string Format(string key, params object?[] arguments) => FormatIn(Sheet, key, arguments);
@@ -111,6 +128,7 @@ public sealed class PopupLayer
         var text = UiKit.Label(UiKit.Anchored(content, "Body", new(0, 0.36f), new(1, 0.72f)), body, UiKit.BodySize, UiPalette.Ink);
         text.Wrap = true;
         Current = popup;
+        _onBack = null;
         return content;
     }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Audio.Domain;
 using Duskwold.Server.Model;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
@@ -9,19 +8,19 @@ namespace Duskwold.UI.Main.Settings;
 
 /// <summary>
 /// Fills the settings from the services each time the menu opens and writes each switch back at once: music and
-/// sound are muted with a volume of 0 and restored with 1; the day/night switch is the cycle's saved preference, and the weather follows it.
+/// sound are the audio row's switches, which the device keeps; the day/night switch is the cycle's saved preference,
+/// and the weather follows it.
 /// </summary>
 public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuController<SettingsMenu>(menu)
 {
-    [Inject(Optional = true)] private IDuskMusicService? _music = null;
-    [Inject(Optional = true)] private IDuskSoundService? _sound = null;
+    [Inject(Optional = true)] private IAudioSwitches? _audio = null;
     [Inject(Optional = true)] private IDayNightUIService? _dayNight = null;
     [Inject(Optional = true)] private GameSettings? _gameSettings = null;
 
     protected override void PreShowInternal()
     {
-        menu._musicToggle?.UpdateSwitch(_music is not { Volume: <= 0f }, immediateSwitch: true);
-        menu._soundToggle?.UpdateSwitch(_sound is not { Volume: <= 0f }, immediateSwitch: true);
+        menu._musicToggle?.UpdateSwitch(_audio is not { IsMusicMuted: true }, immediateSwitch: true);
+        menu._soundToggle?.UpdateSwitch(_audio is not { IsSoundMuted: true }, immediateSwitch: true);
         menu._dayNightToggle?.UpdateSwitch(_dayNight?.IsEnabled ?? true, immediateSwitch: true);
         if (menu._versionLabel != null)
         {
@@ -45,17 +44,17 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
 
     private void OnMusicChanged(bool isOn)
     {
-        if (_music != null)
+        if (_audio != null)
         {
-            _music.Volume = isOn ? 1f : 0f;
+            _audio.IsMusicMuted = !isOn;
         }
     }
 
     private void OnSoundChanged(bool isOn)
     {
-        if (_sound != null)
+        if (_audio != null)
         {
-            _sound.Volume = isOn ? 1f : 0f;
+            _audio.IsSoundMuted = !isOn;
         }
     }
 

@@ -11,18 +11,19 @@ namespace Duskwold.UI.Main.Shortcuts;
 /// <summary>
 /// A developer's keys on the game scene's UI root: F5 to F9 open a menu directly, without playing up to it, and F10
 /// focuses the carousel offer typed into <see cref="_carouselOfferToFocusId"/> in the shop (docs/main-screens.md).
-/// A menu this build does not have logs its missing controller. The game never calls them.
+/// A menu this build does not have answers as the footer's buttons do, with the "coming later" popup naming it. The
+/// game never calls them.
 /// </summary>
 public sealed class UIShortcuts : SceneComponent
 {
-    /// <summary>The keys and the controllers of the menus they show.</summary>
-    public static readonly (Key Key, string Controller)[] MenuKeys =
+    /// <summary>The keys, the controllers of the menus they show and the names the "coming later" popup gives them.</summary>
+    public static readonly (Key Key, string Controller, string Title)[] MenuKeys =
     [
-        (Key.F5, "RotatingEventSpinMenuController"),
-        (Key.F6, "PrestigeMenuController"),
-        (Key.F7, "BuildingWorkersGeneralMenuController"),
-        (Key.F8, "RotatingEventsMenuController"),
-        (Key.F9, "RankingRewardsMenuController"),
+        (Key.F5, "RotatingEventSpinMenuController", "The event's wheel"),
+        (Key.F6, "PrestigeMenuController", "The map"),
+        (Key.F7, "BuildingWorkersGeneralMenuController", "The workers"),
+        (Key.F8, "RotatingEventsMenuController", "The events"),
+        (Key.F9, "RankingRewardsMenuController", "The ranking rewards"),
     ];
 
     public const Key FocusOnCarouselItemKey = Key.F10;
@@ -33,8 +34,9 @@ public sealed class UIShortcuts : SceneComponent
     [Inject(Optional = true)] private IMenuControllerResolver? _resolver = null;
     [Inject(Optional = true)] private NavigationUIService? _navigation = null;
 
-    /// <summary>Shows the menu of that controller with no data of its own; false when this build has none.</summary>
-    public bool ShowMenu(string controllerName)
+    /// <summary>Shows the menu of that controller with no data of its own; false, with the "coming later" popup naming
+    /// <paramref name="title"/>, when this build has none.</summary>
+    public bool ShowMenu(string controllerName, string title)
     {
         if (_resolver?.FindByName(controllerName) is { } type && _uiSystem?.GetMenuController(type) is { } controller)
         {
@@ -42,7 +44,8 @@ public sealed class UIShortcuts : SceneComponent
             return true;
         }
 
-        FrameworkLog.Error("#NAVIGATION# could not find menu controller for type = " + controllerName);
+        FrameworkLog.Info("#NAVIGATION# " + controllerName + " has no screen in this build yet");
+        _navigation?.ShowComingLater(title);
         return false;
     }
 
@@ -55,11 +58,11 @@ public sealed class UIShortcuts : SceneComponent
             return;
         }
 
-        foreach (var (key, controller) in MenuKeys)
+        foreach (var (key, controller, title) in MenuKeys)
         {
             if (engine.Input.WentDown(key))
             {
-                ShowMenu(controller);
+                ShowMenu(controller, title);
             }
         }
 

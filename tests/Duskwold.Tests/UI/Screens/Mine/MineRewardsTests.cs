@@ -52,7 +52,7 @@ public sealed class MineRewardsTests
 
         public float GetOutputResourcesMultiplier() => 1f;
 
-        public IEnumerable<KeyValuePair<string, float>> GetUnlockedManagersBonus(string bonusId) => [];
+        public IReadOnlyList<KeyValuePair<string, float>> GetUnlockedManagersBonus(string bonusId) => [];
 
         public int GetExtraBuildJobs() => 0;
 

@@ -1,3 +1,4 @@
+using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Framework.Shared;
 using System.Numerics;
 using Duskwold.Engine.Injection;
@@ -159,7 +160,7 @@ public class CurrencyButton : DuskwoldButtonRepeatable
     }
 
     private bool IsBuyableJewel(string type) =>
-        _shopTypeService is { IsNew: true } && _popups != null && _popups.IsJewel(type) && type != _popups.Jewel;
+        _shopTypeService?.IsNew() == true && _popups != null && _popups.IsJewel(type) && type != _popups.Jewel;
 
     private void ShowNotEnoughCurrencyPopup(double missing, string type)
     {

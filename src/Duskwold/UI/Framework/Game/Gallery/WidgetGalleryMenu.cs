@@ -34,6 +34,7 @@ public sealed class WidgetGalleryMenu : DuskwoldMenu
         "monster_eye", "purple_scale", "astral_essence", "ruby", "emerald", "sapphire", "key", "time",
     ];
 
+    public (string Currency, CurrencyValueWidget Pill, double Amount)[] pills = [];
     public DuskwoldButtonBase? disabledButton;
     public DuskwoldButtonBase? pourButton;
     public ProgressBarAmountWidget? amountBar;
@@ -70,7 +71,7 @@ public sealed class WidgetGalleryMenu : DuskwoldMenu
         Texts(content);
         menu.disabledButton = Buttons(content);
         RoundButtons(content);
-        Pills(content);
+        menu.pills = Pills(content);
         Icons(content);
         menu.Bars(content);
         menu.tabs = Controls(content);
@@ -174,19 +175,16 @@ public sealed class WidgetGalleryMenu : DuskwoldMenu
         }
     }
 
-    private static void Pills(SceneObject content)
+    /// <summary>The currency pills, each with the amount it shows (written by the controller, through the prettifier).</summary>
+    private static (string Currency, CurrencyValueWidget Pill, double Amount)[] Pills(SceneObject content)
     {
         Section(content, "Currency bar", 100f);
         var row = UiKit.Placed(content, "Pills", new Vector2(0f, 30f), new Vector2(900f, 90f));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 12f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
-        (string Id, string Amount)[] pills = [("gold", "12.5K"), ("wood", "840"), ("food", "1.2M")];
-        foreach (var (id, amount) in pills)
-        {
-            var pill = CurrencyValueWidget.Create(row, id);
-            pill.SetData(new CurrencyValueUIModel(id, 0, amount));
-        }
+        (string Id, double Amount)[] samples = [("gold", 12_500), ("wood", 840), ("food", 1_200_000)];
+        return [.. samples.Select(sample => (sample.Id, CurrencyValueWidget.Create(row, sample.Id), sample.Amount))];
     }
 
     private static void Icons(SceneObject content)

@@ -11,6 +11,9 @@ public interface IFooterWidget
 
     bool IsMainBarVisible { get; }
 
+    /// <summary>Screen pixels from the bottom of the window up to the top of the bar it shows; 0 while it shows none.</summary>
+    float CoveredHeight { get; }
+
     void Initialize();
 
     void Dispose();

@@ -9,6 +9,10 @@ public interface IHeaderWidget
 
     bool IsVisible { get; }
 
+    /// <summary>Screen pixels from the top of the window down to the lowest edge of what the header shows while it is
+    /// visible (its gaps included: world labels do not show through them); 0 while it is hidden.</summary>
+    float CoveredHeight { get; }
+
     /// <summary>Where the currencies bar sits while this header is current.</summary>
     SceneObject? RelevantCurrenciesWidgetSlot { get; }
 

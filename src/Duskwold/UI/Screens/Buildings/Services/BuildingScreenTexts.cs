@@ -12,6 +12,7 @@ public sealed class BuildingScreenTexts
     public const string BuildingsSheet = "BUILDINGS";
 
     [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
     public string Ui(string key) => _texts?.Get(key, UiSheet) ?? key;
 
@@ -36,7 +37,9 @@ public sealed class BuildingScreenTexts
         ((int)Math.Ceiling(Math.Max(0f, seconds))).ToShortReadableTime(units, texts: _texts);
 
     /// <summary>An amount as a whole number with thousands separators ("1,250").</summary>
-    public static string Amount(double value) => Math.Floor(value).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>An amount as every screen writes one: the prettifier's short form, whole (plain up to 9,999, then "12.4 k").</summary>
+    public string Amount(double value) =>
+        _prettifier?.ToShortNumber(Math.Floor(value), 2) ?? Math.Floor(value).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 
     public static string BuildingIcon(BuildingStaticModel model) =>
         "icon_building_" + (model.LocalizationKey.Length > 0 ? model.LocalizationKey : model.Id).ToLowerInvariant();

@@ -20,7 +20,7 @@ public sealed class BuildingWorkersGeneralMenuUIModel(IBuildingsSystem buildings
 
     public IReadOnlyList<(string ResourceId, string AmountFormatted)> UpkeepCosts => villagers == null
         ? []
-        : villagers.UpkeepResources.Select(id => (id, "-" + BuildingScreenTexts.Amount(Math.Ceiling(villagers.GetUpkeepCostPerSecond(id) * 60d)) + "/min")).ToList();
+        : villagers.UpkeepResources.Select(id => (id, "-" + texts.Amount(Math.Ceiling(villagers.GetUpkeepCostPerSecond(id) * 60d)) + "/min")).ToList();
 
     private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -33,7 +33,7 @@ public sealed class ImprovementUIModel(IImprovementController improvement, Build
     public float LevelProgress => Model.MaxLevel <= 0 ? 1f : Math.Clamp((float)Model.Level / Model.MaxLevel, 0f, 1f);
 
     public IReadOnlyList<ICurrencyValueUIModel> NextLevelCosts => Model.NextLevelCosts
-        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, BuildingScreenTexts.Amount(c.Value)))
+        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, texts.Amount(c.Value)))
         .ToList();
 
     public bool CanLevelUp => improvement.CanLevelUp(out _);

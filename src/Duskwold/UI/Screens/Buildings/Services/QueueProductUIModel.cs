@@ -40,6 +40,6 @@ public sealed class QueueProductUIModel(
     public bool IsQueueSizeLimited => (Data?.GetMaxQueueSize() ?? int.MaxValue) != int.MaxValue;
 
     public IReadOnlyList<ICurrencyValueUIModel> GetCosts(int amount) => costs(amount)
-        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, BuildingScreenTexts.Amount(c.Value)))
+        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, texts.Amount(c.Value)))
         .ToList();
 }

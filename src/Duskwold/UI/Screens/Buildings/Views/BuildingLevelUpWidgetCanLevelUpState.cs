@@ -74,6 +74,8 @@ public sealed class BuildingLevelUpWidgetCanLevelUpState : BuildingLevelUpWidget
             return BuildingTexts.Format(_texts, "UI_MAXED_OUT", "UI", _models.GetNextLevelDeltaBonusFormatted(id));
         if (_models.GetBuildingType(id) == eBuildingType.House)
             return BuildingTexts.Get(_texts, "UI_INCREASES_POPULATION_AMOUNT", "UI");
-        return BuildingTexts.Format(_texts, "UI_INCREASES_PRODUCTION_AMOUNT", "UI", _models.GetNextLevelDeltaBonusFormatted(id));
+        // a building that makes no output (a barracks, a workshop) has no gain to tell: no sentence with a hole in it
+        var gain = _models.GetNextLevelDeltaBonusFormatted(id);
+        return gain.Length == 0 ? "" : BuildingTexts.Format(_texts, "UI_INCREASES_PRODUCTION_AMOUNT", "UI", gain);
     }
 }

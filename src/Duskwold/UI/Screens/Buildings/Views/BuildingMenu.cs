@@ -28,6 +28,10 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
 
     /// <summary>Where the panel's lower edge sits (a share of the screen's height) with a body panel, and without one.</summary>
     public const float PanelBottomWithBody = 0.1f;
+
+    /// <summary>How high up the screen (a share of its height from the bottom) the camera puts the building: just above
+    /// the panel's top (0.56), well under the header's bottom (about 0.83).</summary>
+    public const float FocusHeight = 0.6f;
     public const float PanelBottomWithoutBody = 0.315f;
     public const float PanelBottomWithBonusOnly = 0.26f;
 

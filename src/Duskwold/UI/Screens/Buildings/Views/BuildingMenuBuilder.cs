@@ -43,7 +43,9 @@ public static class BuildingMenuBuilder
         menu.backgroundType = EBackground.None;
         menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = true };
         menu._contentRoot = UiKit.Stretch(UiKit.Child(root, "ContentRoot"));
-        menu._visibleAreaCenter = UiKit.Anchored(root, "VisibleAreaCenter", new Vector2(0.5f, 0.75f), new Vector2(0.5f, 0.75f));
+        // the building stands just above the panel, low enough that its own panel in the world stays clear of the
+        // header that comes back when the menu closes
+        menu._visibleAreaCenter = UiKit.Anchored(root, "VisibleAreaCenter", new Vector2(0.5f, BuildingMenu.FocusHeight), new Vector2(0.5f, BuildingMenu.FocusHeight));
 
         var panel = UiKit.Anchored(root, "Panel", new Vector2(0.02f, BuildingMenu.PanelBottomWithBody), new Vector2(0.98f, 0.56f));
         menu._panel = panel;

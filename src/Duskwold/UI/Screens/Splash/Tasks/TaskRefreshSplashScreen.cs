@@ -14,8 +14,8 @@ namespace Duskwold.UI.Screens.Splash.Tasks;
 /// Shows the splash screen at the start of the start-up scene and completes at once, then, for as long as the scene
 /// lives, turns a failed login into its popup (code 12: the new-version popup; 99: nothing; any other: the login
 /// error with its code, the proxy text for 7) and a failed start-up task into the error popup with its message. The
-/// login-error popup closes with its OK button and by itself once a login succeeds, so a stale error never covers a
-/// game that got in after all.
+/// login-error popup closes with its OK button, the back key (it clicks the button) and by itself once a login
+/// succeeds, so a stale error never covers a game that got in after all. The new-version popup has no way to close.
 /// </summary>
 public sealed class TaskRefreshSplashScreen : Task
 {
@@ -24,6 +24,7 @@ public sealed class TaskRefreshSplashScreen : Task
     [Inject] private ILoadingScreen _splash = null!;
     [Inject] private IMessageBusGlobalSubscriber _bus = null!;
     [Inject] private DiContainer _container = null!;
+    [Inject] private Duskwold.Engine.UI.UiSystem _ui = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private LoginErrorPopup? _errorPopup;
@@ -51,6 +52,7 @@ public sealed class TaskRefreshSplashScreen : Task
         _bus.SubscribeToGlobalBus<LoginErrorEvent>(OnLoginError);
         _bus.SubscribeToGlobalBus<LoginOkEvent>(OnLoginOk);
         _bus.SubscribeToGlobalBus<TaskErrorEvent>(OnTaskError);
+        _ui.EventSystem.BackPressed += OnBackPressed;
     }
 
     protected override void DoStart()
@@ -75,6 +77,7 @@ public sealed class TaskRefreshSplashScreen : Task
         _bus.UnSubscribeFromGlobalBus<LoginErrorEvent>(OnLoginError);
         _bus.UnSubscribeFromGlobalBus<LoginOkEvent>(OnLoginOk);
         _bus.UnSubscribeFromGlobalBus<TaskErrorEvent>(OnTaskError);
+        _ui.EventSystem.BackPressed -= OnBackPressed;
         _errorPopup?.onCloseButtonClicked.RemoveListener(OnErrorClosed);
         _errorPopup?.onShow.RemoveListener(OnErrorTransitionEnded);
         _errorPopup?.onHide.RemoveListener(OnErrorTransitionEnded);
@@ -117,6 +120,12 @@ public sealed class TaskRefreshSplashScreen : Task
         _errorWanted = false;
         if (_errorPopup != null)
             HidePopup(_errorPopup);
+    }
+
+    private void OnBackPressed()
+    {
+        if (_errorPopup is { IsVisible: true, IsTransitioning: false } popup)
+            popup.OnAndroidBackButtonClicked();
     }
 
     private void OnErrorClosed(Menu popup)

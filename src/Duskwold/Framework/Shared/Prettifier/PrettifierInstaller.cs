@@ -1,0 +1,12 @@
+namespace Duskwold.Framework.Shared;
+
+/// <summary>The number prettifier every screen writes its amounts with, with its symbols ("k", "M") and culture.</summary>
+public sealed class PrettifierInstaller : Engine.Injection.Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
+        Container.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
+        Container.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
+    }
+}

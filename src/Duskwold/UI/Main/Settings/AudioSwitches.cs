@@ -1,0 +1,20 @@
+using Duskwold.Modules.Audio.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+
+namespace Duskwold.UI.Main.Settings;
+
+/// <summary>The settings' audio switches as the music's and the sound's mute, which the device keeps.</summary>
+public sealed class AudioSwitches(IDuskMusicService music, IDuskSoundService sound) : IAudioSwitches
+{
+    public bool IsMusicMuted
+    {
+        get => music.IsMuted;
+        set => music.IsMuted = value;
+    }
+
+    public bool IsSoundMuted
+    {
+        get => sound.IsMuted;
+        set => sound.IsMuted = value;
+    }
+}

@@ -1,0 +1,105 @@
+using Duskwold.Engine;
+using Duskwold.Modules.Camera.Domain;
+using Duskwold.Playthrough.UI.Screens;
+using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough.UI.Main;
+
+/// <summary>Input around the menus' animations and over the popups, as a quick player gives it.</summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class MenuInputPlaythroughTests
+{
+    private const string Sawmill = "C01_SAWMILL";
+
+    /// <summary>Taps the building where the camera shows it and returns at once, its menu still coming in.</summary>
+    private static void TapBuildingAndGoOn(CityTour tour, string buildingId)
+    {
+        var plot = tour.Loop.Scenes.Find(buildingId)!;
+        var camera = tour.Game<ICameraService>()!;
+        camera.CenterOn(plot.Transform.Position, camera.ZoomFactor, 0f, 0f);
+        tour.Step(3);
+        tour.TapAt(tour.Loop.World.ScreenPointOf(plot));
+    }
+
+    private static bool BareMainScreen(DuskwoldUISystem ui) => ui.TopmostMenu == null && !ui.IsTransitioning && ui.Header is { IsVisible: true };
+
+    [Fact]
+    public void Escape_pressed_while_a_building_menu_comes_in_closes_it_once_it_is_in()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        for (var frames = 0; frames <= 9; frames++)
+        {
+            TapBuildingAndGoOn(tour, Sawmill);
+            Assert.Equal(BuildingMenu.Id, ui.TopmostMenu?.MenuId);
+            tour.Step(frames);
+            tour.Back();
+            tour.StepUntil(() => BareMainScreen(ui), 120, $"the building menu closing after an Escape {frames} frames after the tap");
+            Assert.True(ui.Footer.IsMainBarVisible);
+        }
+    }
+
+    [Fact]
+    public void A_footer_tap_while_a_building_menu_closes_reaches_its_button()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        for (var frames = 0; frames <= 6; frames++)
+        {
+            BuildingMenuTour.TapBuilding(tour, Sawmill);
+            Assert.True(ui.TopmostMenu is BuildingMenu { IsVisible: true });
+            tour.Back();
+            tour.Step(frames);
+            // the footer's main bar is back from the first frame of the close; the witch button answers a tap at once
+            tour.Tap("WitchButton");
+            tour.StepUntil(() => tour.TryFind(NavigationUIService.ComingLaterPopupName) != null, 60, $"the witch button's answer to a tap {frames} frames into the close");
+            tour.Tap(PopupLayer.CloseButtonName);
+            tour.StepUntil(() => BareMainScreen(ui) && tour.TryFind(NavigationUIService.ComingLaterPopupName) == null, 120, "the main screen again");
+        }
+    }
+
+    [Fact]
+    public void Every_popup_with_a_way_to_close_closes_on_Escape_and_nothing_under_it_does()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var popups = tour.Game<PopupLayer>()!;
+
+        // the "coming later" message over the bare main screen: Escape is its OK, and the screen stays as it is
+        tour.Tap("WitchButton");
+        Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+        tour.Back();
+        tour.Step(2);
+        Assert.Null(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+        Assert.True(BareMainScreen(ui));
+
+        // over a menu: a question's Escape is its cancel, the menu under it stays open
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.Step(30);
+        var burger = ui.TopmostMenu;
+        Assert.NotNull(burger);
+        var answers = new List<bool>();
+        tour.OnMainThread(() => popups.ShowQuestion("Question", "Title", "Body", "Yes", "No", Color.White, answers.Add));
+        tour.Back();
+        tour.Step(2);
+        Assert.Equal([false], answers);
+        Assert.Null(popups.Current);
+        Assert.Same(burger, ui.TopmostMenu);
+
+        // a cover has no way to close: it keeps the key from the menu under it
+        var cover = tour.OnMainThread(() => popups.ShowCover("Wait", "Title", "Body"));
+        tour.Back();
+        tour.Step(30);
+        Assert.Same(cover, popups.Current);
+        Assert.Same(burger, ui.TopmostMenu);
+        tour.OnMainThread(() => popups.Close(cover));
+
+        // with no popup the key goes to the menu again
+        tour.Back();
+        tour.StepUntil(() => BareMainScreen(ui), 120, "the burger menu closing");
+    }
+}
