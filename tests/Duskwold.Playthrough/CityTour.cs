@@ -108,6 +108,9 @@ public sealed class CityTour : IDisposable
 
     public string Output => _output.ToString();
 
+    /// <summary>The game's data folder (its save, preferences and analytics file).</summary>
+    public string DataPath => _data;
+
     /// <summary>The game scene's binding of a contract (null while the game scene is not loaded).</summary>
     public T? Game<T>() where T : class =>
         Loop.Scenes.GetSceneByName(StartupContent.GameSceneName)?.Container is { } c && c.TryResolve<T>(out var value) ? value : null;

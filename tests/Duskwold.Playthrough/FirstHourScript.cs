@@ -18,6 +18,11 @@ using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.Server.Clock;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Server.Save;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
+using Duskwold.Modules.PrestigeVillages.Views;
+using Duskwold.UI.Main.VillageProgress;
+using Duskwold.UI.Screens.Quests.Views;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Playthrough;
@@ -59,6 +64,11 @@ public static class FirstHourScript
         new("tier the sawmill up", TierUpTheSawmill),
         new("raise the throne room in the castle", RaiseTheThroneRoom),
         new("open the starter chest", ChestsScript.OpenTheStarterChest),
+        new("open the quests: the sawmill's quest is done", OpenTheQuests),
+        new("claim the sawmill's quest: its gold flies and the bar moves", ClaimTheSawmillsQuest),
+        new("go to the farm's quest and level the farm", GoToTheFarmsQuest),
+        new("claim the rest of the chapter's quests", ClaimTheChaptersQuests),
+        new("grow the village", GrowTheVillage),
         new("quit", Quit),
         new("come back after eight hours", ComeBackAfterEightHours),
     ];
@@ -542,6 +552,145 @@ public static class FirstHourScript
         Assert.Equal(2, (int)player.Device.LocalDocument()["castle"]!["rooms"]!.Single(r => (string?)r["id"] == CastleConstants.THRONE_ROOM_ID)!["tier"]!);
     }
 
+    private const string VillageQuests = "C01_QUESTS";
+
+    private static void OpenTheQuests(VillagePlayer player)
+    {
+        var game = player.Game;
+        var ui = game.Game<DuskwoldUISystem>()!;
+        // the footer's quests button has something to claim
+        Assert.True(game.Find("QuestsButton").Object.FindChild("Badge")!.FindChild("NoticeIcon")!.ActiveInHierarchy, "the quests button shows its notice");
+        // the menu closed before has finished going: a tap while it goes opens nothing
+        game.StepUntil(() => !ui.IsTransitioning, maxFrames: 120, what: "the last menu gone");
+        game.Tap("QuestsButton");
+        game.StepUntil(() => ui.IsMenuOpened(QuestsMenu.Id) && game.CanTap(ClaimButton("C01_QUEST_01")), maxFrames: 120, what: "the quests menu on the village's tab");
+        Assert.Equal(eQuestGroupType.CITY, ((QuestsMenu)ui.MenusStack.Single(m => m.MenuId == QuestsMenu.Id)).ShownTab);
+        Assert.NotNull(game.TryFind("Raise the sawmill to level 2"));
+        Assert.Equal(0f, ChapterBar(game).Value);
+        player.Picture("the quests with the sawmill's quest to claim");
+    }
+
+    private static void ClaimTheSawmillsQuest(VillagePlayer player)
+    {
+        var game = player.Game;
+        var currencies = game.Game<ICurrencyService>()!;
+        var gold = currencies.Get("gold");
+        game.Tap(ClaimButton("C01_QUEST_01"));
+        game.Step(2);
+        // the gold is the player's at once, and flies to the bar of currencies over the hidden header
+        Assert.InRange(currencies.Get("gold") - gold, 40, 45);
+        Assert.True(game.Game<ILocalQuestsSystem>()!.FindQuest("C01_QUEST_01")!.IsClaimed);
+        Assert.NotNull(game.TryFind("gold_Default_Flight"));
+        game.Wait(3);
+        game.Step(2);
+        Assert.Equal(Math.Floor(currencies.Get("gold")), RelevantAmount(game, "gold"));
+        // the bar, in the quests menu and in the header, moved one stretch of the chapter's four
+        Assert.Equal(0.25f, ChapterBar(game).Value, 3);
+        Assert.Null(game.TryFind(ClaimButton("C01_QUEST_01")));
+        // the chapter's next quest came up: the quarry stands already
+        Assert.True(game.CanTap(ClaimButton("C01_QUEST_04")));
+        Assert.True(player.Device.LocalDocument()["cities"]!["cities"]![FirstCity]!["localQuests"]!["questGroups"]![0]!["quests"]!
+            .Any(q => (string?)q["id"] == "C01_QUEST_01" && (bool)q["isClaimed"]!), "the claim was saved");
+    }
+
+    private static void GoToTheFarmsQuest(VillagePlayer player)
+    {
+        var game = player.Game;
+        var ui = game.Game<DuskwoldUISystem>()!;
+        var farm = game.Game<IBuildingsSystem>()!.Find(Farm)!;
+        game.Tap(GoButton("C01_QUEST_02"));
+        game.StepUntil(() => !ui.IsMenuOpened(QuestsMenu.Id) && game.CanTap(BuildingMenuBuilder.ImproveButtonName), maxFrames: 300, what: "the farm's menu");
+        Assert.NotNull(game.TryFind("Meadow Farm"));
+        var level = farm.Model.Level;
+        WaitUntilHeld(player, "wood", 200);
+        game.Tap(BuildingMenuBuilder.ImproveButtonName);
+        game.Step(20);
+        Assert.Equal(level + 1, farm.Model.Level);
+        CloseTheBuildingMenu(game, "the farm");
+    }
+
+    private static void ClaimTheChaptersQuests(VillagePlayer player)
+    {
+        var game = player.Game;
+        var ui = game.Game<DuskwoldUISystem>()!;
+        var navigation = game.Game<INavigationUIService>()!;
+        game.StepUntil(() => game.CanTap("QuestsButton") && !navigation.IsNavigating && !ui.IsTransitioning, maxFrames: 300,
+            what: "the footer, navigating " + navigation.IsNavigating + " transitioning " + ui.IsTransitioning + " top " + ui.TopmostMenu);
+        game.Tap("QuestsButton");
+        game.StepUntil(() => ui.IsMenuOpened(QuestsMenu.Id), maxFrames: 120, what: "the quests menu");
+        WaitUntilClaimable(player, "C01_QUEST_03");
+        foreach (var quest in new[] { "C01_QUEST_02", "C01_QUEST_03", "C01_QUEST_04" })
+        {
+            game.StepUntil(() => game.CanTap(ClaimButton(quest)), maxFrames: 120, what: quest + " to claim");
+            game.Tap(ClaimButton(quest));
+            game.Step(30);
+        }
+        var group = game.Game<ILocalQuestsSystem>()!.FindQuestGroup(VillageQuests)!;
+        Assert.Equal(4, group.ClaimedQuestsCount);
+        // the chapter asks for no more: nothing is shown until the village grows
+        Assert.Empty(group.ActiveQuests);
+        Assert.NotNull(game.TryFind("Nothing to do here for now"));
+        game.Tap(QuestsMenu.CloseButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(QuestsMenu.Id) && game.CanTap(VillageProgressView.UpgradeButtonName), maxFrames: 120, what: "the header's upgrade");
+        HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void GrowTheVillage(VillagePlayer player)
+    {
+        var game = player.Game;
+        var ui = game.Game<DuskwoldUISystem>()!;
+        var village = game.Game<IPrestigeSystem>()!.CurrentVillage!;
+        Assert.Equal(0, village.CurrentChapterIndex);
+        game.Tap(VillageProgressView.UpgradeButtonName);
+        game.StepUntil(() => game.CanTap(UpgradeVillagePopup.AcceptButtonName), maxFrames: 120, what: "the upgrade-village popup");
+        Assert.Equal("Village", game.FindWithin(nameof(UpgradeVillagePopup), "Type").Text);
+        player.Picture("the upgrade-village popup");
+        game.Tap(UpgradeVillagePopup.AcceptButtonName);
+        // the screen is covered, and under it the village grows, the popup goes and the game is saved
+        game.StepUntil(() => game.Game<IMenuTransitionService>()!.IsTransitioning, maxFrames: 60, what: "the covering transition");
+        game.StepUntil(() => village.CurrentChapterIndex == 1 && !game.Game<IMenuTransitionService>()!.IsTransitioning, maxFrames: 600, what: "the village grown");
+        game.Step(30);
+        Assert.False(ui.IsMenuOpened(UpgradeVillagePopup.Id));
+        Assert.Equal("ENV_City_01_01", Environment(game).Shown?.Name);
+        // chapter 1's scenery: lamps and banners about the village
+        var props = Environment(game).Shown!.GetComponentsInChildren<Duskwold.Engine.World.Rendering.SpriteRenderer>().Select(r => r.Sprite?.Name).ToList();
+        Assert.Contains("world_lamp", props);
+        Assert.Contains(props, p => p?.StartsWith("world_banner", StringComparison.Ordinal) == true);
+        Assert.Equal(1, (int)player.Device.LocalDocument()["prestigeVillages"]!["prestigeVillages"]!.Single(v => (string?)v["cityId"] == FirstCity)!["chapterIndex"]!);
+        // the second chapter's quests are shown, and the bar starts it over
+        Assert.Equal(["C01_QUEST_05", "C01_QUEST_06", "C01_QUEST_07"],
+            game.Game<ILocalQuestsSystem>()!.FindQuestGroup(VillageQuests)!.ActiveQuests.Select(q => q.Model.StaticModel.Id));
+        Assert.Equal(0f, ChapterBar(game).Value);
+        Assert.True(game.CanTap("HeroesButton"));
+        player.Picture("the village grown to its second chapter");
+    }
+
+    /// <summary>Lets time pass until a quest's statistic has come in.</summary>
+    private static void WaitUntilClaimable(VillagePlayer player, string questId)
+    {
+        var quest = player.Game.Game<ILocalQuestsSystem>()!.FindQuest(questId)!;
+        for (var minutes = 0; minutes < 20 && !quest.IsCompleted; minutes++)
+            player.Game.Wait(30);
+        Assert.True(quest.IsCompleted, questId + " got done");
+    }
+
+    private static string ClaimButton(string questId) => questId + QuestCompletedState.ClaimSuffix;
+
+    private static string GoButton(string questId) => questId + QuestInProgressState.GoSuffix;
+
+    /// <summary>The chapter bar of the village: the one in the quests menu when it is open, else the header's.</summary>
+    private static Duskwold.Engine.UI.Slider ChapterBar(CityTour game)
+    {
+        var name = game.TryFind(QuestsMenuBuilder.VillageCardPrefix + VillageProgressView.Name) is not null
+            ? QuestsMenuBuilder.VillageCardPrefix + VillageProgressView.Name
+            : VillageProgressView.Name;
+        return game.Find(name).Object.GetComponentsInChildren<VillageProgressWidgetInProgressState>(includeInactive: true).Single()._slider!;
+    }
+
+    private static PrestigeVillageEnvironment Environment(CityTour game) =>
+        ((DuskwoldCityView)game.Game<Duskwold.Modules.Cities.Domain.ICitySystem>()!.CurrentLoadedCity!.View!).SceneObject
+            .GetComponentsInChildren<PrestigeVillageEnvironment>().Single();
+
     private static void Quit(VillagePlayer player)
     {
         var shown = player.HeaderCurrencies().Where(c => c != "gems").ToDictionary(c => c, player.HeaderAmount);
@@ -574,6 +723,12 @@ public static class FirstHourScript
         Assert.InRange(away.SimulationResult!.RealTimeElapsed, 8 * 3600 - 5, 8 * 3600 + 120);
         Assert.Null(away.CurrentModel);
         Assert.InRange(game.Game<ServerTimeController>()!.GetServerTimestamp() - (int)saved["timestamp"]!, 8 * 3600, 8 * 3600 + 120);
+        // the quests claimed stay claimed, the chapter grown stays grown, and the second chapter's quests are shown again
+        var quests = game.Game<ILocalQuestsSystem>()!;
+        Assert.All(new[] { "C01_QUEST_01", "C01_QUEST_02", "C01_QUEST_03", "C01_QUEST_04" }, id => Assert.True(quests.FindQuest(id)!.IsClaimed, id));
+        Assert.Equal(1, game.Game<IPrestigeSystem>()!.CurrentVillage!.CurrentChapterIndex);
+        Assert.Equal("ENV_City_01_01", Environment(game).Shown?.Name);
+        Assert.Equal(["C01_QUEST_05", "C01_QUEST_06", "C01_QUEST_07"], quests.FindQuestGroup(VillageQuests)!.ActiveQuests.Select(q => q.Model.StaticModel.Id));
     }
 
     /// <summary>Each pill of the header shows the amount held, floored, less nothing when no reward is flying.</summary>

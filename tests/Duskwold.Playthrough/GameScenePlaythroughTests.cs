@@ -93,6 +93,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskStartGame"] = "TaskShowMainMenu",
             ["TaskStartSaving"] = "TaskStartGame",
             ["TaskSetCustomDimensions"] = "TaskStartGame",
+            ["TaskSendCityAnalytics"] = "TaskStartGame",
             ["TaskUpdateBuildingViews"] = "TaskStartGame",
             ["TaskLoadBattleScene"] = "TaskStartGame",
             ["TaskPrepareWelcomeAnimation"] = "TaskStartGame",

@@ -132,13 +132,14 @@ public sealed class SoakPlaythroughTests
         return Sorted(copy).ToString();
     }
 
-    /// <summary>Every saved currency amount and statistic by its place in the document: what production adds to.</summary>
+    /// <summary>Every saved currency amount and statistic by its place in the document: what production adds to, and
+    /// the login's day count, which a start on a later server day adds to.</summary>
     private static Dictionary<string, double> AmountsOf(JObject document) =>
         document.Descendants().OfType<JProperty>().Where(IsCounted).ToDictionary(p => p.Path, p => (double)p.Value);
 
     private static bool IsCounted(JProperty property) =>
         property.Value.Type is JTokenType.Float or JTokenType.Integer
-        && (property.Name == "amount" || property.Ancestors().OfType<JProperty>().Any(p => p.Name == "statistics"));
+        && (property.Name == "amount" || property.Ancestors().OfType<JProperty>().Any(p => p.Name is "statistics" or "globalStatistics"));
 
     private static JToken Sorted(JToken token) => token switch
     {

@@ -44,6 +44,10 @@ public class WidgetGalleryPlaythroughTests
     private sealed class VillageTitle : IPrestigeUIModelsService
     {
         public IVillageMainMenuTitleUIModel GetMainMenuTitleModel() => new Duskwold.UI.Main.Services.VillageMainMenuTitleUIModel("Dusk Hollow", "Village 1");
+
+        public IPrestigeVillageUIModel? GetPrestigeVillageModel(string cityId) => throw new NotSupportedException("the gallery reads no village of the map");
+
+        public bool CanPrestige() => false;
     }
 
     /// <summary>A text that is a text's key (upper-case words joined by underscores, maybe after a number) rather than a text.</summary>

@@ -74,18 +74,18 @@ public class PrestigeTests
     }
 
     [Fact]
-    public void An_upgrade_moves_a_completed_chapter_on_and_the_last_chapter_stays_the_last()
+    public async Task An_upgrade_moves_a_completed_chapter_on_and_the_last_chapter_stays_the_last()
     {
         var (prestige, quests, _, _) = Make();
         quests.Count = 9;
         var village = prestige.Find("CITY_01")!;
         village.CurrentChapterIndex = 1;
-        Assert.False(prestige.UpgradeVillage());
+        Assert.False(await prestige.UpgradeVillage());
         quests.Count = 13;
-        Assert.True(prestige.UpgradeVillage());
+        Assert.True(await prestige.UpgradeVillage());
         Assert.Equal(2, village.CurrentChapterIndex);
         quests.Count = 25;
-        Assert.True(prestige.UpgradeVillage());
+        Assert.True(await prestige.UpgradeVillage());
         Assert.Equal(2, village.CurrentChapterIndex);
         Assert.True(prestige.IsCompleted("CITY_01"));
         Assert.True(prestige.CanPrestige);
@@ -100,15 +100,15 @@ public class PrestigeTests
     }
 
     [Fact]
-    public void An_upgrade_shows_the_new_chapters_scenery_and_a_refused_one_changes_none()
+    public async Task An_upgrade_shows_the_new_chapters_scenery_and_a_refused_one_changes_none()
     {
         var scenery = new Scenery();
         var (prestige, quests, _, _) = Make(scenery);
         quests.Count = 4;
-        Assert.False(prestige.UpgradeVillage());
+        Assert.False(await prestige.UpgradeVillage());
         Assert.Empty(scenery.Shown);
         quests.Count = 5;
-        Assert.True(prestige.UpgradeVillage());
+        Assert.True(await prestige.UpgradeVillage());
         Assert.Equal([1], scenery.Shown);
     }
 
@@ -142,5 +142,39 @@ public class PrestigeTests
         Assert.Equal(1, prestige.Find("CITY_02")!.CurrentChapterIndex); // clamped to the last chapter
         Assert.Contains("#PRESTIGE# could not find prestige village with id = CITY_07, can happen naturally when switching cities", kit.Lines);
         Assert.Equal([("CITY_01", 0), ("CITY_02", 1)], prestige.GeneratePersistentModel().prestigeVillages.Select(v => (v.cityId, v.chapterIndex)));
+    }
+
+    private sealed class Trips : Duskwold.Modules.Travel.Domain.ITravelService
+    {
+        public List<(string To, string From, CancellationToken Token)> Made { get; } = [];
+        public bool IsTravelling => false;
+        public Task Travel(string destinationCityId, string originCityId, CancellationToken ct)
+        {
+            Made.Add((destinationCityId, originCityId, ct));
+            return Task.CompletedTask;
+        }
+    }
+
+    [Fact]
+    public void The_travel_on_goes_to_the_next_village_under_the_game_s_token_and_from_the_last_one_only_logs()
+    {
+        var (prestige, _, cities, kit) = Make();
+        var trips = new Trips();
+        using var engine = new Duskwold.Engine.EngineLoop();
+        using var cancellation = new Duskwold.Framework.Kernel.GameCancellationTokenSource(engine.Application);
+        kit.Container.Bind<PrestigeSystem>().FromInstance(prestige);
+        kit.Container.Bind<Duskwold.Modules.Travel.Domain.ITravelService>().FromInstance(trips);
+        kit.Container.Bind<Duskwold.Framework.Kernel.GameCancellationTokenSource>().FromInstance(cancellation);
+        var travel = kit.Make<Duskwold.UI.Main.VillageProgress.TravelUIService>();
+        var log = new List<string>();
+        using var listening = Duskwold.Framework.FrameworkLog.Listen((_, line) => log.Add(line));
+
+        travel.TravelToNextCity();
+        Assert.Equal([("CITY_02", "CITY_01", cancellation.Token)], trips.Made);
+
+        cities.SetCurrentNormalCity("CITY_02");
+        travel.TravelToNextCity();
+        Assert.Single(trips.Made);
+        Assert.Equal(["#TRAVEL# could not travel to next city"], log);
     }
 }

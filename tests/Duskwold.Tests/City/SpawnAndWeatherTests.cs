@@ -12,21 +12,6 @@ namespace Duskwold.Tests.City;
 
 public class SpawnAndWeatherTests
 {
-    private sealed class Population(int count) : IVillagersSystem
-    {
-        public int VillagersCount => count;
-        public int EmployedVillagersCount => 0;
-        public int UnemployedVillagersCount => count;
-        public float UpkeepTime => 60;
-        public IEnumerable<string> UpkeepResources => [];
-        public double GetUpkeepCost(string resourceId) => 0;
-        public double GetUpkeepCostPerSecond(string resourceId) => 0;
-        public void Initialize() { }
-        public void Refresh() { }
-        public void Dispose() { }
-        public void Tick(float deltaTime) { }
-    }
-
     private sealed class Night(float factor) : IVillagersTimeService
     {
         public float VillagersMaxAmountReductionFactor => factor;
@@ -50,7 +35,7 @@ public class SpawnAndWeatherTests
     {
         var kit = new CityTestKit();
         var unused = new Unused();
-        kit.Container.Bind<IVillagersSystem>().FromInstance(new Population(population));
+        kit.Container.Bind<IVillagersSystem>().FromInstance(new FixedVillagers(population, population));
         kit.Container.Bind<IVillagersTimeService>().FromInstance(new Night(factor));
         kit.Container.Bind<IVillagerTypeProvider>().FromInstance(unused);
         kit.Container.Bind<IVillagersExternalDataService>().FromInstance(unused);

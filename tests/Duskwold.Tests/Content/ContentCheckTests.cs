@@ -42,6 +42,11 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "combatSkills", "UNDYING_RAGE", "cooldown", "cooldown" },
         { "combatSkills", "FLAMING_SWORD_SKILL", "conditions_args", "conditions_args" },
         { "quests", "C01_QUEST_05", "goal_parameter", "goal_parameter" },
+        { "quests", "G_THRONE_01", "city_goal_parameter", "goal_parameter" },
+        { "quests", "C01_QUEST_10", "goal_value", "goal_parameter" },
+        { "quests", "D_RAID", "goal_without_go_to", "goal_parameter" },
+        { "quests", "C02_QUEST_03", "reward_amount", "reward_amount" },
+        { "questGroups", "C01_QUESTS", "quests_short_of_chapters", "quests" },
         { "gameplayLimits", "VIDEO_MULTIPLIER_X2", "daily_limit", "daily_limit" },
         { "decks", "BARD_VIP_DELAY", "cards_as_text", "cards" },
         { "decks", "BARD_VIP_KEY_AMOUNT", "cards_as_text", "cards" },
@@ -166,6 +171,21 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 break;
             case "hp_as_text":
                 row["hp"] = "40";
+                break;
+            case "city_goal_parameter":
+                row["goal_parameter"] = new JArray("C01_SAWMILL_LEVEL");
+                break;
+            case "goal_value":
+                row[field] = new JArray(2);
+                break;
+            case "goal_without_go_to":
+                row["goal_parameter"] = new JArray("WIN_BATTLES");
+                break;
+            case "reward_amount":
+                row[field] = new JArray(0);
+                break;
+            case "quests_short_of_chapters":
+                row["quests"] = new JArray("C01_QUEST_01", "C01_QUEST_02", "C01_QUEST_03");
                 break;
             case "cards_as_text":
                 row["cards"] = new JArray("soon");

@@ -33,6 +33,8 @@ public class SaveTextWriterTests
         public List<string> guards = [];
     }
 
+    public sealed class Keep : Record;
+
     public class Base
     {
         public int inherited = 4;
@@ -267,7 +269,7 @@ public class SaveTextWriterTests
     }
 
     [Fact]
-    public void A_value_of_a_type_other_than_declared_and_a_loop_are_left_to_the_json_system()
+    public void A_value_of_a_type_the_binder_names_is_written_with_its_tag_and_one_it_does_not_and_a_loop_are_left_to_the_json_system()
     {
         var binder = new JsonTypeBinder();
         binder.Register<Tower>("tower");
@@ -275,10 +277,19 @@ public class SaveTextWriterTests
         var document = new Document();
         Assert.NotNull(serializer.Compiled(document));
 
-        document.shapes.records.Add(new Tower { guards = ["north"] });
+        // tagged values among the records, in a member, and in a dictionary: each its tag first, then its own members
+        document.shapes.records.Add(new Tower { guards = ["north"], child = new Tower() });
+        document.shapes.slots[1] = new Tower { id = "gate" };
+        document.shapes.byId["watch"] = new Tower { level = 2 };
+        var compiled = serializer.Compiled(document);
+        Assert.Equal(serializer.Expected(document), compiled);
+        Assert.Contains("{\"$type\":\"tower\",", Encoding.UTF8.GetString(compiled!));
+
+        // a type the binder does not name is refused here, as the JSON system refuses it
+        document.shapes.records.Add(new Keep());
         Assert.Null(serializer.Compiled(document));
-        using (var text = new DocumentSaveContent<Document>(serializer.Service, document).Text())
-            Assert.Contains("\"$type\":\"tower\"", text.ToString());
+        Assert.Throws<JsonSerializationException>(() => serializer.Json.SerializeObject(document));
+        document.shapes.records.RemoveAt(document.shapes.records.Count - 1);
 
         var loop = new Record();
         loop.child = loop;

@@ -65,6 +65,10 @@ public sealed class SharedSmallWidgetTests : IDisposable
     {
         public IVillageMainMenuTitleUIModel GetMainMenuTitleModel() => new Title(name, number);
 
+        public IPrestigeVillageUIModel? GetPrestigeVillageModel(string cityId) => throw new NotSupportedException("the title reads no village");
+
+        public bool CanPrestige() => false;
+
         private sealed record Title(string CityNameLocalized, string NumberLocalized) : IVillageMainMenuTitleUIModel;
     }
 

@@ -1,6 +1,9 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Time;
 using Duskwold.Game.Services;
+using Duskwold.Game.StartUp;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.ItemDrag.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Travel.Domain;
@@ -10,7 +13,8 @@ using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Game.Composition;
 
-/// <summary>The game's implementations of ports that framework modules declare and only the game can fill.</summary>
+/// <summary>The game's implementations of ports that framework modules declare and only the game can fill, and the
+/// cities' analytics with their start-up task once play has started.</summary>
 public sealed class DuskwoldGameServicesInstaller : Installer
 {
     public override void InstallBindings()
@@ -24,5 +28,7 @@ public sealed class DuskwoldGameServicesInstaller : Installer
         Container.Bind<IItemDragHandlerService>().To<ItemDragHandlerService>().AsSingle();
         Container.Bind<IVipsGameplay>().To<DuskwoldVipsGameplay>().AsSingle();
         Container.Bind<ICustomDimensionsDataService>().To<CustomDimensionsDataService>().AsSingle();
+        Container.Bind<ICitiesAnalyticsService>().To<CitiesAnalyticsService>().AsSingle();
+        Container.BindSceneTask<TaskSendCityAnalytics>(SceneTaskSlot.Playing);
     }
 }

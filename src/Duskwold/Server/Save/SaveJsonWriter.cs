@@ -28,12 +28,15 @@ public sealed class SaveJsonWriter
     private static readonly bool[] EscapedAscii = Enumerable.Range(0, 128).Select(c => c < 0x20 || c == '"' || c == '\\').ToArray();
 
     private readonly PooledBuffer _buffer;
+    private readonly SaveTextWriter? _writers;
     private StringWriter? _tokenText;
     private int _depth;
 
-    public SaveJsonWriter(PooledBuffer buffer)
+    /// <param name="writers">Where the writers of values named by their type are found; without it such a value is refused.</param>
+    public SaveJsonWriter(PooledBuffer buffer, SaveTextWriter? writers = null)
     {
         _buffer = buffer;
+        _writers = writers;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -163,8 +166,8 @@ public sealed class SaveJsonWriter
         Raw(more ? "}"u8 : "{}"u8);
     }
 
-    /// <summary>A member or element of a reference type through its type's plan: the plan of the value's own type
-    /// only, since a value of another type would need a type name.</summary>
+    /// <summary>A member or element of a reference type through its type's plan; a value of another type than declared
+    /// through the plan that writes its type tag, when its type has one.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Value(object? value, SaveTextWriter.Slot slot)
     {
@@ -174,7 +177,8 @@ public sealed class SaveJsonWriter
             return;
         }
         if (value.GetType() != slot.Type)
-            throw new NotSupportedException("The document holds a " + value.GetType().FullName + " where a " + slot.Type.FullName + " is declared, which its text names by type.");
+            slot = _writers?.TaggedSlotOf(value.GetType(), slot.Type) ?? throw new NotSupportedException("The document holds a " + value.GetType().FullName
+                + " where a " + slot.Type.FullName + " is declared, which its text names by type.");
         var plan = slot.Plan ?? throw new NotSupportedException("The document holds a " + slot.Type.FullName + ", whose text the save's writer cannot make.");
         if (++_depth > MaxDepth)
             throw new NotSupportedException("The document nests deeper than " + MaxDepth + " objects at a " + slot.Type.Name + " (a loop?).");

@@ -15,7 +15,9 @@ namespace Duskwold.Server.Save;
 /// byte for byte the text the program's JSON system writes (compact, nulls written, enumerations as numbers, a type
 /// name only where a value's type differs from its declared one). The members, their names and their order are the
 /// JSON system's own (its contract resolver's); the writers only leave out its per-value look-ups and the text's
-/// detours through a string. What they cannot write exactly (a converter, a type name, a callback, a default value
+/// detours through a string. A value of a type other than its member declares is written, as the JSON system writes
+/// it, with its "$type" tag first, when the type binder allows that type (its writer is compiled when first met).
+/// What they cannot write exactly (a converter, a type name the binder does not give, a callback, a default value
 /// left out, a framework type other than numbers, texts and the plain collections) makes the type unsupported, and
 /// the caller goes the JSON system's way. Compiling takes a while for a large document, so it runs on a worker.
 /// </summary>
@@ -38,17 +40,21 @@ public sealed class SaveTextWriter
     /// names are written as they are.</summary>
     private readonly IContractResolver _resolver = new JsonSerializer().ContractResolver;
     private readonly ConcurrentDictionary<Type, Slot> _slots = new();
+    private readonly ConcurrentDictionary<Type, Slot> _tagged = new();
+    private readonly JsonTypeBinder? _binder;
     private readonly Lock _compiling = new();
     private int _lastLength = 64 * 1024;
 
     /// <summary>The writers for a JSON system's configuration, shared by every save service on it, so that a new game
     /// scene does not compile them again.</summary>
-    public static SaveTextWriter For(JsonSystem system) => BySystem.GetValue(system, static s => new SaveTextWriter(s.Converters));
+    public static SaveTextWriter For(JsonSystem system) => BySystem.GetValue(system, static s => new SaveTextWriter(s.Converters, s.Binder));
 
     /// <param name="converters">The JSON system's converters: a type one of them writes is left to the JSON system.</param>
-    public SaveTextWriter(IReadOnlyList<JsonConverter> converters)
+    /// <param name="binder">The JSON system's type binder: the types it names may stand where a base type is declared.</param>
+    public SaveTextWriter(IReadOnlyList<JsonConverter> converters, JsonTypeBinder? binder = null)
     {
         _converters = converters;
+        _binder = binder;
         _tokenConverters = converters.ToArray();
         _tokensConverted = TokenTypes.Any(token => converters.Any(c => c.CanConvert(token)));
     }
@@ -94,7 +100,7 @@ public sealed class SaveTextWriter
         var text = new PooledBuffer(_lastLength + _lastLength / 8);
         try
         {
-            new SaveJsonWriter(text).Value(document, slot);
+            new SaveJsonWriter(text, this).Value(document, slot);
             _lastLength = text.Length;
             reason = null;
             return text;
@@ -106,6 +112,28 @@ public sealed class SaveTextWriter
             text.Dispose();
             reason = e.Message;
             return null;
+        }
+    }
+
+    /// <summary>The writer of a value of <paramref name="type"/> where <paramref name="declared"/> is declared: its own
+    /// members after its "$type" tag, compiled when first met; null when the binder names no tag for it.</summary>
+    public Slot? TaggedSlotOf(Type type, Type declared)
+    {
+        if (_tagged.TryGetValue(type, out var known))
+            return known;
+        if (_binder is null || !_binder.IsAllowed(type) || !declared.IsAssignableFrom(type))
+            return null;
+        _binder.BindToName(type, out _, out var tag);
+        lock (_compiling)
+        {
+            if (_tagged.TryGetValue(type, out known))
+                return known;
+            var contract = Contract(type);
+            if (contract is not JsonObjectContract objectContract || !IsPlainData(type))
+                throw Unsupported(type, "whose text the save's writer cannot make");
+            var slot = new Slot(type) { Plan = ObjectPlan(type, objectContract, tag) };
+            _tagged[type] = slot;
+            return slot;
         }
     }
 
@@ -181,8 +209,8 @@ public sealed class SaveTextWriter
     }
 
     /// <summary><c>w.Raw("{\"a\":"); write(o.a); w.Raw(",\"b\":"); write(o.b); … w.Byte('}')</c>, over the properties the
-    /// contract writes, in its order.</summary>
-    private Action<SaveJsonWriter, object> ObjectPlan(Type type, JsonObjectContract contract)
+    /// contract writes, in its order; a value named by its type opens with <c>"$type":tag</c>.</summary>
+    private Action<SaveJsonWriter, object> ObjectPlan(Type type, JsonObjectContract contract, string? typeTag = null)
     {
         if (contract.ItemRequired != null || contract.ItemNullValueHandling != null || contract.CreatedType != type)
             throw Unsupported(type, "whose members are written in a way of their own");
@@ -191,6 +219,11 @@ public sealed class SaveTextWriter
         var typed = Expression.Variable(type, "typed");
         var body = new List<Expression> { Expression.Assign(typed, Expression.Convert(value, type)) };
         var first = true;
+        if (typeTag != null)
+        {
+            body.Add(Raw(writer, "{" + Name("$type") + ":" + Name(typeTag)));
+            first = false;
+        }
         foreach (var property in contract.Properties)
         {
             if (property.Ignored || !property.Readable)

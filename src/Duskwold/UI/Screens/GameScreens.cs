@@ -13,6 +13,7 @@ using Duskwold.UI.Screens.Inventory.Installer;
 using Duskwold.UI.Screens.Map.Installer;
 using Duskwold.UI.Screens.Mine.Installer;
 using Duskwold.UI.Screens.Production.Installer;
+using Duskwold.UI.Screens.Quests.Installer;
 using Duskwold.UI.Screens.ResourceMultipliers.Installer;
 using Duskwold.UI.Screens.Shop.Installer;
 using Duskwold.UI.Screens.Social.Installer;
@@ -48,6 +49,7 @@ public sealed class GameScreens
         new MapScreensInstaller(),
         new MineScreensInstaller(),
         new ShopScreensInstaller(),
+        new QuestScreensInstaller(),
         new SocialScreensInstaller(),
         new DialogScreensInstaller(),
         new BattleTestScreensInstaller(),

@@ -11,7 +11,12 @@ namespace Duskwold.Playthrough.UI.Main;
 public static class HudWidgetSamples
 {
     public sealed record Chapter(IVillageProgressUIModel.eState State, float Progress, int ChapterTargetQuests, bool CanUpgrade, bool IsLastChapter,
-        bool IsLastVillage) : IVillageProgressUIModel;
+        bool IsLastVillage) : IVillageProgressUIModel
+    {
+        public string VillageTypeName => "Village";
+
+        public string VillageTypeDescription => "The village has grown into a village.";
+    }
 
     public sealed record Offer(string Title, string Icon, bool IsTimedOffer, string RemainingTimeFormatted) : IInAppUIMiniModel;
 

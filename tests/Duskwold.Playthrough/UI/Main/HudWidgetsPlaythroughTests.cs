@@ -1,7 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PrestigeVillages.Domain;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.PrestigeVillages.Services;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
@@ -12,22 +13,15 @@ using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.VillageProgress;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Task = System.Threading.Tasks.Task;
 
 namespace Duskwold.Playthrough.UI.Main;
 
-/// <summary>The header's and footer's widgets in the first city, with the quests the player has claimed set by the test.</summary>
+/// <summary>The header's and footer's widgets in the first city, the first village's quests done and claimed by the test.</summary>
 [Collection(WholeGameCollection.Name)]
 public sealed class HudWidgetsPlaythroughTests
 {
-    /// <summary>Claimed quests, as the local quests will count them once they are built.</summary>
-    public sealed class ClaimedQuests : IPrestigeQuestsService, IInstaller
-    {
-        public int Claimed { get; set; }
-
-        public int GetClaimedQuestsCount(string questGroupId) => Claimed;
-
-        public void InstallBindings(DiContainer container) => container.BindInstance<IPrestigeQuestsService>(this);
-    }
+    public const string FirstVillageQuests = "C01_QUESTS";
 
     internal static void EnterTheFirstCity(CityTour tour)
     {
@@ -41,19 +35,27 @@ public sealed class HudWidgetsPlaythroughTests
 
     internal static VillageHeaderWidget Header(CityTour tour) => (VillageHeaderWidget)tour.Game<DuskwoldUISystem>()!.Header!;
 
-    /// <summary>What the header tells the village progress when a quest is claimed: a fresh model, then the bar's tween.</summary>
-    internal static void ClaimQuests(CityTour tour, ClaimedQuests quests, int claimed)
+    /// <summary>Completes the quests the first village shows (its statistics reported as reached) and claims them,
+    /// until <paramref name="claimed"/> are claimed; the header hears of each claim and tweens its bar.</summary>
+    internal static void ClaimQuests(CityTour tour, int claimed)
     {
-        quests.Claimed = claimed;
-        Header(tour).RefreshVillageProgress();
+        var quests = tour.Game<ILocalQuestsSystem>()!;
+        var group = quests.FindQuestGroup(FirstVillageQuests)!;
+        while (group.ClaimedQuestsCount < claimed && group.ActiveQuests.FirstOrDefault(q => !q.IsClaimed) is { } quest)
+        {
+            var goal = quest.Model.StaticModel.Goal;
+            tour.Game<IUpdateQuestsUseCases>()!.SetQuestStatisticIntValue(goal.Parameter, goal.Value, eStatisticType.City, true);
+            var claim = tour.OnMainThread(() => quest.Claim(null));
+            tour.StepUntil(() => claim.IsCompleted, what: "the claim of " + quest.Model.StaticModel.Id);
+        }
+        Assert.Equal(claimed, group.ClaimedQuestsCount);
         tour.Step(20);
     }
 
     [Fact]
     public void The_first_citys_header_shows_its_chapter_bar_and_the_widgets_without_a_source_stay_hidden()
     {
-        var quests = new ClaimedQuests();
-        using var tour = new CityTour(window: false, quests);
+        using var tour = new CityTour(window: false);
         EnterTheFirstCity(tour);
         var header = Header(tour);
         var progress = header._villageProgressWidget!;
@@ -72,28 +74,29 @@ public sealed class HudWidgetsPlaythroughTests
         var footer = Footer(tour);
         Assert.False(footer.resourceMultipliersWidget!.IsVisible);
 
-        ClaimQuests(tour, quests, 2);
+        ClaimQuests(tour, 2);
         Assert.Equal(0.5f, bar.Value, 3);
 
-        // a chapter done: the button grows the village (its popup is still to come)
-        ClaimQuests(tour, quests, 4);
+        // a chapter done: the button opens the popup that grows the village
+        ClaimQuests(tour, 4);
         Assert.Equal("Upgradable", progress.CurrentState.StateID);
         Assert.All(progress.Divisors, d => Assert.Equal(VillageProgressView.DivisorCompleted, d._icon!.Color));
         tour.Tap(VillageProgressView.UpgradeButtonName);
-        tour.Step(5);
-        Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+        tour.StepUntil(() => tour.CanTap(UpgradeVillagePopup.AcceptButtonName), maxFrames: 120, what: "the upgrade-village popup");
+        Assert.Equal("Village", tour.FindWithin(nameof(UpgradeVillagePopup), "Type").Text);
     }
 
     [Fact]
-    public void Growing_the_village_starts_the_last_chapter_on_an_empty_bar_and_its_end_leads_on_to_the_next_village()
+    public async Task Growing_the_village_starts_the_last_chapter_on_an_empty_bar_and_its_end_leads_on_to_the_next_village()
     {
-        var quests = new ClaimedQuests();
-        using var tour = new CityTour(window: false, quests);
+        using var tour = new CityTour(window: false);
         EnterTheFirstCity(tour);
         var progress = Header(tour)._villageProgressWidget!;
-        ClaimQuests(tour, quests, 4);
-        Assert.True(tour.Game<PrestigeSystem>()!.UpgradeVillage());
-        ClaimQuests(tour, quests, 4);
+        ClaimQuests(tour, 4);
+        var upgrade = tour.OnMainThread(() => tour.Game<PrestigeSystem>()!.UpgradeVillage());
+        tour.StepUntil(() => upgrade.IsCompleted, what: "the village growing");
+        Assert.True(await upgrade);
+        ClaimQuests(tour, 4);
 
         Assert.Equal("InProgress", progress.CurrentState!.StateID);
         Assert.Equal(6, progress.Divisors.Count);
@@ -102,7 +105,7 @@ public sealed class HudWidgetsPlaythroughTests
         Assert.True(inProgress._completeContentDisabled!.ActiveSelf);
         Assert.False(inProgress._upgradeContentDisabled!.ActiveSelf);
 
-        ClaimQuests(tour, quests, 10);
+        ClaimQuests(tour, 10);
         Assert.Equal("Completable", progress.CurrentState.StateID);
         Assert.True(tour.Game<IVillageProgressUIModelsService>()!.TryGetNextVillageId(out var next));
         Assert.Equal("CITY_02", next);

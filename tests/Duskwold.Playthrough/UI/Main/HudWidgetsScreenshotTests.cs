@@ -28,10 +28,9 @@ public sealed class HudWidgetsScreenshotTests
     {
         var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "hud");
         Directory.CreateDirectory(folder);
-        var quests = new HudWidgetsPlaythroughTests.ClaimedQuests();
-        using var tour = new CityTour(window: true, quests);
+        using var tour = new CityTour(window: true);
         HudWidgetsPlaythroughTests.EnterTheFirstCity(tour);
-        HudWidgetsPlaythroughTests.ClaimQuests(tour, quests, 2);
+        HudWidgetsPlaythroughTests.ClaimQuests(tour, 2);
         tour.Step(30);
         Shoot(tour, folder, "village_header");
 

@@ -210,7 +210,7 @@ public sealed class BuildingsWorld : IDisposable
         {
             Model.buildingWorkshopRecipes![id] = new BuildingWorkshopRecipeGameStaticModel
             {
-                id = id, output = output, output_amount = outputAmount, duration = duration, queue_slots = slots, required_tier = requiredTier,
+                id = id, output = output, output_amount = outputAmount, duration = duration, queue_slots = slots, required_tier = requiredTier, localization = id,
                 input = [.. inputs.Select(s => s.Id)], input_amount = [.. inputs.Select(s => s.Amount)],
             };
             return this;

@@ -16,6 +16,9 @@ public class GemsStub : DispatchProxy
 
     public List<int> Spent { get; } = [];
 
+    /// <summary>The item type of each spend asked for, in order.</summary>
+    public List<string> SpentFor { get; } = [];
+
     public List<int> Refunded { get; } = [];
 
     private Action<bool>? _pending;
@@ -42,7 +45,8 @@ public class GemsStub : DispatchProxy
         }
         if (targetMethod?.Name != nameof(IPurchaseService.TrySpendGems))
             throw new NotSupportedException(targetMethod?.Name + " is not part of the buildings' tests");
-        Action<bool> pay = args![0] is Func<int> price ? Priced(price, (Action<int>)args[3]!) : Fixed((int)args[0]!, (Action<bool>)args[3]!);
+        SpentFor.Add((string)args![1]!);
+        Action<bool> pay = args[0] is Func<int> price ? Priced(price, (Action<int>)args[3]!) : Fixed((int)args[0]!, (Action<bool>)args[3]!);
         if (Hold)
             _pending = pay;
         else

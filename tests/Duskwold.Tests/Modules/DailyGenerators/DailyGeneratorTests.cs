@@ -1,3 +1,4 @@
+using Duskwold.TestSupport;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
@@ -16,6 +17,7 @@ public sealed class DailyGeneratorTests : IDailyGeneratorsUnlockService, IDailyG
     private readonly Dictionary<string, double> _extras = new();
     private float _typeMultiplier = 1f;
     private float _currencyMultiplier = 1f;
+    private DiContainer? _container;
 
     private (IDailyGeneratorsSystem System, DailyGeneratorsShortcuts Shortcuts) Make(params DailyGeneratorGameStaticModel[] rows)
     {
@@ -32,6 +34,7 @@ public sealed class DailyGeneratorTests : IDailyGeneratorsUnlockService, IDailyG
         container.BindInterfacesAndSelfTo<DailyGeneratorsShortcuts>().AsSingle();
         var system = container.Resolve<IDailyGeneratorsSystem>();
         system.Initialize();
+        _container = container;
         return (system, container.Resolve<DailyGeneratorsShortcuts>());
     }
 
@@ -131,5 +134,21 @@ public sealed class DailyGeneratorTests : IDailyGeneratorsUnlockService, IDailyG
         public bool IsJewelInverse(string resourceType) => resourceType is "jewel" or "jewel_a" or "jewel_b";
         public string TransformJewel(string resourceType) => resourceType switch { "jewel" => Jewel, "jewel_a" => Jewel_A, "jewel_b" => Jewel_B, _ => resourceType };
         public string TransformJewelInverse(string resourceType) => resourceType;
+    }
+
+    [Fact]
+    public void The_tithe_list_shows_each_currency_of_an_unlocked_generator_a_day_and_nothing_for_a_locked_one()
+    {
+        _unlocked.Add("CITY_01");
+        Make(Row("CITY_01", "City", ["wood", "stone"], [1500, 20]), Row("CITY_02", "City", ["gold"], [5]));
+        _container!.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
+        _container.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
+        _container.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
+        _container.BindInstance(GameTexts.Load());
+        var tithe = _container.Instantiate<Duskwold.UI.Main.Services.DailyGeneratorsUIService>();
+
+        Assert.Equal([("icon_currency_wood", "1,500 per day"), ("icon_currency_stone", "20 per day")],
+            tithe.GetDailyResources("CITY_01").Select(r => (r.Icon, r.AmountFormatted)));
+        Assert.Empty(tithe.GetDailyResources("CITY_02"));
     }
 }

@@ -5,12 +5,13 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Game.ProgressGoals.Installer;
 
-/// <summary>Binds the progress goals' extra data and the new player's start goal.</summary>
+/// <summary>Binds the progress goals' extra data (also the city snapshot a completed city's goal carries) and the new
+/// player's start goal.</summary>
 public sealed class DuskwoldProgressGoalsModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
     {
-        container.Bind<IProgressGoalsExtraDataService>().To<ProgressGoalsExtraDataService>().AsSingle();
+        container.BindInterfacesTo<ProgressGoalsExtraDataService>().AsSingle();
         container.Bind<IProgressGoalsExternalDataService>().To<ProgressGoalsExternalDataService>().AsSingle();
         container.Bind<ISaveProgressGoalService>().To<SaveProgressGoalService>().AsSingle();
     }

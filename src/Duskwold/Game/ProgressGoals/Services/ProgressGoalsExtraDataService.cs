@@ -1,10 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Json;
 using Duskwold.Game.ProgressGoals.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 
 namespace Duskwold.Game.ProgressGoals.Services;
 
-public sealed class ProgressGoalsExtraDataService : IProgressGoalsExtraDataService
+public sealed class ProgressGoalsExtraDataService : IProgressGoalsExtraDataService, ICityProgressGoalExtraData
 {
     [Inject] private IProgressGoalsExternalDataService _external = null!;
     [Inject] private IJsonSystem _json = null!;

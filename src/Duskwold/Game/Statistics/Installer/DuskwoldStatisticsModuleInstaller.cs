@@ -6,12 +6,14 @@ using Duskwold.Game.Statistics.UseCases;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Game.Statistics.Installer;
 
-/// <summary>Binds the statistics and the global scope's save section.</summary>
+/// <summary>Binds the statistics, the counters the currencies, the mine, the buildings and the quests reach them
+/// through, the global scope's save section and the city scope's part of the city record.</summary>
 public sealed class DuskwoldStatisticsModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -20,6 +22,7 @@ public sealed class DuskwoldStatisticsModuleInstaller : IInstaller
         container.Bind<IStatisticsPersistenceService>().To<StatisticsPersistenceService>().AsSingle();
         container.BindInterfacesAndSelfTo<StatisticsGameUseCases>().AsSingle();
         container.Bind<ICurrencyStatistics>().To<CurrencyStatistics>().AsSingle();
+        container.Bind<IQuestStatistics>().To<QuestStatistics>().AsSingle();
         container.Bind<IMineStatistics>().To<MineStatistics>().AsSingle();
         container.Bind<IBuildingsStatistics>().To<BuildingsStatistics>().AsSingle();
         container.BindSaveSection<GlobalStatisticsSaveSection>();

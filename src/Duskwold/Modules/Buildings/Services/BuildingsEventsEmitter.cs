@@ -6,6 +6,7 @@ using System.Globalization;
 using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.FX.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Pathfinding.Domain;
 using Duskwold.Modules.Slots.Domain;
@@ -18,7 +19,8 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Buildings.Services;
 
 /// <summary>
-/// Carries every building event to the rest of the game, in a fixed order: saving, path finding and scene slots,
+/// Carries every building event to the rest of the game, in a fixed order: the city's statistics (a building's level
+/// and tier) and the quests' (the count of buildings of a subtype at each tier, its workers and the village's), saving, path finding and scene slots,
 /// effects and sounds, notifications, the indicators over the buildings, the walking villagers, tutorials and the
 /// open screens. A build job starting or ending and every queue change ask for a save; an instant step is saved by
 /// the next save. Effects, sounds and the indicators of every building follow only when a step enters a new tier. A
@@ -30,6 +32,8 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
     /// <summary>The city's walk grid, rescanned where a building's picture changed.</summary>
     public const int CityGraph = 0;
 
+    /// <summary>The statistic of the built buildings of a subtype at a tier or above.</summary>
+    public const string TierCountTemplate = "{0}_SUBTYPE_TIER_{1:00}_COUNT";
     public const string BuiltEvent = "BUILT";
 
     /// <summary>The city's statistics of a building's level ("{id}_LEVEL") and tier ("{id}_TIER", its tier index + 1, 0 while
@@ -49,7 +53,11 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
     [Inject(Optional = true)] private IVillagersWorldSystem? _walkers = null;
     [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
     [Inject(Optional = true)] private IBuildingResourcesUseCases? _resources = null;
+    [Inject(Optional = true)] private IUpdateQuestsUseCases? _quests = null;
     [Inject(Optional = true)] private IBuildingsStatistics? _statistics = null;
+
+    /// <summary>The tier-count keys written in one pass of <see cref="CountTiers"/> (reused).</summary>
+    private readonly HashSet<string> _tierKeys = new(StringComparer.Ordinal);
     [Inject(Optional = true)] private IAnalyticsService? _analytics = null;
     [Inject(Optional = true)] private ICitySystem? _cities = null;
     [Inject(Optional = true)] private IBuildingsPlaytime? _playtime = null;
@@ -68,9 +76,12 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
     {
         var id = controller.StaticModel.Id;
         var model = controller.Model;
-        SetStatistics(controller);
+        WriteLevelStatistics(controller);
+        _quests?.RefreshQuests();
         if (isTimedLevelUp)
         {
+            CountTiers(_buildings?.Buildings ?? [controller]);
+            _quests?.RefreshQuests();
             SendBuilt(controller);
             RequestSave();
         }
@@ -139,31 +150,30 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
 
     public void OnWorkerAssigned(IBuildingController building)
     {
+        WriteWorkersStatistics(building, refresh: true);
         building.RefreshWorldIndicator();
         ForEachMenu<IWorkersRefreshMenu>(m => m.OnWorkerAssigned(building.StaticModel.Id));
     }
 
     public void OnWorkerFreed(IBuildingController building)
     {
+        WriteWorkersStatistics(building, refresh: true);
         building.RefreshWorldIndicator();
         ForEachMenu<IWorkersRefreshMenu>(m => m.OnWorkerFreed(building.StaticModel.Id));
     }
 
+    /// <summary>The loaded buildings' statistics are written again, without a quest refresh: the quests are read
+    /// when play starts.</summary>
     public void OnBuildingsLoaded(IEnumerable<IBuildingController> buildings)
     {
-        foreach (var building in buildings)
+        var loaded = buildings.ToList();
+        foreach (var building in loaded)
         {
-            SetStatistics(building);
+            WriteLevelStatistics(building);
+            WriteWorkersStatistics(building, refresh: false);
             building.RefreshWorldIndicator();
         }
-    }
-
-    private void SetStatistics(IBuildingController building)
-    {
-        var id = building.StaticModel.Id;
-        var model = building.Model;
-        _statistics?.SetCityInt(id + LevelStatisticSuffix, model.Level);
-        _statistics?.SetCityInt(id + TierStatisticSuffix, model.IsBuilt ? model.CurrentTierIndex + 1 : 0);
+        CountTiers(loaded);
     }
 
     public void OnRecruitmentQueueItemUpdated(string buildingId, string dynamicId, string itemId) =>
@@ -205,6 +215,49 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
         QueueChanged<IWorkshopRefreshMenu>(buildingId, m => m.OnWorkshopItemProducedInstantly(buildingId, itemId));
 
     public void OnWorkshopQueueCompleted(IBuildingController building) => QueueFinished(building, eNotificationType.WORKSHOP_QUEUE_COMPLETED);
+
+    /// <summary>The building's level, and its tier counted from 1 (0 while it is not built): written through the city's
+    /// statistics rather than the quests' entry, since the feature unlocks read them too, with or without quests.</summary>
+    private void WriteLevelStatistics(IBuildingController building)
+    {
+        var id = building.StaticModel.Id;
+        var model = building.Model;
+        _statistics?.SetCityInt(id + LevelStatisticSuffix, model.Level);
+        _statistics?.SetCityInt(id + TierStatisticSuffix, model.IsBuilt ? model.CurrentTierIndex + 1 : 0);
+    }
+
+    /// <summary>For each subtype and tier t: the built buildings of that subtype at tier t or above. Keys no built
+    /// building reaches are left as they were.</summary>
+    private void CountTiers(IEnumerable<IBuildingController> buildings)
+    {
+        if (_quests == null)
+            return;
+        _tierKeys.Clear();
+        foreach (var building in buildings)
+        {
+            if (!building.Model.IsBuilt)
+                continue;
+            for (var tier = 1; tier <= building.Model.CurrentTierIndex + 1; tier++)
+            {
+                var key = string.Format(System.Globalization.CultureInfo.InvariantCulture, TierCountTemplate, building.Model.StaticModel.Subtype, tier);
+                if (_tierKeys.Add(key))
+                    _quests.SetQuestStatisticIntValue(key, 0, eStatisticType.City, false);
+                _quests.AddQuestStatisticIntValue(key, 1, eStatisticType.City, false);
+            }
+        }
+    }
+
+    /// <summary>The building's assigned workers and the village's employed villagers.</summary>
+    private void WriteWorkersStatistics(IBuildingController building, bool refresh)
+    {
+        if (_quests == null || building is not IWorkersBuildingController workers)
+            return;
+        _quests.SetQuestStatisticIntValue(building.StaticModel.Id + QuestsConstants.QUEST_BUILDING_WORKERS_SUFFIX, workers.Workers.AssignedWorkerSlotsCount,
+            eStatisticType.City, false);
+        _quests.SetQuestStatisticIntValue(QuestsConstants.QUEST_WORKERS_ID, _villagers?.EmployedVillagersCount ?? 0, eStatisticType.City, false);
+        if (refresh)
+            _quests.RefreshQuests();
+    }
 
     /// <summary>The step built the building or entered a new tier: its picture changed, and what it offers with it.</summary>
     private void OnTierEntered(IBuildingController controller, bool hasBeenAccelerated)

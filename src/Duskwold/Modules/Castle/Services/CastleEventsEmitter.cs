@@ -3,6 +3,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.FX.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Save;
@@ -10,10 +11,10 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Castle.Services;
 
 /// <summary>
-/// Carries castle events to saving, the tithe offer, the HUD, music, notifications, effects and sounds, and everyone
-/// who follows the rooms' tiers. Effects and sounds play only while the castle is on screen; a finished tier notifies
-/// the player unless it was finished with gems or the room's panel shows that very room, and is reported to analytics
-/// ("BUILT", in days since the first session).
+/// Carries castle events to the quests' statistics (each room's tier, the tithes taken), saving, the tithe offer, the
+/// HUD, music, notifications, effects and sounds, and everyone who follows the rooms' tiers. Effects and sounds play
+/// only while the castle is on screen; a finished tier notifies the player unless it was finished with gems or the
+/// room's panel shows that very room, and is reported to analytics ("BUILT", in days since the first session).
 /// </summary>
 public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, DiContainer container) : ICastleEventsListener
 {
@@ -27,6 +28,7 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
     [Inject(Optional = true)] private IDuskSoundService? _sounds = null;
     [Inject(Optional = true)] private IFXService? _fx = null;
     [Inject(Optional = true)] private INotificationsService? _notifications = null;
+    [Inject(Optional = true)] private IUpdateQuestsUseCases? _quests = null;
     [Inject(Optional = true)] private IAnalyticsService? _analytics = null;
 
     private List<ICastleRoomObserver>? _observers;
@@ -39,7 +41,11 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
 
     public bool OnTitheReady(int days) => tithe.Offer(days);
 
-    public void OnTitheCompleted() => save.Save();
+    public void OnTitheCompleted()
+    {
+        _quests?.AddQuestStatisticIntValue(QuestsConstants.CASTLE_TITHE_COUNT_TYPE, 1, eStatisticType.Global, true);
+        save.Save();
+    }
 
     public void OnBeforeCastleEnter() => _music?.SendEventToMusicManager(TRAVEL_STARTED);
 
@@ -53,6 +59,7 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
     {
         foreach (var room in rooms)
         {
+            WriteTier(room, refresh: false);
             Notify(room);
         }
     }
@@ -65,6 +72,7 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
 
     public void OnRoomLeveledUp(ICastleRoomController room, bool hasBeenAccelerated)
     {
+        WriteTier(room, refresh: true);
         Notify(room);
         save.Save();
         _analytics?.SendDesignEventWithDaysSinceStart(BuiltEvent, ["Castle", "Rooms", room.Id, "Rank_" + room.Model.Tier.ToString("D3", System.Globalization.CultureInfo.InvariantCulture)]);
@@ -74,6 +82,10 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
         }
         AtRoom(room, EFXType.BuildFinished, eSound.BuildFinished);
     }
+
+    private void WriteTier(ICastleRoomController room, bool refresh) =>
+        _quests?.SetQuestStatisticIntValue(string.Format(System.Globalization.CultureInfo.InvariantCulture, QuestsConstants.CASTLE_ROOM_TIER_TEMPLATE, room.Id),
+            room.Model.Tier, eStatisticType.Global, refresh);
 
     private void AfterMove()
     {

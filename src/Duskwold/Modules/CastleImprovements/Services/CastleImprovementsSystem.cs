@@ -5,13 +5,14 @@ using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.CastleImprovements.Persistence;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.CastleImprovements.Services;
 
 /// <summary>
 /// The castle's research with a cache of totals by (bonus type, target); a free first level unlocks by itself when
-/// its room rises a tier.
+/// its room rises a tier. Each improvement's level is a statistic the quests measure.
 /// </summary>
 public sealed class CastleImprovementsSystem(CastleImprovementsRepository repository, DiContainer container, ISaveService save,
     ICastleImprovementsCompensationService compensation)
@@ -72,7 +73,28 @@ public sealed class CastleImprovementsSystem(CastleImprovementsRepository reposi
 
     public void ClearCachedBonusValue(eBonusType bonusType, string target) => Cache.Remove(bonusType, target);
 
-    public void OnLeveledUp(ICastleImprovementController improvement) => save.Save();
+    public void OnLeveledUp(ICastleImprovementController improvement)
+    {
+        WriteLevel(improvement);
+        Quests?.RefreshQuests();
+        save.Save();
+    }
+
+    /// <summary>The loaded levels, told to the quests at once.</summary>
+    private void OnImprovementsLoaded()
+    {
+        foreach (var improvement in _byId.Values)
+        {
+            WriteLevel(improvement);
+        }
+        Quests?.RefreshQuests();
+    }
+
+    private IUpdateQuestsUseCases? Quests => container.TryResolve<IUpdateQuestsUseCases>(out var quests) ? quests : null;
+
+    private void WriteLevel(ICastleImprovementController improvement) =>
+        Quests?.SetQuestStatisticIntValue(string.Format(System.Globalization.CultureInfo.InvariantCulture, QuestsConstants.CASTLE_IMPROVEMENT_LEVEL_TEMPLATE, improvement.Id),
+            improvement.Level, eStatisticType.Global, false);
 
     public void AutoUnlockImprovementsForRoomId(string roomId)
     {
@@ -118,6 +140,7 @@ public sealed class CastleImprovementsSystem(CastleImprovementsRepository reposi
             }
         }
         Cache.Clear();
+        OnImprovementsLoaded();
     }
 
     public Dictionary<string, double> GetAndClearCompensatedResources() => compensation.GetAndClearCompensatedResources();

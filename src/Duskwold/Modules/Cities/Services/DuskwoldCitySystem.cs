@@ -1,12 +1,17 @@
 using Duskwold.Server.Configuration;
 using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 
 namespace Duskwold.Modules.Cities.Services;
 
-/// <summary>The game's cities: remembers the player's normal city while an event city is visited.</summary>
+/// <summary>The game's cities: remembers the player's normal city while an event city is visited, and tells the quests
+/// the number of the normal city each time a city loads.</summary>
 public sealed class DuskwoldCitySystem : CitySystem, IDuskwoldCitySystem
 {
+    [Inject(Optional = true)] private IUpdateQuestsUseCases? _quests = null;
+
     public CityController? CurrentNormalCity { get; private set; }
 
     public bool IsCurrentCityEvent
@@ -51,5 +56,9 @@ public sealed class DuskwoldCitySystem : CitySystem, IDuskwoldCitySystem
             return;
         }
         SetCurrentNormalCity(city.Id);
+        if (CurrentNormalCity is { } normal)
+        {
+            _quests?.SetQuestStatisticIntValue(QuestsConstants.REACH_CITY_ID, normal.Model.level, eStatisticType.Global, false);
+        }
     }
 }

@@ -74,28 +74,9 @@ public sealed class CurrencyRewardUseCases(
         var premium = currencies.IsPremiumCurrency(currencyType);
         if (doGivePremiumRewards && premium)
         {
-            if (amount < 1)
-            {
-                // the server adds whole amounts and refuses none at all: below one there is nothing to claim
-                log.Warning("#CURRENCIES# a reward of " + amount + " " + currencyType + " is below one, so nothing is claimed");
-                return false;
-            }
-            var claim = new PremiumClaim(currencyType, (int)amount, createInfo.SourceId, createInfo.ItemType, createInfo.ItemId);
-            var failure = await Claim(claim, showWaitPopup, cancellation);
-            if (cancellation.IsCancellationRequested)
+            if (!await ClaimPremium(currencyType, createInfo, showWaitPopup, cancellation))
             {
                 return false;
-            }
-            if (failure is { } code && !PassingFailures.Contains(code))
-            {
-                log.Error("#CURRENCIES# the server refused the claim of " + claim.Amount + " " + currencyType + " for " + claim.SourceId + " with " + code);
-                popups.ShowConnectionError(code);
-                return false;
-            }
-            if (failure is not null)
-            {
-                // sent again until a restart ends the game, also for a caller that gave no token of its own
-                _ = ClaimAgain(claim, cancellation.CanBeCanceled ? cancellation : _gameCancellation?.Token ?? CancellationToken.None);
             }
         }
         else if (!premium && currencyType != VictoryPoints)
@@ -119,6 +100,42 @@ public sealed class CurrencyRewardUseCases(
                 FinishDelay);
         }
         onComplete?.Invoke();
+        return true;
+    }
+
+    public bool IsPremium(string currencyType) => currencies.IsPremiumCurrency(currencyType);
+
+    public Task<bool> ClaimPremium(CurrencyRewardCreateInfo createInfo, CancellationToken cancellation = default) =>
+        ClaimPremium(jewels.TransformJewel(createInfo.CurrencyType), createInfo, false, cancellation);
+
+    /// <summary>Claims a reward's gems from the server: true once added, or when the server could not answer and the
+    /// claim is sent again; false (the connection error shown) when refused, below one, or on a restart meanwhile.</summary>
+    private async Task<bool> ClaimPremium(string currencyType, CurrencyRewardCreateInfo createInfo, bool showWaitPopup, CancellationToken cancellation)
+    {
+        var amount = createInfo.Amount;
+        if (amount < 1)
+        {
+            // the server adds whole amounts and refuses none at all: below one there is nothing to claim
+            log.Warning("#CURRENCIES# a reward of " + amount + " " + currencyType + " is below one, so nothing is claimed");
+            return false;
+        }
+        var claim = new PremiumClaim(currencyType, (int)amount, createInfo.SourceId, createInfo.ItemType, createInfo.ItemId);
+        var failure = await Claim(claim, showWaitPopup, cancellation);
+        if (cancellation.IsCancellationRequested)
+        {
+            return false;
+        }
+        if (failure is { } code && !PassingFailures.Contains(code))
+        {
+            log.Error("#CURRENCIES# the server refused the claim of " + claim.Amount + " " + currencyType + " for " + claim.SourceId + " with " + code);
+            popups.ShowConnectionError(code);
+            return false;
+        }
+        if (failure is not null)
+        {
+            // sent again until a restart ends the game, also for a caller that gave no token of its own
+            _ = ClaimAgain(claim, cancellation.CanBeCanceled ? cancellation : _gameCancellation?.Token ?? CancellationToken.None);
+        }
         return true;
     }
 

@@ -1,13 +1,19 @@
+using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.CastleRoomAdvisors.Domain;
+using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Heroes.Services;
 
 /// <summary>
-/// Carries hero events to saving, to the castle rooms and to the hero screens. A change to a seated hero (its level, tier or skills) also
-/// reaches its room, so the advisor bonus the village reads follows it in the same frame.
+/// Carries hero events to the quests' statistics (the heroes owned, of each rarity, their levels and tiers gained,
+/// the advisors seated in the castle's rooms and their attribute for castle work), saving, the castle rooms and the
+/// hero screens. A change to a seated hero (its level, tier or skills) also reaches its room, so the advisor bonus the
+/// village reads follows it in the same frame.
 /// </summary>
 public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container, IHeroesSystem heroes) : IHeroesEventsListener
 {
@@ -18,21 +24,34 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
 
     private List<IHeroScreens> Screens => _screens ??= container.ResolveAll<IHeroScreens>();
 
+    // Both read the heroes themselves, so they are looked up when an event first needs them.
+    private IUpdateQuestsUseCases? Quests => container.TryResolve<IUpdateQuestsUseCases>(out var quests) ? quests : null;
+
+    private ICastleRoomAdvisorsSystem? Advisors => container.TryResolve<ICastleRoomAdvisorsSystem>(out var advisors) ? advisors : null;
+
     public void OnHeroUnlocked(IHeroController hero)
     {
+        Quests?.AddQuestStatisticIntValue(QuestsConstants.HERO_COUNT_TYPE, 1, eStatisticType.Global, false);
+        Quests?.AddQuestStatisticIntValue(RarityCountId(hero.Model.StaticModel.Rarity), 1, eStatisticType.Global, false);
         save.Save();
         Screens.ForEach(s => s.OnHeroUnlocked(hero.Id));
     }
 
     public void OnHeroLeveledUp(IHeroController hero)
     {
+        Quests?.AddQuestStatisticIntValue(QuestsConstants.HERO_LEVEL_UP_TYPE, 1, eStatisticType.Global, false);
+        WriteAttributeOfSeat(hero);
+        Quests?.RefreshQuests();
         NotifyRoomOf(hero);
         Screens.ForEach(s => s.OnHeroLeveledUp(hero.Id));
     }
 
     public void OnHeroTierUp(IHeroController hero)
     {
+        Quests?.AddQuestStatisticIntValue(QuestsConstants.HERO_TIER_UP_TYPE, 1, eStatisticType.Global, false);
+        WriteAttributeOfSeat(hero);
         save.Save();
+        Quests?.RefreshQuests();
         NotifyRoomOf(hero);
         Screens.ForEach(s => s.OnHeroTierUp(hero.Id));
     }
@@ -50,12 +69,24 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
 
     public void OnHeroFragmentsAdded(IHeroController hero, int amount) => save.Save();
 
-    public void OnTaskAssignedToHero(IHeroController hero) => NotifyRoomOf(hero);
+    public void OnTaskAssignedToHero(IHeroController hero)
+    {
+        if (SeatOf(hero) is { } room)
+        {
+            WriteAdvisor(room, hero);
+            WriteAdvisorsCount();
+            Quests?.RefreshQuests();
+        }
+        NotifyRoomOf(hero);
+    }
 
     public void OnHeroFreedFromTask(IHeroController hero, eHeroAssignment type, string? id)
     {
         if (type == eHeroAssignment.CastleRoom && id != null)
         {
+            WriteAdvisor(id, null);
+            WriteAdvisorsCount();
+            Quests?.RefreshQuests();
             Notify(id);
         }
     }
@@ -76,13 +107,76 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
     {
         foreach (var hero in loaded)
         {
+            if (SeatOf(hero) is { } room)
+            {
+                WriteAdvisor(room, hero);
+            }
+        }
+        CountHeroes();
+        WriteAdvisorsCount();
+        Quests?.RefreshQuests();
+        foreach (var hero in loaded)
+        {
             NotifyRoomOf(hero);
         }
     }
 
+    public static string RarityCountId(eCollectionCardRarity rarity) =>
+        string.Format(CultureInfo.InvariantCulture, QuestsConstants.HERO_RARITY_COUNT_TEMPLATE, rarity.ToString().ToUpperInvariant());
+
+    /// <summary>The roster's totals: heroes owned, of each rarity, and the levels and tiers they gained.</summary>
+    private void CountHeroes()
+    {
+        if (Quests is not { } quests)
+        {
+            return;
+        }
+        var owned = heroes.Heroes.Where(h => h.Model.IsUnlocked).ToList();
+        quests.SetQuestStatisticIntValue(QuestsConstants.HERO_LEVEL_UP_TYPE, owned.Sum(h => h.Model.Level - 1), eStatisticType.Global, false);
+        quests.SetQuestStatisticIntValue(QuestsConstants.HERO_TIER_UP_TYPE, owned.Sum(h => h.Model.Tier - 1), eStatisticType.Global, false);
+        quests.SetQuestStatisticIntValue(QuestsConstants.HERO_COUNT_TYPE, owned.Count, eStatisticType.Global, false);
+        foreach (var rarity in Enum.GetValues<eCollectionCardRarity>())
+        {
+            quests.SetQuestStatisticIntValue(RarityCountId(rarity), owned.Count(h => h.Model.StaticModel.Rarity == rarity), eStatisticType.Global, false);
+        }
+    }
+
+    /// <summary>Whether the room has an advisor, and the advisor's attribute for castle work (0 for a free room).</summary>
+    private void WriteAdvisor(string roomId, IHeroController? hero)
+    {
+        Quests?.SetQuestStatisticIntValue(string.Format(CultureInfo.InvariantCulture, QuestsConstants.CASTLE_ROOM_ADVISOR_TEMPLATE, roomId),
+            hero != null ? 1 : 0, eStatisticType.Global, false);
+        WriteAttribute(roomId, hero);
+    }
+
+    private void WriteAttributeOfSeat(IHeroController hero)
+    {
+        if (SeatOf(hero) is { } room)
+        {
+            WriteAttribute(room, hero);
+        }
+    }
+
+    /// <summary>The seated hero's value of the attribute the room's first advisor entry asks for; 0 without either.</summary>
+    private void WriteAttribute(string roomId, IHeroController? hero)
+    {
+        var value = hero != null && Advisors?.FindAdvisorsForRoom(roomId) is { Count: > 0 } advisors
+            ? hero.Attributes.GetAttributeValueForTaskRounded(advisors[0].StaticModel.Attribute, eHeroTask.castle)
+            : 0;
+        Quests?.SetQuestStatisticIntValue(string.Format(CultureInfo.InvariantCulture, QuestsConstants.CASTLE_ROOM_ADVISOR_ATTR_TEMPLATE, roomId),
+            value, eStatisticType.Global, false);
+    }
+
+    private void WriteAdvisorsCount() =>
+        Quests?.SetQuestStatisticIntValue(QuestsConstants.CASTLE_ADVISORS_COUNT_TYPE,
+            heroes.Heroes.Count(h => h.Assignment.AssignmentType == eHeroAssignment.CastleRoom), eStatisticType.Global, false);
+
+    private static string? SeatOf(IHeroController hero) =>
+        hero.Assignment.AssignmentType == eHeroAssignment.CastleRoom ? hero.Assignment.AssignmentId : null;
+
     private void NotifyRoomOf(IHeroController hero)
     {
-        if (hero.Assignment.AssignmentType == eHeroAssignment.CastleRoom && hero.Assignment.AssignmentId is { } room)
+        if (SeatOf(hero) is { } room)
         {
             Notify(room);
         }

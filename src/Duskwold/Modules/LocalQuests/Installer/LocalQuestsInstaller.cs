@@ -1,14 +1,33 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.LocalQuests.Persistence;
+using Duskwold.Modules.LocalQuests.Services;
 using Duskwold.Modules.LocalQuests.UseCases;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.LocalQuests.Installer;
 
-/// <summary>Binds the local-quests module; until it is built, its stand-in.</summary>
-public sealed class LocalQuestsInstaller : IInstaller
+/// <summary>Binds the quests: the system and its save, its services, and the game's two entries (its start and end,
+/// and the statistics entry the other modules write through).</summary>
+public sealed class LocalQuestsInstaller : Engine.Injection.Installer
 {
-    public void InstallBindings(DiContainer container)
+    public override void InstallBindings()
     {
-        container.BindInterfacesTo<LocalQuestsGameServiceStandIn>().AsSingle();
-        container.BindInterfacesTo<UpdateQuestsGameServiceStandIn>().AsSingle();
+        Container.Bind<ILocalQuestsSystem>().To<LocalQuestsSystem>().AsSingle();
+        Container.Bind<ILocalQuestsPersistenceService>().To<LocalQuestsPersistenceService>().AsSingle();
+        Container.Bind<ILocalQuestsRepository>().To<LocalQuestsRepository>().AsSingle();
+        Container.Bind<ILocalQuestsGoalProgressService>().To<LocalQuestsGoalProgressService>().AsSingle();
+        Container.Bind<ILocalQuestGroupActiveService>().To<LocalQuestGroupActiveService>().AsSingle();
+        Container.Bind<ILocalQuestsRewardsService>().To<LocalQuestsRewardsService>().AsSingle();
+        Container.Bind<ILocalQuestsEventsListener>().To<LocalQuestsEventsEmitter>().AsSingle();
+        Container.Bind<ILocalQuestGroupCityRemainingQuestsService>().To<LocalQuestGroupCityRemainingQuestsService>().AsSingle();
+        Container.Bind<ILocalQuestsModelFactory>().To<LocalQuestsModelFactory>().AsSingle();
+        Container.Bind<ILocalQuestsControllerFactory>().To<LocalQuestsControllerFactory>().AsSingle();
+        Container.BindInterfacesAndSelfTo<LocalQuestsGameUseCases>().AsSingle();
+        Container.BindInterfacesAndSelfTo<UpdateQuestsUseCases>().AsSingle();
+        Container.BindInterfacesAndSelfTo<LocalQuestsSaveTypes>().AsSingle().NonLazy();
+        Container.BindSaveSection<GlobalQuestsSaveSection>();
+        Container.BindCityRecordPart<CityQuestsRecordPart>();
     }
 }

@@ -12,4 +12,12 @@ public interface IPrestigeSystem
     bool IsCurrent(string cityId);
 
     bool IsCompleted(string cityId);
+
+    /// <summary>
+    /// Grows the current village to its next chapter when its chapter is completed: taps are blocked, the screen is
+    /// covered, and meanwhile the menus close, the chapter and its scenery change, the game is saved and the quests
+    /// take the new chapter. Answers whether the village grew; an incomplete chapter, or an upgrade already running,
+    /// changes nothing.
+    /// </summary>
+    System.Threading.Tasks.Task<bool> UpgradeVillage();
 }

@@ -8,8 +8,7 @@ using Duskwold.Modules.PrestigeVillages.UseCases;
 
 namespace Duskwold.Modules.PrestigeVillages.Installer;
 
-/// <summary>Binds the prestige villages and their save section; while no local quests feature counts claimed quests,
-/// a stand-in says none are.</summary>
+/// <summary>Binds the prestige villages, the count of their quests the local quests claimed, and their save section.</summary>
 public sealed class PrestigeInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -17,7 +16,7 @@ public sealed class PrestigeInstaller : IInstaller
         container.BindInterfacesAndSelfTo<PrestigeSystem>().AsSingle();
         container.BindInterfacesAndSelfTo<PrestigeVillagesPersistenceService>().AsSingle();
         container.BindInterfacesAndSelfTo<PrestigeVillageVillageEnvironmentService>().AsSingle();
-        if (!container.HasBinding<IPrestigeQuestsService>()) container.BindInterfacesAndSelfTo<NoQuestsClaimedYet>().AsSingle();
+        container.Bind<IPrestigeQuestsService>().To<PrestigeQuestsService>().AsSingle();
         container.BindSaveSection<PrestigeVillagesSaveSection>();
         container.BindSceneTask<TaskUpdateEnvironmentVisuals>(SceneTaskSlot.Loaded);
     }

@@ -1,7 +1,9 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Camera.Domain;
+using Duskwold.Framework.Kernel;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.PrestigeVillages.Persistence;
 using Duskwold.Modules.Select2d.Domain;
@@ -13,7 +15,8 @@ namespace Duskwold.Modules.PrestigeVillages.Services;
 /// <summary>
 /// The chain of villages (the normal cities in number order), each with its chapter. Where a village stands is told
 /// relative to the player's normal city, so visiting an event city changes nothing. An upgrade moves a completed
-/// chapter on by one, with taps blocked while it runs, and saves.
+/// chapter on by one under the covered screen, with taps blocked while it runs, saves and lets the quests take the
+/// new chapter.
 /// </summary>
 public sealed class PrestigeSystem : IPrestigeSystem, IPrestigeGameService
 {
@@ -28,6 +31,11 @@ public sealed class PrestigeSystem : IPrestigeSystem, IPrestigeGameService
     [Inject(Optional = true)] private ISaveService? _save = null;
     [Inject(Optional = true)] private IPrestigeVillageEnvironmentService? _environment = null;
     [Inject(Optional = true)] private ICameraService? _camera = null;
+    [Inject(Optional = true)] private IVillageUpgradeScreens? _screens = null;
+    [Inject(Optional = true)] private IUpdateQuestsGameService? _questGroups = null;
+    [Inject(Optional = true)] private GameCancellationTokenSource? _cancellation = null;
+
+    private bool _upgrading;
 
     private Dictionary<string, PrestigeVillageModel>? _villages;
 
@@ -78,25 +86,50 @@ public sealed class PrestigeSystem : IPrestigeSystem, IPrestigeGameService
         return _cities.FindCity(city.Model.level + 1) is not { } next || next.Model.staticModel.is_event;
     }
 
-    /// <summary>Moves the current village's completed chapter on (the last chapter stays the last), shows the new
-    /// chapter's scenery, saves and draws the camera out to the whole village; an incomplete chapter changes
-    /// nothing.</summary>
-    public bool UpgradeVillage()
+    public async System.Threading.Tasks.Task<bool> UpgradeVillage()
     {
-        if (CurrentVillage is not { IsChapterCompleted: true } village) return false;
+        if (_upgrading || CurrentVillage is not { IsChapterCompleted: true } village)
+        {
+            return false;
+        }
+        _upgrading = true;
         _select?.Lock(BlockAllTaps);
+        var grown = false;
         try
         {
-            village.CurrentChapterIndex++;
-            _environment?.UpdateEnvironmentVisuals(village.CurrentChapterIndex);
-            _save?.Save();
-            _camera?.ZoomTo(UpgradeZoomFactor, 0f);
+            void Grow()
+            {
+                _screens?.HideAllMenusInstantly();
+                UpgradeEnvironment(village);
+                _save?.Save();
+                _questGroups?.RefreshActiveQuestGroups();
+                _camera?.ZoomTo(UpgradeZoomFactor, 0f);
+                _screens?.OnVillageUpdated();
+                grown = true;
+            }
+
+            if (_screens != null)
+            {
+                await _screens.CoverWhile(Grow, _cancellation?.Token ?? CancellationToken.None);
+            }
+            else
+            {
+                Grow();
+            }
         }
         finally
         {
+            _upgrading = false;
             if (_select?.ObjectNameFilter == BlockAllTaps) _select.Unlock();
         }
-        return true;
+        return grown;
+    }
+
+    /// <summary>The chapter moves on by one (the last chapter stays the last) and its scenery starts to show.</summary>
+    public void UpgradeEnvironment(PrestigeVillageModel village)
+    {
+        village.CurrentChapterIndex++;
+        _environment?.UpdateEnvironmentVisuals(village.CurrentChapterIndex);
     }
 
     public PrestigeVillagesSaveModel GeneratePersistentModel() =>

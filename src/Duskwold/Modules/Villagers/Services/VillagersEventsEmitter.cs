@@ -1,20 +1,28 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Villagers.Domain;
 
 namespace Duskwold.Modules.Villagers.Services;
 
-/// <summary>Takes the consumed upkeep from the city's currencies; the next regular save stores them.</summary>
+/// <summary>Tells the quests the village's population when it changes, and takes the consumed upkeep from the city's
+/// currencies; the next regular save stores them.</summary>
 public sealed class VillagersEventsEmitter : IVillagersEventsListener
 {
     public const string ItemType = "Buildings";
     public const string ItemId = "Villagers";
 
     [Inject] private ICurrencyService _currencies = null!;
+    [Inject(Optional = true)] private IUpdateQuestsUseCases? _quests = null;
 
     public int LastPopulation { get; private set; } = -1;
 
-    public void OnPopulationIncreased(int population) => LastPopulation = population;
+    public void OnPopulationIncreased(int population)
+    {
+        LastPopulation = population;
+        _quests?.SetQuestStatisticIntValue(QuestsConstants.QUEST_POPULATION_RECORD_TYPE, population, eStatisticType.City, true);
+    }
 
     public void OnResourcesConsumed(IReadOnlyList<(string Resource, double Amount)> resources)
     {

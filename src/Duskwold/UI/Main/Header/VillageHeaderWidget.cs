@@ -1,10 +1,13 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.UI.Main.VillageProgress;
 
 namespace Duskwold.UI.Main.Header;
 
-/// <summary>The header of the village context ("VILLAGE"), with the progress of the village's chapter.</summary>
-public sealed class VillageHeaderWidget : PeopledHeaderWidget
+/// <summary>The header of the village context ("VILLAGE"), with the progress of the village's chapter, read again
+/// when a quest is claimed, a quest group changes or the village grows.</summary>
+public sealed class VillageHeaderWidget : PeopledHeaderWidget, IQuestsRefreshMenu, IVillageRefreshMenu
 {
     public VillageProgressMainMenuWidget? _villageProgressWidget;
 
@@ -18,6 +21,18 @@ public sealed class VillageHeaderWidget : PeopledHeaderWidget
             _villageProgressWidget.SetData(_villageProgress.GetUpgradeVillageUIModel());
         }
     }
+
+    public void OnQuestGroupUpdated(string questGroupId, eQuestGroupType type) => RefreshVillageProgress();
+
+    public void OnQuestUpdated(string questId, eQuestGroupType type)
+    {
+    }
+
+    public void OnQuestClaimed(string questId, eQuestGroupType type) => RefreshVillageProgress();
+
+    public void OnQuestGroupClaimed(string questGroupId, eQuestGroupType type) => RefreshVillageProgress();
+
+    public void OnVillageUpdated() => RefreshVillageProgress();
 
     protected override void RefreshInternal()
     {

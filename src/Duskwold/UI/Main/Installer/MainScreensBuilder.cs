@@ -17,6 +17,7 @@ using Duskwold.UI.Main.Settings;
 using Duskwold.UI.Main.Shortcuts;
 using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Main.Vips;
+using Duskwold.UI.Screens.Quests.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -55,8 +56,11 @@ public static class MainScreensBuilder
     /// <summary>Over the footer's right end.</summary>
     public static readonly Vector2 MultipliersPosition = new(540f - 100f, -960f + 330f);
 
-    /// <summary>Over the footer's left end, across from the multipliers.</summary>
-    public static readonly Vector2 BardVipPosition = new(-540f + 100f, -960f + 330f);
+    /// <summary>Over the footer's main bar, left of the multipliers.</summary>
+    public static readonly Vector2 FooterQuestsPosition = new(-130f, -960f + 296f);
+
+    /// <summary>Over the footer's left end, above the quest strip whose left end it would otherwise cover.</summary>
+    public static readonly Vector2 BardVipPosition = new(-540f + 100f, -960f + 470f);
 
     /// <summary>The main bar's buttons: footer id (also the object's name), icon, caption and the menu it opens.</summary>
     public static readonly (string Name, string Icon, string Caption, string MenuId)[] FooterButtons =
@@ -80,6 +84,7 @@ public static class MainScreensBuilder
             templates.Register(BurgerMenu.TemplateName, BurgerMenu.Build);
             templates.Register(ConfirmSpendGemsPopup.TemplateName, ConfirmSpendGemsPopup.Build);
             templates.Register(SpendCurrencyPopup.TemplateName, SpendCurrencyPopup.Build);
+            templates.Register(UpgradeVillagePopup.TemplateName, UpgradeVillagePopup.Build);
         }
 
         root.AddComponent<UIShortcuts>();
@@ -207,6 +212,10 @@ public static class MainScreensBuilder
             {
                 footer._badges.Add(Badges.Badges.On<HeroesIndicatorConditions>(button.SceneObject, FooterButtonSize));
             }
+            else if (name == "QuestsButton")
+            {
+                footer._badges.Add(Badges.Badges.On<QuestsIndicatorConditions>(button.SceneObject, FooterButtonSize));
+            }
             else if (name == "MineButton")
             {
                 footer._badges.Add(Badges.Badges.On<MineIndicatorConditions>(button.SceneObject, FooterButtonSize));
@@ -228,6 +237,11 @@ public static class MainScreensBuilder
         {
             withMultipliers.resourceMultipliersWidget = ResourceMultipliersView.Build(screen, MultipliersPosition);
             withMultipliers.bardVipWidget = BardVipMainMenuWidget.Build(screen, BardVipPosition);
+        }
+
+        if (footer is VillageFooterWidget village)
+        {
+            village.questsWidget = FooterQuestsView.Build(screen, FooterQuestsPosition, eQuestGroupType.CITY);
         }
 
         footer._backButton = GameKit.Button<DuskwoldButtonBase>(secondary, BackButtonName, "Back", ButtonStyle.Neutral, new Vector2(-540f + 150f, 0f), new Vector2(240f, 110f));

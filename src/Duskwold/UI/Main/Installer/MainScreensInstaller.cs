@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Framework.Kernel;
 using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Framework.Installer;
@@ -24,7 +25,8 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
 namespace Duskwold.UI.Main.Installer;
 
 /// <summary>
-/// The main screens of the game scene. Its ports: the travel transition, the menu transitions, the navigators that
+/// The main screens of the game scene. Its ports: the travel transition, the village's upgrade under its transition,
+/// the menu transitions, the navigators that
 /// drive the menus, the camera the screens move, the currencies as the UI kit reads them and the rewards' hold on the HUD's bar, the settings' audio switches, and the shell services the
 /// framework's widgets call (script events, tooltip links, world indicators, the selection lock); they reach the UI
 /// root when first used, once the scene is built. Its views, built under the UI root: the village and event main
@@ -36,6 +38,7 @@ public sealed class MainScreensInstaller : ScreenInstaller
     public override void InstallPorts(DiContainer container)
     {
         container.Bind<ITravelScreens>().To<TravelScreens>().AsSingle();
+        container.Bind<IVillageUpgradeScreens>().To<VillageUpgradeScreens>().AsSingle();
         container.Bind<IUICameraService>().To<UICameraService>().AsSingle();
         container.BindInterfacesTo<CurrencyUIService>().AsSingle();
         container.Bind<ICurrencyRewardsBar>().To<CurrencyRewardsBar>().AsSingle();
@@ -53,6 +56,7 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<ITooltipEventsEmitter>().To<TooltipEventsEmitter>().AsSingle();
         container.Bind<ITooltipListener>().To<TooltipListener>().AsSingle();
         container.Bind<IPrestigeUIModelsService>().To<PrestigeUIModelsService>().AsSingle();
+        container.Bind<ILocationsUIModelsService>().To<LocationsUIModelsService>().AsSingle();
         container.Bind<IMenuTransitionService>().To<MenuTransitionService>().AsSingle();
         container.Bind<MenuNavigation>().AsSingle();
         container.BindInterfacesTo<NavigateToBuildingService>().AsSingle();
@@ -79,12 +83,18 @@ public sealed class MainScreensInstaller : ScreenInstaller
     }
 
     /// <summary>
-    /// What the village progress and the multipliers widget read, from this build's systems. The offers and the menus
-    /// still to come are the stand-ins of their screen subsystems' installers.
+    /// What the village progress (with its upgrade popup and the travel on), the villagers, the daily generators and
+    /// the multipliers widget read, from this build's systems. The offers and the menus still to come are the
+    /// stand-ins of their screen subsystems' installers.
     /// </summary>
     private static void InstallHudWidgets(DiContainer container)
     {
         container.Bind<IVillageProgressUIModelsService>().To<VillageProgressUIModelsService>().AsSingle();
+        container.Bind<IVillageProgressUIService>().To<VillageProgressUIService>().AsSingle();
+        container.Bind<ITravelUIService>().To<TravelUIService>().AsSingle();
+        container.Bind<IVillagersUIModelsService>().To<VillagersUIModelsService>().AsSingle();
+        container.Bind<IDailyGeneratorsUIService>().To<DailyGeneratorsUIService>().AsSingle();
+        container.Bind<IUpgradeVillagePopup>().To<UpgradeVillagePopupOpener>().AsSingle();
         container.Bind<IResourceMultipliersUIModelsService>().To<ResourceMultipliersUIModelsService>().AsSingle();
         container.Bind<ComingLaterMenus>().AsSingle();
     }

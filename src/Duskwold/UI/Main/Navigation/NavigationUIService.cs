@@ -204,7 +204,8 @@ public sealed class NavigationUIService : INavigationUIService
 
     /// <summary>
     /// A flow under its own selection lock. The lock is given back on every end but a cancellation (the restart that
-    /// cancels rebuilds the selection), a failure included, and only while it is still this flow's.
+    /// cancels rebuilds the selection), a failure included, and only while it is still this flow's; a cancellation is
+    /// not logged as a failure.
     /// </summary>
     private async Task Locked(string lockId, string what, Func<CancellationToken, Task> flow)
     {
@@ -213,6 +214,10 @@ public sealed class NavigationUIService : INavigationUIService
         try
         {
             await flow(token);
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+            // A restart or the app's quit ended the flow midway: nothing failed.
         }
         catch (Exception exception)
         {

@@ -8,11 +8,11 @@ namespace Duskwold.UI.Main.Services;
 
 /// <summary>
 /// Stands in for the menus the HUD's widgets open whose screens are not in this build: the full-screen offer, the
-/// prestige map and its village details and the upgrade-village popup. Each answers with the
-/// navigation's "coming later" popup, so a tap says plainly that nothing is there yet.
+/// prestige map and its village details. Each answers with the navigation's "coming later" popup, so a tap says
+/// plainly that nothing is there yet.
 /// </summary>
-public sealed class ComingLaterMenus() : StandIn("the shop, map and village screens"),
-    IFullscreenOfferMenu, IPrestigeMenus, IUpgradeVillagePopup
+public sealed class ComingLaterMenus() : StandIn("the shop and map screens"),
+    IFullscreenOfferMenu, IPrestigeMenus
 {
     [Inject] private NavigationUIService _navigation = null!;
 
@@ -30,8 +30,6 @@ public sealed class ComingLaterMenus() : StandIn("the shop, map and village scre
     }
 
     public void ShowInfoMenu(string cityOrRegionId) => ComingLater("The next village");
-
-    void IUpgradeVillagePopup.ShowMenu() => ComingLater("Growing the village");
 
     /// <summary>Answers <typeparamref name="TMenu"/> with this stand-in, for a screen subsystem not built yet.</summary>
     public static void Bind<TMenu>(DiContainer container) where TMenu : class =>

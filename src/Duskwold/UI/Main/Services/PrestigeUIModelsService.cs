@@ -1,11 +1,17 @@
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PrestigeVillages.Services;
+using Duskwold.Server.Model;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Main.Services;
 
-/// <summary>The HUD's village title: the loaded city's name and "Village {number}", fixed when the model is made.</summary>
+/// <summary>
+/// The HUD's village title (the loaded city's name and "Village {number}", fixed when the model is made) and the
+/// map's villages, each made anew on every request.
+/// </summary>
 public sealed class PrestigeUIModelsService : IPrestigeUIModelsService
 {
     public const string NumberKey = "UI_VILLAGE_X";
@@ -13,7 +19,10 @@ public sealed class PrestigeUIModelsService : IPrestigeUIModelsService
 
     [Inject(Optional = true)] private ICityUIService? _cityUIService = null;
     [Inject(Optional = true)] private IDuskwoldCitySystem? _cities = null;
+    [Inject(Optional = true)] private PrestigeSystem? _prestige = null;
+    [Inject(Optional = true)] private DuskwoldGameStaticModel? _gameStaticModel = null;
     [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Log _log = null!;
 
     public IVillageMainMenuTitleUIModel GetMainMenuTitleModel()
     {
@@ -23,4 +32,24 @@ public sealed class PrestigeUIModelsService : IPrestigeUIModelsService
         var format = _texts?.Get(NumberKey, Sheet) ?? NumberKey;
         return new VillageMainMenuTitleUIModel(name, string.Format(System.Globalization.CultureInfo.CurrentCulture, format, number));
     }
+
+    public IPrestigeVillageUIModel? GetPrestigeVillageModel(string cityId)
+    {
+        if (_cities?.FindCity(cityId) is null || _prestige is null)
+        {
+            return new PrestigeFakeVillageUIModel(cityId, _texts?.Get(PrestigeFakeVillageUIModel.ComingSoonKey, CityUIService.Sheet) ?? PrestigeFakeVillageUIModel.ComingSoonKey);
+        }
+        if (_prestige.Find(cityId) is not { } village)
+        {
+            _log.Error("could not find village for city id = " + cityId);
+            return null;
+        }
+        var icons = _gameStaticModel?.regionUnlocks ?? [];
+        var unlocks = village.StaticModel.RegionUnlocks
+            .Select(id => (IRegionUnlockUIModel)new RegionUnlockUIModel(id, icons.TryGetValue(id, out var row) ? row.icon : "")).ToList();
+        var name = _cityUIService?.GetCityNameLocalized(cityId) ?? CityUIService.UnknownCity;
+        return new PrestigeVillageUIModel(cityId, name, unlocks, _prestige, _texts, _log);
+    }
+
+    public bool CanPrestige() => _prestige?.CanPrestige ?? false;
 }

@@ -24,5 +24,10 @@ public interface IVillageProgressUIModel
 
     int ChapterTargetQuests { get; }
 
+    /// <summary>The name of the size the village grows to with its next upgrade (its last size in the last chapter).</summary>
+    string VillageTypeName { get; }
+
+    string VillageTypeDescription { get; }
+
     eState State { get; }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Localization;
 using Duskwold.Framework;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.PrestigeVillages.Services;
@@ -15,8 +16,9 @@ public sealed class VillageProgressUIModelsService : IVillageProgressUIModelsSer
     [Inject] private PrestigeSystem _prestige = null!;
     [Inject] private IDuskwoldCitySystem _cities = null!;
     [Inject] private IPrestigeMenus _menus = null!;
+    [Inject(Optional = true)] private Localization? _texts = null;
 
-    public IVillageProgressUIModel GetUpgradeVillageUIModel() => new VillageProgressUIModel(_prestige);
+    public IVillageProgressUIModel GetUpgradeVillageUIModel() => new VillageProgressUIModel(_prestige, _texts);
 
     public bool TryGetNextVillageId(out string cityId)
     {

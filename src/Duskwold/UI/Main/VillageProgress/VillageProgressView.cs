@@ -27,13 +27,15 @@ public static class VillageProgressView
     public static readonly Color DivisorInProgress = UiPalette.ParchmentDark;
     public static readonly Color DivisorCompleted = UiPalette.ConfirmPressed;
 
-    public static VillageProgressMainMenuWidget Build(SceneObject parent, Vector2 position)
+    /// <summary>The widget at <paramref name="position"/>; a second copy on screen (the quests menu's) takes a
+    /// <paramref name="namePrefix"/> so its buttons' names stay its own.</summary>
+    public static VillageProgressMainMenuWidget Build(SceneObject parent, Vector2 position, string namePrefix = "")
     {
-        var root = UiKit.Placed(parent, Name, position, Size);
+        var root = UiKit.Placed(parent, namePrefix + Name, position, Size);
         var widget = root.AddComponent<VillageProgressMainMenuWidget>();
         InProgress(widget, State(root, "InProgress"));
-        Upgradable(State(root, "Upgradable"));
-        Completable(State(root, "Completable"));
+        Upgradable(State(root, "Upgradable"), namePrefix);
+        Completable(State(root, "Completable"), namePrefix);
         Last(State(root, "Last"));
         return widget;
     }
@@ -92,17 +94,17 @@ public static class VillageProgressView
         return root;
     }
 
-    private static void Upgradable(SceneObject state)
+    private static void Upgradable(SceneObject state, string namePrefix)
     {
         var view = state.AddComponent<VillageProgressWidgetUpgradableState>();
-        view._upgradeButton = GameKit.Button<DuskwoldButtonBase>(state, UpgradeButtonName, "Grow the village", ButtonStyle.Confirm,
+        view._upgradeButton = GameKit.Button<DuskwoldButtonBase>(state, namePrefix + UpgradeButtonName, "Grow the village", ButtonStyle.Confirm,
             Vector2.Zero, Size, HudIcons.Upgrade);
     }
 
-    private static void Completable(SceneObject state)
+    private static void Completable(SceneObject state, string namePrefix)
     {
         var view = state.AddComponent<VillageProgressWidgetCompletableState>();
-        view._completeButton = GameKit.Button<DuskwoldButtonBase>(state, CompleteButtonName, "On to the next village", ButtonStyle.Confirm,
+        view._completeButton = GameKit.Button<DuskwoldButtonBase>(state, namePrefix + CompleteButtonName, "On to the next village", ButtonStyle.Confirm,
             Vector2.Zero, Size, HudIcons.Map);
     }
 

@@ -38,6 +38,10 @@ public sealed class VillageProgressWidgetTests : IDisposable
         public int ChapterTargetQuests { get; set; }
 
         public State State { get; set; }
+
+        public string VillageTypeName => "Village";
+
+        public string VillageTypeDescription => "The village has grown into a village.";
     }
 
     /// <summary>The next village (none when <see cref="CityId"/> is empty) and the menus the flow opens, in order.</summary>

@@ -7,6 +7,7 @@ using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Tests.Modules.Buildings;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.UI.Screens.Buildings;
@@ -224,10 +225,10 @@ public sealed class BuildingPanelModelsTests
         Assert.True(f.Farm.Model.IsBuilt);
     }
 
-    [Fact]
-    public async Task A_queue_that_runs_empty_while_its_speed_up_is_answered_gives_the_gems_back()
+    /// <summary>A smithy whose queue holds one tool of 10 s, and its queue's actions at a gem a second.</summary>
+    private static async Task<(BuildingsWorld World, WorkshopBuildingController Smithy, QueueUIService Queue)> SmithyMakingATool()
     {
-        using var world = new Config()
+        var world = new Config()
             .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2))
             .Workers("SMITHY", 0, 0f, 0, 4)
             .Recipe("R_TOOL", "tool", 1, "10", 1, 1, ("wood", 1))
@@ -238,7 +239,14 @@ public sealed class BuildingPanelModelsTests
         await smithy.TryStartProducing("tool", 1, null);
         var screens = new DiContainer(world.Container, "queue panel", world.Engine.Log);
         screens.BindInstance<ITimeToGemsService>(new SecondsToGems()).AsSingle();
-        var queue = screens.Instantiate<QueueUIService>();
+        return (world, smithy, screens.Instantiate<QueueUIService>());
+    }
+
+    [Fact]
+    public async Task A_queue_that_runs_empty_while_its_speed_up_is_answered_gives_the_gems_back()
+    {
+        var (world, smithy, queue) = await SmithyMakingATool();
+        using var _ = world;
         world.Gems.Hold = true;
         queue.AccelerateQueue("SMITHY");
 
@@ -248,8 +256,71 @@ public sealed class BuildingPanelModelsTests
         world.Gems.Release(true);
 
         Assert.Equal([10], world.Gems.Spent);
+        Assert.Equal(["Workshops"], world.Gems.SpentFor);
         Assert.Equal([10], world.Gems.Refunded);
         Assert.Equal(1, world.Currencies.Get("tool"));
+    }
+
+    [Theory]
+    [InlineData("0", false)]
+    [InlineData("1m 30s", true)]
+    public void A_workshop_s_recipe_cards_read_their_recipe_s_name_and_tier_and_only_timed_recipes_ask_for_a_queue(string duration, bool queued)
+    {
+        using var world = new Config()
+            .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2), Tier("SMITHY", 2, 2))
+            .Workers("SMITHY", 0, 0f, 0, 4)
+            .Recipe("RECIPE_TOOL", "tool", 1, duration, 1, 1, ("wood", 1))
+            .Recipe("RECIPE_NAILS", "nails", 1, "0", 1, 2, ("wood", 1))
+            .Workshop("SMITHY", [10], "RECIPE_TOOL", "RECIPE_NAILS")
+            .Start();
+        world.Create<WorkshopBuildingController>("SMITHY");
+        var screens = new DiContainer(world.Container, "workshop panel", world.Engine.Log);
+        screens.Bind<BuildingScreenTexts>().AsSingle();
+        var models = screens.Instantiate<QueueUIModelsService>();
+
+        var cards = models.GetProducts("SMITHY");
+        Assert.Equal(["RECIPE_TOOL_NAME", "RECIPE_NAILS_NAME"], cards.Select(c => c.NameLocalized));
+        Assert.Equal([!queued, true], cards.Select(c => c.IsInstant));
+        Assert.False(cards[1].IsUnlocked);
+        Assert.Equal("UI_TIER_ 2", cards[1].RankRequiredLocalized);
+        Assert.Equal(queued, models.HasTimedProducts("SMITHY"));
+    }
+
+    [Fact]
+    public async Task The_workers_screens_bar_shows_the_resources_of_the_building_or_of_every_built_producer_once()
+    {
+        using var f = new Fixture();
+        var models = f.Make<WorkersUIModelsService>();
+        Assert.Empty(models.GetResourceTypesForBuiltWorkerBuildings());
+        await f.Level(f.Mill, 1);
+        await f.Level(f.Farm, 1);
+        f.World.Run(20);
+
+        Assert.Equal([new("wood", true), new("food", true)], models.GetResourceTypesForBuiltWorkerBuildings());
+        Assert.Equal([new RelevantCurrencyData("wood", true)], models.GetResourceTypesForBuiltWorkerBuilding("MILL"));
+        Assert.Empty(models.GetResourceTypesForBuiltWorkerBuilding("HOUSE"));
+        Assert.Empty(models.GetResourceTypesForBuiltWorkerBuilding("NO_SUCH_BUILDING"));
+    }
+
+
+    [Fact]
+    public async Task The_villagers_progress_is_the_population_over_what_the_houses_hold_at_their_tiers_and_0_without_houses()
+    {
+        using var f = new Fixture();
+        await f.Level(f.House, 5);
+        f.Screens.BindInstance<Duskwold.Modules.Villagers.Domain.IVillagersSystem>(new Duskwold.Tests.City.FixedVillagers(3, 1)).AsSingle();
+        var villagers = f.Make<Duskwold.UI.Main.Services.VillagersUIModelsService>();
+        var holds = f.House.GetVillagersTotalAmountForTierIndex(f.House.Model.CurrentTierIndex);
+        Assert.True(holds > 3);
+        Assert.Equal((3, holds, 1), (villagers.Population, villagers.ReachablePopulation, villagers.RestingVillagers));
+        Assert.Equal(3f / holds, villagers.Progress);
+        Assert.Equal("3<size=75%>/" + holds + "</size>", villagers.ProgressFormatted);
+
+        using var empty = new Config().Add(Building("MILL", "Producer", "MILL"), Tier("MILL", 1, 2, 0)).Producer("MILL", "wood", 1, 0).Start();
+        var screens = new DiContainer(empty.Container, "no houses", empty.Engine.Log);
+        screens.BindInstance<Duskwold.Modules.Villagers.Domain.IVillagersSystem>(new Duskwold.Tests.City.FixedVillagers(0, 0)).AsSingle();
+        var nobody = screens.Instantiate<Duskwold.UI.Main.Services.VillagersUIModelsService>();
+        Assert.Equal((0, 0f), (nobody.ReachablePopulation, nobody.Progress));
     }
 
     [Fact]

@@ -30,6 +30,52 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
 
     public bool Exists(string buildingId) => Find(buildingId) != null;
 
+    public string? GetMostRelevantBuildingForSubtype(string? subtype, int requiredTier)
+    {
+        if (string.IsNullOrEmpty(subtype))
+        {
+            FrameworkLog.Error("Invalid building subtype!");
+            return null;
+        }
+        var wanted = subtype.ToUpperInvariant();
+        var candidates = _buildings.Buildings.Where(b => b.Model.StaticModel.Subtype == wanted).ToList();
+        if (candidates.Count == 0)
+        {
+            FrameworkLog.Error("Could not find any building for subtype = " + subtype + "!");
+            return null;
+        }
+        IBuildingController? kept = null;
+        foreach (var building in candidates.Where(b => b.Model.CurrentTierIndex + 1 < requiredTier))
+        {
+            var tier = building.Model.CurrentTierIndex;
+            if (kept == null || tier > kept.Model.CurrentTierIndex || (tier == kept.Model.CurrentTierIndex && Cheaper(kept, building) == building))
+                kept = building;
+        }
+        return (kept ?? candidates[0]).StaticModel.Id;
+    }
+
+    public string? GetMostInterestingHouseId()
+    {
+        var houses = _buildings.FindAll<IHouseController>().OrderBy(h => h.Model.StaticModel.Order).ToList<IBuildingController>();
+        IBuildingController? tierUp = null;
+        IBuildingController? cheapest = null;
+        foreach (var house in houses.Where(h => !h.Model.IsMaxed))
+        {
+            if (house.LevelUpSubController.CanLevelUp(out _))
+            {
+                if (!house.Model.IsLastLevelOfTier)
+                    return house.StaticModel.Id;
+                tierUp ??= house;
+            }
+            cheapest = cheapest == null ? house : Cheaper(cheapest, house);
+        }
+        return (tierUp ?? cheapest ?? houses.FirstOrDefault())?.StaticModel.Id;
+    }
+
+    /// <summary>The second only when its next step costs strictly less in all.</summary>
+    private static IBuildingController Cheaper(IBuildingController first, IBuildingController second) =>
+        first.NextLevelCosts.Sum(c => c.Value) > second.NextLevelCosts.Sum(c => c.Value) ? second : first;
+
     public string GetUniqueBuildingNameLocalized(string buildingId) =>
         Find(buildingId) is { } b ? Text(b.Model.StaticModel.UniqueLocalizationKey + "_NAME", "BUILDINGS") : "";
 

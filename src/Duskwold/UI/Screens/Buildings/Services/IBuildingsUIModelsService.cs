@@ -9,6 +9,19 @@ namespace Duskwold.UI.Screens.Buildings.Services;
 /// </summary>
 public interface IBuildingsUIModelsService
 {
+    /// <summary>
+    /// The building of a subtype to point the player at when one must reach <paramref name="requiredTier"/>: the
+    /// highest of those still below it (the cheaper next step on a tie), else the first of the subtype; null (logged)
+    /// for no subtype or none of it.
+    /// </summary>
+    string? GetMostRelevantBuildingForSubtype(string? subtype, int requiredTier);
+
+    /// <summary>
+    /// The house to grow when the village needs villagers: the first by order that can level up now within its tier,
+    /// else the first that can tier up, else the cheapest next step, else the first house; null without houses.
+    /// </summary>
+    string? GetMostInterestingHouseId();
+
     /// <summary>The current city has a building of that id.</summary>
     bool Exists(string buildingId);
 

@@ -18,7 +18,7 @@ public interface IQueueProductUIModel
     /// <summary>The building's tier the product needs (1-based).</summary>
     int RequiredTier { get; }
 
-    /// <summary>"Requires tier N" for a locked product.</summary>
+    /// <summary>"Tier N" for a locked product.</summary>
     string RankRequiredLocalized { get; }
 
     bool IsInstant { get; }

@@ -13,6 +13,12 @@ public interface IWorkersUIModelsService
     IBuildingWorkersGeneralMenuUIModel GetBuildingWorkersGeneralMenuUIModel();
 
     /// <summary>
+    /// What the bar shows over a building's workers, with its production: a producer's or converter's output, a
+    /// converter's inputs, then its secondary outputs (a currency named twice is listed twice); empty for any other id.
+    /// </summary>
+    IReadOnlyList<RelevantCurrencyData> GetResourceTypesForBuiltWorkerBuilding(string buildingId);
+
+    /// <summary>
     /// What the workers overview's currency bar shows: the output, secondary outputs and inputs of every built
     /// producer and converter, each once and with its rate, in the buildings' order.
     /// </summary>

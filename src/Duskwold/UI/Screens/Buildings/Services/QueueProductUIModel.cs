@@ -28,7 +28,7 @@ public sealed class QueueProductUIModel(
 
     public int RequiredTier => requiredTier;
 
-    public string RankRequiredLocalized => texts.Format("UI_REQUIRES_TIER", requiredTier);
+    public string RankRequiredLocalized => texts.Format("UI_TIER_", requiredTier);
 
     public bool IsInstant => (Data?.GetItemTotalTime(itemId) ?? 0f) < 1f;
 

@@ -20,7 +20,7 @@ public sealed class QueueUIModelsService : IQueueUIModelsService
     public IReadOnlyList<IQueueProductUIModel> GetProducts(string buildingId) => Find(buildingId) switch
     {
         IWorkshopBuildingController workshop => workshop.WorkshopModel.WorkshopStaticModel.Recipes
-            .Select(r => (IQueueProductUIModel)new QueueProductUIModel(workshop, r.OutputItemId, _texts.In(CurrencySheet, r.OutputItemId.ToUpperInvariant() + "_NAME"),
+            .Select(r => (IQueueProductUIModel)new QueueProductUIModel(workshop, r.OutputItemId, _texts.In(CurrencySheet, r.Localization + "_NAME"),
                 ItemIcon(r.OutputItemId), r.RequiredTier, () => workshop.IsRecipeUnlocked(r.OutputItemId),
                 amount => workshop.GetRecipeCosts(r.OutputItemId, amount), _texts))
             .ToList(),
@@ -42,7 +42,8 @@ public sealed class QueueUIModelsService : IQueueUIModelsService
 
     public bool HasTimedProducts(string buildingId) => Find(buildingId) switch
     {
-        IWorkshopBuildingController workshop => workshop.WorkshopModel.WorkshopStaticModel.HasAnyTimedItem,
+        // a recipe under a second is instant (its card shows no time), so it asks for no queue
+        IWorkshopBuildingController workshop => workshop.WorkshopModel.WorkshopStaticModel.Recipes.Any(r => r.Duration.Seconds >= 1f),
         IRecruitmentBuildingController barracks and IQueueDataProvider data =>
             barracks.RecruitmentModel.RecruitmentStaticModel.UnitIds.Any(id => data.GetItemTotalTime(id) > 0f),
         _ => false,

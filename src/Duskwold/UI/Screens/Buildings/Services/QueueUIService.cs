@@ -14,7 +14,7 @@ namespace Duskwold.UI.Screens.Buildings.Services;
 /// </summary>
 public sealed class QueueUIService : IQueueUIService
 {
-    public const string WorkshopItemType = "Workshop";
+    public const string WorkshopItemType = "Workshops";
     public const string RecruitmentItemType = "Recruitment";
 
     [Inject] private IBuildingsSystem _buildings = null!;

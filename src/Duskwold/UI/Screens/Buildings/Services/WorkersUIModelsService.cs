@@ -18,6 +18,9 @@ public sealed class WorkersUIModelsService : IWorkersUIModelsService
 
     public IBuildingWorkersGeneralMenuUIModel GetBuildingWorkersGeneralMenuUIModel() => new BuildingWorkersGeneralMenuUIModel(_buildings, _villagers, _texts);
 
+    public IReadOnlyList<RelevantCurrencyData> GetResourceTypesForBuiltWorkerBuilding(string buildingId) =>
+        _buildings.TryFind(buildingId, out var building) && building is IOutputBuildingController output ? [.. Resources(output)] : [];
+
     public List<RelevantCurrencyData> GetResourceTypesForBuiltWorkerBuildings() =>
         _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt && b is IWorkersBuildingController)
             .OrderBy(b => b.Model.StaticModel.Order)
@@ -29,6 +32,23 @@ public sealed class WorkersUIModelsService : IWorkersUIModelsService
     public int EmployedVillagersCount => _villagers?.EmployedVillagersCount ?? 0;
 
     public int VillagersCount => _villagers?.VillagersCount ?? 0;
+
+    /// <summary>One building's bar: the output, a converter's inputs, then the secondary outputs, each with its production shown.</summary>
+    private static IEnumerable<RelevantCurrencyData> Resources(IOutputBuildingController building)
+    {
+        yield return new RelevantCurrencyData(building.GetOutputResourceId(), ShowDelta: true);
+        if (building is IConverterBuildingController converter)
+        {
+            foreach (var input in converter.GetInputResourceIds())
+            {
+                yield return new RelevantCurrencyData(input, ShowDelta: true);
+            }
+        }
+        foreach (var secondary in building.GetSecondaryOutputResourceIds())
+        {
+            yield return new RelevantCurrencyData(secondary, ShowDelta: true);
+        }
+    }
 
     private IWorkersBuildingController? Staffed(string buildingId) =>
         _buildings.TryFind(buildingId, out var building) ? building as IWorkersBuildingController : null;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Services;
@@ -28,7 +29,11 @@ public sealed class BuildingWorkersMenu : DuskwoldMenu
 
     public string? BuildingId => _model?.BuildingId;
 
-    public override bool PreShow_ShowRelevantCurrencies => false;
+    /// <summary>The building's own resources, with their production.</summary>
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
+        BuildingId is { } id && _workersModels != null ? _workersModels.GetResourceTypesForBuiltWorkerBuilding(id) : [];
+
+    [Inject(Optional = true)] private IWorkersUIModelsService? _workersModels = null;
 
     public static SceneObject Build()
     {
@@ -56,6 +61,11 @@ public sealed class BuildingWorkersMenu : DuskwoldMenu
 
         _workersWidget?.SetData(model);
         _stopWorkingWidget?.SetData(stopWorking);
+        // re-filled while open on another building: the bar follows it
+        if (IsVisible)
+        {
+            _uiSystem?.RelevantCurrenciesWidget.SetData(PreShow_GetRelevantCurrencies, _showWorkersInfo);
+        }
     }
 
     public void Refresh()

@@ -1,0 +1,24 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.LocalQuests.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+namespace Duskwold.UI.Main.Badges;
+
+/// <summary>The footer's quests button notice: any active group has a quest to claim or a gift waiting.</summary>
+public sealed class QuestsIndicatorConditions : SceneComponent, IIndicatorConditions
+{
+    [Inject(Optional = true)] private ILocalQuestsSystem? _quests = null;
+
+    public void Initialize()
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+
+    public bool HasSomethingNew() => false;
+
+    public bool HasSomethingToNotice() => _quests?.ActiveQuestGroups.Any(QuestGroupIndicatorConditions.HasSomethingToClaim) ?? false;
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Main.Icons;
+using Duskwold.UI.Main.Popups;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Main.VillageProgress;
+
+/// <summary>
+/// "UPGRADE_VILLAGE_POPUP": the size the village grows to next, its name and description, and the button that grows
+/// it. It does not close itself when accepted: the upgrade covers the screen and closes every menu meanwhile. The
+/// back key leaves it open; its red button closes it.
+/// </summary>
+public sealed class UpgradeVillagePopup : DuskwoldMenu
+{
+    public const string Id = "UPGRADE_VILLAGE_POPUP";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(UpgradeVillagePopup);
+    public const string AcceptButtonName = "UpgradeVillageAcceptButton";
+    public const string LaterButtonName = "UpgradeVillageLaterButton";
+
+    public DuskwoldButtonBase? _acceptButton;
+    public Text? _descriptionLabel;
+    public Text? _typeLabel;
+
+    public override string MenuId => Id;
+
+    public Action? AcceptListener { get; set; }
+
+    public static SceneObject Build()
+    {
+        var menu = PopupMenuFrame.Build<UpgradeVillagePopup>(Id, LaterButtonName, out var content, out var title, out var body, out var later);
+        title.Value = "Grow the village";
+        menu._descriptionLabel = body;
+        var type = UiKit.Anchored(content, "Type", new Vector2(0.04f, 0.78f), new Vector2(0.96f, 0.92f));
+        menu._typeLabel = UiKit.Label(type, "", UiKit.HeaderSize, UiPalette.KingdomBlue);
+        menu._typeLabel.Style = FontStyle.Bold;
+        menu._typeLabel.Alignment = TextAlignment.Center;
+        body.SceneObject.RectTransform.AnchorMax = new Vector2(0.96f, 0.74f);
+        menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(content, AcceptButtonName, "Grow", ButtonStyle.Confirm, new Vector2(200f, -230f),
+            new Vector2(340f, 130f), HudIcons.Upgrade);
+        menu._duskCloseButton = later;
+        PopupMenuFrame.Label(later)!.Value = "Later";
+        return menu.SceneObject;
+    }
+
+    public void Fill(string typeName, string description)
+    {
+        if (_typeLabel != null)
+        {
+            _typeLabel.Value = typeName;
+        }
+        if (_descriptionLabel != null)
+        {
+            _descriptionLabel.Value = description;
+        }
+    }
+
+    /// <summary>The back key does nothing here: the choice is the player's to make on the buttons.</summary>
+    public override void OnAndroidBackButtonClicked()
+    {
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _acceptButton?.onClick.AddListener(OnAccept);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _acceptButton?.onClick.RemoveListener(OnAccept);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    private void OnAccept() => AcceptListener?.Invoke();
+}

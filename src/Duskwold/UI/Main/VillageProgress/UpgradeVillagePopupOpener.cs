@@ -1,0 +1,12 @@
+using Duskwold.Engine.Injection;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Main.VillageProgress;
+
+/// <summary>Opens the upgrade-village popup through the UI system, which makes its controller on first use.</summary>
+public sealed class UpgradeVillagePopupOpener : IUpgradeVillagePopup
+{
+    [Inject] private DuskwoldUISystem _uiSystem = null!;
+
+    public void ShowMenu() => _uiSystem.GetMenuController<UpgradeVillagePopupController>()?.ShowMenu();
+}

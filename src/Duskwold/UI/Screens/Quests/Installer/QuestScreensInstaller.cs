@@ -1,0 +1,22 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Screens.Quests.Services;
+using Duskwold.UI.Screens.Quests.Views;
+
+namespace Duskwold.UI.Screens.Quests.Installer;
+
+/// <summary>The quest screens' views: their models and actions, and the quests menu's template. The footer's quest
+/// strip is built with the village footer (UI/Main).</summary>
+public sealed class QuestScreensInstaller : ScreenInstaller
+{
+    public override void InstallViews(DiContainer container)
+    {
+        container.Bind<IQuestUIModelsService>().To<QuestUIModelsService>().AsSingle();
+        container.Bind<IQuestsUIService>().To<QuestsUIService>().AsSingle();
+        // the quests' goal values ask for the numbers' font, which is the game's own
+        var fonts = container.Resolve<EngineLoop>().Ui.Resources.Fonts;
+        fonts.Register(QuestUIModelsService.NumbersFont, fonts.Default);
+        RegisterMenus(container, (QuestsMenu.TemplateName, QuestsMenuBuilder.Build));
+    }
+}

@@ -1,0 +1,17 @@
+namespace Duskwold.UI.Screens.Quests.Services;
+
+/// <summary>The head of a daily or weekly tab: the time until the next draw and the claimed count.</summary>
+public interface ITimedQuestsHeaderUIModel
+{
+    string QuestGroupId { get; }
+
+    int TimeUntilQuestsReset { get; }
+
+    int ClaimedQuestCount { get; }
+
+    int TotalQuestCount { get; }
+
+    bool CanClaimPrize { get; }
+
+    bool HasClaimedPrize { get; }
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Framework.Time;
+using Duskwold.Modules.LocalQuests.Domain;
+
+namespace Duskwold.UI.Screens.Quests.Services;
+
+public sealed class TimedQuestsHeaderUIModel(ILocalQuestGroupTimedController group, ITimersService timers) : ITimedQuestsHeaderUIModel
+{
+    public string QuestGroupId => group.Model.StaticModel.Id;
+
+    public int TimeUntilQuestsReset
+    {
+        get
+        {
+            switch (group.Model.StaticModel.Type)
+            {
+                case eQuestGroupType.WEEKLY:
+                    return timers.SecondsUntilNextWeek;
+                case eQuestGroupType.DAILY:
+                    return timers.SecondsUntilNextDay;
+                default:
+                    FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "unhandled timed quest group type = {0}", group.Model.StaticModel.Type));
+                    return -1;
+            }
+        }
+    }
+
+    public int ClaimedQuestCount => group.ClaimedQuestsCount;
+
+    public int TotalQuestCount => group.ActiveQuests.Count;
+
+    public bool CanClaimPrize => group.AllQuestsClaimed;
+
+    public bool HasClaimedPrize => group.TimedModel?.HasClaimedPrize ?? group.Model.HasClaimedPrize;
+}

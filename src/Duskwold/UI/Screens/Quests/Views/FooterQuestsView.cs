@@ -1,0 +1,106 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Main.Icons;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Color = Duskwold.Engine.Color;
+
+namespace Duskwold.UI.Screens.Quests.Views;
+
+/// <summary>
+/// Draws the footer's quest strip over the main bar: a parchment band with the quests button and its counter on the
+/// left and, beside it, one look per state: the quest's description over its bar with Go, the description with
+/// Claim, or a fixed line for a chapter or a group done.
+/// </summary>
+public static class FooterQuestsView
+{
+    public const string Name = "FooterQuests";
+    public const string MenuButtonName = "FooterQuestsButton";
+    public const string GoButtonName = "FooterQuestGoButton";
+    public const string ClaimButtonName = "FooterQuestClaimButton";
+    public const float Width = 760f;
+    public const float Height = 130f;
+    public static readonly Vector2 Size = new(Width, Height);
+    private const float ButtonDiameter = 104f;
+    private const float TextLeft = -Width / 2f + ButtonDiameter + 40f;
+    private const float TextWidth = 450f;
+
+    public static FooterQuestsWidget Build(SceneObject parent, Vector2 position, eQuestGroupType type)
+    {
+        var root = UiKit.Placed(parent, Name, position, Size);
+        var widget = root.AddComponent<FooterQuestsWidget>();
+        widget._questGroupType = type;
+        var visible = UiKit.Stretch(UiKit.Child(root, "Visible"));
+        widget._visibleContent = visible;
+        BuildingScreensKit.Section(visible, "Face", Vector2.Zero, Size);
+
+        var button = GameKit.RoundButton<DuskwoldButtonBase>(visible, MenuButtonName, HudIcons.Quests, "", new Vector2(-Size.X / 2f + 14f + ButtonDiameter / 2f, 0f),
+            ButtonDiameter);
+        widget._goToQuestsMenuButton = button;
+        var counter = UiKit.Placed(button.SceneObject, "Counter", new Vector2(ButtonDiameter * 0.38f, ButtonDiameter * 0.38f), new Vector2(60f, 44f));
+        UiKit.Backdrop(counter, "Pill", UiSprites.Pill, UiPalette.Danger);
+        widget._indicatorLabel = BuildingScreensKit.Text(counter, "Count", "", Vector2.Zero, new Vector2(56f, 40f), UiKit.SmallSize, Color.White);
+        BuildingScreensKit.SetBold(widget._indicatorLabel);
+        widget._indicatorContent = counter;
+        counter.SetActive(false);
+
+        var states = UiKit.Stretch(UiKit.Child(visible, "States"));
+        widget._widgetWithStates = states.AddComponent<FooterQuestsWidgetStates>();
+        InProgress(states);
+        Completed(states);
+        Fixed<FooterQuestsWidget_ChapterCompleted>(states, "ChapterCompleted", "Chapter done: grow the village!");
+        Fixed<FooterQuestsWidget_GroupCompleted>(states, "GroupCompleted", "Every quest here is done");
+        visible.SetActive(false);
+        return widget;
+    }
+
+    private static void InProgress(SceneObject states)
+    {
+        var look = Look<FooterQuestsWidget_QuestInProgress>(states, "QuestInProgress", 24f, 64f);
+        look._slider = ProgressBarKit.TimeBar(look.SceneObject, "Progress", new Vector2(TextLeft + TextWidth / 2f, -34f), new Vector2(TextWidth, 34f),
+            UiPalette.KingdomGold, withTime: false);
+        look._progressLabel = BuildingScreensKit.Text(look._slider.SceneObject, "Amount", "", Vector2.Zero, new Vector2(TextWidth - 20f, 32f), UiKit.SmallSize,
+            Color.White);
+        BuildingScreensKit.SetBold(look._progressLabel);
+        GameKit.Outline(look._progressLabel.SceneObject);
+        look._button = ActionButton(look.SceneObject, GoButtonName, "Go", ButtonStyle.Neutral);
+    }
+
+    private static void Completed(SceneObject states)
+    {
+        var look = Look<FooterQuestsWidget_QuestCompleted>(states, "QuestCompleted", 0f, 110f);
+        look._button = ActionButton(look.SceneObject, ClaimButtonName, "Claim", ButtonStyle.Confirm);
+    }
+
+    private static T Look<T>(SceneObject states, string name, float descY, float descHeight) where T : FooterQuestState, new()
+    {
+        var look = UiKit.Stretch(UiKit.Child(states, name));
+        var state = look.AddComponent<T>();
+        state._descLabel = BuildingScreensKit.Text(look, "Description", "", new Vector2(TextLeft + TextWidth / 2f, descY), new Vector2(TextWidth, descHeight),
+            UiKit.BodySize, alignment: TextAlignment.Left);
+        state._descLabel.Wrap = true;
+        state._descLabel.AutoSize = true;
+        state._descLabel.FontSizeMin = 22f;
+        state._descLabel.FontSizeMax = UiKit.BodySize;
+        look.SetActive(false);
+        return state;
+    }
+
+    private static DuskwoldButtonBase ActionButton(SceneObject look, string name, string label, ButtonStyle style) =>
+        GameKit.Button<DuskwoldButtonBase>(look, name, label, style, new Vector2(Size.X / 2f - 16f - 80f, 0f), new Vector2(160f, 96f));
+
+    private static void Fixed<T>(SceneObject states, string name, string line) where T : SceneComponent, new()
+    {
+        var look = UiKit.Stretch(UiKit.Child(states, name));
+        look.AddComponent<T>();
+        var text = BuildingScreensKit.Text(look, "Line", line, new Vector2((TextLeft + Size.X / 2f - 16f) / 2f, 0f), new Vector2(Size.X / 2f - 16f - TextLeft, 100f),
+            UiKit.BodySize);
+        BuildingScreensKit.SetBold(text);
+        look.SetActive(false);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Quests.Services;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Screens.Quests.Views;
+
+/// <summary>
+/// The footer's quest strip: the most relevant quest of its group in the look its model names, a counter of the
+/// quests waiting to be claimed in every group, and a button to the quests menu on its group's tab. It hides while
+/// its footer hides its own widgets, and while no group of its type is active.
+/// </summary>
+public sealed class FooterQuestsWidget : BaseWidget
+{
+    /// <summary>The counter stops counting here and shows "9+".</summary>
+    public const int CountLimit = 10;
+
+    public eQuestGroupType _questGroupType = eQuestGroupType.CITY;
+    public FooterQuestsWidgetStates? _widgetWithStates;
+    public SceneObject? _visibleContent;
+    public SceneObject? _indicatorContent;
+    public Text? _indicatorLabel;
+    public DuskwoldButtonBase? _goToQuestsMenuButton;
+
+    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject(Optional = true)] private IQuestUIModelsService? _questsModelsService = null;
+
+    private bool _forceHidden;
+
+    /// <summary>The "IsVisible" switch.</summary>
+    public bool IsVisible { get; private set; }
+
+    public void SetForceHidden(bool hidden)
+    {
+        _forceHidden = hidden;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        // Before play starts no group is active yet (the footer shows first); the strip stays hidden without asking.
+        var model = _forceHidden || _questsModelsService?.IsQuestGroupTypeActive(_questGroupType) != true ? null
+            : _questsModelsService.GetFooterQuestsModel(_questGroupType);
+        SetVisible(model != null);
+        if (model == null)
+        {
+            return;
+        }
+        _widgetWithStates?.SetData(model);
+        var claimable = _questsModelsService!.GetClaimableQuestsCount(CountLimit);
+        _indicatorContent?.SetActive(claimable > 0);
+        if (claimable > 0 && _indicatorLabel != null)
+        {
+            _indicatorLabel.Value = claimable >= CountLimit ? (CountLimit - 1).ToString(CultureInfo.InvariantCulture) + "+"
+                : claimable.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void GoToQuestsMenu() => _uiSystem?.GetMenuController<QuestsMenuController>()?.ShowMenu(_questGroupType);
+
+    /// <summary>The switch is written only while the strip's object is in the shown hierarchy.</summary>
+    private void SetVisible(bool visible)
+    {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        IsVisible = visible;
+        _visibleContent?.SetActive(visible);
+    }
+
+    protected override void InitializeInternal()
+    {
+        _forceHidden = false;
+        _widgetWithStates?.Initialize();
+        _goToQuestsMenuButton?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _goToQuestsMenuButton?.Dispose();
+        _widgetWithStates?.Dispose();
+    }
+
+    protected override void SubscribeToEventsInternal() => _goToQuestsMenuButton?.onClick.AddListener(GoToQuestsMenu);
+
+    protected override void UnSubscribeToEventsInternal() => _goToQuestsMenuButton?.onClick.RemoveListener(GoToQuestsMenu);
+}

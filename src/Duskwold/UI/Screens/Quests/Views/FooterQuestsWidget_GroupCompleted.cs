@@ -1,0 +1,11 @@
+using Duskwold.UI.Screens.Quests.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+using State = Duskwold.UI.Screens.Quests.Services.IFooterQuestsWidgetUIModel.eState;
+
+namespace Duskwold.UI.Screens.Quests.Views;
+
+/// <summary>The group's quests are all claimed; the fixed look says so.</summary>
+public sealed class FooterQuestsWidget_GroupCompleted : StateWidget<IFooterQuestsWidgetUIModel>
+{
+    public override string StateID => nameof(State.GroupCompleted);
+}

@@ -1,0 +1,10 @@
+using Duskwold.UI.Screens.Quests.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+
+namespace Duskwold.UI.Screens.Quests.Views;
+
+/// <summary>Nothing to do in the group for now.</summary>
+public sealed class NoQuestsState : StateWidgetWithListener<IQuestsWidgetUIModel, IQuestItemWidgetEventsListener>
+{
+    public override string StateID => nameof(eQuestsWidgetState.NO_QUESTS);
+}

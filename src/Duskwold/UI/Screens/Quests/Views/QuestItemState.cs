@@ -1,0 +1,71 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Screens.Quests.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+
+namespace Duskwold.UI.Screens.Quests.Views;
+
+/// <summary>
+/// What both looks of a quest row draw alike: the description, the bar set at once to the quest's progress with its
+/// "done/goal" text, and the reward; each look adds its own button.
+/// </summary>
+public abstract class QuestItemState : StateWidgetWithListener<IQuestUIModel, IQuestItemWidgetEventsListener>
+{
+    public Text? _description;
+    public ProgressBarWidget? _progressBar;
+    public Text? _progressText;
+    public SceneObject? _currencyReward;
+    public Image? _rewardIcon;
+    public Text? _rewardAmount;
+    public DuskwoldButtonBase? _button;
+
+    [Inject(Optional = true)] protected IQuestUIModelsService? _questUIModelsService = null;
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        if (Model is not { } model)
+        {
+            return;
+        }
+        if (_description != null)
+        {
+            _description.Value = _questUIModelsService?.GetQuestDescriptionLocalized(model.Id) ?? model.DescriptionLocalized;
+        }
+        _progressBar?.SetProgressManually(model.Progress, 0f);
+        if (_progressText != null)
+        {
+            _progressText.Value = model.ProgressFormatted;
+        }
+        // a quest configured without rewards shows none
+        var hasReward = model.RewardResource.Length > 0 && _questUIModelsService != null;
+        _currencyReward?.SetActive(hasReward);
+        if (hasReward)
+        {
+            var reward = _questUIModelsService!.GetQuestReward(model);
+            if (_rewardIcon != null)
+            {
+                UiKit.Named(_rewardIcon, CurrencyValueWidget.IconPrefix + reward.CurrencyType, slice: false);
+            }
+            if (_rewardAmount != null)
+            {
+                _rewardAmount.Value = reward.ValueFormatted;
+            }
+        }
+        NameFor(model.Id);
+    }
+
+    /// <summary>Names the look's objects after the quest, so a tap can find them.</summary>
+    protected abstract void NameFor(string questId);
+
+    protected abstract void OnButtonPressed();
+
+    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnButtonPressed);
+
+    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnButtonPressed);
+}

@@ -1,0 +1,62 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+namespace Duskwold.UI.Screens.Quests.Views;
+
+/// <summary>One tab of the quests menu: a group type, its selected and unselected looks and its notice.</summary>
+public sealed class QuestTab : BaseWidget
+{
+    public eQuestGroupType _groupType;
+    public DuskwoldButtonBase? _button;
+    public SceneObject? _selectedState;
+    public SceneObject? _notSelectedState;
+    public Indicator? _indicator;
+
+    private Action<eQuestGroupType>? _onTabSelected;
+
+    public bool IsActive => SceneObject.ActiveSelf;
+
+    public eQuestGroupType GroupType => _groupType;
+
+    public void SetData(Action<eQuestGroupType> onTabSelected, bool active)
+    {
+        _onTabSelected = onTabSelected;
+        SceneObject.SetActive(active);
+        RefreshIndicator();
+    }
+
+    /// <summary>The selected tab shows its selected look, no notice and cannot be pressed again.</summary>
+    public void SetSelected(bool selected)
+    {
+        _selectedState?.SetActive(selected);
+        _notSelectedState?.SetActive(!selected);
+        _indicator?.SceneObject.SetActive(!selected);
+        if (_button != null)
+        {
+            _button.Interactable = !selected;
+        }
+    }
+
+    public void RefreshIndicator() => _indicator?.Refresh();
+
+    protected override void InitializeInternal()
+    {
+        _button?.Initialize();
+        _indicator?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _indicator?.Dispose();
+        _button?.Dispose();
+    }
+
+    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnPressed);
+
+    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnPressed);
+
+    private void OnPressed() => _onTabSelected?.Invoke(_groupType);
+}

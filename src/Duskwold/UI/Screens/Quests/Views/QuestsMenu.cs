@@ -1,0 +1,141 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Audio.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.UI.Screens.Quests.Services;
+using Velmora.Core.Game.UI;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Quests.Views;
+
+/// <summary>
+/// "QUESTS": one tab per active group type (the village, the castle, the day, the week) over the content of the tab
+/// shown. A tab shows only while its group is active when the menu opens; every quest event redraws the content
+/// from fresh models and re-reads the tabs' notices.
+/// </summary>
+public sealed class QuestsMenu : DuskwoldMenu, IQuestsRefreshMenu
+{
+    public const string Id = "QUESTS";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(QuestsMenu);
+    public const string CloseButtonName = "QuestsCloseButton";
+    public const string TabPrefix = "QuestTab_";
+
+    public List<QuestTab> _questTabs = [];
+    public QuestsTabContentWidget? _questsTabContentWidget;
+
+    [Inject(Optional = true)] private IQuestUIModelsService? _questUIModelsService = null;
+    [Inject(Optional = true)] private ISoundService? _soundService = null;
+
+    private IQuestsTabContentWidgetUIModel? _tabModel;
+
+    public override string MenuId => Id;
+
+    /// <summary>The bar under the hidden header shows what the quests shown pay, so a claim lands where the player sees it.</summary>
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
+        _questUIModelsService?.GetRewardCurrencies().Select(id => new RelevantCurrencyData(id)).ToList() ?? [];
+
+    public eQuestGroupType? ShownTab => _tabModel?.State;
+
+    public QuestsTabContentWidget? Content => _questsTabContentWidget;
+
+    /// <summary>Shows each tab whose group is active and opens the requested one (any when UNKNOWN); a request with
+    /// no active tab is logged and the first active tab opens instead; with none active nothing shows.</summary>
+    public void SetData(eQuestGroupType preSelectedQuestGroup)
+    {
+        foreach (var tab in _questTabs)
+        {
+            tab.SetData(ShowTab, _questUIModelsService?.IsQuestGroupTypeActive(tab.GroupType) ?? false);
+        }
+        var requested = _questTabs.FirstOrDefault(t => t.IsActive && (preSelectedQuestGroup == eQuestGroupType.UNKNOWN || t.GroupType == preSelectedQuestGroup));
+        if (requested == null)
+        {
+            FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "could not find any active tab for quest group type = {0}!", preSelectedQuestGroup));
+            requested = _questTabs.FirstOrDefault(t => t.IsActive);
+        }
+        if (requested != null)
+        {
+            ShowTab(requested.GroupType);
+        }
+    }
+
+    public void ShowTab(eQuestGroupType groupType)
+    {
+        foreach (var tab in _questTabs)
+        {
+            tab.SetSelected(tab.GroupType == groupType);
+        }
+        if (_questUIModelsService != null)
+        {
+            _tabModel = _questUIModelsService.GetQuestTabModel(groupType);
+            _questsTabContentWidget?.SetData(_tabModel);
+        }
+        _soundService?.PlaySound(nameof(eSound.TabClicked));
+    }
+
+    /// <summary>The content shown is drawn again from fresh models, and every tab's notice re-read.</summary>
+    public void Refresh()
+    {
+        if (_tabModel != null)
+        {
+            _questsTabContentWidget?.SetData(_tabModel);
+        }
+        foreach (var tab in _questTabs)
+        {
+            tab.RefreshIndicator();
+        }
+    }
+
+    public void OnQuestGroupUpdated(string questGroupId, eQuestGroupType type) => Refresh();
+
+    public void OnQuestUpdated(string questId, eQuestGroupType type) => Refresh();
+
+    public void OnQuestClaimed(string questId, eQuestGroupType type) => Refresh();
+
+    public void OnQuestGroupClaimed(string questGroupId, eQuestGroupType type) => Refresh();
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        foreach (var tab in _questTabs)
+        {
+            tab.Initialize();
+        }
+        _questsTabContentWidget?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _questsTabContentWidget?.Dispose();
+        foreach (var tab in _questTabs)
+        {
+            tab.Dispose();
+        }
+        base.DisposeInternal();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        foreach (var tab in _questTabs)
+        {
+            tab.SubscribeToEvents();
+        }
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        base.UnSubscribeToEventsInternal();
+        foreach (var tab in _questTabs)
+        {
+            tab.UnSubscribeToEvents();
+        }
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        _questsTabContentWidget?.Tick(deltaTime);
+    }
+}

@@ -1,0 +1,210 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Main.Badges;
+using Duskwold.UI.Main.VillageProgress;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Color = Duskwold.Engine.Color;
+
+namespace Duskwold.UI.Screens.Quests.Views;
+
+/// <summary>
+/// Draws the quests menu in the building screens' frame: a row of tabs under the ribbon and, under it, one content
+/// per tab: the village's chapter card above its quests, the castle's quests, and the day's and the week's quests
+/// under their countdown and gift. A quest is a parchment row with its description, its bar and reward, and a Go or
+/// a Claim button.
+/// </summary>
+public static class QuestsMenuBuilder
+{
+    public const string RowTemplateName = "Duskwold/UI/Widgets/QuestRow";
+    public const string VillageCardPrefix = "Quests";
+    public const string GiftName = "QuestsGift";
+    public static readonly Vector2 PanelSize = new(980f, 1420f);
+    public static readonly Vector2 RowSize = new(900f, 210f);
+    public const float RowSpacing = 16f;
+    public const float TabsTop = 100f;
+    public const float ContentTop = 170f;
+
+    private static readonly (eQuestGroupType Type, string Label)[] Tabs =
+    [
+        (eQuestGroupType.CITY, "Village"), (eQuestGroupType.GLOBAL, "Castle"), (eQuestGroupType.DAILY, "Daily"), (eQuestGroupType.WEEKLY, "Weekly"),
+    ];
+
+    public static SceneObject Build()
+    {
+        var (menu, frame) = BuildingScreensKit.Menu<QuestsMenu>("Quests", PanelSize, QuestsMenu.CloseButtonName);
+        var content = frame.Content;
+        var tabWidth = 210f;
+        for (var i = 0; i < Tabs.Length; i++)
+        {
+            var x = (i - (Tabs.Length - 1) / 2f) * (tabWidth + 16f);
+            menu._questTabs.Add(Tab(content, Tabs[i].Type, Tabs[i].Label, new Vector2(x, -TabsTop), tabWidth));
+        }
+
+        var body = UiKit.Inset(UiKit.Child(content, "TabContent"), 30f, 30f, 30f, ContentTop);
+        menu._questsTabContentWidget = body.AddComponent<QuestsTabContentWidget>();
+        Village(TabState<VillageQuestsState>(body, nameof(eQuestGroupType.CITY), 130f));
+        TabState<GlobalQuestsState>(body, nameof(eQuestGroupType.GLOBAL), 0f);
+        Timed(TabState<DailyQuestsState>(body, nameof(eQuestGroupType.DAILY), 230f));
+        Timed(TabState<WeeklyQuestsState>(body, nameof(eQuestGroupType.WEEKLY), 230f));
+        return menu.SceneObject;
+    }
+
+    private static QuestTab Tab(SceneObject parent, eQuestGroupType type, string label, Vector2 position, float width)
+    {
+        var button = GameKit.Button<DuskwoldButtonBase>(parent, QuestsMenu.TabPrefix + type, label, ButtonStyle.Neutral, Vector2.Zero, new Vector2(width, 90f));
+        FramedMenu.PinToTop(button.SceneObject, 0.5f, position);
+        // the selected tab cannot be pressed, and shows its own look rather than the grey of a disabled button
+        button._changeColor = false;
+        button._changeMaterial = false;
+        var tab = button.SceneObject.AddComponent<QuestTab>();
+        tab._groupType = type;
+        tab._button = button;
+        tab._notSelectedState = button.SceneObject.FindChild("Face");
+        var selected = UiKit.Stretch(UiKit.Child(button.SceneObject, "Selected"));
+        UiKit.Backdrop(selected, "Face", UiSprites.Button, UiPalette.KingdomBlue);
+        var text = UiKit.Label(UiKit.Inset(UiKit.Child(selected, "Label"), 16f, 6f, 16f, 6f), label, UiKit.BodySize, Color.White);
+        text.Style = FontStyle.Bold;
+        text.Alignment = TextAlignment.Center;
+        text.RaycastTarget = false;
+        GameKit.Outline(text.SceneObject);
+        tab._selectedState = selected;
+        selected.SetActive(false);
+        var badge = Badges.On<QuestGroupIndicatorConditions>(button.SceneObject, 90f);
+        badge.SceneObject.RectTransform.AnchoredPosition = new Vector2(width / 2f - 14f, 30f);
+        badge.GetComponent<QuestGroupIndicatorConditions>()!._groupType = type;
+        tab._indicator = badge;
+        return tab;
+    }
+
+    /// <summary>A tab's content stretched under the tabs, its quest list starting <paramref name="listTop"/> lower.</summary>
+    private static T TabState<T>(SceneObject body, string name, float listTop) where T : QuestsTabState, new()
+    {
+        var root = UiKit.Stretch(UiKit.Child(body, name));
+        var state = root.AddComponent<T>();
+        state._questsWidget = QuestList(UiKit.Inset(UiKit.Child(root, "Quests"), 0f, 0f, 0f, listTop));
+        root.SetActive(false);
+        return state;
+    }
+
+    private static void Village(VillageQuestsState state)
+    {
+        var holder = UiKit.Anchored(state.SceneObject, "Chapter", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        holder.RectTransform.AnchoredPosition = new Vector2(0f, -VillageProgressView.Size.Y / 2f - 10f);
+        state._villageProgressQuestsWidget = VillageProgressView.Build(holder, Vector2.Zero, VillageCardPrefix);
+    }
+
+    private static void Timed(TimedQuestsState state)
+    {
+        var header = UiKit.Anchored(state.SceneObject, "Header", new Vector2(0f, 1f), new Vector2(1f, 1f));
+        header.RectTransform.SizeDelta = new Vector2(0f, 200f);
+        header.RectTransform.AnchoredPosition = new Vector2(0f, -100f);
+        var widget = header.AddComponent<TimedQuestsHeaderWidget>();
+        BuildingScreensKit.Section(header, "Face", Vector2.Zero, new Vector2(RowSize.X, 200f));
+        widget._countdownLabel = BuildingScreensKit.Text(header, "Countdown", "", new Vector2(-150f, 40f), new Vector2(560f, 60f), UiKit.BodySize,
+            alignment: TextAlignment.Left);
+        BuildingScreensKit.SetBold(widget._countdownLabel);
+        var hint = BuildingScreensKit.Text(header, "Hint", TimedQuestsRewardWidget.InProgressHint, new Vector2(-150f, -10f), new Vector2(560f, 44f), UiKit.SmallSize,
+            UiPalette.WoodDark, TextAlignment.Left);
+
+        var reward = UiKit.Placed(header, "Reward", new Vector2(0f, -60f), new Vector2(RowSize.X, 60f)).AddComponent<TimedQuestsRewardWidget>();
+        reward._hintLabel = hint;
+        var bar = ProgressBarKit.SliderBar(reward.SceneObject, "GiftProgress", new Vector2(-150f, 0f), new Vector2(560f, 44f), UiPalette.KingdomGold);
+        reward._progressBar = bar;
+        reward._sliderFill = bar.FillRect!.SceneObject.GetComponent<Image>();
+        reward._progressLabel = BuildingScreensKit.Text(bar.SceneObject, "Label", "", Vector2.Zero, new Vector2(400f, 40f), UiKit.SmallSize, Color.White);
+        BuildingScreensKit.SetBold(reward._progressLabel);
+        GameKit.Outline(reward._progressLabel.SceneObject);
+        reward._giftWidget = GiftWidget.Create(header, GiftName, new Vector2(300f, 0f));
+        reward._inProgressFillColor = UiPalette.KingdomGold;
+        reward._completedFillColor = UiPalette.Confirm;
+        reward._inProgressFontColor = Color.White;
+        reward._completedFontColor = UiPalette.ParchmentLight;
+        widget._rewardWidget = reward;
+        state._headerWidget = widget;
+    }
+
+    private static QuestsWidget QuestList(SceneObject area)
+    {
+        var widget = area.AddComponent<QuestsWidget>();
+        Message<NoQuestsState>(area, "NoQuests", "Nothing to do here for now");
+        Message<QuestsRewardClaimableState>(area, "RewardClaimable", "Every quest is done: take the gift");
+
+        var withQuests = UiKit.Stretch(UiKit.Child(area, "WithQuests"));
+        var state = withQuests.AddComponent<WithQuestsState>();
+        var rows = UiKit.Stretch(UiKit.Child(withQuests, "Rows"));
+        var layout = rows.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = RowSpacing;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        var list = withQuests.AddComponent<QuestsListWidget>();
+        list._template = new Template(RowTemplateName, Row);
+        list._container = rows;
+        list._initialSize = 4;
+        state.questsListWidget = list;
+        withQuests.SetActive(false);
+        return widget;
+    }
+
+    private static void Message<T>(SceneObject area, string name, string text) where T : SceneComponent, new()
+    {
+        var root = UiKit.Stretch(UiKit.Child(area, name));
+        root.AddComponent<T>();
+        BuildingScreensKit.Text(root, "Label", text, new Vector2(0f, 0f), new Vector2(RowSize.X, 80f), UiKit.BodySize, UiPalette.WoodDark)
+            .SceneObject.RectTransform.AnchorMin = new Vector2(0.5f, 1f);
+        root.FindChild("Label")!.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        root.FindChild("Label")!.RectTransform.AnchoredPosition = new Vector2(0f, -60f);
+        root.SetActive(false);
+    }
+
+    /// <summary>A quest row: both looks drawn alike, the one in progress with Go, the completed one with Claim.</summary>
+    private static SceneObject Row()
+    {
+        var root = SceneObject.CreateRect("QuestRow", null);
+        root.RectTransform.SizeDelta = RowSize;
+        var element = root.AddComponent<LayoutElement>();
+        element.PreferredWidth = RowSize.X;
+        element.PreferredHeight = RowSize.Y;
+        root.AddComponent<QuestsListItemWidget>();
+        BuildingScreensKit.Section(root, "Face", Vector2.Zero, RowSize);
+        Look<QuestInProgressState>(root, "InProgress", "Go", ButtonStyle.Neutral);
+        Look<QuestCompletedState>(root, "Completed", "Claim", ButtonStyle.Confirm);
+        return root;
+    }
+
+    private static void Look<T>(SceneObject row, string name, string buttonLabel, ButtonStyle style) where T : QuestItemState, new()
+    {
+        var look = UiKit.Stretch(UiKit.Child(row, name));
+        var state = look.AddComponent<T>();
+        var left = -RowSize.X / 2f;
+        state._description = BuildingScreensKit.Text(look, "Description", "", new Vector2(left + 24f + 310f, 48f), new Vector2(620f, 90f), UiKit.BodySize,
+            alignment: TextAlignment.Left);
+        state._description.Wrap = true;
+        state._description.AutoSize = true;
+        state._description.FontSizeMin = 24f;
+        state._description.FontSizeMax = UiKit.BodySize;
+        state._progressBar = ProgressBarKit.TimeBar(look, "Progress", new Vector2(left + 24f + 230f, -50f), new Vector2(460f, 44f),
+            style == ButtonStyle.Confirm ? UiPalette.Confirm : UiPalette.KingdomGold, withTime: false);
+        state._progressText = BuildingScreensKit.Text(state._progressBar.SceneObject, "Amount", "", Vector2.Zero, new Vector2(440f, 40f), UiKit.SmallSize, Color.White);
+        BuildingScreensKit.SetBold(state._progressText);
+        GameKit.Outline(state._progressText.SceneObject);
+
+        var reward = UiKit.Placed(look, "Reward", new Vector2(left + 24f + 460f + 90f, -50f), new Vector2(150f, 64f));
+        state._currencyReward = reward;
+        state._rewardIcon = UiKit.Icon(reward, "Icon", CurrencyValueWidget.IconPrefix + "gold", new Vector2(-45f, 0f), 60f);
+        state._rewardAmount = BuildingScreensKit.Text(reward, "Amount", "", new Vector2(30f, 0f), new Vector2(90f, 56f), UiKit.BodySize,
+            alignment: TextAlignment.Left);
+        BuildingScreensKit.SetBold(state._rewardAmount);
+
+        state._button = GameKit.Button<DuskwoldButtonBase>(look, name + "Button", buttonLabel, style, new Vector2(RowSize.X / 2f - 24f - 95f, 0f),
+            new Vector2(190f, 100f));
+        look.SetActive(false);
+    }
+}

@@ -1,0 +1,69 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Quests.Services;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+
+namespace Duskwold.UI.Screens.Quests.Views;
+
+/// <summary>A tab's content: the quest list of its group type, fetched anew each time the tab is set, under the
+/// tab's own head (the village's card, a draw's countdown and gift) when it has one, which lives and ticks with it.</summary>
+public abstract class QuestsTabState : StateWidgetWithListener<IQuestsTabContentWidgetUIModel, IQuestItemWidgetEventsListener>
+{
+    public QuestsWidget? _questsWidget;
+
+    protected virtual BaseWidget? Head => null;
+
+    [Inject(Optional = true)] protected IQuestUIModelsService? _questUIModelsService = null;
+
+    public abstract eQuestGroupType QuestGroupType { get; }
+
+    public override string StateID => QuestGroupType.ToString();
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        _questsWidget?.Refresh();
+    }
+
+    protected override void SetDataInternal()
+    {
+        if (_questUIModelsService != null)
+        {
+            _questsWidget?.SetData(_questUIModelsService.GetQuestsWidgetModel(QuestGroupType));
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        Head?.Initialize();
+        _questsWidget?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        Head?.Dispose();
+        _questsWidget?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        Head?.SubscribeToEvents();
+        _questsWidget?.SubscribeToEvents();
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        Head?.UnSubscribeToEvents();
+        _questsWidget?.UnSubscribeToEvents();
+    }
+
+    protected override void TickInternal(float deltaTime)
+    {
+        Head?.Tick(deltaTime);
+        _questsWidget?.Tick(deltaTime);
+    }
+
+    protected override void SetListenerInternal(IQuestItemWidgetEventsListener listener) => _questsWidget?.SetListener(listener);
+}

@@ -1,0 +1,38 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Main.VillageProgress;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Duskwold.UI.Screens.Quests.Views;
+
+/// <summary>The village's quests under the card of its chapter, the card read anew with every refresh.</summary>
+public sealed class VillageQuestsState : QuestsTabState
+{
+    public VillageProgressMainMenuWidget? _villageProgressQuestsWidget;
+
+    [Inject(Optional = true)] private IVillageProgressUIModelsService? _villageProgressUIModelsService = null;
+
+    public override eQuestGroupType QuestGroupType => eQuestGroupType.CITY;
+
+    protected override BaseWidget? Head => _villageProgressQuestsWidget;
+
+    public override void Refresh()
+    {
+        ShowVillage();
+        base.Refresh();
+    }
+
+    protected override void SetDataInternal()
+    {
+        ShowVillage();
+        base.SetDataInternal();
+    }
+
+    private void ShowVillage()
+    {
+        if (_villageProgressQuestsWidget != null && _villageProgressUIModelsService != null)
+        {
+            _villageProgressQuestsWidget.SetData(_villageProgressUIModelsService.GetUpgradeVillageUIModel());
+        }
+    }
+}

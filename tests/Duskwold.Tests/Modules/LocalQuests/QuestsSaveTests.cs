@@ -1,0 +1,108 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.LocalQuests.Persistence;
+using Duskwold.Modules.LocalQuests.Services;
+using Task = System.Threading.Tasks.Task;
+using static Duskwold.Tests.Modules.LocalQuests.QuestsWorld;
+
+namespace Duskwold.Tests.Modules.LocalQuests;
+
+/// <summary>The two saved parts: what is written, what a load restores, and what it refuses.</summary>
+public sealed class QuestsSaveTests
+{
+    private const string Daily = LocalQuestGroupActiveService.DailyQuestsEnabled;
+
+    private static void Configure(Duskwold.Server.Model.DuskwoldGameStaticModel c)
+    {
+        Group(c, "C01_QUESTS", eQuestGroupType.CITY, 2, "CITY_01", "C1:A:1", "C2:B:5:QUEST", "C3:C:1");
+        Group(c, "D", eQuestGroupType.DAILY, 2, "", "D1:X:1", "D2:Y:1", "D3:Z:1");
+    }
+
+    [Fact]
+    public async Task A_game_saved_and_loaded_shows_the_same_quests_with_the_same_starts_claims_and_draw()
+    {
+        string city, global;
+        List<string> draw;
+        using (var world = new QuestsWorld(Configure, "CITY_01", Daily))
+        {
+            world.Statistics.SetInt("B", 4, eStatisticType.City);
+            world.Quests.RefreshQuestGroups();
+            world.Report("A", 1);
+            Assert.True(await world.Claim("C1"));
+            draw = world.Shown("D").ToList();
+            city = world.Json.SerializeObject(world.Quests.SaveCityQuests());
+            global = world.Json.SerializeObject(world.Quests.SaveGlobalQuests());
+        }
+        // the draw's record carries its short tag, never a class or assembly name
+        Assert.Contains("\"$type\":\"LocalQuestGroupTimed\"", global);
+        Assert.DoesNotContain("Duskwold", global);
+
+        using var loaded = new QuestsWorld(Configure, "CITY_01", Daily);
+        loaded.Statistics.SetInt("B", 6, eStatisticType.City);
+        var globalRecord = loaded.Json.DeserializeObject<LocalQuestsSystemSaveModel>(global)!;
+        Assert.IsType<LocalQuestGroupTimedSaveModel>(Assert.Single(globalRecord.questGroups));
+        loaded.Quests.LoadCityQuests(loaded.Json.DeserializeObject<LocalQuestsSystemSaveModel>(city));
+        loaded.Quests.LoadGlobalQuests(globalRecord);
+        loaded.Quests.RefreshQuestGroups();
+
+        Assert.True(loaded.Quest("C1").IsClaimed);
+        Assert.Equal(["C2", "C3"], loaded.Shown("C01_QUESTS"));
+        // the QUEST goal kept its start of 4 and counts the 2 gained since
+        Assert.Equal(2d, loaded.Quest("C2").CurrentValue);
+        Assert.Equal(draw, loaded.Shown("D"));
+    }
+
+    [Fact]
+    public void A_record_for_another_goal_or_a_statistic_that_fell_starts_afresh_and_unknown_ids_are_skipped()
+    {
+        using var world = new QuestsWorld(Configure, "CITY_01", Daily);
+        world.Statistics.SetInt("B", 3, eStatisticType.City);
+        world.Quests.LoadCityQuests(new LocalQuestsSystemSaveModel
+        {
+            questGroups =
+            [
+                new LocalQuestGroupSaveModel
+                {
+                    id = "C01_QUESTS",
+                    quests =
+                    [
+                        new LocalQuestSaveModel { id = "C2", isActive = true, startValue = 10, goalContext = "QUEST", goalParameter = "B" },
+                        new LocalQuestSaveModel { id = "GONE", isActive = true, goalContext = "GLOBAL", goalParameter = "A" },
+                        new LocalQuestSaveModel { id = "C3", isActive = true, startValue = 9, goalContext = "QUEST", goalParameter = "OLD" },
+                    ],
+                },
+                new LocalQuestGroupSaveModel { id = "REMOVED_GROUP" },
+                new LocalQuestGroupSaveModel { id = "D" },
+            ],
+        });
+        var quests = world.Group("C01_QUESTS");
+        Assert.Equal(["C2", "C3"], quests.ActiveQuests.Select(q => q.Model.StaticModel.Id));
+        // the statistic fell below the saved start: it starts from where it is now, never below 0
+        Assert.Equal(3d, world.Quest("C2").Model.StartValue);
+        // saved for another parameter: a GLOBAL goal now, which starts at 0
+        Assert.Equal(0d, world.Quest("C3").Model.StartValue);
+        Assert.Contains("quest group = D is not a city quest group!", world.Lines);
+    }
+
+    [Fact]
+    public void A_type_tag_outside_the_list_is_refused_and_the_rest_of_the_record_loads()
+    {
+        using var world = new QuestsWorld(Configure, "CITY_01", Daily);
+        const string tampered = """{"questGroups":[{"$type":"System.IO.FileInfo, System.IO.FileSystem","id":"D"},{"$type":"LocalQuestGroupTimed","id":"D","hasClaimedPrize":true,"quests":[{"id":"D2","isActive":true}]}]}""";
+        var record = world.Json.DeserializeObject<LocalQuestsSystemSaveModel>(tampered)!;
+        world.Quests.LoadGlobalQuests(record);
+        world.Quests.RefreshQuestGroups();
+        Assert.Contains(world.Lines, l => l.Contains("Refused the type name \"System.IO.FileInfo, System.IO.FileSystem\"", StringComparison.Ordinal));
+        Assert.Equal(["D2"], world.Shown("D"));
+        Assert.True(world.Group("D").Model.HasClaimedPrize);
+    }
+
+    [Fact]
+    public void Only_active_groups_are_written_each_to_its_own_part()
+    {
+        using var world = new QuestsWorld(Configure, "CITY_02", Daily);
+        world.Quests.RefreshQuestGroups();
+        Assert.Empty(world.Quests.SaveCityQuests().questGroups);
+        Assert.Equal(["D"], world.Quests.SaveGlobalQuests().questGroups.Select(g => g.id));
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Quests.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using static Duskwold.Tests.UI.Screens.Quests.QuestScreens;
+using Task = System.Threading.Tasks.Task;
+
+namespace Duskwold.Tests.UI.Screens.Quests;
+
+/// <summary>The footer's quest strip built alone over the local quests of a small configuration.</summary>
+public sealed class FooterQuestsWidgetTests : IDisposable
+{
+    private readonly QuestScreens _screens = new();
+
+    public void Dispose() => _screens.Dispose();
+
+    private FooterQuestsWidget Strip(eQuestGroupType type = eQuestGroupType.CITY)
+    {
+        var canvas = _screens.Canvas("Footer");
+        var strip = FooterQuestsView.Build(canvas, Vector2.Zero, type);
+        _screens.Inject(canvas);
+        strip.Initialize();
+        strip.Refresh();
+        _screens.Ui.Frames(2);
+        return strip;
+    }
+
+    private static string Shown(FooterQuestsWidget strip) => strip._widgetWithStates!.CurrentState!.StateID;
+
+    [Fact]
+    public async Task The_strip_shows_the_first_quest_to_do_then_the_first_done_and_counts_every_group_s_claims()
+    {
+        var strip = Strip();
+        Assert.True(strip.IsVisible);
+        Assert.Equal("QuestInProgress", Shown(strip));
+        var doing = (FooterQuestsWidget_QuestInProgress)strip._widgetWithStates!.CurrentState!;
+        Assert.Equal("Raise the sawmill to level 2", Plain(doing._descLabel!.Value));
+        Assert.Equal("0/2", doing._progressLabel!.Value);
+        Assert.False(strip._indicatorContent!.ActiveSelf);
+        Find<DuskwoldButtonBase>(strip, FooterQuestsView.GoButtonName).onClick.Invoke();
+
+        _screens.World.Report("C01_FARM_LEVEL", 2);
+        _screens.World.Report("HERO_LEVEL_UP", 1, eStatisticType.Global);
+        strip.Refresh();
+        Assert.Equal("QuestCompleted", Shown(strip));
+        Assert.Equal("Raise the farm to level 2", Plain(((FooterQuestState)strip._widgetWithStates.CurrentState!)._descLabel!.Value));
+        Assert.Equal("2", strip._indicatorLabel!.Value);
+        Find<DuskwoldButtonBase>(strip, FooterQuestsView.ClaimButtonName).onClick.Invoke();
+        Assert.Equal(["go C01_QUEST_01", "claim C01_QUEST_02 from QuestCompleted"], _screens.Actions.Done);
+
+        foreach (var (quest, statistic, value) in new[] { ("C01_QUEST_01", "C01_SAWMILL_LEVEL", 2), ("C01_QUEST_02", "C01_FARM_LEVEL", 2), ("C01_QUEST_03", "COLLECT_WOOD", 60) })
+        {
+            _screens.World.Report(statistic, value);
+            Assert.True(await _screens.World.Claim(quest));
+        }
+        strip.Refresh();
+        Assert.Equal("ChapterCompleted", Shown(strip));
+        Assert.Equal("1", strip._indicatorLabel.Value);
+    }
+
+    [Fact]
+    public void The_strip_hides_while_its_footer_hides_it_and_while_no_group_of_its_type_is_active()
+    {
+        var strip = Strip();
+        strip.SetForceHidden(true);
+        Assert.False(strip.IsVisible);
+        Assert.False(strip._visibleContent!.ActiveSelf);
+        strip.SetForceHidden(false);
+        Assert.True(strip.IsVisible);
+
+        var castle = Strip(eQuestGroupType.GLOBAL);
+        Assert.False(castle.IsVisible);
+        Assert.False(castle._visibleContent!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_quests_button_opens_the_quests_menu_on_the_strip_s_tab()
+    {
+        var strip = Strip();
+        Find<DuskwoldButtonBase>(strip, FooterQuestsView.MenuButtonName).onClick.Invoke();
+        _screens.Ui.Seconds(0.5);
+        Assert.True(_screens.System.IsMenuOpened(QuestsMenu.Id));
+        Assert.Equal(eQuestGroupType.CITY, ((QuestsMenu)_screens.System.GetMenuController<QuestsMenuController>()!.View).ShownTab);
+    }
+}

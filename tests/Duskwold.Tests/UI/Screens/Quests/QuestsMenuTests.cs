@@ -1,0 +1,96 @@
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Quests.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using static Duskwold.Tests.UI.Screens.Quests.QuestScreens;
+using Task = System.Threading.Tasks.Task;
+
+namespace Duskwold.Tests.UI.Screens.Quests;
+
+/// <summary>The quests menu built alone over the local quests of a small configuration.</summary>
+public sealed class QuestsMenuTests : IDisposable
+{
+    private readonly QuestScreens _screens = new();
+
+    public void Dispose() => _screens.Dispose();
+
+    private QuestsMenu Open(eQuestGroupType type = eQuestGroupType.UNKNOWN)
+    {
+        var controller = _screens.System.GetMenuController<QuestsMenuController>()!;
+        controller.ShowMenu(type);
+        _screens.Ui.Seconds(0.5);
+        var menu = (QuestsMenu)controller.View;
+        _screens.World.Screens.Open.Add(menu);
+        return menu;
+    }
+
+    private IReadOnlyList<QuestsListItemWidget> Rows(QuestsMenu menu) =>
+        menu.SceneObject.GetComponentsInChildren<QuestsListWidget>().Single(l => l.SceneObject.ActiveInHierarchy).Widgets;
+
+    [Theory]
+    [InlineData(eQuestGroupType.UNKNOWN, eQuestGroupType.CITY, false)]
+    [InlineData(eQuestGroupType.DAILY, eQuestGroupType.DAILY, false)]
+    [InlineData(eQuestGroupType.WEEKLY, eQuestGroupType.CITY, true)]
+    public void The_menu_opens_on_the_tab_asked_for_or_the_first_active_one_and_shows_only_active_tabs(eQuestGroupType asked, eQuestGroupType shown, bool logged)
+    {
+        var menu = Open(asked);
+        Assert.Equal(shown, menu.ShownTab);
+        Assert.Equal([eQuestGroupType.CITY, eQuestGroupType.DAILY], menu._questTabs.Where(t => t.IsActive).Select(t => t.GroupType));
+        Assert.Equal(logged, _screens.World.Lines.Any(l => l.Contains("could not find any active tab for quest group type = " + asked, StringComparison.Ordinal)));
+        Assert.Single(_screens.Sounds.Played, nameof(Duskwold.Modules.Audio.Domain.eSound.TabClicked));
+    }
+
+    [Fact]
+    public void A_quest_done_shows_its_claim_completed_first_and_the_buttons_tell_the_controller()
+    {
+        _screens.World.Report("C01_FARM_LEVEL", 2);
+        var menu = Open();
+        Assert.Equal(["C01_QUEST_02", "C01_QUEST_01", "C01_QUEST_03"], Rows(menu).Select(r => r.Model!.Id));
+        Assert.Equal("QUEST_COMPLETED", Rows(menu)[0].CurrentState!.StateID);
+        var claim = Find<DuskwoldButtonBase>(menu, "C01_QUEST_02" + QuestCompletedState.ClaimSuffix);
+        var done = (QuestItemState)Rows(menu)[0].CurrentState!;
+        Assert.Equal("Raise the farm to level 2", Plain(done._description!.Value));
+        Assert.Equal("2/2", done._progressText!.Value);
+        Assert.Equal("10", Plain(done._rewardAmount!.Value));
+        claim.onClick.Invoke();
+        Find<DuskwoldButtonBase>(menu, "C01_QUEST_01" + QuestInProgressState.GoSuffix).onClick.Invoke();
+        Assert.Equal(["claim C01_QUEST_02 from " + claim.SceneObject.Name, "go C01_QUEST_01"], _screens.Actions.Done);
+    }
+
+    [Fact]
+    public async Task A_refresh_with_the_same_quests_keeps_the_rows_and_a_claim_makes_them_anew()
+    {
+        var menu = Open();
+        var before = Rows(menu).ToList();
+        _screens.World.Report("C01_SAWMILL_LEVEL", 1);
+        _screens.Ui.Frames(2);
+        Assert.Equal(before, Rows(menu));
+        Assert.Equal("1/2", ((QuestItemState)Rows(menu).Single(r => r.Model!.Id == "C01_QUEST_01").CurrentState!)._progressText!.Value);
+
+        _screens.World.Report("C01_SAWMILL_LEVEL", 2);
+        Assert.True(await _screens.World.Claim("C01_QUEST_01"));
+        _screens.Ui.Frames(2);
+        Assert.Equal(["C01_QUEST_02", "C01_QUEST_03"], Rows(menu).Select(r => r.Model!.Id));
+    }
+
+    [Fact]
+    public async Task The_daily_tab_shows_the_draw_and_its_gift_claimable()
+    {
+        var menu = Open(eQuestGroupType.DAILY);
+        var gift = menu.SceneObject.GetComponentsInChildren<GiftWidget>().Single(g => g.SceneObject.ActiveInHierarchy);
+        Assert.False(gift.IsClaimable);
+        Assert.Equal("0/2", menu.SceneObject.GetComponentsInChildren<TimedQuestsRewardWidget>().Single(w => w.SceneObject.ActiveInHierarchy)._progressLabel!.Value);
+        Assert.Equal("New quests in 1h", menu.SceneObject.GetComponentsInChildren<TimedQuestsHeaderWidget>().Single(w => w.SceneObject.ActiveInHierarchy)._countdownLabel!.Value);
+
+        foreach (var (quest, statistic) in new[] { ("D1", "HERO_LEVEL_UP"), ("D2", "OPEN_CHEST_COUNT") })
+        {
+            _screens.World.Report(statistic, 1, eStatisticType.Global);
+            Assert.True(await _screens.World.Claim(quest));
+        }
+        _screens.Ui.Frames(2);
+        Assert.True(gift.IsClaimable);
+        Assert.Equal([new KeyValuePair<string, double>("gems", 5)], gift.Rewards.Select(r => new KeyValuePair<string, double>(r.Id, r.Amount)));
+        gift._button!.onClick.Invoke();
+        Assert.Equal(["gift D"], _screens.Actions.Done);
+    }
+}
