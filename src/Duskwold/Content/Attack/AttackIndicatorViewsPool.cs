@@ -1,0 +1,35 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Engine.World;
+using Duskwold.Modules.Attack.Domain;
+using Velmora.Core.Game.UI.Kit;
+
+namespace Duskwold.Content.Attack;
+
+/// <summary>The markers over the standing buildings: a red pointer aimed down at the roof.</summary>
+public sealed class AttackIndicatorViewsPool(Scene scene, WorldSystems world, IBuildingsAttackViewService views)
+    : AttackWorldViewsPool<AttackIndicatorView>(scene, world, ContainerName), IAttackIndicatorViewsPool
+{
+    public const string ContainerName = "AttackIndicators";
+
+    protected override Vector2 Size => new(90f, 150f);
+
+    public IAttackIndicatorView? Spawn() => SpawnView();
+
+    public void Despawn(IAttackIndicatorView? view) => DespawnView(view as AttackIndicatorView);
+
+    protected override AttackIndicatorView Build(SceneObject root, SceneObject content, CanvasGroup group)
+    {
+        // the pointer stands above the health bar, which sits on the pivot
+        var container = UiKit.Placed(content, "Bob", new Vector2(0f, 40f), new Vector2(90f, 90f));
+        var pointer = UiKit.Stretch(UiKit.Child(container, "Pointer")).AddComponent<Image>();
+        pointer.RaycastTarget = false;
+        UiKit.Named(pointer, UiSprites.Pointer, slice: false);
+        pointer.Color = UiPalette.Danger;
+        pointer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        var view = root.AddComponent<AttackIndicatorView>();
+        view.Build(views, group, container);
+        return view;
+    }
+}
