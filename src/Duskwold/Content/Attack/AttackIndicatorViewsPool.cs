@@ -13,7 +13,7 @@ public sealed class AttackIndicatorViewsPool(Scene scene, WorldSystems world, IB
 {
     public const string ContainerName = "AttackIndicators";
 
-    protected override Vector2 Size => new(90f, 150f);
+    protected override Vector2 Size => new(90f, 260f);
 
     public IAttackIndicatorView? Spawn() => SpawnView();
 
@@ -22,7 +22,7 @@ public sealed class AttackIndicatorViewsPool(Scene scene, WorldSystems world, IB
     protected override AttackIndicatorView Build(SceneObject root, SceneObject content, CanvasGroup group)
     {
         // the pointer stands above the health bar, which sits on the pivot
-        var container = UiKit.Placed(content, "Bob", new Vector2(0f, 40f), new Vector2(90f, 90f));
+        var container = UiKit.Placed(content, "Bob", new Vector2(0f, 50f), new Vector2(70f, 70f));
         var pointer = UiKit.Stretch(UiKit.Child(container, "Pointer")).AddComponent<Image>();
         pointer.RaycastTarget = false;
         UiKit.Named(pointer, UiSprites.Pointer, slice: false);

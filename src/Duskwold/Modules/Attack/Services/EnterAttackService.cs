@@ -33,7 +33,6 @@ public sealed class EnterAttackService : IEnterAttackService
     [Inject] private IAttackDataService _data = null!;
     [Inject] private ISelect2dService _selection = null!;
     [Inject] private IDuskwoldCitySystem _cities = null!;
-    [Inject] private ICastleSystem _castle = null!;
     [Inject] private ICameraService _camera = null!;
     [Inject] private SceneLoader _scenes = null!;
     [Inject] private DiContainer _container = null!;
@@ -42,10 +41,14 @@ public sealed class EnterAttackService : IEnterAttackService
     [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
     [Inject(Optional = true)] private IDuskMusicService? _music = null;
 
+    private ICastleSystem? _castle;
     private CityController? _city;
     private Scene? _scene;
     private SceneObject? _cityObject;
     private IDuskwoldCityView? _cityView;
+
+    // the castle reaches the raid through the world taps: it is found when the raid leaves, not when both are made
+    private ICastleSystem Castle => _castle ??= _container.Resolve<ICastleSystem>();
 
     /// <summary>The village's scene while it is loaded.</summary>
     public Scene? LoadedScene => _scene;
@@ -102,9 +105,9 @@ public sealed class EnterAttackService : IEnterAttackService
         }
         Forget();
         string context;
-        if (_castle.IsCastlePhase)
+        if (Castle.IsCastlePhase)
         {
-            await _castle.EnterCastleCity(true, ct);
+            await Castle.EnterCastleCity(true, ct);
             if (ct.IsCancellationRequested) return;
             context = MenuConstants.UI_CONTEXT_CASTLE;
         }

@@ -23,9 +23,14 @@ public sealed class AttackScreens : IAttackScreens
     [Inject] private DuskwoldUISystem _ui = null!;
     [Inject] private IMenuTransitionService _transitions = null!;
     [Inject] private ICurrencyRewardsService _rewards = null!;
-    [Inject] private IUIVideosService _videos = null!;
+    [Inject] private DiContainer _container = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject] private CurrencyRewardUseCases _flights = null!;
+
+    private IUIVideosService? _videos;
+
+    // the videos reach the castle, which reaches the raid through the world taps: found at a raid's end, not when made
+    private IUIVideosService Videos => _videos ??= _container.Resolve<IUIVideosService>();
 
     private AttackMenuController? Menu => _ui.GetMenuController<AttackMenuController>();
 
@@ -63,7 +68,7 @@ public sealed class AttackScreens : IAttackScreens
 
     public void OnAttackCompleted(bool shouldShowVideoPopup)
     {
-        if (shouldShowVideoPopup && (_videos.HasNoAds || _videos.HasVideo) && _ui.GetMenuController<AttackFinishedPopupController>() is { } popup)
+        if (shouldShowVideoPopup && (Videos.HasNoAds || Videos.HasVideo) && _ui.GetMenuController<AttackFinishedPopupController>() is { } popup)
             popup.ShowMenu();
         else
             Menu?.ShowFinishAnimationAndExit();
