@@ -25,6 +25,7 @@ public sealed class AttackFinishedPopup : DuskwoldMenu
     public VideoButton? _videoButton;
     public DuskwoldButtonBase? _finishButton;
     public Text? _finishCaption;
+    public Text? _videoCaption;
 
     public override string MenuId => Id;
 
@@ -47,6 +48,7 @@ public sealed class AttackFinishedPopup : DuskwoldMenu
         menu._refillLabel = UiKit.Label(UiKit.Placed(refill, RefillLabelName, Vector2.Zero, new Vector2(380f, 110f)), "", UiKit.TitleSize, UiPalette.KingdomGold);
         menu._refillLabel.Style = FontStyle.Bold;
         menu._videoButton = VideoButton.Create(content, VideoButtonName, "", new Vector2(0f, -120f), new Vector2(460f, 140f));
+        menu._videoCaption = menu._videoButton.SceneObject.Find("Face/Content/VideoAvailable/Label")!.GetComponent<Text>();
         menu._finishButton = GameKit.Button<DuskwoldButtonBase>(content, FinishButtonName, "", ButtonStyle.Neutral, new Vector2(0f, -290f), new Vector2(460f, 120f));
         menu._finishCaption = menu._finishButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
         return frame.Root;

@@ -49,6 +49,7 @@ public sealed class AttackFinishedPopupController(AttackFinishedPopup menu) : Du
         menu._titleLabel!.Value = _texts.Get("ATTACK_FINISHED_TITLE", AttackScreens.Sheet);
         menu._descLabel!.Value = _texts.Get("ATTACK_FINISHED_DESC", AttackScreens.Sheet);
         menu._finishCaption!.Value = _texts.Get("ATTACK_FINISH", AttackScreens.Sheet);
+        menu._videoCaption!.Value = _texts.Get("ATTACK_WATCH", AttackScreens.Sheet);
         menu._videoButton!.SetVideoAsNoWatchedYet();
         menu._refillLabel!.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", _model.TotalAttacks);
         menu._videoButton.Refresh();

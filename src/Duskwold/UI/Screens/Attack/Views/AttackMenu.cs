@@ -96,7 +96,8 @@ public sealed class AttackMenu : DuskwoldMenu
         var slots = UiKit.Placed(bottom, "Slots", new Vector2(0f, -5f), new Vector2(900f, 70f));
         var pool = bottom.AddComponent<AttackRewardPoolWidget>();
         pool._container = slots;
-        pool._slotWidth = 180f;
+        pool._slotWidth = 225f;
+        pool._columns = 4;
         menu._rewards = pool;
         root.SetActive(false);
         return root;

@@ -37,7 +37,7 @@ public sealed class AttackRewardPoolWidget : SceneComponent
             var widget = slot.AddComponent<AttackRewardWidget>();
             widget._icon = UiKit.Icon(slot, "Icon", "", new Vector2(-(_slotWidth - 10f) / 2f + _slotHeight / 2f, 0f), _slotHeight - 8f);
             var label = UiKit.Label(UiKit.Placed(slot, "Amount", new Vector2(_slotHeight / 2f - 4f, 0f), new Vector2(_slotWidth - _slotHeight - 14f, _slotHeight - 10f)),
-                "0", UiKit.BodySize, UiPalette.ParchmentLight);
+                "0", UiKit.SmallSize, UiPalette.ParchmentLight);
             label.Style = FontStyle.Bold;
             label.Alignment = TextAlignment.Left;
             label.RaycastTarget = false;

@@ -52,8 +52,8 @@ public sealed class AttackSummaryPopup : DuskwoldMenu
         FramedMenu.PinToTop(slots, 0.5f, new Vector2(0f, -220f));
         var pool = content.AddComponent<AttackRewardPoolWidget>();
         pool._container = slots;
-        pool._columns = 4;
-        pool._slotWidth = 210f;
+        pool._columns = 3;
+        pool._slotWidth = 270f;
         pool._slotHeight = 80f;
         menu._rewards = pool;
         var chest = UiKit.Placed(content, ChestName, Vector2.Zero, new Vector2(420f, 300f));
