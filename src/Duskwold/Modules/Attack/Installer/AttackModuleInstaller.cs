@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Attack.Persistence;
 using Duskwold.Modules.Attack.Services;
 using Duskwold.Modules.Attack.UseCases;
@@ -6,7 +7,7 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Attack.Installer;
 
-/// <summary>Binds the raids module: the raid, its village's services, its events and its save section.</summary>
+/// <summary>Binds the raids module: the raid, its village's services, its events and its save section (docs/raids.md).</summary>
 public sealed class AttackModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -25,5 +26,8 @@ public sealed class AttackModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<BuildingsAttackInSceneDefaultService>().AsSingle();
         container.BindInterfacesAndSelfTo<AttackGameUseCases>().AsSingle();
         container.BindSaveSection<AttackSaveSection>();
+        // the raid's screens belong to the UI; without them (a scene with no UI) the stand-in holds the place
+        if (!container.HasBinding<IAttackScreens>())
+            container.BindInterfacesTo<AttackScreensStandIn>().AsSingle();
     }
 }
