@@ -12,7 +12,7 @@ using Color = Duskwold.Engine.Color;
 namespace Duskwold.UI.Screens.Map.Views;
 
 /// <summary>
-/// The world map menu (the map over the whole screen under the header, a ribbon and the close button on it) and a
+/// The world map menu (the map over the whole screen, a ribbon and the close button on it) and a
 /// region's details (a framed panel low on the screen, so the region stays in view above it).
 /// </summary>
 public static class PrestigeMenusBuilder
@@ -21,8 +21,8 @@ public static class PrestigeMenusBuilder
     public const string MapContainerName = "MapContainer";
     public const string UnlockPrefix = "RegionUnlock_";
 
-    /// <summary>The map reaches up to the header's bar of currencies.</summary>
-    public const float MapTop = 0.935f;
+    /// <summary>The ribbon's centre under the top edge.</summary>
+    public const float TitleTop = 150f;
 
     public static readonly Vector2 InfoPanelSize = new(940f, 660f);
     public static readonly Vector2 InfoPanelOffset = new(0f, -520f);
@@ -34,10 +34,10 @@ public static class PrestigeMenusBuilder
         menu._fullscreen = true;
         menu.backgroundType = EBackground.Wood;
         menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
-        menu._mapContainer = UiKit.Anchored(root, MapContainerName, Vector2.Zero, new Vector2(1f, MapTop));
-        var title = UiKit.Anchored(root, "TitleBar", new Vector2(0.5f, MapTop), new Vector2(0.5f, MapTop));
-        GameKit.Ribbon(title, "Title", "World map", new Vector2(0f, -80f), new Vector2(520f, 120f), UiPalette.KingdomBlue);
-        var close = GameKit.RoundButton<DuskwoldButtonBase>(title, PrestigeMenu.CloseButtonName, "ui_cross", "", new Vector2(450f, -80f), 110f);
+        menu._mapContainer = UiKit.Stretch(UiKit.Child(root, MapContainerName));
+        var title = UiKit.Anchored(root, "TitleBar", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        GameKit.Ribbon(title, "Title", "World map", new Vector2(0f, -TitleTop), new Vector2(520f, 120f), UiPalette.KingdomBlue);
+        var close = GameKit.RoundButton<DuskwoldButtonBase>(title, PrestigeMenu.CloseButtonName, "ui_cross", "", new Vector2(450f, -TitleTop), 110f);
         close._background!.Color = UiPalette.Danger;
         close._enabledColor = UiPalette.Danger;
         menu._duskCloseButton = close;
@@ -60,10 +60,16 @@ public static class PrestigeMenusBuilder
         var caption = UiKit.Label(UiKit.Anchored(unlocks, "Caption", new Vector2(0f, 0.72f), new Vector2(1f, 1f)), "Unlocks", UiKit.SmallSize, UiPalette.WoodDark);
         caption.Style = FontStyle.Bold;
         caption.Alignment = TextAlignment.Center;
+        // the row keeps the unlocks shown in its middle, however many of the widgets are hidden
+        var row = UiKit.Anchored(unlocks, "Row", Vector2.Zero, new Vector2(1f, 0.72f));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 30f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
         for (var i = 0; i < RegionWidgetsCount; i++)
         {
-            var x = (i - (RegionWidgetsCount - 1) / 2f) * 150f;
-            var slot = UiKit.Placed(unlocks, UnlockPrefix + i, new Vector2(x, -14f), new Vector2(120f));
+            var slot = UiKit.Placed(row, UnlockPrefix + i, Vector2.Zero, new Vector2(120f));
             UiKit.Backdrop(slot, "Plate", UiSprites.Round, UiPalette.ParchmentDark);
             var widget = slot.AddComponent<RegionUnlockWidget>();
             widget._icon = UiKit.Icon(slot, "Icon", GameSpritesMarker, Vector2.Zero, 92f);

@@ -14,7 +14,7 @@ using Texts = Duskwold.Engine.Localization.Localization;
 namespace Duskwold.UI.Screens.Map.Views;
 
 /// <summary>
-/// The world map at the 1080 × 1920 reference: a sea of 1500 × 2700 that scrolls both ways, one island per region
+/// The world map at the 1080 × 1920 reference: a sea of 1300 × 2700 that scrolls both ways, one island per region
 /// from the grasslands at the bottom to the misty land still to come at the top, joined by a road of dots. Over it
 /// stand the fixed markers: a region marker per island (its name plate, its four looks and four slots for the
 /// points of interest and raid targets that come and go), the locations and the connectors between regions. The
@@ -26,17 +26,17 @@ public static class WorldMapBuilder
     public const string TitheItemTemplateName = "Duskwold/UI/Map/TitheItem";
     public const string EventsContainerName = "Events";
     public const string SlotFormat = "{0}_SLOT_{1:00}";
-    public static readonly Vector2 ContentSize = new(1500f, 2700f);
+    public static readonly Vector2 ContentSize = new(1300f, 2700f);
     public static readonly Vector2 LandSize = new(760f, 640f);
     public static readonly Vector2 PlateSize = new(400f, 100f);
 
     /// <summary>The regions in the order of the chain: the city id, the land's theme and its island's middle.</summary>
     public static readonly (string CityId, string Theme, Vector2 Position)[] Regions =
     [
-        ("CITY_01", "grasslands", new(-260f, -1000f)),
-        ("CITY_02", "islands", new(260f, -330f)),
-        ("CITY_03", "desert", new(-240f, 340f)),
-        ("CITY_04", "unknown", new(250f, 1000f)),
+        ("CITY_01", "grasslands", new(-190f, -1000f)),
+        ("CITY_02", "islands", new(190f, -330f)),
+        ("CITY_03", "desert", new(-180f, 340f)),
+        ("CITY_04", "unknown", new(180f, 1000f)),
     ];
 
     /// <summary>The slots of a region, around its island's middle.</summary>
@@ -44,8 +44,8 @@ public static class WorldMapBuilder
 
     public static readonly (string Id, string Icon, Vector2 Position)[] Locations =
     [
-        ("WINDMILL", "icon_location_windmill", new(240f, -1130f)),
-        ("DRAGON_CAVE", "icon_location_dragon_cave", new(-420f, 760f)),
+        ("WINDMILL", "icon_location_windmill", new(300f, -1150f)),
+        ("DRAGON_CAVE", "icon_location_dragon_cave", new(-350f, 800f)),
     ];
 
     public static (string Name, Func<SceneObject> Build)[] Templates(TemplateRegistry templates, Texts? texts) =>
@@ -102,7 +102,7 @@ public static class WorldMapBuilder
         var waves = UiKit.Stretch(UiKit.Child(content, "Waves"));
         for (var i = 0; i < 24; i++)
         {
-            var x = (i * 397 % 1400) - 700f;
+            var x = (i * 397 % 1200) - 600f;
             var y = (i * 233 % 2600) - 1300f;
             UiKit.Icon(waves, "Wave_" + i, MapSprites.Wave, new Vector2(x, y), 120f).RaycastTarget = false;
         }
@@ -232,7 +232,7 @@ public static class WorldMapBuilder
         var arrows = layer.AddComponent<MapArrowsWidget>();
         (string Name, Vector2 Min, Vector2 Max)[] places =
         [
-            ("Up", new(0.5f, 0.97f), new(0.5f, 0.97f)), ("Right", new(0.96f, 0.5f), new(0.96f, 0.5f)),
+            ("Up", new(0.5f, 0.84f), new(0.5f, 0.84f)), ("Right", new(0.96f, 0.5f), new(0.96f, 0.5f)),
             ("Down", new(0.5f, 0.03f), new(0.5f, 0.03f)), ("Left", new(0.04f, 0.5f), new(0.04f, 0.5f)),
         ];
         for (var i = 0; i < places.Length; i++)
