@@ -107,7 +107,7 @@ public static partial class GameSprites
     [GeneratedRegex("^" + MineSprites.Prefix + ".+$", Options)]
     private static partial Regex MineName();
 
-    [GeneratedRegex("^" + MapSprites.Prefix + ".+$", Options)]
+    [GeneratedRegex("^" + Duskwold.UI.Screens.Map.Views.MapSpriteNames.Prefix + ".+$", Options)]
     private static partial Regex MapName();
 
     [GeneratedRegex("^icon_building_(?<id>.+)$", Options)]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
+using Duskwold.UI.Screens.Map.Views;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 
 namespace Duskwold.Content.Sprites;
@@ -12,12 +13,6 @@ namespace Duskwold.Content.Sprites;
 /// </summary>
 public static class MapSprites
 {
-    public const string Prefix = "map_";
-    public const string LandPrefix = Prefix + "land_";
-    public const string Wave = Prefix + "wave";
-    public const string Lock = Prefix + "lock";
-    public const string Tick = Prefix + "tick";
-    public const string ArrowPrefix = Prefix + "arrow_";
     private const int Size = 256;
     private const float S = Size / 64f;
 
@@ -31,11 +26,11 @@ public static class MapSprites
     {
         Action<PixelImage>? painter = name switch
         {
-            Wave => Waves,
-            Lock => Padlock,
-            Tick => TickMark,
-            _ when name.StartsWith(LandPrefix, StringComparison.Ordinal) => LandFor(name[LandPrefix.Length..]),
-            _ when name.StartsWith(ArrowPrefix, StringComparison.Ordinal) => ArrowFor(name[ArrowPrefix.Length..]),
+            MapSpriteNames.Wave => Waves,
+            MapSpriteNames.Lock => Padlock,
+            MapSpriteNames.Tick => TickMark,
+            _ when name.StartsWith(MapSpriteNames.LandPrefix, StringComparison.Ordinal) => LandFor(name[MapSpriteNames.LandPrefix.Length..]),
+            _ when name.StartsWith(MapSpriteNames.ArrowPrefix, StringComparison.Ordinal) => ArrowFor(name[MapSpriteNames.ArrowPrefix.Length..]),
             _ => null,
         };
         return painter == null ? null : new Sprite(name, ProceduralSprites.Paint(Size, Size, (img, _) => painter(img)));

@@ -17,7 +17,11 @@ public sealed class MapScreensInstaller : ScreenInstaller
 {
     public override void InstallViews(DiContainer container)
     {
-        container.Bind<IMapUIService>().To<MapUIService>().AsSingle();
+        // a context that reads the regions its own way (a test of the screens alone) binds its map service first
+        if (!container.HasBinding<IMapUIService>())
+        {
+            container.Bind<IMapUIService>().To<MapUIService>().AsSingle();
+        }
         container.Bind<MapUtils>().AsSingle();
         container.BindInterfacesTo<MapMarkerNavigator>().AsSingle();
         container.Bind<IPrestigeMenus>().To<PrestigeMenus>().AsSingle();

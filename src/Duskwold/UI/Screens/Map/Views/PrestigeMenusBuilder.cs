@@ -1,8 +1,8 @@
 using System.Numerics;
-using Duskwold.Content.Sprites;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.UI.Main.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -72,7 +72,7 @@ public static class PrestigeMenusBuilder
             var slot = UiKit.Placed(row, UnlockPrefix + i, Vector2.Zero, new Vector2(120f));
             UiKit.Backdrop(slot, "Plate", UiSprites.Round, UiPalette.ParchmentDark);
             var widget = slot.AddComponent<RegionUnlockWidget>();
-            widget._icon = UiKit.Icon(slot, "Icon", GameSpritesMarker, Vector2.Zero, 92f);
+            widget._icon = UiKit.Icon(slot, "Icon", PrestigeFakeVillageUIModel.FakeUnlockIcon, Vector2.Zero, 92f);
         }
 
         var next = UiKit.Anchored(content, "Next", new Vector2(0f, 0f), new Vector2(1f, 0.3f));
@@ -82,14 +82,11 @@ public static class PrestigeMenusBuilder
         var locked = UiKit.Anchored(content, "Locked", new Vector2(0f, 0f), new Vector2(1f, 0.3f));
         var plate = UiKit.Placed(locked, "Plate", Vector2.Zero, new Vector2(420f, 110f));
         UiKit.Backdrop(plate, "Face", UiSprites.Pill, UiPalette.StoneDark);
-        UiKit.Icon(plate, "Lock", MapSprites.Lock, new Vector2(-140f, 0f), 80f);
+        UiKit.Icon(plate, "Lock", MapSpriteNames.Lock, new Vector2(-140f, 0f), 80f);
         var text = UiKit.Label(UiKit.Placed(plate, "Text", new Vector2(40f, 0f), new Vector2(260f, 80f)), "Locked", UiKit.BodySize, Color.White);
         text.Style = FontStyle.Bold;
         GameKit.Outline(text.SceneObject);
         menu._lockedContent = locked;
         return menu.SceneObject;
     }
-
-    /// <summary>The picture an unlock shows until it is given its own.</summary>
-    private const string GameSpritesMarker = Content.Sprites.GameSprites.Marker;
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskwold.Content.Sprites;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.Typography;
@@ -71,7 +70,7 @@ public static class WorldMapBuilder
         Sea(content);
         for (var i = 0; i < Regions.Length; i++)
         {
-            var image = UiKit.Icon(content, "Land_" + Regions[i].CityId, MapSprites.LandPrefix + Regions[i].Theme, Regions[i].Position, LandSize.X);
+            var image = UiKit.Icon(content, "Land_" + Regions[i].CityId, MapSpriteNames.LandPrefix + Regions[i].Theme, Regions[i].Position, LandSize.X);
             image.SceneObject.RectTransform.SizeDelta = LandSize;
             image.RaycastTarget = false;
             if (i > 0)
@@ -104,7 +103,7 @@ public static class WorldMapBuilder
         {
             var x = (i * 397 % 1200) - 600f;
             var y = (i * 233 % 2600) - 1300f;
-            UiKit.Icon(waves, "Wave_" + i, MapSprites.Wave, new Vector2(x, y), 120f).RaycastTarget = false;
+            UiKit.Icon(waves, "Wave_" + i, MapSpriteNames.Wave, new Vector2(x, y), 120f).RaycastTarget = false;
         }
     }
 
@@ -155,7 +154,7 @@ public static class WorldMapBuilder
         marker._currentContent = current;
 
         var completed = UiKit.Stretch(UiKit.Child(root, "Completed"));
-        UiKit.Icon(completed, "Tick", MapSprites.Tick, new Vector2(-PlateSize.X / 2f - 10f, -40f), 90f);
+        UiKit.Icon(completed, "Tick", MapSpriteNames.Tick, new Vector2(-PlateSize.X / 2f - 10f, -40f), 90f);
         marker._completedResources = TitheList(completed, titheItem, new Vector2(0f, -130f));
         marker._completedContent = completed;
 
@@ -167,7 +166,7 @@ public static class WorldMapBuilder
         marker._nextContent = next;
 
         var locked = UiKit.Stretch(UiKit.Child(root, "Locked"));
-        UiKit.Icon(locked, "Lock", MapSprites.Lock, new Vector2(-PlateSize.X / 2f - 10f, -40f), 90f);
+        UiKit.Icon(locked, "Lock", MapSpriteNames.Lock, new Vector2(-PlateSize.X / 2f - 10f, -40f), 90f);
         marker._lockedContent = locked;
         // the glow stays behind the plate; the other looks sit above it
         next.Transform.SetAsFirstSibling();
@@ -239,7 +238,7 @@ public static class WorldMapBuilder
         {
             var place = UiKit.Anchored(layer, "Arrow" + places[i].Name, places[i].Min, places[i].Max);
             place.RectTransform.SizeDelta = new Vector2(80f);
-            var image = UiKit.Backdrop(place, "Image", MapSprites.ArrowPrefix + places[i].Name.ToLowerInvariant(), Color.White);
+            var image = UiKit.Backdrop(place, "Image", MapSpriteNames.ArrowPrefix + places[i].Name.ToLowerInvariant(), Color.White);
             image.RaycastTarget = false;
             arrows._arrows[i] = place;
         }
