@@ -11,22 +11,27 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 namespace Duskwold.UI.Screens.Attack.Views;
 
 /// <summary>
-/// "ATTACK_TARGET": one marker per neighbour (avatar, nick, treasure) to raid; the first tap picks and later ones
-/// are ignored until the raid takes the screen away. The back key does nothing.
+/// "ATTACK_TARGET": the world map with one neighbour marker (avatar, nick, treasure) per raid target, each on a free
+/// slot of its region; the map is the shared one, moved into this menu while it shows. The back key does nothing.
 /// </summary>
 public sealed class AttackTargetMenu : DuskwoldMenu
 {
     public const string Id = "ATTACK_TARGET";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(AttackTargetMenu);
     public const string MarkerPrefix = "AttackTargetMarker_";
-    private const float MarkerHeight = 190f;
+    public const string MapContainerName = "MapContainer";
+    public const float TitleTop = 150f;
+    public const float MarkerScale = 0.8f;
+    public static readonly Vector2 MarkerSize = new(300f, 330f);
 
     public Text? _titleLabel;
-    public SceneObject? _markers;
+    public SceneObject? _mapContainer;
+
+    private readonly List<SceneObject> _markers = [];
 
     public AttackData? Data { get; private set; }
 
-    public event Action<AttackEnemyData>? EnemySelected;
+    public SceneObject MapContainer => _mapContainer!;
 
     public override string MenuId => Id;
 
@@ -39,37 +44,55 @@ public sealed class AttackTargetMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = FramedMenu.Build<AttackTargetMenu>("", new Vector2(940f, 1100f));
-        menu._titleLabel = frame.Title;
-        menu._markers = UiKit.Placed(frame.Content, "Markers", Vector2.Zero, new Vector2(840f, 0f));
-        FramedMenu.PinToTop(menu._markers, 0.5f, new Vector2(0f, -140f));
-        return frame.Root;
+        var root = UiKit.Screen(nameof(AttackTargetMenu), null, 0);
+        var menu = root.AddComponent<AttackTargetMenu>();
+        menu._fullscreen = true;
+        menu.backgroundType = EBackground.Wood;
+        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
+        menu._mapContainer = UiKit.Stretch(UiKit.Child(root, MapContainerName));
+        var title = UiKit.Anchored(root, "TitleBar", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        menu._titleLabel = GameKit.Ribbon(title, "Title", "", new Vector2(0f, -TitleTop), new Vector2(560f, 120f), UiPalette.Danger);
+        root.SetActive(false);
+        return root;
     }
 
-    public void SetData(AttackData data, Func<string, string> treasureIcon, Func<int, string> amountLabel)
+    public void SetData(AttackData data) => Data = data;
+
+    /// <summary>
+    /// One marker where a region's slot stands, beside the region on the map's content (the region itself is hidden
+    /// while the targets show); a tap on it reports its target.
+    /// </summary>
+    public void AddMarker(SceneObject slot, int index, AttackEnemyData enemy, string treasureIcon, string? amountLabel, Action<AttackEnemyData> onTapped)
     {
-        Data = data;
-        foreach (var child in _markers!.Children.ToList()) child.DestroyImmediate();
-        for (var i = 0; i < data.EnemiesData.Count; i++)
+        var content = slot.Parent?.Parent ?? slot;
+        var button = GameKit.TapArea<DuskwoldButtonBase>(content, MarkerPrefix + index, Vector2.Zero, MarkerSize, out var face);
+        button.SceneObject.Transform.Position = slot.Transform.Position;
+        // neighbours on slots of one region stand close together: smaller than the region's own plate
+        button.SceneObject.Transform.LocalScale = new Vector3(MarkerScale, MarkerScale, 1f);
+        var ring = UiKit.Placed(face, "AvatarFrame", new Vector2(0f, 55f), new Vector2(190f, 190f));
+        UiKit.Backdrop(ring, "Ring", UiSprites.Round, UiPalette.Danger);
+        UiKit.Icon(ring, "Avatar", enemy.Avatar, Vector2.Zero, 165f).RaycastTarget = false;
+        var chest = UiKit.Placed(face, "Treasure", new Vector2(95f, -20f), new Vector2(110f, 110f));
+        UiKit.Backdrop(chest, "Plate", UiSprites.Round, UiPalette.WoodDark);
+        UiKit.Icon(chest, "Icon", treasureIcon, Vector2.Zero, 92f).RaycastTarget = false;
+        if (amountLabel != null)
         {
-            var enemy = data.EnemiesData[i];
-            var button = GameKit.TapArea<DuskwoldButtonBase>(_markers, MarkerPrefix + i, new Vector2(0f, -MarkerHeight / 2f - i * (MarkerHeight + 20f)),
-                new Vector2(820f, MarkerHeight), out var face);
-            UiKit.Backdrop(face, "Plate", UiSprites.Panel, UiPalette.ParchmentDark);
-            var ring = UiKit.Placed(face, "AvatarFrame", new Vector2(-310f, 0f), new Vector2(150f, 150f));
-            UiKit.Backdrop(ring, "Ring", UiSprites.Round, UiPalette.WoodDark);
-            UiKit.Icon(ring, "Avatar", enemy.Avatar, Vector2.Zero, 130f);
-            var nick = UiKit.Label(UiKit.Placed(face, "Nick", new Vector2(-20f, 0f), new Vector2(400f, 80f)), enemy.Nick, UiKit.HeaderSize, UiPalette.Ink);
-            nick.Alignment = TextAlignment.Left;
-            nick.RaycastTarget = false;
-            UiKit.Icon(face, "Treasure", treasureIcon(enemy.TreasureCurrency), new Vector2(300f, 10f), 130f).RaycastTarget = false;
-            if (enemy.TreasureAmount > 1)
-            {
-                var amount = UiKit.Label(UiKit.Placed(face, "TreasureAmount", new Vector2(330f, -55f), new Vector2(120f, 56f)), amountLabel(enemy.TreasureAmount), UiKit.BodySize, UiPalette.WoodDark);
-                amount.Style = FontStyle.Bold;
-                amount.RaycastTarget = false;
-            }
-            button.onClick.AddListener(() => EnemySelected?.Invoke(enemy));
+            var amount = UiKit.Label(UiKit.Placed(chest, "Amount", new Vector2(20f, -45f), new Vector2(90f, 44f)), amountLabel, UiKit.SmallSize, UiPalette.ParchmentLight);
+            amount.Style = FontStyle.Bold;
+            amount.RaycastTarget = false;
         }
+        var plate = UiKit.Placed(face, "NickPlate", new Vector2(0f, -115f), new Vector2(300f, 70f));
+        UiKit.Backdrop(plate, "Plate", UiSprites.Pill, UiPalette.WoodDark);
+        var nick = UiKit.Label(UiKit.Inset(UiKit.Child(plate, "Nick"), 14f, 4f, 14f, 4f), enemy.Nick, UiKit.SmallSize, UiPalette.ParchmentLight);
+        nick.Style = FontStyle.Bold;
+        nick.RaycastTarget = false;
+        button.onClick.AddListener(() => onTapped(enemy));
+        _markers.Add(button.SceneObject);
+    }
+
+    public void ClearMarkers()
+    {
+        foreach (var marker in _markers) marker.DestroyImmediate();
+        _markers.Clear();
     }
 }
