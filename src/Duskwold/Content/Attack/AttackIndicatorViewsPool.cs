@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Content.World;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.World;
@@ -9,8 +10,9 @@ namespace Duskwold.Content.Attack;
 
 /// <summary>The markers over the standing buildings: a red pointer aimed down at the roof.</summary>
 public sealed class AttackIndicatorViewsPool(Scene scene, WorldSystems world, IBuildingsAttackViewService views)
-    : AttackWorldViewsPool<AttackIndicatorView>(scene, world, ContainerName), IAttackIndicatorViewsPool
+    : WorldCanvasPool<AttackIndicatorView>(scene, world, ContainerName, InitialSize), IAttackIndicatorViewsPool
 {
+    public const int InitialSize = 5;
     public const string ContainerName = "AttackIndicators";
 
     protected override Vector2 Size => new(90f, 260f);
@@ -21,6 +23,7 @@ public sealed class AttackIndicatorViewsPool(Scene scene, WorldSystems world, IB
 
     protected override AttackIndicatorView Build(SceneObject root, SceneObject content, CanvasGroup group)
     {
+        AttackWorldView.FixSize(root, CanvasUnitsPerWorldUnit);
         // the pointer stands above the health bar, which sits on the pivot
         var container = UiKit.Placed(content, "Bob", new Vector2(0f, 50f), new Vector2(70f, 70f));
         var pointer = UiKit.Stretch(UiKit.Child(container, "Pointer")).AddComponent<Image>();

@@ -22,6 +22,10 @@ public abstract class AttackWorldView : SceneComponent
 
     public float Alpha => _group.Alpha;
 
+    /// <summary>A raid's view keeps one size in the world, whatever the zoom.</summary>
+    public static void FixSize(SceneObject root, float canvasUnitsPerWorldUnit) =>
+        root.Transform.LocalScale = new Vector3(1 / canvasUnitsPerWorldUnit, 1 / canvasUnitsPerWorldUnit, 1);
+
     protected void Build(IBuildingsAttackViewService views, CanvasGroup group) => (_views, _group) = (views, group);
 
     public void SetData(string buildingId)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Duskwold.Content.Buildings.Indicators;
+using Duskwold.Content.World;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.World;
@@ -11,8 +12,9 @@ namespace Duskwold.Content.Attack;
 
 /// <summary>The health bars over the standing buildings: a red fill in a dark pill with the health left written on it.</summary>
 public sealed class BuildingAttackHealthBarsPool(Scene scene, WorldSystems world, IBuildingsAttackViewService views, IPrettifierService prettifier)
-    : AttackWorldViewsPool<BuildingAttackHealthBar>(scene, world, ContainerName), IBuildingAttackHealthBarsPool
+    : WorldCanvasPool<BuildingAttackHealthBar>(scene, world, ContainerName, InitialSize), IBuildingAttackHealthBarsPool
 {
+    public const int InitialSize = 5;
     public const string ContainerName = "AttackHealthBars";
 
     protected override Vector2 Size => new(200f, 44f);
@@ -23,6 +25,7 @@ public sealed class BuildingAttackHealthBarsPool(Scene scene, WorldSystems world
 
     protected override BuildingAttackHealthBar Build(SceneObject root, SceneObject content, CanvasGroup group)
     {
+        AttackWorldView.FixSize(root, CanvasUnitsPerWorldUnit);
         var fill = IndicatorKit.Bar(content, "Health", Vector2.Zero, new Vector2(200f, 44f), UiPalette.Danger);
         var label = IndicatorKit.Label(content, "Amount", Vector2.Zero, new Vector2(190f, 40f), UiKit.SmallSize, UiPalette.ParchmentLight, bold: true);
         var view = root.AddComponent<BuildingAttackHealthBar>();

@@ -4,20 +4,19 @@ using Duskwold.Engine.UI;
 using Duskwold.Engine.World;
 using Velmora.Core.Game.UI.Kit;
 
-namespace Duskwold.Content.Attack;
+namespace Duskwold.Content.World;
 
 /// <summary>
-/// The raid's world views of one kind, five made ahead under one container object of the game scene, each a world
-/// canvas drawn through the city camera over the buildings; a returned view waits there inactive.
+/// Views floating over the world, each a world canvas drawn through the city camera, a few made ahead under one
+/// container object of the scene; a returned view waits there inactive for the next one that asks. The container
+/// is made again when the scene it was in has gone.
 /// </summary>
-public abstract class AttackWorldViewsPool<TView>(Scene scene, WorldSystems world, string containerName) where TView : AttackWorldView
+public abstract class WorldCanvasPool<TView>(Scene scene, WorldSystems world, string containerName, int initialSize) where TView : SceneComponent
 {
-    public const int InitialSize = 5;
-
-    /// <summary>Canvas units per world unit, as the buildings' own indicators.</summary>
+    /// <summary>Canvas units per world unit: at the city's zoom 1 one canvas unit is a unit of the UI's reference size.</summary>
     public const float CanvasUnitsPerWorldUnit = 84f;
 
-    /// <summary>Over the buildings and the villagers, under the screens.</summary>
+    /// <summary>Over the buildings, the villagers and the lamps' glow, under the screens.</summary>
     public const int SortingOrder = 5000;
 
     private readonly Stack<TView> _free = new();
@@ -27,7 +26,12 @@ public abstract class AttackWorldViewsPool<TView>(Scene scene, WorldSystems worl
     /// <summary>Every view made, spawned or not.</summary>
     public IReadOnlyList<TView> Views => _all;
 
-    protected TView? SpawnView()
+    protected WorldSystems World => world;
+
+    /// <summary>The canvas's size in canvas units; its pivot is its bottom centre.</summary>
+    protected abstract Vector2 Size { get; }
+
+    protected TView SpawnView()
     {
         if (_container is not { IsDestroyed: false })
         {
@@ -35,7 +39,7 @@ public abstract class AttackWorldViewsPool<TView>(Scene scene, WorldSystems worl
             scene.AddRoot(_container);
             _free.Clear();
             _all.Clear();
-            for (var i = 0; i < InitialSize; i++) _free.Push(Make());
+            for (var i = 0; i < initialSize; i++) _free.Push(Make());
         }
         var view = _free.Count > 0 ? _free.Pop() : Make();
         view.SceneObject.SetActive(true);
@@ -49,17 +53,14 @@ public abstract class AttackWorldViewsPool<TView>(Scene scene, WorldSystems worl
         _free.Push(view);
     }
 
-    /// <summary>Builds one view's content under its canvas's faded group.</summary>
+    /// <summary>Builds one view's content under its canvas's faded group, which takes no taps.</summary>
     protected abstract TView Build(SceneObject root, SceneObject content, CanvasGroup group);
-
-    protected abstract Vector2 Size { get; }
 
     private TView Make()
     {
         var root = SceneObject.CreateRect(typeof(TView).Name, _container);
         root.RectTransform.SizeDelta = Size;
         root.RectTransform.Pivot = new Vector2(0.5f, 0f);
-        root.Transform.LocalScale = new Vector3(1 / CanvasUnitsPerWorldUnit, 1 / CanvasUnitsPerWorldUnit, 1);
         var canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
         canvas.WorldCamera = world.MainCamera;
