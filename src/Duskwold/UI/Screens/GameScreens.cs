@@ -47,7 +47,6 @@ public sealed class GameScreens
         new InventoryScreensInstaller(),
         new ProductionScreensInstaller(),
         new HeroScreensInstaller(),
-        new BattleScreensInstaller(),
         new MapScreensInstaller(),
         new MineScreensInstaller(),
         new ShopScreensInstaller(),
@@ -55,6 +54,7 @@ public sealed class GameScreens
         new SocialScreensInstaller(),
         new DialogScreensInstaller(),
         new BattleTestScreensInstaller(),
+        new BattleScreensInstaller(),
     ];
 
     public IInstaller Ports => new Phase(container =>

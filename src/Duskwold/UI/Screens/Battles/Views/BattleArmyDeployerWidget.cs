@@ -19,18 +19,22 @@ public sealed class BattleArmyDeployerWidget
     public const string TroopsButtonName = "BattleTroopsTab";
     public const string HeroesButtonName = "BattleHeroesTab";
     public const float Spacing = 16f;
+    public const string SelectedName = "Selected";
+    public const string NoHeroesName = "BattleNoHeroes";
 
     private readonly IPrettifierService _prettifier;
     private readonly ScrollRect _troopsScroll;
     private readonly ScrollRect _heroesScroll;
     private readonly SceneObject _troopsRow;
     private readonly SceneObject _heroesRow;
+    private readonly SceneObject _noHeroes;
     private readonly List<BattleTroopDeployerWidget> _troops = [];
     private readonly List<BattleHeroDeployerWidget> _heroes = [];
     private IBattleUnitDeployerWidgetEventsListener? _listener;
     private IBattleArmyDeployerUIModel? _model;
 
-    public BattleArmyDeployerWidget(SceneObject parent, Vector2 position, IPrettifierService prettifier, string troopsCaption, string heroesCaption)
+    public BattleArmyDeployerWidget(SceneObject parent, Vector2 position, IPrettifierService prettifier, string troopsCaption, string heroesCaption,
+        string noHeroesText)
     {
         _prettifier = prettifier;
         Root = UiKit.Placed(parent, "ArmyDeployer", position, new Vector2(1040f, 380f));
@@ -40,6 +44,10 @@ public sealed class BattleArmyDeployerWidget
         HeroesButton = Tab(Root, HeroesButtonName, heroesCaption, 150f);
         _troopsScroll = Row(panel, "TroopsContent", out TroopsContent, out _troopsRow);
         _heroesScroll = Row(panel, "HeroesContent", out HeroesContent, out _heroesRow);
+        var empty = UiKit.Label(UiKit.Inset(UiKit.Child(HeroesContent, NoHeroesName), 40f, 20f, 40f, 20f), noHeroesText, UiKit.BodySize, UiPalette.ParchmentLight);
+        empty.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
+        empty.RaycastTarget = false;
+        _noHeroes = empty.SceneObject;
         TroopsButton.onClick.AddListener(ShowTroopsTab);
         HeroesButton.onClick.AddListener(ShowHeroesTab);
     }
@@ -67,6 +75,7 @@ public sealed class BattleArmyDeployerWidget
         HeroesButton.SceneObject.SetActive(model.AllowHeroDeploy);
         if (model.AllowTroopsDeploy) SpawnTroops(model.Troops);
         if (model.AllowHeroDeploy) Spawn(_heroes, model.Heroes, _heroesRow, hero => new BattleHeroDeployerWidget(_heroesRow, hero, _prettifier));
+        _noHeroes.SetActive(_heroes.Count == 0);
         Refresh();
     }
 
@@ -134,15 +143,18 @@ public sealed class BattleArmyDeployerWidget
         content.RectTransform.SizeDelta = new Vector2(Spacing + models.Count * (BattleDeployerCardWidget.Size.X + Spacing), 0f);
     }
 
-    private static void Select(DuskwoldButtonBase tab, bool selected)
-    {
-        var color = selected ? UiPalette.KingdomGold : UiPalette.WoodLight;
-        tab._enabledColor = color;
-        if (tab._background != null) tab._background.Color = color;
-    }
+    private static void Select(DuskwoldButtonBase tab, bool selected) => tab.SceneObject.FindChild(SelectedName)!.SetActive(selected);
 
-    private static DuskwoldButtonBase Tab(SceneObject parent, string name, string caption, float x) =>
-        GameKit.Button<DuskwoldButtonBase>(parent, name, caption, ButtonStyle.Neutral, new Vector2(x, 150f), new Vector2(280f, 90f));
+    /// <summary>A tab button with a golden glow behind it while its page is open.</summary>
+    private static DuskwoldButtonBase Tab(SceneObject parent, string name, string caption, float x)
+    {
+        var tab = GameKit.Button<DuskwoldButtonBase>(parent, name, caption, ButtonStyle.Neutral, new Vector2(x, 150f), new Vector2(280f, 90f));
+        var glow = UiKit.Inset(UiKit.Child(tab.SceneObject, SelectedName), -22f, -22f, -22f, -22f);
+        UiKit.Backdrop(glow, "Image", UiSprites.Glow, UiPalette.KingdomGold);
+        glow.Transform.SetAsFirstSibling();
+        glow.SetActive(false);
+        return tab;
+    }
 
     /// <summary>A masked page that scrolls its row of cards sideways; the page starts closed.</summary>
     private static ScrollRect Row(SceneObject panel, string name, out SceneObject page, out SceneObject content)

@@ -244,7 +244,8 @@ public sealed class BattleMenu : DuskwoldMenu
     private BattleArmyDeployerWidget ArmyDeployerWidget()
     {
         if (_armyDeployerWidget != null) return _armyDeployerWidget;
-        _armyDeployerWidget = new BattleArmyDeployerWidget(_deployerSlot!, Vector2.Zero, _prettifier, Text("UI_BATTLE_TROOPS"), Text("UI_BATTLE_HEROES"));
+        _armyDeployerWidget = new BattleArmyDeployerWidget(_deployerSlot!, Vector2.Zero, _prettifier, Text("UI_BATTLE_TROOPS"), Text("UI_BATTLE_HEROES"),
+            Text("UI_HERO_SELECTION_EMPTY"));
         if (_listener != null) _armyDeployerWidget.SetListener(_listener);
         return _armyDeployerWidget;
     }

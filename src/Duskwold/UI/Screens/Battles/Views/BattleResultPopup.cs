@@ -51,22 +51,23 @@ public sealed class BattleResultPopup : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = FramedMenu.Build<BattleResultPopup>("", new Vector2(860f, 760f));
+        var (menu, frame) = FramedMenu.Build<BattleResultPopup>("", new Vector2(860f, 680f));
         menu._titleLabel = frame.Title;
         var content = frame.Content;
         var win = UiKit.Stretch(UiKit.Child(content, WinContentName));
         menu._winContent = win;
-        Label(win, "WinText", new Vector2(0f, 150f), new Vector2(760f, 90f), UiKit.HeaderSize, "UI_BATTLE_RESULT_WIN_DESC");
+        Label(win, "WinText", new Vector2(0f, 130f), new Vector2(760f, 90f), UiKit.HeaderSize, "UI_BATTLE_RESULT_WIN_DESC");
         var reward = UiKit.Placed(win, "Reward", new Vector2(0f, 10f), new Vector2(440f, 130f));
-        UiKit.Backdrop(reward, "Plate", UiSprites.Pill, UiPalette.ParchmentDark);
+        UiKit.Backdrop(reward, "Plate", UiSprites.Pill, UiPalette.WoodDark);
         menu._victoryPointsImage = UiKit.Icon(reward, "VictoryPoints", "icon_currency_victory_points", new Vector2(-140f, 0f), 100f);
         menu._rewardAmountLabel = Label(reward, RewardAmountName, new Vector2(50f, 0f), new Vector2(280f, 110f), UiKit.TitleSize, "");
-        menu._claimButton = GameKit.Button<DuskwoldButtonBase>(win, ClaimButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -200f), new Vector2(440f, 140f));
+        menu._rewardAmountLabel.Color = UiPalette.ParchmentLight;
+        menu._claimButton = GameKit.Button<DuskwoldButtonBase>(win, ClaimButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -170f), new Vector2(440f, 140f));
 
         var lose = UiKit.Stretch(UiKit.Child(content, LoseContentName));
         menu._loseContent = lose;
         Label(lose, "LoseText", new Vector2(0f, 80f), new Vector2(760f, 200f), UiKit.HeaderSize, "UI_BATTLE_RESULT_LOSE_DESC");
-        menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(lose, AcceptButtonName, "", ButtonStyle.Neutral, new Vector2(0f, -200f), new Vector2(440f, 140f));
+        menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(lose, AcceptButtonName, "", ButtonStyle.Neutral, new Vector2(0f, -170f), new Vector2(440f, 140f));
         return frame.Root;
     }
 
