@@ -8,7 +8,6 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Artifacts.Installer;
 using Duskwold.Modules.Battles.Installer;
 using Duskwold.Modules.RotatingEvents.UseCases;
-using Duskwold.Modules.Dungeons.UseCases;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Improvements.Persistence;
 using Duskwold.Modules.Pathfinding.Installer;
@@ -64,7 +63,7 @@ public sealed class BattleWorld : IDisposable
             container.Install(new PathfindingModuleInstaller());
             container.Install(new ArtifactsModuleInstaller());
             container.Bind<IImprovementsSystem>().To<NoImprovements>().AsSingle();
-            container.BindInterfacesTo<DungeonsSystemStandIn>().AsSingle();
+            container.Bind<Duskwold.Modules.Dungeons.Domain.IDungeonsSystem>().To<NoDungeons>().AsSingle();
             container.BindInterfacesTo<RotatingEventsSystemStandIn>().AsSingle();
             container.Install(new BattlesModuleInstaller());
             container.Install(new BattleContentInstaller());
