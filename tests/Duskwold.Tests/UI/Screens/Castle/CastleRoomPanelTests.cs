@@ -40,7 +40,7 @@ public sealed class CastleRoomPanelTests
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
                 HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
-                c.BindInstance<IBuildersUIService>(Builders).AsSingle();
+                CastleScreensSupport.Bind(c, Builders);
             });
         }
 

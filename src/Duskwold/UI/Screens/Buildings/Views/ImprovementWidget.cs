@@ -15,7 +15,8 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
 /// The selected improvement: its picture, name, what the next level does, its level bar, and by its state the
-/// upgrade button with the next level's costs, "Maxed", or what it waits for.
+/// upgrade button with the next level's costs, "Maxed", or what it waits for. The upgrade button tells every visible
+/// menu that buys improvements (<see cref="IBuildingImprovementsWidgetListener"/>), so one detail serves buildings and castle rooms.
 /// </summary>
 public sealed class ImprovementWidget : BaseWidget
 {
@@ -30,7 +31,7 @@ public sealed class ImprovementWidget : BaseWidget
     public CurrencyCostListWidget? _costs;
     public DuskwoldButtonBase? _button;
 
-    [Inject] private IImprovementsUIService _improvements = null!;
+    [Inject(Optional = true)] private Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem? _uiSystem = null;
     [Inject] private BuildingScreenTexts _texts = null!;
     [Inject(Optional = true)] private ICurrencyService? _currencies = null;
 
@@ -50,6 +51,7 @@ public sealed class ImprovementWidget : BaseWidget
         BuildingScreensKit.SetBold(widget._titleLabel);
         widget._descLabel = BuildingScreensKit.Text(root, "Description", "", new Vector2(-60f, 10f), new Vector2(560f, 80f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
         widget._descLabel.Wrap = true;
+        widget._descLabel.RichText = true;
         widget._progressFill = GameKit.ProgressBar(root, "Level", new Vector2(left + 80f, -size.Y / 2f + 36f), new Vector2(130f, 36f), 0f, UiPalette.KingdomBlue);
         widget._levelLabel = BuildingScreensKit.Text(widget._progressFill.SceneObject.Parent!.Parent!, "LevelLabel", "", Vector2.Zero, new Vector2(126f, 32f), UiKit.SmallSize, Duskwold.Engine.Color.White);
         widget._costs = CurrencyCostListWidget.Create(root, "Costs", new Vector2(-60f, -size.Y / 2f + 40f));
@@ -89,7 +91,8 @@ public sealed class ImprovementWidget : BaseWidget
         _button?.SceneObject.SetActive(idle);
         _costs?.SceneObject.SetActive(idle);
         _stateLabel?.SceneObject.SetActive(!idle);
-        BuildingScreensKit.Set(_stateLabel, _texts.Ui("UI_IMPROVEMENT_" + state.ToString().ToUpperInvariant()));
+        var waitsFor = state is eImprovementWidgetState.Locked or eImprovementWidgetState.RequiresHigherTier ? model.RequiredTierFormatted : "";
+        BuildingScreensKit.Set(_stateLabel, waitsFor.Length > 0 ? waitsFor : _texts.Ui("UI_IMPROVEMENT_" + state.ToString().ToUpperInvariant()));
         if (_stateLabel != null)
         {
             _stateLabel.Color = state == eImprovementWidgetState.Maxed ? UiPalette.ConfirmPressed : UiPalette.Danger;
@@ -131,9 +134,9 @@ public sealed class ImprovementWidget : BaseWidget
 
     private void OnUpgrade()
     {
-        if (_model != null)
+        if (_model is { } model)
         {
-            _improvements.TryUpgradeImprovement(_model.ImprovementId);
+            _uiSystem?.PropagateToListeners<IBuildingImprovementsWidgetListener>(l => l.OnBuildingImprovementButtonClicked(model.ImprovementId));
         }
     }
 }
