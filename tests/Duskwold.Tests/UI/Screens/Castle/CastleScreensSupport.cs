@@ -15,5 +15,6 @@ public static class CastleScreensSupport
         container.BindInstance(Fake.Of<IBuildingsSystem>()).AsSingle();
         container.Bind<IBonusesUIService>().To<BonusesUIService>().AsSingle();
         container.Bind<BuildingScreenTexts>().AsSingle();
+        container.BindInstance<Duskwold.Modules.TimeToGems.Domain.ITimeToGemsService>(new TenSecondGems()).AsSingle();
     }
 }

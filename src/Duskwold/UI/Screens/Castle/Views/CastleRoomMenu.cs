@@ -53,7 +53,7 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     private const float ContentInset = 32f;
     private const float BottomMargin = 24f;
     private const float AdvisorLevelsY = -360f;
-    private const float PoolY = -690f;
+    private const float PoolY = -680f;
     private const float LowerY = -885f;
     private const float LowerHeight = 290f;
 
