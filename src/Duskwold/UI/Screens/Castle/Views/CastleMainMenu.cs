@@ -91,6 +91,12 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
     protected override void LateUpdate()
     {
         base.LateUpdate();
+        PlaceIndicators();
+    }
+
+    /// <summary>Each frame, after the camera moved: every indicator over its room, and its bar moved while its step runs.</summary>
+    public void PlaceIndicators()
+    {
         if (_models == null || _camera == null || _platesContainer == null || !SceneObject.ActiveInHierarchy)
         {
             return;
