@@ -118,13 +118,12 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
         }
     }
 
-    private CastleRoomWorldIndicator Plate(string roomId)
+    private CastleRoomWorldIndicator Plate(string roomId) => _plates.TryGetValue(roomId, out var plate) ? plate : NewPlate(roomId);
+
+    // apart from the lookup: the tap's closure captures the room id, and would be made on every frame's lookup
+    private CastleRoomWorldIndicator NewPlate(string roomId)
     {
-        if (_plates.TryGetValue(roomId, out var plate))
-        {
-            return plate;
-        }
-        plate = CastleRoomWorldIndicator.Build(_platesContainer!, PlatePrefix + roomId, _models!, _texts);
+        var plate = CastleRoomWorldIndicator.Build(_platesContainer!, PlatePrefix + roomId, _models!, _texts);
         plate.Button.onClick.AddListener(() => _castle?.ShowOrRefreshRoomMenu(roomId));
         plate.BindToCastleRoom(roomId);
         _indicators?.RegisterIndicator(plate);
