@@ -15,8 +15,8 @@ namespace Duskwold.Bench.UI;
 /// panel and its advisor anew; target under 2 ms), and one frame of the rooms' indicators while nothing changes
 /// (placed over their rooms, target 0 B on the main thread: the set-up counts it and fails otherwise, as the memory
 /// column also counts the embedded server's threads), beside its floor: the rooms' places on the screen alone.
-/// Measured (short run, in process): the panel filled in 48 µs; the indicators' frame 0.30 µs against a floor of
-/// 0.15 µs, 0 B on the main thread.
+/// Measured (short run, in process, the machine shared): the panel filled in 48 to 160 µs, about 16 KB; the
+/// indicators' frame 0.17 µs against a floor of 0.16 µs, 0 B on the main thread.
 /// <c>dotnet run -c Release --project bench/Duskwold.Bench -- --filter *CastleScreens*</c>
 /// </summary>
 [MemoryDiagnoser]
