@@ -1,6 +1,8 @@
+using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.VisualBattle.Domain;
 
 namespace Duskwold.Playthrough;
 
@@ -11,19 +13,60 @@ namespace Duskwold.Playthrough;
 [Collection(WholeGameCollection.Name)]
 public sealed class DungeonsPlaythroughTests
 {
+    /// <summary>Frames of a fight at ×4, enough for the first room's battle to end.</summary>
+    private const int FightFrames = 60 * 60;
+
+    private static IDungeonController StartWithParty(CityTour tour) => tour.OnMainThread(() =>
+    {
+        var heroes = tour.Game<IHeroesSystem>()!;
+        foreach (var id in new[] { "WARRIOR", "CLERIC" })
+            heroes.Find(id)!.AddFragments(heroes.Find(id)!.NextTierFragmentsCost);
+        var dungeon = tour.Game<IDungeonsSystem>()!.Find("DUNGEON_A")!;
+        Assert.True(dungeon.StartDungeon(1));
+        dungeon.AssignHeroes(["WARRIOR", "CLERIC"]);
+        return dungeon;
+    });
+
+    [Fact]
+    public void The_first_battle_room_is_fought_in_the_battle_scene_and_a_win_completes_it_with_its_loot()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        var dungeon = StartWithParty(tour);
+        var context = new BattleContext(eBattleType.Dungeon, "DUNGEON_A", new Dictionary<string, string> { ["room_id"] = "A_BATTLE_01" });
+        var entering = tour.OnMainThread(() =>
+        {
+            dungeon.AddUnits("SOLDIER", 40);
+            dungeon.AddUnits("ARCHER", 20);
+            Assert.True(dungeon.StartRoom("A_BATTLE_01"));
+            return tour.Game<IEnterBattleService>()!.EnterBattle(context, false, tour.Game<GameCancellationTokenSource>()!.Token);
+        });
+        tour.StepUntil(() => entering.IsCompleted, 600, "the dungeon battle's field");
+        var battle = tour.Game<IVisualBattleSystem>()!;
+        Assert.Equal(eBattlePhase.Preparation, battle.Phase);
+
+        tour.OnMainThread(() =>
+        {
+            battle.StartBattle();
+            battle.SetBattleTimescale(4);
+        });
+        tour.StepUntil(() => dungeon.Model.CompletedRoomIds.Contains("A_BATTLE_01") || dungeon.Model.State != eDungeonState.Active, FightFrames,
+            "the end of the room's battle");
+
+        Assert.Equal(eDungeonState.Active, dungeon.Model.State);
+        Assert.False(dungeon.Model.BattleStarted);
+        Assert.NotEmpty(dungeon.Model.ObtainedLoot);
+        Assert.True(dungeon.Model.AssignedUnits.Values.Sum() <= 60);
+    }
+
     [Fact]
     public void A_game_killed_during_a_battle_room_finds_the_run_lost_and_its_loot_halved_at_the_next_start()
     {
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        var dungeon = StartWithParty(tour);
         var loot = tour.OnMainThread(() =>
         {
-            var heroes = tour.Game<IHeroesSystem>()!;
-            foreach (var id in new[] { "WARRIOR", "CLERIC" })
-                heroes.Find(id)!.AddFragments(heroes.Find(id)!.NextTierFragmentsCost);
-            var dungeon = tour.Game<IDungeonsSystem>()!.Find("DUNGEON_A")!;
-            Assert.True(dungeon.StartDungeon(1));
-            dungeon.AssignHeroes(["WARRIOR", "CLERIC"]);
             Assert.True(dungeon.StartRoom("A_BATTLE_01"));
             Assert.True(dungeon.CompleteRoom("A_BATTLE_01"));
             Assert.True(dungeon.StartRoom("A_DOOR_01"));
