@@ -3,6 +3,8 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.UI.Screens.DevOverlay.Menus;
+using Duskwold.UI.Screens.DevOverlay.Views;
 
 namespace Duskwold.Playthrough;
 
@@ -33,7 +35,7 @@ public sealed class DungeonsPlaythroughTests
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
         var dungeon = StartWithParty(tour);
-        var context = new BattleContext(eBattleType.Dungeon, "DUNGEON_A", new Dictionary<string, string> { ["room_id"] = "A_BATTLE_01" });
+        var context = new BattleContext(eBattleType.Dungeon, "DUNGEON_A", new Dictionary<string, string> { [DungeonConstants.ROOM_ID_PARAMETER] = "A_BATTLE_01" });
         var entering = tour.OnMainThread(() =>
         {
             dungeon.AddUnits("SOLDIER", 40);
@@ -85,5 +87,34 @@ public sealed class DungeonsPlaythroughTests
         Assert.Equal(loot.ToDictionary(l => l.Key, l => Math.Floor(l.Value * 0.5)), run.ObtainedLoot.ToDictionary(l => l.Id, l => l.BaseAmount));
         Assert.Equal(["WARRIOR", "CLERIC"], run.AssignedHeroes);
         Assert.Equal(eHeroAssignment.Dungeons, tour.Game<IHeroesSystem>()!.Find("WARRIOR")!.Assignment.AssignmentType);
+    }
+
+    [Fact]
+    public void The_developer_overlays_dungeon_page_adds_the_chosen_blessing_and_enters_the_chosen_rooms_battle()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        var dungeon = StartWithParty(tour);
+        tour.OnMainThread(() => Assert.True(dungeon.StartRoom("A_BATTLE_01")));
+        DevOverlayPlaythroughTests.OpenOverlay(tour);
+        tour.Tap(GameEditor.BarButtonPrefix + DungeonsGameEditorMenu.MenuName);
+
+        Enter(tour, "DungeonField", "DUNGEON_A");
+        Enter(tour, "RoomField", "A_BATTLE_01");
+        Enter(tour, "BlessingField", "BLESSING_WARD");
+        tour.Tap("DungeonsAddBlessing");
+        tour.Tap("DungeonsAttemptRoom");
+
+        Assert.Equal("BLESSING_WARD", Assert.Single(dungeon.Blessings.ActiveBlessings).Model.StaticModel.Id);
+        tour.StepUntil(() => tour.Game<IVisualBattleSystem>()!.Phase == eBattlePhase.Preparation, 900, "the room's battle field");
+        Assert.Equal("A_BATTLE_01", tour.Game<IVisualBattleSystem>()!.CurrentBattleContext.GetSourceParameter(DungeonConstants.ROOM_ID_PARAMETER));
+    }
+
+    /// <summary>Types into a field the way a player does: tap it, type, press Enter.</summary>
+    private static void Enter(CityTour tour, string field, string text)
+    {
+        tour.Tap(field);
+        tour.Type(text);
+        tour.PressKey(Duskwold.Engine.Backends.Key.Enter);
     }
 }
