@@ -6,6 +6,9 @@ using Duskwold.Modules.Camera.Domain;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.CastleImprovements.Domain;
+using Duskwold.UI.Screens.Castle.Services;
+using Duskwold.UI.Main.Popups;
 using Duskwold.Modules.Castle.Views;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
@@ -107,6 +110,64 @@ public sealed class CastleScenePlaythroughTests
         Assert.True(ui.MainMenu is DuskwoldVillageMainMenu { IsVisible: true });
         Assert.All(castle.Rooms, room => Assert.Null(room.View));
         Assert.False(figure.ActiveSelf);
+        Assert.DoesNotContain("[Exception]", tour.Output);
+    }
+
+    [Fact]
+    public void A_research_is_bought_and_a_rooms_step_finished_for_gems_by_taps_and_the_indicators_tell_it()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+            what: "the village screen with its castle button");
+        var castle = tour.Game<ICastleSystem>()!;
+        var currencies = tour.Game<ICurrencyService>()!;
+        var research = tour.Game<ICastleImprovementsSystem>()!.Find("THRONE_BUILDERS")!;
+        TapWhenShown(tour, MainScreensBuilder.CastleButtonName);
+        tour.StepUntil(() => castle.IsCastlePhase && tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID) != null,
+            MoveFrames, "the castle on screen with its room indicators");
+        var plates = ((CastleMainMenu)tour.Game<DuskwoldUISystem>()!.MainMenu!).Plates;
+        var throne = plates[CastleConstants.THRONE_ROOM_ID];
+        Assert.Equal(["Throne Room", "Tier I"], tour.TextsWithin(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID));
+        Assert.Equal(eCastleRoomWorldIndicatorState.NOT_BUILT, plates[CastleConstants.TAVERN_ID].State);
+
+        // gold for the research: the throne room's indicator tells a research can be bought
+        currencies.Add("gold", research.NextLevelCosts.Single().Value);
+        tour.StepUntil(() => throne.State == eCastleRoomWorldIndicatorState.UPGRADE_AVAILABLE, 60, "the throne room telling of its research");
+        TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
+        TapWhenShown(tour, ImprovementsPoolWidget.CellPrefix + research.Id);
+        tour.StepUntil(() => tour.TryFind(ImprovementWidget.UpgradeButtonName) != null, 120, "the research's detail");
+        tour.Step(40);
+        var gold = currencies.Get("gold");
+        var price = research.NextLevelCosts.Single().Value;
+        tour.Tap(ImprovementWidget.UpgradeButtonName);
+        tour.StepUntil(() => research.Level == 1, 120, "the research's first level bought");
+        // paid once (the village's producers may add a little meanwhile)
+        Assert.InRange(currencies.Get("gold"), gold - price, gold - price + 50);
+
+        // the throne room's next tier: raised, then finished for gems at once
+        foreach (var (currency, amount) in castle.Find(CastleConstants.THRONE_ROOM_ID)!.NextTierCosts)
+        {
+            currencies.Add(currency, amount);
+        }
+        TapWhenShown(tour, ImprovementsPoolWidget.RankCellName);
+        TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
+        var room = castle.Find(CastleConstants.THRONE_ROOM_ID)!;
+        tour.StepUntil(() => room.LevelUpSubController.IsJobInProgress && tour.CanTap(CastleRoomMenu.FinishButtonName), 120, "the step's job with its finish button");
+        var gems = currencies.GetGems();
+        tour.Tap(CastleRoomMenu.FinishButtonName);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        tour.StepUntil(() => room.Model.Tier == 2 || ui.TopmostMenu is { IsTransitioning: false, MenuId: ConfirmSpendGemsPopup.Id }, 120, "the gem confirmation");
+        if (room.Model.Tier != 2)
+        {
+            tour.Tap(PopupLayer.ConfirmButtonName);
+        }
+        tour.StepUntil(() => room.Model.Tier == 2, 120, "the throne room's second tier, finished for gems");
+        Assert.True(currencies.GetGems() < gems);
+        tour.StepUntil(() => tour.FindWithin(nameof(CastleRoomMenu), "TierLabel").Text == "Tier II of III", 120, "the panel telling the new tier");
+
+        TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
+        tour.StepUntil(() => tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID) != null, 120, "the indicators back");
+        Assert.Equal("Tier II", tour.TextsWithin(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID)[1]);
         Assert.DoesNotContain("[Exception]", tour.Output);
     }
 

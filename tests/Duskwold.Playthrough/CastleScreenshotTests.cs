@@ -35,6 +35,9 @@ public sealed class CastleScreenshotTests
         tour.Tap(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
         tour.Step(60);
         Shot(tour, "throne_room_panel.png");
+        tour.Tap(Duskwold.UI.Screens.Buildings.Views.ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS");
+        tour.Step(30);
+        Shot(tour, "throne_room_research.png");
         tour.Tap(CastleRoomMenu.CloseButtonName);
         tour.Step(60);
         tour.Game<IDayNightCycleService>()!.SetForcedHour(23);

@@ -20,4 +20,22 @@ public sealed class DevOverlayScreenshotTests
         Assert.True(tour.Screenshot(Path.Combine(folder, "dev_overlay.png"), out var error), error);
         Assert.NotNull(tour.TryFind("RegisterButton"));
     }
+
+    [ScreenshotFact]
+    public void The_dungeons_page_lists_the_ids_of_a_run_under_way()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        Directory.CreateDirectory(folder);
+        using var tour = new CityTour(window: true);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        tour.OnMainThread(() => Assert.True(tour.Game<Duskwold.Modules.Dungeons.Domain.IDungeonsSystem>()!.Find("DUNGEON_A")!.StartDungeon(1)));
+        DevOverlayPlaythroughTests.OpenOverlay(tour);
+        tour.Tap(GameEditor.BarButtonPrefix + DungeonsGameEditorMenu.MenuName);
+        tour.Tap("DungeonField");
+        tour.Type("DUNGEON_A");
+        tour.PressKey(Duskwold.Engine.Backends.Key.Enter);
+        tour.Step(5);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "dev_overlay_dungeons.png"), out var error), error);
+        Assert.Contains("A_BOSS_01", tour.Find("DungeonsRoomIds").Text ?? "");
+    }
 }

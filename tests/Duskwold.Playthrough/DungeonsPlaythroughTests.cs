@@ -1,6 +1,10 @@
+using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.UI.Screens.DevOverlay.Menus;
+using Duskwold.UI.Screens.DevOverlay.Views;
 
 namespace Duskwold.Playthrough;
 
@@ -11,19 +15,60 @@ namespace Duskwold.Playthrough;
 [Collection(WholeGameCollection.Name)]
 public sealed class DungeonsPlaythroughTests
 {
+    /// <summary>Frames of a fight at ×4, enough for the first room's battle to end.</summary>
+    private const int FightFrames = 60 * 60;
+
+    private static IDungeonController StartWithParty(CityTour tour) => tour.OnMainThread(() =>
+    {
+        var heroes = tour.Game<IHeroesSystem>()!;
+        foreach (var id in new[] { "WARRIOR", "CLERIC" })
+            heroes.Find(id)!.AddFragments(heroes.Find(id)!.NextTierFragmentsCost);
+        var dungeon = tour.Game<IDungeonsSystem>()!.Find("DUNGEON_A")!;
+        Assert.True(dungeon.StartDungeon(1));
+        dungeon.AssignHeroes(["WARRIOR", "CLERIC"]);
+        return dungeon;
+    });
+
+    [Fact]
+    public void The_first_battle_room_is_fought_in_the_battle_scene_and_a_win_completes_it_with_its_loot()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        var dungeon = StartWithParty(tour);
+        var context = new BattleContext(eBattleType.Dungeon, "DUNGEON_A", new Dictionary<string, string> { [DungeonConstants.ROOM_ID_PARAMETER] = "A_BATTLE_01" });
+        var entering = tour.OnMainThread(() =>
+        {
+            dungeon.AddUnits("SOLDIER", 40);
+            dungeon.AddUnits("ARCHER", 20);
+            Assert.True(dungeon.StartRoom("A_BATTLE_01"));
+            return tour.Game<IEnterBattleService>()!.EnterBattle(context, false, tour.Game<GameCancellationTokenSource>()!.Token);
+        });
+        tour.StepUntil(() => entering.IsCompleted, 600, "the dungeon battle's field");
+        var battle = tour.Game<IVisualBattleSystem>()!;
+        Assert.Equal(eBattlePhase.Preparation, battle.Phase);
+
+        tour.OnMainThread(() =>
+        {
+            battle.StartBattle();
+            battle.SetBattleTimescale(4);
+        });
+        tour.StepUntil(() => dungeon.Model.CompletedRoomIds.Contains("A_BATTLE_01") || dungeon.Model.State != eDungeonState.Active, FightFrames,
+            "the end of the room's battle");
+
+        Assert.Equal(eDungeonState.Active, dungeon.Model.State);
+        Assert.False(dungeon.Model.BattleStarted);
+        Assert.NotEmpty(dungeon.Model.ObtainedLoot);
+        Assert.True(dungeon.Model.AssignedUnits.Values.Sum() <= 60);
+    }
+
     [Fact]
     public void A_game_killed_during_a_battle_room_finds_the_run_lost_and_its_loot_halved_at_the_next_start()
     {
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        var dungeon = StartWithParty(tour);
         var loot = tour.OnMainThread(() =>
         {
-            var heroes = tour.Game<IHeroesSystem>()!;
-            foreach (var id in new[] { "WARRIOR", "CLERIC" })
-                heroes.Find(id)!.AddFragments(heroes.Find(id)!.NextTierFragmentsCost);
-            var dungeon = tour.Game<IDungeonsSystem>()!.Find("DUNGEON_A")!;
-            Assert.True(dungeon.StartDungeon(1));
-            dungeon.AssignHeroes(["WARRIOR", "CLERIC"]);
             Assert.True(dungeon.StartRoom("A_BATTLE_01"));
             Assert.True(dungeon.CompleteRoom("A_BATTLE_01"));
             Assert.True(dungeon.StartRoom("A_DOOR_01"));
@@ -42,5 +87,34 @@ public sealed class DungeonsPlaythroughTests
         Assert.Equal(loot.ToDictionary(l => l.Key, l => Math.Floor(l.Value * 0.5)), run.ObtainedLoot.ToDictionary(l => l.Id, l => l.BaseAmount));
         Assert.Equal(["WARRIOR", "CLERIC"], run.AssignedHeroes);
         Assert.Equal(eHeroAssignment.Dungeons, tour.Game<IHeroesSystem>()!.Find("WARRIOR")!.Assignment.AssignmentType);
+    }
+
+    [Fact]
+    public void The_developer_overlays_dungeon_page_adds_the_chosen_blessing_and_enters_the_chosen_rooms_battle()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        var dungeon = StartWithParty(tour);
+        tour.OnMainThread(() => Assert.True(dungeon.StartRoom("A_BATTLE_01")));
+        DevOverlayPlaythroughTests.OpenOverlay(tour);
+        tour.Tap(GameEditor.BarButtonPrefix + DungeonsGameEditorMenu.MenuName);
+
+        Enter(tour, "DungeonField", "DUNGEON_A");
+        Enter(tour, "RoomField", "A_BATTLE_01");
+        Enter(tour, "BlessingField", "BLESSING_WARD");
+        tour.Tap("DungeonsAddBlessing");
+        tour.Tap("DungeonsAttemptRoom");
+
+        Assert.Equal("BLESSING_WARD", Assert.Single(dungeon.Blessings.ActiveBlessings).Model.StaticModel.Id);
+        tour.StepUntil(() => tour.Game<IVisualBattleSystem>()!.Phase == eBattlePhase.Preparation, 900, "the room's battle field");
+        Assert.Equal("A_BATTLE_01", tour.Game<IVisualBattleSystem>()!.CurrentBattleContext.GetSourceParameter(DungeonConstants.ROOM_ID_PARAMETER));
+    }
+
+    /// <summary>Types into a field the way a player does: tap it, type, press Enter.</summary>
+    private static void Enter(CityTour tour, string field, string text)
+    {
+        tour.Tap(field);
+        tour.Type(text);
+        tour.PressKey(Duskwold.Engine.Backends.Key.Enter);
     }
 }

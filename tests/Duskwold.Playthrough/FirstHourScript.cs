@@ -443,8 +443,9 @@ public static class FirstHourScript
         var game = player.Game;
         var castle = game.Game<ICastleSystem>()!;
         GoIntoTheCastle(game);
-        Assert.NotNull(game.TryFind("Throne Room I"));
-        Assert.NotNull(game.TryFind("Tavern · build"));
+        // each room's indicator: its name and tier in the look of its state
+        Assert.Equal(["Throne Room", "Tier I"], game.TextsWithin(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID));
+        Assert.Equal(["Tavern", "Not built"], game.TextsWithin(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID));
 
         game.Tap(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID);
         game.StepUntil(() => game.CanTap(CastleRoomMenu.CloseButtonName), maxFrames: 120, what: "the tavern's panel");

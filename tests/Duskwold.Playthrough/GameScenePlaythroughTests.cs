@@ -87,6 +87,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskTryCompensateImprovements"] = "TaskLoadPersistentData",
             ["TaskTryCompensateHeroFragments"] = "TaskLoadPersistentData",
             ["TaskFixHeroesTiers"] = "TaskLoadPersistentData",
+            ["TaskCheckDungeonBattleDefeat"] = "TaskLoadPersistentData",
             ["TaskUpdateEnvironmentVisuals"] = "TaskLoadPersistentData",
             ["TaskCheckDungeonBattleDefeat"] = "TaskLoadPersistentData",
             ["TaskShowWelcomeBackMenu"] = "TaskSimulateOffline",

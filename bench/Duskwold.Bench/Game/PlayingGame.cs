@@ -15,7 +15,7 @@ public sealed class PlayingGame : IDisposable
     {
         _folder = Directory.CreateTempSubdirectory("duskwold-bench-" + name + "-").FullName;
         _app = AppComposition.Compose(new AppOptions { Headless = true, DataPath = _folder, Seed = seed }, TextWriter.Null, TextWriter.Null);
-        var loop = _app.Start();
+        var loop = Loop = _app.Start();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (clock.Elapsed < TimeSpan.FromSeconds(30))
         {
@@ -29,6 +29,9 @@ public sealed class PlayingGame : IDisposable
         }
         throw new TimeoutException("the game did not reach play");
     }
+
+    /// <summary>The engine's loop, for a benchmark that runs frames of the game.</summary>
+    public Duskwold.Engine.EngineLoop Loop { get; }
 
     /// <summary>The game scene's container.</summary>
     public DiContainer Container { get; } = null!;

@@ -11,7 +11,7 @@ namespace Duskwold.Content.Sprites;
 /// The game's icon names, painted on first use (docs/ui.md):
 /// <list type="bullet">
 /// <item>"icon_currency_{id}[_big][_outline]": the currency's own glyph (<see cref="CurrencyIcons"/>);</item>
-/// <item>"icon_building_{key}": the building's world picture; "icon_clock", "icon_video", "icon_gift[_open]", "icon_population", "icon_info", "icon_arrow_up", "icon_build_job", "icon_improvement[_{id}]": painted (<see cref="ScreenIcons"/>); "icon_hero_{id}", "icon_card_{id}", "icon_{id}_hero[_outline]": a hero shield;</item>
+/// <item>"icon_building_{key}": the building's world picture; "icon_clock", "icon_video", "icon_gift[_open]", "icon_population", "icon_info", "icon_arrow_up", "icon_build_job", "icon_improvement[_{id}]", "icon_castle_improvement_{id}" (a castle research): painted (<see cref="ScreenIcons"/>); "icon_castle_{room}": a badge of the room's initial; "icon_hero_{id}", "icon_card_{id}", "icon_{id}_hero[_outline]": a hero shield;</item>
 /// <item>"icon_unit_{id}": a figure; chests, collection cards and their banners (<see cref="ChestIcons"/>); "icon_medal_{type}[_small]": a medal;</item>
 /// <item>"icon_event_{attr}[_outline]": a star; "icon_star_{shape}{metal}_{filled|empty|rank_up}": a hero tier star of that rank; "card_witch_{x}": a card; banners ("banner_*"): a flag;</item>
 /// <item>any other "icon_{id}": a badge; the inline atlases "attributes_atlas", "damage_atlas" and "statuses_atlas" answer every name with a badge.</item>
@@ -71,6 +71,8 @@ public static partial class GameSprites
         Rule("icons", ArrowUpName(), m => ScreenIcons.PaintArrowUp(m.Value));
         Rule("icons", BuildJobName(), m => ScreenIcons.PaintBuildJob(m.Value));
         Rule("icons", ImprovementName(), m => ScreenIcons.PaintImprovement(m.Value, ColorFor(m.Groups["id"].Success ? m.Groups["id"].Value : m.Value)));
+        Rule("icons", CastleImprovementName(), m => ScreenIcons.PaintImprovement(m.Value, ColorFor(m.Groups["id"].Value)));
+        Rule("icons", CastleRoomName(), m => Icon(m.Groups["id"].Value, Badge));
         Rule("icons", IconName(), m => Icon(m.Groups["id"].Value, Badge));
         foreach (var atlas in InlineAtlases)
         {
@@ -157,6 +159,12 @@ public static partial class GameSprites
 
     [GeneratedRegex("^" + ScreenIconNames.BuildJob + "$", Options)]
     private static partial Regex BuildJobName();
+
+    [GeneratedRegex("^icon_castle_improvement_(?<id>.+)$", Options)]
+    private static partial Regex CastleImprovementName();
+
+    [GeneratedRegex("^icon_castle_(?<id>.+)$", Options)]
+    private static partial Regex CastleRoomName();
 
     [GeneratedRegex("^" + ScreenIconNames.Improvement + "(_(?<id>.+))?$", Options)]
     private static partial Regex ImprovementName();

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Json;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Newtonsoft.Json;
@@ -67,17 +68,9 @@ public class BattleSkillGameStaticModel
 
     private JObject? ParseApplicatorData(string text)
     {
-        if (string.IsNullOrWhiteSpace(text))
-            return new JObject();
-        try
-        {
-            if (JToken.Parse(text) is JObject data)
-                return data;
-        }
-        catch (JsonReaderException)
-        {
-        }
-        FrameworkLog.Error("#BATTLE_SKILLS# skill " + id + " has applicator data that is not a JSON object: " + text);
-        return null;
+        var data = JsonObjectText.Parse(text);
+        if (data == null)
+            FrameworkLog.Error("#BATTLE_SKILLS# skill " + id + " has applicator data that is not a JSON object: " + text);
+        return data;
     }
 }

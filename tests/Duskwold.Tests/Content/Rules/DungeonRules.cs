@@ -1,10 +1,9 @@
 using Duskwold.Content.Battle;
 using Duskwold.Content.Settings;
+using Duskwold.Framework.Json;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Dungeons.Services;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Tests.Content.Rules;
 
@@ -133,14 +132,7 @@ public sealed class DungeonRules : IContentRule
     {
         const string table = "dungeonBlessings";
         context.Member<eBlessingType>(table, row, "blessing_type", blessing.blessing_type);
-        JObject? data = null;
-        try
-        {
-            data = JToken.Parse(blessing.blessing_data) as JObject;
-        }
-        catch (JsonReaderException)
-        {
-        }
+        var data = JsonObjectText.Parse(blessing.blessing_data);
         if (data == null)
             context.Fail(table, row, "blessing_data", "must be a JSON object");
         else if (blessing.blessing_type == nameof(eBlessingType.COMBAT_SKILL))

@@ -1,9 +1,9 @@
 using Duskwold.Framework;
+using Duskwold.Framework.Json;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Modules.Dungeons.Services;
@@ -21,16 +21,8 @@ public sealed class DungeonBlessingsRepository(DuskwoldGameStaticModel configura
     // Text that is no object leaves the blessing without data, so each reader logs its missing key.
     private static JObject Data(string id, string text)
     {
-        if (string.IsNullOrWhiteSpace(text))
-            return new JObject();
-        try
-        {
-            if (JToken.Parse(text) is JObject data)
-                return data;
-        }
-        catch (JsonReaderException)
-        {
-        }
+        if (JsonObjectText.Parse(text) is { } data)
+            return data;
         FrameworkLog.Error("#DUNGEONS# blessing " + id + " has data that is not a JSON object: " + text);
         return new JObject();
     }

@@ -18,7 +18,7 @@ namespace Duskwold.Modules.VisualBattle.Services;
 /// </summary>
 public sealed class VisualBattleEnemyArmyDeployService : IVisualBattleEnemyArmyDeployService
 {
-    public const string ROOM_ID_PARAMETER = "room_id";
+    public const string ROOM_ID_PARAMETER = DungeonConstants.ROOM_ID_PARAMETER;
 
     [Inject] private IVisualBattleSystem _visualBattleSystem = null!;
     [Inject] private IBattleSystem _battleService = null!;

@@ -1,4 +1,7 @@
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.CastleImprovements.Domain;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.TestSupport;
@@ -24,23 +27,34 @@ public sealed class CastleRoomPanelTests
     /// <summary>The castle's screens on a screen fixture over the castle's test world (the game's texts, real).</summary>
     private sealed class Panel : IDisposable
     {
-        public Panel(bool window = false)
+        /// <param name="configure">The test's own rows, after the panel's.</param>
+        public Panel(bool window = false, Action<Duskwold.Server.Model.DuskwoldGameStaticModel>? configure = null)
         {
             Screen = new ScreenFixture(window);
-            World = new CastleWorld(engine: Screen.Engine, configure: table => table.castleRoomAdvisors = new()
+            World = new CastleWorld(engine: Screen.Engine, configure: table =>
             {
+                table.castleImprovements = new()
+                {
+                    // the throne room's first tier opens one level, its second one more; the tavern's first opens one
+                    ["THRONE_BUILDERS"] = ResearchRow("THRONE_BUILDERS", "THRONE_ROOM", [1, 1], "BUILD_SPEED_BONUS", 150, 400),
+                    ["TAVERN_HEARTH"] = ResearchRow("TAVERN_HEARTH", "TAVERN", [1], "HERO_REST_SPEED_BONUS", 600),
+                };
+                table.castleRoomAdvisors = new()
+                {
                 ["THRONE_ROOM_ADVISOR"] = new CastleRoomAdvisorGameStaticModel
                 {
                     id = "THRONE_ROOM_ADVISOR", room_id = "THRONE_ROOM", attribute = "Charm", bonus_type = "OUTPUT_BONUS", bonus_target = "any",
                     bonus_target_type = "ANY", required_attribute = [1, 15, 30], required_tier = [1, 2, 3], bonus = [0.05f, 0.1f, 0.2f],
                     localization_key = "THRONE_ROOM_ADVISOR",
                 },
+                };
+                configure?.Invoke(table);
             }, install: c => HeroScreensSupport.BindScreensOf(c, () => Screen));
             Screen.Show(new HeroScreensSupport.Features(new CastleScreensInstaller(), new HeroScreensInstaller()), World.Heroes.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
                 HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
-                c.BindInstance<IBuildersUIService>(Builders).AsSingle();
+                CastleScreensSupport.Bind(c, Builders);
             });
         }
 
@@ -63,6 +77,8 @@ public sealed class CastleRoomPanelTests
             Screen.StepUntil(() => !selection.IsHiding && !Screen.Menus.IsMenuOpened(HeroSelectionPopup.Id), "the hero selection closing");
         }
 
+        public ICastleImprovementController Research(string id) => World.Heroes.Container.Resolve<ICastleImprovementsSystem>().Find(id)!;
+
         public DuskwoldButtonBase RaiseButton => Screen.Find(CastleRoomMenu.TierUpButtonName).Object.GetComponent<DuskwoldButtonBase>()!;
 
         public void Dispose()
@@ -70,6 +86,121 @@ public sealed class CastleRoomPanelTests
             World.Dispose();
             Screen.Dispose();
         }
+    }
+
+    private static CastleImprovementGameStaticModel ResearchRow(string id, string room, List<int> levels, string bonus, params float[] gold) => new()
+    {
+        id = id, room_id = room, levels = levels, bonus_id = bonus, improvement_type = "research", bonus_target = "any", bonus_target_type = "ANY",
+        bonus_per_level = [.. gold.Select((_, i) => 0.05f * (i + 1))], levelup_resources = [.. gold.Select(_ => new List<string> { "gold" })],
+        levelup_costs = [.. gold.Select(g => new List<float> { g })], localization_name = id + "_NAME", localization_desc = id + "_DESC",
+    };
+
+    [Fact]
+    public void A_research_is_chosen_on_its_tile_and_bought_by_its_button_until_the_rooms_tier_holds_it()
+    {
+        using var panel = new Panel();
+        var (screen, world) = (panel.Screen, panel.World);
+        var research = panel.Research("THRONE_BUILDERS");
+        panel.Open("THRONE_ROOM");
+        // the strip: the rank tile first, then the room's research; the rank tile is chosen and the tier panel shows
+        Assert.Equal(["Tier I"], screen.TextsWithin(ImprovementsPoolWidget.RankCellName));
+        Assert.Equal(["-"], screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS"));
+        Assert.NotNull(screen.TryFind("LevelUp"));
+
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS");
+        Assert.Null(screen.TryFind("LevelUp"));
+        Assert.Equal("Royal Builders", VisibleElementSearch.FindWithin(screen.VisibleTree, "ImprovementInfo", "Title").Text);
+        Assert.Equal("Build jobs run +5% faster.", VisibleElementSearch.FindWithin(screen.VisibleTree, "ImprovementInfo", "Description").Text);
+        Assert.Equal(["150"], VisibleElementSearch.TextsWithin(screen.VisibleTree, "ImprovementInfo").Where(t => t == "150").ToList());
+        var buy = screen.Find(ImprovementWidget.UpgradeButtonName).Object.GetComponent<DuskwoldButtonBase>()!;
+        Assert.False(buy.Interactable);
+
+        world.Heroes.Currencies.Add("gold", 200);
+        screen.Step();
+        Assert.True(buy.Interactable);
+        screen.Tap(ImprovementWidget.UpgradeButtonName);
+        screen.Step();
+        Assert.Equal(1, research.Level);
+        Assert.Equal(50, world.Heroes.Currencies.Get("gold"));
+        Assert.Equal(["1"], screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS"));
+        // the throne room's first tier opens no second level: the detail says which tier does, and nothing can be pressed
+        Assert.Equal("Opens at room tier II", VisibleElementSearch.FindWithin(screen.VisibleTree, "ImprovementInfo", "State").Text);
+        Assert.Null(screen.TryFind(ImprovementWidget.UpgradeButtonName));
+        Assert.Contains("+5%", VisibleElementSearch.FindWithin(screen.VisibleTree, "ImprovementInfo", "Description").Text);
+        Assert.Contains("+10%", VisibleElementSearch.FindWithin(screen.VisibleTree, "ImprovementInfo", "Description").Text);
+
+        // the rank tile brings the tier panel back
+        screen.Tap(ImprovementsPoolWidget.RankCellName);
+        Assert.NotNull(screen.TryFind("LevelUp"));
+        Assert.Null(screen.TryFind("ImprovementInfo"));
+    }
+
+    [Theory]
+    [InlineData(0, 0, false, "Locked", "Opens at room tier I")]
+    [InlineData(1, 0, false, "Idle", "Opens at room tier I")]
+    [InlineData(1, 0, true, "Idle", "Opens at room tier I")]
+    [InlineData(1, 1, true, "Maxed", "")]
+    public void A_researchs_state_follows_its_rooms_tier_its_level_and_the_purse(int tier, int level, bool affordable, string state, string waitsFor)
+    {
+        using var panel = new Panel();
+        var world = panel.World;
+        world.Room("TAVERN").Model.Tier = tier;
+        ((Duskwold.Modules.CastleImprovements.Services.CastleImprovementController)panel.Research("TAVERN_HEARTH")).Load(level);
+        if (affordable)
+        {
+            world.Heroes.Currencies.Add("gold", 600);
+        }
+        var model = panel.Screen.Resolve<ICastleUIModelsService>().GetRoomImprovements("TAVERN").Single();
+
+        Assert.Equal(state, model.State.ToString());
+        Assert.Equal(waitsFor, model.RequiredTierFormatted);
+        Assert.Equal(affordable && state == "Idle", model.CanLevelUp);
+        Assert.Equal(level == 0 ? "-" : "1", model.LevelFormatted);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(2, 3)]
+    [InlineData(5, 0)]
+    public void A_researchs_next_level_waits_for_the_lowest_tier_that_opens_more_levels_than_it_has(int level, int rank)
+    {
+        using var panel = new Panel(configure: table =>
+        {
+            table.castleRoomTiers!["THRONE_ROOM_T3"] = CastleWorld.Tier("THRONE_ROOM", 3, 300);
+            table.castleImprovements!["THRONE_BUILDERS"] = ResearchRow("THRONE_BUILDERS", "THRONE_ROOM", [2, 0, 3], "BUILD_SPEED_BONUS", 1, 2, 3, 4, 5);
+        });
+        ((Duskwold.Modules.CastleImprovements.Services.CastleImprovementController)panel.Research("THRONE_BUILDERS")).Load(level);
+
+        Assert.Equal(rank, panel.Screen.Resolve<ICastleUIModelsService>().GetCastleRoomImprovementNextUnlockRank("THRONE_BUILDERS"));
+    }
+
+    [Fact]
+    public void The_tier_panel_finishes_a_running_step_for_gems_and_says_when_the_last_tier_is_reached()
+    {
+        using var panel = new Panel();
+        var (screen, world) = (panel.Screen, panel.World);
+        world.Heroes.Currencies.Add("gold", 100);
+        panel.Open("TAVERN");
+        screen.Tap(CastleRoomMenu.TierUpButtonName);
+        screen.Step();
+
+        Assert.StartsWith("Raising to tier I: ", VisibleElementSearch.FindWithin(screen.VisibleTree, "LevelUp", "StatusLabel").Text);
+        var finish = screen.Find(CastleRoomMenu.FinishButtonName);
+        var price = finish.Object.GetComponentInChildren<Duskwold.Engine.UI.Text>()!.Value;
+        world.Tick(50f);
+        screen.Step();
+        // the price falls as the job runs
+        Assert.NotEqual(price, screen.Find(CastleRoomMenu.FinishButtonName).Object.GetComponentInChildren<Duskwold.Engine.UI.Text>()!.Value);
+        screen.Tap(CastleRoomMenu.FinishButtonName);
+        Assert.Equal(["TAVERN"], panel.Builders.Accelerated);
+
+        world.Room("THRONE_ROOM").Model.Tier = 2;
+        screen.Controller<CastleRoomMenuController>().ShowOrRefreshMenu("THRONE_ROOM");
+        screen.Step();
+        Assert.Equal("The highest tier is reached", VisibleElementSearch.FindWithin(screen.VisibleTree, "LevelUp", "StatusLabel").Text);
+        Assert.Null(screen.TryFind(CastleRoomMenu.TierUpButtonName));
+        Assert.Null(screen.TryFind(CastleRoomMenu.FinishButtonName));
     }
 
     [Fact]
@@ -223,6 +354,10 @@ public sealed class CastleRoomPanelTests
         panel.Open("THRONE_ROOM");
         screen.Step(30);
         screen.Screenshot("castle", "throne_room_panel.png");
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS");
+        screen.Step(10);
+        screen.Screenshot("castle", "throne_room_research.png");
+        screen.Tap(ImprovementsPoolWidget.RankCellName);
         screen.Tap(CastleRoomMenu.HeroSlotButtonName);
         screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
         screen.Step(30);

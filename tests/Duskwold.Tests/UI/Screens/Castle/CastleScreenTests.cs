@@ -14,8 +14,9 @@ using Duskwold.UI.Screens.Castle.Views;
 namespace Duskwold.Tests.UI.Screens.Castle;
 
 /// <summary>
-/// The bare castle screen alone, over the real castle: a plate floats over each drawn room with its name and tier
-/// (or "build", or its step's progress), a tap on a plate opens that room's panel, and the way out leaves the castle.
+/// The bare castle screen alone, over the real castle: an indicator floats over each drawn room with its name and tier
+/// in the look of its state (or its step's bar and time left), a tap on it opens that room's panel, and the way out
+/// leaves the castle.
 /// </summary>
 [Collection(ScreenWindowCollection.Name)]
 public sealed class CastleScreenTests
@@ -64,7 +65,7 @@ public sealed class CastleScreenTests
                 c.BindInstance(GameTexts.Load()).AsSingle();
                 c.BindInstance(camera).AsSingle();
                 HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
-                c.BindInstance<Duskwold.UI.Screens.Buildings.Services.IBuildersUIService>(new TestBuilders()).AsSingle();
+                CastleScreensSupport.Bind(c, new TestBuilders());
             });
             Screen.Menus.SwapUIContext(CastleSceneConstants.CASTLE_CONTEXT, true);
             Screen.StepUntil(() => Screen.TryFind(CastleMainMenu.PlatePrefix + "TAVERN") != null, "the rooms' plates");
@@ -82,16 +83,16 @@ public sealed class CastleScreenTests
     }
 
     [Fact]
-    public async Task Each_drawn_room_has_its_plate_and_a_plate_opens_its_rooms_panel_in_the_castle()
+    public async Task Each_drawn_room_has_its_indicator_and_it_opens_its_rooms_panel_in_the_castle()
     {
         using var castle = new Castle();
         var (screen, world) = (castle.Screen, castle.World);
-        Assert.Equal(["Throne Room I"], screen.TextsWithin(CastleMainMenu.PlatePrefix + "THRONE_ROOM"));
-        Assert.Equal(["Tavern · build"], screen.TextsWithin(CastleMainMenu.PlatePrefix + "TAVERN"));
+        Assert.Equal(["Throne Room", "Tier I"], screen.TextsWithin(CastleMainMenu.PlatePrefix + "THRONE_ROOM"));
+        Assert.Equal(["Tavern", "Not built"], screen.TextsWithin(CastleMainMenu.PlatePrefix + "TAVERN"));
         Assert.True(screen.Find(CastleMainMenu.PlatePrefix + "THRONE_ROOM").ScreenRect.Y < screen.Find(CastleMainMenu.PlatePrefix + "TAVERN").ScreenRect.Y,
-            "the throne room's plate floats above the tavern's, as the rooms lie");
+            "the throne room's indicator floats above the tavern's, as the rooms lie");
 
-        // outside the castle's phase a plate opens nothing; in it, the room's panel
+        // outside the castle's phase an indicator opens nothing; in it, the room's panel
         screen.Tap(CastleMainMenu.PlatePrefix + "TAVERN");
         Assert.False(screen.Menus.IsMenuOpened(CastleRoomMenu.Id));
         Assert.True(await world.System.EnterCastleCity(true, CancellationToken.None));
@@ -102,33 +103,63 @@ public sealed class CastleScreenTests
         world.Heroes.Currencies.Add("gold", 100);
         screen.Step();
         screen.Tap(CastleRoomMenu.TierUpButtonName);
-        screen.Step();
-        Assert.StartsWith("Tavern · ", screen.TextsWithin(CastleMainMenu.PlatePrefix + "TAVERN").Single());
-        Assert.EndsWith("%", screen.TextsWithin(CastleMainMenu.PlatePrefix + "TAVERN").Single());
+        screen.Tap(CastleRoomMenu.CloseButtonName);
+        screen.StepUntil(() => screen.TryFind(CastleMainMenu.PlatePrefix + "TAVERN") != null, "the indicators back once the panel closed");
+        // building: the tier line gives way to the step's bar with its time left
+        Assert.Equal(["Tavern", "1 min 00 s"], screen.TextsWithin(CastleMainMenu.PlatePrefix + "TAVERN"));
+        Assert.NotNull(screen.TryFind("BuildProgress"));
     }
 
     [Fact]
-    public async Task A_rooms_plate_tells_its_state_not_built_ready_building_then_built()
+    public async Task A_rooms_indicator_looks_again_when_a_currency_or_its_room_changes_and_not_otherwise()
     {
-        using var castle = new Castle();
+        using var castle = new Castle(configure: table => table.castleImprovements = new()
+        {
+            ["THRONE_BUILDERS"] = new() { id = "THRONE_BUILDERS", room_id = "THRONE_ROOM", levels = [1, 1], bonus_id = "BUILD_SPEED_BONUS", improvement_type = "research",
+                bonus_target = "any", bonus_target_type = "ANY", bonus_per_level = [0.05f, 0.1f], levelup_resources = [["gold"], ["gold"]], levelup_costs = [[150], [400]],
+                localization_name = "THRONE_BUILDERS_NAME", localization_desc = "THRONE_BUILDERS_DESC" },
+        });
         var (screen, world) = (castle.Screen, castle.World);
-        var models = screen.Resolve<ICastleUIModelsService>();
-        var plate = ((CastleMainMenu)screen.Menus.MainMenu!).Plates["TAVERN"].Button;
-        Assert.Equal(eCastleRoomWorldIndicatorState.NOT_BUILT, models.GetRoomIndicatorState("TAVERN"));
-        Assert.Equal(CastleMainMenu.PlateColour(eCastleRoomWorldIndicatorState.NOT_BUILT), plate._background!.Color);
-        // the throne room's next tier is out of reach: it reads built
-        Assert.Equal(eCastleRoomWorldIndicatorState.BUILT, models.GetRoomIndicatorState("THRONE_ROOM"));
+        var main = (CastleMainMenu)screen.Menus.MainMenu!;
+        var plates = main.Plates;
+        // a change of the purse reaches the screen as the currencies' event does in the game
+        void Add(string currency, double amount)
+        {
+            world.Heroes.Currencies.Add(currency, amount);
+            main.OnCurrencyUpdated(currency, amount, world.Heroes.Currencies.Get(currency));
+            screen.Step();
+        }
+        string Look(string room) => screen.VisibleTree.Single(e => e.Object.Parent == plates[room].SceneObject && e.Object.GetComponent<CastleRoomWorldIndicatorContent>() != null).Name;
+        Assert.Equal(nameof(eCastleRoomWorldIndicatorState.NOT_BUILT), Look("TAVERN"));
+        // the throne room's next tier and its research are both out of reach: it reads built
+        Assert.Equal(nameof(eCastleRoomWorldIndicatorState.BUILT), Look("THRONE_ROOM"));
 
         world.Heroes.Currencies.Add("gold", 100);
         screen.Step();
-        Assert.Equal(eCastleRoomWorldIndicatorState.READY_TO_BUILD, models.GetRoomIndicatorState("TAVERN"));
-        Assert.Equal(CastleMainMenu.PlateColour(eCastleRoomWorldIndicatorState.READY_TO_BUILD), plate._background!.Color);
+        Assert.Equal(nameof(eCastleRoomWorldIndicatorState.NOT_BUILT), Look("TAVERN"));
+        main.OnCurrencyUpdated("gold", 100, 100);
+        screen.Step();
+        Assert.Equal(nameof(eCastleRoomWorldIndicatorState.READY_TO_BUILD), Look("TAVERN"));
+        Add("gold", 50);
+        Assert.Equal(nameof(eCastleRoomWorldIndicatorState.UPGRADE_AVAILABLE), Look("THRONE_ROOM"));
 
+        // the tier step starts and ends under the indicator: its own look follows the room in the same frame
         Assert.True(await world.System.EnterCastleCity(true, CancellationToken.None));
         await world.Room("TAVERN").LevelUpSubController.TryLevelUp();
-        Assert.Equal(eCastleRoomWorldIndicatorState.BUILDING, models.GetRoomIndicatorState("TAVERN"));
+        screen.Step();
+        Assert.Equal(nameof(eCastleRoomWorldIndicatorState.BUILDING), Look("TAVERN"));
+        var model = plates["TAVERN"].Model;
         world.Tick(60f);
-        Assert.Equal(eCastleRoomWorldIndicatorState.BUILT, models.GetRoomIndicatorState("TAVERN"));
+        screen.Step();
+        Assert.Equal(nameof(eCastleRoomWorldIndicatorState.BUILT), Look("TAVERN"));
+        Assert.NotSame(model, plates["TAVERN"].Model);
+        Add("gold", 450);
+        Assert.Equal(nameof(eCastleRoomWorldIndicatorState.RANGE_AVAILABLE), Look("TAVERN"));
+
+        // nothing changing, nothing is worked out again
+        model = plates["TAVERN"].Model;
+        screen.Step(5);
+        Assert.Same(model, plates["TAVERN"].Model);
     }
 
     [Fact]
@@ -146,24 +177,19 @@ public sealed class CastleScreenTests
     }
 
     [Fact]
-    public void A_long_room_name_keeps_its_plate_on_one_line_at_the_plates_type_size()
+    public void A_long_room_name_stays_on_one_line_inside_its_indicator_at_its_type_size()
     {
         using var castle = new Castle(configure: AstralChamberForTavern);
         var screen = castle.Screen;
         screen.Step();
-        var (button, label) = ((CastleMainMenu)screen.Menus.MainMenu!).Plates["TAVERN"];
-        Assert.Equal("Astral Chamber · build", label.Value);
+        var label = screen.VisibleTree.Single(e => e.Name == "Title" && e.Text == "Astral Chamber").Object.GetComponent<Duskwold.Engine.UI.Text>()!;
 
-        // the label is laid out at its own size, on one line, inside the plate, which stays on the screen
         Assert.Equal(label.FontSize, label.Layout.FontSize);
         Assert.Single(label.Layout.Lines);
         Assert.True(label.PreferredWidth <= label.RectTransform.Rect.Width, $"text {label.PreferredWidth} wide in {label.RectTransform.Rect.Width}");
         var plate = screen.Find(CastleMainMenu.PlatePrefix + "TAVERN").ScreenRect;
         Assert.InRange(plate.Left, 0f, plate.Right);
         Assert.InRange(plate.Right, plate.Left, screen.Engine.World.MainCamera.PixelWidth);
-        // a short name keeps the plate's own width
-        Assert.Equal(CastleMainMenu.PlateWidth, ((CastleMainMenu)screen.Menus.MainMenu!).Plates["THRONE_ROOM"].Button.SceneObject.RectTransform.Rect.Width, 0.01f);
-        Assert.True(button.SceneObject.RectTransform.Rect.Width > CastleMainMenu.PlateWidth);
     }
 
     /// <summary>The tavern under the astral chamber's name, the castle's longest.</summary>

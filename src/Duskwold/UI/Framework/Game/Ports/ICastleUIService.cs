@@ -18,6 +18,9 @@ public interface ICastleUIService
     /// <summary>Asks the room's tier step: checked, paid (the callback tells whether), then built by its job. A missing room or a refused step does nothing.</summary>
     Task UpgradeRoom(string roomId, Action<bool>? callback = null);
 
+    /// <summary>Buys the research's next level at once when it can (checked, paid, raised); a missing research or a refused level does nothing.</summary>
+    void UpgradeImprovement(string improvementId);
+
     /// <summary>Frees the room's seat; false when nobody sat there.</summary>
     bool FreeSeat(string roomId);
 }

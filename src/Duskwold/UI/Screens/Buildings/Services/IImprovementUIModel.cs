@@ -23,4 +23,7 @@ public interface IImprovementUIModel
     bool CanLevelUp { get; }
 
     eImprovementWidgetState State { get; }
+
+    /// <summary>What a held level waits for in words, when its state's own line does not say it (the room tier a castle research needs); else empty.</summary>
+    string RequiredTierFormatted { get; }
 }

@@ -58,5 +58,8 @@ public sealed class ImprovementUIModel(IImprovementController improvement, Build
         }
     }
 
+    /// <summary>Empty: a building's held level is told by its state's own line (a higher tier of this building, a castle improvement).</summary>
+    public string RequiredTierFormatted => "";
+
     private string Key => Model.StaticModel.UniqueLocalizationKey.Length > 0 ? Model.StaticModel.UniqueLocalizationKey : Model.StaticModel.LocalizationKey;
 }

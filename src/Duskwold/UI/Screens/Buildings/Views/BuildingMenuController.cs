@@ -13,9 +13,11 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// to the builders. The shown building's id lives in the building UI service, not here.
 /// </summary>
 public sealed class BuildingMenuController(BuildingMenu menu)
-    : DuskwoldMenuController<BuildingMenu>(menu), IBuildingMenuEventsListener, ILevelInfoWidgetListener, IWonderWidgetEventsListener
+    : DuskwoldMenuController<BuildingMenu>(menu), IBuildingMenuEventsListener, ILevelInfoWidgetListener, IWonderWidgetEventsListener,
+    IBuildingImprovementsWidgetListener
 {
     [Inject] private IBuildingsUIService _buildingsUI = null!;
+    [Inject] private IImprovementsUIService _improvements = null!;
     [Inject] private IBuildingsUIModelsService _models = null!;
     [Inject] private ITierUpUIModelsService _tierUpModels = null!;
     [Inject] private IBuildersUIService _builders = null!;
@@ -45,6 +47,8 @@ public sealed class BuildingMenuController(BuildingMenu menu)
         if (_tierUpModels.GetBuildingTierUpModel(buildingId) is { } model)
             _uiSystem.GetMenuController<TierUpMenuController>()?.ShowMenu(model);
     }
+
+    public void OnBuildingImprovementButtonClicked(string improvementId) => _improvements.TryUpgradeImprovement(improvementId);
 
     public void OnAccelerateTierUpButtonClicked(string buildingId) => _builders.AccelerateTimedLevelUp(buildingId);
 

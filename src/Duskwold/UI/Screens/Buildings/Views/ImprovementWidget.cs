@@ -15,7 +15,8 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
 /// The selected improvement: its picture, name, what the next level does, its level bar, and by its state the
-/// upgrade button with the next level's costs, "Maxed", or what it waits for.
+/// upgrade button with the next level's costs, "Maxed", or what it waits for. The upgrade button tells every visible
+/// menu that buys improvements (<see cref="IBuildingImprovementsWidgetListener"/>), so one detail serves buildings and castle rooms.
 /// </summary>
 public sealed class ImprovementWidget : BaseWidget
 {
@@ -30,7 +31,7 @@ public sealed class ImprovementWidget : BaseWidget
     public CurrencyCostListWidget? _costs;
     public DuskwoldButtonBase? _button;
 
-    [Inject] private IImprovementsUIService _improvements = null!;
+    [Inject(Optional = true)] private Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem? _uiSystem = null;
     [Inject] private BuildingScreenTexts _texts = null!;
     [Inject(Optional = true)] private ICurrencyService? _currencies = null;
 
@@ -45,15 +46,19 @@ public sealed class ImprovementWidget : BaseWidget
         var root = BuildingScreensKit.Section(parent, "ImprovementInfo", position, size);
         var widget = root.AddComponent<ImprovementWidget>();
         var left = -size.X / 2f;
+        // the texts keep between the picture on the left and the button on the right, whatever the widget's width
+        var textX = -70f;
+        var textWidth = size.X - 440f;
         widget._image = UiKit.Icon(root, "Icon", "icon_improvement", new Vector2(left + 80f, 20f), 110f);
-        widget._titleLabel = BuildingScreensKit.Text(root, "Title", "", new Vector2(-60f, size.Y / 2f - 40f), new Vector2(560f, 50f), UiKit.BodySize, alignment: TextAlignment.Left);
+        widget._titleLabel = BuildingScreensKit.Text(root, "Title", "", new Vector2(textX, size.Y / 2f - 40f), new Vector2(textWidth, 50f), UiKit.BodySize, alignment: TextAlignment.Left);
         BuildingScreensKit.SetBold(widget._titleLabel);
-        widget._descLabel = BuildingScreensKit.Text(root, "Description", "", new Vector2(-60f, 10f), new Vector2(560f, 80f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        widget._descLabel = BuildingScreensKit.Text(root, "Description", "", new Vector2(textX, 10f), new Vector2(textWidth, 80f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
         widget._descLabel.Wrap = true;
+        widget._descLabel.RichText = true;
         widget._progressFill = GameKit.ProgressBar(root, "Level", new Vector2(left + 80f, -size.Y / 2f + 36f), new Vector2(130f, 36f), 0f, UiPalette.KingdomBlue);
         widget._levelLabel = BuildingScreensKit.Text(widget._progressFill.SceneObject.Parent!.Parent!, "LevelLabel", "", Vector2.Zero, new Vector2(126f, 32f), UiKit.SmallSize, Duskwold.Engine.Color.White);
-        widget._costs = CurrencyCostListWidget.Create(root, "Costs", new Vector2(-60f, -size.Y / 2f + 40f));
-        widget._stateLabel = BuildingScreensKit.Text(root, "State", "", new Vector2(-60f, -size.Y / 2f + 40f), new Vector2(560f, 44f), UiKit.BodySize, UiPalette.Danger);
+        widget._costs = CurrencyCostListWidget.Create(root, "Costs", new Vector2(textX, -size.Y / 2f + 40f));
+        widget._stateLabel = BuildingScreensKit.Text(root, "State", "", new Vector2(textX, -size.Y / 2f + 40f), new Vector2(textWidth, 44f), UiKit.BodySize, UiPalette.Danger);
         widget._button = GameKit.Button<DuskwoldButtonBase>(root, UpgradeButtonName, "Upgrade", ButtonStyle.Confirm, new Vector2(size.X / 2f - 150f, 0f), new Vector2(260f, 110f));
         return widget;
     }
@@ -89,7 +94,8 @@ public sealed class ImprovementWidget : BaseWidget
         _button?.SceneObject.SetActive(idle);
         _costs?.SceneObject.SetActive(idle);
         _stateLabel?.SceneObject.SetActive(!idle);
-        BuildingScreensKit.Set(_stateLabel, _texts.Ui("UI_IMPROVEMENT_" + state.ToString().ToUpperInvariant()));
+        var waitsFor = state is eImprovementWidgetState.Locked or eImprovementWidgetState.RequiresHigherTier ? model.RequiredTierFormatted : "";
+        BuildingScreensKit.Set(_stateLabel, waitsFor.Length > 0 ? waitsFor : _texts.Ui("UI_IMPROVEMENT_" + state.ToString().ToUpperInvariant()));
         if (_stateLabel != null)
         {
             _stateLabel.Color = state == eImprovementWidgetState.Maxed ? UiPalette.ConfirmPressed : UiPalette.Danger;
@@ -131,9 +137,9 @@ public sealed class ImprovementWidget : BaseWidget
 
     private void OnUpgrade()
     {
-        if (_model != null)
+        if (_model is { } model)
         {
-            _improvements.TryUpgradeImprovement(_model.ImprovementId);
+            _uiSystem?.PropagateToListeners<IBuildingImprovementsWidgetListener>(l => l.OnBuildingImprovementButtonClicked(model.ImprovementId));
         }
     }
 }

@@ -3,22 +3,30 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.TimeToGems.Domain;
+using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 
-public sealed class CastleRoomMenuUIModel(ICastleRoomController room, string title, CastleTexts texts, IHeroesSystem heroes,
-    ICastleRoomAdvisorController? advisor, Func<string, string> heroName)
+public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIModelsService models, CastleTexts texts, IHeroesSystem heroes,
+    ICastleRoomAdvisorController? advisor, Func<string, string> heroName, ITimeToGemsService? gems)
     : ICastleRoomMenuUIModel
 {
     public string RoomID => room.Id;
 
-    public string Title => title;
+    public string Title => models.GetRoomNameLocalized(room.Id);
+
+    public string Description => models.GetRoomDescriptionLocalized(room.Id);
+
+    public IReadOnlyList<IImprovementUIModel> Improvements => models.GetRoomImprovements(room.Id);
 
     public string RankFormatted => room.Model.IsBuilt
         ? texts.Format("CASTLE_ROOM_TIER_OF", NumberUtils.ToRoman(room.Model.Tier), NumberUtils.ToRoman(room.Model.StaticModel.MaxTier))
         : texts.Get("UI/UI_NOT_BUILT_YET");
+
+    public string RankTileFormatted => room.Model.IsBuilt ? texts.UiFormat("UI_TIER_", NumberUtils.ToRoman(room.Model.Tier)) : texts.UiFormat("UI_NOT_BUILT");
 
     public bool CanLevelUp => room.LevelUpSubController.CanLevelUp(out _);
 
@@ -52,6 +60,8 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, string tit
         ? []
         : room.NextTierCosts.Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, Whole(c.Value))).ToList();
 
+    public int AccelerateCost => room.LevelUpSubController.IsJobInProgress ? gems?.GetGemsCost(room.LevelUpSubController.RemainingTime) ?? 0 : 0;
+
     public float UpgradeProgress => room.LevelUpSubController.IsJobInProgress ? Math.Clamp(room.LevelUpSubController.Progress, 0f, 1f) : 0f;
 
     public string UpgradeCaption => texts.Get(IsBuilt ? "CASTLE_ROOM_RAISE" : "CASTLE_ROOM_BUILD");
@@ -71,7 +81,7 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, string tit
     public string HeroSlotCaption => texts.Get(HasSeatedHero ? "CASTLE_ROOM_CHANGE_ADVISOR" : "CASTLE_ROOM_CHOOSE_ADVISOR");
 
     public string AdvisorFormatted => advisor is { } a
-        ? texts.Get(a.StaticModel.LocalizationKey + "_NAME") + ": " + texts.Get(a.StaticModel.LocalizationKey + "_DESC").Replace("{target}", Target(a.StaticModel.BonusTarget))
+        ? texts.Get(a.StaticModel.LocalizationKey + "_NAME") + ": " + texts.EnrichTarget(texts.Get(a.StaticModel.LocalizationKey + "_DESC"), a.StaticModel.BonusTarget, a.StaticModel.BonusTargetType)
         : "";
 
     public IReadOnlyList<CastleAdvisorLevelUIModel> AdvisorLevels
@@ -89,10 +99,6 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, string tit
                 l.Index <= reached)).ToList();
         }
     }
-
-    /// <summary>"any" reads "all"; another target its id in words.</summary>
-    private string Target(string target) =>
-        string.Equals(target, "any", StringComparison.OrdinalIgnoreCase) ? texts.Get("CASTLE_ADVISOR_ANY_TARGET") : target.Replace('_', ' ').ToLowerInvariant();
 
     private IHeroController? Seated => heroes.TryFindHeroAssignedTo(eHeroAssignment.CastleRoom, room.Id, out var hero) ? hero : null;
 

@@ -1,4 +1,7 @@
+using System.Globalization;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Buildings.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Castle.Services;
@@ -15,6 +18,9 @@ public sealed class CastleTexts
     /// <summary>A text of another sheet (the attributes' names).</summary>
     public string GetIn(string sheet, string key) => _texts.Get(key, sheet);
 
+    /// <summary>A text of the "UI" sheet with its arguments.</summary>
+    public string UiFormat(string key, params object?[] arguments) => _texts.Format(key, "UI", arguments);
+
     public string Format(string key, params object?[] arguments) => _texts.Format(key, Sheet, arguments);
 
     /// <summary>A duration taken up to the next whole second: "2 min 05 s" from a minute on, else "45 s".</summary>
@@ -22,5 +28,23 @@ public sealed class CastleTexts
     {
         var whole = (int)MathF.Ceiling(Math.Max(0f, seconds));
         return whole >= 60 ? Format("CASTLE_DURATION_MINUTES", whole / 60, whole % 60) : Format("CASTLE_DURATION_SECONDS", whole);
+    }
+
+    /// <summary>
+    /// "{target}" in words: a currency's inline icon, "all" for any target (never "???" in a sentence the player reads),
+    /// another target its id in words.
+    /// </summary>
+    public string EnrichTarget(string text, string target, eCastleImprovementBonusTargetType type)
+    {
+        if (!text.Contains("{target}", StringComparison.Ordinal))
+        {
+            return text;
+        }
+        var words = type == eCastleImprovementBonusTargetType.ANY || string.Equals(target, CastleImprovementsConstants.IMPROVEMENT_TARGET_ANY, StringComparison.OrdinalIgnoreCase)
+            ? Get("CASTLE_ADVISOR_ANY_TARGET")
+            : type == eCastleImprovementBonusTargetType.CURRENCY
+                ? string.Format(CultureInfo.InvariantCulture, BonusesUIService.SpriteIconFormat, "icon_currency_" + target.ToLowerInvariant())
+                : target.Replace('_', ' ').ToLowerInvariant();
+        return text.Replace("{target}", words, StringComparison.Ordinal);
     }
 }

@@ -1,25 +1,32 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
+using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.Modules.Heroes.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+using Duskwold.Modules.TimeToGems.Domain;
+using Velmora.Core.Game.UI.Kit;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 
 public sealed class CastleUIModelsService : ICastleUIModelsService
 {
-    /// <summary>How far above a room's centre its plate floats, in world units: inside the room, under its ceiling.</summary>
+    /// <summary>How far above a room's centre its indicator floats, in world units: inside the room, under its ceiling.</summary>
     public const float PlateHeight = 2.1f;
+
+    public const string PositiveStyle = "<style=\"Positive Number\">";
 
     [Inject] private ICastleSystem _castle = null!;
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private CastleTexts _texts = null!;
     [Inject] private IHeroesUIModelsService _heroModels = null!;
+    [Inject] private IBonusesUIService _bonuses = null!;
     [Inject(Optional = true)] private ICastleRoomAdvisorsSystem? _advisors = null;
     [Inject(Optional = true)] private ICastleImprovementsSystem? _improvements = null;
+    [Inject(Optional = true)] private ITimeToGemsService? _gems = null;
 
     private string[] _roomIds = [];
 
@@ -45,53 +52,89 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
     public string GetRoomNameLocalized(string roomId) =>
         _castle.FindStaticModel(roomId) is { } room ? _texts.Get(room.LocalizationKey + "_NAME") : "???";
 
+    public string GetRoomDescriptionLocalized(string roomId) =>
+        _castle.FindStaticModel(roomId) is { } room ? _texts.Get(room.LocalizationKey + "_DESC") : "???";
+
+    public string GetCastleRoomIcon(string roomId) => "icon_castle_" + roomId.ToLowerInvariant();
+
     public ICastleRoomMenuUIModel? GetCastleRoomMenuUIModel(string roomId) =>
-        _castle.TryFind(roomId, out var room) ? new CastleRoomMenuUIModel(room, GetRoomNameLocalized(roomId), _texts, _heroes,
-            _advisors?.FindAdvisorsForRoom(roomId).FirstOrDefault(), _heroModels.GetHeroNameLocalized) : null;
+        _castle.TryFind(roomId, out var room) ? new CastleRoomMenuUIModel(room, this, _texts, _heroes,
+            _advisors?.FindAdvisorsForRoom(roomId).FirstOrDefault(), _heroModels.GetHeroNameLocalized, _gems) : null;
 
-    public string GetRoomPlateFormatted(string roomId)
-    {
-        if (!_castle.TryFind(roomId, out var room))
-        {
-            return "???";
-        }
-        var name = GetRoomNameLocalized(roomId);
-        if (room.LevelUpSubController.IsJobInProgress)
-        {
-            return _texts.Format("CASTLE_PLATE_PROGRESS", name, (int)(room.LevelUpSubController.Progress * 100));
-        }
-        return room.Model.IsBuilt ? _texts.Format("CASTLE_PLATE_TIER", name, NumberUtils.ToRoman(room.Model.Tier)) : _texts.Format("CASTLE_PLATE_BUILD", name);
-    }
+    public IReadOnlyList<IImprovementUIModel> GetRoomImprovements(string roomId) =>
+        (_improvements?.FindImprovementsForRoomId(roomId) ?? []).Select(i => (IImprovementUIModel)new CastleRoomImprovementUIModel(i, this, _texts)).ToList();
 
-    public eCastleRoomWorldIndicatorState GetRoomIndicatorState(string roomId)
+    public ICastleRoomWorldIndicatorUIModel? GetCastleRoomWorldIndicatorUIModel(string roomId) =>
+        _castle.TryFind(roomId, out var room) ? new CastleRoomWorldIndicatorUIModel(room, this) : null;
+
+    public bool CanLevelUpAnyImprovement(string roomId)
     {
-        if (!_castle.TryFind(roomId, out var room))
-        {
-            return eCastleRoomWorldIndicatorState.NOT_BUILT;
-        }
-        var levelUp = room.LevelUpSubController;
-        if (levelUp.IsJobInProgress)
-        {
-            return eCastleRoomWorldIndicatorState.BUILDING;
-        }
-        var built = room.Model.IsBuilt;
-        if (levelUp.CanLevelUp(out _))
-        {
-            return built ? eCastleRoomWorldIndicatorState.RANGE_AVAILABLE : eCastleRoomWorldIndicatorState.READY_TO_BUILD;
-        }
-        if (!built)
-        {
-            return eCastleRoomWorldIndicatorState.NOT_BUILT;
-        }
         var improvements = _improvements?.FindImprovementsForRoomId(roomId) ?? [];
         for (var i = 0; i < improvements.Count; i++)
         {
             if (improvements[i].CanLevelUp(out _))
             {
-                return eCastleRoomWorldIndicatorState.UPGRADE_AVAILABLE;
+                return true;
             }
         }
-        return eCastleRoomWorldIndicatorState.BUILT;
+        return false;
+    }
+
+    public string GetImprovementNameLocalized(string improvementId) =>
+        _improvements?.Find(improvementId) is { } improvement ? _texts.Get(improvement.StaticModel.LocalizationName) : "???";
+
+    public string GetImprovementDescription(string improvementId)
+    {
+        if (_improvements?.Find(improvementId) is not { } improvement)
+        {
+            return "???";
+        }
+        var text = _texts.Get(improvement.StaticModel.LocalizationDesc);
+        if (text.Contains("{bonus}", StringComparison.Ordinal))
+        {
+            text = text.Replace("{bonus}", BonusFormatted(improvement), StringComparison.Ordinal);
+        }
+        return _texts.EnrichTarget(text, improvement.StaticModel.Target, improvement.StaticModel.TargetType);
+    }
+
+    /// <summary>Before the first level the next level's bonus; at the last the present one; else the present one, an arrow and the next.</summary>
+    private string BonusFormatted(ICastleImprovementController improvement)
+    {
+        var type = improvement.StaticModel.BonusType;
+        if (type == eBonusType.NONE)
+        {
+            return "";
+        }
+        var next = PositiveStyle + _bonuses.FormatBonus(improvement.NextLevelBonus, type) + "</style>";
+        if (improvement.Level == 0)
+        {
+            return next;
+        }
+        var current = PositiveStyle + _bonuses.FormatBonus(improvement.CurrentBonus, type) + "</style>";
+        return improvement.IsMaxed ? current : current + " → " + next;
+    }
+
+    public string GetCastleImprovementIcon(string improvementId) =>
+        _improvements?.Find(improvementId) is { StaticModel.Icon.Length: > 0 } improvement ? improvement.StaticModel.Icon : ScreenIconNames.Improvement;
+
+    public int GetCastleRoomImprovementNextUnlockRank(string improvementId)
+    {
+        if (_improvements?.Find(improvementId) is not { IsMaxed: false } improvement)
+        {
+            return 0;
+        }
+        var maxTier = _castle.FindStaticModel(improvement.StaticModel.RoomId)?.MaxTier ?? 0;
+        var levels = improvement.StaticModel.Levels;
+        var unlocked = 0;
+        for (var tier = 1; tier <= maxTier && tier <= levels.Count; tier++)
+        {
+            unlocked += levels[tier - 1];
+            if (improvement.Level < unlocked)
+            {
+                return tier;
+            }
+        }
+        return 0;
     }
 
     public bool TryGetRoomPlatePosition(string roomId, out Vector3 position)

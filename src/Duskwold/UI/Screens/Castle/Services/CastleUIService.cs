@@ -3,6 +3,7 @@ using Duskwold.Framework.Kernel;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Screens.Castle.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -41,6 +42,14 @@ public sealed class CastleUIService : ICastleUIService
 
     public Task UpgradeRoom(string roomId, Action<bool>? callback = null) =>
         Castle.TryFind(roomId, out var room) ? room.LevelUpSubController.TryLevelUp(callback) : Task.CompletedTask;
+
+    public void UpgradeImprovement(string improvementId)
+    {
+        if (_container.TryResolve<ICastleImprovementsSystem>(out var improvements) && improvements.Find(improvementId) is { } improvement)
+        {
+            _ = improvement.TryLevelUp();
+        }
+    }
 
     public bool FreeSeat(string roomId)
     {

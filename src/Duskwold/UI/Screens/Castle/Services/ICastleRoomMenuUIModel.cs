@@ -12,8 +12,16 @@ public interface ICastleRoomMenuUIModel
 
     string Title { get; }
 
+    string Description { get; }
+
+    /// <summary>A new model of each of the room's research, in their order.</summary>
+    IReadOnlyList<Buildings.Services.IImprovementUIModel> Improvements { get; }
+
     /// <summary>"Tier II of III", or "Not built yet".</summary>
     string RankFormatted { get; }
+
+    /// <summary>The rank tile's line: "Tier II", or "Not built".</summary>
+    string RankTileFormatted { get; }
 
     /// <summary>The room can take its next tier step now, its price included.</summary>
     bool CanLevelUp { get; }
@@ -30,6 +38,9 @@ public interface ICastleRoomMenuUIModel
 
     /// <summary>The next step's price, one amount per currency; empty while a step runs and at the last tier.</summary>
     IReadOnlyList<ICurrencyValueUIModel> NextTierCosts { get; }
+
+    /// <summary>The gems that finish the running step now (0 while none runs).</summary>
+    int AccelerateCost { get; }
 
     /// <summary>The running step's progress, 0 to 1 (0 while none runs).</summary>
     float UpgradeProgress { get; }

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Duskwold.UI.Screens.Castle.Services;
 
 /// <summary>
-/// The read side of the castle screens: texts and models of the rooms, read from the live castle. A missing room
-/// gives plain defaults ("???", null, false).
+/// The read side of the castle screens: texts and models of the rooms and their research, read from the live castle.
+/// A missing room or research gives plain defaults ("???", empty, 0, false).
 /// </summary>
 public interface ICastleUIModelsService
 {
@@ -13,18 +13,33 @@ public interface ICastleUIModelsService
 
     string GetRoomNameLocalized(string roomId);
 
+    string GetRoomDescriptionLocalized(string roomId);
+
+    /// <summary>The room's picture: "icon_castle_" and its id in lower case.</summary>
+    string GetCastleRoomIcon(string roomId);
+
     /// <summary>A new model of the room's panel; null for a missing room.</summary>
     ICastleRoomMenuUIModel? GetCastleRoomMenuUIModel(string roomId);
 
-    /// <summary>What the plate over the room reads: its name with its tier, "build", or its running step's progress.</summary>
-    string GetRoomPlateFormatted(string roomId);
+    /// <summary>A new model of each research of the room, in their configured order.</summary>
+    IReadOnlyList<Buildings.Services.IImprovementUIModel> GetRoomImprovements(string roomId);
 
-    /// <summary>
-    /// The room's state as its plate shows it: its tier step under way; else, when the step can be taken now (its
-    /// price included), ready to build or a tier available; else not built, an improvement that can be bought, or built.
-    /// </summary>
-    eCastleRoomWorldIndicatorState GetRoomIndicatorState(string roomId);
+    /// <summary>A new model of the indicator over the room; null for a missing room.</summary>
+    ICastleRoomWorldIndicatorUIModel? GetCastleRoomWorldIndicatorUIModel(string roomId);
 
-    /// <summary>Where the room's plate floats in the world (above its middle, under its ceiling); false while the room shows no view.</summary>
+    /// <summary>Some research of the room can be bought now: not maxed, opened by the room's tier, and affordable.</summary>
+    bool CanLevelUpAnyImprovement(string roomId);
+
+    string GetImprovementNameLocalized(string improvementId);
+
+    /// <summary>What the research gives: its bonus now and at the next level, and its target in words or as an icon.</summary>
+    string GetImprovementDescription(string improvementId);
+
+    string GetCastleImprovementIcon(string improvementId);
+
+    /// <summary>The lowest room tier that opens more levels of the research than it has; 0 when maxed or never.</summary>
+    int GetCastleRoomImprovementNextUnlockRank(string improvementId);
+
+    /// <summary>Where the room's indicator floats in the world (above its middle, under its ceiling); false while the room shows no view.</summary>
     bool TryGetRoomPlatePosition(string roomId, out Vector3 position);
 }

@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Screens.Castle.Services;
 using Velmora.Core.Game.UI.Kit;
@@ -13,37 +14,34 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 namespace Duskwold.UI.Screens.Castle.Views;
 
 /// <summary>
-/// The bare castle screen: the castle shows through it; over each room floats a plate with the room's name, tier
-/// and build progress, coloured by the room's state (grey not built, green a step it can take now, gold building,
-/// blue an improvement to buy, wood built; a tap opens the room's panel), and a button at the bottom leads back to
-/// the village.
+/// The bare castle screen: the castle shows through it; over each room floats its indicator (its picture, name and
+/// tier in the look of its state; a tap opens the room's panel), and a button at the bottom leads back to the
+/// village. Indicators are placed every frame as the camera moves, and look again only when a currency changes
+/// or their room's tier or job does.
 /// </summary>
-public sealed class CastleMainMenu : DuskwoldMainMenu
+public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
 {
     public const string Id = "CASTLE_MAIN_MENU";
     public const string LeaveButtonName = "LeaveCastleButton";
     public const string PlatePrefix = "CastleRoom_";
     private const float ReferenceWidth = 1080f;
-    public const float PlateWidth = 420f;
-    private const float PlateHeight = 96f;
-    /// <summary>What a plate keeps beside its text: the button's content inset on each side and a little air.</summary>
-    private const float PlateTextMargin = 2f * 24f + 32f;
 
     [Inject(Optional = true)] private ICastleUIModelsService? _models = null;
     [Inject(Optional = true)] private ICastleUIService? _castle = null;
     [Inject(Optional = true)] private ICameraService? _camera = null;
     [Inject(Optional = true)] private CastleTexts? _texts = null;
+    [Inject(Optional = true)] private IWorldIndicatorsService? _indicators = null;
 
     public SceneObject? _platesContainer;
     public Text? _titleLabel;
     public DuskwoldButtonBase? _leaveButton;
     public Text? _leaveLabel;
-    private readonly Dictionary<string, (DuskwoldButtonBase Button, Text Label)> _plates = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, CastleRoomWorldIndicator> _plates = new(StringComparer.Ordinal);
 
     public override string MenuId => Id;
 
-    /// <summary>The plates by room id, as they stand now (for the room's name, tier and progress).</summary>
-    public IReadOnlyDictionary<string, (DuskwoldButtonBase Button, Text Label)> Plates => _plates;
+    /// <summary>The rooms' indicators by room id, as they stand now.</summary>
+    public IReadOnlyDictionary<string, CastleRoomWorldIndicator> Plates => _plates;
 
     public static CastleMainMenu Build(SceneObject root, int order)
     {
@@ -70,12 +68,35 @@ public sealed class CastleMainMenu : DuskwoldMainMenu
     protected override void DisposeInternal()
     {
         _leaveButton?.onClick.RemoveListener(OnLeave);
+        foreach (var plate in _plates.Values)
+        {
+            _indicators?.UnRegisterIndicator(plate);
+        }
         base.DisposeInternal();
+    }
+
+    public void OnCurrencyUpdated(string currencyType, double delta, double total) => RefreshPlates();
+
+    public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total) => RefreshPlates();
+
+    /// <summary>Every indicator looks again: what the rooms can afford may have changed.</summary>
+    private void RefreshPlates()
+    {
+        foreach (var plate in _plates.Values)
+        {
+            plate.Refresh();
+        }
     }
 
     protected override void LateUpdate()
     {
         base.LateUpdate();
+        PlaceIndicators();
+    }
+
+    /// <summary>Each frame, after the camera moved: every indicator over its room, and its bar moved while its step runs.</summary>
+    public void PlaceIndicators()
+    {
         if (_models == null || _camera == null || _platesContainer == null || !SceneObject.ActiveInHierarchy)
         {
             return;
@@ -90,46 +111,25 @@ public sealed class CastleMainMenu : DuskwoldMainMenu
             {
                 continue;
             }
-            var (button, label) = Plate(roomId);
+            var plate = Plate(roomId);
             var screen = camera.WorldToScreenPoint(world);
-            button.SceneObject.RectTransform.AnchoredPosition = new Vector2((screen.X - camera.PixelWidth / 2f) * scale, (camera.PixelHeight / 2f - screen.Y) * scale);
-            var text = _models.GetRoomPlateFormatted(roomId);
-            if (label.Value != text)
-            {
-                label.Value = text;
-                // the plate grows to its text rather than letting the label shrink it below the plate's type size
-                button.SceneObject.RectTransform.SetSizeWithCurrentAnchors(0, Math.Max(PlateWidth, label.PreferredWidth + PlateTextMargin));
-            }
-            var colour = PlateColour(_models.GetRoomIndicatorState(roomId));
-            if (button._enabledColor != colour)
-            {
-                button._enabledColor = colour;
-                button._background!.Color = colour;
-            }
+            plate.SceneObject.RectTransform.AnchoredPosition = new Vector2((screen.X - camera.PixelWidth / 2f) * scale, (camera.PixelHeight / 2f - screen.Y) * scale);
+            plate.Tick();
         }
     }
 
-    private (DuskwoldButtonBase Button, Text Label) Plate(string roomId)
+    private CastleRoomWorldIndicator Plate(string roomId) => _plates.TryGetValue(roomId, out var plate) ? plate : NewPlate(roomId);
+
+    // apart from the lookup: the tap's closure captures the room id, and would be made on every frame's lookup
+    private CastleRoomWorldIndicator NewPlate(string roomId)
     {
-        if (_plates.TryGetValue(roomId, out var plate))
-        {
-            return plate;
-        }
-        var button = GameKit.Button<DuskwoldButtonBase>(_platesContainer!, PlatePrefix + roomId, _models!.GetRoomNameLocalized(roomId), ButtonStyle.Neutral, Vector2.Zero, new Vector2(PlateWidth, PlateHeight));
-        button.onClick.AddListener(() => _castle?.ShowOrRefreshRoomMenu(roomId));
-        plate = (button, button.SceneObject.GetComponentInChildren<Text>()!);
+        var plate = CastleRoomWorldIndicator.Build(_platesContainer!, PlatePrefix + roomId, _models!, _texts);
+        plate.Button.onClick.AddListener(() => _castle?.ShowOrRefreshRoomMenu(roomId));
+        plate.BindToCastleRoom(roomId);
+        _indicators?.RegisterIndicator(plate);
         _plates[roomId] = plate;
         return plate;
     }
-
-    public static Duskwold.Engine.Color PlateColour(eCastleRoomWorldIndicatorState state) => state switch
-    {
-        eCastleRoomWorldIndicatorState.NOT_BUILT => UiPalette.StoneDark,
-        eCastleRoomWorldIndicatorState.READY_TO_BUILD or eCastleRoomWorldIndicatorState.RANGE_AVAILABLE => UiPalette.Confirm,
-        eCastleRoomWorldIndicatorState.BUILDING => UiPalette.KingdomGold,
-        eCastleRoomWorldIndicatorState.UPGRADE_AVAILABLE => UiPalette.KingdomBlue,
-        _ => UiPalette.WoodLight,
-    };
 
     private void OnLeave() => _castle?.ExitCastle();
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Castle.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -10,9 +12,10 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 namespace Duskwold.UI.Screens.Castle.Views;
 
 /// <summary>
-/// A castle room's panel: its name and tier, the next tier's build time and its price in icons and amounts or the running step's time
-/// left, the raise button, the seated hero with the buttons that choose and free the advisor, and the room's
-/// advisor with its ladder of levels (the rungs the seated hero reaches lit).
+/// A castle room's panel, top to bottom: what the room is, its tier (an arrow while the next step can be taken now),
+/// its advisor with the ladder of levels (the rungs the seated hero reaches lit) and the seat's buttons, the strip of
+/// its rank and its research, and under it the tier panel while the rank is chosen or the chosen research's detail
+/// (what it gives, its level, its price and the button that buys it).
 /// </summary>
 public sealed class CastleRoomMenu : DuskwoldMenu
 {
@@ -20,51 +23,80 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(CastleRoomMenu);
     public const string CloseButtonName = "CastleRoomCloseButton";
     public const string TierUpButtonName = "TierUpButton";
+    public const string FinishButtonName = "FinishButton";
     public const string FreeHeroButtonName = "FreeHeroButton";
     public const string HeroSlotButtonName = "HeroSlotButton";
     public const string CostsName = "StepCosts";
+    public const string LevelUpArrowName = "LevelUpArrow";
     public const string AdvisorLevelPrefix = "AdvisorLevel_";
     public const int AdvisorLevelSlots = 3;
 
     public Text? _titleLabel;
+    public Text? _descLabel;
     public Text? _tierLabel;
-    public Text? _statusLabel;
-    /// <summary>The next step's price, each currency's icon with its amount, as the building screens show theirs.</summary>
-    public CurrencyCostListWidget? _costs;
+    /// <summary>Shown while the room can take its next step now, its price included.</summary>
+    public SceneObject? _levelUpArrow;
     public Text? _heroLabel;
-    public DuskwoldButtonBase? _tierUpButton;
-    public Text? _tierUpLabel;
-    /// <summary>The running step's bar, in the raise button's place while the job works.</summary>
-    public Image? _jobProgressFill;
     public DuskwoldButtonBase? _freeHeroButton;
     public Text? _freeHeroLabel;
     public DuskwoldButtonBase? _heroSlotButton;
     public Text? _heroSlotLabel;
     public Text? _advisorLabel;
     public readonly List<(Image Face, Text Label)> _advisorLevels = [];
+    public ImprovementsPoolWidget? _poolWidget;
+    public CastleRoomLevelUpWidget? _levelUpWidget;
+    public ImprovementWidget? _improvementInfoWidget;
     public MenuFrame? _frame;
 
     private const float PanelWidth = 900f;
+    private const float ContentWidth = 840f;
     private const float ContentInset = 32f;
     private const float BottomMargin = 24f;
-    /// <summary>Where the advisor's ladder sits, its lowest line, from the content's top.</summary>
-    private const float AdvisorLevelsTop = -1020f;
+    private const float AdvisorLevelsY = -360f;
+    private const float PoolY = -680f;
+    private const float LowerY = -885f;
+    private const float LowerHeight = 290f;
 
     /// <summary>A rung the seated hero does not reach: the parchment, a shade darker than the panel.</summary>
     private static readonly Duskwold.Engine.Color UnlitRung = UiPalette.ParchmentDark;
 
     public override string MenuId => Id;
 
-    /// <summary>Every frame while the panel shows, so the running step's time left stays current.</summary>
+    /// <summary>Every frame while the panel shows, so the running step's time left and the prices stay current.</summary>
     public event Action? Ticked;
 
-    protected override void LateUpdate()
+    protected internal override void TickInternal(float deltaTime)
     {
-        base.LateUpdate();
-        if (SceneObject.ActiveInHierarchy)
+        base.TickInternal(deltaTime);
+        if (!SceneObject.ActiveInHierarchy)
         {
-            Ticked?.Invoke();
+            return;
         }
+        Ticked?.Invoke();
+        if (_levelUpWidget is { SceneObject.ActiveSelf: true })
+        {
+            _levelUpWidget.Tick(deltaTime);
+        }
+        if (_improvementInfoWidget is { SceneObject.ActiveSelf: true })
+        {
+            _improvementInfoWidget.Tick(deltaTime);
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _poolWidget?.Initialize();
+        _levelUpWidget?.Initialize();
+        _improvementInfoWidget?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _poolWidget?.Dispose();
+        _levelUpWidget?.Dispose();
+        _improvementInfoWidget?.Dispose();
+        base.DisposeInternal();
     }
 
     public static SceneObject Build()
@@ -73,52 +105,90 @@ public sealed class CastleRoomMenu : DuskwoldMenu
         menu._frame = frame;
         menu._titleLabel = frame.Title;
         var content = frame.Content;
-        menu._tierLabel = Line(content, "TierLabel", -158f, 90f, UiKit.HeaderSize);
-        menu._statusLabel = Line(content, "StatusLabel", -275f, 130f, UiKit.BodySize);
-        menu._costs = CurrencyCostListWidget.Create(content, CostsName, Vector2.Zero);
-        FromTop(menu._costs.SceneObject, -390f);
-        menu._tierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "Raise", ButtonStyle.Confirm, Vector2.Zero, new Vector2(460f, 130f));
-        FromTop(menu._tierUpButton.SceneObject, -498f);
-        menu._tierUpLabel = menu._tierUpButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
-        menu._jobProgressFill = GameKit.ProgressBar(content, "JobProgress", Vector2.Zero, new Vector2(620f, 60f), 0f, UiPalette.KingdomGold);
-        FromTop(menu._jobProgressFill.SceneObject.Parent!.Parent!, -498f);
-        menu._heroLabel = Line(content, "HeroLabel", -648f, 90f, UiKit.BodySize);
-        menu._heroSlotButton = GameKit.Button<DuskwoldButtonBase>(content, HeroSlotButtonName, "Choose an advisor", ButtonStyle.Confirm, Vector2.Zero, new Vector2(380f, 110f));
-        FromTop(menu._heroSlotButton.SceneObject, -758f, -200f);
-        menu._heroSlotLabel = menu._heroSlotButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
-        menu._freeHeroButton = GameKit.Button<DuskwoldButtonBase>(content, FreeHeroButtonName, "Free the seat", ButtonStyle.Danger, Vector2.Zero, new Vector2(380f, 110f));
-        FromTop(menu._freeHeroButton.SceneObject, -758f, 200f);
-        menu._freeHeroLabel = menu._freeHeroButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
-        menu._advisorLabel = Line(content, "AdvisorLabel", -880f, 100f, UiKit.SmallSize);
+        menu._descLabel = Line(content, "DescLabel", -50f, 64f, UiKit.SmallSize, UiPalette.WoodDark);
+        menu._tierLabel = Line(content, "TierLabel", -128f, 80f, UiKit.HeaderSize, UiPalette.Ink);
+        var arrow = UiKit.Icon(content, LevelUpArrowName, "icon_arrow_up", Vector2.Zero, 56f);
+        arrow.Color = UiPalette.Confirm;
+        FromTop(arrow.SceneObject, -128f, 330f);
+        menu._levelUpArrow = arrow.SceneObject;
+
+        menu._advisorLabel = Line(content, "AdvisorLabel", -238f, 100f, UiKit.SmallSize, UiPalette.Ink);
         for (var i = 0; i < AdvisorLevelSlots; i++)
         {
             var rung = UiKit.Placed(content, AdvisorLevelPrefix + i, Vector2.Zero, new Vector2(260f, 110f));
-            FromTop(rung, AdvisorLevelsTop + 55f, (i - (AdvisorLevelSlots - 1) / 2f) * 275f);
+            FromTop(rung, AdvisorLevelsY, (i - (AdvisorLevelSlots - 1) / 2f) * 275f);
             var face = UiKit.Backdrop(rung, "Face", UiSprites.Button, UnlitRung);
             var label = UiKit.Label(UiKit.Inset(UiKit.Child(rung, "Text"), 12f, 4f, 12f, 4f), "", 24f, UiPalette.Ink);
             label.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
             menu._advisorLevels.Add((face, label));
         }
+        menu._heroLabel = Line(content, "HeroLabel", -470f, 60f, UiKit.BodySize, UiPalette.Ink);
+        menu._heroSlotButton = GameKit.Button<DuskwoldButtonBase>(content, HeroSlotButtonName, "Choose an advisor", ButtonStyle.Confirm, Vector2.Zero, new Vector2(380f, 100f));
+        FromTop(menu._heroSlotButton.SceneObject, -565f, -200f);
+        menu._heroSlotLabel = menu._heroSlotButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        menu._freeHeroButton = GameKit.Button<DuskwoldButtonBase>(content, FreeHeroButtonName, "Free the seat", ButtonStyle.Danger, Vector2.Zero, new Vector2(380f, 100f));
+        FromTop(menu._freeHeroButton.SceneObject, -565f, 200f);
+        menu._freeHeroLabel = menu._freeHeroButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+
+        menu._poolWidget = ImprovementsPoolWidget.Build(content, Vector2.Zero, ContentWidth);
+        FromTop(menu._poolWidget.SceneObject, PoolY);
+        menu._levelUpWidget = LevelUp(content);
+        FromTop(menu._levelUpWidget.SceneObject, LowerY);
+        menu._improvementInfoWidget = ImprovementWidget.Build(content, Vector2.Zero, new Vector2(ContentWidth, LowerHeight));
+        FromTop(menu._improvementInfoWidget.SceneObject, LowerY);
+        menu._improvementInfoWidget.SceneObject.SetActive(false);
         return frame.Root;
     }
 
-    /// <summary>The panel's height: it ends under the advisor's ladder.</summary>
-    public static float PanelHeight => -AdvisorLevelsTop + 2f * ContentInset + BottomMargin;
+    /// <summary>The panel's height: it ends under the tier panel and the research detail.</summary>
+    public static float PanelHeight => -LowerY + LowerHeight / 2f + 2f * ContentInset + BottomMargin;
+
+    /// <summary>The tier panel's four looks, each a line that tells the step and what it offers to press.</summary>
+    private static CastleRoomLevelUpWidget LevelUp(SceneObject content)
+    {
+        var root = UiKit.Placed(content, "LevelUp", Vector2.Zero, new Vector2(ContentWidth, LowerHeight));
+        UiKit.Backdrop(root, "Inset", UiSprites.Inset, Duskwold.Engine.Color.White);
+        var widget = root.AddComponent<CastleRoomLevelUpWidget>();
+        foreach (var id in new[] { nameof(eCastleRoomState.NOT_BUILT), nameof(eCastleRoomState.CAN_UPGRADE) })
+        {
+            var step = State<CastleRoomLevelUpWidgetStepState>(root, id);
+            step._stateId = id;
+            step._costs = CurrencyCostListWidget.Create(step.SceneObject, CostsName, new Vector2(0f, 5f));
+            step._tierUpButton = GameKit.Button<DuskwoldButtonBase>(step.SceneObject, TierUpButtonName, "Raise", ButtonStyle.Confirm, new Vector2(0f, -82f), new Vector2(420f, 90f));
+            step._tierUpLabel = step._tierUpButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        }
+        var building = State<CastleRoomLevelUpWidgetBuildingState>(root, CastleRoomLevelUpWidgetBuildingState.StateName);
+        building._progressFill = GameKit.ProgressBar(building.SceneObject, "JobProgress", new Vector2(-130f, -60f), new Vector2(480f, 56f), 0f, UiPalette.KingdomGold);
+        building._gemsButton = BuildingScreensKit.Gems(building.SceneObject, FinishButtonName, new Vector2(270f, -60f), new Vector2(230f, 100f));
+        State<CastleRoomLevelUpWidgetMaxedState>(root, nameof(eCastleRoomState.MAXED));
+        return widget;
+    }
+
+    /// <summary>One look, hidden until chosen, with the line that tells the step across its top.</summary>
+    private static T State<T>(SceneObject parent, string name) where T : CastleRoomLevelUpWidgetBaseState, new()
+    {
+        var state = UiKit.Inset(UiKit.Child(parent, name), 24f, 16f, 24f, 16f).AddComponent<T>();
+        var line = UiKit.Placed(state.SceneObject, "StatusLabel", new Vector2(0f, 85f), new Vector2(ContentWidth - 60f, 90f));
+        state._statusLabel = UiKit.Label(line, "", UiKit.BodySize, UiPalette.Ink);
+        state._statusLabel.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
+        state.SceneObject.SetActive(false);
+        return state;
+    }
 
     /// <summary>Pins a part to its parent's top edge, its centre the given distance under it, so it stays put as the panel grows.</summary>
     private static void FromTop(SceneObject part, float y, float x = 0f) => FramedMenu.PinToTop(part, 0.5f, new Vector2(x, y));
 
-    private static Text Line(SceneObject parent, string name, float y, float height, float size)
+    private static Text Line(SceneObject parent, string name, float y, float height, float size, Duskwold.Engine.Color colour)
     {
         var line = UiKit.Placed(parent, name, Vector2.Zero, new Vector2(780f, height));
         FromTop(line, y);
-        var label = UiKit.Label(line, "", size, UiPalette.Ink);
+        var label = UiKit.Label(line, "", size, colour);
         label.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
         return label;
     }
 
     /// <summary>Shows the advisor's rungs, lit where the seated hero reaches them; a room without an advisor shows none.</summary>
-    public void SetAdvisorLevels(IReadOnlyList<Duskwold.UI.Screens.Castle.Services.CastleAdvisorLevelUIModel> levels)
+    public void SetAdvisorLevels(IReadOnlyList<CastleAdvisorLevelUIModel> levels)
     {
         for (var i = 0; i < _advisorLevels.Count; i++)
         {

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Services;
@@ -12,20 +11,21 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 namespace Duskwold.UI.Screens.Castle.Views;
 
 /// <summary>
-/// Shows a room's panel from its UI model and passes its buttons to the castle's UI service: the raise button asks
-/// the room's tier step (paid, then built by its job; with no builder free it opens the busy-builders screen
-/// instead), the hero slot opens the hero selection (the heroes the room's advisor favours first) and seats the
-/// chosen hero, the free button frees the seat. Refused steps show their reason; while a payment waits a second
+/// Shows a room's panel from its UI model and passes its presses to the castle's UI service: the tier panel's build or
+/// raise button asks the room's tier step (paid, then built by its job; with no builder free it opens the
+/// busy-builders screen instead), its gems button finishes the running step, a research's upgrade button buys its
+/// next level at once, the hero slot opens the hero selection (the heroes the room's advisor favours first) and seats
+/// the chosen hero, the free button frees the seat. Refused steps show their reason; while a payment waits a second
 /// press is ignored.
 /// </summary>
-public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenuController<CastleRoomMenu>(menu)
+public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenuController<CastleRoomMenu>(menu),
+    ICastleRoomWidgetEventsListener, IBuildingImprovementsWidgetListener
 {
     [Inject] private ICastleUIModelsService _models = null!;
     [Inject] private ICastleUIService _castle = null!;
     [Inject] private CastleTexts _texts = null!;
     [Inject] private IHeroesUIService _heroes = null!;
     [Inject] private IBuildersUIService _builders = null!;
-    [Inject] private ICurrencyService _currencies = null!;
 
     private ICastleRoomMenuUIModel? _model;
     private bool _paying;
@@ -33,22 +33,44 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
 
     public string RoomId { get; private set; } = "";
 
+    /// <summary>The research whose detail shows; null while the rank tile is chosen.</summary>
+    public IImprovementUIModel? SelectedImprovement => menu._poolWidget?.SelectedImprovementModel;
+
+    /// <summary>Shows the room; a panel already open on another room switches to it with its rank tile chosen.</summary>
     public void ShowOrRefreshMenu(string roomId)
     {
+        var switching = roomId != RoomId;
         RoomId = roomId;
         if (_uiSystem.IsMenuOpened(CastleRoomMenu.Id))
         {
             Refresh();
+            if (switching)
+            {
+                OnImprovementSelected(null);
+            }
             return;
         }
         ShowMenu();
     }
 
-    protected override void PreShowInternal() => Refresh();
+    protected override void PreShowInternal()
+    {
+        Refresh();
+        OnImprovementSelected(null);
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        menu._levelUpWidget?.SetListener(this);
+        if (menu._poolWidget != null)
+        {
+            menu._poolWidget.Selected = OnImprovementSelected;
+        }
+    }
 
     protected override void SubscribeToEventsInternal()
     {
-        menu._tierUpButton?.onClick.AddListener(OnTierUpPressed);
         menu._freeHeroButton?.onClick.AddListener(OnFreeHero);
         menu._heroSlotButton?.onClick.AddListener(OnHeroSlotPressed);
         menu.Ticked += RefreshStatus;
@@ -56,10 +78,32 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
 
     protected override void UnSubscribeToEventsInternal()
     {
-        menu._tierUpButton?.onClick.RemoveListener(OnTierUpPressed);
         menu._freeHeroButton?.onClick.RemoveListener(OnFreeHero);
         menu._heroSlotButton?.onClick.RemoveListener(OnHeroSlotPressed);
         menu.Ticked -= RefreshStatus;
+    }
+
+    public void OnRoomUpgradeButtonPressed(string roomId) => _ = TierUp(roomId);
+
+    public void OnAccelerateTierButtonClicked(string roomId) => _builders.AccelerateTimedLevelUp(roomId);
+
+    public void OnBuildingImprovementButtonClicked(string improvementId)
+    {
+        _castle.UpgradeImprovement(improvementId);
+        Refresh();
+    }
+
+    /// <summary>A tile tapped: the rank tile (null) shows the tier panel, a research its detail.</summary>
+    private void OnImprovementSelected(IImprovementUIModel? improvement)
+    {
+        menu._poolWidget?.OnImprovementSelected(improvement);
+        menu._improvementInfoWidget?.SetData(improvement);
+        menu._improvementInfoWidget?.SceneObject.SetActive(improvement != null);
+        menu._levelUpWidget?.SceneObject.SetActive(improvement == null);
+        if (improvement == null && _model != null)
+        {
+            menu._levelUpWidget?.SetData(_model);
+        }
     }
 
     private void Refresh()
@@ -70,9 +114,16 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
             return;
         }
         _shownRank = _model.RankFormatted;
-        Set(menu._titleLabel, _model.Title);
-        Set(menu._tierLabel, _model.RankFormatted);
-        Set(menu._freeHeroLabel, _texts.Get("CASTLE_ROOM_FREE_SEAT"));
+        CastleRoomLevelUpWidgetBaseState.Set(menu._titleLabel, _model.Title);
+        CastleRoomLevelUpWidgetBaseState.Set(menu._descLabel, _model.Description);
+        CastleRoomLevelUpWidgetBaseState.Set(menu._tierLabel, _model.RankFormatted);
+        CastleRoomLevelUpWidgetBaseState.Set(menu._freeHeroLabel, _texts.Get("CASTLE_ROOM_FREE_SEAT"));
+        menu._poolWidget?.SetData(_model.Improvements, _model.RankTileFormatted);
+        if (menu._levelUpWidget is { SceneObject.ActiveSelf: true } levelUp)
+        {
+            levelUp.SetData(_model);
+        }
+        menu._improvementInfoWidget?.SetData(menu._poolWidget?.SelectedImprovementModel);
         RefreshStatus();
         RefreshHeroes(_model);
     }
@@ -85,41 +136,22 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         }
         if (model.RankFormatted != _shownRank)
         {
-            // the step's job ended under the open panel: its tier, seat and price lines all change
+            // the step's job ended under the open panel: its tier, seat, research and price lines all change
             Refresh();
             return;
         }
-        var state = model.TierUIModel.LevelState;
-        Set(menu._statusLabel, model.StatusFormatted);
-        if (menu._costs is { } costs)
-        {
-            var next = model.NextTierCosts;
-            if (!CurrencyCostListWidget.Same(costs.Costs, next))
-            {
-                costs.SetData(next);
-            }
-            CostsAffordability.Paint(costs, _currencies);
-        }
-        if (menu._jobProgressFill is { } fill)
-        {
-            fill.SceneObject.Parent!.Parent!.SetActive(state == eCastleRoomState.UPGRADING);
-            fill.SceneObject.RectTransform.AnchorMax = new System.Numerics.Vector2(model.UpgradeProgress, 1f);
-        }
-        Set(menu._tierUpLabel, model.UpgradeCaption);
-        if (menu._tierUpButton != null)
-        {
-            menu._tierUpButton.SceneObject.SetActive(state is eCastleRoomState.NOT_BUILT or eCastleRoomState.CAN_UPGRADE);
-            menu._tierUpButton.Interactable = !_paying && model.CanLevelUp;
-        }
+        menu._levelUpArrow?.SetActive(!_paying && model.CanLevelUp);
+        menu._levelUpWidget?.RefreshData();
+        menu._poolWidget?.Refresh();
     }
 
     private void RefreshHeroes(ICastleRoomMenuUIModel model)
     {
-        Set(menu._heroLabel, model.HeroFormatted);
+        CastleRoomLevelUpWidgetBaseState.Set(menu._heroLabel, model.HeroFormatted);
         menu._freeHeroButton?.SceneObject.SetActive(model.HasSeatedHero);
         menu._heroSlotButton?.SceneObject.SetActive(model.CanChooseHero);
-        Set(menu._heroSlotLabel, model.HeroSlotCaption);
-        Set(menu._advisorLabel, model.AdvisorFormatted);
+        CastleRoomLevelUpWidgetBaseState.Set(menu._heroSlotLabel, model.HeroSlotCaption);
+        CastleRoomLevelUpWidgetBaseState.Set(menu._advisorLabel, model.AdvisorFormatted);
         menu.SetAdvisorLevels(model.AdvisorLevels);
     }
 
@@ -170,9 +202,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         }
     }
 
-    private void OnTierUpPressed() => _ = TierUp();
-
-    private async Task TierUp()
+    private async Task TierUp(string roomId)
     {
         if (_paying)
         {
@@ -187,21 +217,12 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         _paying = true;
         try
         {
-            await _castle.UpgradeRoom(RoomId);
+            await _castle.UpgradeRoom(roomId);
         }
         finally
         {
             _paying = false;
             Refresh();
-        }
-    }
-
-    /// <summary>Writes a label when it changed (the panel re-reads its model every frame).</summary>
-    private static void Set(Duskwold.Engine.UI.Text? label, string text)
-    {
-        if (label != null && label.Value != text)
-        {
-            label.Value = text;
         }
     }
 }

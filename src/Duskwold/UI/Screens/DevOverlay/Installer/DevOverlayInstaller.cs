@@ -28,6 +28,7 @@ public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
             editor.RegisterMenu(new CoreServerGameEditorMenu(container));
             editor.RegisterMenu(new PlayerInfoGameEditorMenu(container));
             editor.RegisterMenu(new MineGameEditorMenu(container));
+            editor.RegisterMenu(new DungeonsGameEditorMenu(container));
             container.InjectHierarchy(editor.SceneObject);
             Editor = editor;
         }

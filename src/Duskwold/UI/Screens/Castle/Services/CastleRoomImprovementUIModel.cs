@@ -1,0 +1,60 @@
+using System.Globalization;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.CastleImprovements.Domain;
+using Duskwold.UI.Screens.Buildings.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+
+namespace Duskwold.UI.Screens.Castle.Services;
+
+/// <summary>
+/// One research of a castle room as the room's improvement tiles and detail show it, read from the live research on
+/// every read: after a purchase the same model tells the new level, price and state.
+/// </summary>
+public sealed class CastleRoomImprovementUIModel(ICastleImprovementController improvement, ICastleUIModelsService castle, CastleTexts texts) : IImprovementUIModel
+{
+    public string ImprovementId => improvement.StaticModel.Id;
+
+    public string Icon => castle.GetCastleImprovementIcon(ImprovementId);
+
+    public string Name => castle.GetImprovementNameLocalized(ImprovementId);
+
+    public string Description => castle.GetImprovementDescription(ImprovementId);
+
+    /// <summary>"-" before the first level, else the level.</summary>
+    public string LevelFormatted => improvement.Level == 0 ? "-" : improvement.Level.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The level over the highest; a research with no levels at all reads full rather than 0/0.</summary>
+    public float LevelProgress => improvement.StaticModel.MaxLevel <= 0 ? 1f : Math.Clamp((float)improvement.Level / improvement.StaticModel.MaxLevel, 0f, 1f);
+
+    public IReadOnlyList<ICurrencyValueUIModel> NextLevelCosts => improvement.NextLevelCosts
+        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, ((long)c.Value).ToString(CultureInfo.InvariantCulture)))
+        .ToList();
+
+    public bool CanLevelUp => improvement.CanLevelUp(out _);
+
+    /// <summary>Idle while it can be bought or only wants the price; maxed; else held by the room's tier (locked before its first level).</summary>
+    public eImprovementWidgetState State
+    {
+        get
+        {
+            improvement.CanLevelUp(out var reason);
+            return reason switch
+            {
+                eCastleImprovementCantLevelUpReason.None or eCastleImprovementCantLevelUpReason.CantAffordCurrencies => eImprovementWidgetState.Idle,
+                eCastleImprovementCantLevelUpReason.Maxed => eImprovementWidgetState.Maxed,
+                _ => improvement.Level > 0 ? eImprovementWidgetState.RequiresHigherTier : eImprovementWidgetState.Locked,
+            };
+        }
+    }
+
+    /// <summary>The room tier that opens the next level ("Opens at room tier III"); empty when maxed.</summary>
+    public string RequiredTierFormatted
+    {
+        get
+        {
+            var rank = castle.GetCastleRoomImprovementNextUnlockRank(ImprovementId);
+            return rank > 0 ? texts.UiFormat("UI_RANK_X", NumberUtils.ToRoman(rank)) : "";
+        }
+    }
+}

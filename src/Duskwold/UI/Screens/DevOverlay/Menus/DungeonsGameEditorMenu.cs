@@ -1,0 +1,91 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.UI.Screens.DevOverlay.Views;
+
+namespace Duskwold.UI.Screens.DevOverlay.Menus;
+
+/// <summary>
+/// "Dungeons": the dungeon runs' shortcuts of the developer overlay. A dungeon, a room of its run and a blessing are
+/// chosen by id (the pane lists the ids there are); then the run's current room is completed, the chosen room's
+/// battle entered, or a blessing added to the run, drawn at random or the chosen one.
+/// </summary>
+public sealed class DungeonsGameEditorMenu(DiContainer container) : IGameEditorMenu
+{
+    public const string MenuName = "Dungeons";
+    public const int RandomBlessingChoices = 3;
+
+    private GameEditor? _editor;
+    private string _dungeonId = "";
+    private string _roomId = "";
+    private string _blessingId = "";
+
+    public string Name => MenuName;
+
+    public bool ShowInMenuBar => true;
+
+    public void Enable(GameEditor editor) => _editor = editor;
+
+    public void Disable() => _editor = null;
+
+    public void Draw(GameEditorPane pane)
+    {
+        if (Scene<IDungeonsSystem>() is not { } dungeons || Scene<IDungeonBlessingsRepository>() is not { } blessings)
+        {
+            pane.Label("No game scene", "DungeonsNoScene");
+            return;
+        }
+        pane.Label("Dungeons: " + string.Join(", ", dungeons.Dungeons.Select(d => d.Model.StaticModel.Id)), "DungeonsIds");
+        pane.TextField("Dungeon", _dungeonId, text => Choose(ref _dungeonId, text));
+        if (dungeons.Dungeons.FirstOrDefault(d => d.Model.StaticModel.Id == _dungeonId) is { } run)
+            pane.Label("Rooms: " + string.Join(", ", run.Model.RoomIds), "DungeonsRoomIds");
+        pane.TextField("Room", _roomId, text => Choose(ref _roomId, text));
+        pane.Label("Blessings: " + string.Join(", ", blessings.StaticModels.Select(b => b.Id)), "DungeonsBlessingIds");
+        pane.TextField("Blessing", _blessingId, text => Choose(ref _blessingId, text));
+        pane.Separator();
+        pane.Button("Complete the current room", () =>
+        {
+            if (dungeons.Find(_dungeonId) is { Model.CurrentRoomId: { } room } dungeon)
+                dungeon.CompleteRoom(room);
+        }, "DungeonsCompleteRoom");
+        pane.Button("Attempt the room", () => AttemptRoom(dungeons), "DungeonsAttemptRoom");
+        pane.Button("Add a random blessing", () =>
+        {
+            if (dungeons.Find(_dungeonId) is { } dungeon && dungeon.Blessings.GenerateRandomBlessingIds(RandomBlessingChoices).FirstOrDefault() is { } id)
+                AddBlessing(dungeon, id);
+        }, "DungeonsAddRandomBlessing");
+        pane.Button("Add the chosen blessing", () =>
+        {
+            if (dungeons.Find(_dungeonId) is { } dungeon)
+                AddBlessing(dungeon, _blessingId);
+        }, "DungeonsAddBlessing");
+    }
+
+    private void Choose(ref string field, string text)
+    {
+        field = text.Trim();
+        _editor?.Redraw();
+    }
+
+    private void AttemptRoom(IDungeonsSystem dungeons)
+    {
+        if (dungeons.Find(_dungeonId) is not { } dungeon || dungeon.Model.FindRoom(_roomId) == null
+            || Scene<IEnterBattleService>() is not { } battles || Scene<GameCancellationTokenSource>() is not { } cancellation)
+            return;
+        var context = new BattleContext(eBattleType.Dungeon, _dungeonId,
+            new Dictionary<string, string> { [DungeonConstants.ROOM_ID_PARAMETER] = _roomId });
+        _ = battles.EnterBattle(context, true, cancellation.Token);
+    }
+
+    private static void AddBlessing(IDungeonController dungeon, string blessingId)
+    {
+        dungeon.Blessings.AddAndActivateBlessing(blessingId);
+        FrameworkLog.Info("#DUNGEONS# New blessing " + blessingId + " added");
+    }
+
+    private T? Scene<T>() where T : class =>
+        container.TryResolve<InjectionSystem>(out var injection) && injection.CurrentContainer is { } scene && scene.TryResolve<T>(out var value) ? value : null;
+}
