@@ -17,7 +17,6 @@ public sealed class PlayerSnapshot
     [
         "test_ab_current", "test_ab_current_variant", "test_ab_data_variant", "is_retargeting", "media_source", "campaign",
         "advertising_id", "adset_id", "attribution_device_id", "adset_name", "channel", "ad_type",
-        "rotating_event_id", "rotating_events_claimed_rewards", "rotating_events_claimed_premium_rewards",
         "rotating_events_last_claimed_event_ranking",
     ];
 
@@ -39,10 +38,14 @@ public sealed class PlayerSnapshot
     private readonly IReadOnlyList<string> _premiumIds;
     private readonly JToken _socialNetworkData;
     private readonly string[] _profileTexts;
+    private readonly EventStanding? _event;
 
-    public PlayerSnapshot(string user, StoreRow row, Dictionary<string, long> held, JObject pendingInvitations, IReadOnlyList<string> premiumIds)
+    /// <param name="event">The player's standing in the current run of the rotating event, or null when none runs.</param>
+    public PlayerSnapshot(string user, StoreRow row, Dictionary<string, long> held, JObject pendingInvitations, IReadOnlyList<string> premiumIds,
+        EventStanding? @event)
     {
         _user = user;
+        _event = @event;
         _row = row;
         _held = held;
         _pendingInvitations = pendingInvitations;
@@ -111,6 +114,9 @@ public sealed class PlayerSnapshot
         Member(json, "arena_rank", "notRanked");
         for (var i = 0; i < ProfileTexts.Length; i++)
             Member(json, ProfileTexts[i], _profileTexts[i]);
+        Member(json, "rotating_event_id", _event?.RunId ?? "");
+        Member(json, "rotating_events_claimed_rewards", _event?.Claimed ?? "");
+        Member(json, "rotating_events_claimed_premium_rewards", _event?.ClaimedPremium ?? "");
         json.WriteEndObject();
     }
 
