@@ -48,7 +48,7 @@ public class GameplayFeaturesTests
         container.Bind<IWitchTypeABTestsService>().FromInstance(new WitchType(newWitch));
         container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IHeroesSystem>()).AsSingle();
         container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<ICastleSystem>()).AsSingle();
-        container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IPrestigeSystem>()).AsSingle();
+        container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IPrestigeSystem>(("CurrentVillage", null))).AsSingle();
         container.Bind<IGameplayFeaturesSystem>().To<GameplayFeaturesSystem>().AsSingle();
         _statistics = container.Resolve<IStatisticsService>();
         _statistics.Initialize();
