@@ -17,6 +17,7 @@ public sealed class PlayerSnapshot
     [
         "test_ab_current", "test_ab_current_variant", "test_ab_data_variant", "is_retargeting", "media_source", "campaign",
         "advertising_id", "adset_id", "attribution_device_id", "adset_name", "channel", "ad_type",
+        "rotating_event_id", "rotating_events_claimed_rewards", "rotating_events_claimed_premium_rewards",
         "rotating_events_last_claimed_event_ranking",
     ];
 
@@ -113,12 +114,18 @@ public sealed class PlayerSnapshot
         _socialNetworkData.WriteTo(json);
         Member(json, "arena_rank", "notRanked");
         for (var i = 0; i < ProfileTexts.Length; i++)
-            Member(json, ProfileTexts[i], _profileTexts[i]);
-        Member(json, "rotating_event_id", _event?.RunId ?? "");
-        Member(json, "rotating_events_claimed_rewards", _event?.Claimed ?? "");
-        Member(json, "rotating_events_claimed_premium_rewards", _event?.ClaimedPremium ?? "");
+            Member(json, ProfileTexts[i], EventText(i) ?? _profileTexts[i]);
         json.WriteEndObject();
     }
+
+    /// <summary>The event's members come from the player's standing in the current run, not from the profile; null for the others.</summary>
+    private string? EventText(int profileText) => ProfileTexts[profileText] switch
+    {
+        "rotating_event_id" => _event?.RunId ?? "",
+        "rotating_events_claimed_rewards" => _event?.Claimed ?? "",
+        "rotating_events_claimed_premium_rewards" => _event?.ClaimedPremium ?? "",
+        _ => null,
+    };
 
     /// <summary>A stored profile's text and the members of the record made of it.</summary>
     private sealed record ProfileParts(string Text, JToken SocialNetworkData, string[] Texts);
