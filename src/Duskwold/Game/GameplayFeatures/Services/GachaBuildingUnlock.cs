@@ -15,13 +15,13 @@ public sealed class GachaBuildingUnlock : IGachaBuildingUnlock
 {
     public const int DefaultBattlesWon = 2;
 
-    [Inject] private IRotatingEventsSystem _events = null!;
-    [Inject] private IDuskwoldCitySystem _cities = null!;
-    [Inject] private IBattleSystem _battles = null!;
+    [Inject] private DiContainer _container = null!;
     [Inject] private IGlobalsSystem _globals = null!;
 
+    // Asked by the world's taps, which the castle's services are made with; the event, its city and its battles are
+    // made after them, so they are asked for on the first tap.
     public bool IsGachaBuildingUnlocked() =>
-        _cities.IsCurrentCityEvent
-        && _events is { HasEvent: true, EventController.HasStarted: true }
-        && RotatingEventBattles.CompletedBattles(_battles) >= _globals.GetInt(RotatingEventsConstants.BATTLES_WON_TO_SHOW_GACHA_MONSTER_ID, DefaultBattlesWon);
+        _container.Resolve<IDuskwoldCitySystem>().IsCurrentCityEvent
+        && _container.Resolve<IRotatingEventsSystem>() is { HasEvent: true, EventController.HasStarted: true }
+        && RotatingEventBattles.CompletedBattles(_container.Resolve<IBattleSystem>()) >= _globals.GetInt(RotatingEventsConstants.BATTLES_WON_TO_SHOW_GACHA_MONSTER_ID, DefaultBattlesWon);
 }

@@ -31,35 +31,54 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
     [Inject] private DiContainer _container = null!;
     [Inject] private IRotatingEventsProgressGoalsService _progressGoals = null!;
     [Inject] private IRotatingEventsAnalyticsService _analytics = null!;
-    [Inject] private ISaveService _saveService = null!;
-    [Inject] private IRankingEventsListener _ranking = null!;
-    [Inject] private ICustomDimensionsService _dimensions = null!;
-    [Inject] private IBattleSystem _battles = null!;
-    [Inject] private IVisualBattleSystem _visualBattle = null!;
-    [Inject] private IRotatingEventSavedCity _savedCity = null!;
-    [Inject] private IProgressGoalsSystem _progressGoalsSystem = null!;
-    [Inject] private ICurrencyService _currencies = null!;
-    [Inject] private IPurchaseService _purchases = null!;
-    [Inject] private IVideosNoAdsService _noAds = null!;
     [Inject] private DuskwoldGameDynamicModel _dynamicModel = null!;
-    [Inject] private IDuskwoldCitySystem _cities = null!;
-    [Inject] private ITravelService _travel = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private IBuildingsMenus? _menus = null;
-    [Inject(Optional = true)] private IEventProgressGoalExtraData? _extraData = null;
 
-    private IRotatingEventsSystem? _system;
+    private readonly Dictionary<Type, object> _resolved = [];
 
-    // The system is made with this emitter injected, so it is asked for when first needed.
-    private IRotatingEventsSystem System => _system ??= _container.Resolve<IRotatingEventsSystem>();
+    // What the fan-out reaches (the save, the castle and heroes behind the purchases and battles, the custom
+    // dimensions that read the pass) is made after the event, which is made with this emitter: each is asked for when
+    // first told something.
+    private ISaveService SaveService => Get<ISaveService>();
+
+    private IRankingEventsListener Ranking => Get<IRankingEventsListener>();
+
+    private IBattleSystem Battles => Get<IBattleSystem>();
+
+    private IVisualBattleSystem VisualBattle => Get<IVisualBattleSystem>();
+
+    private IRotatingEventSavedCity SavedCity => Get<IRotatingEventSavedCity>();
+
+    private IProgressGoalsSystem ProgressGoalsSystem => Get<IProgressGoalsSystem>();
+
+    private ICurrencyService Currencies => Get<ICurrencyService>();
+
+    private IPurchaseService Purchases => Get<IPurchaseService>();
+
+    private IVideosNoAdsService NoAds => Get<IVideosNoAdsService>();
+
+    private IDuskwoldCitySystem Cities => Get<IDuskwoldCitySystem>();
+
+    private ITravelService Travel => Get<ITravelService>();
+    private ICustomDimensionsService Dimensions => Get<ICustomDimensionsService>();
+
+    private T Get<T>() where T : class
+    {
+        if (!_resolved.TryGetValue(typeof(T), out var found))
+        {
+            _resolved[typeof(T)] = found = _container.Resolve<T>();
+        }
+        return (T)found;
+    }
 
     public void OnRotatingEventStarted(IRotatingEventController controller)
     {
         TakeStartSnapshot(controller);
         _analytics.ResetEventData();
         _analytics.SendEventAvailableAnalytics();
-        _dimensions.UpdateDimension03();
+        Dimensions.UpdateDimension03();
         var id = controller.Model.DynamicModel.Id;
         Tell(menu => menu.OnRotatingEventStarted(id));
         _log.Info("#ROTATING EVENTS# Event Started " + controller.Model.StaticModel.Id);
@@ -68,8 +87,8 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
     public void OnRotatingEventScoreAdded(IRotatingEventController controller, double amount)
     {
         _progressGoals.EventScore = controller.Model.Score;
-        _saveService.Save();
-        _ranking.OnScoreUpgraded((int)amount);
+        SaveService.Save();
+        Ranking.OnScoreUpgraded((int)amount);
         Tell(menu => menu.OnRotatingEventScoreAdded(amount));
         _log.Info("#ROTATING EVENTS# Event Progress Added " + controller.Model.StaticModel.Id + " - " + amount);
     }
@@ -79,7 +98,7 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
         if (_progressGoals.HighestRewardClaimed < rewardIndex)
         {
             _progressGoals.HighestRewardClaimed = rewardIndex;
-            _saveService.Save();
+            SaveService.Save();
         }
         _analytics.SendStepsClaimedAnalytics(rewardIndex, isPremium);
         Tell(menu => menu.OnRotatingEventRewardClaimed(rewardId));
@@ -89,9 +108,9 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
     public void OnRotatingEventPremiumPassPurchased(IRotatingEventController controller)
     {
         _progressGoals.HasEventPass = true;
-        _progressGoals.EventPassOnBattle = RotatingEventBattles.CompletedBattles(_battles);
-        _saveService.Save();
-        _dimensions.UpdateDimension03();
+        _progressGoals.EventPassOnBattle = RotatingEventBattles.CompletedBattles(Battles);
+        SaveService.Save();
+        Dimensions.UpdateDimension03();
         var id = controller.Model.DynamicModel.Id;
         Tell(menu => menu.OnRotatingEventPremiumPassPurchased(id));
         _log.Info("#ROTATING EVENTS# Premium pass purchased");
@@ -102,16 +121,16 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
         var templateId = controller.Model.StaticModel.Id;
         var runId = controller.Model.DynamicModel.Id;
         _log.Info("#ROTATING EVENTS# Event Finished " + templateId);
-        _visualBattle.ClearStoredFormation(templateId);
-        _savedCity.RemoveEventCity(runId);
-        _dimensions.UpdateDimension03();
+        VisualBattle.ClearStoredFormation(templateId);
+        SavedCity.RemoveEventCity(runId);
+        Dimensions.UpdateDimension03();
         if (_progressGoals.CanSendEventProgressGoal)
         {
             SendEventCompleted(runId, templateId);
         }
-        if (_cities.IsCurrentCityEvent && _cities.CurrentNormalCity is { } normalCity)
+        if (Cities.IsCurrentCityEvent && Cities.CurrentNormalCity is { } normalCity)
         {
-            _ = _travel.Travel(normalCity.Id, controller.Model.StaticModel.CityId, _cancellation.Token);
+            _ = Travel.Travel(normalCity.Id, controller.Model.StaticModel.CityId, _cancellation.Token);
         }
         Tell(menu => menu.OnRotatingEventFinished(runId));
     }
@@ -119,7 +138,7 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
     public void OnRotatingEventLoadedFinished(string eventId, string eventType)
     {
         _analytics.ResetEventData();
-        _savedCity.RemoveEventCity(eventId);
+        SavedCity.RemoveEventCity(eventId);
     }
 
     public void OnRotatingEventPostLoadedFinished(string eventId, string eventType)
@@ -132,7 +151,7 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
 
     public void OnRotatingEventChestOpened(int index) => _analytics.SendGachaLaunchedAnalytics();
 
-    public void OnRotatingEventGachaCinematicWatched() => _saveService.Save();
+    public void OnRotatingEventGachaCinematicWatched() => SaveService.Save();
 
     public void OnRotatingEventChestReset()
     {
@@ -143,20 +162,20 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
         _progressGoals.ResetProgressGoals();
         _progressGoals.CanSendEventProgressGoal = true;
         _progressGoals.StartTimestamp = (int)Math.Clamp(controller.Model.DynamicModel.StartTimestamp, int.MinValue, int.MaxValue);
-        _progressGoals.PremiumStart = (int)_currencies.Get(CurrencyConstants.CURRENCY_GEMS);
+        _progressGoals.PremiumStart = (int)Currencies.Get(CurrencyConstants.CURRENCY_GEMS);
         _progressGoals.TotalUsdStart = _dynamicModel.GetStatistic(TotalUsdStatistic)?.GetFloatValue() ?? 0;
-        _progressGoals.TotalPurchasesStart = _purchases.TotalInAppsCount;
-        _progressGoals.PurchasesStart = new Dictionary<string, int>(_purchases.PurchasedInApps);
+        _progressGoals.TotalPurchasesStart = Purchases.TotalInAppsCount;
+        _progressGoals.PurchasesStart = new Dictionary<string, int>(Purchases.PurchasedInApps);
         _progressGoals.IsPayerStart = _progressGoals.TotalPurchasesStart > 0;
-        _progressGoals.HasNoAdsStart = _noAds.HasUnlockedNoAds();
+        _progressGoals.HasNoAdsStart = NoAds.HasUnlockedNoAds();
     }
 
     private void SendEventCompleted(string runId, string templateId)
     {
-        var extraData = _extraData?.GetJsonEventExtraData(templateId) ?? "";
-        _progressGoalsSystem.SendEventCompletedWithExtraData(runId, extraData, "", "", "", null, null);
+        var extraData = Get<IEventProgressGoalExtraData>().GetJsonEventExtraData(templateId);
+        ProgressGoalsSystem.SendEventCompletedWithExtraData(runId, extraData, "", "", "", null, null);
         _progressGoals.CanSendEventProgressGoal = false;
-        _saveService.Save();
+        SaveService.Save();
     }
 
     private void Tell(Action<IRotatingEventsRefreshMenu> tell)
