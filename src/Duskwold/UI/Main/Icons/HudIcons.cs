@@ -29,6 +29,7 @@ public static class HudIcons
     public const string New = "hud_new";
     public const string Upgrade = "hud_upgrade";
     public const string Event = "hud_event";
+    public const string Lock = "hud_lock";
 
     private const int Size = 128;
     private const float S = Size / 64f;
@@ -41,7 +42,7 @@ public static class HudIcons
     [
         (Heroes, PaintHeroes), (Witch, PaintWitch), (Map, PaintMap), (Quests, PaintQuests), (Shop, PaintShop), (Menu, PaintMenu),
         (Sun, PaintSun), (Moon, PaintMoon), (Castle, PaintCastle), (Notice, PaintNotice), (New, PaintNew), (Upgrade, PaintUpgrade),
-        (Event, PaintEvent),
+        (Event, PaintEvent), (Lock, PaintLock),
     ];
 
     /// <summary>The pictures, painted once per run and shared by every catalogue (they never change once painted).</summary>
@@ -286,6 +287,15 @@ public static class HudIcons
             Outlined(img, Stroke(x0, 30, x1, 58, 2.5f), UiPalette.StoneLight);
             Outlined(img, Stroke(x1 + (x0 < x1 ? -9 : 9), 50, x1 + (x0 < x1 ? -1 : 1), 58, 2f), Gold);
         }
+    }
+
+    private static void PaintLock(PixelImage img)
+    {
+        // An iron padlock: the shackle's arch over a gold body with its keyhole.
+        Outlined(img, Minus(Circle(32, 26, 15), Circle(32, 26, 8)), UiPalette.StoneLight);
+        Outlined(img, Rect(14, 28, 50, 58, 5), Gold);
+        img.FillShape(Circle(32, 40, 5), Ink);
+        img.FillShape(Rect(30, 40, 34, 50, 1), Ink);
     }
 
     private static void PaintNotice(PixelImage img)
