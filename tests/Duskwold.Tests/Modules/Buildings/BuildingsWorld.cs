@@ -1,8 +1,11 @@
+using Duskwold.TestSupport;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Builders.Domain;
+using Duskwold.Modules.Battles.Installer;
 using Duskwold.Modules.Builders.Installer;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Installer;
@@ -68,6 +71,9 @@ public sealed class BuildingsWorld : IDisposable
             Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_VIDEO_X2_MODIFIER_ID).FromInstance(VideoMultiplier);
         if (!Container.HasBinding<IBuildingsRequirementsService>())
             Container.BindInstance<IBuildingsRequirementsService>(Requirements).AsSingle();
+        // the barracks' trained units join the event battles' army
+        Container.Bind<IRotatingEventsSystem>().To<NoEventFake>().AsSingle();
+        Container.Install(new BattlesModuleInstaller());
         Container.Install(new BuildingsModuleInstaller());
         Container.Install(new BuildersModuleInstaller());
         Engine.StartContext(Container);

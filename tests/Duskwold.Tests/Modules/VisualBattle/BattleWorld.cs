@@ -1,3 +1,5 @@
+using Duskwold.TestSupport;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Content.Battle;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
@@ -6,8 +8,7 @@ using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Artifacts.Installer;
-using Duskwold.Modules.Battles.UseCases;
-using Duskwold.Modules.Dungeons.UseCases;
+using Duskwold.Modules.Battles.Installer;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Improvements.Persistence;
 using Duskwold.Modules.Pathfinding.Installer;
@@ -63,8 +64,9 @@ public sealed class BattleWorld : IDisposable
             container.Install(new PathfindingModuleInstaller());
             container.Install(new ArtifactsModuleInstaller());
             container.Bind<IImprovementsSystem>().To<NoImprovements>().AsSingle();
-            container.BindInterfacesTo<DungeonsSystemStandIn>().AsSingle();
-            container.BindInterfacesTo<BattleSystemStandIn>().AsSingle();
+            container.Bind<Duskwold.Modules.Dungeons.Domain.IDungeonsSystem>().To<NoDungeons>().AsSingle();
+            container.Bind<IRotatingEventsSystem>().To<NoEventFake>().AsSingle();
+            container.Install(new BattlesModuleInstaller());
             container.Install(new BattleContentInstaller());
             bind?.Invoke(container);
         }, [.. shipped.globals!.Values.Select(g => (g.id, g.float_value != 0 ? g.float_value : g.int_value))]);

@@ -16,7 +16,11 @@ public sealed class RotatingEventsModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
     {
-        container.Bind<IRotatingEventsSystem>().To<RotatingEventsSystem>().AsSingle();
+        // A composition that runs an event of its own (a battle playthrough) binds it first.
+        if (!container.HasBinding<IRotatingEventsSystem>())
+        {
+            container.Bind<IRotatingEventsSystem>().To<RotatingEventsSystem>().AsSingle();
+        }
         container.Bind<IRotatingEventsAnalyticsService>().To<RotatingEventsAnalyticsService>().AsSingle();
         container.Bind<IRotatingEventsProgressGoalsService>().To<RotatingEventsProgressGoalsService>().AsSingle();
         container.Bind<IRotatingEventsRepository>().To<RotatingEventsRepository>().AsSingle();
