@@ -7,7 +7,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Artifacts.Installer;
 using Duskwold.Modules.Battles.UseCases;
-using Duskwold.Modules.Dungeons.UseCases;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Improvements.Persistence;
 using Duskwold.Modules.Pathfinding.Installer;
@@ -63,7 +62,7 @@ public sealed class BattleWorld : IDisposable
             container.Install(new PathfindingModuleInstaller());
             container.Install(new ArtifactsModuleInstaller());
             container.Bind<IImprovementsSystem>().To<NoImprovements>().AsSingle();
-            container.BindInterfacesTo<DungeonsSystemStandIn>().AsSingle();
+            container.Bind<Duskwold.Modules.Dungeons.Domain.IDungeonsSystem>().To<NoDungeons>().AsSingle();
             container.BindInterfacesTo<BattleSystemStandIn>().AsSingle();
             container.Install(new BattleContentInstaller());
             bind?.Invoke(container);

@@ -2,7 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Dungeons.Domain;
 using Task = Duskwold.Framework.Kernel.Task;
 
-namespace Duskwold.Game.Scenes;
+namespace Duskwold.Modules.Dungeons.UseCases;
 
 /// <summary>A dungeon whose battle was started and never finished is lost in its current room when this runs.</summary>
 public sealed class TaskCheckDungeonBattleDefeat : Task
