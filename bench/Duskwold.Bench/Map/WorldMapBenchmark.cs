@@ -27,7 +27,7 @@ public class WorldMapBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _game = new PlayingGame("world-map", seed: 5);
+        _game = new PlayingGame("world-map", seed: 5, unpaced: true);
         _loop = _game.Container.Resolve<EngineLoop>();
         var controller = _game.Container.Resolve<DuskwoldUISystem>().GetMenuController<PrestigeMenuController>()!;
         _map = (PrestigeMenu)controller.View;

@@ -13,6 +13,7 @@ using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.VillageProgress;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Screens.Map.Views;
 using Task = System.Threading.Tasks.Task;
 
 namespace Duskwold.Playthrough.UI.Main;
@@ -109,23 +110,25 @@ public sealed class HudWidgetsPlaythroughTests
         Assert.Equal("Completable", progress.CurrentState.StateID);
         Assert.True(tour.Game<IVillageProgressUIModelsService>()!.TryGetNextVillageId(out var next));
         Assert.Equal("CITY_02", next);
+        // on to the map and the next village's details, its Travel button ready
         tour.Tap(VillageProgressView.CompleteButtonName);
-        tour.Step(10);
-        Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+        tour.StepUntil(() => tour.CanTap(PrestigeInfoMenu.NextButtonName), maxFrames: 300, what: "the next village's details");
+        Assert.Equal(PrestigeInfoMenu.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
+        Assert.Equal("CITY_02", ((PrestigeInfoMenu)tour.Game<DuskwoldUISystem>()!.GetMenuController<PrestigeInfoMenuController>()!.View).Model!.CityID);
     }
 
     [Fact]
-    public void The_maps_coming_soon_page_names_the_region_after_the_current_city_and_says_it_is_coming_later()
+    public void The_maps_coming_soon_page_opens_the_map_and_then_the_region_after_the_current_city()
     {
         using var tour = new CityTour(window: false);
         EnterTheFirstCity(tour);
         var models = (VillageProgressUIModelsService)tour.Game<IVillageProgressUIModelsService>()!;
         Assert.Equal("CITY_02", models.ComingSoonRegionId());
-        models.ShowPrestigeMapComingSoon();
-        tour.Step(5);
-        Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
-        tour.Tap(Duskwold.UI.Main.Popups.PopupLayer.CloseButtonName);
-        tour.Step(5);
+        tour.OnMainThread(models.ShowPrestigeMapComingSoon);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        tour.StepUntil(() => ui.TopmostMenu?.MenuId == PrestigeInfoMenu.Id, maxFrames: 300, what: "the region's details over the map");
+        Assert.True(ui.IsMenuOpened(PrestigeMenu.Id));
+        Assert.Equal("CITY_02", ((PrestigeInfoMenu)ui.GetMenuController<PrestigeInfoMenuController>()!.View).Model!.CityID);
         Assert.Null(tour.TryFind(NavigationUIService.ComingLaterPopupName));
     }
 

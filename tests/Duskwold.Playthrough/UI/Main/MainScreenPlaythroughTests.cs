@@ -25,6 +25,8 @@ using Duskwold.Modules.DayNightCycle.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 
+using Duskwold.UI.Screens.Map.Views;
+
 namespace Duskwold.Playthrough.UI.Main;
 
 /// <summary>The first city's main screen as a player meets it: the header's live amounts, the footer's buttons, back.</summary>
@@ -382,6 +384,10 @@ public sealed class MainScreenPlaythroughTests
             if (key == Key.F7)
             {
                 Assert.Equal("BUILDING_WORKERS_GENERAL", ui.TopmostMenu?.MenuId);
+            }
+            else if (key == Key.F6)
+            {
+                Assert.Equal(PrestigeMenu.Id, ui.TopmostMenu?.MenuId);
             }
             else
             {
