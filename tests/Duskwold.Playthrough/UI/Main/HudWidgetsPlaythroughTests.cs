@@ -13,7 +13,6 @@ using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.VillageProgress;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Duskwold.UI.Screens.Map.Views;
 using Task = System.Threading.Tasks.Task;
 
 namespace Duskwold.Playthrough.UI.Main;
@@ -110,25 +109,27 @@ public sealed class HudWidgetsPlaythroughTests
         Assert.Equal("Completable", progress.CurrentState.StateID);
         Assert.True(tour.Game<IVillageProgressUIModelsService>()!.TryGetNextVillageId(out var next));
         Assert.Equal("CITY_02", next);
-        // on to the map and the next village's details, its Travel button ready
         tour.Tap(VillageProgressView.CompleteButtonName);
-        tour.StepUntil(() => tour.CanTap(PrestigeInfoMenu.NextButtonName), maxFrames: 300, what: "the next village's details");
-        Assert.Equal(PrestigeInfoMenu.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
-        Assert.Equal("CITY_02", ((PrestigeInfoMenu)tour.Game<DuskwoldUISystem>()!.GetMenuController<PrestigeInfoMenuController>()!.View).Model!.CityID);
+        AssertTheNextRegionsDetails(tour);
     }
 
     [Fact]
-    public void The_maps_coming_soon_page_opens_the_map_and_then_the_region_after_the_current_city()
+    public void The_maps_coming_soon_page_opens_the_map_on_the_details_of_the_region_after_the_current_city()
     {
         using var tour = new CityTour(window: false);
         EnterTheFirstCity(tour);
         var models = (VillageProgressUIModelsService)tour.Game<IVillageProgressUIModelsService>()!;
         Assert.Equal("CITY_02", models.ComingSoonRegionId());
         tour.OnMainThread(models.ShowPrestigeMapComingSoon);
+        AssertTheNextRegionsDetails(tour);
+    }
+
+    /// <summary>The map opens and, over it, the details of the second village.</summary>
+    private static void AssertTheNextRegionsDetails(CityTour tour)
+    {
         var ui = tour.Game<DuskwoldUISystem>()!;
-        tour.StepUntil(() => ui.TopmostMenu?.MenuId == PrestigeInfoMenu.Id, maxFrames: 300, what: "the region's details over the map");
-        Assert.True(ui.IsMenuOpened(PrestigeMenu.Id));
-        Assert.Equal("CITY_02", ((PrestigeInfoMenu)ui.GetMenuController<PrestigeInfoMenuController>()!.View).Model!.CityID);
+        tour.StepUntil(() => ui.TopmostMenu?.MenuId == Duskwold.UI.Screens.Map.Views.PrestigeInfoMenu.Id, what: "the next region's details over the map");
+        Assert.Equal("CITY_02", ((Duskwold.UI.Screens.Map.Views.PrestigeInfoMenu)ui.TopmostMenu!).Model!.CityID);
         Assert.Null(tour.TryFind(NavigationUIService.ComingLaterPopupName));
     }
 

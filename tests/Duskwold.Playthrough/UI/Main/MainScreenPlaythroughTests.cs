@@ -25,7 +25,6 @@ using Duskwold.Modules.DayNightCycle.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 
-using Duskwold.UI.Screens.Map.Views;
 
 namespace Duskwold.Playthrough.UI.Main;
 
@@ -381,13 +380,9 @@ public sealed class MainScreenPlaythroughTests
         {
             tour.PressKey(key);
             tour.Step(40);
-            if (key == Key.F7)
+            if (key is Key.F6 or Key.F7)
             {
-                Assert.Equal("BUILDING_WORKERS_GENERAL", ui.TopmostMenu?.MenuId);
-            }
-            else if (key == Key.F6)
-            {
-                Assert.Equal(PrestigeMenu.Id, ui.TopmostMenu?.MenuId);
+                Assert.Equal(key == Key.F6 ? "PRESTIGE" : "BUILDING_WORKERS_GENERAL", ui.TopmostMenu?.MenuId);
             }
             else
             {
