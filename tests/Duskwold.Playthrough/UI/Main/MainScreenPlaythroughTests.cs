@@ -25,7 +25,6 @@ using Duskwold.Modules.DayNightCycle.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 
-
 namespace Duskwold.Playthrough.UI.Main;
 
 /// <summary>The first city's main screen as a player meets it: the header's live amounts, the footer's buttons, back.</summary>
