@@ -20,7 +20,13 @@ public sealed class HeroScreensTests
         public Screens(bool window = false)
         {
             Screen = new ScreenFixture(window);
-            World = new HeroesWorld(Screen.Engine, t => HeroesWorld.AddHero(t, "CLERIC", "Common", 2), c => HeroScreensSupport.BindScreensOf(c, () => Screen));
+            World = new HeroesWorld(Screen.Engine, t =>
+            {
+                HeroesWorld.AddHero(t, "CLERIC", "Common", 2);
+                // a castle skill free at level 1, 500 gold for level 2, tier 2 for level 3; and a battle skill
+                t.heroSkills!["CLERIC_BLESSING"] = SkillRow("CLERIC_BLESSING", eHeroSkillEffect.REST_SPEED_BONUS, "castle", [0.1f, 0.2f, 0.3f], [1, 1, 2], [0, 500, 900]);
+                t.heroSkills["CLEAVE"] = SkillRow("CLEAVE", eHeroSkillEffect.BATTLE_SKILL, "battle", [1, 2], [1, 2], [0, 500]);
+            }, c => HeroScreensSupport.BindScreensOf(c, () => Screen));
             Screen.Show(new HeroScreensInstaller(), World.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
@@ -50,6 +56,14 @@ public sealed class HeroScreensTests
         {
             World.Dispose();
             Screen.Dispose();
+        }
+
+        private static Duskwold.Server.Configuration.HeroSkillGameStaticModel SkillRow(string id, eHeroSkillEffect effect, string context, float[] values, int[] ranks,
+            double[] gold)
+        {
+            var row = HeroesWorld.Skill(id, "WARRIOR", effect, "any", context, values, ranks, gold);
+            (row.localization, row.icon) = (id, "icon_skill_" + id.ToLowerInvariant());
+            return row;
         }
     }
 
@@ -98,6 +112,40 @@ public sealed class HeroScreensTests
         Assert.Equal("Level 2", screen.Find("LevelLabel").Text);
         var card = Roster(screen).SceneObject.GetComponentsInChildren<HeroCardWidget>(includeInactive: true).Single(c => c.HeroId == "WARRIOR");
         Assert.Equal("Level 2", card._levelLabel!.Value);
+    }
+
+    [Fact]
+    public void The_skills_panel_selects_the_first_skill_levels_it_by_a_tap_then_waits_for_the_tier_and_a_press_selects_another()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        world.Currencies.Add("gold", 600);
+        screens.OpenHero("WARRIOR");
+        var skills = Popup(screen)._skills!;
+
+        Assert.Equal("CLERIC_BLESSING", skills.SelectedSkillId);
+        Assert.Equal("Blessing", screen.Find("SkillName").Text);
+        Assert.Equal("Works in the castle", screen.Find("TaskName").Text);
+        Assert.Equal(HeroSkillLevelUpUIModel.eState.CanLevelUp, skills.LevelUpState);
+        Assert.False(skills._buttons[0].Button.Interactable);
+        Assert.Contains("gold", Popup(screen).PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId));
+
+        screen.Tap(HeroSkillsWidget.LevelUpButtonName);
+        screen.Step(3);
+        Assert.Equal(2, hero.Skills.GetSkill("CLERIC_BLESSING")!.Model.Level);
+        Assert.Equal(100, world.Currencies.Get("gold"));
+        Assert.Equal("CLERIC_BLESSING", skills.LastFlashedSkillId);
+        Assert.Equal("Level 2", skills._buttons[0].Level.Value);
+        // the next level waits for the second tier: its stars in place of the price
+        Assert.Equal(HeroSkillLevelUpUIModel.eState.RequiresHigherTier, skills.LevelUpState);
+        Assert.Null(screen.TryFind(HeroSkillsWidget.LevelUpButtonName));
+        Assert.Equal(2, skills._requiredStars!.Filled);
+
+        screen.Tap(HeroSkillsWidget.SkillButtonPrefix + "1");
+        Assert.Equal("CLEAVE", skills.SelectedSkillId);
+        Assert.Equal("Works in battle", screen.Find("TaskName").Text);
+        Assert.True(skills._buttons[0].Button.Interactable);
     }
 
     [Fact]

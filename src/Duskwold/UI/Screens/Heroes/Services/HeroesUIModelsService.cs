@@ -87,9 +87,9 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
         return span <= 0 ? 1f : Math.Clamp((float)(model.Level - floor) / span, 0f, 1f);
     }
 
-    public IEnumerable<ICurrencyValueUIModel> GetLevelUpCosts(string heroId) => Costs(Find(heroId)?.NextLevelCosts);
+    public IEnumerable<ICurrencyValueUIModel> GetLevelUpCosts(string heroId) => GetCostModels(Find(heroId)?.NextLevelCosts);
 
-    public IEnumerable<ICurrencyValueUIModel> GetTierUpCosts(string heroId) => Costs(Find(heroId)?.NextTierCosts);
+    public IEnumerable<ICurrencyValueUIModel> GetTierUpCosts(string heroId) => GetCostModels(Find(heroId)?.NextTierCosts);
 
     public IEnumerable<string> GetHeroRelevantCurrencies(string heroId)
     {
@@ -237,6 +237,6 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
             rank?.filledSprite ?? "", rank?.emptySprite ?? "", rank?.rankUpSprite ?? "");
     }
 
-    private IEnumerable<ICurrencyValueUIModel> Costs(IReadOnlyDictionary<string, double>? costs) =>
+    public IEnumerable<ICurrencyValueUIModel> GetCostModels(IReadOnlyDictionary<string, double>? costs) =>
         (costs ?? new Dictionary<string, double>()).Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, _prettifier.ToShortNumber(c.Value, 0)));
 }

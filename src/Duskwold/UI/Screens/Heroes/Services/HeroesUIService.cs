@@ -37,6 +37,14 @@ public sealed class HeroesUIService : IHeroesUIService
 
     public Task TryTierUpHero(string heroId) => FindHero(heroId)?.TryTierUp() ?? Task.CompletedTask;
 
+    public void TryLevelUpHeroSkill(string heroId, string skillId)
+    {
+        if (FindHero(heroId) is { } hero && hero.Skills.GetSkill(skillId) is { } skill)
+        {
+            skill.TryLevelUp(hero.Model.Tier);
+        }
+    }
+
     public bool HasEnoughTokensToTierUp(IHeroController hero, out int tokensNeeded) => hero.HasEnoughTokens(out tokensNeeded);
 
     public void ShowMissingHeroFragmentsMenu(int missingAmount) =>

@@ -46,6 +46,9 @@ public interface IHeroesUIModelsService
 
     IEnumerable<ICurrencyValueUIModel> GetTierUpCosts(string heroId);
 
+    /// <summary>A price as the pay buttons show it: each currency with its short amount.</summary>
+    IEnumerable<ICurrencyValueUIModel> GetCostModels(IReadOnlyDictionary<string, double>? costs);
+
     /// <summary>What the popup's header shows: the currencies of the hero's next step.</summary>
     IEnumerable<string> GetHeroRelevantCurrencies(string heroId);
 

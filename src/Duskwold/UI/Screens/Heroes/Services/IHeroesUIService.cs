@@ -16,6 +16,9 @@ public interface IHeroesUIService
 
     Task TryTierUpHero(string heroId);
 
+    /// <summary>Pays and takes the skill's next level at the hero's present tier; refused (or a missing skill, logged) it does nothing.</summary>
+    void TryLevelUpHeroSkill(string heroId, string skillId);
+
     bool HasEnoughTokensToTierUp(IHeroController hero, out int tokensNeeded);
 
     void ShowMissingHeroFragmentsMenu(int missingAmount);

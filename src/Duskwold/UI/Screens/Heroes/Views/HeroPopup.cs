@@ -45,12 +45,14 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
     public readonly List<HeroAttributeRowWidget> _attributes = [];
     public DuskwoldButtonBase? _battleInfoButton;
     public HeroPopupFooterWidget? _footer;
+    public HeroSkillsWidget? _skills;
     public Text? _battleInfoCaption;
     public Text? _levelUpCaption;
     public Text? _tierUpCaption;
 
     [Inject] private IHeroesUIModelsService _models = null!;
     [Inject] private HeroTexts _texts = null!;
+    [Inject] private IHeroSkillUIModelsService _skillModels = null!;
 
     private IHeroPopupEventsListener? _listener;
     private IHeroUIModel? _uiModel;
@@ -65,8 +67,9 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
     /// <summary>The lit star's shine after a tier step is playing.</summary>
     public bool IsAnimatingTierUp => _sequence is { IsActive: true, IsComplete: false };
 
+    /// <summary>The currencies of the hero's next step, then those of the selected skill's next level.</summary>
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
-        _models.GetHeroRelevantCurrencies(HeroId).Distinct().Select(id => new RelevantCurrencyData(id)).ToList();
+        _models.GetHeroRelevantCurrencies(HeroId).Concat(SkillCurrencies()).Distinct().Select(id => new RelevantCurrencyData(id)).ToList();
 
     public static SceneObject Build()
     {
@@ -87,15 +90,18 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         menu._fragmentsLabel = HeroScreensKit.Label(bar, "FragmentsText", Vector2.Zero, new Vector2(460f, 56f), UiKit.SmallSize);
         menu._fragmentsLabel.Color = Duskwold.Engine.Color.White;
         GameKit.Outline(menu._fragmentsLabel.SceneObject);
-        menu._stateLabel = Line(content, "StateLabel", new Vector2(170f, -450f), new Vector2(480f, 56f), UiKit.SmallSize, UiPalette.Danger);
+        // the hero's rest or post rides on the bottom of its shield
+        menu._stateLabel = Line(content, "StateLabel", new Vector2(-250f, -462f), new Vector2(300f, 48f), UiKit.SmallSize, UiPalette.Danger);
         foreach (var attribute in Enum.GetValues<eHeroAttribute>())
         {
             var row = HeroAttributeRowWidget.Build(content, attribute.ToString(), Vector2.Zero);
-            Pin(row.SceneObject, 0f, -560f - (int)attribute * 76f);
+            Pin(row.SceneObject, 0f, -550f - (int)attribute * 68f);
             menu._attributes.Add(row);
         }
-        menu._battleInfoButton = GameKit.Button<DuskwoldButtonBase>(content, BattleInfoButtonName, "Battle info", ButtonStyle.Neutral, Vector2.Zero, new Vector2(420f, 100f));
-        Pin(menu._battleInfoButton.SceneObject, 0f, -990f);
+        menu._battleInfoButton = GameKit.Button<DuskwoldButtonBase>(content, BattleInfoButtonName, "Battle info", ButtonStyle.Neutral, Vector2.Zero, new Vector2(360f, 80f));
+        Pin(menu._battleInfoButton.SceneObject, 170f, -450f);
+        menu._skills = HeroSkillsWidget.Build(content, new Vector2(900f, 280f));
+        Pin(menu._skills.SceneObject, 0f, -1010f);
         menu._battleInfoCaption = Caption(menu._battleInfoButton);
         menu._footer = Footer(content, menu._starsWidget);
         menu._levelUpCaption = Caption(menu._footer.SceneObject.GetComponentInChildren<HeroPopupFooterLevelUpState>(includeInactive: true)!._levelUpButton!);
@@ -103,10 +109,11 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         return frame.Root;
     }
 
-    public void SetListener(IHeroPopupEventsListener listener)
+    public void SetListener<T>(T listener) where T : IHeroPopupEventsListener, IHeroSkillWidgetListener
     {
         _listener = listener;
         _footer!.SetListener(listener);
+        _skills!.SetListener(listener);
     }
 
     public void SetData(string heroId, eHeroTask task)
@@ -125,6 +132,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         {
             _footer!.SetData(footer);
         }
+        _skills!.SetData(heroId);
         Refresh();
     }
 
@@ -148,8 +156,14 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         {
             _footer!.SetData(footer);
         }
+        _skills!.Refresh();
         RefreshRelevantCurrencies();
     }
+
+    private IEnumerable<string> SkillCurrencies() =>
+        _skills?.SelectedSkillId is { } skill && _skillModels.GetSkillLevelUpModel(HeroId, skill) is { } levelUp
+            ? levelUp.NextLevelCosts.Select(c => c.CurrencyType)
+            : [];
 
     public void RefreshRelevantCurrencies()
     {
@@ -199,11 +213,13 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
     {
         base.InitializeInternal();
         _footer?.Initialize();
+        _skills?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         _footer?.Dispose();
+        _skills?.Dispose();
         base.DisposeInternal();
     }
 
@@ -227,16 +243,22 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
     }
 
     /// <summary>A change of the purse repaints the footer's prices and what its pay button allows.</summary>
-    public void OnCurrencyUpdated(string currencyType, double delta, double total) => _footer?.Refresh();
+    public void OnCurrencyUpdated(string currencyType, double delta, double total) => RefreshPrices();
 
-    public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total) => _footer?.Refresh();
+    public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total) => RefreshPrices();
+
+    private void RefreshPrices()
+    {
+        _footer?.Refresh();
+        _skills?.Refresh();
+    }
 
     private void OnBattleInfoButtonPressed() => _listener?.OnBattleInfoButtonPressed("HERO_" + HeroId);
 
     private static HeroPopupFooterWidget Footer(SceneObject content, HeroStarsWidget stars)
     {
-        var root = UiKit.Placed(content, "Footer", Vector2.Zero, new Vector2(900f, 380f));
-        Pin(root, 0f, -1270f);
+        var root = UiKit.Placed(content, "Footer", Vector2.Zero, new Vector2(900f, 290f));
+        Pin(root, 0f, -1310f);
         UiKit.Backdrop(root, "Face", UiSprites.Inset, UiPalette.ParchmentDark);
         var footer = root.AddComponent<HeroPopupFooterWidget>();
 

@@ -11,7 +11,8 @@ namespace Duskwold.UI.Screens.Heroes.Views;
 /// Opens the hero popup on a hero for a task and passes its presses to the heroes' UI service. It never refreshes
 /// the popup after an action itself: a step the roster takes comes back through the hero events.
 /// </summary>
-public sealed class HeroPopupController(HeroPopup menu) : DuskwoldMenuController<HeroPopup>(menu), IHeroPopupEventsListener, IHeroRefreshMenu
+public sealed class HeroPopupController(HeroPopup menu) : DuskwoldMenuController<HeroPopup>(menu), IHeroPopupEventsListener, IHeroSkillWidgetListener,
+    IHeroRefreshMenu
 {
     [Inject] private IHeroesUIService _heroes = null!;
     [Inject] private IBattleUnitPopup _unitPopup = null!;
@@ -38,6 +39,14 @@ public sealed class HeroPopupController(HeroPopup menu) : DuskwoldMenuController
     public void OnTierUpHeroButtonClicked(string heroId) => _ = _heroes.TryTierUpHero(heroId);
 
     public void OnBattleInfoButtonPressed(string unitId) => _unitPopup.ShowBattleUnitPopup(unitId, true);
+
+    public void OnSkillSelected(string skillId)
+    {
+        menu._skills!.OnSkillSelected(skillId);
+        menu.RefreshRelevantCurrencies();
+    }
+
+    public void TryLevelUpHeroSkill(string heroId, string skillId) => _heroes.TryLevelUpHeroSkill(heroId, skillId);
 
     public void OnHeroUnlocked(string heroId)
     {
@@ -66,5 +75,9 @@ public sealed class HeroPopupController(HeroPopup menu) : DuskwoldMenuController
         }
     }
 
-    public void OnHeroSkillLeveledUp(string skillId) => menu.Refresh();
+    public void OnHeroSkillLeveledUp(string skillId)
+    {
+        menu.Refresh();
+        menu._skills!.PlayLevelUpAnimation(skillId);
+    }
 }
