@@ -2,7 +2,10 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.UI.Main.Popups;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Core.Game.UI.Kit;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
@@ -17,7 +20,8 @@ public sealed class HeroesUIService : IHeroesUIService
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private PopupLayer _popups = null!;
     [Inject] private HeroTexts _texts = null!;
-    [Inject] private IHeroesUIModelsService _models = null!;
+    [Inject] private DuskwoldUISystem _uiSystem = null!;
+    [Inject] private ITimeToGemsService _timeToGems = null!;
 
     public IHeroController? FindHero(string heroId) => _heroes.Find(heroId);
 
@@ -65,7 +69,7 @@ public sealed class HeroesUIService : IHeroesUIService
             });
     }
 
-    public void TrySelectHero(string heroId, Action? onSelect)
+    public void TrySelectHero(string heroId, Action? onSelect, bool allowShopNavigation = false)
     {
         if (FindHero(heroId) is not { } hero)
         {
@@ -74,10 +78,42 @@ public sealed class HeroesUIService : IHeroesUIService
         }
         if (hero.Model.IsResting)
         {
-            // skipping a rest with gems is not offered here yet: the hero is refused until it has rested
-            Busy("HERO_BUSY_RESTING_TITLE", _texts.Format("HERO_BUSY_RESTING_DESC", HeroTexts.HeroesSheet, _models.GetHeroStateText(heroId)));
+            ShowSkipRest(hero, allowShopNavigation, onSelect);
             return;
         }
+        CompleteSelection(hero, onSelect);
+    }
+
+    /// <summary>
+    /// Gems end the rest now, at the price of the time left (read again while the popup shows, so it falls); the
+    /// popup closes itself as declined when the rest ends on its own. Only a paid skip goes on with the selection.
+    /// </summary>
+    private void ShowSkipRest(IHeroController hero, bool allowShopNavigation, Action? onSelect)
+    {
+        if (_uiSystem.GetMenuController<SpendCurrencyPopupController>() is not { } popup)
+        {
+            FrameworkLog.Error("#HEROES UI SERVICE# no spend-currency popup to skip the rest of " + hero.Id);
+            return;
+        }
+        popup.ShowMenu(new SpendCurrencyPopupData(CurrencyConstants.CURRENCY_GEMS, "Heroes", hero.Id)
+        {
+            allowShopNavigation = allowShopNavigation,
+            titleText = _texts.Get("HERO_BUSY_RESTING_TITLE", HeroTexts.HeroesSheet),
+            messageText = _texts.Get("HERO_BUSY_RESTING_DESC", HeroTexts.HeroesSheet),
+            currencyAmountGetter = () => _timeToGems.GetGemsCost(hero.Model.RemainingRestingTime),
+            shouldAutoCloseGetter = () => !hero.Model.IsResting,
+            autoCloseRemainingTimeGetter = () => hero.Model.RemainingRestingTime,
+            onSpendCurrencyCallback = () =>
+            {
+                hero.FinishResting(true);
+                CompleteSelection(hero, onSelect);
+            },
+        });
+    }
+
+    private void CompleteSelection(IHeroController hero, Action? onSelect)
+    {
+        var heroId = hero.Id;
         switch (hero.Assignment.AssignmentType)
         {
             case eHeroAssignment.None:

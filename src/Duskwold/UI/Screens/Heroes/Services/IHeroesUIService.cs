@@ -26,9 +26,11 @@ public interface IHeroesUIService
     void ShowSpendTokensMenu(int tokensNeeded, Duskwold.Framework.Shared.eCollectionCardRarity rarity, Action onConfirm);
 
     /// <summary>
-    /// Takes a picked hero: a free hero runs <paramref name="onSelect"/> at once; a hero seated in another room asks
-    /// to move it there (freed, then <paramref name="onSelect"/>, only when accepted); a resting hero or one away on
-    /// an adventure or in a dungeon is refused with a message. <paramref name="onSelect"/> runs at most once.
+    /// Takes a picked hero: a free hero runs <paramref name="onSelect"/> at once; a resting hero first offers to end
+    /// its rest with gems (the shop offered for missing gems when <paramref name="allowShopNavigation"/>) and goes on
+    /// only when paid; a hero seated in another room asks to move it there (freed, then <paramref name="onSelect"/>,
+    /// only when accepted); one away on an adventure or in a dungeon is refused with a message.
+    /// <paramref name="onSelect"/> runs at most once.
     /// </summary>
-    void TrySelectHero(string heroId, Action? onSelect);
+    void TrySelectHero(string heroId, Action? onSelect, bool allowShopNavigation = false);
 }

@@ -104,7 +104,7 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
             }
             else
             {
-                _heroes.TrySelectHero(heroId, () => Toggle(heroId));
+                _heroes.TrySelectHero(heroId, () => Toggle(heroId), allowShopNavigation: true);
             }
         }
         else
