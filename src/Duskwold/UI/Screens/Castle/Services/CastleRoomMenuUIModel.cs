@@ -70,29 +70,10 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, string tit
 
     public string HeroSlotCaption => texts.Get(HasSeatedHero ? "CASTLE_ROOM_CHANGE_ADVISOR" : "CASTLE_ROOM_CHOOSE_ADVISOR");
 
-    public string AdvisorFormatted => advisor is { } a
-        ? texts.Get(a.StaticModel.LocalizationKey + "_NAME") + ": " + texts.Get(a.StaticModel.LocalizationKey + "_DESC").Replace("{target}", Target(a.StaticModel.BonusTarget))
-        : "";
+    public string AdvisorFormatted => advisor is { } a ? texts.Get(a.StaticModel.LocalizationKey + "_NAME") + ": " + CastleAdvisorLevelUIModel.Description(a, texts) : "";
 
-    public IReadOnlyList<CastleAdvisorLevelUIModel> AdvisorLevels
-    {
-        get
-        {
-            if (advisor == null)
-            {
-                return [];
-            }
-            var attribute = texts.GetIn("POINTS_OF_INTEREST", "ATTRIBUTE_" + advisor.StaticModel.Attribute.ToString().ToUpperInvariant());
-            var reached = advisor.CurrentLevelIndex;
-            return advisor.StaticModel.Levels.Select(l => new CastleAdvisorLevelUIModel(
-                texts.Format("CASTLE_ADVISOR_LEVEL", "+" + Whole(Math.Round(l.Bonus * 100.0)) + "%", attribute, l.RequiredAttributeLevel, NumberUtils.ToRoman(l.RequiredRoomTier)),
-                l.Index <= reached)).ToList();
-        }
-    }
-
-    /// <summary>"any" reads "all"; another target its id in words.</summary>
-    private string Target(string target) =>
-        string.Equals(target, "any", StringComparison.OrdinalIgnoreCase) ? texts.Get("CASTLE_ADVISOR_ANY_TARGET") : target.Replace('_', ' ').ToLowerInvariant();
+    public IReadOnlyList<CastleAdvisorLevelUIModel> AdvisorLevels =>
+        advisor == null ? [] : CastleAdvisorLevelUIModel.Ladder(advisor, advisor.CurrentLevelIndex, texts);
 
     private IHeroController? Seated => heroes.TryFindHeroAssignedTo(eHeroAssignment.CastleRoom, room.Id, out var hero) ? hero : null;
 
@@ -103,6 +84,4 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, string tit
         eRoomCantLevelUpReason.JobInProgress => texts.Get("CASTLE_ROOM_JOB_IN_PROGRESS"),
         _ => "",
     };
-
-    private static string Whole(double amount) => ((long)amount).ToString(CultureInfo.InvariantCulture);
 }

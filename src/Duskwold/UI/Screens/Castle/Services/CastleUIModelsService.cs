@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Framework.Shared;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
@@ -47,7 +48,23 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
 
     public ICastleRoomMenuUIModel? GetCastleRoomMenuUIModel(string roomId) =>
         _castle.TryFind(roomId, out var room) ? new CastleRoomMenuUIModel(room, GetRoomNameLocalized(roomId), _texts, _heroes,
-            _advisors?.FindAdvisorsForRoom(roomId).FirstOrDefault(), _heroModels.GetHeroNameLocalized) : null;
+            Advisor(roomId), _heroModels.GetHeroNameLocalized) : null;
+
+    public IReadOnlyList<CastleAdvisorLevelUIModel> GetHeroBonusUIModelsForRoomAndHero(string roomId, string? heroId)
+    {
+        if (Advisor(roomId) is not { } advisor)
+        {
+            return [];
+        }
+        var value = heroId is { Length: > 0 } && _heroes.Find(heroId) is { } hero
+            ? hero.Attributes.GetAttributeValueForTaskRounded(advisor.StaticModel.Attribute, eHeroTask.castle)
+            : 0;
+        return CastleAdvisorLevelUIModel.Ladder(advisor, advisor.GetLevelIndexForAttributeValue(value), _texts);
+    }
+
+    public string GetAdvisorDescription(string roomId) => Advisor(roomId) is { } advisor ? CastleAdvisorLevelUIModel.Description(advisor, _texts) : "???";
+
+    private ICastleRoomAdvisorController? Advisor(string roomId) => _advisors?.FindAdvisorsForRoom(roomId).FirstOrDefault();
 
     public string GetRoomPlateFormatted(string roomId)
     {

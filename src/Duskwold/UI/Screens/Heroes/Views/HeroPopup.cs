@@ -269,7 +269,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         var level = State<HeroPopupFooterLevelUpState>(root, "CanLevelUp");
         level._levelLabel = HeroScreensKit.Label(level.SceneObject, "FooterLevel", new Vector2(-210f, 50f), new Vector2(380f, 64f), UiKit.HeaderSize);
         level._slider = ProgressBarKit.TimeBar(level.SceneObject, "TierProgress", new Vector2(-210f, -40f), new Vector2(360f, 50f), UiPalette.KingdomGold, withTime: false);
-        level._levelUpButton = CostButton(level.SceneObject, LevelUpButtonName, "Level up", new Vector2(210f, 0f));
+        level._levelUpButton = HeroScreensKit.CostButton(level.SceneObject, LevelUpButtonName, "Level up", new Vector2(210f, 0f), new Vector2(440f, 200f));
 
         var tier = State<HeroPopupFooterTierUpState>(root, "CanTierUp");
         // the flying star lands on the slot of the popup's own star row that the new tier lights
@@ -278,7 +278,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         tier._requiresAmountLabel = HeroScreensKit.Label(tier.SceneObject, "RequiredFragments", new Vector2(-140f, 0f), new Vector2(180f, 80f), UiKit.HeaderSize);
         tier._sequenceStarImage = UiKit.Icon(tier._nextTierStarImage.SceneObject, "FlyingStar", "", Vector2.Zero, 130f);
         tier._sequenceStarImage.SceneObject.SetActive(false);
-        tier._tierUpButton = CostButton(tier.SceneObject, TierUpButtonName, "Tier up", new Vector2(210f, 0f));
+        tier._tierUpButton = HeroScreensKit.CostButton(tier.SceneObject, TierUpButtonName, "Tier up", new Vector2(210f, 0f), new Vector2(440f, 200f));
 
         var maxed = State<HeroPopupFooterMaxedState>(root, "Maxed");
         maxed._label = HeroScreensKit.Label(maxed.SceneObject, "MaxedLabel", Vector2.Zero, new Vector2(840f, 200f), UiKit.HeaderSize);
@@ -290,20 +290,6 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         var state = UiKit.Stretch(UiKit.Child(parent, name)).AddComponent<T>();
         state.SceneObject.SetActive(false);
         return state;
-    }
-
-    /// <summary>A pay button: its word over the costs it pays, painted red where one is out of reach; it repeats while held.</summary>
-    private static CurrencyButton CostButton(SceneObject parent, string name, string caption, Vector2 position)
-    {
-        var size = new Vector2(440f, 200f);
-        var button = GameKit.Button<CurrencyButton>(parent, name, caption, ButtonStyle.Confirm, position, size);
-        var face = button._background!.SceneObject;
-        if (face.Find("Content/Label") is { } label)
-        {
-            UiKit.Inset(label, 0f, size.Y * 0.45f, 0f, 0f);
-        }
-        button._costWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.08f), new Vector2(0.95f, 0.5f));
-        return button;
     }
 
     private static Text Caption(Velmora.Core.Game.UI.Buttons.ButtonBase button) =>

@@ -66,8 +66,8 @@ public sealed class HeroSkillsWidget : SceneComponent
             var at = new Vector2(left + 30f + ButtonSize / 2f + i * (ButtonSize + 14f), top - 20f - ButtonSize / 2f);
             var button = GameKit.TapArea<DuskwoldButtonBase>(root, SkillButtonPrefix + i, at, new Vector2(ButtonSize, ButtonSize), out var content);
             var face = UiKit.Backdrop(content, "Face", UiSprites.Button, UiPalette.ParchmentLight);
-            var icon = UiKit.Icon(content, "Icon", "", new Vector2(0f, 8f), ButtonSize * 0.62f);
-            var level = HeroScreensKit.Label(content, "Level", new Vector2(0f, -ButtonSize / 2f + 16f), new Vector2(ButtonSize, 30f), UiKit.SmallSize * 0.8f);
+            var icon = UiKit.Icon(content, "Icon", "", new Vector2(0f, 12f), ButtonSize * 0.55f);
+            var level = HeroScreensKit.Label(content, "Level", new Vector2(0f, -ButtonSize / 2f + 22f), new Vector2(ButtonSize - 8f, 30f), UiKit.SmallSize * 0.8f);
             widget._buttons.Add((button, face, icon, level));
         }
         var textLeft = left + 30f + MaxSkills * (ButtonSize + 14f);
@@ -89,13 +89,7 @@ public sealed class HeroSkillsWidget : SceneComponent
         widget._descLabel.FontSizeMin = 20f;
         widget._descLabel.FontSizeMax = UiKit.SmallSize;
         var areaAt = new Vector2(size.X / 2f - 30f - areaWidth / 2f, bandY);
-        widget._levelUpButton = GameKit.Button<CurrencyButton>(root, LevelUpButtonName, "Level up", ButtonStyle.Confirm, areaAt, new Vector2(areaWidth, 120f));
-        var face2 = widget._levelUpButton._background!.SceneObject;
-        if (face2.Find("Content/Label") is { } caption)
-        {
-            UiKit.Inset(caption, 0f, 120f * 0.45f, 0f, 0f);
-        }
-        widget._levelUpButton._costWidget = UiKit.Anchored(face2, "Costs", new Vector2(0.05f, 0.08f), new Vector2(0.95f, 0.5f));
+        widget._levelUpButton = HeroScreensKit.CostButton(root, LevelUpButtonName, "Level up", areaAt, new Vector2(areaWidth, 120f));
         widget._requiredLabel = HeroScreensKit.Label(root, "RequiredTier", areaAt + new Vector2(0f, 32f), new Vector2(areaWidth, 44f), UiKit.SmallSize);
         widget._requiredStars = HeroStarsWidget.Build(root, "RequiredStars", areaAt + new Vector2(0f, -22f), 46f, showEmpty: false);
         widget._maxedLabel = HeroScreensKit.Label(root, "SkillMaxed", areaAt, new Vector2(areaWidth, 100f), UiKit.BodySize);
