@@ -3,6 +3,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.TimeToGems.Domain;
+using Duskwold.Modules.TimeToGems.Services;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.Services;
@@ -24,6 +26,7 @@ public static class HeroScreensSupport
         c.Bind<PopupLayer>().AsSingle();
         c.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
         c.BindInstance<ICurrencyRewardsInFlight>(new NothingInFlight()).AsSingle();
+        c.Bind<ITimeToGemsService>().To<TimeToGemsService>().AsSingle();
     }
 
     /// <summary>

@@ -260,6 +260,58 @@ public sealed class HeroScreensTests
         Assert.Equal(["WARRIOR"], picks[0]);
     }
 
+    [Fact]
+    public void A_party_with_room_left_asks_before_going_on_the_slots_follow_the_picks_and_a_seated_hero_does_not_count_as_free()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        world.Unlocked();
+        world.Unlocked("CLERIC");
+        var selection = screen.Controller<HeroSelectionPopupController>();
+        var view = (HeroSelectionPopup)selection.View;
+        var picks = new List<IReadOnlyList<string>>();
+        void Open()
+        {
+            selection.ShowMenu(eHeroSelectContext.Dungeon, "DUNGEON_1", [], 3, picks.Add);
+            screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
+        }
+
+        Open();
+        Assert.Equal("Choose your party", view._titleLabel!.Value);
+        Assert.Equal([null, null, null], view._selectedPoolWidget!.HeroIds);
+        Assert.True(view._descriptionWidget!._dungeonState!.ActiveSelf);
+        screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        Assert.Equal(["WARRIOR", null, null], view._selectedPoolWidget.HeroIds);
+
+        // the cleric is free: accept asks; going back keeps the popup and the picks
+        screen.Tap(HeroSelectionPopup.AcceptButtonName);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Main.Popups.PopupLayer.CancelButtonName), "the party question");
+        Assert.Contains("Party not full", screen.TextsWithin(HeroSelectionPopupController.UncompletedPartyPopupName));
+        screen.Tap(Duskwold.UI.Main.Popups.PopupLayer.CancelButtonName);
+        screen.Step(20);
+        Assert.True(screen.Menus.IsMenuOpened(HeroSelectionPopup.Id));
+        Assert.Equal(["WARRIOR"], selection.Picked);
+
+        // a filled slot's tap puts its hero back
+        screen.Tap(SelectedHeroesPoolWidget.SlotPrefix + "0");
+        Assert.Empty(selection.Picked);
+        screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+
+        screen.Tap(HeroSelectionPopup.AcceptButtonName);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName), "the party question");
+        screen.Tap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName);
+        screen.StepUntil(() => picks.Count == 1, "the party handed over");
+        Assert.Equal(["WARRIOR"], picks[0]);
+
+        // with the cleric seated in a room nobody else could come: accept hands over at once
+        world.System.Assign("CLERIC", eHeroAssignment.CastleRoom, "THRONE_ROOM");
+        Open();
+        screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        screen.Tap(HeroSelectionPopup.AcceptButtonName);
+        screen.StepUntil(() => picks.Count == 2, "the party handed over at once");
+        Assert.Null(screen.TryFind(HeroSelectionPopupController.UncompletedPartyPopupName));
+    }
+
     [ScreenshotFact]
     public void The_roster_and_the_hero_popup_are_drawn()
     {

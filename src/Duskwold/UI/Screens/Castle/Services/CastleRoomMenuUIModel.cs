@@ -84,4 +84,6 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, string tit
         eRoomCantLevelUpReason.JobInProgress => texts.Get("CASTLE_ROOM_JOB_IN_PROGRESS"),
         _ => "",
     };
+
+    private static string Whole(double amount) => ((long)amount).ToString(CultureInfo.InvariantCulture);
 }

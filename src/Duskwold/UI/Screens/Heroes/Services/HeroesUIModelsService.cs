@@ -165,8 +165,13 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
         return new HeroSelectPopupUIModel(models, selectableAmount, selectedHeroIds, targetId, context);
     }
 
-    public string GetHeroUsage(eHeroSelectContext context, string targetId) =>
-        context == eHeroSelectContext.Castle && Advisor(targetId) is { } advisor ? _texts.Get(advisor.StaticModel.LocalizationKey + "_NAME", HeroTexts.CastleSheet) : "";
+    public string GetHeroUsage(eHeroSelectContext context, string targetId) => context switch
+    {
+        eHeroSelectContext.Castle => Advisor(targetId) is { } advisor ? _texts.Get(advisor.StaticModel.LocalizationKey + "_NAME", HeroTexts.CastleSheet) : "",
+        eHeroSelectContext.PoI => _texts.Get(targetId + "_TITLE", HeroTexts.AttributesSheet),
+        eHeroSelectContext.Dungeon => _texts.Get("UI_HERO_SELECTION_DUNGEON_HERO_USAGE"),
+        _ => "",
+    };
 
     /// <summary>What a hero's values are read for in each context: a castle room, an adventure, a dungeon's battles.</summary>
     private static eHeroTask TaskFor(eHeroSelectContext context) => context switch

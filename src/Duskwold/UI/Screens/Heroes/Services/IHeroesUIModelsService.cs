@@ -70,6 +70,6 @@ public interface IHeroesUIModelsService
     /// </summary>
     HeroSelectPopupUIModel GetHeroSelectPopupUIModel(eHeroSelectContext context, string targetId, IReadOnlyList<string> selectedHeroIds, int selectableAmount);
 
-    /// <summary>What the picked hero will do there: a castle room's first advisor's name; empty for the other contexts.</summary>
+    /// <summary>What the picked hero will do there: a castle room's first advisor's name, an adventure's title, the dungeon's line.</summary>
     string GetHeroUsage(eHeroSelectContext context, string targetId);
 }
