@@ -24,6 +24,7 @@ public sealed class PlayingGame : IDisposable
                 system.IsPlaying)
             {
                 Container = game;
+                Loop = loop;
                 return;
             }
         }
@@ -32,6 +33,9 @@ public sealed class PlayingGame : IDisposable
 
     /// <summary>The game scene's container.</summary>
     public DiContainer Container { get; } = null!;
+
+    /// <summary>The running game's frame loop.</summary>
+    public Duskwold.Engine.EngineLoop Loop { get; } = null!;
 
     public void Dispose()
     {
