@@ -16,8 +16,10 @@ namespace Duskwold.Tests.UI.Screens.Heroes;
 /// <summary>What the hero screens read from the main screens and the content, bound for a screen test.</summary>
 public static class HeroScreensSupport
 {
-    public static void BindDependencies(DiContainer c, ISelect2dUIService select)
+    /// <param name="navigations">Where the navigation's calls are written, for a test that follows a link out of the screens.</param>
+    public static void BindDependencies(DiContainer c, ISelect2dUIService select, List<string>? navigations = null)
     {
+        c.BindInstance(Duskwold.Tests.Game.CallLog.Create<INavigationUIService>(navigations ?? [])).AsSingle();
         c.BindInstance(DuskwoldSettingsAssets.Stars()).AsSingle();
         c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
         c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();

@@ -30,7 +30,7 @@ public sealed class HeroScreensTests
             Screen.Show(new HeroScreensInstaller(), World.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
-                HeroScreensSupport.BindDependencies(c, Select);
+                HeroScreensSupport.BindDependencies(c, Select, Navigations);
             });
         }
 
@@ -39,6 +39,8 @@ public sealed class HeroScreensTests
         public HeroesWorld World { get; }
 
         public HeroScreensSupport.FakeSelect Select { get; } = new();
+
+        public List<string> Navigations { get; } = [];
 
         public void OpenRoster()
         {
@@ -159,6 +161,24 @@ public sealed class HeroScreensTests
         Assert.Equal("Collect 6 more fragments to unlock", screen.Find("MissingFragments").Text);
         Assert.Null(screen.TryFind(HeroPopup.LevelUpButtonName));
         Assert.Equal("4/10", screen.Find("FragmentsText").Text);
+    }
+
+    [Fact]
+    public void A_tier_step_short_of_fragments_and_tokens_points_to_the_shops_chests()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        hero.ForceSetLevel(10);
+        world.Currencies.Add("gold", 2000);
+        screens.OpenHero("WARRIOR");
+
+        screen.Tap(HeroPopup.TierUpButtonName);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName), "the missing fragments' popup");
+        Assert.Contains("20 more fragments are needed. Chests hold hero fragments.", screen.TextsWithin(HeroesUIService.FragmentsPopupName));
+        screen.Tap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName);
+        Assert.Equal(["NavigateToShop(Items, Chests, )"], screens.Navigations);
+        Assert.Equal(1, hero.Model.Tier);
     }
 
     [Fact]

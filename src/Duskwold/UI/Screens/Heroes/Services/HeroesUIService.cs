@@ -21,6 +21,7 @@ public sealed class HeroesUIService : IHeroesUIService
     [Inject] private PopupLayer _popups = null!;
     [Inject] private HeroTexts _texts = null!;
     [Inject] private DuskwoldUISystem _uiSystem = null!;
+    [Inject] private INavigationUIService _navigation = null!;
     [Inject] private ITimeToGemsService _timeToGems = null!;
 
     public IHeroController? FindHero(string heroId) => _heroes.Find(heroId);
@@ -51,9 +52,17 @@ public sealed class HeroesUIService : IHeroesUIService
 
     public bool HasEnoughTokensToTierUp(IHeroController hero, out int tokensNeeded) => hero.HasEnoughTokens(out tokensNeeded);
 
+    /// <summary>Says how many fragments are missing and offers the shop's chests, where fragments come from.</summary>
     public void ShowMissingHeroFragmentsMenu(int missingAmount) =>
-        _popups.ShowMessage(FragmentsPopupName, _texts.Get("UI_NOT_ENOUGH_FRAGMENTS_TITLE"),
-            _texts.Format("UI_NOT_ENOUGH_FRAGMENTS_DESC", HeroTexts.UiSheet, missingAmount), _texts.Get("UI_CLOSE"));
+        _popups.ShowQuestion(FragmentsPopupName, _texts.Get("UI_NOT_ENOUGH_FRAGMENTS_TITLE"),
+            _texts.Format("UI_NOT_ENOUGH_FRAGMENTS_DESC", HeroTexts.UiSheet, missingAmount), _texts.Get("UI_NOT_ENOUGH_FRAGMENTS_BUTTON"), _texts.Get("UI_CLOSE"),
+            UiPalette.Confirm, toShop =>
+            {
+                if (toShop)
+                {
+                    _navigation.NavigateToShop(eShopSection.Items, eShopSubSection.Chests, null);
+                }
+            });
 
     public void ShowSpendTokensMenu(int tokensNeeded, eCollectionCardRarity rarity, Action onConfirm)
     {
