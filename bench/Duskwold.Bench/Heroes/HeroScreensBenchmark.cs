@@ -24,7 +24,7 @@ public class HeroScreensBenchmark
     private HeroPopupController _hero = null!;
     private SettingsMenuController _settings = null!;
 
-    [GlobalSetup]
+    [GlobalSetup(Targets = [nameof(OpenAndCloseTheSettings), nameof(OpenAndCloseTheRoster)])]
     public void Setup()
     {
         _game = new PlayingGame("hero-screens", seed: 5);
@@ -45,6 +45,24 @@ public class HeroScreensBenchmark
             throw new InvalidOperationException("the roster did not list the content's heroes");
     }
 
+    /// <summary>The game with the warrior's popup open and settled.</summary>
+    [GlobalSetup(Targets = [nameof(RefreshTheHeroPopupAfterALevel), nameof(AFrameWithTheHeroPopupOpen)])]
+    public void SetupTheHeroPopup()
+    {
+        Setup();
+        _hero.ShowMenu("WARRIOR", eHeroTask.any).Complete(withCallbacks: true);
+        Settle();
+    }
+
+    /// <summary>The game with the settings menu open and settled.</summary>
+    [GlobalSetup(Targets = [nameof(AFrameWithTheSettingsOpen)])]
+    public void SetupTheSettings()
+    {
+        Setup();
+        _settings.ShowMenu().Complete(withCallbacks: true);
+        Settle();
+    }
+
     [GlobalCleanup]
     public void Cleanup() => _game?.Dispose();
 
@@ -63,36 +81,18 @@ public class HeroScreensBenchmark
     }
 
     /// <summary>What a level step's event makes the open hero popup do.</summary>
-    [IterationSetup(Targets = [nameof(RefreshTheHeroPopupAfterALevel)])]
-    public void OpenTheHeroPopup()
-    {
-        if (!_ui.IsMenuOpened(HeroPopup.Id))
-            _hero.ShowMenu("WARRIOR", eHeroTask.any).Complete(withCallbacks: true);
-    }
-
     [Benchmark]
     public void RefreshTheHeroPopupAfterALevel() => _hero.OnHeroLeveledUp("WARRIOR");
-
-    [IterationSetup(Targets = [nameof(AFrameWithTheSettingsOpen)])]
-    public void OpenTheSettings()
-    {
-        if (_ui.IsMenuOpened(HeroPopup.Id))
-            _hero.HideMenu().Complete(withCallbacks: true);
-        if (!_ui.IsMenuOpened(SettingsMenu.Id))
-            _settings.ShowMenu().Complete(withCallbacks: true);
-    }
 
     [Benchmark]
     public void AFrameWithTheSettingsOpen() => _game!.Loop.RunFrame(1.0 / 60.0);
 
-    [IterationSetup(Targets = [nameof(AFrameWithTheHeroPopupOpen)])]
-    public void OpenTheHeroPopupAlone()
-    {
-        if (_ui.IsMenuOpened(SettingsMenu.Id))
-            _settings.HideMenu().Complete(withCallbacks: true);
-        OpenTheHeroPopup();
-    }
-
     [Benchmark]
     public void AFrameWithTheHeroPopupOpen() => _game!.Loop.RunFrame(1.0 / 60.0);
+
+    private void Settle()
+    {
+        for (var i = 0; i < 120; i++)
+            _game!.Loop.RunFrame(1.0 / 60.0);
+    }
 }

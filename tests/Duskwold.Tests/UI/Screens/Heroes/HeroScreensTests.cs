@@ -1,4 +1,8 @@
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.News.Domain;
+using Duskwold.Modules.News.Services;
+using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.Notifications.Services;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.Heroes;
 using Duskwold.UI.Screens.Heroes.Installer;
@@ -26,7 +30,13 @@ public sealed class HeroScreensTests
                 // a castle skill free at level 1, 500 gold for level 2, tier 2 for level 3; and a battle skill
                 t.heroSkills!["CLERIC_BLESSING"] = SkillRow("CLERIC_BLESSING", eHeroSkillEffect.REST_SPEED_BONUS, "castle", [0.1f, 0.2f, 0.3f], [1, 1, 2], [0, 500, 900]);
                 t.heroSkills["CLEAVE"] = SkillRow("CLEAVE", eHeroSkillEffect.BATTLE_SKILL, "battle", [1, 2], [1, 2], [0, 500]);
-            }, c => HeroScreensSupport.BindScreensOf(c, () => Screen));
+            }, c =>
+            {
+                HeroScreensSupport.BindScreensOf(c, () => Screen);
+                c.BindInstance<INewsService>(News).AsSingle();
+                c.BindInstance<INotificationsService>(Notifications).AsSingle();
+            });
+            News.Initialize();
             Screen.Show(new HeroScreensInstaller(), World.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
@@ -41,6 +51,37 @@ public sealed class HeroScreensTests
         public HeroScreensSupport.FakeSelect Select { get; } = new();
 
         public List<string> Navigations { get; } = [];
+
+        public NewsService News { get; } = new(new Quiet());
+
+        public NotificationsService Notifications { get; } = new(new NotificationsFactory(() => 0), new Quiet());
+
+        private sealed class Quiet : INewsEventsListener, INotificationsEventsListener
+        {
+            public void OnElementBecomesNew(string id)
+            {
+            }
+
+            public void OnElementBecomesSeen(string id)
+            {
+            }
+
+            public void OnElementForgotten(string id)
+            {
+            }
+
+            public void OnNotificationCreated(INotification notification)
+            {
+            }
+
+            public void OnNotificationExpired(INotification notification)
+            {
+            }
+
+            public void OnNotificationDismissed(INotification notification)
+            {
+            }
+        }
 
         public void OpenRoster()
         {
@@ -93,6 +134,45 @@ public sealed class HeroScreensTests
         screen.StepUntil(() => screen.CanTap(HeroPopup.CloseButtonName), "the hero popup opening");
         Assert.Equal("Brannoc the Warrior", screen.Find(HeroPopup.CloseButtonName) is { } ? screen.TextsWithin("HeroPopup").First(t => t.Contains("Brannoc")) : "");
         Assert.Equal("Common", screen.Find("RarityLabel").Text);
+    }
+
+    [Fact]
+    public void A_new_hero_wears_its_badge_until_looked_at_and_a_rest_that_ran_out_is_told_until_its_popup_opens()
+    {
+        using var screens = new Screens();
+        var (screen, world, news) = (screens.Screen, screens.World, screens.News);
+        world.Unlocked();
+        world.Unlocked("CLERIC");
+        Assert.True(news.IsNew("WARRIOR") && news.IsNew("CLERIC") && news.IsNew(HeroesConstants.ANY_NEW_HERO_ID));
+        screens.OpenRoster();
+        Assert.NotNull(screen.TryFind("NewBadge"));
+
+        // opening a hero clears its own mark; closing the roster clears the rest
+        screen.Tap(HeroCardWidget.NamePrefix + "WARRIOR");
+        screen.StepUntil(() => screen.CanTap(HeroPopup.CloseButtonName), "the hero popup opening");
+        Assert.False(news.IsNew("WARRIOR"));
+        Assert.True(news.IsNew("CLERIC"));
+        screen.Tap(HeroPopup.CloseButtonName);
+        screen.StepUntil(() => screen.CanTap(HeroesMenu.CloseButtonName), "back on the roster");
+        screen.Tap(HeroesMenu.CloseButtonName);
+        screen.Step(30);
+        Assert.False(news.IsNew("CLERIC") || news.IsNew(HeroesConstants.ANY_NEW_HERO_ID));
+
+        // a rest that runs out by itself is told; one skipped, or one ending under the hero's open popup, is not
+        var (warrior, cleric) = (world.Hero(), world.Hero("CLERIC"));
+        warrior.StartResting();
+        warrior.FinishResting(false);
+        cleric.StartResting();
+        cleric.FinishResting(true);
+        Assert.Equal([warrior], screens.Notifications.Notifications.Select(n => n.Source));
+        screens.OpenHero("CLERIC");
+        cleric.StartResting();
+        cleric.FinishResting(false);
+        Assert.Single(screens.Notifications.Notifications);
+        screen.Tap(HeroPopup.CloseButtonName);
+        screen.Step(30);
+        screens.OpenHero("WARRIOR");
+        Assert.Empty(screens.Notifications.Notifications);
     }
 
     [Fact]

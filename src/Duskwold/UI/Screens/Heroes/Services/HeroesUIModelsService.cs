@@ -4,6 +4,7 @@ using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -20,6 +21,7 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
     [Inject] private HeroTexts _texts = null!;
     [Inject(Optional = true)] private ICastleRoomAdvisorsSystem? _advisors = null;
     [Inject(Optional = true)] private IPointsOfInterestSystem? _pointsOfInterest = null;
+    [Inject(Optional = true)] private INewsService? _news = null;
 
     public bool HasUnlockedAnyHero => _heroes.Heroes.Any(h => h.Model.IsUnlocked);
 
@@ -65,6 +67,8 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
     public HeroStarsUIModel? GetStarsModelForTier(string heroId, int tier) => Find(heroId) is { } hero ? Stars(hero, tier) : null;
 
     public bool IsUnlocked(string heroId) => Find(heroId)?.Model.IsUnlocked ?? false;
+
+    public bool IsNew(string heroId) => _news?.IsNew(heroId) == true;
 
     public int GetLevel(string heroId) => Find(heroId)?.Model.Level ?? -1;
 

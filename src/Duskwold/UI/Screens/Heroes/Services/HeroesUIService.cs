@@ -3,6 +3,8 @@ using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.News.Domain;
+using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.UI.Main.Popups;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -22,6 +24,8 @@ public sealed class HeroesUIService : IHeroesUIService
     [Inject] private HeroTexts _texts = null!;
     [Inject] private DuskwoldUISystem _uiSystem = null!;
     [Inject] private INavigationUIService _navigation = null!;
+    [Inject(Optional = true)] private INewsService? _news = null;
+    [Inject(Optional = true)] private INotificationsService? _notifications = null;
     [Inject] private ITimeToGemsService _timeToGems = null!;
 
     public IHeroController? FindHero(string heroId) => _heroes.Find(heroId);
@@ -47,6 +51,31 @@ public sealed class HeroesUIService : IHeroesUIService
         if (FindHero(heroId) is { } hero && hero.Skills.GetSkill(skillId) is { } skill)
         {
             skill.TryLevelUp(hero.Model.Tier);
+        }
+    }
+
+    public void ForgetHero(string heroId)
+    {
+        if (_news?.IsNew(heroId) == true)
+        {
+            _news.Forget(heroId);
+        }
+    }
+
+    public void ForgetHeroes()
+    {
+        _news?.Forget(HeroesConstants.ANY_NEW_HERO_ID);
+        foreach (var hero in _heroes.Heroes)
+        {
+            ForgetHero(hero.Id);
+        }
+    }
+
+    public void TryDismissNotifications(string heroId)
+    {
+        if (FindHero(heroId) is { } hero)
+        {
+            _notifications?.DismissFirst(n => ReferenceEquals(n.Source, hero) && n.NotificationType == eNotificationType.HERO_RESTING_FINISHED);
         }
     }
 

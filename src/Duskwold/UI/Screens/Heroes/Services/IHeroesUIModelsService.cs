@@ -35,6 +35,9 @@ public interface IHeroesUIModelsService
 
     bool IsUnlocked(string heroId);
 
+    /// <summary>The hero was unlocked since the player last looked at it.</summary>
+    bool IsNew(string heroId);
+
     int GetLevel(string heroId);
 
     int GetTier(string heroId);

@@ -23,6 +23,15 @@ public interface IHeroesUIService
 
     void ShowMissingHeroFragmentsMenu(int missingAmount);
 
+    /// <summary>Clears the hero's "new" mark.</summary>
+    void ForgetHero(string heroId);
+
+    /// <summary>Clears every hero's "new" mark, locked ones too, and the footer's "any new hero" mark.</summary>
+    void ForgetHeroes();
+
+    /// <summary>Takes down the notice that the hero's rest is over.</summary>
+    void TryDismissNotifications(string heroId);
+
     void ShowSpendTokensMenu(int tokensNeeded, Duskwold.Framework.Shared.eCollectionCardRarity rarity, Action onConfirm);
 
     /// <summary>

@@ -30,6 +30,8 @@ public sealed class HeroPopupController(HeroPopup menu) : DuskwoldMenuController
 
     protected override void PreShowInternal()
     {
+        _heroes.TryDismissNotifications(_heroId);
+        _heroes.ForgetHero(_heroId);
         menu.SetListener(this);
         menu.SetData(_heroId, _task);
     }
