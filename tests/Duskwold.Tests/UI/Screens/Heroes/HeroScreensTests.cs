@@ -3,6 +3,8 @@ using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.News.Services;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Notifications.Services;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.Tests.Game;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.Heroes;
 using Duskwold.UI.Screens.Heroes.Installer;
@@ -35,6 +37,7 @@ public sealed class HeroScreensTests
                 HeroScreensSupport.BindScreensOf(c, () => Screen);
                 c.BindInstance<INewsService>(News).AsSingle();
                 c.BindInstance<INotificationsService>(Notifications).AsSingle();
+                c.BindInstance(Templates()).AsSingle();
             });
             News.Initialize();
             Screen.Show(new HeroScreensInstaller(), World.Container, c =>
@@ -55,6 +58,15 @@ public sealed class HeroScreensTests
         public NewsService News { get; } = new(new Quiet());
 
         public NotificationsService Notifications { get; } = new(new NotificationsFactory(() => 0), new Quiet());
+
+        /// <summary>A hero's battle values: attack grows with the level, defense with the tier, health never.</summary>
+        private static IUnitsTemplateFactory Templates() => CallLog.Create<IUnitsTemplateFactory>([], c => c.Answers["CreateHeroAttributesTemplate"] = a =>
+            CallLog.Create<IBattleUnitAttributesTemplate>([], t =>
+            {
+                t.Answers["get_Atk"] = _ => 10 + (int)a[3]!;
+                t.Answers["get_Def"] = _ => 5 + (int)a[2]!;
+                t.Answers["get_Hp"] = _ => 100L;
+            }));
 
         private sealed class Quiet : INewsEventsListener, INotificationsEventsListener
         {
@@ -191,6 +203,12 @@ public sealed class HeroScreensTests
 
         Assert.Equal(2, world.Hero().Model.Level);
         Assert.Equal(50, world.Currencies.Get("gold"));
+        // the level raised the attack only: one text floats up, and is gone after its 1.2 s
+        var statsUp = Popup(screen)._statsUp!;
+        Assert.Equal(1, statsUp.Running);
+        Assert.Contains(statsUp._texts, t => t.Group.SceneObject.ActiveSelf && t.Label.Value.EndsWith("ATK +1", StringComparison.Ordinal));
+        screen.Advance(1.3);
+        Assert.Equal(0, statsUp.Running);
         Assert.Equal("Level 2", screen.Find("LevelLabel").Text);
         var card = Roster(screen).SceneObject.GetComponentsInChildren<HeroCardWidget>(includeInactive: true).Single(c => c.HeroId == "WARRIOR");
         Assert.Equal("Level 2", card._levelLabel!.Value);

@@ -6,6 +6,7 @@ using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.VisualBattle.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
@@ -22,6 +23,10 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
     [Inject(Optional = true)] private ICastleRoomAdvisorsSystem? _advisors = null;
     [Inject(Optional = true)] private IPointsOfInterestSystem? _pointsOfInterest = null;
     [Inject(Optional = true)] private INewsService? _news = null;
+    [Inject(Optional = true)] private IUnitsTemplateFactory? _templates = null;
+
+    private const string AlliedArmy = "Allied";
+    private const string BattlesSheet = "BATTLES";
 
     public bool HasUnlockedAnyHero => _heroes.Heroes.Any(h => h.Model.IsUnlocked);
 
@@ -137,6 +142,41 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
     }
 
     public IHeroUIModel? GetHeroMenuModel(string heroId, eHeroTask task) => Find(heroId) is { } hero ? new HeroUIModel(hero, task, this) : null;
+
+    public IReadOnlyList<HeroBattleStatUpUIModel> GetHeroBattleStatUpUIModels(string heroId, eHeroStatsUpType type)
+    {
+        if (Find(heroId) is not { } hero || _templates == null)
+        {
+            return [];
+        }
+        var (tier, level) = (hero.Model.Tier, hero.Model.Level);
+        var (previousTier, previousLevel) = type switch
+        {
+            eHeroStatsUpType.TIER_UP => (tier - 1, level),
+            eHeroStatsUpType.LEVEL_UP => (tier, level - 1),
+            _ => (tier, level),
+        };
+        // an allied template carries the hero's own attributes into its battle values
+        var now = _templates.CreateHeroAttributesTemplate(AlliedArmy, heroId, tier, level);
+        var before = _templates.CreateHeroAttributesTemplate(AlliedArmy, heroId, previousTier, previousLevel);
+        var gains = new List<HeroBattleStatUpUIModel>();
+        void Add(eUnitAttribute attribute, double current, double previous)
+        {
+            if (current > previous)
+            {
+                gains.Add(new HeroBattleStatUpUIModel(attribute, (float)(current - previous),
+                    "<sprite=\"attributes_atlas\" name=\"" + attribute.ToString().ToLowerInvariant() + "_positive\">",
+                    _texts.Get("STAT_" + attribute.ToString().ToUpperInvariant(), BattlesSheet)));
+            }
+        }
+        Add(eUnitAttribute.Attack, now.Atk, before.Atk);
+        Add(eUnitAttribute.Speed, now.AtkSpeed, before.AtkSpeed);
+        Add(eUnitAttribute.Defense, now.Def, before.Def);
+        Add(eUnitAttribute.Health, now.Hp, before.Hp);
+        Add(eUnitAttribute.Movement, now.Movement, before.Movement);
+        Add(eUnitAttribute.Range, now.Range, before.Range);
+        return gains;
+    }
 
     public HeroPopupFooterUIModel? GetHeroPopupFooterModel(string heroId)
     {

@@ -66,6 +66,12 @@ public interface IHeroesUIModelsService
     HeroPopupFooterUIModel? GetHeroPopupFooterModel(string heroId);
 
     /// <summary>
+    /// The battle values the hero's last step raised (its battle template now against before the step), in the order
+    /// attack, speed, defense, health, movement, range; only those that grew. Empty for a missing hero.
+    /// </summary>
+    IReadOnlyList<HeroBattleStatUpUIModel> GetHeroBattleStatUpUIModels(string heroId, eHeroStatsUpType type);
+
+    /// <summary>
     /// The hero selection for a target, the most useful heroes first (the unlocked ones only, busy and resting ones
     /// included): a castle room by its first advisor's attribute as a castle reads it; an adventure by how many of
     /// its offered options a hero meets, then by the hero's best value among their attributes; a dungeon, and a

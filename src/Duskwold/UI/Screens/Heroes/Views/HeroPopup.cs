@@ -46,6 +46,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
     public DuskwoldButtonBase? _battleInfoButton;
     public HeroPopupFooterWidget? _footer;
     public HeroSkillsWidget? _skills;
+    public BattleStatsUpPoolWidget? _statsUp;
     public Text? _battleInfoCaption;
     public Text? _levelUpCaption;
     public Text? _tierUpCaption;
@@ -104,6 +105,8 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         Pin(menu._skills.SceneObject, 0f, -1010f);
         menu._battleInfoCaption = Caption(menu._battleInfoButton);
         menu._footer = Footer(content, menu._starsWidget);
+        // the gains rise over the shield and the attributes, above everything else of the popup
+        menu._statsUp = BattleStatsUpPoolWidget.Build(content, [new(-250f, -260f), new(170f, -520f), new(-250f, -420f), new(170f, -660f), new(-170f, -760f), new(250f, -340f)]);
         menu._levelUpCaption = Caption(menu._footer.SceneObject.GetComponentInChildren<HeroPopupFooterLevelUpState>(includeInactive: true)!._levelUpButton!);
         menu._tierUpCaption = Caption(menu._footer.SceneObject.GetComponentInChildren<HeroPopupFooterTierUpState>(includeInactive: true)!._tierUpButton!);
         return frame.Root;
@@ -223,10 +226,14 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         base.DisposeInternal();
     }
 
+    /// <summary>The battle values the step raised float up, one text each.</summary>
+    public void ShowStatsUp(eHeroStatsUpType type) => _statsUp!.ShowStatsUp(_models.GetHeroBattleStatUpUIModels(HeroId, type));
+
     protected override void PreHide()
     {
         base.PreHide();
         _sequence?.Complete(withCallbacks: true);
+        _statsUp?.Clear();
     }
 
     protected internal override void TickInternal(float deltaTime)

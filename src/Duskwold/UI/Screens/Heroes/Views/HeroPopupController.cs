@@ -64,10 +64,18 @@ public sealed class HeroPopupController(HeroPopup menu) : DuskwoldMenuController
         if (heroId == _heroId)
         {
             menu.Refresh();
+            menu.ShowStatsUp(eHeroStatsUpType.LEVEL_UP);
         }
     }
 
-    public void OnHeroTierUp(string heroId) => OnHeroUnlocked(heroId);
+    public void OnHeroTierUp(string heroId)
+    {
+        OnHeroUnlocked(heroId);
+        if (heroId == _heroId)
+        {
+            menu.ShowStatsUp(eHeroStatsUpType.TIER_UP);
+        }
+    }
 
     public void OnHeroRestChanged(string heroId)
     {
