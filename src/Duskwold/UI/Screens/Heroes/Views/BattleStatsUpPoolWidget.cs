@@ -51,7 +51,6 @@ public sealed class BattleStatsUpPoolWidget : SceneComponent
             label.Style = FontStyle.Bold;
             label.RichText = true;
             label.RaycastTarget = false;
-            GameKit.Outline(holder);
             holder.SetActive(false);
             widget._texts.Add((group, label));
         }
