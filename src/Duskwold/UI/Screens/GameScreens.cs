@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Game.Colors;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Screens.Battles.Installer;
 using Duskwold.UI.Screens.BattleTest.Installer;
 using Duskwold.UI.Screens.Buildings.Installer;
 using Duskwold.UI.Screens.Castle.Installer;
@@ -53,6 +54,7 @@ public sealed class GameScreens
         new SocialScreensInstaller(),
         new DialogScreensInstaller(),
         new BattleTestScreensInstaller(),
+        new BattleScreensInstaller(),
     ];
 
     public IInstaller Ports => new Phase(container =>
