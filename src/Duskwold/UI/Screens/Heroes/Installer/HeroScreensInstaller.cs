@@ -1,3 +1,4 @@
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Framework.Installer;
@@ -22,10 +23,25 @@ public sealed class HeroScreensInstaller : ScreenInstaller
 
     public override void InstallViews(DiContainer container)
     {
+        // the skills' bonus styles; another screen may have set one of them already
+        var styles = container.Resolve<EngineLoop>().Ui.Resources.Styles;
+        foreach (var (name, open, close) in new[]
+        {
+            (HeroSkillUIModelsService.PositiveStyle, "<color=#3E8E41>", "</color>"),
+            (HeroSkillUIModelsService.NegativeStyle, "<color=#B03A2E>", "</color>"),
+            (HeroSkillUIModelsService.NumberStyle, "<b>", "</b>"),
+        })
+        {
+            if (!styles.TryGet(name, out _, out _))
+            {
+                styles.Add(name, open, close);
+            }
+        }
         RegisterMenus(container, (HeroesMenu.TemplateName, HeroesMenu.Build), (HeroPopup.TemplateName, HeroPopup.Build),
             (HeroSelectionPopup.TemplateName, HeroSelectionPopup.Build));
         container.Bind<HeroTexts>().AsSingle();
         container.Bind<IHeroesUIModelsService>().To<HeroesUIModelsService>().AsSingle();
         container.Bind<IHeroesUIService>().To<HeroesUIService>().AsSingle();
+        container.Bind<IHeroSkillUIModelsService>().To<HeroSkillUIModelsService>().AsSingle();
     }
 }
