@@ -1,19 +1,19 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.RotatingEvents.Domain;
 
-namespace Duskwold.Playthrough;
+namespace Duskwold.TestSupport;
 
 /// <summary>
-/// A running weekly event with the shipped battles, for the battle playthroughs while the event module is not part
-/// of the game: it counts the score it is given and can be made to end.
+/// A running weekly event with the shipped battles (or the ones given), for the battle tests and benchmarks while the
+/// event module is not part of the game: it keeps every score it is given and can be made to end.
 /// </summary>
 public sealed class TestRotatingEvent : IRotatingEventsSystem, IRotatingEventController, IRotatingEventModel, IRotatingEventStaticModel, IInstaller
 {
     public const string TemplateId = "TEST_EVENT";
 
-    public int Score { get; private set; }
+    public List<int> Scores { get; } = [];
 
-    public int ScoreCalls { get; private set; }
+    public int Score => Scores.Sum();
 
     public bool HasEvent => true;
 
@@ -33,11 +33,7 @@ public sealed class TestRotatingEvent : IRotatingEventsSystem, IRotatingEventCon
 
     public IReadOnlyList<string> Battles { get; init; } = ["EVENT_BATTLE_01", "EVENT_BATTLE_02", "EVENT_BATTLE_03"];
 
-    public void AddScore(int amount)
-    {
-        Score += amount;
-        ScoreCalls++;
-    }
+    public void AddScore(int amount) => Scores.Add(amount);
 
     public void InstallBindings(DiContainer container) => container.Bind<IRotatingEventsSystem>().FromInstance(this);
 }
