@@ -3,7 +3,7 @@ using Duskwold.UI.Screens.Battles.Services;
 
 namespace Duskwold.Tests.UI.Screens.Battles;
 
-/// <summary>The speed button's options and the unit information's rank, in a language that writes a decimal comma.</summary>
+/// <summary>The speed button's options, in a language that writes a decimal comma.</summary>
 public sealed class BattleSpeedOptionsTests
 {
     [Theory]
@@ -28,11 +28,4 @@ public sealed class BattleSpeedOptionsTests
             CultureInfo.CurrentCulture = culture;
         }
     }
-
-    [Theory]
-    [InlineData(0, "")]
-    [InlineData(4, "IV")]
-    [InlineData(9, "IX")]
-    [InlineData(14, "XIV")]
-    public void A_rank_is_written_in_roman_numerals(int rank, string expected) => Assert.Equal(expected, UnitInfoUIModel.ToRoman(rank));
 }

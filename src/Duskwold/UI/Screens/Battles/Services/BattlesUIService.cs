@@ -143,7 +143,7 @@ public sealed class BattlesUIService : IBattlesUIService
         var damage = template.Damage
             .Select(d => _texts.Get("DAMAGE_" + d.Type.ToString().ToUpperInvariant(), BattlesSheet) + " " + UnitInfoUIModel.DamagePerSecond(d.Min, d.Max, attributes.AtkSpeed))
             .ToList();
-        return new UnitInfoUIModel(unitId, isAlly, unit.Icon, GetUnitNameLocalized(unitId), Number(_power.CalculateUnitPower(army, unitId, 1)), stats, damage,
+        return new UnitInfoUIModel(unit.Icon, GetUnitNameLocalized(unitId), Number(_power.CalculateUnitPower(army, unitId, 1)), stats, damage,
             [.. template.TagsInOrder.Select(GetTagLocalized)], [.. template.TagWeaknesses.Select(GetTagLocalized)],
             [.. template.TagResistances.Select(GetTagLocalized)], unit.Rank);
     }
