@@ -33,6 +33,15 @@ public static class HeroScreensSupport
         {
             c.Bind<ITimeToGemsService>().To<TimeToGemsService>().AsSingle();
         }
+        // the battle screens' unit information, which the hero popup's battle-info button opens in the game
+        c.BindInstance<Duskwold.UI.Main.ShellServices.IBattleUnitPopup>(new NoUnitPopup()).AsSingle();
+    }
+
+    public sealed class NoUnitPopup : Duskwold.UI.Main.ShellServices.IBattleUnitPopup
+    {
+        public void ShowBattleUnitPopup(string unitId, bool playerSide)
+        {
+        }
     }
 
     /// <summary>

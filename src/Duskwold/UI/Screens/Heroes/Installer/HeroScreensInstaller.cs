@@ -2,24 +2,18 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Heroes.Views;
 
 namespace Duskwold.UI.Screens.Heroes.Installer;
 
 /// <summary>
-/// The hero screens. Their ports: what the roster tells its screens, and the battle unit's popup (a stand-in until
-/// the battle screens exist: a link to a unit opens nothing). Their views: the roster ("HERO_LIST"), the hero popup
+/// The hero screens. Their port: what the roster tells its screens. Their views: the roster ("HERO_LIST"), the hero popup
 /// ("HERO"), the hero selection ("HERO_SELECT") and the heroes' UI models, actions and texts.
 /// </summary>
 public sealed class HeroScreensInstaller : ScreenInstaller
 {
-    public override void InstallPorts(DiContainer container)
-    {
-        container.Bind<IHeroScreens>().To<HeroScreens>().AsSingle();
-        container.Bind<IBattleUnitPopup>().To<BattleUnitPopupStandIn>().AsSingle();
-    }
+    public override void InstallPorts(DiContainer container) => container.Bind<IHeroScreens>().To<HeroScreens>().AsSingle();
 
     public override void InstallViews(DiContainer container)
     {
