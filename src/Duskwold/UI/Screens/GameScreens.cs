@@ -20,6 +20,7 @@ using Duskwold.UI.Screens.Social.Installer;
 using Duskwold.UI.Screens.Videos.Installer;
 using Duskwold.UI.Screens.Vips.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Installer;
+using Duskwold.UI.Screens.Witch.Installer;
 
 namespace Duskwold.UI.Screens;
 
@@ -51,6 +52,7 @@ public sealed class GameScreens
         new ShopScreensInstaller(),
         new QuestScreensInstaller(),
         new SocialScreensInstaller(),
+        new WitchScreensInstaller(),
         new DialogScreensInstaller(),
         new BattleTestScreensInstaller(),
     ];
