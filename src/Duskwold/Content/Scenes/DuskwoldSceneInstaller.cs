@@ -23,7 +23,5 @@ public sealed class DuskwoldSceneInstaller : Installer
         Container.Install(new DayNightCycleInstaller());
         Container.Install(new ClimateEffectsInstaller());
         Container.Install(new DuskwoldFriendsGameInstaller());
-        // the hero screens draw tiers as the content's star ranks
-        Container.Install<Settings.StarsSettingsInstaller>();
     }
 }

@@ -53,8 +53,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
     {
         var screens = new GameScreens();
         container.Install(screens.Ports);
-        container.Install(new Settings.ResourcesSettingsInstaller());
-        container.Install(new Settings.MineSettingsInstaller());
+        container.Install(new Settings.DuskwoldSettingsInstallers());
         container.Install(new DuskwoldInstaller());
         container.Install(new DuskwoldSceneInstaller());
         container.Install(new CityContentInstaller());
