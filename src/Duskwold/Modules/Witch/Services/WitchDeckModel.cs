@@ -40,16 +40,7 @@ public class WitchDeckModel
     public void Shuffle()
     {
         RecalculateUsableCards();
-        DrawPile.Clear();
-        foreach (var (card, count) in UsableCards)
-        {
-            for (var i = 0; i < count; i++)
-            {
-                DrawPile.Add(card);
-            }
-        }
-
-        DrawPile.ShuffleInPlace(_random);
+        RefillDrawPile(UsableCards);
     }
 
     public string Draw()
@@ -133,16 +124,7 @@ public class WitchDeckModel
             }
 
             RecalculateUsableCards();
-            DrawPile.Clear();
-            foreach (var (card, count) in save.drawPile ?? [])
-            {
-                for (var i = 0; i < count; i++)
-                {
-                    DrawPile.Add(card);
-                }
-            }
-
-            DrawPile.ShuffleInPlace(_random);
+            RefillDrawPile(save.drawPile ?? []);
             return;
         }
 
@@ -166,6 +148,21 @@ public class WitchDeckModel
         {
             UsableCards[card] = count;
         }
+    }
+
+    /// <summary>Each card as often as its count, in random order.</summary>
+    private void RefillDrawPile(IEnumerable<KeyValuePair<string, int>> cards)
+    {
+        DrawPile.Clear();
+        foreach (var (card, count) in cards)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                DrawPile.Add(card);
+            }
+        }
+
+        DrawPile.ShuffleInPlace(_random);
     }
 
     private bool SameCards(Dictionary<string, int> saved) =>

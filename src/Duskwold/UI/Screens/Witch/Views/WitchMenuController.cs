@@ -57,7 +57,8 @@ public sealed class WitchMenuController(WitchMenu menu) : DuskwoldMenuController
 
     public void OnClaimAnimationFinished()
     {
-        if (_model is { IsAttackReward: false })
+        // a claim tapped while the menu still comes in, or already goes, has nothing to hide
+        if (_model is { IsAttackReward: false } && menu.IsVisible && _uiSystem.IsMenuOpened(WitchMenu.Id))
         {
             HideMenu();
         }
