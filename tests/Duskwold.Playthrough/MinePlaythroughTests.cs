@@ -66,8 +66,14 @@ public sealed class MinePlaythroughTests
         MineTour.DragTool(game, eToolType.PICKAXE, 0, column);
 
         Assert.Equal(0, MineTour.CellAt(game, 0, column).CurrentHardness);
-        game.StepUntil(() => ToolCount(game, eToolType.TNT) == "1", maxFrames: 300, what: "the TNT landing on its button");
+        var pillShown = false;
+        game.StepUntil(() =>
+        {
+            pillShown |= game.Loop.Ui.VisibleElements.Any(e => e.Name == "Currency_tnt");
+            return ToolCount(game, eToolType.TNT) == "1";
+        }, maxFrames: 300, what: "the TNT landing on its button");
         Assert.Equal(1, game.Game<ICurrencyService>()!.Get("tnt"));
+        Assert.False(pillShown, "the TNT flies to its button, so the header shows no pill for it");
         return column;
     }
 

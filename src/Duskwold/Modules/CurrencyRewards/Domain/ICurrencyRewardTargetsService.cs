@@ -9,4 +9,10 @@ public interface ICurrencyRewardTargetsService
 
     /// <summary>The HUD tells which object shows a currency's amount; null forgets it.</summary>
     void RegisterTarget(string currencyType, SceneObject? counter);
+
+    /// <summary>
+    /// Whether a flight to this target lands on the HUD (the currency's counter, or the top of the screen where a
+    /// currency with no counter lands) rather than on an object of its own, such as a tool's button.
+    /// </summary>
+    bool LandsOnTheHud(string currencyType, ICurrencyRewardTarget target);
 }

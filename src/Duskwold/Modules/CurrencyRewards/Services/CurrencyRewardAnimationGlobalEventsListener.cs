@@ -18,6 +18,7 @@ public sealed class CurrencyRewardAnimationGlobalEventsListener(ServerTimeContro
     // The save service saves the reward's source too, so it is injected once both exist.
     [Inject] private ISaveService _saveService = null!;
     [Inject] private ICurrencyService _currencies = null!;
+    [Inject] private ICurrencyRewardTargetsService _targets = null!;
     [Inject(Optional = true)] private ICurrencyRewardsBar? _bar = null;
 
     private readonly Dictionary<string, double> _inFlight = new();
@@ -33,10 +34,13 @@ public sealed class CurrencyRewardAnimationGlobalEventsListener(ServerTimeContro
         _inFlight[animation.CurrencyType] = InFlight(animation.CurrencyType) + amount;
     }
 
-    /// <summary>A known currency (or the event's score) shows on the bar while it flies.</summary>
+    /// <summary>
+    /// A known currency (or the event's score) flying to the HUD shows on the bar while it flies; one flying to an
+    /// object of its own (a tool to its button) leaves the bar as it is.
+    /// </summary>
     public void OnAnimationStarted(ICurrencyRewardAnimation animation)
     {
-        if (IsShownOnTheBar(animation.CurrencyType))
+        if (IsShownOnTheBar(animation.CurrencyType) && (animation.Target is not { } target || _targets.LandsOnTheHud(animation.CurrencyType, target)))
         {
             _bar?.ShowCurrencyForced(animation.CurrencyType);
         }

@@ -12,6 +12,13 @@ public sealed class CurrencyRewardTargetsService(CurrencyRewardsCanvas canvas) :
             ? new CurrencyRewardUiTarget(canvas, counter)
             : new CurrencyRewardFixedPoint(canvas.TopCentre);
 
+    public bool LandsOnTheHud(string currencyType, ICurrencyRewardTarget target) => target switch
+    {
+        CurrencyRewardUiTarget ui => _counters.TryGetValue(currencyType, out var counter) && ReferenceEquals(ui.SceneObject, counter),
+        CurrencyRewardFixedPoint => true,
+        _ => false,
+    };
+
     public void RegisterTarget(string currencyType, SceneObject? counter)
     {
         if (counter is null)

@@ -4,6 +4,7 @@ using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
@@ -18,6 +19,7 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject] private HeroTexts _texts = null!;
     [Inject(Optional = true)] private ICastleRoomAdvisorsSystem? _advisors = null;
+    [Inject(Optional = true)] private IPointsOfInterestSystem? _pointsOfInterest = null;
 
     public bool HasUnlockedAnyHero => _heroes.Heroes.Any(h => h.Model.IsUnlocked);
 
@@ -147,31 +149,77 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
         return new HeroPopupFooterUIModel(hero.Id, state, missing);
     }
 
-    public IReadOnlyList<HeroSelectUIModel> GetHeroSelectModels(eHeroSelectContext context, string targetId)
+    public HeroSelectPopupUIModel GetHeroSelectPopupUIModel(eHeroSelectContext context, string targetId, IReadOnlyList<string> selectedHeroIds,
+        int selectableAmount)
     {
-        var candidates = _heroes.Heroes.Where(h => h.Model.IsUnlocked);
-        var advisor = context == eHeroSelectContext.Castle ? Advisor(targetId) : null;
-        if (context is not (eHeroSelectContext.Castle or eHeroSelectContext.PoI or eHeroSelectContext.Dungeon))
+        var task = TaskFor(context);
+        var candidates = _heroes.Heroes.Where(h => h.Model.IsUnlocked).ToList();
+        var (ordered, attributes) = context switch
         {
-            FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "Unhandled hero select context = {0}!", context));
-        }
-        if (advisor == null)
-        {
-            var task = context == eHeroSelectContext.Castle ? eHeroTask.castle : eHeroTask.any;
-            return candidates.Select(h => new HeroSelectUIModel(new HeroUIModel(h, task, this), "")).ToList();
-        }
-        var attribute = advisor.StaticModel.Attribute;
-        var name = GetAttributeName(attribute);
-        // OrderByDescending is stable: heroes of equal value keep the roster's order
-        return candidates
-            .Select(h => (Hero: h, Value: h.Attributes.GetAttributeValueForTaskRounded(attribute, eHeroTask.castle)))
-            .OrderByDescending(e => e.Value)
-            .Select(e => new HeroSelectUIModel(new HeroUIModel(e.Hero, eHeroTask.castle, this), name + " " + e.Value.ToString(CultureInfo.InvariantCulture)))
-            .ToList();
+            eHeroSelectContext.Castle => OrderForCastle(candidates, targetId),
+            eHeroSelectContext.PoI => OrderForAdventure(candidates, targetId),
+            eHeroSelectContext.Dungeon => (candidates, []),
+            _ => Unhandled(context, candidates),
+        };
+        var models = ordered.Select(h => new HeroSelectUIModel(new HeroUIModel(h, task, this), AttributesFormatted(h, attributes, task))).ToList();
+        return new HeroSelectPopupUIModel(models, selectableAmount, selectedHeroIds, targetId, context);
     }
 
     public string GetHeroUsage(eHeroSelectContext context, string targetId) =>
         context == eHeroSelectContext.Castle && Advisor(targetId) is { } advisor ? _texts.Get(advisor.StaticModel.LocalizationKey + "_NAME", HeroTexts.CastleSheet) : "";
+
+    /// <summary>What a hero's values are read for in each context: a castle room, an adventure, a dungeon's battles.</summary>
+    private static eHeroTask TaskFor(eHeroSelectContext context) => context switch
+    {
+        eHeroSelectContext.Castle => eHeroTask.castle,
+        eHeroSelectContext.PoI => eHeroTask.adventure,
+        eHeroSelectContext.Dungeon => eHeroTask.battle,
+        _ => eHeroTask.any,
+    };
+
+    private static (List<IHeroController>, eHeroAttribute[]) Unhandled(eHeroSelectContext context, List<IHeroController> candidates)
+    {
+        FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "Unhandled hero select context = {0}!", context));
+        return (candidates, []);
+    }
+
+    // OrderByDescending is stable: heroes of equal keys keep the roster's order
+    private (List<IHeroController>, eHeroAttribute[]) OrderForCastle(List<IHeroController> candidates, string roomId)
+    {
+        if (Advisor(roomId) is not { } advisor)
+        {
+            return (candidates, []);
+        }
+        var attribute = advisor.StaticModel.Attribute;
+        return (candidates.OrderByDescending(h => h.Attributes.GetAttributeValueForTaskRounded(attribute, eHeroTask.castle)).ToList(), [attribute]);
+    }
+
+    /// <summary>
+    /// First the number of offered options a hero meets (each option counts, several may test one attribute), then
+    /// the hero's best value among the options' attributes. An option the adventure's configuration lacks is skipped.
+    /// </summary>
+    private (List<IHeroController>, eHeroAttribute[]) OrderForAdventure(List<IHeroController> candidates, string poiId)
+    {
+        if (_pointsOfInterest?.Find(poiId) is not IPointOfInterestAdventureController adventure)
+        {
+            return (candidates, []);
+        }
+        var requirements = (adventure.AdventureModel.Options ?? [])
+            .Select(id => (Option: adventure.AdventureModel.AdventureStaticModel.FindOption(id), Id: id))
+            .Where(o => o.Option != null)
+            .Select(o => (Attribute: o.Option!.RequiredHeroAttribute, Minimum: adventure.GetMinAttributeForOption(o.Id)))
+            .ToList();
+        int Value(IHeroController hero, eHeroAttribute attribute) => hero.Attributes.GetAttributeValueForTaskRounded(attribute, eHeroTask.adventure);
+        var ordered = candidates
+            .OrderByDescending(h => requirements.Count(r => Value(h, r.Attribute) >= r.Minimum))
+            .ThenByDescending(h => requirements.Count == 0 ? -1 : requirements.Max(r => Value(h, r.Attribute)))
+            .ToList();
+        return (ordered, requirements.Select(r => r.Attribute).Distinct().ToArray());
+    }
+
+    /// <summary>"Wits 12 · Charm 5": the values the target reads, as the target reads them.</summary>
+    private string AttributesFormatted(IHeroController hero, eHeroAttribute[] attributes, eHeroTask task) =>
+        string.Join(" · ", attributes.Select(a => GetAttributeName(a) + " " + hero.Attributes.GetAttributeValueForTaskRounded(a, task).ToString(CultureInfo.InvariantCulture)));
 
     /// <summary>Only a room's first advisor counts, whatever the others read.</summary>
     private ICastleRoomAdvisorController? Advisor(string roomId) => _advisors?.FindAdvisorsForRoom(roomId).FirstOrDefault();

@@ -60,10 +60,12 @@ public interface IHeroesUIModelsService
     HeroPopupFooterUIModel? GetHeroPopupFooterModel(string heroId);
 
     /// <summary>
-    /// The unlocked heroes a target may take, the most useful first: for a castle room the first advisor's attribute
-    /// (as in a castle room) highest first, ties in the roster's order; the other contexts in the roster's order.
+    /// The hero selection for a target, the most useful heroes first (the unlocked ones only, busy and resting ones
+    /// included): a castle room by its first advisor's attribute as a castle reads it; an adventure by how many of
+    /// its offered options a hero meets, then by the hero's best value among their attributes; a dungeon, and a
+    /// context that is not known (logged), in the roster's order. Equal heroes keep the roster's order.
     /// </summary>
-    IReadOnlyList<HeroSelectUIModel> GetHeroSelectModels(eHeroSelectContext context, string targetId);
+    HeroSelectPopupUIModel GetHeroSelectPopupUIModel(eHeroSelectContext context, string targetId, IReadOnlyList<string> selectedHeroIds, int selectableAmount);
 
     /// <summary>What the picked hero will do there: a castle room's first advisor's name; empty for the other contexts.</summary>
     string GetHeroUsage(eHeroSelectContext context, string targetId);

@@ -46,7 +46,7 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
         menu._heroUsageLabel!.Value = _models.GetHeroUsage(_context, _targetId);
         menu._acceptCaption!.Value = _texts.Get("UI_ACCEPT");
         menu._cancelCaption!.Value = _texts.Get("UI_CANCEL");
-        var rows = menu.SetRows(_models.GetHeroSelectModels(_context, _targetId), _texts.Get("UI_HERO_SELECTION_EMPTY"));
+        var rows = menu.SetRows(_models.GetHeroSelectPopupUIModel(_context, _targetId, _preSelected, _selectableAmount).Models, _texts.Get("UI_HERO_SELECTION_EMPTY"));
         foreach (var row in rows)
         {
             var heroId = row.Model!.HeroUIModel.HeroId;

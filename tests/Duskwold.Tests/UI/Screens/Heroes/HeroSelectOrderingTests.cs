@@ -1,0 +1,203 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Server.Configuration;
+using Duskwold.Server.Model;
+using Duskwold.TestSupport;
+using Duskwold.Tests.Modules.Castle;
+using Duskwold.Tests.Modules.Heroes;
+using Duskwold.UI.Screens.Heroes.Services;
+
+namespace Duskwold.Tests.UI.Screens.Heroes;
+
+/// <summary>
+/// Which heroes the selection lists for a target and in what order, over the real roster and castle: a castle
+/// room by its first advisor's attribute, an adventure by the options a hero meets and then its best value, a
+/// dungeon and an unknown context in the roster's order; and why each entry is busy.
+/// </summary>
+public sealed class HeroSelectOrderingTests
+{
+    private const string Room = "THRONE_ROOM";
+
+    /// <summary>Four unlocked heroes in this roster order, with these values (Strength, Wits, Knowledge, Mysticism, Charm); LOCKED stays locked.</summary>
+    private static readonly (string Id, int[] Values)[] Heroes =
+    [
+        ("A", [15, 9, 1, 1, 5]),
+        ("B", [8, 12, 1, 1, 25]),
+        ("C", [30, 12, 1, 1, 1]),
+        ("D", [29, 3, 1, 1, 1]),
+    ];
+
+    private sealed class World : IDisposable
+    {
+        public World(string? advisorAttribute = "Wits")
+        {
+            Castle = new CastleWorld(configure: table =>
+            {
+                table.heroes!.Remove("WARRIOR");
+                var order = 1;
+                foreach (var (id, values) in Heroes)
+                {
+                    AddHero(table, id, order++, values);
+                }
+                AddHero(table, "LOCKED", 0, [99, 99, 99, 99, 99]);
+                if (advisorAttribute != null)
+                {
+                    table.castleRoomAdvisors = new()
+                    {
+                        ["THRONE_ROOM_ADVISOR"] = new CastleRoomAdvisorGameStaticModel
+                        {
+                            id = "THRONE_ROOM_ADVISOR", room_id = Room, attribute = advisorAttribute, bonus_type = "OUTPUT_BONUS", bonus_target = "any",
+                            bonus_target_type = "ANY", required_attribute = [1], required_tier = [1], bonus = [0.05f], localization_key = "THRONE_ROOM_ADVISOR",
+                        },
+                    };
+                }
+            }, install: c => c.BindInstance<IPointsOfInterestSystem>(Map).AsSingle());
+            foreach (var (id, _) in Heroes)
+            {
+                Castle.Heroes.Unlocked(id);
+            }
+            var container = new DiContainer(Castle.Heroes.Container, "hero selection test");
+            container.BindInstance(GameTexts.Load()).AsSingle();
+            HeroScreensSupport.BindDependencies(container, new HeroScreensSupport.FakeSelect());
+            container.Bind<HeroTexts>().AsSingle();
+            container.Bind<IHeroesUIModelsService>().To<HeroesUIModelsService>().AsSingle();
+            Models = container.Resolve<IHeroesUIModelsService>();
+        }
+
+        public CastleWorld Castle { get; }
+
+        public MapPoints Map { get; } = new();
+
+        public IHeroesUIModelsService Models { get; }
+
+        public string[] Order(eHeroSelectContext context, string target) =>
+            Models.GetHeroSelectPopupUIModel(context, target, [], 1).Models.Select(m => m.HeroUIModel.HeroId).ToArray();
+
+        public void Dispose() => Castle.Dispose();
+
+        private static void AddHero(DuskwoldGameStaticModel table, string id, int order, int[] values)
+        {
+            HeroesWorld.AddHero(table, id, "Common", order);
+            var qualities = values.Select(v => "V" + v).ToList();
+            foreach (var (quality, value) in qualities.Zip(values))
+            {
+                table.heroQualities![quality] = new() { id = quality, base_values = [value, value, value], growth_values = [0, 0, 0] };
+            }
+            table.heroAttributes![$"ATT_{id}"].base_qualities = qualities;
+            table.heroAttributes![$"ATT_{id}"].growth_qualities = qualities;
+        }
+    }
+
+    [Fact]
+    public void A_castle_room_lists_the_unlocked_heroes_by_its_first_advisors_attribute_ties_in_roster_order()
+    {
+        using var world = new World();
+        // Wits: B and C both 12 keep their order, then A 9, then D 3; the locked hero never shows
+        Assert.Equal(["B", "C", "A", "D"], world.Order(eHeroSelectContext.Castle, Room));
+        var model = world.Models.GetHeroSelectPopupUIModel(eHeroSelectContext.Castle, Room, ["C"], 1);
+        Assert.Equal((Room, eHeroSelectContext.Castle, 1), (model.TargetId, model.Context, model.SelectableAmount));
+        Assert.Equal(["C"], model.PreSelectedHeroIDs);
+        Assert.All(model.Models, m => Assert.Equal(eHeroTask.castle, m.HeroUIModel.Task));
+    }
+
+    [Fact]
+    public void A_room_without_an_advisor_a_dungeon_and_an_unknown_context_keep_the_roster_order_and_only_the_unknown_one_is_logged()
+    {
+        using var world = new World(advisorAttribute: null);
+        Assert.Equal(["A", "B", "C", "D"], world.Order(eHeroSelectContext.Castle, Room));
+        Assert.Equal(["A", "B", "C", "D"], world.Order(eHeroSelectContext.Dungeon, "DUNGEON_1"));
+        Assert.DoesNotContain(world.Castle.Heroes.Lines, l => l.Contains("Unhandled hero select context", StringComparison.Ordinal));
+
+        var unknown = world.Models.GetHeroSelectPopupUIModel((eHeroSelectContext)7, "", [], 1);
+        Assert.Equal(["A", "B", "C", "D"], unknown.Models.Select(m => m.HeroUIModel.HeroId));
+        Assert.All(unknown.Models, m => Assert.Equal(eHeroTask.any, m.HeroUIModel.Task));
+        Assert.Single(world.Castle.Heroes.Lines, l => l.Contains("Unhandled hero select context = 7!", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    // (Strength 10, Charm 20): everyone meets one, then the best value: C 30, D 29, B 25 (Charm) before A 15
+    [InlineData("Strength:10,Charm:20", "C,D,B,A")]
+    // (Strength 20, Charm 20): C and D meet Strength, B Charm, A nothing though its Strength 15 is its best
+    [InlineData("Strength:20,Charm:20", "C,D,B,A")]
+    // (Strength 15, Charm 5): A meets both, exactly at each minimum; the others one each
+    [InlineData("Strength:15,Charm:5", "A,C,D,B")]
+    // two Strength options 10 and 30: C (30, exactly at the minimum) meets both; D 29 and A 15 one each
+    [InlineData("Strength:10,Strength:30", "C,D,A,B")]
+    // an option the adventure's configuration lacks is skipped
+    [InlineData("Wits:12,MISSING:1", "B,C,A,D")]
+    // no options: nobody meets anything, the roster's order
+    [InlineData("", "A,B,C,D")]
+    public void An_adventure_lists_the_heroes_by_the_options_they_meet_then_by_their_best_value(string options, string expected)
+    {
+        using var world = new World();
+        world.Map.Add("POI_1", options);
+        Assert.Equal(expected.Split(','), world.Order(eHeroSelectContext.PoI, "POI_1"));
+    }
+
+    [Fact]
+    public void A_missing_or_not_adventure_point_keeps_the_roster_order()
+    {
+        using var world = new World();
+        world.Map.Points["DUNGEON_POI"] = new MapPoints.NotAnAdventure();
+        Assert.Equal(["A", "B", "C", "D"], world.Order(eHeroSelectContext.PoI, "NOWHERE"));
+        Assert.Equal(["A", "B", "C", "D"], world.Order(eHeroSelectContext.PoI, "DUNGEON_POI"));
+    }
+
+    [Fact]
+    public void Resting_wins_over_an_assignment_and_each_assignment_names_its_busy_state()
+    {
+        using var world = new World();
+        var roster = world.Castle.Heroes.System;
+        roster.Assign("A", eHeroAssignment.CastleRoom, Room);
+        roster.Assign("B", eHeroAssignment.Adventure, "POI_1");
+        roster.Assign("C", eHeroAssignment.Dungeons, "DUNGEON_1");
+        roster.Assign("D", eHeroAssignment.CastleRoom, "TAVERN");
+        roster.Find("D")!.StartResting();
+        var states = world.Models.GetHeroSelectPopupUIModel(eHeroSelectContext.Dungeon, "", [], 3).Models
+            .ToDictionary(m => m.HeroUIModel.HeroId, m => m.BusyState);
+        Assert.Equal(eSelectBusyState.CASTLE_ROOM, states["A"]);
+        Assert.Equal(eSelectBusyState.POI, states["B"]);
+        Assert.Equal(eSelectBusyState.DUNGEON, states["C"]);
+        Assert.Equal(eSelectBusyState.RESTING, states["D"]);
+        roster.Free("A");
+        Assert.Equal(eSelectBusyState.NOT_BUSY, world.Models.GetHeroSelectPopupUIModel(eHeroSelectContext.Dungeon, "", [], 3).Models[0].BusyState);
+    }
+
+    /// <summary>The map's points of interest as the selection reads them: adventures with offered options.</summary>
+    private sealed class MapPoints : IPointsOfInterestSystem
+    {
+        public Dictionary<string, IPointOfInterestController> Points { get; } = [];
+
+        /// <summary>Options as "Attribute:minimum,…"; an attribute the game lacks makes an option the configuration does not know.</summary>
+        public void Add(string id, string options)
+        {
+            var parsed = options.Split(',', StringSplitOptions.RemoveEmptyEntries).Select((o, i) => (Id: "OPT_" + i, Parts: o.Split(':'))).ToList();
+            Points[id] = new Adventure(
+                parsed.Select(o => o.Id).ToList(),
+                parsed.Where(o => Enum.TryParse<eHeroAttribute>(o.Parts[0], out _))
+                    .ToDictionary(o => o.Id, o => (Enum.Parse<eHeroAttribute>(o.Parts[0]), int.Parse(o.Parts[1], System.Globalization.CultureInfo.InvariantCulture))));
+        }
+
+        public IPointOfInterestController? Find(string poiId) => Points.GetValueOrDefault(poiId);
+
+        public sealed class NotAnAdventure : IPointOfInterestController;
+
+        private sealed class Adventure(IReadOnlyList<string> offered, Dictionary<string, (eHeroAttribute Attribute, int Minimum)> options)
+            : IPointOfInterestAdventureController, IPointOfInterestAdventureModel, IPointOfInterestAdventureStaticModel
+        {
+            public IPointOfInterestAdventureModel AdventureModel => this;
+
+            public IPointOfInterestAdventureStaticModel AdventureStaticModel => this;
+
+            public IReadOnlyList<string> Options => offered;
+
+            public int GetMinAttributeForOption(string optionId) => options.TryGetValue(optionId, out var o) ? o.Minimum : 99999;
+
+            public IPointOfInterestAdventureOptionStaticModel? FindOption(string optionId) =>
+                options.TryGetValue(optionId, out var o) ? new Option(o.Attribute) : null;
+
+            private sealed record Option(eHeroAttribute RequiredHeroAttribute) : IPointOfInterestAdventureOptionStaticModel;
+        }
+    }
+}
