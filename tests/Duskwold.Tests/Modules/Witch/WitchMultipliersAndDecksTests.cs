@@ -25,6 +25,15 @@ public sealed class WitchMultipliersAndDecksTests
         Assert.Equal(progress, shown, 5);
     }
 
+    [Theory]
+    [InlineData("x3", 3)]
+    [InlineData("X12", 12)]
+    [InlineData("+1", 0)]
+    [InlineData("x", 0)]
+    [InlineData("x99999999999", 0)]
+    public void A_cards_multiplier_is_the_number_after_its_x(string cardId, int multiplier) =>
+        Assert.Equal(multiplier, new Duskwold.UI.Screens.Witch.Services.WitchDeckUIService().GetCardMultiplier(cardId));
+
     [Fact]
     public void The_power_a_multiplier_needs_is_its_steps_and_the_last_for_one_not_in_the_table()
     {
