@@ -88,6 +88,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskTryCompensateHeroFragments"] = "TaskLoadPersistentData",
             ["TaskFixHeroesTiers"] = "TaskLoadPersistentData",
             ["TaskUpdateEnvironmentVisuals"] = "TaskLoadPersistentData",
+            ["TaskCheckDungeonBattleDefeat"] = "TaskLoadPersistentData",
             ["TaskShowWelcomeBackMenu"] = "TaskSimulateOffline",
             ["TaskShowMainMenu"] = "TaskShowWelcomeBackMenu",
             ["TaskStartGame"] = "TaskShowMainMenu",

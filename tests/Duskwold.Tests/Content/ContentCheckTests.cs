@@ -69,6 +69,13 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "collections", "ANIMALS", "reward_types", "reward_types" },
         { "collectionCards", "WOLF", "localization_key", "localization_key" },
         { "collectionCards", "FOX", "rarity", "rarity" },
+        { "dungeons", "DUNGEON_A", "layout", "layout" },
+        { "dungeonRooms", "A_BATTLE_01", "room_content", "room_content" },
+        { "dungeonRooms", "A_MINIBOSS_01", "localization_short", "localization" },
+        { "dungeonRooms", "A_DOOR_01", "room_rewards", "room_rewards" },
+        { "dungeonSkillChecks", "SKILL_A_WITS", "required_value", "required_value" },
+        { "dungeonBlessings", "BLESSING_MIGHT", "blessing_data", "blessing_data" },
+        { "dungeonBlessings", "BLESSING_HEAL", "blessing_type", "blessing_type" },
     };
 
     [Theory]
@@ -108,6 +115,27 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
     {
         switch (field)
         {
+            case "layout":
+                row[field] = "LAYOUT_THAT_IS_NOT_THERE";
+                break;
+            case "room_content":
+                row[field]![0] = new JArray("GHOST x3");
+                break;
+            case "localization_short":
+                ((JArray)row["localization"]!).Add("ROOM_CRYPT_CHAMPION");
+                break;
+            case "room_rewards":
+                row[field]![0] = new JArray("iron x60");
+                break;
+            case "required_value":
+                row[field] = row["min_value"];
+                break;
+            case "blessing_data":
+                row[field] = "{\"skill\":\"FLAMING_SWORD_SKILL\"}";
+                break;
+            case "blessing_type":
+                row[field] = "HEALING";
+                break;
             case "levelup_growths":
                 ((JArray)row[field]!).RemoveAt(0);
                 break;

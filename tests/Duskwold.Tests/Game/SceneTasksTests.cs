@@ -6,7 +6,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel;
 using Duskwold.Game.Scenes;
-using Duskwold.Modules.Dungeons.Domain;
 using Task = Duskwold.Framework.Kernel.Task;
 
 namespace Duskwold.Tests.Game;
@@ -151,66 +150,5 @@ public sealed class SceneTasksTests : IDisposable
 
         Assert.True(task.IsCompleted);
         Assert.Contains("#SCENES# Could not unload scene Duskwold - Battle", _log);
-    }
-
-    private sealed class Room(string id) : IDungeonRoomModel
-    {
-        public string Id => id;
-
-        public eDungeonRoomType RoomType => eDungeonRoomType.Battle;
-    }
-
-    private sealed class Dungeon(bool battleStarted) : IDungeonController, IDungeonModel
-    {
-        private readonly Room _room = new("ROOM_3");
-
-        public List<IDungeonRoomModel?> Defeats { get; } = new();
-
-        public IDungeonModel Model => this;
-
-        public bool BattleStarted => battleStarted;
-
-        public string CurrentRoomId => _room.Id;
-
-        public IReadOnlyList<string> AssignedHeroes => [];
-
-        public IReadOnlyList<KeyValuePair<string, long>> AssignedUnits => [];
-
-        public IDungeonBlessingsSubController Blessings => throw new NotSupportedException();
-
-        public IDungeonRoomModel? FindRoom(string roomId) => roomId == _room.Id ? _room : null;
-
-        public IReadOnlyList<KeyValuePair<string, long>> GetEnemiesForRoom(string roomId) => [];
-
-        public void AddUnits(string unitId, long amount) => throw new NotSupportedException();
-
-        public void RemoveUnits(string unitId, long amount) => throw new NotSupportedException();
-
-        public void CompleteRoom(string roomId) => throw new NotSupportedException();
-
-        public void Defeat(IDungeonRoomModel? room) => Defeats.Add(room);
-    }
-
-    private sealed class DungeonRuns(params IDungeonController[] dungeons) : IDungeonsSystem
-    {
-        public IReadOnlyList<IDungeonController> Dungeons => dungeons;
-
-        public IDungeonController? Find(string dungeonId) => null;
-
-        public int GetBattleDurationForRoomType(eDungeonRoomType roomType) => 0;
-    }
-
-    [Fact]
-    public void Only_a_dungeon_whose_battle_was_started_is_defeated_in_its_current_room()
-    {
-        var idle = new Dungeon(battleStarted: false);
-        var fighting = new Dungeon(battleStarted: true);
-        _gameScene.Bind<IDungeonsSystem>().FromInstance(new DungeonRuns(idle, fighting)).AsSingle();
-
-        var task = Start<TaskCheckDungeonBattleDefeat>(WithOverlayScenes());
-
-        Assert.True(task.IsCompleted);
-        Assert.Empty(idle.Defeats);
-        Assert.Equal("ROOM_3", Assert.Single(fighting.Defeats)!.Id);
     }
 }

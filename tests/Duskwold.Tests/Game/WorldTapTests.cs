@@ -32,6 +32,43 @@ public sealed class WorldTapTests
 
         public void AttackBuilding(string buildingId) => Attacked.Add(buildingId);
 
+        // the world taps only ask whether a raid runs and pass taps on: the rest of the raid is not theirs
+        public IAttackModel? Model => null;
+
+        public IBuildingAttackController? Create(string id) => null;
+
+        public bool StartAttack(StartAttackData startData) => false;
+
+        public void ResetAttack()
+        {
+        }
+
+        public void RefillAttacks(int amount)
+        {
+        }
+
+        public void AcceptAttackEnd()
+        {
+        }
+
+        public void FinishAttack()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+
+        public void Load(Duskwold.Modules.Attack.Persistence.AttackSaveModel? saveModel)
+        {
+        }
+
+        public Duskwold.Modules.Attack.Persistence.AttackSaveModel Save() => new();
+
+        public void PrintAttackInfo()
+        {
+        }
+
         public IBuildingStaticModel? FindCityBuilding(string id) => Buildings.TryGetValue(id, out var type) ? new BuildingRow(id, type) : null;
 
         public bool IsGachaBuildingUnlocked() => GachaUnlocked;
@@ -48,6 +85,10 @@ public sealed class WorldTapTests
         public Transform TouchTarget => Transform;
 
         public void ShowVisual(int visualLevel, string suffix, bool isPlayerBuilding)
+        {
+        }
+
+        public void Flash()
         {
         }
 

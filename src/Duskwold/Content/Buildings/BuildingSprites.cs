@@ -16,6 +16,7 @@ public static class BuildingSprites
 {
     public const string Prefix = "world_building_";
     public const string BuildingSuffix = "_building";
+    public const string RuinSuffix = "_ruin";
     public const int MaxTier = 3;
     public const int MaxDetail = 4;
 
@@ -28,6 +29,9 @@ public static class BuildingSprites
     public static string NameOf(string kind, int tier, int level, bool underJob) =>
         Prefix + kind.ToLowerInvariant() + "_" + Math.Clamp(tier, 1, MaxTier) + "_" + Math.Clamp(level, 0, MaxDetail) + (underJob ? BuildingSuffix : "");
 
+    /// <summary>The ruins a raid leaves of a kind at a tier: "world_building_{kind}_{tier}_0_ruin".</summary>
+    public static string RuinNameOf(string kind, int tier) => NameOf(kind, tier, 0, false) + RuinSuffix;
+
     /// <summary>The sprite of a building name, or null when the name is not a building's.</summary>
     public static Sprite? Create(string name)
     {
@@ -36,6 +40,8 @@ public static class BuildingSprites
         if (parts.Length < 3 || !int.TryParse(parts[1], out var tier) || !int.TryParse(parts[2], out var detail)) return null;
         var underJob = parts.Length > 3 && "_" + parts[3] == BuildingSuffix;
         var look = BuildingLook.Of(parts[0]);
+        if (parts.Length > 3 && "_" + parts[3] == RuinSuffix)
+            return Paint(name, Width, Height, new Vector2(Centre / Width, 1 - BaseY / Height), img => Ruins(img, look, Math.Clamp(tier, 1, MaxTier)));
         return Paint(name, Width, Height, new Vector2(Centre / Width, 1 - BaseY / Height), img =>
         {
             Draw(img, look, Math.Clamp(tier, 1, MaxTier), Math.Clamp(detail, 0, MaxDetail));
@@ -74,6 +80,34 @@ public static class BuildingSprites
         if (detail >= 4) Sign(img, left, BaseY - 16);
         if (tier == 3) Banner(img, Centre, roofTop);
         Prop(img, look.Prop, tier, right);
+    }
+
+    /// <summary>
+    /// What stands of a building after a raid: the stumps of its walls with jagged tops, a fallen charred beam, and
+    /// rubble of its own wall's colour about its feet, low enough that the standing buildings read above it.
+    /// </summary>
+    private static void Ruins(PixelImage img, BuildingLook look, int tier)
+    {
+        float half = (look.Width + tier * 8) / 2f, left = Centre - half, right = Centre + half;
+        var wall = tier == 1 ? P.Wood : tier == 2 ? P.Parchment : P.Stone;
+        Shadow(img, Centre, BaseY, half + 8, 7);
+        var stump = new List<Vector2> { new(left, BaseY) };
+        for (var i = 0; i <= 8; i++)
+        {
+            var x = left + (right - left) * i / 8f;
+            stump.Add(new Vector2(x, BaseY - 10 - 22 * Hash(i, tier, 71) * (i is 1 or 7 ? 1.6f : 1f)));
+        }
+        stump.Add(new Vector2(right, BaseY));
+        Lit(img, Shapes.Polygon([.. stump]), Vary(wall, 0.3f, 0.12f).WithAlpha(1f), new Vector2(Centre, BaseY - 14), half);
+        img.FillShape(Shapes.RoundedRect(Centre - 7, BaseY - 18, Centre + 7, BaseY, 1.5f), P.Ink.WithAlpha(0.75f));
+        img.FillShape(Shapes.Polygon([new(left + 6, BaseY - 30), new(left + 10, BaseY - 34), new(right - 14, BaseY - 8), new(right - 18, BaseY - 4)]), P.WoodDark);
+        img.FillShape(Shapes.Polygon([new(left + 6, BaseY - 30), new(left + 10, BaseY - 34), new(left + 22, BaseY - 27), new(left + 18, BaseY - 23)]), P.Ink.WithAlpha(0.8f));
+        for (var i = 0; i < 9; i++)
+        {
+            var x = left - 6 + (right - left + 12) * Hash(i, tier, 13);
+            var r = 3f + 4f * Hash(tier, i, 29);
+            Lit(img, Ellipse(new Vector2(x, BaseY - r * 0.6f), r, r * 0.7f), i % 3 == 0 ? P.StoneDark : Vary(wall, Hash(i, 3, 5), 0.1f), new Vector2(x, BaseY - r), r, 1f);
+        }
     }
 
     /// <summary>How far the painted building of a kind and tier rises above its base, in world units at scale 1.</summary>

@@ -21,14 +21,18 @@ public sealed class BuildingView : SceneComponent, IBuildingView, IBuildingLevel
     /// <summary>How far above the footprint's lower edge the building's base stands, in units.</summary>
     private const float BaseInset = 0.35f;
 
+    private const float FlashSeconds = 0.1f;
+
     private SpriteRenderer? _renderer;
     private Transform? _touchTarget;
     private Transform? _buildJobPivot;
     private IBuildingController? _building;
     private int _visualLevel;
     private string _suffix = "";
-    private (string? Kind, int Level, int Detail, bool UnderJob) _look;
+    private (string? Kind, int Level, int Detail, string Suffix) _look;
     private string? _lookSprite;
+    private float _flashLeft;
+    private float _flashShown;
 
     private CityPlotAnchor? Plot => GetComponent<CityPlotAnchor>();
 
@@ -87,19 +91,31 @@ public sealed class BuildingView : SceneComponent, IBuildingView, IBuildingLevel
     {
     }
 
+    /// <summary>A hit: the painted building flashes white twice in a tenth of a second.</summary>
+    public void Flash() => _flashLeft = FlashSeconds;
+
     public void Dispose()
     {
+        _flashLeft = 0;
         _building = null;
         _visualLevel = 0;
         _suffix = "";
         Refresh();
     }
 
-    protected override void Update() => Refresh();
+    protected override void Update()
+    {
+        Refresh();
+        if (_renderer == null || (_flashLeft <= 0 && _flashShown == 0)) return;
+        _flashLeft = MathF.Max(0, _flashLeft - (SceneObject.Engine?.Time.DeltaTime ?? FlashSeconds));
+        _flashShown = _flashLeft <= 0 ? 0 : MathF.Abs(MathF.Sin(MathF.PI * 2 * (1 - _flashLeft / FlashSeconds)));
+        _renderer.SetFloat(SpriteMaterial.FlashAmount, _flashShown);
+    }
 
     /// <summary>The sprite name for the shown tier and suffix and the followed level; null for the bare plot.</summary>
     public static string? SpriteNameOf(string kind, int visualLevel, string suffix, float tierProgress)
     {
+        if (suffix == AttackConstants.DESTROYED_SUFFIX) return BuildingSprites.RuinNameOf(kind, Math.Max(visualLevel, 1));
         var underJob = suffix == BuildingsConstants.BUILDING_SUFFIX;
         if (visualLevel <= 0 && !underJob) return null;
         return BuildingSprites.NameOf(kind, Math.Max(visualLevel, 1), DetailOf(tierProgress), underJob);
@@ -129,7 +145,7 @@ public sealed class BuildingView : SceneComponent, IBuildingView, IBuildingLevel
     /// <summary>The sprite name of the look shown, made again only when the look changes: the view asks every frame.</summary>
     private string? LookSprite(string kind, float tierProgress)
     {
-        var look = (kind, _visualLevel, DetailOf(tierProgress), _suffix == BuildingsConstants.BUILDING_SUFFIX);
+        var look = (kind, _visualLevel, DetailOf(tierProgress), _suffix);
         if (look != _look)
         {
             _look = look;

@@ -61,5 +61,6 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         container.Install(new Battle.BattleContentInstaller());
         container.Install(screens.Views);
         container.Install(new Buildings.Indicators.BuildingIndicatorsInstaller());
+        container.Install(new Duskwold.Content.Attack.AttackIndicatorsInstaller());
     }
 }

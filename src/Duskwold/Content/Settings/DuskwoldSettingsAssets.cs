@@ -28,8 +28,26 @@ public static class DuskwoldSettingsAssets
 
     public static readonly IReadOnlyList<string> MineTools = ["pickaxe", "drill", "tnt"];
 
-    /// <summary>No dungeon is in the content set yet, so there are no layouts or banners.</summary>
-    public static DungeonsSettings Dungeons() => new();
+    /// <summary>The dungeon map layouts: the tutorial dungeon's straight way and the first dungeon's fork of a skill
+    /// check or a door. Every room is a "dungeonRooms" row shown at "100%", so no branch closes after a completed room.</summary>
+    public static DungeonsSettings Dungeons() => new()
+    {
+        _layouts =
+        [
+            Layout("LAYOUT_TUT_A", [DungeonConstants.ROOM_ENTRANCE_ID, "TUT_A_BATTLE_01", "TUT_A_TREASURE_01", "TUT_A_BOSS_01"]),
+            new DungeonMapLayout("LAYOUT_A",
+                [DungeonConstants.ROOM_ENTRANCE_ID, "A_BATTLE_01", "A_SKILL_01", "A_DOOR_01", "A_MINIBOSS_01", "A_BLESSING_01", "A_BOSS_01"],
+                [
+                    new(DungeonConstants.ROOM_ENTRANCE_ID, "A_BATTLE_01"), new("A_BATTLE_01", "A_SKILL_01"), new("A_BATTLE_01", "A_DOOR_01"),
+                    new("A_SKILL_01", "A_MINIBOSS_01"), new("A_DOOR_01", "A_MINIBOSS_01"), new("A_MINIBOSS_01", "A_BLESSING_01"),
+                    new("A_BLESSING_01", "A_BOSS_01"),
+                ]),
+        ],
+    };
+
+    /// <summary>A layout whose rooms follow one another.</summary>
+    private static DungeonMapLayout Layout(string id, IReadOnlyList<string> rooms) =>
+        new(id, rooms, [.. rooms.Zip(rooms.Skip(1), (from, to) => new DungeonMapConnection(from, to))]);
 
     public static HeroesUISpritesSettings HeroesUISprites() =>
         new() { heroes = Heroes.Select(id => new HeroUISpritesSettings(id, "icon_hero_" + id.ToLowerInvariant() + "_mini")).ToList() };

@@ -66,6 +66,7 @@ public static partial class GameSprites
         Rule("icons", PopulationName(), m => ScreenIcons.PaintPopulation(m.Value));
         Rule("avatars", AvatarName(), m => ScreenIcons.PaintAvatar(m.Value, m.Groups["role"].Value.ToLowerInvariant()));
         Rule("mine", MineName(), m => MineSprites.Paint(m.Value) ?? Icon(m.Value, Badge));
+        Rule("map", MapName(), m => MapSprites.Paint(m.Value) ?? Icon(m.Value, Badge));
         Rule("icons", InfoName(), m => ScreenIcons.PaintInfo(m.Value));
         Rule("icons", ArrowUpName(), m => ScreenIcons.PaintArrowUp(m.Value));
         Rule("icons", BuildJobName(), m => ScreenIcons.PaintBuildJob(m.Value));
@@ -105,6 +106,9 @@ public static partial class GameSprites
     private static partial Regex AvatarName();
     [GeneratedRegex("^" + MineSprites.Prefix + ".+$", Options)]
     private static partial Regex MineName();
+
+    [GeneratedRegex("^" + Duskwold.UI.Screens.Map.Views.MapSpriteNames.Prefix + ".+$", Options)]
+    private static partial Regex MapName();
 
     [GeneratedRegex("^icon_building_(?<id>.+)$", Options)]
     private static partial Regex BuildingName();

@@ -2,6 +2,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Game.Colors;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Screens.Attack.Installer;
+using Duskwold.UI.Screens.Battles.Installer;
 using Duskwold.UI.Screens.BattleTest.Installer;
 using Duskwold.UI.Screens.Buildings.Installer;
 using Duskwold.UI.Screens.Castle.Installer;
@@ -48,6 +50,7 @@ public sealed class GameScreens
         new ProductionScreensInstaller(),
         new HeroScreensInstaller(),
         new MapScreensInstaller(),
+        new AttackScreensInstaller(),
         new MineScreensInstaller(),
         new ShopScreensInstaller(),
         new QuestScreensInstaller(),
@@ -55,6 +58,7 @@ public sealed class GameScreens
         new WitchScreensInstaller(),
         new DialogScreensInstaller(),
         new BattleTestScreensInstaller(),
+        new BattleScreensInstaller(),
     ];
 
     public IInstaller Ports => new Phase(container =>

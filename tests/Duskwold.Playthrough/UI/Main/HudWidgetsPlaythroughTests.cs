@@ -110,22 +110,26 @@ public sealed class HudWidgetsPlaythroughTests
         Assert.True(tour.Game<IVillageProgressUIModelsService>()!.TryGetNextVillageId(out var next));
         Assert.Equal("CITY_02", next);
         tour.Tap(VillageProgressView.CompleteButtonName);
-        tour.Step(10);
-        Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+        AssertTheNextRegionsDetails(tour);
     }
 
     [Fact]
-    public void The_maps_coming_soon_page_names_the_region_after_the_current_city_and_says_it_is_coming_later()
+    public void The_maps_coming_soon_page_opens_the_map_on_the_details_of_the_region_after_the_current_city()
     {
         using var tour = new CityTour(window: false);
         EnterTheFirstCity(tour);
         var models = (VillageProgressUIModelsService)tour.Game<IVillageProgressUIModelsService>()!;
         Assert.Equal("CITY_02", models.ComingSoonRegionId());
-        models.ShowPrestigeMapComingSoon();
-        tour.Step(5);
-        Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
-        tour.Tap(Duskwold.UI.Main.Popups.PopupLayer.CloseButtonName);
-        tour.Step(5);
+        tour.OnMainThread(models.ShowPrestigeMapComingSoon);
+        AssertTheNextRegionsDetails(tour);
+    }
+
+    /// <summary>The map opens and, over it, the details of the second village.</summary>
+    private static void AssertTheNextRegionsDetails(CityTour tour)
+    {
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        tour.StepUntil(() => ui.TopmostMenu?.MenuId == Duskwold.UI.Screens.Map.Views.PrestigeInfoMenu.Id, what: "the next region's details over the map");
+        Assert.Equal("CITY_02", ((Duskwold.UI.Screens.Map.Views.PrestigeInfoMenu)ui.TopmostMenu!).Model!.CityID);
         Assert.Null(tour.TryFind(NavigationUIService.ComingLaterPopupName));
     }
 

@@ -379,9 +379,9 @@ public sealed class MainScreenPlaythroughTests
         {
             tour.PressKey(key);
             tour.Step(40);
-            if (key == Key.F7)
+            if (key is Key.F6 or Key.F7)
             {
-                Assert.Equal("BUILDING_WORKERS_GENERAL", ui.TopmostMenu?.MenuId);
+                Assert.Equal(key == Key.F6 ? "PRESTIGE" : "BUILDING_WORKERS_GENERAL", ui.TopmostMenu?.MenuId);
             }
             else
             {

@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Builders.Domain;
+using Duskwold.Modules.Battles.Installer;
 using Duskwold.Modules.Builders.Installer;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Installer;
@@ -11,6 +12,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Installer;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Jewels.Installer;
+using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Configuration;
@@ -68,6 +70,9 @@ public sealed class BuildingsWorld : IDisposable
             Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_VIDEO_X2_MODIFIER_ID).FromInstance(VideoMultiplier);
         if (!Container.HasBinding<IBuildingsRequirementsService>())
             Container.BindInstance<IBuildingsRequirementsService>(Requirements).AsSingle();
+        // the barracks' trained units join the event battles' army
+        Container.BindInterfacesTo<RotatingEventsSystemStandIn>().AsSingle();
+        Container.Install(new BattlesModuleInstaller());
         Container.Install(new BuildingsModuleInstaller());
         Container.Install(new BuildersModuleInstaller());
         Engine.StartContext(Container);

@@ -1,4 +1,4 @@
 namespace Duskwold.Modules.Attack.Domain;
 
-/// <summary>A raid on offer: its taps, the loot multiplier and the neighbours to choose from, in marker order.</summary>
+/// <summary>A raid offered by the witch: its taps, its loot multiplier and the neighbours to choose from, in map order.</summary>
 public sealed record AttackData(int TotalAttacks, int LootMultiplier, IReadOnlyList<AttackEnemyData> EnemiesData);

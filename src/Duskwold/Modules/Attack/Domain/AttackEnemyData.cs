@@ -1,4 +1,4 @@
 namespace Duskwold.Modules.Attack.Domain;
 
-/// <summary>One neighbour a raid may hit: who they are, where their marker goes, how far their village has grown and the treasure it hides.</summary>
+/// <summary>One raid target: a made-up neighbour on the map region of <see cref="RegionId"/>, its village's progress (0 to 1) and its treasure.</summary>
 public sealed record AttackEnemyData(string Nick, string Avatar, string RegionId, float Progress, string TreasureCurrency, int TreasureAmount);

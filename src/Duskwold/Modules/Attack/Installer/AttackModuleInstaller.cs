@@ -1,19 +1,33 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Attack.Domain;
+using Duskwold.Modules.Attack.Persistence;
+using Duskwold.Modules.Attack.Services;
 using Duskwold.Modules.Attack.UseCases;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Attack.Installer;
 
-/// <summary>Binds the raids module; until it is built, its stand-in. The target screen's stand-in steps aside when the screens bound theirs.</summary>
+/// <summary>Binds the raids module: the raid, its village's services, its events and its save section (docs/raids.md).</summary>
 public sealed class AttackModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
     {
-        container.BindInterfacesTo<AttackGameServiceStandIn>().AsSingle();
-        container.BindInterfacesTo<AttackSystemStandIn>().AsSingle();
-        if (!container.HasBinding<IAttackTargetMenu>())
-        {
-            container.Bind<IAttackTargetMenu>().To<AttackTargetMenuStandIn>().AsSingle();
-        }
+        container.BindInterfacesAndSelfTo<AttackSystem>().AsSingle();
+        container.BindInterfacesAndSelfTo<AttackEventsEmitter>().AsSingle();
+        container.BindInterfacesAndSelfTo<BuildingsAttackViewService>().AsSingle();
+        container.BindInterfacesAndSelfTo<BuildingsAttackSimulateProductionService>().AsSingle();
+        container.BindInterfacesAndSelfTo<AttackBuildingsService>().AsSingle();
+        container.BindInterfacesAndSelfTo<AttackDataService>().AsSingle();
+        container.BindInterfacesAndSelfTo<EnterAttackService>().AsSingle();
+        container.BindInterfacesAndSelfTo<AttackBuildingsRandomizeService>().AsSingle();
+        container.BindInterfacesAndSelfTo<AttackCameraService>().AsSingle();
+        container.BindInterfacesAndSelfTo<AttackPersistenceService>().AsSingle();
+        container.BindInterfacesAndSelfTo<AttackExternalBonusesService>().AsSingle();
+        container.BindInterfacesAndSelfTo<BuildingsAttackInSceneDefaultService>().AsSingle();
+        container.BindInterfacesAndSelfTo<AttackGameUseCases>().AsSingle();
+        container.BindSaveSection<AttackSaveSection>();
+        // the raid's screens belong to the UI; without them (a scene with no UI) the stand-in holds the place
+        if (!container.HasBinding<IAttackScreens>())
+            container.BindInterfacesTo<AttackScreensStandIn>().AsSingle();
     }
 }

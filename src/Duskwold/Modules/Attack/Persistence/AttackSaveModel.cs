@@ -1,6 +1,7 @@
 namespace Duskwold.Modules.Attack.Persistence;
 
-/// <summary>The save document's part for the raids; its members belong to that module.</summary>
+/// <summary>The save document's "attack" member: the raids the player has finished.</summary>
 public class AttackSaveModel
 {
+    public int attacksDone;
 }

@@ -7,6 +7,9 @@ public interface IBattleStaticModel
 
     int VictoryPoints { get; }
 
+    /// <summary>The enemy's units and amounts as configured, in the row's order.</summary>
+    IReadOnlyList<KeyValuePair<string, long>> EnemyUnits { get; }
+
     string VisualSceneId { get; }
 
     string Name { get; }

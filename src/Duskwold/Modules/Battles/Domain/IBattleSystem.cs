@@ -1,4 +1,3 @@
-
 namespace Duskwold.Modules.Battles.Domain;
 
 /// <summary>The weekly event's battles: the current one, the player's recruited army and the wins.</summary>
@@ -6,16 +5,26 @@ public interface IBattleSystem
 {
     bool HasBattle { get; }
 
+    /// <summary>Event battles won so far, whatever their ids.</summary>
+    int CompletedBattlesCount { get; }
+
     IBattleController? CurrentBattle { get; }
 
     IArmyController PlayerArmy { get; }
 
-    IBattleStaticModel? FindBattleStaticModel(string id);
+    void Initialize();
 
-    /// <summary>A win counts the battle and prepares the next one; a loss keeps it. The game is saved either way.</summary>
-    void CompleteBattle(bool won);
+    void Dispose();
+
+    /// <summary>Makes that battle current (none for an id the configuration lacks) and tells the listener either way.</summary>
+    void StartBattle(string battleId);
+
+    /// <summary>A win counts the battle and sets up the next one; a loss keeps it with the enemy the fight left.</summary>
+    void CompleteBattle(bool playerWon);
+
+    IBattleStaticModel? FindBattleStaticModel(string battleId);
 
     BattlesSaveModel GeneratePersistentModel();
 
-    void LoadPersistentModel(BattlesSaveModel? model);
+    void LoadPersistentModel(BattlesSaveModel? saveModel);
 }

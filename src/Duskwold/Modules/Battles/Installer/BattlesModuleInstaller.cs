@@ -1,14 +1,21 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Battles.Domain;
+using Duskwold.Modules.Battles.Services;
 using Duskwold.Modules.Battles.UseCases;
 
 namespace Duskwold.Modules.Battles.Installer;
 
-/// <summary>Binds the event battles' stand-ins until the event is built.</summary>
+/// <summary>Binds the event battles: the system, its configuration, its listener, the next battle of the event and the save record.</summary>
 public sealed class BattlesModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
     {
-        container.BindInterfacesTo<BattleSystemStandIn>().AsSingle();
-        container.BindInterfacesTo<BattlesGameServiceStandIn>().AsSingle();
+        container.Bind<IBattleSystem>().To<BattleSystem>().AsSingle();
+        container.Bind<IBattleRepository>().To<BattleRepository>().AsSingle();
+        container.Bind<IBattlePersistenceService>().To<BattlePersistenceService>().AsSingle();
+        container.Bind<IBattleEventsListener>().To<BattleEventsEmitter>().AsSingle();
+        container.Bind<INextBattleHandler>().To<RotatingEventsNextBattleHandler>().AsSingle();
+        container.Bind<IBattleArmyUnitsService>().To<BattleArmyUnitsService>().AsSingle();
+        container.BindInterfacesAndSelfTo<BattlesGameUseCases>().AsSingle();
     }
 }

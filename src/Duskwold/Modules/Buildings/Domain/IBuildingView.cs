@@ -21,6 +21,9 @@ public interface IBuildingView
     /// <summary>Shows the visual of a tier number (0 = unbuilt) with a suffix such as "_BUILDING".</summary>
     void ShowVisual(int visualLevel, string suffix, bool isPlayerBuilding);
 
+    /// <summary>A raid's hit: the building flashes briefly.</summary>
+    void Flash();
+
     void RefreshWorkers(int count);
 
     void RefreshBuildIndicator();

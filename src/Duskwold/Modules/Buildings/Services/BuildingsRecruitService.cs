@@ -1,30 +1,19 @@
-using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Modules.Buildings.Services;
 
-/// <summary>
-/// The unit catalogue as the barracks read it. Trained units go to the player's army, which the battles module
-/// keeps; until it is built they are only logged.
-/// </summary>
+/// <summary>The unit catalogue as the barracks read it; trained units join the player's army the battles module keeps.</summary>
 public sealed class BuildingsRecruitService : IBuildingsRecruitService
 {
     [Inject] private DuskwoldGameStaticModel _configuration = null!;
     [Inject] private IJewelsService _jewels = null!;
-    [Inject] private Log _log = null!;
+    [Inject] private IBattleSystem _battles = null!;
 
-    private bool _announced;
-
-    public void Recruit(string unitId, int amount)
-    {
-        if (_announced)
-            return;
-        _announced = true;
-        _log.Info("#StandIn# IBuildingsRecruitService.Recruit: the battles module is not built yet, so trained units join no army");
-    }
+    public void Recruit(string unitId, int amount) => _battles.PlayerArmy.AddUnits(unitId, amount);
 
     public IReadOnlyList<KeyValuePair<string, double>> GetBaseRecruitmentCosts(string unitId)
     {

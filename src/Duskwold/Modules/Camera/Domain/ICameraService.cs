@@ -39,6 +39,9 @@ public interface ICameraService
 
     void Unlock();
 
+    /// <summary>A short shake that fades out, with the camera's default strength.</summary>
+    void Shake();
+
     Vector3 ViewportToWorldPoint(Vector2 viewportPoint);
 
     void HideCamera();

@@ -21,9 +21,16 @@ public sealed class CameraService2d : ICameraService, ICameraGameService
 
     private const float SmoothDampTime = 0.3f;
 
+    /// <summary>The shake's length in seconds and its strength in world units at its start.</summary>
+    public const float ShakeDuration = 0.25f;
+    public const float ShakeStrength = 0.35f;
+    private const float ShakeFrequency = 40f;
+
     private readonly EngineLoop _engine;
     private Vector3 _smoothDampVelocity;
     private Vector3 _offset;
+    private float _shakeLeft;
+    private Vector3 _shakeOffset;
 
     [Inject] private GameCancellationTokenSource _cancellation = null!;
 
@@ -65,6 +72,22 @@ public sealed class CameraService2d : ICameraService, ICameraGameService
     }
 
     public void Tick(float deltaTime)
+    {
+        // the shake is an offset on top of where the camera would be: taken off before moving, put back after
+        Camera.Position -= _shakeOffset;
+        _shakeOffset = Vector3.Zero;
+        Move(deltaTime);
+        if (_shakeLeft <= 0) return;
+        _shakeLeft = MathF.Max(0, _shakeLeft - deltaTime);
+        var strength = ShakeStrength * _shakeLeft / ShakeDuration;
+        var phase = _shakeLeft * ShakeFrequency;
+        _shakeOffset = new Vector3(MathF.Sin(phase * 1.3f) * strength, MathF.Cos(phase) * strength, 0);
+        Camera.Position += _shakeOffset;
+    }
+
+    public void Shake() => _shakeLeft = ShakeDuration;
+
+    private void Move(float deltaTime)
     {
         if (ElementLockedOn is { IsDestroyed: false } element)
         {

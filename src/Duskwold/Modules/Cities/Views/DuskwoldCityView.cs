@@ -69,12 +69,21 @@ public class DuskwoldCityView : SceneComponent, IDuskwoldCityView, IWalkableGrou
         _dayNightElements = null;
     }
 
+    /// <summary>The limits are the city's own; a city put somewhere else as a whole (a raid's copy beside the
+    /// player's) carries them along with its outermost object.</summary>
     public void SetupCameraLimits()
     {
         if (_cameraService is null) return;
-        _cameraService.SetLimits(_lowerRight, _upperLeft);
+        var origin = Outermost(SceneObject).Transform.Position;
+        _cameraService.SetLimits(_lowerRight + origin, _upperLeft + origin);
         _cameraService.SetZoomLimits(_minimumZoom, _maximumZoom);
-        _ = _cameraService.CenterOn(_centerPoint, _cancellation.Token, 0, Ease.OutQuad);
+        _ = _cameraService.CenterOn(_centerPoint + origin, _cancellation.Token, 0, Ease.OutQuad);
+    }
+
+    private static SceneObject Outermost(SceneObject sceneObject)
+    {
+        while (sceneObject.Parent is { } parent) sceneObject = parent;
+        return sceneObject;
     }
 
     /// <summary>The active slots under the slots container, made unique by their place: "ENTRANCE_000", or a

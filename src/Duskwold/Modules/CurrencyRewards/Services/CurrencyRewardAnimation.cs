@@ -193,6 +193,9 @@ public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAni
         _fragmentsReachedCount++;
         if (Target is CurrencyRewardUiTarget { SceneObject: { IsDestroyed: false } counter })
         {
+            // a punch starts from the scale it finds: one still running is finished first, or fragments landing close
+            // together would each punch from the last one's swell and leave the counter grown
+            counter.Transform.DOKill(counter, complete: true);
             counter.Transform.DOPunchScale(new Vector3(0.18f), 0.18f, 4);
         }
         foreach (var listener in _listeners.ToList())

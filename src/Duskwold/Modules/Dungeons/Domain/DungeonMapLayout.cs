@@ -1,6 +1,5 @@
-using Duskwold.Engine.Templates;
-
 namespace Duskwold.Modules.Dungeons.Domain;
 
-/// <summary>A dungeon map layout: its id (named by the "dungeons" rows) and the template that builds the map.</summary>
-public sealed record DungeonMapLayout(string id, Template template);
+/// <summary>A dungeon map layout, made in code: its id (named by the "dungeons" rows), its room ids in order (the
+/// entrance first) and the connections between them. Runs roll their rooms from it and the dungeon map draws it.</summary>
+public sealed record DungeonMapLayout(string id, IReadOnlyList<string> rooms, IReadOnlyList<DungeonMapConnection> connections);

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.UseCases;
 
 namespace Duskwold.Modules.RotatingEvents.Installer;
@@ -10,5 +11,7 @@ public sealed class RotatingEventsModuleInstaller : IInstaller
     {
         container.BindInterfacesTo<RotatingEventsGameServiceStandIn>().AsSingle();
         container.BindInterfacesTo<RotatingEventsProgressGoalsStandIn>().AsSingle();
+        // A composition that runs its own event (a playthrough before the event module exists) binds it first.
+        if (!container.HasBinding<IRotatingEventsSystem>()) container.BindInterfacesTo<RotatingEventsSystemStandIn>().AsSingle();
     }
 }

@@ -2,7 +2,7 @@ using Duskwold.Framework.Shared;
 
 namespace Duskwold.Modules.VisualBattle.Domain;
 
-/// <summary>The battle's own screens and the dungeon screens it comes back to; the screens implement it.</summary>
+/// <summary>The battle's own screens; the screens implement it.</summary>
 public interface IBattleScreens
 {
     void ShowBattleMenuInstantly();
@@ -22,10 +22,4 @@ public interface IBattleScreens
     void ShowEventBattleResultPopup(bool won, BattleContext context);
 
     void ShowDungeonBattleResultPopup(bool won, BattleContext context);
-
-    /// <summary>After a dungeon battle: the world map on the dungeon's marker with the dungeon menu over it.</summary>
-    void ShowDungeonScreens(string dungeonId);
-
-    /// <summary>The dungeon menu plays the room's rewards.</summary>
-    void GiveDungeonRoomRewardsAnimated(string roomId);
 }

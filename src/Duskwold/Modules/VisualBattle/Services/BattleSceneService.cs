@@ -31,6 +31,7 @@ public sealed class BattleSceneService : IBattleSceneService
 
     [Inject] private IBattleTransitions _transitions = null!;
     [Inject] private IBattleScreens _screens = null!;
+    [Inject] private IDungeonBattleScreens _dungeonScreens = null!;
     [Inject] private ISceneFinderService _sceneFinder = null!;
     [Inject] private IDuskwoldCitySystem _citySystem = null!;
     [Inject] private ICameraService _camera = null!;
@@ -130,14 +131,14 @@ public sealed class BattleSceneService : IBattleSceneService
             _transitions.SwapUIContext(_citySystem.IsCurrentCityEvent ? MenuConstants.UI_CONTEXT_EVENT : MenuConstants.UI_CONTEXT_VILLAGE, true);
             _camera.ZoomTo(_camera.ConvertToZoomFactor((view as IDuskwoldCityView)?.InitialZoom ?? DefaultInitialZoom), 0f);
         }
-        if (context.BattleType == eBattleType.Dungeon) _screens.ShowDungeonScreens(context.SourceId);
+        if (context.BattleType == eBattleType.Dungeon) _dungeonScreens.ShowDungeonScreens(context.SourceId);
         _dayNight.ClearForcedHour();
     }
 
     public void PostBattleSceneUnloadTransition(BattleContext context)
     {
         if (context.BattleType == eBattleType.Dungeon && context.GetSourceParameter(VisualBattleEnemyArmyDeployService.ROOM_ID_PARAMETER) is { } roomId)
-            _screens.GiveDungeonRoomRewardsAnimated(roomId);
+            _dungeonScreens.GiveDungeonRoomRewardsAnimated(roomId);
     }
 
     public void TryDeployInitialUnits(BattleContext context)

@@ -3,8 +3,8 @@ using Duskwold.Modules.VisualBattle.Domain;
 
 namespace Duskwold.Modules.VisualBattle.UseCases;
 
-/// <summary>Holds the place of the battle and dungeon screens until they are built: nothing is shown.</summary>
-public sealed class BattleScreensStandIn() : StandIn("the battle and dungeon screens"), IBattleScreens
+/// <summary>Holds the battle screens' place in a composition without the UI: nothing is shown.</summary>
+public sealed class BattleScreensStandIn() : StandIn("the battle screens"), IBattleScreens
 {
     public void ShowBattleMenuInstantly() => Announce();
 
@@ -21,8 +21,4 @@ public sealed class BattleScreensStandIn() : StandIn("the battle and dungeon scr
     public void ShowEventBattleResultPopup(bool won, BattleContext context) => Announce();
 
     public void ShowDungeonBattleResultPopup(bool won, BattleContext context) => Announce();
-
-    public void ShowDungeonScreens(string dungeonId) => Announce();
-
-    public void GiveDungeonRoomRewardsAnimated(string roomId) => Announce();
 }

@@ -29,7 +29,7 @@ public sealed class WitchRewardsApplicatorService : IWitchRewardsApplicatorServi
     [Inject] private ICastleRoomBonusesService _castleBonuses = null!;
     [Inject] private IWitchRewardsBonusService _bonus = null!;
     [Inject] private IWitchRaidTargets _targets = null!;
-    [Inject] private IAttackTargetMenu _attackTargets = null!;
+    [Inject] private IAttackScreens _attackScreens = null!;
     [Inject] private IWitchChronomancySimulation _simulation = null!;
     [Inject] private IResourceGeneratorsSystem _generators = null!;
     [Inject] private IWitchScreens _screens = null!;
@@ -46,7 +46,7 @@ public sealed class WitchRewardsApplicatorService : IWitchRewardsApplicatorServi
         var hits = _globals.GetInt("ATTACK_TOTAL_HITS", 10);
         var extraTaps = (int)_castleBonuses.GetTotalBonus(eBonusType.ATTACK_EXTRA_TAPS, "any");
         var totalAttacks = (int)Math.Floor(_bonus.GetWitchAttackCountMultiplier() * (hits + extraTaps));
-        _attackTargets.ShowMenu(new AttackData(totalAttacks, (int)controller.CurrentAmount, _targets.CreateTargets()));
+        _attackScreens.ShowAttackTarget(new AttackData(totalAttacks, (int)controller.CurrentAmount, _targets.CreateTargets()));
     }
 
     public Dictionary<string, double> SimulateChronomancyReward(int seconds) => _simulation.Simulate(seconds);

@@ -43,6 +43,7 @@ public static class MainScreensBuilder
     public const string ShopButtonName = "ShopButton";
     public const string VillagersButtonName = "VillagersButton";
     public const float VillagersButtonSize = 96f;
+    public const string EventBattleButtonName = "EventBattleButton";
 
     /// <summary>Under the currency row, across the middle.</summary>
     public static readonly Vector2 VillageProgressPosition = new(0f, 676f);
@@ -127,6 +128,11 @@ public static class MainScreensBuilder
             village._villageProgressWidget = VillageProgressView.Build(content, VillageProgressPosition);
         }
 
+        if (header is EventHeaderWidget eventHeader)
+        {
+            eventHeader._battleButton = EventBattleButton(content);
+        }
+
         if (header is PeopledHeaderWidget peopled)
         {
             peopled._villagersButton = VillagersButton(content);
@@ -144,6 +150,15 @@ public static class MainScreensBuilder
         // The shared currencies bar stays where it is while the header's own parts hide under a menu.
         header._relevantCurrenciesWidgetSlot = UiKit.Anchored(screen, "RelevantCurrenciesSlot", new Vector2(0f, 0.94f), new Vector2(1f, 0.99f));
         return header;
+    }
+
+    /// <summary>In the middle under the currency row, where the village header shows its progress.</summary>
+    private static EventBattleHeaderButton EventBattleButton(SceneObject content)
+    {
+        var button = GameKit.Button<DuskwoldButtonBase>(content, EventBattleButtonName, "Battle", ButtonStyle.Danger, VillageProgressPosition, new Vector2(320f, 110f), "icon_unit_knight");
+        var widget = button.SceneObject.AddComponent<EventBattleHeaderButton>();
+        widget._button = button;
+        return widget;
     }
 
     private static VillagersHeaderButton VillagersButton(SceneObject content)

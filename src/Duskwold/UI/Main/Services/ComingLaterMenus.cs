@@ -2,17 +2,14 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Main.VillageProgress;
 
 namespace Duskwold.UI.Main.Services;
 
 /// <summary>
-/// Stands in for the menus the HUD's widgets open whose screens are not in this build: the full-screen offer, the
-/// prestige map and its village details. Each answers with the navigation's "coming later" popup, so a tap says
-/// plainly that nothing is there yet.
+/// Stands in for the menus the HUD's widgets open whose screens are not in this build: the full-screen offer. It
+/// answers with the navigation's "coming later" popup, so a tap says plainly that nothing is there yet.
 /// </summary>
-public sealed class ComingLaterMenus() : StandIn("the shop and map screens"),
-    IFullscreenOfferMenu, IPrestigeMenus
+public sealed class ComingLaterMenus() : StandIn("the shop screens"), IFullscreenOfferMenu
 {
     [Inject] private NavigationUIService _navigation = null!;
 
@@ -21,15 +18,6 @@ public sealed class ComingLaterMenus() : StandIn("the shop and map screens"),
         ComingLater("The offer");
         onHidden?.Invoke();
     }
-
-    /// <summary>The map did not open, so nothing waits for its animation.</summary>
-    public Task<bool> ShowMapMenu()
-    {
-        ComingLater("The map of the villages");
-        return Task.FromResult(false);
-    }
-
-    public void ShowInfoMenu(string cityOrRegionId) => ComingLater("The next village");
 
     /// <summary>Answers <typeparamref name="TMenu"/> with this stand-in, for a screen subsystem not built yet.</summary>
     public static void Bind<TMenu>(DiContainer container) where TMenu : class =>

@@ -51,6 +51,8 @@ public sealed class UICameraServiceTests
 
         public void Unlock() { }
 
+        public void Shake() { }
+
         public Vector3 ViewportToWorldPoint(Vector2 viewportPoint) => Vector3.Zero;
 
         public void HideCamera() { }

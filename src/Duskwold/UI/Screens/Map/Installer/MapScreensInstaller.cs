@@ -1,18 +1,36 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Templates;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.Services;
 using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Map.Services;
+using Duskwold.UI.Screens.Map.Views;
+using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Map.Installer;
 
-/// <summary>The place of the map and dungeon screens in the list of screens; until they are built the map and the
-/// village details say they are coming later, and a map marker leads nowhere.</summary>
-public sealed class MapScreensInstaller() : PendingScreenInstaller("the map and dungeon screens")
+/// <summary>
+/// The world map and the village screens: the map's utilities (which make the one map and lend it to the screens)
+/// and its regions' states; navigation to a marker; the prestige menus and
+/// their opener for the village progress.
+/// </summary>
+public sealed class MapScreensInstaller : ScreenInstaller
 {
-    protected override void InstallStandIns(DiContainer container)
+    public override void InstallViews(DiContainer container)
     {
-        container.BindInterfacesTo<MapMarkerNavigatorStandIn>().AsSingle();
-        ComingLaterMenus.Bind<IPrestigeMenus>(container);
+        // a context that reads the regions its own way (a test of the screens alone) binds its map service first
+        if (!container.HasBinding<IMapUIService>())
+        {
+            container.Bind<IMapUIService>().To<MapUIService>().AsSingle();
+        }
+        container.Bind<MapUtils>().AsSingle();
+        container.BindInterfacesTo<MapMarkerNavigator>().AsSingle();
+        container.Bind<IPrestigeMenus>().To<PrestigeMenus>().AsSingle();
+        var texts = container.TryResolve<Texts>(out var found) ? found : null;
+        RegisterMenus(container,
+        [
+            .. WorldMapBuilder.Templates(container.Resolve<TemplateRegistry>(), texts),
+            (PrestigeMenu.TemplateName, PrestigeMenusBuilder.BuildMap),
+            (PrestigeInfoMenu.TemplateName, PrestigeMenusBuilder.BuildInfo),
+        ]);
     }
 }

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Assets;
+using Duskwold.UI.Screens.Map.Views;
+using static Duskwold.Engine.Assets.ProceduralSprites;
+
+namespace Duskwold.Content.Sprites;
+
+/// <summary>
+/// The world map's pictures ("map_*"): the land of each region ("map_land_{theme}": grasslands, islands, desert and the
+/// misty land still to come) as an island with its beach and woods, the sea's waves, the padlock of a locked region
+/// and the tick of a completed one. Lit from the upper left, with an ink outline, on a 64-unit grid.
+/// </summary>
+public static class MapSprites
+{
+    private const int Size = 256;
+    private const float S = Size / 64f;
+
+    private static readonly Color Ink = Color.FromBytes(0x2B, 0x21, 0x18);
+    private static readonly Color Sand = Color.FromBytes(0xE3, 0xC8, 0x8A);
+    private static readonly Color Foliage = Color.FromBytes(0x3E, 0x7D, 0x3A);
+    private static readonly Color Gold = Color.FromBytes(0xD4, 0xAF, 0x37);
+
+    /// <summary>The picture of a map name, or null for a name the map does not draw.</summary>
+    public static Sprite? Paint(string name)
+    {
+        Action<PixelImage>? painter = name switch
+        {
+            MapSpriteNames.Wave => Waves,
+            MapSpriteNames.Lock => Padlock,
+            MapSpriteNames.Tick => TickMark,
+            _ when name.StartsWith(MapSpriteNames.LandPrefix, StringComparison.Ordinal) => LandFor(name[MapSpriteNames.LandPrefix.Length..]),
+            _ when name.StartsWith(MapSpriteNames.ArrowPrefix, StringComparison.Ordinal) => ArrowFor(name[MapSpriteNames.ArrowPrefix.Length..]),
+            _ => null,
+        };
+        return painter == null ? null : new Sprite(name, ProceduralSprites.Paint(Size, Size, (img, _) => painter(img)));
+    }
+
+    private static Vector2 P(float x, float y) => new(x * S, y * S);
+
+    private static Action<PixelImage>? LandFor(string theme) => theme switch
+    {
+        "grasslands" => img => Land(img, Color.FromBytes(0x6F, 0xA8, 0x4A), trees: 6, seed: 1),
+        "islands" => img => Islands(img),
+        "desert" => img => Land(img, Color.FromBytes(0xD4, 0xB0, 0x6A), trees: 2, seed: 3),
+        "unknown" => img => Land(img, Color.FromBytes(0x9A, 0x9A, 0xA2), trees: 0, seed: 4),
+        _ => null,
+    };
+
+    /// <summary>An island of a few overlapping lobes: a sand rim, the land lit from the upper left, and its trees.</summary>
+    private static void Land(PixelImage img, Color ground, int trees, int seed)
+    {
+        var shape = Lobes(seed, 0f, 0f, 1f);
+        Island(img, shape, ground);
+        Trees(img, trees, seed);
+    }
+
+    /// <summary>Three small islands in one picture.</summary>
+    private static void Islands(PixelImage img)
+    {
+        var shape = Shapes.Union(Shapes.Union(Lobes(2, -10f, -8f, 0.55f), Lobes(5, 12f, -4f, 0.5f)), Lobes(7, 2f, 13f, 0.45f));
+        Island(img, shape, Color.FromBytes(0x8C, 0xC0, 0x63));
+        Trees(img, 4, 2);
+    }
+
+    private static Func<Vector2, float> Lobes(int seed, float dx, float dy, float scale)
+    {
+        var lobes = Shapes.Circle(P(32f + dx, 32f + dy), 17f * S * scale);
+        for (var i = 0; i < 5; i++)
+        {
+            var angle = (seed * 1.7f + i * 1.26f) % MathF.Tau;
+            var distance = 11f + (seed + i) % 3 * 2f;
+            var centre = P(32f + dx + MathF.Cos(angle) * distance * scale, 32f + dy + MathF.Sin(angle) * distance * 0.8f * scale);
+            lobes = Shapes.Union(lobes, Shapes.Circle(centre, (9f + (seed * 3 + i) % 4) * S * scale));
+        }
+        return lobes;
+    }
+
+    private static void Island(PixelImage img, Func<Vector2, float> shape, Color ground)
+    {
+        img.FillShape(Shapes.Grow(shape, 2.5f * S), Color.FromBytes(0xE8, 0xF4, 0xFA).WithAlpha(0.55f));
+        img.FillShape(Shapes.Grow(shape, 1.2f * S), Sand);
+        img.FillShape(shape, p => Gradient(p, Size, Lighten(ground, 0.18f), Lighten(ground, -0.2f)));
+        img.FillShape(Shapes.Outline(Shapes.Grow(shape, 1.2f * S), 0.8f * S), Ink.WithAlpha(0.6f));
+    }
+
+    private static void Trees(PixelImage img, int count, int seed)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var x = 20f + (seed * 13 + i * 17) % 26;
+            var y = 22f + (seed * 7 + i * 11) % 22;
+            img.FillShape(Shapes.Circle(P(x + 1f, y + 1.5f), 3.2f * S), Ink.WithAlpha(0.25f));
+            img.FillShape(Shapes.Circle(P(x, y), 3.2f * S), p => Gradient(p, Size, Lighten(Foliage, 0.2f), Lighten(Foliage, -0.15f)));
+        }
+    }
+
+    private static void Waves(PixelImage img)
+    {
+        var foam = Color.FromBytes(0xE8, 0xF4, 0xFA).WithAlpha(0.7f);
+        for (var i = 0; i < 3; i++)
+        {
+            var c = P(14f + i * 18f, 34f);
+            img.FillShape(Shapes.Outline(Shapes.Circle(c, 8f * S), 1.6f * S), p => p.Y < c.Y - 2f * S ? foam : Color.Clear);
+        }
+    }
+
+    private static void Padlock(PixelImage img)
+    {
+        var shackle = Shapes.Outline(Shapes.Circle(P(32f, 26f), 11f * S), 4f * S);
+        img.FillShape(p => p.Y > 28f * S ? 1f : shackle(p), Color.FromBytes(0x7D, 0x7D, 0x85));
+        var body = Shapes.RoundedRect(16f * S, 28f * S, 48f * S, 56f * S, 5f * S);
+        img.FillShape(body, p => Gradient(p, Size, Lighten(Gold, 0.2f), Lighten(Gold, -0.25f)));
+        img.FillShape(Shapes.Outline(body, 2f * S), Ink.WithAlpha(0.85f));
+        img.FillShape(Shapes.Circle(P(32f, 40f), 3.5f * S), Ink);
+        img.FillShape(Shapes.RoundedRect(30.5f * S, 40f * S, 33.5f * S, 49f * S, 1f * S), Ink);
+    }
+
+    /// <summary>A gold arrow in a dark disc, pointing up, right, down or left.</summary>
+    private static Action<PixelImage>? ArrowFor(string direction)
+    {
+        float? turns = direction switch { "up" => 0f, "right" => 1f, "down" => 2f, "left" => 3f, _ => null };
+        if (turns is not { } quarter)
+        {
+            return null;
+        }
+        var angle = quarter * MathF.PI / 2f;
+        Vector2 Turn(float x, float y)
+        {
+            var (sin, cos) = MathF.SinCos(angle);
+            var dx = x - 32f;
+            var dy = y - 32f;
+            return P(32f + dx * cos - dy * sin, 32f + dx * sin + dy * cos);
+        }
+        return img =>
+        {
+            var disc = Shapes.Circle(P(32f, 32f), 28f * S);
+            img.FillShape(disc, Ink.WithAlpha(0.55f));
+            var arrow = Shapes.Polygon([Turn(32f, 12f), Turn(52f, 36f), Turn(40f, 36f), Turn(40f, 52f), Turn(24f, 52f), Turn(24f, 36f), Turn(12f, 36f)]);
+            img.FillShape(arrow, p => Gradient(p, Size, Lighten(Gold, 0.25f), Lighten(Gold, -0.2f)));
+            img.FillShape(Shapes.Outline(arrow, 1.5f * S), Ink.WithAlpha(0.85f));
+        };
+    }
+
+    private static void TickMark(PixelImage img)
+    {
+        var disc = Shapes.Circle(P(32f, 32f), 28f * S);
+        img.FillShape(disc, p => Gradient(p, Size, Color.FromBytes(0x6C, 0xC8, 0x70), Color.FromBytes(0x3E, 0x8E, 0x41)));
+        img.FillShape(Shapes.Outline(disc, 2.5f * S), Ink.WithAlpha(0.85f));
+        img.FillShape(Shapes.Polygon([P(17f, 33f), P(27f, 43f), P(47f, 21f), P(51f, 26f), P(27f, 51f), P(13f, 37f)]), Color.White);
+    }
+}

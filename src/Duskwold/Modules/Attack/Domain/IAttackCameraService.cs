@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Attack.Domain;
+
+public interface IAttackCameraService
+{
+    void Shake();
+}

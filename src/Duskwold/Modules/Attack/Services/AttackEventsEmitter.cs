@@ -1,0 +1,54 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Attack.Domain;
+using Duskwold.Modules.FX.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Server.Save;
+using static Duskwold.Framework.Shared.AttackConstants;
+
+namespace Duskwold.Modules.Attack.Services;
+
+/// <summary>
+/// Turns the raid's events into what the player sees (the raid screens, the flying loot and treasure, the ruins'
+/// dust) and, at its end, into the statistics and a save.
+/// </summary>
+public sealed class AttackEventsEmitter : IAttackEventListener
+{
+    [Inject] private IAttackScreens _screens = null!;
+    [Inject] private IBuildingsAttackViewService _views = null!;
+    [Inject] private IQuestStatistics _statistics = null!;
+    [Inject] private ISaveService _save = null!;
+    [Inject(Optional = true)] private IUpdateQuestsGameService? _quests = null;
+    [Inject(Optional = true)] private IFXService? _fx = null;
+
+    public void OnAttackReady() => _screens.OnAttackReady();
+
+    public void OnRefillAttack() => _screens.OnRefillAttack();
+
+    public void OnBuildingWithChestDestroyed(IAttackModel attackModel, IBuildingAttackModel buildingModel) =>
+        _screens.OnTreasureFound(_views.GetViewTouchTarget(buildingModel.Id), attackModel.TreasureCurrency, attackModel.TreasureAmount);
+
+    public void OnBuildingAttacked(IAttackModel attackModel, IBuildingAttackModel buildingModel, KeyValuePair<string, double> loot) =>
+        _screens.OnBuildingAttacked(buildingModel.Id, _views.GetViewTouchTarget(buildingModel.Id), loot);
+
+    public void OnBuildingDestroyed(IBuildingAttackModel buildingModel)
+    {
+        if (_fx?.Spawn(EFXType.BuildingDestroyed.ToString()) is { } effect && _views.GetViewTouchTarget(buildingModel.Id) is { } target)
+        {
+            var at = _views.GetAttackIndicatorPosition(buildingModel.Id);
+            effect.Play(new System.Numerics.Vector3(target.Position.X, (target.Position.Y + at.Y) / 2, 0));
+        }
+        _screens.OnBuildingDestroyed();
+    }
+
+    public void OnAttackCompleted(bool shouldShowVideoPopup) => _screens.OnAttackCompleted(shouldShowVideoPopup);
+
+    public void OnAttackFinished()
+    {
+        _statistics.AddInt(ATTACK_COUNT_STATISTIC, 1, eStatisticType.City);
+        _statistics.AddInt(ATTACK_COUNT_STATISTIC, 1, eStatisticType.Global);
+        _statistics.AddInt(ATTACKS_COUNT_STATISTIC, 1, eStatisticType.City);
+        _quests?.RefreshQuests();
+        _save.Save();
+    }
+}

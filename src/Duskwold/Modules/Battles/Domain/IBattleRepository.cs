@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Battles.Domain;
+
+public interface IBattleRepository
+{
+    IBattleStaticModel? Find(string id);
+}

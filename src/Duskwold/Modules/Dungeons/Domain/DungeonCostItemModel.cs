@@ -1,0 +1,3 @@
+namespace Duskwold.Modules.Dungeons.Domain;
+
+public sealed record DungeonCostItemModel(string CurrencyType, double Amount) : IDungeonCostItemModel;

@@ -1,0 +1,3 @@
+namespace Duskwold.Modules.Dungeons.Domain;
+
+public sealed record DungeonRoomEnemyModel(string UnitId, int Amount) : IDungeonRoomEnemyModel;

@@ -1,0 +1,6 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Modules.Dungeons.Domain;
+
+public sealed record DungeonRoomSkillCheckStaticModel(string Id, eHeroAttribute RequiredAttribute, int BaseMinValue, int BaseRequiredValue,
+    float FailureDamage, string Theme, string Banner) : IDungeonRoomSkillCheckStaticModel;

@@ -1,0 +1,8 @@
+namespace Duskwold.Modules.Dungeons.Domain;
+
+public interface IDungeonBlessingsRepository
+{
+    IEnumerable<IDungeonBlessingStaticModel> StaticModels { get; }
+
+    IDungeonBlessingStaticModel? Find(string? id);
+}

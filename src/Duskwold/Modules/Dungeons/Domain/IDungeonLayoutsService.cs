@@ -1,0 +1,7 @@
+namespace Duskwold.Modules.Dungeons.Domain;
+
+public interface IDungeonLayoutsService
+{
+    /// <summary>The layout of that id, or none (logged).</summary>
+    DungeonLayoutInfo? GetLayout(string layoutId);
+}

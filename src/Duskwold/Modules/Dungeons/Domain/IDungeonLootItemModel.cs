@@ -1,0 +1,13 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Modules.Dungeons.Domain;
+
+/// <summary>A reward of a room (before the loot multiplier) or an item of a run's loot (after it).</summary>
+public interface IDungeonLootItemModel
+{
+    string Id { get; }
+
+    eRewardType RewardType { get; }
+
+    double BaseAmount { get; }
+}

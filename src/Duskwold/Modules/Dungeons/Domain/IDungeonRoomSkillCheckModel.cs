@@ -1,0 +1,13 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.Modules.Dungeons.Domain;
+
+/// <summary>A skill-check room: attempted once, then successful or failed.</summary>
+public interface IDungeonRoomSkillCheckModel : IDungeonRoomModel
+{
+    eSkillCheckState State { get; }
+
+    void SetState(eSkillCheckState state);
+
+    IDungeonRoomSkillCheckStaticModel? SkillCheckStaticModel { get; }
+}

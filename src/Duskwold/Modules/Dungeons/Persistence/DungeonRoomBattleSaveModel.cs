@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Dungeons.Persistence;
+
+public class DungeonRoomBattleSaveModel : DungeonRoomSaveModel
+{
+    public const string TypeTag = "DungeonRoomBattle";
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Dungeons.Persistence;
+
+public class DungeonRoomDoorSaveModel : DungeonRoomSaveModel
+{
+    public const string TypeTag = "DungeonRoomDoor";
+}

@@ -1,0 +1,37 @@
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Server.Configuration;
+using Duskwold.Server.Model;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.Modules.Dungeons.Services;
+
+/// <summary>The "dungeonBlessings" rows as blessing static models; the data text is read once into its object.</summary>
+public sealed class DungeonBlessingsRepository(DuskwoldGameStaticModel configuration)
+    : TemplateRepository<DungeonBlessingGameStaticModel, IDungeonBlessingStaticModel>, IDungeonBlessingsRepository
+{
+    protected override IReadOnlyDictionary<string, DungeonBlessingGameStaticModel> GetGameStaticModels() => configuration.dungeonBlessings;
+
+    protected override IDungeonBlessingStaticModel Convert(DungeonBlessingGameStaticModel raw) =>
+        new DungeonBlessingStaticModel(raw.id, EnumUtils.ParseSafe<eBlessingType>(raw.blessing_type), raw.battles_count,
+            Data(raw.id, raw.blessing_data), raw.localization_key, raw.icon);
+
+    // Text that is no object leaves the blessing without data, so each reader logs its missing key.
+    private static JObject Data(string id, string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return new JObject();
+        try
+        {
+            if (JToken.Parse(text) is JObject data)
+                return data;
+        }
+        catch (JsonReaderException)
+        {
+        }
+        FrameworkLog.Error("#DUNGEONS# blessing " + id + " has data that is not a JSON object: " + text);
+        return new JObject();
+    }
+}

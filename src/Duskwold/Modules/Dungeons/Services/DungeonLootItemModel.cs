@@ -1,0 +1,13 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Dungeons.Domain;
+
+namespace Duskwold.Modules.Dungeons.Services;
+
+public sealed class DungeonLootItemModel(string id, eRewardType rewardType, double baseAmount) : IDungeonLootItemModel
+{
+    public string Id { get; } = id;
+
+    public eRewardType RewardType { get; } = rewardType;
+
+    public double BaseAmount { get; set; } = baseAmount;
+}

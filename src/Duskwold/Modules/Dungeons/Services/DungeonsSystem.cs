@@ -1,0 +1,68 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.Dungeons.Persistence;
+
+namespace Duskwold.Modules.Dungeons.Services;
+
+/// <summary>One run per configured dungeon, made at initialisation in the configuration's order.</summary>
+public sealed class DungeonsSystem : IDungeonsSystem
+{
+    public const string BATTLE_DURATION = "DUNGEON_BATTLE_DURATION";
+    public const string BOSS_BATTLE_DURATION = "DUNGEON_BOSS_BATTLE_DURATION";
+
+    [Inject] private IGlobalsSystem _globals = null!;
+    [Inject] private DiContainer _container = null!;
+    [Inject] private IDungeonsRepository _repository = null!;
+
+    private readonly List<DungeonController> _dungeons = [];
+
+    public IReadOnlyList<IDungeonController> Dungeons => _dungeons;
+
+    public void Initialize()
+    {
+        _dungeons.Clear();
+        foreach (var staticModel in _repository.StaticModels)
+        {
+            var model = _container.Instantiate<DungeonModel>(staticModel);
+            var controller = _container.Instantiate<DungeonController>(model);
+            controller.Initialize();
+            _dungeons.Add(controller);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var dungeon in _dungeons)
+            dungeon.Dispose();
+        _dungeons.Clear();
+    }
+
+    public IDungeonController? Find(string dungeonId) => Controller(dungeonId, log: true);
+
+    public float GetBattleDurationForRoomType(eDungeonRoomType roomType) => roomType switch
+    {
+        eDungeonRoomType.Battle => _globals.GetInt(BATTLE_DURATION, 60),
+        eDungeonRoomType.BossBattle or eDungeonRoomType.MiniBossBattle => _globals.GetInt(BOSS_BATTLE_DURATION, 120),
+        _ => 0,
+    };
+
+    public DungeonsSystemSaveModel Save() => new() { dungeons = [.. _dungeons.Select(d => d.Save())] };
+
+    public void Load(DungeonsSystemSaveModel? saveModel)
+    {
+        if (saveModel == null)
+            return;
+        foreach (var record in saveModel.dungeons)
+            Controller(record.id, log: false)?.Load(record);
+    }
+
+    private DungeonController? Controller(string dungeonId, bool log)
+    {
+        var controller = _dungeons.Find(d => d.Model.StaticModel.Id == dungeonId);
+        if (controller == null && log)
+            FrameworkLog.Error("could not find dungeon with id = " + dungeonId);
+        return controller;
+    }
+}

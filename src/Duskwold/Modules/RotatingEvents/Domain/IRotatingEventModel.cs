@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.RotatingEvents.Domain;
+
+public interface IRotatingEventModel
+{
+    IRotatingEventStaticModel StaticModel { get; }
+}

@@ -1,0 +1,24 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Screens.Battles.Services;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Main.Header;
+
+/// <summary>The event header's battle button: into the running event's current battle.</summary>
+public sealed class EventBattleHeaderButton : BaseWidget
+{
+    public DuskwoldButtonBase? _button;
+
+    [Inject(Optional = true)] private IBattlesUIService? _battles = null;
+
+    protected override void InitializeInternal() => _button?.Initialize();
+
+    protected override void DisposeInternal() => _button?.Dispose();
+
+    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClicked);
+
+    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
+
+    private void OnClicked() => _battles?.EnterEventBattle();
+}

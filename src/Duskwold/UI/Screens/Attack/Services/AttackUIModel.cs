@@ -1,0 +1,34 @@
+using System.Globalization;
+using Duskwold.Modules.Attack.Domain;
+
+namespace Duskwold.UI.Screens.Attack.Services;
+
+public sealed class AttackUIModel(IAttackModel raid, string treasureIcon, IReadOnlyList<KeyValuePair<string, double>> extraResources,
+    IReadOnlyList<KeyValuePair<string, double>> availableResources) : IAttackUIModel
+{
+    public string EnemyNick => raid.EnemyNick;
+
+    public string EnemyAvatar => raid.EnemyAvatar;
+
+    public int RemainingAttacks => raid.RemainingAttacks;
+
+    public int TotalAttacks => raid.TotalAttacks;
+
+    public bool HasSeenAttacksVideo => raid.HasSeenAttacksVideo;
+
+    public bool HasFoundTreasure => raid.HasFoundTreasure;
+
+    public string TreasureCurrency => raid.TreasureCurrency;
+
+    public int TreasureAmount => raid.TreasureAmount;
+
+    public int LootMultiplier => raid.LootMultiplier;
+
+    public string LootMultiplierFormatted => string.Format(CultureInfo.InvariantCulture, "x{0}", raid.LootMultiplier);
+
+    public string TreasureIcon => treasureIcon;
+
+    public IReadOnlyList<KeyValuePair<string, double>> AttackExtraResources => extraResources;
+
+    public IReadOnlyList<KeyValuePair<string, double>> AvailableResources => availableResources;
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Attack.Views;
+
+/// <summary>"ATTACK_FINISHED": the taps ran out with buildings standing; a video gives "+N" taps once, or the raid ends. The back key does not leave it.</summary>
+public sealed class AttackFinishedPopup : DuskwoldMenu
+{
+    public const string Id = "ATTACK_FINISHED";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(AttackFinishedPopup);
+    public const string VideoButtonName = "AttackRefillVideoButton";
+    public const string FinishButtonName = "AttackFinishButton";
+    public const string RefillLabelName = "AttackRefillLabel";
+    public const string VideoContext = "ATTACK_REFILL";
+
+    public Text? _titleLabel;
+    public Text? _descLabel;
+    public Text? _refillLabel;
+    public VideoButton? _videoButton;
+    public DuskwoldButtonBase? _finishButton;
+    public Text? _finishCaption;
+    public Text? _videoCaption;
+
+    public override string MenuId => Id;
+
+    public override void OnAndroidBackButtonClicked()
+    {
+    }
+
+    public static SceneObject Build()
+    {
+        var (menu, frame) = FramedMenu.Build<AttackFinishedPopup>("", new Vector2(860f, 820f));
+        menu._titleLabel = frame.Title;
+        var content = frame.Content;
+        var desc = UiKit.Placed(content, "AttackFinishedDesc", Vector2.Zero, new Vector2(760f, 140f));
+        FramedMenu.PinToTop(desc, 0.5f, new Vector2(0f, -140f));
+        menu._descLabel = UiKit.Label(desc, "", UiKit.BodySize, UiPalette.Ink);
+        menu._descLabel.Alignment = TextAlignment.Center;
+        var refill = UiKit.Placed(content, "Refill", Vector2.Zero, new Vector2(420f, 130f));
+        FramedMenu.PinToTop(refill, 0.5f, new Vector2(0f, -310f));
+        UiKit.Backdrop(refill, "Plate", UiSprites.Pill, UiPalette.WoodDark);
+        menu._refillLabel = UiKit.Label(UiKit.Placed(refill, RefillLabelName, Vector2.Zero, new Vector2(380f, 110f)), "", UiKit.TitleSize, UiPalette.KingdomGold);
+        menu._refillLabel.Style = FontStyle.Bold;
+        menu._videoButton = VideoButton.Create(content, VideoButtonName, "", new Vector2(0f, -120f), new Vector2(460f, 140f));
+        menu._videoCaption = menu._videoButton.SceneObject.Find("Face/Content/VideoAvailable/Label")!.GetComponent<Text>();
+        menu._finishButton = GameKit.Button<DuskwoldButtonBase>(content, FinishButtonName, "", ButtonStyle.Neutral, new Vector2(0f, -290f), new Vector2(460f, 120f));
+        menu._finishCaption = menu._finishButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
+        return frame.Root;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Attack.Views;
+
+/// <summary>
+/// "ATTACK", the raid's head-up screen over the neighbour village: the neighbour's avatar and nick, the taps left
+/// of the series, the treasure chest (not found yet, or its prize), and at the bottom the stolen-resource slots with
+/// the raid's loot multiplier. It takes no taps of its own, so taps reach the village; the back key does nothing.
+/// </summary>
+public sealed class AttackMenu : DuskwoldMenu
+{
+    public const string Id = "ATTACK";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(AttackMenu);
+    public const string TapsLabelName = "AttackTaps";
+    public const string TotalLabelName = "AttackTapsTotal";
+    public const string NickLabelName = "AttackEnemyNick";
+    public const string MultiplierLabelName = "AttackMultiplier";
+    public const string ChestName = "AttackChest";
+    public const string ChestFoundName = "AttackChestFound";
+    public const string ChestAmountName = "AttackChestAmount";
+    public static readonly Color TotalColor = Color.FromBytes(0xFF, 0xAE, 0x00);
+
+    public Text? _nickLabel;
+    public Image? _avatar;
+    public Text? _tapsLabel;
+    public Text? _totalLabel;
+    public SceneObject? _chestNotFound;
+    public SceneObject? _chestFound;
+    public Image? _treasureImage;
+    public Text? _treasureAmount;
+    public SceneObject? _lootChestTarget;
+    public SceneObject? _widgets;
+    public AttackRewardPoolWidget? _rewards;
+    public Text? _multiplierLabel;
+    public Text? _titleLabel;
+
+    public override string MenuId => Id;
+
+    public override bool PreShow_ShowRelevantCurrencies => false;
+
+    public SceneObject LootChestTarget => _lootChestTarget!;
+
+    public AttackRewardPoolWidget RewardPool => _rewards!;
+
+    public override void OnAndroidBackButtonClicked()
+    {
+    }
+
+    public static SceneObject Build()
+    {
+        var root = UiKit.Screen(nameof(AttackMenu), null, 0);
+        var menu = root.AddComponent<AttackMenu>();
+        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
+        root.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
+        var widgets = UiKit.Stretch(UiKit.Child(root, "Widgets"));
+        menu._widgets = widgets;
+
+        var top = UiKit.Placed(widgets, "Enemy", new Vector2(0f, 800f), new Vector2(1000f, 230f));
+        UiKit.Backdrop(top, "Plate", UiSprites.Panel, UiPalette.WoodDark.WithAlpha(0.92f));
+        var frame = UiKit.Placed(top, "AvatarFrame", new Vector2(-390f, 0f), new Vector2(180f, 180f));
+        UiKit.Backdrop(frame, "Ring", UiSprites.Round, UiPalette.KingdomGold);
+        menu._avatar = UiKit.Icon(frame, "Avatar", "", Vector2.Zero, 160f);
+        menu._titleLabel = Label(top, "AttackTitle", new Vector2(-90f, 55f), new Vector2(420f, 60f), UiKit.SmallSize, UiPalette.ParchmentDark, TextAlignment.Left);
+        menu._nickLabel = Label(top, NickLabelName, new Vector2(-90f, 0f), new Vector2(420f, 70f), UiKit.HeaderSize, UiPalette.ParchmentLight, TextAlignment.Left);
+        var taps = UiKit.Placed(top, "Taps", new Vector2(-90f, -62f), new Vector2(420f, 70f));
+        menu._tapsLabel = Label(taps, TapsLabelName, new Vector2(-60f, 0f), new Vector2(120f, 66f), UiKit.HeaderSize, UiPalette.ParchmentLight, TextAlignment.Right);
+        menu._totalLabel = Label(taps, TotalLabelName, new Vector2(70f, 0f), new Vector2(140f, 66f), UiKit.HeaderSize, TotalColor, TextAlignment.Left);
+
+        var chest = UiKit.Placed(top, ChestName, new Vector2(360f, 0f), new Vector2(200f, 200f));
+        UiKit.Backdrop(chest, "Slot", UiSprites.Inset, UiPalette.Ink.WithAlpha(0.6f));
+        menu._lootChestTarget = chest;
+        var notFound = UiKit.Stretch(UiKit.Child(chest, "NotFound"));
+        var hidden = UiKit.Icon(notFound, "Chest", "icon_currency_common_chest_big", Vector2.Zero, 150f);
+        hidden.Color = Color.FromBytes(0, 0, 0, 150);
+        Label(notFound, "Unknown", Vector2.Zero, new Vector2(150f, 120f), UiKit.TitleSize, UiPalette.ParchmentLight, TextAlignment.Center).Value = "?";
+        menu._chestNotFound = notFound;
+        var found = UiKit.Stretch(UiKit.Child(chest, ChestFoundName));
+        UiKit.Backdrop(UiKit.Inset(UiKit.Child(found, "Glow"), -20f, -20f, -20f, -20f), "Image", UiSprites.Glow, UiPalette.KingdomGold);
+        menu._treasureImage = UiKit.Icon(found, "Treasure", "", new Vector2(0f, 10f), 150f);
+        menu._treasureAmount = Label(found, ChestAmountName, new Vector2(40f, -70f), new Vector2(120f, 56f), UiKit.BodySize, UiPalette.ParchmentLight, TextAlignment.Right);
+        found.SetActive(false);
+        menu._chestFound = found;
+
+        var bottom = UiKit.Placed(widgets, "Loot", new Vector2(0f, -800f), new Vector2(1000f, 250f));
+        UiKit.Backdrop(bottom, "Plate", UiSprites.Panel, UiPalette.WoodDark.WithAlpha(0.92f));
+        menu._multiplierLabel = Label(bottom, MultiplierLabelName, new Vector2(390f, 80f), new Vector2(160f, 70f), UiKit.HeaderSize, UiPalette.KingdomGold, TextAlignment.Center);
+        var lootTitle = Label(bottom, "LootTitle", new Vector2(-100f, 80f), new Vector2(700f, 60f), UiKit.BodySize, UiPalette.ParchmentDark, TextAlignment.Left);
+        lootTitle.SceneObject.Name = "AttackLootTitle";
+        var slots = UiKit.Placed(bottom, "Slots", new Vector2(0f, -5f), new Vector2(900f, 70f));
+        var pool = bottom.AddComponent<AttackRewardPoolWidget>();
+        pool._container = slots;
+        pool._slotWidth = 225f;
+        pool._columns = 4;
+        menu._rewards = pool;
+        root.SetActive(false);
+        return root;
+    }
+
+    private static Text Label(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, Color color, TextAlignment alignment)
+    {
+        var label = UiKit.Label(UiKit.Placed(parent, name, position, size), "", fontSize, color);
+        label.Style = FontStyle.Bold;
+        label.Alignment = alignment;
+        label.RaycastTarget = false;
+        return label;
+    }
+}

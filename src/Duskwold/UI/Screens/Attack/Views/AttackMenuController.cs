@@ -1,0 +1,105 @@
+using System.Globalization;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
+using Task = System.Threading.Tasks.Task;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Select2d.Domain;
+using Duskwold.UI.Screens.Attack.Services;
+using Duskwold.UI.Screens.Currency.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Attack.Views;
+
+/// <summary>
+/// Fills the raid screen from a new model at every show, counts the loot up slot by slot as it lands, and at the end
+/// runs the finish: world taps locked, the amounts multiplied on screen and held 2 s (a 1 s pause without a
+/// multiplier), then the summary over it. A restart's cancellation ends the finish silently.
+/// </summary>
+public sealed class AttackMenuController(AttackMenu menu) : DuskwoldMenuController<AttackMenu>(menu)
+{
+    public const int PauseMs = 1000;
+    public const int MultipliedHoldMs = 2000;
+
+    [Inject] private AttackUIModelsService _models = null!;
+    [Inject] private ICurrencyUIModelsService _icons = null!;
+    [Inject] private IPrettifierService _prettifier = null!;
+    [Inject] private ISelect2dService _selection = null!;
+    [Inject] private EngineDelay _delay = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
+    [Inject] private Texts _texts = null!;
+    [Inject] private Log _log = null!;
+
+    private IAttackUIModel? _model;
+
+    public AttackMenu Menu => menu;
+
+    public IAttackUIModel? Model => _model;
+
+    /// <summary>Where a looted currency flies: its slot, or the slot row when it has none.</summary>
+    public Engine.Scenes.SceneObject GetCurrencyWidget(string resourceId) =>
+        menu.RewardPool.Widgets.FirstOrDefault(w => w.ResourceId == resourceId)?.SceneObject ?? menu.RewardPool._container!;
+
+    /// <summary>A landed fragment of loot counts up its slot.</summary>
+    public void UpdateCurrencyWidget(string resourceId, double amount)
+    {
+        if (menu.RewardPool.Widgets.FirstOrDefault(w => w.ResourceId == resourceId) is not { } slot)
+        {
+            _log.Error("could not find widget for currency = " + resourceId);
+            return;
+        }
+        slot.UpdateAmount(slot.Amount + amount, true);
+    }
+
+    /// <summary>The taps and, when asked, the chest drawn again from the raid.</summary>
+    public void Refresh(bool withChestRefresh)
+    {
+        if (_model is not { } model) return;
+        menu._tapsLabel!.Value = Math.Max(0, model.RemainingAttacks).ToString(CultureInfo.InvariantCulture);
+        menu._totalLabel!.Value = "/" + model.TotalAttacks.ToString(CultureInfo.InvariantCulture);
+        if (!withChestRefresh) return;
+        menu._chestNotFound!.SetActive(!model.HasFoundTreasure);
+        menu._chestFound!.SetActive(model.HasFoundTreasure);
+        UiKit.Named(menu._treasureImage!, model.TreasureIcon, slice: false);
+        menu._treasureAmount!.SceneObject.SetActive(model.TreasureAmount > 1);
+        menu._treasureAmount.Value = "x" + _prettifier.ToShortNumber(model.TreasureAmount, 2);
+    }
+
+    public void ShowFinishAnimationAndExit()
+    {
+        _selection.Lock(AttackConstants.ATTACK_SELECTION_LOCK);
+        _ = FinishSequence(_cancellation.Token);
+    }
+
+    protected override void PreShowInternal()
+    {
+        _model = _models.GetAttackModel();
+        if (_model is not { } model) return;
+        menu._titleLabel!.Value = _texts.Get("ATTACK_RAIDING", AttackScreens.Sheet);
+        menu._nickLabel!.Value = model.EnemyNick;
+        UiKit.Named(menu._avatar!, model.EnemyAvatar, slice: false);
+        menu._multiplierLabel!.Value = model.LootMultiplierFormatted;
+        menu.SceneObject.Find("Widgets/Loot/AttackLootTitle")!.GetComponent<Engine.UI.Text>()!.Value = _texts.Get("ATTACK_STOLEN", AttackScreens.Sheet);
+        menu._widgets!.SetActive(true);
+        menu.RewardPool.SpawnWidgets(model.AvailableResources, _icons, _prettifier);
+        Refresh(true);
+    }
+
+    private async Task FinishSequence(CancellationToken ct)
+    {
+        if (_model is not { } model) return;
+        if (model.LootMultiplier >= 2)
+        {
+            foreach (var slot in menu.RewardPool.Widgets) slot.UpdateAmount(slot.Amount * model.LootMultiplier, true);
+            if (!await _delay.Milliseconds(MultipliedHoldMs, ct)) return;
+        }
+        else if (!await _delay.Milliseconds(PauseMs, ct))
+        {
+            return;
+        }
+        menu._widgets!.SetActive(false);
+        _uiSystem.GetMenuController<AttackSummaryPopupController>()?.ShowMenu();
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Attack.Views;
+
+/// <summary>"ATTACK_REPORT": the loot times the raid's multiplier and, when found, the treasure; its button (or the back key) collects once and goes home.</summary>
+public sealed class AttackSummaryPopup : DuskwoldMenu
+{
+    public const string Id = "ATTACK_REPORT";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(AttackSummaryPopup);
+    public const string FinishButtonName = "AttackReportFinishButton";
+    public const string ChestName = "AttackReportChest";
+    public const string ChestAmountName = "AttackReportChestAmount";
+
+    public Text? _titleLabel;
+    public Text? _lootLabel;
+    public Text? _chestLabel;
+    public SceneObject? _chestContainer;
+    public Image? _treasureImage;
+    public Text? _treasureAmount;
+    public AttackRewardPoolWidget? _rewards;
+    public DuskwoldButtonBase? _finishButton;
+    public Text? _finishCaption;
+
+    private bool _closing;
+
+    public override string MenuId => Id;
+
+    public override bool PreShow_ShowRelevantCurrencies => false;
+
+    public SceneObject ChestTransform => _chestContainer!;
+
+    public event Action? CloseClicked;
+
+    public AttackRewardPoolWidget RewardPool => _rewards!;
+
+    public static SceneObject Build()
+    {
+        var (menu, frame) = FramedMenu.Build<AttackSummaryPopup>("", new Vector2(940f, 1000f));
+        menu._titleLabel = frame.Title;
+        var content = frame.Content;
+        var loot = UiKit.Placed(content, "AttackReportLootTitle", Vector2.Zero, new Vector2(800f, 60f));
+        FramedMenu.PinToTop(loot, 0.5f, new Vector2(0f, -130f));
+        menu._lootLabel = UiKit.Label(loot, "", UiKit.BodySize, UiPalette.Ink);
+        var slots = UiKit.Placed(content, "Slots", Vector2.Zero, new Vector2(860f, 80f));
+        FramedMenu.PinToTop(slots, 0.5f, new Vector2(0f, -220f));
+        var pool = content.AddComponent<AttackRewardPoolWidget>();
+        pool._container = slots;
+        pool._columns = 3;
+        pool._slotWidth = 270f;
+        pool._slotHeight = 80f;
+        menu._rewards = pool;
+        var chest = UiKit.Placed(content, ChestName, Vector2.Zero, new Vector2(420f, 300f));
+        FramedMenu.PinToTop(chest, 0.5f, new Vector2(0f, -520f));
+        menu._chestLabel = UiKit.Label(UiKit.Placed(chest, "Title", new Vector2(0f, 120f), new Vector2(420f, 56f)), "", UiKit.BodySize, UiPalette.Ink);
+        UiKit.Backdrop(UiKit.Placed(chest, "Glow", new Vector2(0f, -20f), new Vector2(260f, 260f)), "Image", UiSprites.Glow, UiPalette.KingdomGold);
+        menu._treasureImage = UiKit.Icon(chest, "Treasure", "", new Vector2(0f, -20f), 200f);
+        menu._treasureAmount = UiKit.Label(UiKit.Placed(chest, ChestAmountName, new Vector2(110f, -100f), new Vector2(160f, 64f)), "", UiKit.HeaderSize, UiPalette.WoodDark);
+        menu._treasureAmount.Style = FontStyle.Bold;
+        menu._chestContainer = chest;
+        menu._finishButton = GameKit.Button<DuskwoldButtonBase>(content, FinishButtonName, "", ButtonStyle.Confirm, Vector2.Zero, new Vector2(460f, 130f));
+        menu._finishButton.SceneObject.RectTransform.AnchorMin = menu._finishButton.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        menu._finishButton.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, 100f);
+        menu._finishCaption = menu._finishButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
+        return frame.Root;
+    }
+
+    /// <summary>Ready for a new raid's report: it may close once again.</summary>
+    public void ResetClosing() => _closing = false;
+
+    public override void OnAndroidBackButtonClicked() => OnFinishButtonClicked();
+
+    public override void OnCloseButtonClicked() => OnFinishButtonClicked();
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _finishButton?.onClick.AddListener(OnFinishButtonClicked);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _finishButton?.onClick.RemoveListener(OnFinishButtonClicked);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    /// <summary>Reports its closing once, however many taps and back keys follow.</summary>
+    private void OnFinishButtonClicked()
+    {
+        if (_closing) return;
+        _closing = true;
+        CloseClicked?.Invoke();
+    }
+}

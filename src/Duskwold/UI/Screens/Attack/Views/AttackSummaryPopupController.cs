@@ -1,0 +1,76 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
+using Task = System.Threading.Tasks.Task;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.UI.Screens.Attack.Services;
+using Duskwold.UI.Screens.Currency.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using static Duskwold.Framework.Shared.AttackConstants;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Attack.Views;
+
+/// <summary>
+/// The raid's report. Collecting adds the multiplied loot at once, then the raid is accepted as done (counted and
+/// saved) before anything animates, so a restart during the chest's flight or the hide loses neither the loot nor
+/// the count; the treasure flies out of its chest and is granted, 1.5 s pass, the popup hides and the raid goes home.
+/// </summary>
+public sealed class AttackSummaryPopupController : DuskwoldMenuController<AttackSummaryPopup>
+{
+    public const int ChestWaitMs = 1500;
+
+    [Inject] private AttackUIModelsService _models = null!;
+    [Inject] private AttackUIService _attack = null!;
+    [Inject] private ICurrencyUIService _currencies = null!;
+    [Inject] private ICurrencyUIModelsService _icons = null!;
+    [Inject] private ICurrencyRewardGrants _grants = null!;
+    [Inject] private IPrettifierService _prettifier = null!;
+    [Inject] private EngineDelay _delay = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
+    [Inject] private Texts _texts = null!;
+
+    private AttackSummaryUIModel? _model;
+
+    public AttackSummaryPopupController(AttackSummaryPopup menu) : base(menu) => menu.CloseClicked += OnCloseButtonClicked;
+
+    public AttackSummaryUIModel? Model => _model;
+
+    protected override void PreShowInternal()
+    {
+        _model = _models.GetAttackSummaryModel();
+        menu.ResetClosing();
+        menu._titleLabel!.Value = _texts.Get("ATTACK_REPORT_TITLE", AttackScreens.Sheet);
+        menu._lootLabel!.Value = _texts.Get("ATTACK_STOLEN", AttackScreens.Sheet);
+        menu._chestLabel!.Value = _texts.Get("ATTACK_TREASURE", AttackScreens.Sheet);
+        menu._finishCaption!.Value = _texts.Get("ATTACK_COLLECT", AttackScreens.Sheet);
+        if (_model is not { } model) return;
+        menu.RewardPool.SpawnWidgets(model.MultipliedStolenResources, _icons, _prettifier);
+        menu.ChestTransform.SetActive(model.HasFoundTreasure);
+        UiKit.Named(menu._treasureImage!, model.TreasureIcon, slice: false);
+        menu._treasureAmount!.Value = model.TreasureAmountLabel;
+        menu._treasureAmount.SceneObject.SetActive(model.TreasureAmount > 1);
+    }
+
+    private void OnCloseButtonClicked() => _ = Close(_cancellation.Token);
+
+    private async Task Close(CancellationToken ct)
+    {
+        if (_model is not { } model) return;
+        foreach (var (id, amount) in model.MultipliedStolenResources) _currencies.Add(id, amount, true, ATTACK_ITEM_TYPE, ATTACK_ITEM_ID);
+        if (model.HasFoundTreasure && !_currencies.IsPremium(model.TreasureCurrency))
+            _currencies.Add(model.TreasureCurrency, model.TreasureAmount, true, ATTACK_ITEM_TYPE, ATTACK_ITEM_ID);
+        _attack.AcceptAttackEnd();
+        if (model.HasFoundTreasure)
+        {
+            var reward = new CurrencyRewardCreateInfo(model.TreasureCurrency, model.TreasureAmount, menu.ChestTransform, ATTACK_SOURCE_ID, ATTACK_ITEM_TYPE, ATTACK_ITEM_ID);
+            // gems are the server's to add: they are claimed, then fly; anything else was added above and only flies
+            if (_currencies.IsPremium(model.TreasureCurrency)) _ = _grants.GiveRewardWithPremium(reward, false, null, ct);
+            if (!await _delay.Milliseconds(ChestWaitMs, ct)) return;
+        }
+        await HideMenuAsync(ct);
+        if (!ct.IsCancellationRequested) _attack.AcceptFinishAttack();
+    }
+}

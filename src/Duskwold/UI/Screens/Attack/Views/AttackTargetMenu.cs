@@ -1,0 +1,98 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Modules.Attack.Domain;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Attack.Views;
+
+/// <summary>
+/// "ATTACK_TARGET": the world map with one neighbour marker (avatar, nick, treasure) per raid target, each on a free
+/// slot of its region; the map is the shared one, moved into this menu while it shows. The back key does nothing.
+/// </summary>
+public sealed class AttackTargetMenu : DuskwoldMenu
+{
+    public const string Id = "ATTACK_TARGET";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(AttackTargetMenu);
+    public const string MarkerPrefix = "AttackTargetMarker_";
+    public const string MapContainerName = "MapContainer";
+    public const float TitleTop = 150f;
+    public const float MarkerScale = 0.8f;
+    public static readonly Vector2 MarkerSize = new(300f, 330f);
+
+    public Text? _titleLabel;
+    public SceneObject? _mapContainer;
+
+    private readonly List<SceneObject> _markers = [];
+
+    public AttackData? Data { get; private set; }
+
+    public SceneObject MapContainer => _mapContainer!;
+
+    public override string MenuId => Id;
+
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
+        Data?.EnemiesData.Select(e => new RelevantCurrencyData(e.TreasureCurrency) { ShowDelta = false }).ToList() ?? [];
+
+    public override void OnAndroidBackButtonClicked()
+    {
+    }
+
+    public static SceneObject Build()
+    {
+        var root = UiKit.Screen(nameof(AttackTargetMenu), null, 0);
+        var menu = root.AddComponent<AttackTargetMenu>();
+        menu._fullscreen = true;
+        menu.backgroundType = EBackground.Wood;
+        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
+        menu._mapContainer = UiKit.Stretch(UiKit.Child(root, MapContainerName));
+        var title = UiKit.Anchored(root, "TitleBar", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        menu._titleLabel = GameKit.Ribbon(title, "Title", "", new Vector2(0f, -TitleTop), new Vector2(560f, 120f), UiPalette.Danger);
+        root.SetActive(false);
+        return root;
+    }
+
+    public void SetData(AttackData data) => Data = data;
+
+    /// <summary>
+    /// One marker where a region's slot stands, beside the region on the map's content (the region itself is hidden
+    /// while the targets show); a tap on it reports its target.
+    /// </summary>
+    public void AddMarker(SceneObject slot, int index, AttackEnemyData enemy, string treasureIcon, string? amountLabel, Action<AttackEnemyData> onTapped)
+    {
+        var content = slot.Parent?.Parent ?? slot;
+        var button = GameKit.TapArea<DuskwoldButtonBase>(content, MarkerPrefix + index, Vector2.Zero, MarkerSize, out var face);
+        button.SceneObject.Transform.Position = slot.Transform.Position;
+        // neighbours on slots of one region stand close together: smaller than the region's own plate
+        button.SceneObject.Transform.LocalScale = new Vector3(MarkerScale, MarkerScale, 1f);
+        var ring = UiKit.Placed(face, "AvatarFrame", new Vector2(0f, 55f), new Vector2(190f, 190f));
+        UiKit.Backdrop(ring, "Ring", UiSprites.Round, UiPalette.Danger);
+        UiKit.Icon(ring, "Avatar", enemy.Avatar, Vector2.Zero, 165f).RaycastTarget = false;
+        var chest = UiKit.Placed(face, "Treasure", new Vector2(95f, -20f), new Vector2(110f, 110f));
+        UiKit.Backdrop(chest, "Plate", UiSprites.Round, UiPalette.WoodDark);
+        UiKit.Icon(chest, "Icon", treasureIcon, Vector2.Zero, 92f).RaycastTarget = false;
+        if (amountLabel != null)
+        {
+            var amount = UiKit.Label(UiKit.Placed(chest, "Amount", new Vector2(20f, -45f), new Vector2(90f, 44f)), amountLabel, UiKit.SmallSize, UiPalette.ParchmentLight);
+            amount.Style = FontStyle.Bold;
+            amount.RaycastTarget = false;
+        }
+        var plate = UiKit.Placed(face, "NickPlate", new Vector2(0f, -115f), new Vector2(300f, 70f));
+        UiKit.Backdrop(plate, "Plate", UiSprites.Pill, UiPalette.WoodDark);
+        var nick = UiKit.Label(UiKit.Inset(UiKit.Child(plate, "Nick"), 14f, 4f, 14f, 4f), enemy.Nick, UiKit.SmallSize, UiPalette.ParchmentLight);
+        nick.Style = FontStyle.Bold;
+        nick.RaycastTarget = false;
+        button.onClick.AddListener(() => onTapped(enemy));
+        _markers.Add(button.SceneObject);
+    }
+
+    public void ClearMarkers()
+    {
+        foreach (var marker in _markers) marker.DestroyImmediate();
+        _markers.Clear();
+    }
+}

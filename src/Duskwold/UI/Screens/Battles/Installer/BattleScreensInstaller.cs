@@ -1,0 +1,30 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Screens.Battles.Services;
+using Duskwold.UI.Screens.Battles.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Battles.Installer;
+
+/// <summary>
+/// The battle screens. Their ports: what the battle asks of its screens and of the transitions, so the screen-less
+/// stand-ins step aside. Their views: the battle context ("BATTLE", a bare screen under the battle menu), the battle
+/// menu ("BATTLE_MENU") and the result popup ("BATTLE_RESULT_MENU"), and the battles' UI services.
+/// </summary>
+public sealed class BattleScreensInstaller : ScreenInstaller
+{
+    public override void InstallPorts(DiContainer container)
+    {
+        container.Bind<IBattleScreens>().To<BattleScreens>().AsSingle();
+        container.Bind<IBattleTransitions>().To<BattleTransitions>().AsSingle();
+    }
+
+    public override void InstallViews(DiContainer container)
+    {
+        RegisterMenus(container, (BattleMenu.TemplateName, BattleMenu.Build), (BattleResultPopup.TemplateName, BattleResultPopup.Build));
+        container.Resolve<DuskwoldUISystem>()._uiContextList.Add(new UIContextData { context = UIContextData.BATTLE });
+        container.Bind<IBattlesUIService>().To<BattlesUIService>().AsSingle();
+        container.Bind<IBattleUIModelsService>().To<BattleUIModelsService>().AsSingle();
+    }
+}

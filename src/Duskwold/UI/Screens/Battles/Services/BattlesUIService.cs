@@ -1,0 +1,143 @@
+using System.Globalization;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
+using Task = System.Threading.Tasks.Task;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Battles.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Select2d.Domain;
+using Duskwold.Modules.Units.Domain;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.Modules.VisualBattle.UseCases;
+using Duskwold.UI.Screens.Battles.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Battles.Services;
+
+/// <summary>Forwards the battle screens' actions to the battle and builds the models they show; it decides no rule itself.</summary>
+public sealed class BattlesUIService : IBattlesUIService
+{
+    public const string BattlesSheet = "BATTLES";
+    public const string SPEED_OPTIONS_ID = "BATTLE_SPEED_MULTIPLIER_OPTIONS";
+    public const string DefaultSpeedOptions = "1,2,4";
+    public const string EVENT_ID_PARAMETER = "event_id";
+    public const string RESET_BATTLEGROUND_LOCK_ID = "__RESET_BATTLEGROUND_LOCK__";
+    public const string UnknownText = "???";
+
+    [Inject] private IVisualBattleSystem _visualBattle = null!;
+    [Inject] private IEnterBattleService _enterBattle = null!;
+    [Inject] private IBattleSystem _battles = null!;
+    [Inject] private VisualBattleUseCases _useCases = null!;
+    [Inject] private IBattleSceneService _scene = null!;
+    [Inject] private IUnitsService _units = null!;
+    [Inject] private IRotatingEventsSystem _events = null!;
+    [Inject] private DuskwoldUISystem _uiSystem = null!;
+    [Inject] private IMenuTransitionService _transitions = null!;
+    [Inject] private ISelect2dService _selection = null!;
+    [Inject] private IGlobalsSystem _globals = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
+    [Inject] private DiContainer _container = null!;
+    [Inject] private Texts _texts = null!;
+    [Inject] private Log _log = null!;
+
+    public eBattlePhase Phase => _visualBattle.Phase;
+
+    public eBattleType Type => _visualBattle.CurrentBattleContext.BattleType;
+
+    public float BattleTimescale => _visualBattle.Timescale;
+
+    public float BattleRemainingTime => HasBattleStarted ? _visualBattle.RemainingTime : 0f;
+
+    public bool HasBattleStarted => Phase == eBattlePhase.Started;
+
+    public bool IsExitingBattle => _enterBattle.IsExitingBattle;
+
+    public bool CanDeployMoreHeroes => _useCases.GetDeployedHeroesCount() < _visualBattle.MaxDeployableHeroCount;
+
+    public bool HasDeployedAnyUnit => _visualBattle.ArmyA is { UnitTypesCount: > 0 };
+
+    public void SetBattleTimescale(float timescale) => _visualBattle.SetBattleTimescale(timescale);
+
+    public string GetUnitNameLocalized(string unitId) =>
+        _units.Find(unitId) is { } unit ? _texts.Get(unit.LocalizationKey + "_NAME", BattlesSheet) : UnknownText;
+
+    public string GetTagLocalized(string tag) => _texts.Get("TAG_" + tag.ToUpperInvariant(), BattlesSheet);
+
+    public void ShowEventBattleResultPopup(bool playerWon, BattleContext battleContext) =>
+        ShowResult(new EventBattleResultMenuUIModel(playerWon, battleContext));
+
+    public void ShowDungeonBattleResultPopup(bool playerWon, BattleContext battleContext) =>
+        ShowResult(new DungeonBattleResultMenuUIModel(playerWon, battleContext));
+
+    public void EnterEventBattle()
+    {
+        var context = GetEventBattleContext();
+        if (context.BattleType == eBattleType.Unknown)
+        {
+            // An unknown context would open a battle with no enemy and no way to score it.
+            _log.Warning("#BATTLES# No event battle to enter: no event runs or it has no battle in progress");
+            return;
+        }
+        _ = _enterBattle.EnterBattle(context, true, _cancellation.Token);
+    }
+
+    public void ExitBattle() => _ = _enterBattle.ExitBattle(true, _visualBattle.CurrentBattleContext, _cancellation.Token);
+
+    public void DeployTroop(string troopId) => _useCases.DeployPlayerTroop(troopId);
+
+    public void DeployHero(string heroId) => _useCases.TryDeployPlayerHero(heroId);
+
+    public void RemoveHeroFromBattle(string heroId) => _useCases.RemovePlayerHero(heroId);
+
+    public void SpawnUnitsAutomaticallyInBattle() => _useCases.AutoDeployUnits();
+
+    public void StartBattle() => _visualBattle.StartBattle();
+
+    public BattleContext GetEventBattleContext()
+    {
+        if (_events.HasEvent && _events.EventController is { HasStarted: true, HasFinished: false } controller && _battles.CurrentBattle is { } battle)
+        {
+            return new BattleContext(eBattleType.Event, battle.Model.StaticModel.Id,
+                new Dictionary<string, string> { [EVENT_ID_PARAMETER] = controller.Model.StaticModel.Id });
+        }
+        return new BattleContext(eBattleType.Unknown, UnknownText, null);
+    }
+
+    public async Task ResetBattlegroundAsync(BattleContext battleContext, CancellationToken ct)
+    {
+        _selection.Lock(RESET_BATTLEGROUND_LOCK_ID);
+        await _transitions.ShowTransitionAsync(battleContext.BattleType == eBattleType.Dungeon ? eMenuTransition.DungeonBattleEnter : eMenuTransition.Battle, ct);
+        if (ct.IsCancellationRequested) return;
+        var sceneId = _battles.CurrentBattle?.Model.StaticModel.VisualSceneId;
+        _uiSystem.GetMenuController<BattleResultPopupController>()?.HideMenuInstantly();
+        if (sceneId != null)
+        {
+            await _enterBattle.ChangeBattleVisualScene(sceneId, ct);
+            if (ct.IsCancellationRequested) return;
+        }
+        _visualBattle.ResetBattleground(battleContext);
+        _scene.TryDeployInitialUnits(battleContext);
+        _uiSystem.GetMenuController<BattleMenuController>()?.RefreshUnits();
+        await _transitions.HideTransitionAsync(ct);
+        if (!ct.IsCancellationRequested && _selection.ObjectNameFilter == RESET_BATTLEGROUND_LOCK_ID) _selection.Unlock();
+    }
+
+    public IReadOnlyList<IBattleSpeedWidgetUIModel> GetSpeedMultiplierWidgetModels()
+    {
+        var options = new List<IBattleSpeedWidgetUIModel>();
+        // The configuration is written with a dot whatever the player's language.
+        foreach (var entry in _globals.GetString(SPEED_OPTIONS_ID, DefaultSpeedOptions).Split(','))
+        {
+            if (float.TryParse(entry, NumberStyles.Float, CultureInfo.InvariantCulture, out var speed)) options.Add(new BattleSpeedWidgetUIModel(speed));
+        }
+        return options;
+    }
+
+    private void ShowResult(IBattleResultMenuUIModel model)
+    {
+        _container.Inject(model);
+        _uiSystem.GetMenuController<BattleResultPopupController>()?.ShowMenu(model);
+    }
+}

@@ -1,0 +1,62 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.UI.Screens.Battles.Services;
+
+/// <summary>
+/// The action side of the battle screens: the battle's phase, time and deploy limits read live, and every player
+/// action passed on to the battle (deploying, the automatic deploy, the start, the speed, leaving, the next battle).
+/// </summary>
+public interface IBattlesUIService
+{
+    eBattlePhase Phase { get; }
+
+    eBattleType Type { get; }
+
+    float BattleTimescale { get; }
+
+    /// <summary>Seconds left while the fight runs; 0 in every other phase.</summary>
+    float BattleRemainingTime { get; }
+
+    bool HasBattleStarted { get; }
+
+    bool IsExitingBattle { get; }
+
+    bool CanDeployMoreHeroes { get; }
+
+    bool HasDeployedAnyUnit { get; }
+
+    void SetBattleTimescale(float timescale);
+
+    /// <summary>The unit's name, "???" for an id the catalogue lacks.</summary>
+    string GetUnitNameLocalized(string unitId);
+
+    string GetTagLocalized(string tag);
+
+    void ShowEventBattleResultPopup(bool playerWon, BattleContext battleContext);
+
+    void ShowDungeonBattleResultPopup(bool playerWon, BattleContext battleContext);
+
+    /// <summary>Enters the running event's current battle; without one nothing is entered.</summary>
+    void EnterEventBattle();
+
+    void ExitBattle();
+
+    void DeployTroop(string troopId);
+
+    void DeployHero(string heroId);
+
+    void RemoveHeroFromBattle(string heroId);
+
+    void SpawnUnitsAutomaticallyInBattle();
+
+    void StartBattle();
+
+    /// <summary>The running event's current battle; <see cref="eBattleType.Unknown"/> when no event runs or it has no battle.</summary>
+    BattleContext GetEventBattleContext();
+
+    /// <summary>Sets the field up again for the context under the battle transition, with the player's last formation.</summary>
+    Task ResetBattlegroundAsync(BattleContext battleContext, CancellationToken ct);
+
+    /// <summary>The speed button's options in their configured order; entries that are no number are skipped.</summary>
+    IReadOnlyList<IBattleSpeedWidgetUIModel> GetSpeedMultiplierWidgetModels();
+}

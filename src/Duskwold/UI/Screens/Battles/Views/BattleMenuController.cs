@@ -1,0 +1,121 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.UI.Main.ShellServices;
+using Duskwold.UI.Screens.Battles.Services;
+using Duskwold.UI.Screens.Heroes.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Battles.Views;
+
+/// <summary>
+/// Fills the battle menu with a fresh deploy model on each show and each reset, and turns its presses into the
+/// battle's actions; a hero goes to the field only once the heroes' service has freed it.
+/// </summary>
+public sealed class BattleMenuController(BattleMenu menu) : DuskwoldMenuController<BattleMenu>(menu), IBattleMenuEventsListener, IRecruitmentRefreshMenu
+{
+    [Inject] private IHeroesUIService _heroesUIService = null!;
+    [Inject] private IBattlesUIService _battlesUIService = null!;
+    [Inject] private IBattleUIModelsService _battleModelsService = null!;
+    [Inject] private IBattleUnitPopup _unitPopup = null!;
+
+    public BattleMenu Menu => menu;
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        menu.SetListener(this);
+    }
+
+    protected override void PreShowInternal() => menu.SetData(_battleModelsService.GetBattleArmyDeployerUIModel());
+
+    protected override void PostShowInternal() => menu.ShowMainTab();
+
+    /// <summary>Redraws the cards, while the menu shows (a unit joined or left a side during the preparation).</summary>
+    public void Refresh()
+    {
+        if (menu.IsVisible) menu.Refresh();
+    }
+
+    /// <summary>A new deploy model (the field was set up again, or the army changed) in the preparation layout.</summary>
+    public void RefreshUnits()
+    {
+        menu.SetData(_battleModelsService.GetBattleArmyDeployerUIModel());
+        menu.ShowMainTab();
+    }
+
+    public void RefreshStartBattleButton() => menu.RefreshStartBattleButton();
+
+    public void OnVisualBattleStarted() => menu.RefreshElementsVisibility();
+
+    public void ShowLazarusFx()
+    {
+        if (menu.IsVisible) menu.ShowLazarusFx();
+    }
+
+    public void OnAutomaticDeployButtonClicked()
+    {
+        _battlesUIService.SpawnUnitsAutomaticallyInBattle();
+        RefreshStartBattleButton();
+    }
+
+    public void OnStartBattleButtonClicked()
+    {
+        _battlesUIService.StartBattle();
+        _uiSystem.UpdateFooter();
+    }
+
+    public void OnBackButtonClicked()
+    {
+        if (!_battlesUIService.IsExitingBattle) _battlesUIService.ExitBattle();
+    }
+
+    public void OnUnitDeployedButtonClicked(string id, bool isHero)
+    {
+        if (!isHero)
+        {
+            _battlesUIService.DeployTroop(id);
+            RefreshStartBattleButton();
+            return;
+        }
+        if (!_battlesUIService.CanDeployMoreHeroes)
+        {
+            menu.ShowMaxHeroesDeployedWarning();
+            return;
+        }
+        _heroesUIService.TrySelectHero(id, () =>
+        {
+            _battlesUIService.DeployHero(id);
+            RefreshStartBattleButton();
+        });
+    }
+
+    public void OnUnitRemovedButtonClicked(string id, bool isHero)
+    {
+        if (isHero) _battlesUIService.RemoveHeroFromBattle(id);
+        RefreshStartBattleButton();
+    }
+
+    public void OnUnitInfoButtonClicked(string unitId) => _unitPopup.ShowBattleUnitPopup(unitId, true);
+
+    public void OnHeroInfoButtonClicked(string heroId) => _unitPopup.ShowBattleUnitPopup("HERO_" + heroId, true);
+
+    public void OnRecruitmentQueueItemUpdated(string buildingId, string queueItemId, string unitId) => menu.RefreshTroop(unitId);
+
+    public void OnRecruitmentItemRemovedFromQueue(string buildingId, string queueItemId, string unitId) => menu.RefreshTroop(unitId);
+
+    public void OnRecruitmentQueueItemCanceled(string buildingId, string queueItemId, string unitId)
+    {
+    }
+
+    public void OnRecruitmentQueueAccelerated(string buildingId)
+    {
+    }
+
+    public void OnInstantRecruitment(string buildingId, string unitId)
+    {
+    }
+
+    public void OnRecruitmentQueueMultipleItemsUpdated(string buildingId)
+    {
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Avatars.Domain;
+using Duskwold.UI.Screens.Map.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Map.Services;
+
+/// <summary>
+/// The world map as the screens use it: lends it to a screen's container, shows the markers of each kind in their
+/// places and states, finds free slots, and scrolls to a city or a marker.
+/// </summary>
+public sealed class MapUtils
+{
+    [Inject] private IMapUIService _mapService = null!;
+    public const string MapHomeName = "WorldMapHome";
+
+    [Inject] private DiContainer _container = null!;
+    [Inject] private DuskwoldUISystem _uiSystem = null!;
+    [Inject] private IRandom _random = null!;
+    [Inject(Optional = true)] private IAvatarService? _avatars = null;
+    [Inject(Optional = true)] private ILocationsUIModelsService? _locationsModelsService = null;
+
+    private MapWidget? _current;
+
+    /// <summary>
+    /// The one world map, made under a hidden place of the UI root when first asked for. The screens that show it take
+    /// it into their own views, which the UI destroys when the game scene is left (a journey re-enters it with the
+    /// same UI), so a map destroyed with them is made anew.
+    /// </summary>
+    public MapWidget Map => _current is { } map && SceneObject.IsValid(map.SceneObject) ? map : _current = CreateMap();
+
+    private MapWidget CreateMap()
+    {
+        var home = _uiSystem._uiContainer?.FindChild(MapHomeName) ?? new SceneObject(MapHomeName, _uiSystem._uiContainer);
+        home.SetActive(false);
+        var map = _container.InstantiatePrefab(WorldMapBuilder.TemplateName, home)!.GetComponent<MapWidget>()!;
+        map.Initialize();
+        return map;
+    }
+
+    public void ShowMapInContainer(SceneObject container) => Map.ShowInContainer(container);
+
+    public void HideAllMarkers() => Map.HideAllMarkers();
+
+    public void Tick(float deltaTime) => Map.Tick(deltaTime);
+
+    public void ShowRegions(Action<string> callback)
+    {
+        foreach (var marker in Map.FindFixed(eMapMarkerType.Region).OfType<MapRegionMarker>())
+        {
+            var id = marker.Id;
+            if (_mapService.IsCurrentRegion(id))
+            {
+                marker.ShowAsCurrent(_avatars?.CurrentAvatar?.Id ?? AvatarConstants.DEFAULT_AVATAR_ID);
+            }
+            else if (_mapService.IsCompletedRegion(id))
+            {
+                marker.ShowAsCompleted();
+            }
+            else if (_mapService.IsNextAvailableRegion(id))
+            {
+                marker.ShowAsNext(callback);
+            }
+            else
+            {
+                marker.ShowAsLocked(callback);
+            }
+        }
+    }
+
+    public void ShowLocations()
+    {
+        foreach (var marker in Map.FindFixed(eMapMarkerType.Location).OfType<MapLocationMarker>())
+        {
+            if (_locationsModelsService?.IsLocationUnlocked(marker.Id) == true)
+            {
+                marker.Show();
+            }
+        }
+    }
+
+    /// <summary>A free slot of that kind on the marker, drawn at random, or none.</summary>
+    public static IMapMarkerSlot? GetRandomSlot(IMapMarker regionMarker, eMapMarkerType type, IEnumerable<string> usedSlotIds, IRandom random)
+    {
+        var used = usedSlotIds.ToHashSet(StringComparer.Ordinal);
+        return regionMarker.Find(type).Where(s => !used.Contains(s.Id)).Shuffle(random).FirstOrDefault();
+    }
+
+    public string? GetRandomFreeSlotInCity(string cityId, eMapMarkerType type, IEnumerable<string> usedSlotIds) =>
+        GetRegionMarker(cityId) is { } marker ? GetRandomSlot(marker, type, usedSlotIds, _random)?.Id : null;
+
+    public IMapMarker? GetRegionMarker(string cityId)
+    {
+        var marker = Map.FindFixed(eMapMarkerType.Region).FirstOrDefault(m => m.Id == cityId);
+        if (marker == null)
+        {
+            FrameworkLog.Error("could not find marker for city with id = " + cityId + "!");
+        }
+        return marker;
+    }
+
+    public void FocusOnCurrentCity() => FocusOnMarker(GetRegionMarker(_mapService.GetCurrentNormalRegionId()), 0f, Vector2.Zero);
+
+    public void FocusOnRelevantCity() => FocusOnMarker(GetRegionMarker(_mapService.GetRelevantNormalRegionId()), 0f, Vector2.Zero);
+
+    public void FocusOnCity(string cityId, float duration, Vector2 offset) => FocusOnMarker(GetRegionMarker(cityId), duration, offset);
+
+    public void FocusOnMarker(IMapMarker? marker, float duration, Vector2 offset)
+    {
+        if (marker != null)
+        {
+            Map.CenterOnMarker(marker, duration, offset);
+        }
+    }
+
+    /// <summary>Scrolls to the fixed marker of that kind and id, else the spawned one; false (logged on request) when neither is on the map.</summary>
+    public bool FocusOnMarker(string markerId, eMapMarkerType type, bool logError, float duration)
+    {
+        var marker = Map.FindFixed(type).FirstOrDefault(m => m.Id == markerId) ?? Map.FindDynamic(type).FirstOrDefault(m => m.Id == markerId);
+        if (marker == null)
+        {
+            if (logError)
+            {
+                FrameworkLog.Error("could not find marker with id = " + markerId);
+            }
+            return false;
+        }
+        Map.CenterOnMarker(marker, duration, Vector2.Zero);
+        return true;
+    }
+}

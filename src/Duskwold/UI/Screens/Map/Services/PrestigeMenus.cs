@@ -1,0 +1,33 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
+using Duskwold.UI.Main.VillageProgress;
+using Duskwold.UI.Screens.Map.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Map.Services;
+
+/// <summary>Opens the world map and a region's details for the village progress.</summary>
+public sealed class PrestigeMenus : IPrestigeMenus
+{
+    [Inject] private DuskwoldUISystem _uiSystem = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
+
+    public async Task<bool> ShowMapMenu()
+    {
+        if (_uiSystem.GetMenuController<PrestigeMenuController>() is not { } controller)
+        {
+            return false;
+        }
+        try
+        {
+            await controller.ShowMenuAsync(_cancellation.Token);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    public void ShowInfoMenu(string cityOrRegionId) => _uiSystem.GetMenuController<PrestigeInfoMenuController>()?.ShowMenu(cityOrRegionId);
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Screens.Map.Views;
+
+/// <summary>
+/// What every world-map marker shares: its id and kind, its buttons (each tap reaches <see cref="OnMarkerClicked"/>),
+/// the slots inside it grouped by kind, and the show, hide and refresh cycle its kind fills in.
+/// </summary>
+public abstract class MapBaseMarker : BaseWidget, IMapMarker
+{
+    public string _id = "";
+    public List<DuskwoldButtonBase> _buttons = [];
+
+    private Transform? _transform;
+    private List<IMapMarkerSlot> _slots = [];
+    private readonly Dictionary<eMapMarkerType, List<IMapMarkerSlot>> _slotsByMarkerType = [];
+
+    public virtual string Id => _id;
+
+    public abstract eMapMarkerType MarkerType { get; }
+
+    public Vector3 Position
+    {
+        get => (_transform ?? SceneObject.Transform).Position;
+        set => (_transform ?? SceneObject.Transform).Position = value;
+    }
+
+    public void Show()
+    {
+        PreShow();
+        SceneObject.SetActive(true);
+        ShowInternal();
+    }
+
+    public void Hide()
+    {
+        HideInternal();
+        SceneObject.SetActive(false);
+    }
+
+    public virtual void Refresh() => RefreshInternal();
+
+    public virtual IEnumerable<IMapMarkerSlot> Find(Func<IMapMarkerSlot, bool> filter) => _slots.Where(filter);
+
+    public virtual IEnumerable<IMapMarkerSlot> Find(eMapMarkerType type) =>
+        _slotsByMarkerType.TryGetValue(type, out var slots) ? slots : [];
+
+    protected override void InitializeInternal()
+    {
+        _transform = SceneObject.Transform;
+        _slots = [.. SceneObject.GetComponentsInChildren<IMapMarkerSlot>(includeInactive: true)];
+        _slotsByMarkerType.Clear();
+        foreach (var slot in _slots)
+        {
+            if (!_slotsByMarkerType.TryGetValue(slot.MarkerType, out var list))
+            {
+                _slotsByMarkerType[slot.MarkerType] = list = [];
+            }
+            list.Add(slot);
+            slot.Initialize();
+        }
+        foreach (var button in _buttons)
+        {
+            button.Initialize();
+        }
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var slot in _slots)
+        {
+            slot.Dispose();
+        }
+        foreach (var button in _buttons)
+        {
+            button.Dispose();
+        }
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        foreach (var button in _buttons)
+        {
+            button.onClick.AddListener(OnMarkerClicked);
+        }
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        foreach (var button in _buttons)
+        {
+            button.onClick.RemoveListener(OnMarkerClicked);
+        }
+    }
+
+    protected virtual void ShowInternal()
+    {
+    }
+
+    protected virtual void HideInternal()
+    {
+    }
+
+    protected virtual void RefreshInternal()
+    {
+    }
+
+    protected virtual void PreShow()
+    {
+    }
+
+    protected virtual void OnMarkerClicked()
+    {
+    }
+}

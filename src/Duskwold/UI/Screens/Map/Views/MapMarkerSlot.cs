@@ -1,0 +1,24 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Duskwold.UI.Screens.Map.Views;
+
+/// <summary>A place inside a region marker for a point of interest or a raid target.</summary>
+public sealed class MapMarkerSlot : BaseWidget, IMapMarkerSlot
+{
+    public string _id = "";
+    public eMapMarkerType _markerType;
+
+    private Transform? _transform;
+
+    public string Id => _id;
+
+    public eMapMarkerType MarkerType => _markerType;
+
+    public Vector3 Position => (_transform ?? SceneObject.Transform).Position;
+
+    protected override void InitializeInternal() => _transform = SceneObject.Transform;
+
+    protected override void DisposeInternal() => _transform = null;
+}

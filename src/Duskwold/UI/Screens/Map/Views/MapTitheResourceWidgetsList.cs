@@ -1,0 +1,53 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Duskwold.UI.Main.Services;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Frameworks.Pools;
+
+namespace Duskwold.UI.Screens.Map.Views;
+
+/// <summary>The daily resources of one generator (a region's tithe, a location's yield), one pooled item each.</summary>
+public sealed class MapTitheResourceWidgetsList : BaseWidget
+{
+    public SceneObject? _container;
+    public Template? _itemTemplate;
+
+    [Inject(Optional = true)] private DiContainer? _diContainer = null;
+    [Inject(Optional = true)] private IDailyGeneratorsUIService? _dailyGeneratorsService = null;
+
+    private readonly List<MapTitheResourceWidget> _widgets = [];
+    private InternalPool<MapTitheResourceWidget>? _pool;
+
+    public IReadOnlyList<MapTitheResourceWidget> Widgets => _widgets;
+
+    public void SetData(string resourceGeneratorId)
+    {
+        foreach (var widget in _widgets)
+        {
+            widget.Dispose();
+            _pool?.Despawn(widget);
+        }
+        _widgets.Clear();
+        if (_pool == null || _dailyGeneratorsService == null)
+        {
+            return;
+        }
+        foreach (var model in _dailyGeneratorsService.GetDailyResources(resourceGeneratorId))
+        {
+            var widget = _pool.Spawn();
+            widget.SceneObject.Transform.SetAsLastSibling();
+            widget.Initialize();
+            widget.SetData(model);
+            _widgets.Add(widget);
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        if (_container != null && _itemTemplate != null && _diContainer != null)
+        {
+            _pool = new InternalPool<MapTitheResourceWidget>(_itemTemplate, _container, 1, _diContainer);
+        }
+    }
+}

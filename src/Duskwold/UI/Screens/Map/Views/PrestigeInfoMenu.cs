@@ -1,0 +1,117 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Map.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Screens.Map.Views;
+
+/// <summary>
+/// "PRESTIGE_INFO": one region's name, whether it can be reached, the icons of what it unlocks and, for the next
+/// village, the button that travels there (pressable once the current village is complete). While it shows, the map
+/// behind keeps the region in view above it.
+/// </summary>
+public sealed class PrestigeInfoMenu : DuskwoldMenu
+{
+    public const string Id = "PRESTIGE_INFO";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(PrestigeInfoMenu);
+    public const string NextButtonName = "PrestigeInfoTravelButton";
+    public const string CloseButtonName = "PrestigeInfoCloseButton";
+    public const float FocusSeconds = 0.2f;
+    public static readonly Vector2 FocusOffset = new(0f, -100f);
+
+    public Text? _bannerLabel;
+    public Text? _descLabel;
+    public DuskwoldButtonBase? _nextButton;
+    public SceneObject? _nextContent;
+    public SceneObject? _lockedContent;
+
+    [Inject(Optional = true)] private MapUtils? _mapUtils = null;
+
+    private IPrestigeVillageUIModel? _model;
+    private List<RegionUnlockWidget> _regionWidgets = [];
+
+    public override string MenuId => Id;
+
+    public Action? Listener { get; set; }
+
+    public IPrestigeVillageUIModel? Model => _model;
+
+    public IReadOnlyList<RegionUnlockWidget> RegionWidgets => _regionWidgets;
+
+    public void SetData(IPrestigeVillageUIModel model)
+    {
+        _model = model;
+        _nextContent?.SetActive(model.IsNext);
+        _lockedContent?.SetActive(!model.IsNext);
+        if (model.IsNext && _nextButton != null)
+        {
+            _nextButton.Interactable = model.IsNextAvailable;
+        }
+        if (_bannerLabel != null)
+        {
+            _bannerLabel.Value = model.CityNameLocalized;
+        }
+        if (_descLabel != null)
+        {
+            _descLabel.Value = model.DescLocalized;
+        }
+        for (var i = 0; i < _regionWidgets.Count; i++)
+        {
+            var shown = i < model.RegionUnlocks.Count;
+            if (shown)
+            {
+                _regionWidgets[i].SetData(model.RegionUnlocks[i]);
+            }
+            _regionWidgets[i].SceneObject.SetActive(shown);
+        }
+    }
+
+    /// <summary>Each time the details show, the map scrolls their region into view above them.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_model != null)
+        {
+            _mapUtils?.FocusOnCity(_model.CityID, FocusSeconds, FocusOffset);
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _regionWidgets = SceneObject.GetComponentsInChildren<RegionUnlockWidget>(includeInactive: true);
+        foreach (var widget in _regionWidgets)
+        {
+            widget.Initialize();
+            widget.SceneObject.SetActive(false);
+        }
+        _nextButton?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _nextButton?.Dispose();
+        foreach (var widget in _regionWidgets)
+        {
+            widget.Dispose();
+        }
+        base.DisposeInternal();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _nextButton?.onClick.AddListener(OnNextButtonClicked);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _nextButton?.onClick.RemoveListener(OnNextButtonClicked);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    private void OnNextButtonClicked() => Listener?.Invoke();
+}

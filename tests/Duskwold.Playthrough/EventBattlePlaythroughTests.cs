@@ -1,0 +1,110 @@
+using System.Numerics;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Battles.Domain;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Screens.Battles.Views;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>
+/// An event battle in the event city, by input: the header's battle button, the deploy panel, the start, the speed
+/// and the result; the victory points scored once, the next battle set up and the losses kept.
+/// </summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class EventBattlePlaythroughTests
+{
+    private const int FightFrames = 60 * 120;
+
+    /// <summary>The event city with 20 soldiers recruited and the event's first battle current.</summary>
+    internal static void EnterEventCity(CityTour tour, long soldiers = 20)
+    {
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the village");
+        tour.StartTravel("CITY_50", "CITY_01");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the event city");
+        // the barracks' training and the event's start-up task, which this game does not have yet
+        tour.OnMainThread(() =>
+        {
+            var battles = tour.Game<IBattleSystem>()!;
+            battles.PlayerArmy.AddUnits("SOLDIER", soldiers);
+            battles.StartBattle("EVENT_BATTLE_01");
+        });
+    }
+
+    internal static void OpenBattle(CityTour tour)
+    {
+        tour.Tap(MainScreensBuilder.EventBattleButtonName);
+        tour.StepUntil(() => tour.Game<IVisualBattleSystem>()!.Phase == eBattlePhase.Preparation && tour.TryFind(BattleMenu.StartButtonName) != null
+            && tour.Game<IEnterBattleService>() is { IsEnteringBattle: false }, what: "the battle menu");
+    }
+
+    private static string Text(CityTour tour, string name) => tour.Find(name).Text ?? "";
+
+    private static bool StartInteractable(CityTour tour) =>
+        tour.Find(BattleMenu.StartButtonName).Object.GetComponent<Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons.DuskwoldButtonBase>()!.Interactable;
+
+    private static string CardAmount(CityTour tour, string unitId) => tour.FindWithin(BattleTroopDeployerWidget.CardName(unitId), "Amount").Text ?? "";
+
+    [Fact]
+    public void An_event_battle_is_deployed_fought_at_speed_and_won_and_the_next_battle_is_set_up()
+    {
+        var events = new TestRotatingEvent();
+        using var tour = new CityTour(false, events);
+        EnterEventCity(tour);
+        OpenBattle(tour);
+        var visual = tour.Game<IVisualBattleSystem>()!;
+        var battles = tour.Game<IBattleSystem>()!;
+
+        // preparation: the battle's name and tags, the troop card with the whole army, nothing to start yet
+        Assert.Equal("The Old Graveyard", tour.TextsWithin(BattleMenu.BattleNameLabel)[0]);
+        Assert.Equal("x20", CardAmount(tour, "SOLDIER"));
+        Assert.Equal(0, visual.ArmyA!.UnitTypesCount);
+        Assert.False(StartInteractable(tour), "nothing stands on the field yet");
+        Assert.Null(tour.TryFind(BattleMenu.TimeLabelName));
+
+        // a tap places one stack; the automatic deploy places the rest, and the card has none left to place
+        tour.Tap(BattleTroopDeployerWidget.CardName("SOLDIER"));
+        Assert.True(visual.ArmyA!.GetTotalUnitCount("SOLDIER") > 0);
+        Assert.True(StartInteractable(tour));
+        tour.Tap(BattleMenu.AutoDeployButtonName);
+        tour.Step(2);
+        Assert.Equal(20, visual.ArmyA.GetTotalUnitCount("SOLDIER"));
+        Assert.Equal("x0", CardAmount(tour, "SOLDIER"));
+
+        // the fight: the preparation goes, the timer and the speed come; the speed cycles x1, x2, x4
+        tour.Tap(BattleMenu.StartButtonName);
+        tour.Step(2);
+        Assert.Equal(eBattlePhase.Started, visual.Phase);
+        Assert.Null(tour.TryFind(BattleMenu.AutoDeployButtonName));
+        Assert.Null(tour.TryFind(BattleMenu.BackButtonName));
+        Assert.Equal("1m 30s", Text(tour, BattleMenu.TimeLabelName));
+        Assert.Equal("x1", tour.FindWithin(BattleMenu.SpeedButtonName, "Label").Text);
+        tour.Tap(BattleMenu.SpeedButtonName);
+        Assert.Equal(2f, visual.Timescale);
+        tour.Tap(BattleMenu.SpeedButtonName);
+        Assert.Equal(4f, visual.Timescale);
+        Assert.Equal("x4", tour.FindWithin(BattleMenu.SpeedButtonName, "Label").Text);
+
+        // the result: the win scores the battle's points once, and the next battle is already current
+        tour.StepUntil(() => tour.TryFind(BattleResultPopup.ClaimButtonName) != null, FightFrames, "the victory");
+        Assert.Equal("100", Text(tour, BattleResultPopup.RewardAmountName));
+        Assert.Equal((100, 1), (events.Score, events.ScoreCalls));
+        Assert.Equal("EVENT_BATTLE_02", battles.CurrentBattle!.Model.StaticModel.Id);
+        Assert.Equal(1, battles.CompletedBattlesCount);
+        var survivors = battles.PlayerArmy.GetUnitCount("SOLDIER");
+        Assert.InRange(survivors, 1, 20);
+
+        // claim: the points fly (the score does not move again) and the field is set up for the next battle; a
+        // second press meanwhile is ignored
+        tour.Step(30);
+        tour.Tap(BattleResultPopup.ClaimButtonName);
+        tour.Tap(BattleResultPopup.ClaimButtonName);
+        tour.StepUntil(() => tour.TryFind(BattleResultPopup.ClaimButtonName) == null && visual.Phase == eBattlePhase.Preparation
+            && tour.TryFind(BattleMenu.StartButtonName) != null, 600, "the next battle");
+        Assert.Equal((100, 1), (events.Score, events.ScoreCalls));
+        Assert.Equal("The Sunken Crypt", tour.TextsWithin(BattleMenu.BattleNameLabel)[0]);
+        Assert.Equal(visual.ArmyA!.GetTotalUnitCount("SOLDIER"), survivors);
+        Assert.Equal("x0", CardAmount(tour, "SOLDIER"));
+    }
+}

@@ -1,0 +1,75 @@
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Travel.Domain;
+using Duskwold.UI.Screens.Map.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>
+/// The world map by taps from a new player: the footer opens it on the first village, the islands' details wait for
+/// the village to be complete, and once it is their Travel button takes the player there; the map then shows the
+/// first village completed with its tithe.
+/// </summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class MapPlaythroughTests
+{
+    [Fact]
+    public void A_player_opens_the_map_waits_for_the_village_and_travels_to_the_islands_from_it()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var game = player.Game;
+        game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
+
+        var map = MapTour.OpenTheMap(game);
+        Assert.Equal(["Current", "Locked", "Locked", "Locked"], RegionLooks(map));
+        Assert.False(Button(game, "CITY_01").Interactable);
+        // the islands are the next village, not yet within reach
+        var info = MapTour.OpenTheRegion(game, MineTour.Islands);
+        Assert.Equal("Saltmere", info._bannerLabel!.Value);
+        Assert.Equal("Complete your village to travel to this region.", info._descLabel!.Value);
+        Assert.True(info._nextContent!.ActiveSelf);
+        Assert.False(info._lockedContent!.ActiveSelf);
+        Assert.False(info._nextButton!.Interactable);
+        Assert.Equal(info.Model!.RegionUnlocks.Count, info.RegionWidgets.Count(w => w.SceneObject.ActiveSelf));
+        game.Tap(PrestigeInfoMenu.CloseButtonName);
+        game.StepUntil(() => MapTour.Info(game) is { IsVisible: false }, maxFrames: 120, what: "the details closed");
+        // beyond the configured villages a region is coming soon
+        info = MapTour.OpenTheRegion(game, "CITY_04");
+        Assert.Equal("???", info._bannerLabel!.Value);
+        Assert.Equal("New regions are coming soon.", info._descLabel!.Value);
+        Assert.True(info._lockedContent!.ActiveSelf);
+        Assert.False(info._nextContent!.ActiveSelf);
+        game.Tap(PrestigeInfoMenu.CloseButtonName);
+        game.Step(30);
+        game.Tap(PrestigeMenu.CloseButtonName);
+        game.StepUntil(() => MapTour.Map(game) is { IsVisible: false }, maxFrames: 120, what: "the map closed");
+
+        MapTour.CompleteTheFirstVillage(game);
+        map = MapTour.OpenTheMap(game);
+        Assert.Equal(["Current", "Next", "Locked", "Locked"], RegionLooks(map));
+        MapTour.TravelToTheIslands(game);
+        Assert.False(game.Game<ITravelService>()!.IsTravelling);
+        Assert.Equal(MineTour.Islands, game.Game<IDuskwoldCitySystem>()!.CurrentNormalCity!.Id);
+
+        // on the islands the first village is completed and shows what it yields a day
+        map = MapTour.OpenTheMap(game);
+        Assert.Equal(["Completed", "Current", "Locked", "Locked"], RegionLooks(map));
+        var tithe = Region(map, "CITY_01")._completedResources!.Widgets;
+        Assert.NotEmpty(tithe);
+        Assert.All(tithe, w => Assert.EndsWith("per day", w.Model!.AmountFormatted, StringComparison.Ordinal));
+    }
+
+    private static MapRegionMarker Region(PrestigeMenu map, string cityId) =>
+        map.SceneObject.GetComponentsInChildren<MapRegionMarker>(includeInactive: true).Single(r => r.Id == cityId);
+
+    private static DuskwoldButtonBase Button(CityTour game, string cityId) =>
+        Region(MapTour.Map(game)!, cityId)._buttons.Single();
+
+    /// <summary>Each region's look, in the chain's order.</summary>
+    private static string[] RegionLooks(PrestigeMenu map) =>
+    [
+        .. map.SceneObject.GetComponentsInChildren<MapRegionMarker>(includeInactive: true).Select(r =>
+            r._currentContent!.ActiveSelf ? "Current" : r._completedContent!.ActiveSelf ? "Completed" : r._nextContent!.ActiveSelf ? "Next" : r._lockedContent!.ActiveSelf ? "Locked" : "Hidden"),
+    ];
+}

@@ -1,0 +1,65 @@
+using Duskwold.Modules.Attack.Domain;
+using Duskwold.Modules.Attack.Services;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.UI.Screens.Attack.Views;
+
+namespace Duskwold.Playthrough.Raids;
+
+/// <summary>
+/// A new player's first raid by taps: the reading's targets, the village beside the city, every tap spent on its
+/// buildings (the last one, on a first raid, always finds the treasure), the refill offer turned down, the report
+/// collected with the loot times two, and home again with one more raid in the save.
+/// </summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class RaidPlaythroughTests
+{
+    [Fact]
+    public void A_first_raid_by_taps_loots_the_village_finds_the_treasure_and_counts_in_the_save()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var game = player.Game;
+        RaidTour.EnterTheFirstCity(game);
+        var raid = game.Game<IAttackSystem>()!;
+        RaidTour.OpenTheTargets(game, RaidTour.Reading(game));
+        RaidTour.RaidTheFirstTarget(game);
+
+        // the village stands beside the city with its own views; taps are what is left of the series
+        Assert.True(raid.IsAttackPhase);
+        Assert.NotEmpty(RaidTour.Standing(game));
+        Assert.Equal(RaidTour.Taps.ToString(), game.Find(AttackMenu.TapsLabelName).Text);
+        Assert.All(RaidTour.Village(game), v => Assert.True(v.Transform.Position.X > EnterAttackService.RootPosition.X / 2));
+
+        RaidTour.TapABuilding(game, RaidTour.Standing(game).First(v => RaidTour.IsClearOfTheScreens(game, v)));
+        Assert.Equal(RaidTour.Taps - 1, raid.Model!.RemainingAttacks);
+        Assert.Equal((RaidTour.Taps - 1).ToString(), game.Find(AttackMenu.TapsLabelName).Text);
+        Assert.NotEmpty(raid.Model.Rewards);
+
+        RaidTour.TapUntilNoTapIsLeft(game);
+        Assert.True(raid.Model.HasFoundTreasure);
+        var stolen = raid.Model.Rewards.ToDictionary(r => r.Key, r => r.Value);
+        var currencies = game.Game<ICurrencyService>()!;
+        var before = stolen.ToDictionary(s => s.Key, s => currencies.Get(s.Key));
+        var gems = currencies.GetGems();
+
+        // the refill is offered while buildings stand; turning it down runs the finish and opens the report
+        game.StepUntil(() => game.CanTap(AttackFinishedPopup.FinishButtonName) || game.CanTap(AttackSummaryPopup.FinishButtonName), what: "the end of the series");
+        if (game.CanTap(AttackFinishedPopup.FinishButtonName)) game.Tap(AttackFinishedPopup.FinishButtonName);
+        game.StepUntil(() => game.CanTap(AttackSummaryPopup.FinishButtonName), what: "the raid report");
+        game.Tap(AttackSummaryPopup.FinishButtonName);
+        game.Tap(AttackSummaryPopup.FinishButtonName);
+        game.StepUntil(() => !raid.IsAttackPhase && raid.Model == null && game.Loop.Scenes.FindWithTag(Framework.Shared.AttackConstants.ATTACK_CITY_VIEW_TAG) == null,
+            what: "the way home");
+
+        // the city goes on making its own meanwhile: the loot is granted times the multiplier, give or take those seconds' work
+        foreach (var (currency, amount) in stolen)
+            Assert.InRange(currencies.Get(currency) - before[currency], amount * RaidTour.LootMultiplier, amount * (RaidTour.LootMultiplier + 0.5) + 20);
+        game.StepUntil(() => currencies.GetGems() == gems + 5, what: "the treasure's gems");
+        Assert.Equal(1, raid.Save().attacksDone);
+
+        player.Quit();
+        var saved = player.Device.LocalDocument();
+        Assert.Equal(1, (int)saved["attack"]!["attacksDone"]!);
+        Assert.DoesNotContain(player.Failures(), f => f.Contains("could not find", StringComparison.OrdinalIgnoreCase));
+    }
+}

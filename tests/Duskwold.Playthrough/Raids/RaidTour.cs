@@ -1,0 +1,110 @@
+using System.Numerics;
+using Duskwold.Content.Buildings;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Attack.Domain;
+using Duskwold.Modules.Avatars.Domain;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Names.UseCases;
+using Duskwold.UI.Screens.Attack.Views;
+
+namespace Duskwold.Playthrough.Raids;
+
+/// <summary>
+/// A raid by input: a reading's raid (three made-up neighbours on the player's region, as the witch deals them)
+/// opens the target menu, a tap picks a neighbour, and the standing buildings of the village are tapped where they
+/// show until the taps run out.
+/// </summary>
+public static class RaidTour
+{
+    public const int Taps = 10;
+    public const int LootMultiplier = 2;
+
+    /// <summary>The raid a reading offers: three neighbours of this region, one with gems in its chest.</summary>
+    public static AttackData Reading(CityTour game)
+    {
+        var region = game.Game<IDuskwoldCitySystem>()!.CurrentNormalCity!.Id;
+        var names = game.Game<NamesUseCases>()!;
+        var avatars = game.Game<IAvatarService>()!;
+        AttackEnemyData Enemy(string treasure, int amount) => new(names.GetRandomNick(), avatars.GetRandomAvatar() ?? "", region, 0.6f, treasure, amount);
+        return new AttackData(Taps, LootMultiplier, [Enemy("gems", 5), Enemy("common_chest", 1), Enemy("gems", 3)]);
+    }
+
+    /// <summary>A new player in the first city, its main screen up.</summary>
+    public static void EnterTheFirstCity(CityTour game)
+    {
+        game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
+        game.StepUntil(() => game.CanTap("HeroesButton"), maxFrames: 600, what: "the village's main screen");
+    }
+
+    public static void OpenTheTargets(CityTour game, AttackData data)
+    {
+        game.OnMainThread(() => game.Game<IAttackScreens>()!.ShowAttackTarget(data));
+        game.StepUntil(() => game.CanTap(AttackTargetMenu.MarkerPrefix + 0), what: "the raid targets");
+    }
+
+    /// <summary>Taps the first target and waits until the village stands and the taps may begin.</summary>
+    public static void RaidTheFirstTarget(CityTour game)
+    {
+        game.Tap(AttackTargetMenu.MarkerPrefix + 0);
+        game.StepUntil(() => game.Game<IAttackSystem>()!.Model is { RemainingAttacks: > 0 } && TapsAreOpen(game), what: "the village to stand");
+        game.Step(40);
+    }
+
+    /// <summary>The village's building views, found under the raid's own root (the player's city holds the same ids).</summary>
+    public static IReadOnlyList<BuildingView> Village(CityTour game) =>
+        game.Loop.Scenes.FindWithTag(AttackConstants.ATTACK_CITY_VIEW_TAG)?.GetComponentsInChildren<BuildingView>() ?? [];
+
+    public static IReadOnlyList<BuildingView> Standing(CityTour game) =>
+        [.. Village(game).Where(v => v.SpriteName is { } sprite && !sprite.EndsWith(BuildingSprites.RuinSuffix, StringComparison.Ordinal))];
+
+    /// <summary>One tap on a standing building, where it shows on the screen.</summary>
+    public static void TapABuilding(CityTour game, BuildingView view)
+    {
+        game.TapAt(game.Loop.World.ScreenPointOf(view.SceneObject));
+        game.Step(2);
+    }
+
+    /// <summary>Taps standing buildings, nearest the middle of the screen first, until no tap is left or nothing stands.</summary>
+    public static void TapUntilNoTapIsLeft(CityTour game)
+    {
+        var raid = game.Game<IAttackSystem>()!;
+        for (var guard = 0; raid.Model is { RemainingAttacks: > 0 } && guard < 100; guard++)
+        {
+            var standing = Standing(game);
+            if (standing.Count == 0) return;
+            if (standing.FirstOrDefault(v => IsClearOfTheScreens(game, v)) is { } target)
+            {
+                TapABuilding(game, target);
+                continue;
+            }
+            BringIntoView(game, standing[0]);
+        }
+    }
+
+    /// <summary>Drags the village under the finger until the building stands in the middle of the screen.</summary>
+    public static void BringIntoView(CityTour game, BuildingView view)
+    {
+        var camera = game.Loop.World.MainCamera;
+        var centre = new Vector2(camera.PixelWidth / 2f, camera.PixelHeight / 2f);
+        for (var i = 0; i < 10 && !IsClearOfTheScreens(game, view); i++)
+        {
+            var offset = centre - game.Loop.World.ScreenPointOf(view.SceneObject);
+            var step = offset.Length() > 200 ? Vector2.Normalize(offset) * 200 : offset;
+            game.Drag(centre, centre + step, 12);
+            game.Step(20);
+        }
+    }
+
+    /// <summary>On the screen, between the raid screen's top and bottom panels.</summary>
+    public static bool IsClearOfTheScreens(CityTour game, BuildingView view)
+    {
+        var at = game.Loop.World.ScreenPointOf(view.SceneObject);
+        var width = game.Loop.World.MainCamera.PixelWidth;
+        return at.X > width * 0.08f && at.X < width * 0.92f && at.Y > Height(game) * 0.2f && at.Y < Height(game) * 0.8f;
+    }
+
+    private static int Height(CityTour game) => game.Loop.World.MainCamera.PixelHeight;
+
+    private static bool TapsAreOpen(CityTour game) => game.Game<Modules.Select2d.Domain.ISelect2dService>()!.ObjectNameFilter is null or "";
+}

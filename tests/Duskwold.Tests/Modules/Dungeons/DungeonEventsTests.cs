@@ -1,0 +1,47 @@
+using static Duskwold.Tests.Modules.Dungeons.DungeonRows;
+
+namespace Duskwold.Tests.Modules.Dungeons;
+
+public sealed class DungeonEventsTests
+{
+    [Fact]
+    public void A_run_reports_its_rooms_saves_after_each_change_and_tells_the_open_screens()
+    {
+        var (configure, settings) = Straight(0, 0, Single("DOOR", "Door", ["gold x10"]), Single("END", "Treasure", []));
+        using var world = new DungeonsWorld(configure, settings);
+        var dungeon = world.Started(TestDungeon, difficulty: 2);
+        var saves = world.Heroes.Saves.Count;
+
+        DungeonsWorld.Clear(dungeon, "DOOR");
+        DungeonsWorld.Clear(dungeon, "END");
+        Assert.True(dungeon.LeaveDungeon());
+
+        Assert.Equal([
+            "design STARTED Dungeons/DUNGEON_TEST ",
+            "design COMPLETED Dungeons/DUNGEON_TEST/DOOR/Door ", "design OPENED Dungeons/Door ",
+            "design VICTORY Dungeons/DUNGEON_TEST ", "design VICTORY Dungeons/DUNGEON_TEST/2 ", "design COMPLETED Dungeons/DUNGEON_TEST/END/Treasure ",
+        ], world.Reports.Told);
+        Assert.Equal(5, world.Heroes.Saves.Count - saves);
+        Assert.Equal(["started DUNGEON_TEST DOOR Door", "completed DUNGEON_TEST DOOR Door", "started DUNGEON_TEST END Treasure",
+            "completed DUNGEON_TEST END Treasure"], world.Screens.Heard);
+    }
+
+    [Fact]
+    public void Leaving_a_run_still_going_is_reported_as_abandoned_and_a_defeat_as_lost()
+    {
+        using var world = new DungeonsWorld();
+        var dungeon = world.Started();
+        Assert.True(dungeon.StartRoom("A_BATTLE_01"));
+        Assert.True(dungeon.LeaveDungeon());
+        var lost = world.Started("DUNGEON_TUT_A");
+        Assert.True(lost.StartRoom("TUT_A_BATTLE_01"));
+        Assert.True(lost.Defeat(lost.Model.FindRoom("TUT_A_BATTLE_01")));
+        Assert.True(lost.LeaveDungeon());
+
+        Assert.Equal([
+            "design STARTED Dungeons/DUNGEON_A ", "design ABANDONED Dungeons/DUNGEON_A ", "design STARTED Dungeons/DUNGEON_TUT_A ",
+            "design DEFEAT Dungeons/DUNGEON_TUT_A ", "design DEFEAT Dungeons/DUNGEON_TUT_A/1 ", "design FAILED Dungeons/DUNGEON_TUT_A/TUT_A_BATTLE_01/Battle ",
+        ], world.Reports.Told);
+        Assert.Equal(["DUNGEON_A", "DUNGEON_TUT_A"], world.Formations.Cleared);
+    }
+}

@@ -1,0 +1,148 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Attack.Domain;
+using Duskwold.Modules.Attack.Services;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.Select2d.Domain;
+using Duskwold.Modules.VideoRewardsBooster.Domain;
+using Duskwold.TestSupport;
+using Duskwold.Tests.Save;
+using Duskwold.UI.Screens.Attack.Installer;
+using Duskwold.UI.Screens.Attack.Views;
+using Duskwold.UI.Screens.Currency.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Tests.UI.Screens.Attack;
+
+/// <summary>
+/// The raid screens built alone over a raid of 10 taps that stole 30 wood and 12 gold (gold first in currency order),
+/// with the raid, the currencies and the videos written down.
+/// </summary>
+public sealed class AttackScreensTests : IDisposable
+{
+    private readonly ScreenFixture _screen = new();
+    private readonly List<string> _journal = [];
+    private readonly List<(string Currency, double Amount, string ItemType, string ItemId)> _granted = [];
+    private readonly AttackModel _raid;
+    private float _booster = 1f;
+
+    public AttackScreensTests() => _raid = Raid(2, treasureAmount: 1, found: false);
+
+    public void Dispose() => _screen.Dispose();
+
+    private static AttackModel Raid(int multiplier, int treasureAmount, bool found)
+    {
+        var raid = new AttackModel(new StartAttackData(10, multiplier, "Mistle_Wren", "avatar_01", 0.5f, "gems", treasureAmount))
+        {
+            RemainingAttacks = 7,
+            HasFoundTreasure = found,
+        };
+        raid.AddRewards([new("wood", 30), new("gold", 12)]);
+        return raid;
+    }
+
+    private void Show(AttackModel raid) => _screen.Show(new AttackScreensInstaller(), bind: c =>
+    {
+        var attack = Recorder.Create<IAttackSystem>(_journal);
+        Recorder.Of(attack).Answers["get_Model"] = _ => raid;
+        c.BindInstance(attack);
+        var buildings = Recorder.Create<IBuildingsSystem>(_journal);
+        Recorder.Of(buildings).Answers["FindAll"] = _ => Array.Empty<IOutputBuildingController>();
+        c.BindInstance(buildings);
+        var currencies = Recorder.Create<ICurrencyService>(_journal);
+        Recorder.Of(currencies).Answers["GetCurrencyIndex"] = args => (string)args[0]! == "gold" ? 0 : 1;
+        c.BindInstance(currencies);
+        var icons = Recorder.Create<ICurrencyUIModelsService>(_journal);
+        Recorder.Of(icons).Answers["GetCurrencyIcon"] = args => "icon_currency_" + args[0];
+        c.BindInstance(icons);
+        var booster = Recorder.Create<IVideoRewardsBoosterService>(_journal);
+        Recorder.Of(booster).Answers["get_IsAvailable"] = _ => _booster > 1f;
+        Recorder.Of(booster).Answers["get_CurrentMultiplier"] = _ => _booster;
+        c.BindInstance(booster);
+        var ui = Recorder.Create<ICurrencyUIService>(_journal);
+        Recorder.Of(ui).Answers["Add"] = args =>
+        {
+            _granted.Add(((string)args[0]!, (double)args[1]!, (string)args[3]!, (string)args[4]!));
+            return null;
+        };
+        c.BindInstance(ui);
+        var videos = Recorder.Create<IUIVideosService>(_journal);
+        Recorder.Of(videos).Answers["get_HasVideo"] = _ => true;
+        c.BindInstance(videos);
+        c.BindInstance(Recorder.Create<IQuestStatistics>(_journal));
+        c.BindInstance(Recorder.Create<ICurrencyRewardGrants>(_journal));
+        c.BindInstance(Recorder.Create<ISelect2dService>(_journal));
+        c.BindInstance(new GameCancellationTokenSource(_screen.Engine.Application));
+        c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
+        c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
+        c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
+        c.BindInstance(GameTexts.Load());
+    });
+
+    private string? Slot(string currency) => VisibleElementSearch.FindWithin(_screen.VisibleTree, AttackRewardPoolWidget.SlotPrefix + currency, "Amount").Text;
+
+    [Fact]
+    public void The_raid_screen_shows_the_taps_left_and_a_slot_per_stolen_resource_and_ignores_the_back_key()
+    {
+        Show(_raid);
+        _screen.Controller<AttackMenuController>().ShowMenuInstantly();
+        _screen.Step(2);
+
+        Assert.Equal(("Mistle_Wren", "7", "/10", "x2"), (_screen.Find(AttackMenu.NickLabelName).Text, _screen.Find(AttackMenu.TapsLabelName).Text,
+            _screen.Find(AttackMenu.TotalLabelName).Text, _screen.Find(AttackMenu.MultiplierLabelName).Text));
+        Assert.Equal(["gold", "wood"], _screen.Controller<AttackMenuController>().Menu.RewardPool.Widgets.Select(w => w.ResourceId));
+        Assert.Null(_screen.TryFind(AttackMenu.ChestFoundName));
+
+        _screen.Controller<AttackMenuController>().UpdateCurrencyWidget("wood", 5);
+        _screen.Controller<AttackMenuController>().UpdateCurrencyWidget("wood", 7);
+        _screen.Step(2);
+        Assert.Equal("12", Slot("wood"));
+        _screen.Back();
+        _screen.Step(2);
+        Assert.True(_screen.Menus.IsMenuOpened(AttackMenu.Id));
+    }
+
+    [Theory]
+    [InlineData(2, "24", "60")]
+    [InlineData(1, "12", "30")]
+    public void The_report_lists_the_loot_times_the_multiplier_and_collects_it_once_before_going_home(int multiplier, string gold, string wood)
+    {
+        Show(Raid(multiplier, 1, found: false));
+        _screen.Controller<AttackSummaryPopupController>().ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(AttackSummaryPopup.FinishButtonName), "the report");
+
+        Assert.Equal((gold, wood), (Slot("gold"), Slot("wood")));
+        Assert.Null(_screen.TryFind(AttackSummaryPopup.ChestName));
+
+        _screen.Tap(AttackSummaryPopup.FinishButtonName);
+        _screen.Back();
+        _screen.StepUntil(() => _journal.Contains("IAttackSystem.FinishAttack"), "the way home");
+        Assert.Equal([("gold", 12.0 * multiplier, "Witch", "Attack"), ("wood", 30.0 * multiplier, "Witch", "Attack")], _granted);
+        Assert.Equal(["IAttackSystem.AcceptAttackEnd", "IAttackSystem.FinishAttack"], _journal.Where(j => j.StartsWith("IAttackSystem.", StringComparison.Ordinal) && !j.Contains("get_")));
+    }
+
+    [Fact]
+    public void The_refill_offers_the_boosted_taps_and_giving_up_runs_the_finish_into_the_report()
+    {
+        _booster = 1.25f;
+        Show(_raid);
+        _screen.Controller<AttackMenuController>().ShowMenuInstantly();
+        _screen.Controller<AttackFinishedPopupController>().ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(AttackFinishedPopup.FinishButtonName), "the refill offer");
+
+        Assert.Equal("+12", _screen.Find(AttackFinishedPopup.RefillLabelName).Text);
+        Assert.Contains("IQuestStatistics.AddInt 1 2", _journal);
+        _screen.Back();
+        _screen.Step(2);
+        Assert.True(_screen.Menus.IsMenuOpened(AttackFinishedPopup.Id));
+
+        _screen.Tap(AttackFinishedPopup.FinishButtonName);
+        _screen.StepUntil(() => _screen.CanTap(AttackSummaryPopup.FinishButtonName), "the report after the finish", maxFrames: 400);
+        Assert.Contains("IUIVideosService.IncreaseSkippedVideosCounter", _journal);
+        Assert.Contains("ISelect2dService.Lock", _journal);
+    }
+}

@@ -1,0 +1,224 @@
+using System.Numerics;
+using Duskwold.Engine.Platform;
+using Duskwold.TestSupport;
+using Duskwold.UI.Main.Services;
+using Duskwold.UI.Main.ShellServices;
+using Duskwold.UI.Main.VillageProgress;
+using Duskwold.UI.Screens.Map.Installer;
+using Duskwold.UI.Screens.Map.Services;
+using Duskwold.UI.Screens.Map.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Tests.UI.Screens.Map;
+
+/// <summary>
+/// The map screens built alone on the screen fixture: the world map and the prestige menus over a map service, the
+/// villages' models, the daily generators and the locations written here, the journey and the world's lock recorded.
+/// </summary>
+public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, IDailyGeneratorsUIService, ILocationsUIModelsService,
+    ITravelUIService, ISelect2dUIService, IDisposable
+{
+    private readonly ScreenFixture _screen = new();
+    private readonly List<string> _done = [];
+    private string _current = "CITY_01";
+    private string? _nextAvailable = "CITY_02";
+    private readonly HashSet<string> _completed = [];
+    private int _unlocks = 2;
+
+    public MapScreensTests() => _screen.Show(new MapScreensInstaller(), bind: container =>
+    {
+        container.BindInstance<IMapUIService>(this);
+        container.BindInstance<IPrestigeUIModelsService>(this);
+        container.BindInstance<IDailyGeneratorsUIService>(this);
+        container.BindInstance<ILocationsUIModelsService>(this);
+        container.BindInstance<ITravelUIService>(this);
+        container.BindInstance<ISelect2dUIService>(this);
+        container.BindInstance<IRandom>(new SeededRandom(7));
+    });
+
+    public void Dispose() => _screen.Dispose();
+
+    private MapUtils Utils => _screen.Resolve<MapUtils>();
+
+    private PrestigeMenu OpenTheMap()
+    {
+        var controller = _screen.Controller<PrestigeMenuController>();
+        controller.ShowMenu();
+        _screen.Advance(0.5);
+        return (PrestigeMenu)controller.View;
+    }
+
+    private MapRegionMarker Region(string id) => Utils.Map.FindFixed(eMapMarkerType.Region).OfType<MapRegionMarker>().Single(r => r.Id == id);
+
+    private string[] Looks() =>
+    [
+        .. Utils.Map.FindFixed(eMapMarkerType.Region).OfType<MapRegionMarker>().Select(r => !r.SceneObject.ActiveSelf ? "Hidden"
+            : r._currentContent!.ActiveSelf ? "Current" : r._completedContent!.ActiveSelf ? "Completed" : r._nextContent!.ActiveSelf ? "Next" : "Locked"),
+    ];
+
+    [Fact]
+    public void The_map_shows_each_region_in_its_state_and_only_the_next_and_locked_ones_open_their_details()
+    {
+        _completed.Add("CITY_00");
+        OpenTheMap();
+        Assert.Equal(["Current", "Next", "Locked", "Locked"], Looks());
+        Assert.False(Region("CITY_01").IsClickable);
+        Assert.All(Region("CITY_01")._buttons, b => Assert.False(b.Interactable));
+        _screen.Tap("CITY_02" + MapRegionMarker.ButtonSuffix);
+        _screen.Advance(0.5);
+        var info = (PrestigeInfoMenu)_screen.Controller<PrestigeInfoMenuController>().View;
+        Assert.True(info.IsVisible);
+        Assert.Equal("CITY_02", info.Model!.CityID);
+
+        // after the journey the first village is completed and shows its tithe, one item per resource however often shown
+        _current = "CITY_02";
+        _nextAvailable = null;
+        _completed.Add("CITY_01");
+        _screen.Controller<PrestigeInfoMenuController>().HideMenuInstantly();
+        OpenTheMap();
+        OpenTheMap();
+        Assert.Equal(["Completed", "Current", "Locked", "Locked"], Looks());
+        Assert.Equal(["wood 5 per day", "food 3 per day"], Region("CITY_01")._completedResources!.Widgets.Select(w => w.Model!.Icon + " " + w.Model.AmountFormatted));
+        var windmill = Utils.Map.FindFixed(eMapMarkerType.Location).OfType<MapLocationMarker>().Single(l => l.Id == "WINDMILL");
+        Assert.True(windmill.SceneObject.ActiveSelf);
+        Assert.Equal(2, windmill._resourcesList!.Widgets.Count);
+        Assert.False(Utils.Map.FindFixed(eMapMarkerType.Location).Single(l => l.Id == "DRAGON_CAVE") is MapLocationMarker { SceneObject.ActiveSelf: true });
+        Assert.All(Utils.Map.FindFixed(eMapMarkerType.RegionConnector).OfType<MapRegionConnectorMarker>(), c => Assert.False(c.SceneObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(0.95f, 0.5f, "Right")]
+    [InlineData(0.5f, 0.9f, "Up")]
+    [InlineData(0.1f, 0.5f, "Left")]
+    [InlineData(0.5f, 0.1f, "Down")]
+    public void An_arrow_hides_once_the_map_is_scrolled_that_far(float x, float y, string hidden)
+    {
+        var arrows = Utils.Map.SceneObject.GetComponentInChildren<MapArrowsWidget>(includeInactive: true)!;
+        arrows.Refresh(new Vector2(x, y));
+        Assert.Equal([hidden], arrows._arrows.Where(a => !a!.ActiveSelf).Select(a => a!.Name["Arrow".Length..]));
+    }
+
+    [Fact]
+    public void Focusing_finds_markers_by_id_scrolls_at_once_with_no_duration_and_logs_only_when_asked()
+    {
+        OpenTheMap();
+        var scroll = Utils.Map.ScrollFrame!;
+        Assert.True(Utils.FocusOnMarker("CITY_04", eMapMarkerType.Region, logError: true, duration: 0f));
+        Assert.True(scroll.VerticalNormalizedPosition > 0.9f, "the misty region is at the top of the map");
+        Assert.True(Utils.FocusOnMarker("CITY_01", eMapMarkerType.Region, logError: true, duration: 0f));
+        Assert.True(scroll.VerticalNormalizedPosition < 0.1f, "the first village is at the bottom");
+        Assert.False(Utils.FocusOnMarker("POI_NOWHERE", eMapMarkerType.UniqueEvent, logError: false, duration: 0f));
+        Assert.DoesNotContain(_screen.Problems, p => p.Contains("POI_NOWHERE", StringComparison.Ordinal));
+        Assert.False(Utils.FocusOnMarker("POI_NOWHERE", eMapMarkerType.UniqueEvent, logError: true, duration: 0f));
+        Assert.Contains(_screen.Problems, p => p.EndsWith("could not find marker with id = POI_NOWHERE", StringComparison.Ordinal));
+        // a kind with no pool spawns nothing
+        Assert.Null(Utils.Map.SpawnDynamicMarker(eMapMarkerType.Neighbor));
+        Assert.Contains(_screen.Problems, p => p.EndsWith("could not find any pool for markerType = Neighbor", StringComparison.Ordinal));
+        Utils.HideAllMarkers();
+        Assert.Empty(Utils.Map.FindDynamic(eMapMarkerType.RepeatableEvent));
+    }
+
+    [Fact]
+    public void A_free_slot_is_one_of_the_regions_slots_not_in_use_and_none_once_all_are()
+    {
+        var used = new List<string>();
+        for (var i = 0; i < WorldMapBuilder.SlotOffsets.Length; i++)
+        {
+            var slot = Utils.GetRandomFreeSlotInCity("CITY_02", eMapMarkerType.RepeatableEvent, used);
+            Assert.NotNull(slot);
+            Assert.StartsWith("CITY_02_SLOT_", slot, StringComparison.Ordinal);
+            Assert.DoesNotContain(slot, used);
+            used.Add(slot);
+        }
+        Assert.Null(Utils.GetRandomFreeSlotInCity("CITY_02", eMapMarkerType.RepeatableEvent, used));
+        Assert.Null(Utils.GetRandomFreeSlotInCity("CITY_99", eMapMarkerType.RepeatableEvent, []));
+        Assert.Contains(_screen.Problems, p => p.EndsWith("could not find marker for city with id = CITY_99!", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_details_show_as_many_unlocks_as_they_have_widgets_and_travel_locks_the_world_first()
+    {
+        OpenTheMap();
+        _unlocks = 6;
+        _nextAvailable = null;
+        var controller = _screen.Controller<PrestigeInfoMenuController>();
+        controller.ShowMenu("CITY_02");
+        _screen.Advance(0.5);
+        var info = (PrestigeInfoMenu)controller.View;
+        Assert.Equal(PrestigeMenusBuilder.RegionWidgetsCount, info.RegionWidgets.Count(w => w.SceneObject.ActiveSelf));
+        Assert.True(info._nextContent!.ActiveSelf);
+        Assert.False(info._nextButton!.Interactable);
+
+        _nextAvailable = "CITY_02";
+        _unlocks = 1;
+        controller.ShowMenu("CITY_02");
+        _screen.Step();
+        Assert.Single(info.RegionWidgets, w => w.SceneObject.ActiveSelf);
+        Assert.True(info._nextButton.Interactable);
+        _screen.Tap(PrestigeInfoMenu.NextButtonName);
+        Assert.Equal(["lock", "travel"], _done);
+
+        // a region beyond the villages shows the locked content
+        controller.ShowMenu("CITY_04");
+        _screen.Step();
+        Assert.False(info._nextContent.ActiveSelf);
+        Assert.True(info._lockedContent!.ActiveSelf);
+    }
+
+    public string GetCurrentNormalRegionId() => _current;
+
+    public string GetRelevantNormalRegionId() => _nextAvailable ?? _current;
+
+    public bool IsCompletedRegion(string regionId) => _completed.Contains(regionId);
+
+    public bool IsCurrentRegion(string regionId) => regionId == _current;
+
+    public bool IsNextRegion(string regionId) => regionId == "CITY_02";
+
+    public bool IsNextAvailableRegion(string regionId) => regionId == _nextAvailable;
+
+    public IVillageMainMenuTitleUIModel GetMainMenuTitleModel() => throw new NotSupportedException();
+
+    public IPrestigeVillageUIModel? GetPrestigeVillageModel(string cityId) => new Village(cityId, this);
+
+    public bool CanPrestige() => false;
+
+    public IEnumerable<IDailyResourceUIModel> GetDailyResources(string generatorId) => [new Resource("wood", "5 per day"), new Resource("food", "3 per day")];
+
+    public IReadOnlyList<string> GetUnlockedLocations => ["WINDMILL"];
+
+    public bool IsLocationUnlocked(string locationId) => locationId == "WINDMILL";
+
+    public string? GetLocationIcon(string locationId) => null;
+
+    void ITravelUIService.TravelToNextCity() => _done.Add("travel");
+
+    public bool IsLocked => _done.Contains("lock");
+
+    public string LockedElementName => "";
+
+    void ISelect2dUIService.Lock() => _done.Add("lock");
+
+    void ISelect2dUIService.Unlock() => _done.Add("unlock");
+
+    private sealed record Resource(string Icon, string AmountFormatted) : IDailyResourceUIModel;
+
+    private sealed record UnlockModel(string Icon) : IRegionUnlockUIModel;
+
+    private sealed class Village(string cityId, MapScreensTests test) : IPrestigeVillageUIModel
+    {
+        public string CityID => cityId;
+
+        public bool IsNext => cityId == "CITY_02";
+
+        public bool IsNextAvailable => cityId == test._nextAvailable;
+
+        public bool IsCompleted => test._completed.Contains(cityId);
+
+        public string CityNameLocalized => cityId;
+
+        public string DescLocalized => "";
+
+        public IReadOnlyList<IRegionUnlockUIModel> RegionUnlocks { get; } = [.. Enumerable.Range(0, test._unlocks).Select(i => new UnlockModel("icon_unlock_" + i))];
+    }
+}
