@@ -75,6 +75,7 @@ public sealed class QuestsPlaythroughTests
         using var tour = BuildingMenuTour.EnterFirstCity();
         var ui = tour.Game<DuskwoldUISystem>()!;
         var daily = tour.Game<ILocalQuestsSystem>()!.FindQuestGroup("DAILY_QUESTS")!;
+        var gems = tour.Game<ICurrencyService>()!.Get("gems");
         // the day's draw done in play: each of its goals counts one more
         tour.OnMainThread(() =>
         {
@@ -94,8 +95,6 @@ public sealed class QuestsPlaythroughTests
         }
         tour.StepUntil(() => tour.CanTap(QuestsMenuBuilder.GiftName), maxFrames: 120, what: "the gift");
         Assert.Contains(TimedQuestsRewardWidget.ClaimableHint, tour.TextsWithin(nameof(QuestsMenu)));
-        // counted after the quests' own rewards, some of which are gems: only the gift's are asserted here
-        var gems = tour.Game<ICurrencyService>()!.Get("gems");
         tour.Tap(QuestsMenuBuilder.GiftName);
         tour.StepUntil(() => tour.CanTap(RewardsMenu.NextButtonName), maxFrames: 600, what: "the rewards menu");
         Assert.True(daily.Model.HasClaimedPrize);

@@ -28,6 +28,7 @@ public sealed class WitchModuleInstaller : IInstaller
         container.Bind<IWitchRewardsBonusService>().To<WitchRewardsBonusService>().AsSingle();
         container.Bind<IWitchBetsRepository>().To<WitchBetsRepository>().AsSingle();
         container.Bind<IWitchPersistenceService>().To<WitchPersistenceService>().AsSingle();
+        container.Bind<WitchRandom>().AsSingle();
         container.Bind<IWitchDecksService>().To<WitchDecksService>().AsSingle();
         container.Bind<WitchDeckRepository>().AsSingle();
         container.Bind<WitchArcanaRepository>().AsSingle();

@@ -24,7 +24,7 @@ public sealed class WitchDecksService : IWitchDecksService
     [Inject] private IWitchEventsListener _events = null!;
     [Inject] private ISaveService _save = null!;
     [Inject] private IGlobalsSystem _globals = null!;
-    [Inject] private RandomSources _random = null!;
+    [Inject] private WitchRandom _random = null!;
 
     private Dictionary<string, WitchDeckModel>? _decks;
 
@@ -37,8 +37,8 @@ public sealed class WitchDecksService : IWitchDecksService
         {
             var ids = _arcana.StaticModels.Where(a => a.ArcaneType == row.ArcaneType).Select(a => a.Id).ToList();
             WitchDeckModel deck = row.ArcaneType == eArcaneType.Minor
-                ? new WitchMinorDeckModel(row, ids, _random.Shuffle, WitchMinorArcanaSize)
-                : new WitchDeckModel(row, ids, _random.Shuffle);
+                ? new WitchMinorDeckModel(row, ids, _random.Stream, WitchMinorArcanaSize)
+                : new WitchDeckModel(row, ids, _random.Stream);
             deck.Shuffle();
             _decks[row.Id] = deck;
         }

@@ -16,7 +16,7 @@ public sealed class WitchVideoService : IWitchVideoService
     [Inject] private IVideosSystem _videos = null!;
     [Inject] private INoAdsTypeAbTestService _noAdsType = null!;
     [Inject] private IGlobalsSystem _globals = null!;
-    [Inject] private RandomSources _random = null!;
+    [Inject] private WitchRandom _random = null!;
 
     public bool IsRoyalTestEnabled => _noAdsType.IsRoyal();
 
@@ -31,7 +31,7 @@ public sealed class WitchVideoService : IWitchVideoService
         var suffix = _videos.HasNoAds ? "_NOADS" : "";
         var min = _globals.GetInt(prefix + "MIN" + suffix, 5);
         var max = _globals.GetInt(prefix + "MAX" + suffix, 10);
-        return _random.Engine.Range(min, max + 1);
+        return _random.Stream.Range(min, max + 1);
     }
 
     public float GetTimeUntilNextVideo() =>

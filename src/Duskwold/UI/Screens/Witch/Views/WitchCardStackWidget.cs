@@ -60,17 +60,9 @@ public sealed class WitchCardStackWidget : BaseWidget
         stack._draggableCard = top.SceneObject.AddComponent<WitchDraggableCardWidget>();
         stack._draggableCard._icon = top;
         stack._draggableCard._canvasGroup = top.SceneObject.AddComponent<CanvasGroup>();
-        var plate = UiKit.Placed(root, "Amount", new Vector2(0f, -CardSize.Y / 2f - 10f), new Vector2(110f, 54f));
-        UiKit.Backdrop(plate, "Plate", UiSprites.Pill, UiPalette.Ink);
-        stack._amountLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(plate, "Text")), "", UiKit.SmallSize, UiPalette.ParchmentLight);
-        stack._amountLabel.Style = Engine.Typography.FontStyle.Bold;
-        stack._amountLabel.RaycastTarget = false;
+        stack._amountLabel = Plate(root, "Amount", -CardSize.Y / 2f - 10f, UiPalette.ParchmentLight);
         // the kind's power, as the reading's cards show it
-        var kind = UiKit.Placed(root, "Kind", new Vector2(0f, CardSize.Y / 2f + FanStep * FillCards + 44f), new Vector2(110f, 54f));
-        UiKit.Backdrop(kind, "Plate", UiSprites.Pill, UiPalette.Ink);
-        stack._kindLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(kind, "Text")), "", UiKit.SmallSize, UiPalette.KingdomGold);
-        stack._kindLabel.Style = Engine.Typography.FontStyle.Bold;
-        stack._kindLabel.RaycastTarget = false;
+        stack._kindLabel = Plate(root, "Kind", CardSize.Y / 2f + FanStep * FillCards + 44f, UiPalette.KingdomGold);
         return stack;
     }
 
@@ -124,6 +116,16 @@ public sealed class WitchCardStackWidget : BaseWidget
         {
             _fillHighlights[_fillCards.Count - 1 - lit].SetActive(true);
         }
+    }
+
+    private static Text Plate(SceneObject parent, string name, float y, Engine.Color color)
+    {
+        var plate = UiKit.Placed(parent, name, new Vector2(0f, y), new Vector2(110f, 54f));
+        UiKit.Backdrop(plate, "Plate", UiSprites.Pill, UiPalette.Ink);
+        var label = UiKit.Label(UiKit.Stretch(UiKit.Child(plate, "Text")), "", UiKit.SmallSize, color);
+        label.Style = Engine.Typography.FontStyle.Bold;
+        label.RaycastTarget = false;
+        return label;
     }
 
     /// <summary>A card with its glow behind it (a sibling, so a dragged card leaves its glow, which is off meanwhile).</summary>
