@@ -23,6 +23,7 @@ using Duskwold.UI.Screens.Social.Installer;
 using Duskwold.UI.Screens.Videos.Installer;
 using Duskwold.UI.Screens.Vips.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Installer;
+using Duskwold.UI.Screens.Witch.Installer;
 
 namespace Duskwold.UI.Screens;
 
@@ -56,6 +57,7 @@ public sealed class GameScreens
         new QuestScreensInstaller(),
         new SocialScreensInstaller(),
         new EventScreensInstaller(),
+        new WitchScreensInstaller(),
         new DialogScreensInstaller(),
         new BattleTestScreensInstaller(),
         new BattleScreensInstaller(),

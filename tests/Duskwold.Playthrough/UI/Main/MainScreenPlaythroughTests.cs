@@ -79,7 +79,7 @@ public sealed class MainScreenPlaythroughTests
         Assert.Equal(((int)(before + 50)).ToString(System.Globalization.CultureInfo.InvariantCulture), Pill(tour, "wood").AmountText);
 
         // a footer button whose screen is not built yet answers honestly, and its popup closes by name
-        tour.Tap("WitchButton");
+        tour.Tap("FooterShopButton");
         Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
         tour.Tap(PopupLayer.CloseButtonName);
         tour.Step();
