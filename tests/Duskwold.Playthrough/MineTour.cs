@@ -10,9 +10,10 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.Playthrough;
 
 /// <summary>
-/// The way to the mine by play, and the mine's own gestures: the islands reached by the game's own journey, the
-/// quarry built and staffed, the fisher's hut grown to its second tier, the old excavation raised on its plot, the
-/// pickaxes the village makes by itself; then tools dragged from the bar onto the board's cells.
+/// The way to the mine by play, and the mine's own gestures: the islands reached from the completed first village
+/// through the world map's Travel button, the quarry built and staffed, the fisher's hut grown to its second tier,
+/// the old excavation raised on its plot, the pickaxes the village makes by itself; then tools dragged from the bar
+/// onto the board's cells.
 /// </summary>
 public static class MineTour
 {
@@ -27,9 +28,9 @@ public static class MineTour
     {
         var game = player.Game;
         game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
-        game.StartTravel(Islands, FirstHourScript.FirstCity);
-        game.StepUntil(() => game.IsPlayingIn(Islands), what: "arriving on the islands");
-        game.StepUntil(() => game.CanTap("HeroesButton"), maxFrames: 600, what: "the islands' main screen");
+        MapTour.CompleteTheFirstVillage(game);
+        MapTour.OpenTheMap(game);
+        MapTour.TravelToTheIslands(game);
 
         FirstHourScript.BuildOnThePlot(player, Quarry, "wood");
         // the quarry's worker comes from the farm, after which the villagers eat more than the farm makes: food first

@@ -77,6 +77,7 @@ using Duskwold.Modules.Villagers.Installer;
 using Duskwold.Modules.VillagersWorld.Installer;
 using Duskwold.Modules.Vips.Installer;
 using Duskwold.Modules.VisualBattle.Installer;
+using Duskwold.Game.Witch.Installer;
 using Duskwold.Modules.Witch.Installer;
 using Duskwold.Modules.WitchCardOffers.Installer;
 using Duskwold.Platform.Analytics.Installer;
@@ -128,6 +129,7 @@ public sealed class DuskwoldInstaller : Installer
         Container.Install(new FriendshipRewardsModuleInstaller());
         Container.Install(new ResourceGeneratorModuleInstaller());
         Container.Install(new WitchModuleInstaller());
+        Container.Install(new WitchGameplayInstaller());
         Container.Install(new VillagersModuleInstaller());
         Container.Install(new VillagersWorldInstaller());
         Container.Install(new SlotsInstaller());

@@ -10,6 +10,7 @@ using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.Chests.Installer;
 using Duskwold.UI.Screens.Collections.Installer;
 using Duskwold.UI.Screens.Dialogs.Installer;
+using Duskwold.UI.Screens.Events.Installer;
 using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Inventory.Installer;
 using Duskwold.UI.Screens.Map.Installer;
@@ -22,6 +23,7 @@ using Duskwold.UI.Screens.Social.Installer;
 using Duskwold.UI.Screens.Videos.Installer;
 using Duskwold.UI.Screens.Vips.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Installer;
+using Duskwold.UI.Screens.Witch.Installer;
 
 namespace Duskwold.UI.Screens;
 
@@ -54,6 +56,8 @@ public sealed class GameScreens
         new ShopScreensInstaller(),
         new QuestScreensInstaller(),
         new SocialScreensInstaller(),
+        new EventScreensInstaller(),
+        new WitchScreensInstaller(),
         new DialogScreensInstaller(),
         new BattleTestScreensInstaller(),
         new BattleScreensInstaller(),

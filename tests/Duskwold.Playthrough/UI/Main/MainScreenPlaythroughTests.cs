@@ -79,7 +79,7 @@ public sealed class MainScreenPlaythroughTests
         Assert.Equal(((int)(before + 50)).ToString(System.Globalization.CultureInfo.InvariantCulture), Pill(tour, "wood").AmountText);
 
         // a footer button whose screen is not built yet answers honestly, and its popup closes by name
-        tour.Tap("WitchButton");
+        tour.Tap("FooterShopButton");
         Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
         tour.Tap(PopupLayer.CloseButtonName);
         tour.Step();
@@ -382,6 +382,10 @@ public sealed class MainScreenPlaythroughTests
             if (key is Key.F6 or Key.F7 or Key.F10)
             {
                 Assert.Equal(key switch { Key.F6 => "PRESTIGE", Key.F7 => "BUILDING_WORKERS_GENERAL", _ => "SHOP" }, ui.TopmostMenu?.MenuId);
+            }
+            else if (key == Key.F8)
+            {
+                Assert.Equal("ROTATING_EVENTS", ui.TopmostMenu?.MenuId);
             }
             else
             {

@@ -40,7 +40,8 @@ public sealed class BuildingsAttackSimulateProductionService : IBuildingsAttackS
         }
         else
         {
-            _log.Error("#ATTACK# Building " + id + " is neither converter nor producer");
+            // a house or a decoration is an ordinary raid target: its loot comes from the primary resources below
+            _log.Warning("#ATTACK# Building " + id + " is neither converter nor producer");
         }
         if (FirstProduced([.. _repository.PrimaryResourceTypes]) is { } primary) return Loot(primary, productionFactor);
         _log.Error("#ATTACK# Not Built any producers or converters");

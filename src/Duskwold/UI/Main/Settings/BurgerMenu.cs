@@ -23,6 +23,7 @@ public sealed class BurgerMenu : DuskwoldMenu
         ("BurgerFriendsButton", "Friends", "FRIENDS"),
         (CollectionsButtonName, "Collections", "COLLECTIONS_LIST"),
         ("BurgerInventoryButton", "Inventory", "INVENTORY"),
+        ("BurgerWitchDeckButton", "Witch deck", "WITCH_DECK"),
     ];
 
     public const string CollectionsButtonName = "BurgerCollectionsButton";
@@ -36,17 +37,17 @@ public sealed class BurgerMenu : DuskwoldMenu
     {
         var (menu, frame) = FramedMenu.Build<BurgerMenu>("Menu", new Vector2(760f, 1080f), new Vector2(0f, 60f), CloseButtonName, titleWidth: 520f, showFooter: true);
         var content = frame.Content;
-        var y = 340f;
+        var y = 350f;
         foreach (var (name, caption, menuId) in Entries)
         {
-            var button = GameKit.Button<DuskwoldButtonBase>(content, name, caption, ButtonStyle.Neutral, new Vector2(0f, y), new Vector2(560f, 130f));
+            var button = GameKit.Button<DuskwoldButtonBase>(content, name, caption, ButtonStyle.Neutral, new Vector2(0f, y), new Vector2(560f, 120f));
             menu._buttons.Add(OpenMenuButtonWidget.On(button, menuId, caption));
             if (name == CollectionsButtonName)
             {
                 menu._collectionsBadge = Badges.Badges.On<Badges.CollectionsIndicatorConditions>(button.SceneObject, 130f);
                 menu._collectionsBadge.SceneObject.RectTransform.AnchoredPosition = new Vector2(250f, 40f);
             }
-            y -= 170f;
+            y -= 148f;
         }
 
         return frame.Root;

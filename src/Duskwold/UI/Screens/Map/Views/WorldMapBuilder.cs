@@ -145,6 +145,8 @@ public static class WorldMapBuilder
 
         var name = texts?.Get(cityId + "_NAME", CityUIService.Sheet) is { } text && text != cityId + "_NAME" ? text : CityUIService.UnknownCity;
         var plate = GameKit.Button<DuskwoldButtonBase>(root, "Plate", name, ButtonStyle.Neutral, new Vector2(0f, -40f), PlateSize);
+        // the plate keeps its wood face where it takes no taps (the player's village, a completed one)
+        plate._changeColor = false;
         marker._buttons.Add(plate);
 
         var current = UiKit.Stretch(UiKit.Child(root, "Current"));
@@ -159,7 +161,7 @@ public static class WorldMapBuilder
         marker._completedContent = completed;
 
         var next = UiKit.Stretch(UiKit.Child(root, "Next"));
-        var glow = UiKit.Placed(next, "Glow", new Vector2(0f, -40f), PlateSize + new Vector2(70f, 60f));
+        var glow = UiKit.Placed(next, "Glow", new Vector2(0f, -40f), PlateSize + new Vector2(140f, 120f));
         UiKit.Backdrop(glow, "Image", UiSprites.Glow, UiPalette.KingdomGold);
         glow.Transform.SetAsFirstSibling();
         Caption(next, "Travel", "Next village", new Vector2(0f, -120f), UiPalette.Confirm);

@@ -1,0 +1,7 @@
+namespace Duskwold.Modules.Artifacts.Domain;
+
+public class ArtifactPersistentModel
+{
+    public string id = "";
+    public bool isUnlocked;
+}

@@ -1,7 +1,0 @@
-namespace Duskwold.Modules.Artifacts.Persistence;
-
-/// <summary>The "artifacts" field of the weekly event's record: every artifact's flag.</summary>
-public class ArtifactsPersistentModel
-{
-    public List<ArtifactPersistentModel> models = [];
-}

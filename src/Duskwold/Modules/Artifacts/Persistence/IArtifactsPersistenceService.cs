@@ -1,9 +1,0 @@
-namespace Duskwold.Modules.Artifacts.Persistence;
-
-/// <summary>How the weekly event's record writes and restores its artifacts (only for the same event).</summary>
-public interface IArtifactsPersistenceService
-{
-    ArtifactsPersistentModel Save();
-
-    void Load(ArtifactsPersistentModel? record);
-}

@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.Witch.Domain;
+
+/// <summary>Turns a reading's summed power into a whole reward multiplier, and the way to the next one.</summary>
+public interface IWitchMultipliersService
+{
+    int GetMultiplierForPower(int power, out float multiplierProgress);
+
+    int GetPowerRequiredForMultiplier(int multiplier);
+}

@@ -1,0 +1,12 @@
+using Duskwold.Server.Model;
+
+namespace Duskwold.Modules.Witch.Services;
+
+/// <summary>The multiplier table in ascending power (equal powers keep the table's order), read once on first use.</summary>
+public sealed class WitchMultipliersRepository(DuskwoldGameStaticModel configuration)
+{
+    private List<WitchMultiplierStaticModel>? _multipliers;
+
+    public IReadOnlyList<WitchMultiplierStaticModel> Multipliers => _multipliers ??= configuration.witchMultipliers.Values
+        .Select(m => new WitchMultiplierStaticModel(m.Multiplier, m.power_required)).OrderBy(m => m.PowerRequired).ToList();
+}

@@ -1,0 +1,80 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Attack.Domain;
+using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.ResourceGenerators.Domain;
+using Duskwold.Modules.Witch.Domain;
+
+namespace Duskwold.Modules.Witch.Services;
+
+/// <summary>
+/// Pays the witch's rewards. Currencies fly from the shown major card. A raid is offered on the raid's target screen
+/// with its taps (managers and castle included) and its loot multiplier. A time skip advances the generators without
+/// producing and then pays its preview: every entry is credited at once (each flying from another of the screen's
+/// resource slots) and a negative entry is taken, so a restart during the flights loses none of the skipped time.
+/// </summary>
+public sealed class WitchRewardsApplicatorService : IWitchRewardsApplicatorService
+{
+    public const string SOURCE_ID = "Witch";
+    public const string CHRONOMANCY_LABEL = "Chronomancy";
+    public const string CHRONOMANCY_SUBTRACT_LABEL = "Chromonancy";
+
+    [Inject] private ICurrencyRewardGrants _grants = null!;
+    [Inject] private ICurrencyService _currencies = null!;
+    [Inject] private IGlobalsSystem _globals = null!;
+    [Inject] private ICastleRoomBonusesService _castleBonuses = null!;
+    [Inject] private IWitchRewardsBonusService _bonus = null!;
+    [Inject] private IWitchRaidTargets _targets = null!;
+    [Inject] private IAttackScreens _attackScreens = null!;
+    [Inject] private IWitchChronomancySimulation _simulation = null!;
+    [Inject] private IResourceGeneratorsSystem _generators = null!;
+    [Inject] private IWitchScreens _screens = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
+
+    public void ApplyCurrencyReward(string currencyType, double amount) => Give(currencyType, amount, SOURCE_ID, _screens.RewardSourceObject);
+
+    public void ApplyMonsterEyeReward(int amount) => ApplyCurrencyReward("monster_eye", amount);
+
+    public void ApplyPickaxeReward(int amount) => ApplyCurrencyReward("pickaxe", amount);
+
+    public void ApplyAttackReward(IWitchRewardAttackController controller)
+    {
+        var hits = _globals.GetInt("ATTACK_TOTAL_HITS", 10);
+        var extraTaps = (int)_castleBonuses.GetTotalBonus(eBonusType.ATTACK_EXTRA_TAPS, "any");
+        var totalAttacks = (int)Math.Floor(_bonus.GetWitchAttackCountMultiplier() * (hits + extraTaps));
+        _attackScreens.ShowAttackTarget(new AttackData(totalAttacks, (int)controller.CurrentAmount, _targets.CreateTargets()));
+    }
+
+    public Dictionary<string, double> SimulateChronomancyReward(int seconds) => _simulation.Simulate(seconds);
+
+    public void ApplyChronomancyReward(int seconds, IReadOnlyDictionary<string, double> resources)
+    {
+        _generators.Tick(seconds, false);
+        SceneObject? previous = null;
+        foreach (var (currency, amount) in resources)
+        {
+            if (amount > 0)
+            {
+                previous = _screens.GetRandomResourceSlot(previous);
+                Give(currency, amount, CHRONOMANCY_LABEL, previous);
+            }
+            else if (amount < 0)
+            {
+                _currencies.Subtract(currency, -amount, SOURCE_ID, CHRONOMANCY_SUBTRACT_LABEL);
+            }
+        }
+    }
+
+    private void Give(string currencyType, double amount, string itemLabel, SceneObject? from)
+    {
+        if (amount > 0)
+        {
+            _ = _grants.GiveRewardWithPremium(new CurrencyRewardCreateInfo(currencyType, amount, from, SOURCE_ID, AnalyticConstants.WITCH_ITEM_TYPE, itemLabel),
+                false, null, _cancellation.Token);
+        }
+    }
+}

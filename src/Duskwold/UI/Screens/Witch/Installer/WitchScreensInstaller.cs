@@ -1,0 +1,22 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Witch.Domain;
+using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Screens.Witch.Services;
+using Duskwold.UI.Screens.Witch.Views;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Witch.Installer;
+
+/// <summary>The witch's reading. Its port: where her rewards start on screen. Its views: the UI services, the "WITCH" reading and the "WITCH_DECK" deck.</summary>
+public sealed class WitchScreensInstaller : ScreenInstaller
+{
+    public override void InstallPorts(DiContainer container) => container.Bind<IWitchScreens>().To<WitchScreens>().AsSingle();
+
+    public override void InstallViews(DiContainer container)
+    {
+        container.Bind<IWitchUIService>().To<WitchUIService>().AsSingle();
+        container.Bind<IWitchDeckUIService>().To<WitchDeckUIService>().AsSingle();
+        var texts = container.TryResolve<Texts>(out var found) ? found : null;
+        RegisterMenus(container, (WitchMenu.TemplateName, () => WitchMenu.Build(texts)), (WitchDeckMenu.TemplateName, () => WitchDeckMenu.Build(texts)));
+    }
+}

@@ -1,0 +1,38 @@
+namespace Duskwold.UI.Screens.Witch.Services;
+
+/// <summary>The reading on screen, read live from the pending reward.</summary>
+public interface IWitchRewardUIModel
+{
+    string RewardId { get; }
+
+    bool IsAttackReward { get; }
+
+    bool IsChronomancyReward { get; }
+
+    /// <summary>The major card's picture.</summary>
+    string MajorIcon { get; }
+
+    /// <summary>The reward's name.</summary>
+    string RewardName { get; }
+
+    int MinorCount { get; }
+
+    /// <summary>"+{0}" of the card's power (a video card shows +0 until its video was watched).</summary>
+    string PowerFormatted(int minorArcanaIndex);
+
+    bool IsVideo(int minorArcanaIndex);
+
+    bool HasVideoReward { get; }
+
+    bool HasVideoMultiplierApplied { get; }
+
+    /// <summary>The multiplier reached with the cards up to the index (its progress to the next one going out); -1 is every card.</summary>
+    int GetAccumulatedMultiplier(out float multiplierProgress, int lastMinorArcanaIndex);
+
+    /// <summary>The amount as shown: a duration for a time skip, "x" and the loot multiplier for a raid, else a short number.</summary>
+    string GetAmountFormatted(bool includeMultipliers, int lastMinorArcanaIndex);
+
+    string ResourceIcon { get; }
+
+    void ApplyVideoMultiplier();
+}

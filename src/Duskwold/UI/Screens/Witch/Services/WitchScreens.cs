@@ -1,0 +1,19 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Witch.Domain;
+using Duskwold.UI.Screens.Witch.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Witch.Services;
+
+/// <summary>The witch's screens as her rewards see them: claimed currencies fly from the shown major card.</summary>
+public sealed class WitchScreens : IWitchScreens
+{
+    public const string Sheet = "WITCH";
+
+    [Inject] private DuskwoldUISystem _uiSystem = null!;
+
+    public SceneObject? RewardSourceObject => _uiSystem.GetMenuController<WitchMenuController>()?.Menu.RewardSourceObject;
+
+    public SceneObject? GetRandomResourceSlot(SceneObject? slotToAvoid) => RewardSourceObject;
+}

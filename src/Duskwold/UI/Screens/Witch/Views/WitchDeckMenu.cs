@@ -1,0 +1,179 @@
+using System.Globalization;
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Witch.Services;
+using Duskwold.UI.Screens.Witch.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Witch.Views;
+
+/// <summary>
+/// "WITCH_DECK": the witch's minor cards, one stack per kind the player holds, by multiplier, the fusion above them.
+/// A card dragged onto a slot puts its kind into the fusion; the merge pays astral essence and the deck is read
+/// again, so an emptied kind loses its stack and a new kind gets one. Closing it empties the slots.
+/// </summary>
+public sealed class WitchDeckMenu : DuskwoldMenu, ICurrencyRefreshMenu
+{
+    public const string Id = "WITCH_DECK";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(WitchDeckMenu);
+    public const string CloseButtonName = "WitchDeckCloseButton";
+    public const string DescriptionName = "WitchDeckDescription";
+    public const float StackSpacing = 176f;
+
+    [Inject] private IGlobalsSystem _globals = null!;
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    public WitchFusionWidget? _fusionWidget;
+    public SceneObject? _stacksContainer;
+    public SceneObject? _cardsContent;
+    public Text? _descriptionLabel;
+
+    private readonly List<WitchCardStackWidget> _stacks = [];
+    private IReadOnlyList<IWitchCardUIModel> _models = [];
+    private IWitchCardWidgetMergeListener? _listener;
+
+    public override string MenuId => Id;
+
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => [new RelevantCurrencyData(WitchCurrencyService.ASTRAL_ESSENCE)];
+
+    public WitchFusionWidget? FusionWidget => _fusionWidget;
+
+    /// <summary>The stacks shown, left to right.</summary>
+    public IReadOnlyList<WitchCardStackWidget> Stacks => _stacks;
+
+    public static SceneObject Build(Texts? texts)
+    {
+        string Text(string key) => texts?.Get(key, WitchScreens.Sheet) ?? key;
+        var (menu, frame) = FramedMenu.Build<WitchDeckMenu>(Text("UI_WITCH_DECK_TITLE"), new Vector2(980f, 1300f), new Vector2(0f, -20f), CloseButtonName);
+        var content = frame.Content;
+        menu._fusionWidget = WitchFusionWidget.Build(content, new Vector2(0f, 300f), Text("UI_WITCH_FUSE"));
+        var description = UiKit.Placed(content, DescriptionName, new Vector2(0f, 20f), new Vector2(860f, 90f));
+        menu._descriptionLabel = UiKit.Label(description, "", UiKit.BodySize, UiPalette.WoodDark);
+        menu._descriptionLabel.RaycastTarget = false;
+        menu._stacksContainer = UiKit.Placed(content, "Stacks", new Vector2(0f, -300f), new Vector2(900f, 360f));
+        menu._cardsContent = UiKit.Stretch(UiKit.Child(content, "DraggedCards"));
+        return menu.SceneObject;
+    }
+
+    public void SetListeners(IWitchCardWidgetMergeListener listener)
+    {
+        _listener = listener;
+        _fusionWidget?.SetListeners(listener);
+        foreach (var stack in _stacks)
+        {
+            stack.SetListeners(listener);
+        }
+    }
+
+    /// <summary>Stacks for the kinds held: emptied kinds lose theirs, new kinds get one, all ordered by multiplier.</summary>
+    public void SetData(IReadOnlyList<IWitchCardUIModel> models)
+    {
+        _models = models;
+        foreach (var empty in _stacks.Where(stack => stack.Model is not { Amount: >= 1 }).ToList())
+        {
+            empty.Dispose();
+            empty.SceneObject.Destroy();
+            _stacks.Remove(empty);
+        }
+
+        foreach (var model in models.Where(model => model.Amount >= 1 && _stacks.All(stack => stack.Model?.CardID != model.CardID)))
+        {
+            var stack = WitchCardStackWidget.Build(_stacksContainer!);
+            stack.Initialize();
+            if (_listener != null)
+            {
+                stack.SetListeners(_listener);
+            }
+
+            stack.SetData(model, model.CardID == _fusionWidget?.SelectedCardId, _cardsContent!);
+            _stacks.Add(stack);
+        }
+
+        var ordered = _stacks.OrderBy(stack => stack.Model!.MultiplierValue).ToList();
+        _stacks.Clear();
+        _stacks.AddRange(ordered);
+        for (var i = 0; i < _stacks.Count; i++)
+        {
+            _stacks[i].SceneObject.RectTransform.AnchoredPosition = new Vector2((i - (_stacks.Count - 1) / 2f) * StackSpacing, 0f);
+        }
+    }
+
+    public void Refresh()
+    {
+        foreach (var stack in _stacks)
+        {
+            stack.Refresh();
+        }
+
+        _fusionWidget?.Refresh();
+    }
+
+    /// <summary>A kind into the slots (it replaces the one there) or, with none, the slots emptied.</summary>
+    public void OnCardSelected(string? cardId)
+    {
+        _fusionWidget?.SetModel(cardId == null ? null : _models.FirstOrDefault(model => model.CardID == cardId));
+        var selected = _fusionWidget?.SelectedCardId;
+        foreach (var stack in _stacks)
+        {
+            stack.OnCardSelected(selected);
+        }
+
+        Refresh();
+    }
+
+    public void OnCurrencyUpdated(string currencyType, double delta, double total)
+    {
+        if (currencyType == WitchCurrencyService.ASTRAL_ESSENCE)
+        {
+            _fusionWidget?.Refresh();
+        }
+    }
+
+    public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total)
+    {
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _fusionWidget?.Initialize();
+        _fusionWidget?.SubscribeToEvents();
+        if (_descriptionLabel != null)
+        {
+            var size = _globals.GetInt("WITCH_MINOR_ARCANA_DECK_SIZE", 5);
+            var format = _texts?.Get("UI_WITCH_DECK_COMPOSITION_DESCRIPTION", "UI") ?? "UI_WITCH_DECK_COMPOSITION_DESCRIPTION";
+            _descriptionLabel.Value = string.Format(CultureInfo.CurrentCulture, format, size);
+        }
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var stack in _stacks)
+        {
+            stack.Dispose();
+        }
+
+        _fusionWidget?.UnSubscribeToEvents();
+        _fusionWidget?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void PreHide()
+    {
+        OnCardSelected(null);
+        base.PreHide();
+    }
+
+    protected internal override void GainFocusInternal()
+    {
+        base.GainFocusInternal();
+        Refresh();
+    }
+}

@@ -1,0 +1,241 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Witch.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Witch.Views;
+
+/// <summary>
+/// "WITCH": one reading. The major card names the reward; the minor cards turn over one after another and each
+/// hands its power to the multiplier bar, which fills towards the next multiplier; the amount grows with it. A video
+/// card waits, dimmed, for its video. Until the row has turned, neither the claim nor the way out can be taken.
+/// </summary>
+public sealed class WitchMenu : DuskwoldMenu
+{
+    public const string Id = "WITCH";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(WitchMenu);
+    public const string CloseButtonName = "WitchCloseButton";
+    public const string ClaimButtonName = "WitchClaimButton";
+    public const string VideoButtonName = "WitchVideoButton";
+    public const string VideoContext = "WITCH_VIDEO";
+    public const string MajorCardName = "WitchMajorCard";
+    public const string AmountLabelName = "WitchAmount";
+    public const string MultiplierLabelName = "WitchMultiplier";
+    public const int MaxCards = 12;
+    public const float RevealSeconds = 0.3f;
+    public const float RowWidth = 860f;
+    public const float CardWidth = 130f;
+
+    public SceneObject? _majorCard;
+    public Image? _majorIcon;
+    public Text? _rewardName;
+    public Image? _amountIcon;
+    public Text? _amountLabel;
+    public Text? _multiplierLabel;
+    public Slider? _multiplierBar;
+    public readonly List<SceneObject> _cards = [];
+    public DuskwoldButtonBase? _claimButton;
+    public VideoButton? _videoButton;
+
+    private IWitchRewardUIModel? _model;
+    private int _revealed;
+    private float _sinceReveal;
+    private bool _claimed;
+
+    public override string MenuId => Id;
+
+    public IWitchMenuEventsListener? Listener { get; set; }
+
+    /// <summary>The shown major card, where claimed currencies start their flight.</summary>
+    public SceneObject? RewardSourceObject => _majorCard;
+
+    /// <summary>Every card of the row has turned.</summary>
+    public bool IsDrawFinished => _model != null && _revealed >= _model.MinorCount;
+
+    public void SetReward(IWitchRewardUIModel model)
+    {
+        _model = model;
+        _revealed = 0;
+        _sinceReveal = 0f;
+        _claimed = false;
+        UiKit.Named(_majorIcon!, model.MajorIcon, slice: false);
+        _rewardName!.Value = model.RewardName;
+        UiKit.Named(_amountIcon!, model.ResourceIcon, slice: false);
+        for (var i = 0; i < _cards.Count; i++)
+        {
+            _cards[i].SetActive(i < model.MinorCount);
+        }
+
+        LayOutRow(model.MinorCount);
+        Refresh();
+    }
+
+    /// <summary>After a watched video the video card counts at full power.</summary>
+    public void ResumeAfterVideo()
+    {
+        _model?.ApplyVideoMultiplier();
+        Refresh();
+    }
+
+    public override void OnCloseButtonClicked()
+    {
+        if (IsDrawFinished)
+        {
+            base.OnCloseButtonClicked();
+        }
+    }
+
+    public override void OnAndroidBackButtonClicked()
+    {
+        if (IsDrawFinished)
+        {
+            base.OnAndroidBackButtonClicked();
+        }
+    }
+
+    public static SceneObject Build(Texts? texts)
+    {
+        string Text(string key) => texts?.Get(key, WitchScreens.Sheet) ?? key;
+        var (menu, frame) = FramedMenu.Build<WitchMenu>(Text("UI_WITCH_TITLE"), new Vector2(980f, 1300f), new Vector2(0f, -20f), CloseButtonName);
+        var content = frame.Content;
+
+        var major = UiKit.Placed(content, MajorCardName, new Vector2(0f, 300f), new Vector2(300f, 420f));
+        UiKit.Backdrop(major, "Glow", UiSprites.Glow, UiPalette.KingdomGold.WithAlpha(0.6f));
+        menu._majorIcon = UiKit.Icon(major, "Card", "card_witch_resource", Vector2.Zero, 380f);
+        menu._majorCard = major;
+        menu._rewardName = Label(content, "RewardName", new Vector2(0f, 50f), new Vector2(700f, 70f), UiKit.HeaderSize, UiPalette.WoodDark);
+
+        var row = UiKit.Placed(content, "MinorArcana", new Vector2(0f, -110f), new Vector2(RowWidth, 200f));
+        for (var i = 0; i < MaxCards; i++)
+        {
+            var card = UiKit.Placed(row, "MinorCard" + i, Vector2.Zero, new Vector2(CardWidth, 190f));
+            UiKit.Icon(card, "Card", "card_witch_x1", Vector2.Zero, 180f);
+            var plate = UiKit.Placed(card, "Power", new Vector2(0f, -78f), new Vector2(100f, 50f));
+            UiKit.Backdrop(plate, "Plate", UiSprites.Pill, UiPalette.Ink);
+            Label(UiKit.Stretch(UiKit.Child(plate, "Text")), "", Vector2.Zero, Vector2.Zero, UiKit.SmallSize, UiPalette.ParchmentLight, stretch: true);
+            card.SetActive(false);
+            menu._cards.Add(card);
+        }
+
+        menu._multiplierBar = ProgressBarKit.SliderBar(content, "MultiplierBar", new Vector2(-60f, -290f), new Vector2(620f, 60f), UiPalette.KingdomGold);
+        menu._multiplierLabel = Label(content, MultiplierLabelName, new Vector2(330f, -290f), new Vector2(140f, 70f), UiKit.HeaderSize, UiPalette.WoodDark);
+
+        var amount = UiKit.Placed(content, "Amount", new Vector2(0f, -400f), new Vector2(560f, 100f));
+        UiKit.Backdrop(amount, "Plate", UiSprites.Pill, UiPalette.WoodDark);
+        menu._amountIcon = UiKit.Icon(amount, "Icon", "icon_currency_wood", new Vector2(-200f, 0f), 80f);
+        menu._amountLabel = Label(amount, AmountLabelName, new Vector2(50f, 0f), new Vector2(380f, 80f), UiKit.HeaderSize, UiPalette.ParchmentLight);
+
+        menu._videoButton = VideoButton.Create(content, VideoButtonName, Text("UI_WITCH_VIDEO"), new Vector2(-215f, -540f), new Vector2(380f, 130f));
+        menu._claimButton = GameKit.Button<DuskwoldButtonBase>(content, ClaimButtonName, Text("UI_WITCH_CLAIM"), ButtonStyle.Confirm, new Vector2(215f, -540f),
+            new Vector2(380f, 130f));
+        return menu.SceneObject;
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _claimButton?.onClick.AddListener(OnClaimClicked);
+        _videoButton?.Initialize();
+        _videoButton?.SetContext(VideoContext);
+        _videoButton?.SubscribeToEvents();
+        _videoButton?.onVideoWatched.AddListener(OnVideoWatched);
+    }
+
+    protected override void DisposeInternal()
+    {
+        _claimButton?.onClick.RemoveListener(OnClaimClicked);
+        _videoButton?.onVideoWatched.RemoveListener(OnVideoWatched);
+        _videoButton?.UnSubscribeToEvents();
+        _videoButton?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        if (_model == null || IsDrawFinished)
+        {
+            return;
+        }
+
+        _sinceReveal += deltaTime;
+        if (_sinceReveal >= RevealSeconds)
+        {
+            _sinceReveal = 0f;
+            _revealed++;
+            Refresh();
+        }
+    }
+
+    private void Refresh()
+    {
+        if (_model is not { } model)
+        {
+            return;
+        }
+
+        for (var i = 0; i < model.MinorCount && i < _cards.Count; i++)
+        {
+            var card = _cards[i];
+            var turned = i < _revealed;
+            var picture = card.FindChild("Card")!.GetComponent<Image>()!;
+            UiKit.Named(picture, turned ? (model.IsVideo(i) ? "card_witch_video" : CardIcon(model, i)) : "card_witch_back", slice: false);
+            picture.Desaturation = turned && model.IsVideo(i) && !model.HasVideoMultiplierApplied ? 0.8f : 0f;
+            card.FindChild("Power")!.SetActive(turned);
+            card.FindChild("Power")!.FindChild("Text")!.GetComponent<Text>()!.Value = model.PowerFormatted(i);
+        }
+
+        var last = _revealed - 1;
+        var multiplier = last < 0 ? model.GetAccumulatedMultiplier(out var progress, 0) : model.GetAccumulatedMultiplier(out progress, last);
+        _multiplierBar!.Value = Math.Clamp(progress, 0f, 1f);
+        _multiplierLabel!.Value = "x" + multiplier.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _amountLabel!.Value = IsDrawFinished ? model.GetAmountFormatted(true, -1) : model.GetAmountFormatted(true, Math.Max(0, last));
+        var finished = IsDrawFinished && !_claimed;
+        _claimButton!.Interactable = finished;
+        _videoButton!.SceneObject.SetActive(finished && model.HasVideoReward && !model.HasVideoMultiplierApplied);
+        _videoButton.Refresh();
+    }
+
+    private static string CardIcon(IWitchRewardUIModel model, int index) => "card_witch_x" + model.PowerFormatted(index).TrimStart('+');
+
+    private void LayOutRow(int count)
+    {
+        // Up to the row's width the cards stand apart; more of them overlap.
+        var spacing = count < 2 ? 0f : Math.Min(20f, (RowWidth - CardWidth * count) / (count - 1));
+        var width = count * CardWidth + Math.Max(0, count - 1) * spacing;
+        for (var i = 0; i < count && i < _cards.Count; i++)
+        {
+            _cards[i].RectTransform.AnchoredPosition = new Vector2(-width / 2f + CardWidth / 2f + i * (CardWidth + spacing), 0f);
+        }
+    }
+
+    private void OnClaimClicked()
+    {
+        if (!IsDrawFinished || _claimed)
+        {
+            return;
+        }
+
+        _claimed = true;
+        Refresh();
+        Listener?.OnRewardClaimed();
+        Listener?.OnClaimAnimationFinished();
+    }
+
+    private void OnVideoWatched() => Listener?.OnVideoWatched();
+
+    private static Text Label(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, Color color, bool stretch = false)
+    {
+        var label = UiKit.Label(stretch ? parent : UiKit.Placed(parent, name, position, size), "", fontSize, color);
+        label.Style = FontStyle.Bold;
+        label.RaycastTarget = false;
+        return label;
+    }
+}

@@ -1,0 +1,70 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Witch.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Witch.Views;
+
+/// <summary>
+/// Opens a reading on the witch's bet however the menu is reached (her button, a quest or a script): a reading
+/// still pending (one a restart interrupted) is shown again; otherwise, with enough monster eyes, the offering is
+/// made and its reading shown, and without them the shop's monster eyes are offered. A claimed raid hands the screen
+/// to the raid; any other claim closes the menu.
+/// </summary>
+public sealed class WitchMenuController(WitchMenu menu) : DuskwoldMenuController<WitchMenu>(menu), IWitchMenuEventsListener
+{
+    [Inject] private IWitchUIService _witch = null!;
+    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
+
+    private IWitchRewardUIModel? _model;
+
+    public WitchMenu Menu => menu;
+
+    public override Task ShowMenuAsync(CancellationToken token)
+    {
+        if (!_witch.IsOfferingInProgress)
+        {
+            if (_witch.SelectedBetId is not { } betId)
+            {
+                return Task.CompletedTask;
+            }
+
+            if (!_witch.CanAffordOffering(betId, out _))
+            {
+                _navigation?.NavigateToShop(eShopSection.Resources, eShopSubSection.MonsterEyes, null);
+                return Task.CompletedTask;
+            }
+
+            if (!_witch.MakeOffering(betId))
+            {
+                return Task.CompletedTask;
+            }
+        }
+
+        if (_witch.CreateRewardUIModel() is not { } model)
+        {
+            return Task.CompletedTask;
+        }
+
+        _model = model;
+        menu.SetReward(model);
+        return base.ShowMenuAsync(token);
+    }
+
+    public void OnRewardClaimed() => _witch.ClaimReward();
+
+    public void OnVideoWatched() => menu.ResumeAfterVideo();
+
+    public void OnClaimAnimationFinished()
+    {
+        // a claim tapped while the menu still comes in, or already goes, has nothing to hide
+        if (_model is { IsAttackReward: false } && menu.IsVisible && _uiSystem.IsMenuOpened(WitchMenu.Id))
+        {
+            HideMenu();
+        }
+    }
+
+    protected override void InitializeInternal() => menu.Listener = this;
+
+    protected override void PostHideInternal() => _model = null;
+}

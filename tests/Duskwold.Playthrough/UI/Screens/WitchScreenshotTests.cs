@@ -1,0 +1,54 @@
+using Duskwold.Engine.Assets;
+using Duskwold.TestSupport;
+using Duskwold.UI.Screens.Witch.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough.UI.Screens;
+
+/// <summary>The witch's screens in the window: the turned reading with its multiplier bar, and her deck with a kind in the fusion slots.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class WitchScreenshotTests
+{
+    private static string Folder()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "witch");
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    [ScreenshotFact]
+    public void The_witchs_reading_is_drawn_with_its_multiplier_bar()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity(window: true);
+        tour.AdvanceClocks(TimeSpan.FromHours(2));
+        tour.Tap("WitchButton");
+        tour.StepUntil(() => tour.Game<DuskwoldUISystem>()!.GetMenuController<WitchMenuController>()?.Menu is { IsDrawFinished: true, IsVisible: true }
+            && tour.CanTap(WitchMenu.ClaimButtonName), maxFrames: 600, what: "the reading turned");
+        tour.Step(30);
+        Shoot(tour, "witch_reading.png");
+    }
+
+    [ScreenshotFact]
+    public void The_witchs_deck_is_drawn_with_a_kind_in_the_fusion_slots()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity(window: true);
+        tour.Tap("BurgerButton");
+        tour.StepUntil(() => tour.CanTap("BurgerWitchDeckButton"), maxFrames: 300, what: "the burger menu");
+        Shoot(tour, "burger.png");
+        tour.Tap("BurgerWitchDeckButton");
+        var draggable = "x2" + WitchCardStackWidget.DraggableSuffix;
+        tour.StepUntil(() => tour.TryFind(draggable) != null, maxFrames: 300, what: "the witch's deck");
+        tour.Step(20);
+        Shoot(tour, "witch_deck.png");
+        tour.Drag(VisibleElementSearch.Centre(tour.Find(draggable)), VisibleElementSearch.Centre(tour.Find(WitchFusionWidget.SlotNamePrefix + "0")), frames: 12);
+        tour.Step(20);
+        Shoot(tour, "witch_deck_fusion.png");
+    }
+
+    private static void Shoot(CityTour tour, string name)
+    {
+        var path = Path.Combine(Folder(), name);
+        Assert.True(tour.Screenshot(path, out var error), error);
+        Assert.True(PngCodec.Decode(File.ReadAllBytes(path)).Width > 0);
+    }
+}

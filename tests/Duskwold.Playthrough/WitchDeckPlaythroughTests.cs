@@ -1,0 +1,89 @@
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Witch.Domain;
+using Duskwold.UI.Screens.Witch.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>
+/// The witch's deck by drags: a card dropped off the slots goes back, a kind short of a fusion is refused with a
+/// popup, two x2 dragged into the slots fuse for astral essence into an x3, and a kind left in the slots is gone
+/// at the next opening.
+/// </summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class WitchDeckPlaythroughTests
+{
+    private const string Minor = "MINOR_ARCANA_DECK";
+
+    [Fact]
+    public void Two_x2_dragged_into_the_slots_fuse_into_an_x3_for_astral_essence()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var game = player.Game;
+        game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity) && game.CanTap("BurgerButton"), what: "the first city");
+        var decks = game.Game<IWitchDecksService>()!;
+        var currencies = game.Game<ICurrencyService>()!;
+        int Count(string id) => decks.GetCardsInDeck(Minor, excludeZeroCards: false).FirstOrDefault(c => c.CardId == id).Count;
+        // the essence a chest would bring
+        game.OnMainThread(() => currencies.Add("astral_essence", 40));
+        var (x2, x3, essence) = (Count("x2"), Count("x3"), currencies.Get("astral_essence"));
+        Assert.True(x2 >= 2, "a new deck holds x2 to fuse");
+
+        var menu = Open(game);
+        Assert.Equal(menu.Stacks.Select(s => s.Model!.MultiplierValue).Order(), menu.Stacks.Select(s => s.Model!.MultiplierValue));
+        Assert.Equal("x" + x2, StackLabel(menu, "x2"));
+
+        // dropped beside the slots: back on its stack, nothing chosen
+        game.Drag(Centre(game, "x2" + WitchCardStackWidget.DraggableSuffix), Centre(game, WitchDeckMenu.DescriptionName), frames: 12);
+        game.Step(2);
+        Assert.Null(menu.FusionWidget!.SelectedCardId);
+        Assert.Equal("x" + x2, StackLabel(menu, "x2"));
+
+        // a kind with a single card cannot fill the slots
+        game.Drag(Centre(game, "x3" + WitchCardStackWidget.DraggableSuffix), Centre(game, WitchFusionWidget.SlotNamePrefix + "1"), frames: 12);
+        game.StepUntil(() => game.TryFind("Not enough cards") != null, maxFrames: 120, what: "the not-enough popup");
+        Assert.Null(menu.FusionWidget.SelectedCardId);
+        game.Back();
+        game.Step(20);
+
+        // two x2 into the slots: the stack counts them out, the merge pays and the deck holds one x3 more
+        game.Drag(Centre(game, "x2" + WitchCardStackWidget.DraggableSuffix), Centre(game, WitchFusionWidget.SlotNamePrefix + "0"), frames: 12);
+        game.Step(2);
+        Assert.Equal("x2", menu.FusionWidget.SelectedCardId);
+        Assert.Equal("x" + (x2 - 2), StackLabel(menu, "x2"));
+        game.StepUntil(() => game.CanTap(WitchFusionWidget.MergeButtonName), maxFrames: 60, what: "the merge button");
+        game.Tap(WitchFusionWidget.MergeButtonName);
+        game.Step(5);
+        Assert.Equal(x2 - 2, Count("x2"));
+        Assert.Equal(x3 + 1, Count("x3"));
+        Assert.Equal(essence - 25, currencies.Get("astral_essence"), 3);
+        Assert.Null(menu.FusionWidget.SelectedCardId);
+        Assert.Equal("x" + (x3 + 1), StackLabel(menu, "x3"));
+
+        // a kind left in the slots does not stay there for the next opening
+        game.Drag(Centre(game, "x1" + WitchCardStackWidget.DraggableSuffix), Centre(game, WitchFusionWidget.SlotNamePrefix + "2"), frames: 12);
+        game.Step(2);
+        Assert.Equal("x1", menu.FusionWidget.SelectedCardId);
+        game.Tap(WitchDeckMenu.CloseButtonName);
+        game.StepUntil(() => !menu.IsVisible, maxFrames: 300, what: "the deck closing");
+        menu = Open(game);
+        Assert.Null(menu.FusionWidget!.SelectedCardId);
+        Assert.NotNull(game.TryFind("x1" + WitchCardStackWidget.DraggableSuffix));
+    }
+
+    private static WitchDeckMenu Open(CityTour game)
+    {
+        game.Tap("BurgerButton");
+        game.StepUntil(() => game.CanTap("BurgerWitchDeckButton"), maxFrames: 300, what: "the burger menu");
+        game.Tap("BurgerWitchDeckButton");
+        game.StepUntil(() => Menu(game) is { IsVisible: true } && game.TryFind("x2" + WitchCardStackWidget.DraggableSuffix) != null, maxFrames: 300, what: "the witch's deck");
+        return Menu(game)!;
+    }
+
+    private static string StackLabel(WitchDeckMenu menu, string cardId) => menu.Stacks.Single(s => s.Model!.CardID == cardId)._amountLabel!.Value;
+
+    private static System.Numerics.Vector2 Centre(CityTour game, string name) => Duskwold.TestSupport.VisibleElementSearch.Centre(game.Find(name));
+
+    private static WitchDeckMenu? Menu(CityTour game) => game.Game<DuskwoldUISystem>()!.GetMenuController<WitchDeckMenuController>()?.Menu;
+}

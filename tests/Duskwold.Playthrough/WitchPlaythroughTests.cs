@@ -1,0 +1,73 @@
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Witch.Domain;
+using Duskwold.UI.Screens.Witch.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>
+/// A new player lets the village gather monster eyes and taps the witch in the footer: the bet is paid, the row of
+/// cards turns, the claim pays the reading's resource and closes the menu. A reading paid for and then interrupted by
+/// a kill comes back, the same cards, without a second payment.
+/// </summary>
+[Collection(WholeGameCollection.Name)]
+public sealed class WitchPlaythroughTests
+{
+    [Fact]
+    public void The_footer_witch_reads_the_cards_and_the_claim_pays_and_a_killed_reading_comes_back_unpaid_twice()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var game = player.Game;
+        game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
+        game.StepUntil(() => game.CanTap("WitchButton"), maxFrames: 600, what: "the main screen");
+        var currencies = game.Game<ICurrencyService>()!;
+        game.AdvanceClocks(TimeSpan.FromHours(2));
+        Assert.True(currencies.Get("monster_eye") >= 2, "the village gathers monster eyes");
+
+        // the first reading is the configured resource card
+        var eyes = currencies.Get("monster_eye");
+        var menu = OpenTheWitch(game);
+        Assert.Equal(eyes - 1, currencies.Get("monster_eye"));
+        var reward = game.Game<IWitchSystem>()!.Reward!;
+        Assert.Equal("RESOURCE", reward.MajorArcane.Id);
+        game.StepUntil(() => menu.IsDrawFinished && game.CanTap(WitchMenu.ClaimButtonName), maxFrames: 300, what: "the row turning");
+        var resource = ((IWitchRewardCurrencyController)reward).ResourceType;
+        var held = currencies.Get(resource);
+        var paid = reward.CurrentAmount;
+        Assert.True(paid > 0);
+        Assert.Equal("x" + reward.GetCurrentMultiplier(out _), game.Find(WitchMenu.MultiplierLabelName).Text);
+        game.Tap(WitchMenu.ClaimButtonName);
+        game.StepUntil(() => !menu.IsVisible, maxFrames: 300, what: "the menu closing after the claim");
+        Assert.Equal(held + paid, currencies.Get(resource), 3);
+        Assert.Null(game.Game<IWitchSystem>()!.Reward);
+
+        // the second reading is paid, then the game is killed: it comes back without a second payment
+        OpenTheWitch(game);
+        var laid = game.Game<IWitchSystem>()!.Reward!;
+        var cards = laid.MinorArcana.Select(m => m.Id).ToList();
+        eyes = currencies.Get("monster_eye");
+        game.Kill(TimeSpan.Zero);
+        game.StepUntil(() => game.CanTap("WitchButton"), maxFrames: 900, what: "the main screen after the kill");
+        var restored = game.Game<IWitchSystem>()!.Reward;
+        Assert.NotNull(restored);
+        Assert.Equal(laid.MajorArcane.Id, restored.MajorArcane.Id);
+        Assert.Equal(cards, restored.MinorArcana.Select(m => m.Id).ToList());
+        menu = OpenTheWitch(game);
+        Assert.Equal(eyes, currencies.Get("monster_eye"));
+        Assert.Same(restored, game.Game<IWitchSystem>()!.Reward);
+        game.StepUntil(() => game.CanTap(WitchMenu.ClaimButtonName), maxFrames: 300, what: "the restored row turning");
+        game.Tap(WitchMenu.ClaimButtonName);
+        game.StepUntil(() => !menu.IsVisible, maxFrames: 300, what: "the menu closing after the second claim");
+        Assert.Equal(2, game.Game<IWitchSystem>()!.BetsDone);
+    }
+
+    private static WitchMenu OpenTheWitch(CityTour game)
+    {
+        game.Tap("WitchButton");
+        game.StepUntil(() => Menu(game) is { IsVisible: true } && game.TryFind(WitchMenu.MajorCardName) != null, maxFrames: 300, what: "the witch's reading");
+        return Menu(game)!;
+    }
+
+    private static WitchMenu? Menu(CityTour game) => game.Game<DuskwoldUISystem>()!.GetMenuController<WitchMenuController>()?.Menu;
+}

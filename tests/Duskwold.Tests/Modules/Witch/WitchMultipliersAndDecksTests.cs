@@ -1,0 +1,84 @@
+using Duskwold.Engine.Platform;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Witch.Services;
+using Duskwold.Server.Configuration;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Tests.Modules.Witch;
+
+/// <summary>The multiplier table's steps and the way between them; the minor deck drawing only its strongest cards and fusing them.</summary>
+public sealed class WitchMultipliersAndDecksTests
+{
+    [Theory]
+    [InlineData(0, 1, 0f)]
+    [InlineData(5, 1, 0.5f)]
+    [InlineData(10, 2, 0f)]
+    [InlineData(24, 2, 14f / 15f)]
+    [InlineData(25, 3, 1f)]
+    [InlineData(400, 3, 1f)]
+    [InlineData(-5, 1, -0.5f)]
+    public void A_power_gives_the_multiplier_of_the_last_step_it_reaches(int power, int multiplier, float progress)
+    {
+        var service = new WitchMultipliersService(new WitchMultipliersRepository(Table()));
+
+        Assert.Equal(multiplier, service.GetMultiplierForPower(power, out var shown));
+        Assert.Equal(progress, shown, 5);
+    }
+
+    [Theory]
+    [InlineData("x3", 3)]
+    [InlineData("X12", 12)]
+    [InlineData("+1", 0)]
+    [InlineData("x", 0)]
+    [InlineData("x99999999999", 0)]
+    public void A_cards_multiplier_is_the_number_after_its_x(string cardId, int multiplier) =>
+        Assert.Equal(multiplier, new Duskwold.UI.Screens.Witch.Services.WitchDeckUIService().GetCardMultiplier(cardId));
+
+    [Fact]
+    public void The_power_a_multiplier_needs_is_its_steps_and_the_last_for_one_not_in_the_table()
+    {
+        var service = new WitchMultipliersService(new WitchMultipliersRepository(Table()));
+
+        Assert.Equal(0, service.GetPowerRequiredForMultiplier(1));
+        Assert.Equal(10, service.GetPowerRequiredForMultiplier(2));
+        Assert.Equal(25, service.GetPowerRequiredForMultiplier(7));
+        Assert.Equal(0, new WitchMultipliersService(new WitchMultipliersRepository(new DuskwoldGameStaticModel())).GetMultiplierForPower(3, out _));
+    }
+
+    [Fact]
+    public void The_minor_deck_draws_its_strongest_cards_up_to_its_size_and_a_fusion_moves_them_up()
+    {
+        var deck = new WitchMinorDeckModel(new WitchDeckStaticModel("MINOR_ARCANA_DECK", eArcaneType.Minor,
+            new Dictionary<string, int> { ["x1"] = 20, ["x2"] = 5, ["x3"] = 3 }), ["x1", "x2", "x3", "x4"], new SeededRandom(7), 10);
+        deck.Shuffle();
+
+        Assert.Equal(new Dictionary<string, int> { ["x3"] = 3, ["x2"] = 5, ["x1"] = 2 }, deck.UsableCards);
+        var drawn = Enumerable.Range(0, 10).Select(_ => deck.Draw()).ToList();
+        Assert.Equal(3, drawn.Count(c => c == "x3"));
+        Assert.Equal(2, drawn.Count(c => c == "x1"));
+
+        deck.Fuse("x3", 3, "x4", 1);
+        Assert.Equal(0, deck.GetCardAmount("x3"));
+        Assert.Equal(1, deck.GetUsableCardsAmount("x4"));
+        Assert.True(deck.IsModified);
+    }
+
+    [Fact]
+    public void A_deck_with_no_usable_card_draws_the_empty_id()
+    {
+        var deck = new WitchDeckModel(new WitchDeckStaticModel("MAJOR_ARCANA_DECK", eArcaneType.Major, new Dictionary<string, int>()), ["RESOURCE"],
+            new SeededRandom(1));
+
+        Assert.Equal("", deck.Draw());
+    }
+
+    private static DuskwoldGameStaticModel Table() => new()
+    {
+        witchMultipliers = new Dictionary<string, WitchMultiplierGameStaticModel>
+        {
+            ["x1"] = new() { id = "x1", power_required = 0 },
+            ["x3"] = new() { id = "x3", power_required = 25 },
+            ["x2"] = new() { id = "x2", power_required = 10 },
+        },
+    };
+}
