@@ -10,6 +10,7 @@ using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.Chests.Installer;
 using Duskwold.UI.Screens.Collections.Installer;
 using Duskwold.UI.Screens.Dialogs.Installer;
+using Duskwold.UI.Screens.Events.Installer;
 using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Inventory.Installer;
 using Duskwold.UI.Screens.Map.Installer;
@@ -54,6 +55,7 @@ public sealed class GameScreens
         new ShopScreensInstaller(),
         new QuestScreensInstaller(),
         new SocialScreensInstaller(),
+        new EventScreensInstaller(),
         new DialogScreensInstaller(),
         new BattleTestScreensInstaller(),
         new BattleScreensInstaller(),
