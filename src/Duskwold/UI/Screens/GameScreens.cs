@@ -10,6 +10,7 @@ using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.Chests.Installer;
 using Duskwold.UI.Screens.Collections.Installer;
 using Duskwold.UI.Screens.Dialogs.Installer;
+using Duskwold.UI.Screens.Dungeons.Installer;
 using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Inventory.Installer;
 using Duskwold.UI.Screens.Map.Installer;
@@ -57,6 +58,7 @@ public sealed class GameScreens
         new DialogScreensInstaller(),
         new BattleTestScreensInstaller(),
         new BattleScreensInstaller(),
+        new DungeonScreensInstaller(),
     ];
 
     public IInstaller Ports => new Phase(container =>
