@@ -261,8 +261,10 @@ public sealed class StoreTests : IDisposable
     /// <summary>The schema version whose step gives players public ids and sessions their "ts" floor.</summary>
     private const int PublicIds = 8;
 
-    /// <summary>Takes a database back to its shape before <see cref="PublicIds"/> (and so before the reward grants' tables).</summary>
+    /// <summary>Takes a database back to its shape before <see cref="PublicIds"/> (and so before the reward grants' and the
+    /// event players' tables).</summary>
     private const string BeforePublicIds = """
+        DROP TABLE event_players;
         DROP TABLE reward_grants;
         DROP TABLE collection_upgrades;
         DROP INDEX users_public_id;

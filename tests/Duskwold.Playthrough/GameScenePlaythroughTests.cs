@@ -97,6 +97,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskSetCustomDimensions"] = "TaskStartGame",
             ["TaskSendCityAnalytics"] = "TaskStartGame",
             ["TaskUpdateBuildingViews"] = "TaskStartGame",
+            ["TaskSendRotatingEventEnterDayAnalytics"] = "TaskStartGame",
             ["TaskLoadBattleScene"] = "TaskStartGame",
             ["TaskPrepareWelcomeAnimation"] = "TaskStartGame",
             ["TaskDuskwoldHideSplashScreen"] = "TaskPrepareWelcomeAnimation",
@@ -112,7 +113,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
 
         var lines = boot.Output.Split('\n').Where(l => l.Contains("#StandIn#")).ToList();
         Assert.Contains(lines, l => l.Contains("IWitchGameService: the witch module is not built yet, so this does nothing"));
-        Assert.Contains(lines, l => l.Contains("RankingsModuleInstaller: the rankings module is not built yet, so it binds nothing"));
+        Assert.Contains(lines, l => l.Contains("DialogInstaller: the dialog framework is not built yet, so it binds nothing"));
         Assert.Contains(lines, l => l.Contains("ProductionScreensInstaller: the production and castle screens are not built yet"));
         Assert.Equal(lines.Count, lines.Distinct().Count());
     }

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.TestSupport;
 
 namespace Duskwold.Playthrough;
 
@@ -7,35 +8,17 @@ namespace Duskwold.Playthrough;
 /// A running weekly event with the shipped battles, for the battle playthroughs while the event module is not part
 /// of the game: it counts the score it is given and can be made to end.
 /// </summary>
-public sealed class TestRotatingEvent : IRotatingEventsSystem, IRotatingEventController, IRotatingEventModel, IRotatingEventStaticModel, IInstaller
+public sealed class TestRotatingEvent() : RunningEventFake(["EVENT_BATTLE_01", "EVENT_BATTLE_02", "EVENT_BATTLE_03"]), IInstaller
 {
-    public const string TemplateId = "TEST_EVENT";
+    private int _score;
 
-    public int Score { get; private set; }
+    public override int Score => _score;
 
     public int ScoreCalls { get; private set; }
 
-    public bool HasEvent => true;
-
-    public IRotatingEventController? EventController => this;
-
-    public IRotatingEventModel Model => this;
-
-    public bool HasFinished { get; set; }
-
-    public bool HasStarted => true;
-
-    public IRotatingEventStaticModel StaticModel => this;
-
-    public string Id => TemplateId;
-
-    public string CityId => "CITY_50";
-
-    public IReadOnlyList<string> Battles { get; init; } = ["EVENT_BATTLE_01", "EVENT_BATTLE_02", "EVENT_BATTLE_03"];
-
-    public void AddScore(int amount)
+    public override void AddScore(int amount)
     {
-        Score += amount;
+        _score += amount;
         ScoreCalls++;
     }
 

@@ -84,6 +84,8 @@ public class AwaySimulationBenchmarks
         public void AddAttackReportMail(string nick, string avatar, IReadOnlyDictionary<string, double> stolen, int since) { }
         public IReadOnlyDictionary<string, double> CountUnits() => new Dictionary<string, double>();
         public bool IsAttackFeatureUnlocked() => true;
+        public bool AreRotatingEventsUnlocked() => false;
+
         public bool IsNoAdsUnlocked() => false;
         public bool IsMineUnlocked() => false;
         public bool IsVideoMultiplierUnlocked() => false;

@@ -15,8 +15,10 @@ namespace Duskwold.Bench.Server;
 /// "User/UsePremium" calls (after a login) back to back. Prints calls a second, p50 and p99 per level, each
 /// server's CPU time and allocated kilobytes a call and its collections, the game server's share of the bare
 /// endpoint's rate, the clients' use of their cores and the load average. Then 32 clients open chests ("/Spin/Launch"
-/// of the common chest's spin at the player's variant), beside the spends of the same run. Targets: 32 clients at
-/// least 5,000 calls a second with p99 under 5 ms; one client p99 under 1 ms; the chests at least half the spends' rate.
+/// of the common chest's spin at the player's variant), and then claim a step of the week's event
+/// ("RotatingEvents/ClaimPrize": the first claim of each player is granted, every repeat is checked and refused, which is
+/// the claim's whole check each time), beside the spends of the same run. Targets: 32 clients at least 5,000 calls a
+/// second with p99 under 5 ms; one client p99 under 1 ms; the chests and the claims each at least half the spends' rate.
 /// <c>dotnet run -c Release --project bench/Duskwold.Bench -- --server-load [seconds per level]</c>
 /// </summary>
 public static class ServerLoad
@@ -67,6 +69,9 @@ public static class ServerLoad
             var chests = await LevelAsync(Levels[^1], seconds, server, () => GameClient.StartAsync(callAddress, settings, GameClient.OpenChest), cores);
             Console.WriteLine(FormattableString.Invariant(
                 $"{Levels[^1],7} chest spins/s {chests.Rate,9:F0} {chests.P50,7:F3} {chests.P99,7:F3} {chests.CpuMicroseconds,7:F0} {chests.Kilobytes,5:F1} | of the spends' rate {chests.Rate / spends!.Rate,5:F2} (target 0.50)"));
+            var claims = await LevelAsync(Levels[^1], seconds, server, () => GameClient.StartAsync(callAddress, settings, GameClient.ClaimStep), cores);
+            Console.WriteLine(FormattableString.Invariant(
+                $"{Levels[^1],7} event claims/s {claims.Rate,8:F0} {claims.P50,7:F3} {claims.P99,7:F3} {claims.CpuMicroseconds,7:F0} {claims.Kilobytes,5:F1} | of the spends' rate {claims.Rate / spends.Rate,5:F2} (target 0.50)"));
             Console.WriteLine("load average at the end: " + LoadAverage());
             return 0;
         }
@@ -175,21 +180,26 @@ public static class ServerLoad
     /// load call writes its data as text and reads only the reply's "result" (the same for the bare endpoint), rather
     /// than building and parsing whole documents as the game does.
     /// </summary>
-    private sealed class GameClient(HttpClient http, CallSecuritySigner signer, string session, Func<string, long, (string Route, string Data)> call) : ILoadClient
+    private sealed class GameClient(HttpClient http, CallSecuritySigner signer, string session, string eventId, Func<string, string, long, (string Route, string Data)> call)
+        : ILoadClient
     {
         private long _ts;
 
         /// <summary>One gem spent.</summary>
-        public static (string Route, string Data) SpendGem(string session, long ts) => ("User/UsePremium", FormattableString.Invariant(
+        public static (string Route, string Data) SpendGem(string session, string eventId, long ts) => ("User/UsePremium", FormattableString.Invariant(
             $$"""{"session":"{{session}}","amount":1,"version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{ts}},"time_zone_diff":0}"""));
 
         /// <summary>The common chest's spin at the variant of a player past the tavern's first tier.</summary>
-        public static (string Route, string Data) OpenChest(string session, long ts) => ("Spin/Launch", FormattableString.Invariant(
+        public static (string Route, string Data) OpenChest(string session, string eventId, long ts) => ("Spin/Launch", FormattableString.Invariant(
             $$"""{"session":"{{session}}","spin":"COMMON_CHEST_SPIN","variant":1,"version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{ts}},"time_zone_diff":0}"""));
+
+        /// <summary>The first free step of the player's run of the week's event.</summary>
+        public static (string Route, string Data) ClaimStep(string session, string eventId, long ts) => ("RotatingEvents/ClaimPrize", FormattableString.Invariant(
+            $$"""{"session":"{{session}}","event_id":"{{eventId}}","reward_ids":"EV50_FREE_1","version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{ts}},"time_zone_diff":0}"""));
 
         public static Task<ILoadClient> StartAsync(Uri callAddress, GameServerSettings settings) => StartAsync(callAddress, settings, SpendGem);
 
-        public static async Task<ILoadClient> StartAsync(Uri callAddress, GameServerSettings settings, Func<string, long, (string Route, string Data)> call)
+        public static async Task<ILoadClient> StartAsync(Uri callAddress, GameServerSettings settings, Func<string, string, long, (string Route, string Data)> call)
         {
             var http = new HttpClient { BaseAddress = callAddress };
             var signer = new CallSecuritySigner(settings.SigningKey);
@@ -198,13 +208,13 @@ public static class ServerLoad
             var session = (string)login["session"]!;
             for (var i = 0; i < 10; i++)
                 await PostAsync(http, signer, "/User/AddPremium", new JObject { ["session"] = session, ["currency"] = "gems", ["amount"] = 100_000 }, 2 + i);
-            return new GameClient(http, signer, session, call) { _ts = 100 };
+            return new GameClient(http, signer, session, (string?)login["player"]?["rotating_event_id"] ?? "", call) { _ts = 100 };
         }
 
         /// <summary>The data <see cref="PostAsync"/> would send for the call, written as text.</summary>
         public Task CallAsync()
         {
-            var (route, data) = call(session, ++_ts);
+            var (route, data) = call(session, eventId, ++_ts);
             return LoadCall.PostAsync(http, route, signer, data);
         }
 
@@ -237,7 +247,8 @@ public static class ServerLoad
     }
 }
 
-/// <summary>One load call: the signed form posted, and the reply's "result" required to be 1.</summary>
+/// <summary>One load call: the signed form posted, and the reply's "result" required to be 1 (or, for a step already
+/// claimed, the refusal that says so).</summary>
 internal static class LoadCall
 {
     public static async Task PostAsync(HttpClient http, string route, CallSecuritySigner signer, string json)
@@ -245,9 +256,13 @@ internal static class LoadCall
         using var form = Form(signer, json);
         using var response = await http.PostAsync(route, form);
         var reply = await response.Content.ReadAsByteArrayAsync();
-        if (Result(reply) != 1)
+        if (Result(reply) != 1 && !IsClaimedAlready(reply))
             throw new InvalidOperationException("the server refused a load call: " + System.Text.Encoding.UTF8.GetString(reply));
     }
+
+    private static readonly byte[] ClaimedAlready = System.Text.Encoding.ASCII.GetBytes("\"errorCode\":" + ErrorCodes.EventsAlreadyClaimed);
+
+    private static bool IsClaimedAlready(ReadOnlySpan<byte> reply) => reply.IndexOf(ClaimedAlready) >= 0;
 
     /// <summary>The form the client posts: the call's data and its signature.</summary>
     public static FormUrlEncodedContent Form(CallSecuritySigner signer, string json) => new([new("data", json), new("data2", signer.Sign(json))]);

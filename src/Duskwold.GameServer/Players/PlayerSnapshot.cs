@@ -39,10 +39,14 @@ public sealed class PlayerSnapshot
     private readonly IReadOnlyList<string> _premiumIds;
     private readonly JToken _socialNetworkData;
     private readonly string[] _profileTexts;
+    private readonly EventStanding? _event;
 
-    public PlayerSnapshot(string user, StoreRow row, Dictionary<string, long> held, JObject pendingInvitations, IReadOnlyList<string> premiumIds)
+    /// <param name="event">The player's standing in the current run of the rotating event, or null when none runs.</param>
+    public PlayerSnapshot(string user, StoreRow row, Dictionary<string, long> held, JObject pendingInvitations, IReadOnlyList<string> premiumIds,
+        EventStanding? @event)
     {
         _user = user;
+        _event = @event;
         _row = row;
         _held = held;
         _pendingInvitations = pendingInvitations;
@@ -110,9 +114,18 @@ public sealed class PlayerSnapshot
         _socialNetworkData.WriteTo(json);
         Member(json, "arena_rank", "notRanked");
         for (var i = 0; i < ProfileTexts.Length; i++)
-            Member(json, ProfileTexts[i], _profileTexts[i]);
+            Member(json, ProfileTexts[i], EventText(i) ?? _profileTexts[i]);
         json.WriteEndObject();
     }
+
+    /// <summary>The event's members come from the player's standing in the current run, not from the profile; null for the others.</summary>
+    private string? EventText(int profileText) => ProfileTexts[profileText] switch
+    {
+        "rotating_event_id" => _event?.RunId ?? "",
+        "rotating_events_claimed_rewards" => _event?.Claimed ?? "",
+        "rotating_events_claimed_premium_rewards" => _event?.ClaimedPremium ?? "",
+        _ => null,
+    };
 
     /// <summary>A stored profile's text and the members of the record made of it.</summary>
     private sealed record ProfileParts(string Text, JToken SocialNetworkData, string[] Texts);

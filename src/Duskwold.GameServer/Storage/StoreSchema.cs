@@ -258,6 +258,19 @@ public static class StoreSchema
             PRIMARY KEY (id_user, collection)
         );
         """,
+        // What each player holds of each run of the rotating event: the claimed steps of both tracks (comma-joined,
+        // as the player record carries them), the premium pass and the best score uploaded (null: none yet).
+        """
+        CREATE TABLE event_players (
+            id_user TEXT NOT NULL,
+            run_id TEXT NOT NULL,
+            claimed TEXT NOT NULL DEFAULT '',
+            claimed_premium TEXT NOT NULL DEFAULT '',
+            pass INTEGER NOT NULL DEFAULT 0,
+            best_score INTEGER,
+            PRIMARY KEY (id_user, run_id)
+        );
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;

@@ -191,6 +191,13 @@ public static class ErrorCodes
     public const int RewardsNotGivenThere = 2402;
     public const int RewardsAlreadyGranted = 2403;
 
+    // The rotating event's reward tracks ("RotatingEvents/ClaimPrize", "RotatingEvents/ClaimPremiumPrize")
+    public const int EventsNotCurrent = 2501;
+    public const int EventsUnknownReward = 2502;
+    public const int EventsAlreadyClaimed = 2503;
+    public const int EventsGoalNotReached = 2504;
+    public const int EventsNoPremiumPass = 2505;
+
     // Further product codes
     public const int OmbrelleNotEnoughResources = 50001;
     public const int OmbrelleMaxLevelReached = 50007;

@@ -12,6 +12,7 @@ public class ErrorCodesTests
     [InlineData(1000, "ResultBIErrorCreatePlayerError")]
     [InlineData(50050, "OmbrelleInvalidTime")]
     [InlineData(2403, "RewardsAlreadyGranted")]
+    [InlineData(2503, "EventsAlreadyClaimed")]
     [InlineData(7, "Unknown")]
     [InlineData(-1, "Unknown")]
     [InlineData(20000, "Unknown")]
@@ -23,7 +24,7 @@ public class ErrorCodesTests
     {
         var values = typeof(ErrorCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Select(f => (int)f.GetRawConstantValue()!).ToList();
-        Assert.Equal(144, values.Count);
+        Assert.Equal(149, values.Count);
         Assert.Equal(values.Count, values.Distinct().Count());
     }
 }

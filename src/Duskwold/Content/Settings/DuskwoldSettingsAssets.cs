@@ -4,6 +4,7 @@ using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.UI.Main.Icons;
 
 namespace Duskwold.Content.Settings;
 
@@ -70,8 +71,8 @@ public static class DuskwoldSettingsAssets
             "icon_roll_" + id + "_bg", "icon_roll_" + id + "_fill", "icon_bar_" + id + "_bg", "icon_bar_" + id + "_fill", "icon_bar_" + id + "_outline")).ToList(),
     };
 
-    /// <summary>No rotating event template is in the content set yet.</summary>
-    public static RotatingEventsSettings RotatingEvents() => new();
+    /// <summary>The main-menu button icon of each event template.</summary>
+    public static RotatingEventsSettings RotatingEvents() => new() { events = [new RotatingEventSettings("EVENT_CITY_50", HudIcons.Event)] };
 
     public static StarsSettings Stars()
     {

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Game.Save;
+using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Server.Save;
 
@@ -15,6 +16,7 @@ public sealed class PersistenceModuleInstaller : Installer
         Container.Bind<IPersistentModelGeneratorService<DuskwoldGamePersistentModel>>()
             .To<DuskwoldPersistentModelGeneratorService>().AsSingle();
         Container.Bind<DuskwoldSaveSections>().AsSingle();
+        Container.Bind<IRotatingEventSavedCity>().To<RotatingEventSavedCity>().AsSingle();
         Container.Bind<DuskwoldPersistentModelLoadService>().AsSingle();
     }
 }

@@ -11,6 +11,7 @@ using Duskwold.UI.Screens.Chests.Installer;
 using Duskwold.UI.Screens.Collections.Installer;
 using Duskwold.UI.Screens.Dialogs.Installer;
 using Duskwold.UI.Screens.Dungeons.Installer;
+using Duskwold.UI.Screens.Events.Installer;
 using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Inventory.Installer;
 using Duskwold.UI.Screens.Map.Installer;
@@ -55,6 +56,7 @@ public sealed class GameScreens
         new ShopScreensInstaller(),
         new QuestScreensInstaller(),
         new SocialScreensInstaller(),
+        new EventScreensInstaller(),
         new DialogScreensInstaller(),
         new BattleTestScreensInstaller(),
         new BattleScreensInstaller(),

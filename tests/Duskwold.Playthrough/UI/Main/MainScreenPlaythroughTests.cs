@@ -383,6 +383,10 @@ public sealed class MainScreenPlaythroughTests
             {
                 Assert.Equal(key == Key.F6 ? "PRESTIGE" : "BUILDING_WORKERS_GENERAL", ui.TopmostMenu?.MenuId);
             }
+            else if (key == Key.F8)
+            {
+                Assert.Equal("ROTATING_EVENTS", ui.TopmostMenu?.MenuId);
+            }
             else
             {
                 Assert.Contains(title + " is not open yet. Its doors open in a later build.", tour.TextsWithin(NavigationUIService.ComingLaterPopupName));

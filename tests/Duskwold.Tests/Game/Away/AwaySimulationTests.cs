@@ -77,6 +77,8 @@ public class AwaySimulationTests
             Mails.Add($"{nick} {string.Join(",", stolen.Select(s => s.Key + "=" + s.Value))} {since}s ago");
         public IReadOnlyDictionary<string, double> CountUnits() => new Dictionary<string, double>(Units);
         public bool IsAttackFeatureUnlocked() => AttackUnlocked;
+        public bool AreRotatingEventsUnlocked() => false;
+
         public bool IsNoAdsUnlocked() => false;
         public bool IsMineUnlocked() => false;
         public bool IsVideoMultiplierUnlocked() => false;

@@ -9,6 +9,7 @@ using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Tests.City;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
 
 namespace Duskwold.Tests.Game.GameplayFeatures;
 
@@ -47,6 +48,7 @@ public class GameplayFeaturesTests
         container.Bind<IWitchTypeABTestsService>().FromInstance(new WitchType(newWitch));
         container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IHeroesSystem>()).AsSingle();
         container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<ICastleSystem>()).AsSingle();
+        container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IPrestigeSystem>(("CurrentVillage", null))).AsSingle();
         container.Bind<IGameplayFeaturesSystem>().To<GameplayFeaturesSystem>().AsSingle();
         _statistics = container.Resolve<IStatisticsService>();
         _statistics.Initialize();
@@ -63,6 +65,13 @@ public class GameplayFeaturesTests
         Assert.Equal([open, open, open, true],
             new[] { features.IsAttackFeatureUnlocked(), features.IsVideoMultiplierUnlocked(), features.IsSocialUnlocked(), features.IsInventoryUnlocked() });
     }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(null, false)]
+    public void The_events_open_above_level_3_or_at_3_past_the_village_first_chapter(int? level, bool open) =>
+        Assert.Equal(open, Create(level).AreRotatingEventsUnlocked());
 
     [Theory]
     [InlineData(2, 0, false)]

@@ -11,6 +11,7 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.RotatingEvents.Services;
 using Duskwold.Modules.Videos.Domain;
 using Duskwold.Server.Model;
 using Newtonsoft.Json.Linq;
@@ -21,7 +22,7 @@ namespace Duskwold.Tests.Game.ProgressGoals;
 public class ProgressGoalsExtraDataTests
 {
     private IStatisticsService _statistics = null!;
-    private readonly EventRecordFake _event = new();
+    private readonly RotatingEventsProgressGoalsService _event = new();
     private Dictionary<string, int> _purchased = [];
 
     private IProgressGoalsExtraDataService Create(bool eventCity = false, bool videoMultiplier = false)
@@ -135,37 +136,5 @@ public class ProgressGoalsExtraDataTests
         Assert.Equal((2, 4, 77), ((int)json["playtime"]!, (int)json["playtime_x2"]!, (int)json["event_points"]!));
         Assert.Equal(4, (int)json["battle_attemps"]!["3"]!);
         Assert.Equal(0.5f, (float)json["city_progress_on_battle"]!["2"]!);
-    }
-
-    private sealed class EventRecordFake : IRotatingEventsProgressGoalsService
-    {
-        public int StartTimestamp { get; set; }
-        public int EventSeenTimestamp { get; set; }
-        public int EventEnterTimestamp { get; set; }
-        public int EventsPlayedCount { get; set; }
-        public int PremiumStart { get; set; }
-        public double TotalUsdStart { get; set; }
-        public int TotalPurchasesStart { get; set; }
-        public IReadOnlyDictionary<string, int> PurchasesStart { get; set; } = new Dictionary<string, int>();
-        public IReadOnlyDictionary<string, int> PremiumEarned { get; set; } = new Dictionary<string, int>();
-        public void AddPremiumEarned(string sourceId, int amount) => throw new NotSupportedException("the snapshot only reads the record");
-        public IReadOnlyDictionary<string, int> PremiumSpent { get; set; } = new Dictionary<string, int>();
-        public bool IsPayerStart { get; set; }
-        public bool HasNoAdsStart { get; set; }
-        public float Playtime { get; set; }
-        public float PlaytimeX2 { get; set; }
-        public int HighestBattleVictory { get; set; }
-        public bool HasEventPass { get; set; }
-        public int EventPassOnBattle { get; set; }
-        public int HighestRewardClaimed { get; set; }
-        public IReadOnlyDictionary<int, int> BattlePowerDeltaForVictory { get; set; } = new Dictionary<int, int>();
-        public IReadOnlyDictionary<int, int> BattleAttempts { get; set; } = new Dictionary<int, int>();
-        public IReadOnlyDictionary<int, float> CityProgressOnBattle { get; set; } = new Dictionary<int, float>();
-        public IReadOnlyDictionary<int, int> ArtifactsOnBattle { get; set; } = new Dictionary<int, int>();
-        public IReadOnlyDictionary<string, int> BlacksmithUpgrades { get; set; } = new Dictionary<string, int>();
-        public int AdventuresActivated { get; set; }
-        public int AdventuresShown { get; set; }
-        public int AdventuresCompleted { get; set; }
-        public int EventScore { get; set; }
     }
 }

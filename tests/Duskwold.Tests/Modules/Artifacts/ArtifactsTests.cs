@@ -1,5 +1,5 @@
 using Duskwold.Framework;
-using Duskwold.Modules.Artifacts.Persistence;
+using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.Artifacts.Services;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

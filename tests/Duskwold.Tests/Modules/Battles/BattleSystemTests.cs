@@ -1,3 +1,4 @@
+using Duskwold.TestSupport;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Battles.Installer;
@@ -15,19 +16,11 @@ namespace Duskwold.Tests.Modules.Battles;
 /// </summary>
 public sealed class BattleSystemTests
 {
-    private sealed class Event(params string[] battles) : IRotatingEventsSystem, IRotatingEventController, IRotatingEventModel, IRotatingEventStaticModel
+    private sealed class Event(params string[] battles) : RunningEventFake(battles)
     {
         public List<int> Scores { get; } = [];
-        public bool HasEvent => true;
-        public IRotatingEventController? EventController => this;
-        public IRotatingEventModel Model => this;
-        public bool HasFinished { get; set; }
-        public bool HasStarted => true;
-        public IRotatingEventStaticModel StaticModel => this;
-        public string Id => "EVENT";
-        public string CityId => "CITY_50";
-        public IReadOnlyList<string> Battles => battles;
-        public void AddScore(int amount) => Scores.Add(amount);
+        public override int Score => Scores.Sum();
+        public override void AddScore(int amount) => Scores.Add(amount);
     }
 
     private sealed class Listener : IBattleEventsListener

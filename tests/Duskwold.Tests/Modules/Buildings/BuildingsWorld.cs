@@ -1,3 +1,5 @@
+using Duskwold.TestSupport;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel;
@@ -12,7 +14,6 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Installer;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Jewels.Installer;
-using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Configuration;
@@ -71,7 +72,7 @@ public sealed class BuildingsWorld : IDisposable
         if (!Container.HasBinding<IBuildingsRequirementsService>())
             Container.BindInstance<IBuildingsRequirementsService>(Requirements).AsSingle();
         // the barracks' trained units join the event battles' army
-        Container.BindInterfacesTo<RotatingEventsSystemStandIn>().AsSingle();
+        Container.Bind<IRotatingEventsSystem>().To<NoEventFake>().AsSingle();
         Container.Install(new BattlesModuleInstaller());
         Container.Install(new BuildingsModuleInstaller());
         Container.Install(new BuildersModuleInstaller());

@@ -304,6 +304,9 @@ public sealed class QuestsWorld : IDisposable
             return answer.Task;
         }
 
+        public Task<bool> GiveRewardSimulatePremium(CurrencyRewardCreateInfo createInfo, Action? onComplete, CancellationToken cancellation = default) =>
+            GiveRewardWithPremium(createInfo, false, onComplete, cancellation);
+
         public bool IsPremium(string currencyType) => currencyType == "gems";
 
         public Task<bool> ClaimPremium(CurrencyRewardCreateInfo createInfo, CancellationToken cancellation = default) =>

@@ -1,3 +1,5 @@
+using Duskwold.TestSupport;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Content.Battle;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
@@ -7,7 +9,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Artifacts.Installer;
 using Duskwold.Modules.Battles.Installer;
-using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Improvements.Persistence;
 using Duskwold.Modules.Pathfinding.Installer;
@@ -64,7 +65,7 @@ public sealed class BattleWorld : IDisposable
             container.Install(new ArtifactsModuleInstaller());
             container.Bind<IImprovementsSystem>().To<NoImprovements>().AsSingle();
             container.Bind<Duskwold.Modules.Dungeons.Domain.IDungeonsSystem>().To<NoDungeons>().AsSingle();
-            container.BindInterfacesTo<RotatingEventsSystemStandIn>().AsSingle();
+            container.Bind<IRotatingEventsSystem>().To<NoEventFake>().AsSingle();
             container.Install(new BattlesModuleInstaller());
             container.Install(new BattleContentInstaller());
             bind?.Invoke(container);

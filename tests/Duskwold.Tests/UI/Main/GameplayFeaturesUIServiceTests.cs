@@ -28,6 +28,8 @@ public sealed class GameplayFeaturesUIServiceTests
 
         public bool AreHeroesUnlocked() => false;
 
+        public bool AreRotatingEventsUnlocked() => false;
+
         public bool IsNoAdsUnlocked() => NoAds;
 
         public bool IsGachaBuildingUnlocked() => Gacha;

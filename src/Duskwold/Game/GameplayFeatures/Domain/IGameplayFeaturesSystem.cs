@@ -23,6 +23,10 @@ public interface IGameplayFeaturesSystem
     /// <summary>Some hero is unlocked, or else the castle's tavern is built.</summary>
     bool AreHeroesUnlocked();
 
+    /// <summary>The weekly events: above level 3, or at level 3 once the current prestige village is past its first
+    /// chapter.</summary>
+    bool AreRotatingEventsUnlocked();
+
     /// <summary>The offer to remove advertising: enough videos were offered.</summary>
     bool IsNoAdsUnlocked();
 }

@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.GameplayFeatures.Services;
-using Duskwold.Game.GameplayFeatures.UseCases;
 using Duskwold.Modules.ChestPaths.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.SmartRewards.Domain;
 
 namespace Duskwold.Game.GameplayFeatures.Installer;
@@ -17,6 +17,7 @@ public sealed class GameplayFeaturesModuleInstaller : IInstaller
         container.Bind<IBuildingsLevelService>().To<BuildingsLevelService>().AsSingle();
         container.Bind<IChestHeroesService>().To<ChestHeroesService>().AsSingle();
         container.Bind<ISmartRewardsUnlocks>().To<SmartRewardsUnlocks>().AsSingle();
-        container.Bind<IGachaBuildingUnlock>().To<GachaBuildingUnlockStandIn>().AsSingle();
+        container.Bind<IGachaBuildingUnlock>().To<GachaBuildingUnlock>().AsSingle();
+        container.Bind<IRotatingEventsAvailabilityService>().To<RotatingEventsAvailabilityService>().AsSingle();
     }
 }

@@ -5,6 +5,7 @@ using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
 
 namespace Duskwold.Game.GameplayFeatures.Services;
 
@@ -27,6 +28,9 @@ public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem
     [Inject] private IWitchTypeABTestsService _witchType = null!;
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private ICastleSystem _castle = null!;
+    [Inject] private DiContainer _container = null!;
+
+    private IPrestigeSystem? _prestige;
 
     public bool IsAttackFeatureUnlocked() => _cityLevel.IsNormalCityLevelGreaterThan(1);
 
@@ -50,6 +54,12 @@ public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem
 
     public bool AreHeroesUnlocked() =>
         _heroes.Heroes.Any(h => h.Model.IsUnlocked) || _castle.TryFind(CastleConstants.TAVERN_ID, out var tavern) && tavern.Model.IsBuilt;
+
+    public bool AreRotatingEventsUnlocked() =>
+        _cityLevel.IsNormalCityLevelGreaterThan(3) || (_cityLevel.IsNormalCityLevel(3) && (Prestige.CurrentVillage?.CurrentChapterIndex ?? -1) > 0);
+
+    // The prestige villages reach the castle, which reads these unlocks: asked for when first needed.
+    private IPrestigeSystem Prestige => _prestige ??= _container.Resolve<IPrestigeSystem>();
 
     public bool IsNoAdsUnlocked() => OfferedVideos() >= _globals.GetInt(SHOP_NOADS_REQUIRED_VIDEOS, 3);
 

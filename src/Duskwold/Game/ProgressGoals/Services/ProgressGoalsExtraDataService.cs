@@ -2,10 +2,11 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Json;
 using Duskwold.Game.ProgressGoals.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Game.ProgressGoals.Services;
 
-public sealed class ProgressGoalsExtraDataService : IProgressGoalsExtraDataService, ICityProgressGoalExtraData
+public sealed class ProgressGoalsExtraDataService : IProgressGoalsExtraDataService, ICityProgressGoalExtraData, IEventProgressGoalExtraData
 {
     [Inject] private IProgressGoalsExternalDataService _external = null!;
     [Inject] private IJsonSystem _json = null!;

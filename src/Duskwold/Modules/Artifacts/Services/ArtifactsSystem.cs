@@ -1,6 +1,5 @@
 using Duskwold.Framework;
 using Duskwold.Modules.Artifacts.Domain;
-using Duskwold.Modules.Artifacts.Persistence;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Modules.Artifacts.Services;

@@ -10,6 +10,10 @@ public interface ICurrencyRewardGrants
     /// an amount that is no positive number, or a cancelled game.</summary>
     Task<bool> GiveRewardWithPremium(CurrencyRewardCreateInfo createInfo, bool showWaitPopup, Action? onComplete, CancellationToken cancellation = default);
 
+    /// <summary>Flies a reward whose gems the server has already credited: ordinary currencies are credited as they
+    /// arrive, gems only animate.</summary>
+    Task<bool> GiveRewardSimulatePremium(CurrencyRewardCreateInfo createInfo, Action? onComplete, CancellationToken cancellation = default);
+
     /// <summary>Whether the currency is the server's (gems), granted by a claim to the server.</summary>
     bool IsPremium(string currencyType);
 

@@ -1,6 +1,11 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Rankings.Domain;
+using Duskwold.Modules.Rankings.UseCases;
 
 namespace Duskwold.Modules.Rankings.Installer;
 
-/// <summary>The place of the rankings module in the root order; it binds nothing until the module is built.</summary>
-public sealed class RankingsModuleInstaller() : PendingModuleInstaller("the rankings module");
+/// <summary>Binds the rankings module; until it is built, the stand-in of its score listener.</summary>
+public sealed class RankingsModuleInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container) => container.Bind<IRankingEventsListener>().To<RankingEventsListenerStandIn>().AsSingle();
+}

@@ -1,12 +1,29 @@
 namespace Duskwold.Modules.RotatingEvents.Domain;
 
-/// <summary>An event template of the configuration.</summary>
+/// <summary>An event template: its city, its two reward tracks on one list of score goals, its battles.</summary>
 public interface IRotatingEventStaticModel
 {
     string Id { get; }
 
     string CityId { get; }
 
-    /// <summary>The event battles' ids, in the order they are fought.</summary>
+    IReadOnlyList<string> RewardIds { get; }
+
+    IReadOnlyList<string> PremiumRewardIds { get; }
+
+    IReadOnlyList<int> ProgressGoals { get; }
+
     IReadOnlyList<string> Battles { get; }
+
+    string PremiumResearchRewardID { get; }
+
+    bool HasSoloRanking { get; }
+
+    bool hasCountryRanking { get; }
+
+    IReadOnlyList<string> SoloRankingRewards { get; }
+
+    string EventType { get; }
+
+    string BannerIcon { get; }
 }

@@ -1,39 +1,41 @@
+using Duskwold.Modules.RotatingEvents.Persistence;
+
 namespace Duskwold.Modules.RotatingEvents.Domain;
 
 /// <summary>
-/// The running event's figures kept for its progress goal: what the player had when the event started and what they
-/// did in it. Only the play time and the gems earned are written from outside the event module.
+/// The running event's tallies, reported once when it is over as the extra data of its completion goal: what the
+/// player had when it started and what they did in it. The maps are the service's own; writers change them in place.
 /// </summary>
 public interface IRotatingEventsProgressGoalsService
 {
-    int StartTimestamp { get; }
+    /// <summary>The completion goal of the event is still to be sent.</summary>
+    bool CanSendEventProgressGoal { get; set; }
 
-    int EventSeenTimestamp { get; }
+    int StartTimestamp { get; set; }
 
-    int EventEnterTimestamp { get; }
+    int EventSeenTimestamp { get; set; }
 
-    int EventsPlayedCount { get; }
+    int EventEnterTimestamp { get; set; }
 
-    int PremiumStart { get; }
+    int EventsPlayedCount { get; set; }
 
-    double TotalUsdStart { get; }
+    int PremiumStart { get; set; }
 
-    int TotalPurchasesStart { get; }
+    double TotalUsdStart { get; set; }
+
+    int TotalPurchasesStart { get; set; }
 
     /// <summary>Store purchases per product id when the event started.</summary>
-    IReadOnlyDictionary<string, int> PurchasesStart { get; }
+    Dictionary<string, int> PurchasesStart { get; set; }
 
     /// <summary>Gems the server added during the event, by what gave them.</summary>
-    IReadOnlyDictionary<string, int> PremiumEarned { get; }
+    Dictionary<string, int> PremiumEarned { get; set; }
 
-    /// <summary>Counts gems the server added for a reward of that source.</summary>
-    void AddPremiumEarned(string sourceId, int amount);
+    Dictionary<string, int> PremiumSpent { get; set; }
 
-    IReadOnlyDictionary<string, int> PremiumSpent { get; }
+    bool IsPayerStart { get; set; }
 
-    bool IsPayerStart { get; }
-
-    bool HasNoAdsStart { get; }
+    bool HasNoAdsStart { get; set; }
 
     /// <summary>Seconds played in the event city without the video multiplier.</summary>
     float Playtime { get; set; }
@@ -41,29 +43,43 @@ public interface IRotatingEventsProgressGoalsService
     /// <summary>Seconds played in the event city while the video multiplier ran.</summary>
     float PlaytimeX2 { get; set; }
 
-    int HighestBattleVictory { get; }
+    int HighestBattleVictory { get; set; }
 
-    bool HasEventPass { get; }
+    bool HasEventPass { get; set; }
 
-    int EventPassOnBattle { get; }
+    int EventPassOnBattle { get; set; }
 
-    int HighestRewardClaimed { get; }
+    int HighestRewardClaimed { get; set; }
 
-    IReadOnlyDictionary<int, int> BattlePowerDeltaForVictory { get; }
+    Dictionary<int, int> BattlePowerDeltaForVictory { get; set; }
 
-    IReadOnlyDictionary<int, int> BattleAttempts { get; }
+    Dictionary<int, int> BattleAttempts { get; set; }
 
-    IReadOnlyDictionary<int, float> CityProgressOnBattle { get; }
+    Dictionary<int, float> CityProgressOnBattle { get; set; }
 
-    IReadOnlyDictionary<int, int> ArtifactsOnBattle { get; }
+    Dictionary<int, int> ArtifactsOnBattle { get; set; }
 
-    IReadOnlyDictionary<string, int> BlacksmithUpgrades { get; }
+    Dictionary<string, int> BlacksmithUpgrades { get; set; }
 
-    int AdventuresActivated { get; }
+    int AdventuresActivated { get; set; }
 
-    int AdventuresShown { get; }
+    int AdventuresShown { get; set; }
 
-    int AdventuresCompleted { get; }
+    int AdventuresCompleted { get; set; }
 
-    int EventScore { get; }
+    int EventScore { get; set; }
+
+    /// <summary>Counts gems the server added for a reward of that source.</summary>
+    void AddPremiumEarned(string sourceId, int amount);
+
+    void Initialize();
+
+    void Dispose();
+
+    /// <summary>Every tally back to nothing, except the count of events played, which runs on.</summary>
+    void ResetProgressGoals();
+
+    RotatingEventProgressGoalsSaveModel Save();
+
+    void Load(RotatingEventProgressGoalsSaveModel? record);
 }

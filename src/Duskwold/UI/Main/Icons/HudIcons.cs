@@ -28,6 +28,8 @@ public static class HudIcons
     public const string Notice = "hud_notice";
     public const string New = "hud_new";
     public const string Upgrade = "hud_upgrade";
+    public const string Event = "hud_event";
+    public const string Lock = "hud_lock";
 
     private const int Size = 128;
     private const float S = Size / 64f;
@@ -40,6 +42,7 @@ public static class HudIcons
     [
         (Heroes, PaintHeroes), (Witch, PaintWitch), (Map, PaintMap), (Quests, PaintQuests), (Shop, PaintShop), (Menu, PaintMenu),
         (Sun, PaintSun), (Moon, PaintMoon), (Castle, PaintCastle), (Notice, PaintNotice), (New, PaintNew), (Upgrade, PaintUpgrade),
+        (Event, PaintEvent), (Lock, PaintLock),
     ];
 
     /// <summary>The pictures, painted once per run and shared by every catalogue (they never change once painted).</summary>
@@ -271,6 +274,28 @@ public static class HudIcons
         Outlined(img, Minus(Rect(26, 40, 38, 58, 0), Rect(0, 58, 64, 64, 0)), UiPalette.WoodDark);
         img.FillShape(Circle(32, 40, 6), Lit(UiPalette.WoodDark));
         img.FillShape(Shapes.Outline(Circle(32, 40, 6), 3f * S), Ink);
+    }
+
+    private static void PaintEvent(PixelImage img)
+    {
+        // The week's war banner: a crimson pennant on a pole with two crossed swords before it.
+        Outlined(img, Stroke(14, 6, 14, 60, 2.5f), UiPalette.WoodDark);
+        Outlined(img, Poly(new(16, 8), new(54, 14), new(44, 24), new(54, 34), new(16, 38)), UiPalette.Danger);
+        img.FillShape(Circle(30, 23, 6), Gold);
+        foreach (var (x0, x1) in new[] { (22f, 54f), (54f, 22f) })
+        {
+            Outlined(img, Stroke(x0, 30, x1, 58, 2.5f), UiPalette.StoneLight);
+            Outlined(img, Stroke(x1 + (x0 < x1 ? -9 : 9), 50, x1 + (x0 < x1 ? -1 : 1), 58, 2f), Gold);
+        }
+    }
+
+    private static void PaintLock(PixelImage img)
+    {
+        // An iron padlock: the shackle's arch over a gold body with its keyhole.
+        Outlined(img, Minus(Circle(32, 26, 15), Circle(32, 26, 8)), UiPalette.StoneLight);
+        Outlined(img, Rect(14, 28, 50, 58, 5), Gold);
+        img.FillShape(Circle(32, 40, 5), Ink);
+        img.FillShape(Rect(30, 40, 34, 50, 1), Ink);
     }
 
     private static void PaintNotice(PixelImage img)

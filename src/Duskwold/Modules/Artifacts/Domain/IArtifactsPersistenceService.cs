@@ -1,4 +1,4 @@
-namespace Duskwold.Modules.Artifacts.Persistence;
+namespace Duskwold.Modules.Artifacts.Domain;
 
 /// <summary>How the weekly event's record writes and restores its artifacts (only for the same event).</summary>
 public interface IArtifactsPersistenceService

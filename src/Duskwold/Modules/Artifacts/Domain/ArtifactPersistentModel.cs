@@ -1,4 +1,4 @@
-namespace Duskwold.Modules.Artifacts.Persistence;
+namespace Duskwold.Modules.Artifacts.Domain;
 
 public class ArtifactPersistentModel
 {

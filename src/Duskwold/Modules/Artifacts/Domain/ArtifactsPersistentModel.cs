@@ -1,4 +1,4 @@
-namespace Duskwold.Modules.Artifacts.Persistence;
+namespace Duskwold.Modules.Artifacts.Domain;
 
 /// <summary>The "artifacts" field of the weekly event's record: every artifact's flag.</summary>
 public class ArtifactsPersistentModel

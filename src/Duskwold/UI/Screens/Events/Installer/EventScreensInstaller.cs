@@ -1,0 +1,17 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Screens.Events.Services;
+using Duskwold.UI.Screens.Events.Views;
+
+namespace Duskwold.UI.Screens.Events.Installer;
+
+/// <summary>The weekly event's screens: their models and actions, and the event menu's template.</summary>
+public sealed class EventScreensInstaller : ScreenInstaller
+{
+    public override void InstallViews(DiContainer container)
+    {
+        container.Bind<IRotatingEventsUIService>().To<RotatingEventsUIService>().AsSingle();
+        container.Bind<IRotatingEventsUIModelsService>().To<RotatingEventsUIModelsService>().AsSingle();
+        RegisterMenus(container, (RotatingEventsMenu.TemplateName, RotatingEventsMenuBuilder.Build));
+    }
+}

@@ -1,0 +1,129 @@
+using System.Text.RegularExpressions;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Events.Services;
+
+/// <summary>
+/// The event menu's models, read live from the event: the board's steps and their states, the legendary hero (the
+/// last hero of the premium track), the times, whether the player stands in the event city. Without an event the
+/// board is empty and the times zero.
+/// </summary>
+public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIModelsService
+{
+    // the hero's shield, as the hero screens draw it
+    public const string HeroIconPrefix = "icon_hero_";
+    public const string HeroInfoSuffix = "_GET_HERO_INFO";
+    public const string HeroesSheet = "HEROES";
+
+    [Inject] private IRotatingEventsSystem _events = null!;
+    [Inject] private IRotatingEventsUIService _uiService = null!;
+    [Inject] private IDuskwoldCitySystem _cities = null!;
+    [Inject] private IHeroesSystem _heroes = null!;
+    [Inject] private Texts _texts = null!;
+
+    public IRotatingEventsMenuUIModel GetRotatingEventsMenuModel() => new MenuModel(this);
+
+    /// <summary>The number after the last "_" of a step's id; -1 when it has none.</summary>
+    public static int PositionOf(string rewardId) =>
+        PositionPattern().Match(rewardId) is { Success: true } match && int.TryParse(match.Groups[1].Value, out var position) ? position : -1;
+
+    [GeneratedRegex(@".*_(\d+)$")]
+    private static partial Regex PositionPattern();
+
+    private IRotatingEventModel? Event => _events is { HasEvent: true, EventController: { } controller } ? controller.Model : null;
+
+    private string LegendaryHeroId =>
+        Event?.PremiumRewards.LastOrDefault(r => RotatingEventRewardUtils.ToRotatingEventReward(r.Type) == eRotatingEventReward.HERO)?.InternalId ?? "";
+
+    private IRewardsBoardUIModel Board()
+    {
+        var model = Event;
+        var tandems = new List<IMilestoneRewardsTandemUIModel>();
+        if (model != null)
+        {
+            var goals = model.StaticModel.ProgressGoals;
+            for (var i = 0; i < model.Rewards.Count && i < goals.Count && i < model.PremiumRewards.Count; i++)
+            {
+                tandems.Add(new Tandem(goals[i], new RewardModel(this, model.Rewards[i]), new RewardModel(this, model.PremiumRewards[i])));
+            }
+        }
+        return new BoardModel(tandems, model?.Score ?? 0, model?.HasPremiumPass ?? false);
+    }
+
+    private eMilestoneRewardState StateOf(IRotatingEventRewardStaticModel reward)
+    {
+        if (RotatingEventRewardUtils.ToRotatingEventReward(reward.Type) == eRotatingEventReward.NONE)
+        {
+            return eMilestoneRewardState.NONE;
+        }
+        if (reward.Category == RotatingEventsConstants.CATEGORY_PREMIUM && Event is not { HasPremiumPass: true })
+        {
+            return eMilestoneRewardState.LOCKED;
+        }
+        if (_events.IsRewardClaimed(reward.Id))
+        {
+            return eMilestoneRewardState.CLAIMED;
+        }
+        return _events.CanClaimReward(reward.Id) ? eMilestoneRewardState.CLAIMABLE : eMilestoneRewardState.NOT_REACHED;
+    }
+
+    private string HeroName(string heroId) =>
+        _heroes.Heroes.FirstOrDefault(h => h.Model.StaticModel.Id == heroId) is { } hero
+            ? _texts.Get("HERO_" + hero.Model.StaticModel.LocalizationKey + "_NAME", HeroesSheet)
+            : heroId;
+
+    private sealed class MenuModel(RotatingEventsUIModelsService service) : IRotatingEventsMenuUIModel
+    {
+        public string LegendaryHeroId => service.LegendaryHeroId;
+
+        public string EventName => service._uiService.GetEventName();
+
+        public string EventDesc => service._uiService.GetEventDesc();
+
+        public ILegendaryHeroUIModel LegendaryHeroModel => new HeroModel(LegendaryHeroId, service.HeroName(LegendaryHeroId),
+            HeroIconPrefix + LegendaryHeroId.ToLowerInvariant(), service.Event is { } model ? service._texts.Get(model.StaticModel.Id + HeroInfoSuffix, LanguageConstants.SHEET_ROTATING_EVENTS) : "");
+
+        public IRewardsBoardUIModel RewardsBoarModel => service.Board();
+
+        public bool HasEventStarted => service._events.EventController?.HasStarted ?? false;
+
+        public int TimeToStartEvent => service._events.EventController?.TimeToStart ?? 0;
+
+        public int TimeLeft => service._events.EventController?.TimeToFinish ?? 0;
+
+        public bool IsCurrentCityEvent => service._cities.IsCurrentCityEvent;
+    }
+
+    private sealed record HeroModel(string HeroId, string HeroName, string HeroIconName, string HeroInfo) : ILegendaryHeroUIModel;
+
+    private sealed record BoardModel(IReadOnlyList<IMilestoneRewardsTandemUIModel> RewardsTandems, int CurrentPoints, bool HasPremiumPass) : IRewardsBoardUIModel;
+
+    private sealed class Tandem(int goal, RewardModel regular, RewardModel premium) : IMilestoneRewardsTandemUIModel
+    {
+        public int GoalValue => goal;
+
+        public IMilestoneRewardUIModel RewardRegular => regular;
+
+        public IMilestoneRewardUIModel RewardPremium => premium;
+    }
+
+    private sealed class RewardModel(RotatingEventsUIModelsService service, IRotatingEventRewardStaticModel reward) : IMilestoneRewardUIModel
+    {
+        public string Id => reward.Id;
+
+        public int Position => PositionOf(reward.Id);
+
+        public eMilestoneRewardState State => service.StateOf(reward);
+
+        public string RewardIcon => service._uiService.GetMilestoneRewardSprite(reward.Type, reward.InternalId);
+
+        public int RewardAmount => reward.Amount;
+
+        public bool IsPremium => reward.Category == RotatingEventsConstants.CATEGORY_PREMIUM;
+    }
+}

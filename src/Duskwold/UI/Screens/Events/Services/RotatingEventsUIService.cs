@@ -1,0 +1,116 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.RotatingEvents.UseCases;
+using Duskwold.Modules.Travel.Domain;
+using Duskwold.Server.Model;
+using Duskwold.UI.Screens.Events.Views;
+using Velmora.Core.Game.Utils;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Events.Services;
+
+/// <summary>
+/// The event screens' actions: open the event menu, travel into the event city and back (the entry is recorded once
+/// and reported), claim a step and buy the pass through the event's use cases, and the event's own texts.
+/// </summary>
+public sealed class RotatingEventsUIService : IRotatingEventsUIService
+{
+    public const string PremiumPassContext = "MAIN";
+    public const string HeroIconSuffix = "_mini";
+
+    [Inject] private IRotatingEventsSystem _events = null!;
+    [Inject] private IRotatingEventsProgressGoalsService _progressGoals = null!;
+    [Inject] private IRotatingEventsAnalyticsService _analytics = null!;
+    [Inject] private RotatingEventsUseCases _useCases = null!;
+    [Inject] private IDuskwoldCitySystem _cities = null!;
+    [Inject] private ITravelService _travel = null!;
+    [Inject] private ITimeProvider _time = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
+    [Inject] private DuskwoldUISystem _ui = null!;
+    [Inject] private Texts _texts = null!;
+    [Inject] private DuskwoldGameStaticModel _configuration = null!;
+
+    public bool HasActiveEvent => _events is { HasEvent: true, EventController.IsActive: true };
+
+    public bool IsEventCity => _cities.IsCurrentCityEvent;
+
+    public void SendRotatingEventsMenuOpenAnalytics() => _analytics.SendEventMenuOpenAnalytics();
+
+    public void ShowRotatingEventEntryMenu() => _ui.GetMenuController<RotatingEventsMenuController>()?.ShowMenu();
+
+    public string GetMilestoneRewardSprite(string rewardType, string internalId) => RotatingEventRewardUtils.ToRotatingEventReward(rewardType) switch
+    {
+        eRotatingEventReward.RESOURCE => CurrencyValueWidget.IconPrefix + internalId,
+        eRotatingEventReward.GACHA => _configuration.chestsNew?.Values.FirstOrDefault(c => c.spin_id == internalId) is { } chest ? "icon_chest_" + chest.id.ToLowerInvariant() : "",
+        eRotatingEventReward.HERO => "icon_hero_" + internalId.ToLowerInvariant() + HeroIconSuffix,
+        _ => "",
+    };
+
+    public void EnterEvent()
+    {
+        if (!_events.HasEvent || _events.EventController is not { } controller)
+        {
+            FrameworkLog.Error("there is no active event!");
+            return;
+        }
+        if (_progressGoals.EventEnterTimestamp == 0)
+        {
+            _progressGoals.EventEnterTimestamp = _time.Time;
+        }
+        _analytics.SendEventEnterAnalytics();
+        _ = Travel(controller.Model.StaticModel.CityId, _cities.CurrentLoadedCity?.Id ?? "");
+    }
+
+    public void ExitEvent()
+    {
+        if (_events.EventController is { } controller && _cities.CurrentNormalCity is { } normal)
+        {
+            _ = Travel(normal.Id, controller.Model.StaticModel.CityId);
+        }
+    }
+
+    public void ClaimReward(string rewardId, Action onSuccess) => _useCases.ClaimReward(rewardId, onSuccess);
+
+    public void PurchasePremiumPass() => _useCases.PurchasePremiumPass(PremiumPassContext);
+
+    public string GetEventName() => EventText("_NAME");
+
+    public string GetEventDesc() => EventText("_DESC");
+
+    public void TryUpdateFirstTimeSeenEventProgressGoal()
+    {
+        if (_progressGoals.EventSeenTimestamp != 0)
+        {
+            return;
+        }
+        _progressGoals.EventSeenTimestamp = _time.Time;
+        if (_progressGoals.CanSendEventProgressGoal)
+        {
+            _progressGoals.EventsPlayedCount++;
+        }
+    }
+
+    /// <summary>A text of the event template ("ROTATING_EVENTS" sheet), empty without an event.</summary>
+    public string EventText(string suffix) =>
+        _events.EventController is { } controller ? _texts.Get(controller.Model.StaticModel.Id + suffix, LanguageConstants.SHEET_ROTATING_EVENTS) : "";
+
+    private async System.Threading.Tasks.Task Travel(string destination, string origin)
+    {
+        try
+        {
+            await _travel.Travel(destination, origin, _cancellation.Token);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception exception)
+        {
+            FrameworkLog.Error("#TRAVEL# travelling to " + destination + " failed: " + exception);
+        }
+    }
+}

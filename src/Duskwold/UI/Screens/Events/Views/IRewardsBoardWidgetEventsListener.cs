@@ -1,0 +1,6 @@
+namespace Duskwold.UI.Screens.Events.Views;
+
+public interface IRewardsBoardWidgetEventsListener
+{
+    void OnPremiumButtonClicked();
+}

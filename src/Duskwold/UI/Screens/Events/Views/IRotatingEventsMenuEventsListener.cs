@@ -1,0 +1,8 @@
+namespace Duskwold.UI.Screens.Events.Views;
+
+public interface IRotatingEventsMenuEventsListener
+{
+    void OnEnterEventButtonClicked();
+
+    void OnLeaveEventButtonClicked();
+}

@@ -1,0 +1,90 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Events.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Duskwold.UI.Screens.Events.Views;
+
+/// <summary>
+/// One reward of a step in the look its state names: locked behind the pass, claimed (a check), claimable (the
+/// Claim button, the only time it can be pressed) or not reached yet (dimmed). It is named after its track and the
+/// step's number, so a tap finds it.
+/// </summary>
+public sealed class MilestoneRewardWidget : BaseWidget
+{
+    public const string NamePrefix = "MilestoneRewardWidget_";
+    public const string ClaimSuffix = "_ClaimButton";
+
+    public Image? _rewardImage;
+    public Text? _rewardAmountLabel;
+    public DuskwoldButtonBase? _button;
+    public SceneObject? _lockedLook;
+    public SceneObject? _claimedLook;
+    public CanvasGroup? _fadeGroup;
+
+    [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
+
+    private IMilestoneRewardWidgetEventsListener? _listener;
+    private IMilestoneRewardUIModel? _model;
+
+    public eMilestoneRewardState State => _model?.State ?? eMilestoneRewardState.NONE;
+
+    public void SetListener(IMilestoneRewardWidgetEventsListener listener) => _listener = listener;
+
+    public void SetData(IMilestoneRewardUIModel model)
+    {
+        _model = model;
+        RefreshData();
+    }
+
+    public void RefreshData()
+    {
+        if (_model is not { } model)
+        {
+            return;
+        }
+        var track = model.IsPremium ? "Premium" : "Regular";
+        SceneObject.Name = NamePrefix + track + "_" + model.Position;
+        var state = model.State;
+        if (_button != null)
+        {
+            _button.SceneObject.Name = SceneObject.Name + ClaimSuffix;
+            _button.SceneObject.SetActive(state == eMilestoneRewardState.CLAIMABLE);
+            _button.Interactable = state == eMilestoneRewardState.CLAIMABLE;
+        }
+        _lockedLook?.SetActive(state == eMilestoneRewardState.LOCKED);
+        _claimedLook?.SetActive(state == eMilestoneRewardState.CLAIMED);
+        if (_fadeGroup != null)
+        {
+            _fadeGroup.Alpha = state is eMilestoneRewardState.NOT_REACHED or eMilestoneRewardState.LOCKED ? 0.55f : 1f;
+        }
+        var hasReward = state != eMilestoneRewardState.NONE;
+        if (_rewardImage != null)
+        {
+            _rewardImage.SceneObject.SetActive(hasReward && model.RewardIcon.Length > 0);
+            UiKit.Named(_rewardImage, model.RewardIcon, slice: false);
+        }
+        if (_rewardAmountLabel != null)
+        {
+            _rewardAmountLabel.Value = hasReward ? "x" + (_prettifier?.ToShortNumber(model.RewardAmount, 2) ?? model.RewardAmount.ToString(System.Globalization.CultureInfo.InvariantCulture)) : "";
+        }
+    }
+
+    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnMilestoneRewardButtonClicked);
+
+    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnMilestoneRewardButtonClicked);
+
+    private void OnMilestoneRewardButtonClicked()
+    {
+        if (_model is { State: eMilestoneRewardState.CLAIMABLE } model)
+        {
+            _listener?.OnMilestoneRewardButtonClicked(model.Id);
+        }
+    }
+}

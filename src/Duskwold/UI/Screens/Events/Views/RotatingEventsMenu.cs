@@ -1,0 +1,160 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Localization;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.UI.Screens.Events.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Screens.Events.Views;
+
+/// <summary>
+/// "ROTATING_EVENTS": the week's event, its name and description, the time left (and before the start the countdown
+/// to it), the legendary hero, the two reward tracks, and one button into the event city or out of it. Every change
+/// of the event redraws the whole menu from its model; the countdowns run every frame.
+/// </summary>
+public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMenu, IRotatingEventsRewardsBoard
+{
+    public const string Id = "ROTATING_EVENTS";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(RotatingEventsMenu);
+    public const string CloseButtonName = "RotatingEventsCloseButton";
+    public const string EnterButtonName = "EnterEventButton";
+    public const string LeaveButtonName = "LeaveEventButton";
+    public const string PremiumButtonName = "PremiumPassButton";
+
+    public Text? _timeLeftLabel;
+    public Text? _eventNameLabel;
+    public Text? _eventDescLabel;
+    public LegendaryHeroWidget? _legendaryHeroWidget;
+    public RewardsBoardWidget? _rewardsBoardWidget;
+    public DuskwoldButtonBase? _enterEventButton;
+    public DuskwoldButtonBase? _leaveEventButton;
+    public SceneObject? _eventStartingInfo;
+    public Text? _eventStartingTimerLabel;
+
+    [Inject(Optional = true)] private Localization? _texts = null;
+
+    private IRotatingEventsMenuUIModel? _model;
+    private IRotatingEventsMenuEventsListener? _listener;
+
+    public override string MenuId => Id;
+
+    public RewardsBoardWidget? RewardsBoardWidget => _rewardsBoardWidget;
+
+    public SceneObject? RewardsBoardSource => _rewardsBoardWidget?.SceneObject;
+
+    public void SetData(IRotatingEventsMenuUIModel model) => _model = model;
+
+    public void SetListeners(IRotatingEventsMenuEventsListener listener, IRewardsBoardWidgetEventsListener boardListener,
+        IMilestoneRewardWidgetEventsListener rewardListener)
+    {
+        _listener = listener;
+        _rewardsBoardWidget?.SetListeners(boardListener, rewardListener);
+    }
+
+    public void Refresh()
+    {
+        if (_model is not { } model)
+        {
+            return;
+        }
+        RefreshTimeLeft(model);
+        SetText(_eventNameLabel, model.EventName);
+        SetText(_eventDescLabel, model.EventDesc);
+        _legendaryHeroWidget?.SetData(model.LegendaryHeroModel);
+        _rewardsBoardWidget?.SetData(model.RewardsBoarModel);
+        _enterEventButton?.SceneObject.SetActive(!model.IsCurrentCityEvent && model.HasEventStarted);
+        _leaveEventButton?.SceneObject.SetActive(model.IsCurrentCityEvent);
+        RefreshStartingTimeInfo(model);
+    }
+
+    public void OnRotatingEventFinished(string id) => Refresh();
+
+    public void OnRotatingEventRewardClaimed(string rewardId) => Refresh();
+
+    public void OnRotatingEventStarted(string id) => Refresh();
+
+    public void OnRotatingEventPremiumPassPurchased(string id) => Refresh();
+
+    public void OnRotatingEventScoreAdded(double amountAdded) => Refresh();
+
+    protected override void PreShow()
+    {
+        base.PreShow();
+        Refresh();
+    }
+
+    protected override void PostHide()
+    {
+        base.PostHide();
+        _rewardsBoardWidget?.PostHide();
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        if (_model is { } model)
+        {
+            RefreshTimeLeft(model);
+            RefreshStartingTimeInfo(model);
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _legendaryHeroWidget?.Initialize();
+        _rewardsBoardWidget?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _legendaryHeroWidget?.Dispose();
+        _rewardsBoardWidget?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _rewardsBoardWidget?.SubscribeToEvents();
+        _enterEventButton?.onClick.AddListener(OnEnterEventButtonClicked);
+        _leaveEventButton?.onClick.AddListener(OnLeaveEventButtonClicked);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _rewardsBoardWidget?.UnSubscribeToEvents();
+        _enterEventButton?.onClick.RemoveListener(OnEnterEventButtonClicked);
+        _leaveEventButton?.onClick.RemoveListener(OnLeaveEventButtonClicked);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    /// <summary>Past the finish the time left is negative: it reads as none left.</summary>
+    private void RefreshTimeLeft(IRotatingEventsMenuUIModel model) =>
+        SetText(_timeLeftLabel, Math.Max(0, model.TimeLeft).ToShortReadableTime(2, texts: _texts));
+
+    private void RefreshStartingTimeInfo(IRotatingEventsMenuUIModel model)
+    {
+        var showing = !model.HasEventStarted && !model.IsCurrentCityEvent;
+        _eventStartingInfo?.SetActive(showing);
+        if (showing)
+        {
+            SetText(_eventStartingTimerLabel, Math.Max(0, model.TimeToStartEvent).ToShortReadableTime(3, texts: _texts));
+        }
+    }
+
+    private static void SetText(Text? label, string value)
+    {
+        if (label != null)
+        {
+            label.Value = value;
+        }
+    }
+
+    private void OnEnterEventButtonClicked() => _listener?.OnEnterEventButtonClicked();
+
+    private void OnLeaveEventButtonClicked() => _listener?.OnLeaveEventButtonClicked();
+}

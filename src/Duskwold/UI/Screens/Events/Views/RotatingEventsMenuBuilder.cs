@@ -1,0 +1,174 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Main.Icons;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Heroes.Views;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Color = Duskwold.Engine.Color;
+
+namespace Duskwold.UI.Screens.Events.Views;
+
+/// <summary>
+/// Draws the event menu in the building screens' frame: the event's name and description, the time left, the
+/// legendary hero's card, the board's heading (free track, points, premium track with its pass button) over a
+/// scrolling list of steps, and at the bottom the way in or out of the event city, or the countdown to the start.
+/// A step is a parchment row: the free reward, the goal in a medallion, the premium reward.
+/// </summary>
+public static class RotatingEventsMenuBuilder
+{
+    public const string RowTemplateName = "Duskwold/UI/Widgets/EventMilestoneRow";
+    public static readonly Vector2 PanelSize = new(980f, 1500f);
+    public static readonly Vector2 RowSize = new(860f, 112f);
+    public static readonly Vector2 RewardSize = new(350f, 100f);
+    public const float RowSpacing = 10f;
+    public const float ListTop = 560f;
+    public const float ListBottom = 190f;
+
+    public static SceneObject Build()
+    {
+        var (menu, frame) = BuildingScreensKit.Menu<RotatingEventsMenu>("Weekly event", PanelSize, RotatingEventsMenu.CloseButtonName);
+        var content = frame.Content;
+        menu._eventNameLabel = Pinned(content, "EventName", -40f, new Vector2(880f, 64f), UiKit.TitleSize, UiPalette.WoodDark);
+        BuildingScreensKit.SetBold(menu._eventNameLabel);
+        menu._eventDescLabel = Pinned(content, "EventDesc", -112f, new Vector2(880f, 80f), UiKit.SmallSize - 2f, UiPalette.Ink);
+        menu._eventDescLabel.Wrap = true;
+        var time = UiKit.Placed(content, "TimeLeft", Vector2.Zero, new Vector2(600f, 56f));
+        FramedMenu.PinToTop(time, 0.5f, new Vector2(0f, -222f));
+        UiKit.Icon(time, "Clock", "icon_clock", new Vector2(-150f, 0f), 48f);
+        menu._timeLeftLabel = BuildingScreensKit.Text(time, "Label", "", new Vector2(40f, 0f), new Vector2(320f, 52f), UiKit.BodySize, UiPalette.WoodDark,
+            TextAlignment.Left);
+        BuildingScreensKit.SetBold(menu._timeLeftLabel);
+
+        menu._legendaryHeroWidget = Hero(content);
+        menu._rewardsBoardWidget = Board(content);
+
+        var bottom = new Vector2(0f, -PanelSize.Y + 110f);
+        menu._enterEventButton = Button(content, RotatingEventsMenu.EnterButtonName, "Enter the event", ButtonStyle.Confirm, bottom);
+        menu._leaveEventButton = Button(content, RotatingEventsMenu.LeaveButtonName, "Back to the village", ButtonStyle.Neutral, bottom);
+        var starting = BuildingScreensKit.Section(content, "EventStartingInfo", Vector2.Zero, new Vector2(620f, 110f));
+        FramedMenu.PinToTop(starting, 0.5f, bottom);
+        BuildingScreensKit.Text(starting, "Title", "Starts in", new Vector2(0f, 22f), new Vector2(560f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
+        menu._eventStartingTimerLabel = BuildingScreensKit.Text(starting, "Timer", "", new Vector2(0f, -22f), new Vector2(560f, 50f), UiKit.BodySize);
+        BuildingScreensKit.SetBold(menu._eventStartingTimerLabel);
+        menu._eventStartingInfo = starting;
+        return menu.SceneObject;
+    }
+
+    private static Text Pinned(SceneObject content, string name, float top, Vector2 size, float fontSize, Color color)
+    {
+        var label = BuildingScreensKit.Text(content, name, "", Vector2.Zero, size, fontSize, color);
+        FramedMenu.PinToTop(label.SceneObject, 0.5f, new Vector2(0f, top - size.Y / 2f));
+        return label;
+    }
+
+    private static DuskwoldButtonBase Button(SceneObject content, string name, string label, ButtonStyle style, Vector2 position)
+    {
+        var button = GameKit.Button<DuskwoldButtonBase>(content, name, label, style, Vector2.Zero, new Vector2(520f, 110f));
+        FramedMenu.PinToTop(button.SceneObject, 0.5f, position);
+        return button;
+    }
+
+    private static LegendaryHeroWidget Hero(SceneObject content)
+    {
+        var card = BuildingScreensKit.Section(content, "LegendaryHero", Vector2.Zero, new Vector2(900f, 150f));
+        FramedMenu.PinToTop(card, 0.5f, new Vector2(0f, -330f));
+        var widget = card.AddComponent<LegendaryHeroWidget>();
+        widget._heroImage = UiKit.Icon(card, "HeroImage", "icon_hero_golden_dragon", new Vector2(-370f, 0f), 120f);
+        widget._heroNameLabel = BuildingScreensKit.Text(card, "HeroName", "", new Vector2(60f, 34f), new Vector2(700f, 56f), UiKit.BodySize, UiPalette.WoodDark,
+            TextAlignment.Left);
+        BuildingScreensKit.SetBold(widget._heroNameLabel);
+        widget._getHeroInfoLabel = BuildingScreensKit.Text(card, "HeroInfo", "", new Vector2(60f, -26f), new Vector2(700f, 70f), UiKit.SmallSize,
+            alignment: TextAlignment.Left);
+        widget._getHeroInfoLabel.Wrap = true;
+        return widget;
+    }
+
+    private static RewardsBoardWidget Board(SceneObject content)
+    {
+        var board = UiKit.Inset(UiKit.Child(content, "RewardsBoard"), 30f, ListBottom, 30f, 420f);
+        var widget = board.AddComponent<RewardsBoardWidget>();
+        var heading = UiKit.Anchored(board, "Heading", new Vector2(0f, 1f), new Vector2(1f, 1f));
+        heading.RectTransform.SizeDelta = new Vector2(0f, 130f);
+        heading.RectTransform.AnchoredPosition = new Vector2(0f, -65f);
+        var free = BuildingScreensKit.Text(heading, "FreeTitle", "Free", new Vector2(-265f, 30f), new Vector2(340f, 50f), UiKit.BodySize, UiPalette.WoodDark);
+        BuildingScreensKit.SetBold(free);
+        var points = BuildingScreensKit.Text(heading, "PointsTitle", "Points", new Vector2(0f, 40f), new Vector2(180f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
+        points.RaycastTarget = false;
+        widget._pointsAmountLabel = BuildingScreensKit.Text(heading, "PointsAmount", "0", new Vector2(0f, -8f), new Vector2(180f, 56f), UiKit.TitleSize, UiPalette.KingdomBlue);
+        BuildingScreensKit.SetBold(widget._pointsAmountLabel);
+        var premium = BuildingScreensKit.Text(heading, "PremiumTitle", "Premium", new Vector2(265f, 30f), new Vector2(340f, 50f), UiKit.BodySize, UiPalette.KingdomGold);
+        BuildingScreensKit.SetBold(premium);
+        GameKit.Outline(premium.SceneObject);
+        widget._premiumButton = GameKit.Button<DuskwoldButtonBase>(heading, RotatingEventsMenu.PremiumButtonName, "Get the pass", ButtonStyle.Premium,
+            new Vector2(265f, -30f), new Vector2(300f, 64f));
+        var locked = UiKit.Placed(heading, "PremiumLocked", new Vector2(130f, 30f), new Vector2(56f, 56f));
+        UiKit.Icon(locked, "Lock", HudIcons.Lock, Vector2.Zero, 48f);
+        widget._premiumLockedTab = locked;
+
+        var view = UiKit.Inset(UiKit.Child(board, "Steps"), 0f, 0f, 0f, 140f);
+        widget._scrollRect = HeroScreensKit.VerticalList(view, "Rows", out var rows);
+        var layout = rows.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = RowSpacing;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        widget._scrollContent = rows;
+        widget._rowHeight = RowSize.Y + RowSpacing;
+        var pool = rows.AddComponent<MilestoneRewardsTandemWidgetsPool>();
+        pool._template = new Template(RowTemplateName, Row);
+        pool._container = rows;
+        pool._initialSize = 8;
+        widget._rewardsTandemWidgetsPool = pool;
+        return widget;
+    }
+
+    /// <summary>A step: the free reward, the goal's medallion (gold once reached), the premium reward.</summary>
+    private static SceneObject Row()
+    {
+        var root = SceneObject.CreateRect("EventMilestoneRow", null);
+        root.RectTransform.SizeDelta = RowSize;
+        var element = root.AddComponent<LayoutElement>();
+        element.PreferredWidth = RowSize.X;
+        element.PreferredHeight = RowSize.Y;
+        var row = root.AddComponent<MilestoneRewardsTandemWidget>();
+        row._rewardRegular = Reward(root, "Regular", new Vector2(-250f, 0f), UiPalette.ParchmentDark);
+        row._rewardPremium = Reward(root, "Premium", new Vector2(250f, 0f), UiPalette.KingdomGold);
+        var medal = UiKit.Placed(root, "Goal", Vector2.Zero, new Vector2(104f, 104f));
+        UiKit.Backdrop(medal, "Face", UiSprites.Round, UiPalette.Stone);
+        var reached = UiKit.Stretch(UiKit.Child(medal, "Reached"));
+        UiKit.Backdrop(reached, "Face", UiSprites.Round, UiPalette.KingdomGold);
+        row._reachedCheck = reached;
+        row._pointsLabel = BuildingScreensKit.Text(medal, "Points", "", Vector2.Zero, new Vector2(96f, 50f), UiKit.BodySize, Color.White);
+        BuildingScreensKit.SetBold(row._pointsLabel);
+        GameKit.Outline(row._pointsLabel.SceneObject);
+        return root;
+    }
+
+    private static MilestoneRewardWidget Reward(SceneObject row, string track, Vector2 position, Color face)
+    {
+        var root = UiKit.Placed(row, track, position, RewardSize);
+        var widget = root.AddComponent<MilestoneRewardWidget>();
+        widget._fadeGroup = root.AddComponent<CanvasGroup>();
+        UiKit.Backdrop(root, "Face", UiSprites.Panel, face);
+        widget._rewardImage = UiKit.Icon(root, "Icon", "icon_currency_gems", new Vector2(-128f, 0f), 70f);
+        widget._rewardAmountLabel = BuildingScreensKit.Text(root, "Amount", "", new Vector2(-18f, 0f), new Vector2(140f, 56f), UiKit.SmallSize + 2f,
+            UiPalette.WoodDark, TextAlignment.Left);
+        BuildingScreensKit.SetBold(widget._rewardAmountLabel);
+        widget._button = GameKit.Button<DuskwoldButtonBase>(root, "Claim", "Claim", ButtonStyle.Confirm, new Vector2(104f, 0f), new Vector2(130f, 72f));
+        var claimed = UiKit.Placed(root, "Claimed", new Vector2(104f, 0f), new Vector2(130f, 62f));
+        UiKit.Backdrop(claimed, "Face", UiSprites.Button, UiPalette.Confirm);
+        var done = UiKit.Label(UiKit.Stretch(UiKit.Child(claimed, "Label")), "Taken", UiKit.SmallSize, Color.White);
+        done.Alignment = TextAlignment.Center;
+        done.Style = FontStyle.Bold;
+        done.RaycastTarget = false;
+        widget._claimedLook = claimed;
+        var locked = UiKit.Placed(root, "Locked", new Vector2(118f, 0f), new Vector2(64f, 64f));
+        UiKit.Icon(locked, "Lock", HudIcons.Lock, Vector2.Zero, 56f);
+        widget._lockedLook = locked;
+        return widget;
+    }
+}

@@ -1,0 +1,38 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Screens.Events.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Events.Views;
+
+/// <summary>Opens the event menu on a fresh model (reporting the opening and the first sight) and carries out what its widgets ask.</summary>
+public sealed class RotatingEventsMenuController(RotatingEventsMenu menu) : DuskwoldMenuController<RotatingEventsMenu>(menu),
+    IRotatingEventsMenuEventsListener, IRewardsBoardWidgetEventsListener, IMilestoneRewardWidgetEventsListener
+{
+    private static readonly Action Claimed = () => { };
+
+    [Inject] private IRotatingEventsUIModelsService _menuService = null!;
+    [Inject] private IRotatingEventsUIService _rotatingEventsUIService = null!;
+
+    public void OnEnterEventButtonClicked() => _rotatingEventsUIService.EnterEvent();
+
+    public void OnLeaveEventButtonClicked() => _rotatingEventsUIService.ExitEvent();
+
+    public void OnPremiumButtonClicked() => _rotatingEventsUIService.PurchasePremiumPass();
+
+    /// <summary>The menu redraws when the claim has landed (the event tells it).</summary>
+    public void OnMilestoneRewardButtonClicked(string rewardId) => _rotatingEventsUIService.ClaimReward(rewardId, Claimed);
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        menu.SetListeners(this, this, this);
+    }
+
+    protected override void PreShowInternal()
+    {
+        base.PreShowInternal();
+        _rotatingEventsUIService.SendRotatingEventsMenuOpenAnalytics();
+        _rotatingEventsUIService.TryUpdateFirstTimeSeenEventProgressGoal();
+        menu.SetData(_menuService.GetRotatingEventsMenuModel());
+    }
+}

@@ -1,0 +1,198 @@
+using Duskwold.GameServer.Content;
+using Duskwold.GameServer.Routes;
+using Duskwold.GameServer.Storage;
+using Duskwold.Rules.Protocol;
+using Microsoft.Extensions.DependencyInjection;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Tests;
+
+/// <summary>The weekly event's schedule and the claims of its two reward tracks, against the shipped content.</summary>
+public class RotatingEventTests
+{
+    private const string GemsStep = "EV50_FREE_2";
+    private const int GemsStepAmount = 10;
+    private const string PremiumGemsStep = "EV50_PREMIUM_1";
+    private const string HeroStep = "EV50_PREMIUM_8";
+    private const string ChestStep = "EV50_FREE_4";
+
+    private static EventRun Run(TestServer server) => server.Services.GetRequiredService<EventSchedule>().Current(server.Clock.Now)!;
+
+    private static long Gems(TestServer server, string user) =>
+        server.Services.GetRequiredService<IGameStore>().Transaction(tx => tx.ScalarLong("SELECT coalesce(sum(amount), 0) FROM resources WHERE id_user = @p0 AND currency = 'gems'", user));
+
+    private static long LedgerGems(TestServer server, string user) =>
+        server.Services.GetRequiredService<IGameStore>().Transaction(tx => tx.ScalarLong("SELECT coalesce(sum(delta), 0) FROM ledger WHERE id_user = @p0 AND currency = 'gems'", user));
+
+    private static object Claim(string eventId, string rewardId) => new { event_id = eventId, reward_ids = rewardId };
+
+    [Fact]
+    public async Task Login_and_every_reply_carry_the_current_run_and_the_player_record_names_it()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (user, _) = await server.RegisterAsync();
+        var run = Run(server);
+        var login = await server.CallAsync("User/Login", new { id_user = user, lang = "en", country = "GB", IDFA = "", IDFV = "" });
+        var reply = await server.CallAsync(RotatingEventRoutes.ClaimRoute, Claim(run.Id, GemsStep), (string)login["session"]!);
+
+        Assert.Equal(login["dynamicData"]!["rotatingEvent"]!.ToString(), reply["dynamicData"]!["rotatingEvent"]!.ToString());
+        var record = reply["dynamicData"]!["rotatingEvent"]!;
+        Assert.Equal((run.Id, "EVENT_CITY_50"), ((string?)record["id"], (string?)record["templateID"]));
+        Assert.True((long)record["showTimestamp"]! <= (long)record["startTimestamp"]! && (long)record["startTimestamp"]! <= server.Clock.Now);
+        Assert.True((long)record["finishTimestamp"]! > server.Clock.Now);
+        Assert.Equal(run.Id, (string?)reply["player"]!["rotating_event_id"]);
+    }
+
+    [Fact]
+    public async Task A_step_is_claimed_once_its_gems_credited_and_a_second_claim_refused()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (user, session) = await server.RegisterAsync();
+        var run = Run(server);
+        var before = Gems(server, user);
+
+        var first = await server.CallAsync(RotatingEventRoutes.ClaimRoute, Claim(run.Id, GemsStep), session);
+        var second = await server.CallAsync(RotatingEventRoutes.ClaimRoute, Claim(run.Id, GemsStep), session);
+
+        TestServer.AssertOk(first);
+        Assert.Equal(GemsStep, (string?)first["player"]!["rotating_events_claimed_rewards"]);
+        Assert.Equal(before + GemsStepAmount, (long?)first["player"]!["resources"]!["gems"]);
+        TestServer.AssertRefused(second, ErrorCodes.EventsAlreadyClaimed);
+        Assert.Equal(before + GemsStepAmount, Gems(server, user));
+        TestServer.AssertOk(await server.CallAsync(RotatingEventRoutes.ClaimRoute, Claim(run.Id, "EV50_FREE_1"), session));
+        var joined = await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 1 }, session);
+        Assert.Equal(GemsStep + ",EV50_FREE_1", (string?)joined["player"]!["rotating_events_claimed_rewards"]);
+    }
+
+    public static TheoryData<string, string, string?, string?, int> Hostile => new()
+    {
+        // route, description, event_id (null: missing; "@" the current run), reward_ids, code
+        { RotatingEventRoutes.ClaimRoute, "no event id", null, GemsStep, ErrorCodes.BadParameters },
+        { RotatingEventRoutes.ClaimRoute, "no reward", "@", null, ErrorCodes.BadParameters },
+        { RotatingEventRoutes.ClaimRoute, "an earlier run", "WEEKLY_0001", GemsStep, ErrorCodes.EventsNotCurrent },
+        { RotatingEventRoutes.ClaimRoute, "a negative run", "WEEKLY_-1", GemsStep, ErrorCodes.EventsNotCurrent },
+        { RotatingEventRoutes.ClaimRoute, "a huge id", new string('9', 600), GemsStep, ErrorCodes.BadParameters },
+        { RotatingEventRoutes.ClaimRoute, "an unknown step", "@", "EV50_FREE_99", ErrorCodes.EventsUnknownReward },
+        { RotatingEventRoutes.ClaimRoute, "a premium step on the free route", "@", PremiumGemsStep, ErrorCodes.EventsUnknownReward },
+        { RotatingEventRoutes.ClaimRoute, "two steps in one", "@", GemsStep + ",EV50_FREE_1", ErrorCodes.EventsUnknownReward },
+        { RotatingEventRoutes.ClaimPremiumRoute, "a free step on the premium route", "@", GemsStep, ErrorCodes.EventsUnknownReward },
+        { RotatingEventRoutes.ClaimPremiumRoute, "a premium step without the pass", "@", PremiumGemsStep, ErrorCodes.EventsNoPremiumPass },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public async Task A_hostile_claim_is_refused_and_writes_nothing(string route, string description, string? eventId, string? rewardId, int code)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (user, session) = await server.RegisterAsync();
+        var parameters = new JObject();
+        if (eventId != null)
+            parameters["event_id"] = eventId == "@" ? Run(server).Id : eventId;
+        if (rewardId != null)
+            parameters["reward_ids"] = rewardId;
+        var before = Gems(server, user);
+
+        var reply = await server.CallAsync(route, parameters, session);
+
+        Assert.True((int?)reply["result"] != 1, description);
+        TestServer.AssertRefused(reply, code);
+        Assert.Equal(before, Gems(server, user));
+        var record = await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 1 }, session);
+        Assert.Equal(("", ""), ((string?)record["player"]!["rotating_events_claimed_rewards"], (string?)record["player"]!["rotating_events_claimed_premium_rewards"]));
+    }
+
+    [Fact]
+    public async Task Another_players_run_and_a_run_not_yet_started_are_refused()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (_, session) = await server.RegisterAsync();
+        var run = Run(server);
+        server.Clock.Now = run.Show;
+        TestServer.AssertRefused(await server.CallAsync(RotatingEventRoutes.ClaimRoute, Claim(run.Id, GemsStep), session), ErrorCodes.EventsNotCurrent);
+        server.Clock.Now = run.Finish;
+        var next = Run(server);
+        Assert.NotEqual(run.Id, next.Id);
+        TestServer.AssertRefused(await server.CallAsync(RotatingEventRoutes.ClaimRoute, Claim(run.Id, GemsStep), session), ErrorCodes.EventsNotCurrent);
+    }
+
+    [Fact]
+    public async Task The_pass_bought_opens_the_premium_track_of_this_run_only_and_pays_the_hero_and_the_chest()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (_, session) = await server.RegisterAsync();
+        var run = Run(server);
+        TestServer.AssertOk(await server.CallAsync("Buy/InApp", new { inApp = PurchaseRoutes.EventPassProduct, tid = "pass-1" }, session));
+
+        var hero = await server.CallAsync(RotatingEventRoutes.ClaimPremiumRoute, Claim(run.Id, HeroStep), session);
+        var chest = await server.CallAsync(RotatingEventRoutes.ClaimRoute, Claim(run.Id, ChestStep), session);
+
+        TestServer.AssertOk(hero);
+        Assert.Equal(("HERO", "GOLDEN_DRAGON"), ((string?)hero["prizes"]![0]!["type"], (string?)hero["prizes"]![0]!["json"]));
+        Assert.Equal(HeroStep, (string?)hero["player"]!["rotating_events_claimed_premium_rewards"]);
+        TestServer.AssertOk(chest);
+        Assert.NotEmpty((JArray)chest["prizes"]!);
+
+        server.Clock.Now = run.Start + 7 * 86400;
+        var later = Run(server);
+        TestServer.AssertRefused(await server.CallAsync(RotatingEventRoutes.ClaimPremiumRoute, Claim(later.Id, PremiumGemsStep), session), ErrorCodes.EventsNoPremiumPass);
+    }
+
+    [Fact]
+    public async Task Thirty_two_claims_of_one_step_at_once_grant_it_once_and_the_balance_equals_the_ledger()
+    {
+        await using var server = await TestServer.StartAsync(overSocket: true);
+        var (user, session) = await server.RegisterAsync();
+        var run = Run(server);
+        var before = Gems(server, user);
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 32).Select(_ => Task.Run(() =>
+            server.CallAsync(RotatingEventRoutes.ClaimRoute, Claim(run.Id, GemsStep), session))));
+
+        Assert.Equal(1, replies.Count(r => (int?)r["result"] == 1));
+        Assert.All(replies.Where(r => (int?)r["result"] != 1), r => TestServer.AssertRefused(r, ErrorCodes.EventsAlreadyClaimed));
+        Assert.Equal(before + GemsStepAmount, Gems(server, user));
+        Assert.Equal(Gems(server, user), LedgerGems(server, user));
+    }
+
+    [Fact]
+    public async Task A_claim_survives_a_kill_and_is_refused_again_after_the_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("duskwold-event-");
+        var database = Path.Combine(folder.FullName, "server.db");
+        var settings = GameServerHost.LoadSettings([]);
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        // a run around the real clock, which the standalone server reads
+        using var bundle = new BundleCopy(new Dictionary<string, string>
+        {
+            ["server/rotatingEventRuns.json"] = new JObject
+            {
+                ["KILL"] = new JObject { ["template_id"] = "EVENT_CITY_50", ["show"] = now - 3600, ["start"] = now - 3600, ["finish"] = now + 86400 },
+            }.ToString(),
+        });
+        try
+        {
+            string session;
+            using (var server = await ServerProcess.StartAsync(database, "--bundle", bundle.Path))
+            {
+                using var http = new HttpClient { BaseAddress = server.BaseAddress };
+                var wire = new WireClient(http, settings);
+                (_, session) = await wire.RegisterAsync();
+                TestServer.AssertOk(await wire.CallAsync(RotatingEventRoutes.ClaimRoute, Claim("KILL", GemsStep), session, ts: 1));
+                server.Signal(9);
+                Assert.NotNull(await server.ExitCodeAsync(TimeSpan.FromSeconds(10)));
+            }
+            using (var restarted = await ServerProcess.StartAsync(database, "--bundle", bundle.Path))
+            {
+                using var http = new HttpClient { BaseAddress = restarted.BaseAddress };
+                var wire = new WireClient(http, settings);
+                TestServer.AssertRefused(await wire.CallAsync(RotatingEventRoutes.ClaimRoute, Claim("KILL", GemsStep), session, ts: 2), ErrorCodes.EventsAlreadyClaimed);
+                restarted.Signal(15);
+                Assert.Equal(0, await restarted.ExitCodeAsync(TimeSpan.FromSeconds(20)));
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
