@@ -45,7 +45,7 @@ public class PointsOfInterestActivationTests
         public List<string> Deactivated { get; } = [];
 
         public bool ArePointsOfInterestUnlocked() => true;
-        public bool IsAvailable(IPointOfInterestController controller) => !Unavailable.Contains(((PointOfInterestController)controller).Model.StaticModel.Id);
+        public bool IsAvailable(IPointOfInterestController controller) => !Unavailable.Contains(controller.Model.StaticModel.Id);
 
         public bool TryGetNewWorldData(out PointOfInterestWorldData worldData)
         {
@@ -58,8 +58,8 @@ public class PointsOfInterestActivationTests
         public void IncreasePointCounter(ePointOfInterestType type, ePointOfInterestGameplay gameplay) =>
             Counters[(type, gameplay)] = Counters.GetValueOrDefault((type, gameplay)) + 1;
 
-        public void OnPoiActivated(IPointOfInterestController controller) => Activated.Add(((PointOfInterestController)controller).Model.StaticModel.Id);
-        public void OnPoiDeactivated(IPointOfInterestController controller) => Deactivated.Add(((PointOfInterestController)controller).Model.StaticModel.Id);
+        public void OnPoiActivated(IPointOfInterestController controller) => Activated.Add(controller.Model.StaticModel.Id);
+        public void OnPoiDeactivated(IPointOfInterestController controller) => Deactivated.Add(controller.Model.StaticModel.Id);
     }
 
     private readonly World _world = new();

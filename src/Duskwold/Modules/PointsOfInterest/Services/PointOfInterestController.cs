@@ -15,14 +15,12 @@ public abstract class PointOfInterestController(PointOfInterestModel model) : IP
     [Inject] private IPointsOfInterestWorldDataService _worldData = null!;
     [Inject] private IPointsOfInterestEventsListener _events = null!;
 
-    public virtual IPointOfInterestModel Model => model;
-
-    protected PointOfInterestModel State => model;
+    public IPointOfInterestModel Model => model;
 
     private string Id => model.StaticModel.Id;
 
     /// <summary>Lets event points be done again in the next weekly event.</summary>
-    public virtual void ResetTimesClaimed() => model.TimesClaimed = 0;
+    public void ResetTimesClaimed() => model.TimesClaimed = 0;
 
     /// <summary>The gameplay's own test for a repeatable point.</summary>
     protected abstract bool CanBeActivatedInternal();
