@@ -4,6 +4,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Main.Installer;
+using Duskwold.TestSupport;
 using Duskwold.UI.Screens.Battles.Views;
 
 namespace Duskwold.Playthrough;
@@ -23,14 +24,17 @@ public sealed class EventBattlePlaythroughTests
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the village");
         tour.StartTravel("CITY_50", "CITY_01");
         tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the event city");
-        // the barracks' training and the event's start-up task, which this game does not have yet
+        StartFirstBattle(tour, soldiers);
+    }
+
+    /// <summary>The barracks' training and the event's start-up task, which this game does not have yet.</summary>
+    private static void StartFirstBattle(CityTour tour, long soldiers) =>
         tour.OnMainThread(() =>
         {
             var battles = tour.Game<IBattleSystem>()!;
             battles.PlayerArmy.AddUnits("SOLDIER", soldiers);
             battles.StartBattle("EVENT_BATTLE_01");
         });
-    }
 
     internal static void OpenBattle(CityTour tour)
     {
@@ -51,7 +55,17 @@ public sealed class EventBattlePlaythroughTests
     {
         var events = new TestRotatingEvent();
         using var tour = new CityTour(false, events);
-        EnterEventCity(tour);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the village");
+        tour.StartTravel("CITY_50", "CITY_01");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the event city");
+
+        // no battle in progress: the button enters nothing
+        tour.Tap(MainScreensBuilder.EventBattleButtonName);
+        tour.Step(60);
+        Assert.Equal(eBattlePhase.None, tour.Game<IVisualBattleSystem>()!.Phase);
+        Assert.Contains("No event battle to enter", tour.Output);
+
+        StartFirstBattle(tour, 20);
         OpenBattle(tour);
         var visual = tour.Game<IVisualBattleSystem>()!;
         var battles = tour.Game<IBattleSystem>()!;
@@ -62,6 +76,15 @@ public sealed class EventBattlePlaythroughTests
         Assert.Equal(0, visual.ArmyA!.UnitTypesCount);
         Assert.False(StartInteractable(tour), "nothing stands on the field yet");
         Assert.Null(tour.TryFind(BattleMenu.TimeLabelName));
+
+        // a long press opens the unit's information and places nothing
+        var card = tour.Find(BattleTroopDeployerWidget.CardName("SOLDIER"));
+        tour.Hold(VisibleElementSearch.Centre(card), 1.2);
+        tour.StepUntil(() => tour.TryFind(BattleUnitInfoPopup.StrengthName) != null, 120, "the unit's information");
+        Assert.Equal(0, visual.ArmyA.UnitTypesCount);
+        Assert.Contains("Soldier", tour.TextsWithin(nameof(BattleUnitInfoPopup)));
+        tour.Back();
+        tour.StepUntil(() => tour.TryFind(BattleUnitInfoPopup.StrengthName) == null, 120, "the information closing");
 
         // a tap places one stack; the automatic deploy places the rest, and the card has none left to place
         tour.Tap(BattleTroopDeployerWidget.CardName("SOLDIER"));
@@ -89,7 +112,7 @@ public sealed class EventBattlePlaythroughTests
         // the result: the win scores the battle's points once, and the next battle is already current
         tour.StepUntil(() => tour.TryFind(BattleResultPopup.ClaimButtonName) != null, FightFrames, "the victory");
         Assert.Equal("100", Text(tour, BattleResultPopup.RewardAmountName));
-        Assert.Equal((100, 1), (events.Score, events.ScoreCalls));
+        Assert.Equal([100], events.Scores);
         Assert.Equal("EVENT_BATTLE_02", battles.CurrentBattle!.Model.StaticModel.Id);
         Assert.Equal(1, battles.CompletedBattlesCount);
         var survivors = battles.PlayerArmy.GetUnitCount("SOLDIER");
@@ -102,7 +125,7 @@ public sealed class EventBattlePlaythroughTests
         tour.Tap(BattleResultPopup.ClaimButtonName);
         tour.StepUntil(() => tour.TryFind(BattleResultPopup.ClaimButtonName) == null && visual.Phase == eBattlePhase.Preparation
             && tour.TryFind(BattleMenu.StartButtonName) != null, 600, "the next battle");
-        Assert.Equal((100, 1), (events.Score, events.ScoreCalls));
+        Assert.Equal([100], events.Scores);
         Assert.Equal("The Sunken Crypt", tour.TextsWithin(BattleMenu.BattleNameLabel)[0]);
         Assert.Equal(visual.ArmyA!.GetTotalUnitCount("SOLDIER"), survivors);
         Assert.Equal("x0", CardAmount(tour, "SOLDIER"));

@@ -1,5 +1,6 @@
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.TestSupport;
 using Duskwold.UI.Screens.Battles.Views;
 
 namespace Duskwold.Playthrough;
@@ -20,6 +21,11 @@ public sealed class EventBattleScreenshotTests
         EventBattlePlaythroughTests.OpenBattle(tour);
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "battle_menu_troops.png"), out var troops), troops);
+        tour.Tap(BattleTroopDeployerWidget.InfoName("SOLDIER"));
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "battle_unit_info.png"), out var info), info);
+        tour.Back();
+        tour.Step(30);
         tour.Tap(BattleArmyDeployerWidget.HeroesButtonName);
         tour.Step(5);
         Assert.True(tour.Screenshot(Path.Combine(folder, "battle_menu_heroes.png"), out var heroes), heroes);

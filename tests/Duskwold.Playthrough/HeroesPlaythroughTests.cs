@@ -1,6 +1,11 @@
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Screens.Heroes.Views;
 
 namespace Duskwold.Playthrough;
@@ -46,6 +51,41 @@ public sealed class HeroesPlaythroughTests
         TapWhenShown(tour, HeroPopup.TierUpButtonName);
         tour.StepUntil(() => warrior.Model.Tier == 2, 300, "the warrior's second tier");
         tour.StepUntil(() => tour.TryFind(HeroPopup.LevelUpButtonName) != null, 300, "the level step of the new tier");
+
+        // the second tier opens the warrior's first skill's next level: a tap on the skills panel's price takes it
+        var might = warrior.Skills.GetSkill("WARRIOR_MIGHT")!;
+        foreach (var (currency, amount) in might.Model.NextLevelCosts)
+        {
+            currencies.Add(currency, amount);
+        }
+        TapWhenShown(tour, HeroSkillsWidget.LevelUpButtonName);
+        tour.StepUntil(() => might.Model.Level == 2, 300, "the warrior's might at level 2");
+    }
+
+    [Fact]
+    public void A_resting_hero_picked_for_the_throne_room_wakes_for_gems_and_takes_the_seat()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+            what: "the village screen with its castle button");
+        var warrior = tour.Game<IHeroesSystem>()!.Find("WARRIOR")!;
+        warrior.AddFragments(warrior.NextTierFragmentsCost);
+        warrior.StartResting();
+        var currencies = tour.Game<ICurrencyService>()!;
+        var gems = currencies.GetGems();
+
+        TapWhenShown(tour, MainScreensBuilder.CastleButtonName);
+        tour.StepUntil(() => tour.Game<ICastleSystem>()!.IsCastlePhase && tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID) != null,
+            60 * 8, "the castle on screen with its room plates");
+        TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
+        TapWhenShown(tour, CastleRoomMenu.HeroSlotButtonName);
+        TapWhenShown(tour, HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        TapWhenShown(tour, SpendCurrencyPopup.SpendButtonName);
+        TapWhenShown(tour, PopupLayer.ConfirmButtonName);
+        tour.StepUntil(() => !warrior.Model.IsResting, 900, "the warrior woken for gems");
+        Assert.True(currencies.GetGems() < gems);
+        TapWhenShown(tour, HeroSelectionPopup.AcceptButtonName);
+        tour.StepUntil(() => warrior.Assignment.AssignmentType == eHeroAssignment.CastleRoom, 300, "the warrior seated in the throne room");
     }
 
     private static void TapWhenShown(CityTour tour, string name)

@@ -38,9 +38,12 @@ internal sealed class BattleGame : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("duskwold-bench-battle-").FullName;
     private readonly GameApp _app;
 
-    public BattleGame()
+    /// <param name="harness">False leaves out the battle test's harness, for a benchmark that fights the game's own battles.</param>
+    /// <param name="project">Bound into the app's project container before the game starts (a running event).</param>
+    public BattleGame(bool harness = true, IInstaller? project = null)
     {
         _app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = _folder, Seed = 5 }, TextWriter.Null, TextWriter.Null);
+        if (project != null) _app.ProjectInstallers.Add(project);
         Loop = _app.Start();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         DiContainer? game = null;
@@ -51,6 +54,7 @@ internal sealed class BattleGame : IDisposable
             if (Loop.Scenes.GetSceneByName(StartupContent.GameSceneName)?.Container is { } container && container.TryResolve<GameSystem>(out var system) && system.IsPlaying)
                 game = container;
         }
+        Game = game;
         // tougher copies of the armies' units, beside the shipped ones in this game's own tables
         var units = game.Resolve<DuskwoldGameStaticModel>().units!;
         foreach (var (unit, _) in Allied.Concat(Enemy))
@@ -60,13 +64,17 @@ internal sealed class BattleGame : IDisposable
             copy.hp *= Toughness;
             units[copy.id] = copy;
         }
+        if (!harness) return;
         var grid = new BattleGridSettings { GridOffset = BattleField.Origin, GridSize = (Columns, Rows), CellSize = BattleField.CellSize };
         Harness = new BattleTestHarness(game, c => c.BindInstance(grid));
     }
 
     public EngineLoop Loop { get; }
 
-    public BattleTestHarness Harness { get; }
+    /// <summary>The game scene's container.</summary>
+    public DiContainer Game { get; }
+
+    public BattleTestHarness Harness { get; } = null!;
 
     public IVisualBattleSystem Battle => Harness.Battle!;
 

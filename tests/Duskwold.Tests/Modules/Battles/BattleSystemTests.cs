@@ -1,11 +1,11 @@
-using Duskwold.TestSupport;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Battles.Installer;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Configuration;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Modules.Heroes;
+using Duskwold.TestSupport;
 
 namespace Duskwold.Tests.Modules.Battles;
 
@@ -16,13 +16,6 @@ namespace Duskwold.Tests.Modules.Battles;
 /// </summary>
 public sealed class BattleSystemTests
 {
-    private sealed class Event(params string[] battles) : RunningEventFake(battles)
-    {
-        public List<int> Scores { get; } = [];
-        public override int Score => Scores.Sum();
-        public override void AddScore(int amount) => Scores.Add(amount);
-    }
-
     private sealed class Listener : IBattleEventsListener
     {
         public List<(string Battle, bool Won, int Number)> Finished { get; } = [];
@@ -44,7 +37,7 @@ public sealed class BattleSystemTests
 
     private static readonly Lazy<Dictionary<string, UnitGameStaticModel>> ShippedUnits = new(() => ContentSet.Load().Model.units!);
 
-    private static (HeroesWorld World, IBattleSystem System, Event Event) Make(Event events, Listener? listener = null, long zombies = 90)
+    private static (HeroesWorld World, IBattleSystem System, TestRotatingEvent Event) Make(TestRotatingEvent events, Listener? listener = null, long zombies = 90)
     {
         var world = new HeroesWorld(table => (table.units, table.battles) = (new(ShippedUnits.Value), new()
         {
@@ -71,7 +64,7 @@ public sealed class BattleSystemTests
     [Fact]
     public void Battles_are_fought_in_the_event_order_the_last_again_each_win_harder_and_a_win_scores_once()
     {
-        var (world, system, events) = Make(new Event("B0", "B1", "B0"));
+        var (world, system, events) = Make(new TestRotatingEvent(["B0", "B1", "B0"]));
         using var _ = world;
         system.StartBattle("B0");
         Assert.Equal(new Dictionary<string, long> { ["SKELETON_SOLDIER"] = 25, ["VILLAIN_DARK_CLERIC"] = 1 }, Enemy(system));
@@ -98,7 +91,7 @@ public sealed class BattleSystemTests
     [InlineData(0, 90, 90)]
     public void The_enemy_grows_by_the_multiplier_per_earlier_win_in_single_precision(int wins, long configured, long expected)
     {
-        var (world, system, _) = Make(new Event("B1"), zombies: configured);
+        var (world, system, _) = Make(new TestRotatingEvent(["B1"]), zombies: configured);
         using var __ = world;
         system.LoadPersistentModel(new BattlesSaveModel { completedBattles = new() { ["B1"] = wins } });
         system.StartBattle("B1");
@@ -109,7 +102,7 @@ public sealed class BattleSystemTests
     public void The_battle_number_counts_the_wins_before_and_a_loss_keeps_the_battle_and_its_losses()
     {
         var listener = new Listener();
-        var (world, system, events) = Make(new Event("B0", "B1", "B2"), listener);
+        var (world, system, events) = Make(new TestRotatingEvent(["B0", "B1", "B2"]), listener);
         using var _ = world;
         system.StartBattle("B0");
         system.CompleteBattle(true);
@@ -128,7 +121,7 @@ public sealed class BattleSystemTests
     [Fact]
     public void A_finished_event_or_one_without_battles_sets_up_no_next_battle_and_a_completion_without_a_battle_is_refused()
     {
-        var (world, system, events) = Make(new Event("B0", "B1"));
+        var (world, system, events) = Make(new TestRotatingEvent(["B0", "B1"]));
         using var _ = world;
         system.StartBattle("B0");
         events.HasFinished = true;
@@ -140,7 +133,7 @@ public sealed class BattleSystemTests
         Assert.Equal(1, system.CompletedBattlesCount);
         Assert.Contains(world.Lines, line => line.Contains("completed with no battle in progress"));
 
-        var (emptyWorld, empty, _) = Make(new Event());
+        var (emptyWorld, empty, _) = Make(new TestRotatingEvent([]));
         using var __ = emptyWorld;
         empty.StartBattle("B0");
         empty.CompleteBattle(true);
@@ -154,7 +147,7 @@ public sealed class BattleSystemTests
     public void The_armies_refuse_amounts_below_one_and_unknown_ids_and_an_entry_taken_below_one_goes()
     {
         var listener = new Listener();
-        var (world, system, _) = Make(new Event("B0"), listener);
+        var (world, system, _) = Make(new TestRotatingEvent(["B0"]), listener);
         using var __ = world;
         var army = system.PlayerArmy;
         army.AddUnits("SOLDIER", 5);
@@ -173,7 +166,7 @@ public sealed class BattleSystemTests
     [Fact]
     public void The_save_record_round_trips_and_a_loaded_record_adds_up_entries_and_drops_a_battle_no_longer_configured()
     {
-        var (world, system, _) = Make(new Event("B0", "B1"));
+        var (world, system, _) = Make(new TestRotatingEvent(["B0", "B1"]));
         using var _w = world;
         Assert.Null(system.GeneratePersistentModel().currentBattle);
         Assert.Empty(system.GeneratePersistentModel().playerArmy!.units);
@@ -183,7 +176,7 @@ public sealed class BattleSystemTests
         system.CurrentBattle!.EnemyArmy.RemoveUnits("ZOMBIE", 40);
         var saved = Newtonsoft.Json.JsonConvert.DeserializeObject<BattlesSaveModel>(Newtonsoft.Json.JsonConvert.SerializeObject(system.GeneratePersistentModel()))!;
 
-        var (otherWorld, loaded, _) = Make(new Event("B0", "B1"));
+        var (otherWorld, loaded, _) = Make(new TestRotatingEvent(["B0", "B1"]));
         using var _o = otherWorld;
         loaded.LoadPersistentModel(saved);
         Assert.Equal(12, loaded.PlayerArmy.GetUnitCount("SOLDIER"));

@@ -15,4 +15,7 @@ public interface IHeroScreens
     void OnHeroRestChanged(string heroId);
 
     void OnHeroSkillLeveledUp(string skillId);
+
+    /// <summary>The hero popup is open on this hero: the player sees its state without a notification.</summary>
+    bool IsShowingHero(string heroId);
 }

@@ -5,6 +5,8 @@ using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.News.Domain;
+using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Heroes.Services;
@@ -29,11 +31,18 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
 
     private ICastleRoomAdvisorsSystem? Advisors => container.TryResolve<ICastleRoomAdvisorsSystem>(out var advisors) ? advisors : null;
 
+    private INewsService? News => container.TryResolve<INewsService>(out var news) ? news : null;
+
+    private INotificationsService? Notifications => container.TryResolve<INotificationsService>(out var notifications) ? notifications : null;
+
     public void OnHeroUnlocked(IHeroController hero)
     {
         Quests?.AddQuestStatisticIntValue(QuestsConstants.HERO_COUNT_TYPE, 1, eStatisticType.Global, false);
         Quests?.AddQuestStatisticIntValue(RarityCountId(hero.Model.StaticModel.Rarity), 1, eStatisticType.Global, false);
         save.Save();
+        // the hero's card and the footer's heroes button mark it new until the hero screens are looked at
+        News?.RegisterAsNew(hero.Id);
+        News?.RegisterAsNew(HeroesConstants.ANY_NEW_HERO_ID);
         Screens.ForEach(s => s.OnHeroUnlocked(hero.Id));
     }
 
@@ -97,9 +106,14 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
         Screens.ForEach(s => s.OnHeroRestChanged(hero.Id));
     }
 
+    /// <summary>A rest that ran out by itself is told, unless the player skipped it or is looking at the hero.</summary>
     public void OnHeroRestingFinished(IHeroController hero, bool hasBeenAccelerated)
     {
         save.Save();
+        if (!hasBeenAccelerated && !Screens.Any(s => s.IsShowingHero(hero.Id)))
+        {
+            Notifications?.Notify(hero, eNotificationType.HERO_RESTING_FINISHED);
+        }
         Screens.ForEach(s => s.OnHeroRestChanged(hero.Id));
     }
 

@@ -53,8 +53,8 @@ public sealed class CastleRoomPanelTests
             Screen.Show(new HeroScreensSupport.Features(new CastleScreensInstaller(), new HeroScreensInstaller()), World.Heroes.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
-                HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
                 CastleScreensSupport.Bind(c, Builders);
+                HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
             });
         }
 
@@ -259,8 +259,13 @@ public sealed class CastleRoomPanelTests
         screen.Tap(CastleRoomMenu.HeroSlotButtonName);
         screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
         Assert.Equal("Royal Advisor", screen.Find("HeroUsage").Text);
+        // the selection's description: the advisor's text over its ladder, nothing lit before a hero is chosen
+        var description = ((HeroSelectionPopup)screen.Controller<HeroSelectionPopupController>().View)._descriptionWidget!;
+        Assert.Equal("Raises the output of all buildings.", screen.Find("AdvisorDesc").Text);
+        Assert.Equal(0, description.LitRungs);
         screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
         Assert.Equal(["WARRIOR"], screen.Controller<HeroSelectionPopupController>().Picked);
+        Assert.Equal(1, description.LitRungs);
         screen.Tap(HeroSelectionPopup.AcceptButtonName);
         panel.WaitForSelectionClosed();
 

@@ -64,8 +64,8 @@ public sealed class CastleScreenTests
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
                 c.BindInstance(camera).AsSingle();
-                HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
                 CastleScreensSupport.Bind(c, new TestBuilders());
+                HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
             });
             Screen.Menus.SwapUIContext(CastleSceneConstants.CASTLE_CONTEXT, true);
             Screen.StepUntil(() => Screen.TryFind(CastleMainMenu.PlatePrefix + "TAVERN") != null, "the rooms' plates");

@@ -3,6 +3,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.TimeToGems.Domain;
+using Duskwold.Modules.TimeToGems.Services;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.Services;
@@ -14,8 +16,10 @@ namespace Duskwold.Tests.UI.Screens.Heroes;
 /// <summary>What the hero screens read from the main screens and the content, bound for a screen test.</summary>
 public static class HeroScreensSupport
 {
-    public static void BindDependencies(DiContainer c, ISelect2dUIService select)
+    /// <param name="navigations">Where the navigation's calls are written, for a test that follows a link out of the screens.</param>
+    public static void BindDependencies(DiContainer c, ISelect2dUIService select, List<string>? navigations = null)
     {
+        c.BindInstance(Duskwold.Tests.Game.CallLog.Create<INavigationUIService>(navigations ?? [])).AsSingle();
         c.BindInstance(DuskwoldSettingsAssets.Stars()).AsSingle();
         c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
         c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
@@ -24,6 +28,20 @@ public static class HeroScreensSupport
         c.Bind<PopupLayer>().AsSingle();
         c.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
         c.BindInstance<ICurrencyRewardsInFlight>(new NothingInFlight()).AsSingle();
+        // a screen test that prices time its own way (the castle's) binds it first
+        if (!c.HasBinding<ITimeToGemsService>())
+        {
+            c.Bind<ITimeToGemsService>().To<TimeToGemsService>().AsSingle();
+        }
+        // the battle screens' unit information, which the hero popup's battle-info button opens in the game
+        c.BindInstance<Duskwold.UI.Main.ShellServices.IBattleUnitPopup>(new NoUnitPopup()).AsSingle();
+    }
+
+    public sealed class NoUnitPopup : Duskwold.UI.Main.ShellServices.IBattleUnitPopup
+    {
+        public void ShowBattleUnitPopup(string unitId, bool playerSide)
+        {
+        }
     }
 
     /// <summary>

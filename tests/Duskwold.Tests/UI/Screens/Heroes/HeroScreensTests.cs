@@ -1,4 +1,10 @@
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.News.Domain;
+using Duskwold.Modules.News.Services;
+using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.Notifications.Services;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.Tests.Game;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.Heroes;
 using Duskwold.UI.Screens.Heroes.Installer;
@@ -20,11 +26,24 @@ public sealed class HeroScreensTests
         public Screens(bool window = false)
         {
             Screen = new ScreenFixture(window);
-            World = new HeroesWorld(Screen.Engine, t => HeroesWorld.AddHero(t, "CLERIC", "Common", 2), c => HeroScreensSupport.BindScreensOf(c, () => Screen));
+            World = new HeroesWorld(Screen.Engine, t =>
+            {
+                HeroesWorld.AddHero(t, "CLERIC", "Common", 2);
+                // a castle skill free at level 1, 500 gold for level 2, tier 2 for level 3; and a battle skill
+                t.heroSkills!["CLERIC_BLESSING"] = SkillRow("CLERIC_BLESSING", eHeroSkillEffect.REST_SPEED_BONUS, "castle", [0.1f, 0.2f, 0.3f], [1, 1, 2], [0, 500, 900]);
+                t.heroSkills["CLEAVE"] = SkillRow("CLEAVE", eHeroSkillEffect.BATTLE_SKILL, "battle", [1, 2], [1, 2], [0, 500]);
+            }, c =>
+            {
+                HeroScreensSupport.BindScreensOf(c, () => Screen);
+                c.BindInstance<INewsService>(News).AsSingle();
+                c.BindInstance<INotificationsService>(Notifications).AsSingle();
+                c.BindInstance(Templates()).AsSingle();
+            });
+            News.Initialize();
             Screen.Show(new HeroScreensInstaller(), World.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
-                HeroScreensSupport.BindDependencies(c, Select);
+                HeroScreensSupport.BindDependencies(c, Select, Navigations);
             });
         }
 
@@ -33,6 +52,48 @@ public sealed class HeroScreensTests
         public HeroesWorld World { get; }
 
         public HeroScreensSupport.FakeSelect Select { get; } = new();
+
+        public List<string> Navigations { get; } = [];
+
+        public NewsService News { get; } = new(new Quiet());
+
+        public NotificationsService Notifications { get; } = new(new NotificationsFactory(() => 0), new Quiet());
+
+        /// <summary>A hero's battle values: attack grows with the level, defense with the tier, health never.</summary>
+        private static IUnitsTemplateFactory Templates() => CallLog.Create<IUnitsTemplateFactory>([], c => c.Answers["CreateHeroAttributesTemplate"] = a =>
+            CallLog.Create<IBattleUnitAttributesTemplate>([], t =>
+            {
+                t.Answers["get_Atk"] = _ => 10 + (int)a[3]!;
+                t.Answers["get_Def"] = _ => 5 + (int)a[2]!;
+                t.Answers["get_Hp"] = _ => 100L;
+            }));
+
+        private sealed class Quiet : INewsEventsListener, INotificationsEventsListener
+        {
+            public void OnElementBecomesNew(string id)
+            {
+            }
+
+            public void OnElementBecomesSeen(string id)
+            {
+            }
+
+            public void OnElementForgotten(string id)
+            {
+            }
+
+            public void OnNotificationCreated(INotification notification)
+            {
+            }
+
+            public void OnNotificationExpired(INotification notification)
+            {
+            }
+
+            public void OnNotificationDismissed(INotification notification)
+            {
+            }
+        }
 
         public void OpenRoster()
         {
@@ -50,6 +111,14 @@ public sealed class HeroScreensTests
         {
             World.Dispose();
             Screen.Dispose();
+        }
+
+        private static Duskwold.Server.Configuration.HeroSkillGameStaticModel SkillRow(string id, eHeroSkillEffect effect, string context, float[] values, int[] ranks,
+            double[] gold)
+        {
+            var row = HeroesWorld.Skill(id, "WARRIOR", effect, "any", context, values, ranks, gold);
+            (row.localization, row.icon) = (id, "icon_skill_" + id.ToLowerInvariant());
+            return row;
         }
     }
 
@@ -80,6 +149,45 @@ public sealed class HeroScreensTests
     }
 
     [Fact]
+    public void A_new_hero_wears_its_badge_until_looked_at_and_a_rest_that_ran_out_is_told_until_its_popup_opens()
+    {
+        using var screens = new Screens();
+        var (screen, world, news) = (screens.Screen, screens.World, screens.News);
+        world.Unlocked();
+        world.Unlocked("CLERIC");
+        Assert.True(news.IsNew("WARRIOR") && news.IsNew("CLERIC") && news.IsNew(HeroesConstants.ANY_NEW_HERO_ID));
+        screens.OpenRoster();
+        Assert.NotNull(screen.TryFind("NewBadge"));
+
+        // opening a hero clears its own mark; closing the roster clears the rest
+        screen.Tap(HeroCardWidget.NamePrefix + "WARRIOR");
+        screen.StepUntil(() => screen.CanTap(HeroPopup.CloseButtonName), "the hero popup opening");
+        Assert.False(news.IsNew("WARRIOR"));
+        Assert.True(news.IsNew("CLERIC"));
+        screen.Tap(HeroPopup.CloseButtonName);
+        screen.StepUntil(() => screen.CanTap(HeroesMenu.CloseButtonName), "back on the roster");
+        screen.Tap(HeroesMenu.CloseButtonName);
+        screen.Step(30);
+        Assert.False(news.IsNew("CLERIC") || news.IsNew(HeroesConstants.ANY_NEW_HERO_ID));
+
+        // a rest that runs out by itself is told; one skipped, or one ending under the hero's open popup, is not
+        var (warrior, cleric) = (world.Hero(), world.Hero("CLERIC"));
+        warrior.StartResting();
+        warrior.FinishResting(false);
+        cleric.StartResting();
+        cleric.FinishResting(true);
+        Assert.Equal([warrior], screens.Notifications.Notifications.Select(n => n.Source));
+        screens.OpenHero("CLERIC");
+        cleric.StartResting();
+        cleric.FinishResting(false);
+        Assert.Single(screens.Notifications.Notifications);
+        screen.Tap(HeroPopup.CloseButtonName);
+        screen.Step(30);
+        screens.OpenHero("WARRIOR");
+        Assert.Empty(screens.Notifications.Notifications);
+    }
+
+    [Fact]
     public void A_level_step_is_paid_by_a_tap_and_the_roster_below_follows_it()
     {
         using var screens = new Screens();
@@ -95,9 +203,49 @@ public sealed class HeroScreensTests
 
         Assert.Equal(2, world.Hero().Model.Level);
         Assert.Equal(50, world.Currencies.Get("gold"));
+        // the level raised the attack only: one text floats up, and is gone after its 1.2 s
+        var statsUp = Popup(screen)._statsUp!;
+        Assert.Equal(1, statsUp.Running);
+        Assert.Contains(statsUp._texts, t => t.Group.SceneObject.ActiveSelf && t.Label.Value.EndsWith("ATK +1", StringComparison.Ordinal));
+        screen.Advance(1.3);
+        Assert.Equal(0, statsUp.Running);
         Assert.Equal("Level 2", screen.Find("LevelLabel").Text);
         var card = Roster(screen).SceneObject.GetComponentsInChildren<HeroCardWidget>(includeInactive: true).Single(c => c.HeroId == "WARRIOR");
         Assert.Equal("Level 2", card._levelLabel!.Value);
+    }
+
+    [Fact]
+    public void The_skills_panel_selects_the_first_skill_levels_it_by_a_tap_then_waits_for_the_tier_and_a_press_selects_another()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        world.Currencies.Add("gold", 600);
+        screens.OpenHero("WARRIOR");
+        var skills = Popup(screen)._skills!;
+
+        Assert.Equal("CLERIC_BLESSING", skills.SelectedSkillId);
+        Assert.Equal("Blessing", screen.Find("SkillName").Text);
+        Assert.Equal("Works in the castle", screen.Find("TaskName").Text);
+        Assert.Equal(HeroSkillLevelUpUIModel.eState.CanLevelUp, skills.LevelUpState);
+        Assert.False(skills._buttons[0].Button.Interactable);
+        Assert.Contains("gold", Popup(screen).PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId));
+
+        screen.Tap(HeroSkillsWidget.LevelUpButtonName);
+        screen.Step(3);
+        Assert.Equal(2, hero.Skills.GetSkill("CLERIC_BLESSING")!.Model.Level);
+        Assert.Equal(100, world.Currencies.Get("gold"));
+        Assert.Equal("CLERIC_BLESSING", skills.LastFlashedSkillId);
+        Assert.Equal("Level 2", skills._buttons[0].Level.Value);
+        // the next level waits for the second tier: its stars in place of the price
+        Assert.Equal(HeroSkillLevelUpUIModel.eState.RequiresHigherTier, skills.LevelUpState);
+        Assert.Null(screen.TryFind(HeroSkillsWidget.LevelUpButtonName));
+        Assert.Equal(2, skills._requiredStars!.Filled);
+
+        screen.Tap(HeroSkillsWidget.SkillButtonPrefix + "1");
+        Assert.Equal("CLEAVE", skills.SelectedSkillId);
+        Assert.Equal("Works in battle", screen.Find("TaskName").Text);
+        Assert.True(skills._buttons[0].Button.Interactable);
     }
 
     [Fact]
@@ -111,6 +259,24 @@ public sealed class HeroScreensTests
         Assert.Equal("Collect 6 more fragments to unlock", screen.Find("MissingFragments").Text);
         Assert.Null(screen.TryFind(HeroPopup.LevelUpButtonName));
         Assert.Equal("4/10", screen.Find("FragmentsText").Text);
+    }
+
+    [Fact]
+    public void A_tier_step_short_of_fragments_and_tokens_points_to_the_shops_chests()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        hero.ForceSetLevel(10);
+        world.Currencies.Add("gold", 2000);
+        screens.OpenHero("WARRIOR");
+
+        screen.Tap(HeroPopup.TierUpButtonName);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName), "the missing fragments' popup");
+        Assert.Contains("20 more fragments are needed. Chests hold hero fragments.", screen.TextsWithin(HeroesUIService.FragmentsPopupName));
+        screen.Tap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName);
+        Assert.Equal(["NavigateToShop(Items, Chests, )"], screens.Navigations);
+        Assert.Equal(1, hero.Model.Tier);
     }
 
     [Fact]
@@ -210,6 +376,58 @@ public sealed class HeroScreensTests
         WaitClosed();
         Assert.Equal((1, 2), (picks.Count, cancels));
         Assert.Equal(["WARRIOR"], picks[0]);
+    }
+
+    [Fact]
+    public void A_party_with_room_left_asks_before_going_on_the_slots_follow_the_picks_and_a_seated_hero_does_not_count_as_free()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        world.Unlocked();
+        world.Unlocked("CLERIC");
+        var selection = screen.Controller<HeroSelectionPopupController>();
+        var view = (HeroSelectionPopup)selection.View;
+        var picks = new List<IReadOnlyList<string>>();
+        void Open()
+        {
+            selection.ShowMenu(eHeroSelectContext.Dungeon, "DUNGEON_1", [], 3, picks.Add);
+            screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
+        }
+
+        Open();
+        Assert.Equal("Choose your party", view._titleLabel!.Value);
+        Assert.Equal([null, null, null], view._selectedPoolWidget!.HeroIds);
+        Assert.True(view._descriptionWidget!._dungeonState!.ActiveSelf);
+        screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        Assert.Equal(["WARRIOR", null, null], view._selectedPoolWidget.HeroIds);
+
+        // the cleric is free: accept asks; going back keeps the popup and the picks
+        screen.Tap(HeroSelectionPopup.AcceptButtonName);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Main.Popups.PopupLayer.CancelButtonName), "the party question");
+        Assert.Contains("Party not full", screen.TextsWithin(HeroSelectionPopupController.UncompletedPartyPopupName));
+        screen.Tap(Duskwold.UI.Main.Popups.PopupLayer.CancelButtonName);
+        screen.Step(20);
+        Assert.True(screen.Menus.IsMenuOpened(HeroSelectionPopup.Id));
+        Assert.Equal(["WARRIOR"], selection.Picked);
+
+        // a filled slot's tap puts its hero back
+        screen.Tap(SelectedHeroesPoolWidget.SlotPrefix + "0");
+        Assert.Empty(selection.Picked);
+        screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+
+        screen.Tap(HeroSelectionPopup.AcceptButtonName);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName), "the party question");
+        screen.Tap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName);
+        screen.StepUntil(() => picks.Count == 1, "the party handed over");
+        Assert.Equal(["WARRIOR"], picks[0]);
+
+        // with the cleric seated in a room nobody else could come: accept hands over at once
+        world.System.Assign("CLERIC", eHeroAssignment.CastleRoom, "THRONE_ROOM");
+        Open();
+        screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        screen.Tap(HeroSelectionPopup.AcceptButtonName);
+        screen.StepUntil(() => picks.Count == 2, "the party handed over at once");
+        Assert.Null(screen.TryFind(HeroSelectionPopupController.UncompletedPartyPopupName));
     }
 
     [ScreenshotFact]

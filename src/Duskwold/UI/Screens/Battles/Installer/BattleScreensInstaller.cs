@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Battles.Views;
@@ -9,8 +10,8 @@ namespace Duskwold.UI.Screens.Battles.Installer;
 
 /// <summary>
 /// The battle screens. Their ports: what the battle asks of its screens and of the transitions, so the screen-less
-/// stand-ins step aside. Their views: the battle context ("BATTLE", a bare screen under the battle menu), the battle
-/// menu ("BATTLE_MENU") and the result popup ("BATTLE_RESULT_MENU"), and the battles' UI services.
+/// stand-ins step aside, and the unit information other screens open. Their views: the battle context ("BATTLE", a bare screen under the battle menu), the battle
+/// menu ("BATTLE_MENU"), the result popup ("BATTLE_RESULT_MENU") and the unit information ("BATTLE_UNIT_INFO_POPUP"), and the battles' UI services.
 /// </summary>
 public sealed class BattleScreensInstaller : ScreenInstaller
 {
@@ -18,11 +19,13 @@ public sealed class BattleScreensInstaller : ScreenInstaller
     {
         container.Bind<IBattleScreens>().To<BattleScreens>().AsSingle();
         container.Bind<IBattleTransitions>().To<BattleTransitions>().AsSingle();
+        container.Bind<IBattleUnitPopup>().To<BattleUnitPopup>().AsSingle();
     }
 
     public override void InstallViews(DiContainer container)
     {
-        RegisterMenus(container, (BattleMenu.TemplateName, BattleMenu.Build), (BattleResultPopup.TemplateName, BattleResultPopup.Build));
+        RegisterMenus(container, (BattleMenu.TemplateName, BattleMenu.Build), (BattleResultPopup.TemplateName, BattleResultPopup.Build),
+            (BattleUnitInfoPopup.TemplateName, BattleUnitInfoPopup.Build));
         container.Resolve<DuskwoldUISystem>()._uiContextList.Add(new UIContextData { context = UIContextData.BATTLE });
         container.Bind<IBattlesUIService>().To<BattlesUIService>().AsSingle();
         container.Bind<IBattleUIModelsService>().To<BattleUIModelsService>().AsSingle();

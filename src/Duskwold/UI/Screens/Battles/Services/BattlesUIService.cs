@@ -41,6 +41,9 @@ public sealed class BattlesUIService : IBattlesUIService
     [Inject] private DiContainer _container = null!;
     [Inject] private Texts _texts = null!;
     [Inject] private Log _log = null!;
+    [Inject] private IUnitsTemplateFactory _templates = null!;
+    [Inject] private IPowerCalculator _power = null!;
+    [Inject] private IPrettifierService _prettifier = null!;
 
     public eBattlePhase Phase => _visualBattle.Phase;
 
@@ -124,11 +127,34 @@ public sealed class BattlesUIService : IBattlesUIService
         if (!ct.IsCancellationRequested && _selection.ObjectNameFilter == RESET_BATTLEGROUND_LOCK_ID) _selection.Unlock();
     }
 
-    public IReadOnlyList<IBattleSpeedWidgetUIModel> GetSpeedMultiplierWidgetModels()
+    public UnitInfoUIModel? GetUnitInfoUIModel(string unitId, bool isAlly, BattleContext battleContext)
+    {
+        if (_units.Find(unitId) is not { } unit) return null;
+        var army = isAlly ? BattleSimulationConstants.ALLIED_ARMY_ID : BattleSimulationConstants.ENEMY_ARMY_ID;
+        var template = _templates.CreateTemplate(army, unitId, battleContext);
+        var attributes = template.Attributes;
+        string Stat(string key) => _texts.Get(key, BattlesSheet);
+        string Number(double value) => _prettifier.ToShortNumber(value, 2);
+        var stats = new List<(string, string)>
+        {
+            (Stat("STAT_ATTACK"), Number(attributes.Atk)), (Stat("STAT_DEFENSE"), Number(attributes.Def)), (Stat("STAT_HEALTH"), Number(attributes.Hp)),
+            (Stat("STAT_MOVEMENT"), Number(attributes.Movement)), (Stat("STAT_SPEED"), Number(attributes.AtkSpeed)), (Stat("STAT_RANGE"), Number(attributes.Range)),
+        };
+        var damage = template.Damage
+            .Select(d => _texts.Get("DAMAGE_" + d.Type.ToString().ToUpperInvariant(), BattlesSheet) + " " + UnitInfoUIModel.DamagePerSecond(d.Min, d.Max, attributes.AtkSpeed))
+            .ToList();
+        return new UnitInfoUIModel(unit.Icon, GetUnitNameLocalized(unitId), Number(_power.CalculateUnitPower(army, unitId, 1)), stats, damage,
+            [.. template.TagsInOrder.Select(GetTagLocalized)], [.. template.TagWeaknesses.Select(GetTagLocalized)],
+            [.. template.TagResistances.Select(GetTagLocalized)], unit.Rank);
+    }
+
+    public IReadOnlyList<IBattleSpeedWidgetUIModel> GetSpeedMultiplierWidgetModels() => SpeedOptions(_globals.GetString(SPEED_OPTIONS_ID, DefaultSpeedOptions));
+
+    /// <summary>One option per comma-separated entry that is a number, in order; the text is written with a dot whatever the player's language.</summary>
+    public static IReadOnlyList<IBattleSpeedWidgetUIModel> SpeedOptions(string text)
     {
         var options = new List<IBattleSpeedWidgetUIModel>();
-        // The configuration is written with a dot whatever the player's language.
-        foreach (var entry in _globals.GetString(SPEED_OPTIONS_ID, DefaultSpeedOptions).Split(','))
+        foreach (var entry in text.Split(','))
         {
             if (float.TryParse(entry, NumberStyles.Float, CultureInfo.InvariantCulture, out var speed)) options.Add(new BattleSpeedWidgetUIModel(speed));
         }

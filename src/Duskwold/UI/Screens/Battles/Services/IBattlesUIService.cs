@@ -57,6 +57,9 @@ public interface IBattlesUIService
     /// <summary>Sets the field up again for the context under the battle transition, with the player's last formation.</summary>
     Task ResetBattlegroundAsync(BattleContext battleContext, CancellationToken ct);
 
+    /// <summary>The unit's information on that side of the current battle; null for an id the catalogue lacks.</summary>
+    UnitInfoUIModel? GetUnitInfoUIModel(string unitId, bool isAlly, BattleContext battleContext);
+
     /// <summary>The speed button's options in their configured order; entries that are no number are skipped.</summary>
     IReadOnlyList<IBattleSpeedWidgetUIModel> GetSpeedMultiplierWidgetModels();
 }

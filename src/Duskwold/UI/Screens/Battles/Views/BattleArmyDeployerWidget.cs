@@ -145,14 +145,13 @@ public sealed class BattleArmyDeployerWidget
 
     private static void Select(DuskwoldButtonBase tab, bool selected) => tab.SceneObject.FindChild(SelectedName)!.SetActive(selected);
 
-    /// <summary>A tab button with a golden glow behind it while its page is open.</summary>
+    /// <summary>A tab button with a golden bar over it while its page is open.</summary>
     private static DuskwoldButtonBase Tab(SceneObject parent, string name, string caption, float x)
     {
         var tab = GameKit.Button<DuskwoldButtonBase>(parent, name, caption, ButtonStyle.Neutral, new Vector2(x, 150f), new Vector2(280f, 90f));
-        var glow = UiKit.Inset(UiKit.Child(tab.SceneObject, SelectedName), -22f, -22f, -22f, -22f);
-        UiKit.Backdrop(glow, "Image", UiSprites.Glow, UiPalette.KingdomGold);
-        glow.Transform.SetAsFirstSibling();
-        glow.SetActive(false);
+        var bar = UiKit.Placed(tab.SceneObject, SelectedName, new Vector2(0f, 60f), new Vector2(220f, 16f));
+        UiKit.Backdrop(bar, "Image", UiSprites.Bar, UiPalette.KingdomGold);
+        bar.SetActive(false);
         return tab;
     }
 

@@ -80,25 +80,10 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
 
     public string HeroSlotCaption => texts.Get(HasSeatedHero ? "CASTLE_ROOM_CHANGE_ADVISOR" : "CASTLE_ROOM_CHOOSE_ADVISOR");
 
-    public string AdvisorFormatted => advisor is { } a
-        ? texts.Get(a.StaticModel.LocalizationKey + "_NAME") + ": " + texts.EnrichTarget(texts.Get(a.StaticModel.LocalizationKey + "_DESC"), a.StaticModel.BonusTarget, a.StaticModel.BonusTargetType)
-        : "";
+    public string AdvisorFormatted => advisor is { } a ? texts.Get(a.StaticModel.LocalizationKey + "_NAME") + ": " + CastleAdvisorLevelUIModel.Description(a, texts) : "";
 
-    public IReadOnlyList<CastleAdvisorLevelUIModel> AdvisorLevels
-    {
-        get
-        {
-            if (advisor == null)
-            {
-                return [];
-            }
-            var attribute = texts.GetIn("POINTS_OF_INTEREST", "ATTRIBUTE_" + advisor.StaticModel.Attribute.ToString().ToUpperInvariant());
-            var reached = advisor.CurrentLevelIndex;
-            return advisor.StaticModel.Levels.Select(l => new CastleAdvisorLevelUIModel(
-                texts.Format("CASTLE_ADVISOR_LEVEL", "+" + Whole(Math.Round(l.Bonus * 100.0)) + "%", attribute, l.RequiredAttributeLevel, NumberUtils.ToRoman(l.RequiredRoomTier)),
-                l.Index <= reached)).ToList();
-        }
-    }
+    public IReadOnlyList<CastleAdvisorLevelUIModel> AdvisorLevels =>
+        advisor == null ? [] : CastleAdvisorLevelUIModel.Ladder(advisor, advisor.CurrentLevelIndex, texts);
 
     private IHeroController? Seated => heroes.TryFindHeroAssignedTo(eHeroAssignment.CastleRoom, room.Id, out var hero) ? hero : null;
 

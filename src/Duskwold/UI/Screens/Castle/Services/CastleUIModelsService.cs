@@ -59,7 +59,23 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
 
     public ICastleRoomMenuUIModel? GetCastleRoomMenuUIModel(string roomId) =>
         _castle.TryFind(roomId, out var room) ? new CastleRoomMenuUIModel(room, this, _texts, _heroes,
-            _advisors?.FindAdvisorsForRoom(roomId).FirstOrDefault(), _heroModels.GetHeroNameLocalized, _gems) : null;
+            Advisor(roomId), _heroModels.GetHeroNameLocalized, _gems) : null;
+
+    public IReadOnlyList<CastleAdvisorLevelUIModel> GetHeroBonusUIModelsForRoomAndHero(string roomId, string? heroId)
+    {
+        if (Advisor(roomId) is not { } advisor)
+        {
+            return [];
+        }
+        var value = heroId is { Length: > 0 } && _heroes.Find(heroId) is { } hero
+            ? hero.Attributes.GetAttributeValueForTaskRounded(advisor.StaticModel.Attribute, eHeroTask.castle)
+            : 0;
+        return CastleAdvisorLevelUIModel.Ladder(advisor, advisor.GetLevelIndexForAttributeValue(value), _texts);
+    }
+
+    public string GetAdvisorDescription(string roomId) => Advisor(roomId) is { } advisor ? CastleAdvisorLevelUIModel.Description(advisor, _texts) : "???";
+
+    private ICastleRoomAdvisorController? Advisor(string roomId) => _advisors?.FindAdvisorsForRoom(roomId).FirstOrDefault();
 
     public IReadOnlyList<IImprovementUIModel> GetRoomImprovements(string roomId) =>
         (_improvements?.FindImprovementsForRoomId(roomId) ?? []).Select(i => (IImprovementUIModel)new CastleRoomImprovementUIModel(i, this, _texts)).ToList();

@@ -42,4 +42,13 @@ public interface ICastleUIModelsService
 
     /// <summary>Where the room's indicator floats in the world (above its middle, under its ceiling); false while the room shows no view.</summary>
     bool TryGetRoomPlatePosition(string roomId, out Vector3 position);
+
+    /// <summary>
+    /// The room's first advisor's rungs, lit up to the one the hero would reach seated there at the room's tier (no
+    /// hero: an attribute of 0); none for a room without advisor.
+    /// </summary>
+    IReadOnlyList<CastleAdvisorLevelUIModel> GetHeroBonusUIModelsForRoomAndHero(string roomId, string? heroId);
+
+    /// <summary>What the room's first advisor raises; "???" for a room without advisor.</summary>
+    string GetAdvisorDescription(string roomId);
 }

@@ -2,6 +2,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Heroes.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
+using Duskwold.UI.Screens.Heroes.Views;
+
 namespace Duskwold.UI.Screens.Heroes.Services;
 
 /// <summary>Passes the roster's events to every open menu that shows heroes.</summary>
@@ -18,4 +20,7 @@ public sealed class HeroScreens : IHeroScreens
     public void OnHeroRestChanged(string heroId) => _uiSystem.PropagateToListeners<IHeroRefreshMenu>(m => m.OnHeroRestChanged(heroId));
 
     public void OnHeroSkillLeveledUp(string skillId) => _uiSystem.PropagateToListeners<IHeroRefreshMenu>(m => m.OnHeroSkillLeveledUp(skillId));
+
+    public bool IsShowingHero(string heroId) =>
+        _uiSystem.IsMenuOpened(HeroPopup.Id) && _uiSystem.GetMenuController<HeroPopupController>()?.HeroId == heroId;
 }

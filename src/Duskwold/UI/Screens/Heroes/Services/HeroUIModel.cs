@@ -19,6 +19,8 @@ public sealed class HeroUIModel(IHeroController hero, eHeroTask task, IHeroesUIM
 
     public bool IsUnlocked => hero.Model.IsUnlocked;
 
+    public bool IsNew => models.IsNew(hero.Id);
+
     public bool IsBusy => hero.Assignment.AssignmentType != eHeroAssignment.None;
 
     public bool IsResting => hero.Model.IsResting;

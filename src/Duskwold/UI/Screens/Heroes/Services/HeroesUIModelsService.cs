@@ -4,7 +4,9 @@ using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.VisualBattle.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
@@ -20,6 +22,11 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
     [Inject] private HeroTexts _texts = null!;
     [Inject(Optional = true)] private ICastleRoomAdvisorsSystem? _advisors = null;
     [Inject(Optional = true)] private IPointsOfInterestSystem? _pointsOfInterest = null;
+    [Inject(Optional = true)] private INewsService? _news = null;
+    [Inject(Optional = true)] private IUnitsTemplateFactory? _templates = null;
+
+    private const string AlliedArmy = "Allied";
+    private const string BattlesSheet = "BATTLES";
 
     public bool HasUnlockedAnyHero => _heroes.Heroes.Any(h => h.Model.IsUnlocked);
 
@@ -66,6 +73,8 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
 
     public bool IsUnlocked(string heroId) => Find(heroId)?.Model.IsUnlocked ?? false;
 
+    public bool IsNew(string heroId) => _news?.IsNew(heroId) == true;
+
     public int GetLevel(string heroId) => Find(heroId)?.Model.Level ?? -1;
 
     public int GetTier(string heroId) => Find(heroId)?.Model.Tier ?? -1;
@@ -87,9 +96,9 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
         return span <= 0 ? 1f : Math.Clamp((float)(model.Level - floor) / span, 0f, 1f);
     }
 
-    public IEnumerable<ICurrencyValueUIModel> GetLevelUpCosts(string heroId) => Costs(Find(heroId)?.NextLevelCosts);
+    public IEnumerable<ICurrencyValueUIModel> GetLevelUpCosts(string heroId) => GetCostModels(Find(heroId)?.NextLevelCosts);
 
-    public IEnumerable<ICurrencyValueUIModel> GetTierUpCosts(string heroId) => Costs(Find(heroId)?.NextTierCosts);
+    public IEnumerable<ICurrencyValueUIModel> GetTierUpCosts(string heroId) => GetCostModels(Find(heroId)?.NextTierCosts);
 
     public IEnumerable<string> GetHeroRelevantCurrencies(string heroId)
     {
@@ -134,6 +143,41 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
 
     public IHeroUIModel? GetHeroMenuModel(string heroId, eHeroTask task) => Find(heroId) is { } hero ? new HeroUIModel(hero, task, this) : null;
 
+    public IReadOnlyList<HeroBattleStatUpUIModel> GetHeroBattleStatUpUIModels(string heroId, eHeroStatsUpType type)
+    {
+        if (Find(heroId) is not { } hero || _templates == null)
+        {
+            return [];
+        }
+        var (tier, level) = (hero.Model.Tier, hero.Model.Level);
+        var (previousTier, previousLevel) = type switch
+        {
+            eHeroStatsUpType.TIER_UP => (tier - 1, level),
+            eHeroStatsUpType.LEVEL_UP => (tier, level - 1),
+            _ => (tier, level),
+        };
+        // an allied template carries the hero's own attributes into its battle values
+        var now = _templates.CreateHeroAttributesTemplate(AlliedArmy, heroId, tier, level);
+        var before = _templates.CreateHeroAttributesTemplate(AlliedArmy, heroId, previousTier, previousLevel);
+        var gains = new List<HeroBattleStatUpUIModel>();
+        void Add(eUnitAttribute attribute, double current, double previous)
+        {
+            if (current > previous)
+            {
+                gains.Add(new HeroBattleStatUpUIModel(attribute, (float)(current - previous),
+                    "<sprite=\"attributes_atlas\" name=\"" + attribute.ToString().ToLowerInvariant() + "_positive\">",
+                    _texts.Get("STAT_" + attribute.ToString().ToUpperInvariant(), BattlesSheet)));
+            }
+        }
+        Add(eUnitAttribute.Attack, now.Atk, before.Atk);
+        Add(eUnitAttribute.Speed, now.AtkSpeed, before.AtkSpeed);
+        Add(eUnitAttribute.Defense, now.Def, before.Def);
+        Add(eUnitAttribute.Health, now.Hp, before.Hp);
+        Add(eUnitAttribute.Movement, now.Movement, before.Movement);
+        Add(eUnitAttribute.Range, now.Range, before.Range);
+        return gains;
+    }
+
     public HeroPopupFooterUIModel? GetHeroPopupFooterModel(string heroId)
     {
         if (Find(heroId) is not { } hero)
@@ -165,8 +209,13 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
         return new HeroSelectPopupUIModel(models, selectableAmount, selectedHeroIds, targetId, context);
     }
 
-    public string GetHeroUsage(eHeroSelectContext context, string targetId) =>
-        context == eHeroSelectContext.Castle && Advisor(targetId) is { } advisor ? _texts.Get(advisor.StaticModel.LocalizationKey + "_NAME", HeroTexts.CastleSheet) : "";
+    public string GetHeroUsage(eHeroSelectContext context, string targetId) => context switch
+    {
+        eHeroSelectContext.Castle => Advisor(targetId) is { } advisor ? _texts.Get(advisor.StaticModel.LocalizationKey + "_NAME", HeroTexts.CastleSheet) : "",
+        eHeroSelectContext.PoI => _texts.Get(targetId + "_TITLE", HeroTexts.AttributesSheet),
+        eHeroSelectContext.Dungeon => _texts.Get("UI_HERO_SELECTION_DUNGEON_HERO_USAGE"),
+        _ => "",
+    };
 
     /// <summary>What a hero's values are read for in each context: a castle room, an adventure, a dungeon's battles.</summary>
     private static eHeroTask TaskFor(eHeroSelectContext context) => context switch
@@ -237,6 +286,6 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
             rank?.filledSprite ?? "", rank?.emptySprite ?? "", rank?.rankUpSprite ?? "");
     }
 
-    private IEnumerable<ICurrencyValueUIModel> Costs(IReadOnlyDictionary<string, double>? costs) =>
+    public IEnumerable<ICurrencyValueUIModel> GetCostModels(IReadOnlyDictionary<string, double>? costs) =>
         (costs ?? new Dictionary<string, double>()).Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, _prettifier.ToShortNumber(c.Value, 0)));
 }

@@ -2,7 +2,12 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.News.Domain;
+using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.UI.Main.Popups;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Core.Game.UI.Kit;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
@@ -17,7 +22,11 @@ public sealed class HeroesUIService : IHeroesUIService
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private PopupLayer _popups = null!;
     [Inject] private HeroTexts _texts = null!;
-    [Inject] private IHeroesUIModelsService _models = null!;
+    [Inject] private DuskwoldUISystem _uiSystem = null!;
+    [Inject] private INavigationUIService _navigation = null!;
+    [Inject(Optional = true)] private INewsService? _news = null;
+    [Inject(Optional = true)] private INotificationsService? _notifications = null;
+    [Inject] private ITimeToGemsService _timeToGems = null!;
 
     public IHeroController? FindHero(string heroId) => _heroes.Find(heroId);
 
@@ -37,11 +46,52 @@ public sealed class HeroesUIService : IHeroesUIService
 
     public Task TryTierUpHero(string heroId) => FindHero(heroId)?.TryTierUp() ?? Task.CompletedTask;
 
+    public void TryLevelUpHeroSkill(string heroId, string skillId)
+    {
+        if (FindHero(heroId) is { } hero && hero.Skills.GetSkill(skillId) is { } skill)
+        {
+            skill.TryLevelUp(hero.Model.Tier);
+        }
+    }
+
+    public void ForgetHero(string heroId)
+    {
+        if (_news?.IsNew(heroId) == true)
+        {
+            _news.Forget(heroId);
+        }
+    }
+
+    public void ForgetHeroes()
+    {
+        _news?.Forget(HeroesConstants.ANY_NEW_HERO_ID);
+        foreach (var hero in _heroes.Heroes)
+        {
+            ForgetHero(hero.Id);
+        }
+    }
+
+    public void TryDismissNotifications(string heroId)
+    {
+        if (FindHero(heroId) is { } hero)
+        {
+            _notifications?.DismissFirst(n => ReferenceEquals(n.Source, hero) && n.NotificationType == eNotificationType.HERO_RESTING_FINISHED);
+        }
+    }
+
     public bool HasEnoughTokensToTierUp(IHeroController hero, out int tokensNeeded) => hero.HasEnoughTokens(out tokensNeeded);
 
+    /// <summary>Says how many fragments are missing and offers the shop's chests, where fragments come from.</summary>
     public void ShowMissingHeroFragmentsMenu(int missingAmount) =>
-        _popups.ShowMessage(FragmentsPopupName, _texts.Get("UI_NOT_ENOUGH_FRAGMENTS_TITLE"),
-            _texts.Format("UI_NOT_ENOUGH_FRAGMENTS_DESC", HeroTexts.UiSheet, missingAmount), _texts.Get("UI_CLOSE"));
+        _popups.ShowQuestion(FragmentsPopupName, _texts.Get("UI_NOT_ENOUGH_FRAGMENTS_TITLE"),
+            _texts.Format("UI_NOT_ENOUGH_FRAGMENTS_DESC", HeroTexts.UiSheet, missingAmount), _texts.Get("UI_NOT_ENOUGH_FRAGMENTS_BUTTON"), _texts.Get("UI_CLOSE"),
+            UiPalette.Confirm, toShop =>
+            {
+                if (toShop)
+                {
+                    _navigation.NavigateToShop(eShopSection.Items, eShopSubSection.Chests, null);
+                }
+            });
 
     public void ShowSpendTokensMenu(int tokensNeeded, eCollectionCardRarity rarity, Action onConfirm)
     {
@@ -57,7 +107,7 @@ public sealed class HeroesUIService : IHeroesUIService
             });
     }
 
-    public void TrySelectHero(string heroId, Action? onSelect)
+    public void TrySelectHero(string heroId, Action? onSelect, bool allowShopNavigation = false)
     {
         if (FindHero(heroId) is not { } hero)
         {
@@ -66,10 +116,42 @@ public sealed class HeroesUIService : IHeroesUIService
         }
         if (hero.Model.IsResting)
         {
-            // skipping a rest with gems is not offered here yet: the hero is refused until it has rested
-            Busy("HERO_BUSY_RESTING_TITLE", _texts.Format("HERO_BUSY_RESTING_DESC", HeroTexts.HeroesSheet, _models.GetHeroStateText(heroId)));
+            ShowSkipRest(hero, allowShopNavigation, onSelect);
             return;
         }
+        CompleteSelection(hero, onSelect);
+    }
+
+    /// <summary>
+    /// Gems end the rest now, at the price of the time left (read again while the popup shows, so it falls); the
+    /// popup closes itself as declined when the rest ends on its own. Only a paid skip goes on with the selection.
+    /// </summary>
+    private void ShowSkipRest(IHeroController hero, bool allowShopNavigation, Action? onSelect)
+    {
+        if (_uiSystem.GetMenuController<SpendCurrencyPopupController>() is not { } popup)
+        {
+            FrameworkLog.Error("#HEROES UI SERVICE# no spend-currency popup to skip the rest of " + hero.Id);
+            return;
+        }
+        popup.ShowMenu(new SpendCurrencyPopupData(CurrencyConstants.CURRENCY_GEMS, "Heroes", hero.Id)
+        {
+            allowShopNavigation = allowShopNavigation,
+            titleText = _texts.Get("HERO_BUSY_RESTING_TITLE", HeroTexts.HeroesSheet),
+            messageText = _texts.Get("HERO_BUSY_RESTING_DESC", HeroTexts.HeroesSheet),
+            currencyAmountGetter = () => _timeToGems.GetGemsCost(hero.Model.RemainingRestingTime),
+            shouldAutoCloseGetter = () => !hero.Model.IsResting,
+            autoCloseRemainingTimeGetter = () => hero.Model.RemainingRestingTime,
+            onSpendCurrencyCallback = () =>
+            {
+                hero.FinishResting(true);
+                CompleteSelection(hero, onSelect);
+            },
+        });
+    }
+
+    private void CompleteSelection(IHeroController hero, Action? onSelect)
+    {
+        var heroId = hero.Id;
         switch (hero.Assignment.AssignmentType)
         {
             case eHeroAssignment.None:

@@ -19,6 +19,9 @@ public interface IHeroUIModel
 
     bool IsUnlocked { get; }
 
+    /// <summary>Unlocked since the player last looked at it: its card wears a "new" badge.</summary>
+    bool IsNew { get; }
+
     bool IsBusy { get; }
 
     bool IsResting { get; }

@@ -35,6 +35,9 @@ public interface IHeroesUIModelsService
 
     bool IsUnlocked(string heroId);
 
+    /// <summary>The hero was unlocked since the player last looked at it.</summary>
+    bool IsNew(string heroId);
+
     int GetLevel(string heroId);
 
     int GetTier(string heroId);
@@ -45,6 +48,9 @@ public interface IHeroesUIModelsService
     IEnumerable<ICurrencyValueUIModel> GetLevelUpCosts(string heroId);
 
     IEnumerable<ICurrencyValueUIModel> GetTierUpCosts(string heroId);
+
+    /// <summary>A price as the pay buttons show it: each currency with its short amount.</summary>
+    IEnumerable<ICurrencyValueUIModel> GetCostModels(IReadOnlyDictionary<string, double>? costs);
 
     /// <summary>What the popup's header shows: the currencies of the hero's next step.</summary>
     IEnumerable<string> GetHeroRelevantCurrencies(string heroId);
@@ -60,6 +66,12 @@ public interface IHeroesUIModelsService
     HeroPopupFooterUIModel? GetHeroPopupFooterModel(string heroId);
 
     /// <summary>
+    /// The battle values the hero's last step raised (its battle template now against before the step), in the order
+    /// attack, speed, defense, health, movement, range; only those that grew. Empty for a missing hero.
+    /// </summary>
+    IReadOnlyList<HeroBattleStatUpUIModel> GetHeroBattleStatUpUIModels(string heroId, eHeroStatsUpType type);
+
+    /// <summary>
     /// The hero selection for a target, the most useful heroes first (the unlocked ones only, busy and resting ones
     /// included): a castle room by its first advisor's attribute as a castle reads it; an adventure by how many of
     /// its offered options a hero meets, then by the hero's best value among their attributes; a dungeon, and a
@@ -67,6 +79,6 @@ public interface IHeroesUIModelsService
     /// </summary>
     HeroSelectPopupUIModel GetHeroSelectPopupUIModel(eHeroSelectContext context, string targetId, IReadOnlyList<string> selectedHeroIds, int selectableAmount);
 
-    /// <summary>What the picked hero will do there: a castle room's first advisor's name; empty for the other contexts.</summary>
+    /// <summary>What the picked hero will do there: a castle room's first advisor's name, an adventure's title, the dungeon's line.</summary>
     string GetHeroUsage(eHeroSelectContext context, string targetId);
 }

@@ -27,6 +27,7 @@ public sealed class HeroCardWidget : SceneComponent
     public Image? _fragmentsFill;
     public Text? _fragmentsLabel;
     public SceneObject? _readyMarker;
+    public SceneObject? _newIndicator;
 
     public string HeroId { get; private set; } = "";
 
@@ -53,6 +54,10 @@ public sealed class HeroCardWidget : SceneComponent
         UiKit.Backdrop(marker, "Dot", UiSprites.Round, UiPalette.Confirm);
         HeroScreensKit.Label(marker, "Arrow", Vector2.Zero, new Vector2(56f, 56f), UiKit.SmallSize, style: FontStyle.Bold).Value = "▲";
         card._readyMarker = marker;
+        var badge = UiKit.Placed(content, "NewBadge", new Vector2(-120f, 170f), new Vector2(56f, 56f));
+        UiKit.Backdrop(badge, "Dot", UiSprites.Round, UiPalette.Danger);
+        HeroScreensKit.Label(badge, "Mark", Vector2.Zero, new Vector2(56f, 56f), UiKit.SmallSize, style: FontStyle.Bold).Value = "!";
+        card._newIndicator = badge;
         return card;
     }
 
@@ -77,6 +82,7 @@ public sealed class HeroCardWidget : SceneComponent
         _fragmentsFill.SceneObject.RectTransform.AnchorMax = new Vector2(fragments.Progress, 1f);
         Set(_fragmentsLabel, fragments.Current + "/" + fragments.Required);
         _readyMarker!.SetActive(model.CanLevelUp || model.CanTierUp);
+        _newIndicator!.SetActive(model.IsNew);
     }
 
     private static void Set(Text? label, string text)

@@ -45,12 +45,15 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
     public readonly List<HeroAttributeRowWidget> _attributes = [];
     public DuskwoldButtonBase? _battleInfoButton;
     public HeroPopupFooterWidget? _footer;
+    public HeroSkillsWidget? _skills;
+    public BattleStatsUpPoolWidget? _statsUp;
     public Text? _battleInfoCaption;
     public Text? _levelUpCaption;
     public Text? _tierUpCaption;
 
     [Inject] private IHeroesUIModelsService _models = null!;
     [Inject] private HeroTexts _texts = null!;
+    [Inject] private IHeroSkillUIModelsService _skillModels = null!;
 
     private IHeroPopupEventsListener? _listener;
     private IHeroUIModel? _uiModel;
@@ -65,8 +68,9 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
     /// <summary>The lit star's shine after a tier step is playing.</summary>
     public bool IsAnimatingTierUp => _sequence is { IsActive: true, IsComplete: false };
 
+    /// <summary>The currencies of the hero's next step, then those of the selected skill's next level.</summary>
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
-        _models.GetHeroRelevantCurrencies(HeroId).Distinct().Select(id => new RelevantCurrencyData(id)).ToList();
+        _models.GetHeroRelevantCurrencies(HeroId).Concat(SkillCurrencies()).Distinct().Select(id => new RelevantCurrencyData(id)).ToList();
 
     public static SceneObject Build()
     {
@@ -87,26 +91,32 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         menu._fragmentsLabel = HeroScreensKit.Label(bar, "FragmentsText", Vector2.Zero, new Vector2(460f, 56f), UiKit.SmallSize);
         menu._fragmentsLabel.Color = Duskwold.Engine.Color.White;
         GameKit.Outline(menu._fragmentsLabel.SceneObject);
-        menu._stateLabel = Line(content, "StateLabel", new Vector2(170f, -450f), new Vector2(480f, 56f), UiKit.SmallSize, UiPalette.Danger);
+        // the hero's rest or post rides on the bottom of its shield
+        menu._stateLabel = Line(content, "StateLabel", new Vector2(-250f, -462f), new Vector2(300f, 48f), UiKit.SmallSize, UiPalette.Danger);
         foreach (var attribute in Enum.GetValues<eHeroAttribute>())
         {
             var row = HeroAttributeRowWidget.Build(content, attribute.ToString(), Vector2.Zero);
-            Pin(row.SceneObject, 0f, -560f - (int)attribute * 76f);
+            Pin(row.SceneObject, 0f, -550f - (int)attribute * 68f);
             menu._attributes.Add(row);
         }
-        menu._battleInfoButton = GameKit.Button<DuskwoldButtonBase>(content, BattleInfoButtonName, "Battle info", ButtonStyle.Neutral, Vector2.Zero, new Vector2(420f, 100f));
-        Pin(menu._battleInfoButton.SceneObject, 0f, -990f);
+        menu._battleInfoButton = GameKit.Button<DuskwoldButtonBase>(content, BattleInfoButtonName, "Battle info", ButtonStyle.Neutral, Vector2.Zero, new Vector2(360f, 80f));
+        Pin(menu._battleInfoButton.SceneObject, 170f, -450f);
+        menu._skills = HeroSkillsWidget.Build(content, new Vector2(900f, 280f));
+        Pin(menu._skills.SceneObject, 0f, -1010f);
         menu._battleInfoCaption = Caption(menu._battleInfoButton);
         menu._footer = Footer(content, menu._starsWidget);
+        // the gains rise over the shield and the attributes, above everything else of the popup
+        menu._statsUp = BattleStatsUpPoolWidget.Build(content, [new(-250f, -260f), new(170f, -520f), new(-250f, -420f), new(170f, -660f), new(-170f, -760f), new(250f, -340f)]);
         menu._levelUpCaption = Caption(menu._footer.SceneObject.GetComponentInChildren<HeroPopupFooterLevelUpState>(includeInactive: true)!._levelUpButton!);
         menu._tierUpCaption = Caption(menu._footer.SceneObject.GetComponentInChildren<HeroPopupFooterTierUpState>(includeInactive: true)!._tierUpButton!);
         return frame.Root;
     }
 
-    public void SetListener(IHeroPopupEventsListener listener)
+    public void SetListener<T>(T listener) where T : IHeroPopupEventsListener, IHeroSkillWidgetListener
     {
         _listener = listener;
         _footer!.SetListener(listener);
+        _skills!.SetListener(listener);
     }
 
     public void SetData(string heroId, eHeroTask task)
@@ -125,6 +135,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         {
             _footer!.SetData(footer);
         }
+        _skills!.SetData(heroId);
         Refresh();
     }
 
@@ -148,8 +159,14 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         {
             _footer!.SetData(footer);
         }
+        _skills!.Refresh();
         RefreshRelevantCurrencies();
     }
+
+    private IEnumerable<string> SkillCurrencies() =>
+        _skills?.SelectedSkillId is { } skill && _skillModels.GetSkillLevelUpModel(HeroId, skill) is { } levelUp
+            ? levelUp.NextLevelCosts.Select(c => c.CurrencyType)
+            : [];
 
     public void RefreshRelevantCurrencies()
     {
@@ -199,18 +216,24 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
     {
         base.InitializeInternal();
         _footer?.Initialize();
+        _skills?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         _footer?.Dispose();
+        _skills?.Dispose();
         base.DisposeInternal();
     }
+
+    /// <summary>The battle values the step raised float up, one text each.</summary>
+    public void ShowStatsUp(eHeroStatsUpType type) => _statsUp!.ShowStatsUp(_models.GetHeroBattleStatUpUIModels(HeroId, type));
 
     protected override void PreHide()
     {
         base.PreHide();
         _sequence?.Complete(withCallbacks: true);
+        _statsUp?.Clear();
     }
 
     protected internal override void TickInternal(float deltaTime)
@@ -227,16 +250,22 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
     }
 
     /// <summary>A change of the purse repaints the footer's prices and what its pay button allows.</summary>
-    public void OnCurrencyUpdated(string currencyType, double delta, double total) => _footer?.Refresh();
+    public void OnCurrencyUpdated(string currencyType, double delta, double total) => RefreshPrices();
 
-    public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total) => _footer?.Refresh();
+    public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total) => RefreshPrices();
+
+    private void RefreshPrices()
+    {
+        _footer?.Refresh();
+        _skills?.Refresh();
+    }
 
     private void OnBattleInfoButtonPressed() => _listener?.OnBattleInfoButtonPressed("HERO_" + HeroId);
 
     private static HeroPopupFooterWidget Footer(SceneObject content, HeroStarsWidget stars)
     {
-        var root = UiKit.Placed(content, "Footer", Vector2.Zero, new Vector2(900f, 380f));
-        Pin(root, 0f, -1270f);
+        var root = UiKit.Placed(content, "Footer", Vector2.Zero, new Vector2(900f, 290f));
+        Pin(root, 0f, -1310f);
         UiKit.Backdrop(root, "Face", UiSprites.Inset, UiPalette.ParchmentDark);
         var footer = root.AddComponent<HeroPopupFooterWidget>();
 
@@ -247,7 +276,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         var level = State<HeroPopupFooterLevelUpState>(root, "CanLevelUp");
         level._levelLabel = HeroScreensKit.Label(level.SceneObject, "FooterLevel", new Vector2(-210f, 50f), new Vector2(380f, 64f), UiKit.HeaderSize);
         level._slider = ProgressBarKit.TimeBar(level.SceneObject, "TierProgress", new Vector2(-210f, -40f), new Vector2(360f, 50f), UiPalette.KingdomGold, withTime: false);
-        level._levelUpButton = CostButton(level.SceneObject, LevelUpButtonName, "Level up", new Vector2(210f, 0f));
+        level._levelUpButton = HeroScreensKit.CostButton(level.SceneObject, LevelUpButtonName, "Level up", new Vector2(210f, 0f), new Vector2(440f, 200f));
 
         var tier = State<HeroPopupFooterTierUpState>(root, "CanTierUp");
         // the flying star lands on the slot of the popup's own star row that the new tier lights
@@ -256,7 +285,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         tier._requiresAmountLabel = HeroScreensKit.Label(tier.SceneObject, "RequiredFragments", new Vector2(-140f, 0f), new Vector2(180f, 80f), UiKit.HeaderSize);
         tier._sequenceStarImage = UiKit.Icon(tier._nextTierStarImage.SceneObject, "FlyingStar", "", Vector2.Zero, 130f);
         tier._sequenceStarImage.SceneObject.SetActive(false);
-        tier._tierUpButton = CostButton(tier.SceneObject, TierUpButtonName, "Tier up", new Vector2(210f, 0f));
+        tier._tierUpButton = HeroScreensKit.CostButton(tier.SceneObject, TierUpButtonName, "Tier up", new Vector2(210f, 0f), new Vector2(440f, 200f));
 
         var maxed = State<HeroPopupFooterMaxedState>(root, "Maxed");
         maxed._label = HeroScreensKit.Label(maxed.SceneObject, "MaxedLabel", Vector2.Zero, new Vector2(840f, 200f), UiKit.HeaderSize);
@@ -268,20 +297,6 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         var state = UiKit.Stretch(UiKit.Child(parent, name)).AddComponent<T>();
         state.SceneObject.SetActive(false);
         return state;
-    }
-
-    /// <summary>A pay button: its word over the costs it pays, painted red where one is out of reach; it repeats while held.</summary>
-    private static CurrencyButton CostButton(SceneObject parent, string name, string caption, Vector2 position)
-    {
-        var size = new Vector2(440f, 200f);
-        var button = GameKit.Button<CurrencyButton>(parent, name, caption, ButtonStyle.Confirm, position, size);
-        var face = button._background!.SceneObject;
-        if (face.Find("Content/Label") is { } label)
-        {
-            UiKit.Inset(label, 0f, size.Y * 0.45f, 0f, 0f);
-        }
-        button._costWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.08f), new Vector2(0.95f, 0.5f));
-        return button;
     }
 
     private static Text Caption(Velmora.Core.Game.UI.Buttons.ButtonBase button) =>

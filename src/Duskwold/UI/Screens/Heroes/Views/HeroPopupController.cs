@@ -11,7 +11,8 @@ namespace Duskwold.UI.Screens.Heroes.Views;
 /// Opens the hero popup on a hero for a task and passes its presses to the heroes' UI service. It never refreshes
 /// the popup after an action itself: a step the roster takes comes back through the hero events.
 /// </summary>
-public sealed class HeroPopupController(HeroPopup menu) : DuskwoldMenuController<HeroPopup>(menu), IHeroPopupEventsListener, IHeroRefreshMenu
+public sealed class HeroPopupController(HeroPopup menu) : DuskwoldMenuController<HeroPopup>(menu), IHeroPopupEventsListener, IHeroSkillWidgetListener,
+    IHeroRefreshMenu
 {
     [Inject] private IHeroesUIService _heroes = null!;
     [Inject] private IBattleUnitPopup _unitPopup = null!;
@@ -29,6 +30,8 @@ public sealed class HeroPopupController(HeroPopup menu) : DuskwoldMenuController
 
     protected override void PreShowInternal()
     {
+        _heroes.TryDismissNotifications(_heroId);
+        _heroes.ForgetHero(_heroId);
         menu.SetListener(this);
         menu.SetData(_heroId, _task);
     }
@@ -38,6 +41,14 @@ public sealed class HeroPopupController(HeroPopup menu) : DuskwoldMenuController
     public void OnTierUpHeroButtonClicked(string heroId) => _ = _heroes.TryTierUpHero(heroId);
 
     public void OnBattleInfoButtonPressed(string unitId) => _unitPopup.ShowBattleUnitPopup(unitId, true);
+
+    public void OnSkillSelected(string skillId)
+    {
+        menu._skills!.OnSkillSelected(skillId);
+        menu.RefreshRelevantCurrencies();
+    }
+
+    public void TryLevelUpHeroSkill(string heroId, string skillId) => _heroes.TryLevelUpHeroSkill(heroId, skillId);
 
     public void OnHeroUnlocked(string heroId)
     {
@@ -53,10 +64,18 @@ public sealed class HeroPopupController(HeroPopup menu) : DuskwoldMenuController
         if (heroId == _heroId)
         {
             menu.Refresh();
+            menu.ShowStatsUp(eHeroStatsUpType.LEVEL_UP);
         }
     }
 
-    public void OnHeroTierUp(string heroId) => OnHeroUnlocked(heroId);
+    public void OnHeroTierUp(string heroId)
+    {
+        OnHeroUnlocked(heroId);
+        if (heroId == _heroId)
+        {
+            menu.ShowStatsUp(eHeroStatsUpType.TIER_UP);
+        }
+    }
 
     public void OnHeroRestChanged(string heroId)
     {
@@ -66,5 +85,9 @@ public sealed class HeroPopupController(HeroPopup menu) : DuskwoldMenuController
         }
     }
 
-    public void OnHeroSkillLeveledUp(string skillId) => menu.Refresh();
+    public void OnHeroSkillLeveledUp(string skillId)
+    {
+        menu.Refresh();
+        menu._skills!.PlayLevelUpAnimation(skillId);
+    }
 }

@@ -3,6 +3,8 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 
@@ -38,5 +40,18 @@ public static class HeroScreensKit
         scroll.Viewport = view.RectTransform;
         scroll.Horizontal = false;
         return scroll;
+    }
+
+    /// <summary>A pay button: its word over the costs it pays, painted red where one is out of reach; it repeats while held.</summary>
+    public static CurrencyButton CostButton(SceneObject parent, string name, string caption, Vector2 position, Vector2 size)
+    {
+        var button = GameKit.Button<CurrencyButton>(parent, name, caption, ButtonStyle.Confirm, position, size);
+        var face = button._background!.SceneObject;
+        if (face.Find("Content/Label") is { } label)
+        {
+            UiKit.Inset(label, 0f, size.Y * 0.45f, 0f, 0f);
+        }
+        button._costWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.08f), new Vector2(0.95f, 0.5f));
+        return button;
     }
 }

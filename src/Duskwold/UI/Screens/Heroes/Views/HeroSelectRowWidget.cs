@@ -51,11 +51,30 @@ public sealed class HeroSelectRowWidget : SceneComponent
         _nameLabel!.Value = hero.NameLocalized;
         _attributeLabel!.Value = Model.AttributeFormatted.Length > 0 ? hero.LevelLocalized + " · " + Model.AttributeFormatted : hero.LevelLocalized;
         _busyLabel!.Value = busyText;
-        var busy = Model.BusyState != eSelectBusyState.NOT_BUSY;
-        _portrait!.Color = busy ? UiPalette.Disabled : Duskwold.Engine.Color.White;
-        _face!.Color = IsSelected ? UiPalette.Confirm.WithAlpha(0.55f) : busy ? UiPalette.ParchmentDark : UiPalette.ParchmentLight;
+        var state = Model.BusyState;
+        _portrait!.Color = Look(state);
+        _face!.Color = IsSelected ? UiPalette.Confirm.WithAlpha(0.55f) : state != eSelectBusyState.NOT_BUSY ? UiPalette.ParchmentDark : UiPalette.ParchmentLight;
     }
 
     public void SetSelected(bool selected) => IsSelected = selected;
+
+    /// <summary>Away on an adventure or in a dungeon: greyed out (it cannot come); seated or resting: faded (it can, at a price or a move).</summary>
+    private static Duskwold.Engine.Color Look(eSelectBusyState state)
+    {
+        switch (state)
+        {
+            case eSelectBusyState.DUNGEON or eSelectBusyState.POI:
+                return UiPalette.Disabled;
+            case eSelectBusyState.CASTLE_ROOM or eSelectBusyState.RESTING:
+                return Faded;
+            case eSelectBusyState.NOT_BUSY:
+                return Duskwold.Engine.Color.White;
+            default:
+                Duskwold.Framework.FrameworkLog.Error("#HeroSelectWidget# eSelectBusyState not handled: " + state);
+                return Duskwold.Engine.Color.White;
+        }
+    }
+
+    private static readonly Duskwold.Engine.Color Faded = new(0.78f, 0.78f, 0.78f);
 
 }

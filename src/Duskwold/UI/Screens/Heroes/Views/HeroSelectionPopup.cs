@@ -34,21 +34,28 @@ public sealed class HeroSelectionPopup : DuskwoldMenu
     public Text? _acceptCaption;
     public Text? _cancelCaption;
     public readonly List<HeroSelectRowWidget> _rows = [];
+    public HeroSelectionDescriptionWidget? _descriptionWidget;
+    public SelectedHeroesPoolWidget? _selectedPoolWidget;
 
     public override string MenuId => Id;
 
     public static SceneObject Build()
     {
-        var (menu, frame) = FramedMenu.Build<HeroSelectionPopup>("", new Vector2(1000f, 1400f), closeButtonName: CloseButtonName);
+        var (menu, frame) = FramedMenu.Build<HeroSelectionPopup>("", new Vector2(1000f, 1600f), closeButtonName: CloseButtonName);
         menu._titleLabel = frame.Title;
         var content = frame.Content;
         menu._heroUsageLabel = UiKit.Label(Top(UiKit.Placed(content, "HeroUsage", Vector2.Zero, new Vector2(880f, 110f)), -110f), "", UiKit.BodySize, UiPalette.WoodDark);
         menu._heroUsageLabel.Alignment = TextAlignment.Center;
-        var view = UiKit.Inset(UiKit.Child(content, "List"), 0f, 190f, 0f, 180f);
+        menu._descriptionWidget = HeroSelectionDescriptionWidget.Build(content, new Vector2(880f, 190f));
+        FramedMenu.PinToTop(menu._descriptionWidget.SceneObject, 0.5f, new Vector2(0f, -285f));
+        var view = UiKit.Inset(UiKit.Child(content, "List"), 0f, 350f, 0f, 395f);
         menu._scroll = HeroScreensKit.VerticalList(view, "Rows", out var list);
         menu._container = list;
         menu._emptyLabel = UiKit.Label(UiKit.Placed(view, "Empty", Vector2.Zero, new Vector2(800f, 300f)), "", UiKit.BodySize, UiPalette.Ink);
         menu._emptyLabel.Alignment = TextAlignment.Center;
+        menu._selectedPoolWidget = SelectedHeroesPoolWidget.Build(content, 880f);
+        menu._selectedPoolWidget.SceneObject.RectTransform.AnchorMin = menu._selectedPoolWidget.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        menu._selectedPoolWidget.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, 265f);
         menu._cancelButton = GameKit.Button<DuskwoldButtonBase>(content, CancelButtonName, "Cancel", ButtonStyle.Danger, Vector2.Zero, new Vector2(380f, 130f));
         Bottom(menu._cancelButton.SceneObject, -220f);
         menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(content, AcceptButtonName, "Accept", ButtonStyle.Confirm, Vector2.Zero, new Vector2(380f, 130f));

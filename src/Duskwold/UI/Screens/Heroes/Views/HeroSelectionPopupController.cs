@@ -3,6 +3,8 @@ using Duskwold.Engine.Motion;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Screens.Heroes.Services;
+using Duskwold.UI.Main.Popups;
+using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
@@ -18,6 +20,9 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
     [Inject] private IHeroesUIModelsService _models = null!;
     [Inject] private IHeroesUIService _heroes = null!;
     [Inject] private HeroTexts _texts = null!;
+    [Inject] private PopupLayer _popups = null!;
+
+    public const string UncompletedPartyPopupName = "HeroUncompletedPartyPopup";
 
     private eHeroSelectContext _context;
     private string _targetId = "";
@@ -26,6 +31,7 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
     private Action<IReadOnlyList<string>>? _onSelected;
     private Action? _onCancel;
     private IReadOnlyList<string>? _accepted;
+    private HeroSelectPopupUIModel? _model;
     private readonly List<string> _picked = [];
 
     /// <summary>The heroes picked so far, in picking order.</summary>
@@ -42,17 +48,21 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
 
     protected override void PreShowInternal()
     {
-        menu._titleLabel!.Value = _texts.Get("UI_HERO_SELECTION_TITLE");
+        menu._titleLabel!.Value = _texts.Get(_context == eHeroSelectContext.Dungeon ? "UI_HERO_SELECTION_DUNGEON_TITLE" : "UI_HERO_SELECTION_TITLE");
         menu._heroUsageLabel!.Value = _models.GetHeroUsage(_context, _targetId);
         menu._acceptCaption!.Value = _texts.Get("UI_ACCEPT");
         menu._cancelCaption!.Value = _texts.Get("UI_CANCEL");
-        var rows = menu.SetRows(_models.GetHeroSelectPopupUIModel(_context, _targetId, _preSelected, _selectableAmount).Models, _texts.Get("UI_HERO_SELECTION_EMPTY"));
+        _model = _models.GetHeroSelectPopupUIModel(_context, _targetId, _preSelected, _selectableAmount);
+        var rows = menu.SetRows(_model.Models, _texts.Get("UI_HERO_SELECTION_EMPTY"));
         foreach (var row in rows)
         {
             var heroId = row.Model!.HeroUIModel.HeroId;
             row._button!.onClick.AddListener(() => OnHeroPressed(heroId));
         }
+        menu._selectedPoolWidget!.SetListener(OnHeroPressed);
+        menu._selectedPoolWidget.SetData(_selectableAmount);
         _picked.Clear();
+        menu._descriptionWidget!.SetData(_targetId, "", _context);
         foreach (var id in _preSelected.Where(id => rows.Any(r => r.Model!.HeroUIModel.HeroId == id)))
         {
             Toggle(id);
@@ -104,7 +114,7 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
             }
             else
             {
-                _heroes.TrySelectHero(heroId, () => Toggle(heroId));
+                _heroes.TrySelectHero(heroId, () => Toggle(heroId), allowShopNavigation: true);
             }
         }
         else
@@ -117,7 +127,7 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
     {
         if (_picked.Remove(heroId))
         {
-            Refresh();
+            ShowPicks("");
             return;
         }
         if (menu._rows.All(r => r.Model!.HeroUIModel.HeroId != heroId))
@@ -135,6 +145,14 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
             return;
         }
         _picked.Add(heroId);
+        ShowPicks(heroId);
+    }
+
+    /// <summary>The slots show the picks in picking order; the description reads the hero just picked (none after a put-back).</summary>
+    private void ShowPicks(string chosenHeroId)
+    {
+        menu._selectedPoolWidget!.SetWidgetsData(_picked.Select(id => menu._rows.First(r => r.Model!.HeroUIModel.HeroId == id).Model!.HeroUIModel).ToList());
+        menu._descriptionWidget!.SetData(_targetId, chosenHeroId, _context);
         Refresh();
     }
 
@@ -148,9 +166,33 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
         }
     }
 
+    /// <summary>
+    /// A party with room left while a hero not busy elsewhere (free or resting) is still unpicked asks first: going
+    /// back keeps the popup (so does closing the question), going on takes the picks made so far.
+    /// </summary>
     private void OnAccept()
     {
-        _accepted = _picked.ToList();
+        var ids = _picked.ToList();
+        var morePossible = _model!.Models.Any(m => !ids.Contains(m.HeroUIModel.HeroId)
+            && m.BusyState is not (eSelectBusyState.CASTLE_ROOM or eSelectBusyState.DUNGEON or eSelectBusyState.POI));
+        if (morePossible && _selectableAmount > 1 && ids.Count < _selectableAmount)
+        {
+            _popups.ShowQuestion(UncompletedPartyPopupName, _texts.Get("UI_UNCOMPLETED_PARTY_TITLE"), _texts.Get("UI_UNCOMPLETED_PARTY_DESC"),
+                _texts.Get("UI_CONTINUE"), _texts.Get("UI_BACK"), UiPalette.Confirm, goOn =>
+                {
+                    if (goOn)
+                    {
+                        Accept(ids);
+                    }
+                });
+            return;
+        }
+        Accept(ids);
+    }
+
+    private void Accept(IReadOnlyList<string> ids)
+    {
+        _accepted = ids;
         HideMenu();
     }
 

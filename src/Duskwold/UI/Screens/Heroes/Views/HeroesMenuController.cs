@@ -10,6 +10,7 @@ public sealed class HeroesMenuController(HeroesMenu menu) : DuskwoldMenuControll
 {
     [Inject] private IHeroesUIModelsService _models = null!;
     [Inject] private HeroTexts _texts = null!;
+    [Inject] private IHeroesUIService _heroes = null!;
 
     private readonly List<IHeroUIModel> _shown = [];
 
@@ -28,6 +29,13 @@ public sealed class HeroesMenuController(HeroesMenu menu) : DuskwoldMenuControll
     }
 
     public void OnHeroButtonClicked(string heroId) => _uiSystem.GetMenuController<HeroPopupController>()?.ShowMenu(heroId, eHeroTask.any);
+
+    /// <summary>Looking at the roster is seeing its new heroes: every "new" mark goes as it closes.</summary>
+    protected override void PreHideInternal()
+    {
+        base.PreHideInternal();
+        _heroes.ForgetHeroes();
+    }
 
     public void OnHeroUnlocked(string heroId) => RefreshCards();
 

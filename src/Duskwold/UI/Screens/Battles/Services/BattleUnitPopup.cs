@@ -1,0 +1,14 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Main.ShellServices;
+using Duskwold.UI.Screens.Battles.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Battles.Services;
+
+/// <summary>The way the other screens (a text's unit link, the hero popup) open a unit's battle information.</summary>
+public sealed class BattleUnitPopup : IBattleUnitPopup
+{
+    [Inject] private DuskwoldUISystem _uiSystem = null!;
+
+    public void ShowBattleUnitPopup(string unitId, bool playerSide) => _uiSystem.GetMenuController<BattleUnitInfoPopupController>()?.ShowMenu(unitId, playerSide);
+}

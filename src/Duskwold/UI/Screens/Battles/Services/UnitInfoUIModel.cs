@@ -1,0 +1,24 @@
+using System.Globalization;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+
+namespace Duskwold.UI.Screens.Battles.Services;
+
+/// <summary>What the unit information popup shows of one unit type or hero, on the side it was opened for.</summary>
+public sealed record UnitInfoUIModel(
+    string PortraitIcon,
+    string Name,
+    string StrengthFormatted,
+    IReadOnlyList<(string Label, string Value)> Stats,
+    IReadOnlyList<string> DamageFormatted,
+    IReadOnlyList<string> Tags,
+    IReadOnlyList<string> Weaknesses,
+    IReadOnlyList<string> Resistances,
+    int Rank)
+{
+    /// <summary>The rank as the popup writes it, in Roman numerals ("" below 1).</summary>
+    public string RankFormatted => Rank < 1 ? "" : NumberUtils.ToRoman(Rank);
+
+    /// <summary>Damage per second of one entry: its range times the attacks a second, floored.</summary>
+    public static string DamagePerSecond(int min, int max, float attacksPerSecond) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}-{1}", (int)MathF.Floor(min * attacksPerSecond), (int)MathF.Floor(max * attacksPerSecond));
+}

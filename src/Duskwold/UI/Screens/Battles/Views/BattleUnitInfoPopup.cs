@@ -1,0 +1,101 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Battles.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Battles.Views;
+
+/// <summary>
+/// One unit type or hero as the battle knows it: portrait, name, rank and strength, its attributes, the damage it
+/// deals each second, its traits and the traits it is weak to or resists.
+/// </summary>
+public sealed class BattleUnitInfoPopup : DuskwoldMenu
+{
+    public const string Id = "BATTLE_UNIT_INFO_POPUP";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BattleUnitInfoPopup);
+    public const string CloseButtonName = "BattleUnitInfoCloseButton";
+    public const string StrengthName = "UnitStrength";
+    public const string StatPrefix = "UnitStat_";
+    public const string TagsName = "UnitTags";
+    public const string UiSheet = "UI";
+
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    public Text? _nameLabel;
+    public Image? _portrait;
+    public Text? _strengthLabel;
+    public Text? _rankLabel;
+    public SceneObject? _stats;
+    public Text? _damageLabel;
+    public Text? _tagsLabel;
+
+    public override string MenuId => Id;
+
+    public UnitInfoUIModel? Model { get; private set; }
+
+    public static SceneObject Build()
+    {
+        var (menu, frame) = FramedMenu.Build<BattleUnitInfoPopup>("", new Vector2(900f, 1100f), closeButtonName: CloseButtonName);
+        menu._nameLabel = frame.Title;
+        var content = frame.Content;
+        var head = UiKit.Placed(content, "Head", Vector2.Zero, new Vector2(800f, 220f));
+        FramedMenu.PinToTop(head, 0.5f, new Vector2(0f, -180f));
+        UiKit.Backdrop(UiKit.Placed(head, "PortraitPlate", new Vector2(-270f, 0f), new Vector2(210f)), "Plate", UiSprites.Round, UiPalette.WoodLight);
+        menu._portrait = UiKit.Icon(head, "Portrait", "icon_unit_soldier", new Vector2(-270f, 0f), 170f);
+        menu._strengthLabel = Label(head, StrengthName, new Vector2(110f, 40f), new Vector2(520f, 70f), UiKit.HeaderSize, TextAlignment.Left);
+        menu._rankLabel = Label(head, "UnitRank", new Vector2(110f, -40f), new Vector2(520f, 60f), UiKit.BodySize, TextAlignment.Left);
+        menu._stats = UiKit.Placed(content, "Stats", Vector2.Zero, new Vector2(800f, 250f));
+        FramedMenu.PinToTop(menu._stats, 0.5f, new Vector2(0f, -440f));
+        menu._damageLabel = Label(content, "UnitDamage", Vector2.Zero, new Vector2(800f, 120f), UiKit.BodySize, TextAlignment.Center);
+        FramedMenu.PinToTop(menu._damageLabel.SceneObject, 0.5f, new Vector2(0f, -640f));
+        menu._tagsLabel = Label(content, TagsName, Vector2.Zero, new Vector2(800f, 240f), UiKit.BodySize, TextAlignment.Center);
+        FramedMenu.PinToTop(menu._tagsLabel.SceneObject, 0.5f, new Vector2(0f, -840f));
+        return frame.Root;
+    }
+
+    public void SetData(UnitInfoUIModel model)
+    {
+        Model = model;
+        _nameLabel!.Value = model.Name;
+        UiKit.Named(_portrait!, model.PortraitIcon, slice: false);
+        _strengthLabel!.Value = Format("UI_BATTLE_UNIT_STRENGTH", model.StrengthFormatted);
+        _rankLabel!.Value = model.Rank > 0 ? Format("UI_BATTLE_UNIT_RANK", model.RankFormatted) : "";
+        foreach (var child in _stats!.Children.ToList()) child.DestroyImmediate();
+        for (var i = 0; i < model.Stats.Count; i++)
+        {
+            var (label, value) = model.Stats[i];
+            var cell = UiKit.Placed(_stats, StatPrefix + i, new Vector2((i % 3 - 1) * 262f, i < 3 ? 60f : -60f), new Vector2(250f, 100f));
+            UiKit.Backdrop(cell, "Plate", UiSprites.Pill, UiPalette.WoodDark);
+            var text = Label(cell, "Value", Vector2.Zero, new Vector2(230f, 90f), UiKit.BodySize, TextAlignment.Center);
+            text.Color = UiPalette.ParchmentLight;
+            text.Value = label + " " + value;
+        }
+        _damageLabel!.Value = model.DamageFormatted.Count == 0 ? "" : Text("UI_BATTLE_UNIT_DAMAGE") + "\n" + string.Join("   ", model.DamageFormatted);
+        var lines = new List<string>();
+        if (model.Tags.Count > 0) lines.Add(Text("UI_BATTLE_UNIT_TAGS") + ": " + string.Join(", ", model.Tags));
+        if (model.Weaknesses.Count > 0) lines.Add(BattlesText("WEAKNESS_NAME") + ": " + string.Join(", ", model.Weaknesses));
+        if (model.Resistances.Count > 0) lines.Add(BattlesText("RESISTANCE_NAME") + ": " + string.Join(", ", model.Resistances));
+        _tagsLabel!.Value = string.Join("\n", lines);
+    }
+
+    private string Text(string key) => _texts?.Get(key, UiSheet) ?? key;
+
+    private string BattlesText(string key) => _texts?.Get(key, BattlesUIService.BattlesSheet) ?? key;
+
+    private string Format(string key, string value) => _texts?.Format(key, UiSheet, value) ?? key + " " + value;
+
+    private static Text Label(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, TextAlignment alignment)
+    {
+        var label = UiKit.Label(UiKit.Placed(parent, name, position, size), "", fontSize, UiPalette.Ink);
+        label.Alignment = alignment;
+        label.Style = FontStyle.Bold;
+        label.RaycastTarget = false;
+        return label;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Framework;
+using Duskwold.UI.Screens.Heroes.Services;
+using Velmora.Core.Game.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Heroes.Views;
+
+/// <summary>
+/// The floating gains over the hero popup after a level or tier step: one text per battle value that grew, each on
+/// a spawn point drawn at random among the free ones, rising and fading out in 1.2 s. One step never puts two texts
+/// on one point; the texts are made once and reused.
+/// </summary>
+public sealed class BattleStatsUpPoolWidget : SceneComponent
+{
+    public const string TextPrefix = "StatUp_";
+
+    // fade in over the first 0.3 s while rising 60 in 0.8 s, then 60 more in 0.2 s, then fade out in 0.2 s
+    private const float FadeIn = 0.3f;
+    private const float FirstRise = 60f;
+    private const float FirstRiseTime = 0.8f;
+    private const float SecondRise = 120f;
+    private const float SecondRiseTime = 0.2f;
+    private const float FadeOut = 0.2f;
+
+    public readonly List<Vector2> _spawnPoints = [];
+    public readonly List<(CanvasGroup Group, Text Label)> _texts = [];
+
+    private readonly List<Sequence> _running = [];
+
+    /// <summary>The texts rising now.</summary>
+    public int Running => _texts.Count(t => t.Group.SceneObject.ActiveSelf);
+
+    public static BattleStatsUpPoolWidget Build(SceneObject parent, IReadOnlyList<Vector2> spawnPoints)
+    {
+        var root = UiKit.Stretch(UiKit.Child(parent, "StatsUp"));
+        var widget = root.AddComponent<BattleStatsUpPoolWidget>();
+        widget._spawnPoints.AddRange(spawnPoints);
+        for (var i = 0; i < spawnPoints.Count; i++)
+        {
+            var holder = UiKit.Placed(root, TextPrefix + i, Vector2.Zero, new Vector2(320f, 64f));
+            holder.RectTransform.AnchorMin = holder.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+            var group = holder.AddComponent<CanvasGroup>();
+            group.BlocksRaycasts = false;
+            var label = UiKit.Label(holder, "", UiKit.HeaderSize, UiPalette.Confirm);
+            label.Style = FontStyle.Bold;
+            label.RichText = true;
+            label.RaycastTarget = false;
+            holder.SetActive(false);
+            widget._texts.Add((group, label));
+        }
+        return widget;
+    }
+
+    public void ShowStatsUp(IReadOnlyList<HeroBattleStatUpUIModel> models)
+    {
+        var free = Enumerable.Range(0, _spawnPoints.Count).ToList();
+        foreach (var model in models)
+        {
+            if (free.Count == 0)
+            {
+                FrameworkLog.Error("Couldn't spawn more Stats Up FX, not enough spawn points.");
+                break;
+            }
+            var point = free[Random.Shared.Next(free.Count)];
+            free.Remove(point);
+            Show(point, model);
+        }
+    }
+
+    /// <summary>Ends every text at once, as when the popup goes away.</summary>
+    public void Clear()
+    {
+        foreach (var sequence in _running.ToList())
+        {
+            sequence.Complete(withCallbacks: true);
+        }
+        _running.Clear();
+    }
+
+    private void Show(int point, HeroBattleStatUpUIModel model)
+    {
+        var (group, label) = _texts[point];
+        var holder = group.SceneObject;
+        var start = _spawnPoints[point];
+        label.Value = model.IconFormatted + " " + model.StatName + " " + model.StatDeltaValueFormatted;
+        holder.RectTransform.AnchoredPosition = start;
+        group.Alpha = 0f;
+        holder.SetActive(true);
+        Sequence? sequence = null;
+        sequence = UiTweens.For(SceneObject).Sequence().SetTarget(holder)
+            .Insert(0f, holder.RectTransform.DOAnchorPosY(start.Y + FirstRise, FirstRiseTime))
+            .Insert(0f, group.DOFade(1f, FadeIn))
+            .Insert(FirstRiseTime, holder.RectTransform.DOAnchorPosY(start.Y + SecondRise, SecondRiseTime))
+            .Insert(FirstRiseTime + SecondRiseTime, group.DOFade(0f, FadeOut))
+            .AppendCallback(() =>
+            {
+                holder.SetActive(false);
+                _running.Remove(sequence!);
+            });
+        _running.Add(sequence);
+    }
+}

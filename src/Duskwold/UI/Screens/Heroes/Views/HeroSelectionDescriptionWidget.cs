@@ -1,0 +1,109 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Castle.Services;
+using Duskwold.UI.Screens.Heroes.Services;
+using Velmora.Core.Game.UI.Kit;
+
+namespace Duskwold.UI.Screens.Heroes.Views;
+
+/// <summary>
+/// What the hero selection is for: a castle room's advisor text over its ladder of bonus levels, lit up to the one
+/// the chosen hero would reach; an adventure's sentence; or the dungeon's. It only reads.
+/// </summary>
+public sealed class HeroSelectionDescriptionWidget : SceneComponent
+{
+    public const string RungPrefix = "SelectAdvisorLevel_";
+    public const int Rungs = 3;
+
+    public SceneObject? _castleState;
+    public Text? _castleDescLabel;
+    public readonly List<(Image Face, Text Label)> _rungs = [];
+    public SceneObject? _poiState;
+    public Text? _poiDescriptionLabel;
+    public SceneObject? _dungeonState;
+    public Text? _dungeonLabel;
+
+    [Inject(Optional = true)] private ICastleUIModelsService? _castle = null;
+    [Inject] private HeroTexts _texts = null!;
+    [Inject] private IHeroesUIModelsService _heroes = null!;
+
+    /// <summary>The rungs lit now, for the castle context.</summary>
+    public int LitRungs { get; private set; }
+
+    public static HeroSelectionDescriptionWidget Build(SceneObject parent, Vector2 size)
+    {
+        var root = UiKit.Placed(parent, "Description", Vector2.Zero, size);
+        var widget = root.AddComponent<HeroSelectionDescriptionWidget>();
+        widget._castleState = UiKit.Stretch(UiKit.Child(root, "CastleRoom"));
+        widget._castleDescLabel = HeroScreensKit.Label(widget._castleState, "AdvisorDesc", new Vector2(0f, size.Y / 2f - 30f), new Vector2(size.X, 56f), UiKit.SmallSize,
+            style: FontStyle.Regular);
+        var rungWidth = (size.X - (Rungs - 1) * 14f) / Rungs;
+        for (var i = 0; i < Rungs; i++)
+        {
+            var rung = UiKit.Placed(widget._castleState, RungPrefix + i, new Vector2((i - (Rungs - 1) / 2f) * (rungWidth + 14f), -30f), new Vector2(rungWidth, 110f));
+            var face = UiKit.Backdrop(rung, "Face", UiSprites.Button, UiPalette.ParchmentDark);
+            var label = UiKit.Label(UiKit.Inset(UiKit.Child(rung, "Text"), 12f, 4f, 12f, 4f), "", 24f, UiPalette.Ink);
+            label.Alignment = TextAlignment.Center;
+            widget._rungs.Add((face, label));
+        }
+        widget._poiState = UiKit.Stretch(UiKit.Child(root, "Adventure"));
+        widget._poiDescriptionLabel = HeroScreensKit.Label(widget._poiState, "AdventureDesc", Vector2.Zero, size, UiKit.BodySize, style: FontStyle.Regular);
+        widget._dungeonState = UiKit.Stretch(UiKit.Child(root, "Dungeon"));
+        widget._dungeonLabel = HeroScreensKit.Label(widget._dungeonState, "DungeonDesc", Vector2.Zero, size, UiKit.BodySize, style: FontStyle.Regular);
+        widget.ResetVisuals();
+        return widget;
+    }
+
+    /// <summary>Shows the target's description; <paramref name="selectedHeroId"/> empty for no chosen hero.</summary>
+    public void SetData(string targetId, string selectedHeroId, eHeroSelectContext context)
+    {
+        ResetVisuals();
+        switch (context)
+        {
+            case eHeroSelectContext.Castle:
+                _castleState!.SetActive(true);
+                _castleDescLabel!.Value = _castle?.GetAdvisorDescription(targetId) ?? "";
+                SetRungs(_castle?.GetHeroBonusUIModelsForRoomAndHero(targetId, selectedHeroId) ?? []);
+                break;
+            case eHeroSelectContext.PoI:
+                _poiState!.SetActive(true);
+                _poiDescriptionLabel!.Value = _texts.Format("UI_HERO_SELECT_POI_DESC", HeroTexts.UiSheet, _heroes.GetHeroUsage(eHeroSelectContext.PoI, targetId));
+                break;
+            case eHeroSelectContext.Dungeon:
+                _dungeonState!.SetActive(true);
+                _dungeonLabel!.Value = _texts.Get("UI_HERO_SELECT_DUNGEON_DESC");
+                break;
+            default:
+                FrameworkLog.Error("#HeroSelectionDescriptionWidget# Unhandled eHeroSelectContext : " + context);
+                break;
+        }
+    }
+
+    public void ResetVisuals()
+    {
+        _castleState!.SetActive(false);
+        _poiState!.SetActive(false);
+        _dungeonState!.SetActive(false);
+    }
+
+    private void SetRungs(IReadOnlyList<CastleAdvisorLevelUIModel> levels)
+    {
+        LitRungs = 0;
+        for (var i = 0; i < _rungs.Count; i++)
+        {
+            var (face, label) = _rungs[i];
+            face.SceneObject.Parent!.SetActive(i < levels.Count);
+            if (i < levels.Count)
+            {
+                label.Value = levels[i].Caption;
+                face.Color = levels[i].Reached ? UiPalette.KingdomGold : UiPalette.ParchmentDark;
+                LitRungs += levels[i].Reached ? 1 : 0;
+            }
+        }
+    }
+}

@@ -1,0 +1,228 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Heroes.Services;
+using Velmora.Core.Game.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Heroes.Views;
+
+/// <summary>
+/// The hero's skills: one button per skill (locked ones show their icon only), exactly one selected, and the
+/// selected skill's name, task, description and level-up area: its price, the tier stars its next level waits for,
+/// or a maxed line. It reads the skill models and passes presses to its listener; the popup refreshes it on events.
+/// </summary>
+public sealed class HeroSkillsWidget : SceneComponent
+{
+    public const string SkillButtonPrefix = "Skill_";
+    public const string LevelUpButtonName = "SkillLevelUpButton";
+    public const int MaxSkills = 3;
+
+    private const float ButtonSize = 110f;
+
+    public readonly List<(DuskwoldButtonBase Button, Image Face, Image Icon, Text Level)> _buttons = [];
+    public Text? _nameLabel;
+    public Text? _descLabel;
+    public SceneObject? _taskContent;
+    public Image? _taskIcon;
+    public Text? _taskLabel;
+    public CurrencyButton? _levelUpButton;
+    public HeroStarsWidget? _requiredStars;
+    public Text? _requiredLabel;
+    public Text? _maxedLabel;
+
+    [Inject] private IHeroSkillUIModelsService _skills = null!;
+    [Inject] private IHeroesUIModelsService _heroes = null!;
+    [Inject] private HeroTexts _texts = null!;
+
+    private IHeroSkillWidgetListener? _listener;
+    private readonly List<HeroSkillUIModel> _models = [];
+    private HeroSkillLevelUpUIModel? _levelUp;
+    private string _heroId = "";
+    private Sequence? _flash;
+
+    /// <summary>The skill shown in the details, or null for a hero without skills.</summary>
+    public string? SelectedSkillId { get; private set; }
+
+    /// <summary>The skill whose button flashed last, for its level step.</summary>
+    public string? LastFlashedSkillId { get; private set; }
+
+    public HeroSkillLevelUpUIModel.eState? LevelUpState => _levelUp?.State;
+
+    public static HeroSkillsWidget Build(SceneObject parent, Vector2 size)
+    {
+        var root = UiKit.Placed(parent, "Skills", Vector2.Zero, size);
+        UiKit.Backdrop(root, "Face", UiSprites.Inset, UiPalette.ParchmentDark);
+        var widget = root.AddComponent<HeroSkillsWidget>();
+        var (left, top) = (-size.X / 2f, size.Y / 2f);
+        for (var i = 0; i < MaxSkills; i++)
+        {
+            var at = new Vector2(left + 30f + ButtonSize / 2f + i * (ButtonSize + 14f), top - 20f - ButtonSize / 2f);
+            var button = GameKit.TapArea<DuskwoldButtonBase>(root, SkillButtonPrefix + i, at, new Vector2(ButtonSize, ButtonSize), out var content);
+            var face = UiKit.Backdrop(content, "Face", UiSprites.Button, UiPalette.ParchmentLight);
+            var icon = UiKit.Icon(content, "Icon", "", new Vector2(0f, 12f), ButtonSize * 0.55f);
+            var level = HeroScreensKit.Label(content, "Level", new Vector2(0f, -ButtonSize / 2f + 22f), new Vector2(ButtonSize - 8f, 30f), UiKit.SmallSize * 0.8f);
+            widget._buttons.Add((button, face, icon, level));
+        }
+        var textLeft = left + 30f + MaxSkills * (ButtonSize + 14f);
+        var textWidth = size.X / 2f - 20f - textLeft;
+        widget._nameLabel = HeroScreensKit.Label(root, "SkillName", new Vector2(textLeft + textWidth / 2f, top - 45f), new Vector2(textWidth, 50f), UiKit.BodySize, TextAlignment.Left);
+        widget._taskContent = UiKit.Placed(root, "Task", new Vector2(textLeft + textWidth / 2f, top - 100f), new Vector2(textWidth, 44f));
+        widget._taskIcon = UiKit.Icon(widget._taskContent, "TaskIcon", "", new Vector2(-textWidth / 2f + 22f, 0f), 40f);
+        widget._taskLabel = HeroScreensKit.Label(widget._taskContent, "TaskName", new Vector2(30f, 0f), new Vector2(textWidth - 60f, 44f), UiKit.SmallSize, TextAlignment.Left, FontStyle.Regular);
+        widget._taskLabel.Color = UiPalette.WoodDark;
+
+        // the description on the left of the bottom band, the level-up area on its right
+        const float areaWidth = 260f;
+        var bandY = -size.Y / 2f + 20f + 60f;
+        var descWidth = size.X - 60f - areaWidth - 20f;
+        widget._descLabel = HeroScreensKit.Label(root, "SkillDesc", new Vector2(left + 30f + descWidth / 2f, bandY), new Vector2(descWidth, 120f), UiKit.SmallSize,
+            TextAlignment.Left, FontStyle.Regular);
+        widget._descLabel.RichText = true;
+        widget._descLabel.AutoSize = true;
+        widget._descLabel.FontSizeMin = 20f;
+        widget._descLabel.FontSizeMax = UiKit.SmallSize;
+        var areaAt = new Vector2(size.X / 2f - 30f - areaWidth / 2f, bandY);
+        widget._levelUpButton = HeroScreensKit.CostButton(root, LevelUpButtonName, "Level up", areaAt, new Vector2(areaWidth, 120f));
+        widget._requiredLabel = HeroScreensKit.Label(root, "RequiredTier", areaAt + new Vector2(0f, 32f), new Vector2(areaWidth, 44f), UiKit.SmallSize);
+        widget._requiredStars = HeroStarsWidget.Build(root, "RequiredStars", areaAt + new Vector2(0f, -22f), 46f, showEmpty: false);
+        widget._maxedLabel = HeroScreensKit.Label(root, "SkillMaxed", areaAt, new Vector2(areaWidth, 100f), UiKit.BodySize);
+        widget._maxedLabel.Color = UiPalette.Confirm;
+        return widget;
+    }
+
+    public void SetListener(IHeroSkillWidgetListener listener) => _listener = listener;
+
+    /// <summary>Shows the hero's skills and selects the first; a hero without skills selects none.</summary>
+    public void SetData(string heroId)
+    {
+        _heroId = heroId;
+        _models.Clear();
+        _models.AddRange(_skills.GetSkillUIModels(heroId).Take(MaxSkills));
+        LastFlashedSkillId = null;
+        OnSkillSelected(_models.Count > 0 ? _models[0].SkillId : null);
+    }
+
+    public void OnSkillSelected(string? skillId)
+    {
+        SelectedSkillId = skillId;
+        var named = skillId != null;
+        _nameLabel!.Value = named ? _skills.GetSkillNameLocalized(_heroId, skillId!) ?? "" : _texts.Get("UI_HERO_NO_SKILLS");
+        var task = named ? _skills.GetSkillEffectTask(_heroId, skillId!) : eHeroTask.any;
+        _taskContent!.SetActive(task != eHeroTask.any);
+        if (task != eHeroTask.any)
+        {
+            UiKit.Named(_taskIcon!, _skills.GetSkillTaskIcon(_heroId, skillId!) ?? "", slice: false);
+            _taskLabel!.Value = _skills.GetSkillTaskNameLocalized(_heroId, skillId!) ?? "";
+        }
+        _levelUp = named ? _skills.GetSkillLevelUpModel(_heroId, skillId!) : null;
+        Refresh();
+    }
+
+    /// <summary>Every button re-reads its skill, then the description and the level-up area follow the new level.</summary>
+    public void Refresh()
+    {
+        for (var i = 0; i < _buttons.Count; i++)
+        {
+            var (button, face, icon, level) = _buttons[i];
+            button.SceneObject.SetActive(i < _models.Count);
+            if (i >= _models.Count)
+            {
+                continue;
+            }
+            var model = _models[i];
+            var selected = model.SkillId == SelectedSkillId;
+            button.Interactable = !selected;
+            UiKit.Named(icon, model.Icon, slice: false);
+            var locked = model.State == HeroSkillUIModel.eState.Locked;
+            icon.Color = locked ? UiPalette.Disabled : Duskwold.Engine.Color.White;
+            level.Value = locked ? "" : _texts.Format("UI_LEVEL_FORMAT", HeroTexts.UiSheet, model.Level);
+            face.Color = selected ? UiPalette.KingdomGold : UiPalette.ParchmentLight;
+        }
+        _descLabel!.Value = SelectedSkillId != null ? _skills.GetSkillDescriptionLocalized(_heroId, SelectedSkillId) ?? "" : "";
+        RefreshLevelUp();
+    }
+
+    /// <summary>The skill's button pulses once after its level step; a skill the panel does not hold flashes nothing.</summary>
+    public void PlayLevelUpAnimation(string skillId)
+    {
+        var index = _models.FindIndex(m => m.SkillId == skillId);
+        if (index < 0)
+        {
+            return;
+        }
+        LastFlashedSkillId = skillId;
+        _flash?.Complete(withCallbacks: true);
+        var target = _buttons[index].Button.SceneObject.Transform;
+        _flash = UiTweens.For(SceneObject).Sequence().SetTarget(SceneObject)
+            .AppendCallback(() => target.LocalScale = Vector3.One)
+            .Append(target.DOScale(1.15f, 0.12f))
+            .Append(target.DOScale(1f, 0.12f));
+    }
+
+    public void Initialize()
+    {
+        for (var i = 0; i < _buttons.Count; i++)
+        {
+            var index = i;
+            _buttons[i].Button.onClick.AddListener(() => OnSkillPressed(index));
+        }
+        _levelUpButton!.Initialize();
+        _levelUpButton.onClick.AddListener(OnLevelUpPressed);
+    }
+
+    public void Dispose()
+    {
+        _flash?.Complete(withCallbacks: true);
+        foreach (var (button, _, _, _) in _buttons)
+        {
+            button.onClick.RemoveAllListeners();
+        }
+        _levelUpButton!.onClick.RemoveListener(OnLevelUpPressed);
+        _levelUpButton.Dispose();
+    }
+
+    private void RefreshLevelUp()
+    {
+        var state = _levelUp?.State;
+        _levelUpButton!.SceneObject.SetActive(state == HeroSkillLevelUpUIModel.eState.CanLevelUp);
+        _requiredLabel!.SceneObject.SetActive(state == HeroSkillLevelUpUIModel.eState.RequiresHigherTier);
+        _requiredStars!.SceneObject.SetActive(state == HeroSkillLevelUpUIModel.eState.RequiresHigherTier);
+        _maxedLabel!.SceneObject.SetActive(state == HeroSkillLevelUpUIModel.eState.Maxed);
+        switch (state)
+        {
+            case HeroSkillLevelUpUIModel.eState.CanLevelUp:
+                _levelUpButton.SetCost(_levelUp!.NextLevelCosts);
+                break;
+            case HeroSkillLevelUpUIModel.eState.RequiresHigherTier:
+                _requiredLabel.Value = _texts.Get("UI_SKILL_REQUIRES_TIER");
+                _requiredStars.SetData(_heroes.GetStarsModelForTier(_levelUp!.HeroId, _levelUp.NextRequiredHeroTier));
+                break;
+            case HeroSkillLevelUpUIModel.eState.Maxed:
+                _maxedLabel.Value = _texts.Get("UI_SKILL_MAXED");
+                break;
+        }
+    }
+
+    private void OnSkillPressed(int index)
+    {
+        if (index < _models.Count)
+        {
+            _listener?.OnSkillSelected(_models[index].SkillId);
+        }
+    }
+
+    private void OnLevelUpPressed()
+    {
+        if (_levelUp != null)
+        {
+            _listener?.TryLevelUpHeroSkill(_levelUp.HeroId, _levelUp.SkillId);
+        }
+    }
+}
