@@ -1,6 +1,6 @@
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.PointsOfInterest.Services;
+using Duskwold.Game.GameplayFeatures.Services;
 
 namespace Duskwold.Tests.Modules.PointsOfInterest;
 

@@ -4,7 +4,7 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 
-namespace Duskwold.Modules.PointsOfInterest.Services;
+namespace Duskwold.Game.GameplayFeatures.Services;
 
 /// <summary>A point is on offer in the city range it names; an event point only while a weekly event runs.</summary>
 public sealed class PointsOfInterestAvailableService : IPointsOfInterestAvailableService

@@ -3,7 +3,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Game.GameplayLimits.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 
-namespace Duskwold.Modules.PointsOfInterest.Services;
+namespace Duskwold.Game.GameplayLimits.Services;
 
 /// <summary>One gameplay-limit counter per type and gameplay; a counter without a configured limit is never reached.</summary>
 public sealed class PointOfInterestLimitService : IPointOfInterestLimitService
