@@ -98,6 +98,12 @@ public sealed class DungeonsUIServiceTests
         public int Finalized { get; private set; }
 
         public void FinalizeDungeon() => Finalized++;
+
+        public IPointOfInterestModel Model => throw new NotSupportedException("the pay-out reads no point model");
+
+        public void ResetTimesClaimed()
+        {
+        }
     }
 
     private sealed class Points(IPointOfInterestController? poi) : IPointsOfInterestSystem
