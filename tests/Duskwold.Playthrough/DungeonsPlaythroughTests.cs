@@ -3,8 +3,11 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.DevOverlay.Menus;
 using Duskwold.UI.Screens.DevOverlay.Views;
+using Duskwold.UI.Screens.Rewards.Views;
 
 namespace Duskwold.Playthrough;
 
@@ -108,6 +111,32 @@ public sealed class DungeonsPlaythroughTests
         Assert.Equal("BLESSING_WARD", Assert.Single(dungeon.Blessings.ActiveBlessings).Model.StaticModel.Id);
         tour.StepUntil(() => tour.Game<IVisualBattleSystem>()!.Phase == eBattlePhase.Preparation, 900, "the room's battle field");
         Assert.Equal("A_BATTLE_01", tour.Game<IVisualBattleSystem>()!.CurrentBattleContext.GetSourceParameter(DungeonConstants.ROOM_ID_PARAMETER));
+    }
+
+    [Fact]
+    public void Closing_a_run_from_the_developer_overlay_pays_nothing_while_the_world_map_has_no_dungeon_point()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        var dungeon = StartWithParty(tour);
+        tour.OnMainThread(() =>
+        {
+            Assert.True(dungeon.StartRoom("A_BATTLE_01"));
+            Assert.True(dungeon.CompleteRoom("A_BATTLE_01"));
+        });
+        var loot = dungeon.Model.ObtainedLoot.ToDictionary(l => l.Id, l => l.BaseAmount);
+        DevOverlayPlaythroughTests.OpenOverlay(tour);
+        tour.Tap(GameEditor.BarButtonPrefix + DungeonsGameEditorMenu.MenuName);
+
+        Enter(tour, "DungeonField", "DUNGEON_A");
+        tour.Tap("DungeonsFinalize");
+        tour.Step(10);
+
+        // the run stays open with its loot: paying it now would let the same run be closed and paid again
+        Assert.Equal(eDungeonState.Active, dungeon.Model.State);
+        Assert.Equal(loot, dungeon.Model.ObtainedLoot.ToDictionary(l => l.Id, l => l.BaseAmount));
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        Assert.False(ui.IsMenuOpened(RewardsMenu.Id) || ui.IsMenuOpened(ChestOpeningMenu.Id));
     }
 
     /// <summary>Types into a field the way a player does: tap it, type, press Enter.</summary>

@@ -96,7 +96,7 @@ public sealed class SoakPlaythroughTests
             if (failures.Count > failuresSeen)
                 Assert.Fail($"after {Describe(history)}:\n{string.Join('\n', failures.Skip(failuresSeen))}");
             tappable = game.Tappable();
-            untappable = tappable.Count > 0 ? 0 : untappable + (int)(game.Loop.Time.FrameCount - before);
+            untappable = tappable.Count > 0 || RaidGoesOn(game) ? 0 : untappable + (int)(game.Loop.Time.FrameCount - before);
             if (untappable > StuckFrames)
                 Assert.Fail($"nothing could be tapped for {untappable} frames after {Describe(history)}");
         }
@@ -147,4 +147,11 @@ public sealed class SoakPlaythroughTests
         JArray a => new JArray(a.Select(Sorted)),
         _ => token.DeepClone(),
     };
+
+    /// <summary>
+    /// A raid's head-up screen has no buttons: the buildings of the village are what answers taps, and a drag brings
+    /// the ones off the screen into view, so play goes on while one stands and taps are left.
+    /// </summary>
+    private static bool RaidGoesOn(CityTour game) =>
+        game.Game<Duskwold.Modules.Attack.Domain.IAttackSystem>()?.Model is { RemainingAttacks: > 0 } && Raids.RaidTour.Standing(game).Count > 0;
 }

@@ -94,6 +94,7 @@ public class AwaySimulationBenchmarks
         public bool IsInventoryUnlocked() => true;
 
         public bool AreHeroesUnlocked() => false;
+        public bool ArePoiUnlocked() => false;
     }
 
     private sealed class Globals : IGlobalsSystem

@@ -6,6 +6,9 @@ namespace Duskwold.Server.Model;
 /// <summary>The player's friends, keyed by user id, with an observable count.</summary>
 public class FriendModel
 {
+    /// <summary>The server always sends the whole list, so a reply replaces it: a removed friend must not linger on
+    /// the client.</summary>
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
     public Dictionary<string, Friend> friends = new();
     public int last_refresh;
 

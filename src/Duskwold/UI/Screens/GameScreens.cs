@@ -10,6 +10,7 @@ using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.Chests.Installer;
 using Duskwold.UI.Screens.Collections.Installer;
 using Duskwold.UI.Screens.Dialogs.Installer;
+using Duskwold.UI.Screens.Dungeons.Installer;
 using Duskwold.UI.Screens.Events.Installer;
 using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Inventory.Installer;
@@ -61,6 +62,7 @@ public sealed class GameScreens
         new DialogScreensInstaller(),
         new BattleTestScreensInstaller(),
         new BattleScreensInstaller(),
+        new DungeonScreensInstaller(),
     ];
 
     public IInstaller Ports => new Phase(container =>

@@ -87,6 +87,7 @@ public class AwaySimulationTests
         public bool IsInventoryUnlocked() => true;
 
         public bool AreHeroesUnlocked() => false;
+        public bool ArePoiUnlocked() => false;
     }
 
     private readonly Times _times = new();

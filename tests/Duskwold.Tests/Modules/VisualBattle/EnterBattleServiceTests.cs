@@ -21,8 +21,19 @@ public sealed class EnterBattleServiceTests
         using var world = new BattleWorld();
         var (enter, scene) = Make(world);
 
-        var first = enter.EnterBattle(BattleTestHarness.Context, true, CancellationToken.None);
-        var second = enter.EnterBattle(BattleTestHarness.Context, true, CancellationToken.None);
+        // started on the main thread as the game does, so the entry goes on in the frames the test steps
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(world.Engine.MainThread);
+        Task first, second;
+        try
+        {
+            first = enter.EnterBattle(BattleTestHarness.Context, true, CancellationToken.None);
+            second = enter.EnterBattle(BattleTestHarness.Context, true, CancellationToken.None);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
 
         Assert.True(second.IsCompleted);
         Assert.True(enter.IsEnteringBattle);

@@ -27,6 +27,7 @@ public sealed class GameplayFeaturesUIServiceTests
         public bool IsInventoryUnlocked() => true;
 
         public bool AreHeroesUnlocked() => false;
+        public bool ArePoiUnlocked() => false;
 
         public bool AreRotatingEventsUnlocked() => false;
 

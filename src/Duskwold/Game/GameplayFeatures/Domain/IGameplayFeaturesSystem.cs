@@ -23,6 +23,9 @@ public interface IGameplayFeaturesSystem
     /// <summary>Some hero is unlocked, or else the castle's tavern is built.</summary>
     bool AreHeroesUnlocked();
 
+    /// <summary>The world map's adventures and dungeon entries: as the heroes.</summary>
+    bool ArePoiUnlocked();
+
     /// <summary>The weekly events: above level 3, or at level 3 once the current prestige village is past its first
     /// chapter.</summary>
     bool AreRotatingEventsUnlocked();

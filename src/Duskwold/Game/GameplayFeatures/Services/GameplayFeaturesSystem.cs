@@ -55,6 +55,8 @@ public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem
     public bool AreHeroesUnlocked() =>
         _heroes.Heroes.Any(h => h.Model.IsUnlocked) || _castle.TryFind(CastleConstants.TAVERN_ID, out var tavern) && tavern.Model.IsBuilt;
 
+    public bool ArePoiUnlocked() => AreHeroesUnlocked();
+
     public bool AreRotatingEventsUnlocked() =>
         _cityLevel.IsNormalCityLevelGreaterThan(3) || (_cityLevel.IsNormalCityLevel(3) && (Prestige.CurrentVillage?.CurrentChapterIndex ?? -1) > 0);
 

@@ -1,10 +1,18 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Friends.Domain;
+using Duskwold.Modules.Friends.Services;
 using Duskwold.Modules.Friends.UseCases;
 
 namespace Duskwold.Modules.Friends.Installer;
 
-/// <summary>Binds the friends module; until it is built, its stand-in.</summary>
+/// <summary>Binds the friends module.</summary>
 public sealed class FriendsModuleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<FriendsGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<IFriendsService>().To<FriendsService>().AsSingle();
+        container.BindInterfacesAndSelfTo<DuskwoldFriendsGameUseCases>().AsSingle();
+        container.Bind<IFriendsInboxService>().To<FriendsInboxService>().AsSingle();
+        container.Bind<FriendsUseCases>().AsSingle();
+    }
 }

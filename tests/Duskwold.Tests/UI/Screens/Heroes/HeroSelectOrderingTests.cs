@@ -181,10 +181,18 @@ public sealed class HeroSelectOrderingTests
 
         public IPointOfInterestController? Find(string poiId) => Points.GetValueOrDefault(poiId);
 
-        public sealed class NotAnAdventure : IPointOfInterestController;
+        /// <summary>The selection reads only an adventure's options, never the point's state.</summary>
+        public abstract class Point : IPointOfInterestController
+        {
+            public IPointOfInterestModel Model => throw new NotSupportedException("the hero selection does not read a point's state");
+
+            public void ResetTimesClaimed() => throw new NotSupportedException("the hero selection does not reset a point");
+        }
+
+        public sealed class NotAnAdventure : Point;
 
         private sealed class Adventure(IReadOnlyList<string> offered, Dictionary<string, (eHeroAttribute Attribute, int Minimum)> options)
-            : IPointOfInterestAdventureController, IPointOfInterestAdventureModel, IPointOfInterestAdventureStaticModel
+            : Point, IPointOfInterestAdventureController, IPointOfInterestAdventureModel, IPointOfInterestAdventureStaticModel
         {
             public IPointOfInterestAdventureModel AdventureModel => this;
 

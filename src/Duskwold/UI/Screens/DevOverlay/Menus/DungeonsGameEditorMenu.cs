@@ -5,13 +5,14 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Screens.DevOverlay.Views;
+using Duskwold.UI.Screens.Dungeons.Services;
 
 namespace Duskwold.UI.Screens.DevOverlay.Menus;
 
 /// <summary>
 /// "Dungeons": the dungeon runs' shortcuts of the developer overlay. A dungeon, a room of its run and a blessing are
 /// chosen by id (the pane lists the ids there are); then the run's current room is completed, the chosen room's
-/// battle entered, or a blessing added to the run, drawn at random or the chosen one.
+/// battle entered, a blessing added to the run, drawn at random or the chosen one, or the run closed with its loot paid out.
 /// </summary>
 public sealed class DungeonsGameEditorMenu(DiContainer container) : IGameEditorMenu
 {
@@ -62,6 +63,7 @@ public sealed class DungeonsGameEditorMenu(DiContainer container) : IGameEditorM
             if (dungeons.Find(_dungeonId) is { } dungeon)
                 AddBlessing(dungeon, _blessingId);
         }, "DungeonsAddBlessing");
+        pane.Button("Close the run", () => Scene<IDungeonsUIService>()?.FinalizeDungeon(_dungeonId, null), "DungeonsFinalize");
     }
 
     private void Choose(ref string field, string text)

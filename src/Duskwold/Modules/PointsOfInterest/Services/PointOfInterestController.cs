@@ -1,0 +1,112 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.PointsOfInterest.Domain;
+
+namespace Duskwold.Modules.PointsOfInterest.Services;
+
+/// <summary>
+/// The life of one point of interest: activation onto the map, the availability check of every tick and the way back
+/// to Inactive. What the point offers while active is its gameplay's (an adventure, a dungeon).
+/// </summary>
+public abstract class PointOfInterestController(PointOfInterestModel model) : IPointOfInterestController
+{
+    [Inject] private IPointsOfInterestAvailableService _availability = null!;
+    [Inject] private IPointsOfInterestWorldDataService _worldData = null!;
+    [Inject] private IPointsOfInterestEventsListener _events = null!;
+
+    public IPointOfInterestModel Model => model;
+
+    private string Id => model.StaticModel.Id;
+
+    /// <summary>Lets event points be done again in the next weekly event.</summary>
+    public void ResetTimesClaimed() => model.TimesClaimed = 0;
+
+    /// <summary>The gameplay's own test for a repeatable point.</summary>
+    protected abstract bool CanBeActivatedInternal();
+
+    /// <summary>The gameplay's start (options rolled, a run begun); false refuses the activation.</summary>
+    protected virtual bool ActivateInternal() => true;
+
+    protected virtual void DeactivateInternal()
+    {
+    }
+
+    protected virtual void TickInternal(float deltaTime)
+    {
+    }
+
+    public bool CanBeActivated()
+    {
+        if (!model.IsAvailable || model.State != ePointOfInterestState.Inactive) return false;
+        return model.StaticModel.Type == ePointOfInterestType.Unique ? model.TimesClaimed < 1 : CanBeActivatedInternal();
+    }
+
+    public bool Activate()
+    {
+        if (model.State != ePointOfInterestState.Inactive)
+        {
+            FrameworkLog.Error($"could not activate POI with id = {Id}, should be in state Inactive but found {model.State} ");
+            return false;
+        }
+
+        if (model.StaticModel.Type == ePointOfInterestType.Repeatable)
+        {
+            if (!_worldData.TryGetNewWorldData(out var place))
+            {
+                FrameworkLog.Warning("could not find any free slot for poi with id = " + Id);
+                return false;
+            }
+
+            model.RegionId = place.RegionId;
+            model.SlotId = place.SlotId;
+        }
+        else
+        {
+            if (model.TimesClaimed > 0)
+            {
+                FrameworkLog.Error("could not activate POI with id = " + Id + " since it is Unique and it has already been completed");
+                return false;
+            }
+
+            ClearPlace();
+        }
+
+        model.State = ePointOfInterestState.Active;
+        if (!ActivateInternal())
+        {
+            model.State = ePointOfInterestState.Inactive;
+            ClearPlace();
+            return false;
+        }
+
+        _events.OnPoiActivated(this);
+        return true;
+    }
+
+    /// <summary>
+    /// A point whose availability changes either way goes back to Inactive, losing what it was doing (an expedition,
+    /// unclaimed rewards, a run).
+    /// </summary>
+    public void Tick(float deltaTime)
+    {
+        var wasAvailable = model.IsAvailable;
+        model.IsAvailable = _availability.IsAvailable(this);
+        if (wasAvailable != model.IsAvailable) Deactivate();
+        if (model.IsAvailable) TickInternal(deltaTime);
+    }
+
+    public void Deactivate()
+    {
+        ClearPlace();
+        model.State = ePointOfInterestState.Inactive;
+        DeactivateInternal();
+        _events.OnPoiDeactivated(this);
+    }
+
+    private void ClearPlace()
+    {
+        model.RegionId = null;
+        model.SlotId = null;
+    }
+}

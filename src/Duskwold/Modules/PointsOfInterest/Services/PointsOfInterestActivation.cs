@@ -1,0 +1,82 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.PointsOfInterest.Domain;
+
+namespace Duskwold.Modules.PointsOfInterest.Services;
+
+/// <summary>
+/// The activation countdown of one gameplay: when it runs out, one point is put on the map (if any may be) and a fresh
+/// countdown is rolled. A long simulated absence activates one point per elapsed countdown until an attempt fails.
+/// </summary>
+public sealed class PointsOfInterestActivation
+{
+    public const string ADVENTURES_MIN_WAIT_TIME = "ADVENTURES_MIN_WAIT_TIME";
+    public const string ADVENTURES_MAX_WAIT_TIME = "ADVENTURES_MAX_WAIT_TIME";
+    public const string DUNGEONS_MIN_WAIT_TIME = "DUNGEONS_MIN_WAIT_TIME";
+    public const string DUNGEONS_MAX_WAIT_TIME = "DUNGEONS_MAX_WAIT_TIME";
+    public const string ADVENTURES_MAX_ACTIVE_EVENTS = "ADVENTURES_MAX_ACTIVE_EVENTS";
+    public const string DUNGEONS_MAX_ACTIVE_EVENTS = "DUNGEONS_MAX_ACTIVE_EVENTS";
+
+    [Inject] private IGlobalsSystem _globals = null!;
+    [Inject] private IPointOfInterestLimitService _limits = null!;
+    [Inject] private IRandom _random = null!;
+
+    public float RollCountdown(ePointOfInterestGameplay gameplay) => gameplay == ePointOfInterestGameplay.Adventure
+        ? _random.Range(_globals.GetFloat(ADVENTURES_MIN_WAIT_TIME, 60f), _globals.GetFloat(ADVENTURES_MAX_WAIT_TIME, 120f))
+        : _random.Range(_globals.GetFloat(DUNGEONS_MIN_WAIT_TIME, 60f), _globals.GetFloat(DUNGEONS_MAX_WAIT_TIME, 120f));
+
+    /// <summary>Runs the countdown by <paramref name="deltaTime"/>; the rest of the delta after a failed attempt is dropped.</summary>
+    public void Step(ePointOfInterestGameplay gameplay, float deltaTime, ref float countdown, IReadOnlyList<PointOfInterestController> controllers)
+    {
+        while (deltaTime > 0f)
+        {
+            var step = countdown > 0f && deltaTime >= countdown ? countdown : deltaTime;
+            countdown -= step;
+            deltaTime -= step;
+            if (countdown > 0f) continue;
+
+            var activated = TryActivateOne(controllers.Where(c => c.Model.StaticModel.Gameplay == gameplay), MaxActive(gameplay));
+            countdown = RollCountdown(gameplay);
+            if (!activated) return;
+        }
+    }
+
+    /// <summary>The point a tutorial asks for, put on the map whatever the limits say; it still counts.</summary>
+    public bool ForceActivate(PointOfInterestController controller)
+    {
+        if (controller.Model.State != ePointOfInterestState.Inactive || !controller.Activate()) return false;
+        Count(controller);
+        return true;
+    }
+
+    private int MaxActive(ePointOfInterestGameplay gameplay) => gameplay == ePointOfInterestGameplay.Adventure
+        ? _globals.GetInt(ADVENTURES_MAX_ACTIVE_EVENTS, 3)
+        : _globals.GetInt(DUNGEONS_MAX_ACTIVE_EVENTS, 1);
+
+    private bool TryActivateOne(IEnumerable<PointOfInterestController> candidates, int maxActive)
+    {
+        if (_limits.HasReachedLimit()) return false;
+
+        var available = candidates.Where(c => c.Model.IsAvailable).ToList();
+        if (available.Count == 0) return false;
+        if (available.Count(c => c.Model.State is ePointOfInterestState.Active or ePointOfInterestState.InProgress or ePointOfInterestState.Completed) >= maxActive)
+            return false;
+
+        // Unique points come first; among points of one type the order is a shuffle.
+        var ordered = available.Where(c => c.CanBeActivated()).ToList();
+        _random.Shuffle(ordered);
+        foreach (var controller in ordered.OrderBy(c => c.Model.StaticModel.Type == ePointOfInterestType.Unique ? 0 : 1))
+        {
+            var staticModel = controller.Model.StaticModel;
+            if (_limits.HasReachedLimit(staticModel.Type, staticModel.Gameplay) || !controller.Activate()) continue;
+            Count(controller);
+            return true;
+        }
+
+        return false;
+    }
+
+    private void Count(PointOfInterestController controller) =>
+        _limits.IncreasePointCounter(controller.Model.StaticModel.Type, controller.Model.StaticModel.Gameplay);
+}

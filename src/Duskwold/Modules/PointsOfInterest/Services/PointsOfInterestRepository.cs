@@ -1,0 +1,46 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Server.Configuration;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Modules.PointsOfInterest.Services;
+
+/// <summary>The "pointsOfInterest" rows as static models, each adventure joined with its "pointOfInterestOptions" rows.</summary>
+public sealed class PointsOfInterestRepository(DuskwoldGameStaticModel configuration)
+    : TemplateRepository<PointOfInterestGameStaticModel, IPointOfInterestStaticModel>, IPointsOfInterestRepository
+{
+    [Inject] private IJewelsService _jewels = null!;
+
+    protected override IReadOnlyDictionary<string, PointOfInterestGameStaticModel> GetGameStaticModels() =>
+        configuration.pointsOfInterest ?? [];
+
+    protected override IPointOfInterestStaticModel? Convert(PointOfInterestGameStaticModel raw)
+    {
+        switch (raw.gameplay)
+        {
+            case ePointOfInterestGameplay.Dungeon:
+                return new PointOfInterestDungeonStaticModel(raw);
+            case ePointOfInterestGameplay.Adventure:
+                var options = (configuration.pointOfInterestOptions?.Values ?? Enumerable.Empty<PointOfInterestOptionGameStaticModel>())
+                    .Where(o => o.point == raw.id)
+                    .Select(o => new PointOfInterestOptionStaticModel(o, Rewards(o)))
+                    .ToList();
+                return new PointOfInterestAdventureStaticModel(raw, options);
+            default:
+                FrameworkLog.Error($"unhandled gameplay type = {raw.gameplay}");
+                return null;
+        }
+    }
+
+    private List<IPointOfInterestRewardStaticModel> Rewards(PointOfInterestOptionGameStaticModel option) =>
+        option.reward_type.Select((typeText, i) =>
+        {
+            var type = EnumUtils.ParseSafe<eRewardType>(typeText);
+            var id = option.reward_id[i];
+            return (IPointOfInterestRewardStaticModel)new PointOfInterestRewardStaticModel(
+                type, type == eRewardType.Resources ? _jewels.TransformJewel(id) : id, option.reward_amount[i]);
+        }).ToList();
+}
