@@ -78,8 +78,9 @@ public sealed class MainScreenPlaythroughTests
         tour.Step();
         Assert.Equal(((int)(before + 50)).ToString(System.Globalization.CultureInfo.InvariantCulture), Pill(tour, "wood").AmountText);
 
-        // a footer button whose screen is not built yet answers honestly, and its popup closes by name
-        tour.Tap("FooterShopButton");
+        // a screen not built yet (the ranking rewards' key) answers honestly, and its popup closes by name
+        tour.PressKey(Key.F9);
+        tour.Step(2);
         Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
         tour.Tap(PopupLayer.CloseButtonName);
         tour.Step();
