@@ -7,7 +7,9 @@ using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.UI.Screens.Mine.Views;
+using Duskwold.UI.Screens.Shop.Views;
 using Newtonsoft.Json.Linq;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough;
 
@@ -28,7 +30,9 @@ public sealed class MinePlaythroughTests
         player.Start();
         var game = player.Game;
         MineTour.ReachTheMine(player);
-        MineTour.OpenTheMine(game);
+        game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 600, what: "the mine button");
+        game.Tap("MineButton");
+        game.StepUntil(() => MineTour.Mine(game) is { IsVisible: true } && game.CanTap(MineMenu.CloseButtonName), maxFrames: 300, what: "the mine again");
 
         TheFirstBoard(game);
         TheShaftsChestsComeFromTheChestPath(game);
@@ -127,7 +131,7 @@ public sealed class MinePlaythroughTests
         Assert.Equal(42, game.Loop.Ui.VisibleElements.Count(e => e.Name.StartsWith(MineCellWidget.NamePrefix, StringComparison.Ordinal)));
     }
 
-    /// <summary>The last pickaxes dig where they can; a press on the empty pickaxe offers the shop, which says it comes later.</summary>
+    /// <summary>The last pickaxes dig where they can; a press on the empty pickaxe offers the shop, which opens in its place.</summary>
     private static void SpendTheLastPickaxeAndMeetTheShop(CityTour game)
     {
         var currencies = game.Game<ICurrencyService>()!;
@@ -143,9 +147,13 @@ public sealed class MinePlaythroughTests
         game.StepUntil(() => game.TryFind(MineNotEnoughToolsPopup.PopupName) != null, maxFrames: 60, what: "the not-enough-tools popup");
         Assert.NotNull(game.TryFind("Out of tools"));
         game.Tap(PopupLayer.ConfirmButtonName);
-        game.StepUntil(() => game.TryFind(NavigationUIService.ComingLaterPopupName) != null, maxFrames: 60, what: "the shop's coming-later popup");
-        game.Tap(PopupLayer.CloseButtonName);
-        game.Step(5);
+        game.StepUntil(() => game.CanTap(ShopMenu.CloseButtonName), maxFrames: 120, what: "the shop");
+        game.Tap(ShopMenu.CloseButtonName);
+        // the shop was opened in place of the mine: the player walks back in
+        game.StepUntil(() => game.Game<DuskwoldUISystem>()!.TopmostMenu is null, maxFrames: 120, what: "the shop closing");
+        game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 600, what: "the mine button");
+        game.Tap("MineButton");
+        game.StepUntil(() => MineTour.Mine(game) is { IsVisible: true } && game.CanTap(MineMenu.CloseButtonName), maxFrames: 300, what: "the mine again");
         Assert.NotNull(MineTour.Mine(game) is { IsVisible: true } ? game.TryFind(MineMenu.CloseButtonName) : null);
     }
 
@@ -167,7 +175,9 @@ public sealed class MinePlaythroughTests
         foreach (var (currency, amount) in purse)
             Assert.Equal(amount, game.Game<ICurrencyService>()!.Get(currency));
 
-        MineTour.OpenTheMine(game);
+        game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 600, what: "the mine button");
+        game.Tap("MineButton");
+        game.StepUntil(() => MineTour.Mine(game) is { IsVisible: true } && game.CanTap(MineMenu.CloseButtonName), maxFrames: 300, what: "the mine again");
         Assert.Equal(board, Board(game));
         Assert.Equal($"Depth {depth} m", game.FindWithin("Depth", "Text").Text);
     }

@@ -78,8 +78,9 @@ public sealed class MainScreenPlaythroughTests
         tour.Step();
         Assert.Equal(((int)(before + 50)).ToString(System.Globalization.CultureInfo.InvariantCulture), Pill(tour, "wood").AmountText);
 
-        // a footer button whose screen is not built yet answers honestly, and its popup closes by name
-        tour.Tap("FooterShopButton");
+        // a screen not built yet (the ranking rewards' key) answers honestly, and its popup closes by name
+        tour.PressKey(Key.F9);
+        tour.Step(2);
         Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
         tour.Tap(PopupLayer.CloseButtonName);
         tour.Step();
@@ -379,9 +380,9 @@ public sealed class MainScreenPlaythroughTests
         {
             tour.PressKey(key);
             tour.Step(40);
-            if (key is Key.F6 or Key.F7)
+            if (key is Key.F6 or Key.F7 or Key.F10)
             {
-                Assert.Equal(key == Key.F6 ? "PRESTIGE" : "BUILDING_WORKERS_GENERAL", ui.TopmostMenu?.MenuId);
+                Assert.Equal(key switch { Key.F6 => "PRESTIGE", Key.F7 => "BUILDING_WORKERS_GENERAL", _ => "SHOP" }, ui.TopmostMenu?.MenuId);
             }
             else if (key == Key.F8)
             {

@@ -1,4 +1,5 @@
 using Duskwold.Engine;
+using Duskwold.Engine.Backends;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Playthrough.UI.Screens;
 using Duskwold.UI.Main.Installer;
@@ -54,11 +55,11 @@ public sealed class MenuInputPlaythroughTests
             Assert.True(ui.TopmostMenu is BuildingMenu { IsVisible: true });
             tour.Back();
             tour.Step(frames);
-            // the footer's main bar is back from the first frame of the close; the witch button answers a tap at once
-            tour.Tap("WitchButton");
-            tour.StepUntil(() => tour.TryFind(NavigationUIService.ComingLaterPopupName) != null, 60, $"the witch button's answer to a tap {frames} frames into the close");
-            tour.Tap(PopupLayer.CloseButtonName);
-            tour.StepUntil(() => BareMainScreen(ui) && tour.TryFind(NavigationUIService.ComingLaterPopupName) == null, 120, "the main screen again");
+            // the footer's main bar is back from the first frame of the close; the quests button answers a tap at once
+            tour.Tap("QuestsButton");
+            tour.StepUntil(() => ui.TopmostMenu is { MenuId: "QUESTS", IsVisible: true }, 60, $"the quests button's answer to a tap {frames} frames into the close");
+            tour.Back();
+            tour.StepUntil(() => BareMainScreen(ui), 120, "the main screen again");
         }
     }
 
@@ -70,7 +71,8 @@ public sealed class MenuInputPlaythroughTests
         var popups = tour.Game<PopupLayer>()!;
 
         // the "coming later" message over the bare main screen: Escape is its OK, and the screen stays as it is
-        tour.Tap("WitchButton");
+        tour.PressKey(Key.F9);
+        tour.Step(2);
         Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
         tour.Back();
         tour.Step(2);

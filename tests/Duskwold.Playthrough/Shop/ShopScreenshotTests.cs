@@ -1,0 +1,22 @@
+using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Screens.Shop.Views;
+
+namespace Duskwold.Playthrough.Shop;
+
+/// <summary>The shop in the window, kept in the folder DUSKWOLD_SCREENSHOTS names.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class ShopScreenshotTests
+{
+    [ScreenshotFact]
+    public void The_shop_shows_its_gem_packs_with_their_prices()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        Directory.CreateDirectory(folder);
+        using var tour = new CityTour(window: true);
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
+        tour.Tap(MainScreensBuilder.ShopButtonName);
+        tour.StepUntil(() => tour.TryFind(ShopMenu.CloseButtonName) is { Interactable: true }, what: "the shop");
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop.png"), out var error), error);
+    }
+}
