@@ -52,16 +52,24 @@ public sealed class Select2dService : ISelect2dService, ISelect2dGameService
 
     public void Dispose() => Unsubscribe();
 
+    /// <summary>Only the object of that name can be tapped, in the world and on the canvas.</summary>
     public void Lock(string objectName)
     {
         ObjectNameFilter = objectName ?? "";
-        if (_filteredInputModule != null) _filteredInputModule.clickableObject = objectName!;
+        SetClickable(ObjectNameFilter);
     }
 
     public void Unlock()
     {
         ObjectNameFilter = "";
-        if (_filteredInputModule != null) _filteredInputModule.clickableObject = null!;
+        SetClickable("");
+    }
+
+    // the canvas filter is the input module's where the scene has one, else the engine's own
+    private void SetClickable(string objectName)
+    {
+        if (_filteredInputModule != null) _filteredInputModule.clickableObject = objectName;
+        else _engine.Ui.EventSystem.Filter.ClickableObject = objectName;
     }
 
     public void Tick(float deltaTime)

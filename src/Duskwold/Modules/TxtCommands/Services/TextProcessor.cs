@@ -1,0 +1,42 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Modules.TxtCommands.Domain;
+
+namespace Duskwold.Modules.TxtCommands.Services;
+
+/// <summary>
+/// Turns a script's text into its commands: carriage returns and tabs deleted (a tab is not a space), one command a
+/// line, blank lines and lines opening with "//" skipped, the first word the command's id in any letter case.
+/// </summary>
+public sealed class TextProcessor(DiContainer container)
+{
+    public const string CommentMark = "//";
+
+    public static string[] Lines(string entireText) =>
+        entireText.Replace("\r", "", StringComparison.Ordinal).Replace("\t", "", StringComparison.Ordinal).Split('\n');
+
+    public List<TxtCommandBase> Build(string[] lines)
+    {
+        var commands = new List<TxtCommandBase>();
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            if (line.Trim().Length == 0 || line.StartsWith(CommentMark, StringComparison.Ordinal))
+            {
+                continue;
+            }
+            var space = line.IndexOf(' ', StringComparison.Ordinal);
+            var id = (space < 0 ? line : line[..space]).ToUpperInvariant();
+            if (id.Length == 0 || !container.HasBinding<TxtCommandBase>(id))
+            {
+                FrameworkLog.Warning("Not recognized command on dialog. Command " + line);
+                continue;
+            }
+            var command = container.ResolveId<TxtCommandBase>(id);
+            command.Parse(line);
+            command.LineNumber = i + 1;
+            commands.Add(command);
+        }
+        return commands;
+    }
+}
