@@ -52,24 +52,16 @@ public sealed class Select2dService : ISelect2dService, ISelect2dGameService
 
     public void Dispose() => Unsubscribe();
 
-    /// <summary>Only the object of that name can be tapped, in the world and on the canvas.</summary>
     public void Lock(string objectName)
     {
         ObjectNameFilter = objectName ?? "";
-        SetClickable(ObjectNameFilter);
+        if (_filteredInputModule != null) _filteredInputModule.clickableObject = objectName!;
     }
 
     public void Unlock()
     {
         ObjectNameFilter = "";
-        SetClickable("");
-    }
-
-    // the canvas filter is the input module's where the scene has one, else the engine's own
-    private void SetClickable(string objectName)
-    {
-        if (_filteredInputModule != null) _filteredInputModule.clickableObject = objectName;
-        else _engine.Ui.EventSystem.Filter.ClickableObject = objectName;
+        if (_filteredInputModule != null) _filteredInputModule.clickableObject = null!;
     }
 
     public void Tick(float deltaTime)

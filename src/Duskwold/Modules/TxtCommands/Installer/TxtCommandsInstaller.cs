@@ -13,6 +13,7 @@ public sealed class TxtCommandsInstaller : IInstaller
         container.Bind<ITxtCommandEngine>().To<TxtCommandEngine>().AsSingle();
         container.Bind<ITxtEventService>().To<TxtEventService>().AsSingle();
         container.Bind<ITxtSceneLookup>().To<TxtSceneLookup>().AsSingle();
+        container.Bind<ITxtInputLock>().To<TxtInputLock>().AsSingle();
         container.BindTxtCommand<TxtCommandCamera>(TxtCommandCamera.Id);
         container.BindTxtCommand<TxtCommandClick>(TxtCommandClick.Id);
         container.BindTxtCommand<TxtCommandFilterInput>(TxtCommandFilterInput.Id);

@@ -27,16 +27,33 @@ public sealed class TextProcessor(DiContainer container)
             }
             var space = line.IndexOf(' ', StringComparison.Ordinal);
             var id = (space < 0 ? line : line[..space]).ToUpperInvariant();
-            if (id.Length == 0 || !container.HasBinding<TxtCommandBase>(id))
+            if (Make(id) is not { } command)
             {
                 FrameworkLog.Warning("Not recognized command on dialog. Command " + line);
                 continue;
             }
-            var command = container.ResolveId<TxtCommandBase>(id);
             command.Parse(line);
             command.LineNumber = i + 1;
             commands.Add(command);
         }
         return commands;
+    }
+
+    /// <summary>The command of that id, or null (with the container's reason logged) when none can be made.</summary>
+    private TxtCommandBase? Make(string id)
+    {
+        if (id.Length == 0 || !container.HasBinding<TxtCommandBase>(id))
+        {
+            return null;
+        }
+        try
+        {
+            return container.ResolveId<TxtCommandBase>(id);
+        }
+        catch (InjectionException e)
+        {
+            FrameworkLog.Warning(e.Message + (e.InnerException is { } inner ? " " + inner.Message : ""));
+            return null;
+        }
     }
 }

@@ -7,7 +7,6 @@ using Duskwold.Engine.Routines;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
 using Duskwold.Modules.Camera.Domain;
-using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 
 namespace Duskwold.Modules.TxtCommands.Services.Commands;
@@ -27,7 +26,7 @@ public sealed class TxtCommandClick : TxtCommandTargetable, ITxtEventReceiver, I
     public const string FOCUS_POINTER = "FOCUS";
 
     [Inject] private ITxtEventService _events = null!;
-    [Inject] private ISelect2dService _selection = null!;
+    [Inject] private ITxtInputLock _selection = null!;
     [Inject] private ICameraService _camera = null!;
     [Inject] private IPointerServiceAdapter _pointer = null!;
     [Inject] private EngineLoop _engine = null!;
