@@ -83,7 +83,7 @@ public sealed class DialogPopup : SceneComponent, IDialogService
         popup._portraitFace = UiKit.Slice(face, UiSprites.Round, UiPalette.Wood);
         popup._portraitInitial = UiKit.Label(UiKit.Stretch(UiKit.Child(popup._portrait, "Initial")), "", UiKit.TitleSize * 1.4f, Color.White);
 
-        popup._titleRibbon = UiKit.Placed(box, TitleName, new Vector2(-120f, 215f), new Vector2(480f, 96f));
+        popup._titleRibbon = UiKit.Placed(box, TitleName, new Vector2(-90f, 215f), new Vector2(640f, 96f));
         popup._ribbonImage = UiKit.Backdrop(popup._titleRibbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
         popup._title = UiKit.Label(UiKit.Inset(UiKit.Child(popup._titleRibbon, "Text"), 40f, 6f, 40f, 6f), "", UiKit.HeaderSize, Color.White);
 
