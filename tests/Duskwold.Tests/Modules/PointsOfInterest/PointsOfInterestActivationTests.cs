@@ -60,6 +60,12 @@ public class PointsOfInterestActivationTests
 
         public void OnPoiActivated(IPointOfInterestController controller) => Activated.Add(controller.Model.StaticModel.Id);
         public void OnPoiDeactivated(IPointOfInterestController controller) => Deactivated.Add(controller.Model.StaticModel.Id);
+        public void OnAdventurePoiDismissed(IPointOfInterestAdventureController adventure) => throw new NotSupportedException();
+        public void OnAdventurePoiStarted(IPointOfInterestAdventureController adventure) => throw new NotSupportedException();
+        public void OnAdventurePoiCompleted(IPointOfInterestAdventureController adventure) => throw new NotSupportedException();
+        public void ClaimAdventurePoiRewards(IPointOfInterestAdventureController adventure, IReadOnlyList<IPointOfInterestRewardModel> rewards) => throw new NotSupportedException();
+        public void OnAdventurePoiClaimed(IPointOfInterestAdventureController adventure) => throw new NotSupportedException();
+        public void OnDungeonPoiFinalized(IPointOfInterestDungeonController dungeon, bool completedSuccessfully) => throw new NotSupportedException();
     }
 
     private readonly World _world = new();
