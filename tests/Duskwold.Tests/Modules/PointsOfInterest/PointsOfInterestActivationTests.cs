@@ -77,6 +77,7 @@ public class PointsOfInterestActivationTests
     {
         _container.BindInstance<IGlobalsSystem>(new DefaultGlobals());
         _container.BindInstance<IRandom>(_random);
+        _container.Bind<PointsOfInterestRandom>().AsSingle();
         _container.BindInstance<IPointsOfInterestAvailableService>(_world);
         _container.BindInstance<IPointsOfInterestWorldDataService>(_world);
         _container.BindInstance<IPointOfInterestLimitService>(_world);

@@ -21,6 +21,7 @@ public sealed class PointsOfInterestInstaller : IInstaller
         container.Bind<IPointsOfInterestEventsListener>().To<PointsOfInterestEventsEmitter>().AsSingle();
         container.Bind<IPointsOfInterestOptionAvailableService>().To<PointsOfInterestOptionAvailableService>().AsSingle();
         container.Bind<IPointOfInterestFactory>().To<PointOfInterestFactory>().AsSingle();
+        container.Bind<PointsOfInterestRandom>().AsSingle();
         container.Bind<IPointOfInterestAssignmentsService>().To<PointOfInterestAssignmentsService>().AsSingle();
         container.Bind<IPointOfInterestExternalBonusesService>().To<PointOfInterestExternalBonusesService>().AsSingle();
         container.Bind<IPointsOfInterestPersistenceService>().To<PointsOfInterestPersistenceService>().AsSingle();

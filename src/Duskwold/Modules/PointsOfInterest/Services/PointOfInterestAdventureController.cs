@@ -19,7 +19,7 @@ public sealed class PointOfInterestAdventureController(PointOfInterestAdventureM
 
     [Inject] private DiContainer _container = null!;
     [Inject] private IGlobalsSystem _globals = null!;
-    [Inject] private IRandom _random = null!;
+    [Inject] private PointsOfInterestRandom _random = null!;
     [Inject] private IPointsOfInterestOptionAvailableService _optionAvailability = null!;
     [Inject] private IPointOfInterestAssignmentsService _assignments = null!;
     [Inject] private IPointOfInterestExternalBonusesService _bonuses = null!;
