@@ -15,7 +15,6 @@ namespace Duskwold.Playthrough;
 /// its marker, picks the warrior and the option he meets, sends him off and quits. The expedition ends while the
 /// game is closed, a notification says so, and the claim pays through the rewards menu and sends the warrior to rest.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class PointsOfInterestPlaythroughTests
 {
     [Fact]
