@@ -27,10 +27,16 @@ public sealed class DialogPopup : SceneComponent, IDialogService
     public const float CharactersPerSecond = 70f;
     public const float FadeTime = 0.25f;
 
+    /// <summary>The room the medallion takes beside the line, on the speaker's side.</summary>
+    private const float PortraitRoom = 200f;
+    private const float PortraitX = 390f;
+    private const float RibbonX = 90f;
+
     [Inject(Optional = true)] private Localization? _texts = null;
 
     private CanvasGroup _group = null!;
     private Text _text = null!;
+    private SceneObject _textArea = null!;
     private Text _title = null!;
     private SceneObject _titleRibbon = null!;
     private Image _ribbonImage = null!;
@@ -70,8 +76,8 @@ public sealed class DialogPopup : SceneComponent, IDialogService
         box.RectTransform.SizeDelta = new Vector2(1000f, 420f);
         box.RectTransform.AnchoredPosition = new Vector2(0f, 330f);
         var content = UiKit.Panel(box);
-        var text = UiKit.Inset(UiKit.Child(content, TextName), 200f, 40f, 20f, 40f);
-        popup._text = UiKit.Label(text, "", UiKit.BodySize, UiPalette.Ink);
+        popup._textArea = UiKit.Inset(UiKit.Child(content, TextName), PortraitRoom, 40f, 20f, 40f);
+        popup._text = UiKit.Label(popup._textArea, "", UiKit.BodySize, UiPalette.Ink);
         popup._text.Alignment = TextAlignment.TopLeft;
         popup._text.Wrap = true;
         popup._text.Overflow = TextOverflow.Overflow;
@@ -83,7 +89,7 @@ public sealed class DialogPopup : SceneComponent, IDialogService
         popup._portraitFace = UiKit.Slice(face, UiSprites.Round, UiPalette.Wood);
         popup._portraitInitial = UiKit.Label(UiKit.Stretch(UiKit.Child(popup._portrait, "Initial")), "", UiKit.TitleSize * 1.4f, Color.White);
 
-        popup._titleRibbon = UiKit.Placed(box, TitleName, new Vector2(-90f, 215f), new Vector2(640f, 96f));
+        popup._titleRibbon = UiKit.Placed(box, TitleName, new Vector2(-RibbonX, 215f), new Vector2(640f, 96f));
         popup._ribbonImage = UiKit.Backdrop(popup._titleRibbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
         popup._title = UiKit.Label(UiKit.Inset(UiKit.Child(popup._titleRibbon, "Text"), 40f, 6f, 40f, 6f), "", UiKit.HeaderSize, Color.White);
 
@@ -222,13 +228,17 @@ public sealed class DialogPopup : SceneComponent, IDialogService
         _portrait.SetActive(!narrator);
         if (narrator)
         {
+            UiKit.Inset(_textArea, 20f, 40f, 20f, 40f);
             return;
         }
         var name = Localized(characterId.ToUpperInvariant() + "_NAME", DialogMessage.Sheet);
         _portraitInitial.Value = name.Length > 0 ? name[..1] : "";
         _portraitFace.Color = SpeakerColour(characterId);
+        // the medallion, the ribbon and the room beside the line all follow the side the speaker stands on
         var left = _staged[characterId].Position != eDialogPosition.Right;
-        _portrait.RectTransform.AnchoredPosition = new Vector2(left ? -390f : 390f, 40f);
+        _portrait.RectTransform.AnchoredPosition = new Vector2(left ? -PortraitX : PortraitX, 40f);
+        _titleRibbon.RectTransform.AnchoredPosition = new Vector2(left ? -RibbonX : RibbonX, 215f);
+        UiKit.Inset(_textArea, left ? PortraitRoom : 20f, 40f, left ? 20f : PortraitRoom, 40f);
     }
 
     private string Localized(string key, string sheet) => _texts?.Get(key, sheet) ?? key;
