@@ -98,6 +98,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskSendCityAnalytics"] = "TaskStartGame",
             ["TaskUpdateBuildingViews"] = "TaskStartGame",
             ["TaskSendRotatingEventEnterDayAnalytics"] = "TaskStartGame",
+            ["TaskRetryPendingInApps"] = "TaskStartGame",
             ["TaskLoadBattleScene"] = "TaskStartGame",
             ["TaskPrepareWelcomeAnimation"] = "TaskStartGame",
             ["TaskDuskwoldHideSplashScreen"] = "TaskPrepareWelcomeAnimation",

@@ -18,5 +18,9 @@ public sealed class ShopScreenshotTests
         tour.StepUntil(() => tour.TryFind(ShopMenu.CloseButtonName) is { Interactable: true }, what: "the shop");
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop.png"), out var error), error);
+        // the list's end: the mine tools and the managers
+        tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.Managers);
+        tour.Step(60);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-managers.png"), out error), error);
     }
 }

@@ -1,3 +1,4 @@
+using Duskwold.Server.Model;
 using System.Globalization;
 using Duskwold.UI.Main.DailyVideos;
 using Duskwold.UI.Main.OffersCarousel;
@@ -31,6 +32,27 @@ public static class HudWidgetSamples
         };
 
         public List<string> GetMainMenuInAppIds(bool forFullscreen) => [.. _offers.Keys];
+
+        // the carousel only lists and shows offers: it never buys nor asks the shop's other questions
+        public void PurchaseInApp(string inAppId, string context, Action? onSuccess, Action<int>? onError, Action? onCancel) => throw new NotSupportedException();
+
+        public void PurchaseInGame(string inGameId, string context, Action<GachaPrizesModel[]>? onSuccess) => throw new NotSupportedException();
+
+        public bool IsInAppAvailable(string inAppId) => throw new NotSupportedException();
+
+        public bool HasAllInAppContent(string inAppId) => throw new NotSupportedException();
+
+        public bool IsManagerActive(string inAppId) => throw new NotSupportedException();
+
+        public void ForgetOffers() => throw new NotSupportedException();
+
+        public IInAppUIModel? GetInAppModel(string inAppId) => throw new NotSupportedException();
+
+        public IInGameUIModel? GetInGameModel(string inGameId) => throw new NotSupportedException();
+
+        public double GetInGameBaseResourceAmount(string inGameId, string resourceId) => throw new NotSupportedException();
+
+        public double GetInGameFirstPurchaseExtraResourceAmount(string inGameId, string resourceId) => throw new NotSupportedException();
 
         public IInAppUIMiniModel GetInAppMiniModel(string inAppId) => _offers[inAppId];
 

@@ -1,3 +1,4 @@
+using Duskwold.Server.Model;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI.Events;
@@ -28,6 +29,27 @@ public sealed class OffersCarouselTests : IDisposable
         public List<string> Led { get; } = new();
 
         public List<string> GetMainMenuInAppIds(bool forFullscreen) => forFullscreen ? throw new InvalidOperationException("the carousel asks without the full-screen flag") : [.. Offers];
+
+        // the carousel only lists and shows offers: it never buys nor asks the shop's other questions
+        public void PurchaseInApp(string inAppId, string context, Action? onSuccess, Action<int>? onError, Action? onCancel) => throw new NotSupportedException();
+
+        public void PurchaseInGame(string inGameId, string context, Action<GachaPrizesModel[]>? onSuccess) => throw new NotSupportedException();
+
+        public bool IsInAppAvailable(string inAppId) => throw new NotSupportedException();
+
+        public bool HasAllInAppContent(string inAppId) => throw new NotSupportedException();
+
+        public bool IsManagerActive(string inAppId) => throw new NotSupportedException();
+
+        public void ForgetOffers() => throw new NotSupportedException();
+
+        public IInAppUIModel? GetInAppModel(string inAppId) => throw new NotSupportedException();
+
+        public IInGameUIModel? GetInGameModel(string inGameId) => throw new NotSupportedException();
+
+        public double GetInGameBaseResourceAmount(string inGameId, string resourceId) => throw new NotSupportedException();
+
+        public double GetInGameFirstPurchaseExtraResourceAmount(string inGameId, string resourceId) => throw new NotSupportedException();
 
         public IInAppUIMiniModel GetInAppMiniModel(string inAppId) => new Card(inAppId);
 
