@@ -1,6 +1,9 @@
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Playthrough.UI.Screens.Chests;
+using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Views;
@@ -57,14 +60,43 @@ public sealed class ShopPlaythroughTests
         tour.Step(60);
         Assert.Equal(gems + 140, currencies.Get("gems"));
 
-        // a section button scrolls its section's banner to the top of the list
+        // a player with a hero (a later game state, set here rather than played): the chests are for sale; a chest
+        // shows what it holds first, and its gem button buys it and opens it at once
         var shop = (ShopMenu)ui.TopmostMenu!;
+        tour.OnMainThread(() =>
+        {
+            tour.Game<IHeroesSystem>()!.Heroes.First().ForceSetTier(1);
+            shop.Refresh();
+        });
+        tour.Tap(ShopMenu.SectionButtonPrefix + eShopSubSection.Chests);
+        tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_CHEST_MOON"), maxFrames: 120, what: "the moon chest on screen");
+        tour.StepUntil(() => !tour.Game<INavigationUIService>()!.IsNavigating, maxFrames: 120, what: "the navigation to the chests ending");
+        Assert.Contains("Moon Chest", tour.TextsWithin(ShopMenuBuilder.ItemPrefix + "VURO_CHEST_MOON"));
+        tour.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_CHEST_MOON");
+        tour.StepUntil(() => tour.CanTap(ChestContentInfoPopup.GemsButtonName), maxFrames: 300, what: "the moon chest's contents");
+        Assert.Contains("150", tour.TextsWithin(ChestContentInfoPopup.GemsButtonName));
+        tour.Tap(ChestContentInfoPopup.GemsButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is ChestOpeningMenu { IsVisible: true } && tour.CanTap(ChestOpeningMenu.TapAreaName), 600, "the moon chest opening");
+        Assert.Equal(gems + 140 - 150, currencies.Get("gems"));
+        Assert.Equal(1, tour.Game<IPurchaseService>()!.PurchasedInGames.GetValueOrDefault("VURO_CHEST_MOON"));
+        var opening = (ChestOpeningMenu)ui.TopmostMenu!;
+        ChestScreensTour.TapTheScreen(tour);
+        tour.StepUntil(() => opening.CurrentStep == ChestOpeningMenu.eSequenceStep.SEEING_CARDS, 300, "the chest bursting");
+        while (opening.CurrentStep != ChestOpeningMenu.eSequenceStep.COMPLETED)
+            ChestScreensTour.TapTheScreen(tour);
+        tour.Wait(3.2);
+        ChestScreensTour.TapTheScreen(tour);
+        tour.StepUntil(() => ui.TopmostMenu is ChestContentInfoPopup && tour.CanTap(ChestContentInfoPopup.CloseButtonName), 600, "back on the chest's contents");
+        tour.Tap(ChestContentInfoPopup.CloseButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is ShopMenu && !ui.IsTransitioning, maxFrames: 300, what: "back in the shop");
+
+        // a section button scrolls its section's banner to the top of the list
         var managers = shop.Sections.Single(s => s.SectionId == eShopSubSection.Managers);
         Assert.True(managers.HasContent, "the foreman and the gnome squad are for sale");
         tour.Tap(ShopMenu.SectionButtonPrefix + eShopSubSection.Managers);
         tour.StepUntil(() => shop._scrollView!.VerticalNormalizedPosition < 0.05f, maxFrames: 120, what: "the list at the managers");
         Assert.Contains("Foreman", tour.TextsWithin(ShopMenuBuilder.ItemPrefix + "VURO_FOREMAN"));
-        Assert.True(tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_FOREMAN"), "the foreman's button on screen");
+        tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_FOREMAN"), maxFrames: 120, what: "the foreman's button on screen");
         // the button follows the list: once the scroll has settled at the end, the managers' button is the one selected
         var managersButton = shop.SectionButtons.Single(b => b.Categories.Contains(eShopSubSection.Managers));
         tour.StepUntil(() => managersButton.IsSelected && !shop.SectionButtons[0].IsSelected, maxFrames: 120, what: "the managers' button selected");
@@ -73,7 +105,7 @@ public sealed class ShopPlaythroughTests
         tour.Tap(ShopMenu.CloseButtonName);
         tour.StepUntil(() => !ui.IsMenuOpened(ShopMenu.Id), what: "the shop closing");
         tour.StepUntil(() => tour.TryFind(VillagePlayer.HeaderPillPrefix + "gems") != null, maxFrames: 600, what: "the header's gems");
-        Assert.Equal(gems + 140, player.HeaderAmount("gems"));
+        Assert.Equal(gems - 10, player.HeaderAmount("gems"));
         Assert.Empty(player.Failures());
     }
 }

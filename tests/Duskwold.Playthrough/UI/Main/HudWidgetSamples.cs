@@ -1,6 +1,6 @@
-using Duskwold.Server.Model;
 using System.Globalization;
 using Duskwold.UI.Main.DailyVideos;
+using Duskwold.TestSupport;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Main.VillageProgress;
@@ -22,7 +22,7 @@ public static class HudWidgetSamples
     public sealed record Offer(string Title, string Icon, bool IsTimedOffer, string RemainingTimeFormatted) : IInAppUIMiniModel;
 
     /// <summary>Three offers, the first timed.</summary>
-    public sealed class Shop : IShopUIService, IShopUIModelsService
+    public sealed class Shop : CarouselShop
     {
         private readonly Dictionary<string, Offer> _offers = new()
         {
@@ -31,34 +31,9 @@ public static class HudWidgetSamples
             ["GOLD_PACK"] = new Offer("Royal gold", "icon_currency_gold_big", false, ""),
         };
 
-        public List<string> GetMainMenuInAppIds(bool forFullscreen) => [.. _offers.Keys];
+        public override List<string> GetMainMenuInAppIds(bool forFullscreen) => [.. _offers.Keys];
 
-        // the carousel only lists and shows offers: it never buys nor asks the shop's other questions
-        public void PurchaseInApp(string inAppId, string context, Action? onSuccess, Action<int>? onError, Action? onCancel) => throw new NotSupportedException();
-
-        public void PurchaseInGame(string inGameId, string context, Action<GachaPrizesModel[]>? onSuccess) => throw new NotSupportedException();
-
-        public bool IsInAppAvailable(string inAppId) => throw new NotSupportedException();
-
-        public bool HasAllInAppContent(string inAppId) => throw new NotSupportedException();
-
-        public bool IsManagerActive(string inAppId) => throw new NotSupportedException();
-
-        public void ForgetOffers() => throw new NotSupportedException();
-
-        public IInAppUIModel? GetInAppModel(string inAppId) => throw new NotSupportedException();
-
-        public IInGameUIModel? GetInGameModel(string inGameId) => throw new NotSupportedException();
-
-        public double GetInGameBaseResourceAmount(string inGameId, string resourceId) => throw new NotSupportedException();
-
-        public double GetInGameFirstPurchaseExtraResourceAmount(string inGameId, string resourceId) => throw new NotSupportedException();
-
-        public IInAppUIMiniModel GetInAppMiniModel(string inAppId) => _offers[inAppId];
-
-        public void RefreshCyclicOffers()
-        {
-        }
+        public override IInAppUIMiniModel GetInAppMiniModel(string inAppId) => _offers[inAppId];
     }
 
     /// <summary>A timed card showing a fixed time; the footer reads only whether it runs and its time.</summary>

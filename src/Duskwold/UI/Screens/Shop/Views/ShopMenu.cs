@@ -80,6 +80,11 @@ public sealed class ShopMenu : DuskwoldMenu
     public Sequence ScrollToSection(eShopSubSection subSection, string? id, bool instant)
     {
         var empty = UiTweens.For(SceneObject).Sequence();
+        // no sub-section named (the carousel's shortcut asks for an offer, which this list does not hold apart): it stays
+        if (subSection == eShopSubSection.Undefined)
+        {
+            return empty;
+        }
         if (_scrollView == null || _sections.FirstOrDefault(s => s.SectionId == subSection) is not { } section)
         {
             FrameworkLog.Error("could not find tabContent with id = " + subSection);

@@ -58,7 +58,8 @@ public static class ShopMenuBuilder
         var view = UiKit.Placed(frame.Content, "List", new Vector2(0f, -70f), new Vector2(ListWidth, 1120f));
         menu._scrollView = HeroScreensKit.VerticalList(view, "Sections", out var list);
         menu._content = list.RectTransform;
-        menu._topInset = Gap;
+        // a section counts as reached once its banner stands where a section button scrolls it
+        menu._topInset = ShopMenu.BannerOffset + Gap;
         var sections = new Dictionary<eShopSubSection, ShopTabContentWidget>();
         foreach (var (id, banner, products) in Layout)
         {

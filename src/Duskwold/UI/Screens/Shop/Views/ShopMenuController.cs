@@ -4,6 +4,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Views;
+using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Shop.Views;
@@ -35,9 +36,15 @@ public sealed class ShopMenuController(ShopMenu menu) : DuskwoldMenuController<S
 
     public void PurchaseChest(string inGameId) => _uiSystem.GetMenuController<ChestContentInfoPopupController>()?.ShowShopChest(inGameId);
 
-    /// <summary>Keys are sold in the chests' section of this list.</summary>
-    public Sequence ScrollToSection(eShopSection section, eShopSubSection subSection, string? id) =>
+    /// <summary>
+    /// Keys are sold in the chests' section of this list. The scroll plays on its own and the answer is already done:
+    /// a navigation still waiting for it when the player closes the shop mid-scroll would leave the HUD hidden.
+    /// </summary>
+    public Sequence ScrollToSection(eShopSection section, eShopSubSection subSection, string? id)
+    {
         menu.ScrollToSection(subSection == eShopSubSection.Keys ? eShopSubSection.Chests : subSection, id, instant: false);
+        return UiTweens.For(menu.SceneObject).Sequence();
+    }
 
     protected override void PreShowInternal() => menu.ResetToTop();
 
