@@ -51,7 +51,10 @@ public static class ShopMenuBuilder
         ("SHOP_SECTION_MANAGERS", [eShopSubSection.Managers]),
     ];
 
-    public static SceneObject Build(Texts? texts)
+    public static SceneObject Build(Texts? texts) => Build(texts, Layout);
+
+    /// <summary>The shop selling what <paramref name="layout"/> lists, section by section.</summary>
+    public static SceneObject Build(Texts? texts, IReadOnlyList<(eShopSubSection Section, string Banner, IReadOnlyList<ShopProduct> Products)> layout)
     {
         var (menu, frame) = BuildingScreensKit.Menu<ShopMenu>(ShopTexts.Get(texts, "UI_SHOP", ShopTexts.UiSheet), new Vector2(1000f, 1400f), ShopMenu.CloseButtonName);
         frame.Panel.RectTransform.AnchoredPosition = new Vector2(0f, -90f);
@@ -61,7 +64,7 @@ public static class ShopMenuBuilder
         // a section counts as reached once its banner stands where a section button scrolls it
         menu._topInset = ShopMenu.BannerOffset + Gap;
         var sections = new Dictionary<eShopSubSection, ShopTabContentWidget>();
-        foreach (var (id, banner, products) in Layout)
+        foreach (var (id, banner, products) in layout)
         {
             sections[id] = Section(list, id, ShopTexts.Get(texts, banner), products);
         }
