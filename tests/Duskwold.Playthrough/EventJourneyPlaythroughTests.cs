@@ -13,7 +13,6 @@ namespace Duskwold.Playthrough;
 /// event city, whose first battle is set up on arrival; after a restart the army, the current battle and the wins
 /// come back.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class EventJourneyPlaythroughTests
 {
     /// <summary>A clock inside a running week of the schedule: on a Sunday the week's event only counts down.</summary>
