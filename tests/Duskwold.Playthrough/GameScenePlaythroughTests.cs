@@ -98,6 +98,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskUpdateBuildingViews"] = "TaskStartGame",
             ["TaskSendRotatingEventEnterDayAnalytics"] = "TaskStartGame",
             ["TaskTryStartTutorial"] = "TaskStartGame",
+            ["TaskRetryPendingInApps"] = "TaskStartGame",
             ["TaskPrepareRotatingEvent"] = "TaskStartGame",
             ["TaskLoadBattleScene"] = "TaskStartGame",
             ["TaskPrepareWelcomeAnimation"] = "TaskStartGame",
