@@ -1,27 +1,29 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.UI.Main.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Main.MainMenus;
 
 /// <summary>
-/// What the bare main screen offers every half second: the review prompt and the event's gacha cinematic, and no
-/// cinematic offer while any cinematic (a city's entry too) plays. Tutorials, the ranking rewards and full-screen
-/// offers have no system in this build: nothing is offered for them, which the first such ask says once.
+/// What the bare main screen offers every half second: a tutorial first, the review prompt and the event's gacha
+/// cinematic, and no cinematic offer while any cinematic (a city's entry too) plays. The ranking rewards and
+/// full-screen offers have no system in this build: nothing is offered for them, which the first such ask says once.
 /// </summary>
-public sealed class MainMenuOffers() : StandIn("the tutorial runner, the rankings and the full-screen offers"), IMainMenuOffers
+public sealed class MainMenuOffers() : StandIn("the rankings and the full-screen offers"), IMainMenuOffers
 {
+    [Inject] private ITutorialsSystem _tutorials = null!;
     [Inject] private ICinematicUIService _cinematics = null!;
     [Inject] private IReviewUIService _review = null!;
     [Inject] private IGachaMonsterCinematics _gacha = null!;
     [Inject] private IGameplayFeaturesUIService _features = null!;
 
-    public bool IsAnyTutorialRunning => false;
+    public bool IsAnyTutorialRunning => _tutorials.IsAnyTutorialRunning;
 
     public bool IsCinematicPlaying => _cinematics.IsPlayingAnyCinematic;
 
-    public bool TryStartAnyTutorial() => Nothing();
+    public bool TryStartAnyTutorial() => _tutorials.TryStartAnyTutorial();
 
     public bool TryShowRankingRewardsMenu() => Nothing();
 
