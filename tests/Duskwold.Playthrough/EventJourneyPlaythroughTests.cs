@@ -25,7 +25,6 @@ namespace Duskwold.Playthrough;
 /// track claimed, an event chest opened at the chest building; after a restart the army, the current battle and the
 /// wins come back.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class EventJourneyPlaythroughTests
 {
     private const int FightFrames = 60 * 150;
