@@ -1,7 +1,18 @@
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Battles.Domain;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.Playthrough.UI.Screens;
+using Duskwold.Playthrough.UI.Screens.Chests;
+using Duskwold.Server.Model;
 using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Battles.Views;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -10,11 +21,14 @@ namespace Duskwold.Playthrough;
 
 /// <summary>
 /// The week's event over the local server, by taps: from the village's event button into the event menu and the
-/// event city, whose first battle is set up on arrival; after a restart the army, the current battle and the wins
-/// come back.
+/// event city (its first battle set up on arrival), soldiers trained in its barracks, two battles won, a step of the
+/// track claimed, an event chest opened at the chest building; after a restart the army, the current battle and the
+/// wins come back.
 /// </summary>
 public sealed class EventJourneyPlaythroughTests
 {
+    private const int FightFrames = 60 * 150;
+
     /// <summary>A clock inside a running week of the schedule: on a Sunday the week's event only counts down.</summary>
     internal static SettableClock EventClock()
     {
@@ -38,8 +52,59 @@ public sealed class EventJourneyPlaythroughTests
         tour.StepUntil(() => tour.CanTap(MainScreensBuilder.RotatingEventButtonName), 300, "the village's event button");
     }
 
+    private static DuskwoldUISystem Ui(CityTour tour) => tour.Game<DuskwoldUISystem>()!;
+
+    private static void OpenTheEventMenu(CityTour tour)
+    {
+        tour.Tap(MainScreensBuilder.RotatingEventButtonName);
+        tour.StepUntil(() => Ui(tour).TopmostMenu is { MenuId: RotatingEventsMenu.Id, IsTransitioning: false }, 300, "the event menu");
+        tour.Step(20);
+    }
+
+    /// <summary>
+    /// Soldiers from the event's barracks, one a press until its three places are taken, trained while the clock runs
+    /// on; <paramref name="rounds"/> such rounds.
+    /// </summary>
+    private static void TrainSoldiers(CityTour tour, int rounds)
+    {
+        var barracks = tour.Game<IBuildingsSystem>()!.FindAll<IRecruitmentBuildingController>().Single();
+        BuildingMenuTour.TapBuilding(tour, barracks.StaticModel.Id);
+        for (var i = 0; i < rounds; i++)
+        {
+            tour.Tap(QueueProductCellWidget.NamePrefix + "SOLDIER");
+            tour.Step(2);
+            for (var press = 1; press <= 3; press++)
+            {
+                tour.Tap(BuildingRecruitmentsWidget.TrainButtonName);
+                tour.StepUntil(() => barracks.Queue.Items.Sum(item => item.Amount) == press, 300, "a soldier queued");
+            }
+            tour.AdvanceClocks(TimeSpan.FromSeconds(40), 5);
+            tour.StepUntil(() => barracks.Queue.Items.Count == 0, 600, "the soldiers trained");
+        }
+        tour.Back();
+    }
+
+    /// <summary>In the battle's preparation: everyone placed, the fight started at x4 and won, the points claimed.</summary>
+    private static void WinTheBattle(CityTour tour, string nextBattle)
+    {
+        var visual = tour.Game<IVisualBattleSystem>()!;
+        tour.StepUntil(() => visual.Phase == eBattlePhase.Preparation && tour.CanTap(BattleMenu.AutoDeployButtonName), 600, "the battle's preparation");
+        tour.Tap(BattleMenu.AutoDeployButtonName);
+        tour.Step(2);
+        tour.Tap(BattleMenu.StartButtonName);
+        tour.Step(2);
+        tour.Tap(BattleMenu.SpeedButtonName);
+        tour.Tap(BattleMenu.SpeedButtonName);
+        tour.StepUntil(() => tour.CanTap(BattleResultPopup.ClaimButtonName), FightFrames, "the victory");
+        Assert.Equal(nextBattle, tour.Game<IBattleSystem>()!.CurrentBattle?.Model.StaticModel.Id);
+        tour.Step(30);
+        tour.Tap(BattleResultPopup.ClaimButtonName);
+        tour.StepUntil(() => tour.TryFind(BattleResultPopup.ClaimButtonName) == null && visual.Phase == eBattlePhase.Preparation
+            && tour.CanTap(BattleMenu.StartButtonName), 600, "the next battle set up");
+    }
+
     [Fact]
-    public void The_event_is_entered_from_the_village_its_first_battle_is_ready_and_a_restart_keeps_the_army()
+    public void The_event_is_entered_from_the_village_recruited_for_fought_climbed_and_its_chest_opened_and_a_restart_keeps_it()
     {
         var data = Directory.CreateTempSubdirectory("duskwold-event-").FullName;
         try
@@ -48,25 +113,74 @@ public sealed class EventJourneyPlaythroughTests
             ReachTheEventButton(tour);
             Assert.Matches(@"^\d+[dhms]", tour.FindWithin(MainScreensBuilder.RotatingEventButtonName + "Widget", "Label").Text ?? "");
 
-            // the button opens the event menu; Enter travels into the event city
-            tour.Tap(MainScreensBuilder.RotatingEventButtonName);
-            tour.StepUntil(() => tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId == RotatingEventsMenu.Id && tour.CanTap(RotatingEventsMenu.EnterButtonName), 300,
-                "the event menu with its Enter button");
+            // the button opens the event menu; Enter travels into the event city, where the first battle is ready
+            OpenTheEventMenu(tour);
             tour.Tap(RotatingEventsMenu.EnterButtonName);
             tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the event city");
+            var battles = tour.Game<IBattleSystem>()!;
+            Assert.Equal("EVENT_BATTLE_01", battles.CurrentBattle?.Model.StaticModel.Id);
 
-            // arriving set up the event's first battle, so the header's Battle button has a fight to enter
-            Assert.Equal("EVENT_BATTLE_01", tour.Game<IBattleSystem>()!.CurrentBattle?.Model.StaticModel.Id);
-            tour.OnMainThread(() => tour.Game<IBattleSystem>()!.PlayerArmy.AddUnits("SOLDIER", 20));
+            // soldiers trained in the barracks join the army; the rest of the week's army is added at once
+            TrainSoldiers(tour, 3);
+            Assert.Equal(9, battles.PlayerArmy.GetUnitCount("SOLDIER"));
+            tour.OnMainThread(() => battles.PlayerArmy.AddUnits("SOLDIER", 31));
 
-            // a restart comes back into the event city with the army and the battle
+            // two battles won in a row from the header's Battle button; the losses stay lost; then back to the city
+            tour.Tap(MainScreensBuilder.EventBattleButtonName);
+            WinTheBattle(tour, "EVENT_BATTLE_02");
+            WinTheBattle(tour, "EVENT_BATTLE_03");
+            Assert.Equal(2, battles.CompletedBattlesCount);
+            var survivors = battles.PlayerArmy.GetUnitCount("SOLDIER");
+            Assert.InRange(survivors, 1, 39);
+            var events = tour.Game<IRotatingEventsSystem>()!;
+            Assert.Equal(250, events.EventController!.Model.Score);
+            tour.Tap(BattleMenu.BackButtonName);
+            tour.StepUntil(() => tour.IsPlayingIn("CITY_50") && tour.CanTap(MainScreensBuilder.RotatingEventButtonName), 1200, "the event city after the battles");
+
+            // the track: the gems step claimed from the server
+            OpenTheEventMenu(tour);
+            var user = tour.Game<DuskwoldUserModel>()!;
+            tour.Tap(EventPlaythroughTests.GemsFree);
+            tour.StepUntil(() => user.RotatingEventsClaimedRewards.Contains("EV50_FREE_2"), 600, "the gems step claimed");
+            tour.StepUntil(() => tour.Game<ICurrencyService>()!.GetGems() >= 60, 600, "the step's gems");
+            tour.Back();
+            tour.StepUntil(() => Ui(tour).TopmostMenu == null, 300, "the event menu closed");
+
+            // two wins opened the chest building: its screen sells the board's chests for gems
+            var gacha = tour.Game<IBuildingsSystem>()!.Buildings.Single(b => b.StaticModel.Type == eBuildingType.Gacha).StaticModel.Id;
+            tour.Step(60);
+            BuildingMenuTour.TapBuilding(tour, gacha);
+            tour.StepUntil(() => Ui(tour).TopmostMenu is { MenuId: RotatingEventSpinMenu.Id, IsTransitioning: false }, 300, "the event chests");
+            var first = RotatingEventSpinChestWidget.NamePrefix + "0";
+            tour.StepUntil(() => tour.CanTap(first), 120, "the first chest");
+            var gems = tour.Game<ICurrencyService>()!.GetGems();
+            tour.Tap(first);
+            tour.StepUntil(() => Ui(tour).TopmostMenu is { MenuId: ConfirmSpendGemsPopup.Id, IsTransitioning: false }, 120, "the price asked");
+            tour.Tap(PopupLayer.ConfirmButtonName);
+            tour.StepUntil(() => tour.TryFind(ChestOpeningMenu.TapAreaName) != null, 600, "the chest opening");
+            Assert.Equal(gems - 60, tour.Game<ICurrencyService>()!.GetGems());
+            Assert.True(events.GetChestsOpened()[0]);
+            for (var i = 0; i < 40 && Ui(tour).TopmostMenu?.MenuId != RotatingEventSpinMenu.Id; i++)
+            {
+                ChestScreensTour.TapTheScreen(tour);
+                tour.Step(30);
+            }
+            var spin = (RotatingEventSpinMenu)Ui(tour).GetMenuController<RotatingEventSpinMenuController>()!.View!;
+            tour.StepUntil(() => Ui(tour).TopmostMenu?.MenuId == RotatingEventSpinMenu.Id && spin.ChestPool!.Widgets[0].IsOpen, 600,
+                "the spin screen with the first chest opened");
+            Assert.Equal("Gift", tour.FindWithin(first, "Gift").Name);
+            Assert.All(spin.ChestPool!.Widgets.Skip(1), chest => Assert.False(chest.IsOpen));
+
+            // a restart comes back into the event city with the army, the battle and the wins
             tour.Restart(TimeSpan.FromMinutes(5));
             tour.StepUntil(() => tour.TryFind(WelcomeBackMenu.ClaimButtonName) is { Interactable: true }, what: "the welcome back to the event city");
             tour.Tap(WelcomeBackMenu.ClaimButtonName);
             tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "the event city again");
-            var battles = tour.Game<IBattleSystem>()!;
-            Assert.Equal("EVENT_BATTLE_01", battles.CurrentBattle?.Model.StaticModel.Id);
-            Assert.Equal(20, battles.PlayerArmy.GetUnitCount("SOLDIER"));
+            battles = tour.Game<IBattleSystem>()!;
+            Assert.Equal("EVENT_BATTLE_03", battles.CurrentBattle?.Model.StaticModel.Id);
+            Assert.Equal(2, battles.CompletedBattlesCount);
+            Assert.Equal(survivors, battles.PlayerArmy.GetUnitCount("SOLDIER"));
+            Assert.True(tour.Game<IRotatingEventsSystem>()!.GetChestsOpened()[0]);
         }
         finally
         {

@@ -22,4 +22,20 @@ public sealed class EventScreenshotTests
         tour.Step(30);
         Shot("02-village-event-button.png");
     }
+
+    [ScreenshotFact]
+    public void The_event_chest_building_shows_its_chests_and_artifacts()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "event");
+        Directory.CreateDirectory(folder);
+        using var tour = new CityTour(window: true);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the village");
+        tour.StartTravel("CITY_50", "CITY_01");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "the event city");
+        var ui = tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!;
+        tour.OnMainThread(() => ui.GetMenuController<Duskwold.UI.Screens.Events.Views.RotatingEventSpinMenuController>()!.ShowMenu());
+        tour.StepUntil(() => ui.TopmostMenu is { MenuId: Duskwold.UI.Screens.Events.Views.RotatingEventSpinMenu.Id, IsTransitioning: false }, 300, "the event chests");
+        tour.Step(60);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "03-spin.png"), out var error), error);
+    }
 }

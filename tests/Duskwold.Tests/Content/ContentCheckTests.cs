@@ -82,6 +82,14 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "battles", "EVENT_BATTLE_01", "amount_zero", "amounts" },
         { "battles", "EVENT_BATTLE_03", "duration", "duration" },
         { "battles", "EVENT_BATTLE_03", "battle_name", "battle_name" },
+        { "rotatingEvents", "EVENT_CITY_50", "premium_short", "premium_rewards" },
+        { "rotatingEvents", "EVENT_CITY_50", "goals_falling", "progress_goals" },
+        { "rotatingEvents", "EVENT_CITY_50", "free_on_premium", "premium_rewards" },
+        { "rotatingEvents", "EVENT_CITY_50", "no_battles", "battles" },
+        { "rotatingEvents", "EVENT_CITY_50", "battle_unknown", "battles" },
+        { "rotatingEventsRewards", "EV50_FREE_2", "internal_id_unknown", "internal_id" },
+        { "rotatingEventsRewards", "EV50_FREE_3", "reward_type", "type" },
+        { "rotatingEventsRewards", "EV50_FREE_4", "amount_none", "amount" },
     };
 
     [Theory]
@@ -284,6 +292,30 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 break;
             case "battle_name":
                 row[field] = "NAMELESS_FIELD";
+                break;
+            case "premium_short":
+                ((JArray)row["premium_rewards"]!).RemoveAt(0);
+                break;
+            case "goals_falling":
+                row["progress_goals"]![1] = row["progress_goals"]![0];
+                break;
+            case "free_on_premium":
+                row["premium_rewards"]![0] = row["rewards"]![0];
+                break;
+            case "no_battles":
+                row["battles"] = new JArray();
+                break;
+            case "battle_unknown":
+                row["battles"]![0] = "EVENT_BATTLE_99";
+                break;
+            case "internal_id_unknown":
+                row["internal_id"] = "moonstones";
+                break;
+            case "reward_type":
+                row["type"] = "CASTLE";
+                break;
+            case "amount_none":
+                row["amount"] = 0;
                 break;
         }
     }

@@ -35,6 +35,12 @@ public static class HeroScreensSupport
         }
         // the battle screens' unit information, which the hero popup's battle-info button opens in the game
         c.BindInstance<Duskwold.UI.Main.ShellServices.IBattleUnitPopup>(new NoUnitPopup()).AsSingle();
+        // a battle skill's figures, written by the battle screens' service over the world's combat rows
+        if (!c.HasBinding<Duskwold.UI.Screens.Battles.Services.IBattlesUIService>())
+        {
+            c.BindInstance(Duskwold.Tests.Game.CallLog.Create<Duskwold.UI.Screens.Battles.Services.IBattlesUIService>([])).AsSingle();
+        }
+        c.Bind<Duskwold.UI.Screens.Battles.Services.IBattleSkillDescriptionService>().To<Duskwold.UI.Screens.Battles.Services.BattleSkillDescriptionService>().AsSingle();
     }
 
     public sealed class NoUnitPopup : Duskwold.UI.Main.ShellServices.IBattleUnitPopup

@@ -10,6 +10,9 @@ namespace Duskwold.Tests.UI.Screens.Heroes;
 /// <summary>A skill's description, level-up state and battle rows, over the real roster and the game's skill texts.</summary>
 public sealed class HeroSkillUIModelsTests
 {
+    private static readonly Lazy<Dictionary<string, Duskwold.Server.Configuration.BattleSkillGameStaticModel>> ShippedCombatSkills =
+        new(() => Duskwold.Tests.Content.ContentSet.Load().Model.combatSkills!);
+
     private static (HeroesWorld World, IHeroSkillUIModelsService Skills) Skills(eHeroSkillEffect effect, float[] values, string targetType = "", string target = "any",
         string text = "CLERIC_BLESSING")
     {
@@ -20,6 +23,8 @@ public sealed class HeroSkillUIModelsTests
             t.heroSkills!["SKILL"] = row;
             t.heroSkills["CLEAVE"] = HeroesWorld.Skill("CLEAVE", "WARRIOR", eHeroSkillEffect.BATTLE_SKILL, "CLEAVE", "battle", [1, 2, 3], [1, 1, 1], [0, 100, 100]);
             t.heroSkills["AXE"] = HeroesWorld.Skill("AXE", "WARRIOR", eHeroSkillEffect.BATTLE_SKILL, "AXE", "battle", [1, 2], [1, 1], [50, 100]);
+            t.heroSkills["CLEAVE"].localization = "CLEAVE";
+            t.combatSkills = ShippedCombatSkills.Value;
         });
         var container = new DiContainer(world.Container, "hero skill models test");
         container.BindInstance(GameTexts.Load()).AsSingle();
@@ -75,7 +80,7 @@ public sealed class HeroSkillUIModelsTests
     [InlineData("currency", "Gold", "WARRIOR_MIGHT", "Raises <sprite name=\"gold\"> by")]
     [InlineData("shelf", "gold", "WARRIOR_MIGHT", "???")]
     // a text without "{bonus}" is given as it stands after the target
-    [InlineData("attribute", "Charm", "CLEAVE", "Strikes the enemies around the target.")]
+    [InlineData("attribute", "Charm", "CLEAVE", "Strikes {targets} enemies around the target")]
     public void The_target_is_the_icon_of_its_kind_and_an_unknown_kind_reads_unknown(string targetType, string target, string text, string expectedStart)
     {
         var (world, skills) = Skills(eHeroSkillEffect.POWERUP, [2f, 3f], targetType, target, text);
@@ -95,6 +100,8 @@ public sealed class HeroSkillUIModelsTests
 
         // AXE costs gold for its first level, so it stays locked; SKILL is no battle skill
         Assert.Equal(["HERO_WARRIOR_CLEAVE_LVL_01"], skills.GetActiveBattleSkillIds("WARRIOR"));
+        // a battle skill's figures come from its combat rows: the first level's damage, the arrow, the second's
+        Assert.Matches("^Strikes <style=\"Number\">2</style> enemies around the target for .*30.*arrow_right.*40", skills.GetSkillDescriptionLocalized("WARRIOR", "CLEAVE"));
         Assert.Equal("HERO_A_B_LVL_07", HeroSkillUIModelsService.GetBattleSkillId("A", "B", 7));
         Assert.Equal("HERO_A_B_LVL_12", HeroSkillUIModelsService.GetBattleSkillId("A", "B", 12));
         Assert.Equal(["SKILL", "CLEAVE", "AXE"], skills.GetSkillUIModels("WARRIOR").Select(m => m.SkillId));

@@ -59,6 +59,28 @@ public static class FramedMenu
         return (menu, new MenuFrame(root, panel, content, label));
     }
 
+    /// <summary>
+    /// How far, in screen pixels, the middle of <paramref name="visibleAreaCenter"/> stands above the middle of
+    /// <paramref name="contentRoot"/> (a full-screen rectangle): the offset that centres the camera on something in
+    /// the part of the screen a menu leaves free.
+    /// </summary>
+    public static float VisibleAreaOffset(SceneObject? contentRoot, SceneObject? visibleAreaCenter)
+    {
+        if (visibleAreaCenter == null || contentRoot == null)
+            return 0f;
+        var (contentY, contentHeight) = WorldSpan(contentRoot);
+        var (visibleY, _) = WorldSpan(visibleAreaCenter);
+        var pixels = contentRoot.Engine?.Ui.Screen.Height ?? 0;
+        return contentHeight > 0f ? (visibleY - contentY) / contentHeight * pixels : 0f;
+    }
+
+    private static (float CentreY, float Height) WorldSpan(SceneObject marker)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        marker.RectTransform.GetWorldCorners(corners);
+        return ((corners[0].Y + corners[1].Y) / 2f, MathF.Abs(corners[1].Y - corners[0].Y));
+    }
+
     /// <summary>Keeps a child at its place from its parent's top edge (at <paramref name="x"/> of its width), whatever the parent's height.</summary>
     public static void PinToTop(SceneObject child, float x, Vector2 offset)
     {

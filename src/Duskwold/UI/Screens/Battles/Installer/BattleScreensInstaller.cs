@@ -29,5 +29,6 @@ public sealed class BattleScreensInstaller : ScreenInstaller
         container.Resolve<DuskwoldUISystem>()._uiContextList.Add(new UIContextData { context = UIContextData.BATTLE });
         container.Bind<IBattlesUIService>().To<BattlesUIService>().AsSingle();
         container.Bind<IBattleUIModelsService>().To<BattleUIModelsService>().AsSingle();
+        container.Bind<IBattleSkillDescriptionService>().To<BattleSkillDescriptionService>().AsSingle();
     }
 }

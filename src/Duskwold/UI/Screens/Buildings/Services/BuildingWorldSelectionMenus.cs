@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Select2d.UseCases;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Main.Vips;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -9,8 +10,7 @@ namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>
 /// The screens a world tap opens: a building opens (or re-binds) the building menu, a castle room the castle's room
-/// panel, a visiting VIP its popup. The spin screen is not built yet and still answers as the selection module's
-/// stand-in does.
+/// panel, a visiting VIP its popup, the event chest building the event's spin screen.
 /// </summary>
 public sealed class BuildingWorldSelectionMenus : IWorldSelectionMenus
 {
@@ -40,5 +40,5 @@ public sealed class BuildingWorldSelectionMenus : IWorldSelectionMenus
             _notBuilt.ShowVipPopup(vipId);
     }
 
-    public void ShowRotatingEventSpinMenu() => _notBuilt.ShowRotatingEventSpinMenu();
+    public void ShowRotatingEventSpinMenu() => _uiSystem.GetMenuController<RotatingEventSpinMenuController>()?.ShowMenu();
 }

@@ -9,6 +9,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
@@ -307,15 +308,7 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     /// The camera offset that puts the building in the middle of the free part of the screen: how far above the
     /// content's centre the free part's centre is, in screen pixels.
     /// </summary>
-    public float CameraOffset()
-    {
-        if (_visibleAreaCenter == null || _contentRoot == null)
-            return 0f;
-        var (contentY, contentHeight) = WorldSpan(_contentRoot);
-        var (visibleY, _) = WorldSpan(_visibleAreaCenter);
-        var pixels = SceneObject.Engine?.Ui.Screen.Height ?? 0;
-        return contentHeight > 0f ? (visibleY - contentY) / contentHeight * pixels : 0f;
-    }
+    public float CameraOffset() => FramedMenu.VisibleAreaOffset(_contentRoot, _visibleAreaCenter);
 
     protected override void InitializeInternal()
     {
@@ -525,12 +518,5 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
             return;
         foreach (var panel in _panels.OfType<T>())
             tell(panel);
-    }
-
-    private static (float CentreY, float Height) WorldSpan(SceneObject marker)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        marker.RectTransform.GetWorldCorners(corners);
-        return ((corners[0].Y + corners[1].Y) / 2f, MathF.Abs(corners[1].Y - corners[0].Y));
     }
 }

@@ -5,13 +5,13 @@ using Duskwold.UI.Screens.Events.Views;
 
 namespace Duskwold.UI.Screens.Events.Installer;
 
-/// <summary>The weekly event's screens: their models and actions, and the event menu's template.</summary>
+/// <summary>The weekly event's screens: their models and actions, and the templates of the event menu and the spin screen.</summary>
 public sealed class EventScreensInstaller : ScreenInstaller
 {
     public override void InstallViews(DiContainer container)
     {
         container.Bind<IRotatingEventsUIService>().To<RotatingEventsUIService>().AsSingle();
         container.Bind<IRotatingEventsUIModelsService>().To<RotatingEventsUIModelsService>().AsSingle();
-        RegisterMenus(container, (RotatingEventsMenu.TemplateName, RotatingEventsMenuBuilder.Build));
+        RegisterMenus(container, (RotatingEventsMenu.TemplateName, RotatingEventsMenuBuilder.Build), (RotatingEventSpinMenu.TemplateName, RotatingEventSpinMenuBuilder.Build));
     }
 }

@@ -30,4 +30,9 @@ public interface IRotatingEventsUIService
 
     /// <summary>Records the first time the event menu was seen, once per event.</summary>
     void TryUpdateFirstTimeSeenEventProgressGoal();
+
+    IRotatingEventSpinMenuUIModel GetRotatingEventSpinMenuUIModel();
+
+    /// <summary>The event chest at that place of the board, for its gems once the player confirms; then its opening.</summary>
+    void OnChestPressed(int index);
 }

@@ -2,11 +2,15 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Artifacts.Domain;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Model;
+using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Events.Views;
 using Velmora.Core.Game.Utils;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -22,6 +26,10 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
 {
     public const string PremiumPassContext = "MAIN";
     public const string HeroIconSuffix = "_mini";
+    public const string ArtifactsSheet = "ARTIFACTS";
+    public const string UnknownId = "???";
+    /// <summary>The chest the event pack opens (its look and its prizes' table).</summary>
+    public const string EventChestId = "event_monster";
 
     [Inject] private IRotatingEventsSystem _events = null!;
     [Inject] private IRotatingEventsProgressGoalsService _progressGoals = null!;
@@ -34,6 +42,9 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
     [Inject] private DuskwoldUISystem _ui = null!;
     [Inject] private Texts _texts = null!;
     [Inject] private DuskwoldGameStaticModel _configuration = null!;
+    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private IArtifactsSystem _artifacts = null!;
+    [Inject] private IPurchasePopups _purchasePopups = null!;
 
     public bool HasActiveEvent => _events is { HasEvent: true, EventController.IsActive: true };
 
@@ -95,9 +106,59 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
         }
     }
 
+    public IRotatingEventSpinMenuUIModel GetRotatingEventSpinMenuUIModel()
+    {
+        var gacha = _buildings.Buildings.FirstOrDefault(b => b.StaticModel.Type == eBuildingType.Gacha)?.StaticModel.Id;
+        if (gacha == null)
+        {
+            FrameworkLog.Error("could not find gacha building!");
+        }
+        var artifacts = _artifacts.Artifacts
+            .Select(a => (IRotatingEventSpinArtifactUIModel)new SpinArtifactModel(a, _texts.Get(a.StaticModel.Localization + "_DESC", ArtifactsSheet)))
+            .ToList();
+        return new SpinMenuModel(gacha ?? UnknownId, artifacts, _events);
+    }
+
+    public void OnChestPressed(int index)
+    {
+        if (!_configuration.inGames.TryGetValue(RotatingEventsUseCases.EventChestInGame, out var pack))
+        {
+            FrameworkLog.Error("#ROTATING EVENTS# the event chest " + RotatingEventsUseCases.EventChestInGame + " is not on sale");
+            return;
+        }
+        _purchasePopups.ConfirmSpendGems(pack.amount, confirmed =>
+        {
+            if (!confirmed)
+            {
+                return;
+            }
+            _useCases.PurchaseInGameSpin(index, rewards =>
+                _ui.GetMenuController<ChestOpeningMenuController>()?.ShowMenu(EventChestId, RotatingEventsUseCases.EventChestContext, pack.id, rewards, null));
+        });
+    }
+
     /// <summary>A text of the event template ("ROTATING_EVENTS" sheet), empty without an event.</summary>
     public string EventText(string suffix) =>
         _events.EventController is { } controller ? _texts.Get(controller.Model.StaticModel.Id + suffix, LanguageConstants.SHEET_ROTATING_EVENTS) : "";
+
+    private sealed class SpinMenuModel(string gachaBuildingId, IReadOnlyList<IRotatingEventSpinArtifactUIModel> artifacts, IRotatingEventsSystem events)
+        : IRotatingEventSpinMenuUIModel
+    {
+        public string GachaBuildingId => gachaBuildingId;
+
+        public IReadOnlyList<IRotatingEventSpinArtifactUIModel> ArtifactModels => artifacts;
+
+        public IReadOnlyList<bool> ChestStates => [.. events.GetChestsOpened()];
+    }
+
+    private sealed class SpinArtifactModel(IArtifactController artifact, string description) : IRotatingEventSpinArtifactUIModel
+    {
+        public string Description => description;
+
+        public string Icon => artifact.StaticModel.Icon;
+
+        public bool IsUnlocked => artifact.IsUnlocked;
+    }
 
     private async System.Threading.Tasks.Task Travel(string destination, string origin)
     {

@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.UI.Screens.Battles.Services;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
 
@@ -19,6 +20,7 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private IHeroesUIModelsService _heroModels = null!;
     [Inject] private HeroTexts _texts = null!;
+    [Inject] private IBattleSkillDescriptionService _battleSkills = null!;
 
     public string? GetSkillIcon(string heroId, string skillId) => Resolve(heroId, skillId, out _, out var skill) ? skill.Model.StaticModel.Icon : null;
 
@@ -48,8 +50,11 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
         var text = _texts.Get(model.StaticModel.LocalizationKey + "_DESC", SkillsSheet);
         if (effect.Type == eHeroSkillEffect.BATTLE_SKILL)
         {
-            // a battle skill's text names no bonus of its own: its figures are the battle's rows
-            return text;
+            // a battle skill's figures are its combat rows: the first level's while locked, the next beside a levelled one
+            var row = GetBattleSkillId(heroId, skillId, Math.Max(1, model.Level));
+            return model.Level > 0 && !model.IsMaxed
+                ? _battleSkills.GetDescriptionWithDelta(text, row, GetBattleSkillId(heroId, skillId, model.Level + 1))
+                : _battleSkills.GetDescription(text, row);
         }
         if (text.Contains("{target}", StringComparison.Ordinal))
         {

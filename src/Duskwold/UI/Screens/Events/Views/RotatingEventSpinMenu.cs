@@ -1,0 +1,111 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Events.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Events.Views;
+
+/// <summary>
+/// "ROTATING_EVENTS_SPIN", the event chest building's screen: the board of event chests (shut or opened) and the
+/// artifacts they can unlock. While it is open the camera keeps the building in the free part of the screen above it.
+/// </summary>
+public sealed class RotatingEventSpinMenu : DuskwoldMenu
+{
+    public const string Id = "ROTATING_EVENTS_SPIN";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(RotatingEventSpinMenu);
+    public const string CloseButtonName = "RotatingEventSpinCloseButton";
+
+    public RotatingEventSpinArtifactPoolWidget? _artifactPool;
+    public RotatingEventSpinChestPoolWidget? _chestPool;
+    public SceneObject? _content;
+    public SceneObject? _visibleAreaCenter;
+
+    [Inject(Optional = true)] private IUICameraService? _cameraService = null;
+    [Inject(Optional = true)] private INavigationUIService? _service = null;
+
+    private IRotatingEventSpinMenuUIModel? _uiModel;
+    private bool _focusPending;
+
+    public override string MenuId => Id;
+
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => [new RelevantCurrencyData(CurrencyConstants.CURRENCY_GEMS, false)];
+
+    public RotatingEventSpinChestPoolWidget? ChestPool => _chestPool;
+
+    public void SetListeners(IRotatingEventSpinChestListener chestListener) => _chestPool?.SetListeners(chestListener);
+
+    public void SetData(IRotatingEventSpinMenuUIModel uiModel)
+    {
+        _uiModel = uiModel;
+        _artifactPool?.SetData(uiModel.ArtifactModels);
+        _chestPool?.SetData(uiModel.ChestStates);
+    }
+
+    public void Refresh()
+    {
+        if (_uiModel is not { } model)
+        {
+            return;
+        }
+        _artifactPool?.Refresh();
+        _chestPool?.Refresh(model.ChestStates);
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _artifactPool?.Initialize();
+        _chestPool?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _artifactPool?.Dispose();
+        _chestPool?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void PreHide()
+    {
+        base.PreHide();
+        if (_service is not { IsNavigating: true })
+        {
+            _cameraService?.RestoreZoomFactor();
+        }
+    }
+
+    protected internal override void GainFocusInternal()
+    {
+        base.GainFocusInternal();
+        Refresh();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        // centred a frame later, once the layout has placed the free area
+        _focusPending = true;
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        if (_focusPending)
+        {
+            _focusPending = false;
+            FocusCameraOnZone();
+        }
+    }
+
+    private void FocusCameraOnZone()
+    {
+        if (_cameraService == null || _uiModel == null)
+        {
+            return;
+        }
+        _cameraService.StoreZoomFactor();
+        _cameraService.CenterOnBuilding(_uiModel.GachaBuildingId, FramedMenu.VisibleAreaOffset(_content, _visibleAreaCenter));
+    }
+}
