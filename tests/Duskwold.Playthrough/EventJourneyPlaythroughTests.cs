@@ -29,14 +29,6 @@ public sealed class EventJourneyPlaythroughTests
 {
     private const int FightFrames = 60 * 150;
 
-    /// <summary>A clock inside a running week of the schedule: on a Sunday the week's event only counts down.</summary>
-    internal static SettableClock EventClock()
-    {
-        var clock = new SettableClock();
-        if (clock.GetUtcNow().DayOfWeek == DayOfWeek.Sunday) clock.Advance(TimeSpan.FromDays(1));
-        return clock;
-    }
-
     /// <summary>The player moved on to the third village and past its first chapter, where the events open, and its header's event button.</summary>
     internal static void ReachTheEventButton(CityTour tour)
     {
@@ -109,7 +101,7 @@ public sealed class EventJourneyPlaythroughTests
         var data = Directory.CreateTempSubdirectory("duskwold-event-").FullName;
         try
         {
-            using var tour = new CityTour(data, EventClock());
+            using var tour = new CityTour(data, new SettableClock());
             ReachTheEventButton(tour);
             Assert.Matches(@"^\d+[dhms]", tour.FindWithin(MainScreensBuilder.RotatingEventButtonName + "Widget", "Label").Text ?? "");
 

@@ -7,7 +7,7 @@ namespace Duskwold.Playthrough;
 /// </summary>
 public sealed class SettableClock : TimeProvider
 {
-    private long _leadTicks = ToNextNoon(System.GetUtcNow());
+    private long _leadTicks = ToMidweekNoon(System.GetUtcNow());
 
     public TimeSpan Lead => TimeSpan.FromTicks(Interlocked.Read(ref _leadTicks));
 
@@ -16,14 +16,16 @@ public sealed class SettableClock : TimeProvider
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
     /// <summary>
-    /// A play starts at the next noon (UTC, the device's zone here): the day's refresh hour in the morning (the tithe,
-    /// the daily limits) then never falls inside a test by the hour of day it happened to run at, only where the test
-    /// moves the clock past it.
+    /// A play starts on the next Wednesday at noon (UTC, the device's zone here), whatever the hour and the day the
+    /// run began: the day's refresh hour in the morning (the tithe, the daily limits) falls inside a test only where
+    /// the test moves the clock past it, and the week's event is running (it starts on Monday and only counts down
+    /// on Sunday).
     /// </summary>
-    private static long ToNextNoon(DateTimeOffset now)
+    private static long ToMidweekNoon(DateTimeOffset now)
     {
-        var noon = new DateTimeOffset(now.UtcDateTime.Date.AddHours(12), TimeSpan.Zero);
-        return (noon >= now ? noon - now : noon.AddDays(1) - now).Ticks;
+        var noon = new DateTimeOffset(now.UtcDateTime.Date.AddHours(12), TimeSpan.Zero)
+            .AddDays(((int)DayOfWeek.Wednesday - (int)now.UtcDateTime.DayOfWeek + 7) % 7);
+        return (noon >= now ? noon - now : noon.AddDays(7) - now).Ticks;
     }
 
     public void Advance(TimeSpan span)
