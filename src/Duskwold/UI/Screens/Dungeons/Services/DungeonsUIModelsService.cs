@@ -121,7 +121,7 @@ public sealed class DungeonsUIModelsService
             FrameworkLog.Error("Room with id = " + roomId + " is not a door room!");
             return null;
         }
-        return new DungeonRoomPopupUIModel(_texts.Get(room.LocalizationKey + "_NAME"), _texts.Get(room.LocalizationKey + "_DESC"), "", false, [],
+        return new DungeonRoomPopupUIModel(_texts.Get(room.LocalizationKey + "_NAME"), _texts.Get(room.LocalizationKey + "_DESC"), false, [],
             door.Costs.Select(cost => new KeyValuePair<string, double>(cost.CurrencyType, cost.Amount)).ToList());
     }
 
@@ -136,7 +136,7 @@ public sealed class DungeonsUIModelsService
         }
         var blessing = room.Rewards.Count > 0 && room.Rewards[0].RewardType == eRewardType.DungeonBlessing;
         return new DungeonRoomPopupUIModel(_texts.Get(room.LocalizationKey + "_NAME"), _texts.Get(room.LocalizationKey + "_DESC"),
-            blessing ? DungeonRoomPopupUIModel.BlessingBanner : DungeonRoomPopupUIModel.TreasureBanner, blessing, RoomRewards(dungeon, room), []);
+            blessing, RoomRewards(dungeon, room), []);
     }
 
     public DungeonRoomSkillCheckUIModel? GetDungeonRoomSkillCheckModel(string dungeonId, string roomId)
@@ -155,7 +155,7 @@ public sealed class DungeonsUIModelsService
             : null).OfType<DungeonSkillCheckHeroSelectUIModel>().ToList();
         return new DungeonRoomSkillCheckUIModel(_texts.Get(check.Theme + "_NAME"), _texts.Get(check.Theme + "_DESC"),
             _texts.Ui("UI_TEST_OF") + " " + _heroModels.GetAttributeName(check.RequiredAttribute), _texts.Get(check.Theme + "_SUCCESS"),
-            _texts.Get(check.Theme + "_FAILURE"), check.Banner, check.RequiredAttribute, required, heroes, RoomRewards(dungeon, room));
+            _texts.Get(check.Theme + "_FAILURE"), check.RequiredAttribute, required, heroes, RoomRewards(dungeon, room));
     }
 
     /// <summary>

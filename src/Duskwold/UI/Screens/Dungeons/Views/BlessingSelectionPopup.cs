@@ -24,6 +24,8 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
     public const string RerollButtonName = "BlessingRerollButton";
     public const string CancelVideoButtonName = "BlessingCancelVideoButton";
 
+    private const float ItemSpacing = 220f;
+
     public MenuFrame? _frame;
     public SceneObject? _items;
     public DuskwoldButtonBase? _confirmButton;
@@ -51,13 +53,15 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
         var (popup, frame) = FramedMenu.Build<BlessingSelectionPopup>("", new Vector2(960f, 1360f));
         popup._frame = frame;
         var content = frame.Content;
-        popup._items = UiKit.Placed(content, "Items", Vector2.Zero, new Vector2(880f, 900f));
-        FramedMenu.PinToTop(popup._items, 0.5f, new Vector2(0f, -560f));
+        popup._items = UiKit.Stretch(UiKit.Child(content, "Items"));
         popup._confirmButton = Bottom(content, ConfirmButtonName, ButtonStyle.Confirm, new Vector2(220f, 90f), new Vector2(420f, 130f), out popup._confirmCaption);
         popup._rerollButton = Bottom(content, RerollButtonName, ButtonStyle.Premium, new Vector2(-230f, 90f), new Vector2(380f, 130f), out popup._rerollCaption);
         popup._cancelVideoButton = Bottom(content, CancelVideoButtonName, ButtonStyle.Danger, new Vector2(-230f, 90f), new Vector2(380f, 130f), out popup._cancelVideoCaption);
         return frame.Root;
     }
+
+    /// <summary>Room for the offered cards, the buttons under them and the frame's margins.</summary>
+    private static float PanelHeight(int items) => 150f + Math.Max(1, items) * ItemSpacing + 230f;
 
     private static DuskwoldButtonBase Bottom(SceneObject content, string name, ButtonStyle style, Vector2 at, Vector2 size, out Text caption)
     {
@@ -76,6 +80,7 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
         DungeonKit.Clear(_items!);
         for (var i = 0; i < items.Count; i++)
             Item(items[i], i, items[i].Id == selectedId);
+        _frame.SetPanelHeight(PanelHeight(items.Count));
         _confirmCaption!.Value = captions.Confirm;
         _confirmButton!.Interactable = selectedId != null;
         _rerollCaption!.Value = captions.Reroll;
@@ -87,7 +92,8 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
 
     private void Item(BlessingSelectionItemUIModel item, int index, bool selected)
     {
-        var card = GameKit.TapArea<DuskwoldButtonBase>(_items!, ItemPrefix + item.Id, new Vector2(0f, 330f - index * 220f), new Vector2(860f, 200f), out var face);
+        var card = GameKit.TapArea<DuskwoldButtonBase>(_items!, ItemPrefix + item.Id, Vector2.Zero, new Vector2(860f, 200f), out var face);
+        FramedMenu.PinToTop(card.SceneObject, 0.5f, new Vector2(0f, -100f - index * ItemSpacing));
         UiKit.Backdrop(face, "Plate", UiSprites.Button, selected ? UiPalette.KingdomGold : UiPalette.ParchmentDark);
         UiKit.Icon(face, "Icon", item.Icon, new Vector2(-340f, 0f), 140f);
         DungeonKit.Label(face, "Name", new Vector2(70f, 56f), new Vector2(640f, 50f), 40f, UiPalette.Ink, TextAlignment.Left, bold: true).Value = item.NameLocalized;

@@ -3,6 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.UI.Screens.Dungeons.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
 
@@ -36,7 +37,10 @@ public sealed class DungeonDoorPopup : DungeonStoryPopup
     public static SceneObject Build()
     {
         var popup = Build<DungeonDoorPopup>(OpenButtonName, CloseButtonName, out var root);
-        popup._key = UiKit.Icon(popup._banner!, "Key", "icon_currency_key", new Vector2(-200f, 0f), 110f).SceneObject;
+        // beside the banner, not in it: the banner's artwork is replaced at every opening
+        var lockPlace = UiKit.Placed(popup._banner!.Parent!, "Lock", Vector2.Zero, new Vector2(520f, 200f));
+        FramedMenu.PinToTop(lockPlace, 0.5f, new Vector2(0f, -170f));
+        popup._key = UiKit.Icon(lockPlace, "Key", "icon_currency_key", new Vector2(-200f, 0f), 110f).SceneObject;
         return root;
     }
 
@@ -46,9 +50,9 @@ public sealed class DungeonDoorPopup : DungeonStoryPopup
         _opening = false;
         _keyTime = -1f;
         Tell(model.TitleLocalized, model.DescLocalized);
-        SetBanner("banner_door_room");
-        _key!.SetParent(_banner!);
-        _key.RectTransform.AnchoredPosition = new Vector2(-200f, 0f);
+        SetEmblem(DungeonKit.Glyph(eRoomVisualType.Door), UiPalette.StoneLight);
+        _key!.RectTransform.AnchoredPosition = new Vector2(-200f, 0f);
+        _key.Transform.LocalRotation = Quaternion.Identity;
         _key.SetActive(true);
         _rowCaption!.Value = costsCaption;
         DungeonKit.RewardRow(_row!, model.Costs.Select(cost => new DungeonRewardUIModel(Duskwold.Framework.Shared.eRewardType.Resources, cost.Key,

@@ -49,7 +49,7 @@ public static class DungeonKit
         {
             var reward = rewards[i];
             var pill = UiKit.Placed(container, "Reward_" + reward.RewardId, new Vector2(start + i * (pillWidth + gap), 0f), new Vector2(pillWidth, height));
-            UiKit.Backdrop(pill, "Plate", UiSprites.Pill, plate ?? UiPalette.ParchmentDark);
+            UiKit.Backdrop(pill, "Plate", UiSprites.Button, plate ?? UiPalette.ParchmentDark);
             UiKit.Icon(pill, "Icon", reward.RewardIcon, new Vector2(-pillWidth / 2f + height / 2f + 4f, 0f), height * 0.8f);
             var amount = Label(pill, "Amount", new Vector2(height / 2f, 0f), new Vector2(pillWidth - height - 12f, height - 8f), UiKit.SmallSize,
                 ink ?? UiPalette.Ink, TextAlignment.Center, bold: true);

@@ -39,11 +39,11 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     public const float FlightSeconds = 0.6f;
     public const float OverlaySeconds = 0.5f;
 
-    private static readonly Vector2 MapCentre = new(0f, 215f);
-    private static readonly Vector2 MapSize = new(1000f, 640f);
-    private static readonly Vector2 LootCentre = new(-60f, -378f);
-    private const float RoomDiameter = 116f;
-    private const float ColumnSpacing = 300f;
+    private static readonly Vector2 MapCentre = new(0f, 185f);
+    private static readonly Vector2 MapSize = new(1000f, 740f);
+    private static readonly Vector2 LootCentre = new(-70f, -462f);
+    private const float RoomDiameter = 100f;
+    private const float ColumnSpacing = 380f;
 
     public Text? _nameLabel;
     public Text? _difficultyLabel;
@@ -102,9 +102,15 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     public event Action<string, string, eDungeonRoomType>? RoomCompleted;
 
     /// <summary>The reward flights or the result banner are still playing; the menu takes no other tap meanwhile.</summary>
-    public bool IsShowPlaying => _flying.Count > 0 || (_overlayTime >= 0f && _overlayTime < OverlaySeconds + OverlayTypingSeconds);
+    public bool IsShowPlaying => _flying.Count > 0 || (_overlayTime >= 0f && !IsOverlayTold);
 
-    private float OverlayTypingSeconds => _overlayFullText.Length / 24f;
+    private const float OverlayCharactersPerSecond = 24f;
+
+    /// <summary>The banner has faded in and typed its whole text.</summary>
+    private bool IsOverlayTold => (_overlayTime - OverlaySeconds) * OverlayCharactersPerSecond >= _overlayFullText.Length;
+
+    /// <summary>The banner's time once it has been fully shown.</summary>
+    private float OverlayEnd => OverlaySeconds + (_overlayFullText.Length + 1) / OverlayCharactersPerSecond;
 
     public static SceneObject Build()
     {
@@ -123,38 +129,38 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         menu._duskCloseButton._background!.Color = UiPalette.Danger;
         menu._duskCloseButton._enabledColor = UiPalette.Danger;
 
-        menu._blessings = UiKit.Placed(root, "Blessings", new Vector2(0f, 578f), new Vector2(1000f, 84f));
-        menu._noBlessingsLabel = DungeonKit.Label(root, "NoBlessings", new Vector2(0f, 578f), new Vector2(900f, 60f), UiKit.SmallSize, UiPalette.StoneLight);
+        menu._blessings = UiKit.Placed(root, "Blessings", new Vector2(0f, 598f), new Vector2(1000f, 76f));
+        menu._noBlessingsLabel = DungeonKit.Label(root, "NoBlessings", new Vector2(0f, 598f), new Vector2(900f, 60f), UiKit.SmallSize, UiPalette.StoneLight);
 
         var map = UiKit.Placed(root, "Map", MapCentre, MapSize);
         UiKit.Backdrop(map, "Frame", UiSprites.Inset, DungeonKit.CryptLight);
         menu._map = UiKit.Stretch(UiKit.Child(map, "Rooms"));
 
-        var info = UiKit.Placed(root, "RoomInfo", new Vector2(0f, -198f), new Vector2(1000f, 230f));
+        var info = UiKit.Placed(root, "RoomInfo", new Vector2(0f, -305f), new Vector2(1000f, 210f));
         var infoContent = UiKit.Panel(info);
-        menu._roomTitle = DungeonKit.Label(infoContent, "RoomTitle", new Vector2(0f, 66f), new Vector2(900f, 50f), 40f, UiPalette.Ink, bold: true);
-        menu._roomDesc = DungeonKit.Label(infoContent, "RoomDesc", new Vector2(0f, 16f), new Vector2(900f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
-        menu._roomState = DungeonKit.Label(infoContent, "RoomState", new Vector2(-330f, -52f), new Vector2(240f, 50f), UiKit.SmallSize, UiPalette.Confirm, bold: true);
-        menu._roomEnemies = UiKit.Placed(infoContent, "RoomEnemies", new Vector2(-250f, -52f), new Vector2(420f, 70f));
-        menu._roomRewards = UiKit.Placed(infoContent, "RoomRewards", new Vector2(230f, -52f), new Vector2(460f, 70f));
+        menu._roomTitle = DungeonKit.Label(infoContent, "RoomTitle", new Vector2(0f, 56f), new Vector2(900f, 50f), 40f, UiPalette.Ink, bold: true);
+        menu._roomDesc = DungeonKit.Label(infoContent, "RoomDesc", new Vector2(0f, 10f), new Vector2(900f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
+        menu._roomState = DungeonKit.Label(infoContent, "RoomState", new Vector2(-330f, -46f), new Vector2(240f, 50f), UiKit.SmallSize, UiPalette.Confirm, bold: true);
+        menu._roomEnemies = UiKit.Placed(infoContent, "RoomEnemies", new Vector2(-250f, -46f), new Vector2(420f, 70f));
+        menu._roomRewards = UiKit.Placed(infoContent, "RoomRewards", new Vector2(230f, -46f), new Vector2(460f, 70f));
 
         menu._loot = UiKit.Placed(root, "Loot", LootCentre, new Vector2(860f, 84f));
         menu._noLootLabel = DungeonKit.Label(root, "NoLoot", LootCentre, new Vector2(800f, 60f), UiKit.SmallSize, UiPalette.StoneLight);
-        var bonus = UiKit.Placed(root, "LootBonus", new Vector2(440f, -378f), new Vector2(150f, 70f));
+        var bonus = UiKit.Placed(root, "LootBonus", new Vector2(440f, -462f), new Vector2(150f, 70f));
         UiKit.Backdrop(bonus, "Plate", UiSprites.Pill, UiPalette.Confirm);
         menu._bonusLabel = DungeonKit.Label(bonus, "Amount", Vector2.Zero, new Vector2(140f, 60f), UiKit.SmallSize, Color.White, bold: true);
 
-        var party = UiKit.Placed(root, "Party", new Vector2(0f, -530f), new Vector2(1000f, 170f));
+        var party = UiKit.Placed(root, "Party", new Vector2(0f, -595f), new Vector2(1000f, 160f));
         UiKit.Backdrop(party, "Plate", UiSprites.Inset, DungeonKit.CryptLight);
         menu._heroes = UiKit.Stretch(UiKit.Child(party, "Units"));
         menu._noHeroesLabel = DungeonKit.Label(party, "NoHeroes", Vector2.Zero, new Vector2(900f, 60f), UiKit.BodySize, UiPalette.ParchmentLight);
         menu._extraSlotButton = GameKit.Button<DuskwoldButtonBase>(party, ExtraSlotButtonName, "+", ButtonStyle.Premium, new Vector2(430f, 0f), new Vector2(100f, 120f));
 
-        menu._dungeonFooter = UiKit.Placed(root, "DungeonFooter", new Vector2(0f, -720f), new Vector2(1000f, 140f));
-        menu._abandonButton = GameKit.Button<DuskwoldButtonBase>(menu._dungeonFooter, AbandonButtonName, "", ButtonStyle.Danger, new Vector2(-270f, 0f), new Vector2(400f, 130f));
-        menu._exploreButton = GameKit.Button<DuskwoldButtonBase>(menu._dungeonFooter, ExploreButtonName, "", ButtonStyle.Confirm, new Vector2(230f, 0f), new Vector2(480f, 130f));
-        menu._selectHeroesButton = GameKit.Button<DuskwoldButtonBase>(menu._dungeonFooter, SelectHeroesButtonName, "", ButtonStyle.Premium, new Vector2(230f, 0f), new Vector2(480f, 130f));
-        menu._endFooter = UiKit.Placed(root, "EndFooter", new Vector2(0f, -720f), new Vector2(1000f, 140f));
+        menu._dungeonFooter = UiKit.Placed(root, "DungeonFooter", new Vector2(0f, -760f), new Vector2(1000f, 140f));
+        menu._abandonButton = GameKit.Button<DuskwoldButtonBase>(menu._dungeonFooter, AbandonButtonName, "", ButtonStyle.Danger, new Vector2(-270f, 0f), new Vector2(400f, 120f));
+        menu._exploreButton = GameKit.Button<DuskwoldButtonBase>(menu._dungeonFooter, ExploreButtonName, "", ButtonStyle.Confirm, new Vector2(230f, 0f), new Vector2(480f, 120f));
+        menu._selectHeroesButton = GameKit.Button<DuskwoldButtonBase>(menu._dungeonFooter, SelectHeroesButtonName, "", ButtonStyle.Premium, new Vector2(230f, 0f), new Vector2(480f, 120f));
+        menu._endFooter = UiKit.Placed(root, "EndFooter", new Vector2(0f, -760f), new Vector2(1000f, 140f));
         menu._claimButton = GameKit.Button<DuskwoldButtonBase>(menu._endFooter, ClaimButtonName, "", ButtonStyle.Confirm, Vector2.Zero, new Vector2(560f, 140f));
 
         menu._flights = UiKit.Stretch(UiKit.Child(root, "Flights"));
@@ -195,10 +201,10 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         DungeonKit.Clear(_map!);
         _roomPlaces.Clear();
         _roomSelections.Clear();
-        var rowSpacing = map.Rows > 1 ? Math.Min(180f, (MapSize.Y - RoomDiameter - 70f) / (map.Rows - 1)) : 0f;
-        var bottom = -(map.Rows - 1) * rowSpacing / 2f - 16f;
+        var rowSpacing = map.Rows > 1 ? Math.Min(170f, (MapSize.Y - RoomDiameter - 50f) / (map.Rows - 1)) : 0f;
+        var bottom = -(map.Rows - 1) * rowSpacing / 2f;
         foreach (var slot in map.Rooms)
-            _roomPlaces[slot.Room.RoomId] = new Vector2((slot.Column - (slot.Columns - 1) / 2f) * ColumnSpacing, bottom + slot.Row * rowSpacing);
+            _roomPlaces[slot.Room.RoomId] = new Vector2((slot.Column - (slot.Columns - 1) / 2f) * ColumnSpacing - 90f, bottom + slot.Row * rowSpacing);
         var ways = UiKit.Stretch(UiKit.Child(_map!, "Ways"));
         foreach (var way in map.Ways)
             DungeonKit.Line(ways, "Way_" + way.InRoomId + "_" + way.OutRoomId, _roomPlaces[way.InRoomId], _roomPlaces[way.OutRoomId], 14f, DungeonKit.Way(way.Progress));
@@ -210,7 +216,9 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private void Room(DungeonRoomUIModel room, Vector2 at, string kind)
     {
         var holder = UiKit.Placed(_map!, "Place_" + room.RoomId, at, new Vector2(RoomDiameter + 40f));
-        var selection = UiKit.Backdrop(holder, "Selected", UiSprites.Glow, UiPalette.KingdomGold).SceneObject;
+        var selection = UiKit.Placed(holder, "Selected", Vector2.Zero, new Vector2(RoomDiameter + 36f));
+        UiKit.Backdrop(selection, "Glow", UiSprites.Glow, UiPalette.KingdomGold);
+        UiKit.Backdrop(UiKit.Inset(UiKit.Child(selection, "Ring"), 8f, 8f, 8f, 8f), "Face", UiSprites.Round, Color.White);
         _roomSelections[room.RoomId] = selection;
         if (room.IsCurrentRoom)
         {
@@ -222,7 +230,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         var glyph = DungeonKit.Label(content, "Glyph", new Vector2(0f, 2f), new Vector2(RoomDiameter, RoomDiameter), 60f,
             room.Progress == eRoomProgress.Locked ? UiPalette.Stone : UiPalette.Ink, bold: true);
         glyph.Value = DungeonKit.Glyph(room.VisualType);
-        var name = DungeonKit.Label(holder, "Kind", new Vector2(0f, -RoomDiameter / 2f - 20f), new Vector2(260f, 36f), 24f, UiPalette.ParchmentLight, bold: true);
+        var name = DungeonKit.Label(holder, "Kind", new Vector2(RoomDiameter / 2f + 130f, 0f), new Vector2(230f, 40f), UiKit.SmallSize,
+            room.Progress == eRoomProgress.Locked ? UiPalette.Stone : UiPalette.ParchmentLight, TextAlignment.Left, bold: true);
         name.Value = kind;
         if (room.Loot is { } loot)
             UiKit.Icon(holder, "Loot", loot.RewardIcon, new Vector2(RoomDiameter / 2f, RoomDiameter / 2f - 6f), 50f);
@@ -247,7 +256,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         for (var i = 0; i < enemies.Count; i++)
         {
             var enemy = UiKit.Placed(_roomEnemies!, "Enemy_" + i, new Vector2((i - (enemies.Count - 1) / 2f) * 140f, 0f), new Vector2(130f, 70f));
-            UiKit.Backdrop(enemy, "Plate", UiSprites.Pill, UiPalette.StoneLight);
+            UiKit.Backdrop(enemy, "Plate", UiSprites.Button, UiPalette.StoneLight);
             UiKit.Icon(enemy, "Icon", enemies[i].Icon, new Vector2(-34f, 0f), 56f);
             DungeonKit.Label(enemy, "Amount", new Vector2(28f, 0f), new Vector2(70f, 56f), 24f, UiPalette.Ink, bold: true).Value = enemies[i].AmountFormatted;
         }
@@ -332,7 +341,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         _overlayTitle!.Value = title;
         _overlayTitle.Color = state == eDungeonState.Completed ? UiPalette.ConfirmPressed : UiPalette.Danger;
         _overlayFullText = text;
-        _overlayTime = instant ? OverlaySeconds + OverlayTypingSeconds : 0f;
+        _overlayTime = instant ? OverlayEnd : 0f;
         PaintOverlay();
         LockWhilePlaying();
     }
@@ -376,7 +385,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             Land(flight);
         if (_overlayTime >= 0f)
         {
-            _overlayTime = OverlaySeconds + OverlayTypingSeconds;
+            _overlayTime = OverlayEnd;
             PaintOverlay();
         }
         LockWhilePlaying();
@@ -395,7 +404,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             if (t >= 1f)
                 Land(flight);
         }
-        if (_overlayTime >= 0f && _overlayTime < OverlaySeconds + OverlayTypingSeconds)
+        if (_overlayTime >= 0f && !IsOverlayTold)
         {
             _overlayTime += deltaTime;
             PaintOverlay();
@@ -422,7 +431,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private void PaintOverlay()
     {
         _overlayGroup!.Alpha = Math.Clamp(_overlayTime / OverlaySeconds, 0f, 1f);
-        var typed = (int)Math.Clamp((_overlayTime - OverlaySeconds) * 24f, 0f, _overlayFullText.Length);
+        var typed = IsOverlayTold ? _overlayFullText.Length : (int)Math.Max(0f, (_overlayTime - OverlaySeconds) * OverlayCharactersPerSecond);
         _overlayText!.Value = _overlayFullText[..typed];
     }
 

@@ -90,17 +90,23 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
     /// <summary>The party again, when the menu shows (a place was bought and a hero added).</summary>
     public void TryRefreshHeroes()
     {
-        if (menu.IsVisible && _models.GetDungeonMenuUIModel(_dungeonId) is { } model)
-        {
-            RefreshHeroes(model);
-            RefreshButtons(model);
-        }
+        if (menu.IsVisible)
+            RefreshParty();
     }
 
+    /// <summary>The chosen heroes join the run, and the strip and the footer show them at once.</summary>
     public void OnHeroesSelected(IReadOnlyList<string> heroIds)
     {
         _dungeons.AssignHeroes(_dungeonId, heroIds);
-        TryRefreshHeroes();
+        RefreshParty();
+    }
+
+    private void RefreshParty()
+    {
+        if (_models.GetDungeonMenuUIModel(_dungeonId) is not { } model)
+            return;
+        RefreshHeroes(model);
+        RefreshButtons(model);
     }
 
     public void SelectRoom(string? roomId)

@@ -54,13 +54,15 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     {
         var popup = Build<DungeonSkillCheckPopup>(StartButtonName, CloseButtonName, out var root);
         var content = popup._row!.Parent!;
-        popup.SetPanelHeight(1480f);
-        popup._testLabel = Pinned(content, "Test", -560f, new Vector2(820f, 56f), UiKit.BodySize, UiPalette.Ink, bold: true);
-        popup._chanceLabel = Pinned(content, ChanceName, -625f, new Vector2(820f, 60f), UiKit.HeaderSize, UiPalette.ConfirmPressed, bold: true);
+        popup.SetPanelHeight(1320f);
+        FramedMenu.PinToTop(popup._storyPlace!, 0.5f, new Vector2(0f, -370f));
+        popup._storyPlace!.RectTransform.SizeDelta = new Vector2(800f, 170f);
+        popup._testLabel = Pinned(content, "Test", -500f, new Vector2(820f, 56f), UiKit.BodySize, UiPalette.Ink, bold: true);
+        popup._chanceLabel = Pinned(content, ChanceName, -565f, new Vector2(820f, 60f), UiKit.HeaderSize, UiPalette.ConfirmPressed, bold: true);
         popup._heroes = UiKit.Placed(content, "Heroes", Vector2.Zero, new Vector2(820f, 200f));
-        FramedMenu.PinToTop(popup._heroes, 0.5f, new Vector2(0f, -770f));
+        FramedMenu.PinToTop(popup._heroes, 0.5f, new Vector2(0f, -705f));
         popup._bar = UiKit.Placed(content, "Sweep", Vector2.Zero, new Vector2(BarWidth, 60f));
-        FramedMenu.PinToTop(popup._bar, 0.5f, new Vector2(0f, -770f));
+        FramedMenu.PinToTop(popup._bar, 0.5f, new Vector2(0f, -705f));
         UiKit.Backdrop(popup._bar, "Success", UiSprites.Bar, UiPalette.Confirm);
         var failure = UiKit.Child(popup._bar, "Failure");
         failure.RectTransform.AnchorMin = Vector2.Zero;
@@ -68,9 +70,9 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         popup._failurePart = UiKit.Slice(failure.AddComponent<Image>(), UiSprites.Bar, UiPalette.Danger);
         popup._arrow = UiKit.Placed(popup._bar, "Arrow", Vector2.Zero, new Vector2(18f, 110f));
         UiKit.Backdrop(popup._arrow, "Needle", UiSprites.Bar, UiPalette.Ink);
-        popup._resultLabel = Pinned(content, "Result", -880f, new Vector2(820f, 110f), UiKit.BodySize, UiPalette.Ink, bold: true);
-        FramedMenu.PinToTop(popup._rowCaption!.SceneObject, 0.5f, new Vector2(0f, -960f));
-        FramedMenu.PinToTop(popup._row!, 0.5f, new Vector2(0f, -1030f));
+        popup._resultLabel = Pinned(content, "Result", -860f, new Vector2(820f, 100f), UiKit.BodySize, UiPalette.Ink, bold: true);
+        FramedMenu.PinToTop(popup._rowCaption!.SceneObject, 0.5f, new Vector2(0f, -945f));
+        FramedMenu.PinToTop(popup._row!, 0.5f, new Vector2(0f, -1010f));
         return root;
     }
 
@@ -86,7 +88,7 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     public void SetData(DungeonRoomSkillCheckUIModel model, string rewardsCaption, string startCaption)
     {
         Tell(model.TitleLocalized, model.DescriptionLocalized);
-        SetBanner(model.BannerId);
+        SetEmblem(DungeonKit.Glyph(eRoomVisualType.SkillCheck), UiPalette.PlankLight);
         _testLabel!.Value = model.SkillCheckNameLocalized + ": " + model.AttributeRequiredAmount.ToString(CultureInfo.InvariantCulture);
         _rowCaption!.Value = model.RewardModels.Count > 0 ? rewardsCaption : "";
         DungeonKit.RewardRow(_row!, model.RewardModels);
@@ -131,8 +133,9 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     /// The sweep of a settled check: the arrow runs one or two legs over the bar and comes to rest at a random point
     /// of the success part (right) on a success, of the failure part (left) on a failure.
     /// </summary>
-    public void Sweep(bool succeeded, float chance, string resultText, Func<float, float, float> range, int legs)
+    public void Sweep(bool succeeded, float chance, string resultText, string waitCaption, Func<float, float, float> range, int legs)
     {
+        _actionCaption!.Value = waitCaption;
         _succeeded = succeeded;
         var failureEnd = BarWidth * (1f - chance);
         _arrowEnd = succeeded ? range(failureEnd, BarWidth) : range(0f, failureEnd);

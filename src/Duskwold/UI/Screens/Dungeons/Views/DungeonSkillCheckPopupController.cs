@@ -87,7 +87,7 @@ public sealed class DungeonSkillCheckPopupController(DungeonSkillCheckPopup menu
         if (!_dungeons.AttemptAndCompleteSkillCheckRoom(_dungeonId, _roomId, heroId, out var state))
             return;
         var success = state == eSkillCheckState.Successful;
-        menu.Sweep(success, chance, success ? model.SkillCheckSuccessLocalized : model.SkillCheckFailedLocalized, _random.Range, _random.Range(1, 3));
+        menu.Sweep(success, chance, success ? model.SkillCheckSuccessLocalized : model.SkillCheckFailedLocalized, _texts.Ui("UI_WAIT"), _random.Range, _random.Range(1, 3));
     }
 
     private void OnSweepFinished()

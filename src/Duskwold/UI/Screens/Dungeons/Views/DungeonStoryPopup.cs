@@ -22,6 +22,7 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
 
     public Text? _titleLabel;
     public Text? _storyLabel;
+    public SceneObject? _storyPlace;
     public SceneObject? _banner;
     public SceneObject? _row;
     public Text? _rowCaption;
@@ -47,6 +48,7 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
         FramedMenu.PinToTop(popup._banner, 0.5f, new Vector2(0f, -170f));
         var story = UiKit.Placed(content, StoryName, Vector2.Zero, new Vector2(800f, 240f));
         FramedMenu.PinToTop(story, 0.5f, new Vector2(0f, -410f));
+        popup._storyPlace = story;
         popup._storyLabel = UiKit.Label(story, "", UiKit.BodySize, UiPalette.Ink);
         popup._rowCaption = DungeonKit.Label(content, "RowCaption", Vector2.Zero, new Vector2(800f, 50f), UiKit.SmallSize, UiPalette.WoodDark, bold: true);
         FramedMenu.PinToTop(popup._rowCaption.SceneObject, 0.5f, new Vector2(0f, -580f));
@@ -71,19 +73,20 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
         Paint();
     }
 
-    /// <summary>The banner artwork above the story, found by its name.</summary>
-    public void SetBanner(string bannerId)
+    /// <summary>The room's emblem above the story: the glyph the map shows for it on a plate of its colour.</summary>
+    public void SetEmblem(string glyph, Duskwold.Engine.Color color)
     {
         DungeonKit.Clear(_banner!);
-        if (bannerId.Length > 0)
-            UiKit.Icon(_banner!, "Art", bannerId, Vector2.Zero, 200f).PreserveAspect = true;
+        var plate = UiKit.Placed(_banner!, "Emblem", Vector2.Zero, new Vector2(170f));
+        UiKit.Backdrop(plate, "Plate", UiSprites.Round, color);
+        DungeonKit.Label(plate, "Glyph", new Vector2(0f, 4f), new Vector2(170f), 96f, UiPalette.Ink, bold: true).Value = glyph;
     }
 
     public void FinishStory()
     {
         if (_typing >= 0f)
         {
-            _typing = _story.Length / CharactersPerSecond;
+            _typing = (_story.Length + 1) / CharactersPerSecond;
             Paint();
         }
     }
@@ -110,7 +113,7 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
 
     private void Paint()
     {
-        var shown = (int)Math.Clamp(_typing * CharactersPerSecond, 0f, _story.Length);
+        var shown = IsTelling ? (int)Math.Max(0f, _typing * CharactersPerSecond) : _story.Length;
         _storyLabel!.Value = _story[..shown];
         _skipButton!.SceneObject.SetActive(IsTelling);
         _actionButton!.SceneObject.SetActive(!IsTelling && ActionShown);

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Screens.Dungeons.Services;
+using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
@@ -23,7 +24,7 @@ public sealed class DungeonTreasurePopup : DungeonStoryPopup
     public void SetData(DungeonRoomPopupUIModel model, string rewardsCaption, string claimCaption)
     {
         Tell(model.TitleLocalized, model.DescLocalized);
-        SetBanner(model.BannerId);
+        SetEmblem(model.IsBlessingReward ? "✦" : DungeonKit.Glyph(eRoomVisualType.Treasure), model.IsBlessingReward ? UiPalette.WaterLight : UiPalette.KingdomGold);
         _rowCaption!.Value = rewardsCaption;
         DungeonKit.RewardRow(_row!, model.Rewards);
         _actionCaption!.Value = claimCaption;
