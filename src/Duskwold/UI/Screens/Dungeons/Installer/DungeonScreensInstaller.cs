@@ -24,6 +24,7 @@ public sealed class DungeonScreensInstaller : ScreenInstaller
         container.Bind<DungeonTexts>().AsSingle();
         container.Bind<BlessingUIModelsService>().AsSingle();
         container.Bind<DungeonsUIModelsService>().AsSingle();
+        container.Bind<DungeonLootPayout>().AsSingle();
         container.Bind<IDungeonsUIService>().To<DungeonsUIService>().AsSingle();
     }
 }

@@ -3,12 +3,9 @@ using Duskwold.Framework;
 using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.Statistics.Domain;
-using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.Decks.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
@@ -21,17 +18,13 @@ namespace Duskwold.UI.Screens.Dungeons.Services;
 
 public sealed class DungeonsUIService : IDungeonsUIService
 {
-    public const string ARCANA_REWARD_DECK = "DUNGEON_ARCANA_REWARD";
-    public const string ITEM_TYPE = "Dungeons";
-    public const string CHEST_ID = "common";
+    public const string ITEM_TYPE = DungeonLootPayout.ITEM_TYPE;
     public const string BLESSING_VIDEO_OFFERED = "BLESSING_VIDEO_OFFERED";
     public const string HealPopupName = "DungeonHealPopup";
     public const string ExploreSound = "DungeonExploreClicked";
 
-    [Inject] private IDungeonsSystem _dungeons = null!;
     [Inject] private IDungeonsEventsEmitter _events = null!;
-    [Inject] private IDeckSystem _decks = null!;
-    [Inject] private IRewardScreens _rewardScreens = null!;
+    [Inject] private DungeonLootPayout _payout = null!;
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private ITimeToGemsService _timeToGems = null!;
     [Inject] private IPurchaseService _purchases = null!;
@@ -45,8 +38,6 @@ public sealed class DungeonsUIService : IDungeonsUIService
     [Inject] private DungeonTexts _texts = null!;
     [Inject] private DungeonsUIModelsService _models = null!;
     [Inject(Optional = true)] private Velmora.Core.Game.UI.ISoundService? _sound = null;
-    // the world map's points are bound only where the map is built; without them no run can be closed
-    [Inject(Optional = true)] private IPointsOfInterestSystem? _pointsOfInterest = null;
 
     public void TryEnterRoom(string dungeonId, string roomId)
     {
@@ -193,52 +184,7 @@ public sealed class DungeonsUIService : IDungeonsUIService
 
     public void LeaveDungeon(string dungeonId, Action? onClosed) => FinalizeDungeon(dungeonId, onClosed);
 
-    public void FinalizeDungeon(string dungeonId, Action? onClosed)
-    {
-        if (_dungeons.Find(dungeonId) is not { } dungeon)
-            return;
-        // The point leaves the dungeon; without it the loot would stay in a run that can be closed again, and be paid twice.
-        if (_pointsOfInterest?.Find(dungeonId) is not IPointOfInterestDungeonController poi)
-        {
-            FrameworkLog.Error("Poi with id = " + dungeonId + " is not a dungeonPoi!");
-            return;
-        }
-        var loot = dungeon.Model.ObtainedLoot;
-        var rewards = BuildRewards(loot);
-        if (rewards.Count > 0)
-        {
-            if (loot.Any(item => item.RewardType == eRewardType.Hero))
-                _rewardScreens.ShowChestOpening(CHEST_ID, ITEM_TYPE, dungeonId, rewards, onClosed);
-            else
-                _rewardScreens.ShowRewards(rewards, ITEM_TYPE, dungeonId, onClosed);
-        }
-        poi.FinalizeDungeon();
-        if (rewards.Count == 0)
-            onClosed?.Invoke();
-    }
-
-    /// <summary>The loot as chest rewards in loot order: each arcana item draws its cards, equal cards adding up.</summary>
-    private List<IChestReward> BuildRewards(IReadOnlyList<IDungeonLootItemModel> loot)
-    {
-        var rewards = new List<IChestReward>();
-        foreach (var item in loot.Where(item => item.BaseAmount > 0))
-        {
-            if (item.RewardType != eRewardType.Arcane)
-            {
-                rewards.Add(new ChestReward(item.RewardType, item.Id, item.BaseAmount, false));
-                continue;
-            }
-            for (var card = 0; card < (int)item.BaseAmount; card++)
-            {
-                var reward = new ChestReward(eRewardType.Arcane, _decks.DrawCard(ARCANA_REWARD_DECK), 1, false);
-                if (rewards.Find(r => r.RewardType == eRewardType.Arcane && r.RewardId == reward.RewardId) is ChestReward same)
-                    same.Merge(reward);
-                else
-                    rewards.Add(reward);
-            }
-        }
-        return rewards;
-    }
+    public void FinalizeDungeon(string dungeonId, Action? onClosed) => _payout.FinalizeDungeon(dungeonId, onClosed);
 
     public void AddBlessing(string dungeonId, string blessingId) => _models.FindActive(dungeonId)?.Blessings.AddAndActivateBlessing(blessingId);
 
