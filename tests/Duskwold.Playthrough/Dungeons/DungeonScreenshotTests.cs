@@ -1,4 +1,5 @@
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.UI.Screens.Dungeons.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -8,16 +9,21 @@ namespace Duskwold.Playthrough.Dungeons;
 [Collection(WindowCollection.Name)]
 public sealed class DungeonScreenshotTests
 {
-    [ScreenshotFact]
-    public void The_dungeon_menu_and_its_popups_are_drawn_over_a_run()
+    /// <summary>The first village with the heroes and the dungeon point, and a way to keep a screenshot under "dungeons".</summary>
+    private static (IDungeonController, DuskwoldUISystem, Action<string>) Begin(CityTour tour, DungeonPoint point)
     {
         var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "dungeons");
         Directory.CreateDirectory(folder);
+        var dungeon = DungeonTour.Ready(tour, point);
+        return (dungeon, tour.Game<DuskwoldUISystem>()!, name => Assert.True(tour.Screenshot(Path.Combine(folder, name), out var error), error));
+    }
+
+    [ScreenshotFact]
+    public void The_dungeon_menu_and_its_popups_are_drawn_over_a_run()
+    {
         var point = new DungeonPoint();
         using var tour = new CityTour(true, point);
-        void Shot(string name) => Assert.True(tour.Screenshot(Path.Combine(folder, name), out var error), error);
-        var dungeon = DungeonTour.Ready(tour, point);
-        var ui = tour.Game<DuskwoldUISystem>()!;
+        var (dungeon, ui, Shot) = Begin(tour, point);
 
         DungeonTour.OpenMenu(tour, "DUNGEON_A");
         tour.Step(30);
@@ -86,13 +92,9 @@ public sealed class DungeonScreenshotTests
     [ScreenshotFact]
     public void The_door_and_the_end_of_a_run_are_drawn()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "dungeons");
-        Directory.CreateDirectory(folder);
         var point = new DungeonPoint();
         using var tour = new CityTour(true, point);
-        void Shot(string name) => Assert.True(tour.Screenshot(Path.Combine(folder, name), out var error), error);
-        var dungeon = DungeonTour.Ready(tour, point);
-        var ui = tour.Game<DuskwoldUISystem>()!;
+        var (dungeon, ui, Shot) = Begin(tour, point);
         DungeonTour.OpenMenu(tour, "DUNGEON_A");
         tour.Tap(DungeonMenu.SelectHeroesButtonName);
         DungeonTour.ChooseParty(tour, "WARRIOR", "CLERIC");
