@@ -1,6 +1,7 @@
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Dungeons.Views;
@@ -14,7 +15,6 @@ namespace Duskwold.Playthrough.Dungeons;
 /// battle room fought and won in the battle scene, a skill check, a shrine's blessing taken after a video, the end of
 /// the run claimed with its loot paid; then a second run whose door is paid and opened.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class DungeonScreensPlaythroughTests
 {
     private const int FightFrames = 60 * 60;
@@ -22,9 +22,8 @@ public sealed class DungeonScreensPlaythroughTests
     [Fact]
     public void A_run_is_played_room_by_room_from_the_dungeon_menu_and_its_loot_paid_at_the_end()
     {
-        var point = new DungeonPoint();
-        using var tour = new CityTour(false, point);
-        var dungeon = DungeonTour.Ready(tour, point);
+        using var tour = new CityTour();
+        var dungeon = DungeonTour.Ready(tour);
         var ui = tour.Game<DuskwoldUISystem>()!;
 
         // the menu of a new run: only the way in is offered, and nobody is in the party yet
@@ -130,7 +129,7 @@ public sealed class DungeonScreensPlaythroughTests
         while (ui.IsMenuOpened(RewardsMenu.Id))
             DungeonTour.TapWhenShown(tour, RewardsMenu.NextButtonName);
         tour.StepUntil(() => !ui.IsMenuOpened(DungeonMenu.Id), 300, "the dungeon menu closing");
-        Assert.Equal((eDungeonState.Inactive, 1), (dungeon.Model.State, point.TimesClaimed));
+        Assert.Equal((eDungeonState.Inactive, 1), (dungeon.Model.State, tour.Game<IPointsOfInterestSystem>()!.Find("DUNGEON_A")!.Model.TimesClaimed));
         foreach (var (id, amount) in loot)
             Assert.True(currencies.Get(id) >= before[id] + amount, id + " paid");
     }
@@ -138,9 +137,8 @@ public sealed class DungeonScreensPlaythroughTests
     [Fact]
     public async Task A_door_is_paid_once_when_its_key_has_turned_and_a_door_that_can_no_longer_open_takes_nothing()
     {
-        var point = new DungeonPoint();
-        using var tour = new CityTour(false, point);
-        var dungeon = DungeonTour.Ready(tour, point);
+        using var tour = new CityTour();
+        var dungeon = DungeonTour.Ready(tour);
         var ui = tour.Game<DuskwoldUISystem>()!;
         var currencies = tour.Game<ICurrencyService>()!;
         DungeonTour.OpenMenu(tour, "DUNGEON_A");

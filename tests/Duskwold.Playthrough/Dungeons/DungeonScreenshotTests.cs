@@ -9,21 +9,20 @@ namespace Duskwold.Playthrough.Dungeons;
 [Collection(WindowCollection.Name)]
 public sealed class DungeonScreenshotTests
 {
-    /// <summary>The first village with the heroes and the dungeon point, and a way to keep a screenshot under "dungeons".</summary>
-    private static (IDungeonController, DuskwoldUISystem, Action<string>) Begin(CityTour tour, DungeonPoint point)
+    /// <summary>The first village with the heroes, and a way to keep a screenshot under "dungeons".</summary>
+    private static (IDungeonController, DuskwoldUISystem, Action<string>) Begin(CityTour tour)
     {
         var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "dungeons");
         Directory.CreateDirectory(folder);
-        var dungeon = DungeonTour.Ready(tour, point);
+        var dungeon = DungeonTour.Ready(tour);
         return (dungeon, tour.Game<DuskwoldUISystem>()!, name => Assert.True(tour.Screenshot(Path.Combine(folder, name), out var error), error));
     }
 
     [ScreenshotFact]
     public void The_dungeon_menu_and_its_popups_are_drawn_over_a_run()
     {
-        var point = new DungeonPoint();
-        using var tour = new CityTour(true, point);
-        var (dungeon, ui, Shot) = Begin(tour, point);
+        using var tour = new CityTour(true);
+        var (dungeon, ui, Shot) = Begin(tour);
 
         DungeonTour.OpenMenu(tour, "DUNGEON_A");
         tour.Step(30);
@@ -92,9 +91,8 @@ public sealed class DungeonScreenshotTests
     [ScreenshotFact]
     public void The_door_and_the_end_of_a_run_are_drawn()
     {
-        var point = new DungeonPoint();
-        using var tour = new CityTour(true, point);
-        var (dungeon, ui, Shot) = Begin(tour, point);
+        using var tour = new CityTour(true);
+        var (dungeon, ui, Shot) = Begin(tour);
         DungeonTour.OpenMenu(tour, "DUNGEON_A");
         tour.Tap(DungeonMenu.SelectHeroesButtonName);
         DungeonTour.ChooseParty(tour, "WARRIOR", "CLERIC");

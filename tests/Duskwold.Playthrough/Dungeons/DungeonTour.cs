@@ -12,18 +12,17 @@ namespace Duskwold.Playthrough.Dungeons;
 /// <summary>The steps of a dungeon run by taps: the menu opened from the developer page, the party chosen.</summary>
 public static class DungeonTour
 {
-    /// <summary>The first village with two heroes unlocked and the dungeon point bound.</summary>
-    public static IDungeonController Ready(CityTour tour, DungeonPoint point)
+    /// <summary>The first village with two heroes unlocked.</summary>
+    public static IDungeonController Ready(CityTour tour)
     {
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
-        point.Dungeons = tour.Game<IDungeonsSystem>();
         tour.OnMainThread(() =>
         {
             var heroes = tour.Game<IHeroesSystem>()!;
             foreach (var id in new[] { "WARRIOR", "CLERIC" })
                 heroes.Find(id)!.AddFragments(heroes.Find(id)!.NextTierFragmentsCost);
         });
-        return tour.Game<IDungeonsSystem>()!.Find(point.DungeonId)!;
+        return tour.Game<IDungeonsSystem>()!.Find("DUNGEON_A")!;
     }
 
     public static void OpenMenu(CityTour tour, string dungeonId)

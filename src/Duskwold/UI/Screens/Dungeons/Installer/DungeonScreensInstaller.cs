@@ -3,18 +3,23 @@ using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Dungeons.Services;
 using Duskwold.UI.Screens.Dungeons.Views;
+using Duskwold.UI.Screens.PointsOfInterest.Services;
 
 namespace Duskwold.UI.Screens.Dungeons.Installer;
 
 /// <summary>
-/// The dungeon screens. Their port: where a dungeon battle comes back to. Their views: the dungeon menu, the room
+/// The dungeon screens. Their ports: where a dungeon battle comes back to, and what a dungeon's point on the world map
+/// opens. Their views: the dungeon menu, the room
 /// popups (treasure, door, skill check), the blessing selection and the extra party place, with the dungeons' UI
 /// models, actions and texts.
 /// </summary>
 public sealed class DungeonScreensInstaller : ScreenInstaller
 {
-    public override void InstallPorts(DiContainer container) =>
+    public override void InstallPorts(DiContainer container)
+    {
         container.Bind<IDungeonBattleScreens>().To<DungeonBattleScreens>().AsSingle();
+        container.Bind<IDungeonPointMenu>().To<DungeonPointMenu>().AsSingle();
+    }
 
     public override void InstallViews(DiContainer container)
     {
