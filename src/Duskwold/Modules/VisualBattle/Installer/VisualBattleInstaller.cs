@@ -78,7 +78,6 @@ public sealed class VisualBattleInstaller(bool bindGameSeams = true) : IInstalle
         container.Bind<VisualBattleUseCases>().AsSingle();
         container.BindInterfacesAndSelfTo<VisualBattleGameUseCases>().AsSingle();
         if (!container.HasBinding<IBattleScreens>()) container.Bind<IBattleScreens>().To<BattleScreensStandIn>().AsSingle();
-        if (!container.HasBinding<IDungeonBattleScreens>()) container.Bind<IDungeonBattleScreens>().To<DungeonBattleScreensStandIn>().AsSingle();
         if (!container.HasBinding<IBattleTransitions>()) container.Bind<IBattleTransitions>().To<BattleTransitionsStandIn>().AsSingle();
     }
 }

@@ -1,4 +1,6 @@
 using Duskwold.Engine.Injection;
+using Duskwold.UI.Screens.Dungeons.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Duskwold.Framework;
 using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
@@ -64,6 +66,19 @@ public sealed class DungeonsGameEditorMenu(DiContainer container) : IGameEditorM
                 AddBlessing(dungeon, _blessingId);
         }, "DungeonsAddBlessing");
         pane.Button("Close the run", () => Scene<IDungeonsUIService>()?.FinalizeDungeon(_dungeonId, null), "DungeonsFinalize");
+        pane.Button("Open the dungeon menu", () => OpenMenu(dungeons), "DungeonsOpenMenu");
+    }
+
+    /// <summary>The chosen dungeon's menu, its run started at difficulty 1 first when none is running.</summary>
+    private void OpenMenu(IDungeonsSystem dungeons)
+    {
+        if (dungeons.Find(_dungeonId) is not { } dungeon || Scene<DuskwoldUISystem>() is not { } ui)
+            return;
+        if (dungeon.Model.State == eDungeonState.Inactive)
+            dungeon.StartDungeon(1);
+        if (_editor is { IsShown: true } editor)
+            editor.Toggle();
+        ui.GetMenuController<DungeonMenuController>()?.ShowMenu(_dungeonId);
     }
 
     private void Choose(ref string field, string text)

@@ -53,6 +53,8 @@ public sealed class HeroSelectionPopup : DuskwoldMenu
         menu._container = list;
         menu._emptyLabel = UiKit.Label(UiKit.Placed(view, "Empty", Vector2.Zero, new Vector2(800f, 300f)), "", UiKit.BodySize, UiPalette.Ink);
         menu._emptyLabel.Alignment = TextAlignment.Center;
+        // it lies over the list: a tap on the hero row under it must reach the row
+        menu._emptyLabel.RaycastTarget = false;
         menu._selectedPoolWidget = SelectedHeroesPoolWidget.Build(content, 880f);
         menu._selectedPoolWidget.SceneObject.RectTransform.AnchorMin = menu._selectedPoolWidget.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
         menu._selectedPoolWidget.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, 265f);

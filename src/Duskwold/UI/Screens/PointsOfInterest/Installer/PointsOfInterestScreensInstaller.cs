@@ -19,10 +19,6 @@ public sealed class PointsOfInterestScreensInstaller : ScreenInstaller
     {
         container.Bind<PointsOfInterestUIModelsService>().AsSingle();
         container.Bind<IPointsOfInterestUIService>().To<PointsOfInterestUIService>().AsSingle();
-        if (!container.HasBinding<IDungeonPointMenu>())
-        {
-            container.Bind<IDungeonPointMenu>().To<DungeonPointMenuStandIn>().AsSingle();
-        }
         RegisterMenus(container, (PointOfInterestPopup.TemplateName, PointOfInterestPopupBuilder.Build));
     }
 }

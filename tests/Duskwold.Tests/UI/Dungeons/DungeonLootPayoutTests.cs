@@ -10,7 +10,7 @@ using static Duskwold.Tests.Modules.Dungeons.DungeonRows;
 
 namespace Duskwold.Tests.UI.Dungeons;
 
-public sealed class DungeonsUIServiceTests
+public sealed class DungeonLootPayoutTests
 {
     private static (Action<Duskwold.Server.Model.DuskwoldGameStaticModel>, Duskwold.Modules.Dungeons.Domain.DungeonsSettings) LootRooms(string treasure) =>
         Straight(0, 0,
@@ -32,7 +32,7 @@ public sealed class DungeonsUIServiceTests
         DungeonsWorld.Clear(dungeon, "L2");
 
         var closed = 0;
-        service.LeaveDungeon(TestDungeon, () => closed++);
+        service.FinalizeDungeon(TestDungeon, () => closed++);
 
         Assert.Equal([shown], screens.Shown);
         Assert.Equal(1, poi.Finalized);
@@ -63,14 +63,14 @@ public sealed class DungeonsUIServiceTests
         Assert.Contains("Poi with id = DUNGEON_TEST is not a dungeonPoi!", unmappedWorld.Lines);
     }
 
-    private static (DungeonsUIService, Screens) Service(DungeonsWorld world, Points points, params string[] cards)
+    private static (DungeonLootPayout, Screens) Service(DungeonsWorld world, Points points, params string[] cards)
     {
         var screens = new Screens();
         var container = new DiContainer(world.Heroes.Container, "dungeon screens test");
         container.BindInstance<IDeckSystem>(new Deck(new Queue<string>(cards))).AsSingle();
         container.BindInstance<IRewardScreens>(screens).AsSingle();
         container.BindInstance<IPointsOfInterestSystem>(points).AsSingle();
-        return (container.Instantiate<DungeonsUIService>(), screens);
+        return (container.Instantiate<DungeonLootPayout>(), screens);
     }
 
     private sealed class Screens : IRewardScreens
@@ -114,7 +114,7 @@ public sealed class DungeonsUIServiceTests
 
     private sealed class Deck(Queue<string> cards) : IDeckSystem
     {
-        public IEnumerable<string> Decks => [DungeonsUIService.ARCANA_REWARD_DECK];
+        public IEnumerable<string> Decks => [DungeonLootPayout.ARCANA_REWARD_DECK];
 
         public void Initialize()
         {

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Dungeons.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Dungeons.Views;
+
+/// <summary>
+/// "BLESSING_SELECTION": the blessings a room offers, one card each (icon, name, what it does, the battles it lasts);
+/// a tap marks one and lets it be taken, free or after a video (which may be refused). The offer can be drawn again
+/// for monster eyes a limited number of times per showing. The back key does not close it: a blessing is taken or refused.
+/// </summary>
+public sealed class BlessingSelectionPopup : DuskwoldMenu
+{
+    public const string Id = "BLESSING_SELECTION";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BlessingSelectionPopup);
+    public const string ItemPrefix = "BlessingItem_";
+    public const string ConfirmButtonName = "BlessingConfirmButton";
+    public const string RerollButtonName = "BlessingRerollButton";
+    public const string CancelVideoButtonName = "BlessingCancelVideoButton";
+
+    private const float ItemSpacing = 220f;
+
+    public MenuFrame? _frame;
+    public SceneObject? _items;
+    public DuskwoldButtonBase? _confirmButton;
+    public Text? _confirmCaption;
+    public DuskwoldButtonBase? _rerollButton;
+    public Text? _rerollCaption;
+    public DuskwoldButtonBase? _cancelVideoButton;
+    public Text? _cancelVideoCaption;
+
+    private BlessingSelectionPopupUIModel? _model;
+    private bool _showReroll;
+
+    public override string MenuId => Id;
+
+    public event Action<string>? ItemTapped;
+    public event Action? ConfirmTapped;
+    public event Action? RerollTapped;
+    public event Action? CancelVideoTapped;
+
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
+        _showReroll && _model is { NextDungeonRerollCost: > 0 } ? [new RelevantCurrencyData(BlessingSelectionPopupUIModel.RerollCurrency)] : [];
+
+    public static SceneObject Build()
+    {
+        var (popup, frame) = FramedMenu.Build<BlessingSelectionPopup>("", new Vector2(960f, 1360f));
+        popup._frame = frame;
+        var content = frame.Content;
+        popup._items = UiKit.Stretch(UiKit.Child(content, "Items"));
+        popup._confirmButton = Bottom(content, ConfirmButtonName, ButtonStyle.Confirm, new Vector2(220f, 90f), new Vector2(420f, 130f), out popup._confirmCaption);
+        popup._rerollButton = Bottom(content, RerollButtonName, ButtonStyle.Premium, new Vector2(-230f, 90f), new Vector2(380f, 130f), out popup._rerollCaption);
+        popup._cancelVideoButton = Bottom(content, CancelVideoButtonName, ButtonStyle.Danger, new Vector2(-230f, 90f), new Vector2(380f, 130f), out popup._cancelVideoCaption);
+        return frame.Root;
+    }
+
+    /// <summary>Room for the offered cards, the buttons under them and the frame's margins.</summary>
+    private static float PanelHeight(int items) => 150f + Math.Max(1, items) * ItemSpacing + 230f;
+
+    private static DuskwoldButtonBase Bottom(SceneObject content, string name, ButtonStyle style, Vector2 at, Vector2 size, out Text caption)
+    {
+        var button = GameKit.Button<DuskwoldButtonBase>(content, name, "", style, Vector2.Zero, size);
+        button.SceneObject.RectTransform.AnchorMin = button.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        button.SceneObject.RectTransform.AnchoredPosition = at;
+        caption = button.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>()!;
+        return button;
+    }
+
+    public void SetData(string title, BlessingSelectionPopupUIModel model, IReadOnlyList<BlessingSelectionItemUIModel> items, string? selectedId, bool showReroll,
+        (string Confirm, string Reroll, string CancelVideo) captions, bool canReroll, bool showCancelVideo)
+    {
+        (_model, _showReroll) = (model, showReroll);
+        _frame!.Title.Value = title;
+        DungeonKit.Clear(_items!);
+        for (var i = 0; i < items.Count; i++)
+            Item(items[i], i, items[i].Id == selectedId);
+        _frame.SetPanelHeight(PanelHeight(items.Count));
+        _confirmCaption!.Value = captions.Confirm;
+        _confirmButton!.Interactable = selectedId != null;
+        _rerollCaption!.Value = captions.Reroll;
+        _rerollButton!.SceneObject.SetActive(showReroll && !model.IsVideo);
+        _rerollButton.Interactable = canReroll;
+        _cancelVideoCaption!.Value = captions.CancelVideo;
+        _cancelVideoButton!.SceneObject.SetActive(model.IsVideo && showCancelVideo);
+    }
+
+    private void Item(BlessingSelectionItemUIModel item, int index, bool selected)
+    {
+        var card = GameKit.TapArea<DuskwoldButtonBase>(_items!, ItemPrefix + item.Id, Vector2.Zero, new Vector2(860f, 200f), out var face);
+        FramedMenu.PinToTop(card.SceneObject, 0.5f, new Vector2(0f, -100f - index * ItemSpacing));
+        UiKit.Backdrop(face, "Plate", UiSprites.Button, selected ? UiPalette.KingdomGold : UiPalette.ParchmentDark);
+        UiKit.Icon(face, "Icon", item.Icon, new Vector2(-340f, 0f), 140f);
+        DungeonKit.Label(face, "Name", new Vector2(70f, 56f), new Vector2(640f, 50f), 40f, UiPalette.Ink, TextAlignment.Left, bold: true).Value = item.NameLocalized;
+        var desc = DungeonKit.Label(face, "Desc", new Vector2(70f, -6f), new Vector2(640f, 76f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        desc.Value = item.DescLocalized;
+        if (item.BattlesCount >= 1)
+            DungeonKit.Label(face, "Battles", new Vector2(70f, -66f), new Vector2(640f, 40f), 24f, UiPalette.KingdomBlue, TextAlignment.Left, bold: true).Value = item.BattlesCountFormatted;
+        var id = item.Id;
+        card.onClick.AddListener(() => ItemTapped?.Invoke(id));
+    }
+
+    public override void OnAndroidBackButtonClicked()
+    {
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _confirmButton?.onClick.AddListener(OnConfirm);
+        _rerollButton?.onClick.AddListener(OnReroll);
+        _cancelVideoButton?.onClick.AddListener(OnCancelVideo);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _confirmButton?.onClick.RemoveListener(OnConfirm);
+        _rerollButton?.onClick.RemoveListener(OnReroll);
+        _cancelVideoButton?.onClick.RemoveListener(OnCancelVideo);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    private void OnConfirm() => ConfirmTapped?.Invoke();
+
+    private void OnReroll() => RerollTapped?.Invoke();
+
+    private void OnCancelVideo() => CancelVideoTapped?.Invoke();
+}

@@ -1,0 +1,152 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
+using Duskwold.UI.Screens.Dungeons.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Dungeons.Views;
+
+/// <summary>
+/// Offers a room's blessings and adds the one taken to the run: at once when the offer is free, after the video
+/// when it is a video offer (a video refused or cut short takes nothing). A reroll is paid in monster eyes before the
+/// offer is drawn again; once the showing's rerolls are spent the button goes until the next showing. A second
+/// confirm while the popup closes takes nothing more. The caller is answered when the popup has hidden.
+/// </summary>
+public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu) : DuskwoldMenuController<BlessingSelectionPopup>(menu), IUIVideoEventsListener
+{
+    public const string VideoContext = "DungeonBlessing";
+    public const string RerollItemId = "REROLL_BLESSINGS";
+
+    [Inject] private BlessingUIModelsService _blessings = null!;
+    [Inject] private IDungeonsUIService _dungeons = null!;
+    [Inject] private DungeonTexts _texts = null!;
+    [Inject] private ICurrencyUIService _currencies = null!;
+    [Inject] private Duskwold.Modules.Currencies.Domain.ICurrencyPayCostsService _payCosts = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
+    [Inject(Optional = true)] private IUIVideosService? _videos = null;
+
+    private BlessingSelectionPopupUIModel? _model;
+    private IReadOnlyList<BlessingSelectionItemUIModel> _items = [];
+    private string? _selectedId;
+    private int _rerolls;
+    private bool _exiting;
+    private bool _paying;
+    private Action? _onClosed;
+
+    public IReadOnlyList<string> OfferedIds => _items.Select(item => item.Id).ToList();
+
+    public void ShowMenu(string dungeonId, string roomId, Action? onClosed)
+    {
+        if (_blessings.GetBlessingSelectionPopupModel(dungeonId, roomId) is not { } model)
+        {
+            onClosed?.Invoke();
+            return;
+        }
+        (_model, _onClosed, _rerolls, _exiting, _selectedId) = (model, onClosed, 0, false, null);
+        _items = _blessings.GetRandomBlessingModels(model.DungeonId, model.BlessingsAmount);
+        Paint();
+        ShowMenu();
+    }
+
+    protected override void PostShowInternal() => _dungeons.OnBlessingSelectionShown(_model?.IsVideo == true);
+
+    private void Paint()
+    {
+        if (_model is not { } model)
+            return;
+        var cost = model.NextDungeonRerollCost;
+        var reroll = cost < 1 ? _texts.Ui("UI_REROLL") : _texts.UiFormat("UI_REROLL_COST", cost.ToString(CultureInfo.InvariantCulture));
+        menu.SetData(_texts.Ui("UI_BLESSING_SELECTION_TITLE"), model, _items, _selectedId, _rerolls < model.MaxRerolls,
+            (_texts.Ui(model.IsVideo ? "UI_WATCH_VIDEO" : "UI_ACCEPT"), reroll, _texts.Ui("UI_CANCEL")),
+            !_paying && (cost < 1 || _currencies.CanAffordCurrency(BlessingSelectionPopupUIModel.RerollCurrency, cost)), _videos?.HasNoAds != true);
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        menu.ItemTapped += OnItem;
+        menu.ConfirmTapped += OnConfirm;
+        menu.RerollTapped += OnReroll;
+        menu.CancelVideoTapped += OnCancelVideo;
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        menu.ItemTapped -= OnItem;
+        menu.ConfirmTapped -= OnConfirm;
+        menu.RerollTapped -= OnReroll;
+        menu.CancelVideoTapped -= OnCancelVideo;
+    }
+
+    private void OnItem(string id)
+    {
+        if (_exiting)
+            return;
+        _selectedId = id;
+        Paint();
+    }
+
+    private void OnConfirm()
+    {
+        if (_exiting || _selectedId == null || _model == null)
+            return;
+        if (_model.IsVideo && _videos != null)
+            _videos.WatchVideo(VideoContext, this);
+        else
+            Receive(free: !_model.IsVideo);
+    }
+
+    public void OnVideoWatched() => Receive(free: false);
+
+    public void OnVideoCanceled()
+    {
+    }
+
+    public void OnVideoError()
+    {
+    }
+
+    private void Receive(bool free)
+    {
+        if (_exiting || _selectedId is not { } id || _model is not { } model)
+            return;
+        _exiting = true;
+        _dungeons.OnBlessingReceived(id, free);
+        _dungeons.AddBlessing(model.DungeonId, id);
+        HideMenu();
+    }
+
+    private void OnCancelVideo()
+    {
+        if (_exiting)
+            return;
+        _exiting = true;
+        _dungeons.OnBlessingRefused();
+        HideMenu();
+    }
+
+    private async void OnReroll()
+    {
+        if (_exiting || _paying || _model is not { } model || _rerolls >= model.MaxRerolls)
+            return;
+        var cost = model.NextDungeonRerollCost;
+        _paying = true;
+        var paid = cost < 1 || await _payCosts.PayCosts([new(BlessingSelectionPopupUIModel.RerollCurrency, cost)], DungeonsUIService.ITEM_TYPE, RerollItemId,
+            _cancellation.Token);
+        _paying = false;
+        if (paid && !_exiting)
+        {
+            _rerolls++;
+            _dungeons.IncreaseRerollCount(model.DungeonId);
+            _items = _blessings.GetRandomBlessingModels(model.DungeonId, model.BlessingsAmount);
+            _selectedId = null;
+        }
+        Paint();
+    }
+
+    protected override void PostHideInternal()
+    {
+        var onClosed = _onClosed;
+        _onClosed = null;
+        onClosed?.Invoke();
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.UI.Screens.Dungeons.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Dungeons.Views;
+
+/// <summary>
+/// "DUNGEON_DOOR": a locked door, its story and what opening it costs. Pressing open hides the button and turns the
+/// key in the lock; when the key has turned the controller pays and opens the door. The header shows the currencies
+/// the door asks for.
+/// </summary>
+public sealed class DungeonDoorPopup : DungeonStoryPopup
+{
+    public const string Id = "DUNGEON_DOOR";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(DungeonDoorPopup);
+    public const string OpenButtonName = "DungeonDoorOpenButton";
+    public const string CloseButtonName = "DungeonDoorCloseButton";
+    public const float KeySeconds = 0.8f;
+
+    public SceneObject? _key;
+
+    private DungeonRoomPopupUIModel? _model;
+    private float _keyTime = -1f;
+    private bool _opening;
+
+    public override string MenuId => Id;
+
+    /// <summary>The key has turned in the lock.</summary>
+    public event Action? KeyTurned;
+
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
+        _model?.Costs.Select(cost => new RelevantCurrencyData(cost.Key)).ToList() ?? [];
+
+    public static SceneObject Build()
+    {
+        var popup = Build<DungeonDoorPopup>(OpenButtonName, CloseButtonName, out var root);
+        // beside the banner, not in it: the banner's artwork is replaced at every opening
+        var lockPlace = UiKit.Placed(popup._banner!.Parent!, "Lock", Vector2.Zero, new Vector2(520f, 200f));
+        FramedMenu.PinToTop(lockPlace, 0.5f, new Vector2(0f, -170f));
+        popup._key = UiKit.Icon(lockPlace, "Key", "icon_currency_key", new Vector2(-200f, 0f), 110f).SceneObject;
+        return root;
+    }
+
+    public void SetData(DungeonRoomPopupUIModel model, string costsCaption, string openCaption)
+    {
+        _model = model;
+        _opening = false;
+        _keyTime = -1f;
+        Tell(model.TitleLocalized, model.DescLocalized);
+        SetEmblem(DungeonKit.Glyph(eRoomVisualType.Door), UiPalette.StoneLight);
+        _key!.RectTransform.AnchoredPosition = new Vector2(-200f, 0f);
+        _key.Transform.LocalRotation = Quaternion.Identity;
+        _key.SetActive(true);
+        _rowCaption!.Value = costsCaption;
+        DungeonKit.RewardRow(_row!, model.Costs.Select(cost => new DungeonRewardUIModel(Duskwold.Framework.Shared.eRewardType.Resources, cost.Key,
+            "icon_currency_" + cost.Key, cost.Value, cost.Value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture))).ToList());
+        _actionCaption!.Value = openCaption;
+        RepaintAction();
+    }
+
+    /// <summary>Hides the button and turns the key; <see cref="KeyTurned"/> follows when it has.</summary>
+    public void TurnKey()
+    {
+        _opening = true;
+        _keyTime = 0f;
+        RepaintAction();
+    }
+
+    protected override bool ActionShown => !_opening;
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        if (_keyTime < 0f)
+            return;
+        _keyTime += deltaTime;
+        var t = Math.Min(1f, _keyTime / KeySeconds);
+        _key!.RectTransform.AnchoredPosition = new Vector2(-200f + 200f * Math.Min(1f, t * 2f), 0f);
+        _key.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, t > 0.5f ? (t - 0.5f) * MathF.PI : 0f);
+        if (t >= 1f)
+        {
+            _keyTime = -1f;
+            KeyTurned?.Invoke();
+        }
+    }
+}

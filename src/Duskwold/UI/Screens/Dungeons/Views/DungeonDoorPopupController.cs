@@ -1,0 +1,95 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
+using Duskwold.UI.Screens.Dungeons.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Dungeons.Views;
+
+/// <summary>
+/// A door room: when the key has turned, the door's costs are paid and the room completed through the dungeon UI
+/// service (which checks the door first and gives the payment back if the room then refuses). An open door closes the
+/// popup and the dungeon menu plays the room's rewards; a refused payment leaves the popup open without its button
+/// until it is opened again.
+/// </summary>
+public sealed class DungeonDoorPopupController(DungeonDoorPopup menu) : DuskwoldMenuController<DungeonDoorPopup>(menu)
+{
+    [Inject] private DungeonsUIModelsService _models = null!;
+    [Inject] private IDungeonsUIService _dungeons = null!;
+    [Inject] private DungeonTexts _texts = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
+    [Inject] private ICurrencyUIService _currencies = null!;
+    [Inject] private Duskwold.UI.Main.Popups.PopupLayer _popups = null!;
+
+    public const string NotEnoughPopupName = "DungeonDoorNotEnoughPopup";
+
+    private string _dungeonId = "";
+    private string _roomId = "";
+    private DungeonRoomPopupUIModel? _model;
+    private bool _isClosing;
+    private bool _opened;
+
+    /// <summary>The last opening's payment and completion, while they run or once done.</summary>
+    public Task<bool>? Opening { get; private set; }
+
+    public void ShowMenu(string dungeonId, string roomId)
+    {
+        if (_models.GetDungeonRoomDoorModel(dungeonId, roomId) is not { } model)
+            return;
+        (_dungeonId, _roomId, _model, _isClosing, _opened) = (dungeonId, roomId, model, false, false);
+        menu.SetData(model, _texts.Ui("UI_DUNGEON_DOOR_COSTS"), _texts.Ui("UI_OPEN"));
+        ShowMenu();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        menu.ActionTapped += OnOpenTapped;
+        menu.KeyTurned += OnKeyTurned;
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        menu.ActionTapped -= OnOpenTapped;
+        menu.KeyTurned -= OnKeyTurned;
+    }
+
+    private void OnOpenTapped()
+    {
+        if (_model is not { } model || _isClosing)
+            return;
+        // gems are asked for by the payment itself; the village's own currencies must be there before the key turns
+        var missing = model.Costs.Where(cost => cost.Key != Duskwold.Framework.Shared.CurrencyConstants.CURRENCY_GEMS && !_currencies.CanAffordCurrency(cost.Key, cost.Value)).ToList();
+        if (missing.Count > 0)
+        {
+            _popups.ShowMessage(NotEnoughPopupName, _texts.Ui("UI_NOT_ENOUGH_RESOURCES_TITLE"), _texts.Ui("UI_NOT_ENOUGH_RESOURCES_DESC"), _texts.Ui("UI_OK"));
+            return;
+        }
+        menu.TurnKey();
+    }
+
+    private void OnKeyTurned()
+    {
+        if (_isClosing)
+            return;
+        _isClosing = true;
+        Opening = OpenAsync();
+    }
+
+    private async Task<bool> OpenAsync()
+    {
+        var opened = await _dungeons.OpenDoor(_dungeonId, _roomId, _cancellation.Token);
+        if (opened)
+        {
+            _opened = true;
+            HideMenu();
+        }
+        return opened;
+    }
+
+    protected override void PostHideInternal()
+    {
+        if (!_opened)
+            return;
+        _opened = false;
+        _uiSystem.GetMenuController<DungeonMenuController>()?.GiveRewardsAnimated(_roomId);
+    }
+}

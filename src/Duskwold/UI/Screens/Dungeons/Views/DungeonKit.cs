@@ -1,0 +1,108 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Dungeons.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Dungeons.Views;
+
+/// <summary>
+/// The pieces the dungeon screens share, at the 1080 × 1920 reference: labels, rows of reward pills rebuilt from
+/// models, the glyph and colour of each kind of room and of each place on the party's path, and straight ways drawn
+/// between two points.
+/// </summary>
+public static class DungeonKit
+{
+    /// <summary>The crypt behind the dungeon screens: cold stone, darker than any village ground.</summary>
+    public static readonly Color Crypt = Color.FromBytes(0x2E, 0x2A, 0x33);
+    public static readonly Color CryptLight = Color.FromBytes(0x45, 0x40, 0x4C);
+
+    public static Text Label(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, Color color,
+        TextAlignment alignment = TextAlignment.Center, bool bold = false)
+    {
+        var text = UiKit.Label(UiKit.Placed(parent, name, position, size), "", fontSize, color);
+        text.Alignment = alignment;
+        text.RaycastTarget = false;
+        if (bold)
+            text.Style = FontStyle.Bold;
+        return text;
+    }
+
+    public static void Clear(SceneObject container)
+    {
+        foreach (var child in container.Children.ToList())
+            child.DestroyImmediate();
+    }
+
+    /// <summary>A row of reward pills (icon and amount) centred in <paramref name="container"/>, one per model.</summary>
+    public static List<(string RewardId, SceneObject Pill, Text Amount)> RewardRow(SceneObject container, IReadOnlyList<DungeonRewardUIModel> rewards,
+        float pillWidth = 210f, float height = 76f, Color? plate = null, Color? ink = null)
+    {
+        Clear(container);
+        var pills = new List<(string, SceneObject, Text)>();
+        const float gap = 14f;
+        var start = -(rewards.Count * pillWidth + (rewards.Count - 1) * gap) / 2f + pillWidth / 2f;
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            var reward = rewards[i];
+            var pill = UiKit.Placed(container, "Reward_" + reward.RewardId, new Vector2(start + i * (pillWidth + gap), 0f), new Vector2(pillWidth, height));
+            UiKit.Backdrop(pill, "Plate", UiSprites.Button, plate ?? UiPalette.ParchmentDark);
+            UiKit.Icon(pill, "Icon", reward.RewardIcon, new Vector2(-pillWidth / 2f + height / 2f + 4f, 0f), height * 0.8f);
+            var amount = Label(pill, "Amount", new Vector2(height / 2f, 0f), new Vector2(pillWidth - height - 12f, height - 8f), UiKit.SmallSize,
+                ink ?? UiPalette.Ink, TextAlignment.Center, bold: true);
+            amount.Value = reward.AmountFormatted;
+            pills.Add((reward.RewardId, pill, amount));
+        }
+        return pills;
+    }
+
+    /// <summary>The glyph a room shows on the map by what the player knows of it.</summary>
+    public static string Glyph(eRoomVisualType type) => type switch
+    {
+        eRoomVisualType.Entrance => "⚑",
+        eRoomVisualType.Battle => "⚔",
+        eRoomVisualType.Treasure => "♦",
+        eRoomVisualType.BossBattle => "☠",
+        eRoomVisualType.Door => "▮",
+        eRoomVisualType.SkillCheck => "⚖",
+        eRoomVisualType.MiniBossBattle => "♞",
+        _ => "?",
+    };
+
+    /// <summary>The key of a room kind's name in the "DUNGEONS" sheet.</summary>
+    public static string KindKey(eRoomVisualType type) => "ROOM_KIND_" + type.ToString().ToUpperInvariant();
+
+    public static Color Face(eRoomProgress progress) => progress switch
+    {
+        eRoomProgress.Completed => UiPalette.Grass,
+        eRoomProgress.Next => UiPalette.KingdomGold,
+        eRoomProgress.Future => UiPalette.StoneLight,
+        _ => UiPalette.StoneDark,
+    };
+
+    public static Color Way(eRoomProgress progress) => progress switch
+    {
+        eRoomProgress.Completed => UiPalette.Grass,
+        eRoomProgress.Next => UiPalette.KingdomGold,
+        eRoomProgress.Future => UiPalette.Stone,
+        _ => UiPalette.StoneDark.WithAlpha(0.6f),
+    };
+
+    /// <summary>A straight way of <paramref name="width"/> from one point to another, under what is drawn after it.</summary>
+    public static Image Line(SceneObject parent, string name, Vector2 from, Vector2 to, float width, Color color)
+    {
+        var delta = to - from;
+        var line = UiKit.Placed(parent, name, (from + to) / 2f, new Vector2(delta.Length(), width));
+        line.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(delta.Y, delta.X));
+        var image = line.AddComponent<Image>();
+        image.RaycastTarget = false;
+        return UiKit.Slice(image, UiSprites.Bar, color);
+    }
+
+    /// <summary>A bar's fill from 0 to 1, as <see cref="GameKit.ProgressBar"/> draws it.</summary>
+    public static void SetFill(Image fill, float value) =>
+        fill.SceneObject.RectTransform.AnchorMax = new Vector2(Math.Clamp(value, 0f, 1f), 1f);
+}

@@ -1,0 +1,477 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.UI.Screens.Dungeons.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Dungeons.Views;
+
+/// <summary>
+/// "DUNGEON_MENU", the screen of one run, top to bottom: the dungeon's name and difficulty, the active blessings,
+/// the map of rooms (the entrance at the bottom, ways leading up), the selected room's panel, the loot gathered with
+/// the loot bonus, the party, and the footer (explore, choose the party, abandon; or claim once the run is over).
+/// After a room the room's rewards fly from its place on the map into the loot bar, and a run that just ended fades
+/// in its victory or defeat banner; a tap finishes either at once. The view draws what its controller gives it and
+/// tells the controller every tap.
+/// </summary>
+public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
+{
+    public const string Id = "DUNGEON_MENU";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(DungeonMenu);
+    public const string CloseButtonName = "DungeonMenuCloseButton";
+    public const string ExploreButtonName = "DungeonExploreButton";
+    public const string SelectHeroesButtonName = "DungeonSelectHeroesButton";
+    public const string AbandonButtonName = "DungeonAbandonButton";
+    public const string ClaimButtonName = "DungeonClaimButton";
+    public const string ExtraSlotButtonName = "DungeonExtraSlotButton";
+    public const string RoomPrefix = "DungeonRoom_";
+    public const string UnitPrefix = "DungeonUnit_";
+    public const string BlessingPrefix = "DungeonBlessing_";
+    public const string OverlayName = "DungeonResultOverlay";
+    public const string InputLockerName = "DungeonInputLocker";
+    public const float FlightSeconds = 0.6f;
+    public const float OverlaySeconds = 0.5f;
+
+    private static readonly Vector2 MapCentre = new(0f, 185f);
+    private static readonly Vector2 MapSize = new(1000f, 740f);
+    private static readonly Vector2 LootCentre = new(-70f, -462f);
+    private const float RoomDiameter = 100f;
+    private const float ColumnSpacing = 380f;
+
+    public Text? _nameLabel;
+    public Text? _difficultyLabel;
+    public SceneObject? _blessings;
+    public Text? _noBlessingsLabel;
+    public SceneObject? _map;
+    public Text? _roomTitle;
+    public Text? _roomDesc;
+    public Text? _roomState;
+    public SceneObject? _roomEnemies;
+    public SceneObject? _roomRewards;
+    public SceneObject? _loot;
+    public Text? _noLootLabel;
+    public Text? _bonusLabel;
+    public SceneObject? _heroes;
+    public Text? _noHeroesLabel;
+    public DuskwoldButtonBase? _extraSlotButton;
+    public SceneObject? _dungeonFooter;
+    public SceneObject? _endFooter;
+    public DuskwoldButtonBase? _exploreButton;
+    public DuskwoldButtonBase? _selectHeroesButton;
+    public DuskwoldButtonBase? _abandonButton;
+    public DuskwoldButtonBase? _claimButton;
+    public SceneObject? _overlay;
+    public CanvasGroup? _overlayGroup;
+    public Text? _overlayTitle;
+    public Text? _overlayText;
+    public Image? _overlayPlate;
+    public SceneObject? _flights;
+    /// <summary>Over everything while the rewards fly or the banner plays: a tap on it finishes them.</summary>
+    public DuskwoldButtonBase? _inputLocker;
+
+    private readonly Dictionary<string, Vector2> _roomPlaces = [];
+    private readonly Dictionary<string, SceneObject> _roomSelections = [];
+    private List<(string RewardId, SceneObject Pill, Text Amount)> _lootPills = [];
+    private readonly List<Flight> _flying = [];
+    private float _overlayTime = -1f;
+    private string _overlayFullText = "";
+
+    /// <summary>A reward icon flying from a room to its pill in the loot bar; the pill shows its new amount on landing.</summary>
+    private sealed record Flight(SceneObject Icon, Vector2 From, Vector2 To, Text? Amount, string AmountText)
+    {
+        public float Time;
+    }
+
+    public override string MenuId => Id;
+
+    public event Action<string>? RoomTapped;
+    public event Action<string>? UnitTapped;
+    public event Action? ExploreTapped;
+    public event Action? SelectHeroesTapped;
+    public event Action? AbandonTapped;
+    public event Action? ClaimTapped;
+    public event Action? ExtraSlotTapped;
+    public event Action<string, string, eDungeonRoomType>? RoomStarted;
+    public event Action<string, string, eDungeonRoomType>? RoomCompleted;
+
+    /// <summary>The reward flights or the result banner are still playing; the menu takes no other tap meanwhile.</summary>
+    public bool IsShowPlaying => _flying.Count > 0 || (_overlayTime >= 0f && !IsOverlayTold);
+
+    private const float OverlayCharactersPerSecond = 24f;
+
+    /// <summary>The banner has faded in and typed its whole text.</summary>
+    private bool IsOverlayTold => (_overlayTime - OverlaySeconds) * OverlayCharactersPerSecond >= _overlayFullText.Length;
+
+    /// <summary>The banner's time once it has been fully shown.</summary>
+    private float OverlayEnd => OverlaySeconds + (_overlayFullText.Length + 1) / OverlayCharactersPerSecond;
+
+    public static SceneObject Build()
+    {
+        var root = UiKit.Screen(nameof(DungeonMenu), null, 0);
+        var menu = root.AddComponent<DungeonMenu>();
+        menu._fullscreen = true;
+        menu.backgroundType = EBackground.Wood;
+        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
+        var back = UiKit.Stretch(UiKit.Child(root, "Crypt")).AddComponent<Image>();
+        back.Color = DungeonKit.Crypt;
+
+        var title = GameKit.Ribbon(root, "Title", "", new Vector2(0f, 745f), new Vector2(720f, 110f), UiPalette.WoodDark);
+        menu._nameLabel = title;
+        menu._difficultyLabel = DungeonKit.Label(root, "Difficulty", new Vector2(0f, 658f), new Vector2(700f, 56f), UiKit.SmallSize, UiPalette.ParchmentLight, bold: true);
+        menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(root, CloseButtonName, "ui_cross", "", new Vector2(465f, 745f), 100f);
+        menu._duskCloseButton._background!.Color = UiPalette.Danger;
+        menu._duskCloseButton._enabledColor = UiPalette.Danger;
+
+        menu._blessings = UiKit.Placed(root, "Blessings", new Vector2(0f, 598f), new Vector2(1000f, 76f));
+        menu._noBlessingsLabel = DungeonKit.Label(root, "NoBlessings", new Vector2(0f, 598f), new Vector2(900f, 60f), UiKit.SmallSize, UiPalette.StoneLight);
+
+        var map = UiKit.Placed(root, "Map", MapCentre, MapSize);
+        UiKit.Backdrop(map, "Frame", UiSprites.Inset, DungeonKit.CryptLight);
+        menu._map = UiKit.Stretch(UiKit.Child(map, "Rooms"));
+
+        var info = UiKit.Placed(root, "RoomInfo", new Vector2(0f, -305f), new Vector2(1000f, 210f));
+        var infoContent = UiKit.Panel(info);
+        menu._roomTitle = DungeonKit.Label(infoContent, "RoomTitle", new Vector2(0f, 56f), new Vector2(900f, 50f), 40f, UiPalette.Ink, bold: true);
+        menu._roomDesc = DungeonKit.Label(infoContent, "RoomDesc", new Vector2(0f, 10f), new Vector2(900f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
+        menu._roomState = DungeonKit.Label(infoContent, "RoomState", new Vector2(-330f, -46f), new Vector2(240f, 50f), UiKit.SmallSize, UiPalette.Confirm, bold: true);
+        menu._roomEnemies = UiKit.Placed(infoContent, "RoomEnemies", new Vector2(-250f, -46f), new Vector2(420f, 70f));
+        menu._roomRewards = UiKit.Placed(infoContent, "RoomRewards", new Vector2(230f, -46f), new Vector2(460f, 70f));
+
+        menu._loot = UiKit.Placed(root, "Loot", LootCentre, new Vector2(860f, 84f));
+        menu._noLootLabel = DungeonKit.Label(root, "NoLoot", LootCentre, new Vector2(800f, 60f), UiKit.SmallSize, UiPalette.StoneLight);
+        var bonus = UiKit.Placed(root, "LootBonus", new Vector2(440f, -462f), new Vector2(150f, 70f));
+        UiKit.Backdrop(bonus, "Plate", UiSprites.Pill, UiPalette.Confirm);
+        menu._bonusLabel = DungeonKit.Label(bonus, "Amount", Vector2.Zero, new Vector2(140f, 60f), UiKit.SmallSize, Color.White, bold: true);
+
+        var party = UiKit.Placed(root, "Party", new Vector2(0f, -595f), new Vector2(1000f, 160f));
+        UiKit.Backdrop(party, "Plate", UiSprites.Inset, DungeonKit.CryptLight);
+        menu._heroes = UiKit.Stretch(UiKit.Child(party, "Units"));
+        menu._noHeroesLabel = DungeonKit.Label(party, "NoHeroes", Vector2.Zero, new Vector2(900f, 60f), UiKit.BodySize, UiPalette.ParchmentLight);
+        menu._extraSlotButton = GameKit.Button<DuskwoldButtonBase>(party, ExtraSlotButtonName, "+", ButtonStyle.Premium, new Vector2(430f, 0f), new Vector2(100f, 120f));
+
+        menu._dungeonFooter = UiKit.Placed(root, "DungeonFooter", new Vector2(0f, -760f), new Vector2(1000f, 140f));
+        menu._abandonButton = GameKit.Button<DuskwoldButtonBase>(menu._dungeonFooter, AbandonButtonName, "", ButtonStyle.Danger, new Vector2(-270f, 0f), new Vector2(400f, 120f));
+        menu._exploreButton = GameKit.Button<DuskwoldButtonBase>(menu._dungeonFooter, ExploreButtonName, "", ButtonStyle.Confirm, new Vector2(230f, 0f), new Vector2(480f, 120f));
+        menu._selectHeroesButton = GameKit.Button<DuskwoldButtonBase>(menu._dungeonFooter, SelectHeroesButtonName, "", ButtonStyle.Premium, new Vector2(230f, 0f), new Vector2(480f, 120f));
+        menu._endFooter = UiKit.Placed(root, "EndFooter", new Vector2(0f, -760f), new Vector2(1000f, 140f));
+        menu._claimButton = GameKit.Button<DuskwoldButtonBase>(menu._endFooter, ClaimButtonName, "", ButtonStyle.Confirm, Vector2.Zero, new Vector2(560f, 140f));
+
+        menu._flights = UiKit.Stretch(UiKit.Child(root, "Flights"));
+        var overlay = UiKit.Placed(root, OverlayName, new Vector2(0f, 260f), new Vector2(940f, 330f));
+        menu._overlayGroup = overlay.AddComponent<CanvasGroup>();
+        menu._overlayPlate = UiKit.Backdrop(overlay, "Plate", UiSprites.Panel, Color.White);
+        menu._overlayTitle = DungeonKit.Label(overlay, "Title", new Vector2(0f, 70f), new Vector2(860f, 90f), UiKit.TitleSize, UiPalette.Ink, bold: true);
+        menu._overlayText = DungeonKit.Label(overlay, "Text", new Vector2(0f, -60f), new Vector2(840f, 150f), UiKit.BodySize, UiPalette.WoodDark);
+        menu._overlay = overlay;
+        overlay.SetActive(false);
+        menu._inputLocker = GameKit.TapArea<DuskwoldButtonBase>(root, InputLockerName, Vector2.Zero, Vector2.Zero, out _);
+        UiKit.Stretch(menu._inputLocker.SceneObject);
+        menu._inputLocker._animateOnClick = false;
+        menu._inputLocker.SceneObject.SetActive(false);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The name, the difficulty and the texts of the footer's buttons.</summary>
+    public void SetTitle(string name, string difficulty, (string Explore, string SelectHeroes, string Abandon, string Claim, string NoBlessings, string NoLoot, string NoHeroes) captions)
+    {
+        _nameLabel!.Value = name;
+        _difficultyLabel!.Value = difficulty;
+        Caption(_exploreButton!, captions.Explore);
+        Caption(_selectHeroesButton!, captions.SelectHeroes);
+        Caption(_abandonButton!, captions.Abandon);
+        Caption(_claimButton!, captions.Claim);
+        _noBlessingsLabel!.Value = captions.NoBlessings;
+        _noLootLabel!.Value = captions.NoLoot;
+        _noHeroesLabel!.Value = captions.NoHeroes;
+    }
+
+    private static void Caption(DuskwoldButtonBase button, string text) => button.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>()!.Value = text;
+
+    /// <summary>The map: every shown room on its row (the entrance at the bottom), the ways between them, the selection glow and the current room's ring.</summary>
+    public void SetMap(DungeonMapUIModel map, string? selectedRoomId, Func<eRoomVisualType, string> kindName)
+    {
+        DungeonKit.Clear(_map!);
+        _roomPlaces.Clear();
+        _roomSelections.Clear();
+        var rowSpacing = map.Rows > 1 ? Math.Min(170f, (MapSize.Y - RoomDiameter - 50f) / (map.Rows - 1)) : 0f;
+        var bottom = -(map.Rows - 1) * rowSpacing / 2f;
+        foreach (var slot in map.Rooms)
+            _roomPlaces[slot.Room.RoomId] = new Vector2((slot.Column - (slot.Columns - 1) / 2f) * ColumnSpacing - 90f, bottom + slot.Row * rowSpacing);
+        var ways = UiKit.Stretch(UiKit.Child(_map!, "Ways"));
+        foreach (var way in map.Ways)
+            DungeonKit.Line(ways, "Way_" + way.InRoomId + "_" + way.OutRoomId, _roomPlaces[way.InRoomId], _roomPlaces[way.OutRoomId], 14f, DungeonKit.Way(way.Progress));
+        foreach (var slot in map.Rooms)
+            Room(slot.Room, _roomPlaces[slot.Room.RoomId], kindName(slot.Room.VisualType));
+        Select(selectedRoomId);
+    }
+
+    private void Room(DungeonRoomUIModel room, Vector2 at, string kind)
+    {
+        var holder = UiKit.Placed(_map!, "Place_" + room.RoomId, at, new Vector2(RoomDiameter + 40f));
+        var selection = UiKit.Placed(holder, "Selected", Vector2.Zero, new Vector2(RoomDiameter + 36f));
+        UiKit.Backdrop(selection, "Glow", UiSprites.Glow, UiPalette.KingdomGold);
+        UiKit.Backdrop(UiKit.Inset(UiKit.Child(selection, "Ring"), 8f, 8f, 8f, 8f), "Face", UiSprites.Round, Color.White);
+        _roomSelections[room.RoomId] = selection;
+        if (room.IsCurrentRoom)
+        {
+            var ring = UiKit.Placed(holder, "Current", Vector2.Zero, new Vector2(RoomDiameter + 22f));
+            UiKit.Backdrop(ring, "Ring", UiSprites.Round, UiPalette.KingdomBlue);
+        }
+        var button = GameKit.TapArea<DuskwoldButtonBase>(holder, RoomPrefix + room.RoomId, Vector2.Zero, new Vector2(RoomDiameter), out var content);
+        UiKit.Backdrop(content, "Face", UiSprites.Round, DungeonKit.Face(room.Progress));
+        var glyph = DungeonKit.Label(content, "Glyph", new Vector2(0f, 2f), new Vector2(RoomDiameter, RoomDiameter), 60f,
+            room.Progress == eRoomProgress.Locked ? UiPalette.Stone : UiPalette.Ink, bold: true);
+        glyph.Value = DungeonKit.Glyph(room.VisualType);
+        var name = DungeonKit.Label(holder, "Kind", new Vector2(RoomDiameter / 2f + 130f, 0f), new Vector2(230f, 40f), UiKit.SmallSize,
+            room.Progress == eRoomProgress.Locked ? UiPalette.Stone : UiPalette.ParchmentLight, TextAlignment.Left, bold: true);
+        name.Value = kind;
+        if (room.Loot is { } loot)
+            UiKit.Icon(holder, "Loot", loot.RewardIcon, new Vector2(RoomDiameter / 2f, RoomDiameter / 2f - 6f), 50f);
+        var id = room.RoomId;
+        button.onClick.AddListener(() => RoomTapped?.Invoke(id));
+    }
+
+    /// <summary>Marks the selected room on the map; none marks nothing.</summary>
+    public void Select(string? roomId)
+    {
+        foreach (var (id, glow) in _roomSelections)
+            glow.SetActive(id == roomId);
+    }
+
+    public void SetRoomInfo(DungeonRoomInfoUIModel? room, string stateText)
+    {
+        _roomTitle!.Value = room?.TitleLocalized ?? "";
+        _roomDesc!.Value = room?.DescLocalized ?? "";
+        _roomState!.Value = stateText;
+        DungeonKit.Clear(_roomEnemies!);
+        var enemies = room?.Enemies ?? [];
+        for (var i = 0; i < enemies.Count; i++)
+        {
+            var enemy = UiKit.Placed(_roomEnemies!, "Enemy_" + i, new Vector2((i - (enemies.Count - 1) / 2f) * 140f, 0f), new Vector2(130f, 70f));
+            UiKit.Backdrop(enemy, "Plate", UiSprites.Button, UiPalette.StoneLight);
+            UiKit.Icon(enemy, "Icon", enemies[i].Icon, new Vector2(-34f, 0f), 56f);
+            DungeonKit.Label(enemy, "Amount", new Vector2(28f, 0f), new Vector2(70f, 56f), 24f, UiPalette.Ink, bold: true).Value = enemies[i].AmountFormatted;
+        }
+        DungeonKit.RewardRow(_roomRewards!, room?.Rewards.Where(r => r.RewardType != eRewardType.DungeonBlessing || r.AmountFormatted.Length == 0).ToList() ?? [], 170f, 66f);
+    }
+
+    public void SetBlessings(IReadOnlyList<DungeonBlessingUIModel> blessings)
+    {
+        DungeonKit.Clear(_blessings!);
+        for (var i = 0; i < blessings.Count; i++)
+        {
+            var blessing = blessings[i];
+            var slot = UiKit.Placed(_blessings!, BlessingPrefix + blessing.UniqueId, new Vector2((i - (blessings.Count - 1) / 2f) * 180f, 0f), new Vector2(170f, 80f));
+            UiKit.Backdrop(slot, "Plate", UiSprites.Pill, UiPalette.KingdomBlue);
+            UiKit.Icon(slot, "Icon", blessing.Icon, new Vector2(-46f, 0f), 64f);
+            DungeonKit.Label(slot, "Left", new Vector2(32f, 0f), new Vector2(90f, 60f), UiKit.BodySize, Color.White, bold: true).Value = blessing.AmountLeft;
+        }
+        _noBlessingsLabel!.SceneObject.SetActive(blessings.Count == 0);
+    }
+
+    public void SetLoot(IReadOnlyList<DungeonRewardUIModel> loot, string bonus)
+    {
+        _lootPills = DungeonKit.RewardRow(_loot!, loot.Where(item => item.RewardAmount > 0).ToList(), 200f, 76f);
+        _noLootLabel!.SceneObject.SetActive(_lootPills.Count == 0);
+        _bonusLabel!.Value = bonus;
+        _bonusLabel.SceneObject.Parent!.SetActive(bonus.Length > 0);
+    }
+
+    /// <summary>The party strip: a card per hero (portrait, life bar, the fallen look under 1 %), a pill per troop stack, and the place for sale.</summary>
+    public void SetParty(DungeonHeroSelectUIModel party, bool offerExtraSlot)
+    {
+        DungeonKit.Clear(_heroes!);
+        var units = party.HeroModels.Concat(party.TroopModels).ToList();
+        var left = -420f;
+        foreach (var unit in units)
+        {
+            var width = unit.IsHero ? 130f : 170f;
+            var card = GameKit.TapArea<DuskwoldButtonBase>(_heroes!, UnitPrefix + unit.UnitId, new Vector2(left + width / 2f, 0f), new Vector2(width, 150f), out var content);
+            left += width + 14f;
+            UiKit.Backdrop(content, "Plate", UiSprites.Button, unit.IsHero ? UiPalette.ParchmentDark : UiPalette.StoneLight);
+            var fallen = unit.IsHero && unit.LifeProgress < 0.01f;
+            var icon = UiKit.Icon(content, "Portrait", unit.Sprite, new Vector2(0f, 18f), 96f);
+            icon.Desaturation = fallen ? 1f : 0f;
+            if (unit.IsHero)
+            {
+                var bar = GameKit.ProgressBar(content, "Life", new Vector2(0f, -50f), new Vector2(110f, 26f), unit.LifeProgress, fallen ? UiPalette.Disabled : UiPalette.Danger);
+                bar.RaycastTarget = false;
+            }
+            else
+            {
+                DungeonKit.Label(content, "Amount", new Vector2(0f, -50f), new Vector2(160f, 40f), UiKit.SmallSize, UiPalette.Ink, bold: true).Value = unit.AmountFormatted;
+            }
+            var id = unit.UnitId;
+            card.onClick.AddListener(() => UnitTapped?.Invoke(id));
+        }
+        _noHeroesLabel!.SceneObject.SetActive(party.HeroModels.Count == 0);
+        _extraSlotButton!.SceneObject.SetActive(offerExtraSlot && party.HeroModels.Count > 0);
+    }
+
+    /// <summary>A finished run shows only the claim footer; a running one explore (or choose the party while there is none) and abandon.</summary>
+    public void SetButtons(bool finished, bool hasHeroes, bool canEnter)
+    {
+        _endFooter!.SetActive(finished);
+        _dungeonFooter!.SetActive(!finished);
+        _claimButton!.Interactable = finished;
+        _exploreButton!.SceneObject.SetActive(hasHeroes);
+        _exploreButton.Interactable = hasHeroes && canEnter;
+        _selectHeroesButton!.SceneObject.SetActive(!hasHeroes);
+    }
+
+    /// <summary>The victory or defeat banner; shown at once, or faded in and its text typed out.</summary>
+    public void SetOverlay(eDungeonState state, string title, string text, bool instant)
+    {
+        var shown = state is eDungeonState.Completed or eDungeonState.Defeated;
+        _overlay!.SetActive(shown);
+        if (!shown)
+        {
+            _overlayTime = -1f;
+            return;
+        }
+        _overlayPlate!.Color = state == eDungeonState.Completed ? Color.White : UiPalette.Stone;
+        _overlayTitle!.Value = title;
+        _overlayTitle.Color = state == eDungeonState.Completed ? UiPalette.ConfirmPressed : UiPalette.Danger;
+        _overlayFullText = text;
+        _overlayTime = instant ? OverlayEnd : 0f;
+        PaintOverlay();
+        LockWhilePlaying();
+    }
+
+    /// <summary>Flies each reward from the room's place on the map to its pill in the loot bar; a pill the bar lacks gets one, hidden until its reward lands.</summary>
+    public void FlyRewards(string roomId, IReadOnlyList<DungeonRewardUIModel> rewards, IReadOnlyList<DungeonRewardUIModel> loot)
+    {
+        if (!_roomPlaces.TryGetValue(roomId, out var place))
+            return;
+        var from = MapCentre + place;
+        var shown = _lootPills.Select(p => p.RewardId).ToHashSet();
+        var newLoot = loot.Where(item => item.RewardAmount > 0).ToList();
+        if (newLoot.Any(item => !shown.Contains(item.RewardId)))
+        {
+            var old = _lootPills.ToDictionary(p => p.RewardId, p => p.Amount.Value);
+            _lootPills = DungeonKit.RewardRow(_loot!, newLoot, 200f, 76f);
+            foreach (var (id, pill, amount) in _lootPills)
+            {
+                if (old.TryGetValue(id, out var before))
+                    amount.Value = before;
+                else
+                    pill.SetActive(false);
+            }
+            _noLootLabel!.SceneObject.SetActive(_lootPills.Count == 0);
+        }
+        foreach (var reward in rewards)
+        {
+            var target = _lootPills.FirstOrDefault(p => p.RewardId == reward.RewardId);
+            var total = newLoot.FirstOrDefault(item => item.RewardId == reward.RewardId);
+            var to = target.Pill != null ? LootCentre + target.Pill.RectTransform.AnchoredPosition : LootCentre;
+            var icon = UiKit.Icon(_flights!, "Flying_" + reward.RewardId, reward.RewardIcon, from, 80f).SceneObject;
+            _flying.Add(new Flight(icon, from, to, target.Amount, total?.AmountFormatted ?? ""));
+        }
+        LockWhilePlaying();
+    }
+
+    /// <summary>Ends the flights and the banner at once: every pill on its amount, the whole text shown.</summary>
+    public void FinishShowSequence()
+    {
+        foreach (var flight in _flying.ToList())
+            Land(flight);
+        if (_overlayTime >= 0f)
+        {
+            _overlayTime = OverlayEnd;
+            PaintOverlay();
+        }
+        LockWhilePlaying();
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        foreach (var flight in _flying.ToList())
+        {
+            flight.Time += deltaTime;
+            var t = Math.Min(1f, flight.Time / FlightSeconds);
+            // along a curve: up and over, then down onto the pill
+            var lift = new Vector2(0f, 140f * MathF.Sin(t * MathF.PI));
+            flight.Icon.RectTransform.AnchoredPosition = Vector2.Lerp(flight.From, flight.To, t * t * (3f - 2f * t)) + lift;
+            if (t >= 1f)
+                Land(flight);
+        }
+        if (_overlayTime >= 0f && !IsOverlayTold)
+        {
+            _overlayTime += deltaTime;
+            PaintOverlay();
+        }
+        LockWhilePlaying();
+    }
+
+    private void LockWhilePlaying()
+    {
+        if (_inputLocker!.SceneObject.ActiveSelf != IsShowPlaying)
+            _inputLocker.SceneObject.SetActive(IsShowPlaying);
+    }
+
+    private void Land(Flight flight)
+    {
+        _flying.Remove(flight);
+        flight.Icon.Destroy();
+        if (flight.Amount == null)
+            return;
+        flight.Amount.SceneObject.Parent!.SetActive(true);
+        flight.Amount.Value = flight.AmountText;
+    }
+
+    private void PaintOverlay()
+    {
+        _overlayGroup!.Alpha = Math.Clamp(_overlayTime / OverlaySeconds, 0f, 1f);
+        var typed = IsOverlayTold ? _overlayFullText.Length : (int)Math.Max(0f, (_overlayTime - OverlaySeconds) * OverlayCharactersPerSecond);
+        _overlayText!.Value = _overlayFullText[..typed];
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _exploreButton?.onClick.AddListener(OnExplore);
+        _selectHeroesButton?.onClick.AddListener(OnSelectHeroes);
+        _abandonButton?.onClick.AddListener(OnAbandon);
+        _claimButton?.onClick.AddListener(OnClaim);
+        _extraSlotButton?.onClick.AddListener(OnExtraSlot);
+        _inputLocker?.onClick.AddListener(FinishShowSequence);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _exploreButton?.onClick.RemoveListener(OnExplore);
+        _selectHeroesButton?.onClick.RemoveListener(OnSelectHeroes);
+        _abandonButton?.onClick.RemoveListener(OnAbandon);
+        _claimButton?.onClick.RemoveListener(OnClaim);
+        _extraSlotButton?.onClick.RemoveListener(OnExtraSlot);
+        _inputLocker?.onClick.RemoveListener(FinishShowSequence);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    private void OnExplore() => ExploreTapped?.Invoke();
+
+    private void OnSelectHeroes() => SelectHeroesTapped?.Invoke();
+
+    private void OnAbandon() => AbandonTapped?.Invoke();
+
+    private void OnClaim() => ClaimTapped?.Invoke();
+
+    private void OnExtraSlot() => ExtraSlotTapped?.Invoke();
+
+    public void OnRoomStarted(string dungeonId, string roomId, eDungeonRoomType roomType) => RoomStarted?.Invoke(dungeonId, roomId, roomType);
+
+    public void OnRoomCompleted(string dungeonId, string roomId, eDungeonRoomType roomType) => RoomCompleted?.Invoke(dungeonId, roomId, roomType);
+
+    public void OnBlessingActivated(string dungeonId, string blessingId)
+    {
+    }
+}

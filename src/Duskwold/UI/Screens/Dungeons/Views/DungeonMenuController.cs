@@ -1,0 +1,254 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Audio.Domain;
+using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Dungeons.Services;
+using Duskwold.UI.Screens.Heroes.Views;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Dungeons.Views;
+
+/// <summary>
+/// Opens a run's menu and acts on its taps through the dungeon UI service: a room tap selects it, explore enters
+/// the selected room when the map allows it, the party is chosen in the hero selection, abandoning asks first,
+/// claiming hands the loot over. After a room (a popup closed, a battle left) it redraws the run and plays the room's
+/// rewards into the loot bar, or the run's end.
+/// </summary>
+public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuController<DungeonMenu>(menu)
+{
+    public const string AbandonPopupName = "DungeonAbandonPopup";
+    public const string MenuOpenMusic = "DUNGEON_MENU_OPEN";
+    public const string MenuCloseMusic = "DUNGEON_MENU_CLOSE";
+
+    [Inject] private DungeonsUIModelsService _models = null!;
+    [Inject] private IDungeonsUIService _dungeons = null!;
+    [Inject] private DungeonTexts _texts = null!;
+    [Inject] private PopupLayer _popups = null!;
+    [Inject] private IRandom _random = null!;
+    [Inject(Optional = true)] private IDuskMusicService? _music = null;
+    [Inject(Optional = true)] private Velmora.Core.Game.UI.ISoundService? _sound = null;
+
+    private string _dungeonId = "";
+    private string? _selectedRoomId;
+    private bool _enteringBattle;
+
+    public DungeonMenu Menu => menu;
+
+    public string DungeonId => _dungeonId;
+
+    public string? SelectedRoomId => _selectedRoomId;
+
+    public string DungeonThemeId => _models.GetDungeonThemeMusicId(_dungeonId);
+
+    /// <summary>Opening from the map: everything drawn, the relevant room selected, a finished run's banner at once.</summary>
+    public void ShowMenu(string dungeonId)
+    {
+        _dungeonId = dungeonId;
+        if (!Redraw(instantOverlay: true))
+            return;
+        SelectRelevantRoom();
+        if (!menu.IsVisible)
+            ShowMenu();
+    }
+
+    /// <summary>Back from a dungeon battle, without a transition; <see cref="GiveRewardsAnimated"/> follows.</summary>
+    public void ShowMenuInstantly(string dungeonId)
+    {
+        _dungeonId = dungeonId;
+        if (_models.GetDungeonMenuUIModel(dungeonId) is not { } model)
+            return;
+        SetTitle(model);
+        SelectRoom(model.CurrentRoomId);
+        if (!menu.IsVisible)
+            ShowMenuInstantly();
+    }
+
+    /// <summary>After a room: the run drawn again, the room's rewards flown into the loot bar, or the run's end played.</summary>
+    public void GiveRewardsAnimated(string roomId)
+    {
+        if (_models.GetDungeonMenuUIModel(_dungeonId) is not { } model)
+            return;
+        var state = model.DungeonState;
+        var flown = state == eDungeonState.Defeated ? [] : RoomRewardsToFly(roomId);
+        menu.SetBlessings(model.BlessingsModels);
+        RefreshHeroes(model);
+        if (flown.Count > 0)
+            menu.FlyRewards(roomId, flown, model.ObtainedLoot);
+        else
+            menu.SetLoot(model.ObtainedLoot, Bonus(model));
+        SetOverlay(model, instant: false);
+        SelectRelevantRoom();
+        _sound?.PlaySound(state switch { eDungeonState.Completed => "DungeonVictory", eDungeonState.Defeated => "DungeonDefeat", _ => "DungeonRoomVictory" });
+        if (state is eDungeonState.Completed or eDungeonState.Defeated)
+            _music?.SendEventToMusicManager(MenuCloseMusic);
+    }
+
+    /// <summary>The party again, when the menu shows (a place was bought and a hero added).</summary>
+    public void TryRefreshHeroes()
+    {
+        if (menu.IsVisible)
+            RefreshParty();
+    }
+
+    /// <summary>The chosen heroes join the run, and the strip and the footer show them at once.</summary>
+    public void OnHeroesSelected(IReadOnlyList<string> heroIds)
+    {
+        _dungeons.AssignHeroes(_dungeonId, heroIds);
+        RefreshParty();
+    }
+
+    private void RefreshParty()
+    {
+        if (_models.GetDungeonMenuUIModel(_dungeonId) is not { } model)
+            return;
+        RefreshHeroes(model);
+        RefreshButtons(model);
+    }
+
+    public void SelectRoom(string? roomId)
+    {
+        _selectedRoomId = roomId;
+        if (_models.GetDungeonMenuUIModel(_dungeonId) is not { } model)
+            return;
+        if (_models.GetDungeonMapModel(_dungeonId) is { } map)
+            menu.SetMap(map, roomId, KindName);
+        var info = roomId == null ? null : _models.GetRoomInfoModel(_dungeonId, roomId);
+        menu.SetRoomInfo(info, info?.IsCompleted == true ? _texts.Ui("UI_DUNGEON_ROOM_COMPLETED") : "");
+        RefreshButtons(model);
+    }
+
+    private void SelectRelevantRoom() => SelectRoom(_models.GetRelevantRoom(_dungeonId, count => _random.Range(0, count)));
+
+    private bool Redraw(bool instantOverlay)
+    {
+        if (_models.GetDungeonMenuUIModel(_dungeonId) is not { } model)
+            return false;
+        SetTitle(model);
+        menu.SetLoot(model.ObtainedLoot, Bonus(model));
+        menu.SetBlessings(model.BlessingsModels);
+        RefreshHeroes(model);
+        SetOverlay(model, instantOverlay);
+        return true;
+    }
+
+    private void SetTitle(DungeonMenuUIModel model) => menu.SetTitle(model.NameLocalized, model.DifficultyLocalized,
+        (_texts.Ui("UI_EXPLORE"), _texts.Ui("UI_SELECT_HEROES"), _texts.Ui("UI_LEAVE"), _texts.Ui("UI_CLAIM"), _texts.Ui("UI_DUNGEON_NO_BLESSINGS"),
+            _texts.Ui("UI_DUNGEON_NO_LOOT"), _texts.Ui("UI_DUNGEON_NO_HEROES")));
+
+    private void RefreshHeroes(DungeonMenuUIModel model) => menu.SetParty(model.AssignedHeroesModel, _models.GetFirstPurchasableHeroSlot() != null);
+
+    private void RefreshButtons(DungeonMenuUIModel model) =>
+        menu.SetButtons(model.IsDungeonFinished, model.AssignedHeroesModel.HeroModels.Count > 0, _models.CanEnterRoom(_dungeonId, _selectedRoomId));
+
+    private void SetOverlay(DungeonMenuUIModel model, bool instant)
+    {
+        var won = model.DungeonState == eDungeonState.Completed;
+        menu.SetOverlay(model.DungeonState, _texts.Ui(won ? "UI_DUNGEON_SUCCESS_TITLE" : "UI_DUNGEON_DEFEAT_TITLE"),
+            _texts.Ui(won ? "UI_DUNGEON_SUCCESS_DESC" : "UI_DUNGEON_DEFEAT_DESC"), instant);
+    }
+
+    /// <summary>The loot bonus as a whole percentage; nothing without a bonus worth showing.</summary>
+    private static string Bonus(DungeonMenuUIModel model)
+    {
+        var bonus = model.LootMultiplier - 1f;
+        return bonus > 0.001f ? "+" + Math.Round(bonus * 100f).ToString(CultureInfo.InvariantCulture) + "%" : "";
+    }
+
+    private string KindName(eRoomVisualType type) => _texts.Get(DungeonKit.KindKey(type));
+
+    /// <summary>The room's rewards that fly after it: none for a failed check, never a blessing, never less than 1.</summary>
+    private List<DungeonRewardUIModel> RoomRewardsToFly(string roomId)
+    {
+        if (_models.FindActive(_dungeonId) is not { } dungeon || dungeon.Model.FindRoom(roomId) is not { } room || !dungeon.Model.CompletedRoomIds.Contains(roomId))
+            return [];
+        if (room is IDungeonRoomSkillCheckModel { State: not eSkillCheckState.Successful })
+            return [];
+        return (_models.GetRoomInfoModel(_dungeonId, roomId)?.Rewards ?? [])
+            .Where(reward => reward.RewardType != eRewardType.DungeonBlessing && reward.RewardId is not ("" or "-") && reward.RewardAmount >= 1).ToList();
+    }
+
+    protected override void PreShowInternal()
+    {
+        _enteringBattle = false;
+        _music?.SendEventToMusicManager(MenuOpenMusic);
+    }
+
+    protected override void PreHideInternal()
+    {
+        // a menu hidden for the room's battle comes back after it: the dungeon's music goes on
+        if (!_enteringBattle)
+            _music?.SendEventToMusicManager(MenuCloseMusic);
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        menu.RoomTapped += OnRoomTapped;
+        menu.ExploreTapped += OnExplore;
+        menu.SelectHeroesTapped += OnSelectHeroes;
+        menu.AbandonTapped += OnAbandon;
+        menu.ClaimTapped += OnClaim;
+        menu.ExtraSlotTapped += OnExtraSlot;
+        menu.UnitTapped += OnUnitTapped;
+        menu.RoomStarted += OnRoomStarted;
+        menu.RoomCompleted += OnRoomCompleted;
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        menu.RoomTapped -= OnRoomTapped;
+        menu.ExploreTapped -= OnExplore;
+        menu.SelectHeroesTapped -= OnSelectHeroes;
+        menu.AbandonTapped -= OnAbandon;
+        menu.ClaimTapped -= OnClaim;
+        menu.ExtraSlotTapped -= OnExtraSlot;
+        menu.UnitTapped -= OnUnitTapped;
+        menu.RoomStarted -= OnRoomStarted;
+        menu.RoomCompleted -= OnRoomCompleted;
+    }
+
+    private void OnRoomTapped(string roomId) => SelectRoom(roomId);
+
+    private void OnExplore()
+    {
+        if (_selectedRoomId is not { } roomId || !_models.CanEnterRoom(_dungeonId, roomId))
+            return;
+        _enteringBattle = _models.FindActive(_dungeonId)?.Model.FindRoom(roomId)?.IsBattleRoom == true;
+        _dungeons.TryEnterRoom(_dungeonId, roomId);
+    }
+
+    private void OnSelectHeroes() => _uiSystem.GetMenuController<HeroSelectionPopupController>()?
+        .ShowMenu(eHeroSelectContext.Dungeon, _dungeonId, [], _models.GetDungeonMaxHeroes(_dungeonId), OnHeroesSelected);
+
+    private void OnAbandon() => _popups.ShowQuestion(AbandonPopupName, _texts.Ui("UI_LEAVE_DUNGEON_TITLE"), _texts.Ui("UI_LEAVE_DUNGEON_DESC"),
+        _texts.Ui("UI_LEAVE"), _texts.Ui("UI_CONTINUE"), UiPalette.Danger, leave =>
+        {
+            if (leave)
+                _dungeons.LeaveDungeon(_dungeonId, () => TryHideMenu());
+        });
+
+    private void OnClaim() => _dungeons.FinalizeDungeon(_dungeonId, () => TryHideMenu());
+
+    private void OnExtraSlot() => _uiSystem.GetMenuController<DungeonPurchaseHeroSlotPopupController>()?.ShowMenu(_dungeonId);
+
+    private void OnUnitTapped(string unitId)
+    {
+        if (unitId.StartsWith(DungeonUnitSelectDisplayUIModel.HeroPrefix, StringComparison.Ordinal))
+            _uiSystem.GetMenuController<HeroPopupController>()?.ShowMenu(unitId[DungeonUnitSelectDisplayUIModel.HeroPrefix.Length..], eHeroTask.battle);
+    }
+
+    private void OnRoomStarted(string dungeonId, string roomId, eDungeonRoomType type)
+    {
+        if (dungeonId == _dungeonId && type is not (eDungeonRoomType.Battle or eDungeonRoomType.BossBattle or eDungeonRoomType.MiniBossBattle))
+            SelectRoom(_selectedRoomId);
+    }
+
+    private void OnRoomCompleted(string dungeonId, string roomId, eDungeonRoomType type)
+    {
+        if (dungeonId == _dungeonId)
+            SelectRoom(_selectedRoomId);
+    }
+}

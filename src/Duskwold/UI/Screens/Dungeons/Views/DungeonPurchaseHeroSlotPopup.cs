@@ -1,0 +1,73 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Dungeons.Views;
+
+/// <summary>"DUNGEON_PURCHASE_HERO_SLOT": one more place in the party for gems, with its price, and a cancel button. The header shows the gems.</summary>
+public sealed class DungeonPurchaseHeroSlotPopup : DuskwoldMenu
+{
+    public const string Id = "DUNGEON_PURCHASE_HERO_SLOT";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(DungeonPurchaseHeroSlotPopup);
+    public const string GemsButtonName = "DungeonSlotGemsButton";
+    public const string CancelButtonName = "DungeonSlotCancelButton";
+
+    public MenuFrame? _frame;
+    public Text? _descLabel;
+    public DuskwoldButtonBase? _gemsButton;
+    public Text? _gemsCaption;
+    public DuskwoldButtonBase? _cancelButton;
+    public Text? _cancelCaption;
+
+    public override string MenuId => Id;
+
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => [new RelevantCurrencyData("gems")];
+
+    public event Action? BuyTapped;
+    public event Action? CancelTapped;
+
+    public static SceneObject Build()
+    {
+        var (popup, frame) = FramedMenu.Build<DungeonPurchaseHeroSlotPopup>("", new Vector2(860f, 640f));
+        popup._frame = frame;
+        var content = frame.Content;
+        UiKit.Icon(content, "Icon", "icon_currency_dungeon_party_extra_slots", new Vector2(0f, 150f), 150f);
+        popup._descLabel = DungeonKit.Label(content, "Desc", new Vector2(0f, -10f), new Vector2(760f, 120f), UiKit.BodySize, UiPalette.Ink);
+        popup._cancelButton = GameKit.Button<DuskwoldButtonBase>(content, CancelButtonName, "", ButtonStyle.Danger, new Vector2(-200f, -180f), new Vector2(340f, 120f));
+        popup._cancelCaption = popup._cancelButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
+        popup._gemsButton = GameKit.Button<DuskwoldButtonBase>(content, GemsButtonName, "", ButtonStyle.Premium, new Vector2(200f, -180f), new Vector2(340f, 120f), "icon_currency_gems");
+        popup._gemsCaption = popup._gemsButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
+        return frame.Root;
+    }
+
+    public void SetData(string title, string desc, string price, string cancel)
+    {
+        _frame!.Title.Value = title;
+        _descLabel!.Value = desc;
+        _gemsCaption!.Value = price;
+        _cancelCaption!.Value = cancel;
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _gemsButton?.onClick.AddListener(OnBuy);
+        _cancelButton?.onClick.AddListener(OnCancel);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _gemsButton?.onClick.RemoveListener(OnBuy);
+        _cancelButton?.onClick.RemoveListener(OnCancel);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    private void OnBuy() => BuyTapped?.Invoke();
+
+    private void OnCancel() => CancelTapped?.Invoke();
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Server.Model;
+using Duskwold.UI.Screens.Dungeons.Services;
+using Duskwold.UI.Screens.Heroes.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Dungeons.Views;
+
+/// <summary>
+/// Sells the next extra party place ("DUNGEON_EXTRA_HERO_01", then "_02") for gems through the shop's purchase; once
+/// bought, the hero for the new place is chosen at once and joins the running dungeon. Choosing nobody keeps the place.
+/// </summary>
+public sealed class DungeonPurchaseHeroSlotPopupController(DungeonPurchaseHeroSlotPopup menu) : DuskwoldMenuController<DungeonPurchaseHeroSlotPopup>(menu)
+{
+    public const string Placement = "shop";
+
+    [Inject] private DungeonsUIModelsService _models = null!;
+    [Inject] private IDungeonsUIService _dungeons = null!;
+    [Inject] private IPurchaseService _purchases = null!;
+    [Inject] private IGameStaticModel _staticModel = null!;
+    [Inject] private DungeonTexts _texts = null!;
+
+    private string _dungeonId = "";
+    private string? _inGameId;
+
+    public void ShowMenu(string dungeonId)
+    {
+        _dungeonId = dungeonId;
+        _inGameId = _models.GetFirstPurchasableHeroSlot();
+        if (_inGameId == null || _staticModel.GetInGame(_inGameId) is not { } inGame)
+        {
+            FrameworkLog.Error("No pending hero slot in-game to purchase!");
+            return;
+        }
+        menu.SetData(_texts.Ui("UI_DUNGEON_EXTRA_SLOT_TITLE"), _texts.Ui("UI_DUNGEON_EXTRA_SLOT_DESC"), inGame.amount.ToString("N0", CultureInfo.InvariantCulture),
+            _texts.Ui("UI_CANCEL"));
+        ShowMenu();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        menu.BuyTapped += OnBuy;
+        menu.CancelTapped += OnCancel;
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        menu.BuyTapped -= OnBuy;
+        menu.CancelTapped -= OnCancel;
+    }
+
+    private void OnBuy()
+    {
+        if (_inGameId is { } id)
+            _purchases.PurchaseInGame(id, Placement, _ => OnPurchased(id));
+    }
+
+    private void OnPurchased(string inGameId)
+    {
+        _dungeons.OnSlotPurchased(inGameId == DungeonsUIModelsService.HeroSlotInGames[0] ? "SLOT_01" : "SLOT_02");
+        _uiSystem.GetMenuController<HeroSelectionPopupController>()?.ShowMenu(eHeroSelectContext.Dungeon, "", [], 1, OnExtraHeroSelected, OnExtraHeroCanceled);
+    }
+
+    private void OnExtraHeroSelected(IReadOnlyList<string> heroIds)
+    {
+        if (heroIds.Count > 0)
+            _dungeons.AddHero(_dungeonId, heroIds[0]);
+        OnExtraHeroCanceled();
+    }
+
+    private void OnExtraHeroCanceled()
+    {
+        _uiSystem.GetMenuController<DungeonMenuController>()?.TryRefreshHeroes();
+        TryHideMenu();
+    }
+
+    private void OnCancel() => HideMenu();
+}

@@ -1,0 +1,190 @@
+using System.Globalization;
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Dungeons.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Dungeons.Views;
+
+/// <summary>
+/// "DUNGEON_SKILL_CHECK": the room's story, the attribute tested and the value it asks, the chance of the chosen
+/// hero, the party to choose from (the strongest living hero marked and chosen, fallen heroes greyed and not
+/// choosable) and the rewards. Start settles the check; an arrow then sweeps over a bar whose left part is failure
+/// and stops where the result lies, the result is told, and claim (a success with rewards) or finish closes the popup.
+/// </summary>
+public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
+{
+    public const string Id = "DUNGEON_SKILL_CHECK";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(DungeonSkillCheckPopup);
+    public const string StartButtonName = "DungeonSkillCheckStartButton";
+    public const string CloseButtonName = "DungeonSkillCheckCloseButton";
+    public const string HeroPrefix = "SkillCheckHero_";
+    public const string ChanceName = "SkillCheckChance";
+    public const float SweepSeconds = 1.2f;
+    private const float BarWidth = 760f;
+
+    public Text? _testLabel;
+    public Text? _chanceLabel;
+    public SceneObject? _heroes;
+    public SceneObject? _bar;
+    public Image? _failurePart;
+    public SceneObject? _arrow;
+    public Text? _resultLabel;
+
+    private float _sweep = -1f;
+    private float _arrowEnd;
+    private int _legs;
+    private bool? _succeeded;
+
+    public override string MenuId => Id;
+
+    public event Action<string>? HeroTapped;
+
+    /// <summary>The arrow has come to rest and the result is told.</summary>
+    public event Action? SweepFinished;
+
+    public bool IsSweeping => _sweep >= 0f;
+
+    public static SceneObject Build()
+    {
+        var popup = Build<DungeonSkillCheckPopup>(StartButtonName, CloseButtonName, out var root);
+        var content = popup._row!.Parent!;
+        popup.SetPanelHeight(1320f);
+        FramedMenu.PinToTop(popup._storyPlace!, 0.5f, new Vector2(0f, -370f));
+        popup._storyPlace!.RectTransform.SizeDelta = new Vector2(800f, 170f);
+        popup._testLabel = Pinned(content, "Test", -500f, new Vector2(820f, 56f), UiKit.BodySize, UiPalette.Ink, bold: true);
+        popup._chanceLabel = Pinned(content, ChanceName, -565f, new Vector2(820f, 60f), UiKit.HeaderSize, UiPalette.ConfirmPressed, bold: true);
+        popup._heroes = UiKit.Placed(content, "Heroes", Vector2.Zero, new Vector2(820f, 200f));
+        FramedMenu.PinToTop(popup._heroes, 0.5f, new Vector2(0f, -705f));
+        popup._bar = UiKit.Placed(content, "Sweep", Vector2.Zero, new Vector2(BarWidth, 60f));
+        FramedMenu.PinToTop(popup._bar, 0.5f, new Vector2(0f, -705f));
+        UiKit.Backdrop(popup._bar, "Success", UiSprites.Bar, UiPalette.Confirm);
+        var failure = UiKit.Child(popup._bar, "Failure");
+        failure.RectTransform.AnchorMin = Vector2.Zero;
+        failure.RectTransform.SizeDelta = Vector2.Zero;
+        popup._failurePart = UiKit.Slice(failure.AddComponent<Image>(), UiSprites.Bar, UiPalette.Danger);
+        popup._arrow = UiKit.Placed(popup._bar, "Arrow", Vector2.Zero, new Vector2(18f, 110f));
+        UiKit.Backdrop(popup._arrow, "Needle", UiSprites.Bar, UiPalette.Ink);
+        popup._resultLabel = Pinned(content, "Result", -860f, new Vector2(820f, 100f), UiKit.BodySize, UiPalette.Ink, bold: true);
+        FramedMenu.PinToTop(popup._rowCaption!.SceneObject, 0.5f, new Vector2(0f, -945f));
+        FramedMenu.PinToTop(popup._row!, 0.5f, new Vector2(0f, -1010f));
+        return root;
+    }
+
+    private void SetPanelHeight(float height) => SceneObject.Find("SafeArea/Panel")!.RectTransform.SizeDelta = new Vector2(920f, height);
+
+    private static Text Pinned(SceneObject parent, string name, float y, Vector2 size, float fontSize, Duskwold.Engine.Color color, bool bold)
+    {
+        var label = DungeonKit.Label(parent, name, Vector2.Zero, size, fontSize, color, bold: bold);
+        FramedMenu.PinToTop(label.SceneObject, 0.5f, new Vector2(0f, y));
+        return label;
+    }
+
+    public void SetData(DungeonRoomSkillCheckUIModel model, string rewardsCaption, string startCaption)
+    {
+        Tell(model.TitleLocalized, model.DescriptionLocalized);
+        SetEmblem(DungeonKit.Glyph(eRoomVisualType.SkillCheck), UiPalette.PlankLight);
+        _testLabel!.Value = model.SkillCheckNameLocalized + ": " + model.AttributeRequiredAmount.ToString(CultureInfo.InvariantCulture);
+        _rowCaption!.Value = model.RewardModels.Count > 0 ? rewardsCaption : "";
+        DungeonKit.RewardRow(_row!, model.RewardModels);
+        _actionCaption!.Value = startCaption;
+        _actionButton!.Interactable = true;
+        _bar!.SetActive(false);
+        _heroes!.SetActive(true);
+        _resultLabel!.Value = "";
+        (_sweep, _succeeded) = (-1f, null);
+    }
+
+    /// <summary>The party for the check: each hero's value of the attribute, the strongest marked, the chosen one framed.</summary>
+    public void SetHeroes(IReadOnlyList<DungeonSkillCheckHeroSelectUIModel> heroes, string? strongestId, string? selectedId)
+    {
+        DungeonKit.Clear(_heroes!);
+        for (var i = 0; i < heroes.Count; i++)
+        {
+            var hero = heroes[i];
+            var alive = hero.RemainingHP > 0f;
+            var card = GameKit.TapArea<DuskwoldButtonBase>(_heroes!, HeroPrefix + hero.HeroID, new Vector2((i - (heroes.Count - 1) / 2f) * 190f, 0f),
+                new Vector2(170f, 190f), out var face);
+            UiKit.Backdrop(face, "Plate", UiSprites.Button, hero.HeroID == selectedId ? UiPalette.KingdomGold : UiPalette.ParchmentDark);
+            UiKit.Icon(face, "Portrait", hero.HeroIcon, new Vector2(0f, 30f), 100f).Desaturation = alive ? 0f : 1f;
+            var value = DungeonKit.Label(face, "Value", new Vector2(0f, -42f), new Vector2(160f, 44f), UiKit.BodySize,
+                hero.HeroID == strongestId ? UiPalette.ConfirmPressed : UiPalette.Ink, bold: true);
+            value.Value = hero.AttributeAmountFormatted;
+            GameKit.ProgressBar(face, "Life", new Vector2(0f, -76f), new Vector2(140f, 22f), hero.RemainingHP, alive ? UiPalette.Danger : UiPalette.Disabled).RaycastTarget = false;
+            card.Interactable = alive && !IsSweeping && _succeeded == null;
+            var id = hero.HeroID;
+            card.onClick.AddListener(() => HeroTapped?.Invoke(id));
+        }
+    }
+
+    public void SetChance(float chance, string text)
+    {
+        _chanceLabel!.Value = text;
+        _chanceLabel.Color = chance < 0.25f ? UiPalette.Danger : chance < 0.5f ? UiPalette.WoodLight : chance < 0.75f ? UiPalette.KingdomGold : UiPalette.ConfirmPressed;
+        _failurePart!.SceneObject.RectTransform.AnchorMax = new Vector2(1f - chance, 1f);
+    }
+
+    /// <summary>
+    /// The sweep of a settled check: the arrow runs one or two legs over the bar and comes to rest at a random point
+    /// of the success part (right) on a success, of the failure part (left) on a failure.
+    /// </summary>
+    public void Sweep(bool succeeded, float chance, string resultText, string waitCaption, Func<float, float, float> range, int legs)
+    {
+        _actionCaption!.Value = waitCaption;
+        _succeeded = succeeded;
+        var failureEnd = BarWidth * (1f - chance);
+        _arrowEnd = succeeded ? range(failureEnd, BarWidth) : range(0f, failureEnd);
+        _legs = Math.Max(1, legs);
+        _sweep = 0f;
+        _actionButton!.Interactable = false;
+        _heroes!.SetActive(false);
+        _bar!.SetActive(true);
+        _resultLabel!.Value = "";
+        _pendingResult = resultText;
+        PlaceArrow(0f);
+    }
+
+    private string _pendingResult = "";
+
+    /// <summary>After the sweep the button closes the popup: claim or finish.</summary>
+    public void ShowEnd(string caption)
+    {
+        _actionCaption!.Value = caption;
+        _actionButton!.Interactable = true;
+        _bar!.SetActive(false);
+        _heroes!.SetActive(true);
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        if (_sweep < 0f)
+            return;
+        _sweep = Math.Min(SweepSeconds, _sweep + deltaTime);
+        PlaceArrow(_sweep / SweepSeconds);
+        if (_sweep >= SweepSeconds)
+        {
+            _sweep = -1f;
+            _resultLabel!.Value = _pendingResult;
+            _resultLabel.Color = _succeeded == true ? UiPalette.ConfirmPressed : UiPalette.Danger;
+            SweepFinished?.Invoke();
+        }
+    }
+
+    /// <summary>The arrow at <paramref name="progress"/> of the sweep, eased out: odd legs run right, even legs left, the last to its rest.</summary>
+    private void PlaceArrow(float progress)
+    {
+        var eased = MathF.Sqrt(1f - (1f - progress) * (1f - progress));
+        var v = eased * _legs;
+        var leg = Math.Min(_legs - 1, (int)v);
+        var t = Math.Clamp(v - leg, 0f, 1f);
+        var start = leg % 2 == 0 ? 0f : BarWidth;
+        var end = leg == _legs - 1 ? _arrowEnd : leg % 2 == 0 ? BarWidth : 0f;
+        _arrow!.RectTransform.AnchoredPosition = new Vector2(start + (end - start) * t - BarWidth / 2f, 0f);
+    }
+}

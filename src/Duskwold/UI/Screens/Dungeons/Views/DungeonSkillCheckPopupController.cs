@@ -1,0 +1,113 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Dungeons.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Dungeons.Views;
+
+/// <summary>
+/// A skill-check room: the strongest living hero is chosen first and any living hero may be chosen instead, each
+/// with its chance; start settles the check once through the dungeon UI service (a failure hurts the party), then
+/// the sweep and the result play. Closed after a start, the dungeon menu plays the room's end; closed before, the
+/// room stays pending.
+/// </summary>
+public sealed class DungeonSkillCheckPopupController(DungeonSkillCheckPopup menu) : DuskwoldMenuController<DungeonSkillCheckPopup>(menu)
+{
+    [Inject] private DungeonsUIModelsService _models = null!;
+    [Inject] private IDungeonsUIService _dungeons = null!;
+    [Inject] private DungeonTexts _texts = null!;
+    [Inject] private IRandom _random = null!;
+
+    private string _dungeonId = "";
+    private string _roomId = "";
+    private DungeonRoomSkillCheckUIModel? _model;
+    private string? _strongestId;
+    private bool _isClosing;
+    private bool _finished;
+    private bool _swept;
+
+    public string? SelectedHeroId { get; private set; }
+
+    public void ShowMenu(string dungeonId, string roomId)
+    {
+        if (_models.GetDungeonRoomSkillCheckModel(dungeonId, roomId) is not { } model)
+            return;
+        (_dungeonId, _roomId, _model, _isClosing, _finished, _swept) = (dungeonId, roomId, model, false, false, false);
+        menu.SetData(model, _texts.Ui("UI_REWARDS"), _texts.Ui("UI_START"));
+        // the strongest hero still standing, the first of equals
+        _strongestId = model.AssignedHeroes.Where(hero => hero.RemainingHP > 0f).OrderByDescending(hero => hero.AttributeAmount).FirstOrDefault()?.HeroID;
+        if (_strongestId == null)
+            Duskwold.Framework.FrameworkLog.Error("highestAttributeWidget shouldn't be null at this point!");
+        SelectedHeroId = null;
+        OnHeroSelected(_strongestId);
+        ShowMenu();
+    }
+
+    public void OnHeroSelected(string? heroId)
+    {
+        if (_model is not { } model)
+            return;
+        if (heroId != null && model.AssignedHeroes.FirstOrDefault(hero => hero.HeroID == heroId) is { RemainingHP: > 0f })
+        {
+            SelectedHeroId = heroId;
+            var chance = _dungeons.GetSuccessChance(_dungeonId, _roomId, heroId);
+            menu.SetChance(chance, _texts.UiFormat("UI_SKILL_CHECK_CHANCE", Math.Floor(chance * 100f).ToString(CultureInfo.InvariantCulture) + "%"));
+        }
+        menu.SetHeroes(model.AssignedHeroes, _strongestId, SelectedHeroId);
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        menu.ActionTapped += OnAction;
+        menu.HeroTapped += OnHeroSelected;
+        menu.SweepFinished += OnSweepFinished;
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        menu.ActionTapped -= OnAction;
+        menu.HeroTapped -= OnHeroSelected;
+        menu.SweepFinished -= OnSweepFinished;
+    }
+
+    private void OnAction()
+    {
+        if (_swept)
+        {
+            HideMenu();
+            return;
+        }
+        if (_isClosing || SelectedHeroId is not { } heroId || _model is not { } model)
+            return;
+        _isClosing = true;
+        _finished = true;
+        var chance = _dungeons.GetSuccessChance(_dungeonId, _roomId, heroId);
+        if (!_dungeons.AttemptAndCompleteSkillCheckRoom(_dungeonId, _roomId, heroId, out var state))
+            return;
+        var success = state == eSkillCheckState.Successful;
+        menu.Sweep(success, chance, success ? model.SkillCheckSuccessLocalized : model.SkillCheckFailedLocalized, _texts.Ui("UI_WAIT"), _random.Range, _random.Range(1, 3));
+    }
+
+    private void OnSweepFinished()
+    {
+        _swept = true;
+        var claim = _model is { RewardModels.Count: > 0 } && _models.FindActive(_dungeonId)?.Model.FindRoom(_roomId) is Duskwold.Modules.Dungeons.Domain.IDungeonRoomSkillCheckModel
+        {
+            State: eSkillCheckState.Successful,
+        };
+        menu.ShowEnd(_texts.Ui(claim ? "UI_CLAIM" : "UI_FINISH"));
+        // the party as the failure left it: the bars of the hurt heroes drop
+        if (_model is { } model)
+            menu.SetHeroes(model.AssignedHeroes, _strongestId, SelectedHeroId);
+    }
+
+    protected override void PostHideInternal()
+    {
+        if (!_finished)
+            return;
+        _finished = false;
+        _uiSystem.GetMenuController<DungeonMenuController>()?.GiveRewardsAnimated(_roomId);
+    }
+}

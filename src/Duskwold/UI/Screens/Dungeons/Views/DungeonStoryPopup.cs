@@ -1,0 +1,143 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Dungeons.Views;
+
+/// <summary>
+/// A room's popup that tells its story: a banner, the room's title, the story typed out letter by letter, a row of
+/// what the room gives or asks, and one button, shown once the story is told. A tap while the story types finishes
+/// it at once; the back key and the cross then close the popup.
+/// </summary>
+public abstract class DungeonStoryPopup : DuskwoldMenu
+{
+    public const float CharactersPerSecond = 24f;
+    public const string StoryName = "Story";
+    public const string SkipName = "StorySkip";
+
+    public Text? _titleLabel;
+    public Text? _storyLabel;
+    public SceneObject? _storyPlace;
+    public SceneObject? _banner;
+    public SceneObject? _row;
+    public Text? _rowCaption;
+    public DuskwoldButtonBase? _actionButton;
+    public Text? _actionCaption;
+    public DuskwoldButtonBase? _skipButton;
+
+    private string _story = "";
+    private float _typing = -1f;
+
+    public event Action? ActionTapped;
+
+    /// <summary>The story is still being typed; the button waits for it.</summary>
+    public bool IsTelling => _typing >= 0f && _typing * CharactersPerSecond < _story.Length;
+
+    protected static TPopup Build<TPopup>(string actionName, string closeName, out SceneObject root) where TPopup : DungeonStoryPopup, new()
+    {
+        var (popup, frame) = FramedMenu.Build<TPopup>("", new Vector2(920f, 1040f), closeButtonName: closeName);
+        root = frame.Root;
+        popup._titleLabel = frame.Title;
+        var content = frame.Content;
+        popup._banner = UiKit.Placed(content, "Banner", Vector2.Zero, new Vector2(520f, 200f));
+        FramedMenu.PinToTop(popup._banner, 0.5f, new Vector2(0f, -170f));
+        var story = UiKit.Placed(content, StoryName, Vector2.Zero, new Vector2(800f, 240f));
+        FramedMenu.PinToTop(story, 0.5f, new Vector2(0f, -410f));
+        popup._storyPlace = story;
+        popup._storyLabel = UiKit.Label(story, "", UiKit.BodySize, UiPalette.Ink);
+        popup._rowCaption = DungeonKit.Label(content, "RowCaption", Vector2.Zero, new Vector2(800f, 50f), UiKit.SmallSize, UiPalette.WoodDark, bold: true);
+        FramedMenu.PinToTop(popup._rowCaption.SceneObject, 0.5f, new Vector2(0f, -580f));
+        popup._row = UiKit.Placed(content, "Row", Vector2.Zero, new Vector2(820f, 90f));
+        FramedMenu.PinToTop(popup._row, 0.5f, new Vector2(0f, -650f));
+        popup._actionButton = GameKit.Button<DuskwoldButtonBase>(content, actionName, "", ButtonStyle.Confirm, Vector2.Zero, new Vector2(480f, 130f));
+        popup._actionButton.SceneObject.RectTransform.AnchorMin = popup._actionButton.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        popup._actionButton.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, 90f);
+        popup._actionCaption = popup._actionButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
+        popup._skipButton = GameKit.TapArea<DuskwoldButtonBase>(content, SkipName, Vector2.Zero, Vector2.Zero, out _);
+        UiKit.Stretch(popup._skipButton.SceneObject);
+        popup._skipButton._animateOnClick = false;
+        return popup;
+    }
+
+    /// <summary>The title and the story, typed from its first letter again.</summary>
+    public void Tell(string title, string story)
+    {
+        _titleLabel!.Value = title;
+        _story = story;
+        _typing = 0f;
+        Paint();
+    }
+
+    /// <summary>The room's emblem above the story: the glyph the map shows for it on a plate of its colour.</summary>
+    public void SetEmblem(string glyph, Duskwold.Engine.Color color)
+    {
+        DungeonKit.Clear(_banner!);
+        var plate = UiKit.Placed(_banner!, "Emblem", Vector2.Zero, new Vector2(170f));
+        UiKit.Backdrop(plate, "Plate", UiSprites.Round, color);
+        DungeonKit.Label(plate, "Glyph", new Vector2(0f, 4f), new Vector2(170f), 96f, UiPalette.Ink, bold: true).Value = glyph;
+    }
+
+    public void FinishStory()
+    {
+        if (_typing >= 0f)
+        {
+            _typing = (_story.Length + 1) / CharactersPerSecond;
+            Paint();
+        }
+    }
+
+    public override void OnCloseButtonClicked()
+    {
+        if (IsTelling)
+            FinishStory();
+        else
+            base.OnCloseButtonClicked();
+    }
+
+    public override void OnAndroidBackButtonClicked() => OnCloseButtonClicked();
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        if (IsTelling)
+        {
+            _typing += deltaTime;
+            Paint();
+        }
+    }
+
+    private void Paint()
+    {
+        var shown = IsTelling ? (int)Math.Max(0f, _typing * CharactersPerSecond) : _story.Length;
+        _storyLabel!.Value = _story[..shown];
+        _skipButton!.SceneObject.SetActive(IsTelling);
+        _actionButton!.SceneObject.SetActive(!IsTelling && ActionShown);
+    }
+
+    /// <summary>Whether the button shows once the story is told (a door hides it while its key turns).</summary>
+    protected virtual bool ActionShown => true;
+
+    /// <summary>Shows or hides the button again now.</summary>
+    protected void RepaintAction() => Paint();
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _actionButton?.onClick.AddListener(OnAction);
+        _skipButton?.onClick.AddListener(FinishStory);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _actionButton?.onClick.RemoveListener(OnAction);
+        _skipButton?.onClick.RemoveListener(FinishStory);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    private void OnAction() => ActionTapped?.Invoke();
+}

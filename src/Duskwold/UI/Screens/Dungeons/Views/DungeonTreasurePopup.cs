@@ -1,0 +1,32 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.UI.Screens.Dungeons.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Dungeons.Views;
+
+/// <summary>"DUNGEON_TREASURE": a treasure room's story, what it holds, and the claim button.</summary>
+public sealed class DungeonTreasurePopup : DungeonStoryPopup
+{
+    public const string Id = "DUNGEON_TREASURE";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(DungeonTreasurePopup);
+    public const string ClaimButtonName = "DungeonTreasureClaimButton";
+    public const string CloseButtonName = "DungeonTreasureCloseButton";
+
+    public override string MenuId => Id;
+
+    public static SceneObject Build()
+    {
+        Build<DungeonTreasurePopup>(ClaimButtonName, CloseButtonName, out var root);
+        return root;
+    }
+
+    public void SetData(DungeonRoomPopupUIModel model, string rewardsCaption, string claimCaption)
+    {
+        Tell(model.TitleLocalized, model.DescLocalized);
+        SetEmblem(model.IsBlessingReward ? "✦" : DungeonKit.Glyph(eRoomVisualType.Treasure), model.IsBlessingReward ? UiPalette.WaterLight : UiPalette.KingdomGold);
+        _rowCaption!.Value = rewardsCaption;
+        DungeonKit.RewardRow(_row!, model.Rewards);
+        _actionCaption!.Value = claimCaption;
+    }
+}

@@ -1,0 +1,171 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.UI.Screens.Battles.Views;
+using Duskwold.UI.Screens.Dungeons.Views;
+using Duskwold.UI.Screens.Rewards.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough.Dungeons;
+
+/// <summary>
+/// A dungeon run played in the window's menus over the local server: the menu opened, the party chosen, the first
+/// battle room fought and won in the battle scene, a skill check, a shrine's blessing taken after a video, the end of
+/// the run claimed with its loot paid; then a second run whose door is paid and opened.
+/// </summary>
+public sealed class DungeonScreensPlaythroughTests
+{
+    private const int FightFrames = 60 * 60;
+
+    [Fact]
+    public void A_run_is_played_room_by_room_from_the_dungeon_menu_and_its_loot_paid_at_the_end()
+    {
+        using var tour = new CityTour();
+        var dungeon = DungeonTour.Ready(tour);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+
+        // the menu of a new run: only the way in is offered, and nobody is in the party yet
+        DungeonTour.OpenMenu(tour, "DUNGEON_A");
+        Assert.True(ui.IsMenuOpened(DungeonMenu.Id));
+        Assert.Equal((eDungeonState.Active, DungeonConstants.ROOM_ENTRANCE_ID), (dungeon.Model.State, dungeon.Model.CurrentRoomId));
+        Assert.Null(tour.TryFind(DungeonMenu.ExploreButtonName));
+        Assert.NotNull(tour.TryFind(DungeonMenu.RoomPrefix + "A_BATTLE_01"));
+
+        tour.Tap(DungeonMenu.SelectHeroesButtonName);
+        DungeonTour.ChooseParty(tour, "WARRIOR", "CLERIC");
+        Assert.Equal(["WARRIOR", "CLERIC"], dungeon.Model.AssignedHeroes);
+        Assert.NotNull(tour.TryFind(DungeonMenu.UnitPrefix + "HERO_WARRIOR"));
+        // the room after the entrance is offered; the entrance itself, or a room further on, is never entered
+        Assert.True(DungeonTour.IsEnabled(tour, DungeonMenu.ExploreButtonName));
+        foreach (var room in new[] { DungeonConstants.ROOM_ENTRANCE_ID, "A_DOOR_01" })
+        {
+            tour.Tap(DungeonMenu.RoomPrefix + room);
+            tour.Step(2);
+            Assert.False(DungeonTour.IsEnabled(tour, DungeonMenu.ExploreButtonName), room);
+        }
+
+        // the first battle room, fought in the battle scene; the party's troops go with it
+        tour.OnMainThread(() =>
+        {
+            dungeon.AddUnits("SOLDIER", 40);
+            dungeon.AddUnits("ARCHER", 20);
+        });
+        DungeonTour.Explore(tour, "A_BATTLE_01");
+        var battle = tour.Game<IVisualBattleSystem>()!;
+        tour.StepUntil(() => battle.Phase == eBattlePhase.Preparation && tour.CanTap(BattleMenu.StartButtonName), 900, "the room's battle field");
+        tour.Tap(BattleMenu.StartButtonName);
+        tour.Tap(BattleMenu.SpeedButtonName);
+        tour.Tap(BattleMenu.SpeedButtonName);
+        tour.StepUntil(() => tour.CanTap(BattleResultPopup.AcceptButtonName) || tour.CanTap(BattleResultPopup.ClaimButtonName), FightFrames, "the battle's end");
+        Assert.Contains("A_BATTLE_01", dungeon.Model.CompletedRoomIds);
+        tour.Tap(tour.CanTap(BattleResultPopup.AcceptButtonName) ? BattleResultPopup.AcceptButtonName : BattleResultPopup.ClaimButtonName);
+        tour.StepUntil(() => ui.IsMenuOpened(DungeonMenu.Id) && tour.CanTap(DungeonMenu.RoomPrefix + "A_SKILL_01"), 900, "the dungeon menu after the battle");
+        var firstLoot = Assert.Single(dungeon.Model.ObtainedLoot);
+        tour.StepUntil(() => tour.TryFind("Flying_" + firstLoot.Id) == null, 120, "the loot landing in the bar");
+        // what the room gave shows in the loot bar; a reward that came to nothing (a share of no daily income) is not listed
+        Assert.Equal(firstLoot.BaseAmount >= 1, tour.TryFind("Reward_" + firstLoot.Id) != null);
+
+        // a skill check: the strongest hero is chosen, start settles it, the arrow sweeps, the end closes the popup
+        DungeonTour.Explore(tour, "A_SKILL_01");
+        DungeonTour.TapWhenShown(tour, DungeonSkillCheckPopup.StartButtonName);
+        var check = (IDungeonRoomSkillCheckModel)dungeon.Model.FindRoom("A_SKILL_01")!;
+        Assert.NotEqual(eSkillCheckState.Pending, check.State);
+        tour.StepUntil(() => tour.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Any(t => t is "Claim" or "Finish"), 300, "the check's result");
+        tour.Tap(DungeonSkillCheckPopup.StartButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(DungeonSkillCheckPopup.Id), 300, "the skill check closing");
+        Assert.Contains("A_SKILL_01", dungeon.Model.CompletedRoomIds);
+        Assert.Equal(check.State == eSkillCheckState.Successful ? 2 : 1, dungeon.Model.ObtainedLoot.Count);
+
+        // the champion's fight is settled as the battle scene settles it, to keep the journey short
+        tour.OnMainThread(() =>
+        {
+            Assert.True(dungeon.StartRoom("A_MINIBOSS_01"));
+            Assert.True(dungeon.CompleteRoom("A_MINIBOSS_01"));
+            var screens = tour.Game<IDungeonBattleScreens>()!;
+            screens.ShowDungeonScreens("DUNGEON_A");
+            screens.GiveDungeonRoomRewardsAnimated("A_MINIBOSS_01");
+        });
+
+        // the shrine: its blessing is chosen after the video and joins the run's slots
+        DungeonTour.Explore(tour, "A_BLESSING_01");
+        DungeonTour.TapWhenShown(tour, DungeonTreasurePopup.ClaimButtonName);
+        tour.StepUntil(() => ui.IsMenuOpened(BlessingSelectionPopup.Id), 300, "the blessings offered");
+        var offered = ui.GetMenuController<BlessingSelectionPopupController>()!.OfferedIds;
+        Assert.NotEmpty(offered);
+        Assert.False(DungeonTour.IsEnabled(tour, BlessingSelectionPopup.ConfirmButtonName));
+        DungeonTour.TapWhenShown(tour, BlessingSelectionPopup.ItemPrefix + offered[0]);
+        DungeonTour.TapWhenShown(tour, BlessingSelectionPopup.ConfirmButtonName);
+        WelcomeBackPlaythroughTests.WatchThePlaceholderAd(tour);
+        tour.StepUntil(() => !ui.IsMenuOpened(BlessingSelectionPopup.Id) && !ui.IsMenuOpened(DungeonTreasurePopup.Id)
+            && tour.TryFind(DungeonTreasurePopup.ClaimButtonName) == null, 300, "the shrine closing");
+        // a lasting blessing takes a slot; one that acts once (a heal, recruits) has acted and takes none
+        var lasting = tour.Game<IDungeonBlessingsRepository>()!.Find(offered[0])!.BaseBattlesCount != 0;
+        Assert.Equal(lasting ? 1 : 0, dungeon.Blessings.ActiveBlessings.Count);
+        Assert.All(dungeon.Blessings.ActiveBlessings, active => Assert.NotNull(tour.TryFind(DungeonMenu.BlessingPrefix + active.Model.UniqueId)));
+        Assert.Contains("A_BLESSING_01", dungeon.Model.CompletedRoomIds);
+
+        // the boss falls: the run is won, only the claim is left, and claiming pays the loot and closes the point
+        var loot = tour.OnMainThread(() =>
+        {
+            Assert.True(dungeon.StartRoom("A_BOSS_01"));
+            Assert.True(dungeon.CompleteRoom("A_BOSS_01"));
+            var screens = tour.Game<IDungeonBattleScreens>()!;
+            screens.ShowDungeonScreens("DUNGEON_A");
+            screens.GiveDungeonRoomRewardsAnimated("A_BOSS_01");
+            return dungeon.Model.ObtainedLoot.Where(item => item.RewardType == eRewardType.Resources).ToDictionary(item => item.Id, item => item.BaseAmount);
+        });
+        Assert.Equal(eDungeonState.Completed, dungeon.Model.State);
+        // the banner fades in and types its text; a tap finishes it at once
+        tour.Step(5);
+        tour.Tap(DungeonMenu.InputLockerName);
+        Assert.Equal(["Victory!", "The dungeon is cleared. Claim your loot."], tour.TextsWithin(DungeonMenu.OverlayName));
+        Assert.Null(tour.TryFind(DungeonMenu.ExploreButtonName));
+        var currencies = tour.Game<ICurrencyService>()!;
+        var before = loot.Keys.ToDictionary(id => id, currencies.Get);
+        DungeonTour.TapWhenShown(tour, DungeonMenu.ClaimButtonName);
+        tour.StepUntil(() => ui.IsMenuOpened(RewardsMenu.Id), 300, "the rewards menu");
+        while (ui.IsMenuOpened(RewardsMenu.Id))
+            DungeonTour.TapWhenShown(tour, RewardsMenu.NextButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(DungeonMenu.Id), 300, "the dungeon menu closing");
+        Assert.Equal((eDungeonState.Inactive, 1), (dungeon.Model.State, tour.Game<IPointsOfInterestSystem>()!.Find("DUNGEON_A")!.Model.TimesClaimed));
+        foreach (var (id, amount) in loot)
+            Assert.True(currencies.Get(id) >= before[id] + amount, id + " paid");
+    }
+
+    [Fact]
+    public async Task A_door_is_paid_once_when_its_key_has_turned_and_a_door_that_can_no_longer_open_takes_nothing()
+    {
+        using var tour = new CityTour();
+        var dungeon = DungeonTour.Ready(tour);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var currencies = tour.Game<ICurrencyService>()!;
+        DungeonTour.OpenMenu(tour, "DUNGEON_A");
+        tour.Tap(DungeonMenu.SelectHeroesButtonName);
+        DungeonTour.ChooseParty(tour, "WARRIOR");
+        tour.OnMainThread(() =>
+        {
+            currencies.Add("gold", 1000);
+            Assert.True(dungeon.StartRoom("A_BATTLE_01"));
+            Assert.True(dungeon.CompleteRoom("A_BATTLE_01"));
+            ui.GetMenuController<DungeonMenuController>()!.GiveRewardsAnimated("A_BATTLE_01");
+        });
+
+        DungeonTour.Explore(tour, "A_DOOR_01");
+        tour.StepUntil(() => ui.IsMenuOpened(DungeonDoorPopup.Id), 300, "the door");
+        var gold = currencies.Get("gold");
+        DungeonTour.TapWhenShown(tour, DungeonDoorPopup.OpenButtonName);
+        Assert.Equal(gold, currencies.Get("gold"));
+        tour.StepUntil(() => !ui.IsMenuOpened(DungeonDoorPopup.Id), 300, "the key turning and the door opening");
+        Assert.Contains("A_DOOR_01", dungeon.Model.CompletedRoomIds);
+        Assert.Equal(gold - 300, currencies.Get("gold"), 3);
+
+        // an open door is not paid again
+        var again = tour.OnMainThread(() => tour.Game<Duskwold.UI.Screens.Dungeons.Services.IDungeonsUIService>()!
+            .OpenDoor("DUNGEON_A", "A_DOOR_01", CancellationToken.None));
+        tour.StepUntil(() => again.IsCompleted, 60, "the refused opening");
+        Assert.False(await again);
+        Assert.Equal(gold - 300, currencies.Get("gold"), 3);
+    }
+}
