@@ -89,6 +89,8 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "witchArcana", "x2", "witch_merges_into_nothing", "merges_into_id" },
         { "witchDecks", "MINOR_ARCANA_DECK", "cards", "cards" },
         { "witchDecks", "MAJOR_ARCANA_DECK", "witch_no_cards", "amount" },
+        { "witchCardOffers", "WITCH_OFFER_X3", "witch_offer_major", "arcane_id" },
+        { "witchCardOffers", "WITCH_OFFER_X4", "witch_offer_unsold", "in_game_id" },
     };
 
     [Theory]
@@ -158,6 +160,12 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 break;
             case "witch_merges_into_nothing":
                 row["merges_into_id"] = "x9";
+                break;
+            case "witch_offer_major":
+                row["arcane_id"] = "RESOURCE";
+                break;
+            case "witch_offer_unsold":
+                row["in_game_id"] = "VURO_ARCANE_X9";
                 break;
             case "witch_no_cards":
                 row["amount"] = new JArray(0, 0, 0, 0, 0);

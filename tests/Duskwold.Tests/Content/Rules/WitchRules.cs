@@ -8,7 +8,8 @@ namespace Duskwold.Tests.Content.Rules;
 /// The witch's tables: the five reward kinds with their names; the four bets with a cost and cards to draw, one at
 /// least without requirements (the footer needs a bet to place); multipliers "x{n}" from x1 at 0 with rising powers;
 /// the arcana (every reward kind a major, "x{n}" minors that fuse into an existing next card for two or more cards);
-/// the two decks, paired lists of known cards of the deck's kind, the major deck with cards to draw.
+/// the two decks, paired lists of known cards of the deck's kind, the major deck with cards to draw; the card offers,
+/// a minor card sold by an in-game product with a stock of one card at least.
 /// </summary>
 public sealed class WitchRules : IContentRule
 {
@@ -27,6 +28,7 @@ public sealed class WitchRules : IContentRule
         CheckMultipliers(context);
         var arcana = CheckArcana(context);
         CheckDecks(context, arcana);
+        CheckCardOffers(context, arcana);
     }
 
     private static void CheckRewards(ContentCheckContext context)
@@ -124,6 +126,18 @@ public sealed class WitchRules : IContentRule
                 context.Fail("witchDecks", id, "amount", "a card's count is 0 or more");
             if (kind == Major && !deck.amount.Any(a => a > 0))
                 context.Fail("witchDecks", id, "amount", "the major deck needs cards to draw, or no reading has a reward");
+        }
+    }
+
+    private static void CheckCardOffers(ContentCheckContext context, IReadOnlyDictionary<string, WitchArcaneGameStaticModel> arcana)
+    {
+        foreach (var (row, offer) in context.Rows(context.Model.witchCardOffers, "witchCardOffers"))
+        {
+            if (!arcana.TryGetValue(offer.arcane_id, out var card) || card.arcane_type != Minor)
+                context.Fail("witchCardOffers", row, "arcane_id", "\"" + offer.arcane_id + "\" is not a minor card the deck could take");
+            context.Exists("witchCardOffers", row, "in_game_id", offer.in_game_id, context.Model.inGames, "inGames");
+            if (offer.amount < 1)
+                context.Fail("witchCardOffers", row, "amount", "an offer's stock is at least one card");
         }
     }
 
