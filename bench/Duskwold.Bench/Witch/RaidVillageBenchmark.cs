@@ -1,0 +1,129 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using Duskwold.Bench.Game;
+using Duskwold.Bench.World;
+using Duskwold.Modules.Attack.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Bench.Witch;
+
+/// <summary>
+/// A raid's neighbour village brought in beside the first city of a running game, frame by frame from the raid's
+/// start until its HUD shows, then two seconds of the raid standing; beside the floor, as many frames of the city
+/// with no raid. Each frame's main-thread CPU time is counted apart (the transitions wait on engine time, which
+/// costs nothing). Targets: the load's CPU time under 300 ms, and no frame, loading or raiding, over 16 ms of CPU.
+/// The load's CPU, its longest frame and the raid's longest frame are written at the end.
+/// </summary>
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
+public class RaidVillageBenchmark
+{
+    public const int RaidFrames = 120;
+    public const int MaxLoadFrames = 1200;
+    public const string AttackMenuId = "ATTACK";
+
+    private PlayingGame _game = null!;
+    private IAttackSystem _attack = null!;
+    private DuskwoldUISystem _ui = null!;
+    private readonly List<(double LoadMs, double LongestLoadFrameMs, double LongestRaidFrameMs, int LoadFrames)> _runs = [];
+    private readonly List<double> _floorFrames = [];
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _game = new PlayingGame("raid", seed: 5, unpaced: true);
+        _attack = _game.Container.Resolve<IAttackSystem>();
+        _ui = _game.Container.Resolve<DuskwoldUISystem>();
+        // the first raid warms what every raid shares (the city scene's templates, the HUD)
+        Enter();
+        Leave();
+    }
+
+    [Benchmark(Baseline = true)]
+    public double CityFrames()
+    {
+        var longest = 0d;
+        for (var i = 0; i < RaidFrames; i++)
+        {
+            longest = Math.Max(longest, Frame());
+        }
+
+        _floorFrames.Add(longest);
+        return longest;
+    }
+
+    [Benchmark]
+    public double RaidVillage()
+    {
+        var (load, longestLoad, frames) = Enter();
+        var longestRaid = 0d;
+        for (var i = 0; i < RaidFrames; i++)
+        {
+            longestRaid = Math.Max(longestRaid, Frame());
+        }
+
+        _runs.Add((load, longestLoad, longestRaid, frames));
+        return load;
+    }
+
+    [IterationCleanup(Target = nameof(RaidVillage))]
+    public void GoHome() => Leave();
+
+    [GlobalCleanup]
+    public void Report()
+    {
+        if (_runs.Count > 0)
+        {
+            Console.WriteLine($"// raid village: load {_runs.Average(r => r.LoadMs):F1} ms of main-thread CPU over {_runs.Average(r => r.LoadFrames):F0} frames (target < 300), " +
+                $"longest loading frame {_runs.Max(r => r.LongestLoadFrameMs):F2} ms, longest raid frame {_runs.Max(r => r.LongestRaidFrameMs):F2} ms (target <= 16); " +
+                $"longest city frame {(_floorFrames.Count > 0 ? _floorFrames.Max() : 0):F2} ms");
+        }
+
+        _game.Dispose();
+    }
+
+    private (double LoadMs, double LongestFrameMs, int Frames) Enter()
+    {
+        if (!_attack.StartAttack(new StartAttackData(10, 2, "Mistle_Wren", "avatar_01", 0.5f, "gems", 1)))
+        {
+            throw new InvalidOperationException("the raid did not start");
+        }
+
+        double total = 0d, longest = 0d;
+        var frames = 0;
+        while (!_ui.IsMenuOpened(AttackMenuId) || _ui.IsTransitioning)
+        {
+            if (++frames > MaxLoadFrames)
+            {
+                throw new TimeoutException("the raid village did not load");
+            }
+
+            var frame = Frame();
+            total += frame;
+            longest = Math.Max(longest, frame);
+        }
+
+        return (total, longest, frames);
+    }
+
+    private void Leave()
+    {
+        _attack.FinishAttack();
+        for (var frames = 0; _attack.IsAttackPhase || _ui.IsMenuOpened(AttackMenuId) || _ui.IsTransitioning; frames++)
+        {
+            if (frames > MaxLoadFrames)
+            {
+                throw new TimeoutException("the raid did not go home");
+            }
+
+            Frame();
+        }
+    }
+
+    /// <summary>One frame of the game, its main-thread CPU time in milliseconds.</summary>
+    private double Frame()
+    {
+        var cpu = ThreadCpuClock.Nanoseconds();
+        _game.Loop.RunFrame(1.0 / 60.0);
+        return (ThreadCpuClock.Nanoseconds() - cpu) / 1e6;
+    }
+}
