@@ -3,13 +3,15 @@ using BenchmarkDotNet.Engines;
 using Duskwold.Bench.Game;
 using Duskwold.Bench.World;
 using Duskwold.Modules.Attack.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Select2d.Domain;
 
 namespace Duskwold.Bench.Witch;
 
 /// <summary>
 /// A raid's neighbour village brought in beside the first city of a running game, frame by frame from the raid's
-/// start until its HUD shows, then two seconds of the raid standing; beside the floor, as many frames of the city
+/// start until it can be played (its taps counted, the world open to taps), then two seconds of the raid standing; beside the floor, as many frames of the city
 /// with no raid. Each frame's main-thread CPU time is counted apart (the transitions wait on engine time, which
 /// costs nothing). Targets: the load's CPU time under 300 ms, and no frame, loading or raiding, over 16 ms of CPU.
 /// The load's CPU, its longest frame and the raid's longest frame are written at the end.
@@ -19,11 +21,10 @@ public class RaidVillageBenchmark
 {
     public const int RaidFrames = 120;
     public const int MaxLoadFrames = 1200;
-    public const string AttackMenuId = "ATTACK";
 
     private PlayingGame _game = null!;
     private IAttackSystem _attack = null!;
-    private DuskwoldUISystem _ui = null!;
+    private ISelect2dService _selection = null!;
     private readonly List<(double LoadMs, double LongestLoadFrameMs, double LongestRaidFrameMs, int LoadFrames)> _runs = [];
     private readonly List<double> _floorFrames = [];
 
@@ -32,7 +33,7 @@ public class RaidVillageBenchmark
     {
         _game = new PlayingGame("raid", seed: 5, unpaced: true);
         _attack = _game.Container.Resolve<IAttackSystem>();
-        _ui = _game.Container.Resolve<DuskwoldUISystem>();
+        _selection = _game.Container.Resolve<ISelect2dService>();
         // the first raid warms what every raid shares (the city scene's templates, the HUD)
         Enter();
         Leave();
@@ -90,7 +91,7 @@ public class RaidVillageBenchmark
 
         double total = 0d, longest = 0d;
         var frames = 0;
-        while (!_ui.IsMenuOpened(AttackMenuId) || _ui.IsTransitioning)
+        while (!VillageStands())
         {
             if (++frames > MaxLoadFrames)
             {
@@ -108,7 +109,7 @@ public class RaidVillageBenchmark
     private void Leave()
     {
         _attack.FinishAttack();
-        for (var frames = 0; _attack.IsAttackPhase || _ui.IsMenuOpened(AttackMenuId) || _ui.IsTransitioning; frames++)
+        for (var frames = 0; _attack.IsAttackPhase || _attack.Model != null || Village() != null; frames++)
         {
             if (frames > MaxLoadFrames)
             {
@@ -118,6 +119,11 @@ public class RaidVillageBenchmark
             Frame();
         }
     }
+
+    /// <summary>The village is in, its taps counted, and the world takes taps again: the raid can be played.</summary>
+    private bool VillageStands() => _attack.Model is { RemainingAttacks: > 0 } && Village() != null && _selection.ObjectNameFilter is null or "";
+
+    private SceneObject? Village() => _game.Loop.Scenes.FindWithTag(AttackConstants.ATTACK_CITY_VIEW_TAG);
 
     /// <summary>One frame of the game, its main-thread CPU time in milliseconds.</summary>
     private double Frame()
