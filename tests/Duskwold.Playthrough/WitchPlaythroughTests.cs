@@ -14,7 +14,6 @@ namespace Duskwold.Playthrough;
 /// a kill comes back, the same cards, without a second payment. The footer's selector picks the second bet, whose row
 /// ends with a video card; its offer is watched and makes the card count.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class WitchPlaythroughTests
 {
     [Fact]
