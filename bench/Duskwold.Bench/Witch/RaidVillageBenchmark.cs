@@ -84,13 +84,17 @@ public class RaidVillageBenchmark
 
     private (double LoadMs, double LongestFrameMs, int Frames) Enter()
     {
-        if (!_attack.StartAttack(new StartAttackData(10, 2, "Mistle_Wren", "avatar_01", 0.5f, "gems", 1)))
+        // started inside a frame, as a tap starts it: the entry's awaits go on on the main thread
+        var started = false;
+        _game.Loop.MainThread.Post(_ => started = _attack.StartAttack(new StartAttackData(10, 2, "Mistle_Wren", "avatar_01", 0.5f, "gems", 1)), null);
+        var total = Frame();
+        var longest = total;
+        var frames = 1;
+        if (!started)
         {
             throw new InvalidOperationException("the raid did not start");
         }
 
-        double total = 0d, longest = 0d;
-        var frames = 0;
         while (!VillageStands())
         {
             if (++frames > MaxLoadFrames)
@@ -108,7 +112,7 @@ public class RaidVillageBenchmark
 
     private void Leave()
     {
-        _attack.FinishAttack();
+        _game.Loop.MainThread.Post(_ => _attack.FinishAttack(), null);
         for (var frames = 0; _attack.IsAttackPhase || _attack.Model != null || Village() != null; frames++)
         {
             if (frames > MaxLoadFrames)
