@@ -43,7 +43,7 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(DuskwoldGamePersistentModel.CURRENT_VERSION, (int)local["version"]!);
         Assert.Equal("CITY_01", (string?)local["cities"]!["currentCityLevelId"]);
         Assert.NotEmpty(_device.UserId);
-        Assert.Equal(2, ServerSaves); // the first save's copy and the quit's
+        Assert.Equal(3, ServerSaves); // the first save's copy, the witch's first day of card offers and the quit's
         Assert.Equal((int)local["timestamp"]!, ServerSaveTime);
         Assert.Equal(PlayerDevice.WithoutClocks(local), PlayerDevice.WithoutClocks(JObject.Parse(ServerCopy)));
     }

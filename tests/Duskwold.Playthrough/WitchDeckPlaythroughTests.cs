@@ -1,12 +1,14 @@
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Witch.Domain;
+using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough;
 
 /// <summary>
-/// The witch's deck by drags: a card dropped off the slots goes back, a kind short of a fusion is refused with a
+/// A card offer of the day bought through the server puts its card into the deck, and a kill keeps it. Then the
+/// witch's deck by drags: a card dropped off the slots goes back, a kind short of a fusion is refused with a
 /// popup, two x2 dragged into the slots fuse for astral essence into an x3, and a kind left in the slots is gone
 /// at the next opening.
 /// </summary>
@@ -24,6 +26,23 @@ public sealed class WitchDeckPlaythroughTests
         var decks = game.Game<IWitchDecksService>()!;
         var currencies = game.Game<ICurrencyService>()!;
         int Count(string id) => decks.GetCardsInDeck(Minor, excludeZeroCards: false).FirstOrDefault(c => c.CardId == id).Count;
+
+        // the day's card offers: one bought through the server's in-game purchase puts its card into the deck, and
+        // a kill after it keeps both the card and the offer's purchase
+        var offers = game.Game<IWitchCardOffersUIService>()!;
+        Assert.Equal(3, offers.GetCardOfferUIModels().Count);
+        var offer = offers.GetCardOfferUIModels().MinBy(o => o.Cost)!;
+        var (gems, held) = (currencies.Get("gems"), Count(offer.ArcaneId));
+        Assert.True(gems >= offer.Cost, "a new player holds the gems of the cheapest card");
+        game.OnMainThread(() => offers.PurchaseCardOffer(offer.DynamicId, null));
+        game.StepUntil(() => offers.GetCardOfferUIModels().Single(o => o.DynamicId == offer.DynamicId).IsPurchased, maxFrames: 600, what: "the card offer bought");
+        Assert.Equal((gems - offer.Cost, held + 1), (currencies.Get("gems"), Count(offer.ArcaneId)));
+        game.Kill(TimeSpan.Zero);
+        game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity) && game.CanTap("BurgerButton"), maxFrames: 900, what: "the main screen after the kill");
+        game.Step(30);
+        (decks, currencies, offers) = (game.Game<IWitchDecksService>()!, game.Game<ICurrencyService>()!, game.Game<IWitchCardOffersUIService>()!);
+        Assert.True(offers.GetCardOfferUIModels().Single(o => o.DynamicId == offer.DynamicId).IsPurchased);
+        Assert.Equal((gems - offer.Cost, held + 1), (currencies.Get("gems"), Count(offer.ArcaneId)));
         // the essence a chest would bring
         game.OnMainThread(() => currencies.Add("astral_essence", 40));
         var (x2, x3, essence) = (Count("x2"), Count("x3"), currencies.Get("astral_essence"));

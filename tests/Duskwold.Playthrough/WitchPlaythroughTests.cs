@@ -2,6 +2,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Witch.Domain;
+using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -10,8 +11,8 @@ namespace Duskwold.Playthrough;
 /// <summary>
 /// A new player lets the village gather monster eyes and taps the witch in the footer: the bet is paid, the row of
 /// cards turns, the claim pays the reading's resource and closes the menu. A reading paid for and then interrupted by
-/// a kill comes back, the same cards, without a second payment. A later row ends with a video card, whose offer is
-/// watched and makes the card count.
+/// a kill comes back, the same cards, without a second payment. The footer's selector picks the second bet, whose row
+/// ends with a video card; its offer is watched and makes the card count.
 /// </summary>
 public sealed class WitchPlaythroughTests
 {
@@ -63,10 +64,16 @@ public sealed class WitchPlaythroughTests
         game.StepUntil(() => !menu.IsVisible, maxFrames: 300, what: "the menu closing after the second claim");
         Assert.Equal(2, game.Game<IWitchSystem>()!.BetsDone);
 
-        // past the first readings, and a minute on, the row ends with a video card: its offer is watched and the card counts
+        // the footer's selector moves to the second bet; past the first readings, and a minute on, its row ends with a
+        // video card: its offer is watched and the card counts
         game.AdvanceClocks(TimeSpan.FromHours(1));
+        game.Tap(WitchBetSelectorWidget.ButtonName);
+        game.Step(2);
+        var footer = game.Find("WitchFooterWidget").Object.GetComponent<WitchFooterWidget>()!;
+        Assert.Equal(("x3", "BET_2"), (footer.Rewards.ShownText, game.Game<IWitchUIService>()!.SelectedBetId));
         menu = OpenTheWitch(game);
         var boosted = game.Game<IWitchSystem>()!.Reward!;
+        Assert.Equal((1, 4), (boosted.BasePower, boosted.MinorArcana.Count));
         var video = Assert.Single(boosted.MinorArcana, m => m.IsVideo);
         game.StepUntil(() => menu.IsDrawFinished && game.CanTap(WitchMenu.VideoButtonName), maxFrames: 300, what: "the row turning to its video card");
         Assert.Equal(0, video.Power);

@@ -90,6 +90,15 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "rotatingEventsRewards", "EV50_FREE_2", "internal_id_unknown", "internal_id" },
         { "rotatingEventsRewards", "EV50_FREE_3", "reward_type", "type" },
         { "rotatingEventsRewards", "EV50_FREE_4", "amount_none", "amount" },
+        { "witchRewards", "CHRONOMANCY", "witch_text", "localization_key" },
+        { "witchBets", "BET_2", "witch_cost", "cost" },
+        { "witchBets", "BET_1", "all_bets_gated", "id" },
+        { "witchMultipliers", "x3", "witch_power_below", "power_required" },
+        { "witchArcana", "x2", "witch_merges_into_nothing", "merges_into_id" },
+        { "witchDecks", "MINOR_ARCANA_DECK", "cards", "cards" },
+        { "witchDecks", "MAJOR_ARCANA_DECK", "witch_no_cards", "amount" },
+        { "witchCardOffers", "WITCH_OFFER_X3", "witch_offer_major", "arcane_id" },
+        { "witchCardOffers", "WITCH_OFFER_X4", "witch_offer_unsold", "in_game_id" },
     };
 
     [Theory]
@@ -122,6 +131,22 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
             }
             return;
         }
+        if (field == "all_bets_gated")
+        {
+            // a requirement on every bet: a new player has none to place
+            var requirements = (JObject)tables["requirements"]!;
+            var template = requirements.Properties().First().Value;
+            foreach (var bet in ((JObject)tables[table]!).Properties().Select(p => p.Name))
+            {
+                var gate = (JObject)template.DeepClone();
+                gate["id"] = "REQ_" + bet + "_GATE";
+                gate["owner_id"] = bet;
+                gate["owner_type"] = "WITCH_BET";
+                gate["owner_level"] = 1;
+                requirements["REQ_" + bet + "_GATE"] = gate;
+            }
+            return;
+        }
         Break((JObject)tables[table]![row]!, field);
     }
 
@@ -131,6 +156,27 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         {
             case "layout":
                 row[field] = "LAYOUT_THAT_IS_NOT_THERE";
+                break;
+            case "witch_text":
+                row["localization_key"] = "WITCH_REWARD_WITHOUT_TEXT";
+                break;
+            case "witch_cost":
+                row["cost"] = 0;
+                break;
+            case "witch_power_below":
+                row["power_required"] = 5;
+                break;
+            case "witch_merges_into_nothing":
+                row["merges_into_id"] = "x9";
+                break;
+            case "witch_offer_major":
+                row["arcane_id"] = "RESOURCE";
+                break;
+            case "witch_offer_unsold":
+                row["in_game_id"] = "VURO_ARCANE_X9";
+                break;
+            case "witch_no_cards":
+                row["amount"] = new JArray(0, 0, 0, 0, 0);
                 break;
             case "room_content":
                 row[field]![0] = new JArray("GHOST x3");

@@ -5,7 +5,7 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough.UI.Screens;
 
-/// <summary>The witch's screens in the window: the turned reading with its multiplier bar, and her deck with a kind in the fusion slots.</summary>
+/// <summary>The witch's screens in the window: the footer's bet selector, the turned reading with its multiplier bar, and her deck with a kind in the fusion slots.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class WitchScreenshotTests
 {
@@ -21,6 +21,16 @@ public sealed class WitchScreenshotTests
     {
         using var tour = BuildingMenuTour.EnterFirstCity(window: true);
         tour.AdvanceClocks(TimeSpan.FromHours(2));
+        // the footer's bet selector on the second bet, its preview floating over the witch's button
+        tour.Tap(WitchBetSelectorWidget.ButtonName);
+        tour.Step(15);
+        Shoot(tour, "footer_bet_selector.png");
+        for (var i = 0; i < 3; i++)
+        {
+            tour.Tap(WitchBetSelectorWidget.ButtonName);
+            tour.Step(2);
+        }
+
         tour.Tap("WitchButton");
         tour.StepUntil(() => tour.Game<DuskwoldUISystem>()!.GetMenuController<WitchMenuController>()?.Menu is { IsDrawFinished: true, IsVisible: true }
             && tour.CanTap(WitchMenu.ClaimButtonName), maxFrames: 600, what: "the reading turned");

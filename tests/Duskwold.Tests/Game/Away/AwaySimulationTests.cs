@@ -82,6 +82,7 @@ public class AwaySimulationTests
         public bool IsNoAdsUnlocked() => false;
         public bool IsMineUnlocked() => false;
         public bool IsVideoMultiplierUnlocked() => false;
+        public bool IsWitchFeatureUnlocked() => false;
         public bool IsBardFeatureUnlocked() => false;
         public bool IsSocialUnlocked() => false;
         public bool IsInventoryUnlocked() => true;

@@ -97,7 +97,7 @@ public class GameplayFeaturesTests
         Assert.Equal(open, features.IsNoAdsUnlocked());
     }
 
-    /// <summary>The bard comes as the witch does: above level 2, or at level 2 once the village has grown a little.</summary>
+    /// <summary>The witch, and the bard with her, come above level 2, or at level 2 once the village has grown a little.</summary>
     [Theory]
     [InlineData(3, false, null, 0, true)]
     [InlineData(2, false, null, 0, false)]
@@ -111,6 +111,6 @@ public class GameplayFeaturesTests
         var features = Create(level, newWitch: newWitch);
         if (statistic is not null)
             _statistics.SetInt(statistic, value, eStatisticType.City);
-        Assert.Equal(open, features.IsBardFeatureUnlocked());
+        Assert.Equal((open, open), (features.IsWitchFeatureUnlocked(), features.IsBardFeatureUnlocked()));
     }
 }

@@ -20,6 +20,8 @@ public sealed class GameplayFeaturesUIServiceTests
 
         public bool IsVideoMultiplierUnlocked() => true;
 
+        public bool IsWitchFeatureUnlocked() => false;
+
         public bool IsBardFeatureUnlocked() => false;
 
         public bool IsSocialUnlocked() => false;

@@ -14,6 +14,10 @@ public interface IGameplayFeaturesSystem
     /// <summary>The bard's visits: as the witch. Above level 2; at level 2 once "C02_HOUSE_02" has a tier, or
     /// "C02_SAWMILL" or "C02_FARM" is above level 1 (in the witch's "new" variant only above level 2, since the
     /// tutorials that open it there are not in this build).</summary>
+    /// <summary>The witch opens above city level 2, or at level 2 once the village has grown a little (old witch variant).</summary>
+    bool IsWitchFeatureUnlocked();
+
+    /// <summary>The bard comes as the witch does.</summary>
     bool IsBardFeatureUnlocked();
 
     bool IsSocialUnlocked();

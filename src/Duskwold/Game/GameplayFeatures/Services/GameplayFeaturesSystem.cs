@@ -39,7 +39,9 @@ public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem
 
     public bool IsVideoMultiplierUnlocked() => _cityLevel.IsNormalCityLevelGreaterThan(1);
 
-    public bool IsBardFeatureUnlocked()
+    public bool IsBardFeatureUnlocked() => IsWitchFeatureUnlocked();
+
+    public bool IsWitchFeatureUnlocked()
     {
         if (_cityLevel.IsNormalCityLevelGreaterThan(2)) return true;
         if (_witchType.IsNew() || !_cityLevel.IsNormalCityLevel(2)) return false;

@@ -6,10 +6,11 @@ using Duskwold.Modules.SmartRewards.Domain;
 namespace Duskwold.Game.GameplayFeatures.Services;
 
 /// <summary>
-/// The unlocks the reward dealer asks for. The mine and the inventory follow the feature rules; the witch, its deck,
-/// the heroes and the castle have no unlock rule yet and count as locked, so their cards are not dealt.
+/// The unlocks the reward dealer asks for. The mine, the inventory and the witch follow the feature rules; the witch's
+/// deck (it waits on the tutorials' completion query), the heroes and the castle have no unlock rule yet and count as
+/// locked, so their cards are not dealt.
 /// </summary>
-public sealed class SmartRewardsUnlocks() : StandIn("the witch, heroes and castle unlock rules"), ISmartRewardsUnlocks
+public sealed class SmartRewardsUnlocks() : StandIn("the witch deck, heroes and castle unlock rules"), ISmartRewardsUnlocks
 {
     [Inject] private IGameplayFeaturesSystem _features = null!;
 
@@ -21,7 +22,7 @@ public sealed class SmartRewardsUnlocks() : StandIn("the witch, heroes and castl
 
     public bool AreHeroesUnlocked() => Locked();
 
-    public bool IsWitchFeatureUnlocked() => Locked();
+    public bool IsWitchFeatureUnlocked() => _features.IsWitchFeatureUnlocked();
 
     public bool IsCastleUnlocked() => Locked();
 

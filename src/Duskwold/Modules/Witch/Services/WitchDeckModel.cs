@@ -151,7 +151,7 @@ public class WitchDeckModel
     }
 
     /// <summary>Each card as often as its count, in random order.</summary>
-    private void RefillDrawPile(IEnumerable<KeyValuePair<string, int>> cards)
+    private void RefillDrawPile(Dictionary<string, int> cards)
     {
         DrawPile.Clear();
         foreach (var (card, count) in cards)

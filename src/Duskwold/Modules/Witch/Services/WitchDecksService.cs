@@ -27,6 +27,7 @@ public sealed class WitchDecksService : IWitchDecksService
     [Inject] private WitchRandom _random = null!;
 
     private Dictionary<string, WitchDeckModel>? _decks;
+    private readonly Dictionary<string, string> _videoCardGlobals = new(StringComparer.Ordinal);
 
     public int WitchMinorArcanaSize => _globals.GetInt("WITCH_MINOR_ARCANA_DECK_SIZE", 10);
 
@@ -141,8 +142,19 @@ public sealed class WitchDecksService : IWitchDecksService
     public string DrawMajorArcane() => FindDeck(WitchConstants.MAJOR_ARCANA_DECK_ID)?.Draw() ?? "";
 
     public string DrawMinorArcane(string majorArcaneId, bool isVideo) => isVideo
-        ? _globals.GetString(string.Format(System.Globalization.CultureInfo.InvariantCulture, WitchConstants.VIDEO_MINOR_ARCANA_MULTIPLIER_TEMPLATE, majorArcaneId), "+1")
+        ? _globals.GetString(VideoCardGlobal(majorArcaneId), "+1")
         : FindDeck(WitchConstants.MINOR_ARCANA_DECK_ID)?.Draw() ?? "";
+
+    // the global naming a reward kind's video card, made once per kind: a reading's draws allocate nothing
+    private string VideoCardGlobal(string majorArcaneId)
+    {
+        if (!_videoCardGlobals.TryGetValue(majorArcaneId, out var id))
+        {
+            _videoCardGlobals[majorArcaneId] = id = string.Format(System.Globalization.CultureInfo.InvariantCulture, WitchConstants.VIDEO_MINOR_ARCANA_MULTIPLIER_TEMPLATE, majorArcaneId);
+        }
+
+        return id;
+    }
 
     public void AddCard(string arcaneId, int amount)
     {

@@ -8,17 +8,42 @@ namespace Duskwold.Modules.Witch.Services;
 public sealed partial class WitchMinorDeckModel(WitchDeckStaticModel staticModel, IReadOnlyList<string> arcanaIds, IRandom random, int cardsToTake)
     : WitchDeckModel(staticModel, arcanaIds, random)
 {
+    private readonly Dictionary<string, int> _numbers = new(StringComparer.Ordinal);
+    private readonly List<(string Card, int Count, int Number)> _byNumber = [];
+
     public int CardsToTake { get; } = cardsToTake;
 
     /// <summary>The number in a card id such as "x3"; 0 when it has none.</summary>
     public static int NumberOf(string id) =>
         CardNumber().Match(id) is { Success: true } match && int.TryParse(match.Groups[1].ValueSpan, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
 
+    /// <summary>
+    /// The strongest cards first, ties in the full deck's order; sorted in a kept buffer with numbers kept per id, so
+    /// the reshuffle a reading may run into allocates nothing once every id has been seen.
+    /// </summary>
     protected override void RecalculateUsableCards()
     {
         UsableCards.Clear();
+        _byNumber.Clear();
+        foreach (var (card, count) in FullDeck)
+        {
+            if (!_numbers.TryGetValue(card, out var number))
+            {
+                _numbers[card] = number = NumberOf(card);
+            }
+
+            // an insertion keeps equal numbers in the full deck's order, as a stable sort would
+            var at = _byNumber.Count;
+            while (at > 0 && _byNumber[at - 1].Number < number)
+            {
+                at--;
+            }
+
+            _byNumber.Insert(at, (card, count, number));
+        }
+
         var remaining = CardsToTake;
-        foreach (var (card, count) in FullDeck.OrderByDescending(e => NumberOf(e.Key)))
+        foreach (var (card, count, _) in _byNumber)
         {
             if (remaining <= 0)
             {

@@ -3,6 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.News.Services;
 using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Screens.Witch.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -23,6 +24,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
     public DuskwoldButtonBase? _backButton;
     public List<OpenMenuButtonWidget> _buttons = new();
     public CastleButtonWidget? _castleButton;
+    public WitchFooterWidget? _witchWidget;
     public List<Indicator> _badges = new();
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
@@ -99,6 +101,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
             badge.Refresh();
         }
 
+        _witchWidget?.Refresh();
         RefreshInternal();
     }
 
@@ -123,6 +126,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
         }
 
         _castleButton?.Initialize();
+        _witchWidget?.Initialize();
         foreach (var badge in _badges)
         {
             badge.Initialize();
@@ -139,6 +143,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
         }
 
         _castleButton?.Dispose();
+        _witchWidget?.Dispose();
         foreach (var badge in _badges)
         {
             badge.Dispose();
@@ -148,6 +153,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
     protected override void SubscribeToEventsInternal()
     {
         _backButton?.onClick.AddListener(OnBackClicked);
+        _witchWidget?.SubscribeToEvents();
         if (_news != null)
         {
             _news.Changed += OnNewsChanged;
@@ -157,6 +163,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
     protected override void UnSubscribeToEventsInternal()
     {
         _backButton?.onClick.RemoveListener(OnBackClicked);
+        _witchWidget?.UnSubscribeToEvents();
         if (_news != null)
         {
             _news.Changed -= OnNewsChanged;

@@ -18,6 +18,7 @@ using Duskwold.UI.Main.Shortcuts;
 using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Main.Vips;
 using Duskwold.UI.Screens.Quests.Views;
+using Duskwold.UI.Screens.Witch.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -274,6 +275,9 @@ public static class MainScreensBuilder
             x += FooterButtonSpacing;
             if (name == "WitchButton")
             {
+                var witchBadge = Badges.Badges.On<WitchBetIndicatorConditions>(button.SceneObject, FooterButtonSize);
+                footer._badges.Add(witchBadge);
+                footer._witchWidget = WitchFooterWidget.Build(main, button.SceneObject, witchBadge);
                 // The castle sits between the witch and the map, with the travel buttons.
                 footer._castleButton = CastleButton(main, new Vector2(x, 20f));
                 footer._badges.Add(Badges.Badges.On<CastleIndicatorConditions>(footer._castleButton.SceneObject, FooterButtonSize));

@@ -7,10 +7,14 @@ using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Witch.Installer;
 
-/// <summary>The witch's reading. Its port: where her rewards start on screen. Its views: the UI services, the "WITCH" reading, its two video offers and the "WITCH_DECK" deck.</summary>
+/// <summary>The witch's reading. Its ports: where her rewards start on screen, and the screens her card shop tells of a new day's offers (with the shop's card-offer service). Its views: the UI services, the "WITCH" reading, its two video offers and the "WITCH_DECK" deck.</summary>
 public sealed class WitchScreensInstaller : ScreenInstaller
 {
-    public override void InstallPorts(DiContainer container) => container.Bind<IWitchScreens>().To<WitchScreens>().AsSingle();
+    public override void InstallPorts(DiContainer container)
+    {
+        container.Bind<IWitchScreens>().To<WitchScreens>().AsSingle();
+        container.BindInterfacesTo<WitchCardOffersUIService>().AsSingle();
+    }
 
     public override void InstallViews(DiContainer container)
     {

@@ -6,11 +6,15 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Witch.Services;
 
-/// <summary>A kind of the minor deck: every value is read from the deck when asked, so a kept model never goes stale.</summary>
-public sealed class WitchCardUIModel(string cardId, IWitchDecksService decks, IWitchDeckUIService deck, IPrettifierService prettifier) : IWitchCardUIModel
+/// <summary>What every card model of a kind reads from its arcana row: the fusion it makes, its price and its pictures.</summary>
+public abstract class WitchCardUIModelBase(string cardId, IWitchDecksService decks, IWitchDeckUIService deck, IPrettifierService prettifier) : IWitchCardUIModel
 {
     private readonly IWitchArcaneStaticModel? _row = decks.FindArcaneStaticModel(cardId);
     private ICurrencyValueUIModel? _mergeCost;
+
+    protected IWitchDecksService Decks => decks;
+
+    protected IWitchDeckUIService Deck => deck;
 
     public string CardID => cardId;
 
@@ -20,17 +24,17 @@ public sealed class WitchCardUIModel(string cardId, IWitchDecksService decks, IW
 
     public string MergeCostFormatted => MergeCost.ValueFormatted;
 
-    public int Amount => deck.GetCardAmountInDeck(cardId);
+    public abstract int Amount { get; }
 
-    public int AmountInDeck => decks.GetUsableCardsAmountInDeck(WitchConstants.MINOR_ARCANA_DECK_ID, cardId);
+    public abstract int AmountInDeck { get; }
 
     public int MultiplierValue => deck.GetCardMultiplier(cardId);
 
-    public bool CanMergeIgnoreCosts => decks.CanBeMerged(cardId, out _, eCantBeMergedReason.NotEnoughAstralEssence);
+    public abstract bool CanMergeIgnoreCosts { get; }
 
-    public bool HasFullStack => Amount >= MergeAmount;
+    public abstract bool HasFullStack { get; }
 
-    public bool IsNextCardFusionLockedByAstralChamber => decks.IsNextCardFusionCastleLocked(cardId, out _);
+    public abstract bool IsNextCardFusionLockedByAstralChamber { get; }
 
     public string RequiredCastleImprovementId => decks.IsNextCardFusionCastleLocked(cardId, out var improvement) ? improvement : "";
 
@@ -61,4 +65,36 @@ public sealed class WitchCardUIModel(string cardId, IWitchDecksService decks, IW
     }
 
     private static string Sprite(string id) => string.Format(System.Globalization.CultureInfo.InvariantCulture, WitchConstants.CARD_SPRITE_NAME_FORMAT, id);
+}
+
+/// <summary>A kind of the minor deck: every value is read from the deck when asked, so a kept model never goes stale.</summary>
+public sealed class WitchCardUIModel(string cardId, IWitchDecksService decks, IWitchDeckUIService deck, IPrettifierService prettifier)
+    : WitchCardUIModelBase(cardId, decks, deck, prettifier)
+{
+    public override int Amount => Deck.GetCardAmountInDeck(CardID);
+
+    public override int AmountInDeck => Decks.GetUsableCardsAmountInDeck(WitchConstants.MINOR_ARCANA_DECK_ID, CardID);
+
+    public override bool CanMergeIgnoreCosts => Decks.CanBeMerged(CardID, out _, eCantBeMergedReason.NotEnoughAstralEssence);
+
+    public override bool HasFullStack => Amount >= MergeAmount;
+
+    public override bool IsNextCardFusionLockedByAstralChamber => Decks.IsNextCardFusionCastleLocked(CardID, out _);
+}
+
+/// <summary>A kind as it would be in a simulated deck: a held count and no fusion of its own.</summary>
+public sealed class SimulatedWitchCardUIModel(string cardId, int amount, IWitchDecksService decks, IWitchDeckUIService deck, IPrettifierService prettifier)
+    : WitchCardUIModelBase(cardId, decks, deck, prettifier)
+{
+    public int Count { get; set; } = amount;
+
+    public override int Amount => Count;
+
+    public override int AmountInDeck => Count;
+
+    public override bool CanMergeIgnoreCosts => false;
+
+    public override bool HasFullStack => false;
+
+    public override bool IsNextCardFusionLockedByAstralChamber => false;
 }

@@ -1,0 +1,78 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.WitchCardOffers.Domain;
+using Duskwold.Server.Model;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Witch.Services;
+
+/// <summary>
+/// The card offers read live from the witch's card shop. A purchase goes through the in-game purchase of the offer's
+/// product, which the server charges; the offer is claimed only once the server took the gems. A new day's offers
+/// are told to the screens that list them.
+/// </summary>
+public sealed class WitchCardOffersUIService : IWitchCardOffersUIService, IWitchCardOffersScreens
+{
+    public const string PurchaseContext = "SHOP";
+
+    [Inject] private IWitchCardOffersService _offers = null!;
+    [Inject] private IPurchaseService _purchases = null!;
+    [Inject] private IGameStaticModel _staticModel = null!;
+    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    public float TimeUntilNextOffers => _offers.TimeUntilNextOffers;
+
+    public IReadOnlyList<IWitchCardOfferUIModel> GetCardOfferUIModels() =>
+        _offers.CurrentOffers.Select(offer => (IWitchCardOfferUIModel)new WitchCardOfferUIModel(offer, Cost(offer.StaticModel.InGameId), Name(offer.StaticModel.ArcaneId))).ToList();
+
+    public void PurchaseCardOffer(string dynamicId, Action? onSuccess)
+    {
+        if (_offers.CurrentOffers.FirstOrDefault(o => o.DynamicId == dynamicId) is not { IsPurchased: false } offer)
+        {
+            FrameworkLog.Error("#WITCH_CARD_OFFERS# no offer to buy with the dynamic id " + dynamicId);
+            return;
+        }
+
+        _purchases.PurchaseInGame(offer.StaticModel.InGameId, PurchaseContext, _ =>
+        {
+            ClaimCardOffer(dynamicId);
+            onSuccess?.Invoke();
+        });
+    }
+
+    public void ClaimCardOffer(string dynamicId) => _offers.ClaimCurrentOffer(dynamicId);
+
+    public void OnWitchCardOffersRegenerated()
+    {
+        foreach (var menu in _uiSystem?.GetListeningMenus<IWitchCardOffersRefreshMenu>() ?? [])
+        {
+            menu.OnWitchCardOffersRegenerated();
+        }
+    }
+
+    private int Cost(string inGameId) => _staticModel.GetInGame(inGameId)?.amount ?? 0;
+
+    private string Name(string arcaneId) => _texts?.Format("UI_WITCH_CARD_OFFER_NAME", WitchScreens.Sheet, arcaneId) ?? arcaneId;
+
+    private sealed class WitchCardOfferUIModel(IWitchCardOfferModel offer, int cost, string name) : IWitchCardOfferUIModel
+    {
+        public string DynamicId => offer.DynamicId;
+
+        public string ArcaneId => offer.StaticModel.ArcaneId;
+
+        public string InGameId => offer.StaticModel.InGameId;
+
+        public string Name => name;
+
+        public string Sprite => string.Format(CultureInfo.InvariantCulture, WitchConstants.CARD_SPRITE_NAME_FORMAT, ArcaneId);
+
+        public int Cost => cost;
+
+        public bool IsPurchased => offer.IsPurchased;
+    }
+}
