@@ -79,13 +79,7 @@ public sealed class ShopPlaythroughTests
         tour.StepUntil(() => ui.TopmostMenu is ChestOpeningMenu { IsVisible: true } && tour.CanTap(ChestOpeningMenu.TapAreaName), 600, "the moon chest opening");
         Assert.Equal(gems + 140 - 150, currencies.Get("gems"));
         Assert.Equal(1, tour.Game<IPurchaseService>()!.PurchasedInGames.GetValueOrDefault("VURO_CHEST_MOON"));
-        var opening = (ChestOpeningMenu)ui.TopmostMenu!;
-        ChestScreensTour.TapTheScreen(tour);
-        tour.StepUntil(() => opening.CurrentStep == ChestOpeningMenu.eSequenceStep.SEEING_CARDS, 300, "the chest bursting");
-        while (opening.CurrentStep != ChestOpeningMenu.eSequenceStep.COMPLETED)
-            ChestScreensTour.TapTheScreen(tour);
-        tour.Wait(3.2);
-        ChestScreensTour.TapTheScreen(tour);
+        ChestScreensTour.TapThroughTheCeremony(tour);
         tour.StepUntil(() => ui.TopmostMenu is ChestContentInfoPopup && tour.CanTap(ChestContentInfoPopup.CloseButtonName), 600, "back on the chest's contents");
         tour.Tap(ChestContentInfoPopup.CloseButtonName);
         tour.StepUntil(() => ui.TopmostMenu is ShopMenu && !ui.IsTransitioning, maxFrames: 300, what: "back in the shop");

@@ -20,6 +20,18 @@ public static class ChestScreensTour
         tour.Step(20);
     }
 
+    /// <summary>Taps the ceremony on screen through: the chest bursts, every card turns, and the last tap closes it.</summary>
+    public static void TapThroughTheCeremony(CityTour tour)
+    {
+        var opening = (Duskwold.UI.Screens.Chests.Views.ChestOpeningMenu)Ui(tour).TopmostMenu!;
+        TapTheScreen(tour);
+        tour.StepUntil(() => opening.CurrentStep == Duskwold.UI.Screens.Chests.Views.ChestOpeningMenu.eSequenceStep.SEEING_CARDS, 300, "the chest bursting");
+        while (opening.CurrentStep != Duskwold.UI.Screens.Chests.Views.ChestOpeningMenu.eSequenceStep.COMPLETED)
+            TapTheScreen(tour);
+        tour.Wait(3.2);
+        TapTheScreen(tour);
+    }
+
     /// <summary>A tap on the ceremony's screen below the cards.</summary>
     public static void TapTheScreen(CityTour tour)
     {

@@ -54,14 +54,8 @@ public sealed class InventoryScreenTests
         Assert.Contains("x1", tour.TextsWithin(ChestContentInfoPopup.OpenButtonName));
         tour.Tap(ChestContentInfoPopup.OpenButtonName);
         tour.StepUntil(() => ui.TopmostMenu is ChestOpeningMenu { IsVisible: true } && tour.CanTap(ChestOpeningMenu.TapAreaName), 600, "the ceremony");
-        var opening = (ChestOpeningMenu)ui.TopmostMenu!;
         Assert.Equal((1d, 0d), (currencies.Get("common_chest"), currencies.Get("key")));
-        ChestScreensTour.TapTheScreen(tour);
-        tour.StepUntil(() => opening.CurrentStep == ChestOpeningMenu.eSequenceStep.SEEING_CARDS, 300, "the chest bursting");
-        while (opening.CurrentStep != ChestOpeningMenu.eSequenceStep.COMPLETED)
-            ChestScreensTour.TapTheScreen(tour);
-        tour.Wait(3.2);
-        ChestScreensTour.TapTheScreen(tour);
+        ChestScreensTour.TapThroughTheCeremony(tour);
         tour.StepUntil(() => ui.TopmostMenu == popup && tour.CanTap(ChestContentInfoPopup.CloseButtonName), 600, "back on the contents");
         Assert.False(popup._keysButton!.Interactable, "no key is left to open the other chest");
 
