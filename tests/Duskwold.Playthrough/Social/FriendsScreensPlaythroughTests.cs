@@ -1,16 +1,16 @@
-using Duskwold.Modules.Avatars.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.Header;
 using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.Settings;
+using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Friends.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough.Social;
 
 /// <summary>The friends screens by taps: a nick chosen, a neighbour asked, the answer after his reply time, his
-/// profile, and a new portrait.</summary>
+/// profile, a new portrait, the friendship reward, a neighbour's request answered in the mail, and a friend removed.</summary>
 [Collection(WholeGameCollection.Name)]
 public sealed class FriendsScreensPlaythroughTests
 {
@@ -94,7 +94,60 @@ public sealed class FriendsScreensPlaythroughTests
         tour.Step(30);
         Assert.Equal("avatar_lady", tour.Game<UserModel>()!.avatar_character);
         Assert.Equal("avatar_lady", ((HeaderWidget2)ui.Header!)._profileWidget!.AvatarShown);
+
+        // one friend reaches the first friendship reward: its gift pays its gems and the next reward shows
+        var gems = tour.Game<ICurrencyService>()!.Get("gems");
+        Assert.Contains("1/1", tour.TextsWithin("Reward"));
+        tour.Tap(FriendsMenu.GiftName);
+        tour.StepUntil(() => tour.TextsWithin("Reward").Contains("1/5"), what: "the next friendship reward");
+        tour.Step(120);
+        Assert.Equal(gems + 10, tour.Game<ICurrencyService>()!.Get("gems"));
+        CloseFriends(tour);
+        Assert.Equal(gems + 10, player.HeaderAmount("gems"));
+
+        // the mail: a neighbour's request (one a day, by the refresh) answered from the inbox
+        OpenMail(tour);
+        var inbox = (MailMenu)ui.TopmostMenu!;
+        var request = Assert.Single(inbox.Mails.OfType<MailFriendRequestWidget>(), m => m.Request!.IsPending);
+        var neighbour = request.Request!.Nick;
+        Assert.Contains(neighbour + " wants to be your friend.", tour.TextsWithin(MailBaseWidget.NamePrefix + neighbour));
+        tour.Tap(MailFriendRequestWidget.AnswerButtonPrefix + neighbour);
+        tour.StepUntil(() => tour.CanTap(PopupLayer.ConfirmButtonName), what: "the answer popup");
+        tour.Tap(PopupLayer.ConfirmButtonName);
+        tour.StepUntil(() => tour.Game<IFriendsService>()!.FriendsCount == 2, what: "the neighbour accepted");
+        tour.StepUntil(() => inbox.Mails.OfType<MailFriendRequestWidget>().Any(m => m.Request!.IsAccepted), what: "the accepted mail");
+        Assert.NotNull(tour.TryFind(MailMenu.OldTitleName));
+        Assert.Contains("You and " + neighbour + " are friends now.", tour.TextsWithin(MailBaseWidget.NamePrefix + neighbour));
+
+        // the refresh button rests for its cool-down after a press
+        Assert.True(inbox.CanRefresh);
+        tour.StepUntil(() => tour.CanTap(MailMenu.RefreshButtonName), what: "the refresh button");
+        tour.Tap(MailMenu.RefreshButtonName);
+        Assert.False(inbox.CanRefresh);
+        tour.AdvanceClocks(TimeSpan.FromSeconds(31), frameSeconds: 1);
+        Assert.True(inbox.CanRefresh);
+        CloseMenu(tour, MailMenu.CloseButtonName, MailMenu.Id);
+
+        // a friend removed from his profile, after the question
+        OpenFriends(tour);
+        tour.Tap(FriendsListItemWidget.NamePrefix + neighbour);
+        tour.StepUntil(() => tour.CanTap(FriendProfilePopup.RemoveButtonName), what: "the neighbour's profile");
+        tour.Tap(FriendProfilePopup.RemoveButtonName);
+        tour.StepUntil(() => tour.CanTap(PopupLayer.ConfirmButtonName), what: "the removal question");
+        tour.Tap(PopupLayer.ConfirmButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(FriendProfilePopup.Id), what: "the profile closing");
+        tour.StepUntil(() => ((FriendsMenu)ui.TopmostMenu!).Rows.Count == 1, what: "the friends list without him");
+        Assert.Equal(1, tour.Game<IFriendsService>()!.FriendsCount);
         Assert.Empty(player.Failures());
+    }
+
+    internal static void OpenMail(CityTour tour)
+    {
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.StepUntil(() => tour.CanTap("BurgerInboxButton"), what: "the burger menu");
+        tour.Tap("BurgerInboxButton");
+        tour.StepUntil(() => tour.CanTap(MailMenu.CloseButtonName), what: "the mail");
+        tour.Step(20);
     }
 
     internal static void OpenFriends(CityTour tour)
@@ -105,15 +158,20 @@ public sealed class FriendsScreensPlaythroughTests
         tour.StepUntil(() => tour.CanTap(FriendsMenu.CloseButtonName), what: "the friends menu");
     }
 
-    internal static void CloseFriends(CityTour tour)
+    internal static void CloseFriends(CityTour tour) => CloseMenu(tour, FriendsMenu.CloseButtonName, FriendsMenu.Id);
+
+    /// <summary>Closes the menu and whatever is under it, back to the village.</summary>
+    private static void CloseMenu(CityTour tour, string closeButton, string menuId)
     {
         var ui = tour.Game<DuskwoldUISystem>()!;
-        tour.Tap(FriendsMenu.CloseButtonName);
-        tour.StepUntil(() => !ui.IsMenuOpened(FriendsMenu.Id), what: "the friends menu closing");
+        tour.Tap(closeButton);
+        tour.StepUntil(() => !ui.IsMenuOpened(menuId), what: menuId + " closing");
         while (ui.TopmostMenu != null)
         {
             tour.Back();
             tour.Step(30);
         }
+        // a tap while the last menu slides away reaches nothing
+        tour.Step(30);
     }
 }

@@ -1,5 +1,6 @@
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Server.Session;
+using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Friends.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -69,5 +70,19 @@ public sealed class SocialScreenshotTests
         tour.Tap(FriendsMenu.AvatarButtonName);
         tour.StepUntil(() => ui.TopmostMenu is AvatarPickerPopup, what: "the avatar picker");
         Shot("avatar-picker");
+        tour.Tap(AvatarPickerPopup.CloseButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is FriendsMenu, what: "the friends menu");
+        tour.Step(30);
+        FriendsScreensPlaythroughTests.CloseFriends(tour);
+
+        FriendsScreensPlaythroughTests.OpenMail(tour);
+        Shot("mail");
+        var neighbour = ((MailMenu)ui.TopmostMenu!).Mails.OfType<MailFriendRequestWidget>().First(m => m.Request!.IsPending).Request!.Nick;
+        tour.Tap(MailFriendRequestWidget.AnswerButtonPrefix + neighbour);
+        tour.StepUntil(() => tour.CanTap(PopupLayer.ConfirmButtonName), what: "the answer popup");
+        Shot("mail-answer");
+        tour.Tap(PopupLayer.ConfirmButtonName);
+        tour.StepUntil(() => ((MailMenu)ui.TopmostMenu!).Mails.OfType<MailFriendRequestWidget>().Any(m => m.Request!.IsAccepted), what: "the accepted mail");
+        Shot("mail-answered");
     }
 }

@@ -6,7 +6,7 @@ using Duskwold.UI.Screens.Friends.Views;
 
 namespace Duskwold.UI.Screens.Friends.Installer;
 
-/// <summary>The friends screens: their models and actions, the friends menu, a friend's profile, the avatar picker and the add-friend popup.</summary>
+/// <summary>The friends screens: their models and actions, the friends menu, a friend's profile, the avatar picker, the add-friend popup and the mail.</summary>
 public sealed class FriendsScreensInstaller : ScreenInstaller
 {
     public override void InstallViews(DiContainer container)
@@ -17,11 +17,13 @@ public sealed class FriendsScreensInstaller : ScreenInstaller
         container.Bind<IAvatarUIModelsService>().To<AvatarUIModelsService>().AsSingle();
         container.Bind<IAvatarUIService>().To<AvatarUIService>().AsSingle();
         container.Bind<FriendsScreens>().AsSingle();
+        container.Bind<IMailUIModelsService>().To<MailUIModelsService>().AsSingle();
         var texts = container.TryResolve<Localization>(out var found) ? found : null;
         RegisterMenus(container,
             (FriendsMenu.TemplateName, () => FriendsMenu.Build(texts)),
             (FriendProfilePopup.TemplateName, () => FriendProfilePopup.Build(texts)),
             (AvatarPickerPopup.TemplateName, () => AvatarPickerPopup.Build(texts)),
-            (AddFriendPopup.TemplateName, () => AddFriendPopup.Build(texts)));
+            (AddFriendPopup.TemplateName, () => AddFriendPopup.Build(texts)),
+            (MailMenu.TemplateName, () => MailMenu.Build(texts)));
     }
 }

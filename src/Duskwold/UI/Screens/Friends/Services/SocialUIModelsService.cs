@@ -52,21 +52,24 @@ public sealed class SocialUIModelsService : ISocialUIModelsService
 
     public string GetRandomNick() => _names.GetRandomNick();
 
-    /// <summary>How long ago a friend was last seen, in the coarsest step it passed; a nick that is no friend counts from time 0.</summary>
+    /// <summary>How long ago a friend was last seen; a nick that is no friend counts from time 0.</summary>
     public string GetLastOnlineLabelByNick(string nick)
     {
         var now = _clock.GetServerTimestamp();
         var difference = _friends.TryGetFriendByNick(nick, out var friend) && friend != null ? now - friend.LastTimeConnection : now;
-        var key = difference switch
-        {
-            > Month => "UI_FRIEND_LAST_ONLINE_MONTH",
-            > Week => "UI_FRIEND_LAST_ONLINE_WEEK",
-            > Day => "UI_FRIEND_LAST_ONLINE_DAY",
-            > Hour => "UI_FRIEND_LAST_ONLINE_HOUR",
-            _ => "UI_FRIEND_LAST_ONLINE_RECENTLY",
-        };
+        var key = LastOnlineKey(difference);
         return _texts?.Get(key, UiSheet) ?? key;
     }
+
+    /// <summary>The coarsest step a difference in seconds has passed; a last connection later than now is recent.</summary>
+    public static string LastOnlineKey(int difference) => difference switch
+    {
+        > Month => "UI_FRIEND_LAST_ONLINE_MONTH",
+        > Week => "UI_FRIEND_LAST_ONLINE_WEEK",
+        > Day => "UI_FRIEND_LAST_ONLINE_DAY",
+        > Hour => "UI_FRIEND_LAST_ONLINE_HOUR",
+        _ => "UI_FRIEND_LAST_ONLINE_RECENTLY",
+    };
 
     public string GetDefaultAvatar() => AvatarConstants.DEFAULT_AVATAR_ID;
 }
