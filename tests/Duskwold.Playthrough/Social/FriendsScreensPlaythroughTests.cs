@@ -11,7 +11,6 @@ namespace Duskwold.Playthrough.Social;
 
 /// <summary>The friends screens by taps: a nick chosen, a neighbour asked, the answer after his reply time, his
 /// profile, a new portrait, the friendship reward, a neighbour's request answered in the mail, and a friend removed.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class FriendsScreensPlaythroughTests
 {
     [Fact]
