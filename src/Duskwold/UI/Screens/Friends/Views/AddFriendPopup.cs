@@ -55,17 +55,7 @@ public sealed class AddFriendPopup : DuskwoldMenu
         var content = frame.Content;
         var hint = BuildingScreensKit.Text(content, "Hint", T("UI_ADD_FRIEND_HINT"), new Vector2(0f, 190f), new Vector2(800f, 110f), UiKit.BodySize);
         hint.Wrap = true;
-        var field = UiKit.Placed(content, NickFieldName, new Vector2(0f, 50f), new Vector2(720f, 100f));
-        UiKit.Slice(field.AddComponent<Image>(), UiSprites.Inset, Color.White);
-        var typed = UiKit.Label(UiKit.Inset(UiKit.Child(field, "Text"), 24f, 6f, 24f, 6f), "", UiKit.BodySize, UiPalette.Ink);
-        typed.Alignment = TextAlignment.Left;
-        typed.RaycastTarget = false;
-        var placeholder = UiKit.Label(UiKit.Inset(UiKit.Child(field, "Placeholder"), 24f, 6f, 24f, 6f), "NICK#1234", UiKit.BodySize, UiPalette.Stone);
-        placeholder.Alignment = TextAlignment.Left;
-        placeholder.RaycastTarget = false;
-        popup._nickField = field.AddComponent<InputField>();
-        popup._nickField.TextComponent = typed;
-        popup._nickField.Placeholder = placeholder;
+        popup._nickField = FriendsScreensKit.TextField(content, NickFieldName, new Vector2(0f, 50f), new Vector2(720f, 100f), "NICK#1234");
         popup._requestStatusLabel = BuildingScreensKit.Text(content, StatusLabelName, "", new Vector2(0f, -50f), new Vector2(800f, 80f), UiKit.BodySize);
         popup._requestStatusLabel.Wrap = true;
         BuildingScreensKit.SetBold(popup._requestStatusLabel);

@@ -91,17 +91,7 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
         menu._unregisteredProfile = UiKit.Stretch(UiKit.Child(profile, "Unregistered"));
         BuildingScreensKit.SetBold(BuildingScreensKit.Text(menu._unregisteredProfile, "Title", T("UI_NICK_CHOOSE"), new Vector2(0f, 95f),
             new Vector2(860f, 60f), UiKit.BodySize));
-        var field = UiKit.Placed(menu._unregisteredProfile, NickFieldName, new Vector2(-120f, 0f), new Vector2(600f, 96f));
-        UiKit.Slice(field.AddComponent<Image>(), UiSprites.Inset, Color.White);
-        var typed = UiKit.Label(UiKit.Inset(UiKit.Child(field, "Text"), 24f, 6f, 24f, 6f), "", UiKit.BodySize, UiPalette.Ink);
-        typed.Alignment = TextAlignment.Left;
-        typed.RaycastTarget = false;
-        var hint = UiKit.Label(UiKit.Inset(UiKit.Child(field, "Placeholder"), 24f, 6f, 24f, 6f), T("UI_NICK_PLACEHOLDER"), UiKit.BodySize, UiPalette.Stone);
-        hint.Alignment = TextAlignment.Left;
-        hint.RaycastTarget = false;
-        menu._nickField = field.AddComponent<InputField>();
-        menu._nickField.TextComponent = typed;
-        menu._nickField.Placeholder = hint;
+        menu._nickField = FriendsScreensKit.TextField(menu._unregisteredProfile, NickFieldName, new Vector2(-120f, 0f), new Vector2(600f, 96f), T("UI_NICK_PLACEHOLDER"));
         menu._randomizeButton = GameKit.Button<DuskwoldButtonBase>(menu._unregisteredProfile, RandomNickButtonName, T("UI_NICK_RANDOM"), ButtonStyle.Neutral,
             new Vector2(320f, 0f), new Vector2(240f, 96f));
         menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(menu._unregisteredProfile, AcceptNickButtonName, T("UI_NICK_ACCEPT"), ButtonStyle.Confirm,
@@ -136,21 +126,12 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
         menu._registeredFriends = UiKit.Stretch(UiKit.Child(content, "Friends"));
         menu._addFriendButton = GameKit.Button<DuskwoldButtonBase>(menu._registeredFriends, AddFriendButtonName, T("UI_ADD_FRIEND"), ButtonStyle.Confirm,
             new Vector2(250f, 130f), new Vector2(380f, 100f));
-        var view = UiKit.Inset(UiKit.Child(menu._registeredFriends, "Scroll"), 0f, 0f, 0f, 770f);
-        view.AddComponent<Image>().Color = Color.Clear;
-        view.AddComponent<RectMask>();
-        var list = UiKit.Child(view, "List");
-        list.RectTransform.AnchorMin = list.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
-        list.RectTransform.Pivot = new Vector2(0.5f, 1f);
-        list.RectTransform.SizeDelta = new Vector2(FriendsListItemWidget.Size.X, 0f);
-        var scroll = view.AddComponent<ScrollRect>();
-        scroll.Content = list.RectTransform;
-        scroll.Horizontal = false;
+        var list = FriendsScreensKit.ScrollList(menu._registeredFriends, 770f, FriendsListItemWidget.Size.X);
         menu._friendsList = list.AddComponent<FriendsListWidget>();
         menu._friendsList._template = FriendsListWidget.Template;
         menu._friendsList._container = list;
         menu._friendsList._initialSize = 0;
-        menu._emptyListLabel = BuildingScreensKit.Text(view, "NoFriends", T("UI_NO_FRIENDS"), new Vector2(0f, 0f), new Vector2(820f, 200f), UiKit.BodySize,
+        menu._emptyListLabel = BuildingScreensKit.Text(list.Parent!, "NoFriends", T("UI_NO_FRIENDS"), new Vector2(0f, 0f), new Vector2(820f, 200f), UiKit.BodySize,
             UiPalette.WoodDark);
         menu._emptyListLabel.Wrap = true;
         return menu.SceneObject;
@@ -304,10 +285,7 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
         var sent = Text("UI_FRIEND_PENDING");
         for (var i = 0; i < Rows.Count; i++)
         {
-            var rect = Rows[i].SceneObject.RectTransform;
-            rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
-            rect.Pivot = new Vector2(0.5f, 1f);
-            rect.AnchoredPosition = new Vector2(0f, -i * (FriendsListItemWidget.Size.Y + RowGap));
+            FriendsScreensKit.PlaceRow(Rows[i].SceneObject.RectTransform, i * (FriendsListItemWidget.Size.Y + RowGap));
             Rows[i].Pressed = OpenProfile;
             Rows[i].SetStateText(Rows[i].Model?.State == eFriendListItemState.FRIEND_REQUEST_SENT
                 ? sent

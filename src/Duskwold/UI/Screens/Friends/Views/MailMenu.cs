@@ -58,21 +58,12 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu
         var content = frame.Content;
         menu._refreshButton = GameKit.Button<DuskwoldButtonBase>(content, RefreshButtonName, T("UI_MAIL_REFRESH"), ButtonStyle.Neutral,
             new Vector2(250f, 640f), new Vector2(340f, 96f));
-        var view = UiKit.Inset(UiKit.Child(content, "Scroll"), 0f, 0f, 0f, 180f);
-        view.AddComponent<Image>().Color = Color.Clear;
-        view.AddComponent<RectMask>();
-        var list = UiKit.Child(view, "List");
-        list.RectTransform.AnchorMin = list.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
-        list.RectTransform.Pivot = new Vector2(0.5f, 1f);
-        list.RectTransform.SizeDelta = new Vector2(MailBaseWidget.Size.X, 0f);
-        var scroll = view.AddComponent<ScrollRect>();
-        scroll.Content = list.RectTransform;
-        scroll.Horizontal = false;
+        var list = FriendsScreensKit.ScrollList(content, 180f, MailBaseWidget.Size.X);
         menu._list = list;
         menu._titleContainer = BuildingScreensKit.Text(list, OldTitleName, T("UI_MAIL_OLD"), Vector2.Zero, new Vector2(MailBaseWidget.Size.X, TitleHeight),
             UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Left);
         BuildingScreensKit.SetBold(menu._titleContainer);
-        menu._emptyLabel = BuildingScreensKit.Text(view, "NoMail", T("UI_MAIL_EMPTY"), Vector2.Zero, new Vector2(820f, 120f), UiKit.BodySize, UiPalette.WoodDark);
+        menu._emptyLabel = BuildingScreensKit.Text(list.Parent!, "NoMail", T("UI_MAIL_EMPTY"), Vector2.Zero, new Vector2(820f, 120f), UiKit.BodySize, UiPalette.WoodDark);
         menu._friendRequests = Pool<MailFriendRequestWidgetPool, MailFriendRequestWidget>(list, "pool_FRIEND_REQUEST", MailFriendRequestWidgetPool.Template);
         menu._attackReports = Pool<MailAttackReportWidgetPool, MailAttackReportWidget>(list, "pool_ATTACK_REPORT", MailAttackReportWidgetPool.Template);
         return menu.SceneObject;
@@ -186,23 +177,16 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu
             if (widget.Model?.IsOld == true && !anyOld)
             {
                 anyOld = true;
-                Place(_titleContainer!.SceneObject.RectTransform, y);
+                FriendsScreensKit.PlaceRow(_titleContainer!.SceneObject.RectTransform, y);
                 y += TitleHeight + Gap;
             }
-            Place(widget.SceneObject.RectTransform, y);
+            FriendsScreensKit.PlaceRow(widget.SceneObject.RectTransform, y);
             y += MailBaseWidget.Size.Y + Gap;
         }
         _titleContainer?.SceneObject.SetActive(anyOld);
         _emptyLabel?.SceneObject.SetActive(_widgets.Count == 0);
         if (_list != null)
             _list.RectTransform.SizeDelta = new Vector2(MailBaseWidget.Size.X, y);
-    }
-
-    private static void Place(RectTransform rect, float y)
-    {
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.AnchoredPosition = new Vector2(0f, -y);
     }
 
     private void RefreshButton()
