@@ -48,6 +48,12 @@ public sealed class RaylibWindowBackend : IWindowBackend
 
     public bool IsMinimised => Raylib_cs.Raylib.IsWindowMinimized();
 
+    public string ClipboardText
+    {
+        get => Raylib_cs.Raylib.GetClipboardText_() ?? "";
+        set => Raylib_cs.Raylib.SetClipboardText(value);
+    }
+
     public float Dpi
     {
         get

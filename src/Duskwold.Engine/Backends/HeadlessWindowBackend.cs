@@ -18,6 +18,9 @@ public sealed class HeadlessWindowBackend : IWindowBackend
 
     public float Dpi => 96f;
 
+    /// <summary>A clipboard of its own, so a copy can be read back.</summary>
+    public string ClipboardText { get; set; } = "";
+
     /// <summary>Whether <see cref="EndFrame"/> sleeps; off by default so tests run at full speed.</summary>
     public bool Paced { get; set; }
 

@@ -13,6 +13,9 @@ public interface IWindowBackend : IDisposable
     /// <summary>Dots per inch of the screen; 96 when unknown, never 0.</summary>
     float Dpi { get; }
 
+    /// <summary>The system clipboard's text (what a copy button puts there).</summary>
+    string ClipboardText { get; set; }
+
     void SetTargetFrameRate(int framesPerSecond);
 
     /// <summary>Called once the frame is presented; a backend may wait here for the next frame to be due.</summary>

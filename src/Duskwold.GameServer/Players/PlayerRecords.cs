@@ -13,6 +13,9 @@ namespace Duskwold.GameServer.Players;
 public sealed class PlayerRecords(GameData data, Statistics statistics, CardItems items, Inventories inventories, MainCharacters characters,
     Inbox inbox, Friendships friendships, Exchanges exchanges, EventSchedule schedule, EventPlayers eventPlayers, IServerClock clock)
 {
+    /// <summary>The grant source under which a claimed friendship reward is recorded.</summary>
+    public const string FriendshipRewardGrants = "friendship_reward";
+
     /// <summary>The stored parts of the "player" record; the record itself is made from them by <see cref="PlayerSnapshot.ToJson"/>.</summary>
     public PlayerSnapshot Player(IStoreTransaction tx, string user)
     {
@@ -29,8 +32,10 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
         foreach (var (name, value) in data.ServerTable("gameVariables"))
             variables[name] = value?.DeepClone();
         var rewards = new JObject();
+        var claimed = tx.Query("SELECT source_id FROM reward_grants WHERE id_user = @p0 AND source_type = @p1", user, FriendshipRewardGrants)
+            .Select(r => r.Text("source_id")).ToHashSet(StringComparer.Ordinal);
         foreach (var id in data.Table("friendshipRewards").Properties().Select(p => p.Name))
-            rewards[id] = new JObject { ["id"] = id, ["claimed"] = false };
+            rewards[id] = new JObject { ["id"] = id, ["claimed"] = claimed.Contains(id) };
         return new JObject
         {
             ["main_player_id"] = mainId,

@@ -140,6 +140,11 @@ public static class ErrorCodes
     public const int FriendsNotFriends = 1506;
     public const int FriendsTodayMaxFriendsReached = 1507;
 
+    // Friendship rewards ("/FriendshipRewards/Claim")
+    public const int FriendshipRewardStaticIdNotFound = 47984;
+    public const int FriendshipRewardAlreadyClaimed = 41267;
+    public const int FriendshipRewardStatisticsNotReached = 26108;
+
     // Combat log
     public const int CombatLogNone = 1600;
     public const int CombatLogInvalidRevengeId = 1601;

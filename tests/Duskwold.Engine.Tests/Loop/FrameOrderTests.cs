@@ -147,6 +147,8 @@ public sealed class FrameOrderTests
 
         public float Dpi => 96f;
 
+        public string ClipboardText { get; set; } = "";
+
         public void SetTargetFrameRate(int framesPerSecond)
         {
         }

@@ -24,7 +24,8 @@ public class UserModel : Velmora.Frameworks.MVC.IModel
     public string shield_until = "";
     public string jewel = "";
 
-    [JsonProperty] protected Dictionary<string, int>? pending_friend_invitations;
+    // The server sends every pending request each time: a merge would keep an answered or withdrawn one for ever.
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)] protected Dictionary<string, int>? pending_friend_invitations;
 
     private readonly Dictionary<string, ReactiveProperty<int>> _resources = new();
 

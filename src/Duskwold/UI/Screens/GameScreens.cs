@@ -22,6 +22,7 @@ using Duskwold.UI.Screens.Quests.Installer;
 using Duskwold.UI.Screens.ResourceMultipliers.Installer;
 using Duskwold.UI.Screens.Shop.Installer;
 using Duskwold.UI.Screens.Social.Installer;
+using Duskwold.UI.Screens.Friends.Installer;
 using Duskwold.UI.Screens.Videos.Installer;
 using Duskwold.UI.Screens.Vips.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Installer;
@@ -65,6 +66,7 @@ public sealed class GameScreens
         new BattleTestScreensInstaller(),
         new BattleScreensInstaller(),
         new DungeonScreensInstaller(),
+        new FriendsScreensInstaller(),
     ];
 
     public IInstaller Ports => new Phase(container =>

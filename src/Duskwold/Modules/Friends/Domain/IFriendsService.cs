@@ -25,7 +25,7 @@ public interface IFriendsService
 
     void AcceptFriendRequest(string fullNick, string messageId, Action? onSuccess, Action<int>? onFailure);
 
-    void RejectFriendRequest(string messageId, string fullNick, Action? onSuccess, Action<int>? onFailure);
+    void RejectFriendRequest(string messageId, string fullNick, string avatar, Action? onSuccess, Action<int>? onFailure);
 
     void DeleteFriends(string[] fullNicks, Action? onSuccess, Action<int>? onFailure);
 

@@ -13,6 +13,7 @@ public sealed class FriendsModuleInstaller : IInstaller
         container.Bind<IFriendsService>().To<FriendsService>().AsSingle();
         container.BindInterfacesAndSelfTo<DuskwoldFriendsGameUseCases>().AsSingle();
         container.Bind<IFriendsInboxService>().To<FriendsInboxService>().AsSingle();
+        container.Bind<IFriendsEventsListener>().To<FriendsEventsEmitter>().AsSingle();
         container.Bind<FriendsUseCases>().AsSingle();
     }
 }

@@ -15,6 +15,7 @@ public sealed class FriendsService : IFriendsService
 {
     [Inject] private FriendsSystem _friendsSystem = null!;
     [Inject] private IFriendsInboxService _inbox = null!;
+    [Inject] private IFriendsEventsListener _events = null!;
     [Inject] private DuskwoldGameDynamicModel _dynamicModel = null!;
     [Inject] private DuskwoldGameStaticModel _staticModel = null!;
     [Inject] private IPurchasePopups _popups = null!;
@@ -43,16 +44,28 @@ public sealed class FriendsService : IFriendsService
         _friendsSystem.InviteFriend(Upper(fullNick), onSuccess, FailureOf(onFailure));
 
     public void AcceptFriendRequest(string fullNick, string messageId, Action? onSuccess, Action<int>? onFailure) =>
-        _friendsSystem.AcceptFriend(Upper(fullNick), messageId, onSuccess, FailureOf(onFailure));
+        _friendsSystem.AcceptFriend(Upper(fullNick), messageId, Then(() => _events.OnFriendRequestAccepted(messageId, fullNick), onSuccess), FailureOf(onFailure));
 
-    public void RejectFriendRequest(string messageId, string fullNick, Action? onSuccess, Action<int>? onFailure) =>
-        _friendsSystem.CancelFriend(Upper(fullNick), messageId, onSuccess, FailureOf(onFailure));
+    public void RejectFriendRequest(string messageId, string fullNick, string avatar, Action? onSuccess, Action<int>? onFailure) =>
+        _friendsSystem.CancelFriend(Upper(fullNick), messageId, Then(() => _events.OnFriendRequestRejected(messageId, fullNick, avatar), onSuccess), FailureOf(onFailure));
 
-    public void DeleteFriends(string[] fullNicks, Action? onSuccess, Action<int>? onFailure) =>
-        _friendsSystem.DeleteFriends(fullNicks.Select(Upper).ToArray(), onSuccess, FailureOf(onFailure));
+    public void DeleteFriends(string[] fullNicks, Action? onSuccess, Action<int>? onFailure)
+    {
+        var nicks = fullNicks.Select(Upper).ToArray();
+        _friendsSystem.DeleteFriends(nicks, Then(() => _events.OnFriendsDeleted(nicks), onSuccess), FailureOf(onFailure));
+    }
 
-    public void WithdrawFriendRequest(string fullNick, Action? onSuccess, Action<int>? onFailure) =>
-        _friendsSystem.WithdrawFriendRequest(Upper(fullNick), onSuccess, FailureOf(onFailure));
+    public void WithdrawFriendRequest(string fullNick, Action? onSuccess, Action<int>? onFailure)
+    {
+        var nick = Upper(fullNick);
+        _friendsSystem.WithdrawFriendRequest(nick, Then(() => _events.OnFriendRequestWithdrawn(nick), onSuccess), FailureOf(onFailure));
+    }
+
+    private static Action Then(Action first, Action? onSuccess) => () =>
+    {
+        first();
+        onSuccess?.Invoke();
+    };
 
     private static string Upper(string fullNick) => fullNick.ToUpper(CultureInfo.InvariantCulture);
 

@@ -33,7 +33,7 @@ public sealed class FriendsUseCases
     public void RejectFriendRequest(string nick, Action? onSuccess, Action<int>? onFailure)
     {
         if (FindFriendInvitation(nick) is { } request)
-            _friends.RejectFriendRequest(request.MessageId, request.Nick, onSuccess, onFailure);
+            _friends.RejectFriendRequest(request.MessageId, request.Nick, request.Avatar, onSuccess, onFailure);
         else
             onFailure?.Invoke(NoInvitation);
     }

@@ -1,10 +1,20 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.FriendshipRewards.Domain;
+using Duskwold.Modules.FriendshipRewards.Services;
 using Duskwold.Modules.FriendshipRewards.UseCases;
+using Duskwold.Server.Calls;
 
 namespace Duskwold.Modules.FriendshipRewards.Installer;
 
-/// <summary>Binds the friendship-rewards module; until it is built, its stand-in.</summary>
+/// <summary>Binds the friendship rewards and the creator of their claim call.</summary>
 public sealed class FriendshipRewardsModuleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<FriendshipRewardsGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<IFriendshipRewardsSystem>().To<FriendshipRewardsSystem>().AsSingle();
+        container.Bind<FriendshipRewardsRemoteService>().AsSingle();
+        container.Bind<IFriendshipRewardsEventsListener>().To<FriendshipRewardsEventsEmitter>().AsSingle();
+        container.BindCallCreator<ClaimFriendshipRewardCall>();
+        container.BindInterfacesAndSelfTo<FriendshipRewardsGameUseCases>().AsSingle();
+    }
 }

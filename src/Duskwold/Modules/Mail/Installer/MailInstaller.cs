@@ -1,10 +1,23 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Mail.Domain;
+using Duskwold.Modules.Mail.Persistence;
+using Duskwold.Modules.Mail.Services;
 using Duskwold.Modules.Mail.UseCases;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Mail.Installer;
 
-/// <summary>Binds the mail module; until it is built, its stand-in.</summary>
+/// <summary>Binds the mail; the providers' order is the order of live mails of the same second.</summary>
 public sealed class MailInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<MailGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<IMailSystem>().To<MailSystem>().AsSingle();
+        container.Bind<MailFactory>().AsSingle();
+        container.Bind<IMailImportanceCheckerService>().To<MailImportanceCheckerService>().AsSingle();
+        container.Bind<IMailProvider>().To<FriendsMailProvider>().AsSingle();
+        container.Bind<IMailProvider>().To<AttackMailProvider>().AsSingle();
+        container.BindInterfacesAndSelfTo<MailGameUseCases>().AsSingle();
+        container.BindSaveSection<MailSaveSection>();
+    }
 }

@@ -1,6 +1,7 @@
 namespace Duskwold.Modules.Mail.Persistence;
 
-/// <summary>The save document's part for the mail; its members belong to that module.</summary>
+/// <summary>The save document's "mail": the registered mails the save takes, newest first, at most the cap.</summary>
 public class MailSystemSaveModel
 {
+    public List<MailSaveModel> mails = [];
 }

@@ -56,6 +56,19 @@ public sealed class PopupLayer : IBackKeyOverMenus
         return content;
     }
 
+    /// <summary>A choice between two answers that the back key closes without either: <paramref name="answered"/> runs
+    /// once with the answer only when one of its buttons is pressed. Returns the panel's content.</summary>
+    public SceneObject ShowChoice(string name, string title, string body, string acceptLabel, string rejectLabel, Action<bool> answered)
+    {
+        var content = Open(name, title, body);
+        var popup = Current!;
+        var answer = Once(popup, answered);
+        AddButton(content, CancelButtonName, rejectLabel, UiPalette.Danger, new Vector2(-190, -150), () => answer(false));
+        AddButton(content, ConfirmButtonName, acceptLabel, UiPalette.Confirm, new Vector2(190, -150), () => answer(true));
+        _onBack = () => Close(popup);
+        return content;
+    }
+
     /// <summary>A cover with a title and a text and no button (a wait); closed by <see cref="Close"/>.</summary>
     public SceneObject ShowCover(string name, string title, string body)
     {

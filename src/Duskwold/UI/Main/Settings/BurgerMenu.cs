@@ -19,7 +19,7 @@ public sealed class BurgerMenu : DuskwoldMenu
     public static readonly (string Name, string Caption, string MenuId)[] Entries =
     [
         ("BurgerSettingsButton", "Settings", SettingsMenu.Id),
-        ("BurgerInboxButton", "Mail", "INBOX"),
+        (InboxButtonName, "Mail", "INBOX"),
         ("BurgerFriendsButton", "Friends", "FRIENDS"),
         (CollectionsButtonName, "Collections", "COLLECTIONS_LIST"),
         ("BurgerInventoryButton", "Inventory", "INVENTORY"),
@@ -27,9 +27,11 @@ public sealed class BurgerMenu : DuskwoldMenu
     ];
 
     public const string CollectionsButtonName = "BurgerCollectionsButton";
+    public const string InboxButtonName = "BurgerInboxButton";
 
     public List<OpenMenuButtonWidget> _buttons = new();
     public Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.Indicator? _collectionsBadge;
+    public Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.Indicator? _inboxBadge;
 
     public override string MenuId => Id;
 
@@ -43,14 +45,21 @@ public sealed class BurgerMenu : DuskwoldMenu
             var button = GameKit.Button<DuskwoldButtonBase>(content, name, caption, ButtonStyle.Neutral, new Vector2(0f, y), new Vector2(560f, 120f));
             menu._buttons.Add(OpenMenuButtonWidget.On(button, menuId, caption));
             if (name == CollectionsButtonName)
-            {
-                menu._collectionsBadge = Badges.Badges.On<Badges.CollectionsIndicatorConditions>(button.SceneObject, 130f);
-                menu._collectionsBadge.SceneObject.RectTransform.AnchoredPosition = new Vector2(250f, 40f);
-            }
+                menu._collectionsBadge = Badge<Badges.CollectionsIndicatorConditions>(button);
+            else if (name == InboxButtonName)
+                menu._inboxBadge = Badge<Badges.MailIndicatorConditions>(button);
             y -= 148f;
         }
 
         return frame.Root;
+    }
+
+    private static Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.Indicator Badge<T>(DuskwoldButtonBase button)
+        where T : SceneComponent, Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.IIndicatorConditions, new()
+    {
+        var badge = Badges.Badges.On<T>(button.SceneObject, 130f);
+        badge.SceneObject.RectTransform.AnchoredPosition = new Vector2(250f, 40f);
+        return badge;
     }
 
     protected override void InitializeInternal()
@@ -62,12 +71,14 @@ public sealed class BurgerMenu : DuskwoldMenu
         }
 
         _collectionsBadge?.Initialize();
+        _inboxBadge?.Initialize();
     }
 
     protected override void PreShow()
     {
         base.PreShow();
         _collectionsBadge?.Refresh();
+        _inboxBadge?.Refresh();
     }
 
     protected override void DisposeInternal()
@@ -78,6 +89,7 @@ public sealed class BurgerMenu : DuskwoldMenu
         }
 
         _collectionsBadge?.Dispose();
+        _inboxBadge?.Dispose();
         base.DisposeInternal();
     }
 }

@@ -219,6 +219,9 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
             return;
         }
 
+        // a press or release fade still running (a button disabled right after its tap) would end on its own colour
+        _background.DOKill(_background.SceneObject);
+
         _colorSequence = UiTweens.For(SceneObject).Sequence().Append(_background.DOColor(color, COLOR_FADE_DURATION).SetEase(Ease.OutQuad));
     }
 

@@ -1,0 +1,21 @@
+namespace Duskwold.Modules.FriendshipRewards.Domain;
+
+/// <summary>The friendship rewards in the configuration's order.</summary>
+public interface IFriendshipRewardsSystem
+{
+    void Initialize();
+
+    void Dispose();
+
+    bool HasAllRewardsClaimed();
+
+    /// <summary>The first reward not claimed, or null.</summary>
+    IFriendshipRewardController? GetNextFriendshipReward();
+
+    /// <summary>The next reward, or the last one once all are claimed (null without any).</summary>
+    IFriendshipRewardController? GetNextOrLastFriendshipReward();
+
+    IFriendshipRewardController? FindFriendshipRewardById(string id);
+
+    IEnumerable<IFriendshipRewardController> GetFriendshipRewards();
+}

@@ -1,0 +1,12 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Friends.Domain;
+using Duskwold.Modules.Mail.Domain;
+
+namespace Duskwold.Modules.Mail.Services;
+
+public sealed class MailImportanceCheckerService : IMailImportanceCheckerService
+{
+    public bool IsMailAttackImportant(string mailId) => false;
+
+    public bool IsMailFriendImportant(IFriendRequestMailModel.eState state) => state == IFriendRequestMailModel.eState.PENDING;
+}

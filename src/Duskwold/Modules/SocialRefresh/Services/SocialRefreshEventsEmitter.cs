@@ -1,0 +1,29 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Friends.Domain;
+using Duskwold.Modules.SocialRefresh.Domain;
+
+namespace Duskwold.Modules.SocialRefresh.Services;
+
+/// <summary>A manual refresh that came back, and the end of its cool-down, are told to the open friends screens; a
+/// periodic refresh tells none.</summary>
+public sealed class SocialRefreshEventsEmitter : ISocialRefreshEventsEmitter
+{
+    [Inject(Optional = true)] private IBuildingsMenus? _screens = null;
+
+    public void OnRefreshAllSuccess(bool forceManualRefresh)
+    {
+        if (!forceManualRefresh)
+            return;
+        foreach (var menu in Menus())
+            menu.OnManualFriendListRefreshed();
+    }
+
+    public void OnManualRefreshAvailable()
+    {
+        foreach (var menu in Menus())
+            menu.OnManualFriendListRefreshAvailable();
+    }
+
+    private List<IFriendsRefreshMenu> Menus() => _screens?.GetListeningMenus<IFriendsRefreshMenu>().ToList() ?? [];
+}

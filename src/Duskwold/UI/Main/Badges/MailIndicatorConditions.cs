@@ -1,0 +1,24 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Mail.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+
+namespace Duskwold.UI.Main.Badges;
+
+/// <summary>The mail button's notice: a mail waits for the player (a friend request not answered yet).</summary>
+public sealed class MailIndicatorConditions : SceneComponent, IIndicatorConditions
+{
+    [Inject(Optional = true)] private IMailSystem? _mail = null;
+
+    public void Initialize()
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+
+    public bool HasSomethingNew() => false;
+
+    public bool HasSomethingToNotice() => _mail?.HasImportantMails() ?? false;
+}

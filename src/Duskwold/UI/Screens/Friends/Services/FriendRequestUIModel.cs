@@ -1,0 +1,25 @@
+using System.Globalization;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Friends.Domain;
+using Duskwold.Modules.FriendshipRewards.Domain;
+using Duskwold.Server.Model;
+
+namespace Duskwold.UI.Screens.Friends.Services;
+
+/// <summary>A request the player sent that is not answered yet: the default avatar and no jewel.</summary>
+public sealed class FriendRequestUIModel(string fullNick) : IFriendUIModel
+{
+    public string Id => "";
+
+    public string ExchangeId => "";
+
+    public string Jewel => "";
+
+    public eFriendListItemState State => eFriendListItemState.FRIEND_REQUEST_SENT;
+
+    public string FullNick => fullNick;
+
+    public string Avatar => AvatarConstants.DEFAULT_AVATAR_ID;
+
+    public string JewelSmallIcon => "";
+}

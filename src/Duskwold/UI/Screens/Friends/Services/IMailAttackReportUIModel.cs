@@ -1,0 +1,6 @@
+namespace Duskwold.UI.Screens.Friends.Services;
+
+public interface IMailAttackReportUIModel : IMailBaseUIModel
+{
+    string AttackerNick { get; }
+}

@@ -1,0 +1,13 @@
+using System.Globalization;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Friends.Domain;
+using Duskwold.Modules.FriendshipRewards.Domain;
+using Duskwold.Server.Model;
+
+namespace Duskwold.UI.Screens.Friends.Services;
+
+/// <summary>The sprite names the friends screens ask for.</summary>
+public static class SocialSprites
+{
+    public static string JewelIcon(string jewel) => jewel.Length == 0 ? "" : "icon_currency_" + jewel.ToLowerInvariant();
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Modules.Friends.UseCases;
+using Duskwold.Modules.FriendshipRewards.Domain;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.SocialRefresh.Domain;
+using Duskwold.Server.Session;
+
+namespace Duskwold.UI.Screens.Friends.Services;
+
+/// <summary>
+/// The player's social actions under the waiting popup: the nick, a friendship reward, the answer to a friend request
+/// and the manual refresh. A refused friendship reward or answer shows the connection-error popup with its code once
+/// the waiting popup has closed; a refused nick only reaches its error callback.
+/// </summary>
+public sealed class SocialUIService : ISocialUIService
+{
+    [Inject] private CallUserController _user = null!;
+    [Inject] private IPurchasePopups _popups = null!;
+    [Inject] private IFriendshipRewardsSystem _rewards = null!;
+    [Inject] private FriendsUseCases _friends = null!;
+    [Inject] private ISocialRefreshService _refresh = null!;
+    [Inject] private FriendsScreens _screens = null!;
+
+    public bool CanRefreshSocial => _refresh.IsManualRefreshEnabled;
+
+    public void SetNick(string nick, Action? onSuccess, Action? onError) => _popups.ShowWaiting(() =>
+        _user.ChangeNick(nick.Trim().ToUpper(CultureInfo.InvariantCulture), () => _popups.HideWaiting(() => onSuccess?.Invoke()), code =>
+        {
+            FrameworkLog.Error($"UPDATE NICK failed with error = {code}");
+            _popups.HideWaiting(() => onError?.Invoke());
+        }));
+
+    public void ClaimFriendsReward(string id)
+    {
+        if (_rewards.FindFriendshipRewardById(id) is not { CanBeClaimed: true } reward)
+        {
+            FrameworkLog.Error("#FRIENDSHIP_REWARDS# nothing to claim for " + id);
+            return;
+        }
+        _popups.ShowWaiting(() => reward.ClaimReward(_ => _popups.HideWaiting(_screens.RefreshFriendsMenu), Failed));
+    }
+
+    public void AcceptFriendRequest(string nickId) =>
+        _popups.ShowWaiting(() => _friends.AcceptFriendRequest(nickId, () => _popups.HideWaiting(() => { }), Failed));
+
+    public void RejectFriendRequest(string nickId) =>
+        _popups.ShowWaiting(() => _friends.RejectFriendRequest(nickId, () => _popups.HideWaiting(() => { }), Failed));
+
+    public void RefreshSocial()
+    {
+        if (_refresh.IsManualRefreshEnabled)
+            _refresh.RefreshAll(forceManualRefresh: true);
+    }
+
+    private void Failed(int code) => _popups.HideWaiting(() => _popups.ShowConnectionError(code));
+}

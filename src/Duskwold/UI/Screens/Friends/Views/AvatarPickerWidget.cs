@@ -1,0 +1,68 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Friends.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+
+namespace Duskwold.UI.Screens.Friends.Views;
+
+/// <summary>One avatar of the picker: its picture, a gold ring while selected; a tap tells the picker.</summary>
+public sealed class AvatarPickerWidget : PooledWidget<IAvatarUIModel>
+{
+    public const string NamePrefix = "Avatar_";
+    public static readonly Vector2 Size = new(220f);
+
+    public DuskwoldButtonBase? _button;
+    public Image? _avatarImage;
+    public SceneObject? _selectedContent;
+
+    public bool Selected { get; private set; }
+
+    public static SceneObject Build()
+    {
+        var root = SceneObject.CreateRect(nameof(AvatarPickerWidget));
+        root.RectTransform.SizeDelta = Size;
+        var item = root.AddComponent<AvatarPickerWidget>();
+        item._button = GameKit.TapArea<DuskwoldButtonBase>(root, "Button", Vector2.Zero, Size, out var content);
+        item._selectedContent = UiKit.Stretch(UiKit.Child(content, "Selected"));
+        UiKit.Backdrop(item._selectedContent, "Ring", UiSprites.Round, UiPalette.KingdomGold);
+        var face = UiKit.Inset(UiKit.Child(content, "Face"), 14f, 14f, 14f, 14f);
+        UiKit.Backdrop(face, "Back", UiSprites.Round, UiPalette.WoodLight);
+        item._avatarImage = UiKit.Icon(face, "Avatar", "defaultAvatar", Vector2.Zero, 180f);
+        return root;
+    }
+
+    public void SetSelected(bool selected)
+    {
+        Selected = selected;
+        _selectedContent?.SetActive(selected);
+    }
+
+    public override void RefreshData()
+    {
+        if (Model is { } model && _avatarImage != null)
+            BuildingScreensKit.SetIcon(_avatarImage, model.Icon);
+    }
+
+    protected override void SetDataInternal() => SceneObject.Name = NamePrefix + Model!.Id;
+
+    protected override void InitializeInternal() => _button?.Initialize();
+
+    protected override void DisposeInternal() => _button?.Dispose();
+
+    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnAvatarButtonClicked);
+
+    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnAvatarButtonClicked);
+
+    private void OnAvatarButtonClicked()
+    {
+        if (Model is { } model)
+            SceneObject.GetComponentInParent<DuskwoldMenu>()?.UISystem?.PropagateToListeners<IAvatarPickerPopupEventsListener>(l => l.OnAvatarSelected(model.Id));
+    }
+}

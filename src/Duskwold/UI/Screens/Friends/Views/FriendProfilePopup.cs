@@ -1,0 +1,146 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Friends.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Text = Duskwold.Engine.UI.Text;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Friends.Views;
+
+/// <summary>
+/// "FRIEND_PROFILE": one friend (avatar, nick, jewel, when last online, and a remove button) or one request the
+/// player sent (its nick and a withdraw button). It redraws whenever it regains focus.
+/// </summary>
+public sealed class FriendProfilePopup : DuskwoldMenu
+{
+    public const string Id = "FRIEND_PROFILE";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(FriendProfilePopup);
+    public const string CloseButtonName = "FriendProfileClose";
+    public const string RemoveButtonName = "FriendProfileRemove";
+    public const string CancelButtonName = "FriendProfileWithdraw";
+
+    [Inject] private ISocialUIModelsService _socialUIService = null!;
+
+    public SceneObject? _addedContent;
+    public Text? _nameLabel;
+    public Text? _lastOnlineTimeLabel;
+    public Image? _avatarIcon;
+    public Image? _jewelIcon;
+    public DuskwoldButtonBase? _removeButton;
+    public SceneObject? _pendingContent;
+    public Text? _pendingNameLabel;
+    public DuskwoldButtonBase? _cancelButton;
+
+    private IFriendUIModel? _uiModel;
+    private IFriendProfilePopupListener? _listener;
+
+    public override string MenuId => Id;
+
+    public IFriendUIModel? Model => _uiModel;
+
+    public static SceneObject Build(Texts? texts)
+    {
+        string T(string key) => texts?.Get(key, FriendsMenu.UiSheet) ?? key;
+        var (popup, frame) = FramedMenu.Build<FriendProfilePopup>(T("UI_FRIEND_PROFILE_TITLE"), new Vector2(860f, 820f), Vector2.Zero, CloseButtonName,
+            showFooter: false);
+        var content = frame.Content;
+        popup._addedContent = UiKit.Stretch(UiKit.Child(content, "Friend"));
+        var ring = UiKit.Placed(popup._addedContent, "AvatarFrame", new Vector2(0f, 180f), new Vector2(240f));
+        UiKit.Backdrop(ring, "Ring", UiSprites.Round, UiPalette.KingdomGold);
+        popup._avatarIcon = UiKit.Icon(ring, "Avatar", "defaultAvatar", Vector2.Zero, 216f);
+        popup._jewelIcon = UiKit.Icon(ring, "Jewel", "icon_currency_ruby", new Vector2(100f, -90f), 80f);
+        popup._nameLabel = BuildingScreensKit.Text(popup._addedContent, "Nick", "", new Vector2(0f, 10f), new Vector2(760f, 80f), UiKit.HeaderSize);
+        popup._lastOnlineTimeLabel = BuildingScreensKit.Text(popup._addedContent, "LastOnline", "", new Vector2(0f, -70f), new Vector2(760f, 60f),
+            UiKit.BodySize, UiPalette.WoodDark);
+        popup._removeButton = GameKit.Button<DuskwoldButtonBase>(popup._addedContent, RemoveButtonName, T("UI_REMOVE_FRIEND"), ButtonStyle.Danger,
+            new Vector2(0f, -220f), new Vector2(400f, 100f));
+
+        popup._pendingContent = UiKit.Stretch(UiKit.Child(content, "Pending"));
+        UiKit.Icon(popup._pendingContent, "Avatar", "defaultAvatar", new Vector2(0f, 180f), 216f);
+        popup._pendingNameLabel = BuildingScreensKit.Text(popup._pendingContent, "Nick", "", new Vector2(0f, 10f), new Vector2(760f, 80f), UiKit.HeaderSize);
+        BuildingScreensKit.Text(popup._pendingContent, "State", T("UI_FRIEND_PENDING"), new Vector2(0f, -70f), new Vector2(760f, 60f), UiKit.BodySize,
+            UiPalette.WoodDark);
+        popup._cancelButton = GameKit.Button<DuskwoldButtonBase>(popup._pendingContent, CancelButtonName, T("UI_WITHDRAW_FRIEND_REQUEST"), ButtonStyle.Danger,
+            new Vector2(0f, -220f), new Vector2(440f, 100f));
+        return popup.SceneObject;
+    }
+
+    public void SetListener(IFriendProfilePopupListener listener) => _listener = listener;
+
+    public void SetData(IFriendUIModel uiModel)
+    {
+        _uiModel = uiModel;
+        BuildingScreensKit.Set(_nameLabel, uiModel.FullNick);
+        BuildingScreensKit.Set(_pendingNameLabel, uiModel.FullNick);
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (_uiModel is not { } model)
+            return;
+        var pending = model.State == eFriendListItemState.FRIEND_REQUEST_SENT;
+        _addedContent?.SetActive(!pending);
+        _pendingContent?.SetActive(pending);
+        if (pending)
+            return;
+        if (_avatarIcon != null)
+            BuildingScreensKit.SetIcon(_avatarIcon, model.Avatar);
+        _jewelIcon?.SceneObject.SetActive(model.JewelSmallIcon.Length > 0);
+        if (_jewelIcon != null && model.JewelSmallIcon.Length > 0)
+            BuildingScreensKit.SetIcon(_jewelIcon, model.JewelSmallIcon);
+        BuildingScreensKit.Set(_lastOnlineTimeLabel, _socialUIService.GetLastOnlineLabelByNick(model.FullNick));
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _removeButton?.Initialize();
+        _cancelButton?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _removeButton?.Dispose();
+        _cancelButton?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _removeButton?.onClick.AddListener(OnRemoveClicked);
+        _cancelButton?.onClick.AddListener(OnCancelButtonClicked);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _removeButton?.onClick.RemoveListener(OnRemoveClicked);
+        _cancelButton?.onClick.RemoveListener(OnCancelButtonClicked);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    protected internal override void GainFocusInternal()
+    {
+        base.GainFocusInternal();
+        Refresh();
+    }
+
+    private void OnRemoveClicked()
+    {
+        if (_uiModel is { } model)
+            _listener?.OnRemoveButtonPressed(model.FullNick);
+    }
+
+    private void OnCancelButtonClicked()
+    {
+        if (_uiModel is { } model)
+            _listener?.OnCancelButtonPressed(model.FullNick);
+    }
+}

@@ -1,0 +1,41 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Friends.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Friends.Views;
+
+/// <summary>Opens a friend's or a sent request's profile and asks before removing the friend or withdrawing the request.</summary>
+public sealed class FriendProfilePopupController(FriendProfilePopup menu) : DuskwoldMenuController<FriendProfilePopup>(menu), IFriendProfilePopupListener
+{
+    public const string ConfirmPopupName = "FriendRemovalQuestion";
+
+    [Inject] private ISocialUIModelsService _uiModelsService = null!;
+    [Inject] private IFriendRequestsUIService _friendRequestsService = null!;
+    [Inject] private PopupLayer _popups = null!;
+
+    /// <summary>Shows the profile of that full nick; a nick that is neither a friend nor a sent request opens nothing.</summary>
+    public void ShowMenu(string nick)
+    {
+        if (_uiModelsService.GetFriendModelByNick(nick) is not { } model)
+            return;
+        menu.SetListener(this);
+        menu.SetData(model);
+        ShowMenu();
+    }
+
+    public void OnRemoveButtonPressed(string friendNick) =>
+        Ask("UI_REMOVE_FRIEND_TITLE", "UI_REMOVE_FRIEND_DESC", friendNick, () => _friendRequestsService.DeleteFriend(friendNick));
+
+    public void OnCancelButtonPressed(string friendNick) =>
+        Ask("UI_REMOVE_FRIEND_REQUEST_TITLE", "UI_REMOVE_FRIEND_REQUEST_DESC", friendNick, () => _friendRequestsService.DeleteFriendRequest(friendNick));
+
+    private void Ask(string title, string description, string nick, Action confirmed) =>
+        _popups.ShowQuestion(ConfirmPopupName, _popups.FormatIn(FriendsMenu.UiSheet, title), _popups.FormatIn(FriendsMenu.UiSheet, description, nick),
+            _popups.FormatIn(FriendsMenu.UiSheet, title), _popups.Format("POPUP_CANCEL"), UiPalette.Danger, yes =>
+            {
+                if (yes)
+                    confirmed();
+            });
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Friends.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Color = Duskwold.Engine.Color;
+using Text = Duskwold.Engine.UI.Text;
+
+namespace Duskwold.UI.Screens.Friends.Views;
+
+/// <summary>The pooled rows of the friends list.</summary>
+public sealed class FriendsListWidget : WidgetsPool<FriendsListItemWidget, IFriendUIModel>
+{
+    public static readonly Template Template = new("Duskwold/UI/Friends/" + nameof(FriendsListItemWidget), FriendsListItemWidget.Build);
+}

@@ -1,0 +1,329 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Avatars.Domain;
+using Duskwold.Modules.Friends.Domain;
+using Duskwold.Modules.FriendshipRewards.Domain;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Friends.Services;
+using Duskwold.UI.Screens.Rewards.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Color = Duskwold.Engine.Color;
+using Text = Duskwold.Engine.UI.Text;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Friends.Views;
+
+/// <summary>
+/// "FRIENDS": the profile above (choosing a nick, or the chosen one with the avatar and a copy button) and the
+/// friends below (the friendship reward's progress and gift, the count against the maximum, the add-friend button
+/// and the friends with the requests sent). Until the player has a nick the lower half shows only the reward and
+/// the count. Models are fetched anew at every opening and on the refresh events; a redraw re-reads them.
+/// </summary>
+public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefreshMenu, IFriendshipRewardsMenu
+{
+    public const string Id = "FRIENDS";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(FriendsMenu);
+    public const string CloseButtonName = "FriendsClose";
+    public const string NickFieldName = "NickField";
+    public const string RandomNickButtonName = "NickRandomButton";
+    public const string AcceptNickButtonName = "NickAcceptButton";
+    public const string AvatarButtonName = "ProfileAvatarButton";
+    public const string FullNickLabelName = "ProfileFullNick";
+    public const string ShareButtonName = "ProfileCopyButton";
+    public const string GiftName = "FriendsRewardGift";
+    public const string AddFriendButtonName = "AddFriendButton";
+    public const string UiSheet = "UI";
+    private const float RowGap = 16f;
+
+    [Inject] private ISocialUIModelsService _socialModelsService = null!;
+    [Inject] private IAvatarUIModelsService _avatarModels = null!;
+    [Inject(Optional = true)] private IRewardsUIService? _rewards = null;
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    public SceneObject? _unregisteredProfile;
+    public SceneObject? _registeredProfile;
+    public InputField? _nickField;
+    public DuskwoldButtonBase? _randomizeButton;
+    public DuskwoldButtonBase? _acceptButton;
+    public DuskwoldButtonBase? _avatarButton;
+    public Image? _avatarImage;
+    public Text? _fullNickLabel;
+    public DuskwoldButtonBase? _shareButton;
+    public Image? _progressBar;
+    public Text? _progressLabel;
+    public GiftWidget? _giftWidget;
+    public Text? _friendsAmountLabel;
+    public SceneObject? _registeredFriends;
+    public Text? _unregisteredHint;
+    public DuskwoldButtonBase? _addFriendButton;
+    public FriendsListWidget? _friendsList;
+    public SceneObject? _friendsRewardsSource;
+    public Text? _emptyListLabel;
+
+    private INickWidgetEventsListener? _nickListener;
+    private IFriendsWidgetEventsListener? _friendsListener;
+    private INickUIModel? _nickModel;
+    private IFriendsWidgetUIModel? _friendsModel;
+
+    public override string MenuId => Id;
+
+    public IReadOnlyList<FriendsListItemWidget> Rows => _friendsList?.Widgets ?? [];
+
+    /// <summary>Whether the nick entry's accept button may be pressed now.</summary>
+    public bool CanAcceptNick => _acceptButton?.Interactable ?? false;
+
+    public static SceneObject Build(Texts? texts)
+    {
+        string T(string key) => texts?.Get(key, UiSheet) ?? key;
+        var (menu, frame) = FramedMenu.Build<FriendsMenu>(T("UI_FRIENDS_TITLE"), new Vector2(1000f, 1560f), new Vector2(0f, -60f), CloseButtonName,
+            showFooter: false);
+        var content = frame.Content;
+
+        var profile = BuildingScreensKit.Section(content, "Profile", new Vector2(0f, 560f), new Vector2(920f, 300f));
+        menu._unregisteredProfile = UiKit.Stretch(UiKit.Child(profile, "Unregistered"));
+        BuildingScreensKit.SetBold(BuildingScreensKit.Text(menu._unregisteredProfile, "Title", T("UI_NICK_CHOOSE"), new Vector2(0f, 95f),
+            new Vector2(860f, 60f), UiKit.BodySize));
+        menu._nickField = FriendsScreensKit.TextField(menu._unregisteredProfile, NickFieldName, new Vector2(-120f, 0f), new Vector2(600f, 96f), T("UI_NICK_PLACEHOLDER"));
+        menu._randomizeButton = GameKit.Button<DuskwoldButtonBase>(menu._unregisteredProfile, RandomNickButtonName, T("UI_NICK_RANDOM"), ButtonStyle.Neutral,
+            new Vector2(320f, 0f), new Vector2(240f, 96f));
+        menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(menu._unregisteredProfile, AcceptNickButtonName, T("UI_NICK_ACCEPT"), ButtonStyle.Confirm,
+            new Vector2(0f, -95f), new Vector2(360f, 90f));
+
+        menu._registeredProfile = UiKit.Stretch(UiKit.Child(profile, "Registered"));
+        menu._avatarButton = GameKit.TapArea<DuskwoldButtonBase>(menu._registeredProfile, AvatarButtonName, new Vector2(-320f, 0f), new Vector2(220f), out var avatar);
+        UiKit.Backdrop(avatar, "Ring", UiSprites.Round, UiPalette.KingdomGold);
+        menu._avatarImage = UiKit.Icon(avatar, "Avatar", AvatarConstants.DEFAULT_AVATAR_ID, Vector2.Zero, 196f);
+        var pencil = UiKit.Placed(avatar, "Change", new Vector2(0f, -110f), new Vector2(180f, 52f));
+        UiKit.Backdrop(pencil, "Pill", UiSprites.Pill, UiPalette.WoodDark);
+        UiKit.Label(UiKit.Stretch(UiKit.Child(pencil, "Label")), T("UI_AVATAR_CHANGE"), UiKit.SmallSize, Color.White).RaycastTarget = false;
+        menu._fullNickLabel = BuildingScreensKit.Text(menu._registeredProfile, FullNickLabelName, "", new Vector2(120f, 50f), new Vector2(560f, 80f), UiKit.HeaderSize);
+        menu._shareButton = GameKit.Button<DuskwoldButtonBase>(menu._registeredProfile, ShareButtonName, T("UI_COPY"), ButtonStyle.Neutral,
+            new Vector2(120f, -60f), new Vector2(280f, 90f));
+
+        var reward = BuildingScreensKit.Section(content, "Reward", new Vector2(0f, 290f), new Vector2(920f, 200f));
+        menu._friendsRewardsSource = reward;
+        BuildingScreensKit.SetBold(BuildingScreensKit.Text(reward, "Title", T("UI_FRIENDSHIP_REWARD"), new Vector2(-90f, 50f), new Vector2(640f, 56f),
+            UiKit.BodySize, alignment: TextAlignment.Left));
+        menu._progressBar = GameKit.ProgressBar(reward, "Progress", new Vector2(-150f, -30f), new Vector2(520f, 56f), 0f, UiPalette.Confirm);
+        menu._progressLabel = BuildingScreensKit.Text(reward, "ProgressLabel", "", new Vector2(-150f, -30f), new Vector2(520f, 56f), UiKit.SmallSize, Color.White);
+        GameKit.Outline(menu._progressLabel.SceneObject);
+        menu._giftWidget = GiftWidget.Create(reward, GiftName, new Vector2(330f, 0f));
+
+        menu._friendsAmountLabel = BuildingScreensKit.Text(content, "FriendsCount", "", new Vector2(-230f, 130f), new Vector2(440f, 70f), UiKit.HeaderSize,
+            alignment: TextAlignment.Left);
+        menu._unregisteredHint = BuildingScreensKit.Text(content, "ChooseNickFirst", T("UI_FRIENDS_NICK_FIRST"), new Vector2(0f, -150f), new Vector2(860f, 200f),
+            UiKit.BodySize, UiPalette.WoodDark);
+        menu._unregisteredHint.Wrap = true;
+
+        menu._registeredFriends = UiKit.Stretch(UiKit.Child(content, "Friends"));
+        menu._addFriendButton = GameKit.Button<DuskwoldButtonBase>(menu._registeredFriends, AddFriendButtonName, T("UI_ADD_FRIEND"), ButtonStyle.Confirm,
+            new Vector2(250f, 130f), new Vector2(380f, 100f));
+        var list = FriendsScreensKit.ScrollList(menu._registeredFriends, 770f, FriendsListItemWidget.Size.X);
+        menu._friendsList = list.AddComponent<FriendsListWidget>();
+        menu._friendsList._template = FriendsListWidget.Template;
+        menu._friendsList._container = list;
+        menu._friendsList._initialSize = 0;
+        menu._emptyListLabel = BuildingScreensKit.Text(list.Parent!, "NoFriends", T("UI_NO_FRIENDS"), new Vector2(0f, 0f), new Vector2(820f, 200f), UiKit.BodySize,
+            UiPalette.WoodDark);
+        menu._emptyListLabel.Wrap = true;
+        return menu.SceneObject;
+    }
+
+    public void SetListeners(INickWidgetEventsListener nickListener, IFriendsWidgetEventsListener friendsListener)
+    {
+        _nickListener = nickListener;
+        _friendsListener = friendsListener;
+    }
+
+    /// <summary>Redraws both halves from the models they hold, also while the menu is not shown.</summary>
+    public void Refresh()
+    {
+        RefreshProfile();
+        RefreshFriendsWidget();
+    }
+
+    /// <summary>Gives the friends half a new model, so added or removed friends show.</summary>
+    public void RefreshFriends()
+    {
+        _friendsModel = _socialModelsService.GetFriendsModel();
+        RefreshFriendsWidget();
+    }
+
+    public void FlyFriendshipReward(string currency, double amount) =>
+        _rewards?.FlyCurrency(_friendsRewardsSource, currency, amount, "Social", currency);
+
+    public void OnAvatarSet(string newAvatarId) => RefreshProfile();
+
+    public void OnManualFriendListRefreshed() => RefreshFriends();
+
+    public void OnManualFriendListRefreshAvailable() => RefreshFriendsWidget();
+
+    public void OnFriendRequestsUpdate() => RefreshFriends();
+
+    public void OnFriendshipRewardClaimed() => RefreshFriends();
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _randomizeButton?.Initialize();
+        _acceptButton?.Initialize();
+        _avatarButton?.Initialize();
+        _shareButton?.Initialize();
+        _giftWidget?.Initialize();
+        _addFriendButton?.Initialize();
+        _friendsList?.Initialize();
+        if (_nickField != null)
+            _nickField.CharacterLimit = UserNickUtils.MaxCharacters;
+    }
+
+    protected override void DisposeInternal()
+    {
+        _randomizeButton?.Dispose();
+        _acceptButton?.Dispose();
+        _avatarButton?.Dispose();
+        _shareButton?.Dispose();
+        _giftWidget?.Dispose();
+        _addFriendButton?.Dispose();
+        _friendsList?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _nickField?.OnValueChanged.AddListener(OnNickFieldValueChanged);
+        _randomizeButton?.onClick.AddListener(OnRandomizeNickButtonClicked);
+        _acceptButton?.onClick.AddListener(OnAcceptNickButtonClicked);
+        _avatarButton?.onClick.AddListener(OnOpenAvatarPickerButtonClicked);
+        _shareButton?.onClick.AddListener(OnShareButtonClicked);
+        _addFriendButton?.onClick.AddListener(OnOpenAddFriendMenuButtonClicked);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _nickField?.OnValueChanged.RemoveListener(OnNickFieldValueChanged);
+        _randomizeButton?.onClick.RemoveListener(OnRandomizeNickButtonClicked);
+        _acceptButton?.onClick.RemoveListener(OnAcceptNickButtonClicked);
+        _avatarButton?.onClick.RemoveListener(OnOpenAvatarPickerButtonClicked);
+        _shareButton?.onClick.RemoveListener(OnShareButtonClicked);
+        _addFriendButton?.onClick.RemoveListener(OnOpenAddFriendMenuButtonClicked);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    protected override void PreShow()
+    {
+        base.PreShow();
+        _nickModel = _socialModelsService.GetNickModel();
+        _friendsModel = _socialModelsService.GetFriendsModel();
+        Refresh();
+    }
+
+    private void RefreshProfile()
+    {
+        if (_nickModel is not { } nick)
+            return;
+        var registered = nick.State == eNickState.REGISTERED;
+        _unregisteredProfile?.SetActive(!registered);
+        _registeredProfile?.SetActive(registered);
+        if (registered)
+        {
+            if (_avatarImage != null)
+                BuildingScreensKit.SetIcon(_avatarImage, _avatarModels.GetCurrentAvatar().Icon);
+            BuildingScreensKit.Set(_fullNickLabel, nick.FullNick);
+        }
+        else
+        {
+            ValidateAcceptButton();
+        }
+    }
+
+    private void RefreshFriendsWidget()
+    {
+        if (_friendsModel is not { } model)
+            return;
+        var registered = model.State == eFriendsState.REGISTERED;
+        _registeredFriends?.SetActive(registered);
+        _unregisteredHint?.SceneObject.SetActive(!registered);
+        BuildingScreensKit.Set(_friendsAmountLabel, Text("UI_FRIENDS_COUNT", model.FriendsAmountFormatted));
+        RefreshReward(model.Reward);
+        if (registered)
+            RefreshList(model.Friends.ToList());
+    }
+
+    private void RefreshReward(IFriendsRewardUIModel? reward)
+    {
+        _friendsRewardsSource?.SetActive(reward != null);
+        if (reward == null || _giftWidget == null)
+            return;
+        var id = reward.Id;
+        _giftWidget.SetData(reward.Rewards, () => _friendsListener?.OnRewardClaimed(id));
+        BuildingScreensKit.Set(_progressLabel, reward.RewardProgressFormatted);
+        if (_progressBar != null)
+            BuildingScreensKit.SetBar(_progressBar, reward.RewardProgress);
+        if (reward.IsClaimed)
+            _giftWidget.SetAsClaimed();
+        else if (reward.CanBeClaimed)
+            _giftWidget.SetAsClaimable();
+        else
+            _giftWidget.SetAsNonClaimable();
+    }
+
+    private void RefreshList(IReadOnlyList<IFriendUIModel> friends)
+    {
+        if (_friendsList == null)
+            return;
+        _friendsList.DespawnWidgets();
+        _friendsList.SpawnWidgets(friends);
+        var sent = Text("UI_FRIEND_PENDING");
+        for (var i = 0; i < Rows.Count; i++)
+        {
+            FriendsScreensKit.PlaceRow(Rows[i].SceneObject.RectTransform, i * (FriendsListItemWidget.Size.Y + RowGap));
+            Rows[i].Pressed = OpenProfile;
+            Rows[i].SetStateText(Rows[i].Model?.State == eFriendListItemState.FRIEND_REQUEST_SENT
+                ? sent
+                : _socialModelsService.GetLastOnlineLabelByNick(Rows[i].Model?.FullNick ?? ""));
+        }
+        _friendsList.SceneObject.RectTransform.SizeDelta = new Vector2(FriendsListItemWidget.Size.X, Rows.Count * (FriendsListItemWidget.Size.Y + RowGap));
+        _emptyListLabel?.SceneObject.SetActive(Rows.Count == 0);
+    }
+
+    private void OpenProfile(string fullNick) => _uiSystem?.GetMenuController<FriendProfilePopupController>()?.ShowMenu(fullNick);
+
+    private void ValidateAcceptButton()
+    {
+        if (_acceptButton != null)
+            _acceptButton.Interactable = UserNickUtils.CheckNickValidity((_nickField?.Value ?? "").Trim(), 0);
+    }
+
+    private void OnNickFieldValueChanged(string _) => ValidateAcceptButton();
+
+    private void OnRandomizeNickButtonClicked()
+    {
+        var nick = _socialModelsService.GetRandomNick().Trim();
+        _nickField?.SetTextWithoutNotify(nick.Length > UserNickUtils.MaxCharacters ? nick[..UserNickUtils.MaxCharacters] : nick);
+        ValidateAcceptButton();
+    }
+
+    private void OnAcceptNickButtonClicked() => _nickListener?.OnAcceptNickButtonClicked((_nickField?.Value ?? "").Trim());
+
+    private void OnOpenAvatarPickerButtonClicked() =>
+        _uiSystem?.PropagateToListeners<IUserAvatarWidgetEventsListener>(l => l.OnOpenAvatarPickerButtonClicked());
+
+    private void OnShareButtonClicked()
+    {
+        if (SceneObject.Engine is { } engine && _fullNickLabel != null)
+            engine.Backends.Window.ClipboardText = _fullNickLabel.Value;
+    }
+
+    private void OnOpenAddFriendMenuButtonClicked() => _friendsListener?.OnOpenAddFriendMenuButtonClicked();
+
+    private string Text(string key, params object[] arguments) => _texts?.Format(key, UiSheet, arguments) ?? key;
+}

@@ -1,0 +1,28 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Duskwold.UI.Screens.Friends.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+
+namespace Duskwold.UI.Screens.Friends.Views;
+
+/// <summary>A raid on the village; nothing to answer.</summary>
+public sealed class MailAttackReportWidget : MailBaseWidget
+{
+    public SceneObject? _succeedContent;
+
+    public override eMailUIType Type => eMailUIType.ATTACK_REPORT;
+
+    public static SceneObject Build()
+    {
+        var widget = Build<MailAttackReportWidget>(nameof(MailAttackReportWidget));
+        widget._succeedContent = widget.OutcomeLabel("Raided", UiPalette.Danger);
+        return widget.SceneObject;
+    }
+
+    public void SetCaption(string raided) => SetOutcomeText(_succeedContent, raided);
+
+    protected override void SetDataInternal() => SceneObject.Name = NamePrefix + ((Model as IMailAttackReportUIModel)?.AttackerNick ?? "");
+
+    protected override void RefreshInternal() => _succeedContent?.SetActive(true);
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Duskwold.UI.Screens.Friends.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+
+namespace Duskwold.UI.Screens.Friends.Views;
+
+/// <summary>A friend request received: an answer button while pending, then the outcome.</summary>
+public sealed class MailFriendRequestWidget : MailBaseWidget
+{
+    public const string AnswerButtonPrefix = "MailAnswer_";
+
+    public SceneObject? _acceptedContent;
+    public SceneObject? _rejectedContent;
+    public SceneObject? _pendingContent;
+    public DuskwoldButtonBase? _button;
+
+    public override eMailUIType Type => eMailUIType.FRIEND_REQUEST;
+
+    public IMailFriendRequestUIModel? Request => Model as IMailFriendRequestUIModel;
+
+    public static SceneObject Build()
+    {
+        var widget = Build<MailFriendRequestWidget>(nameof(MailFriendRequestWidget));
+        widget._acceptedContent = widget.OutcomeLabel("Accepted", UiPalette.Confirm);
+        widget._rejectedContent = widget.OutcomeLabel("Rejected", UiPalette.Stone);
+        widget._pendingContent = UiKit.Stretch(UiKit.Child(widget.Outcome, "Pending"));
+        widget._button = GameKit.Button<DuskwoldButtonBase>(widget._pendingContent, "Answer", "", ButtonStyle.Confirm, Vector2.Zero, new Vector2(300f, 76f));
+        return widget.SceneObject;
+    }
+
+    /// <summary>The outcome and button captions, from the menu's texts.</summary>
+    public void SetCaptions(string answer, string accepted, string rejected)
+    {
+        SetOutcomeText(_acceptedContent, accepted);
+        SetOutcomeText(_rejectedContent, rejected);
+        if (_button?.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(includeInactive: true) is { } label)
+            label.Value = answer;
+    }
+
+    protected override void SetDataInternal()
+    {
+        SceneObject.Name = NamePrefix + (Request?.Nick ?? "");
+        if (_button != null)
+            _button.SceneObject.Name = AnswerButtonPrefix + (Request?.Nick ?? "");
+    }
+
+    protected override void RefreshInternal()
+    {
+        if (Request is not { } request)
+            return;
+        _rejectedContent?.SetActive(request.IsRejected);
+        _acceptedContent?.SetActive(!request.IsRejected && request.IsAccepted);
+        _pendingContent?.SetActive(!request.IsRejected && !request.IsAccepted);
+    }
+
+    protected override void InitializeInternal() => _button?.Initialize();
+
+    protected override void DisposeInternal() => _button?.Dispose();
+
+    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnSeeRequest);
+
+    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnSeeRequest);
+
+    private void OnSeeRequest()
+    {
+        if (Request is { } request)
+            SceneObject.GetComponentInParent<DuskwoldMenu>()?.UISystem?.PropagateToListeners<IMailMenuEventsListener>(l => l.OnSeeFriendRequestButtonClicked(request));
+    }
+}

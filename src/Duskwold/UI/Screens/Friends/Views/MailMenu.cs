@@ -1,0 +1,206 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Modules.Friends.Domain;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Friends.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Color = Duskwold.Engine.Color;
+using Text = Duskwold.Engine.UI.Text;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Friends.Views;
+
+/// <summary>
+/// "INBOX": the mails that still wait for the player above, the others under "Earlier", newest first in each, one
+/// widget per kind from its pool; and a refresh button that asks the server for new friends and mails, off during
+/// the refresh's cool-down. The mails are fetched anew at every opening and whenever friends or requests change.
+/// </summary>
+public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu
+{
+    public const string Id = "INBOX";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(MailMenu);
+    public const string CloseButtonName = "MailClose";
+    public const string RefreshButtonName = "MailRefresh";
+    public const string OldTitleName = "MailOldTitle";
+    private const float Gap = 16f;
+    private const float TitleHeight = 70f;
+
+    [Inject] private IMailUIModelsService _mailModelsService = null!;
+    [Inject] private ISocialUIService _socialUIService = null!;
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    public DuskwoldButtonBase? _refreshButton;
+    public SceneObject? _list;
+    public Text? _titleContainer;
+    public Text? _emptyLabel;
+    public MailFriendRequestWidgetPool? _friendRequests;
+    public MailAttackReportWidgetPool? _attackReports;
+
+    private readonly List<MailBaseWidget> _widgets = [];
+    private IMailMenuEventsListener? _listener;
+
+    public override string MenuId => Id;
+
+    public IReadOnlyList<MailBaseWidget> Mails => _widgets;
+
+    public bool CanRefresh => _refreshButton?.Interactable ?? false;
+
+    public static SceneObject Build(Texts? texts)
+    {
+        string T(string key) => texts?.Get(key, FriendsMenu.UiSheet) ?? key;
+        var (menu, frame) = FramedMenu.Build<MailMenu>(T("UI_INBOX_TITLE"), new Vector2(1000f, 1560f), new Vector2(0f, -60f), CloseButtonName, showFooter: false);
+        var content = frame.Content;
+        menu._refreshButton = GameKit.Button<DuskwoldButtonBase>(content, RefreshButtonName, T("UI_MAIL_REFRESH"), ButtonStyle.Neutral,
+            new Vector2(250f, 640f), new Vector2(340f, 96f));
+        var list = FriendsScreensKit.ScrollList(content, 180f, MailBaseWidget.Size.X);
+        menu._list = list;
+        menu._titleContainer = BuildingScreensKit.Text(list, OldTitleName, T("UI_MAIL_OLD"), Vector2.Zero, new Vector2(MailBaseWidget.Size.X, TitleHeight),
+            UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Left);
+        BuildingScreensKit.SetBold(menu._titleContainer);
+        menu._emptyLabel = BuildingScreensKit.Text(list.Parent!, "NoMail", T("UI_MAIL_EMPTY"), Vector2.Zero, new Vector2(820f, 120f), UiKit.BodySize, UiPalette.WoodDark);
+        menu._friendRequests = Pool<MailFriendRequestWidgetPool, MailFriendRequestWidget>(list, "pool_FRIEND_REQUEST", MailFriendRequestWidgetPool.Template);
+        menu._attackReports = Pool<MailAttackReportWidgetPool, MailAttackReportWidget>(list, "pool_ATTACK_REPORT", MailAttackReportWidgetPool.Template);
+        return menu.SceneObject;
+    }
+
+    public void SetListener(IMailMenuEventsListener listener) => _listener = listener;
+
+    /// <summary>Respawns every mail from a new read of the inbox.</summary>
+    public void FetchMails() => SetData(_mailModelsService.GetMailModels());
+
+    public void OnManualFriendListRefreshed() => FetchMails();
+
+    public void OnManualFriendListRefreshAvailable() => RefreshButton();
+
+    public void OnFriendRequestsUpdate() => FetchMails();
+
+    public void OnFriendshipRewardClaimed()
+    {
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _refreshButton?.Initialize();
+        _friendRequests?.Initialize();
+        _attackReports?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _refreshButton?.Dispose();
+        _friendRequests?.Dispose();
+        _attackReports?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _refreshButton?.onClick.AddListener(RefreshMails);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _refreshButton?.onClick.RemoveListener(RefreshMails);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    protected override void PreShow()
+    {
+        base.PreShow();
+        FetchMails();
+        RefreshButton();
+    }
+
+    /// <summary>A kind's pool, holding three idle widgets under the list.</summary>
+    private static TPool Pool<TPool, TWidget>(SceneObject list, string name, Duskwold.Engine.Templates.Template template)
+        where TPool : Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool.WidgetsPool<TWidget, IMailBaseUIModel>, new()
+        where TWidget : MailBaseWidget
+    {
+        var pool = UiKit.Child(list, name).AddComponent<TPool>();
+        (pool._template, pool._container, pool._initialSize) = (template, list, 3);
+        return pool;
+    }
+
+    private void SetData(IReadOnlyList<IMailBaseUIModel> models)
+    {
+        _friendRequests?.DespawnWidgets();
+        _attackReports?.DespawnWidgets();
+        _widgets.Clear();
+        foreach (var model in models.Where(m => !m.IsOld).Concat(models.Where(m => m.IsOld)))
+        {
+            if (Spawn(model) is { } widget)
+                _widgets.Add(widget);
+        }
+        Layout();
+    }
+
+    private MailBaseWidget? Spawn(IMailBaseUIModel model)
+    {
+        switch (model.Type)
+        {
+            case eMailUIType.FRIEND_REQUEST when _friendRequests != null:
+                var request = _friendRequests.SpawnWidget(model);
+                request.SetCaptions(Text("UI_MAIL_ANSWER"), Text("UI_MAIL_ACCEPTED"), Text("UI_MAIL_REJECTED"));
+                return Placed(request);
+            case eMailUIType.ATTACK_REPORT when _attackReports != null:
+                var attack = _attackReports.SpawnWidget(model);
+                attack.SetCaption(Text("UI_MAIL_RAIDED"));
+                return Placed(attack);
+            default:
+                Duskwold.Framework.FrameworkLog.Error("#MAIL# could not find mail widget pool for type = " + model.Type);
+                return null;
+        }
+    }
+
+    private static MailBaseWidget Placed(MailBaseWidget widget)
+    {
+        widget.SceneObject.RectTransform.LocalScale = Vector3.One;
+        widget.RefreshData();
+        return widget;
+    }
+
+    /// <summary>New mails from the top, then the heading and the older ones (the heading only when there is one).</summary>
+    private void Layout()
+    {
+        var y = 0f;
+        var anyOld = false;
+        foreach (var widget in _widgets)
+        {
+            if (widget.Model?.IsOld == true && !anyOld)
+            {
+                anyOld = true;
+                FriendsScreensKit.PlaceRow(_titleContainer!.SceneObject.RectTransform, y);
+                y += TitleHeight + Gap;
+            }
+            FriendsScreensKit.PlaceRow(widget.SceneObject.RectTransform, y);
+            y += MailBaseWidget.Size.Y + Gap;
+        }
+        _titleContainer?.SceneObject.SetActive(anyOld);
+        _emptyLabel?.SceneObject.SetActive(_widgets.Count == 0);
+        if (_list != null)
+            _list.RectTransform.SizeDelta = new Vector2(MailBaseWidget.Size.X, y);
+    }
+
+    private void RefreshButton()
+    {
+        if (_refreshButton != null)
+            _refreshButton.Interactable = _socialUIService.CanRefreshSocial;
+    }
+
+    private void RefreshMails()
+    {
+        _listener?.OnRefreshMails();
+        if (_refreshButton != null)
+            _refreshButton.Interactable = false;
+    }
+
+    private string Text(string key) => _texts?.Get(key, FriendsMenu.UiSheet) ?? key;
+}

@@ -1,0 +1,29 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Friends.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Friends.Views;
+
+/// <summary>The mail's actions: answering a friend request (accept, decline, or close without answering) and the refresh.</summary>
+public sealed class MailMenuController : DuskwoldMenuController<MailMenu>, IMailMenuEventsListener
+{
+    public const string AnswerPopupName = "FriendRequestAnswer";
+
+    [Inject] private ISocialUIService _socialService = null!;
+    [Inject] private PopupLayer _popups = null!;
+
+    public MailMenuController(MailMenu menu) : base(menu) => menu.SetListener(this);
+
+    public void OnSeeFriendRequestButtonClicked(IMailFriendRequestUIModel model) =>
+        _popups.ShowChoice(AnswerPopupName, _popups.FormatIn(FriendsMenu.UiSheet, "UI_FRIEND_REQUEST"), model.DescriptionText,
+            _popups.FormatIn(FriendsMenu.UiSheet, "UI_MAIL_ACCEPT"), _popups.FormatIn(FriendsMenu.UiSheet, "UI_MAIL_DECLINE"), accepted =>
+            {
+                if (accepted)
+                    _socialService.AcceptFriendRequest(model.Nick);
+                else
+                    _socialService.RejectFriendRequest(model.Nick);
+            });
+
+    public void OnRefreshMails() => _socialService.RefreshSocial();
+}

@@ -1,0 +1,176 @@
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Friends.Domain;
+using Duskwold.Server.Model;
+using Duskwold.UI.Main.Header;
+using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Friends.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough.Social;
+
+/// <summary>The friends screens by taps: a nick chosen, a neighbour asked, the answer after his reply time, his
+/// profile, a new portrait, the friendship reward, a neighbour's request answered in the mail, and a friend removed.</summary>
+public sealed class FriendsScreensPlaythroughTests
+{
+    [Fact]
+    public void A_player_chooses_a_nick_adds_a_neighbour_and_picks_an_avatar_by_taps()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var tour = player.Game;
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
+        tour.StartTravel("CITY_02", "CITY_01");
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02"), what: "arriving on the islands");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+
+        OpenFriends(tour);
+        // no nick yet: only the reward and the count, and an entry for the nick
+        Assert.NotNull(tour.TryFind("ChooseNickFirst"));
+        Assert.Null(tour.TryFind(FriendsMenu.AddFriendButtonName));
+        var menu = (FriendsMenu)ui.TopmostMenu!;
+        Assert.False(menu.CanAcceptNick);
+
+        tour.Tap(FriendsMenu.NickFieldName);
+        tour.Type("an");
+        Assert.False(menu.CanAcceptNick);
+        tour.Type("na");
+        Assert.True(menu.CanAcceptNick);
+        tour.Tap(FriendsMenu.AcceptNickButtonName);
+        tour.StepUntil(() => tour.TryFind(FriendsMenu.FullNickLabelName)?.Text?.StartsWith("ANNA#", StringComparison.Ordinal) == true, what: "the chosen nick");
+        Assert.Null(tour.TryFind("ChooseNickFirst"));
+        tour.StepUntil(() => tour.CanTap(FriendsMenu.ShareButtonName), what: "the copy button");
+        tour.Tap(FriendsMenu.ShareButtonName);
+        Assert.Equal(tour.Find(FriendsMenu.FullNickLabelName).Text, tour.Loop.Backends.Window.ClipboardText);
+
+        // a request to a neighbour: an unknown nick is refused in the popup, the neighbour's is sent and listed
+        tour.Tap(FriendsMenu.AddFriendButtonName);
+        tour.StepUntil(() => tour.CanTap(AddFriendPopup.CloseButtonName), what: "the add-friend popup");
+        var popup = (AddFriendPopup)ui.TopmostMenu!;
+        tour.Tap(AddFriendPopup.NickFieldName);
+        tour.Type("nobody#0000");
+        Assert.True(popup.CanAdd);
+        tour.Tap(AddFriendPopup.AddButtonName);
+        tour.StepUntil(() => popup.StatusText.Length > 0, what: "the refusal");
+        Assert.Equal("No player has that nickname and number.", popup.StatusText);
+        Assert.False(popup.CanAdd);
+        tour.Tap(AddFriendPopup.NickFieldName);
+        for (var i = 0; i < "nobody#0000".Length; i++)
+            tour.PressKey(Duskwold.Engine.Backends.Key.Backspace);
+        tour.Type("  aldric#1000");
+        Assert.True(popup.CanAdd);
+        tour.Tap(AddFriendPopup.AddButtonName);
+        tour.StepUntil(() => popup.StatusText.Length > 0, what: "the request sent");
+        Assert.Equal("Friend request sent!", popup.StatusText);
+        tour.Tap(AddFriendPopup.CloseButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is FriendsMenu, what: "the friends menu again");
+        tour.Step(30);
+        Assert.Contains("Request sent, waiting for an answer", tour.TextsWithin(FriendsListItemWidget.NamePrefix + "ALDRIC#1000"));
+
+        // the neighbour answers after his reply time; the periodic refresh brings him in, the reopened menu lists him
+        CloseFriends(tour);
+        tour.AdvanceClocks(TimeSpan.FromMinutes(6));
+        tour.StepUntil(() => tour.Game<IFriendsService>()!.FriendsCount == 1, what: "the periodic refresh bringing the neighbour in");
+        OpenFriends(tour);
+        var row = FriendsListItemWidget.NamePrefix + "ALDRIC#1000";
+        Assert.Contains("Online recently", tour.TextsWithin(row));
+        // the answered request is no longer listed beside the friend
+        Assert.Single(((FriendsMenu)ui.TopmostMenu!).Rows);
+        Assert.StartsWith("Friends 1/", tour.Find("FriendsCount").Text, StringComparison.Ordinal);
+
+        tour.Tap(row);
+        tour.StepUntil(() => tour.CanTap(FriendProfilePopup.RemoveButtonName), what: "the neighbour's profile");
+        Assert.Contains("ALDRIC#1000", tour.TextsWithin(nameof(FriendProfilePopup)));
+        tour.Tap(FriendProfilePopup.CloseButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is FriendsMenu, what: "back to the friends");
+        tour.Step(30);
+
+        // one tap on a portrait chooses it, sends it and closes the picker; the header follows
+        tour.Tap(FriendsMenu.AvatarButtonName);
+        tour.StepUntil(() => tour.CanTap(AvatarPickerWidget.NamePrefix + "avatar_lady"), what: "the avatar picker");
+        tour.Tap(AvatarPickerWidget.NamePrefix + "avatar_lady");
+        tour.StepUntil(() => ui.TopmostMenu is FriendsMenu, what: "the picker closing");
+        tour.Step(30);
+        Assert.Equal("avatar_lady", tour.Game<UserModel>()!.avatar_character);
+        Assert.Equal("avatar_lady", ((HeaderWidget2)ui.Header!)._profileWidget!.AvatarShown);
+
+        // one friend reaches the first friendship reward: its gift pays its gems and the next reward shows
+        var gems = tour.Game<ICurrencyService>()!.Get("gems");
+        Assert.Contains("1/1", tour.TextsWithin("Reward"));
+        tour.Tap(FriendsMenu.GiftName);
+        tour.StepUntil(() => tour.TextsWithin("Reward").Contains("1/5"), what: "the next friendship reward");
+        tour.Step(120);
+        Assert.Equal(gems + 10, tour.Game<ICurrencyService>()!.Get("gems"));
+        CloseFriends(tour);
+        Assert.Equal(gems + 10, player.HeaderAmount("gems"));
+
+        // the mail: a neighbour's request (one a day, by the refresh) answered from the inbox
+        OpenMail(tour);
+        var inbox = (MailMenu)ui.TopmostMenu!;
+        var request = Assert.Single(inbox.Mails.OfType<MailFriendRequestWidget>(), m => m.Request!.IsPending);
+        var neighbour = request.Request!.Nick;
+        Assert.Contains(neighbour + " wants to be your friend.", tour.TextsWithin(MailBaseWidget.NamePrefix + neighbour));
+        tour.Tap(MailFriendRequestWidget.AnswerButtonPrefix + neighbour);
+        tour.StepUntil(() => tour.CanTap(PopupLayer.ConfirmButtonName), what: "the answer popup");
+        tour.Tap(PopupLayer.ConfirmButtonName);
+        tour.StepUntil(() => tour.Game<IFriendsService>()!.FriendsCount == 2, what: "the neighbour accepted");
+        tour.StepUntil(() => inbox.Mails.OfType<MailFriendRequestWidget>().Any(m => m.Request!.IsAccepted), what: "the accepted mail");
+        Assert.NotNull(tour.TryFind(MailMenu.OldTitleName));
+        Assert.Contains("You and " + neighbour + " are friends now.", tour.TextsWithin(MailBaseWidget.NamePrefix + neighbour));
+
+        // the refresh button rests for its cool-down after a press
+        Assert.True(inbox.CanRefresh);
+        tour.StepUntil(() => tour.CanTap(MailMenu.RefreshButtonName), what: "the refresh button");
+        tour.Tap(MailMenu.RefreshButtonName);
+        Assert.False(inbox.CanRefresh);
+        tour.AdvanceClocks(TimeSpan.FromSeconds(31), frameSeconds: 1);
+        Assert.True(inbox.CanRefresh);
+        CloseMenu(tour, MailMenu.CloseButtonName, MailMenu.Id);
+
+        // a friend removed from his profile, after the question
+        OpenFriends(tour);
+        tour.Tap(FriendsListItemWidget.NamePrefix + neighbour);
+        tour.StepUntil(() => tour.CanTap(FriendProfilePopup.RemoveButtonName), what: "the neighbour's profile");
+        tour.Tap(FriendProfilePopup.RemoveButtonName);
+        tour.StepUntil(() => tour.CanTap(PopupLayer.ConfirmButtonName), what: "the removal question");
+        tour.Tap(PopupLayer.ConfirmButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(FriendProfilePopup.Id), what: "the profile closing");
+        tour.StepUntil(() => ((FriendsMenu)ui.TopmostMenu!).Rows.Count == 1, what: "the friends list without him");
+        Assert.Equal(1, tour.Game<IFriendsService>()!.FriendsCount);
+        Assert.Empty(player.Failures());
+    }
+
+    internal static void OpenMail(CityTour tour)
+    {
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.StepUntil(() => tour.CanTap("BurgerInboxButton"), what: "the burger menu");
+        tour.Tap("BurgerInboxButton");
+        tour.StepUntil(() => tour.CanTap(MailMenu.CloseButtonName), what: "the mail");
+        tour.Step(20);
+    }
+
+    internal static void OpenFriends(CityTour tour)
+    {
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.StepUntil(() => tour.CanTap("BurgerFriendsButton"), what: "the burger menu");
+        tour.Tap("BurgerFriendsButton");
+        tour.StepUntil(() => tour.CanTap(FriendsMenu.CloseButtonName), what: "the friends menu");
+    }
+
+    internal static void CloseFriends(CityTour tour) => CloseMenu(tour, FriendsMenu.CloseButtonName, FriendsMenu.Id);
+
+    /// <summary>Closes the menu and whatever is under it, back to the village.</summary>
+    private static void CloseMenu(CityTour tour, string closeButton, string menuId)
+    {
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        tour.Tap(closeButton);
+        tour.StepUntil(() => !ui.IsMenuOpened(menuId), what: menuId + " closing");
+        while (ui.TopmostMenu != null)
+        {
+            tour.Back();
+            tour.Step(30);
+        }
+        // a tap while the last menu slides away reaches nothing
+        tour.Step(30);
+    }
+}

@@ -1,0 +1,109 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Json;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Mail.Domain;
+using Duskwold.Modules.Mail.Persistence;
+using Duskwold.Modules.Mail.Services;
+
+namespace Duskwold.Tests.Modules.Mail;
+
+/// <summary>The inbox: live mails merged with registered ones newest first, the saved ones capped and read back one
+/// record at a time.</summary>
+public sealed class MailSystemTests
+{
+    private sealed class Live : IMailProvider
+    {
+        public List<IMailModel> Mails { get; } = [];
+
+        public IEnumerable<IMailModel> GetMails() => Mails;
+    }
+
+    private sealed class Cap(int? size) : IGlobalsSystem
+    {
+        public int GetInt(string id, int defaultValue) => id == MailSystem.MAIL_MAX_SIZE_ID && size is { } s ? s : defaultValue;
+        public bool TryGetInt(string id, out int value) => (value = 0) != 0;
+        public float GetFloat(string id, float defaultValue) => defaultValue;
+        public bool TryGetFloat(string id, out float value) => (value = 0) != 0;
+        public string GetString(string id, string defaultValue) => defaultValue;
+        public bool TryGetString(string id, out string? value) => (value = null) != null;
+        public bool GetBool(string id, bool defaultValue) => defaultValue;
+        public bool TryGetBool(string id, out bool value) => value = false;
+    }
+
+    private readonly Live _live = new();
+
+    private MailSystem Mail(int? cap = null)
+    {
+        var container = new DiContainer();
+        container.BindInstance<IMailProvider>(_live);
+        container.BindInstance<IGlobalsSystem>(new Cap(cap));
+        container.Bind<IMailImportanceCheckerService>().To<MailImportanceCheckerService>().AsSingle();
+        container.Bind<MailFactory>().AsSingle();
+        container.Bind<MailSystem>().AsSingle();
+        var mail = container.Resolve<MailSystem>();
+        mail.Initialize();
+        return mail;
+    }
+
+    private static string Ids(IEnumerable<IMailController> mails) =>
+        string.Join(",", mails.Select(m => m.Model.Id + (m.IsImportant ? "!" : "")));
+
+    [Fact]
+    public void Live_mails_come_before_registered_ones_of_the_same_second_and_only_they_are_important()
+    {
+        var mail = Mail();
+        Assert.False(mail.HasImportantMails());
+        mail.RegisterMail(FriendRequestMailModel.CreateAcceptedMailModel("a", "ANNA#0001", "avatar_lady", 100));
+        mail.RegisterMail(FriendRequestMailModel.CreateRejectedMailModel("a", "ANNA#0001", "avatar_lady", 300));
+        mail.RegisterMail(FriendRequestMailModel.CreateRejectedMailModel("b", "BERT#0002", "", 200));
+        Assert.False(mail.HasImportantMails());
+
+        _live.Mails.Add(FriendRequestMailModel.CreatePendingMailModel("c", "CARA#0003", "", 100));
+        _live.Mails.Add(FriendRequestMailModel.CreatePendingMailModel("d", "DORA#0004", "", 250));
+
+        // newest first; at 100 the live request before the registered one; the first registration of "a" holds
+        Assert.Equal("d!,b,c!,a", Ids(mail.GetMails()));
+        Assert.True(mail.HasImportantMails());
+    }
+
+    [Theory]
+    [InlineData(null, 30)]
+    [InlineData(5, 5)]
+    public void The_save_keeps_the_newest_answered_requests_up_to_the_cap_and_never_a_pending_one(int? cap, int kept)
+    {
+        var mail = Mail(cap);
+        for (var i = 0; i < 35; i++)
+            mail.RegisterMail(FriendRequestMailModel.CreateAcceptedMailModel("m" + i, "NICK#" + i, "", 1000 + i));
+        mail.RegisterMail(FriendRequestMailModel.CreatePendingMailModel("pending", "LATE#0000", "", 5000));
+
+        var saved = mail.GeneratePersistentModel().mails;
+
+        Assert.Equal(Enumerable.Range(35 - kept, kept).Reverse().Select(i => "m" + i), saved.Select(r => r.id));
+        Assert.All(saved, r => Assert.Equal(("FRIEND_REQUEST", "ACCEPTED"), (r.type, ((FriendRequestMailSaveModel)r).state)));
+    }
+
+    [Fact]
+    public void A_saved_inbox_reads_back_through_its_type_tags_and_a_bad_record_costs_only_itself()
+    {
+        var binder = new JsonTypeBinder();
+        binder.Register<FriendRequestMailSaveModel>(FriendRequestMailSaveModel.TypeTag);
+        binder.Register<AttackReportMailSaveModel>(AttackReportMailSaveModel.TypeTag);
+        var json = new JsonSystem(binder);
+        var first = Mail();
+        first.RegisterMail(FriendRequestMailModel.CreateRejectedMailModel("a", "ANNA#0001", "avatar_lady", 100));
+        first.RegisterMail(new AttackReportMailModel("raid") { AttackerNick = "RAIDER", AttackerAvatar = "avatar_monk", Timestamp = 50 });
+        var text = json.SerializeObject(first.GeneratePersistentModel());
+        Assert.Contains("\"$type\":\"FriendRequestMailSaveModel\"", text, StringComparison.Ordinal);
+
+        // a record of a state nobody knows, and one of a kind the save never holds, between the good ones
+        var damaged = text.Replace("\"mails\":[", "\"mails\":[{\"$type\":\"FriendRequestMailSaveModel\",\"id\":\"x\",\"type\":\"FRIEND_REQUEST\",\"state\":\"LOST\",\"timestamp\":1},"
+            + "{\"$type\":\"AttackReportMailSaveModel\",\"id\":\"y\",\"type\":\"EXCHANGE_REQUEST\",\"timestamp\":2},", StringComparison.Ordinal);
+        var second = Mail();
+        second.LoadPersistentModel(json.DeserializeObject<MailSystemSaveModel>(damaged), 9);
+
+        Assert.Equal("a,raid", Ids(second.GetMails()));
+        var request = second.GetMails().OfType<IFriendRequestMailController>().Single().FriendRequestModel;
+        Assert.Equal(("ANNA#0001", "avatar_lady", IFriendRequestMailModel.eState.REJECTED, 100), (request.Nick, request.Avatar, request.State, request.Timestamp));
+        Assert.Equal("RAIDER", second.GetMails().OfType<IAttackReportMailController>().Single().AttackReportModel.AttackerNick);
+    }
+}
