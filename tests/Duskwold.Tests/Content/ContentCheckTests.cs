@@ -82,6 +82,11 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "battles", "EVENT_BATTLE_01", "amount_zero", "amounts" },
         { "battles", "EVENT_BATTLE_03", "duration", "duration" },
         { "battles", "EVENT_BATTLE_03", "battle_name", "battle_name" },
+        { "pointsOfInterest", "ADV_FOREST", "duration", "duration" },
+        { "pointsOfInterest", "ADV_RUINS", "max_city", "max_city" },
+        { "pointOfInterestOptions", "ADV_FOREST_HUNT", "point", "point" },
+        { "pointOfInterestOptions", "ADV_RUINS_MILL", "reward_id", "reward_id" },
+        { "pointOfInterestOptions", "ADV_RUINS_CLEAR", "reward_amount_short", "reward_amount" },
     };
 
     [Theory]
@@ -154,6 +159,18 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 break;
             case "building_type":
                 row[field] = "producer";
+                break;
+            case "point":
+                row[field] = "ADV_NOWHERE";
+                break;
+            case "max_city":
+                row[field] = 0;
+                break;
+            case "reward_id":
+                row[field]![0] = "WINDMILL_THAT_IS_NOT_THERE";
+                break;
+            case "reward_amount_short":
+                ((JArray)row["reward_amount"]!).RemoveAt(0);
                 break;
             case "base_amount" or "hp" or "build_time" or "int_value" or "daily_limit":
                 row[field] = 0;
