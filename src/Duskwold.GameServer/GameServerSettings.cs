@@ -73,6 +73,12 @@ public sealed class GameServerSettings
     /// <summary>Whether a seeded neighbour asks each player to be friends once a day (on in appsettings.json).</summary>
     public bool NeighbourRequests { get; set; }
 
+    /// <summary>Seconds after which a seeded neighbour answers an exchange the player proposed.</summary>
+    public int NeighbourExchangeReplySeconds { get; set; } = 2 * 3600;
+
+    /// <summary>Whether a neighbour friend proposes an exchange to each player once a day (on in appsettings.json).</summary>
+    public bool NeighbourExchanges { get; set; }
+
     /// <summary>Largest text kept from an analytics or error report.</summary>
     public int MaxReportChars { get; set; } = 16 * 1024;
 
