@@ -99,6 +99,11 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "witchDecks", "MAJOR_ARCANA_DECK", "witch_no_cards", "amount" },
         { "witchCardOffers", "WITCH_OFFER_X3", "witch_offer_major", "arcane_id" },
         { "witchCardOffers", "WITCH_OFFER_X4", "witch_offer_unsold", "in_game_id" },
+        { "pointsOfInterest", "ADV_FOREST", "duration", "duration" },
+        { "pointsOfInterest", "ADV_RUINS", "max_city", "max_city" },
+        { "pointOfInterestOptions", "ADV_FOREST_HUNT", "point", "point" },
+        { "pointOfInterestOptions", "ADV_RUINS_MILL", "reward_id", "reward_id" },
+        { "pointOfInterestOptions", "ADV_RUINS_CLEAR", "reward_amount_short", "reward_amount" },
     };
 
     [Theory]
@@ -208,6 +213,18 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 break;
             case "building_type":
                 row[field] = "producer";
+                break;
+            case "point":
+                row[field] = "ADV_NOWHERE";
+                break;
+            case "max_city":
+                row[field] = 0;
+                break;
+            case "reward_id":
+                row[field]![0] = "WINDMILL_THAT_IS_NOT_THERE";
+                break;
+            case "reward_amount_short":
+                ((JArray)row["reward_amount"]!).RemoveAt(0);
                 break;
             case "base_amount" or "hp" or "build_time" or "int_value" or "daily_limit":
                 row[field] = 0;

@@ -40,7 +40,7 @@ public sealed class MapScreenshotTests
         Shoot(tour, folder, "world_map_from_the_islands");
     }
 
-    private static void Shoot(CityTour tour, string folder, string name)
+    internal static void Shoot(CityTour tour, string folder, string name)
     {
         var path = Path.Combine(folder, name + ".png");
         Assert.True(tour.Screenshot(path, out var error), error);

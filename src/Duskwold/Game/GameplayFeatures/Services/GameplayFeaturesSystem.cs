@@ -54,8 +54,16 @@ public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem
 
     public bool IsInventoryUnlocked() => true;
 
-    public bool AreHeroesUnlocked() =>
-        _heroes.Heroes.Any(h => h.Model.IsUnlocked) || _castle.TryFind(CastleConstants.TAVERN_ID, out var tavern) && tavern.Model.IsBuilt;
+    /// <summary>Asked by every point of interest each frame, so it walks the roster without allocating.</summary>
+    public bool AreHeroesUnlocked()
+    {
+        var heroes = _heroes.Heroes;
+        for (var i = 0; i < heroes.Count; i++)
+        {
+            if (heroes[i].Model.IsUnlocked) return true;
+        }
+        return _castle.TryFind(CastleConstants.TAVERN_ID, out var tavern) && tavern.Model.IsBuilt;
+    }
 
     public bool ArePoiUnlocked() => AreHeroesUnlocked();
 

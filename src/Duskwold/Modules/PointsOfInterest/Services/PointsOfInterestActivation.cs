@@ -36,7 +36,7 @@ public sealed class PointsOfInterestActivation
             deltaTime -= step;
             if (countdown > 0f) continue;
 
-            var activated = TryActivateOne(controllers.Where(c => c.Model.StaticModel.Gameplay == gameplay), MaxActive(gameplay));
+            var activated = TryActivateOne(controllers, gameplay);
             countdown = RollCountdown(gameplay);
             if (!activated) return;
         }
@@ -54,11 +54,13 @@ public sealed class PointsOfInterestActivation
         ? _globals.GetInt(ADVENTURES_MAX_ACTIVE_EVENTS, 3)
         : _globals.GetInt(DUNGEONS_MAX_ACTIVE_EVENTS, 1);
 
-    private bool TryActivateOne(IEnumerable<PointOfInterestController> candidates, int maxActive)
+    // The filter's closure lives here, not in Step: a captured parameter would allocate it on every frame's step.
+    private bool TryActivateOne(IReadOnlyList<PointOfInterestController> controllers, ePointOfInterestGameplay gameplay)
     {
         if (_limits.HasReachedLimit()) return false;
 
-        var available = candidates.Where(c => c.Model.IsAvailable).ToList();
+        var maxActive = MaxActive(gameplay);
+        var available = controllers.Where(c => c.Model.StaticModel.Gameplay == gameplay && c.Model.IsAvailable).ToList();
         if (available.Count == 0) return false;
         if (available.Count(c => c.Model.State is ePointOfInterestState.Active or ePointOfInterestState.InProgress or ePointOfInterestState.Completed) >= maxActive)
             return false;

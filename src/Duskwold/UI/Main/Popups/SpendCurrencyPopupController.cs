@@ -63,6 +63,12 @@ public sealed class SpendCurrencyPopupController : DuskwoldMenuController<SpendC
 
     private async Task SpendAsync(SpendCurrencyPopupData data, CancellationToken token)
     {
+        // what was to be paid for may have ended between the last frame and the press: nothing is charged for it
+        if (data.shouldAutoCloseGetter())
+        {
+            await HideMenuAsync(token);
+            return;
+        }
         var amount = data.currencyAmountGetter();
         var held = _currencies.Get(data.currencyType);
         if (held < amount)

@@ -26,6 +26,7 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     public const string DismissButtonName = "PoiDismissButton";
     public const string AccelerateButtonName = "PoiAccelerateButton";
     public const string ClaimButtonName = "PoiClaimButton";
+    public const float RewardSpacing = 250f;
 
     public Text? _titleLabel;
     public Text? _levelLabel;
@@ -126,14 +127,19 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
         {
             _rewardsCaption.Value = state == ePointOfInterestWidgetState.Active && _model.SelectedOptionId == null ? _models!.UiText("UI_PICK_AN_OPTION") : _models!.UiText("UI_POI_REWARDS");
         }
+        // the shown slots stay in the row's middle, however many there are
+        var shownCount = Math.Min(rewards.Count, _rewardSlots.Count);
         for (var i = 0; i < _rewardSlots.Count; i++)
         {
-            var shown = i < rewards.Count;
+            var shown = i < shownCount;
             _rewardSlots[i].SceneObject.SetActive(shown);
             if (shown)
             {
+                var place = _rewardSlots[i].SceneObject.RectTransform;
+                place.AnchoredPosition = new System.Numerics.Vector2((i - (shownCount - 1) / 2f) * RewardSpacing, place.AnchoredPosition.Y);
                 _rewardSlots[i].SetData(rewards[i], false);
                 _rewardSlots[i].ShowInstantly();
+                _rewardSlots[i].ShowAmountIfNeeded();
             }
         }
     }

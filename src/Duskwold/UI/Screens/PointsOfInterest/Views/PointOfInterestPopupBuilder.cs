@@ -20,8 +20,8 @@ public static class PointOfInterestPopupBuilder
 {
     public const int OptionsCount = 3;
     public const int RewardSlotsCount = 3;
-    public static readonly Vector2 PanelSize = new(960f, 1580f);
-    public static readonly Vector2 PanelOffset = new(0f, -70f);
+    public static readonly Vector2 PanelSize = new(960f, 1500f);
+    public static readonly Vector2 PanelOffset = new(0f, -120f);
     private static readonly Vector2 OptionSize = new(820f, 104f);
 
     public static SceneObject Build()
@@ -30,7 +30,7 @@ public static class PointOfInterestPopupBuilder
         menu._titleLabel = frame.Title;
         var content = frame.Content;
 
-        menu._bannerImage = UiKit.Icon(content, "Banner", "banner_adventure", new Vector2(-320f, 560f), 150f);
+        menu._bannerImage = UiKit.Icon(content, "Banner", "map_poi_adventure", new Vector2(-320f, 560f), 170f);
         menu._levelLabel = Label(content, "Level", new Vector2(90f, 600f), new Vector2(620f, 54f), UiKit.BodySize, UiPalette.WoodDark, bold: true);
         UiKit.Icon(content, "Clock", ScreenIconNames.Clock, new Vector2(-180f, 528f), 56f);
         menu._totalDurationLabel = Label(content, "Duration", new Vector2(130f, 528f), new Vector2(560f, 54f), UiKit.BodySize, UiPalette.Ink, bold: false);
@@ -51,7 +51,7 @@ public static class PointOfInterestPopupBuilder
         menu._rewardsCaption = Label(content, "RewardsCaption", new Vector2(0f, -235f), new Vector2(820f, 48f), UiKit.SmallSize, UiPalette.WoodDark, bold: true);
         for (var i = 0; i < RewardSlotsCount; i++)
         {
-            var slot = RewardSlotWidget.Create(content, "Reward_" + i, new Vector2((i - 1) * 250f, -395f));
+            var slot = RewardSlotWidget.Create(content, "Reward_" + i, new Vector2((i - 1) * PointOfInterestPopup.RewardSpacing, -395f));
             slot.SceneObject.SetActive(false);
             menu._rewardSlots.Add(slot);
         }
@@ -83,18 +83,21 @@ public static class PointOfInterestPopupBuilder
     {
         var root = UiKit.Placed(parent, "Option_" + index, position, OptionSize + new Vector2(20f, 20f));
         var selected = UiKit.Stretch(UiKit.Child(root, "Selected"));
-        UiKit.Backdrop(selected, "Glow", UiSprites.Glow, UiPalette.KingdomGold);
+        UiKit.Backdrop(selected, "Frame", UiSprites.Button, UiPalette.KingdomGold);
         var widget = root.AddComponent<PoiOptionWidget>();
         widget._selected = selected;
         widget._button = GameKit.Button<DuskwoldButtonBase>(root, PointOfInterestPopup.OptionButtonPrefix + index, "", ButtonStyle.Neutral, Vector2.Zero, OptionSize);
         var face = widget._button.SceneObject;
         ButtonLabel(widget._button).SceneObject.SetActive(false);
-        widget._descLabel = Label(face, "Desc", new Vector2(-110f, 0f), new Vector2(560f, 80f), UiKit.SmallSize, Color.White, bold: true);
+        widget._descLabel = Label(face, "Desc", new Vector2(-135f, 0f), new Vector2(520f, 80f), UiKit.SmallSize, Color.White, bold: true);
         widget._descLabel.Alignment = TextAlignment.Left;
         GameKit.Outline(widget._descLabel.SceneObject);
-        var plate = UiKit.Placed(face, "Requirement", new Vector2(295f, 0f), new Vector2(200f, 64f));
+        var plate = UiKit.Placed(face, "Requirement", new Vector2(270f, 0f), new Vector2(250f, 64f));
         UiKit.Backdrop(plate, "Plate", UiSprites.Pill, UiPalette.Ink.WithAlpha(0.7f));
-        widget._requirementLabel = Label(plate, "Text", Vector2.Zero, new Vector2(185f, 56f), UiKit.SmallSize - 2f, UiPalette.ParchmentLight, bold: true);
+        widget._requirementLabel = Label(plate, "Text", Vector2.Zero, new Vector2(235f, 56f), UiKit.SmallSize - 4f, UiPalette.ParchmentLight, bold: true);
+        widget._requirementLabel.AutoSize = true;
+        widget._requirementLabel.FontSizeMin = 18f;
+        widget._requirementLabel.FontSizeMax = UiKit.SmallSize - 4f;
         return widget;
     }
 

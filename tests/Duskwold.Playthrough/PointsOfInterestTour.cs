@@ -1,0 +1,79 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.UI.Screens.Heroes.Views;
+using Duskwold.UI.Screens.Map.Views;
+using Duskwold.UI.Screens.PointsOfInterest.Views;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>
+/// The points of interest by play: the warrior in the village, play until an adventure comes onto the island, its
+/// marker on the world map, and the adventure's popup, where the warrior is picked with the option he meets and sent.
+/// </summary>
+public static class PointsOfInterestTour
+{
+    public static PointOfInterestPopup Popup(CityTour tour) => (PointOfInterestPopup)MapTour.Ui(tour).GetMenuController<PointOfInterestPopupController>()!.View;
+
+    /// <summary>
+    /// The warrior joined the village earlier (the heroes' playthrough recruits him by play), which opens the points
+    /// of interest; two minutes of play then put an adventure on the village's island.
+    /// </summary>
+    public static IPointOfInterestAdventureController PlayUntilAnAdventureComes(CityTour tour)
+    {
+        tour.OnMainThread(() =>
+        {
+            var warrior = tour.Game<IHeroesSystem>()!.Find("WARRIOR")!;
+            warrior.AddFragments(warrior.NextTierFragmentsCost);
+        });
+        tour.AdvanceClocks(TimeSpan.FromSeconds(130), frameSeconds: 0.5);
+        var adventure = tour.Game<IPointsOfInterestSystem>()!.PointsOfInterest.OfType<IPointOfInterestAdventureController>()
+            .First(p => p.Model.State == ePointOfInterestState.Active);
+        Assert.Equal("CITY_01", adventure.Model.RegionId);
+        return adventure;
+    }
+
+    /// <summary>The footer's map, then the point's marker on the village's island, and its popup.</summary>
+    public static void Open(CityTour tour, string id)
+    {
+        MapTour.OpenTheMap(tour);
+        TapTheMarker(tour, id);
+    }
+
+    /// <summary>On the open map, the point's marker opens its popup.</summary>
+    public static void TapTheMarker(CityTour tour, string id)
+    {
+        TapWhenShown(tour, MapPointOfInterestMarker.ButtonPrefix + id);
+        tour.StepUntil(() => MapTour.Ui(tour).IsMenuOpened(PointOfInterestPopup.Id), 300, "the adventure's popup");
+        tour.Step(30);
+    }
+
+    /// <summary>The hero row opens the selection; the warrior is picked, then the first option he meets.</summary>
+    public static void PickTheWarriorAndAnOption(CityTour tour)
+    {
+        var popup = Popup(tour);
+        TapWhenShown(tour, PointOfInterestPopup.HeroButtonName);
+        TapWhenShown(tour, HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        TapWhenShown(tour, HeroSelectionPopup.AcceptButtonName);
+        tour.StepUntil(() => popup.Model?.SelectedHeroId == "WARRIOR", 300, "the warrior picked");
+        var option = popup._options.First(o => o.SceneObject.ActiveSelf && o.Model!.IsAvailable);
+        tour.Tap(option._button!.SceneObject.Name);
+        tour.StepUntil(() => tour.CanTap(PointOfInterestPopup.StartButtonName), 300, "the start button once a hero and an option are picked");
+        tour.Step(20);
+    }
+
+    public static void Start(CityTour tour, IPointOfInterestAdventureController adventure)
+    {
+        tour.Tap(PointOfInterestPopup.StartButtonName);
+        tour.StepUntil(() => adventure.Model.State == ePointOfInterestState.InProgress, 300, "the warrior on the expedition");
+        tour.StepUntil(() => tour.TryFind(PointOfInterestPopup.AccelerateButtonName) != null, 300, "the countdown with its gems button");
+        tour.Step(20);
+    }
+
+    public static void TapWhenShown(CityTour tour, string name)
+    {
+        tour.StepUntil(() => tour.CanTap(name), 600, name + " on screen");
+        tour.Step(20);
+        tour.Tap(name);
+    }
+}

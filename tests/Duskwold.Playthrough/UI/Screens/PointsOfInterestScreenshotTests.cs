@@ -1,0 +1,32 @@
+using Duskwold.UI.Screens.PointsOfInterest.Views;
+
+namespace Duskwold.Playthrough.UI.Screens;
+
+/// <summary>The points of interest in the window: an adventure's marker on the world map, its popup while the hero
+/// and the option are picked, and while the hero is away.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class PointsOfInterestScreenshotTests
+{
+    [ScreenshotFact]
+    public void An_adventures_marker_and_its_popup_are_drawn_while_choosing_and_while_away()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "points_of_interest");
+        Directory.CreateDirectory(folder);
+        using var tour = BuildingMenuTour.EnterFirstCity(window: true);
+        var adventure = PointsOfInterestTour.PlayUntilAnAdventureComes(tour);
+        MapTour.OpenTheMap(tour);
+        tour.Step(30);
+        Shoot(tour, folder, "world_map_with_an_adventure");
+        PointsOfInterestTour.TapTheMarker(tour, adventure.Model.StaticModel.Id);
+        Shoot(tour, folder, "adventure_waiting");
+        PointsOfInterestTour.PickTheWarriorAndAnOption(tour);
+        Shoot(tour, folder, "adventure_ready");
+        PointsOfInterestTour.Start(tour, adventure);
+        Shoot(tour, folder, "adventure_in_progress");
+        tour.Tap(PointOfInterestPopup.CloseButtonName);
+        tour.Step(30);
+        Shoot(tour, folder, "world_map_with_the_hero_away");
+    }
+
+    private static void Shoot(CityTour tour, string folder, string name) => MapScreenshotTests.Shoot(tour, folder, name);
+}
