@@ -198,6 +198,11 @@ public static class ErrorCodes
     public const int EventsGoalNotReached = 2504;
     public const int EventsNoPremiumPass = 2505;
 
+    // The rotating event's ranking ("RotatingEvents/UpdateRanking", "RotatingEvents/ClaimRankingRewards")
+    public const int EventsNotFinished = 2506;
+    public const int EventsRankingClaimed = 2507;
+    public const int EventsNotRunning = 2508;
+
     // Further product codes
     public const int OmbrelleNotEnoughResources = 50001;
     public const int OmbrelleMaxLevelReached = 50007;

@@ -1,0 +1,12 @@
+namespace Duskwold.Modules.Rankings.Domain;
+
+/// <summary>The ranking tiers, best first; UNDEFINED for a place in no tier.</summary>
+public enum eRankingType
+{
+    UNDEFINED = 0,
+    RANK_S = 1,
+    RANK_A = 2,
+    RANK_B = 3,
+    RANK_C = 4,
+    RANK_D = 5,
+}
