@@ -1,3 +1,5 @@
+using Duskwold.Framework.Shared;
+
 namespace Duskwold.Modules.Rankings.Domain;
 
 /// <summary>A ranking tier of an event: the 0-based places it covers (both ends included) and its reward ids.</summary>

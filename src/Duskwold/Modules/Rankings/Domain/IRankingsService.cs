@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Modules.Rankings.Domain;

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Server.Configuration;
 

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared;
 using Duskwold.Engine.Injection;
 using Velmora.Core.Game.Utils;
 using Duskwold.Modules.Rankings.Domain;

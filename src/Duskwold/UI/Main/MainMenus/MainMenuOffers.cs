@@ -1,17 +1,19 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Main.Services;
+using Duskwold.UI.Screens.Rankings.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Main.MainMenus;
 
 /// <summary>
-/// What the bare main screen offers every half second: the review prompt and the event's gacha cinematic, and no
-/// cinematic offer while any cinematic (a city's entry too) plays. Tutorials, the ranking rewards and full-screen
-/// offers have no system in this build: nothing is offered for them, which the first such ask says once.
+/// What the bare main screen offers every half second: a finished event's ranking prizes, the review prompt and the
+/// event's gacha cinematic, and no cinematic offer while any cinematic (a city's entry too) plays. Tutorials and
+/// full-screen offers have no system in this build: nothing is offered for them, which the first such ask says once.
 /// </summary>
-public sealed class MainMenuOffers() : StandIn("the tutorial runner, the rankings and the full-screen offers"), IMainMenuOffers
+public sealed class MainMenuOffers() : StandIn("the tutorial runner and the full-screen offers"), IMainMenuOffers
 {
+    [Inject(Optional = true)] private IRankingUIService? _rankings = null;
     [Inject] private ICinematicUIService _cinematics = null!;
     [Inject] private IReviewUIService _review = null!;
     [Inject] private IGachaMonsterCinematics _gacha = null!;
@@ -23,7 +25,7 @@ public sealed class MainMenuOffers() : StandIn("the tutorial runner, the ranking
 
     public bool TryStartAnyTutorial() => Nothing();
 
-    public bool TryShowRankingRewardsMenu() => Nothing();
+    public bool TryShowRankingRewardsMenu() => _rankings?.TryShowRankingRewardsMenu() ?? false;
 
     public bool TryShowReview() => _review.TryShowReview();
 
