@@ -1,8 +1,10 @@
 using System.Collections;
+using Newtonsoft.Json;
 
 namespace Duskwold.Server.Rankings;
 
-/// <summary>A ranking as the server sends it: its rows in order, the player's place and score.</summary>
+/// <summary>A ranking as the server sends it: its rows in order, the player's place and score (an object, though it enumerates its rows).</summary>
+[JsonObject(MemberSerialization.OptOut)]
 public class RankingModel : IRankingModel
 {
     public List<RankingItemModel> ranking = [];

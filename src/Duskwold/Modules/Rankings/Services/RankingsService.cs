@@ -16,6 +16,7 @@ namespace Duskwold.Modules.Rankings.Services;
 public sealed class RankingsService : IRankingsService
 {
     public const int MIN_TIME_FOR_UPDATE = 180;
+    public const string UploadFailedLog = "#RANKINGS# The score upload failed with code ";
 
     [Inject] private IRankingTierStaticModelsRepository _tiers = null!;
     [Inject] private CallFactory _calls = null!;
@@ -23,6 +24,7 @@ public sealed class RankingsService : IRankingsService
     [Inject] private IRankingNickService _nick = null!;
     [Inject] private ICurrentRotatingEventService _event = null!;
     [Inject] private IRankingEventsEmitter _emitter = null!;
+    [Inject] private Duskwold.Engine.Log _log = null!;
 
     private DuskwoldRankingController _controller = null!;
     private int _lastUploadTime;
@@ -63,7 +65,11 @@ public sealed class RankingsService : IRankingsService
             _lastUploadTime = _time.Time;
             onUpdateOK?.Invoke();
             _emitter.OnRankingScoreUpdated(score);
-        }, _ => onUpdateFail?.Invoke());
+        }, failed =>
+        {
+            _log.Warning(UploadFailedLog + failed.errorCode);
+            onUpdateFail?.Invoke();
+        });
     }
 
     public void RefreshRanking(Action? onRefreshOK, Action? onRefreshFail)
