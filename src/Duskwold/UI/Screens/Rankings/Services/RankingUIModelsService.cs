@@ -106,7 +106,8 @@ public sealed class RankingUIModelsService : IRankingUIModelsService
 
     public RankingItemModel? Row(int index) => _rankings.Ranking is { } ranking && index < ranking.GetRankingCount() ? ranking.GetRankingItem(index) : null;
 
-    public IRankingTierStaticModel? CurrentTier => _rankings.RankTier;
+    /// <summary>Only a player with a score has a place, whatever position the ranking gives an unscored one.</summary>
+    public IRankingTierStaticModel? CurrentTier => Score > 0 ? _rankings.RankTier : null;
 
     public string FullNick => _nick.Nick;
 

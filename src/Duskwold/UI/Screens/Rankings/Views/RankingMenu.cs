@@ -19,7 +19,7 @@ public sealed class RankingMenu : DuskwoldMenu
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(RankingMenu);
     public const string CloseButtonName = "RankingMenuCloseButton";
     public static readonly Vector2 PanelSize = new(980f, 1500f);
-    public static readonly Vector2 TierSize = new(900f, 200f);
+    public static readonly Vector2 TierSize = new(900f, 180f);
 
     public Text? _titleLabel;
     public RankingPlayerWidget? _rankingPlayerWidget;
@@ -37,7 +37,7 @@ public sealed class RankingMenu : DuskwoldMenu
         var types = new[] { eRankingType.RANK_S, eRankingType.RANK_A, eRankingType.RANK_B, eRankingType.RANK_C, eRankingType.RANK_D };
         for (var i = 0; i < types.Length; i++)
         {
-            menu._rankingTierWidgets.Add(Tier(content, types[i], -365f - i * (TierSize.Y + 30f)));
+            menu._rankingTierWidgets.Add(Tier(content, types[i], -340f - i * (TierSize.Y + 22f)));
         }
         return menu.SceneObject;
     }
@@ -68,11 +68,12 @@ public sealed class RankingMenu : DuskwoldMenu
         widget._rankType = type;
         widget._highlight = highlight;
         UiKit.Icon(root, "Medal", RankingUIModelsService.MedalIcon(type, false), new Vector2(-370f, 20f), 110f);
-        widget._rankGradeLabel = RankingScreensKit.Label(root, "Grade", new Vector2(-370f, -62f), new Vector2(150f, 44f), UiKit.SmallSize, UiPalette.WoodDark, bold: true);
-        widget._topLimitLabel = RankingScreensKit.Label(root, "TopLimit", new Vector2(-190f, 0f), new Vector2(200f, 56f), UiKit.BodySize, Color.White, TextAlignment.Center,
+        widget._rankGradeLabel = RankingScreensKit.Label(root, "Grade", new Vector2(-370f, -58f), new Vector2(150f, 44f), UiKit.SmallSize, Color.White, bold: true);
+        GameKit.Outline(widget._rankGradeLabel.SceneObject);
+        widget._topLimitLabel = RankingScreensKit.Label(root, "TopLimit", new Vector2(-180f, 0f), new Vector2(230f, 56f), UiKit.BodySize, Color.White, TextAlignment.Center,
             bold: true);
         GameKit.Outline(widget._topLimitLabel.SceneObject);
-        widget._prizes = RankingScreensKit.Prizes(root, "Prizes", new Vector2(170f, 0f), 190f);
+        widget._prizes = RankingScreensKit.Prizes(root, "Prizes", new Vector2(185f, 0f), 175f);
         return widget;
     }
 }

@@ -11,6 +11,8 @@ public sealed class RankingMenuController(RankingMenu menu) : DuskwoldMenuContro
     [Inject] private IRankingUIModelsService _models = null!;
     [Inject] private Texts _texts = null!;
 
+    public RankingMenu Menu => menu;
+
     protected override void PreShowInternal()
     {
         base.PreShowInternal();

@@ -17,16 +17,22 @@ public sealed class RankingPrizesWidget : BaseWidget
 
     [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
+    /// <summary>The distance between two slots' centres.</summary>
+    public float _slotWidth;
+
     public void SetData(IReadOnlyList<IRankingTierRewardUIModel> rewards)
     {
+        var count = Math.Min(rewards.Count, _slots.Count);
         for (var i = 0; i < _slots.Count; i++)
         {
-            var shown = i < rewards.Count;
+            var shown = i < count;
             _slots[i].SetActive(shown);
             if (!shown)
             {
                 continue;
             }
+            // the prizes shown sit centred, however many the tier gives
+            _slots[i].RectTransform.AnchoredPosition = new System.Numerics.Vector2((i - (count - 1) / 2f) * _slotWidth, 0f);
             UiKit.Named(_icons[i], rewards[i].RewardIcon, slice: false);
             _amounts[i].Value = rewards[i].State == eRankingTierRewardState.GACHA ? "" : "x" + RankingScreensKit.Number(_prettifier, rewards[i].RewardAmount);
         }

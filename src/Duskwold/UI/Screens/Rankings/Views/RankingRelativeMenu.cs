@@ -53,12 +53,17 @@ public sealed class RankingRelativeMenu : DuskwoldMenu
         FramedMenu.PinToTop(panel, 0.5f, new Vector2(0f, -250f));
         menu._rankBackground = UiKit.Backdrop(panel, "TierFace", UiSprites.Panel, UiPalette.ParchmentDark);
         menu._rankMedalIcon = UiKit.Icon(panel, "Medal", "icon_medal_rank_d", new Vector2(-350f, 40f), 130f);
-        menu._positionCaption = RankingScreensKit.Label(panel, "Caption", new Vector2(-120f, 95f), new Vector2(300f, 50f), UiKit.SmallSize, UiPalette.WoodDark);
-        menu._positionLabel = RankingScreensKit.Label(panel, PositionLabelName, new Vector2(-120f, 40f), new Vector2(300f, 70f), UiKit.TitleSize, UiPalette.KingdomBlue,
+        menu._positionCaption = RankingScreensKit.Label(panel, "Caption", new Vector2(-120f, 95f), new Vector2(300f, 50f), UiKit.SmallSize, Duskwold.Engine.Color.White,
             bold: true);
+        GameKit.Outline(menu._positionCaption.SceneObject);
+        menu._positionLabel = RankingScreensKit.Label(panel, PositionLabelName, new Vector2(-120f, 40f), new Vector2(300f, 70f), UiKit.TitleSize, Duskwold.Engine.Color.White,
+            bold: true);
+        GameKit.Outline(menu._positionLabel.SceneObject);
         menu._prizesButton = GameKit.Button<DuskwoldButtonBase>(panel, PrizesButtonName, "Prizes", ButtonStyle.Premium, new Vector2(280f, 60f), new Vector2(280f, 90f));
         menu._prizes = RankingScreensKit.Prizes(panel, "TierPrizes", new Vector2(0f, -80f), 260f);
-        menu._noPrizesLabel = RankingScreensKit.Label(panel, "NoPrizes", new Vector2(0f, -80f), new Vector2(820f, 90f), UiKit.SmallSize, UiPalette.WoodDark);
+        menu._noPrizesLabel = RankingScreensKit.Label(panel, "NoPrizes", new Vector2(0f, -80f), new Vector2(820f, 90f), UiKit.SmallSize, Duskwold.Engine.Color.White,
+            bold: true);
+        GameKit.Outline(menu._noPrizesLabel.SceneObject);
         menu._noPrizesLabel.Wrap = true;
 
         var view = UiKit.Placed(content, "Players", Vector2.Zero, new Vector2(RowSize.X, ListHeight));

@@ -15,6 +15,8 @@ public sealed class RankingRelativeMenuController(RankingRelativeMenu menu) : Du
     [Inject] private DuskwoldUISystem _ui = null!;
     [Inject] private Texts _texts = null!;
 
+    public RankingRelativeMenu Menu => menu;
+
     public override Sequence ShowMenu()
     {
         if (_models.GetRankingRelativePlayerUIModels() is not { } rows)

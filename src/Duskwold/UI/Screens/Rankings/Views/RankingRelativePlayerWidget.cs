@@ -18,7 +18,7 @@ public sealed class RankingRelativePlayerWidget : PooledWidget<IRankingPlayerUIM
     public const string OwnRowName = "RankingRow_Player";
 
     public static readonly Color LightColor = UiPalette.ParchmentLight;
-    public static readonly Color DarkColor = UiPalette.ParchmentDark;
+    public static readonly Color DarkColor = UiPalette.PlankLight;
     public static readonly Color OwnColor = UiPalette.Grass;
 
     public Image? _bgImage;

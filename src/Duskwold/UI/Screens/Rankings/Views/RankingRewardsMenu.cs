@@ -37,7 +37,8 @@ public sealed class RankingRewardsMenu : DuskwoldMenu
         var tier = UiKit.Placed(content, "Tier", new Vector2(0f, 150f), new Vector2(860f, 420f));
         menu._tierBackground = UiKit.Backdrop(tier, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
         menu._medalIcon = UiKit.Icon(tier, "Medal", "icon_medal_rank_d", new Vector2(0f, 130f), 140f);
-        menu._gradeLabel = RankingScreensKit.Label(tier, "Grade", new Vector2(0f, 30f), new Vector2(600f, 56f), UiKit.TitleSize, UiPalette.WoodDark, bold: true);
+        menu._gradeLabel = RankingScreensKit.Label(tier, "Grade", new Vector2(0f, 30f), new Vector2(600f, 56f), UiKit.TitleSize, Duskwold.Engine.Color.White, bold: true);
+        GameKit.Outline(menu._gradeLabel.SceneObject);
         menu._rankingPlayerWidget = RankingScreensKit.Player(tier, "Player", new Vector2(0f, -110f), new Vector2(800f, 130f));
         var rewards = UiKit.Placed(content, "Rewards", new Vector2(0f, -160f), new Vector2(860f, 120f));
         menu._prizes = RankingScreensKit.Prizes(rewards, "Prizes", Vector2.Zero, 270f);

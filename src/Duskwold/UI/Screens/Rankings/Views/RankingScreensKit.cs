@@ -50,6 +50,7 @@ public static class RankingScreensKit
     {
         var root = UiKit.Placed(parent, name, position, new Vector2(slotWidth * PrizeSlots, 90f));
         var widget = root.AddComponent<RankingPrizesWidget>();
+        widget._slotWidth = slotWidth;
         for (var i = 0; i < PrizeSlots; i++)
         {
             var slot = UiKit.Placed(root, "Prize_" + i, new Vector2((i - (PrizeSlots - 1) / 2f) * slotWidth, 0f), new Vector2(slotWidth - 10f, 86f));
