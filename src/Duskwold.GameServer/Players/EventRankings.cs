@@ -19,6 +19,7 @@ public sealed class EventRankings(GameServerSettings settings, GameData data, Ev
     public const string Table = "rankingPlayers";
     public const string RankingPrefix = "rotating_event_world_";
     public const string LastClaimedKey = "rotating_events_last_claimed_event_ranking";
+    public const string DefaultAvatar = "defaultAvatar";
 
     private readonly RankingCrowd _crowd = RankingCrowd.Read(data.ServerTable(Table));
     private readonly ConcurrentDictionary<string, double[]> _rates = new(StringComparer.Ordinal);
@@ -99,7 +100,7 @@ public sealed class EventRankings(GameServerSettings settings, GameData data, Ev
             var score = row.Long("best_score");
             if (id == user)
                 best = score;
-            entries.Add(new Entry(id, row.Text("full_nick"), row.Text("avatar"), score, id == user));
+            entries.Add(new Entry(id, row.Text("full_nick"), row.Text("avatar") is { Length: > 0 } avatar ? avatar : DefaultAvatar, score, id == user));
         }
         var rates = _rates.GetOrAdd(run.Id, _crowd.Rates);
         var elapsed = run.Finish <= run.Start ? 1.0 : Math.Clamp((double)(now - run.Start) / (run.Finish - run.Start), 0, 1);

@@ -101,6 +101,8 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
         {
             RefreshTimeLeft(model);
             RefreshStartingTimeInfo(model);
+            // the ranking's reply to a score upload arrives after the redraw the score asked for
+            _rankingOverviewWidget?.Refresh();
         }
     }
 

@@ -15,7 +15,7 @@ public class RankingOverviewCellUIModel(int positionIndex, IRankingUIModelsServi
 
     public virtual bool HasScored => true;
 
-    protected virtual string GetAvatarIcon() => service.Row(RankingPosIndex)?.avatar_character ?? "";
+    protected virtual string GetAvatarIcon() => RankingUIModelsService.Avatar(service.Row(RankingPosIndex)?.avatar_character);
 
     protected virtual string GetUserName() => RankingUIModelsService.ShortNick(service.Row(RankingPosIndex)?.nick ?? "");
 }

@@ -5,7 +5,7 @@ namespace Duskwold.UI.Screens.Rankings.Services;
 /// <summary>Another player's row around the player, fixed as the server sent it.</summary>
 public sealed class RankingRelativePlayerUIModel(RankingItemModel row, int positionIndex, IRankingUIModelsService service) : IRankingPlayerUIModel
 {
-    public string AvatarIcon { get; } = row.avatar_character;
+    public string AvatarIcon { get; } = RankingUIModelsService.Avatar(row.avatar_character);
 
     public int VisualRankingPos { get; } = positionIndex + 1;
 

@@ -113,6 +113,9 @@ public sealed class RankingUIModelsService : IRankingUIModelsService
 
     public string CurrentAvatarIcon => _avatars?.CurrentAvatar?.Id ?? AvatarConstants.DEFAULT_AVATAR_ID;
 
+    /// <summary>A row's avatar, the default one when the player never chose one.</summary>
+    public static string Avatar(string? avatarCharacter) => string.IsNullOrEmpty(avatarCharacter) ? AvatarConstants.DEFAULT_AVATAR_ID : avatarCharacter;
+
     /// <summary>The nick before its "#" and number.</summary>
     public static string ShortNick(string fullNick) => fullNick.IndexOf('#') is var hash and >= 0 ? fullNick[..hash] : fullNick;
 

@@ -26,10 +26,12 @@ public sealed class RankingOverviewWidget : BaseWidget
     public readonly List<Image> _avatars = [];
     public readonly List<Text> _names = [];
     public Text? _ownPositionLabel;
+    public Text? _emptyLabel;
     public DuskwoldButtonBase? _rankingButton;
 
     [Inject(Optional = true)] private IRankingUIModelsService? _models = null;
     [Inject(Optional = true)] private IRankingUIService? _ranking = null;
+    [Inject(Optional = true)] private Duskwold.Engine.Localization.Localization? _texts = null;
 
     public static RankingOverviewWidget Build(SceneObject parent, Vector2 position)
     {
@@ -45,6 +47,8 @@ public sealed class RankingOverviewWidget : BaseWidget
         widget._ownPositionLabel = RankingScreensKit.Label(root, OwnCellName, new Vector2(170f, 0f), new Vector2(150f, 80f), UiKit.SmallSize, UiPalette.KingdomBlue,
             TextAlignment.Center, bold: true);
         widget._ownPositionLabel.Wrap = true;
+        widget._emptyLabel = RankingScreensKit.Label(root, "Empty", new Vector2(-95f, 0f), new Vector2(640f, 90f), UiKit.SmallSize, UiPalette.WoodDark);
+        widget._emptyLabel.Wrap = true;
         widget._rankingButton = GameKit.Button<DuskwoldButtonBase>(root, ButtonName, "Ranking", ButtonStyle.Premium, new Vector2(345f, 0f), new Vector2(190f, 84f));
         return widget;
     }
@@ -56,6 +60,11 @@ public sealed class RankingOverviewWidget : BaseWidget
             return;
         }
         var cells = model.RankingCells;
+        if (_emptyLabel != null)
+        {
+            _emptyLabel.SceneObject.SetActive(cells.Count == 0);
+            _emptyLabel.Value = _texts?.Get("UI_RANKING_EMPTY", RankingUIService.Sheet) ?? "";
+        }
         for (var i = 0; i < _cells.Count; i++)
         {
             var shown = i < cells.Count;
@@ -64,7 +73,11 @@ public sealed class RankingOverviewWidget : BaseWidget
             {
                 continue;
             }
-            UiKit.Named(_avatars[i], cells[i].AvatarIcon, slice: false);
+            // read every frame the event menu is open: the picture is only looked up again when it changes
+            if (_avatars[i].GetComponent<KitSprite>()?.spriteName != cells[i].AvatarIcon)
+            {
+                UiKit.Named(_avatars[i], cells[i].AvatarIcon, slice: false);
+            }
             _names[i].Value = RankingScreensKit.Place(cells[i].VisualRankingPos) + " " + cells[i].UserName;
         }
         if (_ownPositionLabel != null)

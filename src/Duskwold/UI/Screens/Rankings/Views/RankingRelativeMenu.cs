@@ -61,9 +61,8 @@ public sealed class RankingRelativeMenu : DuskwoldMenu
         GameKit.Outline(menu._positionLabel.SceneObject);
         menu._prizesButton = GameKit.Button<DuskwoldButtonBase>(panel, PrizesButtonName, "Prizes", ButtonStyle.Premium, new Vector2(280f, 60f), new Vector2(280f, 90f));
         menu._prizes = RankingScreensKit.Prizes(panel, "TierPrizes", new Vector2(0f, -80f), 260f);
-        menu._noPrizesLabel = RankingScreensKit.Label(panel, "NoPrizes", new Vector2(0f, -80f), new Vector2(820f, 90f), UiKit.SmallSize, Duskwold.Engine.Color.White,
-            bold: true);
-        GameKit.Outline(menu._noPrizesLabel.SceneObject);
+        // shown only on the face of a place without a tier, which is parchment
+        menu._noPrizesLabel = RankingScreensKit.Label(panel, "NoPrizes", new Vector2(0f, -80f), new Vector2(820f, 90f), UiKit.SmallSize, UiPalette.WoodDark, bold: true);
         menu._noPrizesLabel.Wrap = true;
 
         var view = UiKit.Placed(content, "Players", Vector2.Zero, new Vector2(RowSize.X, ListHeight));
