@@ -9,7 +9,6 @@ namespace Duskwold.Playthrough;
 
 /// <summary>The player's account through damage to the device's files: the whole program headless, booted again on
 /// one data folder against its embedded game server.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class AccountPlaythroughTests : IDisposable
 {
     private readonly PlayerDevice _device = new();

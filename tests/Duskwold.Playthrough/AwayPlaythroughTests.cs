@@ -6,7 +6,6 @@ using Duskwold.Modules.Currencies.Domain;
 namespace Duskwold.Playthrough;
 
 /// <summary>The time away as a returning player meets it: the whole program booted twice on one data folder.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class AwayPlaythroughTests : IDisposable
 {
     private readonly PlayerDevice _device = new();

@@ -12,7 +12,6 @@ namespace Duskwold.Playthrough;
 /// The battle test in the running game, by input: F1, the "Battle" page, the armies placed and the fight started;
 /// the battle plays out unpaced to its end.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class BattlePlaythroughTests
 {
     /// <summary>Frames of a fight at ×4 are enough for any of the table's fights to end.</summary>

@@ -9,7 +9,6 @@ namespace Duskwold.Playthrough;
 
 /// <summary>The panels over the first city's buildings: production over the built producers, none over bare plots until
 /// their first job starts, then the job's progress and time until it is done.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class BuildingIndicatorsPlaythroughTests
 {
     internal static string Folder => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "buildings");

@@ -8,7 +8,6 @@ using Duskwold.Modules.Cities.Views;
 namespace Duskwold.Playthrough;
 
 /// <summary>The first city's plots show their buildings as the buildings stand, and a build job puts up the scaffolding.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class BuildingViewsPlaythroughTests
 {
     [Fact]

@@ -6,7 +6,6 @@ namespace Duskwold.Playthrough;
 
 /// <summary>The whole game booted headless against its local server: a quarry is built through its timed tier step,
 /// staffed, levelled, and its stone is paid into the currencies by the game's own tick.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class BuildingsPlaythroughTests : IDisposable
 {
     private readonly PlayerDevice _device = new();

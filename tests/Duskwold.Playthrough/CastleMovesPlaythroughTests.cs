@@ -5,7 +5,6 @@ using Duskwold.UI.Screens.Castle.Views;
 namespace Duskwold.Playthrough;
 
 /// <summary>Moving into the castle and out again, as often as a player likes, always ends on a screen that answers.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class CastleMovesPlaythroughTests
 {
     [Fact]

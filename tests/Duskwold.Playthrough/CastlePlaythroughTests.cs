@@ -13,7 +13,6 @@ namespace Duskwold.Playthrough;
 
 /// <summary>A player collects a hero, seats it in the throne room and raises the castle's rooms through their build
 /// jobs, in play and while the game is closed.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class CastlePlaythroughTests
 {
     [Fact]

@@ -26,7 +26,6 @@ namespace Duskwold.Playthrough;
 /// A player taps the castle button in the village, sees the castle's rooms, seats a hero, finds the tavern waiting
 /// for the throne room, raises the throne room through its panel, and goes back to the village.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class CastleScenePlaythroughTests
 {
     private const int MoveFrames = 60 * 8;

@@ -1,7 +1,6 @@
 namespace Duskwold.Playthrough;
 
 /// <summary>A new player opens the starter chest by taps and sees what it gave in the save, on the server and in the collection.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class ChestsPlaythroughTests
 {
     [Fact]

@@ -16,7 +16,6 @@ using Duskwold.UI.Screens.WelcomeBack.Views;
 namespace Duskwold.Playthrough;
 
 /// <summary>A player enters the first city, pans and zooms, taps a building plot, travels to the islands and back.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class CityPlaythroughTests
 {
     [Fact]

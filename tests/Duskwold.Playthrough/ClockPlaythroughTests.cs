@@ -6,7 +6,6 @@ using Duskwold.Server.Save;
 namespace Duskwold.Playthrough;
 
 /// <summary>The harness's clock: the device and its embedded server see hours pass, across a restart and while playing.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class ClockPlaythroughTests
 {
     private static bool Saving(CityTour tour) => tour.Game<ISaveService>() is { IsSavingEnabled: true };

@@ -9,7 +9,6 @@ namespace Duskwold.Playthrough;
 
 /// <summary>What follows a currency change in the running game: the quest and progress counters of gains, and the
 /// buildings' indicators re-testing what the player can afford.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class CurrencyEventsPlaythroughTests
 {
     [Fact]

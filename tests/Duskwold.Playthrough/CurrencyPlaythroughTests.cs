@@ -3,7 +3,6 @@ using Duskwold.Modules.Currencies.Domain;
 namespace Duskwold.Playthrough;
 
 /// <summary>The village's resources as a player meets them: the first city's starting amounts, saved in its record.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class CurrencyPlaythroughTests : IDisposable
 {
     private readonly PlayerDevice _device = new();

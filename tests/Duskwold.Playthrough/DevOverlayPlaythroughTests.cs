@@ -7,7 +7,6 @@ using Duskwold.UI.Screens.DevOverlay.Views;
 namespace Duskwold.Playthrough;
 
 /// <summary>The developer overlay in the running game: F1, its bar, its menus' back stack and the server echo.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class DevOverlayPlaythroughTests
 {
     internal static GameEditor OpenOverlay(CityTour tour)

@@ -13,7 +13,6 @@ namespace Duskwold.Playthrough;
 /// cannot drift: the root order, the installers that bind nothing yet, the screens' list, every stand-in bound, and
 /// the sections bound today.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed partial class DocsMatchTheCompositionPlaythroughTests : IDisposable
 {
     private readonly PlayerDevice _device = new();

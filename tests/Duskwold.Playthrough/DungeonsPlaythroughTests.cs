@@ -15,7 +15,6 @@ namespace Duskwold.Playthrough;
 /// A dungeon run in the whole game over the local server: the party goes in, clears rooms, enters a battle room, and
 /// the game is killed there. The next start counts the battle as lost: the run is defeated and its loot halves.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class DungeonsPlaythroughTests
 {
     /// <summary>Frames of a fight at ×4, enough for the first room's battle to end.</summary>

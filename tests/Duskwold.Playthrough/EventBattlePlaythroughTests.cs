@@ -13,7 +13,6 @@ namespace Duskwold.Playthrough;
 /// An event battle in the event city, by input: the header's battle button, the deploy panel, the start, the speed
 /// and the result; the victory points scored once, the next battle set up and the losses kept.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class EventBattlePlaythroughTests
 {
     private const int FightFrames = 60 * 120;

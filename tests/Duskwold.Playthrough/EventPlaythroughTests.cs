@@ -13,7 +13,6 @@ namespace Duskwold.Playthrough;
 /// sees the two tracks, claims the first free steps by tap (the server lists them as claimed and credits the gems), and
 /// a step once claimed cannot be claimed again; the premium steps stay locked without the pass.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class EventPlaythroughTests
 {
     public const string FirstFree = MilestoneRewardWidget.NamePrefix + "Regular_1" + MilestoneRewardWidget.ClaimSuffix;

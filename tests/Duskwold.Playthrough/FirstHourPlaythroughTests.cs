@@ -1,7 +1,6 @@
 namespace Duskwold.Playthrough;
 
 /// <summary>The first hour, headless against the in-process server, one step after another on one device.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class FirstHourPlaythroughTests
 {
     [Fact]

@@ -9,7 +9,6 @@ namespace Duskwold.Playthrough;
 
 /// <summary>The friends module against the embedded server: a request by full nick, the neighbour's answer after its
 /// reply time, and the refusals a player can meet.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class FriendsPlaythroughTests
 {
     /// <summary>Sends through <paramref name="send"/> and steps until it answers: null on success, else the code.</summary>

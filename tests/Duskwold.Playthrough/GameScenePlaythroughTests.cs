@@ -7,7 +7,6 @@ using Duskwold.Game.Playtime.Domain;
 namespace Duskwold.Playthrough;
 
 /// <summary>The whole program booted headless into the game scene: every module is bound and the game system plays.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class GameScenePlaythroughTests : IDisposable
 {
     private readonly PlayerDevice _device = new();

@@ -15,7 +15,6 @@ namespace Duskwold.Playthrough;
 /// button to take level after level up to the tier's cap, and takes its tier step, all by input, in the whole game
 /// over the local server.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class HeroesPlaythroughTests
 {
     [Fact]

@@ -7,7 +7,6 @@ namespace Duskwold.Playthrough;
 /// <summary>The whole game booted headless: improvements of the first city are bought, change the buildings' worker
 /// slots and output at once, and come back with the next boot, the city's own in its record and the permanent one in
 /// the document.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class ImprovementsPlaythroughTests : IDisposable
 {
     private readonly PlayerDevice _device = new();

@@ -10,7 +10,6 @@ namespace Duskwold.Playthrough;
 /// the village to be complete, and once it is their Travel button takes the player there; the map then shows the
 /// first village completed with its tithe.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class MapPlaythroughTests
 {
     [Fact]

@@ -18,7 +18,6 @@ namespace Duskwold.Playthrough;
 /// from the bar, the TNT's diamond lit under the finger, a bomb set off, the shaft scrolled until a new block joins,
 /// the last tool spent and the shop offered; then the game is killed with the mine open and comes back as it was.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class MinePlaythroughTests
 {
     private static readonly string[] Kept = ["pickaxe", "drill", "tnt", "purple_scale", "monster_eye"];

@@ -15,7 +15,6 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.Playthrough;
 
 /// <summary>What a claim reports in the running game, and a timed group's gift through the rewards menu.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class QuestsPlaythroughTests
 {
     private const string VillageQuests = "C01_QUESTS";

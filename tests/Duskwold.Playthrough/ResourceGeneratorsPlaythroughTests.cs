@@ -5,7 +5,6 @@ namespace Duskwold.Playthrough;
 
 /// <summary>Monster eyes refill batch by batch while the player is away, up to their capacity, and the timer of the
 /// batch under way comes back with the save.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class ResourceGeneratorsPlaythroughTests
 {
     [Fact]

@@ -8,7 +8,6 @@ namespace Duskwold.Playthrough;
 
 /// <summary>The way into the game and the save, as a player meets them: the whole program headless, booted again
 /// and again on one data folder, against its embedded game server.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class SavePlaythroughTests : IDisposable
 {
     private readonly PlayerDevice _device = new();

@@ -3,7 +3,6 @@ using Duskwold.Modules.SmartRewards.Domain;
 namespace Duskwold.Playthrough;
 
 /// <summary>The bard's rewards as the first city deals them: only what the player has unlocked there.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class SmartRewardsPlaythroughTests
 {
     [Fact]

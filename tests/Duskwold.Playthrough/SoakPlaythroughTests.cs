@@ -10,7 +10,6 @@ namespace Duskwold.Playthrough;
 /// drags, wheel notches, the back key and stretches of time, all from one seed. Nothing may throw or log an error,
 /// some screen must always answer, and the game saved at the end must load back as it was.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class SoakPlaythroughTests
 {
     private const int Frames = 100_000;

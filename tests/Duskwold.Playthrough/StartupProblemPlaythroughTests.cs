@@ -11,7 +11,7 @@ namespace Duskwold.Playthrough;
 
 /// <summary>A start-up that cannot log in, as a player meets it: the whole program headless against a server that
 /// is down, then comes up.</summary>
-[Collection(WholeGameCollection.Name)]
+[Collection(RunAloneCollection.Name)]
 public sealed class StartupProblemPlaythroughTests : IDisposable
 {
     private readonly PlayerDevice _device = new();
@@ -197,7 +197,15 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
         {
             while (web.IsListening)
             {
-                var context = await web.GetContextAsync();
+                HttpListenerContext context;
+                try
+                {
+                    context = await web.GetContextAsync();
+                }
+                catch (Exception) when (!web.IsListening)
+                {
+                    return; // stopped under the wait at the end of the test
+                }
                 var page = "<html><body>It works!</body></html>"u8.ToArray();
                 context.Response.ContentType = "text/html";
                 await context.Response.OutputStream.WriteAsync(page);

@@ -13,7 +13,6 @@ namespace Duskwold.Playthrough;
 /// The first village's own generator pays only once the village is completed, so a new player's tithe has no
 /// lines: it is offered and collected all the same.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class TithePlaythroughTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Duskwold.Modules.Villagers.Domain;
 namespace Duskwold.Playthrough;
 
 /// <summary>The villagers of the first city eat while the player watches the village.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class VillagersPlaythroughTests
 {
     [Fact]

@@ -20,7 +20,6 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.Playthrough;
 
 /// <summary>A player leaves the islands for some hours, comes back to the welcome-back screen and closes it.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class WelcomeBackPlaythroughTests
 {
     internal static bool Playing(CityTour tour, string city) =>

@@ -10,7 +10,6 @@ namespace Duskwold.Playthrough;
 /// popup, two x2 dragged into the slots fuse for astral essence into an x3, and a kind left in the slots is gone
 /// at the next opening.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class WitchDeckPlaythroughTests
 {
     private const string Minor = "MINOR_ARCANA_DECK";

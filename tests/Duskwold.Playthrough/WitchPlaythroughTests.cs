@@ -10,7 +10,6 @@ namespace Duskwold.Playthrough;
 /// cards turns, the claim pays the reading's resource and closes the menu. A reading paid for and then interrupted by
 /// a kill comes back, the same cards, without a second payment.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class WitchPlaythroughTests
 {
     [Fact]

@@ -10,7 +10,6 @@ namespace Duskwold.Playthrough.Raids;
 /// buildings (the last one, on a first raid, always finds the treasure), the refill offer turned down, the report
 /// collected with the loot times two, and home again with one more raid in the save.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class RaidPlaythroughTests
 {
     [Fact]

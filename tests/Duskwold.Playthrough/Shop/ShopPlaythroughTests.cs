@@ -8,7 +8,6 @@ namespace Duskwold.Playthrough.Shop;
 
 /// <summary>The header's shop button opens the shop; a gem pack bought there through the store pays its gems from
 /// the server into the header, once per purchase.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class ShopPlaythroughTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
 namespace Duskwold.Playthrough.UI;
 
 /// <summary>The whole game booted into the first city: its title greets the player, and the gallery's widgets speak the game's texts.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class VillageTitlePlaythroughTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.Playthrough.Videos;
 
 /// <summary>The header's portrait: the default one for a new player, the chosen one after a change (kept by the server over a restart), and the default one again for an id nobody configured.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class AvatarPlaythroughTests
 {
     private static ProfileHeaderWidget Profile(CityTour tour) =>

@@ -23,7 +23,6 @@ namespace Duskwold.Playthrough.Videos;
 /// delay, walks to the square and sings; a tap on him opens his popup, a card and a video pay its reward, and the next visit, turned down from
 /// the main screen's bard button, pays nothing and raises the rewards booster.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class BardPlaythroughTests
 {
     [Fact]

@@ -11,7 +11,6 @@ namespace Duskwold.Playthrough.Videos;
 /// On the islands the footer's multipliers button opens the multipliers screen; a video there doubles production for
 /// an hour (the header's rates double), and after the day's three videos the gift pays its eyes once.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class MultipliersPlaythroughTests
 {
     [Fact]

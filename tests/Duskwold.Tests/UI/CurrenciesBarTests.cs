@@ -67,6 +67,18 @@ public sealed class CurrenciesBarTests : IDisposable
         bar.Refresh();
         Assert.DoesNotContain(bar.Widgets, w => w.Name == "Currency_" + RelevantCurrenciesWidget.MonsterEye && w.IsShown);
     }
+
+    [Fact]
+    public void A_flight_that_starts_after_the_bar_was_destroyed_finds_no_pill_and_makes_none()
+    {
+        var bar = Bar();
+        bar.ShowCurrencyForced("gold");
+        bar._widgetsContainer!.DestroyImmediate();
+
+        bar.ShowCurrencyForced("wood");
+        Assert.Null(bar.FindWidgetForCurrency("wood"));
+        bar.HideForcedCurrency("wood");
+    }
 }
 
 public sealed class ScrollHelperTests : IDisposable

@@ -11,7 +11,6 @@ namespace Duskwold.Playthrough.UI.Buildings;
 /// <summary>The body panels of the building menu, reached as a player does, by tapping the building in the city: a
 /// house's villagers, a farm staffed from its workers button, and in the third city a workshop that produces and a
 /// barracks that trains.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class BuildingBodyPanelsPlaythroughTests
 {
     [Fact]

@@ -9,7 +9,6 @@ namespace Duskwold.Playthrough.UI.Buildings;
 
 /// <summary>The building screens of the first city as a player meets them: the tier-up screen, the busy-builders
 /// screen when both builders are taken, and the workers menu with its stop-working toggle.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class BuildingPanelsPlaythroughTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.Playthrough.UI.Main;
 
 /// <summary>Each city entry fades the city in with its cinematic; taps wait for it, then work.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class EntryCinematicPlaythroughTests
 {
     /// <summary>Steps until the cinematic of that id has played, and counts the frames it played and how often it started.</summary>

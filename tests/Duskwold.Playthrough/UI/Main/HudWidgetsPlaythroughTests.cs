@@ -18,7 +18,6 @@ using Task = System.Threading.Tasks.Task;
 namespace Duskwold.Playthrough.UI.Main;
 
 /// <summary>The header's and footer's widgets in the first city, the first village's quests done and claimed by the test.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class HudWidgetsPlaythroughTests
 {
     public const string FirstVillageQuests = "C01_QUESTS";

@@ -28,7 +28,6 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 namespace Duskwold.Playthrough.UI.Main;
 
 /// <summary>The first city's main screen as a player meets it: the header's live amounts, the footer's buttons, back.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class MainScreenPlaythroughTests
 {
     private static bool Playing(CityTour tour) =>

@@ -11,7 +11,6 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.Playthrough.UI.Main;
 
 /// <summary>Input around the menus' animations and over the popups, as a quick player gives it.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class MenuInputPlaythroughTests
 {
     private const string Sawmill = "C01_SAWMILL";

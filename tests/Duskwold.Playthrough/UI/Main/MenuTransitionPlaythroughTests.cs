@@ -7,7 +7,6 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.Playthrough.UI.Main;
 
 /// <summary>The full-screen transitions over the running game: show, cover, hide, the midway work and unknown kinds.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class MenuTransitionPlaythroughTests
 {
     [Fact]

@@ -8,7 +8,6 @@ namespace Duskwold.Playthrough.UI.Main;
 
 /// <summary>The map's read side in the running game: each village of the chain where it stands, the region coming
 /// after the last one, and the locations.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class PrestigeModelsPlaythroughTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.Playthrough.UI.Main;
 
 /// <summary>Ending a countdown for gems in the running game: live texts, the not-enough answers, a refused and a paid spend.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class SpendCurrencyPopupPlaythroughTests
 {
     private sealed class Countdown

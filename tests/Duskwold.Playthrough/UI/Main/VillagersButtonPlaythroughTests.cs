@@ -8,7 +8,6 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.Playthrough.UI.Main;
 
 /// <summary>The header's villagers button: the way to the workers overview once no building's menu leads there.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class VillagersButtonPlaythroughTests
 {
     [Fact]

@@ -14,7 +14,6 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.Playthrough.UI.Screens;
 
 /// <summary>The building menu as a player meets it: a tap on a building in the city opens it, and it levels the building up.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class BuildingMenuPlaythroughTests
 {
     [Fact]

@@ -11,7 +11,6 @@ namespace Duskwold.Playthrough.UI.Screens;
 
 /// <summary>What the building screens draw stays where it belongs: inside its tile, on the window, and gold only
 /// where gems are paid.</summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class ScreenFitPlaythroughTests
 {
     private const float Window = 540f;

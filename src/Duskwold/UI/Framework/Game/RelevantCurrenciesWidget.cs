@@ -99,9 +99,13 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
         }
     }
 
+    /// <summary>
+    /// The pill of <paramref name="id"/>, made on first need; none once the bar has been destroyed with its screen
+    /// (a reward flight that starts while the scene is being left finds nothing to show).
+    /// </summary>
     public CurrencyValueWidget? FindWidgetForCurrency(string id)
     {
-        if (_widgetsByCurrencyType == null || _widgetsContainer == null)
+        if (_widgetsByCurrencyType == null || _widgetsContainer is not { IsDestroyed: false } container)
         {
             return null;
         }
@@ -111,7 +115,7 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
             return widget;
         }
 
-        widget = CurrencyValueWidget.Create(_widgetsContainer, id);
+        widget = CurrencyValueWidget.Create(container, id);
         widget.Initialize();
         widget.SetData(id == VictoryPoints ? VictoryPointsModel() : AvailableModel(id));
         widget.Hide();

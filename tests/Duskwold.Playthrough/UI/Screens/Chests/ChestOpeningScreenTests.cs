@@ -10,7 +10,6 @@ namespace Duskwold.Playthrough.UI.Screens.Chests;
 /// gems the server did not credit, hero fragments), and how taps move it on
 /// (the slot layouts are tested with the screens alone, in the unit tests' UI/Screens/Chests).
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class ChestOpeningScreenTests
 {
     [Fact]

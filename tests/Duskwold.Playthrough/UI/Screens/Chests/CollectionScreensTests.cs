@@ -10,7 +10,6 @@ namespace Duskwold.Playthrough.UI.Screens.Chests;
 /// The collection screens: a collection without cards shows what unlocks it, a complete one claims its reward by
 /// taps (the cards spent on the server, the hero's reward shown in the ceremony), and a card opens enlarged.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class CollectionScreensTests
 {
     private static readonly string[] Animals = ["WOLF", "BEAR", "OWL", "STAG", "BOAR", "FOX"];

@@ -9,7 +9,6 @@ namespace Duskwold.Playthrough.UI.Screens.Chests;
 /// The inventory with its popups: chests before keys, the grid padded to whole rows, a key's information, a chest
 /// opened with its key while another of its kind stays, and the chests' "new" marks cleared on leaving.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class InventoryScreenTests
 {
     [Fact]
