@@ -11,7 +11,6 @@ namespace Duskwold.Playthrough;
 /// from the event menu and finds their row where the server placed them; once the event is over the main screen
 /// offers the tier's prizes, the claim goes through once, and the server then names the run as claimed.
 /// </summary>
-[Collection(WholeGameCollection.Name)]
 public sealed class RankingPlaythroughTests
 {
     [Fact]
