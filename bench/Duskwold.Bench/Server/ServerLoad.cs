@@ -17,8 +17,10 @@ namespace Duskwold.Bench.Server;
 /// endpoint's rate, the clients' use of their cores and the load average. Then 32 clients open chests ("/Spin/Launch"
 /// of the common chest's spin at the player's variant), and then claim a step of the week's event
 /// ("RotatingEvents/ClaimPrize": the first claim of each player is granted, every repeat is checked and refused, which is
-/// the claim's whole check each time), beside the spends of the same run. Targets: 32 clients at least 5,000 calls a
-/// second with p99 under 5 ms; one client p99 under 1 ms; the chests and the claims each at least half the spends' rate.
+/// the claim's whole check each time), and then upload their event score ("RotatingEvents/UpdateRanking", answered
+/// with 50 + 10 + 10 ranking rows), beside the spends of the same run. Targets: 32 clients at least 5,000 calls a
+/// second with p99 under 5 ms; one client p99 under 1 ms; the chests, the claims and the uploads each at least half the
+/// spends' rate.
 /// <c>dotnet run -c Release --project bench/Duskwold.Bench -- --server-load [seconds per level]</c>
 /// </summary>
 public static class ServerLoad
@@ -72,6 +74,9 @@ public static class ServerLoad
             var claims = await LevelAsync(Levels[^1], seconds, server, () => GameClient.StartAsync(callAddress, settings, GameClient.ClaimStep), cores);
             Console.WriteLine(FormattableString.Invariant(
                 $"{Levels[^1],7} event claims/s {claims.Rate,8:F0} {claims.P50,7:F3} {claims.P99,7:F3} {claims.CpuMicroseconds,7:F0} {claims.Kilobytes,5:F1} | of the spends' rate {claims.Rate / spends.Rate,5:F2} (target 0.50)"));
+            var uploads = await LevelAsync(Levels[^1], seconds, server, () => GameClient.StartAsync(callAddress, settings, GameClient.UploadScore), cores);
+            Console.WriteLine(FormattableString.Invariant(
+                $"{Levels[^1],7} ranking uploads/s {uploads.Rate,6:F0} {uploads.P50,7:F3} {uploads.P99,7:F3} {uploads.CpuMicroseconds,7:F0} {uploads.Kilobytes,5:F1} | of the spends' rate {uploads.Rate / spends.Rate,5:F2} (target 0.50)"));
             Console.WriteLine("load average at the end: " + LoadAverage());
             return 0;
         }
@@ -197,6 +202,10 @@ public static class ServerLoad
         public static (string Route, string Data) ClaimStep(string session, string eventId, long ts) => ("RotatingEvents/ClaimPrize", FormattableString.Invariant(
             $$"""{"session":"{{session}}","event_id":"{{eventId}}","reward_ids":"EV50_FREE_1","version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{ts}},"time_zone_diff":0}"""));
 
+        /// <summary>A rising score of the player's run, answered with the top 50 and the 10 above and below the player.</summary>
+        public static (string Route, string Data) UploadScore(string session, string eventId, long ts) => ("RotatingEvents/UpdateRanking", FormattableString.Invariant(
+            $$"""{"session":"{{session}}","event_id":"{{eventId}}","score":{{ts}},"version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{ts}},"time_zone_diff":0}"""));
+
         public static Task<ILoadClient> StartAsync(Uri callAddress, GameServerSettings settings) => StartAsync(callAddress, settings, SpendGem);
 
         public static async Task<ILoadClient> StartAsync(Uri callAddress, GameServerSettings settings, Func<string, string, long, (string Route, string Data)> call)
@@ -208,6 +217,8 @@ public static class ServerLoad
             var session = (string)login["session"]!;
             for (var i = 0; i < 10; i++)
                 await PostAsync(http, signer, "/User/AddPremium", new JObject { ["session"] = session, ["currency"] = "gems", ["amount"] = 100_000 }, 2 + i);
+            // a chosen nick: the ranking lists a named player among the others
+            await PostAsync(http, signer, "User/UpdateNick", new JObject { ["session"] = session, ["nick"] = "LOAD" }, 12);
             return new GameClient(http, signer, session, (string?)login["player"]?["rotating_event_id"] ?? "", call) { _ts = 100 };
         }
 

@@ -22,7 +22,8 @@ public sealed class EventRankings(GameServerSettings settings, GameData data, Ev
     public const string DefaultAvatar = "defaultAvatar";
 
     private readonly RankingCrowd _crowd = RankingCrowd.Read(data.ServerTable(Table));
-    private readonly ConcurrentDictionary<string, double[]> _rates = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Entrant[]> _crowds = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<(string Run, string Neighbour), double> _closeness = new();
 
     /// <summary>
     /// The run the player is in: the schedule's current one, except that a finished run in which the player scored
@@ -102,29 +103,34 @@ public sealed class EventRankings(GameServerSettings settings, GameData data, Ev
                 best = score;
             entries.Add(new Entry(id, row.Text("full_nick"), row.Text("avatar") is { Length: > 0 } avatar ? avatar : DefaultAvatar, score, id == user));
         }
-        var rates = _rates.GetOrAdd(run.Id, _crowd.Rates);
+        // The crowd of a run is drawn once; each call only works out how far it has come.
+        var crowd = _crowds.GetOrAdd(run.Id, _crowd.Draw);
         var elapsed = run.Finish <= run.Start ? 1.0 : Math.Clamp((double)(now - run.Start) / (run.Finish - run.Start), 0, 1);
         var neighbours = tx.Query("SELECT id_user, full_nick, avatar FROM users WHERE is_neighbour = 1 ORDER BY id_user");
         for (var i = 0; i < neighbours.Count; i++)
         {
+            var id = neighbours[i].Text("id_user");
             // Just behind the player once the player has a score, so familiar names sit right below the player's row
             // (and never keep the player from the first place).
-            var closeness = 0.55 + 0.43 * RankingCrowd.Unit(run.Id, "neighbour:" + neighbours[i].Text("id_user"));
-            var score = best > 0 ? (long)(best * closeness) : _crowd.Score(rates[i % rates.Length], elapsed);
+            var closeness = _closeness.GetOrAdd((run.Id, id), key => 0.55 + 0.43 * RankingCrowd.Unit(key.Run, "neighbour:" + key.Neighbour));
+            var score = best > 0 ? (long)(best * closeness) : _crowd.Score(crowd[i % crowd.Length].Rate, elapsed);
             if (score > 0)
-                entries.Add(new Entry(neighbours[i].Text("id_user"), neighbours[i].Text("full_nick"), neighbours[i].Text("avatar"), score, false));
+                entries.Add(new Entry(id, neighbours[i].Text("full_nick"), neighbours[i].Text("avatar"), score, false));
         }
-        for (var i = neighbours.Count; i < _crowd.Players; i++)
+        for (var i = neighbours.Count; i < crowd.Length; i++)
         {
-            var score = _crowd.Score(rates[i], elapsed);
+            var score = _crowd.Score(crowd[i].Rate, elapsed);
             if (score > 0)
-                entries.Add(_crowd.Invented(run.Id, i, score));
+                entries.Add(new Entry(crowd[i].Id, crowd[i].Nick, crowd[i].Avatar, score, false));
         }
         entries.Sort(static (a, b) => b.Score != a.Score ? b.Score.CompareTo(a.Score) : string.CompareOrdinal(a.Id, b.Id));
         return entries;
     }
 
     private sealed record Entry(string Id, string Nick, string Avatar, long Score, bool IsPlayer);
+
+    /// <summary>An invented player of a run: who, and what share of the pace they earn.</summary>
+    private sealed record Entrant(string Id, string Nick, string Avatar, double Rate);
 
     /// <summary>The invented players' knobs and names ("rankingPlayers"): how many take part and how many rows each list shows.</summary>
     private sealed record RankingCrowd(int Players, int Shown, int Above, int Below, double Pace, string[] Names, string[] Avatars)
@@ -139,24 +145,23 @@ public sealed class EventRankings(GameServerSettings settings, GameData data, Ev
                 ["avatar_knight", "avatar_lady", "avatar_monk", "avatar_smith", "avatar_archer", "avatar_witch"]);
         }
 
-        /// <summary>Each invented player's share of the pace over a run: a few run far ahead, most well behind.</summary>
-        public double[] Rates(string runId)
+        /// <summary>
+        /// The run's invented players, with names and tags of their own; each earns a share of the pace: a few run far
+        /// ahead, most well behind.
+        /// </summary>
+        public Entrant[] Draw(string runId)
         {
-            var rates = new double[Math.Max(Players, 1)];
-            for (var i = 0; i < rates.Length; i++)
-                rates[i] = 0.05 + 1.95 * Math.Pow(Unit(runId, "rate:" + i), 2);
-            return rates;
+            var crowd = new Entrant[Math.Max(Players, 1)];
+            for (var i = 0; i < crowd.Length; i++)
+            {
+                var name = Names[(int)(Unit(runId, "name:" + i) * Names.Length) % Names.Length];
+                var tag = 1000 + (int)(Unit(runId, "tag:" + i) * 9000) % 9000;
+                crowd[i] = new Entrant("RANKED_" + i, name + "#" + tag, Avatars[i % Avatars.Length], 0.05 + 1.95 * Math.Pow(Unit(runId, "rate:" + i), 2));
+            }
+            return crowd;
         }
 
         public long Score(double rate, double elapsed) => (long)(Pace * rate * elapsed);
-
-        public Entry Invented(string runId, int index, long score)
-        {
-            var pick = Unit(runId, "name:" + index);
-            var name = Names[(int)(pick * Names.Length) % Names.Length];
-            var tag = 1000 + (int)(Unit(runId, "tag:" + index) * 9000) % 9000;
-            return new Entry("RANKED_" + index, name + "#" + tag, Avatars[index % Avatars.Length], score, false);
-        }
 
         /// <summary>A number in [0, 1) fixed by the run and the key, the same on every call and every server.</summary>
         public static double Unit(string runId, string key)

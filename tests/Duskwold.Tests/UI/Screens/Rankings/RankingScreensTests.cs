@@ -64,7 +64,8 @@ public sealed class RankingScreensTests : IDisposable
         _controller = _screen.Resolve<DuskwoldRankingController>();
         var json = new JsonSystem(new JsonTypeBinder());
         json.PopulateObject(Reply("rotating_event_world_RUN_1", Rows + "," + Rows, 10, score), this);
-        json.PopulateObject(Reply("rotating_event_world_RUN_1_upper", string.Join(",", Enumerable.Repeat(Rows, 3)), 10, score), this);
+        // the first player above has a nick that would be markup
+        json.PopulateObject(Reply("rotating_event_world_RUN_1_upper", Rows.Replace("ALDRIC#1000", "<i>ROGUE#1") + "," + Rows + "," + Rows, 10, score), this);
         json.PopulateObject(Reply("rotating_event_world_RUN_1_lower", Rows.Replace("900.9", "12") + "," + Rows.Replace("900.9", "11"), 10, score), this);
     }
 
@@ -98,7 +99,8 @@ public sealed class RankingScreensTests : IDisposable
 
         var menu = _screen.Controller<RankingRelativeMenuController>().Menu;
         Assert.Equal([8, 9, 10, 11, 12, 13], menu.Rows.Select(r => r.Model!.VisualRankingPos));
-        Assert.Equal(["#8", "ALDRIC#1000", "900"], _screen.TextsWithin("RankingRow_8").Take(3));
+        Assert.Equal(["#8", "<i>ROGUE#1", "900"], _screen.TextsWithin("RankingRow_8").Take(3));
+        Assert.Equal(["#9", "ALDRIC#1000", "900"], _screen.TextsWithin("RankingRow_9").Take(3));
         Assert.Equal(["#11", "ANNA", "700"], _screen.TextsWithin(RankingRelativePlayerWidget.OwnRowName).Take(3));
         Assert.Equal("11", menu._positionLabel!.Value);
         // the other event's tier covers place 10 too and comes first in the table; the panel keeps to this event's

@@ -78,7 +78,8 @@ public sealed class RankingOverviewWidget : BaseWidget
             {
                 UiKit.Named(_avatars[i], cells[i].AvatarIcon, slice: false);
             }
-            _names[i].Value = RankingScreensKit.Place(cells[i].VisualRankingPos) + " " + cells[i].UserName;
+            // other players' nicks come from the server: shown as they are, never read as markup
+            _names[i].Value = RankingScreensKit.Place(cells[i].VisualRankingPos) + " " + RichText.Escape(cells[i].UserName);
         }
         if (_ownPositionLabel != null)
         {

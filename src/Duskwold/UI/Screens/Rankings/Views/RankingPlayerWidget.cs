@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Typography;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
@@ -27,7 +28,7 @@ public sealed class RankingPlayerWidget : BaseWidget
         }
         if (_nameLabel != null)
         {
-            _nameLabel.Value = model.UserName;
+            _nameLabel.Value = RichText.Escape(model.UserName);
         }
         if (_scoreLabel != null)
         {

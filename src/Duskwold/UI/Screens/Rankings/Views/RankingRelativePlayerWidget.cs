@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Screens.Rankings.Services;
@@ -42,7 +43,7 @@ public sealed class RankingRelativePlayerWidget : PooledWidget<IRankingPlayerUIM
         {
             UiKit.Named(_avatarIcon, model.AvatarIcon, slice: false);
         }
-        Set(_nameLabel, model.UserName, model.IsLocalPlayer ? Color.White : UiPalette.WoodDark);
+        Set(_nameLabel, RichText.Escape(model.UserName), model.IsLocalPlayer ? Color.White : UiPalette.WoodDark);
         Set(_scoreLabel, RankingScreensKit.Number(_prettifier, model.Score), model.IsLocalPlayer ? Color.White : UiPalette.Ink);
         Set(_positionLabel, model.HasScored ? RankingScreensKit.Place(model.VisualRankingPos) : "", model.IsLocalPlayer ? Color.White : UiPalette.Ink);
         var odd = model.VisualRankingPos % 2 == 1;
