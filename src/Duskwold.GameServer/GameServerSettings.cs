@@ -82,6 +82,12 @@ public sealed class GameServerSettings
     /// <summary>Largest event score one ranking upload may carry; a larger one is refused.</summary>
     public int MaxRankingScore { get; set; } = 10_000_000;
 
+    /// <summary>Seconds after which a seeded neighbour answers an exchange the player proposed.</summary>
+    public int NeighbourExchangeReplySeconds { get; set; } = 2 * 3600;
+
+    /// <summary>Whether a neighbour friend proposes an exchange to each player once a day (on in appsettings.json).</summary>
+    public bool NeighbourExchanges { get; set; }
+
     /// <summary>Largest text kept from an analytics or error report.</summary>
     public int MaxReportChars { get; set; } = 16 * 1024;
 

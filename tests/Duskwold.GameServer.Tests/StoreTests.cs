@@ -264,6 +264,7 @@ public sealed class StoreTests : IDisposable
     /// <summary>Takes a database back to its shape before <see cref="PublicIds"/> (and so before the reward grants' and the
     /// event players' tables).</summary>
     private const string BeforePublicIds = """
+        DROP TABLE exchanges;
         DROP TABLE event_players;
         DROP TABLE reward_grants;
         DROP TABLE collection_upgrades;

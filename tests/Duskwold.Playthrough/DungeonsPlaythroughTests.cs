@@ -1,7 +1,9 @@
 using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Duskwold.UI.Screens.Chests.Views;
@@ -113,7 +115,7 @@ public sealed class DungeonsPlaythroughTests
     }
 
     [Fact]
-    public void Closing_a_run_from_the_developer_overlay_pays_nothing_while_the_world_map_has_no_dungeon_point()
+    public void Closing_a_run_from_the_developer_overlay_pays_its_loot_once_through_its_point_and_leaves_the_run()
     {
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
@@ -123,7 +125,10 @@ public sealed class DungeonsPlaythroughTests
             Assert.True(dungeon.StartRoom("A_BATTLE_01"));
             Assert.True(dungeon.CompleteRoom("A_BATTLE_01"));
         });
-        var loot = dungeon.Model.ObtainedLoot.ToDictionary(l => l.Id, l => l.BaseAmount);
+        var loot = dungeon.Model.ObtainedLoot.Where(l => l.RewardType == eRewardType.Resources).ToDictionary(l => l.Id, l => l.BaseAmount);
+        Assert.NotEmpty(loot);
+        var currencies = tour.Game<ICurrencyService>()!;
+        var before = loot.Keys.ToDictionary(k => k, currencies.Get);
         DevOverlayPlaythroughTests.OpenOverlay(tour);
         tour.Tap(GameEditor.BarButtonPrefix + DungeonsGameEditorMenu.MenuName);
 
@@ -131,11 +136,10 @@ public sealed class DungeonsPlaythroughTests
         tour.Tap("DungeonsFinalize");
         tour.Step(10);
 
-        // the run stays open with its loot: paying it now would let the same run be closed and paid again
-        Assert.Equal(eDungeonState.Active, dungeon.Model.State);
-        Assert.Equal(loot, dungeon.Model.ObtainedLoot.ToDictionary(l => l.Id, l => l.BaseAmount));
-        var ui = tour.Game<DuskwoldUISystem>()!;
-        Assert.False(ui.IsMenuOpened(RewardsMenu.Id) || ui.IsMenuOpened(ChestOpeningMenu.Id));
+        // the dungeon's point closes the run: the loot is shown once and the run can be neither closed nor paid again
+        Assert.Equal(eDungeonState.Inactive, dungeon.Model.State);
+        tour.StepUntil(() => loot.All(l => currencies.Get(l.Key) >= before[l.Key] + l.Value), 600, "the run's loot credited");
+        Assert.Equal(ePointOfInterestState.Inactive, tour.Game<IPointsOfInterestSystem>()!.Find("DUNGEON_A")!.Model.State);
     }
 
     /// <summary>Types into a field the way a player does: tap it, type, press Enter.</summary>

@@ -17,23 +17,18 @@ public sealed class EventBattlePlaythroughTests
 {
     private const int FightFrames = 60 * 120;
 
-    /// <summary>The event city with 20 soldiers recruited and the event's first battle current.</summary>
+    /// <summary>The event city with 20 soldiers in the army; arriving set up the event's first battle.</summary>
     internal static void EnterEventCity(CityTour tour, long soldiers = 20)
     {
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the village");
         tour.StartTravel("CITY_50", "CITY_01");
         tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the event city");
-        StartFirstBattle(tour, soldiers);
+        Recruit(tour, soldiers);
     }
 
-    /// <summary>The barracks' training and the event's start-up task, which this game does not have yet.</summary>
-    private static void StartFirstBattle(CityTour tour, long soldiers) =>
-        tour.OnMainThread(() =>
-        {
-            var battles = tour.Game<IBattleSystem>()!;
-            battles.PlayerArmy.AddUnits("SOLDIER", soldiers);
-            battles.StartBattle("EVENT_BATTLE_01");
-        });
+    /// <summary>Soldiers straight into the army: the barracks' training is another journey's.</summary>
+    private static void Recruit(CityTour tour, long soldiers) =>
+        tour.OnMainThread(() => tour.Game<IBattleSystem>()!.PlayerArmy.AddUnits("SOLDIER", soldiers));
 
     internal static void OpenBattle(CityTour tour)
     {
@@ -54,20 +49,11 @@ public sealed class EventBattlePlaythroughTests
     {
         var events = new TestRotatingEvent();
         using var tour = new CityTour(false, events);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the village");
-        tour.StartTravel("CITY_50", "CITY_01");
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the event city");
-
-        // no battle in progress: the button enters nothing
-        tour.Tap(MainScreensBuilder.EventBattleButtonName);
-        tour.Step(60);
-        Assert.Equal(eBattlePhase.None, tour.Game<IVisualBattleSystem>()!.Phase);
-        Assert.Contains("No event battle to enter", tour.Output);
-
-        StartFirstBattle(tour, 20);
-        OpenBattle(tour);
+        EnterEventCity(tour);
         var visual = tour.Game<IVisualBattleSystem>()!;
         var battles = tour.Game<IBattleSystem>()!;
+        Assert.Equal("EVENT_BATTLE_01", battles.CurrentBattle?.Model.StaticModel.Id);
+        OpenBattle(tour);
 
         // preparation: the battle's name and tags, the troop card with the whole army, nothing to start yet
         Assert.Equal("The Old Graveyard", tour.TextsWithin(BattleMenu.BattleNameLabel)[0]);

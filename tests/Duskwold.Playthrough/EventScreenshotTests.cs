@@ -17,5 +17,9 @@ public sealed class EventScreenshotTests
         tour.StepUntil(() => tour.TryFind(EventPlaythroughTests.FirstFree) == null, 600, "the first step taken");
         tour.Step(90);
         Shot("01-claimed-and-claimable.png");
+        tour.Back();
+        tour.StepUntil(() => tour.CanTap(Duskwold.UI.Main.Installer.MainScreensBuilder.RotatingEventButtonName), 300, "the village's event button");
+        tour.Step(30);
+        Shot("02-village-event-button.png");
     }
 }

@@ -97,6 +97,8 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskSendCityAnalytics"] = "TaskStartGame",
             ["TaskUpdateBuildingViews"] = "TaskStartGame",
             ["TaskSendRotatingEventEnterDayAnalytics"] = "TaskStartGame",
+            ["TaskRetryPendingInApps"] = "TaskStartGame",
+            ["TaskPrepareRotatingEvent"] = "TaskStartGame",
             ["TaskLoadBattleScene"] = "TaskStartGame",
             ["TaskPrepareWelcomeAnimation"] = "TaskStartGame",
             ["TaskDuskwoldHideSplashScreen"] = "TaskPrepareWelcomeAnimation",

@@ -59,7 +59,7 @@ public sealed class VillagePlayer(bool window = false) : IDisposable
         Game.Loop.Ui.VisibleElements.Select(e => e.Name).Where(n => n.StartsWith(HeaderPillPrefix, StringComparison.Ordinal))
             .Select(n => n[HeaderPillPrefix.Length..]).Distinct().ToList();
 
-    private const string HeaderPillPrefix = "HeaderCurrency_";
+    public const string HeaderPillPrefix = "HeaderCurrency_";
 
     /// <summary>The amount a header pill shows for a currency, as a number (plain or with a K/M/B suffix).</summary>
     public double HeaderAmount(string currency) => ParseShown(Game.FindWithin(HeaderPillPrefix + currency, "Amount").Text);

@@ -1,3 +1,5 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.UI.Screens.Witch.Views;
@@ -8,7 +10,8 @@ namespace Duskwold.Playthrough;
 /// <summary>
 /// A new player lets the village gather monster eyes and taps the witch in the footer: the bet is paid, the row of
 /// cards turns, the claim pays the reading's resource and closes the menu. A reading paid for and then interrupted by
-/// a kill comes back, the same cards, without a second payment.
+/// a kill comes back, the same cards, without a second payment. A later row ends with a video card, whose offer is
+/// watched and makes the card count.
 /// </summary>
 public sealed class WitchPlaythroughTests
 {
@@ -59,6 +62,30 @@ public sealed class WitchPlaythroughTests
         game.Tap(WitchMenu.ClaimButtonName);
         game.StepUntil(() => !menu.IsVisible, maxFrames: 300, what: "the menu closing after the second claim");
         Assert.Equal(2, game.Game<IWitchSystem>()!.BetsDone);
+
+        // past the first readings, and a minute on, the row ends with a video card: its offer is watched and the card counts
+        game.AdvanceClocks(TimeSpan.FromHours(1));
+        menu = OpenTheWitch(game);
+        var boosted = game.Game<IWitchSystem>()!.Reward!;
+        var video = Assert.Single(boosted.MinorArcana, m => m.IsVideo);
+        game.StepUntil(() => menu.IsDrawFinished && game.CanTap(WitchMenu.VideoButtonName), maxFrames: 300, what: "the row turning to its video card");
+        Assert.Equal(0, video.Power);
+        var offered = game.Game<IStatisticsService>()!.GetInt("WITCH_VIDEOS_OFFERED", eStatisticType.Global);
+        game.Tap(WitchMenu.VideoButtonName);
+        var ui = game.Game<DuskwoldUISystem>()!;
+        WitchVideoPopupBase popup = boosted is IWitchRewardChronomancyController
+            ? ui.GetMenuController<WitchChronomancyVideoPopupController>()!.Menu
+            : ui.GetMenuController<WitchVideoPopupController>()!.Menu;
+        game.StepUntil(() => popup.IsVisible && game.CanTap(WitchVideoPopupBase.VideoButtonName), maxFrames: 120, what: "the video offer");
+        Assert.Equal(offered + 1, game.Game<IStatisticsService>()!.GetInt("WITCH_VIDEOS_OFFERED", eStatisticType.Global));
+        game.Tap(WitchVideoPopupBase.VideoButtonName);
+        WelcomeBackPlaythroughTests.WatchThePlaceholderAd(game);
+        game.StepUntil(() => !popup.IsVisible && game.CanTap(WitchMenu.ClaimButtonName), maxFrames: 120, what: "the reading resumed");
+        Assert.True(video.VideoBonusApplied);
+        Assert.Equal(video.MaxPower, video.Power);
+        Assert.False(game.CanTap(WitchMenu.VideoButtonName), "an offer ended is not offered again");
+        game.Tap(WitchMenu.ClaimButtonName);
+        game.StepUntil(() => !menu.IsVisible, maxFrames: 300, what: "the menu closing after the boosted claim");
     }
 
     private static WitchMenu OpenTheWitch(CityTour game)

@@ -48,5 +48,5 @@ public class WorldMapBenchmark
     public void Frame() => _loop.RunFrame(FrameSeconds);
 
     [Benchmark]
-    public void RefreshTheMarkers() => _map.RefreshMap(_ => { });
+    public void RefreshTheMarkers() => _map.RefreshMap();
 }

@@ -17,10 +17,11 @@ namespace Duskwold.Bench.Server;
 /// endpoint's rate, the clients' use of their cores and the load average. Then 32 clients open chests ("/Spin/Launch"
 /// of the common chest's spin at the player's variant), and then claim a step of the week's event
 /// ("RotatingEvents/ClaimPrize": the first claim of each player is granted, every repeat is checked and refused, which is
-/// the claim's whole check each time), and then upload their event score ("RotatingEvents/UpdateRanking", answered
-/// with 50 + 10 + 10 ranking rows), beside the spends of the same run. Targets: 32 clients at least 5,000 calls a
-/// second with p99 under 5 ms; one client p99 under 1 ms; the chests, the claims and the uploads each at least half the
-/// spends' rate.
+/// the claim's whole check each time), then trade with a friend of their own (an exchange proposed, cancelled and
+/// taken back, over and over), and then upload their event score ("RotatingEvents/UpdateRanking", answered with
+/// 50 + 10 + 10 ranking rows), beside the spends of the same run. Targets: 32 clients at least 5,000 calls a second
+/// with p99 under 5 ms; one client p99 under 1 ms; the chests, the claims, the exchange calls and the uploads each at
+/// least half the spends' rate.
 /// <c>dotnet run -c Release --project bench/Duskwold.Bench -- --server-load [seconds per level]</c>
 /// </summary>
 public static class ServerLoad
@@ -74,6 +75,9 @@ public static class ServerLoad
             var claims = await LevelAsync(Levels[^1], seconds, server, () => GameClient.StartAsync(callAddress, settings, GameClient.ClaimStep), cores);
             Console.WriteLine(FormattableString.Invariant(
                 $"{Levels[^1],7} event claims/s {claims.Rate,8:F0} {claims.P50,7:F3} {claims.P99,7:F3} {claims.CpuMicroseconds,7:F0} {claims.Kilobytes,5:F1} | of the spends' rate {claims.Rate / spends.Rate,5:F2} (target 0.50)"));
+            var trades = await LevelAsync(Levels[^1], seconds, server, () => GameClient.StartTradingAsync(callAddress, settings), cores);
+            Console.WriteLine(FormattableString.Invariant(
+                $"{Levels[^1],7} exchange calls/s {trades.Rate,6:F0} {trades.P50,7:F3} {trades.P99,7:F3} {trades.CpuMicroseconds,7:F0} {trades.Kilobytes,5:F1} | of the spends' rate {trades.Rate / spends.Rate,5:F2} (target 0.50)"));
             var uploads = await LevelAsync(Levels[^1], seconds, server, () => GameClient.StartAsync(callAddress, settings, GameClient.UploadScore), cores);
             Console.WriteLine(FormattableString.Invariant(
                 $"{Levels[^1],7} ranking uploads/s {uploads.Rate,6:F0} {uploads.P50,7:F3} {uploads.P99,7:F3} {uploads.CpuMicroseconds,7:F0} {uploads.Kilobytes,5:F1} | of the spends' rate {uploads.Rate / spends.Rate,5:F2} (target 0.50)"));
@@ -185,7 +189,8 @@ public static class ServerLoad
     /// load call writes its data as text and reads only the reply's "result" (the same for the bare endpoint), rather
     /// than building and parsing whole documents as the game does.
     /// </summary>
-    private sealed class GameClient(HttpClient http, CallSecuritySigner signer, string session, string eventId, Func<string, string, long, (string Route, string Data)> call)
+    /// <param name="subject">What the calls name besides the session: the week's event, or the friend traded with.</param>
+    private sealed class GameClient(HttpClient http, CallSecuritySigner signer, string session, string subject, Func<string, string, long, (string Route, string Data)> call)
         : ILoadClient
     {
         private long _ts;
@@ -202,11 +207,47 @@ public static class ServerLoad
         public static (string Route, string Data) ClaimStep(string session, string eventId, long ts) => ("RotatingEvents/ClaimPrize", FormattableString.Invariant(
             $$"""{"session":"{{session}}","event_id":"{{eventId}}","reward_ids":"EV50_FREE_1","version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{ts}},"time_zone_diff":0}"""));
 
+        /// <summary>Ten purple scales offered for a card, the offer cancelled and taken back, in turn.</summary>
+        public static (string Route, string Data) Trade(string session, string friend, long ts) => (ts % 3) switch
+        {
+            0 => ("Exchange/Request", FormattableString.Invariant(
+                $$"""{"session":"{{session}}","id":"{{friend}}","offerType":"PurpleScales","offerExtra":"","offerAmount":10,"needType":"Collectable","needExtra":"OWL","needAmount":1,"version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{ts}},"time_zone_diff":0}""")),
+            1 => ("Exchange/Cancel", FormattableString.Invariant(
+                $$"""{"session":"{{session}}","id":"{{friend}}","version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{ts}},"time_zone_diff":0}""")),
+            _ => ("Exchange/Claim", FormattableString.Invariant(
+                $$"""{"session":"{{session}}","id":"{{friend}}","version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{ts}},"time_zone_diff":0}""")),
+        };
         /// <summary>A rising score of the player's run, answered with the top 50 and the 10 above and below the player.</summary>
         public static (string Route, string Data) UploadScore(string session, string eventId, long ts) => ("RotatingEvents/UpdateRanking", FormattableString.Invariant(
             $$"""{"session":"{{session}}","event_id":"{{eventId}}","score":{{ts}},"version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{ts}},"time_zone_diff":0}"""));
 
         public static Task<ILoadClient> StartAsync(Uri callAddress, GameServerSettings settings) => StartAsync(callAddress, settings, SpendGem);
+
+        /// <summary>A player with a friend of its own (registered, named and befriended here) who trades with it.</summary>
+        public static async Task<ILoadClient> StartTradingAsync(Uri callAddress, GameServerSettings settings)
+        {
+            var http = new HttpClient { BaseAddress = callAddress };
+            var signer = new CallSecuritySigner(settings.SigningKey);
+            var (session, nick) = await NamedAsync(http, signer, "TRADER");
+            var (friendSession, friendNick) = await NamedAsync(http, signer, "PARTNER");
+            await PostAsync(http, signer, "Friends/Invite", new JObject { ["session"] = session, ["nick"] = friendNick }, 10);
+            var inbox = (JObject)(await PostAsync(http, signer, "Friends/RefreshFriendsAndInbox", new JObject { ["session"] = friendSession }, 10))["dynamicData"]!["inbox"]!["messages"]!;
+            var request = inbox.Properties().Select(p => p.Value).First(m => (string?)m["body"]?["extra"]?["sender"] == nick);
+            await PostAsync(http, signer, "Friends/Accept", new JObject { ["session"] = friendSession, ["message_id"] = request["id"], ["nick"] = nick }, 11);
+            var friends = await PostAsync(http, signer, "Friends/Refresh", new JObject { ["session"] = session }, 11);
+            var friend = (string)friends["dynamicData"]!["friends"]!["friends"]![friendNick]!["id"]!;
+            // the first call of the loop (ts 102) proposes
+            return new GameClient(http, signer, session, friend, Trade) { _ts = 101 };
+        }
+
+        private static async Task<(string Session, string Nick)> NamedAsync(HttpClient http, CallSecuritySigner signer, string nick)
+        {
+            var register = await PostAsync(http, signer, "User/Register", new JObject { ["device"] = "load" }, 0);
+            var login = await PostAsync(http, signer, "User/Login", new JObject { ["id_user"] = register["player"]!["id_user"] }, 1);
+            var session = (string)login["session"]!;
+            var named = await PostAsync(http, signer, "User/UpdateNick", new JObject { ["session"] = session, ["nick"] = nick }, 2);
+            return (session, (string)named["player"]!["nick"]!);
+        }
 
         public static async Task<ILoadClient> StartAsync(Uri callAddress, GameServerSettings settings, Func<string, string, long, (string Route, string Data)> call)
         {
@@ -225,7 +266,7 @@ public static class ServerLoad
         /// <summary>The data <see cref="PostAsync"/> would send for the call, written as text.</summary>
         public Task CallAsync()
         {
-            var (route, data) = call(session, eventId, ++_ts);
+            var (route, data) = call(session, subject, ++_ts);
             return LoadCall.PostAsync(http, route, signer, data);
         }
 

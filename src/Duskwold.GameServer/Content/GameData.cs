@@ -98,5 +98,8 @@ public sealed class GameData
         }));
     }
 
+    /// <summary>The "int_value" of a "globals" row, or <paramref name="fallback"/> when the row is absent.</summary>
+    public int GlobalInt(string id, int fallback) => (int?)Row("globals", id)?["int_value"] ?? fallback;
+
     public int MaxFriends => (int?)Row("config", "config")?["max_friends_allowed"] ?? 50;
 }

@@ -17,6 +17,10 @@ public sealed class CardItems
         return id;
     }
 
+    /// <summary>Takes <paramref name="quantity"/> of the player's item of that template; false, taking nothing, when they hold fewer.</summary>
+    public bool Take(IStoreTransaction tx, string user, string templateId, int quantity) =>
+        tx.Execute("UPDATE items SET quantity = quantity - @p2 WHERE id_user = @p0 AND template_id = @p1 AND quantity >= @p2", user, templateId, quantity) == 1;
+
     public JObject Rows(IStoreTransaction tx, string user)
     {
         var rows = new JObject();

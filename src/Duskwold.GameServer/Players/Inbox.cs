@@ -8,7 +8,19 @@ namespace Duskwold.GameServer.Players;
 public sealed class Inbox
 {
     /// <summary>Files a message; the receiver sees the sender as their public id, never their user id.</summary>
-    public string File(IStoreTransaction tx, string toUser, string fromUser, string type, JObject body, long now)
+    public string File(IStoreTransaction tx, string toUser, string fromUser, string type, JObject body, long now) =>
+        File(tx, toUser, fromUser, type, body, null, now);
+
+    /// <summary>Files a step of an exchange: its type names the step, "exchange_data" carries the exchange as the receiver sees it.</summary>
+    public string FileExchange(IStoreTransaction tx, string toUser, string fromUser, string type, JObject exchange, long now) =>
+        File(tx, toUser, fromUser, type, new JObject
+        {
+            ["text"] = new JObject { ["translate"] = true, ["key"] = type, ["translations"] = new JObject() },
+            ["loot"] = new JArray(),
+            ["extra"] = new JObject(),
+        }, exchange, now);
+
+    private string File(IStoreTransaction tx, string toUser, string fromUser, string type, JObject body, JObject? exchange, long now)
     {
         var id = "MSG-" + Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
         var message = new JObject
@@ -22,6 +34,8 @@ public sealed class Inbox
             ["gacha"] = "",
             ["timestamp"] = now,
         };
+        if (exchange is not null)
+            message["exchange_data"] = exchange;
         tx.Execute("INSERT INTO inbox (id, id_user, from_id, type, message, timestamp) VALUES (@p0, @p1, @p2, @p3, @p4, @p5)",
             id, toUser, fromUser, type, message.ToString(Formatting.None), now);
         return id;

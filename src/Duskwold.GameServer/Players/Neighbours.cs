@@ -11,10 +11,12 @@ namespace Duskwold.GameServer.Players;
 /// The seeded neighbour players (server table "neighbours"): created once, with nick, level, avatar, jewel and
 /// cards, so friends and rankings have someone to meet. They act only when their player calls, so no background
 /// work is needed: a friend request to a neighbour is accepted once it is old enough, and once a day a neighbour
-/// who is not yet a friend asks the player, so a new village has someone knocking.
+/// who is not yet a friend asks the player, so a new village has someone knocking. Neighbour friends trade too: they
+/// answer the player's proposals after a while (yes when they hold what is asked), collect the player's answers to
+/// theirs at once, and one of them proposes a card the player lacks for purple scales once a day.
 /// </summary>
 public sealed class Neighbours(GameServerSettings settings, GameData data, Friendships friendships, Inbox inbox, CardItems items,
-    Accounts accounts, IRandomSource random)
+    Accounts accounts, Exchanges exchanges, IRandomSource random)
 {
     public void Seed(IStoreTransaction tx, long now)
     {
@@ -51,6 +53,51 @@ public sealed class Neighbours(GameServerSettings settings, GameData data, Frien
         }
         if (settings.NeighbourRequests)
             AskOncePerDay(tx, user, now);
+        Trade(tx, user, now);
+    }
+
+    private void Trade(IStoreTransaction tx, string user, long now)
+    {
+        var answered = tx.Query("""
+            SELECT e.* FROM exchanges e JOIN users u ON u.id_user = e.receiver
+            WHERE e.sender = @p0 AND e.state = @p1 AND u.is_neighbour = 1 AND e.created + @p2 <= @p3
+            """, user, Exchanges.Open, settings.NeighbourExchangeReplySeconds, now);
+        foreach (var exchange in answered)
+        {
+            if (!exchanges.Accept(tx, exchange, now))
+                exchanges.Reject(tx, exchange, now);
+        }
+        foreach (var row in tx.Query("""
+                     SELECT e.sender FROM exchanges e JOIN users u ON u.id_user = e.sender
+                     WHERE e.receiver = @p0 AND e.state <> @p1 AND u.is_neighbour = 1
+                     """, user, Exchanges.Open))
+            exchanges.Claim(tx, row.Text("sender"), user);
+        if (settings.NeighbourExchanges)
+            ProposeOncePerDay(tx, user, now);
+    }
+
+    /// <summary>A neighbour friend with no exchange under way offers one of its spare cards the player lacks for purple scales.</summary>
+    private void ProposeOncePerDay(IStoreTransaction tx, string user, long now)
+    {
+        var day = now / 86_400;
+        if ((long?)accounts.Profile(tx, user)["neighbour_exchange_day"] == day)
+            return;
+        var spares = tx.Query("""
+            SELECT i.id_user, i.template_id FROM items i
+            JOIN friends f ON f.friend_id = i.id_user AND f.id_user = @p0
+            JOIN users u ON u.id_user = i.id_user AND u.is_neighbour = 1
+            WHERE i.quantity >= 2
+              AND NOT EXISTS (SELECT 1 FROM items mine WHERE mine.id_user = @p0 AND mine.template_id = i.template_id AND mine.quantity > 0)
+              AND NOT EXISTS (SELECT 1 FROM exchanges e WHERE (e.sender = @p0 AND e.receiver = i.id_user) OR (e.sender = i.id_user AND e.receiver = @p0))
+            ORDER BY i.id_user, i.template_id
+            """, user);
+        if (spares.Count == 0)
+            return;
+        accounts.UpdateProfile(tx, user, profile => profile["neighbour_exchange_day"] = day);
+        var spare = spares[random.Next(0, spares.Count)];
+        var scales = exchanges.AmountOf(Exchanges.PurpleScales);
+        exchanges.Propose(tx, spare.Text("id_user"), user, new Exchanges.Side(Exchanges.Card, spare.Text("template_id"), 1),
+            new Exchanges.Side(Exchanges.PurpleScales, Exchanges.PurpleScales, scales), now);
     }
 
     private void AskOncePerDay(IStoreTransaction tx, string user, long now)

@@ -11,7 +11,7 @@ namespace Duskwold.GameServer.Players;
 /// never drops a key, so every premium id is always sent (zeros included) and list members of rows are sent empty.
 /// </summary>
 public sealed class PlayerRecords(GameData data, Statistics statistics, CardItems items, Inventories inventories, MainCharacters characters,
-    Inbox inbox, Friendships friendships, EventRankings rankings, EventPlayers eventPlayers, IServerClock clock)
+    Inbox inbox, Friendships friendships, Exchanges exchanges, EventRankings rankings, EventPlayers eventPlayers, IServerClock clock)
 {
     /// <summary>The stored parts of the "player" record; the record itself is made from them by <see cref="PlayerSnapshot.ToJson"/>.</summary>
     public PlayerSnapshot Player(IStoreTransaction tx, string user)
@@ -48,7 +48,7 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
             ["friends"] = friendships.Record(tx, user, now),
             ["suggested_friends"] = new JObject { ["friends"] = new JObject(), ["last_refresh"] = now, ["friendsCount"] = 0 },
             ["friendshipRewards"] = rewards,
-            ["exchanges"] = new JObject { ["sent"] = new JObject(), ["received"] = new JObject() },
+            ["exchanges"] = exchanges.Record(tx, user),
             ["rotatingEvent"] = rankings.CurrentRun(tx, user, now)?.Record(),
         };
     }

@@ -271,6 +271,26 @@ public static class StoreSchema
             PRIMARY KEY (id_user, run_id)
         );
         """,
+        // Exchanges between two friends, one per pair at a time, kept from the proposal until the proposer has
+        // collected or taken back: its state ("open", "accepted", "rejected", "cancelled") and what each side gives,
+        // kinds as stored ("purple_scale", "resource" for a jewel, "item" for a card).
+        """
+        CREATE TABLE exchanges (
+            sender TEXT NOT NULL,
+            receiver TEXT NOT NULL,
+            state TEXT NOT NULL,
+            offer_type TEXT NOT NULL,
+            offer_id TEXT NOT NULL,
+            offer_amount INTEGER NOT NULL,
+            need_type TEXT NOT NULL,
+            need_id TEXT NOT NULL,
+            need_amount INTEGER NOT NULL,
+            created INTEGER NOT NULL,
+            answered INTEGER,
+            PRIMARY KEY (sender, receiver)
+        );
+        CREATE INDEX exchanges_receiver ON exchanges(receiver);
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;

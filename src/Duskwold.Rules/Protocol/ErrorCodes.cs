@@ -203,6 +203,12 @@ public static class ErrorCodes
     public const int EventsRankingClaimed = 2507;
     public const int EventsNotRunning = 2508;
 
+    // Friend exchanges ("Exchange/Request")
+    public const int ExchangeUserDoesNotExist = 14064;
+    public const int ExchangeNotFriend = 43069;
+    public const int ExchangeNotEnoughResources = 2729;
+    public const int ExchangeOngoing = 5083;
+
     // Further product codes
     public const int OmbrelleNotEnoughResources = 50001;
     public const int OmbrelleMaxLevelReached = 50007;

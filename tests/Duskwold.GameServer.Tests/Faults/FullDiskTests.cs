@@ -26,6 +26,7 @@ public sealed class FullDiskTests : IDisposable
         { "/ChatService/GetHistory", new { channel = "world" }, ErrorCodes.ResultOK },
         { "User/CheckLink", new { id = "no-such-account" }, ErrorCodes.SocialNetworkLinkDoesNotExist },
         { "/Friends/Inspect", new { id = "no-such-player" }, ErrorCodes.FriendsNotFriends },
+        { "/Exchange/Refresh", new { id = "" }, ErrorCodes.ResultOK },
     };
 
     [Theory]

@@ -1,6 +1,11 @@
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Playthrough.UI.Screens.Chests;
+using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -26,27 +31,81 @@ public sealed class ShopPlaythroughTests
         Assert.Equal(ShopMenu.Id, ui.TopmostMenu?.MenuId);
         // every pack shows its gems and the store's price
         Assert.Contains("80", tour.TextsWithin("ShopItem_VURO_GEMS_PACK_01"));
-        Assert.Contains("0.99 EUR", tour.TextsWithin("ShopItem_VURO_GEMS_PACK_01"));
+        Assert.Contains(tour.Game<IShopUIModelsService>()!.GetInAppModel("VURO_GEMS_PACK_01")!.Price, tour.TextsWithin("ShopItem_VURO_GEMS_PACK_01"));
         Assert.Contains("2,200", tour.TextsWithin("ShopItem_VURO_GEMS_PACK_04"));
 
-        tour.Tap(ShopGemPackWidget.BuyButtonPrefix + "VURO_GEMS_PACK_01");
+        tour.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_01");
         tour.StepUntil(() => currencies.Get("gems") > gems, maxFrames: 600, what: "the pack's gems");
         tour.Step(120);
         Assert.Equal(gems + 80, currencies.Get("gems"));
         Assert.Equal(1, tour.Game<IPurchaseService>()!.GetTimesPurchased("VURO_GEMS_PACK_01"));
 
         // a second purchase is a new store ticket and pays again; the shop stays open through both
-        tour.StepUntil(() => tour.CanTap(ShopGemPackWidget.BuyButtonPrefix + "VURO_GEMS_PACK_01"), maxFrames: 300, what: "the buy button again");
-        tour.Tap(ShopGemPackWidget.BuyButtonPrefix + "VURO_GEMS_PACK_01");
+        tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_01"), maxFrames: 300, what: "the buy button again");
+        tour.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_01");
         tour.StepUntil(() => currencies.Get("gems") >= gems + 160, maxFrames: 600, what: "the second pack's gems");
         tour.Step(120);
         Assert.Equal(gems + 160, currencies.Get("gems"));
         Assert.Equal(ShopMenu.Id, ui.TopmostMenu?.MenuId);
 
+        // the resources' button brings the monster eyes up; a pack bought with gems there: the server takes the
+        // gems, the eyes arrive on the device
+        var eyes = currencies.Get("monster_eye");
+        tour.Tap(ShopMenu.SectionButtonPrefix + eShopSubSection.MonsterEyes);
+        tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_EYES_PACK_01"), maxFrames: 120, what: "the monster eyes on screen");
+        tour.StepUntil(() => !tour.Game<INavigationUIService>()!.IsNavigating, maxFrames: 120, what: "the navigation to the eyes ending");
+        tour.Step(5);
+        tour.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_EYES_PACK_01");
+        tour.StepUntil(() => currencies.Get("monster_eye") >= eyes + 50, maxFrames: 600, what: "the eyes of the pack");
+        tour.Step(60);
+        Assert.Equal(gems + 140, currencies.Get("gems"));
+
+        // a player with a hero (a later game state, set here rather than played): the chests are for sale; a chest
+        // shows what it holds first, and its gem button buys it and opens it at once
+        var shop = (ShopMenu)ui.TopmostMenu!;
+        tour.OnMainThread(() =>
+        {
+            tour.Game<IHeroesSystem>()!.Heroes.First().ForceSetTier(1);
+            shop.Refresh();
+        });
+        tour.Tap(ShopMenu.SectionButtonPrefix + eShopSubSection.Chests);
+        tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_CHEST_MOON"), maxFrames: 120, what: "the moon chest on screen");
+        tour.StepUntil(() => !tour.Game<INavigationUIService>()!.IsNavigating, maxFrames: 120, what: "the navigation to the chests ending");
+        Assert.Contains("Moon Chest", tour.TextsWithin(ShopMenuBuilder.ItemPrefix + "VURO_CHEST_MOON"));
+        tour.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_CHEST_MOON");
+        tour.StepUntil(() => tour.CanTap(ChestContentInfoPopup.GemsButtonName), maxFrames: 300, what: "the moon chest's contents");
+        Assert.Contains("150", tour.TextsWithin(ChestContentInfoPopup.GemsButtonName));
+        tour.Tap(ChestContentInfoPopup.GemsButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is ChestOpeningMenu { IsVisible: true } && tour.CanTap(ChestOpeningMenu.TapAreaName), 600, "the moon chest opening");
+        Assert.Equal(gems + 140 - 150, currencies.Get("gems"));
+        Assert.Equal(1, tour.Game<IPurchaseService>()!.PurchasedInGames.GetValueOrDefault("VURO_CHEST_MOON"));
+        var opening = (ChestOpeningMenu)ui.TopmostMenu!;
+        ChestScreensTour.TapTheScreen(tour);
+        tour.StepUntil(() => opening.CurrentStep == ChestOpeningMenu.eSequenceStep.SEEING_CARDS, 300, "the chest bursting");
+        while (opening.CurrentStep != ChestOpeningMenu.eSequenceStep.COMPLETED)
+            ChestScreensTour.TapTheScreen(tour);
+        tour.Wait(3.2);
+        ChestScreensTour.TapTheScreen(tour);
+        tour.StepUntil(() => ui.TopmostMenu is ChestContentInfoPopup && tour.CanTap(ChestContentInfoPopup.CloseButtonName), 600, "back on the chest's contents");
+        tour.Tap(ChestContentInfoPopup.CloseButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is ShopMenu && !ui.IsTransitioning, maxFrames: 300, what: "back in the shop");
+
+        // a section button scrolls its section's banner to the top of the list
+        var managers = shop.Sections.Single(s => s.SectionId == eShopSubSection.Managers);
+        Assert.True(managers.HasContent, "the foreman and the gnome squad are for sale");
+        tour.Tap(ShopMenu.SectionButtonPrefix + eShopSubSection.Managers);
+        tour.StepUntil(() => shop._scrollView!.VerticalNormalizedPosition < 0.05f, maxFrames: 120, what: "the list at the managers");
+        Assert.Contains("Foreman", tour.TextsWithin(ShopMenuBuilder.ItemPrefix + "VURO_FOREMAN"));
+        tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_FOREMAN"), maxFrames: 120, what: "the foreman's button on screen");
+        // the button follows the list: once the scroll has settled at the end, the managers' button is the one selected
+        var managersButton = shop.SectionButtons.Single(b => b.Categories.Contains(eShopSubSection.Managers));
+        tour.StepUntil(() => managersButton.IsSelected && !shop.SectionButtons[0].IsSelected, maxFrames: 120, what: "the managers' button selected");
+
+        tour.StepUntil(() => !tour.Game<INavigationUIService>()!.IsNavigating, maxFrames: 120, what: "the navigation to the managers ending");
         tour.Tap(ShopMenu.CloseButtonName);
         tour.StepUntil(() => !ui.IsMenuOpened(ShopMenu.Id), what: "the shop closing");
-        tour.Step(60);
-        Assert.Equal(gems + 160, player.HeaderAmount("gems"));
+        tour.StepUntil(() => tour.TryFind(VillagePlayer.HeaderPillPrefix + "gems") != null, maxFrames: 600, what: "the header's gems");
+        Assert.Equal(gems - 10, player.HeaderAmount("gems"));
         Assert.Empty(player.Failures());
     }
 }

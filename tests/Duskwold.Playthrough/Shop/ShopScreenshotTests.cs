@@ -18,5 +18,23 @@ public sealed class ShopScreenshotTests
         tour.StepUntil(() => tour.TryFind(ShopMenu.CloseButtonName) is { Interactable: true }, what: "the shop");
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop.png"), out var error), error);
+        // the list's end: the mine tools and the managers
+        tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.Managers);
+        tour.Step(60);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-managers.png"), out error), error);
+        // with a hero the chests are for sale: a moon chest's contents, bought with gems
+        tour.OnMainThread(() =>
+        {
+            tour.Game<Duskwold.Modules.Heroes.Domain.IHeroesSystem>()!.Heroes.First().ForceSetTier(1);
+            ((ShopMenu)tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.TopmostMenu!).Refresh();
+        });
+        tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.Chests);
+        tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_CHEST_MOON"), what: "the chests");
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-chests.png"), out error), error);
+        tour.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_CHEST_MOON");
+        tour.StepUntil(() => tour.CanTap(Duskwold.UI.Screens.Chests.Views.ChestContentInfoPopup.GemsButtonName), what: "the moon chest's contents");
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-chest-contents.png"), out error), error);
     }
 }

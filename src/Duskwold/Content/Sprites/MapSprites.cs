@@ -9,7 +9,8 @@ namespace Duskwold.Content.Sprites;
 /// <summary>
 /// The world map's pictures ("map_*"): the land of each region ("map_land_{theme}": grasslands, islands, desert and the
 /// misty land still to come) as an island with its beach and woods, the sea's waves, the padlock of a locked region
-/// and the tick of a completed one. Lit from the upper left, with an ink outline, on a 64-unit grid.
+/// and the tick of a completed one, and the pins of the points of interest (an adventure's flag, a dungeon's door).
+/// Lit from the upper left, with an ink outline, on a 64-unit grid.
 /// </summary>
 public static class MapSprites
 {
@@ -29,6 +30,8 @@ public static class MapSprites
             MapSpriteNames.Wave => Waves,
             MapSpriteNames.Lock => Padlock,
             MapSpriteNames.Tick => TickMark,
+            MapSpriteNames.PoiAdventure => AdventurePin,
+            MapSpriteNames.PoiDungeon => DungeonPin,
             _ when name.StartsWith(MapSpriteNames.LandPrefix, StringComparison.Ordinal) => LandFor(name[MapSpriteNames.LandPrefix.Length..]),
             _ when name.StartsWith(MapSpriteNames.ArrowPrefix, StringComparison.Ordinal) => ArrowFor(name[MapSpriteNames.ArrowPrefix.Length..]),
             _ => null,
@@ -103,6 +106,35 @@ public static class MapSprites
             var c = P(14f + i * 18f, 34f);
             img.FillShape(Shapes.Outline(Shapes.Circle(c, 8f * S), 1.6f * S), p => p.Y < c.Y - 2f * S ? foam : Color.Clear);
         }
+    }
+
+    /// <summary>A map pin: a round head over a point, lit from the upper left, outlined in ink.</summary>
+    private static void Pin(PixelImage img, Color face)
+    {
+        var shape = Shapes.Union(Shapes.Circle(P(32f, 25f), 19f * S), Shapes.Polygon([P(17f, 32f), P(47f, 32f), P(32f, 60f)]));
+        img.FillShape(Shapes.Circle(P(34f, 61f), 6f * S), Ink.WithAlpha(0.3f));
+        img.FillShape(shape, p => Gradient(p, Size, Lighten(face, 0.22f), Lighten(face, -0.25f)));
+        img.FillShape(Shapes.Outline(shape, 2.2f * S), Ink.WithAlpha(0.9f));
+    }
+
+    /// <summary>A red pin holding a gold pennant on its pole.</summary>
+    private static void AdventurePin(PixelImage img)
+    {
+        Pin(img, Color.FromBytes(0xB8, 0x3A, 0x2E));
+        img.FillShape(Shapes.RoundedRect(23f * S, 11f * S, 26f * S, 38f * S, 1f * S), Color.FromBytes(0xF3, 0xE6, 0xC4));
+        var pennant = Shapes.Polygon([P(26f, 12f), P(44f, 18f), P(26f, 25f)]);
+        img.FillShape(pennant, p => Gradient(p, Size, Lighten(Gold, 0.25f), Lighten(Gold, -0.2f)));
+        img.FillShape(Shapes.Outline(pennant, 1.2f * S), Ink.WithAlpha(0.8f));
+    }
+
+    /// <summary>A stone pin with a dark arched door.</summary>
+    private static void DungeonPin(PixelImage img)
+    {
+        Pin(img, Color.FromBytes(0x6E, 0x6A, 0x78));
+        var door = Shapes.Union(Shapes.Circle(P(32f, 22f), 8f * S), Shapes.RoundedRect(24f * S, 22f * S, 40f * S, 36f * S, 0.5f * S));
+        img.FillShape(Shapes.Grow(door, 2f * S), Color.FromBytes(0x3E, 0x3A, 0x46));
+        img.FillShape(door, Color.FromBytes(0x16, 0x12, 0x1C));
+        img.FillShape(Shapes.Circle(P(36f, 29f), 1.4f * S), Gold);
     }
 
     private static void Padlock(PixelImage img)

@@ -6,16 +6,16 @@ namespace Duskwold.Platform.Store;
 
 /// <summary>The desktop's stand-in store: every product of the catalogue sells at once for its pseudoprice in euros,
 /// with a fresh ticket per purchase.</summary>
-public class LocalNativeInAppSystem : INativeInAppSystem
+public class LocalNativeInAppSystem : NativeInAppSystem
 {
     public const string Currency = "EUR";
 
     [Inject] protected IStoreCatalogue catalogue = null!;
 
-    public IReadOnlyDictionary<string, NativeInAppProduct> nativeInApps =>
+    public override IReadOnlyDictionary<string, NativeInAppProduct> nativeInApps =>
         catalogue.Products.GroupBy(row => row.Sku).ToDictionary(group => group.Key, group => Product(group.First()));
 
-    public void Purchase(string sku, Action<PURCHASE_RESULT, string?> onResult)
+    protected override void DoPurchase(string sku, Action<PURCHASE_RESULT, string?> onResult)
     {
         if (!nativeInApps.ContainsKey(sku))
         {

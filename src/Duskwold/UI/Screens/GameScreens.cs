@@ -16,6 +16,7 @@ using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Inventory.Installer;
 using Duskwold.UI.Screens.Map.Installer;
 using Duskwold.UI.Screens.Mine.Installer;
+using Duskwold.UI.Screens.PointsOfInterest.Installer;
 using Duskwold.UI.Screens.Production.Installer;
 using Duskwold.UI.Screens.Quests.Installer;
 using Duskwold.UI.Screens.Rankings.Installer;
@@ -53,6 +54,7 @@ public sealed class GameScreens
         new ProductionScreensInstaller(),
         new HeroScreensInstaller(),
         new MapScreensInstaller(),
+        new PointsOfInterestScreensInstaller(),
         new AttackScreensInstaller(),
         new MineScreensInstaller(),
         new ShopScreensInstaller(),

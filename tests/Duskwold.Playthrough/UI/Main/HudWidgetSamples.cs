@@ -1,5 +1,6 @@
 using System.Globalization;
 using Duskwold.UI.Main.DailyVideos;
+using Duskwold.TestSupport;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Main.VillageProgress;
@@ -21,7 +22,7 @@ public static class HudWidgetSamples
     public sealed record Offer(string Title, string Icon, bool IsTimedOffer, string RemainingTimeFormatted) : IInAppUIMiniModel;
 
     /// <summary>Three offers, the first timed.</summary>
-    public sealed class Shop : IShopUIService, IShopUIModelsService
+    public sealed class Shop : CarouselShop
     {
         private readonly Dictionary<string, Offer> _offers = new()
         {
@@ -30,13 +31,9 @@ public static class HudWidgetSamples
             ["GOLD_PACK"] = new Offer("Royal gold", "icon_currency_gold_big", false, ""),
         };
 
-        public List<string> GetMainMenuInAppIds(bool forFullscreen) => [.. _offers.Keys];
+        public override List<string> GetMainMenuInAppIds(bool forFullscreen) => [.. _offers.Keys];
 
-        public IInAppUIMiniModel GetInAppMiniModel(string inAppId) => _offers[inAppId];
-
-        public void RefreshCyclicOffers()
-        {
-        }
+        public override IInAppUIMiniModel GetInAppMiniModel(string inAppId) => _offers[inAppId];
     }
 
     /// <summary>A timed card showing a fixed time; the footer reads only whether it runs and its time.</summary>

@@ -25,7 +25,7 @@ public class BuildingsProductionRatesTests
         world.Currencies.Add("wood", wood, false);
         var simulation = new DiContainer(world.Container, "simulation", world.Engine.Log);
         simulation.Bind<ISimulatedProduction>().To<BuildingsProductionRates>().AsSingle();
-        simulation.BindInterfacesTo<SimulatedSystemsStandIn>().AsSingle();
+        simulation.BindInterfacesTo<SimulatedSystems>().AsSingle();
         new FakeSystems().BindBuiltSystems(simulation);
         simulation.Bind<ITimeSimulationService>().To<TimeSimulationService>().AsSingle();
         return (world, simulation.Resolve<ITimeSimulationService>());

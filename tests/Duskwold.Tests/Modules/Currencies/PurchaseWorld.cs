@@ -26,6 +26,14 @@ namespace Duskwold.Tests.Modules.Currencies;
 public sealed class PurchaseWorld : IAsyncDisposable
 {
     public const string Pack = "TEST_WOOD_PACK";
+    public const string GemPack = "TEST_GEMS_PACK";
+    public const int GemPackGems = 80;
+
+    private const string InApps = """
+        { "TEST_GEMS_PACK": { "id": "TEST_GEMS_PACK", "code": "TEST_GEMS_PACK", "sku": "test_gems_pack", "pseudoprice": 1,
+          "managers": [], "extra": "", "resource1": "gems", "amount1": 80, "resource2": "-", "amount2": 0,
+          "resource3": "-", "amount3": 0, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 } }
+        """;
 
     private const string InGames = """
         { "TEST_WOOD_PACK": { "id": "TEST_WOOD_PACK", "code": "TEST_WOOD_PACK", "resource": "gems", "amount": 20,
@@ -57,13 +65,20 @@ public sealed class PurchaseWorld : IAsyncDisposable
 
     public IPurchaseService Purchases => Device.Resolve<IPurchaseService>();
 
-    public static async Task<PurchaseWorld> StartAsync()
+    /// <summary>While set, "Buy/InApp" cannot reach the server, the way a dropped connection fails it.</summary>
+    public bool InAppCut { get => _link.Cut; set => _link.Cut = value; }
+
+    private Link _link = new();
+
+    /// <summary>A world whose store is <paramref name="store"/> (the desktop's stand-in store when none).</summary>
+    public static async Task<PurchaseWorld> StartAsync(INativeInAppSystem? store = null)
     {
-        var server = await EntityServer.StartAsync(new Dictionary<string, string> { ["gameData/inGames.json"] = InGames });
+        var server = await EntityServer.StartAsync(new Dictionary<string, string> { ["gameData/inGames.json"] = InGames, ["gameData/inApps.json"] = InApps });
         var popups = new Popups();
         var saves = new Saves();
         var recorder = new Recorder();
-        var device = new EntityClient(server, new Module(popups, saves, recorder));
+        var link = new Link();
+        var device = new EntityClient(server, request => link.Cut && request.RequestUri!.AbsolutePath.EndsWith("Buy/InApp"), new Module(popups, saves, recorder, store));
         var table = device.Resolve<DuskwoldGameStaticModel>();
         table.resources["gems"] = CurrencyWorld.Row("gems", 0, premium: true);
         table.resources["wood"] = CurrencyWorld.Row("wood", 1, primary: true);
@@ -73,10 +88,14 @@ public sealed class PurchaseWorld : IAsyncDisposable
         {
             table.inGames[id] = row;
         }
+        foreach (var (id, row) in JsonConvert.DeserializeObject<Dictionary<string, DuskwoldInAppStaticModel>>(InApps)!)
+        {
+            table.inApps[id] = row;
+        }
         device.Resolve<IJewelsService>().Initialize();
         device.Resolve<ICurrencyService>().Initialize();
         device.Resolve<IPurchaseService>().Initialize();
-        return new PurchaseWorld(server, device, popups, saves, recorder);
+        return new PurchaseWorld(server, device, popups, saves, recorder) { _link = link };
     }
 
     public async ValueTask DisposeAsync()
@@ -85,7 +104,12 @@ public sealed class PurchaseWorld : IAsyncDisposable
         await Server.DisposeAsync();
     }
 
-    private sealed class Module(Popups popups, Saves saves, Recorder recorder) : Installer
+    private sealed class Link
+    {
+        public bool Cut { get; set; }
+    }
+
+    private sealed class Module(Popups popups, Saves saves, Recorder recorder, INativeInAppSystem? store) : Installer
     {
         public override void InstallBindings()
         {
@@ -96,7 +120,14 @@ public sealed class PurchaseWorld : IAsyncDisposable
             Container.BindInstance<IPurchasePopups>(popups);
             Container.BindInstance<ISaveService>(saves);
             Container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
-            Container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
+            if (store is null)
+            {
+                Container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
+            }
+            else
+            {
+                Container.BindInstance(store);
+            }
             Container.Install(new JewelsInstaller());
             Container.Install(new CurrencyModuleInstaller());
             Container.Install(new ProgressGoalsDomainInstaller());

@@ -60,6 +60,12 @@ public class PointsOfInterestActivationTests
 
         public void OnPoiActivated(IPointOfInterestController controller) => Activated.Add(controller.Model.StaticModel.Id);
         public void OnPoiDeactivated(IPointOfInterestController controller) => Deactivated.Add(controller.Model.StaticModel.Id);
+        public void OnAdventurePoiDismissed(IPointOfInterestAdventureController adventure) => throw new NotSupportedException();
+        public void OnAdventurePoiStarted(IPointOfInterestAdventureController adventure) => throw new NotSupportedException();
+        public void OnAdventurePoiCompleted(IPointOfInterestAdventureController adventure) => throw new NotSupportedException();
+        public void ClaimAdventurePoiRewards(IPointOfInterestAdventureController adventure, IReadOnlyList<IPointOfInterestRewardModel> rewards) => throw new NotSupportedException();
+        public void OnAdventurePoiClaimed(IPointOfInterestAdventureController adventure) => throw new NotSupportedException();
+        public void OnDungeonPoiFinalized(IPointOfInterestDungeonController dungeon, bool completedSuccessfully) => throw new NotSupportedException();
     }
 
     private readonly World _world = new();
@@ -71,6 +77,7 @@ public class PointsOfInterestActivationTests
     {
         _container.BindInstance<IGlobalsSystem>(new DefaultGlobals());
         _container.BindInstance<IRandom>(_random);
+        _container.Bind<PointsOfInterestRandom>().AsSingle();
         _container.BindInstance<IPointsOfInterestAvailableService>(_world);
         _container.BindInstance<IPointsOfInterestWorldDataService>(_world);
         _container.BindInstance<IPointOfInterestLimitService>(_world);

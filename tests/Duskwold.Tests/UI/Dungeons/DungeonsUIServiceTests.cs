@@ -3,6 +3,7 @@ using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Decks.Domain;
 using Duskwold.Modules.Decks.Persistence;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Tests.Modules.PointsOfInterest;
 using Duskwold.Tests.Modules.Dungeons;
 using Duskwold.UI.Screens.Dungeons.Services;
 using static Duskwold.Tests.Modules.Dungeons.DungeonRows;
@@ -106,9 +107,9 @@ public sealed class DungeonsUIServiceTests
         }
     }
 
-    private sealed class Points(IPointOfInterestController? poi) : IPointsOfInterestSystem
+    private sealed class Points(IPointOfInterestController? poi) : PointsOfInterestSystemFake
     {
-        public IPointOfInterestController? Find(string poiId) => poi;
+        public override IPointOfInterestController? Find(string poiId) => poi;
     }
 
     private sealed class Deck(Queue<string> cards) : IDeckSystem

@@ -19,6 +19,7 @@ public sealed class GameplayLimitsInstaller : IInstaller
         container.BindInterfacesAndSelfTo<GameplayLimitsUseCases>().AsSingle();
         container.BindInterfacesAndSelfTo<GameplayLimitsGameUseCases>().AsSingle();
         container.Bind<Modules.VideoMultiplier.Domain.IVideoMultiplierLimits>().To<VideoMultiplierLimits>().AsSingle();
+        container.Bind<Modules.PointsOfInterest.Domain.IPointOfInterestLimitService>().To<PointOfInterestLimitService>().AsSingle();
         container.BindSaveSection<GameplayLimitsSaveSection>();
     }
 }

@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Game.GameplayLimits.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Mine.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.SmartRewards.Domain;
 
 namespace Duskwold.Game.GameplayLimits.UseCases;
@@ -11,7 +12,7 @@ namespace Duskwold.Game.GameplayLimits.UseCases;
 /// for the player's own, "jewel_a" and "jewel_b" for the others). The two queries lower-case the id first; counting
 /// uses it as it is.
 /// </summary>
-public sealed class GameplayLimitsUseCases : ISmartRewardsLimits, IMinePrizeLimits
+public sealed class GameplayLimitsUseCases : ISmartRewardsLimits, IMinePrizeLimits, IPointsOfInterestRewardLimits
 {
     [Inject] private IGameplayLimitsSystem _limits = null!;
     [Inject] private IJewelsService _jewels = null!;

@@ -1,7 +1,7 @@
 namespace Duskwold.Game.TimeSimulation.Domain;
 
 /// <summary>
-/// The timed systems a span advances whose modules are not built yet: the video multiplier (null while it is absent)
+/// The timed systems a span advances beside the modules that advance themselves: the video multiplier (null while it is absent)
 /// and the points of interest. The built ones (the gems multiplier, the resource generators, the castle, the heroes,
 /// the day/night clock and the buildings) are advanced through their own modules.
 /// </summary>

@@ -5,7 +5,7 @@ using Duskwold.Game.TimeSimulation.UseCases;
 
 namespace Duskwold.Game.TimeSimulation.Installer;
 
-/// <summary>Binds the time simulation, with a stand-in for the timed systems it advances that are not built yet.</summary>
+/// <summary>Binds the time simulation and the timed systems it advances beside the built modules' own.</summary>
 public sealed class TimeSimulationModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -14,6 +14,6 @@ public sealed class TimeSimulationModuleInstaller : IInstaller
         container.Bind<ITimeSimulationService>().To<TimeSimulationService>().AsSingle();
         container.BindInterfacesAndSelfTo<TimeSimulationGameUseCases>().AsSingle();
         container.Bind<ISimulatedProduction>().To<BuildingsProductionRates>().AsSingle();
-        container.BindInterfacesTo<SimulatedSystemsStandIn>().AsSingle();
+        container.BindInterfacesTo<SimulatedSystems>().AsSingle();
     }
 }

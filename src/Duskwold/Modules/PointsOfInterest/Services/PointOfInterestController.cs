@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.PointsOfInterest.Persistence;
 
 namespace Duskwold.Modules.PointsOfInterest.Services;
 
@@ -17,7 +18,9 @@ public abstract class PointOfInterestController(PointOfInterestModel model) : IP
 
     public IPointOfInterestModel Model => model;
 
-    private string Id => model.StaticModel.Id;
+    protected IPointsOfInterestEventsListener Events => _events;
+
+    protected string Id => model.StaticModel.Id;
 
     /// <summary>Lets event points be done again in the next weekly event.</summary>
     public void ResetTimesClaimed() => model.TimesClaimed = 0;
@@ -34,6 +37,65 @@ public abstract class PointOfInterestController(PointOfInterestModel model) : IP
 
     protected virtual void TickInternal(float deltaTime)
     {
+    }
+
+    protected virtual void InitializeInternal()
+    {
+    }
+
+    protected virtual void DisposeInternal()
+    {
+    }
+
+    /// <summary>An empty record of the point's kind.</summary>
+    protected virtual PointOfInterestSaveModel CreateSaveModel() => new();
+
+    protected virtual void SaveInternal(PointOfInterestSaveModel record)
+    {
+    }
+
+    protected virtual void LoadInternal(PointOfInterestSaveModel record)
+    {
+    }
+
+    public void Initialize() => InitializeInternal();
+
+    public void Dispose() => DisposeInternal();
+
+    public PointOfInterestSaveModel Save()
+    {
+        var record = CreateSaveModel();
+        record.id = Id;
+        record.isAvailable = model.IsAvailable;
+        record.state = model.State.ToString();
+        record.regionId = model.RegionId;
+        record.slotId = model.SlotId;
+        record.timesClaimed = model.TimesClaimed;
+        SaveInternal(record);
+        return record;
+    }
+
+    /// <summary>
+    /// Restores the record as it stands: nothing is checked against the current city or the limits, the next tick
+    /// recomputes the availability. A state text that names no state (a damaged file) leaves the point Inactive.
+    /// </summary>
+    public void Load(PointOfInterestSaveModel? record)
+    {
+        if (record == null) return;
+        model.IsAvailable = record.isAvailable;
+        if (Enum.TryParse<ePointOfInterestState>(record.state, ignoreCase: false, out var state) && Enum.IsDefined(state))
+        {
+            model.State = state;
+        }
+        else
+        {
+            FrameworkLog.Error("could not parse state = " + record.state + " of POI with id = " + Id);
+            model.State = ePointOfInterestState.Inactive;
+        }
+        model.RegionId = record.regionId;
+        model.SlotId = record.slotId;
+        model.TimesClaimed = Math.Max(0, record.timesClaimed);
+        LoadInternal(record);
     }
 
     public bool CanBeActivated()
@@ -104,7 +166,7 @@ public abstract class PointOfInterestController(PointOfInterestModel model) : IP
         _events.OnPoiDeactivated(this);
     }
 
-    private void ClearPlace()
+    protected void ClearPlace()
     {
         model.RegionId = null;
         model.SlotId = null;

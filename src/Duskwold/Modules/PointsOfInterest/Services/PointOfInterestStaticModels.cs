@@ -21,10 +21,10 @@ public abstract class PointOfInterestStaticModel(PointOfInterestGameStaticModel 
 
 public sealed class PointOfInterestDungeonStaticModel(PointOfInterestGameStaticModel row) : PointOfInterestStaticModel(row);
 
-public sealed class PointOfInterestAdventureStaticModel(PointOfInterestGameStaticModel row, IReadOnlyList<PointOfInterestOptionStaticModel> options)
+public sealed class PointOfInterestAdventureStaticModel(PointOfInterestGameStaticModel row, IReadOnlyList<IPointOfInterestAdventureOptionStaticModel> options)
     : PointOfInterestStaticModel(row), IPointOfInterestAdventureStaticModel
 {
-    public IReadOnlyList<PointOfInterestOptionStaticModel> Options { get; } = options;
+    public IReadOnlyList<IPointOfInterestAdventureOptionStaticModel> Options { get; } = options;
 
     public int MinOptions { get; } = row.MinOptions.Min;
 
@@ -33,7 +33,7 @@ public sealed class PointOfInterestAdventureStaticModel(PointOfInterestGameStati
     /// <summary>The expedition's length in seconds before bonuses.</summary>
     public int BaseDuration { get; } = row.duration;
 
-    public IPointOfInterestAdventureOptionStaticModel? FindOption(string optionId) => Options.FirstOrDefault(o => o.Id == optionId);
+    public IPointOfInterestAdventureOptionStaticModel? FindOption(string? optionId) => Options.FirstOrDefault(o => o.Id == optionId);
 }
 
 public sealed class PointOfInterestOptionStaticModel(PointOfInterestOptionGameStaticModel row, IReadOnlyList<IPointOfInterestRewardStaticModel> rewards)

@@ -20,7 +20,7 @@ public sealed class PointsOfInterestActivation
 
     [Inject] private IGlobalsSystem _globals = null!;
     [Inject] private IPointOfInterestLimitService _limits = null!;
-    [Inject] private IRandom _random = null!;
+    [Inject] private PointsOfInterestRandom _random = null!;
 
     public float RollCountdown(ePointOfInterestGameplay gameplay) => gameplay == ePointOfInterestGameplay.Adventure
         ? _random.Range(_globals.GetFloat(ADVENTURES_MIN_WAIT_TIME, 60f), _globals.GetFloat(ADVENTURES_MAX_WAIT_TIME, 120f))

@@ -26,7 +26,7 @@ public sealed class PointsOfInterestRepository(DuskwoldGameStaticModel configura
             case ePointOfInterestGameplay.Adventure:
                 var options = (configuration.pointOfInterestOptions?.Values ?? Enumerable.Empty<PointOfInterestOptionGameStaticModel>())
                     .Where(o => o.point == raw.id)
-                    .Select(o => new PointOfInterestOptionStaticModel(o, Rewards(o)))
+                    .Select(o => (IPointOfInterestAdventureOptionStaticModel)new PointOfInterestOptionStaticModel(o, Rewards(o)))
                     .ToList();
                 return new PointOfInterestAdventureStaticModel(raw, options);
             default:

@@ -31,7 +31,14 @@ public interface IPurchaseService
     /// <summary>Gives back gems spent on something that ended by itself before the payment could take effect.</summary>
     void RefundGems(int amount, string itemType, string itemId);
 
+    /// <summary>
+    /// Buys a store product and calls back once: success when granted, the error code when the store or the server
+    /// failed or the store cannot sell now, cancel when the player cancelled in the store.
+    /// </summary>
     void PurchaseInApp(InAppData inAppData, Action? onSuccess, Action<int>? onError, Action? onCancel);
+
+    /// <summary>Reports again, one after another, the paid store purchases the server has not confirmed, and grants each it confirms.</summary>
+    void RetryPendingInApps();
 
     void PurchaseInGame(string id, string context, Action<GachaPrizesModel[]>? onSuccess);
 

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel;
 using Duskwold.Server.Save;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Purchases.Persistence;
@@ -20,6 +21,8 @@ public sealed class PurchaseInstaller : Engine.Injection.Installer
         Container.Bind<IPurchaseEventsListener>().To<PurchaseEventsEmitter>().AsSingle();
         Container.Bind<IPurchaseDailyResourcesService>().To<PurchaseDailyResourcesStandIn>().AsSingle();
         Container.Bind<InAppPurchaseFlow>().AsSingle();
+        Container.Bind<PendingInAppPurchases>().AsSingle();
+        Container.BindSceneTask<TaskRetryPendingInApps>(SceneTaskSlot.Playing);
         Container.BindInterfacesAndSelfTo<InGameSystem>().AsSingle();
         Container.BindCallCreator<CallUsePremiumName>();
         Container.BindInterfacesAndSelfTo<PurchaseGameUseCases>().AsSingle();

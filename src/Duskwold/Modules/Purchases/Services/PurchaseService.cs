@@ -33,6 +33,7 @@ public sealed partial class PurchaseService(
     PreferenceStore preferences,
     IPurchaseDimensionService dimensionService,
     IPurchaseDailyResourcesService dailyResourcesService,
+    PendingInAppPurchases pendingInApps,
     CallFactory callFactory,
     Log log) : IPurchaseService
 {
@@ -162,17 +163,51 @@ public sealed partial class PurchaseService(
                         onCancel?.Invoke();
                         break;
                     case InAppPurchaseFlow.Granted:
-                        _purchasedInApps[row.id] = _purchasedInApps.GetValueOrDefault(row.id) + 1;
-                        eventsListener.OnInAppPurchased(row, ended.Prizes, onSuccess);
-                        saveService.Save();
-                        saveService.ForceSaveInRemote();
+                        GrantInApp(row, ended.Prizes, onSuccess);
                         break;
-                    case InAppPurchaseFlow.Failed:
+                    default:
                         onError?.Invoke(ended.ErrorCode);
                         break;
                 }
             }));
         });
+    }
+
+    public void RetryPendingInApps() => RetryPendingInApps(new Queue<PendingInAppPurchase>(pendingInApps.All));
+
+    private void RetryPendingInApps(Queue<PendingInAppPurchase> left)
+    {
+        if (!left.TryDequeue(out var paid))
+        {
+            return;
+        }
+        if (!gameStaticModel.inApps.TryGetValue(paid.InAppId, out var row))
+        {
+            log.Warning("#PURCHASE# a paid purchase of " + paid.InAppId + " waits for a product this game no longer has");
+            RetryPendingInApps(left);
+            return;
+        }
+        log.Info("#PURCHASE# reporting the paid purchase of " + paid.InAppId + " again");
+        inAppFlow.Resend(paid, ended =>
+        {
+            if (ended.Result == InAppPurchaseFlow.Granted)
+            {
+                GrantInApp(row, ended.Prizes, null);
+            }
+            else
+            {
+                log.Warning("#PURCHASE# the paid purchase of " + paid.InAppId + " is still not confirmed (" + ended.ErrorCode + ")");
+            }
+            RetryPendingInApps(left);
+        });
+    }
+
+    private void GrantInApp(DuskwoldInAppStaticModel row, GachaPrizesModel[] prizes, Action? onSuccess)
+    {
+        _purchasedInApps[row.id] = _purchasedInApps.GetValueOrDefault(row.id) + 1;
+        eventsListener.OnInAppPurchased(row, prizes, onSuccess);
+        saveService.Save();
+        saveService.ForceSaveInRemote();
     }
 
     public void PurchaseInGame(string id, string context, Action<GachaPrizesModel[]>? onSuccess)

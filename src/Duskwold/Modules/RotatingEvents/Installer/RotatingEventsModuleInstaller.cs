@@ -35,5 +35,6 @@ public sealed class RotatingEventsModuleInstaller : IInstaller
         container.Bind<RotatingEventsUseCases>().AsSingle();
         container.BindSaveSection<RotatingEventsSaveSection>();
         container.BindSceneTask<TaskSendRotatingEventEnterDayAnalytics>(SceneTaskSlot.Playing);
+        container.BindSceneTask<TaskPrepareRotatingEvent>(SceneTaskSlot.Playing);
     }
 }

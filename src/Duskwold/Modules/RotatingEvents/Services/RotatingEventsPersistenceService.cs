@@ -15,13 +15,13 @@ public sealed class RotatingEventsPersistenceService : IRotatingEventsPersistenc
     [Inject] private IRotatingEventsSystem _system = null!;
     [Inject] private IRotatingEventsProgressGoalsService _progressGoals = null!;
     [Inject] private IArtifactsPersistenceService _artifacts = null!;
-    [Inject] private IBattleSystem _battles = null!;
+    [Inject] private IBattlePersistenceService _battles = null!;
 
     public RotatingEventsPersistentModel Save()
     {
         var record = _system.Save();
         record.artifacts = _artifacts.Save();
-        record.battles = _battles.GeneratePersistentModel();
+        record.battles = _battles.Save();
         record.progressGoalsData = _progressGoals.Save();
         return record;
     }
@@ -36,7 +36,7 @@ public sealed class RotatingEventsPersistenceService : IRotatingEventsPersistenc
         if (_system.EventController is { } controller && record.currentEventId == controller.Model.DynamicModel.Id)
         {
             _artifacts.Load(record.artifacts);
-            _battles.LoadPersistentModel(record.battles);
+            _battles.Load(record.battles);
         }
     }
 

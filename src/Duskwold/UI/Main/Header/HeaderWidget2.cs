@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Avatars.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Services;
@@ -13,10 +14,10 @@ namespace Duskwold.UI.Main.Header;
 
 /// <summary>
 /// The top bar of a main screen: the burger (settings) and shop buttons, the city's name, the game clock, the player's
-/// profile picture (redrawn when the avatar changes) and the row of the city's currencies. The UI system shows it over the bare main screen and hides it under any other menu; the slot of the
+/// profile picture (redrawn when the avatar changes), the week's event button (redrawn on each change of the event) and the row of the city's currencies. The UI system shows it over the bare main screen and hides it under any other menu; the slot of the
 /// shared currencies bar stays in place while the header's own parts hide.
 /// </summary>
-public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshMenu
+public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshMenu, IRotatingEventsRefreshMenu
 {
     public const string BurgerMenuId = "BURGER";
     public const string ShopMenuId = "SHOP";
@@ -30,6 +31,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
     public TimeOfDayHeaderWidget? _timeOfDayWidget;
     public ProfileHeaderWidget? _profileWidget;
     public OffersMainMenuWidget? _offersWidget;
+    public RotatingEventMainMenuWidget? _rotatingEventWidget;
 
     [Inject(Optional = true)] private NavigationUIService? _navigation = null;
     [Inject(Optional = true)] private ICityUIService? _city = null;
@@ -97,6 +99,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
         IsVisible = true;
         _content?.SetActive(true);
         _offersWidget?.SetForceHidden(false);
+        _rotatingEventWidget?.SetForceHidden(false);
         Refresh();
     }
 
@@ -105,6 +108,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
         IsVisible = false;
         _content?.SetActive(false);
         _offersWidget?.SetForceHidden(true);
+        _rotatingEventWidget?.SetForceHidden(true);
     }
 
     public void Refresh()
@@ -130,6 +134,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
         _timeOfDayWidget?.Initialize();
         _profileWidget?.Initialize();
         _offersWidget?.Initialize();
+        _rotatingEventWidget?.Initialize();
         if (_currencies != null)
         {
             _currencies.PremiumPlusClicked += OnShopClicked;
@@ -147,6 +152,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
         _timeOfDayWidget?.Dispose();
         _profileWidget?.Dispose();
         _offersWidget?.Dispose();
+        _rotatingEventWidget?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()
@@ -166,9 +172,20 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
         _currencies?.Tick(deltaTime);
         _timeOfDayWidget?.Tick(deltaTime);
         _offersWidget?.Tick(deltaTime);
+        _rotatingEventWidget?.Tick(deltaTime);
     }
 
     public void OnAvatarSet(string avatarId) => _profileWidget?.Refresh();
+
+    public void OnRotatingEventFinished(string eventId) => _rotatingEventWidget?.Refresh();
+
+    public void OnRotatingEventRewardClaimed(string rewardId) => _rotatingEventWidget?.Refresh();
+
+    public void OnRotatingEventStarted(string eventId) => _rotatingEventWidget?.Refresh();
+
+    public void OnRotatingEventPremiumPassPurchased(string eventId) => _rotatingEventWidget?.Refresh();
+
+    public void OnRotatingEventScoreAdded(double amount) => _rotatingEventWidget?.Refresh();
 
     private void OnBurgerClicked() => _navigation?.NavigateToMenu(BurgerMenuId, "The settings");
 

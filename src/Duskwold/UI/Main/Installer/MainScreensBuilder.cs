@@ -44,6 +44,11 @@ public static class MainScreensBuilder
     public const string VillagersButtonName = "VillagersButton";
     public const float VillagersButtonSize = 96f;
     public const string EventBattleButtonName = "EventBattleButton";
+    public const string RotatingEventButtonName = "RotatingEventButton";
+    public const float RotatingEventButtonSize = 120f;
+
+    /// <summary>On the left under the header, below the notification strip, across from the offers.</summary>
+    public static readonly Vector2 RotatingEventButtonPosition = new(-540f + 100f, 300f);
 
     /// <summary>Under the currency row, across the middle.</summary>
     public static readonly Vector2 VillageProgressPosition = new(0f, 676f);
@@ -123,6 +128,7 @@ public static class MainScreensBuilder
         header._timeOfDayWidget = Clock(bar);
         header._profileWidget = Profile(bar);
         header._offersWidget = OffersCarouselView.Build(content, OffersCarouselPosition);
+        header._rotatingEventWidget = RotatingEventButton(content);
         if (header is VillageHeaderWidget village)
         {
             village._villageProgressWidget = VillageProgressView.Build(content, VillageProgressPosition);
@@ -159,6 +165,35 @@ public static class MainScreensBuilder
         var widget = button.SceneObject.AddComponent<EventBattleHeaderButton>();
         widget._button = button;
         return widget;
+    }
+
+    /// <summary>The event's round button with "Event" (running) or "Soon" (counting down) over it and its time under it.</summary>
+    private static RotatingEventMainMenuWidget RotatingEventButton(SceneObject content)
+    {
+        var root = UiKit.Placed(content, RotatingEventButtonName + "Widget", RotatingEventButtonPosition, new Vector2(RotatingEventButtonSize * 1.8f, RotatingEventButtonSize + 140f));
+        var widget = root.AddComponent<RotatingEventMainMenuWidget>();
+        var visible = UiKit.Stretch(UiKit.Child(root, "Visible"));
+        widget._visibleContent = visible;
+        var button = GameKit.RoundButton<DuskwoldButtonBase>(visible, RotatingEventButtonName, HudIcons.Event, "", Vector2.Zero, RotatingEventButtonSize);
+        widget._button = button;
+        widget._backgroundImage = button.SceneObject.FindChild("Face")!.FindChild("Icon")!.GetComponent<Image>();
+        widget._startedContent = Caption(visible, "Started", "Event", UiPalette.KingdomBlue);
+        widget._notStartedContent = Caption(visible, "NotStarted", "Soon", UiPalette.WoodDark);
+        var pill = UiKit.Placed(visible, "Time", new Vector2(0f, -RotatingEventButtonSize / 2f - 24f), new Vector2(RotatingEventButtonSize * 1.6f, 46f));
+        UiKit.Backdrop(pill, "Backdrop", UiSprites.Pill, UiPalette.WoodDark);
+        var time = UiKit.Label(UiKit.Inset(UiKit.Child(pill, "Label"), 10f, 2f, 10f, 2f), "", UiKit.SmallSize, Color.White);
+        time.Style = FontStyle.Bold;
+        widget._timeLabel = time;
+        return widget;
+    }
+
+    private static SceneObject Caption(SceneObject parent, string name, string value, Color pill)
+    {
+        var caption = UiKit.Placed(parent, name, new Vector2(0f, RotatingEventButtonSize / 2f + 30f), new Vector2(RotatingEventButtonSize * 1.3f, 46f));
+        UiKit.Backdrop(caption, "Backdrop", UiSprites.Ribbon, pill);
+        var text = UiKit.Label(UiKit.Stretch(UiKit.Child(caption, "Label")), value, UiKit.SmallSize, Color.White);
+        text.Style = FontStyle.Bold;
+        return caption;
     }
 
     private static VillagersHeaderButton VillagersButton(SceneObject content)

@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI.Events;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.ABTests.Domain;
+using Duskwold.TestSupport;
 using Duskwold.UI.Main.OffersCarousel;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Task = System.Threading.Tasks.Task;
@@ -17,7 +18,7 @@ public sealed class OffersCarouselTests : IDisposable
     public void Dispose() => _ui.Dispose();
 
     /// <summary>The active offers, the cards asked for, and where a tap led.</summary>
-    private sealed class Shop : NavigationStub, IShopUIService, IShopUIModelsService, IFullscreenOfferMenu, INoAdsTypeAbTestService
+    private sealed class Shop : CarouselShop, IFullscreenOfferMenu, INoAdsTypeAbTestService
     {
         public List<string> Offers { get; set; } = new();
 
@@ -27,11 +28,11 @@ public sealed class OffersCarouselTests : IDisposable
 
         public List<string> Led { get; } = new();
 
-        public List<string> GetMainMenuInAppIds(bool forFullscreen) => forFullscreen ? throw new InvalidOperationException("the carousel asks without the full-screen flag") : [.. Offers];
+        public override List<string> GetMainMenuInAppIds(bool forFullscreen) => forFullscreen ? throw new InvalidOperationException("the carousel asks without the full-screen flag") : [.. Offers];
 
-        public IInAppUIMiniModel GetInAppMiniModel(string inAppId) => new Card(inAppId);
+        public override IInAppUIMiniModel GetInAppMiniModel(string inAppId) => new Card(inAppId);
 
-        public void RefreshCyclicOffers() => Refreshes++;
+        public override void RefreshCyclicOffers() => Refreshes++;
 
         public void ShowMenu(string inAppId, Action? onHidden) => Led.Add("fullscreen " + inAppId + (onHidden == null ? "" : " with callback"));
 
@@ -39,7 +40,13 @@ public sealed class OffersCarouselTests : IDisposable
 
         public bool IsRoyal() => Royal;
 
-        public override void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId) => Led.Add($"shop {section}/{subSection}/{itemId}");
+        /// <summary>Where the carousel's taps lead, written into <see cref="Led"/>.</summary>
+        public INavigationUIService Navigation => new ShopNavigation(Led);
+    }
+
+    private sealed class ShopNavigation(List<string> led) : NavigationStub
+    {
+        public override void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId) => led.Add($"shop {section}/{subSection}/{itemId}");
     }
 
     private sealed class Card(string id) : IInAppUIMiniModel
@@ -63,7 +70,7 @@ public sealed class OffersCarouselTests : IDisposable
         container.BindInstance<IShopUIModelsService>(_shop);
         container.BindInstance<IFullscreenOfferMenu>(_shop);
         container.BindInstance<INoAdsTypeAbTestService>(_shop);
-        container.BindInstance<INavigationUIService>(_shop);
+        container.BindInstance(_shop.Navigation);
         container.InjectHierarchy(canvas);
         widget.Initialize();
         widget.Refresh();

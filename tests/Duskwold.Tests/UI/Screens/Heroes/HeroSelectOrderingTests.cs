@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Tests.Modules.PointsOfInterest;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Duskwold.TestSupport;
@@ -165,7 +166,7 @@ public sealed class HeroSelectOrderingTests
     }
 
     /// <summary>The map's points of interest as the selection reads them: adventures with offered options.</summary>
-    private sealed class MapPoints : IPointsOfInterestSystem
+    private sealed class MapPoints : PointsOfInterestSystemFake
     {
         public Dictionary<string, IPointOfInterestController> Points { get; } = [];
 
@@ -179,7 +180,7 @@ public sealed class HeroSelectOrderingTests
                     .ToDictionary(o => o.Id, o => (Enum.Parse<eHeroAttribute>(o.Parts[0]), int.Parse(o.Parts[1], System.Globalization.CultureInfo.InvariantCulture))));
         }
 
-        public IPointOfInterestController? Find(string poiId) => Points.GetValueOrDefault(poiId);
+        public override IPointOfInterestController? Find(string poiId) => Points.GetValueOrDefault(poiId);
 
         /// <summary>The selection reads only an adventure's options, never the point's state.</summary>
         public abstract class Point : IPointOfInterestController
@@ -187,6 +188,8 @@ public sealed class HeroSelectOrderingTests
             public IPointOfInterestModel Model => throw new NotSupportedException("the hero selection does not read a point's state");
 
             public void ResetTimesClaimed() => throw new NotSupportedException("the hero selection does not reset a point");
+
+            protected static NotSupportedException Unused() => new("the hero selection reads only an adventure's options");
         }
 
         public sealed class NotAnAdventure : Point;
@@ -202,10 +205,47 @@ public sealed class HeroSelectOrderingTests
 
             public int GetMinAttributeForOption(string optionId) => options.TryGetValue(optionId, out var o) ? o.Minimum : 99999;
 
-            public IPointOfInterestAdventureOptionStaticModel? FindOption(string optionId) =>
-                options.TryGetValue(optionId, out var o) ? new Option(o.Attribute) : null;
+            public IPointOfInterestAdventureOptionStaticModel? FindOption(string? optionId) =>
+                optionId != null && options.TryGetValue(optionId, out var o) ? new Option(optionId, o.Attribute) : null;
 
-            private sealed record Option(eHeroAttribute RequiredHeroAttribute) : IPointOfInterestAdventureOptionStaticModel;
+            public IPointOfInterestRewardsSubController Rewards => throw Unused();
+            public bool IsOptionAvailable(string optionId, string? heroId) => throw Unused();
+            public float GetTotalDurationForHero(string? heroId) => throw Unused();
+            public void Start(string optionId, string? heroId) => throw Unused();
+            public void Dismiss() => throw Unused();
+            public void Complete() => throw Unused();
+            public bool Claim() => throw Unused();
+            public float TotalTime => throw Unused();
+            public float RemainingTime => throw Unused();
+            public string? SelectedOption => throw Unused();
+            public bool IsAvailable => throw Unused();
+            public ePointOfInterestState State => throw Unused();
+            public int TimesClaimed => throw Unused();
+            public string? RegionId => throw Unused();
+            public string? SlotId => throw Unused();
+            public IPointOfInterestStaticModel StaticModel => throw Unused();
+            IReadOnlyList<IPointOfInterestAdventureOptionStaticModel> IPointOfInterestAdventureStaticModel.Options => throw Unused();
+            public int MinOptions => throw Unused();
+            public int MaxOptions => throw Unused();
+            public int BaseDuration => throw Unused();
+            public string Id => throw Unused();
+            public ePointOfInterestType Type => throw Unused();
+            public ePointOfInterestGameplay Gameplay => throw Unused();
+            public bool IsEvent => throw Unused();
+            public int MinCity => throw Unused();
+            public int MaxCity => throw Unused();
+            public string LocalizationKey => throw Unused();
+            public string Banner => throw Unused();
+            public string Pin => throw Unused();
+            public string Icon => throw Unused();
+
+            private sealed record Option(string Id, eHeroAttribute RequiredHeroAttribute) : IPointOfInterestAdventureOptionStaticModel
+            {
+                public string LocalizationKey => Id;
+                public int BaseMinAttribute => 0;
+                public int MinAttributePerLevel => 0;
+                public IReadOnlyList<IPointOfInterestRewardStaticModel> Rewards => [];
+            }
         }
     }
 }

@@ -12,6 +12,20 @@ public interface IGameplayFeaturesUIService
 
     bool IsShopSectionMineUnlocked { get; }
 
+    /// <summary>The shop's monster eyes and witch's cards open with the witch.</summary>
+    bool IsShopSectionMonsterEyesUnlocked => IsWitchUnlocked;
+
+    bool IsShopSectionArcanaUnlocked => IsWitchUnlocked;
+
+    /// <summary>The shop's keys, gold, astral essence and chests open with the heroes.</summary>
+    bool IsShopSectionKeysUnlocked => AreHeroesUnlocked;
+
+    bool IsShopSectionGoldUnlocked => AreHeroesUnlocked;
+
+    bool IsShopSectionAstralEssenceUnlocked => AreHeroesUnlocked;
+
+    bool IsShopSectionChestsUnlocked => AreHeroesUnlocked;
+
     bool IsMineUnlocked { get; }
 
     bool IsVideoMultiplierUnlocked { get; }

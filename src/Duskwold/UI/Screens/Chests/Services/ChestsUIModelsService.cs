@@ -16,11 +16,14 @@ namespace Duskwold.UI.Screens.Chests.Services;
 public sealed class ChestsUIModelsService : IChestsUIModelsService
 {
     public const string Sheet = "CHESTS";
+    public const string FallbackChestId = "common";
 
     [Inject] private DiContainer _container = null!;
     [Inject] private IChestsSystem _chests = null!;
     [Inject] private INewsService _news = null!;
     [Inject] private ChestDimensionUseCases _dimension = null!;
+    [Inject] private DuskwoldGameStaticModel _staticModel = null!;
+    [Inject] private Log _log = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     public string GetChestNameLocalized(string chestId) =>
@@ -28,6 +31,21 @@ public sealed class ChestsUIModelsService : IChestsUIModelsService
 
     public IOpenChestUIModel? GetInventoryOpenChestModel(string chestId) =>
         _chests.GetChest(chestId) is { } chest ? Injected(new OpenChestInventoryUIModel(chest)) : null;
+
+    public IOpenChestUIModel? GetShopOpenChestModel(string inGameId)
+    {
+        if (!_staticModel.inGames.TryGetValue(inGameId, out var pack))
+        {
+            _log.Error("could not find inGame with id = " + inGameId);
+            return null;
+        }
+        if (_chests.GetChest(pack.extra) is not { } chest)
+        {
+            _log.Error("could not find chest with id = " + pack.extra);
+            chest = _chests.GetChest(FallbackChestId);
+        }
+        return chest is null ? null : Injected(new OpenChestShopUIModel(chest, pack));
+    }
 
     public IChestContainsUIModel? GetContainsModel(string chestId)
     {

@@ -8,6 +8,9 @@ public interface IChestsUIModelsService
 
     IOpenChestUIModel? GetInventoryOpenChestModel(string chestId);
 
+    /// <summary>The chest a shop pack sells (the pack's extra value; an unknown chest is logged and "common" shown); none without the pack.</summary>
+    IOpenChestUIModel? GetShopOpenChestModel(string inGameId);
+
     IChestContainsUIModel? GetContainsModel(string chestId);
 
     IChestChancesOfUIModel? GetChancesOfModel(string chestId);

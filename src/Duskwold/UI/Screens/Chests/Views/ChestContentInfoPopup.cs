@@ -29,6 +29,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(ChestContentInfoPopup);
     public const string CloseButtonName = "ChestContentInfoCloseButton";
     public const string OpenButtonName = "ChestOpenButton";
+    public const string GemsButtonName = "ChestOpenWithGemsButton";
     public const string UiSheet = "UI";
     private const float SectionGap = 24f;
     private const float HeaderHeight = 64f;
@@ -44,6 +45,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
     public SceneObject? _chancesContent;
     public ChestChancesListWidget? _chancesWidget;
     public KeysButton? _keysButton;
+    public GemsButton? _gemsButton;
     public SceneObject? _openContainer;
     public List<ChestInfoHeaderData> _headerData = [];
     public Image? _chestIcon;
@@ -66,6 +68,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
         null => base.PreShow_GetRelevantCurrencies,
         { Context: IOpenChestUIModel.eContext.Inventory, Cost: > 0 } => [new(ChestsUIService.KeyCurrency), new(_model.ChestCurrency)],
         { Context: IOpenChestUIModel.eContext.Inventory } => [new(_model.ChestCurrency)],
+        { Context: IOpenChestUIModel.eContext.Shop } => [new(CurrencyConstants.CURRENCY_GEMS)],
         _ => base.PreShow_GetRelevantCurrencies,
     };
 
@@ -125,6 +128,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
         popup._keysButton._keysAmountLabel.Style = FontStyle.Bold;
         GameKit.Outline(keys);
         popup._keysButton._costContainer = cost;
+        popup._gemsButton = BuildingScreensKit.Gems(popup._openContainer, GemsButtonName, Vector2.Zero, new Vector2(480f, 140f));
         return popup.SceneObject;
     }
 
@@ -163,7 +167,13 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
             return;
         switch (_model.Context)
         {
+            case IOpenChestUIModel.eContext.Shop:
+                _gemsButton?.SceneObject.SetActive(true);
+                _gemsButton?.SetCost(_model.Cost);
+                _keysButton?.SceneObject.SetActive(false);
+                break;
             case IOpenChestUIModel.eContext.Inventory:
+                _gemsButton?.SceneObject.SetActive(false);
                 _keysButton?.SceneObject.SetActive(true);
                 _keysButton?.SetCost(_model.Cost);
                 SetOpenLabelCentred(_model.Cost <= 0);
@@ -189,6 +199,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
         _containsWidget?.Initialize();
         _chancesWidget?.Initialize();
         _keysButton?.Initialize();
+        _gemsButton?.Initialize();
     }
 
     protected override void DisposeInternal()
@@ -196,6 +207,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
         _containsWidget?.Dispose();
         _chancesWidget?.Dispose();
         _keysButton?.Dispose();
+        _gemsButton?.Dispose();
         base.DisposeInternal();
     }
 
@@ -203,15 +215,19 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
     {
         base.SubscribeToEventsInternal();
         _keysButton?.onClick.AddListener(OnKeysClicked);
+        _gemsButton?.onClick.AddListener(OnGemsClicked);
     }
 
     protected override void UnSubscribeToEventsInternal()
     {
         _keysButton?.onClick.RemoveListener(OnKeysClicked);
+        _gemsButton?.onClick.RemoveListener(OnGemsClicked);
         base.UnSubscribeToEventsInternal();
     }
 
     private void OnKeysClicked() => _listener?.OnOpenWithKeysButtonClicked();
+
+    private void OnGemsClicked() => _listener?.OnOpenWithGemsButtonClicked();
 
     /// <summary>The blocks stack from the top of the body: the contents (heroes, then rows), then the chances.</summary>
     private void Arrange()

@@ -3,6 +3,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -16,12 +17,14 @@ public sealed class ChestContentInfoPopupController(ChestContentInfoPopup menu)
     : DuskwoldMenuController<ChestContentInfoPopup>(menu), IChestContentInfoPopupEventsListener
 {
     public const string OpenChestStatistic = "OPEN_CHEST_COUNT";
+    public const string ShopPurchaseContext = "shop";
 
     [Inject] private IChestsUIModelsService _chestsModelsService = null!;
     [Inject] private IChestsUIService _chestsService = null!;
     [Inject] private IChestRewardsService _chestRewardsService = null!;
     [Inject] private IStatisticsService _statistics = null!;
     [Inject(Optional = true)] private IUpdateQuestsGameService? _quests = null;
+    [Inject(Optional = true)] private IShopUIService? _shop = null;
 
     private IOpenChestUIModel? _model;
 
@@ -29,6 +32,26 @@ public sealed class ChestContentInfoPopupController(ChestContentInfoPopup menu)
     {
         if (_chestsModelsService.GetInventoryOpenChestModel(chestId) is { } model)
             ShowMenuCommon(model, showOpenButton);
+    }
+
+    public void ShowShopChest(string inGameId)
+    {
+        if (_chestsModelsService.GetShopOpenChestModel(inGameId) is { } model)
+            ShowMenuCommon(model, showOpenButton: true);
+    }
+
+    /// <summary>A shop chest bought for gems opens at once; the popup stays below the opening.</summary>
+    public void OnOpenWithGemsButtonClicked()
+    {
+        if (_model is not { Context: IOpenChestUIModel.eContext.Shop } model || _shop is null)
+            return;
+        var chestId = model.ChestId;
+        _shop.PurchaseInGame(model.Id, ShopPurchaseContext, prizes =>
+        {
+            var rewards = _chestRewardsService.CreateChestRewards(prizes);
+            SendOpenChestStatistics(chestId);
+            _uiSystem.GetMenuController<ChestOpeningMenuController>()?.ShowMenu(chestId, ChestsUIService.ItemType, chestId, rewards, null);
+        });
     }
 
     public void OnOpenWithKeysButtonClicked()

@@ -3,4 +3,6 @@ namespace Duskwold.UI.Screens.Chests.Views;
 public interface IChestContentInfoPopupEventsListener
 {
     void OnOpenWithKeysButtonClicked();
+
+    void OnOpenWithGemsButtonClicked();
 }

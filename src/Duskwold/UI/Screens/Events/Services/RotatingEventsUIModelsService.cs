@@ -4,6 +4,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.UI.Main.ResourceMultipliers;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Events.Services;
@@ -25,8 +26,11 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
     [Inject] private IDuskwoldCitySystem _cities = null!;
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private Texts _texts = null!;
+    [Inject(Optional = true)] private RotatingEventsSettings? _settings = null;
 
     public IRotatingEventsMenuUIModel GetRotatingEventsMenuModel() => new MenuModel(this);
+
+    public IRotatingEventMainMenuWidgetUIModel GetRotatingEventMainMenuWidgetModel() => new MainMenuWidgetModel(this);
 
     /// <summary>The number after the last "_" of a step's id; -1 when it has none.</summary>
     public static int PositionOf(string rewardId) =>
@@ -97,6 +101,22 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
         public int TimeLeft => service._events.EventController?.TimeToFinish ?? 0;
 
         public bool IsCurrentCityEvent => service._cities.IsCurrentCityEvent;
+    }
+
+    private sealed class MainMenuWidgetModel(RotatingEventsUIModelsService service) : IRotatingEventMainMenuWidgetUIModel
+    {
+        private readonly CountdownText _countdown = new(service._texts);
+
+        private IRotatingEventController? Controller => service._events is { HasEvent: true, EventController: { } controller } ? controller : null;
+
+        public bool IsActive => Controller is { ShouldShowCountdown: true };
+
+        public string Time => Controller is { } controller ? _countdown.Of(controller.HasStarted ? controller.TimeToFinish : controller.TimeToStart) : "";
+
+        public string Icon => Controller is { } controller ? service._settings?.GetSettings(controller.Model.StaticModel.Id)?.mainMenuButtonIcon ?? "" : "";
+
+        public IRotatingEventMainMenuWidgetUIModel.eState State =>
+            Controller is { HasStarted: true } ? IRotatingEventMainMenuWidgetUIModel.eState.STARTED : IRotatingEventMainMenuWidgetUIModel.eState.NOT_STARTED;
     }
 
     private sealed record HeroModel(string HeroId, string HeroName, string HeroIconName, string HeroInfo) : ILegendaryHeroUIModel;

@@ -5,6 +5,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Avatars.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Screens.Map.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -24,6 +25,8 @@ public sealed class MapUtils
     [Inject] private IRandom _random = null!;
     [Inject(Optional = true)] private IAvatarService? _avatars = null;
     [Inject(Optional = true)] private ILocationsUIModelsService? _locationsModelsService = null;
+    // a context without the map's points (a test of the map alone) shows none
+    [Inject(Optional = true)] private IPointsOfInterestSystem? _pointsOfInterest = null;
 
     private MapWidget? _current;
 
@@ -81,6 +84,32 @@ public sealed class MapUtils
             {
                 marker.Show();
             }
+        }
+    }
+
+    /// <summary>
+    /// A marker on its slot for every placed point that is on the map (waiting, away or done); a point whose region or
+    /// slot the map lacks is skipped (logged by the region lookup).
+    /// </summary>
+    public void ShowPointsOfInterest(Action<IPointOfInterestController> onClicked)
+    {
+        if (_pointsOfInterest == null)
+        {
+            return;
+        }
+        foreach (var point in _pointsOfInterest.PointsOfInterest)
+        {
+            var model = point.Model;
+            if (model.State is not (ePointOfInterestState.Active or ePointOfInterestState.InProgress or ePointOfInterestState.Completed)
+                || model.RegionId is not { } regionId || model.SlotId is not { } slotId
+                || GetRegionMarker(regionId)?.Find(eMapMarkerType.RepeatableEvent).FirstOrDefault(s => s.Id == slotId) is not { } slot
+                || Map.SpawnDynamicMarker(eMapMarkerType.RepeatableEvent) is not MapPointOfInterestMarker marker)
+            {
+                continue;
+            }
+            marker.Position = slot.Position;
+            marker.SetData(point, onClicked);
+            marker.Show();
         }
     }
 

@@ -10,6 +10,8 @@ public static class MapSpriteNames
     public const string Wave = Prefix + "wave";
     public const string Lock = Prefix + "lock";
     public const string Tick = Prefix + "tick";
+    public const string PoiAdventure = Prefix + "poi_adventure";
+    public const string PoiDungeon = Prefix + "poi_dungeon";
 
     /// <summary>Followed by "up", "right", "down" or "left".</summary>
     public const string ArrowPrefix = Prefix + "arrow_";

@@ -1,15 +1,34 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.UI.Screens.PointsOfInterest.Services;
+using Duskwold.UI.Screens.PointsOfInterest.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Map.Views;
 
-/// <summary>Fills the world map before each show; a tapped region opens its details.</summary>
+/// <summary>Fills the world map before each show; a tapped region opens its details, a tapped point its adventure or dungeon.</summary>
 public sealed class PrestigeMenuController(PrestigeMenu menu) : DuskwoldMenuController<PrestigeMenu>(menu)
 {
+    [Inject(Optional = true)] private IDungeonPointMenu? _dungeons = null;
+
     protected override void PreShowInternal()
     {
         base.PreShowInternal();
-        menu.SetData(OnRegionClicked);
+        menu.SetData(OnRegionClicked, OnPointClicked);
     }
 
     private void OnRegionClicked(string regionId) => _uiSystem.GetMenuController<PrestigeInfoMenuController>()?.ShowMenu(regionId);
+
+    private void OnPointClicked(IPointOfInterestController point)
+    {
+        var id = point.Model.StaticModel.Id;
+        if (point is IPointOfInterestAdventureController)
+        {
+            _uiSystem.GetMenuController<PointOfInterestPopupController>()?.ShowMenu(id);
+        }
+        else
+        {
+            _dungeons?.ShowDungeon(id);
+        }
+    }
 }

@@ -50,10 +50,11 @@ public static class WorldMapBuilder
     public static (string Name, Func<SceneObject> Build)[] Templates(TemplateRegistry templates, Texts? texts) =>
     [
         (TitheItemTemplateName, BuildTitheItem),
-        (TemplateName, () => Build(templates.Find(TitheItemTemplateName)!, texts)),
+        (MapPointOfInterestMarker.TemplateName, BuildPointOfInterestMarker),
+        (TemplateName, () => Build(templates.Find(TitheItemTemplateName)!, texts, templates.Find(MapPointOfInterestMarker.TemplateName))),
     ];
 
-    public static SceneObject Build(Template titheItem, Texts? texts)
+    public static SceneObject Build(Template titheItem, Texts? texts, Template? pointOfInterestMarker = null)
     {
         var root = UiKit.Stretch(SceneObject.CreateRect("WorldMap"));
         root.AddComponent<Image>().Color = UiPalette.Water;
@@ -90,7 +91,11 @@ public static class WorldMapBuilder
         {
             Region(content, titheItem, cityId, position, texts);
         }
-        UiKit.Stretch(UiKit.Child(content, EventsContainerName));
+        var events = UiKit.Stretch(UiKit.Child(content, EventsContainerName));
+        if (pointOfInterestMarker != null)
+        {
+            map._poolDatas.Add(new DynamicMarkerPoolData(eMapMarkerType.RepeatableEvent, pointOfInterestMarker, events));
+        }
         var arrows = Arrows(root);
         scroll.OnValueChanged.AddListener(arrows.Refresh);
         return root;
@@ -214,6 +219,29 @@ public static class WorldMapBuilder
         label.RaycastTarget = false;
         widget._amountLabel = label;
         return item;
+    }
+
+    /// <summary>A point of interest's pin over its state plate; the whole marker is its button.</summary>
+    private static SceneObject BuildPointOfInterestMarker()
+    {
+        var root = SceneObject.CreateRect("PoiMarker");
+        root.RectTransform.SizeDelta = new Vector2(170f, 210f);
+        var marker = root.AddComponent<MapPointOfInterestMarker>();
+        var button = GameKit.TapArea<DuskwoldButtonBase>(root, MapPointOfInterestMarker.ButtonPrefix, Vector2.Zero, new Vector2(170f, 210f), out var face);
+        marker._buttons.Add(button);
+        marker._pinImage = UiKit.Icon(face, "Pin", MapSpriteNames.PoiAdventure, new Vector2(0f, 30f), 150f);
+        marker._pinImage.RaycastTarget = false;
+        var plate = UiKit.Placed(face, "State", new Vector2(0f, -70f), new Vector2(170f, 56f));
+        marker._statePlate = UiKit.Backdrop(plate, "Plate", UiSprites.Pill, UiPalette.KingdomGold);
+        marker._statePlate.RaycastTarget = false;
+        var label = UiKit.Label(UiKit.Inset(UiKit.Child(plate, "Text"), 10f, 2f, 10f, 2f), "", UiKit.SmallSize, Color.White);
+        label.Style = FontStyle.Bold;
+        label.Alignment = TextAlignment.Center;
+        label.RaycastTarget = false;
+        GameKit.Outline(label.SceneObject);
+        marker._stateLabel = label;
+        root.SetActive(false);
+        return root;
     }
 
     private static void Caption(SceneObject parent, string name, string value, Vector2 position, Color color)

@@ -8,13 +8,13 @@ using Duskwold.UI.Screens.Shop.Views;
 
 namespace Duskwold.UI.Screens.Shop.Installer;
 
-/// <summary>The shop menu and its gem packs. Its offers are not built yet: the HUD's carousel has no offer and the
-/// full-screen offers say they are coming later.</summary>
+/// <summary>The shop menu, its services and its models. The full-screen offer is not built yet: it says it is coming later.</summary>
 public sealed class ShopScreensInstaller : ScreenInstaller
 {
     public override void InstallViews(DiContainer container)
     {
-        container.BindInterfacesTo<ShopOffersStandIn>().AsSingle();
+        container.Bind<IShopUIService>().To<ShopUIService>().AsSingle();
+        container.Bind<IShopUIModelsService>().To<ShopUIModelsService>().AsSingle();
         ComingLaterMenus.Bind<IFullscreenOfferMenu>(container);
         var texts = container.TryResolve<Localization>(out var found) ? found : null;
         RegisterMenus(container, (ShopMenu.TemplateName, () => ShopMenu.Build(texts)));

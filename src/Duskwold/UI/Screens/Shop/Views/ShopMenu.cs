@@ -1,55 +1,193 @@
 using System.Numerics;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.Typography;
-using Duskwold.UI.Screens.Buildings.Views;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+using Velmora.Core.Game.UI;
+using Duskwold.Framework;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
 /// <summary>
-/// "SHOP": the shop's list of sections under its title; today the gem packs sold through the store, two by two.
-/// The currency bar shows the monster eyes, the purple scales and the gems while it is open.
+/// "SHOP": every section of the shop in one vertical list under a row of section buttons; a section with nothing to
+/// sell is left out and a button whose sections are all empty cannot be pressed. The button of the part on screen
+/// is selected as the list scrolls. The currency bar shows the monster eyes, the purple scales and the gems.
 /// </summary>
 public sealed class ShopMenu : DuskwoldMenu
 {
     public const string Id = "SHOP";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(ShopMenu);
     public const string CloseButtonName = "ShopClose";
-    public const string UiSheet = "UI";
-    public const string ShopSheet = "SHOP";
-
-    /// <summary>The gem packs of the gems section, in the order they are shown.</summary>
-    public static readonly IReadOnlyList<string> GemPackIds = ["VURO_GEMS_PACK_01", "VURO_GEMS_PACK_02", "VURO_GEMS_PACK_03", "VURO_GEMS_PACK_04"];
+    public const string SectionButtonPrefix = "ShopTab_";
+    public const string SectionPrefix = "ShopSection_";
+    public const float BannerOffset = 60f;
+    public const float ScrollDuration = 0.5f;
 
     private static readonly IReadOnlyList<RelevantCurrencyData> Currencies =
         [new RelevantCurrencyData("monster_eye", false), new RelevantCurrencyData("purple_scale", false), new RelevantCurrencyData("gems", false)];
 
-    private readonly List<ShopGemPackWidget> _gemPacks = [];
+    public ScrollRect? _scrollView;
+    public RectTransform? _content;
+    public float _topInset;
+    public List<DuskwoldShopButton> _sectionButtons = new();
+
+    private readonly List<ShopTabContentWidget> _sections = [];
 
     public override string MenuId => Id;
 
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => Currencies;
 
-    public IReadOnlyList<ShopGemPackWidget> GemPacks => _gemPacks;
+    public IReadOnlyList<ShopTabContentWidget> Sections => _sections;
 
-    /// <summary>Raised with the in-app id of the pack whose buy button was pressed.</summary>
-    public event Action<string>? BuyPressed;
+    public IReadOnlyList<DuskwoldShopButton> SectionButtons => _sectionButtons;
 
-    public static SceneObject Build(Texts? texts)
+    public static SceneObject Build(Texts? texts) => ShopMenuBuilder.Build(texts);
+
+    /// <summary>The list back at its top with the first button selected, refreshed.</summary>
+    public void ResetToTop()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<ShopMenu>(texts?.Get("UI_SHOP", UiSheet) ?? "UI_SHOP", new Vector2(1000f, 1400f), CloseButtonName);
-        frame.Panel.RectTransform.AnchoredPosition = new Vector2(0f, -90f);
-        var gems = BuildingScreensKit.Section(frame.Content, "GemsSection", new Vector2(0f, -40f), new Vector2(940f, 1180f));
-        var banner = BuildingScreensKit.Text(gems, "Banner", texts?.Get("SHOP_SECTION_GEMS", ShopSheet) ?? "SHOP_SECTION_GEMS", new Vector2(0f, 530f),
-            new Vector2(900f, 70f), UiKit.TitleSize);
-        banner.Style = FontStyle.Bold;
-        for (var i = 0; i < GemPackIds.Count; i++)
+        if (_scrollView != null)
         {
-            var position = new Vector2(i % 2 == 0 ? -230f : 230f, i < 2 ? 215f : -310f);
-            menu._gemPacks.Add(ShopGemPackWidget.Create(gems, GemPackIds[i], position, "icon_currency_gems", id => menu.BuyPressed?.Invoke(id)));
+            _scrollView.VerticalNormalizedPosition = 1f;
         }
-        return menu.SceneObject;
+        foreach (var button in _sectionButtons)
+        {
+            button.SetSelected(false);
+        }
+        _sectionButtons.FirstOrDefault()?.SetSelected(true);
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        foreach (var section in _sections)
+        {
+            section.Refresh();
+            section.SceneObject.SetActive(section.HasContent);
+        }
+        foreach (var button in _sectionButtons)
+        {
+            button.Refresh();
+        }
+        ShopMenuBuilder.Arrange(this);
+    }
+
+    /// <summary>Scrolls the sub-section's banner (or, with an id, that item) into view; logs and scrolls nowhere for a sub-section the list lacks.</summary>
+    public Sequence ScrollToSection(eShopSubSection subSection, string? id, bool instant)
+    {
+        var empty = UiTweens.For(SceneObject).Sequence();
+        // no sub-section named (the carousel's shortcut asks for an offer, which this list does not hold apart): it stays
+        if (subSection == eShopSubSection.Undefined)
+        {
+            return empty;
+        }
+        if (_scrollView == null || _sections.FirstOrDefault(s => s.SectionId == subSection) is not { } section)
+        {
+            FrameworkLog.Error("could not find tabContent with id = " + subSection);
+            return empty;
+        }
+        var duration = instant ? 0f : ScrollDuration;
+        if (!string.IsNullOrEmpty(id))
+        {
+            foreach (var button in _sectionButtons)
+            {
+                button.SetSelected(section.HasContent && button.Categories.Contains(subSection));
+            }
+            if (section.FindWidgetWithId(id) is { } item)
+            {
+                return UIExtensions.SmoothScrollToCenter(_scrollView, item, duration);
+            }
+            FrameworkLog.Error("could not find widget with id = " + id + " in tabContent = " + section.SceneObject.Name);
+        }
+        return section.Banner is { } banner ? UIExtensions.ScrollToTop(_scrollView, banner, duration, BannerOffset) : empty;
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        foreach (var button in _sectionButtons)
+        {
+            button.Initialize();
+        }
+        _sections.Clear();
+        _sections.AddRange(SceneObject.GetComponentsInChildren<ShopTabContentWidget>(includeInactive: true));
+        foreach (var section in _sections)
+        {
+            section.Initialize();
+            section.SceneObject.SetActive(true);
+        }
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _scrollView?.OnValueChanged.AddListener(OnScroll);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _scrollView?.OnValueChanged.RemoveListener(OnScroll);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        foreach (var section in _sections)
+        {
+            section.Tick(deltaTime);
+        }
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var button in _sectionButtons)
+        {
+            button.Dispose();
+        }
+        foreach (var section in _sections)
+        {
+            section.Dispose();
+        }
+        base.DisposeInternal();
+    }
+
+    /// <summary>The button of the last section whose top the list has scrolled up to is selected.</summary>
+    private void OnScroll(Vector2 _)
+    {
+        if (_content == null)
+        {
+            return;
+        }
+        foreach (var button in _sectionButtons)
+        {
+            button.SetSelected(false);
+        }
+        var scrolled = Math.Abs(_content.AnchoredPosition.Y);
+        // at the list's end the last sections cannot rise to its top: they count as reached
+        var atEnd = _scrollView is { VerticalNormalizedPosition: <= 0.001f };
+        DuskwoldShopButton? candidate = null;
+        foreach (var button in _sectionButtons)
+        {
+            foreach (var section in button.AssociatedSections.OfType<ShopTabContentWidget>().Where(s => s.HasContent))
+            {
+                var rect = section.SceneObject.RectTransform;
+                var top = Math.Abs(rect.AnchoredPosition.Y + rect.SizeDelta.Y / 2f);
+                if (atEnd || top <= scrolled + _topInset)
+                {
+                    candidate = button;
+                }
+            }
+        }
+        if (candidate == null)
+        {
+            FrameworkLog.Warning("#SHOP# Not available sections in shop to scroll");
+            return;
+        }
+        candidate.SetSelected(true);
     }
 }

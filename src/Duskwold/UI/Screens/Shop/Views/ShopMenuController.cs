@@ -1,52 +1,52 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Localization;
+using Duskwold.Engine.Motion;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Purchases.Domain;
-using Duskwold.Platform.Store;
-using Duskwold.Server.Model;
+using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Screens.Chests.Views;
+using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
 /// <summary>
-/// Fills the shop from the in-app table and the store's prices each time it opens and after every purchase, and
-/// buys a pack through the purchase service: granted, failed (with the connection-error popup and its code) or
-/// cancelled, the shop shows the state it leaves.
+/// The shop's list: opened at its top, scrolled to a section when navigation asks, and the buyer of what its items
+/// are pressed for. Whatever a purchase ends in (granted, failed with the connection-error popup and its code, or
+/// cancelled) the shop shows the state it leaves; closing it clears the offers' "new" marks.
 /// </summary>
-public sealed class ShopMenuController(ShopMenu menu) : DuskwoldMenuController<ShopMenu>(menu)
+public sealed class ShopMenuController(ShopMenu menu) : DuskwoldMenuController<ShopMenu>(menu), IShopMenuEventsListener, IShopMenuNavigation
 {
     public const string PurchaseContext = "shop";
 
-    [Inject] private IGameStaticModel _staticModel = null!;
-    [Inject] private IPurchaseService _purchases = null!;
-    [Inject] private INativeInAppSystem _store = null!;
+    [Inject] private IShopUIService _shop = null!;
     [Inject] private IPurchasePopups _popups = null!;
-    [Inject(Optional = true)] private Localization? _texts = null;
 
-    protected override void InitializeInternal() => menu.BuyPressed += PurchaseInApp;
-
-    protected override void PreShowInternal() => Refresh();
-
-    public void PurchaseInApp(string inAppId) =>
-        _purchases.PurchaseInApp(new InAppData(inAppId, PurchaseContext), Refresh, code =>
+    public void PurchaseInApp(string inAppId, Action? onSuccess) =>
+        _shop.PurchaseInApp(inAppId, PurchaseContext, () =>
         {
-            Refresh();
+            menu.Refresh();
+            onSuccess?.Invoke();
+        }, code =>
+        {
+            menu.Refresh();
             _popups.ShowConnectionError(code);
-        }, Refresh);
+        }, menu.Refresh);
 
-    private void Refresh()
+    public void PurchaseInGame(string inGameId) => _shop.PurchaseInGame(inGameId, PurchaseContext, _ => menu.Refresh());
+
+    public void PurchaseChest(string inGameId) => _uiSystem.GetMenuController<ChestContentInfoPopupController>()?.ShowShopChest(inGameId);
+
+    /// <summary>
+    /// Keys are sold in the chests' section of this list. The scroll plays on its own and the answer is already done:
+    /// a navigation still waiting for it when the player closes the shop mid-scroll would leave the HUD hidden.
+    /// </summary>
+    public Sequence ScrollToSection(eShopSection section, eShopSubSection subSection, string? id)
     {
-        foreach (var pack in menu.GemPacks)
-        {
-            if (_staticModel.GetInApp(pack.InAppId) is not { } row)
-            {
-                pack.SetData(pack.InAppId, "", "");
-                continue;
-            }
-            var gems = Enumerable.Range(0, 3).Where(i => row.GetResourceType(i) == "gems").Select(row.GetResourceAmount).FirstOrDefault();
-            var key = (row as DuskwoldInAppStaticModel)?.localization_key is { Length: > 0 } named ? named : row.id;
-            var title = _texts?.Get(key, ShopMenu.ShopSheet) ?? key;
-            pack.SetData(title, gems > 0 ? gems.ToDotSeparated("N0") : "", _store.nativeInApps.GetValueOrDefault(row.sku)?.price ?? "");
-        }
+        menu.ScrollToSection(subSection == eShopSubSection.Keys ? eShopSubSection.Chests : subSection, id, instant: false);
+        return UiTweens.For(menu.SceneObject).Sequence();
     }
+
+    protected override void PreShowInternal() => menu.ResetToTop();
+
+    protected override void PreHideInternal() => _shop.ForgetOffers();
 }

@@ -7,7 +7,7 @@ using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Witch.Installer;
 
-/// <summary>The witch's reading. Its port: where her rewards start on screen. Its views: the UI services, the "WITCH" reading and the "WITCH_DECK" deck.</summary>
+/// <summary>The witch's reading. Its port: where her rewards start on screen. Its views: the UI services, the "WITCH" reading, its two video offers and the "WITCH_DECK" deck.</summary>
 public sealed class WitchScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container) => container.Bind<IWitchScreens>().To<WitchScreens>().AsSingle();
@@ -17,6 +17,7 @@ public sealed class WitchScreensInstaller : ScreenInstaller
         container.Bind<IWitchUIService>().To<WitchUIService>().AsSingle();
         container.Bind<IWitchDeckUIService>().To<WitchDeckUIService>().AsSingle();
         var texts = container.TryResolve<Texts>(out var found) ? found : null;
-        RegisterMenus(container, (WitchMenu.TemplateName, () => WitchMenu.Build(texts)), (WitchDeckMenu.TemplateName, () => WitchDeckMenu.Build(texts)));
+        RegisterMenus(container, (WitchMenu.TemplateName, () => WitchMenu.Build(texts)), (WitchDeckMenu.TemplateName, () => WitchDeckMenu.Build(texts)),
+            (WitchVideoPopup.TemplateName, () => WitchVideoPopup.Build(texts)), (WitchChronomancyVideoPopup.TemplateName, () => WitchChronomancyVideoPopup.Build(texts)));
     }
 }

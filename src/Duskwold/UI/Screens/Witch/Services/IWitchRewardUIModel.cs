@@ -34,5 +34,17 @@ public interface IWitchRewardUIModel
 
     string ResourceIcon { get; }
 
+    /// <summary>The currency the reward pays; empty for a raid or a time skip.</summary>
+    string ResourceType { get; }
+
+    /// <summary>The amount under the multiplier the turned cards reach.</summary>
+    double CurrentAmount { get; }
+
+    /// <summary>The amount with the video card counted at full power.</summary>
+    double MaxAmount { get; }
+
+    /// <summary>An amount of this reward as shown (a duration, a loot multiplier or a short number).</summary>
+    string FormatAmount(double amount);
+
     void ApplyVideoMultiplier();
 }

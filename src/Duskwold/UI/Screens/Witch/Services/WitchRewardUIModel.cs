@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velmora.Core.Game.UI.Kit;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Witch.Domain;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -28,8 +29,14 @@ public sealed class WitchRewardUIModel(IWitchRewardController reward, IWitchMult
     {
         IWitchRewardCurrencyController currency => "icon_currency_" + currency.ResourceType.ToLowerInvariant(),
         IWitchRewardAttackController => "icon_currency_general_resources",
-        _ => "icon_clock_02",
+        _ => ScreenIconNames.Clock,
     };
+
+    public string ResourceType => reward is IWitchRewardCurrencyController currency ? currency.ResourceType : "";
+
+    public double CurrentAmount => reward.CurrentAmount;
+
+    public double MaxAmount => reward.MaxAmount;
 
     public string PowerFormatted(int minorArcanaIndex) => "+" + Minor(minorArcanaIndex).Power.ToString(CultureInfo.InvariantCulture);
 
@@ -54,7 +61,11 @@ public sealed class WitchRewardUIModel(IWitchRewardController reward, IWitchMult
 
     public string GetAmountFormatted(bool includeMultipliers, int lastMinorArcanaIndex)
     {
-        var amount = reward.BaseAmount * (includeMultipliers ? GetAccumulatedMultiplier(out _, lastMinorArcanaIndex) : 1);
+        return FormatAmount(reward.BaseAmount * (includeMultipliers ? GetAccumulatedMultiplier(out _, lastMinorArcanaIndex) : 1));
+    }
+
+    public string FormatAmount(double amount)
+    {
         if (IsChronomancyReward)
         {
             return ((int)Math.Floor(amount)).ToShortReadableTime(2, texts: texts);

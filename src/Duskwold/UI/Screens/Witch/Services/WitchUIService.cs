@@ -1,29 +1,100 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework;
 using Duskwold.Framework.Shared;
+using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.Witch.Domain;
+using Duskwold.Platform.Analytics;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Witch.Services;
 
-/// <summary>Offerings and claims through the witch; a bet is affordable when the monster eyes held cover its cost.</summary>
+/// <summary>
+/// Offerings and claims through the witch; a bet is affordable when the monster eyes held cover its cost. The video
+/// offers are built from the pending reward and counted (offered, watched) for the quests, the no-ads rule and the
+/// reports.
+/// </summary>
 public sealed class WitchUIService : IWitchUIService
 {
     public const string MONSTER_EYE = "monster_eye";
+    public const string PICKAXE = "pickaxe";
+    public const string OFFERED_EVENT = "Offered";
+    public const string ACCEPTED_EVENT = "Accepted";
 
     [Inject] private IWitchSystem _witch = null!;
     [Inject] private IWitchBetsService _bets = null!;
     [Inject] private IWitchMultipliersService _multipliers = null!;
+    [Inject] private IWitchRewardsBonusService _bonus = null!;
     [Inject] private ICurrencyService _currencies = null!;
     [Inject] private IPrettifierService _prettifier = null!;
+    [Inject] private IStatisticsService _statistics = null!;
+    [Inject(Optional = true)] private IAnalyticsService? _analytics = null;
+    [Inject(Optional = true)] private IPrestigeSystem? _prestige = null;
     [Inject(Optional = true)] private Texts? _texts = null;
+
+    private string? _selectedBetId;
 
     public bool IsOfferingInProgress => _witch.IsOfferingInProgress;
 
-    public string? SelectedBetId => _bets.GetUnlockedBets().FirstOrDefault()?.Id;
+    public string? SelectedBetId
+    {
+        get => _selectedBetId is { } chosen && _bets.IsUnlocked(chosen) ? chosen : _bets.GetUnlockedBets().FirstOrDefault()?.Id;
+        set => _selectedBetId = value;
+    }
 
     public IWitchRewardUIModel? CreateRewardUIModel() =>
         _witch.Reward is { } reward ? new WitchRewardUIModel(reward, _multipliers, _prettifier, _texts) : null;
+
+    public IWitchBetSelectorUIModel CreateBetSelectorUIModel()
+    {
+        var cards = _bonus.GetCardsToDrawMultiplier();
+        return new WitchBetSelectorUIModel(_bets.GetUnlockedBets().Select(bet => (IWitchBetUIModel)new WitchBetUIModel(bet.Id, bet.Cost, cards * bet.Multiplier)).ToList());
+    }
+
+    public IWitchResourceVideoUIModel CreateResourceVideoModel(IWitchRewardUIModel reward) =>
+        new WitchResourceVideoUIModel(Value(reward.ResourceType, reward.CurrentAmount, reward.FormatAmount), Value(reward.ResourceType, reward.MaxAmount, reward.FormatAmount),
+            WitchResourceVideoUIModel.VideoMultiplier);
+
+    public IWitchChronomancyVideoUIModel? CreateChronomancyVideoModel()
+    {
+        if (_witch.Reward is not { } reward)
+        {
+            FrameworkLog.Error("#WITCH# Trying to create a ChronomancyVideoModel without a reward");
+            return null;
+        }
+
+        if (reward.MajorArcane is not IChronomancyMajorArcaneModel card)
+        {
+            FrameworkLog.Error("#WITCH# Trying to create a ChronomancyVideoModel with a no Chronomancy card");
+            return null;
+        }
+
+        var order = new List<string> { MONSTER_EYE, PICKAXE };
+        order.AddRange(_currencies.NonPremiumResourceTypes.Where(type => type is not MONSTER_EYE and not PICKAXE));
+        var produced = order.Where(type => card.BaseGeneratedResources.ContainsKey(type) || card.VideoGeneratedResources.ContainsKey(type)).ToList();
+        string Number(double amount) => _prettifier.ToShortPrettyNumber(amount, 2);
+        return new WitchChronomancyVideoUIModel(
+            Time(reward.CurrentAmount),
+            Time(reward.MaxAmount),
+            produced.Select(type => Value(type, card.BaseGeneratedResources.GetValueOrDefault(type), Number)).ToList(),
+            produced.Select(type => Value(type, card.VideoGeneratedResources.GetValueOrDefault(type), Number)).ToList());
+    }
+
+    public void OnWitchVideoPopupShown(IWitchRewardUIModel reward)
+    {
+        Report(OFFERED_EVENT, reward);
+        _statistics.AddInt("WITCH_VIDEOS_OFFERED", 1, eStatisticType.City);
+        _statistics.AddInt("WITCH_VIDEOS_OFFERED", 1, eStatisticType.Global);
+        _statistics.AddInt("witch_video_offered", 1, eStatisticType.City);
+    }
+
+    public void OnVideoPopupWatched(IWitchRewardUIModel reward)
+    {
+        Report(ACCEPTED_EVENT, reward);
+        _statistics.AddInt("witch_video_watched", 1, eStatisticType.City);
+    }
 
     public bool CanAffordOffering(string betId, out double missingAmount)
     {
@@ -36,4 +107,17 @@ public sealed class WitchUIService : IWitchUIService
     public bool MakeOffering(string betId) => _witch.MakeOffering(betId);
 
     public void ClaimReward() => _witch.ClaimReward();
+
+    private static CurrencyValueUIModel Value(string currency, double amount, Func<double, string> format) => new(currency, amount, format(amount));
+
+    private string Time(double seconds) => ((int)seconds).ToShortReadableTime(2, texts: _texts);
+
+    private void Report(string eventName, IWitchRewardUIModel reward)
+    {
+        var kind = reward.ResourceType is { Length: > 0 } type ? type : reward.RewardId;
+        var city = _prestige?.CurrentVillage?.StaticModel.CityId ?? "";
+        _analytics?.SendDesignEventWithDaysSinceStart(eventName, ["Witch", "VideoRewardMultiplier"]);
+        _analytics?.SendDesignEventWithDaysSinceStart(eventName, ["Witch", "VideoRewardMultiplier", kind]);
+        _analytics?.SendDesignEventWithDaysSinceStart(eventName, ["Witch", city, "VideoRewardMultiplier", kind]);
+    }
 }

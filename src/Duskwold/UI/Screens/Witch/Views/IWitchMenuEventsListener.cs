@@ -5,7 +5,8 @@ public interface IWitchMenuEventsListener
 {
     void OnRewardClaimed();
 
-    void OnVideoWatched();
+    /// <summary>The reading wants the video offer for its video card.</summary>
+    void OnShouldShowVideoPopup();
 
     void OnClaimAnimationFinished();
 }

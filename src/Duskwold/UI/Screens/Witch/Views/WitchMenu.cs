@@ -42,12 +42,13 @@ public sealed class WitchMenu : DuskwoldMenu
     public Slider? _multiplierBar;
     public readonly List<SceneObject> _cards = [];
     public DuskwoldButtonBase? _claimButton;
-    public VideoButton? _videoButton;
+    public DuskwoldButtonBase? _videoButton;
 
     private IWitchRewardUIModel? _model;
     private int _revealed;
     private float _sinceReveal;
     private bool _claimed;
+    private bool _videoOffered;
 
     public override string MenuId => Id;
 
@@ -65,6 +66,7 @@ public sealed class WitchMenu : DuskwoldMenu
         _revealed = 0;
         _sinceReveal = 0f;
         _claimed = false;
+        _videoOffered = false;
         UiKit.Named(_majorIcon!, model.MajorIcon, slice: false);
         _rewardName!.Value = model.RewardName;
         UiKit.Named(_amountIcon!, model.ResourceIcon, slice: false);
@@ -77,11 +79,28 @@ public sealed class WitchMenu : DuskwoldMenu
         Refresh();
     }
 
-    /// <summary>After a watched video the video card counts at full power.</summary>
-    public void ResumeAfterVideo()
+    /// <summary>The video offer closed: a watched video makes the video card count at full power; a refusal leaves it dimmed.</summary>
+    public void ResumeAfterVideoPopup(bool videoWatched)
     {
-        _model?.ApplyVideoMultiplier();
+        if (videoWatched)
+        {
+            _model?.ApplyVideoMultiplier();
+        }
+
+        _videoOffered = true;
         Refresh();
+    }
+
+    /// <summary>Asks for the video offer of the reading's video card; a reading without one has nothing to offer.</summary>
+    public void ShowVideoPopup()
+    {
+        if (_model is not { HasVideoReward: true })
+        {
+            global::Duskwold.Framework.FrameworkLog.Error("tried to show video popup but current reward does not have video card!");
+            return;
+        }
+
+        Listener?.OnShouldShowVideoPopup();
     }
 
     public override void OnCloseButtonClicked()
@@ -132,7 +151,8 @@ public sealed class WitchMenu : DuskwoldMenu
         menu._amountIcon = UiKit.Icon(amount, "Icon", "icon_currency_wood", new Vector2(-200f, 0f), 80f);
         menu._amountLabel = Label(amount, AmountLabelName, new Vector2(50f, 0f), new Vector2(380f, 80f), UiKit.HeaderSize, UiPalette.ParchmentLight);
 
-        menu._videoButton = VideoButton.Create(content, VideoButtonName, Text("UI_WITCH_VIDEO"), new Vector2(-215f, -540f), new Vector2(380f, 130f));
+        menu._videoButton = GameKit.Button<DuskwoldButtonBase>(content, VideoButtonName, Text("UI_WITCH_VIDEO"), ButtonStyle.Premium, new Vector2(-215f, -540f),
+            new Vector2(380f, 130f), ScreenIconNames.Video);
         menu._claimButton = GameKit.Button<DuskwoldButtonBase>(content, ClaimButtonName, Text("UI_WITCH_CLAIM"), ButtonStyle.Confirm, new Vector2(215f, -540f),
             new Vector2(380f, 130f));
         return menu.SceneObject;
@@ -142,18 +162,13 @@ public sealed class WitchMenu : DuskwoldMenu
     {
         base.InitializeInternal();
         _claimButton?.onClick.AddListener(OnClaimClicked);
-        _videoButton?.Initialize();
-        _videoButton?.SetContext(VideoContext);
-        _videoButton?.SubscribeToEvents();
-        _videoButton?.onVideoWatched.AddListener(OnVideoWatched);
+        _videoButton?.onClick.AddListener(ShowVideoPopup);
     }
 
     protected override void DisposeInternal()
     {
         _claimButton?.onClick.RemoveListener(OnClaimClicked);
-        _videoButton?.onVideoWatched.RemoveListener(OnVideoWatched);
-        _videoButton?.UnSubscribeToEvents();
-        _videoButton?.Dispose();
+        _videoButton?.onClick.RemoveListener(ShowVideoPopup);
         base.DisposeInternal();
     }
 
@@ -199,8 +214,7 @@ public sealed class WitchMenu : DuskwoldMenu
         _amountLabel!.Value = IsDrawFinished ? model.GetAmountFormatted(true, -1) : model.GetAmountFormatted(true, Math.Max(0, last));
         var finished = IsDrawFinished && !_claimed;
         _claimButton!.Interactable = finished;
-        _videoButton!.SceneObject.SetActive(finished && model.HasVideoReward && !model.HasVideoMultiplierApplied);
-        _videoButton.Refresh();
+        _videoButton!.SceneObject.SetActive(finished && model.HasVideoReward && !model.HasVideoMultiplierApplied && !_videoOffered);
     }
 
     private static string CardIcon(IWitchRewardUIModel model, int index) => "card_witch_x" + model.PowerFormatted(index).TrimStart('+');
@@ -228,8 +242,6 @@ public sealed class WitchMenu : DuskwoldMenu
         Listener?.OnRewardClaimed();
         Listener?.OnClaimAnimationFinished();
     }
-
-    private void OnVideoWatched() => Listener?.OnVideoWatched();
 
     private static Text Label(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, Color color, bool stretch = false)
     {

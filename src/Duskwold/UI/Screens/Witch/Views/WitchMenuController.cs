@@ -53,7 +53,25 @@ public sealed class WitchMenuController(WitchMenu menu) : DuskwoldMenuController
 
     public void OnRewardClaimed() => _witch.ClaimReward();
 
-    public void OnVideoWatched() => menu.ResumeAfterVideo();
+    /// <summary>A time skip offers its own video popup (the skipped time and what it produces); any other reading the resource one.</summary>
+    public void OnShouldShowVideoPopup()
+    {
+        if (_model is not { } model)
+        {
+            return;
+        }
+
+        if (model.IsChronomancyReward)
+        {
+            _uiSystem.GetMenuController<WitchChronomancyVideoPopupController>()?.ShowMenu(model);
+        }
+        else
+        {
+            _uiSystem.GetMenuController<WitchVideoPopupController>()?.ShowMenu(model);
+        }
+    }
+
+    public void ResumeAfterVideoPopup(bool videoWatched) => menu.ResumeAfterVideoPopup(videoWatched);
 
     public void OnClaimAnimationFinished()
     {

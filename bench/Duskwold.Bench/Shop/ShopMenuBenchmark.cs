@@ -1,0 +1,43 @@
+using BenchmarkDotNet.Attributes;
+using Duskwold.Bench.UI;
+using Duskwold.UI.Screens.Shop.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Bench.Shop;
+
+/// <summary>
+/// The shop's list opened in the running game (headless, the first city) with 60 products: every item reads a fresh
+/// model and redraws, every section decides whether it shows and the list is stacked again, which is what the shop
+/// does each time it opens and after each purchase. Target: under 3 ms, beside the settings menu's opening and closing.
+/// <c>dotnet run -c Release --project bench/Duskwold.Bench -- --filter *ShopMenu*</c>
+/// </summary>
+public class ShopMenuBenchmark : MenuOpeningBenchmark
+{
+    public const int Products = 60;
+
+    private ShopMenu _shop = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        StartGame("shop-menu");
+        // the list's sections, each selling its products over and over until the shop holds sixty
+        var layout = ShopMenuBuilder.Layout;
+        var grown = layout.Select((section, index) => (section.Section, section.Banner,
+            (IReadOnlyList<ShopProduct>)Enumerable.Range(0, Products / layout.Count + (index < Products % layout.Count ? 1 : 0))
+                .Select(i => section.Products[i % section.Products.Count]).ToList())).ToList();
+        var root = ShopMenuBuilder.Build(null, grown);
+        root.SetParent(Ui._uiContainer, keepWorldPosition: false);
+        Game.Container.InjectHierarchy(root);
+        root.SetActive(true);
+        _shop = root.GetComponent<ShopMenu>()!;
+        _shop.Initialize();
+        WarmUp(OpenTheShop);
+        var items = _shop.Sections.Sum(s => s.Items.Count);
+        if (items != Products)
+            throw new InvalidOperationException($"the shop held {items} products, not {Products}");
+    }
+
+    [Benchmark]
+    public void OpenTheShop() => _shop.ResetToTop();
+}

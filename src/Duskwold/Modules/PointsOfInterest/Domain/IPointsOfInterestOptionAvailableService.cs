@@ -1,0 +1,9 @@
+namespace Duskwold.Modules.PointsOfInterest.Domain;
+
+public interface IPointsOfInterestOptionAvailableService
+{
+    /// <summary>False as soon as a resource reward's currency has reached its gameplay limit.</summary>
+    bool AreAllOptionRewardsAvailable(IPointOfInterestAdventureOptionStaticModel option);
+
+    bool IsOptionAvailable(IPointOfInterestAdventureController adventure, IPointOfInterestAdventureOptionStaticModel option, string? heroId);
+}

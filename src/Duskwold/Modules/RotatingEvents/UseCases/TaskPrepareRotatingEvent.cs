@@ -1,0 +1,27 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Battles.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Modules.RotatingEvents.UseCases;
+
+/// <summary>
+/// On entering the event city of a running event with no battle loaded, sets up the event's first battle, so the
+/// city's Battle button has a fight to enter. A battle already in progress (a loss, a reload) is kept.
+/// </summary>
+public sealed class TaskPrepareRotatingEvent : Duskwold.Framework.Kernel.Task
+{
+    [Inject] private IRotatingEventsSystem _events = null!;
+    [Inject] private IBattleSystem _battles = null!;
+    [Inject] private IDuskwoldCitySystem _cities = null!;
+
+    protected override void DoStart()
+    {
+        if (_events.HasEvent && _events.EventController is { HasStarted: true, HasFinished: false } controller
+            && _cities.IsCurrentCityEvent && !_battles.HasBattle && controller.Model.StaticModel.Battles is [var first, ..])
+        {
+            _battles.StartBattle(first);
+        }
+        Complete();
+    }
+}

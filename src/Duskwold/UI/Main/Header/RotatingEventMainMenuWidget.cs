@@ -1,0 +1,90 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Events.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Main.Header;
+
+/// <summary>
+/// The header's event button: shown while the week's event counts down or runs, with its time to the start or the
+/// finish; a press opens the event menu. The header force-hides it while a menu covers the main screen.
+/// </summary>
+public sealed class RotatingEventMainMenuWidget : BaseWidget
+{
+    public DuskwoldButtonBase? _button;
+    public SceneObject? _visibleContent;
+    public SceneObject? _startedContent;
+    public SceneObject? _notStartedContent;
+    public Image? _backgroundImage;
+    public Text? _timeLabel;
+
+    [Inject(Optional = true)] private IRotatingEventsUIModelsService? _models = null;
+    [Inject(Optional = true)] private IRotatingEventsUIService? _events = null;
+
+    private IRotatingEventMainMenuWidgetUIModel? _model;
+    private bool _isForceHidden;
+
+    public bool IsShown { get; private set; }
+
+    public void SetForceHidden(bool hidden)
+    {
+        _isForceHidden = hidden;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (_isForceHidden || _model is not { IsActive: true } model)
+        {
+            SetShown(false);
+            return;
+        }
+        SetShown(true);
+        _events?.TryUpdateFirstTimeSeenEventProgressGoal();
+        if (_backgroundImage != null && model.Icon.Length > 0)
+        {
+            UiKit.Named(_backgroundImage, model.Icon, slice: false);
+        }
+        var started = model.State == IRotatingEventMainMenuWidgetUIModel.eState.STARTED;
+        _startedContent?.SetActive(started);
+        _notStartedContent?.SetActive(!started);
+        TickInternal(0f);
+    }
+
+    protected override void InitializeInternal()
+    {
+        _button?.Initialize();
+        _model = _models?.GetRotatingEventMainMenuWidgetModel();
+        _isForceHidden = false;
+        SetShown(false);
+    }
+
+    protected override void DisposeInternal() => _button?.Dispose();
+
+    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClicked);
+
+    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
+
+    protected override void TickInternal(float deltaTime)
+    {
+        if (IsShown && _timeLabel != null && _model != null)
+        {
+            _timeLabel.Value = _model.Time;
+        }
+    }
+
+    private void SetShown(bool shown)
+    {
+        IsShown = shown;
+        _visibleContent?.SetActive(shown);
+        if (_button != null)
+        {
+            _button.Interactable = shown;
+        }
+    }
+
+    private void OnClicked() => _events?.ShowRotatingEventEntryMenu();
+}

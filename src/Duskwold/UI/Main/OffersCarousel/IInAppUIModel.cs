@@ -1,0 +1,42 @@
+namespace Duskwold.UI.Main.OffersCarousel;
+
+/// <summary>A store product as the shop shows it; every value is computed when read.</summary>
+public interface IInAppUIModel
+{
+    string InAppId { get; }
+
+    string Title { get; }
+
+    bool IsAvailable { get; }
+
+    bool HasAllInAppContent { get; }
+
+    bool HasValue { get; }
+
+    float Value { get; }
+
+    bool HasDiscount { get; }
+
+    /// <summary>The store's price as money of its currency; "???" when the store does not sell the product.</summary>
+    string Price { get; }
+
+    /// <summary>The price before the shown discount.</summary>
+    string OriginalPrice { get; }
+
+    /// <summary>The shown discount, "-35%".</summary>
+    string DiscountFormatted { get; }
+
+    /// <summary>The gems of the first of the first three slots that gives gems; 0 when none does.</summary>
+    int GemsAmount { get; }
+
+    /// <summary>Purchases left, never below 0.</summary>
+    int TimesPurchasable { get; }
+
+    int MaxPurchases { get; }
+
+    /// <summary>Whether the store sells the product now.</summary>
+    bool IsSoldByStore { get; }
+
+    /// <summary>The sum over the five slots of that resource.</summary>
+    int GetCurrencyAmount(string currencyId);
+}

@@ -1,0 +1,93 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.UI.Main.ResourceMultipliers;
+using Velmora.Core.Game.UI.Kit;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Map.Views;
+
+/// <summary>
+/// A point of interest standing on a region's slot: its pin (an adventure's banner or a dungeon's door) and a plate
+/// saying what waits there: "New!", the expedition's time left, or "Claim!" once it is done. A tap opens the point.
+/// </summary>
+public sealed class MapPointOfInterestMarker : MapBaseMarker
+{
+    public const string TemplateName = "Duskwold/UI/Map/PoiMarker";
+    /// <summary>Followed by the point's id: the marker's button.</summary>
+    public const string ButtonPrefix = "PoiMarker_";
+
+    public Image? _pinImage;
+    public Text? _stateLabel;
+    public Image? _statePlate;
+
+    [Inject(Optional = true)] private Texts? _texts = null;
+    private CountdownText? _countdown;
+    private IPointOfInterestController? _point;
+    private Action<IPointOfInterestController>? _onClicked;
+    private string _shownText = "";
+
+    public override string Id => _point?.Model.StaticModel.Id ?? "";
+
+    public override eMapMarkerType MarkerType => eMapMarkerType.RepeatableEvent;
+
+    public IPointOfInterestController? Point => _point;
+
+    public string StateText => _shownText;
+
+    public void SetData(IPointOfInterestController point, Action<IPointOfInterestController> onClicked)
+    {
+        _point = point;
+        _onClicked = onClicked;
+        SceneObject.Name = "Poi_" + point.Model.StaticModel.Id;
+        foreach (var button in _buttons)
+        {
+            button.SceneObject.Name = ButtonPrefix + point.Model.StaticModel.Id;
+        }
+        if (_pinImage != null)
+        {
+            UiKit.Named(_pinImage, point.Model.StaticModel.Gameplay == ePointOfInterestGameplay.Dungeon ? MapSpriteNames.PoiDungeon : MapSpriteNames.PoiAdventure, slice: false);
+        }
+        RefreshInternal();
+    }
+
+    protected override void RefreshInternal()
+    {
+        if (_point == null) return;
+        var (text, color) = _point.Model.State switch
+        {
+            ePointOfInterestState.InProgress when _point is IPointOfInterestAdventureController adventure =>
+                ((_countdown ??= new CountdownText(_texts)).Of(adventure.AdventureModel.RemainingTime), UiPalette.StoneDark),
+            ePointOfInterestState.Completed => ("Claim!", UiPalette.Confirm),
+            _ => ("New!", UiPalette.KingdomGold),
+        };
+        if (text == _shownText) return;
+        _shownText = text;
+        if (_stateLabel != null) _stateLabel.Value = text;
+        if (_statePlate != null) _statePlate.Color = color;
+    }
+
+    /// <summary>A point that left the map meanwhile (its availability changed) takes its marker with it.</summary>
+    protected override void TickInternal(float deltaTime)
+    {
+        if (_point?.Model.State is ePointOfInterestState.Inactive or ePointOfInterestState.Unknown)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+        RefreshInternal();
+    }
+
+    protected override void HideInternal()
+    {
+        _point = null;
+        _onClicked = null;
+        _shownText = "";
+    }
+
+    protected override void OnMarkerClicked()
+    {
+        if (_point != null) _onClicked?.Invoke(_point);
+    }
+}

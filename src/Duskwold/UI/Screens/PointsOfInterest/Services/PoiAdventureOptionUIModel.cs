@@ -1,0 +1,7 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.UI.Screens.PointsOfInterest.Services;
+
+/// <summary>One offered option as its button reads it: what it asks of the selected hero and whether the hero meets it.</summary>
+public sealed record PoiAdventureOptionUIModel(string Id, string DescLocalized, eHeroAttribute RequiredAttribute, string AttributeNameLocalized,
+    int MinAttribute, bool IsAvailable);

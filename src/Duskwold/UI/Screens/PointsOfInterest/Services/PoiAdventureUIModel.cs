@@ -1,0 +1,71 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+
+namespace Duskwold.UI.Screens.PointsOfInterest.Services;
+
+/// <summary>
+/// One adventure as the popup shows it, read live from its controller; the hero and the option the player picks
+/// live here while the popup is open.
+/// </summary>
+public sealed class PoiAdventureUIModel(IPointOfInterestAdventureController adventure, PointsOfInterestUIModelsService service)
+{
+    public IPointOfInterestAdventureController Adventure { get; } = adventure;
+
+    public string Id => Adventure.Model.StaticModel.Id;
+
+    public string? SelectedHeroId { get; set; }
+
+    public string? SelectedOptionId { get; set; }
+
+    /// <summary>The picked hero while choosing; the one on the expedition once it started.</summary>
+    public string? HeroId => State == ePointOfInterestWidgetState.Active ? SelectedHeroId : service.AssignedHero(Id);
+
+    public string TitleLocalized => service.Text(Adventure.Model.StaticModel.LocalizationKey + "_TITLE");
+
+    public string DescLocalized => service.Text(Adventure.Model.StaticModel.LocalizationKey + "_DESC");
+
+    public string DifficultyLevelLocalized => Adventure.Model.StaticModel.Type == ePointOfInterestType.Unique
+        ? service.UiText("UI_UNIQUE_ADVENTURE")
+        : service.UiFormat("UI_DIFFICULTY_LEVEL_X", Adventure.Model.TimesClaimed + 1);
+
+    public string Banner => Adventure.Model.StaticModel.Banner;
+
+    public ePointOfInterestWidgetState State => Adventure.Model.State switch
+    {
+        ePointOfInterestState.Active => ePointOfInterestWidgetState.Active,
+        ePointOfInterestState.InProgress => ePointOfInterestWidgetState.InProgress,
+        ePointOfInterestState.Completed => ePointOfInterestWidgetState.Successful,
+        _ => ePointOfInterestWidgetState.Unknown,
+    };
+
+    /// <summary>The length with the selected hero while choosing, the running expedition's once it started.</summary>
+    public string TotalTimeFormatted => service.Duration(State == ePointOfInterestWidgetState.Active
+        ? Adventure.GetTotalDurationForHero(SelectedHeroId)
+        : Adventure.AdventureModel.TotalTime);
+
+    public string RemainingTimeFormatted => service.Duration(Adventure.AdventureModel.RemainingTime);
+
+    /// <summary>An expedition of no length counts as done, never as a division by zero.</summary>
+    public float Progress => Adventure.AdventureModel.TotalTime <= 0f
+        ? 1f
+        : Math.Clamp(1f - Adventure.AdventureModel.RemainingTime / Adventure.AdventureModel.TotalTime, 0f, 1f);
+
+    public int GemsCost => service.GemsCost(Adventure.AdventureModel.RemainingTime);
+
+    public IReadOnlyList<PoiAdventureOptionUIModel> Options => service.Options(Adventure, SelectedHeroId);
+
+    /// <summary>While choosing, what the picked option would pay with the picked hero; once done, what it pays.</summary>
+    public IReadOnlyList<IRewardSlotUIModel> Rewards => service.Rewards(State == ePointOfInterestWidgetState.Active
+        ? Adventure.Rewards.GetRewardsForOptionAndHero(SelectedOptionId, SelectedHeroId)
+        : Adventure.Rewards.GetRewards());
+
+    /// <summary>Ready once a hero and an option it meets are picked; else the first thing missing.</summary>
+    public bool IsReady(out string notReadyReasonLocalized)
+    {
+        notReadyReasonLocalized = SelectedHeroId == null ? service.UiText("UI_PICK_A_HERO")
+            : SelectedOptionId == null || !Adventure.IsOptionAvailable(SelectedOptionId, SelectedHeroId) ? service.UiText("UI_PICK_AN_OPTION")
+            : "";
+        return notReadyReasonLocalized.Length == 0;
+    }
+}

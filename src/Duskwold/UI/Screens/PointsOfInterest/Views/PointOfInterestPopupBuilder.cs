@@ -1,0 +1,135 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Main.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Color = Duskwold.Engine.Color;
+
+namespace Duskwold.UI.Screens.PointsOfInterest.Views;
+
+/// <summary>
+/// The point-of-interest popup: a framed panel with the adventure's banner, difficulty and length at the top, its
+/// description, the hero row, the panel of its state (the options, the countdown or the success), the rewards row
+/// and the state's buttons at the bottom.
+/// </summary>
+public static class PointOfInterestPopupBuilder
+{
+    public const int OptionsCount = 3;
+    public const int RewardSlotsCount = 3;
+    public static readonly Vector2 PanelSize = new(960f, 1580f);
+    public static readonly Vector2 PanelOffset = new(0f, -70f);
+    private static readonly Vector2 OptionSize = new(820f, 104f);
+
+    public static SceneObject Build()
+    {
+        var (menu, frame) = FramedMenu.Build<PointOfInterestPopup>("", PanelSize, PanelOffset, PointOfInterestPopup.CloseButtonName, titleWidth: 700f);
+        menu._titleLabel = frame.Title;
+        var content = frame.Content;
+
+        menu._bannerImage = UiKit.Icon(content, "Banner", "banner_adventure", new Vector2(-320f, 560f), 150f);
+        menu._levelLabel = Label(content, "Level", new Vector2(90f, 600f), new Vector2(620f, 54f), UiKit.BodySize, UiPalette.WoodDark, bold: true);
+        UiKit.Icon(content, "Clock", ScreenIconNames.Clock, new Vector2(-180f, 528f), 56f);
+        menu._totalDurationLabel = Label(content, "Duration", new Vector2(130f, 528f), new Vector2(560f, 54f), UiKit.BodySize, UiPalette.Ink, bold: false);
+        menu._totalDurationLabel.Alignment = TextAlignment.Left;
+        menu._levelLabel.Alignment = TextAlignment.Left;
+        menu._descLabel = Label(content, "Description", new Vector2(0f, 405f), new Vector2(840f, 130f), UiKit.SmallSize, UiPalette.Ink, bold: false);
+        menu._descLabel.Wrap = true;
+
+        menu._heroButton = GameKit.Button<DuskwoldButtonBase>(content, PointOfInterestPopup.HeroButtonName, "", ButtonStyle.Neutral, new Vector2(0f, 265f), new Vector2(820f, 120f));
+        menu._heroLabel = ButtonLabel(menu._heroButton);
+        menu._heroPortrait = UiKit.Icon(menu._heroButton.SceneObject, "Portrait", "icon_interrogant", new Vector2(-340f, 0f), 96f);
+        menu._heroPortrait.RaycastTarget = false;
+
+        BuildActive(menu, content);
+        BuildInProgress(menu, content);
+        BuildSuccessful(menu, content);
+
+        menu._rewardsCaption = Label(content, "RewardsCaption", new Vector2(0f, -235f), new Vector2(820f, 48f), UiKit.SmallSize, UiPalette.WoodDark, bold: true);
+        for (var i = 0; i < RewardSlotsCount; i++)
+        {
+            var slot = RewardSlotWidget.Create(content, "Reward_" + i, new Vector2((i - 1) * 250f, -395f));
+            slot.SceneObject.SetActive(false);
+            menu._rewardSlots.Add(slot);
+        }
+        return menu.SceneObject;
+    }
+
+    private static void BuildActive(PointOfInterestPopup menu, SceneObject content)
+    {
+        var active = UiKit.Stretch(UiKit.Child(content, "ActiveState"));
+        menu._activeContent = active;
+        for (var i = 0; i < OptionsCount; i++)
+        {
+            menu._options.Add(Option(active, i, new Vector2(0f, 120f - i * 120f)));
+        }
+        var bottom = new Vector2(0f, -640f);
+        menu._dismissButton = GameKit.Button<DuskwoldButtonBase>(active, PointOfInterestPopup.DismissButtonName, "Dismiss", ButtonStyle.Danger,
+            bottom + new Vector2(-250f, 0f), new Vector2(300f, 120f));
+        var ready = UiKit.Placed(active, "Ready", bottom + new Vector2(170f, 0f), new Vector2(460f, 130f));
+        menu._startButton = GameKit.Button<DuskwoldButtonBase>(ready, PointOfInterestPopup.StartButtonName, "Start", ButtonStyle.Confirm, Vector2.Zero, new Vector2(440f, 124f));
+        menu._readyContent = ready;
+        var notReady = UiKit.Placed(active, "NotReady", bottom + new Vector2(170f, 0f), new Vector2(460f, 110f));
+        UiKit.Backdrop(notReady, "Plate", UiSprites.Pill, UiPalette.StoneDark);
+        menu._notReadyReasonLabel = Label(notReady, "Reason", Vector2.Zero, new Vector2(420f, 80f), UiKit.SmallSize, Color.White, bold: true);
+        GameKit.Outline(menu._notReadyReasonLabel.SceneObject);
+        menu._notReadyContent = notReady;
+    }
+
+    private static PoiOptionWidget Option(SceneObject parent, int index, Vector2 position)
+    {
+        var root = UiKit.Placed(parent, "Option_" + index, position, OptionSize + new Vector2(20f, 20f));
+        var selected = UiKit.Stretch(UiKit.Child(root, "Selected"));
+        UiKit.Backdrop(selected, "Glow", UiSprites.Glow, UiPalette.KingdomGold);
+        var widget = root.AddComponent<PoiOptionWidget>();
+        widget._selected = selected;
+        widget._button = GameKit.Button<DuskwoldButtonBase>(root, PointOfInterestPopup.OptionButtonPrefix + index, "", ButtonStyle.Neutral, Vector2.Zero, OptionSize);
+        var face = widget._button.SceneObject;
+        ButtonLabel(widget._button).SceneObject.SetActive(false);
+        widget._descLabel = Label(face, "Desc", new Vector2(-110f, 0f), new Vector2(560f, 80f), UiKit.SmallSize, Color.White, bold: true);
+        widget._descLabel.Alignment = TextAlignment.Left;
+        GameKit.Outline(widget._descLabel.SceneObject);
+        var plate = UiKit.Placed(face, "Requirement", new Vector2(295f, 0f), new Vector2(200f, 64f));
+        UiKit.Backdrop(plate, "Plate", UiSprites.Pill, UiPalette.Ink.WithAlpha(0.7f));
+        widget._requirementLabel = Label(plate, "Text", Vector2.Zero, new Vector2(185f, 56f), UiKit.SmallSize - 2f, UiPalette.ParchmentLight, bold: true);
+        return widget;
+    }
+
+    private static void BuildInProgress(PointOfInterestPopup menu, SceneObject content)
+    {
+        var running = UiKit.Stretch(UiKit.Child(content, "InProgressState"));
+        menu._inProgressContent = running;
+        Label(running, "Away", new Vector2(0f, 130f), new Vector2(820f, 60f), UiKit.BodySize, UiPalette.WoodDark, bold: true).Value = "On the expedition";
+        var bar = GameKit.ProgressBar(running, "Progress", new Vector2(0f, 30f), new Vector2(800f, 64f), 0f, UiPalette.Confirm);
+        menu._progressFill = bar.SceneObject.RectTransform;
+        menu._remainingLabel = Label(bar.SceneObject.Parent!.Parent!, "Remaining", Vector2.Zero, new Vector2(760f, 56f), UiKit.SmallSize, Color.White, bold: true);
+        GameKit.Outline(menu._remainingLabel.SceneObject);
+        menu._accelerateButton = GameKit.Button<DuskwoldButtonBase>(running, PointOfInterestPopup.AccelerateButtonName, "", ButtonStyle.Premium,
+            new Vector2(0f, -640f), new Vector2(440f, 124f), "icon_currency_gems");
+        menu._accelerateLabel = ButtonLabel(menu._accelerateButton);
+    }
+
+    private static void BuildSuccessful(PointOfInterestPopup menu, SceneObject content)
+    {
+        var done = UiKit.Stretch(UiKit.Child(content, "SuccessfulState"));
+        menu._successfulContent = done;
+        UiKit.Icon(done, "Tick", "map_tick", new Vector2(0f, 90f), 130f);
+        Label(done, "Done", new Vector2(0f, -20f), new Vector2(820f, 60f), UiKit.BodySize, UiPalette.Confirm, bold: true).Value = "The hero is back!";
+        menu._claimButton = GameKit.Button<DuskwoldButtonBase>(done, PointOfInterestPopup.ClaimButtonName, "Claim", ButtonStyle.Confirm,
+            new Vector2(0f, -640f), new Vector2(440f, 124f));
+    }
+
+    private static Text ButtonLabel(DuskwoldButtonBase button) => button.SceneObject.FindChild("Face")!.FindChild("Content")!.FindChild("Label")!.GetComponent<Text>()!;
+
+    private static Text Label(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, Color color, bool bold)
+    {
+        var label = UiKit.Label(UiKit.Placed(parent, name, position, size), "", fontSize, color);
+        label.Alignment = TextAlignment.Center;
+        label.RaycastTarget = false;
+        if (bold) label.Style = FontStyle.Bold;
+        return label;
+    }
+}

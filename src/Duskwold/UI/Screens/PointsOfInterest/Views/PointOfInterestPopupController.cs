@@ -1,0 +1,88 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Heroes.Services;
+using Duskwold.UI.Screens.Heroes.Views;
+using Duskwold.UI.Screens.PointsOfInterest.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.PointsOfInterest.Views;
+
+/// <summary>Opens an adventure's popup and carries out its presses: the hero pick, the option, start, gems, claim and dismiss.</summary>
+public sealed class PointOfInterestPopupController : DuskwoldMenuController<PointOfInterestPopup>, IPointOfInterestPopupEventsListener
+{
+    public const string DismissPopupName = "PoiDismissConfirmation";
+
+    [Inject] private IPointsOfInterestUIService _poiService = null!;
+    [Inject] private PointsOfInterestUIModelsService _modelsService = null!;
+    [Inject] private IHeroesUIService _heroesUIService = null!;
+    [Inject] private PopupLayer _popups = null!;
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    public PointOfInterestPopupController(PointOfInterestPopup menu) : base(menu) => menu.Listener = this;
+
+    /// <summary>Shows the adventure of that id; an id that names no adventure (logged) opens nothing.</summary>
+    public void ShowMenu(string poiId)
+    {
+        if (_modelsService.GetAdventureModel(poiId) is not { } model) return;
+        menu.SetData(model, _modelsService);
+        ShowMenu();
+        _poiService.TryIncrementEventPOIShown(poiId);
+    }
+
+    public void OnPoiSelectHeroButtonClicked(string? preselectedHeroId)
+    {
+        if (menu.Model is not { } model) return;
+        _uiSystem.GetMenuController<HeroSelectionPopupController>()?.ShowMenu(eHeroSelectContext.PoI, model.Id,
+            preselectedHeroId is { Length: > 0 } ? [preselectedHeroId] : [], 1, ids => OnHeroesSelected(model, ids));
+    }
+
+    /// <summary>A resting hero first offers to skip the rest; an option the new hero falls short of is unpicked.</summary>
+    private void OnHeroesSelected(PoiAdventureUIModel model, IReadOnlyList<string> heroIds)
+    {
+        if (heroIds.Count == 0)
+        {
+            model.SelectedHeroId = null;
+            menu.OnHeroSelected();
+            return;
+        }
+        var heroId = heroIds[0];
+        _heroesUIService.TrySelectHero(heroId, () =>
+        {
+            model.SelectedHeroId = heroId;
+            if (model.SelectedOptionId is { } option && !_modelsService.IsOptionAvailableForHero(model.Id, option, heroId))
+                model.SelectedOptionId = null;
+            menu.OnHeroSelected();
+        }, allowShopNavigation: true);
+    }
+
+    public void OnPoiOptionButtonClicked(PoiAdventureUIModel model, string optionId)
+    {
+        model.SelectedOptionId = optionId;
+        menu.OnOptionSelected();
+    }
+
+    public void OnStartButtonClicked(PoiAdventureUIModel model) => _poiService.StartAdventure(model.Id, model.SelectedOptionId, model.SelectedHeroId);
+
+    public void OnPoiClaimOrCloseButtonClicked(PoiAdventureUIModel model) => _poiService.ClaimAdventure(model.Id);
+
+    public void OnPoiAccelerateButtonClicked(PoiAdventureUIModel model) => _poiService.Accelerate(model.Id);
+
+    public void OnDismissButtonClicked(PoiAdventureUIModel model) =>
+        _popups.ShowQuestion(DismissPopupName, Text("UI_POI_DISMISS_CONFIRMATION_TITLE"), Text("UI_POI_DISMISS_CONFIRMATION_DESC"),
+            Text("UI_ACCEPT"), Text("UI_CLOSE"), UiPalette.Danger, confirmed =>
+            {
+                if (!confirmed) return;
+                _poiService.DismissAdventure(model.Id);
+                HideMenu();
+            });
+
+    public void OnPoiClaimed()
+    {
+        if (!IsHiding) HideMenu();
+    }
+
+    private string Text(string key) => _texts?.Get(key, "UI") ?? key;
+}

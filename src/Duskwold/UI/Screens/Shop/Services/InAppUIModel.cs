@@ -1,0 +1,74 @@
+using System.Globalization;
+using Duskwold.Engine;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Platform.Store;
+using Duskwold.Server.Model;
+using Duskwold.UI.Main.OffersCarousel;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Shop.Services;
+
+/// <summary>One store product over its in-app row: its texts, the store's price and the purchases left, read on each access.</summary>
+public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService shop, INativeInAppSystem store, IPurchaseService purchases, Texts? texts, Log log)
+    : IInAppUIModel
+{
+    public const string UnknownPrice = "???";
+    private const int GemSlots = 3;
+
+    public string InAppId => row.id;
+
+    public string Title => ShopTexts.Get(texts, row.localization_key.Length > 0 ? row.localization_key : row.id);
+
+    public bool IsAvailable => shop.IsInAppAvailable(row.id);
+
+    public bool HasAllInAppContent => shop.HasAllInAppContent(row.id);
+
+    public bool HasValue => row.fake_value > 0;
+
+    public float Value => row.fake_value;
+
+    public bool HasDiscount => row.fake_discount > 0;
+
+    public string Price => Product is { } product ? Money(product, product.priceValue) : UnknownPrice;
+
+    public string OriginalPrice => Product is { } product
+        ? HasDiscount && row.fake_discount < 1 ? Money(product, product.priceValue / (1f - row.fake_discount)) : Price
+        : UnknownPrice;
+
+    public string DiscountFormatted => string.Format(CultureInfo.InvariantCulture, "-{0:0%}", row.fake_discount);
+
+    public int GemsAmount => Enumerable.Range(0, GemSlots).Where(i => row.GetResourceType(i) == CurrencyConstants.CURRENCY_GEMS).Select(row.GetResourceAmount).FirstOrDefault();
+
+    public int TimesPurchasable => Math.Max(0, MaxPurchases - purchases.GetTimesPurchased(row.id));
+
+    public int MaxPurchases => 1;
+
+    public bool IsSoldByStore => store.nativeInApps.ContainsKey(row.sku);
+
+    public int GetCurrencyAmount(string currencyId) => row.GetResourceReward(currencyId);
+
+    private NativeInAppProduct? Product
+    {
+        get
+        {
+            if (store.nativeInApps.TryGetValue(row.sku, out var product))
+            {
+                return product;
+            }
+            log.Warning("#IN_APPS# could not get native inapp with sku = " + row.sku);
+            return null;
+        }
+    }
+
+    private string Money(NativeInAppProduct product, float value)
+    {
+        if (string.IsNullOrEmpty(product.currencyCode))
+        {
+            log.Warning("nativeInApp = " + row.sku + " has null currencyCode");
+            return product.price;
+        }
+        return CurrencyConversor.ToString(product.currencyCode, value);
+    }
+}

@@ -1,0 +1,55 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Platform.Store;
+using Duskwold.Server.Model;
+using Duskwold.UI.Main.OffersCarousel;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Shop.Services;
+
+/// <summary>Makes the shop's UI models, a new one per call; it keeps nothing itself.</summary>
+public sealed class ShopUIModelsService : IShopUIModelsService
+{
+    [Inject] private DuskwoldGameStaticModel _staticModel = null!;
+    [Inject] private IShopUIService _shop = null!;
+    [Inject] private INativeInAppSystem _store = null!;
+    [Inject] private IPurchaseService _purchases = null!;
+    [Inject] private Log _log = null!;
+    [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsTest = null;
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    public IInAppUIMiniModel GetInAppMiniModel(string inAppId) =>
+        new InAppUIMiniModel(inAppId, GetInAppModel(inAppId)?.Title ?? inAppId, _noAdsTest);
+
+    /// <summary>The content sells no timed offers yet, so there is nothing to bring up to date.</summary>
+    public void RefreshCyclicOffers()
+    {
+    }
+
+    public IInAppUIModel? GetInAppModel(string inAppId)
+    {
+        if (_staticModel.inApps.TryGetValue(inAppId, out var row))
+        {
+            return new InAppUIModel(row, _shop, _store, _purchases, _texts, _log);
+        }
+        _log.Warning("#SHOP# could not find inApp with id = " + inAppId);
+        return null;
+    }
+
+    public IInGameUIModel? GetInGameModel(string inGameId)
+    {
+        if (_staticModel.inGames.TryGetValue(inGameId, out var row))
+        {
+            return new InGameUIModel(row, _purchases, _texts);
+        }
+        _log.Warning("#SHOP# could not find inGame with id = " + inGameId);
+        return null;
+    }
+
+    public double GetInGameBaseResourceAmount(string inGameId, string resourceId) => _purchases.GetInGameBaseResourceAmount(inGameId, resourceId);
+
+    public double GetInGameFirstPurchaseExtraResourceAmount(string inGameId, string resourceId) =>
+        _purchases.GetInGameFirstPurchaseExtraResourceAmount(inGameId, resourceId);
+}

@@ -1,0 +1,12 @@
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>What a shop item asks of the open menus when pressed; the shop menu's controller buys it.</summary>
+public interface IShopMenuEventsListener
+{
+    void PurchaseInApp(string inAppId, Action? onSuccess);
+
+    void PurchaseInGame(string inGameId);
+
+    /// <summary>A chest pack: its contents are shown first, and bought from there.</summary>
+    void PurchaseChest(string inGameId);
+}

@@ -1,0 +1,20 @@
+using Duskwold.Engine.UI;
+using Duskwold.UI.Main.OffersCarousel;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>The button that buys a store product at the store's price; a product the store does not sell cannot be pressed.</summary>
+public sealed class PurchaseButton : DuskwoldButtonBase
+{
+    public List<Text> _priceLabels = new();
+
+    public void SetInApp(IInAppUIModel model)
+    {
+        foreach (var label in _priceLabels)
+        {
+            label.Value = model.Price;
+        }
+        Interactable = model.IsSoldByStore;
+    }
+}

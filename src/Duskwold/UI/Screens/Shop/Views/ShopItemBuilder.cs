@@ -1,0 +1,95 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>
+/// One shop card: the product's name over its picture, what it gives, and its buy button (the store's price, or the
+/// gem price). A manager the player has shows "owned" in place of the button.
+/// </summary>
+public static class ShopItemBuilder
+{
+    public static ShopItemWidget Build(SceneObject parent, ShopProduct product)
+    {
+        var size = ShopMenuBuilder.ItemSize;
+        var card = UiKit.Placed(parent, ShopMenuBuilder.ItemPrefix + product.Id, Vector2.Zero, size);
+        UiKit.Backdrop(card, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
+        var title = BuildingScreensKit.Text(card, "Title", "", new Vector2(0f, 170f), new Vector2(size.X - 40f, 70f), UiKit.BodySize);
+        title.Style = FontStyle.Bold;
+        title.Wrap = true;
+        if (product.Icon.Length > 0)
+        {
+            UiKit.Icon(card, "Icon", product.Icon, new Vector2(0f, 50f), 150f);
+        }
+        var amount = BuildingScreensKit.Text(card, "Amount", "", new Vector2(0f, -70f), new Vector2(size.X - 40f, 70f), UiKit.TitleSize);
+        amount.Style = FontStyle.Bold;
+        var buyAt = new Vector2(0f, -160f);
+        var buySize = new Vector2(320f, 96f);
+        var name = ShopMenuBuilder.BuyButtonPrefix + product.Id;
+        switch (product.Kind)
+        {
+            case ShopProductKind.Gems:
+            case ShopProductKind.Manager:
+                var widget = product.Kind == ShopProductKind.Gems ? card.AddComponent<ShopGemsWidget>() : (InAppWidget)Manager(card, amount, buyAt, buySize);
+                widget._inAppStaticId = product.Id;
+                widget._titleLabel = title;
+                var buttonParent = widget is ManagerInAppWidget manager ? manager._notPurchasedContent! : card;
+                widget._purchaseButton = GameKit.Button<PurchaseButton>(buttonParent, name, "", ButtonStyle.Confirm, buyAt, buySize);
+                widget._purchaseButton._priceLabels.Add(widget._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
+                if (product.Kind == ShopProductKind.Gems)
+                {
+                    widget._gemsLabel = amount;
+                }
+                return widget;
+            default:
+                var item = product.Kind switch
+                {
+                    ShopProductKind.Chest => card.AddComponent<ShopChestWidget>(),
+                    ShopProductKind.MinePack => MinePack(card),
+                    _ => card.AddComponent<InGameWidget>(),
+                };
+                item._inGameStaticId = product.Id;
+                item._titleLabel = title;
+                item._gemsButton = BuildingScreensKit.Gems(card, name, buyAt, buySize);
+                item._amountLabel = product.Kind == ShopProductKind.InGame ? amount : null;
+                return item;
+        }
+    }
+
+    /// <summary>The three tools side by side, each icon over its amount.</summary>
+    private static InGameWidget_MinePack MinePack(SceneObject card)
+    {
+        var widget = card.AddComponent<InGameWidget_MinePack>();
+        Text Tool(string resource, float x)
+        {
+            UiKit.Icon(card, "Icon_" + resource, "icon_currency_" + resource, new Vector2(x, 60f), 100f);
+            var label = BuildingScreensKit.Text(card, "Amount_" + resource, "", new Vector2(x, -40f), new Vector2(130f, 60f), UiKit.HeaderSize);
+            label.Style = FontStyle.Bold;
+            return label;
+        }
+        widget._pickaxesLabel = Tool("pickaxe", -135f);
+        widget._drillsLabel = Tool("drill", 0f);
+        widget._tntLabel = Tool("tnt", 135f);
+        return widget;
+    }
+
+    private static ManagerInAppWidget Manager(SceneObject card, Text quote, Vector2 buyAt, Vector2 buySize)
+    {
+        var widget = card.AddComponent<ManagerInAppWidget>();
+        quote.FontSize = UiKit.SmallSize;
+        quote.Style = FontStyle.Italic;
+        quote.Wrap = true;
+        widget._quoteLabel = quote;
+        widget._notPurchasedContent = UiKit.Stretch(UiKit.Child(card, "NotPurchased"));
+        widget._purchasedContent = UiKit.Stretch(UiKit.Child(card, "Purchased"));
+        var owned = BuildingScreensKit.Text(widget._purchasedContent, "Owned", "", buyAt, buySize, UiKit.HeaderSize, UiPalette.KingdomBlue);
+        owned.Style = FontStyle.Bold;
+        widget._ownedLabel = owned;
+        return widget;
+    }
+}

@@ -1,0 +1,28 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Main.OffersCarousel;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>
+/// One product of a shop section. Each refresh reads a fresh model of its product and redraws from it; the section
+/// shows it while <see cref="ShouldShow"/> holds. A press is told to the open menus' controllers, which buy.
+/// </summary>
+public abstract class ShopItemWidget : BaseWidget
+{
+    public const string UnknownId = "???";
+
+    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private IShopUIModelsService _modelsService = null!;
+
+    public abstract string Id { get; }
+
+    public abstract bool ShouldShow { get; }
+
+    protected IShopUIModelsService Models => _modelsService;
+
+    public abstract void Refresh();
+
+    protected void TellListeners(Action<IShopMenuEventsListener> action) => _uiSystem?.PropagateToListeners(action);
+}

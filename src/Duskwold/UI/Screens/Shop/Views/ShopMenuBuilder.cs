@@ -1,0 +1,135 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Heroes.Views;
+using Duskwold.UI.Screens.Shop.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>
+/// Draws the shop: the section buttons under the title, then the list of sections, each a banner over its items two
+/// by two. <see cref="Arrange"/> stacks the sections and items being shown, so a hidden one leaves no gap.
+/// </summary>
+public static class ShopMenuBuilder
+{
+    public const string BuyButtonPrefix = "ShopBuy_";
+    public const string ItemPrefix = "ShopItem_";
+    public static readonly Vector2 ItemSize = new(440f, 440f);
+    private const float ListWidth = 940f;
+    private const float BannerHeight = 80f;
+    private const float Gap = 20f;
+
+    /// <summary>The shop's sections in list order, with the products each sells.</summary>
+    public static readonly IReadOnlyList<(eShopSubSection Section, string Banner, IReadOnlyList<ShopProduct> Products)> Layout =
+    [
+        (eShopSubSection.Gems, "SHOP_SECTION_GEMS",
+            [Gems("VURO_GEMS_PACK_01"), Gems("VURO_GEMS_PACK_02"), Gems("VURO_GEMS_PACK_03"), Gems("VURO_GEMS_PACK_04")]),
+        (eShopSubSection.Chests, "SHOP_SECTION_CHESTS",
+            [new("VURO_CHEST_MOON", ShopProductKind.Chest, "icon_chest_moon"), new("VURO_CHEST_SUN", ShopProductKind.Chest, "icon_chest_sun"),
+                new("VURO_KEYS_PACK_01", ShopProductKind.InGame, "icon_currency_key")]),
+        (eShopSubSection.MonsterEyes, "SHOP_SECTION_MONSTER_EYES",
+            [new("VURO_EYES_PACK_01", ShopProductKind.InGame, "icon_currency_monster_eye"), new("VURO_EYES_PACK_02", ShopProductKind.InGame, "icon_currency_monster_eye")]),
+        (eShopSubSection.Gold, "SHOP_SECTION_GOLD", [new("VURO_GOLD_PACK_01", ShopProductKind.InGame, "icon_currency_gold")]),
+        (eShopSubSection.Mine, "SHOP_SECTION_MINE", [new("VURO_MINE_PACK_01", ShopProductKind.MinePack, "")]),
+        (eShopSubSection.Managers, "SHOP_SECTION_MANAGERS",
+            [Manager("VURO_NO_ADS", ScreenIconNames.Video), Manager("VURO_FOREMAN", ScreenIconNames.BuildJob), Manager("VURO_GNOME_SQUAD", ScreenIconNames.ArrowUp)]),
+    ];
+
+    /// <summary>The section buttons: each label and the sub-sections it leads to.</summary>
+    public static readonly IReadOnlyList<(string Label, IReadOnlyList<eShopSubSection> Sections)> Buttons =
+    [
+        ("SHOP_SECTION_GEMS", [eShopSubSection.Gems]),
+        ("SHOP_SECTION_CHESTS", [eShopSubSection.Chests, eShopSubSection.Keys]),
+        ("SHOP_TAB_RESOURCES", [eShopSubSection.MonsterEyes, eShopSubSection.Gold, eShopSubSection.Mine]),
+        ("SHOP_SECTION_MANAGERS", [eShopSubSection.Managers]),
+    ];
+
+    public static SceneObject Build(Texts? texts) => Build(texts, Layout);
+
+    /// <summary>The shop selling what <paramref name="layout"/> lists, section by section.</summary>
+    public static SceneObject Build(Texts? texts, IReadOnlyList<(eShopSubSection Section, string Banner, IReadOnlyList<ShopProduct> Products)> layout)
+    {
+        var (menu, frame) = BuildingScreensKit.Menu<ShopMenu>(ShopTexts.Get(texts, "UI_SHOP", ShopTexts.UiSheet), new Vector2(1000f, 1400f), ShopMenu.CloseButtonName);
+        frame.Panel.RectTransform.AnchoredPosition = new Vector2(0f, -90f);
+        var view = UiKit.Placed(frame.Content, "List", new Vector2(0f, -70f), new Vector2(ListWidth, 1120f));
+        menu._scrollView = HeroScreensKit.VerticalList(view, "Sections", out var list);
+        menu._content = list.RectTransform;
+        // a section counts as reached once its banner stands where a section button scrolls it
+        menu._topInset = ShopMenu.BannerOffset + Gap;
+        var sections = new Dictionary<eShopSubSection, ShopTabContentWidget>();
+        foreach (var (id, banner, products) in layout)
+        {
+            sections[id] = Section(list, id, ShopTexts.Get(texts, banner), products);
+        }
+        var tabWidth = (ListWidth - Gap * (Buttons.Count - 1)) / Buttons.Count;
+        for (var i = 0; i < Buttons.Count; i++)
+        {
+            var (label, targets) = Buttons[i];
+            var x = -ListWidth / 2f + tabWidth / 2f + i * (tabWidth + Gap);
+            var button = DuskwoldShopButton.Create(frame.Content, ShopMenu.SectionButtonPrefix + targets[0], ShopTexts.Get(texts, label), new Vector2(x, 570f),
+                new Vector2(tabWidth, 90f));
+            button._categories.AddRange(targets);
+            button._associatedSections.AddRange(targets.Where(sections.ContainsKey).Select(t => sections[t]));
+            menu._sectionButtons.Add(button);
+        }
+        return menu.SceneObject;
+    }
+
+    /// <summary>Stacks the sections being shown from the list's top, their shown items two by two, and sizes the list.</summary>
+    public static void Arrange(ShopMenu menu)
+    {
+        var y = 0f;
+        foreach (var section in menu.Sections.Where(s => s.SceneObject.ActiveSelf))
+        {
+            var shown = section.Items.Where(i => i.SceneObject.ActiveSelf).ToList();
+            for (var i = 0; i < shown.Count; i++)
+            {
+                var x = shown.Count == 1 ? 0f : i % 2 == 0 ? -(ItemSize.X + Gap) / 2f : (ItemSize.X + Gap) / 2f;
+                shown[i].SceneObject.RectTransform.AnchoredPosition = new Vector2(x, -(i / 2) * (ItemSize.Y + Gap) - ItemSize.Y / 2f);
+            }
+            var height = BannerHeight + (shown.Count + 1) / 2 * (ItemSize.Y + Gap);
+            var rect = section.SceneObject.RectTransform;
+            rect.SizeDelta = new Vector2(ListWidth, height);
+            rect.AnchoredPosition = new Vector2(0f, y - height / 2f);
+            y -= height + Gap;
+        }
+        if (menu._content != null)
+        {
+            menu._content.SizeDelta = new Vector2(0f, -y);
+        }
+    }
+
+    private static ShopProduct Gems(string id) => new(id, ShopProductKind.Gems, "icon_currency_gems");
+
+    private static ShopProduct Manager(string id, string icon) => new(id, ShopProductKind.Manager, icon);
+
+    private static ShopTabContentWidget Section(SceneObject list, eShopSubSection id, string title, IReadOnlyList<ShopProduct> products)
+    {
+        var root = UiKit.Placed(list, ShopMenu.SectionPrefix + id, Vector2.Zero, new Vector2(ListWidth, 200f));
+        root.RectTransform.AnchorMin = root.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        var section = root.AddComponent<ShopTabContentWidget>();
+        section._sectionId = id;
+        var banner = UiKit.Placed(root, "Banner", Vector2.Zero, new Vector2(ListWidth, BannerHeight));
+        FramedMenu.PinToTop(banner, 0.5f, new Vector2(0f, -BannerHeight / 2f));
+        UiKit.Backdrop(banner, "Ribbon", UiSprites.Ribbon, UiPalette.WoodDark);
+        var label = BuildingScreensKit.Text(banner, "Title", title, Vector2.Zero, new Vector2(ListWidth - 80f, BannerHeight - 10f), UiKit.TitleSize, Duskwold.Engine.Color.White);
+        label.Style = FontStyle.Bold;
+        section._banner = banner.RectTransform;
+        var items = UiKit.Child(root, "Items");
+        items.RectTransform.AnchorMin = items.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        items.RectTransform.AnchoredPosition = new Vector2(0f, -BannerHeight - Gap);
+        section._widgetsContainer = items;
+        foreach (var product in products)
+        {
+            ShopItemBuilder.Build(items, product);
+        }
+        return section;
+    }
+}

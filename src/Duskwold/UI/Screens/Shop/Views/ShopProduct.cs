@@ -1,0 +1,14 @@
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>What kind of item sells a product, and so how its card is drawn.</summary>
+public enum ShopProductKind
+{
+    Gems,
+    Manager,
+    InGame,
+    Chest,
+    MinePack,
+}
+
+/// <summary>One product a shop section sells: its id, its kind of item and its picture.</summary>
+public sealed record ShopProduct(string Id, ShopProductKind Kind, string Icon);

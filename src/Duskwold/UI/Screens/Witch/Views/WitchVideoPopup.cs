@@ -1,0 +1,69 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.UI.Screens.Witch.Services;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Witch.Views;
+
+/// <summary>The video offer for a currency reading: the amount now and with the video card; the header shows that currency.</summary>
+public sealed class WitchVideoPopup : WitchVideoPopupBase
+{
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(WitchVideoPopup);
+
+    public WitchVideoPopupNormalRewardsWidget? _rewardsWidget;
+
+    private IWitchResourceVideoUIModel? _model;
+
+    public WitchVideoPopupNormalRewardsWidget Rewards => _rewardsWidget!;
+
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
+        _model is { BeforeModel.CurrencyType: { Length: > 0 } currency } ? [new RelevantCurrencyData(currency, false)] : [];
+
+    protected override string VideoContext => WitchMenu.VideoContext;
+
+    protected override BaseWidget RewardsWidget => _rewardsWidget!;
+
+    public void SetData(IWitchResourceVideoUIModel model, string noAdsPrice)
+    {
+        _model = model;
+        _rewardsWidget!.SetData(model);
+        Refresh(noAdsPrice);
+    }
+
+    public static SceneObject Build(Texts? texts)
+    {
+        var (popup, content) = BuildFrame<WitchVideoPopup>(texts, 900f, "UI_WITCH_VIDEO_DESC");
+        popup._rewardsWidget = WitchVideoPopupNormalRewardsWidget.Create(content, new Vector2(0f, 80f));
+        return popup.SceneObject;
+    }
+}
+
+/// <summary>The video offer for a time skip: the skipped time and each produced currency, now and with the video card.</summary>
+public sealed class WitchChronomancyVideoPopup : WitchVideoPopupBase
+{
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(WitchChronomancyVideoPopup);
+    public const string ChronomancyVideoContext = "WITCH_CHRONOMANCY_VIDEO";
+
+    public WitchVideoPopupMultipleRewardsWidget? _rewardsWidget;
+
+    public WitchVideoPopupMultipleRewardsWidget Rewards => _rewardsWidget!;
+
+    protected override string VideoContext => ChronomancyVideoContext;
+
+    protected override BaseWidget RewardsWidget => _rewardsWidget!;
+
+    public void SetData(IWitchChronomancyVideoUIModel model, string noAdsPrice)
+    {
+        _rewardsWidget!.SetData(model);
+        Refresh(noAdsPrice);
+    }
+
+    public static SceneObject Build(Texts? texts)
+    {
+        var (popup, content) = BuildFrame<WitchChronomancyVideoPopup>(texts, 1240f, "UI_WITCH_CHRONOMANCY_VIDEO_DESC");
+        popup._rewardsWidget = WitchVideoPopupMultipleRewardsWidget.Create(content, new Vector2(0f, 90f));
+        return popup.SceneObject;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Witch.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Witch.Views;
+
+/// <summary>
+/// A rewarded-video offer above a reading with a video card: watching applies the card's bonus, turning it down (or
+/// the back key) goes on without it. The no-ads offer shows while the game offers it; a player who owns it sees no
+/// refusal and a free video button.
+/// </summary>
+public abstract class WitchVideoPopupBase : DuskwoldMenu
+{
+    public const string Id = "WITCH_VIDEO";
+    public const string VideoButtonName = "WitchVideoWatchButton";
+    public const string RejectButtonName = "WitchVideoRejectButton";
+
+    public VideoButton? _videoButton;
+    public DuskwoldButtonBase? _rejectButton;
+    public WitchVideoPopupNoAdsWidget? _noAdsWidget;
+
+    [Inject(Optional = true)] private IUIVideosService? _videos = null;
+
+    public override string MenuId => Id;
+
+    /// <summary>The video button's context: which offer the video pays.</summary>
+    protected abstract string VideoContext { get; }
+
+    protected abstract BaseWidget RewardsWidget { get; }
+
+    public bool ShowsRejectButton => _rejectButton!.SceneObject.ActiveSelf;
+
+    public bool ShowsNoAds => _noAdsWidget!.SceneObject.ActiveSelf;
+
+    public VideoButton VideoButton => _videoButton!;
+
+    public void SetListener(IWitchVideoPopupManagerEventsListener managerListener) => _noAdsWidget!.SetListeners(managerListener);
+
+    /// <param name="noAdsPrice">The store's price of the no-ads product, empty when the store has none.</param>
+    public void Refresh(string noAdsPrice)
+    {
+        _videoButton!.Refresh();
+        var noAdsVisible = _videos?.HasNoAdsVisible ?? false;
+        _noAdsWidget!.SceneObject.SetActive(noAdsVisible);
+        if (noAdsVisible)
+        {
+            _noAdsWidget.Refresh(noAdsPrice);
+        }
+
+        _rejectButton!.SceneObject.SetActive(!(_videos?.HasNoAds ?? false));
+    }
+
+    public override void OnAndroidBackButtonClicked() => Broadcast(listener => listener.OnRejectButtonClicked());
+
+    /// <summary>The frame, the witch's line, the buttons and the no-ads offer; the rewards in between are the subclass's.</summary>
+    protected static (TPopup Popup, SceneObject Content) BuildFrame<TPopup>(Texts? texts, float height, string descriptionKey) where TPopup : WitchVideoPopupBase, new()
+    {
+        string Text(string key) => texts?.Get(key, WitchScreens.Sheet) ?? key;
+        var (popup, frame) = FramedMenu.Build<TPopup>(Text("UI_WITCH_VIDEO_TITLE"), new Vector2(900f, height), name: typeof(TPopup).Name);
+        var content = frame.Content;
+        var dialog = UiKit.Placed(content, "WitchDialog", Vector2.Zero, new Vector2(800f, 150f));
+        FramedMenu.PinToTop(dialog, 0.5f, new Vector2(0f, -160f));
+        UiKit.Icon(dialog, "Avatar", "card_witch_video", new Vector2(-330f, 0f), 140f);
+        var line = UiKit.Label(UiKit.Placed(dialog, "Label", new Vector2(70f, 0f), new Vector2(620f, 140f)), Text(descriptionKey), UiKit.BodySize, UiPalette.Ink);
+        line.Alignment = TextAlignment.Left;
+        line.RaycastTarget = false;
+        popup._noAdsWidget = WitchVideoPopupNoAdsWidget.Create(content, new Vector2(0f, -height / 2f + 330f), Text("UI_WITCH_VIDEO_NOADS_ROYAL"), Text("UI_WITCH_VIDEO_NOADS"),
+            Text("UI_WITCH_VIDEO_NOADS_BUY"));
+        popup._rejectButton = GameKit.Button<DuskwoldButtonBase>(content, RejectButtonName, Text("UI_WITCH_VIDEO_REJECT"), ButtonStyle.Neutral,
+            new Vector2(-200f, -height / 2f + 150f), new Vector2(340f, 120f));
+        popup._videoButton = VideoButton.Create(content, VideoButtonName, Text("UI_WITCH_VIDEO_WATCH"), new Vector2(200f, -height / 2f + 150f), new Vector2(380f, 130f));
+        return (popup, content);
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _videoButton!.Videos ??= _videos;
+        _videoButton.Initialize();
+        _videoButton.SetContext(VideoContext);
+        _rejectButton!.Initialize();
+        _noAdsWidget!.Initialize();
+        RewardsWidget.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        base.DisposeInternal();
+        _videoButton!.Dispose();
+        _rejectButton!.Dispose();
+        _noAdsWidget!.Dispose();
+        RewardsWidget.Dispose();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _videoButton!.SubscribeToEvents();
+        _videoButton.onVideoWatched.AddListener(OnVideoWatched);
+        _rejectButton!.onClick.AddListener(OnRejectClicked);
+        _noAdsWidget!.SubscribeToEvents();
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _noAdsWidget!.UnSubscribeToEvents();
+        _rejectButton!.onClick.RemoveListener(OnRejectClicked);
+        _videoButton!.onVideoWatched.RemoveListener(OnVideoWatched);
+        _videoButton.UnSubscribeToEvents();
+        base.UnSubscribeToEventsInternal();
+    }
+
+    private void OnVideoWatched() => Broadcast(listener => listener.OnVideoWatched());
+
+    private void OnRejectClicked() => Broadcast(listener => listener.OnRejectButtonClicked());
+
+    private void Broadcast(Action<IWitchVideoPopupListener> action) => _uiSystem?.PropagateToListeners(action);
+}

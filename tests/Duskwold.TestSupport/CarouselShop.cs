@@ -1,0 +1,41 @@
+using Duskwold.Server.Model;
+using Duskwold.UI.Main.OffersCarousel;
+
+namespace Duskwold.TestSupport;
+
+/// <summary>
+/// The shop as the main screen's offers carousel reads it: which offers it lists and the card of each. The carousel
+/// never buys nor asks the shop's other questions, so those fail loudly.
+/// </summary>
+public abstract class CarouselShop : IShopUIService, IShopUIModelsService
+{
+    public abstract List<string> GetMainMenuInAppIds(bool forFullscreen);
+
+    public abstract IInAppUIMiniModel GetInAppMiniModel(string inAppId);
+
+    public virtual void RefreshCyclicOffers()
+    {
+    }
+
+    public void PurchaseInApp(string inAppId, string context, Action? onSuccess, Action<int>? onError, Action? onCancel) => throw NotTheCarousels();
+
+    public void PurchaseInGame(string inGameId, string context, Action<GachaPrizesModel[]>? onSuccess) => throw NotTheCarousels();
+
+    public bool IsInAppAvailable(string inAppId) => throw NotTheCarousels();
+
+    public bool HasAllInAppContent(string inAppId) => throw NotTheCarousels();
+
+    public bool IsManagerActive(string inAppId) => throw NotTheCarousels();
+
+    public void ForgetOffers() => throw NotTheCarousels();
+
+    public IInAppUIModel? GetInAppModel(string inAppId) => throw NotTheCarousels();
+
+    public IInGameUIModel? GetInGameModel(string inGameId) => throw NotTheCarousels();
+
+    public double GetInGameBaseResourceAmount(string inGameId, string resourceId) => throw NotTheCarousels();
+
+    public double GetInGameFirstPurchaseExtraResourceAmount(string inGameId, string resourceId) => throw NotTheCarousels();
+
+    private static NotSupportedException NotTheCarousels() => new("the offers carousel only lists and shows offers");
+}

@@ -1,0 +1,106 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Managers.Domain;
+using Duskwold.Modules.News.Domain;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Platform.Store;
+using Duskwold.Server.Model;
+using Duskwold.Tests.Content;
+using Duskwold.Tests.Game;
+using Duskwold.UI.Screens.Chests.Services;
+using Duskwold.UI.Screens.Shop.Installer;
+using Duskwold.UI.Screens.Shop.Views;
+using Newtonsoft.Json;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.Tests.UI.Screens.Shop;
+
+/// <summary>
+/// The shop built alone over the content's in-app and gem-pack rows and the desktop store: which sections it shows
+/// by the features open, a manager already owned, a press that buys, and navigation into a section.
+/// </summary>
+[Collection(ScreenWindowCollection.Name)]
+public sealed class ShopScreenTests : IDisposable
+{
+    private readonly List<string> _calls = [];
+    private readonly HashSet<string> _owned = ["FOREMAN"];
+    private readonly ScreenFixture _screen = new();
+    private bool _heroes;
+
+    public ShopScreenTests() => _screen.Show(new ShopScreensInstaller(), bind: container =>
+    {
+        var gameData = Path.Combine(ContentSet.ContentRoot(), "bundle", "gameData");
+        var table = new DuskwoldGameStaticModel();
+        foreach (var (id, row) in JsonConvert.DeserializeObject<Dictionary<string, DuskwoldInAppStaticModel>>(File.ReadAllText(Path.Combine(gameData, "inApps.json")))!)
+            table.inApps[id] = row;
+        foreach (var (id, row) in JsonConvert.DeserializeObject<Dictionary<string, DuskwoldInGameStaticModel>>(File.ReadAllText(Path.Combine(gameData, "inGames.json")))!)
+            table.inGames[id] = row;
+        container.BindInstance(table);
+        container.BindInstance<IGameStaticModel>(table);
+        container.BindInstance(new Texts(Path.Combine(ContentSet.ContentRoot(), "texts")));
+        container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
+        container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
+        container.BindInstance(CallLog.Create<IPurchaseService>(_calls));
+        container.BindInstance(CallLog.Create<IPurchasePopups>(_calls));
+        container.BindInstance(CallLog.Create<INewsService>(_calls));
+        container.BindInstance(CallLog.Create<IManagerService>(_calls, c => c.Answers["HasManager"] = a => _owned.Contains((string)a[0]!)));
+        container.BindInstance(CallLog.Create<IChestsUIModelsService>(_calls, c => c.Answers["GetChestNameLocalized"] = a => "Chest " + a[0]));
+        container.BindInstance(CallLog.Create<IGameplayFeaturesUIService>(_calls, c =>
+        {
+            c.Answers["get_AreManagersUnlocked"] = _ => true;
+            c.Answers["IsManagerUnlocked"] = a => (string)a[0]! != "VURO_NO_ADS";
+            foreach (var witch in new[] { "IsWitchUnlocked", "IsShopSectionMonsterEyesUnlocked" })
+                c.Answers["get_" + witch] = _ => true;
+            foreach (var heroes in new[] { "AreHeroesUnlocked", "IsShopSectionChestsUnlocked", "IsShopSectionKeysUnlocked", "IsShopSectionGoldUnlocked" })
+                c.Answers["get_" + heroes] = _ => _heroes;
+        }));
+    });
+
+    public void Dispose() => _screen.Dispose();
+
+    private ShopMenu Open(ShopMenuController controller)
+    {
+        controller.ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(ShopMenu.CloseButtonName), "the shop");
+        _screen.Step(20);
+        return Assert.IsType<ShopMenu>(_screen.Menus.TopmostMenu);
+    }
+
+    [Fact]
+    public void The_shop_shows_what_the_open_features_sell_and_buys_what_is_pressed()
+    {
+        var controller = _screen.Controller<ShopMenuController>();
+        var shop = Open(controller);
+
+        Assert.Equal([eShopSubSection.Gems, eShopSubSection.MonsterEyes, eShopSubSection.Managers],
+            shop.Sections.Where(s => s.SceneObject.ActiveSelf).Select(s => s.SectionId));
+        Assert.False(shop.SectionButtons.Single(b => b.Categories.Contains(eShopSubSection.Chests)).Interactable, "no chest is for sale before the heroes");
+        // a manager owned shows so, one whose feature is closed is not offered
+        var managers = shop.Sections.Single(s => s.SectionId == eShopSubSection.Managers);
+        Assert.Equal(["VURO_FOREMAN", "VURO_GNOME_SQUAD"], managers.Items.Where(i => i.SceneObject.ActiveSelf).Select(i => i.Id));
+        var foreman = (ManagerInAppWidget)managers.Items.Single(i => i.Id == "VURO_FOREMAN");
+        Assert.True(foreman._purchasedContent!.ActiveSelf && !foreman._notPurchasedContent!.ActiveSelf);
+        Assert.Equal("Owned", foreman._ownedLabel!.Value);
+        Assert.Equal("Twice the goods from every producer.", ((ManagerInAppWidget)managers.Items.Single(i => i.Id == "VURO_GNOME_SQUAD"))._quoteLabel!.Value);
+
+        _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_02");
+        _screen.Step(2);
+        Assert.Contains(_calls, c => c.StartsWith("PurchaseInApp(InAppData { id = VURO_GEMS_PACK_02, context = shop }", StringComparison.Ordinal));
+
+        // with the heroes the chests open; navigation to the keys lands on the chests, whose button is then selected
+        _heroes = true;
+        shop.Refresh();
+        Assert.Contains(shop.Sections, s => s.SectionId == eShopSubSection.Chests && s.SceneObject.ActiveSelf);
+        controller.ScrollToSection(eShopSection.Items, eShopSubSection.Keys, null);
+        _screen.Step(60);
+        Assert.True(_screen.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_KEYS_PACK_01"));
+        Assert.True(shop.SectionButtons.Single(b => b.Categories.Contains(eShopSubSection.Chests)).IsSelected);
+
+        // closing clears the offers' marks
+        _screen.Tap(ShopMenu.CloseButtonName);
+        _screen.Step(40);
+        Assert.Contains("Forget(HAS_OFFERS)", _calls);
+        Assert.Contains("Forget(HAS_ARCANES_OFFER)", _calls);
+    }
+}

@@ -1,0 +1,178 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Witch.Domain;
+using Duskwold.Modules.Witch.Services;
+using Duskwold.TestSupport;
+using Duskwold.Tests.Save;
+using Duskwold.UI.Screens.Witch.Installer;
+using Duskwold.UI.Screens.Witch.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.Tests.UI.Screens.Witch;
+
+/// <summary>
+/// The witch's reading and its two video offers built alone over a pending reading (a row of x2 and x3 ending with a
+/// video card of power 5; every 10 power is one more multiplier), with the witch's counters, the videos and the
+/// no-ads offer written down.
+/// </summary>
+public sealed class WitchScreensTests : IDisposable
+{
+    private ScreenFixture? _fixture;
+    private bool _window;
+    private readonly List<string> _journal = [];
+    private readonly Dictionary<string, int> _statistics = [];
+    private readonly MinorArcaneModel _video = new("x5", isVideo: true, maxPower: 5);
+    private bool _hasNoAds;
+    private WitchRewardController _reward = null!;
+
+    private ScreenFixture _screen => _fixture ??= new ScreenFixture(_window);
+
+    public void Dispose() => _fixture?.Dispose();
+
+    private WitchMenuController Show(Func<IWitchRewardModel, WitchRewardController> reward, IMajorArcaneModel major)
+    {
+        _screen.Show(new WitchScreensInstaller(), bind: c =>
+        {
+            var multipliers = Recorder.Create<IWitchMultipliersService>(_journal);
+            Recorder.Of(multipliers).Answers["GetMultiplierForPower"] = args =>
+            {
+                args[1] = (int)args[0]! % 10 / 10f;
+                return (int)args[0]! / 10 + 1;
+            };
+            c.BindInstance(multipliers);
+            c.BindInstance(Recorder.Create<IWitchRewardsApplicatorService>(_journal));
+            _reward = reward(new WitchRewardModel(major, [new MinorArcaneModel("x2", false, 2), new MinorArcaneModel("x3", false, 3), _video], basePower: 0));
+            c.Inject(_reward);
+            var witch = Recorder.Create<IWitchSystem>(_journal);
+            Recorder.Of(witch).Answers["get_Reward"] = _ => _reward;
+            Recorder.Of(witch).Answers["get_IsOfferingInProgress"] = _ => true;
+            c.BindInstance(witch);
+            c.BindInstance(Recorder.Create<IWitchBetsService>(_journal));
+            var bonus = Recorder.Create<IWitchRewardsBonusService>(_journal);
+            Recorder.Of(bonus).Answers["GetCardsToDrawMultiplier"] = _ => 1;
+            c.BindInstance(bonus);
+            var currencies = Recorder.Create<ICurrencyService>(_journal);
+            Recorder.Of(currencies).Answers["get_NonPremiumResourceTypes"] = _ => new List<string> { "wood", "gold", "monster_eye" };
+            c.BindInstance(currencies);
+            var statistics = Recorder.Create<IStatisticsService>(_journal);
+            Recorder.Of(statistics).Answers["AddInt"] = args =>
+            {
+                var key = (string)args[0]! + "/" + args[2];
+                _statistics[key] = _statistics.GetValueOrDefault(key) + (int)args[1]!;
+                return null;
+            };
+            c.BindInstance(statistics);
+            var videos = Recorder.Create<IUIVideosService>(_journal);
+            Recorder.Of(videos).Answers["get_HasVideo"] = _ => true;
+            Recorder.Of(videos).Answers["get_HasNoAds"] = _ => _hasNoAds;
+            Recorder.Of(videos).Answers["get_HasNoAdsVisible"] = _ => !_hasNoAds;
+            Recorder.Of(videos).Answers["WatchVideo"] = args =>
+            {
+                ((IUIVideoEventsListener)args[1]!).OnVideoWatched();
+                return null;
+            };
+            c.BindInstance(videos);
+            c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
+            c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
+            c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
+            c.BindInstance(GameTexts.Load());
+        });
+        var menu = _screen.Controller<WitchMenuController>();
+        _ = menu.ShowMenuAsync(CancellationToken.None);
+        _screen.StepUntil(() => menu.Menu.IsDrawFinished && _screen.CanTap(WitchMenu.VideoButtonName), "the row turned to its video card");
+        return menu;
+    }
+
+    private WitchMenuController ShowWoodReading() =>
+        Show(model => new WitchRewardCurrencyController(model), new ResourceMajorArcaneModel(new WitchRewardStaticModel("RESOURCE", "WITCH_REWARD_RESOURCE_NAME", true, false), 100, "wood"));
+
+    private int Statistic(string key, eStatisticType scope) => _statistics.GetValueOrDefault(key + "/" + scope);
+
+    [Theory]
+    [InlineData("reject")]
+    [InlineData("back")]
+    public void A_refused_offer_counts_a_skipped_video_and_resumes_the_reading_without_the_bonus(string how)
+    {
+        var menu = ShowWoodReading();
+        _screen.Tap(WitchMenu.VideoButtonName);
+        var popup = _screen.Controller<WitchVideoPopupController>().Menu;
+        _screen.StepUntil(() => popup.IsVisible && _screen.CanTap(WitchVideoPopupBase.RejectButtonName), "the resource video offer");
+
+        // the reading's wood now (5 power: x1) and with the video card (10 power: x2); the header shows wood
+        Assert.Equal(("100", "200"), (popup.Rewards.ChangeInfo.BeforeText, popup.Rewards.ChangeInfo.AfterText));
+        Assert.Equal(["wood"], popup.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId));
+        Assert.True(popup.ShowsNoAds);
+        Assert.Equal(1, Statistic("WITCH_VIDEOS_OFFERED", eStatisticType.Global));
+        Assert.Equal(1, Statistic("witch_video_offered", eStatisticType.City));
+
+        if (how == "back")
+            _screen.Back();
+        else
+            _screen.Tap(WitchVideoPopupBase.RejectButtonName);
+        _screen.StepUntil(() => !popup.IsVisible && _screen.CanTap(WitchMenu.ClaimButtonName), "the reading resuming");
+
+        Assert.Single(_journal, j => j == "IUIVideosService.IncreaseSkippedVideosCounter");
+        Assert.False(_video.VideoBonusApplied);
+        Assert.Equal("x1", _screen.Find(WitchMenu.MultiplierLabelName).Text);
+        Assert.False(_screen.CanTap(WitchMenu.VideoButtonName));
+        Assert.Equal(0, Statistic("witch_video_watched", eStatisticType.City));
+        Assert.True(menu.Menu.IsVisible);
+    }
+
+    [Fact]
+    public void A_player_without_ads_has_no_refusal_and_the_free_video_applies_the_bonus()
+    {
+        _hasNoAds = true;
+        ShowWoodReading();
+        _screen.Tap(WitchMenu.VideoButtonName);
+        var popup = _screen.Controller<WitchVideoPopupController>().Menu;
+        _screen.StepUntil(() => popup.IsVisible && _screen.CanTap(WitchVideoPopupBase.VideoButtonName), "the resource video offer");
+
+        Assert.False(popup.ShowsRejectButton);
+        Assert.False(popup.ShowsNoAds);
+        Assert.Equal(VideoButton.eState.NO_ADS_UNLOCKED, popup.VideoButton.State);
+
+        _screen.Tap(WitchVideoPopupBase.VideoButtonName);
+        _screen.StepUntil(() => !popup.IsVisible && _screen.CanTap(WitchMenu.ClaimButtonName), "the reading resuming");
+        Assert.True(_video.VideoBonusApplied);
+        Assert.Equal("x2", _screen.Find(WitchMenu.MultiplierLabelName).Text);
+        Assert.Equal("200", _screen.Find(WitchMenu.AmountLabelName).Text);
+        Assert.Equal(1, Statistic("witch_video_watched", eStatisticType.City));
+        Assert.DoesNotContain("IUIVideosService.IncreaseSkippedVideosCounter", _journal);
+    }
+
+    [Fact]
+    public void A_time_skip_offers_its_rows_in_currency_order_and_hides_a_row_with_a_negative_side()
+    {
+        var skip = new ChronomancyMajorArcaneModel(new WitchRewardStaticModel("CHRONOMANCY", "WITCH_REWARD_CHRONOMANCY_NAME", true, false), 600)
+        {
+            BaseGenerated = new() { ["gold"] = 30, ["wood"] = -4, ["monster_eye"] = 1 },
+            VideoGenerated = new() { ["gold"] = 60, ["wood"] = 8, ["monster_eye"] = 2 },
+        };
+        Show(model => new WitchRewardChronomancyController(model), skip);
+        _screen.Tap(WitchMenu.VideoButtonName);
+        var popup = _screen.Controller<WitchChronomancyVideoPopupController>().Menu;
+        _screen.StepUntil(() => popup.IsVisible && _screen.CanTap(WitchVideoPopupBase.RejectButtonName), "the time-skip video offer");
+
+        Assert.Equal(("10m", "20m"), (popup.Rewards.BaseTimeText, popup.Rewards.MultipliedTimeText));
+        var rows = popup.Rewards.ChangeInfos;
+        Assert.Equal([true, false, true, false], rows.Select(r => r.SceneObject.ActiveSelf));
+        Assert.Equal([("1", "2"), ("30", "60")], new[] { rows[0], rows[2] }.Select(r => (r.BeforeText, r.AfterText)));
+        Assert.Empty(popup.PreShow_GetRelevantCurrencies);
+    }
+
+    [ScreenshotFact]
+    public void The_video_offers_are_drawn_over_the_reading()
+    {
+        _window = true;
+        ShowWoodReading();
+        _screen.Screenshot("witch", "witch_reading_video_card.png");
+        _screen.Tap(WitchMenu.VideoButtonName);
+        _screen.StepUntil(() => _screen.Controller<WitchVideoPopupController>().Menu.IsVisible && _screen.CanTap(WitchVideoPopupBase.RejectButtonName), "the resource video offer");
+        _screen.Step(20);
+        _screen.Screenshot("witch", "witch_video_popup.png");
+    }
+}
