@@ -99,6 +99,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskSendRotatingEventEnterDayAnalytics"] = "TaskStartGame",
             ["TaskRetryPendingInApps"] = "TaskStartGame",
             ["TaskPrepareRotatingEvent"] = "TaskStartGame",
+            ["TaskRefreshEventRanking"] = "TaskStartGame",
             ["TaskLoadBattleScene"] = "TaskStartGame",
             ["TaskPrepareWelcomeAnimation"] = "TaskStartGame",
             ["TaskDuskwoldHideSplashScreen"] = "TaskPrepareWelcomeAnimation",

@@ -9,11 +9,12 @@ namespace Duskwold.Modules.Rankings.Services;
 public class CallRefreshEventRanking : CallSessionAtCreation
 {
     [Inject] private UserModel _player = null!;
-    [Inject] private IRankingController _rankingData = null!;
+    [Inject(Optional = true)] private IRankingController? _rankingData = null;
 
     public CallRefreshEventRanking() => command = "RotatingEvents/Refresh";
 
     public UserModel player => _player;
 
-    public IRankingController rankingData => _rankingData;
+    /// <summary>The game scene's ranking controller; none outside a game scene, where the reply's rankings are not kept.</summary>
+    public IRankingController? rankingData => _rankingData;
 }

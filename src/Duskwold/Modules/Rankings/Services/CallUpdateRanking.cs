@@ -9,13 +9,14 @@ namespace Duskwold.Modules.Rankings.Services;
 public class CallUpdateRanking : CallSessionAtCreation
 {
     [Inject] private UserModel _player = null!;
-    [Inject] private IRankingController _rankingData = null!;
+    [Inject(Optional = true)] private IRankingController? _rankingData = null;
 
     public CallUpdateRanking() => command = "RotatingEvents/UpdateRanking";
 
     public UserModel player => _player;
 
-    public IRankingController rankingData => _rankingData;
+    /// <summary>The game scene's ranking controller; none outside a game scene, where the reply's rankings are not kept.</summary>
+    public IRankingController? rankingData => _rankingData;
 
     public void SetScore(string eventId, int score)
     {
