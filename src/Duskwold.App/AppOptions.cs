@@ -35,6 +35,10 @@ public sealed record AppOptions
     /// to play a return after hours away; a player's run has the system clock.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>Not a flag: a harness that plays the game its own way, step by step, turns the tutorials off (the game
+    /// settings' switch); a player's run always has them.</summary>
+    public bool TutorialsDisabled { get; init; }
+
     /// <summary>Parses the arguments; on bad input returns false with a message that says what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
     {

@@ -24,7 +24,7 @@ public sealed class ServerConnectionInstaller(AppOptions options) : Installer
                 c.TryResolve<AssertionSystemSettings>(out var settings) ? settings : new AssertionSystemSettings(),
                 c.Resolve<IAnalyticsProvider>())).AsSingle();
         }
-        Container.BindInstance(new GameSettings()).AsSingle();
+        Container.BindInstance(new GameSettings { TUTORIAL_DISABLED = options.TutorialsDisabled }).AsSingle();
         Container.Install(new GlobalGameDataInstaller());
         // The desktop's stand-in store sells what the game's configuration lists.
         Container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();

@@ -28,6 +28,7 @@ public sealed class CityTour : IDisposable
     private readonly StringWriter _output = new();
 
     private readonly bool _window;
+    private readonly bool _tutorials;
     private readonly IInstaller[] _projectInstallers;
 
     public CityTour(bool window = false, params IInstaller[] projectInstallers)
@@ -42,8 +43,14 @@ public sealed class CityTour : IDisposable
     {
     }
 
-    private CityTour(string dataPath, bool ownsData, SettableClock clock, bool window, IInstaller[] projectInstallers)
+    /// <summary>A boot on a kept device with the tutorials on, as a player has them; the other tours play the game
+    /// their own way with the tutorials off.</summary>
+    public static CityTour WithTutorials(string dataPath, SettableClock clock, bool window = false) =>
+        new(dataPath, ownsData: false, clock, window, [], tutorials: true);
+
+    private CityTour(string dataPath, bool ownsData, SettableClock clock, bool window, IInstaller[] projectInstallers, bool tutorials = false)
     {
+        _tutorials = tutorials;
         _data = dataPath;
         _ownsData = ownsData;
         Clock = clock;
@@ -99,7 +106,7 @@ public sealed class CityTour : IDisposable
 
     private (GameApp App, EngineLoop Loop) Boot()
     {
-        var options = new AppOptions { Headless = !_window, DataPath = _data, Seed = 5, Unpaced = true, Clock = Clock };
+        var options = new AppOptions { Headless = !_window, DataPath = _data, Seed = 5, Unpaced = true, Clock = Clock, TutorialsDisabled = !_tutorials };
         var app = AppComposition.Compose(options, _output, _output, o =>
             (_window ? RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, "Duskwold city tour") : EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight)) with { Input = _input });
         app.ProjectInstallers.AddRange(_projectInstallers);

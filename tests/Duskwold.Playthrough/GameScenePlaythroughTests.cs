@@ -97,6 +97,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskSendCityAnalytics"] = "TaskStartGame",
             ["TaskUpdateBuildingViews"] = "TaskStartGame",
             ["TaskSendRotatingEventEnterDayAnalytics"] = "TaskStartGame",
+            ["TaskTryStartTutorial"] = "TaskStartGame",
             ["TaskRetryPendingInApps"] = "TaskStartGame",
             ["TaskPrepareRotatingEvent"] = "TaskStartGame",
             ["TaskRefreshEventRanking"] = "TaskStartGame",
@@ -115,7 +116,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
 
         var lines = boot.Output.Split('\n').Where(l => l.Contains("#StandIn#")).ToList();
         Assert.Contains(lines, l => l.Contains("#StandIn# I") && l.Contains(" is not built yet, so this does nothing"));
-        Assert.Contains(lines, l => l.Contains("DialogInstaller: the dialog framework is not built yet, so it binds nothing"));
+        Assert.Contains(lines, l => l.Contains("TxtCommandsUseCasesInstaller: the text-command use cases is not built yet, so it binds nothing"));
         Assert.Contains(lines, l => l.Contains("ProductionScreensInstaller: the production and castle screens are not built yet"));
         Assert.Equal(lines.Count, lines.Distinct().Count());
     }

@@ -31,7 +31,7 @@ public sealed class PlayerDevice : IDisposable
     public Boot Start(Func<Boot, bool> until, Uri? server = null)
     {
         var output = new StringWriter();
-        var app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = DataPath, Frames = MaxFrames, Seed = 5, ServerUrl = server, Clock = Clock },
+        var app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = DataPath, Frames = MaxFrames, Seed = 5, ServerUrl = server, Clock = Clock, TutorialsDisabled = true },
             output, output);
         var boot = new Boot(app, output);
         app.ProjectInstallers.Add(new ProbeInstaller(boot, until));

@@ -8,7 +8,7 @@ namespace Duskwold.Playthrough;
 /// data folder, quit and started again on it, each boot against the embedded server kept in that folder. The log of
 /// every session so far is kept.
 /// </summary>
-public sealed class VillagePlayer(bool window = false) : IDisposable
+public sealed class VillagePlayer(bool window = false, bool tutorials = false) : IDisposable
 {
     private readonly StringBuilder _earlierSessions = new();
     private CityTour? _tour;
@@ -35,7 +35,7 @@ public sealed class VillagePlayer(bool window = false) : IDisposable
     public void Start()
     {
         if (_tour is not null) throw new InvalidOperationException("the game is already running");
-        _tour = new CityTour(Device.DataPath, Device.Clock, Window);
+        _tour = tutorials ? CityTour.WithTutorials(Device.DataPath, Device.Clock, Window) : new CityTour(Device.DataPath, Device.Clock, Window);
     }
 
     /// <summary>Closes the game as the window's close button does: quit events, last save, the server's copy.</summary>

@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Platform.Analytics;
 using Duskwold.Platform.Consent;
+using Duskwold.Platform.Haptics;
 using Duskwold.Platform.HelpDesk;
 using Duskwold.Platform.Notifications;
 using Duskwold.Platform.Store;
@@ -12,7 +13,8 @@ namespace Duskwold.Platform;
 /// The local stand-ins of the platform services until they are built: analytics as JSON lines in the data folder
 /// (on in debug builds too: the file never leaves the machine),
 /// a crash reporter that keeps the player id, a consent service that never needs a form, the local-notification
-/// service, a store that sells every catalogue product at once, and a help desk that opens nothing.
+/// service, a store that sells every catalogue product at once, a help desk that opens nothing, and the vibration
+/// switch (a desktop has no motor to pulse).
 /// </summary>
 public sealed class PlatformStandInsInstaller : IInstaller
 {
@@ -27,5 +29,6 @@ public sealed class PlatformStandInsInstaller : IInstaller
         container.BindInterfacesAndSelfTo<LocalPushNotificationApi>().AsSingle().NonLazy();
         container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
         container.Install(new HelpDeskInstaller());
+        container.Bind<IHapticsSystem>().To<HapticsSystem>().AsSingle();
     }
 }

@@ -285,6 +285,12 @@ public sealed class MainScreenPlaythroughTests
         climate.Play(weather);
         tour.Step(2);
         Assert.Equal(weather, climate.CurrentEffect?.ID);
+        // vibration starts on and the device remembers the switch (the desktop itself has nothing to pulse)
+        var haptics = tour.Game<Duskwold.Platform.Haptics.IHapticsSystem>()!;
+        Assert.True(haptics.IsVibrationEnabled());
+        tour.Tap(SettingsMenu.VibrationToggleName);
+        Assert.False(haptics.IsVibrationEnabled());
+        Assert.Equal(0, tour.Game<Duskwold.Engine.Platform.PreferenceStore>()!.GetInt(Duskwold.Platform.Haptics.HapticsSystem.VibrationKey, 1));
 
         // navigating to the settings closed the burger menu on the way: Escape leads back to the main screen
         Assert.DoesNotContain(ui.MenusStack, m => m.MenuId == BurgerMenu.Id);

@@ -17,6 +17,7 @@ public sealed class AwayModuleInstaller : IInstaller
         container.Bind<IAwaySimulatorService>().To<DuskwoldAwaySimulatorService>().AsSingle();
         container.Bind<IAwayBonusesService>().To<AwayBonusesService>().AsSingle();
         container.Bind<IAwayRaidersService>().To<AwayRaidersUseCases>().AsSingle();
+        container.Bind<IAwayTutorialsService>().To<AwayTutorialsService>().AsSingle();
         container.BindInterfacesTo<AwayPortsStandIn>().AsSingle();
         if (!container.HasBinding<IWelcomeBackMenu>())
             container.Bind<IWelcomeBackMenu>().To<WelcomeBackMenuStandIn>().AsSingle();

@@ -4,11 +4,11 @@ using Duskwold.Game.Away.Domain;
 namespace Duskwold.Game.Away.UseCases;
 
 /// <summary>
-/// Holds the place of what the time away reads of modules not built yet: the army (nothing is counted), the raids'
-/// reports in the mail (none is written) and the tutorials (none is completed).
+/// Holds the place of what the time away reads of modules not built yet: the army (nothing is counted) and the raids'
+/// reports in the mail (none is written).
 /// </summary>
-public sealed class AwayPortsStandIn() : StandIn("the army, mail and tutorials"),
-    IAwayStockService, IAwayAttackReportMail, IAwayTutorialsService
+public sealed class AwayPortsStandIn() : StandIn("the army and mail"),
+    IAwayStockService, IAwayAttackReportMail
 {
     private static readonly IReadOnlyDictionary<string, double> Nothing = new Dictionary<string, double>();
 
@@ -17,8 +17,6 @@ public sealed class AwayPortsStandIn() : StandIn("the army, mail and tutorials")
         Announce();
         return Nothing;
     }
-
-    public bool IsCompleted(string tutorialId) => false;
 
     public void AddAttackReportMail(string nick, string avatar, IReadOnlyDictionary<string, double> stolenResources, int timeSinceAttack) => Announce();
 }

@@ -1,6 +1,11 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Dialogs.Services;
 
 namespace Duskwold.Modules.Dialogs.Installer;
 
-/// <summary>The place of the dialog framework in the root order; it binds nothing until the module is built.</summary>
-public sealed class DialogInstaller() : PendingModuleInstaller("the dialog framework");
+/// <summary>The dialog framework's model of the staged speakers; the popup itself is the screens' (they bind
+/// <see cref="Domain.IDialogService"/>).</summary>
+public sealed class DialogInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container) => container.Bind<DialogModelService>().AsSingle();
+}

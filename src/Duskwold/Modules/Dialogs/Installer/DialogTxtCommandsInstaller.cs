@@ -1,6 +1,16 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Dialogs.Services;
+using Duskwold.Modules.TxtCommands.Domain;
 
 namespace Duskwold.Modules.Dialogs.Installer;
 
-/// <summary>The place of the dialog text commands in the root order; it binds nothing until the module is built.</summary>
-public sealed class DialogTxtCommandsInstaller() : PendingModuleInstaller("the dialog text commands");
+/// <summary>The dialog script commands.</summary>
+public sealed class DialogTxtCommandsInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container)
+    {
+        container.BindTxtCommand<TxtCommandCharacter>(TxtCommandCharacter.Id);
+        container.BindTxtCommand<TxtCommandSay>(TxtCommandSay.Id);
+        container.BindTxtCommand<TxtCommandVisibility>(TxtCommandVisibility.Id);
+    }
+}

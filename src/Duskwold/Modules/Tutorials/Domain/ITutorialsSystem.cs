@@ -1,15 +1,31 @@
 namespace Duskwold.Modules.Tutorials.Domain;
 
-/// <summary>What the game system calls of the tutorial runner.</summary>
+/// <summary>The tutorial runner: which tutorial plays and when, one at a time.</summary>
 public interface ITutorialsSystem
 {
+    /// <summary>The running tutorial's id, or null.</summary>
+    string? ActiveTutorial { get; }
+
+    /// <summary>A tutorial runs now (the VIPs, the main screen's offers and others wait meanwhile).</summary>
+    bool IsAnyTutorialRunning { get; }
+
     void Initialize();
 
     void Dispose();
 
-    /// <summary>A tutorial runs now (the VIPs wait meanwhile).</summary>
-    bool IsAnyTutorialRunning { get; }
+    void Enable();
+
+    void Disable();
+
+    /// <summary>Tries the ids in order and stops at the first that starts; whether one started.</summary>
+    bool TryStartTutorial(IReadOnlyList<string> tutorialIds);
 
     /// <summary>Starts the tutorial of that id when its conditions hold; whether it started.</summary>
     bool TryStartTutorial(string id);
+
+    /// <summary>Tries every tutorial of the player's path in priority order; whether one started.</summary>
+    bool TryStartAnyTutorial();
+
+    /// <summary>Ends the running tutorial (its script has ended), saves, and tries the next.</summary>
+    void CompleteActiveTutorial();
 }

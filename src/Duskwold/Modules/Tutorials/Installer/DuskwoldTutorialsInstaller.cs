@@ -1,10 +1,29 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Modules.Tutorials.Services.Conditions;
 using Duskwold.Modules.Tutorials.UseCases;
 
 namespace Duskwold.Modules.Tutorials.Installer;
 
-/// <summary>Binds the tutorials module; until it is built, its stand-in.</summary>
+/// <summary>The game's tutorial conditions, by the class name the tutorial list gives; the tutorials module's game
+/// service is still its stand-in (it keeps the world commands' scene objects, which no script spawns yet).</summary>
 public sealed class DuskwoldTutorialsInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<TutorialsGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        Conditions<TutorialInitialPart1Conditions>(container);
+        Conditions<TutorialInitialPart2Conditions>(container);
+        Conditions<TutorialInitialPart2_2Conditions>(container);
+        Conditions<TutorialInitialPart3Conditions>(container);
+        Conditions<TutorialInitialPart4Conditions>(container);
+        Conditions<TutorialInitialPart5Conditions>(container);
+        Conditions<TutorialInitialPart6Conditions>(container);
+        Conditions<TutorialInitialPart6_2Conditions>(container);
+        Conditions<TutorialInitialPart7Conditions>(container);
+        Conditions<TutorialInitialPart7_2Conditions>(container);
+        container.BindInterfacesTo<TutorialsGameServiceStandIn>().AsSingle();
+    }
+
+    private static void Conditions<T>(DiContainer container) where T : TutorialConditions =>
+        container.Bind<TutorialConditions>().WithId(typeof(T).Name).To<T>().AsTransient();
 }

@@ -1,10 +1,23 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel;
+using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Modules.Tutorials.Persistence;
+using Duskwold.Modules.Tutorials.Services;
+using Duskwold.Server.Save;
 using Duskwold.Modules.Tutorials.UseCases;
 
 namespace Duskwold.Modules.Tutorials.Installer;
 
-/// <summary>Binds the tutorial runner; until it is built, its stand-in.</summary>
+/// <summary>The tutorial runner, the completed tutorials, the path and the runner's reports; the start-up attempt.</summary>
 public sealed class TutorialInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<TutorialsSystemStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<ITutorialsSystem>().To<TutorialsSystem>().AsSingle();
+        container.Bind<ITutorialProgressService>().To<TutorialProgressService>().AsSingle();
+        container.Bind<ITutorialEventsListener>().To<DefaultTutorialEventsListener>().AsSingle();
+        container.Bind<ITutorialSettingsRepository>().To<DefaultTutorialSettingsRepository>().AsSingle();
+        container.BindSceneTask<TaskTryStartTutorial>(SceneTaskSlot.Playing);
+        container.BindSaveSection<TutorialsSaveSection>();
+    }
 }

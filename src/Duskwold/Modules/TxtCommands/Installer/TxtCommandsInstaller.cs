@@ -1,6 +1,25 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.TxtCommands.Domain;
+using Duskwold.Modules.TxtCommands.Services;
+using Duskwold.Modules.TxtCommands.Services.Commands;
 
 namespace Duskwold.Modules.TxtCommands.Installer;
 
-/// <summary>The place of the text-command engine in the root order; it binds nothing until the module is built.</summary>
-public sealed class TxtCommandsInstaller() : PendingModuleInstaller("the text-command engine");
+/// <summary>The script engine, its script events and lookup of targets, and the general script commands.</summary>
+public sealed class TxtCommandsInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<ITxtCommandEngine>().To<TxtCommandEngine>().AsSingle();
+        container.Bind<ITxtEventService>().To<TxtEventService>().AsSingle();
+        container.Bind<ITxtSceneLookup>().To<TxtSceneLookup>().AsSingle();
+        container.Bind<ITxtInputLock>().To<TxtInputLock>().AsSingle();
+        container.BindTxtCommand<TxtCommandCamera>(TxtCommandCamera.Id);
+        container.BindTxtCommand<TxtCommandClick>(TxtCommandClick.Id);
+        container.BindTxtCommand<TxtCommandFilterInput>(TxtCommandFilterInput.Id);
+        container.BindTxtCommand<TxtCommandPoint>(TxtCommandPoint.Id);
+        container.BindTxtCommand<TxtCommandWait>(TxtCommandWait.Id);
+        container.BindTxtCommand<TxtCommandWaitEvent>(TxtCommandWaitEvent.Id);
+        container.BindTxtCommand<TxtCommandWaitMultipleEvents>(TxtCommandWaitMultipleEvents.Id);
+    }
+}

@@ -1,11 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.TxtCommands.Domain;
-using Duskwold.Modules.TxtCommands.UseCases;
+using Duskwold.Modules.TxtCommands.Services;
 
 namespace Duskwold.Modules.TxtCommands.Installer;
 
-/// <summary>The text-command services: until the script engine is built, only the stand-in of its script events.</summary>
+/// <summary>The engine's step reports. The tutorial hand is the screens' to draw: they bind its adapter.</summary>
 public sealed class TxtCommandsServiceInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.Bind<ITxtEventService>().To<TxtEventServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container) => container.Bind<ITxtEngineEventListener>().To<TxtEngineEventListener>().AsSingle();
 }

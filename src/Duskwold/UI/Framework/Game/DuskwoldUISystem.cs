@@ -695,6 +695,14 @@ public sealed class DuskwoldUISystem : UISystem
         }
     }
 
+    /// <summary>That main screen shows bare and idle, as the main screen's own checks need it (tutorial conditions ask).</summary>
+    public bool IsIdleOnMainMenu(string mainMenuId) => MainMenu?.MenuId == mainMenuId && MainMenuConditionsHold();
+
+    /// <summary>That menu is the top-most one and nothing moves: no transition, navigation or cinematic.</summary>
+    public bool IsIdleOnMenu(string menuId) =>
+        TopmostMenu?.MenuId == menuId && !IsTransitioning && _navigationService is not { IsNavigating: true }
+        && _menuTransitionService is not { IsTransitioning: true } && _mainMenuOffers is not { IsCinematicPlaying: true };
+
     private bool MainMenuConditionsHold() =>
         CanTickMainMenuTasks && TopmostMenu == null && !IsTransitioning
         && _navigationService is not { IsNavigating: true }

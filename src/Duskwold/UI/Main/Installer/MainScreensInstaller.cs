@@ -44,6 +44,7 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<ICurrencyRewardsBar>().To<CurrencyRewardsBar>().AsSingle();
         container.Bind<IGameplayFeaturesUIService>().To<GameplayFeaturesUIService>().AsSingle();
         container.Bind<IDayNightUIService>().To<DayNightUIService>().AsSingle();
+        container.Bind<IHapticsUIService>().To<HapticsUIService>().AsSingle();
         container.Bind<IAudioSwitches>().To<Settings.AudioSwitches>().AsSingle();
         container.Bind<IDayNightUIModelsService>().To<DayNightUIModelsService>().AsSingle();
         container.Bind<ICinematicUIService>().To<CinematicUIService>().AsSingle();

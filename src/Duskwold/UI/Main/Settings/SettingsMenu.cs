@@ -21,11 +21,13 @@ public sealed class SettingsMenu : DuskwoldMenu
     public const string MusicToggleName = "MusicToggle";
     public const string SoundToggleName = "SoundToggle";
     public const string DayNightToggleName = "DayNightToggle";
+    public const string VibrationToggleName = "VibrationToggle";
     public const string CloseButtonName = "SettingsCloseButton";
 
     public ToggleButton? _musicToggle;
     public ToggleButton? _soundToggle;
     public ToggleButton? _dayNightToggle;
+    public ToggleButton? _vibrationToggle;
     public Text? _versionLabel;
 
     public override string MenuId => Id;
@@ -37,7 +39,8 @@ public sealed class SettingsMenu : DuskwoldMenu
         menu._musicToggle = Row(content, "Music", MusicToggleName, 250f);
         menu._soundToggle = Row(content, "Sound", SoundToggleName, 90f);
         menu._dayNightToggle = Row(content, "Day and night", DayNightToggleName, -70f);
-        var version = UiKit.Placed(content, "Version", new Vector2(0f, -330f), new Vector2(780f, 60f));
+        menu._vibrationToggle = Row(content, "Vibration", VibrationToggleName, -230f);
+        var version = UiKit.Placed(content, "Version", new Vector2(0f, -360f), new Vector2(780f, 60f));
         menu._versionLabel = UiKit.Label(version, "", UiKit.SmallSize, UiPalette.WoodDark);
         return frame.Root;
     }

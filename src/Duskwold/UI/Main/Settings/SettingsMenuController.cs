@@ -15,6 +15,7 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
 {
     [Inject(Optional = true)] private IAudioSwitches? _audio = null;
     [Inject(Optional = true)] private IDayNightUIService? _dayNight = null;
+    [Inject(Optional = true)] private IHapticsUIService? _haptics = null;
     [Inject(Optional = true)] private GameSettings? _gameSettings = null;
 
     protected override void PreShowInternal()
@@ -22,6 +23,7 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
         menu._musicToggle?.UpdateSwitch(_audio is not { IsMusicMuted: true }, immediateSwitch: true);
         menu._soundToggle?.UpdateSwitch(_audio is not { IsSoundMuted: true }, immediateSwitch: true);
         menu._dayNightToggle?.UpdateSwitch(_dayNight?.IsEnabled ?? true, immediateSwitch: true);
+        menu._vibrationToggle?.UpdateSwitch(_haptics?.IsEnabled() ?? true, immediateSwitch: true);
         if (menu._versionLabel != null)
         {
             menu._versionLabel.Value = "Version " + (_gameSettings?.APP_VERSION ?? 0f).ToString("0.0##", CultureInfo.InvariantCulture);
@@ -33,6 +35,7 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
         menu._musicToggle?.OnValueChanged.AddListener(OnMusicChanged);
         menu._soundToggle?.OnValueChanged.AddListener(OnSoundChanged);
         menu._dayNightToggle?.OnValueChanged.AddListener(OnDayNightChanged);
+        menu._vibrationToggle?.OnValueChanged.AddListener(OnVibrationChanged);
     }
 
     protected override void UnSubscribeToEventsInternal()
@@ -40,6 +43,7 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
         menu._musicToggle?.OnValueChanged.RemoveListener(OnMusicChanged);
         menu._soundToggle?.OnValueChanged.RemoveListener(OnSoundChanged);
         menu._dayNightToggle?.OnValueChanged.RemoveListener(OnDayNightChanged);
+        menu._vibrationToggle?.OnValueChanged.RemoveListener(OnVibrationChanged);
     }
 
     private void OnMusicChanged(bool isOn)
@@ -65,4 +69,6 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
             _dayNight.IsEnabled = isOn;
         }
     }
+
+    private void OnVibrationChanged(bool isOn) => _haptics?.SetHapticsEnabled(isOn);
 }

@@ -34,6 +34,7 @@ public static class UiSprites
     public const string Header = "kit_header";
     public const string Glow = "kit_glow";
     public const string Pointer = "kit_pointer";
+    public const string Hand = "kit_hand";
 
     private const float PanelRadius = 28f;
     private const float FrameWidth = 8f;
@@ -116,6 +117,25 @@ public static class UiSprites
             var shape = Shapes.Polygon([new Vector2(3, 3), new Vector2(45, 3), new Vector2(24, 37)]);
             img.FillShape(shape, Color.White);
             img.FillShape(Shapes.Outline(shape, Outline), UiPalette.Ink);
+        });
+        // The tutorial's pointing hand: a white glove, index finger up, its tip at the top centre of the sprite.
+        Add(catalogue, Hand, 96, 128, 0, img =>
+        {
+            Func<Vector2, float>[] parts =
+            [
+                Shapes.RoundedRect(8, 62, 34, 100, 12),
+                Shapes.RoundedRect(22, 52, 86, 122, 20),
+                Shapes.RoundedRect(52, 50, 72, 76, 10),
+                Shapes.RoundedRect(68, 56, 88, 82, 10),
+                Shapes.RoundedRect(36, 4, 60, 84, 12),
+            ];
+            foreach (var part in parts)
+            {
+                img.FillShape(part, p => Color.Lerp(Color.White, UiPalette.ParchmentDark, p.Y / 128f));
+                img.FillShape(Shapes.Outline(part, Outline), UiPalette.Ink);
+            }
+            img.FillShape(Shapes.RoundedRect(26, 108, 82, 124, 6), UiPalette.KingdomBlue);
+            img.FillShape(Shapes.Outline(Shapes.RoundedRect(26, 108, 82, 124, 6), Outline), UiPalette.Ink);
         });
         // A paged scroll's dots swap sprites rather than tints, so the two looks are sprites of their own.
         Add(catalogue, DotSelected, 32, 32, 0, img => PaintDot(img, UiPalette.KingdomGold));

@@ -1,6 +1,34 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Dialogs.Domain;
+using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Screens.Dialogs.Services;
+using Duskwold.UI.Screens.Dialogs.Views;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Dialogs.Installer;
 
-/// <summary>The place of the dialog and tutorial screens in the list of screens.</summary>
-public sealed class DialogScreensInstaller() : PendingScreenInstaller("the dialog and tutorial screens");
+/// <summary>
+/// The dialog and tutorial screens: the tutorial conditions' view of the screens (a port), and above every menu and
+/// popup the story-dialog popup and the tutorial hand, which the script commands drive.
+/// </summary>
+public sealed class DialogScreensInstaller : ScreenInstaller
+{
+    public const string OverlayName = "TutorialOverlay";
+
+    /// <summary>Above the popups (1100) and the menus, so a dialog line and the hand are never covered.</summary>
+    public const int OverlayOrder = 1300;
+
+    public override void InstallPorts(DiContainer container) =>
+        container.Bind<ITutorialScreenState>().To<TutorialScreenState>().AsSingle();
+
+    public override void InstallViews(DiContainer container)
+    {
+        var system = container.Resolve<DuskwoldUISystem>();
+        var overlay = UiKit.Screen(OverlayName, system.SceneObject, OverlayOrder);
+        container.BindInstance<IDialogService>(DialogPopup.Build(overlay)).AsSingle();
+        container.BindInstance<IPointerServiceAdapter>(TutorialPointer.Build(overlay)).AsSingle();
+    }
+}

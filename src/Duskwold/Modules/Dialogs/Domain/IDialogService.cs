@@ -1,0 +1,20 @@
+namespace Duskwold.Modules.Dialogs.Domain;
+
+/// <summary>The story-dialog popup, as the dialog script commands drive it; the screens draw it.</summary>
+public interface IDialogService
+{
+    bool IsShown { get; }
+
+    /// <summary>Shows the popup; done at once when it already shows.</summary>
+    void Show(Action? onShown);
+
+    void Hide(Action? onHidden);
+
+    /// <summary>Stages a speaker (showing the popup when hidden).</summary>
+    void ShowCharacter(DialogCharacterData character);
+
+    void HideCharacter(string characterId);
+
+    /// <summary>Types the line out; the first tap on the background completes the text, the next dismisses it.</summary>
+    void ShowMessage(DialogMessage message, Action onDismissed);
+}

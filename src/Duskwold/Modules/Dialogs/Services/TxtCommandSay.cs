@@ -1,0 +1,72 @@
+using System.Collections;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Routines;
+using Duskwold.Modules.Dialogs.Domain;
+using Duskwold.Modules.TxtCommands.Domain;
+
+namespace Duskwold.Modules.Dialogs.Services;
+
+/// <summary>
+/// SAY key [expression] [NO_WAIT]: the last staged speaker says the line of that key; the line ends when the player
+/// dismisses it. On a hidden popup the popup shows first, since a line handed to a hidden popup could never be
+/// dismissed and would hold every tap locked.
+/// </summary>
+public sealed class TxtCommandSay : TxtCommandBase, ITxtReportedStep
+{
+    public const string Id = "SAY";
+    public const string NO_WAIT = "NO_WAIT";
+    public const string TitleSuffix = "_NAME";
+
+    [Inject] private IDialogService _dialog = null!;
+    [Inject] private DialogModelService _model = null!;
+
+    private string _key = "";
+    private string? _expression;
+    private bool _noWait;
+
+    public override eLockType BlockType => eLockType.Background;
+
+    public override void Parse(string line)
+    {
+        var words = GetParsedLine(line);
+        _key = Word(words, 1) ?? "";
+        if (Word(words, 2) is { } expression && expression != NO_WAIT)
+        {
+            _expression = expression;
+        }
+        _noWait = HasFlag(words, NO_WAIT);
+    }
+
+    public override IEnumerator Process()
+    {
+        var finished = false;
+        if (!_dialog.IsShown)
+        {
+            var shown = false;
+            _dialog.Show(() => shown = true);
+            yield return new WaitUntil(() => shown);
+        }
+        var speaker = _model.LastCharacter;
+        DialogMessage message;
+        if (speaker == DialogMessage.NarratorId)
+        {
+            message = new DialogMessage(_key, DialogMessage.NARRATOR, null, eDialogPosition.Left);
+        }
+        else
+        {
+            var staged = _model.Find(speaker);
+            if (_expression is not null && staged is not null)
+            {
+                staged = staged with { Expression = _expression };
+                _model.Store(staged);
+                _dialog.ShowCharacter(staged);
+            }
+            message = new DialogMessage(_key, DialogMessage.DEFAULT, speaker.ToUpperInvariant() + TitleSuffix, staged?.Position ?? eDialogPosition.Left);
+        }
+        _dialog.ShowMessage(message, () => finished = true);
+        if (!_noWait)
+        {
+            yield return new WaitUntil(() => finished);
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Modules.Villagers.Domain;
+
+namespace Duskwold.Modules.Tutorials.Services.Conditions;
+
+/// <summary>
+/// The read-only questions the game's tutorial conditions ask of the live game. A building the current city lacks
+/// counts as not built, so a condition never fails on a city laid out differently.
+/// </summary>
+public abstract class DuskTutorialConditions : TutorialConditions
+{
+    public const string VILLAGE_MAIN_MENU = "VILLAGE_MAIN_MENU";
+
+    [Inject] private ITutorialProgressService _progress = null!;
+    [Inject] private IDuskwoldCitySystem _cities = null!;
+    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private IVillagersSystem _villagers = null!;
+    [Inject] private ILocalQuestsSystem _quests = null!;
+    [Inject(Optional = true)] private ITutorialScreenState? _screens = null;
+
+    protected int GetCurrentNormalCityNumber() => _cities.CurrentNormalCity?.Model.level ?? 0;
+
+    protected int GetCurrentCityPopulation() => _villagers.VillagersCount;
+
+    protected bool IsTutorialCompleted(string id) => _progress.IsCompleted(id);
+
+    protected bool IsOnVillageMainMenu() => _screens?.IsOnMainMenu(VILLAGE_MAIN_MENU) ?? false;
+
+    protected bool IsOnMenu(string id) => _screens?.IsOnMenu(id) ?? false;
+
+    protected IBuildingController? FindBuilding(string id) => _buildings.Find(id);
+
+    protected bool IsBuildingBuilt(string id) => FindBuilding(id) is { Model.IsBuilt: true };
+
+    protected bool IsLevelUpInProgress(string id) => FindBuilding(id) is { LevelUpSubController.IsJobInProgress: true };
+
+    protected bool HasWorkersAssigned(string buildingId, int workers) =>
+        FindBuilding(buildingId) is IWorkersBuildingController building && building.Workers.AssignedWorkerSlotsCount >= workers;
+
+    /// <summary>A quest the city does not have counts as completed.</summary>
+    protected bool IsQuestCompletedByStaticId(string questId) => _quests.FindQuest(questId) is not { } quest || quest.IsCompleted;
+
+    /// <summary>A quest the city does not have counts as claimed.</summary>
+    protected bool IsQuestClaimedByStaticId(string questId) => _quests.FindQuest(questId) is not { } quest || quest.IsClaimed;
+}

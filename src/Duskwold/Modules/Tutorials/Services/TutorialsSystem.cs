@@ -1,0 +1,134 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework;
+using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Modules.TxtCommands.Domain;
+using Duskwold.Platform.Analytics;
+
+namespace Duskwold.Modules.Tutorials.Services;
+
+/// <summary>
+/// Runs one tutorial at a time. Before every start attempt it completes the tutorials the player no longer needs;
+/// a tutorial ends when its script ends, the game is saved, and the next tutorial may start in that same frame, the
+/// finished script's locks staying on; only when none follows does the player get input and the camera back.
+/// </summary>
+public sealed class TutorialsSystem : ITutorialsSystem
+{
+    [Inject] private DiContainer _container = null!;
+    [Inject] private ITutorialEventsListener _listener = null!;
+    [Inject] private ITutorialProgressService _progress = null!;
+    [Inject] private ITutorialSettingsRepository _settings = null!;
+    [Inject] private IAnalyticsProvider _analytics = null!;
+    [Inject] private ITxtCommandEngine _engine = null!;
+
+    private readonly List<TxtTutorialController> _controllers = [];
+    private bool _enabled;
+    private TxtTutorialController? _active;
+
+    public string? ActiveTutorial => _active?.Id;
+
+    public bool IsAnyTutorialRunning => _active is not null;
+
+    public void Initialize()
+    {
+        foreach (var row in TutorialCatalogue.Load())
+        {
+            if (!string.Equals(row.path, _settings.TutorialPath, StringComparison.Ordinal))
+            {
+                continue;
+            }
+            var conditions = _container.HasBinding<TutorialConditions>(row.conditions) ? _container.ResolveId<TutorialConditions>(row.conditions) : null;
+            var controller = new TxtTutorialController(row.id, row.path, row.script, conditions, _progress, _settings, _analytics, _engine);
+            // two objects of one id: the first in priority order is the tutorial
+            if (_controllers.Exists(c => c.Id == controller.Id))
+            {
+                FrameworkLog.Warning("#Tutorial# Tutorial " + controller.Id + " is listed twice; the first one is kept.");
+                continue;
+            }
+            _controllers.Add(controller);
+        }
+    }
+
+    public void Dispose()
+    {
+        _controllers.Clear();
+        _active = null;
+    }
+
+    public void Enable() => _enabled = true;
+
+    public void Disable() => _enabled = false;
+
+    public bool TryStartTutorial(IReadOnlyList<string> tutorialIds)
+    {
+        foreach (var id in tutorialIds)
+        {
+            if (TryStartTutorial(id))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public bool TryStartTutorial(string id)
+    {
+        if (!_enabled || _active is not null || _settings.AreTutorialsDisabled())
+        {
+            return false;
+        }
+        foreach (var controller in _controllers)
+        {
+            if (!controller.IsCompleted && controller.ShouldBeCompleted())
+            {
+                FrameworkLog.Info("#Tutorial# Tutorial " + controller.Id + " should be completed. Completing.");
+                controller.Complete();
+                _listener.OnTutorialAutocompleted(controller.Id);
+            }
+        }
+        if (_progress.IsCompleted(id))
+        {
+            return false;
+        }
+        var tutorial = _controllers.Find(c => c.Id == id);
+        if (tutorial is null)
+        {
+            FrameworkLog.Info("#Tutorial# Unable to find tutorial " + id + ". Ignoring start operation.");
+            return false;
+        }
+        if (!tutorial.ShouldStart())
+        {
+            return false;
+        }
+        _active = tutorial;
+        _listener.OnTutorialStarted(tutorial.Id);
+        tutorial.StartTutorial(CompleteActiveTutorial);
+        return true;
+    }
+
+    public bool TryStartAnyTutorial()
+    {
+        foreach (var controller in _controllers.ToArray())
+        {
+            if (TryStartTutorial(controller.Id))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public void CompleteActiveTutorial()
+    {
+        if (_active is not { } finished)
+        {
+            return;
+        }
+        finished.Complete();
+        _active = null;
+        _listener.OnTutorialFinished(finished.Id);
+        if (!TryStartAnyTutorial())
+        {
+            _listener.OnReturnToGameplay();
+        }
+    }
+}

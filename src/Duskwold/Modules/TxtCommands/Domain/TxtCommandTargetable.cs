@@ -1,0 +1,67 @@
+using System.Collections;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Routines;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework;
+
+namespace Duskwold.Modules.TxtCommands.Domain;
+
+/// <summary>
+/// A command aimed at a scene object: the first double-quoted name of its line (spaces and all) takes the place of
+/// one word, "_"; the target is the active scene object of that name.
+/// </summary>
+public abstract class TxtCommandTargetable : TxtCommandBase
+{
+    public const string QuotedPlaceholder = "_";
+
+    [Inject] private ITxtSceneLookup _scene = null!;
+
+    private string? _quotedName;
+
+    public SceneObject? Target { get; protected set; }
+
+    public override void Parse(string line)
+    {
+        var start = line.IndexOf('"', StringComparison.Ordinal);
+        var end = start < 0 ? -1 : line.IndexOf('"', start + 1);
+        _quotedName = end > start ? line[start..(end + 1)] : null;
+    }
+
+    public override IReadOnlyList<string> GetParsedLine(string line) =>
+        ParseArguments(_quotedName is null ? line : line.Replace(_quotedName, QuotedPlaceholder, StringComparison.Ordinal));
+
+    /// <summary>Finds the target; false (and <see cref="Target"/> unchanged) when no active object has that name.</summary>
+    public bool ParseTarget(string targetName)
+    {
+        if (_quotedName is not null)
+        {
+            targetName = _quotedName[1..^1];
+        }
+        var found = _scene.FindActive(targetName);
+        if (found is null)
+        {
+            return false;
+        }
+        Target = found;
+        return true;
+    }
+
+    /// <summary>Tries <paramref name="retries"/> times, <paramref name="timeBetweenRetries"/> seconds apart, for a target
+    /// that may show a moment later (a menu still opening).</summary>
+    public IEnumerator ParseTargetWithRetries(string targetName, bool logError, int retries, float timeBetweenRetries)
+    {
+        while (retries > 0)
+        {
+            if (ParseTarget(targetName))
+            {
+                yield break;
+            }
+            retries--;
+            yield return new WaitForSeconds(timeBetweenRetries);
+        }
+        if (logError)
+        {
+            FrameworkLog.Warning($"#TUTORIAL# Command = {GetType().Name} at line = {LineNumber} - Target with name {targetName} not found");
+        }
+    }
+}

@@ -1,0 +1,259 @@
+using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Localization;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Modules.Dialogs.Domain;
+using Velmora.Core.Game.UI;
+using Velmora.Core.Game.UI.Kit;
+
+namespace Duskwold.UI.Screens.Dialogs.Views;
+
+/// <summary>
+/// The story-dialog popup: a parchment box at the bottom of the screen with the speaker's medallion and ribbon, the
+/// line typed out at 70 characters a second, and the background button that takes the player's taps (the first tap
+/// completes the text, the next dismisses the line). It fades in and out over a light dim.
+/// </summary>
+public sealed class DialogPopup : SceneComponent, IDialogService
+{
+    public const string PopupName = "DialogPopup";
+    public const string BackgroundButtonName = "DialogBackgroundButton";
+    public const string TextName = "DialogText";
+    public const string TitleName = "DialogTitle";
+    public const string PortraitName = "DialogPortrait";
+    public const string ArrowName = "DialogArrow";
+    public const float CharactersPerSecond = 70f;
+    public const float FadeTime = 0.25f;
+
+    /// <summary>The room the medallion takes beside the line, on the speaker's side.</summary>
+    private const float PortraitRoom = 200f;
+    private const float PortraitX = 390f;
+    private const float RibbonX = 90f;
+
+    [Inject(Optional = true)] private Localization? _texts = null;
+
+    private CanvasGroup _group = null!;
+    private Text _text = null!;
+    private SceneObject _textArea = null!;
+    private Text _title = null!;
+    private SceneObject _titleRibbon = null!;
+    private Image _ribbonImage = null!;
+    private SceneObject _portrait = null!;
+    private Text _portraitInitial = null!;
+    private Image _portraitFace = null!;
+    private SceneObject _arrow = null!;
+
+    private readonly Dictionary<string, DialogCharacterData> _staged = new(StringComparer.Ordinal);
+    private Action? _onDismissed;
+    private float _typed;
+    private bool _typing;
+    private float _fade;
+    private float _fadeTarget;
+    private Action? _onFaded;
+
+    public bool IsShown { get; private set; }
+
+    /// <summary>A line is on the popup, waiting for the player's tap.</summary>
+    public bool HasLine => _onDismissed is not null;
+
+    /// <summary>Whether the current line is still being typed out.</summary>
+    public bool IsTyping => _typing;
+
+    public static DialogPopup Build(SceneObject parent)
+    {
+        var root = UiKit.Stretch(UiKit.Child(parent, PopupName));
+        var popup = root.AddComponent<DialogPopup>();
+        popup._group = root.AddComponent<CanvasGroup>();
+        popup._group.Alpha = 0f;
+
+        var background = UiKit.Stretch(UiKit.Child(root, BackgroundButtonName));
+        background.AddComponent<Image>().Color = UiPalette.Ink.WithAlpha(0.25f);
+        background.AddComponent<Button>().OnClick.AddListener(popup.OnBackgroundTapped);
+
+        var box = UiKit.Anchored(root, "DialogBox", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        box.RectTransform.SizeDelta = new Vector2(1000f, 420f);
+        box.RectTransform.AnchoredPosition = new Vector2(0f, 330f);
+        var content = UiKit.Panel(box);
+        popup._textArea = UiKit.Inset(UiKit.Child(content, TextName), PortraitRoom, 40f, 20f, 40f);
+        popup._text = UiKit.Label(popup._textArea, "", UiKit.BodySize, UiPalette.Ink);
+        popup._text.Alignment = TextAlignment.TopLeft;
+        popup._text.Wrap = true;
+        popup._text.Overflow = TextOverflow.Overflow;
+
+        popup._portrait = UiKit.Placed(box, PortraitName, new Vector2(-390f, 40f), new Vector2(200f, 200f));
+        UiKit.Backdrop(popup._portrait, "Rim", UiSprites.Round, UiPalette.KingdomGold);
+        var face = UiKit.Inset(UiKit.Child(popup._portrait, "Face"), 14f, 14f, 14f, 14f).AddComponent<Image>();
+        face.RaycastTarget = false;
+        popup._portraitFace = UiKit.Slice(face, UiSprites.Round, UiPalette.Wood);
+        popup._portraitInitial = UiKit.Label(UiKit.Stretch(UiKit.Child(popup._portrait, "Initial")), "", UiKit.TitleSize * 1.4f, Color.White);
+
+        popup._titleRibbon = UiKit.Placed(box, TitleName, new Vector2(-RibbonX, 215f), new Vector2(640f, 96f));
+        popup._ribbonImage = UiKit.Backdrop(popup._titleRibbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
+        popup._title = UiKit.Label(UiKit.Inset(UiKit.Child(popup._titleRibbon, "Text"), 40f, 6f, 40f, 6f), "", UiKit.HeaderSize, Color.White);
+
+        popup._arrow = UiKit.Icon(box, ArrowName, UiSprites.Pointer, new Vector2(440f, -160f), 48f).SceneObject;
+        popup._arrow.GetComponent<Image>()!.Color = UiPalette.WoodDark;
+        root.SetActive(false);
+        return popup;
+    }
+
+    public void Show(Action? onShown)
+    {
+        if (IsShown)
+        {
+            onShown?.Invoke();
+            return;
+        }
+        IsShown = true;
+        SceneObject.SetActive(true);
+        FadeTo(1f, onShown);
+    }
+
+    public void Hide(Action? onHidden)
+    {
+        IsShown = false;
+        _onDismissed = null;
+        _typing = false;
+        FadeTo(0f, () =>
+        {
+            SceneObject.SetActive(false);
+            onHidden?.Invoke();
+        });
+    }
+
+    public void ShowCharacter(DialogCharacterData character)
+    {
+        _staged[character.Id] = character;
+        if (!IsShown)
+        {
+            Show(null);
+        }
+        ShowPortrait(character.Id);
+    }
+
+    public void HideCharacter(string characterId)
+    {
+        _staged.Remove(characterId);
+        _portrait.SetActive(false);
+    }
+
+    public void ShowMessage(DialogMessage message, Action onDismissed)
+    {
+        _onDismissed = onDismissed;
+        _text.Value = Localized(message.Key, DialogMessage.Sheet);
+        _text.MaxVisibleCharacters = 0;
+        _typed = 0f;
+        _typing = true;
+        _arrow.SetActive(false);
+        var narrator = message.TitleKey is null;
+        _titleRibbon.SetActive(!narrator);
+        _text.Style = narrator ? FontStyle.Italic : FontStyle.Regular;
+        if (!narrator)
+        {
+            _title.Value = Localized(message.TitleKey!, DialogMessage.Sheet);
+            _ribbonImage.Color = ColourOf(message.ColorCode);
+        }
+    }
+
+    /// <summary>The first tap completes the text being typed; a tap on a complete line dismisses it.</summary>
+    public void OnBackgroundTapped()
+    {
+        if (_typing)
+        {
+            CompleteText();
+            return;
+        }
+        var dismissed = _onDismissed;
+        _onDismissed = null;
+        dismissed?.Invoke();
+    }
+
+    protected override void Update()
+    {
+        var dt = SceneObject.Engine?.Time.UnscaledDeltaTime ?? 0f;
+        if (_fade != _fadeTarget)
+        {
+            _fade = _fadeTarget > _fade ? MathF.Min(_fadeTarget, _fade + dt / FadeTime) : MathF.Max(_fadeTarget, _fade - dt / FadeTime);
+            _group.Alpha = _fade;
+            if (_fade == _fadeTarget)
+            {
+                var faded = _onFaded;
+                _onFaded = null;
+                faded?.Invoke();
+            }
+        }
+        if (_typing)
+        {
+            _typed += dt * CharactersPerSecond;
+            _text.MaxVisibleCharacters = (int)_typed;
+            if (_typed >= _text.Value.Length)
+            {
+                CompleteText();
+            }
+        }
+        else if (_arrow.ActiveSelf)
+        {
+            // the arrow bobs while the line waits for the tap that dismisses it
+            var time = (float)(SceneObject.Engine?.Time.UnscaledTime ?? 0d);
+            _arrow.RectTransform.AnchoredPosition = new Vector2(440f, -160f + 6f * MathF.Sin(time * 6f));
+        }
+    }
+
+    private void CompleteText()
+    {
+        _typing = false;
+        _text.MaxVisibleCharacters = int.MaxValue;
+        _arrow.SetActive(_onDismissed is not null && _titleRibbon.ActiveSelf);
+    }
+
+    private void FadeTo(float target, Action? onFaded)
+    {
+        var previous = _onFaded;
+        _onFaded = null;
+        previous?.Invoke();
+        _fadeTarget = target;
+        _onFaded = onFaded;
+        if (_fade == target)
+        {
+            _onFaded = null;
+            onFaded?.Invoke();
+        }
+    }
+
+    private void ShowPortrait(string characterId)
+    {
+        var narrator = characterId == DialogMessage.NarratorId;
+        _portrait.SetActive(!narrator);
+        if (narrator)
+        {
+            UiKit.Inset(_textArea, 20f, 40f, 20f, 40f);
+            return;
+        }
+        var name = Localized(characterId.ToUpperInvariant() + "_NAME", DialogMessage.Sheet);
+        _portraitInitial.Value = name.Length > 0 ? name[..1] : "";
+        _portraitFace.Color = SpeakerColour(characterId);
+        // the medallion, the ribbon and the room beside the line all follow the side the speaker stands on
+        var left = _staged[characterId].Position != eDialogPosition.Right;
+        _portrait.RectTransform.AnchoredPosition = new Vector2(left ? -PortraitX : PortraitX, 40f);
+        _titleRibbon.RectTransform.AnchoredPosition = new Vector2(left ? -RibbonX : RibbonX, 215f);
+        UiKit.Inset(_textArea, left ? PortraitRoom : 20f, 40f, left ? 20f : PortraitRoom, 40f);
+    }
+
+    private string Localized(string key, string sheet) => _texts?.Get(key, sheet) ?? key;
+
+    /// <summary>The speakers' medallions each take one colour of the kingdom's palette, the same one every time.</summary>
+    private static Color SpeakerColour(string characterId)
+    {
+        Color[] colours = [UiPalette.KingdomBlue, UiPalette.Wood, UiPalette.Confirm, UiPalette.Danger, UiPalette.StoneDark];
+        var hash = 0;
+        foreach (var c in characterId)
+        {
+            hash = (hash * 31 + c) & 0x7fffffff;
+        }
+        return colours[hash % colours.Length];
+    }
+
+    private static Color ColourOf(string colorCode) => colorCode == DialogMessage.NARRATOR ? UiPalette.WoodDark : UiPalette.KingdomBlue;
+}

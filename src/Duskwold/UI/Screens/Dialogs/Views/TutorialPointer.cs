@@ -1,0 +1,119 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Modules.TxtCommands.Domain;
+using Velmora.Core.Game.UI.Kit;
+
+namespace Duskwold.UI.Screens.Dialogs.Views;
+
+/// <summary>
+/// The tutorial hand: a glove whose fingertip rests on the centre of a UI element or on a world object, kept there
+/// each frame while the target moves (the camera pans, a menu slides in). The tapping hand nods; the pointing hand
+/// and the static style hold still.
+/// </summary>
+public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
+{
+    public const string HandName = "TutorialHand";
+    public const float Size = 150f;
+    public const float ShowTime = 0.2f;
+
+    private SceneObject _hand = null!;
+    private SceneObject? _target;
+    private Vector3 _offset;
+    private bool _world;
+    private bool _tapping = true;
+    private bool _still;
+    private Action? _onPlaced;
+    private float _shown;
+
+    /// <summary>The object the hand rests on, or null while it is hidden.</summary>
+    public SceneObject? Target => _hand.ActiveSelf ? _target : null;
+
+    public static TutorialPointer Build(SceneObject parent)
+    {
+        var layer = UiKit.Stretch(UiKit.Child(parent, "TutorialPointerLayer"));
+        var pointer = layer.AddComponent<TutorialPointer>();
+        pointer._hand = UiKit.Icon(layer, HandName, UiSprites.Hand, Vector2.Zero, Size).SceneObject;
+        pointer._hand.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        pointer._hand.SetActive(false);
+        return pointer;
+    }
+
+    public void SetPointerType(string pointerType) => _tapping = pointerType != "FOCUS";
+
+    public void PointToInterface(SceneObject element, Vector2 offset, int type, Action? callback) =>
+        Point(element, new Vector3(offset, 0f), world: false, still: type != 0, callback);
+
+    public void PointToWorld(SceneObject target, Vector3 offset, Action? callback) => Point(target, offset, world: true, still: false, callback);
+
+    public void FollowWorldObject(SceneObject target, Vector3 offset, Action? callback) => Point(target, offset, world: true, still: false, callback);
+
+    public void HidePointers(Action? callback)
+    {
+        _hand.SetActive(false);
+        _target = null;
+        _onPlaced = null;
+        callback?.Invoke();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!_hand.ActiveSelf || _target is not { } target)
+        {
+            return;
+        }
+        if (!SceneObject.IsValid(target) || ScreenPoint(target) is not { } screen
+            || SceneObject.Engine?.Ui.ScreenToLocal(SceneObject.RectTransform, screen) is not { } local)
+        {
+            return;
+        }
+        var dt = SceneObject.Engine?.Time.UnscaledDeltaTime ?? 0f;
+        _shown = MathF.Min(1f, _shown + dt / ShowTime);
+        var time = (float)(SceneObject.Engine?.Time.UnscaledTime ?? 0d);
+        var nod = _tapping && !_still ? 18f * MathF.Abs(MathF.Sin(time * 4f)) : 0f;
+        // the fingertip (the sprite's top centre) sits on the point, the glove hanging below it
+        _hand.RectTransform.AnchoredPosition = local - new Vector2(0f, nod);
+        _hand.RectTransform.LocalScale = new Vector3(0.6f + 0.4f * _shown);
+        if (_onPlaced is { } placed && _shown >= 1f)
+        {
+            _onPlaced = null;
+            placed();
+        }
+    }
+
+    private void Point(SceneObject target, Vector3 offset, bool world, bool still, Action? callback)
+    {
+        _target = target;
+        _offset = offset;
+        _world = world;
+        _still = still;
+        _onPlaced = callback;
+        _shown = 0f;
+        _hand.SetActive(true);
+        _hand.RectTransform.SetAsLastSibling();
+    }
+
+    private Vector2? ScreenPoint(SceneObject target)
+    {
+        if (SceneObject.Engine is not { } engine)
+        {
+            return null;
+        }
+        if (_world)
+        {
+            // the middle of what the player sees of the object (its tap area), moved by the offset in world units
+            var camera = engine.World.MainCamera;
+            var position = target.Transform.Position;
+            var moved = camera.WorldToScreenPoint(position + _offset) - camera.WorldToScreenPoint(position);
+            return engine.World.ScreenPointOf(target) + new Vector2(moved.X, moved.Y);
+        }
+        var ui = engine.Ui;
+        if (ui.LocalToScreen(target.RectTransform) is not { } toScreen)
+        {
+            return null;
+        }
+        var rect = target.RectTransform.Rect;
+        var centre = new Vector2(rect.XMin + rect.Width / 2f, rect.YMin + rect.Height / 2f) + new Vector2(_offset.X, _offset.Y);
+        return Vector2.Transform(centre, toScreen);
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Dialogs.Domain;
+using Duskwold.Modules.Select2d.Domain;
+using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Modules.TxtCommands.Domain;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Dialogs.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>
+/// A new player with the tutorials on, by taps only: the steward's first lines, the hand on the sawmill, the guided
+/// level-up, the next tutorial in the same frame, play handed back; a kill in the middle of a tutorial plays it
+/// again from its start, and what was completed is in the save.
+/// </summary>
+public sealed class TutorialPlaythroughTests
+{
+    private const string Sawmill = "C01_SAWMILL";
+    private const string LevelTutorial = "Tutorial_Initial_Part2_2";
+    private const string TierTutorial = "Tutorial_Initial_Part3";
+
+    [Fact]
+    public void ANewPlayerIsGuidedToLevelTheSawmill()
+    {
+        using var player = new VillagePlayer(tutorials: true);
+        player.Start();
+        var game = player.Game;
+        game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
+        var dialog = (DialogPopup)game.Game<IDialogService>()!;
+        var tutorials = game.Game<ITutorialsSystem>()!;
+        game.StepUntil(() => dialog.IsShown && game.TryFind("Welcome to Dusk Hollow, my lord! I am Celeste, your steward.") is not null,
+            maxFrames: 300, what: "the first dialog");
+        Assert.Equal(LevelTutorial, tutorials.ActiveTutorial);
+        // the sawmill stands and has its worker, so the tutorials that build and staff it were completed unplayed
+        var progress = game.Game<ITutorialProgressService>()!;
+        Assert.True(progress.IsCompleted("Tutorial_Initial_Part1") && progress.IsCompleted("Tutorial_Initial_Part2"));
+        Assert.Equal("Celeste the Steward", game.FindWithin(DialogPopup.TitleName, "Text").Text);
+        Assert.Equal(TxtScriptLocks.DialogBackgroundButton, game.Game<ISelect2dService>()!.ObjectNameFilter);
+        DismissLines(game, dialog, 1);
+
+        // the next line is typed out: a tap completes it, the next dismisses it
+        game.StepUntil(() => dialog.IsTyping, maxFrames: 60, what: "the second line typing");
+        game.Step(5);
+        Assert.True(dialog.IsTyping);
+        Assert.Null(game.TryFind(DialogPopup.ArrowName));
+        game.Tap(DialogPopup.BackgroundButtonName);
+        Assert.False(dialog.IsTyping);
+        Assert.NotNull(game.TryFind("Our old sawmill gives us wood. Tap it and let us make it better!"));
+        Assert.NotNull(game.TryFind(DialogPopup.ArrowName));
+        DismissLines(game, dialog, 1);
+
+        // the hand rests on the sawmill, and nothing else can be tapped
+        var pointer = (TutorialPointer)game.Game<IPointerServiceAdapter>()!;
+        game.StepUntil(() => pointer.Target?.Name == Sawmill && !dialog.IsShown, maxFrames: 300, what: "the hand on the sawmill");
+        game.Step(20);
+        var hand = game.Find(TutorialPointer.HandName);
+        var sawmillOnScreen = game.Loop.World.ScreenPointOf(game.Loop.Scenes.Find(Sawmill)!);
+        Assert.True(Vector2.Distance(VisibleElementSearchTop(hand), sawmillOnScreen) < 40f, $"the fingertip at {VisibleElementSearchTop(hand)} points at the sawmill at {sawmillOnScreen}");
+        var ui = game.Game<DuskwoldUISystem>()!;
+        game.Tap("QuestsButton");
+        game.Step(10);
+        Assert.Null(ui.TopmostMenu);
+
+        // tapping the sawmill opens its menu, and the hand moves on to the level-up button
+        var sawmill = game.Game<IBuildingsSystem>()!.Find(Sawmill)!;
+        var level = sawmill.Model.Level;
+        game.TapWorldObject(Sawmill);
+        game.StepUntil(() => pointer.Target?.Name == BuildingMenuBuilder.ImproveButtonName, maxFrames: 300, what: "the hand on the level-up button");
+        Assert.True(ui.IsMenuOpened(BuildingMenu.Id));
+        game.Step(20);
+        game.Tap(BuildingMenuBuilder.ImproveButtonName);
+        game.StepUntil(() => dialog.IsShown, maxFrames: 300, what: "the steward's praise");
+        Assert.Equal(level + 1, sawmill.Model.Level);
+        DismissLines(game, dialog, 1);
+
+        // the next tutorial starts in the same frame the first ends, and play comes back when the chain pauses
+        game.StepUntil(() => tutorials.ActiveTutorial == TierTutorial, maxFrames: 60, what: "the tier tutorial");
+        Assert.True(progress.IsCompleted(LevelTutorial));
+        DismissLines(game, dialog, 2);
+        game.StepUntil(() => !tutorials.IsAnyTutorialRunning && !dialog.IsShown, maxFrames: 300, what: "play handed back");
+        Assert.Equal("", game.Game<ISelect2dService>()!.ObjectNameFilter);
+        Assert.Contains("\"Tutorial\",\"tutorial_initial_part2_2\",\"Steps\"", File.ReadAllText(Path.Combine(player.Device.DataPath, "analytics.jsonl")));
+
+        player.Quit();
+        var saved = player.Device.LocalDocument()["tutorials"]!["completedTutorials"]!.Select(t => (string)t!).ToList();
+        // in the order they were completed: the swept ones at the first attempt, then the two played
+        Assert.Equal(["Tutorial_Initial_Part1", "Tutorial_Initial_Part2"], saved.Take(2));
+        Assert.True(saved.IndexOf(LevelTutorial) is > 1 and var played && saved.IndexOf(TierTutorial) == played + 1, string.Join(", ", saved));
+    }
+
+    [Fact]
+    public void AKillInTheMiddleOfATutorialPlaysItAgainFromItsStart()
+    {
+        using var player = new VillagePlayer(tutorials: true);
+        player.Start();
+        var game = player.Game;
+        game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
+        var dialog = (DialogPopup)game.Game<IDialogService>()!;
+        game.StepUntil(() => dialog.IsShown, maxFrames: 300, what: "the first dialog");
+        DismissLines(game, dialog, 2);
+        game.StepUntil(() => ((TutorialPointer)game.Game<IPointerServiceAdapter>()!).Target?.Name == Sawmill, maxFrames: 300, what: "the hand on the sawmill");
+
+        game.Kill(TimeSpan.FromSeconds(5));
+        game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity), what: "the first city again");
+        dialog = (DialogPopup)game.Game<IDialogService>()!;
+        game.StepUntil(() => dialog.IsShown && game.TryFind(DialogPopup.TextName) is not null, maxFrames: 300, what: "the first dialog again");
+        Assert.Equal(LevelTutorial, game.Game<ITutorialsSystem>()!.ActiveTutorial);
+        game.Tap(DialogPopup.BackgroundButtonName);
+        Assert.Equal("Welcome to Dusk Hollow, my lord! I am Celeste, your steward.", game.Find(DialogPopup.TextName).Text);
+    }
+
+    /// <summary>Completes and dismisses that many lines, a tap each (a line still typing takes one tap more).</summary>
+    private static void DismissLines(CityTour game, DialogPopup dialog, int lines)
+    {
+        for (var line = 0; line < lines; line++)
+        {
+            game.StepUntil(() => dialog.HasLine && game.CanTap(DialogPopup.BackgroundButtonName), maxFrames: 300, what: "a dialog line");
+            if (dialog.IsTyping)
+            {
+                game.Tap(DialogPopup.BackgroundButtonName);
+            }
+            game.Tap(DialogPopup.BackgroundButtonName);
+            game.Step(2);
+        }
+    }
+
+    private static Vector2 VisibleElementSearchTop(Duskwold.Engine.UI.VisibleElement hand) =>
+        new(hand.ScreenRect.X + hand.ScreenRect.Width / 2f, hand.ScreenRect.Y);
+}

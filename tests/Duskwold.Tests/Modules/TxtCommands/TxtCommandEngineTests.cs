@@ -1,0 +1,169 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.Select2d.Domain;
+using Duskwold.Modules.TxtCommands.Domain;
+using Duskwold.Modules.TxtCommands.Installer;
+using Duskwold.Platform.Analytics;
+
+namespace Duskwold.Tests.Modules.TxtCommands;
+
+/// <summary>The script engine on a bare engine loop: how lines become commands, the order they run in, the locks
+/// applied before each, the step reports and the script events.</summary>
+public sealed class TxtCommandEngineTests : IDisposable
+{
+    private readonly EngineLoop _engine = new();
+    private readonly DiContainer _container;
+    private readonly Selection _selection = new();
+    private readonly Reports _reports = new();
+
+    public TxtCommandEngineTests()
+    {
+        _container = new DiContainer(_engine.ProjectContainer, "script test", _engine.Log);
+        _container.BindInstance<ISelect2dService>(_selection).AsSingle();
+        _container.BindInstance<IAnalyticsService>(_reports).AsSingle();
+        _container.BindInstance(Duskwold.Tests.Game.CallLog.Create<ICameraService>([])).AsSingle();
+        _container.Install(new TxtCommandsInstaller());
+        _container.Install(new TxtCommandsServiceInstaller());
+        _engine.StartContext(_container);
+    }
+
+    public void Dispose() => _engine.Dispose();
+
+    [Theory]
+    [InlineData("SAY \"one  two three\" last", new[] { "SAY", "one two three", "last" })]
+    [InlineData("CLICK \"A\" \"B C\"", new[] { "CLICK", "A", "B C" })]
+    [InlineData("SAY \"never closed", new[] { "SAY" })]
+    [InlineData("WAIT   2", new[] { "WAIT", "2" })]
+    [InlineData("X \" y", new[] { "X", "", "y" })]
+    public void Words_are_split_at_spaces_and_grouped_by_quotes(string line, string[] words) =>
+        Assert.Equal(words, TxtCommandBase.ParseArguments(line));
+
+    [Theory]
+    [InlineData("1.5", true, 1.5f)]
+    [InlineData(" -2e1 ", true, -20f)]
+    [InlineData("1,5", false, 0f)]
+    [InlineData("1,000", false, 0f)]
+    [InlineData("abc", false, 0f)]
+    public void Numbers_read_in_the_fixed_format_with_a_point_and_no_group_separators(string text, bool ok, float value)
+    {
+        Assert.Equal(ok, TxtCommandBase.TryParseFloat(text, out var read));
+        Assert.Equal(value, read);
+    }
+
+    [Fact]
+    public void A_script_of_comments_and_blank_lines_ends_inside_the_launch()
+    {
+        var ended = 0;
+        Engine.Launch("// a comment\n\n   \r\n//WAIT 3", () => ended++, "empty");
+        Assert.Equal(1, ended);
+    }
+
+    [Fact]
+    public void Ids_are_case_free_lines_opening_with_a_space_or_holding_a_tab_are_not_commands_and_steps_count_commands()
+    {
+        var ended = false;
+        // line 5 is the only WAIT that runs: the lower-case id counts, the others are skipped with a message
+        Engine.Launch("WAIT_MULTI_EVENT A\n\n WAIT 1\nWAIT\t2\nwait 0.1\n//x", () => ended = true, "Tutorial_X");
+        Assert.False(ended);
+        Events.SendEvent("A");
+        Step(30);
+        Assert.True(ended);
+        Assert.Equal(["002 Tutorial,tutorial_x,Steps"], _reports.Sent);
+        Assert.Equal(TxtScriptLocks.Nothing, _selection.ObjectNameFilter);
+    }
+
+    [Fact]
+    public void An_event_wait_hears_only_events_sent_while_it_waits_unless_it_checks_the_history()
+    {
+        Events.SendEvent("E");
+        var ended = false;
+        Engine.Launch("WAIT_EVENT E false CHECK_HISTORY", () => ended = true, "t");
+        Step(2);
+        Assert.True(ended);
+
+        ended = false;
+        Engine.Launch("FILTER BuildButton\nWAIT_EVENT E", () => ended = true, "t");
+        Step(2);
+        Assert.False(ended);
+        Assert.Equal("BuildButton", _selection.ObjectNameFilter);
+        Events.SendEvent("e");
+        Step(2);
+        Assert.False(ended);
+        Events.SendEvent("E");
+        Step(2);
+        Assert.True(ended);
+
+        Engine.Launch("WAIT_EVENT F true", null, "t");
+        Step(2);
+        Assert.Equal(TxtScriptLocks.NothingWhileWaiting, _selection.ObjectNameFilter);
+    }
+
+    [Fact]
+    public void A_command_that_cannot_be_made_here_is_skipped_and_the_script_goes_on()
+    {
+        var ended = false;
+        // nothing draws the tutorial hand in this container, so POINT cannot be made
+        Engine.Launch("POINT Somewhere\nWAIT 0", () => ended = true, "t");
+        Step(3);
+        Assert.True(ended);
+    }
+
+    [Fact]
+    public void A_script_ending_may_launch_the_next_from_its_callback()
+    {
+        var second = false;
+        Engine.Launch("WAIT 0", () => Engine.Launch("WAIT_EVENT G", () => second = true, "next"), "first");
+        Step(5);
+        Assert.False(second);
+        Events.SendEvent("G");
+        Step(2);
+        Assert.True(second);
+    }
+
+    private ITxtCommandEngine Engine => _container.Resolve<ITxtCommandEngine>();
+
+    private ITxtEventService Events => _container.Resolve<ITxtEventService>();
+
+    private void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            _engine.RunFrame(1.0 / 60.0);
+    }
+
+    private sealed class Selection : ISelect2dService
+    {
+        public string ObjectNameFilter { get; private set; } = "";
+
+        public void Initialize()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+
+        public void Tick(float deltaTime)
+        {
+        }
+
+        public void Lock(string objectName) => ObjectNameFilter = objectName;
+
+        public void Unlock() => ObjectNameFilter = "";
+    }
+
+    private sealed class Reports : IAnalyticsService
+    {
+        public List<string> Sent { get; } = [];
+
+        public void SendDesignEventWithDaysSinceStart(string name, IReadOnlyList<string> categories) => Sent.Add(name + " " + string.Join(",", categories));
+
+        public void SendDesignEvent(string name, IReadOnlyList<string> categories, float? value = null)
+        {
+        }
+
+        public void SendQuestProgressionEvent(bool started, string questId, string cityId)
+        {
+        }
+    }
+}
