@@ -73,6 +73,15 @@ public sealed class GameServerSettings
     /// <summary>Whether a seeded neighbour asks each player to be friends once a day (on in appsettings.json).</summary>
     public bool NeighbourRequests { get; set; }
 
+    /// <summary>
+    /// Seconds a finished run of the rotating event stays a player's current run while its ranking prizes wait to be
+    /// claimed (only for a player with a score in it); the next run starts for that player after the claim or this.
+    /// </summary>
+    public int RankingClaimGraceSeconds { get; set; } = 86_400;
+
+    /// <summary>Largest event score one ranking upload may carry; a larger one is refused.</summary>
+    public int MaxRankingScore { get; set; } = 10_000_000;
+
     /// <summary>Seconds after which a seeded neighbour answers an exchange the player proposed.</summary>
     public int NeighbourExchangeReplySeconds { get; set; } = 2 * 3600;
 

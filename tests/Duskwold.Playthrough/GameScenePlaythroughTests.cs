@@ -100,6 +100,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskTryStartTutorial"] = "TaskStartGame",
             ["TaskRetryPendingInApps"] = "TaskStartGame",
             ["TaskPrepareRotatingEvent"] = "TaskStartGame",
+            ["TaskRefreshEventRanking"] = "TaskStartGame",
             ["TaskLoadBattleScene"] = "TaskStartGame",
             ["TaskPrepareWelcomeAnimation"] = "TaskStartGame",
             ["TaskDuskwoldHideSplashScreen"] = "TaskPrepareWelcomeAnimation",

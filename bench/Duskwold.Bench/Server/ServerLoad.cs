@@ -17,10 +17,11 @@ namespace Duskwold.Bench.Server;
 /// endpoint's rate, the clients' use of their cores and the load average. Then 32 clients open chests ("/Spin/Launch"
 /// of the common chest's spin at the player's variant), and then claim a step of the week's event
 /// ("RotatingEvents/ClaimPrize": the first claim of each player is granted, every repeat is checked and refused, which is
-/// the claim's whole check each time), and then trade with a friend of their own (an exchange proposed, cancelled and
-/// taken back, over and over), beside the spends of the same run. Targets: 32 clients at least 5,000 calls a second
-/// with p99 under 5 ms; one client p99 under 1 ms; the chests, the claims and the exchange calls each at least half
-/// the spends' rate.
+/// the claim's whole check each time), then trade with a friend of their own (an exchange proposed, cancelled and
+/// taken back, over and over), and then upload their event score ("RotatingEvents/UpdateRanking", answered with
+/// 50 + 10 + 10 ranking rows), beside the spends of the same run. Targets: 32 clients at least 5,000 calls a second
+/// with p99 under 5 ms; one client p99 under 1 ms; the chests, the claims, the exchange calls and the uploads each at
+/// least half the spends' rate.
 /// <c>dotnet run -c Release --project bench/Duskwold.Bench -- --server-load [seconds per level]</c>
 /// </summary>
 public static class ServerLoad
@@ -77,6 +78,9 @@ public static class ServerLoad
             var trades = await LevelAsync(Levels[^1], seconds, server, () => GameClient.StartTradingAsync(callAddress, settings), cores);
             Console.WriteLine(FormattableString.Invariant(
                 $"{Levels[^1],7} exchange calls/s {trades.Rate,6:F0} {trades.P50,7:F3} {trades.P99,7:F3} {trades.CpuMicroseconds,7:F0} {trades.Kilobytes,5:F1} | of the spends' rate {trades.Rate / spends.Rate,5:F2} (target 0.50)"));
+            var uploads = await LevelAsync(Levels[^1], seconds, server, () => GameClient.StartAsync(callAddress, settings, GameClient.UploadScore), cores);
+            Console.WriteLine(FormattableString.Invariant(
+                $"{Levels[^1],7} ranking uploads/s {uploads.Rate,6:F0} {uploads.P50,7:F3} {uploads.P99,7:F3} {uploads.CpuMicroseconds,7:F0} {uploads.Kilobytes,5:F1} | of the spends' rate {uploads.Rate / spends.Rate,5:F2} (target 0.50)"));
             Console.WriteLine("load average at the end: " + LoadAverage());
             return 0;
         }
@@ -213,6 +217,9 @@ public static class ServerLoad
             _ => ("Exchange/Claim", FormattableString.Invariant(
                 $$"""{"session":"{{session}}","id":"{{friend}}","version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{ts}},"time_zone_diff":0}""")),
         };
+        /// <summary>A rising score of the player's run, answered with the top 50 and the 10 above and below the player.</summary>
+        public static (string Route, string Data) UploadScore(string session, string eventId, long ts) => ("RotatingEvents/UpdateRanking", FormattableString.Invariant(
+            $$"""{"session":"{{session}}","event_id":"{{eventId}}","score":{{ts}},"version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{ts}},"time_zone_diff":0}"""));
 
         public static Task<ILoadClient> StartAsync(Uri callAddress, GameServerSettings settings) => StartAsync(callAddress, settings, SpendGem);
 
@@ -251,6 +258,8 @@ public static class ServerLoad
             var session = (string)login["session"]!;
             for (var i = 0; i < 10; i++)
                 await PostAsync(http, signer, "/User/AddPremium", new JObject { ["session"] = session, ["currency"] = "gems", ["amount"] = 100_000 }, 2 + i);
+            // a chosen nick: the ranking lists a named player among the others
+            await PostAsync(http, signer, "User/UpdateNick", new JObject { ["session"] = session, ["nick"] = "LOAD" }, 12);
             return new GameClient(http, signer, session, (string?)login["player"]?["rotating_event_id"] ?? "", call) { _ts = 100 };
         }
 

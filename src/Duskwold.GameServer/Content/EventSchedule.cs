@@ -27,6 +27,18 @@ public sealed class EventSchedule
         return current;
     }
 
+    /// <summary>The run that finished last at <paramref name="now"/> (its finish at or before now), or null when none has.</summary>
+    public EventRun? LastFinished(long now)
+    {
+        EventRun? last = null;
+        foreach (var row in _rows)
+        {
+            if (row.FinishedBy(now) is { } run && (last == null || run.Finish > last.Finish))
+                last = run;
+        }
+        return last;
+    }
+
     private static Row Read(string id, JToken value)
     {
         var template = (string?)value["template_id"] ?? throw new InvalidDataException($"The run '{id}' of '{Table}' has no template_id.");
@@ -46,12 +58,23 @@ public sealed class EventSchedule
             if (now < Show)
                 return null;
             if (Repeat == 0)
-                return now < Finish ? new EventRun(Id, TemplateId, Show, Start, Finish) : null;
+                return now < Finish ? Occurrence(0) : null;
             var n = (now - Show) / Repeat;
+            return now < Finish + n * Repeat ? Occurrence(n) : null;
+        }
+
+        public EventRun? FinishedBy(long now)
+        {
+            if (now < Finish)
+                return null;
+            return Occurrence(Repeat == 0 ? 0 : (now - Finish) / Repeat);
+        }
+
+        private EventRun Occurrence(long n)
+        {
             var offset = n * Repeat;
-            return now < Finish + offset
-                ? new EventRun(Id + "_" + n.ToString("D4", System.Globalization.CultureInfo.InvariantCulture), TemplateId, Show + offset, Start + offset, Finish + offset)
-                : null;
+            var id = Repeat == 0 ? Id : Id + "_" + n.ToString("D4", System.Globalization.CultureInfo.InvariantCulture);
+            return new EventRun(id, TemplateId, Show + offset, Start + offset, Finish + offset);
         }
     }
 }

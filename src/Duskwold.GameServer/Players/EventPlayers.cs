@@ -19,6 +19,11 @@ public sealed class EventPlayers
             user, runId, rewardId);
     }
 
+    /// <summary>Keeps the best score uploaded for the run.</summary>
+    public void RecordScore(IStoreTransaction tx, string user, string runId, long score) =>
+        tx.Upsert("event_players", "id_user, run_id", "id_user, run_id, best_score", "best_score = max(coalesce(best_score, 0), excluded.best_score)",
+            user, runId, score);
+
     public void RecordPass(IStoreTransaction tx, string user, string runId) =>
         tx.Upsert("event_players", "id_user, run_id", "id_user, run_id, pass", "pass = 1", user, runId, 1);
 }

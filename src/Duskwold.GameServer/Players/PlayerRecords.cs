@@ -11,7 +11,7 @@ namespace Duskwold.GameServer.Players;
 /// never drops a key, so every premium id is always sent (zeros included) and list members of rows are sent empty.
 /// </summary>
 public sealed class PlayerRecords(GameData data, Statistics statistics, CardItems items, Inventories inventories, MainCharacters characters,
-    Inbox inbox, Friendships friendships, Exchanges exchanges, EventSchedule schedule, EventPlayers eventPlayers, IServerClock clock)
+    Inbox inbox, Friendships friendships, Exchanges exchanges, EventRankings rankings, EventPlayers eventPlayers, IServerClock clock)
 {
     /// <summary>The grant source under which a claimed friendship reward is recorded.</summary>
     public const string FriendshipRewardGrants = "friendship_reward";
@@ -21,7 +21,7 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
     {
         var row = tx.Query("SELECT full_nick, nick, avatar, jewel, first_session, data_save_time, device, profile FROM users WHERE id_user = @p0", user).Single();
         var held = tx.Query("SELECT currency, amount FROM resources WHERE id_user = @p0", user).ToDictionary(r => r.Text("currency"), r => r.Long("amount"));
-        var standing = schedule.Current(clock.Now) is { } run ? eventPlayers.Standing(tx, user, run.Id) : null;
+        var standing = rankings.CurrentRun(tx, user, clock.Now) is { } run ? eventPlayers.Standing(tx, user, run.Id) : null;
         return new PlayerSnapshot(user, row, held, friendships.PendingInvitations(tx, user), data.PremiumIds, standing);
     }
 
@@ -54,7 +54,7 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
             ["suggested_friends"] = new JObject { ["friends"] = new JObject(), ["last_refresh"] = now, ["friendsCount"] = 0 },
             ["friendshipRewards"] = rewards,
             ["exchanges"] = exchanges.Record(tx, user),
-            ["rotatingEvent"] = schedule.Current(now)?.Record(),
+            ["rotatingEvent"] = rankings.CurrentRun(tx, user, now)?.Record(),
         };
     }
 

@@ -13,7 +13,7 @@ namespace Duskwold.GameServer.Routes;
 /// list the player record carries; gems are credited here, a hero step answers the hero and a chest step its spin's
 /// roll as prizes.
 /// </summary>
-public sealed class RotatingEventRoutes(GameData data, EventSchedule schedule, EventPlayers players, Wallet wallet, Purchases purchases) : IRouteGroup
+public sealed class RotatingEventRoutes(GameData data, EventRankings rankings, EventPlayers players, Wallet wallet, Purchases purchases) : IRouteGroup
 {
     public const string ClaimRoute = "RotatingEvents/ClaimPrize";
     public const string ClaimPremiumRoute = "RotatingEvents/ClaimPremiumPrize";
@@ -29,7 +29,7 @@ public sealed class RotatingEventRoutes(GameData data, EventSchedule schedule, E
         var p = call.Parameters;
         var eventId = p.Text("event_id");
         var rewardId = p.Text("reward_ids");
-        var run = schedule.Current(call.Now);
+        var run = rankings.CurrentRun(call.Store, call.UserId, call.Now);
         if (run == null || run.Id != eventId || call.Now < run.Start)
             throw CallContext.Refuse(ErrorCodes.EventsNotCurrent, "not the player's running event");
         var template = data.Row("rotatingEvents", run.TemplateId)

@@ -203,6 +203,11 @@ public static class ErrorCodes
     public const int EventsGoalNotReached = 2504;
     public const int EventsNoPremiumPass = 2505;
 
+    // The rotating event's ranking ("RotatingEvents/UpdateRanking", "RotatingEvents/ClaimRankingRewards")
+    public const int EventsNotFinished = 2506;
+    public const int EventsRankingClaimed = 2507;
+    public const int EventsNotRunning = 2508;
+
     // Friend exchanges ("Exchange/Request")
     public const int ExchangeUserDoesNotExist = 14064;
     public const int ExchangeNotFriend = 43069;

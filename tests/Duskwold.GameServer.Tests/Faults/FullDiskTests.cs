@@ -21,6 +21,8 @@ public sealed class FullDiskTests : IDisposable
         { "/Quests/Refresh", null, ErrorCodes.ResultOK },
         { "Sales/Refresh", null, ErrorCodes.ResultOK },
         { "IncrementalSales/Refresh", null, ErrorCodes.ResultOK },
+        { "RotatingEvents/Refresh", null, ErrorCodes.ResultOK },
+        { "/User/RefreshRanking", null, ErrorCodes.ResultOK },
         { "/ChatService/GetHistory", new { channel = "world" }, ErrorCodes.ResultOK },
         { "User/CheckLink", new { id = "no-such-account" }, ErrorCodes.SocialNetworkLinkDoesNotExist },
         { "/Friends/Inspect", new { id = "no-such-player" }, ErrorCodes.FriendsNotFriends },

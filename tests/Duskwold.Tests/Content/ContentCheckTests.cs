@@ -104,6 +104,12 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "pointOfInterestOptions", "ADV_FOREST_HUNT", "point", "point" },
         { "pointOfInterestOptions", "ADV_RUINS_MILL", "reward_id", "reward_id" },
         { "pointOfInterestOptions", "ADV_RUINS_CLEAR", "reward_amount_short", "reward_amount" },
+        { "rotatingEventsSoloRewards", "EVENT_CITY_50_RANK_A", "rank_unknown", "rank" },
+        { "rotatingEventsSoloRewards", "EVENT_CITY_50_RANK_B", "position_range_reversed", "position_range" },
+        { "rotatingEventsSoloRewards", "EVENT_CITY_50_RANK_B", "position_range_overlapping", "position_range" },
+        { "rotatingEventsSoloRewards", "EVENT_CITY_50_RANK_S", "position_range_not_from_zero", "position_range" },
+        { "rotatingEventsSoloRewards", "EVENT_CITY_50_RANK_C", "reward_unknown", "rewards" },
+        { "rotatingEventsSoloRewards", "EVENT_CITY_50_RANK_D", "event_unknown", "event_id" },
     };
 
     [Theory]
@@ -152,6 +158,11 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
             }
             return;
         }
+        if (field == "position_range_not_from_zero")
+        {
+            // the next tier makes room, so the only fault is the gap at the first place
+            tables[table]!["EVENT_CITY_50_RANK_A"]!["position_range"] = new JArray(2, 9);
+        }
         Break((JObject)tables[table]![row]!, field);
     }
 
@@ -159,6 +170,24 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
     {
         switch (field)
         {
+            case "rank_unknown":
+                row["rank"] = "RANK_Z";
+                break;
+            case "position_range_reversed":
+                row["position_range"] = new JArray(49, 10);
+                break;
+            case "position_range_overlapping":
+                row["position_range"] = new JArray(5, 49);
+                break;
+            case "position_range_not_from_zero":
+                row["position_range"] = new JArray(1, 1);
+                break;
+            case "reward_unknown":
+                ((JArray)row["rewards"]!).Add("EV50_NO_SUCH_PRIZE");
+                break;
+            case "event_unknown":
+                row["event_id"] = "EVENT_THAT_IS_NOT_THERE";
+                break;
             case "layout":
                 row[field] = "LAYOUT_THAT_IS_NOT_THERE";
                 break;

@@ -11,7 +11,7 @@ namespace Duskwold.Tests.Server;
 public class CallRoutesTests
 {
     /// <summary>Routes the local server does not serve yet; each one here is a gap to close, not a pass.</summary>
-    private static readonly string[] NotServedYet = ["/User/RefreshRanking"];
+    private static readonly string[] NotServedYet = [];
 
     private static readonly List<Type> Calls = typeof(CallBase).Assembly.GetTypes()
         .Where(t => t.IsSubclassOf(typeof(CallBase)) && !t.IsAbstract && t != typeof(CallNotCreated))

@@ -19,6 +19,7 @@ using Duskwold.UI.Screens.Mine.Installer;
 using Duskwold.UI.Screens.PointsOfInterest.Installer;
 using Duskwold.UI.Screens.Production.Installer;
 using Duskwold.UI.Screens.Quests.Installer;
+using Duskwold.UI.Screens.Rankings.Installer;
 using Duskwold.UI.Screens.ResourceMultipliers.Installer;
 using Duskwold.UI.Screens.Shop.Installer;
 using Duskwold.UI.Screens.Social.Installer;
@@ -61,6 +62,7 @@ public sealed class GameScreens
         new QuestScreensInstaller(),
         new SocialScreensInstaller(),
         new EventScreensInstaller(),
+        new RankingScreensInstaller(),
         new WitchScreensInstaller(),
         new DialogScreensInstaller(),
         new BattleTestScreensInstaller(),

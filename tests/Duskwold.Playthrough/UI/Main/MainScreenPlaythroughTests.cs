@@ -77,8 +77,8 @@ public sealed class MainScreenPlaythroughTests
         tour.Step();
         Assert.Equal(((int)(before + 50)).ToString(System.Globalization.CultureInfo.InvariantCulture), Pill(tour, "wood").AmountText);
 
-        // a screen not built yet (the ranking rewards' key) answers honestly, and its popup closes by name
-        tour.PressKey(Key.F9);
+        // a screen not built yet (the event wheel's key) answers honestly, and its popup closes by name
+        tour.PressKey(Key.F5);
         tour.Step(2);
         Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
         tour.Tap(PopupLayer.CloseButtonName);
@@ -389,9 +389,9 @@ public sealed class MainScreenPlaythroughTests
             {
                 Assert.Equal(key switch { Key.F6 => "PRESTIGE", Key.F7 => "BUILDING_WORKERS_GENERAL", _ => "SHOP" }, ui.TopmostMenu?.MenuId);
             }
-            else if (key is Key.F5 or Key.F8)
+            else if (key is Key.F5 or Key.F8 or Key.F9)
             {
-                Assert.Equal(key == Key.F5 ? "ROTATING_EVENTS_SPIN" : "ROTATING_EVENTS", ui.TopmostMenu?.MenuId);
+                Assert.Equal(key switch { Key.F5 => "ROTATING_EVENTS_SPIN", Key.F8 => "ROTATING_EVENTS", _ => "RANKING_REWARDS" }, ui.TopmostMenu?.MenuId);
             }
             else
             {

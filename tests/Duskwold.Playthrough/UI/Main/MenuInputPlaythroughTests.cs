@@ -70,7 +70,7 @@ public sealed class MenuInputPlaythroughTests
         var popups = tour.Game<PopupLayer>()!;
 
         // the "coming later" message over the bare main screen: Escape is its OK, and the screen stays as it is
-        tour.PressKey(Key.F9);
+        tour.PressKey(Key.F5);
         tour.Step(2);
         Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
         tour.Back();

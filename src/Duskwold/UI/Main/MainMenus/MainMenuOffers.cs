@@ -2,18 +2,21 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.UI.Main.Services;
+using Duskwold.UI.Screens.Rankings.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Main.MainMenus;
 
 /// <summary>
-/// What the bare main screen offers every half second: a tutorial first, the review prompt and the event's gacha
-/// cinematic, and no cinematic offer while any cinematic (a city's entry too) plays. The ranking rewards and
-/// full-screen offers have no system in this build: nothing is offered for them, which the first such ask says once.
+/// What the bare main screen offers every half second: a tutorial first, a finished event's ranking prizes, the
+/// review prompt and the event's gacha cinematic, and no cinematic offer while any cinematic (a city's entry too)
+/// plays. Full-screen offers have no system in this build: nothing is offered for them, which the first such ask says
+/// once.
 /// </summary>
-public sealed class MainMenuOffers() : StandIn("the rankings and the full-screen offers"), IMainMenuOffers
+public sealed class MainMenuOffers() : StandIn("the full-screen offers"), IMainMenuOffers
 {
     [Inject] private ITutorialsSystem _tutorials = null!;
+    [Inject(Optional = true)] private IRankingUIService? _rankings = null;
     [Inject] private ICinematicUIService _cinematics = null!;
     [Inject] private IReviewUIService _review = null!;
     [Inject] private IGachaMonsterCinematics _gacha = null!;
@@ -25,7 +28,7 @@ public sealed class MainMenuOffers() : StandIn("the rankings and the full-screen
 
     public bool TryStartAnyTutorial() => _tutorials.TryStartAnyTutorial();
 
-    public bool TryShowRankingRewardsMenu() => Nothing();
+    public bool TryShowRankingRewardsMenu() => _rankings?.TryShowRankingRewardsMenu() ?? false;
 
     public bool TryShowReview() => _review.TryShowReview();
 

@@ -32,6 +32,7 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
     public DuskwoldButtonBase? _enterEventButton;
     public DuskwoldButtonBase? _leaveEventButton;
     public SceneObject? _eventStartingInfo;
+    public Duskwold.UI.Screens.Rankings.Views.RankingOverviewWidget? _rankingOverviewWidget;
     public Text? _eventStartingTimerLabel;
 
     [Inject(Optional = true)] private Localization? _texts = null;
@@ -65,6 +66,7 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
         SetText(_eventDescLabel, model.EventDesc);
         _legendaryHeroWidget?.SetData(model.LegendaryHeroModel);
         _rewardsBoardWidget?.SetData(model.RewardsBoarModel);
+        _rankingOverviewWidget?.Refresh();
         _enterEventButton?.SceneObject.SetActive(!model.IsCurrentCityEvent && model.HasEventStarted);
         _leaveEventButton?.SceneObject.SetActive(model.IsCurrentCityEvent);
         RefreshStartingTimeInfo(model);
@@ -99,6 +101,8 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
         {
             RefreshTimeLeft(model);
             RefreshStartingTimeInfo(model);
+            // the ranking's reply to a score upload arrives after the redraw the score asked for
+            _rankingOverviewWidget?.Refresh();
         }
     }
 
@@ -107,12 +111,14 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
         base.InitializeInternal();
         _legendaryHeroWidget?.Initialize();
         _rewardsBoardWidget?.Initialize();
+        _rankingOverviewWidget?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         _legendaryHeroWidget?.Dispose();
         _rewardsBoardWidget?.Dispose();
+        _rankingOverviewWidget?.Dispose();
         base.DisposeInternal();
     }
 

@@ -47,6 +47,8 @@ public static class RotatingEventsMenuBuilder
 
         menu._legendaryHeroWidget = Hero(content);
         menu._rewardsBoardWidget = Board(content);
+        menu._rankingOverviewWidget = Rankings.Views.RankingOverviewWidget.Build(content, Vector2.Zero);
+        FramedMenu.PinToTop(menu._rankingOverviewWidget.SceneObject, 0.5f, new Vector2(0f, -475f));
 
         var bottom = new Vector2(0f, -PanelSize.Y + 110f);
         menu._enterEventButton = Button(content, RotatingEventsMenu.EnterButtonName, "Enter the event", ButtonStyle.Confirm, bottom);
@@ -91,7 +93,7 @@ public static class RotatingEventsMenuBuilder
 
     private static RewardsBoardWidget Board(SceneObject content)
     {
-        var board = UiKit.Inset(UiKit.Child(content, "RewardsBoard"), 30f, ListBottom, 30f, 420f);
+        var board = UiKit.Inset(UiKit.Child(content, "RewardsBoard"), 30f, ListBottom, 30f, 540f);
         var widget = board.AddComponent<RewardsBoardWidget>();
         var heading = UiKit.Anchored(board, "Heading", new Vector2(0f, 1f), new Vector2(1f, 1f));
         heading.RectTransform.SizeDelta = new Vector2(0f, 130f);

@@ -1,0 +1,58 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Calls.User;
+using Newtonsoft.Json;
+
+namespace Duskwold.Server.Rankings;
+
+/// <summary>
+/// Keeps the rankings the server sent, by id, and when each arrived (app running time). Every ranking a reply
+/// carries replaces the one held under its id whole; the others stay as they were.
+/// </summary>
+public class RankingController<TModel> : IRankingController where TModel : class, IRankingModel
+{
+    private readonly Dictionary<string, TModel> _rankings = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, double> _lastRefresh = new(StringComparer.Ordinal);
+
+    [Inject] private Time _time = null!;
+    [Inject] private CallFactory _callFactory = null!;
+    [Inject(Optional = true)] private RankingSettings? _settings = null;
+
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
+    public Dictionary<string, TModel> rankings
+    {
+        get => _rankings;
+        set
+        {
+            foreach (var (id, ranking) in value)
+            {
+                if (ranking == null)
+                {
+                    continue;
+                }
+                _rankings[id] = ranking;
+                _lastRefresh[id] = _time.RealtimeSinceStartup;
+            }
+        }
+    }
+
+    public IRankingModel? GetRanking(string rankingId) => Find(rankingId);
+
+    public bool IsRankingExpired(string rankingId) =>
+        !_lastRefresh.TryGetValue(rankingId, out var stamp)
+        || (_settings?.expirationDuration ?? RankingSettings.DefaultExpirationDuration) <= _time.RealtimeSinceStartup - stamp;
+
+    /// <summary>Asks for every ranking the player is in (the id is not sent); the reply lands in the bound controller.</summary>
+    public void RefreshRanking(string rankingId, Action? successCallback, Action? errorCallback)
+    {
+        if (_callFactory.Create<CallRefreshRanking>() is not { } call)
+        {
+            errorCallback?.Invoke();
+            return;
+        }
+        call.Call(_ => successCallback?.Invoke(), _ => errorCallback?.Invoke());
+    }
+
+    protected TModel? Find(string rankingId) => _rankings.GetValueOrDefault(rankingId);
+}

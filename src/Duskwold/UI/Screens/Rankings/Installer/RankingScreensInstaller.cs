@@ -1,0 +1,22 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Screens.Rankings.Services;
+using Duskwold.UI.Screens.Rankings.Views;
+
+namespace Duskwold.UI.Screens.Rankings.Installer;
+
+/// <summary>The event ranking's screens: around the player, the tiers' prizes, a finished event's prizes and their notices.</summary>
+public sealed class RankingScreensInstaller : ScreenInstaller
+{
+    public override void InstallViews(DiContainer container)
+    {
+        container.Bind<IRankingUIModelsService>().To<RankingUIModelsService>().AsSingle();
+        container.Bind<IRankingUIService>().To<RankingUIService>().AsSingle();
+        container.Bind<IRankingRewardsUIService>().To<RankingRewardsUIService>().AsSingle();
+        RegisterMenus(container,
+            (RankingRelativeMenu.TemplateName, RankingRelativeMenu.Build),
+            (RankingMenu.TemplateName, RankingMenu.Build),
+            (RankingRewardsMenu.TemplateName, RankingRewardsMenu.Build),
+            (RankingNoticePopup.TemplateName, RankingNoticePopup.Build));
+    }
+}

@@ -1,0 +1,13 @@
+namespace Duskwold.UI.Screens.Rankings.Services;
+
+/// <summary>One prize of a tier: its kind, its pictures and its amount.</summary>
+public interface IRankingTierRewardUIModel
+{
+    eRankingTierRewardState State { get; }
+
+    string RewardIcon { get; }
+
+    string RewardMiniIcon { get; }
+
+    int RewardAmount { get; }
+}

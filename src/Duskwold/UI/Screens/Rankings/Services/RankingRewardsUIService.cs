@@ -1,0 +1,34 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.Rankings.Domain;
+using Duskwold.Server.Model;
+
+namespace Duskwold.UI.Screens.Rankings.Services;
+
+/// <summary>The claim of the ranking prizes: the waiting popup shows while the server answers, and hides before either callback.</summary>
+public sealed class RankingRewardsUIService : IRankingRewardsUIService
+{
+    public const string ErrorLog = "Error claiming rewards {0}";
+
+    [Inject] private IRankingsService _rankings = null!;
+    [Inject] private ICurrentRotatingEventService _event = null!;
+    [Inject] private IPurchasePopups _popups = null!;
+    [Inject] private Log _log = null!;
+
+    public void ClaimRewards(Action<IReadOnlyList<GachaPrizesModel>>? onComplete, Action? onError)
+    {
+        if (!_event.HasFinished || _rankings.HasClaimedRankingRewards(_event.EventDynamicId))
+        {
+            onError?.Invoke();
+            return;
+        }
+        _popups.ShowWaiting(() => _rankings.ClaimRewards(
+            prizes => _popups.HideWaiting(() => onComplete?.Invoke(prizes)),
+            code => _popups.HideWaiting(() =>
+            {
+                _log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, ErrorLog, code));
+                onError?.Invoke();
+            })));
+    }
+}

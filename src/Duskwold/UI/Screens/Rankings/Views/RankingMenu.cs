@@ -1,0 +1,79 @@
+using Duskwold.Framework.Shared;
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Modules.Rankings.Domain;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Rankings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Color = Duskwold.Engine.Color;
+
+namespace Duskwold.UI.Screens.Rankings.Views;
+
+/// <summary>"RANKING", the prizes: the player's line and one panel per tier, S to D, the player's tier framed.</summary>
+public sealed class RankingMenu : DuskwoldMenu
+{
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(RankingMenu);
+    public const string CloseButtonName = "RankingMenuCloseButton";
+    public static readonly Vector2 PanelSize = new(980f, 1500f);
+    public static readonly Vector2 TierSize = new(900f, 180f);
+
+    public Text? _titleLabel;
+    public RankingPlayerWidget? _rankingPlayerWidget;
+    public readonly List<RankingTierWidget> _rankingTierWidgets = [];
+
+    public override string MenuId => RankingRelativeMenu.Id;
+
+    public static SceneObject Build()
+    {
+        var (menu, frame) = BuildingScreensKit.Menu<RankingMenu>("", PanelSize, CloseButtonName);
+        menu._titleLabel = frame.Title;
+        var content = frame.Content;
+        menu._rankingPlayerWidget = RankingScreensKit.Player(content, "Player", Vector2.Zero, new Vector2(900f, 130f));
+        FramedMenu.PinToTop(menu._rankingPlayerWidget.SceneObject, 0.5f, new Vector2(0f, -175f));
+        var types = new[] { eRankingType.RANK_S, eRankingType.RANK_A, eRankingType.RANK_B, eRankingType.RANK_C, eRankingType.RANK_D };
+        for (var i = 0; i < types.Length; i++)
+        {
+            menu._rankingTierWidgets.Add(Tier(content, types[i], -340f - i * (TierSize.Y + 22f)));
+        }
+        return menu.SceneObject;
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _rankingPlayerWidget?.Initialize();
+        _rankingTierWidgets.ForEach(w => w.Initialize());
+    }
+
+    protected override void DisposeInternal()
+    {
+        base.DisposeInternal();
+        _rankingPlayerWidget?.Dispose();
+        _rankingTierWidgets.ForEach(w => w.Dispose());
+    }
+
+    private static RankingTierWidget Tier(SceneObject content, eRankingType type, float top)
+    {
+        var root = UiKit.Placed(content, RankingTierWidget.NamePrefix + type, Vector2.Zero, TierSize);
+        FramedMenu.PinToTop(root, 0.5f, new Vector2(0f, top - TierSize.Y / 2f));
+        var highlight = UiKit.Stretch(UiKit.Child(root, "Highlight"));
+        highlight.RectTransform.SizeDelta = new Vector2(16f, 16f);
+        UiKit.Backdrop(highlight, "Glow", UiSprites.Panel, UiPalette.Confirm);
+        UiKit.Backdrop(root, "Face", UiSprites.Panel, RankingScreensKit.TierColor(type).WithAlpha(0.55f));
+        var widget = root.AddComponent<RankingTierWidget>();
+        widget._rankType = type;
+        widget._highlight = highlight;
+        UiKit.Icon(root, "Medal", RankingUIModelsService.MedalIcon(type, false), new Vector2(-370f, 20f), 110f);
+        widget._rankGradeLabel = RankingScreensKit.Label(root, "Grade", new Vector2(-370f, -58f), new Vector2(150f, 44f), UiKit.SmallSize, Color.White, bold: true);
+        GameKit.Outline(widget._rankGradeLabel.SceneObject);
+        widget._topLimitLabel = RankingScreensKit.Label(root, "TopLimit", new Vector2(-180f, 0f), new Vector2(230f, 56f), UiKit.BodySize, Color.White, TextAlignment.Center,
+            bold: true);
+        GameKit.Outline(widget._topLimitLabel.SceneObject);
+        widget._prizes = RankingScreensKit.Prizes(root, "Prizes", new Vector2(185f, 0f), 175f);
+        return widget;
+    }
+}

@@ -1,0 +1,34 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Screens.Rankings.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Rankings.Views;
+
+/// <summary>Writes the tier menu from a fresh model each time it shows.</summary>
+public sealed class RankingMenuController(RankingMenu menu) : DuskwoldMenuController<RankingMenu>(menu)
+{
+    [Inject] private IRankingUIModelsService _models = null!;
+    [Inject] private Texts _texts = null!;
+
+    public RankingMenu Menu => menu;
+
+    protected override void PreShowInternal()
+    {
+        base.PreShowInternal();
+        var model = _models.GetRankingMenuModel();
+        if (menu._titleLabel != null)
+        {
+            menu._titleLabel.Value = _texts.Get("UI_RANKING_PRIZES_TITLE", RankingUIService.Sheet);
+        }
+        menu._rankingPlayerWidget?.SetData(model.RankingPlayer, Text("UI_RANKING_SCORE"), Text("UI_RANKING_NOT_RANKED"));
+        var top = Text("UI_RANKING_TOP");
+        foreach (var tier in menu._rankingTierWidgets)
+        {
+            tier.SetData(_models.GetRankingTierModel(tier.RankingType), top);
+            tier.Highlight(model.IsPlayerInTier && tier.RankingType == model.PlayerRankingType);
+        }
+    }
+
+    private string Text(string key) => _texts.Get(key, RankingUIService.Sheet);
+}

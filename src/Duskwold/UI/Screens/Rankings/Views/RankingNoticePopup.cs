@@ -1,0 +1,42 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Rankings.Views;
+
+/// <summary>A ranking notice with one way on: the player has no place yet (see the prizes), or needs a nick first.</summary>
+public sealed class RankingNoticePopup : DuskwoldMenu
+{
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(RankingNoticePopup);
+    public const string CloseButtonName = "RankingNoticeCloseButton";
+    public const string AcceptButtonName = "RankingNoticeAcceptButton";
+
+    /// <summary>The not-ranked notice: its title, text and button keys (sheet "UI").</summary>
+    public static readonly Notice NotRanked = new("UI_UNRANKED", "UI_UNRANKED_DESC", "UI_SEE_PRIZES");
+
+    public static readonly Notice NickRequired = new("UI_NICK_REQUIRED_TITLE", "UI_NICK_REQUIRED_DESC", "UI_NICK_REQUIRED_BUTTON");
+
+    public Text? _titleLabel;
+    public Text? _descriptionLabel;
+    public DuskwoldButtonBase? _acceptButton;
+
+    public override string MenuId => "RANKING_NOTICE";
+
+    public static SceneObject Build()
+    {
+        var (menu, frame) = BuildingScreensKit.Menu<RankingNoticePopup>("", new Vector2(880f, 620f), CloseButtonName);
+        menu._titleLabel = frame.Title;
+        menu._descriptionLabel = RankingScreensKit.Label(frame.Content, "Description", new Vector2(0f, 40f), new Vector2(760f, 260f), UiKit.BodySize);
+        menu._descriptionLabel.Wrap = true;
+        menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(frame.Content, AcceptButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -200f), new Vector2(460f, 110f));
+        return menu.SceneObject;
+    }
+
+    /// <summary>The three keys of a notice.</summary>
+    public sealed record Notice(string Title, string Description, string Accept);
+}

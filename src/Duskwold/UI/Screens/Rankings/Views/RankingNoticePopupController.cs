@@ -1,0 +1,53 @@
+using Duskwold.Engine.Injection;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Rankings.Views;
+
+/// <summary>Shows a notice; its button closes it and then goes on.</summary>
+public sealed class RankingNoticePopupController(RankingNoticePopup menu) : DuskwoldMenuController<RankingNoticePopup>(menu)
+{
+    [Inject] private Texts _texts = null!;
+
+    private Action? _onAccept;
+
+    public void Show(RankingNoticePopup.Notice notice, Action onAccept)
+    {
+        _onAccept = onAccept;
+        Set(menu._titleLabel, notice.Title);
+        Set(menu._descriptionLabel, notice.Description);
+        if (menu._acceptButton?.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(true) is { } label)
+        {
+            label.Value = _texts.Get(notice.Accept, "UI");
+        }
+        ShowMenu();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        menu._acceptButton?.onClick.AddListener(OnAccept);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        menu._acceptButton?.onClick.RemoveListener(OnAccept);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    private void Set(Duskwold.Engine.UI.Text? label, string key)
+    {
+        if (label != null)
+        {
+            label.Value = _texts.Get(key, "UI");
+        }
+    }
+
+    private void OnAccept()
+    {
+        var next = _onAccept;
+        _onAccept = null;
+        HideMenu();
+        next?.Invoke();
+    }
+}

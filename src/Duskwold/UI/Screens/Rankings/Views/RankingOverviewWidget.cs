@@ -1,0 +1,96 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Rankings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Rankings.Views;
+
+/// <summary>
+/// The event menu's ranking strip: the top three (avatar and short nick), the player's own place once scored, and
+/// the button to the ranking around the player. It reads a fresh overview model each time the menu redraws.
+/// </summary>
+public sealed class RankingOverviewWidget : BaseWidget
+{
+    public const string ButtonName = "RankingOverviewButton";
+    public const string OwnCellName = "RankingOverviewOwnCell";
+    public const string CellPrefix = "RankingOverviewCell_";
+
+    public readonly List<SceneObject> _cells = [];
+    public readonly List<Image> _avatars = [];
+    public readonly List<Text> _names = [];
+    public Text? _ownPositionLabel;
+    public Text? _emptyLabel;
+    public DuskwoldButtonBase? _rankingButton;
+
+    [Inject(Optional = true)] private IRankingUIModelsService? _models = null;
+    [Inject(Optional = true)] private IRankingUIService? _ranking = null;
+    [Inject(Optional = true)] private Duskwold.Engine.Localization.Localization? _texts = null;
+
+    public static RankingOverviewWidget Build(SceneObject parent, Vector2 position)
+    {
+        var root = BuildingScreensKit.Section(parent, "RankingOverview", position, new Vector2(900f, 110f));
+        var widget = root.AddComponent<RankingOverviewWidget>();
+        for (var i = 0; i < RankingOverviewUIModel.TopCells; i++)
+        {
+            var cell = UiKit.Placed(root, CellPrefix + i, new Vector2(-350f + i * 180f, 0f), new Vector2(170f, 96f));
+            widget._avatars.Add(UiKit.Icon(cell, "Avatar", "defaultAvatar", new Vector2(0f, 14f), 60f));
+            widget._names.Add(RankingScreensKit.Label(cell, "Name", new Vector2(0f, -32f), new Vector2(170f, 34f), UiKit.SmallSize - 6f, UiPalette.WoodDark, bold: true));
+            widget._cells.Add(cell);
+        }
+        widget._ownPositionLabel = RankingScreensKit.Label(root, OwnCellName, new Vector2(170f, 0f), new Vector2(150f, 80f), UiKit.SmallSize, UiPalette.KingdomBlue,
+            TextAlignment.Center, bold: true);
+        widget._ownPositionLabel.Wrap = true;
+        widget._emptyLabel = RankingScreensKit.Label(root, "Empty", new Vector2(-95f, 0f), new Vector2(640f, 90f), UiKit.SmallSize, UiPalette.WoodDark);
+        widget._emptyLabel.Wrap = true;
+        widget._rankingButton = GameKit.Button<DuskwoldButtonBase>(root, ButtonName, "Ranking", ButtonStyle.Premium, new Vector2(345f, 0f), new Vector2(190f, 84f));
+        return widget;
+    }
+
+    public void Refresh()
+    {
+        if (_models?.GetRankingOverviewModel() is not { } model)
+        {
+            return;
+        }
+        var cells = model.RankingCells;
+        if (_emptyLabel != null)
+        {
+            _emptyLabel.SceneObject.SetActive(cells.Count == 0);
+            _emptyLabel.Value = _texts?.Get("UI_RANKING_EMPTY", RankingUIService.Sheet) ?? "";
+        }
+        for (var i = 0; i < _cells.Count; i++)
+        {
+            var shown = i < cells.Count;
+            _cells[i].SetActive(shown);
+            if (!shown)
+            {
+                continue;
+            }
+            // read every frame the event menu is open: the picture is only looked up again when it changes
+            if (_avatars[i].GetComponent<KitSprite>()?.spriteName != cells[i].AvatarIcon)
+            {
+                UiKit.Named(_avatars[i], cells[i].AvatarIcon, slice: false);
+            }
+            // other players' nicks come from the server: shown as they are, never read as markup
+            _names[i].Value = RankingScreensKit.Place(cells[i].VisualRankingPos) + " " + RichText.Escape(cells[i].UserName);
+        }
+        if (_ownPositionLabel != null)
+        {
+            var own = model.OwnRankingCell;
+            _ownPositionLabel.Value = own.HasScored ? RankingScreensKit.Place(own.VisualRankingPos) : "";
+        }
+    }
+
+    protected override void SubscribeToEventsInternal() => _rankingButton?.onClick.AddListener(OnRankingButtonClicked);
+
+    protected override void UnSubscribeToEventsInternal() => _rankingButton?.onClick.RemoveListener(OnRankingButtonClicked);
+
+    private void OnRankingButtonClicked() => _ranking?.ShowRelativeRanking();
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Heroes.Views;
+using Duskwold.UI.Screens.Rankings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Rankings.Views;
+
+/// <summary>
+/// "RANKING", around the player: the position panel (place, the tier's medal and prizes, or no prize for that place)
+/// over the players just above and below, the player's row centred; the prizes button opens the tier menu.
+/// </summary>
+public sealed class RankingRelativeMenu : DuskwoldMenu
+{
+    public const string Id = "RANKING";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(RankingRelativeMenu);
+    public const string RowTemplateName = "Duskwold/UI/Widgets/RankingRelativeRow";
+    public const string CloseButtonName = "RankingRelativeCloseButton";
+    public const string PrizesButtonName = "RankingPrizesButton";
+    public const string PositionLabelName = "RankingPositionLabel";
+    public static readonly Vector2 PanelSize = new(980f, 1500f);
+    public static readonly Vector2 RowSize = new(880f, 100f);
+    public const float RowSpacing = 8f;
+    public const float ListHeight = 900f;
+
+    public Text? _titleLabel;
+    public Text? _positionLabel;
+    public Text? _positionCaption;
+    public Image? _rankMedalIcon;
+    public Image? _rankBackground;
+    public Text? _noPrizesLabel;
+    public RankingPrizesWidget? _prizes;
+    public DuskwoldButtonBase? _prizesButton;
+    public SceneObject? _content;
+    public RankingRelativePlayerWidgetsPool? _pool;
+
+    public override string MenuId => Id;
+
+    public IReadOnlyList<RankingRelativePlayerWidget> Rows => _pool?.Widgets ?? [];
+
+    public static SceneObject Build()
+    {
+        var (menu, frame) = BuildingScreensKit.Menu<RankingRelativeMenu>("", PanelSize, CloseButtonName);
+        menu._titleLabel = frame.Title;
+        var content = frame.Content;
+        var panel = BuildingScreensKit.Section(content, "PositionPanel", Vector2.Zero, new Vector2(900f, 300f));
+        FramedMenu.PinToTop(panel, 0.5f, new Vector2(0f, -250f));
+        menu._rankBackground = UiKit.Backdrop(panel, "TierFace", UiSprites.Panel, UiPalette.ParchmentDark);
+        menu._rankMedalIcon = UiKit.Icon(panel, "Medal", "icon_medal_rank_d", new Vector2(-350f, 40f), 130f);
+        menu._positionCaption = RankingScreensKit.Label(panel, "Caption", new Vector2(-120f, 95f), new Vector2(300f, 50f), UiKit.SmallSize, Duskwold.Engine.Color.White,
+            bold: true);
+        GameKit.Outline(menu._positionCaption.SceneObject);
+        menu._positionLabel = RankingScreensKit.Label(panel, PositionLabelName, new Vector2(-120f, 40f), new Vector2(300f, 70f), UiKit.TitleSize, Duskwold.Engine.Color.White,
+            bold: true);
+        GameKit.Outline(menu._positionLabel.SceneObject);
+        menu._prizesButton = GameKit.Button<DuskwoldButtonBase>(panel, PrizesButtonName, "Prizes", ButtonStyle.Premium, new Vector2(280f, 60f), new Vector2(280f, 90f));
+        menu._prizes = RankingScreensKit.Prizes(panel, "TierPrizes", new Vector2(0f, -80f), 260f);
+        // shown only on the face of a place without a tier, which is parchment
+        menu._noPrizesLabel = RankingScreensKit.Label(panel, "NoPrizes", new Vector2(0f, -80f), new Vector2(820f, 90f), UiKit.SmallSize, UiPalette.WoodDark, bold: true);
+        menu._noPrizesLabel.Wrap = true;
+
+        var view = UiKit.Placed(content, "Players", Vector2.Zero, new Vector2(RowSize.X, ListHeight));
+        FramedMenu.PinToTop(view, 0.5f, new Vector2(0f, -430f - ListHeight / 2f));
+        HeroScreensKit.VerticalList(view, "Rows", out var rows);
+        var layout = rows.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = RowSpacing;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        menu._content = rows;
+        var pool = rows.AddComponent<RankingRelativePlayerWidgetsPool>();
+        pool._template = new Template(RowTemplateName, Row);
+        pool._container = rows;
+        pool._initialSize = 1;
+        menu._pool = pool;
+        return menu.SceneObject;
+    }
+
+    /// <summary>Lays out the rows and centres the player's row in the list.</summary>
+    public void SetData(IReadOnlyList<IRankingPlayerUIModel> models)
+    {
+        if (_pool == null || _content == null)
+        {
+            return;
+        }
+        _pool.DespawnWidgets();
+        _pool.SpawnWidgets(models);
+        var step = RowSize.Y + RowSpacing;
+        var height = models.Count * step;
+        _content.RectTransform.SizeDelta = new Vector2(0f, height);
+        var own = Math.Max(0, models.ToList().FindIndex(m => m.IsLocalPlayer));
+        var offset = Math.Clamp(own * step + RowSize.Y / 2f - ListHeight / 2f, 0f, Math.Max(0f, height - ListHeight));
+        _content.RectTransform.AnchoredPosition = new Vector2(0f, offset);
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _pool?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        base.DisposeInternal();
+        _pool?.Dispose();
+    }
+
+    private static SceneObject Row()
+    {
+        var root = SceneObject.CreateRect("RankingRelativeRow", null);
+        root.RectTransform.SizeDelta = RowSize;
+        var element = root.AddComponent<LayoutElement>();
+        element.PreferredWidth = RowSize.X;
+        element.PreferredHeight = RowSize.Y;
+        var row = root.AddComponent<RankingRelativePlayerWidget>();
+        row._bgImage = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
+        var rank = UiKit.Placed(root, "Rank", new Vector2(-RowSize.X / 2f + 90f, 0f), new Vector2(160f, RowSize.Y - 16f));
+        row._rankBG = UiKit.Backdrop(rank, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
+        row._positionLabel = RankingScreensKit.Label(rank, "Position", Vector2.Zero, new Vector2(150f, 56f), UiKit.BodySize, bold: true);
+        row._avatarIcon = UiKit.Icon(root, "Avatar", "defaultAvatar", new Vector2(-RowSize.X / 2f + 230f, 0f), 80f);
+        row._nameLabel = RankingScreensKit.Label(root, "Name", new Vector2(40f, 0f), new Vector2(380f, 56f), UiKit.BodySize, alignment: Duskwold.Engine.Typography.TextAlignment.Left,
+            bold: true);
+        row._scoreLabel = RankingScreensKit.Label(root, "Score", new Vector2(RowSize.X / 2f - 100f, 0f), new Vector2(170f, 56f), UiKit.BodySize);
+        return root;
+    }
+}

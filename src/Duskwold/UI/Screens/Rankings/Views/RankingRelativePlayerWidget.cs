@@ -1,0 +1,68 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Rankings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Color = Duskwold.Engine.Color;
+
+namespace Duskwold.UI.Screens.Rankings.Views;
+
+/// <summary>
+/// One row of the relative ranking: place, avatar, name and score. Rows alternate light and dark by the parity of
+/// their place (so the colours stay put whichever row the list starts with); the player's own row is green.
+/// </summary>
+public sealed class RankingRelativePlayerWidget : PooledWidget<IRankingPlayerUIModel>
+{
+    public const string NamePrefix = "RankingRow_";
+    public const string OwnRowName = "RankingRow_Player";
+
+    public static readonly Color LightColor = UiPalette.ParchmentLight;
+    public static readonly Color DarkColor = UiPalette.PlankLight;
+    public static readonly Color OwnColor = UiPalette.Grass;
+
+    public Image? _bgImage;
+    public Image? _rankBG;
+    public Image? _avatarIcon;
+    public Text? _nameLabel;
+    public Text? _scoreLabel;
+    public Text? _positionLabel;
+
+    [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
+
+    public override void RefreshData()
+    {
+        base.RefreshData();
+        if (Model is not { } model)
+        {
+            return;
+        }
+        SceneObject.Name = model.IsLocalPlayer ? OwnRowName : NamePrefix + model.VisualRankingPos;
+        if (_avatarIcon != null)
+        {
+            UiKit.Named(_avatarIcon, model.AvatarIcon, slice: false);
+        }
+        Set(_nameLabel, RichText.Escape(model.UserName), model.IsLocalPlayer ? Color.White : UiPalette.WoodDark);
+        Set(_scoreLabel, RankingScreensKit.Number(_prettifier, model.Score), model.IsLocalPlayer ? Color.White : UiPalette.Ink);
+        Set(_positionLabel, model.HasScored ? RankingScreensKit.Place(model.VisualRankingPos) : "", model.IsLocalPlayer ? Color.White : UiPalette.Ink);
+        var odd = model.VisualRankingPos % 2 == 1;
+        if (_bgImage != null)
+        {
+            _bgImage.Color = model.IsLocalPlayer ? OwnColor : odd ? LightColor : DarkColor;
+        }
+        if (_rankBG != null)
+        {
+            _rankBG.Color = model.IsLocalPlayer ? UiPalette.ConfirmPressed : odd ? DarkColor : LightColor;
+        }
+    }
+
+    private static void Set(Text? label, string value, Color color)
+    {
+        if (label != null)
+        {
+            label.Value = value;
+            label.Color = color;
+        }
+    }
+}

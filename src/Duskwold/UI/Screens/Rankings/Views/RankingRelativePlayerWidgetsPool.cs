@@ -1,0 +1,9 @@
+using Duskwold.UI.Screens.Rankings.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+
+namespace Duskwold.UI.Screens.Rankings.Views;
+
+/// <summary>The relative ranking's rows.</summary>
+public sealed class RankingRelativePlayerWidgetsPool : WidgetsPool<RankingRelativePlayerWidget, IRankingPlayerUIModel>
+{
+}

@@ -1,0 +1,110 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Modules.Rankings.Domain;
+using Duskwold.Server.Model;
+using Duskwold.UI.Screens.Rankings.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Rankings.Views;
+
+/// <summary>
+/// Shows the ranking prizes on a fresh model and claims them: the prizes open in the chest ceremony when the tier
+/// gives a chest, else in the rewards menu; closing those closes this menu. A refused claim closes it too (the prizes
+/// stay on the server, offered again next time).
+/// </summary>
+public sealed class RankingRewardsMenuController(RankingRewardsMenu menu) : DuskwoldMenuController<RankingRewardsMenu>(menu)
+{
+    public const string ItemType = "RotatingEvent";
+    public const string ItemId = "RotatingEventRankingRewards";
+
+    [Inject] private IRankingUIModelsService _models = null!;
+    [Inject] private IRankingRewardsUIService _rewards = null!;
+    [Inject] private IRewardScreens _rewardScreens = null!;
+    [Inject] private IChestRewardsService _chestRewards = null!;
+    [Inject] private DuskwoldGameStaticModel _configuration = null!;
+    [Inject] private Texts _texts = null!;
+
+    private IRankingRewardsMenuUIModel? _model;
+    private bool _claiming;
+
+    public void OnRewardsClaimed()
+    {
+        if (_claiming)
+        {
+            return;
+        }
+        _claiming = true;
+        _rewards.ClaimRewards(OnRewardsClaimedSuccessful, () =>
+        {
+            _claiming = false;
+            HideMenu();
+        });
+    }
+
+    protected override void PreShowInternal()
+    {
+        base.PreShowInternal();
+        _claiming = false;
+        var model = _models.GetRankingRewardsMenuUIModel();
+        _model = model;
+        var tier = model.Tier;
+        Set(menu._titleLabel, Text("UI_RANKING_REWARDS_TITLE"));
+        if (menu._tierBackground != null)
+        {
+            menu._tierBackground.Color = RankingScreensKit.TierColor(tier);
+        }
+        if (menu._medalIcon != null)
+        {
+            menu._medalIcon.SceneObject.SetActive(tier != eRankingType.UNDEFINED);
+            UiKit.Named(menu._medalIcon, _models.GetMedalIcon(tier, false), slice: false);
+        }
+        Set(menu._gradeLabel, tier == eRankingType.UNDEFINED ? "" : _texts.Get(RankingUIService.GradePrefix + tier, RankingUIService.Sheet));
+        menu._rankingPlayerWidget?.SetData(model.PlayerModel, Text("UI_RANKING_SCORE"), Text("UI_RANKING_NOT_RANKED"));
+        menu._rewardsContent?.SetActive(tier != eRankingType.UNDEFINED);
+        menu._noRewardsLabel?.SceneObject.SetActive(tier == eRankingType.UNDEFINED);
+        Set(menu._noRewardsLabel, Text("UI_RANKING_NO_REWARDS"));
+        menu._prizes?.SetData(model.TierRewards);
+        if (menu._claimButton?.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(true) is { } label)
+        {
+            label.Value = Text("UI_RANKING_CLAIM");
+        }
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        menu._claimButton?.onClick.AddListener(OnRewardsClaimed);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        menu._claimButton?.onClick.RemoveListener(OnRewardsClaimed);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    private void OnRewardsClaimedSuccessful(IReadOnlyList<GachaPrizesModel> prizes)
+    {
+        _claiming = false;
+        var rewards = _chestRewards.CreateChestRewards(prizes);
+        if (_model != null && _models.TryGetTierRewardSpinId(_model.Tier, out var spinId)
+            && _configuration.chestsNew?.Values.FirstOrDefault(c => c.spin_id == spinId)?.id is { Length: > 0 } chestId)
+        {
+            _rewardScreens.ShowChestOpening(chestId, ItemType, ItemId, rewards, () => HideMenu());
+            return;
+        }
+        _rewardScreens.ShowRewards(rewards, ItemType, ItemId, () => HideMenu());
+    }
+
+    private string Text(string key) => _texts.Get(key, RankingUIService.Sheet);
+
+    private static void Set(Duskwold.Engine.UI.Text? label, string value)
+    {
+        if (label != null)
+        {
+            label.Value = value;
+        }
+    }
+}

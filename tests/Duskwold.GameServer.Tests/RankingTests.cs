@@ -1,0 +1,232 @@
+using Duskwold.GameServer.Content;
+using Duskwold.GameServer.Routes;
+using Duskwold.GameServer.Storage;
+using Duskwold.Rules.Protocol;
+using Microsoft.Extensions.DependencyInjection;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.GameServer.Tests;
+
+/// <summary>The event's world ranking: uploads, the lists around the player, and the claim of a finished run's prizes.</summary>
+public class RankingTests
+{
+    private static EventRun Run(TestServer server) => server.Services.GetRequiredService<EventSchedule>().Current(server.Clock.Now)!;
+
+    private static long Stored(TestServer server, string sql, params object[] args) =>
+        server.Services.GetRequiredService<IGameStore>().Transaction(tx => tx.ScalarLong(sql, args));
+
+    private static long Gems(TestServer server, string user) =>
+        Stored(server, "SELECT coalesce(sum(amount), 0) FROM resources WHERE id_user = @p0 AND currency = 'gems'", user);
+
+    private static async Task<(string Id, string Session)> NamedPlayerAsync(TestServer server, string nick)
+    {
+        var (id, session) = await server.RegisterAsync();
+        TestServer.AssertOk(await server.CallAsync("User/UpdateNick", new { nick }, session));
+        return (id, session);
+    }
+
+    private static Task<JObject> UploadAsync(TestServer server, string session, string runId, object score) =>
+        server.CallAsync(RankingRoutes.UpdateRoute, new JObject { ["event_id"] = runId, ["score"] = JToken.FromObject(score) }, session);
+
+    private static JObject Ranking(JObject reply, string runId, string suffix = "") => (JObject)reply["rankingData"]!["rankings"]!["rotating_event_world_" + runId + suffix]!;
+
+    [Fact]
+    public async Task An_upload_keeps_the_best_score_and_answers_the_top_and_the_players_around_the_player()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (user, session) = await NamedPlayerAsync(server, "ANNA");
+        var run = Run(server);
+        server.Clock.Now = run.Start + (run.Finish - run.Start) / 2;
+
+        var first = await UploadAsync(server, session, run.Id, 900);
+        var lower = await UploadAsync(server, session, run.Id, 300);
+
+        TestServer.AssertOk(first);
+        Assert.Equal(900, Stored(server, "SELECT best_score FROM event_players WHERE id_user = @p0", user));
+        var main = Ranking(lower, run.Id);
+        var (position, score) = ((int)main["position"]!, (int)main["score"]!);
+        Assert.Equal(900, score);
+        var rows = (JArray)main["ranking"]!;
+        Assert.Equal(50, rows.Count);
+        var scores = rows.Select(r => (double)r["ranking_score"]!).ToList();
+        Assert.Equal(scores.OrderByDescending(s => s), scores);
+        var upper = (JArray)Ranking(lower, run.Id, "_upper")["ranking"]!;
+        var below = (JArray)Ranking(lower, run.Id, "_lower")["ranking"]!;
+        Assert.Equal(Math.Min(10, position), upper.Count);
+        Assert.Equal(10, below.Count);
+        Assert.All(upper, r => Assert.True((double)r["ranking_score"]! >= 900));
+        Assert.All(below, r => Assert.True((double)r["ranking_score"]! <= 900));
+        Assert.Equal(position, (int)Ranking(lower, run.Id, "_upper")["position"]!);
+        if (position < 50)
+            Assert.Equal("ANNA", ((string)rows[position]["nick"]!).Split('#')[0]);
+        // the seeded neighbours keep just behind the player, so familiar names sit below the player's row
+        Assert.Contains(below, r => Stored(server, "SELECT count(*) FROM users WHERE is_neighbour = 1 AND id_user = @p0", (string)r["id_user"]!) == 1);
+        // the same clock answers the same ranking
+        Assert.Equal(main.ToString(), Ranking(await server.CallAsync(RankingRoutes.RefreshRoute, null, session), run.Id).ToString());
+    }
+
+    public static TheoryData<string, string?, object?, int> HostileUploads => new()
+    {
+        // description, event_id ("@" the current run), score, code
+        { "no event id", null, 10, ErrorCodes.BadParameters },
+        { "no score", "@", null, ErrorCodes.BadParameters },
+        { "a score as words", "@", "many", ErrorCodes.BadParameters },
+        { "a negative score", "@", -5, ErrorCodes.BadParameters },
+        { "a huge score", "@", 10_000_001, ErrorCodes.BadParameters },
+        { "a score beyond 64 bits", "@", "99999999999999999999999", ErrorCodes.BadParameters },
+        { "an earlier run", "WEEKLY_0001", 10, ErrorCodes.EventsNotCurrent },
+        { "a huge run id", new string('9', 600), 10, ErrorCodes.BadParameters },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileUploads))]
+    public async Task A_hostile_upload_is_refused_and_writes_nothing(string description, string? eventId, object? score, int code)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (user, session) = await NamedPlayerAsync(server, "ANNA");
+        var parameters = new JObject();
+        if (eventId != null)
+            parameters["event_id"] = eventId == "@" ? Run(server).Id : eventId;
+        if (score != null)
+            parameters["score"] = JToken.FromObject(score);
+
+        var reply = await server.CallAsync(RankingRoutes.UpdateRoute, parameters, session);
+
+        Assert.True((int?)reply["result"] != 1, description);
+        TestServer.AssertRefused(reply, code);
+        Assert.Equal(0, Stored(server, "SELECT count(*) FROM event_players WHERE id_user = @p0", user));
+    }
+
+    [Fact]
+    public async Task A_finished_run_stays_the_players_until_its_prizes_are_claimed_once_and_then_the_next_run_follows()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (user, session) = await NamedPlayerAsync(server, "ANNA");
+        var (_, guest) = await server.RegisterAsync();
+        var run = Run(server);
+        server.Clock.Now = run.Finish - 60;
+        TestServer.AssertOk(await UploadAsync(server, session, run.Id, 1_000_000));
+        TestServer.AssertRefused(await server.CallAsync(RankingRoutes.ClaimRoute, new { event_id = run.Id }, session), ErrorCodes.EventsNotFinished);
+        server.Clock.Now = run.Finish + 60;
+        var before = Gems(server, user);
+
+        TestServer.AssertRefused(await UploadAsync(server, session, run.Id, 2_000_000), ErrorCodes.EventsNotRunning);
+        var held = await server.CallAsync(RankingRoutes.RefreshRoute, null, session);
+        Assert.Equal(run.Id, (string?)held["player"]!["rotating_event_id"]);
+        Assert.Equal(0, (int)Ranking(held, run.Id)["position"]!);
+        var other = await server.CallAsync(RankingRoutes.RefreshRoute, null, guest);
+        Assert.NotEqual(run.Id, (string?)other["player"]!["rotating_event_id"]);
+
+        var claim = await server.CallAsync(RankingRoutes.ClaimRoute, new { event_id = run.Id }, session);
+
+        TestServer.AssertOk(claim);
+        // the first place's tier: its gems credited here, its chest rolled, its gold handed to the client
+        var prizes = (JArray)claim["prizes"]!;
+        Assert.Contains(prizes, p => (string?)p["type"] == "RESOURCES" && (string?)p["json"] == "gems" && (int?)p["value"] == 150);
+        Assert.Contains(prizes, p => (string?)p["type"] == "RESOURCES" && (string?)p["json"] == "gold" && (int?)p["value"] == 3000);
+        Assert.Equal(before + 150, Gems(server, user));
+        Assert.Equal(run.Id, (string?)claim["player"]!["rotating_events_last_claimed_event_ranking"]);
+        Assert.NotEqual(run.Id, (string?)claim["dynamicData"]!["rotatingEvent"]!["id"]);
+        TestServer.AssertRefused(await server.CallAsync(RankingRoutes.ClaimRoute, new { event_id = run.Id }, session), ErrorCodes.EventsNotCurrent);
+        Assert.Equal(before + 150, Gems(server, user));
+    }
+
+    [Fact]
+    public async Task A_player_in_no_tier_claims_nothing_and_an_unclaimed_run_is_let_go_after_the_grace_period()
+    {
+        // only the first place is paid
+        using var bundle = new BundleCopy(("rotatingEventsSoloRewards", new JObject
+        {
+            ["EVENT_CITY_50_RANK_S"] = new JObject
+            {
+                ["id"] = "EVENT_CITY_50_RANK_S", ["event_id"] = "EVENT_CITY_50", ["position_range"] = new JArray(0, 0),
+                ["rewards"] = new JArray("EV50_RANK_S_GEMS"), ["rank"] = "RANK_S",
+            },
+        }));
+        await using var server = await TestServer.StartAsync(s =>
+        {
+            s.BundleFolder = bundle.Path;
+            s.RankingClaimGraceSeconds = 3600;
+        });
+        var (_, session) = await NamedPlayerAsync(server, "ANNA");
+        var (_, late) = await NamedPlayerAsync(server, "BERT");
+        var run = Run(server);
+        server.Clock.Now = run.Finish - 60;
+        TestServer.AssertOk(await UploadAsync(server, session, run.Id, 1));
+        TestServer.AssertOk(await UploadAsync(server, late, run.Id, 1));
+        server.Clock.Now = run.Finish + 60;
+
+        var claim = await server.CallAsync(RankingRoutes.ClaimRoute, new { event_id = run.Id }, session);
+
+        TestServer.AssertOk(claim);
+        Assert.Empty((JArray)claim["prizes"]!);
+        Assert.Equal(run.Id, (string?)claim["player"]!["rotating_events_last_claimed_event_ranking"]);
+        server.Clock.Now = run.Finish + 3600;
+        TestServer.AssertRefused(await server.CallAsync(RankingRoutes.ClaimRoute, new { event_id = run.Id }, late), ErrorCodes.EventsNotCurrent);
+    }
+
+    [Fact]
+    public async Task Thirty_two_claims_at_once_grant_the_prizes_once_and_the_balance_equals_the_ledger()
+    {
+        await using var server = await TestServer.StartAsync(overSocket: true);
+        var (user, session) = await NamedPlayerAsync(server, "ANNA");
+        var run = Run(server);
+        server.Clock.Now = run.Finish - 60;
+        TestServer.AssertOk(await UploadAsync(server, session, run.Id, 1_000_000));
+        server.Clock.Now = run.Finish + 60;
+        var before = Gems(server, user);
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 32).Select(_ => Task.Run(() =>
+            server.CallAsync(RankingRoutes.ClaimRoute, new { event_id = run.Id }, session))));
+
+        Assert.Equal(1, replies.Count(r => (int?)r["result"] == 1));
+        Assert.Equal(before + 150, Gems(server, user));
+        Assert.Equal(Gems(server, user), Stored(server, "SELECT coalesce(sum(delta), 0) FROM ledger WHERE id_user = @p0 AND currency = 'gems'", user));
+    }
+
+    [Fact]
+    public async Task A_claim_survives_a_kill_and_is_refused_after_the_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("duskwold-ranking-");
+        var database = Path.Combine(folder.FullName, "server.db");
+        var settings = GameServerHost.LoadSettings([]);
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        // a run that finishes a moment after the upload, on the real clock the standalone server reads
+        using var bundle = new BundleCopy(new Dictionary<string, string>
+        {
+            ["server/rotatingEventRuns.json"] = new JObject
+            {
+                ["KILL"] = new JObject { ["template_id"] = "EVENT_CITY_50", ["show"] = now - 3600, ["start"] = now - 3600, ["finish"] = now + 3 },
+            }.ToString(),
+        });
+        try
+        {
+            string session;
+            using (var server = await ServerProcess.StartAsync(database, "--bundle", bundle.Path))
+            {
+                using var http = new HttpClient { BaseAddress = server.BaseAddress };
+                var wire = new WireClient(http, settings);
+                (_, session) = await wire.RegisterAsync();
+                TestServer.AssertOk(await wire.CallAsync("User/UpdateNick", new { nick = "ANNA" }, session, ts: 1));
+                TestServer.AssertOk(await wire.CallAsync(RankingRoutes.UpdateRoute, new { event_id = "KILL", score = 50_000 }, session, ts: 2));
+                while (DateTimeOffset.UtcNow.ToUnixTimeSeconds() <= now + 3)
+                    await Task.Delay(200);
+                TestServer.AssertOk(await wire.CallAsync(RankingRoutes.ClaimRoute, new { event_id = "KILL" }, session, ts: 3));
+                server.Signal(9);
+                Assert.NotNull(await server.ExitCodeAsync(TimeSpan.FromSeconds(10)));
+            }
+            using (var restarted = await ServerProcess.StartAsync(database, "--bundle", bundle.Path))
+            {
+                using var http = new HttpClient { BaseAddress = restarted.BaseAddress };
+                var wire = new WireClient(http, settings);
+                TestServer.AssertRefused(await wire.CallAsync(RankingRoutes.ClaimRoute, new { event_id = "KILL" }, session, ts: 4), ErrorCodes.EventsNotCurrent);
+                restarted.Signal(15);
+                Assert.Equal(0, await restarted.ExitCodeAsync(TimeSpan.FromSeconds(20)));
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}

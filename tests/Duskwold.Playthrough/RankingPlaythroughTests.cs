@@ -1,0 +1,52 @@
+using Duskwold.Modules.Rankings.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Server.Model;
+using Duskwold.UI.Screens.Rankings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>
+/// The event ranking over the local server: a named player wins event points (uploaded at once), opens the ranking
+/// from the event menu and finds their row where the server placed them; once the event is over the main screen
+/// offers the tier's prizes, the claim goes through once, and the server then names the run as claimed.
+/// </summary>
+public sealed class RankingPlaythroughTests
+{
+    [Fact]
+    public void The_player_sees_their_place_from_the_event_menu_and_claims_the_prizes_once_the_event_is_over()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen");
+        var user = tour.Game<DuskwoldUserModel>()!;
+        tour.Game<IRankingNickService>()!.UpdateNick("Anna", null, null);
+        tour.StepUntil(() => user.nick.Value.StartsWith("ANNA#", StringComparison.Ordinal), 600, "the chosen nick from the server");
+
+        var events = EventPlaythroughTests.OpenTheEvent(tour, 1_000_000);
+        var rankings = tour.Game<IRankingsService>()!;
+        tour.StepUntil(() => rankings.Score == 1_000_000, 600, "the uploaded score in the server's ranking");
+        var run = events.EventController!.Model.DynamicModel.Id;
+
+        tour.Tap(RankingOverviewWidget.ButtonName);
+        tour.StepUntil(() => tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId == RankingRelativeMenu.Id && tour.TryFind(RankingRelativeMenu.PositionLabelName) != null,
+            300, "the ranking around the player");
+        Assert.Equal((rankings.Position + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), tour.Find(RankingRelativeMenu.PositionLabelName).Text);
+        Assert.Contains("ANNA", tour.TextsWithin(RankingRelativePlayerWidget.OwnRowName));
+        foreach (var close in new[] { RankingRelativeMenu.CloseButtonName, "RotatingEventsCloseButton" })
+        {
+            tour.StepUntil(() => tour.CanTap(close), 300, close + " free to tap");
+            tour.Tap(close);
+            tour.StepUntil(() => tour.TryFind(close) == null, 300, close + " gone");
+        }
+
+        tour.AdvanceClocks(TimeSpan.FromSeconds(events.EventController.TimeToFinish + 60));
+        tour.StepUntil(() => tour.CanTap(RankingRewardsMenu.ClaimButtonName), 600, "the ranking prizes offered on the main screen");
+        var gems = tour.Game<Modules.Currencies.Domain.ICurrencyService>()!.Get("gems");
+        tour.Tap(RankingRewardsMenu.ClaimButtonName);
+        tour.StepUntil(() => user.rotating_events_last_claimed_event_ranking == run, 600, "the server naming the run as claimed");
+        tour.StepUntil(() => tour.Game<Modules.Currencies.Domain.ICurrencyService>()!.Get("gems") > gems, 900, "the first place's gems");
+        Assert.True(rankings.HasClaimedRankingRewards(run));
+        Assert.False(tour.Game<IRankingsService>()!.RankTier is null);
+        Assert.False(tour.Game<IRotatingEventsSystem>()!.RewardsPendingEventId == run);
+    }
+}

@@ -1,0 +1,31 @@
+using Duskwold.Modules.Rankings.Domain;
+using Duskwold.Server.Model;
+using Duskwold.UI.Screens.Rankings.Views;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>The event menu's ranking strip and the ranking around the player over the local server's ranking, at 540 × 960 ("ranking" in DUSKWOLD_SCREENSHOTS).</summary>
+[Collection(WindowCollection.Name)]
+public sealed class RankingScreenshotTests
+{
+    [ScreenshotFact]
+    public void The_event_menu_strip_and_the_ranking_around_the_player_are_drawn()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "ranking");
+        Directory.CreateDirectory(folder);
+        using var tour = new CityTour(window: true);
+        void Shot(string name) => Assert.True(tour.Screenshot(Path.Combine(folder, name), out var error), error);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen");
+        var user = tour.Game<DuskwoldUserModel>()!;
+        tour.Game<IRankingNickService>()!.UpdateNick("Anna", null, null);
+        tour.StepUntil(() => user.nick.Value.StartsWith("ANNA#", StringComparison.Ordinal), 600, "the chosen nick");
+        EventPlaythroughTests.OpenTheEvent(tour, 1200);
+        tour.StepUntil(() => tour.Game<IRankingsService>()!.Score == 1200, 600, "the uploaded score");
+        tour.Step(60);
+        Shot("00-event-strip.png");
+        tour.Tap(RankingOverviewWidget.ButtonName);
+        tour.StepUntil(() => tour.CanTap(RankingRelativeMenu.PrizesButtonName), 300, "the ranking around the player");
+        tour.Step(60);
+        Shot("01-relative.png");
+    }
+}

@@ -1,0 +1,50 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Json;
+using Duskwold.Modules.Rankings.Services;
+using Duskwold.Server.Calls;
+
+namespace Duskwold.Tests.Modules.Rankings;
+
+/// <summary>How replies fill the event's rankings: each ranking received replaces its own whole, the others stay.</summary>
+public class RankingControllerTests
+{
+    private sealed class Reply
+    {
+        [Inject] private DuskwoldRankingController _rankingData = null!;
+
+        public DuskwoldRankingController rankingData => _rankingData;
+    }
+
+    private static (Reply Reply, JsonSystem Json) Make()
+    {
+        var container = new DiContainer();
+        var time = new Time();
+        container.BindInstance(time);
+        container.BindInstance(new Duskwold.Server.Rankings.RankingSettings());
+        container.BindInstance(new CallFactory());
+        container.Bind<DuskwoldRankingController>().AsSingle();
+        var reply = new Reply();
+        container.Inject(reply);
+        return (reply, new JsonSystem(new JsonTypeBinder()));
+    }
+
+    private static string Ranking(string id, int position, int score, string rows) =>
+        "{\"rankingData\":{\"rankings\":{\"" + id + "\":{\"ranking\":[" + rows + "],\"position\":" + position + ",\"score\":" + score + "}}}}";
+
+    [Fact]
+    public void A_reply_replaces_the_rankings_it_carries_and_keeps_the_others()
+    {
+        var (reply, json) = Make();
+        json.PopulateObject(Ranking("rotating_event_world_R_upper", 3, 50, """{"id_user":"a","nick":"ANNA#1","avatar_character":"x","ranking_score":60}"""), reply);
+        json.PopulateObject(Ranking("rotating_event_world_R", 4, 50,
+            """{"id_user":"b","nick":"BERT#2","avatar_character":"y","RankingScore":"12.5"},{"id_user":"c","nick":"CARA#3","avatar_character":"z","RankingScore":"lots"}"""), reply);
+
+        var main = reply.rankingData.GetRanking("rotating_event_world_R")!;
+        Assert.Equal((4, 2), (main.position, main.GetRankingCount()));
+        Assert.Equal([12.5, 0.0], main.Select(r => r.ranking_score));
+        Assert.Equal(3, reply.rankingData.GetRanking("rotating_event_world_R_upper")!.position);
+        Assert.False(reply.rankingData.IsRankingExpired("rotating_event_world_R"));
+        Assert.True(reply.rankingData.IsRankingExpired("rotating_event_world_R_lower"));
+    }
+}

@@ -1,0 +1,192 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Json;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.Rankings.Domain;
+using Duskwold.Modules.Rankings.Services;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Configuration;
+using Duskwold.Server.Model;
+using Duskwold.TestSupport;
+using Duskwold.Tests.Content;
+using Duskwold.Tests.Modules.Improvements;
+using Duskwold.UI.Screens.Events.Services;
+using Duskwold.UI.Screens.Rankings.Installer;
+using Duskwold.UI.Screens.Rankings.Views;
+using Velmora.Core.Game.Utils;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.Tests.UI.Screens.Rankings;
+
+/// <summary>
+/// The ranking screens built alone over the real rankings service: a ranking the server sent (the player 0-based at
+/// place 10, three players above and two below), the current event "EV" with its tiers, and a tier table that also
+/// holds another event whose range covers every place, listed first.
+/// </summary>
+public sealed class RankingScreensTests : IDisposable
+{
+    private const string Rows = """{"id_user":"a","nick":"ALDRIC#1000","avatar_character":"avatar_knight","ranking_score":900.9}""";
+
+    private readonly ScreenFixture _screen;
+    private readonly DuskwoldRankingController _controller;
+
+    public RankingScreensTests() : this(false)
+    {
+    }
+
+    private RankingScreensTests(bool window, int score = 700)
+    {
+        _screen = new ScreenFixture(window);
+        _screen.Show(new RankingScreensInstaller(), bind: container =>
+        {
+            container.BindInstance(new Texts(Path.Combine(ContentSet.ContentRoot(), "texts")));
+            container.BindInstance(Configuration());
+            container.BindInstance(new CallFactory());
+            container.BindInstance(new Time());
+            container.Bind<ITimeProvider>().FromInstance(Fake.Of<ITimeProvider>(("Time", 5000)));
+            container.BindInstance(Fake.Of<IRankingNickService>(("Nick", "ANNA#1234"), ("HasDefaultNick", false)));
+            container.BindInstance(Fake.Of<ICurrentRotatingEventService>(("HasEvent", true), ("EventDynamicId", "RUN_1"), ("EventStaticId", "EV"),
+                ("HasFinished", true), ("HasClaimedRankingReward", false)));
+            container.BindInstance(Fake.Of<IRankingEventsEmitter>());
+            container.BindInstance(Fake.Of<IRotatingEventsSystem>(("GetRewardStaticModel", Fake.Of<IRotatingEventRewardStaticModel>(
+                ("Type", "RESOURCE"), ("InternalId", "gems"), ("Amount", 40))), ("RewardsPendingEventId", null)));
+            container.BindInstance(Fake.Of<IRotatingEventsUIService>(("GetMilestoneRewardSprite", "icon_currency_gems")));
+            container.BindInstance<IPurchasePopups>(Popups);
+            container.BindInstance(Fake.Of<IRewardScreens>());
+            container.BindInstance(Fake.Of<IChestRewardsService>());
+            container.Bind<IRankingTierStaticModelsRepository>().To<RankingTierStaticModelsRepository>().AsSingle();
+            container.Bind<DuskwoldRankingController>().AsSingle();
+            container.Bind<IRankingsService>().To<RankingsService>().AsSingle();
+        });
+        _controller = _screen.Resolve<DuskwoldRankingController>();
+        var json = new JsonSystem(new JsonTypeBinder());
+        json.PopulateObject(Reply("rotating_event_world_RUN_1", Rows + "," + Rows, 10, score), this);
+        // the first player above has a nick that would be markup
+        json.PopulateObject(Reply("rotating_event_world_RUN_1_upper", Rows.Replace("ALDRIC#1000", "<i>ROGUE#1") + "," + Rows + "," + Rows, 10, score), this);
+        json.PopulateObject(Reply("rotating_event_world_RUN_1_lower", Rows.Replace("900.9", "12") + "," + Rows.Replace("900.9", "11"), 10, score), this);
+    }
+
+    public void Dispose() => _screen.Dispose();
+
+    public RecordingPopups Popups { get; } = new();
+
+    /// <summary>Where the replies pour their "rankingData".</summary>
+    public DuskwoldRankingController rankingData => _controller;
+
+    private static string Reply(string id, string rows, int position, int score) =>
+        "{\"rankingData\":{\"rankings\":{\"" + id + "\":{\"ranking\":[" + rows + "],\"position\":" + position + ",\"score\":" + score + "}}}}";
+
+    private static DuskwoldGameStaticModel Configuration()
+    {
+        RankingTierGameStaticModel Tier(string eventId, string rank, int first, int last) =>
+            new() { id = eventId + "_" + rank, event_id = eventId, position_range = [first, last], rewards = ["R_GEMS", "R_GOLD"], rank = rank };
+        var tiers = new[]
+        {
+            Tier("OTHER", "RANK_S", 0, 99),
+            Tier("EV", "RANK_S", 0, 0), Tier("EV", "RANK_A", 1, 9), Tier("EV", "RANK_B", 10, 49), Tier("EV", "RANK_C", 50, 149), Tier("EV", "RANK_D", 150, 9999),
+        };
+        return new DuskwoldGameStaticModel { rotatingEventsSoloRewards = tiers.ToDictionary(t => t.id) };
+    }
+
+    [Fact]
+    public void The_players_around_the_player_take_their_places_and_the_panel_shows_the_current_events_tier()
+    {
+        _screen.Controller<RankingRelativeMenuController>().ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(RankingRelativeMenu.PrizesButtonName), "the ranking around the player");
+
+        var menu = _screen.Controller<RankingRelativeMenuController>().Menu;
+        Assert.Equal([8, 9, 10, 11, 12, 13], menu.Rows.Select(r => r.Model!.VisualRankingPos));
+        Assert.Equal(["#8", "<i>ROGUE#1", "900"], _screen.TextsWithin("RankingRow_8").Take(3));
+        Assert.Equal(["#9", "ALDRIC#1000", "900"], _screen.TextsWithin("RankingRow_9").Take(3));
+        Assert.Equal(["#11", "ANNA", "700"], _screen.TextsWithin(RankingRelativePlayerWidget.OwnRowName).Take(3));
+        Assert.Equal("11", menu._positionLabel!.Value);
+        // the other event's tier covers place 10 too and comes first in the table; the panel keeps to this event's
+        Assert.Equal("icon_medal_rank_b", menu._rankMedalIcon!.GetComponent<Velmora.Core.Game.UI.Kit.KitSprite>()!.spriteName);
+        // the UI root here has no HUD, so its missing notifications strip is no fault of the ranking
+        Assert.DoesNotContain(_screen.Problems, p => p.StartsWith("[Error]", StringComparison.Ordinal) && !p.Contains("Notifications widget", StringComparison.Ordinal));
+
+        _screen.Tap(RankingRelativeMenu.PrizesButtonName);
+        _screen.StepUntil(() => _screen.CanTap(RankingMenu.CloseButtonName), "the tier menu");
+        var tiers = _screen.Controller<RankingMenuController>().Menu._rankingTierWidgets;
+        Assert.Equal([eRankingType.RANK_B], tiers.Where(t => t.IsHighlighted).Select(t => t.RankingType));
+        Assert.Equal(["Top 1", "Top 10", "Top 50", "Top 150"], tiers.Take(4).Select(t => t._topLimitLabel!.Value));
+    }
+
+    [Fact]
+    public void A_player_without_a_score_gets_the_not_ranked_notice_and_from_it_the_prizes()
+    {
+        using var screens = new RankingScreensTests(false, score: 0);
+        screens._screen.Controller<RankingRelativeMenuController>().ShowMenu();
+        screens._screen.StepUntil(() => screens._screen.CanTap(RankingNoticePopup.AcceptButtonName), "the not-ranked notice");
+        Assert.Contains("Not ranked yet", screens._screen.TextsWithin(nameof(RankingNoticePopup)));
+
+        screens._screen.Tap(RankingNoticePopup.AcceptButtonName);
+        screens._screen.StepUntil(() => screens._screen.CanTap(RankingMenu.CloseButtonName), "the tier menu from the notice");
+        Assert.DoesNotContain(screens._screen.Controller<RankingMenuController>().Menu._rankingTierWidgets, t => t.IsHighlighted);
+    }
+
+    [Fact]
+    public void A_refused_claim_of_the_ranking_prizes_hides_the_waiting_popup_and_closes_the_menu()
+    {
+        _screen.Controller<RankingRewardsMenuController>().ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(RankingRewardsMenu.ClaimButtonName), "the ranking prizes");
+        Assert.Contains("B rank", _screen.TextsWithin(nameof(RankingRewardsMenu)));
+        Assert.Contains("x40", _screen.TextsWithin(nameof(RankingRewardsMenu)));
+
+        // no call can be made here, so the claim fails as a refused one does
+        _screen.Tap(RankingRewardsMenu.ClaimButtonName);
+        _screen.StepUntil(() => _screen.TryFind(RankingRewardsMenu.ClaimButtonName) == null, "the menu closing");
+        Assert.Equal(["show", "hide"], Popups.Done);
+    }
+
+    [ScreenshotFact]
+    public void The_ranking_screens_are_drawn()
+    {
+        using var screens = new RankingScreensTests(true);
+        var screen = screens._screen;
+        screen.Controller<RankingRelativeMenuController>().ShowMenu();
+        screen.StepUntil(() => screen.CanTap(RankingRelativeMenu.PrizesButtonName), "the ranking around the player");
+        screen.Step(30);
+        screen.Screenshot("rankings", "relative.png");
+        screen.Tap(RankingRelativeMenu.PrizesButtonName);
+        screen.StepUntil(() => screen.CanTap(RankingMenu.CloseButtonName), "the tier menu");
+        screen.Step(30);
+        screen.Screenshot("rankings", "tiers.png");
+        foreach (var close in new[] { RankingMenu.CloseButtonName, RankingRelativeMenu.CloseButtonName })
+        {
+            screen.Tap(close);
+            screen.StepUntil(() => screen.TryFind(close) == null, close + " gone");
+        }
+        screen.Controller<RankingRewardsMenuController>().ShowMenu();
+        screen.StepUntil(() => screen.CanTap(RankingRewardsMenu.ClaimButtonName), "the ranking prizes");
+        screen.Step(30);
+        screen.Screenshot("rankings", "rewards.png");
+    }
+
+    /// <summary>The waiting popup shown and hidden at once, written down.</summary>
+    public sealed class RecordingPopups : IPurchasePopups
+    {
+        public List<string> Done { get; } = [];
+
+        public void ShowNotEnoughCurrency(string currency, int missingAmount, eShopSection section, eShopSubSection subSection) => Done.Add("short");
+
+        public void ConfirmSpendGems(int amount, Action<bool> answered) => answered(false);
+
+        public void ShowWaiting(Action shown)
+        {
+            Done.Add("show");
+            shown();
+        }
+
+        public void HideWaiting(Action hidden)
+        {
+            Done.Add("hide");
+            hidden();
+        }
+
+        public void ShowConnectionError(int code) => Done.Add("error " + code);
+    }
+}
