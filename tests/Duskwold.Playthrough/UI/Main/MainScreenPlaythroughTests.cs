@@ -16,6 +16,7 @@ using Duskwold.UI.Main.Header;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.Notifications;
 using Duskwold.Modules.Notifications.Domain;
@@ -77,8 +78,8 @@ public sealed class MainScreenPlaythroughTests
         tour.Step();
         Assert.Equal(((int)(before + 50)).ToString(System.Globalization.CultureInfo.InvariantCulture), Pill(tour, "wood").AmountText);
 
-        // a screen not built yet (the event wheel's key) answers honestly, and its popup closes by name
-        tour.PressKey(Key.F5);
+        // a screen not built yet (the full-screen offer) answers honestly, and its popup closes by name
+        tour.OnMainThread(() => tour.Game<IFullscreenOfferMenu>()!.ShowMenu("VURO_GEMS_PACK_01", null));
         tour.Step(2);
         Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
         tour.Tap(PopupLayer.CloseButtonName);

@@ -4,6 +4,7 @@ using Duskwold.Modules.Camera.Domain;
 using Duskwold.Playthrough.UI.Screens;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -69,8 +70,9 @@ public sealed class MenuInputPlaythroughTests
         var ui = tour.Game<DuskwoldUISystem>()!;
         var popups = tour.Game<PopupLayer>()!;
 
-        // the "coming later" message over the bare main screen: Escape is its OK, and the screen stays as it is
-        tour.PressKey(Key.F5);
+        // the "coming later" message (the full-screen offer's, not built yet) over the bare main screen: Escape is
+        // its OK, and the screen stays as it is
+        tour.OnMainThread(() => tour.Game<IFullscreenOfferMenu>()!.ShowMenu("VURO_GEMS_PACK_01", null));
         tour.Step(2);
         Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
         tour.Back();

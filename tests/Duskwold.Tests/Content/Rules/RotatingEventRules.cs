@@ -5,7 +5,7 @@ namespace Duskwold.Tests.Content.Rules;
 /// <summary>
 /// The weekly events: a template's two tracks and its goals are of one length, their steps are reward rows of that
 /// track, the goals climb, a hero waits on the premium track, its battles and its city exist, its name and description
-/// have texts. A reward row's id ends in its step number, and what it gives (a currency, a hero, a chest's spin)
+/// have texts. A step's reward row ends in its step number, and what every reward row gives (a currency, a hero, a chest's spin)
 /// exists, at least one of it.
 /// </summary>
 public sealed partial class RotatingEventRules : IContentRule
@@ -18,8 +18,12 @@ public sealed partial class RotatingEventRules : IContentRule
     public void Check(ContentCheckContext context)
     {
         var rewards = context.Model.rotatingEventsRewards;
+        // the tracks' steps; the same table also holds the ranking tiers' prizes, which are not steps
+        var steps = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (id, template) in context.Rows(context.Model.rotatingEvents, "rotatingEvents"))
         {
+            steps.UnionWith(template.rewards);
+            steps.UnionWith(template.premium_rewards);
             context.Paired("rotatingEvents", id, "rewards", template.rewards.Count, "premium_rewards", template.premium_rewards.Count);
             context.Paired("rotatingEvents", id, "rewards", template.rewards.Count, "progress_goals", template.progress_goals.Count);
             Track(context, id, "rewards", template.rewards, "Free");
@@ -39,7 +43,7 @@ public sealed partial class RotatingEventRules : IContentRule
 
         foreach (var (id, reward) in context.Rows(rewards, "rotatingEventsRewards"))
         {
-            if (!StepNumber().IsMatch(id))
+            if (steps.Contains(id) && !StepNumber().IsMatch(id))
                 context.Fail("rotatingEventsRewards", id, "id", "a step's id ends in \"_\" and its number");
             if (reward.amount < 1)
                 context.Fail("rotatingEventsRewards", id, "amount", "a step gives at least one of its reward");
