@@ -91,7 +91,7 @@ public sealed class ContentCheckContext(ContentSet set)
 
     public void Sprite(string table, string row, string field, string name)
     {
-        if (string.IsNullOrEmpty(name) || !Set.Sprites.Contains(name))
+        if (string.IsNullOrEmpty(name) || !ContentSet.HasSprite(name))
             Fail(table, row, field, "the sprite \"" + name + "\" is not drawn by the sprite catalogue");
     }
 }

@@ -49,7 +49,27 @@ public sealed class ContentSet
     /// <summary>The dig level files by the path the game asks them by ("MineLevels/0/0_1"), as text.</summary>
     public IReadOnlyDictionary<string, string> Levels { get; }
 
-    public SpriteCatalogue Sprites { get; } = GameCatalogue();
+    /// <summary>
+    /// The sprite catalogue, shared by every set: it paints a name on its first lookup, which is most of a check's
+    /// time, so the sets of one run paint each icon once. Lookups go through <see cref="HasSprite"/>, one at a time.
+    /// </summary>
+    private static readonly Lazy<SpriteCatalogue> SharedSprites = new(GameCatalogue);
+
+    // What is read from the checkout is read once a run; each set gets its own copy of what a test may change.
+    private static readonly Lazy<JObject> ShippedTables = new(() =>
+        (JObject)GameDataBundle.Load(Path.Combine(ContentRoot(), "bundle"), "duskwold_gamedata").Tables);
+
+    private static readonly Lazy<IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>>> ShippedTexts = new(ReadTexts);
+
+    private static readonly Lazy<IReadOnlyDictionary<string, string>> ShippedLevels = new(ReadLevels);
+
+    /// <summary>Whether the game draws a sprite of that name.</summary>
+    public static bool HasSprite(string name)
+    {
+        var sprites = SharedSprites.Value;
+        lock (sprites)
+            return sprites.Contains(name);
+    }
 
     /// <summary>The content folder of the repository.</summary>
     public static string ContentRoot() => Duskwold.TestSupport.Checkout.Content;
@@ -57,21 +77,30 @@ public sealed class ContentSet
     /// <summary>The shipped content, optionally with some tables or level files changed first (for tests of the check itself).</summary>
     public static ContentSet Load(Action<JObject>? change = null, Action<Dictionary<string, string>>? changeLevels = null)
     {
-        var root = ContentRoot();
-        var tables = (JObject)GameDataBundle.Load(Path.Combine(root, "bundle"), "duskwold_gamedata").Tables.DeepClone();
+        var tables = (JObject)ShippedTables.Value.DeepClone();
         change?.Invoke(tables);
+        var levels = new Dictionary<string, string>(ShippedLevels.Value, StringComparer.Ordinal);
+        changeLevels?.Invoke(levels);
+        return new ContentSet(tables, ShippedTexts.Value, levels);
+    }
+
+    private static IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> ReadTexts()
+    {
         var texts = new Dictionary<string, IReadOnlyDictionary<string, string>>(StringComparer.Ordinal);
-        foreach (var file in Directory.GetFiles(Path.Combine(root, "texts"), "*.json"))
+        foreach (var file in Directory.GetFiles(Path.Combine(ContentRoot(), "texts"), "*.json"))
         {
             var sheet = JObject.Parse(File.ReadAllText(file));
             texts[Path.GetFileNameWithoutExtension(file)] = (sheet["EN"] as JObject)?.Properties()
                 .ToDictionary(p => p.Name, p => (string?)p.Value ?? "", StringComparer.Ordinal) ?? new Dictionary<string, string>();
         }
-        var levelsFolder = Path.Combine(root, "levels");
-        var levels = Directory.GetFiles(levelsFolder, "*.json", SearchOption.AllDirectories).ToDictionary(
+        return texts;
+    }
+
+    private static IReadOnlyDictionary<string, string> ReadLevels()
+    {
+        var levelsFolder = Path.Combine(ContentRoot(), "levels");
+        return Directory.GetFiles(levelsFolder, "*.json", SearchOption.AllDirectories).ToDictionary(
             file => Path.ChangeExtension(Path.GetRelativePath(levelsFolder, file), null).Replace(Path.DirectorySeparatorChar, '/'), File.ReadAllText, StringComparer.Ordinal);
-        changeLevels?.Invoke(levels);
-        return new ContentSet(tables, texts, levels);
     }
 
     private sealed class Holder
