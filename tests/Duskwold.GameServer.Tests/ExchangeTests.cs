@@ -239,36 +239,19 @@ public class ExchangeKillTests
     [Fact]
     public async Task A_proposal_survives_a_kill_and_is_taken_back_after_the_restart()
     {
-        var folder = Directory.CreateTempSubdirectory("duskwold-exchange-");
-        var database = Path.Combine(folder.FullName, "server.db");
-        var settings = GameServerHost.LoadSettings([]);
-        try
-        {
-            ExchangeTests.Player anna, bert;
-            var proposal = (string friend) => new { id = friend, offerType = "PurpleScales", offerExtra = "", offerAmount = 10, needType = "Collectable", needExtra = "OWL", needAmount = 1 };
-            using (var server = await ServerProcess.StartAsync(database))
+        ExchangeTests.Player? anna = null, bert = null;
+        var proposal = (string friend) => new { id = friend, offerType = "PurpleScales", offerExtra = "", offerAmount = 10, needType = "Collectable", needExtra = "OWL", needAmount = 1 };
+        await ServerProcess.KillAndRestartAsync([],
+            async wire =>
             {
-                using var http = new HttpClient { BaseAddress = server.BaseAddress };
-                var wire = new WireClient(http, settings);
                 (anna, bert) = await ExchangeTests.FriendsAsync(wire);
                 TestServer.AssertOk(await wire.CallAsync("Exchange/Request", proposal(bert.Friend), anna.Session, ts: 100));
-                server.Signal(9);
-                Assert.NotNull(await server.ExitCodeAsync(TimeSpan.FromSeconds(10)));
-            }
-            using (var restarted = await ServerProcess.StartAsync(database))
+            },
+            async wire =>
             {
-                using var http = new HttpClient { BaseAddress = restarted.BaseAddress };
-                var wire = new WireClient(http, settings);
-                TestServer.AssertRefused(await wire.CallAsync("Exchange/Request", proposal(bert.Friend), anna.Session, ts: 101), ErrorCodes.ExchangeOngoing);
+                TestServer.AssertRefused(await wire.CallAsync("Exchange/Request", proposal(bert!.Friend), anna!.Session, ts: 101), ErrorCodes.ExchangeOngoing);
                 TestServer.AssertOk(await wire.CallAsync("Exchange/Cancel", new { id = bert.Friend }, anna.Session, ts: 102));
                 TestServer.AssertOk(await wire.CallAsync("Exchange/Claim", new { id = bert.Friend }, anna.Session, ts: 103));
-                restarted.Signal(15);
-                Assert.Equal(0, await restarted.ExitCodeAsync(TimeSpan.FromSeconds(20)));
-            }
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+            });
     }
 }

@@ -187,9 +187,6 @@ public class RankingTests
     [Fact]
     public async Task A_claim_survives_a_kill_and_is_refused_after_the_restart()
     {
-        var folder = Directory.CreateTempSubdirectory("duskwold-ranking-");
-        var database = Path.Combine(folder.FullName, "server.db");
-        var settings = GameServerHost.LoadSettings([]);
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         // a run that finishes a moment after the upload, on the real clock the standalone server reads
         using var bundle = new BundleCopy(new Dictionary<string, string>
@@ -199,34 +196,17 @@ public class RankingTests
                 ["KILL"] = new JObject { ["template_id"] = "EVENT_CITY_50", ["show"] = now - 3600, ["start"] = now - 3600, ["finish"] = now + 3 },
             }.ToString(),
         });
-        try
-        {
-            string session;
-            using (var server = await ServerProcess.StartAsync(database, "--bundle", bundle.Path))
+        var session = "";
+        await ServerProcess.KillAndRestartAsync(["--bundle", bundle.Path],
+            async wire =>
             {
-                using var http = new HttpClient { BaseAddress = server.BaseAddress };
-                var wire = new WireClient(http, settings);
                 (_, session) = await wire.RegisterAsync();
                 TestServer.AssertOk(await wire.CallAsync("User/UpdateNick", new { nick = "ANNA" }, session, ts: 1));
                 TestServer.AssertOk(await wire.CallAsync(RankingRoutes.UpdateRoute, new { event_id = "KILL", score = 50_000 }, session, ts: 2));
                 while (DateTimeOffset.UtcNow.ToUnixTimeSeconds() <= now + 3)
                     await Task.Delay(200);
                 TestServer.AssertOk(await wire.CallAsync(RankingRoutes.ClaimRoute, new { event_id = "KILL" }, session, ts: 3));
-                server.Signal(9);
-                Assert.NotNull(await server.ExitCodeAsync(TimeSpan.FromSeconds(10)));
-            }
-            using (var restarted = await ServerProcess.StartAsync(database, "--bundle", bundle.Path))
-            {
-                using var http = new HttpClient { BaseAddress = restarted.BaseAddress };
-                var wire = new WireClient(http, settings);
-                TestServer.AssertRefused(await wire.CallAsync(RankingRoutes.ClaimRoute, new { event_id = "KILL" }, session, ts: 4), ErrorCodes.EventsNotCurrent);
-                restarted.Signal(15);
-                Assert.Equal(0, await restarted.ExitCodeAsync(TimeSpan.FromSeconds(20)));
-            }
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+            },
+            async wire => TestServer.AssertRefused(await wire.CallAsync(RankingRoutes.ClaimRoute, new { event_id = "KILL" }, session, ts: 4), ErrorCodes.EventsNotCurrent));
     }
 }

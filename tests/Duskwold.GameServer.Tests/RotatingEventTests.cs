@@ -157,9 +157,6 @@ public class RotatingEventTests
     [Fact]
     public async Task A_claim_survives_a_kill_and_is_refused_again_after_the_restart()
     {
-        var folder = Directory.CreateTempSubdirectory("duskwold-event-");
-        var database = Path.Combine(folder.FullName, "server.db");
-        var settings = GameServerHost.LoadSettings([]);
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         // a run around the real clock, which the standalone server reads
         using var bundle = new BundleCopy(new Dictionary<string, string>
@@ -169,30 +166,13 @@ public class RotatingEventTests
                 ["KILL"] = new JObject { ["template_id"] = "EVENT_CITY_50", ["show"] = now - 3600, ["start"] = now - 3600, ["finish"] = now + 86400 },
             }.ToString(),
         });
-        try
-        {
-            string session;
-            using (var server = await ServerProcess.StartAsync(database, "--bundle", bundle.Path))
+        var session = "";
+        await ServerProcess.KillAndRestartAsync(["--bundle", bundle.Path],
+            async wire =>
             {
-                using var http = new HttpClient { BaseAddress = server.BaseAddress };
-                var wire = new WireClient(http, settings);
                 (_, session) = await wire.RegisterAsync();
                 TestServer.AssertOk(await wire.CallAsync(RotatingEventRoutes.ClaimRoute, Claim("KILL", GemsStep), session, ts: 1));
-                server.Signal(9);
-                Assert.NotNull(await server.ExitCodeAsync(TimeSpan.FromSeconds(10)));
-            }
-            using (var restarted = await ServerProcess.StartAsync(database, "--bundle", bundle.Path))
-            {
-                using var http = new HttpClient { BaseAddress = restarted.BaseAddress };
-                var wire = new WireClient(http, settings);
-                TestServer.AssertRefused(await wire.CallAsync(RotatingEventRoutes.ClaimRoute, Claim("KILL", GemsStep), session, ts: 2), ErrorCodes.EventsAlreadyClaimed);
-                restarted.Signal(15);
-                Assert.Equal(0, await restarted.ExitCodeAsync(TimeSpan.FromSeconds(20)));
-            }
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+            },
+            async wire => TestServer.AssertRefused(await wire.CallAsync(RotatingEventRoutes.ClaimRoute, Claim("KILL", GemsStep), session, ts: 2), ErrorCodes.EventsAlreadyClaimed));
     }
 }

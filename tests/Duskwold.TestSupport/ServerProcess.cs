@@ -57,6 +57,39 @@ public sealed class ServerProcess : IDisposable
         return (process.ExitCode, errors);
     }
 
+    /// <summary>
+    /// A standalone server on a new database: <paramref name="beforeKill"/> talks to it, then it is killed with
+    /// SIGKILL; <paramref name="afterRestart"/> talks to one started again on the same database, which must then
+    /// stop on SIGTERM with exit code 0. <paramref name="arguments"/> go to both servers.
+    /// </summary>
+    public static async Task KillAndRestartAsync(string[] arguments, Func<WireClient, Task> beforeKill, Func<WireClient, Task> afterRestart)
+    {
+        var folder = Directory.CreateTempSubdirectory("duskwold-kill-");
+        var database = Path.Combine(folder.FullName, "server.db");
+        var settings = Duskwold.GameServer.GameServerHost.LoadSettings([]);
+        try
+        {
+            using (var server = await StartAsync(database, arguments))
+            {
+                using var http = new System.Net.Http.HttpClient { BaseAddress = server.BaseAddress };
+                await beforeKill(new WireClient(http, settings));
+                server.Signal(9);
+                Assert.NotNull(await server.ExitCodeAsync(TimeSpan.FromSeconds(10)));
+            }
+            using (var restarted = await StartAsync(database, arguments))
+            {
+                using var http = new System.Net.Http.HttpClient { BaseAddress = restarted.BaseAddress };
+                await afterRestart(new WireClient(http, settings));
+                restarted.Signal(15);
+                Assert.Equal(0, await restarted.ExitCodeAsync(TimeSpan.FromSeconds(20)));
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <summary>Sends a POSIX signal (2 SIGINT, 9 SIGKILL, 15 SIGTERM).</summary>
     public void Signal(int signal)
     {
