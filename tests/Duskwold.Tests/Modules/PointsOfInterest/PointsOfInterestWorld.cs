@@ -12,7 +12,7 @@ namespace Duskwold.Tests.Modules.PointsOfInterest;
 /// <summary>
 /// The points-of-interest module over the real heroes, castle bonuses and dungeons (the dungeons' world), with a small
 /// point table: a repeatable adventure "ADV" (a Strength option any hero meets, a Wits option no fresh hero meets),
-/// a unique adventure "ADV_UNIQUE" and the dungeon point "DUNGEON_A". The map is a fake with a few free slots round
+/// a unique adventure of the weekly events "ADV_UNIQUE" and the dungeon point "DUNGEON_A". The map is a fake with a few free slots round
 /// "CITY_01"; the rewards screen records what it was handed.
 /// </summary>
 public sealed class PointsOfInterestWorld : IDisposable
@@ -24,7 +24,7 @@ public sealed class PointsOfInterestWorld : IDisposable
             table.pointsOfInterest = new()
             {
                 ["ADV"] = Point("ADV", ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, adventureDuration, "2"),
-                ["ADV_UNIQUE"] = Point("ADV_UNIQUE", ePointOfInterestType.Unique, ePointOfInterestGameplay.Adventure, 60, "1"),
+                ["ADV_UNIQUE"] = Point("ADV_UNIQUE", ePointOfInterestType.Unique, ePointOfInterestGameplay.Adventure, 60, "1", isEvent: true),
                 ["DUNGEON_A"] = Point("DUNGEON_A", ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Dungeon, 0, "1"),
             };
             table.pointOfInterestOptions = new()
@@ -71,8 +71,9 @@ public sealed class PointsOfInterestWorld : IDisposable
 
     public void Dispose() => Dungeons.Dispose();
 
-    private static PointOfInterestGameStaticModel Point(string id, ePointOfInterestType type, ePointOfInterestGameplay gameplay, int duration, string options) =>
-        new() { id = id, type = type, gameplay = gameplay, min_city = 1, max_city = 3, duration = duration, localization = id, min_options = options };
+    private static PointOfInterestGameStaticModel Point(string id, ePointOfInterestType type, ePointOfInterestGameplay gameplay, int duration, string options,
+        bool isEvent = false) =>
+        new() { id = id, type = type, gameplay = gameplay, is_event = isEvent, min_city = 1, max_city = 3, duration = duration, localization = id, min_options = options };
 
     private static PointOfInterestOptionGameStaticModel Option(string id, string point, eHeroAttribute attribute, int minimum, int perLevel,
         params (string Type, string Id, int Amount)[] rewards) => new()

@@ -99,6 +99,11 @@ public static class WorldMapBuilder
         }
         foreach (var (id, position) in UniquePoints)
         {
+            // the rock the unique point stands on stays in the bay when the point is gone
+            var rock = UiKit.Icon(content, "Rock_" + id, UiSprites.Round, position + new Vector2(0f, -75f), 150f);
+            rock.SceneObject.RectTransform.SizeDelta = new Vector2(250f, 100f);
+            rock.Color = UiPalette.StoneLight;
+            rock.RaycastTarget = false;
             var marker = BuildPointOfInterestMarker(content).GetComponent<MapPointOfInterestMarker>()!;
             marker.SceneObject.RectTransform.AnchoredPosition = position;
             marker._id = id;
@@ -245,7 +250,7 @@ public static class WorldMapBuilder
         marker._pinImage = UiKit.Icon(face, "Pin", MapSpriteNames.PoiAdventure, new Vector2(0f, 30f), 150f);
         marker._pinImage.RaycastTarget = false;
         var plate = UiKit.Placed(face, "State", new Vector2(0f, -70f), new Vector2(170f, 56f));
-        marker._statePlate = UiKit.Backdrop(plate, "Plate", UiSprites.Pill, UiPalette.KingdomGold);
+        marker._statePlate = UiKit.Backdrop(plate, "Plate", UiSprites.TintPill, UiPalette.KingdomGold);
         marker._statePlate.RaycastTarget = false;
         var label = UiKit.Label(UiKit.Inset(UiKit.Child(plate, "Text"), 10f, 2f, 10f, 2f), "", UiKit.SmallSize, Color.White);
         label.Style = FontStyle.Bold;
@@ -260,7 +265,7 @@ public static class WorldMapBuilder
     private static void Caption(SceneObject parent, string name, string value, Vector2 position, Color color)
     {
         var box = UiKit.Placed(parent, name, position, new Vector2(340f, 56f));
-        UiKit.Backdrop(box, "Plate", UiSprites.Pill, color);
+        UiKit.Backdrop(box, "Plate", UiSprites.TintPill, color);
         var label = UiKit.Label(UiKit.Inset(UiKit.Child(box, "Text"), 12f, 2f, 12f, 2f), value, UiKit.SmallSize, Color.White);
         label.Style = FontStyle.Bold;
         label.Alignment = TextAlignment.Center;
