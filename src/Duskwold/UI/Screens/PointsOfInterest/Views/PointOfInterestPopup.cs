@@ -27,7 +27,7 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     public const string DismissButtonName = "PoiDismissButton";
     public const string AccelerateButtonName = "PoiAccelerateButton";
     public const string ClaimButtonName = "PoiClaimButton";
-    public const float RewardSpacing = 250f;
+    public const float RewardSpacing = 230f;
 
     public Text? _titleLabel;
     public Text? _levelLabel;

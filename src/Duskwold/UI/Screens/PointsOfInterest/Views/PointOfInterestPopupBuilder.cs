@@ -20,7 +20,7 @@ namespace Duskwold.UI.Screens.PointsOfInterest.Views;
 public static class PointOfInterestPopupBuilder
 {
     public const int OptionsCount = 3;
-    public const int RewardSlotsCount = 3;
+    public const int RewardSlotsCount = 4;
     public static readonly Vector2 PanelSize = new(960f, 1500f);
     public static readonly Vector2 PanelOffset = new(0f, -120f);
     private static readonly Vector2 OptionSize = new(820f, 104f);
