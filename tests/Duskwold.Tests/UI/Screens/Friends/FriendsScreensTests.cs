@@ -104,10 +104,24 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         return (other, other.Nick(nick));
     }
 
+    /// <summary>Steps the screens' engine until <paramref name="done"/> holds, giving the server's answers the real
+    /// time they take.</summary>
+    private void Until(Func<bool> done, string what)
+    {
+        try
+        {
+            _device.Harness.RunUntil(done);
+        }
+        catch (TimeoutException)
+        {
+            Assert.Fail(what + " did not happen");
+        }
+    }
+
     private void Open<TController>(Action<TController> show, string readyButton) where TController : class, IDuskwoldMenuController
     {
         show(_screen.Controller<TController>());
-        _screen.StepUntil(() => _screen.CanTap(readyButton), "the screen with " + readyButton);
+        Until(() => _screen.CanTap(readyButton), "the screen with " + readyButton);
     }
 
     [Fact]
@@ -124,7 +138,7 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         _screen.Tap(FriendsMenu.RandomNickButtonName);
         Assert.True(menu.CanAcceptNick);
         _screen.Tap(FriendsMenu.AcceptNickButtonName);
-        _screen.StepUntil(() => _screen.TryFind(FriendsMenu.FullNickLabelName) != null, "the full nick");
+        Until(() => _screen.TryFind(FriendsMenu.FullNickLabelName) != null, "the full nick");
         Assert.Equal(_device.User.nick.Value, _screen.Find(FriendsMenu.FullNickLabelName).Text);
         Assert.Matches("^[A-Z0-9_]{3,15}#[0-9]{4}$", _device.User.nick.Value);
         Assert.StartsWith("Friends 0/50", _screen.Find("FriendsCount").Text, StringComparison.Ordinal);
@@ -133,7 +147,7 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         _device.Resolve<IFriendsService>().SendFriendRequest(bertNick, () => sent = true, _ => { });
         _device.RunUntil(() => sent);
         _screen.Controller<FriendsMenuController>().Refresh();
-        _screen.StepUntil(() => _screen.TryFind(FriendsListItemWidget.NamePrefix + bertNick) != null, "the sent request's row");
+        Until(() => _screen.TryFind(FriendsListItemWidget.NamePrefix + bertNick) != null, "the sent request's row");
         Assert.Single(menu.Rows);
         Assert.Null(_screen.TryFind("NoFriends"));
         Assert.Contains("Request sent, waiting for an answer", _screen.TextsWithin(FriendsListItemWidget.NamePrefix + bertNick));
@@ -152,7 +166,7 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         _screen.Tap(AddFriendPopup.NickFieldName);
         _screen.Type("nobody#0000");
         _screen.Tap(AddFriendPopup.AddButtonName);
-        _screen.StepUntil(() => popup.StatusText.Length > 0, "the refusal");
+        Until(() => popup.StatusText.Length > 0, "the refusal");
         Assert.Equal("No player has that nickname and number.", popup.StatusText);
         Assert.False(popup.CanAdd);
 
@@ -162,7 +176,7 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         _screen.Type(" " + bertNick.ToLowerInvariant() + " ");
         Assert.True(popup.CanAdd);
         _screen.Tap(AddFriendPopup.AddButtonName);
-        _screen.StepUntil(() => popup.StatusText.Length > 0, "the request sent");
+        Until(() => popup.StatusText.Length > 0, "the request sent");
         Assert.Equal("Friend request sent!", popup.StatusText);
         Assert.Equal([bertNick], _device.User.PendingFriendInvitations);
         Assert.Empty(Faults());
@@ -182,16 +196,16 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         Assert.Null(_screen.TryFind(FriendProfilePopup.RemoveButtonName));
 
         _screen.Tap(FriendProfilePopup.CancelButtonName);
-        _screen.StepUntil(() => _screen.CanTap(PopupLayer.CancelButtonName), "the withdrawal question");
+        Until(() => _screen.CanTap(PopupLayer.CancelButtonName), "the withdrawal question");
         _screen.Tap(PopupLayer.CancelButtonName);
         _screen.Step(30);
         Assert.True(_screen.Menus.IsMenuOpened(FriendProfilePopup.Id));
         Assert.Equal([bertNick], _device.User.PendingFriendInvitations);
 
         _screen.Tap(FriendProfilePopup.CancelButtonName);
-        _screen.StepUntil(() => _screen.CanTap(PopupLayer.ConfirmButtonName), "the withdrawal question again");
+        Until(() => _screen.CanTap(PopupLayer.ConfirmButtonName), "the withdrawal question again");
         _screen.Tap(PopupLayer.ConfirmButtonName);
-        _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(FriendProfilePopup.Id), "the profile closing");
+        Until(() => !_screen.Menus.IsMenuOpened(FriendProfilePopup.Id), "the profile closing");
         Assert.Empty(_device.User.PendingFriendInvitations);
         Assert.Empty(Faults());
     }
@@ -200,10 +214,10 @@ public sealed class FriendsScreensTests : IAsyncLifetime
     public void One_tap_in_the_avatar_picker_stores_the_portrait_on_the_server_and_closes_it()
     {
         Open<AvatarPickerPopupController>(c => c.ShowMenu(), AvatarPickerPopup.CloseButtonName);
-        _screen.StepUntil(() => _screen.CanTap(AvatarPickerWidget.NamePrefix + "avatar_lady"), "the portraits");
+        Until(() => _screen.CanTap(AvatarPickerWidget.NamePrefix + "avatar_lady"), "the portraits");
 
         _screen.Tap(AvatarPickerWidget.NamePrefix + "avatar_lady");
-        _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(AvatarPickerPopup.Id), "the picker closing");
+        Until(() => !_screen.Menus.IsMenuOpened(AvatarPickerPopup.Id), "the picker closing");
         Assert.Equal("avatar_lady", _device.User.avatar_character);
         // the server kept it: the next reply that carries the player says so too
         var refreshed = false;
@@ -226,18 +240,18 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         var inbox = (MailMenu)_screen.Menus.TopmostMenu!;
         Assert.Empty(inbox.Mails);
 
-        _screen.StepUntil(() => _screen.CanTap(MailMenu.RefreshButtonName), "the refresh button");
+        Until(() => _screen.CanTap(MailMenu.RefreshButtonName), "the refresh button");
         _screen.Tap(MailMenu.RefreshButtonName);
         Assert.False(inbox.CanRefresh);
-        _screen.StepUntil(() => inbox.Mails.Count == 1, "the request in the inbox");
+        Until(() => inbox.Mails.Count == 1, "the request in the inbox");
         Assert.Contains(bertNick + " wants to be your friend.", _screen.TextsWithin(MailBaseWidget.NamePrefix + bertNick));
 
-        _screen.StepUntil(() => _screen.CanTap(MailFriendRequestWidget.AnswerButtonPrefix + bertNick), "the answer button");
+        Until(() => _screen.CanTap(MailFriendRequestWidget.AnswerButtonPrefix + bertNick), "the answer button");
         _screen.Tap(MailFriendRequestWidget.AnswerButtonPrefix + bertNick);
-        _screen.StepUntil(() => _screen.CanTap(PopupLayer.ConfirmButtonName), "the answer popup");
+        Until(() => _screen.CanTap(PopupLayer.ConfirmButtonName), "the answer popup");
         _screen.Tap(PopupLayer.ConfirmButtonName);
-        _screen.StepUntil(() => _device.Resolve<IFriendsService>().FriendsCount == 1, "Bert accepted");
-        _screen.StepUntil(() => inbox.Mails.OfType<MailFriendRequestWidget>().Any(m => m.Request!.IsAccepted), "the accepted mail");
+        Until(() => _device.Resolve<IFriendsService>().FriendsCount == 1, "Bert accepted");
+        Until(() => inbox.Mails.OfType<MailFriendRequestWidget>().Any(m => m.Request!.IsAccepted), "the accepted mail");
         Assert.NotNull(_screen.TryFind(MailMenu.OldTitleName));
         Assert.Contains("You and " + bertNick + " are friends now.", _screen.TextsWithin(MailBaseWidget.NamePrefix + bertNick));
         Assert.Empty(Faults());
