@@ -5,6 +5,7 @@ using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
+using Duskwold.Game.GameplayLimits.UseCases;
 using Duskwold.Modules.PlayerExchange.Services;
 using Duskwold.Server.Session;
 using Duskwold.UI.Main.Popups;

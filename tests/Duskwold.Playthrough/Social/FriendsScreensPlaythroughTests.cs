@@ -73,7 +73,8 @@ public sealed class FriendsScreensPlaythroughTests
         tour.StepUntil(() => tour.Game<IFriendsService>()!.FriendsCount == 1, what: "the periodic refresh bringing the neighbour in");
         OpenFriends(tour);
         var row = FriendsListItemWidget.NamePrefix + "ALDRIC#1000";
-        Assert.Contains("Online recently", tour.TextsWithin(row));
+        // his daily trade proposal came with him, and his row says so
+        Assert.Contains("Offers you a trade", tour.TextsWithin(row));
         // the answered request is no longer listed beside the friend
         Assert.Single(((FriendsMenu)ui.TopmostMenu!).Rows);
         Assert.StartsWith("Friends 1/", tour.Find("FriendsCount").Text, StringComparison.Ordinal);

@@ -7,7 +7,8 @@ using Duskwold.Server.Calls;
 
 namespace Duskwold.Modules.PlayerExchange.Installer;
 
-/// <summary>Binds the friend exchanges, the creators of their calls and the game system's entry.</summary>
+/// <summary>Binds the friend exchanges, the creators of their calls and the game system's entry; the daily limit is the
+/// gameplay limits' (<c>IExchangeLimitService</c>).</summary>
 public sealed class PlayerExchangeInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -17,7 +18,6 @@ public sealed class PlayerExchangeInstaller : IInstaller
         container.Bind<IExchangeOutgoingService>().To<ExchangeOutgoingService>().AsSingle();
         container.Bind<IExchangeRemoteService>().To<ExchangeRemoteService>().AsSingle();
         container.Bind<IExchangeEventsListener>().To<ExchangeEventsEmitter>().AsSingle();
-        container.Bind<IExchangeLimitService>().To<ExchangeLimitService>().AsSingle();
         container.BindCallCreator<CallRequestExchange>();
         container.BindCallCreator<CallAcceptExchange>();
         container.BindCallCreator<CallRejectExchange>();

@@ -2,12 +2,12 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.ChestRewards.UseCases;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Mail.Domain;
+using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.Server.Clock;
 using Duskwold.Server.Save;
@@ -32,7 +32,7 @@ public sealed class ExchangeEventsEmitter : IExchangeEventsListener
     [Inject] private ICurrencyService _currencies = null!;
     [Inject] private ISaveService _save = null!;
     [Inject] private ICurrencyRewardGrants _currencyRewards = null!;
-    [Inject] private ChestRewardsUseCases _chestRewards = null!;
+    [Inject] private INewsService _news = null!;
     [Inject] private IJewelsService _jewels = null!;
     [Inject] private IUpdateQuestsUseCases _quests = null!;
     [Inject] private ServerTimeController _clock = null!;
@@ -123,7 +123,7 @@ public sealed class ExchangeEventsEmitter : IExchangeEventsListener
     {
         if (offer.OfferType == eExchangeOfferType.Collectable)
         {
-            _chestRewards.RegisterCardAsNew(offer.Extra);
+            _news.RegisterAsNew(offer.Extra);
             return;
         }
         var currency = offer.OfferType == eExchangeOfferType.PurpleScales ? PurpleScale : offer.Extra;

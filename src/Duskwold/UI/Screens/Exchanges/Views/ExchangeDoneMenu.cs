@@ -77,7 +77,6 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
         (menu._ownDataWidget, menu._ownResourceWidget) = Side(content, "Own", T("UI_EXCHANGE_YOU_GIVE"), -235f);
         (menu._friendDataWidget, menu._friendResourceWidget) = Side(content, "Friend", T("UI_EXCHANGE_YOU_GET"), 235f);
         menu._source = menu._friendResourceWidget.Face.SceneObject;
-        UiKit.Icon(content, "Swap", "icon_arrow_up", new Vector2(0f, 60f), 64f);
         menu._sentState = Block(content, "Sent");
         menu._cancelButton = GameKit.Button<DuskwoldButtonBase>(menu._sentState, CancelButtonName, T("UI_CANCEL_TRADE"), ButtonStyle.Danger, Vector2.Zero,
             new Vector2(420f, 110f));

@@ -63,10 +63,9 @@ public sealed class ExchangeMenu : DuskwoldMenu
         var (menu, frame) = FramedMenu.Build<ExchangeMenu>(T("UI_EXCHANGE"), new Vector2(1000f, 1500f), new Vector2(0f, -40f), CloseButtonName,
             showFooter: false);
         var content = frame.Content;
-        (menu._ownDataWidget, menu._ownResources) = Side(content, OwnPrefix, T("UI_EXCHANGE_YOU_GIVE"), 330f);
-        (menu._friendDataWidget, menu._friendResources) = Side(content, FriendPrefix, T("UI_EXCHANGE_YOU_GET"), -300f);
-        UiKit.Icon(content, "Swap", "icon_arrow_up", new Vector2(0f, 15f), 64f);
-        menu._sendButton = GameKit.Button<DuskwoldButtonBase>(content, SendButtonName, T("UI_EXCHANGE_SEND"), ButtonStyle.Confirm, new Vector2(0f, -630f),
+        (menu._ownDataWidget, menu._ownResources) = Side(content, OwnPrefix, T("UI_EXCHANGE_YOU_GIVE"), 345f);
+        (menu._friendDataWidget, menu._friendResources) = Side(content, FriendPrefix, T("UI_EXCHANGE_YOU_GET"), -235f);
+        menu._sendButton = GameKit.Button<DuskwoldButtonBase>(content, SendButtonName, T("UI_EXCHANGE_SEND"), ButtonStyle.Confirm, new Vector2(0f, -620f),
             new Vector2(420f, 110f));
         return menu.SceneObject;
     }
@@ -154,12 +153,12 @@ public sealed class ExchangeMenu : DuskwoldMenu
 
     private static (UserDataWidget User, ExchangeResourceListWidget Resources) Side(SceneObject content, string prefix, string caption, float y)
     {
-        var section = BuildingScreensKit.Section(content, prefix + "Side", new Vector2(0f, y), new Vector2(940f, 560f));
-        var user = UserDataWidget.Build(section, prefix + "User", new Vector2(-130f, 200f), 620f);
-        var label = BuildingScreensKit.Text(section, "Caption", caption, new Vector2(310f, 200f), new Vector2(280f, 60f), UiKit.BodySize, UiPalette.WoodDark,
+        var section = BuildingScreensKit.Section(content, prefix + "Side", new Vector2(0f, y), new Vector2(940f, 540f));
+        var user = UserDataWidget.Build(section, prefix + "User", new Vector2(-130f, 190f), 620f);
+        var label = BuildingScreensKit.Text(section, "Caption", caption, new Vector2(310f, 190f), new Vector2(280f, 60f), UiKit.BodySize, UiPalette.WoodDark,
             TextAlignment.Right);
         BuildingScreensKit.SetBold(label);
-        var resources = ExchangeResourceListWidget.Build(section, prefix, new Vector2(0f, -70f));
+        var resources = ExchangeResourceListWidget.Build(section, prefix, new Vector2(0f, -65f));
         return (user, resources);
     }
 }

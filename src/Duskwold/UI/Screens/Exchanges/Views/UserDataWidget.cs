@@ -27,6 +27,10 @@ public sealed class UserDataWidget : BaseWidget
         widget._label = BuildingScreensKit.Text(root, "Nick", "", new Vector2(65f, 0f), new Vector2(width - 130f, 60f), UiKit.BodySize,
             alignment: TextAlignment.Left);
         BuildingScreensKit.SetBold(widget._label);
+        // a full nick is up to twenty characters: it shrinks rather than being cut
+        widget._label.AutoSize = true;
+        widget._label.FontSizeMin = 24f;
+        widget._label.FontSizeMax = UiKit.BodySize;
         return widget;
     }
 

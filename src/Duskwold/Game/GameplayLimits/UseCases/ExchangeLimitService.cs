@@ -2,9 +2,10 @@ using Duskwold.Engine.Injection;
 using Duskwold.Game.GameplayLimits.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
 
-namespace Duskwold.Modules.PlayerExchange.Services;
+namespace Duskwold.Game.GameplayLimits.UseCases;
 
-/// <summary>The "EXCHANGES" gameplay limit; without a row it is never reached and its maximum reads 0.</summary>
+/// <summary>The friend exchanges' daily limit as the gameplay limit "EXCHANGES"; without a row it is never reached and
+/// its maximum reads 0.</summary>
 public sealed class ExchangeLimitService : IExchangeLimitService
 {
     public const string EXCHANGES_LIMIT_ID = "EXCHANGES";
