@@ -78,6 +78,7 @@ internal static class ExchangeJourney
         // his profile offers a trade; the friend's picker lists his spares the player lacks (not his single wolf)
         OpenProfile(tour);
         Assert.Contains("Trades left today: 5/5", tour.TextsWithin(nameof(FriendProfilePopup)));
+        shot("friend-profile");
         tour.Tap(FriendProfilePopup.TradeButtonName);
         tour.StepUntil(() => tour.CanTap(ExchangeMenu.SendButtonName) || ui.TopmostMenu is ExchangeMenu, what: "TRADE");
         tour.Step(20);
@@ -111,6 +112,7 @@ internal static class ExchangeJourney
         Assert.Equal(4, exchanges.AvailableDailyExchanges());
         Assert.True(tour.CanTap(FriendProfilePopup.TradeResultButtonName), "the sent proposal is shown from the profile");
         Assert.Contains("Waiting for an answer...", tour.TextsWithin(nameof(FriendProfilePopup)));
+        shot("friend-profile-sent");
         FriendsScreensPlaythroughTests.CloseAll(tour);
 
         // past his reply time he accepts; the answer waits in the mail, and its claim brings the owl

@@ -8,6 +8,7 @@ using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Tests.Content;
+using Duskwold.Tests.Modules;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.Tests.UI.Screens.Rankings;
 using Duskwold.UI.Main.Popups;
@@ -41,7 +42,7 @@ public sealed class ExchangeScreensTests : IDisposable
         container.BindInstance<IRewardScreens>(_rewards);
         container.BindInstance<IPurchasePopups>(_popups);
         container.BindInstance(new GameCancellationTokenSource(_screen.Engine.Application));
-        container.BindInstance<IGlobalsSystem>(new Defaults());
+        container.BindInstance<IGlobalsSystem>(new DefaultGlobals());
         container.BindInstance(Fake.Of<IJewelsService>(("Jewel", "emerald"), ("IsJewel", true)));
         container.BindInstance(Fake.Of<ICurrencyService>(("CanAfford", affordable)));
         container.BindInstance(Fake.Of<ICollectionSystem>(("Collections", new List<ICollectionController>())));
@@ -287,17 +288,5 @@ public sealed class ExchangeScreensTests : IDisposable
     private sealed class Listener(List<(string, bool)> chosen) : ICardSelectionListener
     {
         public void OnCardSelected(string cardId, bool isOwn) => chosen.Add((cardId, isOwn));
-    }
-
-    private sealed class Defaults : IGlobalsSystem
-    {
-        public int GetInt(string id, int defaultValue) => defaultValue;
-        public bool TryGetInt(string id, out int value) => (value = 0) != 0;
-        public float GetFloat(string id, float defaultValue) => defaultValue;
-        public bool TryGetFloat(string id, out float value) => (value = 0) != 0;
-        public string GetString(string id, string defaultValue) => defaultValue;
-        public bool TryGetString(string id, out string? value) => (value = null) != null;
-        public bool GetBool(string id, bool defaultValue) => defaultValue;
-        public bool TryGetBool(string id, out bool value) => value = false;
     }
 }
