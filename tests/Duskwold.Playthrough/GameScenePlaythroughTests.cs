@@ -99,6 +99,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskTrackAppLaunch"] = "TaskStartGame",
             ["TaskSetAppAnalyticsPlayerTag"] = "TaskStartGame",
             ["TaskAttribution"] = "TaskStartGame",
+            ["TaskLocalNotifications"] = "TaskStartGame",
             ["TaskUpdateBuildingViews"] = "TaskStartGame",
             ["TaskSendRotatingEventEnterDayAnalytics"] = "TaskStartGame",
             ["TaskTryStartTutorial"] = "TaskStartGame",
