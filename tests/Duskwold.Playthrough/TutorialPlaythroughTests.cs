@@ -81,7 +81,7 @@ public sealed class TutorialPlaythroughTests
         DismissLines(game, dialog, 2);
         game.StepUntil(() => !tutorials.IsAnyTutorialRunning && !dialog.IsShown, maxFrames: 300, what: "play handed back");
         Assert.Equal("", game.Game<ISelect2dService>()!.ObjectNameFilter);
-        Assert.Contains("\"Tutorial\",\"tutorial_initial_part2_2\",\"Steps\"", File.ReadAllText(Path.Combine(player.Device.DataPath, "analytics.jsonl")));
+        Assert.Contains("\"Tutorial\",\"tutorial_initial_part2_2\",\"Steps\"", string.Join("\n", game.AnalyticsLines().Select(l => l.ToString(Newtonsoft.Json.Formatting.None))));
 
         player.Quit();
         var saved = player.Device.LocalDocument()["tutorials"]!["completedTutorials"]!.Select(t => (string)t!).ToList();

@@ -21,6 +21,7 @@ public sealed class GameplayLimitsInstaller : IInstaller
         container.Bind<Modules.VideoMultiplier.Domain.IVideoMultiplierLimits>().To<VideoMultiplierLimits>().AsSingle();
         container.Bind<Modules.PointsOfInterest.Domain.IPointOfInterestLimitService>().To<PointOfInterestLimitService>().AsSingle();
         container.Bind<Modules.PlayerExchange.Domain.IExchangeLimitService>().To<ExchangeLimitService>().AsSingle();
+        container.Bind<Platform.Review.Domain.IReviewAlreadyShownService>().To<ReviewAlreadyShownService>().AsSingle();
         container.BindSaveSection<GameplayLimitsSaveSection>();
     }
 }
