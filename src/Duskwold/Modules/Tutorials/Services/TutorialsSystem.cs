@@ -76,8 +76,9 @@ public sealed class TutorialsSystem : ITutorialsSystem
         {
             return false;
         }
-        foreach (var controller in _controllers)
+        for (var i = 0; i < _controllers.Count; i++)
         {
+            var controller = _controllers[i];
             if (!controller.IsCompleted && controller.ShouldBeCompleted())
             {
                 FrameworkLog.Info("#Tutorial# Tutorial " + controller.Id + " should be completed. Completing.");
@@ -89,7 +90,7 @@ public sealed class TutorialsSystem : ITutorialsSystem
         {
             return false;
         }
-        var tutorial = _controllers.Find(c => c.Id == id);
+        var tutorial = Find(id);
         if (tutorial is null)
         {
             FrameworkLog.Info("#Tutorial# Unable to find tutorial " + id + ". Ignoring start operation.");
@@ -105,16 +106,27 @@ public sealed class TutorialsSystem : ITutorialsSystem
         return true;
     }
 
+    // Asked every half second on the bare main screen: walked by index and searched by hand, so a sweep that starts
+    // nothing allocates nothing (a start never changes the list).
     public bool TryStartAnyTutorial()
     {
-        foreach (var controller in _controllers.ToArray())
+        for (var i = 0; i < _controllers.Count; i++)
         {
-            if (TryStartTutorial(controller.Id))
+            if (TryStartTutorial(_controllers[i].Id))
             {
                 return true;
             }
         }
         return false;
+    }
+
+    private TxtTutorialController? Find(string id)
+    {
+        for (var i = 0; i < _controllers.Count; i++)
+        {
+            if (string.Equals(_controllers[i].Id, id, StringComparison.Ordinal)) return _controllers[i];
+        }
+        return null;
     }
 
     public void CompleteActiveTutorial()
