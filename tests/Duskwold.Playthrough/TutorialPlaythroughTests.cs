@@ -24,8 +24,8 @@ public sealed class TutorialPlaythroughTests
     private const string Sawmill = "C01_SAWMILL";
     private const string LevelTutorial = "Tutorial_Initial_Part2_2";
     private const string TierTutorial = "Tutorial_Initial_Part3";
-    private const string IslandsSawmill = "C02_SAWMILL";
-    private const string FirstQuestClaim = "FooterQuestClaimButton";
+    public const string IslandsSawmill = "C02_SAWMILL";
+    public const string FirstQuestClaim = "FooterQuestClaimButton";
 
     [Fact]
     public void ANewPlayerIsGuidedToLevelTheSawmill()
@@ -120,20 +120,8 @@ public sealed class TutorialPlaythroughTests
     [Fact]
     public void OnTheIslandsTheQuestsClaimIsGuidedByTaps()
     {
-        // an earlier session, with the tutorials off, completed the first village and travelled to the islands
         using var player = new VillagePlayer();
-        player.Start();
-        var game = player.Game;
-        game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
-        MapTour.CompleteTheFirstVillage(game);
-        MapTour.OpenTheMap(game);
-        MapTour.TravelToTheIslands(game);
-        player.Quit();
-
-        player.Tutorials = true;
-        player.Start();
-        game = player.Game;
-        game.StepUntil(() => game.IsPlayingIn(MineTour.Islands), what: "the islands");
+        var game = ArriveOnTheIslands(player);
         var dialog = (DialogPopup)game.Game<IDialogService>()!;
         var tutorials = game.Game<ITutorialsSystem>()!;
         var progress = game.Game<ITutorialProgressService>()!;
@@ -181,8 +169,27 @@ public sealed class TutorialPlaythroughTests
         Assert.Equal(["Tutorial_Prestige_Part2", "Tutorial_Witch_Part1", "TUT_QUESTS_01", "TUT_QUESTS_02"], saved.Where(id => !id.StartsWith("Tutorial_Initial", StringComparison.Ordinal) && id != "Tutorial_Prestige_Part1"));
     }
 
+    /// <summary>An earlier session, with the tutorials off, completes the first village and travels to the islands;
+    /// the next one, with them on, enters the islands.</summary>
+    internal static CityTour ArriveOnTheIslands(VillagePlayer player)
+    {
+        player.Start();
+        var game = player.Game;
+        game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
+        MapTour.CompleteTheFirstVillage(game);
+        MapTour.OpenTheMap(game);
+        MapTour.TravelToTheIslands(game);
+        player.Quit();
+
+        player.Tutorials = true;
+        player.Start();
+        game = player.Game;
+        game.StepUntil(() => game.IsPlayingIn(MineTour.Islands), what: "the islands");
+        return game;
+    }
+
     /// <summary>Completes and dismisses that many lines, a tap each (a line still typing takes one tap more).</summary>
-    private static void DismissLines(CityTour game, DialogPopup dialog, int lines)
+    internal static void DismissLines(CityTour game, DialogPopup dialog, int lines)
     {
         for (var line = 0; line < lines; line++)
         {

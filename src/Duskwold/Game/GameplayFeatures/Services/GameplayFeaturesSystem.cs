@@ -16,9 +16,10 @@ namespace Duskwold.Game.GameplayFeatures.Services;
 /// <summary>
 /// The feature unlocks, read from the city's level, the buildings' tier statistics, the completed tutorials, the
 /// heroes, the castle's rooms, the tutorial dungeon and its point, and the offered videos (in the royal no-ads
-/// variant every kind of offered video counts, the welcome back's included). The reward dealer asks the same rules.
+/// variant every kind of offered video counts, the welcome back's included). The reward dealer and the tutorial
+/// conditions ask the same rules.
 /// </summary>
-public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem, ISmartRewardsUnlocks
+public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem, ISmartRewardsUnlocks, ITutorialGameplayFeatures
 {
     public const string SHOP_NOADS_REQUIRED_VIDEOS = "SHOP_NOADS_REQUIRED_VIDEOS";
     public const string FUSION_TUTORIAL = "Tutorial_Fusion_Part1";

@@ -72,10 +72,39 @@ public sealed class TutorialsSystem : ITutorialsSystem
 
     public bool TryStartTutorial(string id)
     {
-        if (!_enabled || _active is not null || _settings.AreTutorialsDisabled())
+        if (!CanTryStart())
         {
             return false;
         }
+        CompleteOutgrown();
+        return TryStart(id);
+    }
+
+    // Asked every half second on the bare main screen: the outgrown ones are completed once for the whole attempt, and
+    // the list is walked by index and searched by hand, so a sweep that starts nothing allocates nothing (a start never
+    // changes the list).
+    public bool TryStartAnyTutorial()
+    {
+        if (!CanTryStart())
+        {
+            return false;
+        }
+        CompleteOutgrown();
+        for (var i = 0; i < _controllers.Count; i++)
+        {
+            if (TryStart(_controllers[i].Id))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool CanTryStart() => _enabled && _active is null && !_settings.AreTutorialsDisabled();
+
+    /// <summary>Before an attempt, once: completes every tutorial the player no longer needs.</summary>
+    private void CompleteOutgrown()
+    {
         for (var i = 0; i < _controllers.Count; i++)
         {
             var controller = _controllers[i];
@@ -86,6 +115,10 @@ public sealed class TutorialsSystem : ITutorialsSystem
                 _listener.OnTutorialAutocompleted(controller.Id);
             }
         }
+    }
+
+    private bool TryStart(string id)
+    {
         if (_progress.IsCompleted(id))
         {
             return false;
@@ -104,20 +137,6 @@ public sealed class TutorialsSystem : ITutorialsSystem
         _listener.OnTutorialStarted(tutorial.Id);
         tutorial.StartTutorial(CompleteActiveTutorial);
         return true;
-    }
-
-    // Asked every half second on the bare main screen: walked by index and searched by hand, so a sweep that starts
-    // nothing allocates nothing (a start never changes the list).
-    public bool TryStartAnyTutorial()
-    {
-        for (var i = 0; i < _controllers.Count; i++)
-        {
-            if (TryStartTutorial(_controllers[i].Id))
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     private TxtTutorialController? Find(string id)

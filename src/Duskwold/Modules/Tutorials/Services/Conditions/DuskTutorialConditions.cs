@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.Tutorials.Domain;
@@ -23,7 +22,7 @@ public abstract class DuskTutorialConditions : TutorialConditions
     [Inject] private IVillagersSystem _villagers = null!;
     [Inject] private ILocalQuestsSystem _quests = null!;
     [Inject] private IPrestigeSystem _prestige = null!;
-    [Inject] private IGameplayFeaturesSystem _features = null!;
+    [Inject] private ITutorialGameplayFeatures _features = null!;
     [Inject(Optional = true)] private ITutorialScreenState? _screens = null;
 
     /// <summary>The prestige village of the current city; none when it has no chapters to grow.</summary>
