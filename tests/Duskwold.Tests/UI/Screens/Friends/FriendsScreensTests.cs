@@ -2,27 +2,34 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Avatars.Installer;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.Friends.Installer;
 using Duskwold.Modules.FriendshipRewards.Domain;
 using Duskwold.Modules.FriendshipRewards.Installer;
+using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Mail.Domain;
 using Duskwold.Modules.Mail.Installer;
 using Duskwold.Modules.Names.Installer;
+using Duskwold.Modules.PlayerExchange.Domain;
+using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.SocialRefresh.Domain;
 using Duskwold.Modules.SocialRefresh.Installer;
-using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Server.Save;
 using Duskwold.Tests.Content;
+using Duskwold.Tests.Entities;
 using Duskwold.Tests.Modules.Currencies;
 using Duskwold.Tests.Modules.Improvements;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.Buildings.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Duskwold.Tests.Entities;
 using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Collections.Services;
+using Duskwold.UI.Screens.Currency.Services;
+using Duskwold.UI.Screens.Exchanges.Installer;
 using Duskwold.UI.Screens.Friends.Installer;
 using Duskwold.UI.Screens.Friends.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.Tests.UI.Screens.Friends;
@@ -67,6 +74,8 @@ public sealed class FriendsScreensTests : IAsyncLifetime
             Container.Install(new FriendshipRewardsModuleInstaller());
             Container.Install(new MailInstaller());
             Container.Install(new SocialRefreshModuleInstaller());
+            // no trade is open in these screens' stories: the exchange mails have nothing to list
+            Container.BindInstance(Fake.Of<IExchangeService>(("GetIncomingExchanges", Array.Empty<IExchangeModel>()), ("GetResponseExchanges", Array.Empty<IExchangeModel>())));
         }
     }
 
@@ -78,6 +87,15 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         _screen.Show(new FriendsScreensInstaller(), _device.Harness.Container, container =>
         {
             container.BindInterfacesAndSelfTo<PopupLayer>().AsSingle();
+            // the profile's trade buttons lead to the exchange screens, which these stories never open
+            new ExchangeScreensInstaller().InstallViews(container);
+            container.BindInstance(Fake.Of<IJewelsService>(("Jewel", "emerald"), ("IsJewel", true)));
+            container.BindInstance(Fake.Of<ICollectionSystem>(("Collections", new List<ICollectionController>())));
+            container.BindInstance(Fake.Of<ICurrencyUIModelsService>(("GetCurrencyIcon", "icon_currency_purple_scale_big")));
+            container.BindInstance(Fake.Of<ICollectionUIModelsService>(("GetCardSprite", "icon_collection_card_owl")));
+            container.BindInstance(Fake.Of<ICardsUIModelsService>());
+            container.BindInstance(Fake.Of<IRewardScreens>());
+            container.BindInstance(new Duskwold.Framework.Kernel.GameCancellationTokenSource(_screen.Engine.Application));
         });
         _device.Resolve<IFriendsService>().Initialize();
         _device.Resolve<IFriendshipRewardsSystem>().Initialize();
