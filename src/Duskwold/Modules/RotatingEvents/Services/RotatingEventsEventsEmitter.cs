@@ -5,6 +5,7 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Travel.Domain;
@@ -122,6 +123,7 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
         var runId = controller.Model.DynamicModel.Id;
         _log.Info("#ROTATING EVENTS# Event Finished " + templateId);
         VisualBattle.ClearStoredFormation(templateId);
+        ResetEventPointsOfInterest();
         SavedCity.RemoveEventCity(runId);
         Dimensions.UpdateDimension03();
         if (_progressGoals.CanSendEventProgressGoal)
@@ -139,6 +141,7 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
     {
         _analytics.ResetEventData();
         SavedCity.RemoveEventCity(eventId);
+        ResetEventPointsOfInterest();
     }
 
     public void OnRotatingEventPostLoadedFinished(string eventId, string eventType)
@@ -155,6 +158,22 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
 
     public void OnRotatingEventChestReset()
     {
+    }
+
+    /// <summary>The event's points of the map can be done again in the next run.</summary>
+    private void ResetEventPointsOfInterest()
+    {
+        if (!_container.TryResolve<IPointsOfInterestSystem>(out var points))
+        {
+            return;
+        }
+        foreach (var point in points.PointsOfInterest)
+        {
+            if (point.Model.StaticModel.IsEvent)
+            {
+                point.ResetTimesClaimed();
+            }
+        }
     }
 
     private void TakeStartSnapshot(IRotatingEventController controller)
