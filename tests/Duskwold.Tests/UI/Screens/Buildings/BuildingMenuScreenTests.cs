@@ -39,15 +39,7 @@ public sealed class BuildingMenuScreenTests
             World = City().Start(w => w.Container.Install(new ImprovementsInstaller()), Screen.Engine);
             World.Container.Resolve<IImprovementsGameService>().Initialize();
             Mill = World.Create<ProducerBuildingController>("MILL");
-            Screen.Show(new BuildingScreensInstaller(), World.Container, c =>
-            {
-                c.BindInstance(GameTexts.Load()).AsSingle();
-                c.BindInstance<IRequirementsSystem>(new FakeRequirements()).AsSingle();
-                c.BindInstance<ITimeToGemsService>(new SecondsToGems()).AsSingle();
-                // the main screens' reading of the purse, which the cost lines and the currencies bar show; no reward flies here
-                c.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
-                c.BindInstance<ICurrencyRewardsInFlight>(new NothingInFlight()).AsSingle();
-            });
+            BuildingScreensOnFixture.Show(Screen, World.Container);
         }
 
         public ScreenFixture Screen { get; }
@@ -67,11 +59,6 @@ public sealed class BuildingMenuScreenTests
             World.Dispose();
             Screen.Dispose();
         }
-    }
-
-    private sealed class NothingInFlight : ICurrencyRewardsInFlight
-    {
-        public double InFlight(string currencyType) => 0;
     }
 
     [Fact]

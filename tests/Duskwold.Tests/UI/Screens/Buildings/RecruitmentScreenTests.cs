@@ -62,14 +62,7 @@ public sealed class RecruitmentScreenTests
             World.Container.Resolve<IUnitsService>().Initialize();
             World.Container.Resolve<IBattleSystem>().Initialize();
             Barracks = World.Create<RecruitmentBuildingController>("BARRACKS");
-            Screen.Show(new BuildingScreensInstaller(), World.Container, c =>
-            {
-                c.BindInstance(GameTexts.Load()).AsSingle();
-                c.BindInstance<IRequirementsSystem>(new FakeRequirements()).AsSingle();
-                c.BindInstance<ITimeToGemsService>(new SecondsToGems()).AsSingle();
-                c.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
-                c.BindInstance<ICurrencyRewardsInFlight>(new NothingInFlight()).AsSingle();
-            });
+            BuildingScreensOnFixture.Show(Screen, World.Container);
             Models = Screen.Resolve<IRecruitmentUIModelsService>();
         }
 
@@ -101,11 +94,6 @@ public sealed class RecruitmentScreenTests
             World.Dispose();
             Screen.Dispose();
         }
-    }
-
-    private sealed class NothingInFlight : ICurrencyRewardsInFlight
-    {
-        public double InFlight(string currencyType) => 0;
     }
 
     [Fact]
