@@ -6,7 +6,6 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Purchases.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Travel.Domain;
@@ -126,7 +125,6 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
         var runId = controller.Model.DynamicModel.Id;
         _log.Info("#ROTATING EVENTS# Event Finished " + templateId);
         VisualBattle.ClearStoredFormation(templateId);
-        ResetEventPointsOfInterest();
         SavedCity.RemoveEventCity(runId);
         PointsOfInterest.ResetEventPointsTimesClaimed();
         Dimensions.UpdateDimension03();
@@ -145,7 +143,6 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
     {
         _analytics.ResetEventData();
         SavedCity.RemoveEventCity(eventId);
-        ResetEventPointsOfInterest();
     }
 
     /// <summary>After every section has loaded, so the event points' reset is not overwritten by their own save.</summary>
@@ -164,22 +161,6 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
 
     public void OnRotatingEventChestReset()
     {
-    }
-
-    /// <summary>The event's points of the map can be done again in the next run.</summary>
-    private void ResetEventPointsOfInterest()
-    {
-        if (!_container.TryResolve<IPointsOfInterestSystem>(out var points))
-        {
-            return;
-        }
-        foreach (var point in points.PointsOfInterest)
-        {
-            if (point.Model.StaticModel.IsEvent)
-            {
-                point.ResetTimesClaimed();
-            }
-        }
     }
 
     private void TakeStartSnapshot(IRotatingEventController controller)
