@@ -3,6 +3,7 @@ using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Improvements.Installer;
+using Duskwold.Modules.Units.Installer;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.TestSupport;
@@ -36,7 +37,12 @@ public sealed class BuildingMenuScreenTests
         public Menu(bool window = false)
         {
             Screen = new ScreenFixture(window);
-            World = City().Start(w => w.Container.Install(new ImprovementsInstaller()), Screen.Engine);
+            World = City().Start(w =>
+            {
+                w.Container.Install(new ImprovementsInstaller());
+                // the barracks' panel reads the unit catalogue
+                w.Container.Install(new UnitsInstaller());
+            }, Screen.Engine);
             World.Container.Resolve<IImprovementsGameService>().Initialize();
             Mill = World.Create<ProducerBuildingController>("MILL");
             BuildingScreensOnFixture.Show(Screen, World.Container);
