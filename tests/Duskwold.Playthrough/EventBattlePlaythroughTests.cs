@@ -68,6 +68,9 @@ public sealed class EventBattlePlaythroughTests
         tour.StepUntil(() => tour.TryFind(BattleUnitInfoPopup.StrengthName) != null, 120, "the unit's information");
         Assert.Equal(0, visual.ArmyA.UnitTypesCount);
         Assert.Contains("Soldier", tour.TextsWithin(nameof(BattleUnitInfoPopup)));
+        // its abilities: no battle skill, the trait it is weak to with the share of damage more
+        Assert.Equal(["Weak to Cavalry", "Takes 50% more damage from Cavalry units."], tour.TextsWithin(BattleUnitInfoPopup.AbilityPrefix + "0"));
+        Assert.Null(tour.TryFind(BattleUnitInfoPopup.AbilityPrefix + "1"));
         tour.Back();
         tour.StepUntil(() => tour.TryFind(BattleUnitInfoPopup.StrengthName) == null, 120, "the information closing");
 

@@ -1,6 +1,8 @@
+using Duskwold.Content.Buildings;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cinematics.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
@@ -21,9 +23,9 @@ namespace Duskwold.Playthrough;
 
 /// <summary>
 /// The week's event over the local server, by taps: from the village's event button into the event menu and the
-/// event city (its first battle set up on arrival), soldiers trained in its barracks, two battles won, a step of the
-/// track claimed, an event chest opened at the chest building; after a restart the army, the current battle and the
-/// wins come back.
+/// event city (its first battle set up on arrival), soldiers trained in its barracks, two battles won, the chest
+/// building's monster shown by its cinematic, a step of the track claimed, an event chest opened at the chest
+/// building; after a restart the army, the current battle, the wins and the monster come back.
 /// </summary>
 public sealed class EventJourneyPlaythroughTests
 {
@@ -127,7 +129,17 @@ public sealed class EventJourneyPlaythroughTests
             var events = tour.Game<IRotatingEventsSystem>()!;
             Assert.Equal(250, events.EventController!.Model.Score);
             tour.Tap(BattleMenu.BackButtonName);
-            tour.StepUntil(() => tour.IsPlayingIn("CITY_50") && tour.CanTap(MainScreensBuilder.RotatingEventButtonName), 1200, "the event city after the battles");
+            tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), 1200, "the event city after the battles");
+
+            // two wins: back on the bare city the chest building's monster shows itself, once, and says a line
+            var cinematics = tour.Game<ICinematicService>()!;
+            tour.StepUntil(() => cinematics.IsPlayingAnyCinematic, 600, "the monster's cinematic");
+            tour.StepUntil(() => !cinematics.IsPlayingAnyCinematic && tour.CanTap(MainScreensBuilder.RotatingEventButtonName), 600, "the cinematic's end");
+            Assert.True(events.HasWatchedGachaCinematic());
+            var monster = (GachaBuildingView)tour.Game<IBuildingsSystem>()!.Buildings.Single(b => b.StaticModel.Type == eBuildingType.Gacha).View!;
+            Assert.True(monster.IsMonsterShown);
+            Assert.DoesNotContain("VADORUVIR_", monster.Message, StringComparison.Ordinal);
+            Assert.NotEmpty(monster.Message);
 
             // the track: the gems step claimed from the server
             OpenTheEventMenu(tour);
@@ -173,6 +185,7 @@ public sealed class EventJourneyPlaythroughTests
             Assert.Equal(2, battles.CompletedBattlesCount);
             Assert.Equal(survivors, battles.PlayerArmy.GetUnitCount("SOLDIER"));
             Assert.True(tour.Game<IRotatingEventsSystem>()!.GetChestsOpened()[0]);
+            Assert.True(((IGachaBuildingView)tour.Game<IBuildingsSystem>()!.Buildings.Single(b => b.StaticModel.Type == eBuildingType.Gacha).View!).IsMonsterShown);
         }
         finally
         {

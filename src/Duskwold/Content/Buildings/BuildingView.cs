@@ -16,7 +16,7 @@ namespace Duskwold.Content.Buildings;
 /// scaffolding while a build job runs. The controller tells it the tier and the job; the level inside the tier is
 /// followed every frame.
 /// </summary>
-public sealed class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
+public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
 {
     /// <summary>How far above the footprint's lower edge the building's base stands, in units.</summary>
     private const float BaseInset = 0.35f;

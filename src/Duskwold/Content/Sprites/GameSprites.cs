@@ -53,6 +53,7 @@ public static partial class GameSprites
         Rule("currency", CurrencyName(), CurrencyIcon);
         Rule("buildings", BuildingName(), m => ScreenIcons.Building(m.Value, m.Groups["id"].Value));
         Rule("heroes", HeroName(), m => Icon(m.Groups["id"].Value, Shield));
+        Rule("icons", UnitTraitName(), m => Icon(m.Groups["id"].Value, Badge));
         Rule("units", UnitName(), m => Icon(m.Groups["id"].Value, (img, color, _) => Figure(img, color)));
         Rule("medals", MedalName(), m => Icon(m.Groups["id"].Value, Medal, m.Groups["small"].Success ? 32 : IconSize));
         Rule("events", EventName(), m => Icon(m.Groups["id"].Value, StarBadge));
@@ -120,6 +121,10 @@ public static partial class GameSprites
 
     [GeneratedRegex("^icon_unit_(?<id>.+)$", Options)]
     private static partial Regex UnitName();
+
+    /// <summary>The marks of a unit's weaknesses and resistances in its information, not a unit's figure.</summary>
+    [GeneratedRegex("^icon_unit_(?<id>weaknesses|resistance)$", Options)]
+    private static partial Regex UnitTraitName();
 
     [GeneratedRegex("^icon_medal_(?<id>.+?)(?<small>_small)?$", Options)]
     private static partial Regex MedalName();

@@ -60,6 +60,7 @@ public static partial class WorldSprites
             "villager" when parts.Length > 2 => Villager(name, parts[2], Variant(3)),
             "bard" when parts.Length > 2 => Bard(name, parts[2] == "sing", Variant(3)),
             "note" => Note(name, Variant(2)),
+            "monster" => Buildings.GachaMonsterSprites.Create(name),
             "shadow" => Paint(name, 16, 8, new Vector2(0.5f, 0.5f), img => Shadow(img, 6, 4, 6, 3)),
             "rain" => Paint(name, 4, 20, new Vector2(0.5f, 0.5f), img => img.FillShape(Shapes.Polygon([new(3.5f, 0), new(4, 1), new(0.5f, 20), new(0, 19)]), P.WaterLight.WithAlpha(0.7f))),
             "sand" => Paint(name, 24, 3, new Vector2(0.5f, 0.5f), img => img.FillShape(Shapes.RoundedRect(0, 0.5f, 24, 2.5f, 1), P.Parchment.WithAlpha(0.6f))),

@@ -26,6 +26,7 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
     public const int GroundOrder = -1000;
     public const int PlotOrder = -900;
     public const int GlowOrder = 10;
+    public const string GachaBuildingType = "GACHA";
 
     private const string PlotSprite = "world_plot";
     private const string LampSprite = "world_lamp";
@@ -93,7 +94,9 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         component._buildingType = BuildingTypeOf(plot.BuildingId);
         component._footprint = plot.Size;
         component._visual = visual;
-        anchor.AddComponent<BuildingView>();
+        // the event's chest building carries its monster
+        if (component._buildingType == GachaBuildingType) anchor.AddComponent<GachaBuildingView>();
+        else anchor.AddComponent<BuildingView>();
         // taps reach the plot over its footprint and the room a building rises into above it
         anchor.AddComponent(new BoxCollider2D { Size = new Vector2(plot.Size.X, plot.Size.Y + 2f), Offset = new Vector2(0, 1f) });
     }

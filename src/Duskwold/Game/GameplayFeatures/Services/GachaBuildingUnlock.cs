@@ -13,8 +13,6 @@ namespace Duskwold.Game.GameplayFeatures.Services;
 /// </summary>
 public sealed class GachaBuildingUnlock : IGachaBuildingUnlock
 {
-    public const int DefaultBattlesWon = 2;
-
     [Inject] private DiContainer _container = null!;
     [Inject] private IGlobalsSystem _globals = null!;
 
@@ -23,5 +21,5 @@ public sealed class GachaBuildingUnlock : IGachaBuildingUnlock
     public bool IsGachaBuildingUnlocked() =>
         _container.Resolve<IDuskwoldCitySystem>().IsCurrentCityEvent
         && _container.Resolve<IRotatingEventsSystem>() is { HasEvent: true, EventController.HasStarted: true }
-        && RotatingEventBattles.CompletedBattles(_container.Resolve<IBattleSystem>()) >= _globals.GetInt(RotatingEventsConstants.BATTLES_WON_TO_SHOW_GACHA_MONSTER_ID, DefaultBattlesWon);
+        && RotatingEventBattles.HaveWonEnoughForGachaMonster(_container.Resolve<IBattleSystem>(), _globals);
 }

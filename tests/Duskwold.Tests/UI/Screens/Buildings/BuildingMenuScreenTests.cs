@@ -3,6 +3,7 @@ using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Improvements.Installer;
+using Duskwold.Modules.Units.Installer;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.TestSupport;
@@ -36,18 +37,15 @@ public sealed class BuildingMenuScreenTests
         public Menu(bool window = false)
         {
             Screen = new ScreenFixture(window);
-            World = City().Start(w => w.Container.Install(new ImprovementsInstaller()), Screen.Engine);
+            World = City().Start(w =>
+            {
+                w.Container.Install(new ImprovementsInstaller());
+                // the barracks' panel reads the unit catalogue
+                w.Container.Install(new UnitsInstaller());
+            }, Screen.Engine);
             World.Container.Resolve<IImprovementsGameService>().Initialize();
             Mill = World.Create<ProducerBuildingController>("MILL");
-            Screen.Show(new BuildingScreensInstaller(), World.Container, c =>
-            {
-                c.BindInstance(GameTexts.Load()).AsSingle();
-                c.BindInstance<IRequirementsSystem>(new FakeRequirements()).AsSingle();
-                c.BindInstance<ITimeToGemsService>(new SecondsToGems()).AsSingle();
-                // the main screens' reading of the purse, which the cost lines and the currencies bar show; no reward flies here
-                c.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
-                c.BindInstance<ICurrencyRewardsInFlight>(new NothingInFlight()).AsSingle();
-            });
+            BuildingScreensOnFixture.Show(Screen, World.Container);
         }
 
         public ScreenFixture Screen { get; }
@@ -67,11 +65,6 @@ public sealed class BuildingMenuScreenTests
             World.Dispose();
             Screen.Dispose();
         }
-    }
-
-    private sealed class NothingInFlight : ICurrencyRewardsInFlight
-    {
-        public double InFlight(string currencyType) => 0;
     }
 
     [Fact]

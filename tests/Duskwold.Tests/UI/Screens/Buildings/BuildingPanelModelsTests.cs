@@ -402,5 +402,5 @@ public sealed class BuildingPanelModelsTests
     [InlineData(" 3 , x, -1, 4", new[] { 3, 4 })]
     [InlineData("", new[] { 1, 2, 5, 10 })]
     public void The_recruit_amounts_are_read_from_their_setting_and_fall_back_to_the_default(string text, int[] amounts) =>
-        Assert.Equal(amounts, QueueUIModelsService.ParseMultipliers(text));
+        Assert.Equal(amounts, QueueElementMultiplierUIModel.Parse(text));
 }

@@ -30,5 +30,6 @@ public sealed class BattleScreensInstaller : ScreenInstaller
         container.Bind<IBattlesUIService>().To<BattlesUIService>().AsSingle();
         container.Bind<IBattleUIModelsService>().To<BattleUIModelsService>().AsSingle();
         container.Bind<IBattleSkillDescriptionService>().To<BattleSkillDescriptionService>().AsSingle();
+        container.Bind<IArtifactUIModelsService>().To<ArtifactUIModelsService>().AsSingle();
     }
 }

@@ -8,6 +8,7 @@ using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Units.Domain;
+using Duskwold.Server.Model;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.UseCases;
 using Duskwold.UI.Screens.Battles.Views;
@@ -25,6 +26,9 @@ public sealed class BattlesUIService : IBattlesUIService
     public const string EVENT_ID_PARAMETER = "event_id";
     public const string RESET_BATTLEGROUND_LOCK_ID = "__RESET_BATTLEGROUND_LOCK__";
     public const string UnknownText = "???";
+    public const string SkillsSheet = "SKILLS";
+    public const string WeaknessIcon = "icon_unit_weaknesses";
+    public const string ResistanceIcon = "icon_unit_resistance";
 
     [Inject] private IVisualBattleSystem _visualBattle = null!;
     [Inject] private IEnterBattleService _enterBattle = null!;
@@ -44,6 +48,8 @@ public sealed class BattlesUIService : IBattlesUIService
     [Inject] private IUnitsTemplateFactory _templates = null!;
     [Inject] private IPowerCalculator _power = null!;
     [Inject] private IPrettifierService _prettifier = null!;
+    [Inject] private DuskwoldGameStaticModel _configuration = null!;
+    [Inject] private IBattleSkillDescriptionService _skillDescriptions = null!;
 
     public eBattlePhase Phase => _visualBattle.Phase;
 
@@ -144,8 +150,44 @@ public sealed class BattlesUIService : IBattlesUIService
             .Select(d => _texts.Get("DAMAGE_" + d.Type.ToString().ToUpperInvariant(), BattlesSheet) + " " + UnitInfoUIModel.DamagePerSecond(d.Min, d.Max, attributes.AtkSpeed))
             .ToList();
         return new UnitInfoUIModel(unit.Icon, GetUnitNameLocalized(unitId), Number(_power.CalculateUnitPower(army, unitId, 1)), stats, damage,
-            [.. template.TagsInOrder.Select(GetTagLocalized)], [.. template.TagWeaknesses.Select(GetTagLocalized)],
-            [.. template.TagResistances.Select(GetTagLocalized)], unit.Rank);
+            [.. template.TagsInOrder.Select(GetTagLocalized)], GetUnitSkills(template), unit.Rank);
+    }
+
+    /// <summary>
+    /// A unit's abilities in the order the popup lists them: its battle skills that have a row, then what it is weak
+    /// to (damage types, then traits) and what it resists (the same), each with its share of damage more or less.
+    /// </summary>
+    private IReadOnlyList<IUnitSkillUIModel> GetUnitSkills(IBattleUnitTemplate template)
+    {
+        var abilities = new List<IUnitSkillUIModel>();
+        foreach (var skill in template.Skills)
+        {
+            if (_configuration.GetBattleSkillStaticModel(skill.Id) is { } row)
+            {
+                abilities.Add(new UnitSkillUIModel(_texts.Get(row.localization + "_NAME", SkillsSheet),
+                    _skillDescriptions.GetDescription(_texts.Get(row.localization + "_DESC", SkillsSheet), row.id), row.icon));
+            }
+        }
+
+        string DamageName(eDamageType type) => _texts.Get("DAMAGE_" + type.ToString().ToUpperInvariant(), BattlesSheet);
+        void Add(IEnumerable<(string Name, string Icon)> entries, string kind, string global, bool weakness)
+        {
+            var list = entries.ToList();
+            if (list.Count == 0) return;
+            var multiplier = _globals.GetFloat(global, 1f);
+            var share = ((int)MathF.Round((weakness ? multiplier - 1f : 1f - multiplier) * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+            foreach (var (name, icon) in list)
+            {
+                abilities.Add(new UnitSkillUIModel(_texts.Format(kind + "_NAME", BattlesSheet, name), _texts.Format(kind + "_DESC", BattlesSheet, share, name), icon));
+            }
+        }
+
+        static string Lower(eDamageType type) => type.ToString().ToLowerInvariant();
+        Add(template.DamageWeaknesses.Select(t => (DamageName(t), "icon_units_weak_" + Lower(t))), "DAMAGE_WEAKNESS", "BATTLE_DAMAGE_WEAKNESS_MULTIPLIER", true);
+        Add(template.TagWeaknesses.Select(t => (GetTagLocalized(t), WeaknessIcon)), "TAG_WEAKNESS", "BATTLE_TAG_WEAKNESS_MULTIPLIER", true);
+        Add(template.DamageResistances.Select(t => (DamageName(t), "icon_units_resist_" + Lower(t))), "DAMAGE_RESISTANCE", "BATTLE_DAMAGE_RESISTANCE_MULTIPLIER", false);
+        Add(template.TagResistances.Select(t => (GetTagLocalized(t), ResistanceIcon)), "TAG_RESISTANCE", "BATTLE_TAG_RESISTANCE_MULTIPLIER", false);
+        return abilities;
     }
 
     public IReadOnlyList<IBattleSpeedWidgetUIModel> GetSpeedMultiplierWidgetModels() => SpeedOptions(_globals.GetString(SPEED_OPTIONS_ID, DefaultSpeedOptions));

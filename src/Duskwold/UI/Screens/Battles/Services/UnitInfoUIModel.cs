@@ -11,8 +11,7 @@ public sealed record UnitInfoUIModel(
     IReadOnlyList<(string Label, string Value)> Stats,
     IReadOnlyList<string> DamageFormatted,
     IReadOnlyList<string> Tags,
-    IReadOnlyList<string> Weaknesses,
-    IReadOnlyList<string> Resistances,
+    IReadOnlyList<IUnitSkillUIModel> Abilities,
     int Rank)
 {
     /// <summary>The rank as the popup writes it, in Roman numerals ("" below 1).</summary>

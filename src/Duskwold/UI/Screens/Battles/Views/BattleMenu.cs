@@ -36,6 +36,9 @@ public sealed class BattleMenu : DuskwoldMenu
     public const string MusicOpen = "BATTLE_MENU_OPEN";
     public const string MusicClosed = "BATTLE_MENU_CLOSED";
     public const float WarningSeconds = 1.5f;
+
+    /// <summary>The artifacts' strip sits just above the deploy panel's tabs.</summary>
+    public const float ArtifactsY = -240f;
     public const string UiSheet = "UI";
 
     [Inject] private IBattlesUIService _battlesUiService = null!;
@@ -43,6 +46,7 @@ public sealed class BattleMenu : DuskwoldMenu
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject(Optional = true)] private IDuskMusicService? _musicService = null;
     [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private IArtifactUIModelsService _artifacts = null!;
 
     public SceneObject? _preparationContent;
     public SceneObject? _deployerSlot;
@@ -60,6 +64,7 @@ public sealed class BattleMenu : DuskwoldMenu
     public SceneObject? _maxHeroesDeployedWarning;
 
     private BattleArmyDeployerWidget? _armyDeployerWidget;
+    private BattleArtifactsWidget? _artifactsWidget;
     private IBattleArmyDeployerUIModel? _model;
     private IBattleMenuEventsListener? _listener;
     private IReadOnlyList<IBattleSpeedWidgetUIModel> _speeds = [];
@@ -69,6 +74,8 @@ public sealed class BattleMenu : DuskwoldMenu
     public override string MenuId => Id;
 
     public BattleArmyDeployerWidget? ArmyDeployer => _armyDeployerWidget;
+
+    public BattleArtifactsWidget? Artifacts => _artifactsWidget;
 
     public IBattleArmyDeployerUIModel? Model => _model;
 
@@ -132,6 +139,9 @@ public sealed class BattleMenu : DuskwoldMenu
         var deployer = ArmyDeployerWidget();
         deployer.Root.SetActive(IsEventBattle);
         if (IsEventBattle) deployer.SetData(model);
+        var artifacts = ArtifactsWidget();
+        artifacts.Root.SetActive(IsEventBattle);
+        if (IsEventBattle) artifacts.Refresh(_artifacts);
         Refresh();
         _speedButton!.SceneObject.SetActive(false);
         _battleTimeContent!.SetActive(false);
@@ -193,6 +203,12 @@ public sealed class BattleMenu : DuskwoldMenu
         _speedLabel!.Value = _currentSpeed?.NameLocalized ?? "";
     }
 
+    protected override void DisposeInternal()
+    {
+        _artifactsWidget?.Dispose();
+        base.DisposeInternal();
+    }
+
     // The back key does nothing here: the battle is left by its back button or its result.
     public override void OnAndroidBackButtonClicked()
     {
@@ -248,6 +264,17 @@ public sealed class BattleMenu : DuskwoldMenu
             Text("UI_HERO_SELECTION_EMPTY"));
         if (_listener != null) _armyDeployerWidget.SetListener(_listener);
         return _armyDeployerWidget;
+    }
+
+    private BattleArtifactsWidget ArtifactsWidget() =>
+        _artifactsWidget ??= new BattleArtifactsWidget(_preparationContent!, new Vector2(0f, ArtifactsY), _artifacts.ArtifactIds, OnArtifactPressed);
+
+    private void OnArtifactPressed(BattleArtifactWidget artifact)
+    {
+        if (artifact.Model is { } model)
+        {
+            _uiSystem?.TooltipWidget?.ShowAt(model.DescriptionLocalized, artifact.TooltipPosition, showUp: true);
+        }
     }
 
     private void RefreshInfo()

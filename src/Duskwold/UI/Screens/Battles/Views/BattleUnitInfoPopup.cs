@@ -13,7 +13,8 @@ namespace Duskwold.UI.Screens.Battles.Views;
 
 /// <summary>
 /// One unit type or hero as the battle knows it: portrait, name, rank and strength, its attributes, the damage it
-/// deals each second, its traits and the traits it is weak to or resists.
+/// deals each second, its traits, and its abilities (its battle skills with their figures, then what it is weak to
+/// and what it resists), a row each with its mark.
 /// </summary>
 public sealed class BattleUnitInfoPopup : DuskwoldMenu
 {
@@ -23,6 +24,9 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public const string StrengthName = "UnitStrength";
     public const string StatPrefix = "UnitStat_";
     public const string TagsName = "UnitTags";
+    public const string AbilityPrefix = "UnitAbility_";
+    public const int MaxAbilities = 4;
+    public const float AbilityStep = 112f;
     public const string UiSheet = "UI";
 
     [Inject(Optional = true)] private Texts? _texts = null;
@@ -34,6 +38,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public SceneObject? _stats;
     public Text? _damageLabel;
     public Text? _tagsLabel;
+    public SceneObject? _abilities;
 
     public override string MenuId => Id;
 
@@ -41,7 +46,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = FramedMenu.Build<BattleUnitInfoPopup>("", new Vector2(900f, 1100f), closeButtonName: CloseButtonName);
+        var (menu, frame) = FramedMenu.Build<BattleUnitInfoPopup>("", new Vector2(900f, 1340f), closeButtonName: CloseButtonName);
         menu._nameLabel = frame.Title;
         var content = frame.Content;
         var head = UiKit.Placed(content, "Head", Vector2.Zero, new Vector2(800f, 220f));
@@ -54,8 +59,10 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         FramedMenu.PinToTop(menu._stats, 0.5f, new Vector2(0f, -440f));
         menu._damageLabel = Label(content, "UnitDamage", Vector2.Zero, new Vector2(800f, 120f), UiKit.BodySize, TextAlignment.Center);
         FramedMenu.PinToTop(menu._damageLabel.SceneObject, 0.5f, new Vector2(0f, -640f));
-        menu._tagsLabel = Label(content, TagsName, Vector2.Zero, new Vector2(800f, 240f), UiKit.BodySize, TextAlignment.Center);
-        FramedMenu.PinToTop(menu._tagsLabel.SceneObject, 0.5f, new Vector2(0f, -840f));
+        menu._tagsLabel = Label(content, TagsName, Vector2.Zero, new Vector2(800f, 80f), UiKit.BodySize, TextAlignment.Center);
+        FramedMenu.PinToTop(menu._tagsLabel.SceneObject, 0.5f, new Vector2(0f, -750f));
+        menu._abilities = UiKit.Placed(content, "Abilities", Vector2.Zero, new Vector2(820f, MaxAbilities * AbilityStep));
+        FramedMenu.PinToTop(menu._abilities, 0.5f, new Vector2(0f, -800f - MaxAbilities * AbilityStep / 2f));
         return frame.Root;
     }
 
@@ -77,16 +84,29 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
             text.Value = label + " " + value;
         }
         _damageLabel!.Value = model.DamageFormatted.Count == 0 ? "" : Text("UI_BATTLE_UNIT_DAMAGE") + "\n" + string.Join("   ", model.DamageFormatted);
-        var lines = new List<string>();
-        if (model.Tags.Count > 0) lines.Add(Text("UI_BATTLE_UNIT_TAGS") + ": " + string.Join(", ", model.Tags));
-        if (model.Weaknesses.Count > 0) lines.Add(BattlesText("WEAKNESS_NAME") + ": " + string.Join(", ", model.Weaknesses));
-        if (model.Resistances.Count > 0) lines.Add(BattlesText("RESISTANCE_NAME") + ": " + string.Join(", ", model.Resistances));
-        _tagsLabel!.Value = string.Join("\n", lines);
+        _tagsLabel!.Value = model.Tags.Count > 0 ? Text("UI_BATTLE_UNIT_TAGS") + ": " + string.Join(", ", model.Tags) : "";
+        foreach (var child in _abilities!.Children.ToList()) child.DestroyImmediate();
+        var shown = Math.Min(model.Abilities.Count, MaxAbilities);
+        for (var i = 0; i < shown; i++)
+        {
+            AbilityRow(_abilities, i, model.Abilities[i]);
+        }
+    }
+
+    /// <summary>One ability: its mark on the left, its name in bold over what it does.</summary>
+    private static void AbilityRow(SceneObject parent, int index, IUnitSkillUIModel ability)
+    {
+        var row = UiKit.Placed(parent, AbilityPrefix + index, new Vector2(0f, (MaxAbilities - 1) / 2f * AbilityStep - index * AbilityStep), new Vector2(820f, AbilityStep - 8f));
+        UiKit.Backdrop(row, "Plate", UiSprites.Panel, UiPalette.ParchmentDark);
+        UiKit.Icon(row, "Icon", ability.Icon, new Vector2(-350f, 0f), 84f);
+        var title = Label(row, "Title", new Vector2(60f, 26f), new Vector2(680f, 44f), UiKit.SmallSize, TextAlignment.Left);
+        title.Value = ability.TitleLocalized;
+        var description = Label(row, "Description", new Vector2(60f, -20f), new Vector2(680f, 56f), UiKit.SmallSize - 4f, TextAlignment.Left);
+        description.Style = FontStyle.Regular;
+        description.Value = ability.DescLocalized;
     }
 
     private string Text(string key) => _texts?.Get(key, UiSheet) ?? key;
-
-    private string BattlesText(string key) => _texts?.Get(key, BattlesUIService.BattlesSheet) ?? key;
 
     private string Format(string key, string value) => _texts?.Format(key, UiSheet, value) ?? key + " " + value;
 

@@ -12,7 +12,7 @@ namespace Duskwold.UI.Screens.Buildings.Installer;
 /// The building screens. Their ports: the world taps that open a building's menu (so the selection module's stand-in
 /// steps aside) and the menus the buildings' events reach. Their views: the building menu and the panels' own menus
 /// (workers, busy builders, tier-up), the text style bonus values are written in, and the UI models and UI services
-/// of the building menu and its panels (workers, builders, tier-up, the workshop and barracks queues, improvements).
+/// of the building menu and its panels (workers, builders, tier-up, the workshop and barracks queues, recruitment, improvements).
 /// </summary>
 public sealed class BuildingScreensInstaller : ScreenInstaller
 {
@@ -48,6 +48,8 @@ public sealed class BuildingScreensInstaller : ScreenInstaller
         container.Bind<ITierUpUIModelsService>().To<TierUpUIModelsService>().AsSingle();
         container.Bind<IQueueUIModelsService>().To<QueueUIModelsService>().AsSingle();
         container.Bind<IQueueUIService>().To<QueueUIService>().AsSingle();
+        container.Bind<IRecruitmentUIModelsService>().To<RecruitmentUIModelsService>().AsSingle();
+        container.Bind<IRecruitmentUIService>().To<RecruitmentUIService>().AsSingle();
         container.BindInterfacesTo<ImprovementsUIService>().AsSingle();
     }
 }

@@ -2,7 +2,7 @@ using Duskwold.Framework.Shared;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
-/// <summary>Acts on the queue of a workshop or a barracks: add, remove, finish now for gems.</summary>
+/// <summary>Acts on a building's queue: a workshop's add, and any queue's remove and finish now for gems.</summary>
 public interface IQueueUIService
 {
     /// <summary>Pays and queues; <paramref name="result"/> gets whether it was queued and why not.</summary>

@@ -2,7 +2,7 @@ using Duskwold.Modules.Buildings.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
-public sealed class QueueItemUIModel(string buildingId, QueueItemModel item, string illustration, bool inProduction, float timeMultiplier) : IQueueItemUIModel
+public sealed class QueueItemUIModel(string buildingId, QueueItemModel item, string illustration, bool inProduction, bool showArrow, float timeMultiplier) : IQueueItemUIModel
 {
     public string BuildingId => buildingId;
 
@@ -15,6 +15,8 @@ public sealed class QueueItemUIModel(string buildingId, QueueItemModel item, str
     public int Amount => item.Amount;
 
     public bool IsInProduction => inProduction;
+
+    public bool ShowArrow => showArrow;
 
     public float RemainingTime => item.RemainingTime * timeMultiplier;
 

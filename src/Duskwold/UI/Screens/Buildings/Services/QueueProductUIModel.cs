@@ -4,7 +4,7 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>A product of a workshop or a barracks; what differs between the two comes in from its service.</summary>
-public sealed class QueueProductUIModel(
+public class QueueProductUIModel(
     IQueueBuildingController building,
     string itemId,
     string name,
@@ -28,7 +28,7 @@ public sealed class QueueProductUIModel(
 
     public int RequiredTier => requiredTier;
 
-    public string RankRequiredLocalized => texts.Format("UI_TIER_", requiredTier);
+    public virtual string RankRequiredLocalized => texts.Format("UI_TIER_", requiredTier);
 
     public bool IsInstant => (Data?.GetItemTotalTime(itemId) ?? 0f) < 1f;
 

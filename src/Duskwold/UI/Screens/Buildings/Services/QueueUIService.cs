@@ -15,7 +15,7 @@ namespace Duskwold.UI.Screens.Buildings.Services;
 public sealed class QueueUIService : IQueueUIService
 {
     public const string WorkshopItemType = "Workshops";
-    public const string RecruitmentItemType = "Recruitment";
+    public const string RecruitmentItemType = "RotatingEvent";
 
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IPurchaseService _purchases = null!;
@@ -29,9 +29,6 @@ public sealed class QueueUIService : IQueueUIService
         {
             case IWorkshopBuildingController workshop:
                 _ = workshop.TryStartProducing(itemId, amount, result);
-                break;
-            case IRecruitmentBuildingController barracks:
-                _ = barracks.TryAddToRecruitQueue(itemId, amount, result);
                 break;
             default:
                 result?.Invoke(false, eAddToQueueFailReason.Unknown);

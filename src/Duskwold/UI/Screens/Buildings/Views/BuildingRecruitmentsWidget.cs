@@ -1,7 +1,9 @@
 using System.Numerics;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared;
 using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
@@ -10,7 +12,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
 /// A barracks' body panel: the amount one press trains (x1, x2, x5, x10 in turn, back to the first each time the
-/// panel is filled), its training queue, its units and the train button.
+/// panel is filled), its training queue, its units with the army's count of each, and the train button.
 /// </summary>
 public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
 {
@@ -18,6 +20,9 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
     public const string MultiplierButtonName = "RecruitMultiplierButton";
 
     public Text? _multiplierLabel;
+
+    [Inject] private IRecruitmentUIModelsService _recruitmentModels = null!;
+    [Inject] private IRecruitmentUIService _recruitment = null!;
 
     private IReadOnlyList<int> _multipliers = [1];
     private int _multiplier = 1;
@@ -72,11 +77,30 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
         {
             _multiplierLabel.Value = "x" + _multiplier.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
+
+        foreach (var cell in Cells)
+        {
+            cell.SetCount(IsBuilt && cell.Model is IRecruitmentWidgetUIModel unit ? unit.UnitsCountFormatted : "");
+        }
     }
+
+    protected override IReadOnlyList<IQueueProductUIModel> GetProducts(string buildingId) =>
+        _recruitmentModels.GetBuildingRecruitmentWidgetUIModel(buildingId)?.PreviewRecruitmentModels ?? [];
+
+    protected override bool HasTimedProducts(string buildingId) => _recruitmentModels.HasRecruitmentQueue(buildingId);
+
+    protected override IQueueUIModel? GetQueueUIModel(string buildingId) => _recruitmentModels.GetRecruitmentQueueUIModel(buildingId);
+
+    protected override void Enqueue(string buildingId, string itemId, int amount, Action<bool, eAddToQueueFailReason> result) =>
+        _recruitment.TryAddToRecruitQueue(buildingId, itemId, amount, result);
+
+    protected override void RemoveEntry(string buildingId, string dynamicId) => _recruitment.RemoveUnitFromQueue(buildingId, dynamicId);
+
+    protected override void SpeedUp(string buildingId) => _recruitment.AccelerateQueue(buildingId);
 
     protected override void OnFilled()
     {
-        _multipliers = _models.GetRecruitMultipliers();
+        _multipliers = _recruitmentModels.GetRecruitMultipliersModel().Multipliers;
         _multiplier = _multipliers.Count > 0 ? _multipliers[0] : 1;
     }
 

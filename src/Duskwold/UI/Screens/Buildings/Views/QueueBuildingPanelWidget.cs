@@ -108,9 +108,9 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     public void SetData(string buildingId)
     {
         _buildingId = buildingId;
-        _hasQueue = _models.HasTimedProducts(buildingId);
-        _products = _models.GetProducts(buildingId);
-        if (_hasQueue && _models.GetQueueUIModel(buildingId) is { } queue)
+        _hasQueue = HasTimedProducts(buildingId);
+        _products = GetProducts(buildingId);
+        if (_hasQueue && GetQueueUIModel(buildingId) is { } queue)
         {
             _queueWidget?.SetData(queue, _texts);
         }
@@ -176,7 +176,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
             return;
         }
 
-        var amount = Amount;
+        var amount = AmountThatFits(product.ItemId);
         BuildingScreensKit.Set(_nameLabel, amount > 1 ? $"{product.NameLocalized} x{amount}" : product.NameLocalized);
         BuildingScreensKit.Set(_timeLabel, product.IsInstant ? _texts.Ui("UI_INSTANT") : _texts.Format("UI_TIME_EACH", product.ProductionTimeFormatted));
         _slotsLabel?.SceneObject.SetActive(product.IsQueueSizeLimited && product.Slots > 0);
@@ -203,6 +203,29 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         }
     }
 
+    /// <summary>
+    /// The batch the queue will take: the chosen amount cut to the free places, since only that is paid. A full queue
+    /// keeps the whole amount, so the press is still taken and says the queue is full.
+    /// </summary>
+    private int AmountThatFits(string itemId)
+    {
+        var fits = Building?.Queue.GetMaxQueueableAmount(itemId) ?? Amount;
+        return fits > 0 ? Math.Min(Amount, fits) : Amount;
+    }
+
+    protected virtual IReadOnlyList<IQueueProductUIModel> GetProducts(string buildingId) => _models.GetProducts(buildingId);
+
+    protected virtual bool HasTimedProducts(string buildingId) => _models.HasTimedProducts(buildingId);
+
+    protected virtual IQueueUIModel? GetQueueUIModel(string buildingId) => _models.GetQueueUIModel(buildingId);
+
+    protected virtual void Enqueue(string buildingId, string itemId, int amount, Action<bool, eAddToQueueFailReason> result) =>
+        _queue.TryAddToQueue(buildingId, itemId, amount, result);
+
+    protected virtual void RemoveEntry(string buildingId, string dynamicId) => _queue.RemoveFromQueue(buildingId, dynamicId);
+
+    protected virtual void SpeedUp(string buildingId) => _queue.AccelerateQueue(buildingId);
+
     protected IQueueBuildingController? Building => _buildings.TryFind(_buildingId, out var b) ? b as IQueueBuildingController : null;
 
     protected bool IsBuilt => Building?.Model.IsBuilt ?? false;
@@ -224,8 +247,8 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         _sideButton?.Initialize();
         if (_queueWidget != null)
         {
-            _queueWidget.Removed = id => _queue.RemoveFromQueue(_buildingId, id);
-            _queueWidget.SpedUp = () => _queue.AccelerateQueue(_buildingId);
+            _queueWidget.Removed = id => RemoveEntry(_buildingId, id);
+            _queueWidget.SpedUp = () => SpeedUp(_buildingId);
         }
     }
 
@@ -273,7 +296,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
             return;
         }
 
-        _queue.TryAddToQueue(_buildingId, product.ItemId, Amount, (added, reason) =>
+        Enqueue(_buildingId, product.ItemId, Amount, (added, reason) =>
         {
             if (!added && reason == eAddToQueueFailReason.QueueFull)
             {
@@ -283,7 +306,4 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
             Refresh();
         });
     }
-
-    private static bool SameCosts(IReadOnlyList<ICurrencyValueUIModel> a, IReadOnlyList<ICurrencyValueUIModel> b) =>
-        a.Count == b.Count && a.Zip(b).All(p => p.First.CurrencyType == p.Second.CurrencyType && p.First.ValueFormatted == p.Second.ValueFormatted);
 }

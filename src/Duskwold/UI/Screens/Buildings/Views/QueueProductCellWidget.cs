@@ -17,13 +17,15 @@ public sealed class QueueProductCellWidget
     private readonly Image _background;
     private readonly Image _icon;
     private readonly Text _lock;
+    private readonly Text _count;
 
-    private QueueProductCellWidget(SceneObject root, Image background, Image icon, Text lockLabel, DuskwoldButtonBase button)
+    private QueueProductCellWidget(SceneObject root, Image background, Image icon, Text lockLabel, Text count, DuskwoldButtonBase button)
     {
         Root = root;
         _background = background;
         _icon = icon;
         _lock = lockLabel;
+        _count = count;
         Button = button;
     }
 
@@ -40,12 +42,16 @@ public sealed class QueueProductCellWidget
         // the picture and the locked tier's line under it both stay inside the cell's frame
         var icon = UiKit.Icon(root, "Icon", "icon_currency_gold", new Vector2(0f, 14f), 60f);
         var lockLabel = BuildingScreensKit.Text(root, "Locked", "", new Vector2(0f, -28f), new Vector2(Size.X - 16f, 28f), UiKit.SmallSize - 4f, UiPalette.Danger);
+        // what the player already holds of it (a barracks' units in the army), in the cell's lower right corner
+        var count = BuildingScreensKit.Text(root, "Count", "", new Vector2(20f, -30f), new Vector2(Size.X / 2f, 24f), UiKit.SmallSize - 6f, UiPalette.WoodDark,
+            Duskwold.Engine.Typography.TextAlignment.Right);
+        BuildingScreensKit.SetBold(count);
         var hit = root.AddComponent<Image>();
         hit.Color = Color.Clear;
         var button = root.AddComponent<DuskwoldButtonBase>();
         button._scaleContent = icon.SceneObject.Transform;
         button.Initialize();
-        return new QueueProductCellWidget(root, background, icon, lockLabel, button);
+        return new QueueProductCellWidget(root, background, icon, lockLabel, count, button);
     }
 
     public void SetData(IQueueProductUIModel model)
@@ -54,6 +60,8 @@ public sealed class QueueProductCellWidget
         Root.Name = NamePrefix + model.ItemId;
         BuildingScreensKit.SetIcon(_icon, model.Icon);
     }
+
+    public void SetCount(string count) => _count.Value = count;
 
     public void Refresh(bool selected, BuildingScreenTexts texts)
     {

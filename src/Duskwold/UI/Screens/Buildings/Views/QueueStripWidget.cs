@@ -145,6 +145,7 @@ public sealed class QueueStripWidget : BaseWidget
             entry.Remove.SceneObject.Name = RemovePrefix + item.DynamicId;
             BuildingScreensKit.SetIcon(entry.Icon, item.Illustration);
             entry.Amount.Value = "x" + item.Amount.ToString(CultureInfo.InvariantCulture);
+            entry.Arrow.SceneObject.SetActive(item.ShowArrow);
             entry.Background.Color = item.IsInProduction ? UiPalette.ParchmentLight : Color.Lerp(UiPalette.ParchmentDark, UiPalette.Wood, 0.25f);
         }
     }
@@ -163,6 +164,8 @@ public sealed class QueueStripWidget : BaseWidget
         public required Text Amount { get; init; }
 
         public required Text Time { get; init; }
+
+        public required Image Arrow { get; init; }
 
         public required Image Fill { get; init; }
 
@@ -184,7 +187,10 @@ public sealed class QueueStripWidget : BaseWidget
             remove._background!.Color = UiPalette.Danger;
             remove._enabledColor = UiPalette.Danger;
             remove.Initialize();
-            var entry = new Entry { Root = root, Background = background, Icon = icon, Amount = amount, Time = time, Fill = fill, Remove = remove };
+            // waiting behind the next to start: an arrow on the gap before the tile points back along the line
+            var arrow = UiKit.Icon(root, "Arrow", ScreenIconNames.ArrowUp, new Vector2(-50f, 0f), 26f);
+            arrow.SceneObject.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+            var entry = new Entry { Root = root, Background = background, Icon = icon, Amount = amount, Time = time, Fill = fill, Arrow = arrow, Remove = remove };
             remove.onClick.AddListener(() => owner.Removed?.Invoke(entry.DynamicId));
             return entry;
         }

@@ -1,13 +1,20 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Screens.Events.Views;
 
 namespace Duskwold.UI.Screens.Events.Installer;
 
-/// <summary>The weekly event's screens: their models and actions, and the templates of the event menu and the spin screen.</summary>
+/// <summary>
+/// The weekly event's screens: their models and actions, the templates of the event menu and the spin screen, and
+/// the monster's cinematic the main screen offers once per event.
+/// </summary>
 public sealed class EventScreensInstaller : ScreenInstaller
 {
+    public override void InstallPorts(DiContainer container) =>
+        container.Bind<IGachaMonsterCinematics>().To<GachaMonsterCinematics>().AsSingle();
+
     public override void InstallViews(DiContainer container)
     {
         container.Bind<IRotatingEventsUIService>().To<RotatingEventsUIService>().AsSingle();

@@ -10,6 +10,7 @@ using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Model;
+using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Events.Views;
 using Velmora.Core.Game.Utils;
@@ -26,7 +27,6 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
 {
     public const string PremiumPassContext = "MAIN";
     public const string HeroIconSuffix = "_mini";
-    public const string ArtifactsSheet = "ARTIFACTS";
     public const string UnknownId = "???";
     /// <summary>The chest the event pack opens (its look and its prizes' table).</summary>
     public const string EventChestId = "event_monster";
@@ -44,6 +44,7 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
     [Inject] private DuskwoldGameStaticModel _configuration = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IArtifactsSystem _artifacts = null!;
+    [Inject] private IArtifactUIModelsService _artifactTexts = null!;
     [Inject] private IPurchasePopups _purchasePopups = null!;
 
     public bool HasActiveEvent => _events is { HasEvent: true, EventController.IsActive: true };
@@ -114,7 +115,7 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
             FrameworkLog.Error("could not find gacha building!");
         }
         var artifacts = _artifacts.Artifacts
-            .Select(a => (IRotatingEventSpinArtifactUIModel)new SpinArtifactModel(a, _texts.Get(a.StaticModel.Localization + "_DESC", ArtifactsSheet)))
+            .Select(a => (IRotatingEventSpinArtifactUIModel)new SpinArtifactModel(a, _artifactTexts.GetArtifactDescriptionLocalized(a.StaticModel.Id)))
             .ToList();
         return new SpinMenuModel(gacha ?? UnknownId, artifacts, _events);
     }

@@ -1,0 +1,3 @@
+namespace Duskwold.UI.Screens.Battles.Services;
+
+public sealed record UnitSkillUIModel(string TitleLocalized, string DescLocalized, string Icon) : IUnitSkillUIModel;

@@ -1,0 +1,14 @@
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+/// <summary>What a player does at a barracks. An id that is no barracks does nothing (and answers no callback).</summary>
+public interface IRecruitmentUIService
+{
+    void TryAddToRecruitQueue(string buildingId, string unitId, int amount, Action<bool, eAddToQueueFailReason>? callback);
+
+    void RemoveUnitFromQueue(string buildingId, string queueItemId);
+
+    /// <summary>Pays gems and finishes the whole queue.</summary>
+    void AccelerateQueue(string buildingId);
+}

@@ -1,0 +1,33 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+/// <summary>A barracks' actions; finishing for gems is the queues' shared payment, which prices the queue again at payment.</summary>
+public sealed class RecruitmentUIService : IRecruitmentUIService
+{
+    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private IQueueUIService _queues = null!;
+
+    public void TryAddToRecruitQueue(string buildingId, string unitId, int amount, Action<bool, eAddToQueueFailReason>? callback)
+    {
+        if (Find(buildingId) is { } barracks)
+        {
+            _ = barracks.TryAddToRecruitQueue(unitId, amount, callback);
+        }
+    }
+
+    public void RemoveUnitFromQueue(string buildingId, string queueItemId) => Find(buildingId)?.Queue.CancelQueueItem(queueItemId);
+
+    public void AccelerateQueue(string buildingId)
+    {
+        if (Find(buildingId) != null)
+        {
+            _queues.AccelerateQueue(buildingId);
+        }
+    }
+
+    private IRecruitmentBuildingController? Find(string buildingId) =>
+        _buildings.TryFind(buildingId, out var building) ? building as IRecruitmentBuildingController : null;
+}

@@ -1,0 +1,30 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Game.Requirements.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.TimeToGems.Domain;
+using Duskwold.TestSupport;
+using Duskwold.UI.Main.Services;
+using Duskwold.UI.Screens.Buildings.Installer;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Tests.UI.Screens.Buildings;
+
+/// <summary>The building screens shown on a screen fixture over a buildings test world, with the game's texts.</summary>
+public static class BuildingScreensOnFixture
+{
+    public static void Show(ScreenFixture screen, DiContainer world) =>
+        screen.Show(new BuildingScreensInstaller(), world, c =>
+        {
+            c.BindInstance(GameTexts.Load()).AsSingle();
+            c.BindInstance<IRequirementsSystem>(new FakeRequirements()).AsSingle();
+            c.BindInstance<ITimeToGemsService>(new SecondsToGems()).AsSingle();
+            // the main screens' reading of the purse, which the cost lines and the currencies bar show; no reward flies here
+            c.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
+            c.BindInstance<ICurrencyRewardsInFlight>(new NothingInFlight()).AsSingle();
+        });
+
+    private sealed class NothingInFlight : ICurrencyRewardsInFlight
+    {
+        public double InFlight(string currencyType) => 0;
+    }
+}

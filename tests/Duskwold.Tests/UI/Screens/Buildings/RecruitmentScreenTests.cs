@@ -1,0 +1,208 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Requirements.Domain;
+using Duskwold.Modules.Battles.Domain;
+using Duskwold.Modules.Buildings.Services;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Modules.Improvements.Installer;
+using Duskwold.Modules.TimeToGems.Domain;
+using Duskwold.Modules.Units.Domain;
+using Duskwold.Modules.Units.Installer;
+using Duskwold.TestSupport;
+using Duskwold.Tests.Modules.Buildings;
+using Duskwold.Tests.Modules.Improvements;
+using Duskwold.UI.Main.Services;
+using Duskwold.UI.Screens.Buildings.Installer;
+using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
+
+namespace Duskwold.Tests.UI.Screens.Buildings;
+
+/// <summary>
+/// A barracks' panel alone on the screen fixture, over the real buildings, battles and unit catalogue: its models
+/// (units, batch costs, the queue's lanes and arrows) and the panel trained by taps.
+/// </summary>
+[Collection(ScreenWindowCollection.Name)]
+public sealed class RecruitmentScreenTests
+{
+    /// <summary>Three places; soldiers of two ranks (the second never previewed), pikemen taking two places each.</summary>
+    private static Config Barracks(int[] queueSizes) => new Config()
+        .Add(Building("BARRACKS", "Recruitment", "BARRACKS", initialLevel: 1), Tier("BARRACKS", 1, 2), Tier("BARRACKS", 2, 2))
+        .Add(Building("MILL", "Producer", "MILL"), Tier("MILL", 1, 2))
+        .Producer("MILL", "wood", 1, 0).Workers("MILL", 0, 0.1f, 0, 2)
+        .Unit("SOLDIER", "SOLDIER", 1, 10, 1, ("wood", 40))
+        .Unit("SOLDIER_2", "SOLDIER", 2, 10, 1, ("wood", 80))
+        .Unit("PIKEMAN", "PIKEMAN", 1, 20, 2, ("wood", 100), ("stone", 20))
+        .Barracks("BARRACKS", queueSizes, ("SOLDIER", 1), ("SOLDIER_2", 2), ("PIKEMAN", 1));
+
+    private sealed class Panel : IDisposable
+    {
+        public Panel(int[]? queueSizes = null, int lanes = 1, bool window = false)
+        {
+            Screen = new ScreenFixture(window);
+            // the real improvements for the menu; a barracks of more lanes (only its models are read) has them as its one bonus
+            World = Barracks(queueSizes ?? [3]).Start(w =>
+            {
+                w.Container.Install(new UnitsInstaller());
+                if (lanes == 1)
+                {
+                    w.Container.Install(new ImprovementsInstaller());
+                }
+                else
+                {
+                    w.Container.BindInstance(Fake.Of<IImprovementsSystem>(("GetImprovementBonusForBuildingId", (float)(lanes - 1)), ("CreateImprovements", null))).AsSingle();
+                }
+            }, Screen.Engine);
+            if (lanes == 1)
+            {
+                World.Container.Resolve<IImprovementsGameService>().Initialize();
+            }
+            World.Container.Resolve<IUnitsService>().Initialize();
+            World.Container.Resolve<IBattleSystem>().Initialize();
+            Barracks = World.Create<RecruitmentBuildingController>("BARRACKS");
+            BuildingScreensOnFixture.Show(Screen, World.Container);
+            Models = Screen.Resolve<IRecruitmentUIModelsService>();
+        }
+
+        public ScreenFixture Screen { get; }
+
+        public BuildingsWorld World { get; }
+
+        public RecruitmentBuildingController Barracks { get; }
+
+        public IRecruitmentUIModelsService Models { get; }
+
+        public IArmyController Army => World.Container.Resolve<IBattleSystem>().PlayerArmy;
+
+        public void Queue(string unit, int amount)
+        {
+            var done = false;
+            _ = Barracks.TryAddToRecruitQueue(unit, amount, (added, _) => done = added);
+            Screen.StepUntil(() => done, unit + " queued");
+        }
+
+        public void Open()
+        {
+            Screen.Controller<BuildingMenuController>().ShowOrRefreshMenu("BARRACKS");
+            Screen.StepUntil(() => Screen.CanTap(BuildingRecruitmentsWidget.TrainButtonName), "the barracks' panel");
+        }
+
+        public void Dispose()
+        {
+            World.Dispose();
+            Screen.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_units_model_prices_the_batch_counts_the_army_and_an_id_that_is_no_barracks_answers_nothing()
+    {
+        using var panel = new Panel(queueSizes: [0]);
+        var pikeman = panel.Models.GetRecruitmentWidgetUIModel("BARRACKS", "PIKEMAN")!;
+
+        Assert.Equal([("wood", 500d), ("stone", 100d)], pikeman.GetRecruitmentCosts(5).Select(c => (c.CurrencyType, c.Value)));
+        Assert.Equal(10, pikeman.GetRecruitmentSlots(5));
+        panel.Army.AddUnits("PIKEMAN", 250);
+        Assert.Equal((250L, "x250"), (pikeman.UnitsCount, pikeman.UnitsCountFormatted));
+        panel.Army.AddUnits("PIKEMAN", 15_050);
+        Assert.Equal("x" + panel.World.Container.Resolve<IPrettifierService>().ToShortNumber(15_300L, 2), pikeman.UnitsCountFormatted);
+        Assert.NotEqual("x15300", pikeman.UnitsCountFormatted);
+
+        // the rank-2 soldier is trained but not previewed; a unit of the catalogue the barracks lacks has no tier
+        var building = panel.Models.GetBuildingRecruitmentWidgetUIModel("BARRACKS")!;
+        Assert.Equal(["SOLDIER", "PIKEMAN"], building.PreviewRecruitmentModels.Select(u => u.UnitId));
+        Assert.Same(building.PreviewRecruitmentModels, building.PreviewRecruitmentModels);
+        Assert.Equal("Tier 2", panel.Models.GetRecruitmentWidgetUIModel("BARRACKS", "SOLDIER_2")!.RankRequiredLocalized);
+        Assert.False(panel.Models.GetRecruitmentWidgetUIModel("BARRACKS", "SOLDIER_2")!.IsUnlocked);
+        Assert.Null(panel.Models.GetRecruitmentWidgetUIModel("BARRACKS", "NO_SUCH_UNIT"));
+
+        // a tier whose queue size is 0 queues without limit
+        var queue = panel.Models.GetRecruitmentQueueUIModel("BARRACKS")!;
+        Assert.Equal((false, int.MaxValue), (queue.IsSizeLimited, queue.QueueMaxSize));
+        Assert.False(pikeman.IsQueueSizeLimited);
+        Assert.True(panel.Models.HasRecruitmentQueue("BARRACKS"));
+
+        Assert.Null(panel.Models.GetBuildingRecruitmentWidgetUIModel("MILL"));
+        Assert.Null(panel.Models.GetRecruitmentWidgetUIModel("MILL", "SOLDIER"));
+        Assert.Null(panel.Models.GetRecruitmentQueueUIModel("NO_SUCH_BUILDING"));
+        Assert.Empty(panel.Models.GetRecruitmentQueueListUIModel("MILL"));
+        Assert.False(panel.Models.HasRecruitmentQueue("MILL"));
+        Assert.Equal([1, 2, 5, 10], panel.Models.GetRecruitMultipliersModel().Multipliers);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { true, false, false }, new[] { false, false, true })]
+    [InlineData(2, new[] { true, true, false, false }, new[] { false, false, false, true })]
+    public void The_first_entry_of_each_lane_trains_and_every_waiting_entry_but_the_next_shows_an_arrow(int lanes, bool[] training, bool[] arrows)
+    {
+        using var panel = new Panel(queueSizes: [0], lanes: lanes);
+        panel.World.Currencies.Add("wood", 10_000);
+        panel.World.Currencies.Add("stone", 10_000);
+        // each lane takes the next unit; a unit unlike its lane's last entry makes a new entry
+        for (var i = 0; i < training.Length; i++)
+        {
+            panel.Queue(i % 2 == 0 ? "SOLDIER" : "PIKEMAN", 1);
+        }
+
+        var entries = panel.Models.GetRecruitmentQueueListUIModel("BARRACKS");
+        Assert.Equal(training, entries.Select(e => e.IsInProduction));
+        Assert.Equal(arrows, entries.Select(e => e.ShowArrow));
+    }
+
+    [Fact]
+    public void A_ten_batch_in_a_three_place_barracks_is_cut_to_three_and_priced_for_three_so_it_trains_with_gold_short_of_ten()
+    {
+        using var panel = new Panel();
+        panel.World.Currencies.Add("wood", 200);
+        panel.Open();
+        var screen = panel.Screen;
+        Assert.Equal("x0", VisibleElementSearch.FindWithin(screen.VisibleTree, QueueProductCellWidget.NamePrefix + "SOLDIER", "Count").Text);
+        Assert.Null(screen.TryFind(QueueProductCellWidget.NamePrefix + "SOLDIER_2"));
+
+        for (var press = 0; press < 3; press++)
+        {
+            screen.Tap(BuildingRecruitmentsWidget.MultiplierButtonName);
+            screen.Step(2);
+        }
+        screen.Tap(QueueProductCellWidget.NamePrefix + "SOLDIER");
+        screen.Step(2);
+        Assert.Contains(screen.TextsWithin("ProductInfo"), text => text.EndsWith("x3", StringComparison.Ordinal));
+        Assert.Contains("120", screen.TextsWithin("ProductInfo"));
+        Assert.True(screen.CanTap(BuildingRecruitmentsWidget.TrainButtonName));
+
+        screen.Tap(BuildingRecruitmentsWidget.TrainButtonName);
+        screen.StepUntil(() => panel.Barracks.Queue.Items.Sum(i => i.Amount) == 3, "three soldiers queued");
+        Assert.Equal(80, panel.World.Currencies.Get("wood"));
+
+        // a full queue still takes the press, and says so
+        screen.Tap(BuildingRecruitmentsWidget.TrainButtonName);
+        screen.Step(5);
+        Assert.Equal(3, panel.Barracks.Queue.Items.Sum(i => i.Amount));
+        Assert.Equal(80, panel.World.Currencies.Get("wood"));
+
+        // finished for gems: the army holds them and the cell counts them
+        screen.Tap(QueueStripWidget.SpeedUpButtonName);
+        screen.StepUntil(() => panel.Barracks.Queue.Items.Count == 0, "the queue finished for gems");
+        Assert.Equal(["RotatingEvent"], panel.World.Gems.SpentFor);
+        Assert.Equal(3, panel.Army.GetUnitCount("SOLDIER"));
+        screen.Step(2);
+        Assert.Equal("x3", VisibleElementSearch.FindWithin(screen.VisibleTree, QueueProductCellWidget.NamePrefix + "SOLDIER", "Count").Text);
+    }
+
+    [ScreenshotFact]
+    public void The_panel_is_drawn_with_a_queue()
+    {
+        using var panel = new Panel(queueSizes: [0], window: true);
+        panel.World.Currencies.Add("wood", 10_000);
+        panel.World.Currencies.Add("stone", 10_000);
+        panel.Army.AddUnits("SOLDIER", 12);
+        panel.Queue("SOLDIER", 2);
+        panel.Queue("PIKEMAN", 1);
+        panel.Queue("SOLDIER", 1);
+        panel.Open();
+        panel.Screen.Step(30);
+        panel.Screen.Screenshot("buildings", "barracks_panel.png");
+    }
+}
