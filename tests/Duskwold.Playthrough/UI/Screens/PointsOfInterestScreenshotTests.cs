@@ -1,10 +1,14 @@
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Main.Notifications;
+using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
 
 namespace Duskwold.Playthrough.UI.Screens;
 
-/// <summary>The points of interest in the window: the unique shrine's marker on the world map, its popup while the
-/// hero and the option are picked, and while the hero is away; then the map once more points have come.</summary>
+/// <summary>The points of interest in the window: the notification of the unique shrine, its marker on the world
+/// map, its popup while the hero and the option are picked, and while the hero is away; then the map once more
+/// points have come.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class PointsOfInterestScreenshotTests
 {
@@ -15,6 +19,11 @@ public sealed class PointsOfInterestScreenshotTests
         Directory.CreateDirectory(folder);
         using var tour = BuildingMenuTour.EnterFirstCity(window: true);
         var adventure = PointsOfInterestTour.PlayUntilAnAdventureComes(tour);
+        PointsOfInterestTour.TapWhenShown(tour, NotificationsWidget.EntryPrefix + eNotificationType.ADVENTURE_AVAILABLE);
+        tour.StepUntil(() => tour.CanTap(PopupLayer.ConfirmButtonName), 300, "the notification's popup");
+        tour.Step(20);
+        Shoot(tour, folder, "notification_of_an_adventure");
+        tour.Tap(PopupLayer.CancelButtonName);
         MapTour.OpenTheMap(tour);
         tour.Step(30);
         Shoot(tour, folder, "world_map_with_an_adventure");
