@@ -87,6 +87,8 @@ public class AwaySimulationBenchmarks
         public bool AreRotatingEventsUnlocked() => false;
 
         public bool IsNoAdsUnlocked() => false;
+
+        public bool IsShopPackUnlocked(string inAppId) => true;
         public bool IsMineUnlocked() => false;
         public bool IsVideoMultiplierUnlocked() => false;
         public bool IsWitchFeatureUnlocked() => false;

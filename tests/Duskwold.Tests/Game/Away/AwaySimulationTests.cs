@@ -80,6 +80,7 @@ public class AwaySimulationTests
         public bool AreRotatingEventsUnlocked() => false;
 
         public bool IsNoAdsUnlocked() => false;
+        public bool IsShopPackUnlocked(string inAppId) => true;
         public bool IsMineUnlocked() => false;
         public bool IsVideoMultiplierUnlocked() => false;
         public bool IsWitchFeatureUnlocked() => false;

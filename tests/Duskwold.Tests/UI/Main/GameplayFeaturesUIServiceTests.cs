@@ -34,6 +34,7 @@ public sealed class GameplayFeaturesUIServiceTests
         public bool AreRotatingEventsUnlocked() => false;
 
         public bool IsNoAdsUnlocked() => NoAds;
+        public bool IsShopPackUnlocked(string inAppId) => true;
 
         public bool IsGachaBuildingUnlocked() => Gacha;
     }

@@ -36,4 +36,7 @@ public interface IGameplayFeaturesSystem
 
     /// <summary>The offer to remove advertising: enough videos were offered.</summary>
     bool IsNoAdsUnlocked();
+
+    /// <summary>Whether the shop pack of that store product may be offered; a pack without a rule always may.</summary>
+    bool IsShopPackUnlocked(string inAppId);
 }

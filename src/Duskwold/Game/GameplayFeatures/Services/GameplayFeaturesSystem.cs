@@ -6,6 +6,7 @@ using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
+using Duskwold.Modules.Tutorials.Domain;
 
 namespace Duskwold.Game.GameplayFeatures.Services;
 
@@ -29,6 +30,7 @@ public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private ICastleSystem _castle = null!;
     [Inject] private DiContainer _container = null!;
+    [Inject(Optional = true)] private ITutorialProgressService? _tutorials = null;
 
     private IPrestigeSystem? _prestige;
 
@@ -67,7 +69,28 @@ public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem
 
     public bool ArePoiUnlocked() => AreHeroesUnlocked();
 
-    public bool AreRotatingEventsUnlocked() =>
+    public bool AreRotatingEventsUnlocked() => IsPastThirdCityFirstChapter();
+
+    public bool IsShopPackUnlocked(string inAppId) => inAppId switch
+    {
+        "VURO_FIRST_PACK" => _statistics.GetInt(WitchCount, eStatisticType.City) >= _globals.GetInt("SHOP_FIRST_PACK_REQUIRED_EYES_SPENT", 10),
+        "VURO_DESTINY_PACK" => _statistics.GetInt(WitchCount, eStatisticType.City) >= _globals.GetInt("SHOP_DESTINY_PACK_REQUIRED_EYES_SPENT", 50),
+        "VURO_VISIONARIES_PACK" => _statistics.GetInt(WitchCount, eStatisticType.Global) >= _globals.GetInt("SHOP_VISIONARIES_PACK_REQUIRED_EYES_SPENT", 150)
+            && _statistics.GetInt("MINE_CLEAR_CELLS_COUNT", eStatisticType.Global) >= _globals.GetInt("SHOP_VISIONARIES_PACK_REQUIRED_MINE_DEPTH", 30),
+        "VURO_NO_ADS_PACK" => _cityLevel.IsNormalCityLevelGreaterThan(2)
+            && (!_noAds.IsRoyal() || OfferedVideos() >= _globals.GetInt("SHOP_NOADS_PACK_REQUIRED_VIDEOS", 100)),
+        "VURO_NO_ADS_PACK_V2" => OfferedVideos() >= _globals.GetInt("SHOP_NOADSV2_PACK_REQUIRED_VIDEOS", 300)
+            && (!_noAds.IsRoyal() || _cityLevel.IsNormalCityLevelGreaterThan(3)),
+        "VURO_WITCH_DECK_PACK" => IsWitchFeatureUnlocked() && AreHeroesUnlocked() && _tutorials?.IsCompleted("Tutorial_Fusion_Part1") == true,
+        "VURO_CASTLE_HEROES_A_PACK" => AreHeroesUnlocked(),
+        "VURO_CASTLE_CURRENCIES_A_PACK" => _heroes.Heroes.Count(hero => hero.Model.IsUnlocked) >= 4,
+        "VURO_JEWELS_PACK_01" => IsPastThirdCityFirstChapter(),
+        _ => true,
+    };
+
+    private const string WitchCount = "WITCH_COUNT";
+
+    private bool IsPastThirdCityFirstChapter() =>
         _cityLevel.IsNormalCityLevelGreaterThan(3) || (_cityLevel.IsNormalCityLevel(3) && (Prestige.CurrentVillage?.CurrentChapterIndex ?? -1) > 0);
 
     // The prestige villages reach the castle, which reads these unlocks: asked for when first needed.

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Purchases.Domain;
@@ -43,6 +44,7 @@ public sealed class ShopScreenTests : IDisposable
         container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
         container.BindInstance(CallLog.Create<IPurchaseService>(_calls));
         container.BindInstance(CallLog.Create<IPurchasePopups>(_calls));
+        container.BindInstance(CallLog.Create<ICyclicOffersService>([]));
         container.BindInstance(CallLog.Create<INewsService>(_calls));
         container.BindInstance(CallLog.Create<IManagerService>(_calls, c => c.Answers["HasManager"] = a => _owned.Contains((string)a[0]!)));
         container.BindInstance(CallLog.Create<IChestsUIModelsService>(_calls, c => c.Answers["GetChestNameLocalized"] = a => "Chest " + a[0]));
