@@ -37,4 +37,17 @@ public sealed class ShopScreenshotTests
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-chest-contents.png"), out error), error);
     }
+
+    [ScreenshotFact]
+    public void The_full_screen_offer_shows_a_pack_with_its_contents_time_and_price()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        Directory.CreateDirectory(folder);
+        using var tour = new CityTour(window: true);
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
+        tour.OnMainThread(() => tour.Game<Duskwold.UI.Main.OffersCarousel.IFullscreenOfferMenu>()!.ShowMenu("VURO_JEWELS_PACK_01", null));
+        tour.StepUntil(() => tour.CanTap(FullscreenOfferMenu.PurchaseButtonName), what: "the full-screen offer");
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "fullscreen-offer.png"), out var error), error);
+    }
 }

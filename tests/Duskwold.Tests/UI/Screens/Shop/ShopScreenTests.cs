@@ -1,4 +1,6 @@
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.Managers.Domain;
@@ -8,6 +10,7 @@ using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Game;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Shop.Installer;
 using Duskwold.UI.Screens.Shop.Views;
@@ -27,6 +30,7 @@ public sealed class ShopScreenTests : IDisposable
     private readonly List<string> _calls = [];
     private readonly HashSet<string> _owned = ["FOREMAN"];
     private readonly ScreenFixture _screen = new();
+    private readonly string _folder = Directory.CreateTempSubdirectory("shop").FullName;
     private bool _heroes;
 
     public ShopScreenTests() => _screen.Show(new ShopScreensInstaller(), bind: container =>
@@ -45,6 +49,7 @@ public sealed class ShopScreenTests : IDisposable
         container.BindInstance(CallLog.Create<IPurchaseService>(_calls));
         container.BindInstance(CallLog.Create<IPurchasePopups>(_calls));
         container.BindInstance(CallLog.Create<ICyclicOffersService>([]));
+        container.BindInstance(new PreferenceStore(Path.Combine(_folder, PreferenceStore.FileName), new Log()));
         container.BindInstance(CallLog.Create<INewsService>(_calls));
         container.BindInstance(CallLog.Create<IManagerService>(_calls, c => c.Answers["HasManager"] = a => _owned.Contains((string)a[0]!)));
         container.BindInstance(CallLog.Create<IChestsUIModelsService>(_calls, c => c.Answers["GetChestNameLocalized"] = a => "Chest " + a[0]));
@@ -59,7 +64,11 @@ public sealed class ShopScreenTests : IDisposable
         }));
     });
 
-    public void Dispose() => _screen.Dispose();
+    public void Dispose()
+    {
+        _screen.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
 
     private ShopMenu Open(ShopMenuController controller)
     {
@@ -104,5 +113,30 @@ public sealed class ShopScreenTests : IDisposable
         _screen.Step(40);
         Assert.Contains("Forget(HAS_OFFERS)", _calls);
         Assert.Contains("Forget(HAS_ARCANES_OFFER)", _calls);
+    }
+
+    [Fact]
+    public void The_full_screen_offer_shows_what_the_pack_holds_buys_it_and_runs_the_callback_once_closed()
+    {
+        var hidden = 0;
+        _screen.Resolve<IFullscreenOfferMenu>().ShowMenu("VURO_FIRST_PACK", () => hidden++);
+        _screen.StepUntil(() => _screen.CanTap(FullscreenOfferMenu.PurchaseButtonName), "the full-screen offer");
+        var menu = Assert.IsType<FullscreenOfferMenu>(_screen.Menus.TopmostMenu);
+        var offer = menu._offerWidget!;
+        Assert.Equal("Seer's Pack", offer._offerNameLabel!.Value);
+        Assert.Equal(["x60", "x5"], offer._contentLines.Where(l => l.Icon.SceneObject.Parent!.ActiveSelf).Select(l => l.Amount.Value));
+        Assert.False(offer._maxPurchasesLabel!.SceneObject.ActiveSelf, "an offer bought once shows no count");
+        Assert.Equal("VURO_FIRST_PACK", _screen.Resolve<PreferenceStore>().GetString(ShopConstants.LAST_SHOWN_FULLSCREEN_INAPP_ID_KEY));
+
+        _screen.Tap(FullscreenOfferMenu.PurchaseButtonName);
+        _screen.Step(2);
+        Assert.Contains(_calls, c => c.StartsWith("PurchaseInApp(InAppData { id = VURO_FIRST_PACK, context = shop }", StringComparison.Ordinal));
+        Assert.Equal(0, hidden);
+
+        _screen.Tap(FullscreenOfferMenu.CloseButtonName);
+        _screen.StepUntil(() => hidden > 0, "the offer closed");
+        _screen.Step(30);
+        Assert.Equal(1, hidden);
+        Assert.Null(_screen.Menus.TopmostMenu);
     }
 }

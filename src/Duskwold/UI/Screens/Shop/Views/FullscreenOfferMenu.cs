@@ -43,16 +43,18 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
         var widget = view.AddComponent<FullscreenOfferWidget>();
         menu._offerWidget = widget;
         widget._offerNameLabel = frame.Title;
-        widget._icon = UiKit.Icon(view, "Icon", "icon_chest_epic", new Vector2(0f, 380f), 260f);
+        widget._icon = UiKit.Icon(view, "Icon", "icon_chest_epic", new Vector2(0f, 380f), 220f);
         var time = BuildingScreensKit.Text(view, "EndsIn", "", new Vector2(0f, 210f), new Vector2(760f, 64f), UiKit.HeaderSize, UiPalette.KingdomBlue);
         time.Style = FontStyle.Bold;
         widget._remainingTimeLabel = time;
         var lines = BuildingScreensKit.Section(view, "Contents", new Vector2(0f, -60f), new Vector2(720f, LineHeight * ContentLines + 40f));
+        widget._contentsPanel = lines;
+        widget._lineHeight = LineHeight;
         for (var i = 0; i < ContentLines; i++)
         {
             var line = UiKit.Placed(lines, "Line" + i, new Vector2(0f, (ContentLines - 1) / 2f * LineHeight - i * LineHeight), new Vector2(640f, LineHeight));
-            var icon = UiKit.Icon(line, "Icon", "icon_currency_gems", new Vector2(-220f, 0f), 76f);
-            var amount = BuildingScreensKit.Text(line, "Amount", "", new Vector2(60f, 0f), new Vector2(440f, LineHeight - 16f), UiKit.TitleSize,
+            var icon = UiKit.Icon(line, "Icon", "icon_currency_gems", new Vector2(-240f, 0f), 76f);
+            var amount = BuildingScreensKit.Text(line, "Amount", "", new Vector2(40f, 0f), new Vector2(440f, LineHeight - 16f), UiKit.TitleSize,
                 alignment: TextAlignment.Left);
             amount.Style = FontStyle.Bold;
             widget._contentLines.Add((icon, amount));

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
@@ -23,6 +25,8 @@ public sealed class FullscreenOfferWidget : BaseWidget
     public Text? _remainingTimeLabel;
     public Text? _maxPurchasesLabel;
     public Image? _icon;
+    public SceneObject? _contentsPanel;
+    public float _lineHeight = 96f;
     public List<(Image Icon, Text Amount)> _contentLines = [];
 
     [Inject(Optional = true)] private Texts? _texts = null;
@@ -39,18 +43,29 @@ public sealed class FullscreenOfferWidget : BaseWidget
         _model = model;
         _purchaseButton?.SetInApp(model);
         BuildingScreensKit.Set(_offerNameLabel, model.Title);
+        var contents = model.Contents;
+        // the pack's picture is what it gives first: the packs have no art of their own
         if (_icon != null)
         {
-            BuildingScreensKit.SetIcon(_icon, model.InAppId.ToLowerInvariant() + "_icon");
+            BuildingScreensKit.SetIcon(_icon, contents.Count > 0 ? "icon_currency_" + contents[0].Resource : "icon_chest_epic");
         }
-        var contents = model.Contents;
+        var shown = Math.Min(contents.Count, _contentLines.Count);
+        if (_contentsPanel != null)
+        {
+            // the panel keeps its top and grows down with the lines it holds
+            var rect = _contentsPanel.RectTransform;
+            var top = rect.AnchoredPosition.Y + rect.SizeDelta.Y / 2f;
+            rect.SizeDelta = new Vector2(rect.SizeDelta.X, shown * _lineHeight + 40f);
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, top - rect.SizeDelta.Y / 2f);
+        }
         for (var i = 0; i < _contentLines.Count; i++)
         {
             var (icon, amount) = _contentLines[i];
-            var shown = i < contents.Count;
-            icon.SceneObject.Parent!.SetActive(shown);
-            if (shown)
+            var line = icon.SceneObject.Parent!;
+            line.SetActive(i < shown);
+            if (i < shown)
             {
+                line.RectTransform.AnchoredPosition = new Vector2(0f, (shown - 1) / 2f * _lineHeight - i * _lineHeight);
                 BuildingScreensKit.SetIcon(icon, "icon_currency_" + contents[i].Resource);
                 amount.Value = "x" + contents[i].Amount.ToDotSeparated("N0");
             }
