@@ -7,6 +7,7 @@ using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Views;
+using Duskwold.UI.Screens.Witch.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough.Shop;
@@ -48,6 +49,20 @@ public sealed class ShopPlaythroughTests
         Assert.Equal(gems + 160, currencies.Get("gems"));
         Assert.Equal(ShopMenu.Id, ui.TopmostMenu?.MenuId);
 
+        // below the gems, the offer packs: the welcome pack bought through the store pays its gems and gold once and
+        // leaves the list
+        var gold = currencies.Get("gold");
+        for (var i = 0; i < 20 && !tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_WELCOME_PACK"); i++)
+            tour.Wheel(-2, new System.Numerics.Vector2(270f, 520f));
+        tour.Step(30);
+        Assert.Contains("Welcome Pack", tour.TextsWithin(ShopMenuBuilder.ItemPrefix + "VURO_WELCOME_PACK"));
+        tour.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_WELCOME_PACK");
+        tour.StepUntil(() => currencies.Get("gems") >= gems + 260, maxFrames: 600, what: "the welcome pack's gems");
+        tour.Step(60);
+        Assert.Equal(gold + 1000, currencies.Get("gold"));
+        Assert.Null(tour.TryFind(ShopMenuBuilder.ItemPrefix + "VURO_WELCOME_PACK"));
+        gems += 100;
+
         // the resources' button brings the monster eyes up; a pack bought with gems there: the server takes the
         // gems, the eyes arrive on the device
         var eyes = currencies.Get("monster_eye");
@@ -59,6 +74,18 @@ public sealed class ShopPlaythroughTests
         tour.StepUntil(() => currencies.Get("monster_eye") >= eyes + 50, maxFrames: 600, what: "the eyes of the pack");
         tour.Step(60);
         Assert.Equal(gems + 140, currencies.Get("gems"));
+
+        // the witch's card offers of the day follow the eyes: one bought with gems goes into the deck and shows sold
+        var cards = tour.Game<IWitchCardOffersUIService>()!;
+        var card = cards.GetCardOfferUIModels()[0];
+        tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "ARCANA_0"), maxFrames: 120, what: "the first card offer on screen");
+        Assert.Contains(card.Name, tour.TextsWithin(ShopMenuBuilder.ItemPrefix + "ARCANA_0"));
+        tour.Tap(ShopMenuBuilder.BuyButtonPrefix + "ARCANA_0");
+        tour.StepUntil(() => cards.GetCardOfferUIModels()[0].IsPurchased, maxFrames: 600, what: "the card offer bought");
+        tour.Step(30);
+        Assert.Equal(gems + 140 - card.Cost, currencies.Get("gems"));
+        Assert.Null(tour.TryFind(ShopMenuBuilder.BuyButtonPrefix + "ARCANA_0"));
+        gems -= card.Cost;
 
         // a player with a hero (a later game state, set here rather than played): the chests are for sale; a chest
         // shows what it holds first, and its gem button buys it and opens it at once

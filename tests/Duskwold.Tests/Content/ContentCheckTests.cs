@@ -100,7 +100,7 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "witchCardOffers", "WITCH_OFFER_X3", "witch_offer_major", "arcane_id" },
         { "cyclicOffers", "VURO_FIRST_PACK", "offer_id_not_in_app", "in_app_id" },
         { "cyclicOffers", "VURO_DESTINY_PACK", "offer_in_app_unknown", "in_app_id" },
-        { "cyclicOffers", "VURO_JEWELS_PACK_01", "duration", "duration" },
+        { "cyclicOffers", "VURO_VISIONARIES_PACK", "duration", "duration" },
         { "witchCardOffers", "WITCH_OFFER_X4", "witch_offer_unsold", "in_game_id" },
         { "pointsOfInterest", "ADV_FOREST", "duration", "duration" },
         { "pointsOfInterest", "ADV_RUINS", "max_city", "max_city" },
@@ -207,7 +207,7 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 row["merges_into_id"] = "x9";
                 break;
             case "offer_id_not_in_app":
-                row["in_app_id"] = "VURO_VISIONARIES_PACK";
+                row["in_app_id"] = "VURO_WELCOME_PACK";
                 break;
             case "offer_in_app_unknown":
                 row["in_app_id"] = "VURO_UNSOLD_PACK";

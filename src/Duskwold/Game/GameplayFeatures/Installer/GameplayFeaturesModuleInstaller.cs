@@ -2,13 +2,14 @@ using Duskwold.Engine.Injection;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.GameplayFeatures.Services;
 using Duskwold.Modules.ChestPaths.Domain;
+using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.SmartRewards.Domain;
 
 namespace Duskwold.Game.GameplayFeatures.Installer;
 
-/// <summary>Binds the feature unlocks, the heroes unlock as the chest paths read it and the points' availability.</summary>
+/// <summary>Binds the feature unlocks, the heroes unlock as the chest paths read it, the points' availability and the offers' shop packs.</summary>
 public sealed class GameplayFeaturesModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -21,5 +22,6 @@ public sealed class GameplayFeaturesModuleInstaller : IInstaller
         container.Bind<IGachaBuildingUnlock>().To<GachaBuildingUnlock>().AsSingle();
         container.Bind<IRotatingEventsAvailabilityService>().To<RotatingEventsAvailabilityService>().AsSingle();
         container.Bind<IPointsOfInterestAvailableService>().To<PointsOfInterestAvailableService>().AsSingle();
+        container.Bind<ICyclicOffersUnlocks>().To<CyclicOffersUnlocks>().AsSingle();
     }
 }

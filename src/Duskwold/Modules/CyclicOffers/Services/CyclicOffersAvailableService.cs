@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Purchases.Domain;
@@ -17,7 +16,7 @@ public sealed class CyclicOffersAvailableService : ICyclicOffersAvailableService
 
     [Inject] private IPurchaseService _purchases = null!;
     [Inject] private IManagerService _managers = null!;
-    [Inject] private IGameplayFeaturesSystem _features = null!;
+    [Inject] private ICyclicOffersUnlocks _unlocks = null!;
     [Inject] private DuskwoldGameStaticModel _staticModel = null!;
 
     public bool IsOfferAvailable(ICyclicOfferStaticModel offer)
@@ -32,6 +31,6 @@ public sealed class CyclicOffersAvailableService : ICyclicOffersAvailableService
             return false;
         }
 
-        return _features.IsShopPackUnlocked(offer.InAppId);
+        return _unlocks.IsShopPackUnlocked(offer.InAppId);
     }
 }

@@ -14,6 +14,7 @@ using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Shop.Installer;
 using Duskwold.UI.Screens.Shop.Views;
+using Duskwold.UI.Screens.Witch.Services;
 using Newtonsoft.Json;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -32,6 +33,7 @@ public sealed class ShopScreenTests : IDisposable
     private readonly ScreenFixture _screen = new();
     private readonly string _folder = Directory.CreateTempSubdirectory("shop").FullName;
     private bool _heroes;
+    private readonly List<IWitchCardOfferUIModel> _cardOffers = [];
 
     public ShopScreenTests() => _screen.Show(new ShopScreensInstaller(), bind: container =>
     {
@@ -49,6 +51,7 @@ public sealed class ShopScreenTests : IDisposable
         container.BindInstance(CallLog.Create<IPurchaseService>(_calls));
         container.BindInstance(CallLog.Create<IPurchasePopups>(_calls));
         container.BindInstance(CallLog.Create<ICyclicOffersService>([]));
+        container.BindInstance(CallLog.Create<IWitchCardOffersUIService>(_calls, c => c.Answers["GetCardOfferUIModels"] = _ => _cardOffers));
         container.BindInstance(new PreferenceStore(Path.Combine(_folder, PreferenceStore.FileName), new Log()));
         container.BindInstance(CallLog.Create<INewsService>(_calls));
         container.BindInstance(CallLog.Create<IManagerService>(_calls, c => c.Answers["HasManager"] = a => _owned.Contains((string)a[0]!)));
@@ -138,5 +141,31 @@ public sealed class ShopScreenTests : IDisposable
         _screen.Step(30);
         Assert.Equal(1, hidden);
         Assert.Null(_screen.Menus.TopmostMenu);
+    }
+
+    private sealed record CardOffer(string DynamicId, string ArcaneId, string InGameId, string Name, string Sprite, int Cost, bool IsPurchased)
+        : IWitchCardOfferUIModel;
+
+    [Fact]
+    public void The_arcana_section_sells_the_days_card_offers_and_shows_a_bought_one_as_sold()
+    {
+        _cardOffers.Add(new CardOffer("offer-1", "x2", "VURO_ARCANE_X2", "Arcana x2", "icon_arcane_x2", 40, IsPurchased: false));
+        _cardOffers.Add(new CardOffer("offer-2", "x3", "VURO_ARCANE_X3", "Arcana x3", "icon_arcane_x3", 90, IsPurchased: true));
+        var controller = _screen.Controller<ShopMenuController>();
+        var shop = Open(controller);
+        var arcana = shop.Sections.Single(s => s.SectionId == eShopSubSection.Arcana);
+        Assert.True(arcana.SceneObject.ActiveSelf);
+        var shown = arcana.Items.Where(i => i.SceneObject.ActiveSelf).Cast<ShopArcaneWidget>().ToList();
+        Assert.Equal(["offer-1", "offer-2"], shown.Select(i => i.Id));
+        Assert.Equal("Arcana x2", shown[0]._titleLabel!.Value);
+        Assert.True(shown[0]._gemsButton!.SceneObject.ActiveSelf && !shown[0]._soldLabel!.SceneObject.ActiveSelf);
+        Assert.False(shown[1]._gemsButton!.SceneObject.ActiveSelf);
+        Assert.StartsWith("Sold. New cards in ", shown[1]._soldLabel!.Value, StringComparison.Ordinal);
+
+        controller.ScrollToSection(eShopSection.Items, eShopSubSection.Arcana, null);
+        _screen.Step(60);
+        _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + "ARCANA_0");
+        _screen.Step(2);
+        Assert.Contains(_calls, c => c.StartsWith("PurchaseCardOffer(offer-1", StringComparison.Ordinal));
     }
 }
