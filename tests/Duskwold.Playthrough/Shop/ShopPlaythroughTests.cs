@@ -52,14 +52,17 @@ public sealed class ShopPlaythroughTests
         // below the gems, the offer packs: the welcome pack bought through the store pays its gems and gold once and
         // leaves the list
         var gold = currencies.Get("gold");
-        for (var i = 0; i < 20 && !tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_WELCOME_PACK"); i++)
-            tour.Wheel(-2, new System.Numerics.Vector2(270f, 520f));
+        for (var i = 0; i < 12 && !tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_WELCOME_PACK"); i++)
+        {
+            tour.Drag(new System.Numerics.Vector2(270f, 700f), new System.Numerics.Vector2(270f, 620f), frames: 20);
+            tour.Step(30);
+        }
         tour.Step(30);
         Assert.Contains("Welcome Pack", tour.TextsWithin(ShopMenuBuilder.ItemPrefix + "VURO_WELCOME_PACK"));
         tour.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_WELCOME_PACK");
         tour.StepUntil(() => currencies.Get("gems") >= gems + 260, maxFrames: 600, what: "the welcome pack's gems");
         tour.Step(60);
-        Assert.Equal(gold + 1000, currencies.Get("gold"));
+        Assert.InRange(currencies.Get("gold") - gold, 1000, 1050); // the village keeps producing meanwhile
         Assert.Null(tour.TryFind(ShopMenuBuilder.ItemPrefix + "VURO_WELCOME_PACK"));
         gems += 100;
 
@@ -104,7 +107,9 @@ public sealed class ShopPlaythroughTests
         Assert.Contains("150", tour.TextsWithin(ChestContentInfoPopup.GemsButtonName));
         tour.Tap(ChestContentInfoPopup.GemsButtonName);
         tour.StepUntil(() => ui.TopmostMenu is ChestOpeningMenu { IsVisible: true } && tour.CanTap(ChestOpeningMenu.TapAreaName), 600, "the moon chest opening");
-        Assert.Equal(gems + 140 - 150, currencies.Get("gems"));
+        // the chest's 150 gems are charged; the chest itself may hold a few gems, which arrive with the same reply
+        var chestGems = currencies.Get("gems") - (gems + 140 - 150);
+        Assert.InRange(chestGems, 0, 100);
         Assert.Equal(1, tour.Game<IPurchaseService>()!.PurchasedInGames.GetValueOrDefault("VURO_CHEST_MOON"));
         ChestScreensTour.TapThroughTheCeremony(tour);
         tour.StepUntil(() => ui.TopmostMenu is ChestContentInfoPopup && tour.CanTap(ChestContentInfoPopup.CloseButtonName), 600, "back on the chest's contents");
@@ -126,7 +131,7 @@ public sealed class ShopPlaythroughTests
         tour.Tap(ShopMenu.CloseButtonName);
         tour.StepUntil(() => !ui.IsMenuOpened(ShopMenu.Id), what: "the shop closing");
         tour.StepUntil(() => tour.TryFind(VillagePlayer.HeaderPillPrefix + "gems") != null, maxFrames: 600, what: "the header's gems");
-        Assert.Equal(gems - 10, player.HeaderAmount("gems"));
+        Assert.Equal(gems - 10 + chestGems, player.HeaderAmount("gems"));
         Assert.Empty(player.Failures());
     }
 }

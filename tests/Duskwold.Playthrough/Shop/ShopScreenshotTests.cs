@@ -18,6 +18,20 @@ public sealed class ShopScreenshotTests
         tour.StepUntil(() => tour.TryFind(ShopMenu.CloseButtonName) is { Interactable: true }, what: "the shop");
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop.png"), out var error), error);
+        // below the gems, the offer packs on sale
+        for (var i = 0; i < 12 && !tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_WELCOME_PACK"); i++)
+        {
+            tour.Drag(new System.Numerics.Vector2(270f, 700f), new System.Numerics.Vector2(270f, 620f), frames: 20);
+            tour.Step(30);
+        }
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-offers.png"), out error), error);
+        // the resources: the monster eyes, then the witch's card offers of the day
+        tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.MonsterEyes);
+        tour.Step(60);
+        tour.Drag(new System.Numerics.Vector2(270f, 700f), new System.Numerics.Vector2(270f, 450f), frames: 20);
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-arcana.png"), out error), error);
         // the list's end: the mine tools and the managers
         tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.Managers);
         tour.Step(60);

@@ -47,7 +47,7 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
         var time = BuildingScreensKit.Text(view, "EndsIn", "", new Vector2(0f, 210f), new Vector2(760f, 64f), UiKit.HeaderSize, UiPalette.KingdomBlue);
         time.Style = FontStyle.Bold;
         widget._remainingTimeLabel = time;
-        var lines = BuildingScreensKit.Section(view, "Contents", new Vector2(0f, -60f), new Vector2(720f, LineHeight * ContentLines + 40f));
+        var lines = BuildingScreensKit.Section(view, "Contents", new Vector2(0f, -100f), new Vector2(720f, LineHeight * ContentLines + 40f));
         widget._contentsPanel = lines;
         widget._lineHeight = LineHeight;
         for (var i = 0; i < ContentLines; i++)

@@ -52,11 +52,9 @@ public sealed class FullscreenOfferWidget : BaseWidget
         var shown = Math.Min(contents.Count, _contentLines.Count);
         if (_contentsPanel != null)
         {
-            // the panel keeps its top and grows down with the lines it holds
+            // the panel keeps its centre, between the time and the price, and holds just its lines
             var rect = _contentsPanel.RectTransform;
-            var top = rect.AnchoredPosition.Y + rect.SizeDelta.Y / 2f;
             rect.SizeDelta = new Vector2(rect.SizeDelta.X, shown * _lineHeight + 40f);
-            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, top - rect.SizeDelta.Y / 2f);
         }
         for (var i = 0; i < _contentLines.Count; i++)
         {

@@ -98,7 +98,14 @@ public static class ShopMenuBuilder
                 var x = shown.Count == 1 ? 0f : i % 2 == 0 ? -(ItemSize.X + Gap) / 2f : (ItemSize.X + Gap) / 2f;
                 shown[i].SceneObject.RectTransform.AnchoredPosition = new Vector2(x, -(i / 2) * (ItemSize.Y + Gap) - ItemSize.Y / 2f);
             }
-            var height = BannerHeight + (shown.Count + 1) / 2 * (ItemSize.Y + Gap);
+            var rows = (shown.Count + 1) / 2 * (ItemSize.Y + Gap);
+            // the items hang below their container's centre: sized to reach them, the container stays drawn while any
+            // row is in view (the list skips a subtree whose root lies outside it)
+            if (section._widgetsContainer is { } items)
+            {
+                items.RectTransform.SizeDelta = new Vector2(ListWidth, 2f * rows);
+            }
+            var height = BannerHeight + rows;
             var rect = section.SceneObject.RectTransform;
             rect.SizeDelta = new Vector2(ListWidth, height);
             rect.AnchoredPosition = new Vector2(0f, y - height / 2f);
