@@ -28,10 +28,12 @@ public sealed class DungeonsWorld : IDisposable
 {
     private static readonly Lazy<DuskwoldGameStaticModel> Shipped = new(() => ContentSet.Load().Model);
 
-    public DungeonsWorld(Action<DuskwoldGameStaticModel>? configure = null, DungeonsSettings? settings = null, params (string Id, float Value)[] globals)
+    /// <param name="engine">The engine the caller owns (a screen test's); the world's own headless one when none.</param>
+    public DungeonsWorld(Action<DuskwoldGameStaticModel>? configure = null, DungeonsSettings? settings = null, Duskwold.Engine.EngineLoop? engine = null,
+        params (string Id, float Value)[] globals)
     {
         var shipped = Shipped.Value;
-        Heroes = new HeroesWorld(table =>
+        Heroes = new HeroesWorld(engine, table =>
         {
             table.units = shipped.units;
             table.dungeons = new(shipped.dungeons);

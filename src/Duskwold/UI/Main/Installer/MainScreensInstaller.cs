@@ -76,6 +76,7 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<ICityUIService>().To<CityUIService>().AsSingle();
         container.Bind<MainMenuUseCases>().AsSingle();
         container.Bind<NotificationsUIModelsService>().AsSingle();
+        container.Bind<NotificationsUIService>().AsSingle();
         InstallHudWidgets(container);
         container.BindSceneTask<TaskShowMainMenu>(SceneTaskSlot.BeforePlay);
         // The city fades in with its entry cinematic once it plays: the screen turns black under the splash, the
