@@ -87,8 +87,6 @@ public class AwaySimulationBenchmarks
         public bool AreRotatingEventsUnlocked() => false;
 
         public bool IsNoAdsUnlocked() => false;
-
-        public bool IsShopPackUnlocked(string inAppId) => true;
         public bool IsMineUnlocked() => false;
         public bool IsVideoMultiplierUnlocked() => false;
         public bool IsWitchFeatureUnlocked() => false;
@@ -98,6 +96,10 @@ public class AwaySimulationBenchmarks
 
         public bool AreHeroesUnlocked() => false;
         public bool ArePoiUnlocked() => false;
+        public bool IsCastleUnlocked() => false;
+        public bool IsWitchDeckUnlocked() => false;
+        public bool IsFreeChestUnlocked() => false;
+        public bool IsShopPackUnlocked(string inAppId) => true;
     }
 
     private sealed class Globals : IGlobalsSystem

@@ -80,7 +80,6 @@ public class AwaySimulationTests
         public bool AreRotatingEventsUnlocked() => false;
 
         public bool IsNoAdsUnlocked() => false;
-        public bool IsShopPackUnlocked(string inAppId) => true;
         public bool IsMineUnlocked() => false;
         public bool IsVideoMultiplierUnlocked() => false;
         public bool IsWitchFeatureUnlocked() => false;
@@ -90,6 +89,10 @@ public class AwaySimulationTests
 
         public bool AreHeroesUnlocked() => false;
         public bool ArePoiUnlocked() => false;
+        public bool IsCastleUnlocked() => false;
+        public bool IsWitchDeckUnlocked() => false;
+        public bool IsFreeChestUnlocked() => false;
+        public bool IsShopPackUnlocked(string inAppId) => true;
     }
 
     private readonly Times _times = new();
