@@ -121,13 +121,15 @@ public sealed class SoakPlaythroughTests
 
     /// <summary>The saved game without what moves by itself between two saves a moment apart (clocks, the save count,
     /// play time, the work in progress, the countdowns to a spent generator's next batch and to the next adventure or
-    /// dungeon point, and what they produced meanwhile), members in name order (the maps are unordered).</summary>
+    /// dungeon point, what they produced meanwhile, the cyclic offers' turns), members in name order (the maps are unordered).</summary>
     private static string StateOf(JObject document)
     {
         var copy = (JObject)document.DeepClone();
         foreach (var moving in copy.Descendants().OfType<JProperty>()
                      .Where(p => p.Name is "timestamp" or "saveSequence" or "dayTimeProgress" or "playtime" or "workRemainingTime" or "sessions" || p.Name.StartsWith("timeUntilNext", StringComparison.Ordinal) || IsCounted(p)).ToList())
             moving.Remove();
+        // a new session may start the next cyclic offer of a group that started none in the last one
+        copy.Remove("cyclicOffers");
         return Sorted(copy).ToString();
     }
 

@@ -29,6 +29,18 @@ public abstract class CarouselShop : IShopUIService, IShopUIModelsService
 
     public void ForgetOffers() => throw NotTheCarousels();
 
+    public bool IsOfferActive(string inAppId) => throw NotTheCarousels();
+
+    public bool IsAnyOfferActive() => throw NotTheCarousels();
+
+    public bool IsActiveCyclicOffer(string inAppId) => throw NotTheCarousels();
+
+    public bool IsCyclicOffer(string inAppId) => throw NotTheCarousels();
+
+    public bool TryGetFullscreenPriorityTickCyclicOffer(out string? inAppId) => throw NotTheCarousels();
+
+    public void SetFullscreenOfferAsSeenThisSession(string inAppId) => throw NotTheCarousels();
+
     public IInAppUIModel? GetInAppModel(string inAppId) => throw NotTheCarousels();
 
     public IInGameUIModel? GetInGameModel(string inGameId) => throw NotTheCarousels();

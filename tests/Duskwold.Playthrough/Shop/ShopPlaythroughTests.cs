@@ -7,6 +7,7 @@ using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Views;
+using Duskwold.UI.Screens.Witch.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough.Shop;
@@ -48,6 +49,23 @@ public sealed class ShopPlaythroughTests
         Assert.Equal(gems + 160, currencies.Get("gems"));
         Assert.Equal(ShopMenu.Id, ui.TopmostMenu?.MenuId);
 
+        // below the gems, the offer packs: the welcome pack bought through the store pays its gems and gold once and
+        // leaves the list
+        var gold = currencies.Get("gold");
+        for (var i = 0; i < 12 && !tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_WELCOME_PACK"); i++)
+        {
+            tour.Drag(new System.Numerics.Vector2(270f, 700f), new System.Numerics.Vector2(270f, 620f), frames: 20);
+            tour.Step(30);
+        }
+        tour.Step(30);
+        Assert.Contains("Welcome Pack", tour.TextsWithin(ShopMenuBuilder.ItemPrefix + "VURO_WELCOME_PACK"));
+        tour.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_WELCOME_PACK");
+        tour.StepUntil(() => currencies.Get("gems") >= gems + 260, maxFrames: 600, what: "the welcome pack's gems");
+        tour.Step(60);
+        Assert.InRange(currencies.Get("gold") - gold, 1000, 1050); // the village keeps producing meanwhile
+        Assert.Null(tour.TryFind(ShopMenuBuilder.ItemPrefix + "VURO_WELCOME_PACK"));
+        gems += 100;
+
         // the resources' button brings the monster eyes up; a pack bought with gems there: the server takes the
         // gems, the eyes arrive on the device
         var eyes = currencies.Get("monster_eye");
@@ -59,6 +77,18 @@ public sealed class ShopPlaythroughTests
         tour.StepUntil(() => currencies.Get("monster_eye") >= eyes + 50, maxFrames: 600, what: "the eyes of the pack");
         tour.Step(60);
         Assert.Equal(gems + 140, currencies.Get("gems"));
+
+        // the witch's card offers of the day follow the eyes: one bought with gems goes into the deck and shows sold
+        var cards = tour.Game<IWitchCardOffersUIService>()!;
+        var card = cards.GetCardOfferUIModels()[0];
+        tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "ARCANA_0"), maxFrames: 120, what: "the first card offer on screen");
+        Assert.Contains(card.Name, tour.TextsWithin(ShopMenuBuilder.ItemPrefix + "ARCANA_0"));
+        tour.Tap(ShopMenuBuilder.BuyButtonPrefix + "ARCANA_0");
+        tour.StepUntil(() => cards.GetCardOfferUIModels()[0].IsPurchased, maxFrames: 600, what: "the card offer bought");
+        tour.Step(30);
+        Assert.Equal(gems + 140 - card.Cost, currencies.Get("gems"));
+        Assert.Null(tour.TryFind(ShopMenuBuilder.BuyButtonPrefix + "ARCANA_0"));
+        gems -= card.Cost;
 
         // a player with a hero (a later game state, set here rather than played): the chests are for sale; a chest
         // shows what it holds first, and its gem button buys it and opens it at once
@@ -77,7 +107,9 @@ public sealed class ShopPlaythroughTests
         Assert.Contains("150", tour.TextsWithin(ChestContentInfoPopup.GemsButtonName));
         tour.Tap(ChestContentInfoPopup.GemsButtonName);
         tour.StepUntil(() => ui.TopmostMenu is ChestOpeningMenu { IsVisible: true } && tour.CanTap(ChestOpeningMenu.TapAreaName), 600, "the moon chest opening");
-        Assert.Equal(gems + 140 - 150, currencies.Get("gems"));
+        // the chest's 150 gems are charged; the chest itself may hold a few gems, which arrive with the same reply
+        var chestGems = currencies.Get("gems") - (gems + 140 - 150);
+        Assert.InRange(chestGems, 0, 100);
         Assert.Equal(1, tour.Game<IPurchaseService>()!.PurchasedInGames.GetValueOrDefault("VURO_CHEST_MOON"));
         ChestScreensTour.TapThroughTheCeremony(tour);
         tour.StepUntil(() => ui.TopmostMenu is ChestContentInfoPopup && tour.CanTap(ChestContentInfoPopup.CloseButtonName), 600, "back on the chest's contents");
@@ -99,7 +131,7 @@ public sealed class ShopPlaythroughTests
         tour.Tap(ShopMenu.CloseButtonName);
         tour.StepUntil(() => !ui.IsMenuOpened(ShopMenu.Id), what: "the shop closing");
         tour.StepUntil(() => tour.TryFind(VillagePlayer.HeaderPillPrefix + "gems") != null, maxFrames: 600, what: "the header's gems");
-        Assert.Equal(gems - 10, player.HeaderAmount("gems"));
+        Assert.Equal(gems - 10 + chestGems, player.HeaderAmount("gems"));
         Assert.Empty(player.Failures());
     }
 }

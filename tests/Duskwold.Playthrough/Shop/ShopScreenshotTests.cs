@@ -18,6 +18,20 @@ public sealed class ShopScreenshotTests
         tour.StepUntil(() => tour.TryFind(ShopMenu.CloseButtonName) is { Interactable: true }, what: "the shop");
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop.png"), out var error), error);
+        // below the gems, the offer packs on sale
+        for (var i = 0; i < 12 && !tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_WELCOME_PACK"); i++)
+        {
+            tour.Drag(new System.Numerics.Vector2(270f, 700f), new System.Numerics.Vector2(270f, 620f), frames: 20);
+            tour.Step(30);
+        }
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-offers.png"), out error), error);
+        // the resources: the monster eyes, then the witch's card offers of the day
+        tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.MonsterEyes);
+        tour.Step(60);
+        tour.Drag(new System.Numerics.Vector2(270f, 700f), new System.Numerics.Vector2(270f, 450f), frames: 20);
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-arcana.png"), out error), error);
         // the list's end: the mine tools and the managers
         tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.Managers);
         tour.Step(60);
@@ -36,5 +50,18 @@ public sealed class ShopScreenshotTests
         tour.StepUntil(() => tour.CanTap(Duskwold.UI.Screens.Chests.Views.ChestContentInfoPopup.GemsButtonName), what: "the moon chest's contents");
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-chest-contents.png"), out error), error);
+    }
+
+    [ScreenshotFact]
+    public void The_full_screen_offer_shows_a_pack_with_its_contents_time_and_price()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        Directory.CreateDirectory(folder);
+        using var tour = new CityTour(window: true);
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
+        tour.OnMainThread(() => tour.Game<Duskwold.UI.Main.OffersCarousel.IFullscreenOfferMenu>()!.ShowMenu("VURO_VISIONARIES_PACK", null));
+        tour.StepUntil(() => tour.CanTap(FullscreenOfferMenu.PurchaseButtonName), what: "the full-screen offer");
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "fullscreen-offer.png"), out var error), error);
     }
 }

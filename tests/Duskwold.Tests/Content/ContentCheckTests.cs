@@ -98,6 +98,9 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "witchDecks", "MINOR_ARCANA_DECK", "cards", "cards" },
         { "witchDecks", "MAJOR_ARCANA_DECK", "witch_no_cards", "amount" },
         { "witchCardOffers", "WITCH_OFFER_X3", "witch_offer_major", "arcane_id" },
+        { "cyclicOffers", "VURO_FIRST_PACK", "offer_id_not_in_app", "in_app_id" },
+        { "cyclicOffers", "VURO_DESTINY_PACK", "offer_in_app_unknown", "in_app_id" },
+        { "cyclicOffers", "VURO_VISIONARIES_PACK", "duration", "duration" },
         { "witchCardOffers", "WITCH_OFFER_X4", "witch_offer_unsold", "in_game_id" },
         { "pointsOfInterest", "ADV_FOREST", "duration", "duration" },
         { "pointsOfInterest", "ADV_RUINS", "max_city", "max_city" },
@@ -206,6 +209,12 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 break;
             case "witch_merges_into_nothing":
                 row["merges_into_id"] = "x9";
+                break;
+            case "offer_id_not_in_app":
+                row["in_app_id"] = "VURO_WELCOME_PACK";
+                break;
+            case "offer_in_app_unknown":
+                row["in_app_id"] = "VURO_UNSOLD_PACK";
                 break;
             case "witch_offer_major":
                 row["arcane_id"] = "RESOURCE";

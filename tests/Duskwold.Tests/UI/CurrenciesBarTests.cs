@@ -34,6 +34,8 @@ public sealed class CurrenciesBarTests : IDisposable
 
         public bool IsManagerUnlocked(string inAppId) => false;
 
+        public bool IsShopOfferUnlocked(string inAppId) => true;
+
         public bool IsGachaBuildingUnlocked() => false;
     }
 

@@ -140,6 +140,8 @@ public static class HudWidgetSamples
 
         public bool IsManagerUnlocked(string inAppId) => true;
 
+        public bool IsShopOfferUnlocked(string inAppId) => true;
+
         public bool IsGachaBuildingUnlocked() => true;
     }
 }

@@ -23,6 +23,7 @@ using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Main.Settings;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
+using Duskwold.UI.Screens.Shop.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 
@@ -78,13 +79,13 @@ public sealed class MainScreenPlaythroughTests
         tour.Step();
         Assert.Equal(((int)(before + 50)).ToString(System.Globalization.CultureInfo.InvariantCulture), Pill(tour, "wood").AmountText);
 
-        // a screen not built yet (the full-screen offer) answers honestly, and its popup closes by name
+        // the full-screen offer opens over the main screen and its close button takes the header back
         tour.OnMainThread(() => tour.Game<IFullscreenOfferMenu>()!.ShowMenu("VURO_GEMS_PACK_01", null));
-        tour.Step(2);
-        Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
-        tour.Tap(PopupLayer.CloseButtonName);
-        tour.Step();
-        Assert.Null(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+        tour.Step(30);
+        Assert.IsType<FullscreenOfferMenu>(ui.TopmostMenu);
+        tour.Tap(FullscreenOfferMenu.CloseButtonName);
+        tour.Step(30);
+        Assert.Null(ui.TopmostMenu);
         Assert.True(ui.Header.IsVisible);
 
         // a real menu over the main screen hides the header; Escape closes it and the header comes back

@@ -7,6 +7,7 @@ using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Shop.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough.UI.Main;
@@ -70,14 +71,12 @@ public sealed class MenuInputPlaythroughTests
         var ui = tour.Game<DuskwoldUISystem>()!;
         var popups = tour.Game<PopupLayer>()!;
 
-        // the "coming later" message (the full-screen offer's, not built yet) over the bare main screen: Escape is
-        // its OK, and the screen stays as it is
+        // the full-screen offer over the bare main screen: Escape closes it, and the screen stays as it is
         tour.OnMainThread(() => tour.Game<IFullscreenOfferMenu>()!.ShowMenu("VURO_GEMS_PACK_01", null));
-        tour.Step(2);
-        Assert.NotNull(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+        tour.Step(30);
+        Assert.IsType<FullscreenOfferMenu>(ui.TopmostMenu);
         tour.Back();
-        tour.Step(2);
-        Assert.Null(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+        tour.Step(30);
         Assert.True(BareMainScreen(ui));
 
         // over a menu: a question's Escape is its cancel, the menu under it stays open

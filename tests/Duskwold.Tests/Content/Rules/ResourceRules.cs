@@ -59,5 +59,16 @@ public sealed class ResourceRules : IContentRule
                 context.Paired("inGames", id, "result_resources", product.resultResources.Count, "first_purchase_extra_resources",
                     product.first_purchase_extra_resources.Count);
         }
+        foreach (var (id, offer) in model.cyclicOffers ?? [])
+        {
+            // The screens look an offer up by its in-app id, so a row keyed otherwise is never shown.
+            if (offer.id != offer.in_app_id)
+                context.Fail("cyclicOffers", id, "in_app_id", "an offer's id equals its in-app id, or the screens never find it");
+            context.Exists("cyclicOffers", id, "in_app_id", offer.in_app_id, model.inApps, "inApps");
+            if (offer.group_id.Length == 0)
+                context.Fail("cyclicOffers", id, "group_id", "an offer belongs to a group");
+            if (offer.duration < 1)
+                context.Fail("cyclicOffers", id, "duration", "an offer runs for at least a second");
+        }
     }
 }

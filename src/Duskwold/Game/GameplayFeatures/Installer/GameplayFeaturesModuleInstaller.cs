@@ -2,12 +2,13 @@ using Duskwold.Engine.Injection;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.GameplayFeatures.Services;
 using Duskwold.Modules.ChestPaths.Domain;
+using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Game.GameplayFeatures.Installer;
 
-/// <summary>Binds the feature unlocks (which the reward dealer asks too), the heroes unlock as the chest paths read it and the points' availability.</summary>
+/// <summary>Binds the feature unlocks (which the reward dealer asks too), the heroes unlock as the chest paths read it, the points' availability and the offers' shop packs.</summary>
 public sealed class GameplayFeaturesModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -19,5 +20,6 @@ public sealed class GameplayFeaturesModuleInstaller : IInstaller
         container.Bind<IGachaBuildingUnlock>().To<GachaBuildingUnlock>().AsSingle();
         container.Bind<IRotatingEventsAvailabilityService>().To<RotatingEventsAvailabilityService>().AsSingle();
         container.Bind<IPointsOfInterestAvailableService>().To<PointsOfInterestAvailableService>().AsSingle();
+        container.Bind<ICyclicOffersUnlocks>().To<CyclicOffersUnlocks>().AsSingle();
     }
 }

@@ -1,10 +1,23 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.CyclicOffers.Domain;
+using Duskwold.Modules.CyclicOffers.Persistence;
+using Duskwold.Modules.CyclicOffers.Services;
 using Duskwold.Modules.CyclicOffers.UseCases;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.CyclicOffers.Installer;
 
-/// <summary>Binds the cyclic-offers module; until it is built, its stand-in.</summary>
+/// <summary>The cyclic offers: their rows, their groups' turns, when an offer may run, and their part of the save.</summary>
 public sealed class CyclicOffersInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<CyclicOffersGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.Bind<ICyclicOffersService>().To<CyclicOffersService>().AsSingle();
+        container.Bind<ICyclicOffersPersistenceService>().To<CyclicOffersPersistenceService>().AsSingle();
+        container.Bind<ICyclicOffersAvailableService>().To<CyclicOffersAvailableService>().AsSingle();
+        container.Bind<ICyclicOffersEventsListener>().To<CyclicOffersEventsEmitter>().AsSingle();
+        container.Bind<ICyclicOffersRepository>().To<CyclicOffersRepository>().AsSingle();
+        container.BindInterfacesAndSelfTo<CyclicOffersGameUseCases>().AsSingle();
+        container.BindSaveSection<CyclicOffersSaveSection>();
+    }
 }

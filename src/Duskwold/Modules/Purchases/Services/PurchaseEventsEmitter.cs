@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Analytics;
@@ -64,6 +65,11 @@ public sealed class PurchaseEventsEmitter(ICurrencyService currencyService, ISav
             rewards.Add(new KeyValuePair<string, double>(resource, _container.Resolve<IPurchaseService>().GetInAppBaseResourceAmount(inApp.id, resource)));
         }
         Grant(rewards, inApp.id);
+        // A purchase may use up an offer's allowance: the offers end at once, before the caller looks at them again.
+        if (_container.TryResolve<ICyclicOffersService>(out var cyclicOffers))
+        {
+            cyclicOffers.Refresh();
+        }
         callback?.Invoke();
     }
 

@@ -99,6 +99,5 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<IDailyGeneratorsUIService>().To<DailyGeneratorsUIService>().AsSingle();
         container.Bind<IUpgradeVillagePopup>().To<UpgradeVillagePopupOpener>().AsSingle();
         container.Bind<IResourceMultipliersUIModelsService>().To<ResourceMultipliersUIModelsService>().AsSingle();
-        container.Bind<ComingLaterMenus>().AsSingle();
     }
 }

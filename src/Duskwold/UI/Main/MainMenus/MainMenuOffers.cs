@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Rankings.Services;
@@ -9,11 +9,10 @@ namespace Duskwold.UI.Main.MainMenus;
 
 /// <summary>
 /// What the bare main screen offers every half second: a tutorial first, a finished event's ranking prizes, the
-/// review prompt and the event's gacha cinematic, and no cinematic offer while any cinematic (a city's entry too)
-/// plays. Full-screen offers have no system in this build: nothing is offered for them, which the first such ask says
-/// once.
+/// review prompt, the shop's full-screen offer (each offers group and the no-ads offer once a session) and the event's
+/// gacha cinematic, and no cinematic offer while any cinematic (a city's entry too) plays.
 /// </summary>
-public sealed class MainMenuOffers() : StandIn("the full-screen offers"), IMainMenuOffers
+public sealed class MainMenuOffers : IMainMenuOffers
 {
     [Inject] private ITutorialsSystem _tutorials = null!;
     [Inject(Optional = true)] private IRankingUIService? _rankings = null;
@@ -21,6 +20,8 @@ public sealed class MainMenuOffers() : StandIn("the full-screen offers"), IMainM
     [Inject] private IReviewUIService _review = null!;
     [Inject] private IGachaMonsterCinematics _gacha = null!;
     [Inject] private IGameplayFeaturesUIService _features = null!;
+    [Inject(Optional = true)] private IShopUIService? _shop = null;
+    [Inject(Optional = true)] private IFullscreenOfferMenu? _fullscreenOffer = null;
 
     public bool IsAnyTutorialRunning => _tutorials.IsAnyTutorialRunning;
 
@@ -32,15 +33,17 @@ public sealed class MainMenuOffers() : StandIn("the full-screen offers"), IMainM
 
     public bool TryShowReview() => _review.TryShowReview();
 
-    public bool TryShowFullscreenOffer() => Nothing();
+    public bool TryShowFullscreenOffer()
+    {
+        if (_shop?.TryGetFullscreenPriorityTickCyclicOffer(out var inAppId) != true || inAppId == null || _fullscreenOffer == null)
+        {
+            return false;
+        }
+        _fullscreenOffer.ShowMenu(inAppId, null);
+        return true;
+    }
 
     /// <summary>Once per event: only while the gacha building is open and the event's cinematic was not watched.</summary>
     public bool TryPlayGachaCinematic() =>
         _features.IsGachaBuildingUnlocked() && !_gacha.HasWatchedGachaCinematic && _cinematics.PlayGachaMonsterCinematic();
-
-    private bool Nothing()
-    {
-        Announce();
-        return false;
-    }
 }

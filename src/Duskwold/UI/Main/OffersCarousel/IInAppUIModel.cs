@@ -37,6 +37,15 @@ public interface IInAppUIModel
     /// <summary>Whether the store sells the product now.</summary>
     bool IsSoldByStore { get; }
 
+    /// <summary>Seconds left of the running cyclic offer; 0 for any other product.</summary>
+    int RemainingSeconds { get; }
+
+    /// <summary>The time left of the running cyclic offer, in at most that many units.</summary>
+    string GetRemainingTimeFormatted(int units);
+
+    /// <summary>What the product grants, slot by slot (empty slots left out).</summary>
+    IReadOnlyList<(string Resource, int Amount)> Contents { get; }
+
     /// <summary>The sum over the five slots of that resource.</summary>
     int GetCurrencyAmount(string currencyId);
 }

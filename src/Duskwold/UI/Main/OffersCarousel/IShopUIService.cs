@@ -24,6 +24,26 @@ public interface IShopUIService
     /// <summary>The "new" marks of the offers and of the witch's cards go.</summary>
     void ForgetOffers();
 
+    /// <summary>Whether the offer is on sale now: a cyclic offer while its group runs it, another pack while unlocked and not yet bought.</summary>
+    bool IsOfferActive(string inAppId);
+
+    /// <summary>Whether any of the shop's offer packs is on sale.</summary>
+    bool IsAnyOfferActive();
+
+    /// <summary>Brings the cyclic offers up to date, then whether that cyclic offer runs.</summary>
+    bool IsActiveCyclicOffer(string inAppId);
+
+    bool IsCyclicOffer(string inAppId);
+
+    /// <summary>
+    /// The offer the main screen shows in full screen, if any: the no-ads offer first (royal variant, once a session),
+    /// else the highest-priority offer first unlocked this session whose group has shown nothing yet.
+    /// </summary>
+    bool TryGetFullscreenPriorityTickCyclicOffer(out string? inAppId);
+
+    /// <summary>The full-screen offer menu showed this offer; its group (or the no-ads offer) is not proposed again this session.</summary>
+    void SetFullscreenOfferAsSeenThisSession(string inAppId);
+
     /// <summary>
     /// A new list of the in-app ids of the active offers in descending full-screen priority, headed by
     /// <see cref="NoAdsInAppId"/> when the no-ads offer is to be shown.

@@ -44,6 +44,8 @@ public sealed class GameplayFeaturesUIService : IGameplayFeaturesUIService
         _ => true,
     };
 
+    public bool IsShopOfferUnlocked(string inAppId) => _features.IsShopPackUnlocked(inAppId);
+
     public bool IsManagerUnlocked(string inAppId)
     {
         // Only a member's name counts: a number would otherwise parse as the manager of that value.

@@ -113,6 +113,8 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
 
         public bool IsManagerUnlocked(string inAppId) => true;
 
+        public bool IsShopOfferUnlocked(string inAppId) => true;
+
         public bool IsGachaBuildingUnlocked() => true;
     }
 

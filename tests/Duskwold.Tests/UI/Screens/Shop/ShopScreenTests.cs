@@ -1,5 +1,8 @@
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Purchases.Domain;
@@ -7,9 +10,11 @@ using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Game;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Shop.Installer;
 using Duskwold.UI.Screens.Shop.Views;
+using Duskwold.UI.Screens.Witch.Services;
 using Newtonsoft.Json;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -26,7 +31,9 @@ public sealed class ShopScreenTests : IDisposable
     private readonly List<string> _calls = [];
     private readonly HashSet<string> _owned = ["FOREMAN"];
     private readonly ScreenFixture _screen = new();
+    private readonly string _folder = Directory.CreateTempSubdirectory("shop").FullName;
     private bool _heroes;
+    private readonly List<IWitchCardOfferUIModel> _cardOffers = [];
 
     public ShopScreenTests() => _screen.Show(new ShopScreensInstaller(), bind: container =>
     {
@@ -43,6 +50,9 @@ public sealed class ShopScreenTests : IDisposable
         container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
         container.BindInstance(CallLog.Create<IPurchaseService>(_calls));
         container.BindInstance(CallLog.Create<IPurchasePopups>(_calls));
+        container.BindInstance(CallLog.Create<ICyclicOffersService>([]));
+        container.BindInstance(CallLog.Create<IWitchCardOffersUIService>(_calls, c => c.Answers["GetCardOfferUIModels"] = _ => _cardOffers));
+        container.BindInstance(new PreferenceStore(Path.Combine(_folder, PreferenceStore.FileName), new Log()));
         container.BindInstance(CallLog.Create<INewsService>(_calls));
         container.BindInstance(CallLog.Create<IManagerService>(_calls, c => c.Answers["HasManager"] = a => _owned.Contains((string)a[0]!)));
         container.BindInstance(CallLog.Create<IChestsUIModelsService>(_calls, c => c.Answers["GetChestNameLocalized"] = a => "Chest " + a[0]));
@@ -57,7 +67,11 @@ public sealed class ShopScreenTests : IDisposable
         }));
     });
 
-    public void Dispose() => _screen.Dispose();
+    public void Dispose()
+    {
+        _screen.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
 
     private ShopMenu Open(ShopMenuController controller)
     {
@@ -102,5 +116,56 @@ public sealed class ShopScreenTests : IDisposable
         _screen.Step(40);
         Assert.Contains("Forget(HAS_OFFERS)", _calls);
         Assert.Contains("Forget(HAS_ARCANES_OFFER)", _calls);
+    }
+
+    [Fact]
+    public void The_full_screen_offer_shows_what_the_pack_holds_buys_it_and_runs_the_callback_once_closed()
+    {
+        var hidden = 0;
+        _screen.Resolve<IFullscreenOfferMenu>().ShowMenu("VURO_FIRST_PACK", () => hidden++);
+        _screen.StepUntil(() => _screen.CanTap(FullscreenOfferMenu.PurchaseButtonName), "the full-screen offer");
+        var menu = Assert.IsType<FullscreenOfferMenu>(_screen.Menus.TopmostMenu);
+        var offer = menu._offerWidget!;
+        Assert.Equal("Seer's Pack", offer._offerNameLabel!.Value);
+        Assert.Equal(["x60", "x5"], offer._contentLines.Where(l => l.Icon.SceneObject.Parent!.ActiveSelf).Select(l => l.Amount.Value));
+        Assert.False(offer._maxPurchasesLabel!.SceneObject.ActiveSelf, "an offer bought once shows no count");
+        Assert.Equal("VURO_FIRST_PACK", _screen.Resolve<PreferenceStore>().GetString(ShopConstants.LAST_SHOWN_FULLSCREEN_INAPP_ID_KEY));
+
+        _screen.Tap(FullscreenOfferMenu.PurchaseButtonName);
+        _screen.Step(2);
+        Assert.Contains(_calls, c => c.StartsWith("PurchaseInApp(InAppData { id = VURO_FIRST_PACK, context = shop }", StringComparison.Ordinal));
+        Assert.Equal(0, hidden);
+
+        _screen.Tap(FullscreenOfferMenu.CloseButtonName);
+        _screen.StepUntil(() => hidden > 0, "the offer closed");
+        _screen.Step(30);
+        Assert.Equal(1, hidden);
+        Assert.Null(_screen.Menus.TopmostMenu);
+    }
+
+    private sealed record CardOffer(string DynamicId, string ArcaneId, string InGameId, string Name, string Sprite, int Cost, bool IsPurchased)
+        : IWitchCardOfferUIModel;
+
+    [Fact]
+    public void The_arcana_section_sells_the_days_card_offers_and_shows_a_bought_one_as_sold()
+    {
+        _cardOffers.Add(new CardOffer("offer-1", "x2", "VURO_ARCANE_X2", "Arcana x2", "icon_arcane_x2", 40, IsPurchased: false));
+        _cardOffers.Add(new CardOffer("offer-2", "x3", "VURO_ARCANE_X3", "Arcana x3", "icon_arcane_x3", 90, IsPurchased: true));
+        var controller = _screen.Controller<ShopMenuController>();
+        var shop = Open(controller);
+        var arcana = shop.Sections.Single(s => s.SectionId == eShopSubSection.Arcana);
+        Assert.True(arcana.SceneObject.ActiveSelf);
+        var shown = arcana.Items.Where(i => i.SceneObject.ActiveSelf).Cast<ShopArcaneWidget>().ToList();
+        Assert.Equal(["offer-1", "offer-2"], shown.Select(i => i.Id));
+        Assert.Equal("Arcana x2", shown[0]._titleLabel!.Value);
+        Assert.True(shown[0]._gemsButton!.SceneObject.ActiveSelf && !shown[0]._soldLabel!.SceneObject.ActiveSelf);
+        Assert.False(shown[1]._gemsButton!.SceneObject.ActiveSelf);
+        Assert.StartsWith("Sold. New cards in ", shown[1]._soldLabel!.Value, StringComparison.Ordinal);
+
+        controller.ScrollToSection(eShopSection.Items, eShopSubSection.Arcana, null);
+        _screen.Step(60);
+        _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + "ARCANA_0");
+        _screen.Step(2);
+        Assert.Contains(_calls, c => c.StartsWith("PurchaseCardOffer(offer-1", StringComparison.Ordinal));
     }
 }

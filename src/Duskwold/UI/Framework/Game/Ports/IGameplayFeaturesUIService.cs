@@ -38,5 +38,8 @@ public interface IGameplayFeaturesUIService
 
     bool IsManagerUnlocked(string inAppId);
 
+    /// <summary>The shop pack of that store product may be offered (true for packs without a rule).</summary>
+    bool IsShopOfferUnlocked(string inAppId);
+
     bool IsGachaBuildingUnlocked();
 }

@@ -1,10 +1,15 @@
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.UI.Main.OffersCarousel;
+
+using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Services;
 
-/// <summary>The carousel's card of a store product: its title and picture; no product here is a timed offer.</summary>
-public sealed class InAppUIMiniModel(string inAppId, string title, INoAdsTypeAbTestService? noAdsTest) : IInAppUIMiniModel
+/// <summary>The carousel's card of a store product: its title and picture, and for a cyclic offer the time its group runs it.</summary>
+public sealed class InAppUIMiniModel(string inAppId, string title, ICyclicOffersGroupController? group, INoAdsTypeAbTestService? noAdsTest, Texts? texts)
+    : IInAppUIMiniModel
 {
     public const string NoAdsLegacyIcon = "icon_noads_widget";
     public const string NoAdsRoyalIcon = "icon_noads_menu_crown_outline";
@@ -17,7 +22,8 @@ public sealed class InAppUIMiniModel(string inAppId, string title, INoAdsTypeAbT
         ? noAdsTest?.IsLegacy() != false ? NoAdsLegacyIcon : NoAdsRoyalIcon
         : inAppId.ToLowerInvariant() + "_icon";
 
-    public bool IsTimedOffer => false;
+    public bool IsTimedOffer => group != null;
 
-    public string RemainingTimeFormatted => "";
+    public string RemainingTimeFormatted =>
+        (group?.ActiveOffer is { StaticModel: { } offer } active && offer.InAppId == inAppId ? Math.Max(0, active.RemainingTime) : 0).ToShortReadableTime(2, texts: texts);
 }

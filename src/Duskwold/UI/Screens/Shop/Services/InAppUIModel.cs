@@ -1,6 +1,7 @@
 using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
@@ -11,8 +12,8 @@ using Texts = Duskwold.Engine.Localization.Localization;
 namespace Duskwold.UI.Screens.Shop.Services;
 
 /// <summary>One store product over its in-app row: its texts, the store's price and the purchases left, read on each access.</summary>
-public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService shop, INativeInAppSystem store, IPurchaseService purchases, Texts? texts, Log log)
-    : IInAppUIModel
+public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService shop, INativeInAppSystem store, IPurchaseService purchases,
+    ICyclicOffersService cyclicOffers, Texts? texts, Log log) : IInAppUIModel
 {
     public const string UnknownPrice = "???";
     private const int GemSlots = 3;
@@ -43,9 +44,20 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
 
     public int TimesPurchasable => Math.Max(0, MaxPurchases - purchases.GetTimesPurchased(row.id));
 
-    public int MaxPurchases => 1;
+    /// <summary>A cyclic offer's row sets how often it may be bought; any other product once.</summary>
+    public int MaxPurchases => cyclicOffers.IsCyclicOffer(row.id) && cyclicOffers.FindStaticModel(row.id) is { } offer ? offer.MaxPurchases : 1;
+
+    /// <summary>The seconds left of the running cyclic offer, rounded up; 0 for any other product.</summary>
+    public int RemainingSeconds =>
+        cyclicOffers.IsCyclicOffer(row.id) && cyclicOffers.FindStaticModel(row.id) is { } offer && cyclicOffers.FindOffersGroup(offer.GroupId) is { } group
+            ? Math.Max(0, group.ActiveOffer.RemainingTime)
+            : 0;
+
+    public string GetRemainingTimeFormatted(int units) => RemainingSeconds.ToShortReadableTime(units, texts: texts);
 
     public bool IsSoldByStore => store.nativeInApps.ContainsKey(row.sku);
+
+    public IReadOnlyList<(string Resource, int Amount)> Contents => row.ResourceRewards;
 
     public int GetCurrencyAmount(string currencyId) => row.GetResourceReward(currencyId);
 

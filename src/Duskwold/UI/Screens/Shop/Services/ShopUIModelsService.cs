@@ -1,6 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
@@ -16,23 +17,23 @@ public sealed class ShopUIModelsService : IShopUIModelsService
     [Inject] private IShopUIService _shop = null!;
     [Inject] private INativeInAppSystem _store = null!;
     [Inject] private IPurchaseService _purchases = null!;
+    [Inject] private ICyclicOffersService _cyclicOffers = null!;
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsTest = null;
     [Inject(Optional = true)] private Texts? _texts = null;
 
+    /// <summary>The card of a store product, with the first group that holds an offer of that id when it is a cyclic offer.</summary>
     public IInAppUIMiniModel GetInAppMiniModel(string inAppId) =>
-        new InAppUIMiniModel(inAppId, GetInAppModel(inAppId)?.Title ?? inAppId, _noAdsTest);
+        new InAppUIMiniModel(inAppId, GetInAppModel(inAppId)?.Title ?? inAppId,
+            _cyclicOffers.Groups.FirstOrDefault(group => group.OffersInGroup.Any(offer => offer.Id == inAppId)), _noAdsTest, _texts);
 
-    /// <summary>The content sells no timed offers yet, so there is nothing to bring up to date.</summary>
-    public void RefreshCyclicOffers()
-    {
-    }
+    public void RefreshCyclicOffers() => _cyclicOffers.Refresh();
 
     public IInAppUIModel? GetInAppModel(string inAppId)
     {
         if (_staticModel.inApps.TryGetValue(inAppId, out var row))
         {
-            return new InAppUIModel(row, _shop, _store, _purchases, _texts, _log);
+            return new InAppUIModel(row, _shop, _store, _purchases, _cyclicOffers, _texts, _log);
         }
         _log.Warning("#SHOP# could not find inApp with id = " + inAppId);
         return null;

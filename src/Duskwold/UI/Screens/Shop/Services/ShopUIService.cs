@@ -1,6 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Purchases.Domain;
@@ -23,6 +24,16 @@ public sealed class ShopUIService : IShopUIService
     public const string HasOffersBadge = "HAS_OFFERS";
     public const string HasArcanesOfferBadge = "HAS_ARCANES_OFFER";
 
+    /// <summary>The offer packs the shop's offers section sells, in its order.</summary>
+    public static readonly IReadOnlyList<string> ShopOfferIds =
+    [
+        "VURO_WELCOME_PACK", "VURO_ADVANCED_PACK", "VURO_PRO_PACK", "VURO_MASTER_PACK", "VURO_FIRST_PACK", "VURO_DESTINY_PACK",
+        "VURO_VISIONARIES_PACK", "VURO_NO_ADS_PACK", "VURO_NO_ADS_PACK_V2", "VURO_WITCH_DECK_PACK",
+    ];
+
+    // The service lives as long as the game scene, so a new scene (a new session) starts with the flag down.
+    private bool _noAdsFullscreenShownThisSession;
+
     /// <summary>In-app id → how many of the pack's managers the player must still lack for it to be offered.</summary>
     public static readonly IReadOnlyDictionary<string, int> PackManagersToShow = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase)
     {
@@ -35,6 +46,7 @@ public sealed class ShopUIService : IShopUIService
     [Inject] private IGameplayFeaturesUIService _features = null!;
     [Inject] private INewsService _news = null!;
     [Inject] private Log _log = null!;
+    [Inject] private ICyclicOffersService _cyclicOffers = null!;
     [Inject(Optional = true)] private IUIVideosService? _videos = null;
     [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsTest = null;
 
@@ -64,15 +76,93 @@ public sealed class ShopUIService : IShopUIService
         _news.Forget(HasArcanesOfferBadge);
     }
 
+    /// <summary>
+    /// A cyclic offer is active while its group runs it; any other pack while its shop pack is unlocked and the player
+    /// may still buy it (a pack bought to its limit is no longer on offer).
+    /// </summary>
+    public bool IsOfferActive(string inAppId)
+    {
+        if (!_features.IsShopOfferUnlocked(inAppId))
+        {
+            return false;
+        }
+
+        return _cyclicOffers.IsCyclicOffer(inAppId) ? IsRunningCyclicOffer(inAppId) : _purchases.GetTimesPurchased(inAppId) < 1;
+    }
+
+    public bool IsAnyOfferActive() => ShopOfferIds.Any(IsOfferActive);
+
+    public bool IsActiveCyclicOffer(string inAppId)
+    {
+        _cyclicOffers.Refresh();
+        return _cyclicOffers.IsCyclicOffer(inAppId) && IsRunningCyclicOffer(inAppId);
+    }
+
+    public bool IsCyclicOffer(string inAppId) => _cyclicOffers.IsCyclicOffer(inAppId);
+
+    public bool TryGetFullscreenPriorityTickCyclicOffer(out string? inAppId)
+    {
+        var noAdsPackOnOffer = false;
+        ICyclicOfferStaticModel? candidate = null;
+        foreach (var group in _cyclicOffers.Groups)
+        {
+            if (group.ActiveOffer.StaticModel is not { } offer)
+            {
+                continue;
+            }
+
+            noAdsPackOnOffer |= SellsNoAds(offer.InAppId);
+            if (group.ActiveOffer.UnlockedThisSession && !group.Session.HasShownAnyOffer && (candidate == null || offer.FullscreenPriority > candidate.FullscreenPriority))
+            {
+                candidate = offer;
+            }
+        }
+
+        if (!noAdsPackOnOffer && !_noAdsFullscreenShownThisSession && _noAdsTest?.IsRoyal() == true && HasNoAdsVisible)
+        {
+            inAppId = IShopUIService.NoAdsInAppId;
+            return true;
+        }
+
+        inAppId = candidate?.InAppId;
+        return candidate != null;
+    }
+
+    public void SetFullscreenOfferAsSeenThisSession(string inAppId)
+    {
+        if (inAppId == IShopUIService.NoAdsInAppId)
+        {
+            _noAdsFullscreenShownThisSession = true;
+        }
+        else if (_cyclicOffers.IsCyclicOffer(inAppId) && GroupOf(inAppId) is { } group)
+        {
+            group.SetAsSeenThisSession();
+        }
+    }
+
     public List<string> GetMainMenuInAppIds(bool forFullscreen)
     {
+        var offers = _cyclicOffers.Groups
+            .Select(group => group.ActiveOffer.StaticModel)
+            .OfType<ICyclicOfferStaticModel>()
+            .Where(offer => _staticModel.inApps.ContainsKey(offer.InAppId))
+            .ToList();
         var ids = new List<string>();
-        if (HasNoAdsVisible && (!forFullscreen || _noAdsTest?.IsRoyal() == true))
+        if (!offers.Any(offer => SellsNoAds(offer.InAppId)) && HasNoAdsVisible && (!forFullscreen || _noAdsTest?.IsRoyal() == true))
         {
             ids.Add(IShopUIService.NoAdsInAppId);
         }
+        ids.AddRange(offers.OrderByDescending(offer => offer.FullscreenPriority).Select(offer => offer.InAppId));
         return ids;
     }
+
+    private bool IsRunningCyclicOffer(string inAppId) => GroupOf(inAppId)?.ActiveOffer.StaticModel?.InAppId == inAppId;
+
+    /// <summary>The group of the offer row named by the in-app id (the rows' ids equal their in-app ids).</summary>
+    private ICyclicOffersGroupController? GroupOf(string inAppId) =>
+        _cyclicOffers.FindStaticModel(inAppId) is { } row ? _cyclicOffers.FindOffersGroup(row.GroupId) : null;
+
+    private bool SellsNoAds(string inAppId) => _staticModel.inApps.TryGetValue(inAppId, out var row) && (row.managers ?? []).Contains(NoAdsManagerId);
 
     private bool HasNoAdsVisible => _videos?.HasNoAdsVisible ?? false;
 

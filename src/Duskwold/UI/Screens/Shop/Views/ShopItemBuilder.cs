@@ -33,15 +33,33 @@ public static class ShopItemBuilder
         var name = ShopMenuBuilder.BuyButtonPrefix + product.Id;
         switch (product.Kind)
         {
+            case ShopProductKind.Arcane:
+                var arcane = card.AddComponent<ShopArcaneWidget>();
+                arcane._index = product.Slot;
+                arcane._titleLabel = title;
+                arcane._icon = UiKit.Icon(card, "Icon", "icon_currency_gems", new Vector2(0f, 30f), 190f);
+                amount.SceneObject.SetActive(false);
+                arcane._gemsButton = BuildingScreensKit.Gems(card, name, buyAt, buySize);
+                var sold = BuildingScreensKit.Text(card, "Sold", "", buyAt, new Vector2(size.X - 40f, buySize.Y), UiKit.BodySize, UiPalette.KingdomBlue);
+                sold.Style = FontStyle.Bold;
+                sold.Wrap = true;
+                arcane._soldLabel = sold;
+                return arcane;
             case ShopProductKind.Gems:
             case ShopProductKind.Manager:
-                var widget = product.Kind == ShopProductKind.Gems ? card.AddComponent<ShopGemsWidget>() : (InAppWidget)Manager(card, amount, buyAt, buySize);
+            case ShopProductKind.Offer:
+                var widget = product.Kind switch
+                {
+                    ShopProductKind.Gems => card.AddComponent<ShopGemsWidget>(),
+                    ShopProductKind.Offer => Offer(card),
+                    _ => (InAppWidget)Manager(card, amount, buyAt, buySize),
+                };
                 widget._inAppStaticId = product.Id;
                 widget._titleLabel = title;
                 var buttonParent = widget is ManagerInAppWidget manager ? manager._notPurchasedContent! : card;
                 widget._purchaseButton = GameKit.Button<PurchaseButton>(buttonParent, name, "", ButtonStyle.Confirm, buyAt, buySize);
                 widget._purchaseButton._priceLabels.Add(widget._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
-                if (product.Kind == ShopProductKind.Gems)
+                if (product.Kind is ShopProductKind.Gems or ShopProductKind.Offer)
                 {
                     widget._gemsLabel = amount;
                 }
@@ -75,6 +93,17 @@ public static class ShopItemBuilder
         widget._pickaxesLabel = Tool("pickaxe", -135f);
         widget._drillsLabel = Tool("drill", 0f);
         widget._tntLabel = Tool("tnt", 135f);
+        return widget;
+    }
+
+    /// <summary>An offer pack: its time left written over its picture.</summary>
+    private static ShopOfferWidget Offer(SceneObject card)
+    {
+        var widget = card.AddComponent<ShopOfferWidget>();
+        widget._icon = card.FindChild("Icon")?.GetComponent<Image>();
+        var time = BuildingScreensKit.Text(card, "EndsIn", "", new Vector2(0f, 120f), new Vector2(ShopMenuBuilder.ItemSize.X - 40f, 44f), UiKit.SmallSize, UiPalette.KingdomBlue);
+        time.Style = FontStyle.Bold;
+        widget._timeLabel = time;
         return widget;
     }
 

@@ -3,6 +3,8 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.CyclicOffers.Domain;
+using Duskwold.UI.Screens.Witch.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
@@ -17,7 +19,7 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// sell is left out and a button whose sections are all empty cannot be pressed. The button of the part on screen
 /// is selected as the list scrolls. The currency bar shows the monster eyes, the purple scales and the gems.
 /// </summary>
-public sealed class ShopMenu : DuskwoldMenu
+public sealed class ShopMenu : DuskwoldMenu, ICyclicOffersRefreshMenu, IWitchCardOffersRefreshMenu
 {
     public const string Id = "SHOP";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(ShopMenu);
@@ -75,6 +77,12 @@ public sealed class ShopMenu : DuskwoldMenu
         }
         ShopMenuBuilder.Arrange(this);
     }
+
+    public void OnOfferTimerStarted(string inAppId) => Refresh();
+
+    public void OnOfferTimerEnded(string inAppId) => Refresh();
+
+    public void OnWitchCardOffersRegenerated() => Refresh();
 
     /// <summary>Scrolls the sub-section's banner (or, with an id, that item) into view; logs and scrolls nowhere for a sub-section the list lacks.</summary>
     public Sequence ScrollToSection(eShopSubSection subSection, string? id, bool instant)

@@ -3,6 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.WitchCardOffers.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Screens.Shop.Services;
@@ -31,11 +32,14 @@ public static class ShopMenuBuilder
     [
         (eShopSubSection.Gems, "SHOP_SECTION_GEMS",
             [Gems("VURO_GEMS_PACK_01"), Gems("VURO_GEMS_PACK_02"), Gems("VURO_GEMS_PACK_03"), Gems("VURO_GEMS_PACK_04")]),
+        (eShopSubSection.Offers, "SHOP_SECTION_OFFERS", ShopUIService.ShopOfferIds.Select(Offer).ToList()),
         (eShopSubSection.Chests, "SHOP_SECTION_CHESTS",
             [new("VURO_CHEST_MOON", ShopProductKind.Chest, "icon_chest_moon"), new("VURO_CHEST_SUN", ShopProductKind.Chest, "icon_chest_sun"),
                 new("VURO_KEYS_PACK_01", ShopProductKind.InGame, "icon_currency_key")]),
         (eShopSubSection.MonsterEyes, "SHOP_SECTION_MONSTER_EYES",
             [new("VURO_EYES_PACK_01", ShopProductKind.InGame, "icon_currency_monster_eye"), new("VURO_EYES_PACK_02", ShopProductKind.InGame, "icon_currency_monster_eye")]),
+        (eShopSubSection.Arcana, "SHOP_SECTION_ARCANA",
+            Enumerable.Range(0, WitchCardOffersService.MaxCardsToOffer).Select(slot => new ShopProduct("ARCANA_" + slot, ShopProductKind.Arcane, "", slot)).ToList()),
         (eShopSubSection.Gold, "SHOP_SECTION_GOLD", [new("VURO_GOLD_PACK_01", ShopProductKind.InGame, "icon_currency_gold")]),
         (eShopSubSection.Mine, "SHOP_SECTION_MINE", [new("VURO_MINE_PACK_01", ShopProductKind.MinePack, "")]),
         (eShopSubSection.Managers, "SHOP_SECTION_MANAGERS",
@@ -45,9 +49,9 @@ public static class ShopMenuBuilder
     /// <summary>The section buttons: each label and the sub-sections it leads to.</summary>
     public static readonly IReadOnlyList<(string Label, IReadOnlyList<eShopSubSection> Sections)> Buttons =
     [
-        ("SHOP_SECTION_GEMS", [eShopSubSection.Gems]),
+        ("SHOP_SECTION_GEMS", [eShopSubSection.Gems, eShopSubSection.Offers]),
         ("SHOP_SECTION_CHESTS", [eShopSubSection.Chests, eShopSubSection.Keys]),
-        ("SHOP_TAB_RESOURCES", [eShopSubSection.MonsterEyes, eShopSubSection.Gold, eShopSubSection.Mine]),
+        ("SHOP_TAB_RESOURCES", [eShopSubSection.MonsterEyes, eShopSubSection.Arcana, eShopSubSection.Gold, eShopSubSection.Mine]),
         ("SHOP_SECTION_MANAGERS", [eShopSubSection.Managers]),
     ];
 
@@ -94,7 +98,14 @@ public static class ShopMenuBuilder
                 var x = shown.Count == 1 ? 0f : i % 2 == 0 ? -(ItemSize.X + Gap) / 2f : (ItemSize.X + Gap) / 2f;
                 shown[i].SceneObject.RectTransform.AnchoredPosition = new Vector2(x, -(i / 2) * (ItemSize.Y + Gap) - ItemSize.Y / 2f);
             }
-            var height = BannerHeight + (shown.Count + 1) / 2 * (ItemSize.Y + Gap);
+            var rows = (shown.Count + 1) / 2 * (ItemSize.Y + Gap);
+            // the items hang below their container's centre: sized to reach them, the container stays drawn while any
+            // row is in view (the list skips a subtree whose root lies outside it)
+            if (section._widgetsContainer is { } items)
+            {
+                items.RectTransform.SizeDelta = new Vector2(ListWidth, 2f * rows);
+            }
+            var height = BannerHeight + rows;
             var rect = section.SceneObject.RectTransform;
             rect.SizeDelta = new Vector2(ListWidth, height);
             rect.AnchoredPosition = new Vector2(0f, y - height / 2f);
@@ -105,6 +116,8 @@ public static class ShopMenuBuilder
             menu._content.SizeDelta = new Vector2(0f, -y);
         }
     }
+
+    private static ShopProduct Offer(string id) => new(id, ShopProductKind.Offer, "icon_currency_gems");
 
     private static ShopProduct Gems(string id) => new(id, ShopProductKind.Gems, "icon_currency_gems");
 

@@ -4,6 +4,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Views;
+using Duskwold.UI.Screens.Witch.Services;
 using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -20,6 +21,7 @@ public sealed class ShopMenuController(ShopMenu menu) : DuskwoldMenuController<S
 
     [Inject] private IShopUIService _shop = null!;
     [Inject] private IPurchasePopups _popups = null!;
+    [Inject] private IWitchCardOffersUIService _witchCardOffers = null!;
 
     public void PurchaseInApp(string inAppId, Action? onSuccess) =>
         _shop.PurchaseInApp(inAppId, PurchaseContext, () =>
@@ -33,6 +35,14 @@ public sealed class ShopMenuController(ShopMenu menu) : DuskwoldMenuController<S
         }, menu.Refresh);
 
     public void PurchaseInGame(string inGameId) => _shop.PurchaseInGame(inGameId, PurchaseContext, _ => menu.Refresh());
+
+    /// <summary>The card offer's gem pack; its card goes into the deck once the server took the gems, then the list redraws.</summary>
+    public void PurchaseWitchCard(string dynamicId, string inGameId, Action? onSuccess) =>
+        _witchCardOffers.PurchaseCardOffer(dynamicId, () =>
+        {
+            menu.Refresh();
+            onSuccess?.Invoke();
+        });
 
     public void PurchaseChest(string inGameId) => _uiSystem.GetMenuController<ChestContentInfoPopupController>()?.ShowShopChest(inGameId);
 

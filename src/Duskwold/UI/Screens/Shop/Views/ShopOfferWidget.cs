@@ -1,0 +1,45 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Shop.Services;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>An offer pack in the shop's list: shown while it is on sale, with the time its turn has left.</summary>
+public sealed class ShopOfferWidget : InAppWidget
+{
+    public Text? _timeLabel;
+    public Image? _icon;
+
+    [Inject] private IShopUIService _shop = null!;
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    public override bool ShouldShow => Model is { IsAvailable: true } model && _shop.IsOfferActive(model.InAppId);
+
+    /// <summary>The packs have no art of their own: the picture is what the pack gives first.</summary>
+    protected override void RefreshInternal(IInAppUIModel model)
+    {
+        if (_icon != null && model.Contents.Count > 0)
+        {
+            BuildingScreensKit.SetIcon(_icon, "icon_currency_" + model.Contents[0].Resource);
+        }
+        TickInternal(0f);
+    }
+
+    protected override void TickInternal(float deltaTime)
+    {
+        if (_timeLabel == null || Model is not { } model)
+        {
+            return;
+        }
+        var seconds = model.RemainingSeconds;
+        _timeLabel.SceneObject.SetActive(seconds > 0);
+        if (seconds > 0)
+        {
+            _timeLabel.Value = string.Format(CultureInfo.InvariantCulture, ShopTexts.Get(_texts, "SHOP_OFFER_ENDS_IN"), model.GetRemainingTimeFormatted(2));
+        }
+    }
+}
