@@ -49,7 +49,7 @@ public class GameplayFeaturesTests
 
     /// <summary>What the rules read beyond the city: the variants, the running tutorial, the unlocked heroes and the
     /// tutorial dungeon's difficulty.</summary>
-    private sealed record World(bool NewCastle = false, bool NewShop = false, string? Running = null, int Heroes = 0, int DungeonDifficulty = 1);
+    private sealed record World(bool NewCastle = false, bool NewShop = false, string? Running = null, int Heroes = 0, int DungeonDifficulty = 1, bool FusionOnPath = true);
 
     private IGameplayFeaturesSystem Create(int? level, bool royal = false, bool newWitch = false, World? world = null)
     {
@@ -70,7 +70,7 @@ public class GameplayFeaturesTests
         container.Bind<ICastleTypeABTestService>().FromInstance(new Variant(world.NewCastle));
         container.Bind<IShopTypeABTestService>().FromInstance(new Variant(world.NewShop));
         container.Bind<ITutorialProgressService>().FromInstance(_tutorials);
-        container.BindInstance(Fake.Of<ITutorialsSystem>(("IsAnyTutorialRunning", world.Running != null), ("ActiveTutorial", world.Running))).AsSingle();
+        container.BindInstance(Fake.Of<ITutorialsSystem>(("IsAnyTutorialRunning", world.Running != null), ("ActiveTutorial", world.Running), ("IsOnPath", world.FusionOnPath))).AsSingle();
         var dungeon = Fake.Of<IDungeonModel>(("Difficulty", world.DungeonDifficulty), ("StaticModel", Fake.Of<IDungeonStaticModel>(("Id", "DUNGEON_TUT_A"))));
         container.BindInstance(Fake.Of<IDungeonsSystem>(("Dungeons", new[] { Fake.Of<IDungeonController>(("Model", dungeon)) }))).AsSingle();
         var point = Fake.Of<IPointOfInterestModel>(("TimesClaimed", 0), ("StaticModel", Fake.Of<IPointOfInterestStaticModel>(("Id", "DUNGEON_TUT_A"))));
@@ -150,15 +150,17 @@ public class GameplayFeaturesTests
         Assert.True(features.IsWitchFeatureUnlocked());
     }
 
-    /// <summary>The fusion tutorial opens the deck while it plays it; afterwards only its completion does.</summary>
+    /// <summary>The fusion tutorial opens the deck while it plays it; afterwards only its completion does; a path
+    /// without that tutorial leaves the deck open.</summary>
     [Theory]
-    [InlineData("Tutorial_Fusion_Part1", false, true)]
-    [InlineData("Tutorial_Quests_Part1", false, false)]
-    [InlineData(null, false, false)]
-    [InlineData(null, true, true)]
-    public void The_witch_deck_opens_with_the_fusion_tutorial(string? running, bool fusionDone, bool open)
+    [InlineData("Tutorial_Fusion_Part1", false, true, true)]
+    [InlineData("Tutorial_Quests_Part1", false, true, false)]
+    [InlineData(null, false, true, false)]
+    [InlineData(null, true, true, true)]
+    [InlineData(null, false, false, true)]
+    public void The_witch_deck_opens_with_the_fusion_tutorial(string? running, bool fusionDone, bool fusionOnPath, bool open)
     {
-        var features = Create(3, world: new World(Running: running));
+        var features = Create(3, world: new World(Running: running, FusionOnPath: fusionOnPath));
         if (fusionDone) _tutorials.Complete("Tutorial_Fusion_Part1");
         Assert.Equal(open, features.IsWitchDeckUnlocked());
     }

@@ -76,10 +76,12 @@ public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem, ISmartRewa
     }
 
     /// <summary>The fusion tutorial opens the deck while it plays, so it can show the deck it teaches.</summary>
+    /// <summary>The fusion tutorial opens the deck; on a path without that tutorial nothing would ever open it, so the
+    /// deck stands open there.</summary>
     public bool IsWitchDeckUnlocked() =>
         Tutorials.IsAnyTutorialRunning && Tutorials.ActiveTutorial == FUSION_TUTORIAL
-            ? true
-            : _tutorialProgress.IsCompleted(FUSION_TUTORIAL);
+            || _tutorialProgress.IsCompleted(FUSION_TUTORIAL)
+            || !Tutorials.IsOnPath(FUSION_TUTORIAL);
 
     public bool IsSocialUnlocked() => _cityLevel.IsNormalCityLevelGreaterThan(1);
 

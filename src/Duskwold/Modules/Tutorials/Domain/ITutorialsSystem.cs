@@ -9,6 +9,9 @@ public interface ITutorialsSystem
     /// <summary>A tutorial runs now (the VIPs, the main screen's offers and others wait meanwhile).</summary>
     bool IsAnyTutorialRunning { get; }
 
+    /// <summary>Whether the player's tutorial path holds the tutorial of that id.</summary>
+    bool IsOnPath(string id);
+
     void Initialize();
 
     void Dispose();

@@ -28,6 +28,8 @@ public sealed class TutorialsSystem : ITutorialsSystem
 
     public bool IsAnyTutorialRunning => _active is not null;
 
+    public bool IsOnPath(string id) => _controllers.Exists(c => c.Id == id);
+
     public void Initialize()
     {
         foreach (var row in TutorialCatalogue.Load())
