@@ -18,6 +18,7 @@ public sealed class MailInstaller : IInstaller
         container.Bind<IMailProvider>().To<FriendsMailProvider>().AsSingle();
         container.Bind<IMailProvider>().To<AttackMailProvider>().AsSingle();
         container.BindInterfacesAndSelfTo<MailGameUseCases>().AsSingle();
+        container.BindInterfacesAndSelfTo<MailSaveTypes>().AsSingle().NonLazy();
         container.BindSaveSection<MailSaveSection>();
     }
 }
