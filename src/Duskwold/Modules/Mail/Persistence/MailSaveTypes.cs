@@ -16,5 +16,7 @@ public sealed class MailSaveTypes : IInitializable
     {
         _binder?.Register<FriendRequestMailSaveModel>(FriendRequestMailSaveModel.TypeTag);
         _binder?.Register<AttackReportMailSaveModel>(AttackReportMailSaveModel.TypeTag);
+        _binder?.Register<ExchangeRequestMailSaveModel>(ExchangeRequestMailSaveModel.TypeTag);
+        _binder?.Register<ExchangeResponseMailSaveModel>(ExchangeResponseMailSaveModel.TypeTag);
     }
 }

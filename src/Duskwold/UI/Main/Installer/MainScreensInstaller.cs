@@ -49,6 +49,7 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<IDayNightUIModelsService>().To<DayNightUIModelsService>().AsSingle();
         container.Bind<ICinematicUIService>().To<CinematicUIService>().AsSingle();
         container.Bind<IReviewUIService>().To<ReviewUIService>().AsSingle();
+        container.Bind<Platform.Review.Domain.IReviewFallback>().To<ReviewFallback>().AsSingle();
         container.Bind<IMainMenuOffers>().To<MainMenuOffers>().AsSingle();
         container.Bind<IWorldIndicatorsService>().To<WorldIndicatorsService>().AsSingle();
         container.Bind<IWorldIndicatorEventsEmitter>().To<WorldIndicatorEventsEmitter>().AsSingle();

@@ -1,0 +1,94 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Bus;
+using Duskwold.Platform.Notifications;
+using Duskwold.Tests.Server;
+
+namespace Duskwold.Tests.Platform;
+
+/// <summary>The reminders scheduled when the window leaves the front and cancelled when it comes back, on a headless engine.</summary>
+public sealed class LocalNotificationsTests : IDisposable
+{
+    private readonly EngineLoop _engine = new();
+    private readonly ManualDeviceClock _clock = new(new DateTimeOffset(2026, 12, 30, 12, 0, 0, TimeSpan.Zero));
+    private readonly Registered _firstSession = new();
+    private readonly LocalPushNotificationApi _api;
+
+    private sealed class Registered : IFirstSessionSource
+    {
+        public long FirstSession { get; set; }
+    }
+
+    private sealed class Generator(string name, params PendingNotification[] reminders) : ILocalPushNotificationGenerator
+    {
+        public int Asked { get; private set; }
+        public string Name => name;
+
+        public PendingNotification[] GenerateNotifications()
+        {
+            Asked++;
+            return reminders;
+        }
+    }
+
+    public LocalNotificationsTests()
+    {
+        var container = new DiContainer(_engine.ProjectContainer, "notifications test", _engine.Log);
+        container.BindInstance<IMessageBusGlobalSubscriber>(new MessageBusController(new MessageBus())).AsSingle();
+        container.BindInstance<TimeProvider>(_clock).AsSingle();
+        container.BindInstance<IFirstSessionSource>(_firstSession).AsSingle();
+        container.Bind<LocalNotificationsManager>().AsSingle();
+        container.BindInterfacesAndSelfTo<LocalPushNotificationApi>().AsSingle();
+        _engine.StartContext(container);
+        _api = container.Resolve<LocalPushNotificationApi>();
+    }
+
+    private IReadOnlyList<ScheduledNotification> Scheduled => _api.Manager.Scheduled;
+
+    private void Focus(bool focused)
+    {
+        ((HeadlessWindowBackend)_engine.Backends.Window).IsFocused = focused;
+        _engine.RunFrame();
+    }
+
+    [Fact]
+    public void Leaving_the_front_schedules_once_until_the_return_cancels()
+    {
+        var empty = new Generator("empty");
+        var game = new Generator("game", new PendingNotification("Event", "soon", "ROTATING_EVENT", _clock.GetLocalNow().DateTime.AddHours(12)));
+        _api.SubscribeNotificationGenerator(empty);
+        _api.SubscribeNotificationGenerator(game);
+        _firstSession.FirstSession = _clock.GetUtcNow().AddDays(-3).ToUnixTimeSeconds();
+
+        Focus(false);
+        Assert.Empty(Scheduled);                        // not initialised: nothing
+        Focus(true);
+        _api.Initialize();
+        _api.EnableSendNotifications();
+        Focus(false);
+
+        // three play reminders, no wake-up (its day is past), the generated one moved out of the night
+        Assert.Equal(["PLAY_1_TITLE", "PLAY_3_TITLE", "PLAY_7_TITLE", "Event"], Scheduled.Select(n => n.Title));
+        Assert.Equal(new DateTime(2026, 12, 31, 8, 0, 0), Scheduled[3].DeliveryTime);
+        Assert.Equal("{\"TrackingType\":\"ROTATING_EVENT\"}", Scheduled[3].Data);
+        Assert.Equal((1, 1), (empty.Asked, game.Asked));
+        _engine.Application.RaiseQuitting();             // a second leave before a return schedules nothing more
+        Assert.Equal(4, Scheduled.Count);
+
+        Focus(true);
+        Assert.Empty(Scheduled);
+        _api.DisableSendNotifications();                 // as travel and a restart do
+        Focus(false);
+        Assert.Empty(Scheduled);
+        _api.EnableSendNotifications();
+        Focus(true);
+        _firstSession.FirstSession = _clock.GetUtcNow().ToUnixTimeSeconds();
+        _api.UnsubscribeNotificationGenerator(game);
+        Focus(false);
+        Assert.Equal(["PLAY_1_TITLE", "PLAY_3_TITLE", "PLAY_7_TITLE", "WAKE_UP_1_TITLE"], Scheduled.Select(n => n.Title));
+        Assert.Equal(new DateTime(2026, 12, 31, 19, 0, 0), Scheduled[3].DeliveryTime);   // wake-up times keep their hour
+    }
+
+    public void Dispose() => _engine.Dispose();
+}
