@@ -14,10 +14,28 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough;
 
-/// <summary>What a claim reports in the running game, and a timed group's gift through the rewards menu.</summary>
+/// <summary>What a claim reports in the running game, a timed group's gift through the rewards menu, and the quests
+/// menu closed by a tap that comes while it still opens.</summary>
 public sealed class QuestsPlaythroughTests
 {
     private const string VillageQuests = "C01_QUESTS";
+
+    [Fact]
+    public void A_menu_asked_to_close_while_it_still_opens_closes_once_open_without_an_error()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        tour.StepUntil(() => tour.CanTap(FooterQuestsView.MenuButtonName), maxFrames: 120, what: "the footer's quests button");
+        tour.Tap(FooterQuestsView.MenuButtonName);
+        var menu = Assert.IsType<QuestsMenu>(ui.TopmostMenu);
+        Assert.True(menu.IsTransitioning);
+        // the next tap navigates away at once, as a quest's go button or the footer's back does
+        var closing = tour.OnMainThread(() => ui.HideTopMostMenuAsync(CancellationToken.None));
+        tour.StepUntil(() => closing.IsCompleted, maxFrames: 240, what: "the menu closing");
+        Assert.True(closing.IsCompletedSuccessfully);
+        Assert.False(ui.IsMenuOpened(QuestsMenu.Id));
+        Assert.DoesNotContain("[Error]", tour.Output, StringComparison.Ordinal);
+    }
 
     [Fact]
     public void The_last_claim_of_a_village_reports_the_quest_the_city_completed_every_buildings_level_and_the_goal_once()

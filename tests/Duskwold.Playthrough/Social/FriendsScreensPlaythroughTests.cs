@@ -1,6 +1,8 @@
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Friends.Domain;
+using Duskwold.Modules.Mail.Domain;
 using Duskwold.Server.Model;
+using Duskwold.Server.Save;
 using Duskwold.UI.Main.Header;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Popups;
@@ -10,7 +12,8 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.Playthrough.Social;
 
 /// <summary>The friends screens by taps: a nick chosen, a neighbour asked, the answer after his reply time, his
-/// profile, a new portrait, the friendship reward, a neighbour's request answered in the mail, and a friend removed.</summary>
+/// profile, a new portrait, the friendship reward, a neighbour's request answered in the mail, a friend removed, and
+/// the answered mail still there after a quit and a start.</summary>
 public sealed class FriendsScreensPlaythroughTests
 {
     [Fact]
@@ -138,6 +141,15 @@ public sealed class FriendsScreensPlaythroughTests
         tour.StepUntil(() => !ui.IsMenuOpened(FriendProfilePopup.Id), what: "the profile closing");
         tour.StepUntil(() => ((FriendsMenu)ui.TopmostMenu!).Rows.Count == 1, what: "the friends list without him");
         Assert.Equal(1, tour.Game<IFriendsService>()!.FriendsCount);
+
+        // the answered request is the player's: it comes back after a quit and a start, and the next save keeps it
+        player.Quit();
+        player.Start();
+        tour = player.Game;
+        tour.StepUntil(() => tour.Game<ISaveService>() is { IsSavingEnabled: true }, what: "playing again");
+        Assert.Contains(tour.Game<IMailSystem>()!.GetMails(), m => m.Model is IFriendRequestMailModel { State: IFriendRequestMailModel.eState.ACCEPTED } answered && answered.Nick == neighbour);
+        player.Quit();
+        Assert.Contains(neighbour, player.Device.LocalDocument()["mail"]!.ToString(), StringComparison.Ordinal);
         Assert.Empty(player.Failures());
     }
 

@@ -20,6 +20,7 @@ public sealed class MailInstaller : IInstaller
         container.Bind<IMailProvider>().To<ExchangeRequestsMailProvider>().AsSingle();
         container.Bind<IMailFriendsService>().To<MailFriendsService>().AsSingle();
         container.BindInterfacesAndSelfTo<MailGameUseCases>().AsSingle();
+        container.BindInterfacesAndSelfTo<MailSaveTypes>().AsSingle().NonLazy();
         container.BindSaveSection<MailSaveSection>();
     }
 }

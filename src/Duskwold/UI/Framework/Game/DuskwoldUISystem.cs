@@ -330,7 +330,17 @@ public sealed class DuskwoldUISystem : UISystem
     {
         if (TopmostMenu is { } top && GetMenuController(top) is { } controller)
         {
-            await controller.HideMenuAsync(token);
+            // A menu still animating in refuses to hide; a navigation asked by a tap right after the one that opened
+            // it waits for its show to end, frame by frame, and then closes it.
+            while (top.IsTransitioning && !token.IsCancellationRequested)
+            {
+                await UiTweens.Only(SceneObject, () => { }).AsTask(token);
+            }
+
+            if (!token.IsCancellationRequested && TopmostMenu == top)
+            {
+                await controller.HideMenuAsync(token);
+            }
         }
     }
 
