@@ -187,13 +187,15 @@ public class RankingTests
     [Fact]
     public async Task A_claim_survives_a_kill_and_is_refused_after_the_restart()
     {
+        const int Margin = 12;
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        // a run that finishes a moment after the upload, on the real clock the standalone server reads
+        // a run that finishes a moment after the upload, on the real clock the standalone server reads: the margin
+        // covers the process's start on a loaded machine, which came to more than three seconds
         using var bundle = new BundleCopy(new Dictionary<string, string>
         {
             ["server/rotatingEventRuns.json"] = new JObject
             {
-                ["KILL"] = new JObject { ["template_id"] = "EVENT_CITY_50", ["show"] = now - 3600, ["start"] = now - 3600, ["finish"] = now + 3 },
+                ["KILL"] = new JObject { ["template_id"] = "EVENT_CITY_50", ["show"] = now - 3600, ["start"] = now - 3600, ["finish"] = now + Margin },
             }.ToString(),
         });
         var session = "";
@@ -203,7 +205,7 @@ public class RankingTests
                 (_, session) = await wire.RegisterAsync();
                 TestServer.AssertOk(await wire.CallAsync("User/UpdateNick", new { nick = "ANNA" }, session, ts: 1));
                 TestServer.AssertOk(await wire.CallAsync(RankingRoutes.UpdateRoute, new { event_id = "KILL", score = 50_000 }, session, ts: 2));
-                while (DateTimeOffset.UtcNow.ToUnixTimeSeconds() <= now + 3)
+                while (DateTimeOffset.UtcNow.ToUnixTimeSeconds() <= now + Margin)
                     await Task.Delay(200);
                 TestServer.AssertOk(await wire.CallAsync(RankingRoutes.ClaimRoute, new { event_id = "KILL" }, session, ts: 3));
             },
