@@ -1,7 +1,10 @@
+using Duskwold.Framework.Shared;
 using Duskwold.Game.Away.UseCases;
+using Duskwold.Game.Loop;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.UI.Main.Header;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Newtonsoft.Json.Linq;
 
@@ -106,14 +109,14 @@ public sealed class ComeBackLaterPlaythroughTests : IDisposable
                 // the islands' generators may land a batch in the frames around the save
                 var held = Math.Floor(currencies.Get(row.CurrencyType));
                 Assert.InRange((double)Currency(local, row.CurrencyType), claimed[row.CurrencyType] - 0.001, currencies.Get(row.CurrencyType) + 0.001);
-                var pill = tour.Loop.Scenes.Find("HeaderCurrency_" + row.CurrencyType)?.GetComponent<Duskwold.UI.Main.Header.HeaderCurrencyPill>();
-                Assert.Equal(tour.Game<Duskwold.Framework.Shared.IPrettifierService>()!.ToShortNumber(held, Duskwold.UI.Main.Header.HeaderCurrenciesWidget.AmountPrecision), pill!.AmountText);
+                var pill = tour.Loop.Scenes.Find("HeaderCurrency_" + row.CurrencyType)?.GetComponent<HeaderCurrencyPill>();
+                Assert.Equal(tour.Game<IPrettifierService>()!.ToShortNumber(held, HeaderCurrenciesWidget.AmountPrecision), pill!.AmountText);
             }
 
             // started again at once, the screen does not come back and nothing is credited a second time
             var held2 = Balances(tour, tracked);
             tour.Restart(TimeSpan.Zero);
-            tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02") && tour.Game<Duskwold.Game.Loop.GameSystem>()!.IsPlaying, what: "playing again " + stage);
+            tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02") && tour.Game<GameSystem>()!.IsPlaying, what: "playing again " + stage);
             tour.Step(60);
             Assert.Null(tour.TryFind(WelcomeBackMenu.ClaimButtonName));
             Assert.Null(tour.Game<AwayGameUseCases>()!.CurrentModel);
