@@ -73,7 +73,7 @@ public sealed class ComeBackLaterPlaythroughTests : IDisposable
             var rows = model.ResourcesChanges.ToList();
             var stage = $"after {awayFor.TotalHours} h away";
 
-            // the screen speaks of this absence alone, and nothing of it reached the balances before it closes
+            // the screen speaks of this absence alone, a row for each resource it made
             Assert.InRange(model.RealTimeAway, awayFor.TotalSeconds, awayFor.TotalSeconds + 300);
             Assert.NotEmpty(rows);
             foreach (var row in rows)
