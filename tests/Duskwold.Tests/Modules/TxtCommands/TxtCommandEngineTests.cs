@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
@@ -16,15 +17,18 @@ public sealed class TxtCommandEngineTests : IDisposable
     private readonly DiContainer _container;
     private readonly Selection _selection = new();
     private readonly Reports _reports = new();
+    private readonly List<string> _calls = new();
 
     public TxtCommandEngineTests()
     {
         _container = new DiContainer(_engine.ProjectContainer, "script test", _engine.Log);
         _container.BindInstance<ISelect2dService>(_selection).AsSingle();
         _container.BindInstance<IAnalyticsService>(_reports).AsSingle();
-        _container.BindInstance(Duskwold.Tests.Game.CallLog.Create<ICameraService>([])).AsSingle();
+        _container.BindInstance(Duskwold.Tests.Game.CallLog.Create<ICameraService>(_calls)).AsSingle();
+        _container.BindInstance(Duskwold.Tests.Game.CallLog.Create<IDuskSoundService>(_calls)).AsSingle();
         _container.Install(new TxtCommandsInstaller());
         _container.Install(new TxtCommandsServiceInstaller());
+        _container.Install(new TxtCommandsUseCasesInstaller());
         _engine.StartContext(_container);
     }
 
@@ -119,6 +123,29 @@ public sealed class TxtCommandEngineTests : IDisposable
         Events.SendEvent("G");
         Step(2);
         Assert.True(second);
+    }
+
+    /// <summary>SHAKE reads its numbers in the fixed form (a decimal comma reads as nothing), keeps its zero defaults
+    /// when short of words, and waits for the shake unless NO_WAIT; SOUND plays a sound by its exact name only.</summary>
+    [Theory]
+    [InlineData("SHAKE 1.5 0.25 NO_WAIT", "Shake(1.5, 0.25)", 1)]
+    [InlineData("SHAKE 2", "Shake(0, 0)", 1)]
+    [InlineData("SHAKE 0,5 2", "Shake(0, 2)", 100)]
+    [InlineData("SHAKE 0.3 0.5", "Shake(0.3, 0.5)", 25)]
+    [InlineData("SOUND ButtonClick", "PlaySound(ButtonClick)", 1)]
+    [InlineData("SOUND 1", "", 1)]
+    [InlineData("SOUND buttonclick", "", 1)]
+    [InlineData("SOUND", "", 1)]
+    public void Shake_and_sound_read_their_words_in_a_fixed_form(string line, string call, int framesWaited)
+    {
+        var ended = false;
+        Engine.Launch(line, () => ended = true, "t");
+        Step(framesWaited);
+        if (framesWaited > 1)
+            Assert.False(ended, "the shake is waited for");
+        Step(framesWaited / 5 + 3);
+        Assert.True(ended);
+        Assert.Equal(call, string.Join(";", _calls));
     }
 
     private ITxtCommandEngine Engine => _container.Resolve<ITxtCommandEngine>();

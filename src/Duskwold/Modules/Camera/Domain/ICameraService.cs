@@ -42,6 +42,9 @@ public interface ICameraService
     /// <summary>A short shake that fades out, with the camera's default strength.</summary>
     void Shake();
 
+    /// <summary>A shake of that strength (world units at its start) fading out over that many seconds.</summary>
+    void Shake(float strength, float duration);
+
     Vector3 ViewportToWorldPoint(Vector2 viewportPoint);
 
     void HideCamera();

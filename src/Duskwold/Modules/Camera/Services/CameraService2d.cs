@@ -30,6 +30,8 @@ public sealed class CameraService2d : ICameraService, ICameraGameService
     private Vector3 _smoothDampVelocity;
     private Vector3 _offset;
     private float _shakeLeft;
+    private float _shakeStrength = ShakeStrength;
+    private float _shakeDuration = ShakeDuration;
     private Vector3 _shakeOffset;
 
     [Inject] private GameCancellationTokenSource _cancellation = null!;
@@ -79,13 +81,19 @@ public sealed class CameraService2d : ICameraService, ICameraGameService
         Move(deltaTime);
         if (_shakeLeft <= 0) return;
         _shakeLeft = MathF.Max(0, _shakeLeft - deltaTime);
-        var strength = ShakeStrength * _shakeLeft / ShakeDuration;
+        var strength = _shakeStrength * _shakeLeft / _shakeDuration;
         var phase = _shakeLeft * ShakeFrequency;
         _shakeOffset = new Vector3(MathF.Sin(phase * 1.3f) * strength, MathF.Cos(phase) * strength, 0);
         Camera.Position += _shakeOffset;
     }
 
-    public void Shake() => _shakeLeft = ShakeDuration;
+    public void Shake() => Shake(ShakeStrength, ShakeDuration);
+
+    public void Shake(float strength, float duration)
+    {
+        if (duration <= 0) return;
+        (_shakeStrength, _shakeDuration, _shakeLeft) = (strength, duration, duration);
+    }
 
     private void Move(float deltaTime)
     {

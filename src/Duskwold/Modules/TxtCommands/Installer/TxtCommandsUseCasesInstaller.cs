@@ -1,6 +1,15 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.TxtCommands.Domain;
+using Duskwold.Modules.TxtCommands.UseCases;
 
 namespace Duskwold.Modules.TxtCommands.Installer;
 
-/// <summary>The place of the text-command use cases in the root order; it binds nothing until the module is built.</summary>
-public sealed class TxtCommandsUseCasesInstaller() : PendingModuleInstaller("the text-command use cases");
+/// <summary>The script commands that reach the game's camera and sounds: SHAKE and SOUND.</summary>
+public sealed class TxtCommandsUseCasesInstaller : IInstaller
+{
+    public void InstallBindings(DiContainer container)
+    {
+        container.BindTxtCommand<CameraShakeCommand>(CameraShakeCommand.Id);
+        container.BindTxtCommand<PlaySoundCommand>(PlaySoundCommand.Id);
+    }
+}

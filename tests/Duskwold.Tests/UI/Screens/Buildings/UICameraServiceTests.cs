@@ -52,6 +52,7 @@ public sealed class UICameraServiceTests
         public void Unlock() { }
 
         public void Shake() { }
+        public void Shake(float strength, float duration) { }
 
         public Vector3 ViewportToWorldPoint(Vector2 viewportPoint) => Vector3.Zero;
 
