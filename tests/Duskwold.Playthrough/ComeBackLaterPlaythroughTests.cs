@@ -1,0 +1,129 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Away.UseCases;
+using Duskwold.Game.Loop;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.UI.Main.Header;
+using Duskwold.UI.Screens.WelcomeBack.Views;
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>
+/// A player with work running on the islands quits and comes back three times, after ever longer absences, and finds
+/// what the time away made once, on the screen, in the header, in the device's save and in the server's copy.
+/// </summary>
+public sealed class ComeBackLaterPlaythroughTests : IDisposable
+{
+    private readonly PlayerDevice _device = new();
+
+    public void Dispose() => _device.Dispose();
+
+    private static JToken Currency(JObject document, string currency) =>
+        document["cities"]!["cities"]!["CITY_02"]!["currencies"]!["currencies"]!.Single(c => (string?)c["currencyType"] == currency)["amount"]!;
+
+    private static Dictionary<string, double> Balances(CityTour tour, IEnumerable<string> currencies)
+    {
+        var service = tour.Game<ICurrencyService>()!;
+        return currencies.ToDictionary(c => c, c => service.Get(c));
+    }
+
+    /// <summary>Closes the welcome-back screen with its plain claim and waits for every row to land in the header.</summary>
+    private static void Claim(CityTour tour, IReadOnlyCollection<string> rows)
+    {
+        var away = tour.Game<AwayGameUseCases>()!;
+        var flights = tour.Game<ICurrencyRewardsInFlight>()!;
+        tour.Tap(WelcomeBackMenu.ClaimButtonName);
+        tour.StepUntil(() => tour.TryFind(WelcomeBackMenu.ClaimButtonName) is null, what: "the screen closing");
+        tour.StepUntil(() => away.Crediting.IsCompleted && rows.All(r => flights.InFlight(r) == 0), maxFrames: 6000, what: "the production landing");
+        tour.Step(2);
+    }
+
+    [Fact]
+    public void Eight_hours_three_days_and_thirty_days_away_each_credit_their_production_once_and_the_clocks_move_on()
+    {
+        using var tour = new CityTour(_device.DataPath, _device.Clock);
+        var absences = new[] { TimeSpan.FromHours(8), TimeSpan.FromDays(3), TimeSpan.FromDays(30) };
+        var tracked = new[] { "wood", "stone", "food", "gold", "iron_ingot" };
+        Dictionary<string, double> atQuit = [];
+        var eventLeft = 0;
+
+        void BeforeLeaving(CityTour t)
+        {
+            WelcomeBackPlaythroughTests.QueueTwoIngots(t);
+            atQuit = Balances(t, tracked);
+            eventLeft = t.Game<IRotatingEventsSystem>()!.EventController!.TimeToFinish;
+        }
+
+        for (var i = 0; i < absences.Length; i++)
+        {
+            var awayFor = absences[i];
+            if (i == 0)
+                WelcomeBackPlaythroughTests.ComeBackToTheIslands(tour, BeforeLeaving, (int)awayFor.TotalHours);
+            else
+            {
+                atQuit = Balances(tour, tracked);
+                eventLeft = tour.Game<IRotatingEventsSystem>()!.EventController!.TimeToFinish;
+                tour.Restart(awayFor);
+                tour.StepUntil(() => tour.TryFind(WelcomeBackMenu.ClaimButtonName) is { Interactable: true }, what: "the welcome-back screen after " + awayFor);
+                tour.Step(30);
+            }
+            var model = tour.Game<AwayGameUseCases>()!.CurrentModel!;
+            var rows = model.ResourcesChanges.ToList();
+            var stage = $"after {awayFor.TotalHours} h away";
+
+            // the screen speaks of this absence alone, a row for each resource it made
+            Assert.InRange(model.RealTimeAway, awayFor.TotalSeconds, awayFor.TotalSeconds + 300);
+            Assert.NotEmpty(rows);
+            foreach (var row in rows)
+                Assert.NotNull(tour.TryFind(WelcomeBackMenu.RowNamePrefix + row.CurrencyType));
+            // the two ingots were queued before the first absence: made during it, and never again
+            Assert.Equal(i == 0 ? new Dictionary<string, double> { ["iron_ingot"] = 2 } : [], model.ProductsChanges);
+            Assert.Equal(i == 0 ? 2 : atQuit["iron_ingot"], tour.Game<ICurrencyService>()!.Get("iron_ingot"));
+            var beforeClaim = Balances(tour, rows.Select(r => r.CurrencyType));
+
+            // the event's clock ran on while the game was shut
+            var controller = tour.Game<IRotatingEventsSystem>()!.EventController!;
+            if (eventLeft - awayFor.TotalSeconds > 0)
+                Assert.InRange(controller.TimeToFinish, eventLeft - awayFor.TotalSeconds - 300, eventLeft - awayFor.TotalSeconds);
+            else
+                Assert.NotEqual(eventLeft, controller.TimeToFinish);
+
+            // the server's copy, sent at the quit, holds what the player had when leaving
+            var serverCopy = JObject.Parse(_device.ServerCopy());
+            foreach (var currency in new[] { "wood", "stone", "food", "iron_ingot" })
+                Assert.InRange((double)Currency(serverCopy, currency), atQuit[currency] - 0.001, atQuit[currency] + Math.Max(1, atQuit[currency] * 0.01));
+
+            Claim(tour, [.. rows.Select(r => r.CurrencyType)]);
+            var currencies = tour.Game<ICurrencyService>()!;
+            foreach (var row in rows)
+                Assert.InRange(currencies.Get(row.CurrencyType) - beforeClaim[row.CurrencyType], row.NetAmount, row.NetAmount * 1.01 + 1);
+
+            // the header, the device's save and the game agree once it has saved
+            var claimed = Balances(tour, rows.Select(r => r.CurrencyType));
+            tour.SendToBackground();
+            var local = _device.LocalDocument();
+            foreach (var row in rows)
+            {
+                // the islands' generators may land a batch in the frames around the save
+                var held = Math.Floor(currencies.Get(row.CurrencyType));
+                Assert.InRange((double)Currency(local, row.CurrencyType), claimed[row.CurrencyType] - 0.001, currencies.Get(row.CurrencyType) + 0.001);
+                var pill = tour.Loop.Scenes.Find("HeaderCurrency_" + row.CurrencyType)?.GetComponent<HeaderCurrencyPill>();
+                Assert.Equal(tour.Game<IPrettifierService>()!.ToShortNumber(held, HeaderCurrenciesWidget.AmountPrecision), pill!.AmountText);
+            }
+
+            // started again at once, the screen does not come back and nothing is credited a second time
+            var held2 = Balances(tour, tracked);
+            tour.Restart(TimeSpan.Zero);
+            tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02") && tour.Game<GameSystem>()!.IsPlaying, what: "playing again " + stage);
+            tour.Step(60);
+            Assert.Null(tour.TryFind(WelcomeBackMenu.ClaimButtonName));
+            Assert.Null(tour.Game<AwayGameUseCases>()!.CurrentModel);
+            var again = Balances(tour, tracked);
+            foreach (var currency in tracked)
+                Assert.InRange(again[currency], held2[currency] - 0.001, held2[currency] + Math.Max(1, held2[currency] * 0.01));
+        }
+        Assert.DoesNotContain("[Error]", tour.Output);
+    }
+}
