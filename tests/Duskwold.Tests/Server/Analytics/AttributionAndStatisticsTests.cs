@@ -45,7 +45,7 @@ public sealed class AttributionAndStatisticsTests
         harness.Resolve<AttributionSystem>().Initialize();
         Seconds(harness, 120);
         // the calls go one after another, each once the one before has its answer
-        harness.RunUntil(() => Resolves(http) >= calls && harness.Resolve<Duskwold.Server.Calls.WebCallJsonEngine>().PendingCalls == 0, maxFrames: 2000);
+        harness.RunUntil(() => Resolves(http) >= calls && harness.Resolve<Duskwold.Server.Calls.WebCallJsonEngine>().PendingCalls == 0);
 
         Assert.Equal(calls, Resolves(http));
     }
@@ -58,7 +58,7 @@ public sealed class AttributionAndStatisticsTests
         SetTryToAttribute(harness, 90);
 
         harness.Resolve<AttributionSystem>().Initialize();
-        harness.RunUntil(() => Resolves(http) == 1, maxFrames: 200);
+        harness.RunUntil(() => Resolves(http) == 1);
         harness.Resolve<UserModel>().Campaign = "spring";
         Seconds(harness, 90);
 

@@ -39,7 +39,7 @@ public sealed class PushTokenTests
         void Token(string token, int sent)
         {
             push.Token(token);
-            harness.RunUntil(() => harness.Resolve<Duskwold.Server.Calls.WebCallJsonEngine>().PendingCalls == 0, maxFrames: 500);
+            harness.RunUntil(() => harness.Resolve<Duskwold.Server.Calls.WebCallJsonEngine>().PendingCalls == 0);
             Assert.Equal(sent, Sent(http));
         }
 
