@@ -55,12 +55,12 @@ public sealed class WitchFooterWidget : BaseWidget, IWitchBetSelectorWidgetEvent
         var widget = root.AddComponent<WitchFooterWidget>();
         widget._indicator = badge;
         widget._unlockedVisuals = UiKit.Stretch(UiKit.Child(root, "Unlocked"));
-        // the selector sits on the button's upper left, clear of the badge on its right; the preview floats above the
-        // footer's quest strip
+        // the selector sits on the button's upper left, clear of the badge on its right
         var size = witchButton.RectTransform.SizeDelta;
         widget._betSelectorWidget = WitchBetSelectorWidget.Create(widget._unlockedVisuals, new Vector2(-size.X * 0.3f, size.Y * 0.36f));
-        widget._rewardsWidget = WitchRewardsFooterWidget.Create(widget._unlockedVisuals, new Vector2(0f, size.Y * 2f));
-        widget._monsterEyesWidget = WitchMonsterEyesWidget.Create(widget._unlockedVisuals, new Vector2(0f, size.Y * 0.95f));
+        // the eyes she is paid in float over the strip beside her, the preview of a chosen bet above them
+        widget._monsterEyesWidget = WitchMonsterEyesWidget.Create(widget._unlockedVisuals, new Vector2(0f, size.Y * 2f));
+        widget._rewardsWidget = WitchRewardsFooterWidget.Create(widget._unlockedVisuals, new Vector2(0f, size.Y * 3.1f));
         return widget;
     }
 

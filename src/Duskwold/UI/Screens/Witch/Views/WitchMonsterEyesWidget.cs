@@ -70,12 +70,15 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
 
     protected override void TickInternal(float deltaTime)
     {
-        if (_currencies == null || _generators == null || !_generators.TryGetResourceGenerator(Currency, out var generator))
+        if (_currencies == null)
         {
             return;
         }
 
-        var shown = ((int)_currencies.Get(Currency), generator.MaxAmount, generator.ProducedAmount);
+        // without their generator the eyes are only counted: no cap, nothing made
+        IResourceGeneratorController? generator = null;
+        _generators?.TryGetResourceGenerator(Currency, out generator);
+        var shown = ((int)_currencies.Get(Currency), generator?.MaxAmount ?? -1, generator?.ProducedAmount ?? 0);
         if (shown == _shown)
         {
             return;
@@ -83,8 +86,8 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
 
         _shown = shown;
         var (amount, max, generation) = shown;
-        _amountLabel!.Value = string.Format(CultureInfo.InvariantCulture, "{0}<size=75%>/{1}</size>", amount, max);
-        _generationLabel!.Value = amount >= max ? _texts?.Get("UI_MAX", "UI") ?? "MAX" : "+" + generation.ToString(CultureInfo.InvariantCulture);
+        _amountLabel!.Value = max < 0 ? amount.ToString(CultureInfo.InvariantCulture) : string.Format(CultureInfo.InvariantCulture, "{0}<size=75%>/{1}</size>", amount, max);
+        _generationLabel!.Value = max < 0 ? "" : amount >= max ? _texts?.Get("UI_MAX", "UI") ?? "MAX" : "+" + generation.ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void SubscribeToEventsInternal() => _button!.onClick.AddListener(OnPressed);
