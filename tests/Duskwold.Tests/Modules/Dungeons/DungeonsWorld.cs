@@ -29,9 +29,16 @@ public sealed class DungeonsWorld : IDisposable
     private static readonly Lazy<DuskwoldGameStaticModel> Shipped = new(() => ContentSet.Load().Model);
 
     public DungeonsWorld(Action<DuskwoldGameStaticModel>? configure = null, DungeonsSettings? settings = null, params (string Id, float Value)[] globals)
+        : this(null, configure, settings, globals)
+    {
+    }
+
+    /// <summary>The world on the engine the caller owns (a screen test's).</summary>
+    public DungeonsWorld(Duskwold.Engine.EngineLoop? engine, Action<DuskwoldGameStaticModel>? configure = null, DungeonsSettings? settings = null,
+        params (string Id, float Value)[] globals)
     {
         var shipped = Shipped.Value;
-        Heroes = new HeroesWorld(table =>
+        Heroes = new HeroesWorld(engine, table =>
         {
             table.units = shipped.units;
             table.dungeons = new(shipped.dungeons);
