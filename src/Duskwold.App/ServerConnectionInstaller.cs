@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Clans.Installer;
 using Duskwold.Platform.Analytics;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
@@ -31,6 +32,8 @@ public sealed class ServerConnectionInstaller(AppOptions options) : Installer
         var embedded = options.ServerUrl is null && Container.TryResolve<EmbeddedGameServer>(out var found) ? found : null;
         Container.Install(new DICoreServerInstaller(ServerSettings(embedded)) { BindUserModel = false, Transport = embedded?.Transport, DeviceClock = options.Clock });
         Container.BindInterfacesAndSelfTo<StartupProblemPresenter>().AsSingle().NonLazy();
+        // App-wide with the JSON system, which takes the clan member converter when it is made.
+        Container.Install(new DiClanSystemInstaller());
     }
 
     private CoreServerSettings ServerSettings(EmbeddedGameServer? embedded)

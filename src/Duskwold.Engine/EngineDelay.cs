@@ -4,6 +4,8 @@ namespace Duskwold.Engine;
 /// Cancellable waits on unscaled engine time, completed by the frame loop's pump on the main thread. A wait
 /// yields true when its time ran out and false when it was cancelled; cancellation never throws. A wait due now
 /// still completes no earlier than the next pump, so a zero-length wait in a loop cannot freeze the frame.
+/// A wait asked for on another thread (an await that resumed on the pool) joins the queue in the next pump: the
+/// queue itself is only ever touched on the main thread.
 /// </summary>
 public sealed class EngineDelay
 {
@@ -35,8 +37,20 @@ public sealed class EngineDelay
         {
             seconds = 0;
         }
-        var timer = new Timer(this, _pumpCount);
-        _queue.Enqueue(timer, (_time.UnscaledTime + Math.Max(0, seconds), _sequence++));
+        var timer = new Timer(this, Volatile.Read(ref _pumpCount));
+        double due = _time.UnscaledTime + Math.Max(0, seconds);
+        if (_context.IsMainThread)
+        {
+            Enqueue(timer, due);
+        }
+        else
+        {
+            _context.Post(static state =>
+            {
+                var (owner, waiting, at) = ((EngineDelay, Timer, double))state!;
+                owner.Enqueue(waiting, at);
+            }, (this, timer, due));
+        }
         if (cancellationToken.CanBeCanceled)
         {
             timer.Registration = cancellationToken.Register(static state => ((Timer)state!).OnCancelled(), timer);
@@ -44,9 +58,11 @@ public sealed class EngineDelay
         return timer.Source.Task;
     }
 
+    private void Enqueue(Timer timer, double due) => _queue.Enqueue(timer, (due, _sequence++));
+
     internal void CompleteDue()
     {
-        long pump = _pumpCount++;
+        long pump = Interlocked.Increment(ref _pumpCount) - 1;
         while (_queue.TryPeek(out var timer, out var key))
         {
             if (timer.IsCompleted)

@@ -18,16 +18,18 @@ public class FriendshipRewardTests
         server.Services.GetRequiredService<IGameStore>().Transaction(tx => tx.ScalarLong("SELECT coalesce(sum(delta), 0) FROM ledger WHERE id_user = @p0 AND currency = 'gems'", user));
 
     /// <summary>Two players who are friends: the first one's user id and session.</summary>
-    private static async Task<(string User, string Session, string OtherSession)> FriendsAsync(TestServer server)
+    private static async Task<(string User, string Session, string OtherSession)> FriendsAsync(WireClient wire)
     {
-        var (user, anna) = await server.RegisterAsync();
-        var (_, bert) = await server.RegisterAsync();
-        TestServer.AssertOk(await server.CallAsync("User/UpdateNick", new { nick = "ANNA" }, anna));
-        var bertNick = (string)(await server.CallAsync("User/UpdateNick", new { nick = "BERT" }, bert))["player"]!["nick"]!;
-        var annaNick = (string)(await server.CallAsync("Friends/Refresh", null, anna))["player"]!["nick"]!;
-        TestServer.AssertOk(await server.CallAsync("Friends/Invite", new { nick = bertNick }, anna));
-        var request = ((JObject)(await server.CallAsync("Friends/Refresh", null, bert))["dynamicData"]!["inbox"]!["messages"]!).Properties().Single().Value;
-        TestServer.AssertOk(await server.CallAsync("Friends/Accept", new { message_id = (string)request["id"]!, nick = annaNick }, bert));
+        var (user, anna) = await wire.RegisterAsync();
+        var (_, bert) = await wire.RegisterAsync();
+        TestServer.AssertOk(await wire.CallAsync("User/UpdateNick", new { nick = "ANNA" }, anna));
+        var bertNick = (string)(await wire.CallAsync("User/UpdateNick", new { nick = "BERT" }, bert))["player"]!["nick"]!;
+        var annaNick = (string)(await wire.CallAsync("Friends/Refresh", null, anna))["player"]!["nick"]!;
+        TestServer.AssertOk(await wire.CallAsync("Friends/Invite", new { nick = bertNick }, anna));
+        // a standalone server's neighbours may have written too: the request is the one naming Anna
+        var messages = (JObject)(await wire.CallAsync("Friends/Refresh", null, bert))["dynamicData"]!["inbox"]!["messages"]!;
+        var request = messages.Properties().Select(p => p.Value).Single(m => m.ToString().Contains(annaNick, StringComparison.Ordinal));
+        TestServer.AssertOk(await wire.CallAsync("Friends/Accept", new { message_id = (string)request["id"]!, nick = annaNick }, bert));
         return (user, anna, bert);
     }
 
@@ -39,7 +41,7 @@ public class FriendshipRewardTests
         TestServer.AssertRefused(await server.CallAsync(Route, new { id = "FRIENDS_01" }, lonelySession), ErrorCodes.FriendshipRewardStatisticsNotReached);
         Assert.Equal(Gems(server, lonely), LedgerGems(server, lonely));
 
-        var (user, session, _) = await FriendsAsync(server);
+        var (user, session, _) = await FriendsAsync(server.Client);
         var before = Gems(server, user);
         foreach (var (parameters, code) in new (object?, int)[]
         {
@@ -69,7 +71,7 @@ public class FriendshipRewardTests
     public async Task Thirty_two_claims_at_once_pay_once_and_the_balance_equals_the_ledger()
     {
         await using var server = await TestServer.StartAsync(overSocket: true);
-        var (user, session, _) = await FriendsAsync(server);
+        var (user, session, _) = await FriendsAsync(server.Client);
         var before = Gems(server, user);
 
         var replies = await Task.WhenAll(Enumerable.Range(0, 32).Select(_ => Task.Run(() => server.CallAsync(Route, new { id = "FRIENDS_01" }, session))));
@@ -78,5 +80,28 @@ public class FriendshipRewardTests
         Assert.All(replies.Where(r => (int?)r["result"] != 1), r => TestServer.AssertRefused(r, ErrorCodes.FriendshipRewardAlreadyClaimed));
         Assert.Equal(before + 10, Gems(server, user));
         Assert.Equal(Gems(server, user), LedgerGems(server, user));
+    }
+
+    [Fact]
+    public async Task A_claim_survives_a_kill_and_is_refused_after_the_restart()
+    {
+        var session = "";
+        var gems = 0;
+        await ServerProcess.KillAndRestartAsync([],
+            async wire =>
+            {
+                (_, session, _) = await FriendsAsync(wire);
+                var claimed = await wire.CallAsync(Route, new { id = "FRIENDS_01" }, session);
+                TestServer.AssertOk(claimed);
+                gems = (int)claimed["player"]!["resources"]!["gems"]!;
+            },
+            async wire =>
+            {
+                // a later "ts" than any sent before the kill: a new call, not a retry of one
+                TestServer.AssertRefused(await wire.CallAsync(Route, new { id = "FRIENDS_01" }, session, ts: 1000), ErrorCodes.FriendshipRewardAlreadyClaimed);
+                var refreshed = await wire.CallAsync("Friends/Refresh", null, session, ts: 1001);
+                Assert.Equal(gems, (int)refreshed["player"]!["resources"]!["gems"]!);
+                Assert.True((bool)refreshed["dynamicData"]!["friendshipRewards"]!["FRIENDS_01"]!["claimed"]!);
+            });
     }
 }

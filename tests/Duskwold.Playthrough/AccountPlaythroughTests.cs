@@ -86,7 +86,7 @@ public sealed class AccountPlaythroughTests : IDisposable
     {
         const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         _device.StartUntilUploaded();
-        string[] files = [PreferencesPath, AccountFilePath, DatabasePath, Path.Combine(_device.DataPath, Duskwold.Platform.Analytics.LocalAnalyticsProvider.FileName)];
+        string[] files = [PreferencesPath, AccountFilePath, DatabasePath, Path.Combine(_device.DataPath, Duskwold.Platform.Analytics.AnalyticsLog.FileName)];
         Assert.All(files, file => Assert.Equal(ownerOnly, File.GetUnixFileMode(file)));
 
         // files written by an earlier build, readable by everyone on the machine

@@ -114,7 +114,7 @@ public static class ChestsScript
         game.StepUntil(() => ui.TopmostMenu is null, 300, "the main screen");
 
         // what the opening reported: the chest spent and the gold it gave, labelled with the chest
-        var lines = File.ReadAllLines(Path.Combine(player.Device.DataPath, LocalAnalyticsProvider.FileName)).Select(JObject.Parse).ToList();
+        var lines = game.AnalyticsLines();
         Assert.Contains(lines, l => (string?)l["kind"] == nameof(ResourceEvent) && (string?)l["event"]!["ItemType"] == "Chest" && (string?)l["event"]!["ItemId"] == ChestsConstants.STARTER_CHEST_ID);
     }
 

@@ -118,6 +118,14 @@ public sealed class CityTour : IDisposable
     /// <summary>The game's data folder (its save, preferences and analytics file).</summary>
     public string DataPath => _data;
 
+    /// <summary>The analytics file's lines, once every line sent so far is written (the file is written off the frame).</summary>
+    public List<Newtonsoft.Json.Linq.JObject> AnalyticsLines()
+    {
+        Game<Duskwold.Platform.Analytics.AnalyticsLog>()?.Flush();
+        var path = Path.Combine(_data, Duskwold.Platform.Analytics.AnalyticsLog.FileName);
+        return File.Exists(path) ? File.ReadAllLines(path).Select(Newtonsoft.Json.Linq.JObject.Parse).ToList() : [];
+    }
+
     /// <summary>The game scene's binding of a contract (null while the game scene is not loaded).</summary>
     public T? Game<T>() where T : class =>
         Loop.Scenes.GetSceneByName(StartupContent.GameSceneName)?.Container is { } c && c.TryResolve<T>(out var value) ? value : null;

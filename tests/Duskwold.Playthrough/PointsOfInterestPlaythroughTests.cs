@@ -2,15 +2,19 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.UI.Main.Notifications;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
 using Duskwold.UI.Screens.Rewards.Views;
 
 namespace Duskwold.Playthrough;
 
 /// <summary>
-/// An adventure by play: once the heroes are open, play puts an adventure on the village's island; the player taps
+/// An adventure by play: once the heroes are open, play puts the village's unique shrine on the map; the player taps
 /// its marker, picks the warrior and the option he meets, sends him off and quits. The expedition ends while the
-/// game is closed, a notification says so, and the claim pays through the rewards menu and sends the warrior to rest.
+/// game is closed, a notification says so and leads back to the shrine on the map, and the claim pays through the
+/// rewards menu, sends the warrior to rest and leaves the shrine done for good.
 /// </summary>
 public sealed class PointsOfInterestPlaythroughTests
 {
@@ -24,6 +28,9 @@ public sealed class PointsOfInterestPlaythroughTests
 
         PointsOfInterestTour.Open(tour, id);
         Assert.Contains("Pick a hero", tour.TextsWithin(PointOfInterestPopup.HeroButtonName));
+        // the header's bar: the gems first, then what the shrine's options could pay, each once
+        Assert.Equal("gems", PointsOfInterestTour.Popup(tour).PreShow_GetRelevantCurrencies[0].CurrencyId);
+        tour.StepUntil(() => ShownOnTheBar(tour).SequenceEqual(["food", "gems", "gold", "stone"]), 120, "every currency the shrine could pay on the header's bar");
         PointsOfInterestTour.PickTheWarriorAndAnOption(tour);
         PointsOfInterestTour.Start(tour, adventure);
         Assert.True(tour.Game<IHeroesSystem>()!.TryFindHeroAssignedTo(eHeroAssignment.Adventure, id, out _));
@@ -35,10 +42,23 @@ public sealed class PointsOfInterestPlaythroughTests
         tour.StepUntil(() => adventure.Model.State == ePointOfInterestState.Completed, 600, "the expedition done while away");
         Assert.Contains(tour.Game<INotificationsService>()!.Notifications, n => n.NotificationType == eNotificationType.ADVENTURE_COMPLETED);
 
-        PointsOfInterestTour.Open(tour, id);
+        // the notification leads to the shrine: the map opens on its marker and the popup shows the claim
+        PointsOfInterestTour.TapWhenShown(tour, NotificationsWidget.EntryPrefix + eNotificationType.ADVENTURE_COMPLETED);
+        PointsOfInterestTour.TapWhenShown(tour, PopupLayer.ConfirmButtonName);
+        tour.StepUntil(() => MapTour.Ui(tour).IsMenuOpened(PointOfInterestPopup.Id), 600, "the shrine's popup from its notification");
+        Assert.True(MapTour.Ui(tour).IsMenuOpened(PrestigeMenu.Id), "the map under the popup");
+        // under way, only the chosen option's currencies follow the gems
+        string[] chosen = adventure.AdventureModel.SelectedOption == "ADV_OLD_SHRINE_PRAY" ? ["food", "gems"] : ["gems", "gold", "stone"];
+        tour.StepUntil(() => ShownOnTheBar(tour).SequenceEqual(chosen), 120, "the chosen option's currencies on the header's bar");
         PointsOfInterestTour.TapWhenShown(tour, PointOfInterestPopup.ClaimButtonName);
         tour.StepUntil(() => MapTour.Ui(tour).IsMenuOpened(RewardsMenu.Id), 600, "the rewards menu");
         Assert.Equal((ePointOfInterestState.Inactive, 1), (adventure.Model.State, adventure.Model.TimesClaimed));
         Assert.True(tour.Game<IHeroesSystem>()!.Find("WARRIOR")!.Model.IsResting);
+        // done once, the shrine never comes back
+        tour.AdvanceClocks(TimeSpan.FromMinutes(10), frameSeconds: 0.5);
+        Assert.Equal(ePointOfInterestState.Inactive, adventure.Model.State);
     }
+
+    private static string[] ShownOnTheBar(CityTour tour) =>
+        [.. MapTour.Ui(tour)._relevantCurrencies!.Widgets.Where(w => w.IsShown).Select(w => w.SceneObject.Name["Currency_".Length..]).Order(StringComparer.Ordinal)];
 }

@@ -15,9 +15,13 @@ public static class PointsOfInterestTour
 {
     public static PointOfInterestPopup Popup(CityTour tour) => (PointOfInterestPopup)MapTour.Ui(tour).GetMenuController<PointOfInterestPopupController>()!.View;
 
+    /// <summary>The unique adventure of the first village, on its own marker in the bay beside the island.</summary>
+    public const string Shrine = "ADV_OLD_SHRINE";
+
     /// <summary>
     /// The warrior joined the village earlier (the heroes' playthrough recruits him by play), which opens the points
-    /// of interest; two minutes of play then put an adventure on the village's island.
+    /// of interest; two minutes of play then put the first adventure on the map: the village's unique shrine, since a
+    /// unique point comes before the repeatable ones.
     /// </summary>
     public static IPointOfInterestAdventureController PlayUntilAnAdventureComes(CityTour tour)
     {
@@ -27,13 +31,12 @@ public static class PointsOfInterestTour
             warrior.AddFragments(warrior.NextTierFragmentsCost);
         });
         tour.AdvanceClocks(TimeSpan.FromSeconds(130), frameSeconds: 0.5);
-        var adventure = tour.Game<IPointsOfInterestSystem>()!.PointsOfInterest.OfType<IPointOfInterestAdventureController>()
-            .First(p => p.Model.State == ePointOfInterestState.Active);
-        Assert.Equal("CITY_01", adventure.Model.RegionId);
+        var adventure = (IPointOfInterestAdventureController)tour.Game<IPointsOfInterestSystem>()!.Find(Shrine)!;
+        Assert.Equal((ePointOfInterestState.Active, null), (adventure.Model.State, adventure.Model.RegionId));
         return adventure;
     }
 
-    /// <summary>The footer's map, then the point's marker on the village's island, and its popup.</summary>
+    /// <summary>The footer's map, then the point's marker, and its popup.</summary>
     public static void Open(CityTour tour, string id)
     {
         MapTour.OpenTheMap(tour);

@@ -111,7 +111,7 @@ public sealed class QuestsPlaythroughTests
     private sealed record DesignLine(string Name, string Categories, float? Value);
 
     private static List<AnalyticsLine> Events(CityTour tour) =>
-        File.ReadAllLines(Path.Combine(tour.DataPath, LocalAnalyticsProvider.FileName)).Select(JObject.Parse)
+        tour.AnalyticsLines()
             .Select(l => new AnalyticsLine((string)l["kind"]!, (JObject)l["event"]!)).ToList();
 
     private static List<DesignLine> Designs(CityTour tour) => Events(tour).Where(e => e.Kind == nameof(DesignEvent)).Select(Design).ToList();

@@ -120,13 +120,13 @@ public sealed class SoakPlaythroughTests
     private static string Describe(List<string> history) => $"{history.Count} actions, the last: {string.Join("; ", history.TakeLast(12))}";
 
     /// <summary>The saved game without what moves by itself between two saves a moment apart (clocks, the save count,
-    /// play time, the work in progress, a spent generator's countdown to its next batch and what they produced
-    /// meanwhile), members in name order (the maps are unordered).</summary>
+    /// play time, the work in progress, the countdowns to a spent generator's next batch and to the next adventure or
+    /// dungeon point, and what they produced meanwhile), members in name order (the maps are unordered).</summary>
     private static string StateOf(JObject document)
     {
         var copy = (JObject)document.DeepClone();
         foreach (var moving in copy.Descendants().OfType<JProperty>()
-                     .Where(p => p.Name is "timestamp" or "saveSequence" or "dayTimeProgress" or "playtime" or "workRemainingTime" or "timeUntilNextBatch" or "sessions" || IsCounted(p)).ToList())
+                     .Where(p => p.Name is "timestamp" or "saveSequence" or "dayTimeProgress" or "playtime" or "workRemainingTime" or "sessions" || p.Name.StartsWith("timeUntilNext", StringComparison.Ordinal) || IsCounted(p)).ToList())
             moving.Remove();
         return Sorted(copy).ToString();
     }

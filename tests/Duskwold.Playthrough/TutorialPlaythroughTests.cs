@@ -1,9 +1,11 @@
 using System.Numerics;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Dialogs.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
+using Duskwold.TestSupport;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Dialogs.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -13,13 +15,17 @@ namespace Duskwold.Playthrough;
 /// <summary>
 /// A new player with the tutorials on, by taps only: the steward's first lines, the hand on the sawmill, the guided
 /// level-up, the next tutorial in the same frame, play handed back; a kill in the middle of a tutorial plays it
-/// again from its start, and what was completed is in the save.
+/// again from its start, and what was completed is in the save. On the islands, from a save an earlier session made:
+/// the first village's tutorials outgrown, the arrival's lines, the witch's lines, the quests claim guided by the
+/// hand, and the second quests tutorial at once after it.
 /// </summary>
 public sealed class TutorialPlaythroughTests
 {
     private const string Sawmill = "C01_SAWMILL";
     private const string LevelTutorial = "Tutorial_Initial_Part2_2";
     private const string TierTutorial = "Tutorial_Initial_Part3";
+    public const string IslandsSawmill = "C02_SAWMILL";
+    public const string FirstQuestClaim = "FooterQuestClaimButton";
 
     [Fact]
     public void ANewPlayerIsGuidedToLevelTheSawmill()
@@ -81,7 +87,7 @@ public sealed class TutorialPlaythroughTests
         DismissLines(game, dialog, 2);
         game.StepUntil(() => !tutorials.IsAnyTutorialRunning && !dialog.IsShown, maxFrames: 300, what: "play handed back");
         Assert.Equal("", game.Game<ISelect2dService>()!.ObjectNameFilter);
-        Assert.Contains("\"Tutorial\",\"tutorial_initial_part2_2\",\"Steps\"", File.ReadAllText(Path.Combine(player.Device.DataPath, "analytics.jsonl")));
+        Assert.Contains("\"Tutorial\",\"tutorial_initial_part2_2\",\"Steps\"", string.Join("\n", game.AnalyticsLines().Select(l => l.ToString(Newtonsoft.Json.Formatting.None))));
 
         player.Quit();
         var saved = player.Device.LocalDocument()["tutorials"]!["completedTutorials"]!.Select(t => (string)t!).ToList();
@@ -111,8 +117,79 @@ public sealed class TutorialPlaythroughTests
         Assert.Equal("Welcome to Dusk Hollow, my lord! I am Celeste, your steward.", game.Find(DialogPopup.TextName).Text);
     }
 
+    [Fact]
+    public void OnTheIslandsTheQuestsClaimIsGuidedByTaps()
+    {
+        using var player = new VillagePlayer();
+        var game = ArriveOnTheIslands(player);
+        var dialog = (DialogPopup)game.Game<IDialogService>()!;
+        var tutorials = game.Game<ITutorialsSystem>()!;
+        var progress = game.Game<ITutorialProgressService>()!;
+        var pointer = (TutorialPointer)game.Game<IPointerServiceAdapter>()!;
+        var ui = game.Game<DuskwoldUISystem>()!;
+        game.StepUntil(() => tutorials.ActiveTutorial == "Tutorial_Prestige_Part2" && dialog.IsShown, maxFrames: 600, what: "the arrival's dialog");
+        // the first village's tutorials were outgrown there, none of them played
+        Assert.All(["Tutorial_Initial_Part2_2", "Tutorial_Initial_Part7_2", "Tutorial_Prestige_Part1"], id => Assert.True(progress.IsCompleted(id), id));
+        game.StepUntil(() => game.TryFind("Welcome to the islands, my lord! A fresh start, and richer lands.") is not null, maxFrames: 120, what: "the arrival's line");
+        DismissLines(game, dialog, 2);
+
+        // the witch has come to the islands: her tutorial follows in the same frame
+        game.StepUntil(() => tutorials.ActiveTutorial == "Tutorial_Witch_Part1" && dialog.IsShown, maxFrames: 60, what: "the witch's tutorial");
+        Assert.True(progress.IsCompleted("Tutorial_Prestige_Part2"));
+        DismissLines(game, dialog, 2);
+        game.StepUntil(() => !tutorials.IsAnyTutorialRunning && !dialog.IsShown && game.CanTap("QuestsButton"), maxFrames: 300, what: "play handed back");
+
+        // the sawmill's second level is the islands' first quest: its claim is guided, every other tap refused
+        var sawmill = game.Game<IBuildingsSystem>()!.Find(IslandsSawmill)!;
+        FirstHourScript.PanUntilShown(game, IslandsSawmill);
+        game.TapWorldObject(IslandsSawmill);
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.ImproveButtonName), maxFrames: 120, what: "the sawmill's menu");
+        game.Tap(BuildingMenuBuilder.ImproveButtonName);
+        game.StepUntil(() => sawmill.Model.Level == 2, maxFrames: 120, what: "the sawmill at level 2");
+        FirstHourScript.CloseTheBuildingMenu(game, "the sawmill");
+        game.StepUntil(() => tutorials.ActiveTutorial == "TUT_QUESTS_01" && dialog.IsShown, maxFrames: 600, what: "the quests tutorial");
+        DismissLines(game, dialog, 1);
+        game.StepUntil(() => pointer.Target?.Name == FirstQuestClaim && !dialog.IsShown, maxFrames: 300, what: "the hand on the quest strip's claim");
+        game.Tap("QuestsButton");
+        game.Step(10);
+        Assert.Null(ui.TopmostMenu);
+        game.Step(20);
+        Assert.True(Vector2.Distance(VisibleElementSearch.Centre(game.Find(FirstQuestClaim)), VisibleElementSearchTop(game.Find(TutorialPointer.HandName))) < 40f,
+            "the fingertip points at the claim button");
+        game.Tap(FirstQuestClaim);
+
+        // the claim brings the second quests tutorial at once
+        game.StepUntil(() => tutorials.ActiveTutorial == "TUT_QUESTS_02" && dialog.IsShown, maxFrames: 300, what: "the second quests tutorial");
+        Assert.True(game.Game<ILocalQuestsSystem>()!.FindQuest("C02_QUEST_01")!.IsClaimed);
+        Assert.True(progress.IsCompleted("TUT_QUESTS_01"));
+        DismissLines(game, dialog, 2);
+        game.StepUntil(() => !tutorials.IsAnyTutorialRunning && !dialog.IsShown, maxFrames: 300, what: "the quests tutorials over");
+        player.Quit();
+        var saved = player.Device.LocalDocument()["tutorials"]!["completedTutorials"]!.Select(t => (string)t!).ToList();
+        Assert.Equal(["Tutorial_Prestige_Part2", "Tutorial_Witch_Part1", "TUT_QUESTS_01", "TUT_QUESTS_02"], saved.Where(id => !id.StartsWith("Tutorial_Initial", StringComparison.Ordinal) && id != "Tutorial_Prestige_Part1"));
+    }
+
+    /// <summary>An earlier session, with the tutorials off, completes the first village and travels to the islands;
+    /// the next one, with them on, enters the islands.</summary>
+    internal static CityTour ArriveOnTheIslands(VillagePlayer player)
+    {
+        player.Start();
+        var game = player.Game;
+        game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
+        MapTour.CompleteTheFirstVillage(game);
+        MapTour.OpenTheMap(game);
+        MapTour.TravelToTheIslands(game);
+        player.Quit();
+
+        player.Tutorials = true;
+        player.Start();
+        game = player.Game;
+        game.StepUntil(() => game.IsPlayingIn(MineTour.Islands), what: "the islands");
+        return game;
+    }
+
     /// <summary>Completes and dismisses that many lines, a tap each (a line still typing takes one tap more).</summary>
-    private static void DismissLines(CityTour game, DialogPopup dialog, int lines)
+    internal static void DismissLines(CityTour game, DialogPopup dialog, int lines)
     {
         for (var line = 0; line < lines; line++)
         {

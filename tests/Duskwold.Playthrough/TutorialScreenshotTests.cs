@@ -1,4 +1,5 @@
 using Duskwold.Modules.Dialogs.Domain;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Dialogs.Views;
@@ -6,7 +7,8 @@ using Duskwold.UI.Screens.Dialogs.Views;
 namespace Duskwold.Playthrough;
 
 /// <summary>A new player's first tutorial in the window: the steward's line, the hand on the sawmill and on the
-/// level-up button, kept in the folder DUSKWOLD_SCREENSHOTS names ("screens" in it).</summary>
+/// level-up button; on the islands the arrival's line and the hand on the quest strip's claim; kept in the folder
+/// DUSKWOLD_SCREENSHOTS names ("screens" in it).</summary>
 [Collection(WindowCollection.Name)]
 public sealed class TutorialScreenshotTests
 {
@@ -41,5 +43,37 @@ public sealed class TutorialScreenshotTests
         game.StepUntil(() => dialog.HasLine && !dialog.IsTyping, maxFrames: 600, what: "the praise");
         game.Step(10);
         Assert.True(game.Screenshot(Path.Combine(folder, "tutorial_dialog_over_menu.png"), out error), error);
+    }
+
+    [ScreenshotFact]
+    public void The_islands_quests_claim_is_guided_on_the_footer_strip()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        Directory.CreateDirectory(folder);
+        using var player = new VillagePlayer(window: true);
+        var game = TutorialPlaythroughTests.ArriveOnTheIslands(player);
+        var dialog = (DialogPopup)game.Game<IDialogService>()!;
+        var pointer = (TutorialPointer)game.Game<IPointerServiceAdapter>()!;
+        var tutorials = game.Game<ITutorialsSystem>()!;
+        game.StepUntil(() => dialog.HasLine && !dialog.IsTyping, maxFrames: 600, what: "the arrival's line");
+        game.Step(30);
+        Assert.True(game.Screenshot(Path.Combine(folder, "tutorial_islands_arrival.png"), out var error), error);
+        // the arrival's and the witch's lines
+        TutorialPlaythroughTests.DismissLines(game, dialog, 4);
+        game.StepUntil(() => !tutorials.IsAnyTutorialRunning && game.CanTap("QuestsButton"), maxFrames: 300, what: "play handed back");
+
+        FirstHourScript.PanUntilShown(game, TutorialPlaythroughTests.IslandsSawmill);
+        game.TapWorldObject(TutorialPlaythroughTests.IslandsSawmill);
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.ImproveButtonName), maxFrames: 120, what: "the sawmill's menu");
+        game.Tap(BuildingMenuBuilder.ImproveButtonName);
+        game.Step(30);
+        FirstHourScript.CloseTheBuildingMenu(game, "the sawmill");
+        game.StepUntil(() => tutorials.ActiveTutorial == "TUT_QUESTS_01" && dialog.HasLine && !dialog.IsTyping, maxFrames: 600, what: "the quests tutorial");
+        game.Step(30);
+        Assert.True(game.Screenshot(Path.Combine(folder, "tutorial_islands_quests_dialog.png"), out error), error);
+        TutorialPlaythroughTests.DismissLines(game, dialog, 1);
+        game.StepUntil(() => pointer.Target?.Name == TutorialPlaythroughTests.FirstQuestClaim && !dialog.IsShown, maxFrames: 300, what: "the hand on the claim");
+        game.Step(90);
+        Assert.True(game.Screenshot(Path.Combine(folder, "tutorial_islands_hand_claim.png"), out error), error);
     }
 }

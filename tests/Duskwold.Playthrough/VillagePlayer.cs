@@ -17,6 +17,9 @@ public sealed class VillagePlayer(bool window = false, bool tutorials = false) :
 
     public bool Window { get; } = window;
 
+    /// <summary>Whether the next session plays with the tutorials on.</summary>
+    public bool Tutorials { get; set; } = tutorials;
+
     /// <summary>The session under way.</summary>
     public CityTour Game => _tour ?? throw new InvalidOperationException("the game is not running");
 
@@ -35,7 +38,7 @@ public sealed class VillagePlayer(bool window = false, bool tutorials = false) :
     public void Start()
     {
         if (_tour is not null) throw new InvalidOperationException("the game is already running");
-        _tour = tutorials ? CityTour.WithTutorials(Device.DataPath, Device.Clock, Window) : new CityTour(Device.DataPath, Device.Clock, Window);
+        _tour = Tutorials ? CityTour.WithTutorials(Device.DataPath, Device.Clock, Window) : new CityTour(Device.DataPath, Device.Clock, Window);
     }
 
     /// <summary>Closes the game as the window's close button does: quit events, last save, the server's copy.</summary>

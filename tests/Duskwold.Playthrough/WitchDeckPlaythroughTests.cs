@@ -1,4 +1,6 @@
+using Duskwold.Game.GameplayFeatures.Services;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
@@ -92,6 +94,8 @@ public sealed class WitchDeckPlaythroughTests
 
     private static WitchDeckMenu Open(CityTour game)
     {
+        // The deck opens once the fusion tutorial is done; this tour plays with tutorials off.
+        game.OnMainThread(() => game.Game<ITutorialProgressService>()!.Complete(GameplayFeaturesSystem.FUSION_TUTORIAL));
         game.Tap("BurgerButton");
         game.StepUntil(() => game.CanTap("BurgerWitchDeckButton"), maxFrames: 300, what: "the burger menu");
         game.Tap("BurgerWitchDeckButton");

@@ -84,6 +84,13 @@ public abstract class EngineDriver(EngineLoop engine, HeadlessInputBackend input
         Step();
     }
 
+    /// <summary>Types the text into the focused field (one frame).</summary>
+    public void Type(string text)
+    {
+        Input.Type(text);
+        Step();
+    }
+
     /// <summary>Saves the next frame as PNG; false (with the reason) when headless or the file cannot be written.</summary>
     public bool SaveScreenshot(string path, out string? error)
     {

@@ -96,6 +96,10 @@ public class AwaySimulationBenchmarks
 
         public bool AreHeroesUnlocked() => false;
         public bool ArePoiUnlocked() => false;
+        public bool IsCastleUnlocked() => false;
+        public bool IsWitchDeckUnlocked() => false;
+        public bool IsFreeChestUnlocked() => false;
+        public bool IsShopPackUnlocked(string inAppId) => true;
     }
 
     private sealed class Globals : IGlobalsSystem

@@ -2,6 +2,7 @@ using Duskwold.GameServer.Buildings;
 using Duskwold.GameServer.Content;
 using Duskwold.GameServer.Platform;
 using Duskwold.GameServer.Storage;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Players;
@@ -25,12 +26,13 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
         return new PlayerSnapshot(user, row, held, friendships.PendingInvitations(tx, user), data.PremiumIds, standing);
     }
 
+    /// <summary>The game variables are the same for every player and every call: written out once, sent as that text,
+    /// rather than copied into each reply (a token belongs to one reply).</summary>
+    private readonly Lazy<string> _gameVariables = new(() => data.ServerTable("gameVariables").ToString(Formatting.None));
+
     public JObject DynamicData(IStoreTransaction tx, string user, long now)
     {
         var mainId = MainCharacters.Id(user);
-        var variables = new JObject();
-        foreach (var (name, value) in data.ServerTable("gameVariables"))
-            variables[name] = value?.DeepClone();
         var rewards = new JObject();
         var claimed = tx.Query("SELECT source_id FROM reward_grants WHERE id_user = @p0 AND source_type = @p1", user, FriendshipRewardGrants)
             .Select(r => r.Text("source_id")).ToHashSet(StringComparer.Ordinal);
@@ -48,7 +50,7 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
             ["statistics"] = statistics.Rows(tx, user),
             ["playerChests"] = Chests(tx, user, free: false),
             ["freeChests"] = Chests(tx, user, free: true),
-            ["gameVariables"] = variables,
+            ["gameVariables"] = new JRaw(_gameVariables.Value),
             ["inbox"] = inbox.Record(tx, user, now),
             ["friends"] = friendships.Record(tx, user, now),
             ["suggested_friends"] = new JObject { ["friends"] = new JObject(), ["last_refresh"] = now, ["friendsCount"] = 0 },

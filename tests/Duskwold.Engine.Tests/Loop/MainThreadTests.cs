@@ -116,6 +116,34 @@ public sealed class MainThreadTests
         Assert.Equal(3, turns);
     }
 
+    [Fact]
+    public async Task WaitsAskedForOnOtherThreadsWhileFramesRunAllCompleteOnTheMainThread()
+    {
+        _engine.Loop.RunFrame();
+        const int Count = 2000;
+        var waits = new Task<bool>[Count];
+        int main = Environment.CurrentManagedThreadId;
+        var completedOn = new System.Collections.Concurrent.ConcurrentBag<int>();
+        var asking = Task.Run(() => Parallel.For(0, Count, i =>
+        {
+            waits[i] = _engine.Loop.Delay.Milliseconds(i % 3);
+            waits[i].ContinueWith(_ => completedOn.Add(Environment.CurrentManagedThreadId),
+                TaskContinuationOptions.ExecuteSynchronously);
+        }));
+
+        var cap = System.Diagnostics.Stopwatch.StartNew();
+        while (cap.Elapsed < TimeSpan.FromSeconds(20) && !(asking.IsCompleted && waits.All(w => w is { IsCompleted: true })))
+        {
+            _engine.Loop.RunFrame(0.001);
+        }
+
+        Assert.True(asking.IsCompletedSuccessfully);
+        Assert.All(waits, w => Assert.Equal(TaskStatus.RanToCompletion, w.Status));
+        Assert.All(await Task.WhenAll(waits), Assert.True);
+        Assert.All(completedOn, thread => Assert.Equal(main, thread));
+        Assert.Equal(0, _engine.Loop.Delay.PendingCount);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -13,7 +13,18 @@ public sealed class FullDiskTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     /// <summary>Every route that only reads, with parameters it answers and the code it answers.</summary>
-    public static TheoryData<string, object?, int> Reads => new()
+    public static TheoryData<string, object?, int> Reads
+    {
+        get
+        {
+            var reads = ReadsBesideTheClans;
+            foreach (var route in Duskwold.GameServer.Routes.ClanRoutes.Names)
+                reads.Add(route, new { clanId = "CLAN_X" }, ErrorCodes.NotImplemented);
+            return reads;
+        }
+    }
+
+    private static TheoryData<string, object?, int> ReadsBesideTheClans => new()
     {
         { "/Save/LoadData", new { data_name = "Save" }, ErrorCodes.ResultOK },
         { "GameData/Refresh", null, ErrorCodes.ResultOK },
@@ -27,6 +38,7 @@ public sealed class FullDiskTests : IDisposable
         { "User/CheckLink", new { id = "no-such-account" }, ErrorCodes.SocialNetworkLinkDoesNotExist },
         { "/Friends/Inspect", new { id = "no-such-player" }, ErrorCodes.FriendsNotFriends },
         { "/Exchange/Refresh", new { id = "" }, ErrorCodes.ResultOK },
+        { "CombatLog/RefreshData", new { id_user = "another-player", time = 0 }, ErrorCodes.BadParameters },
     };
 
     [Theory]

@@ -73,7 +73,8 @@ public sealed class FriendsScreensPlaythroughTests
         tour.StepUntil(() => tour.Game<IFriendsService>()!.FriendsCount == 1, what: "the periodic refresh bringing the neighbour in");
         OpenFriends(tour);
         var row = FriendsListItemWidget.NamePrefix + "ALDRIC#1000";
-        Assert.Contains("Online recently", tour.TextsWithin(row));
+        // his daily trade proposal came with him, and his row says so
+        Assert.Contains("Offers you a trade", tour.TextsWithin(row));
         // the answered request is no longer listed beside the friend
         Assert.Single(((FriendsMenu)ui.TopmostMenu!).Rows);
         Assert.StartsWith("Friends 1/", tour.Find("FriendsCount").Text, StringComparison.Ordinal);
@@ -125,7 +126,7 @@ public sealed class FriendsScreensPlaythroughTests
         Assert.False(inbox.CanRefresh);
         tour.AdvanceClocks(TimeSpan.FromSeconds(31), frameSeconds: 1);
         Assert.True(inbox.CanRefresh);
-        CloseMenu(tour, MailMenu.CloseButtonName, MailMenu.Id);
+        CloseMail(tour);
 
         // a friend removed from his profile, after the question
         OpenFriends(tour);
@@ -159,12 +160,21 @@ public sealed class FriendsScreensPlaythroughTests
 
     internal static void CloseFriends(CityTour tour) => CloseMenu(tour, FriendsMenu.CloseButtonName, FriendsMenu.Id);
 
+    internal static void CloseMail(CityTour tour) => CloseMenu(tour, MailMenu.CloseButtonName, MailMenu.Id);
+
     /// <summary>Closes the menu and whatever is under it, back to the village.</summary>
     private static void CloseMenu(CityTour tour, string closeButton, string menuId)
     {
         var ui = tour.Game<DuskwoldUISystem>()!;
         tour.Tap(closeButton);
         tour.StepUntil(() => !ui.IsMenuOpened(menuId), what: menuId + " closing");
+        CloseAll(tour);
+    }
+
+    /// <summary>Backs out of every open menu.</summary>
+    internal static void CloseAll(CityTour tour)
+    {
+        var ui = tour.Game<DuskwoldUISystem>()!;
         while (ui.TopmostMenu != null)
         {
             tour.Back();

@@ -54,7 +54,9 @@ public sealed class BardPlaythroughTests
         Assert.Equal(left, bard.RemainingTimeGetter());
 
         // a card chosen shows what it pays and lets the video play; the reward lands once the video is watched
-        var chosen = bard.Rewards.Count - 1;
+        // the city's taxes bring gold in on their own meanwhile, so a card of another currency shows the payment alone
+        var chosen = bard.Rewards.ToList().FindLastIndex(r => r.Id != "gold");
+        Assert.True(chosen >= 0, "the bard offers more than gold");
         var reward = bard.Rewards[chosen];
         var currencies = tour.Game<ICurrencyService>()!;
         var before = currencies.Get(reward.Id);

@@ -101,6 +101,7 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "witchCardOffers", "WITCH_OFFER_X4", "witch_offer_unsold", "in_game_id" },
         { "pointsOfInterest", "ADV_FOREST", "duration", "duration" },
         { "pointsOfInterest", "ADV_RUINS", "max_city", "max_city" },
+        { "pointsOfInterest", "ADV_FOREST", "unique_without_marker", "type" },
         { "pointOfInterestOptions", "ADV_FOREST_HUNT", "point", "point" },
         { "pointOfInterestOptions", "ADV_RUINS_MILL", "reward_id", "reward_id" },
         { "pointOfInterestOptions", "ADV_RUINS_CLEAR", "reward_amount_short", "reward_amount" },
@@ -170,6 +171,9 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
     {
         switch (field)
         {
+            case "unique_without_marker":
+                row["type"] = "Unique";
+                break;
             case "rank_unknown":
                 row["rank"] = "RANK_Z";
                 break;

@@ -24,7 +24,7 @@ public sealed class InstallerTests
         var container = new DiContainer();
         container.Bind<ITimeProvider>().FromInstance(new Clock()).AsSingle();
         container.Bind<IGlobalsRepository>().FromInstance(new Globals()).AsSingle();
-        container.Bind<IAnalyticsProvider>().FromInstance(new LocalAnalyticsProvider(Directory.CreateTempSubdirectory("dw-installers").FullName, new AnalyticsSettings())).AsSingle();
+        container.Bind<IAnalyticsProvider>().FromInstance(new Platform.AnalyticsFixture(Directory.CreateTempSubdirectory("dw-installers").FullName).Controller).AsSingle();
         container.BindInstance(new AssertionSystemSettings());
         foreach (var installer in new IInstaller[]
                  {

@@ -36,6 +36,7 @@ public sealed class RestartManagerTests
                 {
                     c.Bind<TimeProvider>().FromInstance(Clock).AsSingle();
                     c.BindInterfacesAndSelfTo<ServerTimeController>().AsSingle();
+                    c.Bind<LocalNotificationsManager>().AsSingle();
                     c.BindInterfacesAndSelfTo<LocalPushNotificationApi>().AsSingle().NonLazy();
                 });
             var bus = Kernel.Engine.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>();
@@ -75,6 +76,7 @@ public sealed class RestartManagerTests
     {
         using var fixture = new Fixture();
         fixture.Manager.isMinimizedCheckDisabled = checkOff;
+        fixture.Kernel.Engine.ProjectContainer.Resolve<LocalPushNotificationApi>().EnableSendNotifications();
         var cancellation = fixture.Kernel.Engine.ProjectContainer.Resolve<GameCancellationTokenSource>();
         var token = cancellation.Token;
         fixture.AwayFor(seconds);

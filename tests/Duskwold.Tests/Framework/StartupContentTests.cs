@@ -24,7 +24,10 @@ public sealed class StartupContentTests
         }, _ => { }));
         var kernel = StartupContent.CreateKernelInstaller();
         // The App's data folder, where the platform's stand-ins keep their files (the analytics the kernel starts).
-        engine.ProjectContainer.BindInstance(new Duskwold.Engine.Platform.DataFolder(Directory.CreateTempSubdirectory("dw-startup").FullName)).AsSingle();
+        var data = Directory.CreateTempSubdirectory("dw-startup").FullName;
+        engine.ProjectContainer.BindInstance(new Duskwold.Engine.Platform.DataFolder(data)).AsSingle();
+        engine.ProjectContainer.BindInstance(TimeProvider.System).AsSingle();
+        engine.ProjectContainer.BindInstance(new Duskwold.Engine.Platform.PreferenceStore(Path.Combine(data, "preferences.json"), engine.Log)).AsSingle();
         engine.ProjectContainer.Install(new Duskwold.Platform.PlatformStandInsInstaller());
         engine.ProjectContainer.Install(kernel);
         engine.StartContext(engine.ProjectContainer);

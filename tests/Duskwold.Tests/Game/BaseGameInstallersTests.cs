@@ -33,20 +33,26 @@ public class BaseGameInstallersTests
     }
 
     [Fact]
-    public void The_desktop_help_desk_opens_nothing_and_says_so_once()
+    public void The_desktop_help_desk_opens_nothing_and_says_which_screen_was_asked_for_each_time()
     {
         var log = new Log();
         var lines = new List<string>();
-        log.MinimumLevel = LogLevel.Debug;
         log.MessageLogged += entry => lines.Add(entry.Message);
         var container = new DiContainer(log: log);
         container.BindInstance(log);
+        var preferences = new Duskwold.Engine.Platform.PreferenceStore(Path.Combine(Path.GetTempPath(), "help-" + Guid.NewGuid() + ".json"), log);
+        container.BindInstance(preferences);
         new HelpDeskInstaller().InstallBindings(container);
         var help = container.Resolve<IHelpSystem>();
 
         help.ShowFAQS();
+        preferences.SetString(HelpDeskProvider.LastTokenKey, "t1");
+        help.ShowFAQS();
         help.ShowConversation();
 
-        Assert.Single(lines, l => l.StartsWith("#StandIn# IHelpProviderService", StringComparison.Ordinal));
+        Assert.Equal(["#HelpDesk# the desktop has no help desk: the questions not opened (without a push token)",
+            "#HelpDesk# the desktop has no help desk: the questions not opened (with a push token)",
+            "#HelpDesk# the desktop has no help desk: the conversation not opened (with a push token)"], lines);
+        File.Delete(preferences.FilePath);
     }
 }

@@ -39,7 +39,7 @@ public static class StartupContent
         new(CreateKernelSettings(), new TaskManagerSettings(), BuildKernelTaskSets, SplashScreen.Create);
 
     /// <summary>
-    /// The kernel's own set fixes the language and culture, asks for advertising consent and starts the analytics; the restart set stops
+    /// The kernel's own set fixes the language and culture, asks for advertising consent, starts the analytics and the attribution service and takes the tracking step; the restart set stops
     /// the kernel, goes back to the start-up scene and starts the kernel again.
     /// </summary>
     public static void BuildKernelTaskSets(KernelInstaller kernel)
@@ -47,6 +47,8 @@ public static class StartupContent
         KernelInstaller.AddTask<TaskInitLocale>(kernel.KernelTasks, "TaskInitLocale");
         KernelInstaller.AddTask<TaskConsentForm>(kernel.KernelTasks, "TaskConsentForm");
         KernelInstaller.AddTask<TaskInitAnalytics>(kernel.KernelTasks, "TaskInitAnalytics");
+        KernelInstaller.AddTask<TaskStartAttributionAnalytics>(kernel.KernelTasks, "TaskStartAttributionAnalytics");
+        KernelInstaller.AddTask<TaskAdvertisingTracking>(kernel.KernelTasks, "TaskAdvertisingTracking");
         var stop = KernelInstaller.AddTask<TaskStopKernel>(kernel.RestartTasks, "TaskStopKernel");
         var enter = KernelInstaller.AddTask<TaskEnterInitialScene>(kernel.RestartTasks, "TaskEnterInitialScene", true, stop);
         KernelInstaller.AddTask<TaskStartKernel>(kernel.RestartTasks, "TaskStartKernel", true, enter);

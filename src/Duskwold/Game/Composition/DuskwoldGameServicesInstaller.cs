@@ -10,11 +10,13 @@ using Duskwold.Modules.Travel.Domain;
 using Duskwold.Modules.Videos.Domain;
 using Duskwold.Modules.Vips.Domain;
 using Duskwold.Platform.Analytics;
+using Duskwold.Server.Analytics;
 
 namespace Duskwold.Game.Composition;
 
 /// <summary>The game's implementations of ports that framework modules declare and only the game can fill, and the
-/// cities' analytics with their start-up task once play has started.</summary>
+/// cities' analytics with their start-up task once play has started, and the attribution's start-up tasks (its
+/// progress goal once the save is in, the daily launch report, the player tag and the first session's routine).</summary>
 public sealed class DuskwoldGameServicesInstaller : Installer
 {
     public override void InstallBindings()
@@ -30,5 +32,10 @@ public sealed class DuskwoldGameServicesInstaller : Installer
         Container.Bind<ICustomDimensionsDataService>().To<CustomDimensionsDataService>().AsSingle();
         Container.Bind<ICitiesAnalyticsService>().To<CitiesAnalyticsService>().AsSingle();
         Container.BindSceneTask<TaskSendCityAnalytics>(SceneTaskSlot.Playing);
+        Container.Install(new Notifications.NotificationsInstaller());
+        Container.BindSceneTask<TaskSetAttributionProgressCollector>(SceneTaskSlot.Loaded);
+        Container.BindSceneTask<TaskTrackAppLaunch>(SceneTaskSlot.Playing);
+        Container.BindSceneTask<TaskSetAppAnalyticsPlayerTag>(SceneTaskSlot.Playing);
+        Container.BindSceneTask<TaskAttribution>(SceneTaskSlot.Playing);
     }
 }

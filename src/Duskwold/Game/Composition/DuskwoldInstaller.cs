@@ -29,6 +29,7 @@ using Duskwold.Modules.Chests.Installer;
 using Duskwold.Modules.Cinematics.Installer;
 using Duskwold.Modules.Cities.Installer;
 using Duskwold.Modules.Collections.Installer;
+using Duskwold.Modules.CombatLog.Installer;
 using Duskwold.Modules.Currencies.Installer;
 using Duskwold.Modules.CurrencyRewards.Installer;
 using Duskwold.Modules.CyclicOffers.Installer;
@@ -193,6 +194,7 @@ public sealed class DuskwoldInstaller : Installer
         Container.Install(new NotificationsModuleInstaller());
         Container.Install(new FreeTimedChestInstaller());
         Container.Install(new DigInstaller());
+        Container.Install(new DiCombatLogInstaller());
     }
 
     private void InstallPrettifier() => Container.Install(new PrettifierInstaller());

@@ -65,14 +65,14 @@ public sealed class TaskAuthenticate : Task
         Complete();
     }
 
-    private void OnSuccess()
+    private void OnSuccess(string _)
     {
         if (_timeout || IsCompleted) return;
         _bus.Subscribe<LoginOkEvent>(OnLoginOk);
         Complete();
     }
 
-    private void OnError()
+    private void OnError(string _)
     {
         if (!_timeout && !IsCompleted) Complete();
     }
@@ -83,14 +83,14 @@ public sealed class TaskAuthenticate : Task
         if (_user.IsUserModelLinked) return;
         var check = _calls.Create<CallCheckLink>();
         if (check is null || !_authentication.IsAuthenticated()) return;
-        check.SetId(_authentication.GetUserId());
+        check.SetId(_authentication.GetUserId() ?? "");
         check.Call(onFail: failed =>
         {
             if (failed.errorCode != ErrorCodes.SocialNetworkLinkDoesNotExist) return;
             var link = _calls.Create<CallUpdateLink>();
             if (link is null) return;
             link.SetIdUser(_user.id_user);
-            link.SetId(_authentication.GetUserId());
+            link.SetId(_authentication.GetUserId() ?? "");
             link.SetSocialNetwork(_authentication.SocialNetworkName);
             link.Call();
         });

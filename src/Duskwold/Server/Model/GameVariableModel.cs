@@ -24,8 +24,8 @@ public class GameVariableModel
         Read(GameVariableType.TYPE_LONG, "an int variable", defaultValue,
             () => long.TryParse(Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : null);
 
-    public string GetAsString(string defaultValue) =>
-        Read(GameVariableType.TYPE_STRING, "an string variable", defaultValue, () => Value);
+    // Read without a delegate: the tutorials ask for their path on every check, twice a second.
+    public string GetAsString(string defaultValue) => IsOfType(GameVariableType.TYPE_STRING, "an string variable") ? Value : defaultValue;
 
     public DateTime GetAsDateTime(DateTime defaultValue) =>
         Read(GameVariableType.TYPE_DATETIME, "an DateTime variable", defaultValue,
@@ -55,9 +55,6 @@ public class GameVariableModel
         FrameworkLog.Error("Unable to parse server value for " + Name + ", returning provided default value.");
         return defaultValue;
     }
-
-    private string Read(string type, string words, string defaultValue, Func<string> read) =>
-        IsOfType(type, words) ? read() : defaultValue;
 
     private bool IsOfType(string type, string words)
     {

@@ -37,7 +37,7 @@ public class CallUserController : ICallUserController
         call.SetAttributionId(_device.AttributionId);
         if (_authentication.IsAuthenticated())
         {
-            call.SetSocialNetworkId(_authentication.GetUserId());
+            call.SetSocialNetworkId(_authentication.GetUserId() ?? "");
             call.SetSocialNetwork(SOCIAL_NETWORK);
         }
         call.Call(_ =>

@@ -47,8 +47,10 @@ public class DICoreServerInstaller(CoreServerSettings settings) : Installer
         Container.Bind<CallFactory>().AsSingle().NonLazy();
         Container.Bind<CallSequence>().AsSingle();
         Container.Bind<IDeviceIdentity>().To<DesktopDeviceIdentity>().AsSingle();
-        Container.Bind<IAuthenticationSystem>().To<LocalAuthenticationSystem>().AsSingle();
+        Container.Bind<IAuthenticationSystem>().To<DesktopAuthenticationSystem>().AsSingle();
         Container.BindInterfacesAndSelfTo<CallUserController>().AsSingle();
+        Container.Install(new Analytics.AnalyticsServerInstaller());
+        Container.BindInterfacesAndSelfTo<Push.PushMessagingController>().AsSingle();
 
         Container.Install(new UserCallsInstaller());
         Container.Install(new ChestCallsInstaller());

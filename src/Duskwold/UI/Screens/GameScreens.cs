@@ -23,6 +23,7 @@ using Duskwold.UI.Screens.Rankings.Installer;
 using Duskwold.UI.Screens.ResourceMultipliers.Installer;
 using Duskwold.UI.Screens.Shop.Installer;
 using Duskwold.UI.Screens.Social.Installer;
+using Duskwold.UI.Screens.Exchanges.Installer;
 using Duskwold.UI.Screens.Friends.Installer;
 using Duskwold.UI.Screens.Videos.Installer;
 using Duskwold.UI.Screens.Vips.Installer;
@@ -69,6 +70,7 @@ public sealed class GameScreens
         new BattleScreensInstaller(),
         new DungeonScreensInstaller(),
         new FriendsScreensInstaller(),
+        new ExchangeScreensInstaller(),
     ];
 
     public IInstaller Ports => new Phase(container =>

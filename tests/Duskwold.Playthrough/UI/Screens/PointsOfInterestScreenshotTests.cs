@@ -1,9 +1,10 @@
+using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
 
 namespace Duskwold.Playthrough.UI.Screens;
 
-/// <summary>The points of interest in the window: an adventure's marker on the world map, its popup while the hero
-/// and the option are picked, and while the hero is away.</summary>
+/// <summary>The points of interest in the window: the unique shrine's marker on the world map, its popup while the
+/// hero and the option are picked, and while the hero is away; then the map once more points have come.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class PointsOfInterestScreenshotTests
 {
@@ -26,6 +27,11 @@ public sealed class PointsOfInterestScreenshotTests
         tour.Tap(PointOfInterestPopup.CloseButtonName);
         tour.Step(30);
         Shoot(tour, folder, "world_map_with_the_hero_away");
+        tour.Tap(PrestigeMenu.CloseButtonName);
+        tour.AdvanceClocks(TimeSpan.FromMinutes(5), frameSeconds: 0.5);
+        MapTour.OpenTheMap(tour);
+        tour.Step(30);
+        Shoot(tour, folder, "world_map_with_more_points");
     }
 
     private static void Shoot(CityTour tour, string folder, string name) => MapScreenshotTests.Shoot(tour, folder, name);

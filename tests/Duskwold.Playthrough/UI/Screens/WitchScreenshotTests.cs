@@ -1,4 +1,6 @@
 using Duskwold.Engine.Assets;
+using Duskwold.Game.GameplayFeatures.Services;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.TestSupport;
 using Duskwold.UI.Screens.Witch.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -42,6 +44,8 @@ public sealed class WitchScreenshotTests
     public void The_witchs_deck_is_drawn_with_a_kind_in_the_fusion_slots()
     {
         using var tour = BuildingMenuTour.EnterFirstCity(window: true);
+        // The deck opens once the fusion tutorial is done; this tour plays with tutorials off.
+        tour.OnMainThread(() => tour.Game<ITutorialProgressService>()!.Complete(GameplayFeaturesSystem.FUSION_TUTORIAL));
         tour.Tap("BurgerButton");
         tour.StepUntil(() => tour.CanTap("BurgerWitchDeckButton"), maxFrames: 300, what: "the burger menu");
         Shoot(tour, "burger.png");

@@ -1,12 +1,13 @@
 using Duskwold.Framework.Shared;
 using Duskwold.Server.Configuration;
+using Duskwold.UI.Screens.Map.Views;
 
 namespace Duskwold.Tests.Content.Rules;
 
 /// <summary>
 /// What the points of interest need of the content: an adventure or a dungeon gameplay, a city range that runs up, an
-/// adventure that lasts (an expedition of no length would never count down) and has options, a dungeon point named
-/// after a dungeon, and for every city a range reaches a repeatable adventure and a repeatable dungeon point to meet
+/// adventure that lasts (an expedition of no length would never count down) and has options, a unique point with its
+/// own marker on the world map, a dungeon point named after a dungeon, and for every city a range reaches a repeatable adventure and a repeatable dungeon point to meet
 /// there; options that belong to an adventure, whose three reward lists agree, whose reward types read, whose
 /// resources are currencies and whose locations are daily generators; the texts and pictures of each.
 /// </summary>
@@ -26,6 +27,8 @@ public sealed class PointOfInterestRules : IContentRule
                 context.Fail(Points, row, "gameplay", "a point is an Adventure or a Dungeon");
             if (point.type is not (ePointOfInterestType.Unique or ePointOfInterestType.Repeatable))
                 context.Fail(Points, row, "type", "a point is Unique or Repeatable");
+            if (point.type == ePointOfInterestType.Unique && !WorldMapBuilder.UniquePoints.Any(p => p.Id == row))
+                context.Fail(Points, row, "type", "a unique point needs a marker of its own id on the world map");
             if (point.min_city < 1 || point.max_city < point.min_city)
                 context.Fail(Points, row, "max_city", "the city range must run from 1 or more up");
             if (point.gameplay == ePointOfInterestGameplay.Adventure)

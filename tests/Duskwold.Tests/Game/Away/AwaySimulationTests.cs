@@ -89,6 +89,10 @@ public class AwaySimulationTests
 
         public bool AreHeroesUnlocked() => false;
         public bool ArePoiUnlocked() => false;
+        public bool IsCastleUnlocked() => false;
+        public bool IsWitchDeckUnlocked() => false;
+        public bool IsFreeChestUnlocked() => false;
+        public bool IsShopPackUnlocked(string inAppId) => true;
     }
 
     private readonly Times _times = new();

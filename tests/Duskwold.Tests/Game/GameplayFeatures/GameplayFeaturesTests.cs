@@ -8,8 +8,13 @@ using Duskwold.Game.Statistics.Installer;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Tests.City;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
+using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Modules.Tutorials.Services;
+using Duskwold.Tests.Modules.Improvements;
 
 namespace Duskwold.Tests.Game.GameplayFeatures;
 
@@ -33,10 +38,22 @@ public class GameplayFeaturesTests
         public bool IsNew() => isNew;
     }
 
-    private IStatisticsService _statistics = null!;
-
-    private IGameplayFeaturesSystem Create(int? level, bool royal = false, bool newWitch = false)
+    private sealed class Variant(bool isNew) : ICastleTypeABTestService, IShopTypeABTestService
     {
+        public bool IsLegacy() => !isNew;
+        public bool IsNew() => isNew;
+    }
+
+    private IStatisticsService _statistics = null!;
+    private readonly TutorialProgressService _tutorials = new();
+
+    /// <summary>What the rules read beyond the city: the variants, the running tutorial, the unlocked heroes and the
+    /// tutorial dungeon's difficulty.</summary>
+    private sealed record World(bool NewCastle = false, bool NewShop = false, string? Running = null, int Heroes = 0, int DungeonDifficulty = 1);
+
+    private IGameplayFeaturesSystem Create(int? level, bool royal = false, bool newWitch = false, World? world = null)
+    {
+        world ??= new World();
         var log = new Log();
         var container = new DiContainer(log: log);
         container.BindInstance(log);
@@ -46,9 +63,18 @@ public class GameplayFeaturesTests
         container.Bind<IGlobalsSystem>().FromInstance(new Globals());
         container.Bind<INoAdsTypeAbTestService>().FromInstance(new NoAds(royal));
         container.Bind<IWitchTypeABTestsService>().FromInstance(new WitchType(newWitch));
-        container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IHeroesSystem>()).AsSingle();
-        container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<ICastleSystem>()).AsSingle();
-        container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IPrestigeSystem>(("CurrentVillage", null))).AsSingle();
+        var heroes = Enumerable.Range(0, 6).Select(i => Fake.Of<IHeroController>(("Model", Fake.Of<IHeroModel>(("IsUnlocked", i < world.Heroes))))).ToList();
+        container.BindInstance(Fake.Of<IHeroesSystem>(("Heroes", heroes))).AsSingle();
+        container.BindInstance(Fake.Of<ICastleSystem>(("TryFind", false))).AsSingle();
+        container.BindInstance(Fake.Of<IPrestigeSystem>(("CurrentVillage", null))).AsSingle();
+        container.Bind<ICastleTypeABTestService>().FromInstance(new Variant(world.NewCastle));
+        container.Bind<IShopTypeABTestService>().FromInstance(new Variant(world.NewShop));
+        container.Bind<ITutorialProgressService>().FromInstance(_tutorials);
+        container.BindInstance(Fake.Of<ITutorialsSystem>(("IsAnyTutorialRunning", world.Running != null), ("ActiveTutorial", world.Running))).AsSingle();
+        var dungeon = Fake.Of<IDungeonModel>(("Difficulty", world.DungeonDifficulty), ("StaticModel", Fake.Of<IDungeonStaticModel>(("Id", "DUNGEON_TUT_A"))));
+        container.BindInstance(Fake.Of<IDungeonsSystem>(("Dungeons", new[] { Fake.Of<IDungeonController>(("Model", dungeon)) }))).AsSingle();
+        var point = Fake.Of<IPointOfInterestModel>(("TimesClaimed", 0), ("StaticModel", Fake.Of<IPointOfInterestStaticModel>(("Id", "DUNGEON_TUT_A"))));
+        container.BindInstance(Fake.Of<IPointsOfInterestSystem>(("PointsOfInterest", new[] { Fake.Of<IPointOfInterestController>(("Model", point)) }))).AsSingle();
         container.Bind<IGameplayFeaturesSystem>().To<GameplayFeaturesSystem>().AsSingle();
         _statistics = container.Resolve<IStatisticsService>();
         _statistics.Initialize();
@@ -112,5 +138,85 @@ public class GameplayFeaturesTests
         if (statistic is not null)
             _statistics.SetInt(statistic, value, eStatisticType.City);
         Assert.Equal((open, open), (features.IsWitchFeatureUnlocked(), features.IsBardFeatureUnlocked()));
+    }
+
+    [Fact]
+    public void The_new_witch_opens_in_the_level_2_city_once_the_quests_tutorial_is_done()
+    {
+        var features = Create(2, newWitch: true);
+        _statistics.SetInt("C02_SAWMILL_LEVEL", 2, eStatisticType.City);
+        Assert.False(features.IsWitchFeatureUnlocked());
+        _tutorials.Complete("TUT_QUESTS_02");
+        Assert.True(features.IsWitchFeatureUnlocked());
+    }
+
+    /// <summary>The fusion tutorial opens the deck while it plays it; afterwards only its completion does.</summary>
+    [Theory]
+    [InlineData("Tutorial_Fusion_Part1", false, true)]
+    [InlineData("Tutorial_Quests_Part1", false, false)]
+    [InlineData(null, false, false)]
+    [InlineData(null, true, true)]
+    public void The_witch_deck_opens_with_the_fusion_tutorial(string? running, bool fusionDone, bool open)
+    {
+        var features = Create(3, world: new World(Running: running));
+        if (fusionDone) _tutorials.Complete("Tutorial_Fusion_Part1");
+        Assert.Equal(open, features.IsWitchDeckUnlocked());
+    }
+
+    [Theory]
+    [InlineData(2, false, 5, false)]
+    [InlineData(3, false, 1, true)]
+    [InlineData(2, true, 1, false)]
+    [InlineData(2, true, 2, true)]
+    [InlineData(null, true, 1, false)]
+    public void The_castle_opens_above_level_2_or_in_the_new_variant_once_the_tutorial_dungeon_was_beaten(int? level, bool newCastle, int difficulty, bool open) =>
+        Assert.Equal(open, Create(level, world: new World(NewCastle: newCastle, DungeonDifficulty: difficulty)).IsCastleUnlocked());
+
+    [Theory]
+    [InlineData(false, 6, false)]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 1, true)]
+    public void The_free_chest_comes_with_the_heroes_in_the_new_shop_only(bool newShop, int heroes, bool open) =>
+        Assert.Equal(open, Create(2, world: new World(NewShop: newShop, Heroes: heroes)).IsFreeChestUnlocked());
+
+    [Theory]
+    [InlineData("VURO_FIRST_PACK", "WITCH_COUNT", 9, 0, false)]
+    [InlineData("VURO_FIRST_PACK", "WITCH_COUNT", 10, 0, true)]
+    [InlineData("VURO_CASTLE_CURRENCIES_A_PACK", null, 0, 3, false)]
+    [InlineData("VURO_CASTLE_CURRENCIES_A_PACK", null, 0, 4, true)]
+    [InlineData("VURO_CASTLE_HEROES_A_PACK", null, 0, 1, true)]
+    [InlineData("VURO_WITCH_DECK_PACK", null, 0, 1, false)]
+    [InlineData("VURO_NO_ADS_PACK", null, 0, 0, true)]
+    [InlineData("VURO_JEWELS_PACK_01", null, 0, 0, false)]
+    [InlineData("VURO_GEMS_PACK_01", null, 0, 0, true)]
+    [InlineData("vuro_first_pack", null, 0, 0, true)]
+    public void A_shop_pack_opens_by_its_own_rule_and_a_pack_without_one_is_open(string pack, string? cityStatistic, int value, int heroes, bool open)
+    {
+        var features = Create(3, world: new World(Heroes: heroes));
+        if (cityStatistic is not null) _statistics.SetInt(cityStatistic, value, eStatisticType.City);
+        Assert.Equal(open, features.IsShopPackUnlocked(pack));
+    }
+
+    [Fact]
+    public void The_first_pack_counts_the_eyes_of_this_city_and_the_visionaries_pack_those_of_every_city()
+    {
+        var features = Create(3);
+        _statistics.SetInt("WITCH_COUNT", 200, eStatisticType.Global);
+        _statistics.SetInt("MINE_CLEAR_CELLS_COUNT", 30, eStatisticType.Global);
+        Assert.False(features.IsShopPackUnlocked("VURO_FIRST_PACK"));
+        Assert.True(features.IsShopPackUnlocked("VURO_VISIONARIES_PACK"));
+        _statistics.SetInt("MINE_CLEAR_CELLS_COUNT", 29, eStatisticType.Global);
+        Assert.False(features.IsShopPackUnlocked("VURO_VISIONARIES_PACK"));
+    }
+
+    [Fact]
+    public void The_royal_second_no_ads_pack_needs_a_city_above_level_3_as_well_as_the_videos()
+    {
+        var level3 = Create(3, royal: true);
+        _statistics.SetInt("WITCH_VIDEOS_OFFERED", 300, eStatisticType.Global);
+        Assert.False(level3.IsShopPackUnlocked("VURO_NO_ADS_PACK_V2"));
+        var level4 = Create(4, royal: true);
+        _statistics.SetInt("WITCH_VIDEOS_OFFERED", 300, eStatisticType.Global);
+        Assert.True(level4.IsShopPackUnlocked("VURO_NO_ADS_PACK_V2"));
     }
 }

@@ -19,13 +19,15 @@ public sealed class TaskAuthenticateTests : IDisposable
     {
         public bool SignedIn { get; set; }
         public int Attempts { get; private set; }
-        public Action? Succeed { get; private set; }
-        public Action? Fail { get; private set; }
+        public Action<string>? Succeed { get; private set; }
+        public Action<string>? Fail { get; private set; }
         public bool IsAuthenticated() => SignedIn;
-        public string GetUserId() => "platform-7";
+        public string? GetUserId() => "platform-7";
         public string SocialNetworkName => "platform";
 
-        public void Authenticate(Action onSuccess, Action onError)
+        public void SignOff() => SignedIn = false;
+
+        public void Authenticate(Action<string> onSuccess, Action<string> onError)
         {
             Attempts++;
             (Succeed, Fail) = (onSuccess, onError);
@@ -80,7 +82,7 @@ public sealed class TaskAuthenticateTests : IDisposable
         var first = Start();
         Assert.Equal(1, _signIn.Attempts);
         Assert.True(Preferences.GetBool("HasTriedAuthentication"));
-        _signIn.Fail!();
+        _signIn.Fail!("refused");
         Assert.True(first.IsCompleted);
 
         Assert.True(Start().IsCompleted);
@@ -105,7 +107,7 @@ public sealed class TaskAuthenticateTests : IDisposable
         Run(0.4);
         Assert.True(task.IsCompleted);
 
-        _signIn.Succeed!();
+        _signIn.Succeed!("platform-7");
         Assert.False(_bus.Contains<LoginOkEvent>());
     }
 
@@ -114,7 +116,7 @@ public sealed class TaskAuthenticateTests : IDisposable
     {
         var task = Start();
         Run(1);
-        _signIn.Succeed!();
+        _signIn.Succeed!("platform-7");
         Assert.True(task.IsCompleted);
         Assert.True(_bus.Contains<LoginOkEvent>());
     }

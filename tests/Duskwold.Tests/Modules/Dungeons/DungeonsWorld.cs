@@ -28,13 +28,8 @@ public sealed class DungeonsWorld : IDisposable
 {
     private static readonly Lazy<DuskwoldGameStaticModel> Shipped = new(() => ContentSet.Load().Model);
 
-    public DungeonsWorld(Action<DuskwoldGameStaticModel>? configure = null, DungeonsSettings? settings = null, params (string Id, float Value)[] globals)
-        : this(null, configure, settings, globals)
-    {
-    }
-
-    /// <summary>The world on the engine the caller owns (a screen test's).</summary>
-    public DungeonsWorld(Duskwold.Engine.EngineLoop? engine, Action<DuskwoldGameStaticModel>? configure = null, DungeonsSettings? settings = null,
+    /// <param name="engine">The engine the caller owns (a screen test's); the world's own headless one when none.</param>
+    public DungeonsWorld(Action<DuskwoldGameStaticModel>? configure = null, DungeonsSettings? settings = null, Duskwold.Engine.EngineLoop? engine = null,
         params (string Id, float Value)[] globals)
     {
         var shipped = Shipped.Value;

@@ -30,6 +30,12 @@ public sealed class MailSystemTests
         public bool TryGetBool(string id, out bool value) => value = false;
     }
 
+    private sealed class Names : IMailFriendsService
+    {
+        public (string Nick, string Avatar) GetNickAndAvatar(string friendId) =>
+            friendId == "P-ALDRIC" ? ("ALDRIC#1000", "avatar_monk") : (MailFriendsService.UnknownNick, AvatarConstants.DEFAULT_AVATAR_ID);
+    }
+
     private readonly Live _live = new();
 
     private MailSystem Mail(int? cap = null)
@@ -38,6 +44,7 @@ public sealed class MailSystemTests
         container.BindInstance<IMailProvider>(_live);
         container.BindInstance<IGlobalsSystem>(new Cap(cap));
         container.Bind<IMailImportanceCheckerService>().To<MailImportanceCheckerService>().AsSingle();
+        container.BindInstance<IMailFriendsService>(new Names());
         container.Bind<MailFactory>().AsSingle();
         container.Bind<MailSystem>().AsSingle();
         var mail = container.Resolve<MailSystem>();
@@ -105,5 +112,34 @@ public sealed class MailSystemTests
         var request = second.GetMails().OfType<IFriendRequestMailController>().Single().FriendRequestModel;
         Assert.Equal(("ANNA#0001", "avatar_lady", IFriendRequestMailModel.eState.REJECTED, 100), (request.Nick, request.Avatar, request.State, request.Timestamp));
         Assert.Equal("RAIDER", second.GetMails().OfType<IAttackReportMailController>().Single().AttackReportModel.AttackerNick);
+    }
+
+    /// <summary>An answered exchange is saved once resolved, a received proposal never; a document older than version 9
+    /// kept no names, so they come from the friend list ("???" for a player who left), from 9 on from the record.</summary>
+    [Theory]
+    [InlineData(8, "ALDRIC#1000", "avatar_monk", "???")]
+    [InlineData(9, "OLD#0001", "avatar_lady", "GONE#0002")]
+    public void Exchange_answers_are_saved_once_resolved_and_read_back_with_their_names(int version, string firstNick, string firstAvatar, string secondNick)
+    {
+        var binder = new JsonTypeBinder();
+        binder.Register<ExchangeRequestMailSaveModel>(ExchangeRequestMailSaveModel.TypeTag);
+        binder.Register<ExchangeResponseMailSaveModel>(ExchangeResponseMailSaveModel.TypeTag);
+        var json = new JsonSystem(binder);
+        var first = Mail();
+        first.RegisterMail(ExchangeResponseMailModel.CreateClaimedMailModel("claimed", "P-ALDRIC", "OLD#0001", "avatar_lady", 300));
+        first.RegisterMail(ExchangeResponseMailModel.CreateRecoveredMailModel("recovered", "P-GONE", "GONE#0002", "avatar_monk", 200));
+        first.RegisterMail(ExchangeRequestMailModel.CreateAcceptedMailModel("accepted", "P-ALDRIC", "ALDRIC#1000", "", 400));
+        first.RegisterMail(ExchangeResponseMailModel.CreatePendingMailModel("pending", IExchangeResponseMailModel.eResponseType.ACCEPTED, "P-ALDRIC", "", "", 500));
+        Assert.Equal("accepted,claimed,recovered", Ids(first.GetMails().Where(m => !m.IsImportant)));
+
+        var second = Mail();
+        second.LoadPersistentModel(json.DeserializeObject<MailSystemSaveModel>(json.SerializeObject(first.GeneratePersistentModel())), version);
+
+        var answers = second.GetMails().OfType<IExchangeResponseMailController>().Select(c => c.ExchangeResponseModel).ToList();
+        Assert.Equal(["claimed", "recovered"], answers.Select(a => a.Id));
+        Assert.Equal((IExchangeResponseMailModel.eState.CLAIMED, IExchangeResponseMailModel.eResponseType.ACCEPTED, firstNick, firstAvatar),
+            (answers[0].State, answers[0].ResponseType, answers[0].Nick, answers[0].Avatar));
+        Assert.Equal((IExchangeResponseMailModel.eState.RECOVERED, IExchangeResponseMailModel.eResponseType.REJECTED, "P-GONE", secondNick),
+            (answers[1].State, answers[1].ResponseType, answers[1].FriendId, answers[1].Nick));
     }
 }

@@ -23,5 +23,7 @@ public abstract class PointsOfInterestSystemFake : IPointsOfInterestSystem
 
     public void ForceActivate(string poiId) => throw Unused();
 
+    public void ResetEventPointsTimesClaimed() => throw Unused();
+
     private static NotSupportedException Unused() => new("the screen under test only looks points up");
 }

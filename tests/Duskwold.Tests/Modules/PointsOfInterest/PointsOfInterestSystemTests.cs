@@ -192,4 +192,21 @@ public sealed class PointsOfInterestSystemTests
         Assert.Equal(33f, world.System.Save().timeUntilNextAdventure);
         Assert.Contains("Option = GONE does not belong to POI with id = ADV", world.Dungeons.Lines);
     }
+
+    [Fact]
+    public void Once_the_weekly_event_is_over_its_points_may_be_done_again_and_the_others_keep_their_count()
+    {
+        using var world = new PointsOfInterestWorld();
+        world.System.Load(new PointsOfInterestSystemSaveModel
+        {
+            pois = [new PointOfInterestSaveModel { id = "ADV_UNIQUE", state = "Inactive", timesClaimed = 1 }, new PointOfInterestSaveModel { id = "ADV", state = "Inactive", timesClaimed = 2 }],
+        });
+        world.System.ForceActivate("ADV_UNIQUE");
+        Assert.Equal(ePointOfInterestState.Inactive, world.Adventure("ADV_UNIQUE").Model.State);
+
+        world.System.ResetEventPointsTimesClaimed();
+        Assert.Equal((0, 2), (world.Adventure("ADV_UNIQUE").Model.TimesClaimed, world.Adventure().Model.TimesClaimed));
+        world.System.ForceActivate("ADV_UNIQUE");
+        Assert.Equal(ePointOfInterestState.Active, world.Adventure("ADV_UNIQUE").Model.State);
+    }
 }

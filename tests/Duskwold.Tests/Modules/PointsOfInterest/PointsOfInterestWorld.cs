@@ -5,6 +5,7 @@ using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.PointsOfInterest.Installer;
 using Duskwold.Modules.PointsOfInterest.Services;
 using Duskwold.Server.Configuration;
+using Duskwold.Server.Model;
 using Duskwold.Tests.Modules.Dungeons;
 
 namespace Duskwold.Tests.Modules.PointsOfInterest;
@@ -12,19 +13,23 @@ namespace Duskwold.Tests.Modules.PointsOfInterest;
 /// <summary>
 /// The points-of-interest module over the real heroes, castle bonuses and dungeons (the dungeons' world), with a small
 /// point table: a repeatable adventure "ADV" (a Strength option any hero meets, a Wits option no fresh hero meets),
-/// a unique adventure "ADV_UNIQUE" and the dungeon point "DUNGEON_A". The map is a fake with a few free slots round
+/// a unique adventure of the weekly events "ADV_UNIQUE" and the dungeon point "DUNGEON_A". The map is a fake with a few free slots round
 /// "CITY_01"; the rewards screen records what it was handed.
 /// </summary>
 public sealed class PointsOfInterestWorld : IDisposable
 {
-    public PointsOfInterestWorld(int adventureDuration = 300, params (string Id, float Value)[] globals)
+    /// <param name="engine">The engine the caller owns (a screen test's); the world's own headless one when none.</param>
+    /// <param name="configure">More rows for the table, after the world's own.</param>
+    /// <param name="install">The test's own bindings in the points' container, before the module's.</param>
+    public PointsOfInterestWorld(int adventureDuration = 300, Duskwold.Engine.EngineLoop? engine = null, Action<DuskwoldGameStaticModel>? configure = null,
+        Action<DiContainer>? install = null, params (string Id, float Value)[] globals)
     {
         Dungeons = new DungeonsWorld(table =>
         {
             table.pointsOfInterest = new()
             {
                 ["ADV"] = Point("ADV", ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, adventureDuration, "2"),
-                ["ADV_UNIQUE"] = Point("ADV_UNIQUE", ePointOfInterestType.Unique, ePointOfInterestGameplay.Adventure, 60, "1"),
+                ["ADV_UNIQUE"] = Point("ADV_UNIQUE", ePointOfInterestType.Unique, ePointOfInterestGameplay.Adventure, 60, "1", isEvent: true),
                 ["DUNGEON_A"] = Point("DUNGEON_A", ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Dungeon, 0, "1"),
             };
             table.pointOfInterestOptions = new()
@@ -33,13 +38,15 @@ public sealed class PointsOfInterestWorld : IDisposable
                 ["OPT_STRENGTH"] = Option("OPT_STRENGTH", "ADV", eHeroAttribute.Strength, 2, 1, ("Resources", "gold", 50), ("Card", "WOLF", 3)),
                 ["OPT_SHRINE"] = Option("OPT_SHRINE", "ADV_UNIQUE", eHeroAttribute.Charm, 1, 50, ("Resources", "gems", 5)),
             };
-        }, globals: globals);
+            configure?.Invoke(table);
+        }, engine: engine, globals: globals);
         Container = new DiContainer(Dungeons.Heroes.Container, "points of interest test");
         Container.BindInstance<IPointsOfInterestAvailableService>(Map).AsSingle();
         Container.BindInstance<IPointsOfInterestWorldDataService>(Map).AsSingle();
         Container.BindInstance<IPointOfInterestLimitService>(Map).AsSingle();
         Container.BindInstance<IPointsOfInterestRewardLimits>(Map).AsSingle();
         Container.BindInstance<IRewardScreens>(Screens).AsSingle();
+        install?.Invoke(Container);
         Container.Install(new PointsOfInterestInstaller());
         Dungeons.Heroes.Engine.StartContext(Container);
         System.Initialize();
@@ -71,10 +78,11 @@ public sealed class PointsOfInterestWorld : IDisposable
 
     public void Dispose() => Dungeons.Dispose();
 
-    private static PointOfInterestGameStaticModel Point(string id, ePointOfInterestType type, ePointOfInterestGameplay gameplay, int duration, string options) =>
-        new() { id = id, type = type, gameplay = gameplay, min_city = 1, max_city = 3, duration = duration, localization = id, min_options = options };
+    public static PointOfInterestGameStaticModel Point(string id, ePointOfInterestType type, ePointOfInterestGameplay gameplay, int duration, string options,
+        bool isEvent = false) =>
+        new() { id = id, type = type, gameplay = gameplay, is_event = isEvent, min_city = 1, max_city = 3, duration = duration, localization = id, min_options = options };
 
-    private static PointOfInterestOptionGameStaticModel Option(string id, string point, eHeroAttribute attribute, int minimum, int perLevel,
+    public static PointOfInterestOptionGameStaticModel Option(string id, string point, eHeroAttribute attribute, int minimum, int perLevel,
         params (string Type, string Id, int Amount)[] rewards) => new()
     {
         id = id, point = point, attribute = attribute, min_attribute = minimum, min_attribute_per_level = perLevel, localization = id,

@@ -14,6 +14,8 @@ public sealed class GameplayFeaturesUIServiceTests
 
         public bool Gacha { get; set; }
 
+        public bool WitchDeck { get; set; }
+
         public bool IsAttackFeatureUnlocked() => true;
 
         public bool IsMineUnlocked() => Mine;
@@ -36,6 +38,14 @@ public sealed class GameplayFeaturesUIServiceTests
         public bool IsNoAdsUnlocked() => NoAds;
 
         public bool IsGachaBuildingUnlocked() => Gacha;
+
+        public bool IsCastleUnlocked() => false;
+
+        public bool IsWitchDeckUnlocked() => WitchDeck;
+
+        public bool IsFreeChestUnlocked() => false;
+
+        public bool IsShopPackUnlocked(string inAppId) => true;
     }
 
     private static GameplayFeaturesUIService Service(Unlocks unlocks)
@@ -87,9 +97,12 @@ public sealed class GameplayFeaturesUIServiceTests
         var unlocks = new Unlocks();
         var service = Service(unlocks);
         Assert.False(service.IsMenuAvailable("ROTATING_EVENTS_SPIN"));
+        Assert.False(service.IsMenuAvailable("WITCH_DECK"));
         unlocks.Gacha = true;
         unlocks.Mine = true;
+        unlocks.WitchDeck = true;
         Assert.True(service.IsMenuAvailable("ROTATING_EVENTS_SPIN"));
+        Assert.True(service.IsMenuAvailable("WITCH_DECK"));
         Assert.True(service.IsMineUnlocked);
     }
 }

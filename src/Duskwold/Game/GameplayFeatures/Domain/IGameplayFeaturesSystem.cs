@@ -11,14 +11,25 @@ public interface IGameplayFeaturesSystem
 
     bool IsVideoMultiplierUnlocked();
 
-    /// <summary>The bard's visits: as the witch. Above level 2; at level 2 once "C02_HOUSE_02" has a tier, or
-    /// "C02_SAWMILL" or "C02_FARM" is above level 1 (in the witch's "new" variant only above level 2, since the
-    /// tutorials that open it there are not in this build).</summary>
-    /// <summary>The witch opens above city level 2, or at level 2 once the village has grown a little (old witch variant).</summary>
+    /// <summary>Above city level 2; in the witch's "new" variant also once the quests tutorial is done, in the legacy
+    /// one at level 2 once "C02_HOUSE_02" has a tier, or "C02_SAWMILL" or "C02_FARM" is above level 1.</summary>
     bool IsWitchFeatureUnlocked();
 
     /// <summary>The bard comes as the witch does.</summary>
     bool IsBardFeatureUnlocked();
+
+    /// <summary>Above city level 2; in the castle's "new" variant also once the tutorial dungeon was beaten past its
+    /// first difficulty, its point claimed, or the throne room built.</summary>
+    bool IsCastleUnlocked();
+
+    /// <summary>The fusion tutorial is done, or it is the one playing now.</summary>
+    bool IsWitchDeckUnlocked();
+
+    /// <summary>The new shop's free chest comes with the heroes; the legacy shop has none.</summary>
+    bool IsFreeChestUnlocked();
+
+    /// <summary>Whether the shop may offer that pack; a pack without a rule is always unlocked.</summary>
+    bool IsShopPackUnlocked(string inAppId);
 
     bool IsSocialUnlocked();
 

@@ -20,6 +20,8 @@ public sealed class GameplayLimitsInstaller : IInstaller
         container.BindInterfacesAndSelfTo<GameplayLimitsGameUseCases>().AsSingle();
         container.Bind<Modules.VideoMultiplier.Domain.IVideoMultiplierLimits>().To<VideoMultiplierLimits>().AsSingle();
         container.Bind<Modules.PointsOfInterest.Domain.IPointOfInterestLimitService>().To<PointOfInterestLimitService>().AsSingle();
+        container.Bind<Modules.PlayerExchange.Domain.IExchangeLimitService>().To<ExchangeLimitService>().AsSingle();
+        container.Bind<Platform.Review.Domain.IReviewAlreadyShownService>().To<ReviewAlreadyShownService>().AsSingle();
         container.BindSaveSection<GameplayLimitsSaveSection>();
     }
 }

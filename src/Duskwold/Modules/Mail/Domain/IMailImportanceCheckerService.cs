@@ -6,4 +6,8 @@ public interface IMailImportanceCheckerService
     bool IsMailAttackImportant(string mailId);
 
     bool IsMailFriendImportant(IFriendRequestMailModel.eState state);
+
+    bool IsMailExchangeRequestImportant(IExchangeRequestMailModel.eState state);
+
+    bool IsMailExchangeResponseImportant(IExchangeResponseMailModel.eState state);
 }

@@ -103,6 +103,10 @@ public sealed class MailSystem : IMailSystem
                 return friend.State != IFriendRequestMailModel.eState.PENDING;
             case IAttackReportMailModel:
                 return true;
+            case IExchangeResponseMailModel response:
+                return response.State != IExchangeResponseMailModel.eState.PENDING;
+            case IExchangeRequestMailModel:
+                return false;
             default:
                 FrameworkLog.Error($"#MAILS# Unhandled emailType {controller.Model.Type}");
                 return false;

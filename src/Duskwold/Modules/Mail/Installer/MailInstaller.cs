@@ -17,6 +17,8 @@ public sealed class MailInstaller : IInstaller
         container.Bind<IMailImportanceCheckerService>().To<MailImportanceCheckerService>().AsSingle();
         container.Bind<IMailProvider>().To<FriendsMailProvider>().AsSingle();
         container.Bind<IMailProvider>().To<AttackMailProvider>().AsSingle();
+        container.Bind<IMailProvider>().To<ExchangeRequestsMailProvider>().AsSingle();
+        container.Bind<IMailFriendsService>().To<MailFriendsService>().AsSingle();
         container.BindInterfacesAndSelfTo<MailGameUseCases>().AsSingle();
         container.BindSaveSection<MailSaveSection>();
     }

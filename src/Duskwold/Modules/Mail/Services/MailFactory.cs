@@ -12,6 +12,8 @@ public sealed class MailFactory
     {
         eMailType.FRIEND_REQUEST => new FriendRequestMailModel(id),
         eMailType.ATTACK_REPORT => new AttackReportMailModel(id),
+        eMailType.EXCHANGE_REQUEST => new ExchangeRequestMailModel(id),
+        eMailType.EXCHANGE_RESPONSE => new ExchangeResponseMailModel(id),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no mail of this kind is kept"),
     };
 
@@ -21,6 +23,8 @@ public sealed class MailFactory
         {
             FriendRequestMailModel friend => new FriendRequestMailController(friend),
             AttackReportMailModel attack => new AttackReportMailController(attack),
+            ExchangeRequestMailModel request => new ExchangeRequestMailController(request),
+            ExchangeResponseMailModel response => new ExchangeResponseMailController(response),
             _ => throw new ArgumentOutOfRangeException(nameof(model), model.Type, "no mail of this kind is kept"),
         };
         _container.Inject(controller);

@@ -9,4 +9,8 @@ public sealed class MailImportanceCheckerService : IMailImportanceCheckerService
     public bool IsMailAttackImportant(string mailId) => false;
 
     public bool IsMailFriendImportant(IFriendRequestMailModel.eState state) => state == IFriendRequestMailModel.eState.PENDING;
+
+    public bool IsMailExchangeRequestImportant(IExchangeRequestMailModel.eState state) => state == IExchangeRequestMailModel.eState.PENDING;
+
+    public bool IsMailExchangeResponseImportant(IExchangeResponseMailModel.eState state) => state == IExchangeResponseMailModel.eState.PENDING;
 }

@@ -15,6 +15,8 @@ public sealed class MailGameUseCases : IMailGameService
     {
         _binder?.Register<FriendRequestMailSaveModel>(FriendRequestMailSaveModel.TypeTag);
         _binder?.Register<AttackReportMailSaveModel>(AttackReportMailSaveModel.TypeTag);
+        _binder?.Register<ExchangeRequestMailSaveModel>(ExchangeRequestMailSaveModel.TypeTag);
+        _binder?.Register<ExchangeResponseMailSaveModel>(ExchangeResponseMailSaveModel.TypeTag);
         _mail.Initialize();
     }
 

@@ -24,4 +24,7 @@ public interface IPointsOfInterestSystem
 
     /// <summary>Puts the point on the map now, whatever the limits say (the tutorials); it still counts.</summary>
     void ForceActivate(string poiId);
+
+    /// <summary>Every point of the weekly events may be done again: called when an event finishes, and when a finished one loads.</summary>
+    void ResetEventPointsTimesClaimed();
 }

@@ -83,6 +83,14 @@ public sealed class PointsOfInterestSystem : IPointsOfInterestSystem
             _timeUntilNextAdventure = Activation.RollCountdown(ePointOfInterestGameplay.Adventure);
     }
 
+    public void ResetEventPointsTimesClaimed()
+    {
+        foreach (var point in _points)
+        {
+            if (point.Model.StaticModel.IsEvent) point.ResetTimesClaimed();
+        }
+    }
+
     public PointsOfInterestSystemSaveModel Save() => new()
     {
         timeUntilNextAdventure = _timeUntilNextAdventure,

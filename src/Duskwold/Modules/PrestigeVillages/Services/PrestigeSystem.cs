@@ -41,7 +41,19 @@ public sealed class PrestigeSystem : IPrestigeSystem, IPrestigeGameService
 
     public IReadOnlyList<PrestigeVillageModel> Villages => _villages?.Values.ToList() ?? [];
 
-    public PrestigeVillageModel? CurrentVillage => Villages.FirstOrDefault(v => IsCurrent(v.StaticModel.CityId));
+    // Walked without a copy: the tutorial conditions ask for it twice a second.
+    public PrestigeVillageModel? CurrentVillage
+    {
+        get
+        {
+            if (_villages is null) return null;
+            foreach (var village in _villages.Values)
+            {
+                if (IsCurrent(village.StaticModel.CityId)) return village;
+            }
+            return null;
+        }
+    }
 
     public bool CanPrestige => Villages.OrderBy(v => v.StaticModel.CityId, StringComparer.Ordinal).SkipLast(1)
         .Any(v => IsCurrent(v.StaticModel.CityId) && IsCompleted(v.StaticModel.CityId));

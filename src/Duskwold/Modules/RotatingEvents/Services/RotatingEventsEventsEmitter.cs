@@ -4,6 +4,7 @@ using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
@@ -58,6 +59,8 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
     private IPurchaseService Purchases => Get<IPurchaseService>();
 
     private IVideosNoAdsService NoAds => Get<IVideosNoAdsService>();
+
+    private IPointsOfInterestSystem PointsOfInterest => Get<IPointsOfInterestSystem>();
 
     private IDuskwoldCitySystem Cities => Get<IDuskwoldCitySystem>();
 
@@ -123,6 +126,7 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
         _log.Info("#ROTATING EVENTS# Event Finished " + templateId);
         VisualBattle.ClearStoredFormation(templateId);
         SavedCity.RemoveEventCity(runId);
+        PointsOfInterest.ResetEventPointsTimesClaimed();
         Dimensions.UpdateDimension03();
         if (_progressGoals.CanSendEventProgressGoal)
         {
@@ -141,8 +145,10 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
         SavedCity.RemoveEventCity(eventId);
     }
 
+    /// <summary>After every section has loaded, so the event points' reset is not overwritten by their own save.</summary>
     public void OnRotatingEventPostLoadedFinished(string eventId, string eventType)
     {
+        PointsOfInterest.ResetEventPointsTimesClaimed();
         if (_progressGoals.CanSendEventProgressGoal)
         {
             SendEventCompleted(eventId, eventType);

@@ -21,6 +21,12 @@ public sealed class DuskwoldTutorialsInstaller : IInstaller
         Conditions<TutorialInitialPart6_2Conditions>(container);
         Conditions<TutorialInitialPart7Conditions>(container);
         Conditions<TutorialInitialPart7_2Conditions>(container);
+        Conditions<TutorialPrestigePart1Conditions>(container);
+        Conditions<TutorialPrestigePart2Conditions>(container);
+        Conditions<TutorialQuestsConditions>(container);
+        Conditions<TutorialCitySizePart1Conditions>(container);
+        Conditions<TutorialWitchPart1Conditions>(container);
+        Conditions<TutorialCity3Part1Condition>(container);
         container.BindInterfacesTo<TutorialsGameServiceStandIn>().AsSingle();
     }
 

@@ -16,7 +16,9 @@ public sealed class TutorialProgressService : ITutorialProgressService
         }
     }
 
-    public bool IsCompleted(string tutorialId) => _completedTutorials.Contains(tutorialId, StringComparer.Ordinal);
+    // The list's own search compares strings ordinally and, unlike the comparer overload, walks it without allocating:
+    // the conditions ask every half second.
+    public bool IsCompleted(string tutorialId) => _completedTutorials.Contains(tutorialId);
 
     public TutorialsPersistentData GeneratePersistentData() => new() { completedTutorials = [.. _completedTutorials] };
 

@@ -72,12 +72,42 @@ public sealed class TutorialsSystem : ITutorialsSystem
 
     public bool TryStartTutorial(string id)
     {
-        if (!_enabled || _active is not null || _settings.AreTutorialsDisabled())
+        if (!CanTryStart())
         {
             return false;
         }
-        foreach (var controller in _controllers)
+        CompleteOutgrown();
+        return TryStart(id);
+    }
+
+    // Asked every half second on the bare main screen: the outgrown ones are completed once for the whole attempt, and
+    // the list is walked by index and searched by hand, so a sweep that starts nothing allocates nothing (a start never
+    // changes the list).
+    public bool TryStartAnyTutorial()
+    {
+        if (!CanTryStart())
         {
+            return false;
+        }
+        CompleteOutgrown();
+        for (var i = 0; i < _controllers.Count; i++)
+        {
+            if (TryStart(_controllers[i].Id))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool CanTryStart() => _enabled && _active is null && !_settings.AreTutorialsDisabled();
+
+    /// <summary>Before an attempt, once: completes every tutorial the player no longer needs.</summary>
+    private void CompleteOutgrown()
+    {
+        for (var i = 0; i < _controllers.Count; i++)
+        {
+            var controller = _controllers[i];
             if (!controller.IsCompleted && controller.ShouldBeCompleted())
             {
                 FrameworkLog.Info("#Tutorial# Tutorial " + controller.Id + " should be completed. Completing.");
@@ -85,11 +115,15 @@ public sealed class TutorialsSystem : ITutorialsSystem
                 _listener.OnTutorialAutocompleted(controller.Id);
             }
         }
+    }
+
+    private bool TryStart(string id)
+    {
         if (_progress.IsCompleted(id))
         {
             return false;
         }
-        var tutorial = _controllers.Find(c => c.Id == id);
+        var tutorial = Find(id);
         if (tutorial is null)
         {
             FrameworkLog.Info("#Tutorial# Unable to find tutorial " + id + ". Ignoring start operation.");
@@ -105,16 +139,13 @@ public sealed class TutorialsSystem : ITutorialsSystem
         return true;
     }
 
-    public bool TryStartAnyTutorial()
+    private TxtTutorialController? Find(string id)
     {
-        foreach (var controller in _controllers.ToArray())
+        for (var i = 0; i < _controllers.Count; i++)
         {
-            if (TryStartTutorial(controller.Id))
-            {
-                return true;
-            }
+            if (string.Equals(_controllers[i].Id, id, StringComparison.Ordinal)) return _controllers[i];
         }
-        return false;
+        return null;
     }
 
     public void CompleteActiveTutorial()

@@ -32,6 +32,10 @@ public sealed class TxtTutorialController
         {
             FrameworkLog.Warning("No tutorial conditions were found in tutorial: " + Id);
         }
+        else
+        {
+            conditions.FileName = fileName;
+        }
     }
 
     public string Id { get; }

@@ -40,6 +40,7 @@ public class SalesSystem : ISalesSystem, IInitializable
     [Inject(Optional = true)] protected RestartManager? restartManager;
     [Inject] protected INativeInAppSystem nativeStore = null!;
     [Inject] protected UserModel user = null!;
+    [Inject] protected Analytics.IFunnelSystem funnel = null!;
     [Inject] protected PreferenceStore preferences = null!;
 
     public EError LastOperationError { get; private set; }
@@ -207,7 +208,7 @@ public class SalesSystem : ISalesSystem, IInitializable
         {
             analytics.SendEvent(new DesignEvent(sale.Id, null, ["Sales", "Canceled"]));
             if (user.funnel >= 0)
-                analytics.SendEvent(new DesignEvent(sale.Id, null, ["Sales", "", "Canceled"]));
+                analytics.SendEvent(new DesignEvent(sale.Id, null, ["Sales", funnel.FunnelId, "Canceled"]));
         }
         else
         {
@@ -220,7 +221,7 @@ public class SalesSystem : ISalesSystem, IInitializable
     private void ReportPurchase(ISale sale, InAppStaticModel product, NativeInAppProduct? store)
     {
         analytics.SendEvent(new BusinessEvent(product.code, product.id, store?.priceValue ?? 0, store?.price ?? "", store?.currencyCode ?? "", Cart));
-        analytics.SendEvent(new DesignEvent(sale.Id, null, ["Sales", "", "Purchased"]));
+        analytics.SendEvent(new DesignEvent(sale.Id, null, ["Sales", funnel.FunnelId, "Purchased"]));
         for (var i = 0; i < product.GetResourcesCount(); i++)
             analytics.SendEvent(new ResourceEvent(EType.Addition, product.code, product.id, product.GetResourceAmount(i), product.GetResourceType(i) ?? ""));
     }

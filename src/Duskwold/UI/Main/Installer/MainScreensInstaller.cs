@@ -49,6 +49,7 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<IDayNightUIModelsService>().To<DayNightUIModelsService>().AsSingle();
         container.Bind<ICinematicUIService>().To<CinematicUIService>().AsSingle();
         container.Bind<IReviewUIService>().To<ReviewUIService>().AsSingle();
+        container.Bind<Platform.Review.Domain.IReviewFallback>().To<ReviewFallback>().AsSingle();
         container.Bind<IMainMenuOffers>().To<MainMenuOffers>().AsSingle();
         container.Bind<IWorldIndicatorsService>().To<WorldIndicatorsService>().AsSingle();
         container.Bind<IWorldIndicatorEventsEmitter>().To<WorldIndicatorEventsEmitter>().AsSingle();
@@ -76,6 +77,7 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<ICityUIService>().To<CityUIService>().AsSingle();
         container.Bind<MainMenuUseCases>().AsSingle();
         container.Bind<NotificationsUIModelsService>().AsSingle();
+        container.Bind<NotificationsUIService>().AsSingle();
         InstallHudWidgets(container);
         container.BindSceneTask<TaskShowMainMenu>(SceneTaskSlot.BeforePlay);
         // The city fades in with its entry cinematic once it plays: the screen turns black under the splash, the

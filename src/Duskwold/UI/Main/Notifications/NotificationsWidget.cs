@@ -22,19 +22,20 @@ namespace Duskwold.UI.Main.Notifications;
 /// <summary>
 /// The strip of in-game notifications on the bare main screen, down the left side: one round entry per notification
 /// of the sorted list. A tap opens the notification's popup (a visiting VIP's opens the VIP popup); its button
-/// dismisses the notification. The UI system force-hides the strip under every other menu; it rebuilds on each
+/// dismisses the notification, and a point of interest's also offers to go to the point on the map. The UI system force-hides the strip under every other menu; it rebuilds on each
 /// change of the list.
 /// </summary>
 public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
 {
     public const string EntryPrefix = "Notification_";
     public const string PopupName = "NotificationPopup";
+    public const string GoKey = "UI_NOTIFICATION_GO";
     public const float EntrySize = 120f;
 
     public SceneObject? _container;
 
     [Inject(Optional = true)] private NotificationsUIModelsService? _models = null;
-    [Inject(Optional = true)] private INotificationsService? _notifications = null;
+    [Inject(Optional = true)] private NotificationsUIService? _actions = null;
     [Inject(Optional = true)] private NotificationsEventListener? _events = null;
     [Inject(Optional = true)] private PopupLayer? _popups = null;
     [Inject(Optional = true)] private Texts? _texts = null;
@@ -133,6 +134,15 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
         var key = NotificationsUIModelsService.TitleKey(notification.NotificationType);
         var title = _texts?.Get(key, "UI") ?? key;
         var body = _texts?.Get(key + "_DESC", "UI") ?? key + "_DESC";
-        _popups.ShowMessage(PopupName, title, body, _popups.Format("POPUP_OK"), () => _notifications?.Dismiss(notification));
+        if (notification.NotificationType is >= eNotificationType.ADVENTURE_AVAILABLE and <= eNotificationType.DUNGEON_COMPLETED)
+        {
+            _popups.ShowQuestion(PopupName, title, body, _texts?.Get(GoKey, "UI") ?? GoKey, _popups.Format("POPUP_OK"), UiPalette.Confirm, go =>
+            {
+                if (!go) _actions?.DismissNotification(notification);
+                else if (_actions != null) _ = _actions.OnGoPoiClicked(notification);
+            });
+            return;
+        }
+        _popups.ShowMessage(PopupName, title, body, _popups.Format("POPUP_OK"), () => _actions?.DismissNotification(notification));
     }
 }

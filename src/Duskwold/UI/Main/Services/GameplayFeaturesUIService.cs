@@ -6,8 +6,8 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.UI.Main.Services;
 
 /// <summary>
-/// The screens' feature unlocks, read from the game's unlock rules on every call. A feature with no unlock rule in
-/// this build (the witch and its deck, heroes, quests) is open, so its screen decides for itself whether it exists.
+/// The screens' feature unlocks, read from the game's unlock rules on every call. The witch and the quests stay open
+/// here, so their screens decide for themselves whether they exist (gating the witch would lock it for a new player).
 /// </summary>
 public sealed class GameplayFeaturesUIService : IGameplayFeaturesUIService
 {
@@ -38,6 +38,7 @@ public sealed class GameplayFeaturesUIService : IGameplayFeaturesUIService
         "MINE" => _features.IsMineUnlocked(),
         "FRIENDS" => _features.IsSocialUnlocked(),
         "INVENTORY" => _features.IsInventoryUnlocked(),
+        "WITCH_DECK" => _features.IsWitchDeckUnlocked(),
         // The spin menu also needs the event's gacha cinematic watched, which only an unlocked gacha building plays.
         RotatingEventsSpinMenuId => _gacha.IsGachaBuildingUnlocked(),
         _ => true,

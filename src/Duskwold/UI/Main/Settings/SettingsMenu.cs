@@ -11,8 +11,9 @@ using Color = Duskwold.Engine.Color;
 namespace Duskwold.UI.Main.Settings;
 
 /// <summary>
-/// The player's options: music, sound and the day/night lighting, each a switch, and the running version. The
-/// footer's back bar shows under it; Escape, the back button and the red cross close it.
+/// The player's options: the sign-in, music, sound, the day/night lighting and vibration, each a switch, the help
+/// desk's button and the running version. The footer's back bar shows under it; Escape, the back button and the
+/// red cross close it.
 /// </summary>
 public sealed class SettingsMenu : DuskwoldMenu
 {
@@ -22,36 +23,47 @@ public sealed class SettingsMenu : DuskwoldMenu
     public const string SoundToggleName = "SoundToggle";
     public const string DayNightToggleName = "DayNightToggle";
     public const string VibrationToggleName = "VibrationToggle";
+    public const string SignInToggleName = "SignInToggle";
+    public const string SupportButtonName = "SupportButton";
     public const string CloseButtonName = "SettingsCloseButton";
 
     public ToggleButton? _musicToggle;
     public ToggleButton? _soundToggle;
     public ToggleButton? _dayNightToggle;
     public ToggleButton? _vibrationToggle;
+    public ToggleButton? _signInToggle;
+    public DuskwoldButtonBase? _supportButton;
     public Text? _versionLabel;
 
     public override string MenuId => Id;
 
     public static SceneObject Build()
     {
-        var (menu, frame) = FramedMenu.Build<SettingsMenu>("Settings", new Vector2(920f, 1000f), new Vector2(0f, 60f), CloseButtonName, titleWidth: 640f, showFooter: true);
+        var (menu, frame) = FramedMenu.Build<SettingsMenu>("Settings", new Vector2(920f, 1240f), new Vector2(0f, 60f), CloseButtonName, titleWidth: 640f, showFooter: true);
         var content = frame.Content;
-        menu._musicToggle = Row(content, "Music", MusicToggleName, 250f);
-        menu._soundToggle = Row(content, "Sound", SoundToggleName, 90f);
-        menu._dayNightToggle = Row(content, "Day and night", DayNightToggleName, -70f);
-        menu._vibrationToggle = Row(content, "Vibration", VibrationToggleName, -230f);
-        var version = UiKit.Placed(content, "Version", new Vector2(0f, -360f), new Vector2(780f, 60f));
+        menu._signInToggle = GameKit.Switch(Row(content, "Sign in", 375f), SignInToggleName, new Vector2(290f, 0f), isOn: false);
+        menu._musicToggle = ToggleRow(content, "Music", MusicToggleName, 225f);
+        menu._soundToggle = ToggleRow(content, "Sound", SoundToggleName, 75f);
+        menu._dayNightToggle = ToggleRow(content, "Day and night", DayNightToggleName, -75f);
+        menu._vibrationToggle = ToggleRow(content, "Vibration", VibrationToggleName, -225f);
+        menu._supportButton = GameKit.Button<DuskwoldButtonBase>(Row(content, "Help", -375f), SupportButtonName, "Contact us", ButtonStyle.Confirm,
+            new Vector2(230f, 0f), new Vector2(300f, 100f));
+        var version = UiKit.Placed(content, "Version", new Vector2(0f, -490f), new Vector2(780f, 60f));
         menu._versionLabel = UiKit.Label(version, "", UiKit.SmallSize, UiPalette.WoodDark);
         return frame.Root;
     }
 
-    private static ToggleButton Row(SceneObject content, string caption, string toggleName, float y)
+    private static ToggleButton ToggleRow(SceneObject content, string caption, string toggleName, float y) =>
+        GameKit.Switch(Row(content, caption, y), toggleName, new Vector2(290f, 0f), isOn: true);
+
+    /// <summary>A row with its caption on the left; its control goes on the right.</summary>
+    private static SceneObject Row(SceneObject content, string caption, float y)
     {
         var row = UiKit.Placed(content, caption + "Row", new Vector2(0f, y), new Vector2(800f, 130f));
         UiKit.Backdrop(row, "Inset", UiSprites.Inset, Color.White);
-        var label = UiKit.Label(UiKit.Inset(UiKit.Child(row, "Label"), 40f, 0f, 220f, 0f), caption, UiKit.BodySize, UiPalette.Ink);
+        var label = UiKit.Label(UiKit.Inset(UiKit.Child(row, "Label"), 40f, 0f, 380f, 0f), caption, UiKit.BodySize, UiPalette.Ink);
         label.Alignment = TextAlignment.Left;
         label.Style = FontStyle.Bold;
-        return GameKit.Switch(row, toggleName, new Vector2(290f, 0f), isOn: true);
+        return row;
     }
 }

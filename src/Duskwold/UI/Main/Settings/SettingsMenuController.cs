@@ -1,6 +1,16 @@
 using System.Globalization;
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Shared;
+using Duskwold.Platform.HelpDesk;
+using Duskwold.Rules.Protocol;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Calls.User;
 using Duskwold.Server.Model;
+using Duskwold.Server.Session;
+using Duskwold.UI.Main.Popups;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
 
@@ -9,7 +19,8 @@ namespace Duskwold.UI.Main.Settings;
 /// <summary>
 /// Fills the settings from the services each time the menu opens and writes each switch back at once: music and
 /// sound are the audio row's switches, which the device keeps; the day/night switch is the cycle's saved preference,
-/// and the weather follows it.
+/// and the weather follows it. The sign-in switch signs in (behind the waiting cover) and links the village to the
+/// sign-in on the server, or signs off; the help button opens the help desk's questions.
 /// </summary>
 public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuController<SettingsMenu>(menu)
 {
@@ -17,6 +28,20 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
     [Inject(Optional = true)] private IDayNightUIService? _dayNight = null;
     [Inject(Optional = true)] private IHapticsUIService? _haptics = null;
     [Inject(Optional = true)] private GameSettings? _gameSettings = null;
+    [Inject(Optional = true)] private IAuthenticationSystem? _authentication = null;
+    [Inject(Optional = true)] private IHelpSystem? _help = null;
+    [Inject(Optional = true)] private PreferenceStore? _preferences = null;
+    [Inject(Optional = true)] private PopupLayer? _popups = null;
+    [Inject(Optional = true)] private CallFactory? _calls = null;
+    [Inject(Optional = true)] private UserModel? _user = null;
+    [Inject(Optional = true)] private RestartManager? _restart = null;
+    [Inject(Optional = true)] private Log? _log = null;
+
+    public const string WaitingPopupName = "SignInWaitingPopup";
+    public const string ConnectionPopupName = "SignInPopup";
+    public const string UiSheet = "UI";
+
+    private Duskwold.Engine.Scenes.SceneObject? _waiting;
 
     protected override void PreShowInternal()
     {
@@ -24,6 +49,7 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
         menu._soundToggle?.UpdateSwitch(_audio is not { IsSoundMuted: true }, immediateSwitch: true);
         menu._dayNightToggle?.UpdateSwitch(_dayNight?.IsEnabled ?? true, immediateSwitch: true);
         menu._vibrationToggle?.UpdateSwitch(_haptics?.IsEnabled() ?? true, immediateSwitch: true);
+        RefreshSignIn();
         if (menu._versionLabel != null)
         {
             menu._versionLabel.Value = "Version " + (_gameSettings?.APP_VERSION ?? 0f).ToString("0.0##", CultureInfo.InvariantCulture);
@@ -36,6 +62,8 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
         menu._soundToggle?.OnValueChanged.AddListener(OnSoundChanged);
         menu._dayNightToggle?.OnValueChanged.AddListener(OnDayNightChanged);
         menu._vibrationToggle?.OnValueChanged.AddListener(OnVibrationChanged);
+        menu._signInToggle?.OnValueChanged.AddListener(OnSignInChanged);
+        menu._supportButton?.onClick.AddListener(OnSupport);
     }
 
     protected override void UnSubscribeToEventsInternal()
@@ -44,6 +72,8 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
         menu._soundToggle?.OnValueChanged.RemoveListener(OnSoundChanged);
         menu._dayNightToggle?.OnValueChanged.RemoveListener(OnDayNightChanged);
         menu._vibrationToggle?.OnValueChanged.RemoveListener(OnVibrationChanged);
+        menu._signInToggle?.OnValueChanged.RemoveListener(OnSignInChanged);
+        menu._supportButton?.onClick.RemoveListener(OnSupport);
     }
 
     private void OnMusicChanged(bool isOn)
@@ -71,4 +101,65 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
     }
 
     private void OnVibrationChanged(bool isOn) => _haptics?.SetHapticsEnabled(isOn);
+
+    private void OnSupport() => _help?.ShowFAQS();
+
+    private void RefreshSignIn() =>
+        menu._signInToggle?.UpdateSwitch(_preferences?.GetBool(DesktopAuthenticationSystem.HAS_BEEN_AUTHENTICATED) ?? false, immediateSwitch: true);
+
+    private void OnSignInChanged(bool isOn)
+    {
+        if (_authentication == null || _popups == null)
+            return;
+        if (!isOn)
+        {
+            _authentication.SignOff();
+            return;
+        }
+
+        _waiting = _popups.ShowCover(WaitingPopupName, _popups.Format("POPUP_WAITING_TITLE"), _popups.Format("POPUP_WAITING_BODY"));
+        _authentication.Authenticate(OnSignedIn, reason =>
+        {
+            HideWaiting();
+            _log?.Info("OnSocialConnectButtonClick Authenticate error: " + reason);
+            RefreshSignIn();
+        });
+    }
+
+    /// <summary>Signed in: the server is asked whether the sign-in already holds a village, and the player's is linked to it when none does.</summary>
+    private void OnSignedIn(string accountId)
+    {
+        RefreshSignIn();
+        if (_calls?.Create<CallCheckLink>() is not { } check)
+        {
+            HideWaiting();
+            return;
+        }
+        check.SetId(accountId);
+        check.Call(_ => Tell("UI_SETTINGS_ALREADY_LINKED_MESSAGE"), failed =>
+        {
+            _log?.Info("CheckLink error: " + failed.errorCode);
+            if (failed.errorCode != ErrorCodes.SocialNetworkLinkDoesNotExist || _calls.Create<CallUpdateLink>() is not { } link)
+            {
+                HideWaiting();
+                return;
+            }
+            link.SetIdUser(_user?.id_user ?? "");
+            link.SetId(accountId);
+            link.SetSocialNetwork(_authentication!.SocialNetworkName);
+            link.Call(_ => Tell("UI_SETTINGS_SUCCESS_LINKED_MESSAGE", () => _restart?.Restart()), _ => Tell("UI_SETTINGS_FAIL_LINKED_MESSAGE"));
+        });
+    }
+
+    private void Tell(string message, Action? closed = null)
+    {
+        HideWaiting();
+        _popups?.ShowMessage(ConnectionPopupName, _popups.FormatIn(UiSheet, "UI_SETTINGS_CONNECTION"), _popups.FormatIn(UiSheet, message), _popups.FormatIn(UiSheet, "UI_ACCEPT"), closed);
+    }
+
+    private void HideWaiting()
+    {
+        _popups?.Close(_waiting);
+        _waiting = null;
+    }
 }

@@ -40,11 +40,11 @@ public sealed class DungeonScreensTests : IDisposable
     public DungeonScreensTests()
     {
         DuskwoldGameStaticModel? table = null;
-        _world = new DungeonsWorld(_screen.Engine, rows =>
+        _world = new DungeonsWorld(rows =>
         {
             table = rows;
             rows.inGames = Duskwold.Tests.Content.ContentSet.Load().Model.inGames;
-        });
+        }, engine: _screen.Engine);
         _screen.Show(new DungeonScreensInstaller(), _world.Heroes.Container, c =>
         {
             c.BindInstance(GameTexts.Load()).AsSingle();

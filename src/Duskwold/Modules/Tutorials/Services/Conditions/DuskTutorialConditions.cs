@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.Villagers.Domain;
 
@@ -20,7 +21,16 @@ public abstract class DuskTutorialConditions : TutorialConditions
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IVillagersSystem _villagers = null!;
     [Inject] private ILocalQuestsSystem _quests = null!;
+    [Inject] private IPrestigeSystem _prestige = null!;
+    [Inject] private ITutorialGameplayFeatures _features = null!;
     [Inject(Optional = true)] private ITutorialScreenState? _screens = null;
+
+    /// <summary>The prestige village of the current city; none when it has no chapters to grow.</summary>
+    protected PrestigeVillageModel? Village => _prestige.CurrentVillage;
+
+    protected bool IsOnCity(int cityNumber) => GetCurrentNormalCityNumber() == cityNumber;
+
+    protected bool IsWitchFeatureUnlocked() => _features.IsWitchFeatureUnlocked();
 
     protected int GetCurrentNormalCityNumber() => _cities.CurrentNormalCity?.Model.level ?? 0;
 
@@ -40,6 +50,12 @@ public abstract class DuskTutorialConditions : TutorialConditions
 
     protected bool HasWorkersAssigned(string buildingId, int workers) =>
         FindBuilding(buildingId) is IWorkersBuildingController building && building.Workers.AssignedWorkerSlotsCount >= workers;
+
+    /// <summary>False for a quest the city does not have.</summary>
+    protected bool IsQuestCompleted(string questId) => _quests.FindQuest(questId) is { IsCompleted: true };
+
+    /// <summary>False for a quest the city does not have.</summary>
+    protected bool IsQuestClaimed(string questId) => _quests.FindQuest(questId) is { IsClaimed: true };
 
     /// <summary>A quest the city does not have counts as completed.</summary>
     protected bool IsQuestCompletedByStaticId(string questId) => _quests.FindQuest(questId) is not { } quest || quest.IsCompleted;

@@ -20,6 +20,8 @@ public static class UiSprites
     public const string Bar = "kit_bar";
     public const string BarFrame = "kit_bar_frame";
     public const string Pill = "kit_pill";
+    /// <summary>A pill whose body takes the image's colour: a coloured plate under white text (the dark <see cref="Pill"/> only darkens a tint).</summary>
+    public const string TintPill = "kit_tint_pill";
     public const string Round = "kit_round";
     public const string Tab = "kit_tab";
     public const string ToggleTrack = "kit_toggle_track";
@@ -83,6 +85,12 @@ public static class UiSprites
         {
             var body = Shapes.RoundedRect(2, 2, 94, 62, 30);
             img.FillShape(body, p => Color.Lerp(new Color(0.24f, 0.19f, 0.15f, 0.85f), new Color(0.16f, 0.12f, 0.09f, 0.85f), p.Y / 64f));
+            img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
+        });
+        Add(catalogue, TintPill, 96, 64, 31, img =>
+        {
+            var body = Shapes.RoundedRect(2, 2, 94, 62, 30);
+            img.FillShape(body, p => Color.Lerp(Color.White, new Color(0.8f, 0.8f, 0.8f), p.Y / 64f));
             img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
         });
         Add(catalogue, Round, 96, 96, 0, img =>

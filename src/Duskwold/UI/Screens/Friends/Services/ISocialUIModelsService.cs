@@ -9,6 +9,15 @@ public interface ISocialUIModelsService
 
     INickUIModel GetNickModel();
 
+    /// <summary>The exchanges left today against the daily maximum, in its localized frame.</summary>
+    string ExchangeLimitFormatted { get; }
+
+    /// <summary>The jewel of the friend of that id; empty when no friend has it.</summary>
+    string GetFriendJewel(string friendId);
+
+    /// <summary>The player: full nick, own jewel, current avatar, and no exchange.</summary>
+    IFriendUIModel GetOwnModel();
+
     IFriendsWidgetUIModel GetFriendsModel();
 
     /// <summary>The friend of that full nick, else the request the player sent to it, else null (logged).</summary>

@@ -29,6 +29,12 @@ public sealed class MailUIModelsService : IMailUIModelsService
                 case IAttackReportMailController attack:
                     models.Add(new MailAttackReportUIModel(attack, this));
                     break;
+                case IExchangeRequestMailController request:
+                    models.Add(new MailExchangeRequestUIModel(request, this));
+                    break;
+                case IExchangeResponseMailController response:
+                    models.Add(new MailExchangeResponseUIModel(response, this));
+                    break;
             }
         }
         return models;

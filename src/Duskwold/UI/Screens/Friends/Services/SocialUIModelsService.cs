@@ -4,7 +4,9 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Avatars.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.FriendshipRewards.Domain;
+using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Names.UseCases;
+using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.Server.Clock;
 using Duskwold.Server.Model;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -26,6 +28,8 @@ public sealed class SocialUIModelsService : ISocialUIModelsService
     [Inject] private IAvatarService _avatars = null!;
     [Inject] private NamesUseCases _names = null!;
     [Inject] private ServerTimeController _clock = null!;
+    [Inject] private IExchangeService _exchanges = null!;
+    [Inject] private IJewelsService _jewels = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     public string Nick => _user.nick.Value ?? "";
@@ -33,6 +37,21 @@ public sealed class SocialUIModelsService : ISocialUIModelsService
     public string AvatarId => _avatars.CurrentAvatar?.Id ?? AvatarConstants.DEFAULT_AVATAR_ID;
 
     public INickUIModel GetNickModel() => new NickUIModel(_user);
+
+    /// <summary>"UI_EXCHANGE_LIMIT_DESC" with the exchanges left today and the daily maximum.</summary>
+    public string ExchangeLimitFormatted
+    {
+        get
+        {
+            var counts = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", _exchanges.AvailableDailyExchanges(),
+                _exchanges.MaxDailyExchanges());
+            return _texts?.Format("UI_EXCHANGE_LIMIT_DESC", UiSheet, counts) ?? counts;
+        }
+    }
+
+    public string GetFriendJewel(string friendId) => _friends.GetFriends().FirstOrDefault(f => f.Id == friendId)?.Jewel ?? "";
+
+    public IFriendUIModel GetOwnModel() => new OwnUIModel(_user.id_user, _jewels.Jewel, Nick, AvatarId);
 
     public IFriendsWidgetUIModel GetFriendsModel()
     {
@@ -43,7 +62,7 @@ public sealed class SocialUIModelsService : ISocialUIModelsService
     public IFriendUIModel? GetFriendModelByNick(string friendNick)
     {
         if (_friends.TryGetFriendByNick(friendNick, out var friend) && friend != null)
-            return new FriendUIModel(friend);
+            return new FriendUIModel(friend, _exchanges);
         if (_user.PendingFriendInvitations.Contains(friendNick, StringComparer.Ordinal))
             return new FriendRequestUIModel(friendNick);
         FrameworkLog.Error("could not find friend or pending invitation with nick = " + friendNick + "!");

@@ -1,6 +1,6 @@
 namespace Duskwold.UI.Screens.Friends.Services;
 
-/// <summary>Where a friends-list row stands. The exchange states come with the friends' exchanges.</summary>
+/// <summary>Where a friends-list row stands: a request the player sent, or where the exchange with the friend is.</summary>
 public enum eFriendListItemState
 {
     FRIEND_REQUEST_SENT = 0,

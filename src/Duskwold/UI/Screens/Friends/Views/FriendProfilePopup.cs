@@ -14,8 +14,10 @@ using Texts = Duskwold.Engine.Localization.Localization;
 namespace Duskwold.UI.Screens.Friends.Views;
 
 /// <summary>
-/// "FRIEND_PROFILE": one friend (avatar, nick, jewel, when last online, and a remove button) or one request the
-/// player sent (its nick and a withdraw button). It redraws whenever it regains focus.
+/// "FRIEND_PROFILE": one friend (avatar, nick, jewel, when last online, the exchanges left today, where the exchange
+/// with the friend stands and a remove button) or one request the player sent (its nick and a withdraw button). A
+/// friend with no exchange offers Trade; one with an exchange offers to look at it, with a red dot when it waits for
+/// the player. It redraws whenever it regains focus, so it follows the exchange screens above it.
 /// </summary>
 public sealed class FriendProfilePopup : DuskwoldMenu
 {
@@ -24,6 +26,9 @@ public sealed class FriendProfilePopup : DuskwoldMenu
     public const string CloseButtonName = "FriendProfileClose";
     public const string RemoveButtonName = "FriendProfileRemove";
     public const string CancelButtonName = "FriendProfileWithdraw";
+    public const string TradeButtonName = "FriendProfileTrade";
+    public const string TradeResultButtonName = "FriendProfileTradeResult";
+    public const string ExchangeLimitName = "FriendProfileExchanges";
 
     [Inject] private ISocialUIModelsService _socialUIService = null!;
 
@@ -33,6 +38,12 @@ public sealed class FriendProfilePopup : DuskwoldMenu
     public Image? _avatarIcon;
     public Image? _jewelIcon;
     public DuskwoldButtonBase? _removeButton;
+    public Text? _exchangeLimitsLabel;
+    public DuskwoldButtonBase? _tradeButton;
+    public DuskwoldButtonBase? _tradeResultButton;
+    public SceneObject? _alertIndicator;
+    public SceneObject? _tradeContainer;
+    public SceneObject? _loadingContainer;
     public SceneObject? _pendingContent;
     public Text? _pendingNameLabel;
     public DuskwoldButtonBase? _cancelButton;
@@ -47,22 +58,34 @@ public sealed class FriendProfilePopup : DuskwoldMenu
     public static SceneObject Build(Texts? texts)
     {
         string T(string key) => texts?.Get(key, FriendsMenu.UiSheet) ?? key;
-        var (popup, frame) = FramedMenu.Build<FriendProfilePopup>(T("UI_FRIEND_PROFILE_TITLE"), new Vector2(860f, 820f), Vector2.Zero, CloseButtonName,
+        var (popup, frame) = FramedMenu.Build<FriendProfilePopup>(T("UI_FRIEND_PROFILE_TITLE"), new Vector2(860f, 1040f), Vector2.Zero, CloseButtonName,
             showFooter: false);
         var content = frame.Content;
         popup._addedContent = UiKit.Stretch(UiKit.Child(content, "Friend"));
-        var ring = UiKit.Placed(popup._addedContent, "AvatarFrame", new Vector2(0f, 180f), new Vector2(240f));
+        var ring = UiKit.Placed(popup._addedContent, "AvatarFrame", new Vector2(0f, 270f), new Vector2(240f));
         UiKit.Backdrop(ring, "Ring", UiSprites.Round, UiPalette.KingdomGold);
         popup._avatarIcon = UiKit.Icon(ring, "Avatar", "defaultAvatar", Vector2.Zero, 216f);
         popup._jewelIcon = UiKit.Icon(ring, "Jewel", "icon_currency_ruby", new Vector2(100f, -90f), 80f);
-        popup._nameLabel = BuildingScreensKit.Text(popup._addedContent, "Nick", "", new Vector2(0f, 10f), new Vector2(760f, 80f), UiKit.HeaderSize);
-        popup._lastOnlineTimeLabel = BuildingScreensKit.Text(popup._addedContent, "LastOnline", "", new Vector2(0f, -70f), new Vector2(760f, 60f),
+        popup._nameLabel = BuildingScreensKit.Text(popup._addedContent, "Nick", "", new Vector2(0f, 100f), new Vector2(760f, 80f), UiKit.HeaderSize);
+        popup._lastOnlineTimeLabel = BuildingScreensKit.Text(popup._addedContent, "LastOnline", "", new Vector2(0f, 30f), new Vector2(760f, 60f),
             UiKit.BodySize, UiPalette.WoodDark);
+        popup._exchangeLimitsLabel = BuildingScreensKit.Text(popup._addedContent, ExchangeLimitName, "", new Vector2(0f, -30f), new Vector2(760f, 50f),
+            UiKit.SmallSize, UiPalette.WoodDark);
+        popup._tradeButton = GameKit.Button<DuskwoldButtonBase>(popup._addedContent, TradeButtonName, T("UI_EXCHANGE_TRADE"), ButtonStyle.Confirm,
+            new Vector2(0f, -140f), new Vector2(440f, 110f));
+        popup._tradeResultButton = GameKit.Button<DuskwoldButtonBase>(popup._addedContent, TradeResultButtonName, T("UI_EXCHANGE_SEE"), ButtonStyle.Neutral,
+            new Vector2(0f, -140f), new Vector2(440f, 110f));
+        popup._alertIndicator = UiKit.Placed(popup._tradeResultButton.SceneObject, "Alert", new Vector2(205f, 42f), new Vector2(44f));
+        UiKit.Backdrop(popup._alertIndicator, "Dot", UiSprites.Round, UiPalette.Danger);
+        popup._tradeContainer = BuildingScreensKit.Text(popup._addedContent, "TradeWaiting", T("UI_EXCHANGE_WAITS_FOR_YOU"), new Vector2(0f, -225f),
+            new Vector2(760f, 50f), UiKit.SmallSize, UiPalette.WoodDark).SceneObject;
+        popup._loadingContainer = BuildingScreensKit.Text(popup._addedContent, "TradeLoading", T("UI_EXCHANGE_WAITING_ANSWER"), new Vector2(0f, -225f),
+            new Vector2(760f, 50f), UiKit.SmallSize, UiPalette.WoodDark).SceneObject;
         popup._removeButton = GameKit.Button<DuskwoldButtonBase>(popup._addedContent, RemoveButtonName, T("UI_REMOVE_FRIEND"), ButtonStyle.Danger,
-            new Vector2(0f, -220f), new Vector2(400f, 100f));
+            new Vector2(0f, -340f), new Vector2(400f, 100f));
 
         popup._pendingContent = UiKit.Stretch(UiKit.Child(content, "Pending"));
-        UiKit.Icon(popup._pendingContent, "Avatar", "defaultAvatar", new Vector2(0f, 180f), 216f);
+        UiKit.Icon(popup._pendingContent, "Avatar", "defaultAvatar", new Vector2(0f, 200f), 216f);
         popup._pendingNameLabel = BuildingScreensKit.Text(popup._pendingContent, "Nick", "", new Vector2(0f, 10f), new Vector2(760f, 80f), UiKit.HeaderSize);
         BuildingScreensKit.Text(popup._pendingContent, "State", T("UI_FRIEND_PENDING"), new Vector2(0f, -70f), new Vector2(760f, 60f), UiKit.BodySize,
             UiPalette.WoodDark);
@@ -96,6 +119,15 @@ public sealed class FriendProfilePopup : DuskwoldMenu
         if (_jewelIcon != null && model.JewelSmallIcon.Length > 0)
             BuildingScreensKit.SetIcon(_jewelIcon, model.JewelSmallIcon);
         BuildingScreensKit.Set(_lastOnlineTimeLabel, _socialUIService.GetLastOnlineLabelByNick(model.FullNick));
+        BuildingScreensKit.Set(_exchangeLimitsLabel, _socialUIService.ExchangeLimitFormatted);
+        var waiting = model.State is eFriendListItemState.EXCHANGE_REQUEST_RECEIVED or eFriendListItemState.EXCHANGE_REQUEST_RESPONSE_REJECTED
+            or eFriendListItemState.EXCHANGE_REQUEST_RESPONSE_ACCEPTED;
+        var sent = model.State == eFriendListItemState.EXCHANGE_REQUEST_SENT;
+        _tradeButton?.SceneObject.SetActive(model.State == eFriendListItemState.FRIEND_NOT_EXCHANGING);
+        _tradeResultButton?.SceneObject.SetActive(waiting || sent);
+        _alertIndicator?.SetActive(waiting);
+        _tradeContainer?.SetActive(waiting);
+        _loadingContainer?.SetActive(sent);
     }
 
     protected override void InitializeInternal()
@@ -103,12 +135,16 @@ public sealed class FriendProfilePopup : DuskwoldMenu
         base.InitializeInternal();
         _removeButton?.Initialize();
         _cancelButton?.Initialize();
+        _tradeButton?.Initialize();
+        _tradeResultButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         _removeButton?.Dispose();
         _cancelButton?.Dispose();
+        _tradeButton?.Dispose();
+        _tradeResultButton?.Dispose();
         base.DisposeInternal();
     }
 
@@ -117,12 +153,16 @@ public sealed class FriendProfilePopup : DuskwoldMenu
         base.SubscribeToEventsInternal();
         _removeButton?.onClick.AddListener(OnRemoveClicked);
         _cancelButton?.onClick.AddListener(OnCancelButtonClicked);
+        _tradeButton?.onClick.AddListener(OnTradeClicked);
+        _tradeResultButton?.onClick.AddListener(OnTradeResultClicked);
     }
 
     protected override void UnSubscribeToEventsInternal()
     {
         _removeButton?.onClick.RemoveListener(OnRemoveClicked);
         _cancelButton?.onClick.RemoveListener(OnCancelButtonClicked);
+        _tradeButton?.onClick.RemoveListener(OnTradeClicked);
+        _tradeResultButton?.onClick.RemoveListener(OnTradeResultClicked);
         base.UnSubscribeToEventsInternal();
     }
 
@@ -130,6 +170,18 @@ public sealed class FriendProfilePopup : DuskwoldMenu
     {
         base.GainFocusInternal();
         Refresh();
+    }
+
+    private void OnTradeClicked()
+    {
+        if (_uiModel is { } model)
+            _listener?.OnTradeButtonPressed(model.FullNick);
+    }
+
+    private void OnTradeResultClicked()
+    {
+        if (_uiModel is { } model)
+            _listener?.OnTradeResultButtonPressed(model.ExchangeId);
     }
 
     private void OnRemoveClicked()

@@ -1,12 +1,15 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Exchanges.Services;
+using Duskwold.UI.Screens.Exchanges.Views;
 using Duskwold.UI.Screens.Friends.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Friends.Views;
 
-/// <summary>Opens a friend's or a sent request's profile and asks before removing the friend or withdrawing the request.</summary>
+/// <summary>Opens a friend's or a sent request's profile, the exchange screens from it (a trade only while one is left
+/// today), and asks before removing the friend or withdrawing the request.</summary>
 public sealed class FriendProfilePopupController(FriendProfilePopup menu) : DuskwoldMenuController<FriendProfilePopup>(menu), IFriendProfilePopupListener
 {
     public const string ConfirmPopupName = "FriendRemovalQuestion";
@@ -14,6 +17,7 @@ public sealed class FriendProfilePopupController(FriendProfilePopup menu) : Dusk
     [Inject] private ISocialUIModelsService _uiModelsService = null!;
     [Inject] private IFriendRequestsUIService _friendRequestsService = null!;
     [Inject] private PopupLayer _popups = null!;
+    [Inject] private ISocialUIService _socialService = null!;
 
     /// <summary>Shows the profile of that full nick; a nick that is neither a friend nor a sent request opens nothing.</summary>
     public void ShowMenu(string nick)
@@ -24,6 +28,16 @@ public sealed class FriendProfilePopupController(FriendProfilePopup menu) : Dusk
         menu.SetData(model);
         ShowMenu();
     }
+
+    public void OnTradeButtonPressed(string nick)
+    {
+        if (_socialService.CanMakeExchange)
+            _uiSystem.GetMenuController<ExchangeMenuController>()?.ShowMenu(nick);
+        else
+            _uiSystem.FloatingTooltipWidget?.LocalizeAndShowText("UI_EXCHANGE_LIMIT_REACHED", ExchangeUIModelsService.UiSheet);
+    }
+
+    public void OnTradeResultButtonPressed(string exchangeId) => _uiSystem.GetMenuController<ExchangeDoneMenuController>()?.ShowMenu(exchangeId);
 
     public void OnRemoveButtonPressed(string friendNick) =>
         Ask("UI_REMOVE_FRIEND_TITLE", "UI_REMOVE_FRIEND_DESC", friendNick, () => _friendRequestsService.DeleteFriend(friendNick));

@@ -7,6 +7,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Avatars.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.FriendshipRewards.Domain;
+using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Screens.Rewards.Services;
@@ -27,7 +28,7 @@ namespace Duskwold.UI.Screens.Friends.Views;
 /// and the friends with the requests sent). Until the player has a nick the lower half shows only the reward and
 /// the count. Models are fetched anew at every opening and on the refresh events; a redraw re-reads them.
 /// </summary>
-public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefreshMenu, IFriendshipRewardsMenu
+public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefreshMenu, IFriendshipRewardsMenu, IExchangeRefreshMenu
 {
     public const string Id = "FRIENDS";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(FriendsMenu);
@@ -170,6 +171,22 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
 
     public void OnFriendshipRewardClaimed() => RefreshFriends();
 
+    public void OnExchangeSent(string friendId) => RefreshFriends();
+
+    public void OnExchangeRejected() => RefreshFriends();
+
+    public void OnExchangeAccepted() => RefreshFriends();
+
+    public void OnExchangeClaimed() => RefreshFriends();
+
+    public void OnManualExchangesRefreshed() => RefreshFriends();
+
+    public void OnManualExchangesRefreshAvailable() => RefreshFriendsWidget();
+
+    public void OnExchangeRecovered() => RefreshFriends();
+
+    public void OnExchangeCanceled() => RefreshFriends();
+
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
@@ -287,9 +304,15 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
         {
             FriendsScreensKit.PlaceRow(Rows[i].SceneObject.RectTransform, i * (FriendsListItemWidget.Size.Y + RowGap));
             Rows[i].Pressed = OpenProfile;
-            Rows[i].SetStateText(Rows[i].Model?.State == eFriendListItemState.FRIEND_REQUEST_SENT
-                ? sent
-                : _socialModelsService.GetLastOnlineLabelByNick(Rows[i].Model?.FullNick ?? ""));
+            Rows[i].SetStateText(Rows[i].Model?.State switch
+            {
+                eFriendListItemState.FRIEND_REQUEST_SENT => sent,
+                eFriendListItemState.EXCHANGE_REQUEST_RECEIVED => Text("UI_EXCHANGE_ROW_RECEIVED"),
+                eFriendListItemState.EXCHANGE_REQUEST_SENT => Text("UI_EXCHANGE_ROW_SENT"),
+                eFriendListItemState.EXCHANGE_REQUEST_RESPONSE_ACCEPTED => Text("UI_EXCHANGE_ROW_ACCEPTED"),
+                eFriendListItemState.EXCHANGE_REQUEST_RESPONSE_REJECTED => Text("UI_EXCHANGE_ROW_REJECTED"),
+                _ => _socialModelsService.GetLastOnlineLabelByNick(Rows[i].Model?.FullNick ?? ""),
+            });
         }
         _friendsList.SceneObject.RectTransform.SizeDelta = new Vector2(FriendsListItemWidget.Size.X, Rows.Count * (FriendsListItemWidget.Size.Y + RowGap));
         _emptyListLabel?.SceneObject.SetActive(Rows.Count == 0);

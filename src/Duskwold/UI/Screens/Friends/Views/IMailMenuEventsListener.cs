@@ -7,5 +7,10 @@ public interface IMailMenuEventsListener
 {
     void OnSeeFriendRequestButtonClicked(IMailFriendRequestUIModel model);
 
+    void OnExchangeRequestButtonClicked(IMailExchangeRequestUIModel model);
+
+    /// <summary>The claim and the recover button both open the exchange, where the choice is made.</summary>
+    void OnExchangeResponseButtonClicked(IMailExchangeResponseUIModel model);
+
     void OnRefreshMails();
 }

@@ -5,6 +5,9 @@ using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Friends.Services;
 using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
 using Color = Duskwold.Engine.Color;
 using Text = Duskwold.Engine.UI.Text;
@@ -61,6 +64,20 @@ public abstract class MailBaseWidget : PooledWidget<IMailBaseUIModel>
         label.RaycastTarget = false;
         return content;
     }
+
+    /// <summary>A button in the outcome's place (answer, see, claim, take back).</summary>
+    protected DuskwoldButtonBase OutcomeButton(SceneObject content, string name, ButtonStyle style) =>
+        GameKit.Button<DuskwoldButtonBase>(content, name, "", style, Vector2.Zero, new Vector2(300f, 76f));
+
+    protected static void SetButtonText(DuskwoldButtonBase? button, string text)
+    {
+        if (button?.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
+            label.Value = text;
+    }
+
+    /// <summary>Tells the open menus that listen for mail buttons (the inbox's controller).</summary>
+    protected void Tell(Action<IMailMenuEventsListener> action) =>
+        SceneObject.GetComponentInParent<DuskwoldMenu>()?.UISystem?.PropagateToListeners(action);
 
     public void SetOutcomeText(SceneObject? content, string text)
     {

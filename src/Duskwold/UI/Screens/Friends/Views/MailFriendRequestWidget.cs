@@ -30,7 +30,7 @@ public sealed class MailFriendRequestWidget : MailBaseWidget
         widget._acceptedContent = widget.OutcomeLabel("Accepted", UiPalette.Confirm);
         widget._rejectedContent = widget.OutcomeLabel("Rejected", UiPalette.Stone);
         widget._pendingContent = UiKit.Stretch(UiKit.Child(widget.Outcome, "Pending"));
-        widget._button = GameKit.Button<DuskwoldButtonBase>(widget._pendingContent, "Answer", "", ButtonStyle.Confirm, Vector2.Zero, new Vector2(300f, 76f));
+        widget._button = widget.OutcomeButton(widget._pendingContent, "Answer", ButtonStyle.Confirm);
         return widget.SceneObject;
     }
 
@@ -39,8 +39,7 @@ public sealed class MailFriendRequestWidget : MailBaseWidget
     {
         SetOutcomeText(_acceptedContent, accepted);
         SetOutcomeText(_rejectedContent, rejected);
-        if (_button?.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(includeInactive: true) is { } label)
-            label.Value = answer;
+        SetButtonText(_button, answer);
     }
 
     protected override void SetDataInternal()
@@ -70,6 +69,6 @@ public sealed class MailFriendRequestWidget : MailBaseWidget
     private void OnSeeRequest()
     {
         if (Request is { } request)
-            SceneObject.GetComponentInParent<DuskwoldMenu>()?.UISystem?.PropagateToListeners<IMailMenuEventsListener>(l => l.OnSeeFriendRequestButtonClicked(request));
+            Tell(l => l.OnSeeFriendRequestButtonClicked(request));
     }
 }

@@ -4,6 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Friends.Domain;
+using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Friends.Services;
 using Velmora.Core.Game.UI.Kit;
@@ -19,9 +20,10 @@ namespace Duskwold.UI.Screens.Friends.Views;
 /// <summary>
 /// "INBOX": the mails that still wait for the player above, the others under "Earlier", newest first in each, one
 /// widget per kind from its pool; and a refresh button that asks the server for new friends and mails, off during
-/// the refresh's cool-down. The mails are fetched anew at every opening and whenever friends or requests change.
+/// the refresh's cool-down. The mails are fetched anew at every opening and whenever friends, requests or exchanges
+/// change.
 /// </summary>
-public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu
+public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefreshMenu
 {
     public const string Id = "INBOX";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(MailMenu);
@@ -41,6 +43,8 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu
     public Text? _emptyLabel;
     public MailFriendRequestWidgetPool? _friendRequests;
     public MailAttackReportWidgetPool? _attackReports;
+    public MailExchangeRequestWidgetPool? _exchangeRequests;
+    public MailExchangeResponseWidgetPool? _exchangeResponses;
 
     private readonly List<MailBaseWidget> _widgets = [];
     private IMailMenuEventsListener? _listener;
@@ -66,6 +70,10 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu
         menu._emptyLabel = BuildingScreensKit.Text(list.Parent!, "NoMail", T("UI_MAIL_EMPTY"), Vector2.Zero, new Vector2(820f, 120f), UiKit.BodySize, UiPalette.WoodDark);
         menu._friendRequests = Pool<MailFriendRequestWidgetPool, MailFriendRequestWidget>(list, "pool_FRIEND_REQUEST", MailFriendRequestWidgetPool.Template);
         menu._attackReports = Pool<MailAttackReportWidgetPool, MailAttackReportWidget>(list, "pool_ATTACK_REPORT", MailAttackReportWidgetPool.Template);
+        menu._exchangeRequests = Pool<MailExchangeRequestWidgetPool, MailExchangeRequestWidget>(list, "pool_EXCHANGE_REQUEST",
+            MailExchangeRequestWidgetPool.Template);
+        menu._exchangeResponses = Pool<MailExchangeResponseWidgetPool, MailExchangeResponseWidget>(list, "pool_EXCHANGE_RESPONSE",
+            MailExchangeResponseWidgetPool.Template);
         return menu.SceneObject;
     }
 
@@ -84,19 +92,35 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu
     {
     }
 
+    public void OnExchangeSent(string friendId) => FetchMails();
+
+    public void OnExchangeRejected() => FetchMails();
+
+    public void OnExchangeAccepted() => FetchMails();
+
+    public void OnExchangeClaimed() => FetchMails();
+
+    public void OnManualExchangesRefreshed() => FetchMails();
+
+    public void OnManualExchangesRefreshAvailable() => RefreshButton();
+
+    public void OnExchangeRecovered() => FetchMails();
+
+    public void OnExchangeCanceled() => FetchMails();
+
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
         _refreshButton?.Initialize();
-        _friendRequests?.Initialize();
-        _attackReports?.Initialize();
+        foreach (var pool in Pools())
+            pool?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         _refreshButton?.Dispose();
-        _friendRequests?.Dispose();
-        _attackReports?.Dispose();
+        foreach (var pool in Pools())
+            pool?.Dispose();
         base.DisposeInternal();
     }
 
@@ -133,6 +157,8 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu
     {
         _friendRequests?.DespawnWidgets();
         _attackReports?.DespawnWidgets();
+        _exchangeRequests?.DespawnWidgets();
+        _exchangeResponses?.DespawnWidgets();
         _widgets.Clear();
         foreach (var model in models.Where(m => !m.IsOld).Concat(models.Where(m => m.IsOld)))
         {
@@ -154,6 +180,14 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu
                 var attack = _attackReports.SpawnWidget(model);
                 attack.SetCaption(Text("UI_MAIL_RAIDED"));
                 return Placed(attack);
+            case eMailUIType.EXCHANGE_REQUEST when _exchangeRequests != null:
+                var proposal = _exchangeRequests.SpawnWidget(model);
+                proposal.SetCaptions(Text("UI_EXCHANGE_SEE"), Text("UI_MAIL_ACCEPTED"), Text("UI_MAIL_REJECTED"));
+                return Placed(proposal);
+            case eMailUIType.EXCHANGE_RESPONSE when _exchangeResponses != null:
+                var answer = _exchangeResponses.SpawnWidget(model);
+                answer.SetCaptions(Text("UI_EXCHANGE_CLAIM"), Text("UI_EXCHANGE_RECOVER"), Text("UI_EXCHANGE_CLAIMED"), Text("UI_EXCHANGE_RECOVERED"));
+                return Placed(answer);
             default:
                 Duskwold.Framework.FrameworkLog.Error("#MAIL# could not find mail widget pool for type = " + model.Type);
                 return null;
@@ -188,6 +222,8 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu
         if (_list != null)
             _list.RectTransform.SizeDelta = new Vector2(MailBaseWidget.Size.X, y);
     }
+
+    private Velmora.Core.Game.UI.Widgets.BaseWidget?[] Pools() => [_friendRequests, _attackReports, _exchangeRequests, _exchangeResponses];
 
     private void RefreshButton()
     {

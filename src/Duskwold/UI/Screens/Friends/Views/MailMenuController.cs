@@ -1,11 +1,13 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Exchanges.Views;
 using Duskwold.UI.Screens.Friends.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Friends.Views;
 
-/// <summary>The mail's actions: answering a friend request (accept, decline, or close without answering) and the refresh.</summary>
+/// <summary>The mail's actions: answering a friend request (accept, decline, or close without answering), opening the
+/// exchange a mail belongs to, and the refresh.</summary>
 public sealed class MailMenuController : DuskwoldMenuController<MailMenu>, IMailMenuEventsListener
 {
     public const string AnswerPopupName = "FriendRequestAnswer";
@@ -25,5 +27,11 @@ public sealed class MailMenuController : DuskwoldMenuController<MailMenu>, IMail
                     _socialService.RejectFriendRequest(model.Nick);
             });
 
+    public void OnExchangeRequestButtonClicked(IMailExchangeRequestUIModel model) => OpenExchange(model.ExchangeId);
+
+    public void OnExchangeResponseButtonClicked(IMailExchangeResponseUIModel model) => OpenExchange(model.ExchangeId);
+
     public void OnRefreshMails() => _socialService.RefreshSocial();
+
+    private void OpenExchange(string exchangeId) => _uiSystem.GetMenuController<ExchangeDoneMenuController>()?.ShowMenu(exchangeId);
 }

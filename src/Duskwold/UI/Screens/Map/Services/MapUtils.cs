@@ -88,8 +88,9 @@ public sealed class MapUtils
     }
 
     /// <summary>
-    /// A marker on its slot for every placed point that is on the map (waiting, away or done); a point whose region or
-    /// slot the map lacks is skipped (logged by the region lookup).
+    /// A marker for every point that is on the map (waiting, away or done): a unique point on its own fixed marker, a
+    /// repeatable one from the pool on its region's slot. A point the map has no place for is skipped (a unique one
+    /// logged, a repeatable one by the region lookup).
     /// </summary>
     public void ShowPointsOfInterest(Action<IPointOfInterestController> onClicked)
     {
@@ -100,17 +101,40 @@ public sealed class MapUtils
         foreach (var point in _pointsOfInterest.PointsOfInterest)
         {
             var model = point.Model;
-            if (model.State is not (ePointOfInterestState.Active or ePointOfInterestState.InProgress or ePointOfInterestState.Completed)
-                || model.RegionId is not { } regionId || model.SlotId is not { } slotId
-                || GetRegionMarker(regionId)?.Find(eMapMarkerType.RepeatableEvent).FirstOrDefault(s => s.Id == slotId) is not { } slot
-                || Map.SpawnDynamicMarker(eMapMarkerType.RepeatableEvent) is not MapPointOfInterestMarker marker)
+            if (model.State is not (ePointOfInterestState.Active or ePointOfInterestState.InProgress or ePointOfInterestState.Completed))
             {
                 continue;
             }
-            marker.Position = slot.Position;
+            var marker = model.StaticModel.Type == ePointOfInterestType.Unique ? UniqueMarker(model.StaticModel.Id) : RepeatableMarker(model);
+            if (marker == null)
+            {
+                continue;
+            }
             marker.SetData(point, onClicked);
             marker.Show();
         }
+    }
+
+    private MapPointOfInterestMarker? UniqueMarker(string poiId)
+    {
+        var marker = Map.FindFixed(eMapMarkerType.UniqueEvent).OfType<MapPointOfInterestMarker>().FirstOrDefault(m => m.Id == poiId);
+        if (marker == null)
+        {
+            FrameworkLog.Error("could not find any marker of type UniqueEvent for poi with id = " + poiId);
+        }
+        return marker;
+    }
+
+    private MapPointOfInterestMarker? RepeatableMarker(IPointOfInterestModel model)
+    {
+        if (model.RegionId is not { } regionId || model.SlotId is not { } slotId
+            || GetRegionMarker(regionId)?.Find(eMapMarkerType.RepeatableEvent).FirstOrDefault(s => s.Id == slotId) is not { } slot
+            || Map.SpawnDynamicMarker(eMapMarkerType.RepeatableEvent) is not MapPointOfInterestMarker marker)
+        {
+            return null;
+        }
+        marker.Position = slot.Position;
+        return marker;
     }
 
     /// <summary>A free slot of that kind on the marker, drawn at random, or none.</summary>

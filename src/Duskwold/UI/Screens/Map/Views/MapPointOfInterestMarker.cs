@@ -9,8 +9,10 @@ using Texts = Duskwold.Engine.Localization.Localization;
 namespace Duskwold.UI.Screens.Map.Views;
 
 /// <summary>
-/// A point of interest standing on a region's slot: its pin (an adventure's banner or a dungeon's door) and a plate
-/// saying what waits there: "New!", the expedition's time left, or "Claim!" once it is done. A tap opens the point.
+/// A point of interest on the world map: its pin (an adventure's banner or a dungeon's door) and a plate saying what
+/// waits there: "New!", the expedition's time left, or "Claim!" once it is done. A tap opens the point. A repeatable
+/// point's marker comes from the map's pool onto a region's slot; a unique point has a marker of its own, fixed in
+/// the map with the point's id.
 /// </summary>
 public sealed class MapPointOfInterestMarker : MapBaseMarker
 {
@@ -18,6 +20,7 @@ public sealed class MapPointOfInterestMarker : MapBaseMarker
     /// <summary>Followed by the point's id: the marker's button.</summary>
     public const string ButtonPrefix = "PoiMarker_";
 
+    public eMapMarkerType _markerType = eMapMarkerType.RepeatableEvent;
     public Image? _pinImage;
     public Text? _stateLabel;
     public Image? _statePlate;
@@ -28,9 +31,9 @@ public sealed class MapPointOfInterestMarker : MapBaseMarker
     private Action<IPointOfInterestController>? _onClicked;
     private string _shownText = "";
 
-    public override string Id => _point?.Model.StaticModel.Id ?? "";
+    public override string Id => _point?.Model.StaticModel.Id ?? _id;
 
-    public override eMapMarkerType MarkerType => eMapMarkerType.RepeatableEvent;
+    public override eMapMarkerType MarkerType => _markerType;
 
     public IPointOfInterestController? Point => _point;
 

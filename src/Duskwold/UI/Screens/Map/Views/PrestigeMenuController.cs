@@ -14,12 +14,13 @@ public sealed class PrestigeMenuController(PrestigeMenu menu) : DuskwoldMenuCont
     protected override void PreShowInternal()
     {
         base.PreShowInternal();
-        menu.SetData(OnRegionClicked, OnPointClicked);
+        menu.SetData(OnRegionClicked, OpenPointOfInterest);
     }
 
     private void OnRegionClicked(string regionId) => _uiSystem.GetMenuController<PrestigeInfoMenuController>()?.ShowMenu(regionId);
 
-    private void OnPointClicked(IPointOfInterestController point)
+    /// <summary>An adventure opens its popup, a dungeon its menu.</summary>
+    public void OpenPointOfInterest(IPointOfInterestController point)
     {
         var id = point.Model.StaticModel.Id;
         if (point is IPointOfInterestAdventureController)

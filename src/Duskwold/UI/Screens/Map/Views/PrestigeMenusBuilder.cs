@@ -21,8 +21,14 @@ public static class PrestigeMenusBuilder
     public const string MapContainerName = "MapContainer";
     public const string UnlockPrefix = "RegionUnlock_";
 
-    /// <summary>The ribbon's centre under the top edge.</summary>
-    public const float TitleTop = 150f;
+    /// <summary>The ribbon's centre under the top edge, below the header's currency bar.</summary>
+    public const float TitleTop = 215f;
+
+    /// <summary>
+    /// Where the map's top edge stands: the strip above it is left to the header's currency bar (which the screens
+    /// draw under the menus), so the currencies a popup over the map names show on the wood.
+    /// </summary>
+    public const float MapTop = 0.935f;
 
     public static readonly Vector2 InfoPanelSize = new(940f, 660f);
     public static readonly Vector2 InfoPanelOffset = new(0f, -520f);
@@ -34,7 +40,7 @@ public static class PrestigeMenusBuilder
         menu._fullscreen = true;
         menu.backgroundType = EBackground.Wood;
         menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
-        menu._mapContainer = UiKit.Stretch(UiKit.Child(root, MapContainerName));
+        menu._mapContainer = UiKit.Anchored(root, MapContainerName, Vector2.Zero, new Vector2(1f, MapTop));
         var title = UiKit.Anchored(root, "TitleBar", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         GameKit.Ribbon(title, "Title", "World map", new Vector2(0f, -TitleTop), new Vector2(520f, 120f), UiPalette.KingdomBlue);
         var close = GameKit.RoundButton<DuskwoldButtonBase>(title, PrestigeMenu.CloseButtonName, "ui_cross", "", new Vector2(450f, -TitleTop), 110f);
@@ -49,6 +55,8 @@ public static class PrestigeMenusBuilder
     {
         var (menu, frame) = FramedMenu.Build<PrestigeInfoMenu>("", InfoPanelSize, InfoPanelOffset, PrestigeInfoMenu.CloseButtonName, titleWidth: 620f);
         menu._bannerLabel = frame.Title;
+        // it stands over the map, whose wood edge at the top carries the currency bar
+        menu.backgroundType = EBackground.Wood;
         var content = frame.Content;
         var description = UiKit.Anchored(content, "Description", new Vector2(0.05f, 0.6f), new Vector2(0.95f, 0.84f));
         var desc = UiKit.Label(description, "", UiKit.BodySize, UiPalette.Ink);

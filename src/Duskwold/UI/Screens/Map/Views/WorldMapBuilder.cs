@@ -16,8 +16,8 @@ namespace Duskwold.UI.Screens.Map.Views;
 /// The world map at the 1080 × 1920 reference: a sea of 1300 × 2700 that scrolls both ways, one island per region
 /// from the grasslands at the bottom to the misty land still to come at the top, joined by a road of dots. Over it
 /// stand the fixed markers: a region marker per island (its name plate, its four looks and four slots for the
-/// points of interest and raid targets that come and go), the locations and the connectors between regions. The
-/// four arrows at the edges point where more of the map lies.
+/// points of interest and raid targets that come and go), the locations, the unique points of interest and the
+/// connectors between regions. The four arrows at the edges point where more of the map lies.
 /// </summary>
 public static class WorldMapBuilder
 {
@@ -47,10 +47,16 @@ public static class WorldMapBuilder
         ("DRAGON_CAVE", "icon_location_dragon_cave", new(-350f, 800f)),
     ];
 
+    /// <summary>The unique points of interest, each on its own marker beside the island of the village it belongs to.</summary>
+    public static readonly (string Id, Vector2 Position)[] UniquePoints =
+    [
+        ("ADV_OLD_SHRINE", new(330f, -830f)),
+    ];
+
     public static (string Name, Func<SceneObject> Build)[] Templates(TemplateRegistry templates, Texts? texts) =>
     [
         (TitheItemTemplateName, BuildTitheItem),
-        (MapPointOfInterestMarker.TemplateName, BuildPointOfInterestMarker),
+        (MapPointOfInterestMarker.TemplateName, () => BuildPointOfInterestMarker()),
         (TemplateName, () => Build(templates.Find(TitheItemTemplateName)!, texts, templates.Find(MapPointOfInterestMarker.TemplateName))),
     ];
 
@@ -90,6 +96,18 @@ public static class WorldMapBuilder
         foreach (var (cityId, _, position) in Regions)
         {
             Region(content, titheItem, cityId, position, texts);
+        }
+        foreach (var (id, position) in UniquePoints)
+        {
+            // the rock the unique point stands on stays in the bay when the point is gone
+            var rock = UiKit.Icon(content, "Rock_" + id, UiSprites.Round, position + new Vector2(0f, -75f), 150f);
+            rock.SceneObject.RectTransform.SizeDelta = new Vector2(250f, 100f);
+            rock.Color = UiPalette.StoneLight;
+            rock.RaycastTarget = false;
+            var marker = BuildPointOfInterestMarker(content).GetComponent<MapPointOfInterestMarker>()!;
+            marker.SceneObject.RectTransform.AnchoredPosition = position;
+            marker._id = id;
+            marker._markerType = eMapMarkerType.UniqueEvent;
         }
         var events = UiKit.Stretch(UiKit.Child(content, EventsContainerName));
         if (pointOfInterestMarker != null)
@@ -222,9 +240,9 @@ public static class WorldMapBuilder
     }
 
     /// <summary>A point of interest's pin over its state plate; the whole marker is its button.</summary>
-    private static SceneObject BuildPointOfInterestMarker()
+    private static SceneObject BuildPointOfInterestMarker(SceneObject? parent = null)
     {
-        var root = SceneObject.CreateRect("PoiMarker");
+        var root = parent == null ? SceneObject.CreateRect("PoiMarker") : UiKit.Placed(parent, "PoiMarker", Vector2.Zero, Vector2.Zero);
         root.RectTransform.SizeDelta = new Vector2(170f, 210f);
         var marker = root.AddComponent<MapPointOfInterestMarker>();
         var button = GameKit.TapArea<DuskwoldButtonBase>(root, MapPointOfInterestMarker.ButtonPrefix, Vector2.Zero, new Vector2(170f, 210f), out var face);
@@ -232,7 +250,7 @@ public static class WorldMapBuilder
         marker._pinImage = UiKit.Icon(face, "Pin", MapSpriteNames.PoiAdventure, new Vector2(0f, 30f), 150f);
         marker._pinImage.RaycastTarget = false;
         var plate = UiKit.Placed(face, "State", new Vector2(0f, -70f), new Vector2(170f, 56f));
-        marker._statePlate = UiKit.Backdrop(plate, "Plate", UiSprites.Pill, UiPalette.KingdomGold);
+        marker._statePlate = UiKit.Backdrop(plate, "Plate", UiSprites.TintPill, UiPalette.KingdomGold);
         marker._statePlate.RaycastTarget = false;
         var label = UiKit.Label(UiKit.Inset(UiKit.Child(plate, "Text"), 10f, 2f, 10f, 2f), "", UiKit.SmallSize, Color.White);
         label.Style = FontStyle.Bold;
@@ -247,7 +265,7 @@ public static class WorldMapBuilder
     private static void Caption(SceneObject parent, string name, string value, Vector2 position, Color color)
     {
         var box = UiKit.Placed(parent, name, position, new Vector2(340f, 56f));
-        UiKit.Backdrop(box, "Plate", UiSprites.Pill, color);
+        UiKit.Backdrop(box, "Plate", UiSprites.TintPill, color);
         var label = UiKit.Label(UiKit.Inset(UiKit.Child(box, "Text"), 12f, 2f, 12f, 2f), value, UiKit.SmallSize, Color.White);
         label.Style = FontStyle.Bold;
         label.Alignment = TextAlignment.Center;

@@ -8,7 +8,7 @@ namespace Duskwold.UI.Screens.PointsOfInterest.Installer;
 
 /// <summary>
 /// The points of interest on the world map: the free slots a repeatable point is placed on, the adventure popup and
-/// its services, and the screen a dungeon's point opens (a stand-in until the dungeon screens bind theirs).
+/// its services.
 /// </summary>
 public sealed class PointsOfInterestScreensInstaller : ScreenInstaller
 {

@@ -1,6 +1,6 @@
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.PointsOfInterest.Services;
 
@@ -55,10 +55,13 @@ public sealed class PoiAdventureUIModel(IPointOfInterestAdventureController adve
 
     public IReadOnlyList<PoiAdventureOptionUIModel> Options => service.Options(Adventure, SelectedHeroId);
 
-    /// <summary>While choosing, what the picked option would pay with the picked hero; once done, what it pays.</summary>
-    public IReadOnlyList<IRewardSlotUIModel> Rewards => service.Rewards(State == ePointOfInterestWidgetState.Active
-        ? Adventure.Rewards.GetRewardsForOptionAndHero(SelectedOptionId, SelectedHeroId)
-        : Adventure.Rewards.GetRewards());
+    /// <summary>While choosing, what the picked option would pay with the picked hero; once done, what it pays. Nothing shows for none.</summary>
+    public IReadOnlyList<IPoiAdventureRewardUIModel> Rewards =>
+        ((State == ePointOfInterestWidgetState.Active ? service.GetPoiRewardsModels(Id, SelectedOptionId, SelectedHeroId) : service.Rewards(Adventure.Rewards.GetRewards())) ?? [])
+        .Where(r => r.RewardAmount > 0).ToList();
+
+    /// <summary>The currencies the header's bar shows while the popup is open.</summary>
+    public IReadOnlyList<RelevantCurrencyData> RelevantCurrencies => service.GetAdventureRelevantCurrencies(Id, HeroId);
 
     /// <summary>Ready once a hero and an option it meets are picked; else the first thing missing.</summary>
     public bool IsReady(out string notReadyReasonLocalized)

@@ -1,18 +1,23 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Framework;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Screens.Heroes.Services;
-using Duskwold.UI.Screens.Rewards.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.PointsOfInterest.Services;
 
-/// <summary>The read side of the point-of-interest popup: its adventure model, the options' texts, the rewards' slots.</summary>
+/// <summary>
+/// The read side of the point-of-interest popup: its adventure model, the options' texts, the rewards as icons and
+/// amounts, and the currencies the header's bar shows while it is open.
+/// </summary>
 public sealed class PointsOfInterestUIModelsService
 {
     public const string Sheet = "POINTS_OF_INTEREST";
@@ -20,7 +25,9 @@ public sealed class PointsOfInterestUIModelsService
     [Inject] private IPointsOfInterestSystem _system = null!;
     [Inject] private IHeroesUIModelsService _heroes = null!;
     [Inject] private IHeroesSystem _heroesSystem = null!;
-    [Inject] private IRewardsUIModelsService _rewards = null!;
+    [Inject] private ICurrencyUIModelsService _currencies = null!;
+    [Inject] private IDailyGeneratorsSystem _generators = null!;
+    [Inject] private IPrettifierService _prettifier = null!;
     [Inject] private ITimeToGemsService _timeToGems = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
@@ -45,8 +52,93 @@ public sealed class PointsOfInterestUIModelsService
             _heroes.GetAttributeName(o.Option.RequiredHeroAttribute), adventure.GetMinAttributeForOption(o.Id), adventure.IsOptionAvailable(o.Id, heroId)))
         .ToList();
 
-    internal IReadOnlyList<IRewardSlotUIModel> Rewards(IEnumerable<IPointOfInterestRewardModel> rewards) =>
-        _rewards.ConvertToUIModels(rewards.Where(r => r.Amount > 0).Select(r => (IChestReward)new ChestReward(r.Type, r.Id, r.Amount, false))).ToList();
+    /// <summary>
+    /// A model per reward, made as the sequence is walked: a location as its generator's daily yield, one model per
+    /// currency (also while the location is locked; a generator the game lacks yields none), an arcane card under the
+    /// id "arcane" whatever its own.
+    /// </summary>
+    public IEnumerable<IPoiAdventureRewardUIModel> CreateRewardModels(IEnumerable<(eRewardType Type, string Id, int Amount)> rewards)
+    {
+        var icons = new PoiRewardIcons(_currencies, _heroes);
+        foreach (var (type, id, amount) in rewards)
+        {
+            if (type == eRewardType.Location)
+            {
+                foreach (var (currency, perDay) in _generators.GetGeneratedResources(id, skipUnlockedCheck: true))
+                    yield return new PoiAdventureDailyRewardUIModel(currency, perDay, icons, _prettifier, _texts);
+            }
+            else
+            {
+                yield return new PoiAdventureRewardUIModel(type, type == eRewardType.Arcane ? "arcane" : id, amount, icons, _prettifier, _texts);
+            }
+        }
+    }
+
+    /// <summary>What the option pays with that hero; empty for a point the map lacks, null (logged) for one that is no adventure.</summary>
+    public IEnumerable<IPoiAdventureRewardUIModel>? GetPoiRewardsModels(string poiId, string? optionId, string? heroId)
+    {
+        if (!FindAdventure(poiId, out var adventure)) return [];
+        return adventure == null ? null : CreateRewardModels(Triples(adventure.Rewards.GetRewardsForOptionAndHero(optionId, heroId)));
+    }
+
+    /// <summary>
+    /// The header's bar while the adventure is open: the gems (what finishes an expedition early) first, then each
+    /// currency the offered options could pay, once, in the order they first appear; once under way only the chosen
+    /// option's.
+    /// </summary>
+    public IReadOnlyList<RelevantCurrencyData> GetAdventureRelevantCurrencies(string poiId, string? heroId)
+    {
+        var currencies = new List<RelevantCurrencyData> { new(CurrencyConstants.CURRENCY_GEMS) };
+        if (!FindAdventure(poiId, out var adventure) || adventure == null) return currencies;
+        var model = adventure.AdventureModel;
+        IEnumerable<string> options = model.State switch
+        {
+            ePointOfInterestState.Active => model.Options ?? [],
+            ePointOfInterestState.InProgress or ePointOfInterestState.Completed when model.SelectedOption is { } selected => [selected],
+            _ => [],
+        };
+        foreach (var currency in options.SelectMany(option => RewardCurrencies(adventure, option, heroId)))
+        {
+            if (!currencies.Exists(c => c.CurrencyId == currency)) currencies.Add(new RelevantCurrencyData(currency));
+        }
+        return currencies;
+    }
+
+    internal IEnumerable<IPoiAdventureRewardUIModel> Rewards(IEnumerable<IPointOfInterestRewardModel> rewards) => CreateRewardModels(Triples(rewards));
+
+    /// <summary>The currencies one option's rewards touch, in order, repeats kept.</summary>
+    private IEnumerable<string> RewardCurrencies(IPointOfInterestAdventureController adventure, string optionId, string? heroId)
+    {
+        foreach (var reward in adventure.Rewards.GetRewardsForOptionAndHero(optionId, heroId))
+        {
+            switch (reward.Type)
+            {
+                case eRewardType.Resources:
+                    yield return reward.Id;
+                    break;
+                case eRewardType.Location:
+                    foreach (var currency in _generators.GetGeneratedResources(reward.Id, skipUnlockedCheck: true).Keys)
+                        yield return currency;
+                    break;
+                case eRewardType.VictoryPoints:
+                    yield return "victory_points";
+                    break;
+            }
+        }
+    }
+
+    /// <summary>False for a point the map lacks; true with null (logged) for a point that is no adventure.</summary>
+    private bool FindAdventure(string poiId, out IPointOfInterestAdventureController? adventure)
+    {
+        var point = _system.Find(poiId);
+        adventure = point as IPointOfInterestAdventureController;
+        if (point == null) return false;
+        if (adventure == null) FrameworkLog.Error("poi with id = " + poiId + " is not an adventure poi!");
+        return true;
+    }
+
+    private static IEnumerable<(eRewardType, string, int)> Triples(IEnumerable<IPointOfInterestRewardModel> rewards) =>
+        rewards.Select(r => (r.Type, r.Id, r.Amount));
 
     internal int GemsCost(float remaining) => _timeToGems.GetGemsCost(remaining);
 

@@ -13,7 +13,8 @@ namespace Duskwold.UI.Screens.PointsOfInterest.Views;
 /// <summary>
 /// "POINT_OF_INTEREST": one adventure of the map. Its title, difficulty, description and length over the panel of its
 /// state: the hero and the options to pick while it waits (with what the pick would pay, Start and Dismiss), the
-/// countdown with the gems button while the hero is away, and the rewards to claim once it is done.
+/// countdown with the gems button while the hero is away, and the rewards to claim once it is done. The header's bar
+/// shows the gems and the currencies the adventure could pay.
 /// </summary>
 public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefreshMenu, IHeroRefreshMenu
 {
@@ -26,7 +27,7 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     public const string DismissButtonName = "PoiDismissButton";
     public const string AccelerateButtonName = "PoiAccelerateButton";
     public const string ClaimButtonName = "PoiClaimButton";
-    public const float RewardSpacing = 250f;
+    public const float RewardSpacing = 230f;
 
     public Text? _titleLabel;
     public Text? _levelLabel;
@@ -59,6 +60,8 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     private int _shownGems = -1;
 
     public override string MenuId => Id;
+
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => _model?.RelevantCurrencies ?? [];
 
     public PoiAdventureUIModel? Model => _model;
 
@@ -95,6 +98,8 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
         if (_notReadyReasonLabel != null) _notReadyReasonLabel.Value = reason;
         _shownGems = -1;
         RefreshProgress();
+        // another hero or the expedition's start changes what the adventure could pay
+        if (HasFocus) _uiSystem?.RelevantCurrenciesWidget.SetData(PreShow_GetRelevantCurrencies, _showWorkersInfo);
     }
 
     private void RefreshHero(ePointOfInterestWidgetState state)

@@ -4,6 +4,7 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.Services;
 using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
@@ -19,7 +20,7 @@ namespace Duskwold.UI.Screens.PointsOfInterest.Views;
 public static class PointOfInterestPopupBuilder
 {
     public const int OptionsCount = 3;
-    public const int RewardSlotsCount = 3;
+    public const int RewardSlotsCount = 4;
     public static readonly Vector2 PanelSize = new(960f, 1500f);
     public static readonly Vector2 PanelOffset = new(0f, -120f);
     private static readonly Vector2 OptionSize = new(820f, 104f);
@@ -28,6 +29,8 @@ public static class PointOfInterestPopupBuilder
     {
         var (menu, frame) = FramedMenu.Build<PointOfInterestPopup>("", PanelSize, PanelOffset, PointOfInterestPopup.CloseButtonName, titleWidth: 700f);
         menu._titleLabel = frame.Title;
+        // it stands over the world map, whose wood edge at the top carries the currency bar
+        menu.backgroundType = EBackground.Wood;
         var content = frame.Content;
 
         menu._bannerImage = UiKit.Icon(content, "Banner", "map_poi_adventure", new Vector2(-320f, 560f), 170f);

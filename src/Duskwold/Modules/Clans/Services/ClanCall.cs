@@ -1,0 +1,13 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Model;
+
+namespace Duskwold.Modules.Clans.Services;
+
+/// <summary>A clan call: it carries the session when sent, and its reply's dynamic data updates the shared model.</summary>
+public abstract class ClanCall : CallSessionBinded
+{
+    [Inject] private IGameDynamicModel _dynamicData = null!;
+
+    public IGameDynamicModel dynamicData => _dynamicData;
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Mail.Domain;
+
+public interface IExchangeRequestMailController : IMailController
+{
+    IExchangeRequestMailModel ExchangeRequestModel { get; }
+}

@@ -1,0 +1,6 @@
+namespace Duskwold.Modules.Mail.Domain;
+
+public interface IExchangeResponseMailController : IMailController
+{
+    IExchangeResponseMailModel ExchangeResponseModel { get; }
+}

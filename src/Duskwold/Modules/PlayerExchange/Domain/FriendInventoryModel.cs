@@ -1,0 +1,3 @@
+namespace Duskwold.Modules.PlayerExchange.Domain;
+
+public sealed record FriendInventoryModel(IReadOnlyList<IFriendItemModel> Items) : IFriendInventoryModel;

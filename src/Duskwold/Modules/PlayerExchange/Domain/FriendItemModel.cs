@@ -1,0 +1,3 @@
+namespace Duskwold.Modules.PlayerExchange.Domain;
+
+public sealed record FriendItemModel(string TemplateId, string Id, int Amount) : IFriendItemModel;

@@ -1,0 +1,7 @@
+namespace Duskwold.Modules.PlayerExchange.Domain;
+
+public enum eExchangeType
+{
+    Incoming = 0,
+    Outgoing = 1,
+}

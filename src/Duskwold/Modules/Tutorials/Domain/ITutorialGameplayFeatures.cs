@@ -1,0 +1,7 @@
+namespace Duskwold.Modules.Tutorials.Domain;
+
+/// <summary>The feature unlocks the tutorial conditions ask (answered by the game's feature rules).</summary>
+public interface ITutorialGameplayFeatures
+{
+    bool IsWitchFeatureUnlocked();
+}

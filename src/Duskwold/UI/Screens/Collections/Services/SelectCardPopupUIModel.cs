@@ -1,0 +1,6 @@
+namespace Duskwold.UI.Screens.Collections.Services;
+
+public sealed record SelectCardPopupUIModel(bool IsOwn, IReadOnlyList<ICardCategoryUIModel> Cards) : ISelectCardPopupUIModel
+{
+    public bool IsLoading => false;
+}

@@ -1,0 +1,7 @@
+namespace Duskwold.UI.Screens.Collections.Services;
+
+public enum eSelectableCardState
+{
+    SELECTABLE = 0,
+    NO_SELECTABLE = 1,
+}

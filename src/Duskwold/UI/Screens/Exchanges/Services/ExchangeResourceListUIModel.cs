@@ -1,0 +1,3 @@
+namespace Duskwold.UI.Screens.Exchanges.Services;
+
+public sealed record ExchangeResourceListUIModel(IReadOnlyList<IExchangeResourceUIModel> ResourceList) : IExchangeResourceListUIModel;

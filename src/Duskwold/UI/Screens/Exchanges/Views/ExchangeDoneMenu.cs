@@ -1,0 +1,200 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.PlayerExchange.Domain;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Exchanges.Services;
+using Duskwold.UI.Screens.Friends.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Text = Duskwold.Engine.UI.Text;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Exchanges.Views;
+
+/// <summary>
+/// "TRADE" for an existing exchange: both players, both offers and the buttons its state allows — cancel a proposal
+/// sent, accept (only when the player has what is asked) or reject one received, claim an accepted answer, take the
+/// offer back from a refused or cancelled one. It reads the exchange once per opening; the currencies it brings fly
+/// from it.
+/// </summary>
+public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
+{
+    public const string Id = "TRADE";
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(ExchangeDoneMenu);
+    public const string CloseButtonName = "TradeDoneClose";
+    public const string AcceptButtonName = "TradeAccept";
+    public const string RejectButtonName = "TradeReject";
+    public const string ClaimButtonName = "TradeClaim";
+    public const string RecoverButtonName = "TradeRecover";
+    public const string CancelButtonName = "TradeCancel";
+
+    [Inject] private ExchangeUIModelsService _exchangeModelsService = null!;
+    [Inject] private ISocialUIModelsService _socialModelsService = null!;
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    public Text? _titleLabel;
+    public DuskwoldButtonBase? _acceptButton;
+    public DuskwoldButtonBase? _rejectButton;
+    public DuskwoldButtonBase? _claimButton;
+    public DuskwoldButtonBase? _recoverButton;
+    public DuskwoldButtonBase? _cancelButton;
+    public UserDataWidget? _ownDataWidget;
+    public UserDataWidget? _friendDataWidget;
+    public OfferFace? _ownResourceWidget;
+    public OfferFace? _friendResourceWidget;
+    public SceneObject? _sentState;
+    public SceneObject? _receivedState;
+    public SceneObject? _claimState;
+    public SceneObject? _recoverState;
+    public SceneObject? _source;
+
+    private IExchangeDoneMenuListener? _listener;
+    private IPendingExchangeUIModel? _model;
+
+    public override string MenuId => Id;
+
+    public IPendingExchangeUIModel? Model => _model;
+
+    public SceneObject RewardsSource => _source ?? SceneObject;
+
+    /// <summary>The currencies of the offers that are not cards, the player's first.</summary>
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
+    [
+        .. new[] { _model?.PlayerOffer, _model?.FriendOffer }.Where(o => o is { IsCard: false }).Select(o => o!.ResourceID).Distinct(StringComparer.Ordinal)
+            .Select(c => new RelevantCurrencyData(c)),
+    ];
+
+    public static SceneObject Build(Texts? texts)
+    {
+        string T(string key) => texts?.Get(key, ExchangeUIModelsService.UiSheet) ?? key;
+        var (menu, frame) = FramedMenu.Build<ExchangeDoneMenu>(T("UI_EXCHANGE"), new Vector2(1000f, 1200f), new Vector2(0f, -40f), CloseButtonName,
+            showFooter: false);
+        var content = frame.Content;
+        menu._titleLabel = frame.Title;
+        (menu._ownDataWidget, menu._ownResourceWidget) = Side(content, "Own", T("UI_EXCHANGE_YOU_GIVE"), -235f);
+        (menu._friendDataWidget, menu._friendResourceWidget) = Side(content, "Friend", T("UI_EXCHANGE_YOU_GET"), 235f);
+        menu._source = menu._friendResourceWidget.Face.SceneObject;
+        menu._sentState = Block(content, "Sent");
+        menu._cancelButton = GameKit.Button<DuskwoldButtonBase>(menu._sentState, CancelButtonName, T("UI_CANCEL_TRADE"), ButtonStyle.Danger, Vector2.Zero,
+            new Vector2(420f, 110f));
+        menu._receivedState = Block(content, "Received");
+        menu._rejectButton = GameKit.Button<DuskwoldButtonBase>(menu._receivedState, RejectButtonName, T("UI_EXCHANGE_REJECT"), ButtonStyle.Danger,
+            new Vector2(-220f, 0f), new Vector2(380f, 110f));
+        menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(menu._receivedState, AcceptButtonName, T("UI_EXCHANGE_ACCEPT"), ButtonStyle.Confirm,
+            new Vector2(220f, 0f), new Vector2(380f, 110f));
+        menu._claimState = Block(content, "Claim");
+        menu._claimButton = GameKit.Button<DuskwoldButtonBase>(menu._claimState, ClaimButtonName, T("UI_EXCHANGE_CLAIM"), ButtonStyle.Confirm, Vector2.Zero,
+            new Vector2(420f, 110f));
+        menu._recoverState = Block(content, "Recover");
+        menu._recoverButton = GameKit.Button<DuskwoldButtonBase>(menu._recoverState, RecoverButtonName, T("UI_EXCHANGE_RECOVER"), ButtonStyle.Confirm,
+            Vector2.Zero, new Vector2(420f, 110f));
+        return menu.SceneObject;
+    }
+
+    public void SetListener(IExchangeDoneMenuListener listener) => _listener = listener;
+
+    /// <summary>Reads the exchange; false (nothing shown) when the exchange service does not know the id.</summary>
+    public bool SetData(string exchangeId)
+    {
+        _model = _exchangeModelsService.GetExchange(exchangeId);
+        if (_model is not { } model)
+            return false;
+        _ownDataWidget?.SetData(_socialModelsService.Nick, _socialModelsService.AvatarId);
+        _friendDataWidget?.SetData(model.FriendNick, model.FriendAvatar);
+        BuildingScreensKit.Set(_titleLabel, model.TitleLocalized);
+        _ownResourceWidget?.Show(model.PlayerOffer, _texts);
+        _friendResourceWidget?.Show(model.FriendOffer, _texts);
+        Refresh();
+        return true;
+    }
+
+    public void Refresh()
+    {
+        foreach (var block in new[] { _sentState, _receivedState, _claimState, _recoverState })
+            block?.SetActive(false);
+        switch (_model?.State)
+        {
+            case IPendingExchangeUIModel.eState.SENT:
+                _sentState?.SetActive(true);
+                break;
+            case IPendingExchangeUIModel.eState.RECEIVED:
+                _receivedState?.SetActive(true);
+                if (_acceptButton != null)
+                    _acceptButton.Interactable = _model.PlayerOffer.IsAffordable;
+                break;
+            case IPendingExchangeUIModel.eState.ACCEPTED:
+                _claimState?.SetActive(true);
+                break;
+            case IPendingExchangeUIModel.eState.REJECTED or IPendingExchangeUIModel.eState.CANCELED:
+                _recoverState?.SetActive(true);
+                break;
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        foreach (var button in Buttons())
+            button?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var button in Buttons())
+            button?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _acceptButton?.onClick.AddListener(OnAccept);
+        _rejectButton?.onClick.AddListener(OnReject);
+        _claimButton?.onClick.AddListener(OnClaim);
+        _recoverButton?.onClick.AddListener(OnRecover);
+        _cancelButton?.onClick.AddListener(OnCancel);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _acceptButton?.onClick.RemoveListener(OnAccept);
+        _rejectButton?.onClick.RemoveListener(OnReject);
+        _claimButton?.onClick.RemoveListener(OnClaim);
+        _recoverButton?.onClick.RemoveListener(OnRecover);
+        _cancelButton?.onClick.RemoveListener(OnCancel);
+        base.UnSubscribeToEventsInternal();
+    }
+
+    private DuskwoldButtonBase?[] Buttons() => [_acceptButton, _rejectButton, _claimButton, _recoverButton, _cancelButton];
+
+    private void OnAccept() => Tell(l => l.AcceptExchangeRequest);
+
+    private void OnReject() => Tell(l => l.RejectExchangeRequest);
+
+    private void OnClaim() => Tell(l => l.ClaimExchangeResources);
+
+    private void OnRecover() => Tell(l => l.RecoverExchangeResources);
+
+    private void OnCancel() => Tell(l => l.CancelExchange);
+
+    private void Tell(Func<IExchangeDoneMenuListener, Action<string>> action)
+    {
+        if (_model is { } model && _listener is { } listener)
+            action(listener)(model.ExchangeId);
+    }
+
+    private static SceneObject Block(SceneObject content, string name) => UiKit.Placed(content, name, new Vector2(0f, -420f), new Vector2(900f, 130f));
+
+    private static (UserDataWidget User, OfferFace Offer) Side(SceneObject content, string prefix, string caption, float x)
+    {
+        var section = BuildingScreensKit.Section(content, prefix + "Side", new Vector2(x, 90f), new Vector2(440f, 640f));
+        var user = UserDataWidget.Build(section, prefix + "User", new Vector2(0f, 250f), 400f);
+        var label = BuildingScreensKit.Text(section, "Caption", caption, new Vector2(0f, 150f), new Vector2(400f, 60f), UiKit.BodySize, UiPalette.WoodDark);
+        BuildingScreensKit.SetBold(label);
+        var tile = UiKit.Placed(section, prefix + "Offer", new Vector2(0f, -110f), OfferFace.Size);
+        return (user, OfferFace.Build(tile));
+    }
+}

@@ -1,0 +1,42 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Exchanges.Services;
+using Duskwold.UI.Screens.Friends.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.UI.Screens.Exchanges.Views;
+
+/// <summary>Shows one exchange and hands its buttons to the exchange actions; a cancel is asked first.</summary>
+public sealed class ExchangeDoneMenuController(ExchangeDoneMenu menu) : DuskwoldMenuController<ExchangeDoneMenu>(menu), IExchangeDoneMenuListener
+{
+    public const string CancelQuestionName = "TradeCancelQuestion";
+
+    [Inject] private ISocialUIService _socialUIService = null!;
+    [Inject] private PopupLayer _popups = null!;
+
+    /// <summary>Shows the exchange of that id; an id the exchange service does not know opens nothing.</summary>
+    public void ShowMenu(string exchangeId)
+    {
+        menu.SetListener(this);
+        if (menu.SetData(exchangeId))
+            ShowMenu();
+    }
+
+    public void AcceptExchangeRequest(string exchangeId) => _socialUIService.AcceptExchangeRequest(exchangeId);
+
+    public void RejectExchangeRequest(string exchangeId) => _socialUIService.RejectExchangeRequest(exchangeId);
+
+    public void ClaimExchangeResources(string exchangeId) => _socialUIService.ClaimExchangeResources(exchangeId);
+
+    public void RecoverExchangeResources(string exchangeId) => _socialUIService.RecoverExchangeResources(exchangeId);
+
+    public void CancelExchange(string exchangeId) =>
+        _popups.ShowQuestion(CancelQuestionName, _popups.FormatIn(ExchangeUIModelsService.UiSheet, "UI_CANCEL_TRADE"),
+            _popups.FormatIn(ExchangeUIModelsService.UiSheet, "UI_CANCEL_TRADE_DESC"), _popups.FormatIn(ExchangeUIModelsService.UiSheet, "UI_REVIEW_RATE"),
+            _popups.FormatIn(ExchangeUIModelsService.UiSheet, "UI_REVIEW_REJECT"), UiPalette.Danger, yes =>
+            {
+                if (yes)
+                    _socialUIService.CancelExchange(exchangeId);
+            });
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework;
+using Duskwold.UI.Screens.Exchanges.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Exchanges.Views;
+
+/// <summary>One side of the TRADE screen: its three offers in a row, at most one of them selected.</summary>
+public sealed class ExchangeResourceListWidget : BaseWidget
+{
+    public const float Spacing = 300f;
+    public static readonly string[] SlotNames = ["Scales", "Jewel", "Card"];
+
+    public readonly List<SelectableExchangeResourceWidget> _widgets = [];
+
+    private SelectableExchangeResourceWidget? _selectedWidget;
+    private ISelectableExchangeResourceWidgetListener? _listener;
+    private string _friendId = "";
+
+    public bool IsOwner { get; private set; }
+
+    public bool HasSelectedResource => _selectedWidget != null;
+
+    public bool IsCardSelected => _selectedWidget?.IsCard ?? false;
+
+    public string SelectedResourceId => _selectedWidget?.ResourceId ?? "";
+
+    public IReadOnlyList<SelectableExchangeResourceWidget> Widgets => _widgets;
+
+    /// <summary>A row of three offers; each is named the prefix followed by its slot ("TradeOwnScales").</summary>
+    public static ExchangeResourceListWidget Build(SceneObject parent, string name, Vector2 position)
+    {
+        var root = UiKit.Placed(parent, name, position, new Vector2(Spacing * 3f, OfferFace.Size.Y));
+        var list = root.AddComponent<ExchangeResourceListWidget>();
+        for (var i = 0; i < SlotNames.Length; i++)
+            list._widgets.Add(SelectableExchangeResourceWidget.Build(root, name + SlotNames[i], new Vector2((i - 1) * Spacing, 0f)));
+        return list;
+    }
+
+    public void SetServices(ExchangeUIModelsService models, Texts? texts)
+    {
+        foreach (var widget in _widgets)
+            widget.SetServices(models, texts);
+    }
+
+    public void SetListener(ISelectableExchangeResourceWidgetListener listener)
+    {
+        _listener = listener;
+        foreach (var widget in _widgets)
+            widget.SetListener(listener);
+    }
+
+    /// <summary>New offers with nothing selected.</summary>
+    public void SetData(bool isOwner, IExchangeResourceListUIModel uiModel, string friendId)
+    {
+        (IsOwner, _friendId, _selectedWidget) = (isOwner, friendId, null);
+        for (var i = 0; i < _widgets.Count; i++)
+        {
+            var widget = _widgets[i];
+            widget.SceneObject.SetActive(i < uiModel.ResourceList.Count);
+            if (i >= uiModel.ResourceList.Count)
+                continue;
+            widget.SetSelected(false);
+            widget.SetData(isOwner, uiModel.ResourceList[i], friendId);
+            widget.SetListener(_listener);
+        }
+    }
+
+    /// <summary>Selects the widget when it is this side's and not selected yet; the previous selection lets go.</summary>
+    public void TrySelectWidget(SelectableExchangeResourceWidget widget)
+    {
+        if (!_widgets.Contains(widget) || widget == _selectedWidget)
+            return;
+        _selectedWidget?.SetSelected(false);
+        _selectedWidget = widget;
+        widget.SetSelected(true);
+    }
+
+    /// <summary>Puts the chosen card into this side's card slot and selects it.</summary>
+    public void SelectCard(string cardId, IExchangeResourceUIModel card)
+    {
+        if (_widgets.FirstOrDefault(w => w.IsCard) is not { } slot)
+        {
+            FrameworkLog.Error("#TRADE RESOURCE LIST WIDGET# No card widget available for " + cardId);
+            return;
+        }
+        if (slot == _selectedWidget)
+            _selectedWidget = null;
+        slot.SetData(IsOwner, card, _friendId);
+        TrySelectWidget(slot);
+    }
+
+    protected override void InitializeInternal()
+    {
+        foreach (var widget in _widgets)
+            widget.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var widget in _widgets)
+            widget.Dispose();
+    }
+}

@@ -1,0 +1,69 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.UI.Screens.Friends.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Friends.Views;
+
+/// <summary>An exchange a friend proposed: a button to look at it while pending, then the answer given.</summary>
+public sealed class MailExchangeRequestWidget : MailBaseWidget
+{
+    public const string GoButtonPrefix = "MailTradeOpen_";
+
+    public SceneObject? _pendingContent;
+    public SceneObject? _rejectedContent;
+    public SceneObject? _acceptedContent;
+    public DuskwoldButtonBase? _goButton;
+
+    public override eMailUIType Type => eMailUIType.EXCHANGE_REQUEST;
+
+    public IMailExchangeRequestUIModel? Request => Model as IMailExchangeRequestUIModel;
+
+    public static SceneObject Build()
+    {
+        var widget = Build<MailExchangeRequestWidget>(nameof(MailExchangeRequestWidget));
+        widget._acceptedContent = widget.OutcomeLabel("Accepted", UiPalette.Confirm);
+        widget._rejectedContent = widget.OutcomeLabel("Rejected", UiPalette.Stone);
+        widget._pendingContent = UiKit.Stretch(UiKit.Child(widget.Outcome, "Pending"));
+        widget._goButton = widget.OutcomeButton(widget._pendingContent, "Go", ButtonStyle.Confirm);
+        return widget.SceneObject;
+    }
+
+    public void SetCaptions(string go, string accepted, string rejected)
+    {
+        SetOutcomeText(_acceptedContent, accepted);
+        SetOutcomeText(_rejectedContent, rejected);
+        SetButtonText(_goButton, go);
+    }
+
+    protected override void SetDataInternal()
+    {
+        SceneObject.Name = NamePrefix + (Request?.ExchangeId ?? "");
+        if (_goButton != null)
+            _goButton.SceneObject.Name = GoButtonPrefix + (Request?.ExchangeId ?? "");
+    }
+
+    protected override void RefreshInternal()
+    {
+        if (Request is not { } request)
+            return;
+        _pendingContent?.SetActive(request.IsPending);
+        _rejectedContent?.SetActive(request.IsRejected);
+        _acceptedContent?.SetActive(request.IsAccepted);
+    }
+
+    protected override void InitializeInternal() => _goButton?.Initialize();
+
+    protected override void DisposeInternal() => _goButton?.Dispose();
+
+    protected override void SubscribeToEventsInternal() => _goButton?.onClick.AddListener(OnGo);
+
+    protected override void UnSubscribeToEventsInternal() => _goButton?.onClick.RemoveListener(OnGo);
+
+    private void OnGo()
+    {
+        if (Request is { } request)
+            Tell(l => l.OnExchangeRequestButtonClicked(request));
+    }
+}

@@ -1,0 +1,10 @@
+using Duskwold.Engine.Templates;
+using Duskwold.UI.Screens.Friends.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+
+namespace Duskwold.UI.Screens.Friends.Views;
+
+public sealed class MailExchangeRequestWidgetPool : WidgetsPool<MailExchangeRequestWidget, IMailBaseUIModel>
+{
+    public static readonly Template Template = new("Duskwold/UI/Mail/" + nameof(MailExchangeRequestWidget), MailExchangeRequestWidget.Build);
+}

@@ -1,0 +1,20 @@
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+
+namespace Duskwold.UI.Screens.PointsOfInterest.Services;
+
+/// <summary>
+/// One reward of a point of interest as an icon and an amount text; the shared reward slot draws it. A location
+/// reward comes as one of these per currency its generator yields a day.
+/// </summary>
+public interface IPoiAdventureRewardUIModel : IRewardSlotUIModel
+{
+    string RewardId { get; }
+
+    /// <summary>The catalogue name of its icon; empty when its kind has none.</summary>
+    string RewardIcon { get; }
+
+    double RewardAmount { get; }
+
+    /// <summary>The amount text for any amount (the reward widgets count amounts up through it).</summary>
+    string GetAmountFormatted(double amount);
+}

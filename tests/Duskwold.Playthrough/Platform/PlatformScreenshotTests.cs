@@ -1,0 +1,33 @@
+using Duskwold.Platform.Review.Domain;
+using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.Settings;
+
+namespace Duskwold.Playthrough.Platform;
+
+/// <summary>The settings with their sign-in and help rows, and the review popup, in the window, kept in the folder
+/// DUSKWOLD_SCREENSHOTS names ("platform" in it).</summary>
+[Collection(WindowCollection.Name)]
+public sealed class PlatformScreenshotTests
+{
+    private static string Folder => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "platform");
+
+    [ScreenshotFact]
+    public void The_settings_and_the_review_popup_are_drawn()
+    {
+        Directory.CreateDirectory(Folder);
+        using var tour = new CityTour(window: true);
+        tour.StepUntil(() => tour.IsPlayingIn(FirstHourScript.FirstCity) && tour.TryFind(MainScreensBuilder.BurgerButtonName) != null, what: "the village screen");
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.Step(30);
+        tour.Tap("BurgerSettingsButton");
+        tour.Step(40);
+        Shot(tour, "settings.png");
+        tour.PressKey(Duskwold.Engine.Backends.Key.Escape);
+        tour.Step(30);
+        tour.OnMainThread(() => tour.Game<IReviewSystem>()!.RequestReview());
+        tour.Step(30);
+        Shot(tour, "review_popup.png");
+    }
+
+    private static void Shot(CityTour tour, string name) => Assert.True(tour.Screenshot(Path.Combine(Folder, name), out var error), error);
+}

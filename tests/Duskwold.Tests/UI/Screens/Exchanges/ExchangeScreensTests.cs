@@ -1,0 +1,292 @@
+using Duskwold.Engine;
+using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.PlayerExchange.Domain;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Tests.Content;
+using Duskwold.Tests.Modules;
+using Duskwold.Tests.Modules.Improvements;
+using Duskwold.Tests.UI.Screens.Rankings;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Collections.Services;
+using Duskwold.UI.Screens.Currency.Services;
+using Duskwold.UI.Screens.Exchanges.Installer;
+using Duskwold.UI.Screens.Exchanges.Services;
+using Duskwold.UI.Screens.Exchanges.Views;
+using Duskwold.UI.Screens.Friends.Services;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.Tests.UI.Screens.Exchanges;
+
+/// <summary>
+/// The exchange screens built alone over the real exchange models and actions, with the exchange domain faked: the
+/// friend ALDRIC#1000 (ruby) with his spare owl and boar, and a player who can afford the offers or not.
+/// </summary>
+public sealed class ExchangeScreensTests : IDisposable
+{
+    private static readonly OwnUIModel Aldric = new("P-ALDRIC", "ruby", "ALDRIC#1000", "avatar_monk");
+
+    private readonly ScreenFixture _screen = new();
+    private readonly Exchanges _exchanges = new();
+    private readonly Rewards _rewards = new();
+    private readonly RankingScreensTests.RecordingPopups _popups = new();
+
+    private void Show(bool affordable, params string[] friendCards) => _screen.Show(new ExchangeScreensInstaller(), bind: container =>
+    {
+        container.BindInstance(new Texts(Path.Combine(ContentSet.ContentRoot(), "texts")));
+        container.BindInstance<IExchangeService>(_exchanges);
+        container.BindInstance<IRewardScreens>(_rewards);
+        container.BindInstance<IPurchasePopups>(_popups);
+        container.BindInstance(new GameCancellationTokenSource(_screen.Engine.Application));
+        container.BindInstance<IGlobalsSystem>(new DefaultGlobals());
+        container.BindInstance(Fake.Of<IJewelsService>(("Jewel", "emerald"), ("IsJewel", true)));
+        container.BindInstance(Fake.Of<ICurrencyService>(("CanAfford", affordable)));
+        container.BindInstance(Fake.Of<ICollectionSystem>(("Collections", new List<ICollectionController>())));
+        container.BindInstance(Fake.Of<ICurrencyUIModelsService>(("GetCurrencyIcon", "icon_currency_purple_scale_big")));
+        container.BindInstance(Fake.Of<ICollectionUIModelsService>(("GetCardSprite", "icon_collection_card_owl")));
+        container.BindInstance<ICardsUIModelsService>(new Picker(friendCards));
+        container.BindInstance(Fake.Of<ISocialUIModelsService>(("Nick", "ANNA#1234"), ("AvatarId", "avatar_lady"), ("GetFriendModelByNick", Aldric),
+            ("GetOwnModel", new OwnUIModel("me", "emerald", "ANNA#1234", "avatar_lady"))));
+        container.Bind<ISocialUIService>().To<Social>().AsSingle();
+        container.Bind<PopupLayer>().AsSingle();
+    });
+
+    public void Dispose() => _screen.Dispose();
+
+    [Fact]
+    public void Trade_sends_one_choice_of_each_side_and_only_the_players_unaffordable_offers_are_disabled()
+    {
+        Show(affordable: false, "OWL", "BOAR");
+        _screen.Controller<ExchangeMenuController>().ShowMenu(Aldric.FullNick);
+        _screen.StepUntil(() => _screen.Menus.TopmostMenu is ExchangeMenu, "TRADE");
+        _screen.Step(30);
+        var menu = (ExchangeMenu)_screen.Menus.TopmostMenu!;
+        var (own, friend) = (menu.OwnResources!.Widgets, menu.FriendResources!.Widgets);
+        Assert.Equal(["purple_scale", "emerald", "NO_CARD"], own.Select(w => w.ResourceId));
+        Assert.Equal(["purple_scale", "ruby", "NO_CARD"], friend.Select(w => w.ResourceId));
+        Assert.Equal([10, 3, 1], own.Select(w => w.Model!.Amount));
+        Assert.Equal([eSelectableExchangeResourceWidgetState.DISABLED, eSelectableExchangeResourceWidgetState.DISABLED, eSelectableExchangeResourceWidgetState.NOT_SELECTED],
+            own.Select(w => w.State));
+        Assert.All(friend, w => Assert.Equal(eSelectableExchangeResourceWidgetState.NOT_SELECTED, w.State));
+        Assert.Contains("x10", _screen.TextsWithin(ExchangeMenu.OwnPrefix + "Scales"));
+
+        // the friend's owl from his picker, then his purple scales: the card slot goes back to the empty slot
+        _screen.Tap(ExchangeMenu.FriendPrefix + "Card");
+        _screen.StepUntil(() => _screen.CanTap(SelectableCardWidget.NamePrefix + "OWL"), "his cards");
+        _screen.Tap(SelectableCardWidget.NamePrefix + "OWL");
+        _screen.Tap(SelectCardPopup.AcceptButtonName);
+        _screen.StepUntil(() => _screen.Menus.TopmostMenu is ExchangeMenu, "TRADE again");
+        _screen.Step(30);
+        Assert.Equal(("OWL", true), (menu.FriendResources.SelectedResourceId, menu.FriendResources.IsCardSelected));
+        Assert.Contains("Night Owl", _screen.TextsWithin(ExchangeMenu.FriendPrefix + "Card"));
+        Assert.False(menu.CanSend);
+        _screen.Tap(ExchangeMenu.FriendPrefix + "Scales");
+        Assert.Equal("NO_CARD", friend[2].ResourceId);
+        // pressing the selected offer again keeps it
+        _screen.Tap(ExchangeMenu.FriendPrefix + "Scales");
+        Assert.Equal(eSelectableExchangeResourceWidgetState.SELECTED, friend[0].State);
+
+        // a disabled offer cannot be pressed; the player's own card slot opens the player's picker
+        _screen.Tap(ExchangeMenu.OwnPrefix + "Scales");
+        Assert.False(menu.OwnResources.HasSelectedResource);
+        _screen.Tap(ExchangeMenu.OwnPrefix + "Card");
+        _screen.StepUntil(() => _screen.CanTap(SelectableCardWidget.NamePrefix + "BOAR"), "the player's cards");
+        Assert.True(((SelectCardPopup)_screen.Menus.TopmostMenu!).Model!.IsOwn);
+        _screen.Tap(SelectableCardWidget.NamePrefix + "BOAR");
+        _screen.Tap(SelectCardPopup.AcceptButtonName);
+        _screen.StepUntil(() => _screen.Menus.TopmostMenu is ExchangeMenu && menu.CanSend, "both sides chosen");
+        _screen.Step(30);
+
+        _screen.Tap(ExchangeMenu.SendButtonName);
+        _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(ExchangeMenu.Id), "TRADE closing");
+        Assert.Equal(["send P-ALDRIC Collectable:BOAR:1 for PurpleScales::10"], _exchanges.Calls);
+        Assert.Equal(["show", "hide"], _popups.Done);
+    }
+
+    [Fact]
+    public void The_card_picker_starts_with_nothing_chosen_keeps_one_choice_and_says_when_there_is_no_card()
+    {
+        Show(affordable: true, "OWL", "BOAR");
+        var picker = _screen.Controller<SelectCardPopupController>();
+        var chosen = new List<(string, bool)>();
+        var listener = new Listener(chosen);
+        picker.ShowMenu(false, Aldric.Id, listener);
+        _screen.StepUntil(() => _screen.CanTap(SelectableCardWidget.NamePrefix + "OWL"), "his cards");
+        var popup = (SelectCardPopup)_screen.Menus.TopmostMenu!;
+        Assert.Equal("Your friend's cards", popup._titleLabel!.Value);
+        Assert.False(popup.CanAccept);
+        _screen.Tap(SelectableCardWidget.NamePrefix + "OWL");
+        _screen.Tap(SelectableCardWidget.NamePrefix + "BOAR");
+        Assert.Equal(["BOAR"], popup.Cards.Where(c => c.IsSelected).Select(c => c.Model!.Id));
+        _screen.Tap(SelectCardPopup.AcceptButtonName);
+        Assert.Equal([("BOAR", false)], chosen);
+
+        picker.HideMenu();
+        _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(SelectCardPopup.Id), "the picker closing");
+        picker.ShowMenu(false, Aldric.Id, listener);
+        _screen.StepUntil(() => _screen.CanTap(SelectableCardWidget.NamePrefix + "OWL"), "his cards again");
+        Assert.DoesNotContain(popup.Cards, c => c.IsSelected);
+        Assert.False(popup.CanAccept);
+        Assert.Null(_screen.TryFind(SelectCardPopup.NoCardsName));
+
+        ((Picker)_screen.Resolve<ICardsUIModelsService>()).Cards = [];
+        picker.ShowMenu(true, Aldric.Id, listener);
+        _screen.Step(5);
+        Assert.NotNull(_screen.TryFind(SelectCardPopup.NoCardsName));
+        Assert.False(popup.CanAccept);
+    }
+
+    [Theory]
+    [InlineData(eExchangeState.RECEIVED, false, "Received", "Trade")]
+    [InlineData(eExchangeState.SENT, true, "Sent", "Trade")]
+    [InlineData(eExchangeState.ACCEPTED, true, "Claim", "Trade accepted")]
+    [InlineData(eExchangeState.REJECTED, true, "Recover", "Trade refused")]
+    [InlineData(eExchangeState.CANCELED, true, "Recover", "Trade cancelled")]
+    public void The_exchange_shows_the_buttons_of_its_state(eExchangeState state, bool affordable, string block, string title)
+    {
+        Show(affordable);
+        _exchanges.Known["m1"] = Exchange("m1", state);
+        _screen.Controller<ExchangeDoneMenuController>().ShowMenu("m1");
+        _screen.StepUntil(() => _screen.Menus.TopmostMenu is ExchangeDoneMenu, "the exchange");
+        _screen.Step(30);
+        var menu = (ExchangeDoneMenu)_screen.Menus.TopmostMenu!;
+        Assert.Equal(title, menu._titleLabel!.Value);
+        Assert.Equal([block], new[] { menu._sentState, menu._receivedState, menu._claimState, menu._recoverState }.Where(b => b!.ActiveSelf).Select(b => b!.Name));
+        if (state == eExchangeState.RECEIVED)
+        {
+            // the player cannot pay what is asked: accept is off, reject stays
+            Assert.False(menu._acceptButton!.Interactable);
+            Assert.True(_screen.CanTap(ExchangeDoneMenu.RejectButtonName));
+        }
+        Assert.Contains("ALDRIC#1000", _screen.TextsWithin("FriendUser"));
+        Assert.Contains("x10", _screen.TextsWithin("OwnOffer"));
+        Assert.Contains("Night Owl", _screen.TextsWithin("FriendOffer"));
+    }
+
+    [Fact]
+    public void A_refused_claim_shows_its_code_and_keeps_the_exchange_and_a_granted_one_shows_the_card()
+    {
+        Show(affordable: true);
+        _exchanges.Known["m1"] = Exchange("m1", eExchangeState.ACCEPTED);
+        _exchanges.Refusal = 2729;
+        _screen.Controller<ExchangeDoneMenuController>().ShowMenu("m1");
+        _screen.StepUntil(() => _screen.CanTap(ExchangeDoneMenu.ClaimButtonName), "the accepted exchange");
+        _screen.Tap(ExchangeDoneMenu.ClaimButtonName);
+        _screen.Step(30);
+        Assert.Equal(["show", "hide", "error 2729"], _popups.Done);
+        Assert.True(_screen.Menus.IsMenuOpened(ExchangeDoneMenu.Id));
+        Assert.Empty(_rewards.Shown);
+
+        _exchanges.Refusal = 0;
+        _screen.Tap(ExchangeDoneMenu.ClaimButtonName);
+        _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(ExchangeDoneMenu.Id) && _rewards.Shown.Count > 0, "the exchange closing and the owl shown");
+        Assert.Equal(["Card OWL x1 (server)"], _rewards.Shown);
+        Assert.Equal(["claim P-ALDRIC m1", "claim P-ALDRIC m1"], _exchanges.Calls);
+        // an id the exchange service does not know opens nothing
+        _screen.Controller<ExchangeDoneMenuController>().ShowMenu("gone");
+        _screen.Step(10);
+        Assert.False(_screen.Menus.IsMenuOpened(ExchangeDoneMenu.Id));
+    }
+
+    private static ExchangeModel Exchange(string id, eExchangeState state) =>
+        new(id, Aldric.Id, Aldric.FullNick, Aldric.Avatar, 100, state, state == eExchangeState.RECEIVED ? eExchangeType.Incoming : eExchangeType.Outgoing,
+            new ExchangeOfferModel { OfferType = eExchangeOfferType.PurpleScales, Extra = "purple_scale", Amount = 10 },
+            new ExchangeOfferModel { OfferType = eExchangeOfferType.Collectable, Extra = "OWL", Amount = 1 });
+
+    /// <summary>The exchange domain: known exchanges by id, each call recorded and answered at once (refused with <see cref="Refusal"/> when set).</summary>
+    private sealed class Exchanges : IExchangeService
+    {
+        public Dictionary<string, IExchangeModel> Known { get; } = new();
+        public List<string> Calls { get; } = [];
+        public int Refusal { get; set; }
+
+        public bool HasIncomingOrResponseExchanges() => Known.Count > 0;
+        public bool CanMakeExchange() => true;
+        public int AvailableDailyExchanges() => 5;
+        public int MaxDailyExchanges() => 5;
+        public void Initialize() { }
+        public void Dispose() { }
+        public IExchangeModel? GetExchange(string exchangeId) => Known.GetValueOrDefault(exchangeId);
+        public IEnumerable<IExchangeModel> GetIncomingExchanges() => Known.Values.Where(e => e.State == eExchangeState.RECEIVED);
+        public IEnumerable<IExchangeModel> GetOutgoingExchanges() => Known.Values.Where(e => e.State == eExchangeState.SENT);
+        public IEnumerable<IExchangeModel> GetResponseExchanges() => Known.Values.Where(e => e.State > eExchangeState.RECEIVED);
+        public void GetFriendInventory(string friendId, Action<IFriendInventoryModel>? onComplete, Action<int>? onFailure) => onComplete?.Invoke(new FriendInventoryModel([]));
+
+        public void SendExchange(ISendExchangeModel exchange, Action? onComplete, Action<int>? onFailure) =>
+            Answer($"send {exchange.FriendId} {Offer(exchange.PlayerOffer)} for {Offer(exchange.FriendOffer)}", onComplete, onFailure);
+
+        public void AcceptExchange(IExchangeModel exchange, Action? onComplete, Action<int>? onFailure) => Answer("accept " + exchange.ExchangeId, onComplete, onFailure);
+        public void RejectExchange(IExchangeModel exchange, Action? onComplete, Action<int>? onFailure) => Answer("reject " + exchange.ExchangeId, onComplete, onFailure);
+        public void ClaimExchange(string friendId, string exchangeId, Action? onComplete, Action<int>? onFailure) => Answer($"claim {friendId} {exchangeId}", onComplete, onFailure);
+        public void RecoverExchange(string friendId, string exchangeId, Action? onComplete, Action<int>? onFailure) => Answer($"recover {friendId} {exchangeId}", onComplete, onFailure);
+        public void CancelExchange(IExchangeModel exchange, Action? onComplete, Action<int>? onFailure) => Answer("cancel " + exchange.ExchangeId, onComplete, onFailure);
+
+        private static string Offer(IExchangeOfferModel offer) => $"{offer.OfferType}:{offer.Extra}:{offer.Amount}";
+
+        private void Answer(string call, Action? onComplete, Action<int>? onFailure)
+        {
+            Calls.Add(call);
+            if (Refusal != 0)
+                onFailure?.Invoke(Refusal);
+            else
+                onComplete?.Invoke();
+        }
+    }
+
+    /// <summary>The card picker's content: the named cards of the animals collection, for either side.</summary>
+    private sealed class Picker(string[] cards) : ICardsUIModelsService
+    {
+        public string[] Cards { get; set; } = cards;
+
+        public void GetPopupModel(bool isOwnCards, string friendId, Action<ISelectCardPopupUIModel> onComplete, Action<int> onError) =>
+            onComplete(new SelectCardPopupUIModel(isOwnCards, Cards.Length == 0 ? [] : [Fake.Of<ICardCategoryUIModel>(("Title", "Animals"), ("Order", 0),
+                ("Cards", Cards.Select((c, i) => Fake.Of<ISelectableCardUIModel>(("State", eSelectableCardState.SELECTABLE), ("Id", c), ("Order", i),
+                    ("Icon", "icon_collection_card_" + c.ToLowerInvariant()), ("RibbonIcon", "tab_collections_title_ribbon_rare"), ("AmountFormatted", "2"),
+                    ("Name", c))).ToList()))]));
+
+        public ISelectCardPopupUIModel GetLoadingPopupModel(bool isOwnCards) => new LoadingSelectCardPopupUIModel(isOwnCards);
+        public string GetRarityLocalized(eCollectionCardRarity rarity) => rarity.ToString();
+        public string GetRarityRibbon(eCollectionCardRarity rarity) => "tab_collections_title_ribbon_rare";
+        public string GetRarityBanner(eCollectionCardRarity rarity) => "";
+        public string GetCollectionCardRewardIcon(string collectionId) => "";
+    }
+
+    private sealed class Rewards : IRewardScreens
+    {
+        public List<string> Shown { get; } = [];
+
+        public void ShowChestOpening(string chestId, string itemType, string itemId, IReadOnlyList<IChestReward> rewards, Action? onClosed) { }
+
+        public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed) =>
+            Shown.AddRange(rewards.Select(r => r.ToString()!));
+    }
+
+    /// <summary>The social actions as the game has them for exchanges: through the exchange flows.</summary>
+    private sealed class Social : ISocialUIService
+    {
+        [Duskwold.Engine.Injection.Inject] private ExchangeFlows _flows = null!;
+
+        public bool CanRefreshSocial => false;
+        public bool CanMakeExchange => _flows.CanMakeExchange;
+        public void SetNick(string nick, Action? onSuccess, Action? onError) { }
+        public void ClaimFriendsReward(string id) { }
+        public void AcceptFriendRequest(string nickId) { }
+        public void RejectFriendRequest(string nickId) { }
+        public void RefreshSocial() { }
+        public void SendExchangeRequest(ExchangeData data) => _flows.SendExchangeRequest(data);
+        public void AcceptExchangeRequest(string exchangeId) => _flows.AcceptExchangeRequest(exchangeId);
+        public void RejectExchangeRequest(string exchangeId) => _flows.RejectExchangeRequest(exchangeId);
+        public void ClaimExchangeResources(string exchangeId) => _flows.ClaimExchangeResources(exchangeId);
+        public void RecoverExchangeResources(string exchangeId) => _flows.RecoverExchangeResources(exchangeId);
+        public void CancelExchange(string exchangeId) => _flows.CancelExchange(exchangeId);
+    }
+
+    private sealed class Listener(List<(string, bool)> chosen) : ICardSelectionListener
+    {
+        public void OnCardSelected(string cardId, bool isOwn) => chosen.Add((cardId, isOwn));
+    }
+}

@@ -1,0 +1,259 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Avatars.Installer;
+using Duskwold.Modules.Friends.Domain;
+using Duskwold.Modules.Friends.Installer;
+using Duskwold.Modules.FriendshipRewards.Domain;
+using Duskwold.Modules.FriendshipRewards.Installer;
+using Duskwold.Modules.Mail.Domain;
+using Duskwold.Modules.Mail.Installer;
+using Duskwold.Modules.Names.Installer;
+using Duskwold.Modules.SocialRefresh.Domain;
+using Duskwold.Modules.SocialRefresh.Installer;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Server.Save;
+using Duskwold.Tests.Content;
+using Duskwold.Tests.Modules.Currencies;
+using Duskwold.Tests.Modules.Improvements;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Buildings.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.Tests.Entities;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Friends.Installer;
+using Duskwold.UI.Screens.Friends.Views;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.Tests.UI.Screens.Friends;
+
+/// <summary>
+/// Each friends screen built alone over the real friends, rewards, mail and refresh modules of a device logged in to
+/// the local server: the screens read and act on what the server answers.
+/// </summary>
+public sealed class FriendsScreensTests : IAsyncLifetime
+{
+    private EntityServer _server = null!;
+    private ScreenFixture _screen = null!;
+    private EntityClient _device = null!;
+
+    /// <summary>The waiting popup and the connection errors the screens ask for.</summary>
+    private readonly PurchaseWorld.Popups _popups = new();
+
+    /// <summary>The open screens, as the modules' events reach them; none on a device without screens.</summary>
+    private sealed class ScreenMenus(Func<DuskwoldUISystem?> ui) : IBuildingsMenus
+    {
+        public IEnumerable<T> GetListeningMenus<T>() where T : class => ui()?.GetListeningMenus<T>() ?? [];
+
+        public bool IsBuildingMenuOpenOn(string buildingId) => false;
+    }
+
+    private sealed class SocialModules(PurchaseWorld.Popups popups, Func<DuskwoldUISystem?> ui) : Installer
+    {
+        public override void InstallBindings()
+        {
+            Container.BindInstance<IBuildingsMenus>(new ScreenMenus(ui));
+            Container.BindInstance(new Texts(Path.Combine(ContentSet.ContentRoot(), "texts")));
+            Container.Bind<ISaveService>().To<PurchaseWorld.Saves>().AsSingle();
+            Container.BindInstance<IPurchasePopups>(popups).AsSingle();
+            // the rewards in the table pay gems, which the server credits: no other currency moves here
+            Container.BindInstance(Fake.Of<ICurrencyService>(("IsPremiumCurrency", true)));
+            Container.BindInstance<IRandom>(new SeededRandom(7));
+            Container.Install(new GlobalsModuleInstaller());
+            Container.Install(new AvatarInstaller());
+            Container.Install(new NamesInstaller());
+            Container.Install(new FriendsModuleInstaller());
+            Container.Install(new DuskwoldFriendsGameInstaller());
+            Container.Install(new FriendshipRewardsModuleInstaller());
+            Container.Install(new MailInstaller());
+            Container.Install(new SocialRefreshModuleInstaller());
+        }
+    }
+
+    public async Task InitializeAsync()
+    {
+        _server = await EntityServer.StartAsync();
+        _screen = new ScreenFixture();
+        _device = new EntityClient(_server, _screen.Engine, new SocialModules(_popups, () => _screen.Menus));
+        _screen.Show(new FriendsScreensInstaller(), _device.Harness.Container, container =>
+        {
+            container.BindInterfacesAndSelfTo<PopupLayer>().AsSingle();
+        });
+        _device.Resolve<IFriendsService>().Initialize();
+        _device.Resolve<IFriendshipRewardsSystem>().Initialize();
+        _device.Resolve<IMailSystem>().Initialize();
+        _device.Resolve<ISocialRefreshService>().Initialize();
+    }
+
+    public async Task DisposeAsync()
+    {
+        _screen.Dispose();
+        _device.Dispose();
+        await _server.DisposeAsync();
+    }
+
+    /// <summary>What went wrong on the screens; the UI root here has no HUD, so its missing notifications strip is
+    /// no fault of theirs.</summary>
+    private IEnumerable<string> Faults() =>
+        _screen.Problems.Where(p => !p.StartsWith("[Warning]", StringComparison.Ordinal) && !p.Contains("Notifications widget", StringComparison.Ordinal));
+
+    /// <summary>A second player with a nick, on a device of its own.</summary>
+    private (EntityClient Device, string FullNick) Other(string nick)
+    {
+        var other = new EntityClient(_server, new SocialModules(new PurchaseWorld.Popups(), () => null));
+        return (other, other.Nick(nick));
+    }
+
+    /// <summary>Steps the screens' engine until <paramref name="done"/> holds, giving the server's answers the real
+    /// time they take.</summary>
+    private void Until(Func<bool> done, string what)
+    {
+        try
+        {
+            _device.Harness.RunUntil(done);
+        }
+        catch (TimeoutException)
+        {
+            Assert.Fail(what + " did not happen");
+        }
+    }
+
+    private void Open<TController>(Action<TController> show, string readyButton) where TController : class, IDuskwoldMenuController
+    {
+        show(_screen.Controller<TController>());
+        Until(() => _screen.CanTap(readyButton), "the screen with " + readyButton);
+    }
+
+    [Fact]
+    public void The_friends_menu_asks_for_a_nick_first_then_shows_the_full_nick_the_server_made_and_the_sent_requests()
+    {
+        var (bert, bertNick) = Other("Bert");
+        using var _ = bert;
+        Open<FriendsMenuController>(c => c.ShowMenu(), FriendsMenu.CloseButtonName);
+        var menu = (FriendsMenu)_screen.Menus.TopmostMenu!;
+        Assert.NotNull(_screen.TryFind("ChooseNickFirst"));
+        Assert.Null(_screen.TryFind(FriendsMenu.AddFriendButtonName));
+        Assert.False(menu.CanAcceptNick);
+
+        _screen.Tap(FriendsMenu.RandomNickButtonName);
+        Assert.True(menu.CanAcceptNick);
+        _screen.Tap(FriendsMenu.AcceptNickButtonName);
+        Until(() => _screen.TryFind(FriendsMenu.FullNickLabelName) != null, "the full nick");
+        Assert.Equal(_device.User.nick.Value, _screen.Find(FriendsMenu.FullNickLabelName).Text);
+        Assert.Matches("^[A-Z0-9_]{3,15}#[0-9]{4}$", _device.User.nick.Value);
+        Assert.StartsWith("Friends 0/50", _screen.Find("FriendsCount").Text, StringComparison.Ordinal);
+
+        var sent = false;
+        _device.Resolve<IFriendsService>().SendFriendRequest(bertNick, () => sent = true, _ => { });
+        _device.RunUntil(() => sent);
+        _screen.Controller<FriendsMenuController>().Refresh();
+        Until(() => _screen.TryFind(FriendsListItemWidget.NamePrefix + bertNick) != null, "the sent request's row");
+        Assert.Single(menu.Rows);
+        Assert.Null(_screen.TryFind("NoFriends"));
+        Assert.Contains("Request sent, waiting for an answer", _screen.TextsWithin(FriendsListItemWidget.NamePrefix + bertNick));
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void The_add_friend_popup_refuses_an_unknown_nick_waits_for_a_new_text_and_sends_a_known_one()
+    {
+        var (bert, bertNick) = Other("Bert");
+        using var _ = bert;
+        _device.Nick("Anna");
+        Open<AddFriendPopupController>(c => c.ShowMenu(), AddFriendPopup.CloseButtonName);
+        var popup = (AddFriendPopup)_screen.Menus.TopmostMenu!;
+
+        _screen.Tap(AddFriendPopup.NickFieldName);
+        _screen.Type("nobody#0000");
+        _screen.Tap(AddFriendPopup.AddButtonName);
+        Until(() => popup.StatusText.Length > 0, "the refusal");
+        Assert.Equal("No player has that nickname and number.", popup.StatusText);
+        Assert.False(popup.CanAdd);
+
+        _screen.Tap(AddFriendPopup.NickFieldName);
+        for (var i = 0; i < "nobody#0000".Length; i++)
+            _screen.PressKey(Duskwold.Engine.Backends.Key.Backspace);
+        _screen.Type(" " + bertNick.ToLowerInvariant() + " ");
+        Assert.True(popup.CanAdd);
+        _screen.Tap(AddFriendPopup.AddButtonName);
+        Until(() => popup.StatusText.Length > 0, "the request sent");
+        Assert.Equal("Friend request sent!", popup.StatusText);
+        Assert.Equal([bertNick], _device.User.PendingFriendInvitations);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void A_sent_requests_profile_withdraws_it_only_when_the_question_is_confirmed()
+    {
+        var (bert, bertNick) = Other("Bert");
+        using var _ = bert;
+        _device.Nick("Anna");
+        var sent = false;
+        _device.Resolve<IFriendsService>().SendFriendRequest(bertNick, () => sent = true, _ => { });
+        _device.RunUntil(() => sent);
+        Open<FriendProfilePopupController>(c => c.ShowMenu(bertNick), FriendProfilePopup.CancelButtonName);
+        Assert.Contains(bertNick, _screen.TextsWithin(nameof(FriendProfilePopup)));
+        Assert.Null(_screen.TryFind(FriendProfilePopup.RemoveButtonName));
+
+        _screen.Tap(FriendProfilePopup.CancelButtonName);
+        Until(() => _screen.CanTap(PopupLayer.CancelButtonName), "the withdrawal question");
+        _screen.Tap(PopupLayer.CancelButtonName);
+        _screen.Step(30);
+        Assert.True(_screen.Menus.IsMenuOpened(FriendProfilePopup.Id));
+        Assert.Equal([bertNick], _device.User.PendingFriendInvitations);
+
+        _screen.Tap(FriendProfilePopup.CancelButtonName);
+        Until(() => _screen.CanTap(PopupLayer.ConfirmButtonName), "the withdrawal question again");
+        _screen.Tap(PopupLayer.ConfirmButtonName);
+        Until(() => !_screen.Menus.IsMenuOpened(FriendProfilePopup.Id), "the profile closing");
+        Assert.Empty(_device.User.PendingFriendInvitations);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void One_tap_in_the_avatar_picker_stores_the_portrait_on_the_server_and_closes_it()
+    {
+        Open<AvatarPickerPopupController>(c => c.ShowMenu(), AvatarPickerPopup.CloseButtonName);
+        Until(() => _screen.CanTap(AvatarPickerWidget.NamePrefix + "avatar_lady"), "the portraits");
+
+        _screen.Tap(AvatarPickerWidget.NamePrefix + "avatar_lady");
+        Until(() => !_screen.Menus.IsMenuOpened(AvatarPickerPopup.Id), "the picker closing");
+        Assert.Equal("avatar_lady", _device.User.avatar_character);
+        // the server kept it: the next reply that carries the player says so too
+        var refreshed = false;
+        _device.Resolve<Duskwold.Server.Entities.Social.FriendsSystem>().RefreshFriends(() => refreshed = true, _ => refreshed = true);
+        _device.RunUntil(() => refreshed);
+        Assert.Equal("avatar_lady", _device.User.avatar_character);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void The_inbox_brings_a_request_on_its_refresh_button_and_answers_it_from_the_popup()
+    {
+        var annaNick = _device.Nick("Anna");
+        var (bert, bertNick) = Other("Bert");
+        using var _ = bert;
+        var sent = false;
+        bert.Resolve<IFriendsService>().SendFriendRequest(annaNick, () => sent = true, _ => { });
+        bert.RunUntil(() => sent);
+        Open<MailMenuController>(c => c.ShowMenu(), MailMenu.CloseButtonName);
+        var inbox = (MailMenu)_screen.Menus.TopmostMenu!;
+        Assert.Empty(inbox.Mails);
+
+        Until(() => _screen.CanTap(MailMenu.RefreshButtonName), "the refresh button");
+        _screen.Tap(MailMenu.RefreshButtonName);
+        Assert.False(inbox.CanRefresh);
+        Until(() => inbox.Mails.Count == 1, "the request in the inbox");
+        Assert.Contains(bertNick + " wants to be your friend.", _screen.TextsWithin(MailBaseWidget.NamePrefix + bertNick));
+
+        Until(() => _screen.CanTap(MailFriendRequestWidget.AnswerButtonPrefix + bertNick), "the answer button");
+        _screen.Tap(MailFriendRequestWidget.AnswerButtonPrefix + bertNick);
+        Until(() => _screen.CanTap(PopupLayer.ConfirmButtonName), "the answer popup");
+        _screen.Tap(PopupLayer.ConfirmButtonName);
+        Until(() => _device.Resolve<IFriendsService>().FriendsCount == 1, "Bert accepted");
+        Until(() => inbox.Mails.OfType<MailFriendRequestWidget>().Any(m => m.Request!.IsAccepted), "the accepted mail");
+        Assert.NotNull(_screen.TryFind(MailMenu.OldTitleName));
+        Assert.Contains("You and " + bertNick + " are friends now.", _screen.TextsWithin(MailBaseWidget.NamePrefix + bertNick));
+        Assert.Empty(Faults());
+    }
+}

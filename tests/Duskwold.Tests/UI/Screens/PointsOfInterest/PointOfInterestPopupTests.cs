@@ -1,0 +1,134 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.TestSupport;
+using Duskwold.Tests.Modules.PointsOfInterest;
+using Duskwold.Tests.UI.Screens.Heroes;
+using Duskwold.UI.Screens.Currency.Services;
+using Duskwold.UI.Screens.Heroes.Installer;
+using Duskwold.UI.Screens.Heroes.Views;
+using Duskwold.UI.Screens.PointsOfInterest.Installer;
+using Duskwold.UI.Screens.PointsOfInterest.Services;
+using Duskwold.UI.Screens.PointsOfInterest.Views;
+
+namespace Duskwold.Tests.UI.Screens.PointsOfInterest;
+
+/// <summary>
+/// The point-of-interest popup alone, over the real points, heroes and dungeons: a trader's adventure whose one option
+/// pays gold, a windmill (20 wood and 10 gold a day) and victory points. Its rewards and the header's currencies, the
+/// hero and the option picked by taps, the countdown, the claim; and the forms a point that is no adventure takes.
+/// </summary>
+public sealed class PointOfInterestPopupTests : IDisposable
+{
+    private const string Trade = "ADV_TRADE";
+
+    private readonly ScreenFixture _screen = new();
+    private readonly PointsOfInterestWorld _world;
+
+    public PointOfInterestPopupTests()
+    {
+        _world = new PointsOfInterestWorld(engine: _screen.Engine, configure: table =>
+        {
+            table.pointsOfInterest![Trade] = PointsOfInterestWorld.Point(Trade, ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, 120, "1");
+            table.pointOfInterestOptions!["OPT_TRADE"] = PointsOfInterestWorld.Option("OPT_TRADE", Trade, eHeroAttribute.Strength, 1, 1,
+                ("Resources", "gold", 100), ("Location", "WINDMILL", 1), ("VictoryPoints", "victory_points", 5));
+        }, install: c => c.BindInstance<IBuildingsMenus>(new ScreenMenus(() => _screen)).AsSingle());
+        _world.Dungeons.Daily.PerDay.Clear();
+        _world.Dungeons.Daily.PerDay["wood"] = 20;
+        _world.Dungeons.Daily.PerDay["gold"] = 10;
+        _screen.Show(new HeroScreensSupport.Features(new HeroScreensInstaller(), new PointsOfInterestScreensInstaller()), _world.Container, c =>
+        {
+            c.BindInstance(GameTexts.Load()).AsSingle();
+            HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
+            c.Bind<ICurrencyUIModelsService>().To<CurrencyUIModelsService>().AsSingle();
+        });
+    }
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        _screen.Dispose();
+    }
+
+    private PointOfInterestPopup Popup => (PointOfInterestPopup)_screen.Controller<PointOfInterestPopupController>().View;
+
+    private PointsOfInterestUIModelsService Models => _screen.Resolve<PointsOfInterestUIModelsService>();
+
+    private void TapWhenShown(string name)
+    {
+        _screen.StepUntil(() => _screen.CanTap(name), name + " on screen");
+        _screen.Tap(name);
+        _screen.Step();
+    }
+
+    [Fact]
+    public void An_adventure_is_picked_sent_counted_down_and_claimed_in_its_popup_with_its_rewards_and_currencies_shown()
+    {
+        _world.System.ForceActivate(Trade);
+        _screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
+        _screen.StepUntil(() => _screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
+        // the bar: the gems first, then what the option could pay, each once
+        Assert.Equal(["gems", "gold", "wood", "victory_points"], Popup.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId));
+        Assert.False(_screen.CanTap(PointOfInterestPopup.StartButtonName));
+
+        TapWhenShown(PointOfInterestPopup.HeroButtonName);
+        TapWhenShown(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        TapWhenShown(HeroSelectionPopup.AcceptButtonName);
+        _screen.StepUntil(() => Popup.Model?.SelectedHeroId == "WARRIOR", "the warrior picked");
+        TapWhenShown(PointOfInterestPopup.OptionButtonPrefix + "0");
+        _screen.StepUntil(() => _screen.CanTap(PointOfInterestPopup.StartButtonName), "the start button");
+        // the windmill shows as what it yields a day, one slot per currency, the unit drawn smaller
+        Assert.Equal(
+            [("icon_currency_gold_outline", "x100"), ("icon_currency_wood_outline", "20<size=75%> per day</size>"),
+                ("icon_currency_gold_outline", "10<size=75%> per day</size>"), (PoiAdventureRewardUIModel.VictoryPointsIcon, "x5")],
+            Popup._rewardSlots.Where(s => s.SceneObject.ActiveSelf).Select(s => (s.Model!.Sprite, s.Model.AmountFormatted)));
+
+        _screen.Tap(PointOfInterestPopup.StartButtonName);
+        _screen.StepUntil(() => _screen.CanTap(PointOfInterestPopup.AccelerateButtonName), "the countdown with its gems button");
+        Assert.Equal(ePointOfInterestState.InProgress, _world.Adventure(Trade).Model.State);
+        Assert.Equal("2m", Popup._remainingLabel!.Value);
+        _world.System.Tick(61f, false);
+        _screen.Step(2);
+        Assert.Equal("59s", Popup._remainingLabel.Value);
+
+        _world.System.Tick(60f, false);
+        TapWhenShown(PointOfInterestPopup.ClaimButtonName);
+        Assert.Single(_world.Screens.Shown, s => s.StartsWith("Adventures " + Trade + ": ", StringComparison.Ordinal));
+        _screen.StepUntil(() => !Popup.IsVisible, "the popup going once claimed");
+        Assert.Equal((ePointOfInterestState.Inactive, 1), (_world.Adventure(Trade).Model.State, _world.Adventure(Trade).Model.TimesClaimed));
+    }
+
+    [Fact]
+    public void A_point_that_is_no_adventure_opens_no_popup_and_its_models_say_so()
+    {
+        _world.System.ForceActivate("DUNGEON_A");
+        _screen.Controller<PointOfInterestPopupController>().ShowMenu("DUNGEON_A");
+        _screen.Step(10);
+        Assert.False(Popup.IsVisible);
+
+        Assert.Null(Models.GetPoiRewardsModels("DUNGEON_A", "OPT_TRADE", null));
+        Assert.Equal(["gems"], Models.GetAdventureRelevantCurrencies("DUNGEON_A", null).Select(c => c.CurrencyId));
+        Assert.Contains("poi with id = DUNGEON_A is not an adventure poi!", _world.Dungeons.Lines);
+        Assert.Empty(Models.GetPoiRewardsModels("NO_SUCH_POINT", "OPT_TRADE", null)!);
+    }
+
+    [Fact]
+    public void Each_kind_of_reward_takes_its_icon_and_amount_text()
+    {
+        var models = Models.CreateRewardModels([
+            (eRewardType.DungeonBlessing, "BLESSING_MIGHT", 3), (eRewardType.Arcane, "THE_TOWER", 2), (eRewardType.Card, "WOLF", 1),
+        ]).ToList();
+
+        Assert.Equal([("BLESSING_MIGHT", "icon_blessing_generic", "Blessing"), ("arcane", "icon_reward_arcane_outline", "x2"), ("WOLF", "", "x1")],
+            models.Select(m => (m.RewardId, m.RewardIcon, m.AmountFormatted)));
+        Assert.Contains("Unhandled reward type \"Card\" on PointOfInterestRewardUIModel", _world.Dungeons.Lines);
+    }
+
+    /// <summary>The points' events reach the screen's menus, as the game's building menus pass them on.</summary>
+    private sealed class ScreenMenus(Func<ScreenFixture> screen) : IBuildingsMenus
+    {
+        public IEnumerable<T> GetListeningMenus<T>() where T : class => screen().Menus.GetListeningMenus<T>();
+
+        public bool IsBuildingMenuOpenOn(string buildingId) => false;
+    }
+}
