@@ -88,6 +88,16 @@ public sealed class DungeonScreensTests : IDisposable
         return controller.Menu;
     }
 
+    /// <summary>A run with the rooms before cleared and the party standing in <paramref name="roomId"/>.</summary>
+    private IDungeonController StandIn(string roomId, params string[] cleared)
+    {
+        var dungeon = _world.Started();
+        foreach (var room in cleared)
+            DungeonsWorld.Clear(dungeon, room);
+        Assert.True(dungeon.StartRoom(roomId));
+        return dungeon;
+    }
+
     private static float Fill(SceneObject card) => card.Find("Content/Life/Inner/Fill")!.RectTransform.AnchorMax.X;
 
     [Fact]
@@ -155,9 +165,7 @@ public sealed class DungeonScreensTests : IDisposable
     [Fact]
     public void The_skill_check_puts_the_strongest_living_hero_first_and_settles_once()
     {
-        var dungeon = _world.Started();
-        DungeonsWorld.Clear(dungeon, "A_BATTLE_01");
-        Assert.True(dungeon.StartRoom("A_SKILL_01"));
+        var dungeon = StandIn("A_SKILL_01", "A_BATTLE_01");
         _screen.Controller<DungeonSkillCheckPopupController>().ShowMenu("DUNGEON_A", "A_SKILL_01");
         _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
 
@@ -172,9 +180,7 @@ public sealed class DungeonScreensTests : IDisposable
     [Fact]
     public void The_door_shows_its_toll_before_anything_is_paid()
     {
-        var dungeon = _world.Started();
-        DungeonsWorld.Clear(dungeon, "A_BATTLE_01");
-        Assert.True(dungeon.StartRoom("A_DOOR_01"));
+        var dungeon = StandIn("A_DOOR_01", "A_BATTLE_01");
         _screen.Controller<DungeonDoorPopupController>().ShowMenu("DUNGEON_A", "A_DOOR_01");
         _screen.StepUntil(() => _screen.CanTap(DungeonDoorPopup.OpenButtonName), "the door");
 
@@ -186,10 +192,7 @@ public sealed class DungeonScreensTests : IDisposable
     [Fact]
     public void The_shrine_s_treasure_opens_the_blessing_offer_whose_cards_come_in_one_after_another()
     {
-        var dungeon = _world.Started();
-        foreach (var room in new[] { "A_BATTLE_01", "A_DOOR_01", "A_MINIBOSS_01" })
-            DungeonsWorld.Clear(dungeon, room);
-        Assert.True(dungeon.StartRoom("A_BLESSING_01"));
+        StandIn("A_BLESSING_01", "A_BATTLE_01", "A_DOOR_01", "A_MINIBOSS_01");
         _screen.Controller<DungeonTreasurePopupController>().ShowMenu("DUNGEON_A", "A_BLESSING_01");
         _screen.StepUntil(() => _screen.CanTap(DungeonTreasurePopup.ClaimButtonName), "the shrine");
         Assert.Contains("Shrine", string.Join(" ", _screen.TextsWithin(nameof(DungeonTreasurePopup))));
