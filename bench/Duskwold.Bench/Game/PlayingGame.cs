@@ -12,10 +12,11 @@ public sealed class PlayingGame : IDisposable
     private readonly string _folder;
 
     /// <param name="unpaced">Frames run at once instead of waiting for the display's pace, for a benchmark of whole frames.</param>
-    public PlayingGame(string name, int seed, bool unpaced = false)
+    /// <param name="tutorialsDisabled">No tutorial starts (a feature's first use would otherwise wait on its tutorial's taps).</param>
+    public PlayingGame(string name, int seed, bool unpaced = false, bool tutorialsDisabled = false)
     {
         _folder = Directory.CreateTempSubdirectory("duskwold-bench-" + name + "-").FullName;
-        _app = AppComposition.Compose(new AppOptions { Headless = true, DataPath = _folder, Seed = seed, Unpaced = unpaced }, TextWriter.Null, TextWriter.Null);
+        _app = AppComposition.Compose(new AppOptions { Headless = true, DataPath = _folder, Seed = seed, Unpaced = unpaced, TutorialsDisabled = tutorialsDisabled }, TextWriter.Null, TextWriter.Null);
         var loop = Loop = _app.Start();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (clock.Elapsed < TimeSpan.FromSeconds(30))

@@ -31,7 +31,8 @@ public class RaidVillageBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _game = new PlayingGame("raid", seed: 5, unpaced: true);
+        // the raid's tutorial would hold the world's taps locked until it is played
+        _game = new PlayingGame("raid", seed: 5, unpaced: true, tutorialsDisabled: true);
         _attack = _game.Container.Resolve<IAttackSystem>();
         _selection = _game.Container.Resolve<ISelect2dService>();
         // the first raid warms what every raid shares (the city scene's templates, the HUD)

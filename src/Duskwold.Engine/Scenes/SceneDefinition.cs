@@ -22,6 +22,12 @@ public abstract class SceneDefinition
     /// </summary>
     public virtual DiContainer? ParentContainer => null;
 
+    /// <summary>
+    /// Work an asynchronous load runs off the main thread before <see cref="Build"/> (art painted ahead, for one), so
+    /// the frame that builds the scene does not do it; a failure is logged and the build goes on. Nothing by default.
+    /// </summary>
+    public virtual Task PrepareAhead() => Task.CompletedTask;
+
     /// <summary>Creates the root objects (with <see cref="Scene.CreateRoot"/> or <see cref="Scene.AddRoot"/>).</summary>
     public abstract void Build(Scene scene);
 

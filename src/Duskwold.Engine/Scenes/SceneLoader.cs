@@ -73,7 +73,7 @@ public sealed class SceneLoader
 
     /// <summary>
     /// Loads a registered scene. SYNC and ADDITIVE_SYNC finish inside this call; ASYNC and ADDITIVE_ASYNC over the
-    /// next two frames. An unknown name is logged and gives null.
+    /// next frames (the definition's work ahead first, off the main thread). An unknown name is logged and gives null.
     /// </summary>
     public SceneOperation? LoadScene(string name, SceneLoadType loadType = SceneLoadType.ASYNC)
     {
@@ -157,8 +157,18 @@ public sealed class SceneLoader
             }
             else if (operation.Stage == 0)
             {
+                var definition = _definitions[operation.SceneName];
+                operation.Preparation ??= Prepare(definition);
+                if (!operation.Preparation.IsCompleted)
+                {
+                    continue;
+                }
+                if (operation.Preparation.IsFaulted)
+                {
+                    _engine.Log.Warning($"#SCENES# the work ahead of scene '{definition.Name}' failed, it is done while building: {operation.Preparation.Exception!.GetBaseException().Message}");
+                }
                 operation.Stage = 1;
-                if (Build(_definitions[operation.SceneName], operation))
+                if (Build(definition, operation))
                 {
                     operation.Progress = 0.9f;
                 }
@@ -190,6 +200,18 @@ public sealed class SceneLoader
         foreach (var root in PersistentScene.Roots.ToArray())
         {
             root.DestroyImmediate();
+        }
+    }
+
+    private static Task Prepare(SceneDefinition definition)
+    {
+        try
+        {
+            return definition.PrepareAhead();
+        }
+        catch (Exception e)
+        {
+            return Task.FromException(e);
         }
     }
 

@@ -27,6 +27,9 @@ public sealed class SceneOperation : IEngineOperation
 
     internal int Stage { get; set; }
 
+    /// <summary>The definition's work ahead of the build, while an asynchronous load waits for it.</summary>
+    internal Task? Preparation { get; set; }
+
     internal void Finish(bool succeeded)
     {
         Succeeded = succeeded;

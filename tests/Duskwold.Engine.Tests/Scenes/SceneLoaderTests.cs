@@ -68,6 +68,29 @@ public sealed class SceneLoaderTests
         Assert.Equal(loadedAfter, Scenes.LoadedScenes.Select(s => s.Name));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAsyncLoadBuildsOnlyOnceItsWorkAheadIsDoneAndBuildsWhenThatWorkFailed(bool fails)
+    {
+        var ahead = new TaskCompletionSource();
+        Scenes.Register(new Prepared("Village", ahead.Task, _journal));
+        var operation = Scenes.LoadScene("Village", SceneLoadType.ADDITIVE_ASYNC)!;
+
+        _engine.Frames(3);
+        Assert.Equal(0f, operation.Progress);
+        Assert.DoesNotContain("Village:Build", _journal);
+
+        if (fails)
+            ahead.SetException(new InvalidOperationException("no paint"));
+        else
+            ahead.SetResult();
+        _engine.Frames(2);
+        Assert.True(operation is { IsDone: true, Succeeded: true });
+        Assert.Contains("Village:Build", _journal);
+        Assert.Equal(fails, _engine.Lines.Any(l => l.Level == LogLevel.Warning && l.Message.Contains("no paint", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void UnloadingTearsDownTheSceneAndItsContextAtTheNextFrame()
     {
@@ -228,6 +251,17 @@ public sealed class SceneLoaderTests
         public override void InstallBindings(DiContainer container)
         {
             container.BindInterfacesAndSelfTo<Service>().AsSingle().WithArguments(new Label(Name, journal));
+        }
+    }
+
+    private sealed class Prepared(string name, Task ahead, List<string> journal) : SceneDefinition(name)
+    {
+        public override Task PrepareAhead() => ahead;
+
+        public override void Build(Scene scene)
+        {
+            journal.Add(Name + ":Build");
+            scene.CreateRoot("view");
         }
     }
 

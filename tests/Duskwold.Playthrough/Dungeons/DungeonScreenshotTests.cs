@@ -27,6 +27,8 @@ public sealed class DungeonScreenshotTests
         DungeonTour.OpenMenu(tour, "DUNGEON_A");
         tour.Step(30);
         Shot("01-menu-new-run.png");
+        // a hurt hero shows its health in the selection
+        tour.OnMainThread(() => tour.Game<Duskwold.Modules.Heroes.Domain.IHeroesSystem>()!.Find("CLERIC")!.SetHealth(0.4f));
         tour.Tap(DungeonMenu.SelectHeroesButtonName);
         tour.Step(40);
         Shot("02-hero-selection.png");
@@ -50,6 +52,18 @@ public sealed class DungeonScreenshotTests
         DungeonTour.TapWhenShown(tour, DungeonMenu.RoomPrefix + "A_SKILL_01");
         tour.Step(20);
         Shot("05-mid-run-with-blessings.png");
+        var greed = dungeon.Blessings.ActiveBlessings.First(b => b.Model.StaticModel.Id == "BLESSING_GREED").Model.UniqueId;
+        tour.Tap(DungeonMenu.BlessingPrefix + greed);
+        tour.Step(20);
+        Shot("05b-blessing-tooltip.png");
+        tour.Tap(DungeonMenu.LootBonusButtonName);
+        tour.Step(20);
+        Shot("05c-loot-bonus-tooltip.png");
+        tour.Tap(DungeonMenu.UnitPrefix + "SOLDIER");
+        tour.Step(30);
+        Shot("05d-troop-popup.png");
+        tour.Back();
+        tour.Step(30);
 
         tour.Tap(DungeonMenu.ExploreButtonName);
         tour.StepUntil(() => tour.CanTap(DungeonSkillCheckPopup.StartButtonName), 900, "the skill check");
@@ -109,8 +123,20 @@ public sealed class DungeonScreenshotTests
         tour.OnMainThread(() =>
         {
             ui.GetMenuController<DungeonDoorPopupController>()!.HideMenuInstantly();
-            dungeon.Defeat(dungeon.Model.FindRoom("A_DOOR_01"));
-            ui.GetMenuController<DungeonMenuController>()!.GiveRewardsAnimated("A_DOOR_01");
+            Assert.True(dungeon.CompleteRoom("A_DOOR_01"));
+            Assert.True(dungeon.StartRoom("A_MINIBOSS_01"));
+            Assert.True(dungeon.CompleteRoom("A_MINIBOSS_01"));
+            ui.GetMenuController<DungeonMenuController>()!.GiveRewardsAnimated("A_MINIBOSS_01");
+        });
+        tour.Step(90);
+        // the party falls in the next room: the bars run down, the loot flashes and counts down to its half
+        tour.OnMainThread(() =>
+        {
+            var heroes = tour.Game<Duskwold.Modules.Heroes.Domain.IHeroesSystem>()!;
+            heroes.Find("WARRIOR")!.SetHealth(0f);
+            heroes.Find("CLERIC")!.SetHealth(0f);
+            Assert.True(dungeon.Defeat(null));
+            ui.GetMenuController<DungeonMenuController>()!.GiveRewardsAnimated("A_MINIBOSS_01");
         });
         tour.Step(20);
         Shot("14-defeat-banner-playing.png");

@@ -75,6 +75,13 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
         Refresh();
     }
 
+    /// <summary>A building's art is painted in code the first time it shows: a raid's village paints its tiers and ruins ahead.</summary>
+    public Task PrepareVisual(int visualLevel, string suffix)
+    {
+        var kind = Plot?.BuildingType ?? CitySceneDefinition.BuildingTypeOf(Name);
+        return SpriteNameOf(kind, visualLevel, suffix, _building?.Model.TierProgress ?? 0) is { } name ? Task.Run(() => WorldSprites.Get(name)) : Task.CompletedTask;
+    }
+
     public void Follow(IBuildingController building)
     {
         _building = building;

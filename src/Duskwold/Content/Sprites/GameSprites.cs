@@ -184,13 +184,38 @@ public static partial class GameSprites
         return new Sprite(id, size == IconSize ? image : Downscale(image, size));
     }
 
+    /// <summary>
+    /// A witch's card: a minor card ("x2") violet with its multiplier in gold, the back a gold diamond on violet, the
+    /// video card gold with a play mark, a major card in its reward's colour under a star, all in a gold frame.
+    /// </summary>
     private static Sprite Card(string id)
     {
-        var color = ColorFor(id);
+        var violet = new Color(0.33f, 0.2f, 0.45f);
+        var gold = new Color(0.83f, 0.69f, 0.22f);
+        var minor = id.Length > 1 && id[0] == 'x' && id[1..].All(char.IsAsciiDigit);
+        var face = minor || id == "back" ? violet : id == "video" ? gold : ColorFor(id);
         var image = new PixelImage(48, 64);
-        image.FillShape(Shapes.RoundedRect(1, 1, 47, 63, 6), p => Gradient(p, 64, Lighten(color, 0.3f), color));
-        image.FillShape(Shapes.Outline(Shapes.RoundedRect(4, 4, 44, 60, 4), 2f), Color.White.WithAlpha(0.8f));
-        PixelFont.Draw(image, Initial(id), 24, 32, 4f, Color.White);
+        image.FillShape(Shapes.RoundedRect(1, 1, 47, 63, 6), p => Gradient(p, 64, Lighten(face, 0.3f), face));
+        image.FillShape(Shapes.Outline(Shapes.RoundedRect(4, 4, 44, 60, 4), 2f), id == "video" ? Color.White.WithAlpha(0.9f) : gold);
+        if (minor)
+        {
+            PixelFont.Draw(image, id.ToUpperInvariant(), 24, 32, id.Length > 2 ? 2f : 3f, gold);
+        }
+        else if (id == "back")
+        {
+            image.FillShape(Shapes.Polygon([new(24, 14), new(36, 32), new(24, 50), new(12, 32)]), gold);
+            image.FillShape(Shapes.Polygon([new(24, 22), new(30, 32), new(24, 42), new(18, 32)]), violet);
+        }
+        else if (id == "video")
+        {
+            image.FillShape(Shapes.Circle(new Vector2(24, 32), 12), violet);
+            image.FillShape(Shapes.Polygon([new(20, 25), new(31, 32), new(20, 39)]), Color.White);
+        }
+        else
+        {
+            image.FillShape(Shapes.Polygon([new(24, 9), new(26, 15), new(32, 15), new(27, 19), new(29, 25), new(24, 21), new(19, 25), new(21, 19), new(16, 15), new(22, 15)]), gold);
+            PixelFont.Draw(image, Initial(id), 24, 40, 3f, Color.White);
+        }
         return new Sprite(id, image);
     }
 

@@ -225,6 +225,12 @@ public sealed class AttackWorld : IDisposable
         {
         }
 
+        public void HoldViewUpdates()
+        {
+        }
+
+        public bool ShowHeldViews(TimeSpan budget) => true;
+
         public void FlashView(string id)
         {
         }

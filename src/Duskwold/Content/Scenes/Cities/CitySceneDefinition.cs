@@ -34,6 +34,9 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
 
     public CityLayout Layout => layout;
 
+    /// <summary>The ground and the decorations painted on the thread pool: a city loaded during play (a raid's village) builds in a short frame.</summary>
+    public override Task PrepareAhead() => Task.WhenAll(Task.Run(() => GroundPainter.PaintAll(layout)), Task.Run(() => WorldSprites.PaintAll(WorldLooks(layout))));
+
     public override void Build(Scene scene)
     {
         var root = scene.CreateRoot(layout.SceneName);

@@ -8,6 +8,15 @@ public interface IBuildingsAttackViewService
 {
     void UpdateView(string id, int visualLevel, string visualSuffix);
 
+    /// <summary>
+    /// Until the held views are shown, a view's update is kept (its latest) instead of drawn: a village entered behind
+    /// the loading screen draws its buildings over several frames rather than all in one.
+    /// </summary>
+    void HoldViewUpdates();
+
+    /// <summary>Draws the held updates while the frame's budget lasts (at least one); true once none is left, and updates draw at once again.</summary>
+    bool ShowHeldViews(TimeSpan budget);
+
     void FlashView(string id);
 
     Vector2 GetAttackIndicatorPosition(string id);

@@ -26,6 +26,8 @@ public sealed class EnterAttackService : IEnterAttackService
 {
     public const int PollMs = 16;
     public const int HideTransitionDelayMs = 200;
+    /// <summary>The time a loading frame may spend drawing the village's buildings before the next frame goes on.</summary>
+    public static readonly TimeSpan ViewsFrameBudget = TimeSpan.FromMilliseconds(8);
     public static readonly Vector3 RootPosition = new(500, 0, 0);
 
     [Inject] private IAttackScreens _screens = null!;
@@ -37,6 +39,7 @@ public sealed class EnterAttackService : IEnterAttackService
     [Inject] private SceneLoader _scenes = null!;
     [Inject] private DiContainer _container = null!;
     [Inject] private EngineDelay _delay = null!;
+    [Inject] private IBuildingsAttackViewService _views = null!;
     [Inject] private IRandom _random = null!;
     [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
     [Inject(Optional = true)] private IDuskMusicService? _music = null;
@@ -80,7 +83,11 @@ public sealed class EnterAttackService : IEnterAttackService
         }
         _screens.SwapUIContext(MenuConstants.UI_CONTEXT_ATTACK);
         _screens.ShowAttackMenuInstantly();
+        // the raid is set up at once; its buildings' looks are drawn a few a frame, still behind the loading screen
+        _views.HoldViewUpdates();
         midwayCallback();
+        while (!_views.ShowHeldViews(ViewsFrameBudget))
+            if (!await _delay.Milliseconds(PollMs, ct)) return;
         if (!await _delay.Milliseconds(HideTransitionDelayMs, ct)) return;
         await _screens.HideTransitionAsync(ct);
         if (ct.IsCancellationRequested) return;

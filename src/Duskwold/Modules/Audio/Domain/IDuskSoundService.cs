@@ -10,4 +10,7 @@ public interface IDuskSoundService
     bool IsMuted { get; set; }
 
     void PlaySound(eSound sound);
+
+    /// <summary>The sound played faster and higher (above 1) or slower and lower: a series rising as it goes.</summary>
+    void PlaySound(eSound sound, float pitch) => PlaySound(sound);
 }

@@ -69,4 +69,7 @@ public enum eSound
     DungeonSkillCheckButton = 63,
     DungeonVictory = 64,
     DungeonDefeat = 65,
+    WitchCardActivation = 66,
+    WitchVideoCardActivation = 67,
+    WitchAmountEnlarge = 68,
 }

@@ -39,11 +39,13 @@ public sealed class GameSoundService : IDuskSoundService, IInitializable
 
     private AudioMuteSwitch Mute => _mute ??= new AudioMuteSwitch(_preferences, _engine.Audio, VolumePreference, AudioSystem.EffectsChannel);
 
-    public void PlaySound(eSound sound)
+    public void PlaySound(eSound sound) => PlaySound(sound, 1f);
+
+    public void PlaySound(eSound sound, float pitch)
     {
         if (sound == eSound.Unknown) return;
         if (!_clips.TryGetValue(sound, out var clip)) _clips[sound] = clip = Synthesise(sound);
-        _engine.Audio.Output?.Play(clip, _engine.Audio.Gain(AudioSystem.EffectsChannel), 1f);
+        _engine.Audio.Output?.Play(clip, _engine.Audio.Gain(AudioSystem.EffectsChannel), pitch);
     }
 
     /// <summary>The clip of a sound, made from its name.</summary>

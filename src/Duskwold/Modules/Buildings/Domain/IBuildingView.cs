@@ -21,6 +21,12 @@ public interface IBuildingView
     /// <summary>Shows the visual of a tier number (0 = unbuilt) with a suffix such as "_BUILDING".</summary>
     void ShowVisual(int visualLevel, string suffix, bool isPlayerBuilding);
 
+    /// <summary>
+    /// Prepares off the main thread what <see cref="ShowVisual"/> would draw with these, so that showing it later costs
+    /// the frame nothing; a view with nothing to prepare is done at once.
+    /// </summary>
+    Task PrepareVisual(int visualLevel, string suffix) => Task.CompletedTask;
+
     /// <summary>A raid's hit: the building flashes briefly.</summary>
     void Flash();
 

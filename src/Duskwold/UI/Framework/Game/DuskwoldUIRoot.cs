@@ -39,6 +39,8 @@ public static class DuskwoldUIRoot
         UiSprites.Register(engine.Ui.Resources.Sprites);
         // the tooltips' link words: bold gold over the dark bubble
         engine.Ui.Resources.Styles.Add(Widgets.Tooltips.AutoStyleTMP.LinkStyle, "<color=#D4AF37><b>", "</b></color>");
+        // a tooltip's heading line
+        engine.Ui.Resources.Styles.Add("H1", "<b>", "</b>");
         if (!engine.Templates.Contains(WidgetGalleryMenu.TemplateName))
         {
             engine.Templates.Register(WidgetGalleryMenu.TemplateName, WidgetGalleryMenu.Build);

@@ -122,6 +122,13 @@ public sealed class WitchScreensTests : IDisposable
         Assert.True(menu.Menu.IsVisible);
     }
 
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(5, 1.5f)]
+    [InlineData(10, 2f)]
+    [InlineData(14, 2f)]
+    public void Each_turning_card_sounds_higher_up_to_the_eleventh(int card, float pitch) => Assert.Equal(pitch, WitchMenu.ActivationPitch(card), 3);
+
     [Fact]
     public void A_player_without_ads_has_no_refusal_and_the_free_video_applies_the_bonus()
     {

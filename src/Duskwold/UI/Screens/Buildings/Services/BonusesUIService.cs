@@ -5,6 +5,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Engine.Localization;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Services;
+using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.GlobalBonuses.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
 
@@ -17,6 +18,7 @@ public sealed class BonusesUIService : IBonusesUIService
     [Inject(Optional = true)] private IGlobalBonusesSystem? _globalBonuses = null;
     [Inject(Optional = true)] private Localization? _texts = null;
     [Inject] private DiContainer _container = null!;
+    [Inject(Optional = true)] private IDungeonsSystem? _dungeons = null;
 
     private OutputBuildingOutputAmountResolver? _allBuildingsOutput;
 
@@ -138,6 +140,17 @@ public sealed class BonusesUIService : IBonusesUIService
             ((int)MathF.Ceiling(output.OutputBuildingModel.OutputBuildingStaticModel.ActionTime)).ToShortReadableTime(texts: _texts),
             () => Lines(resolver.GetPercentageModifiers(buildingId), m => "+" + Percent(m.Value)),
             () => Lines(resolver.GetMultiplierModifiers(buildingId), m => "x" + _prettifier.ToShortNumber(m.Value, 2)));
+    }
+
+    public BonusesTooltipUIModel? GetDungeonLootBonusesTooltipUIModel(string dungeonId)
+    {
+        // a dungeon id comes from content the menu was opened with: one naming no dungeon simply has no tooltip
+        if (_dungeons?.Dungeons.FirstOrDefault(d => d.Model.StaticModel.Id == dungeonId) is not { } dungeon)
+            return null;
+        var resolver = dungeon.LootBonusResolver;
+        return new BonusesTooltipUIModel(Ui("UI_EXTRA_LOOT"), Ui("UI_EXTRA_LOOT_DESC"), "+" + Percent(dungeon.LootMultiplier - 1f), Ui("UI_EXTRA_LOOT_BASE"), "-",
+            () => Lines(resolver.GetPercentageModifiers(dungeonId), m => "+" + CustomPercent(m.Value)),
+            () => Lines(resolver.GetMultiplierModifiers(dungeonId), m => "x" + _prettifier.ToShortNumber(m.Value, 2)));
     }
 
     private IOutputBuildingController? FindOutput(string buildingId)

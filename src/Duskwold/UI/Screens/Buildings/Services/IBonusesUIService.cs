@@ -21,4 +21,7 @@ public interface IBonusesUIService
 
     /// <summary>How long a producer's or converter's cycle takes, from its base time through each speed bonus; none for another id.</summary>
     BonusesTooltipUIModel? GetOutputBuildingSpeedBonusesTooltipUIModel(string buildingId);
+
+    /// <summary>Where a dungeon run's extra loot comes from, one line per castle improvement and blessing; none for an id naming no dungeon.</summary>
+    BonusesTooltipUIModel? GetDungeonLootBonusesTooltipUIModel(string dungeonId);
 }

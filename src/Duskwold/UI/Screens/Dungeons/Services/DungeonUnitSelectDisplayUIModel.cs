@@ -4,4 +4,7 @@ namespace Duskwold.UI.Screens.Dungeons.Services;
 public sealed record DungeonUnitSelectDisplayUIModel(string UnitId, bool IsHero, string Sprite, float LifeProgress, string AmountFormatted)
 {
     public const string HeroPrefix = "HERO_";
+
+    /// <summary>A hero whose health is below this looks fallen.</summary>
+    public const float FallenBelow = 0.01f;
 }

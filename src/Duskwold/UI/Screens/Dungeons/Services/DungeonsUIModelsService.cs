@@ -285,7 +285,10 @@ public sealed class DungeonsUIModelsService
         room.Rewards.Select((reward, index) => Reward(reward.RewardType, reward.Id, dungeon.Model.GetRoomRewardAmount(room.Id, index, dungeon.LootMultiplier))).ToList();
 
     public DungeonRewardUIModel Reward(eRewardType type, string id, double amount) =>
-        new(type, id, RewardIcon(type, id), amount, type == eRewardType.DungeonBlessing ? "" : _prettifier.ToShortNumber(amount, 2));
+        new(type, id, RewardIcon(type, id), amount, type == eRewardType.DungeonBlessing ? "" : AmountFormatted(amount));
+
+    /// <summary>An amount of loot as the dungeon screens write it.</summary>
+    public string AmountFormatted(double amount) => _prettifier.ToShortNumber(amount, 2);
 
     private static string RewardIcon(eRewardType type, string id) => type switch
     {

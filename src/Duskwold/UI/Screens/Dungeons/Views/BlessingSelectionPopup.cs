@@ -25,6 +25,8 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
     public const string CancelVideoButtonName = "BlessingCancelVideoButton";
 
     private const float ItemSpacing = 220f;
+    /// <summary>A new offer's cards come in one after another, this far apart.</summary>
+    public const float ItemStaggerSeconds = 0.05f;
 
     public MenuFrame? _frame;
     public SceneObject? _items;
@@ -72,14 +74,19 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
         return button;
     }
 
+    /// <summary>The offer drawn; <paramref name="newOffer"/> brings its cards in one after another (a selection only redraws them).</summary>
     public void SetData(string title, BlessingSelectionPopupUIModel model, IReadOnlyList<BlessingSelectionItemUIModel> items, string? selectedId, bool showReroll,
-        (string Confirm, string Reroll, string CancelVideo) captions, bool canReroll, bool showCancelVideo)
+        (string Confirm, string Reroll, string CancelVideo) captions, bool canReroll, bool showCancelVideo, bool newOffer)
     {
         (_model, _showReroll) = (model, showReroll);
         _frame!.Title.Value = title;
         DungeonKit.Clear(_items!);
         for (var i = 0; i < items.Count; i++)
-            Item(items[i], i, items[i].Id == selectedId);
+        {
+            var card = Item(items[i], i, items[i].Id == selectedId);
+            if (newOffer)
+                DungeonKit.GrowIn(card, _items!, i * ItemStaggerSeconds);
+        }
         _frame.SetPanelHeight(PanelHeight(items.Count));
         _confirmCaption!.Value = captions.Confirm;
         _confirmButton!.Interactable = selectedId != null;
@@ -90,7 +97,7 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
         _cancelVideoButton!.SceneObject.SetActive(model.IsVideo && showCancelVideo);
     }
 
-    private void Item(BlessingSelectionItemUIModel item, int index, bool selected)
+    private SceneObject Item(BlessingSelectionItemUIModel item, int index, bool selected)
     {
         var card = GameKit.TapArea<DuskwoldButtonBase>(_items!, ItemPrefix + item.Id, Vector2.Zero, new Vector2(860f, 200f), out var face);
         FramedMenu.PinToTop(card.SceneObject, 0.5f, new Vector2(0f, -100f - index * ItemSpacing));
@@ -103,6 +110,7 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
             DungeonKit.Label(face, "Battles", new Vector2(70f, -66f), new Vector2(640f, 40f), 24f, UiPalette.KingdomBlue, TextAlignment.Left, bold: true).Value = item.BattlesCountFormatted;
         var id = item.Id;
         card.onClick.AddListener(() => ItemTapped?.Invoke(id));
+        return card.SceneObject;
     }
 
     public override void OnAndroidBackButtonClicked()

@@ -44,13 +44,13 @@ public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu
         }
         (_model, _onClosed, _rerolls, _exiting, _selectedId) = (model, onClosed, 0, false, null);
         _items = _blessings.GetRandomBlessingModels(model.DungeonId, model.BlessingsAmount);
-        Paint();
+        Paint(newOffer: true);
         ShowMenu();
     }
 
     protected override void PostShowInternal() => _dungeons.OnBlessingSelectionShown(_model?.IsVideo == true);
 
-    private void Paint()
+    private void Paint(bool newOffer = false)
     {
         if (_model is not { } model)
             return;
@@ -58,7 +58,7 @@ public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu
         var reroll = cost < 1 ? _texts.Ui("UI_REROLL") : _texts.UiFormat("UI_REROLL_COST", cost.ToString(CultureInfo.InvariantCulture));
         menu.SetData(_texts.Ui("UI_BLESSING_SELECTION_TITLE"), model, _items, _selectedId, _rerolls < model.MaxRerolls,
             (_texts.Ui(model.IsVideo ? "UI_WATCH_VIDEO" : "UI_ACCEPT"), reroll, _texts.Ui("UI_CANCEL")),
-            !_paying && (cost < 1 || _currencies.CanAffordCurrency(BlessingSelectionPopupUIModel.RerollCurrency, cost)), _videos?.HasNoAds != true);
+            !_paying && (cost < 1 || _currencies.CanAffordCurrency(BlessingSelectionPopupUIModel.RerollCurrency, cost)), _videos?.HasNoAds != true, newOffer);
     }
 
     protected override void SubscribeToEventsInternal()
@@ -140,7 +140,7 @@ public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu
             _items = _blessings.GetRandomBlessingModels(model.DungeonId, model.BlessingsAmount);
             _selectedId = null;
         }
-        Paint();
+        Paint(newOffer: paid && !_exiting);
     }
 
     protected override void PostHideInternal()

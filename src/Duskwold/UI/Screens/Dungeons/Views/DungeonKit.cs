@@ -1,9 +1,11 @@
 using System.Numerics;
 using Duskwold.Engine;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Dungeons.Services;
+using Velmora.Core.Game.UI;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
@@ -31,10 +33,37 @@ public static class DungeonKit
         return text;
     }
 
+    /// <summary>How long a piece takes to grow in or shrink away, and the punch of a changed amount.</summary>
+    public const float MotionSeconds = 0.2f;
+
+    /// <summary>Empties a rebuilt row; the motions keyed by the row stop first, so none outlives the pieces it moves.</summary>
     public static void Clear(SceneObject container)
     {
+        UiTweens.For(container).Kill(container);
         foreach (var child in container.Children.ToList())
             child.DestroyImmediate();
+    }
+
+    /// <summary>A new piece of <paramref name="row"/> grows in from nothing.</summary>
+    public static void GrowIn(SceneObject piece, SceneObject row, float delay = 0f)
+    {
+        piece.Transform.LocalScale = Vector3.Zero;
+        piece.Transform.DOScale(1f, MotionSeconds).SetDelay(delay).SetEase(Ease.OutBack).SetId(row);
+    }
+
+    /// <summary>A changed amount swells once and settles back.</summary>
+    public static void Punch(SceneObject piece, SceneObject row) => piece.Transform.DOPunchScale(Vector3.One, MotionSeconds, 0, 1f).SetId(row);
+
+    /// <summary>A piece that is gone: its amount reads "0" and swells, a moment later the piece shrinks away and is removed.</summary>
+    public static void ShrinkAway(SceneObject piece, Text? amount, SceneObject row)
+    {
+        var sequence = UiTweens.For(row).Sequence().SetId(row);
+        if (amount != null)
+        {
+            amount.Value = "0";
+            sequence.Append(amount.SceneObject.Transform.DOPunchScale(Vector3.One, MotionSeconds, 0, 1f));
+        }
+        sequence.AppendInterval(MotionSeconds).Append(piece.Transform.DOScale(0f, MotionSeconds).SetEase(Ease.InBack)).AppendCallback(piece.Destroy);
     }
 
     /// <summary>A row of reward pills (icon and amount) centred in <paramref name="container"/>, one per model.</summary>

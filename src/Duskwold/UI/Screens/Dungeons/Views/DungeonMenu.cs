@@ -1,11 +1,13 @@
 using System.Numerics;
 using Duskwold.Engine;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.UI.Screens.Dungeons.Services;
+using Velmora.Core.Game.UI;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -31,6 +33,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     public const string AbandonButtonName = "DungeonAbandonButton";
     public const string ClaimButtonName = "DungeonClaimButton";
     public const string ExtraSlotButtonName = "DungeonExtraSlotButton";
+    public const string LootBonusButtonName = "DungeonLootBonusButton";
     public const string RoomPrefix = "DungeonRoom_";
     public const string UnitPrefix = "DungeonUnit_";
     public const string BlessingPrefix = "DungeonBlessing_";
@@ -38,6 +41,9 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     public const string InputLockerName = "DungeonInputLocker";
     public const float FlightSeconds = 0.6f;
     public const float OverlaySeconds = 0.5f;
+    /// <summary>How long a lost run's loot shakes and counts down to what is left.</summary>
+    public const float DefeatCountSeconds = 1f;
+    public const float DefeatShakeStrength = 8f;
 
     private static readonly Vector2 MapCentre = new(0f, 185f);
     private static readonly Vector2 MapSize = new(1000f, 740f);
@@ -58,6 +64,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     public SceneObject? _loot;
     public Text? _noLootLabel;
     public Text? _bonusLabel;
+    public DuskwoldButtonBase? _lootBonusButton;
+    public Image? _lootPlate;
     public SceneObject? _heroes;
     public Text? _noHeroesLabel;
     public DuskwoldButtonBase? _extraSlotButton;
@@ -79,6 +87,12 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private readonly Dictionary<string, Vector2> _roomPlaces = [];
     private readonly Dictionary<string, SceneObject> _roomSelections = [];
     private List<(string RewardId, SceneObject Pill, Text Amount)> _lootPills = [];
+    /// <summary>The amount each loot pill stands for once its flights have landed: where a lost run counts down from.</summary>
+    private readonly Dictionary<string, double> _lootAmounts = [];
+    /// <summary>What the strip and the slots show, so the next room's party and blessings can be played as a change of it.</summary>
+    private DungeonHeroSelectUIModel? _shownParty;
+    private IReadOnlyList<DungeonBlessingUIModel> _shownBlessings = [];
+    private readonly List<HeroHealthAnimation> _healthAnimations = [];
     private readonly List<Flight> _flying = [];
     private float _overlayTime = -1f;
     private string _overlayFullText = "";
@@ -98,6 +112,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     public event Action? AbandonTapped;
     public event Action? ClaimTapped;
     public event Action? ExtraSlotTapped;
+    public event Action<DungeonBlessingUIModel, SceneObject>? BlessingTapped;
+    public event Action<SceneObject>? LootBonusTapped;
     public event Action<string, string, eDungeonRoomType>? RoomStarted;
     public event Action<string, string, eDungeonRoomType>? RoomCompleted;
 
@@ -144,9 +160,10 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         menu._roomEnemies = UiKit.Placed(infoContent, "RoomEnemies", new Vector2(-250f, -46f), new Vector2(420f, 70f));
         menu._roomRewards = UiKit.Placed(infoContent, "RoomRewards", new Vector2(230f, -46f), new Vector2(460f, 70f));
 
+        menu._lootPlate = UiKit.Backdrop(UiKit.Placed(root, "LootFrame", new Vector2(-75f, -462f), new Vector2(850f, 100f)), "Plate", UiSprites.Inset, DungeonKit.CryptLight);
         menu._loot = UiKit.Placed(root, "Loot", LootCentre, new Vector2(860f, 84f));
         menu._noLootLabel = DungeonKit.Label(root, "NoLoot", LootCentre, new Vector2(800f, 60f), UiKit.SmallSize, UiPalette.StoneLight);
-        var bonus = UiKit.Placed(root, "LootBonus", new Vector2(440f, -462f), new Vector2(150f, 70f));
+        menu._lootBonusButton = GameKit.TapArea<DuskwoldButtonBase>(root, LootBonusButtonName, new Vector2(440f, -462f), new Vector2(150f, 70f), out var bonus);
         UiKit.Backdrop(bonus, "Plate", UiSprites.Pill, UiPalette.Confirm);
         menu._bonusLabel = DungeonKit.Label(bonus, "Amount", Vector2.Zero, new Vector2(140f, 60f), UiKit.SmallSize, Color.White, bold: true);
 
@@ -263,57 +280,175 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         DungeonKit.RewardRow(_roomRewards!, room?.Rewards.Where(r => r.RewardType != eRewardType.DungeonBlessing || r.AmountFormatted.Length == 0).ToList() ?? [], 170f, 66f);
     }
 
-    public void SetBlessings(IReadOnlyList<DungeonBlessingUIModel> blessings)
+    /// <summary>
+    /// The active blessings, a slot each (its icon and the battles it has left; a lasting one shows no count). After a
+    /// room the change plays: a slot that stays punches its count, a spent one shows "0" and shrinks away, a new one
+    /// grows in at the end of the row.
+    /// </summary>
+    public void SetBlessings(IReadOnlyList<DungeonBlessingUIModel> blessings, bool animate = false)
     {
+        var before = animate ? _shownBlessings.ToDictionary(b => b.UniqueId) : [];
+        _shownBlessings = blessings;
         DungeonKit.Clear(_blessings!);
-        for (var i = 0; i < blessings.Count; i++)
+        var spent = before.Values.Where(old => blessings.All(b => b.UniqueId != old.UniqueId)).ToList();
+        var count = blessings.Count + spent.Count;
+        for (var i = 0; i < count; i++)
         {
-            var blessing = blessings[i];
-            var slot = UiKit.Placed(_blessings!, BlessingPrefix + blessing.UniqueId, new Vector2((i - (blessings.Count - 1) / 2f) * 180f, 0f), new Vector2(170f, 80f));
-            UiKit.Backdrop(slot, "Plate", UiSprites.Pill, UiPalette.KingdomBlue);
-            UiKit.Icon(slot, "Icon", blessing.Icon, new Vector2(-46f, 0f), 64f);
-            DungeonKit.Label(slot, "Left", new Vector2(32f, 0f), new Vector2(90f, 60f), UiKit.BodySize, Color.White, bold: true).Value = blessing.AmountLeft;
+            var gone = i >= blessings.Count;
+            var blessing = gone ? spent[i - blessings.Count] : blessings[i];
+            var at = new Vector2((i - (count - 1) / 2f) * 180f, 0f);
+            var slot = gone ? UiKit.Placed(_blessings!, "Spent_" + blessing.UniqueId, at, new Vector2(170f, 80f)) : BlessingSlot(blessing, at);
+            var face = gone ? slot : slot.FindChild("Content")!;
+            UiKit.Backdrop(face, "Plate", UiSprites.Pill, UiPalette.KingdomBlue);
+            UiKit.Icon(face, "Icon", blessing.Icon, new Vector2(blessing.IsInfinite ? 0f : -46f, 0f), 64f);
+            var left = blessing.IsInfinite ? null : DungeonKit.Label(face, "Left", new Vector2(32f, 0f), new Vector2(90f, 60f), UiKit.BodySize, Color.White, bold: true);
+            if (left != null)
+                left.Value = blessing.AmountLeft;
+            if (!animate)
+                continue;
+            if (gone)
+                DungeonKit.ShrinkAway(slot, left, _blessings!);
+            else if (!before.ContainsKey(blessing.UniqueId))
+                DungeonKit.GrowIn(slot, _blessings!);
+            else if (left != null)
+                DungeonKit.Punch(left.SceneObject, _blessings!);
         }
         _noBlessingsLabel!.SceneObject.SetActive(blessings.Count == 0);
     }
 
-    public void SetLoot(IReadOnlyList<DungeonRewardUIModel> loot, string bonus)
+    private SceneObject BlessingSlot(DungeonBlessingUIModel blessing, Vector2 at)
     {
-        _lootPills = DungeonKit.RewardRow(_loot!, loot.Where(item => item.RewardAmount > 0).ToList(), 200f, 76f);
-        _noLootLabel!.SceneObject.SetActive(_lootPills.Count == 0);
-        _bonusLabel!.Value = bonus;
-        _bonusLabel.SceneObject.Parent!.SetActive(bonus.Length > 0);
+        var button = GameKit.TapArea<DuskwoldButtonBase>(_blessings!, BlessingPrefix + blessing.UniqueId, at, new Vector2(170f, 80f), out _);
+        button.onClick.AddListener(() => BlessingTapped?.Invoke(blessing, button.SceneObject));
+        return button.SceneObject;
     }
 
-    /// <summary>The party strip: a card per hero (portrait, life bar, the fallen look under 1 %), a pill per troop stack, and the place for sale.</summary>
-    public void SetParty(DungeonHeroSelectUIModel party, bool offerExtraSlot)
+    public void SetLoot(IReadOnlyList<DungeonRewardUIModel> loot, string bonus)
     {
-        DungeonKit.Clear(_heroes!);
-        var units = party.HeroModels.Concat(party.TroopModels).ToList();
-        var left = -420f;
-        foreach (var unit in units)
+        var shown = loot.Where(item => item.RewardAmount > 0).ToList();
+        _lootPills = DungeonKit.RewardRow(_loot!, shown, 200f, 76f);
+        RememberLoot(shown);
+        _noLootLabel!.SceneObject.SetActive(_lootPills.Count == 0);
+        _bonusLabel!.Value = bonus;
+        _lootBonusButton!.SceneObject.SetActive(bonus.Length > 0);
+    }
+
+    private void RememberLoot(IEnumerable<DungeonRewardUIModel> loot)
+    {
+        _lootAmounts.Clear();
+        foreach (var item in loot)
+            _lootAmounts[item.RewardId] = item.RewardAmount;
+    }
+
+    /// <summary>
+    /// A lost run's loot: the bar flashes red twice, every pill shakes while it counts down to what is left, and a pill
+    /// left with nothing reads 0 and shrinks away after the shake.
+    /// </summary>
+    public void AnimateDefeatedLoot(IReadOnlyList<DungeonRewardUIModel> loot, Func<double, string> format)
+    {
+        var tweens = UiTweens.For(_loot!);
+        _lootPlate!.Color = DungeonKit.CryptLight;
+        _lootPlate.DOColor(UiPalette.Danger.WithAlpha(0.6f), OverlaySeconds).SetLoops(2, LoopType.Yoyo).SetId(_loot!);
+        foreach (var (id, pill, amount) in _lootPills)
         {
-            var width = unit.IsHero ? 130f : 170f;
-            var card = GameKit.TapArea<DuskwoldButtonBase>(_heroes!, UnitPrefix + unit.UnitId, new Vector2(left + width / 2f, 0f), new Vector2(width, 150f), out var content);
-            left += width + 14f;
-            UiKit.Backdrop(content, "Plate", UiSprites.Button, unit.IsHero ? UiPalette.ParchmentDark : UiPalette.StoneLight);
-            var fallen = unit.IsHero && unit.LifeProgress < 0.01f;
-            var icon = UiKit.Icon(content, "Portrait", unit.Sprite, new Vector2(0f, 18f), 96f);
-            icon.Desaturation = fallen ? 1f : 0f;
-            if (unit.IsHero)
+            var left = loot.FirstOrDefault(item => item.RewardId == id)?.RewardAmount ?? 0d;
+            var from = _lootAmounts.GetValueOrDefault(id);
+            var icon = pill.FindChild("Icon")!.RectTransform;
+            var place = icon.AnchoredPosition;
+            var sequence = tweens.Sequence().SetId(_loot!).Append(tweens.Shake(() => new Vector3(place, 0f), v => icon.AnchoredPosition = new Vector2(v.X, v.Y),
+                DefeatCountSeconds, new Vector3(DefeatShakeStrength), 10, 90f, fadeOut: true));
+            if (left <= 0d)
             {
-                var bar = GameKit.ProgressBar(content, "Life", new Vector2(0f, -50f), new Vector2(110f, 26f), unit.LifeProgress, fallen ? UiPalette.Disabled : UiPalette.Danger);
-                bar.RaycastTarget = false;
+                amount.Value = format(0d);
+                sequence.Append(pill.Transform.DOScale(0f, DungeonKit.MotionSeconds).SetEase(Ease.InBack)).AppendCallback(() => pill.SetActive(false));
             }
             else
             {
-                DungeonKit.Label(content, "Amount", new Vector2(0f, -50f), new Vector2(160f, 40f), UiKit.SmallSize, UiPalette.Ink, bold: true).Value = unit.AmountFormatted;
+                var counted = from;
+                sequence.Join(tweens.To(() => counted, v =>
+                {
+                    counted = v;
+                    amount.Value = format(Math.Floor(v));
+                }, left, DefeatCountSeconds));
             }
+        }
+        RememberLoot(loot);
+    }
+
+    /// <summary>
+    /// The party strip: a card per hero (portrait, life bar, the fallen look under 1 %), a pill per troop stack, and the
+    /// place for sale. After a room the change plays: life bars slide to the new health (the card swells once when
+    /// health was lost, and looks fallen once the bar has arrived), troop counts punch, spent stacks shrink away and
+    /// new units grow in.
+    /// </summary>
+    public void SetParty(DungeonHeroSelectUIModel party, bool offerExtraSlot, bool animate = false)
+    {
+        var before = animate ? _shownParty : null;
+        _shownParty = party;
+        foreach (var health in _healthAnimations)
+            health.Dispose();
+        _healthAnimations.Clear();
+        DungeonKit.Clear(_heroes!);
+        var spent = before?.TroopModels.Where(old => party.TroopModels.All(t => t.UnitId != old.UnitId)).ToList() ?? [];
+        var left = -420f;
+        foreach (var unit in party.HeroModels.Concat(party.TroopModels).Concat(spent))
+        {
+            var width = unit.IsHero ? 130f : 170f;
+            var at = new Vector2(left + width / 2f, 0f);
+            left += width + 14f;
+            if (spent.Contains(unit))
+            {
+                var ghost = UiKit.Placed(_heroes!, "Spent_" + unit.UnitId, at, new Vector2(width, 150f));
+                DungeonKit.ShrinkAway(ghost, UnitCard(ghost, unit, unit.LifeProgress).Amount, _heroes!);
+                continue;
+            }
+            var old = before?.HeroModels.Concat(before.TroopModels).FirstOrDefault(u => u.UnitId == unit.UnitId);
+            var card = GameKit.TapArea<DuskwoldButtonBase>(_heroes!, UnitPrefix + unit.UnitId, at, new Vector2(width, 150f), out var content);
             var id = unit.UnitId;
             card.onClick.AddListener(() => UnitTapped?.Invoke(id));
+            var (portrait, bar, amount) = UnitCard(content, unit, old != null && unit.IsHero ? old.LifeProgress : unit.LifeProgress);
+            if (before == null)
+                continue;
+            if (old == null)
+                DungeonKit.GrowIn(card.SceneObject, _heroes!);
+            else if (bar != null)
+                AnimateHealth(bar, portrait, card.SceneObject, unit.LifeProgress);
+            else if (amount != null)
+                DungeonKit.Punch(amount.SceneObject, _heroes!);
         }
         _noHeroesLabel!.SceneObject.SetActive(party.HeroModels.Count == 0);
         _extraSlotButton!.SceneObject.SetActive(offerExtraSlot && party.HeroModels.Count > 0);
+    }
+
+    /// <summary>A card's face: the portrait, and the life bar (a hero, at <paramref name="life"/>) or the stack's count (a troop).</summary>
+    private static (Image Portrait, Image? Bar, Text? Amount) UnitCard(SceneObject content, DungeonUnitSelectDisplayUIModel unit, float life)
+    {
+        UiKit.Backdrop(content, "Plate", UiSprites.Button, unit.IsHero ? UiPalette.ParchmentDark : UiPalette.StoneLight);
+        var portrait = UiKit.Icon(content, "Portrait", unit.Sprite, new Vector2(0f, 18f), 96f);
+        if (!unit.IsHero)
+        {
+            var amount = DungeonKit.Label(content, "Amount", new Vector2(0f, -50f), new Vector2(160f, 40f), UiKit.SmallSize, UiPalette.Ink, bold: true);
+            amount.Value = unit.AmountFormatted;
+            return (portrait, null, amount);
+        }
+        var bar = GameKit.ProgressBar(content, "Life", new Vector2(0f, -50f), new Vector2(110f, 26f), life, UiPalette.Danger);
+        bar.RaycastTarget = false;
+        LookAlive(portrait, bar, life);
+        return (portrait, bar, null);
+    }
+
+    private static void LookAlive(Image portrait, Image bar, float life)
+    {
+        var fallen = life < DungeonUnitSelectDisplayUIModel.FallenBelow;
+        portrait.Desaturation = fallen ? 1f : 0f;
+        bar.Color = fallen ? UiPalette.Disabled : UiPalette.Danger;
+    }
+
+    private void AnimateHealth(Image bar, Image portrait, SceneObject card, float life)
+    {
+        var health = new HeroHealthAnimation(bar, card.Transform, () => LookAlive(portrait, bar, life));
+        _healthAnimations.Add(health);
+        health.AnimateHealth(life);
     }
 
     /// <summary>A finished run shows only the claim footer; a running one explore (or choose the party while there is none) and abandon.</summary>
@@ -367,6 +502,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             }
             _noLootLabel!.SceneObject.SetActive(_lootPills.Count == 0);
         }
+        RememberLoot(newLoot);
         foreach (var reward in rewards)
         {
             var target = _lootPills.FirstOrDefault(p => p.RewardId == reward.RewardId);
@@ -443,6 +579,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         _abandonButton?.onClick.AddListener(OnAbandon);
         _claimButton?.onClick.AddListener(OnClaim);
         _extraSlotButton?.onClick.AddListener(OnExtraSlot);
+        _lootBonusButton?.onClick.AddListener(OnLootBonus);
         _inputLocker?.onClick.AddListener(FinishShowSequence);
     }
 
@@ -453,6 +590,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         _abandonButton?.onClick.RemoveListener(OnAbandon);
         _claimButton?.onClick.RemoveListener(OnClaim);
         _extraSlotButton?.onClick.RemoveListener(OnExtraSlot);
+        _lootBonusButton?.onClick.RemoveListener(OnLootBonus);
         _inputLocker?.onClick.RemoveListener(FinishShowSequence);
         base.UnSubscribeToEventsInternal();
     }
@@ -466,6 +604,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private void OnClaim() => ClaimTapped?.Invoke();
 
     private void OnExtraSlot() => ExtraSlotTapped?.Invoke();
+
+    private void OnLootBonus() => LootBonusTapped?.Invoke(_lootBonusButton!.SceneObject);
 
     public void OnRoomStarted(string dungeonId, string roomId, eDungeonRoomType roomType) => RoomStarted?.Invoke(dungeonId, roomId, roomType);
 

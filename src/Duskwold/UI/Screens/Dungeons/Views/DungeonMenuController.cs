@@ -4,7 +4,10 @@ using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Engine.Scenes;
 using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Main.ShellServices;
+using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Dungeons.Services;
 using Duskwold.UI.Screens.Heroes.Views;
 using Velmora.Core.Game.UI.Kit;
@@ -31,6 +34,8 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
     [Inject] private IRandom _random = null!;
     [Inject(Optional = true)] private IDuskMusicService? _music = null;
     [Inject(Optional = true)] private Velmora.Core.Game.UI.ISoundService? _sound = null;
+    [Inject(Optional = true)] private IBonusesUIService? _bonuses = null;
+    [Inject(Optional = true)] private IBattleUnitPopup? _unitPopup = null;
 
     private string _dungeonId = "";
     private string? _selectedRoomId;
@@ -74,9 +79,11 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
             return;
         var state = model.DungeonState;
         var flown = state == eDungeonState.Defeated ? [] : RoomRewardsToFly(roomId);
-        menu.SetBlessings(model.BlessingsModels);
-        RefreshHeroes(model);
-        if (flown.Count > 0)
+        menu.SetBlessings(model.BlessingsModels, animate: true);
+        RefreshHeroes(model, animate: true);
+        if (state == eDungeonState.Defeated)
+            menu.AnimateDefeatedLoot(model.ObtainedLoot, _models.AmountFormatted);
+        else if (flown.Count > 0)
             menu.FlyRewards(roomId, flown, model.ObtainedLoot);
         else
             menu.SetLoot(model.ObtainedLoot, Bonus(model));
@@ -139,7 +146,8 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
         (_texts.Ui("UI_EXPLORE"), _texts.Ui("UI_SELECT_HEROES"), _texts.Ui("UI_LEAVE"), _texts.Ui("UI_CLAIM"), _texts.Ui("UI_DUNGEON_NO_BLESSINGS"),
             _texts.Ui("UI_DUNGEON_NO_LOOT"), _texts.Ui("UI_DUNGEON_NO_HEROES")));
 
-    private void RefreshHeroes(DungeonMenuUIModel model) => menu.SetParty(model.AssignedHeroesModel, _models.GetFirstPurchasableHeroSlot() != null);
+    private void RefreshHeroes(DungeonMenuUIModel model, bool animate = false) =>
+        menu.SetParty(model.AssignedHeroesModel, _models.GetFirstPurchasableHeroSlot() != null, animate);
 
     private void RefreshButtons(DungeonMenuUIModel model) =>
         menu.SetButtons(model.IsDungeonFinished, model.AssignedHeroesModel.HeroModels.Count > 0, _models.CanEnterRoom(_dungeonId, _selectedRoomId));
@@ -193,6 +201,8 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
         menu.ClaimTapped += OnClaim;
         menu.ExtraSlotTapped += OnExtraSlot;
         menu.UnitTapped += OnUnitTapped;
+        menu.BlessingTapped += OnBlessingTapped;
+        menu.LootBonusTapped += OnLootBonusTapped;
         menu.RoomStarted += OnRoomStarted;
         menu.RoomCompleted += OnRoomCompleted;
     }
@@ -206,6 +216,8 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
         menu.ClaimTapped -= OnClaim;
         menu.ExtraSlotTapped -= OnExtraSlot;
         menu.UnitTapped -= OnUnitTapped;
+        menu.BlessingTapped -= OnBlessingTapped;
+        menu.LootBonusTapped -= OnLootBonusTapped;
         menu.RoomStarted -= OnRoomStarted;
         menu.RoomCompleted -= OnRoomCompleted;
     }
@@ -238,6 +250,23 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
     {
         if (unitId.StartsWith(DungeonUnitSelectDisplayUIModel.HeroPrefix, StringComparison.Ordinal))
             _uiSystem.GetMenuController<HeroPopupController>()?.ShowMenu(unitId[DungeonUnitSelectDisplayUIModel.HeroPrefix.Length..], eHeroTask.battle);
+        else
+            _unitPopup?.ShowBattleUnitPopup(unitId, playerSide: true);
+    }
+
+    /// <summary>The slot's blessing told in a tooltip under it: its name, what it does and the battles it still lasts.</summary>
+    private void OnBlessingTapped(DungeonBlessingUIModel blessing, SceneObject slot) =>
+        _uiSystem.TooltipWidget?.ShowAt(BlessingTooltip(blessing), slot, showUp: false);
+
+    public string BlessingTooltip(DungeonBlessingUIModel blessing) =>
+        "<style=\"H1\">" + blessing.NameLocalized + "</style>\n" + blessing.DescLocalized + "\n" + _texts.Ui("UI_DURATION") + ": " + blessing.AmountLeft + " " +
+        _texts.Ui("UI_DUNGEON_BATTLE_NAME_PLURAL").ToLower(CultureInfo.CurrentCulture);
+
+    /// <summary>Where the run's extra loot comes from, over the bonus pill.</summary>
+    private void OnLootBonusTapped(SceneObject button)
+    {
+        if (_bonuses?.GetDungeonLootBonusesTooltipUIModel(_dungeonId) is { } tooltip)
+            _uiSystem.TooltipWidget?.ShowAt(tooltip.Text, button, showUp: true);
     }
 
     private void OnRoomStarted(string dungeonId, string roomId, eDungeonRoomType type)

@@ -4,8 +4,11 @@ using Duskwold.Framework.Shared;
 namespace Duskwold.UI.Screens.Heroes.Services;
 
 /// <summary>One hero of the selection list, with what it reads for the target (its advisor attribute) and why it is busy.</summary>
-public sealed class HeroSelectUIModel(IHeroUIModel hero, string attributeFormatted)
+public sealed class HeroSelectUIModel(IHeroUIModel hero, string attributeFormatted, float? dungeonLife = null)
 {
+    /// <summary>For a dungeon's party, the hero's health (0 to 1) the row shows as a life bar; none elsewhere.</summary>
+    public float? DungeonLife => dungeonLife;
+
     public IHeroUIModel HeroUIModel => hero;
 
     /// <summary>"Wits 12", the attribute the target reads; empty when it reads none.</summary>

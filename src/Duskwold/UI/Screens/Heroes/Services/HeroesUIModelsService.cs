@@ -205,7 +205,8 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
             eHeroSelectContext.Dungeon => (candidates, []),
             _ => Unhandled(context, candidates),
         };
-        var models = ordered.Select(h => new HeroSelectUIModel(new HeroUIModel(h, task, this), AttributesFormatted(h, attributes, task))).ToList();
+        var models = ordered.Select(h => new HeroSelectUIModel(new HeroUIModel(h, task, this), AttributesFormatted(h, attributes, task),
+            context == eHeroSelectContext.Dungeon ? h.Model.HealthPercentage : null)).ToList();
         return new HeroSelectPopupUIModel(models, selectableAmount, selectedHeroIds, targetId, context);
     }
 

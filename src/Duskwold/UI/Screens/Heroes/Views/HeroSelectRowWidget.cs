@@ -22,6 +22,8 @@ public sealed class HeroSelectRowWidget : SceneComponent
     public Text? _nameLabel;
     public Text? _attributeLabel;
     public Text? _busyLabel;
+    /// <summary>The hero's health, shown in a dungeon's party selection only.</summary>
+    public Image? _lifeBar;
 
     public HeroSelectUIModel? Model { get; private set; }
 
@@ -41,6 +43,11 @@ public sealed class HeroSelectRowWidget : SceneComponent
         row._attributeLabel = HeroScreensKit.Label(content, "Attribute", new Vector2(-60f, -30f), new Vector2(440f, 50f), UiKit.SmallSize, TextAlignment.Left);
         row._busyLabel = HeroScreensKit.Label(content, "Busy", new Vector2(300f, 0f), new Vector2(240f, 100f), UiKit.SmallSize, TextAlignment.Center);
         row._busyLabel.Color = UiPalette.Danger;
+        if (model.DungeonLife is { } life)
+        {
+            row._lifeBar = GameKit.ProgressBar(content, "DungeonLife", new Vector2(80f, -30f), new Vector2(180f, 30f), life, UiPalette.Danger);
+            row._lifeBar.RaycastTarget = false;
+        }
         row.Model = model;
         return row;
     }

@@ -20,6 +20,9 @@ public interface IWitchRewardUIModel
     /// <summary>"+{0}" of the card's power (a video card shows +0 until its video was watched).</summary>
     string PowerFormatted(int minorArcanaIndex);
 
+    /// <summary>The card's power as it counts now (a video card's 0 until its video was watched).</summary>
+    int Power(int minorArcanaIndex);
+
     bool IsVideo(int minorArcanaIndex);
 
     bool HasVideoReward { get; }

@@ -38,7 +38,9 @@ public sealed class WitchRewardUIModel(IWitchRewardController reward, IWitchMult
 
     public double MaxAmount => reward.MaxAmount;
 
-    public string PowerFormatted(int minorArcanaIndex) => "+" + Minor(minorArcanaIndex).Power.ToString(CultureInfo.InvariantCulture);
+    public string PowerFormatted(int minorArcanaIndex) => "+" + Power(minorArcanaIndex).ToString(CultureInfo.InvariantCulture);
+
+    public int Power(int minorArcanaIndex) => Minor(minorArcanaIndex).Power;
 
     public bool IsVideo(int minorArcanaIndex) => Minor(minorArcanaIndex).IsVideo;
 

@@ -26,14 +26,15 @@ public interface IWitchBetSelectorWidgetEventsListener
 
 /// <summary>
 /// The witch's part of the footer, beside her button: while she is unlocked, a selector that cycles through the
-/// unlocked bets (shown only when there is more than one) and a short preview of what the chosen bet draws. The
-/// witch's button reads the chosen bet; choosing a bet clears its badge.
+/// unlocked bets (shown only when there is more than one), a short preview of what the chosen bet draws and the
+/// monster eyes she is paid in. The witch's button reads the chosen bet; choosing a bet clears its badge.
 /// </summary>
 public sealed class WitchFooterWidget : BaseWidget, IWitchBetSelectorWidgetEventsListener
 {
     public SceneObject? _unlockedVisuals;
     public WitchBetSelectorWidget? _betSelectorWidget;
     public WitchRewardsFooterWidget? _rewardsWidget;
+    public WitchMonsterEyesWidget? _monsterEyesWidget;
     public Indicator? _indicator;
 
     [Inject(Optional = true)] private IWitchUIService? _witchUiService = null;
@@ -45,6 +46,8 @@ public sealed class WitchFooterWidget : BaseWidget, IWitchBetSelectorWidgetEvent
 
     public WitchRewardsFooterWidget Rewards => _rewardsWidget!;
 
+    public WitchMonsterEyesWidget MonsterEyes => _monsterEyesWidget!;
+
     /// <summary>Builds the selector and the preview over the witch's footer button.</summary>
     public static WitchFooterWidget Build(SceneObject bar, SceneObject witchButton, Indicator badge)
     {
@@ -52,11 +55,12 @@ public sealed class WitchFooterWidget : BaseWidget, IWitchBetSelectorWidgetEvent
         var widget = root.AddComponent<WitchFooterWidget>();
         widget._indicator = badge;
         widget._unlockedVisuals = UiKit.Stretch(UiKit.Child(root, "Unlocked"));
-        // the selector sits on the button's upper left, clear of the badge on its right; the preview floats above the
-        // footer's quest strip
+        // the selector sits on the button's upper left, clear of the badge on its right
         var size = witchButton.RectTransform.SizeDelta;
         widget._betSelectorWidget = WitchBetSelectorWidget.Create(widget._unlockedVisuals, new Vector2(-size.X * 0.3f, size.Y * 0.36f));
-        widget._rewardsWidget = WitchRewardsFooterWidget.Create(widget._unlockedVisuals, new Vector2(0f, size.Y * 2f));
+        // the eyes she is paid in float over the strip beside her, the preview of a chosen bet above them
+        widget._monsterEyesWidget = WitchMonsterEyesWidget.Create(widget._unlockedVisuals, new Vector2(0f, size.Y * 2f));
+        widget._rewardsWidget = WitchRewardsFooterWidget.Create(widget._unlockedVisuals, new Vector2(0f, size.Y * 3.1f));
         return widget;
     }
 
@@ -69,6 +73,7 @@ public sealed class WitchFooterWidget : BaseWidget, IWitchBetSelectorWidgetEvent
             return;
         }
 
+        _monsterEyesWidget!.Refresh();
         _betSelectorWidget!.SetData(_witchUiService.CreateBetSelectorUIModel(), this);
         _betSelectorWidget.Refresh();
         _witchUiService.SelectedBetId = _betSelectorWidget.SelectedBet?.Id;
@@ -90,17 +95,34 @@ public sealed class WitchFooterWidget : BaseWidget, IWitchBetSelectorWidgetEvent
     {
         _betSelectorWidget!.Initialize();
         _rewardsWidget!.Initialize();
+        _monsterEyesWidget!.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         _betSelectorWidget!.Dispose();
         _rewardsWidget!.Dispose();
+        _monsterEyesWidget!.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => _betSelectorWidget!.SubscribeToEvents();
+    protected override void SubscribeToEventsInternal()
+    {
+        _betSelectorWidget!.SubscribeToEvents();
+        _monsterEyesWidget!.SubscribeToEvents();
+    }
 
-    protected override void UnSubscribeToEventsInternal() => _betSelectorWidget!.UnSubscribeToEvents();
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _betSelectorWidget!.UnSubscribeToEvents();
+        _monsterEyesWidget!.UnSubscribeToEvents();
+    }
+
+    /// <summary>The monster eyes change as they are made, spent and won: their display follows every frame.</summary>
+    protected override void Update()
+    {
+        if (_unlockedVisuals is { ActiveSelf: true })
+            _monsterEyesWidget!.Tick(SceneObject.Engine?.Time.DeltaTime ?? 0f);
+    }
 }
 
 /// <summary>A bet's look in the selector or the preview: the bet it stands for and its label.</summary>

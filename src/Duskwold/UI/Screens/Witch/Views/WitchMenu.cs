@@ -1,8 +1,11 @@
 using System.Numerics;
 using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.UI.Screens.Witch.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -15,7 +18,9 @@ namespace Duskwold.UI.Screens.Witch.Views;
 /// <summary>
 /// "WITCH": one reading. The major card names the reward; the minor cards turn over one after another and each
 /// hands its power to the multiplier bar, which fills towards the next multiplier; the amount grows with it. A video
-/// card waits, dimmed, for its video. Until the row has turned, neither the claim nor the way out can be taken.
+/// card waits, dimmed, for its video. Each card that turns swells once and sounds a note a little higher than the one
+/// before; the multiplier swells as it reaches a new one, the amount as it is multiplied. A card of power 1 shows no
+/// power. Until the row has turned, neither the claim nor the way out can be taken.
 /// </summary>
 public sealed class WitchMenu : DuskwoldMenu
 {
@@ -32,6 +37,10 @@ public sealed class WitchMenu : DuskwoldMenu
     public const float RevealSeconds = 0.3f;
     public const float RowWidth = 860f;
     public const float CardWidth = 130f;
+    /// <summary>The card at which the turning note reaches its highest pitch, and that pitch.</summary>
+    public const int CardsForMaxPitch = 10;
+    public const float MaxPitch = 2f;
+    public const float PunchSeconds = 0.2f;
 
     public SceneObject? _majorCard;
     public Image? _majorIcon;
@@ -49,6 +58,9 @@ public sealed class WitchMenu : DuskwoldMenu
     private float _sinceReveal;
     private bool _claimed;
     private bool _videoOffered;
+    private int _shownMultiplier;
+
+    [Inject(Optional = true)] private IDuskSoundService? _sounds = null;
 
     public override string MenuId => Id;
 
@@ -67,6 +79,7 @@ public sealed class WitchMenu : DuskwoldMenu
         _sinceReveal = 0f;
         _claimed = false;
         _videoOffered = false;
+        _shownMultiplier = 0;
         UiKit.Named(_majorIcon!, model.MajorIcon, slice: false);
         _rewardName!.Value = model.RewardName;
         UiKit.Named(_amountIcon!, model.ResourceIcon, slice: false);
@@ -89,6 +102,19 @@ public sealed class WitchMenu : DuskwoldMenu
 
         _videoOffered = true;
         Refresh();
+        if (videoWatched && _model != null)
+        {
+            // the video card shows the power it now gives, and the amount grows with it
+            for (var i = 0; i < _model.MinorCount && i < _cards.Count; i++)
+            {
+                if (_model.IsVideo(i))
+                {
+                    Punch(_cards[i].FindChild("Power")!);
+                }
+            }
+
+            Enlarge();
+        }
     }
 
     /// <summary>Asks for the video offer of the reading's video card; a reading without one has nothing to offer.</summary>
@@ -186,7 +212,46 @@ public sealed class WitchMenu : DuskwoldMenu
             _sinceReveal = 0f;
             _revealed++;
             Refresh();
+            CardTurned(_revealed - 1);
+            if (IsDrawFinished)
+            {
+                Enlarge();
+            }
         }
+    }
+
+    /// <summary>The note of the card at <paramref name="index"/>: 1 at the first card, rising evenly to <see cref="MaxPitch"/> at the eleventh and after.</summary>
+    public static float ActivationPitch(int index) => 1f + (MaxPitch - 1f) * Math.Clamp(index / (float)CardsForMaxPitch, 0f, 1f);
+
+    private void CardTurned(int index)
+    {
+        if (_model is not { } model || index < 0 || index >= _cards.Count)
+        {
+            return;
+        }
+
+        Punch(_cards[index]);
+        if (model.IsVideo(index))
+        {
+            _sounds?.PlaySound(eSound.WitchVideoCardActivation);
+        }
+        else
+        {
+            _sounds?.PlaySound(eSound.WitchCardActivation, ActivationPitch(index));
+        }
+    }
+
+    /// <summary>The amount swells each time it is multiplied.</summary>
+    private void Enlarge()
+    {
+        Punch(_amountLabel!.SceneObject.Parent!);
+        _sounds?.PlaySound(eSound.WitchAmountEnlarge);
+    }
+
+    private static void Punch(SceneObject target)
+    {
+        target.Transform.LocalScale = Vector3.One;
+        target.Transform.DOPunchScale(new Vector3(0.25f), PunchSeconds, 0, 1f);
     }
 
     private void Refresh()
@@ -203,12 +268,19 @@ public sealed class WitchMenu : DuskwoldMenu
             var picture = card.FindChild("Card")!.GetComponent<Image>()!;
             UiKit.Named(picture, turned ? (model.IsVideo(i) ? "card_witch_video" : CardIcon(model, i)) : "card_witch_back", slice: false);
             picture.Desaturation = turned && model.IsVideo(i) && !model.HasVideoMultiplierApplied ? 0.8f : 0f;
-            card.FindChild("Power")!.SetActive(turned);
+            // a card's power is told from 2 up
+            card.FindChild("Power")!.SetActive(turned && model.Power(i) >= 2);
             card.FindChild("Power")!.FindChild("Text")!.GetComponent<Text>()!.Value = model.PowerFormatted(i);
         }
 
         var last = _revealed - 1;
         var multiplier = last < 0 ? model.GetAccumulatedMultiplier(out var progress, 0) : model.GetAccumulatedMultiplier(out progress, last);
+        if (multiplier > _shownMultiplier)
+        {
+            _shownMultiplier = multiplier;
+            Punch(_multiplierLabel!.SceneObject);
+        }
+
         _multiplierBar!.Value = Math.Clamp(progress, 0f, 1f);
         _multiplierLabel!.Value = "x" + multiplier.ToString(System.Globalization.CultureInfo.InvariantCulture);
         _amountLabel!.Value = IsDrawFinished ? model.GetAmountFormatted(true, -1) : model.GetAmountFormatted(true, Math.Max(0, last));

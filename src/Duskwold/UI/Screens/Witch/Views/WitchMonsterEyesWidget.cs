@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.ResourceGenerators.Domain;
+using Duskwold.UI.Screens.Witch.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.Witch.Views;
+
+/// <summary>
+/// The witch's currency beside her footer button: the monster eyes held against what the village makes by itself
+/// ("12/18"), and while it is still making them how many the next batch brings ("+3"), or "MAX" once full. A press
+/// opens the shop at its monster eyes. Read every frame; the texts are rewritten only when what they show changes.
+/// </summary>
+public sealed class WitchMonsterEyesWidget : BaseWidget
+{
+    public const string ButtonName = "WitchMonsterEyesButton";
+    public const string Currency = WitchUIService.MONSTER_EYE;
+
+    public DuskwoldButtonBase? _button;
+    public Text? _amountLabel;
+    public Text? _generationLabel;
+
+    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
+    [Inject(Optional = true)] private IResourceGeneratorsSystem? _generators = null;
+    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
+    [Inject(Optional = true)] private Duskwold.Engine.Localization.Localization? _texts = null;
+
+    private (int Amount, int Max, int Generation) _shown = (-1, -1, -1);
+
+    public string AmountText => _amountLabel!.Value;
+
+    public string GenerationText => _generationLabel!.Value;
+
+    public static WitchMonsterEyesWidget Create(SceneObject parent, Vector2 position)
+    {
+        var size = new Vector2(170f, 64f);
+        var button = GameKit.TapArea<DuskwoldButtonBase>(parent, ButtonName, position, size, out var content);
+        var widget = button.SceneObject.AddComponent<WitchMonsterEyesWidget>();
+        widget._button = button;
+        UiKit.Backdrop(content, "Plate", UiSprites.Pill, UiPalette.Ink);
+        UiKit.Icon(content, "Icon", "icon_currency_" + Currency, new Vector2(-size.X / 2f + size.Y / 2f, 0f), size.Y * 0.9f);
+        widget._amountLabel = Label(content, "Amount", new Vector2(26f, 8f), new Vector2(110f, 36f), UiKit.SmallSize, UiPalette.ParchmentLight);
+        widget._generationLabel = Label(content, "Generation", new Vector2(26f, -20f), new Vector2(110f, 24f), 20f, UiPalette.KingdomGold);
+        return widget;
+    }
+
+    private static Text Label(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, Duskwold.Engine.Color color)
+    {
+        var label = UiKit.Label(UiKit.Placed(parent, name, position, size), "", fontSize, color);
+        label.Style = FontStyle.Bold;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    public void Refresh()
+    {
+        _shown = (-1, -1, -1);
+        TickInternal(0f);
+    }
+
+    protected override void TickInternal(float deltaTime)
+    {
+        if (_currencies == null)
+        {
+            return;
+        }
+
+        // without their generator the eyes are only counted: no cap, nothing made
+        IResourceGeneratorController? generator = null;
+        _generators?.TryGetResourceGenerator(Currency, out generator);
+        var shown = ((int)_currencies.Get(Currency), generator?.MaxAmount ?? -1, generator?.ProducedAmount ?? 0);
+        if (shown == _shown)
+        {
+            return;
+        }
+
+        _shown = shown;
+        var (amount, max, generation) = shown;
+        _amountLabel!.Value = max < 0 ? amount.ToString(CultureInfo.InvariantCulture) : string.Format(CultureInfo.InvariantCulture, "{0}<size=75%>/{1}</size>", amount, max);
+        _generationLabel!.Value = max < 0 ? "" : amount >= max ? _texts?.Get("UI_MAX", "UI") ?? "MAX" : "+" + generation.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void SubscribeToEventsInternal() => _button!.onClick.AddListener(OnPressed);
+
+    protected override void UnSubscribeToEventsInternal() => _button!.onClick.RemoveListener(OnPressed);
+
+    private void OnPressed() => _navigation?.NavigateToShop(eShopSection.Resources, eShopSubSection.MonsterEyes, null);
+}
