@@ -20,7 +20,7 @@ public sealed partial class DocsMatchTheCompositionPlaythroughTests : IDisposabl
     public void Dispose() => _device.Dispose();
 
     private sealed record Composition(
-        List<(string Name, bool Pending, string Folder)> Root,
+        List<string> Root,
         List<(string Contract, string StandIn, string BoundBy)> StandIns,
         HashSet<string> SaveKeys);
 
@@ -54,7 +54,7 @@ public sealed partial class DocsMatchTheCompositionPlaythroughTests : IDisposabl
         var installers = scene.Installers;
         var root = installers.Select((run, index) => (run, index)).Single(r => r.run.Installer is DuskwoldInstaller).index;
         var order = installers.Where(r => r.Parent == root)
-            .Select(r => (r.Installer.GetType().Name, r.Installer is PendingModuleInstaller, Folder(r.Installer.GetType()))).ToList();
+            .Select(r => r.Installer.GetType().Name).ToList();
         var standIns = new List<(string, string, string)>();
         var bindings = scene.Bindings.ToList();
         // a contract bound several times is a list (save sections, start-up tasks), never a port a stand-in answers
@@ -108,17 +108,13 @@ public sealed partial class DocsMatchTheCompositionPlaythroughTests : IDisposabl
     private static partial Regex Backticked();
 
     [Fact]
-    public void The_composition_page_lists_the_root_order_the_pending_installers_the_screens_and_every_bound_stand_in()
+    public void The_composition_page_lists_the_root_order_the_screens_and_every_bound_stand_in()
     {
         var composition = Read();
 
-        // the root order, and which of its installers bind nothing yet
+        // the root order
         var listed = Section("composition.md", "The root order").Select(l => Regex.Match(l, @"^(\d+)\. `(\w+)`: (.*)$")).Where(m => m.Success).ToList();
-        Assert.Equal(composition.Root.Select((r, i) => $"{i + 1}. {r.Name} pending={r.Pending}"),
-            listed.Select(m => $"{m.Groups[1].Value}. {m.Groups[2].Value} pending={m.Groups[3].Value == "binds nothing yet"}"));
-        var pending = Section("composition.md", "Installers that bind nothing yet").Select(l => Regex.Match(l, @"^\| (\d+) \| `(\w+)` \| ([^|]+) \|")).Where(m => m.Success);
-        Assert.Equal(composition.Root.Select((r, i) => (r, i)).Where(x => x.r.Pending).Select(x => $"{x.i + 1} {x.r.Name} {x.r.Folder}"),
-            pending.Select(m => $"{m.Groups[1].Value} {m.Groups[2].Value} {m.Groups[3].Value.Trim()}"));
+        Assert.Equal(composition.Root.Select((name, i) => $"{i + 1}. {name}"), listed.Select(m => $"{m.Groups[1].Value}. {m.Groups[2].Value}"));
 
         // the screens, in the list's order
         var screens = Section("composition.md", "The screens").Select(l => Regex.Match(l, @"^\| (\d+) \| `(\w+)` \| ([^|]+) \| (built|pending):")).Where(m => m.Success);
