@@ -36,22 +36,13 @@ public sealed class MenuNavigation
         return !token.IsCancellationRequested;
     }
 
-    /// <summary>Hides the top-most menu until <paramref name="view"/> (or nothing) is on top, each once its own animation ended; false when cancelled.</summary>
+    /// <summary>Hides the top-most menu until <paramref name="view"/> (or nothing) is on top, each once its own animation
+    /// ended (the UI system's hide waits for it); false when cancelled.</summary>
     public async Task<bool> HideMenusAbove(DuskwoldMenu? view, CancellationToken token)
     {
         DuskwoldMenu? last = null;
         while (_uiSystem.TopmostMenu is { } top && top != view)
         {
-            // a menu still sliding in refuses to hide: the player may press back while a navigation opens it
-            if (top.IsTransitioning)
-            {
-                if (!await _delay.Milliseconds(PollMilliseconds, token) || token.IsCancellationRequested)
-                {
-                    return false;
-                }
-                continue;
-            }
-
             if (top == last)
             {
                 FrameworkLog.Error("#NAVIGATION# the menu " + top.MenuId + " did not close");
