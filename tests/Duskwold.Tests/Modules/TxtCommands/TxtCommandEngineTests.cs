@@ -5,6 +5,7 @@ using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Modules.TxtCommands.Installer;
+using Duskwold.Modules.TxtCommands.Views;
 using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Tests.Modules.TxtCommands;
@@ -146,6 +147,31 @@ public sealed class TxtCommandEngineTests : IDisposable
         Step(framesWaited / 5 + 3);
         Assert.True(ended);
         Assert.Equal(call, string.Join(";", _calls));
+    }
+
+    [Fact]
+    public void A_target_key_wins_over_an_object_of_that_name_and_keeps_its_first_holder()
+    {
+        var keyed = _engine.Scenes.PersistentScene.CreateRoot("Keyed");
+        keyed.Transform.Position = new System.Numerics.Vector3(5f, 0f, 0f);
+        _engine.Scenes.PersistentScene.CreateRoot("GATE").Transform.Position = new System.Numerics.Vector3(9f, 0f, 0f);
+        var late = _engine.Scenes.PersistentScene.CreateRoot("Late");
+        var first = Targetable.Add(keyed, "GATE");
+        Targetable.Add(late, "GATE");
+        _container.Inject(first);
+        // a second injection registers nothing again, and another object asking for a held key does not take it
+        _container.Inject(first);
+        _container.Inject(late.GetComponent<Targetable>()!);
+        var targets = _container.Resolve<ITargetableService>();
+        Assert.Same(first, targets.GetTarget("GATE"));
+
+        Engine.Launch("CAMERA CENTER GATE 0 NO_WAIT\nCAMERA CENTER Late 0 NO_WAIT\nCAMERA CENTER Nowhere 0 NO_WAIT", null, "t");
+        Step(2);
+        Assert.Equal(["Lock()", "CenterOn(<5, 0, 0>", "Lock()", "CenterOn(<0, 0, 0>", "Lock()"], _calls.Select(c => c.Split(", System")[0]));
+
+        keyed.Destroy();
+        Step(1);
+        Assert.False(targets.HasTarget("GATE"));
     }
 
     private ITxtCommandEngine Engine => _container.Resolve<ITxtCommandEngine>();
