@@ -21,7 +21,10 @@ public sealed class TxtCommandsInstaller : IInstaller
         container.BindTxtCommand<TxtCommandCamera>(TxtCommandCamera.Id);
         container.BindTxtCommand<TxtCommandClick>(TxtCommandClick.Id);
         container.BindTxtCommand<TxtCommandFilterInput>(TxtCommandFilterInput.Id);
+        container.BindTxtCommand<TxtCommandParticle>(TxtCommandParticle.Id);
         container.BindTxtCommand<TxtCommandPoint>(TxtCommandPoint.Id);
+        container.BindTxtCommand<TxtCommandScroll>(TxtCommandScroll.Id);
+        container.BindTxtCommand<TxtCommandTrigger>(TxtCommandTrigger.Id);
         container.BindTxtCommand<TxtCommandWait>(TxtCommandWait.Id);
         container.BindTxtCommand<TxtCommandWaitEvent>(TxtCommandWaitEvent.Id);
         container.BindTxtCommand<TxtCommandWaitMultipleEvents>(TxtCommandWaitMultipleEvents.Id);

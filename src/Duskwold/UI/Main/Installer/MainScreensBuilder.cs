@@ -1,4 +1,3 @@
-using Duskwold.Modules.TxtCommands.Views;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
@@ -69,9 +68,6 @@ public static class MainScreensBuilder
 
     /// <summary>Over the footer's left end, above the quest strip whose left end it would otherwise cover.</summary>
     public static readonly Vector2 BardVipPosition = new(-540f + 100f, -960f + 470f);
-
-    /// <summary>Scripts aim at the main bar's buttons by this prefix and the menu each opens ("FOOTER_QUESTS").</summary>
-    public const string FooterTargetPrefix = "FOOTER_";
 
     /// <summary>The main bar's buttons: footer id (also the object's name), icon, caption and the menu it opens.</summary>
     public static readonly (string Name, string Icon, string Caption, string MenuId)[] FooterButtons =
@@ -263,7 +259,6 @@ public static class MainScreensBuilder
         {
             var button = GameKit.RoundButton<DuskwoldButtonBase>(main, name, icon, caption, new Vector2(x, 20f), FooterButtonSize);
             footer._buttons.Add(OpenMenuButtonWidget.On(button, menuId, caption));
-            Targetable.Add(button.SceneObject, FooterTargetPrefix + menuId);
             if (name == "HeroesButton")
             {
                 footer._badges.Add(Badges.Badges.On<HeroesIndicatorConditions>(button.SceneObject, FooterButtonSize));
