@@ -136,6 +136,8 @@ public sealed class DialogScreenTests : IDisposable
         Assert.True(picture.Y >= 0, $"the picture {picture} is on the screen");
         Assert.False(screen.CanTap(DialogPopup.BackgroundButtonName));
         Assert.Null(screen.TryFind(DialogPopup.ArrowName));
+        // the picture takes no tap: one on it reaches what lies behind
+        Assert.DoesNotContain(DialogPopup.ExtraImageName, PathOf(screen.Ui.Raycast(VisibleElementSearch.Centre(screen.Find(DialogPopup.ExtraImageName)))));
         if (pictures)
             screen.Screenshot("Dialogs", "dialog_box_picture.png");
 
@@ -161,5 +163,13 @@ public sealed class DialogScreenTests : IDisposable
         Run("IMAGE no_such_picture");
         _screen.Step(30);
         Assert.Null(_screen.TryFind(DialogPopup.ExtraImageName));
+    }
+
+    private static string PathOf(Duskwold.Engine.Scenes.SceneObject? node)
+    {
+        var names = new List<string>();
+        for (; node is not null; node = node.Parent)
+            names.Add(node.Name);
+        return string.Join("/", names);
     }
 }

@@ -269,6 +269,10 @@ public sealed class DialogPopup : SceneComponent, IDialogService
     private void BuildExtraImage(SceneObject box)
     {
         _extra = UiKit.Placed(box, ExtraImageName, new Vector2(0f, 290f + ExtraImageSize / 2f), new Vector2(ExtraImageSize));
+        // a picture only shows: a tap on it goes to the dialog behind, as anywhere else on the screen
+        var group = _extra.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
         var frame = UiKit.Panel(_extra);
         _extraPicture = UiKit.Icon(frame, "Picture", UiSprites.Round, Vector2.Zero, ExtraImageSize - 90f);
         _extra.SetActive(false);
