@@ -14,7 +14,7 @@ namespace Duskwold.Playthrough;
 
 /// <summary>
 /// A script that stages the first village runs in a new player's game and moves on by the player's taps: a walking
-/// figure and a prop placed by the sawmill, an effect on the prop, the figure's walk to the farm, a board whose
+/// figure and a prop placed by the sawmill, an effect on the prop, the figure's walk followed by the camera, a board whose
 /// button the player taps, a dialog line raised over a picture, gems granted through the server and wood claimed on
 /// the rewards menu, the prop switched off and on again and removed, the shrine opened, a fade to black and back.
 /// </summary>
@@ -25,10 +25,11 @@ public sealed class TutorialCommandsPlaythroughTests
 
     public const string Script = """
         MAIN_MENU
-        SPAWN CHARACTER Trader TutorialVisitor C01_SAWMILL (1,-1.5,0)
+        SPAWN CHARACTER Trader TutorialVisitor C01_SAWMILL (3,-1.5,0)
         SPAWN OBJECT Crates TutorialCrates C01_SAWMILL (-1.5,-1.5,0) 1.5
         PARTICLE PLAY BuildFinished TutorialCrates
-        MOVE TutorialVisitor C01_SAWMILL (4,-1.5,0)
+        CAMERA LOCK TutorialVisitor
+        MOVE TutorialVisitor C01_SAWMILL (7,-1.5,0)
         WAIT_EVENT STAGED
         BOARD SEND OPEN
         BOARD SHOW TEST
@@ -52,12 +53,20 @@ public sealed class TutorialCommandsPlaythroughTests
         OVERLAY BLACK HIDE 0.3
         DAYLIGHT SET 21:30
         TELEPORT TutorialVisitor C01_SAWMILL (0,-2,0)
+        CAMERA UNLOCK
         """;
 
     [Fact]
     public void AScriptStagesTheVillageAndMovesOnByTaps()
     {
         using var player = new VillagePlayer();
+        Play(player);
+    }
+
+    /// <summary>The journey; <see cref="VillagePlayer.Picture"/> marks the walking figure, the board and the line
+    /// over its picture.</summary>
+    internal static void Play(VillagePlayer player)
+    {
         player.Start();
         var game = player.Game;
         game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
@@ -80,10 +89,11 @@ public sealed class TutorialCommandsPlaythroughTests
         Assert.Equal("Trader", figure.Visual!.Name[..6]);
         Assert.Equal(new Vector3(sawmill.X - 1.5f, sawmill.Y - 1.5f, 0f), game.Loop.Scenes.Find(Prop)!.Transform.Position);
         Assert.Equal(1.5f, game.Loop.Scenes.Find(Prop)!.Transform.LocalScale.X);
-        game.StepUntil(() => figure.Transform.Position.X > sawmill.X + 2f, maxFrames: 300, what: "the figure walking right");
+        game.StepUntil(() => figure.Transform.Position.X > sawmill.X + 4f, maxFrames: 300, what: "the figure walking right");
         Assert.True(figure.Visual.Transform.LocalScale.X < 0f, "walking right, the figure is mirrored");
+        player.Picture("tutorial_walking_figure");
         var events = game.Game<ITxtEventService>()!;
-        game.StepUntil(() => Vector2.Distance(new Vector2(figure.Transform.Position.X, figure.Transform.Position.Y), new Vector2(sawmill.X + 4f, sawmill.Y - 1.5f)) < 0.5f,
+        game.StepUntil(() => Vector2.Distance(new Vector2(figure.Transform.Position.X, figure.Transform.Position.Y), new Vector2(sawmill.X + 7f, sawmill.Y - 1.5f)) < 0.5f,
             maxFrames: 600, what: "the figure at its place");
         game.Step(5);
         game.OnMainThread(() => events.SendEvent("STAGED"));
@@ -94,11 +104,13 @@ public sealed class TutorialCommandsPlaythroughTests
         var ui = game.Game<DuskwoldUISystem>()!;
         Assert.True(ui.IsMenuOpened(BoardMenu.Id));
         game.Step(30);
+        player.Picture("tutorial_board");
         game.Tap(TestBoardWidget.ClickMeButtonName);
 
         // the steward speaks over a picture; a tap completes the line and the next dismisses it
         var dialog = (DialogPopup)game.Game<IDialogService>()!;
         game.StepUntil(() => dialog.HasLine && dialog.ExtraImage == "icon_gift" && !ui.IsMenuOpened(BoardMenu.Id), maxFrames: 300, what: "the line over the picture");
+        player.Picture("tutorial_line_over_picture");
         TutorialPlaythroughTests.DismissLines(game, dialog, 1);
 
         // gems come through the server, the wood is claimed on the rewards menu
