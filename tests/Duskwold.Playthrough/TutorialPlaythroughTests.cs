@@ -218,7 +218,7 @@ public sealed class TutorialPlaythroughTests
         Assert.True(game.CanTap(WitchDeckMenu.CloseButtonName), "the deck is the player's again");
         player.Quit();
         var saved = player.Device.LocalDocument()["tutorials"]!["completedTutorials"]!.Select(t => (string)t!).ToList();
-        // the first village outgrew its own tutorials, and its throne room stands, so the castle's first is outgrown too
+        // the first village outgrew its own tutorials, and the throne room stands from the start, so the castle's first is outgrown
         Assert.Equal(["Tutorial_Prestige_Part2", "Tutorial_Witch_Part1", "Tutorial_WitchBets_Part1", "Tutorial_Chests_Part1", "TUT_QUESTS_01", "TUT_QUESTS_02", "Tutorial_Fusion_Part1"],
             saved.Where(id => !id.StartsWith("Tutorial_Initial", StringComparison.Ordinal) && id is not ("Tutorial_Prestige_Part1" or "Tutorial_Castle_Part1")));
     }
@@ -243,7 +243,7 @@ public sealed class TutorialPlaythroughTests
     }
 
     /// <summary>Waits for the hand on that button, checks the fingertip is on it, and taps it.</summary>
-    private static void GuidedTap(CityTour game, TutorialPointer pointer, string button)
+    internal static void GuidedTap(CityTour game, TutorialPointer pointer, string button)
     {
         game.StepUntil(() => pointer.Target?.Name == button && game.CanTap(button), maxFrames: 300, what: "the hand on " + button);
         game.Step(20);
