@@ -150,7 +150,7 @@ public sealed class TutorialPlaythroughTests
         var selector = game.Loop.Scenes.Find(WitchBetSelectorWidget.ButtonName)!.GetComponent<WitchBetSelectorWidget>()!;
         game.StepUntil(() => pointer.Target?.Name == WitchBetSelectorWidget.ButtonName && !dialog.IsShown, maxFrames: 300, what: "the hand on the bet selector");
         game.Step(20);
-        Assert.True(Vector2.Distance(VisibleElementSearch.Centre(game.Find(WitchBetSelectorWidget.ButtonName)), VisibleElementSearchTop(game.Find(TutorialPointer.HandName))) < 40f,
+        Assert.True(Vector2.Distance(VisibleElementSearch.Centre(game.Find(WitchBetSelectorWidget.ButtonName)), TutorialGuide.Fingertip(game)) < 40f,
             "the fingertip points at the bet selector");
         var bet = selector.SelectedBet!.Id;
         game.Tap("WitchButton");
@@ -240,7 +240,7 @@ public sealed class TutorialPlaythroughTests
     {
         game.StepUntil(() => pointer.Target?.Name == button && game.CanTap(button), maxFrames: 300, what: "the hand on " + button);
         game.Step(20);
-        Assert.True(Vector2.Distance(VisibleElementSearch.Centre(game.Find(button)), VisibleElementSearchTop(game.Find(TutorialPointer.HandName))) < 40f,
+        Assert.True(Vector2.Distance(VisibleElementSearch.Centre(game.Find(button)), TutorialGuide.Fingertip(game)) < 40f,
             "the fingertip points at " + button);
         game.Tap(button);
     }
