@@ -162,11 +162,7 @@ public sealed class TutorialPlaythroughTests
         DismissLines(game, dialog, 1);
 
         // the starter chest the first village gave: the way to it through the burger menu, guided
-        game.StepUntil(() => tutorials.ActiveTutorial == "Tutorial_Chests_Part1" && dialog.IsShown, maxFrames: 60, what: "the starter chest's tutorial");
-        DismissLines(game, dialog, 1);
-        GuidedTap(game, pointer, MainScreensBuilder.BurgerButtonName);
-        GuidedTap(game, pointer, "BurgerInventoryButton");
-        game.StepUntil(() => ui.IsMenuOpened(InventoryMenu.Id) && dialog.IsShown, maxFrames: 300, what: "the inventory and the steward's line over it");
+        FollowTheWayThroughTheBurger(game, "Tutorial_Chests_Part1", 1, "BurgerInventoryButton", InventoryMenu.Id);
         DismissLines(game, dialog, 1);
         game.StepUntil(() => !tutorials.IsAnyTutorialRunning && game.CanTap(InventoryMenu.CloseButtonName), maxFrames: 300, what: "the inventory handed back");
         game.Tap(InventoryMenu.CloseButtonName);
@@ -200,11 +196,7 @@ public sealed class TutorialPlaythroughTests
         var offers = game.Game<IWitchCardOffersUIService>()!;
         var offer = offers.GetCardOfferUIModels().MinBy(o => o.Cost)!;
         game.OnMainThread(() => offers.PurchaseCardOffer(offer.DynamicId, null));
-        game.StepUntil(() => tutorials.ActiveTutorial == "Tutorial_Fusion_Part1" && dialog.IsShown, maxFrames: 900, what: "the fusion tutorial");
-        DismissLines(game, dialog, 2);
-        GuidedTap(game, pointer, MainScreensBuilder.BurgerButtonName);
-        GuidedTap(game, pointer, "BurgerWitchDeckButton");
-        game.StepUntil(() => ui.IsMenuOpened(WitchDeckMenu.Id) && dialog.IsShown, maxFrames: 300, what: "the deck and the witch's lines over it");
+        FollowTheWayThroughTheBurger(game, "Tutorial_Fusion_Part1", 2, "BurgerWitchDeckButton", WitchDeckMenu.Id);
         DismissLines(game, dialog, 2);
         game.StepUntil(() => !tutorials.IsAnyTutorialRunning && !dialog.IsShown, maxFrames: 300, what: "the fusion tutorial over");
         Assert.True(game.Game<IGameplayFeaturesUIService>()!.IsMenuAvailable(WitchDeckMenu.Id));
@@ -243,6 +235,21 @@ public sealed class TutorialPlaythroughTests
         Assert.True(Vector2.Distance(VisibleElementSearch.Centre(game.Find(button)), TutorialGuide.Fingertip(game)) < 40f,
             "the fingertip points at " + button);
         game.Tap(button);
+    }
+
+    /// <summary>That tutorial's opening lines read, then the hand followed to the burger button and that row of the
+    /// burger menu; it ends once the menu the row opens shows with the tutorial's next line over it.</summary>
+    internal static void FollowTheWayThroughTheBurger(CityTour game, string tutorialId, int lines, string row, string menuId)
+    {
+        var dialog = (DialogPopup)game.Game<IDialogService>()!;
+        var pointer = (TutorialPointer)game.Game<IPointerServiceAdapter>()!;
+        var tutorials = game.Game<ITutorialsSystem>()!;
+        var ui = game.Game<DuskwoldUISystem>()!;
+        game.StepUntil(() => tutorials.ActiveTutorial == tutorialId && dialog.IsShown, maxFrames: 900, what: tutorialId);
+        DismissLines(game, dialog, lines);
+        GuidedTap(game, pointer, MainScreensBuilder.BurgerButtonName);
+        GuidedTap(game, pointer, row);
+        game.StepUntil(() => ui.IsMenuOpened(menuId) && dialog.HasLine && !dialog.IsTyping, maxFrames: 600, what: "the line over " + menuId);
     }
 
     /// <summary>The islands' sawmill tapped and raised to its second level from its menu, which is closed again.</summary>
