@@ -22,8 +22,8 @@ namespace Duskwold.Playthrough;
 /// again from its start, and what was completed is in the save. On the islands, from a save an earlier session made:
 /// the first village's tutorials outgrown, the arrival's lines, the witch's lines and her bet selector guided by the
 /// hand, the way to the starter chest guided, the quests claim guided by the hand, the second quests tutorial at once
-/// after it, and the way to the witch's
-/// deck guided once a bought card changes it.
+/// after it, and the way to the witch's deck guided once a bought card changes it. Once the excavation stands, the
+/// way to the mine.
 /// </summary>
 public sealed class TutorialPlaythroughTests
 {
@@ -206,6 +206,30 @@ public sealed class TutorialPlaythroughTests
         // the first village outgrew its own tutorials, and the throne room stands from the start, so the castle's first is outgrown
         Assert.Equal(["Tutorial_Prestige_Part2", "Tutorial_Witch_Part1", "Tutorial_WitchBets_Part1", "Tutorial_Chests_Part1", "TUT_QUESTS_01", "TUT_QUESTS_02", "Tutorial_Fusion_Part1"],
             saved.Where(id => !id.StartsWith("Tutorial_Initial", StringComparison.Ordinal) && id is not ("Tutorial_Prestige_Part1" or "Tutorial_Castle_Part1")));
+    }
+
+    [Fact]
+    public void OnceTheExcavationStandsTheWayToTheMineIsGuided()
+    {
+        // an earlier session, with the tutorials off, raised the islands' excavation; the next one plays with them on
+        using var player = new VillagePlayer();
+        player.Start();
+        MineTour.ReachTheMine(player);
+        player.Quit();
+        player.Tutorials = true;
+        player.Start();
+        var game = player.Game;
+        game.StepUntil(() => game.IsPlayingIn(MineTour.Islands), what: "the islands");
+        var progress = game.Game<ITutorialProgressService>()!;
+
+        // the arrival's and the witch's tutorials come first; then the hand on the footer's mine button opens the mine
+        var played = TutorialGuide.Follow(game);
+        Assert.Equal("Tutorial_Excavation_Part1", played[^1]);
+        Assert.True(MineTour.Mine(game) is { IsVisible: true }, "the guided tap opened the mine");
+        // the excavation stands, so the tutorial that would have shown where to raise it was outgrown unplayed
+        Assert.True(progress.IsCompleted("Tutorial_ExcavationDiscovery_Part1"));
+        Assert.DoesNotContain("Tutorial_ExcavationDiscovery_Part1", played);
+        Assert.False(game.Game<ITutorialsSystem>()!.IsAnyTutorialRunning);
     }
 
     /// <summary>An earlier session, with the tutorials off, completes the first village and travels to the islands;
