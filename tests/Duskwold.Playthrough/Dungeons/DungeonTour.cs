@@ -1,6 +1,9 @@
 using Duskwold.Engine.Backends;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.DevOverlay.Menus;
 using Duskwold.UI.Screens.DevOverlay.Views;
@@ -54,6 +57,27 @@ public static class DungeonTour
         TapWhenShown(tour, DungeonMenu.RoomPrefix + roomId);
         tour.StepUntil(() => IsEnabled(tour, DungeonMenu.ExploreButtonName), 300, "explore enabled for " + roomId);
         tour.Tap(DungeonMenu.ExploreButtonName);
+    }
+
+    /// <summary>Frames of a boss fight at the fastest speed, enough for its time to run out.</summary>
+    private const int FightFrames = 60 * 60;
+
+    /// <summary>
+    /// Explores a battle room and fights it as a player does: the battle scene's start, the speed raised twice, the
+    /// fight to its end, and the result accepted. The battle's own end settles the room (won or lost).
+    /// </summary>
+    public static void FightRoom(CityTour tour, string roomId)
+    {
+        Explore(tour, roomId);
+        tour.StepUntil(() => tour.Game<IVisualBattleSystem>()!.Phase == eBattlePhase.Preparation && tour.CanTap(BattleMenu.StartButtonName), 900, roomId + "'s battle field");
+        tour.Tap(BattleMenu.StartButtonName);
+        tour.Tap(BattleMenu.SpeedButtonName);
+        tour.Tap(BattleMenu.SpeedButtonName);
+        tour.StepUntil(() => tour.CanTap(BattleResultPopup.AcceptButtonName) || tour.CanTap(BattleResultPopup.ClaimButtonName), FightFrames, roomId + "'s battle ending");
+        tour.Tap(tour.CanTap(BattleResultPopup.AcceptButtonName) ? BattleResultPopup.AcceptButtonName : BattleResultPopup.ClaimButtonName);
+        // back in the run's menu once the way out of the battle has faded
+        tour.StepUntil(() => tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.IsMenuOpened(DungeonMenu.Id)
+            && tour.TryFind("MenuTransition_DungeonBattleExit") == null, 900, "the dungeon menu after " + roomId);
     }
 
     /// <summary>A button on screen that takes a tap now (a disabled one is drawn grey and ignores it).</summary>
