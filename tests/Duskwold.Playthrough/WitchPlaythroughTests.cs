@@ -59,7 +59,7 @@ public sealed class WitchPlaythroughTests
         menu = OpenTheWitch(game);
         Assert.Equal(eyes, currencies.Get("monster_eye"));
         Assert.Same(restored, game.Game<IWitchSystem>()!.Reward);
-        game.StepUntil(() => game.CanTap(WitchMenu.ClaimButtonName), maxFrames: 300, what: "the restored row turning");
+        game.StepUntil(() => menu.IsDrawFinished && game.CanTap(WitchMenu.ClaimButtonName), maxFrames: 300, what: "the restored row turning");
         game.Tap(WitchMenu.ClaimButtonName);
         game.StepUntil(() => !menu.IsVisible, maxFrames: 300, what: "the menu closing after the second claim");
         Assert.Equal(2, game.Game<IWitchSystem>()!.BetsDone);
@@ -87,7 +87,7 @@ public sealed class WitchPlaythroughTests
         Assert.Equal(offered + 1, game.Game<IStatisticsService>()!.GetInt("WITCH_VIDEOS_OFFERED", eStatisticType.Global));
         game.Tap(WitchVideoPopupBase.VideoButtonName);
         WelcomeBackPlaythroughTests.WatchThePlaceholderAd(game);
-        game.StepUntil(() => !popup.IsVisible && game.CanTap(WitchMenu.ClaimButtonName), maxFrames: 120, what: "the reading resumed");
+        game.StepUntil(() => !popup.IsVisible && menu.IsDrawFinished && game.CanTap(WitchMenu.ClaimButtonName), maxFrames: 120, what: "the reading resumed");
         Assert.True(video.VideoBonusApplied);
         Assert.Equal(video.MaxPower, video.Power);
         Assert.False(game.CanTap(WitchMenu.VideoButtonName), "an offer ended is not offered again");
