@@ -1,6 +1,7 @@
 using Duskwold.Framework.Shared;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
@@ -44,6 +45,19 @@ public sealed class WitchPlaythroughTests
         game.StepUntil(() => !menu.IsVisible, maxFrames: 300, what: "the menu closing after the claim");
         Assert.Equal(held + paid, currencies.Get(resource), 3);
         Assert.Null(game.Game<IWitchSystem>()!.Reward);
+
+        // the monster eyes she pays fly to the footer's display of them, not to the header: the display climbs as
+        // they land, and the header opens no pill for them
+        var display = game.Find(WitchMonsterEyesWidget.ButtonName).Object.GetComponent<WitchMonsterEyesWidget>()!;
+        var shown = display.AmountText;
+        Assert.Same(display.SceneObject, game.Game<WitchScreens>()!.MonsterEyesTarget);
+        eyes = currencies.Get("monster_eye");
+        game.OnMainThread(() => game.Game<IWitchRewardsApplicatorService>()!.ApplyMonsterEyeReward(3));
+        game.Step(2);
+        Assert.Equal((eyes + 3, shown), (currencies.Get("monster_eye"), display.AmountText));
+        Assert.False(game.Game<ICurrencyRewardsBar>()!.IsVisibleByForce("monster_eye"));
+        game.StepUntil(() => display.AmountText.StartsWith(((int)eyes + 3).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
+            maxFrames: 300, what: "the eyes landing on the footer's display");
 
         // the second reading is paid, then the game is killed: it comes back without a second payment
         OpenTheWitch(game);

@@ -71,6 +71,8 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
 
     public void Refresh()
     {
+        // the footer may be initialised before it is injected: it tells the witch's screens where it stands here too
+        Register();
         _shown = (-1, -1, -1);
         TickInternal(0f);
     }
@@ -104,7 +106,9 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
         _generationLabel!.Value = max < 0 ? "" : amount >= max ? _texts?.Get("UI_MAX", "UI") ?? "MAX" : "+" + generation.ToString(CultureInfo.InvariantCulture);
     }
 
-    protected override void InitializeInternal()
+    protected override void InitializeInternal() => Register();
+
+    private void Register()
     {
         if (_screens != null)
         {
