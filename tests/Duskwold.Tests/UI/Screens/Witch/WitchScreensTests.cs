@@ -227,11 +227,34 @@ public sealed class WitchScreensTests : IDisposable
     public void The_video_offers_are_drawn_over_the_reading()
     {
         _window = true;
-        ShowWoodReading();
+        ShowWoodReading(untilTurned: false);
+        _screen.StepUntil(() => _screen.TryFind(WitchPowerFlight.SparkPrefix + "1_1") != null, "the second card's power flying");
+        _screen.Step(6);
+        _screen.Screenshot("witch", "witch_reading_power_flying.png");
+        _screen.StepUntil(() => _screen.Controller<WitchMenuController>().Menu.IsDrawFinished && _screen.CanTap(WitchMenu.VideoButtonName), "the row turned");
         _screen.Screenshot("witch", "witch_reading_video_card.png");
         _screen.Tap(WitchMenu.VideoButtonName);
         _screen.StepUntil(() => _screen.Controller<WitchVideoPopupController>().Menu.IsVisible && _screen.CanTap(WitchVideoPopupBase.RejectButtonName), "the resource video offer");
         _screen.Step(20);
         _screen.Screenshot("witch", "witch_video_popup.png");
+    }
+
+    [ScreenshotFact]
+    public void A_time_skips_claim_is_drawn_under_its_hourglass()
+    {
+        _window = true;
+        var menu = Show(model => new WitchRewardChronomancyController(model), TimeSkip());
+        _screen.Tap(WitchMenu.VideoButtonName);
+        _screen.StepUntil(() => _screen.Controller<WitchChronomancyVideoPopupController>().Menu.IsVisible, "the time-skip video offer");
+        _screen.Step(40);
+        _screen.Screenshot("witch", "witch_chronomancy_video_popup.png");
+        _screen.Tap(WitchVideoPopupBase.RejectButtonName);
+        _screen.StepUntil(() => menu.Menu.IsDrawFinished && _screen.CanTap(WitchMenu.ClaimButtonName), "the reading resuming");
+        _screen.Tap(WitchMenu.ClaimButtonName);
+        _screen.Step(20);
+        _screen.Screenshot("witch", "witch_chronomancy_hourglass.png");
+        _screen.StepUntil(() => _screen.TryFind(WitchChronomancyWidget.ResourcePrefix + "monster_eye") != null, "the production shown");
+        _screen.Step(30);
+        _screen.Screenshot("witch", "witch_chronomancy_resources.png");
     }
 }

@@ -39,9 +39,10 @@ public sealed class WitchChronomancyWidget : BaseWidget
 
     public string TimeText => _timeLabel!.Value;
 
-    public static WitchChronomancyWidget Create(SceneObject parent, Vector2 size)
+    /// <summary>Covers <paramref name="parent"/> whole, hidden until a claim starts it.</summary>
+    public static WitchChronomancyWidget Create(SceneObject parent)
     {
-        var root = UiKit.Placed(parent, ObjectName, Vector2.Zero, size);
+        var root = UiKit.Stretch(UiKit.Child(parent, ObjectName));
         var widget = root.AddComponent<WitchChronomancyWidget>();
         widget._group = root.AddComponent<CanvasGroup>();
         UiKit.Backdrop(root, "Shade", UiSprites.Panel, UiPalette.Ink.WithAlpha(0.82f));

@@ -229,7 +229,7 @@ public sealed class WitchMenu : DuskwoldMenu
             new Vector2(380f, 130f));
         // the sparks fly over everything of the reading; the time skip's claim covers it all
         menu._flightLayer = UiKit.Stretch(UiKit.Child(content, "PowerFlights"));
-        menu._chronomancy = WitchChronomancyWidget.Create(content, content.RectTransform.SizeDelta);
+        menu._chronomancy = WitchChronomancyWidget.Create(content);
         return menu.SceneObject;
     }
 

@@ -53,9 +53,9 @@ public sealed class WitchPowerFlight
         {
             // the shares add up to the power: the last fragment carries what the even split leaves over
             var share = power / count + (i == count - 1 ? power % count : 0);
-            var spark = UiKit.Placed(layer, SparkPrefix + cardIndex + "_" + i, from, new Vector2(70f, 70f));
+            var spark = UiKit.Placed(layer, SparkPrefix + cardIndex + "_" + i, from, new Vector2(96f, 96f));
             UiKit.Backdrop(spark, "Glow", UiSprites.Glow, UiPalette.KingdomGold.WithAlpha(0.85f)).RaycastTarget = false;
-            UiKit.Icon(spark, "Star", "icon_star_stargold_filled", Vector2.Zero, 36f).RaycastTarget = false;
+            UiKit.Icon(spark, "Star", "icon_star_stargold_filled", Vector2.Zero, 50f).RaycastTarget = false;
             spark.SetActive(false);
             flight._fragments.Add(new Fragment(spark, share, i * FragmentGap, (i - (count - 1) / 2f) * 40f));
         }
