@@ -45,14 +45,14 @@ public sealed class WitchChronomancyWidget : BaseWidget
         var root = UiKit.Stretch(UiKit.Child(parent, ObjectName));
         var widget = root.AddComponent<WitchChronomancyWidget>();
         widget._group = root.AddComponent<CanvasGroup>();
-        UiKit.Backdrop(root, "Shade", UiSprites.Panel, UiPalette.Ink.WithAlpha(0.82f));
+        UiKit.Backdrop(root, "Shade", UiSprites.Tooltip, Duskwold.Engine.Color.White);
         var glow = UiKit.Placed(root, "Glow", new Vector2(0f, 260f), new Vector2(520f, 520f));
         UiKit.Backdrop(glow, "Light", UiSprites.Glow, UiPalette.KingdomGold.WithAlpha(0.5f)).RaycastTarget = false;
         widget._hourglass = UiKit.Icon(root, "Hourglass", "icon_currency_time_big", new Vector2(0f, 260f), 300f).SceneObject;
-        widget._timeLabel = UiKit.Label(UiKit.Placed(root, "Time", new Vector2(0f, 40f), new Vector2(800f, 90f)), "", UiKit.TitleSize, UiPalette.KingdomGold);
+        widget._timeLabel = UiKit.Label(UiKit.Placed(root, "Time", new Vector2(0f, 30f), new Vector2(800f, 90f)), "", UiKit.TitleSize, UiPalette.KingdomGold);
         widget._timeLabel.Style = FontStyle.Bold;
         widget._timeLabel.RaycastTarget = false;
-        widget._rows = UiKit.Placed(root, "Resources", new Vector2(0f, -230f), new Vector2(800f, 360f));
+        widget._rows = UiKit.Placed(root, "Resources", new Vector2(0f, -250f), new Vector2(800f, 360f));
         root.SetActive(false);
         return widget;
     }
@@ -68,7 +68,8 @@ public sealed class WitchChronomancyWidget : BaseWidget
         _timeLabel!.Value = "+" + skippedTime;
         _time = 0f;
         _ending = false;
-        _group!.Alpha = 1f;
+        _group!.Alpha = 0f;
+        _group.DOFade(1f, FadeSeconds);
         SceneObject.SetActive(true);
         SceneObject.Transform.LocalScale = new Vector3(0.85f);
         SceneObject.Transform.DOScale(1f, 0.2f).SetEase(Ease.OutBack);

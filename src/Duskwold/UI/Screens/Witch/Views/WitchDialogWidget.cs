@@ -31,7 +31,7 @@ public sealed class WitchDialogWidget : BaseWidget
     {
         var root = UiKit.Placed(parent, ObjectName, position, size);
         var widget = root.AddComponent<WitchDialogWidget>();
-        var portrait = Math.Min(size.Y, 150f);
+        var portrait = size.Y;
         widget._avatar = UiKit.Icon(root, "Avatar", Avatar, new Vector2(-size.X / 2f + portrait / 2f, 0f), portrait);
         widget._avatar.RaycastTarget = false;
         var bubbleWidth = size.X - portrait - 20f;
@@ -41,7 +41,7 @@ public sealed class WitchDialogWidget : BaseWidget
         var tail = UiKit.Placed(widget._bubble, "Tail", new Vector2(-bubbleWidth / 2f - 6f, 0f), new Vector2(28f, 28f));
         UiKit.Backdrop(tail, "Face", UiSprites.Panel, UiPalette.ParchmentLight).RaycastTarget = false;
         tail.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
-        widget._label = UiKit.Label(UiKit.Placed(widget._bubble, "Label", Vector2.Zero, new Vector2(bubbleWidth - 30f, size.Y - 14f)), line, UiKit.BodySize, UiPalette.Ink);
+        widget._label = UiKit.Label(UiKit.Placed(widget._bubble, "Label", Vector2.Zero, new Vector2(bubbleWidth - 30f, size.Y - 14f)), line, UiKit.SmallSize, UiPalette.Ink);
         widget._label.Alignment = TextAlignment.Left;
         widget._label.Style = FontStyle.Regular;
         widget._label.RaycastTarget = false;

@@ -383,10 +383,11 @@ public sealed class WitchMenu : DuskwoldMenu
         _sounds?.PlaySound(eSound.WitchAmountEnlarge);
     }
 
-    private static void Punch(SceneObject target)
+    /// <summary>The witch's screens' one swell: a thing that changed grows and settles back.</summary>
+    internal static void Punch(SceneObject target, float strength = 0.25f)
     {
         target.Transform.LocalScale = Vector3.One;
-        target.Transform.DOPunchScale(new Vector3(0.25f), PunchSeconds, 0, 1f);
+        target.Transform.DOPunchScale(new Vector3(strength), PunchSeconds, 0, 1f);
     }
 
     private void Refresh()

@@ -5,7 +5,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
-using Duskwold.Engine.Motion;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.ResourceGenerators.Domain;
@@ -29,7 +28,6 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
 {
     public const string ButtonName = "WitchMonsterEyesButton";
     public const string Currency = WitchUIService.MONSTER_EYE;
-    public const float PunchSeconds = 0.2f;
 
     public DuskwoldButtonBase? _button;
     public Text? _amountLabel;
@@ -96,8 +94,7 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
 
         if (_shown.Amount >= 0 && shown.Item1 > _shown.Amount)
         {
-            SceneObject.Transform.LocalScale = Vector3.One;
-            SceneObject.Transform.DOPunchScale(new Vector3(0.2f), PunchSeconds, 0, 1f);
+            WitchMenu.Punch(SceneObject, 0.2f);
         }
 
         _shown = shown;

@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Witch.Domain;
@@ -18,7 +16,6 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
 {
     /// <summary>Multipliers a second at the start of the filling.</summary>
     public const float MultiplierSpeed = 1f;
-    public const float PunchSeconds = 0.2f;
 
     public Slider? _slider;
     public Text? _label;
@@ -149,8 +146,7 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
         _label!.Value = "x" + multiplier.ToString(CultureInfo.InvariantCulture);
         if (reached)
         {
-            _label.SceneObject.Transform.LocalScale = Vector3.One;
-            _label.SceneObject.Transform.DOPunchScale(new Vector3(0.25f), PunchSeconds, 0, 1f);
+            WitchMenu.Punch(_label.SceneObject);
         }
     }
 }

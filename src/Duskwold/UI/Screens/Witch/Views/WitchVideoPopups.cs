@@ -70,8 +70,8 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
         string Text(string key) => texts?.Get(key, WitchScreens.Sheet) ?? key;
         var (popup, frame) = FramedMenu.Build<TPopup>(Text("UI_WITCH_VIDEO_TITLE"), new Vector2(900f, height), name: typeof(TPopup).Name);
         var content = frame.Content;
-        popup._dialog = WitchDialogWidget.Create(content, Vector2.Zero, new Vector2(800f, 170f), Text(descriptionKey));
-        FramedMenu.PinToTop(popup._dialog.SceneObject, 0.5f, new Vector2(0f, -165f));
+        popup._dialog = WitchDialogWidget.Create(content, Vector2.Zero, new Vector2(800f, 150f), Text(descriptionKey));
+        FramedMenu.PinToTop(popup._dialog.SceneObject, 0.5f, new Vector2(0f, -160f));
         popup._noAdsWidget = WitchVideoPopupNoAdsWidget.Create(content, new Vector2(0f, -height / 2f + 330f), Text("UI_WITCH_VIDEO_NOADS_ROYAL"), Text("UI_WITCH_VIDEO_NOADS"),
             Text("UI_WITCH_VIDEO_NOADS_BUY"));
         popup._rejectButton = GameKit.Button<DuskwoldButtonBase>(content, RejectButtonName, Text("UI_WITCH_VIDEO_REJECT"), ButtonStyle.Neutral,
