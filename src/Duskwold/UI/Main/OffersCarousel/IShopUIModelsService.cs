@@ -15,6 +15,9 @@ public interface IShopUIModelsService
     /// <summary>A gem pack's model; none for an id the in-game table lacks.</summary>
     IInGameUIModel? GetInGameModel(string inGameId);
 
+    /// <summary>The free chest's card of the new shop's carousel.</summary>
+    ICarouselDailyChestUIModel GetCarouselDailyChestUIModel();
+
     /// <summary>What a gem pack gives of a resource before any first-purchase extra.</summary>
     double GetInGameBaseResourceAmount(string inGameId, string resourceId);
 

@@ -2,10 +2,12 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
+using Duskwold.Modules.FreeTimedChest.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Screens.Chests.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Services;
@@ -18,6 +20,8 @@ public sealed class ShopUIModelsService : IShopUIModelsService
     [Inject] private INativeInAppSystem _store = null!;
     [Inject] private IPurchaseService _purchases = null!;
     [Inject] private ICyclicOffersService _cyclicOffers = null!;
+    [Inject] private IFreeTimedChestSystem _freeChest = null!;
+    [Inject] private IChestsUIService _chests = null!;
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsTest = null;
     [Inject(Optional = true)] private Texts? _texts = null;
@@ -48,6 +52,8 @@ public sealed class ShopUIModelsService : IShopUIModelsService
         _log.Warning("#SHOP# could not find inGame with id = " + inGameId);
         return null;
     }
+
+    public ICarouselDailyChestUIModel GetCarouselDailyChestUIModel() => new CarouselDailyChestUIModel(_freeChest, _chests, _texts);
 
     public double GetInGameBaseResourceAmount(string inGameId, string resourceId) => _purchases.GetInGameBaseResourceAmount(inGameId, resourceId);
 
