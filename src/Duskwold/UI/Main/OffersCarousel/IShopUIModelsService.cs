@@ -21,6 +21,9 @@ public interface IShopUIModelsService
     /// <summary>What a gem pack gives of a resource before any first-purchase extra.</summary>
     double GetInGameBaseResourceAmount(string inGameId, string resourceId);
 
+    /// <summary>What a store product gives of a resource before any multiplier.</summary>
+    double GetInAppBaseResourceAmount(string inAppId, string resourceId);
+
     /// <summary>What the first purchase of a gem pack adds of a resource.</summary>
     double GetInGameFirstPurchaseExtraResourceAmount(string inGameId, string resourceId);
 }

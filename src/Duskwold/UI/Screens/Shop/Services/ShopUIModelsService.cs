@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.FreeTimedChest.Domain;
@@ -22,6 +23,7 @@ public sealed class ShopUIModelsService : IShopUIModelsService
     [Inject] private ICyclicOffersService _cyclicOffers = null!;
     [Inject] private IFreeTimedChestSystem _freeChest = null!;
     [Inject] private IChestsUIService _chests = null!;
+    [Inject] private IGlobalsSystem _globals = null!;
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsTest = null;
     [Inject(Optional = true)] private Texts? _texts = null;
@@ -37,7 +39,7 @@ public sealed class ShopUIModelsService : IShopUIModelsService
     {
         if (_staticModel.inApps.TryGetValue(inAppId, out var row))
         {
-            return new InAppUIModel(row, _shop, _store, _purchases, _cyclicOffers, _texts, _log);
+            return new InAppUIModel(row, _shop, _store, _purchases, _cyclicOffers, _globals, _texts, _log);
         }
         _log.Warning("#SHOP# could not find inApp with id = " + inAppId);
         return null;
@@ -56,6 +58,8 @@ public sealed class ShopUIModelsService : IShopUIModelsService
     public ICarouselDailyChestUIModel GetCarouselDailyChestUIModel() => new CarouselDailyChestUIModel(_freeChest, _chests, _texts);
 
     public double GetInGameBaseResourceAmount(string inGameId, string resourceId) => _purchases.GetInGameBaseResourceAmount(inGameId, resourceId);
+
+    public double GetInAppBaseResourceAmount(string inAppId, string resourceId) => _purchases.GetInAppBaseResourceAmount(inAppId, resourceId);
 
     public double GetInGameFirstPurchaseExtraResourceAmount(string inGameId, string resourceId) =>
         _purchases.GetInGameFirstPurchaseExtraResourceAmount(inGameId, resourceId);

@@ -86,11 +86,11 @@ public static class ShopMenuBuilder
         return menu.SceneObject;
     }
 
-    /// <summary>Stacks the sections being shown from the list's top, their shown items two by two, and sizes the list.</summary>
-    public static void Arrange(ShopMenu menu)
+    /// <summary>Stacks the sections being shown from the top of <paramref name="content"/>, their shown items two by two, and sizes it.</summary>
+    public static void Arrange(IEnumerable<ShopTabContentWidget> sections, RectTransform? content)
     {
         var y = 0f;
-        foreach (var section in menu.Sections.Where(s => s.SceneObject.ActiveSelf))
+        foreach (var section in sections.Where(s => s.SceneObject.ActiveSelf))
         {
             var shown = section.Items.Where(i => i.SceneObject.ActiveSelf).ToList();
             for (var i = 0; i < shown.Count; i++)
@@ -111,9 +111,9 @@ public static class ShopMenuBuilder
             rect.AnchoredPosition = new Vector2(0f, y - height / 2f);
             y -= height + Gap;
         }
-        if (menu._content != null)
+        if (content != null)
         {
-            menu._content.SizeDelta = new Vector2(0f, -y);
+            content.SizeDelta = new Vector2(0f, -y);
         }
     }
 
@@ -123,7 +123,7 @@ public static class ShopMenuBuilder
 
     private static ShopProduct Manager(string id, string icon) => new(id, ShopProductKind.Manager, icon);
 
-    private static ShopTabContentWidget Section(SceneObject list, eShopSubSection id, string title, IReadOnlyList<ShopProduct> products)
+    public static ShopTabContentWidget Section(SceneObject list, eShopSubSection id, string title, IReadOnlyList<ShopProduct> products)
     {
         var root = UiKit.Placed(list, ShopMenu.SectionPrefix + id, Vector2.Zero, new Vector2(ListWidth, 200f));
         root.RectTransform.AnchorMin = root.RectTransform.AnchorMax = new Vector2(0.5f, 1f);

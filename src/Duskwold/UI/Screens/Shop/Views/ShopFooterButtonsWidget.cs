@@ -1,0 +1,55 @@
+using Duskwold.Framework.Shared;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>The row of tab buttons under the new shop's list.</summary>
+public sealed class ShopFooterButtonsWidget : BaseWidget
+{
+    private readonly List<ShopFooterButtonWidget> _buttons = [];
+
+    public IReadOnlyList<ShopFooterButtonWidget> Buttons => _buttons;
+
+    public void SetData(ShopFooterButtonWidget.IShopFooterButtonWidgetDataProvider? dataProvider, ShopFooterButtonWidget.IShopFooterButtonWidgetEventsListener? listener)
+    {
+        foreach (var button in _buttons)
+        {
+            button.SetData(dataProvider, listener);
+        }
+    }
+
+    public void Refresh()
+    {
+        foreach (var button in _buttons)
+        {
+            button.Refresh();
+        }
+    }
+
+    /// <summary>Marks the button of that tab as the selected one; no listener is told.</summary>
+    public void SelectNoNotify(eShopSection type)
+    {
+        foreach (var button in _buttons)
+        {
+            button.SetSelected(button.TabType == type);
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        _buttons.Clear();
+        _buttons.AddRange(SceneObject.GetComponentsInChildren<ShopFooterButtonWidget>());
+        foreach (var button in _buttons)
+        {
+            button.Initialize();
+        }
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var button in _buttons)
+        {
+            button.Dispose();
+        }
+    }
+}
