@@ -38,7 +38,8 @@ public sealed class ShopFooterButtonsWidget : BaseWidget
     protected override void InitializeInternal()
     {
         _buttons.Clear();
-        _buttons.AddRange(SceneObject.GetComponentsInChildren<ShopFooterButtonWidget>());
+        // the view starts hidden: a button counts when it is switched on itself, whatever its parents are
+        _buttons.AddRange(SceneObject.GetComponentsInChildren<ShopFooterButtonWidget>(includeInactive: true).Where(b => b.SceneObject.ActiveSelf));
         foreach (var button in _buttons)
         {
             button.Initialize();

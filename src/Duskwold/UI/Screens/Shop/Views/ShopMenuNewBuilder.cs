@@ -77,7 +77,7 @@ public static class ShopMenuNewBuilder
 
     private static ShopTabsWidget TabsList(SceneObject parent, Texts? texts)
     {
-        var view = UiKit.Placed(parent, "Tabs", new Vector2(0f, -105f), new Vector2(Width, 780f));
+        var view = UiKit.Placed(parent, "Tabs", new Vector2(0f, -120f), new Vector2(Width, 800f));
         var tabs = view.AddComponent<ShopTabsWidget>();
         tabs._scroll = HeroScreensKit.VerticalList(view, "TabsContent", out var content);
         tabs._viewport = view.RectTransform;
@@ -102,7 +102,7 @@ public static class ShopMenuNewBuilder
 
     private static ShopFooterButtonsWidget Footer(SceneObject parent, Texts? texts)
     {
-        var row = UiKit.Placed(parent, "Footer", new Vector2(0f, -570f), new Vector2(Width, 120f));
+        var row = UiKit.Placed(parent, "Footer", new Vector2(0f, -585f), new Vector2(Width, 120f));
         var footer = row.AddComponent<ShopFooterButtonsWidget>();
         const float gap = 12f;
         var width = (Width - gap * (Tabs.Count - 1)) / Tabs.Count;
