@@ -188,14 +188,14 @@ public sealed class ShopUIService : IShopUIService
     public void ClaimCarouselDailyChest(Action? onSuccess)
     {
         var chestId = _freeChest.ChestId;
-        if (chestId == null || _chestsSystem.GetChest(chestId) is not { } chest)
+        if (chestId == null || _chestsSystem.GetStaticModel(chestId) is not { } chest)
         {
             _log.Error("#SHOP# the free chest has no chest to give: " + (chestId ?? "no chest id"));
             return;
         }
 
         var token = _cancellation.Token;
-        var spinId = chest.Model.StaticModel.SpinId;
+        var spinId = chest.SpinId;
         _popups.ShowWaiting(() =>
         {
             if (token.IsCancellationRequested)

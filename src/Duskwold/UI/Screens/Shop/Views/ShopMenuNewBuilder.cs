@@ -201,8 +201,9 @@ public static class ShopMenuNewBuilder
         {
             var x = -210f + step * (i + 0.5f);
             UiKit.Icon(face, "ContentIcon_" + contents[i], "icon_currency_" + contents[i], new Vector2(x - 60f, 15f), 64f);
-            var label = BuildingScreensKit.Text(face, "Content_" + contents[i], "", new Vector2(x + 40f, 15f), new Vector2(step - 110f, 60f), UiKit.HeaderSize);
+            var label = BuildingScreensKit.Text(face, "Content_" + contents[i], "", new Vector2(x + 35f, 15f), new Vector2(step - 100f, 60f), UiKit.HeaderSize);
             label.Style = FontStyle.Bold;
+            label.Alignment = TextAlignment.Left;
             label.AutoSize = true;
             ContentLabel(label, contents[i]);
         }
