@@ -4,7 +4,8 @@ namespace Duskwold.Playthrough.Shop;
 
 /// <summary>
 /// The server gives every player the old shop; a tour plays the new one by the variant the server would give. The
-/// variable is set again after each boot (the login's reply brings the server's own).
+/// variable is set again after each boot and after long play (the login's reply and the periodic refresh of the
+/// dynamic data bring the server's own).
 /// </summary>
 public static class NewShop
 {
