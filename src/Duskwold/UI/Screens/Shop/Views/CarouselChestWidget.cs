@@ -44,13 +44,9 @@ public sealed class CarouselChestWidget : CarouselItemWidget, PaginationDotData.
             BuildingScreensKit.SetIcon(_chestIcon, _model.ChestIcon);
         }
         var available = _model.IsAvailable;
-        if (_button != null)
+        foreach (var button in PressButtons.OfType<DuskwoldButtonBase>())
         {
-            _button.Interactable = available;
-        }
-        if (_claimButton != null)
-        {
-            _claimButton.Interactable = available;
+            button.Interactable = available;
         }
         _availableContent?.SetActive(available);
         _cooldownContent?.SetActive(!available);
@@ -67,27 +63,5 @@ public sealed class CarouselChestWidget : CarouselItemWidget, PaginationDotData.
 
     protected override void OnButtonPressed() => TellListeners<ICarouselFreeChestEventsListener>(l => l.OnOpenFreeChest());
 
-    protected override void InitializeInternal()
-    {
-        base.InitializeInternal();
-        _claimButton?.Initialize();
-    }
-
-    protected override void SubscribeToEventsInternal()
-    {
-        base.SubscribeToEventsInternal();
-        _claimButton?.onClick.AddListener(OnButtonPressed);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _claimButton?.onClick.RemoveListener(OnButtonPressed);
-        base.UnSubscribeToEventsInternal();
-    }
-
-    protected override void DisposeInternal()
-    {
-        _claimButton?.Dispose();
-        base.DisposeInternal();
-    }
+    protected override IEnumerable<DuskwoldButtonBase?> PressButtons => [_button, _claimButton];
 }

@@ -53,11 +53,38 @@ public abstract class CarouselItemWidget : BaseWidget, IPaginationScrollElementH
 
     protected void TellListeners<T>(Action<T> action) where T : class => _uiSystem?.PropagateToListeners(action);
 
-    protected override void InitializeInternal() => _button?.Initialize();
+    /// <summary>The card's buttons that press it: its main one and, on a kind of card, its own.</summary>
+    protected virtual IEnumerable<DuskwoldButtonBase?> PressButtons => [_button];
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnButtonPressed);
+    protected override void InitializeInternal()
+    {
+        foreach (var button in PressButtons)
+        {
+            button?.Initialize();
+        }
+    }
 
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnButtonPressed);
+    protected override void SubscribeToEventsInternal()
+    {
+        foreach (var button in PressButtons)
+        {
+            button?.onClick.AddListener(OnButtonPressed);
+        }
+    }
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void UnSubscribeToEventsInternal()
+    {
+        foreach (var button in PressButtons)
+        {
+            button?.onClick.RemoveListener(OnButtonPressed);
+        }
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var button in PressButtons)
+        {
+            button?.Dispose();
+        }
+    }
 }

@@ -3,6 +3,7 @@ using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Main.OffersCarousel;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
@@ -59,29 +60,7 @@ public class CarouselOfferWidget : CarouselItemWidget
 
     protected override void OnButtonPressed() => TellListeners<IShopMenuEventsListener>(l => l.PurchaseInApp(_inAppStaticId, null));
 
-    protected override void InitializeInternal()
-    {
-        base.InitializeInternal();
-        _purchaseButton?.Initialize();
-    }
-
-    protected override void SubscribeToEventsInternal()
-    {
-        base.SubscribeToEventsInternal();
-        _purchaseButton?.onClick.AddListener(OnButtonPressed);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _purchaseButton?.onClick.RemoveListener(OnButtonPressed);
-        base.UnSubscribeToEventsInternal();
-    }
-
-    protected override void DisposeInternal()
-    {
-        _purchaseButton?.Dispose();
-        base.DisposeInternal();
-    }
+    protected override IEnumerable<DuskwoldButtonBase?> PressButtons => [_button, _purchaseButton];
 }
 
 /// <summary>A cyclic offer's card: besides the offer, the time its turn has left, counted down every frame.</summary>

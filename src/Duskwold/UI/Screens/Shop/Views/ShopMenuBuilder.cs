@@ -41,6 +41,7 @@ public static class ShopMenuBuilder
         (eShopSubSection.Arcana, "SHOP_SECTION_ARCANA",
             Enumerable.Range(0, WitchCardOffersService.MaxCardsToOffer).Select(slot => new ShopProduct("ARCANA_" + slot, ShopProductKind.Arcane, "", slot)).ToList()),
         (eShopSubSection.Gold, "SHOP_SECTION_GOLD", [new("VURO_GOLD_PACK_01", ShopProductKind.InGame, "icon_currency_gold")]),
+        (eShopSubSection.AstralEssence, "SHOP_SECTION_ASTRAL_ESSENCE", [new("VURO_ASTRAL_PACK_01", ShopProductKind.InGame, "icon_currency_astral_essence")]),
         (eShopSubSection.Mine, "SHOP_SECTION_MINE", [new("VURO_MINE_PACK_01", ShopProductKind.MinePack, "")]),
         (eShopSubSection.Managers, "SHOP_SECTION_MANAGERS",
             [Manager("VURO_NO_ADS", ScreenIconNames.Video), Manager("VURO_FOREMAN", ScreenIconNames.BuildJob), Manager("VURO_GNOME_SQUAD", ScreenIconNames.ArrowUp)]),
@@ -51,7 +52,7 @@ public static class ShopMenuBuilder
     [
         ("SHOP_SECTION_GEMS", [eShopSubSection.Gems, eShopSubSection.Offers]),
         ("SHOP_SECTION_CHESTS", [eShopSubSection.Chests, eShopSubSection.Keys]),
-        ("SHOP_TAB_RESOURCES", [eShopSubSection.MonsterEyes, eShopSubSection.Arcana, eShopSubSection.Gold, eShopSubSection.Mine]),
+        ("SHOP_TAB_RESOURCES", [eShopSubSection.MonsterEyes, eShopSubSection.Arcana, eShopSubSection.Gold, eShopSubSection.AstralEssence, eShopSubSection.Mine]),
         ("SHOP_SECTION_MANAGERS", [eShopSubSection.Managers]),
     ];
 
