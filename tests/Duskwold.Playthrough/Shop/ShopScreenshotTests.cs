@@ -95,5 +95,10 @@ public sealed class ShopScreenshotTests
         tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Offers);
         tour.Step(60);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-offers.png"), out error), error);
+        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Resources);
+        tour.Step(60);
+        tour.Drag(new System.Numerics.Vector2(270f, 750f), new System.Numerics.Vector2(270f, 450f), frames: 20);
+        tour.Step(40);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-resources.png"), out error), error);
     }
 }

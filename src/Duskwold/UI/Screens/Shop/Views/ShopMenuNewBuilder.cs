@@ -200,8 +200,8 @@ public static class ShopMenuNewBuilder
         for (var i = 0; i < contents.Count; i++)
         {
             var x = -210f + step * (i + 0.5f);
-            UiKit.Icon(face, "ContentIcon_" + contents[i], "icon_currency_" + contents[i], new Vector2(x - 60f, 15f), 64f);
-            var label = BuildingScreensKit.Text(face, "Content_" + contents[i], "", new Vector2(x + 35f, 15f), new Vector2(step - 100f, 60f), UiKit.HeaderSize);
+            UiKit.Icon(face, "ContentIcon_" + contents[i], "icon_currency_" + contents[i], new Vector2(x - 90f, 15f), 64f);
+            var label = BuildingScreensKit.Text(face, "Content_" + contents[i], "", new Vector2(x + 65f, 15f), new Vector2(step - 90f, 60f), UiKit.HeaderSize);
             label.Style = FontStyle.Bold;
             label.Alignment = TextAlignment.Left;
             label.AutoSize = true;
