@@ -158,7 +158,8 @@ public sealed class ShopPlaythroughTests
         tour.StepUntil(() => tour.CanTap(ChestOpeningMenu.TapAreaName), 600, "the free chest's opening");
         ChestScreensTour.TapThroughTheCeremony(tour);
         tour.StepUntil(() => tour.TryFind(ShopMenuNewBuilder.ChestTimeName) != null, what: "the free chest's wait");
-        Assert.StartsWith("3h 59m", tour.Find(ShopMenuNewBuilder.ChestTimeName).Text, StringComparison.Ordinal);
+        // four hours, less the seconds the server's clock moved since the claim
+        Assert.Matches("^(4h|3h 59m)$", tour.Find(ShopMenuNewBuilder.ChestTimeName).Text);
         Assert.False(tour.CanTap(ShopMenuNewBuilder.ChestClaimButtonName));
         var chest = tour.Game<Duskwold.Modules.FreeTimedChest.Domain.IFreeTimedChestSystem>()!;
         Assert.Equal("rare", chest.ChestId);
