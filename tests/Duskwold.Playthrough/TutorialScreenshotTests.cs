@@ -108,11 +108,7 @@ public sealed class TutorialScreenshotTests
         var offers = game.Game<IWitchCardOffersUIService>()!;
         var offer = offers.GetCardOfferUIModels().MinBy(o => o.Cost)!;
         game.OnMainThread(() => offers.PurchaseCardOffer(offer.DynamicId, null));
-        game.StepUntil(() => tutorials.ActiveTutorial == "Tutorial_Fusion_Part1", maxFrames: 900, what: "the fusion tutorial");
-        TutorialPlaythroughTests.DismissLines(game, dialog, 2);
-        TutorialPlaythroughTests.GuidedTap(game, pointer, MainScreensBuilder.BurgerButtonName);
-        TutorialPlaythroughTests.GuidedTap(game, pointer, "BurgerWitchDeckButton");
-        game.StepUntil(() => dialog.HasLine && !dialog.IsTyping, maxFrames: 600, what: "the witch's line over the deck");
+        TutorialPlaythroughTests.FollowTheWayThroughTheBurger(game, "Tutorial_Fusion_Part1", 2, "BurgerWitchDeckButton", WitchDeckMenu.Id);
         game.Step(30);
         Assert.True(game.Screenshot(Path.Combine(folder, "tutorial_fusion_dialog_over_deck.png"), out error), error);
     }
