@@ -112,4 +112,18 @@ public sealed class TutorialScreenshotTests
         game.Step(30);
         Assert.True(game.Screenshot(Path.Combine(folder, "tutorial_fusion_dialog_over_deck.png"), out error), error);
     }
+
+    [ScreenshotFact]
+    public void A_script_s_walking_figure_board_and_picture_are_drawn()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        Directory.CreateDirectory(folder);
+        using var player = new VillagePlayer(window: true);
+        player.TakePicture = name =>
+        {
+            player.Game.Step(10);
+            Assert.True(player.Game.Screenshot(Path.Combine(folder, name + ".png"), out var error), error);
+        };
+        TutorialCommandsPlaythroughTests.Play(player);
+    }
 }
