@@ -10,7 +10,7 @@ namespace Duskwold.Playthrough;
 
 /// <summary>
 /// Opens the game's menus one after another the way a player does and looks at each as it settles on top: nothing
-/// logged as an error, no "coming later" popup, every text drawn inside its panel and the window, no text key shown
+/// logged as an error, no "coming later" popup, every text drawn on a panel and inside the window, no text key shown
 /// in place of its text. Every menu that comes to the top while it watches is looked at once, also those a flow
 /// opens by itself (a reward screen after a claim).
 /// </summary>
@@ -75,7 +75,7 @@ public sealed partial class Census : IFrameStep
             inside?.Invoke();
             _game.StepUntil(() => IsStillOn(menu), maxFrames: SettleFrames, what: $"the menu {menu} on top again (top: {Top?.SceneObject.Name ?? "none"})");
             (close ?? _game.Back)();
-            _game.StepUntil(() => !Ui.MenusStack.Any(m => m.SceneObject.Name == menu) && !Ui.IsTransitioning, maxFrames: SettleFrames, what: $"the menu {menu} closing");
+            _game.StepUntil(() => !Ui.MenusStack.Any(m => m.SceneObject.Name == menu && m.IsVisible) && !Ui.IsTransitioning, maxFrames: SettleFrames, what: $"the menu {menu} closing");
         }
         catch (Exception e) when (e is TimeoutException or InvalidOperationException)
         {
@@ -102,6 +102,8 @@ public sealed partial class Census : IFrameStep
     /// <summary>Each frame, before anything moves: the menu on top, once it has been still a while, is looked at once.</summary>
     public void RunStep(Time time)
     {
+        // the frames of a quit run after the player has let go of the game
+        if (!_player.IsRunning) return;
         var ui = _game.Game<DuskwoldUISystem>();
         var top = ui?.TopmostMenu;
         if (top is null || ui is null || !ui.IsIdleOnMenu(top.MenuId) || top.IsTransitioning)
@@ -133,8 +135,7 @@ public sealed partial class Census : IFrameStep
             if (RawKey().IsMatch(shown.Trim())) _faults.Add($"{menu}: \"{shown}\" ({element.Name}) is a text key shown raw");
             if (Drawn(element) is not { } drawn) continue;
             if (!Within(drawn, window)) _faults.Add($"{menu}: \"{shown}\" ({element.Name}) is drawn at {drawn}, off the window");
-            else if (PanelOf(element) is { } panel && !Within(drawn, panel.ScreenRect))
-                _faults.Add($"{menu}: \"{shown}\" ({element.Name}) is drawn at {drawn}, outside its panel {panel.Name} at {panel.ScreenRect}");
+            else if (!LiesOnAPanel(element, drawn)) _faults.Add($"{menu}: \"{shown}\" ({element.Name}) is drawn at {drawn}, off every panel under it");
         }
         if (_game.TryFind(NavigationUIService.ComingLaterPopupName) is not null) _faults.Add($"{menu}: the \"coming later\" popup shows");
     }
@@ -169,17 +170,16 @@ public sealed partial class Census : IFrameStep
         return new RectangleF(element.ScreenRect.X + left * sx, element.ScreenRect.Y + top * sy, (right - left) * sx, (bottom - top) * sy);
     }
 
-    /// <summary>The nearest drawn background above the text that is smaller than the window: the panel, card or button it is written on.</summary>
-    private VisibleElement? PanelOf(VisibleElement element)
+    /// <summary>Whether some panel, card, button or badge smaller than the window is drawn under all of the text:
+    /// a text that spills off what it is written on reads over the world or the dimmed screen behind.</summary>
+    private bool LiesOnAPanel(VisibleElement element, RectangleF drawn)
     {
-        var tree = _game.Loop.Ui.VisibleElements;
-        for (var node = element.Object.Parent; node is not null; node = node.Parent)
+        foreach (var under in _game.Loop.Ui.VisibleElements)
         {
-            if (node.GetComponent<Image>() is null) continue;
-            foreach (var candidate in tree)
-                if (candidate.Object == node && candidate.ScreenRect.Width < Duskwold.App.GameApp.WindowWidth - 1) return candidate;
+            if (under.Object == element.Object) return false;
+            if (under.ScreenRect.Width < Duskwold.App.GameApp.WindowWidth - 1 && under.Object.GetComponent<Image>() is not null && Within(drawn, under.ScreenRect)) return true;
         }
-        return null;
+        return false;
     }
 
     private static bool IsUnder(Engine.Scenes.SceneObject node, Engine.Scenes.SceneObject root)
