@@ -21,17 +21,19 @@ public sealed partial class Census : IFrameStep
 
     private const int SettleFrames = 600;
 
-    /// <summary>Frames a menu stays on top and still before it is looked at: its opening tweens have all ended.</summary>
-    private const int StillFrames = 12;
+    /// <summary>Frames a menu stays on top and still before it is looked at: its opening tweens have ended and the
+    /// frame drawn since shows it at rest (a script may tap on as soon as it can).</summary>
+    private const int StillFrames = 2;
 
-    private readonly VillagePlayer _player;
+    private VillagePlayer _player;
     private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
     private readonly List<string> _faults = [];
     private int _logChecked;
+    private EngineLoop? _watched;
     private DuskwoldMenu? _candidate;
     private int _stillFor;
 
-    /// <summary>Watches the frames of the player's game from now on (after each new start, <see cref="Attach"/> again).</summary>
+    /// <summary>Watches the frames of the player's game from now on, or from its start (after each new start, <see cref="Attach"/> again).</summary>
     public Census(VillagePlayer player)
     {
         _player = player;
@@ -51,8 +53,20 @@ public sealed partial class Census : IFrameStep
     public static IReadOnlyList<string> Registered(CityTour game) =>
         game.Loop.Templates.NamesUnder(DuskwoldMenuControllerProxy.MenusPath).Select(n => n[DuskwoldMenuControllerProxy.MenusPath.Length..]).ToList();
 
-    /// <summary>Watches the frames of the game's engine (a restart boots a new one).</summary>
-    public void Attach() => _game.Loop.AddStep(FrameStage.Input, this);
+    /// <summary>Goes on with another player's game (a second journey from a new device).</summary>
+    public void Follow(VillagePlayer player)
+    {
+        _player = player;
+        Attach();
+    }
+
+    /// <summary>Watches the frames of the game under way, once (each start of the game boots a new engine).</summary>
+    public void Attach()
+    {
+        if (!_player.IsRunning || _game.Loop == _watched) return;
+        _watched = _game.Loop;
+        _watched.AddStep(FrameStage.Input, this);
+    }
 
     private DuskwoldUISystem Ui => _game.Game<DuskwoldUISystem>() ?? throw new InvalidOperationException("the game scene is not loaded");
 
@@ -140,14 +154,15 @@ public sealed partial class Census : IFrameStep
         if (_game.TryFind(NavigationUIService.ComingLaterPopupName) is not null) _faults.Add($"{menu}: the \"coming later\" popup shows");
     }
 
-    /// <summary>Error and exception lines, "coming later" answers and missing text keys logged since the last look.</summary>
+    /// <summary>Error and exception lines, "coming later" answers, missing text keys and missing pictures logged since the last look.</summary>
     public void CheckLog(string moment)
     {
         var lines = _game.Output.Split('\n');
         foreach (var line in lines.Skip(_logChecked))
         {
             if (line.Contains("[Error]", StringComparison.Ordinal) || line.Contains("[Exception]", StringComparison.Ordinal)
-                || line.Contains("has no screen in this build yet", StringComparison.Ordinal) || line.Contains("#Localization# Missing key", StringComparison.Ordinal))
+                || line.Contains("has no screen in this build yet", StringComparison.Ordinal) || line.Contains("#Localization# Missing key", StringComparison.Ordinal)
+                || line.Contains("#AssetManager# No sprite named", StringComparison.Ordinal))
                 _faults.Add($"{moment}: {line.Trim()}");
         }
         _logChecked = lines.Length - 1;

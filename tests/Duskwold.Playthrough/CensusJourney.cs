@@ -1,6 +1,12 @@
 using Duskwold.Playthrough.UI.Screens;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Castle.Views;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Battles.Domain;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.UI.Screens.Battles.Views;
+using Duskwold.UI.Screens.Events.Views;
+using Duskwold.UI.Screens.Rankings.Views;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.UI.Main.ResourceMultipliers;
@@ -22,15 +28,14 @@ public static class CensusJourney
         ["AttackTargetMenu"] = "the witch's attack card, read by chance (RaidPlaythroughTests)",
         ["AttackSummaryPopup"] = "the end of a raid (RaidPlaythroughTests)",
         ["AttackFinishedPopup"] = "the end of a raid (RaidPlaythroughTests)",
-        ["BattleMenu"] = "the weekly event's battles in the third village (EventBattlePlaythroughTests)",
-        ["BattleResultPopup"] = "a battle's end (EventBattlePlaythroughTests)",
+        ["RankingRelativeMenu"] = "the ranking around the player once the server ranks them (RankingPlaythroughTests); on this way the ranking's button shows its notice",
+        ["BuildingWorkersMenu"] = "a building's workers from its menu; the first hour's script opens it but taps on before the census looks (FirstHourPlaythroughTests)",
+        ["TierUpMenu"] = "a building's tier step; the first hour's script opens it but taps on before the census looks (FirstHourPlaythroughTests)",
+        ["UpgradeVillagePopup"] = "a chapter's quests claimed; the first hour's script opens it but taps on before the census looks (FirstHourPlaythroughTests)",
         ["BattleUnitInfoPopup"] = "a unit tapped in a battle (EventBattlePlaythroughTests)",
-        ["RotatingEventsMenu"] = "the weekly event from the third village on (EventJourneyPlaythroughTests)",
         ["RotatingEventSpinMenu"] = "the weekly event's chest building (EventPlaythroughTests)",
         ["RankingMenu"] = "the weekly event's ranking (RankingPlaythroughTests)",
-        ["RankingRelativeMenu"] = "the weekly event's ranking (RankingPlaythroughTests)",
         ["RankingRewardsMenu"] = "an ended event's prizes (RankingPlaythroughTests)",
-        ["RankingNoticePopup"] = "an ended event's prizes (RankingPlaythroughTests)",
         ["DungeonMenu"] = "a dungeon's point on the map (DungeonScreensPlaythroughTests)",
         ["DungeonDoorPopup"] = "a dungeon's door (DungeonScreensPlaythroughTests)",
         ["DungeonSkillCheckPopup"] = "a dungeon's skill check (DungeonScreensPlaythroughTests)",
@@ -41,13 +46,9 @@ public static class CensusJourney
         ["ExchangeMenu"] = "a trade with a friend (ExchangesPlaythroughTests)",
         ["ExchangeDoneMenu"] = "a trade answered (ExchangesPlaythroughTests)",
         ["SelectCardPopup"] = "a card picked for a trade (ExchangesPlaythroughTests)",
-        ["MineMenu"] = "the islands' mine once the old excavation stands (MinePlaythroughTests)",
-        ["TierUpMenu"] = "a building at the last level of its tier (BuildingPanelsPlaythroughTests)",
-        ["BuildingWorkersMenu"] = "a building's workers (BuildingPanelsPlaythroughTests)",
         ["NotAvailableBuildJobsMenu"] = "every builder busy (BuildingPanelsPlaythroughTests)",
         ["SpendCurrencyPopup"] = "a price short of resources (SpendCurrencyPopupPlaythroughTests)",
         ["ConfirmSpendGemsPopup"] = "a job finished for gems (BuildingPanelsPlaythroughTests)",
-        ["UpgradeVillagePopup"] = "a chapter's quests claimed (FirstHourPlaythroughTests)",
         ["RewardsMenu"] = "a reward screen after a claim (QuestsPlaythroughTests)",
         ["InventoryItemInfoPopup"] = "an item of the inventory tapped (ChestsPlaythroughTests)",
         ["CollectionCardsInfoPopup"] = "a collection's card tapped (ChestsPlaythroughTests)",
@@ -58,6 +59,12 @@ public static class CensusJourney
         ["WitchChronomancyVideoPopup"] = "the witch's chronomancy card, read by chance (WitchPlaythroughTests)",
     };
 
+    /// <summary>Faults the census finds and leaves to their screens' owners, by a part of the line it reports, with why.</summary>
+    public static readonly IReadOnlyDictionary<string, string> KnownFaults = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["No sprite named \"strength\""] = "a skill's text shows its attribute's inline icon, and the five attributes have no icon drawn yet",
+    };
+
     /// <summary>
     /// A new player's game played along the census's way, each menu looked at as it settles; with
     /// <paramref name="picturePath"/> (in the window) each is also drawn to the file it names. Answers the census and
@@ -66,20 +73,37 @@ public static class CensusJourney
     public static (Census Census, IReadOnlyList<string> Registered, IReadOnlyList<string> Failures) Run(bool window = false, Func<string, string>? picturePath = null)
     {
         using var player = new VillagePlayer(window);
-        player.Start();
-        var game = player.Game;
-        game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
-        game.StepUntil(() => game.CanTap("HeroesButton"), maxFrames: 600, what: "the village's main screen");
         var census = new Census(player) { PicturePath = picturePath };
-        Play(player, census);
+        TheFirstHour(player, census);
+        AroundTheVillage(player.Game, census);
         var registered = Census.Registered(player.Game);
         player.Quit();
-        return (census, registered, player.Failures());
+
+        // a second player completes the first village early and goes on from there
+        using var traveller = new VillagePlayer(window);
+        traveller.Start();
+        census.Follow(traveller);
+        OnTheIslands(traveller, census);
+        TheWeeklyEvent(traveller.Game, census);
+        traveller.Quit();
+        return (census, registered, [.. player.Failures(), .. traveller.Failures()]);
     }
 
-    private static void Play(VillagePlayer player, Census census)
+    /// <summary>The first hour's own script: the building menus, the workers, the castle's room, the tier up, the
+    /// starter chest, the quests and the village grown, then a quit and a return.</summary>
+    private static void TheFirstHour(VillagePlayer player, Census census)
     {
-        var game = player.Game;
+        foreach (var step in FirstHourScript.Steps)
+        {
+            step.Play(player);
+            census.Attach();
+        }
+        player.Game.StepUntil(() => player.Game.CanTap("HeroesButton"), maxFrames: 600, what: "the village's main screen");
+    }
+
+    /// <summary>The footer's, the header's and the burger's menus of the first village, and the heroes and the castle.</summary>
+    private static void AroundTheVillage(CityTour game, Census census)
+    {
         // the witch reads for the monster eyes the village gathers
         game.AdvanceClocks(TimeSpan.FromHours(2));
         // the reading turns its row before it can be claimed, which closes the witch
@@ -95,15 +119,12 @@ public static class CensusJourney
         foreach (var (menu, button) in new[]
                  {
                      ("SettingsMenu", "BurgerSettingsButton"), ("MailMenu", "BurgerInboxButton"), ("WitchDeckMenu", "BurgerWitchDeckButton"),
+                     ("InventoryMenu", "BurgerInventoryButton"), ("CollectionsListMenu", "BurgerCollectionsButton"),
                  })
             census.Visit(menu, () => FromTheBurger(game, census, button));
         census.Visit("ShopMenu", () => game.Tap("FooterShopButton"));
         census.Visit("BuildingWorkersGeneralMenu", () => game.Tap(MainScreensBuilder.VillagersButtonName));
         census.Visit("WidgetGalleryMenu", () => game.PressKey(Duskwold.Engine.Backends.Key.F2));
-        census.Visit("BuildingMenu", () => BuildingMenuTour.TapBuilding(game, "C01_SAWMILL"));
-
-        // the starter chest from the inventory: its contents, the opening, and the collection its cards go to
-        ChestsScript.OpenTheStarterChest(player);
         census.Visit("HeroesMenu", () => game.Tap("HeroesButton"), inside: () =>
             census.Visit("HeroPopup", () => TapWhenShown(game, HeroCardWidget.NamePrefix + ChestsScript.Warrior)));
         TapWhenShown(game, MainScreensBuilder.CastleButtonName);
@@ -112,16 +133,18 @@ public static class CensusJourney
             census.Visit("HeroSelectionPopup", () => TapWhenShown(game, CastleRoomMenu.HeroSlotButtonName)));
         TapWhenShown(game, CastleMainMenu.LeaveButtonName);
         game.StepUntil(() => game.CanTap("HeroesButton"), maxFrames: 600, what: "back in the village");
+    }
 
-
-        // the first village completed, the map's Travel to the islands
-        MapTour.CompleteTheFirstVillage(game);
-        MapTour.OpenTheMap(game);
-        MapTour.TravelToTheIslands(game);
+    /// <summary>The first village completed and left by the map for the islands: the mine, the boosts, the friends,
+    /// and after three hours away the welcome back.</summary>
+    private static void OnTheIslands(VillagePlayer player, Census census)
+    {
+        MineTour.ReachTheMine(player);
+        var game = player.Game;
+        census.Visit("MineMenu", () => MineTour.OpenTheMine(game));
         census.Visit("ResourceMultipliersMenu", () => TapWhenShown(game, ResourceMultipliersView.ButtonName));
         OnTheFriendsScreen(game, census);
 
-        // away for three hours: the welcome back
         player.Quit();
         player.StayAway(TimeSpan.FromHours(3));
         player.Start();
@@ -129,6 +152,35 @@ public static class CensusJourney
         census.Attach();
         census.Visit("WelcomeBackMenu", () => game.StepUntil(() => game.TryFind(WelcomeBackMenu.ClaimButtonName) is { Interactable: true }, what: "the welcome-back screen"),
             close: () => game.Tap(WelcomeBackMenu.ClaimButtonName));
+    }
+
+    /// <summary>On to the third village, where the week's event opens: its menu and ranking, its city and a battle won.</summary>
+    private static void TheWeeklyEvent(CityTour game, Census census)
+    {
+        game.StepUntil(() => game.IsPlayingIn(MineTour.Islands) && game.Game<DuskwoldUISystem>()!.TopmostMenu is null, what: "the islands' main screen");
+        EventJourneyPlaythroughTests.ReachTheEventButton(game, from: MineTour.Islands);
+        census.Visit("RotatingEventsMenu", () => game.Tap(MainScreensBuilder.RotatingEventButtonName),
+            inside: () =>
+            {
+                // the first look at the ranking explains it in a notice over the ranking itself
+                census.Visit("RankingNoticePopup", () => TapWhenShown(game, RankingOverviewWidget.ButtonName));
+            },
+            close: () => TapWhenShown(game, RotatingEventsMenu.EnterButtonName));
+        game.StepUntil(() => game.IsPlayingIn("CITY_50") && game.CanTap(MainScreensBuilder.EventBattleButtonName), maxFrames: 3000, what: "arriving in the event city");
+        // the week's army, as the event's journey gives it after its barracks' first soldiers
+        game.OnMainThread(() => game.Game<IBattleSystem>()!.PlayerArmy.AddUnits("SOLDIER", 40));
+        census.Visit("BattleMenu", () => game.Tap(MainScreensBuilder.EventBattleButtonName), inside: () =>
+        {
+            var visual = game.Game<IVisualBattleSystem>()!;
+            game.StepUntil(() => visual.Phase == eBattlePhase.Preparation && game.CanTap(BattleMenu.AutoDeployButtonName), 600, "the battle's preparation");
+            game.Tap(BattleMenu.AutoDeployButtonName);
+            game.Tap(BattleMenu.StartButtonName);
+            game.Tap(BattleMenu.SpeedButtonName);
+            game.Tap(BattleMenu.SpeedButtonName);
+            census.Visit("BattleResultPopup", () => game.StepUntil(() => game.CanTap(BattleResultPopup.ClaimButtonName), 60 * 150, "the victory"),
+                close: () => game.Tap(BattleResultPopup.ClaimButtonName));
+            game.StepUntil(() => visual.Phase == eBattlePhase.Preparation && game.CanTap(BattleMenu.BackButtonName), 600, "the next battle set up");
+        }, close: () => game.Tap(BattleMenu.BackButtonName));
     }
 
     /// <summary>A nick chosen, a neighbour asked to be a friend and, once he answers, his profile.</summary>
