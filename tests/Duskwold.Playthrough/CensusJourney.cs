@@ -1,6 +1,7 @@
 using Duskwold.Playthrough.UI.Screens;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Castle.Views;
+using Duskwold.UI.Screens.Collections.Views;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
@@ -43,18 +44,17 @@ public static class CensusJourney
         ["DungeonPurchaseHeroSlotPopup"] = "a dungeon party's locked slot (DungeonScreensPlaythroughTests)",
         ["BlessingSelectionPopup"] = "a dungeon's blessing (DungeonScreensPlaythroughTests)",
         ["PointOfInterestPopup"] = "an adventure come to the map (PointsOfInterestPlaythroughTests)",
-        ["ExchangeMenu"] = "a trade with a friend (ExchangesPlaythroughTests)",
-        ["ExchangeDoneMenu"] = "a trade answered (ExchangesPlaythroughTests)",
+        ["ExchangeMenu"] = "a trade proposed to a friend (ExchangesPlaythroughTests)",
         ["SelectCardPopup"] = "a card picked for a trade (ExchangesPlaythroughTests)",
         ["NotAvailableBuildJobsMenu"] = "every builder busy (BuildingPanelsPlaythroughTests)",
         ["SpendCurrencyPopup"] = "a price short of resources (SpendCurrencyPopupPlaythroughTests)",
         ["ConfirmSpendGemsPopup"] = "a job finished for gems (BuildingPanelsPlaythroughTests)",
         ["RewardsMenu"] = "a reward screen after a claim (QuestsPlaythroughTests)",
         ["InventoryItemInfoPopup"] = "an item of the inventory tapped (ChestsPlaythroughTests)",
-        ["CollectionCardsInfoPopup"] = "a collection's card tapped (ChestsPlaythroughTests)",
         ["FullscreenOfferMenu"] = "the village's offer shown in turn (ShopPlaythroughTests)",
         ["TithePopup"] = "the tithe of a completed village (TithePlaythroughTests)",
         ["VipPopup"] = "the bard from the third village on (VideosScreenshotTests)",
+        ["WitchDeckMenu"] = "the burger's witch deck opens with the witch's fusion tutorial, and the census plays with the tutorials off (WitchDeckPlaythroughTests)",
         ["WitchVideoPopup"] = "the witch's video card, read by chance (WitchPlaythroughTests)",
         ["WitchChronomancyVideoPopup"] = "the witch's chronomancy card, read by chance (WitchPlaythroughTests)",
     };
@@ -118,10 +118,14 @@ public static class CensusJourney
         census.Visit("BurgerMenu", () => game.Tap(MainScreensBuilder.BurgerButtonName));
         foreach (var (menu, button) in new[]
                  {
-                     ("SettingsMenu", "BurgerSettingsButton"), ("MailMenu", "BurgerInboxButton"), ("WitchDeckMenu", "BurgerWitchDeckButton"),
-                     ("InventoryMenu", "BurgerInventoryButton"), ("CollectionsListMenu", "BurgerCollectionsButton"),
+                     ("SettingsMenu", "BurgerSettingsButton"), ("MailMenu", "BurgerInboxButton"),
+                     ("InventoryMenu", "BurgerInventoryButton"),
                  })
             census.Visit(menu, () => FromTheBurger(game, census, button));
+        // the animals' collection with the starter chest's cards, and one of them enlarged
+        census.Visit("CollectionsListMenu", () => FromTheBurger(game, census, "BurgerCollectionsButton"), inside: () =>
+            census.Visit("CollectionCardsMenu", () => TapWhenShown(game, CollectionsListItemWidget.NamePrefix + "ANIMALS"), inside: () =>
+                census.Visit("CollectionCardsInfoPopup", () => TapWhenShown(game, CollectionCardWidget.NamePrefix + ChestsScript.StarterCards[0]))));
         census.Visit("ShopMenu", () => game.Tap("FooterShopButton"));
         census.Visit("BuildingWorkersGeneralMenu", () => game.Tap(MainScreensBuilder.VillagersButtonName));
         census.Visit("WidgetGalleryMenu", () => game.PressKey(Duskwold.Engine.Backends.Key.F2));
@@ -205,7 +209,9 @@ public static class CensusJourney
         game.AdvanceClocks(TimeSpan.FromMinutes(6));
         game.StepUntil(() => game.Game<IFriendsService>()!.FriendsCount == 1, what: "the neighbour's answer");
         census.Visit("FriendsMenu", OpenFriends, inside: () =>
-            census.Visit("FriendProfilePopup", () => TapWhenShown(game, FriendsListItemWidget.NamePrefix + "ALDRIC#1000")));
+            census.Visit("FriendProfilePopup", () => TapWhenShown(game, FriendsListItemWidget.NamePrefix + "ALDRIC#1000"), inside: () =>
+                // the trade he proposed with his answer
+                census.Visit("ExchangeDoneMenu", () => TapWhenShown(game, FriendProfilePopup.TradeResultButtonName))));
     }
 
     /// <summary>Opens the burger menu from the header and taps one of its rows.</summary>
