@@ -54,6 +54,7 @@ public static class CensusJourney
         ["FullscreenOfferMenu"] = "the village's offer shown in turn (ShopPlaythroughTests)",
         ["TithePopup"] = "the tithe of a completed village (TithePlaythroughTests)",
         ["VipPopup"] = "the bard from the third village on (VideosScreenshotTests)",
+        ["BoardMenu"] = "a tutorial's notice board, put up by its script, and the census plays with the tutorials off (TutorialCommandsTests)",
         ["WitchDeckMenu"] = "the burger's witch deck opens with the witch's fusion tutorial, and the census plays with the tutorials off (WitchDeckPlaythroughTests)",
         ["WitchVideoPopup"] = "the witch's video card, read by chance (WitchPlaythroughTests)",
         ["WitchChronomancyVideoPopup"] = "the witch's chronomancy card, read by chance (WitchPlaythroughTests)",
