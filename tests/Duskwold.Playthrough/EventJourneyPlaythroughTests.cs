@@ -31,11 +31,12 @@ public sealed class EventJourneyPlaythroughTests
 {
     private const int FightFrames = 60 * 150;
 
-    /// <summary>The player moved on to the third village and past its first chapter, where the events open, and its header's event button.</summary>
-    internal static void ReachTheEventButton(CityTour tour)
+    /// <summary>The player moved on (from the first village unless said) to the third village and past its first
+    /// chapter, where the events open, and its header's event button.</summary>
+    internal static void ReachTheEventButton(CityTour tour, string from = "CITY_01")
     {
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
-        tour.StartTravel("CITY_03", "CITY_01");
+        tour.StepUntil(() => tour.IsPlayingIn(from), what: "the village left");
+        tour.StartTravel("CITY_03", from);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.TryFind("HeroesButton") != null, what: "the third village");
         tour.OnMainThread(() => tour.Game<IPrestigeSystem>()!.CurrentVillage!.CurrentChapterIndex = 1);
         tour.StepUntil(() => tour.Game<IRotatingEventsSystem>()!.HasEvent, 60, "the week's event");
