@@ -56,9 +56,10 @@ public sealed class BattleVisualScene() : SceneDefinition(SceneName)
         }
         var viewObject = new SceneObject("BattleCityView", root) { Tag = CityConstants.BATTLE_CITY_TAG };
         var view = viewObject.AddComponent<DuskwoldCityView>();
-        view._upperLeft = new Vector3(BattleField.Origin + new Vector2(-GroundWidth / 2f, GroundHeight / 2f), 0f);
-        view._lowerRight = new Vector3(BattleField.Origin + new Vector2(GroundWidth / 2f, -GroundHeight / 2f), 0f);
-        view._centerPoint = new Vector3(BattleField.Origin, 0f);
+        // a city view's points are read from its scene's root, which already stands at the battlefield's origin
+        view._upperLeft = new Vector3(-GroundWidth / 2f, GroundHeight / 2f, 0f);
+        view._lowerRight = new Vector3(GroundWidth / 2f, -GroundHeight / 2f, 0f);
+        view._centerPoint = Vector3.Zero;
         view._initialZoom = view._minimumZoom = view._maximumZoom = BattleField.InitialZoom;
     }
 
