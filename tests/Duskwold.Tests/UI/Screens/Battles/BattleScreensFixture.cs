@@ -10,11 +10,13 @@ using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Installer;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Game;
+using Duskwold.Tests.Modules.Heroes;
 using Duskwold.Tests.Modules.VisualBattle;
 using Duskwold.TestSupport;
 using Duskwold.UI.Framework.Installer;
@@ -29,11 +31,11 @@ namespace Duskwold.Tests.UI.Screens.Battles;
 
 /// <summary>
 /// The battle screens alone over an event battle entered as the battle button enters it: the screen fixture's
-/// engine, the battle's test world (the shipped units, skills, artifacts and event battles, one hero unlocked unless the test says not, a running
+/// engine, the battle's test world (the shipped units, skills, artifacts and event battles, one hero unlocked with a battle skill to learn unless the test says not, a running
 /// weekly event whose first battle is current and an army of soldiers), and the visual battle module installed whole
 /// over it after the screens' ports, as the game scene installs it, ticked each frame as the game loop ticks it. What
 /// the battle asks of the rest of the game (camera, city, castle, day and night, transitions, the world selection
-/// lock, a hero's release, the reward flight) is journaled; the city answers as the event city. The fight's end opens
+/// lock, a hero's release, the reward flight, navigation) is journaled; the city answers as the event city. The fight's end opens
 /// the result popup as in the game, through the battle's events emitter.
 /// </summary>
 public sealed class BattleScreensFixture : IDisposable
@@ -43,7 +45,12 @@ public sealed class BattleScreensFixture : IDisposable
     public BattleScreensFixture(long soldiers = 20, bool hero = true, bool window = false)
     {
         Screen = new ScreenFixture(window);
-        World = new BattleWorld(table => table.battles = ContentSet.Load().Model.battles, engine: Screen.Engine, events: Event);
+        World = new BattleWorld(table =>
+        {
+            table.battles = ContentSet.Load().Model.battles;
+            // a battle skill the hero learns at its second rank, so its information lists an upgrade
+            table.heroSkills!["CLEAVE"] = HeroesWorld.Skill("CLEAVE", "WARRIOR", eHeroSkillEffect.POWERUP, "Strength", "battle", [1f], [2]);
+        }, engine: Screen.Engine, events: Event);
         // the battle test's own battle and battlefield make way for the one the screens enter
         World.Harness.Close();
         World.Container.Resolve<IArtifactsGameService>().Initialize();
@@ -69,6 +76,7 @@ public sealed class BattleScreensFixture : IDisposable
             c.BindInstance(CallLog.Create<IDungeonBattleScreens>(Journal)).AsSingle();
             c.BindInstance(CallLog.Create<IDuskwoldCitySystem>(Journal, log => log.Answers["get_" + nameof(IDuskwoldCitySystem.IsCurrentCityEvent)] = _ => true)).AsSingle();
             c.BindInstance(CallLog.Create<IRewardsUIService>(Journal)).AsSingle();
+            c.BindInstance(CallLog.Create<INavigationUIService>(Journal)).AsSingle();
             c.BindInstance(CallLog.Create<IHeroesUIModelsService>(Journal, log =>
             {
                 log.Answers[nameof(IHeroesUIModelsService.GetHeroPortrait)] = args => "icon_hero_" + ((string)args[0]!).ToLowerInvariant();

@@ -159,4 +159,53 @@ public sealed class BattleScreensTests : IDisposable
         Assert.False(controller.IsContinuing, "a later result popup takes its presses again");
         Assert.Contains(Screen.Problems, p => p.Contains("unhandled battle type = Unknown", StringComparison.Ordinal));
     }
+
+    private IReadOnlyList<string> UpgradeTitles() =>
+        [.. ((BattleUnitInfoPopup)Screen.Controller<BattleUnitInfoPopupController>().View).Model!.Upgrades.Select(u => u.TitleLocalized)];
+
+    private void OpenInfo(string unitId, bool isAlly)
+    {
+        Screen.Resolve<IBattleUnitPopup>().ShowBattleUnitPopup(unitId, isAlly);
+        Screen.StepUntil(() => Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the information of " + unitId);
+    }
+
+    private void CloseInfo()
+    {
+        Screen.Tap(BattleUnitInfoPopup.CloseButtonName);
+        Screen.StepUntil(() => !Screen.Controller<BattleUnitInfoPopupController>().View.IsVisible, "the information closing");
+    }
+
+    [Fact]
+    public void The_unit_information_lists_the_upgrades_still_to_gain_and_its_go_buttons_lead_to_their_sources()
+    {
+        // in the event city a troop may still win every artifact of the event, each a skill it would fight with
+        OpenInfo("SOLDIER", true);
+        Assert.NotNull(Screen.TryFind(BattleUnitInfoPopup.UpgradesCaptionName));
+        Assert.Equal(["Flaming Sword", "Haste", "Eternal Psalms", "Tears of Lazarus", "Chronomancy", "Invigorating Banner"],
+            UpgradeTitles());
+        // past four rows the list scrolls: the last upgrade is out of sight until a drag brings it up
+        Assert.Null(Screen.TryFind(BattleUnitInfoPopup.UpgradePrefix + "5"));
+        var first = VisibleElementSearch.Centre(Screen.Find(BattleUnitInfoPopup.AbilityPrefix + "0"));
+        Screen.Drag(first, first - new System.Numerics.Vector2(0f, 400f));
+        Screen.Step(30);
+        Screen.TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindWithin(Screen.VisibleTree, BattleUnitInfoPopup.UpgradePrefix + "5", BattleUnitInfoPopup.GoButtonName)));
+        Assert.Contains("NavigateToMenu(ROTATING_EVENTS_SPIN)", _battle.Journal);
+        CloseInfo();
+
+        // a won artifact is no longer offered; an enemy is offered nothing
+        _battle.World.Container.Resolve<Duskwold.Modules.Artifacts.Domain.IArtifactsSystem>().UnlockArtifact("FLAMING_SWORD");
+        OpenInfo("SOLDIER", true);
+        Assert.Equal(5, UpgradeTitles().Count);
+        CloseInfo();
+        OpenInfo("SOLDIER", false);
+        Assert.Null(Screen.TryFind(BattleUnitInfoPopup.UpgradesCaptionName));
+        Assert.Empty(UpgradeTitles());
+        CloseInfo();
+
+        // the hero: its battle skill not learned yet comes before the artifacts
+        OpenInfo("HERO_WARRIOR", true);
+        Assert.Equal("Cleave 1", UpgradeTitles()[0]);
+        Assert.Equal(6, UpgradeTitles().Count);
+        Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
 }
