@@ -54,9 +54,9 @@ public sealed class BattleVisualScene() : SceneDefinition(SceneName)
             marker.Transform.Position = new Vector3(centre, 0f);
             marker.AddComponent(new UnitDeployCell { DeployFlags = flags });
         }
+        // the camera's limits and centre are the field's own: the view adds where the field stands (its root)
         var viewObject = new SceneObject("BattleCityView", root) { Tag = CityConstants.BATTLE_CITY_TAG };
         var view = viewObject.AddComponent<DuskwoldCityView>();
-        // a city view's points are read from its scene's root, which already stands at the battlefield's origin
         view._upperLeft = new Vector3(-GroundWidth / 2f, GroundHeight / 2f, 0f);
         view._lowerRight = new Vector3(GroundWidth / 2f, -GroundHeight / 2f, 0f);
         view._centerPoint = Vector3.Zero;
