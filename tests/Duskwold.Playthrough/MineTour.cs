@@ -31,7 +31,16 @@ public static class MineTour
         MapTour.CompleteTheFirstVillage(game);
         MapTour.OpenTheMap(game);
         MapTour.TravelToTheIslands(game);
+        OpenTheMineOnTheIslands(player);
+    }
 
+    /// <summary>
+    /// On the islands as they are on arrival: the quarry built and staffed, the fisher's hut at its second tier, the
+    /// old excavation raised, and ten pickaxes made.
+    /// </summary>
+    public static void OpenTheMineOnTheIslands(VillagePlayer player)
+    {
+        var game = player.Game;
         FirstHourScript.BuildOnThePlot(player, Quarry, "wood");
         // the quarry's worker comes from the farm, after which the villagers eat more than the farm makes: food first
         WaitUntilHeld(game, ("food", 240));

@@ -41,14 +41,7 @@ public sealed class RaidPlaythroughTests
         var before = stolen.ToDictionary(s => s.Key, s => currencies.Get(s.Key));
         var gems = currencies.GetGems();
 
-        // the refill is offered while buildings stand; turning it down runs the finish and opens the report
-        game.StepUntil(() => game.CanTap(AttackFinishedPopup.FinishButtonName) || game.CanTap(AttackSummaryPopup.FinishButtonName), what: "the end of the series");
-        if (game.CanTap(AttackFinishedPopup.FinishButtonName)) game.Tap(AttackFinishedPopup.FinishButtonName);
-        game.StepUntil(() => game.CanTap(AttackSummaryPopup.FinishButtonName), what: "the raid report");
-        game.Tap(AttackSummaryPopup.FinishButtonName);
-        game.Tap(AttackSummaryPopup.FinishButtonName);
-        game.StepUntil(() => !raid.IsAttackPhase && raid.Model == null && game.Loop.Scenes.FindWithTag(Framework.Shared.AttackConstants.ATTACK_CITY_VIEW_TAG) == null,
-            what: "the way home");
+        RaidTour.CollectTheReport(game);
 
         // the city goes on making its own meanwhile: the loot is granted times the multiplier, give or take those seconds' work
         foreach (var (currency, amount) in stolen)

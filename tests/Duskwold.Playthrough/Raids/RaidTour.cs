@@ -51,6 +51,22 @@ public static class RaidTour
         game.Step(40);
     }
 
+    /// <summary>
+    /// The refill is offered while buildings stand; turning it down runs the finish and opens the report, whose
+    /// collect takes the player home.
+    /// </summary>
+    public static void CollectTheReport(CityTour game)
+    {
+        var raid = game.Game<IAttackSystem>()!;
+        game.StepUntil(() => game.CanTap(AttackFinishedPopup.FinishButtonName) || game.CanTap(AttackSummaryPopup.FinishButtonName), what: "the end of the series");
+        if (game.CanTap(AttackFinishedPopup.FinishButtonName)) game.Tap(AttackFinishedPopup.FinishButtonName);
+        game.StepUntil(() => game.CanTap(AttackSummaryPopup.FinishButtonName), what: "the raid report");
+        game.Tap(AttackSummaryPopup.FinishButtonName);
+        game.Tap(AttackSummaryPopup.FinishButtonName);
+        game.StepUntil(() => !raid.IsAttackPhase && raid.Model == null && game.Loop.Scenes.FindWithTag(AttackConstants.ATTACK_CITY_VIEW_TAG) == null,
+            what: "the way home");
+    }
+
     /// <summary>The village's building views, found under the raid's own root (the player's city holds the same ids).</summary>
     public static IReadOnlyList<BuildingView> Village(CityTour game) =>
         game.Loop.Scenes.FindWithTag(AttackConstants.ATTACK_CITY_VIEW_TAG)?.GetComponentsInChildren<BuildingView>() ?? [];
