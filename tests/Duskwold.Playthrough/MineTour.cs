@@ -48,6 +48,8 @@ public static class MineTour
         WaitUntilHeld(game, ("wood", 400), ("stone", 300), ("food", 60));
         LevelUpToTheTierStep(game, House);
         TierUp(game, House);
+        // with the tutorials on, the fifth villager brings the steward to the excavation's plot, its menu left open
+        TutorialGuide.Follow(game);
         WaitUntilHeld(game, ("wood", 160), ("stone", 160));
         RaiseTheExcavation(game);
         // the village makes a pickaxe every ten minutes, up to ten
@@ -194,6 +196,7 @@ public static class MineTour
 
     private static void OpenTheMenu(CityTour game, string building, string button)
     {
+        if (game.CanTap(button)) return;
         FirstHourScript.PanUntilShown(game, building);
         game.TapWorldObject(building);
         game.StepUntil(() => game.CanTap(button), maxFrames: 120, what: building + "'s menu with " + button);

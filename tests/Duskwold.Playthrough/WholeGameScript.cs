@@ -305,9 +305,8 @@ public static class WholeGameScript
         var game = player.Game;
         var currencies = game.Game<ICurrencyService>()!;
         MineTour.OpenTheMineOnTheIslands(player);
-        TutorialGuide.Follow(game);
-        game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 600, what: "the mine button");
-        MineTour.OpenTheMine(game);
+        // the steward's hand leads from the excavation standing to the footer's mine button
+        Assert.Equal(["Tutorial_Excavation_Part1"], TutorialGuide.Follow(game));
         game.StepUntil(() => game.CanTap(MineMenu.CloseButtonName), maxFrames: 300, what: "the mine's board");
         var (row, column) = MineTour.Where(game, c => c.IsVisible && c.CanBeDigged() && c.Type != CellsConstants.INDESTRUCTIBLE_TYPE).First();
         var (cell, hardness) = (MineTour.CellAt(game, row, column), MineTour.CellAt(game, row, column).CurrentHardness);
@@ -346,6 +345,7 @@ public static class WholeGameScript
                 what: "the reading paid");
         }
         Assert.True(ui.IsMenuOpened(AttackTargetMenu.Id), $"none of {readings} readings dealt a raid");
+        Assert.Equal(["Tutorial_AttackTarget_Part1"], TutorialGuide.Follow(game));
         game.StepUntil(() => game.CanTap(AttackTargetMenu.MarkerPrefix + 0), what: "the raid targets");
         RaidTour.RaidTheFirstTarget(game);
         Assert.True(raid.IsAttackPhase);

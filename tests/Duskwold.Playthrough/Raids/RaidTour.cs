@@ -47,7 +47,11 @@ public static class RaidTour
     public static void RaidTheFirstTarget(CityTour game)
     {
         game.Tap(AttackTargetMenu.MarkerPrefix + 0);
-        game.StepUntil(() => game.Game<IAttackSystem>()!.Model is { RemainingAttacks: > 0 } && TapsAreOpen(game), what: "the village to stand");
+        game.StepUntil(() => game.Game<IAttackSystem>()!.Model is { RemainingAttacks: > 0 } && Standing(game).Count > 0 && game.TryFind(AttackMenu.TapsLabelName) != null,
+            what: "the village to stand");
+        // with the tutorials on, the steward says what the raid screen offers before the taps are handed over
+        TutorialGuide.Follow(game);
+        game.StepUntil(() => TapsAreOpen(game), what: "the taps handed over");
         game.Step(40);
     }
 
