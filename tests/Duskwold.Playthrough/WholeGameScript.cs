@@ -2,6 +2,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Modules.Dialogs.Domain;
@@ -9,8 +10,10 @@ using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Mine.Services;
+using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
+using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Playthrough.Raids;
@@ -21,12 +24,16 @@ using Duskwold.UI.Screens.Attack.Views;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Screens.Dialogs.Views;
+using Duskwold.UI.Screens.Exchanges.Services;
+using Duskwold.UI.Screens.Exchanges.Views;
+using Duskwold.UI.Screens.Friends.Views;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Screens.Inventory.Views;
 using Duskwold.UI.Screens.Mine.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Screens.Rewards.Views;
+using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Screens.Witch.Views;
 using Newtonsoft.Json.Linq;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -59,6 +66,9 @@ public static class WholeGameScript
         new("quit on the islands and come back: the seat and the tithe kept", QuitAndComeBack),
         new("raise the excavation and dig the mine by drags", DigTheMine),
         new("read the witch's cards until she deals a raid, and raid a neighbour", ReadTheWitchAndRaid),
+        new("buy a gem pack in the shop through the store", BuyAGemPack),
+        new("make a friend of the neighbour", player => FriendsScreensPlaythroughTests.MakeAFriendOfTheNeighbour(player.Game)),
+        new("read the mail and take the friend's trade: scales for his card", TradeACardFromTheMail),
     ];
 
     /// <summary>
@@ -70,6 +80,7 @@ public static class WholeGameScript
         ["the first village's later chapters"] =
             "the house, the carpentry, its planks and the sawmill's tier are played by the first hour's script; " +
             "its second and third chapters would replay it here at length, so an earlier session is taken to have claimed them",
+        ["purple scales"] = "the friend's trade asks for purple scales, which come from the mine's deeper rows; the script digs its first row only",
     };
 
     /// <summary>Does what a player's input cannot do yet; the key names its reason in <see cref="Shortcuts"/>.</summary>
@@ -363,5 +374,54 @@ public static class WholeGameScript
         Assert.Equal(1, raid.Save().attacksDone);
         game.StepUntil(() => game.CanTap("HeroesButton"), maxFrames: 600, what: "the islands' main screen");
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void BuyAGemPack(VillagePlayer player)
+    {
+        var game = player.Game;
+        var currencies = game.Game<ICurrencyService>()!;
+        var gems = currencies.GetGems();
+        PointsOfInterestTour.TapWhenShown(game, MainScreensBuilder.ShopButtonName);
+        game.StepUntil(() => game.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_01"), what: "the shop's first gem pack");
+        Assert.Contains("80", game.TextsWithin("ShopItem_VURO_GEMS_PACK_01"));
+        game.Step(20);
+        game.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_01");
+        game.StepUntil(() => currencies.GetGems() > gems, maxFrames: 600, what: "the pack's gems");
+        game.Step(120);
+        Assert.Equal(gems + 80, currencies.GetGems());
+        Assert.Equal(1, game.Game<IPurchaseService>()!.GetTimesPurchased("VURO_GEMS_PACK_01"));
+        FriendsScreensPlaythroughTests.CloseAll(game);
+        FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void TradeACardFromTheMail(VillagePlayer player)
+    {
+        var game = player.Game;
+        var ui = MapTour.Ui(game);
+        var exchanges = game.Game<IExchangeService>()!;
+        var currencies = game.Game<ICurrencyService>()!;
+        FriendsScreensPlaythroughTests.CloseAll(game);
+        // his daily proposal came with him: one of his spare cards for the player's purple scales
+        game.StepUntil(() => exchanges.GetIncomingExchanges().Any(), what: "the friend's proposal");
+        var proposal = exchanges.GetIncomingExchanges().Single();
+        Assert.Equal((eExchangeOfferType.Collectable, eExchangeOfferType.PurpleScales), (proposal.FriendOffer.OfferType, proposal.PlayerOffer.OfferType));
+        var card = proposal.FriendOffer.Extra;
+        var scales = proposal.PlayerOffer.Amount;
+        Directly("purple scales", () => game.OnMainThread(() => currencies.Add(ExchangeUIModelsService.PurpleScale, scales, sendAnalytics: false)));
+        var held = game.Game<ICollectionSystem>()!.GetCard(card)!.Amount;
+
+        FriendsScreensPlaythroughTests.OpenMail(game);
+        Assert.Contains("ALDRIC#1000 offers you a trade.", game.TextsWithin(MailBaseWidget.NamePrefix + proposal.ExchangeId));
+        game.Tap(MailExchangeRequestWidget.GoButtonPrefix + proposal.ExchangeId);
+        game.StepUntil(() => game.CanTap(ExchangeDoneMenu.AcceptButtonName), what: "the proposal");
+        game.Step(20);
+        game.Tap(ExchangeDoneMenu.AcceptButtonName);
+        game.StepUntil(() => game.Game<ICollectionSystem>()!.GetCard(card)!.Amount == held + 1, maxFrames: 900, what: "his card in the collection");
+        Assert.Equal(0, currencies.Get(ExchangeUIModelsService.PurpleScale));
+        Assert.Empty(exchanges.GetIncomingExchanges());
+        game.Step(60);
+        if (game.CanTap(RewardsMenu.NextButtonName)) game.Tap(RewardsMenu.NextButtonName);
+        FriendsScreensPlaythroughTests.CloseAll(game);
+        Assert.Equal(held + 1, player.Device.Server<long>("SELECT quantity FROM items WHERE id_user = @p0 AND template_id = @p1", player.Device.UserId, card));
     }
 }
