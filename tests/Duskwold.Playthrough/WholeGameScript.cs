@@ -407,6 +407,8 @@ public static class WholeGameScript
         Assert.Equal((eExchangeOfferType.Collectable, eExchangeOfferType.PurpleScales), (proposal.FriendOffer.OfferType, proposal.PlayerOffer.OfferType));
         var card = proposal.FriendOffer.Extra;
         var scales = proposal.PlayerOffer.Amount;
+        // the mine's first row and the witch's cards may already have paid a few
+        var scalesBefore = currencies.Get(ExchangeUIModelsService.PurpleScale);
         Directly("purple scales", () => game.OnMainThread(() => currencies.Add(ExchangeUIModelsService.PurpleScale, scales, sendAnalytics: false)));
         var held = game.Game<ICollectionSystem>()!.GetCard(card)!.Amount;
 
@@ -417,7 +419,7 @@ public static class WholeGameScript
         game.Step(20);
         game.Tap(ExchangeDoneMenu.AcceptButtonName);
         game.StepUntil(() => game.Game<ICollectionSystem>()!.GetCard(card)!.Amount == held + 1, maxFrames: 900, what: "his card in the collection");
-        Assert.Equal(0, currencies.Get(ExchangeUIModelsService.PurpleScale));
+        Assert.Equal(scalesBefore, currencies.Get(ExchangeUIModelsService.PurpleScale));
         Assert.Empty(exchanges.GetIncomingExchanges());
         game.Step(60);
         if (game.CanTap(RewardsMenu.NextButtonName)) game.Tap(RewardsMenu.NextButtonName);

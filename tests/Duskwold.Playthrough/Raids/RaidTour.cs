@@ -43,13 +43,18 @@ public static class RaidTour
         game.StepUntil(() => game.CanTap(AttackTargetMenu.MarkerPrefix + 0), what: "the raid targets");
     }
 
-    /// <summary>Taps the first target and waits until the village stands and the taps may begin.</summary>
+    /// <summary>Taps the first target and waits until the village stands and the taps may begin: the village loads
+    /// off the main thread and is drawn behind the loading screen, which on a busy machine takes many frames.</summary>
     public static void RaidTheFirstTarget(CityTour game)
     {
         game.Tap(AttackTargetMenu.MarkerPrefix + 0);
         game.StepUntil(() => game.Game<IAttackSystem>()!.Model is { RemainingAttacks: > 0 } && Standing(game).Count > 0 && game.TryFind(AttackMenu.TapsLabelName) != null,
-            what: "the village to stand");
-        // with the tutorials on, the steward says what the raid screen offers before the taps are handed over
+            maxFrames: 12_000, what: "the village to stand");
+        // the raid's entry hands the taps over (or starts its tutorial) only once the loading screen has gone, which
+        // takes as long as the machine takes to draw the village; with the tutorials on, the steward then says what
+        // the raid screen offers before the taps are handed over
+        var tutorials = game.Game<Modules.Tutorials.Domain.ITutorialsSystem>();
+        game.StepUntil(() => TapsAreOpen(game) || tutorials?.IsAnyTutorialRunning == true, maxFrames: 12_000, what: "the raid's loading screen gone");
         TutorialGuide.Follow(game);
         game.StepUntil(() => TapsAreOpen(game), what: "the taps handed over");
         game.Step(40);
