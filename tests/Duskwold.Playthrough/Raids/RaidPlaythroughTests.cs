@@ -44,19 +44,14 @@ public sealed class RaidPlaythroughTests
         var gems = currencies.GetGems();
 
         // the refill is offered while buildings stand, with the manager who doubles the taps: bought, he is owned and
-        // the popup stays; turning the refill down runs the finish and opens the report
+        // the popup stays; turning the refill down then runs the finish, and the report's collect takes the player home
         game.StepUntil(() => game.CanTap(AttackFinishedPopup.ManagerBuyButtonName), what: "the refill's manager offer");
         game.Tap(AttackFinishedPopup.ManagerBuyButtonName);
         game.StepUntil(() => game.TryFind(AttackFinishedPopup.ManagerOwnedName)?.Text == "Owned", what: "the manager owned");
         Assert.True(game.Game<IManagerService>()!.HasManager("WARRIOR"));
         Assert.False(game.CanTap(AttackFinishedPopup.ManagerBuyButtonName));
         game.StepUntil(() => game.CanTap(AttackFinishedPopup.FinishButtonName), what: "the store's waiting screen gone");
-        game.Tap(AttackFinishedPopup.FinishButtonName);
-        game.StepUntil(() => game.CanTap(AttackSummaryPopup.FinishButtonName), what: "the raid report");
-        game.Tap(AttackSummaryPopup.FinishButtonName);
-        game.Tap(AttackSummaryPopup.FinishButtonName);
-        game.StepUntil(() => !raid.IsAttackPhase && raid.Model == null && game.Loop.Scenes.FindWithTag(Framework.Shared.AttackConstants.ATTACK_CITY_VIEW_TAG) == null,
-            what: "the way home");
+        RaidTour.CollectTheReport(game);
 
         // the city goes on making its own meanwhile: the loot is granted times the multiplier, give or take those seconds' work
         foreach (var (currency, amount) in stolen)
