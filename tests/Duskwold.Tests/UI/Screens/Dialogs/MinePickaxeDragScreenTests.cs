@@ -1,14 +1,7 @@
 using System.Numerics;
-using Duskwold.Engine.Injection;
-using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Mine.Domain;
-using Duskwold.Modules.Select2d.Domain;
-using Duskwold.Modules.Tutorials.Installer;
 using Duskwold.Modules.TxtCommands.Domain;
-using Duskwold.Modules.TxtCommands.Installer;
-using Duskwold.Platform.Analytics;
 using Duskwold.TestSupport;
-using Duskwold.Tests.Game;
 using Duskwold.Tests.UI.Screens.Mine;
 using Duskwold.UI.Screens.Dialogs.Installer;
 using Duskwold.UI.Screens.Dialogs.Views;
@@ -23,16 +16,8 @@ public sealed class MinePickaxeDragScreenTests
     // the top row: two rocks, plain dirt, then dirt with gems, which one blow clears and pays for
     private static readonly string[] Level = ["R R D D:gems D D", "D D D D D D", "D D D D D D", "D D D D D D"];
 
-    private static MineScreenFixture Mine(bool window = false) => new(window, new DialogScreensInstaller(), c =>
-    {
-        var journal = new List<string>();
-        c.BindInstance(CallLog.Create<ISelect2dService>(journal)).AsSingle();
-        c.BindInstance(CallLog.Create<IAnalyticsService>(journal)).AsSingle();
-        c.BindInstance(CallLog.Create<ICameraService>(journal)).AsSingle();
-        c.Install(new TxtCommandsInstaller());
-        c.Install(new TxtCommandsServiceInstaller());
-        c.Install(new DuskwoldTutorialsInstaller());
-    }, Level);
+    private static MineScreenFixture Mine(bool window = false) =>
+        new(window, new DialogScreensInstaller(), c => TutorialScriptBindings.Bind(c, []), Level);
 
     private static void Launch(MineScreenFixture mine, Action ended) =>
         mine.Container.Resolve<ITxtCommandEngine>().Launch("MINE_DRAG_TOOLS", ended, "excavation");
