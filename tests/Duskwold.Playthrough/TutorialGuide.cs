@@ -39,6 +39,13 @@ public static class TutorialGuide
                 // the hand glides to its place and the camera may still be centring on a building
                 game.Step(30);
                 if (pointer.Target != target) continue;
+                if (pointer.AcrossTo is { } to)
+                {
+                    // a drag taught by the hand is made the way it shows, from its object to its place
+                    game.Drag(VisibleElementSearch.Centre(game.Find(target.Name)), VisibleElementSearch.Centre(game.Find(to.Name)), frames: 12);
+                    game.StepUntil(() => pointer.Target != target, maxFrames: 300, what: $"the hand to leave {target.Name} after the drag it taught ({tutorials.ActiveTutorial})");
+                    continue;
+                }
                 game.TapAt(Fingertip(game));
                 game.StepUntil(() => pointer.Target != target || dialog.IsShown, maxFrames: 300, what: $"the hand to leave {target.Name} after a tap at its tip ({tutorials.ActiveTutorial})");
             }

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Dialogs.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
@@ -222,10 +225,12 @@ public sealed class TutorialPlaythroughTests
         game.StepUntil(() => game.IsPlayingIn(MineTour.Islands), what: "the islands");
         var progress = game.Game<ITutorialProgressService>()!;
 
-        // the arrival's and the witch's tutorials come first; then the hand on the footer's mine button opens the mine
+        // the arrival's and the witch's tutorials come first; then the hand on the footer's mine button opens the mine,
+        // and runs from the pickaxe to a cell until the player has dug one out
         var played = TutorialGuide.Follow(game);
         Assert.Equal("Tutorial_Excavation_Part1", played[^1]);
         Assert.True(MineTour.Mine(game) is { IsVisible: true }, "the guided tap opened the mine");
+        Assert.True(game.Game<IStatisticsService>()!.GetInt(MineStatisticsConstants.MINE_CLEAR_CELLS_COUNT, eStatisticType.City) > 0, "a cell was dug out");
         // the excavation stands, so the tutorial that would have shown where to raise it was outgrown unplayed
         Assert.True(progress.IsCompleted("Tutorial_ExcavationDiscovery_Part1"));
         Assert.DoesNotContain("Tutorial_ExcavationDiscovery_Part1", played);

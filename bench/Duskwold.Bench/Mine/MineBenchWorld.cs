@@ -110,6 +110,8 @@ public sealed class MineBenchWorld : IToolAmountService, IMineStatistics, IMineP
     {
     }
 
+    public int Get(string id, eStatisticType scope) => 0;
+
     public void RefreshQuests()
     {
     }

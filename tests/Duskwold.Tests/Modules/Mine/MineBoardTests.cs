@@ -201,4 +201,22 @@ public sealed class MineBoardTests
     [InlineData(null, eToolType.PICKAXE)]
     public void Tool_ids_read_in_any_case_and_anything_else_is_the_pickaxe(string? id, eToolType tool) =>
         Assert.Equal(tool, ResourceUtils.ToToolType(id));
+
+    /// <summary>Only the top row is revealed, but for open ground, which reveals around itself.</summary>
+    [Theory]
+    [InlineData("R R D D:gems D D", "D D D D D D", 0, 3)] // one blow and a prize beats earlier plain dirt
+    [InlineData("R R D D D D", "D D D D D D", 0, 2)] // otherwise the softest, the first of equals
+    [InlineData("R:gems R R D R R", "D D D D D D", 0, 3)] // a prize under two blows is no better than a rock
+    [InlineData("R R R R R R", "D:gems D D D D D", 0, 0)] // a hidden cell is not counted
+    [InlineData("N D D D D D", "D:gems D D D D D", 1, 0)] // the open ground revealed the gems below; they win over the top row
+    public void The_best_cell_to_dig_is_the_first_one_blow_prize_else_the_softest(string top, string second, int row, int column)
+    {
+        var world = Opened(top, second, "D D D D D D", "D D D D D D");
+
+        Assert.Equal((row, column), world.Game.GetBestCellToDig());
+    }
+
+    [Fact]
+    public void There_is_no_cell_to_dig_before_the_mine_has_a_board() =>
+        Assert.Null(new MineWorld().Game.GetBestCellToDig());
 }

@@ -158,6 +158,19 @@ public sealed class MineWorld : IToolAmountService, IMineStatistics, IMineMenu, 
 
     void IMineStatistics.Set(string id, int value, eStatisticType scope) => Statistics.Add($"{id} ={value} {scope}");
 
+    /// <summary>The sum of what was added since the last set, as a counter would hold it.</summary>
+    int IMineStatistics.Get(string id, eStatisticType scope)
+    {
+        var total = 0;
+        foreach (var record in Statistics)
+        {
+            var parts = record.Split(' ');
+            if (parts.Length == 3 && parts[0] == id && parts[2] == scope.ToString())
+                total = parts[1][0] == '=' ? int.Parse(parts[1][1..]) : total + int.Parse(parts[1][1..]);
+        }
+        return total;
+    }
+
     void IMineStatistics.RefreshQuests() => Statistics.Add("refresh");
 
     void IMineMenu.OnRewardClaimed(string cellId, string rewardId) => Prizes.Add((cellId, rewardId));

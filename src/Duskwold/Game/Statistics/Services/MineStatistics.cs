@@ -16,5 +16,7 @@ public sealed class MineStatistics : IMineStatistics
 
     public void Set(string id, int value, eStatisticType scope) => _statistics.SetInt(id, value, scope);
 
+    public int Get(string id, eStatisticType scope) => _statistics.GetInt(id, scope);
+
     public void RefreshQuests() => _quests.RefreshQuests();
 }

@@ -9,6 +9,8 @@ public interface IMineStatistics
 
     void Set(string id, int value, eStatisticType scope);
 
+    int Get(string id, eStatisticType scope);
+
     /// <summary>Re-evaluates the active quests against the counters.</summary>
     void RefreshQuests();
 }

@@ -28,4 +28,8 @@ public interface ITutorialScreens
     /// <summary>The witch's deck's "x2" card onto the fusion's first slot; null when the deck holds no such card, the
     /// card cannot be dragged or the fusion has no slot.</summary>
     ITutorialDragDemo? WitchDeckCardDrag();
+
+    /// <summary>The open mine's pickaxe onto its best cell to dig, done once a cell is cleared; null when the mine is
+    /// not open, no cell can be dug or the tool bar has no pickaxe.</summary>
+    ITutorialDragDemo? MinePickaxeDrag();
 }

@@ -1,13 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Camera.Domain;
-using Duskwold.Modules.Select2d.Domain;
-using Duskwold.Modules.Tutorials.Installer;
 using Duskwold.Modules.TxtCommands.Domain;
-using Duskwold.Modules.TxtCommands.Installer;
-using Duskwold.Platform.Analytics;
 using Duskwold.TestSupport;
-using Duskwold.Tests.Game;
 using Duskwold.Tests.UI.Screens.Witch;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Dialogs.Installer;
@@ -32,12 +26,7 @@ public sealed class WitchCardDragScreenTests : IDisposable
         _screen.Show(new Both(new WitchScreensInstaller(), new DialogScreensInstaller()), bind: c =>
         {
             WitchDeckScreenTests.BindMinorDeck(c, _journal);
-            c.BindInstance(CallLog.Create<ISelect2dService>(_journal)).AsSingle();
-            c.BindInstance(CallLog.Create<IAnalyticsService>(_journal)).AsSingle();
-            c.BindInstance(CallLog.Create<ICameraService>(_journal)).AsSingle();
-            c.Install(new TxtCommandsInstaller());
-            c.Install(new TxtCommandsServiceInstaller());
-            c.Install(new DuskwoldTutorialsInstaller());
+            TutorialScriptBindings.Bind(c, _journal);
         });
         var deck = _screen.Controller<WitchDeckMenuController>();
         _ = deck.ShowMenuAsync(CancellationToken.None);

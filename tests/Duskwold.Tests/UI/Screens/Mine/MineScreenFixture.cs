@@ -37,10 +37,17 @@ public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDis
     }
 
     /// <param name="window">Draw into a window (needs a display), to take screenshots.</param>
-    public MineScreenFixture(bool window, params string[] level)
+    public MineScreenFixture(bool window, params string[] level) : this(window, null, null, level)
+    {
+    }
+
+    /// <param name="window">Draw into a window (needs a display), to take screenshots.</param>
+    /// <param name="alongside">Screens shown beside the mine (the tutorial's, for one).</param>
+    /// <param name="bind">What those screens need beyond the mine's.</param>
+    public MineScreenFixture(bool window, ScreenInstaller? alongside, Action<DiContainer>? bind, params string[] level)
     {
         Screen = new ScreenFixture(window);
-        Screen.Show(new MineWithItsDigGame(container =>
+        Screen.Show(new MineWithItsDigGame(alongside, container =>
         {
             World = new MineWorld(container, withScreen: true);
             World.WithLevel(level.Length > 0 ? level : ["D D D D D D", "D D D D D D", "D D D D D D", "D D D D D D"]);
@@ -53,6 +60,7 @@ public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDis
             container.BindInstance<INavigationUIService>(this);
             container.BindInstance<IJewelsService>(new FakeJewels());
             container.Install(DuskwoldSettingsAssets.Mine());
+            bind?.Invoke(container);
         });
     }
 
@@ -131,17 +139,22 @@ public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDis
     private HeadlessInputBackend Input => (HeadlessInputBackend)Screen.Engine.Backends.Input;
 
     /// <summary>The mine's screen with the dig game installed after its ports, where the game scene installs the modules.</summary>
-    private sealed class MineWithItsDigGame(Action<DiContainer> modules) : ScreenInstaller
+    private sealed class MineWithItsDigGame(ScreenInstaller? alongside, Action<DiContainer> modules) : ScreenInstaller
     {
         private readonly MineScreensInstaller _mine = new();
 
         public override void InstallPorts(DiContainer container)
         {
             _mine.InstallPorts(container);
+            alongside?.InstallPorts(container);
             modules(container);
         }
 
-        public override void InstallViews(DiContainer container) => _mine.InstallViews(container);
+        public override void InstallViews(DiContainer container)
+        {
+            _mine.InstallViews(container);
+            alongside?.InstallViews(container);
+        }
     }
 
     public Task<bool> ClaimReward(string prizeId, int amount, SceneObject? source, SceneObject? toolTarget)

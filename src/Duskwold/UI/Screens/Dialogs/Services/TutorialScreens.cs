@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.UI.Screens.Dialogs.Views;
+using Duskwold.UI.Screens.Mine.Views;
 using Duskwold.UI.Screens.Witch.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -49,6 +50,16 @@ public sealed class TutorialScreens : ITutorialScreens
         return card is not null && deck.FusionWidget is { _cardIcons: [var slot, ..] } fusion ? new WitchCardDrag(card, slot.SceneObject, fusion) : null;
     }
 
+    public ITutorialDragDemo? MinePickaxeDrag()
+    {
+        if (_uiSystem.GetMenuController<MineMenuController>() is not { Menu.IsVisible: true } mine
+            || mine.Menu.ToolBarWidget.PickaxeWidget is not { } pickaxe || mine.BestCellToDig() is not { } cell)
+        {
+            return null;
+        }
+        return new MinePickaxeDemo(mine, pickaxe.SceneObject, cell.SceneObject, mine.ClearedCellsCount);
+    }
+
     /// <summary>The card the fusion tutorial teaches with.</summary>
     public const string FusionCardId = "x2";
 
@@ -61,6 +72,18 @@ public sealed class TutorialScreens : ITutorialScreens
         public bool IsActing => card.IsBeingDragged;
 
         public bool IsDone => fusion.SelectedCardId is not null;
+    }
+
+    private sealed class MinePickaxeDemo(MineMenuController mine, Duskwold.Engine.Scenes.SceneObject pickaxe, Duskwold.Engine.Scenes.SceneObject cell, int clearedAtStart)
+        : ITutorialDragDemo
+    {
+        public Duskwold.Engine.Scenes.SceneObject Dragged => pickaxe;
+
+        public Duskwold.Engine.Scenes.SceneObject Target => cell;
+
+        public bool IsActing => mine.Menu.IsUsingAnyTool;
+
+        public bool IsDone => mine.ClearedCellsCount > clearedAtStart;
     }
 
     private BoardMenuController? Board => _uiSystem.GetMenuController<BoardMenuController>();

@@ -34,6 +34,9 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
     /// <summary>The object the hand rests on, or null while it is hidden.</summary>
     public SceneObject? Target => _hand.ActiveSelf ? _target : null;
 
+    /// <summary>Where the hand glides to while it teaches a drag from <see cref="Target"/>; null otherwise.</summary>
+    public SceneObject? AcrossTo => _hand.ActiveSelf ? _acrossTo : null;
+
     public static TutorialPointer Build(SceneObject parent)
     {
         var layer = UiKit.Stretch(UiKit.Child(parent, "TutorialPointerLayer"));

@@ -39,6 +39,12 @@ public interface IUIMineService
     /// <summary>The not-enough-tools popup, which offers the shop's mine tools.</summary>
     void OnNotEnoughTools(string toolId);
 
+    /// <summary>The cell a newcomer is best shown digging (see the dig game); null when none can be dug.</summary>
+    (int Row, int Column)? GetBestCellToDig();
+
+    /// <summary>The cells dug out in this city so far.</summary>
+    int GetClearedCellsCount();
+
     /// <summary>How many of the tool the counter shows: the amount held less what is still flying to it.</summary>
     int GetShownToolAmount(string toolId);
 }

@@ -32,6 +32,7 @@ public sealed class UIMineUseCases : IUIMineService
     [Inject] private IMineRewards _rewards = null!;
     [Inject] private MineNotEnoughToolsPopup _notEnough = null!;
     [Inject] private RandomSources _random = null!;
+    [Inject] private IMineStatistics _statistics = null!;
     [Inject(Optional = true)] private ICurrencyRewardsInFlight? _inFlight = null;
 
     public void StartAndLoadGame() => _game.StartAndLoadGame();
@@ -79,6 +80,10 @@ public sealed class UIMineUseCases : IUIMineService
     public (int Row, int Column) GetAnimationCellCoords(string toolId, int row, int column) => _tools.GetAnimationCellCoords(toolId, row, column);
 
     public void OnNotEnoughTools(string toolId) => _notEnough.Show();
+
+    public (int Row, int Column)? GetBestCellToDig() => _game.GetBestCellToDig();
+
+    public int GetClearedCellsCount() => _statistics.Get(MineStatisticsConstants.MINE_CLEAR_CELLS_COUNT, eStatisticType.City);
 
     public int GetShownToolAmount(string toolId)
     {

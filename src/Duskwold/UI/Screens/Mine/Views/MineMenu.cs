@@ -36,6 +36,9 @@ public sealed class MineMenu : DuskwoldMenu, ICurrencyRefreshMenu
 
     public MineToolActionsPool ToolActionsPool => _toolActionsPool!;
 
+    /// <summary>A tool of the bar is held under the finger (pressed or dragged).</summary>
+    public bool IsUsingAnyTool => _toolWidget?.Tools.Any(tool => tool.IsBeingHandled) == true;
+
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
         _jewels is { Jewel.Length: > 0 } jewels ? [new(PurpleScale), new(jewels.Jewel)] : [new(PurpleScale)];
 

@@ -26,6 +26,12 @@ public sealed class MineMenuController(MineMenu menu) : DuskwoldMenuController<M
     /// <summary>The tool bar's button a tool prize flies to.</summary>
     public SceneObject? GetToolWidgetForResource(string currencyType) => menu.ToolBarWidget.GetToolWidgetForResource(currencyType);
 
+    /// <summary>The drawn cell a newcomer is best shown digging; null when none can be dug.</summary>
+    public MineCellWidget? BestCellToDig() =>
+        _uiMineService.GetBestCellToDig() is var (row, column) ? menu.GridWidget.GetMineCellWidget(row, column) : null;
+
+    public int ClearedCellsCount => _uiMineService.GetClearedCellsCount();
+
     public void OnRewardClaimed(string cellId, string rewardId)
     {
         var source = menu.GridWidget.FindCell(cellId)?.SceneObject ?? menu.SceneObject;
