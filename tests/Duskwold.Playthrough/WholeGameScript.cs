@@ -316,13 +316,13 @@ public static class WholeGameScript
         var game = player.Game;
         var currencies = game.Game<ICurrencyService>()!;
         MineTour.OpenTheMineOnTheIslands(player);
-        // the steward's hand leads from the excavation standing to the footer's mine button
+        // the steward's hand leads from the excavation standing to the footer's mine button, then teaches the pickaxe's
+        // drag onto the board's best cell, which the guide plays as the hand shows it
         Assert.Equal(["Tutorial_Excavation_Part1"], TutorialGuide.Follow(game));
         game.StepUntil(() => game.CanTap(MineMenu.CloseButtonName), maxFrames: 300, what: "the mine's board");
         var (row, column) = MineTour.Where(game, c => c.IsVisible && c.CanBeDigged() && c.Type != CellsConstants.INDESTRUCTIBLE_TYPE).First();
         var (cell, hardness) = (MineTour.CellAt(game, row, column), MineTour.CellAt(game, row, column).CurrentHardness);
-        var pickaxes = currencies.Get("pickaxe");
-        Assert.Equal(10, pickaxes);
+        // then a drag of the player's own
         MineTour.DragTool(game, eToolType.PICKAXE, row, column);
         // the blow spends one; what the cell held may bring more, and the bar counts them once they have flown there
         string? Shown() => game.FindWithin(MineMenuBuilder.ToolButtonName(eToolType.PICKAXE), "Text").Text;
