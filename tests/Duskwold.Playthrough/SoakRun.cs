@@ -14,6 +14,8 @@ using Duskwold.Playthrough.Raids;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Battles.Views;
+using Duskwold.UI.Screens.DevOverlay.Installer;
+using Duskwold.UI.Screens.DevOverlay.Views;
 using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Newtonsoft.Json.Linq;
@@ -77,7 +79,7 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         long heapAtStart = 0;
         while (Played < frames)
         {
-            RandomPlay(_random.Next(1_500, 5_000));
+            RandomPlay(_random.Next(800, 3_000));
             if (heapAtStart == 0)
                 heapAtStart = Heap("after the first stretch");
             TakeATurn();
@@ -213,11 +215,11 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         var city = CurrentCity();
         if (roll < 55)
             Travel(city);
-        else if (roll < 70 && city == EventCity)
+        else if (city == EventCity)
             EventBattle();
-        else if (roll < 85 && city != EventCity)
+        else if (roll < 78)
             Raid();
-        else if (city != EventCity)
+        else
             DungeonRoom();
     }
 
@@ -331,7 +333,10 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
                 hero!.AddFragments(hero.NextTierFragmentsCost);
         });
         var dungeon = Game.Game<IDungeonsSystem>()!.Find("DUNGEON_A")!;
+        // the developer page stays as the taps left it: closed first, it opens on its bar again
+        HideTheDeveloperPage();
         DungeonTour.OpenMenu(Game, "DUNGEON_A");
+        HideTheDeveloperPage();
         if (dungeon.Model.State != eDungeonState.Active || dungeon.Model.CompletedRoomIds.Contains("A_BATTLE_01"))
             return;
         if (dungeon.Model.AssignedHeroes.Count == 0)
@@ -342,6 +347,12 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         Game.OnMainThread(() => dungeon.AddUnits("SOLDIER", 40));
         DungeonTour.Explore(Game, "A_BATTLE_01");
         Fight(deploy: null);
+    }
+
+    private void HideTheDeveloperPage()
+    {
+        if (Game.Loop.ProjectContainer.Resolve<DevOverlayInstaller.DevOverlayStarter>().Editor is { IsShown: true })
+            Game.PressKey(GameEditor.ToggleKey);
     }
 
     /// <summary>Quits, checks the save and the server's books, starts again and quits as soon as the saved city plays,
