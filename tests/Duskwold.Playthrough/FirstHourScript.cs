@@ -227,7 +227,7 @@ public static class FirstHourScript
     }
 
     /// <summary>Lets time pass with the village on screen until the purse holds that much of a currency.</summary>
-    private static void WaitUntilHeld(VillagePlayer player, string currency, double amount)
+    internal static void WaitUntilHeld(VillagePlayer player, string currency, double amount)
     {
         var currencies = player.Game.Game<ICurrencyService>()!;
         for (var minutes = 0; minutes < 20 && currencies.Get(currency) < amount; minutes++)
@@ -594,7 +594,7 @@ public static class FirstHourScript
             .Any(q => (string?)q["id"] == "C01_QUEST_01" && (bool)q["isClaimed"]!), "the claim was saved");
     }
 
-    private static void GoToTheFarmsQuest(VillagePlayer player)
+    internal static void GoToTheFarmsQuest(VillagePlayer player)
     {
         var game = player.Game;
         var ui = game.Game<DuskwoldUISystem>()!;
@@ -610,7 +610,7 @@ public static class FirstHourScript
         CloseTheBuildingMenu(game, "the farm");
     }
 
-    private static void ClaimTheChaptersQuests(VillagePlayer player)
+    internal static void ClaimTheChaptersQuests(VillagePlayer player)
     {
         var game = player.Game;
         var ui = game.Game<DuskwoldUISystem>()!;
@@ -620,13 +620,15 @@ public static class FirstHourScript
         game.Tap("QuestsButton");
         game.StepUntil(() => ui.IsMenuOpened(QuestsMenu.Id), maxFrames: 120, what: "the quests menu");
         WaitUntilClaimable(player, "C01_QUEST_03");
-        foreach (var quest in new[] { "C01_QUEST_02", "C01_QUEST_03", "C01_QUEST_04" })
+        // a quest the steward had the player claim with the tutorials on is claimed already
+        var quests = game.Game<ILocalQuestsSystem>()!;
+        foreach (var quest in new[] { "C01_QUEST_02", "C01_QUEST_03", "C01_QUEST_04" }.Where(q => !quests.FindQuest(q)!.IsClaimed))
         {
             game.StepUntil(() => game.CanTap(ClaimButton(quest)), maxFrames: 120, what: quest + " to claim");
             game.Tap(ClaimButton(quest));
             game.Step(30);
         }
-        var group = game.Game<ILocalQuestsSystem>()!.FindQuestGroup(VillageQuests)!;
+        var group = quests.FindQuestGroup(VillageQuests)!;
         Assert.Equal(4, group.ClaimedQuestsCount);
         // the chapter asks for no more: nothing is shown until the village grows
         Assert.Empty(group.ActiveQuests);
@@ -636,7 +638,7 @@ public static class FirstHourScript
         HeaderMatchesTheHeldAmounts(player);
     }
 
-    private static void GrowTheVillage(VillagePlayer player)
+    internal static void GrowTheVillage(VillagePlayer player)
     {
         var game = player.Game;
         var ui = game.Game<DuskwoldUISystem>()!;
@@ -733,7 +735,7 @@ public static class FirstHourScript
     }
 
     /// <summary>Each pill of the header shows the amount held, floored, less nothing when no reward is flying.</summary>
-    private static void HeaderMatchesTheHeldAmounts(VillagePlayer player)
+    internal static void HeaderMatchesTheHeldAmounts(VillagePlayer player)
     {
         var currencies = player.Game.Game<ICurrencyService>()!;
         var shown = player.HeaderCurrencies();

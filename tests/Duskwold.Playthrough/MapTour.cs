@@ -65,14 +65,7 @@ public static class MapTour
     public static void CompleteTheFirstVillage(CityTour game)
     {
         var quests = game.Game<ILocalQuestsSystem>()!;
-        game.OnMainThread(() =>
-        {
-            var village = game.Game<IPrestigeSystem>()!.CurrentVillage!;
-            village.CurrentChapterIndex = village.ChapterCount - 1;
-            foreach (var id in quests.FindQuestGroup(VillageQuests)!.Model.StaticModel.Quests.Select(q => q.Id).Where(q => q != LastQuest))
-                ((LocalQuestModel)quests.FindQuest(id)!.Model).IsClaimed = true;
-            quests.RefreshQuestGroups();
-        });
+        EnterTheLastChapterWithOneQuestLeft(game, LastQuest);
         BuildingMenuTour.TapBuilding(game, "C01_SAWMILL");
         game.Tap(BuildingMenuBuilder.ImproveButtonName);
         game.Step(10);
@@ -84,13 +77,33 @@ public static class MapTour
         game.Step(60);
     }
 
+    /// <summary>The first village put in its last chapter with every quest claimed but <paramref name="lastQuest"/>.</summary>
+    public static void EnterTheLastChapterWithOneQuestLeft(CityTour game, string lastQuest)
+    {
+        var quests = game.Game<ILocalQuestsSystem>()!;
+        game.OnMainThread(() =>
+        {
+            var village = game.Game<IPrestigeSystem>()!.CurrentVillage!;
+            village.CurrentChapterIndex = village.ChapterCount - 1;
+            foreach (var id in quests.FindQuestGroup(VillageQuests)!.Model.StaticModel.Quests.Select(q => q.Id).Where(q => q != lastQuest))
+                ((LocalQuestModel)quests.FindQuest(id)!.Model).IsClaimed = true;
+            quests.RefreshQuestGroups();
+        });
+    }
+
     /// <summary>From the open map of the completed first village: the islands' details, Travel, and the islands' main screen.</summary>
     public static void TravelToTheIslands(CityTour game)
+    {
+        ArriveOnTheIslands(game);
+        game.StepUntil(() => game.CanTap("HeroesButton"), maxFrames: 600, what: "the islands' main screen");
+    }
+
+    /// <summary>From the open map of the completed first village: the islands' details, Travel, and the islands entered.</summary>
+    public static void ArriveOnTheIslands(CityTour game)
     {
         OpenTheRegion(game, MineTour.Islands);
         game.StepUntil(() => game.CanTap(PrestigeInfoMenu.NextButtonName), maxFrames: 120, what: "the travel button");
         game.Tap(PrestigeInfoMenu.NextButtonName);
         game.StepUntil(() => game.IsPlayingIn(MineTour.Islands), maxFrames: 3000, what: "arriving on the islands");
-        game.StepUntil(() => game.CanTap("HeroesButton"), maxFrames: 600, what: "the islands' main screen");
     }
 }

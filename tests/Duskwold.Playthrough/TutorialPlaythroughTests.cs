@@ -61,9 +61,8 @@ public sealed class TutorialPlaythroughTests
         var pointer = (TutorialPointer)game.Game<IPointerServiceAdapter>()!;
         game.StepUntil(() => pointer.Target?.Name == Sawmill && !dialog.IsShown, maxFrames: 300, what: "the hand on the sawmill");
         game.Step(20);
-        var hand = game.Find(TutorialPointer.HandName);
         var sawmillOnScreen = game.Loop.World.ScreenPointOf(game.Loop.Scenes.Find(Sawmill)!);
-        Assert.True(Vector2.Distance(VisibleElementSearchTop(hand), sawmillOnScreen) < 40f, $"the fingertip at {VisibleElementSearchTop(hand)} points at the sawmill at {sawmillOnScreen}");
+        Assert.True(Vector2.Distance(TutorialGuide.Fingertip(game), sawmillOnScreen) < 40f, $"the fingertip at {TutorialGuide.Fingertip(game)} points at the sawmill at {sawmillOnScreen}");
         var ui = game.Game<DuskwoldUISystem>()!;
         game.Tap("QuestsButton");
         game.Step(10);
@@ -140,13 +139,7 @@ public sealed class TutorialPlaythroughTests
         game.StepUntil(() => !tutorials.IsAnyTutorialRunning && !dialog.IsShown && game.CanTap("QuestsButton"), maxFrames: 300, what: "play handed back");
 
         // the sawmill's second level is the islands' first quest: its claim is guided, every other tap refused
-        var sawmill = game.Game<IBuildingsSystem>()!.Find(IslandsSawmill)!;
-        FirstHourScript.PanUntilShown(game, IslandsSawmill);
-        game.TapWorldObject(IslandsSawmill);
-        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.ImproveButtonName), maxFrames: 120, what: "the sawmill's menu");
-        game.Tap(BuildingMenuBuilder.ImproveButtonName);
-        game.StepUntil(() => sawmill.Model.Level == 2, maxFrames: 120, what: "the sawmill at level 2");
-        FirstHourScript.CloseTheBuildingMenu(game, "the sawmill");
+        LevelTheIslandsSawmill(game);
         game.StepUntil(() => tutorials.ActiveTutorial == "TUT_QUESTS_01" && dialog.IsShown, maxFrames: 600, what: "the quests tutorial");
         DismissLines(game, dialog, 1);
         game.StepUntil(() => pointer.Target?.Name == FirstQuestClaim && !dialog.IsShown, maxFrames: 300, what: "the hand on the quest strip's claim");
@@ -154,7 +147,7 @@ public sealed class TutorialPlaythroughTests
         game.Step(10);
         Assert.Null(ui.TopmostMenu);
         game.Step(20);
-        Assert.True(Vector2.Distance(VisibleElementSearch.Centre(game.Find(FirstQuestClaim)), VisibleElementSearchTop(game.Find(TutorialPointer.HandName))) < 40f,
+        Assert.True(Vector2.Distance(VisibleElementSearch.Centre(game.Find(FirstQuestClaim)), TutorialGuide.Fingertip(game)) < 40f,
             "the fingertip points at the claim button");
         game.Tap(FirstQuestClaim);
 
@@ -188,6 +181,18 @@ public sealed class TutorialPlaythroughTests
         return game;
     }
 
+    /// <summary>The islands' sawmill tapped and raised to its second level from its menu, which is closed again.</summary>
+    internal static void LevelTheIslandsSawmill(CityTour game)
+    {
+        var sawmill = game.Game<IBuildingsSystem>()!.Find(IslandsSawmill)!;
+        FirstHourScript.PanUntilShown(game, IslandsSawmill);
+        game.TapWorldObject(IslandsSawmill);
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.ImproveButtonName), maxFrames: 120, what: "the sawmill's menu");
+        game.Tap(BuildingMenuBuilder.ImproveButtonName);
+        game.StepUntil(() => sawmill.Model.Level == 2, maxFrames: 120, what: "the sawmill at level 2");
+        FirstHourScript.CloseTheBuildingMenu(game, "the sawmill");
+    }
+
     /// <summary>Completes and dismisses that many lines, a tap each (a line still typing takes one tap more).</summary>
     internal static void DismissLines(CityTour game, DialogPopup dialog, int lines)
     {
@@ -202,7 +207,4 @@ public sealed class TutorialPlaythroughTests
             game.Step(2);
         }
     }
-
-    private static Vector2 VisibleElementSearchTop(Duskwold.Engine.UI.VisibleElement hand) =>
-        new(hand.ScreenRect.X + hand.ScreenRect.Width / 2f, hand.ScreenRect.Y);
 }

@@ -1,0 +1,31 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>The whole game from a new player, headless against the in-process server, one step after another on one device.</summary>
+public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void A_new_player_plays_the_first_days_along_the_tutorials_by_input()
+    {
+        using var player = new VillagePlayer();
+        var run = Stopwatch.StartNew();
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        foreach (var step in WholeGameScript.Steps)
+        {
+            var started = run.Elapsed;
+            try
+            {
+                step.Play(player);
+            }
+            catch (Exception e)
+            {
+                throw new InvalidOperationException($"step \"{step.Name}\" failed: {e.Message}\nlast log lines:\n{string.Join('\n', player.Log.Split('\n').TakeLast(30))}", e);
+            }
+            output.WriteLine($"{(run.Elapsed - started).TotalSeconds,6:0.0} s  {step.Name}");
+        }
+        output.WriteLine($"{run.Elapsed.TotalSeconds:0.0} s in all, {(Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds:0.0} s of CPU");
+        Assert.Empty(player.Failures());
+    }
+}
