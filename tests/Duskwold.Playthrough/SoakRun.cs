@@ -188,7 +188,23 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         }
     }
 
+    /// <summary>A turn waits for the server each frame, as a player's journeys, fights and starts do (their calls
+    /// answer within a few frames then); the random play between turns runs its frames without the wait.</summary>
     private void TakeATurn()
+    {
+        Game.WaitsForServer = true;
+        try
+        {
+            TakeATurnWaitingForTheServer();
+        }
+        finally
+        {
+            if (_player.IsRunning)
+                Game.WaitsForServer = false;
+        }
+    }
+
+    private void TakeATurnWaitingForTheServer()
     {
         var roll = _random.Next(100);
         if (roll < 12)
@@ -410,16 +426,13 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         return saved;
     }
 
-    /// <summary>Waits for a new boot to play its city, then plays on without waiting for the server each frame.</summary>
+    /// <summary>Waits for a new boot to play its city.</summary>
     private void ComeBack()
     {
-        // a killed game restarts in the same tour, which still runs its frames without the wait
-        Game.WaitsForServer = true;
         // after hours away the welcome-back screen holds play (and saving) until it is closed, which the taps will do
         Game.StepUntil(() => Game.Game<ICitySystem>()?.CurrentLoadedCity is { } city
                              && (Game.IsPlayingIn(city.Id) || Game.Game<DuskwoldUISystem>()?.TopmostMenu is { MenuId: WelcomeBackMenu.Id, IsTransitioning: false }),
             what: $"seed {seed}: playing again");
-        Game.WaitsForServer = false;
         Note($"playing in {CurrentCity()}");
     }
 

@@ -27,8 +27,9 @@ public static class DungeonTour
 
     public static void OpenMenu(CityTour tour, string dungeonId)
     {
-        DevOverlayPlaythroughTests.OpenOverlay(tour);
-        tour.Tap(GameEditor.BarButtonPrefix + DungeonsGameEditorMenu.MenuName);
+        // the page opens on the menu it was closed on: a second tap on that menu's button would close it
+        if (DevOverlayPlaythroughTests.OpenOverlay(tour).CurrentMenuName != DungeonsGameEditorMenu.MenuName)
+            tour.Tap(GameEditor.BarButtonPrefix + DungeonsGameEditorMenu.MenuName);
         tour.Tap("DungeonField");
         tour.Type(dungeonId);
         tour.PressKey(Key.Enter);
