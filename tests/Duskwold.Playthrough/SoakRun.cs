@@ -262,9 +262,11 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
     /// </summary>
     private void Travel(string from)
     {
-        var events = Game.Game<IRotatingEventsSystem>();
-        var destinations = Villages.Append(EventCity).Where(c => c != from && (c != EventCity || events is { HasEvent: true })).ToList();
-        var to = destinations[_random.Next(destinations.Count)];
+        // while the event runs, every other journey goes to it
+        var villages = Villages.Where(c => c != from).ToList();
+        var to = from != EventCity && Game.Game<IRotatingEventsSystem>() is { HasEvent: true } && _random.Next(2) == 0
+            ? EventCity
+            : villages[_random.Next(villages.Count)];
         Turn("journeys", $"travel {from} to {to}");
         Game.StartTravel(to, from);
         if (_random.Next(4) == 0)

@@ -30,9 +30,13 @@ public static class DungeonTour
         // the page opens on the menu it was closed on: a second tap on that menu's button would close it
         if (DevOverlayPlaythroughTests.OpenOverlay(tour).CurrentMenuName != DungeonsGameEditorMenu.MenuName)
             tour.Tap(GameEditor.BarButtonPrefix + DungeonsGameEditorMenu.MenuName);
-        tour.Tap("DungeonField");
-        tour.Type(dungeonId);
-        tour.PressKey(Key.Enter);
+        // and its field keeps the dungeon chosen last, which typing would add to
+        if (tour.Find("DungeonField").Object.GetComponent<Duskwold.Engine.UI.InputField>()!.Value != dungeonId)
+        {
+            tour.Tap("DungeonField");
+            tour.Type(dungeonId);
+            tour.PressKey(Key.Enter);
+        }
         tour.Tap("DungeonsOpenMenu");
         tour.StepUntil(() => tour.CanTap(DungeonMenu.SelectHeroesButtonName), 600, "the dungeon menu");
         tour.Step(20);
