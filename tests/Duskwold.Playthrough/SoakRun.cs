@@ -376,10 +376,10 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
     /// <summary>Quits, checks the save and the server's books, starts again and quits as soon as the saved city plays,
     /// the two saves compared; then stays away for a while and plays on.</summary>
     /// <param name="onTheWay">
-    /// The game was quit during a journey: its save names the destination but still holds what the origin's points of
-    /// interest and the witch's deck keep until the arrival, which the next start completes (the dungeon run of a point
-    /// that the destination does not have ends, as on any arrival). The save written after that arrival is the one a
-    /// later start must find as it was.
+    /// The game was quit during a journey: its save names the destination but still holds what the origin's points
+    /// of interest and the deck of the resources its buildings make keep until the arrival, which the next start
+    /// completes (the dungeon run of a point that the destination does not have ends, as on any arrival). The save
+    /// written after that arrival is the one a later start must find as it was.
     /// </param>
     private void QuitAndCheck(bool last = false, bool onTheWay = false)
     {

@@ -38,7 +38,11 @@ public static class DungeonTour
             tour.PressKey(Key.Enter);
         }
         tour.Tap("DungeonsOpenMenu");
-        tour.StepUntil(() => tour.CanTap(DungeonMenu.SelectHeroesButtonName), 600, "the dungeon menu");
+        // a new run's menu offers the party first; a run with its party shows its rooms
+        var run = tour.Game<IDungeonsSystem>()!.Find(dungeonId)!.Model;
+        tour.StepUntil(() => tour.CanTap(DungeonMenu.SelectHeroesButtonName)
+                             || (run.AssignedHeroes.Count > 0 && tour.Tappable().Any(e => e.Name.StartsWith(DungeonMenu.RoomPrefix, StringComparison.Ordinal))),
+            600, "the dungeon menu");
         tour.Step(20);
     }
 
