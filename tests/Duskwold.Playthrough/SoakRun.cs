@@ -229,11 +229,11 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
             return;
         }
         var city = CurrentCity();
-        if (roll < 55)
+        if (roll < 65)
             Travel(city);
         else if (city == EventCity)
             EventBattle();
-        else if (roll < 78)
+        else if (roll < 84)
             Raid();
         else
             DungeonRoom();
@@ -247,7 +247,7 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         for (var i = 0; i < 12; i++)
         {
             if (Game.Game<DuskwoldUISystem>() is { TopmostMenu: null, IsTransitioning: false } && Game.Game<ICitySystem>()?.CurrentLoadedCity is { } city
-                && Game.IsPlayingIn(city.Id) && !RaidGoesOn() && !BattleGoesOn() && Game.CanTap("HeroesButton"))
+                && Game.IsPlayingIn(city.Id) && !RaidGoesOn() && !BattleGoesOn() && Game.Tappable().Count > 0)
                 return true;
             Game.Back();
             Game.Step(30);
@@ -262,12 +262,13 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
     /// </summary>
     private void Travel(string from)
     {
-        // while the event runs, every other journey goes to it
+        // every other journey goes where the events are: the third village until they open, then the event city
         var villages = Villages.Where(c => c != from).ToList();
-        var to = from != EventCity && Game.Game<IRotatingEventsSystem>() is { HasEvent: true } && _random.Next(2) == 0
-            ? EventCity
+        var eventsOpen = Game.Game<IRotatingEventsSystem>() is { HasEvent: true };
+        var to = _random.Next(2) == 0 && from != (eventsOpen ? EventCity : "CITY_03")
+            ? eventsOpen ? EventCity : "CITY_03"
             : villages[_random.Next(villages.Count)];
-        Turn("journeys", $"travel {from} to {to}");
+        Turn("journeys to " + to, $"travel {from} to {to}");
         Game.StartTravel(to, from);
         if (_random.Next(4) == 0)
         {
@@ -396,7 +397,8 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         _player.Start();
         // Quit as soon as the saved city plays again, before its entry cinematic has let seconds of play pass.
         var city = (string)saved["cities"]!["currentCityLevelId"]!;
-        Game.StepUntil(() => Game.Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && Game.Game<ISaveService>() is { IsSavingEnabled: true },
+        // a game quit under the welcome-back screen shows it again, and saves nothing until it is closed
+        Game.StepUntil(() => Game.Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && (Game.Game<ISaveService>() is { IsSavingEnabled: true } || WelcomesBack()),
             what: $"seed {seed}: entering the saved city {city} again");
         Note($"started in {city}, quit");
         var loaded = QuitAndAudit();
@@ -432,11 +434,12 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
     private void ComeBack()
     {
         // after hours away the welcome-back screen holds play (and saving) until it is closed, which the taps will do
-        Game.StepUntil(() => Game.Game<ICitySystem>()?.CurrentLoadedCity is { } city
-                             && (Game.IsPlayingIn(city.Id) || Game.Game<DuskwoldUISystem>()?.TopmostMenu is { MenuId: WelcomeBackMenu.Id, IsTransitioning: false }),
+        Game.StepUntil(() => Game.Game<ICitySystem>()?.CurrentLoadedCity is { } city && (Game.IsPlayingIn(city.Id) || WelcomesBack()),
             what: $"seed {seed}: playing again");
         Note($"playing in {CurrentCity()}");
     }
+
+    private bool WelcomesBack() => Game.Game<DuskwoldUISystem>()?.TopmostMenu is { MenuId: WelcomeBackMenu.Id, IsTransitioning: false };
 
     private void CheckTheHeader()
     {
