@@ -13,6 +13,7 @@ using Duskwold.Playthrough.Dungeons;
 using Duskwold.Playthrough.Raids;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.DevOverlay.Installer;
 using Duskwold.UI.Screens.DevOverlay.Views;
@@ -300,6 +301,14 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
     {
         if (!Game.CanTap(MainScreensBuilder.EventBattleButtonName))
             return;
+        if (Game.Game<IBattlesUIService>()!.GetEventBattleContext().BattleType == eBattleType.Unknown)
+        {
+            // the event has ended, or its last battle is won: the header's button stays and its tap does nothing
+            Turn("event battles with none to enter", "event battle, none to enter");
+            Game.Tap(MainScreensBuilder.EventBattleButtonName);
+            Game.Step(30);
+            return;
+        }
         Turn("event battles", "event battle");
         var battles = Game.Game<IBattleSystem>()!;
         if (battles.PlayerArmy.GetUnitCount("SOLDIER") < 20)
