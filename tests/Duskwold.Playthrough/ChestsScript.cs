@@ -80,6 +80,8 @@ public static class ChestsScript
         Assert.Same(opening, ui.TopmostMenu);
         game.Wait(3.2);
         TapTheScreen(game);
+        // with the tutorials on, the inventory back in front brings the steward's lines on the collection the cards joined
+        TutorialGuide.Follow(game);
         Shown(game, InventoryMenu.CloseButtonName, "back in the inventory");
         Assert.Null(game.TryFind(InventoryItemWidget.NamePrefix + ChestsConstants.STARTER_CHEST_ID));
 

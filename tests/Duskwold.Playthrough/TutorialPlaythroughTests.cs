@@ -7,7 +7,11 @@ using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.TestSupport;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Dialogs.Views;
+using Duskwold.UI.Screens.Inventory.Views;
+using Duskwold.UI.Screens.Witch.Services;
+using Duskwold.UI.Screens.Witch.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough;
@@ -16,8 +20,10 @@ namespace Duskwold.Playthrough;
 /// A new player with the tutorials on, by taps only: the steward's first lines, the hand on the sawmill, the guided
 /// level-up, the next tutorial in the same frame, play handed back; a kill in the middle of a tutorial plays it
 /// again from its start, and what was completed is in the save. On the islands, from a save an earlier session made:
-/// the first village's tutorials outgrown, the arrival's lines, the witch's lines, the quests claim guided by the
-/// hand, and the second quests tutorial at once after it.
+/// the first village's tutorials outgrown, the arrival's lines, the witch's lines and her bet selector guided by the
+/// hand, the way to the starter chest guided, the quests claim guided by the hand, the second quests tutorial at once
+/// after it, and the way to the witch's
+/// deck guided once a bought card changes it.
 /// </summary>
 public sealed class TutorialPlaythroughTests
 {
@@ -136,7 +142,38 @@ public sealed class TutorialPlaythroughTests
         game.StepUntil(() => tutorials.ActiveTutorial == "Tutorial_Witch_Part1" && dialog.IsShown, maxFrames: 60, what: "the witch's tutorial");
         Assert.True(progress.IsCompleted("Tutorial_Prestige_Part2"));
         DismissLines(game, dialog, 2);
+
+        // every bet is open here, so the witch shows her bet selector at once, the hand on it and nothing else tappable
+        game.StepUntil(() => tutorials.ActiveTutorial == "Tutorial_WitchBets_Part1" && dialog.IsShown, maxFrames: 60, what: "the witch bets tutorial");
+        game.StepUntil(() => game.TryFind("Selka the Witch") is not null, maxFrames: 120, what: "the witch's name on the ribbon");
+        DismissLines(game, dialog, 2);
+        var selector = game.Loop.Scenes.Find(WitchBetSelectorWidget.ButtonName)!.GetComponent<WitchBetSelectorWidget>()!;
+        game.StepUntil(() => pointer.Target?.Name == WitchBetSelectorWidget.ButtonName && !dialog.IsShown, maxFrames: 300, what: "the hand on the bet selector");
+        game.Step(20);
+        Assert.True(Vector2.Distance(VisibleElementSearch.Centre(game.Find(WitchBetSelectorWidget.ButtonName)), TutorialGuide.Fingertip(game)) < 40f,
+            "the fingertip points at the bet selector");
+        var bet = selector.SelectedBet!.Id;
+        game.Tap("WitchButton");
+        game.Step(10);
+        Assert.Null(ui.TopmostMenu);
+        game.Tap(WitchBetSelectorWidget.ButtonName);
+        game.StepUntil(() => dialog.IsShown, maxFrames: 120, what: "the witch's praise");
+        Assert.NotEqual(bet, selector.SelectedBet!.Id);
+        DismissLines(game, dialog, 1);
+
+        // the starter chest the first village gave: the way to it through the burger menu, guided
+        game.StepUntil(() => tutorials.ActiveTutorial == "Tutorial_Chests_Part1" && dialog.IsShown, maxFrames: 60, what: "the starter chest's tutorial");
+        DismissLines(game, dialog, 1);
+        GuidedTap(game, pointer, MainScreensBuilder.BurgerButtonName);
+        GuidedTap(game, pointer, "BurgerInventoryButton");
+        game.StepUntil(() => ui.IsMenuOpened(InventoryMenu.Id) && dialog.IsShown, maxFrames: 300, what: "the inventory and the steward's line over it");
+        DismissLines(game, dialog, 1);
+        game.StepUntil(() => !tutorials.IsAnyTutorialRunning && game.CanTap(InventoryMenu.CloseButtonName), maxFrames: 300, what: "the inventory handed back");
+        game.Tap(InventoryMenu.CloseButtonName);
         game.StepUntil(() => !tutorials.IsAnyTutorialRunning && !dialog.IsShown && game.CanTap("QuestsButton"), maxFrames: 300, what: "play handed back");
+        // the excavation waits for the islands' fifth villager; the deck's fusion for a card the deck did not hold
+        Assert.False(progress.IsCompleted("Tutorial_ExcavationDiscovery_Part1") || progress.IsCompleted("Tutorial_Fusion_Part1"));
+        Assert.False(game.Game<IGameplayFeaturesUIService>()!.IsMenuAvailable(WitchDeckMenu.Id));
 
         // the sawmill's second level is the islands' first quest: its claim is guided, every other tap refused
         LevelTheIslandsSawmill(game);
@@ -157,9 +194,26 @@ public sealed class TutorialPlaythroughTests
         Assert.True(progress.IsCompleted("TUT_QUESTS_01"));
         DismissLines(game, dialog, 2);
         game.StepUntil(() => !tutorials.IsAnyTutorialRunning && !dialog.IsShown, maxFrames: 300, what: "the quests tutorials over");
+
+        // a card of the day's offers changes the deck, as the shop buys it: the fusion tutorial guides the way to the
+        // deck through the burger menu, and the deck stays open once it is over
+        var offers = game.Game<IWitchCardOffersUIService>()!;
+        var offer = offers.GetCardOfferUIModels().MinBy(o => o.Cost)!;
+        game.OnMainThread(() => offers.PurchaseCardOffer(offer.DynamicId, null));
+        game.StepUntil(() => tutorials.ActiveTutorial == "Tutorial_Fusion_Part1" && dialog.IsShown, maxFrames: 900, what: "the fusion tutorial");
+        DismissLines(game, dialog, 2);
+        GuidedTap(game, pointer, MainScreensBuilder.BurgerButtonName);
+        GuidedTap(game, pointer, "BurgerWitchDeckButton");
+        game.StepUntil(() => ui.IsMenuOpened(WitchDeckMenu.Id) && dialog.IsShown, maxFrames: 300, what: "the deck and the witch's lines over it");
+        DismissLines(game, dialog, 2);
+        game.StepUntil(() => !tutorials.IsAnyTutorialRunning && !dialog.IsShown, maxFrames: 300, what: "the fusion tutorial over");
+        Assert.True(game.Game<IGameplayFeaturesUIService>()!.IsMenuAvailable(WitchDeckMenu.Id));
+        Assert.True(game.CanTap(WitchDeckMenu.CloseButtonName), "the deck is the player's again");
         player.Quit();
         var saved = player.Device.LocalDocument()["tutorials"]!["completedTutorials"]!.Select(t => (string)t!).ToList();
-        Assert.Equal(["Tutorial_Prestige_Part2", "Tutorial_Witch_Part1", "TUT_QUESTS_01", "TUT_QUESTS_02"], saved.Where(id => !id.StartsWith("Tutorial_Initial", StringComparison.Ordinal) && id != "Tutorial_Prestige_Part1"));
+        // the first village outgrew its own tutorials, and the throne room stands from the start, so the castle's first is outgrown
+        Assert.Equal(["Tutorial_Prestige_Part2", "Tutorial_Witch_Part1", "Tutorial_WitchBets_Part1", "Tutorial_Chests_Part1", "TUT_QUESTS_01", "TUT_QUESTS_02", "Tutorial_Fusion_Part1"],
+            saved.Where(id => !id.StartsWith("Tutorial_Initial", StringComparison.Ordinal) && id is not ("Tutorial_Prestige_Part1" or "Tutorial_Castle_Part1")));
     }
 
     /// <summary>An earlier session, with the tutorials off, completes the first village and travels to the islands;
@@ -179,6 +233,16 @@ public sealed class TutorialPlaythroughTests
         game = player.Game;
         game.StepUntil(() => game.IsPlayingIn(MineTour.Islands), what: "the islands");
         return game;
+    }
+
+    /// <summary>Waits for the hand on that button, checks the fingertip is on it, and taps it.</summary>
+    internal static void GuidedTap(CityTour game, TutorialPointer pointer, string button)
+    {
+        game.StepUntil(() => pointer.Target?.Name == button && game.CanTap(button), maxFrames: 300, what: "the hand on " + button);
+        game.Step(20);
+        Assert.True(Vector2.Distance(VisibleElementSearch.Centre(game.Find(button)), TutorialGuide.Fingertip(game)) < 40f,
+            "the fingertip points at " + button);
+        game.Tap(button);
     }
 
     /// <summary>The islands' sawmill tapped and raised to its second level from its menu, which is closed again.</summary>

@@ -2,12 +2,18 @@ using Duskwold.Modules.Dialogs.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Dialogs.Views;
+using Duskwold.UI.Screens.Inventory.Views;
+using Duskwold.UI.Screens.Witch.Services;
+using Duskwold.UI.Screens.Witch.Views;
 
 namespace Duskwold.Playthrough;
 
 /// <summary>A new player's first tutorial in the window: the steward's line, the hand on the sawmill and on the
-/// level-up button; on the islands the arrival's line and the hand on the quest strip's claim; kept in the folder
+/// level-up button; on the islands the arrival's line, the witch's bets line and the hand on her bet selector, the
+/// hand on the inventory's row for the starter chest, the hand on the quest strip's claim and the witch's line over
+/// her deck; kept in the folder
 /// DUSKWOLD_SCREENSHOTS names ("screens" in it).</summary>
 [Collection(WindowCollection.Name)]
 public sealed class TutorialScreenshotTests
@@ -58,8 +64,27 @@ public sealed class TutorialScreenshotTests
         game.StepUntil(() => dialog.HasLine && !dialog.IsTyping, maxFrames: 600, what: "the arrival's line");
         game.Step(30);
         Assert.True(game.Screenshot(Path.Combine(folder, "tutorial_islands_arrival.png"), out var error), error);
-        // the arrival's and the witch's lines
+        // the arrival's and the witch's lines; then her bets, the hand on the selector, and the starter chest's way
         TutorialPlaythroughTests.DismissLines(game, dialog, 4);
+        game.StepUntil(() => tutorials.ActiveTutorial == "Tutorial_WitchBets_Part1" && dialog.HasLine && !dialog.IsTyping, maxFrames: 300, what: "the witch's bets line");
+        game.Step(30);
+        Assert.True(game.Screenshot(Path.Combine(folder, "tutorial_witch_bets_dialog.png"), out error), error);
+        TutorialPlaythroughTests.DismissLines(game, dialog, 2);
+        game.StepUntil(() => pointer.Target?.Name == WitchBetSelectorWidget.ButtonName && !dialog.IsShown, maxFrames: 300, what: "the hand on the bet selector");
+        game.Step(90);
+        Assert.True(game.Screenshot(Path.Combine(folder, "tutorial_witch_bets_hand.png"), out error), error);
+        game.Tap(WitchBetSelectorWidget.ButtonName);
+        TutorialPlaythroughTests.DismissLines(game, dialog, 1);
+        game.StepUntil(() => tutorials.ActiveTutorial == "Tutorial_Chests_Part1", maxFrames: 300, what: "the starter chest's tutorial");
+        TutorialPlaythroughTests.DismissLines(game, dialog, 1);
+        TutorialPlaythroughTests.GuidedTap(game, pointer, MainScreensBuilder.BurgerButtonName);
+        game.StepUntil(() => pointer.Target?.Name == "BurgerInventoryButton" && game.CanTap("BurgerInventoryButton"), maxFrames: 300, what: "the hand on the inventory's row");
+        game.Step(90);
+        Assert.True(game.Screenshot(Path.Combine(folder, "tutorial_chests_hand_inventory.png"), out error), error);
+        game.Tap("BurgerInventoryButton");
+        TutorialPlaythroughTests.DismissLines(game, dialog, 1);
+        game.StepUntil(() => !tutorials.IsAnyTutorialRunning && game.CanTap(InventoryMenu.CloseButtonName), maxFrames: 300, what: "the inventory handed back");
+        game.Tap(InventoryMenu.CloseButtonName);
         game.StepUntil(() => !tutorials.IsAnyTutorialRunning && game.CanTap("QuestsButton"), maxFrames: 300, what: "play handed back");
 
         FirstHourScript.PanUntilShown(game, TutorialPlaythroughTests.IslandsSawmill);
@@ -75,5 +100,20 @@ public sealed class TutorialScreenshotTests
         game.StepUntil(() => pointer.Target?.Name == TutorialPlaythroughTests.FirstQuestClaim && !dialog.IsShown, maxFrames: 300, what: "the hand on the claim");
         game.Step(90);
         Assert.True(game.Screenshot(Path.Combine(folder, "tutorial_islands_hand_claim.png"), out error), error);
+        game.Tap(TutorialPlaythroughTests.FirstQuestClaim);
+        TutorialPlaythroughTests.DismissLines(game, dialog, 2);
+
+        // a bought card brings the fusion tutorial: the witch's lines over her open deck
+        game.StepUntil(() => !tutorials.IsAnyTutorialRunning && !dialog.IsShown, maxFrames: 300, what: "the quests tutorials over");
+        var offers = game.Game<IWitchCardOffersUIService>()!;
+        var offer = offers.GetCardOfferUIModels().MinBy(o => o.Cost)!;
+        game.OnMainThread(() => offers.PurchaseCardOffer(offer.DynamicId, null));
+        game.StepUntil(() => tutorials.ActiveTutorial == "Tutorial_Fusion_Part1", maxFrames: 900, what: "the fusion tutorial");
+        TutorialPlaythroughTests.DismissLines(game, dialog, 2);
+        TutorialPlaythroughTests.GuidedTap(game, pointer, MainScreensBuilder.BurgerButtonName);
+        TutorialPlaythroughTests.GuidedTap(game, pointer, "BurgerWitchDeckButton");
+        game.StepUntil(() => dialog.HasLine && !dialog.IsTyping, maxFrames: 600, what: "the witch's line over the deck");
+        game.Step(30);
+        Assert.True(game.Screenshot(Path.Combine(folder, "tutorial_fusion_dialog_over_deck.png"), out error), error);
     }
 }

@@ -6,6 +6,7 @@ using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Dialogs.Views;
+using Duskwold.UI.Screens.Inventory.Views;
 using Duskwold.UI.Screens.Quests.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -109,6 +110,10 @@ public static class WholeGameScript
             game.Tap(QuestsMenu.CloseButtonName);
             game.StepUntil(() => !ui.IsMenuOpened(QuestsMenu.Id), maxFrames: 120, what: "the quests menu closing");
         }
+        // back on the bare village the steward shows where the starter chest waits; it is opened a step later
+        Assert.Equal(["Tutorial_Chests_Part1"], TutorialGuide.Follow(game));
+        game.Tap(InventoryMenu.CloseButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(InventoryMenu.Id), maxFrames: 120, what: "the inventory closing");
         FirstHourScript.BuildOnThePlot(player, "C01_QUARRY", "wood");
         FirstHourScript.ClaimTheChaptersQuests(player);
         FirstHourScript.GrowTheVillage(player);

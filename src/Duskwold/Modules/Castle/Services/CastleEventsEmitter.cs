@@ -5,6 +5,7 @@ using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.FX.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Save;
 
@@ -15,12 +16,16 @@ namespace Duskwold.Modules.Castle.Services;
 /// HUD, music, notifications, effects and sounds, and everyone who follows the rooms' tiers. Effects and sounds play
 /// only while the castle is on screen; a finished tier notifies the player unless it was finished with gems or the
 /// room's panel shows that very room, and is reported to analytics ("BUILT", in days since the first session).
+/// Arriving in the castle asks for its tutorials.
 /// </summary>
 public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, DiContainer container) : ICastleEventsListener
 {
     public const string TRAVEL_STARTED = "TRAVEL_STARTED";
     public const string TRAVEL_FINISHED = "TRAVEL_FINISHED";
     public const string BuiltEvent = "BUILT";
+
+    /// <summary>The tutorials the castle's arrival asks for, first that may start wins.</summary>
+    public static readonly string[] EntryTutorials = ["Tutorial_Hero_Part1", "Tutorial_Castle_Part2", "Tutorial_Hero_Part2", "Tutorial_Hero_Part3"];
 
     // The HUD is built after the modules; without it (a scene without the UI) a move shows nothing.
     [Inject(Optional = true)] private ICastleScreens? _screens = null;
@@ -30,6 +35,7 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
     [Inject(Optional = true)] private INotificationsService? _notifications = null;
     [Inject(Optional = true)] private IUpdateQuestsUseCases? _quests = null;
     [Inject(Optional = true)] private IAnalyticsService? _analytics = null;
+    [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
 
     private List<ICastleRoomObserver>? _observers;
     private ICastleSystem? _castle;
@@ -49,7 +55,11 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
 
     public void OnBeforeCastleEnter() => _music?.SendEventToMusicManager(TRAVEL_STARTED);
 
-    public void OnAfterCastleEnter() => AfterMove();
+    public void OnAfterCastleEnter()
+    {
+        AfterMove();
+        _tutorials?.TryStartTutorial(EntryTutorials);
+    }
 
     public void OnBeforeCastleLeft() => _music?.SendEventToMusicManager(TRAVEL_STARTED);
 

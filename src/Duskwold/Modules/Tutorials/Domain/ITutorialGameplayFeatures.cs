@@ -4,4 +4,8 @@ namespace Duskwold.Modules.Tutorials.Domain;
 public interface ITutorialGameplayFeatures
 {
     bool IsWitchFeatureUnlocked();
+
+    bool IsMineUnlocked();
+
+    bool IsCastleUnlocked();
 }

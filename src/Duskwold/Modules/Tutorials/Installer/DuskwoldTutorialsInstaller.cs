@@ -26,6 +26,24 @@ public sealed class DuskwoldTutorialsInstaller : IInstaller
         Conditions<TutorialQuestsConditions>(container);
         Conditions<TutorialCitySizePart1Conditions>(container);
         Conditions<TutorialWitchPart1Conditions>(container);
+        Conditions<TutorialWitchBetsPart1Conditions>(container);
+        Conditions<TutorialWitchFusionPart1Conditions>(container);
+        Conditions<TutorialExcavationPart1Conditions>(container);
+        Conditions<TutorialExcavationDiscoveryPart1Conditions>(container);
+        Conditions<TutorialAttackPart1Conditions>(container);
+        Conditions<TutorialAttackTargetPart1Conditions>(container);
+        Conditions<TutorialChestsConditions>(container);
+        Conditions<TutorialChestsPart1Conditions>(container);
+        Conditions<TutorialCastlePart1Conditions>(container);
+        Conditions<TutorialCastlePart2Conditions>(container);
+        Conditions<TutorialHeroPart1Conditions>(container);
+        Conditions<TutorialHeroPart2Conditions>(container);
+        Conditions<TutorialHeroPart3Conditions>(container);
+        Conditions<TutorialCollectionPart1Conditions>(container);
+        Conditions<TutorialRotatingEventPart1Condition>(container);
+        Conditions<TutorialRotatingEventPart2Conditions>(container);
+        Conditions<TutorialRotatingEventPart3Conditions>(container);
+        Conditions<TutorialRotatingEventPart4Conditions>(container);
         Conditions<TutorialCity3Part1Condition>(container);
         container.BindInterfacesTo<TutorialsGameServiceStandIn>().AsSingle();
     }

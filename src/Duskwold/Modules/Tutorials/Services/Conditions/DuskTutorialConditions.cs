@@ -1,6 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.Tutorials.Domain;
@@ -15,6 +17,8 @@ namespace Duskwold.Modules.Tutorials.Services.Conditions;
 public abstract class DuskTutorialConditions : TutorialConditions
 {
     public const string VILLAGE_MAIN_MENU = "VILLAGE_MAIN_MENU";
+    public const string EVENT_MAIN_MENU = "EVENT_MAIN_MENU";
+    public const string CASTLE_MAIN_MENU = "CASTLE_MAIN_MENU";
 
     [Inject] private ITutorialProgressService _progress = null!;
     [Inject] private IDuskwoldCitySystem _cities = null!;
@@ -23,6 +27,8 @@ public abstract class DuskTutorialConditions : TutorialConditions
     [Inject] private ILocalQuestsSystem _quests = null!;
     [Inject] private IPrestigeSystem _prestige = null!;
     [Inject] private ITutorialGameplayFeatures _features = null!;
+    [Inject] private ICastleSystem _castle = null!;
+    [Inject] private IHeroesSystem _heroes = null!;
     [Inject(Optional = true)] private ITutorialScreenState? _screens = null;
 
     /// <summary>The prestige village of the current city; none when it has no chapters to grow.</summary>
@@ -40,7 +46,36 @@ public abstract class DuskTutorialConditions : TutorialConditions
 
     protected bool IsOnVillageMainMenu() => _screens?.IsOnMainMenu(VILLAGE_MAIN_MENU) ?? false;
 
+    protected bool IsOnEventMainMenu() => _screens?.IsOnMainMenu(EVENT_MAIN_MENU) ?? false;
+
+    protected bool IsOnVillageOrEventMainMenu() => IsOnVillageMainMenu() || IsOnEventMainMenu();
+
+    /// <summary>The castle's bare screen, and the castle phase under it.</summary>
+    protected bool IsOnCastleMainMenu() => (_screens?.IsOnMainMenu(CASTLE_MAIN_MENU) ?? false) && _castle.IsCastlePhase;
+
     protected bool IsOnMenu(string id) => _screens?.IsOnMenu(id) ?? false;
+
+    protected bool IsMineUnlocked() => _features.IsMineUnlocked();
+
+    protected bool IsCastleUnlocked() => _features.IsCastleUnlocked();
+
+    protected bool IsCastlePhase() => _castle.IsCastlePhase;
+
+    protected ICastleRoomController? FindCastleRoom(string roomId) => _castle.TryFind(roomId, out var room) ? room : null;
+
+    /// <summary>False for a room the castle does not have.</summary>
+    protected bool HasCastleRoomBuilt(string roomId) => FindCastleRoom(roomId) is { Model.IsBuilt: true };
+
+    /// <summary>Walks the roster by index: the runner asks every half second.</summary>
+    protected bool AnyHero(Func<IHeroModel, bool> test)
+    {
+        var heroes = _heroes.Heroes;
+        for (var i = 0; i < heroes.Count; i++)
+        {
+            if (test(heroes[i].Model)) return true;
+        }
+        return false;
+    }
 
     protected IBuildingController? FindBuilding(string id) => _buildings.Find(id);
 
