@@ -88,6 +88,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskFixHeroesTiers"] = "TaskLoadPersistentData",
             ["TaskCheckDungeonBattleDefeat"] = "TaskLoadPersistentData",
             ["TaskUpdateEnvironmentVisuals"] = "TaskLoadPersistentData",
+            ["TaskInjectTargetables"] = "TaskLoadPersistentData",
             ["TaskCheckDungeonBattleDefeat"] = "TaskLoadPersistentData",
             ["TaskShowWelcomeBackMenu"] = "TaskSimulateOffline",
             ["TaskShowMainMenu"] = "TaskShowWelcomeBackMenu",

@@ -22,8 +22,8 @@ namespace Duskwold.Playthrough;
 /// again from its start, and what was completed is in the save. On the islands, from a save an earlier session made:
 /// the first village's tutorials outgrown, the arrival's lines, the witch's lines and her bet selector guided by the
 /// hand, the way to the starter chest guided, the quests claim guided by the hand, the second quests tutorial at once
-/// after it, and the way to the witch's
-/// deck guided once a bought card changes it.
+/// after it, and the way to the witch's deck guided once a bought card changes it. Once the excavation stands, the
+/// way to the mine.
 /// </summary>
 public sealed class TutorialPlaythroughTests
 {
@@ -162,11 +162,7 @@ public sealed class TutorialPlaythroughTests
         DismissLines(game, dialog, 1);
 
         // the starter chest the first village gave: the way to it through the burger menu, guided
-        game.StepUntil(() => tutorials.ActiveTutorial == "Tutorial_Chests_Part1" && dialog.IsShown, maxFrames: 60, what: "the starter chest's tutorial");
-        DismissLines(game, dialog, 1);
-        GuidedTap(game, pointer, MainScreensBuilder.BurgerButtonName);
-        GuidedTap(game, pointer, "BurgerInventoryButton");
-        game.StepUntil(() => ui.IsMenuOpened(InventoryMenu.Id) && dialog.IsShown, maxFrames: 300, what: "the inventory and the steward's line over it");
+        FollowTheWayThroughTheBurger(game, "Tutorial_Chests_Part1", 1, "BurgerInventoryButton", InventoryMenu.Id);
         DismissLines(game, dialog, 1);
         game.StepUntil(() => !tutorials.IsAnyTutorialRunning && game.CanTap(InventoryMenu.CloseButtonName), maxFrames: 300, what: "the inventory handed back");
         game.Tap(InventoryMenu.CloseButtonName);
@@ -200,11 +196,7 @@ public sealed class TutorialPlaythroughTests
         var offers = game.Game<IWitchCardOffersUIService>()!;
         var offer = offers.GetCardOfferUIModels().MinBy(o => o.Cost)!;
         game.OnMainThread(() => offers.PurchaseCardOffer(offer.DynamicId, null));
-        game.StepUntil(() => tutorials.ActiveTutorial == "Tutorial_Fusion_Part1" && dialog.IsShown, maxFrames: 900, what: "the fusion tutorial");
-        DismissLines(game, dialog, 2);
-        GuidedTap(game, pointer, MainScreensBuilder.BurgerButtonName);
-        GuidedTap(game, pointer, "BurgerWitchDeckButton");
-        game.StepUntil(() => ui.IsMenuOpened(WitchDeckMenu.Id) && dialog.IsShown, maxFrames: 300, what: "the deck and the witch's lines over it");
+        FollowTheWayThroughTheBurger(game, "Tutorial_Fusion_Part1", 2, "BurgerWitchDeckButton", WitchDeckMenu.Id);
         DismissLines(game, dialog, 2);
         game.StepUntil(() => !tutorials.IsAnyTutorialRunning && !dialog.IsShown, maxFrames: 300, what: "the fusion tutorial over");
         Assert.True(game.Game<IGameplayFeaturesUIService>()!.IsMenuAvailable(WitchDeckMenu.Id));
@@ -214,6 +206,30 @@ public sealed class TutorialPlaythroughTests
         // the first village outgrew its own tutorials, and the throne room stands from the start, so the castle's first is outgrown
         Assert.Equal(["Tutorial_Prestige_Part2", "Tutorial_Witch_Part1", "Tutorial_WitchBets_Part1", "Tutorial_Chests_Part1", "TUT_QUESTS_01", "TUT_QUESTS_02", "Tutorial_Fusion_Part1"],
             saved.Where(id => !id.StartsWith("Tutorial_Initial", StringComparison.Ordinal) && id is not ("Tutorial_Prestige_Part1" or "Tutorial_Castle_Part1")));
+    }
+
+    [Fact]
+    public void OnceTheExcavationStandsTheWayToTheMineIsGuided()
+    {
+        // an earlier session, with the tutorials off, raised the islands' excavation; the next one plays with them on
+        using var player = new VillagePlayer();
+        player.Start();
+        MineTour.ReachTheMine(player);
+        player.Quit();
+        player.Tutorials = true;
+        player.Start();
+        var game = player.Game;
+        game.StepUntil(() => game.IsPlayingIn(MineTour.Islands), what: "the islands");
+        var progress = game.Game<ITutorialProgressService>()!;
+
+        // the arrival's and the witch's tutorials come first; then the hand on the footer's mine button opens the mine
+        var played = TutorialGuide.Follow(game);
+        Assert.Equal("Tutorial_Excavation_Part1", played[^1]);
+        Assert.True(MineTour.Mine(game) is { IsVisible: true }, "the guided tap opened the mine");
+        // the excavation stands, so the tutorial that would have shown where to raise it was outgrown unplayed
+        Assert.True(progress.IsCompleted("Tutorial_ExcavationDiscovery_Part1"));
+        Assert.DoesNotContain("Tutorial_ExcavationDiscovery_Part1", played);
+        Assert.False(game.Game<ITutorialsSystem>()!.IsAnyTutorialRunning);
     }
 
     /// <summary>An earlier session, with the tutorials off, completes the first village and travels to the islands;
@@ -243,6 +259,21 @@ public sealed class TutorialPlaythroughTests
         Assert.True(Vector2.Distance(VisibleElementSearch.Centre(game.Find(button)), TutorialGuide.Fingertip(game)) < 40f,
             "the fingertip points at " + button);
         game.Tap(button);
+    }
+
+    /// <summary>That tutorial's opening lines read, then the hand followed to the burger button and that row of the
+    /// burger menu; it ends once the menu the row opens shows with the tutorial's next line over it.</summary>
+    internal static void FollowTheWayThroughTheBurger(CityTour game, string tutorialId, int lines, string row, string menuId)
+    {
+        var dialog = (DialogPopup)game.Game<IDialogService>()!;
+        var pointer = (TutorialPointer)game.Game<IPointerServiceAdapter>()!;
+        var tutorials = game.Game<ITutorialsSystem>()!;
+        var ui = game.Game<DuskwoldUISystem>()!;
+        game.StepUntil(() => tutorials.ActiveTutorial == tutorialId && dialog.IsShown, maxFrames: 900, what: tutorialId);
+        DismissLines(game, dialog, lines);
+        GuidedTap(game, pointer, MainScreensBuilder.BurgerButtonName);
+        GuidedTap(game, pointer, row);
+        game.StepUntil(() => ui.IsMenuOpened(menuId) && dialog.HasLine && !dialog.IsTyping, maxFrames: 600, what: "the line over " + menuId);
     }
 
     /// <summary>The islands' sawmill tapped and raised to its second level from its menu, which is closed again.</summary>

@@ -108,12 +108,22 @@ public sealed class TutorialScreenshotTests
         var offers = game.Game<IWitchCardOffersUIService>()!;
         var offer = offers.GetCardOfferUIModels().MinBy(o => o.Cost)!;
         game.OnMainThread(() => offers.PurchaseCardOffer(offer.DynamicId, null));
-        game.StepUntil(() => tutorials.ActiveTutorial == "Tutorial_Fusion_Part1", maxFrames: 900, what: "the fusion tutorial");
-        TutorialPlaythroughTests.DismissLines(game, dialog, 2);
-        TutorialPlaythroughTests.GuidedTap(game, pointer, MainScreensBuilder.BurgerButtonName);
-        TutorialPlaythroughTests.GuidedTap(game, pointer, "BurgerWitchDeckButton");
-        game.StepUntil(() => dialog.HasLine && !dialog.IsTyping, maxFrames: 600, what: "the witch's line over the deck");
+        TutorialPlaythroughTests.FollowTheWayThroughTheBurger(game, "Tutorial_Fusion_Part1", 2, "BurgerWitchDeckButton", WitchDeckMenu.Id);
         game.Step(30);
         Assert.True(game.Screenshot(Path.Combine(folder, "tutorial_fusion_dialog_over_deck.png"), out error), error);
+    }
+
+    [ScreenshotFact]
+    public void A_script_s_walking_figure_board_and_picture_are_drawn()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        Directory.CreateDirectory(folder);
+        using var player = new VillagePlayer(window: true);
+        player.TakePicture = name =>
+        {
+            player.Game.Step(10);
+            Assert.True(player.Game.Screenshot(Path.Combine(folder, name + ".png"), out var error), error);
+        };
+        TutorialCommandsPlaythroughTests.Play(player);
     }
 }

@@ -89,5 +89,21 @@ public class ScriptParseBenchmark
         }
 
         public void ShowMessage(DialogMessage message, Action onDismissed) => onDismissed();
+
+        public void SetBoxData(DialogBoxData boxData)
+        {
+        }
+
+        public void SetBoxOffset(System.Numerics.Vector2 offset)
+        {
+        }
+
+        public void ShowExtraImage(string imageName)
+        {
+        }
+
+        public void HideExtraImage()
+        {
+        }
     }
 }

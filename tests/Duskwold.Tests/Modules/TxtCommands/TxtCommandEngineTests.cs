@@ -5,6 +5,7 @@ using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Modules.TxtCommands.Installer;
+using Duskwold.Modules.TxtCommands.Views;
 using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Tests.Modules.TxtCommands;
@@ -26,6 +27,8 @@ public sealed class TxtCommandEngineTests : IDisposable
         _container.BindInstance<IAnalyticsService>(_reports).AsSingle();
         _container.BindInstance(Duskwold.Tests.Game.CallLog.Create<ICameraService>(_calls)).AsSingle();
         _container.BindInstance(Duskwold.Tests.Game.CallLog.Create<IDuskSoundService>(_calls)).AsSingle();
+        _container.BindInstance(Duskwold.Tests.Game.CallLog.Create<Duskwold.Modules.FX.Domain.IFXService>(_calls)).AsSingle();
+        _container.BindInstance(Duskwold.Tests.Game.CallLog.Create<Duskwold.Modules.FX.Domain.IFXTemplates>(_calls)).AsSingle();
         _container.Install(new TxtCommandsInstaller());
         _container.Install(new TxtCommandsServiceInstaller());
         _container.Install(new TxtCommandsUseCasesInstaller());
@@ -148,6 +151,71 @@ public sealed class TxtCommandEngineTests : IDisposable
         Assert.Equal(call, string.Join(";", _calls));
     }
 
+    [Fact]
+    public void A_target_key_wins_over_an_object_of_that_name_and_keeps_its_first_holder()
+    {
+        var keyed = _engine.Scenes.PersistentScene.CreateRoot("Keyed");
+        keyed.Transform.Position = new System.Numerics.Vector3(5f, 0f, 0f);
+        _engine.Scenes.PersistentScene.CreateRoot("GATE").Transform.Position = new System.Numerics.Vector3(9f, 0f, 0f);
+        var late = _engine.Scenes.PersistentScene.CreateRoot("Late");
+        var first = Targetable.Add(keyed, "GATE");
+        Targetable.Add(late, "GATE");
+        _container.Inject(first);
+        // a second injection registers nothing again, and another object asking for a held key does not take it
+        _container.Inject(first);
+        _container.Inject(late.GetComponent<Targetable>()!);
+        var targets = _container.Resolve<ITargetableService>();
+        Assert.Same(first, targets.GetTarget("GATE"));
+
+        Engine.Launch("CAMERA CENTER GATE 0 NO_WAIT\nCAMERA CENTER Late 0 NO_WAIT\nCAMERA CENTER Nowhere 0 NO_WAIT", null, "t");
+        Step(2);
+        Assert.Equal(["Lock()", "CenterOn(<5, 0, 0>", "Lock()", "CenterOn(<0, 0, 0>", "Lock()"], _calls.Select(c => c.Split(", System")[0]));
+
+        keyed.Destroy();
+        Step(1);
+        Assert.False(targets.HasTarget("GATE"));
+    }
+
+    /// <summary>PARTICLE reads its effect, target and offset only for PLAY; SCROLL its list, position and duration
+    /// (one second unless given), numbers in the fixed form.</summary>
+    [Theory]
+    [InlineData("PARTICLE PLAY BuildFinished C01_SAWMILL (1,2,0)", "PLAY", "BuildFinished", "C01_SAWMILL", "<1, 2, 0>")]
+    [InlineData("PARTICLE PLAY BuildFinished \"The Well\" (0,0.5,0)", "PLAY", "BuildFinished", "The Well", "<0, 0.5, 0>")]
+    [InlineData("PARTICLE PLAY BuildFinished C01_SAWMILL", "PLAY", "BuildFinished", "C01_SAWMILL", "<0, 0, 0>")]
+    [InlineData("PARTICLE STOP BuildFinished C01_SAWMILL", "STOP", "", "", "<0, 0, 0>")]
+    public void Particle_reads_its_effect_and_target_for_play_only(string line, string action, string effect, string target, string offset)
+    {
+        var command = Parsed<Duskwold.Modules.TxtCommands.Services.Commands.TxtCommandParticle>(line);
+        Assert.Equal((action, effect, offset), (command.Action, command.Effect, command.Offset.ToString()));
+        Assert.Equal(target, command.TargetName == TxtCommandTargetable.QuotedPlaceholder ? "The Well" : command.TargetName);
+    }
+
+    [Theory]
+    [InlineData("SCROLL List 0.25 2", 0.25f, 2f)]
+    [InlineData("SCROLL List 1", 1f, 1f)]
+    [InlineData("SCROLL List 0,5", 0f, 1f)]
+    public void Scroll_reads_its_position_and_duration(string line, float position, float duration)
+    {
+        var command = Parsed<Duskwold.Modules.TxtCommands.Services.Commands.TxtCommandScroll>(line);
+        Assert.Equal(("List", position, duration), (command.View, command.Position, command.Duration));
+    }
+
+    [Fact]
+    public void Scroll_slides_a_list_and_trigger_tells_an_object_then_both_go_on_and_a_missing_one_is_skipped()
+    {
+        var list = _engine.Scenes.PersistentScene.CreateRectRoot("List");
+        var scroll = list.AddComponent<Duskwold.Engine.UI.ScrollRect>();
+        scroll.Content = Duskwold.Engine.Scenes.SceneObject.CreateRect("Content", list).RectTransform;
+        var heard = _engine.Scenes.PersistentScene.CreateRoot("Well").AddComponent<Listener>();
+        var ended = false;
+        Engine.Launch("TRIGGER OPEN Well\nTRIGGER OPEN Nowhere\nSCROLL Nowhere 0.5\nSCROLL List 0.5 0.5", () => ended = true, "t");
+        Step(5);
+        Assert.Equal(["OPEN"], heard.Events);
+        Assert.False(ended, "the list is still sliding");
+        Step(40);
+        Assert.True(ended);
+    }
+
     private ITxtCommandEngine Engine => _container.Resolve<ITxtCommandEngine>();
 
     private ITxtEventService Events => _container.Resolve<ITxtEventService>();
@@ -156,6 +224,20 @@ public sealed class TxtCommandEngineTests : IDisposable
     {
         for (var i = 0; i < frames; i++)
             _engine.RunFrame(1.0 / 60.0);
+    }
+
+    private T Parsed<T>(string line) where T : TxtCommandBase
+    {
+        var command = (T)_container.ResolveId<TxtCommandBase>(line.Split(' ')[0]);
+        command.Parse(line);
+        return command;
+    }
+
+    private sealed class Listener : Duskwold.Engine.Scenes.SceneComponent, Duskwold.Engine.World.Events.ICustomEventReceiver
+    {
+        public List<string> Events { get; } = [];
+
+        public void Receive(string eventName, params object?[] args) => Events.Add(eventName);
     }
 
     private sealed class Selection : ISelect2dService

@@ -7,7 +7,7 @@ using Duskwold.Modules.Vips.Domain;
 
 namespace Duskwold.Content.Scenes.Cities;
 
-/// <summary>What the content gives the city features: the painted villager and bard figures, the effects' looks and the first cities' rows.</summary>
+/// <summary>What the content gives the city features: the painted villager and bard figures, the effects' looks, the first cities' rows, and the props and figures tutorial scripts place.</summary>
 public sealed class CityContentInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -16,5 +16,6 @@ public sealed class CityContentInstaller : IInstaller
         container.Bind<IDefaultCityRows>().To<FirstCityRows>().AsSingle();
         container.Bind<IFXTemplates>().To<WorldFXTemplates>().AsSingle();
         container.Bind<IVipCharacterTemplates>().To<BardVipTemplates>().AsSingle();
+        Tutorials.TutorialWorldTemplates.Register(container.Resolve<Duskwold.Engine.EngineLoop>().Templates);
     }
 }

@@ -12,7 +12,7 @@ namespace Duskwold.Modules.Audio.Services;
 /// events, with the city's song chosen by the saved biome and time of day. The songs are synthesised: a slow
 /// arpeggio in a key of the biome, brighter by day and lower by night. Silent where the device has no sound.
 /// </summary>
-public sealed class GameMusicService : IDuskMusicService, IMusicVariables, IInitializable
+public sealed class GameMusicService : IDuskMusicService, IForcedMusic, IMusicVariables, IInitializable
 {
     /// <summary>The preference of the music's mute switch.</summary>
     public const string VolumePreference = "MusicVolume";
@@ -44,6 +44,27 @@ public sealed class GameMusicService : IDuskMusicService, IMusicVariables, IInit
     private AudioMuteSwitch Mute => _mute ??= new AudioMuteSwitch(_preferences, _engine.Audio, VolumePreference, AudioSystem.MusicChannel);
 
     public void SendEventToMusicManager(string eventName) => Director.Receive(eventName);
+
+    public void PlayForcedSong(string song)
+    {
+        if (!Songs.ContainsKey(song))
+        {
+            _engine.Log.Warning("No song with name " + song + " found in music settings");
+            return;
+        }
+        Director.ForcedMusic = true;
+        Director.Receive(MusicDirector.PlaySongEvent, Ready(_engine.Audio, song), ForcedFadeSeconds);
+    }
+
+    public void StopMusic()
+    {
+        Director.ForcedMusic = true;
+        Director.Receive(MusicDirector.StopSongEvent, ForcedFadeSeconds);
+    }
+
+    public void ResetMusic() => Director.ForcedMusic = false;
+
+    private const float ForcedFadeSeconds = 1f;
 
     public void SetSavedVariable(string name, object value)
     {

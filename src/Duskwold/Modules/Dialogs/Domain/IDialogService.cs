@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Duskwold.Modules.Dialogs.Domain;
 
 /// <summary>The story-dialog popup, as the dialog script commands drive it; the screens draw it.</summary>
@@ -17,4 +19,15 @@ public interface IDialogService
 
     /// <summary>Types the line out; the first tap on the background completes the text, the next dismisses it.</summary>
     void ShowMessage(DialogMessage message, Action onDismissed);
+
+    /// <summary>The kind of message box (<see cref="DialogBoxData"/>).</summary>
+    void SetBoxData(DialogBoxData boxData);
+
+    /// <summary>Moves the message box from its home by the offset; hiding the popup puts it back.</summary>
+    void SetBoxOffset(Vector2 offset);
+
+    /// <summary>Shows the picture of that name above the box; while one is up it goes first.</summary>
+    void ShowExtraImage(string imageName);
+
+    void HideExtraImage();
 }

@@ -12,5 +12,8 @@ public sealed class DialogTxtCommandsInstaller : IInstaller
         container.BindTxtCommand<TxtCommandCharacter>(TxtCommandCharacter.Id);
         container.BindTxtCommand<TxtCommandSay>(TxtCommandSay.Id);
         container.BindTxtCommand<TxtCommandVisibility>(TxtCommandVisibility.Id);
+        container.BindTxtCommand<TxtCommandDialogBox>(TxtCommandDialogBox.Id);
+        container.BindTxtCommand<TxtCommandDialogBoxOffset>(TxtCommandDialogBoxOffset.Id);
+        container.BindTxtCommand<TxtCommandImage>(TxtCommandImage.Id);
     }
 }

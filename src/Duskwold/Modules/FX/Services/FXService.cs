@@ -32,12 +32,12 @@ public sealed class FXService : IFXService
     {
         if (!_poolByType.TryGetValue(type, out var pool))
         {
-            if (_templates.Find("FX_" + type) is not { } settings)
+            if (_templates.Find(FXNames.TemplatePrefix + type) is not { } settings)
             {
                 _log.Error("Unable to spawn FX of type " + type);
                 return null;
             }
-            pool = new FXPool("FX_" + type, settings, new SceneObject(type + "_Pool", PoolsContainer()));
+            pool = new FXPool(FXNames.TemplatePrefix + type, settings, new SceneObject(type + "_Pool", PoolsContainer()));
             _poolByType[type] = pool;
         }
         return pool.Spawn();

@@ -1,12 +1,15 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.Tutorials.Services.Conditions;
+using Duskwold.Modules.Tutorials.Services;
 using Duskwold.Modules.Tutorials.UseCases;
+using Duskwold.Modules.Tutorials.UseCases.Commands;
+using Duskwold.Modules.TxtCommands.Domain;
 
 namespace Duskwold.Modules.Tutorials.Installer;
 
-/// <summary>The game's tutorial conditions, by the class name the tutorial list gives; the tutorials module's game
-/// service is still its stand-in (it keeps the world commands' scene objects, which no script spawns yet).</summary>
+/// <summary>The game's tutorial conditions, by the class name the tutorial list gives; the script commands that drive
+/// the game's screens and features and stage the world; the cache of the objects scripts switch off.</summary>
 public sealed class DuskwoldTutorialsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -45,7 +48,27 @@ public sealed class DuskwoldTutorialsInstaller : IInstaller
         Conditions<TutorialRotatingEventPart3Conditions>(container);
         Conditions<TutorialRotatingEventPart4Conditions>(container);
         Conditions<TutorialCity3Part1Condition>(container);
-        container.BindInterfacesTo<TutorialsGameServiceStandIn>().AsSingle();
+        container.Bind<SceneObjectsCache>().AsSingle();
+        container.BindInterfacesAndSelfTo<TutorialsGameUseCases>().AsSingle();
+        container.BindTxtCommand<TxtCommandBoard>(TxtCommandBoard.Id);
+        container.BindTxtCommand<TxtCommandGiveResource>(TxtCommandGiveResource.Id);
+        container.BindTxtCommand<TxtCommandSound>(TxtCommandSound.Id);
+        container.BindTxtCommand<TxtCommandLaunchSpin>(TxtCommandLaunchSpin.Id);
+        container.BindTxtCommand<TxtCommandMainMenu>(TxtCommandMainMenu.Id);
+        container.BindTxtCommand<TxtCommandOverlay>(TxtCommandOverlay.Id);
+        container.BindTxtCommand<TxtCommandMusic>(TxtCommandMusic.Id);
+        container.BindTxtCommand<TxtCommandNavigate>(TxtCommandNavigate.Id);
+        container.BindTxtCommand<TxtCommandPoi>(TxtCommandPoi.Id);
+        container.BindTxtCommand<TxtCommandClimate>(TxtCommandClimate.Id);
+        container.BindTxtCommand<TxtCommandDaylight>(TxtCommandDaylight.Id);
+        container.BindTxtCommand<TxtCommandSpawn>(TxtCommandSpawn.Id);
+        container.BindTxtCommand<TxtCommandDespawn>(TxtCommandDespawn.Id);
+        container.BindTxtCommand<TxtCommandMove>(TxtCommandMove.Id);
+        container.BindTxtCommand<TxtCommandEnable>(TxtCommandEnable.Id);
+        container.BindTxtCommand<TxtCommandDisable>(TxtCommandDisable.Id);
+        container.BindTxtCommand<TxtCommandScene>(TxtCommandScene.Id);
+        container.BindTxtCommand<TxtCommandPathfinding>(TxtCommandPathfinding.Id);
+        container.BindTxtCommand<TxtCommandTeleport>(TxtCommandTeleport.Id);
     }
 
     private static void Conditions<T>(DiContainer container) where T : TutorialConditions =>

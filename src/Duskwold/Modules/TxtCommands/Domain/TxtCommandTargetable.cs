@@ -8,13 +8,14 @@ namespace Duskwold.Modules.TxtCommands.Domain;
 
 /// <summary>
 /// A command aimed at a scene object: the first double-quoted name of its line (spaces and all) takes the place of
-/// one word, "_"; the target is the active scene object of that name.
+/// one word, "_"; the target is the object registered under that key, else the active scene object of that name.
 /// </summary>
 public abstract class TxtCommandTargetable : TxtCommandBase
 {
     public const string QuotedPlaceholder = "_";
 
     [Inject] private ITxtSceneLookup _scene = null!;
+    [Inject] private ITargetableService _targets = null!;
 
     private string? _quotedName;
 
@@ -30,14 +31,14 @@ public abstract class TxtCommandTargetable : TxtCommandBase
     public override IReadOnlyList<string> GetParsedLine(string line) =>
         ParseArguments(_quotedName is null ? line : line.Replace(_quotedName, QuotedPlaceholder, StringComparison.Ordinal));
 
-    /// <summary>Finds the target; false (and <see cref="Target"/> unchanged) when no active object has that name.</summary>
+    /// <summary>Finds the target by key, else by name; false (and <see cref="Target"/> unchanged) when neither gives one.</summary>
     public bool ParseTarget(string targetName)
     {
         if (_quotedName is not null)
         {
             targetName = _quotedName[1..^1];
         }
-        var found = _scene.FindActive(targetName);
+        var found = _targets.GetTarget(targetName)?.Transform ?? _scene.FindActive(targetName);
         if (found is null)
         {
             return false;

@@ -2,10 +2,12 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Modules.TxtCommands.Services;
 using Duskwold.Modules.TxtCommands.Services.Commands;
+using Duskwold.Modules.TxtCommands.UseCases;
+using Duskwold.Framework.Kernel;
 
 namespace Duskwold.Modules.TxtCommands.Installer;
 
-/// <summary>The script engine, its script events and lookup of targets, and the general script commands.</summary>
+/// <summary>The script engine, its script events, the targets by key and by name, and the general script commands.</summary>
 public sealed class TxtCommandsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -14,10 +16,15 @@ public sealed class TxtCommandsInstaller : IInstaller
         container.Bind<ITxtEventService>().To<TxtEventService>().AsSingle();
         container.Bind<ITxtSceneLookup>().To<TxtSceneLookup>().AsSingle();
         container.Bind<ITxtInputLock>().To<TxtInputLock>().AsSingle();
+        container.Bind<ITargetableService>().To<TargetableService>().AsSingle();
+        container.BindSceneTask<TaskInjectTargetables>(SceneTaskSlot.Loaded);
         container.BindTxtCommand<TxtCommandCamera>(TxtCommandCamera.Id);
         container.BindTxtCommand<TxtCommandClick>(TxtCommandClick.Id);
         container.BindTxtCommand<TxtCommandFilterInput>(TxtCommandFilterInput.Id);
+        container.BindTxtCommand<TxtCommandParticle>(TxtCommandParticle.Id);
         container.BindTxtCommand<TxtCommandPoint>(TxtCommandPoint.Id);
+        container.BindTxtCommand<TxtCommandScroll>(TxtCommandScroll.Id);
+        container.BindTxtCommand<TxtCommandTrigger>(TxtCommandTrigger.Id);
         container.BindTxtCommand<TxtCommandWait>(TxtCommandWait.Id);
         container.BindTxtCommand<TxtCommandWaitEvent>(TxtCommandWaitEvent.Id);
         container.BindTxtCommand<TxtCommandWaitMultipleEvents>(TxtCommandWaitMultipleEvents.Id);

@@ -32,8 +32,7 @@ public sealed class PlaySoundCommand : TxtCommandBase
         {
             yield break;
         }
-        // Only a member's own name: a number would otherwise play the sound of that value.
-        if (Enum.GetNames<eSound>().Contains(_name, StringComparer.Ordinal) && Enum.Parse<eSound>(_name) is var sound and not eSound.Unknown)
+        if (SoundNames.TryFind(_name, out var sound))
         {
             _sounds.PlaySound(sound);
         }

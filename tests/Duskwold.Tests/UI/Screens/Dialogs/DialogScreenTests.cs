@@ -109,4 +109,67 @@ public sealed class DialogScreenTests : IDisposable
         Assert.True(Popup.IsShown);
         Assert.NotNull(_screen.TryFind("More houses, more hands! Let us enlarge this cottage."));
     }
+
+    [Fact]
+    public void A_box_kind_an_offset_and_a_picture_stage_the_message_box_and_the_hide_puts_the_box_back() => StageTheBox(_screen, pictures: false);
+
+    [ScreenshotFact]
+    public void The_moved_box_and_its_picture_are_drawn()
+    {
+        using var screen = Open(window: true);
+        StageTheBox(screen, pictures: true);
+    }
+
+    /// <summary>A box of kind 1 stays up without the dim or the tap that moves the dialog on, raised over a picture,
+    /// while the script waits for something else; then it comes back home.</summary>
+    private static void StageTheBox(ScreenFixture screen, bool pictures)
+    {
+        var popup = Of(screen);
+        var ended = false;
+        screen.Resolve<ITxtCommandEngine>().Launch("DIALOG SHOW\nCHARACTER CELESTE LEFT\nBOX_OFFSET (0,360)\nIMAGE icon_collection_card_wolf\nBOX 1\n"
+            + "SAY TUT_INITIAL_4_01 NO_WAIT\nWAIT_EVENT GO\nIMAGE HIDE\nBOX 0\nBOX_OFFSET (0,0)\nWAIT_EVENT DONE\nDIALOG HIDE", () => ended = true, "test");
+        screen.StepUntil(() => popup.ExtraImage is not null && !popup.IsTyping, "the picture up and the line typed");
+        var raised = screen.Find(DialogPopup.BoxName).ScreenRect;
+        var picture = screen.Find(DialogPopup.ExtraImageName).ScreenRect;
+        Assert.Equal("icon_collection_card_wolf", popup.ExtraImage);
+        Assert.True(picture.Y + picture.Height <= raised.Y + 1, $"the picture {picture} stands above the box {raised}");
+        Assert.True(picture.Y >= 0, $"the picture {picture} is on the screen");
+        Assert.False(screen.CanTap(DialogPopup.BackgroundButtonName));
+        Assert.Null(screen.TryFind(DialogPopup.ArrowName));
+        // the picture takes no tap: one on it reaches what lies behind
+        Assert.DoesNotContain(DialogPopup.ExtraImageName, PathOf(screen.Ui.Raycast(VisibleElementSearch.Centre(screen.Find(DialogPopup.ExtraImageName)))));
+        if (pictures)
+            screen.Screenshot("Dialogs", "dialog_box_picture.png");
+
+        screen.Resolve<ITxtEventService>().SendEvent("GO");
+        screen.Step(30);
+        Assert.Null(popup.ExtraImage);
+        Assert.Null(screen.TryFind(DialogPopup.ExtraImageName));
+        var home = screen.Find(DialogPopup.BoxName).ScreenRect;
+        Assert.Equal(360f * screen.Find(DialogPopup.BoxName).ScreenRect.Width / 1000f, home.Y - raised.Y, 1f);
+        Assert.True(screen.CanTap(DialogPopup.BackgroundButtonName));
+        screen.Resolve<ITxtEventService>().SendEvent("DONE");
+        screen.StepUntil(() => ended, "the script's end");
+    }
+
+    [Fact]
+    public void A_picture_asked_for_while_one_is_up_takes_that_one_down_and_an_unknown_picture_shows_nothing()
+    {
+        Run("DIALOG SHOW\nIMAGE HIDE icon_gift\nIMAGE icon_gift");
+        _screen.StepUntil(() => Popup.ExtraImage == "icon_gift", "the gift up");
+        Run("IMAGE icon_collection_card_wolf");
+        _screen.Step(30);
+        Assert.Null(Popup.ExtraImage);
+        Run("IMAGE no_such_picture");
+        _screen.Step(30);
+        Assert.Null(_screen.TryFind(DialogPopup.ExtraImageName));
+    }
+
+    private static string PathOf(Duskwold.Engine.Scenes.SceneObject? node)
+    {
+        var names = new List<string>();
+        for (; node is not null; node = node.Parent)
+            names.Add(node.Name);
+        return string.Join("/", names);
+    }
 }

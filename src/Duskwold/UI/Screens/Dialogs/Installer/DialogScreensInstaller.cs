@@ -11,8 +11,9 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.UI.Screens.Dialogs.Installer;
 
 /// <summary>
-/// The dialog and tutorial screens: the tutorial conditions' view of the screens (a port), and above every menu and
-/// popup the story-dialog popup and the tutorial hand, which the script commands drive.
+/// The dialog and tutorial screens: the tutorial conditions' view of the screens and the scripts' hold on them (ports),
+/// the tutorial board menu, and above every menu and popup the story-dialog popup and the tutorial hand, which the
+/// script commands drive.
 /// </summary>
 public sealed class DialogScreensInstaller : ScreenInstaller
 {
@@ -21,12 +22,20 @@ public sealed class DialogScreensInstaller : ScreenInstaller
     /// <summary>Above the popups (1100) and the menus, so a dialog line and the hand are never covered.</summary>
     public const int OverlayOrder = 1300;
 
-    public override void InstallPorts(DiContainer container) =>
+    public override void InstallPorts(DiContainer container)
+    {
         container.Bind<ITutorialScreenState>().To<TutorialScreenState>().AsSingle();
+        container.Bind<ITutorialScreens>().To<TutorialScreens>().AsSingle();
+    }
 
     public override void InstallViews(DiContainer container)
     {
         var system = container.Resolve<DuskwoldUISystem>();
+        var templates = system.SceneObject.Engine!.Templates;
+        if (!templates.Contains(BoardMenu.TemplateName))
+        {
+            templates.Register(BoardMenu.TemplateName, BoardMenu.Build);
+        }
         var overlay = UiKit.Screen(OverlayName, system.SceneObject, OverlayOrder);
         container.BindInstance<IDialogService>(DialogPopup.Build(overlay)).AsSingle();
         container.BindInstance<IPointerServiceAdapter>(TutorialPointer.Build(overlay)).AsSingle();

@@ -24,6 +24,8 @@ public sealed class DialogPopup : SceneComponent, IDialogService
     public const string TitleName = "DialogTitle";
     public const string PortraitName = "DialogPortrait";
     public const string ArrowName = "DialogArrow";
+    public const string BoxName = "DialogBox";
+    public const string ExtraImageName = "DialogExtraImage";
     public const float CharactersPerSecond = 70f;
     public const float FadeTime = 0.25f;
 
@@ -31,6 +33,9 @@ public sealed class DialogPopup : SceneComponent, IDialogService
     private const float PortraitRoom = 200f;
     private const float PortraitX = 390f;
     private const float RibbonX = 90f;
+    private static readonly Vector2 BoxHome = new(0f, 330f);
+    private const float ExtraImageSize = 420f;
+    private const float ExtraImageTime = 0.25f;
 
     [Inject(Optional = true)] private Localization? _texts = null;
 
@@ -44,6 +49,15 @@ public sealed class DialogPopup : SceneComponent, IDialogService
     private Text _portraitInitial = null!;
     private Image _portraitFace = null!;
     private SceneObject _arrow = null!;
+    private SceneObject _background = null!;
+    private SceneObject _box = null!;
+    private SceneObject _extra = null!;
+    private Image _extraPicture = null!;
+    private readonly Queue<string> _extraQueue = new();
+    private bool _extraAnimating;
+    private bool _extraShowing;
+    private bool _extraVisible;
+    private float _extraScale;
 
     private readonly Dictionary<string, DialogCharacterData> _staged = new(StringComparer.Ordinal);
     private Action? _onDismissed;
@@ -71,10 +85,12 @@ public sealed class DialogPopup : SceneComponent, IDialogService
         var background = UiKit.Stretch(UiKit.Child(root, BackgroundButtonName));
         background.AddComponent<Image>().Color = UiPalette.Ink.WithAlpha(0.25f);
         background.AddComponent<Button>().OnClick.AddListener(popup.OnBackgroundTapped);
+        popup._background = background;
 
-        var box = UiKit.Anchored(root, "DialogBox", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        var box = UiKit.Anchored(root, BoxName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         box.RectTransform.SizeDelta = new Vector2(1000f, 420f);
-        box.RectTransform.AnchoredPosition = new Vector2(0f, 330f);
+        box.RectTransform.AnchoredPosition = BoxHome;
+        popup._box = box;
         var content = UiKit.Panel(box);
         popup._textArea = UiKit.Inset(UiKit.Child(content, TextName), PortraitRoom, 40f, 20f, 40f);
         popup._text = UiKit.Label(popup._textArea, "", UiKit.BodySize, UiPalette.Ink);
@@ -95,6 +111,7 @@ public sealed class DialogPopup : SceneComponent, IDialogService
 
         popup._arrow = UiKit.Icon(box, ArrowName, UiSprites.Pointer, new Vector2(440f, -160f), 48f).SceneObject;
         popup._arrow.GetComponent<Image>()!.Color = UiPalette.WoodDark;
+        popup.BuildExtraImage(box);
         root.SetActive(false);
         return popup;
     }
@@ -114,6 +131,7 @@ public sealed class DialogPopup : SceneComponent, IDialogService
     public void Hide(Action? onHidden)
     {
         IsShown = false;
+        _box.RectTransform.AnchoredPosition = BoxHome;
         _onDismissed = null;
         _typing = false;
         FadeTo(0f, () =>
@@ -170,9 +188,55 @@ public sealed class DialogPopup : SceneComponent, IDialogService
         dismissed?.Invoke();
     }
 
+    public void SetBoxData(DialogBoxData boxData)
+    {
+        _background.SetActive(boxData.BoxType == 0);
+        if (!_typing)
+        {
+            CompleteText();
+        }
+    }
+
+    public void SetBoxOffset(Vector2 offset) => _box.RectTransform.AnchoredPosition = BoxHome + offset;
+
+    /// <summary>One picture at a time: asked for while another is up, the one up goes and the new one is dropped;
+    /// asked for while one comes or goes, it waits its turn.</summary>
+    public void ShowExtraImage(string imageName)
+    {
+        if (SceneObject.Engine?.Ui.Resources.Sprites.Contains(imageName) != true)
+        {
+            Duskwold.Framework.FrameworkLog.Warning($"#DIALOG# There is no picture named '{imageName}'; nothing is shown.");
+            return;
+        }
+        if (_extraQueue.Count > 0 || _extraAnimating)
+        {
+            _extraQueue.Enqueue(imageName);
+        }
+        else if (_extraVisible)
+        {
+            AnimateExtra(show: false);
+        }
+        else
+        {
+            PutExtra(imageName);
+        }
+    }
+
+    public void HideExtraImage()
+    {
+        if (!_extraAnimating && _extraVisible)
+        {
+            AnimateExtra(show: false);
+        }
+    }
+
+    /// <summary>The picture on show above the box (null while none is up or one is still coming).</summary>
+    public string? ExtraImage => _extraVisible && !_extraAnimating ? _extraPicture.GetComponent<KitSprite>()?.spriteName : null;
+
     protected override void Update()
     {
         var dt = SceneObject.Engine?.Time.UnscaledDeltaTime ?? 0f;
+        StepExtraImage(dt);
         if (_fade != _fadeTarget)
         {
             _fade = _fadeTarget > _fade ? MathF.Min(_fadeTarget, _fade + dt / FadeTime) : MathF.Max(_fadeTarget, _fade - dt / FadeTime);
@@ -201,11 +265,69 @@ public sealed class DialogPopup : SceneComponent, IDialogService
         }
     }
 
+    /// <summary>The picture stands over the box, clear of the speaker's ribbon, and moves with the box.</summary>
+    private void BuildExtraImage(SceneObject box)
+    {
+        _extra = UiKit.Placed(box, ExtraImageName, new Vector2(0f, 290f + ExtraImageSize / 2f), new Vector2(ExtraImageSize));
+        // a picture only shows: a tap on it goes to the dialog behind, as anywhere else on the screen
+        var group = _extra.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        var frame = UiKit.Panel(_extra);
+        _extraPicture = UiKit.Icon(frame, "Picture", UiSprites.Round, Vector2.Zero, ExtraImageSize - 90f);
+        _extra.SetActive(false);
+    }
+
+    private void PutExtra(string imageName)
+    {
+        UiKit.Named(_extraPicture, imageName, slice: false);
+        _extra.SetActive(true);
+        AnimateExtra(show: true);
+    }
+
+    private void AnimateExtra(bool show)
+    {
+        _extraAnimating = true;
+        _extraShowing = show;
+    }
+
+    /// <summary>The picture pops in and shrinks away; at the end of each the queue moves on.</summary>
+    private void StepExtraImage(float dt)
+    {
+        if (!_extraAnimating)
+        {
+            return;
+        }
+        _extraScale = _extraShowing ? MathF.Min(1f, _extraScale + dt / ExtraImageTime) : MathF.Max(0f, _extraScale - dt / ExtraImageTime);
+        _extra.RectTransform.LocalScale = new Vector3(_extraScale);
+        if (_extraScale is > 0f and < 1f)
+        {
+            return;
+        }
+        _extraAnimating = false;
+        if (_extraShowing)
+        {
+            _extraVisible = true;
+            if (_extraQueue.Count > 0)
+            {
+                AnimateExtra(show: false);
+            }
+            return;
+        }
+        _extraVisible = false;
+        _extra.SetActive(false);
+        if (_extraQueue.TryDequeue(out var next))
+        {
+            PutExtra(next);
+        }
+    }
+
     private void CompleteText()
     {
         _typing = false;
         _text.MaxVisibleCharacters = int.MaxValue;
-        _arrow.SetActive(_onDismissed is not null && _titleRibbon.ActiveSelf);
+        // the arrow invites the tap that moves the dialog on: a box that takes no tap shows none
+        _arrow.SetActive(_onDismissed is not null && _titleRibbon.ActiveSelf && _background.ActiveSelf);
     }
 
     private void FadeTo(float target, Action? onFaded)
