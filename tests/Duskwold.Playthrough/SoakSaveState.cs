@@ -7,7 +7,8 @@ internal static class SaveState
 {
     /// <summary>The saved game without what moves by itself between two saves a moment apart (clocks, the save count,
     /// play time, the work in progress, the countdowns to a spent generator's next batch and to the next adventure or
-    /// dungeon point, what they produced meanwhile, the cyclic offers' turns), members in name order (the maps are unordered).</summary>
+    /// dungeon point, what they produced meanwhile, the heroes' healing, the cyclic offers' turns), members in name
+    /// order (the maps are unordered).</summary>
     public static string Of(JObject document) => Comparable(document).ToString();
 
     /// <summary>The first members that differ between two saves, by place, for the failure's message.</summary>
@@ -21,7 +22,8 @@ internal static class SaveState
     }
 
     /// <summary>Every saved currency amount and statistic by its place in the document: what production adds to, and
-    /// the login's day count, which a start on a later server day adds to.</summary>
+    /// the login's day count, which a start on a later server day adds to; and the heroes' health, which heals while
+    /// the game runs.</summary>
     public static Dictionary<string, double> Amounts(JObject document) =>
         document.Descendants().OfType<JProperty>().Where(IsCounted).ToDictionary(p => p.Path, p => (double)p.Value);
 
@@ -42,7 +44,7 @@ internal static class SaveState
 
     private static bool IsCounted(JProperty property) =>
         property.Value.Type is JTokenType.Float or JTokenType.Integer
-        && (property.Name == "amount" || property.Ancestors().OfType<JProperty>().Any(p => p.Name is "statistics" or "globalStatistics"));
+        && (property.Name is "amount" or "healthPercentage" || property.Ancestors().OfType<JProperty>().Any(p => p.Name is "statistics" or "globalStatistics"));
 
     private static JToken Sorted(JToken token) => token switch
     {
