@@ -7,8 +7,8 @@ internal static class SaveState
 {
     /// <summary>The saved game without what moves by itself between two saves a moment apart (clocks, the save count,
     /// play time, the work in progress, the countdowns to a spent generator's next batch and to the next adventure or
-    /// dungeon point, what they produced meanwhile, the heroes' healing, the cyclic offers' turns), members in name
-    /// order (the maps are unordered).</summary>
+    /// dungeon point, what they produced meanwhile, the heroes' healing and rest, the cyclic offers' turns), members in
+    /// name order (the maps are unordered).</summary>
     public static string Of(JObject document) => Comparable(document).ToString();
 
     /// <summary>The first members that differ between two saves, by place, for the failure's message.</summary>
@@ -35,7 +35,7 @@ internal static class SaveState
     {
         var copy = (JObject)document.DeepClone();
         foreach (var moving in copy.Descendants().OfType<JProperty>()
-                     .Where(p => p.Name is "timestamp" or "saveSequence" or "dayTimeProgress" or "playtime" or "workRemainingTime" or "sessions" || p.Name.StartsWith("timeUntilNext", StringComparison.Ordinal) || IsCounted(p)).ToList())
+                     .Where(p => p.Name is "timestamp" or "saveSequence" or "dayTimeProgress" or "playtime" or "workRemainingTime" or "remainingRestingTime" or "sessions" || p.Name.StartsWith("timeUntilNext", StringComparison.Ordinal) || IsCounted(p)).ToList())
             moving.Remove();
         // a new session may start the next cyclic offer of a group that started none in the last one
         copy.Remove("cyclicOffers");
