@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Content.Castle;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Builders.Domain;
 using Duskwold.Modules.Buildings.Domain;
@@ -45,6 +46,9 @@ public sealed class CastleScenePlaythroughTests
         tour.StepUntil(() => castle.IsCastlePhase && tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID) != null,
             MoveFrames, "the castle on screen with its room plates");
         Assert.True(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
+        // the camera looks at the castle, not beside it
+        var at = tour.Game<ICameraService>()!.Camera.Position;
+        Assert.True(MathF.Abs(at.X - CastleLayout.Origin.X) < 9 && MathF.Abs(at.Y - CastleLayout.Origin.Y) < 14, $"the camera at {at} looks beside the castle");
         var ui = tour.Game<DuskwoldUISystem>()!;
         Assert.True(ui.MainMenu is CastleMainMenu { IsVisible: true });
         var views = castle.Rooms.ToDictionary(r => r.Id, r => (CastleRoomView)r.View!);

@@ -1,6 +1,7 @@
 using Duskwold.Framework.Shared;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
@@ -45,6 +46,19 @@ public sealed class WitchPlaythroughTests
         Assert.Equal(held + paid, currencies.Get(resource), 3);
         Assert.Null(game.Game<IWitchSystem>()!.Reward);
 
+        // the monster eyes she pays fly to the footer's display of them, not to the header: the display climbs as
+        // they land, and the header opens no pill for them
+        var display = game.Find(WitchMonsterEyesWidget.ButtonName).Object.GetComponent<WitchMonsterEyesWidget>()!;
+        var shown = display.AmountText;
+        Assert.Same(display.SceneObject, game.Game<WitchScreens>()!.MonsterEyesTarget);
+        eyes = currencies.Get("monster_eye");
+        game.OnMainThread(() => game.Game<IWitchRewardsApplicatorService>()!.ApplyMonsterEyeReward(3));
+        game.Step(2);
+        Assert.Equal((eyes + 3, shown), (currencies.Get("monster_eye"), display.AmountText));
+        Assert.False(game.Game<ICurrencyRewardsBar>()!.IsVisibleByForce("monster_eye"));
+        game.StepUntil(() => display.AmountText.StartsWith(((int)eyes + 3).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
+            maxFrames: 300, what: "the eyes landing on the footer's display");
+
         // the second reading is paid, then the game is killed: it comes back without a second payment
         OpenTheWitch(game);
         var laid = game.Game<IWitchSystem>()!.Reward!;
@@ -59,7 +73,7 @@ public sealed class WitchPlaythroughTests
         menu = OpenTheWitch(game);
         Assert.Equal(eyes, currencies.Get("monster_eye"));
         Assert.Same(restored, game.Game<IWitchSystem>()!.Reward);
-        game.StepUntil(() => game.CanTap(WitchMenu.ClaimButtonName), maxFrames: 300, what: "the restored row turning");
+        game.StepUntil(() => menu.IsDrawFinished && game.CanTap(WitchMenu.ClaimButtonName), maxFrames: 300, what: "the restored row turning");
         game.Tap(WitchMenu.ClaimButtonName);
         game.StepUntil(() => !menu.IsVisible, maxFrames: 300, what: "the menu closing after the second claim");
         Assert.Equal(2, game.Game<IWitchSystem>()!.BetsDone);
@@ -87,7 +101,7 @@ public sealed class WitchPlaythroughTests
         Assert.Equal(offered + 1, game.Game<IStatisticsService>()!.GetInt("WITCH_VIDEOS_OFFERED", eStatisticType.Global));
         game.Tap(WitchVideoPopupBase.VideoButtonName);
         WelcomeBackPlaythroughTests.WatchThePlaceholderAd(game);
-        game.StepUntil(() => !popup.IsVisible && game.CanTap(WitchMenu.ClaimButtonName), maxFrames: 120, what: "the reading resumed");
+        game.StepUntil(() => !popup.IsVisible && menu.IsDrawFinished && game.CanTap(WitchMenu.ClaimButtonName), maxFrames: 120, what: "the reading resumed");
         Assert.True(video.VideoBonusApplied);
         Assert.Equal(video.MaxPower, video.Power);
         Assert.False(game.CanTap(WitchMenu.VideoButtonName), "an offer ended is not offered again");

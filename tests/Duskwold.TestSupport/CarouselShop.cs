@@ -41,7 +41,17 @@ public abstract class CarouselShop : IShopUIService, IShopUIModelsService
 
     public void SetFullscreenOfferAsSeenThisSession(string inAppId) => throw NotTheCarousels();
 
+    public void ClaimSpin(string spinId, Action<GachaPrizesModel[]>? onSuccess) => throw NotTheCarousels();
+
+    public bool IsFreeTimedChestAvailable() => throw NotTheCarousels();
+
+    public void ClaimCarouselDailyChest(Action? onSuccess) => throw NotTheCarousels();
+
+    public ICarouselDailyChestUIModel GetCarouselDailyChestUIModel() => throw NotTheCarousels();
+
     public IInAppUIModel? GetInAppModel(string inAppId) => throw NotTheCarousels();
+
+    public double GetInAppBaseResourceAmount(string inAppId, string resourceId) => throw NotTheCarousels();
 
     public IInGameUIModel? GetInGameModel(string inGameId) => throw NotTheCarousels();
 

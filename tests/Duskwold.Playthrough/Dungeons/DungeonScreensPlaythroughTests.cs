@@ -2,8 +2,6 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.VisualBattle.Domain;
-using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.UI.Screens.Rewards.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -12,13 +10,11 @@ namespace Duskwold.Playthrough.Dungeons;
 
 /// <summary>
 /// A dungeon run played in the window's menus over the local server: the menu opened, the party chosen, the first
-/// battle room fought and won in the battle scene, a skill check, a shrine's blessing taken after a video, the end of
-/// the run claimed with its loot paid; then a second run whose door is paid and opened.
+/// battle room, the champion and the boss fought and won in the battle scene, a skill check, a shrine's blessing taken
+/// after a video, the end of the run claimed with its loot paid; then a second run whose door is paid and opened.
 /// </summary>
 public sealed class DungeonScreensPlaythroughTests
 {
-    private const int FightFrames = 60 * 60;
-
     [Fact]
     public void A_run_is_played_room_by_room_from_the_dungeon_menu_and_its_loot_paid_at_the_end()
     {
@@ -52,15 +48,8 @@ public sealed class DungeonScreensPlaythroughTests
             dungeon.AddUnits("SOLDIER", 40);
             dungeon.AddUnits("ARCHER", 20);
         });
-        DungeonTour.Explore(tour, "A_BATTLE_01");
-        var battle = tour.Game<IVisualBattleSystem>()!;
-        tour.StepUntil(() => battle.Phase == eBattlePhase.Preparation && tour.CanTap(BattleMenu.StartButtonName), 900, "the room's battle field");
-        tour.Tap(BattleMenu.StartButtonName);
-        tour.Tap(BattleMenu.SpeedButtonName);
-        tour.Tap(BattleMenu.SpeedButtonName);
-        tour.StepUntil(() => tour.CanTap(BattleResultPopup.AcceptButtonName) || tour.CanTap(BattleResultPopup.ClaimButtonName), FightFrames, "the battle's end");
+        DungeonTour.FightRoom(tour, "A_BATTLE_01");
         Assert.Contains("A_BATTLE_01", dungeon.Model.CompletedRoomIds);
-        tour.Tap(tour.CanTap(BattleResultPopup.AcceptButtonName) ? BattleResultPopup.AcceptButtonName : BattleResultPopup.ClaimButtonName);
         tour.StepUntil(() => ui.IsMenuOpened(DungeonMenu.Id) && tour.CanTap(DungeonMenu.RoomPrefix + "A_SKILL_01"), 900, "the dungeon menu after the battle");
         var firstLoot = Assert.Single(dungeon.Model.ObtainedLoot);
         tour.StepUntil(() => tour.TryFind("Flying_" + firstLoot.Id) == null, 120, "the loot landing in the bar");
@@ -78,15 +67,9 @@ public sealed class DungeonScreensPlaythroughTests
         Assert.Contains("A_SKILL_01", dungeon.Model.CompletedRoomIds);
         Assert.Equal(check.State == eSkillCheckState.Successful ? 2 : 1, dungeon.Model.ObtainedLoot.Count);
 
-        // the champion's fight is settled as the battle scene settles it, to keep the journey short
-        tour.OnMainThread(() =>
-        {
-            Assert.True(dungeon.StartRoom("A_MINIBOSS_01"));
-            Assert.True(dungeon.CompleteRoom("A_MINIBOSS_01"));
-            var screens = tour.Game<IDungeonBattleScreens>()!;
-            screens.ShowDungeonScreens("DUNGEON_A");
-            screens.GiveDungeonRoomRewardsAnimated("A_MINIBOSS_01");
-        });
+        // the champion is fought in the battle scene like any battle room
+        DungeonTour.FightRoom(tour, "A_MINIBOSS_01");
+        Assert.Contains("A_MINIBOSS_01", dungeon.Model.CompletedRoomIds);
 
         // the shrine: its blessing is chosen after the video and joins the run's slots
         DungeonTour.Explore(tour, "A_BLESSING_01");
@@ -106,16 +89,9 @@ public sealed class DungeonScreensPlaythroughTests
         Assert.All(dungeon.Blessings.ActiveBlessings, active => Assert.NotNull(tour.TryFind(DungeonMenu.BlessingPrefix + active.Model.UniqueId)));
         Assert.Contains("A_BLESSING_01", dungeon.Model.CompletedRoomIds);
 
-        // the boss falls: the run is won, only the claim is left, and claiming pays the loot and closes the point
-        var loot = tour.OnMainThread(() =>
-        {
-            Assert.True(dungeon.StartRoom("A_BOSS_01"));
-            Assert.True(dungeon.CompleteRoom("A_BOSS_01"));
-            var screens = tour.Game<IDungeonBattleScreens>()!;
-            screens.ShowDungeonScreens("DUNGEON_A");
-            screens.GiveDungeonRoomRewardsAnimated("A_BOSS_01");
-            return dungeon.Model.ObtainedLoot.Where(item => item.RewardType == eRewardType.Resources).ToDictionary(item => item.Id, item => item.BaseAmount);
-        });
+        // the boss falls in the battle scene: the run is won, only the claim is left, and claiming pays the loot and closes the point
+        DungeonTour.FightRoom(tour, "A_BOSS_01");
+        var loot = dungeon.Model.ObtainedLoot.Where(item => item.RewardType == eRewardType.Resources).ToDictionary(item => item.Id, item => item.BaseAmount);
         Assert.Equal(eDungeonState.Completed, dungeon.Model.State);
         // the banner fades in and types its text; a tap finishes it at once
         tour.Step(5);

@@ -79,13 +79,11 @@ public sealed class DungeonScreenshotTests
         tour.Step(60);
         Shot("09-after-skill-check.png");
 
-        tour.OnMainThread(() =>
-        {
-            Assert.True(dungeon.StartRoom("A_MINIBOSS_01"));
-            Assert.True(dungeon.CompleteRoom("A_MINIBOSS_01"));
-            ui.GetMenuController<DungeonMenuController>()!.GiveRewardsAnimated("A_MINIBOSS_01");
-        });
+        // the champion is fought in the battle scene, its field, fight and result kept
+        tour.OnMainThread(() => dungeon.AddUnits("ARCHER", 20));
+        DungeonTour.FightRoom(tour, "A_MINIBOSS_01", Shot);
         tour.Step(60);
+        Shot("09b-after-champion.png");
         DungeonTour.Explore(tour, "A_BLESSING_01");
         tour.StepUntil(() => tour.CanTap(DungeonTreasurePopup.ClaimButtonName), 900, "the shrine");
         Shot("10-treasure.png");
@@ -100,6 +98,18 @@ public sealed class DungeonScreenshotTests
         tour.OnMainThread(() => ui.GetMenuController<DungeonPurchaseHeroSlotPopupController>()!.ShowMenu("DUNGEON_A"));
         tour.Step(40);
         Shot("12-extra-hero-slot.png");
+        tour.Back();
+        tour.StepUntil(() => !ui.IsMenuOpened(DungeonPurchaseHeroSlotPopup.Id), 300, "the extra place closing");
+        DungeonTour.TapWhenShown(tour, BlessingSelectionPopup.ConfirmButtonName);
+        WelcomeBackPlaythroughTests.WatchThePlaceholderAd(tour);
+        tour.StepUntil(() => !ui.IsMenuOpened(BlessingSelectionPopup.Id) && !ui.IsMenuOpened(DungeonTreasurePopup.Id), 300, "the shrine closing");
+        tour.Step(40);
+        Shot("12b-blessing-badges.png");
+
+        // the boss, fought in the battle scene, and the victory
+        DungeonTour.FightRoom(tour, "A_BOSS_01", Shot);
+        tour.Step(240);
+        Shot("16-victory.png");
     }
 
     [ScreenshotFact]

@@ -1,6 +1,10 @@
+using Duskwold.Content.Battle;
 using Duskwold.Engine.Backends;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.DevOverlay.Menus;
 using Duskwold.UI.Screens.DevOverlay.Views;
@@ -63,6 +67,51 @@ public static class DungeonTour
         TapWhenShown(tour, DungeonMenu.RoomPrefix + roomId);
         tour.StepUntil(() => IsEnabled(tour, DungeonMenu.ExploreButtonName), 300, "explore enabled for " + roomId);
         tour.Tap(DungeonMenu.ExploreButtonName);
+    }
+
+    /// <summary>Frames of a boss fight at the fastest speed, enough for its time to run out.</summary>
+    private const int FightFrames = 60 * 60;
+
+    /// <summary>
+    /// Explores a battle room and fights it as a player does: the battle scene's start, the speed raised twice, the
+    /// fight to its end, and the result accepted. The battle's own end settles the room (won or lost). With
+    /// <paramref name="shoot"/>, the field, the fight and the result are kept as screenshots.
+    /// </summary>
+    public static void FightRoom(CityTour tour, string roomId, Action<string>? shoot = null)
+    {
+        Explore(tour, roomId);
+        tour.StepUntil(() => tour.Game<IVisualBattleSystem>()!.Phase == eBattlePhase.Preparation && tour.CanTap(BattleMenu.StartButtonName), 900, roomId + "'s battle field");
+        // the camera looks at the field, not beside it
+        var camera = tour.Game<Duskwold.Modules.Camera.Domain.ICameraService>()!.Camera.Position;
+        var field = BattleField.Origin;
+        Assert.True(MathF.Abs(camera.X - field.X) < BattleVisualScene.GroundWidth / 2f && MathF.Abs(camera.Y - field.Y) < BattleVisualScene.GroundHeight / 2f,
+            $"the camera at {camera} looks beside the field at {field}");
+        if (shoot != null)
+        {
+            tour.Step(30);
+            shoot(roomId + "-field.png");
+        }
+
+        tour.Tap(BattleMenu.StartButtonName);
+        if (shoot != null)
+        {
+            tour.Step(150);
+            shoot(roomId + "-fight.png");
+        }
+
+        tour.Tap(BattleMenu.SpeedButtonName);
+        tour.Tap(BattleMenu.SpeedButtonName);
+        tour.StepUntil(() => tour.CanTap(BattleResultPopup.AcceptButtonName) || tour.CanTap(BattleResultPopup.ClaimButtonName), FightFrames, roomId + "'s battle ending");
+        if (shoot != null)
+        {
+            tour.Step(40);
+            shoot(roomId + "-result.png");
+        }
+
+        tour.Tap(tour.CanTap(BattleResultPopup.AcceptButtonName) ? BattleResultPopup.AcceptButtonName : BattleResultPopup.ClaimButtonName);
+        // back in the run's menu once the way out of the battle has faded
+        tour.StepUntil(() => tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.IsMenuOpened(DungeonMenu.Id)
+            && tour.TryFind("MenuTransition_DungeonBattleExit") == null, 900, "the dungeon menu after " + roomId);
     }
 
     /// <summary>A button on screen that takes a tap now (a disabled one is drawn grey and ignores it).</summary>

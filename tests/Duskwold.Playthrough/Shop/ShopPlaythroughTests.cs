@@ -134,4 +134,50 @@ public sealed class ShopPlaythroughTests
         Assert.Equal(gems - 10 + chestGems, player.HeaderAmount("gems"));
         Assert.Empty(player.Failures());
     }
+
+    [Fact]
+    public void The_new_shop_s_free_chest_is_taken_by_taps_and_waits_its_cooldown_across_a_restart()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var tour = player.Game;
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
+        NewShop.Use(tour);
+        NewShop.UnlockHeroes(tour);
+        tour.Tap(MainScreensBuilder.ShopButtonName);
+        tour.StepUntil(() => tour.CanTap(ShopMenuNewBuilder.ChestClaimButtonName), what: "the new shop's free chest");
+        Assert.IsType<ShopMenuNew>(tour.Game<DuskwoldUISystem>()!.TopmostMenu);
+        // the footer switches the tabs
+        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + eShopSection.Items);
+        tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_CHEST_MOON"), what: "the items tab");
+        Assert.False(tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_01"));
+        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + eShopSection.Gems);
+        tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_01"), what: "the gems tab");
+
+        tour.Tap(ShopMenuNewBuilder.ChestClaimButtonName);
+        tour.StepUntil(() => tour.CanTap(ChestOpeningMenu.TapAreaName), 600, "the free chest's opening");
+        ChestScreensTour.TapThroughTheCeremony(tour);
+        tour.StepUntil(() => tour.TryFind(ShopMenuNewBuilder.ChestTimeName) != null, what: "the free chest's wait");
+        // four hours, less the seconds the server's clock moved since the claim
+        Assert.Matches("^(4h|3h 59m)$", tour.Find(ShopMenuNewBuilder.ChestTimeName).Text);
+        Assert.False(tour.CanTap(ShopMenuNewBuilder.ChestClaimButtonName));
+        var chest = tour.Game<Duskwold.Modules.FreeTimedChest.Domain.IFreeTimedChestSystem>()!;
+        Assert.Equal("rare", chest.ChestId);
+
+        // the wait is saved: after a restart it still runs, and once it passed the next chest is there
+        player.Quit();
+        player.StayAway(TimeSpan.FromHours(1));
+        player.Start();
+        tour = player.Game;
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "the city after the restart");
+        NewShop.Use(tour);
+        chest = tour.Game<Duskwold.Modules.FreeTimedChest.Domain.IFreeTimedChestSystem>()!;
+        Assert.InRange(chest.ChestCooldown, 3 * 3600 - 120, 3 * 3600);
+        Assert.Equal("rare", chest.ChestId);
+        tour.AdvanceClocks(TimeSpan.FromSeconds(chest.ChestCooldown + 1));
+        NewShop.Use(tour);
+        Assert.True(chest.IsChestAvailable);
+        tour.Tap(MainScreensBuilder.ShopButtonName);
+        tour.StepUntil(() => tour.CanTap(ShopMenuNewBuilder.ChestClaimButtonName), what: "the next free chest");
+    }
 }

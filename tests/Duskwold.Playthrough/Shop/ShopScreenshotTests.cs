@@ -64,4 +64,41 @@ public sealed class ShopScreenshotTests
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "fullscreen-offer.png"), out var error), error);
     }
+
+    [ScreenshotFact]
+    public void The_new_shop_shows_its_carousel_tabs_and_free_chest()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        Directory.CreateDirectory(folder);
+        using var tour = new CityTour(window: true);
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
+        NewShop.Use(tour);
+        NewShop.UnlockHeroes(tour);
+        tour.Tap(MainScreensBuilder.ShopButtonName);
+        tour.StepUntil(() => tour.CanTap(ShopMenuNewBuilder.ChestClaimButtonName), what: "the new shop's free chest");
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new.png"), out var error), error);
+        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Items);
+        tour.Step(60);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-items.png"), out error), error);
+        tour.Tap(ShopMenuNewBuilder.ChestClaimButtonName);
+        tour.StepUntil(() => tour.CanTap(Duskwold.UI.Screens.Chests.Views.ChestOpeningMenu.TapAreaName), 600, "the free chest's opening");
+        UI.Screens.Chests.ChestScreensTour.TapThroughTheCeremony(tour);
+        tour.StepUntil(() => tour.TryFind(ShopMenuNewBuilder.ChestTimeName) != null, what: "the free chest's wait");
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-cooldown.png"), out error), error);
+        // a swipe turns the carousel to the welcome pack
+        tour.Drag(new System.Numerics.Vector2(460f, 290f), new System.Numerics.Vector2(80f, 290f), frames: 20);
+        tour.StepUntil(() => tour.CanTap(ShopMenuNewBuilder.CardBuyPrefix + "VURO_WELCOME_PACK"), what: "the welcome pack's card");
+        tour.Step(40);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-carousel.png"), out error), error);
+        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Offers);
+        tour.Step(60);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-offers.png"), out error), error);
+        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Resources);
+        tour.Step(60);
+        tour.Drag(new System.Numerics.Vector2(270f, 750f), new System.Numerics.Vector2(270f, 450f), frames: 20);
+        tour.Step(40);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-resources.png"), out error), error);
+    }
 }

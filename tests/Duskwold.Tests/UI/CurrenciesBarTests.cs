@@ -22,6 +22,9 @@ public sealed class CurrenciesBarTests : IDisposable
 
         public bool IsMineUnlocked => false;
 
+
+        public bool IsFreeChestUnlocked => false;
+
         public bool IsVideoMultiplierUnlocked => false;
 
         public bool IsBardUnlocked => false;

@@ -54,11 +54,12 @@ public sealed class BattleVisualScene() : SceneDefinition(SceneName)
             marker.Transform.Position = new Vector3(centre, 0f);
             marker.AddComponent(new UnitDeployCell { DeployFlags = flags });
         }
+        // the camera's limits and centre are the field's own: the view adds where the field stands (its root)
         var viewObject = new SceneObject("BattleCityView", root) { Tag = CityConstants.BATTLE_CITY_TAG };
         var view = viewObject.AddComponent<DuskwoldCityView>();
-        view._upperLeft = new Vector3(BattleField.Origin + new Vector2(-GroundWidth / 2f, GroundHeight / 2f), 0f);
-        view._lowerRight = new Vector3(BattleField.Origin + new Vector2(GroundWidth / 2f, -GroundHeight / 2f), 0f);
-        view._centerPoint = new Vector3(BattleField.Origin, 0f);
+        view._upperLeft = new Vector3(-GroundWidth / 2f, GroundHeight / 2f, 0f);
+        view._lowerRight = new Vector3(GroundWidth / 2f, -GroundHeight / 2f, 0f);
+        view._centerPoint = Vector3.Zero;
         view._initialZoom = view._minimumZoom = view._maximumZoom = BattleField.InitialZoom;
     }
 

@@ -44,11 +44,12 @@ public sealed class CastleScene() : OverlaySceneDefinition(GameScenesConstants.C
             view._templatePrefix = id;
             room.AddComponent(new BoxCollider2D { Size = new Vector2(CastleLayout.RoomWidth, CastleLayout.RoomHeight) });
         }
+        // the camera's limits and centre are the castle's own: the view adds where the castle stands (its root)
         var viewObject = new SceneObject("CastleCityView", root) { Tag = CityConstants.CASTLE_CITY_TAG };
         var cityView = viewObject.AddComponent<DuskwoldCityView>();
-        cityView._upperLeft = new Vector3(CastleLayout.Origin + new Vector2(-9, 14), 0);
-        cityView._lowerRight = new Vector3(CastleLayout.Origin + new Vector2(9, -13), 0);
-        cityView._centerPoint = new Vector3(CastleLayout.Origin, 0);
+        cityView._upperLeft = new Vector3(-9, 14, 0);
+        cityView._lowerRight = new Vector3(9, -13, 0);
+        cityView._centerPoint = Vector3.Zero;
         cityView._initialZoom = CastleLayout.InitialZoom;
         cityView._minimumZoom = CastleLayout.MinimumZoom;
         cityView._maximumZoom = CastleLayout.MaximumZoom;

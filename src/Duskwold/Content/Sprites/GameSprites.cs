@@ -13,7 +13,7 @@ namespace Duskwold.Content.Sprites;
 /// <item>"icon_currency_{id}[_big][_outline]": the currency's own glyph (<see cref="CurrencyIcons"/>);</item>
 /// <item>"icon_building_{key}": the building's world picture; "icon_clock", "icon_video", "icon_gift[_open]", "icon_population", "icon_info", "icon_arrow_up", "icon_build_job", "icon_improvement[_{id}]", "icon_castle_improvement_{id}" (a castle research): painted (<see cref="ScreenIcons"/>); "icon_castle_{room}": a badge of the room's initial; "icon_hero_{id}", "icon_card_{id}", "icon_{id}_hero[_outline]": a hero shield;</item>
 /// <item>"icon_unit_{id}": a figure; chests, collection cards and their banners (<see cref="ChestIcons"/>); "icon_medal_{type}[_small]": a medal;</item>
-/// <item>"icon_event_{attr}[_outline]": a star; "icon_star_{shape}{metal}_{filled|empty|rank_up}": a hero tier star of that rank; "card_witch_{x}": a card; banners ("banner_*"): a flag;</item>
+/// <item>"icon_event_{attr}[_outline]": a star; "icon_star_{shape}{metal}_{filled|empty|rank_up}": a hero tier star of that rank; "card_witch_{x}": a witch's card (<see cref="WitchCardSprites"/>); "icon_blessing_{id}": a blessing's rune stone (<see cref="BlessingIcons"/>); banners ("banner_*"): a flag;</item>
 /// <item>any other "icon_{id}": a badge; the inline atlases "attributes_atlas", "damage_atlas" and "statuses_atlas" answer every name with a badge.</item>
 /// </list>
 /// Colours come from a stable hash of the id where the id has no colour of its own.
@@ -58,7 +58,7 @@ public static partial class GameSprites
         Rule("medals", MedalName(), m => Icon(m.Groups["id"].Value, Medal, m.Groups["small"].Success ? 32 : IconSize));
         Rule("events", EventName(), m => Icon(m.Groups["id"].Value, StarBadge));
         Rule("stars", HeroStarName(), m => HeroStar(m.Value, m.Groups["shape"].Value, m.Groups["metal"].Value, m.Groups["kind"].Value));
-        Rule("cards", CardName(), m => Card(m.Groups["id"].Value));
+        Rule("cards", CardName(), m => WitchCardSprites.Paint(m.Value, m.Groups["id"].Value));
         Rule("banners", BannerName(), m => Banner(m.Value));
         Rule("icons", ClockName(), m => ScreenIcons.PaintClock(m.Value));
         Rule("icons", VideoName(), m => ScreenIcons.PaintVideo(m.Value));
@@ -74,6 +74,7 @@ public static partial class GameSprites
         Rule("icons", ImprovementName(), m => ScreenIcons.PaintImprovement(m.Value, ColorFor(m.Groups["id"].Success ? m.Groups["id"].Value : m.Value)));
         Rule("icons", CastleImprovementName(), m => ScreenIcons.PaintImprovement(m.Value, ColorFor(m.Groups["id"].Value)));
         Rule("icons", CastleRoomName(), m => Icon(m.Groups["id"].Value, Badge));
+        Rule("icons", BlessingName(), m => BlessingIcons.Paint(m.Value, m.Groups["id"].Value));
         Rule("icons", IconName(), m => Icon(m.Groups["id"].Value, Badge));
         foreach (var atlas in InlineAtlases)
         {
@@ -174,6 +175,9 @@ public static partial class GameSprites
     [GeneratedRegex("^" + ScreenIconNames.Improvement + "(_(?<id>.+))?$", Options)]
     private static partial Regex ImprovementName();
 
+    [GeneratedRegex("^icon_blessing_(?<id>.+)$", Options)]
+    private static partial Regex BlessingName();
+
     [GeneratedRegex("^icon_(?<id>.+)$", Options)]
     private static partial Regex IconName();
 
@@ -182,41 +186,6 @@ public static partial class GameSprites
         var image = new PixelImage(IconSize, IconSize);
         painter(image, ColorFor(id), Initial(id));
         return new Sprite(id, size == IconSize ? image : Downscale(image, size));
-    }
-
-    /// <summary>
-    /// A witch's card: a minor card ("x2") violet with its multiplier in gold, the back a gold diamond on violet, the
-    /// video card gold with a play mark, a major card in its reward's colour under a star, all in a gold frame.
-    /// </summary>
-    private static Sprite Card(string id)
-    {
-        var violet = new Color(0.33f, 0.2f, 0.45f);
-        var gold = new Color(0.83f, 0.69f, 0.22f);
-        var minor = id.Length > 1 && id[0] == 'x' && id[1..].All(char.IsAsciiDigit);
-        var face = minor || id == "back" ? violet : id == "video" ? gold : ColorFor(id);
-        var image = new PixelImage(48, 64);
-        image.FillShape(Shapes.RoundedRect(1, 1, 47, 63, 6), p => Gradient(p, 64, Lighten(face, 0.3f), face));
-        image.FillShape(Shapes.Outline(Shapes.RoundedRect(4, 4, 44, 60, 4), 2f), id == "video" ? Color.White.WithAlpha(0.9f) : gold);
-        if (minor)
-        {
-            PixelFont.Draw(image, id.ToUpperInvariant(), 24, 32, id.Length > 2 ? 2f : 3f, gold);
-        }
-        else if (id == "back")
-        {
-            image.FillShape(Shapes.Polygon([new(24, 14), new(36, 32), new(24, 50), new(12, 32)]), gold);
-            image.FillShape(Shapes.Polygon([new(24, 22), new(30, 32), new(24, 42), new(18, 32)]), violet);
-        }
-        else if (id == "video")
-        {
-            image.FillShape(Shapes.Circle(new Vector2(24, 32), 12), violet);
-            image.FillShape(Shapes.Polygon([new(20, 25), new(31, 32), new(20, 39)]), Color.White);
-        }
-        else
-        {
-            image.FillShape(Shapes.Polygon([new(24, 9), new(26, 15), new(32, 15), new(27, 19), new(29, 25), new(24, 21), new(19, 25), new(21, 19), new(16, 15), new(22, 15)]), gold);
-            PixelFont.Draw(image, Initial(id), 24, 40, 3f, Color.White);
-        }
-        return new Sprite(id, image);
     }
 
     private static Sprite Banner(string id)

@@ -128,6 +128,9 @@ public static class HudWidgetSamples
 
         public bool IsMineUnlocked => true;
 
+
+        public bool IsFreeChestUnlocked => false;
+
         public bool IsVideoMultiplierUnlocked => true;
 
         public bool IsBardUnlocked => true;

@@ -1,10 +1,21 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.FreeTimedChest.Persistence;
+using Duskwold.Modules.FreeTimedChest.Services;
 using Duskwold.Modules.FreeTimedChest.UseCases;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.FreeTimedChest.Installer;
 
-/// <summary>Binds the free-timed-chest module; until it is built, its stand-in.</summary>
+/// <summary>The free chest of the new shop: its wait, its chest path, its events and its part of the save.</summary>
 public sealed class FreeTimedChestInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesTo<FreeTimedChestGameServiceStandIn>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.BindInterfacesAndSelfTo<FreeTimedChestSystem>().AsSingle();
+        container.BindInterfacesAndSelfTo<FreeTimedChestDataService>().AsSingle();
+        container.BindInterfacesAndSelfTo<FreeTimedChestEventsEmitter>().AsSingle();
+        container.BindInterfacesAndSelfTo<FreeTimedChestUseCases>().AsSingle();
+        container.BindInterfacesAndSelfTo<FreeTimedChestPersistenceService>().AsSingle();
+        container.BindSaveSection<FreeTimedChestSaveSection>();
+    }
 }

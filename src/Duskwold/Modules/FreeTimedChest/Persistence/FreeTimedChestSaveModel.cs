@@ -1,6 +1,7 @@
 namespace Duskwold.Modules.FreeTimedChest.Persistence;
 
-/// <summary>The save document's part for the free timed chest; its members belong to that module.</summary>
+/// <summary>The save document's part for the free timed chest: the server time at which the next chest may be taken.</summary>
 public class FreeTimedChestSaveModel
 {
+    public int targetTimestamp;
 }

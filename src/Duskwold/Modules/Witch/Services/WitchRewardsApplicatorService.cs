@@ -37,7 +37,8 @@ public sealed class WitchRewardsApplicatorService : IWitchRewardsApplicatorServi
 
     public void ApplyCurrencyReward(string currencyType, double amount) => Give(currencyType, amount, SOURCE_ID, _screens.RewardSourceObject);
 
-    public void ApplyMonsterEyeReward(int amount) => ApplyCurrencyReward("monster_eye", amount);
+    /// <summary>The eyes fly to the footer's display of them, where the witch is paid, rather than to the header.</summary>
+    public void ApplyMonsterEyeReward(int amount) => Give("monster_eye", amount, SOURCE_ID, _screens.RewardSourceObject, _screens.MonsterEyesTarget);
 
     public void ApplyPickaxeReward(int amount) => ApplyCurrencyReward("pickaxe", amount);
 
@@ -69,12 +70,12 @@ public sealed class WitchRewardsApplicatorService : IWitchRewardsApplicatorServi
         }
     }
 
-    private void Give(string currencyType, double amount, string itemLabel, SceneObject? from)
+    private void Give(string currencyType, double amount, string itemLabel, SceneObject? from, SceneObject? to = null)
     {
         if (amount > 0)
         {
-            _ = _grants.GiveRewardWithPremium(new CurrencyRewardCreateInfo(currencyType, amount, from, SOURCE_ID, AnalyticConstants.WITCH_ITEM_TYPE, itemLabel),
-                false, null, _cancellation.Token);
+            var info = new CurrencyRewardCreateInfo(currencyType, amount, from, SOURCE_ID, AnalyticConstants.WITCH_ITEM_TYPE, itemLabel) { Target = to };
+            _ = _grants.GiveRewardWithPremium(info, false, null, _cancellation.Token);
         }
     }
 }

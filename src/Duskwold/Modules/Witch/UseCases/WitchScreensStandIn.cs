@@ -8,5 +8,7 @@ public sealed class WitchScreensStandIn : IWitchScreens
 {
     public SceneObject? RewardSourceObject => null;
 
+    public SceneObject? MonsterEyesTarget => null;
+
     public SceneObject? GetRandomResourceSlot(SceneObject? slotToAvoid) => null;
 }

@@ -271,6 +271,10 @@ public static class MainScreensBuilder
             {
                 footer._badges.Add(Badges.Badges.On<MineIndicatorConditions>(button.SceneObject, FooterButtonSize));
             }
+            else if (name == "FooterShopButton")
+            {
+                footer._badges.Add(Badges.Badges.On<ShopIndicatorConditions>(button.SceneObject, FooterButtonSize));
+            }
 
             x += FooterButtonSpacing;
             if (name == "WitchButton")

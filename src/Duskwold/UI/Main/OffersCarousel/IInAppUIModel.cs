@@ -48,4 +48,16 @@ public interface IInAppUIModel
 
     /// <summary>The sum over the five slots of that resource.</summary>
     int GetCurrencyAmount(string currencyId);
+
+    /// <summary>The gems of <see cref="GemsAmount"/> with thousands separators.</summary>
+    string GetGemsFormatted();
+
+    /// <summary>The monster eyes of the first of the first three slots that gives them, with thousands separators.</summary>
+    string GetEyesFormatted();
+
+    /// <summary>The keys of the first of the first three slots that gives them, with thousands separators.</summary>
+    string GetKeysFormatted();
+
+    /// <summary>The storage time the pack's storage boxes add, "+" and one unit.</summary>
+    string GetBoxesFormatted();
 }

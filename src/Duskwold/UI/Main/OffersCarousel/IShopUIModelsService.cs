@@ -15,8 +15,14 @@ public interface IShopUIModelsService
     /// <summary>A gem pack's model; none for an id the in-game table lacks.</summary>
     IInGameUIModel? GetInGameModel(string inGameId);
 
+    /// <summary>The free chest's card of the new shop's carousel.</summary>
+    ICarouselDailyChestUIModel GetCarouselDailyChestUIModel();
+
     /// <summary>What a gem pack gives of a resource before any first-purchase extra.</summary>
     double GetInGameBaseResourceAmount(string inGameId, string resourceId);
+
+    /// <summary>What a store product gives of a resource before any multiplier.</summary>
+    double GetInAppBaseResourceAmount(string inAppId, string resourceId);
 
     /// <summary>What the first purchase of a gem pack adds of a resource.</summary>
     double GetInGameFirstPurchaseExtraResourceAmount(string inGameId, string resourceId);

@@ -49,4 +49,13 @@ public interface IShopUIService
     /// <see cref="NoAdsInAppId"/> when the no-ads offer is to be shown.
     /// </summary>
     List<string> GetMainMenuInAppIds(bool forFullscreen);
+
+    /// <summary>A chest's spin behind the waiting popup; the prizes once it closed, or the connection error with its code.</summary>
+    void ClaimSpin(string spinId, Action<GachaPrizesModel[]>? onSuccess);
+
+    /// <summary>Whether the new shop's free chest may be taken now.</summary>
+    bool IsFreeTimedChestAvailable();
+
+    /// <summary>Takes the new shop's free chest: its spin, the restarted wait, the chest opening; then <paramref name="onSuccess"/>.</summary>
+    void ClaimCarouselDailyChest(Action? onSuccess);
 }

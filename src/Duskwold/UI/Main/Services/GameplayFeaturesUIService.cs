@@ -26,6 +26,8 @@ public sealed class GameplayFeaturesUIService : IGameplayFeaturesUIService
 
     public bool IsMineUnlocked => _features.IsMineUnlocked();
 
+    public bool IsFreeChestUnlocked => _features.IsFreeChestUnlocked();
+
     public bool IsVideoMultiplierUnlocked => _features.IsVideoMultiplierUnlocked();
 
     public bool IsBardUnlocked => _features.IsBardFeatureUnlocked();

@@ -105,6 +105,9 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
 
         public bool IsMineUnlocked => true;
 
+
+        public bool IsFreeChestUnlocked => false;
+
         public bool AreManagersUnlocked => true;
 
         public bool AreHeroesUnlocked => true;

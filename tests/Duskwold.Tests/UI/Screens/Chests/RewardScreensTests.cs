@@ -9,6 +9,7 @@ using Duskwold.Modules.Locations.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Chests;
 using Duskwold.UI.Main.Services;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Installer;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Rewards.Views;
@@ -48,6 +49,7 @@ public sealed class RewardScreensTests
                 c.BindInstance(CallLog.Create<IStatisticsService>(Journal)).AsSingle();
                 c.BindInstance(CallLog.Create<ILocationsSystem>(Journal)).AsSingle();
                 c.BindInstance(CallLog.Create<IArtifactsSystem>(Journal)).AsSingle();
+                c.BindInstance(CallLog.Create<IShopUIService>(Journal)).AsSingle();
                 c.BindInterfacesTo<CurrencyUIService>().AsSingle();
                 c.Install(new CurrencyRewardsInstaller());
                 c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();

@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.CyclicOffers.Services;
+using Duskwold.Modules.FreeTimedChest.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Purchases.Domain;
@@ -17,7 +18,7 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.Tests.UI.Screens.Shop;
 
 /// <summary>Which offer the main screen shows in full screen and lists in its carousel, over real offer groups.</summary>
-public sealed class ShopOffersChoiceTests
+public sealed class ShopOffersChoiceTests : IDisposable
 {
     private sealed class Ports : ICyclicOffersAvailableService, ICyclicOffersEventsListener, ITimeProvider
     {
@@ -35,6 +36,7 @@ public sealed class ShopOffersChoiceTests
     }
 
     private readonly DuskwoldGameStaticModel _table = new() { cyclicOffers = [] };
+    private readonly EngineLoop _engine = new();
     private bool _royal;
     private bool _noAdsVisible;
 
@@ -60,12 +62,17 @@ public sealed class ShopOffersChoiceTests
         container.BindInstance(CallLog.Create<IGameplayFeaturesUIService>([], c => c.Answers["IsShopOfferUnlocked"] = _ => true));
         container.BindInstance(CallLog.Create<IUIVideosService>([], c => c.Answers["get_HasNoAdsVisible"] = _ => _noAdsVisible));
         container.BindInstance(CallLog.Create<INoAdsTypeAbTestService>([], c => c.Answers["IsRoyal"] = _ => _royal));
+        ShopScreenTests.BindFreeChestClaimPorts(container, _engine, []);
+        container.BindInstance(CallLog.Create<IPurchasePopups>([]));
+        container.BindInstance(CallLog.Create<IFreeTimedChestSystem>([]));
         container.Bind<IShopUIService>().To<ShopUIService>().AsSingle();
         var cyclic = container.Resolve<ICyclicOffersService>();
         cyclic.Initialize();
         cyclic.Refresh();
         return (container.Resolve<IShopUIService>(), cyclic);
     }
+
+    public void Dispose() => _engine.Dispose();
 
     private static string? Fullscreen(IShopUIService shop) => shop.TryGetFullscreenPriorityTickCyclicOffer(out var id) ? id : null;
 

@@ -1,8 +1,19 @@
+using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.CyclicOffers.Domain;
+using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Kernel;
+using Duskwold.Server.Save;
+using Duskwold.Platform.Analytics;
+using Duskwold.Modules.FreeTimedChest.Installer;
+using Duskwold.Modules.FreeTimedChest.Domain;
+using Duskwold.Modules.Chests.Domain;
+using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Modules.ChestPaths.Domain;
+using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Purchases.Domain;
@@ -34,6 +45,34 @@ public sealed class ShopScreenTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("shop").FullName;
     private bool _heroes;
     private readonly List<IWitchCardOfferUIModel> _cardOffers = [];
+    private readonly Clock _clock = new();
+    private bool _newShop;
+    private int _freeChestTurn;
+    private (string Spin, Action<GachaPrizesModel[]> Granted, Action<int> Failed)? _spin;
+
+    /// <summary>The server clock, moved by hand.</summary>
+    private sealed class Clock : ITimeProvider
+    {
+        public int Time { get; set; } = 1_000_000;
+    }
+
+    /// <summary>What the shop service needs to claim the free chest besides the popups: the chest's spin (the test
+    /// answers it through <paramref name="launchSpin"/>), the opening, the analytics and the game's delays.</summary>
+    internal static void BindFreeChestClaimPorts(DiContainer container, EngineLoop engine, List<string> calls, Func<object?[], object?>? launchSpin = null)
+    {
+        container.BindInstance(CallLog.Create<IChestsSystem>(calls, c =>
+            c.Answers["GetStaticModel"] = _ => CallLog.Create<IChestStaticModel>([], s => s.Answers["get_SpinId"] = _ => "COMMON_CHEST_SPIN")));
+        container.BindInstance(CallLog.Create<IChestRewardsService>(calls, c =>
+        {
+            if (launchSpin != null)
+                c.Answers["LaunchSpin"] = launchSpin;
+            c.Answers["CreateChestRewards"] = _ => Array.Empty<IChestReward>();
+        }));
+        container.BindInstance(CallLog.Create<IRewardScreens>(calls));
+        container.BindInstance(CallLog.Create<IAnalyticsService>(calls));
+        container.BindInstance(engine.Delay);
+        container.BindInstance(new GameCancellationTokenSource(engine.Application));
+    }
 
     public ShopScreenTests() => _screen.Show(new ShopScreensInstaller(), bind: container =>
     {
@@ -48,8 +87,35 @@ public sealed class ShopScreenTests : IDisposable
         container.BindInstance(new Texts(Path.Combine(ContentSet.ContentRoot(), "texts")));
         container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
         container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
-        container.BindInstance(CallLog.Create<IPurchaseService>(_calls));
-        container.BindInstance(CallLog.Create<IPurchasePopups>(_calls));
+        container.BindInstance(CallLog.Create<IPurchaseService>(_calls, c =>
+            c.Answers["GetInAppBaseResourceAmount"] = a => (double)table.inApps[(string)a[0]!].GetResourceReward((string)a[1]!)));
+        container.BindInstance(CallLog.Create<IPurchasePopups>(_calls, c =>
+        {
+            c.Answers["ShowWaiting"] = a => Run(a[0]);
+            c.Answers["HideWaiting"] = a => Run(a[0]);
+        }));
+        BindFreeChestClaimPorts(container, _screen.Engine, _calls, a =>
+        {
+            _spin = ((string)a[0]!, (Action<GachaPrizesModel[]>)a[1]!, (Action<int>)a[2]!);
+            return null;
+        });
+        container.BindInstance<ITimeProvider>(_clock);
+        container.BindInstance(CallLog.Create<IShopTypeABTestService>(_calls, c => c.Answers["IsNew"] = _ => _newShop));
+        container.BindInstance(CallLog.Create<IGlobalsSystem>(_calls, c => c.Answers["GetString"] = a => (string)a[0]! == "FREE_TIMED_CHEST_COOLDOWN" ? "1d 2h" : a[1]));
+        container.BindInstance(CallLog.Create<ISaveService>(_calls));
+        container.BindInstance(CallLog.Create<IChestPathsService>(_calls, c =>
+        {
+            c.Answers["TryGetNext"] = a =>
+            {
+                a[1] = _freeChestTurn % 2 == 0 ? "common" : "rare";
+                return true;
+            };
+            c.Answers["TryAdvance"] = _ => ++_freeChestTurn > 0;
+        }));
+        container.BindInstance(CallLog.Create<IChestsUIService>(_calls, c => c.Answers["GetChestIcon"] = a => "icon_chest_" + a[0]));
+        container.BindInstance(CallLog.Create<IPrettifierService>([], c =>
+            c.Answers["ToShortPrettyNumber"] = a => Convert.ToDouble(a[0], CultureInfo.InvariantCulture).ToString("N0", CultureInfo.InvariantCulture)));
+        new FreeTimedChestInstaller().InstallBindings(container);
         container.BindInstance(CallLog.Create<ICyclicOffersService>([]));
         container.BindInstance(CallLog.Create<IWitchCardOffersUIService>(_calls, c => c.Answers["GetCardOfferUIModels"] = _ => _cardOffers));
         container.BindInstance(new PreferenceStore(Path.Combine(_folder, PreferenceStore.FileName), new Log()));
@@ -60,6 +126,9 @@ public sealed class ShopScreenTests : IDisposable
         {
             c.Answers["get_AreManagersUnlocked"] = _ => true;
             c.Answers["IsManagerUnlocked"] = a => (string)a[0]! != "VURO_NO_ADS";
+            // the new shop's carousel sells the welcome pack
+            c.Answers["IsShopOfferUnlocked"] = a => _newShop && (string)a[0]! == "VURO_WELCOME_PACK";
+            c.Answers["get_IsFreeChestUnlocked"] = _ => _newShop && _heroes;
             foreach (var witch in new[] { "IsWitchUnlocked", "IsShopSectionMonsterEyesUnlocked" })
                 c.Answers["get_" + witch] = _ => true;
             foreach (var heroes in new[] { "AreHeroesUnlocked", "IsShopSectionChestsUnlocked", "IsShopSectionKeysUnlocked", "IsShopSectionGoldUnlocked" })
@@ -71,6 +140,12 @@ public sealed class ShopScreenTests : IDisposable
     {
         _screen.Dispose();
         Directory.Delete(_folder, recursive: true);
+    }
+
+    private static object? Run(object? action)
+    {
+        ((Action)action!)();
+        return null;
     }
 
     private ShopMenu Open(ShopMenuController controller)
@@ -167,5 +242,122 @@ public sealed class ShopScreenTests : IDisposable
         _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + "ARCANA_0");
         _screen.Step(2);
         Assert.Contains(_calls, c => c.StartsWith("PurchaseCardOffer(offer-1", StringComparison.Ordinal));
+    }
+
+    private ShopMenuNew OpenNew()
+    {
+        _newShop = true;
+        _screen.Controller<ShopMenuNewController>().ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(ShopMenu.CloseButtonName), "the new shop");
+        _screen.Step(20);
+        return Assert.IsType<ShopMenuNew>(_screen.Menus.TopmostMenu);
+    }
+
+    private static eShopSection? SelectedFooter(ShopMenuNew shop) => shop._footerButtons!.Buttons.SingleOrDefault(b => b.IsSelected)?.TabType;
+
+    [Fact]
+    public void The_new_shop_opens_on_its_first_tab_switches_tabs_from_its_footer_and_lands_navigation_in_its_tab()
+    {
+        var shop = OpenNew();
+        var tabs = shop._tabs!;
+        Assert.Equal(eShopSection.Gems, tabs.CurrentTab?.TabType);
+        Assert.Equal(eShopSection.Gems, SelectedFooter(shop));
+        // before the heroes the items tab has nothing to sell; the carousel sells the welcome pack and no free chest
+        Assert.Equal([], tabs.Tabs.Single(t => t.TabType == eShopSection.Items).Contents.Where(c => c.HasContent).Select(c => c.SectionId));
+        Assert.False(shop._footerButtons!.Buttons.Single(b => b.TabType == eShopSection.Items)._button!.Interactable);
+        Assert.Equal(["VURO_WELCOME_PACK"], shop._carousel!.Pages.Select(p => p.ItemID));
+        Assert.Equal(["100", "1,000"], shop._carousel.Pages[0].SceneObject.GetComponentsInChildren<ShopOfferContentBaseWidget>(includeInactive: true).Select(w => w._label!.Value));
+
+        _screen.Tap(ShopMenuNewBuilder.FooterButtonPrefix + eShopSection.Resources);
+        _screen.Step(30);
+        Assert.Equal(eShopSection.Resources, tabs.CurrentTab?.TabType);
+        Assert.Equal(eShopSection.Resources, SelectedFooter(shop));
+        Assert.False(tabs.Tabs.Single(t => t.TabType == eShopSection.Gems).SceneObject.ActiveSelf, "the old tab faded out");
+        Assert.Equal(["gems", "monster_eye"], tabs.RelevantCurrencies);
+
+        // navigation to the keys shows the items tab at its keys; to an offer it turns the carousel and keeps the tab
+        _heroes = true;
+        shop.Refresh();
+        Assert.Equal([CarouselChestWidget.Id, "VURO_WELCOME_PACK"], shop._carousel!.Pages.Select(p => p.ItemID));
+        var controller = _screen.Controller<ShopMenuNewController>();
+        controller.ScrollToSection(eShopSection.Items, eShopSubSection.Keys, null);
+        _screen.Step(60);
+        Assert.Equal(eShopSection.Items, tabs.CurrentTab?.TabType);
+        Assert.Equal(eShopSection.Items, SelectedFooter(shop));
+        Assert.True(_screen.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_KEYS_PACK_01"));
+        controller.ScrollToSection(eShopSection.Offers, eShopSubSection.Undefined, "VURO_WELCOME_PACK");
+        _screen.Step(40);
+        Assert.Equal(1, shop._carousel.CurrentPage);
+        Assert.Equal(eShopSection.Items, tabs.CurrentTab?.TabType);
+
+        _screen.Tap(ShopMenuNewBuilder.CardBuyPrefix + "VURO_WELCOME_PACK");
+        _screen.Step(2);
+        Assert.Contains(_calls, c => c.StartsWith("PurchaseInApp(InAppData { id = VURO_WELCOME_PACK, context = shop }", StringComparison.Ordinal));
+
+        // the new shop keeps the offers' marks when it closes
+        _screen.Tap(ShopMenu.CloseButtonName);
+        _screen.Step(40);
+        Assert.DoesNotContain("Forget(HAS_OFFERS)", _calls);
+    }
+
+    public enum SpinOutcome
+    {
+        Granted,
+        Failed,
+        GrantedWhileTheGameEnds,
+    }
+
+    [Theory]
+    [InlineData(SpinOutcome.Granted)]
+    [InlineData(SpinOutcome.Failed)]
+    [InlineData(SpinOutcome.GrantedWhileTheGameEnds)]
+    public void The_free_chest_is_claimed_from_the_carousel_and_waits_its_cooldown_once_the_server_granted_it(SpinOutcome outcome)
+    {
+        _heroes = true;
+        var shop = OpenNew();
+        var chest = (CarouselChestWidget)shop._carousel!.Pages[0];
+        var freeChest = _screen.Resolve<IFreeTimedChestSystem>();
+        Assert.True(freeChest.IsChestAvailable && chest.ShouldShowCallToAction);
+        Assert.Equal("common", freeChest.ChestId);
+
+        _screen.Tap(ShopMenuNewBuilder.ChestClaimButtonName);
+        _screen.Step(2);
+        var spin = Assert.NotNull(_spin);
+        Assert.Equal("COMMON_CHEST_SPIN", spin.Spin);
+        if (outcome == SpinOutcome.GrantedWhileTheGameEnds)
+            _screen.Resolve<GameCancellationTokenSource>().Cancel();
+        if (outcome == SpinOutcome.Failed)
+            spin.Failed(5);
+        else
+            spin.Granted([]);
+        _screen.Step(30);
+
+        var granted = outcome != SpinOutcome.Failed;
+        Assert.Equal(granted, _calls.Contains("ShowConnectionError(5)") == false);
+        Assert.Equal(granted ? 93_600 : 0, freeChest.ChestCooldown);
+        Assert.Equal(granted ? "rare" : "common", freeChest.ChestId);
+        Assert.Equal(granted, _calls.Contains("Save()"));
+        var opened = _calls.Any(c => c.StartsWith("ShowChestOpening(common, shop, FreeChest", StringComparison.Ordinal));
+        Assert.Equal(outcome == SpinOutcome.Granted, opened);
+        Assert.Equal(outcome == SpinOutcome.Granted, _calls.Any(c => c.StartsWith("SendDesignEvent(CLAIMED", StringComparison.Ordinal)));
+        if (!granted)
+        {
+            Assert.True(_screen.CanTap(ShopMenuNewBuilder.ChestClaimButtonName), "a failed claim can be tried again");
+            return;
+        }
+
+        // the card counts down; the cooldown's end (on the server clock) brings the claim back once
+        shop.Refresh();
+        _screen.Step(20);
+        Assert.False(chest.ShouldShowCallToAction);
+        Assert.Equal("1d 2h", _screen.Find(ShopMenuNewBuilder.ChestTimeName).Text);
+        _clock.Time += 93_599;
+        freeChest.Tick(0f);
+        _screen.Step(2);
+        Assert.Equal("1s", _screen.Find(ShopMenuNewBuilder.ChestTimeName).Text);
+        _clock.Time += 1;
+        freeChest.Tick(0f);
+        _screen.Step(10);
+        Assert.True(_screen.CanTap(ShopMenuNewBuilder.ChestClaimButtonName));
     }
 }

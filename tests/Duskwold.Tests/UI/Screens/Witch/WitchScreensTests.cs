@@ -32,7 +32,7 @@ public sealed class WitchScreensTests : IDisposable
 
     public void Dispose() => _fixture?.Dispose();
 
-    private WitchMenuController Show(Func<IWitchRewardModel, WitchRewardController> reward, IMajorArcaneModel major)
+    private WitchMenuController Show(Func<IWitchRewardModel, WitchRewardController> reward, IMajorArcaneModel major, bool untilTurned = true)
     {
         _screen.Show(new WitchScreensInstaller(), bind: c =>
         {
@@ -82,12 +82,62 @@ public sealed class WitchScreensTests : IDisposable
         });
         var menu = _screen.Controller<WitchMenuController>();
         _ = menu.ShowMenuAsync(CancellationToken.None);
-        _screen.StepUntil(() => menu.Menu.IsDrawFinished && _screen.CanTap(WitchMenu.VideoButtonName), "the row turned to its video card");
+        if (untilTurned)
+            _screen.StepUntil(() => menu.Menu.IsDrawFinished && _screen.CanTap(WitchMenu.VideoButtonName), "the row turned to its video card");
         return menu;
     }
 
-    private WitchMenuController ShowWoodReading() =>
-        Show(model => new WitchRewardCurrencyController(model), new ResourceMajorArcaneModel(new WitchRewardStaticModel("RESOURCE", "WITCH_REWARD_RESOURCE_NAME", true, false), 100, "wood"));
+    private WitchMenuController ShowWoodReading(bool untilTurned = true) =>
+        Show(model => new WitchRewardCurrencyController(model), new ResourceMajorArcaneModel(new WitchRewardStaticModel("RESOURCE", "WITCH_REWARD_RESOURCE_NAME", true, false), 100, "wood"),
+            untilTurned);
+
+    private static ChronomancyMajorArcaneModel TimeSkip() =>
+        new(new WitchRewardStaticModel("CHRONOMANCY", "WITCH_REWARD_CHRONOMANCY_NAME", true, false), 600)
+        {
+            BaseGenerated = new() { ["gold"] = 30, ["wood"] = -4, ["monster_eye"] = 1 },
+            VideoGenerated = new() { ["gold"] = 60, ["wood"] = 8, ["monster_eye"] = 2 },
+        };
+
+    [Fact]
+    public void Each_cards_power_flies_to_the_bar_as_sparks_and_the_claim_waits_for_it_to_land()
+    {
+        var menu = ShowWoodReading(untilTurned: false);
+        var bar = menu.Menu.MultiplierProgress;
+        _screen.StepUntil(() => _screen.TryFind(WitchPowerFlight.SparkPrefix + "0_0") != null, "the first card's power leaving");
+        // nothing has landed yet: the bar holds the bet's own power (none here), and the claim waits
+        Assert.Equal((0, "x1"), (bar.TargetPower, bar.LabelText));
+        Assert.False(menu.Menu._claimButton!.Interactable);
+
+        _screen.StepUntil(() => menu.Menu.IsDrawFinished && _screen.CanTap(WitchMenu.VideoButtonName), "the row turned and landed");
+        // x2 and x3 landed (5 power: x1 halfway); the unwatched video card sent nothing
+        Assert.Equal((5, "x1", 0.5f), (bar.CurrentPower, bar.LabelText, bar.SliderValue));
+        Assert.Null(_screen.TryFind(WitchPowerFlight.SparkPrefix + "2_0"));
+        Assert.Equal("100", _screen.Find(WitchMenu.AmountLabelName).Text);
+        Assert.True(menu.Menu._claimButton.Interactable);
+    }
+
+    [Fact]
+    public void A_time_skip_is_claimed_under_the_hourglass_which_shows_what_it_made_before_the_menu_closes()
+    {
+        var menu = Show(model => new WitchRewardChronomancyController(model), TimeSkip());
+        var hourglass = menu.Menu.Chronomancy;
+        _screen.Tap(WitchMenu.ClaimButtonName);
+        _screen.Step(2);
+        Assert.True(hourglass.IsPlaying);
+        Assert.Equal("+10m", hourglass.TimeText);
+        Assert.DoesNotContain("IWitchSystem.ClaimReward", _journal);
+
+        // what the skip made comes up and is paid; a currency it took from shows no row
+        _screen.StepUntil(() => _screen.TryFind(WitchChronomancyWidget.ResourcePrefix + "gold") != null, "the production shown");
+        Assert.Single(_journal, j => j == "IWitchSystem.ClaimReward");
+        Assert.NotNull(_screen.TryFind(WitchChronomancyWidget.ResourcePrefix + "monster_eye"));
+        Assert.Null(_screen.TryFind(WitchChronomancyWidget.ResourcePrefix + "wood"));
+        Assert.Contains("+30", _screen.TextsWithin(WitchChronomancyWidget.ResourcePrefix + "gold"));
+
+        _screen.StepUntil(() => !menu.Menu.IsVisible, "the menu closing after the hourglass");
+        Assert.False(hourglass.IsPlaying);
+        Assert.Single(_journal, j => j == "IWitchSystem.ClaimReward");
+    }
 
     private int Statistic(string key, eStatisticType scope) => _statistics.GetValueOrDefault(key + "/" + scope);
 
@@ -133,7 +183,7 @@ public sealed class WitchScreensTests : IDisposable
     public void A_player_without_ads_has_no_refusal_and_the_free_video_applies_the_bonus()
     {
         _hasNoAds = true;
-        ShowWoodReading();
+        var menu = ShowWoodReading();
         _screen.Tap(WitchMenu.VideoButtonName);
         var popup = _screen.Controller<WitchVideoPopupController>().Menu;
         _screen.StepUntil(() => popup.IsVisible && _screen.CanTap(WitchVideoPopupBase.VideoButtonName), "the resource video offer");
@@ -143,7 +193,10 @@ public sealed class WitchScreensTests : IDisposable
         Assert.Equal(VideoButton.eState.NO_ADS_UNLOCKED, popup.VideoButton.State);
 
         _screen.Tap(WitchVideoPopupBase.VideoButtonName);
-        _screen.StepUntil(() => !popup.IsVisible && _screen.CanTap(WitchMenu.ClaimButtonName), "the reading resuming");
+        // the watched card's power flies to the bar; the claim waits for it to land
+        _screen.StepUntil(() => !popup.IsVisible && menu.Menu.FlightsInProgress == 1, "the video card's power leaving");
+        Assert.False(menu.Menu._claimButton!.Interactable);
+        _screen.StepUntil(() => menu.Menu.IsDrawFinished && _screen.CanTap(WitchMenu.ClaimButtonName), "the reading resuming");
         Assert.True(_video.VideoBonusApplied);
         Assert.Equal("x2", _screen.Find(WitchMenu.MultiplierLabelName).Text);
         Assert.Equal("200", _screen.Find(WitchMenu.AmountLabelName).Text);
@@ -154,17 +207,16 @@ public sealed class WitchScreensTests : IDisposable
     [Fact]
     public void A_time_skip_offers_its_rows_in_currency_order_and_hides_a_row_with_a_negative_side()
     {
-        var skip = new ChronomancyMajorArcaneModel(new WitchRewardStaticModel("CHRONOMANCY", "WITCH_REWARD_CHRONOMANCY_NAME", true, false), 600)
-        {
-            BaseGenerated = new() { ["gold"] = 30, ["wood"] = -4, ["monster_eye"] = 1 },
-            VideoGenerated = new() { ["gold"] = 60, ["wood"] = 8, ["monster_eye"] = 2 },
-        };
-        Show(model => new WitchRewardChronomancyController(model), skip);
+        Show(model => new WitchRewardChronomancyController(model), TimeSkip());
         _screen.Tap(WitchMenu.VideoButtonName);
         var popup = _screen.Controller<WitchChronomancyVideoPopupController>().Menu;
         _screen.StepUntil(() => popup.IsVisible && _screen.CanTap(WitchVideoPopupBase.RejectButtonName), "the time-skip video offer");
 
         Assert.Equal(("10m", "20m"), (popup.Rewards.BaseTimeText, popup.Rewards.MultipliedTimeText));
+        // the witch speaks the offer: her portrait, and her line typed out in full
+        Assert.Equal(WitchDialogWidget.Avatar, popup.Dialog._avatar!.Sprite?.Name);
+        _screen.StepUntil(() => popup.Dialog._label!.MaxVisibleCharacters == int.MaxValue, "the witch's line typed");
+        Assert.NotEmpty(popup.Dialog.Line);
         var rows = popup.Rewards.ChangeInfos;
         Assert.Equal([true, false, true, false], rows.Select(r => r.SceneObject.ActiveSelf));
         Assert.Equal([("1", "2"), ("30", "60")], new[] { rows[0], rows[2] }.Select(r => (r.BeforeText, r.AfterText)));
@@ -175,11 +227,34 @@ public sealed class WitchScreensTests : IDisposable
     public void The_video_offers_are_drawn_over_the_reading()
     {
         _window = true;
-        ShowWoodReading();
+        ShowWoodReading(untilTurned: false);
+        _screen.StepUntil(() => _screen.TryFind(WitchPowerFlight.SparkPrefix + "1_1") != null, "the second card's power flying");
+        _screen.Step(6);
+        _screen.Screenshot("witch", "witch_reading_power_flying.png");
+        _screen.StepUntil(() => _screen.Controller<WitchMenuController>().Menu.IsDrawFinished && _screen.CanTap(WitchMenu.VideoButtonName), "the row turned");
         _screen.Screenshot("witch", "witch_reading_video_card.png");
         _screen.Tap(WitchMenu.VideoButtonName);
         _screen.StepUntil(() => _screen.Controller<WitchVideoPopupController>().Menu.IsVisible && _screen.CanTap(WitchVideoPopupBase.RejectButtonName), "the resource video offer");
         _screen.Step(20);
         _screen.Screenshot("witch", "witch_video_popup.png");
+    }
+
+    [ScreenshotFact]
+    public void A_time_skips_claim_is_drawn_under_its_hourglass()
+    {
+        _window = true;
+        var menu = Show(model => new WitchRewardChronomancyController(model), TimeSkip());
+        _screen.Tap(WitchMenu.VideoButtonName);
+        _screen.StepUntil(() => _screen.Controller<WitchChronomancyVideoPopupController>().Menu.IsVisible, "the time-skip video offer");
+        _screen.Step(40);
+        _screen.Screenshot("witch", "witch_chronomancy_video_popup.png");
+        _screen.Tap(WitchVideoPopupBase.RejectButtonName);
+        _screen.StepUntil(() => menu.Menu.IsDrawFinished && _screen.CanTap(WitchMenu.ClaimButtonName), "the reading resuming");
+        _screen.Tap(WitchMenu.ClaimButtonName);
+        _screen.Step(20);
+        _screen.Screenshot("witch", "witch_chronomancy_hourglass.png");
+        _screen.StepUntil(() => _screen.TryFind(WitchChronomancyWidget.ResourcePrefix + "monster_eye") != null, "the production shown");
+        _screen.Step(30);
+        _screen.Screenshot("witch", "witch_chronomancy_resources.png");
     }
 }

@@ -28,6 +28,9 @@ public interface IGameplayFeaturesUIService
 
     bool IsMineUnlocked { get; }
 
+    /// <summary>The new shop's free chest is offered (new shop, heroes unlocked).</summary>
+    bool IsFreeChestUnlocked { get; }
+
     bool IsVideoMultiplierUnlocked { get; }
 
     bool IsBardUnlocked { get; }

@@ -1,10 +1,9 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Server.Model;
+using Duskwold.UI.Main.OffersCarousel;
 
 namespace Duskwold.UI.Screens.Chests.Services;
 
@@ -19,8 +18,7 @@ public sealed class ChestsUIService : IChestsUIService
 
     [Inject] private ICurrencyService _currencyService = null!;
     [Inject] private IChestsSystem _chestsSystem = null!;
-    [Inject] private IChestRewardsService _chestRewards = null!;
-    [Inject] private IPurchasePopups _popups = null!;
+    [Inject] private IShopUIService _shop = null!;
     [Inject] private Log _log = null!;
 
     public int GetChestAmount(string chestId) =>
@@ -34,7 +32,7 @@ public sealed class ChestsUIService : IChestsUIService
         (string, double)[] price = [(statics.CurrencyType, 1), (KeyCurrency, statics.RequiredKeys)];
         if (!_currencyService.CanAfford(price))
             return;
-        ClaimSpin(statics.SpinId, prizes =>
+        _shop.ClaimSpin(statics.SpinId, prizes =>
         {
             _currencyService.Subtract(price.Select(p => new KeyValuePair<string, double>(p.Item1, p.Item2)), ItemType, chestId);
             onSuccess(prizes);
@@ -50,9 +48,4 @@ public sealed class ChestsUIService : IChestsUIService
         _log.Error("No chest with id " + chestId + " found");
         return null;
     }
-
-    /// <summary>The spin behind the waiting popup; the prizes once it has closed, or the connection error.</summary>
-    private void ClaimSpin(string spinId, Action<GachaPrizesModel[]> onSuccess) => _popups.ShowWaiting(() =>
-        _chestRewards.LaunchSpin(spinId, prizes => _popups.HideWaiting(() => onSuccess(prizes)),
-            code => _popups.HideWaiting(() => _popups.ShowConnectionError(code))));
 }

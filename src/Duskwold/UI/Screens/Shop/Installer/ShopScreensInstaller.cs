@@ -8,7 +8,7 @@ using Duskwold.UI.Screens.Shop.Views;
 
 namespace Duskwold.UI.Screens.Shop.Installer;
 
-/// <summary>The shop menu, the full-screen offer, their services and their models.</summary>
+/// <summary>The shop menu in both layouts, the full-screen offer, their services and their models.</summary>
 public sealed class ShopScreensInstaller : ScreenInstaller
 {
     public override void InstallViews(DiContainer container)
@@ -18,6 +18,7 @@ public sealed class ShopScreensInstaller : ScreenInstaller
         container.Bind<IShopListeningMenus>().To<ShopListeningMenus>().AsSingle();
         container.Bind<IFullscreenOfferMenu>().To<FullscreenOfferMenuOpener>().AsSingle();
         var texts = container.TryResolve<Localization>(out var found) ? found : null;
-        RegisterMenus(container, (ShopMenu.TemplateName, () => ShopMenu.Build(texts)), (FullscreenOfferMenu.TemplateName, FullscreenOfferMenu.Build));
+        RegisterMenus(container, (ShopMenu.TemplateName, () => ShopMenu.Build(texts)), (ShopMenuNew.TemplateName, () => ShopMenuNew.Build(texts)),
+            (FullscreenOfferMenu.TemplateName, FullscreenOfferMenu.Build));
     }
 }

@@ -13,7 +13,7 @@ namespace Duskwold.UI.Screens.Shop.Services;
 
 /// <summary>One store product over its in-app row: its texts, the store's price and the purchases left, read on each access.</summary>
 public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService shop, INativeInAppSystem store, IPurchaseService purchases,
-    ICyclicOffersService cyclicOffers, Texts? texts, Log log) : IInAppUIModel
+    ICyclicOffersService cyclicOffers, IGlobalsSystem globals, Texts? texts, Log log) : IInAppUIModel
 {
     public const string UnknownPrice = "???";
     private const int GemSlots = 3;
@@ -40,7 +40,9 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
 
     public string DiscountFormatted => string.Format(CultureInfo.InvariantCulture, "-{0:0%}", row.fake_discount);
 
-    public int GemsAmount => Enumerable.Range(0, GemSlots).Where(i => row.GetResourceType(i) == CurrencyConstants.CURRENCY_GEMS).Select(row.GetResourceAmount).FirstOrDefault();
+    public const string StorageBoxMinutesGlobal = "STORAGE_BOX_TIME_ADDED_IN_MINUTES";
+
+    public int GemsAmount => FirstAmount(CurrencyConstants.CURRENCY_GEMS);
 
     public int TimesPurchasable => Math.Max(0, MaxPurchases - purchases.GetTimesPurchased(row.id));
 
@@ -60,6 +62,24 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
     public IReadOnlyList<(string Resource, int Amount)> Contents => row.ResourceRewards;
 
     public int GetCurrencyAmount(string currencyId) => row.GetResourceReward(currencyId);
+
+    public string GetGemsFormatted() => Separated(GemsAmount);
+
+    public string GetEyesFormatted() => Separated(FirstAmount(CurrencyConstants.CURRENCY_MONSTER_EYE));
+
+    public string GetKeysFormatted() => Separated(FirstAmount(CurrencyConstants.CURRENCY_KEY));
+
+    /// <summary>The storage time the pack's boxes add, as "+" and one unit ("+8h").</summary>
+    public string GetBoxesFormatted()
+    {
+        var minutes = globals.TryGetInt(StorageBoxMinutesGlobal, out var value) ? value : 0;
+        return "+" + (FirstAmount(CurrencyConstants.CURRENCY_STORAGE_BOX) * minutes * 60).ToShortReadableTime(1, texts: texts);
+    }
+
+    /// <summary>The amount of the first of the first three slots that gives the resource; 0 when none does.</summary>
+    private int FirstAmount(string resource) => Enumerable.Range(0, GemSlots).Where(i => row.GetResourceType(i) == resource).Select(row.GetResourceAmount).FirstOrDefault();
+
+    private static string Separated(int amount) => amount.ToDotSeparated("N0");
 
     private NativeInAppProduct? Product
     {

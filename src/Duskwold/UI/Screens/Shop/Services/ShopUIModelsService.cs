@@ -1,11 +1,14 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
+using Duskwold.Modules.FreeTimedChest.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Screens.Chests.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Services;
@@ -18,6 +21,9 @@ public sealed class ShopUIModelsService : IShopUIModelsService
     [Inject] private INativeInAppSystem _store = null!;
     [Inject] private IPurchaseService _purchases = null!;
     [Inject] private ICyclicOffersService _cyclicOffers = null!;
+    [Inject] private IFreeTimedChestSystem _freeChest = null!;
+    [Inject] private IChestsUIService _chests = null!;
+    [Inject] private IGlobalsSystem _globals = null!;
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsTest = null;
     [Inject(Optional = true)] private Texts? _texts = null;
@@ -33,7 +39,7 @@ public sealed class ShopUIModelsService : IShopUIModelsService
     {
         if (_staticModel.inApps.TryGetValue(inAppId, out var row))
         {
-            return new InAppUIModel(row, _shop, _store, _purchases, _cyclicOffers, _texts, _log);
+            return new InAppUIModel(row, _shop, _store, _purchases, _cyclicOffers, _globals, _texts, _log);
         }
         _log.Warning("#SHOP# could not find inApp with id = " + inAppId);
         return null;
@@ -49,7 +55,11 @@ public sealed class ShopUIModelsService : IShopUIModelsService
         return null;
     }
 
+    public ICarouselDailyChestUIModel GetCarouselDailyChestUIModel() => new CarouselDailyChestUIModel(_freeChest, _chests, _texts);
+
     public double GetInGameBaseResourceAmount(string inGameId, string resourceId) => _purchases.GetInGameBaseResourceAmount(inGameId, resourceId);
+
+    public double GetInAppBaseResourceAmount(string inAppId, string resourceId) => _purchases.GetInAppBaseResourceAmount(inAppId, resourceId);
 
     public double GetInGameFirstPurchaseExtraResourceAmount(string inGameId, string resourceId) =>
         _purchases.GetInGameFirstPurchaseExtraResourceAmount(inGameId, resourceId);

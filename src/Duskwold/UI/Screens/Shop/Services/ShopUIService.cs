@@ -1,6 +1,11 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using GameCancellationTokenSource = Duskwold.Framework.Kernel.GameCancellationTokenSource;
 using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Modules.Chests.Domain;
+using Duskwold.Modules.FreeTimedChest.Domain;
+using Duskwold.Platform.Analytics;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.News.Domain;
@@ -23,6 +28,11 @@ public sealed class ShopUIService : IShopUIService
     public const string NoAdsAvailabilityId = "no_ads";
     public const string HasOffersBadge = "HAS_OFFERS";
     public const string HasArcanesOfferBadge = "HAS_ARCANES_OFFER";
+    public const string ShopSource = "shop";
+    public const string FreeChestItem = "FreeChest";
+    public const string ShopCategory = "Shop";
+    public const string ClaimedEvent = "CLAIMED";
+    public const int FreeChestSuccessDelayMs = 200;
 
     /// <summary>The offer packs the shop's offers section sells, in its order.</summary>
     public static readonly IReadOnlyList<string> ShopOfferIds =
@@ -47,6 +57,14 @@ public sealed class ShopUIService : IShopUIService
     [Inject] private INewsService _news = null!;
     [Inject] private Log _log = null!;
     [Inject] private ICyclicOffersService _cyclicOffers = null!;
+    [Inject] private IFreeTimedChestSystem _freeChest = null!;
+    [Inject] private IChestsSystem _chestsSystem = null!;
+    [Inject] private IChestRewardsService _chestRewards = null!;
+    [Inject] private IPurchasePopups _popups = null!;
+    [Inject] private IRewardScreens _rewardScreens = null!;
+    [Inject] private IAnalyticsService _analytics = null!;
+    [Inject] private EngineDelay _delay = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject(Optional = true)] private IUIVideosService? _videos = null;
     [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsTest = null;
 
@@ -154,6 +172,63 @@ public sealed class ShopUIService : IShopUIService
         }
         ids.AddRange(offers.OrderByDescending(offer => offer.FullscreenPriority).Select(offer => offer.InAppId));
         return ids;
+    }
+
+    public void ClaimSpin(string spinId, Action<GachaPrizesModel[]>? onSuccess) => _popups.ShowWaiting(() =>
+        _chestRewards.LaunchSpin(spinId, prizes => _popups.HideWaiting(() => onSuccess?.Invoke(prizes)),
+            code => _popups.HideWaiting(() => _popups.ShowConnectionError(code))));
+
+    public bool IsFreeTimedChestAvailable() => _freeChest.IsChestAvailable;
+
+    /// <summary>
+    /// The free chest's spin behind the waiting popup. Once the server has granted it the wait restarts at once, even
+    /// when the game is being torn down meanwhile: the prizes are already the player's, and a chest whose wait did not
+    /// restart could be taken again. Only the screens (the opening, the caller's refresh) are skipped then.
+    /// </summary>
+    public void ClaimCarouselDailyChest(Action? onSuccess)
+    {
+        var chestId = _freeChest.ChestId;
+        if (chestId == null || _chestsSystem.GetStaticModel(chestId) is not { } chest)
+        {
+            _log.Error("#SHOP# the free chest has no chest to give: " + (chestId ?? "no chest id"));
+            return;
+        }
+
+        var token = _cancellation.Token;
+        var spinId = chest.SpinId;
+        _popups.ShowWaiting(() =>
+        {
+            if (token.IsCancellationRequested)
+            {
+                return;
+            }
+            _chestRewards.LaunchSpin(spinId, prizes =>
+            {
+                _freeChest.ResetCooldown();
+                var rewards = _chestRewards.CreateChestRewards(prizes);
+                _popups.HideWaiting(() => _ = OpenFreeChest(chestId, rewards, onSuccess, token));
+            }, code => _popups.HideWaiting(() =>
+            {
+                if (!token.IsCancellationRequested)
+                {
+                    _popups.ShowConnectionError(code);
+                }
+            }));
+        });
+    }
+
+    private async Task OpenFreeChest(string chestId, IReadOnlyList<IChestReward> rewards, Action? onSuccess, CancellationToken token)
+    {
+        if (token.IsCancellationRequested)
+        {
+            return;
+        }
+        _rewardScreens.ShowChestOpening(chestId, ShopSource, FreeChestItem, rewards, null);
+        _analytics.SendDesignEvent(ClaimedEvent, [ShopCategory, FreeChestItem]);
+        if (await _delay.Milliseconds(FreeChestSuccessDelayMs, token))
+        {
+            onSuccess?.Invoke();
+        }
     }
 
     private bool IsRunningCyclicOffer(string inAppId) => GroupOf(inAppId)?.ActiveOffer.StaticModel?.InAppId == inAppId;

@@ -75,7 +75,7 @@ public sealed class ShopMenu : DuskwoldMenu, ICyclicOffersRefreshMenu, IWitchCar
         {
             button.Refresh();
         }
-        ShopMenuBuilder.Arrange(this);
+        ShopMenuBuilder.Arrange(_sections, _content);
     }
 
     public void OnOfferTimerStarted(string inAppId) => Refresh();

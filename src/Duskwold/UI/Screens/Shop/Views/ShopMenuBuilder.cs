@@ -41,6 +41,7 @@ public static class ShopMenuBuilder
         (eShopSubSection.Arcana, "SHOP_SECTION_ARCANA",
             Enumerable.Range(0, WitchCardOffersService.MaxCardsToOffer).Select(slot => new ShopProduct("ARCANA_" + slot, ShopProductKind.Arcane, "", slot)).ToList()),
         (eShopSubSection.Gold, "SHOP_SECTION_GOLD", [new("VURO_GOLD_PACK_01", ShopProductKind.InGame, "icon_currency_gold")]),
+        (eShopSubSection.AstralEssence, "SHOP_SECTION_ASTRAL_ESSENCE", [new("VURO_ASTRAL_PACK_01", ShopProductKind.InGame, "icon_currency_astral_essence")]),
         (eShopSubSection.Mine, "SHOP_SECTION_MINE", [new("VURO_MINE_PACK_01", ShopProductKind.MinePack, "")]),
         (eShopSubSection.Managers, "SHOP_SECTION_MANAGERS",
             [Manager("VURO_NO_ADS", ScreenIconNames.Video), Manager("VURO_FOREMAN", ScreenIconNames.BuildJob), Manager("VURO_GNOME_SQUAD", ScreenIconNames.ArrowUp)]),
@@ -51,7 +52,7 @@ public static class ShopMenuBuilder
     [
         ("SHOP_SECTION_GEMS", [eShopSubSection.Gems, eShopSubSection.Offers]),
         ("SHOP_SECTION_CHESTS", [eShopSubSection.Chests, eShopSubSection.Keys]),
-        ("SHOP_TAB_RESOURCES", [eShopSubSection.MonsterEyes, eShopSubSection.Arcana, eShopSubSection.Gold, eShopSubSection.Mine]),
+        ("SHOP_TAB_RESOURCES", [eShopSubSection.MonsterEyes, eShopSubSection.Arcana, eShopSubSection.Gold, eShopSubSection.AstralEssence, eShopSubSection.Mine]),
         ("SHOP_SECTION_MANAGERS", [eShopSubSection.Managers]),
     ];
 
@@ -86,11 +87,11 @@ public static class ShopMenuBuilder
         return menu.SceneObject;
     }
 
-    /// <summary>Stacks the sections being shown from the list's top, their shown items two by two, and sizes the list.</summary>
-    public static void Arrange(ShopMenu menu)
+    /// <summary>Stacks the sections being shown from the top of <paramref name="content"/>, their shown items two by two, and sizes it.</summary>
+    public static void Arrange(IEnumerable<ShopTabContentWidget> sections, RectTransform? content)
     {
         var y = 0f;
-        foreach (var section in menu.Sections.Where(s => s.SceneObject.ActiveSelf))
+        foreach (var section in sections.Where(s => s.SceneObject.ActiveSelf))
         {
             var shown = section.Items.Where(i => i.SceneObject.ActiveSelf).ToList();
             for (var i = 0; i < shown.Count; i++)
@@ -111,9 +112,9 @@ public static class ShopMenuBuilder
             rect.AnchoredPosition = new Vector2(0f, y - height / 2f);
             y -= height + Gap;
         }
-        if (menu._content != null)
+        if (content != null)
         {
-            menu._content.SizeDelta = new Vector2(0f, -y);
+            content.SizeDelta = new Vector2(0f, -y);
         }
     }
 
@@ -123,7 +124,7 @@ public static class ShopMenuBuilder
 
     private static ShopProduct Manager(string id, string icon) => new(id, ShopProductKind.Manager, icon);
 
-    private static ShopTabContentWidget Section(SceneObject list, eShopSubSection id, string title, IReadOnlyList<ShopProduct> products)
+    public static ShopTabContentWidget Section(SceneObject list, eShopSubSection id, string title, IReadOnlyList<ShopProduct> products)
     {
         var root = UiKit.Placed(list, ShopMenu.SectionPrefix + id, Vector2.Zero, new Vector2(ListWidth, 200f));
         root.RectTransform.AnchorMin = root.RectTransform.AnchorMax = new Vector2(0.5f, 1f);

@@ -12,7 +12,7 @@ public sealed class WitchScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container)
     {
-        container.Bind<IWitchScreens>().To<WitchScreens>().AsSingle();
+        container.BindInterfacesAndSelfTo<WitchScreens>().AsSingle();
         container.BindInterfacesTo<WitchCardOffersUIService>().AsSingle();
     }
 

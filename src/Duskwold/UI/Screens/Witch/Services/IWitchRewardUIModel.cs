@@ -17,6 +17,12 @@ public interface IWitchRewardUIModel
 
     int MinorCount { get; }
 
+    /// <summary>The bet's own power, counted before any card.</summary>
+    int BasePower { get; }
+
+    /// <summary>The amount before any multiplier.</summary>
+    double BaseAmount { get; }
+
     /// <summary>"+{0}" of the card's power (a video card shows +0 until its video was watched).</summary>
     string PowerFormatted(int minorArcanaIndex);
 

@@ -21,6 +21,10 @@ public sealed class WitchRewardUIModel(IWitchRewardController reward, IWitchMult
 
     public int MinorCount => reward.MinorArcana.Count;
 
+    public int BasePower => reward.BasePower;
+
+    public double BaseAmount => reward.BaseAmount;
+
     public bool HasVideoReward => reward.MinorArcana.Any(m => m.IsVideo);
 
     public bool HasVideoMultiplierApplied => reward.MinorArcana.Any(m => m.IsVideo && m.VideoBonusApplied);

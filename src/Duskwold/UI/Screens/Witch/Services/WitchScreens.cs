@@ -6,7 +6,10 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Witch.Services;
 
-/// <summary>The witch's screens as her rewards see them: claimed currencies fly from the shown major card.</summary>
+/// <summary>
+/// The witch's screens as her rewards see them: claimed currencies fly from the shown major card, and the monster eyes
+/// to the footer's display of them, which tells this service while it stands on the screen.
+/// </summary>
 public sealed class WitchScreens : IWitchScreens
 {
     public const string Sheet = "WITCH";
@@ -14,6 +17,11 @@ public sealed class WitchScreens : IWitchScreens
     [Inject] private DuskwoldUISystem _uiSystem = null!;
 
     public SceneObject? RewardSourceObject => _uiSystem.GetMenuController<WitchMenuController>()?.Menu.RewardSourceObject;
+
+    public SceneObject? MonsterEyesTarget => MonsterEyesDisplay is { IsDestroyed: false, ActiveInHierarchy: true } display ? display : null;
+
+    /// <summary>Set by the footer's monster-eyes display while it is initialised.</summary>
+    public SceneObject? MonsterEyesDisplay { get; set; }
 
     public SceneObject? GetRandomResourceSlot(SceneObject? slotToAvoid) => RewardSourceObject;
 }

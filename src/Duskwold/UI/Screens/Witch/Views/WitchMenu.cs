@@ -17,10 +17,12 @@ namespace Duskwold.UI.Screens.Witch.Views;
 
 /// <summary>
 /// "WITCH": one reading. The major card names the reward; the minor cards turn over one after another and each
-/// hands its power to the multiplier bar, which fills towards the next multiplier; the amount grows with it. A video
-/// card waits, dimmed, for its video. Each card that turns swells once and sounds a note a little higher than the one
-/// before; the multiplier swells as it reaches a new one, the amount as it is multiplied. A card of power 1 shows no
-/// power. Until the row has turned, neither the claim nor the way out can be taken.
+/// sends its power flying to the multiplier bar as sparks, which fill it towards the next multiplier as they land;
+/// the amount grows with it. A video card waits, dimmed, for its video, and flies its power once it was watched. Each
+/// card that turns swells once and sounds a note a little higher than the one before; the multiplier swells as it
+/// reaches a new one, the amount as it is multiplied. A card of power 1 shows no power. Until the row has turned and
+/// its power has landed, neither the claim nor the way out can be taken. A time skip is claimed under an hourglass
+/// that tells the time skipped and then what it made, before the menu closes.
 /// </summary>
 public sealed class WitchMenu : DuskwoldMenu
 {
@@ -41,6 +43,10 @@ public sealed class WitchMenu : DuskwoldMenu
     public const int CardsForMaxPitch = 10;
     public const float MaxPitch = 2f;
     public const float PunchSeconds = 0.2f;
+    /// <summary>A time skip's claim: when its production shows (and is paid), when the hourglass fades, when the menu closes.</summary>
+    public const float ChronomancyResourcesAt = 1.0f;
+    public const float ChronomancyEndAt = 2.4f;
+    public const float ChronomancyFinishAt = 2.7f;
 
     public SceneObject? _majorCard;
     public Image? _majorIcon;
@@ -48,7 +54,10 @@ public sealed class WitchMenu : DuskwoldMenu
     public Image? _amountIcon;
     public Text? _amountLabel;
     public Text? _multiplierLabel;
-    public Slider? _multiplierBar;
+    public WitchRewardMultiplierProgressWidget? _progress;
+    public SceneObject? _row;
+    public SceneObject? _flightLayer;
+    public WitchChronomancyWidget? _chronomancy;
     public readonly List<SceneObject> _cards = [];
     public DuskwoldButtonBase? _claimButton;
     public DuskwoldButtonBase? _videoButton;
@@ -59,8 +68,13 @@ public sealed class WitchMenu : DuskwoldMenu
     private bool _claimed;
     private bool _videoOffered;
     private int _shownMultiplier;
+    private bool _finishShown;
+    private float _claimTime = -1f;
+    private bool _chronomancyPaid;
+    private readonly List<WitchPowerFlight> _flights = [];
 
     [Inject(Optional = true)] private IDuskSoundService? _sounds = null;
+    [Inject(Optional = true)] private IWitchUIService? _witchUi = null;
 
     public override string MenuId => Id;
 
@@ -69,8 +83,20 @@ public sealed class WitchMenu : DuskwoldMenu
     /// <summary>The shown major card, where claimed currencies start their flight.</summary>
     public SceneObject? RewardSourceObject => _majorCard;
 
-    /// <summary>Every card of the row has turned.</summary>
-    public bool IsDrawFinished => _model != null && _revealed >= _model.MinorCount;
+    /// <summary>Every card of the row has turned and its power has reached the bar.</summary>
+    public bool IsDrawFinished => _model != null && _revealed >= _model.MinorCount && _flights.Count == 0 && _progress!.HasFinishedAnimating;
+
+    /// <summary>The multiplier bar.</summary>
+    public WitchRewardMultiplierProgressWidget MultiplierProgress => _progress!;
+
+    /// <summary>The time skip's claim, over the reading.</summary>
+    public WitchChronomancyWidget Chronomancy => _chronomancy!;
+
+    /// <summary>Cards whose power is still flying to the bar.</summary>
+    public int FlightsInProgress => _flights.Count;
+
+    /// <summary>A claim is still being shown (a time skip's hourglass).</summary>
+    public bool IsClaiming => _claimTime >= 0f;
 
     public void SetReward(IWitchRewardUIModel model)
     {
@@ -80,6 +106,19 @@ public sealed class WitchMenu : DuskwoldMenu
         _claimed = false;
         _videoOffered = false;
         _shownMultiplier = 0;
+        _finishShown = false;
+        _claimTime = -1f;
+        _chronomancyPaid = false;
+        foreach (var flight in _flights)
+        {
+            flight.Finish(_progress!);
+        }
+
+        _flights.Clear();
+        _chronomancy!.SceneObject.SetActive(false);
+        // the bet's own power is on the bar before any card turns
+        _progress!.ResetPower();
+        _progress.AddPower(model.BasePower);
         UiKit.Named(_majorIcon!, model.MajorIcon, slice: false);
         _rewardName!.Value = model.RewardName;
         UiKit.Named(_amountIcon!, model.ResourceIcon, slice: false);
@@ -92,7 +131,10 @@ public sealed class WitchMenu : DuskwoldMenu
         Refresh();
     }
 
-    /// <summary>The video offer closed: a watched video makes the video card count at full power; a refusal leaves it dimmed.</summary>
+    /// <summary>
+    /// The video offer closed: a watched video makes the video card count at full power, and its power flies to the
+    /// bar; a refusal leaves it dimmed.
+    /// </summary>
     public void ResumeAfterVideoPopup(bool videoWatched)
     {
         if (videoWatched)
@@ -101,20 +143,22 @@ public sealed class WitchMenu : DuskwoldMenu
         }
 
         _videoOffered = true;
-        Refresh();
         if (videoWatched && _model != null)
         {
-            // the video card shows the power it now gives, and the amount grows with it
+            // the video card shows the power it now gives and sends it on; the amount grows when it lands
             for (var i = 0; i < _model.MinorCount && i < _cards.Count; i++)
             {
                 if (_model.IsVideo(i))
                 {
                     Punch(_cards[i].FindChild("Power")!);
+                    LaunchPower(i);
                 }
             }
 
-            Enlarge();
+            _finishShown = false;
         }
+
+        Refresh();
     }
 
     /// <summary>Asks for the video offer of the reading's video card; a reading without one has nothing to offer.</summary>
@@ -131,7 +175,7 @@ public sealed class WitchMenu : DuskwoldMenu
 
     public override void OnCloseButtonClicked()
     {
-        if (IsDrawFinished)
+        if (IsDrawFinished && !IsClaiming)
         {
             base.OnCloseButtonClicked();
         }
@@ -139,7 +183,7 @@ public sealed class WitchMenu : DuskwoldMenu
 
     public override void OnAndroidBackButtonClicked()
     {
-        if (IsDrawFinished)
+        if (IsDrawFinished && !IsClaiming)
         {
             base.OnAndroidBackButtonClicked();
         }
@@ -158,6 +202,7 @@ public sealed class WitchMenu : DuskwoldMenu
         menu._rewardName = Label(content, "RewardName", new Vector2(0f, 50f), new Vector2(700f, 70f), UiKit.HeaderSize, UiPalette.WoodDark);
 
         var row = UiKit.Placed(content, "MinorArcana", new Vector2(0f, -110f), new Vector2(RowWidth, 200f));
+        menu._row = row;
         for (var i = 0; i < MaxCards; i++)
         {
             var card = UiKit.Placed(row, "MinorCard" + i, Vector2.Zero, new Vector2(CardWidth, 190f));
@@ -169,8 +214,9 @@ public sealed class WitchMenu : DuskwoldMenu
             menu._cards.Add(card);
         }
 
-        menu._multiplierBar = ProgressBarKit.SliderBar(content, "MultiplierBar", new Vector2(-60f, -290f), new Vector2(620f, 60f), UiPalette.KingdomGold);
+        var bar = ProgressBarKit.SliderBar(content, "MultiplierBar", new Vector2(-60f, -290f), new Vector2(620f, 60f), UiPalette.KingdomGold);
         menu._multiplierLabel = Label(content, MultiplierLabelName, new Vector2(330f, -290f), new Vector2(140f, 70f), UiKit.HeaderSize, UiPalette.WoodDark);
+        menu._progress = WitchRewardMultiplierProgressWidget.Create(bar, menu._multiplierLabel);
 
         var amount = UiKit.Placed(content, "Amount", new Vector2(0f, -400f), new Vector2(560f, 100f));
         UiKit.Backdrop(amount, "Plate", UiSprites.Pill, UiPalette.WoodDark);
@@ -181,12 +227,17 @@ public sealed class WitchMenu : DuskwoldMenu
             new Vector2(380f, 130f), ScreenIconNames.Video);
         menu._claimButton = GameKit.Button<DuskwoldButtonBase>(content, ClaimButtonName, Text("UI_WITCH_CLAIM"), ButtonStyle.Confirm, new Vector2(215f, -540f),
             new Vector2(380f, 130f));
+        // the sparks fly over everything of the reading; the time skip's claim covers it all
+        menu._flightLayer = UiKit.Stretch(UiKit.Child(content, "PowerFlights"));
+        menu._chronomancy = WitchChronomancyWidget.Create(content);
         return menu.SceneObject;
     }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
+        _progress!.Initialize();
+        _chronomancy!.Initialize();
         _claimButton?.onClick.AddListener(OnClaimClicked);
         _videoButton?.onClick.AddListener(ShowVideoPopup);
     }
@@ -195,28 +246,52 @@ public sealed class WitchMenu : DuskwoldMenu
     {
         _claimButton?.onClick.RemoveListener(OnClaimClicked);
         _videoButton?.onClick.RemoveListener(ShowVideoPopup);
+        _chronomancy!.Dispose();
+        _progress!.Dispose();
         base.DisposeInternal();
     }
 
     protected internal override void TickInternal(float deltaTime)
     {
         base.TickInternal(deltaTime);
-        if (_model == null || IsDrawFinished)
+        if (_model is not { } model)
         {
             return;
         }
 
-        _sinceReveal += deltaTime;
-        if (_sinceReveal >= RevealSeconds)
+        if (IsClaiming)
         {
-            _sinceReveal = 0f;
-            _revealed++;
-            Refresh();
-            CardTurned(_revealed - 1);
-            if (IsDrawFinished)
+            AdvanceClaim(deltaTime);
+            return;
+        }
+
+        foreach (var flight in _flights.ToList())
+        {
+            flight.Tick(deltaTime, _progress!);
+            if (flight.IsFinished)
             {
-                Enlarge();
+                _flights.Remove(flight);
             }
+        }
+
+        _progress!.Tick(deltaTime);
+        ShowAmount(model);
+        if (_revealed < model.MinorCount)
+        {
+            _sinceReveal += deltaTime;
+            if (_sinceReveal >= RevealSeconds)
+            {
+                _sinceReveal = 0f;
+                _revealed++;
+                Refresh();
+                CardTurned(_revealed - 1);
+            }
+        }
+        else if (!_finishShown && IsDrawFinished)
+        {
+            _finishShown = true;
+            Refresh();
+            Enlarge();
         }
     }
 
@@ -231,6 +306,7 @@ public sealed class WitchMenu : DuskwoldMenu
         }
 
         Punch(_cards[index]);
+        LaunchPower(index);
         if (model.IsVideo(index))
         {
             _sounds?.PlaySound(eSound.WitchVideoCardActivation);
@@ -241,6 +317,65 @@ public sealed class WitchMenu : DuskwoldMenu
         }
     }
 
+    /// <summary>The card's power leaves it for the bar; a card with none (a video card not yet watched) sends nothing.</summary>
+    private void LaunchPower(int index)
+    {
+        var power = _model!.Power(index);
+        if (power <= 0)
+        {
+            return;
+        }
+
+        var from = _row!.RectTransform.AnchoredPosition + _cards[index].RectTransform.AnchoredPosition;
+        _flights.Add(WitchPowerFlight.Launch(_flightLayer!, index, from, _progress!.AttractorTarget.RectTransform.AnchoredPosition, power));
+    }
+
+    /// <summary>While the bar fills the amount follows the multiplier it shows; once all has landed it is the reading's own.</summary>
+    private void ShowAmount(IWitchRewardUIModel model)
+    {
+        var multiplier = Math.Max(1, (int)MathF.Floor(_progress!.CurrentMultiplier));
+        if (IsDrawFinished)
+        {
+            _amountLabel!.Value = model.GetAmountFormatted(true, -1);
+        }
+        else if (multiplier != _shownMultiplier)
+        {
+            _shownMultiplier = multiplier;
+            _amountLabel!.Value = model.FormatAmount(model.BaseAmount * multiplier);
+        }
+    }
+
+    /// <summary>
+    /// A time skip's claim: the hourglass tells the time, then what it made comes up and is paid (read before the
+    /// reward is claimed, since the claim ends it), the hourglass fades and the menu closes.
+    /// </summary>
+    private void AdvanceClaim(float deltaTime)
+    {
+        _claimTime += deltaTime;
+        _chronomancy!.Tick(deltaTime);
+        if (!_chronomancyPaid && _claimTime >= ChronomancyResourcesAt)
+        {
+            _chronomancyPaid = true;
+            if (_witchUi?.CreateChronomancyVideoModel() is { } produced)
+            {
+                _chronomancy.ShowResources(_model!.HasVideoMultiplierApplied ? produced.AfterModelsOrdered : produced.BeforeModelsOrdered);
+            }
+
+            Listener?.OnRewardClaimed();
+        }
+
+        if (_claimTime >= ChronomancyEndAt)
+        {
+            _chronomancy.AnimationEnd();
+        }
+
+        if (_claimTime >= ChronomancyFinishAt)
+        {
+            _claimTime = -1f;
+            Listener?.OnClaimAnimationFinished();
+        }
+    }
+
     /// <summary>The amount swells each time it is multiplied.</summary>
     private void Enlarge()
     {
@@ -248,10 +383,11 @@ public sealed class WitchMenu : DuskwoldMenu
         _sounds?.PlaySound(eSound.WitchAmountEnlarge);
     }
 
-    private static void Punch(SceneObject target)
+    /// <summary>The witch's screens' one swell: a thing that changed grows and settles back.</summary>
+    internal static void Punch(SceneObject target, float strength = 0.25f)
     {
         target.Transform.LocalScale = Vector3.One;
-        target.Transform.DOPunchScale(new Vector3(0.25f), PunchSeconds, 0, 1f);
+        target.Transform.DOPunchScale(new Vector3(strength), PunchSeconds, 0, 1f);
     }
 
     private void Refresh()
@@ -273,17 +409,7 @@ public sealed class WitchMenu : DuskwoldMenu
             card.FindChild("Power")!.FindChild("Text")!.GetComponent<Text>()!.Value = model.PowerFormatted(i);
         }
 
-        var last = _revealed - 1;
-        var multiplier = last < 0 ? model.GetAccumulatedMultiplier(out var progress, 0) : model.GetAccumulatedMultiplier(out progress, last);
-        if (multiplier > _shownMultiplier)
-        {
-            _shownMultiplier = multiplier;
-            Punch(_multiplierLabel!.SceneObject);
-        }
-
-        _multiplierBar!.Value = Math.Clamp(progress, 0f, 1f);
-        _multiplierLabel!.Value = "x" + multiplier.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        _amountLabel!.Value = IsDrawFinished ? model.GetAmountFormatted(true, -1) : model.GetAmountFormatted(true, Math.Max(0, last));
+        ShowAmount(model);
         var finished = IsDrawFinished && !_claimed;
         _claimButton!.Interactable = finished;
         _videoButton!.SceneObject.SetActive(finished && model.HasVideoReward && !model.HasVideoMultiplierApplied && !_videoOffered);
@@ -311,6 +437,13 @@ public sealed class WitchMenu : DuskwoldMenu
 
         _claimed = true;
         Refresh();
+        if (_model!.IsChronomancyReward)
+        {
+            _claimTime = 0f;
+            _chronomancy!.StartAnimation(_model.GetAmountFormatted(true, -1));
+            return;
+        }
+
         Listener?.OnRewardClaimed();
         Listener?.OnClaimAnimationFinished();
     }

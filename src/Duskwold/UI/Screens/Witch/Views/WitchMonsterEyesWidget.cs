@@ -6,6 +6,7 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.UI.Screens.Witch.Services;
 using Velmora.Core.Game.UI.Kit;
@@ -20,6 +21,8 @@ namespace Duskwold.UI.Screens.Witch.Views;
 /// The witch's currency beside her footer button: the monster eyes held against what the village makes by itself
 /// ("12/18"), and while it is still making them how many the next batch brings ("+3"), or "MAX" once full. A press
 /// opens the shop at its monster eyes. Read every frame; the texts are rewritten only when what they show changes.
+/// The eyes the witch pays fly here: the count climbs as they land (what is still flying is not shown yet) and the
+/// display swells at each rise.
 /// </summary>
 public sealed class WitchMonsterEyesWidget : BaseWidget
 {
@@ -34,6 +37,8 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
     [Inject(Optional = true)] private IResourceGeneratorsSystem? _generators = null;
     [Inject(Optional = true)] private INavigationUIService? _navigation = null;
     [Inject(Optional = true)] private Duskwold.Engine.Localization.Localization? _texts = null;
+    [Inject(Optional = true)] private ICurrencyRewardsInFlight? _inFlight = null;
+    [Inject(Optional = true)] private WitchScreens? _screens = null;
 
     private (int Amount, int Max, int Generation) _shown = (-1, -1, -1);
 
@@ -64,6 +69,8 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
 
     public void Refresh()
     {
+        // the footer may be initialised before it is injected: it tells the witch's screens where it stands here too
+        Register();
         _shown = (-1, -1, -1);
         TickInternal(0f);
     }
@@ -78,16 +85,40 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
         // without their generator the eyes are only counted: no cap, nothing made
         IResourceGeneratorController? generator = null;
         _generators?.TryGetResourceGenerator(Currency, out generator);
-        var shown = ((int)_currencies.Get(Currency), generator?.MaxAmount ?? -1, generator?.ProducedAmount ?? 0);
+        var held = _currencies.Get(Currency) - (_inFlight?.InFlight(Currency) ?? 0);
+        var shown = ((int)Math.Max(0, held), generator?.MaxAmount ?? -1, generator?.ProducedAmount ?? 0);
         if (shown == _shown)
         {
             return;
+        }
+
+        if (_shown.Amount >= 0 && shown.Item1 > _shown.Amount)
+        {
+            WitchMenu.Punch(SceneObject, 0.2f);
         }
 
         _shown = shown;
         var (amount, max, generation) = shown;
         _amountLabel!.Value = max < 0 ? amount.ToString(CultureInfo.InvariantCulture) : string.Format(CultureInfo.InvariantCulture, "{0}<size=75%>/{1}</size>", amount, max);
         _generationLabel!.Value = max < 0 ? "" : amount >= max ? _texts?.Get("UI_MAX", "UI") ?? "MAX" : "+" + generation.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void InitializeInternal() => Register();
+
+    private void Register()
+    {
+        if (_screens != null)
+        {
+            _screens.MonsterEyesDisplay = SceneObject;
+        }
+    }
+
+    protected override void DisposeInternal()
+    {
+        if (_screens != null && ReferenceEquals(_screens.MonsterEyesDisplay, SceneObject))
+        {
+            _screens.MonsterEyesDisplay = null;
+        }
     }
 
     protected override void SubscribeToEventsInternal() => _button!.onClick.AddListener(OnPressed);

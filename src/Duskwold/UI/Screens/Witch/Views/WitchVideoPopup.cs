@@ -62,7 +62,7 @@ public sealed class WitchChronomancyVideoPopup : WitchVideoPopupBase
 
     public static SceneObject Build(Texts? texts)
     {
-        var (popup, content) = BuildFrame<WitchChronomancyVideoPopup>(texts, 1240f, "UI_WITCH_CHRONOMANCY_VIDEO_DESC");
+        var (popup, content) = BuildFrame<WitchChronomancyVideoPopup>(texts, 1320f, "UI_WITCH_CHRONOMANCY_VIDEO_DESC");
         popup._rewardsWidget = WitchVideoPopupMultipleRewardsWidget.Create(content, new Vector2(0f, 90f));
         return popup.SceneObject;
     }

@@ -109,6 +109,7 @@ public sealed class WitchVideoPopupMultipleRewardsWidget : BaseWidget
     public Text? _baseValueLabel;
     public Text? _multipliedValueLabel;
     public readonly List<WitchChangeInfoWidget> _changeInfos = [];
+    public float _firstRowY;
 
     public IReadOnlyList<WitchChangeInfoWidget> ChangeInfos => _changeInfos;
 
@@ -126,9 +127,10 @@ public sealed class WitchVideoPopupMultipleRewardsWidget : BaseWidget
         widget._baseValueLabel = TimeLabel(times, "BaseTime", -110f, UiPalette.WoodDark);
         UiKit.Icon(times, "Arrow", "arrow_right", new Vector2(40f, 0f), 56f).Color = UiPalette.KingdomGold;
         widget._multipliedValueLabel = TimeLabel(times, "MultipliedTime", 200f, UiPalette.ConfirmPressed);
+        widget._firstRowY = top - 170f;
         for (var i = 0; i < Rows; i++)
         {
-            widget._changeInfos.Add(WitchChangeInfoWidget.Create(root, "ChangeInfo" + i, new Vector2(0f, top - 170f - i * (WitchChangeInfoWidget.Height + 12f)), 700f));
+            widget._changeInfos.Add(WitchChangeInfoWidget.Create(root, "ChangeInfo" + i, new Vector2(0f, widget._firstRowY - i * (WitchChangeInfoWidget.Height + 12f)), 700f));
         }
 
         return widget;
@@ -138,6 +140,8 @@ public sealed class WitchVideoPopupMultipleRewardsWidget : BaseWidget
     {
         _baseValueLabel!.Value = model.BaseTimeFormatted;
         _multipliedValueLabel!.Value = model.MultipliedTimeFormatted;
+        // the rows shown close up: a hidden one leaves no gap
+        var shown = 0;
         for (var i = 0; i < _changeInfos.Count; i++)
         {
             var row = _changeInfos[i];
@@ -145,6 +149,7 @@ public sealed class WitchVideoPopupMultipleRewardsWidget : BaseWidget
             if (i < model.BeforeModelsOrdered.Count && i < model.AfterModelsOrdered.Count
                 && model.BeforeModelsOrdered[i].Value >= 0 && model.AfterModelsOrdered[i].Value >= 0)
             {
+                row.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, _firstRowY - shown++ * (WitchChangeInfoWidget.Height + 12f));
                 row.SceneObject.SetActive(true);
                 row.SetData(model.BeforeModelsOrdered[i], model.AfterModelsOrdered[i]);
             }

@@ -27,6 +27,7 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
     public VideoButton? _videoButton;
     public DuskwoldButtonBase? _rejectButton;
     public WitchVideoPopupNoAdsWidget? _noAdsWidget;
+    public WitchDialogWidget? _dialog;
 
     [Inject(Optional = true)] private IUIVideosService? _videos = null;
 
@@ -42,6 +43,8 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
     public bool ShowsNoAds => _noAdsWidget!.SceneObject.ActiveSelf;
 
     public VideoButton VideoButton => _videoButton!;
+
+    public WitchDialogWidget Dialog => _dialog!;
 
     public void SetListener(IWitchVideoPopupManagerEventsListener managerListener) => _noAdsWidget!.SetListeners(managerListener);
 
@@ -67,12 +70,8 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
         string Text(string key) => texts?.Get(key, WitchScreens.Sheet) ?? key;
         var (popup, frame) = FramedMenu.Build<TPopup>(Text("UI_WITCH_VIDEO_TITLE"), new Vector2(900f, height), name: typeof(TPopup).Name);
         var content = frame.Content;
-        var dialog = UiKit.Placed(content, "WitchDialog", Vector2.Zero, new Vector2(800f, 150f));
-        FramedMenu.PinToTop(dialog, 0.5f, new Vector2(0f, -160f));
-        UiKit.Icon(dialog, "Avatar", "card_witch_video", new Vector2(-330f, 0f), 140f);
-        var line = UiKit.Label(UiKit.Placed(dialog, "Label", new Vector2(70f, 0f), new Vector2(620f, 140f)), Text(descriptionKey), UiKit.BodySize, UiPalette.Ink);
-        line.Alignment = TextAlignment.Left;
-        line.RaycastTarget = false;
+        popup._dialog = WitchDialogWidget.Create(content, Vector2.Zero, new Vector2(800f, 150f), Text(descriptionKey));
+        FramedMenu.PinToTop(popup._dialog.SceneObject, 0.5f, new Vector2(0f, -160f));
         popup._noAdsWidget = WitchVideoPopupNoAdsWidget.Create(content, new Vector2(0f, -height / 2f + 330f), Text("UI_WITCH_VIDEO_NOADS_ROYAL"), Text("UI_WITCH_VIDEO_NOADS"),
             Text("UI_WITCH_VIDEO_NOADS_BUY"));
         popup._rejectButton = GameKit.Button<DuskwoldButtonBase>(content, RejectButtonName, Text("UI_WITCH_VIDEO_REJECT"), ButtonStyle.Neutral,
@@ -99,6 +98,13 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
         _rejectButton!.Dispose();
         _noAdsWidget!.Dispose();
         RewardsWidget.Dispose();
+    }
+
+    /// <summary>The witch speaks her offer as the popup comes up.</summary>
+    protected override void PreShow()
+    {
+        base.PreShow();
+        _dialog!.Appear();
     }
 
     protected override void SubscribeToEventsInternal()

@@ -1,0 +1,8 @@
+namespace Duskwold.Modules.FreeTimedChest.Domain;
+
+public interface IFreeTimedChestEventsEmitter
+{
+    void OnChestCooldownFinished();
+
+    void OnCooldownReset();
+}

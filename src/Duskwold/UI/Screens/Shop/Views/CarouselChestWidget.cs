@@ -1,0 +1,67 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>
+/// The free chest's card: its chest and a Claim button while it may be taken, else the time until the next one. Its
+/// dot calls for attention while the chest waits to be taken.
+/// </summary>
+public sealed class CarouselChestWidget : CarouselItemWidget, PaginationDotData.ICallToActionVisibilityProvider
+{
+    public const string Id = "CAROUSEL_DAILY_CHEST";
+
+    public DuskwoldButtonBase? _claimButton;
+    public SceneObject? _availableContent;
+    public SceneObject? _cooldownContent;
+    public Image? _chestIcon;
+    public Text? _remainingTimeLabel;
+
+    [Inject] private IShopUIModelsService _shopModelsService = null!;
+    [Inject] private IShopUIService _shopService = null!;
+    [Inject] private IGameplayFeaturesUIService _gameplayFeaturesService = null!;
+
+    private ICarouselDailyChestUIModel? _model;
+
+    public override bool ShouldShow => _gameplayFeaturesService.IsFreeChestUnlocked;
+
+    public override string ItemID => Id;
+
+    public override PaginationDotData.ICallToActionVisibilityProvider CallToActionVisibilityProvider => this;
+
+    public bool ShouldShowCallToAction => _shopService.IsFreeTimedChestAvailable();
+
+    public override void Refresh()
+    {
+        _model ??= _shopModelsService.GetCarouselDailyChestUIModel();
+        if (_chestIcon != null && _model.ChestIcon.Length > 0)
+        {
+            BuildingScreensKit.SetIcon(_chestIcon, _model.ChestIcon);
+        }
+        var available = _model.IsAvailable;
+        foreach (var button in PressButtons.OfType<DuskwoldButtonBase>())
+        {
+            button.Interactable = available;
+        }
+        _availableContent?.SetActive(available);
+        _cooldownContent?.SetActive(!available);
+        TickInternal(0f);
+    }
+
+    protected override void TickInternal(float deltaTime)
+    {
+        if (_model is { IsAvailable: false } && _remainingTimeLabel != null)
+        {
+            _remainingTimeLabel.Value = _model.RemainingTimeUntilAvailableFormatted;
+        }
+    }
+
+    protected override void OnButtonPressed() => TellListeners<ICarouselFreeChestEventsListener>(l => l.OnOpenFreeChest());
+
+    protected override IEnumerable<DuskwoldButtonBase?> PressButtons => [_button, _claimButton];
+}

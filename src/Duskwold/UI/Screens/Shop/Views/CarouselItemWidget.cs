@@ -1,0 +1,90 @@
+using Duskwold.Engine.Assets;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.UI;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>
+/// A card of the new shop's carousel: a page while it is to be shown, found by its item id, pressed through its main
+/// button. What it shows and what a press does belong to each kind of card; presses are told to the open menus'
+/// controllers.
+/// </summary>
+public abstract class CarouselItemWidget : BaseWidget, IPaginationScrollElementHandler
+{
+    public DuskwoldButtonBase? _button;
+    public Text? _titleLabel;
+
+    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+
+    public virtual bool ShouldShow { get; set; }
+
+    public virtual string ItemID { get; set; } = "";
+
+    public virtual bool HasCustomDotSprites => false;
+
+    public virtual Sprite? CustomUnselectedDotSprite => null;
+
+    public virtual Sprite? CustomSelectedDotSprite => null;
+
+    public abstract PaginationDotData.ICallToActionVisibilityProvider? CallToActionVisibilityProvider { get; }
+
+    public virtual void OnScroll()
+    {
+    }
+
+    public virtual void OnSelect()
+    {
+    }
+
+    public virtual void SetData()
+    {
+    }
+
+    public virtual void Refresh()
+    {
+    }
+
+    protected virtual void OnButtonPressed()
+    {
+    }
+
+    protected void TellListeners<T>(Action<T> action) where T : class => _uiSystem?.PropagateToListeners(action);
+
+    /// <summary>The card's buttons that press it: its main one and, on a kind of card, its own.</summary>
+    protected virtual IEnumerable<DuskwoldButtonBase?> PressButtons => [_button];
+
+    protected override void InitializeInternal()
+    {
+        foreach (var button in PressButtons)
+        {
+            button?.Initialize();
+        }
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        foreach (var button in PressButtons)
+        {
+            button?.onClick.AddListener(OnButtonPressed);
+        }
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        foreach (var button in PressButtons)
+        {
+            button?.onClick.RemoveListener(OnButtonPressed);
+        }
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var button in PressButtons)
+        {
+            button?.Dispose();
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Main.OffersCarousel;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>
+/// An offer's card in the new shop's carousel: a page while the offer is on sale, its name, what it gives and its
+/// price; a press on the card or its button buys it.
+/// </summary>
+public class CarouselOfferWidget : CarouselItemWidget
+{
+    public string _inAppStaticId = "";
+    public PurchaseButton? _purchaseButton;
+    public Text? _gemsLabel;
+
+    [Inject] private IShopUIModelsService _modelsService = null!;
+    [Inject] private IShopUIService _shopUIService = null!;
+
+    private IInAppUIModel? _model;
+    private List<ShopOfferContentBaseWidget>? _widgets;
+
+    protected IInAppUIModel? Model => _model;
+
+    public override bool ShouldShow => _shopUIService.IsOfferActive(_inAppStaticId);
+
+    public override string ItemID => _inAppStaticId;
+
+    public override PaginationDotData.ICallToActionVisibilityProvider? CallToActionVisibilityProvider => null;
+
+    public override void SetData() => _model = _modelsService.GetInAppModel(_inAppStaticId);
+
+    public override void Refresh()
+    {
+        if (_model == null)
+        {
+            return;
+        }
+        _purchaseButton?.SetInApp(_model);
+        if (_titleLabel != null)
+        {
+            _titleLabel.Value = _model.Title;
+        }
+        if (_gemsLabel != null)
+        {
+            _gemsLabel.Value = _model.GemsAmount.ToDotSeparated("N0");
+        }
+        if (_widgets == null)
+        {
+            _widgets = SceneObject.GetComponentsInChildren<ShopOfferContentBaseWidget>(includeInactive: true).ToList();
+            foreach (var widget in _widgets)
+            {
+                widget.SetData(_model);
+            }
+        }
+    }
+
+    protected override void OnButtonPressed() => TellListeners<IShopMenuEventsListener>(l => l.PurchaseInApp(_inAppStaticId, null));
+
+    protected override IEnumerable<DuskwoldButtonBase?> PressButtons => [_button, _purchaseButton];
+}
+
+/// <summary>A cyclic offer's card: besides the offer, the time its turn has left, counted down every frame.</summary>
+public sealed class CarouselCyclicOfferWidget : CarouselOfferWidget
+{
+    public Text? _timeLabel;
+
+    protected override void TickInternal(float deltaTime)
+    {
+        if (_timeLabel != null)
+        {
+            _timeLabel.Value = Model?.GetRemainingTimeFormatted(3) ?? "";
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.CyclicOffers.Domain;
+using Duskwold.Modules.FreeTimedChest.Domain;
+using Duskwold.UI.Screens.Witch.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>
+/// "SHOP" in the new layout: the carousel of offers and the free chest on top, one tab of sections below it, and the
+/// footer's tab buttons at the bottom. The currency bar shows the gems and the currencies of the sections on screen.
+/// </summary>
+public sealed class ShopMenuNew : DuskwoldMenu, ICyclicOffersRefreshMenu, IFreeTimedChestRefreshMenu, IWitchCardOffersRefreshMenu,
+    IShopTabsWidgetEventsListener, ShopFooterButtonWidget.IShopFooterButtonWidgetDataProvider, ShopFooterButtonWidget.IShopFooterButtonWidgetEventsListener
+{
+    public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(ShopMenuNew);
+
+    public ShopTabsWidget? _tabs;
+    public ShopFooterButtonsWidget? _footerButtons;
+    public CarouselWidget? _carousel;
+
+    public override string MenuId => ShopMenu.Id;
+
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => Currencies();
+
+    public static SceneObject Build(Texts? texts) => ShopMenuNewBuilder.Build(texts);
+
+    /// <summary>Before it shows: the carousel filled, everything refreshed, the first tab with something to sell shown and its button selected.</summary>
+    public void PrepareToShow()
+    {
+        _carousel?.SetData();
+        _tabs?.SetData(this);
+        Refresh();
+        ShowFirstAvailableTab();
+    }
+
+    public void ShowFirstAvailableTab()
+    {
+        var type = eShopSection.Undefined;
+        _tabs?.TryShowFirstAvailableTab(false, out type);
+        _footerButtons?.SelectNoNotify(type);
+    }
+
+    public Sequence ShowTab(eShopSection section, eShopSubSection subSection, string? id, bool animated)
+    {
+        var sequence = _tabs?.ShowTab(section, subSection, id, animated);
+        _footerButtons?.SelectNoNotify(section);
+        return sequence ?? Velmora.Core.Game.UI.UiTweens.For(SceneObject).Sequence();
+    }
+
+    public void Refresh()
+    {
+        _tabs?.Refresh();
+        _footerButtons?.Refresh();
+        _carousel?.Refresh();
+    }
+
+    public void FocusOnCarouselOffer(string? offerId) => _carousel?.FocusOnCarouselOffer(offerId);
+
+    public bool IsTabAvailable(eShopSection tabType) => _tabs?.IsTabAvailable(tabType) ?? false;
+
+    public void OnShopTabButtonClicked(eShopSection tabType) => ShowTab(tabType, eShopSubSection.Undefined, null, animated: true);
+
+    public void RefreshRelevantCurrencies() => _uiSystem?.RelevantCurrenciesWidget.SetData(Currencies(), _showWorkersInfo);
+
+    public void OnOfferTimerStarted(string inAppId) => Refresh();
+
+    public void OnOfferTimerEnded(string inAppId) => Refresh();
+
+    public void OnChestCooldownFinished() => Refresh();
+
+    public void OnWitchCardOffersRegenerated() => Refresh();
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _footerButtons?.Initialize();
+        _carousel?.Initialize();
+        _tabs?.Initialize();
+        _footerButtons?.SetData(this, this);
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _footerButtons?.SubscribeToEvents();
+        _carousel?.SubscribeToEvents();
+        _tabs?.SubscribeToEvents();
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _tabs?.UnSubscribeToEvents();
+        _carousel?.UnSubscribeToEvents();
+        _footerButtons?.UnSubscribeToEvents();
+        base.UnSubscribeToEventsInternal();
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        _tabs?.Tick(deltaTime);
+        _carousel?.Tick(deltaTime);
+    }
+
+    protected override void DisposeInternal()
+    {
+        base.DisposeInternal();
+        _tabs?.Dispose();
+        _footerButtons?.Dispose();
+        _carousel?.Dispose();
+    }
+
+    private List<RelevantCurrencyData> Currencies() => (_tabs?.RelevantCurrencies ?? []).Select(id => new RelevantCurrencyData(id, false)).ToList();
+}

@@ -1,0 +1,152 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Modules.Witch.Domain;
+using Velmora.Core.Game.UI.Widgets;
+
+namespace Duskwold.UI.Screens.Witch.Views;
+
+/// <summary>
+/// The reading's multiplier bar: "x{m}" beside a bar that fills towards the next multiplier. Power handed over at
+/// once moves it at once; power that arrives with a card's flight is reached over the next frames, faster with each
+/// addition and the longer the reading runs, so a long row does not drag. The label swells at each new multiplier.
+/// </summary>
+public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArcanaPowerTarget
+{
+    /// <summary>Multipliers a second at the start of the filling.</summary>
+    public const float MultiplierSpeed = 1f;
+
+    public Slider? _slider;
+    public Text? _label;
+    public SceneObject? _attractor;
+
+    [Inject(Optional = true)] private IWitchMultipliersService? _multipliers = null;
+
+    private int _currentPower;
+    private int _targetPower;
+    private float _currentMultiplier;
+    private float _targetMultiplier;
+    private int _additions;
+    private float _elapsed;
+    private int _shownMultiplier = -1;
+
+    /// <summary>Where flying power aims: the bar's head.</summary>
+    public SceneObject AttractorTarget => _attractor!;
+
+    public int CurrentPower => _currentPower;
+
+    /// <summary>The power the bar is on its way to, with every flight landed so far.</summary>
+    public int TargetPower => _targetPower;
+
+    /// <summary>Integer part the multiplier shown, fraction the progress to the next one.</summary>
+    public float CurrentMultiplier => _currentMultiplier;
+
+    public bool HasFinishedAnimating => _currentMultiplier >= _targetMultiplier;
+
+    public string LabelText => _label!.Value;
+
+    public float SliderValue => _slider!.Value;
+
+    /// <summary>The bar's widget on its slider; flying power aims at the label.</summary>
+    public static WitchRewardMultiplierProgressWidget Create(Slider slider, Text label)
+    {
+        var widget = slider.SceneObject.AddComponent<WitchRewardMultiplierProgressWidget>();
+        widget._slider = slider;
+        widget._label = label;
+        widget._attractor = label.SceneObject;
+        return widget;
+    }
+
+    public void ResetPower()
+    {
+        _currentPower = _targetPower = 0;
+        _currentMultiplier = _targetMultiplier = 0f;
+        _additions = 0;
+        _elapsed = 0f;
+        _shownMultiplier = -1;
+        Show(1, 0f);
+    }
+
+    /// <summary>Power counted at once (the bet's own power when the reading opens).</summary>
+    public void AddPower(int power)
+    {
+        _currentPower += power;
+        _targetPower = _currentPower;
+        _additions++;
+        _currentMultiplier = _targetMultiplier = MultiplierOf(_currentPower);
+        Show((int)_currentMultiplier, _currentMultiplier - MathF.Floor(_currentMultiplier));
+    }
+
+    /// <summary>Power a fragment brought: the bar fills towards it over the next frames.</summary>
+    public void AddPowerAnimated(int powerDelta)
+    {
+        if (_additions == 0 || HasFinishedAnimating)
+        {
+            _elapsed = 0f;
+        }
+
+        _targetPower += powerDelta;
+        _additions++;
+        _targetMultiplier = MultiplierOf(_targetPower);
+    }
+
+    public void OnPowerFragmentReachesTarget(int amount) => AddPowerAnimated(amount);
+
+    /// <summary>Everything that is on its way shown at once (a tap that skips the filling).</summary>
+    public void FinishAnimating()
+    {
+        _currentPower = _targetPower;
+        _currentMultiplier = _targetMultiplier;
+        Show((int)_currentMultiplier, _currentMultiplier - MathF.Floor(_currentMultiplier));
+    }
+
+    protected override void TickInternal(float deltaTime)
+    {
+        if (HasFinishedAnimating)
+        {
+            return;
+        }
+
+        _elapsed += deltaTime;
+        var speed = MultiplierSpeed * (1f + 0.25f * (_additions - 1)) * (1f + _elapsed);
+        _currentMultiplier = Math.Min(_targetMultiplier, _currentMultiplier + deltaTime * speed);
+        if (HasFinishedAnimating)
+        {
+            _currentPower = _targetPower;
+        }
+
+        var multiplier = (int)MathF.Floor(_currentMultiplier);
+        Show(multiplier, _currentMultiplier - multiplier);
+    }
+
+    /// <summary>A power as a position on the bar: the multiplier it reaches plus its progress to the next.</summary>
+    private float MultiplierOf(int power)
+    {
+        if (_multipliers == null)
+        {
+            return 1f;
+        }
+
+        var multiplier = _multipliers.GetMultiplierForPower(power, out var progress);
+        return multiplier + Math.Clamp(progress, 0f, 0.999f);
+    }
+
+    private void Show(int multiplier, float progress)
+    {
+        multiplier = Math.Max(1, multiplier);
+        _slider!.Value = Math.Clamp(progress, 0f, 1f);
+        if (multiplier == _shownMultiplier)
+        {
+            return;
+        }
+
+        var reached = _shownMultiplier >= 1;
+        _shownMultiplier = multiplier;
+        _label!.Value = "x" + multiplier.ToString(CultureInfo.InvariantCulture);
+        if (reached)
+        {
+            WitchMenu.Punch(_label.SceneObject);
+        }
+    }
+}
