@@ -154,6 +154,8 @@ public sealed class SqliteGameStore : IGameStore
     /// transactions, copies what the passive one left (the pages written meanwhile) and lets the next commit write
     /// from the log's start; the writer waits for that remainder only. Taken in this process, the lock holds the next
     /// transaction back until the restart is done, rather than leaving it to catch a moment between two of them.
+    /// A passive checkpoint that could not read the log goes the restarting way too: under the writer's lock the log
+    /// cannot change while it is read, and the writer waits for the whole copy only on that rare tick.
     /// A failure (the file gone, a reader in the way) is left for the next checkpoint.
     /// </summary>
     public void Checkpoint()
@@ -166,7 +168,9 @@ public sealed class SqliteGameStore : IGameStore
             try
             {
                 _checkpointer ??= OpenCheckpointer();
-                if (_checkpointer.Checkpoint("PASSIVE") > _restartAfterFrames)
+                // A passive checkpoint that meets a commit rewriting the log's header reports busy and cannot tell
+                // the log's length; a long log then went a whole tick, or many under load, without its restart.
+                if (_checkpointer.Checkpoint("PASSIVE") is not { } frames || frames > _restartAfterFrames)
                 {
                     lock (_gate)
                         _checkpointer.Checkpoint("RESTART");
@@ -246,13 +250,16 @@ public sealed class SqliteGameStore : IGameStore
             command.ExecuteNonQuery();
         }
 
-        /// <summary>A checkpoint of the given mode; the log's length in pages as the checkpoint found it.</summary>
-        public long Checkpoint(string mode)
+        /// <summary>
+        /// A checkpoint of the given mode; the log's length in pages as the checkpoint found it, or null when it was
+        /// busy (SQLite reports that in the row rather than as an error, and the length is then -1 or stale).
+        /// </summary>
+        public long? Checkpoint(string mode)
         {
             using var command = Sqlite.CreateCommand();
             command.CommandText = $"PRAGMA wal_checkpoint({mode});";
             using var reader = command.ExecuteReader();
-            return reader.Read() ? reader.GetInt64(1) : 0;
+            return reader.Read() && reader.GetInt64(0) == 0 ? reader.GetInt64(1) : null;
         }
 
         public int Execute(string sql, ReadOnlySpan<object?> args) => Statement(sql, args) is { } statement ? statement.Execute(args) : Command(sql, args).ExecuteNonQuery();

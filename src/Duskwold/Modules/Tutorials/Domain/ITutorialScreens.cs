@@ -24,4 +24,8 @@ public interface ITutorialScreens
 
     /// <summary>Hands the event to the board shown last; false when no board was ever shown.</summary>
     bool SendToBoard(string eventId);
+
+    /// <summary>The witch's deck's "x2" card onto the fusion's first slot; null when the deck holds no such card, the
+    /// card cannot be dragged or the fusion has no slot.</summary>
+    ITutorialDragDemo? WitchDeckCardDrag();
 }

@@ -51,6 +51,7 @@ public sealed class DuskwoldTutorialsInstaller : IInstaller
         container.Bind<SceneObjectsCache>().AsSingle();
         container.BindInterfacesAndSelfTo<TutorialsGameUseCases>().AsSingle();
         container.BindTxtCommand<TxtCommandBoard>(TxtCommandBoard.Id);
+        container.BindTxtCommand<TxtCommandDragMergeCards>(TxtCommandDragMergeCards.Id);
         container.BindTxtCommand<TxtCommandGiveResource>(TxtCommandGiveResource.Id);
         container.BindTxtCommand<TxtCommandSound>(TxtCommandSound.Id);
         container.BindTxtCommand<TxtCommandLaunchSpin>(TxtCommandLaunchSpin.Id);

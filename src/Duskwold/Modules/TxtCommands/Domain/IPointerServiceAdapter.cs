@@ -18,6 +18,9 @@ public interface IPointerServiceAdapter
     /// <summary>Points at a world object and stays on it while it moves.</summary>
     void FollowWorldObject(SceneObject target, Vector3 offset, Action? callback);
 
+    /// <summary>Runs the hand across the screen from one object to the other; the callback runs when it is there.</summary>
+    void PointAcross(SceneObject from, SceneObject to, Action? callback);
+
     /// <summary>Hides the hand; the callback may run more than once, so it only means "hidden".</summary>
     void HidePointers(Action? callback);
 }

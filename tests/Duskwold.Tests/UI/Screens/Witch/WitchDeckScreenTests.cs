@@ -21,34 +21,7 @@ public sealed class WitchDeckScreenTests : IDisposable
     [Fact]
     public void The_deck_stacks_its_kinds_by_multiplier_and_a_full_stack_dragged_into_the_slots_is_fused_by_the_decks()
     {
-        (string, int)[] cards = [("x3", 1), ("x1", 5), ("x2", 3)];
-        _screen.Show(new WitchScreensInstaller(), bind: c =>
-        {
-            var decks = Recorder.Create<IWitchDecksService>(_journal);
-            Recorder.Of(decks).Answers["GetCardsInDeck"] = _ => cards;
-            Recorder.Of(decks).Answers["GetUsableCardsInDeck"] = _ => cards;
-            Recorder.Of(decks).Answers["GetUsableCardsAmountInDeck"] = args => cards.First(card => card.Item1 == (string)args[1]!).Item2;
-            Recorder.Of(decks).Answers["FindArcaneStaticModel"] = args => (string)args[0]! switch
-            {
-                "x1" => new WitchArcaneStaticModel("x1", 1, "x2", 2, 10, 1, eArcaneType.Minor),
-                "x2" => new WitchArcaneStaticModel("x2", 2, "x3", 2, 25, 2, eArcaneType.Minor),
-                "x3" => new WitchArcaneStaticModel("x3", 3, "", 0, 0, 3, eArcaneType.Minor),
-                _ => null,
-            };
-            Recorder.Of(decks).Answers["CanBeMerged"] = args => (string)args[0]! != "x3";
-            c.BindInstance(decks);
-            var globals = Recorder.Create<IGlobalsSystem>(_journal);
-            Recorder.Of(globals).Answers["GetInt"] = args => args[1];
-            c.BindInstance(globals);
-            c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
-            c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
-            c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
-            c.Bind<Duskwold.UI.Main.Popups.PopupLayer>().AsSingle();
-            var essence = Recorder.Create<ICurrencyUIService>(_journal);
-            Recorder.Of(essence).Answers["CanAffordCurrency"] = _ => true;
-            c.BindInstance(essence);
-            c.BindInstance(GameTexts.Load());
-        });
+        _screen.Show(new WitchScreensInstaller(), bind: c => BindMinorDeck(c, _journal));
         var deck = _screen.Controller<WitchDeckMenuController>();
         _ = deck.ShowMenuAsync(CancellationToken.None);
         _screen.StepUntil(() => deck.Menu.IsVisible && _screen.TryFind("x2" + WitchCardStackWidget.DraggableSuffix) != null, "the witch's deck");
@@ -65,5 +38,35 @@ public sealed class WitchDeckScreenTests : IDisposable
         _screen.Tap(WitchFusionWidget.MergeButtonName);
         _screen.Step(5);
         Assert.Contains("IWitchDecksService.Merge", _journal);
+    }
+
+    /// <summary>The deck's services over five x1, three x2 and one x3, every call written to the journal.</summary>
+    internal static void BindMinorDeck(DiContainer c, List<string> journal)
+    {
+        (string, int)[] cards = [("x3", 1), ("x1", 5), ("x2", 3)];
+        var decks = Recorder.Create<IWitchDecksService>(journal);
+        Recorder.Of(decks).Answers["GetCardsInDeck"] = _ => cards;
+        Recorder.Of(decks).Answers["GetUsableCardsInDeck"] = _ => cards;
+        Recorder.Of(decks).Answers["GetUsableCardsAmountInDeck"] = args => cards.First(card => card.Item1 == (string)args[1]!).Item2;
+        Recorder.Of(decks).Answers["FindArcaneStaticModel"] = args => (string)args[0]! switch
+        {
+            "x1" => new WitchArcaneStaticModel("x1", 1, "x2", 2, 10, 1, eArcaneType.Minor),
+            "x2" => new WitchArcaneStaticModel("x2", 2, "x3", 2, 25, 2, eArcaneType.Minor),
+            "x3" => new WitchArcaneStaticModel("x3", 3, "", 0, 0, 3, eArcaneType.Minor),
+            _ => null,
+        };
+        Recorder.Of(decks).Answers["CanBeMerged"] = args => (string)args[0]! != "x3";
+        c.BindInstance(decks);
+        var globals = Recorder.Create<IGlobalsSystem>(journal);
+        Recorder.Of(globals).Answers["GetInt"] = args => args[1];
+        c.BindInstance(globals);
+        c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
+        c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
+        c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
+        c.Bind<Duskwold.UI.Main.Popups.PopupLayer>().AsSingle();
+        var essence = Recorder.Create<ICurrencyUIService>(journal);
+        Recorder.Of(essence).Answers["CanAffordCurrency"] = _ => true;
+        c.BindInstance(essence);
+        c.BindInstance(GameTexts.Load());
     }
 }

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.UI.Screens.Dialogs.Views;
+using Duskwold.UI.Screens.Witch.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Dialogs.Services;
@@ -36,6 +37,30 @@ public sealed class TutorialScreens : ITutorialScreens
         }
         board.ReceiveEvent(eventId);
         return true;
+    }
+
+    public ITutorialDragDemo? WitchDeckCardDrag()
+    {
+        if (_uiSystem.GetMenuController<WitchDeckMenuController>()?.View is not WitchDeckMenu deck)
+        {
+            return null;
+        }
+        var card = deck.Stacks.FirstOrDefault(s => s.Model?.CardID == FusionCardId)?._draggableCard;
+        return card is not null && deck.FusionWidget is { _cardIcons: [var slot, ..] } fusion ? new WitchCardDrag(card, slot.SceneObject, fusion) : null;
+    }
+
+    /// <summary>The card the fusion tutorial teaches with.</summary>
+    public const string FusionCardId = "x2";
+
+    private sealed class WitchCardDrag(WitchDraggableCardWidget card, Duskwold.Engine.Scenes.SceneObject slot, WitchFusionWidget fusion) : ITutorialDragDemo
+    {
+        public Duskwold.Engine.Scenes.SceneObject Dragged => card.SceneObject;
+
+        public Duskwold.Engine.Scenes.SceneObject Target => slot;
+
+        public bool IsActing => card.IsBeingDragged;
+
+        public bool IsDone => fusion.SelectedCardId is not null;
     }
 
     private BoardMenuController? Board => _uiSystem.GetMenuController<BoardMenuController>();

@@ -17,6 +17,9 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
     public const float Size = 150f;
     public const float ShowTime = 0.2f;
 
+    /// <summary>How long one run across the screen takes, from the thing to drag to where it goes.</summary>
+    public const float AcrossTime = 1.2f;
+
     private SceneObject _hand = null!;
     private SceneObject? _target;
     private Vector3 _offset;
@@ -25,6 +28,8 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
     private bool _still;
     private Action? _onPlaced;
     private float _shown;
+    private SceneObject? _acrossTo;
+    private float _across;
 
     /// <summary>The object the hand rests on, or null while it is hidden.</summary>
     public SceneObject? Target => _hand.ActiveSelf ? _target : null;
@@ -48,10 +53,19 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
 
     public void FollowWorldObject(SceneObject target, Vector3 offset, Action? callback) => Point(target, offset, world: true, still: false, callback);
 
+    /// <summary>The hand holds still on the first object, glides to the second and lifts off there.</summary>
+    public void PointAcross(SceneObject from, SceneObject to, Action? callback)
+    {
+        Point(from, Vector3.Zero, world: false, still: true, callback);
+        _acrossTo = to;
+        _across = 0f;
+    }
+
     public void HidePointers(Action? callback)
     {
         _hand.SetActive(false);
         _target = null;
+        _acrossTo = null;
         _onPlaced = null;
         callback?.Invoke();
     }
@@ -69,6 +83,11 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
         }
         var dt = SceneObject.Engine?.Time.UnscaledDeltaTime ?? 0f;
         _shown = MathF.Min(1f, _shown + dt / ShowTime);
+        if (_acrossTo is { } to)
+        {
+            MoveAcross(local, to, dt);
+            return;
+        }
         var time = (float)(SceneObject.Engine?.Time.UnscaledTime ?? 0d);
         var nod = _tapping && !_still ? 18f * MathF.Abs(MathF.Sin(time * 4f)) : 0f;
         // the fingertip (the sprite's top centre) sits on the point, the glove hanging below it
@@ -79,6 +98,27 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
             _onPlaced = null;
             placed();
         }
+    }
+
+    private void MoveAcross(Vector2 from, SceneObject to, float dt)
+    {
+        if (!SceneObject.IsValid(to) || ScreenPoint(to) is not { } screen || SceneObject.Engine?.Ui.ScreenToLocal(SceneObject.RectTransform, screen) is not { } end)
+        {
+            return;
+        }
+        _across = MathF.Min(1f, _across + dt / AcrossTime);
+        // a moment pressed on the thing, the glide eased in and out, a moment on the place
+        var t = Math.Clamp((_across - 0.15f) / 0.7f, 0f, 1f);
+        t = t * t * (3f - 2f * t);
+        _hand.RectTransform.AnchoredPosition = Vector2.Lerp(from, end, t);
+        _hand.RectTransform.LocalScale = new Vector3(0.6f + 0.4f * _shown);
+        if (_across < 1f)
+        {
+            return;
+        }
+        var done = _onPlaced;
+        HidePointers(null);
+        done?.Invoke();
     }
 
     private void Point(SceneObject target, Vector3 offset, bool world, bool still, Action? callback)
