@@ -198,16 +198,17 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         }
     }
 
-    /// <summary>A turn waits for the server each frame, as a player's journeys, fights and starts do (their calls
-    /// answer within a few frames then); the random play between turns runs its frames without the wait.</summary>
     /// <summary>
     /// What the random taps choose from. Buying a storage box on the welcome-back screen and quitting before the
-    /// claim loses the absence's production (the next start shows no screen again): that button is left out until
-    /// the screen is mended.
+    /// claim loses the absence's production (the next start shows no screen again): the purchase forces a save to the
+    /// server while saving is off for that screen, and that save holds the new times without the absence's rows. The
+    /// button is left out until the screen is mended.
     /// </summary>
     private static List<Duskwold.Engine.UI.VisibleElement> Choices(IReadOnlyList<Duskwold.Engine.UI.VisibleElement> tappable) =>
         [.. tappable.Where(e => e.Name != WelcomeBackMenu.StorageBoxButtonName)];
 
+    /// <summary>A turn waits for the server each frame, as a player's journeys, fights and starts do (their calls
+    /// answer within a few frames then); the random play between turns runs its frames without the wait.</summary>
     private void TakeATurn()
     {
         Game.WaitsForServer = true;
