@@ -1,5 +1,7 @@
 using System.Numerics;
+using Duskwold.Content.Battle;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Camera.Domain;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
@@ -54,6 +56,10 @@ public sealed class EventBattlePlaythroughTests
         var battles = tour.Game<IBattleSystem>()!;
         Assert.Equal("EVENT_BATTLE_01", battles.CurrentBattle?.Model.StaticModel.Id);
         OpenBattle(tour);
+
+        // the view stands over the battlefield, so the armies are seen under the menu
+        var centre = tour.Game<ICameraService>()!.ViewportToWorldPoint(new Vector2(0.5f, 0.5f));
+        Assert.InRange(Vector2.Distance(new Vector2(centre.X, centre.Y), BattleField.Origin), 0f, 0.5f);
 
         // preparation: the battle's name and tags, the troop card with the whole army, nothing to start yet
         Assert.Equal("The Old Graveyard", tour.TextsWithin(BattleMenu.BattleNameLabel)[0]);

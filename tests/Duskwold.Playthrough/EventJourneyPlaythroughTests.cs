@@ -31,11 +31,12 @@ public sealed class EventJourneyPlaythroughTests
 {
     private const int FightFrames = 60 * 150;
 
-    /// <summary>The player moved on to the third village and past its first chapter, where the events open, and its header's event button.</summary>
-    internal static void ReachTheEventButton(CityTour tour)
+    /// <summary>The player moved on (from the first village unless said) to the third village and past its first
+    /// chapter, where the events open, and its header's event button.</summary>
+    internal static void ReachTheEventButton(CityTour tour, string from = "CITY_01")
     {
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
-        tour.StartTravel("CITY_03", "CITY_01");
+        tour.StepUntil(() => tour.IsPlayingIn(from), what: "the village left");
+        tour.StartTravel("CITY_03", from);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.TryFind("HeroesButton") != null, what: "the third village");
         tour.OnMainThread(() => tour.Game<IPrestigeSystem>()!.CurrentVillage!.CurrentChapterIndex = 1);
         tour.StepUntil(() => tour.Game<IRotatingEventsSystem>()!.HasEvent, 60, "the week's event");
@@ -59,12 +60,18 @@ public sealed class EventJourneyPlaythroughTests
     /// Soldiers from the event's barracks, one a press until its three places are taken, trained while the clock runs
     /// on; <paramref name="rounds"/> such rounds.
     /// </summary>
+    private const double SoldierGold = 40;
+
     private static void TrainSoldiers(CityTour tour, int rounds)
     {
         var barracks = tour.Game<IBuildingsSystem>()!.FindAll<IRecruitmentBuildingController>().Single();
         BuildingMenuTour.TapBuilding(tour, barracks.StaticModel.Id);
+        var currencies = tour.Game<ICurrencyService>()!;
         for (var i = 0; i < rounds; i++)
         {
+            // the houses' taxes pay for the next three while the clock runs on
+            for (var wait = 0; wait < 20 && currencies.Get("gold") < 3 * SoldierGold; wait++)
+                tour.AdvanceClocks(TimeSpan.FromMinutes(10), 5);
             tour.Tap(QueueProductCellWidget.NamePrefix + "SOLDIER");
             tour.Step(2);
             for (var press = 1; press <= 3; press++)
@@ -114,10 +121,11 @@ public sealed class EventJourneyPlaythroughTests
             var battles = tour.Game<IBattleSystem>()!;
             Assert.Equal("EVENT_BATTLE_01", battles.CurrentBattle?.Model.StaticModel.Id);
 
-            // soldiers trained in the barracks join the army; the rest of the week's army is added at once
-            TrainSoldiers(tour, 3);
-            Assert.Equal(9, battles.PlayerArmy.GetUnitCount("SOLDIER"));
-            tour.OnMainThread(() => battles.PlayerArmy.AddUnits("SOLDIER", 31));
+            // soldiers trained in the barracks join the army: thirty, all the event city's iron pays for (it has no
+            // iron of its own to make); the rest of the week's army is added at once
+            TrainSoldiers(tour, 10);
+            Assert.Equal(30, battles.PlayerArmy.GetUnitCount("SOLDIER"));
+            tour.OnMainThread(() => battles.PlayerArmy.AddUnits("SOLDIER", 10));
 
             // two battles won in a row from the header's Battle button; the losses stay lost; then back to the city
             tour.Tap(MainScreensBuilder.EventBattleButtonName);

@@ -28,6 +28,10 @@ public sealed class HeroesPlaythroughTests
         warrior.AddFragments(warrior.NextTierFragmentsCost);
 
         TapWhenShown(tour, "HeroesButton");
+        // the title of the heroes not found yet sits between the warrior's card and theirs, on no card
+        var title = tour.Find(HeroesMenu.UndiscoveredTitleName).ScreenRect;
+        Assert.True(title.Top >= tour.Find(HeroCardWidget.NamePrefix + "WARRIOR").ScreenRect.Bottom && title.Bottom <= tour.Find(HeroCardWidget.NamePrefix + "CLERIC").ScreenRect.Top,
+            $"the undiscovered heroes' title at {title} overlaps a card");
         TapWhenShown(tour, HeroCardWidget.NamePrefix + "WARRIOR");
         tour.StepUntil(() => tour.TryFind(HeroPopup.LevelUpButtonName) != null, 600, "the warrior's popup with its level step");
         tour.Step(40);

@@ -36,8 +36,9 @@ public sealed class BattleWorld : IDisposable
     private readonly string _preferences = Path.Combine(Path.GetTempPath(), $"battle-world-{Guid.NewGuid():N}.json");
 
     /// <param name="engine">The engine the caller owns (a screen test's), else the world's own headless one.</param>
+    /// <param name="events">The weekly event the battles belong to (none runs by default).</param>
     public BattleWorld(Action<DuskwoldGameStaticModel>? configure = null, Action<DiContainer>? bind = null, int seed = 1, Action<DiContainer>? battle = null,
-        EngineLoop? engine = null)
+        EngineLoop? engine = null, IRotatingEventsSystem? events = null)
     {
         var shipped = Shipped.Value;
         _heroes = new HeroesWorld(engine, table =>
@@ -65,7 +66,7 @@ public sealed class BattleWorld : IDisposable
             container.Install(new ArtifactsModuleInstaller());
             container.Bind<IImprovementsSystem>().To<NoImprovements>().AsSingle();
             container.Bind<Duskwold.Modules.Dungeons.Domain.IDungeonsSystem>().To<NoDungeons>().AsSingle();
-            container.Bind<IRotatingEventsSystem>().To<NoEventFake>().AsSingle();
+            container.Bind<IRotatingEventsSystem>().FromInstance(events ?? new NoEventFake());
             container.Install(new BattlesModuleInstaller());
             container.Install(new BattleContentInstaller());
             bind?.Invoke(container);

@@ -106,11 +106,7 @@ public sealed class ExtraSkillsService : IExtraSkillsService
     /// <summary>False for a skill without a row; else whether none of its Self conditions of a static kind fails on the template.</summary>
     public bool CheckSkillStaticConditions(IBattleUnitTemplate template, string skillId)
     {
-        if (_gameStaticModel.combatSkills == null || !_gameStaticModel.combatSkills.TryGetValue(skillId, out var row)) return false;
-        var n = Math.Min(row.conditions.Count, Math.Min(row.conditions_args.Count, row.conditions_target.Count));
-        var pairs = new List<SkillConditionSimple>(n);
-        for (var i = 0; i < n; i++)
-            if (row.conditions_target[i] == eBattleSkillConditionTarget.Self) pairs.Add(new SkillConditionSimple(row.conditions[i], row.conditions_args[i]));
-        return _skillConditionsService.CheckStaticConditions(pairs, template, template);
+        return _gameStaticModel.combatSkills != null && _gameStaticModel.combatSkills.TryGetValue(skillId, out var row)
+            && _skillConditionsService.CheckSelfStaticConditions(row, template);
     }
 }

@@ -3,6 +3,7 @@ using Duskwold.Game.Away.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Game;
+using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.WelcomeBack.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 
@@ -17,6 +18,7 @@ public sealed class WelcomeBackScreenTests : IDisposable
 {
     private readonly List<string> _journal = [];
     private readonly ScreenFixture _screen = new();
+    private bool _banner;
 
     public WelcomeBackScreenTests() =>
         _screen.Show(new WelcomeBackScreenInstaller(), bind: c =>
@@ -28,6 +30,7 @@ public sealed class WelcomeBackScreenTests : IDisposable
                 a[1] = false;
                 return false;
             })).AsSingle();
+            c.BindInstance(CallLog.Create<IArtifactsUIService>(_journal, log => log.Answers[nameof(IArtifactsUIService.HasArtifact)] = a => _banner && (string)a[0]! == "INVIGORATING_BANNER")).AsSingle();
             c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
             c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
             c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
@@ -35,12 +38,14 @@ public sealed class WelcomeBackScreenTests : IDisposable
 
     public void Dispose() => _screen.Dispose();
 
-    private static WelcomeUIModel Absence(params AttackerData[] raiders) => new(
+    private static WelcomeUIModel Absence(params AttackerData[] raiders) => Absence(false, raiders);
+
+    private static WelcomeUIModel Absence(bool eventCity, AttackerData[] raiders) => new(
         new AwaySimulationResult(
             new AwayProductionSimulationResult(new Dictionary<string, double> { ["wood"] = 800, ["food"] = 300 }, new Dictionary<string, double>()),
             new AttacksSimulationResult(raiders.Select(r => new AttackSimulationResult(r, new Dictionary<string, double> { ["wood"] = 100 })).ToList()),
             new Dictionary<string, double>(), new Dictionary<string, double>(), 3 * 3600, 3 * 3600),
-        _ => 0, () => 6 * 3600, false);
+        _ => 0, () => 6 * 3600, eventCity);
 
     [Fact]
     public void After_raids_the_bars_end_on_the_net_amounts_and_the_raiders_panel_opens_on_each_raider_once()
@@ -78,5 +83,22 @@ public sealed class WelcomeBackScreenTests : IDisposable
         var menu = Assert.IsType<WelcomeBackMenu>(_screen.Menus.TopmostMenu);
         Assert.Equal(0f, menu.RaidersPanelHeight);
         Assert.Null(_screen.TryFind(WelcomeBackMenu.RaidersPanelName));
+    }
+
+    [Theory]
+    [InlineData(false, false, true, false)]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, false, false)]
+    public void The_storage_box_shows_outside_the_event_city_and_the_event_s_limit_inside_it_until_the_banner_is_owned(bool eventCity, bool banner,
+        bool storageBox, bool eventPanel)
+    {
+        _banner = banner;
+        _screen.Controller<WelcomeBackMenuController>().Show(Absence(eventCity, []), _ => { });
+        _screen.StepUntil(() => _screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the welcome-back screen");
+
+        Assert.Equal(storageBox, _screen.TryFind("StorageBox") != null);
+        Assert.Equal(eventPanel, _screen.TryFind(WelcomeBackMenu.EventPanelName) != null);
+        if (eventPanel)
+            Assert.StartsWith("Here the buildings stop after 6 hours away.", VisibleElementSearch.FindWithin(_screen.VisibleTree, WelcomeBackMenu.EventPanelName, "Text").Text);
     }
 }

@@ -1,3 +1,4 @@
+using Duskwold.Server.Configuration;
 using Duskwold.Modules.VisualBattle.Domain.Units;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Skills;
@@ -10,4 +11,7 @@ public interface ISkillConditionsService
 
     /// <summary>No condition of a static kind fails on the target template; dynamic kinds do not block here.</summary>
     bool CheckStaticConditions(IReadOnlyList<SkillConditionSimple> conditions, IBattleUnitTemplate casterTemplate, IBattleUnitTemplate targetTemplate);
+
+    /// <summary>None of the skill row's conditions on its owner (target Self) of a static kind fails on the template.</summary>
+    bool CheckSelfStaticConditions(BattleSkillGameStaticModel row, IBattleUnitTemplate template);
 }

@@ -4,6 +4,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.VisualBattle.Domain.Units;
+using Duskwold.Server.Configuration;
 using Trasquel.HexGrid;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Skills;
@@ -36,6 +37,15 @@ public sealed class SkillConditionsService : ISkillConditionsService
         for (var i = 0; i < conditions.Count; i++)
             if (StaticResult(conditions[i].Condition, conditions[i].Parameter, targetTemplate) == eStaticConditionResult.Fail) return false;
         return true;
+    }
+
+    public bool CheckSelfStaticConditions(BattleSkillGameStaticModel row, IBattleUnitTemplate template)
+    {
+        var n = Math.Min(row.conditions.Count, Math.Min(row.conditions_args.Count, row.conditions_target.Count));
+        var pairs = new List<SkillConditionSimple>(n);
+        for (var i = 0; i < n; i++)
+            if (row.conditions_target[i] == eBattleSkillConditionTarget.Self) pairs.Add(new SkillConditionSimple(row.conditions[i], row.conditions_args[i]));
+        return CheckStaticConditions(pairs, template, template);
     }
 
     public static eStaticConditionResult StaticResult(string condition, string parameter, IBattleUnitTemplate tested) => condition switch

@@ -11,7 +11,8 @@ namespace Duskwold.UI.Screens.Battles.Installer;
 /// <summary>
 /// The battle screens. Their ports: what the battle asks of its screens and of the transitions, so the screen-less
 /// stand-ins step aside, and the unit information other screens open. Their views: the battle context ("BATTLE", a bare screen under the battle menu), the battle
-/// menu ("BATTLE_MENU"), the result popup ("BATTLE_RESULT_MENU") and the unit information ("BATTLE_UNIT_INFO_POPUP"), and the battles' UI services.
+/// menu ("BATTLE_MENU"), the result popup ("BATTLE_RESULT_MENU") and the unit information ("BATTLE_UNIT_INFO_POPUP"), and the battles' UI services (the artifacts' too,
+/// which the welcome-back screen asks about the banner).
 /// </summary>
 public sealed class BattleScreensInstaller : ScreenInstaller
 {
@@ -31,5 +32,6 @@ public sealed class BattleScreensInstaller : ScreenInstaller
         container.Bind<IBattleUIModelsService>().To<BattleUIModelsService>().AsSingle();
         container.Bind<IBattleSkillDescriptionService>().To<BattleSkillDescriptionService>().AsSingle();
         container.Bind<IArtifactUIModelsService>().To<ArtifactUIModelsService>().AsSingle();
+        container.Bind<IArtifactsUIService>().To<ArtifactsUIService>().AsSingle();
     }
 }

@@ -11,6 +11,13 @@ using Duskwold.Modules.Units.Domain;
 using Duskwold.Server.Model;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.UseCases;
+using Duskwold.Modules.VisualBattle.Services;
+using Duskwold.Modules.VisualBattle.Domain.Skills;
+using Duskwold.Modules.Artifacts.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Server.Configuration;
 using Duskwold.UI.Screens.Battles.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -29,6 +36,7 @@ public sealed class BattlesUIService : IBattlesUIService
     public const string SkillsSheet = "SKILLS";
     public const string WeaknessIcon = "icon_unit_weaknesses";
     public const string ResistanceIcon = "icon_unit_resistance";
+    public const string FirstLevel = "_LVL_01";
 
     [Inject] private IVisualBattleSystem _visualBattle = null!;
     [Inject] private IEnterBattleService _enterBattle = null!;
@@ -50,6 +58,11 @@ public sealed class BattlesUIService : IBattlesUIService
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject] private DuskwoldGameStaticModel _configuration = null!;
     [Inject] private IBattleSkillDescriptionService _skillDescriptions = null!;
+    [Inject] private ISkillConditionsService _conditions = null!;
+    [Inject] private IHeroesSystem _heroes = null!;
+    [Inject] private IImprovementsSystem _improvements = null!;
+    [Inject] private IArtifactsSystem _artifacts = null!;
+    [Inject] private IDuskwoldCitySystem _cities = null!;
 
     public eBattlePhase Phase => _visualBattle.Phase;
 
@@ -150,8 +163,72 @@ public sealed class BattlesUIService : IBattlesUIService
             .Select(d => _texts.Get("DAMAGE_" + d.Type.ToString().ToUpperInvariant(), BattlesSheet) + " " + UnitInfoUIModel.DamagePerSecond(d.Min, d.Max, attributes.AtkSpeed))
             .ToList();
         return new UnitInfoUIModel(unit.Icon, GetUnitNameLocalized(unitId), Number(_power.CalculateUnitPower(army, unitId, 1)), stats, damage,
-            [.. template.TagsInOrder.Select(GetTagLocalized)], GetUnitSkills(template), unit.Rank);
+            [.. template.TagsInOrder.Select(GetTagLocalized)], GetUnitSkills(template), GetUnitUpgrades(template, isAlly), unit.Rank);
     }
+
+    /// <summary>
+    /// The battle skills the player's unit could still get: a hero's battle skills not learned yet; in the event city
+    /// also the forge's skill improvements not bought yet (those for all units only where the skill's own conditions
+    /// allow this unit) and the event's artifacts not won yet whose skill this unit may use. An enemy gets none.
+    /// </summary>
+    private IReadOnlyList<IUnitUpgradeUIModel> GetUnitUpgrades(IBattleUnitTemplate template, bool isAlly)
+    {
+        if (!isAlly) return [];
+        var upgrades = GetUnitHeroUpgrades(template).ToList();
+        if (_cities.IsCurrentCityEvent)
+        {
+            upgrades.AddRange(GetUnitForgeUpgrades(template));
+            upgrades.AddRange(GetUnitArtifactUpgrades(template));
+        }
+        return upgrades;
+    }
+
+    private IEnumerable<IUnitUpgradeUIModel> GetUnitHeroUpgrades(IBattleUnitTemplate template)
+    {
+        if (!VisualBattleSystem.IsHero(template.Id) || _heroes.Find(template.Id[VisualBattleSystem.HERO_PREFIX.Length..]) is not { } hero) yield break;
+        foreach (var skill in hero.Skills.Skills)
+        {
+            var model = skill.Model;
+            if (model.StaticModel.Effect.Task != eHeroTask.battle || model.Level >= 1) continue;
+            var id = string.Format(CultureInfo.InvariantCulture, ExtraSkillsService.HERO_SKILL_FORMAT, hero.Model.StaticModel.Id, model.StaticModel.Id, 1);
+            if (_configuration.GetBattleSkillStaticModel(id) is { } row)
+                yield return Upgrade(row, UnitUpgradeUIModel.HERO, hero.Model.StaticModel.Id, model.StaticModel.Id);
+        }
+    }
+
+    private IEnumerable<IUnitUpgradeUIModel> GetUnitForgeUpgrades(IBattleUnitTemplate template)
+    {
+        foreach (var target in new[] { ExtraSkillsService.FORGE_TARGET_ALL, template.Id })
+        {
+            foreach (var improvement in _improvements.FindImprovementsForTypeAndTarget(eBonusType.UNIT_ADD_SKILL, target))
+            {
+                var model = improvement.Model;
+                if (model.Level >= 1 || _configuration.GetBattleSkillStaticModel(model.StaticModel.BonusExtra + FirstLevel) is not { } row) continue;
+                if (model.StaticModel.BonusTarget == template.Id || _conditions.CheckSelfStaticConditions(row, template))
+                    yield return Upgrade(row, UnitUpgradeUIModel.BUILDING, model.BuildingId, null);
+            }
+        }
+    }
+
+    private IEnumerable<IUnitUpgradeUIModel> GetUnitArtifactUpgrades(IBattleUnitTemplate template)
+    {
+        foreach (var artifact in _artifacts.Artifacts)
+        {
+            if (artifact.IsUnlocked || string.IsNullOrEmpty(artifact.StaticModel.CombatSkillId)) continue;
+            if (_configuration.GetBattleSkillStaticModel(artifact.StaticModel.CombatSkillId) is { } row && _conditions.CheckSelfStaticConditions(row, template))
+                yield return Upgrade(row, UnitUpgradeUIModel.ROTATING_EVENTS_SPIN, null, null);
+        }
+    }
+
+    private UnitUpgradeUIModel Upgrade(BattleSkillGameStaticModel row, string menuId, string? extra1, string? extra2)
+    {
+        var (title, description) = SkillTexts(row);
+        return new UnitUpgradeUIModel(title, description, row.icon, menuId, extra1, extra2);
+    }
+
+    /// <summary>A battle skill's name and its description with the figures of its row filled in.</summary>
+    private (string Title, string Description) SkillTexts(BattleSkillGameStaticModel row) =>
+        (_texts.Get(row.localization + "_NAME", SkillsSheet), _skillDescriptions.GetDescription(_texts.Get(row.localization + "_DESC", SkillsSheet), row.id));
 
     /// <summary>
     /// A unit's abilities in the order the popup lists them: its battle skills that have a row, then what it is weak
@@ -164,8 +241,8 @@ public sealed class BattlesUIService : IBattlesUIService
         {
             if (_configuration.GetBattleSkillStaticModel(skill.Id) is { } row)
             {
-                abilities.Add(new UnitSkillUIModel(_texts.Get(row.localization + "_NAME", SkillsSheet),
-                    _skillDescriptions.GetDescription(_texts.Get(row.localization + "_DESC", SkillsSheet), row.id), row.icon));
+                var (title, description) = SkillTexts(row);
+                abilities.Add(new UnitSkillUIModel(title, description, row.icon));
             }
         }
 

@@ -12,6 +12,7 @@ public sealed record UnitInfoUIModel(
     IReadOnlyList<string> DamageFormatted,
     IReadOnlyList<string> Tags,
     IReadOnlyList<IUnitSkillUIModel> Abilities,
+    IReadOnlyList<IUnitUpgradeUIModel> Upgrades,
     int Rank)
 {
     /// <summary>The rank as the popup writes it, in Roman numerals ("" below 1).</summary>

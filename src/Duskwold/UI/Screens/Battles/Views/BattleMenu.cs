@@ -88,7 +88,6 @@ public sealed class BattleMenu : DuskwoldMenu
     {
         var root = UiKit.Screen(nameof(BattleMenu), null, 0);
         var menu = root.AddComponent<BattleMenu>();
-        menu._fullscreen = true;
 
         var info = UiKit.Placed(root, "Info", new Vector2(0f, 800f), new Vector2(1000f, 240f));
         menu._infoContent = info;

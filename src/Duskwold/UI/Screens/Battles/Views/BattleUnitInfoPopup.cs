@@ -4,6 +4,8 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Battles.Services;
+using Duskwold.UI.Screens.Heroes.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
@@ -14,7 +16,8 @@ namespace Duskwold.UI.Screens.Battles.Views;
 /// <summary>
 /// One unit type or hero as the battle knows it: portrait, name, rank and strength, its attributes, the damage it
 /// deals each second, its traits, and its abilities (its battle skills with their figures, then what it is weak to
-/// and what it resists), a row each with its mark.
+/// and what it resists), a row each with its mark, and for the player's unit the upgrades it could still gain, each
+/// with a button to where it is gained; the list scrolls past four rows.
 /// </summary>
 public sealed class BattleUnitInfoPopup : DuskwoldMenu
 {
@@ -25,8 +28,13 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public const string StatPrefix = "UnitStat_";
     public const string TagsName = "UnitTags";
     public const string AbilityPrefix = "UnitAbility_";
-    public const int MaxAbilities = 4;
+    public const string UpgradesCaptionName = "UnitUpgrades";
+    public const string UpgradePrefix = "UnitUpgrade_";
+    public const string GoButtonName = "GoButton";
+    public const string ListName = "UnitAbilitiesList";
+    public const int VisibleRows = 4;
     public const float AbilityStep = 112f;
+    public const float CaptionStep = 64f;
     public const string UiSheet = "UI";
 
     [Inject(Optional = true)] private Texts? _texts = null;
@@ -39,6 +47,9 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public Text? _damageLabel;
     public Text? _tagsLabel;
     public SceneObject? _abilities;
+    public ScrollRect? _skillsScroll;
+
+    private Action<IUnitUpgradeUIModel>? _goToSource;
 
     public override string MenuId => Id;
 
@@ -61,8 +72,11 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         FramedMenu.PinToTop(menu._damageLabel.SceneObject, 0.5f, new Vector2(0f, -640f));
         menu._tagsLabel = Label(content, TagsName, Vector2.Zero, new Vector2(800f, 80f), UiKit.BodySize, TextAlignment.Center);
         FramedMenu.PinToTop(menu._tagsLabel.SceneObject, 0.5f, new Vector2(0f, -750f));
-        menu._abilities = UiKit.Placed(content, "Abilities", Vector2.Zero, new Vector2(820f, MaxAbilities * AbilityStep));
-        FramedMenu.PinToTop(menu._abilities, 0.5f, new Vector2(0f, -800f - MaxAbilities * AbilityStep / 2f));
+        // the abilities, then the upgrades still to gain, in one list that scrolls past four rows
+        var list = UiKit.Placed(content, ListName, Vector2.Zero, new Vector2(820f, VisibleRows * AbilityStep));
+        FramedMenu.PinToTop(list, 0.5f, new Vector2(0f, -800f - VisibleRows * AbilityStep / 2f));
+        menu._skillsScroll = HeroScreensKit.VerticalList(list, "Abilities", out var abilities);
+        menu._abilities = abilities;
         return frame.Root;
     }
 
@@ -86,24 +100,54 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         _damageLabel!.Value = model.DamageFormatted.Count == 0 ? "" : Text("UI_BATTLE_UNIT_DAMAGE") + "\n" + string.Join("   ", model.DamageFormatted);
         _tagsLabel!.Value = model.Tags.Count > 0 ? Text("UI_BATTLE_UNIT_TAGS") + ": " + string.Join(", ", model.Tags) : "";
         foreach (var child in _abilities!.Children.ToList()) child.DestroyImmediate();
-        var shown = Math.Min(model.Abilities.Count, MaxAbilities);
-        for (var i = 0; i < shown; i++)
+        var y = 0f;
+        for (var i = 0; i < model.Abilities.Count; i++)
         {
-            AbilityRow(_abilities, i, model.Abilities[i]);
+            Row(_abilities, AbilityPrefix + i, ref y, model.Abilities[i]);
         }
+        if (model.Upgrades.Count > 0)
+        {
+            var caption = Label(_abilities, UpgradesCaptionName, Vector2.Zero, new Vector2(800f, CaptionStep - 8f), UiKit.BodySize, TextAlignment.Center);
+            caption.Value = Text("UI_BATTLE_UNIT_UPGRADES");
+            Below(caption.SceneObject, ref y, CaptionStep);
+        }
+        for (var i = 0; i < model.Upgrades.Count; i++)
+        {
+            var upgrade = model.Upgrades[i];
+            var row = Row(_abilities, UpgradePrefix + i, ref y, upgrade, descriptionWidth: 520f);
+            var go = GameKit.Button<DuskwoldButtonBase>(row, GoButtonName, Text("UI_BATTLE_UNIT_UPGRADE_GO"), ButtonStyle.Confirm, new Vector2(320f, 0f), new Vector2(150f, 84f));
+            go.Initialize();
+            go.onClick.AddListener(() => _goToSource?.Invoke(upgrade));
+        }
+        _abilities.RectTransform.SizeDelta = new Vector2(0f, -y);
+        _skillsScroll!.VerticalNormalizedPosition = 1f;
     }
 
-    /// <summary>One ability: its mark on the left, its name in bold over what it does.</summary>
-    private static void AbilityRow(SceneObject parent, int index, IUnitSkillUIModel ability)
+    /// <summary>What a press of an upgrade's go button asks for.</summary>
+    public void SetListener(Action<IUnitUpgradeUIModel> goToSource) => _goToSource = goToSource;
+
+    /// <summary>One row under the last: its mark on the left, its name in bold over what it does.</summary>
+    private static SceneObject Row(SceneObject parent, string name, ref float y, IUnitSkillUIModel ability, float descriptionWidth = 680f)
     {
-        var row = UiKit.Placed(parent, AbilityPrefix + index, new Vector2(0f, (MaxAbilities - 1) / 2f * AbilityStep - index * AbilityStep), new Vector2(820f, AbilityStep - 8f));
+        var row = UiKit.Placed(parent, name, Vector2.Zero, new Vector2(820f, AbilityStep - 8f));
+        Below(row, ref y, AbilityStep);
         UiKit.Backdrop(row, "Plate", UiSprites.Panel, UiPalette.ParchmentDark);
         UiKit.Icon(row, "Icon", ability.Icon, new Vector2(-350f, 0f), 84f);
-        var title = Label(row, "Title", new Vector2(60f, 26f), new Vector2(680f, 44f), UiKit.SmallSize, TextAlignment.Left);
+        var left = -350f + 50f + descriptionWidth / 2f;
+        var title = Label(row, "Title", new Vector2(left, 26f), new Vector2(descriptionWidth, 44f), UiKit.SmallSize, TextAlignment.Left);
         title.Value = ability.TitleLocalized;
-        var description = Label(row, "Description", new Vector2(60f, -20f), new Vector2(680f, 56f), UiKit.SmallSize - 4f, TextAlignment.Left);
+        var description = Label(row, "Description", new Vector2(left, -20f), new Vector2(descriptionWidth, 56f), UiKit.SmallSize - 4f, TextAlignment.Left);
         description.Style = FontStyle.Regular;
         description.Value = ability.DescLocalized;
+        return row;
+    }
+
+    /// <summary>Pins an entry of the list under the one before, <paramref name="step"/> high.</summary>
+    private static void Below(SceneObject entry, ref float y, float step)
+    {
+        entry.RectTransform.AnchorMin = entry.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        entry.RectTransform.AnchoredPosition = new Vector2(0f, y - step / 2f);
+        y -= step;
     }
 
     private string Text(string key) => _texts?.Get(key, UiSheet) ?? key;

@@ -1,16 +1,26 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Screens.Battles.Services;
+using Duskwold.UI.Screens.Heroes.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Battles.Views;
 
-/// <summary>Opens the unit information for the battle being prepared or fought; an id the catalogue lacks opens nothing.</summary>
-public sealed class BattleUnitInfoPopupController(BattleUnitInfoPopup menu) : DuskwoldMenuController<BattleUnitInfoPopup>(menu)
+/// <summary>
+/// Opens the unit information for the battle being prepared or fought; an id the catalogue lacks opens nothing. An
+/// upgrade's go button leads to its source: the building that sells the improvement, the event's spin, or the
+/// hero's popup with the skill chosen (the popup already open under this one is returned to).
+/// </summary>
+public sealed class BattleUnitInfoPopupController : DuskwoldMenuController<BattleUnitInfoPopup>
 {
     [Inject] private IBattlesUIService _battlesUIService = null!;
     [Inject] private IBattleUIModelsService _battleModelsService = null!;
+    [Inject] private INavigationUIService _navigation = null!;
     [Inject] private Log _log = null!;
+
+    public BattleUnitInfoPopupController(BattleUnitInfoPopup menu) : base(menu) => menu.SetListener(OnGoToSourceButtonClicked);
 
     public void ShowMenu(string unitId, bool isAlly)
     {
@@ -22,5 +32,38 @@ public sealed class BattleUnitInfoPopupController(BattleUnitInfoPopup menu) : Du
         }
         menu.SetData(model);
         ShowMenu();
+    }
+
+    public void OnGoToSourceButtonClicked(IUnitUpgradeUIModel model)
+    {
+        switch (model.NavigationMenuId)
+        {
+            case UnitUpgradeUIModel.BUILDING:
+                _navigation.NavigateToBuilding(model.NavigationExtra1 ?? "");
+                break;
+            case UnitUpgradeUIModel.ROTATING_EVENTS_SPIN:
+                _navigation.NavigateToMenu(MenuConstants.ROTATING_EVENTS_SPIN_MENU);
+                break;
+            case UnitUpgradeUIModel.HERO:
+                GoToHeroSkill(model.NavigationExtra1 ?? "", model.NavigationExtra2 ?? "");
+                break;
+            default:
+                _log.Error("#BATTLES# No source to go to for an upgrade of " + model.NavigationMenuId);
+                break;
+        }
+    }
+
+    private void GoToHeroSkill(string heroId, string skillId)
+    {
+        if (_uiSystem.GetMenuController<HeroPopupController>() is not { } hero) return;
+        if (_uiSystem.MenusStack.Contains(hero.View))
+        {
+            HideMenu().AppendCallback(() =>
+            {
+                if (_uiSystem.TopmostMenu == hero.View) hero.OnSkillSelected(skillId);
+            });
+            return;
+        }
+        hero.ShowMenu(heroId, eHeroTask.battle).AppendCallback(() => hero.OnSkillSelected(skillId));
     }
 }

@@ -58,7 +58,7 @@ public sealed class HeroesMenu : DuskwoldMenu
         {
             var section = UiKit.Label(UiKit.Placed(_content, UndiscoveredTitleName, Vector2.Zero, new Vector2(900f, SectionHeight)), undiscoveredTitle, UiKit.HeaderSize, UiPalette.WoodDark);
             section.Alignment = TextAlignment.Center;
-            Pin(section.SceneObject.Parent!, 0f, y - SectionHeight / 2f);
+            Pin(section.SceneObject, 0f, y - SectionHeight / 2f);
             y = Cards(locked, y - SectionHeight);
         }
         _content.RectTransform.SizeDelta = new Vector2(0f, -y);

@@ -166,7 +166,8 @@ public static class WorldMapBuilder
             slot._markerType = eMapMarkerType.RepeatableEvent;
         }
 
-        var name = texts?.Get(cityId + "_NAME", CityUIService.Sheet) is { } text && text != cityId + "_NAME" ? text : CityUIService.UnknownCity;
+        // a region beyond the configured villages has no name yet: asked for, it would be reported as a missing text
+        var name = texts is not null && texts.Has(cityId + "_NAME", CityUIService.Sheet) ? texts.Get(cityId + "_NAME", CityUIService.Sheet) : CityUIService.UnknownCity;
         var plate = GameKit.Button<DuskwoldButtonBase>(root, "Plate", name, ButtonStyle.Neutral, new Vector2(0f, -40f), PlateSize);
         // the plate keeps its wood face where it takes no taps (the player's village, a completed one)
         plate._changeColor = false;

@@ -37,6 +37,9 @@ public sealed class WelcomeBackTexts(Texts? texts)
         return $"<color={LimitColor}>" + Format("UI_WELCOME_STORAGE_BOX_LIMIT_REACHED", "<b>" + TimeLimit(model) + "</b>") + "</color>";
     }
 
+    /// <summary>The event city's limit on the time away, and the artifact that lifts it.</summary>
+    public string EventLimit(WelcomeUIModel model) => Format("UI_WELCOME_EVENT_LIMIT", "<b>" + TimeLimit(model) + "</b>");
+
     /// <summary>The raiders' panel title: how many raids came (one in words); nothing without raids.</summary>
     public string Raids(WelcomeUIModel model)
     {

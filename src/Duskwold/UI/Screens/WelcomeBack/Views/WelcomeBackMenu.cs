@@ -16,7 +16,8 @@ namespace Duskwold.UI.Screens.WelcomeBack.Views;
 /// <summary>
 /// What happened while the game was closed: how long the absence was, one row per resource that changed (the net
 /// amount counting up over its bar, what was made, used and stolen small), then one per workshop product made, who
-/// raided (a panel of avatars and nicks sliding open once the first bar has filled), the storage box's note, and two
+/// raided (a panel of avatars and nicks sliding open once the first bar has filled), the storage box's note (in the
+/// event city, while the Invigorating Banner is not owned, the event's limit and the banner that lifts it), and two
 /// ways out: claim, or watch a video to double. Neither a cross nor a tap outside closes it, since closing is what
 /// credits; the back key claims.
 /// </summary>
@@ -27,6 +28,7 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
     public const string ClaimButtonName = "WelcomeClaimButton";
     public const string DoubleButtonName = "WelcomeDoubleButton";
     public const string StorageBoxButtonName = "WelcomeStorageBoxButton";
+    public const string EventPanelName = "WelcomeEventPanel";
     public const string RowNamePrefix = "WelcomeRow_";
     public const int MaxRows = 6;
     public const float RowHeight = 112f;
@@ -43,6 +45,8 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
     public SceneObject? _storageBox;
     public Text? _storageBoxLabel;
     public DuskwoldButtonBase? _storageBoxButton;
+    public SceneObject? _eventPanel;
+    public Text? _eventLabel;
     public DuskwoldButtonBase? _claimButton;
     public VideoButton? _doubleButton;
 
@@ -79,6 +83,14 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
         menu._storageBoxLabel.Wrap = true;
         menu._storageBoxLabel.Alignment = TextAlignment.Left;
         menu._storageBoxButton = GameKit.Button<DuskwoldButtonBase>(menu._storageBox, StorageBoxButtonName, "Buy", ButtonStyle.Confirm, new Vector2(305f, 0f), new Vector2(180f, 100f));
+
+        // in the event city the same place tells of the limit the event's banner lifts
+        menu._eventPanel = UiKit.Placed(content, EventPanelName, new Vector2(0f, -370f), new Vector2(820f, 150f));
+        UiKit.Backdrop(menu._eventPanel, "Inset", UiSprites.Inset, UiPalette.ParchmentDark);
+        UiKit.Icon(menu._eventPanel, "Icon", "icon_artifact_invigorating_banner", new Vector2(-340f, 0f), 110f);
+        menu._eventLabel = UiKit.Label(UiKit.Inset(UiKit.Child(menu._eventPanel, "Text"), 140f, 8f, 24f, 8f), "", UiKit.SmallSize, UiPalette.Ink);
+        menu._eventLabel.Wrap = true;
+        menu._eventLabel.Alignment = TextAlignment.Left;
 
         menu._claimButton = GameKit.Button<DuskwoldButtonBase>(content, ClaimButtonName, "Claim", ButtonStyle.Confirm, new Vector2(-210f, -560f), new Vector2(360f, 140f));
         menu._doubleButton = GameKit.Button<VideoButton>(content, DoubleButtonName, "Double", ButtonStyle.Premium, new Vector2(210f, -560f), new Vector2(360f, 140f), "icon_video");

@@ -5,6 +5,7 @@ using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.WelcomeBack.Services;
 using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -16,7 +17,8 @@ namespace Duskwold.UI.Screens.WelcomeBack.Views;
 /// Fills the welcome-back screen from its model when it opens and answers once, after it has hidden: false for the
 /// claim button (or the back key), true once the video of the double button was watched. A cancelled or failed video
 /// leaves the screen open. With no-ads owned the claim button hides and the double needs no video. Outside an event
-/// city the storage box panel sells one more box through the store, and the texts follow the grown limit.
+/// city the storage box panel sells one more box through the store, and the texts follow the grown limit; in the
+/// event city a panel tells of the event's limit until the Invigorating Banner is owned.
 /// </summary>
 public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMenuController<WelcomeBackMenu>(menu)
 {
@@ -31,6 +33,7 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
     [Inject(Optional = true)] private IStatisticsService? _statistics = null;
     [Inject(Optional = true)] private IPurchaseService? _purchases = null;
     [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject(Optional = true)] private IArtifactsUIService? _artifacts = null;
 
     private WelcomeUIModel? _model;
     private List<WelcomeResourceRow> _rows = [];
@@ -72,6 +75,8 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
         }
         menu.SetRaiders(model.Attackers, texts.Raids(model));
         menu._storageBox!.SetActive(!model.IsEventCity);
+        menu._eventPanel!.SetActive(model.IsEventCity && _artifacts?.HasArtifact(AwayGlobals.INVIGORATING_BANNER) != true);
+        menu._eventLabel!.Value = texts.EventLimit(model);
         menu._claimButton!.SceneObject.SetActive(_videos is not { HasNoAds: true });
         menu._doubleButton!.Videos = _videos;
         menu._doubleButton.SetContext(VideoContext);

@@ -1,0 +1,211 @@
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.TestSupport;
+using Duskwold.UI.Main.ShellServices;
+using Duskwold.UI.Screens.Battles.Services;
+using Duskwold.UI.Screens.Battles.Views;
+using Duskwold.UI.Screens.BattleTest.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.Tests.UI.Screens.Battles;
+
+/// <summary>
+/// The battle screens each built alone over a battle in its preparation (<see cref="BattleScreensFixture"/>): the
+/// battle menu and its deploy panel by taps, the unit information, and the result popup after a win, a loss and a
+/// battle of a kind it does not handle.
+/// </summary>
+[Collection(ScreenWindowCollection.Name)]
+public sealed class BattleScreensTests : IDisposable
+{
+    private readonly BattleScreensFixture _battle = new();
+
+    private ScreenFixture Screen => _battle.Screen;
+
+    public void Dispose() => _battle.Dispose();
+
+    private BattleMenu OpenMenu() => Screen.Controller<BattleMenuController>().Menu;
+
+    private bool StartInteractable => Screen.Find(BattleMenu.StartButtonName).Object.GetComponent<DuskwoldButtonBase>()!.Interactable;
+
+    private string CardAmount(string unitId) => VisibleElementSearch.FindWithin(Screen.VisibleTree, BattleTroopDeployerWidget.CardName(unitId), "Amount").Text ?? "";
+
+    [Fact]
+    public void The_battle_menu_tells_the_battle_deploys_by_taps_and_turns_to_the_timer_and_speed_once_started()
+    {
+        var menu = OpenMenu();
+        var visual = _battle.Visual;
+
+        Assert.Equal("The Old Graveyard", Screen.TextsWithin(BattleMenu.BattleNameLabel)[0]);
+        Assert.NotNull(Screen.TryFind(BattleMenu.TagPrefix + "0"));
+        Assert.NotNull(Screen.TryFind(BattleArtifactsWidget.SlotPrefix + "INVIGORATING_BANNER"));
+        Assert.Equal("x20", CardAmount("SOLDIER"));
+        Assert.False(StartInteractable, "nothing stands on the field yet");
+        Assert.Null(Screen.TryFind(BattleMenu.TimeLabelName));
+
+        // the heroes' tab holds the one hero; a tap sends it to the field and a second takes it back
+        Screen.Tap(BattleArmyDeployerWidget.HeroesButtonName);
+        Assert.False(menu.ArmyDeployer!.TroopsContent.ActiveInHierarchy);
+        Screen.Tap(BattleHeroDeployerWidget.CardName("WARRIOR"));
+        Assert.Equal(1, visual.ArmyA!.GetTotalUnitCount("HERO_WARRIOR"));
+        Assert.True(StartInteractable);
+        Screen.Tap(BattleHeroDeployerWidget.CardName("WARRIOR"));
+        Assert.Equal(0, visual.ArmyA.GetTotalUnitCount("HERO_WARRIOR"));
+        Assert.False(StartInteractable);
+
+        // troops: a tap places one stack, the automatic deploy the rest, and the card has none left
+        Screen.Tap(BattleArmyDeployerWidget.TroopsButtonName);
+        Screen.Tap(BattleTroopDeployerWidget.CardName("SOLDIER"));
+        Assert.True(visual.ArmyA.GetTotalUnitCount("SOLDIER") > 0);
+        Screen.Tap(BattleMenu.AutoDeployButtonName);
+        Screen.Step(2);
+        Assert.Equal(20, visual.ArmyA.GetTotalUnitCount("SOLDIER"));
+        Assert.Equal("x0", CardAmount("SOLDIER"));
+
+        // the fight: the preparation goes, the time left and the speed come; the speed cycles through its options
+        Screen.Tap(BattleMenu.StartButtonName);
+        Screen.Step(2);
+        Assert.Equal(eBattlePhase.Started, visual.Phase);
+        Assert.Null(Screen.TryFind(BattleMenu.AutoDeployButtonName));
+        Assert.Null(Screen.TryFind(BattleMenu.BackButtonName));
+        Assert.Matches(@"^\d+m \d+s$|^\d+s$", Screen.Find(BattleMenu.TimeLabelName).Text);
+        Screen.Tap(BattleMenu.SpeedButtonName);
+        Assert.Equal(2f, visual.Timescale);
+        Screen.Tap(BattleMenu.SpeedButtonName);
+        Screen.Tap(BattleMenu.SpeedButtonName);
+        Assert.Equal(1f, visual.Timescale);
+        Assert.Equal("x1", VisibleElementSearch.FindWithin(Screen.VisibleTree, BattleMenu.SpeedButtonName, "Label").Text);
+        Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+
+    [Fact]
+    public void The_unit_information_opens_from_a_card_for_a_troop_and_a_hero_and_not_for_a_unit_nobody_knows()
+    {
+        OpenMenu();
+        Screen.Tap(BattleTroopDeployerWidget.InfoName("SOLDIER"));
+        Screen.StepUntil(() => Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the soldier's information");
+        var popup = Screen.Controller<BattleUnitInfoPopupController>();
+        Assert.Contains("Soldier", Screen.TextsWithin(nameof(BattleUnitInfoPopup)));
+        Assert.StartsWith("Strength", Screen.Find(BattleUnitInfoPopup.StrengthName).Text);
+        Assert.Equal(6, Enumerable.Range(0, 6).Count(i => Screen.TryFind(BattleUnitInfoPopup.StatPrefix + i) != null));
+        Assert.Equal(["Weak to Cavalry", "Takes 50% more damage from Cavalry units."], Screen.TextsWithin(BattleUnitInfoPopup.AbilityPrefix + "0"));
+        Screen.Tap(BattleUnitInfoPopup.CloseButtonName);
+        Screen.StepUntil(() => !popup.View.IsVisible, "the information closing");
+
+        Screen.Tap(BattleArmyDeployerWidget.HeroesButtonName);
+        Screen.Tap(BattleHeroDeployerWidget.InfoName("WARRIOR"));
+        Screen.StepUntil(() => Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the hero's information");
+        Assert.Equal("Strength 60", Screen.Find(BattleUnitInfoPopup.StrengthName).Text);
+        Screen.Tap(BattleUnitInfoPopup.CloseButtonName);
+        Screen.StepUntil(() => !popup.View.IsVisible, "the information closing");
+
+        // a link in a text may name any unit: one the catalogue lacks opens nothing and says why
+        Screen.Resolve<IBattleUnitPopup>().ShowBattleUnitPopup("NO_SUCH_UNIT", true);
+        Screen.Step(10);
+        Assert.False(popup.View.IsVisible);
+        Assert.Contains(Screen.Problems, p => p.Contains("No unit information for NO_SUCH_UNIT", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_won_fight_opens_the_victory_whose_claim_flies_the_points_once_and_sets_the_field_up_for_the_next_battle()
+    {
+        _battle.FightToTheResult();
+        Screen.Step(30);
+        Assert.Equal("100", Screen.Find(BattleResultPopup.RewardAmountName).Text);
+        Assert.Null(Screen.TryFind(BattleResultPopup.LoseContentName));
+        Assert.Equal([100], _battle.Event.Scores);
+
+        // a second press while it continues changes nothing
+        Screen.Tap(BattleResultPopup.ClaimButtonName);
+        Screen.Tap(BattleResultPopup.ClaimButtonName);
+        _battle.StepUntilSettled(() => _battle.Visual.Phase == eBattlePhase.Preparation && Screen.TryFind(BattleResultPopup.ClaimButtonName) == null
+            && Screen.TextsWithin(BattleMenu.BattleNameLabel)[0] == "The Sunken Crypt", "the next battle");
+        Assert.Equal(["FlyCurrency"], _battle.Journal.Where(j => j.StartsWith("FlyCurrency", StringComparison.Ordinal)).Select(j => j[..j.IndexOf('(', StringComparison.Ordinal)]));
+        Assert.Contains(_battle.Journal, j => j.StartsWith("FlyCurrency(", StringComparison.Ordinal) && j.Contains("victory_points, 100", StringComparison.Ordinal));
+        Assert.Equal("The Sunken Crypt", Screen.TextsWithin(BattleMenu.BattleNameLabel)[0]);
+        Assert.Equal(eBattlePhase.Preparation, _battle.Visual.Phase);
+        Assert.Equal([100], _battle.Event.Scores);
+        Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+
+    [Fact]
+    public void A_lost_fight_opens_the_defeat_whose_back_key_sets_the_same_battle_up_again_and_flies_nothing()
+    {
+        using var weak = new BattleScreensFixture(soldiers: 1, hero: false);
+        var screen = weak.Screen;
+        weak.FightToTheResult();
+        Assert.True(screen.CanTap(BattleResultPopup.AcceptButtonName));
+        Assert.NotNull(screen.TryFind(BattleResultPopup.LoseContentName));
+        Assert.Null(screen.TryFind(BattleResultPopup.WinContentName));
+
+        screen.Back();
+        weak.StepUntilSettled(() => weak.Visual.Phase == eBattlePhase.Preparation && screen.TryFind(BattleResultPopup.AcceptButtonName) == null, "the battle again");
+        Assert.DoesNotContain(weak.Journal, j => j.StartsWith("FlyCurrency", StringComparison.Ordinal));
+        Assert.Equal("The Old Graveyard", screen.TextsWithin(BattleMenu.BattleNameLabel)[0]);
+        Assert.Empty(weak.Event.Scores);
+        Assert.Equal(0, weak.Battles.PlayerArmy.GetUnitCount("SOLDIER"));
+    }
+
+    [Fact]
+    public void A_result_of_a_battle_kind_it_does_not_handle_goes_at_once_and_leaves_the_battle()
+    {
+        OpenMenu();
+        var controller = Screen.Controller<BattleResultPopupController>();
+        Screen.Resolve<IBattlesUIService>().ShowEventBattleResultPopup(true, new BattleContext(eBattleType.Unknown, "???", null));
+        Screen.StepUntil(() => Screen.CanTap(BattleResultPopup.ClaimButtonName), "the popup");
+        Screen.Tap(BattleResultPopup.ClaimButtonName);
+        Screen.Step(5);
+        Assert.False(controller.View.IsVisible);
+        Assert.False(controller.IsContinuing, "a later result popup takes its presses again");
+        Assert.Contains(Screen.Problems, p => p.Contains("unhandled battle type = Unknown", StringComparison.Ordinal));
+    }
+
+    private IReadOnlyList<string> UpgradeTitles() =>
+        [.. ((BattleUnitInfoPopup)Screen.Controller<BattleUnitInfoPopupController>().View).Model!.Upgrades.Select(u => u.TitleLocalized)];
+
+    private void OpenInfo(string unitId, bool isAlly)
+    {
+        Screen.Resolve<IBattleUnitPopup>().ShowBattleUnitPopup(unitId, isAlly);
+        Screen.StepUntil(() => Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the information of " + unitId);
+    }
+
+    private void CloseInfo()
+    {
+        Screen.Tap(BattleUnitInfoPopup.CloseButtonName);
+        Screen.StepUntil(() => !Screen.Controller<BattleUnitInfoPopupController>().View.IsVisible, "the information closing");
+    }
+
+    [Fact]
+    public void The_unit_information_lists_the_upgrades_still_to_gain_and_its_go_buttons_lead_to_their_sources()
+    {
+        // in the event city a troop may still win every artifact of the event, each a skill it would fight with
+        OpenInfo("SOLDIER", true);
+        Assert.NotNull(Screen.TryFind(BattleUnitInfoPopup.UpgradesCaptionName));
+        Assert.Equal(["Flaming Sword", "Haste", "Eternal Psalms", "Tears of Lazarus", "Chronomancy", "Invigorating Banner"],
+            UpgradeTitles());
+        // past four rows the list scrolls: the last upgrade is out of sight until a drag brings it up
+        Assert.Null(Screen.TryFind(BattleUnitInfoPopup.UpgradePrefix + "5"));
+        var first = VisibleElementSearch.Centre(Screen.Find(BattleUnitInfoPopup.AbilityPrefix + "0"));
+        Screen.Drag(first, first - new System.Numerics.Vector2(0f, 400f));
+        Screen.Step(30);
+        Screen.TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindWithin(Screen.VisibleTree, BattleUnitInfoPopup.UpgradePrefix + "5", BattleUnitInfoPopup.GoButtonName)));
+        Assert.Contains("NavigateToMenu(ROTATING_EVENTS_SPIN)", _battle.Journal);
+        CloseInfo();
+
+        // a won artifact is no longer offered; an enemy is offered nothing
+        _battle.World.Container.Resolve<Duskwold.Modules.Artifacts.Domain.IArtifactsSystem>().UnlockArtifact("FLAMING_SWORD");
+        OpenInfo("SOLDIER", true);
+        Assert.Equal(5, UpgradeTitles().Count);
+        CloseInfo();
+        OpenInfo("SOLDIER", false);
+        Assert.Null(Screen.TryFind(BattleUnitInfoPopup.UpgradesCaptionName));
+        Assert.Empty(UpgradeTitles());
+        CloseInfo();
+
+        // the hero: its battle skill not learned yet comes before the artifacts
+        OpenInfo("HERO_WARRIOR", true);
+        Assert.Equal("Cleave 1", UpgradeTitles()[0]);
+        Assert.Equal(6, UpgradeTitles().Count);
+        Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+}
