@@ -63,7 +63,6 @@ public static class CensusJourney
     /// <summary>Faults the census finds and leaves to their screens' owners, by a part of the line it reports, with why.</summary>
     public static readonly IReadOnlyDictionary<string, string> KnownFaults = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["No sprite named \"strength\""] = "a skill's text shows its attribute's inline icon, and the five attributes have no icon drawn yet",
     };
 
     /// <summary>

@@ -694,19 +694,26 @@ public static class FirstHourScript
         ((DuskwoldCityView)game.Game<Duskwold.Modules.Cities.Domain.ICitySystem>()!.CurrentLoadedCity!.View!).SceneObject
             .GetComponentsInChildren<PrestigeVillageEnvironment>().Single();
 
-    private static void Quit(VillagePlayer player)
+    private static void Quit(VillagePlayer player) => QuitIn(player, FirstCity);
+
+    /// <summary>
+    /// Quits in the city: the header's amounts are in the local save, and the server's copy sent at the quit is the
+    /// game as it was quit. Answers the local save.
+    /// </summary>
+    internal static JObject QuitIn(VillagePlayer player, string city)
     {
         var shown = player.HeaderCurrencies().Where(c => c != "gems").ToDictionary(c => c, player.HeaderAmount);
         player.Quit();
 
         var local = player.Device.LocalDocument();
         foreach (var (currency, amount) in shown)
-            Assert.InRange(SavedAmount(local, FirstCity, currency), amount, amount + 1);
+            Assert.InRange(SavedAmount(local, city, currency), amount, amount + 1);
         // the quit sends the server's copy whenever the last one went: it is the game as it was quit
         var server = JObject.Parse(player.Device.ServerCopy());
-        Assert.Equal(FirstCity, (string?)server["cities"]!["currentCityLevelId"]);
+        Assert.Equal(city, (string?)server["cities"]!["currentCityLevelId"]);
         Assert.Equal((long)local["saveSequence"]!, (long)server["saveSequence"]!);
         Assert.Equal(PlayerDevice.WithoutClocks(local), PlayerDevice.WithoutClocks(server));
+        return local;
     }
 
     private static void ComeBackAfterEightHours(VillagePlayer player)

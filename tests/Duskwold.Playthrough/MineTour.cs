@@ -31,7 +31,16 @@ public static class MineTour
         MapTour.CompleteTheFirstVillage(game);
         MapTour.OpenTheMap(game);
         MapTour.TravelToTheIslands(game);
+        OpenTheMineOnTheIslands(player);
+    }
 
+    /// <summary>
+    /// On the islands as they are on arrival: the quarry built and staffed, the fisher's hut at its second tier, the
+    /// old excavation raised, and ten pickaxes made.
+    /// </summary>
+    public static void OpenTheMineOnTheIslands(VillagePlayer player)
+    {
+        var game = player.Game;
         FirstHourScript.BuildOnThePlot(player, Quarry, "wood");
         // the quarry's worker comes from the farm, after which the villagers eat more than the farm makes: food first
         WaitUntilHeld(game, ("food", 240));
@@ -39,6 +48,8 @@ public static class MineTour
         WaitUntilHeld(game, ("wood", 400), ("stone", 300), ("food", 60));
         LevelUpToTheTierStep(game, House);
         TierUp(game, House);
+        // with the tutorials on, the fifth villager brings the steward to the excavation's plot, its menu left open
+        TutorialGuide.Follow(game);
         WaitUntilHeld(game, ("wood", 160), ("stone", 160));
         RaiseTheExcavation(game);
         // the village makes a pickaxe every ten minutes, up to ten
@@ -185,6 +196,7 @@ public static class MineTour
 
     private static void OpenTheMenu(CityTour game, string building, string button)
     {
+        if (game.CanTap(button)) return;
         FirstHourScript.PanUntilShown(game, building);
         game.TapWorldObject(building);
         game.StepUntil(() => game.CanTap(button), maxFrames: 120, what: building + "'s menu with " + button);

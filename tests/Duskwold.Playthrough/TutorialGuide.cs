@@ -48,7 +48,8 @@ public static class TutorialGuide
                 game.Step();
             }
         }
-        Assert.False(tutorials.IsAnyTutorialRunning, $"{tutorials.ActiveTutorial} still runs after {maxFrames} frames");
+        Assert.False(tutorials.IsAnyTutorialRunning, $"{tutorials.ActiveTutorial} still runs after {maxFrames} frames: dialog shown {dialog.IsShown} with a line {dialog.HasLine}, "
+            + $"hand on {pointer.Target?.Name ?? "nothing"}, tappable {string.Join(", ", game.Tappable().Select(t => t.Name))}");
         return played;
     }
 

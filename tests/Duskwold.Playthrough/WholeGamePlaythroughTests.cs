@@ -26,6 +26,6 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
             output.WriteLine($"{(run.Elapsed - started).TotalSeconds,6:0.0} s  {step.Name}");
         }
         output.WriteLine($"{run.Elapsed.TotalSeconds:0.0} s in all, {(Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds:0.0} s of CPU");
-        Assert.Empty(player.Failures());
+        Assert.True(player.Failures().Count == 0, string.Join("\n", player.Failures()));
     }
 }

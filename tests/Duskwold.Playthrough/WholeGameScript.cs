@@ -1,13 +1,41 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Modules.Dialogs.Domain;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.Mine.Domain;
+using Duskwold.Modules.Mine.Services;
+using Duskwold.Modules.PlayerExchange.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
+using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Modules.Witch.Domain;
+using Duskwold.Playthrough.Raids;
+using Duskwold.Playthrough.Social;
+using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Attack.Views;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Screens.Dialogs.Views;
+using Duskwold.UI.Screens.Exchanges.Services;
+using Duskwold.UI.Screens.Exchanges.Views;
+using Duskwold.UI.Screens.Friends.Views;
+using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Screens.Inventory.Views;
+using Duskwold.UI.Screens.Mine.Views;
+using Duskwold.UI.Screens.PointsOfInterest.Views;
 using Duskwold.UI.Screens.Quests.Views;
+using Duskwold.UI.Screens.Rewards.Views;
+using Duskwold.UI.Screens.Shop.Views;
+using Duskwold.UI.Screens.Witch.Views;
+using Newtonsoft.Json.Linq;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough;
@@ -31,6 +59,16 @@ public static class WholeGameScript
         new("open the starter chest: the warrior and the animal cards", ChestsScript.OpenTheStarterChest),
         new("the first village complete: the steward points the way to the map", CompleteTheFirstVillage),
         new("travel to the islands on the map and follow the arrival's tutorials", TravelToTheIslands),
+        new("level the warrior in the heroes' roster", LevelTheWarrior),
+        new("send the warrior on an adventure from the map and claim its rewards", SendAnAdventure),
+        new("seat the warrior as the throne room's advisor", SeatTheAdvisor),
+        new("a day later, take the tithe in the castle", TakeTheTithe),
+        new("quit on the islands and come back: the seat and the tithe kept", QuitAndComeBack),
+        new("raise the excavation and dig the mine by drags", DigTheMine),
+        new("read the witch's cards until she deals a raid, and raid a neighbour", ReadTheWitchAndRaid),
+        new("buy a gem pack in the shop through the store", BuyAGemPack),
+        new("make a friend of the neighbour", player => FriendsScreensPlaythroughTests.MakeAFriendOfTheNeighbour(player.Game)),
+        new("read the mail and take the friend's trade: scales for his card", TradeACardFromTheMail),
     ];
 
     /// <summary>
@@ -42,6 +80,7 @@ public static class WholeGameScript
         ["the first village's later chapters"] =
             "the house, the carpentry, its planks and the sawmill's tier are played by the first hour's script; " +
             "its second and third chapters would replay it here at length, so an earlier session is taken to have claimed them",
+        ["purple scales"] = "the friend's trade asks for purple scales, which come from the mine's deeper rows; the script digs its first row only",
     };
 
     /// <summary>Does what a player's input cannot do yet; the key names its reason in <see cref="Shortcuts"/>.</summary>
@@ -161,5 +200,230 @@ public static class WholeGameScript
         Assert.Equal(MineTour.Islands, (string?)player.Device.LocalDocument()["cities"]!["currentCityLevelId"]);
         Assert.True(currencies.Get("wood") >= 0);
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private const string Warrior = ChestsScript.Warrior;
+
+    private static void LevelTheWarrior(VillagePlayer player)
+    {
+        var game = player.Game;
+        var warrior = game.Game<IHeroesSystem>()!.Find(Warrior)!;
+        var currencies = game.Game<ICurrencyService>()!;
+        var (level, gold) = (warrior.Model.Level, currencies.Get("gold"));
+        PointsOfInterestTour.TapWhenShown(game, "HeroesButton");
+        PointsOfInterestTour.TapWhenShown(game, HeroCardWidget.NamePrefix + Warrior);
+        PointsOfInterestTour.TapWhenShown(game, HeroPopup.LevelUpButtonName);
+        game.StepUntil(() => warrior.Model.Level == level + 1, maxFrames: 120, what: "the warrior's next level");
+        Assert.True(currencies.Get("gold") < gold, "the level was paid in gold");
+        FriendsScreensPlaythroughTests.CloseAll(game);
+        FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void SendAnAdventure(VillagePlayer player)
+    {
+        var game = player.Game;
+        var points = game.Game<IPointsOfInterestSystem>()!;
+        var heroes = game.Game<IHeroesSystem>()!;
+        // play goes on until an adventure comes onto the islands' map
+        IPointOfInterestAdventureController? Active() => points.PointsOfInterest.OfType<IPointOfInterestAdventureController>().FirstOrDefault(p => p.Model.State == ePointOfInterestState.Active);
+        for (var minute = 0; minute < 30 && Active() is null; minute++)
+            game.AdvanceClocks(TimeSpan.FromMinutes(1), frameSeconds: 0.5);
+        var adventure = Active() ?? throw new InvalidOperationException("no adventure came onto the map in half an hour");
+        var id = adventure.Model.StaticModel.Id;
+        PointsOfInterestTour.Open(game, id);
+        PointsOfInterestTour.PickTheWarriorAndAnOption(game);
+        PointsOfInterestTour.Start(game, adventure);
+        Assert.True(heroes.TryFindHeroAssignedTo(eHeroAssignment.Adventure, id, out _));
+        FriendsScreensPlaythroughTests.CloseAll(game);
+
+        // the expedition runs with the map closed; once it is back its marker's popup pays it through the rewards menu
+        game.AdvanceClocks(TimeSpan.FromSeconds(adventure.AdventureModel.RemainingTime + 5), frameSeconds: 0.5);
+        Assert.Equal(ePointOfInterestState.Completed, adventure.Model.State);
+        PointsOfInterestTour.Open(game, id);
+        PointsOfInterestTour.TapWhenShown(game, PointOfInterestPopup.ClaimButtonName);
+        game.StepUntil(() => MapTour.Ui(game).IsMenuOpened(RewardsMenu.Id), 600, "the rewards menu");
+        Assert.Equal(1, adventure.Model.TimesClaimed);
+        Assert.True(heroes.Find(Warrior)!.Model.IsResting, "the warrior rests after the expedition");
+        PointsOfInterestTour.TapWhenShown(game, RewardsMenu.NextButtonName);
+        FriendsScreensPlaythroughTests.CloseAll(game);
+        FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void SeatTheAdvisor(VillagePlayer player)
+    {
+        var game = player.Game;
+        var warrior = game.Game<IHeroesSystem>()!.Find(Warrior)!;
+        var gems = game.Game<ICurrencyService>()!.GetGems();
+        EnterTheCastle(game);
+        PointsOfInterestTour.TapWhenShown(game, CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
+        PointsOfInterestTour.TapWhenShown(game, CastleRoomMenu.HeroSlotButtonName);
+        PointsOfInterestTour.TapWhenShown(game, HeroSelectRowWidget.NamePrefix + Warrior);
+        // he rests from the expedition: a few gems wake him
+        PointsOfInterestTour.TapWhenShown(game, SpendCurrencyPopup.SpendButtonName);
+        PointsOfInterestTour.TapWhenShown(game, PopupLayer.ConfirmButtonName);
+        game.StepUntil(() => !warrior.Model.IsResting, 900, "the warrior woken for gems");
+        PointsOfInterestTour.TapWhenShown(game, HeroSelectionPopup.AcceptButtonName);
+        game.StepUntil(() => warrior.Assignment.AssignmentType == eHeroAssignment.CastleRoom, 300, "the warrior seated in the throne room");
+        Assert.True(game.Game<ICurrencyService>()!.GetGems() < gems);
+        game.StepUntil(() => game.TryFind("No hero is seated") is null, 300, "the panel naming its advisor");
+    }
+
+    private static void TakeTheTithe(VillagePlayer player)
+    {
+        var game = player.Game;
+        var currencies = game.Game<ICurrencyService>()!;
+        FriendsScreensPlaythroughTests.CloseAll(game);
+        var daily = game.Game<IDailyGeneratorsSystem>()!.GetGeneratedResources().Where(r => r.Value > 0).ToDictionary(r => r.Key, r => r.Value);
+        Assert.NotEmpty(daily);
+        game.AdvanceClocks(TimeSpan.FromHours(25));
+        game.StepUntil(() => game.CanTap(TithePopup.AcceptButtonName), 600, "the tithe popup");
+        game.Step(90);
+        var before = daily.Keys.ToDictionary(c => c, currencies.Get);
+        game.Tap(TithePopup.AcceptButtonName);
+        game.Step(2);
+        Assert.All(daily, r => Assert.Equal(before[r.Key] + r.Value, currencies.Get(r.Key), 3));
+        game.StepUntil(() => !MapTour.Ui(game).IsMenuOpened(TithePopup.Id), 600, "the tithe taken");
+        Assert.False(game.Game<ICastleSystem>()!.HasTitheToGive);
+        FriendsScreensPlaythroughTests.CloseAll(game);
+    }
+
+    private static void QuitAndComeBack(VillagePlayer player)
+    {
+        var warrior = player.Game.Game<IHeroesSystem>()!.Find(Warrior)!.Model.Level;
+        var saved = FirstHourScript.QuitIn(player, MineTour.Islands);
+        Assert.Contains(((JContainer)saved["heroes"]!).Descendants().OfType<JObject>(), h => (string?)h["id"] == Warrior
+            && (int?)h["assignmentType"] == (int)eHeroAssignment.CastleRoom && (string?)h["assignmentId"] == CastleConstants.THRONE_ROOM_ID && (int?)h["level"] == warrior);
+        player.Start();
+        var game = player.Game;
+        game.StepUntil(() => game.IsPlayingIn(MineTour.Islands), what: "the islands again");
+        var seated = game.Game<IHeroesSystem>()!.Find(Warrior)!;
+        Assert.Equal((eHeroAssignment.CastleRoom, warrior), (seated.Assignment.AssignmentType, seated.Model.Level));
+        Assert.False(game.Game<ICastleSystem>()!.HasTitheToGive);
+        Assert.Empty(TutorialGuide.Follow(game));
+        game.StepUntil(() => game.CanTap("HeroesButton"), maxFrames: 600, what: "the islands' main screen");
+        FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void EnterTheCastle(CityTour game)
+    {
+        PointsOfInterestTour.TapWhenShown(game, MainScreensBuilder.CastleButtonName);
+        game.StepUntil(() => game.Game<ICastleSystem>()!.IsCastlePhase && game.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID) != null,
+            60 * 8, "the castle on screen with its room plates");
+    }
+
+    private static void DigTheMine(VillagePlayer player)
+    {
+        var game = player.Game;
+        var currencies = game.Game<ICurrencyService>()!;
+        MineTour.OpenTheMineOnTheIslands(player);
+        // the steward's hand leads from the excavation standing to the footer's mine button
+        Assert.Equal(["Tutorial_Excavation_Part1"], TutorialGuide.Follow(game));
+        game.StepUntil(() => game.CanTap(MineMenu.CloseButtonName), maxFrames: 300, what: "the mine's board");
+        var (row, column) = MineTour.Where(game, c => c.IsVisible && c.CanBeDigged() && c.Type != CellsConstants.INDESTRUCTIBLE_TYPE).First();
+        var (cell, hardness) = (MineTour.CellAt(game, row, column), MineTour.CellAt(game, row, column).CurrentHardness);
+        var pickaxes = currencies.Get("pickaxe");
+        Assert.Equal(10, pickaxes);
+        MineTour.DragTool(game, eToolType.PICKAXE, row, column);
+        // the blow spends one; what the cell held may bring more, and the bar counts them once they have flown there
+        string? Shown() => game.FindWithin(MineMenuBuilder.ToolButtonName(eToolType.PICKAXE), "Text").Text;
+        game.StepUntil(() => Shown() == currencies.Get("pickaxe").ToString(System.Globalization.CultureInfo.InvariantCulture), maxFrames: 300,
+            what: $"the bar's pickaxes ({Shown()}) to match the purse ({currencies.Get("pickaxe")})");
+        Assert.True(cell.CurrentHardness < hardness || MineTour.CellAt(game, row, column) != cell, "the pickaxe struck the cell it was dragged onto");
+        FriendsScreensPlaythroughTests.CloseAll(game);
+    }
+
+    private static void ReadTheWitchAndRaid(VillagePlayer player)
+    {
+        var game = player.Game;
+        var currencies = game.Game<ICurrencyService>()!;
+        var witch = game.Game<IWitchSystem>()!;
+        var raid = game.Game<IAttackSystem>()!;
+        // each reading costs a monster eye; the village gathers them while the player waits
+        var ui = MapTour.Ui(game);
+        var readings = 0;
+        for (; readings < 12 && !ui.IsMenuOpened(AttackTargetMenu.Id); readings++)
+        {
+            if (currencies.Get("monster_eye") < 1) game.AdvanceClocks(TimeSpan.FromHours(1));
+            var eyes = currencies.Get("monster_eye");
+            // the last reading's menu has gone: a tap while it fades reaches nothing
+            game.StepUntil(() => ui is { TopmostMenu: null, IsTransitioning: false } && game.CanTap("WitchButton"), maxFrames: 600, what: "the footer's witch");
+            game.Step(20);
+            var menu = WitchPlaythroughTests.OpenTheWitch(game);
+            game.StepUntil(() => menu.IsDrawFinished && game.CanTap(WitchMenu.ClaimButtonName), maxFrames: 600, what: "the witch's row turned");
+            Assert.Equal(eyes - 1, currencies.Get("monster_eye"));
+            game.Tap(WitchMenu.ClaimButtonName);
+            game.StepUntil(() => witch.Reward is null && (ui.IsMenuOpened(AttackTargetMenu.Id) || ui is { TopmostMenu: null, IsTransitioning: false }), maxFrames: 900,
+                what: "the reading paid");
+        }
+        Assert.True(ui.IsMenuOpened(AttackTargetMenu.Id), $"none of {readings} readings dealt a raid");
+        Assert.Equal(["Tutorial_AttackTarget_Part1"], TutorialGuide.Follow(game));
+        game.StepUntil(() => game.CanTap(AttackTargetMenu.MarkerPrefix + 0), what: "the raid targets");
+        RaidTour.RaidTheFirstTarget(game);
+        Assert.True(raid.IsAttackPhase);
+        var taps = raid.Model!.RemainingAttacks;
+        Assert.Equal(taps.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Find(AttackMenu.TapsLabelName).Text);
+        RaidTour.TapUntilNoTapIsLeft(game);
+        Assert.True(raid.Model.HasFoundTreasure, "a first raid's last tap finds the treasure");
+        var stolen = raid.Model.Rewards.ToDictionary(r => r.Key, r => r.Value);
+        Assert.NotEmpty(stolen);
+        var before = stolen.ToDictionary(s => s.Key, s => currencies.Get(s.Key));
+        RaidTour.CollectTheReport(game);
+        // the loot is granted at least once over (the reading's multiplier on top), while the islands go on working
+        foreach (var (currency, amount) in stolen)
+            Assert.True(currencies.Get(currency) - before[currency] >= amount, $"{amount} {currency} looted came home");
+        Assert.Equal(1, raid.Save().attacksDone);
+        game.StepUntil(() => game.CanTap("HeroesButton"), maxFrames: 600, what: "the islands' main screen");
+        FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void BuyAGemPack(VillagePlayer player)
+    {
+        var game = player.Game;
+        var currencies = game.Game<ICurrencyService>()!;
+        var gems = currencies.GetGems();
+        PointsOfInterestTour.TapWhenShown(game, MainScreensBuilder.ShopButtonName);
+        game.StepUntil(() => game.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_01"), what: "the shop's first gem pack");
+        Assert.Contains("80", game.TextsWithin("ShopItem_VURO_GEMS_PACK_01"));
+        game.Step(20);
+        game.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_01");
+        game.StepUntil(() => currencies.GetGems() > gems, maxFrames: 600, what: "the pack's gems");
+        game.Step(120);
+        Assert.Equal(gems + 80, currencies.GetGems());
+        Assert.Equal(1, game.Game<IPurchaseService>()!.GetTimesPurchased("VURO_GEMS_PACK_01"));
+        FriendsScreensPlaythroughTests.CloseAll(game);
+        FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void TradeACardFromTheMail(VillagePlayer player)
+    {
+        var game = player.Game;
+        var ui = MapTour.Ui(game);
+        var exchanges = game.Game<IExchangeService>()!;
+        var currencies = game.Game<ICurrencyService>()!;
+        FriendsScreensPlaythroughTests.CloseAll(game);
+        // his daily proposal came with him: one of his spare cards for the player's purple scales
+        game.StepUntil(() => exchanges.GetIncomingExchanges().Any(), what: "the friend's proposal");
+        var proposal = exchanges.GetIncomingExchanges().Single();
+        Assert.Equal((eExchangeOfferType.Collectable, eExchangeOfferType.PurpleScales), (proposal.FriendOffer.OfferType, proposal.PlayerOffer.OfferType));
+        var card = proposal.FriendOffer.Extra;
+        var scales = proposal.PlayerOffer.Amount;
+        // the mine's first row and the witch's cards may already have paid a few
+        var scalesBefore = currencies.Get(ExchangeUIModelsService.PurpleScale);
+        Directly("purple scales", () => game.OnMainThread(() => currencies.Add(ExchangeUIModelsService.PurpleScale, scales, sendAnalytics: false)));
+        var held = game.Game<ICollectionSystem>()!.GetCard(card)!.Amount;
+
+        FriendsScreensPlaythroughTests.OpenMail(game);
+        Assert.Contains("ALDRIC#1000 offers you a trade.", game.TextsWithin(MailBaseWidget.NamePrefix + proposal.ExchangeId));
+        game.Tap(MailExchangeRequestWidget.GoButtonPrefix + proposal.ExchangeId);
+        game.StepUntil(() => game.CanTap(ExchangeDoneMenu.AcceptButtonName), what: "the proposal");
+        game.Step(20);
+        game.Tap(ExchangeDoneMenu.AcceptButtonName);
+        game.StepUntil(() => game.Game<ICollectionSystem>()!.GetCard(card)!.Amount == held + 1, maxFrames: 900, what: "his card in the collection");
+        Assert.Equal(scalesBefore, currencies.Get(ExchangeUIModelsService.PurpleScale));
+        Assert.Empty(exchanges.GetIncomingExchanges());
+        game.Step(60);
+        if (game.CanTap(RewardsMenu.NextButtonName)) game.Tap(RewardsMenu.NextButtonName);
+        FriendsScreensPlaythroughTests.CloseAll(game);
+        Assert.Equal(held + 1, player.Device.Server<long>("SELECT quantity FROM items WHERE id_user = @p0 AND template_id = @p1", player.Device.UserId, card));
     }
 }

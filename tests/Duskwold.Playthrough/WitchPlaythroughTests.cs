@@ -109,7 +109,7 @@ public sealed class WitchPlaythroughTests
         game.StepUntil(() => !menu.IsVisible, maxFrames: 300, what: "the menu closing after the boosted claim");
     }
 
-    private static WitchMenu OpenTheWitch(CityTour game)
+    internal static WitchMenu OpenTheWitch(CityTour game)
     {
         game.Tap("WitchButton");
         game.StepUntil(() => Menu(game) is { IsVisible: true } && game.TryFind(WitchMenu.MajorCardName) != null, maxFrames: 300, what: "the witch's reading");

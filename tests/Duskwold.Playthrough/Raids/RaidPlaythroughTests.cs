@@ -1,13 +1,15 @@
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Attack.Services;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Managers.Domain;
 using Duskwold.UI.Screens.Attack.Views;
 
 namespace Duskwold.Playthrough.Raids;
 
 /// <summary>
 /// A new player's first raid by taps: the reading's targets, the village beside the city, every tap spent on its
-/// buildings (the last one, on a first raid, always finds the treasure), the refill offer turned down, the report
+/// buildings (the last one, on a first raid, always finds the treasure), the refill's manager bought from the store
+/// and the refill itself turned down, the report
 /// collected with the loot times two, and home again with one more raid in the save.
 /// </summary>
 public sealed class RaidPlaythroughTests
@@ -41,14 +43,15 @@ public sealed class RaidPlaythroughTests
         var before = stolen.ToDictionary(s => s.Key, s => currencies.Get(s.Key));
         var gems = currencies.GetGems();
 
-        // the refill is offered while buildings stand; turning it down runs the finish and opens the report
-        game.StepUntil(() => game.CanTap(AttackFinishedPopup.FinishButtonName) || game.CanTap(AttackSummaryPopup.FinishButtonName), what: "the end of the series");
-        if (game.CanTap(AttackFinishedPopup.FinishButtonName)) game.Tap(AttackFinishedPopup.FinishButtonName);
-        game.StepUntil(() => game.CanTap(AttackSummaryPopup.FinishButtonName), what: "the raid report");
-        game.Tap(AttackSummaryPopup.FinishButtonName);
-        game.Tap(AttackSummaryPopup.FinishButtonName);
-        game.StepUntil(() => !raid.IsAttackPhase && raid.Model == null && game.Loop.Scenes.FindWithTag(Framework.Shared.AttackConstants.ATTACK_CITY_VIEW_TAG) == null,
-            what: "the way home");
+        // the refill is offered while buildings stand, with the manager who doubles the taps: bought, he is owned and
+        // the popup stays; turning the refill down then runs the finish, and the report's collect takes the player home
+        game.StepUntil(() => game.CanTap(AttackFinishedPopup.ManagerBuyButtonName), what: "the refill's manager offer");
+        game.Tap(AttackFinishedPopup.ManagerBuyButtonName);
+        game.StepUntil(() => game.TryFind(AttackFinishedPopup.ManagerOwnedName)?.Text == "Owned", what: "the manager owned");
+        Assert.True(game.Game<IManagerService>()!.HasManager("WARRIOR"));
+        Assert.False(game.CanTap(AttackFinishedPopup.ManagerBuyButtonName));
+        game.StepUntil(() => game.CanTap(AttackFinishedPopup.FinishButtonName), what: "the store's waiting screen gone");
+        RaidTour.CollectTheReport(game);
 
         // the city goes on making its own meanwhile: the loot is granted times the multiplier, give or take those seconds' work
         foreach (var (currency, amount) in stolen)

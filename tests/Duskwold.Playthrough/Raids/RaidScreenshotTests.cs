@@ -31,7 +31,11 @@ public sealed class RaidScreenshotTests
         game.StepUntil(() => game.CanTap(AttackFinishedPopup.FinishButtonName) || game.CanTap(AttackSummaryPopup.FinishButtonName), what: "the end of the series");
         game.Step(30);
         Shot("04-end-of-series.png");
-        if (game.CanTap(AttackFinishedPopup.FinishButtonName)) game.Tap(AttackFinishedPopup.FinishButtonName);
+        game.Tap(AttackFinishedPopup.ManagerBuyButtonName);
+        game.StepUntil(() => game.TryFind(AttackFinishedPopup.ManagerOwnedName) != null, what: "the manager owned");
+        game.Step(30);
+        Shot("04b-manager-owned.png");
+        game.Tap(AttackFinishedPopup.FinishButtonName);
         game.StepUntil(() => game.CanTap(AttackSummaryPopup.FinishButtonName), what: "the raid report");
         game.Step(30);
         Shot("05-report.png");

@@ -43,12 +43,37 @@ public static class RaidTour
         game.StepUntil(() => game.CanTap(AttackTargetMenu.MarkerPrefix + 0), what: "the raid targets");
     }
 
-    /// <summary>Taps the first target and waits until the village stands and the taps may begin.</summary>
+    /// <summary>Taps the first target and waits until the village stands and the taps may begin: the village loads
+    /// off the main thread and is drawn behind the loading screen, which on a busy machine takes many frames.</summary>
     public static void RaidTheFirstTarget(CityTour game)
     {
         game.Tap(AttackTargetMenu.MarkerPrefix + 0);
-        game.StepUntil(() => game.Game<IAttackSystem>()!.Model is { RemainingAttacks: > 0 } && TapsAreOpen(game), what: "the village to stand");
+        game.StepUntil(() => game.Game<IAttackSystem>()!.Model is { RemainingAttacks: > 0 } && Standing(game).Count > 0 && game.TryFind(AttackMenu.TapsLabelName) != null,
+            maxFrames: 12_000, what: "the village to stand");
+        // the raid's entry hands the taps over (or starts its tutorial) only once the loading screen has gone, which
+        // takes as long as the machine takes to draw the village; with the tutorials on, the steward then says what
+        // the raid screen offers before the taps are handed over
+        var tutorials = game.Game<Modules.Tutorials.Domain.ITutorialsSystem>();
+        game.StepUntil(() => TapsAreOpen(game) || tutorials?.IsAnyTutorialRunning == true, maxFrames: 12_000, what: "the raid's loading screen gone");
+        TutorialGuide.Follow(game);
+        game.StepUntil(() => TapsAreOpen(game), what: "the taps handed over");
         game.Step(40);
+    }
+
+    /// <summary>
+    /// The refill is offered while buildings stand; turning it down runs the finish and opens the report, whose
+    /// collect takes the player home.
+    /// </summary>
+    public static void CollectTheReport(CityTour game)
+    {
+        var raid = game.Game<IAttackSystem>()!;
+        game.StepUntil(() => game.CanTap(AttackFinishedPopup.FinishButtonName) || game.CanTap(AttackSummaryPopup.FinishButtonName), what: "the end of the series");
+        if (game.CanTap(AttackFinishedPopup.FinishButtonName)) game.Tap(AttackFinishedPopup.FinishButtonName);
+        game.StepUntil(() => game.CanTap(AttackSummaryPopup.FinishButtonName), what: "the raid report");
+        game.Tap(AttackSummaryPopup.FinishButtonName);
+        game.Tap(AttackSummaryPopup.FinishButtonName);
+        game.StepUntil(() => !raid.IsAttackPhase && raid.Model == null && game.Loop.Scenes.FindWithTag(AttackConstants.ATTACK_CITY_VIEW_TAG) == null,
+            what: "the way home");
     }
 
     /// <summary>The village's building views, found under the raid's own root (the player's city holds the same ids).</summary>

@@ -27,53 +27,7 @@ public sealed class FriendsScreensPlaythroughTests
         tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02"), what: "arriving on the islands");
         var ui = tour.Game<DuskwoldUISystem>()!;
 
-        OpenFriends(tour);
-        // no nick yet: only the reward and the count, and an entry for the nick
-        Assert.NotNull(tour.TryFind("ChooseNickFirst"));
-        Assert.Null(tour.TryFind(FriendsMenu.AddFriendButtonName));
-        var menu = (FriendsMenu)ui.TopmostMenu!;
-        Assert.False(menu.CanAcceptNick);
-
-        tour.Tap(FriendsMenu.NickFieldName);
-        tour.Type("an");
-        Assert.False(menu.CanAcceptNick);
-        tour.Type("na");
-        Assert.True(menu.CanAcceptNick);
-        tour.Tap(FriendsMenu.AcceptNickButtonName);
-        tour.StepUntil(() => tour.TryFind(FriendsMenu.FullNickLabelName)?.Text?.StartsWith("ANNA#", StringComparison.Ordinal) == true, what: "the chosen nick");
-        Assert.Null(tour.TryFind("ChooseNickFirst"));
-        tour.StepUntil(() => tour.CanTap(FriendsMenu.ShareButtonName), what: "the copy button");
-        tour.Tap(FriendsMenu.ShareButtonName);
-        Assert.Equal(tour.Find(FriendsMenu.FullNickLabelName).Text, tour.Loop.Backends.Window.ClipboardText);
-
-        // a request to a neighbour: an unknown nick is refused in the popup, the neighbour's is sent and listed
-        tour.Tap(FriendsMenu.AddFriendButtonName);
-        tour.StepUntil(() => tour.CanTap(AddFriendPopup.CloseButtonName), what: "the add-friend popup");
-        var popup = (AddFriendPopup)ui.TopmostMenu!;
-        tour.Tap(AddFriendPopup.NickFieldName);
-        tour.Type("nobody#0000");
-        Assert.True(popup.CanAdd);
-        tour.Tap(AddFriendPopup.AddButtonName);
-        tour.StepUntil(() => popup.StatusText.Length > 0, what: "the refusal");
-        Assert.Equal("No player has that nickname and number.", popup.StatusText);
-        Assert.False(popup.CanAdd);
-        tour.Tap(AddFriendPopup.NickFieldName);
-        for (var i = 0; i < "nobody#0000".Length; i++)
-            tour.PressKey(Duskwold.Engine.Backends.Key.Backspace);
-        tour.Type("  aldric#1000");
-        Assert.True(popup.CanAdd);
-        tour.Tap(AddFriendPopup.AddButtonName);
-        tour.StepUntil(() => popup.StatusText.Length > 0, what: "the request sent");
-        Assert.Equal("Friend request sent!", popup.StatusText);
-        tour.Tap(AddFriendPopup.CloseButtonName);
-        tour.StepUntil(() => ui.TopmostMenu is FriendsMenu, what: "the friends menu again");
-        tour.Step(30);
-        Assert.Contains("Request sent, waiting for an answer", tour.TextsWithin(FriendsListItemWidget.NamePrefix + "ALDRIC#1000"));
-
-        // the neighbour answers after his reply time; the periodic refresh brings him in, the reopened menu lists him
-        CloseFriends(tour);
-        tour.AdvanceClocks(TimeSpan.FromMinutes(6));
-        tour.StepUntil(() => tour.Game<IFriendsService>()!.FriendsCount == 1, what: "the periodic refresh bringing the neighbour in");
+        MakeAFriendOfTheNeighbour(tour);
         OpenFriends(tour);
         var row = FriendsListItemWidget.NamePrefix + "ALDRIC#1000";
         // his daily trade proposal came with him, and his row says so
@@ -151,6 +105,62 @@ public sealed class FriendsScreensPlaythroughTests
         player.Quit();
         Assert.Contains(neighbour, player.Device.LocalDocument()["mail"]!.ToString(), StringComparison.Ordinal);
         Assert.Empty(player.Failures());
+    }
+
+    /// <summary>
+    /// On a new player's islands: the nick chosen on the friends menu, an unknown nick refused, the neighbour asked,
+    /// and after his reply time the periodic refresh brings him in as a friend.
+    /// </summary>
+    internal static void MakeAFriendOfTheNeighbour(CityTour tour)
+    {
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        OpenFriends(tour);
+        // no nick yet: only the reward and the count, and an entry for the nick
+        Assert.NotNull(tour.TryFind("ChooseNickFirst"));
+        Assert.Null(tour.TryFind(FriendsMenu.AddFriendButtonName));
+        var menu = (FriendsMenu)ui.TopmostMenu!;
+        Assert.False(menu.CanAcceptNick);
+
+        tour.Tap(FriendsMenu.NickFieldName);
+        tour.Type("an");
+        Assert.False(menu.CanAcceptNick);
+        tour.Type("na");
+        Assert.True(menu.CanAcceptNick);
+        tour.Tap(FriendsMenu.AcceptNickButtonName);
+        tour.StepUntil(() => tour.TryFind(FriendsMenu.FullNickLabelName)?.Text?.StartsWith("ANNA#", StringComparison.Ordinal) == true, what: "the chosen nick");
+        Assert.Null(tour.TryFind("ChooseNickFirst"));
+        tour.StepUntil(() => tour.CanTap(FriendsMenu.ShareButtonName), what: "the copy button");
+        tour.Tap(FriendsMenu.ShareButtonName);
+        Assert.Equal(tour.Find(FriendsMenu.FullNickLabelName).Text, tour.Loop.Backends.Window.ClipboardText);
+
+        // a request to a neighbour: an unknown nick is refused in the popup, the neighbour's is sent and listed
+        tour.Tap(FriendsMenu.AddFriendButtonName);
+        tour.StepUntil(() => tour.CanTap(AddFriendPopup.CloseButtonName), what: "the add-friend popup");
+        var popup = (AddFriendPopup)ui.TopmostMenu!;
+        tour.Tap(AddFriendPopup.NickFieldName);
+        tour.Type("nobody#0000");
+        Assert.True(popup.CanAdd);
+        tour.Tap(AddFriendPopup.AddButtonName);
+        tour.StepUntil(() => popup.StatusText.Length > 0, what: "the refusal");
+        Assert.Equal("No player has that nickname and number.", popup.StatusText);
+        Assert.False(popup.CanAdd);
+        tour.Tap(AddFriendPopup.NickFieldName);
+        for (var i = 0; i < "nobody#0000".Length; i++)
+            tour.PressKey(Duskwold.Engine.Backends.Key.Backspace);
+        tour.Type("  aldric#1000");
+        Assert.True(popup.CanAdd);
+        tour.Tap(AddFriendPopup.AddButtonName);
+        tour.StepUntil(() => popup.StatusText.Length > 0, what: "the request sent");
+        Assert.Equal("Friend request sent!", popup.StatusText);
+        tour.Tap(AddFriendPopup.CloseButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is FriendsMenu, what: "the friends menu again");
+        tour.Step(30);
+        Assert.Contains("Request sent, waiting for an answer", tour.TextsWithin(FriendsListItemWidget.NamePrefix + "ALDRIC#1000"));
+
+        // the neighbour answers after his reply time; the periodic refresh brings him in, the reopened menu lists him
+        CloseFriends(tour);
+        tour.AdvanceClocks(TimeSpan.FromMinutes(6));
+        tour.StepUntil(() => tour.Game<IFriendsService>()!.FriendsCount == 1, what: "the periodic refresh bringing the neighbour in");
     }
 
     internal static void OpenMail(CityTour tour)

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Attack.Services;
 using Duskwold.Modules.Buildings.Domain;
@@ -11,6 +12,7 @@ using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.VideoRewardsBooster.Domain;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Save;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Attack.Installer;
 using Duskwold.UI.Screens.Attack.Views;
 using Duskwold.UI.Screens.Currency.Services;
@@ -20,7 +22,8 @@ namespace Duskwold.Tests.UI.Screens.Attack;
 
 /// <summary>
 /// The raid screens built alone over a raid of 10 taps that stole 30 wood and 12 gold (gold first in currency order),
-/// with the raid, the currencies and the videos written down.
+/// with the raid, the currencies, the videos and the store written down. The store sells the raid's manager at
+/// "€5.99" and, asked to buy him, answers as <see cref="_storeAnswer"/> says.
 /// </summary>
 public sealed class AttackScreensTests : IDisposable
 {
@@ -29,6 +32,9 @@ public sealed class AttackScreensTests : IDisposable
     private readonly List<(string Currency, double Amount, string ItemType, string ItemId)> _granted = [];
     private readonly AttackModel _raid;
     private float _booster = 1f;
+    private bool _ownsManager;
+    private string _storeAnswer = "success";
+    private readonly List<(string InAppId, string Context)> _purchases = [];
 
     public AttackScreensTests() => _raid = Raid(2, treasureAmount: 1, found: false);
 
@@ -81,6 +87,34 @@ public sealed class AttackScreensTests : IDisposable
         c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
         c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
         c.BindInstance(GameTexts.Load());
+        var manager = Recorder.Create<IInAppUIModel>(_journal);
+        Recorder.Of(manager).Answers["get_Price"] = _ => "€5.99";
+        Recorder.Of(manager).Answers["get_IsSoldByStore"] = _ => true;
+        Recorder.Of(manager).Answers["get_HasAllInAppContent"] = _ => _ownsManager;
+        var models = Recorder.Create<IShopUIModelsService>(_journal);
+        Recorder.Of(models).Answers["GetInAppModel"] = args => (string)args[0]! == AttackManagerInAppOfferWidget.ManagerInAppId ? manager : null;
+        c.BindInstance(models);
+        var shop = Recorder.Create<IShopUIService>(_journal);
+        Recorder.Of(shop).Answers["PurchaseInApp"] = args =>
+        {
+            _purchases.Add(((string)args[0]!, (string)args[1]!));
+            switch (_storeAnswer)
+            {
+                case "success":
+                    _ownsManager = true;
+                    ((Action)args[2]!)();
+                    break;
+                case "error":
+                    ((Action<int>)args[3]!)(-1);
+                    break;
+                default:
+                    ((Action)args[4]!)();
+                    break;
+            }
+            return null;
+        };
+        c.BindInstance(shop);
+        c.BindInstance(Recorder.Create<IShopTypeABTestService>(_journal));
     });
 
     private string? Slot(string currency) => VisibleElementSearch.FindWithin(_screen.VisibleTree, AttackRewardPoolWidget.SlotPrefix + currency, "Amount").Text;
@@ -144,5 +178,30 @@ public sealed class AttackScreensTests : IDisposable
         _screen.StepUntil(() => _screen.CanTap(AttackSummaryPopup.FinishButtonName), "the report after the finish", maxFrames: 400);
         Assert.Contains("IUIVideosService.IncreaseSkippedVideosCounter", _journal);
         Assert.Contains("ISelect2dService.Lock", _journal);
+    }
+
+    [Theory]
+    [InlineData("error", false)]
+    [InlineData("cancel", false)]
+    [InlineData("success", true)]
+    public void The_refill_sells_the_raids_manager_through_the_store_and_stays_open_whatever_the_store_answers(string answer, bool owned)
+    {
+        _storeAnswer = answer;
+        Show(_raid);
+        _screen.Controller<AttackMenuController>().ShowMenuInstantly();
+        _screen.Controller<AttackFinishedPopupController>().ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(AttackFinishedPopup.ManagerBuyButtonName), "the manager's offer");
+
+        Assert.Equal(["Warlord", "Twice the taps in every raid.", "€5.99"], VisibleElementSearch.TextsWithin(_screen.VisibleTree, AttackFinishedPopup.ManagerOfferName));
+        Assert.Null(_screen.TryFind(AttackFinishedPopup.ManagerOwnedName));
+
+        _screen.Tap(AttackFinishedPopup.ManagerBuyButtonName);
+        _screen.Step(2);
+
+        Assert.Equal([(AttackManagerInAppOfferWidget.ManagerInAppId, "SHOP")], _purchases);
+        Assert.True(_screen.Menus.IsMenuOpened(AttackFinishedPopup.Id));
+        Assert.Equal(owned, _screen.TryFind(AttackFinishedPopup.ManagerOwnedName)?.Text == "Owned");
+        Assert.Equal(!owned, _screen.CanTap(AttackFinishedPopup.ManagerBuyButtonName));
+        Assert.True(_screen.CanTap(AttackFinishedPopup.FinishButtonName));
     }
 }

@@ -74,9 +74,9 @@ public sealed class HeroSkillUIModelsTests
     }
 
     [Theory]
-    // "Raises {target} by {bonus}.": the attribute's inline icon, a plain number
-    [InlineData("attribute", "Charm", "WARRIOR_MIGHT", "Raises <sprite name=\"charm\"> by")]
-    [InlineData("attribute", "charm", "WARRIOR_MIGHT", "Raises <sprite name=\"strength\"> by")]
+    // "Raises {target} by {bonus}.": the attribute's inline icon (from the attributes' atlas), a plain number
+    [InlineData("attribute", "Charm", "WARRIOR_MIGHT", "Raises <sprite=\"attributes_atlas\" name=\"charm\"> by")]
+    [InlineData("attribute", "charm", "WARRIOR_MIGHT", "Raises <sprite=\"attributes_atlas\" name=\"strength\"> by")]
     [InlineData("currency", "Gold", "WARRIOR_MIGHT", "Raises <sprite name=\"gold\"> by")]
     [InlineData("shelf", "gold", "WARRIOR_MIGHT", "???")]
     // a text without "{bonus}" is given as it stands after the target

@@ -93,8 +93,11 @@ public sealed class PointOfInterestPopupTests : IDisposable
 
         _world.System.Tick(60f, false);
         TapWhenShown(PointOfInterestPopup.ClaimButtonName);
+        // the popup goes first, so that nothing stands over it when it hides; then the claim shows its rewards, once
+        Assert.DoesNotContain(_world.Screens.Shown, s => s.StartsWith("Adventures ", StringComparison.Ordinal));
+        _screen.StepUntil(() => _world.Screens.Shown.Any(s => s.StartsWith("Adventures ", StringComparison.Ordinal)), "the rewards once the popup is gone");
+        Assert.False(Popup.IsVisible);
         Assert.Single(_world.Screens.Shown, s => s.StartsWith("Adventures " + Trade + ": ", StringComparison.Ordinal));
-        _screen.StepUntil(() => !Popup.IsVisible, "the popup going once claimed");
         Assert.Equal((ePointOfInterestState.Inactive, 1), (_world.Adventure(Trade).Model.State, _world.Adventure(Trade).Model.TimesClaimed));
     }
 

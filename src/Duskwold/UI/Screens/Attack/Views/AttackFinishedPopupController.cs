@@ -1,7 +1,10 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Attack.Services;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Screens.Shop.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
 
@@ -9,14 +12,19 @@ namespace Duskwold.UI.Screens.Attack.Views;
 
 /// <summary>
 /// The refill offer: filled and counted at every show; a watched video hides it and refills the taps (the raid goes
-/// on); the finish button counts a skipped video and, once the popup is gone, runs the raid screen's finish.
+/// on); the finish button counts a skipped video and, once the popup is gone, runs the raid screen's finish. The
+/// manager's offer buys through the store and redraws whatever the store answers; the popup stays open.
 /// </summary>
-public sealed class AttackFinishedPopupController(AttackFinishedPopup menu) : DuskwoldMenuController<AttackFinishedPopup>(menu)
+public sealed class AttackFinishedPopupController(AttackFinishedPopup menu)
+    : DuskwoldMenuController<AttackFinishedPopup>(menu), IAttackFinishedWidgetsEventsListener
 {
+    public const string PurchaseContext = "SHOP";
+
     [Inject] private AttackUIModelsService _models = null!;
     [Inject] private AttackUIService _attack = null!;
     [Inject] private IUIVideosService _videos = null!;
     [Inject] private Texts _texts = null!;
+    [Inject] private IShopUIService _shop = null!;
 
     private AttackFinishedUIModel? _model;
 
@@ -27,6 +35,8 @@ public sealed class AttackFinishedPopupController(AttackFinishedPopup menu) : Du
         menu._videoButton!.Videos = _videos;
         menu._videoButton.SetContext(AttackFinishedPopup.VideoContext);
         menu._videoButton.Initialize();
+        menu._managerWidget!.SetListener(this);
+        menu._managerWidget.Initialize();
     }
 
     protected override void SubscribeToEventsInternal()
@@ -34,10 +44,12 @@ public sealed class AttackFinishedPopupController(AttackFinishedPopup menu) : Du
         menu._videoButton!.SubscribeToEvents();
         menu._videoButton.onVideoWatched.AddListener(OnRefillAttacksVideoWatched);
         menu._finishButton!.onClick.AddListener(OnFinishButtonClicked);
+        menu._managerWidget!.SubscribeToEvents();
     }
 
     protected override void UnSubscribeToEventsInternal()
     {
+        menu._managerWidget!.UnSubscribeToEvents();
         menu._finishButton!.onClick.RemoveListener(OnFinishButtonClicked);
         menu._videoButton!.onVideoWatched.RemoveListener(OnRefillAttacksVideoWatched);
         menu._videoButton.UnSubscribeToEvents();
@@ -50,19 +62,34 @@ public sealed class AttackFinishedPopupController(AttackFinishedPopup menu) : Du
         menu._descLabel!.Value = _texts.Get("ATTACK_FINISHED_DESC", AttackScreens.Sheet);
         menu._finishCaption!.Value = _texts.Get("ATTACK_FINISH", AttackScreens.Sheet);
         menu._videoCaption!.Value = _texts.Get("ATTACK_WATCH", AttackScreens.Sheet);
+        var manager = AttackManagerInAppOfferWidget.ManagerInAppId;
+        menu._managerNameLabel!.Value = ShopTexts.Get(_texts, manager);
+        menu._managerQuoteLabel!.Value = ShopTexts.Get(_texts, manager + ManagerInAppWidget.QuoteSuffix);
+        menu._managerOwnedLabel!.Value = ShopTexts.Get(_texts, ManagerInAppWidget.OwnedKey);
         menu._videoButton!.SetVideoAsNoWatchedYet();
-        menu._refillLabel!.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", _model.TotalAttacks);
-        menu._videoButton.Refresh();
+        Refresh();
         _attack.OnAttackFinishedPopupShown();
     }
 
-    private void OnRefillAttacksVideoWatched()
+    protected override void DisposeInternal() => menu._managerWidget!.Dispose();
+
+    private void Refresh()
+    {
+        menu._refillLabel!.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", _model?.TotalAttacks ?? 0);
+        menu._videoButton!.Refresh();
+        menu._managerWidget!.Refresh();
+    }
+
+    public void OnShopButtonPressed(string managerInAppId) =>
+        _shop.PurchaseInApp(managerInAppId, PurchaseContext, Refresh, _ => Refresh(), Refresh);
+
+    public void OnRefillAttacksVideoWatched()
     {
         HideMenu();
         _attack.RefillAttacks(_model?.TotalAttacks ?? 0);
     }
 
-    private void OnFinishButtonClicked()
+    public void OnFinishButtonClicked()
     {
         _videos.IncreaseSkippedVideosCounter();
         HideMenu().OnComplete(() => _uiSystem.GetMenuController<AttackMenuController>()?.ShowFinishAnimationAndExit());

@@ -16,6 +16,7 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
     public const string Unknown = "???";
 
     private const string SpriteFormat = "<sprite name=\"{0}\">";
+    private const string AttributeSpriteFormat = "<sprite=\"{0}\" name=\"{1}\">";
 
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private IHeroesUIModelsService _heroModels = null!;
@@ -143,7 +144,8 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
         {
             case "attribute":
                 var attribute = Enum.TryParse<eHeroAttribute>(effect.Target, ignoreCase: false, out var parsed) && Enum.IsDefined(parsed) ? parsed : eHeroAttribute.Strength;
-                return Sprite(attribute.ToString());
+                // the attributes' inline icons live in their own atlas, as the battle skills' texts show them
+                return string.Format(CultureInfo.InvariantCulture, AttributeSpriteFormat, BattleSkillDescriptionService.ATTRIBUTE_SPRITES_ASSET_NAME, attribute.ToString().ToLowerInvariant());
             case "currency":
             case "currencyCategory":
                 return Sprite(effect.Target);

@@ -252,7 +252,7 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
         if (IsMine(poiId)) Refresh();
     }
 
-    /// <summary>The claimed adventure has left the map; the rewards screen now stands over the popup, which goes.</summary>
+    /// <summary>The claimed adventure has left the map; a popup still showing it goes.</summary>
     public void OnPoiClaimed(string poiId)
     {
         if (IsMine(poiId)) Listener?.OnPoiClaimed();

@@ -1,3 +1,4 @@
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Main.Popups;
@@ -66,7 +67,13 @@ public sealed class PointOfInterestPopupController : DuskwoldMenuController<Poin
 
     public void OnStartButtonClicked(PoiAdventureUIModel model) => _poiService.StartAdventure(model.Id, model.SelectedOptionId, model.SelectedHeroId);
 
-    public void OnPoiClaimOrCloseButtonClicked(PoiAdventureUIModel model) => _poiService.ClaimAdventure(model.Id);
+    /// <summary>The popup goes before the claim shows its rewards: once the rewards menu stands over it, it could no
+    /// longer be hidden, since menus close from the top down.</summary>
+    public void OnPoiClaimOrCloseButtonClicked(PoiAdventureUIModel model)
+    {
+        var id = model.Id;
+        HideMenu().OnComplete(() => _poiService.ClaimAdventure(id));
+    }
 
     public void OnPoiAccelerateButtonClicked(PoiAdventureUIModel model) => _poiService.Accelerate(model.Id);
 
