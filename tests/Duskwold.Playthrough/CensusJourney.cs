@@ -58,6 +58,7 @@ public static class CensusJourney
         ["WitchDeckMenu"] = "the burger's witch deck opens with the witch's fusion tutorial, and the census plays with the tutorials off (WitchDeckPlaythroughTests)",
         ["WitchVideoPopup"] = "the witch's video card, read by chance (WitchPlaythroughTests)",
         ["WitchChronomancyVideoPopup"] = "the witch's chronomancy card, read by chance (WitchPlaythroughTests)",
+        ["ShopMenuNew"] = "the shop's tabbed layout, shown only when the server's \"SHOP_TYPE\" is \"new\"; the census's server gives the old one (ShopScreenTests, ShopPlaythroughTests)",
     };
 
     /// <summary>Faults the census finds and leaves to their screens' owners, by a part of the line it reports, with why.</summary>
