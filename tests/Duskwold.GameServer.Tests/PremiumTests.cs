@@ -76,4 +76,20 @@ public class PremiumTests
         Assert.Equal(65, (int?)stats["EARNED_gems"]!["int_value"]);
         Assert.Equal(40, (int?)stats["SPENT_gems"]!["int_value"]);
     }
+
+    [Fact]
+    public async Task The_balances_equal_the_ledger_after_grants_spends_and_a_refusal_and_an_amount_moved_without_a_row_is_found()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (id, session) = await server.RegisterAsync();
+        await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 15 }, session);
+        await server.CallAsync("/User/AddPremium", new { currency = "storage_box", amount = 50 }, session);
+        await server.CallAsync("/User/UsePremium", new { amount = 40 }, session);
+        TestServer.AssertRefused(await server.CallAsync("/User/UsePremium", new { amount = 500 }, session), PremiumRoutes.ErrorNotEnoughResources);
+        var store = server.Services.GetRequiredService<IGameStore>();
+        Assert.Empty(store.Transaction(LedgerAudit.Unbalanced));
+
+        store.Transaction(tx => tx.Execute("UPDATE resources SET amount = amount + 3 WHERE id_user = @p0 AND currency = 'gems'", id));
+        Assert.Equal([$"{id} gems: 28 stored, 25 recorded, the last row's balance 25"], store.Transaction(LedgerAudit.Unbalanced));
+    }
 }

@@ -252,6 +252,39 @@ public sealed class CastleScenePlaythroughTests
         Assert.Equal(1, castle.Find(CastleConstants.THRONE_ROOM_ID)!.Model.Tier);
     }
 
+    [Fact]
+    public void The_castle_entered_again_after_a_journey_shows_the_rooms_of_the_new_session()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, what: "the village screen with its castle button");
+        EnterAndLeaveTheCastle(tour);
+
+        // a journey ends the session: the castle's rooms are made again, the castle's screen stays
+        tour.StartTravel("CITY_02", "CITY_01");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_02"), 3000, "arriving in CITY_02");
+        tour.StartTravel("CITY_01", "CITY_02");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, 3000, "back in CITY_01");
+        EnterAndLeaveTheCastle(tour);
+        Assert.DoesNotContain(tour.Output.Split('\n'), line => line.Contains("[Exception]", StringComparison.Ordinal));
+    }
+
+    /// <summary>Into the castle by its button, the throne room's plate over its room, its panel opened and closed, and
+    /// back to the village.</summary>
+    private static void EnterAndLeaveTheCastle(CityTour tour)
+    {
+        var castle = tour.Game<ICastleSystem>()!;
+        TapWhenShown(tour, MainScreensBuilder.CastleButtonName);
+        tour.StepUntil(() => castle.IsCastlePhase && tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID) != null,
+            MoveFrames, "the castle on screen with its room plates");
+        var plate = ((CastleMainMenu)tour.Game<DuskwoldUISystem>()!.MainMenu!).Plates[CastleConstants.THRONE_ROOM_ID];
+        Assert.Equal(castle.Find(CastleConstants.THRONE_ROOM_ID)!.Model.Tier, plate.Model!.Level);
+        TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
+        TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
+        tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed");
+        TapWhenShown(tour, CastleMainMenu.LeaveButtonName);
+        tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, MoveFrames, "the village again");
+    }
+
     /// <summary>Taps an element once it shows and its screen's opening has settled, as a player would.</summary>
     private static void TapWhenShown(CityTour tour, string name)
     {

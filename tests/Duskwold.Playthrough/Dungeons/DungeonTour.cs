@@ -31,13 +31,22 @@ public static class DungeonTour
 
     public static void OpenMenu(CityTour tour, string dungeonId)
     {
-        DevOverlayPlaythroughTests.OpenOverlay(tour);
-        tour.Tap(GameEditor.BarButtonPrefix + DungeonsGameEditorMenu.MenuName);
-        tour.Tap("DungeonField");
-        tour.Type(dungeonId);
-        tour.PressKey(Key.Enter);
+        // the page opens on the menu it was closed on: a second tap on that menu's button would close it
+        if (DevOverlayPlaythroughTests.OpenOverlay(tour).CurrentMenuName != DungeonsGameEditorMenu.MenuName)
+            tour.Tap(GameEditor.BarButtonPrefix + DungeonsGameEditorMenu.MenuName);
+        // and its field keeps the dungeon chosen last, which typing would add to
+        if (tour.Find("DungeonField").Object.GetComponent<Duskwold.Engine.UI.InputField>()!.Value != dungeonId)
+        {
+            tour.Tap("DungeonField");
+            tour.Type(dungeonId);
+            tour.PressKey(Key.Enter);
+        }
         tour.Tap("DungeonsOpenMenu");
-        tour.StepUntil(() => tour.CanTap(DungeonMenu.SelectHeroesButtonName), 600, "the dungeon menu");
+        // a new run's menu offers the party first; a run with its party shows its rooms
+        var run = tour.Game<IDungeonsSystem>()!.Find(dungeonId)!.Model;
+        tour.StepUntil(() => tour.CanTap(DungeonMenu.SelectHeroesButtonName)
+                             || (run.AssignedHeroes.Count > 0 && tour.Tappable().Any(e => e.Name.StartsWith(DungeonMenu.RoomPrefix, StringComparison.Ordinal))),
+            600, "the dungeon menu");
         tour.Step(20);
     }
 

@@ -68,10 +68,13 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
     protected override void DisposeInternal()
     {
         _leaveButton?.onClick.RemoveListener(OnLeave);
+        // the plates read the rooms of this session, which end with it: the next session's first frame makes its own
         foreach (var plate in _plates.Values)
         {
             _indicators?.UnRegisterIndicator(plate);
+            plate.SceneObject.Destroy();
         }
+        _plates.Clear();
         base.DisposeInternal();
     }
 

@@ -1,0 +1,55 @@
+using Newtonsoft.Json.Linq;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>A saved game in the forms the soak compares: without what moves by itself, its amounts by place.</summary>
+internal static class SaveState
+{
+    /// <summary>The saved game without what moves by itself between two saves a moment apart (clocks, the save count,
+    /// play time, the work in progress, the countdowns to a spent generator's next batch and to the next adventure or
+    /// dungeon point, what they produced meanwhile, the heroes' healing and rest, the cyclic offers' turns), members in
+    /// name order (the maps are unordered).</summary>
+    public static string Of(JObject document) => Comparable(document).ToString();
+
+    /// <summary>The first members that differ between two saves, by place, for the failure's message.</summary>
+    public static string Difference(JObject saved, JObject loaded)
+    {
+        static Dictionary<string, string> Leaves(JContainer token) =>
+            token.Descendants().OfType<JValue>().ToDictionary(v => v.Path, v => v.ToString(Newtonsoft.Json.Formatting.None));
+        var (before, after) = (Leaves(Comparable(saved)), Leaves(Comparable(loaded)));
+        return string.Join('\n', before.Keys.Union(after.Keys).Where(k => before.GetValueOrDefault(k) != after.GetValueOrDefault(k)).Take(20)
+            .Select(k => $"{k}: saved {before.GetValueOrDefault(k) ?? "(none)"}, loaded {after.GetValueOrDefault(k) ?? "(none)"}"));
+    }
+
+    /// <summary>Every saved currency amount and statistic by its place in the document: what production adds to, and
+    /// the login's day count, which a start on a later server day adds to; and the heroes' health, which heals while
+    /// the game runs.</summary>
+    public static Dictionary<string, double> Amounts(JObject document) =>
+        document.Descendants().OfType<JProperty>().Where(IsCounted).ToDictionary(p => p.Path, p => (double)p.Value);
+
+    /// <summary>The amounts and statistics below zero, as "place = value".</summary>
+    public static IReadOnlyList<string> Negative(JObject document) =>
+        [.. Amounts(document).Where(a => a.Value < 0).Select(a => $"{a.Key} = {a.Value}")];
+
+    private static JObject Comparable(JObject document)
+    {
+        var copy = (JObject)document.DeepClone();
+        foreach (var moving in copy.Descendants().OfType<JProperty>()
+                     .Where(p => p.Name is "timestamp" or "saveSequence" or "dayTimeProgress" or "playtime" or "workRemainingTime" or "remainingRestingTime" or "sessions" || p.Name.StartsWith("timeUntilNext", StringComparison.Ordinal) || IsCounted(p)).ToList())
+            moving.Remove();
+        // a new session may start the next cyclic offer of a group that started none in the last one
+        copy.Remove("cyclicOffers");
+        return (JObject)Sorted(copy);
+    }
+
+    private static bool IsCounted(JProperty property) =>
+        property.Value.Type is JTokenType.Float or JTokenType.Integer
+        && (property.Name is "amount" or "healthPercentage" || property.Ancestors().OfType<JProperty>().Any(p => p.Name is "statistics" or "globalStatistics"));
+
+    private static JToken Sorted(JToken token) => token switch
+    {
+        JObject o => new JObject(o.Properties().OrderBy(p => p.Name, StringComparer.Ordinal).Select(p => new JProperty(p.Name, Sorted(p.Value)))),
+        JArray a => new JArray(a.Select(Sorted)),
+        _ => token.DeepClone(),
+    };
+}
