@@ -316,6 +316,8 @@ public sealed class ShopScreenTests : IDisposable
         _heroes = true;
         var shop = OpenNew();
         var chest = (CarouselChestWidget)shop._carousel!.Pages[0];
+        // the carousel stays on the chest's card: it turns its pages by the frames' time, which a busy machine stretches
+        shop._carousel._paginationScroll!._timeToAutoSlide = 0f;
         var freeChest = _screen.Resolve<IFreeTimedChestSystem>();
         Assert.True(freeChest.IsChestAvailable && chest.ShouldShowCallToAction);
         Assert.Equal("common", freeChest.ChestId);
