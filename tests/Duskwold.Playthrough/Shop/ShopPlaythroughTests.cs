@@ -175,9 +175,21 @@ public sealed class ShopPlaythroughTests
         Assert.InRange(chest.ChestCooldown, 3 * 3600 - 120, 3 * 3600);
         Assert.Equal("rare", chest.ChestId);
         tour.AdvanceClocks(TimeSpan.FromSeconds(chest.ChestCooldown + 1));
-        NewShop.Use(tour);
-        Assert.True(chest.IsChestAvailable);
-        tour.Tap(MainScreensBuilder.ShopButtonName);
-        tour.StepUntil(() => tour.CanTap(ShopMenuNewBuilder.ChestClaimButtonName), what: "the next free chest");
+        // the hours just passed bring the periodic refresh of the dynamic data, whose reply (the server's old shop, which
+        // has no free chest) may land after the variant was set again: then the old shop opens, and the tour closes it
+        // and sets the variant once more
+        for (var attempt = 1; ; attempt++)
+        {
+            NewShop.Use(tour);
+            Assert.True(chest.IsChestAvailable);
+            tour.Tap(MainScreensBuilder.ShopButtonName);
+            tour.StepUntil(() => tour.CanTap(ShopMenuNewBuilder.ChestClaimButtonName) || (tour.CanTap(ShopMenu.CloseButtonName) && tour.TryFind("ShopCarousel") == null),
+                what: "a shop");
+            if (tour.CanTap(ShopMenuNewBuilder.ChestClaimButtonName))
+                break;
+            Assert.True(attempt < 3, "the next free chest: the old shop opened three times");
+            tour.Tap(ShopMenu.CloseButtonName);
+            tour.StepUntil(() => tour.CanTap(MainScreensBuilder.ShopButtonName), maxFrames: 600, what: "the shop closed");
+        }
     }
 }
