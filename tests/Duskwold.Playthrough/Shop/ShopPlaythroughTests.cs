@@ -180,8 +180,12 @@ public sealed class ShopPlaythroughTests
         // and sets the variant once more
         for (var attempt = 1; ; attempt++)
         {
-            NewShop.Use(tour);
-            Assert.True(chest.IsChestAvailable);
+            // the game's server clock moves on with the server's next reply, not with the machine's
+            tour.StepUntil(() =>
+            {
+                NewShop.Use(tour);
+                return chest.IsChestAvailable;
+            }, what: "the free chest's wait over on the server's clock");
             tour.Tap(MainScreensBuilder.ShopButtonName);
             tour.StepUntil(() => tour.CanTap(ShopMenuNewBuilder.ChestClaimButtonName) || (tour.CanTap(ShopMenu.CloseButtonName) && tour.TryFind("ShopCarousel") == null),
                 what: "a shop");
