@@ -33,6 +33,17 @@ public abstract class EngineDriver(EngineLoop engine, HeadlessInputBackend input
         for (int i = 0; i < frames; i++) Engine.RunFrame(FrameSeconds);
     }
 
+    /// <summary>
+    /// Runs <paramref name="action"/> on the engine's main thread in the next frame, as a server reply or a tap's
+    /// handler would, so what it awaits resumes in the frames (from the test's thread it would resume on the test
+    /// runner's context, off the main thread and at any time).
+    /// </summary>
+    public void OnMainThread(Action action)
+    {
+        Engine.MainThread.Post(_ => action(), null);
+        Step();
+    }
+
     /// <summary>Runs whole frames until <paramref name="seconds"/> of engine time have passed.</summary>
     public void Advance(double seconds) => Step(Math.Max(1, (int)Math.Ceiling(seconds / FrameSeconds - 1e-9)));
 

@@ -326,12 +326,15 @@ public sealed class ShopScreenTests : IDisposable
         _screen.Step(2);
         var spin = Assert.NotNull(_spin);
         Assert.Equal("COMMON_CHEST_SPIN", spin.Spin);
-        if (outcome == SpinOutcome.GrantedWhileTheGameEnds)
-            _screen.Resolve<GameCancellationTokenSource>().Cancel();
-        if (outcome == SpinOutcome.Failed)
-            spin.Failed(5);
-        else
-            spin.Granted([]);
+        _screen.OnMainThread(() =>
+        {
+            if (outcome == SpinOutcome.GrantedWhileTheGameEnds)
+                _screen.Resolve<GameCancellationTokenSource>().Cancel();
+            if (outcome == SpinOutcome.Failed)
+                spin.Failed(5);
+            else
+                spin.Granted([]);
+        });
         _screen.Step(30);
 
         var granted = outcome != SpinOutcome.Failed;
