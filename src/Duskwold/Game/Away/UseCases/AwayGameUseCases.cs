@@ -119,12 +119,13 @@ public sealed class AwayGameUseCases : IAwayGameService, IForcedSaveListener
     }
 
     /// <summary>Credits what each row still owes (all of it, or only the video's extra for a row credited before),
-    /// and flies what the row brought in all.</summary>
+    /// and flies what the row brought in all. Rows credited before the close fly together: paced, the counters of
+    /// the later ones would show their amounts until their flights began and then drop back to climb.</summary>
     private async Task AddMoneyAsync(List<AwayRow> rows, bool hasSeenVideo)
     {
         if (rows.Count == 0) return;
         var token = _cancellation.Token;
-        var pause = _globals.GetInt(AwayGlobals.WELCOME_RESOURCES_ANIMATION_TIME, 0) * 1000 / rows.Count;
+        var pause = rows[0].Credited is null ? _globals.GetInt(AwayGlobals.WELCOME_RESOURCES_ANIMATION_TIME, 0) * 1000 / rows.Count : 0;
         foreach (var (row, credited) in rows)
         {
             var net = row.NetAmount;
@@ -141,7 +142,7 @@ public sealed class AwayGameUseCases : IAwayGameService, IForcedSaveListener
                 }
                 if (brought > 0)
                     _rewards.FlyGranted(Reward(row, brought));
-                if (!await _delay.Milliseconds(pause, token)) return;
+                if (pause > 0 && !await _delay.Milliseconds(pause, token)) return;
             }
             else if (net < 0 && credited is null)
             {
