@@ -71,7 +71,8 @@ public sealed class EmbeddedGameServerTests : IDisposable
         Assert.NotEqual(planned, host.BaseAddress.Port);
         Assert.Contains($"#App# port {planned} was taken before the embedded game server listened; it listens at {host.BaseAddress}", output.ToString(), StringComparison.Ordinal);
         Assert.Contains(registered, output.ToString(), StringComparison.Ordinal);
-        Assert.DoesNotContain("[Exception]", output.ToString(), StringComparison.Ordinal);
+        // its own start only: a task of another test's game that fails unobserved is logged by every game of the process
+        Assert.DoesNotContain("the embedded game server could not start", output.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
