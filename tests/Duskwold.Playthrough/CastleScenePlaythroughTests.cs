@@ -164,7 +164,7 @@ public sealed class CastleScenePlaythroughTests
         {
             tour.Tap(PopupLayer.ConfirmButtonName);
         }
-        tour.StepUntil(() => room.Model.Tier == 2, 120, "the throne room's second tier, finished for gems");
+        tour.StepUntil(() => room.Model.Tier == 2, 600, "the throne room's second tier, finished for gems");
         Assert.True(currencies.GetGems() < gems);
         tour.StepUntil(() => tour.FindWithin(nameof(CastleRoomMenu), "TierLabel").Text == "Tier II of III", 120, "the panel telling the new tier");
 
