@@ -182,8 +182,11 @@ public sealed class CityTour : IDisposable
     public void StartTravel(string destination, string origin) =>
         OnMainThread(() => _ = Game<ITravelService>()!.Travel(destination, origin, Game<GameCancellationTokenSource>()!.Token));
 
-    /// <summary>Steps until the condition holds; fails with the log's tail when it does not within the frames.</summary>
-    public void StepUntil(Func<bool> condition, int maxFrames = 3000, string what = "the condition")
+    /// <summary>Steps until the condition holds; fails with the log's tail when it does not within the frames. The
+    /// budget is generous: the start, the server's replies and the scenes' loads go on in real time beside the frames,
+    /// and a busy machine (a cold one, with few cores, running four games at once) stretches a first start over
+    /// several thousand frames.</summary>
+    public void StepUntil(Func<bool> condition, int maxFrames = 20_000, string what = "the condition")
     {
         for (var i = 0; i < maxFrames; i++)
         {

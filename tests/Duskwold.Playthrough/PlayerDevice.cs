@@ -16,7 +16,9 @@ namespace Duskwold.Playthrough;
 /// </summary>
 public sealed class PlayerDevice : IDisposable
 {
-    public const int MaxFrames = 60 * 60;
+    /// <summary>The frames a boot runs at most: a first start on a busy machine (a cold one, with few cores, running
+    /// four games at once) takes several thousand before the game plays.</summary>
+    public const int MaxFrames = 20_000;
 
     public string DataPath { get; } = Directory.CreateTempSubdirectory("duskwold-play-").FullName;
 
