@@ -152,6 +152,10 @@ public sealed class CityTour : IDisposable
         WaitsForServer = waits;
     }
 
+    /// <summary>The number of the last save the game made; its file is written on the save's worker, a few frames later
+    /// or more.</summary>
+    public long LastSaveSequence => Game<ISaveService>()!.GetPersistentModel<GamePersistentModelBase>()!.saveSequence;
+
     /// <summary>The city of that id is loaded and played: saving on, no journey or scene change under way.</summary>
     public bool IsPlayingIn(string city) =>
         Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && Game<ISaveService>() is { IsSavingEnabled: true }

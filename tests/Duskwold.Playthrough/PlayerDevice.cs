@@ -78,6 +78,15 @@ public sealed class PlayerDevice : IDisposable
     /// <summary>The local save file's document, deciphered.</summary>
     public JObject LocalDocument() => JObject.Parse(Encoder.DecodeData(File.ReadAllBytes(LocalSavePath)));
 
+    /// <summary>The local save file once the last save <paramref name="game"/> made is on it: the file is written on the
+    /// save's worker, which a busy machine keeps for more than the few frames a step runs after the save.</summary>
+    public JObject SavedDocument(CityTour game)
+    {
+        var made = game.LastSaveSequence;
+        game.StepUntil(() => File.Exists(LocalSavePath) && (long)LocalDocument()["saveSequence"]! >= made, what: $"save {made} on disk");
+        return LocalDocument();
+    }
+
     /// <summary>
     /// A document without what moves on its own while the game runs: the time of day, the generators' batch timers, the
     /// save count, and of each city's record all but which city it is (its save time, and its buildings' work, go on

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Duskwold.Server.Save;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Playthrough;
@@ -52,14 +51,8 @@ public sealed class VillagePlayer(bool window = false, bool tutorials = false) :
         _earlierSessions.Append(tour.Output);
     }
 
-    /// <summary>The local save file once the last save the running game made is on it: the file is written on the
-    /// save's worker, which a busy machine keeps for more than the few frames a step runs after the save.</summary>
-    public JObject SavedDocument()
-    {
-        var made = Game.Game<ISaveService>()!.GetPersistentModel<GamePersistentModelBase>()!.saveSequence;
-        Game.StepUntil(() => File.Exists(Device.LocalSavePath) && (long)Device.LocalDocument()["saveSequence"]! >= made, what: $"save {made} on disk");
-        return Device.LocalDocument();
-    }
+    /// <summary>The local save file once the last save the running game made is on it.</summary>
+    public JObject SavedDocument() => Device.SavedDocument(Game);
 
     /// <summary>Lets time pass on the device's and the server's clock while the game is closed.</summary>
     public void StayAway(TimeSpan span)
