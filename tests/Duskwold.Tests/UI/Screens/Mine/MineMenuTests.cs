@@ -114,6 +114,27 @@ public sealed class MineMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_dwarfs_offer_leads_to_the_shops_managers_until_they_are_hired()
+    {
+        _screen.Open();
+        Assert.True(_screen.Shows("DwarfsNew"));
+        Assert.False(_screen.ShowsText(_screen.Texts.Get("UI_MINE_DWARFS_OWNED", "UI")));
+
+        _screen.Tap(_screen.Centre(MineMenuBuilder.DwarfsButtonName));
+        Assert.Equal(["Artifacts/Managers/" + MineMenuBuilder.DwarfsInAppId], _screen.ShopVisits);
+        Assert.Contains("IShopUIService.IsActiveCyclicOffer", _screen.ShopCalls);
+        Assert.DoesNotContain(_screen.ShopCalls, call => call.StartsWith("IFullscreenOfferMenu", StringComparison.Ordinal));
+
+        // hired in the shop: the next opening marks them so
+        _screen.Back();
+        _screen.Seconds(0.5);
+        _screen.DwarfsHired = true;
+        _screen.Open();
+        Assert.True(_screen.ShowsText(_screen.Texts.Get("UI_MINE_DWARFS_OWNED", "UI")));
+        Assert.False(_screen.Shows("DwarfsNew"));
+    }
+
+    [Fact]
     public void A_prize_of_a_dug_cell_is_granted_once_flying_from_its_cell_and_a_tool_to_its_button()
     {
         using var screen = new MineScreenFixture("D:drill D:gems D D D D", "D D D D D D", "D D D D D D", "D D D D D D");
