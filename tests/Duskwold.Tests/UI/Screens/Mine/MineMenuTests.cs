@@ -180,6 +180,8 @@ public sealed class MineMenuTests : IDisposable
     {
         using var screen = new MineScreenFixture(window: true, "D D:purple_scale D D:gems D D", "R D D X D D", "D D I D D D", "D D D D D D");
         screen.World.Tools[eToolType.TNT] = 1;
+        // the dwarfs hired, so the picture shows their mark too
+        screen.DwarfsHired = true;
         screen.Open();
         screen.DragAndHold(screen.ToolCentre(eToolType.TNT), screen.CellCentre(2, 3));
         screen.Frames(10);

@@ -56,7 +56,7 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
         menu._rowsContainer = UiKit.Placed(content, "Rows", new Vector2(0f, 40f), new Vector2(860f, 600f));
         var offer = ManagerInAppOfferWidget.Card<BuildJobsManagerInAppOfferWidget>(content, ForemanOfferName, ForemanInAppId, new Vector2(860f, 300f),
             ShopButtonName, ForemanOwnedName);
-        offer.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, -560f);
+        offer.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, -530f);
         UiKit.Icon(offer.SceneObject, "ForemanIcon", "icon_unit_foreman", new Vector2(-330f, -80f), 130f);
         menu._managerWidget = offer;
         return menu.SceneObject;

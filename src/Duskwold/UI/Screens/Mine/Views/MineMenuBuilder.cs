@@ -120,7 +120,7 @@ public static class MineMenuBuilder
         widget._subSection = eShopSubSection.Managers;
         widget._offerButton = button;
         widget._notPurchasedContent = Indicator.Mark(button.SceneObject, "DwarfsNew", new Vector2(115f, 40f), UiPalette.Danger, "!");
-        widget._purchasedContent = Indicator.Mark(button.SceneObject, "DwarfsHired", new Vector2(0f, -52f), UiPalette.Confirm, text("UI_MINE_DWARFS_OWNED"), 170f);
+        widget._purchasedContent = Indicator.Mark(button.SceneObject, "DwarfsHired", new Vector2(80f, 46f), UiPalette.Confirm, text("UI_MINE_DWARFS_OWNED"), 150f);
         return widget;
     }
 
