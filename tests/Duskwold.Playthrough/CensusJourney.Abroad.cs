@@ -1,6 +1,7 @@
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Friends.Domain;
+using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Playthrough.Raids;
 using Duskwold.TestSupport;
@@ -92,7 +93,8 @@ public static partial class CensusJourney
         census.CheckLog("the raid's way home");
     }
 
-    /// <summary>On to the third village, where the week's event opens: its menu and ranking, its city and a battle won.</summary>
+    /// <summary>On to the third village, where the week's event opens: its menu and ranking, its city and a battle
+    /// won and the ranking around the player.</summary>
     private static void TheWeeklyEvent(CityTour game, Census census)
     {
         game.StepUntil(() => game.IsPlayingIn(MineTour.Islands) && game.Game<DuskwoldUISystem>()!.TopmostMenu is null, what: "the islands' main screen");
@@ -123,5 +125,11 @@ public static partial class CensusJourney
                 close: () => game.Tap(BattleResultPopup.ClaimButtonName));
             game.StepUntil(() => visual.Phase == eBattlePhase.Preparation && game.CanTap(BattleMenu.BackButtonName), 600, "the next battle set up");
         }, close: () => game.Tap(BattleMenu.BackButtonName));
+
+        // the battle's points rank the player: the ranking around him
+        var rankings = game.Game<IRankingsService>()!;
+        game.StepUntil(() => rankings.Score > 0, 600, "the battle's points in the server's ranking");
+        census.Visit("RotatingEventsMenu", () => TapWhenShown(game, MainScreensBuilder.RotatingEventButtonName), inside: () =>
+            census.Visit("RankingRelativeMenu", () => TapWhenShown(game, RankingOverviewWidget.ButtonName)));
     }
 }

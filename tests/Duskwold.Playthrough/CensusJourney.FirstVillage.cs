@@ -146,10 +146,10 @@ public static partial class CensusJourney
     }
 
     /// <summary>
-    /// A run of the first dungeon from its menu, as its point on the map opens it: the party and its extra place, a
-    /// skill check, a door, the shrine's blessing, the boss fought and the loot claimed. The battle rooms before the
-    /// shrine are settled directly, as a fight would settle them (the battle's own screens are looked at in the boss
-    /// fight and on the other way).
+    /// Two runs of the first dungeon from its menu, as its point on the map opens it: the party and its extra place,
+    /// a skill check, the shrine's blessing, the boss fought and the loot claimed; then the door of a second run. The
+    /// battle rooms before the shrine are settled directly, as a fight would settle them (the battle's own screens
+    /// are looked at in the boss fight and on the other way).
     /// </summary>
     private static void ADungeonRun(CityTour game, Census census)
     {
@@ -162,17 +162,16 @@ public static partial class CensusJourney
             ui.GetMenuController<DungeonMenuController>()!.GiveRewardsAnimated(room);
         });
 
-        census.Visit("DungeonMenu", () => game.OnMainThread(() =>
+        // the point's activation starts the run its marker then opens; the warrior is away on the shrine's adventure,
+        // so the cleric goes alone, with the troops the barracks would give; the first battle is settled at once
+        void OpenTheRun(int difficulty, Action inside, Action? close = null) => census.Visit("DungeonMenu", () => game.OnMainThread(() =>
         {
-            // the point's activation starts the run its marker then opens
-            dungeon.StartDungeon(1);
+            if (!dungeon.StartDungeon(difficulty)) throw new InvalidOperationException($"the run at difficulty {difficulty} did not start ({dungeon.Model.State})");
             game.Game<IDungeonPointMenu>()!.ShowDungeon(Dungeon);
         }), inside: () =>
         {
             TapWhenShown(game, DungeonMenu.SelectHeroesButtonName);
-            // the warrior is away on the shrine's adventure
             DungeonTour.ChooseParty(game, "CLERIC");
-            census.Visit("DungeonPurchaseHeroSlotPopup", () => TapWhenShown(game, DungeonMenu.ExtraSlotButtonName));
             game.OnMainThread(() =>
             {
                 dungeon.AddUnits("SOLDIER", 40);
@@ -180,8 +179,13 @@ public static partial class CensusJourney
                 game.Game<ICurrencyService>()!.Add("gold", 1000);
             });
             Settle("A_BATTLE_01");
-            // two ways on from the first battle: the door, looked at and left shut, and the skill check taken
-            census.Visit("DungeonDoorPopup", () => DungeonTour.Explore(game, "A_DOOR_01"));
+            inside();
+        }, close);
+
+        // two ways lead on from the first battle: the skill check, taken on the first run, and the door, looked at on a second
+        OpenTheRun(1, inside: () =>
+        {
+            census.Visit("DungeonPurchaseHeroSlotPopup", () => TapWhenShown(game, DungeonMenu.ExtraSlotButtonName));
             census.Visit("DungeonSkillCheckPopup", () => DungeonTour.Explore(game, "A_SKILL_01"), inside: () =>
             {
                 DungeonTour.TapWhenShown(game, DungeonSkillCheckPopup.StartButtonName);
@@ -214,6 +218,16 @@ public static partial class CensusJourney
             while (ui.IsMenuOpened(RewardsMenu.Id))
                 DungeonTour.TapWhenShown(game, RewardsMenu.NextButtonName);
         });
+        // the point comes back for a second run once the first has closed and the main screen has settled
+        game.StepUntil(() => dungeon.Model.State == eDungeonState.Inactive && ui.TopmostMenu == null && !ui.IsTransitioning, 600, "the first run closed");
+        game.Step(60);
+        // the back key ends the door's story first, then closes it
+        OpenTheRun(2, inside: () =>
+            census.Visit("DungeonDoorPopup", () => DungeonTour.Explore(game, "A_DOOR_01"), close: () =>
+            {
+                game.StepUntil(() => game.CanTap(DungeonDoorPopup.OpenButtonName), 900, "the door's story told");
+                game.Back();
+            }));
     }
 
     /// <summary>The village's shrine come to the map: its popup, the warrior sent, and the gems that would bring him back at once.</summary>

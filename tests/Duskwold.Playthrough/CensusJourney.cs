@@ -34,17 +34,16 @@ public static partial class CensusJourney
         [
             "AddFriendPopup", "AttackFinishedPopup", "AttackMenu", "AttackSummaryPopup", "AttackTargetMenu", "AvatarPickerPopup", "BattleMenu",
             "BattleResultPopup", "BattleUnitInfoPopup", "ExchangeDoneMenu", "ExchangeMenu", "FriendProfilePopup", "FriendsMenu", "MineMenu", "RankingMenu",
-            "RankingNoticePopup", "ResourceMultipliersMenu", "RotatingEventsMenu", "SelectCardPopup", "WelcomeBackMenu",
+            "RankingNoticePopup", "RankingRelativeMenu", "ResourceMultipliersMenu", "RotatingEventsMenu", "SelectCardPopup", "WelcomeBackMenu",
         ],
     };
 
     /// <summary>Menus neither way opens, with why and where a player meets them (their own journeys open them).</summary>
     public static readonly IReadOnlyDictionary<string, string> NotOpened = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["RankingRelativeMenu"] = "the ranking around the player once the server ranks them (RankingPlaythroughTests); on this way the ranking's button shows its notice",
         ["UpgradeVillagePopup"] = "a chapter's quests claimed; the first hour's script opens it but taps on before the census looks (FirstHourPlaythroughTests)",
         ["RotatingEventSpinMenu"] = "the weekly event's chest building (EventPlaythroughTests)",
-        ["RankingRewardsMenu"] = "an ended event's prizes (RankingPlaythroughTests)",
+        ["RankingRewardsMenu"] = "an ended week's prizes on the main screen (RankingPlaythroughTests); on this way the week ends in the event city, and its way home stops at a welcome back that does not close on its claim",
         ["VipPopup"] = "the bard from the third village on (VideosScreenshotTests)",
         ["BoardMenu"] = "a tutorial's notice board, and no tutorial of the game's content puts one up: only the test board exists (TutorialCommandsPlaythroughTests)",
         ["WitchDeckMenu"] = "the burger's witch deck opens with the witch's fusion tutorial, and the census plays with the tutorials off (WitchDeckPlaythroughTests)",
@@ -56,6 +55,8 @@ public static partial class CensusJourney
     /// way that meets them and why.</summary>
     public static readonly IReadOnlyDictionary<string, (CensusWay Way, string Why)> KnownFaults = new Dictionary<string, (CensusWay, string)>(StringComparer.Ordinal)
     {
+        ["DungeonMenu: \"Difficulty 1\" (Difficulty)"] = (CensusWay.FirstVillage, "the run's header writes its difficulty on the window's backdrop, beside its plate (the dungeon screens' owner)"),
+        ["DungeonMenu: \"No blessings yet\" (NoBlessings)"] = (CensusWay.FirstVillage, "the empty blessings row's line stands on the backdrop, under no panel (the dungeon screens' owner)"),
     };
 
     /// <summary>
