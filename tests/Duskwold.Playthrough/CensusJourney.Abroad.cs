@@ -93,7 +93,7 @@ public static partial class CensusJourney
         census.CheckLog("the raid's way home");
     }
 
-    /// <summary>On to the third village, where the week's event opens: its menu and ranking, its city and a battle
+    /// <summary>On to the third village, where the week's event opens: its menu, ranking and pass, its city and a battle
     /// won and the ranking around the player.</summary>
     private static void TheWeeklyEvent(CityTour game, Census census)
     {
@@ -106,6 +106,8 @@ public static partial class CensusJourney
                 census.Visit("RankingNoticePopup", () => TapWhenShown(game, RankingOverviewWidget.ButtonName),
                     close: () => TapWhenShown(game, RankingNoticePopup.AcceptButtonName));
                 census.Visit("RankingMenu", () => { });
+                census.Visit("PremiumPassPopup", () => TapWhenShown(game, RotatingEventsMenu.PremiumButtonName),
+                    close: () => TapWhenShown(game, PremiumPassPopup.CloseButtonName));
             },
             close: () => TapWhenShown(game, RotatingEventsMenu.EnterButtonName));
         game.StepUntil(() => game.IsPlayingIn("CITY_50") && game.CanTap(MainScreensBuilder.EventBattleButtonName), maxFrames: 3000, what: "arriving in the event city");

@@ -33,7 +33,7 @@ public static partial class CensusJourney
         [CensusWay.Abroad] =
         [
             "AddFriendPopup", "AttackFinishedPopup", "AttackMenu", "AttackSummaryPopup", "AttackTargetMenu", "AvatarPickerPopup", "BattleMenu",
-            "BattleResultPopup", "BattleUnitInfoPopup", "ExchangeDoneMenu", "ExchangeMenu", "FriendProfilePopup", "FriendsMenu", "MineMenu", "RankingMenu",
+            "BattleResultPopup", "BattleUnitInfoPopup", "ExchangeDoneMenu", "ExchangeMenu", "FriendProfilePopup", "FriendsMenu", "MineMenu", "PremiumPassPopup", "RankingMenu",
             "RankingNoticePopup", "RankingRelativeMenu", "ResourceMultipliersMenu", "RotatingEventsMenu", "SelectCardPopup", "WelcomeBackMenu",
         ],
     };
