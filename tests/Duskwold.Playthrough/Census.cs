@@ -113,7 +113,8 @@ public sealed partial class Census : IFrameStep
         if (!_player.IsRunning) return;
         var ui = _game.Game<DuskwoldUISystem>();
         var top = ui?.TopmostMenu;
-        if (top is null || ui is null || !ui.IsIdleOnMenu(top.MenuId) || top.IsTransitioning)
+        // a menu under the loading screen is not seen yet (a raid's screen opens as its village loads)
+        if (top is null || ui is null || !ui.IsIdleOnMenu(top.MenuId) || top.IsTransitioning || _game.Game<Duskwold.Framework.Kernel.ILoadingScreen>() is { IsVisible: true })
         {
             _candidate = null;
             _stillFor = 0;

@@ -117,8 +117,10 @@ public static partial class CensusJourney
         {
             var visual = game.Game<IVisualBattleSystem>()!;
             game.StepUntil(() => visual.Phase == eBattlePhase.Preparation && game.CanTap(BattleMenu.AutoDeployButtonName), 600, "the battle's preparation");
-            // a long press on the troops' card explains the unit
-            census.Visit("BattleUnitInfoPopup", () => game.Hold(VisibleElementSearch.Centre(game.Find(BattleTroopDeployerWidget.CardName("SOLDIER"))), 1.2));
+            // a long press on the troops' card explains the unit; the finger drifts a little, as a finger does (a press
+            // held dead still for a second also shows a debug build's developer overlay)
+            census.Visit("BattleUnitInfoPopup", () => game.Hold(VisibleElementSearch.Centre(game.Find(BattleTroopDeployerWidget.CardName("SOLDIER"))), 1.2,
+                drift: new System.Numerics.Vector2(6f, 0f)));
             game.Tap(BattleMenu.AutoDeployButtonName);
             game.Tap(BattleMenu.StartButtonName);
             game.Tap(BattleMenu.SpeedButtonName);
