@@ -3,6 +3,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cinematics.Domain;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
@@ -10,6 +11,7 @@ using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Playthrough.UI.Screens;
 using Duskwold.Playthrough.UI.Screens.Chests;
 using Duskwold.Server.Model;
+using Duskwold.Server.Save;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Battles.Views;
@@ -194,6 +196,16 @@ public sealed class EventJourneyPlaythroughTests
             Assert.Equal(survivors, battles.PlayerArmy.GetUnitCount("SOLDIER"));
             Assert.True(tour.Game<IRotatingEventsSystem>()!.GetChestsOpened()[0]);
             Assert.True(((IGachaBuildingView)tour.Game<IBuildingsSystem>()!.Buildings.Single(b => b.StaticModel.Type == eBuildingType.Gacha).View!).IsMonsterShown);
+
+            // the week's event ends while the game is closed: the next start opens the village the player came from,
+            // and the finished event's city is gone from the save
+            tour.Restart(TimeSpan.FromSeconds(tour.Game<IRotatingEventsSystem>()!.EventController!.TimeToFinish + 60));
+            tour.StepUntil(() => tour.Game<ICitySystem>()?.CurrentLoadedCity is { } city
+                && (tour.IsPlayingIn(city.Id) || Ui(tour).TopmostMenu is { MenuId: WelcomeBackMenu.Id }), what: "the start after the event");
+            Assert.Equal("CITY_03", tour.Game<ICitySystem>()!.CurrentLoadedCity!.Id);
+            var cities = tour.Game<ISaveService>()!.GetPersistentModel<DuskwoldGamePersistentModel>()!.cities;
+            Assert.Equal(("CITY_03", ""), (cities!.currentCityLevelId, cities.eventCityId));
+            Assert.Null(cities.FindCitySave("CITY_50"));
         }
         finally
         {
