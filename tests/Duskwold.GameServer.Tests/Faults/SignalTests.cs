@@ -12,7 +12,7 @@ public class SignalTests
         {
             using var server = await ServerProcess.StartAsync(Path.Combine(folder.FullName, "server.db"));
             server.Signal(signal);
-            Assert.Equal(0, await server.ExitCodeAsync(TimeSpan.FromSeconds(20)));
+            Assert.Equal(0, await server.ExitCodeAsync(ServerProcess.StopWait));
         }
         finally
         {
