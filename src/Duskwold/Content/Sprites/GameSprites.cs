@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using Velmora.Core.Game.UI.Kit;
+using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 
 namespace Duskwold.Content.Sprites;
@@ -21,8 +22,6 @@ namespace Duskwold.Content.Sprites;
 public static partial class GameSprites
 {
     public const string Marker = "icon_interrogant";
-
-    private static readonly Color Ink = Color.FromBytes(0x2B, 0x21, 0x18);
 
     /// <summary>The atlases inline text icons come from.</summary>
     public static readonly string[] InlineAtlases = ["attributes_atlas", "damage_atlas", "statuses_atlas"];

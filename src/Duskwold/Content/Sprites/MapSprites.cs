@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using Duskwold.UI.Screens.Map.Views;
+using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 
 namespace Duskwold.Content.Sprites;
@@ -14,13 +15,11 @@ namespace Duskwold.Content.Sprites;
 /// </summary>
 public static class MapSprites
 {
-    private const int Size = 256;
-    private const float S = Size / 64f;
+    private static readonly IconGrid Grid = new(256);
+    private static readonly float S = Grid.Unit;
 
-    private static readonly Color Ink = Color.FromBytes(0x2B, 0x21, 0x18);
     private static readonly Color Sand = Color.FromBytes(0xE3, 0xC8, 0x8A);
     private static readonly Color Foliage = Color.FromBytes(0x3E, 0x7D, 0x3A);
-    private static readonly Color Gold = Color.FromBytes(0xD4, 0xAF, 0x37);
 
     /// <summary>The picture of a map name, or null for a name the map does not draw.</summary>
     public static Sprite? Paint(string name)
@@ -36,10 +35,10 @@ public static class MapSprites
             _ when name.StartsWith(MapSpriteNames.ArrowPrefix, StringComparison.Ordinal) => ArrowFor(name[MapSpriteNames.ArrowPrefix.Length..]),
             _ => null,
         };
-        return painter == null ? null : new Sprite(name, ProceduralSprites.Paint(Size, Size, (img, _) => painter(img)));
+        return painter == null ? null : Grid.Paint(name, painter);
     }
 
-    private static Vector2 P(float x, float y) => new(x * S, y * S);
+    private static Vector2 P(float x, float y) => Grid.P(x, y);
 
     private static Action<PixelImage>? LandFor(string theme) => theme switch
     {
@@ -83,7 +82,7 @@ public static class MapSprites
     {
         img.FillShape(Shapes.Grow(shape, 2.5f * S), Color.FromBytes(0xE8, 0xF4, 0xFA).WithAlpha(0.55f));
         img.FillShape(Shapes.Grow(shape, 1.2f * S), Sand);
-        img.FillShape(shape, p => Gradient(p, Size, Lighten(ground, 0.18f), Lighten(ground, -0.2f)));
+        img.FillShape(shape, Grid.Lit(ground, 0.18f, -0.2f));
         img.FillShape(Shapes.Outline(Shapes.Grow(shape, 1.2f * S), 0.8f * S), Ink.WithAlpha(0.6f));
     }
 
@@ -94,7 +93,7 @@ public static class MapSprites
             var x = 20f + (seed * 13 + i * 17) % 26;
             var y = 22f + (seed * 7 + i * 11) % 22;
             img.FillShape(Shapes.Circle(P(x + 1f, y + 1.5f), 3.2f * S), Ink.WithAlpha(0.25f));
-            img.FillShape(Shapes.Circle(P(x, y), 3.2f * S), p => Gradient(p, Size, Lighten(Foliage, 0.2f), Lighten(Foliage, -0.15f)));
+            img.FillShape(Shapes.Circle(P(x, y), 3.2f * S), Grid.Lit(Foliage, 0.2f, -0.15f));
         }
     }
 
@@ -113,7 +112,7 @@ public static class MapSprites
     {
         var shape = Shapes.Union(Shapes.Circle(P(32f, 25f), 19f * S), Shapes.Polygon([P(17f, 32f), P(47f, 32f), P(32f, 60f)]));
         img.FillShape(Shapes.Circle(P(34f, 61f), 6f * S), Ink.WithAlpha(0.3f));
-        img.FillShape(shape, p => Gradient(p, Size, Lighten(face, 0.22f), Lighten(face, -0.25f)));
+        img.FillShape(shape, Grid.Lit(face, 0.22f, -0.25f));
         img.FillShape(Shapes.Outline(shape, 2.2f * S), Ink.WithAlpha(0.9f));
     }
 
@@ -123,7 +122,7 @@ public static class MapSprites
         Pin(img, Color.FromBytes(0xB8, 0x3A, 0x2E));
         img.FillShape(Shapes.RoundedRect(23f * S, 11f * S, 26f * S, 38f * S, 1f * S), Color.FromBytes(0xF3, 0xE6, 0xC4));
         var pennant = Shapes.Polygon([P(26f, 12f), P(44f, 18f), P(26f, 25f)]);
-        img.FillShape(pennant, p => Gradient(p, Size, Lighten(Gold, 0.25f), Lighten(Gold, -0.2f)));
+        img.FillShape(pennant, Grid.Lit(Gold, 0.25f, -0.2f));
         img.FillShape(Shapes.Outline(pennant, 1.2f * S), Ink.WithAlpha(0.8f));
     }
 
@@ -142,7 +141,7 @@ public static class MapSprites
         var shackle = Shapes.Outline(Shapes.Circle(P(32f, 26f), 11f * S), 4f * S);
         img.FillShape(p => p.Y > 28f * S ? 1f : shackle(p), Color.FromBytes(0x7D, 0x7D, 0x85));
         var body = Shapes.RoundedRect(16f * S, 28f * S, 48f * S, 56f * S, 5f * S);
-        img.FillShape(body, p => Gradient(p, Size, Lighten(Gold, 0.2f), Lighten(Gold, -0.25f)));
+        img.FillShape(body, Grid.Lit(Gold, 0.2f, -0.25f));
         img.FillShape(Shapes.Outline(body, 2f * S), Ink.WithAlpha(0.85f));
         img.FillShape(Shapes.Circle(P(32f, 40f), 3.5f * S), Ink);
         img.FillShape(Shapes.RoundedRect(30.5f * S, 40f * S, 33.5f * S, 49f * S, 1f * S), Ink);
@@ -169,7 +168,7 @@ public static class MapSprites
             var disc = Shapes.Circle(P(32f, 32f), 28f * S);
             img.FillShape(disc, Ink.WithAlpha(0.55f));
             var arrow = Shapes.Polygon([Turn(32f, 12f), Turn(52f, 36f), Turn(40f, 36f), Turn(40f, 52f), Turn(24f, 52f), Turn(24f, 36f), Turn(12f, 36f)]);
-            img.FillShape(arrow, p => Gradient(p, Size, Lighten(Gold, 0.25f), Lighten(Gold, -0.2f)));
+            img.FillShape(arrow, Grid.Lit(Gold, 0.25f, -0.2f));
             img.FillShape(Shapes.Outline(arrow, 1.5f * S), Ink.WithAlpha(0.85f));
         };
     }
@@ -177,7 +176,7 @@ public static class MapSprites
     private static void TickMark(PixelImage img)
     {
         var disc = Shapes.Circle(P(32f, 32f), 28f * S);
-        img.FillShape(disc, p => Gradient(p, Size, Color.FromBytes(0x6C, 0xC8, 0x70), Color.FromBytes(0x3E, 0x8E, 0x41)));
+        img.FillShape(disc, p => Gradient(p, Grid.Size, Color.FromBytes(0x6C, 0xC8, 0x70), Color.FromBytes(0x3E, 0x8E, 0x41)));
         img.FillShape(Shapes.Outline(disc, 2.5f * S), Ink.WithAlpha(0.85f));
         img.FillShape(Shapes.Polygon([P(17f, 33f), P(27f, 43f), P(47f, 21f), P(51f, 26f), P(27f, 51f), P(13f, 37f)]), Color.White);
     }
