@@ -64,6 +64,33 @@ public class GameSpritesTests
     }
 
     [Fact]
+    public void Each_artifact_of_the_game_is_a_relic_of_its_own_and_twice_the_size_big()
+    {
+        var artifacts = (Newtonsoft.Json.Linq.JObject)Newtonsoft.Json.Linq.JToken.Parse(
+            File.ReadAllText(Path.Combine(Duskwold.TestSupport.Checkout.Content, "bundle", "gameData", "artifacts.json")));
+        var pictures = new List<byte[]>();
+        foreach (var (_, row) in artifacts)
+        {
+            // "..._banner" artifacts too: an artifact's name is never read as a banner's
+            var icon = _sprites.Get((string)row!["icon"]!)!;
+            Assert.Equal(("artifacts", 128), (icon.Atlas, icon.Texture.Width));
+            Assert.Equal(256, _sprites.Get((string)row["icon_big"]!)!.Texture.Width);
+            pictures.Add(icon.Texture.Pixels);
+        }
+
+        Assert.True(pictures.Count >= 6);
+        Assert.Equal(pictures.Count, pictures.Distinct(new PixelsComparer()).Count());
+        Assert.DoesNotContain(_sprites.Get("icon_artifact_not_in_the_game")!.Texture.Pixels, pictures, new PixelsComparer());
+    }
+
+    private sealed class PixelsComparer : IEqualityComparer<byte[]>
+    {
+        public bool Equals(byte[]? x, byte[]? y) => x.AsSpan().SequenceEqual(y);
+
+        public int GetHashCode(byte[] obj) => obj.Length;
+    }
+
+    [Fact]
     public void Every_currency_of_the_game_has_a_glyph_of_its_own()
     {
         foreach (var id in Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery.WidgetGalleryMenu.Currencies)
