@@ -83,6 +83,16 @@ public class GameSpritesTests
         Assert.DoesNotContain(_sprites.Get("icon_artifact_not_in_the_game")!.Texture.Pixels, pictures, new PixelsComparer());
     }
 
+    [Fact]
+    public void The_greed_blessing_s_coins_stand_out_from_their_stone()
+    {
+        // the front coin against the stone beside the stack, both on the 64-unit grid of the 128-pixel badge
+        var badge = _sprites.Get("icon_blessing_greed")!.Texture;
+        static float Luminance(Color c) => 0.2126f * MathF.Pow(c.R, 2.2f) + 0.7152f * MathF.Pow(c.G, 2.2f) + 0.0722f * MathF.Pow(c.B, 2.2f);
+        var (coin, stone) = (Luminance(badge.GetPixel(84, 76)), Luminance(badge.GetPixel(24, 64)));
+        Assert.True((coin + 0.05f) / (stone + 0.05f) >= 3f, $"coin {coin}, stone {stone}");
+    }
+
     private sealed class PixelsComparer : IEqualityComparer<byte[]>
     {
         public bool Equals(byte[]? x, byte[]? y) => x.AsSpan().SequenceEqual(y);

@@ -7,10 +7,10 @@ using static Duskwold.Engine.Assets.ProceduralSprites;
 namespace Duskwold.Content.Sprites;
 
 /// <summary>
-/// The dungeon blessings' badges ("icon_blessing_{id}"): a rune stone, six-sided, in the blessing's colour with a
-/// gold rim, and its sign in parchment with an ink edge: heal a cross on green, might a sword on red, greed a stack
-/// of coins on gold, recruits a figure with a plus on blue, revival a heart on violet, ward a shield on slate; any
-/// other blessing a star on teal. Lit from the upper left as every icon.
+/// The dungeon blessings' badges ("icon_blessing_{id}"): a rune stone, six-sided, in the blessing's colour with a gold
+/// rim, and its sign in parchment with an ink edge: heal a cross on green, might a sword on red, greed a stack of
+/// bright coins on dark amber, recruits a figure with a plus on blue, revival a heart on violet, ward a shield on
+/// slate; any other blessing a star on teal. Lit from the upper left as every icon.
 /// </summary>
 public static class BlessingIcons
 {
@@ -21,7 +21,7 @@ public static class BlessingIcons
     [
         ("heal", Color.FromBytes(0x3E, 0x8E, 0x41), Cross),
         ("might", Color.FromBytes(0xB5, 0x47, 0x3A), Sword),
-        ("greed", Color.FromBytes(0xC8, 0x96, 0x2A), Coins),
+        ("greed", Color.FromBytes(0x8E, 0x5B, 0x1C), Coins),
         ("recruit", Color.FromBytes(0x3F, 0x5F, 0xA8), Recruit),
         ("reviv", Color.FromBytes(0x6E, 0x45, 0x9E), Heart),
         ("ward", Color.FromBytes(0x5A, 0x66, 0x75), Shield),
@@ -72,12 +72,12 @@ public static class BlessingIcons
         {
             var coin = Shapes.RoundedRect(17 * S, (40 - i * 7) * S, 39 * S, (46 - i * 7) * S, 3 * S);
             img.FillShape(Shapes.Grow(coin, 1.4f * S), Ink);
-            img.FillShape(coin, Lighten(Gold, 0.2f));
+            img.FillShape(coin, Lighten(Gold, 0.35f));
         }
 
         var front = Shapes.Circle(P(42, 38), 10 * S);
         img.FillShape(Shapes.Grow(front, 1.4f * S), Ink);
-        img.FillShape(front, p => Gradient(p, Grid.Size, Lighten(Gold, 0.5f), Gold));
+        img.FillShape(front, p => Gradient(p, Grid.Size, Lighten(Gold, 0.6f), Lighten(Gold, 0.15f)));
         img.FillShape(Shapes.Ring(P(42, 38), 6 * S, 1.4f * S), Lighten(Gold, -0.25f));
     }
 
