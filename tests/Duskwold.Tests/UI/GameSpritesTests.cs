@@ -56,7 +56,8 @@ public class GameSpritesTests
     [Theory]
     [InlineData("icon_clock")]
     [InlineData("icon_video")]
-    public void The_clock_and_the_video_are_painted_pictures_not_lettered_badges(string name)
+    [InlineData("icon_region_oasis")]
+    public void The_clock_the_video_and_a_region_are_painted_pictures_not_lettered_badges(string name)
     {
         var icon = _sprites.Get(name)!;
         Assert.Equal(128, icon.Texture.Width);
