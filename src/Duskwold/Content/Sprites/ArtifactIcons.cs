@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using static Duskwold.Content.Sprites.IconGrid;
-using static Duskwold.Engine.Assets.ProceduralSprites;
 
 namespace Duskwold.Content.Sprites;
 
@@ -15,15 +14,7 @@ namespace Duskwold.Content.Sprites;
 /// </summary>
 public static class ArtifactIcons
 {
-    private static readonly Color Flame = Color.FromBytes(0xE8, 0x74, 0x2A);
-    private static readonly Color FlameCore = Color.FromBytes(0xF8, 0xD8, 0x5A);
     private static readonly Color Violet = Color.FromBytes(0x6A, 0x3F, 0xA0);
-    private static readonly Color Tears = Color.FromBytes(0x4A, 0x90, 0xC2);
-    private static readonly Color Glass = Color.FromBytes(0xE8, 0xF4, 0xFA);
-    private static readonly Color Cork = Color.FromBytes(0xA8, 0x6F, 0x3D);
-    private static readonly Color Cover = Color.FromBytes(0xB5, 0x47, 0x3A);
-    private static readonly Color Kingdom = Color.FromBytes(0x3F, 0x5F, 0xA8);
-    private static readonly Color Emerald = Color.FromBytes(0x2E, 0xB8, 0x6A);
 
     private static readonly (string Key, Action<PixelImage, IconGrid> Paint)[] Relics =
     [
@@ -71,12 +62,12 @@ public static class ArtifactIcons
         foreach (var (x, foot, height, width, lean) in new[] { (24f, 40f, 26f, 10f, -3f), (40f, 38f, 30f, 11f, 3f), (32f, 30f, 28f, 12f, 0f) })
         {
             var tongue = Tongue(g, x, foot, height, width, lean);
-            img.FillShape(tongue, g.Lit(Flame, 0.15f, -0.1f));
-            img.FillShape(Tongue(g, x, foot, height * 0.6f, width * 0.5f, lean * 0.6f), FlameCore);
+            img.FillShape(tongue, g.Lit(Color.FromBytes(0xE8, 0x74, 0x2A), 0.15f, -0.1f));
+            img.FillShape(Tongue(g, x, foot, height * 0.6f, width * 0.5f, lean * 0.6f), Color.FromBytes(0xF8, 0xD8, 0x5A));
         }
 
         Part(img, g, Shapes.Polygon([g.P(32, 5), g.P(36.5f, 12), g.P(36.5f, 41), g.P(27.5f, 41), g.P(27.5f, 12)]), Steel);
-        img.FillShape(g.Stroke(32, 13, 32, 38, 1.4f), Lighten(Steel, -0.3f));
+        img.FillShape(g.Stroke(32, 13, 32, 38, 1.4f), Color.FromBytes(0xA1, 0xA3, 0xA7));
         Part(img, g, Shapes.RoundedRect(17 * g.Unit, 40 * g.Unit, 47 * g.Unit, 45.5f * g.Unit, 2.5f * g.Unit), Gold);
         Part(img, g, Shapes.RoundedRect(29.5f * g.Unit, 45.5f * g.Unit, 34.5f * g.Unit, 54 * g.Unit, 1.5f * g.Unit), Leather);
         Part(img, g, Shapes.Circle(g.P(32, 56.5f), 3.5f * g.Unit), Gold);
@@ -99,7 +90,7 @@ public static class ArtifactIcons
         }
 
         Part(img, g, Shapes.Circle(g.P(32, 38), 14 * g.Unit), Gold);
-        Part(img, g, Shapes.Circle(g.P(32, 38), 9.5f * g.Unit), Emerald, 1.4f);
+        Part(img, g, Shapes.Circle(g.P(32, 38), 9.5f * g.Unit), Color.FromBytes(0x2E, 0xB8, 0x6A), 1.4f);
         // the pendant's mark of speed: a bolt across the stone
         img.FillShape(Shapes.Polygon([g.P(34, 30.5f), g.P(27.5f, 39.5f), g.P(31.5f, 39.5f), g.P(29.5f, 45.5f), g.P(36.5f, 36), g.P(32.5f, 36)]), Color.White.WithAlpha(0.95f));
         Sparkle(img, g, 27, 33, 3f);
@@ -108,11 +99,11 @@ public static class ArtifactIcons
     private static void Book(PixelImage img, IconGrid g)
     {
         var cover = Shapes.Polygon([g.P(4, 19), g.P(32, 24), g.P(60, 19), g.P(60, 53), g.P(32, 58), g.P(4, 53)]);
-        Part(img, g, cover, Cover, 2.2f);
+        Part(img, g, cover, World.WorldPalette.Tiles, 2.2f);
         foreach (var side in new[] { -1f, 1f })
         {
             var page = Shapes.Polygon([g.P(32, 24), g.P(32 + side * 25, 18), g.P(32 + side * 25, 49), g.P(32, 55)]);
-            img.FillShape(page, p => Gradient(p, g.Size, Color.White, ParchmentShade));
+            img.FillShape(page, g.Fade(Color.White, ParchmentShade));
             g.Outline(img, page, 1.4f, 0.7f);
             for (var line = 0; line < 4; line++)
             {
@@ -121,7 +112,7 @@ public static class ArtifactIcons
             }
         }
 
-        Part(img, g, Shapes.Polygon([g.P(38, 54), g.P(43, 53), g.P(43, 62), g.P(40.5f, 59.5f), g.P(38, 62)]), Kingdom, 1.2f);
+        Part(img, g, Shapes.Polygon([g.P(38, 54), g.P(43, 53), g.P(43, 62), g.P(40.5f, 59.5f), g.P(38, 62)]), World.WorldPalette.KingdomBlue, 1.2f);
         img.FillShape(Shapes.Star(g.P(32, 10), 8 * g.Unit, 2.8f * g.Unit, 4), Gold);
         Sparkle(img, g, 32, 10, 4f);
     }
@@ -129,15 +120,15 @@ public static class ArtifactIcons
     private static void Vial(PixelImage img, IconGrid g)
     {
         var flask = Shapes.Union(Shapes.Circle(g.P(32, 41), 16 * g.Unit), Shapes.RoundedRect(27.5f * g.Unit, 12 * g.Unit, 36.5f * g.Unit, 30 * g.Unit, 2 * g.Unit));
-        img.FillShape(flask, Glass.WithAlpha(0.75f));
+        img.FillShape(flask, World.WorldPalette.Foam.WithAlpha(0.75f));
         var liquid = Shapes.Circle(g.P(32, 41), 13.5f * g.Unit);
-        img.FillShape(p => MathF.Max(liquid(p), 36 * g.Unit - p.Y), g.Lit(Tears, 0.25f, -0.2f));
+        img.FillShape(p => MathF.Max(liquid(p), 36 * g.Unit - p.Y), g.Lit(World.WorldPalette.Water, 0.25f, -0.2f));
         // a tear falls into the vial
         var tear = Shapes.Union(Shapes.Circle(g.P(32, 41), 4 * g.Unit), Shapes.Polygon([g.P(28.2f, 40), g.P(32, 32), g.P(35.8f, 40)]));
         img.FillShape(tear, Color.White.WithAlpha(0.85f));
         img.FillShape(Shapes.Circle(g.P(25, 36), 3 * g.Unit), Color.White.WithAlpha(0.6f));
         g.Outline(img, flask, 2.2f, 0.85f);
-        Part(img, g, Shapes.RoundedRect(26 * g.Unit, 6 * g.Unit, 38 * g.Unit, 14 * g.Unit, 2 * g.Unit), Cork);
+        Part(img, g, Shapes.RoundedRect(26 * g.Unit, 6 * g.Unit, 38 * g.Unit, 14 * g.Unit, 2 * g.Unit), World.WorldPalette.WoodLight);
         Sparkle(img, g, 45, 28, 4f);
     }
 
@@ -148,7 +139,7 @@ public static class ArtifactIcons
         Part(img, g, Shapes.RoundedRect(28 * g.Unit, 10 * g.Unit, 36 * g.Unit, 16 * g.Unit, 1.5f * g.Unit), Gold);
         Part(img, g, Shapes.Circle(g.P(32, 37), 22 * g.Unit), Gold, 2.4f);
         var face = Shapes.Circle(g.P(32, 37), 17 * g.Unit);
-        img.FillShape(face, p => Gradient(p, g.Size, Color.White, ParchmentShade));
+        img.FillShape(face, g.Fade(Color.White, ParchmentShade));
         // the chronomancer's moon behind the hands
         var moon = Shapes.Circle(g.P(32, 37), 10 * g.Unit);
         var bite = Shapes.Circle(g.P(36.5f, 34), 8.5f * g.Unit);
@@ -168,7 +159,7 @@ public static class ArtifactIcons
     private static void Banner(PixelImage img, IconGrid g)
     {
         var cloth = Shapes.Polygon([g.P(19, 9), g.P(54, 11), g.P(52, 47), g.P(36.5f, 39), g.P(21, 47)]);
-        Part(img, g, cloth, Kingdom, 2.2f);
+        Part(img, g, cloth, World.WorldPalette.KingdomBlue, 2.2f);
         img.FillShape(Shapes.Outline(Shapes.Grow(cloth, -2.6f * g.Unit), 1.4f * g.Unit), Gold);
         // the rising chevrons that rally the troops
         foreach (var y in new[] { 25f, 33f })
@@ -184,7 +175,7 @@ public static class ArtifactIcons
     {
         Part(img, g, Shapes.Polygon([g.P(20, 58), g.P(44, 58), g.P(38, 46), g.P(26, 46)]), Gold);
         var orb = Shapes.Circle(g.P(32, 30), 17 * g.Unit);
-        img.FillShape(orb, p => Gradient(p, g.Size * 0.75f, Lighten(Violet, 0.45f), Lighten(Violet, -0.25f)));
+        img.FillShape(orb, g.Lit(Violet, 0.45f, -0.25f));
         g.Outline(img, orb, 2.2f, 0.85f);
         img.FillShape(Shapes.Circle(g.P(26, 24), 4.5f * g.Unit), Color.White.WithAlpha(0.55f));
         Sparkle(img, g, 37, 34, 5f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Content.World;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using static Duskwold.Engine.Assets.ProceduralSprites;
@@ -12,11 +13,11 @@ namespace Duskwold.Content.Sprites;
 public readonly record struct IconGrid(int Size)
 {
     /// <summary>The colours the icons share: outlines and dark marks, rims, the parchment of signs and faces, blades.</summary>
-    public static readonly Color Ink = Color.FromBytes(0x2B, 0x21, 0x18);
-    public static readonly Color Gold = Color.FromBytes(0xD4, 0xAF, 0x37);
-    public static readonly Color Parchment = Color.FromBytes(0xF3, 0xE3, 0xC3);
-    public static readonly Color ParchmentShade = Color.FromBytes(0xE6, 0xD0, 0xA6);
-    public static readonly Color Leather = Color.FromBytes(0x6B, 0x44, 0x21);
+    public static readonly Color Ink = WorldPalette.Ink;
+    public static readonly Color Gold = WorldPalette.KingdomGold;
+    public static readonly Color Parchment = WorldPalette.Parchment;
+    public static readonly Color ParchmentShade = WorldPalette.ParchmentDark;
+    public static readonly Color Leather = WorldPalette.WoodDark;
     public static readonly Color Steel = Color.FromBytes(0xE6, 0xE9, 0xEF);
 
     /// <summary>Pixels per grid unit.</summary>
@@ -26,10 +27,13 @@ public readonly record struct IconGrid(int Size)
     public Vector2 P(float x, float y) => new(x * Unit, y * Unit);
 
     /// <summary>A colour lit from above: <paramref name="light"/> lighter at the top, <paramref name="shade"/> (negative) darker at the bottom.</summary>
-    public Func<Vector2, Color> Lit(Color c, float light, float shade)
+    public Func<Vector2, Color> Lit(Color c, float light, float shade) => Fade(Lighten(c, light), Lighten(c, shade));
+
+    /// <summary>A colour fading from <paramref name="top"/> at the canvas's top to <paramref name="bottom"/> at its foot.</summary>
+    public Func<Vector2, Color> Fade(Color top, Color bottom)
     {
         var size = Size;
-        return p => Gradient(p, size, Lighten(c, light), Lighten(c, shade));
+        return p => Gradient(p, size, top, bottom);
     }
 
     /// <summary>A straight stroke of <paramref name="width"/> grid units between two grid points, round at its ends.</summary>
