@@ -1,4 +1,5 @@
 using Duskwold.Framework.Shared;
+using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Away.UseCases;
 using Duskwold.Game.Loop;
 using Duskwold.Modules.Currencies.Domain;
@@ -141,6 +142,16 @@ public sealed class ComeBackLaterPlaythroughTests : IDisposable
         }
     }
 
+    /// <summary>Comes back to the screen after eight hours away; gives its rows and what each of their resources
+    /// comes to once claimed.</summary>
+    private static (List<WelcomeResourceUIModel> Rows, Dictionary<string, double> Owed) ComeBackAfterEightHours(CityTour tour)
+    {
+        WelcomeBackPlaythroughTests.ComeBackToTheIslands(tour, hours: 8);
+        var currencies = tour.Game<ICurrencyService>()!;
+        var rows = tour.Game<AwayGameUseCases>()!.CurrentModel!.ResourcesChanges.ToList();
+        return (rows, rows.ToDictionary(r => r.CurrencyType, r => currencies.Get(r.CurrencyType) + r.NetAmount));
+    }
+
     private static void RestartAtOnce(CityTour tour)
     {
         tour.Restart(TimeSpan.Zero);
@@ -153,11 +164,8 @@ public sealed class ComeBackLaterPlaythroughTests : IDisposable
     public void A_quit_while_the_claimed_rows_still_fly_keeps_every_row_in_the_save_the_servers_copy_and_the_header()
     {
         using var tour = new CityTour(_device.DataPath, _device.Clock);
-        WelcomeBackPlaythroughTests.ComeBackToTheIslands(tour, hours: 8);
-        var currencies = tour.Game<ICurrencyService>()!;
-        var rows = tour.Game<AwayGameUseCases>()!.CurrentModel!.ResourcesChanges.ToList();
+        var (rows, owed) = ComeBackAfterEightHours(tour);
         Assert.True(rows.Count > 1, "the islands make more than one resource, so the later rows wait for their flights");
-        var owed = rows.ToDictionary(r => r.CurrencyType, r => currencies.Get(r.CurrencyType) + r.NetAmount);
 
         // play starts the moment the screen has closed, the last row still waiting for its flight
         tour.Tap(WelcomeBackMenu.ClaimButtonName);
@@ -179,11 +187,9 @@ public sealed class ComeBackLaterPlaythroughTests : IDisposable
     public void A_storage_box_bought_on_the_screen_and_a_quit_before_the_claim_keep_the_absences_production()
     {
         using var tour = new CityTour(_device.DataPath, _device.Clock);
-        WelcomeBackPlaythroughTests.ComeBackToTheIslands(tour, hours: 8);
-        var currencies = tour.Game<ICurrencyService>()!;
-        var rows = tour.Game<AwayGameUseCases>()!.CurrentModel!.ResourcesChanges.ToList();
+        var (rows, owed) = ComeBackAfterEightHours(tour);
         Assert.NotEmpty(rows);
-        var owed = rows.ToDictionary(r => r.CurrencyType, r => currencies.Get(r.CurrencyType) + r.NetAmount);
+        var currencies = tour.Game<ICurrencyService>()!;
         var boxes = currencies.Get(CurrencyConstants.CURRENCY_STORAGE_BOX);
         var sequence = (long)_device.LocalDocument()["saveSequence"]!;
 
