@@ -112,6 +112,9 @@ public sealed class AwayCreditingTests : IAsyncLifetime
     [InlineData(true, true)]
     public void The_close_credits_the_whole_absence_at_once_and_only_the_flights_are_paced_once_even_after_a_save_forced_on_the_screen(bool forced, bool video)
     {
+        // the screen answers on the engine's main thread, as a tap would, so the pauses between the rows' flights
+        // end between the frames the test runs
+        SynchronizationContext.SetSynchronizationContext(_device.Harness.Engine.MainThread);
         var closed = 0;
         Away.ShowWelcomeBackMenu(Absence(), () => closed++);
         Assert.Equal((Wood, Food, 0d), Held());
