@@ -28,7 +28,8 @@ public sealed class EmbeddedGameServer
     /// <summary>The running server (null until it has started).</summary>
     public GameServerHost? Host { get; private set; }
 
-    /// <summary>Where the server listens (known before it has started).</summary>
+    /// <summary>The address the connection is given, fixed before the server starts; the server listens there unless
+    /// its port was taken meanwhile (see <see cref="Listen"/>).</summary>
     public Uri? BaseAddress { get; private set; }
 
     /// <summary>The start in progress; it ends with the running server or with the reason it could not start.</summary>
@@ -83,7 +84,7 @@ public sealed class EmbeddedGameServer
             GameServerHost host;
             try
             {
-                host = await StartHost(settings, app.Options);
+                host = await Listen(settings, app.Options);
             }
             catch (Exception e) when (DamagedDatabase(e) is { } damage)
             {
@@ -91,9 +92,11 @@ public sealed class EmbeddedGameServer
                 // player's save on the device can be played on instead of locking the player out.
                 var aside = SetAside(database);
                 mainThread.Post(_ => log.Warning($"#App# the embedded game server's database {database} is damaged ({damage}); it is kept as {aside} and a new one is made"), null);
-                host = await StartHost(settings, app.Options);
+                host = await Listen(settings, app.Options);
                 lost = playerId.Length > 0;
             }
+            if (host.BaseAddress.Port != port)
+                mainThread.Post(_ => log.Info($"#App# port {port} was taken before the embedded game server listened; it listens at {host.BaseAddress}"), null);
             Host = host;
             if (lost)
                 RestoreAccount(host, playerId, loop);
@@ -130,6 +133,33 @@ public sealed class EmbeddedGameServer
             else
                 loop.Log.Error("#App# the embedded game server has no record of the player and the account could not be made again" + (failure is null ? "" : ": " + failure));
         }, null);
+    }
+
+    /// <summary>Starts the server on the port found free for it. Something else may take that port before the server
+    /// binds it (another program, or this machine's own outgoing connection given it as its local port): the server
+    /// then takes one the system picks as it binds, which nothing can take first, and the transport sends the
+    /// requests there.</summary>
+    private static async Task<GameServerHost> Listen(GameServerSettings settings, AppOptions options)
+    {
+        try
+        {
+            return await StartHost(settings, options);
+        }
+        catch (ServerStartException e) when (settings.Port != 0 && PortTaken(e))
+        {
+            settings.Port = 0;
+            return await StartHost(settings, options);
+        }
+    }
+
+    private static bool PortTaken(Exception failure)
+    {
+        for (var e = failure; e is not null; e = e.InnerException)
+        {
+            if (e is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse })
+                return true;
+        }
+        return false;
     }
 
     private static Task<GameServerHost> StartHost(GameServerSettings settings, AppOptions options)
@@ -219,17 +249,18 @@ public sealed class EmbeddedGameServer
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
-            if (server.Started is { IsCompletedSuccessfully: false } starting)
+            GameServerHost host;
+            try
             {
-                try
-                {
-                    await starting.WaitAsync(cancellationToken).ConfigureAwait(false);
-                }
-                catch (Exception e) when (e is not OperationCanceledException)
-                {
-                    throw new HttpRequestException("the embedded game server could not start: " + e.Message, e);
-                }
+                host = await server.Started!.WaitAsync(cancellationToken).ConfigureAwait(false);
             }
+            catch (Exception e) when (e is not OperationCanceledException)
+            {
+                throw new HttpRequestException("the embedded game server could not start: " + e.Message, e);
+            }
+            // The connection was given the address fixed before the start; the server may listen on another port.
+            if (request.RequestUri is { } uri && uri.Authority == server.BaseAddress!.Authority && host.BaseAddress.Authority != uri.Authority)
+                request.RequestUri = new UriBuilder(uri) { Port = host.BaseAddress.Port }.Uri;
             return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
         }
     }

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Reflection;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
@@ -35,6 +36,43 @@ public sealed class EmbeddedGameServerTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_data, EmbeddedGameServer.DatabaseFile)));
         using var probe = new TcpClient();
         Assert.ThrowsAny<SocketException>(() => probe.Connect(IPAddress.Loopback, address.Port));
+    }
+
+    /// <summary>The port is found free as the program is put together and bound a moment later; another program, or an
+    /// outgoing connection of this machine, may take it meanwhile. The player still gets in.</summary>
+    [Fact]
+    public async Task A_port_taken_before_the_server_listens_gives_way_to_another_and_the_player_gets_in()
+    {
+        const string registered = "#Login# Registered a new player.";
+        var output = new StringWriter();
+        var app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = _data }, output, output);
+        // the port the program found free for its server, taken by another listener before the server binds it
+        var server = app.StartTasks.Select(t => t.Target).OfType<EmbeddedGameServer>().Single();
+        var planned = await (Task<int>)typeof(EmbeddedGameServer).GetField("_port", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(server)!;
+        using var taken = new TcpListener(IPAddress.Loopback, planned);
+        taken.Start();
+
+        var loop = app.Start();
+        try
+        {
+            for (var frame = 0; frame < 6000 && !output.ToString().Contains(registered, StringComparison.Ordinal); frame++)
+            {
+                loop.RunFrame();
+                Thread.Sleep(1);
+            }
+        }
+        finally
+        {
+            app.Stop();
+        }
+
+        var host = await server.Started!;
+        Assert.Equal(planned, server.BaseAddress!.Port);
+        Assert.NotEqual(planned, host.BaseAddress.Port);
+        Assert.Contains($"#App# port {planned} was taken before the embedded game server listened; it listens at {host.BaseAddress}", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains(registered, output.ToString(), StringComparison.Ordinal);
+        // its own start only: a task of another test's game that fails unobserved is logged by every game of the process
+        Assert.DoesNotContain("the embedded game server could not start", output.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -164,7 +164,7 @@ public sealed class CastleScenePlaythroughTests
         {
             tour.Tap(PopupLayer.ConfirmButtonName);
         }
-        tour.StepUntil(() => room.Model.Tier == 2, 120, "the throne room's second tier, finished for gems");
+        tour.StepUntil(() => room.Model.Tier == 2, 600, "the throne room's second tier, finished for gems");
         Assert.True(currencies.GetGems() < gems);
         tour.StepUntil(() => tour.FindWithin(nameof(CastleRoomMenu), "TierLabel").Text == "Tier II of III", 120, "the panel telling the new tier");
 
@@ -181,7 +181,7 @@ public sealed class CastleScenePlaythroughTests
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
             what: "the village screen with its castle button");
         tour.Loop.Scenes.LoadScene(CastleSceneConstants.CASTLE_SCENE_ID, SceneLoadType.ADDITIVE_ASYNC);
-        tour.StepUntil(() => tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID), 120, "the castle scene loaded");
+        tour.StepUntil(() => tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID), MoveFrames, "the castle scene loaded");
         tour.Loop.Scenes.GetSceneByName(CastleSceneConstants.CASTLE_SCENE_ID)!.FindWithTag(CityConstants.CASTLE_CITY_TAG)!.DestroyImmediate();
 
         TapWhenShown(tour, MainScreensBuilder.CastleButtonName);

@@ -87,7 +87,7 @@ public static class ChestsScript
 
         // the local save, the server's item rows and the hero
         game.Step(2);
-        var saved = player.Device.LocalDocument();
+        var saved = player.SavedDocument();
         Assert.Equal(0d, SavedAmount(saved, StarterChest));
         foreach (var card in StarterCards)
             Assert.Equal(1L, player.Device.Server<long>("SELECT quantity FROM items WHERE id_user = @p0 AND template_id = @p1", player.Device.UserId, card));

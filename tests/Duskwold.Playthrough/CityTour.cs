@@ -152,6 +152,10 @@ public sealed class CityTour : IDisposable
         WaitsForServer = waits;
     }
 
+    /// <summary>The number of the last save the game made; its file is written on the save's worker, a few frames later
+    /// or more.</summary>
+    public long LastSaveSequence => Game<ISaveService>()!.GetPersistentModel<GamePersistentModelBase>()!.saveSequence;
+
     /// <summary>The city of that id is loaded and played: saving on, no journey or scene change under way.</summary>
     public bool IsPlayingIn(string city) =>
         Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && Game<ISaveService>() is { IsSavingEnabled: true }
@@ -182,8 +186,11 @@ public sealed class CityTour : IDisposable
     public void StartTravel(string destination, string origin) =>
         OnMainThread(() => _ = Game<ITravelService>()!.Travel(destination, origin, Game<GameCancellationTokenSource>()!.Token));
 
-    /// <summary>Steps until the condition holds; fails with the log's tail when it does not within the frames.</summary>
-    public void StepUntil(Func<bool> condition, int maxFrames = 3000, string what = "the condition")
+    /// <summary>Steps until the condition holds; fails with the log's tail when it does not within the frames. The
+    /// budget is generous: the start, the server's replies and the scenes' loads go on in real time beside the frames,
+    /// and a busy machine (a cold one, with few cores, running four games at once) stretches a first start over
+    /// several thousand frames.</summary>
+    public void StepUntil(Func<bool> condition, int maxFrames = 20_000, string what = "the condition")
     {
         for (var i = 0; i < maxFrames; i++)
         {

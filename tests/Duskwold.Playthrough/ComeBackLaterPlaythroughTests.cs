@@ -101,11 +101,11 @@ public sealed class ComeBackLaterPlaythroughTests : IDisposable
 
             // the header, the device's save and the game agree once it has saved
             var claimed = Balances(tour, rows.Select(r => r.CurrencyType));
-            var sequence = (long)_device.LocalDocument()["saveSequence"]!;
+            var sequence = tour.LastSaveSequence;
             tour.SendToBackground();
             // the file is written on the save's worker: read it once the save the focus loss asked for is on disk
-            tour.StepUntil(() => (long)_device.LocalDocument()["saveSequence"]! > sequence, what: "the save on leaving the window");
-            var local = _device.LocalDocument();
+            tour.StepUntil(() => tour.LastSaveSequence > sequence, what: "the save on leaving the window");
+            var local = _device.SavedDocument(tour);
             foreach (var row in rows)
             {
                 // the islands' generators may land a batch in the frames around the save

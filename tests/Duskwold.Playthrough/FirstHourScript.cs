@@ -90,7 +90,7 @@ public static class FirstHourScript
         foreach (var (currency, amount) in StartingPurse)
             Assert.InRange(player.HeaderAmount(currency), amount, amount + 5);
         HeaderMatchesTheHeldAmounts(player);
-        Assert.Equal(FirstCity, (string?)player.Device.LocalDocument()["cities"]!["currentCityLevelId"]);
+        Assert.Equal(FirstCity, (string?)player.SavedDocument()["cities"]!["currentCityLevelId"]);
         Assert.NotEmpty(player.Device.UserId);
     }
 
@@ -552,7 +552,7 @@ public static class FirstHourScript
         Assert.Equal(2, game.Game<ICastlePersistenceService>()!.Save().rooms.Single(r => r.id == CastleConstants.THRONE_ROOM_ID).tier);
         player.Picture("the throne room at its second tier");
         CloseTheRoomPanelAndLeave(player);
-        Assert.Equal(2, (int)player.Device.LocalDocument()["castle"]!["rooms"]!.Single(r => (string?)r["id"] == CastleConstants.THRONE_ROOM_ID)!["tier"]!);
+        Assert.Equal(2, (int)player.SavedDocument()["castle"]!["rooms"]!.Single(r => (string?)r["id"] == CastleConstants.THRONE_ROOM_ID)!["tier"]!);
     }
 
     private const string VillageQuests = "C01_QUESTS";
@@ -592,7 +592,7 @@ public static class FirstHourScript
         Assert.Null(game.TryFind(ClaimButton("C01_QUEST_01")));
         // the chapter's next quest came up: the quarry stands already
         Assert.True(game.CanTap(ClaimButton("C01_QUEST_04")));
-        Assert.True(player.Device.LocalDocument()["cities"]!["cities"]![FirstCity]!["localQuests"]!["questGroups"]![0]!["quests"]!
+        Assert.True(player.SavedDocument()["cities"]!["cities"]![FirstCity]!["localQuests"]!["questGroups"]![0]!["quests"]!
             .Any(q => (string?)q["id"] == "C01_QUEST_01" && (bool)q["isClaimed"]!), "the claim was saved");
     }
 

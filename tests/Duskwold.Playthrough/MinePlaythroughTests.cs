@@ -1,8 +1,10 @@
 using System.Numerics;
 using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Mine.Services;
+using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Mine.Services;
@@ -16,7 +18,7 @@ namespace Duskwold.Playthrough;
 /// <summary>
 /// A new player reaches the mine by play on the islands and digs it by input alone: the pickaxe and the TNT dragged
 /// from the bar, the TNT's diamond lit under the finger, a bomb set off, the shaft scrolled until a new block joins,
-/// the last tool spent and the shop offered; then the game is killed with the mine open and comes back as it was.
+/// the last tool spent and the shop offered, the dwarfs hired from the mine's offer through the store; then the game is killed with the mine open and comes back as it was.
 /// </summary>
 public sealed class MinePlaythroughTests
 {
@@ -39,6 +41,7 @@ public sealed class MinePlaythroughTests
         ABombGoesOffUnderTheTnt(game, tnt);
         DigUntilANewBlockJoins(game);
         SpendTheLastPickaxeAndMeetTheShop(game);
+        HireTheDwarfsFromTheMine(game);
         KillWithTheMineOpenAndComeBack(player);
     }
 
@@ -154,6 +157,31 @@ public sealed class MinePlaythroughTests
         game.Tap("MineButton");
         game.StepUntil(() => MineTour.Mine(game) is { IsVisible: true } && game.CanTap(MineMenu.CloseButtonName), maxFrames: 300, what: "the mine again");
         Assert.NotNull(MineTour.Mine(game) is { IsVisible: true } ? game.TryFind(MineMenu.CloseButtonName) : null);
+    }
+
+    /// <summary>
+    /// The mine's dwarfs button leads to the shop's managers, where the dwarfs are bought through the store: hired,
+    /// the village makes two pickaxes at a time and keeps six times as many, and the mine marks them hired.
+    /// </summary>
+    private static void HireTheDwarfsFromTheMine(CityTour game)
+    {
+        var pickaxes = game.Game<IResourceGeneratorsSystem>()!.GetResourceGenerator("pickaxe")!;
+        Assert.Equal((1, 10), (pickaxes.ProducedAmount, pickaxes.MaxAmount));
+        Assert.NotNull(game.TryFind("DwarfsNew"));
+        game.Tap(MineMenuBuilder.DwarfsButtonName);
+        var buy = ShopMenuBuilder.BuyButtonPrefix + MineMenuBuilder.DwarfsInAppId;
+        game.StepUntil(() => game.CanTap(buy), maxFrames: 300, what: "the shop at the dwarfs' card");
+        Assert.Equal(ShopMenu.Id, game.Game<DuskwoldUISystem>()!.TopmostMenu!.MenuId);
+        game.Tap(buy);
+        game.StepUntil(() => game.Game<IManagerService>()!.HasManager("DWARF_COLLECTORS"), maxFrames: 600, what: "the dwarfs hired");
+        Assert.Equal((2, 60), (pickaxes.ProducedAmount, pickaxes.MaxAmount));
+        game.StepUntil(() => game.CanTap(ShopMenu.CloseButtonName), maxFrames: 300, what: "the store's waiting screen gone");
+        game.Tap(ShopMenu.CloseButtonName);
+        game.StepUntil(() => game.Game<DuskwoldUISystem>()!.TopmostMenu is null, maxFrames: 120, what: "the shop closing");
+        game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 600, what: "the mine button");
+        MineTour.OpenTheMine(game);
+        game.StepUntil(() => game.TryFind("DwarfsHired") != null, maxFrames: 120, what: "the dwarfs marked hired");
+        Assert.Null(game.TryFind("DwarfsNew"));
     }
 
     /// <summary>A save while the mine is open (the game sent to the background), then a kill: the board and the purse come back together.</summary>

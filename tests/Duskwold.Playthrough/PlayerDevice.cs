@@ -16,7 +16,9 @@ namespace Duskwold.Playthrough;
 /// </summary>
 public sealed class PlayerDevice : IDisposable
 {
-    public const int MaxFrames = 60 * 60;
+    /// <summary>The frames a boot runs at most: a first start on a busy machine (a cold one, with few cores, running
+    /// four games at once) takes several thousand before the game plays.</summary>
+    public const int MaxFrames = 20_000;
 
     public string DataPath { get; } = Directory.CreateTempSubdirectory("duskwold-play-").FullName;
 
@@ -75,6 +77,15 @@ public sealed class PlayerDevice : IDisposable
 
     /// <summary>The local save file's document, deciphered.</summary>
     public JObject LocalDocument() => JObject.Parse(Encoder.DecodeData(File.ReadAllBytes(LocalSavePath)));
+
+    /// <summary>The local save file once the last save <paramref name="game"/> made is on it: the file is written on the
+    /// save's worker, which a busy machine keeps for more than the few frames a step runs after the save.</summary>
+    public JObject SavedDocument(CityTour game)
+    {
+        var made = game.LastSaveSequence;
+        game.StepUntil(() => File.Exists(LocalSavePath) && (long)LocalDocument()["saveSequence"]! >= made, what: $"save {made} on disk");
+        return LocalDocument();
+    }
 
     /// <summary>
     /// A document without what moves on its own while the game runs: the time of day, the generators' batch timers, the

@@ -44,8 +44,7 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal("CITY_01", (string?)local["cities"]!["currentCityLevelId"]);
         Assert.NotEmpty(_device.UserId);
         Assert.Equal(3, ServerSaves); // the first save's copy, the witch's first day of card offers and the quit's
-        Assert.Equal((int)local["timestamp"]!, ServerSaveTime);
-        Assert.Equal(PlayerDevice.WithoutClocks(local), PlayerDevice.WithoutClocks(JObject.Parse(ServerCopy)));
+        AssertTheServerHoldsTheLocalSave();
     }
 
     /// <summary>Sections whose feature runs but does not bind them yet: loading the cities opens city scenes that are
@@ -109,8 +108,19 @@ public sealed class SavePlaythroughTests : IDisposable
 
         Assert.Equal(0, boot.ExitCode);
         Assert.NotEqual(0, ServerSaves);
-        Assert.Equal((int)_device.LocalDocument()["timestamp"]!, ServerSaveTime);
-        Assert.Equal(PlayerDevice.WithoutClocks(_device.LocalDocument()), PlayerDevice.WithoutClocks(JObject.Parse(ServerCopy)));
+        AssertTheServerHoldsTheLocalSave();
+    }
+
+    /// <summary>The server's newest copy is the device's last save, and the server recorded it as sent at or after
+    /// that save was made: the copy is stamped with the server's time when it is sent, which a busy machine puts a
+    /// second or more past the document's own stamp.</summary>
+    private void AssertTheServerHoldsTheLocalSave()
+    {
+        var local = _device.LocalDocument();
+        var copy = JObject.Parse(ServerCopy);
+        Assert.Equal(((int)local["timestamp"]!, (long)local["saveSequence"]!), ((int)copy["timestamp"]!, (long)copy["saveSequence"]!));
+        Assert.Equal(PlayerDevice.WithoutClocks(local), PlayerDevice.WithoutClocks(copy));
+        Assert.InRange(ServerSaveTime, (int)local["timestamp"]!, (int)_device.Clock.GetUtcNow().ToUnixTimeSeconds());
     }
 
     [Fact]
@@ -144,13 +154,17 @@ public sealed class SavePlaythroughTests : IDisposable
     {
         const string entered = "#Kernel# Entered the scene Duskwold - Game.";
         var first = _device.Start(b => b.Output.Contains(entered, StringComparison.Ordinal));
+        // The quit's copy is stamped with the server's time when it is sent, which a busy machine may put a second
+        // past the document's stamp: the next start then reads that copy too, and keeps the same game from the file.
+        var copyStampedLater = ServerSaveTime > (int)_device.LocalDocument()["timestamp"]!;
         var again = _device.Start(b => b.Output.Contains(entered, StringComparison.Ordinal));
 
         Assert.Contains("#Login# Registered a new player.", first.Output, StringComparison.Ordinal);
         Assert.Contains("#Save# The server holds no save either: a new game starts.", first.Output, StringComparison.Ordinal);
         Assert.Contains(entered, first.Output, StringComparison.Ordinal);
         Assert.Contains("#Login# Logged in.", again.Output, StringComparison.Ordinal);
-        Assert.Contains("#Save# Loaded save data from the local file.", again.Output, StringComparison.Ordinal);
+        Assert.Contains(copyStampedLater ? "#Save# The copy read is an earlier game than the one on this device, which is kept." : "#Save# Loaded save data from the local file.",
+            again.Output, StringComparison.Ordinal);
         // A new player's first start and the next one are no trouble: the start-up, the login and the save warn of nothing.
         string[] steps = ["#App#", "#Login#", "#Save#", "#Prefs#", "#Kernel#"];
         Assert.DoesNotContain((first.Output + again.Output).Split('\n'), line =>

@@ -18,12 +18,15 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
 
     public void Dispose() => _device.Dispose();
 
-    /// <summary>A loopback port nobody listens on (for now).</summary>
-    private static int FreePort()
+    /// <summary>A loopback port held and never listened on, so connecting to it is refused for as long as the socket is
+    /// kept: a port only found free may be taken by another program, or by an outgoing connection of this machine,
+    /// before the test is done with it.</summary>
+    private static Socket RefusingPort(out int port)
     {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
+        var held = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        held.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        port = ((IPEndPoint)held.LocalEndPoint!).Port;
+        return held;
     }
 
     private sealed class Watch
@@ -69,7 +72,8 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
         var user = _device.UserId;
         var saved = File.ReadAllBytes(_device.LocalSavePath);
         var watch = new Watch();
-        var down = new Uri($"http://127.0.0.1:{FreePort()}/");
+        using var held = RefusingPort(out var port);
+        var down = new Uri($"http://127.0.0.1:{port}/");
 
         var boot = _device.Start(b =>
         {
@@ -95,7 +99,8 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
     {
         _device.StartUntilUploaded();
         var watch = new Watch();
-        var down = new Uri($"http://127.0.0.1:{FreePort()}/");
+        using var held = RefusingPort(out var port);
+        var down = new Uri($"http://127.0.0.1:{port}/");
         var pressedAt = -1;
 
         var boot = _device.Start(b =>
@@ -123,7 +128,7 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
     {
         _device.StartUntilUploaded();
         var user = _device.UserId;
-        int port = FreePort();
+        using var held = RefusingPort(out var port);
         var watch = new Watch();
         GameServerHost? server = null;
         var settings = GameServerHost.LoadSettings([]);
@@ -136,6 +141,7 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
             watch.Attach(b);
             if (watch.Failures.Count == 1 && server == null)
             {
+                held.Dispose();
                 server = GameServerHost.StartAsync(settings).GetAwaiter().GetResult();
                 // The player taps "Try again" on the loading screen.
                 watch.Screen!.SceneObject.FindChild(LoadingScreen.RetryName)!.GetComponent<Duskwold.Engine.UI.Button>()!.OnClick.Invoke();
@@ -189,7 +195,8 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
     [Fact]
     public void A_wrong_server_that_answers_a_web_page_is_shown_and_tried_again()
     {
-        int port = FreePort();
+        // found free and let go for the page server, which takes it at once (it cannot take a held socket)
+        RefusingPort(out var port).Dispose();
         using var web = new HttpListener();
         web.Prefixes.Add($"http://127.0.0.1:{port}/");
         web.Start();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Playthrough;
 
@@ -49,6 +50,9 @@ public sealed class VillagePlayer(bool window = false, bool tutorials = false) :
         tour.Dispose();
         _earlierSessions.Append(tour.Output);
     }
+
+    /// <summary>The local save file once the last save the running game made is on it.</summary>
+    public JObject SavedDocument() => Device.SavedDocument(Game);
 
     /// <summary>Lets time pass on the device's and the server's clock while the game is closed.</summary>
     public void StayAway(TimeSpan span)

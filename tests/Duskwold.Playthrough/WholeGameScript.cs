@@ -125,7 +125,7 @@ public static class WholeGameScript
         Assert.InRange(game.Game<ICurrencyService>()!.Get("gold") - gold, 40, 45);
         Assert.True(game.Game<DuskwoldUISystem>()!.IsMenuOpened(QuestsMenu.Id));
         game.Step(2);
-        Assert.Contains(player.Device.LocalDocument()["tutorials"]!["completedTutorials"]!.Select(t => (string?)t), t => t == "Tutorial_Initial_Part7");
+        Assert.Contains(player.SavedDocument()["tutorials"]!["completedTutorials"]!.Select(t => (string?)t), t => t == "Tutorial_Initial_Part7");
     }
 
     private static void LevelTheFarmFromItsQuest(VillagePlayer player)

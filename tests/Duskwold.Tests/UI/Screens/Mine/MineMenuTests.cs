@@ -114,6 +114,27 @@ public sealed class MineMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_dwarfs_offer_leads_to_the_shops_managers_until_they_are_hired()
+    {
+        _screen.Open();
+        Assert.True(_screen.Shows("DwarfsNew"));
+        Assert.False(_screen.ShowsText(_screen.Texts.Get("UI_MINE_DWARFS_OWNED", "UI")));
+
+        _screen.Tap(_screen.Centre(MineMenuBuilder.DwarfsButtonName));
+        Assert.Equal(["Artifacts/Managers/" + MineMenuBuilder.DwarfsInAppId], _screen.ShopVisits);
+        Assert.Contains("IShopUIService.IsActiveCyclicOffer", _screen.ShopCalls);
+        Assert.DoesNotContain(_screen.ShopCalls, call => call.StartsWith("IFullscreenOfferMenu", StringComparison.Ordinal));
+
+        // hired in the shop: the next opening marks them so
+        _screen.Back();
+        _screen.Seconds(0.5);
+        _screen.DwarfsHired = true;
+        _screen.Open();
+        Assert.True(_screen.ShowsText(_screen.Texts.Get("UI_MINE_DWARFS_OWNED", "UI")));
+        Assert.False(_screen.Shows("DwarfsNew"));
+    }
+
+    [Fact]
     public void A_prize_of_a_dug_cell_is_granted_once_flying_from_its_cell_and_a_tool_to_its_button()
     {
         using var screen = new MineScreenFixture("D:drill D:gems D D D D", "D D D D D D", "D D D D D D", "D D D D D D");
@@ -159,6 +180,8 @@ public sealed class MineMenuTests : IDisposable
     {
         using var screen = new MineScreenFixture(window: true, "D D:purple_scale D D:gems D D", "R D D X D D", "D D I D D D", "D D D D D D");
         screen.World.Tools[eToolType.TNT] = 1;
+        // the dwarfs hired, so the picture shows their mark too
+        screen.DwarfsHired = true;
         screen.Open();
         screen.DragAndHold(screen.ToolCentre(eToolType.TNT), screen.CellCentre(2, 3));
         screen.Frames(10);

@@ -7,10 +7,13 @@ using Duskwold.Framework.Shared;
 using Duskwold.Game.Services;
 using Duskwold.Modules.ItemDrag.Domain;
 using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Modules.Mine;
+using Duskwold.Tests.Save;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Mine.Installer;
@@ -59,12 +62,19 @@ public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDis
             container.BindInstance<IMineRewards>(this);
             container.BindInstance<INavigationUIService>(this);
             container.BindInstance<IJewelsService>(new FakeJewels());
+            BindTheShop(container);
             container.Install(DuskwoldSettingsAssets.Mine());
             bind?.Invoke(container);
         });
     }
 
     public ScreenFixture Screen { get; }
+
+    /// <summary>Whether the player has hired the dwarfs the mine's offer sells.</summary>
+    public bool DwarfsHired { get; set; }
+
+    /// <summary>The shop's calls the mine's offer made, and the store card it read.</summary>
+    public readonly List<string> ShopCalls = [];
 
     public DiContainer Container => Screen.Container;
 
@@ -138,6 +148,21 @@ public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDis
 
     private HeadlessInputBackend Input => (HeadlessInputBackend)Screen.Engine.Backends.Input;
 
+    /// <summary>The shop as the mine's offer button reads it: the old layout, no cyclic offer running, the dwarfs' card.</summary>
+    private void BindTheShop(DiContainer container)
+    {
+        var card = Recorder.Create<IInAppUIModel>(ShopCalls);
+        Recorder.Of(card).Answers["get_HasAllInAppContent"] = _ => DwarfsHired;
+        var models = Recorder.Create<IShopUIModelsService>(ShopCalls);
+        Recorder.Of(models).Answers["GetInAppModel"] = args => (string)args[0]! == MineMenuBuilder.DwarfsInAppId ? card : null;
+        var shopType = Recorder.Create<IShopTypeABTestService>(ShopCalls);
+        Recorder.Of(shopType).Answers["IsLegacy"] = _ => true;
+        container.BindInstance(models);
+        container.BindInstance(shopType);
+        container.BindInstance(Recorder.Create<IShopUIService>(ShopCalls));
+        container.BindInstance(Recorder.Create<IFullscreenOfferMenu>(ShopCalls));
+    }
+
     /// <summary>The mine's screen with the dig game installed after its ports, where the game scene installs the modules.</summary>
     private sealed class MineWithItsDigGame(ScreenInstaller? alongside, Action<DiContainer> modules) : ScreenInstaller
     {
@@ -167,7 +192,8 @@ public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDis
 
     public string TargetId => "";
 
-    public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId) => ShopVisits.Add(section + "/" + subSection);
+    public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId) =>
+        ShopVisits.Add(section + "/" + subSection + (itemId == null ? "" : "/" + itemId));
 
     public void NavigateToBuilding(string buildingId) => throw new NotSupportedException();
 

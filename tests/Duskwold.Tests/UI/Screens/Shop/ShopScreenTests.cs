@@ -167,7 +167,7 @@ public sealed class ShopScreenTests : IDisposable
         Assert.False(shop.SectionButtons.Single(b => b.Categories.Contains(eShopSubSection.Chests)).Interactable, "no chest is for sale before the heroes");
         // a manager owned shows so, one whose feature is closed is not offered
         var managers = shop.Sections.Single(s => s.SectionId == eShopSubSection.Managers);
-        Assert.Equal(["VURO_FOREMAN", "VURO_GNOME_SQUAD"], managers.Items.Where(i => i.SceneObject.ActiveSelf).Select(i => i.Id));
+        Assert.Equal(["VURO_FOREMAN", "VURO_GNOME_SQUAD", "VURO_DWARF_COLLECTORS"], managers.Items.Where(i => i.SceneObject.ActiveSelf).Select(i => i.Id));
         var foreman = (ManagerInAppWidget)managers.Items.Single(i => i.Id == "VURO_FOREMAN");
         Assert.True(foreman._purchasedContent!.ActiveSelf && !foreman._notPurchasedContent!.ActiveSelf);
         Assert.Equal("Owned", foreman._ownedLabel!.Value);

@@ -33,9 +33,6 @@ public sealed class AttackFinishedPopup : DuskwoldMenu
     public Text? _finishCaption;
     public Text? _videoCaption;
     public AttackManagerInAppOfferWidget? _managerWidget;
-    public Text? _managerNameLabel;
-    public Text? _managerQuoteLabel;
-    public Text? _managerOwnedLabel;
 
     public override string MenuId => Id;
 
@@ -68,25 +65,9 @@ public sealed class AttackFinishedPopup : DuskwoldMenu
     /// <summary>The manager's card: name and promise over the store's price, or "owned" once the player has him.</summary>
     private static void BuildManagerOffer(AttackFinishedPopup menu, SceneObject content)
     {
-        var size = new Vector2(760f, 330f);
-        var card = UiKit.Placed(content, ManagerOfferName, Vector2.Zero, size);
-        FramedMenu.PinToTop(card, 0.5f, new Vector2(0f, -580f));
-        UiKit.Backdrop(card, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
-        var widget = card.AddComponent<AttackManagerInAppOfferWidget>();
-        widget._inAppId = AttackManagerInAppOfferWidget.ManagerInAppId;
-        menu._managerNameLabel = BuildingScreensKit.Text(card, "Name", "", new Vector2(0f, 110f), new Vector2(size.X - 60f, 70f), UiKit.HeaderSize);
-        menu._managerNameLabel.Style = FontStyle.Bold;
-        menu._managerQuoteLabel = BuildingScreensKit.Text(card, "Quote", "", new Vector2(0f, 20f), new Vector2(size.X - 60f, 100f), UiKit.BodySize);
-        menu._managerQuoteLabel.Style = FontStyle.Italic;
-        menu._managerQuoteLabel.Wrap = true;
-        var buyAt = new Vector2(0f, -95f);
-        var buySize = new Vector2(320f, 96f);
-        widget._notPurchasedContent = UiKit.Stretch(UiKit.Child(card, "NotPurchased"));
-        widget._purchasedContent = UiKit.Stretch(UiKit.Child(card, "Purchased"));
-        widget._purchaseButton = GameKit.Button<PurchaseButton>(widget._notPurchasedContent, ManagerBuyButtonName, "", ButtonStyle.Confirm, buyAt, buySize);
-        widget._purchaseButton._priceLabels.Add(widget._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
-        menu._managerOwnedLabel = BuildingScreensKit.Text(widget._purchasedContent, ManagerOwnedName, "", buyAt, buySize, UiKit.HeaderSize, UiPalette.KingdomBlue);
-        menu._managerOwnedLabel.Style = FontStyle.Bold;
+        var widget = ManagerInAppOfferWidget.Card<AttackManagerInAppOfferWidget>(content, ManagerOfferName, AttackManagerInAppOfferWidget.ManagerInAppId,
+            new Vector2(760f, 330f), ManagerBuyButtonName, ManagerOwnedName);
+        FramedMenu.PinToTop(widget.SceneObject, 0.5f, new Vector2(0f, -580f));
         menu._managerWidget = widget;
     }
 }

@@ -3,8 +3,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Attack.Services;
-using Duskwold.UI.Screens.Shop.Services;
-using Duskwold.UI.Screens.Shop.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
 
@@ -62,10 +60,6 @@ public sealed class AttackFinishedPopupController(AttackFinishedPopup menu)
         menu._descLabel!.Value = _texts.Get("ATTACK_FINISHED_DESC", AttackScreens.Sheet);
         menu._finishCaption!.Value = _texts.Get("ATTACK_FINISH", AttackScreens.Sheet);
         menu._videoCaption!.Value = _texts.Get("ATTACK_WATCH", AttackScreens.Sheet);
-        var manager = AttackManagerInAppOfferWidget.ManagerInAppId;
-        menu._managerNameLabel!.Value = ShopTexts.Get(_texts, manager);
-        menu._managerQuoteLabel!.Value = ShopTexts.Get(_texts, manager + ManagerInAppWidget.QuoteSuffix);
-        menu._managerOwnedLabel!.Value = ShopTexts.Get(_texts, ManagerInAppWidget.OwnedKey);
         menu._videoButton!.SetVideoAsNoWatchedYet();
         Refresh();
         _attack.OnAttackFinishedPopupShown();

@@ -3,9 +3,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.Shop.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
@@ -20,13 +20,14 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
     public const string Id = "NOT_AVAILABLE_BUILDERS_MENU";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(NotAvailableBuildJobsMenu);
     public const string CloseButtonName = "BusyBuildersCloseButton";
+    public const string ForemanOfferName = "ForemanOffer";
     public const string ShopButtonName = "HireForemanButton";
+    public const string ForemanOwnedName = "ForemanOwned";
     public const string ForemanInAppId = "VURO_FOREMAN";
     public const int MaxRows = 3;
 
     public Text? _subtitleLabel;
-    public SceneObject? _notPurchasedContent;
-    public DuskwoldButtonBase? _shopButton;
+    public BuildJobsManagerInAppOfferWidget? _managerWidget;
     public SceneObject? _rowsContainer;
 
     [Inject(Optional = true)] private INavigationUIService? _navigation = null;
@@ -39,8 +40,6 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => [new RelevantCurrencyData("gems", false)];
 
     public IReadOnlyList<BuildingInProgressWidget> Rows => _rows;
-
-    public INotAvailableBuildJobsWidgetsEventsListener? ShopListener { get; set; }
 
     public IBuildingInProgressWidgetEventsListener? RowsListener { get; set; }
 
@@ -55,13 +54,11 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
         menu._subtitleLabel = BuildingScreensKit.Text(content, "Subtitle", "", new Vector2(0f, 430f), new Vector2(860f, 100f), UiKit.BodySize);
         menu._subtitleLabel.Wrap = true;
         menu._rowsContainer = UiKit.Placed(content, "Rows", new Vector2(0f, 40f), new Vector2(860f, 600f));
-        menu._notPurchasedContent = BuildingScreensKit.Section(content, "ForemanOffer", new Vector2(0f, -560f), new Vector2(860f, 220f));
-        UiKit.Icon(menu._notPurchasedContent, "ForemanIcon", "icon_unit_foreman", new Vector2(-340f, 0f), 140f);
-        var offer = BuildingScreensKit.Text(menu._notPurchasedContent, "OfferText", "Hire the Foreman: one more builder, for good",
-            new Vector2(-50f, 40f), new Vector2(440f, 110f), UiKit.SmallSize, alignment: Engine.Typography.TextAlignment.Left);
-        offer.Wrap = true;
-        menu._shopButton = GameKit.Button<DuskwoldButtonBase>(menu._notPurchasedContent, ShopButtonName, "Hire", ButtonStyle.Confirm,
-            new Vector2(290f, 0f), new Vector2(220f, 120f));
+        var offer = ManagerInAppOfferWidget.Card<BuildJobsManagerInAppOfferWidget>(content, ForemanOfferName, ForemanInAppId, new Vector2(860f, 300f),
+            ShopButtonName, ForemanOwnedName);
+        offer.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, -530f);
+        UiKit.Icon(offer.SceneObject, "ForemanIcon", "icon_unit_foreman", new Vector2(-330f, -80f), 130f);
+        menu._managerWidget = offer;
         return menu.SceneObject;
     }
 
@@ -85,7 +82,15 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
             _subtitleLabel.Value = _model.SubTitle;
         }
 
-        _notPurchasedContent?.SetActive(!_model.HasBuildingManager);
+        // the foreman is offered only while he is not hired
+        if (_model.HasBuildingManager)
+        {
+            _managerWidget?.SceneObject.SetActive(false);
+        }
+        else
+        {
+            _managerWidget?.Refresh();
+        }
         var builds = _model.BuildingsInProgress;
         while (_rows.Count < Math.Min(builds.Count, MaxRows))
         {
@@ -118,22 +123,10 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
         return true;
     }
 
-    protected override void SubscribeToEventsInternal()
-    {
-        base.SubscribeToEventsInternal();
-        _shopButton?.onClick.AddListener(OnShop);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _shopButton?.onClick.RemoveListener(OnShop);
-        base.UnSubscribeToEventsInternal();
-    }
-
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _shopButton?.Initialize();
+        _managerWidget?.Initialize();
     }
 
     protected override void DisposeInternal()
@@ -143,7 +136,7 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
             row.Dispose();
         }
 
-        _shopButton?.Dispose();
+        _managerWidget?.Dispose();
         base.DisposeInternal();
     }
 
@@ -175,6 +168,4 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
             }
         }
     }
-
-    private void OnShop() => ShopListener?.OnShopButtonPressed(ForemanInAppId);
 }

@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Purchases.Domain;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -13,7 +13,7 @@ public sealed class NotAvailableBuildJobsMenuController(NotAvailableBuildJobsMen
 
     [Inject] private IBuildersUIModelsService _models = null!;
     [Inject] private IBuildersUIService _builders = null!;
-    [Inject(Optional = true)] private IPurchaseService? _purchases = null;
+    [Inject] private IShopUIService _shop = null!;
 
     public override Duskwold.Engine.Motion.Sequence ShowMenu()
     {
@@ -24,22 +24,14 @@ public sealed class NotAvailableBuildJobsMenuController(NotAvailableBuildJobsMen
 
     public void OnAccelerateButtonPressed(string id) => _builders.AccelerateTimedLevelUp(id);
 
-    public void OnShopButtonPressed(string inAppId)
-    {
-        if (_purchases == null)
-        {
-            menu.Refresh();
-            return;
-        }
-
-        _purchases.PurchaseInApp(new InAppData(inAppId, ShopPlacement), menu.Refresh, _ => menu.Refresh(), menu.Refresh);
-    }
+    /// <summary>Whatever the store answers the screen redraws: hired, the foreman's offer gives way and a free builder closes it.</summary>
+    public void OnShopButtonPressed(string inAppId) => _shop.PurchaseInApp(inAppId, ShopPlacement, menu.Refresh, _ => menu.Refresh(), menu.Refresh);
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
         menu.RowsListener = this;
-        menu.ShopListener = this;
+        menu._managerWidget?.SetListener(this);
         menu.Close = () => HideMenu();
     }
 }

@@ -1,13 +1,14 @@
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Engine.Injection;
+using Duskwold.UI.Screens.Shop.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Mine.Views;
 
 /// <summary>
-/// "MINE": the board of the dig game with its depth, the tool bar, the pickaxes the village makes and the blows of the
-/// tools. While a blow plays, or the board slides, the menu is locked: no tool is taken and neither the back key nor
+/// "MINE": the board of the dig game with its depth, the tool bar, the pickaxes the village makes with the offer of the
+/// dwarfs who make more, and the blows of the tools. While a blow plays, or the board slides, the menu is locked: no tool is taken and neither the back key nor
 /// the close button leaves, so a tool spent is always applied.
 /// </summary>
 public sealed class MineMenu : DuskwoldMenu, ICurrencyRefreshMenu
@@ -21,6 +22,7 @@ public sealed class MineMenu : DuskwoldMenu, ICurrencyRefreshMenu
     public MineToolBarWidget? _toolWidget;
     public MineToolActionsPool? _toolActionsPool;
     public MinePickaxeGeneratorWidget? _pickaxeWidget;
+    public InAppButtonWidget? _dwarfsWidget;
 
     [Inject(Optional = true)] private IJewelsService? _jewels = null;
 
@@ -84,6 +86,7 @@ public sealed class MineMenu : DuskwoldMenu, ICurrencyRefreshMenu
         _toolWidget?.Initialize();
         _toolActionsPool?.Initialize();
         _pickaxeWidget?.Initialize();
+        _dwarfsWidget?.Initialize();
     }
 
     protected override void DisposeInternal()
@@ -92,6 +95,7 @@ public sealed class MineMenu : DuskwoldMenu, ICurrencyRefreshMenu
         _toolWidget?.Dispose();
         _toolActionsPool?.Dispose();
         _pickaxeWidget?.Dispose();
+        _dwarfsWidget?.Dispose();
         base.DisposeInternal();
     }
 

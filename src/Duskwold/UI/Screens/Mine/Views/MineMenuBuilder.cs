@@ -4,11 +4,14 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Mine.Domain;
+using Duskwold.UI.Screens.Shop.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Mine.Views;
@@ -31,6 +34,9 @@ public static class MineMenuBuilder
 
     public static readonly Vector2 BoardPosition = new(0f, 60f);
     public static readonly Vector2 ToolBarPosition = new(0f, -735f);
+
+    public const string DwarfsButtonName = "MineDwarfsButton";
+    public const string DwarfsInAppId = "VURO_DWARF_COLLECTORS";
 
     public static string ToolButtonName(eToolType tool) => "MineTool_" + tool;
 
@@ -84,6 +90,7 @@ public static class MineMenuBuilder
         menu._toolActionsPool = pool;
 
         menu._pickaxeWidget = PickaxeGenerator(root);
+        menu._dwarfsWidget = Dwarfs(root, Text);
         var dragLayer = UiKit.Stretch(UiKit.Child(root, "DragLayer"));
         menu._toolWidget = ToolBar(root, dragLayer);
         dragLayer.Transform.SetAsLastSibling();
@@ -93,12 +100,27 @@ public static class MineMenuBuilder
 
     private static MinePickaxeGeneratorWidget PickaxeGenerator(SceneObject root)
     {
-        var pill = UiKit.Placed(root, "PickaxeGenerator", new Vector2(0f, -522f), new Vector2(620f, 70f));
+        var pill = UiKit.Placed(root, "PickaxeGenerator", new Vector2(-120f, -522f), new Vector2(620f, 70f));
         UiKit.Backdrop(pill, "Plate", UiSprites.Pill, UiPalette.Ink.WithAlpha(0.75f));
         UiKit.Icon(pill, "Icon", "icon_currency_pickaxe", new Vector2(-270f, 0f), 58f);
         var widget = pill.AddComponent<MinePickaxeGeneratorWidget>();
         widget._amountLabel = Label(pill, "Amount", new Vector2(-140f, 0f), new Vector2(200f, 60f), TextAlignment.Left);
         widget._timeLabel = Label(pill, "Time", new Vector2(135f, 0f), new Vector2(330f, 60f), TextAlignment.Right);
+        return widget;
+    }
+
+    /// <summary>The dwarf collectors' offer beside the pickaxes they add to: the shop's managers, marked once hired.</summary>
+    private static InAppButtonWidget Dwarfs(SceneObject root, Func<string, string> text)
+    {
+        var button = GameKit.Button<DuskwoldButtonBase>(root, DwarfsButtonName, text("UI_MINE_DWARFS"), ButtonStyle.Premium, new Vector2(345f, -522f),
+            new Vector2(260f, 96f), "icon_currency_pickaxe");
+        var widget = button.SceneObject.AddComponent<InAppButtonWidget>();
+        widget._inAppId = DwarfsInAppId;
+        widget._section = eShopSection.Artifacts;
+        widget._subSection = eShopSubSection.Managers;
+        widget._offerButton = button;
+        widget._notPurchasedContent = Indicator.Mark(button.SceneObject, "DwarfsNew", new Vector2(115f, 40f), UiPalette.Danger, "!");
+        widget._purchasedContent = Indicator.Mark(button.SceneObject, "DwarfsHired", new Vector2(80f, 46f), UiPalette.Confirm, text("UI_MINE_DWARFS_OWNED"), 150f);
         return widget;
     }
 

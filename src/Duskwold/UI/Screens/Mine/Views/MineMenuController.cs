@@ -97,6 +97,7 @@ public sealed class MineMenuController(MineMenu menu) : DuskwoldMenuController<M
         menu.ToolBarWidget.Refresh();
         menu.ToolBarWidget.SelectPickaxe();
         menu._pickaxeWidget?.Refresh();
+        menu._dwarfsWidget?.Refresh();
         _music?.SendEventToMusicManager(MusicEvent);
         // a prize whose grant failed the last time (gems the server did not add) is granted now
         foreach (var (cellId, prizeId) in _uiMineService.UnclaimedPrizes().ToList())

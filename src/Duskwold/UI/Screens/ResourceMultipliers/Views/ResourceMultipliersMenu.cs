@@ -26,7 +26,7 @@ public sealed class ResourceMultipliersMenu : DuskwoldMenu, IResourceMultipliers
     public ResourceMultipliersProductionWidget _production = null!;
     public ResourceMultiplierCastleWidget _castle = null!;
     public ResourceMultiplierGemsWidget _gems = null!;
-    public ResourceMultiplierManagerWidget _manager = null!;
+    public ResourceMultiplierManagerInAppOfferWidget _manager = null!;
     public VideoMultiplierTimeWidget _video = null!;
 
     private IResourceMultipliersMenuUIModel? _model;
@@ -48,7 +48,7 @@ public sealed class ResourceMultipliersMenu : DuskwoldMenu, IResourceMultipliers
         menu._production = ResourceMultipliersProductionWidget.Create(content, new Vector2(0f, 470f), texts);
         menu._castle = ResourceMultiplierCastleWidget.Create(content, 305f, texts);
         menu._gems = ResourceMultiplierGemsWidget.Create(content, 60f, texts);
-        menu._manager = ResourceMultiplierManagerWidget.Create(content, -185f, texts);
+        menu._manager = ResourceMultiplierManagerInAppOfferWidget.Create(content, -185f, texts);
         menu._video = VideoMultiplierTimeWidget.Create(content, -500f, texts);
         return menu.SceneObject;
     }
@@ -61,14 +61,14 @@ public sealed class ResourceMultipliersMenu : DuskwoldMenu, IResourceMultipliers
         _video.SetListener(listener);
     }
 
-    public void SetData(IResourceMultipliersMenuUIModel model, IReadOnlyList<string> production, string managerPrice)
+    public void SetData(IResourceMultipliersMenuUIModel model, IReadOnlyList<string> production)
     {
         _model = model;
         _production.SetData(production);
         _speed.SetData(model);
         _castle.SetData(model.CastleMultiplierUIModel);
         _gems.SetData(model.GemsMultiplierUIModel);
-        _manager.SetData(model.ManagerMultiplierUIModel, managerPrice);
+        _manager.SetData(model.ManagerMultiplierUIModel);
         _video.SetData(model.VideoMultiplierUIModel);
     }
 
@@ -88,6 +88,13 @@ public sealed class ResourceMultipliersMenu : DuskwoldMenu, IResourceMultipliers
     {
         base.InitializeInternal();
         _video.Initialize();
+        _manager.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _manager.Dispose();
+        base.DisposeInternal();
     }
 
     protected override void SubscribeToEventsInternal()

@@ -1,8 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Purchases.Domain;
-using Duskwold.Platform.Store;
-using Duskwold.Server.Model;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -24,9 +22,7 @@ public sealed class ResourceMultipliersMenuController(ResourceMultipliersMenu me
     [Inject] private IResourceMultipliersUIModelsService _models = null!;
     [Inject] private IBuildingsUIModelsService _buildings = null!;
     [Inject] private IBonusesUIService _bonuses = null!;
-    [Inject] private IGameStaticModel _staticModel = null!;
-    [Inject(Optional = true)] private IPurchaseService? _purchases = null;
-    [Inject(Optional = true)] private INativeInAppSystem? _store = null;
+    [Inject] private IShopUIService _shop = null!;
     [Inject(Optional = true)] private DuskwoldUISystem? _ui = null;
 
     protected override void InitializeInternal() => menu.SetListener(this);
@@ -38,12 +34,7 @@ public sealed class ResourceMultipliersMenuController(ResourceMultipliersMenu me
         menu.Tick(0f);
     }
 
-    public void OnShopButtonPressed(string managerInAppId)
-    {
-        if (_purchases is null)
-            return;
-        _purchases.PurchaseInApp(new InAppData(managerInAppId, PurchaseContext), Fill, _ => Fill(), Fill);
-    }
+    public void OnShopButtonPressed(string managerInAppId) => _shop.PurchaseInApp(managerInAppId, PurchaseContext, Fill, _ => Fill(), Fill);
 
     public void OnVideoWatched() => _actions.TryAddVideoMultiplierTime();
 
@@ -59,13 +50,7 @@ public sealed class ResourceMultipliersMenuController(ResourceMultipliersMenu me
 
     private void Fill()
     {
-        menu.SetData(_models.GetResourceMultipliersMenuUIModel(), _buildings.GetBuildingsProductionCurrencies(), ManagerPrice());
+        menu.SetData(_models.GetResourceMultipliersMenuUIModel(), _buildings.GetBuildingsProductionCurrencies());
         menu.Refresh();
     }
-
-    /// <summary>The store's price of the manager's product, empty when the store does not sell it.</summary>
-    private string ManagerPrice() =>
-        _staticModel.GetInApp(ResourceMultiplierManagerWidget.ManagerInAppId) is { } row && _store?.nativeInApps.GetValueOrDefault(row.sku) is { } product
-            ? product.price
-            : "";
 }

@@ -24,16 +24,22 @@ public sealed class ManagerInAppWidget : InAppWidget
 
     public override bool ShouldShow => _shopUIService.IsManagerActive(_inAppStaticId);
 
+    /// <summary>A manager's quote ("&lt;ID&gt;_QUOTE") and the "owned" word, on the labels there are.</summary>
+    public static void SetTexts(Texts? texts, string inAppId, Text? quoteLabel, Text? ownedLabel)
+    {
+        if (quoteLabel != null)
+        {
+            quoteLabel.Value = ShopTexts.Get(texts, inAppId.ToUpperInvariant() + QuoteSuffix);
+        }
+        if (ownedLabel != null)
+        {
+            ownedLabel.Value = ShopTexts.Get(texts, OwnedKey);
+        }
+    }
+
     protected override void RefreshInternal(IInAppUIModel model)
     {
-        if (_quoteLabel != null)
-        {
-            _quoteLabel.Value = ShopTexts.Get(_texts, model.InAppId.ToUpperInvariant() + QuoteSuffix);
-        }
-        if (_ownedLabel != null)
-        {
-            _ownedLabel.Value = ShopTexts.Get(_texts, OwnedKey);
-        }
+        SetTexts(_texts, model.InAppId, _quoteLabel, _ownedLabel);
         _purchasedContent?.SetActive(model.HasAllInAppContent);
         _notPurchasedContent?.SetActive(!model.HasAllInAppContent);
     }

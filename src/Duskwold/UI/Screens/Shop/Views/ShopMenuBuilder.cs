@@ -44,7 +44,8 @@ public static class ShopMenuBuilder
         (eShopSubSection.AstralEssence, "SHOP_SECTION_ASTRAL_ESSENCE", [new("VURO_ASTRAL_PACK_01", ShopProductKind.InGame, "icon_currency_astral_essence")]),
         (eShopSubSection.Mine, "SHOP_SECTION_MINE", [new("VURO_MINE_PACK_01", ShopProductKind.MinePack, "")]),
         (eShopSubSection.Managers, "SHOP_SECTION_MANAGERS",
-            [Manager("VURO_NO_ADS", ScreenIconNames.Video), Manager("VURO_FOREMAN", ScreenIconNames.BuildJob), Manager("VURO_GNOME_SQUAD", ScreenIconNames.ArrowUp)]),
+            [Manager("VURO_NO_ADS", ScreenIconNames.Video), Manager("VURO_FOREMAN", ScreenIconNames.BuildJob), Manager("VURO_GNOME_SQUAD", ScreenIconNames.ArrowUp),
+                Manager("VURO_DWARF_COLLECTORS", "icon_currency_pickaxe")]),
     ];
 
     /// <summary>The section buttons: each label and the sub-sections it leads to.</summary>

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Main.ResourceMultipliers;
+using Duskwold.UI.Screens.Shop.Views;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+
+namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
+
+/// <summary>The manager's card: the gnome squad's permanent output multiplier, sold at the store's price until it is hired.</summary>
+public sealed class ResourceMultiplierManagerInAppOfferWidget : InAppOfferWidget
+{
+    public const string ManagerInAppId = "VURO_GNOME_SQUAD";
+    public const string ShopButtonName = "MultipliersManagerShop";
+
+    public Text? _descriptionLabel;
+
+    private ResourceMultipliersTexts? _texts;
+    private IResourceMultipliersWidgetsEventsListener? _listener;
+
+    public static ResourceMultiplierManagerInAppOfferWidget Create(SceneObject parent, float y, ResourceMultipliersTexts texts)
+    {
+        var card = MultiplierCardKit.Card(parent, "ManagerCard", y, 230f, "avatar_smith", texts.Get("UI_RESOURCE_MULTIPLIERS_MANAGER"), out var description);
+        var widget = card.AddComponent<ResourceMultiplierManagerInAppOfferWidget>();
+        widget._inAppId = ManagerInAppId;
+        widget._texts = texts;
+        widget._descriptionLabel = description;
+        widget._notPurchasedContent = UiKit.Stretch(UiKit.Child(card, "NotHired"));
+        widget._purchaseButton = GameKit.Button<PurchaseButton>(widget._notPurchasedContent, ShopButtonName, texts.Get("UI_RESOURCE_MULTIPLIERS_HIRE"), ButtonStyle.Premium,
+            new Vector2(MultiplierCardKit.ActionX, 10f), new Vector2(250f, 110f));
+        widget._purchaseButton._priceLabels.Add(MultiplierCardKit.Text(widget._notPurchasedContent, "Price", "", new Vector2(MultiplierCardKit.ActionX, -72f),
+            new Vector2(250f, 40f), UiKit.SmallSize, UiPalette.WoodDark));
+        widget._purchasedContent = UiKit.Placed(card, "Hired", new Vector2(MultiplierCardKit.ActionX, 0f), new Vector2(250f, 110f));
+        UiKit.Icon(widget._purchasedContent, "Check", "ui_checkmark", new Vector2(-80f, 0f), 70f).Color = UiPalette.ConfirmPressed;
+        var hired = MultiplierCardKit.Text(widget._purchasedContent, "Label", texts.Get("UI_RESOURCE_MULTIPLIERS_HIRED"), new Vector2(40f, 0f), new Vector2(170f, 60f),
+            UiKit.BodySize, UiPalette.ConfirmPressed);
+        hired.Style = FontStyle.Bold;
+        return widget;
+    }
+
+    public void SetListener(IResourceMultipliersWidgetsEventsListener listener) => _listener = listener;
+
+    public void SetData(IManagerMultiplierUIModel model)
+    {
+        if (_descriptionLabel != null && _texts != null)
+        {
+            _descriptionLabel.Value = _texts.Format("UI_RESOURCE_MULTIPLIERS_MANAGER_DESC", model.MaxMultiplierBonusFormatted);
+        }
+        Refresh();
+    }
+
+    protected override void OnShopButtonPressed() => _listener?.OnShopButtonPressed(InAppId);
+}

@@ -1,0 +1,44 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Main.OffersCarousel;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>
+/// A button on another screen that leads to a store product: while a cyclic offer of it runs, that offer over the
+/// whole screen (the button redraws once it closes); otherwise the shop at the product's section. It shows whether
+/// the player already owns what the product gives.
+/// </summary>
+public sealed class InAppButtonWidget : InAppContentWidget
+{
+    public string _cyclicOfferInAppId = "";
+    public eShopSection _section;
+    public eShopSubSection _subSection;
+    public DuskwoldButtonBase? _offerButton;
+
+    [Inject] private IShopUIService _shop = null!;
+    [Inject] private INavigationUIService _navigation = null!;
+    [Inject] private IFullscreenOfferMenu _fullscreenOffer = null!;
+
+    public void Refresh() => RefreshContent();
+
+    protected override void InitializeInternal() => _offerButton?.Initialize();
+
+    protected override void DisposeInternal() => _offerButton?.Dispose();
+
+    protected override void SubscribeToEventsInternal() => _offerButton?.onClick.AddListener(OnOfferButtonPressed);
+
+    protected override void UnSubscribeToEventsInternal() => _offerButton?.onClick.RemoveListener(OnOfferButtonPressed);
+
+    private void OnOfferButtonPressed()
+    {
+        if (_shop.IsActiveCyclicOffer(_cyclicOfferInAppId))
+        {
+            _fullscreenOffer.ShowMenu(_cyclicOfferInAppId, Refresh);
+            return;
+        }
+        _navigation.NavigateToShop(_section, _subSection, InAppId);
+    }
+}
