@@ -13,6 +13,28 @@ namespace Duskwold.Playthrough;
 /// </summary>
 public sealed class RankingPlaythroughTests
 {
+    /// <summary>
+    /// The clock run to the event's end: the main screen offers the tier's prizes, the claim goes through once, the
+    /// server names the run as claimed and the prize's gems come. Returns the gems before the claim.
+    /// </summary>
+    internal static double ClaimThePrizesOnceTheEventIsOver(CityTour tour, IRotatingEventsSystem events)
+    {
+        var user = tour.Game<DuskwoldUserModel>()!;
+        var rankings = tour.Game<IRankingsService>()!;
+        var currencies = tour.Game<Modules.Currencies.Domain.ICurrencyService>()!;
+        var run = events.EventController!.Model.DynamicModel.Id;
+        tour.AdvanceClocks(TimeSpan.FromSeconds(events.EventController.TimeToFinish + 60));
+        tour.StepUntil(() => tour.CanTap(RankingRewardsMenu.ClaimButtonName), 600, "the ranking prizes offered on the main screen");
+        var gems = currencies.Get("gems");
+        tour.Tap(RankingRewardsMenu.ClaimButtonName);
+        tour.StepUntil(() => user.rotating_events_last_claimed_event_ranking == run, 600, "the server naming the run as claimed");
+        tour.StepUntil(() => currencies.Get("gems") > gems, 900, "the tier's gems");
+        Assert.True(rankings.HasClaimedRankingRewards(run));
+        Assert.False(rankings.RankTier is null);
+        Assert.False(events.RewardsPendingEventId == run);
+        return gems;
+    }
+
     [Fact]
     public void The_player_sees_their_place_from_the_event_menu_and_claims_the_prizes_once_the_event_is_over()
     {
@@ -25,7 +47,6 @@ public sealed class RankingPlaythroughTests
         var events = EventPlaythroughTests.OpenTheEvent(tour, 1_000_000);
         var rankings = tour.Game<IRankingsService>()!;
         tour.StepUntil(() => rankings.Score == 1_000_000, 600, "the uploaded score in the server's ranking");
-        var run = events.EventController!.Model.DynamicModel.Id;
 
         tour.Tap(RankingOverviewWidget.ButtonName);
         tour.StepUntil(() => tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId == RankingRelativeMenu.Id && tour.TryFind(RankingRelativeMenu.PositionLabelName) != null,
@@ -39,14 +60,6 @@ public sealed class RankingPlaythroughTests
             tour.StepUntil(() => tour.TryFind(close) == null, 300, close + " gone");
         }
 
-        tour.AdvanceClocks(TimeSpan.FromSeconds(events.EventController.TimeToFinish + 60));
-        tour.StepUntil(() => tour.CanTap(RankingRewardsMenu.ClaimButtonName), 600, "the ranking prizes offered on the main screen");
-        var gems = tour.Game<Modules.Currencies.Domain.ICurrencyService>()!.Get("gems");
-        tour.Tap(RankingRewardsMenu.ClaimButtonName);
-        tour.StepUntil(() => user.rotating_events_last_claimed_event_ranking == run, 600, "the server naming the run as claimed");
-        tour.StepUntil(() => tour.Game<Modules.Currencies.Domain.ICurrencyService>()!.Get("gems") > gems, 900, "the first place's gems");
-        Assert.True(rankings.HasClaimedRankingRewards(run));
-        Assert.False(tour.Game<IRankingsService>()!.RankTier is null);
-        Assert.False(tour.Game<IRotatingEventsSystem>()!.RewardsPendingEventId == run);
+        ClaimThePrizesOnceTheEventIsOver(tour, events);
     }
 }
