@@ -30,7 +30,9 @@ public static class MapTour
     {
         game.StepUntil(() => game.CanTap("MapButton"), maxFrames: 300, what: "the footer's map button");
         game.Tap("MapButton");
-        game.StepUntil(() => Map(game) is { IsVisible: true } && game.TryFind(RegionButton("CITY_01")) != null, maxFrames: 300, what: "the world map");
+        // the map opens on the village played, so the regions in view are that village's and its neighbours'
+        game.StepUntil(() => Map(game) is { IsVisible: true } && game.Loop.Ui.VisibleElements.Any(e => e.Name.EndsWith(MapRegionMarker.ButtonSuffix, StringComparison.Ordinal)),
+            maxFrames: 300, what: "the world map");
         game.Step(20);
         return Map(game)!;
     }

@@ -472,7 +472,13 @@ public static class WholeGameScript
     private static void TravelToTheThirdVillage(VillagePlayer player)
     {
         var game = player.Game;
+        var ui = MapTour.Ui(game);
         Directly("the islands' chapters", () => MapTour.EnterTheLastChapterWithOneQuestLeft(game, "C02_QUEST_02", "C02_QUESTS"));
+        // the quests menu lists the farm's quest as the one left; closing it, the footer's strip shows that quest
+        PointsOfInterestTour.TapWhenShown(game, "QuestsButton");
+        game.StepUntil(() => ui.IsMenuOpened(QuestsMenu.Id) && game.CanTap(FirstHourScript.GoButton("C02_QUEST_02")), maxFrames: 300, what: "the farm's quest in the list");
+        game.Tap(QuestsMenu.CloseButtonName);
+        game.StepUntil(() => ui.TopmostMenu is null && !ui.IsTransitioning, maxFrames: 300, what: "the quests menu closing");
         LevelTheLastQuestsBuilding(game, "Raise the farm to level 2", "C02_FARM", 2);
         Assert.Empty(TutorialGuide.Follow(game));
         MapTour.OpenTheMap(game);
@@ -515,9 +521,11 @@ public static class WholeGameScript
         PointsOfInterestTour.TapWhenShown(game, BattleMenu.BackButtonName);
         game.StepUntil(() => game.IsPlayingIn(EventCity) && game.CanTap(MainScreensBuilder.RotatingEventButtonName), 1200, "the event city after the battle");
 
-        // the win reaches the track's first two steps: the steward shows the claim, and the gems step is claimed
-        EventJourneyPlaythroughTests.OpenTheEventMenu(game);
+        // the win reaches the track's first two steps: back in the city the steward tells of them, and the gems step
+        // is claimed in the event's menu
         Assert.Equal(["Tutorial_Rotating_Event_Part4"], TutorialGuide.Follow(game));
+        game.StepUntil(() => game.CanTap(MainScreensBuilder.RotatingEventButtonName), 300, "the event's button");
+        EventJourneyPlaythroughTests.OpenTheEventMenu(game);
         var gems = currencies.GetGems();
         PointsOfInterestTour.TapWhenShown(game, EventPlaythroughTests.GemsFree);
         game.StepUntil(() => user.RotatingEventsClaimedRewards.Contains("EV50_FREE_2"), 600, "the gems step claimed");
