@@ -206,4 +206,21 @@ public sealed class EventJourneyPlaythroughTests
             Directory.Delete(data, recursive: true);
         }
     }
+
+    [Fact]
+    public void The_event_ending_while_the_player_is_in_its_city_takes_them_home_through_a_welcome_back_that_takes_its_tap()
+    {
+        using var tour = new CityTour(window: false);
+        ReachTheEventButton(tour);
+        tour.StartTravel("CITY_50", "CITY_03");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the event city");
+        RankingPlaythroughTests.EndTheEvent(tour, tour.Game<IRotatingEventsSystem>()!);
+
+        // home after days away: the welcome back shows on the journey's arrival, uncovered, and its claim lets the
+        // village play on
+        tour.StepUntil(() => tour.CanTap(WelcomeBackMenu.ClaimButtonName), 600, "the welcome back home, free to tap");
+        tour.Step(20);
+        tour.Tap(WelcomeBackMenu.ClaimButtonName);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.CanTap("HeroesButton"), what: "the third village playing again");
+    }
 }

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel;
 using Duskwold.Game.Away.Domain;
+using Duskwold.Modules.Travel.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Server.Model;
 using Task = Duskwold.Framework.Kernel.Task;
@@ -11,7 +12,9 @@ namespace Duskwold.Game.Loop;
 /// Shows the welcome-back screen when the absence changed something, and completes only when the player closed it,
 /// so the rest of the start-up waits. On the "new_beginning" tutorial path it is shown only once both first
 /// tutorials are done. The kernel's loading screen would only lift after the whole start-up, so over a screen that
-/// waits for the player it is lifted first: left up it would take the taps the screen waits for.
+/// waits for the player it is lifted first: left up it would take the taps the screen waits for. So is a journey's
+/// black cover, which an arrival after an absence (home from the event city) comes under; the entry cinematic that
+/// follows turns the screen black again.
 /// </summary>
 public sealed class TaskShowWelcomeBackMenu : Task
 {
@@ -19,6 +22,9 @@ public sealed class TaskShowWelcomeBackMenu : Task
     [Inject] private IAwayTutorialsService _tutorials = null!;
     [Inject] private IGameDynamicModel _dynamicModel = null!;
     [Inject(Optional = true)] private ILoadingScreen? _loadingScreen = null;
+    [Inject(Optional = true)] private ITravelService? _travel = null;
+    [Inject(Optional = true)] private ITravelScreens? _travelScreens = null;
+    [Inject(Optional = true)] private GameCancellationTokenSource? _cancellation = null;
 
     protected override void DoStart()
     {
@@ -32,6 +38,8 @@ public sealed class TaskShowWelcomeBackMenu : Task
         }
         if (_loadingScreen is { IsVisible: true, IsTransitioning: false })
             _loadingScreen.Hide();
+        if (_travel is { IsTravelling: true } && _travelScreens != null)
+            _ = _travelScreens.HideTransitionAsync(_cancellation?.Token ?? CancellationToken.None);
         _away.ShowWelcomeBackMenu(result!, Complete);
     }
 }
