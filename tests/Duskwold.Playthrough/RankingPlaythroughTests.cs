@@ -13,26 +13,26 @@ namespace Duskwold.Playthrough;
 /// </summary>
 public sealed class RankingPlaythroughTests
 {
-    /// <summary>
-    /// The clock run to the event's end: the main screen offers the tier's prizes, the claim goes through once, the
-    /// server names the run as claimed and the prize's gems come. Returns the gems before the claim.
-    /// </summary>
-    internal static double ClaimThePrizesOnceTheEventIsOver(CityTour tour, IRotatingEventsSystem events)
+    /// <summary>The clock run past the event's end; returns the event's run.</summary>
+    internal static string EndTheEvent(CityTour tour, IRotatingEventsSystem events)
+    {
+        var run = events.EventController!.Model.DynamicModel.Id;
+        tour.AdvanceClocks(TimeSpan.FromSeconds(events.EventController.TimeToFinish + 60));
+        return run;
+    }
+
+    /// <summary>The ended run's prizes offered on the main screen: the claim goes through once and the server names the
+    /// run as claimed.</summary>
+    internal static void ClaimThePrizes(CityTour tour, string run)
     {
         var user = tour.Game<DuskwoldUserModel>()!;
         var rankings = tour.Game<IRankingsService>()!;
-        var currencies = tour.Game<Modules.Currencies.Domain.ICurrencyService>()!;
-        var run = events.EventController!.Model.DynamicModel.Id;
-        tour.AdvanceClocks(TimeSpan.FromSeconds(events.EventController.TimeToFinish + 60));
         tour.StepUntil(() => tour.CanTap(RankingRewardsMenu.ClaimButtonName), 600, "the ranking prizes offered on the main screen");
-        var gems = currencies.Get("gems");
         tour.Tap(RankingRewardsMenu.ClaimButtonName);
         tour.StepUntil(() => user.rotating_events_last_claimed_event_ranking == run, 600, "the server naming the run as claimed");
-        tour.StepUntil(() => currencies.Get("gems") > gems, 900, "the tier's gems");
         Assert.True(rankings.HasClaimedRankingRewards(run));
         Assert.False(rankings.RankTier is null);
-        Assert.False(events.RewardsPendingEventId == run);
-        return gems;
+        Assert.False(tour.Game<IRotatingEventsSystem>()!.RewardsPendingEventId == run);
     }
 
     [Fact]
@@ -60,6 +60,9 @@ public sealed class RankingPlaythroughTests
             tour.StepUntil(() => tour.TryFind(close) == null, 300, close + " gone");
         }
 
-        ClaimThePrizesOnceTheEventIsOver(tour, events);
+        var currencies = tour.Game<Modules.Currencies.Domain.ICurrencyService>()!;
+        var gems = currencies.Get("gems");
+        ClaimThePrizes(tour, EndTheEvent(tour, events));
+        tour.StepUntil(() => currencies.Get("gems") > gems, 900, "the first place's gems");
     }
 }

@@ -44,6 +44,7 @@ using Duskwold.UI.Screens.PointsOfInterest.Views;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Screens.Rewards.Views;
 using Duskwold.UI.Screens.Shop.Views;
+using Duskwold.UI.Screens.WelcomeBack.Views;
 using Duskwold.UI.Screens.Witch.Views;
 using Newtonsoft.Json.Linq;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -541,9 +542,23 @@ public static class WholeGameScript
     private static void ClaimTheRankingsPrize(VillagePlayer player)
     {
         var game = player.Game;
-        var gems = RankingPlaythroughTests.ClaimThePrizesOnceTheEventIsOver(game, game.Game<IRotatingEventsSystem>()!);
-        game.StepUntil(() => game.Game<DuskwoldUISystem>()!.TopmostMenu is null, 600, "the prizes' screens closed");
-        Assert.True(game.Game<ICurrencyService>()!.GetGems() > gems);
+        var run = RankingPlaythroughTests.EndTheEvent(game, game.Game<IRotatingEventsSystem>()!);
+        // the event's end takes the player home to the third village, which tells what it made meanwhile
+        game.StepUntil(() => game.TryFind(WelcomeBackMenu.ClaimButtonName) is { Interactable: true }, what: "the welcome back to the third village");
+        game.Step(20);
+        game.Tap(WelcomeBackMenu.ClaimButtonName);
+        game.StepUntil(() => game.IsPlayingIn(ThirdVillage), what: "the third village again");
+        // a hundred points place the player among the server's ranked players in the last tier, whose prize is gold
+        var currencies = game.Game<ICurrencyService>()!;
+        var gold = currencies.Get("gold");
+        RankingPlaythroughTests.ClaimThePrizes(game, run);
+        var ui = MapTour.Ui(game);
+        game.StepUntil(() => ui.IsMenuOpened(RewardsMenu.Id), 600, "the prizes shown");
+        while (ui.IsMenuOpened(RewardsMenu.Id))
+            DungeonTour.TapWhenShown(game, RewardsMenu.NextButtonName);
+        game.StepUntil(() => ui.TopmostMenu is null, 600, "the prize's screens closed");
+        Assert.True(currencies.Get("gold") >= gold + 500, "the last tier's gold");
+        Assert.Equal(run, player.Device.Server<string>("SELECT json_extract(profile, '$.rotating_events_last_claimed_event_ranking') FROM users WHERE id_user = @p0", player.Device.UserId));
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
     }
 
