@@ -35,6 +35,7 @@ public static class CensusJourney
         ["UpgradeVillagePopup"] = "a chapter's quests claimed; the first hour's script opens it but taps on before the census looks (FirstHourPlaythroughTests)",
         ["BattleUnitInfoPopup"] = "a unit tapped in a battle (EventBattlePlaythroughTests)",
         ["RotatingEventSpinMenu"] = "the weekly event's chest building (EventPlaythroughTests)",
+        ["PremiumPassPopup"] = "the weekly event's premium pass popup, from the event menu's pass button (EventPlaythroughTests, EventScreensTests)",
         ["RankingMenu"] = "the weekly event's ranking (RankingPlaythroughTests)",
         ["RankingRewardsMenu"] = "an ended event's prizes (RankingPlaythroughTests)",
         ["DungeonMenu"] = "a dungeon's point on the map (DungeonScreensPlaythroughTests)",

@@ -129,4 +129,43 @@ public sealed class ComeBackLaterPlaythroughTests : IDisposable
         }
         Assert.DoesNotContain("[Error]", tour.Output);
     }
+
+    [Fact]
+    public void A_storage_box_bought_on_the_screen_and_a_quit_before_the_claim_keep_the_absences_production()
+    {
+        using var tour = new CityTour(_device.DataPath, _device.Clock);
+        WelcomeBackPlaythroughTests.ComeBackToTheIslands(tour, hours: 8);
+        var currencies = tour.Game<ICurrencyService>()!;
+        var rows = tour.Game<AwayGameUseCases>()!.CurrentModel!.ResourcesChanges.ToList();
+        Assert.NotEmpty(rows);
+        var owed = rows.ToDictionary(r => r.CurrencyType, r => currencies.Get(r.CurrencyType) + r.NetAmount);
+        var boxes = currencies.Get(CurrencyConstants.CURRENCY_STORAGE_BOX);
+        var sequence = (long)_device.LocalDocument()["saveSequence"]!;
+
+        // the purchase saves at once, to the device and to the server, while the screen still waits for the claim
+        tour.Tap(WelcomeBackMenu.StorageBoxButtonName);
+        tour.StepUntil(() => currencies.Get(CurrencyConstants.CURRENCY_STORAGE_BOX) > boxes, maxFrames: 3000, what: "the storage box bought");
+        tour.StepUntil(() => (long)_device.LocalDocument()["saveSequence"]! > sequence, what: "the purchase's save on the device");
+        tour.StepUntil(() => (long)JObject.Parse(_device.ServerCopy())["saveSequence"]! > sequence, what: "the purchase's save on the server");
+        Assert.NotNull(tour.TryFind(WelcomeBackMenu.ClaimButtonName));
+        foreach (var copy in new[] { _device.LocalDocument(), JObject.Parse(_device.ServerCopy()) })
+            foreach (var (currency, amount) in owed)
+                Assert.Equal(amount, (double)Currency(copy, currency), 3);
+
+        // quit without claiming: the next start finds the production the player's, and nothing to claim twice
+        tour.Restart(TimeSpan.Zero);
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02") && tour.Game<GameSystem>()!.IsPlaying, what: "playing again");
+        tour.Step(60);
+        Assert.Null(tour.TryFind(WelcomeBackMenu.ClaimButtonName));
+        currencies = tour.Game<ICurrencyService>()!;
+        Assert.Equal(boxes + 1, currencies.Get(CurrencyConstants.CURRENCY_STORAGE_BOX));
+        foreach (var (currency, amount) in owed)
+        {
+            // the islands' own production of the minute played since comes on top
+            Assert.InRange(currencies.Get(currency), amount - 0.001, amount + Math.Max(1, amount * 0.01));
+            var pill = tour.Loop.Scenes.Find("HeaderCurrency_" + currency)?.GetComponent<HeaderCurrencyPill>();
+            Assert.Equal(tour.Game<IPrettifierService>()!.ToShortNumber(Math.Floor(currencies.Get(currency)), HeaderCurrenciesWidget.AmountPrecision), pill!.AmountText);
+        }
+        Assert.DoesNotContain("[Error]", tour.Output);
+    }
 }

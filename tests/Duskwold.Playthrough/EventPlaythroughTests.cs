@@ -11,7 +11,8 @@ namespace Duskwold.Playthrough;
 /// <summary>
 /// The week's event over the local server: a player far enough along (the village at level 4) opens the event menu,
 /// sees the two tracks, claims the first free steps by tap (the server lists them as claimed and credits the gems), and
-/// a step once claimed cannot be claimed again; the premium steps stay locked without the pass.
+/// a step once claimed cannot be claimed again; the premium steps stay locked without the pass, which the premium
+/// button's popup sells through the store: bought, the popup closes and the premium track's first step is claimed.
 /// </summary>
 public sealed class EventPlaythroughTests
 {
@@ -37,7 +38,7 @@ public sealed class EventPlaythroughTests
     }
 
     [Fact]
-    public void A_step_reached_is_claimed_by_tap_from_the_server_once_and_the_premium_track_stays_locked()
+    public void A_step_reached_is_claimed_by_tap_from_the_server_once_and_the_premium_track_opens_once_the_pass_is_bought_from_its_popup()
     {
         using var tour = new CityTour(window: false);
         var events = OpenTheEvent(tour, 120);
@@ -60,5 +61,28 @@ public sealed class EventPlaythroughTests
         tour.StepUntil(() => user.RotatingEventsClaimedRewards.Contains("EV50_FREE_1"), 600, "the first free step claimed");
         Assert.Equal(["EV50_FREE_2", "EV50_FREE_1"], user.RotatingEventsClaimedRewards);
         Assert.Empty(user.RotatingEventsClaimedPremiumRewards);
+
+        // the premium button opens the pass's popup: the legendary hero and the track's rewards summed, heroes first,
+        // then chests, then resources; its price is the store's
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        tour.StepUntil(() => tour.CanTap(RotatingEventsMenu.PremiumButtonName), 600, "the pass button free to tap");
+        tour.Tap(RotatingEventsMenu.PremiumButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is { MenuId: PremiumPassPopup.Id, IsTransitioning: false }, 300, "the premium pass popup");
+        var popup = (PremiumPassPopup)ui.GetMenuController<PremiumPassPopupController>()!.View;
+        Assert.Equal(["x1", "x6", "x160", "x2,000"], popup.RewardPool!.Widgets.Select(w => w._amountLabel!.Value));
+        Assert.Contains("4.99 €", tour.TextsWithin(PremiumPassPopup.PurchaseButtonName));
+        Assert.Contains("Premium pass", tour.TextsWithin(nameof(PremiumPassPopup)));
+        Assert.True(popup._startedContent!.ActiveSelf);
+
+        tour.Tap(PremiumPassPopup.PurchaseButtonName);
+        tour.StepUntil(() => events.EventController!.Model.HasPremiumPass, 600, "the pass bought");
+        tour.StepUntil(() => ui.TopmostMenu is { MenuId: RotatingEventsMenu.Id, IsTransitioning: false }, 300, "the popup closed over the event menu");
+        var premium = MilestoneRewardWidget.NamePrefix + "Premium_1" + MilestoneRewardWidget.ClaimSuffix;
+        tour.StepUntil(() => tour.CanTap(premium), 600, "the first premium step free to tap");
+        Assert.False(((RotatingEventsMenu)ui.GetMenuController<RotatingEventsMenuController>()!.View).RewardsBoardWidget!._premiumButton!.Interactable);
+        var held = gems.Get("gems");
+        tour.Tap(premium);
+        tour.StepUntil(() => user.RotatingEventsClaimedPremiumRewards.Contains("EV50_PREMIUM_1"), 600, "the first premium step claimed");
+        tour.StepUntil(() => gems.Get("gems") >= held + 30, 600, "the premium step's gems");
     }
 }

@@ -1,6 +1,6 @@
 namespace Duskwold.Playthrough;
 
-/// <summary>The event menu in the window at 540 × 960, kept in the folder DUSKWOLD_SCREENSHOTS names ("event" in it).</summary>
+/// <summary>The event menu and its premium pass popup in the window at 540 × 960, kept in the folder DUSKWOLD_SCREENSHOTS names ("event" in it).</summary>
 [Collection(WindowCollection.Name)]
 public sealed class EventScreenshotTests
 {
@@ -17,6 +17,13 @@ public sealed class EventScreenshotTests
         tour.StepUntil(() => tour.TryFind(EventPlaythroughTests.FirstFree) == null, 600, "the first step taken");
         tour.Step(90);
         Shot("01-claimed-and-claimable.png");
+        tour.StepUntil(() => tour.CanTap(Duskwold.UI.Screens.Events.Views.RotatingEventsMenu.PremiumButtonName), 600, "the pass button");
+        tour.Tap(Duskwold.UI.Screens.Events.Views.RotatingEventsMenu.PremiumButtonName);
+        tour.StepUntil(() => tour.CanTap(Duskwold.UI.Screens.Events.Views.PremiumPassPopup.PurchaseButtonName), 300, "the premium pass popup");
+        tour.Step(30);
+        Shot("01b-premium-pass.png");
+        tour.Back();
+        tour.StepUntil(() => tour.CanTap(Duskwold.UI.Screens.Events.Views.RotatingEventsMenu.PremiumButtonName), 300, "the event menu again");
         tour.Back();
         tour.StepUntil(() => tour.CanTap(Duskwold.UI.Main.Installer.MainScreensBuilder.RotatingEventButtonName), 300, "the village's event button");
         tour.Step(30);

@@ -142,9 +142,9 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
                 Game.Step(30);
                 Game.WaitsForServer = false;
             }
-            else if (roll < 45 && Choices(tappable) is { Count: > 0 } choices)
+            else if (roll < 45 && tappable.Count > 0)
             {
-                var element = choices[_random.Next(choices.Count)];
+                var element = tappable[_random.Next(tappable.Count)];
                 action = $"tap {element.Name}{(element.Text is { Length: > 0 } t ? $" \"{t}\"" : "")}";
                 Game.TapAt(VisibleElementSearch.Centre(element));
             }
@@ -197,15 +197,6 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
                 Assert.Fail($"seed {seed}: nothing could be tapped for {untappable} frames after {Describe()}");
         }
     }
-
-    /// <summary>
-    /// What the random taps choose from. Buying a storage box on the welcome-back screen and quitting before the
-    /// claim loses the absence's production (the next start shows no screen again): the purchase forces a save to the
-    /// server while saving is off for that screen, and that save holds the new times without the absence's rows. The
-    /// button is left out until the screen is mended.
-    /// </summary>
-    private static List<Duskwold.Engine.UI.VisibleElement> Choices(IReadOnlyList<Duskwold.Engine.UI.VisibleElement> tappable) =>
-        [.. tappable.Where(e => e.Name != WelcomeBackMenu.StorageBoxButtonName)];
 
     /// <summary>A turn waits for the server each frame, as a player's journeys, fights and starts do (their calls
     /// answer within a few frames then); the random play between turns runs its frames without the wait.</summary>

@@ -172,8 +172,10 @@ public sealed class WelcomeBackPlaythroughTests
     private static string StorageBoxText(CityTour tour) =>
         tour.FindWithin("StorageBox", "Text").Text ?? "";
 
-    [Fact]
-    public void Buying_a_storage_box_on_the_screen_raises_the_limit_it_shows_and_keeps_the_screen_open()
+    [Theory]
+    [InlineData(WelcomeBackMenu.ClaimButtonName, 1)]
+    [InlineData(WelcomeBackMenu.DoubleButtonName, 2)]
+    public void Buying_a_storage_box_on_the_screen_raises_the_limit_it_shows_keeps_the_screen_open_and_the_close_credits_the_absence_once(string button, int multiplier)
     {
         using var tour = new CityTour();
         ComeBackToTheIslands(tour);
@@ -183,6 +185,8 @@ public sealed class WelcomeBackPlaythroughTests
         var limit = model.TimeLimit;
         Assert.True(model.IsLimited, "three hours away run past the first box's limit");
         var limitedText = StorageBoxText(tour);
+        var rows = model.ResourcesChanges.ToList();
+        var before = rows.ToDictionary(r => r.CurrencyType, r => currencies.Get(r.CurrencyType));
 
         tour.Tap(WelcomeBackMenu.StorageBoxButtonName);
         tour.StepUntil(() => currencies.Get(CurrencyConstants.CURRENCY_STORAGE_BOX) > boxes, maxFrames: 3000, what: "the storage box bought");
@@ -192,5 +196,28 @@ public sealed class WelcomeBackPlaythroughTests
         Assert.True(model.TimeLimit > limit);
         Assert.NotEqual(limitedText, StorageBoxText(tour));
         Assert.NotNull(tour.TryFind(WelcomeBackMenu.ClaimButtonName));
+
+        // the purchase's save credited the rows as a plain claim would; the close adds only the video's extra
+        tour.Tap(button);
+        if (button == WelcomeBackMenu.DoubleButtonName)
+            WatchThePlaceholderAd(tour);
+        tour.StepUntil(() => tour.TryFind(button) is null, what: "the screen closing");
+        var away = tour.Game<AwayGameUseCases>()!;
+        var flights = tour.Game<ICurrencyRewardsInFlight>()!;
+        // the counters only climb: none shows its row before its flight and then drops back
+        var shown = rows.ToDictionary(r => r.CurrencyType, r => double.MinValue);
+        bool Landed()
+        {
+            foreach (var row in rows)
+            {
+                var now = currencies.Get(row.CurrencyType) - flights.InFlight(row.CurrencyType);
+                Assert.True(now >= shown[row.CurrencyType] - 0.001, row.CurrencyType + " went back from " + shown[row.CurrencyType] + " to " + now);
+                shown[row.CurrencyType] = now;
+            }
+            return away.Crediting.IsCompleted && rows.All(r => flights.InFlight(r.CurrencyType) == 0);
+        }
+        tour.StepUntil(Landed, maxFrames: 6000, what: "the production landing");
+        foreach (var row in rows)
+            Assert.InRange(currencies.Get(row.CurrencyType) - before[row.CurrencyType], row.NetAmount * multiplier, row.NetAmount * multiplier + row.NetAmount * 0.01);
     }
 }

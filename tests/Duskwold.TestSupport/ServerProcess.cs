@@ -74,14 +74,14 @@ public sealed class ServerProcess : IDisposable
                 using var http = new System.Net.Http.HttpClient { BaseAddress = server.BaseAddress };
                 await beforeKill(new WireClient(http, settings));
                 server.Signal(9);
-                Assert.NotNull(await server.ExitCodeAsync(TimeSpan.FromSeconds(10)));
+                Assert.NotNull(await server.ExitCodeAsync(StopWait));
             }
             using (var restarted = await StartAsync(database, arguments))
             {
                 using var http = new System.Net.Http.HttpClient { BaseAddress = restarted.BaseAddress };
                 await afterRestart(new WireClient(http, settings));
                 restarted.Signal(15);
-                Assert.Equal(0, await restarted.ExitCodeAsync(TimeSpan.FromSeconds(20)));
+                Assert.Equal(0, await restarted.ExitCodeAsync(StopWait));
             }
         }
         finally
@@ -97,6 +97,12 @@ public sealed class ServerProcess : IDisposable
         kill.WaitForExit();
         Assert.Equal(0, kill.ExitCode);
     }
+
+    /// <summary>
+    /// How long a test waits for a signalled server to end: an orderly stop finishes its requests and closes the
+    /// store, which a machine busy with other test runs has kept past 20 s. Only a stop that never comes waits it out.
+    /// </summary>
+    public static readonly TimeSpan StopWait = TimeSpan.FromSeconds(60);
 
     /// <summary>The exit code, or null when the process is still running after <paramref name="wait"/>.</summary>
     public async Task<int?> ExitCodeAsync(TimeSpan wait)

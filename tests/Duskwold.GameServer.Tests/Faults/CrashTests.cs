@@ -62,7 +62,7 @@ public class CrashTests
                     await Task.Delay(10);
                 Assert.DoesNotContain(loops, loop => loop.IsFaulted);
                 server.Signal(9);
-                Assert.NotNull(await server.ExitCodeAsync(TimeSpan.FromSeconds(10)));
+                Assert.NotNull(await server.ExitCodeAsync(ServerProcess.StopWait));
                 await load.CancelAsync();
                 await Task.WhenAll(loops);
             }
@@ -76,7 +76,7 @@ public class CrashTests
                 foreach (var client in clients)
                     TestServer.AssertOk(await wire.CallAsync("/User/AddPremium", Grant(client, client.Acknowledged + 1), client.Session, ts: client.Acknowledged + 1));
                 restarted.Signal(15);
-                Assert.Equal(0, await restarted.ExitCodeAsync(TimeSpan.FromSeconds(20)));
+                Assert.Equal(0, await restarted.ExitCodeAsync(ServerProcess.StopWait));
             }
 
             foreach (var client in clients)

@@ -23,6 +23,7 @@ public sealed class SaveFixture : IDisposable
         {
             if (fixture.BuildFailure is { } failure)
                 throw failure;
+            fixture.Journal.Add("built");
             var document = fixture.Service.GetPersistentModel<TestDocument>()!;
             document.timestamp = fixture.Now;
             document.note = fixture.Note;
@@ -31,6 +32,12 @@ public sealed class SaveFixture : IDisposable
         }
 
         public TestDocument CreateNewPersistentModel() => new();
+    }
+
+    /// <summary>Something held open while saving is off, as the welcome-back screen holds the absence.</summary>
+    private sealed class Held(SaveFixture fixture) : IForcedSaveListener
+    {
+        public void OnForcedSaveWhileHeld() => fixture.Journal.Add("settled");
     }
 
     private readonly DiContainer _container;
@@ -53,6 +60,7 @@ public sealed class SaveFixture : IDisposable
         _container.Bind<SaveCoreAdapter>().AsSingle();
         _container.Bind<Duskwold.Server.Session.IDeviceIdentity>().To<Duskwold.Server.Session.DesktopDeviceIdentity>().AsSingle();
         _container.BindInterfacesAndSelfTo<SaveService<TestDocument>>().AsSingle();
+        _container.Bind<IForcedSaveListener>().FromInstance(new Held(this));
         Tasks = new TaskHost(_container);
         _container.BindInstance(Tasks.Engine.Application);
         _container.Bind<IMessageBusGlobalSubscriber>().FromInstance(GlobalBus);
@@ -65,6 +73,8 @@ public sealed class SaveFixture : IDisposable
     public JsonTypeBinder Types { get; } = new();
     public MessageBusController GlobalBus { get; } = new(new MessageBus());
     public List<string> Lines { get; } = new();
+    /// <summary>"settled" when the held listener was told, "built" when a document was built, in order.</summary>
+    public List<string> Journal { get; } = new();
     public DataFolder Folder { get; }
     public SaveSettings Settings { get; } = new();
     public UserModel User { get; } = new();

@@ -84,6 +84,19 @@ public class SaveServiceTests
         Assert.Equal(new[] { "saved", "saved" }, listener.Calls);
     }
 
+    [Theory]
+    [InlineData(false, "settled built")]
+    [InlineData(true, "built")]
+    public void A_forced_save_while_saving_is_off_lets_what_is_held_open_settle_before_the_document_is_built(bool enabled, string journal)
+    {
+        using var fixture = new SaveFixture();
+        fixture.Service.IsSavingEnabled = enabled;
+
+        fixture.Service.ForceSaveInRemote();
+
+        Assert.Equal(journal, string.Join(" ", fixture.Journal));
+    }
+
     [Fact]
     public void A_disposed_service_refuses_saves_with_a_log_line_and_writes_nothing()
     {

@@ -23,6 +23,8 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     [Inject] private GameSaveSerializerService<T> _serializer = null!;
     [Inject] private DataFolder _dataFolder = null!;
     [Inject] private Log _log = null!;
+    // the listeners are looked up at a forced save: they read the save service themselves
+    [Inject] private DiContainer _container = null!;
     [Inject(Optional = true)] private ISaveProgressGoalService? _progressGoals = null;
 
     private ISaveController? _saveController;
@@ -107,7 +109,17 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         Write(listener, forceRemoteSave: false);
     }
 
-    public void ForceSaveInRemote(ISaveDataEventListener? listener = null) => Write(listener, forceRemoteSave: true);
+    /// <summary>Writes the local file and the server copy at once, even while saving is off (a purchase must reach
+    /// both): what the hold keeps open is settled first, so the document holds it.</summary>
+    public void ForceSaveInRemote(ISaveDataEventListener? listener = null)
+    {
+        if (!IsSavingEnabled && Controller is not null && SavingBlocked == eSavingBlock.None)
+        {
+            foreach (var held in _container.ResolveAll<IForcedSaveListener>())
+                held.OnForcedSaveWhileHeld();
+        }
+        Write(listener, forceRemoteSave: true);
+    }
 
     public TModel? GetPersistentModel<TModel>() where TModel : GamePersistentModelBase => PersistentModel as TModel;
 

@@ -66,6 +66,27 @@ public sealed class CurrencyRewardUseCases(
         Action? onComplete, CancellationToken cancellation = default)
     {
         var currencyType = jewels.TransformJewel(createInfo.CurrencyType);
+        if (!await GrantAsync(currencyType, createInfo, doGivePremiumRewards, showWaitPopup, cancellation))
+        {
+            return false;
+        }
+        Fly(currencyType, createInfo);
+        onComplete?.Invoke();
+        return true;
+    }
+
+    /// <summary>Grants a reward as <see cref="GiveRewardWithPremium"/> does and flies nothing yet, for a caller that
+    /// must have it credited before it can be shown (it flies it later with <see cref="FlyGranted"/>). An ordinary
+    /// currency is credited before this returns; gems once the server has added them.</summary>
+    public Task<bool> Grant(CurrencyRewardCreateInfo createInfo, CancellationToken cancellation = default) =>
+        GrantAsync(jewels.TransformJewel(createInfo.CurrencyType), createInfo, true, false, cancellation);
+
+    /// <summary>Flies a reward already granted: its counter holds it back and climbs as it lands, as for any grant.</summary>
+    public void FlyGranted(CurrencyRewardCreateInfo createInfo) => Fly(jewels.TransformJewel(createInfo.CurrencyType), createInfo);
+
+    private async Task<bool> GrantAsync(string currencyType, CurrencyRewardCreateInfo createInfo, bool doGivePremiumRewards, bool showWaitPopup,
+        CancellationToken cancellation)
+    {
         var amount = createInfo.Amount;
         if (!double.IsFinite(amount) || amount <= 0)
         {
@@ -74,33 +95,35 @@ public sealed class CurrencyRewardUseCases(
         var premium = currencies.IsPremiumCurrency(currencyType);
         if (doGivePremiumRewards && premium)
         {
-            if (!await ClaimPremium(currencyType, createInfo, showWaitPopup, cancellation))
-            {
-                return false;
-            }
+            return await ClaimPremium(currencyType, createInfo, showWaitPopup, cancellation);
         }
-        else if (!premium && currencyType != VictoryPoints)
+        if (!premium && currencyType != VictoryPoints)
         {
             currencies.Add(currencyType, amount, true, createInfo.ItemType, createInfo.ItemId);
         }
-        var animation = rewards.CreateAnimationWithGlobalListener(currencyType, createInfo.AnimationType.ToString());
-        if (animation is not null)
-        {
-            if (currencyType != VictoryPoints)
-            {
-                inFlight.Credited(animation, amount);
-            }
-            var fragments = Math.Min(FragmentsOf(createInfo, currencyType, amount), globals.GetInt(MaxFragmentsGlobal, 3));
-            if (createInfo.Listener is { } listener)
-            {
-                animation.AddListener(listener);
-            }
-            animation.SetFragmentsCount(fragments);
-            animation.Play(amount, createInfo.ItemType, createInfo.ItemId, points.OriginOf(createInfo.Source), TargetOf(createInfo, currencyType),
-                FinishDelay);
-        }
-        onComplete?.Invoke();
         return true;
+    }
+
+    private void Fly(string currencyType, CurrencyRewardCreateInfo createInfo)
+    {
+        var amount = createInfo.Amount;
+        var animation = rewards.CreateAnimationWithGlobalListener(currencyType, createInfo.AnimationType.ToString());
+        if (animation is null)
+        {
+            return;
+        }
+        if (currencyType != VictoryPoints)
+        {
+            inFlight.Credited(animation, amount);
+        }
+        var fragments = Math.Min(FragmentsOf(createInfo, currencyType, amount), globals.GetInt(MaxFragmentsGlobal, 3));
+        if (createInfo.Listener is { } listener)
+        {
+            animation.AddListener(listener);
+        }
+        animation.SetFragmentsCount(fragments);
+        animation.Play(amount, createInfo.ItemType, createInfo.ItemId, points.OriginOf(createInfo.Source), TargetOf(createInfo, currencyType),
+            FinishDelay);
     }
 
     public bool IsPremium(string currencyType) => currencies.IsPremiumCurrency(currencyType);

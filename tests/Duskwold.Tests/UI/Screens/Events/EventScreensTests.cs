@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Screens.Events.Views;
 
@@ -18,13 +19,18 @@ public sealed class EventScreensTests : IDisposable
     private readonly List<string> _journal = [];
     private readonly ScreenFixture _screen = new();
     private readonly bool[] _chests = [false, false, true, false, false, false, false, false, false];
+    private readonly PassModel _pass = new();
     private readonly Artifact[] _artifacts = [new("icon_artifact_flaming_sword", true), new("icon_artifact_haste_amulet", false)];
 
     public EventScreensTests()
     {
         var service = CallLog.Create<IRotatingEventsUIService>(_journal, log =>
             log.Answers["GetRotatingEventSpinMenuUIModel"] = _ => new SpinModel(_chests, _artifacts));
-        var models = CallLog.Create<IRotatingEventsUIModelsService>(_journal, log => log.Answers["GetRotatingEventsMenuModel"] = _ => new MenuModel());
+        var models = CallLog.Create<IRotatingEventsUIModelsService>(_journal, log =>
+        {
+            log.Answers["GetRotatingEventsMenuModel"] = _ => new MenuModel();
+            log.Answers["GetPremiumPassPopupUIModel"] = _ => _pass;
+        });
         _screen.Show(new EventViews(), bind: c =>
         {
             c.BindInstance(GameTexts.Load()).AsSingle();
@@ -51,6 +57,43 @@ public sealed class EventScreensTests : IDisposable
         Assert.Contains("ClaimReward(F_1, System.Action)", _journal);
         Assert.DoesNotContain(_journal, c => c.StartsWith("ClaimReward(F_2", StringComparison.Ordinal));
         Assert.Contains("EnterEvent()", _journal);
+        Assert.DoesNotContain(_screen.Problems, p => p.StartsWith("[Exception]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_premium_button_opens_the_pass_popup_which_sells_the_pass_shows_its_rewards_and_closes_once_it_is_bought()
+    {
+        _screen.Controller<RotatingEventsMenuController>().ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(RotatingEventsMenu.PremiumButtonName), "the event menu");
+        _pass.Started = false;
+        _screen.Tap(RotatingEventsMenu.PremiumButtonName);
+        _screen.StepUntil(() => _screen.CanTap(PremiumPassPopup.PurchaseButtonName), "the premium pass popup");
+        var popup = (PremiumPassPopup)_screen.Controller<PremiumPassPopupController>().View;
+        _screen.Step(20);
+
+        var texts = _screen.TextsWithin(nameof(PremiumPassPopup));
+        Assert.Contains("Premium pass", texts);
+        Assert.Contains("4.99 EUR", texts);
+        Assert.Equal(["x1", "x6", "x160"], popup.RewardPool!.Widgets.Select(w => w._amountLabel!.Value));
+        Assert.True(popup.RewardPool.Widgets[1]._chestIcon!.SceneObject.ActiveSelf);
+        Assert.False(popup.RewardPool.Widgets[1]._icon!.SceneObject.ActiveSelf);
+        Assert.False(popup._startedContent!.ActiveSelf);
+        Assert.True(popup._notStartedContent!.ActiveSelf);
+
+        // the event begins while the popup is open: the line for a running event
+        _pass.Started = true;
+        popup.OnRotatingEventStarted("EVENT");
+        Assert.True(popup._startedContent.ActiveSelf);
+
+        _screen.Tap(LegendaryHeroWidget.InfoButtonName);
+        _screen.Tap(PremiumPassPopup.PurchaseButtonName);
+        Assert.Contains("OnHeroInfoButtonPressed(GOLDEN_DRAGON)", _journal);
+        Assert.Equal(["PurchasePremiumPass()"], _journal.Where(c => c.StartsWith("Purchase", StringComparison.Ordinal)));
+
+        // bought: nothing is left to sell and the popup gives the event menu back
+        popup.OnRotatingEventPremiumPassPurchased("EVENT");
+        _screen.StepUntil(() => _screen.CanTap(RotatingEventsMenu.PremiumButtonName) && _screen.TryFind(PremiumPassPopup.PurchaseButtonName) == null,
+            "the event menu again");
         Assert.DoesNotContain(_screen.Problems, p => p.StartsWith("[Exception]", StringComparison.Ordinal));
     }
 
@@ -86,7 +129,7 @@ public sealed class EventScreensTests : IDisposable
     {
         public override void InstallViews(DiContainer container) =>
             RegisterMenus(container, (RotatingEventsMenu.TemplateName, RotatingEventsMenuBuilder.Build),
-                (RotatingEventSpinMenu.TemplateName, RotatingEventSpinMenuBuilder.Build));
+                (RotatingEventSpinMenu.TemplateName, RotatingEventSpinMenuBuilder.Build), (PremiumPassPopup.TemplateName, PremiumPassPopupBuilder.Build));
     }
 
     private sealed class Artifact(string icon, bool unlocked) : IRotatingEventSpinArtifactUIModel
@@ -119,6 +162,38 @@ public sealed class EventScreensTests : IDisposable
     private sealed record Board(IReadOnlyList<IMilestoneRewardsTandemUIModel> RewardsTandems, int CurrentPoints, bool HasPremiumPass) : IRewardsBoardUIModel;
 
     private sealed record Hero(string HeroId, string HeroName, string HeroIconName, string HeroInfo) : ILegendaryHeroUIModel;
+
+    private sealed record PassReward(string Icon, bool IsChest, string AmountFormatted, ePremiumPassRewardType RewardType, string InternalId) : IPremiumPassRewardUIModel
+    {
+        public void AddAmount(int amount) => throw new InvalidOperationException("the popup only shows the amounts");
+    }
+
+    private sealed class PassModel : IPremiumPassPopupUIModel
+    {
+        private readonly List<string> _storeCalls = [];
+
+        public bool Started { get; set; }
+
+        public bool HasEventStarted => Started;
+
+        public string LegendaryHeroId => "GOLDEN_DRAGON";
+
+        public ILegendaryHeroUIModel LegendaryHeroModel => new Hero(LegendaryHeroId, "Golden Dragon", "icon_hero_golden_dragon", "Reach the last step");
+
+        public IInAppUIModel? InAppModel => CallLog.Create<IInAppUIModel>(_storeCalls, log =>
+        {
+            log.Answers["get_Title"] = _ => "Premium pass";
+            log.Answers["get_Price"] = _ => "4.99 EUR";
+            log.Answers["get_IsSoldByStore"] = _ => true;
+        });
+
+        public IReadOnlyList<IPremiumPassRewardUIModel> RewardModels =>
+        [
+            new PassReward("icon_hero_golden_dragon_mini", false, "x1", ePremiumPassRewardType.HERO, "GOLDEN_DRAGON"),
+            new PassReward("icon_chest_event_monster", true, "x6", ePremiumPassRewardType.GACHA, "EVENT_MONSTER_CHEST_SPIN"),
+            new PassReward("icon_currency_gems", false, "x160", ePremiumPassRewardType.RESOURCE, "gems"),
+        ];
+    }
 
     private sealed class MenuModel : IRotatingEventsMenuUIModel
     {

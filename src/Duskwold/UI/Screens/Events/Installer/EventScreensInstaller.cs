@@ -7,7 +7,7 @@ using Duskwold.UI.Screens.Events.Views;
 namespace Duskwold.UI.Screens.Events.Installer;
 
 /// <summary>
-/// The weekly event's screens: their models and actions, the templates of the event menu and the spin screen, and
+/// The weekly event's screens: their models and actions, the templates of the event menu, the spin screen and the premium pass popup, and
 /// the monster's cinematic the main screen offers once per event.
 /// </summary>
 public sealed class EventScreensInstaller : ScreenInstaller
@@ -19,6 +19,7 @@ public sealed class EventScreensInstaller : ScreenInstaller
     {
         container.Bind<IRotatingEventsUIService>().To<RotatingEventsUIService>().AsSingle();
         container.Bind<IRotatingEventsUIModelsService>().To<RotatingEventsUIModelsService>().AsSingle();
-        RegisterMenus(container, (RotatingEventsMenu.TemplateName, RotatingEventsMenuBuilder.Build), (RotatingEventSpinMenu.TemplateName, RotatingEventSpinMenuBuilder.Build));
+        RegisterMenus(container, (RotatingEventsMenu.TemplateName, RotatingEventsMenuBuilder.Build), (RotatingEventSpinMenu.TemplateName, RotatingEventSpinMenuBuilder.Build),
+            (PremiumPassPopup.TemplateName, PremiumPassPopupBuilder.Build));
     }
 }

@@ -24,6 +24,9 @@ public interface IRotatingEventsUIService
 
     void PurchasePremiumPass();
 
+    /// <summary>The hero's popup, for any task.</summary>
+    void OnHeroInfoButtonPressed(string heroId);
+
     string GetEventName();
 
     string GetEventDesc();

@@ -4,6 +4,8 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.RotatingEvents.UseCases;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.ResourceMultipliers;
 using Texts = Duskwold.Engine.Localization.Localization;
 
@@ -26,9 +28,13 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
     [Inject] private IDuskwoldCitySystem _cities = null!;
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private Texts _texts = null!;
+    [Inject] private IShopUIModelsService _shopModels = null!;
+    [Inject] private IPrettifierService _prettifier = null!;
     [Inject(Optional = true)] private RotatingEventsSettings? _settings = null;
 
     public IRotatingEventsMenuUIModel GetRotatingEventsMenuModel() => new MenuModel(this);
+
+    public IPremiumPassPopupUIModel GetPremiumPassPopupUIModel() => new PremiumPassPopupModel(this);
 
     public IRotatingEventMainMenuWidgetUIModel GetRotatingEventMainMenuWidgetModel() => new MainMenuWidgetModel(this);
 
@@ -43,6 +49,32 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
 
     private string LegendaryHeroId =>
         Event?.PremiumRewards.LastOrDefault(r => RotatingEventRewardUtils.ToRotatingEventReward(r.Type) == eRotatingEventReward.HERO)?.InternalId ?? "";
+
+    private bool HasEventStarted => _events is { HasEvent: true, EventController: { HasStarted: true, HasFinished: false } };
+
+    private ILegendaryHeroUIModel LegendaryHero()
+    {
+        var heroId = LegendaryHeroId;
+        return new HeroModel(heroId, HeroName(heroId), HeroIconPrefix + heroId.ToLowerInvariant(),
+            Event is { } model ? _texts.Get(model.StaticModel.Id + HeroInfoSuffix, LanguageConstants.SHEET_ROTATING_EVENTS) : "");
+    }
+
+    /// <summary>The premium track's rewards, one per id with the amounts summed, in track order within each kind.</summary>
+    private IReadOnlyList<IPremiumPassRewardUIModel> PremiumPassRewards()
+    {
+        var rewards = new List<PremiumPassRewardUIModel>();
+        foreach (var reward in Event?.PremiumRewards ?? [])
+        {
+            var model = rewards.FirstOrDefault(r => r.InternalId == reward.InternalId);
+            if (model == null)
+            {
+                model = new PremiumPassRewardUIModel(reward.Type, reward.InternalId, _uiService, _prettifier);
+                rewards.Add(model);
+            }
+            model.AddAmount(reward.Amount);
+        }
+        return [.. rewards.OrderBy(r => r.RewardType)];
+    }
 
     private IRewardsBoardUIModel Board()
     {
@@ -89,8 +121,7 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
 
         public string EventDesc => service._uiService.GetEventDesc();
 
-        public ILegendaryHeroUIModel LegendaryHeroModel => new HeroModel(LegendaryHeroId, service.HeroName(LegendaryHeroId),
-            HeroIconPrefix + LegendaryHeroId.ToLowerInvariant(), service.Event is { } model ? service._texts.Get(model.StaticModel.Id + HeroInfoSuffix, LanguageConstants.SHEET_ROTATING_EVENTS) : "");
+        public ILegendaryHeroUIModel LegendaryHeroModel => service.LegendaryHero();
 
         public IRewardsBoardUIModel RewardsBoarModel => service.Board();
 
@@ -101,6 +132,22 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
         public int TimeLeft => service._events.EventController?.TimeToFinish ?? 0;
 
         public bool IsCurrentCityEvent => service._cities.IsCurrentCityEvent;
+    }
+
+    /// <summary>The pass's store card is read once per model; the rest live.</summary>
+    private sealed class PremiumPassPopupModel(RotatingEventsUIModelsService service) : IPremiumPassPopupUIModel
+    {
+        private readonly Lazy<IInAppUIModel?> _inApp = new(() => service._shopModels.GetInAppModel(RotatingEventsUseCases.PremiumPassInApp));
+
+        public bool HasEventStarted => service.HasEventStarted;
+
+        public string LegendaryHeroId => service.LegendaryHeroId;
+
+        public ILegendaryHeroUIModel LegendaryHeroModel => service.LegendaryHero();
+
+        public IInAppUIModel? InAppModel => _inApp.Value;
+
+        public IReadOnlyList<IPremiumPassRewardUIModel> RewardModels => service.PremiumPassRewards();
     }
 
     private sealed class MainMenuWidgetModel(RotatingEventsUIModelsService service) : IRotatingEventMainMenuWidgetUIModel

@@ -5,6 +5,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.UseCases;
@@ -13,6 +14,7 @@ using Duskwold.Server.Model;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Events.Views;
+using Duskwold.UI.Screens.Heroes.Views;
 using Velmora.Core.Game.Utils;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -89,6 +91,8 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
     public void ClaimReward(string rewardId, Action onSuccess) => _useCases.ClaimReward(rewardId, onSuccess);
 
     public void PurchasePremiumPass() => _useCases.PurchasePremiumPass(PremiumPassContext);
+
+    public void OnHeroInfoButtonPressed(string heroId) => _ui.GetMenuController<HeroPopupController>()?.ShowMenu(heroId, eHeroTask.any);
 
     public string GetEventName() => EventText("_NAME");
 

@@ -2,18 +2,37 @@ using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Events.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 
 namespace Duskwold.UI.Screens.Events.Views;
 
-/// <summary>The hero at the end of the premium track: picture, name and how to win it.</summary>
+/// <summary>The hero at the end of the premium track: picture, name, how to win it, and a button to its details.</summary>
 public sealed class LegendaryHeroWidget : BaseWidget
 {
+    public const string InfoButtonName = "LegendaryHeroInfoButton";
+
     public Text? _getHeroInfoLabel;
     public Image? _heroImage;
     public Text? _heroNameLabel;
+    public DuskwoldButtonBase? _infoButton;
+
+    private ILegendaryHeroUIModel? _model;
+    private ILegendaryHeroWidgetEventsListener? _listener;
+
+    public void SetListener(ILegendaryHeroWidgetEventsListener listener) => _listener = listener;
 
     public void SetData(ILegendaryHeroUIModel model)
     {
+        _model = model;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (_model is not { } model)
+        {
+            return;
+        }
         if (_getHeroInfoLabel != null)
         {
             _getHeroInfoLabel.Value = model.HeroInfo;
@@ -25,6 +44,23 @@ public sealed class LegendaryHeroWidget : BaseWidget
         if (_heroImage != null)
         {
             UiKit.Named(_heroImage, model.HeroIconName, slice: false);
+        }
+        _infoButton?.SceneObject.SetActive(model.HeroId.Length > 0);
+    }
+
+    protected override void InitializeInternal() => _infoButton?.Initialize();
+
+    protected override void DisposeInternal() => _infoButton?.Dispose();
+
+    protected override void SubscribeToEventsInternal() => _infoButton?.onClick.AddListener(OnInfoButtonClicked);
+
+    protected override void UnSubscribeToEventsInternal() => _infoButton?.onClick.RemoveListener(OnInfoButtonClicked);
+
+    private void OnInfoButtonClicked()
+    {
+        if (_model != null)
+        {
+            _listener?.OnHeroInfoButtonClicked(_model.HeroId);
         }
     }
 }

@@ -48,10 +48,11 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
 
     public void SetData(IRotatingEventsMenuUIModel model) => _model = model;
 
-    public void SetListeners(IRotatingEventsMenuEventsListener listener, IRewardsBoardWidgetEventsListener boardListener,
-        IMilestoneRewardWidgetEventsListener rewardListener)
+    public void SetListeners(IRotatingEventsMenuEventsListener listener, ILegendaryHeroWidgetEventsListener heroListener,
+        IRewardsBoardWidgetEventsListener boardListener, IMilestoneRewardWidgetEventsListener rewardListener)
     {
         _listener = listener;
+        _legendaryHeroWidget?.SetListener(heroListener);
         _rewardsBoardWidget?.SetListeners(boardListener, rewardListener);
     }
 

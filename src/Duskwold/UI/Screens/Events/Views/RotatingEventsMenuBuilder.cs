@@ -80,14 +80,24 @@ public static class RotatingEventsMenuBuilder
     {
         var card = BuildingScreensKit.Section(content, "LegendaryHero", Vector2.Zero, new Vector2(900f, 150f));
         FramedMenu.PinToTop(card, 0.5f, new Vector2(0f, -330f));
+        return LegendaryHero(card, 900f);
+    }
+
+    /// <summary>The legendary hero's card on a section of that width: the shield, the name, how to win it, the info button.</summary>
+    public static LegendaryHeroWidget LegendaryHero(SceneObject card, float width)
+    {
         var widget = card.AddComponent<LegendaryHeroWidget>();
-        widget._heroImage = UiKit.Icon(card, "HeroImage", "icon_hero_golden_dragon", new Vector2(-370f, 0f), 120f);
-        widget._heroNameLabel = BuildingScreensKit.Text(card, "HeroName", "", new Vector2(60f, 34f), new Vector2(700f, 56f), UiKit.BodySize, UiPalette.WoodDark,
+        var left = -width / 2f;
+        widget._heroImage = UiKit.Icon(card, "HeroImage", "icon_hero_golden_dragon", new Vector2(left + 80f, 0f), 120f);
+        var textWidth = width - 290f;
+        var textX = left + 160f + textWidth / 2f;
+        widget._heroNameLabel = BuildingScreensKit.Text(card, "HeroName", "", new Vector2(textX, 34f), new Vector2(textWidth, 56f), UiKit.BodySize, UiPalette.WoodDark,
             TextAlignment.Left);
         BuildingScreensKit.SetBold(widget._heroNameLabel);
-        widget._getHeroInfoLabel = BuildingScreensKit.Text(card, "HeroInfo", "", new Vector2(60f, -26f), new Vector2(700f, 70f), UiKit.SmallSize,
+        widget._getHeroInfoLabel = BuildingScreensKit.Text(card, "HeroInfo", "", new Vector2(textX, -26f), new Vector2(textWidth, 70f), UiKit.SmallSize,
             alignment: TextAlignment.Left);
         widget._getHeroInfoLabel.Wrap = true;
+        widget._infoButton = GameKit.RoundButton<DuskwoldButtonBase>(card, LegendaryHeroWidget.InfoButtonName, ScreenIconNames.Info, "", new Vector2(-left - 65f, 0f), 80f);
         return widget;
     }
 

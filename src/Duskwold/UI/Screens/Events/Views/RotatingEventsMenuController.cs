@@ -6,7 +6,7 @@ namespace Duskwold.UI.Screens.Events.Views;
 
 /// <summary>Opens the event menu on a fresh model (reporting the opening and the first sight) and carries out what its widgets ask.</summary>
 public sealed class RotatingEventsMenuController(RotatingEventsMenu menu) : DuskwoldMenuController<RotatingEventsMenu>(menu),
-    IRotatingEventsMenuEventsListener, IRewardsBoardWidgetEventsListener, IMilestoneRewardWidgetEventsListener
+    IRotatingEventsMenuEventsListener, ILegendaryHeroWidgetEventsListener, IRewardsBoardWidgetEventsListener, IMilestoneRewardWidgetEventsListener
 {
     private static readonly Action Claimed = () => { };
 
@@ -17,7 +17,10 @@ public sealed class RotatingEventsMenuController(RotatingEventsMenu menu) : Dusk
 
     public void OnLeaveEventButtonClicked() => _rotatingEventsUIService.ExitEvent();
 
-    public void OnPremiumButtonClicked() => _rotatingEventsUIService.PurchasePremiumPass();
+    public void OnHeroInfoButtonClicked(string heroId) => _rotatingEventsUIService.OnHeroInfoButtonPressed(heroId);
+
+    /// <summary>The pass is sold in its own popup, which shows what it gives.</summary>
+    public void OnPremiumButtonClicked() => _uiSystem.GetMenuController<PremiumPassPopupController>()?.ShowMenu();
 
     /// <summary>The menu redraws when the claim has landed (the event tells it).</summary>
     public void OnMilestoneRewardButtonClicked(string rewardId) => _rotatingEventsUIService.ClaimReward(rewardId, Claimed);
@@ -25,7 +28,7 @@ public sealed class RotatingEventsMenuController(RotatingEventsMenu menu) : Dusk
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        menu.SetListeners(this, this, this);
+        menu.SetListeners(this, this, this, this);
     }
 
     protected override void PreShowInternal()

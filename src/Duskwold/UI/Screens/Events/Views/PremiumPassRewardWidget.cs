@@ -1,0 +1,39 @@
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Events.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+
+namespace Duskwold.UI.Screens.Events.Views;
+
+/// <summary>One thing the pass gives: its picture (a chest drawn larger) and the amount over the whole track.</summary>
+public sealed class PremiumPassRewardWidget : BaseWidget, IPooledWidget<IPremiumPassRewardUIModel>
+{
+    public Image? _icon;
+    public Image? _chestIcon;
+    public Text? _amountLabel;
+
+    public IPremiumPassRewardUIModel? Model { get; private set; }
+
+    public void SetData(IPremiumPassRewardUIModel model) => Model = model;
+
+    public void RefreshData()
+    {
+        if (Model is not { } model)
+        {
+            return;
+        }
+        foreach (var (image, shown) in new[] { (_icon, !model.IsChest), (_chestIcon, model.IsChest) })
+        {
+            if (image != null)
+            {
+                image.SceneObject.SetActive(shown);
+                UiKit.Named(image, model.Icon, slice: false);
+            }
+        }
+        if (_amountLabel != null)
+        {
+            _amountLabel.Value = model.AmountFormatted;
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using GameCancellationTokenSource = Duskwold.Framework.Kernel.GameCancellationTokenSource;
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Away.Domain;
+using Duskwold.Game.Away.UseCases;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Currencies.Installer;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.CurrencyRewards.Installer;
+using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.Jewels.Installer;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Server.Model;
+using Duskwold.Server.Save;
+using Duskwold.Tests.Entities;
+using Duskwold.Tests.Modules.Currencies;
+
+namespace Duskwold.Tests.Game.Away;
+
+/// <summary>
+/// The welcome-back screen's crediting with the real currencies and reward flights: an absence that made 100 wood
+/// (10 used, 20 stolen: 70 to credit) and used 30 food it did not make (a loss of 30).
+/// </summary>
+public sealed class AwayCreditingTests : IAsyncLifetime
+{
+    private const double Wood = 5, Food = 50, WoodNet = 70, FoodLoss = 30;
+
+    private EntityServer _server = null!;
+    private EntityClient _device = null!;
+    private readonly Menu _menu = new();
+
+    /// <summary>The screen: holds its answer until the test closes it.</summary>
+    private sealed class Menu : IWelcomeBackMenu
+    {
+        public Action<bool>? Close { get; private set; }
+
+        public void ShowMenu(WelcomeUIModel model, Action<bool> onComplete) => Close = onComplete;
+    }
+
+    private sealed class Module(Menu menu) : Installer
+    {
+        public override void InstallBindings()
+        {
+            var calls = new List<string>();
+            Container.Bind<Scene>().FromMethod(c => c.Resolve<SceneLoader>().PersistentScene).AsSingle();
+            Container.BindInstance<ICurrentCityStartingResources>(new CurrencyWorld.StartingAmounts());
+            Container.BindInstance(CallLog.Create<IPurchasePopups>(calls));
+            Container.BindInstance(CallLog.Create<IRotatingEventsProgressGoalsService>(calls));
+            Container.BindInstance<ISaveService>(new PurchaseWorld.Saves());
+            Container.BindInstance(CallLog.Create<IGlobalsSystem>(calls, log => log.Answers["GetInt"] = args => args[1]));
+            Container.BindInstance(CallLog.Create<IDuskwoldCitySystem>(calls));
+            Container.BindInstance(CallLog.Create<IAwayService>(calls));
+            Container.BindInstance(CallLog.Create<IAwayTimeService>(calls));
+            Container.BindInstance(CallLog.Create<IAwayBonusesService>(calls));
+            Container.BindInstance<IWelcomeBackMenu>(menu);
+            Container.Bind<GameCancellationTokenSource>().AsSingle();
+            Container.Install(new JewelsInstaller());
+            Container.Install(new CurrencyRewardsInstaller());
+            Container.Install(new CurrencyModuleInstaller());
+            Container.BindInterfacesAndSelfTo<AwayGameUseCases>().AsSingle();
+        }
+    }
+
+    public async Task InitializeAsync()
+    {
+        _server = await EntityServer.StartAsync();
+        _device = new EntityClient(_server, new Module(_menu));
+        var table = _device.Resolve<DuskwoldGameStaticModel>();
+        table.resources["wood"] = CurrencyWorld.Row("wood", 1, primary: true);
+        table.resources["food"] = CurrencyWorld.Row("food", 2, primary: true);
+        _device.Resolve<IJewelsService>().Initialize();
+        Currencies.Initialize();
+        _device.Resolve<ICurrencyRewardsService>().Initialize();
+        Currencies.Add("wood", Wood);
+        Currencies.Add("food", Food);
+    }
+
+    public async Task DisposeAsync()
+    {
+        _device.Dispose();
+        await _server.DisposeAsync();
+    }
+
+    private ICurrencyService Currencies => _device.Resolve<ICurrencyService>();
+
+    private AwayGameUseCases Away => _device.Resolve<AwayGameUseCases>();
+
+    private IForcedSaveListener ForcedSave => _device.Resolve<List<IForcedSaveListener>>().Single();
+
+    private static AwaySimulationResult Absence() => new(
+        new AwayProductionSimulationResult(new Dictionary<string, double> { ["wood"] = 100 }, new Dictionary<string, double> { ["wood"] = 10, ["food"] = FoodLoss }),
+        new AttacksSimulationResult([new AttackSimulationResult(new AttackerData("Raider", "avatar"), new Dictionary<string, double> { ["wood"] = 20 })]),
+        new Dictionary<string, double>(), new Dictionary<string, double>(), 7200, 7200);
+
+    private (double Wood, double Food) Held() => (Currencies.Get("wood"), Currencies.Get("food"));
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_absence_is_credited_once_a_save_forced_on_the_screen_credits_it_first_and_the_close_adds_only_the_videos_extra(bool forced, bool video)
+    {
+        var closed = 0;
+        Away.ShowWelcomeBackMenu(Absence(), () => closed++);
+        Assert.Equal((Wood, Food), Held());
+
+        if (forced)
+        {
+            // what the save about to be written must hold: the rows as a claim without the video credits them
+            ForcedSave.OnForcedSaveWhileHeld();
+            Assert.Equal((Wood + WoodNet, Food - FoodLoss), Held());
+            ForcedSave.OnForcedSaveWhileHeld();
+            Assert.Equal((Wood + WoodNet, Food - FoodLoss), Held());
+        }
+
+        var multiplier = video ? AwayGameUseCases.VIDEO_MULTIPLIER : 1;
+        _menu.Close!(video);
+        Assert.Equal(1, closed);
+        // the flight carries all the row brought, so the header climbs from what the player had before the absence
+        Assert.Equal(WoodNet * multiplier, _device.Resolve<ICurrencyRewardsInFlight>().InFlight("wood"));
+        _device.RunUntil(() => Away.Crediting.IsCompleted && _device.Resolve<ICurrencyRewardsInFlight>().InFlight("wood") == 0);
+        Assert.Equal((Wood + WoodNet * multiplier, Food - FoodLoss), Held());
+
+        // a save forced once the screen has closed finds nothing held open
+        ForcedSave.OnForcedSaveWhileHeld();
+        Assert.Equal((Wood + WoodNet * multiplier, Food - FoodLoss), Held());
+    }
+}
