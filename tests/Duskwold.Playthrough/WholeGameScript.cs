@@ -467,6 +467,7 @@ public static class WholeGameScript
         DungeonTour.ClaimTheRun(game, dungeon);
         Assert.Equal(eHeroAssignment.None, heroes.Find(Warrior)!.Assignment.AssignmentType);
         FriendsScreensPlaythroughTests.CloseAll(game);
+        game.StepUntil(() => game.CanTap("HeroesButton"), 600, "the islands' main screen");
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
     }
 
@@ -536,6 +537,7 @@ public static class WholeGameScript
         Assert.Contains("EV50_FREE_2", claimed, StringComparison.Ordinal);
         Assert.Equal(100, best);
         FriendsScreensPlaythroughTests.CloseAll(game);
+        game.StepUntil(() => game.CanTap(MainScreensBuilder.RotatingEventButtonName), 600, "the event city's main screen");
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
     }
 
@@ -556,7 +558,7 @@ public static class WholeGameScript
         game.StepUntil(() => ui.IsMenuOpened(RewardsMenu.Id), 600, "the prizes shown");
         while (ui.IsMenuOpened(RewardsMenu.Id))
             DungeonTour.TapWhenShown(game, RewardsMenu.NextButtonName);
-        game.StepUntil(() => ui.TopmostMenu is null, 600, "the prize's screens closed");
+        game.StepUntil(() => ui.TopmostMenu is null && game.CanTap("HeroesButton"), 600, "the third village's main screen after the prize");
         Assert.True(currencies.Get("gold") >= gold + 500, "the last tier's gold");
         Assert.Equal(run, player.Device.Server<string>("SELECT json_extract(profile, '$.rotating_events_last_claimed_event_ranking') FROM users WHERE id_user = @p0", player.Device.UserId));
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
