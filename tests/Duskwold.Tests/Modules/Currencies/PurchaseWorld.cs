@@ -1,3 +1,4 @@
+using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
@@ -27,6 +28,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
 {
     public const string Pack = "TEST_WOOD_PACK";
     public const string GemPack = "TEST_GEMS_PACK";
+    public const string DailyPack = "TEST_DAILY_WOOD_PACK";
     public const int GemPackGems = 80;
 
     private const string InApps = """
@@ -38,11 +40,18 @@ public sealed class PurchaseWorld : IAsyncDisposable
     private const string InGames = """
         { "TEST_WOOD_PACK": { "id": "TEST_WOOD_PACK", "code": "TEST_WOOD_PACK", "resource": "gems", "amount": 20,
           "result_resources": ["wood"], "amount_results": [100], "first_purchase_extra_resources": [50], "gacha": "",
-          "event_name": "", "localization_key": "", "extra": "" } }
+          "event_name": "", "localization_key": "", "extra": "" },
+          "TEST_DAILY_WOOD_PACK": { "id": "TEST_DAILY_WOOD_PACK", "code": "TEST_DAILY_WOOD_PACK", "resource": "gems", "amount": 20,
+          "result_resources": ["wood"], "amount_results": [100], "first_purchase_extra_resources": [0], "gacha": "",
+          "event_name": "", "localization_key": "", "extra": "gems DAILY x2, wood DAILY x0.25" } }
         """;
 
-    private PurchaseWorld(EntityServer server, EntityClient device, Popups popups, Saves saves, Recorder recorder)
+    /// <summary>What the kingdom's daily generators pay a day in this world: packs marked DAILY scale with it.</summary>
+    public Dictionary<string, double> DailyIncome { get; } = new();
+
+    private PurchaseWorld(EntityServer server, EntityClient device, Popups popups, Saves saves, Recorder recorder, Dictionary<string, double> dailyIncome)
     {
+        DailyIncome = dailyIncome;
         Recorded = recorder;
         Server = server;
         Device = device;
@@ -78,7 +87,8 @@ public sealed class PurchaseWorld : IAsyncDisposable
         var saves = new Saves();
         var recorder = new Recorder();
         var link = new Link();
-        var device = new EntityClient(server, request => link.Cut && request.RequestUri!.AbsolutePath.EndsWith("Buy/InApp"), new Module(popups, saves, recorder, store));
+        var income = new Dictionary<string, double>();
+        var device = new EntityClient(server, request => link.Cut && request.RequestUri!.AbsolutePath.EndsWith("Buy/InApp"), new Module(popups, saves, recorder, store, income));
         var table = device.Resolve<DuskwoldGameStaticModel>();
         table.resources["gems"] = CurrencyWorld.Row("gems", 0, premium: true);
         table.resources["wood"] = CurrencyWorld.Row("wood", 1, primary: true);
@@ -95,7 +105,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
         device.Resolve<IJewelsService>().Initialize();
         device.Resolve<ICurrencyService>().Initialize();
         device.Resolve<IPurchaseService>().Initialize();
-        return new PurchaseWorld(server, device, popups, saves, recorder) { _link = link };
+        return new PurchaseWorld(server, device, popups, saves, recorder, income) { _link = link };
     }
 
     public async ValueTask DisposeAsync()
@@ -109,7 +119,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
         public bool Cut { get; set; }
     }
 
-    private sealed class Module(Popups popups, Saves saves, Recorder recorder, INativeInAppSystem? store) : Installer
+    private sealed class Module(Popups popups, Saves saves, Recorder recorder, INativeInAppSystem? store, Dictionary<string, double> dailyIncome) : Installer
     {
         public override void InstallBindings()
         {
@@ -134,6 +144,8 @@ public sealed class PurchaseWorld : IAsyncDisposable
             Container.Install(new ManagersInstaller());
             // Purchases are sent with the card-reward dimension of the chests, which this world has not: 0.
             Container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IPurchaseDimensionService>(("GetPurchaseDimension", 0))).AsSingle();
+            Container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IDailyGeneratorsSystem>(
+                ("GetGeneratedAmount", new Duskwold.Tests.Modules.Improvements.Fake.Answer(a => dailyIncome.GetValueOrDefault((string)a[0]!)))));
             Container.Install(new PurchaseInstaller());
         }
     }
