@@ -16,6 +16,7 @@ public static class ShopItemBuilder
 {
     /// <summary>A jewel pack's places are named by their order ("Jewel0"…): which jewel stands there is the player's.</summary>
     public const string JewelPlacePrefix = "Jewel";
+    public const string PurchasesLeftName = "PurchasesLeft";
     private static readonly string[] JewelIds = ["ruby", "emerald", "sapphire"];
 
     public static ShopItemWidget Build(SceneObject parent, ShopProduct product)
@@ -101,6 +102,20 @@ public static class ShopItemBuilder
         var widget = card.AddComponent<ShopJewelsWidget>();
         widget._jewels.AddRange(JewelIds.Select((jewel, place) => IconOverAmount(card, JewelPlacePrefix + place, jewel, place)));
         return widget;
+    }
+
+    /// <summary>An offer's purchases-left counter: its label on a pale plate, shown by the counter only when it counts.</summary>
+    public static ShopOfferMaxPurchasesWidget PurchasesLeft(SceneObject parent, Vector2 position, Vector2 size, float fontSize)
+    {
+        var content = UiKit.Placed(parent, PurchasesLeftName, position, size);
+        var counter = content.AddComponent<ShopOfferMaxPurchasesWidget>();
+        UiKit.Backdrop(content, "Plate", UiSprites.Panel, UiPalette.ParchmentDark);
+        var label = BuildingScreensKit.Text(content, "Count", "", Vector2.Zero, size - new Vector2(20f, 8f), fontSize, UiPalette.KingdomBlue);
+        label.Style = FontStyle.Bold;
+        label.AutoSize = true;
+        counter._timesPurchasedContent = content;
+        counter._timesPurchasedLabel = label;
+        return counter;
     }
 
     /// <summary>One of three resources side by side across the card (place 0 to 2): its icon over its amount.</summary>

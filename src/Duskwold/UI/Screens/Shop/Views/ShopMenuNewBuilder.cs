@@ -216,6 +216,7 @@ public static class ShopMenuNewBuilder
             time.Style = FontStyle.Bold;
             time.AutoSize = true;
             timed._timeLabel = time;
+            timed._maxPurchasesWidget = ShopItemBuilder.PurchasesLeft(face, new Vector2(-330f, -110f), new Vector2(200f, 50f), UiKit.SmallSize);
         }
     }
 
